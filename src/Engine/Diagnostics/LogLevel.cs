@@ -1,0 +1,8 @@
+namespace Cordon.Engine.Diagnostics;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}
