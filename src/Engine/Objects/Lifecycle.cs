@@ -190,6 +190,7 @@ public sealed class Lifecycle
                 Activate(child);
             if (!obj.ActiveInHierarchyFlag)
                 return;
+            i = StayOnLeaver(children, i, child);
         }
     }
 
@@ -209,8 +210,22 @@ public sealed class Lifecycle
             var child = children[i].Owner;
             if (child.ActiveInHierarchyFlag)
                 Deactivate(child);
+            i = StayOnLeaver(children, i, child);
         }
     }
+
+    /// <summary>
+    /// A child may leave its parent from its own callbacks (a pooled clone despawns itself when it
+    /// is disabled); its next sibling then slides into its slot and must not be skipped.
+    /// </summary>
+    private static int StayOnLeaver(
+        IReadOnlyList<Transform> children,
+        int index,
+        SceneObject child
+    ) =>
+        index < children.Count && !ReferenceEquals(children[index].Owner, child)
+            ? index - 1
+            : index;
 
     private void Create(Component component)
     {
