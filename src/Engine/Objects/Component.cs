@@ -18,6 +18,9 @@ public abstract class Component : EngineObject
     internal bool Started;
     internal bool EnabledCalled;
 
+    // Set by the container, so a tree injected twice (a pooled clone, a nested context) injects each component once.
+    internal bool Injected;
+
     public SceneObject Owner =>
         owner
         ?? throw new InvalidOperationException($"{GetType().Name}: not attached to an object yet");

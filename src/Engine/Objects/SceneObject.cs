@@ -85,6 +85,10 @@ public sealed class SceneObject : EngineObject
 
     /// <summary>Attaches a component made with its initializer; it comes alive now if the object is.</summary>
     public T Add<T>(T component)
+        where T : Component => Add(component, null);
+
+    /// <summary>Attaches a component and runs <paramref name="beforeCreate"/> (injection) before any of its callbacks.</summary>
+    internal T Add<T>(T component, Action<T>? beforeCreate)
         where T : Component
     {
         ArgumentNullException.ThrowIfNull(component);
@@ -96,6 +100,7 @@ public sealed class SceneObject : EngineObject
             );
         component.Attach(this);
         components.Add(component);
+        beforeCreate?.Invoke(component);
         Runtime.Lifecycle.ComponentAdded(this, component);
         return component;
     }
