@@ -1,0 +1,252 @@
+using System.Numerics;
+using Cordon.Engine.Injection;
+using Cordon.Engine.Loop;
+using Cordon.Engine.Objects;
+
+namespace Cordon.Engine.Tests.Injection;
+
+public sealed class ContextTests : IDisposable
+{
+    private readonly Runtime runtime = new();
+    private readonly List<string> events = [];
+
+    public void Dispose() => runtime.Dispose();
+
+    private sealed class Journal(List<string> events)
+    {
+        public void Add(string what) => events.Add(what);
+    }
+
+    private sealed class Checkpoint;
+
+    /// <summary>A per-zombie service: reads where its zombie stands when it starts.</summary>
+    private sealed class ZombieBrain(Journal journal, Zombie zombie, Checkpoint checkpoint)
+        : IInitializable,
+            ITickable,
+            IDisposable
+    {
+        public Checkpoint Checkpoint { get; } = checkpoint;
+
+        public void Initialize() => journal.Add($"brain:init at {zombie.Transform.Position.X}");
+
+        public void Tick() => journal.Add("brain:tick");
+
+        public void Dispose() => journal.Add("brain:dispose");
+    }
+
+    private sealed class Zombie : Component
+    {
+        public Journal? Journal { get; private set; }
+
+        public int Constructs { get; private set; }
+
+        public void Construct(Journal journal)
+        {
+            Journal = journal;
+            Constructs++;
+            journal.Add("zombie:construct");
+        }
+
+        protected override void OnCreate() => Journal?.Add("zombie:create");
+    }
+
+    private sealed class Eye : Component
+    {
+        [Inject]
+        private ZombieBrain? brain = null;
+
+        public ZombieBrain? Brain => brain;
+    }
+
+    private sealed class ZombieInstaller : InstallerComponent
+    {
+        public override void Install(Container container)
+        {
+            container.Bind<Zombie>().FromComponentInHierarchy();
+            container.BindInterfacesAndSelfTo<ZombieBrain>().AsSingle().NonLazy();
+        }
+    }
+
+    private static Template ZombieTemplate(bool initializeOnCreate = true) =>
+        new(
+            "zombie",
+            () =>
+            {
+                var root = new SceneObject("zombie");
+                root.Add(new ObjectContext { InitializeOnCreate = initializeOnCreate });
+                root.Add(new ZombieInstaller());
+                root.Add(new Zombie());
+                new SceneObject("eye", root.Transform).Add(new Eye());
+                return root;
+            }
+        );
+
+    private Container SceneContainer()
+    {
+        var container = new Container();
+        container.BindInstance(new Journal(events));
+        container.Bind<Checkpoint>().AsSingle();
+        return container;
+    }
+
+    [Fact]
+    public void A_template_with_its_own_container_is_injected_before_creation_and_placed_before_it_initializes()
+    {
+        var scene = SceneContainer();
+
+        var zombie = scene.InstantiateTemplate(
+            ZombieTemplate(),
+            new Vector3(7, 0, 0),
+            Quaternion.Identity
+        );
+        runtime.Step(0.02);
+
+        Assert.Equal(
+            ["zombie:construct", "brain:init at 7", "zombie:create", "brain:tick"],
+            events
+        );
+        var brain = zombie.GetComponentInChildren<Eye>()!.Brain!;
+        Assert.Same(scene.Resolve<Checkpoint>(), brain.Checkpoint);
+        Assert.Null(scene.TryResolve<ZombieBrain>());
+    }
+
+    [Fact]
+    public void An_inactive_object_context_stops_ticking_and_destroying_it_disposes_its_services()
+    {
+        var zombie = SceneContainer().InstantiateTemplate(ZombieTemplate());
+        events.Clear();
+
+        zombie.SetActive(false);
+        runtime.Step(0.02);
+        Assert.Empty(events);
+
+        zombie.SetActive(true);
+        runtime.Step(0.02);
+        SceneObject.Destroy(zombie);
+        runtime.Step(0.02);
+        Assert.Equal(["brain:tick", "brain:dispose"], events);
+    }
+
+    [Fact]
+    public void A_deferred_context_initializes_on_its_first_resolve_and_only_once()
+    {
+        var zombie = SceneContainer()
+            .InstantiateTemplate(ZombieTemplate(initializeOnCreate: false));
+        Assert.DoesNotContain(events, e => e.StartsWith("brain:init"));
+
+        zombie.Transform.Position = new Vector3(3, 0, 0);
+        var container = zombie.GetComponent<ObjectContext>()!.Container;
+        container.Resolve<ZombieBrain>();
+        container.Initialize();
+
+        Assert.Single(events, "brain:init at 3");
+    }
+
+    [Fact]
+    public void Each_component_is_injected_once_even_when_its_tree_is_injected_again()
+    {
+        var scene = SceneContainer();
+        var zombie = scene.InstantiateTemplate(ZombieTemplate());
+
+        scene.InjectTree(zombie);
+        scene.InjectTree(zombie);
+
+        Assert.Equal(1, zombie.GetComponent<Zombie>()!.Constructs);
+    }
+
+    [Fact]
+    public void A_new_component_is_injected_before_its_creation_and_sits_under_its_group()
+    {
+        var home = new SceneObject("segment");
+        home.Add(
+            new ObjectContext
+            {
+                Installers =
+                [
+                    new Installer(c =>
+                    {
+                        c.BindInstance(new Journal(events));
+                        c.Bind<Zombie>()
+                            .FromNewComponentOnNewObject("Runners")
+                            .AsSingle()
+                            .NonLazy();
+                    }),
+                ],
+            }
+        );
+
+        var zombie = home.GetComponent<ObjectContext>()!.Container.Resolve<Zombie>();
+
+        Assert.Equal(["zombie:construct", "zombie:create"], events);
+        Assert.Equal("Runners", zombie.Transform.Parent!.Owner.Name);
+        Assert.Same(home.Transform, zombie.Transform.Parent.Parent);
+    }
+
+    [Fact]
+    public void Scene_containers_see_the_project_and_the_project_outlives_their_scene()
+    {
+        var project = ProjectContext.Create([
+            new Installer(c => c.BindInstance(new Journal(events))),
+        ]);
+        var level = runtime.Scenes.Create("Level");
+        runtime.Scenes.SetActive(level);
+        var root = new SceneObject("context");
+        var sceneContext = root.Add(
+            new SceneContext { Installers = [new Installer(c => c.Bind<Checkpoint>().AsSingle())] }
+        );
+        var zombie = sceneContext.Container.InstantiateTemplate(ZombieTemplate());
+
+        Assert.Same(project.Container.Resolve<Journal>(), zombie.GetComponent<Zombie>()!.Journal);
+        runtime.Scenes.Close(level);
+
+        Assert.Contains("brain:dispose", events);
+        Assert.Equal(ContainerState.Disposed, sceneContext.Container.State);
+        Assert.True(project.Container.IsInitialized);
+    }
+
+    [Fact]
+    public void A_sub_container_runs_its_own_life_with_its_parent()
+    {
+        var parent = SceneContainer();
+        parent
+            .Bind<ZombieBrain>()
+            .FromSubContainer(sub =>
+            {
+                sub.Bind<Zombie>().FromNewComponentOnNewObject().AsSingle();
+                sub.BindInterfacesAndSelfTo<ZombieBrain>().AsSingle();
+            })
+            .AsSingle()
+            .NonLazy();
+
+        parent.Initialize();
+        parent.Dispose();
+
+        Assert.Equal(
+            ["zombie:construct", "zombie:create", "brain:init at 0", "brain:dispose"],
+            events
+        );
+    }
+
+    [Fact]
+    public void A_template_factory_spawns_injected_instances_each_with_a_container_of_its_own()
+    {
+        var scene = SceneContainer();
+        scene.BindTemplateFactory<Zombie>(ZombieTemplate());
+        var factory = scene.Resolve<TemplateFactory<Zombie>>();
+
+        var first = factory.Create();
+        var second = factory.Create();
+
+        Assert.NotSame(BrainOf(first), BrainOf(second));
+        Assert.Same(BrainOf(first).Checkpoint, BrainOf(second).Checkpoint);
+        Assert.Equal(2, events.Count(e => e == "zombie:construct"));
+    }
+
+    private static ZombieBrain BrainOf(Zombie zombie) =>
+        zombie.GetComponent<ObjectContext>()!.Container.Resolve<ZombieBrain>();
+
+    private sealed class Installer(Action<Container> install) : IInstaller
+    {
+        public void Install(Container container) => install(container);
+    }
+}
