@@ -100,7 +100,7 @@ public sealed class Curve
         var a = keys[left];
         var b = keys[right];
         var span = b.Time - a.Time;
-        if (span <= 0f)
+        if (span <= 0f || time >= b.Time)
             return b.Value;
         if (float.IsInfinity(a.OutTangent) || float.IsInfinity(b.InTangent))
             return a.Value;

@@ -11,7 +11,7 @@ public static class FadeTweens
     public static ValueTween<float> FadeTo(this IFadeable fadeable, float alpha, float duration)
     {
         ArgumentNullException.ThrowIfNull(fadeable);
-        var tween = Tweens
+        var tween = Tweening
             .To(() => fadeable.Alpha, a => fadeable.Alpha = a, alpha, duration)
             .SetTarget(fadeable);
         tween.Bound = fadeable as EngineObject;

@@ -15,7 +15,7 @@ public static class TransformTweens
         float duration
     ) =>
         Bind(
-            Tweens.To(() => transform.Position, v => transform.Position = v, position, duration),
+            Tweening.To(() => transform.Position, v => transform.Position = v, position, duration),
             transform
         );
 
@@ -25,7 +25,7 @@ public static class TransformTweens
         float duration
     ) =>
         Bind(
-            Tweens.To(
+            Tweening.To(
                 () => transform.LocalPosition,
                 v => transform.LocalPosition = v,
                 localPosition,
@@ -41,7 +41,7 @@ public static class TransformTweens
         float duration
     ) =>
         Bind(
-            Tweens.To(() => transform.Rotation, q => transform.Rotation = q, rotation, duration),
+            Tweening.To(() => transform.Rotation, q => transform.Rotation = q, rotation, duration),
             transform
         );
 
@@ -51,7 +51,7 @@ public static class TransformTweens
         float duration
     ) =>
         Bind(
-            Tweens.To(
+            Tweening.To(
                 () => transform.LocalRotation,
                 q => transform.LocalRotation = q,
                 localRotation,
@@ -71,7 +71,7 @@ public static class TransformTweens
     )
     {
         var from = Quaternion.Identity;
-        var tween = Tweens.Value(
+        var tween = Tweening.Value(
             Vector3.Zero,
             eulerDegrees,
             duration,
@@ -87,7 +87,7 @@ public static class TransformTweens
         float duration
     ) =>
         Bind(
-            Tweens.To(
+            Tweening.To(
                 () => transform.LocalScale,
                 v => transform.LocalScale = v,
                 localScale,

@@ -7,7 +7,7 @@ namespace Cordon.Engine.Tweens;
 /// Makes tweens on the runtime of this thread and controls them by their target or id. Making a
 /// tween allocates; running it does not.
 /// </summary>
-public static class Tweens
+public static class Tweening
 {
     public static Ease DefaultEase
     {
