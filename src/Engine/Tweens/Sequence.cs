@@ -5,6 +5,8 @@ namespace Cordon.Engine.Tweens;
 /// joined ones run beside the last placed item, inserted ones start at a given second. A tween
 /// placed here is driven only by the sequence, on the sequence's clock. Callbacks fire as the
 /// playhead passes them going forwards; the backward half of a yoyo passes them silently.
+/// The timeline itself plays at an even pace: an ease set on a sequence changes nothing, so ease
+/// the tweens inside it.
 /// </summary>
 public sealed class Sequence : Tween
 {
