@@ -31,7 +31,7 @@ public sealed class Runtime : IDisposable
         Application = Options.Application;
         Time = new TimeState(Options.StartUtc);
         Random = new RandomSource(Options.Seed);
-        Scenes = new SceneManager();
+        Scenes = new SceneManager(this);
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineScheduler(Time);
         previousContext = SynchronizationContext.Current;

@@ -1,8 +1,8 @@
 namespace Cordon.Engine.Objects;
 
 /// <summary>
-/// An ordered set that may change while it is walked: removals leave a hole until the walk ends,
-/// additions are walked from the next pass. Walking allocates nothing.
+/// An ordered set that may change while it is walked: removals leave a hole (a null entry) until the
+/// next compaction, additions are walked from the next pass. Walking allocates nothing.
 /// </summary>
 public sealed class CallbackList<T>
     where T : class
@@ -33,7 +33,8 @@ public sealed class CallbackList<T>
             return;
         items[slot] = null;
         holes++;
-        if (walking == 0)
+        // Compacting on every removal made tearing down a scene quadratic; half holes keeps it linear.
+        if (walking == 0 && holes * 2 > items.Count)
             Compact();
     }
 

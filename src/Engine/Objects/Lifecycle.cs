@@ -45,7 +45,7 @@ public sealed class Lifecycle
             pendingOrphans.Add(obj);
             return;
         }
-        runtime.Scenes.Active.AddRoot(obj);
+        runtime.Scenes.Target.AddRoot(obj);
         Activate(obj);
     }
 
@@ -56,14 +56,14 @@ public sealed class Lifecycle
             return;
         ClearPending(root);
         if (root.Transform.Parent is null)
-            runtime.Scenes.Active.AddRoot(root);
+            runtime.Scenes.Target.AddRoot(root);
         for (var i = 0; i < pendingOrphans.Count; i++)
         {
             var orphan = pendingOrphans[i];
             if (orphan.Pending && orphan.Transform.Parent is null && !orphan.IsDestroyed)
             {
                 ClearPending(orphan);
-                runtime.Scenes.Active.AddRoot(orphan);
+                runtime.Scenes.Target.AddRoot(orphan);
                 if (orphan.ActiveSelf)
                     Activate(orphan);
             }
@@ -73,13 +73,17 @@ public sealed class Lifecycle
             Activate(root);
     }
 
-    internal void ParentChanged(SceneObject obj)
+    /// <summary><paramref name="formerScene"/>: the scene of the object's root before the move.</summary>
+    internal void ParentChanged(SceneObject obj, Scene? formerScene)
     {
         var parent = obj.Transform.Parent;
         if (parent is null)
         {
+            // A child taken out of its tree stays in its tree's scene, so unloading that scene still takes it.
             if (!obj.Pending && obj.RootScene is null && !obj.IsDestroyed)
-                runtime.Scenes.Active.AddRoot(obj);
+                (formerScene is { IsLoaded: true } ? formerScene : runtime.Scenes.Target).AddRoot(
+                    obj
+                );
         }
         else
         {

@@ -3,18 +3,29 @@ using Cordon.Engine.Loop;
 namespace Cordon.Engine.Objects;
 
 /// <summary>
-/// The loaded scenes. New root objects go to the active scene; the persistent scene outlives every
-/// scene load and unload and is torn down last.
+/// The scene list and the loaded scenes. New root objects go to the scene that is activating, else
+/// to the active scene; the persistent scene outlives every scene load and unload and is torn down
+/// last. Loads and unloads are additive and advance in <see cref="FramePhase.BeforeInput"/>.
 /// </summary>
 public sealed class SceneManager
 {
     private readonly List<Scene> loaded = [];
+    private readonly List<SceneDefinition> sceneList = [];
+    private readonly List<SceneOperation> operations = [];
+    private readonly TimeState time;
+    private readonly MainThreadQueue mainThread;
+    private readonly Scene placeholder;
+    private Scene? activating;
 
-    internal SceneManager()
+    internal SceneManager(Runtime runtime)
     {
+        time = runtime.Time;
+        mainThread = runtime.MainThread;
         Persistent = new Scene("Persistent", -1);
-        Active = new Scene("Untitled", -1);
+        placeholder = new Scene("Untitled", -1);
+        Active = placeholder;
         loaded.Add(Active);
+        runtime.Hooks.Add(FramePhase.BeforeInput, Advance);
     }
 
     public Scene Active { get; private set; }
@@ -22,6 +33,96 @@ public sealed class SceneManager
     public Scene Persistent { get; }
 
     public IReadOnlyList<Scene> Loaded => loaded;
+
+    /// <summary>The scenes that content registered, in registration order.</summary>
+    public IReadOnlyList<SceneDefinition> SceneList => sceneList;
+
+    /// <summary>Operations not yet done, for the tests and the bench.</summary>
+    public int PendingOperations => operations.Count;
+
+    /// <summary>Where a new root object goes: the scene being activated, or the active one.</summary>
+    internal Scene Target => activating ?? Active;
+
+    public void Register(SceneDefinition definition)
+    {
+        ArgumentNullException.ThrowIfNull(definition);
+        foreach (var known in sceneList)
+        {
+            if (known.Name == definition.Name || known.BuildIndex == definition.BuildIndex)
+                throw new ArgumentException(
+                    $"SceneManager->Register: '{definition.Name}' ({definition.BuildIndex}) clashes with '{known.Name}' ({known.BuildIndex})",
+                    nameof(definition)
+                );
+        }
+        sceneList.Add(definition);
+    }
+
+    public SceneDefinition? Definition(int buildIndex) =>
+        sceneList.Find(scene => scene.BuildIndex == buildIndex);
+
+    public SceneDefinition? Definition(string name) => sceneList.Find(scene => scene.Name == name);
+
+    public SceneOperation LoadAsync(int buildIndex) =>
+        Load(
+            Definition(buildIndex)
+                ?? throw new ArgumentException(
+                    $"SceneManager->LoadAsync: no scene has build index {buildIndex}",
+                    nameof(buildIndex)
+                )
+        );
+
+    public SceneOperation LoadAsync(string name) =>
+        Load(
+            Definition(name)
+                ?? throw new ArgumentException(
+                    $"SceneManager->LoadAsync: no scene is named '{name}'",
+                    nameof(name)
+                )
+        );
+
+    /// <summary>Builds a scene of the list at once and makes it active: how a host opens its first scene.</summary>
+    public Scene Open(int buildIndex)
+    {
+        var definition =
+            Definition(buildIndex)
+            ?? throw new ArgumentException(
+                $"SceneManager->Open: no scene has build index {buildIndex}",
+                nameof(buildIndex)
+            );
+        var scene = Activate(definition);
+        Active = scene;
+        if (placeholder.IsLoaded && placeholder.Roots.Count == 0)
+            Close(placeholder);
+        return scene;
+    }
+
+    /// <summary>Destroys the scene's objects in a later frame. Asking twice gives the same operation.</summary>
+    public SceneOperation UnloadAsync(Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        if (scene == Persistent || !scene.IsLoaded)
+            throw new ArgumentException(
+                $"SceneManager->UnloadAsync: '{scene.Name}' is not a loaded scene",
+                nameof(scene)
+            );
+        foreach (var pending in operations)
+        {
+            if (pending.IsUnload && pending.Scene == scene)
+                return pending;
+        }
+        var operation = new SceneOperation(mainThread, null, scene, time.FrameCount);
+        operations.Add(operation);
+        return operation;
+    }
+
+    public SceneOperation UnloadAsync(int buildIndex) =>
+        UnloadAsync(
+            Find(buildIndex)
+                ?? throw new ArgumentException(
+                    $"SceneManager->UnloadAsync: no loaded scene has build index {buildIndex}",
+                    nameof(buildIndex)
+                )
+        );
 
     public Scene Create(string name, int buildIndex = -1)
     {
@@ -48,11 +149,12 @@ public sealed class SceneManager
     {
         if (!scene.IsLoaded)
             return;
-        DestroyRoots(scene);
-        scene.IsLoaded = false;
+        // Leave the scene first, so objects that its callbacks make on the way out land elsewhere.
         loaded.Remove(scene);
         if (Active == scene)
             Active = loaded.Count > 0 ? loaded[0] : Create("Untitled");
+        DestroyRoots(scene);
+        scene.IsLoaded = false;
     }
 
     internal void MoveToPersistent(SceneObject root) => Persistent.AddRoot(root);
@@ -60,6 +162,7 @@ public sealed class SceneManager
     /// <summary>Tears down every scene, the persistent one last.</summary>
     internal void CloseAll()
     {
+        operations.Clear();
         for (var i = loaded.Count - 1; i >= 0; i--)
         {
             DestroyRoots(loaded[i]);
@@ -67,6 +170,86 @@ public sealed class SceneManager
         }
         loaded.Clear();
         DestroyRoots(Persistent);
+    }
+
+    private SceneOperation Load(SceneDefinition definition)
+    {
+        var operation = new SceneOperation(mainThread, definition, null, time.FrameCount);
+        operations.Add(operation);
+        return operation;
+    }
+
+    /// <summary>
+    /// Loads rise to 0.9 over their frames and then activate in the order they were asked for, so a
+    /// load held back also holds back the loads behind it; unloads do not wait for loads.
+    /// Allocation-free while nothing is under way.
+    /// </summary>
+    private void Advance()
+    {
+        var loadsMayActivate = true;
+        for (var i = 0; i < operations.Count; i++)
+        {
+            var operation = operations[i];
+            if (operation.RequestFrame >= time.FrameCount)
+            {
+                loadsMayActivate &= operation.IsUnload;
+                continue;
+            }
+            if (operation.IsUnload)
+            {
+                Close(operation.Scene!);
+                Complete(operation, ref i);
+                continue;
+            }
+            var definition = operation.Definition!;
+            if (operation.FramesLeft > 0)
+            {
+                operation.FramesLeft--;
+                var loadFrames = Math.Max(1, definition.LoadFrames);
+                operation.Progress =
+                    SceneOperation.ReadyToActivate
+                    * (loadFrames - operation.FramesLeft)
+                    / loadFrames;
+            }
+            else
+            {
+                operation.Progress = SceneOperation.ReadyToActivate;
+            }
+            if (operation.FramesLeft > 0 || !operation.AllowActivation || !loadsMayActivate)
+            {
+                loadsMayActivate = false;
+                continue;
+            }
+            operation.Scene = Activate(definition);
+            Complete(operation, ref i);
+        }
+    }
+
+    private void Complete(SceneOperation operation, ref int index)
+    {
+        operations.RemoveAt(index);
+        index--;
+        operation.Finish();
+    }
+
+    private Scene Activate(SceneDefinition definition)
+    {
+        var scene = Create(definition.Name, definition.BuildIndex);
+        var outer = activating;
+        activating = scene;
+        try
+        {
+            definition.Build(scene);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, $"the build of scene '{definition.Name}'");
+        }
+        finally
+        {
+            activating = outer;
+        }
+        return scene;
     }
 
     private static void DestroyRoots(Scene scene)

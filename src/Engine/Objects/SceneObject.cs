@@ -221,7 +221,8 @@ public sealed class SceneObject : EngineObject
 
     internal void RemoveComponent(Component component) => components.Remove(component);
 
-    internal void OnParentChanged() => Runtime.Lifecycle.ParentChanged(this);
+    internal void OnParentChanged(Scene? formerScene) =>
+        Runtime.Lifecycle.ParentChanged(this, formerScene);
 
     internal void OnSiblingOrderChanged() => SiblingOrderChanged?.Invoke(this);
 

@@ -200,6 +200,7 @@ public class Transform
                 );
         }
 
+        var formerScene = Owner.Scene;
         var position = Position;
         var rotation = Rotation;
         var scale = LossyScale;
@@ -221,7 +222,7 @@ public class Transform
             );
         }
         MarkDirty();
-        Owner.OnParentChanged();
+        Owner.OnParentChanged(formerScene);
         ParentChanged?.Invoke(this);
     }
 
