@@ -12,4 +12,7 @@ public sealed record RuntimeOptions
     public bool IsHeadless { get; init; } = true;
 
     public ApplicationState Application { get; init; } = new();
+
+    /// <summary>The folder of the player's files (preferences, persistent data, the log); null for none.</summary>
+    public string? DataFolder { get; init; }
 }
