@@ -10,6 +10,10 @@ namespace Cordon.Engine.Routines;
 /// </summary>
 public sealed class RoutineScheduler
 {
+    // Waits are authored in floats (0.2f is a hair above 0.2) and clocks sum float frames, so an
+    // exact test resumed a 0.2 s wait a frame late at 0.1 s frames; no frame is 10 µs long.
+    private const double WaitTolerance = 1e-5;
+
     private readonly TimeState time;
     private List<Routine> frameWaiting = [];
     private List<Routine> stepWaiting = [];
@@ -60,8 +64,9 @@ public sealed class RoutineScheduler
         return routine.Wait switch
         {
             RoutineWait.Frame => true,
-            RoutineWait.Seconds => time.TimeSinceStart >= routine.ResumeAt,
-            RoutineWait.RealSeconds => time.RealtimeSinceStartup >= routine.ResumeAt,
+            RoutineWait.Seconds => time.TimeSinceStart + WaitTolerance >= routine.ResumeAt,
+            RoutineWait.RealSeconds => time.RealtimeSinceStartup + WaitTolerance
+                >= routine.ResumeAt,
             RoutineWait.Until => ((WaitUntil)routine.WaitTarget!).Condition(),
             RoutineWait.While => !((WaitWhile)routine.WaitTarget!).Condition(),
             RoutineWait.Routine => ((Routine)routine.WaitTarget!).IsDone,
