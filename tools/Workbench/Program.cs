@@ -1,1 +1,3 @@
-Console.Out.WriteLine("Workbench");
+using Cordon.Workbench.Launch;
+
+return VerbRunner.Run(args, Console.Out, Console.Error);

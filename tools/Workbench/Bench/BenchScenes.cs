@@ -1,0 +1,12 @@
+using Cordon.Workbench.Bench.CoreFrame;
+
+namespace Cordon.Workbench.Bench;
+
+/// <summary>The scenes the bench knows, in the order it times them when none is named.</summary>
+public static class BenchScenes
+{
+    public static IReadOnlyList<BenchScene> All { get; } = [new CoreFrameScene()];
+
+    public static BenchScene? Find(string name) =>
+        All.FirstOrDefault(scene => string.Equals(scene.Name, name, StringComparison.Ordinal));
+}

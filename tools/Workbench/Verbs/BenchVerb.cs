@@ -1,0 +1,148 @@
+using System.Diagnostics;
+using System.Text.Json;
+using Cordon.Engine.Hosting;
+using Cordon.Engine.Objects;
+using Cordon.Workbench.Bench;
+using Cordon.Workbench.Launch;
+
+namespace Cordon.Workbench.Verbs;
+
+/// <summary>
+/// Times bench scenes in the headless host and prints a JSON line each. It fails when a scene that
+/// must not allocate did, or when a run logged an unexpected error.
+/// </summary>
+public sealed class BenchVerb : IVerb
+{
+    private static readonly JsonSerializerOptions Json = new()
+    {
+        PropertyNamingPolicy = JsonNamingPolicy.SnakeCaseLower,
+    };
+
+    public string Name => "bench";
+
+    public string Arguments => "[SCENE...]";
+
+    public string Summary =>
+        "times the named bench scenes ("
+        + string.Join(", ", BenchScenes.All.Select(s => s.Name))
+        + "; all when none is named)";
+
+    public IReadOnlyList<VerbOption> Options { get; } =
+    [
+        new("frames", "N", "frames measured per scene (600 when left out)"),
+        new("warmup", "N", "frames run before measuring (240 when left out)"),
+    ];
+
+    public int Run(VerbContext context)
+    {
+        var frames = context.IntOption("frames", 600, minimum: 1);
+        var warmup = context.IntOption("warmup", 240);
+        var scenes = context.Arguments.Count == 0 ? BenchScenes.All : Pick(context.Arguments);
+        var passed = true;
+        foreach (var scene in scenes)
+        {
+            var report = Measure(scene, context, frames, warmup);
+            context.Out.WriteLine(JsonSerializer.Serialize(report, Json));
+            passed &= report.Passed;
+        }
+        return passed ? VerbRunner.Passed : VerbRunner.Failed;
+    }
+
+    private static List<BenchScene> Pick(IReadOnlyList<string> names) =>
+        [
+            .. names.Select(name =>
+                BenchScenes.Find(name)
+                ?? throw new UsageException(
+                    $"No bench scene is named '{name}'; there are: "
+                        + string.Join(", ", BenchScenes.All.Select(s => s.Name))
+                )
+            ),
+        ];
+
+    private static BenchReport Measure(
+        BenchScene scene,
+        VerbContext context,
+        int frames,
+        int warmup
+    )
+    {
+        using var host = new HeadlessHost(
+            new HeadlessHostOptions
+            {
+                Seed = context.Seed,
+                DataFolder = context.DataFolder,
+                Assemblies = GameAssemblies.All,
+            }
+        );
+        host.Runtime.Scenes.Register(new SceneDefinition(scene.Name, 0, scene.Build));
+        host.Runtime.Scenes.Open(0);
+        var clock = new PhaseClock(host.Runtime);
+        host.RunFrames(warmup);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        var frameTimes = new FrameTimings(frames);
+        var simulationTimes = new FrameTimings(frames);
+        var drawingTimes = new FrameTimings(frames);
+        long allocated = 0;
+        for (var i = 0; i < frames; i++)
+        {
+            var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+            var started = PhaseClock.Now();
+            host.RunFrames(1);
+            var ticks = PhaseClock.Now() - started;
+            allocated += GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+            frameTimes.Add(PhaseClock.Milliseconds(ticks));
+            drawingTimes.Add(PhaseClock.Milliseconds(clock.DrawTicks));
+            simulationTimes.Add(PhaseClock.Milliseconds(ticks - clock.DrawTicks));
+        }
+
+        var perFrame = allocated / frames;
+        if (scene.AllocationFree && allocated > 0)
+            context.Error.WriteLine(
+                $"bench: {scene.Name} allocated {allocated} bytes over {frames} frames; it must allocate nothing"
+            );
+        using var process = Process.GetCurrentProcess();
+        return new BenchReport(
+            scene.Name,
+            context.Tier.ToString().ToUpperInvariant(),
+            context.Seed,
+            frames,
+            CountObjects(host.Runtime.Scenes.Active),
+            host.Runtime.Lifecycle.Updates.LiveCount
+                + host.Runtime.Lifecycle.FixedUpdates.LiveCount
+                + host.Runtime.Lifecycle.LateUpdates.LiveCount,
+            host.Runtime.Routines.WaitingCount,
+            Round(frameTimes.Median),
+            Round(frameTimes.Percentile99),
+            Round(simulationTimes.Median),
+            Round(simulationTimes.Percentile99),
+            Round(drawingTimes.Median),
+            Round(drawingTimes.Percentile99),
+            perFrame,
+            // Headless: nothing draws, so no draw calls and no triangles.
+            Draws: 0,
+            Triangles: 0,
+            process.PeakWorkingSet64,
+            Passed: !(scene.AllocationFree && allocated > 0)
+        );
+    }
+
+    private static int CountObjects(Scene scene)
+    {
+        var count = 0;
+        foreach (var root in scene.Roots)
+            count += CountTree(root.Transform);
+        return count;
+    }
+
+    private static int CountTree(Cordon.Engine.Objects.Transform transform)
+    {
+        var count = 1;
+        foreach (var child in transform.Children)
+            count += CountTree(child);
+        return count;
+    }
+
+    private static double Round(double milliseconds) => Math.Round(milliseconds, 4);
+}
