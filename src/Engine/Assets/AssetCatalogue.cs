@@ -20,13 +20,16 @@ public sealed class AssetCatalogue
         ReferenceEqualityComparer.Instance
     );
     private readonly List<AssetEntry> loading = [];
+    private readonly List<(SceneOperation Load, Action<SceneOperation?> Callback)> sceneLoads = [];
     private readonly TimeState time;
+    private readonly SceneManager scenes;
     private List<(Action<object?> Callback, object? Asset, int Frame)> answers = [];
     private List<(Action<object?> Callback, object? Asset, int Frame)> spareAnswers = [];
 
     private AssetCatalogue(Runtime runtime)
     {
         time = runtime.Time;
+        scenes = runtime.Scenes;
         runtime.Hooks.Add(FramePhase.BeforeInput, Deliver, order: -50);
     }
 
@@ -148,6 +151,46 @@ public sealed class AssetCatalogue
         return true;
     }
 
+    /// <summary>
+    /// Loads a scene of the scene list by reference (its name) next to the loaded ones. Without
+    /// <paramref name="activateOnLoad"/> the answer comes once the scene is ready and waiting; allow
+    /// activation on the operation to bring it in. An unknown scene answers null and warns.
+    /// </summary>
+    public void LoadSceneAsync(
+        AssetReference<SceneDefinition> reference,
+        bool activateOnLoad,
+        Action<SceneOperation?> callback
+    )
+    {
+        ArgumentNullException.ThrowIfNull(callback);
+        if (!reference.IsSet || scenes.Definition(reference.Key) is null)
+        {
+            Log.Warning($"AssetCatalogue->LoadSceneAsync: no scene is named '{reference.Key}'");
+            Answer(_ => callback(null), null);
+            return;
+        }
+        var load = scenes.LoadAsync(reference.Key);
+        load.AllowActivation = activateOnLoad;
+        sceneLoads.Add((load, callback));
+    }
+
+    /// <summary>
+    /// Unloads a scene that <see cref="LoadSceneAsync"/> loaded; one still waiting to activate is
+    /// dropped instead. The callback runs in a later frame in every case.
+    /// </summary>
+    public void UnloadSceneAsync(SceneOperation load, Action? callback = null)
+    {
+        ArgumentNullException.ThrowIfNull(load);
+        if (load.Scene is { IsLoaded: true } scene)
+        {
+            scenes.UnloadAsync(scene).Completed += _ => callback?.Invoke();
+            return;
+        }
+        if (!scenes.Cancel(load))
+            Log.Warning("AssetCatalogue->UnloadSceneAsync: the scene is not loaded");
+        Answer(_ => callback?.Invoke(), null);
+    }
+
     private void Request(string? key, Type wanted, Action<object?> answer)
     {
         if (string.IsNullOrEmpty(key) || !loaders.TryGetValue(key, out var loader))
@@ -201,6 +244,22 @@ public sealed class AssetCatalogue
                 continue;
             loading.RemoveAt(i--);
             Finish(entry);
+        }
+        for (var i = 0; i < sceneLoads.Count; i++)
+        {
+            var (load, callback) = sceneLoads[i];
+            var waiting = !load.AllowActivation && load.Progress >= SceneOperation.ReadyToActivate;
+            if (!load.IsDone && !waiting)
+                continue;
+            sceneLoads.RemoveAt(i--);
+            try
+            {
+                callback(load);
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception, "a scene load's callback");
+            }
         }
         if (answers.Count == 0)
             return;

@@ -124,6 +124,15 @@ public sealed class SceneManager
                 )
         );
 
+    /// <summary>Drops a load that has not activated yet; its completion reports no scene.</summary>
+    internal bool Cancel(SceneOperation load)
+    {
+        if (load.IsUnload || !operations.Remove(load))
+            return false;
+        load.Finish();
+        return true;
+    }
+
     public Scene Create(string name, int buildIndex = -1)
     {
         var scene = new Scene(name, buildIndex);

@@ -167,4 +167,55 @@ public sealed class AssetCatalogueTests : IDisposable
         Assert.True(crate == null);
         Assert.Equal(0, catalogue.CountOf("crate"));
     }
+
+    [Fact]
+    public void A_scene_by_reference_answers_when_ready_and_activates_when_allowed()
+    {
+        runtime.Scenes.Register(new SceneDefinition("Segment", 3, _ => new SceneObject("ground")));
+        SceneOperation? loaded = null;
+        catalogue.LoadSceneAsync(
+            new AssetReference<SceneDefinition>("Segment"),
+            activateOnLoad: false,
+            op => loaded = op
+        );
+        Frame();
+        Frame();
+        Assert.NotNull(loaded);
+        Assert.False(loaded.IsDone);
+        Assert.Null(runtime.Scenes.Find("Segment"));
+
+        loaded.AllowActivation = true;
+        Frame();
+        var scene = loaded.Scene!;
+        Assert.Equal(["ground"], scene.Roots.Select(r => r.Name));
+
+        var unloaded = false;
+        catalogue.UnloadSceneAsync(loaded, () => unloaded = true);
+        Frame();
+        Assert.True(unloaded);
+        Assert.False(scene.IsLoaded);
+    }
+
+    [Fact]
+    public void Unloading_a_scene_still_waiting_to_activate_drops_it()
+    {
+        runtime.Scenes.Register(new SceneDefinition("Segment", 3, _ => new SceneObject("ground")));
+        SceneOperation? loaded = null;
+        catalogue.LoadSceneAsync(
+            new AssetReference<SceneDefinition>("Segment"),
+            activateOnLoad: false,
+            op => loaded = op
+        );
+        Frame();
+        Frame();
+        var unloaded = false;
+        catalogue.UnloadSceneAsync(loaded!, () => unloaded = true);
+        Frame();
+        Frame();
+
+        Assert.True(unloaded);
+        Assert.True(loaded!.IsDone);
+        Assert.Null(loaded.Scene);
+        Assert.Null(runtime.Scenes.Find("Segment"));
+    }
 }
