@@ -44,20 +44,27 @@ public sealed class HeadlessHost : IDisposable
 
     public int FrameCount => Runtime.Time.FrameCount;
 
+    /// <summary>False once the game has quit: a quit asked for in a frame shuts down at its end.</summary>
+    public bool IsRunning => !Runtime.Application.IsQuitting;
+
+    /// <summary>Steps <paramref name="count"/> frames, fewer if the game quits meanwhile.</summary>
     public void RunFrames(int count)
     {
-        for (var i = 0; i < count; i++)
-            Runtime.Step(FrameSeconds);
+        for (var i = 0; i < count && IsRunning; i++)
+            Frame();
     }
 
-    /// <summary>Steps until <paramref name="condition"/> holds, tested before each frame; false if it never did.</summary>
+    /// <summary>
+    /// Steps until <paramref name="condition"/> holds, tested before each frame; false if it never
+    /// did within <paramref name="maxFrames"/> or the game quit first.
+    /// </summary>
     public bool RunUntil(Func<bool> condition, int maxFrames)
     {
-        for (var i = 0; i < maxFrames; i++)
+        for (var i = 0; i < maxFrames && IsRunning; i++)
         {
             if (condition())
                 return true;
-            Runtime.Step(FrameSeconds);
+            Frame();
         }
         return condition();
     }
@@ -82,6 +89,13 @@ public sealed class HeadlessHost : IDisposable
         }
         if (options.FailOnUnexpectedErrors)
             Logged.ThrowIfUnexpected();
+    }
+
+    private void Frame()
+    {
+        Runtime.Step(FrameSeconds);
+        if (Runtime.Application.QuitRequested)
+            Runtime.Shutdown();
     }
 
     private void DeleteDataFolder()

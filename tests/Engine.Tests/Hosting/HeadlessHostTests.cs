@@ -1,4 +1,5 @@
 using Cordon.Engine.Hosting;
+using Cordon.Engine.Loop;
 using Cordon.Engine.Maths;
 using Cordon.Engine.Objects;
 
@@ -103,5 +104,30 @@ public sealed class HeadlessHostTests
         {
             Directory.Delete(given, recursive: true);
         }
+    }
+
+    private sealed class QuitButton(List<string> events) : Component, IUpdate, IApplicationListener
+    {
+        public void OnUpdate()
+        {
+            events.Add($"update {Time.FrameCount}");
+            Runtime.Quit();
+        }
+
+        public void OnApplicationQuit() => events.Add("quit");
+    }
+
+    [Fact]
+    public void A_quit_asked_for_in_a_frame_shuts_the_game_down_at_its_end()
+    {
+        using var host = Start();
+        var events = new List<string>();
+        new SceneObject("menu").Add(new QuitButton(events));
+        host.RunFrames(10);
+
+        Assert.Equal(["update 1", "quit"], events);
+        Assert.False(host.IsRunning);
+        Assert.Equal(1, host.FrameCount);
+        Assert.False(host.RunUntil(() => false, maxFrames: 10));
     }
 }
