@@ -148,7 +148,7 @@ public sealed class Runtime : IDisposable
         if (Application.IsFocused == hasFocus)
             return;
         Application.IsFocused = hasFocus;
-        Time.IsHalted = !hasFocus;
+        Time.FocusLost = !hasFocus;
         Walk(
             Lifecycle.ApplicationListeners,
             hasFocus

@@ -13,6 +13,7 @@ public sealed class TimeState
     private float timeScale = 1f;
     private double fixedAccumulator;
     private float frameDeltaTime;
+    private bool halted;
 
     internal TimeState(DateTime startUtc) => StartUtc = startUtc;
 
@@ -59,8 +60,17 @@ public sealed class TimeState
                 float.IsNaN(value) || value < MinimumFixedDeltaTime ? MinimumFixedDeltaTime : value;
     }
 
-    /// <summary>Game time stops (focus loss, a full-screen ad) while real time runs on.</summary>
-    public bool IsHalted { get; set; }
+    /// <summary>
+    /// Game time stops (a full-screen ad) while real time runs on. Focus loss halts it apart, so
+    /// regaining focus during an ad does not set the game going under the ad.
+    /// </summary>
+    public bool IsHalted
+    {
+        get => halted || FocusLost;
+        set => halted = value;
+    }
+
+    internal bool FocusLost { get; set; }
 
     internal void BeginFrame(double realDelta)
     {

@@ -59,6 +59,20 @@ public sealed class ApplicationEventsTests : IDisposable
     }
 
     [Fact]
+    public void Regaining_focus_under_a_full_screen_ad_leaves_game_time_stopped()
+    {
+        runtime.Time.IsHalted = true;
+        runtime.SetFocus(false);
+        runtime.SetFocus(true);
+        runtime.Step(0.5);
+        Assert.Equal(0, runtime.Time.TimeSinceStart);
+
+        runtime.Time.IsHalted = false;
+        runtime.Step(0.25);
+        Assert.Equal(0.25, runtime.Time.TimeSinceStart, 6);
+    }
+
+    [Fact]
     public void Shutdown_loses_focus_then_quits_then_tears_down_once()
     {
         new SceneObject("menu").Add(new Listener(events));
