@@ -31,8 +31,8 @@ public sealed class Runtime : IDisposable
         Application = Options.Application;
         Time = new TimeState(Options.StartUtc);
         Random = new RandomSource(Options.Seed);
-        Scenes = new SceneManager(this);
         Lifecycle = new Lifecycle(this);
+        Scenes = new SceneManager(this);
         Routines = new RoutineScheduler(Time);
         previousContext = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(new MainThreadContext(MainThread));

@@ -49,6 +49,48 @@ public sealed class Lifecycle
         Activate(obj);
     }
 
+    /// <summary>
+    /// Runs a scene's build as one construction: every root it makes joins the scene first, then
+    /// they come alive in the order made, so a scene's container finds all its roots in place.
+    /// </summary>
+    internal void BuildWhole(Action build)
+    {
+        BeginConstruction();
+        try
+        {
+            build();
+        }
+        finally
+        {
+            EndConstruction();
+            if (constructionDepth == 0)
+                MaterializeOrphans();
+        }
+    }
+
+    private void MaterializeOrphans()
+    {
+        var roots = pendingOrphans.FindAll(orphan =>
+            orphan.Pending && orphan.Transform.Parent is null && !orphan.IsDestroyed
+        );
+        pendingOrphans.Clear();
+        foreach (var root in roots)
+        {
+            ClearPending(root);
+            runtime.Scenes.Target.AddRoot(root);
+        }
+        foreach (var root in roots)
+        {
+            if (
+                root.ActiveSelf
+                && !root.ActiveInHierarchyFlag
+                && !root.IsDestroyed
+                && root.Transform.Parent is null
+            )
+                Activate(root);
+        }
+    }
+
     /// <summary>Brings a finished template tree to life, unless an outer template is still building.</summary>
     internal void Materialize(SceneObject root)
     {

@@ -3,8 +3,9 @@ using Cordon.Engine.Loop;
 namespace Cordon.Engine.Objects;
 
 /// <summary>
-/// The scene list and the loaded scenes. New root objects go to the scene that is activating, else
-/// to the active scene; the persistent scene outlives every scene load and unload and is torn down
+/// The scene list and the loaded scenes. A scene activates whole: its build makes every root, then
+/// they come alive together. New root objects go to the scene that is activating, else to the active
+/// scene; the persistent scene outlives every scene load and unload and is torn down
 /// last. Loads and unloads are additive and advance in <see cref="FramePhase.BeforeInput"/>.
 /// </summary>
 public sealed class SceneManager
@@ -13,6 +14,7 @@ public sealed class SceneManager
     private readonly List<SceneDefinition> sceneList = [];
     private readonly List<SceneOperation> operations = [];
     private readonly TimeState time;
+    private readonly Lifecycle lifecycle;
     private readonly MainThreadQueue mainThread;
     private readonly Scene placeholder;
     private Scene? activating;
@@ -21,6 +23,7 @@ public sealed class SceneManager
     {
         time = runtime.Time;
         mainThread = runtime.MainThread;
+        lifecycle = runtime.Lifecycle;
         Persistent = new Scene("Persistent", -1);
         placeholder = new Scene("Untitled", -1);
         Active = placeholder;
@@ -248,7 +251,7 @@ public sealed class SceneManager
         activating = scene;
         try
         {
-            definition.Build(scene);
+            lifecycle.BuildWhole(() => definition.Build(scene));
         }
         catch (Exception exception)
         {

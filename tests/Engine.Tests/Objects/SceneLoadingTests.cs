@@ -57,6 +57,33 @@ public sealed class SceneLoadingTests : IDisposable
         Assert.Same(active, new SceneObject("later").Scene);
     }
 
+    /// <summary>Counts the roots of its scene when it comes alive, as a scene's container does.</summary>
+    private sealed class RootCounter(List<string> events) : Component
+    {
+        protected override void OnCreate() => events.Add($"roots {Owner.Scene!.Roots.Count}");
+    }
+
+    [Fact]
+    public void A_scene_activates_whole_so_its_first_root_finds_every_root_in_place()
+    {
+        runtime.Scenes.Register(
+            new SceneDefinition(
+                "Levels",
+                2,
+                _ =>
+                {
+                    new SceneObject("context").Add(new RootCounter(events));
+                    new SceneObject("segment");
+                    new Template("crate", () => new SceneObject("crate")).Instantiate();
+                }
+            )
+        );
+        var scene = runtime.Scenes.Open(2);
+        Assert.Equal(["roots 3"], events);
+        Assert.Equal(["context", "segment", "crate"], scene.Roots.Select(r => r.Name));
+        Assert.All(scene.Roots, root => Assert.True(root.ActiveInHierarchy));
+    }
+
     [Fact]
     public void A_held_load_waits_at_ninety_percent_and_holds_back_the_loads_behind_it()
     {
