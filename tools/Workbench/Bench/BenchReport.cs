@@ -9,6 +9,7 @@ public sealed record BenchReport(
     int Objects,
     int FrameCallbacks,
     int WaitingRoutines,
+    int Tweens,
     double FrameMsMedian,
     double FrameMsP99,
     double SimulationMsMedian,

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Text.Json;
 using Cordon.Engine.Hosting;
 using Cordon.Engine.Objects;
+using Cordon.Engine.Tweens;
 using Cordon.Workbench.Bench;
 using Cordon.Workbench.Launch;
 
@@ -113,6 +114,7 @@ public sealed class BenchVerb : IVerb
                 + host.Runtime.Lifecycle.FixedUpdates.LiveCount
                 + host.Runtime.Lifecycle.LateUpdates.LiveCount,
             host.Runtime.Routines.WaitingCount,
+            TweenRunner.Of(host.Runtime).ActiveCount,
             Round(frameTimes.Median),
             Round(frameTimes.Percentile99),
             Round(simulationTimes.Median),

@@ -1,18 +1,21 @@
 using System.Numerics;
 using Cordon.Engine.Objects;
+using Cordon.Engine.Tweens;
 
 namespace Cordon.Workbench.Bench.CoreFrame;
 
 /// <summary>
 /// The engine core alone: 5,000 objects in 250 squads (a quarter of the units updated each frame,
 /// a quarter on the physics clock, a quarter late, a quarter idle) and 200 routines on every kind
-/// of wait.
+/// of wait, and 200 endless tweens on the idle units: moves, sizes, values and sequences on each of
+/// the three clocks.
 /// </summary>
 public sealed class CoreFrameScene : BenchScene
 {
     public const int Squads = 250;
     public const int UnitsPerSquad = 19;
     public const int Routines = 200;
+    public const int Tweens = 200;
 
     public override string Name => "core-frame";
 
@@ -23,6 +26,7 @@ public sealed class CoreFrameScene : BenchScene
     {
         var waits = new SharedWaits();
         var kinds = Enum.GetValues<WaitKind>();
+        var tweens = 0;
         for (var squad = 0; squad < Squads; squad++)
         {
             var root = new SceneObject($"squad {squad}");
@@ -37,19 +41,62 @@ public sealed class CoreFrameScene : BenchScene
             {
                 var obj = new SceneObject($"unit {unit}", root.Transform);
                 obj.Transform.LocalPosition = new Vector3(unit % 5, 0, unit / 5);
-                _ = (unit % 4) switch
+                switch (unit % 4)
                 {
-                    0 => obj.Add(new Spinner { DegreesPerSecond = 30f + unit }),
-                    1 => obj.Add(new Bobber()),
-                    2 => obj.Add(new Follower()),
-                    _ => (Component)obj.Add(new Marker { Value = unit }),
-                };
+                    case 0:
+                        obj.Add(new Spinner { DegreesPerSecond = 30f + unit });
+                        break;
+                    case 1:
+                        obj.Add(new Bobber());
+                        break;
+                    case 2:
+                        obj.Add(new Follower());
+                        break;
+                    default:
+                        var marker = obj.Add(new Marker { Value = unit });
+                        if (tweens < Tweens)
+                            AddTween(marker, tweens++);
+                        break;
+                }
                 if (unit == 0 && squad < Routines)
                     obj.Add(new Waiter { Kind = kinds[squad % kinds.Length], Waits = waits });
             }
         }
+    }
 
-        // Tweens: 200 of them, on the squads' transforms, join the load here once the tween library
-        // is in the engine.
+    private static void AddTween(Marker marker, int index)
+    {
+        var transform = marker.Transform;
+        switch (index % 4)
+        {
+            case 0:
+                transform
+                    .LocalMoveTo(transform.LocalPosition + Vector3.UnitY, 1.5f)
+                    .SetLoops(-1, LoopMode.Yoyo)
+                    .SetTarget(marker);
+                break;
+            case 1:
+                transform
+                    .ScaleTo(new Vector3(1.2f), 0.8f)
+                    .SetLoops(-1, LoopMode.Yoyo)
+                    .SetClock(TweenClock.Real)
+                    .SetTarget(marker);
+                break;
+            case 2:
+                Tweening
+                    .Value(0f, 1f, 2f, level => marker.Level = level)
+                    .SetLoops(-1, LoopMode.Restart)
+                    .SetClock(TweenClock.Physics)
+                    .SetTarget(marker);
+                break;
+            default:
+                Tweening
+                    .Sequence()
+                    .Append(transform.LocalRotateBy(new Vector3(0, 90, 0), 0.5f))
+                    .AppendInterval(0.25f)
+                    .SetLoops(-1)
+                    .SetTarget(marker);
+                break;
+        }
     }
 }

@@ -6,4 +6,7 @@ namespace Cordon.Workbench.Bench.CoreFrame;
 public sealed class Marker : Component
 {
     public int Value { get; init; }
+
+    /// <summary>Driven by a value tween, as a shader value or a glow would be.</summary>
+    public float Level { get; set; }
 }
