@@ -1,1 +1,4 @@
-Console.Out.WriteLine("Cordon");
+using Cordon.Desktop.Hosting;
+using Cordon.Desktop.Placeholder;
+
+return (int)WindowHost.Run(runtime => TitleCard.Attach(runtime));

@@ -1,0 +1,116 @@
+using Cordon.Desktop.Input;
+using Cordon.Desktop.Screen;
+using Cordon.Engine.Diagnostics;
+using Cordon.Engine.Input;
+using Cordon.Engine.Loop;
+using Raylib_cs;
+
+namespace Cordon.Desktop.Hosting;
+
+/// <summary>
+/// Runs a game in a desktop window: one runtime step per drawn frame on the calling thread, with the
+/// window's mouse, keys and focus fed in, until the window is closed or the game quits.
+/// </summary>
+public static class WindowHost
+{
+    /// <summary>
+    /// Opens the window, lets <paramref name="startGame"/> build the game on the new runtime and runs it
+    /// to the end. Returns the process exit code; a missing display or OpenGL 3.3 is reported on the
+    /// error stream in one line.
+    /// </summary>
+    public static HostExit Run(Action<Runtime> startGame, WindowHostOptions? options = null)
+    {
+        options ??= new WindowHostOptions();
+        if (DisplayCheck.FindProblem() is { } noDisplay)
+        {
+            Console.Error.WriteLine(noDisplay);
+            return HostExit.NoDisplay;
+        }
+
+        // The library's own notes go to standard output; only its warnings are worth a player's eye.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(options.Width, options.Height, options.Title);
+        try
+        {
+            if (!Raylib.IsWindowReady())
+            {
+                Console.Error.WriteLine("Cordon could not open a window with OpenGL 3.3.");
+                return HostExit.NoGraphics;
+            }
+            if (GraphicsCheck.FindProblem() is { } noGraphics)
+            {
+                Console.Error.WriteLine(noGraphics);
+                return HostExit.NoGraphics;
+            }
+            // Escape is the phone's back button, not a way out of the game.
+            Raylib.SetExitKey(KeyboardKey.Null);
+            Raylib.SetTargetFPS(options.TargetFrameRate);
+            return RunGame(startGame, options);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static HostExit RunGame(Action<Runtime> startGame, WindowHostOptions options)
+    {
+        var clock = new HostClock();
+        using var runtime = new Runtime(options.Runtime ?? DefaultRuntimeOptions());
+        runtime.Logger.AddSink(WriteProblems);
+
+        Raylib.InitAudioDevice();
+        var hasSound = Raylib.IsAudioDeviceReady();
+        if (!hasSound)
+            Log.Warning("WindowHost->Run: no sound device, so the game plays silent");
+        try
+        {
+            var screen = WindowScreen.Of(runtime);
+            var input = new WindowInput(InputState.Of(runtime));
+            var focus = new FocusTracker(runtime);
+            screen.Update(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            startGame(runtime);
+            clock.NextFrame();
+
+            while (!Raylib.WindowShouldClose() && !runtime.Application.QuitRequested)
+            {
+                screen.Update(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                var clicked = input.Poll(screen.Mapping);
+                focus.Update(Raylib.IsWindowFocused(), clicked);
+                // The frame's drawing runs inside the step; ending it swaps and polls the next input.
+                Raylib.BeginDrawing();
+                runtime.Step(clock.NextFrame());
+                Raylib.EndDrawing();
+            }
+
+            // Focus lost, quit, tear-down: the game's objects go while the window can still free what they drew with.
+            runtime.Shutdown();
+        }
+        finally
+        {
+            runtime.Dispose();
+            if (hasSound)
+                Raylib.CloseAudioDevice();
+        }
+        return HostExit.Closed;
+    }
+
+    private static RuntimeOptions DefaultRuntimeOptions()
+    {
+        var startUtc = HostClock.StartUtc;
+        return new RuntimeOptions
+        {
+            IsHeadless = false,
+            StartUtc = startUtc,
+            // A phone's game deals different dice each session; only headless runs replay.
+            Seed = (ulong)startUtc.Ticks,
+        };
+    }
+
+    private static void WriteProblems(LogEntry entry)
+    {
+        if (entry.Level != LogLevel.Info)
+            Console.Error.WriteLine(entry.ToString());
+    }
+}

@@ -1,0 +1,56 @@
+using Cordon.Desktop.Screen;
+using Cordon.Engine.Input;
+using Raylib_cs;
+
+namespace Cordon.Desktop.Input;
+
+/// <summary>
+/// Reads the window's mouse and keyboard after each poll and feeds them to the runtime's input.
+/// Runs once a frame, so it keeps its buffers and allocates nothing.
+/// </summary>
+internal sealed class WindowInput(InputState input)
+{
+    // Every key code of the window library lies below this.
+    private const int HighestKeyCode = 512;
+
+    private readonly MouseFeed mouse = new();
+    private readonly KeyFeed keys = new();
+    private readonly bool[] isDown = new bool[KeyMap.Pairs.Count];
+    private readonly bool[] wasPressed = new bool[KeyMap.Pairs.Count];
+    private readonly int[] indexOfCode = BuildIndex();
+
+    /// <summary>True when a mouse button went down since the last poll.</summary>
+    public bool Poll(in ScreenMapping mapping)
+    {
+        // Button states are read after the poll: a press and release that both fall between two
+        // polls are not seen. Keys have a queue of presses and do not lose theirs.
+        var snapshot = new MouseSnapshot(
+            Raylib.GetMousePosition(),
+            Raylib.IsMouseButtonDown(MouseButton.Left),
+            Raylib.IsMouseButtonDown(MouseButton.Right),
+            Raylib.GetMouseWheelMove()
+        );
+        var clicked = mouse.Feed(input, snapshot, mapping);
+
+        Array.Clear(wasPressed);
+        for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+        {
+            if (code is > 0 and < HighestKeyCode && indexOfCode[code] >= 0)
+                wasPressed[indexOfCode[code]] = true;
+        }
+        var pairs = KeyMap.Pairs;
+        for (var i = 0; i < pairs.Count; i++)
+            isDown[i] = Raylib.IsKeyDown(pairs[i].Window);
+        keys.Feed(input, isDown, wasPressed);
+        return clicked;
+    }
+
+    private static int[] BuildIndex()
+    {
+        var index = new int[HighestKeyCode];
+        Array.Fill(index, -1);
+        for (var i = 0; i < KeyMap.Pairs.Count; i++)
+            index[(int)KeyMap.Pairs[i].Window] = i;
+        return index;
+    }
+}
