@@ -60,10 +60,7 @@ public static class WindowHost
         using var runtime = new Runtime(options.Runtime ?? DefaultRuntimeOptions());
         runtime.Logger.AddSink(WriteProblems);
 
-        Raylib.InitAudioDevice();
-        var hasSound = Raylib.IsAudioDeviceReady();
-        if (!hasSound)
-            Log.Warning("WindowHost->Run: no sound device, so the game plays silent");
+        var hasSound = SoundDevice.Open();
         try
         {
             var screen = WindowScreen.Of(runtime);
@@ -91,7 +88,7 @@ public static class WindowHost
         {
             runtime.Dispose();
             if (hasSound)
-                Raylib.CloseAudioDevice();
+                SoundDevice.Close();
         }
         return HostExit.Closed;
     }
