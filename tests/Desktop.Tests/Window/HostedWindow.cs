@@ -1,0 +1,63 @@
+using Cordon.Desktop.Hosting;
+using Cordon.Desktop.Placeholder;
+
+namespace Cordon.Desktop.Tests.Window;
+
+/// <summary>
+/// The window host running in this process on a thread of its own, with the title card drawn and a
+/// probe inside its frames. The test thread drives it from outside, through the display.
+/// </summary>
+public sealed class HostedWindow : IDisposable
+{
+    private readonly Thread thread;
+    private readonly TaskCompletionSource<WindowProbe> started = new(
+        TaskCreationOptions.RunContinuationsAsynchronously
+    );
+    private HostExit? exit;
+
+    public HostedWindow()
+    {
+        thread = new Thread(() =>
+        {
+            try
+            {
+                exit = WindowHost.Run(runtime =>
+                {
+                    TitleCard.Attach(runtime);
+                    started.SetResult(new WindowProbe(runtime));
+                });
+                started.TrySetException(
+                    new InvalidOperationException($"HostedWindow: the host ended with {exit}")
+                );
+            }
+            catch (Exception exception)
+            {
+                started.TrySetException(exception);
+            }
+        })
+        {
+            Name = "Window host",
+            IsBackground = true,
+        };
+        thread.Start();
+        if (!started.Task.Wait(Tool.Patience))
+            throw new TimeoutException("HostedWindow: the window did not open");
+        Probe = started.Task.Result;
+        Window = Xdotool.FindWindow(Environment.ProcessId, "Cordon");
+        X11 = new X11Client();
+        X11.Focus(Window);
+    }
+
+    internal WindowProbe Probe { get; }
+
+    internal ulong Window { get; }
+
+    internal X11Client X11 { get; }
+
+    public void Dispose()
+    {
+        Probe.Runtime.MainThread.Post(Probe.Runtime.Quit);
+        thread.Join(Tool.Patience);
+        X11.Dispose();
+    }
+}
