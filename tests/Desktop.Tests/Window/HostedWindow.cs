@@ -1,5 +1,6 @@
 using Cordon.Desktop.Hosting;
 using Cordon.Desktop.Placeholder;
+using Cordon.Engine.Loop;
 
 namespace Cordon.Desktop.Tests.Window;
 
@@ -16,6 +17,10 @@ public sealed class HostedWindow : IDisposable
     private HostExit? exit;
 
     public HostedWindow()
+        : this(_ => { }) { }
+
+    /// <summary><paramref name="setUp"/> runs on the window's thread, before the first frame.</summary>
+    internal HostedWindow(Action<Runtime> setUp)
     {
         thread = new Thread(() =>
         {
@@ -24,6 +29,7 @@ public sealed class HostedWindow : IDisposable
                 exit = WindowHost.Run(runtime =>
                 {
                     TitleCard.Attach(runtime);
+                    setUp(runtime);
                     started.SetResult(new WindowProbe(runtime));
                 });
                 started.TrySetException(
@@ -54,10 +60,21 @@ public sealed class HostedWindow : IDisposable
 
     internal X11Client X11 { get; }
 
+    /// <summary>Waits for the host to end by itself and hands back how it ended.</summary>
+    internal HostExit? WaitForExit()
+    {
+        if (!thread.Join(Tool.Patience))
+            throw new TimeoutException("HostedWindow: the window did not close");
+        return exit;
+    }
+
     public void Dispose()
     {
-        Probe.Runtime.MainThread.Post(Probe.Runtime.Quit);
-        thread.Join(Tool.Patience);
+        if (thread.IsAlive)
+        {
+            Probe.Runtime.MainThread.Post(Probe.Runtime.Quit);
+            thread.Join(Tool.Patience);
+        }
         X11.Dispose();
     }
 }
