@@ -10,29 +10,26 @@ public sealed class GameExecutableTests
         using var game = new GameProcess();
         var window = Xdotool.FindWindow(game.Id, "Cordon");
         var geometry = Xdotool.Geometry(window);
-        var shot = Path.Combine(AppContext.BaseDirectory, "window-shots", "game-window.png");
-        Directory.CreateDirectory(Path.GetDirectoryName(shot)!);
+        var shot = Screenshot.PathFor("game-window.png");
+        using var x11 = new X11Client();
 
         // The window maps before its first frame is drawn; wait for more than one colour.
         var colours = 0;
         SpinWait.SpinUntil(
             () =>
             {
-                Tool.Run("import", "-window", $"{window}", shot);
-                colours = int.Parse(Tool.Run("convert", shot, "-format", "%k", "info:"));
+                var pixels = x11.Capture(window, geometry.Width, geometry.Height);
+                colours = Screenshot.Save(shot, pixels, geometry.Width, geometry.Height);
                 return colours > 1;
             },
             Tool.Patience
         );
-        using (var x11 = new X11Client())
-        {
-            x11.Focus(window);
-            Xdotool.Run("key", "Escape");
-            // Escape would close it within a frame or two if it were the exit key; give it many.
-            Xdotool.Run("sleep", "1");
-            Assert.False(game.HasExited, "Escape closed the game");
-            x11.RequestClose(window);
-        }
+        x11.Focus(window);
+        Xdotool.Run("key", "Escape");
+        // Were Escape the exit key, the game would be gone within a frame or two; give it many.
+        Xdotool.Run("sleep", "1");
+        Assert.False(game.HasExited, "Escape closed the game");
+        x11.RequestClose(window);
         var exitCode = game.WaitForExit();
 
         Assert.Equal((1280, 720), (geometry.Width, geometry.Height));

@@ -9,13 +9,6 @@ public sealed class WindowHostTests(HostedWindow host) : IClassFixture<HostedWin
 {
     private readonly WindowProbe probe = host.Probe;
 
-    private static string ShotPath(string name)
-    {
-        var folder = Path.Combine(AppContext.BaseDirectory, "window-shots");
-        Directory.CreateDirectory(folder);
-        return Path.Combine(folder, name);
-    }
-
     private PointerSample Press(int button, int x, int y, int pointer)
     {
         Xdotool.MoveTo(host.Window, x, y);
@@ -45,7 +38,7 @@ public sealed class WindowHostTests(HostedWindow host) : IClassFixture<HostedWin
     [Fact]
     public void Window_opens_at_1280_by_720_and_shows_the_title_card()
     {
-        var shot = probe.Screenshot(ShotPath("hosted-title-card.png"));
+        var shot = probe.Screenshot(Screenshot.PathFor("hosted-title-card.png"));
 
         Assert.Equal((1280, 720), (shot.Width, shot.Height));
         Assert.True(shot.Colours > 1, $"the frame holds {shot.Colours} colour(s)");
@@ -120,7 +113,7 @@ public sealed class WindowHostTests(HostedWindow host) : IClassFixture<HostedWin
             Release(button: 1, pointer: 0);
             var topLeft = Press(button: 1, x: 0, y: (int)mapping.Letterbox.Y, pointer: 0);
             Release(button: 1, pointer: 0);
-            probe.Screenshot(ShotPath("hosted-resized-800x800.png"));
+            probe.Screenshot(Screenshot.PathFor("hosted-resized-800x800.png"));
 
             Assert.Equal(800 - 2 * 175, (int)mapping.Letterbox.Height);
             Assert.Equal(new Vector2(960, 540), centre.Position);

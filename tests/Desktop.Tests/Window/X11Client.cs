@@ -10,6 +10,7 @@ internal sealed class X11Client : IDisposable
 {
     private const int ClientMessage = 33;
     private const int RevertToParent = 2;
+    private const int ZPixmap = 2;
 
     private readonly nint display;
 
@@ -45,6 +46,45 @@ internal sealed class X11Client : IDisposable
 
     /// <summary>Takes the keyboard focus away from every window, as switching to another program would.</summary>
     public void FocusNothing() => Focus(0);
+
+    /// <summary>The window's pixels as the display holds them, as RGBA rows from the top.</summary>
+    public byte[] Capture(ulong window, int width, int height)
+    {
+        var image = XGetImage(
+            display,
+            window,
+            0,
+            0,
+            (uint)width,
+            (uint)height,
+            ulong.MaxValue,
+            ZPixmap
+        );
+        if (image == 0)
+            throw new InvalidOperationException($"X11Client: cannot read window {window}");
+        try
+        {
+            var rgba = new byte[width * height * 4];
+            for (var y = 0; y < height; y++)
+            {
+                for (var x = 0; x < width; x++)
+                {
+                    // A true-colour display at depth 24 keeps red, green and blue in that order from the top.
+                    var pixel = XGetPixel(image, x, y);
+                    var at = (y * width + x) * 4;
+                    rgba[at] = (byte)(pixel >> 16);
+                    rgba[at + 1] = (byte)(pixel >> 8);
+                    rgba[at + 2] = (byte)pixel;
+                    rgba[at + 3] = 255;
+                }
+            }
+            return rgba;
+        }
+        finally
+        {
+            XDestroyImage(image);
+        }
+    }
 
     public void Dispose() => XCloseDisplay(display);
 
@@ -95,4 +135,22 @@ internal sealed class X11Client : IDisposable
 
     [DllImport("libX11.so.6")]
     private static extern int XFlush(nint display);
+
+    [DllImport("libX11.so.6")]
+    private static extern nint XGetImage(
+        nint display,
+        ulong drawable,
+        int x,
+        int y,
+        uint width,
+        uint height,
+        ulong planeMask,
+        int format
+    );
+
+    [DllImport("libX11.so.6")]
+    private static extern ulong XGetPixel(nint image, int x, int y);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XDestroyImage(nint image);
 }
