@@ -22,7 +22,8 @@ internal static class GraphicsCheck
         return null;
     }
 
-    private static Version? ReadContextVersion()
+    /// <summary>The open window's OpenGL version as its driver reports it; null where it cannot be asked.</summary>
+    internal static Version? ReadContextVersion()
     {
         var libraryName = OperatingSystem.IsWindows() ? "opengl32.dll" : "libGL.so.1";
         if (

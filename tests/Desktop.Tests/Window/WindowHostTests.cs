@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cordon.Desktop.Hosting;
 using Cordon.Engine.Input;
 
 namespace Cordon.Desktop.Tests.Window;
@@ -42,6 +43,15 @@ public sealed class WindowHostTests(HostedWindow host) : IClassFixture<HostedWin
 
         Assert.Equal((1280, 720), (shot.Width, shot.Height));
         Assert.True(shot.Colours > 1, $"the frame holds {shot.Colours} colour(s)");
+    }
+
+    [Fact]
+    public void The_graphics_check_reads_the_driver_of_the_open_window()
+    {
+        var version = probe.OnWindowThread(GraphicsCheck.ReadContextVersion);
+
+        Assert.NotNull(version);
+        Assert.True(version >= new Version(3, 3), $"the driver offers OpenGL {version}");
     }
 
     [Fact]

@@ -70,6 +70,18 @@ internal sealed class WindowProbe
         return Last();
     }
 
+    /// <summary>Runs <paramref name="read"/> on the window's thread at the start of the next frame.</summary>
+    public T OnWindowThread<T>(Func<T> read)
+    {
+        var result = new TaskCompletionSource<T>(
+            TaskCreationOptions.RunContinuationsAsynchronously
+        );
+        runtime.MainThread.Post(() => result.SetResult(read()));
+        return result.Task.Wait(Tool.Patience)
+            ? result.Task.Result
+            : throw new TimeoutException("WindowProbe: the window's thread ran no frame");
+    }
+
     /// <summary>Saves the next drawn frame as a PNG and counts the colours of a grid of its pixels.</summary>
     public (int Width, int Height, int Colours) Screenshot(string path)
     {
