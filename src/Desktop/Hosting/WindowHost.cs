@@ -57,7 +57,12 @@ public static class WindowHost
     private static HostExit RunGame(Action<Runtime> startGame, WindowHostOptions options)
     {
         var clock = new HostClock();
-        using var runtime = new Runtime(options.Runtime ?? DefaultRuntimeOptions());
+        var runtime = new Runtime(
+            (options.Runtime ?? DefaultRuntimeOptions()) with
+            {
+                IsHeadless = false,
+            }
+        );
         runtime.Logger.AddSink(WriteProblems);
 
         var hasSound = SoundDevice.Open();
@@ -98,7 +103,6 @@ public static class WindowHost
         var startUtc = HostClock.StartUtc;
         return new RuntimeOptions
         {
-            IsHeadless = false,
             StartUtc = startUtc,
             // A phone's game deals different dice each session; only headless runs replay.
             Seed = (ulong)startUtc.Ticks,
