@@ -8,7 +8,7 @@ public sealed class GameExecutableTests
     public void The_game_opens_its_window_shrugs_off_Escape_and_closes_cleanly()
     {
         using var game = new GameProcess();
-        var window = Xdotool.FindWindow(game.Id, "Cordon");
+        var window = game.FindWindow();
         var geometry = Xdotool.Geometry(window);
         var shot = Screenshot.PathFor("game-window.png");
         using var x11 = new X11Client();

@@ -56,6 +56,23 @@ internal sealed class GameProcess : IDisposable
         }
     }
 
+    /// <summary>The game's window, once it is mapped; a game that died first says why.</summary>
+    public ulong FindWindow()
+    {
+        try
+        {
+            return Xdotool.FindWindow(Id, "Cordon");
+        }
+        catch (TimeoutException exception)
+        {
+            var state = process.HasExited ? $"ended with {process.ExitCode}" : "still runs";
+            throw new TimeoutException(
+                $"{exception.Message}; the game {state} and printed: {string.Join(" | ", ErrorLines)}",
+                exception
+            );
+        }
+    }
+
     public int WaitForExit()
     {
         if (!process.WaitForExit(Tool.Patience))
