@@ -18,7 +18,7 @@ internal static class SoundDevice
         Raylib.InitAudioDevice();
         if (Raylib.IsAudioDeviceReady())
             return true;
-        Log.Warning("WindowHost->Run: no sound device, so the game plays silent");
+        Log.Warning("SoundDevice->Open: no sound device, so the game plays silent");
         return false;
     }
 

@@ -104,7 +104,7 @@ public static class WindowHost
         return new RuntimeOptions
         {
             StartUtc = startUtc,
-            // A phone's game deals different dice each session; only headless runs replay.
+            // On a phone the dice differ every time the game starts; only headless runs replay.
             Seed = (ulong)startUtc.Ticks,
         };
     }
