@@ -1,0 +1,27 @@
+using Cordon.Engine.Rendering.Decals;
+
+namespace Cordon.Engine.Rendering.Frames;
+
+/// <summary>What one camera draws this frame, in drawing order. Reused frame after frame.</summary>
+public sealed class CameraDrawList
+{
+    /// <summary>Near to far, so hidden pixels are rejected before they are shaded.</summary>
+    public List<DrawItem> Opaque { get; } = [];
+
+    /// <summary>Far to near, so each mixes over what lies behind it.</summary>
+    public List<DrawItem> Transparent { get; } = [];
+
+    public List<Decal> Decals { get; } = [];
+
+    public int Triangles { get; private set; }
+
+    public void Clear()
+    {
+        Opaque.Clear();
+        Transparent.Clear();
+        Decals.Clear();
+        Triangles = 0;
+    }
+
+    internal void Count(int triangles) => Triangles += triangles;
+}

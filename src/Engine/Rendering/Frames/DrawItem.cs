@@ -1,0 +1,13 @@
+using Cordon.Engine.Rendering.Materials;
+using Cordon.Engine.Rendering.Renderers;
+
+namespace Cordon.Engine.Rendering.Frames;
+
+/// <summary>One part of one renderer with the values it is drawn with and its distance along the camera's view.</summary>
+public readonly record struct DrawItem(
+    Renderer Renderer,
+    int SubMesh,
+    Material Material,
+    MaterialValues Values,
+    float Depth
+);

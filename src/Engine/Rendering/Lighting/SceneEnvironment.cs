@@ -1,0 +1,61 @@
+using System.Numerics;
+
+namespace Cordon.Engine.Rendering.Lighting;
+
+/// <summary>
+/// The scene's light from everywhere: three-colour ambient (from above, the horizon and below),
+/// linear fog and the sky. Defaults are the dusk of the street, low orange sun ahead.
+/// </summary>
+public sealed class SceneEnvironment
+{
+    public Color AmbientSky { get; set; } = Color.FromHex("#5A5A8C");
+
+    public Color AmbientEquator { get; set; } = Color.FromHex("#8C5A5E");
+
+    public Color AmbientGround { get; set; } = Color.FromHex("#2E2838");
+
+    public FogSettings Fog { get; } = new();
+
+    public SkySettings Sky { get; } = new();
+}
+
+/// <summary>Linear fog by distance from the camera, warmer towards the sun.</summary>
+public sealed class FogSettings
+{
+    public bool Enabled { get; set; } = true;
+
+    public Color Color { get; set; } = Color.FromHex("#45406B");
+
+    /// <summary>The fog's colour looking straight at the sun.</summary>
+    public Color SunColor { get; set; } = Color.FromHex("#F28C61");
+
+    public float Start { get; set; } = 15f;
+
+    public float End { get; set; } = 140f;
+
+    /// <summary>0 before <see cref="Start"/>, 1 from <see cref="End"/> on.</summary>
+    public float AmountAt(float distance) =>
+        Enabled ? Math.Clamp((distance - Start) / MathF.Max(End - Start, 1e-4f), 0f, 1f) : 0f;
+}
+
+/// <summary>A painted sky: colour bands from the zenith down to the horizon, and a sun with a glow.</summary>
+public sealed class SkySettings
+{
+    public Color Zenith { get; set; } = Color.FromHex("#1A2448");
+
+    public Color High { get; set; } = Color.FromHex("#3E3A6C");
+
+    public Color Middle { get; set; } = Color.FromHex("#A84C6C");
+
+    public Color Low { get; set; } = Color.FromHex("#F5834E");
+
+    public Color Horizon { get; set; } = Color.FromHex("#FFC46E");
+
+    /// <summary>Towards the sun, in world space.</summary>
+    public Vector3 SunDirection { get; set; } = Vector3.Normalize(new Vector3(0.1f, 0.12f, 1f));
+
+    public Color SunColor { get; set; } = Color.FromHex("#FFE2A0");
+
+    /// <summary>The sun's disc, as the cosine of its angular radius.</summary>
+    public float SunSize { get; set; } = 0.9985f;
+}

@@ -1,0 +1,177 @@
+using Cordon.Engine.Rendering.Textures;
+
+namespace Cordon.Engine.Rendering.Materials;
+
+public enum Shading
+{
+    /// <summary>Figures: ambient, the sun and the nearest point lights, per pixel.</summary>
+    Lit,
+
+    /// <summary>Scenery: light and occlusion baked into vertex colours, point lights per vertex.</summary>
+    Baked,
+
+    /// <summary>Colour as it stands: signs that glow, sprites, glass tints.</summary>
+    Unlit,
+}
+
+public enum Blend
+{
+    Opaque,
+
+    /// <summary>Mixed by alpha, drawn back to front after everything opaque.</summary>
+    Transparent,
+
+    /// <summary>Adds light (flashes, glows), drawn with the transparent things.</summary>
+    Additive,
+}
+
+/// <summary>
+/// How a surface is drawn. Shared by every renderer that names it, so one change shows on all of
+/// them: take a <see cref="Copy"/> (or a renderer's property block) for a change of one's own.
+/// </summary>
+public sealed class Material(string name)
+{
+    private MaterialValues values = new();
+    private Dictionary<string, float>? extraFloats;
+
+    public string Name { get; set; } = name;
+
+    public Shading Shading { get; init; } = Shading.Lit;
+
+    public Blend Blend { get; set; } = Blend.Opaque;
+
+    /// <summary>Both sides drawn (leaves, cloth, glass panes).</summary>
+    public bool DoubleSided { get; init; }
+
+    /// <summary>Writes its nearness for the ink outline; figures do, scenery does not.</summary>
+    public bool Outlined { get; init; }
+
+    public Texture? MainTexture { get; set; }
+
+    /// <summary>Draw order among transparent things at the same distance; higher goes later.</summary>
+    public int SortOrder { get; set; }
+
+    public ref readonly MaterialValues Values => ref values;
+
+    public Color BaseColor
+    {
+        get => values.BaseColor;
+        set => values.BaseColor = value;
+    }
+
+    public float Opacity
+    {
+        get => values.Opacity;
+        set => values.Opacity = value;
+    }
+
+    public float Grayscale
+    {
+        get => values.Grayscale;
+        set => values.Grayscale = value;
+    }
+
+    public float Brightness
+    {
+        get => values.Brightness;
+        set => values.Brightness = value;
+    }
+
+    public float Shadow
+    {
+        get => values.Shadow;
+        set => values.Shadow = value;
+    }
+
+    public Color Emission
+    {
+        get => values.Emission;
+        set => values.Emission = value;
+    }
+
+    /// <summary>Opaque materials fade through the transparent queue while their opacity is below 1.</summary>
+    public bool IsTransparent(float opacity) => Blend != Blend.Opaque || opacity < 0.999f;
+
+    public bool HasProperty(string property) =>
+        property
+            is ShaderProperties.BaseColor
+                or ShaderProperties.Opacity
+                or ShaderProperties.Grayscale
+                or ShaderProperties.Brightness
+                or ShaderProperties.Shadow
+                or ShaderProperties.EmissionColor
+        || (extraFloats?.ContainsKey(property) ?? false);
+
+    public void SetFloat(string property, float value)
+    {
+        switch (property)
+        {
+            case ShaderProperties.Opacity:
+                values.Opacity = value;
+                break;
+            case ShaderProperties.Grayscale:
+                values.Grayscale = value;
+                break;
+            case ShaderProperties.Brightness:
+                values.Brightness = value;
+                break;
+            case ShaderProperties.Shadow:
+                values.Shadow = value;
+                break;
+            default:
+                (extraFloats ??= [])[property] = value;
+                break;
+        }
+    }
+
+    public float GetFloat(string property) =>
+        property switch
+        {
+            ShaderProperties.Opacity => values.Opacity,
+            ShaderProperties.Grayscale => values.Grayscale,
+            ShaderProperties.Brightness => values.Brightness,
+            ShaderProperties.Shadow => values.Shadow,
+            _ => extraFloats?.GetValueOrDefault(property) ?? 0f,
+        };
+
+    public void SetColor(string property, Color value)
+    {
+        switch (property)
+        {
+            case ShaderProperties.BaseColor:
+                values.BaseColor = value;
+                break;
+            case ShaderProperties.EmissionColor:
+                values.Emission = value;
+                break;
+            default:
+                throw new ArgumentException(
+                    $"Material->SetColor: '{Name}' has no colour named '{property}'"
+                );
+        }
+    }
+
+    public Color GetColor(string property) =>
+        property switch
+        {
+            ShaderProperties.BaseColor => values.BaseColor,
+            ShaderProperties.EmissionColor => values.Emission,
+            _ => Color.Black,
+        };
+
+    /// <summary>An independent material with the same look; the texture is shared.</summary>
+    public Material Copy(string? name = null) =>
+        new(name ?? Name)
+        {
+            Shading = Shading,
+            Blend = Blend,
+            DoubleSided = DoubleSided,
+            Outlined = Outlined,
+            MainTexture = MainTexture,
+            SortOrder = SortOrder,
+            values = values,
+            extraFloats = extraFloats is null ? null : new Dictionary<string, float>(extraFloats),
+        };
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,12 @@
+namespace Cordon.Engine.Rendering.Materials;
+
+/// <summary>The names of the values our shaders read; materials and property blocks answer to these.</summary>
+public static class ShaderProperties
+{
+    public const string BaseColor = "_BaseColor";
+    public const string Opacity = "_Opacity";
+    public const string Grayscale = "_Grayscale";
+    public const string Brightness = "_Brightness";
+    public const string Shadow = "_Shadow";
+    public const string EmissionColor = "_EmissionColor";
+}
