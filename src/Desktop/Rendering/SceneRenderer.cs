@@ -1,0 +1,178 @@
+using Cordon.Engine.Loop;
+using Cordon.Engine.Rendering;
+using Cordon.Engine.Rendering.Cameras;
+using Cordon.Engine.Rendering.Frames;
+using Raylib_cs;
+using Color = Cordon.Engine.Rendering.Color;
+
+namespace Cordon.Desktop.Rendering;
+
+/// <summary>
+/// Draws a runtime's render world: every base camera by depth, each followed by its overlay stack
+/// with the depth cleared (so the held gun never cuts into a wall), into one scene target; then
+/// the post pass puts that target into the window's letterbox. Needs an open window.
+/// </summary>
+public sealed class SceneRenderer : IDisposable
+{
+    private readonly GpuCache cache = new();
+    private readonly WorldPass worldPass;
+    private readonly FullScreenPasses fullScreen = new();
+    private readonly CameraDrawList list = new();
+    private readonly List<Camera> baseCameras = [];
+    private RenderTexture2D scene;
+    private int appliedFrameRate = int.MinValue;
+
+    public SceneRenderer() => worldPass = new WorldPass(cache);
+
+    /// <summary>
+    /// Draws the frame into the bound framebuffer's rectangle (x, y from the bottom left, in pixels),
+    /// whose full size is <paramref name="framebufferWidth"/> x <paramref name="framebufferHeight"/>.
+    /// </summary>
+    public void Render(
+        Runtime runtime,
+        PixelBox output,
+        int framebufferWidth,
+        int framebufferHeight,
+        uint targetFramebuffer = 0
+    )
+    {
+        var world = RenderWorld.Of(runtime);
+        ApplyFrameRate(world.Quality.TargetFrameRate);
+        Rlgl.DrawRenderBatchActive();
+        world.Stats.BeginFrame();
+        var scale = world.Quality.RenderScale;
+        EnsureTarget(
+            Math.Max(1, (int)(output.Width * scale)),
+            Math.Max(1, (int)(output.Height * scale))
+        );
+
+        Rlgl.EnableFramebuffer(scene.Id);
+        world.BaseCameras(baseCameras);
+        var postProcessing = false;
+        if (baseCameras.Count == 0)
+            ClearTarget(ClearMode.Color, Color.Black);
+        foreach (var camera in baseCameras)
+        {
+            postProcessing |= camera.PostProcessing;
+            DrawCamera(world, camera, camera.ClearMode);
+            foreach (var overlay in camera.Stack)
+            {
+                if (overlay.IsActiveAndEnabled && overlay.Kind == CameraKind.Overlay)
+                    DrawCamera(
+                        world,
+                        overlay,
+                        overlay.ClearMode == ClearMode.Sky ? ClearMode.DepthOnly : overlay.ClearMode
+                    );
+            }
+        }
+
+        if (targetFramebuffer == 0)
+            Rlgl.DisableFramebuffer();
+        else
+            Rlgl.EnableFramebuffer(targetFramebuffer);
+        Rlgl.Viewport(output.X, output.Y, output.Width, output.Height);
+        fullScreen.DrawPost(
+            world,
+            scene.Texture.Id,
+            scene.Texture.Width,
+            scene.Texture.Height,
+            postProcessing,
+            (float)runtime.Time.RealtimeSinceStartup
+        );
+        RestoreState(framebufferWidth, framebufferHeight);
+    }
+
+    private void DrawCamera(RenderWorld world, Camera camera, ClearMode clear)
+    {
+        var w = scene.Texture.Width;
+        var h = scene.Texture.Height;
+        var v = camera.Viewport;
+        int x = (int)(v.X * w),
+            y = (int)(v.Y * h),
+            vw = Math.Max(1, (int)(v.Width * w)),
+            vh = Math.Max(1, (int)(v.Height * h));
+        Rlgl.Viewport(x, y, vw, vh);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x, y, vw, vh);
+        ClearTarget(clear, camera.BackgroundColor);
+        Rlgl.DisableScissorTest();
+
+        DrawListBuilder.Build(world, camera, list);
+        worldPass.Draw(world, camera, list);
+        if (clear == ClearMode.Sky)
+            fullScreen.DrawSky(world, camera);
+        worldPass.DrawOverlays(list);
+    }
+
+    private static void ClearTarget(ClearMode clear, Color background)
+    {
+        // glClear honours the masks: depth writes must be on, and masking colour clears depth alone.
+        Rlgl.EnableDepthMask();
+        switch (clear)
+        {
+            case ClearMode.Color:
+            case ClearMode.Sky:
+                Rlgl.ClearColor(
+                    ToByte(background.R),
+                    ToByte(background.G),
+                    ToByte(background.B),
+                    0
+                );
+                Rlgl.ClearScreenBuffers();
+                break;
+            case ClearMode.DepthOnly:
+                Rlgl.ColorMask(false, false, false, false);
+                Rlgl.ClearScreenBuffers();
+                Rlgl.ColorMask(true, true, true, true);
+                break;
+        }
+    }
+
+    private void EnsureTarget(int width, int height)
+    {
+        if (scene.Id != 0 && scene.Texture.Width == width && scene.Texture.Height == height)
+            return;
+        if (scene.Id != 0)
+            Raylib.UnloadRenderTexture(scene);
+        scene = Raylib.LoadRenderTexture(width, height);
+        Raylib.SetTextureFilter(scene.Texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(scene.Texture, TextureWrap.Clamp);
+    }
+
+    private void ApplyFrameRate(int target)
+    {
+        if (target == appliedFrameRate)
+            return;
+        appliedFrameRate = target;
+        Raylib.SetTargetFPS(Math.Max(target, 0));
+    }
+
+    /// <summary>Leaves GL as the window library's own 2D drawing expects it.</summary>
+    private static void RestoreState(int framebufferWidth, int framebufferHeight)
+    {
+        Rlgl.DisableShader();
+        Rlgl.DisableVertexArray();
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.EnableColorBlend();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(1);
+        Rlgl.DisableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.Viewport(0, 0, framebufferWidth, framebufferHeight);
+    }
+
+    private static byte ToByte(float channel) => (byte)(Math.Clamp(channel, 0f, 1f) * 255f + 0.5f);
+
+    public void Dispose()
+    {
+        if (scene.Id != 0)
+            Raylib.UnloadRenderTexture(scene);
+        worldPass.Dispose();
+        fullScreen.Dispose();
+        cache.Dispose();
+    }
+}
+
+/// <summary>A rectangle of framebuffer pixels, from the bottom left.</summary>
+public readonly record struct PixelBox(int X, int Y, int Width, int Height);

@@ -1,0 +1,82 @@
+#version 330
+// The one pass over the finished picture: ink outline where nearness (alpha) jumps, edge
+// smoothing, glitch, grayscale and vignette. Every effect costs nothing when its strength is 0
+// beyond the shared neighbour reads.
+
+in vec2 vUv;
+
+uniform sampler2D uScene;
+uniform vec2 uTexel;
+uniform float uOutline;
+uniform vec3 uInk;
+uniform float uSmoothing;
+uniform float uVignette;
+uniform float uGrayscale;
+uniform vec3 uGrayWeights;
+uniform float uGlitch;
+uniform float uTime;
+
+out vec4 outColor;
+
+float luma(vec3 c) { return dot(c, vec3(0.299, 0.587, 0.114)); }
+
+float hash(float x) { return fract(sin(x * 91.3458) * 47453.5453); }
+
+void main()
+{
+    vec2 uv = vUv;
+    if (uGlitch > 0.0)
+    {
+        // Torn bands that jump a few times a second.
+        float band = floor(uv.y * 24.0 + floor(uTime * 9.0) * 7.0);
+        float tear = step(1.0 - uGlitch * 0.5, hash(band)) * (hash(band + 3.1) - 0.5);
+        uv.x += tear * 0.12 * uGlitch;
+    }
+
+    vec4 centre = texture(uScene, uv);
+    // A texel and a half out: the filtered reads give smoothing a soft footprint and the ink
+    // a line about two pixels wide, which holds up at the distances figures are seen from.
+    vec4 left = texture(uScene, uv - vec2(uTexel.x * 1.5, 0.0));
+    vec4 right = texture(uScene, uv + vec2(uTexel.x * 1.5, 0.0));
+    vec4 down = texture(uScene, uv - vec2(0.0, uTexel.y * 1.5));
+    vec4 up = texture(uScene, uv + vec2(0.0, uTexel.y * 1.5));
+    vec3 colour = centre.rgb;
+
+    if (uSmoothing > 0.0)
+    {
+        float l = luma(centre.rgb);
+        float lo = min(l, min(min(luma(left.rgb), luma(right.rgb)), min(luma(down.rgb), luma(up.rgb))));
+        float hi = max(l, max(max(luma(left.rgb), luma(right.rgb)), max(luma(down.rgb), luma(up.rgb))));
+        float contrast = hi - lo;
+        if (contrast > max(0.06, hi * 0.15))
+        {
+            vec3 around = (left.rgb + right.rgb + down.rgb + up.rgb) * 0.25;
+            colour = mix(colour, around, uSmoothing * clamp(contrast * 2.0, 0.0, 0.6));
+        }
+    }
+
+    if (uOutline > 0.0)
+    {
+        // Nearness is 0 for scenery and sky, so figures get ink against them and where a near
+        // limb crosses a farther body.
+        float nearest = max(max(left.a, right.a), max(down.a, up.a));
+        float jump = nearest - centre.a;
+        float ink = smoothstep(0.015, 0.06, jump);
+        colour = mix(colour, uInk, ink * uOutline);
+    }
+
+    if (uGlitch > 0.0)
+    {
+        float split = uGlitch * 0.006;
+        colour.r = mix(colour.r, texture(uScene, uv + vec2(split, 0.0)).r, uGlitch);
+        colour.b = mix(colour.b, texture(uScene, uv - vec2(split, 0.0)).b, uGlitch);
+        colour *= 1.0 - uGlitch * 0.25 * step(0.5, fract(uv.y * 180.0));
+    }
+
+    colour = mix(colour, vec3(dot(colour, uGrayWeights)), uGrayscale);
+
+    vec2 fromCentre = vUv - 0.5;
+    float corner = dot(fromCentre, fromCentre) * 2.2;
+    colour *= 1.0 - uVignette * smoothstep(0.15, 1.0, corner);
+    outColor = vec4(colour, 1.0);
+}

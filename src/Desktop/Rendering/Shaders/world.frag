@@ -1,0 +1,119 @@
+#version 330
+
+in vec3 vWorld;
+in vec3 vNormal;
+in vec2 vUv;
+in vec4 vColor;
+in vec3 vBind;
+in vec3 vVertexLight;
+
+uniform sampler2D uTexture;
+uniform vec4 uBaseColor;
+uniform float uOpacity;
+uniform float uGrayscale;
+uniform float uBrightness;
+uniform float uShadow;
+uniform vec3 uEmission;
+uniform int uShading;
+uniform int uOutlined;
+uniform int uTransparent;
+uniform float uOutlineReach;
+
+uniform vec3 uEye;
+uniform vec3 uAmbientSky;
+uniform vec3 uAmbientEquator;
+uniform vec3 uAmbientGround;
+uniform vec3 uSunToward;
+uniform vec3 uSunColor;
+uniform int uPointCount;
+uniform vec3 uPointPosition[4];
+uniform vec3 uPointColor[4];
+uniform float uPointRange[4];
+
+uniform int uFog;
+uniform vec3 uFogColor;
+uniform vec3 uFogSunColor;
+uniform vec3 uSkySun;
+uniform float uFogStart;
+uniform float uFogEnd;
+
+uniform int uSplatCount;
+uniform vec4 uSplatPlace[16];
+uniform vec4 uSplatColor[16];
+
+out vec4 outColor;
+
+vec3 ambient(vec3 n)
+{
+    float up = n.y;
+    return up >= 0.0 ? mix(uAmbientEquator, uAmbientSky, up) : mix(uAmbientEquator, uAmbientGround, -up);
+}
+
+float hash(vec3 p)
+{
+    return fract(sin(dot(p, vec3(12.9898, 78.233, 37.719))) * 43758.5453);
+}
+
+void main()
+{
+    vec4 texel = texture(uTexture, vUv);
+    vec4 albedo = texel * uBaseColor * vColor;
+
+    // Paint splats sit in the body's bind space, so they ride along with the bones.
+    for (int i = 0; i < uSplatCount; i++)
+    {
+        float d = distance(vBind, uSplatPlace[i].xyz) / uSplatPlace[i].w;
+        float ragged = d + (hash(floor(vBind * 40.0)) - 0.5) * 0.35;
+        albedo.rgb = mix(albedo.rgb, uSplatColor[i].rgb, uSplatColor[i].a * (1.0 - smoothstep(0.75, 1.0, ragged)));
+    }
+
+    vec3 n = normalize(vNormal);
+    if (!gl_FrontFacing) n = -n;
+    vec3 toEye = uEye - vWorld;
+    float distanceToEye = length(toEye);
+    vec3 view = toEye / distanceToEye;
+    vec3 colour;
+    if (uShading == 0)
+    {
+        vec3 light = ambient(n) + uSunColor * max(dot(n, uSunToward), 0.0);
+        for (int i = 0; i < uPointCount; i++)
+        {
+            vec3 d = uPointPosition[i] - vWorld;
+            float falloff = clamp(1.0 - length(d) / uPointRange[i], 0.0, 1.0);
+            light += uPointColor[i] * falloff * falloff * max(dot(n, normalize(d)), 0.0);
+        }
+        // A warm rim where the surface turns away, so figures stand out of the street.
+        float rim = pow(1.0 - max(dot(n, view), 0.0), 3.0);
+        light += uFogSunColor * rim * 0.3;
+        colour = albedo.rgb * light;
+    }
+    else if (uShading == 1)
+    {
+        colour = albedo.rgb * (ambient(n) * 0.35 + 0.65) + albedo.rgb * vVertexLight;
+    }
+    else
+    {
+        colour = albedo.rgb;
+    }
+    colour *= 1.0 - uShadow;
+    colour += uEmission * uBrightness;
+
+    float grey = dot(colour, vec3(0.3, 0.59, 0.11));
+    colour = mix(colour, vec3(grey), uGrayscale);
+
+    if (uFog == 1)
+    {
+        float amount = clamp((distanceToEye - uFogStart) / max(uFogEnd - uFogStart, 0.0001), 0.0, 1.0);
+        float towardSun = pow(max(dot(-view, uSkySun), 0.0), 6.0);
+        colour = mix(colour, mix(uFogColor, uFogSunColor, towardSun), amount);
+    }
+
+    // Opaque things keep their nearness in alpha for the outline; transparent ones blend by alpha
+    // while the blend state leaves the nearness underneath untouched.
+    float alpha;
+    if (uTransparent == 1)
+        alpha = albedo.a * uOpacity;
+    else
+        alpha = uOutlined == 1 ? max(1.0 - distanceToEye / uOutlineReach, 0.02) : 0.0;
+    outColor = vec4(colour, alpha);
+}

@@ -1,0 +1,75 @@
+#version 330
+// Figures, scenery, glass and decals. Matrices arrive as four rows each, the way the game's maths
+// stores them, so mat4(rows) * v is the same sum as the game's v * M.
+
+layout(location = 0) in vec3 inPosition;
+layout(location = 1) in vec3 inNormal;
+layout(location = 2) in vec2 inUv;
+layout(location = 3) in vec4 inColor;
+layout(location = 4) in vec4 inBones;
+layout(location = 5) in vec4 inWeights;
+layout(location = 6) in vec3 inShapePosition;
+layout(location = 7) in vec3 inShapeNormal;
+
+uniform vec4 uViewProjection[4];
+uniform vec4 uModel[4];
+uniform vec4 uBones[128];
+uniform float uShapeWeight;
+uniform vec3 uEye;
+uniform float uDepthPull;
+uniform int uShading;
+uniform int uPointCount;
+uniform vec3 uPointPosition[4];
+uniform vec3 uPointColor[4];
+uniform float uPointRange[4];
+
+out vec3 vWorld;
+out vec3 vNormal;
+out vec2 vUv;
+out vec4 vColor;
+out vec3 vBind;
+out vec3 vVertexLight;
+
+mat4 rows(vec4 r0, vec4 r1, vec4 r2, vec4 r3) { return mat4(r0, r1, r2, r3); }
+
+mat4 bone(float index)
+{
+    int i = int(index + 0.5) * 4;
+    return rows(uBones[i], uBones[i + 1], uBones[i + 2], uBones[i + 3]);
+}
+
+void main()
+{
+    vec3 position = inPosition + inShapePosition * uShapeWeight;
+    vec3 normal = inNormal + inShapeNormal * uShapeWeight;
+    vBind = position;
+#ifdef SKINNED
+    mat4 skin = bone(inBones.x) * inWeights.x + bone(inBones.y) * inWeights.y
+              + bone(inBones.z) * inWeights.z + bone(inBones.w) * inWeights.w;
+    vec4 world = skin * vec4(position, 1.0);
+    vNormal = normalize(mat3(skin) * normal);
+#else
+    mat4 model = rows(uModel[0], uModel[1], uModel[2], uModel[3]);
+    vec4 world = model * vec4(position, 1.0);
+    vNormal = normalize(mat3(model) * normal);
+#endif
+    // Decals are pulled a little towards the eye so they win the depth test against their wall.
+    vec3 toEye = uEye - world.xyz;
+    world.xyz += normalize(toEye) * min(uDepthPull, length(toEye) * 0.5);
+    vWorld = world.xyz;
+    vUv = inUv;
+    vColor = inColor;
+
+    // Scenery takes its point lights per vertex: cheap, and its walls are finely cut.
+    vVertexLight = vec3(0.0);
+    if (uShading == 1)
+    {
+        for (int i = 0; i < uPointCount; i++)
+        {
+            vec3 d = uPointPosition[i] - vWorld;
+            float falloff = clamp(1.0 - length(d) / uPointRange[i], 0.0, 1.0);
+            vVertexLight += uPointColor[i] * falloff * falloff * max(dot(vNormal, normalize(d)), 0.0);
+        }
+    }
+    gl_Position = rows(uViewProjection[0], uViewProjection[1], uViewProjection[2], uViewProjection[3]) * world;
+}

@@ -1,0 +1,261 @@
+using System.Numerics;
+using Cordon.Engine.Rendering;
+using Cordon.Engine.Rendering.Cameras;
+using Cordon.Engine.Rendering.Decals;
+using Cordon.Engine.Rendering.Frames;
+using Cordon.Engine.Rendering.Lighting;
+using Cordon.Engine.Rendering.Materials;
+using Cordon.Engine.Rendering.Meshes;
+using Cordon.Engine.Rendering.Renderers;
+using Raylib_cs;
+using Color = Cordon.Engine.Rendering.Color;
+using Material = Cordon.Engine.Rendering.Materials.Material;
+using Mesh = Cordon.Engine.Rendering.Meshes.Mesh;
+
+namespace Cordon.Desktop.Rendering;
+
+/// <summary>
+/// Draws one camera's list: opaque near to far with blending off, then decals and transparent
+/// things far to near. Transparent blending leaves the alpha channel alone, since it holds the
+/// nearness the outline reads. Per-draw scratch lives in fields, so a frame allocates nothing.
+/// </summary>
+internal sealed class WorldPass : IDisposable
+{
+    /// <summary>Beyond this the outline fades out: far figures would be all ink.</summary>
+    private const float OutlineReach = 60f;
+
+    private const float DecalPull = 0.03f;
+
+    private readonly GpuCache cache;
+    private readonly WorldUniforms still;
+    private readonly WorldUniforms skinned;
+    private readonly Mesh decalQuad;
+    private readonly Light[] picked = new Light[4];
+    private readonly Vector3[] pointPositions = new Vector3[4];
+    private readonly Vector3[] pointColors = new Vector3[4];
+    private readonly float[] pointRanges = new float[4];
+    private readonly Matrix4x4[] skin = new Matrix4x4[SkinnedMeshRenderer.MaxBones];
+    private readonly Vector4[] splatPlaces = new Vector4[SkinnedMeshRenderer.MaxSplats];
+    private readonly Vector4[] splatColors = new Vector4[SkinnedMeshRenderer.MaxSplats];
+    private WorldUniforms? current;
+    private RenderWorld world = null!;
+    private RenderStats stats = null!;
+
+    public WorldPass(GpuCache cache)
+    {
+        this.cache = cache;
+        still = new WorldUniforms(new GpuProgram("world.vert", "world.frag"));
+        skinned = new WorldUniforms(new GpuProgram("world.vert", "world.frag", "#define SKINNED"));
+        var quad = new MeshBuilder();
+        quad.AddFacingQuad(Vector3.Zero, -Vector3.UnitZ, Vector2.One, Color.White);
+        decalQuad = quad.Build("Decal quad");
+    }
+
+    public void Draw(RenderWorld world, Camera camera, CameraDrawList list)
+    {
+        this.world = world;
+        stats = world.Stats;
+        var viewProjection = GlSpace.ViewProjection(camera);
+        SetCamera(still, camera, viewProjection);
+        SetCamera(skinned, camera, viewProjection);
+        current = null;
+
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableColorBlend();
+        foreach (var item in list.Opaque)
+            DrawItem(item, transparent: false);
+    }
+
+    /// <summary>After the sky: decals, then glass, smoke and fading figures.</summary>
+    public void DrawOverlays(CameraDrawList list)
+    {
+        current = null;
+        Rlgl.EnableColorBlend();
+        Rlgl.DisableDepthMask();
+        foreach (var decal in list.Decals)
+            DrawDecal(decal);
+        foreach (var item in list.Transparent)
+        {
+            SetBlend(item.Material.Blend == Blend.Additive);
+            DrawItem(item, transparent: true);
+        }
+        Rlgl.EnableDepthMask();
+    }
+
+    /// <summary>A blend change flushes the window library's batch, which unbinds our program: bind it again after.</summary>
+    private void SetBlend(bool additive)
+    {
+        current = null;
+        Rlgl.SetBlendFactorsSeparate(
+            Rlgl.SRC_ALPHA,
+            additive ? Rlgl.ONE : Rlgl.ONE_MINUS_SRC_ALPHA,
+            Rlgl.ZERO,
+            Rlgl.ONE,
+            Rlgl.FUNC_ADD,
+            Rlgl.FUNC_ADD
+        );
+        Rlgl.SetBlendMode(BlendMode.CustomSeparate);
+    }
+
+    private void SetCamera(WorldUniforms u, Camera camera, Matrix4x4 viewProjection)
+    {
+        u.Program.Use();
+        var environment = world.Environment;
+        var fog = environment.Fog;
+        GpuProgram.Set(u.ViewProjection, viewProjection);
+        GpuProgram.Set(u.Eye, camera.Transform.Position);
+        GpuProgram.Set(u.OutlineReach, OutlineReach);
+        GpuProgram.Set(u.AmbientSky, environment.AmbientSky);
+        GpuProgram.Set(u.AmbientEquator, environment.AmbientEquator);
+        GpuProgram.Set(u.AmbientGround, environment.AmbientGround);
+        GpuProgram.Set(u.Fog, fog.Enabled ? 1 : 0);
+        GpuProgram.Set(u.FogColor, fog.Color);
+        GpuProgram.Set(u.FogSunColor, fog.SunColor);
+        GpuProgram.Set(u.FogStart, fog.Start);
+        GpuProgram.Set(u.FogEnd, fog.End);
+        GpuProgram.Set(u.SkySun, environment.Sky.SunDirection);
+    }
+
+    private WorldUniforms Use(bool isSkinned)
+    {
+        var wanted = isSkinned ? skinned : still;
+        if (current != wanted)
+        {
+            wanted.Program.Use();
+            current = wanted;
+        }
+        return wanted;
+    }
+
+    private void DrawItem(in DrawItem item, bool transparent)
+    {
+        var renderer = item.Renderer;
+        var mesh = renderer.Mesh!;
+        var u = Use(renderer is SkinnedMeshRenderer);
+        if (renderer is SkinnedMeshRenderer body)
+        {
+            var bones = body.WriteSkinMatrices(skin);
+            GpuProgram.Set(u.Bones, skin.AsSpan(0, bones));
+            GpuProgram.Set(u.ShapeWeight, body.BlendShapeWeight);
+            SetPaint(u, body);
+        }
+        else
+        {
+            GpuProgram.Set(u.Model, renderer.Transform.LocalToWorld);
+            GpuProgram.Set(u.ShapeWeight, 0f);
+            GpuProgram.Set(u.SplatCount, 0);
+        }
+        GpuProgram.Set(u.DepthPull, 0f);
+        SetMaterial(u, item.Material, item.Values, transparent);
+        SetLights(u, item.Material.Shading, renderer.WorldBounds, renderer.Owner.Layer);
+        SetCulling(item.Material.DoubleSided);
+        cache.Get(mesh).Draw(mesh.GetSubMesh(item.SubMesh));
+        stats.CountDraw(mesh.GetSubMesh(item.SubMesh).TriangleCount);
+    }
+
+    private void DrawDecal(Decal decal)
+    {
+        var material = decal.Material;
+        SetBlend(material.Blend == Blend.Additive);
+        var u = Use(isSkinned: false);
+        GpuProgram.Set(u.Model, decal.QuadToWorld);
+        GpuProgram.Set(u.ShapeWeight, 0f);
+        GpuProgram.Set(u.SplatCount, 0);
+        GpuProgram.Set(u.DepthPull, DecalPull);
+        SetMaterial(u, material, material.Values, transparent: true);
+        SetLights(u, material.Shading, decal.WorldBounds, decal.Owner.Layer);
+        SetCulling(doubleSided: false);
+        cache.Get(decalQuad).Draw(decalQuad.GetSubMesh(0));
+        stats.CountDraw(decalQuad.TriangleCount);
+    }
+
+    private void SetMaterial(
+        WorldUniforms u,
+        Material material,
+        in MaterialValues values,
+        bool transparent
+    )
+    {
+        GpuProgram.SetTexture(
+            u.Texture,
+            0,
+            material.MainTexture is { } texture ? cache.Get(texture) : Rlgl.GetTextureIdDefault()
+        );
+        GpuProgram.Set(u.BaseColor, values.BaseColor.ToVector4());
+        GpuProgram.Set(u.Opacity, values.Opacity);
+        GpuProgram.Set(u.Grayscale, values.Grayscale);
+        GpuProgram.Set(u.Brightness, values.Brightness);
+        GpuProgram.Set(u.Shadow, values.Shadow);
+        GpuProgram.Set(u.Emission, values.Emission);
+        GpuProgram.Set(u.Shading, (int)material.Shading);
+        GpuProgram.Set(u.Outlined, material.Outlined ? 1 : 0);
+        GpuProgram.Set(u.Transparent, transparent ? 1 : 0);
+    }
+
+    private void SetLights(WorldUniforms u, Shading shading, Bounds bounds, int layer)
+    {
+        if (shading == Shading.Unlit)
+        {
+            GpuProgram.Set(u.PointCount, 0);
+            return;
+        }
+        var sun = world.Sun;
+        var sunLights =
+            sun is not null && shading == Shading.Lit && sun.CullingMask.Contains(layer);
+        GpuProgram.Set(u.SunToward, sunLights ? -sun!.Transform.Forward : Vector3.UnitY);
+        GpuProgram.Set(
+            u.SunColor,
+            sunLights ? (sun!.Color * sun.Intensity).ToVector3() : Vector3.Zero
+        );
+        var wanted = Math.Min(world.Quality.MaxPointLights, picked.Length);
+        var count = LightPicker.Nearest(world.Lights, bounds, layer, picked.AsSpan(0, wanted));
+        for (var i = 0; i < count; i++)
+        {
+            var light = picked[i];
+            pointPositions[i] = light.Transform.Position;
+            pointColors[i] = (light.Color * light.Intensity).ToVector3();
+            pointRanges[i] = light.Range;
+        }
+        GpuProgram.Set(u.PointCount, count);
+        if (count == 0)
+            return;
+        GpuProgram.Set(u.PointPosition, pointPositions.AsSpan(0, count));
+        GpuProgram.Set(u.PointColor, pointColors.AsSpan(0, count));
+        GpuProgram.Set(u.PointRange, pointRanges.AsSpan(0, count));
+    }
+
+    private void SetPaint(WorldUniforms u, SkinnedMeshRenderer body)
+    {
+        var splats = body.Splats;
+        var count = world.Features.Paint.IsActive ? splats.Count : 0;
+        for (var i = 0; i < count; i++)
+        {
+            var splat = splats[i];
+            splatPlaces[i] = new Vector4(splat.BindPosition, MathF.Max(splat.Radius, 1e-4f));
+            splatColors[i] = splat.Color.ToVector4();
+        }
+        GpuProgram.Set(u.SplatCount, count);
+        if (count == 0)
+            return;
+        GpuProgram.Set(u.SplatPlace, splatPlaces.AsSpan(0, count));
+        GpuProgram.Set(u.SplatColor, splatColors.AsSpan(0, count));
+    }
+
+    private static void SetCulling(bool doubleSided)
+    {
+        if (doubleSided)
+        {
+            Rlgl.DisableBackfaceCulling();
+            return;
+        }
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(GlSpace.CullOurBackFaces);
+    }
+
+    public void Dispose()
+    {
+        still.Program.Dispose();
+        skinned.Program.Dispose();
+    }
+}

@@ -1,0 +1,42 @@
+namespace Cordon.Desktop.Rendering;
+
+/// <summary>The world shader's uniform locations, looked up once so a draw only sets values.</summary>
+internal sealed class WorldUniforms(GpuProgram program)
+{
+    public GpuProgram Program { get; } = program;
+    public int ViewProjection { get; } = program.Location("uViewProjection");
+    public int Model { get; } = program.Location("uModel");
+    public int Bones { get; } = program.Location("uBones");
+    public int ShapeWeight { get; } = program.Location("uShapeWeight");
+    public int Eye { get; } = program.Location("uEye");
+    public int DepthPull { get; } = program.Location("uDepthPull");
+    public int Texture { get; } = program.Location("uTexture");
+    public int BaseColor { get; } = program.Location("uBaseColor");
+    public int Opacity { get; } = program.Location("uOpacity");
+    public int Grayscale { get; } = program.Location("uGrayscale");
+    public int Brightness { get; } = program.Location("uBrightness");
+    public int Shadow { get; } = program.Location("uShadow");
+    public int Emission { get; } = program.Location("uEmission");
+    public int Shading { get; } = program.Location("uShading");
+    public int Outlined { get; } = program.Location("uOutlined");
+    public int Transparent { get; } = program.Location("uTransparent");
+    public int OutlineReach { get; } = program.Location("uOutlineReach");
+    public int AmbientSky { get; } = program.Location("uAmbientSky");
+    public int AmbientEquator { get; } = program.Location("uAmbientEquator");
+    public int AmbientGround { get; } = program.Location("uAmbientGround");
+    public int SunToward { get; } = program.Location("uSunToward");
+    public int SunColor { get; } = program.Location("uSunColor");
+    public int PointCount { get; } = program.Location("uPointCount");
+    public int PointPosition { get; } = program.Location("uPointPosition");
+    public int PointColor { get; } = program.Location("uPointColor");
+    public int PointRange { get; } = program.Location("uPointRange");
+    public int Fog { get; } = program.Location("uFog");
+    public int FogColor { get; } = program.Location("uFogColor");
+    public int FogSunColor { get; } = program.Location("uFogSunColor");
+    public int SkySun { get; } = program.Location("uSkySun");
+    public int FogStart { get; } = program.Location("uFogStart");
+    public int FogEnd { get; } = program.Location("uFogEnd");
+    public int SplatCount { get; } = program.Location("uSplatCount");
+    public int SplatPlace { get; } = program.Location("uSplatPlace");
+    public int SplatColor { get; } = program.Location("uSplatColor");
+}
