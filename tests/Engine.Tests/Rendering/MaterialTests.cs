@@ -1,0 +1,52 @@
+using Cordon.Engine.Rendering;
+using Cordon.Engine.Rendering.Materials;
+
+namespace Cordon.Engine.Tests.Rendering;
+
+public sealed class MaterialTests
+{
+    [Fact]
+    public void A_copy_changes_alone()
+    {
+        var shared = new Material("Skin") { BaseColor = Color.FromHex("#93A880") };
+        var copy = shared.Copy();
+
+        copy.SetFloat(ShaderProperties.Opacity, 0.25f);
+        copy.SetFloat(ShaderProperties.Grayscale, 1f);
+        copy.SetColor(ShaderProperties.BaseColor, Color.Black);
+
+        Assert.Equal(1f, shared.GetFloat(ShaderProperties.Opacity));
+        Assert.Equal(0f, shared.GetFloat(ShaderProperties.Grayscale));
+        Assert.Equal(Color.FromHex("#93A880"), shared.BaseColor);
+        Assert.Equal(0.25f, copy.Opacity);
+    }
+
+    [Fact]
+    public void A_property_block_overrides_only_what_it_sets()
+    {
+        var material = new Material("Shadow")
+        {
+            BaseColor = new Color(0.1f, 0.1f, 0.1f, 0.6f),
+            Brightness = 2f,
+        };
+        var block = new PropertyBlock();
+        block.SetColor(ShaderProperties.BaseColor, new Color(0.1f, 0.1f, 0.1f, 0.3f));
+
+        var values = block.Apply(material.Values);
+
+        Assert.Equal(0.3f, values.BaseColor.A);
+        Assert.Equal(2f, values.Brightness);
+        Assert.Equal(1f, values.Opacity);
+    }
+
+    [Theory]
+    [InlineData("#FFC46E", 1f, 196 / 255f, 110 / 255f, 1f)]
+    [InlineData("7D0D1480", 125 / 255f, 13 / 255f, 20 / 255f, 128 / 255f)]
+    public void Hex_colours_read_as_the_art_notes_write_them(
+        string hex,
+        float r,
+        float g,
+        float b,
+        float a
+    ) => Assert.Equal(new Color(r, g, b, a), Color.FromHex(hex));
+}
