@@ -1,0 +1,98 @@
+using System.Numerics;
+using Cordon.Engine.Objects;
+using Jitter2.Collision.Shapes;
+using JBody = Jitter2.Dynamics.RigidBody;
+
+namespace Cordon.Engine.Physics;
+
+/// <summary>
+/// A solid or trigger volume of a scene object. It belongs to the nearest enabled
+/// <see cref="Rigidbody"/> on its object or above it; without one it is static and follows its
+/// transform when that is moved. Its layer is its object's layer.
+/// </summary>
+public abstract class Collider : Component
+{
+    private bool isTrigger;
+    private Vector3 center;
+
+    internal readonly List<RigidBodyShape> Shapes = [];
+    internal JBody? Body;
+    internal Rigidbody? Attached;
+    internal bool OwnsBody;
+    internal int SyncedVersion = -1;
+    internal PhysicsWorld? World;
+    internal System.Numerics.Matrix4x4 ToBodyAtBuild;
+
+    /// <summary>Senses overlaps without pushing anything; heard through <see cref="ITriggerListener"/>.</summary>
+    public bool IsTrigger
+    {
+        get => isTrigger;
+        set
+        {
+            if (isTrigger == value)
+                return;
+            isTrigger = value;
+            Rebuild();
+        }
+    }
+
+    /// <summary>Offset of the volume in the object's own space.</summary>
+    public Vector3 Center
+    {
+        get => center;
+        set
+        {
+            center = value;
+            SyncedVersion = -1;
+        }
+    }
+
+    public float Friction { get; init; } = 0.5f;
+
+    public float Bounciness { get; init; }
+
+    /// <summary>The rigid body that carries this collider, or null when it is static.</summary>
+    public Rigidbody? AttachedRigidbody => Attached;
+
+    public int Layer => Owner.Layer;
+
+    /// <summary>The point of this collider nearest to <paramref name="position"/>; the position itself when inside.</summary>
+    public Vector3 ClosestPoint(Vector3 position) =>
+        World is null ? position : World.Queries.ClosestPoint(this, position);
+
+    /// <summary>Makes the solver's shapes in the carrying body's frame; <paramref name="toBody"/> maps this object's space there.</summary>
+    internal abstract void BuildShapes(in Matrix4x4 toBody, List<RigidBodyShape> into);
+
+    /// <summary>Moves the built shapes within the body; false when they must be built again.</summary>
+    internal abstract bool MoveShapes(in Matrix4x4 toBody);
+
+    /// <summary>Size or form changed: build again with the same body.</summary>
+    protected void Rebuild()
+    {
+        if (World is not null && IsActiveAndEnabled)
+        {
+            World.Detach(this);
+            World.Attach(this);
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        World = PhysicsWorld.Of(Runtime);
+        World.Attach(this);
+        Owner.LayerChanged += OnLayerChanged;
+        Transform.ParentChanged += OnParentChanged;
+    }
+
+    protected override void OnDisable()
+    {
+        Owner.LayerChanged -= OnLayerChanged;
+        Transform.ParentChanged -= OnParentChanged;
+        World?.Detach(this);
+    }
+
+    private void OnLayerChanged(SceneObject _) => World?.LayerChanged(this);
+
+    // A collider moved under another body (a stuck arrow, a limb torn off) changes hands.
+    private void OnParentChanged(Transform _) => Rebuild();
+}

@@ -1,0 +1,607 @@
+using System.Numerics;
+using Cordon.Engine.Loop;
+using Cordon.Engine.Objects;
+using Jitter2;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.Dynamics.Constraints;
+using JBody = Jitter2.Dynamics.RigidBody;
+
+namespace Cordon.Engine.Physics;
+
+/// <summary>
+/// The physics of one runtime: colliders, rigid bodies and joints in one solver world, stepped in
+/// <see cref="FramePhase.Simulate"/> on one thread in the solver's deterministic mode, so a seed and
+/// the same inputs give the same motion. Casts and overlaps are in <see cref="Queries"/>.
+/// </summary>
+public sealed class PhysicsWorld : IDisposable
+{
+    private const float PoseEpsilon = 1e-5f;
+
+    private readonly Runtime runtime;
+    private readonly World world;
+    private readonly Dictionary<ulong, Collider> byShape = [];
+    private readonly List<Collider> colliders = [];
+    private readonly List<Rigidbody> bodies = [];
+    private readonly List<Joint> pendingJoints = [];
+    private readonly List<Joint> holdingJoints = [];
+    private readonly Dictionary<(ulong, ulong), int> jointedPairs = [];
+    private readonly List<Collider> scratchColliders = [];
+    private readonly ContactReporter contacts;
+    private readonly TriggerReporter triggers;
+    private readonly Func<IDynamicTreeProxy, IDynamicTreeProxy, bool> pairFilter;
+    private bool depthOrderDirty;
+    private bool disposed;
+
+    private PhysicsWorld(Runtime runtime)
+    {
+        this.runtime = runtime;
+        world = new World
+        {
+            SolveMode = SolveMode.Deterministic,
+            Gravity = new Jitter2.LinearMath.JVector(0, -9.81f, 0),
+        };
+        pairFilter = ShouldPair;
+        world.DynamicTree.Filter = pairFilter;
+        Matrix.Changed += () => world.DynamicTree.Filter = pairFilter;
+        Queries = new PhysicsQueries(world, byShape);
+        contacts = new ContactReporter(byShape);
+        triggers = new TriggerReporter(world, byShape, Matrix);
+        runtime.Hooks.Add(FramePhase.Simulate, Step);
+        runtime.Hooks.Add(FramePhase.BeforeInput, ShowInterpolatedPoses, order: -1000);
+    }
+
+    public static PhysicsWorld Of(Runtime runtime) =>
+        runtime.System(static r => new PhysicsWorld(r));
+
+    public static PhysicsWorld Current => Of(Runtime.Current);
+
+    public CollisionMatrix Matrix { get; } = new();
+
+    public PhysicsQueries Queries { get; }
+
+    public Vector3 Gravity
+    {
+        get => world.Gravity.ToNumerics();
+        set => world.Gravity = value.ToJ();
+    }
+
+    /// <summary>Solver passes a step: more holds long joint chains stiffer.</summary>
+    public (int Solver, int Relaxation) Iterations
+    {
+        get => world.SolverIterations;
+        set => world.SolverIterations = value;
+    }
+
+    public int SubstepCount
+    {
+        get => world.SubstepCount;
+        set => world.SubstepCount = value;
+    }
+
+    public int BodyCount => bodies.Count;
+
+    public int ColliderCount => colliders.Count;
+
+    /// <summary>
+    /// Takes in transforms moved since the last step, so casts made before the next step see them.
+    /// Moved kinematic bodies jump rather than sweep.
+    /// </summary>
+    public void SyncTransforms() => SyncIn(stepping: false, 0f);
+
+    // ---- the step ----
+
+    private void Step()
+    {
+        var dt = runtime.Time.FixedDeltaTime;
+        SyncIn(stepping: true, dt);
+        BuildPendingJoints();
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            var rb = bodies[i];
+            rb.PreviousPosition = rb.Body!.Position.ToNumerics();
+            rb.PreviousRotation = rb.Body.Orientation.ToNumerics();
+        }
+        world.Step(dt, multiThread: false);
+        var substep = dt / world.SubstepCount;
+        for (var i = holdingJoints.Count - 1; i >= 0; i--)
+            holdingJoints[i].CheckBreak(substep);
+        WriteStepPoses();
+        contacts.Report(bodies);
+        triggers.Report();
+    }
+
+    private void SyncIn(bool stepping, float dt)
+    {
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            var rb = bodies[i];
+            var body = rb.Body!;
+            var transform = rb.Transform;
+            var moved = transform.Version != rb.SyncedVersion;
+            if (body.MotionType == MotionType.Kinematic)
+            {
+                if (moved && !rb.HasMoveTarget)
+                {
+                    if (stepping)
+                    {
+                        rb.TargetPosition = transform.Position;
+                        rb.TargetRotation = transform.Rotation;
+                        rb.HasMoveTarget = true;
+                    }
+                    else
+                    {
+                        body.Position = transform.Position.ToJ();
+                        body.Orientation = transform.Rotation.ToJ();
+                    }
+                }
+                if (stepping && rb.HasMoveTarget)
+                    DriveKinematic(rb, dt);
+            }
+            else if (moved)
+            {
+                // Someone placed a dynamic body by its transform: it jumps there, no smear.
+                body.Position = transform.Position.ToJ();
+                body.Orientation = transform.Rotation.ToJ();
+                rb.PreviousPosition = transform.Position;
+                rb.PreviousRotation = transform.Rotation;
+            }
+            rb.SyncedVersion = transform.Version;
+        }
+
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            var collider = colliders[i];
+            var transform = collider.Transform;
+            if (transform.Version == collider.SyncedVersion)
+                continue;
+            collider.SyncedVersion = transform.Version;
+            if (collider.OwnsBody)
+            {
+                collider.Body!.Position = transform.Position.ToJ();
+                collider.Body.Orientation = transform.Rotation.ToJ();
+            }
+            var toBody = ToBody(collider, out _);
+            if (!NearlyEqual(toBody, collider.ToBodyAtBuild))
+            {
+                collider.ToBodyAtBuild = toBody;
+                if (!collider.MoveShapes(toBody))
+                {
+                    scratchColliders.Add(collider);
+                    continue;
+                }
+                collider.Body!.SetActivationState(true);
+            }
+        }
+        // Meshes that changed place within their body are built again, outside the walk.
+        for (var i = 0; i < scratchColliders.Count; i++)
+        {
+            var collider = scratchColliders[i];
+            Detach(collider);
+            Attach(collider);
+        }
+        scratchColliders.Clear();
+    }
+
+    private static void DriveKinematic(Rigidbody rb, float dt)
+    {
+        var body = rb.Body!;
+        var position = body.Position.ToNumerics();
+        var rotation = body.Orientation.ToNumerics();
+        body.Velocity = ((rb.TargetPosition - position) / dt).ToJ();
+        var delta = Quaternion.Normalize(rb.TargetRotation * Quaternion.Inverse(rotation));
+        if (delta.W < 0)
+            delta = -delta;
+        var sin = MathF.Sqrt(delta.X * delta.X + delta.Y * delta.Y + delta.Z * delta.Z);
+        var angle = 2f * MathF.Atan2(sin, delta.W);
+        body.AngularVelocity =
+            sin > 1e-7f
+                ? (new Vector3(delta.X, delta.Y, delta.Z) / sin * (angle / dt)).ToJ()
+                : Jitter2.LinearMath.JVector.Zero;
+    }
+
+    private void WriteStepPoses()
+    {
+        if (depthOrderDirty)
+        {
+            for (var i = 0; i < bodies.Count; i++)
+                bodies[i].Depth = DepthOf(bodies[i].Transform);
+            // Parents first, so a child body's world pose is written under its parent's new one.
+            bodies.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
+            depthOrderDirty = false;
+        }
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            var rb = bodies[i];
+            var body = rb.Body!;
+            if (body.MotionType == MotionType.Kinematic)
+            {
+                if (!rb.HasMoveTarget)
+                    continue;
+                rb.HasMoveTarget = false;
+                // Reached by velocity; stop it there and mend any rounding.
+                body.Velocity = Jitter2.LinearMath.JVector.Zero;
+                body.AngularVelocity = Jitter2.LinearMath.JVector.Zero;
+                if (Vector3.DistanceSquared(body.Position.ToNumerics(), rb.TargetPosition) > 1e-8f)
+                    body.Position = rb.TargetPosition.ToJ();
+                body.Orientation = rb.TargetRotation.ToJ();
+            }
+            WritePose(rb);
+        }
+    }
+
+    /// <summary>The body's true pose onto its transform.</summary>
+    internal void WritePose(Rigidbody rb)
+    {
+        var body = rb.Body!;
+        rb.Transform.SetPositionAndRotation(
+            body.Position.ToNumerics(),
+            body.Orientation.ToNumerics()
+        );
+        rb.SyncedVersion = rb.Transform.Version;
+    }
+
+    private void ShowInterpolatedPoses()
+    {
+        var time = runtime.Time;
+        var alpha = (float)
+            Math.Clamp((time.TimeSinceStart - time.FixedTime) / time.FixedDeltaTime, 0, 1);
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            var rb = bodies[i];
+            var body = rb.Body!;
+            // A body placed by hand since the step keeps that place until the next step.
+            if (
+                !rb.Interpolate
+                || body.MotionType != MotionType.Dynamic
+                || rb.Transform.Version != rb.SyncedVersion
+            )
+                continue;
+            var position = Vector3.Lerp(rb.PreviousPosition, body.Position.ToNumerics(), alpha);
+            var rotation = Quaternion.Slerp(
+                rb.PreviousRotation,
+                body.Orientation.ToNumerics(),
+                alpha
+            );
+            rb.Transform.SetPositionAndRotation(position, rotation);
+            rb.SyncedVersion = rb.Transform.Version;
+        }
+    }
+
+    // ---- colliders ----
+
+    internal void Attach(Collider collider)
+    {
+        if (collider.Body is not null || disposed)
+            return;
+        var rb = collider.Owner.GetComponentInParent<Rigidbody>();
+        if (rb is { Body: not null, IsActiveAndEnabled: true } && collider is not MeshCollider)
+        {
+            collider.Body = rb.Body;
+            collider.Attached = rb;
+            collider.OwnsBody = false;
+            rb.Colliders.Add(collider);
+        }
+        else
+        {
+            var own = world.CreateRigidBody();
+            own.MotionType = MotionType.Static;
+            own.Position = collider.Transform.Position.ToJ();
+            own.Orientation = collider.Transform.Rotation.ToJ();
+            own.Friction = collider.Friction;
+            own.Restitution = collider.Bounciness;
+            own.Tag = collider;
+            collider.Body = own;
+            collider.Attached = null;
+            collider.OwnsBody = true;
+        }
+        var toBody = ToBody(collider, out _);
+        collider.ToBodyAtBuild = toBody;
+        collider.BuildShapes(toBody, collider.Shapes);
+        var body = collider.Body;
+        foreach (var shape in collider.Shapes)
+        {
+            body.AddShape(shape, MassInertiaUpdateMode.Preserve);
+            byShape[shape.ShapeId] = collider;
+        }
+        if (collider.Attached is { } owner)
+        {
+            body.Friction = collider.Friction;
+            body.Restitution = collider.Bounciness;
+            UpdateMass(owner);
+        }
+        collider.SyncedVersion = collider.Transform.Version;
+        colliders.Add(collider);
+        if (collider.IsTrigger)
+            triggers.Add(collider);
+    }
+
+    internal void Detach(Collider collider)
+    {
+        var body = collider.Body;
+        if (body is null)
+            return;
+        triggers.Remove(collider);
+        contacts.Forget(collider);
+        colliders.Remove(collider);
+        foreach (var shape in collider.Shapes)
+            byShape.Remove(shape.ShapeId);
+        if (collider.OwnsBody)
+        {
+            if (!disposed)
+                world.Remove(body);
+        }
+        else
+        {
+            foreach (var shape in collider.Shapes)
+                body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+            collider.Attached?.Colliders.Remove(collider);
+            if (collider.Attached is { Body: not null } owner)
+                UpdateMass(owner);
+        }
+        collider.Shapes.Clear();
+        collider.Body = null;
+        collider.Attached = null;
+        collider.OwnsBody = false;
+    }
+
+    internal void LayerChanged(Collider collider)
+    {
+        // Taken out and put back, so the pairs it is in are judged by the new layer.
+        if (collider.Body is null)
+            return;
+        Detach(collider);
+        Attach(collider);
+    }
+
+    /// <summary>This object's space (with the collider's scale) in the frame of the body that carries it.</summary>
+    private static Matrix4x4 ToBody(Collider collider, out bool ownFrame)
+    {
+        var world = collider.Transform.LocalToWorld;
+        Transform frame = collider.Attached is { } rb ? rb.Transform : collider.Transform;
+        ownFrame = collider.Attached is null;
+        var frameMatrix =
+            Matrix4x4.CreateFromQuaternion(frame.Rotation)
+            * Matrix4x4.CreateTranslation(frame.Position);
+        Matrix4x4.Invert(frameMatrix, out var inverse);
+        return world * inverse;
+    }
+
+    private static bool NearlyEqual(in Matrix4x4 a, in Matrix4x4 b)
+    {
+        var d = a - b;
+        return MathF.Abs(d.M11) < PoseEpsilon
+            && MathF.Abs(d.M12) < PoseEpsilon
+            && MathF.Abs(d.M13) < PoseEpsilon
+            && MathF.Abs(d.M21) < PoseEpsilon
+            && MathF.Abs(d.M22) < PoseEpsilon
+            && MathF.Abs(d.M23) < PoseEpsilon
+            && MathF.Abs(d.M31) < PoseEpsilon
+            && MathF.Abs(d.M32) < PoseEpsilon
+            && MathF.Abs(d.M33) < PoseEpsilon
+            && MathF.Abs(d.M41) < PoseEpsilon
+            && MathF.Abs(d.M42) < PoseEpsilon
+            && MathF.Abs(d.M43) < PoseEpsilon;
+    }
+
+    // ---- rigid bodies ----
+
+    internal void Attach(Rigidbody rb)
+    {
+        if (rb.Body is not null || disposed)
+            return;
+        var body = world.CreateRigidBody();
+        body.Tag = rb;
+        body.Position = rb.Transform.Position.ToJ();
+        body.Orientation = rb.Transform.Rotation.ToJ();
+        body.AffectedByGravity = rb.UseGravity;
+        rb.Body = body;
+        rb.ApplyDamping();
+        rb.PreviousPosition = rb.Transform.Position;
+        rb.PreviousRotation = rb.Transform.Rotation;
+        rb.SyncedVersion = rb.Transform.Version;
+        bodies.Add(rb);
+        depthOrderDirty = true;
+
+        // Colliders at or below it that stood alone or on a body above now ride on this one.
+        rb.Owner.GetComponentsInChildren(scratchColliders);
+        for (var i = 0; i < scratchColliders.Count; i++)
+        {
+            var collider = scratchColliders[i];
+            if (
+                collider.Body is not null
+                && !ReferenceEquals(collider.Attached, rb)
+                && ReferenceEquals(collider.Owner.GetComponentInParent<Rigidbody>(), rb)
+            )
+            {
+                Detach(collider);
+                Attach(collider);
+            }
+        }
+        scratchColliders.Clear();
+        SetMotion(rb);
+        foreach (var joint in rb.Joints)
+            JointChanged(joint);
+    }
+
+    internal void Detach(Rigidbody rb)
+    {
+        var body = rb.Body;
+        if (body is null)
+            return;
+        foreach (var joint in rb.Joints)
+            joint.Release();
+        // When only the body goes (its object stays), its colliders stand on their own again.
+        var reattach = rb.Owner.ActiveInHierarchy;
+        scratchColliders.AddRange(rb.Colliders);
+        foreach (var collider in scratchColliders)
+            Detach(collider);
+        bodies.Remove(rb);
+        if (!disposed)
+            world.Remove(body);
+        rb.Body = null;
+        if (reattach)
+        {
+            foreach (var collider in scratchColliders)
+            {
+                if (collider.IsActiveAndEnabled)
+                    Attach(collider);
+            }
+        }
+        scratchColliders.Clear();
+        foreach (var joint in rb.Joints)
+            JointChanged(joint);
+    }
+
+    internal void Reparented(Rigidbody rb) => depthOrderDirty = true;
+
+    internal void SetMotion(Rigidbody rb)
+    {
+        var body = rb.Body!;
+        if (rb.IsKinematic)
+        {
+            body.MotionType = MotionType.Kinematic;
+            body.Velocity = Jitter2.LinearMath.JVector.Zero;
+            body.AngularVelocity = Jitter2.LinearMath.JVector.Zero;
+        }
+        else
+        {
+            body.MotionType = MotionType.Dynamic;
+            UpdateMass(rb);
+            rb.HasMoveTarget = false;
+            rb.PreviousPosition = body.Position.ToNumerics();
+            rb.PreviousRotation = body.Orientation.ToNumerics();
+            body.SetActivationState(true);
+        }
+    }
+
+    internal void UpdateMass(Rigidbody rb)
+    {
+        var body = rb.Body;
+        if (body is null)
+            return;
+        try
+        {
+            body.SetMassInertia(rb.Mass);
+        }
+        catch (InvalidOperationException)
+        {
+            // Flat shapes have no volume to turn about; treat the body as a small solid ball.
+            var inertia = Jitter2.LinearMath.JSymmetricMatrix.Multiply(
+                Jitter2.LinearMath.JSymmetricMatrix.Identity,
+                0.4f * rb.Mass * 0.25f
+            );
+            body.SetMassInertia(inertia, rb.Mass, setAsInverse: false);
+        }
+    }
+
+    // ---- joints ----
+
+    internal void JointChanged(Joint joint)
+    {
+        holdingJoints.Remove(joint);
+        if (joint.IsHolding)
+        {
+            holdingJoints.Add(joint);
+            return;
+        }
+        if (!pendingJoints.Contains(joint))
+            pendingJoints.Add(joint);
+    }
+
+    private void BuildPendingJoints()
+    {
+        for (var i = pendingJoints.Count - 1; i >= 0; i--)
+        {
+            var joint = pendingJoints[i];
+            if (!joint.IsActiveAndEnabled || joint.IsBroken || joint.BreakForce <= 0)
+            {
+                pendingJoints.RemoveAt(i);
+                continue;
+            }
+            joint.TryBuild(world);
+            if (!joint.IsHolding)
+                continue;
+            pendingJoints.RemoveAt(i);
+            holdingJoints.Add(joint);
+            AddJointedPair(joint, +1);
+        }
+    }
+
+    internal void RemoveConstraints(List<Constraint> constraints)
+    {
+        if (constraints.Count > 0 && constraints[0] is { } first)
+            AddJointedPair(first.Body1, first.Body2, -1);
+        if (disposed)
+            return;
+        foreach (var constraint in constraints)
+            world.Remove(constraint);
+    }
+
+    private void AddJointedPair(Joint joint, int delta)
+    {
+        var own = joint.Body?.Body;
+        var other = joint.Connected?.Body;
+        if (own is not null && other is not null)
+            AddJointedPair(own, other, delta);
+    }
+
+    private void AddJointedPair(JBody a, JBody b, int delta)
+    {
+        if (ReferenceEquals(a, world.NullBody) || ReferenceEquals(b, world.NullBody))
+            return;
+        var key = Key(a, b);
+        jointedPairs.TryGetValue(key, out var count);
+        count += delta;
+        if (count > 0)
+            jointedPairs[key] = count;
+        else
+            jointedPairs.Remove(key);
+        // Jointed limbs overlap at their sockets; the pair list is rebuilt so they stop pushing apart.
+        world.DynamicTree.Filter = pairFilter;
+    }
+
+    private static (ulong, ulong) Key(JBody a, JBody b) =>
+        a.RigidBodyId < b.RigidBodyId
+            ? (a.RigidBodyId, b.RigidBodyId)
+            : (b.RigidBodyId, a.RigidBodyId);
+
+    private bool ShouldPair(IDynamicTreeProxy a, IDynamicTreeProxy b)
+    {
+        if (!World.DefaultDynamicTreeFilter(a, b))
+            return false;
+        if (a is not RigidBodyShape sa || b is not RigidBodyShape sb)
+            return true;
+        if (
+            !byShape.TryGetValue(sa.ShapeId, out var ca)
+            || !byShape.TryGetValue(sb.ShapeId, out var cb)
+        )
+            return true;
+        // Triggers sense overlaps in their own pass and never push.
+        if (ca.IsTrigger || cb.IsTrigger)
+            return false;
+        if (!Matrix.Collides(ca.Layer, cb.Layer))
+            return false;
+        return jointedPairs.Count == 0
+            || !jointedPairs.ContainsKey(Key(sa.RigidBody, sb.RigidBody));
+    }
+
+    private static int DepthOf(Transform transform)
+    {
+        var depth = 0;
+        for (var t = transform.Parent; t is not null; t = t.Parent)
+            depth++;
+        return depth;
+    }
+
+    public void Dispose()
+    {
+        if (disposed)
+            return;
+        disposed = true;
+        runtime.Hooks.Remove(FramePhase.Simulate, Step);
+        runtime.Hooks.Remove(FramePhase.BeforeInput, ShowInterpolatedPoses);
+        world.Dispose();
+    }
+}

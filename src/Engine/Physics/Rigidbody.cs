@@ -1,0 +1,330 @@
+using System.Numerics;
+using Cordon.Engine.Objects;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+using JBody = Jitter2.Dynamics.RigidBody;
+
+namespace Cordon.Engine.Physics;
+
+/// <summary>
+/// Makes its object move by the solver. It carries the colliders on its object and below, down to
+/// the next rigid body. A dynamic body's transform shows its pose interpolated between the last two
+/// steps; a kinematic one follows its transform, or <see cref="MovePosition"/> and
+/// <see cref="MoveRotation"/>, pushing dynamic bodies out of its way.
+/// </summary>
+public sealed class Rigidbody : Component
+{
+    private float mass = 1f;
+    private float drag;
+    private float angularDrag = 0.05f;
+    private bool useGravity = true;
+    private bool isKinematic;
+    private Vector3 pendingVelocity;
+    private Vector3 pendingAngularVelocity;
+
+    internal JBody? Body;
+    internal PhysicsWorld? World;
+    internal readonly List<Collider> Colliders = [];
+    internal readonly List<Joint> Joints = [];
+    internal int SyncedVersion = -1;
+    internal int Depth;
+
+    // The last two step poses, for drawing between them.
+    internal Vector3 PreviousPosition;
+    internal Quaternion PreviousRotation = Quaternion.Identity;
+
+    // A kinematic move asked for in this step, reached by velocity so contacts stay smooth.
+    internal bool HasMoveTarget;
+    internal Vector3 TargetPosition;
+    internal Quaternion TargetRotation = Quaternion.Identity;
+
+    public float Mass
+    {
+        get => mass;
+        set
+        {
+            mass = MathF.Max(value, 1e-4f);
+            World?.UpdateMass(this);
+        }
+    }
+
+    /// <summary>Linear drag per second; 0 for none.</summary>
+    public float Drag
+    {
+        get => drag;
+        set
+        {
+            drag = MathF.Max(0, value);
+            ApplyDamping();
+        }
+    }
+
+    public float AngularDrag
+    {
+        get => angularDrag;
+        set
+        {
+            angularDrag = MathF.Max(0, value);
+            ApplyDamping();
+        }
+    }
+
+    public bool UseGravity
+    {
+        get => useGravity;
+        set
+        {
+            useGravity = value;
+            if (Body is not null)
+                Body.AffectedByGravity = value;
+        }
+    }
+
+    public bool IsKinematic
+    {
+        get => isKinematic;
+        set
+        {
+            if (isKinematic == value)
+                return;
+            isKinematic = value;
+            if (Body is null)
+                return;
+            World!.SetMotion(this);
+        }
+    }
+
+    /// <summary>Whether this body's transform shows poses between steps (dynamic bodies only).</summary>
+    public bool Interpolate { get; set; } = true;
+
+    /// <summary>The pose the solver holds, which a drawn transform may lag a step behind.</summary>
+    public Vector3 Position
+    {
+        get => Body?.Position.ToNumerics() ?? Transform.Position;
+        set
+        {
+            if (Body is null)
+            {
+                Transform.Position = value;
+                return;
+            }
+            Body.Position = value.ToJ();
+            PreviousPosition = value;
+            World!.WritePose(this);
+        }
+    }
+
+    public Quaternion Rotation
+    {
+        get => Body?.Orientation.ToNumerics() ?? Transform.Rotation;
+        set
+        {
+            if (Body is null)
+            {
+                Transform.Rotation = value;
+                return;
+            }
+            Body.Orientation = Quaternion.Normalize(value).ToJ();
+            PreviousRotation = value;
+            World!.WritePose(this);
+        }
+    }
+
+    public Vector3 Velocity
+    {
+        get => Body?.Velocity.ToNumerics() ?? pendingVelocity;
+        set
+        {
+            if (Body is null)
+                pendingVelocity = value;
+            else if (Body.MotionType != MotionType.Static)
+                Body.Velocity = value.ToJ();
+        }
+    }
+
+    /// <summary>Radians per second about each world axis.</summary>
+    public Vector3 AngularVelocity
+    {
+        get => Body?.AngularVelocity.ToNumerics() ?? pendingAngularVelocity;
+        set
+        {
+            if (Body is null)
+                pendingAngularVelocity = value;
+            else if (Body.MotionType != MotionType.Static)
+                Body.AngularVelocity = value.ToJ();
+        }
+    }
+
+    public bool IsSleeping => Body is not null && !Body.IsActive;
+
+    public void Sleep() => Body?.SetActivationState(false);
+
+    public void WakeUp() => Body?.SetActivationState(true);
+
+    private bool Pushable => Body is not null && !isKinematic;
+
+    public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
+    {
+        if (!Pushable)
+            return;
+        var body = Body!;
+        switch (mode)
+        {
+            case ForceMode.Force:
+                body.AddForce(force.ToJ());
+                break;
+            case ForceMode.Acceleration:
+                body.AddForce((force * mass).ToJ());
+                break;
+            case ForceMode.Impulse:
+                body.ApplyImpulse(force.ToJ());
+                break;
+            case ForceMode.VelocityChange:
+                body.ApplyImpulse((force * mass).ToJ());
+                break;
+        }
+    }
+
+    public void AddForceAtPosition(
+        Vector3 force,
+        Vector3 position,
+        ForceMode mode = ForceMode.Force
+    )
+    {
+        if (!Pushable)
+            return;
+        var body = Body!;
+        var at = position.ToJ();
+        switch (mode)
+        {
+            case ForceMode.Force:
+                body.AddForce(force.ToJ(), at);
+                break;
+            case ForceMode.Acceleration:
+                body.AddForce((force * mass).ToJ(), at);
+                break;
+            case ForceMode.Impulse:
+                body.ApplyImpulse(force.ToJ(), at);
+                break;
+            case ForceMode.VelocityChange:
+                body.ApplyImpulse((force * mass).ToJ(), at);
+                break;
+        }
+    }
+
+    /// <summary>A turn about a world axis; its length is the strength.</summary>
+    public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
+    {
+        if (!Pushable)
+            return;
+        var body = Body!;
+        switch (mode)
+        {
+            case ForceMode.Force:
+                body.Torque += torque.ToJ();
+                body.SetActivationState(true);
+                break;
+            case ForceMode.Acceleration:
+                body.Torque += WorldInertia(torque.ToJ());
+                body.SetActivationState(true);
+                break;
+            case ForceMode.Impulse:
+                body.AngularVelocity += JVector.Transform(
+                    torque.ToJ(),
+                    body.Data.InverseInertiaWorld
+                );
+                body.SetActivationState(true);
+                break;
+            case ForceMode.VelocityChange:
+                body.AngularVelocity += torque.ToJ();
+                body.SetActivationState(true);
+                break;
+        }
+    }
+
+    /// <summary>
+    /// A blast at <paramref name="origin"/>: the push falls linearly to nothing at
+    /// <paramref name="radius"/> (a radius of 0 pushes with full strength at any distance), along the
+    /// line from the origin lowered by <paramref name="upwardsModifier"/>, which lifts bodies.
+    /// </summary>
+    public void AddExplosionForce(
+        float force,
+        Vector3 origin,
+        float radius,
+        float upwardsModifier = 0f,
+        ForceMode mode = ForceMode.Force
+    )
+    {
+        if (!Pushable)
+            return;
+        var centre = Position;
+        var distance = Vector3.Distance(centre, origin);
+        if (radius > 0 && distance >= radius)
+            return;
+        var falloff = radius > 0 ? 1f - distance / radius : 1f;
+        var from = origin - new Vector3(0, upwardsModifier, 0);
+        var direction = centre - from;
+        direction =
+            direction.LengthSquared() > 1e-10f ? Vector3.Normalize(direction) : Vector3.UnitY;
+        AddForce(direction * (force * falloff), mode);
+    }
+
+    /// <summary>For kinematic bodies: be at <paramref name="position"/> after the next step.</summary>
+    public void MovePosition(Vector3 position)
+    {
+        if (!HasMoveTarget)
+            TargetRotation = Rotation;
+        TargetPosition = position;
+        HasMoveTarget = true;
+    }
+
+    public void MoveRotation(Quaternion rotation)
+    {
+        if (!HasMoveTarget)
+            TargetPosition = Position;
+        TargetRotation = Quaternion.Normalize(rotation);
+        HasMoveTarget = true;
+    }
+
+    protected override void OnEnable()
+    {
+        World = PhysicsWorld.Of(Runtime);
+        World.Attach(this);
+        if (Body is not null)
+        {
+            Body.Velocity = pendingVelocity.ToJ();
+            Body.AngularVelocity = pendingAngularVelocity.ToJ();
+        }
+        Transform.ParentChanged += OnParentChanged;
+    }
+
+    protected override void OnDisable()
+    {
+        Transform.ParentChanged -= OnParentChanged;
+        // A pooled body comes back at rest.
+        pendingVelocity = Vector3.Zero;
+        pendingAngularVelocity = Vector3.Zero;
+        HasMoveTarget = false;
+        World?.Detach(this);
+    }
+
+    private void OnParentChanged(Transform _) => World?.Reparented(this);
+
+    internal void ApplyDamping()
+    {
+        if (Body is null)
+            return;
+        var dt = Runtime.Time.FixedDeltaTime;
+        // Per-second drag as the per-step factor the solver wants, steady for any step length.
+        Body.Damping = (
+            Math.Clamp(1f - 1f / (1f + drag * dt), 0f, 1f),
+            Math.Clamp(1f - 1f / (1f + angularDrag * dt), 0f, 1f)
+        );
+    }
+
+    private JVector WorldInertia(JVector v)
+    {
+        JSymmetricMatrix.Inverse(Body!.Data.InverseInertiaWorld, out var inertia);
+        return JVector.Transform(v, inertia);
+    }
+}

@@ -1,0 +1,161 @@
+using Cordon.Engine.Objects;
+using Jitter2;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+
+namespace Cordon.Engine.Physics;
+
+/// <summary>
+/// Trigger volumes never take part in the solve; after each step each one looks for the solid
+/// colliders it overlaps and the difference from the last step becomes enter and exit calls, made
+/// after the sweep so a listener may end objects. Sets are kept per trigger and swapped, so a step
+/// allocates nothing.
+/// </summary>
+internal sealed class TriggerReporter(
+    World world,
+    Dictionary<ulong, Collider> byShape,
+    CollisionMatrix matrix
+)
+{
+    private readonly Dictionary<Collider, Inside> triggers = new(
+        ReferenceEqualityComparer.Instance
+    );
+    private readonly List<Collider> order = [];
+    private readonly List<IDynamicTreeProxy> candidates = [];
+    private readonly List<(Collider Trigger, Collider Other, bool Entered)> queue = [];
+    private readonly List<ITriggerListener> listeners = [];
+
+    private sealed class Inside
+    {
+        public HashSet<Collider> Now = new(ReferenceEqualityComparer.Instance);
+        public HashSet<Collider> Before = new(ReferenceEqualityComparer.Instance);
+    }
+
+    public void Add(Collider trigger)
+    {
+        if (triggers.TryAdd(trigger, new Inside()))
+            order.Add(trigger);
+    }
+
+    /// <summary>A trigger leaving the world lets go of what was inside with exit calls.</summary>
+    public void Remove(Collider collider)
+    {
+        if (triggers.Remove(collider, out var inside))
+        {
+            order.Remove(collider);
+            foreach (var other in inside.Now)
+                queue.Add((collider, other, false));
+        }
+        // A collider leaving the world leaves every trigger it was in.
+        foreach (var trigger in order)
+        {
+            if (triggers[trigger].Now.Remove(collider))
+                queue.Add((trigger, collider, false));
+        }
+        if (queue.Count > 0)
+            Dispatch();
+    }
+
+    public void Report()
+    {
+        foreach (var trigger in order)
+        {
+            var inside = triggers[trigger];
+            (inside.Before, inside.Now) = (inside.Now, inside.Before);
+            inside.Now.Clear();
+            foreach (var shape in trigger.Shapes)
+                Sense(trigger, shape, inside.Now);
+            foreach (var other in inside.Now)
+            {
+                if (!inside.Before.Contains(other))
+                    queue.Add((trigger, other, true));
+            }
+            foreach (var other in inside.Before)
+            {
+                if (!inside.Now.Contains(other))
+                    queue.Add((trigger, other, false));
+            }
+        }
+        Dispatch();
+    }
+
+    private void Sense(Collider trigger, RigidBodyShape shape, HashSet<Collider> into)
+    {
+        var box = shape.WorldBoundingBox;
+        world.DynamicTree.Query(candidates, box);
+        var body = shape.RigidBody;
+        foreach (var proxy in candidates)
+        {
+            if (
+                proxy is not RigidBodyShape other
+                || !byShape.TryGetValue(other.ShapeId, out var collider)
+            )
+                continue;
+            if (
+                collider.IsTrigger
+                || ReferenceEquals(other.RigidBody, body)
+                || into.Contains(collider)
+            )
+                continue;
+            if (!matrix.Collides(trigger.Layer, collider.Layer))
+                continue;
+            var otherBody = other.RigidBody;
+            if (
+                NarrowPhase.Overlap(
+                    shape,
+                    other,
+                    body.Orientation,
+                    otherBody.Orientation,
+                    body.Position,
+                    otherBody.Position
+                )
+            )
+                into.Add(collider);
+        }
+        candidates.Clear();
+    }
+
+    private void Dispatch()
+    {
+        for (var i = 0; i < queue.Count; i++)
+        {
+            var (trigger, other, entered) = queue[i];
+            Tell(trigger, other, entered);
+            Tell(other, trigger, entered);
+        }
+        queue.Clear();
+    }
+
+    private void Tell(Collider hearer, Collider other, bool entered)
+    {
+        listeners.Clear();
+        AddEnabled(hearer.Owner);
+        if (hearer.AttachedRigidbody is { } rb && !ReferenceEquals(rb.Owner, hearer.Owner))
+            AddEnabled(rb.Owner);
+        for (var i = 0; i < listeners.Count; i++)
+        {
+            try
+            {
+                if (entered)
+                    listeners[i].OnTriggerEnter(other);
+                else
+                    listeners[i].OnTriggerExit(other);
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception, $"{listeners[i].GetType().Name} on '{hearer.Name}'");
+            }
+        }
+        listeners.Clear();
+    }
+
+    private void AddEnabled(SceneObject obj)
+    {
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is ITriggerListener listener && !components[i].IsDestroyed)
+                listeners.Add(listener);
+        }
+    }
+}
