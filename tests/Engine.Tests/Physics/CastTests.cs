@@ -1,0 +1,104 @@
+using System.Numerics;
+using Cordon.Engine.Objects;
+using Cordon.Engine.Physics;
+
+namespace Cordon.Engine.Tests.Physics;
+
+public sealed class CastTests : PhysicsFixture
+{
+    private readonly RaycastHit[] hits = new RaycastHit[8];
+
+    [Fact]
+    public void Sphere_cast_reports_a_start_overlap_at_distance_zero_on_the_surface_then_farther_hits()
+    {
+        var near = Box(new Vector3(0, 0, 0.8f), new Vector3(2, 2, 1), name: "near");
+        var far = Box(new Vector3(0, 0, 6f), new Vector3(2, 2, 1), name: "far");
+        Runtime.Step(Step);
+
+        // The sphere's centre lies 0.5 in front of the near box and overlaps it by 0.2.
+        var count = World.Queries.SphereCastAll(Vector3.Zero, 0.5f, Vector3.UnitZ, hits, 20f);
+
+        Assert.Equal(2, count);
+        Assert.Same(near.GetComponent<Collider>(), hits[0].Collider);
+        Assert.Equal(0f, hits[0].Distance);
+        Assert.Equal(0.3f, hits[0].Point.Z, 3);
+        Assert.Equal(-Vector3.UnitZ, hits[0].Normal);
+        Assert.Same(far.GetComponent<Collider>(), hits[1].Collider);
+        // The far face is at 5.5 and the sphere's front reaches it after 5.
+        Assert.Equal(5f, hits[1].Distance, 2);
+        Assert.Equal(5.5f, hits[1].Point.Z, 2);
+        Assert.Equal(-1f, hits[1].Normal.Z, 2);
+    }
+
+    [Fact]
+    public void Ray_casts_sort_every_hit_nearest_first_and_leave_what_they_start_in()
+    {
+        Box(new Vector3(0, 0, 0), name: "around the origin");
+        foreach (var z in new[] { 4f, 2f, 3f, 1.5f })
+            Box(new Vector3(0, 0, z), new Vector3(1, 1, 0.2f), name: $"at {z}");
+        Runtime.Step(Step);
+
+        var count = World.Queries.RaycastAll(Vector3.Zero, Vector3.UnitZ, hits, 10f);
+
+        Assert.Equal(
+            [1.4f, 1.9f, 2.9f, 3.9f],
+            hits[..count].Select(h => MathF.Round(h.Distance, 3))
+        );
+        Assert.True(World.Queries.Raycast(Vector3.Zero, Vector3.UnitZ, out var nearest, 10f));
+        Assert.Equal("at 1.5", nearest.Collider.Name);
+        Assert.False(World.Queries.Raycast(Vector3.Zero, Vector3.UnitZ, out _, 1.3f));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Rays_hit_a_kinematic_box_where_it_moved_to(bool byMovePosition)
+    {
+        var box = Box(new Vector3(0, 0, 5), kinematic: true);
+        var body = box.GetComponent<Rigidbody>()!;
+        Runtime.Step(Step);
+
+        for (var i = 1; i <= 10; i++)
+        {
+            var to = new Vector3(0.3f * i, 0, 5);
+            if (byMovePosition)
+                body.MovePosition(to);
+            else
+                box.Transform.Position = to;
+            Runtime.Step(Step);
+        }
+
+        Assert.Equal(3f, box.Transform.Position.X, 3);
+        Assert.True(World.Queries.Raycast(new Vector3(3, 0, 0), Vector3.UnitZ, out var hit, 10f));
+        Assert.Equal(4.5f, hit.Distance, 3);
+        Assert.Same(body, hit.Rigidbody);
+        Assert.False(World.Queries.Raycast(Vector3.Zero, Vector3.UnitZ, out _, 10f));
+    }
+
+    [Fact]
+    public void Overlaps_find_each_collider_once_and_closest_point_lies_on_the_surface()
+    {
+        var box = Box(new Vector3(2, 0, 0));
+        Box(new Vector3(-5, 0, 0));
+        Runtime.Step(Step);
+        var found = new Collider[4];
+
+        var count = World.Queries.OverlapSphere(new Vector3(1, 0, 0), 0.6f, found);
+        var boxCount = World.Queries.OverlapBox(
+            Vector3.Zero,
+            new Vector3(1.6f, 0.1f, 0.1f),
+            Quaternion.Identity,
+            found
+        );
+
+        Assert.Equal(1, count);
+        Assert.Equal(1, boxCount);
+        Assert.Same(box.GetComponent<Collider>(), found[0]);
+        var point = box.GetComponent<Collider>()!.ClosestPoint(new Vector3(0, 0, 0));
+        Assert.Equal(1.5f, point.X, 3);
+        Assert.Equal(
+            new Vector3(2, 0, 0),
+            box.GetComponent<Collider>()!.ClosestPoint(new Vector3(2, 0, 0))
+        );
+    }
+}

@@ -1,0 +1,87 @@
+using System.Numerics;
+using Cordon.Engine.Objects;
+using Cordon.Engine.Physics;
+
+namespace Cordon.Engine.Tests.Physics;
+
+public sealed class ContactTests : PhysicsFixture
+{
+    private sealed class Ear(List<string> heard) : Component, ICollisionListener, ITriggerListener
+    {
+        public Vector3 LastNormal { get; private set; }
+
+        public void OnCollisionEnter(Collision collision)
+        {
+            LastNormal = collision.GetContact(0).Normal;
+            heard.Add($"enter {collision.Other.Name}");
+        }
+
+        public void OnCollisionStay(Collision collision) =>
+            heard.Add($"stay {collision.Other.Name}");
+
+        public void OnCollisionExit(Collision collision) =>
+            heard.Add($"exit {collision.Other.Name}");
+
+        public void OnTriggerEnter(Collider other) => heard.Add($"trigger enter {other.Name}");
+
+        public void OnTriggerExit(Collider other) => heard.Add($"trigger exit {other.Name}");
+    }
+
+    [Fact]
+    public void A_landing_body_hears_enter_once_then_stays_then_exit_when_lifted_away()
+    {
+        var heard = new List<string>();
+        Ground();
+        var box = Box(new Vector3(0, 1, 0), dynamic: true);
+        var ear = box.Add(new Ear(heard));
+
+        Simulate(1.5f);
+        Assert.Equal("enter Ground", heard[0]);
+        Assert.Single(heard, h => h.StartsWith("enter"));
+        Assert.Contains("stay Ground", heard);
+        Assert.True(ear.LastNormal.Y > 0.9f, $"normal {ear.LastNormal} should push the box up");
+
+        heard.Clear();
+        box.GetComponent<Rigidbody>()!.Position = new Vector3(0, 5, 0);
+        Runtime.Step(Step);
+
+        Assert.Equal(["exit Ground"], heard);
+    }
+
+    [Fact]
+    public void A_body_falling_through_a_trigger_is_told_on_entering_and_leaving_and_does_not_stop()
+    {
+        var heard = new List<string>();
+        var zone = Box(new Vector3(0, 0, 0), new Vector3(4, 0.5f, 4), name: "Zone");
+        zone.GetComponent<Collider>()!.IsTrigger = true;
+        zone.Add(new Ear(heard));
+        var box = Box(
+            new Vector3(0, 2, 0),
+            new Vector3(0.5f, 0.5f, 0.5f),
+            dynamic: true,
+            name: "Falling"
+        );
+
+        Simulate(1.5f);
+
+        Assert.Equal(["trigger enter Falling", "trigger exit Falling"], heard);
+        Assert.True(box.Transform.Position.Y < -2f);
+    }
+
+    [Fact]
+    public void A_listener_may_end_its_object_in_a_contact_call()
+    {
+        Ground();
+        var box = Box(new Vector3(0, 1, 0), dynamic: true);
+        box.Add(new Despawner());
+
+        Simulate(1.5f);
+
+        Assert.False(box.ActiveSelf);
+    }
+
+    private sealed class Despawner : Component, ICollisionListener
+    {
+        public void OnCollisionEnter(Collision collision) => Owner.SetActive(false);
+    }
+}
