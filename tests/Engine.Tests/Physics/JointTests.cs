@@ -1,0 +1,164 @@
+using System.Numerics;
+using Cordon.Engine.Objects;
+using Cordon.Engine.Physics;
+
+namespace Cordon.Engine.Tests.Physics;
+
+public sealed class JointTests : PhysicsFixture
+{
+    private const float Link = 0.3f;
+
+    /// <summary>Eleven capsules in a row along x, each socketed to the one before, as a fallen body's limbs are.</summary>
+    private static List<Rigidbody> Chain(Vector3 start)
+    {
+        var links = new List<Rigidbody>();
+        for (var i = 0; i < 11; i++)
+        {
+            var link = new SceneObject($"Link {i}");
+            link.Transform.Position = start + new Vector3(i * Link, 0, 0);
+            link.Add(
+                new CapsuleCollider
+                {
+                    Radius = 0.08f,
+                    Height = Link,
+                    Direction = CapsuleAxis.X,
+                }
+            );
+            // Ragdoll limbs carry some angular drag, or capsules roll on for ever.
+            var body = link.Add(new Rigidbody { Mass = 2f, AngularDrag = 0.5f });
+            if (i > 0)
+                link.Add(
+                    new BallJoint
+                    {
+                        ConnectedBody = links[^1],
+                        Anchor = new Vector3(-Link / 2, 0, 0),
+                        Axis = Vector3.UnitX,
+                        SwingLimit = 60,
+                    }
+                );
+            links.Add(body);
+        }
+        return links;
+    }
+
+    private static float WorstGap(List<Rigidbody> links)
+    {
+        var worst = 0f;
+        for (var i = 1; i < links.Count; i++)
+        {
+            var end =
+                links[i - 1].Position
+                + Vector3.Transform(new Vector3(Link / 2, 0, 0), links[i - 1].Rotation);
+            var start =
+                links[i].Position
+                + Vector3.Transform(new Vector3(-Link / 2, 0, 0), links[i].Rotation);
+            worst = MathF.Max(worst, Vector3.Distance(end, start));
+        }
+        return worst;
+    }
+
+    [Fact]
+    public void A_jointed_chain_dropped_on_the_ground_comes_to_rest_within_three_seconds_without_jitter_or_stretching()
+    {
+        Ground();
+        var links = Chain(new Vector3(-1.5f, 1f, 0));
+        links[5].AddTorque(new Vector3(0, 4, 2), ForceMode.VelocityChange);
+        var worstGap = 0f;
+
+        Simulate(2.5f);
+        var fastest = 0f;
+        for (var i = 0; i < 25; i++)
+        {
+            Runtime.Step(Step);
+            worstGap = MathF.Max(worstGap, WorstGap(links));
+            foreach (var link in links)
+                fastest = MathF.Max(fastest, link.Velocity.Length());
+        }
+
+        Assert.True(fastest < 0.05f, $"still moving at {fastest} m/s after 2.5 s");
+        Assert.All(links, link => Assert.True(link.IsSleeping));
+        Assert.True(worstGap < 0.02f, $"sockets pulled {worstGap} m apart");
+        Assert.All(links, link => Assert.InRange(link.Position.Y, 0.05f, 0.12f));
+    }
+
+    [Theory]
+    [InlineData(float.PositiveInfinity, true)]
+    [InlineData(0f, false)]
+    public void A_joint_without_a_connected_body_pins_to_the_world_unless_its_break_force_is_zero(
+        float breakForce,
+        bool pinned
+    )
+    {
+        var limb = Box(new Vector3(0, 5, 0), dynamic: true);
+        limb.Add(new BallJoint { Anchor = new Vector3(0, 0.5f, 0), BreakForce = breakForce });
+
+        Simulate(1f);
+
+        Assert.Equal(pinned, limb.Transform.Position.Y > 4f);
+        Assert.Equal(pinned, limb.GetComponent<Joint>()!.IsHolding);
+    }
+
+    [Fact]
+    public void A_joint_pulled_harder_than_its_break_force_snaps_once_and_lets_go()
+    {
+        var anchor = Box(new Vector3(0, 5, 0), kinematic: true);
+        var weight = Box(new Vector3(0, 4, 0), dynamic: true);
+        weight.GetComponent<Rigidbody>()!.Mass = 10f;
+        var joint = weight.Add(
+            new HingeJoint
+            {
+                ConnectedBody = anchor.GetComponent<Rigidbody>(),
+                Anchor = new Vector3(0, 0.5f, 0),
+                Axis = Vector3.UnitZ,
+                BreakForce = 50f,
+            }
+        );
+        var breaks = 0;
+        joint.Broken += _ => breaks++;
+
+        Simulate(1f);
+
+        Assert.Equal(1, breaks);
+        Assert.True(joint.IsBroken);
+        Assert.True(weight.Transform.Position.Y < 0f);
+    }
+
+    [Fact]
+    public void A_hinge_turns_about_its_axis_only_and_within_its_limits()
+    {
+        var door = Box(new Vector3(0.5f, 1, 0), new Vector3(1, 2, 0.1f), dynamic: true);
+        var body = door.GetComponent<Rigidbody>()!;
+        body.UseGravity = false;
+        door.Add(
+            new HingeJoint
+            {
+                Anchor = new Vector3(-0.5f, 0, 0),
+                Axis = Vector3.UnitY,
+                UseLimits = true,
+                MinAngle = -30,
+                MaxAngle = 30,
+            }
+        );
+        Runtime.Step(Step);
+
+        body.AddTorque(new Vector3(3, 20, 3), ForceMode.VelocityChange);
+        var widest = 0f;
+        var offAxis = 0f;
+        for (var i = 0; i < 50; i++)
+        {
+            Runtime.Step(Step);
+            var turned = Cordon.Engine.Maths.Rotation.ToEuler(body.Rotation);
+            widest = MathF.Max(widest, MathF.Abs(Wrap(turned.Y)));
+            offAxis = MathF.Max(
+                offAxis,
+                MathF.Max(MathF.Abs(Wrap(turned.X)), MathF.Abs(Wrap(turned.Z)))
+            );
+        }
+
+        // A fast swing overshoots the stop by a few degrees before the limit pushes it back.
+        Assert.InRange(widest, 25f, 36f);
+        Assert.True(offAxis < 1f, $"tilted {offAxis} degrees off the hinge");
+    }
+
+    private static float Wrap(float degrees) => degrees > 180 ? degrees - 360 : degrees;
+}
