@@ -12,11 +12,3 @@ public interface ICollisionListener
 
     void OnCollisionExit(Collision collision) { }
 }
-
-/// <summary>A component that hears trigger volumes on its object, or that its colliders are in, being entered and left.</summary>
-public interface ITriggerListener
-{
-    void OnTriggerEnter(Collider other) { }
-
-    void OnTriggerExit(Collider other) { }
-}
