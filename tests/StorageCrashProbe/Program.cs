@@ -1,6 +1,7 @@
 using Cordon.Engine.Loop;
 using Cordon.Engine.Storage;
 using Cordon.Engine.Storage.Preferences;
+using Cordon.StorageCrashProbe;
 
 // Saves generation after generation of preferences as fast as it can, until the storage tests kill
 // it. Every generation writes all keys to the same number, so a mixed file shows on reading back.
@@ -12,7 +13,7 @@ if (args.Length != 2 || !int.TryParse(args[1], out var keyCount))
 
 using var runtime = new Runtime();
 DataFolder.Use(runtime, new DataFolder(args[0]));
-var store = PreferenceStore.Open(runtime);
+var store = PreferenceStore.Open(runtime, new SlowDiskFiles());
 var generation = store.GetInt("generation");
 Console.Out.WriteLine($"loaded {generation}");
 var filler = new string('x', 4096);

@@ -68,7 +68,6 @@ internal sealed class PreferenceWriter : IDisposable
             byte[] payload;
             lock (gate)
             {
-                writing = false;
                 while (pending is null && !stopping)
                     Monitor.Wait(gate);
                 if (pending is null)
@@ -85,6 +84,8 @@ internal sealed class PreferenceWriter : IDisposable
                 foreach (var waiter in writingWaiters)
                     waiter.TrySetResult(written);
                 writingWaiters.Clear();
+                // Under the same lock as the answers, or a waiter could join a write that is over.
+                writing = false;
             }
         }
     }
