@@ -1,0 +1,18 @@
+namespace Cordon.Engine.Storage.Json;
+
+internal enum ValueKind
+{
+    Boolean,
+    Signed,
+    Unsigned,
+    Single,
+    Double,
+    Decimal,
+    String,
+    Char,
+    Enum,
+    Nullable,
+    Array,
+    List,
+    Record,
+}
