@@ -11,8 +11,7 @@ if (args.Length != 2 || !int.TryParse(args[1], out var keyCount))
     return 2;
 }
 
-using var runtime = new Runtime();
-DataFolder.Use(runtime, new DataFolder(args[0]));
+using var runtime = new Runtime(new RuntimeOptions { DataFolder = args[0] });
 var store = PreferenceStore.Open(runtime, new SlowDiskFiles());
 var generation = store.GetInt("generation");
 Console.Out.WriteLine($"loaded {generation}");

@@ -13,6 +13,6 @@ public sealed record RuntimeOptions
 
     public ApplicationState Application { get; init; } = new();
 
-    /// <summary>The folder of the player's files (preferences, persistent data, the log); null for none.</summary>
+    /// <summary>The folder of the player's files (preferences, persistent data, the log); null for the user's own.</summary>
     public string? DataFolder { get; init; }
 }

@@ -48,19 +48,12 @@ public sealed record DataFolder
         Directory.CreateDirectory(Persistent);
     }
 
-    /// <summary>The folder a host gave this runtime, or <see cref="Default"/> when it gave none.</summary>
-    public static DataFolder Of(Runtime runtime) => runtime.System(_ => Default);
-
-    /// <summary>Gives the runtime its folder; a host calls it before anything opens a file.</summary>
-    public static DataFolder Use(Runtime runtime, DataFolder folder)
-    {
-        var used = runtime.System(_ => folder);
-        if (used != folder)
-            throw new InvalidOperationException(
-                $"DataFolder->Use: this runtime already uses {used.Root}"
-            );
-        return used;
-    }
+    /// <summary>
+    /// The folder the host named in <see cref="RuntimeOptions.DataFolder"/> (the workbench's
+    /// --data, a test's own), or <see cref="Default"/> when it named none.
+    /// </summary>
+    public static DataFolder Of(Runtime runtime) =>
+        runtime.System(r => r.Options.DataFolder is { } root ? new DataFolder(root) : Default);
 
     public override string ToString() => Root;
 }

@@ -24,17 +24,12 @@ public sealed class DataFolderTests
     }
 
     [Fact]
-    public void A_host_given_folder_is_the_one_the_runtime_uses()
+    public void A_runtime_uses_the_folder_its_host_named()
     {
         using var folder = new TemporaryFolder();
-        using var runtime = new Runtime();
-
-        DataFolder.Use(runtime, folder.Data);
+        using var runtime = new Runtime(new RuntimeOptions { DataFolder = folder.Path });
 
         Assert.Equal(folder.Data, DataFolder.Of(runtime));
         Assert.Equal(Path.Combine(folder.Path, "persistent"), DataFolder.Of(runtime).Persistent);
-        Assert.Throws<InvalidOperationException>(() =>
-            DataFolder.Use(runtime, new DataFolder(Path.GetTempPath()))
-        );
     }
 }

@@ -14,9 +14,8 @@ public sealed class LineFileTests : IDisposable
     [Fact]
     public void The_log_file_holds_a_line_a_message_beginning_with_its_level()
     {
-        using (var runtime = new Runtime())
+        using (var runtime = new Runtime(new RuntimeOptions { DataFolder = folder.Path }))
         {
-            DataFolder.Use(runtime, folder.Data);
             LogFile.Open(runtime);
             Log.Info("Game->Start: ready");
             Log.Warning("Sound->Play: no device");

@@ -155,8 +155,7 @@ public sealed class PreferenceStoreTests : IDisposable
         {
             FailsLeft = -1,
         };
-        using var runtime = new Runtime();
-        DataFolder.Use(runtime, folder.Data);
+        using var runtime = new Runtime(new RuntimeOptions { DataFolder = folder.Path });
         runtime.Logger.AddSink(entry => log.Logger.Write(entry.Level, entry.Message));
         var store = PreferenceStore.Open(runtime, readOnly);
 
@@ -232,8 +231,7 @@ public sealed class PreferenceStoreTests : IDisposable
     [Fact]
     public void The_runtime_saves_after_a_changing_frame_and_waits_on_focus_loss()
     {
-        using var runtime = new Runtime();
-        DataFolder.Use(runtime, folder.Data);
+        using var runtime = new Runtime(new RuntimeOptions { DataFolder = folder.Path });
         var store = PreferenceStore.Open(runtime);
 
         store.SetInt("coins", 10);
@@ -256,9 +254,8 @@ public sealed class PreferenceStoreTests : IDisposable
     [Fact]
     public void Quitting_puts_the_last_change_on_disk()
     {
-        using (var runtime = new Runtime())
+        using (var runtime = new Runtime(new RuntimeOptions { DataFolder = folder.Path }))
         {
-            DataFolder.Use(runtime, folder.Data);
             PreferenceStore.Open(runtime).SetString("last", "before quit");
             runtime.Shutdown();
             Assert.Contains("before quit", File.ReadAllText(folder.File("prefs.json")));
