@@ -1,0 +1,144 @@
+namespace Cordon.Engine.UI;
+
+/// <summary>What a run of the draw list holds: textured triangles, or characters for the host to place.</summary>
+public enum UIDrawKind
+{
+    Triangles,
+    Glyphs,
+}
+
+/// <summary>A run of one kind, with one texture (null: the shared UI atlas) and one clip rectangle.</summary>
+public readonly record struct UIDrawRun(
+    UIDrawKind Kind,
+    UITexture? Texture,
+    bool IsClipped,
+    Rect Clip,
+    int Start,
+    int Count
+);
+
+/// <summary>
+/// Runs that can go to the GPU as one draw: the same texture and the same clip. Sprites of the UI
+/// sheet and characters share one atlas, so a screen of panels and labels is one batch a clip.
+/// </summary>
+public readonly record struct UIBatch(
+    UITexture? Texture,
+    bool IsClipped,
+    Rect Clip,
+    int FirstRun,
+    int RunCount
+);
+
+/// <summary>
+/// The geometry of every canvas, back to front, in screen units. Built only when something changed
+/// and reused as it is otherwise; its lists keep their capacity, so rebuilding allocates nothing
+/// once they have grown.
+/// </summary>
+public sealed class UIDrawList
+{
+    private UIVertex[] vertices = new UIVertex[1024];
+    private int[] indices = new int[2048];
+    private UIGlyph[] glyphs = new UIGlyph[512];
+    private readonly List<UIDrawRun> runs = [];
+    private readonly List<UIBatch> batches = [];
+
+    public int VertexCount { get; private set; }
+    public int IndexCount { get; private set; }
+    public int GlyphCount { get; private set; }
+    public int BuiltVersion { get; private set; } = -1;
+
+    /// <summary>How many draws a host issues for this list.</summary>
+    public int DrawCount => batches.Count;
+
+    public ReadOnlySpan<UIVertex> Vertices => vertices.AsSpan(0, VertexCount);
+    public ReadOnlySpan<int> Indices => indices.AsSpan(0, IndexCount);
+    public ReadOnlySpan<UIGlyph> Glyphs => glyphs.AsSpan(0, GlyphCount);
+    public IReadOnlyList<UIDrawRun> Runs => runs;
+    public IReadOnlyList<UIBatch> Batches => batches;
+
+    // The state the next triangles or glyphs are drawn with.
+    internal UITexture? Texture;
+    internal bool IsClipped;
+    internal Rect Clip;
+
+    internal void Clear()
+    {
+        VertexCount = 0;
+        IndexCount = 0;
+        GlyphCount = 0;
+        runs.Clear();
+        batches.Clear();
+        Texture = null;
+        IsClipped = false;
+        Clip = default;
+    }
+
+    internal int AddVertex(in UIVertex vertex)
+    {
+        if (VertexCount == vertices.Length)
+            Array.Resize(ref vertices, vertices.Length * 2);
+        vertices[VertexCount] = vertex;
+        return VertexCount++;
+    }
+
+    internal void AddTriangle(int a, int b, int c)
+    {
+        if (IndexCount + 3 > indices.Length)
+            Array.Resize(ref indices, indices.Length * 2);
+        indices[IndexCount++] = a;
+        indices[IndexCount++] = b;
+        indices[IndexCount++] = c;
+        Extend(UIDrawKind.Triangles, IndexCount - 3, 3);
+    }
+
+    internal void AddGlyph(in UIGlyph glyph)
+    {
+        if (GlyphCount == glyphs.Length)
+            Array.Resize(ref glyphs, glyphs.Length * 2);
+        glyphs[GlyphCount++] = glyph;
+        Extend(UIDrawKind.Glyphs, GlyphCount - 1, 1);
+    }
+
+    private void Extend(UIDrawKind kind, int start, int count)
+    {
+        if (runs.Count > 0)
+        {
+            var last = runs[^1];
+            if (
+                last.Kind == kind
+                && last.Texture == Texture
+                && last.IsClipped == IsClipped
+                && (!IsClipped || last.Clip == Clip)
+                && last.Start + last.Count == start
+            )
+            {
+                runs[^1] = last with { Count = last.Count + count };
+                return;
+            }
+        }
+        runs.Add(new UIDrawRun(kind, Texture, IsClipped, Clip, start, count));
+    }
+
+    internal void Finish(int version)
+    {
+        BuiltVersion = version;
+        for (var i = 0; i < runs.Count; i++)
+        {
+            var run = runs[i];
+            if (batches.Count > 0)
+            {
+                var last = batches[^1];
+                if (
+                    last.Texture == run.Texture
+                    && last.IsClipped == run.IsClipped
+                    && (!run.IsClipped || last.Clip == run.Clip)
+                )
+                {
+                    batches[^1] = last with { RunCount = last.RunCount + 1 };
+                    continue;
+                }
+            }
+            batches.Add(new UIBatch(run.Texture, run.IsClipped, run.Clip, i, 1));
+        }
+    }
+}
