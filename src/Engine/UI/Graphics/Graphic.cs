@@ -57,6 +57,9 @@ public abstract class Graphic : UIComponent
             UI.Layout.MarkForRebuild(rect);
     }
 
+    /// <summary>Shapes that follow other rectangles or move by themselves build their mesh at every draw.</summary>
+    protected virtual bool RebuildsEveryDraw => false;
+
     /// <summary>Fills the mesh in the rectangle's own space (the pivot is the origin).</summary>
     protected abstract void Populate(UIMesh mesh, Rect rect);
 
@@ -70,7 +73,7 @@ public abstract class Graphic : UIComponent
     internal void Emit(UIDrawList list, float alpha)
     {
         var rect = RectTransform.Rect;
-        if (meshDirty || builtSize != rect.Size)
+        if (meshDirty || builtSize != rect.Size || RebuildsEveryDraw)
         {
             mesh.Clear();
             Populate(mesh, rect);

@@ -39,6 +39,9 @@ public static class UISprites
 
     public static Sprite Chevron => sheet.Value.Chevron;
 
+    /// <summary>Opaque with a clear disc in the middle: a round hole through a fade.</summary>
+    public static Sprite Hole => sheet.Value.Hole;
+
     private sealed record Parts(
         UITexture Texture,
         Sprite White,
@@ -50,7 +53,8 @@ public static class UISprites
         Sprite Gradient,
         Sprite Check,
         Sprite Cross,
-        Sprite Chevron
+        Sprite Chevron,
+        Sprite Hole
     );
 
     private static Parts Build()
@@ -153,6 +157,16 @@ public static class UISprites
         );
         var chevron = new Sprite("Chevron", texture, new Rect(256, 128, 64, 64));
 
+        Fill(
+            pixels,
+            320,
+            128,
+            128,
+            128,
+            (x, y) => 1 - Coverage(Vector2.Distance(new(x, y), new(64)) - 63)
+        );
+        var hole = new Sprite("Hole", texture, new Rect(320, 128, 128, 128));
+
         return new Parts(
             texture,
             white,
@@ -164,7 +178,8 @@ public static class UISprites
             gradient,
             check,
             cross,
-            chevron
+            chevron,
+            hole
         );
     }
 
