@@ -298,10 +298,14 @@ public class Transform
     /// <summary>Called once when a clean transform becomes dirty.</summary>
     protected virtual void OnMoved() { }
 
+    /// <summary>Called before a dirty transform works out its matrix; the local values may still change here.</summary>
+    protected virtual void BeforeRefresh() { }
+
     private void Refresh()
     {
         if (!dirty)
             return;
+        BeforeRefresh();
         var local =
             Matrix4x4.CreateScale(localScale)
             * Matrix4x4.CreateFromQuaternion(localRotation)

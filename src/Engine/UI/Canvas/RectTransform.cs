@@ -188,6 +188,8 @@ public sealed class RectTransform : Transform
             return;
         }
         rectDirty = true;
+        // The matrix must be worked out again, and then the rectangle first (see BeforeRefresh).
+        LocalPosition = LocalPosition;
         UIChanges.RectChanged(this);
         foreach (var child in Children)
         {
@@ -197,6 +199,8 @@ public sealed class RectTransform : Transform
     }
 
     protected override void OnMoved() => UIChanges.Moved(this);
+
+    protected override void BeforeRefresh() => Refresh();
 
     private void Refresh()
     {
