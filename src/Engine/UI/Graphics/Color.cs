@@ -37,8 +37,11 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
 
     public Color WithAlpha(float alpha) => this with { A = alpha };
 
+    /// <summary>Exactly <paramref name="b"/> at the end, so a finished transition lands on its colour.</summary>
     public static Color Lerp(Color a, Color b, float t) =>
-        new(
+        t >= 1 ? b
+        : t <= 0 ? a
+        : new(
             a.R + (b.R - a.R) * t,
             a.G + (b.G - a.G) * t,
             a.B + (b.B - a.B) * t,

@@ -40,7 +40,7 @@ public sealed class Slider : Selectable, IDragHandler, IBeginDragHandler
     {
         newValue = Math.Clamp(newValue, MinValue, MaxValue);
         if (WholeNumbers)
-            newValue = MathF.Round(newValue);
+            newValue = MathF.Round(newValue, MidpointRounding.AwayFromZero);
         if (newValue == value)
         {
             Place();
