@@ -1,4 +1,6 @@
 using Cordon.Desktop.Rendering;
+using Cordon.Desktop.UI;
+using Cordon.Desktop.UI.Showcase;
 using Cordon.Engine.Rendering;
 using Cordon.Workbench.Launch;
 
@@ -14,10 +16,18 @@ public sealed class ShotsVerb : IVerb
 
     public string Arguments => "DIR [NAME...]";
 
-    public string Summary => "draws a PNG of each named picture into DIR (proving-ground)";
+    public string Summary =>
+        "draws a PNG of each named picture into DIR (proving-ground, ui-menu, ui-crowd)";
 
     public IReadOnlyList<VerbOption> Options { get; } =
     [new("frames", "N", "frames timed before the picture is taken (120 when left out)")];
+
+    /// <summary>UI screens made in code, each drawn at the three window sizes.</summary>
+    private static readonly Dictionary<string, Action> Screens = new()
+    {
+        ["ui-menu"] = UIShowcase.Create,
+        ["ui-crowd"] = () => UIShowcase.CreateCrowd(300),
+    };
 
     public int Run(VerbContext context)
     {
@@ -25,10 +35,23 @@ public sealed class ShotsVerb : IVerb
             throw new UsageException("shots needs the folder to draw into");
         var folder = context.Arguments[0];
         var names = context.Arguments.Skip(1).ToList();
-        if (names.Count > 0 && !names.Contains("proving-ground"))
+        string[] known = ["proving-ground", .. Screens.Keys];
+        var unknown = names.Where(name => !known.Contains(name)).ToList();
+        if (unknown.Count > 0)
             throw new UsageException(
-                $"no picture named {string.Join(", ", names)}; there is proving-ground"
+                $"no picture named {string.Join(", ", unknown)}; there are {string.Join(", ", known)}"
             );
+        foreach (var (screen, create) in Screens)
+        {
+            if (names.Count > 0 && !names.Contains(screen))
+                continue;
+            foreach (var shot in UIShots.Run(folder, screen, create))
+                context.Out.WriteLine(
+                    $"{{\"shot\":\"{Path.GetFileNameWithoutExtension(shot.File)}\",\"draws\":{shot.Draws},\"triangles\":{shot.Triangles},\"characters\":{shot.Characters}}}"
+                );
+        }
+        if (names.Count > 0 && !names.Contains("proving-ground"))
+            return VerbRunner.Passed;
         var quality = context.Tier switch
         {
             DeviceTier.Low => QualityLevel.LOW,

@@ -5,7 +5,8 @@ namespace Cordon.Engine.UI;
 /// <summary>
 /// The sprites every screen is made of, drawn in code into one sheet: rounded panels, discs, rings,
 /// a soft shadow and a few line icons. Made once; every shape is antialiased from its distance field,
-/// so it stays clean when stretched or sliced.
+/// so it stays clean when stretched or sliced. Sprites stand apart, so filtering
+/// never pulls in a neighbour's edge.
 /// </summary>
 public static class UISprites
 {
@@ -66,36 +67,36 @@ public static class UISprites
         // The white sprite samples the middle of its block, so filtering never reaches a neighbour.
         var white = new Sprite("White", texture, new Rect(2, 2, 4, 4));
 
-        Fill(pixels, 8, 0, 64, 64, (x, y) => Coverage(RoundedBox(x - 32, y - 32, 31, 31, 16)));
-        var panel = new Sprite("Panel", texture, new Rect(8, 0, 64, 64), new Vector4(20));
+        Fill(pixels, 12, 0, 64, 64, (x, y) => Coverage(RoundedBox(x - 32, y - 32, 31, 31, 16)));
+        var panel = new Sprite("Panel", texture, new Rect(12, 0, 64, 64), new Vector4(20));
 
-        Fill(pixels, 72, 0, 64, 64, (x, y) => Coverage(RoundedBox(x - 32, y - 32, 31, 31, 31)));
-        var pill = new Sprite("Pill", texture, new Rect(72, 0, 64, 64), new Vector4(31, 0, 31, 0));
+        Fill(pixels, 80, 0, 64, 64, (x, y) => Coverage(RoundedBox(x - 32, y - 32, 31, 31, 31)));
+        var pill = new Sprite("Pill", texture, new Rect(80, 0, 64, 64), new Vector4(31, 0, 31, 0));
 
         Fill(
             pixels,
-            136,
+            148,
             0,
             128,
             128,
             (x, y) => Coverage(Vector2.Distance(new(x, y), new(64)) - 62)
         );
-        var circle = new Sprite("Circle", texture, new Rect(136, 0, 128, 128));
+        var circle = new Sprite("Circle", texture, new Rect(148, 0, 128, 128));
 
         Fill(
             pixels,
-            264,
+            280,
             0,
             128,
             128,
             (x, y) => Coverage(MathF.Abs(Vector2.Distance(new(x, y), new(64)) - 59.5f) - 2.5f)
         );
-        var ring = new Sprite("Ring", texture, new Rect(264, 0, 128, 128));
+        var ring = new Sprite("Ring", texture, new Rect(280, 0, 128, 128));
 
         Fill(
             pixels,
             0,
-            128,
+            136,
             128,
             128,
             (x, y) =>
@@ -104,15 +105,15 @@ public static class UISprites
                 return MathF.Exp(-MathF.Max(d, 0) * MathF.Max(d, 0) / 450f);
             }
         );
-        var shadow = new Sprite("Shadow", texture, new Rect(0, 128, 128, 128), new Vector4(63));
+        var shadow = new Sprite("Shadow", texture, new Rect(0, 136, 128, 128), new Vector4(63));
 
-        Fill(pixels, 392, 0, 8, 128, (_, y) => y / 127f);
-        var gradient = new Sprite("Gradient", texture, new Rect(394, 0, 4, 128));
+        Fill(pixels, 412, 0, 8, 128, (_, y) => y / 127f);
+        var gradient = new Sprite("Gradient", texture, new Rect(414, 2, 4, 124));
 
         Fill(
             pixels,
-            128,
-            128,
+            132,
+            136,
             64,
             64,
             (x, y) =>
@@ -123,12 +124,12 @@ public static class UISprites
                     ) - 4.5f
                 )
         );
-        var check = new Sprite("Check", texture, new Rect(128, 128, 64, 64));
+        var check = new Sprite("Check", texture, new Rect(132, 136, 64, 64));
 
         Fill(
             pixels,
-            192,
-            128,
+            200,
+            136,
             64,
             64,
             (x, y) =>
@@ -139,12 +140,12 @@ public static class UISprites
                     ) - 4.5f
                 )
         );
-        var cross = new Sprite("Cross", texture, new Rect(192, 128, 64, 64));
+        var cross = new Sprite("Cross", texture, new Rect(200, 136, 64, 64));
 
         Fill(
             pixels,
-            256,
-            128,
+            268,
+            136,
             64,
             64,
             (x, y) =>
@@ -155,17 +156,17 @@ public static class UISprites
                     ) - 4.5f
                 )
         );
-        var chevron = new Sprite("Chevron", texture, new Rect(256, 128, 64, 64));
+        var chevron = new Sprite("Chevron", texture, new Rect(268, 136, 64, 64));
 
         Fill(
             pixels,
-            320,
-            128,
+            336,
+            136,
             128,
             128,
             (x, y) => 1 - Coverage(Vector2.Distance(new(x, y), new(64)) - 63)
         );
-        var hole = new Sprite("Hole", texture, new Rect(320, 128, 128, 128));
+        var hole = new Sprite("Hole", texture, new Rect(336, 136, 128, 128));
 
         return new Parts(
             texture,

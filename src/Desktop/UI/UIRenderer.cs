@@ -1,0 +1,186 @@
+using System.Numerics;
+using Cordon.Desktop.Screen;
+using Cordon.Engine.UI;
+using Raylib_cs;
+
+namespace Cordon.Desktop.UI;
+
+/// <summary>
+/// Draws the engine's UI draw list: one GPU draw a batch (a texture and a clip), vertices fed straight
+/// into the immediate batch with no list in between, characters placed from the atlas at the pixel
+/// size they land on. Drawing the same list again allocates nothing.
+/// </summary>
+public sealed unsafe class UIRenderer : IDisposable
+{
+    private readonly UIAtlas atlas = new();
+    private readonly Dictionary<UITexture, (Texture2D Texture, int Version)> textures = [];
+    private readonly Dictionary<UITexture, Texture2D> surfaces = [];
+
+    /// <summary>Draws issued by the last <see cref="Draw"/>.</summary>
+    public int LastDrawCount { get; private set; }
+
+    /// <summary>Lets a renderer show what it drew into a surface (a 3D preview) in an image.</summary>
+    public void BindSurface(UITexture surface, Texture2D texture) => surfaces[surface] = texture;
+
+    public void Draw(UIDrawList list, ScreenMapping box)
+    {
+        atlas.EnsureSheet();
+        LastDrawCount = 0;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        var batches = list.Batches;
+        var runs = list.Runs;
+        for (var b = 0; b < batches.Count; b++)
+        {
+            var batch = batches[b];
+            if (batch.IsClipped)
+            {
+                var min = box.ToWindow(new Vector2(batch.Clip.XMin, batch.Clip.YMax));
+                var max = box.ToWindow(new Vector2(batch.Clip.XMax, batch.Clip.YMin));
+                var x = (int)MathF.Floor(min.X);
+                var y = (int)MathF.Floor(min.Y);
+                Raylib.BeginScissorMode(
+                    x,
+                    y,
+                    Math.Max(0, (int)MathF.Ceiling(max.X) - x),
+                    Math.Max(0, (int)MathF.Ceiling(max.Y) - y)
+                );
+            }
+            var (textureId, uvScale, flipV) = Resolve(batch.Texture);
+            for (var r = batch.FirstRun; r < batch.FirstRun + batch.RunCount; r++)
+            {
+                var run = runs[r];
+                if (run.Kind == UIDrawKind.Triangles)
+                    DrawTriangles(list, run, box, textureId, uvScale, flipV);
+                else
+                    DrawGlyphs(list, run, box);
+            }
+            Rlgl.DrawRenderBatchActive();
+            LastDrawCount++;
+            if (batch.IsClipped)
+                Raylib.EndScissorMode();
+        }
+        Rlgl.SetTexture(0);
+    }
+
+    private (uint Id, float UvScale, bool FlipV) Resolve(UITexture? texture)
+    {
+        if (texture is null || texture == UISprites.Sheet)
+            return (atlas.Texture.Id, atlas.SheetScale, false);
+        if (texture.IsRenderSurface)
+            return surfaces.TryGetValue(texture, out var surface)
+                ? (surface.Id, 1f, true)
+                : (atlas.Texture.Id, 0f, false);
+        if (!textures.TryGetValue(texture, out var loaded) || loaded.Version != texture.Version)
+        {
+            if (loaded.Texture.Id != 0)
+                Raylib.UnloadTexture(loaded.Texture);
+            var image = Raylib.GenImageColor(
+                texture.Width,
+                texture.Height,
+                new Raylib_cs.Color(0, 0, 0, 0)
+            );
+            var gpu = Raylib.LoadTextureFromImage(image);
+            Raylib.UnloadImage(image);
+            fixed (byte* pixels = texture.Pixels)
+                Raylib.UpdateTexture(gpu, pixels);
+            Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
+            loaded = (gpu, texture.Version);
+            textures[texture] = loaded;
+        }
+        return (loaded.Texture.Id, 1f, false);
+    }
+
+    private static void DrawTriangles(
+        UIDrawList list,
+        UIDrawRun run,
+        ScreenMapping box,
+        uint texture,
+        float uvScale,
+        bool flipV
+    )
+    {
+        var vertices = list.Vertices;
+        var indices = list.Indices;
+        // The texture goes after Begin: starting a new kind of primitive resets the batch's texture.
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(texture);
+        for (var i = run.Start; i < run.Start + run.Count; i += 3)
+        {
+            Rlgl.CheckRenderBatchLimit(3);
+            // The pixel space is y down, so the winding flips: feed the corners in reverse.
+            Vertex(vertices[indices[i + 2]], box, uvScale, flipV);
+            Vertex(vertices[indices[i + 1]], box, uvScale, flipV);
+            Vertex(vertices[indices[i]], box, uvScale, flipV);
+        }
+        Rlgl.End();
+    }
+
+    private static void Vertex(in UIVertex v, ScreenMapping box, float uvScale, bool flipV)
+    {
+        var p = box.ToWindow(v.Position);
+        var c = v.Color;
+        Rlgl.Color4ub((byte)c, (byte)(c >> 8), (byte)(c >> 16), (byte)(c >> 24));
+        Rlgl.TexCoord2f(v.Uv.X * uvScale, (flipV ? 1 - v.Uv.Y : v.Uv.Y) * uvScale);
+        Rlgl.Vertex2f(p.X, p.Y);
+    }
+
+    private void DrawGlyphs(UIDrawList list, UIDrawRun run, ScreenMapping box)
+    {
+        var glyphs = list.Glyphs;
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(atlas.Texture.Id);
+        for (var i = run.Start; i < run.Start + run.Count; i++)
+        {
+            ref readonly var g = ref glyphs[i];
+            var axisY = g.AxisY.Length();
+            var axisXLength = g.AxisX.Length();
+            if (axisY <= 0 || axisXLength <= 0)
+                continue;
+            var wanted = g.EmSize * axisY * box.Scale;
+            var ppem = Math.Clamp((int)MathF.Round(wanted), 4, 512);
+            if (!atlas.TryGetGlyph(g.Font, g.Codepoint, ppem, out var entry))
+                continue;
+            // Pixel directions of the text's own axes (the pixel space is y down).
+            var right = new Vector2(g.AxisX.X, -g.AxisX.Y) / axisXLength;
+            var down = new Vector2(-g.AxisY.X, g.AxisY.Y) / axisY;
+            var pen = box.ToWindow(g.Origin);
+            var upright = MathF.Abs(right.Y) < 1e-4f && MathF.Abs(down.X) < 1e-4f;
+            if (upright)
+                pen = new Vector2(MathF.Round(pen.X), MathF.Round(pen.Y));
+            var k = wanted / entry.Ppem;
+            var rect = entry.Pixels;
+            var topLeft = pen + right * (entry.Left * k) + down * (entry.Top * k);
+            var w = right * (rect.Width * k);
+            var h = down * (rect.Height * k);
+            if (upright && MathF.Abs(k - 1) < 0.02f)
+                topLeft = new Vector2(MathF.Round(topLeft.X), MathF.Round(topLeft.Y));
+            var c = g.Color;
+            var uv0 = atlas.ToUv(rect.X, rect.Y);
+            var uv1 = atlas.ToUv(rect.X + rect.Width, rect.Y + rect.Height);
+            Rlgl.CheckRenderBatchLimit(6);
+            Rlgl.Color4ub((byte)c, (byte)(c >> 8), (byte)(c >> 16), (byte)(c >> 24));
+            Corner(topLeft, uv0.X, uv0.Y);
+            Corner(topLeft + h, uv0.X, uv1.Y);
+            Corner(topLeft + w + h, uv1.X, uv1.Y);
+            Corner(topLeft, uv0.X, uv0.Y);
+            Corner(topLeft + w + h, uv1.X, uv1.Y);
+            Corner(topLeft + w, uv1.X, uv0.Y);
+        }
+        Rlgl.End();
+    }
+
+    private static void Corner(Vector2 p, float u, float v)
+    {
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex2f(p.X, p.Y);
+    }
+
+    public void Dispose()
+    {
+        foreach (var (texture, _) in textures.Values)
+            Raylib.UnloadTexture(texture);
+        textures.Clear();
+        atlas.Dispose();
+    }
+}

@@ -1,0 +1,87 @@
+using Cordon.Desktop.Screen;
+using Cordon.Engine.UI;
+using Raylib_cs;
+
+namespace Cordon.Desktop.UI;
+
+/// <summary>What one picture of a screen took to draw.</summary>
+public sealed record UIShotReport(string File, int Draws, int Triangles, int Characters);
+
+/// <summary>Draws a runtime's UI off screen at a pixel size, letterboxed, and writes it as a PNG.</summary>
+public static unsafe class UIShots
+{
+    /// <summary>The window sizes a screen is checked at: the start size, full HD, and a squarer one that letterboxes.</summary>
+    public static IReadOnlyList<(int Width, int Height)> Sizes { get; } =
+    [(1280, 720), (1920, 1080), (1000, 900)];
+
+    /// <summary>
+    /// Opens its own hidden window, builds a screen with <paramref name="create"/> on a fresh runtime,
+    /// lets it settle for <paramref name="frames"/> frames and writes it at each of <see cref="Sizes"/>.
+    /// </summary>
+    public static List<UIShotReport> Run(string folder, string name, Action create, int frames = 48)
+    {
+        if (Hosting.DisplayCheck.FindProblem() is { } problem)
+            throw new InvalidOperationException(problem);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(1280, 720, "Cordon UI");
+        try
+        {
+            using var runtime = new Engine.Loop.Runtime(
+                new Engine.Loop.RuntimeOptions { IsHeadless = false }
+            );
+            var ui = UISystem.Of(runtime);
+            create();
+            for (var i = 0; i < frames; i++)
+                runtime.Step(1 / 60.0);
+            using var renderer = new UIRenderer();
+            var reports = new List<UIShotReport>();
+            foreach (var (width, height) in Sizes)
+            {
+                var file = Path.Combine(folder, $"{name}-{width}x{height}.png");
+                var draws = Save(ui, renderer, width, height, file);
+                var list = ui.BuildDrawList();
+                reports.Add(new UIShotReport(file, draws, list.IndexCount / 3, list.GlyphCount));
+            }
+            return reports;
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static void Opaque(Raylib_cs.Image image)
+    {
+        if (image.Format != PixelFormat.UncompressedR8G8B8A8)
+            return;
+        var bytes = new Span<byte>(image.Data, image.Width * image.Height * 4);
+        for (var i = 3; i < bytes.Length; i += 4)
+            bytes[i] = 255;
+    }
+
+    /// <returns>The draws the UI took.</returns>
+    public static int Save(UISystem ui, UIRenderer renderer, int width, int height, string path)
+    {
+        var target = Raylib.LoadRenderTexture(width, height);
+        try
+        {
+            Raylib.BeginTextureMode(target);
+            Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
+            renderer.Draw(ui.BuildDrawList(), new ScreenMapping(width, height));
+            Raylib.EndTextureMode();
+            var image = Raylib.LoadImageFromTexture(target.Texture);
+            Raylib.ImageFlipVertical(ref image);
+            // Translucent UI lowers the target's alpha as it blends; a screenshot is opaque.
+            Opaque(image);
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            Raylib.ExportImage(image, path);
+            Raylib.UnloadImage(image);
+            return renderer.LastDrawCount;
+        }
+        finally
+        {
+            Raylib.UnloadRenderTexture(target);
+        }
+    }
+}
