@@ -539,7 +539,7 @@ public static class UIShowcase
                 new Vector2(118, 96),
                 $"cell {i}"
             );
-            Image(cell, UISprites.Panel, Panel.WithAlpha(0.9f), sliced: true).BorderScale = 0.6f;
+            Image(cell, UISprites.Panel, Cream.WithAlpha(0.08f), sliced: true).BorderScale = 0.6f;
             Label(
                 Fill(cell, "label"),
                 $"#{i:000}",
