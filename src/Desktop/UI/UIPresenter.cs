@@ -24,8 +24,12 @@ public sealed class UIPresenter : IDisposable
 
     public UIRenderer Renderer => renderer;
 
-    private void Draw() =>
-        renderer.Draw(UISystem.Of(runtime).BuildDrawList(), WindowScreen.Of(runtime).Mapping);
+    private void Draw()
+    {
+        var ui = UISystem.Of(runtime);
+        ui.RenderPreviews();
+        renderer.Draw(ui.BuildDrawList(), WindowScreen.Of(runtime).Mapping);
+    }
 
     public void Dispose()
     {

@@ -11,6 +11,7 @@ namespace Cordon.Engine.UI;
 public sealed class UISystem
 {
     private readonly List<Canvas> canvases = [];
+    private readonly List<PreviewImage> previews = [];
     private readonly UIDrawList drawList = new();
     private bool orderDirty;
     private int registrations;
@@ -56,6 +57,25 @@ public sealed class UISystem
             SortCanvases();
             return canvases;
         }
+    }
+
+    /// <summary>Draws the 3D previews on the canvas; the renderer sets it, headless hosts leave it null.</summary>
+    public IPreviewRenderer? PreviewRenderer { get; set; }
+
+    /// <summary>The 3D previews that are on, for the renderer to fill before the UI draws.</summary>
+    public IReadOnlyList<PreviewImage> Previews => previews;
+
+    internal void AddPreview(PreviewImage preview) => previews.Add(preview);
+
+    internal void RemovePreview(PreviewImage preview) => previews.Remove(preview);
+
+    /// <summary>Asks the renderer to draw every preview that is on; the drawing host calls it before the UI.</summary>
+    public void RenderPreviews()
+    {
+        if (PreviewRenderer is not { } renderer)
+            return;
+        for (var i = 0; i < previews.Count; i++)
+            renderer.Render(previews[i]);
     }
 
     public void SetSafeArea(Rect area)

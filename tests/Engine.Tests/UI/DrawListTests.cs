@@ -245,4 +245,34 @@ public sealed class DrawListTests : IDisposable
         Assert.Equal(1, completed);
         Assert.False(particles.IsPlaying);
     }
+
+    private sealed class CountingPreviews : IPreviewRenderer
+    {
+        public List<string> Rendered { get; } = [];
+
+        public void Render(PreviewImage preview) => Rendered.Add(preview.Name);
+    }
+
+    [Fact]
+    public void The_renderer_is_asked_for_each_preview_that_is_on_and_its_surface_is_what_the_image_shows()
+    {
+        var canvas = screen.Canvas();
+        var gun = UIScreen
+            .Box("gun", canvas.Transform, Vector2.Zero, new Vector2(300))
+            .Owner.Add(new PreviewImage());
+        var hidden = UIScreen
+            .Box("skin", canvas.Transform, Vector2.Zero, new Vector2(300))
+            .Owner.Add(new PreviewImage());
+        hidden.Owner.SetActive(false);
+        var previews = new CountingPreviews();
+        screen.UI.PreviewRenderer = previews;
+        screen.Step();
+
+        screen.UI.RenderPreviews();
+        var list = screen.UI.BuildDrawList();
+
+        Assert.Equal(["gun"], previews.Rendered);
+        Assert.Single(list.Batches);
+        Assert.Same(gun.Surface, list.Batches[0].Texture);
+    }
 }

@@ -3,7 +3,10 @@ using Cordon.Engine.Objects;
 
 namespace Cordon.Engine.UI;
 
-/// <summary>Draws 3D previews into their surfaces; the renderer provides one and the UI asks it each frame.</summary>
+/// <summary>
+/// Draws 3D previews into their surfaces; the renderer provides one and the UI asks it each frame.
+/// It shows the result by binding its texture to <see cref="PreviewImage.Surface"/> in the UI's drawing host.
+/// </summary>
 public interface IPreviewRenderer
 {
     /// <summary>Renders <paramref name="preview"/>'s subject into its surface, sized as the host chose.</summary>
@@ -29,4 +32,16 @@ public sealed class PreviewImage : RawImage
     public float FieldOfView { get; set; } = 30f;
 
     public Color Background { get; set; } = Color.Clear;
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        UI.AddPreview(this);
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        UI.RemovePreview(this);
+    }
 }
