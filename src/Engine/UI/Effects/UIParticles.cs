@@ -105,9 +105,9 @@ public sealed class UIParticles : Graphic, IUpdate
             p.Age += dt;
             if (target is { } t)
             {
-                var pull =
-                    (t - p.Position)
-                    * (AttractorStrength * (p.Age / p.Life) * (p.Age / p.Life) * 4);
+                // Loose at first so the burst opens, then ever harder so each one homes in within its life.
+                var grip = 0.3f + 2f * p.Age / p.Life;
+                var pull = (t - p.Position) * (AttractorStrength * grip);
                 p.Velocity += pull * dt;
                 p.Velocity *= MathF.Pow(0.2f, dt);
             }
