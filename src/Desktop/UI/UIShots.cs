@@ -15,7 +15,7 @@ public static unsafe class UIShots
     [(1280, 720), (1920, 1080), (1000, 900)];
 
     /// <summary>
-    /// Opens its own hidden window, builds a screen with <paramref name="create"/> on a fresh runtime,
+    /// Opens its own window, builds a screen with <paramref name="create"/> on a fresh runtime,
     /// lets it settle for <paramref name="frames"/> frames and writes it at each of <see cref="Sizes"/>.
     /// </summary>
     public static List<UIShotReport> Run(string folder, string name, Action create, int frames = 48)
@@ -23,7 +23,8 @@ public static unsafe class UIShots
         if (Hosting.DisplayCheck.FindProblem() is { } problem)
             throw new InvalidOperationException(problem);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
+        // No hidden-window flag: the library keeps config flags across windows, and the next window
+        // of this process would open hidden too.
         Raylib.InitWindow(1280, 720, "Cordon UI");
         try
         {
