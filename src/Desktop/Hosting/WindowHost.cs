@@ -3,6 +3,8 @@ using Cordon.Desktop.Screen;
 using Cordon.Engine.Diagnostics;
 using Cordon.Engine.Input;
 using Cordon.Engine.Loop;
+using Cordon.Engine.Storage;
+using Cordon.Engine.Storage.Preferences;
 using Raylib_cs;
 
 namespace Cordon.Desktop.Hosting;
@@ -65,9 +67,12 @@ public static class WindowHost
         );
         runtime.Logger.AddSink(WriteProblems);
 
-        var hasSound = SoundDevice.Open();
+        var hasSound = false;
         try
         {
+            LogFile.Open(runtime);
+            PreferenceStore.Open(runtime);
+            hasSound = SoundDevice.Open();
             var screen = WindowScreen.Of(runtime);
             var input = new WindowInput(InputState.Of(runtime));
             var focus = new FocusTracker(runtime);
@@ -88,6 +93,11 @@ public static class WindowHost
 
             // Focus lost, quit, tear-down: the game's objects go while the window can still free what they drew with.
             runtime.Shutdown();
+        }
+        catch (DataFolderInUseException inUse)
+        {
+            Console.Error.WriteLine(inUse.Message);
+            return HostExit.DataFolderInUse;
         }
         finally
         {

@@ -1,4 +1,5 @@
 using Cordon.Engine.Loop;
+using Cordon.Engine.Storage.Preferences;
 
 namespace Cordon.Engine.Hosting;
 
@@ -34,6 +35,9 @@ public sealed class HeadlessHost : IDisposable
             }
         );
         Logged = new LoggedErrors(Runtime.Logger);
+        // The same files as the window: a test or a bench run sees what a player's game would write.
+        LogFile.Open(Runtime);
+        PreferenceStore.Open(Runtime);
     }
 
     public Runtime Runtime { get; }

@@ -10,7 +10,7 @@ public sealed class DataFolderInUseException(string root, Exception? inner = nul
         inner
     )
 {
-    public const int ExitCode = 3;
+    public const int ExitCode = 4;
 
     public string Root { get; } = root;
 }

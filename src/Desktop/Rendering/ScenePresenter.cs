@@ -1,0 +1,54 @@
+using Cordon.Desktop.Screen;
+using Cordon.Engine.Loop;
+using Cordon.Engine.Rendering;
+using Cordon.Engine.Rendering.Cameras;
+using Raylib_cs;
+using Color = Raylib_cs.Color;
+
+namespace Cordon.Desktop.Rendering;
+
+/// <summary>
+/// Draws a runtime's cameras into the window's letterbox, first in the frame's drawing, so the UI
+/// lands on top. Without a camera it only clears, leaving the frame to whatever draws after it.
+/// </summary>
+public sealed class ScenePresenter : IDisposable
+{
+    private readonly Runtime runtime;
+    private readonly SceneRenderer renderer = new();
+    private readonly List<Camera> cameras = [];
+
+    private ScenePresenter(Runtime runtime)
+    {
+        this.runtime = runtime;
+        runtime.Hooks.Add(FramePhase.Draw, Draw, order: -1000);
+    }
+
+    public static ScenePresenter Attach(Runtime runtime) =>
+        runtime.System(r => new ScenePresenter(r));
+
+    private void Draw()
+    {
+        var mapping = WindowScreen.Of(runtime).Mapping;
+        Raylib.ClearBackground(Color.Black);
+        RenderWorld.Of(runtime).BaseCameras(cameras);
+        if (cameras.Count == 0)
+            return;
+        var width = Raylib.GetRenderWidth();
+        var height = Raylib.GetRenderHeight();
+        var box = mapping.Letterbox;
+        // The letterbox is measured from the window's top; GL counts rows from the bottom.
+        var output = new PixelBox(
+            (int)MathF.Round(box.X),
+            (int)MathF.Round(height - box.Y - box.Height),
+            (int)MathF.Round(box.Width),
+            (int)MathF.Round(box.Height)
+        );
+        renderer.Render(runtime, output, width, height);
+    }
+
+    public void Dispose()
+    {
+        runtime.Hooks.Remove(FramePhase.Draw, Draw);
+        renderer.Dispose();
+    }
+}
