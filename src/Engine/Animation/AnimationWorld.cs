@@ -1,0 +1,82 @@
+using Cordon.Engine.Loop;
+using Cordon.Engine.Objects;
+
+namespace Cordon.Engine.Animation;
+
+/// <summary>
+/// Steps every enabled animator once a frame, then every constraint, so a constraint follows a
+/// bone where the animation has just put it.
+/// </summary>
+public sealed class AnimationWorld
+{
+    private readonly Runtime runtime;
+    private readonly CallbackList<Animator> animators = new();
+    private readonly CallbackList<Constraint> constraints = new();
+
+    private AnimationWorld(Runtime runtime)
+    {
+        this.runtime = runtime;
+        runtime.Hooks.Add(FramePhase.Animate, Step);
+    }
+
+    public static AnimationWorld Of(Runtime runtime) => runtime.System(r => new AnimationWorld(r));
+
+    public int AnimatorCount => animators.LiveCount;
+
+    internal void Add(Animator animator) => animators.Add(animator);
+
+    internal void Remove(Animator animator) => animators.Remove(animator);
+
+    internal void Add(Constraint constraint) => constraints.Add(constraint);
+
+    internal void Remove(Constraint constraint) => constraints.Remove(constraint);
+
+    private void Step()
+    {
+        var time = runtime.Time;
+        animators.BeginWalk();
+        try
+        {
+            for (var i = 0; i < animators.Count; i++)
+            {
+                if (animators[i] is not { } animator)
+                    continue;
+                try
+                {
+                    animator.Evaluate(
+                        animator.UseUnscaledTime ? time.UnscaledDeltaTime : time.DeltaTime
+                    );
+                }
+                catch (Exception exception)
+                {
+                    Log.Exception(exception, $"the animator on '{animator.Name}'");
+                }
+            }
+        }
+        finally
+        {
+            animators.EndWalk();
+        }
+        constraints.BeginWalk();
+        try
+        {
+            for (var i = 0; i < constraints.Count; i++)
+            {
+                if (constraints[i] is not { } constraint)
+                    continue;
+                try
+                {
+                    constraint.Apply();
+                }
+                catch (Exception exception)
+                {
+                    Log.Exception(exception, $"the constraint on '{constraint.Name}'");
+                }
+            }
+        }
+        finally
+        {
+            constraints.EndWalk();
+        }
+    }
+}

@@ -1,0 +1,325 @@
+using System.Numerics;
+using Cordon.Engine.Maths;
+using Cordon.Engine.Objects;
+
+namespace Cordon.Engine.Animation;
+
+/// <summary>
+/// Plays a controller's layers of states over the transforms and floats below its object, once a
+/// frame at <see cref="Loop.FramePhase.Animate"/>. Disabled, it leaves the pose where it was;
+/// enabled again or given a controller, it starts over from the default states and parameters.
+/// </summary>
+public sealed class Animator : Component
+{
+    private readonly AnimatorPose pose = new();
+    private readonly List<AnimationEvent> fired = [];
+    private readonly List<IAnimationEventListener> listeners = [];
+    private IAnimatorController? controller;
+    private CompiledController? compiled;
+    private LayerPlayback[] layers = [];
+    private float[] parameters = [];
+    private HashSet<int>? warnedParameters;
+    private Vector3 lookAtPoint;
+
+    public IAnimatorController? Controller
+    {
+        get => controller;
+        set
+        {
+            controller = value;
+            if (IsActiveAndEnabled)
+                Restart();
+        }
+    }
+
+    /// <summary>Moves the object by the root bone's travel, unless an <see cref="IRootMotionListener"/> beside it takes the travel.</summary>
+    public bool ApplyRootMotion { get; set; }
+
+    /// <summary>The bone whose ground travel is root motion ("Hips"); null for none.</summary>
+    public string? RootMotionBone { get; init; }
+
+    /// <summary>The bone that <see cref="SetLookAt"/> turns ("Hips/Spine/Neck/Head").</summary>
+    public string? LookAtBone { get; init; }
+
+    /// <summary>Degrees the look-at bone may turn from its animated pose.</summary>
+    public float LookAtLimit { get; init; } = 70f;
+
+    /// <summary>Runs on real time, for UI that must not slow down with the game.</summary>
+    public bool UseUnscaledTime { get; set; }
+
+    public float Speed { get; set; } = 1f;
+
+    /// <summary>The root bone's travel in the last step, in the space of its parent's parent (the world for a root object).</summary>
+    public Vector3 DeltaPosition { get; private set; }
+
+    public float LookAtWeight { get; private set; }
+
+    public int LayerCount => layers.Length;
+
+    /// <summary>The id that the parameter calls take for a name; the same for a name in every run.</summary>
+    public static int Hash(string name)
+    {
+        var hash = 2166136261u;
+        foreach (var c in name)
+            hash = (hash ^ c) * 16777619u;
+        return (int)hash;
+    }
+
+    protected override void OnEnable()
+    {
+        AnimationWorld.Of(Runtime).Add(this);
+        Restart();
+    }
+
+    protected override void OnDisable() => AnimationWorld.Of(Runtime).Remove(this);
+
+    public bool HasParameter(string name) => compiled?.ParameterIndex(Hash(name)) >= 0;
+
+    public void SetFloat(string name, float value) => SetFloat(Hash(name), value);
+
+    public void SetFloat(int id, float value) => Write(id, value, "SetFloat");
+
+    public float GetFloat(string name) => Read(Hash(name));
+
+    public float GetFloat(int id) => Read(id);
+
+    public void SetBool(string name, bool value) => SetBool(Hash(name), value);
+
+    public void SetBool(int id, bool value) => Write(id, value ? 1f : 0f, "SetBool");
+
+    public bool GetBool(string name) => Read(Hash(name)) != 0f;
+
+    public bool GetBool(int id) => Read(id) != 0f;
+
+    public void SetInteger(string name, int value) => SetInteger(Hash(name), value);
+
+    public void SetInteger(int id, int value) => Write(id, value, "SetInteger");
+
+    public int GetInteger(string name) => (int)Read(Hash(name));
+
+    public int GetInteger(int id) => (int)Read(id);
+
+    /// <summary>Stays set until a transition that tests it is taken, or it is reset.</summary>
+    public void SetTrigger(string name) => SetTrigger(Hash(name));
+
+    public void SetTrigger(int id) => Write(id, 1f, "SetTrigger");
+
+    public void ResetTrigger(string name) => ResetTrigger(Hash(name));
+
+    public void ResetTrigger(int id) => Write(id, 0f, "ResetTrigger");
+
+    /// <summary>Jumps to a state; on layer -1, the first layer that has it. The pose follows at the next step.</summary>
+    public bool Play(string state, int layer = -1, float normalizedTime = 0f)
+    {
+        if (Find(state, layer, "Play") is not { } found)
+            return false;
+        found.Playback.Play(found.State, normalizedTime);
+        return true;
+    }
+
+    /// <summary>Fades from what plays into a state over <paramref name="seconds"/>.</summary>
+    public bool CrossFade(string state, float seconds, int layer = -1, float normalizedTime = 0f)
+    {
+        if (Find(state, layer, "CrossFade") is not { } found)
+            return false;
+        found.Playback.CrossFade(found.State, seconds, normalizedTime);
+        return true;
+    }
+
+    public AnimatorStateInfo GetCurrentState(int layer) =>
+        layer >= 0 && layer < layers.Length
+            ? layers[layer].Info(layers[layer].Current)
+            : AnimatorStateInfo.None;
+
+    /// <summary>The state being faded into, or <see cref="AnimatorStateInfo.None"/>.</summary>
+    public AnimatorStateInfo GetNextState(int layer) =>
+        layer >= 0 && layer < layers.Length && layers[layer].InTransition
+            ? layers[layer].Info(layers[layer].Next)
+            : AnimatorStateInfo.None;
+
+    public bool IsInTransition(int layer) =>
+        layer >= 0 && layer < layers.Length && layers[layer].InTransition;
+
+    /// <summary>The next state's share of a cross-fade under way, 0 when none.</summary>
+    public float TransitionProgress(int layer) =>
+        layer >= 0 && layer < layers.Length ? layers[layer].Blend : 0f;
+
+    public int GetLayerIndex(string name) =>
+        Array.FindIndex(layers, l => l.Layer.Source.Name == name);
+
+    public float GetLayerWeight(int layer) =>
+        layer >= 0 && layer < layers.Length ? layers[layer].Weight : 0f;
+
+    public void SetLayerWeight(int layer, float weight)
+    {
+        if (layer >= 0 && layer < layers.Length)
+            layers[layer].Weight = Math.Clamp(weight, 0f, 1f);
+    }
+
+    /// <summary>Turns the look-at bone toward a world point after each step, by <paramref name="weight"/> (0 lets it go).</summary>
+    public void SetLookAt(Vector3 worldPoint, float weight)
+    {
+        lookAtPoint = worldPoint;
+        LookAtWeight = Math.Clamp(weight, 0f, 1f);
+    }
+
+    /// <summary>Steps the animation now by <paramref name="seconds"/> and writes the pose; the frame does this by itself.</summary>
+    public void Evaluate(float seconds)
+    {
+        if (compiled is null || controller is null)
+            return;
+        seconds = MathF.Max(0f, seconds * Speed);
+        fired.Clear();
+        var rootMove = Vector3.Zero;
+        for (var l = 0; l < layers.Length; l++)
+        {
+            var move = layers[l].Advance(seconds, parameters, pose, fired);
+            if (l == 0)
+                rootMove = move;
+            layers[l].TryTransitions(parameters, compiled);
+        }
+
+        pose.BeginFinal();
+        if (layers.Length > 0)
+            layers[0].Sample(pose, pose.Final, markTouched: false);
+        for (var l = 1; l < layers.Length; l++)
+        {
+            var playback = layers[l];
+            if (playback.Weight <= 0f)
+                continue;
+            playback.Sample(pose, pose.BeginLayer(), markTouched: true);
+            pose.CombineLayer(l, playback.Weight, playback.Layer.Source.Blending);
+        }
+
+        var rootListener = GetComponent<IRootMotionListener>();
+        var extract =
+            pose.RootBone is not null
+            && pose.RootChannel >= 0
+            && (ApplyRootMotion || rootListener is not null);
+        pose.Write(extract, Transform);
+        DeltaPosition = Vector3.Zero;
+        if (extract)
+        {
+            var ground = new Vector3(rootMove.X, 0f, rootMove.Z);
+            var space = pose.RootBone!.Parent;
+            DeltaPosition = space is null ? ground : space.TransformVector(ground);
+            if (rootListener is not null)
+            {
+                try
+                {
+                    rootListener.OnRootMotion(this);
+                }
+                catch (Exception exception)
+                {
+                    Log.Exception(exception, $"the root motion of '{Name}'");
+                }
+            }
+            else
+                Transform.Position += DeltaPosition;
+        }
+        TurnLookAtBone();
+        Fire();
+    }
+
+    private void Restart()
+    {
+        compiled = controller?.Definition.Compiled;
+        if (controller is null || compiled is null)
+        {
+            layers = [];
+            parameters = [];
+            return;
+        }
+        pose.Bind(Transform, controller, RootMotionBone, LookAtBone);
+        layers = new LayerPlayback[compiled.Layers.Length];
+        for (var l = 0; l < layers.Length; l++)
+        {
+            var layer = compiled.Layers[l];
+            var clips = new AnimationClip?[layer.States.Length];
+            for (var s = 0; s < clips.Length; s++)
+                clips[s] = controller.ClipOf(layer.States[s]);
+            layers[l] = new LayerPlayback(layer, clips);
+            layers[l].Reset();
+        }
+        if (layers.Length > 0)
+            layers[0].Weight = 1f;
+        parameters = new float[compiled.Parameters.Length];
+        for (var p = 0; p < parameters.Length; p++)
+            parameters[p] = compiled.Parameters[p].Default;
+    }
+
+    private (LayerPlayback Playback, int State)? Find(string state, int layer, string call)
+    {
+        for (var l = 0; l < layers.Length; l++)
+        {
+            if (layer >= 0 && l != layer)
+                continue;
+            var index = layers[l].Layer.StateIndex(state);
+            if (index >= 0)
+                return (layers[l], index);
+        }
+        if (controller is not null)
+            Log.Warning($"Animator->{call}: '{controller}' on '{Name}' has no state '{state}'");
+        return null;
+    }
+
+    private void Write(int id, float value, string call)
+    {
+        if (compiled is null)
+            return;
+        var index = compiled.ParameterIndex(id);
+        if (index >= 0)
+        {
+            parameters[index] =
+                compiled.Parameters[index].Kind == ParameterKind.Float ? value : MathF.Round(value);
+            return;
+        }
+        if ((warnedParameters ??= []).Add(id))
+            Log.Warning($"Animator->{call}: '{controller}' on '{Name}' has no such parameter");
+    }
+
+    private float Read(int id)
+    {
+        var index = compiled?.ParameterIndex(id) ?? -1;
+        return index >= 0 ? parameters[index] : 0f;
+    }
+
+    private void TurnLookAtBone()
+    {
+        if (LookAtWeight <= 0f || pose.LookAtBone is not { } head || head.Owner.IsDestroyed)
+            return;
+        var toTarget = lookAtPoint - head.Position;
+        if (toTarget.LengthSquared() < 1e-8f)
+            return;
+        var animated = head.Rotation;
+        var facing = Rotation.FromToRotation(head.Forward, toTarget) * animated;
+        var limited = Rotation.RotateTowards(animated, facing, LookAtLimit);
+        head.Rotation = Quaternion.Slerp(animated, limited, LookAtWeight);
+    }
+
+    private void Fire()
+    {
+        if (fired.Count == 0)
+            return;
+        listeners.Clear();
+        Owner.GetComponents(listeners);
+        for (var e = 0; e < fired.Count; e++)
+        {
+            var animationEvent = fired[e];
+            for (var l = 0; l < listeners.Count; l++)
+            {
+                try
+                {
+                    listeners[l].OnAnimationEvent(animationEvent);
+                }
+                catch (Exception exception)
+                {
+                    Log.Exception(
+                        exception,
+                        $"the animation event '{animationEvent.Function}' on '{Name}'"
+                    );
+                }
+            }
+        }
+    }
+}
