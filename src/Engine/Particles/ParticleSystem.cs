@@ -1,0 +1,280 @@
+using System.Numerics;
+using Cordon.Engine.Animation;
+using Cordon.Engine.Maths;
+using Cordon.Engine.Objects;
+
+namespace Cordon.Engine.Particles;
+
+/// <summary>
+/// An emitter and its particles: bursts and a steady rate over a cycle of <see cref="Duration"/>
+/// seconds, each particle drawn a lifetime, speed, size and colour, then moved by gravity and
+/// coloured and sized over its life. Simulated headless; <see cref="Particles"/> is what the
+/// renderer draws. Parked by a pool it clears; handed out again it plays afresh.
+/// </summary>
+public sealed class ParticleSystem : Component
+{
+    private readonly ParticleBuffer buffer = new();
+    private readonly List<ParticleSystem> family = [];
+    private RandomSource random = null!;
+    private float cycleTime;
+    private float delayLeft;
+    private float rateCarry;
+    private bool emitting;
+    private bool firstStep;
+
+    public float Duration { get; init; } = 5f;
+
+    public bool Looping { get; init; } = true;
+
+    public bool PlayOnEnable { get; init; } = true;
+
+    public float StartDelay { get; init; }
+
+    public ValueRange Lifetime { get; init; } = 5f;
+
+    public ValueRange Speed { get; init; } = 5f;
+
+    public ValueRange Size { get; init; } = 1f;
+
+    /// <summary>Degrees about the view axis.</summary>
+    public ValueRange StartRotation { get; init; }
+
+    public ColorRange StartColor { get; init; } = ColorRange.White;
+
+    /// <summary>Multiplies a particle's start colour over its life.</summary>
+    public Gradient? ColorOverLife { get; init; }
+
+    /// <summary>Multiplies a particle's start size over its life (0..1).</summary>
+    public Curve? SizeOverLife { get; init; }
+
+    /// <summary>Times the world's gravity of 9.81 downward.</summary>
+    public float GravityModifier { get; init; }
+
+    public SimulationSpace Space { get; init; } = SimulationSpace.Local;
+
+    public ParticleShape Shape { get; init; } = ParticleShape.Cone(25f, 1f);
+
+    public int MaxParticles { get; init; } = 1000;
+
+    /// <summary>Particles a second while emitting.</summary>
+    public float Rate { get; init; } = 10f;
+
+    public IReadOnlyList<ParticleBurst> Bursts { get; set; } = [];
+
+    public ParticleRenderMode RenderMode { get; init; }
+
+    public ParticleBlend Blend { get; init; } = ParticleBlend.Alpha;
+
+    /// <summary>Stretched billboards: length in sizes, plus <see cref="SpeedScale"/> times the speed.</summary>
+    public float LengthScale { get; init; } = 2f;
+
+    public float SpeedScale { get; init; }
+
+    public StopAction StopAction { get; set; }
+
+    public bool UseUnscaledTime { get; init; }
+
+    /// <summary>Raised when the system stops with <see cref="StopAction.Callback"/> set: emission over and the last particle gone.</summary>
+    public event Action<ParticleSystem>? Stopped;
+
+    public ParticleBuffer Particles => buffer;
+
+    public int ParticleCount => buffer.Count;
+
+    /// <summary>From play until the system stops, after its last particle.</summary>
+    public bool IsPlaying { get; private set; }
+
+    public bool IsEmitting => emitting;
+
+    public bool IsAlive => emitting || buffer.Count > 0;
+
+    /// <summary>Seconds into the current cycle.</summary>
+    public float Time => cycleTime;
+
+    /// <summary>How the renderer takes particle positions to the world.</summary>
+    public Matrix4x4 ToWorld =>
+        Space == SimulationSpace.World ? Matrix4x4.Identity : Transform.LocalToWorld;
+
+    protected override void OnCreate()
+    {
+        random = ParticleWorld.Of(Runtime).Random;
+        buffer.Reserve(Math.Min(MaxParticles, 64));
+    }
+
+    protected override void OnEnable()
+    {
+        ParticleWorld.Of(Runtime).Add(this);
+        if (PlayOnEnable)
+            Play(withChildren: false);
+    }
+
+    protected override void OnDisable()
+    {
+        ParticleWorld.Of(Runtime).Remove(this);
+        buffer.Clear();
+        emitting = false;
+        IsPlaying = false;
+    }
+
+    /// <summary>Starts a new cycle; a system already emitting goes on as it is.</summary>
+    public void Play(bool withChildren = true)
+    {
+        foreach (var system in Family(withChildren))
+            system.PlaySelf();
+    }
+
+    /// <summary>Ends emission; the particles in the air live out their lives unless <paramref name="clear"/>.</summary>
+    public void Stop(bool withChildren = true, bool clear = false)
+    {
+        foreach (var system in Family(withChildren))
+        {
+            system.emitting = false;
+            if (clear)
+                system.buffer.Clear();
+        }
+    }
+
+    public void Clear(bool withChildren = true)
+    {
+        foreach (var system in Family(withChildren))
+            system.buffer.Clear();
+    }
+
+    /// <summary>Emits <paramref name="count"/> particles now, playing or not.</summary>
+    public void Emit(int count)
+    {
+        if (!IsAttached || random is null)
+            return;
+        for (var i = 0; i < count; i++)
+            Spawn();
+        if (count > 0)
+            IsPlaying = true;
+    }
+
+    internal void Simulate(float seconds)
+    {
+        if (!IsPlaying)
+            return;
+        var gravity = new Vector3(0f, -9.81f * GravityModifier, 0f);
+        if (Space == SimulationSpace.Local && GravityModifier != 0f)
+            gravity = Transform.InverseTransformDirection(gravity);
+        buffer.Integrate(seconds, gravity, ColorOverLife, SizeOverLife);
+        if (emitting)
+            Advance(seconds);
+        if (!emitting && buffer.Count == 0)
+            Finish();
+    }
+
+    private void PlaySelf()
+    {
+        if (emitting || !IsActiveAndEnabled || random is null)
+            return;
+        emitting = true;
+        IsPlaying = true;
+        cycleTime = 0f;
+        rateCarry = 0f;
+        delayLeft = StartDelay;
+        firstStep = true;
+    }
+
+    private void Advance(float seconds)
+    {
+        if (delayLeft > 0f)
+        {
+            delayLeft -= seconds;
+            if (delayLeft > 0f)
+                return;
+            seconds = -delayLeft;
+        }
+        var from = cycleTime;
+        var to = from + seconds;
+        var included = firstStep;
+        firstStep = false;
+        while (to >= Duration)
+        {
+            EmitBetween(from, Duration, included, Duration - from);
+            if (!Looping)
+            {
+                cycleTime = Duration;
+                emitting = false;
+                return;
+            }
+            to -= Duration;
+            from = 0f;
+            included = true;
+            // A duration of nothing would never leave this loop.
+            if (Duration <= 0f)
+                break;
+        }
+        EmitBetween(from, to, included, to - from);
+        cycleTime = to;
+    }
+
+    private void EmitBetween(float from, float to, bool fromIncluded, float seconds)
+    {
+        foreach (var burst in Bursts)
+        {
+            for (var cycle = 0; cycle < Math.Max(1, burst.Cycles); cycle++)
+            {
+                var at = burst.Time + cycle * burst.Interval;
+                if ((at > from || (fromIncluded && at == from)) && at <= to)
+                    for (var i = 0; i < burst.Count; i++)
+                        Spawn();
+            }
+        }
+        rateCarry += Rate * MathF.Max(0f, seconds);
+        var due = (int)rateCarry;
+        rateCarry -= due;
+        for (var i = 0; i < due; i++)
+            Spawn();
+    }
+
+    private void Spawn()
+    {
+        if (buffer.Count >= MaxParticles)
+            return;
+        buffer.Reserve(Math.Min(MaxParticles, Math.Max(buffer.Count * 2, 16)));
+        Shape.Emit(random, out var position, out var direction);
+        var velocity = direction * Speed.Draw(random);
+        if (Space == SimulationSpace.World)
+        {
+            position = Transform.TransformPoint(position);
+            velocity = Transform.TransformDirection(velocity);
+        }
+        buffer.Add(
+            position,
+            velocity,
+            StartColor.Draw(random),
+            Size.Draw(random),
+            StartRotation.Draw(random),
+            MathF.Max(1e-4f, Lifetime.Draw(random))
+        );
+    }
+
+    private void Finish()
+    {
+        IsPlaying = false;
+        switch (StopAction)
+        {
+            case StopAction.Callback:
+                Stopped?.Invoke(this);
+                break;
+            case StopAction.Disable:
+                Owner.SetActive(false);
+                break;
+            case StopAction.Destroy:
+                SceneObject.Destroy(Owner);
+                break;
+        }
+    }
+
+    private List<ParticleSystem> Family(bool withChildren)
+    {
+        family.Clear();
+        if (withChildren && IsAttached)
+            Owner.GetComponentsInChildren(family, includeInactive: true);
+        else
+            family.Add(this);
+        return family;
+    }
+}
