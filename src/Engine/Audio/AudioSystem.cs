@@ -1,0 +1,310 @@
+using System.Numerics;
+using Cordon.Engine.Loop;
+using Cordon.Engine.Maths;
+using Cordon.Engine.Objects;
+
+namespace Cordon.Engine.Audio;
+
+/// <summary>
+/// The game's sound: libraries to find sounds in, a fixed pool of channels, one listener and a
+/// master mute. Its clock is the engine's real frame time, so a sound ends on time muted, headless
+/// or without a device, and stands still while game time is halted (focus lost, a full-screen ad).
+/// A device, where there is one, pulls the mix through <see cref="Mix"/>.
+/// </summary>
+public sealed class AudioSystem
+{
+    public const int ChannelCount = 32;
+
+    // How far the device's mix may drift from the engine's clock before it is put back.
+    private const float MaxDriftSeconds = 0.2f;
+
+    private readonly Runtime runtime;
+    private readonly SoundChannel[] channels = new SoundChannel[ChannelCount];
+    private readonly List<SoundLibrary> libraries = [];
+    private readonly RandomSource random;
+    private long started;
+
+    private AudioSystem(Runtime runtime)
+    {
+        this.runtime = runtime;
+        for (var i = 0; i < channels.Length; i++)
+            channels[i] = new SoundChannel();
+        // Its own dice, so picking a variant never changes the game's draws.
+        random = new RandomSource(runtime.Options.Seed ^ 0x50_0D_AA_D1_0000_0001UL);
+        runtime.Hooks.Add(FramePhase.LateUpdate, Update, order: 200);
+    }
+
+    public static AudioSystem Of(Runtime runtime) => runtime.System(r => new AudioSystem(r));
+
+    public IReadOnlyList<SoundLibrary> Libraries => libraries;
+
+    public bool MasterMute { get; set; }
+
+    public float MasterVolume { get; set; } = 1f;
+
+    /// <summary>Where placed sounds are heard from; without one they play at full volume, centred.</summary>
+    public Transform? Listener { get; set; }
+
+    public int PlayingCount => channels.Count(c => c.Playing);
+
+    public void AddLibrary(SoundLibrary library) => libraries.Add(library);
+
+    /// <summary>The first sound of that name in the libraries in order, its case ignored.</summary>
+    public Sound? Find(string name)
+    {
+        foreach (var library in libraries)
+        {
+            if (library.Find(name) is { } sound)
+                return sound;
+        }
+        return null;
+    }
+
+    /// <summary>A sound without a place: the menus, the music.</summary>
+    public SoundHandle Play(Sound sound, float volume = 1f, float pitch = 1f) =>
+        Start(sound, volume, pitch, out _);
+
+    public SoundHandle PlayAt(Sound sound, Vector3 position, float volume = 1f, float pitch = 1f)
+    {
+        var handle = Start(sound, volume, pitch, out var channel);
+        if (channel is not null)
+        {
+            channel.Placed = true;
+            channel.Point = position;
+            Spatialise(channel);
+        }
+        return handle;
+    }
+
+    /// <summary>A sound that moves with <paramref name="target"/> and stays where it was last when the target goes.</summary>
+    public SoundHandle PlayFollowing(
+        Sound sound,
+        Transform target,
+        float volume = 1f,
+        float pitch = 1f
+    )
+    {
+        var handle = Start(sound, volume, pitch, out var channel);
+        if (channel is not null)
+        {
+            channel.Placed = true;
+            channel.Follow = target;
+            channel.Point = target.Position;
+            Spatialise(channel);
+        }
+        return handle;
+    }
+
+    public void StopAll(Sound sound)
+    {
+        foreach (var channel in channels)
+        {
+            if (channel.Playing && channel.Sound == sound)
+                channel.Free();
+        }
+    }
+
+    /// <summary>Stops <paramref name="sound"/> where it follows <paramref name="target"/>.</summary>
+    public void StopOn(Sound sound, Transform target)
+    {
+        foreach (var channel in channels)
+        {
+            if (channel.Playing && channel.Sound == sound && channel.Follow == target)
+                channel.Free();
+        }
+    }
+
+    public void StopAll()
+    {
+        foreach (var channel in channels)
+            channel.Free();
+    }
+
+    /// <summary>
+    /// Adds what plays into <paramref name="stereo"/> (left and right interleaved) at
+    /// <paramref name="sampleRate"/>; silence while muted or halted. Call it from the main thread.
+    /// </summary>
+    public void Mix(Span<float> stereo, int sampleRate)
+    {
+        stereo.Clear();
+        if (MasterMute || MasterVolume <= 0f || runtime.Time.IsHalted)
+            return;
+        foreach (var channel in channels)
+        {
+            if (channel.Playing)
+                MixChannel(channel, stereo, sampleRate, MasterVolume);
+        }
+        for (var i = 0; i < stereo.Length; i++)
+            stereo[i] = Math.Clamp(stereo[i], -1f, 1f);
+    }
+
+    internal bool Holds(int channel, int generation) =>
+        channels[channel].Generation == generation && channels[channel].Playing;
+
+    internal Sound? SoundOf(int channel, int generation) =>
+        Holds(channel, generation) ? channels[channel].Sound : null;
+
+    internal float TimeOf(int channel, int generation) =>
+        Holds(channel, generation) ? channels[channel].Position : 0f;
+
+    internal void Stop(int channel, int generation)
+    {
+        if (Holds(channel, generation))
+            channels[channel].Free();
+    }
+
+    internal void SetVolume(int channel, int generation, float volume)
+    {
+        if (Holds(channel, generation))
+            channels[channel].Volume = channels[channel].Sound!.Volume * volume;
+    }
+
+    private SoundHandle Start(Sound sound, float volume, float pitch, out SoundChannel? started)
+    {
+        started = null;
+        if (sound.Clips.Count == 0)
+        {
+            Log.Warning($"AudioSystem->Play: '{sound.Name}' has no clip");
+            return SoundHandle.None;
+        }
+        var clip =
+            sound.Clips.Count == 1
+                ? sound.Clips[0]
+                : sound.Clips[random.Range(0, sound.Clips.Count)];
+        var index = FreeChannel();
+        var channel = channels[index];
+        channel.Start(sound, clip, volume, pitch, runtime.Time.FrameCount, ++this.started);
+        channel.GainLeft = channel.GainRight = channel.Volume;
+        started = channel;
+        return new SoundHandle(this, index, channel.Generation);
+    }
+
+    /// <summary>A free channel, else the oldest one-shot, else the oldest loop: a new sound outranks an old one.</summary>
+    private int FreeChannel()
+    {
+        var oldest = -1;
+        var oldestLoop = -1;
+        for (var i = 0; i < channels.Length; i++)
+        {
+            var channel = channels[i];
+            if (!channel.Playing)
+                return i;
+            if (channel.Loop)
+            {
+                if (oldestLoop < 0 || channel.Order < channels[oldestLoop].Order)
+                    oldestLoop = i;
+            }
+            else if (oldest < 0 || channel.Order < channels[oldest].Order)
+                oldest = i;
+        }
+        return oldest >= 0 ? oldest : oldestLoop;
+    }
+
+    private void Update()
+    {
+        var seconds = runtime.Time.UnscaledDeltaTime;
+        var frame = runtime.Time.FrameCount;
+        foreach (var channel in channels)
+        {
+            if (!channel.Playing)
+                continue;
+            // A sound started during this frame has not yet had any of it.
+            if (channel.StartFrame < frame)
+                channel.Position += seconds * channel.Pitch;
+            var clip = channel.Clip!;
+            if (channel.Position >= clip.Duration)
+            {
+                if (!channel.Loop)
+                {
+                    channel.Free();
+                    continue;
+                }
+                channel.Position %= clip.Duration;
+            }
+            var expected = channel.Position * clip.SampleRate;
+            if (Math.Abs(channel.MixFrame - expected) > MaxDriftSeconds * clip.SampleRate)
+                channel.MixFrame = expected;
+            if (channel.Follow is { } follow && !follow.Owner.IsDestroyed)
+                channel.Point = follow.Position;
+            Spatialise(channel);
+        }
+    }
+
+    private void Spatialise(SoundChannel channel)
+    {
+        var listener = Listener;
+        if (!channel.Placed || listener is null || listener.Owner.IsDestroyed)
+        {
+            channel.GainLeft = channel.GainRight = channel.Volume;
+            return;
+        }
+        var toSound = channel.Point - listener.Position;
+        var distance = toSound.Length();
+        var gain =
+            channel.Volume
+            * Attenuation(distance, channel.Sound!.MinDistance, channel.Sound.MaxDistance);
+        var pan =
+            distance > 1e-4f
+                ? Math.Clamp(listener.InverseTransformDirection(toSound / distance).X, -1f, 1f)
+                : 0f;
+        channel.GainLeft = gain * MathF.Min(1f, 1f - pan);
+        channel.GainRight = gain * MathF.Min(1f, 1f + pan);
+    }
+
+    /// <summary>1 up to the near distance, falling off as one over the distance to 0 at the far one.</summary>
+    internal static float Attenuation(float distance, float near, float far)
+    {
+        near = MathF.Max(near, 1e-3f);
+        if (distance <= near)
+            return 1f;
+        if (distance >= far || far <= near)
+            return 0f;
+        var atFar = near / far;
+        return (near / distance - atFar) / (1f - atFar);
+    }
+
+    private static void MixChannel(
+        SoundChannel channel,
+        Span<float> stereo,
+        int sampleRate,
+        float master
+    )
+    {
+        var clip = channel.Clip!;
+        var samples = clip.Samples;
+        var frames = clip.Frames;
+        if (frames == 0)
+            return;
+        var step = (double)clip.SampleRate * channel.Pitch / sampleRate;
+        var left = channel.GainLeft * master;
+        var right = channel.GainRight * master;
+        var position = channel.MixFrame;
+        for (var i = 0; i + 1 < stereo.Length; i += 2)
+        {
+            if (position >= frames)
+            {
+                if (!channel.Loop)
+                    break;
+                position %= frames;
+            }
+            var at = (int)position;
+            var next = at + 1 < frames ? at + 1 : (channel.Loop ? 0 : at);
+            var blend = (float)(position - at);
+            if (clip.Channels == 1)
+            {
+                var s = samples[at] + (samples[next] - samples[at]) * blend;
+                stereo[i] += s * left;
+                stereo[i + 1] += s * right;
+            }
+            else
+            {
+                var l = samples[at * 2] + (samples[next * 2] - samples[at * 2]) * blend;
+                var r = samples[at * 2 + 1] + (samples[next * 2 + 1] - samples[at * 2 + 1]) * blend;
+                stereo[i] += l * left;
+                stereo[i + 1] += r * right;
+            }
+            position += step;
+        }
+        channel.MixFrame = position;
+    }
+}

@@ -1,0 +1,26 @@
+namespace Cordon.Engine.Audio;
+
+/// <summary>
+/// A named sound of a library: one clip or several to pick from at each play, with its volume,
+/// pitch, looping and, for sounds placed in the world, the distances over which it fades.
+/// </summary>
+public sealed class Sound(string name, params SoundClip[] clips)
+{
+    public string Name { get; } = name;
+
+    public IReadOnlyList<SoundClip> Clips { get; } = clips;
+
+    public float Volume { get; init; } = 1f;
+
+    public float Pitch { get; init; } = 1f;
+
+    public bool Loop { get; init; }
+
+    /// <summary>Full volume up to here.</summary>
+    public float MinDistance { get; init; } = 1f;
+
+    /// <summary>Silent from here.</summary>
+    public float MaxDistance { get; init; } = 40f;
+
+    public override string ToString() => Name;
+}

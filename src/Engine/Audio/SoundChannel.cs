@@ -1,0 +1,48 @@
+using System.Numerics;
+using Cordon.Engine.Objects;
+
+namespace Cordon.Engine.Audio;
+
+/// <summary>One voice of the mixer. Reused for sound after sound; the generation tells a handle whether it still holds its play.</summary>
+internal sealed class SoundChannel
+{
+    public int Generation;
+    public bool Playing;
+    public Sound? Sound;
+    public SoundClip? Clip;
+    public float Position;
+    public double MixFrame;
+    public float Volume;
+    public float Pitch;
+    public bool Loop;
+    public bool Placed;
+    public Vector3 Point;
+    public Transform? Follow;
+    public float GainLeft;
+    public float GainRight;
+    public int StartFrame;
+    public long Order;
+
+    public void Start(Sound sound, SoundClip clip, float volume, float pitch, int frame, long order)
+    {
+        Generation++;
+        Playing = true;
+        Sound = sound;
+        Clip = clip;
+        Position = 0f;
+        MixFrame = 0;
+        Volume = sound.Volume * volume;
+        Pitch = MathF.Max(0.01f, sound.Pitch * pitch);
+        Loop = sound.Loop;
+        Placed = false;
+        Follow = null;
+        StartFrame = frame;
+        Order = order;
+    }
+
+    public void Free()
+    {
+        Playing = false;
+        Follow = null;
+    }
+}

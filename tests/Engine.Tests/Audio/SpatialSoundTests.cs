@@ -1,0 +1,71 @@
+using System.Numerics;
+using Cordon.Engine.Audio;
+using Cordon.Engine.Objects;
+
+namespace Cordon.Engine.Tests.Audio;
+
+public sealed class SpatialSoundTests : SoundFixture
+{
+    private float[] MixFrames(int frames = 8)
+    {
+        var stereo = new float[frames * 2];
+        Audio.Mix(stereo, Rate);
+        return stereo;
+    }
+
+    [Theory]
+    [InlineData(0.5f, 1f)]
+    [InlineData(10f, 0.0769f)]
+    [InlineData(40f, 0f)]
+    public void A_placed_sound_fades_with_its_distance_from_the_listener(float distance, float gain)
+    {
+        new SceneObject("Camera").Add(new AudioListener());
+        Audio.PlayAt(Tone("Groan", 1f, level: 1f), new Vector3(0, 0, distance));
+
+        var stereo = MixFrames();
+
+        Assert.Equal(gain, stereo[0], 3);
+        Assert.Equal(gain, stereo[1], 3);
+    }
+
+    [Fact]
+    public void A_following_sound_moves_with_its_target_and_pans_toward_it()
+    {
+        new SceneObject("Camera").Add(new AudioListener());
+        var zombie = new SceneObject("Zombie");
+        zombie.Transform.Position = new Vector3(0, 0, 1);
+        Audio.PlayFollowing(Tone("Moan", 5f, level: 1f), zombie.Transform);
+
+        zombie.Transform.Position = new Vector3(2, 0, 0);
+        Frames(1);
+        var stereo = MixFrames();
+
+        // Straight to the right, two metres off: all in the right ear, at the fall-off of that distance.
+        Assert.Equal(0f, stereo[0], 4);
+        Assert.Equal(0.487f, stereo[1], 3);
+    }
+
+    [Fact]
+    public void Master_mute_silences_the_mix()
+    {
+        Audio.Play(Tone("Music", 1f));
+        Audio.MasterMute = true;
+
+        Assert.All(MixFrames(), s => Assert.Equal(0f, s));
+    }
+
+    [Fact]
+    public void Sounds_are_found_by_name_across_libraries_in_order_ignoring_case()
+    {
+        var zombies = new SoundLibrary("Zombies").Add(Tone("Footstep", 0.1f));
+        var player = new SoundLibrary("Player")
+            .Add(Tone("footstep", 0.1f))
+            .Add(Tone("Reload", 0.1f));
+        Audio.AddLibrary(zombies);
+        Audio.AddLibrary(player);
+
+        Assert.Same(zombies.Sounds[0], Audio.Find("FOOTSTEP"));
+        Assert.Same(player.Sounds[1], Audio.Find("reload"));
+        Assert.Null(Audio.Find("Scream"));
+    }
+}
