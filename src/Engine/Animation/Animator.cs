@@ -166,6 +166,9 @@ public sealed class Animator : Component
     /// <summary>Steps the animation now by <paramref name="seconds"/> and writes the pose; the frame does this by itself.</summary>
     public void Evaluate(float seconds)
     {
+        // Once a frame for every figure: the pose buffers are sized when bound and the events
+        // gather in a reused list, so a step allocates nothing. Events fire last, when the pose
+        // is whole, because a listener may play another state or switch the animator off.
         if (compiled is null || controller is null)
             return;
         seconds = MathF.Max(0f, seconds * Speed);
