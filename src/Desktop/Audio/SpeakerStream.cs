@@ -1,5 +1,4 @@
 using Cordon.Engine.Audio;
-using Cordon.Engine.Diagnostics;
 using Cordon.Engine.Loop;
 using Raylib_cs;
 
@@ -7,8 +6,8 @@ namespace Cordon.Desktop.Audio;
 
 /// <summary>
 /// Streams the game's mix to the sound device: at the end of each frame it refills whichever of
-/// the device's buffers has been played. Open it after the device; a machine without one gets a
-/// warning and a silent game, whose sounds still start and end on the engine's clock.
+/// the device's buffers has been played. Open it after the device; on a machine without one (the
+/// host has said so) the game plays silent, and its sounds still start and end on the engine's clock.
 /// </summary>
 public sealed class SpeakerStream : IDisposable
 {
@@ -37,12 +36,7 @@ public sealed class SpeakerStream : IDisposable
     /// <summary>The stream of <paramref name="runtime"/>'s sound, or null when there is no device to hear it.</summary>
     public static SpeakerStream? Open(Runtime runtime)
     {
-        if (!Raylib.IsAudioDeviceReady())
-        {
-            Log.Warning("SpeakerStream->Open: no sound device, so the game plays silent");
-            return null;
-        }
-        return new SpeakerStream(runtime);
+        return Raylib.IsAudioDeviceReady() ? new SpeakerStream(runtime) : null;
     }
 
     public void Dispose()

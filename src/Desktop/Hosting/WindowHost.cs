@@ -1,3 +1,4 @@
+using Cordon.Desktop.Audio;
 using Cordon.Desktop.Input;
 using Cordon.Desktop.Screen;
 using Cordon.Engine.Diagnostics;
@@ -68,11 +69,13 @@ public static class WindowHost
         runtime.Logger.AddSink(WriteProblems);
 
         var hasSound = false;
+        SpeakerStream? speakers = null;
         try
         {
             LogFile.Open(runtime);
             PreferenceStore.Open(runtime);
             hasSound = SoundDevice.Open();
+            speakers = hasSound ? SpeakerStream.Open(runtime) : null;
             var screen = WindowScreen.Of(runtime);
             var input = new WindowInput(InputState.Of(runtime));
             var focus = new FocusTracker(runtime);
@@ -101,6 +104,7 @@ public static class WindowHost
         }
         finally
         {
+            speakers?.Dispose();
             runtime.Dispose();
             if (hasSound)
                 SoundDevice.Close();

@@ -1,3 +1,5 @@
+using Cordon.Engine.Maths;
+
 namespace Cordon.Engine.Animation;
 
 /// <summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cordon.Engine.Maths;
 
 namespace Cordon.Engine.Particles;
 
@@ -78,7 +79,7 @@ public sealed class ParticleBuffer
         float seconds,
         Vector3 gravity,
         Gradient? colorOverLife,
-        Animation.Curve? sizeOverLife
+        Curve? sizeOverLife
     )
     {
         var died = 0;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Cordon.Engine.Animation;
 using Cordon.Engine.Maths;
 using Cordon.Engine.Objects;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Cordon.Engine.Animation;
+using Cordon.Engine.Maths;
 using Cordon.Engine.Objects;
 
 namespace Cordon.Engine.Particles;
@@ -21,7 +21,7 @@ public sealed class Trail : Component
     /// <summary>Distance the head travels before a new point is dropped.</summary>
     public float MinVertexDistance { get; init; } = 0.05f;
 
-    public Curve Width { get; init; } = Curve.Constant(0.1f);
+    public Curve Width { get; init; } = Curve.Constant(0f, 1f, 0.1f);
 
     public Gradient Color { get; init; } = new(new GradientKey(0f, Vector4.One));
 

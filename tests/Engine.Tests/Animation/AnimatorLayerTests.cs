@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cordon.Engine.Animation;
+using Cordon.Engine.Maths;
 using Cordon.Engine.Objects;
 
 namespace Cordon.Engine.Tests.Animation;
@@ -20,9 +21,9 @@ public sealed class AnimatorLayerTests : RigFixture
                             Clip = Hold("Idle", 1f)
                                 .Position(
                                     "Hips/Head",
-                                    Curve.Constant(1),
-                                    Curve.Constant(1),
-                                    Curve.Constant(0)
+                                    Curve.Constant(0f, 1f, 1),
+                                    Curve.Constant(0f, 1f, 1),
+                                    Curve.Constant(0f, 1f, 0)
                                 ),
                         },
                     ],
@@ -39,9 +40,9 @@ public sealed class AnimatorLayerTests : RigFixture
                             Clip = Hold("Flinch", 5f)
                                 .Position(
                                     "Hips/Head",
-                                    Curve.Constant(5),
-                                    Curve.Constant(1),
-                                    Curve.Constant(0)
+                                    Curve.Constant(0f, 1f, 5),
+                                    Curve.Constant(0f, 1f, 1),
+                                    Curve.Constant(0f, 1f, 0)
                                 ),
                         },
                     ],
@@ -103,7 +104,7 @@ public sealed class AnimatorLayerTests : RigFixture
         var show = new AnimationClip("Show", 1f).Float(
             "Hips/Label",
             Opacity,
-            Curve.Linear((0, 0), (1, 1))
+            Curve.Linear(0, 0, 1, 1)
         );
         var animator = Animate(OneLayer([new AnimatorState("Show") { Clip = show }]));
 

@@ -12,9 +12,9 @@ public sealed class ConstraintTests : RigFixture
     {
         var raise = new AnimationClip("Raise", 1f).Position(
             "Hips",
-            Curve.Constant(0),
-            Curve.Linear((0, 0), (1, 2)),
-            Curve.Constant(0)
+            Curve.Constant(0f, 1f, 0),
+            Curve.Linear(0, 0, 1, 2),
+            Curve.Constant(0f, 1f, 0)
         );
         Animate(OneLayer([new AnimatorState("Raise") { Clip = raise }]));
         Hips.LocalRotation = Rotation.Euler(0, 90, 0);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Cordon.Engine.Animation;
 using Cordon.Engine.Diagnostics;
 using Cordon.Engine.Loop;
+using Cordon.Engine.Maths;
 using Cordon.Engine.Objects;
 
 namespace Cordon.Engine.Tests.Animation;
@@ -39,9 +40,9 @@ public abstract class RigFixture : IDisposable
     ) =>
         new AnimationClip(name, length) { Loop = loop }.Position(
             path,
-            Curve.Constant(x),
-            Curve.Constant(0),
-            Curve.Constant(0)
+            Curve.Constant(0f, 1f, x),
+            Curve.Constant(0f, 1f, 0),
+            Curve.Constant(0f, 1f, 0)
         );
 
     /// <summary>Walks <paramref name="path"/> along z from 0 to <paramref name="distance"/> over the clip.</summary>
@@ -53,9 +54,9 @@ public abstract class RigFixture : IDisposable
     ) =>
         new AnimationClip(name, length) { Loop = true }.Position(
             path,
-            Curve.Constant(0),
-            Curve.Constant(0),
-            Curve.Linear((0, 0), (length, distance))
+            Curve.Constant(0f, 1f, 0),
+            Curve.Constant(0f, 1f, 0),
+            Curve.Linear(0, 0, length, distance)
         );
 
     protected Animator Animate(IAnimatorController controller, string? rootMotionBone = null) =>

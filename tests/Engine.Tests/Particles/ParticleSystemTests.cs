@@ -1,6 +1,6 @@
 using System.Numerics;
-using Cordon.Engine.Animation;
 using Cordon.Engine.Loop;
+using Cordon.Engine.Maths;
 using Cordon.Engine.Objects;
 using Cordon.Engine.Particles;
 
@@ -151,7 +151,7 @@ public sealed class ParticleSystemTests : IDisposable
                 Space = SimulationSpace.World,
                 Shape = ParticleShape.Point,
                 ColorOverLife = Gradient.FadeOut(new Vector4(1, 0, 0, 1)),
-                SizeOverLife = Curve.Linear((0, 1), (1, 0)),
+                SizeOverLife = Curve.Linear(0, 1, 1, 0),
             }
         );
 
