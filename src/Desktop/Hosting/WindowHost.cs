@@ -64,6 +64,7 @@ public static class WindowHost
             (options.Runtime ?? DefaultRuntimeOptions()) with
             {
                 IsHeadless = false,
+                DataFolder = options.DataFolder ?? options.Runtime?.DataFolder,
             }
         );
         runtime.Logger.AddSink(WriteProblems);

@@ -14,6 +14,9 @@ public sealed record WindowHostOptions
     /// <summary>Frames a second at most; 0 draws as fast as the machine can.</summary>
     public int TargetFrameRate { get; init; } = 60;
 
+    /// <summary>Where the game keeps its files; null is the player's own folder.</summary>
+    public string? DataFolder { get; init; }
+
     /// <summary>The runtime's options; null takes the player's date and a fresh seed from the real clock.</summary>
     public RuntimeOptions? Runtime { get; init; }
 }

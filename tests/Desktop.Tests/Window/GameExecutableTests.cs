@@ -42,6 +42,30 @@ public sealed class GameExecutableTests
     }
 
     [Fact]
+    [Trait("Category", "Window")]
+    public void A_second_game_on_the_same_folder_is_refused_with_a_message_and_the_first_plays_on()
+    {
+        var data = Directory.CreateTempSubdirectory("cordon-shared-").FullName;
+        var sameFolder = new Dictionary<string, string?> { ["XDG_DATA_HOME"] = data };
+        using var first = new GameProcess(sameFolder);
+        var window = first.FindWindow();
+
+        using var second = new GameProcess(sameFolder);
+        var refused = second.WaitForExit();
+
+        Assert.Equal(4, refused);
+        Assert.Contains(second.ErrorLines, line => line.Contains("already running"));
+        Assert.False(first.HasExited, "the first game went down with the second");
+        using var x11 = new X11Client();
+        x11.RequestClose(window);
+        Assert.Equal(0, first.WaitForExit());
+        Assert.True(
+            File.Exists(Path.Combine(data, "Cordon", "log.txt")),
+            "the game kept no log.txt"
+        );
+    }
+
+    [Fact]
     public void Without_a_display_the_game_says_so_in_one_line_and_exits_non_zero()
     {
         using var game = new GameProcess(

@@ -18,6 +18,10 @@ internal sealed class GameProcess : IDisposable
             RedirectStandardError = true,
         };
         start.ArgumentList.Add(GameAssembly());
+        // The game writes its files under a folder of the test's own, never the player's.
+        start.Environment["XDG_DATA_HOME"] = Directory
+            .CreateTempSubdirectory("cordon-game-")
+            .FullName;
         foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
         {
             if (value is null)

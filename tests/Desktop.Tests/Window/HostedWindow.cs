@@ -16,6 +16,11 @@ public sealed class HostedWindow : IDisposable
     );
     private HostExit? exit;
 
+    // Each window keeps its files apart from the player's and from the other tests'.
+    private readonly string dataFolder = Directory
+        .CreateTempSubdirectory("cordon-window-")
+        .FullName;
+
     public HostedWindow()
         : this(_ => { }) { }
 
@@ -26,12 +31,15 @@ public sealed class HostedWindow : IDisposable
         {
             try
             {
-                exit = WindowHost.Run(runtime =>
-                {
-                    TitleCard.Attach(runtime);
-                    setUp(runtime);
-                    started.SetResult(new WindowProbe(runtime));
-                });
+                exit = WindowHost.Run(
+                    runtime =>
+                    {
+                        TitleCard.Attach(runtime);
+                        setUp(runtime);
+                        started.SetResult(new WindowProbe(runtime));
+                    },
+                    new WindowHostOptions { DataFolder = dataFolder }
+                );
                 started.TrySetException(
                     new InvalidOperationException($"HostedWindow: the host ended with {exit}")
                 );
