@@ -29,6 +29,11 @@ public static class WindowHost
             Console.Error.WriteLine(noDisplay);
             return HostExit.NoDisplay;
         }
+        if (ContextProbe.FindProblem() is { } noContext)
+        {
+            Console.Error.WriteLine(noContext);
+            return HostExit.NoGraphics;
+        }
 
         // The library's own notes go to standard output; only its warnings are worth a player's eye.
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);

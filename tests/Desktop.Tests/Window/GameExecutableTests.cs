@@ -66,6 +66,22 @@ public sealed class GameExecutableTests
     }
 
     [Fact]
+    [Trait("Category", "Window")]
+    public void A_driver_without_OpenGL_3_3_is_named_in_one_line_and_the_game_exits_without_a_crash()
+    {
+        // The virtual screen draws with Mesa, which can be told to offer an older OpenGL.
+        using var game = new GameProcess(
+            new Dictionary<string, string?> { ["MESA_GL_VERSION_OVERRIDE"] = "2.1" }
+        );
+
+        var exitCode = game.WaitForExit();
+
+        Assert.Equal(3, exitCode);
+        var line = Assert.Single(game.ErrorLines);
+        Assert.Contains("OpenGL 3.3", line);
+    }
+
+    [Fact]
     public void Without_a_display_the_game_says_so_in_one_line_and_exits_non_zero()
     {
         using var game = new GameProcess(
