@@ -36,7 +36,12 @@ public sealed class RandomSource
     public double NextDouble() => (NextUInt() >> 5) * (1.0 / (1u << 27));
 
     /// <summary>min..max, both ends included.</summary>
-    public float Range(float min, float max) => min + (max - min) * Value;
+    public float Range(float min, float max)
+    {
+        // The difference and the sum round apiece, so the highest draws could land a hair past max.
+        var value = min + (max - min) * Value;
+        return min <= max ? Math.Clamp(value, min, max) : Math.Clamp(value, max, min);
+    }
 
     /// <summary>min..max-1; returns min when the range is empty.</summary>
     public int Range(int min, int max)

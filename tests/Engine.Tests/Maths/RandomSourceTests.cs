@@ -64,4 +64,23 @@ public sealed class RandomSourceTests
         Assert.True(values.Min() - min < 1e-3f * (max - min));
         Assert.True(max - values.Max() < 1e-3f * (max - min));
     }
+
+    [Theory]
+    [InlineData(-5.3f, 0.9f)]
+    [InlineData(3.3f, 0.33f)]
+    public void A_float_range_never_passes_its_ends_even_on_the_highest_draw(float min, float max)
+    {
+        // Find where this seed's sequence gives its highest draw, then ask for a range there.
+        var scan = new RandomSource(3);
+        var draws = 1;
+        while (scan.Value < 1f)
+            draws++;
+        var source = new RandomSource(3);
+        for (var i = 1; i < draws; i++)
+            source.NextUInt();
+
+        var value = source.Range(min, max);
+
+        Assert.InRange(value, MathF.Min(min, max), MathF.Max(min, max));
+    }
 }
