@@ -102,6 +102,22 @@ public sealed class BindingTests
         public int Damage { get; set; } = 10;
     }
 
+    private sealed class SkinCatalogue : DataAsset
+    {
+        [Inject]
+        public Loader? Loader { get; set; }
+
+        public Panel? Panel { get; private set; }
+
+        public void Construct(Panel panel) => Panel = panel;
+    }
+
+    private sealed class SkinShop(SkinCatalogue catalogue)
+    {
+        public bool FoundItFilled { get; } =
+            catalogue.Loader is not null && catalogue.Panel is not null;
+    }
+
     [Fact]
     public void A_missing_binding_names_the_whole_chain_down_to_it()
     {
@@ -237,6 +253,26 @@ public sealed class BindingTests
         Assert.Same(left.Resolve<Tuning>(), left.Resolve<Tuning>());
         Assert.Equal(10, right.Resolve<Tuning>().Damage);
         Assert.Equal(10, shared.Damage);
+    }
+
+    [Fact]
+    public void Existing_objects_are_filled_in_place_and_queued_ones_before_the_eager_bindings()
+    {
+        var queued = new SkinCatalogue();
+        var container = new Container();
+        container.Bind<Loader>().AsSingle();
+        container.Bind<Panel>().AsSingle();
+        container.BindInstance(queued);
+        container.Bind<SkinShop>().AsSingle().NonLazy();
+        container.QueueForInject(queued);
+
+        container.Build();
+        var later = new SkinCatalogue();
+        container.Inject(later);
+
+        Assert.True(container.Resolve<SkinShop>().FoundItFilled);
+        Assert.Same(container.Resolve<Loader>(), later.Loader);
+        Assert.Same(container.Resolve<Panel>(), later.Panel);
     }
 
     [Fact]
