@@ -242,6 +242,87 @@ public sealed class ContextTests : IDisposable
         Assert.Equal(2, events.Count(e => e == "zombie:construct"));
     }
 
+    private sealed class Actor;
+
+    private sealed class Guns;
+
+    private sealed class Gun;
+
+    private sealed class Sight : Component
+    {
+        public List<object> Seen { get; } = [];
+
+        public void Construct(
+            Journal journal,
+            Checkpoint checkpoint,
+            Actor actor,
+            Guns guns,
+            Gun gun
+        ) => Seen.AddRange([journal, checkpoint, actor, guns, gun]);
+    }
+
+    private static ObjectContext Binds<T>()
+        where T : class, new() =>
+        new() { Installers = [new Installer(c => c.BindInstance(new T()))] };
+
+    [Fact]
+    public void A_gun_resolves_through_its_guns_actor_main_scene_app_configs_scene_and_project()
+    {
+        var project = ProjectContext.Create([
+            new Installer(c => c.BindInstance(new Journal(events))),
+        ]);
+        runtime.Scenes.SetActive(runtime.Scenes.Create("AppConfigs"));
+        var configs = new SceneObject("context").Add(
+            new SceneContext { Installers = [new Installer(c => c.Bind<Checkpoint>().AsSingle())] }
+        );
+        runtime.Scenes.SetActive(runtime.Scenes.Create("Main"));
+        var main = new SceneObject("context").Add(new SceneContext { ParentScene = "AppConfigs" });
+        var actorTemplate = new Template(
+            "actor",
+            () =>
+            {
+                var actor = new SceneObject("actor");
+                actor.Add(Binds<Actor>());
+                var guns = new SceneObject("guns", actor.Transform);
+                guns.Add(Binds<Guns>());
+                var gun = new SceneObject("gun", guns.Transform);
+                gun.Add(Binds<Gun>());
+                gun.Add(new Sight());
+                return actor;
+            }
+        );
+
+        var actor = main.Container.InstantiateTemplate(actorTemplate);
+
+        var gunContext = actor
+            .GetComponentInChildren<Sight>()!
+            .Owner.GetComponent<ObjectContext>()!;
+        var containers = new List<Container>();
+        for (var c = gunContext.Container; c is not null; c = c.Parent)
+            containers.Add(c);
+        Assert.Equal(
+            [
+                gunContext.Container,
+                actor.Transform.Find("guns")!.Owner.GetComponent<ObjectContext>()!.Container,
+                actor.GetComponent<ObjectContext>()!.Container,
+                main.Container,
+                configs.Container,
+                project.Container,
+            ],
+            containers
+        );
+        Assert.Equal(
+            [
+                project.Container.Resolve<Journal>(),
+                configs.Container.Resolve<Checkpoint>(),
+                actor.GetComponent<ObjectContext>()!.Container.Resolve<Actor>(),
+                containers[1].Resolve<Guns>(),
+                gunContext.Container.Resolve<Gun>(),
+            ],
+            actor.GetComponentInChildren<Sight>()!.Seen
+        );
+    }
+
     private static ZombieBrain BrainOf(Zombie zombie) =>
         zombie.GetComponent<ObjectContext>()!.Container.Resolve<ZombieBrain>();
 
