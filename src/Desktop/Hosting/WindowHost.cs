@@ -21,6 +21,12 @@ public static class WindowHost
     /// to the end. Returns the process exit code; a missing display or OpenGL 3.3 is reported on the
     /// error stream in one line.
     /// </summary>
+    /// <summary>
+    /// Why no window with OpenGL 3.3 can open here, or null when one can. Anything that opens a
+    /// window asks first: the window library crashes the process instead of failing.
+    /// </summary>
+    public static string? FindProblem() => DisplayCheck.FindProblem() ?? ContextProbe.FindProblem();
+
     public static HostExit Run(Action<Runtime> startGame, WindowHostOptions? options = null)
     {
         options ??= new WindowHostOptions();

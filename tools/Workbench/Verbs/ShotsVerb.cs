@@ -1,3 +1,4 @@
+using Cordon.Desktop.Hosting;
 using Cordon.Desktop.Rendering;
 using Cordon.Desktop.UI;
 using Cordon.Desktop.UI.Showcase;
@@ -41,6 +42,11 @@ public sealed class ShotsVerb : IVerb
             throw new UsageException(
                 $"no picture named {string.Join(", ", unknown)}; there are {string.Join(", ", known)}"
             );
+        if (WindowHost.FindProblem() is { } noWindow)
+        {
+            context.Error.WriteLine(noWindow);
+            return VerbRunner.Failed;
+        }
         foreach (var (screen, create) in Screens)
         {
             if (names.Count > 0 && !names.Contains(screen))
