@@ -1,5 +1,5 @@
+using Cordon.Content.Scenes;
 using Cordon.Desktop.Hosting;
-using Cordon.Desktop.Placeholder;
 using Cordon.Desktop.Rendering;
 using Cordon.Desktop.UI;
 
@@ -7,6 +7,6 @@ return (int)
     WindowHost.Run(runtime =>
     {
         ScenePresenter.Attach(runtime);
-        TitleCard.Attach(runtime);
         UIPresenter.Attach(runtime);
+        GameStart.Begin(runtime);
     });

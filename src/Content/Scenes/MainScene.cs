@@ -1,0 +1,39 @@
+using _project.Tools.Cameras;
+using Cordon.Engine.Injection;
+using Cordon.Engine.Objects;
+using Cordon.Engine.Rendering.Cameras;
+using Tarvik.Lifecycle;
+
+namespace Cordon.Content.Scenes;
+
+/// <summary>The menus and the levels play here.</summary>
+public static class MainScene
+{
+    public const string Name = "Main";
+
+    public static SceneDefinition Definition { get; } =
+        new(Name, SceneIndices.Main, Build) { LoadFrames = 6 };
+
+    private static void Build(Scene scene)
+    {
+        new SceneObject("SceneContext").Add(
+            new SceneContext
+            {
+                ParentScene = AppConfigsScene.Name,
+                Installers = [new SceneMonoInstaller(), new CamerasMonoInstaller()],
+            }
+        );
+        AddCamera("MainCamera", new CameraModel(ECameraId.MAIN), depth: 0);
+        AddCamera("UICamera", new CameraModel(ECameraId.UI, ECameraId.MAIN), depth: 10);
+    }
+
+    private static void AddCamera(string name, CameraModel model, float depth)
+    {
+        var camera = new Camera { Depth = depth };
+        var view = new CameraView { Camera = camera };
+        var obj = new SceneObject(name);
+        obj.Add(new ObjectContext { Installers = [new CameraMonoInstaller(view, model)] });
+        obj.Add(camera);
+        obj.Add(view);
+    }
+}
