@@ -2,6 +2,7 @@ using _project.Tools.Cameras;
 using Cordon.Engine.Injection;
 using Cordon.Engine.Objects;
 using Cordon.Engine.Rendering.Cameras;
+using Tarvibase.Sounds;
 using Tarvik.Lifecycle;
 
 namespace Cordon.Content.Scenes;
@@ -14,13 +15,21 @@ public static class MainScene
     public static SceneDefinition Definition { get; } =
         new(Name, SceneIndices.Main, Build) { LoadFrames = 6 };
 
+    // No UI event has a sound of its own yet.
+    public static UISoundsConfig UISounds { get; } = new();
+
     private static void Build(Scene scene)
     {
         new SceneObject("SceneContext").Add(
             new SceneContext
             {
                 ParentScene = AppConfigsScene.Name,
-                Installers = [new SceneMonoInstaller(), new CamerasMonoInstaller()],
+                Installers =
+                [
+                    new SceneMonoInstaller(),
+                    new CamerasMonoInstaller(),
+                    new SoundsMonoInstaller(UISounds),
+                ],
             }
         );
         AddCamera("MainCamera", new CameraModel(ECameraId.MAIN), depth: 0);
