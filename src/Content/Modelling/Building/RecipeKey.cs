@@ -1,0 +1,60 @@
+using System.Numerics;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Cordon.Content.Modelling;
+
+/// <summary>
+/// Hashes everything that decides a model, so the disk cache finds a bake again only while its
+/// recipe is unchanged. Floats go in as their bits: 0.1 and 0.1000001 are different recipes.
+/// </summary>
+public sealed class RecipeKey
+{
+    private readonly IncrementalHash hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+    private readonly byte[] scratch = new byte[16];
+
+    public RecipeKey Add(int value)
+    {
+        BitConverter.TryWriteBytes(scratch, value);
+        hash.AppendData(scratch, 0, 4);
+        return this;
+    }
+
+    public RecipeKey Add(float value)
+    {
+        BitConverter.TryWriteBytes(scratch, value);
+        hash.AppendData(scratch, 0, 4);
+        return this;
+    }
+
+    public RecipeKey Add(Vector3 value) => Add(value.X).Add(value.Y).Add(value.Z);
+
+    public RecipeKey Add(Quaternion value) => Add(value.X).Add(value.Y).Add(value.Z).Add(value.W);
+
+    public RecipeKey Add(string value)
+    {
+        var bytes = Encoding.UTF8.GetBytes(value);
+        Add(bytes.Length);
+        hash.AppendData(bytes);
+        return this;
+    }
+
+    public RecipeKey Add(Material material) =>
+        Add(material.Name)
+            .Add(
+                material.Colour.R
+                    | material.Colour.G << 8
+                    | material.Colour.B << 16
+                    | material.Colour.A << 24
+            )
+            .Add(material.Glow)
+            .Add(material.Variation)
+            .Add(material.VariationScale)
+            .Add(material.Submesh);
+
+    public RecipeKey Add(Noise noise) =>
+        Add(noise.Seed).Add(noise.Scale).Add(noise.Amplitude).Add(noise.Octaves);
+
+    /// <summary>The hash so far as 32 hex digits; the key may go on growing after.</summary>
+    public string Text() => Convert.ToHexString(hash.GetCurrentHash(), 0, 16).ToLowerInvariant();
+}

@@ -1,0 +1,318 @@
+using System.Numerics;
+
+namespace Cordon.Content.Modelling;
+
+/// <summary>
+/// Turns a shape into triangles: one vertex in every grid cell the surface crosses, one quad across
+/// every crossed grid edge. The grid is cut into blocks of 8^3 corners; each block evaluates only the
+/// parts of the shape that can reach it, and blocks far from the surface are not evaluated at all.
+/// Blocks run in parallel but are gathered in a fixed order, so the result never depends on threads.
+/// </summary>
+public static class SurfaceNets
+{
+    private const int Side = 8;
+    private const int PerBlock = Side * Side * Side;
+
+    public static Surface Mesh(Shape shape, float cellSize)
+    {
+        if (cellSize <= 0f)
+            throw new ArgumentOutOfRangeException(
+                nameof(cellSize),
+                "SurfaceNets->Mesh: the cell size must be positive"
+            );
+        if (!shape.Bounds.IsFinite)
+            throw new ArgumentException(
+                "SurfaceNets->Mesh: the shape has no finite bounds; intersect it with a box",
+                nameof(shape)
+            );
+        var grid = new Grid(shape.Bounds, cellSize);
+        var blocks = new Block[grid.BlockCount];
+        Parallel.For(0, blocks.Length, index => blocks[index] = Evaluate(shape, grid, index));
+        Parallel.For(0, blocks.Length, index => PlaceVertices(grid, blocks, index));
+
+        var vertexCount = 0;
+        foreach (var block in blocks)
+        {
+            block.FirstVertex = vertexCount;
+            vertexCount += block.Positions?.Count ?? 0;
+        }
+        Parallel.For(0, blocks.Length, index => Connect(grid, blocks, index));
+        return Gather(blocks, vertexCount);
+    }
+
+    private static Block Evaluate(Shape shape, Grid grid, int index)
+    {
+        var (bx, by, bz) = grid.BlockAt(index);
+        var min = grid.Corner(bx * Side, by * Side, bz * Side);
+        var region = new Bounds(min, min + new Vector3((Side - 1) * grid.Cell)).Expand(
+            grid.Cell * 1.5f
+        );
+        var pruned = shape.Prune(region, grid.Cell * 2f);
+        var block = new Block { Shape = pruned };
+        if (pruned is Nothing)
+            return block;
+        // The block's corners and the next ones out all lie within this reach of its centre; if the
+        // surface is further still, every one of them has the centre's sign.
+        var reach = MathF.Sqrt(3f) * (Side * 0.5f + 1.5f) * grid.Cell;
+        var centreDistance = pruned.Distance(region.Centre);
+        if (MathF.Abs(centreDistance) > reach * pruned.Steepness)
+        {
+            block.Sign = MathF.Sign(centreDistance);
+            return block;
+        }
+        block.Values = new float[PerBlock];
+        for (var z = 0; z < Side; z++)
+        for (var y = 0; y < Side; y++)
+        for (var x = 0; x < Side; x++)
+            block.Values[(z * Side + y) * Side + x] = pruned.Distance(
+                grid.Corner(bx * Side + x, by * Side + y, bz * Side + z)
+            );
+        return block;
+    }
+
+    private static void PlaceVertices(Grid grid, Block[] blocks, int index)
+    {
+        var block = blocks[index];
+        if (block.Values is null)
+            return;
+        var (bx, by, bz) = grid.BlockAt(index);
+        var corners = new float[8];
+        for (var z = 0; z < Side; z++)
+        for (var y = 0; y < Side; y++)
+        for (var x = 0; x < Side; x++)
+        {
+            int cx = bx * Side + x,
+                cy = by * Side + y,
+                cz = bz * Side + z;
+            if (cx + 1 >= grid.Nx || cy + 1 >= grid.Ny || cz + 1 >= grid.Nz)
+                continue;
+            var inside = 0;
+            for (var c = 0; c < 8; c++)
+            {
+                corners[c] = grid.Value(blocks, cx + (c & 1), cy + (c >> 1 & 1), cz + (c >> 2 & 1));
+                if (corners[c] < 0f)
+                    inside++;
+            }
+            if (inside is 0 or 8)
+                continue;
+            var cellMin = grid.Corner(cx, cy, cz);
+            var position = cellMin + Crossings(corners) * grid.Cell;
+            position = Project(block.Shape!, position, cellMin, grid.Cell);
+            block.Positions ??= [];
+            block.Materials ??= [];
+            block.CellVertex ??= new int[PerBlock];
+            if (block.Positions.Count == 0)
+                Array.Fill(block.CellVertex, -1);
+            block.CellVertex[(z * Side + y) * Side + x] = block.Positions.Count;
+            block.Positions.Add(position);
+            block.Shape!.Sample(position, out var material);
+            block.Materials.Add(material);
+        }
+    }
+
+    /// <summary>The mean of the points where the surface crosses the cell's twelve edges, in cell units.</summary>
+    private static Vector3 Crossings(float[] corners)
+    {
+        var sum = Vector3.Zero;
+        var count = 0;
+        for (var c = 0; c < 8; c++)
+        for (var axis = 0; axis < 3; axis++)
+        {
+            var bit = 1 << axis;
+            if ((c & bit) != 0)
+                continue;
+            var a = corners[c];
+            var b = corners[c | bit];
+            if (a < 0f == b < 0f)
+                continue;
+            var t = a / (a - b);
+            var point = new Vector3(c & 1, c >> 1 & 1, c >> 2 & 1);
+            point[axis] = t;
+            sum += point;
+            count++;
+        }
+        return sum / count;
+    }
+
+    /// <summary>Two steps down the field onto the surface, kept within the cell so faces cannot fold.</summary>
+    private static Vector3 Project(Shape shape, Vector3 position, Vector3 cellMin, float cell)
+    {
+        var low = cellMin - new Vector3(cell * 0.1f);
+        var high = cellMin + new Vector3(cell * 1.1f);
+        for (var step = 0; step < 2; step++)
+        {
+            var distance = shape.Distance(position);
+            position = Vector3.Clamp(
+                position - distance * shape.Gradient(position, cell * 0.05f),
+                low,
+                high
+            );
+        }
+        return position;
+    }
+
+    private static void Connect(Grid grid, Block[] blocks, int index)
+    {
+        var block = blocks[index];
+        if (block.Values is null)
+            return;
+        var (bx, by, bz) = grid.BlockAt(index);
+        var triangles = new List<int>();
+        Span<int> quad = stackalloc int[4];
+        for (var z = 0; z < Side; z++)
+        for (var y = 0; y < Side; y++)
+        for (var x = 0; x < Side; x++)
+        {
+            int cx = bx * Side + x,
+                cy = by * Side + y,
+                cz = bz * Side + z;
+            if (cx >= grid.Nx || cy >= grid.Ny || cz >= grid.Nz)
+                continue;
+            var here = block.Values[(z * Side + y) * Side + x] < 0f;
+            for (var axis = 0; axis < 3; axis++)
+            {
+                int ex = cx + (axis == 0 ? 1 : 0),
+                    ey = cy + (axis == 1 ? 1 : 0),
+                    ez = cz + (axis == 2 ? 1 : 0);
+                if (ex >= grid.Nx || ey >= grid.Ny || ez >= grid.Nz)
+                    continue;
+                if (here == grid.Value(blocks, ex, ey, ez) < 0f)
+                    continue;
+                // The four cells around this edge, counter-clockwise seen from the edge's far end.
+                var (u, v) = axis switch
+                {
+                    0 => (new Int3(0, 1, 0), new Int3(0, 0, 1)),
+                    1 => (new Int3(0, 0, 1), new Int3(1, 0, 0)),
+                    _ => (new Int3(1, 0, 0), new Int3(0, 1, 0)),
+                };
+                var origin = new Int3(cx, cy, cz) - u - v;
+                if (origin.X < 0 || origin.Y < 0 || origin.Z < 0)
+                    continue;
+                quad[0] = grid.VertexOf(blocks, origin);
+                quad[1] = grid.VertexOf(blocks, origin + u);
+                quad[2] = grid.VertexOf(blocks, origin + u + v);
+                quad[3] = grid.VertexOf(blocks, origin + v);
+                if (quad[0] < 0 || quad[1] < 0 || quad[2] < 0 || quad[3] < 0)
+                    continue;
+                if (!here)
+                    (quad[1], quad[3]) = (quad[3], quad[1]);
+                triangles.AddRange([quad[0], quad[1], quad[2], quad[0], quad[2], quad[3]]);
+            }
+        }
+        block.Triangles = triangles;
+    }
+
+    private static Surface Gather(Block[] blocks, int vertexCount)
+    {
+        var positions = new Vector3[vertexCount];
+        var vertexMaterials = new int[vertexCount];
+        var materials = new List<Material>();
+        var materialIds = new Dictionary<Material, int>();
+        var triangles = new List<int>();
+        foreach (var block in blocks)
+        {
+            if (block.Positions is null)
+            {
+                if (block.Triangles is not null)
+                    triangles.AddRange(block.Triangles);
+                continue;
+            }
+            for (var i = 0; i < block.Positions.Count; i++)
+            {
+                var material = block.Materials![i];
+                if (!materialIds.TryGetValue(material, out var id))
+                {
+                    id = materials.Count;
+                    materialIds.Add(material, id);
+                    materials.Add(material);
+                }
+                positions[block.FirstVertex + i] = block.Positions[i];
+                vertexMaterials[block.FirstVertex + i] = id;
+            }
+            if (block.Triangles is not null)
+                triangles.AddRange(block.Triangles);
+        }
+        return new Surface(positions, [.. triangles], vertexMaterials, [.. materials]);
+    }
+
+    private sealed class Block
+    {
+        public Shape? Shape;
+        public float[]? Values;
+        public float Sign = 1f;
+        public int[]? CellVertex;
+        public List<Vector3>? Positions;
+        public List<Material>? Materials;
+        public List<int>? Triangles;
+        public int FirstVertex;
+    }
+
+    private readonly record struct Int3(int X, int Y, int Z)
+    {
+        public static Int3 operator +(Int3 a, Int3 b) => new(a.X + b.X, a.Y + b.Y, a.Z + b.Z);
+
+        public static Int3 operator -(Int3 a, Int3 b) => new(a.X - b.X, a.Y - b.Y, a.Z - b.Z);
+    }
+
+    private sealed class Grid
+    {
+        private readonly Vector3 origin;
+        public readonly float Cell;
+        public readonly int Nx,
+            Ny,
+            Nz;
+        private readonly int bx,
+            by,
+            bz;
+
+        public Grid(Bounds bounds, float cell)
+        {
+            Cell = cell;
+            // Two empty cells all round, so the surface never touches the grid's edge and stays closed;
+            // snapped to whole cells, so a part samples the same points whatever else is in the model.
+            origin =
+                new Vector3(
+                    MathF.Floor(bounds.Min.X / cell) - 2f,
+                    MathF.Floor(bounds.Min.Y / cell) - 2f,
+                    MathF.Floor(bounds.Min.Z / cell) - 2f
+                ) * cell;
+            var extent = bounds.Max - origin + new Vector3(cell * 2f);
+            Nx = (int)MathF.Ceiling(extent.X / cell) + 1;
+            Ny = (int)MathF.Ceiling(extent.Y / cell) + 1;
+            Nz = (int)MathF.Ceiling(extent.Z / cell) + 1;
+            if ((long)Nx * Ny * Nz > 1L << 31)
+                throw new ArgumentException(
+                    $"SurfaceNets->Mesh: a {Nx}x{Ny}x{Nz} grid is too fine; use larger cells"
+                );
+            bx = (Nx + Side - 1) / Side;
+            by = (Ny + Side - 1) / Side;
+            bz = (Nz + Side - 1) / Side;
+        }
+
+        public int BlockCount => bx * by * bz;
+
+        public (int X, int Y, int Z) BlockAt(int index) =>
+            (index % bx, index / bx % by, index / (bx * by));
+
+        public Vector3 Corner(int x, int y, int z) => origin + new Vector3(x, y, z) * Cell;
+
+        public float Value(Block[] blocks, int x, int y, int z)
+        {
+            var block = blocks[(z / Side * by + y / Side) * bx + x / Side];
+            return block.Values is null
+                ? block.Sign * Cell * 8f
+                : block.Values[(z % Side * Side + y % Side) * Side + x % Side];
+        }
+
+        public int VertexOf(Block[] blocks, Int3 cell)
+        {
+            var block = blocks[(cell.Z / Side * by + cell.Y / Side) * bx + cell.X / Side];
+            if (block.CellVertex is null)
+                return -1;
+            var local = block.CellVertex[
+                (cell.Z % Side * Side + cell.Y % Side) * Side + cell.X % Side
+            ];
+            return local < 0 ? -1 : block.FirstVertex + local;
+        }
+    }
+}

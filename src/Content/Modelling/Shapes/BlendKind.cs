@@ -1,0 +1,8 @@
+namespace Cordon.Content.Modelling;
+
+internal enum BlendKind
+{
+    Union,
+    Subtract,
+    Intersect,
+}

@@ -1,0 +1,25 @@
+using System.Numerics;
+
+namespace Cordon.Content.Modelling;
+
+internal sealed class Box(Vector3 centre, Vector3 halfSize, float bevel) : Shape
+{
+    private readonly Vector3 core = Vector3.Max(halfSize - new Vector3(bevel), Vector3.Zero);
+
+    public override Bounds Bounds { get; } = Bounds.Around(centre, halfSize);
+
+    public override float Sample(Vector3 point, out Material material)
+    {
+        material = Material.Default;
+        var q = Vector3.Abs(point - centre) - core;
+        var outside = Vector3.Max(q, Vector3.Zero).Length();
+        var inside = MathF.Min(MathF.Max(q.X, MathF.Max(q.Y, q.Z)), 0f);
+        return outside + inside - bevel;
+    }
+
+    internal override Shape Prune(Bounds region, float margin) =>
+        CanReach(region, margin) ? this : Nothing.Instance;
+
+    internal override void Describe(RecipeKey key) =>
+        key.Add("box").Add(centre).Add(halfSize).Add(bevel);
+}

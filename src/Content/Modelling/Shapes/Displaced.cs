@@ -1,0 +1,33 @@
+using System.Numerics;
+
+namespace Cordon.Content.Modelling;
+
+/// <summary>A surface roughened by seeded noise: wrinkles, lumps, torn cloth edges.</summary>
+internal sealed class Displaced(Shape child, Noise noise) : Shape
+{
+    public override Bounds Bounds { get; } = child.Bounds.Expand(MathF.Abs(noise.Amplitude));
+
+    public override float Steepness => child.Steepness + noise.Steepness;
+
+    public override float Sample(Vector3 point, out Material material) =>
+        child.Sample(point, out material) + noise.Sample(point);
+
+    internal override Shape Prune(Bounds region, float margin)
+    {
+        if (!CanReach(region, margin))
+            return Nothing.Instance;
+        var pruned = child.Prune(region, margin + MathF.Abs(noise.Amplitude));
+        return pruned switch
+        {
+            Nothing => Nothing.Instance,
+            _ when ReferenceEquals(pruned, child) => this,
+            _ => new Displaced(pruned, noise),
+        };
+    }
+
+    internal override void Describe(RecipeKey key)
+    {
+        key.Add("displace").Add(noise);
+        child.Describe(key);
+    }
+}

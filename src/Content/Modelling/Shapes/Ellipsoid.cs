@@ -1,0 +1,27 @@
+using System.Numerics;
+
+namespace Cordon.Content.Modelling;
+
+/// <summary>A stretched sphere. Its field is an estimate, close to exact near the surface.</summary>
+internal sealed class Ellipsoid(Vector3 centre, Vector3 radii) : Shape
+{
+    public override Bounds Bounds { get; } = Bounds.Around(centre, radii);
+
+    public override float Steepness =>
+        MathF.Max(radii.X, MathF.Max(radii.Y, radii.Z))
+        / MathF.Min(radii.X, MathF.Min(radii.Y, radii.Z));
+
+    public override float Sample(Vector3 point, out Material material)
+    {
+        material = Material.Default;
+        var p = point - centre;
+        var k0 = (p / radii).Length();
+        var k1 = (p / (radii * radii)).Length();
+        return k1 > 1e-12f ? k0 * (k0 - 1f) / k1 : -MathF.Min(radii.X, MathF.Min(radii.Y, radii.Z));
+    }
+
+    internal override Shape Prune(Bounds region, float margin) =>
+        CanReach(region, margin) ? this : Nothing.Instance;
+
+    internal override void Describe(RecipeKey key) => key.Add("ellipsoid").Add(centre).Add(radii);
+}

@@ -1,0 +1,36 @@
+using System.Numerics;
+
+namespace Cordon.Content.Modelling;
+
+/// <summary>A surface pushed outward, or (as a shell) a skin either side of it.</summary>
+internal sealed class Inflated(Shape child, float amount, bool shell) : Shape
+{
+    public override Bounds Bounds { get; } = child.Bounds.Expand(MathF.Max(amount, 0f));
+
+    public override float Steepness => child.Steepness;
+
+    public override float Sample(Vector3 point, out Material material)
+    {
+        var distance = child.Sample(point, out material);
+        return (shell ? MathF.Abs(distance) : distance) - amount;
+    }
+
+    internal override Shape Prune(Bounds region, float margin)
+    {
+        if (!CanReach(region, margin))
+            return Nothing.Instance;
+        var pruned = child.Prune(region, margin + MathF.Abs(amount));
+        return pruned switch
+        {
+            Nothing => Nothing.Instance,
+            _ when ReferenceEquals(pruned, child) => this,
+            _ => new Inflated(pruned, amount, shell),
+        };
+    }
+
+    internal override void Describe(RecipeKey key)
+    {
+        key.Add(shell ? "shell" : "inflate").Add(amount);
+        child.Describe(key);
+    }
+}

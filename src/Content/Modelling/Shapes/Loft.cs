@@ -1,0 +1,72 @@
+using System.Numerics;
+
+namespace Cordon.Content.Modelling;
+
+/// <summary>A tube through rings: tapered pieces that share their end spheres, so joints stay smooth.</summary>
+internal sealed class Loft : Shape
+{
+    private readonly Ring[] rings;
+    private readonly Shape[] pieces;
+
+    public Loft(Ring[] rings)
+        : this(rings, BuildPieces(rings)) { }
+
+    private Loft(Ring[] rings, Shape[] pieces)
+    {
+        this.rings = rings;
+        this.pieces = pieces;
+        var bounds = Bounds.Nothing;
+        foreach (var piece in pieces)
+            bounds = bounds.Union(piece.Bounds);
+        Bounds = bounds;
+    }
+
+    public override Bounds Bounds { get; }
+
+    public override float Sample(Vector3 point, out Material material)
+    {
+        material = Material.Default;
+        var nearest = Nothing.Far;
+        foreach (var piece in pieces)
+            nearest = MathF.Min(nearest, piece.Distance(point));
+        return nearest;
+    }
+
+    internal override Shape Prune(Bounds region, float margin)
+    {
+        if (!CanReach(region, margin))
+            return Nothing.Instance;
+        var kept = pieces.Where(piece => piece.Prune(region, margin) is not Nothing).ToArray();
+        return kept.Length switch
+        {
+            0 => Nothing.Instance,
+            1 => kept[0],
+            _ when kept.Length == pieces.Length => this,
+            _ => new Loft(rings, kept),
+        };
+    }
+
+    internal override void Describe(RecipeKey key)
+    {
+        key.Add("loft").Add(rings.Length);
+        foreach (var ring in rings)
+            key.Add(ring.Centre).Add(ring.Radius);
+    }
+
+    private static Shape[] BuildPieces(Ring[] rings)
+    {
+        if (rings.Length == 0)
+            throw new ArgumentException("Loft: a loft needs at least one ring", nameof(rings));
+        if (rings.Length == 1)
+            return [Shape.Sphere(rings[0].Centre, rings[0].Radius)];
+        var pieces = new Shape[rings.Length - 1];
+        for (var i = 0; i < pieces.Length; i++)
+            pieces[i] = Shape.Tapered(
+                rings[i].Centre,
+                rings[i].Radius,
+                rings[i + 1].Centre,
+                rings[i + 1].Radius
+            );
+        return pieces;
+    }
+}

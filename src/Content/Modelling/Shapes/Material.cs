@@ -1,0 +1,20 @@
+namespace Cordon.Content.Modelling;
+
+/// <summary>
+/// What a surface is made of. Shapes carry one through every blend, so the colour of a seam follows
+/// whichever shape lies nearer. `Submesh` groups triangles that the renderer draws with one material.
+/// </summary>
+public sealed record Material(string Name, Rgba Colour)
+{
+    public static Material Default { get; } = new("default", new Rgba(200, 200, 200));
+
+    /// <summary>0 for none, 1 for a surface that lights itself (eyes, embers, boils).</summary>
+    public float Glow { get; init; }
+
+    /// <summary>How far the colour wanders over the surface, 0..1, in blotches of `VariationScale` metres.</summary>
+    public float Variation { get; init; }
+
+    public float VariationScale { get; init; } = 0.05f;
+
+    public int Submesh { get; init; }
+}

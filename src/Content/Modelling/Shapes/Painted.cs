@@ -1,0 +1,34 @@
+using System.Numerics;
+
+namespace Cordon.Content.Modelling;
+
+/// <summary>Gives a whole shape one material; later cuts may still paint their own faces.</summary>
+internal sealed class Painted(Shape child, Material material) : Shape
+{
+    public override Bounds Bounds => child.Bounds;
+
+    public override float Steepness => child.Steepness;
+
+    public override float Sample(Vector3 point, out Material surface)
+    {
+        surface = material;
+        return child.Distance(point);
+    }
+
+    internal override Shape Prune(Bounds region, float margin)
+    {
+        var pruned = child.Prune(region, margin);
+        return pruned switch
+        {
+            Nothing => Nothing.Instance,
+            _ when ReferenceEquals(pruned, child) => this,
+            _ => new Painted(pruned, material),
+        };
+    }
+
+    internal override void Describe(RecipeKey key)
+    {
+        key.Add("paint").Add(material);
+        child.Describe(key);
+    }
+}

@@ -1,0 +1,153 @@
+using System.Numerics;
+
+namespace Cordon.Content.Modelling;
+
+/// <summary>
+/// A signed distance field: negative inside, positive outside, about a metre per metre near the
+/// surface. Shapes are immutable; each operator returns a new shape around the old ones, so a model
+/// reads as a description of the thing it makes.
+/// </summary>
+public abstract class Shape
+{
+    /// <summary>A box that holds every point where the distance is zero or less.</summary>
+    public abstract Bounds Bounds { get; }
+
+    /// <summary>The most the distance can change per metre; 1 for exact fields.</summary>
+    public virtual float Steepness => 1f;
+
+    public float Distance(Vector3 point) => Sample(point, out _);
+
+    /// <summary>The distance at a point, and the material of the nearest surface.</summary>
+    public abstract float Sample(Vector3 point, out Material material);
+
+    /// <summary>
+    /// A shape that agrees with this one wherever the distance is under `margin` inside `region`,
+    /// with every part that cannot reach the region left out. Meshing evaluates these per block.
+    /// </summary>
+    internal abstract Shape Prune(Bounds region, float margin);
+
+    internal abstract void Describe(RecipeKey key);
+
+    /// <summary>The outward direction at a point, by central differences.</summary>
+    public Vector3 Gradient(Vector3 point, float step = 1e-4f)
+    {
+        var dx =
+            Distance(point + new Vector3(step, 0, 0)) - Distance(point - new Vector3(step, 0, 0));
+        var dy =
+            Distance(point + new Vector3(0, step, 0)) - Distance(point - new Vector3(0, step, 0));
+        var dz =
+            Distance(point + new Vector3(0, 0, step)) - Distance(point - new Vector3(0, 0, step));
+        var gradient = new Vector3(dx, dy, dz);
+        var length = gradient.Length();
+        return length > 1e-12f ? gradient / length : Vector3.UnitY;
+    }
+
+    public static Shape Sphere(Vector3 centre, float radius) => new Sphere(centre, radius);
+
+    /// <summary>A box of the given half size whose edges are rounded by `bevel` metres.</summary>
+    public static Shape Box(Vector3 centre, Vector3 halfSize, float bevel = 0f) =>
+        new Box(centre, halfSize, bevel);
+
+    public static Shape Capsule(Vector3 a, Vector3 b, float radius) =>
+        new Tapered(a, radius, b, radius);
+
+    /// <summary>A capsule whose radius runs from `radiusA` at `a` to `radiusB` at `b`.</summary>
+    public static Shape Tapered(Vector3 a, float radiusA, Vector3 b, float radiusB) =>
+        new Tapered(a, radiusA, b, radiusB);
+
+    /// <summary>A cone cut flat at both ends.</summary>
+    public static Shape Cone(Vector3 a, float radiusA, Vector3 b, float radiusB) =>
+        new Cone(a, radiusA, b, radiusB);
+
+    public static Shape Ellipsoid(Vector3 centre, Vector3 radii) => new Ellipsoid(centre, radii);
+
+    /// <summary>A ring lying in the plane across `axis` (y when left out).</summary>
+    public static Shape Torus(
+        Vector3 centre,
+        float ringRadius,
+        float tubeRadius,
+        Vector3? axis = null
+    ) =>
+        new Torus(ringRadius, tubeRadius)
+            .Turn(Aim(Vector3.UnitY, axis ?? Vector3.UnitY))
+            .Move(centre);
+
+    /// <summary>Everything on the side of the plane that `normal` points away from.</summary>
+    public static Shape HalfSpace(Vector3 point, Vector3 normal) =>
+        new HalfSpace(point, Vector3.Normalize(normal));
+
+    /// <summary>A tube through the rings, its radius running smoothly from ring to ring.</summary>
+    public static Shape Loft(params ReadOnlySpan<Ring> rings) => new Loft([.. rings]);
+
+    /// <summary>A loft through a Catmull-Rom curve over the rings, `steps` pieces between each pair.</summary>
+    public static Shape SmoothLoft(int steps, params ReadOnlySpan<Ring> rings) =>
+        new Loft(Ring.Smooth(rings, steps));
+
+    public Shape SmoothUnion(Shape other, float blend) =>
+        new Blend(this, other, blend, BlendKind.Union, null);
+
+    public Shape Union(Shape other) => SmoothUnion(other, 0f);
+
+    /// <summary>Cuts `other` away; the cut faces take `inside` when given (wounds, sockets), else this shape's material.</summary>
+    public Shape SmoothSubtract(Shape other, float blend, Material? inside = null) =>
+        new Blend(this, other, blend, BlendKind.Subtract, inside);
+
+    public Shape Subtract(Shape other, Material? inside = null) =>
+        SmoothSubtract(other, 0f, inside);
+
+    public Shape SmoothIntersect(Shape other, float blend) =>
+        new Blend(this, other, blend, BlendKind.Intersect, null);
+
+    public Shape Intersect(Shape other) => SmoothIntersect(other, 0f);
+
+    public Shape Move(Vector3 offset) =>
+        new Transformed(this, Matrix4x4.CreateTranslation(offset), 1f);
+
+    public Shape Turn(Quaternion rotation) =>
+        new Transformed(this, Matrix4x4.CreateFromQuaternion(rotation), 1f);
+
+    /// <summary>Turns about a pivot rather than the origin: how a limb swings at its joint.</summary>
+    public Shape TurnAbout(Vector3 pivot, Quaternion rotation) =>
+        Move(-pivot).Turn(rotation).Move(pivot);
+
+    /// <summary>Grows evenly about the origin; fields only stay distances under an even scale.</summary>
+    public Shape Scale(float factor) =>
+        new Transformed(this, Matrix4x4.CreateScale(factor), factor);
+
+    /// <summary>Adds the reflection across the plane x = 0 (or across `normal` through the origin).</summary>
+    public Shape Mirror(Vector3? normal = null) =>
+        new Mirrored(this, Vector3.Normalize(normal ?? Vector3.UnitX));
+
+    /// <summary>Swells the surface outward by `amount` metres, which also rounds its edges.</summary>
+    public Shape Inflate(float amount) => new Inflated(this, amount, false);
+
+    /// <summary>A skin `thickness` metres either side of the surface: cloth, a helmet, a shell.</summary>
+    public Shape Shell(float thickness) => new Inflated(this, thickness, true);
+
+    public Shape Displace(Noise noise) => new Displaced(this, noise);
+
+    public Shape Paint(Material material) => new Painted(this, material);
+
+    internal static Quaternion Aim(Vector3 from, Vector3 to)
+    {
+        from = Vector3.Normalize(from);
+        to = Vector3.Normalize(to);
+        var dot = Vector3.Dot(from, to);
+        if (dot > 0.99999f)
+            return Quaternion.Identity;
+        if (dot < -0.99999f)
+        {
+            var side = MathF.Abs(from.X) < 0.9f ? Vector3.UnitX : Vector3.UnitZ;
+            return Quaternion.CreateFromAxisAngle(
+                Vector3.Normalize(Vector3.Cross(from, side)),
+                MathF.PI
+            );
+        }
+        return Quaternion.CreateFromAxisAngle(
+            Vector3.Normalize(Vector3.Cross(from, to)),
+            MathF.Acos(dot)
+        );
+    }
+
+    protected bool CanReach(Bounds region, float margin) => Bounds.Expand(margin).Overlaps(region);
+}

@@ -1,0 +1,19 @@
+using System.Numerics;
+
+namespace Cordon.Content.Modelling;
+
+internal sealed class Sphere(Vector3 centre, float radius) : Shape
+{
+    public override Bounds Bounds { get; } = Bounds.Around(centre, new Vector3(radius));
+
+    public override float Sample(Vector3 point, out Material material)
+    {
+        material = Material.Default;
+        return Vector3.Distance(point, centre) - radius;
+    }
+
+    internal override Shape Prune(Bounds region, float margin) =>
+        CanReach(region, margin) ? this : Nothing.Instance;
+
+    internal override void Describe(RecipeKey key) => key.Add("sphere").Add(centre).Add(radius);
+}

@@ -1,0 +1,64 @@
+using System.Numerics;
+
+namespace Cordon.Content.Modelling;
+
+/// <summary>Two spheres joined by the cone that touches both: limbs, fingers, horns.</summary>
+internal sealed class Tapered : Shape
+{
+    private readonly Vector3 a;
+    private readonly Vector3 axis;
+    private readonly float radiusA;
+    private readonly float radiusB;
+    private readonly float lengthSquared;
+    private readonly float radiusDrop;
+    private readonly float slant;
+
+    public Tapered(Vector3 a, float radiusA, Vector3 b, float radiusB)
+    {
+        this.a = a;
+        this.radiusA = radiusA;
+        this.radiusB = radiusB;
+        axis = b - a;
+        lengthSquared = axis.LengthSquared();
+        // A sphere swallowing the other leaves no cone; keep the bigger sphere's side of the formula honest.
+        if (MathF.Sqrt(lengthSquared) <= MathF.Abs(radiusA - radiusB) + 1e-5f)
+        {
+            axis =
+                Vector3.Normalize(axis.LengthSquared() > 0 ? axis : Vector3.UnitY)
+                * (MathF.Abs(radiusA - radiusB) + 1e-4f);
+            lengthSquared = axis.LengthSquared();
+        }
+        radiusDrop = radiusA - radiusB;
+        slant = lengthSquared - radiusDrop * radiusDrop;
+        Bounds = Bounds
+            .Around(a, new Vector3(radiusA))
+            .Union(Bounds.Around(a + axis, new Vector3(radiusB)));
+    }
+
+    public override Bounds Bounds { get; }
+
+    public override float Sample(Vector3 point, out Material material)
+    {
+        material = Material.Default;
+        var pa = point - a;
+        var y = Vector3.Dot(pa, axis);
+        var z = y - lengthSquared;
+        var side = pa * lengthSquared - axis * y;
+        var x2 = side.LengthSquared();
+        var y2 = y * y * lengthSquared;
+        var z2 = z * z * lengthSquared;
+        var k = MathF.Sign(radiusDrop) * radiusDrop * radiusDrop * x2;
+        var inverse = 1f / lengthSquared;
+        if (MathF.Sign(z) * slant * z2 > k)
+            return MathF.Sqrt(x2 + z2) * inverse - radiusB;
+        if (MathF.Sign(y) * slant * y2 < k)
+            return MathF.Sqrt(x2 + y2) * inverse - radiusA;
+        return (MathF.Sqrt(x2 * slant * inverse) + y * radiusDrop) * inverse - radiusA;
+    }
+
+    internal override Shape Prune(Bounds region, float margin) =>
+        CanReach(region, margin) ? this : Nothing.Instance;
+
+    internal override void Describe(RecipeKey key) =>
+        key.Add("tapered").Add(a).Add(radiusA).Add(axis).Add(radiusB);
+}

@@ -1,0 +1,48 @@
+using System.Numerics;
+using Cordon.Content.Modelling;
+
+namespace Cordon.Content.Tests.Modelling;
+
+/// <summary>Facts about a triangle list that every closed model must satisfy.</summary>
+internal static class MeshChecks
+{
+    /// <summary>Edges used by other than exactly two triangles, once each way: zero for a closed, consistently wound surface.</summary>
+    public static int OpenEdges(IReadOnlyList<int> triangles)
+    {
+        var directed = new Dictionary<(int, int), int>();
+        for (var t = 0; t < triangles.Count; t += 3)
+        for (var e = 0; e < 3; e++)
+        {
+            var key = (triangles[t + e], triangles[t + (e + 1) % 3]);
+            directed[key] = directed.GetValueOrDefault(key) + 1;
+        }
+        return directed.Count(pair =>
+            pair.Value != 1 || !directed.ContainsKey((pair.Key.Item2, pair.Key.Item1))
+        );
+    }
+
+    /// <summary>Edges of a mesh whose split seams share positions but not indices, welded by position first.</summary>
+    public static int OpenEdges(MeshData mesh)
+    {
+        var weld = new Dictionary<Vector3, int>();
+        var ids = mesh
+            .Positions.Select(p => weld.TryGetValue(p, out var id) ? id : weld[p] = weld.Count)
+            .ToArray();
+        return OpenEdges(
+            mesh.Submeshes.SelectMany(indices => indices).Select(i => ids[i]).ToList()
+        );
+    }
+
+    /// <summary>The volume enclosed, positive when the triangles face outward.</summary>
+    public static float Volume(IReadOnlyList<Vector3> positions, IReadOnlyList<int> triangles)
+    {
+        var volume = 0f;
+        for (var t = 0; t < triangles.Count; t += 3)
+            volume +=
+                Vector3.Dot(
+                    positions[triangles[t]],
+                    Vector3.Cross(positions[triangles[t + 1]], positions[triangles[t + 2]])
+                ) / 6f;
+        return volume;
+    }
+}

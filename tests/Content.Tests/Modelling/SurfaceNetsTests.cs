@@ -1,0 +1,54 @@
+using System.Numerics;
+using Cordon.Content.Modelling;
+
+namespace Cordon.Content.Tests.Modelling;
+
+public class SurfaceNetsTests
+{
+    [Fact]
+    public void A_sphere_comes_out_closed_facing_out_and_on_its_surface()
+    {
+        var sphere = Shape.Sphere(new Vector3(0.1f, 0.2f, -0.3f), 0.25f);
+
+        var surface = SurfaceNets.Mesh(sphere, 0.02f);
+
+        Assert.Equal(0, MeshChecks.OpenEdges(surface.Triangles));
+        var expected = 4f / 3f * MathF.PI * 0.25f * 0.25f * 0.25f;
+        Assert.InRange(
+            MeshChecks.Volume(surface.Positions, surface.Triangles),
+            expected * 0.97f,
+            expected * 1.01f
+        );
+        Assert.All(
+            surface.Positions,
+            p => Assert.InRange(MathF.Abs(sphere.Distance(p)), 0f, 0.002f)
+        );
+    }
+
+    [Fact]
+    public void Far_parts_of_a_large_model_are_meshed_the_same_as_when_alone()
+    {
+        // Pruning per block must not change what a block sees of the parts near it.
+        var near = Shape
+            .Capsule(new Vector3(-0.2f, 0, 0), new Vector3(0.2f, 0, 0), 0.07f)
+            .SmoothUnion(Shape.Sphere(new Vector3(0.2f, 0.083f, 0.004f), 0.1f), 0.05f);
+        var far = Shape.Box(new Vector3(3f, 0, 0), new Vector3(0.2f), 0.05f);
+
+        var alone = SurfaceNets.Mesh(near, 0.015f);
+        var together = SurfaceNets.Mesh(near.SmoothUnion(far, 0.05f), 0.015f);
+
+        var nearPart = together.Positions.Where(p => p.X < 1f).ToArray();
+        // The grids start at different corners, so rounding may move a vertex or two, no more.
+        Assert.InRange(nearPart.Length, alone.Positions.Length - 8, alone.Positions.Length + 8);
+        Assert.All(nearPart, p => Assert.InRange(MathF.Abs(near.Distance(p)), 0f, 0.001f));
+    }
+
+    [Fact]
+    public void An_endless_shape_is_refused_with_a_reason()
+    {
+        var error = Assert.Throws<ArgumentException>(() =>
+            SurfaceNets.Mesh(Shape.HalfSpace(Vector3.Zero, Vector3.UnitY), 0.05f)
+        );
+        Assert.Contains("finite bounds", error.Message);
+    }
+}
