@@ -1,0 +1,17 @@
+namespace Cordon.Content.Modelling;
+
+/// <summary>What the field paints into each vertex once the surface is final.</summary>
+public sealed record BakeSettings
+{
+    /// <summary>How far from the surface the occlusion looks, in metres: a crease narrower than this darkens.</summary>
+    public float OcclusionReach { get; init; } = 0.06f;
+
+    /// <summary>How dark full occlusion makes a surface, 0..1.</summary>
+    public float OcclusionStrength { get; init; } = 0.65f;
+
+    /// <summary>None for figures, which the renderer lights per pixel.</summary>
+    public Sunlight? Sun { get; init; }
+
+    /// <summary>Metres of surface per repeat of a tiling texture, for the box-projected coordinates.</summary>
+    public float UvScale { get; init; } = 1f;
+}

@@ -1,0 +1,165 @@
+using System.Numerics;
+
+namespace Cordon.Content.Modelling;
+
+/// <summary>
+/// Paints the final surface from the field: normals from its gradient, colour from the nearest
+/// shape's material, occlusion from how much of the field crowds in just outside, and for scenery a
+/// sun with soft shadows. Colours blend where materials meet; vertices split only where the submesh changes.
+/// </summary>
+public static class Baker
+{
+    public static MeshData Bake(Shape shape, Surface surface, BakeSettings settings)
+    {
+        var (positions, indices, materials) = SplitBySubmesh(surface);
+        var count = positions.Length;
+        var normals = new Vector3[count];
+        var colours = new Rgba[count];
+        var uvs = new Vector2[count];
+        Parallel.For(
+            0,
+            count,
+            v =>
+            {
+                var position = positions[v];
+                var normal = shape.Gradient(position);
+                var material = materials[v];
+                normals[v] = normal;
+                uvs[v] = BoxProjection(position, normal, settings.UvScale);
+                var albedo = material.Colour.ToVector() * Variation(material, position);
+                var occlusion = Occlusion(shape, position, normal, settings.OcclusionReach);
+                var shade = 1f - settings.OcclusionStrength * (1f - occlusion);
+                var light = settings.Sun is { } sun
+                    ? Sun(shape, position, normal, sun, shade)
+                    : new Vector3(shade);
+                colours[v] = Rgba.FromLinear(albedo * light, material.Glow);
+            }
+        );
+        var submeshes = new List<int>[
+            surface.Materials.Concat(materials).Select(m => m.Submesh + 1).DefaultIfEmpty(1).Max()
+        ];
+        for (var i = 0; i < submeshes.Length; i++)
+            submeshes[i] = [];
+        for (var t = 0; t < indices.Length; t += 3)
+            submeshes[materials[indices[t]].Submesh]
+                .AddRange([indices[t], indices[t + 1], indices[t + 2]]);
+        return new MeshData
+        {
+            Positions = positions,
+            Normals = normals,
+            Uvs = uvs,
+            Colours = colours,
+            Submeshes = [.. submeshes.Select(list => list.ToArray())],
+        };
+    }
+
+    /// <summary>
+    /// Colours blend across a triangle where materials meet, which reads better than a jagged hard
+    /// edge; only where the submesh changes (a glowing eye in its socket) is a vertex split in two.
+    /// </summary>
+    private static (Vector3[] Positions, int[] Indices, Material[] Materials) SplitBySubmesh(
+        Surface surface
+    )
+    {
+        var copies = new Dictionary<(int Vertex, int Submesh), int>();
+        var positions = new List<Vector3>(surface.Positions.Length);
+        var materials = new List<Material>(surface.Positions.Length);
+        var indices = new int[surface.Triangles.Length];
+        for (var t = 0; t < indices.Length; t += 3)
+        {
+            var a = surface.VertexMaterials[surface.Triangles[t]];
+            var b = surface.VertexMaterials[surface.Triangles[t + 1]];
+            var c = surface.VertexMaterials[surface.Triangles[t + 2]];
+            var face = surface.Materials[b == c ? b : a];
+            for (var corner = 0; corner < 3; corner++)
+            {
+                var vertex = surface.Triangles[t + corner];
+                var key = (vertex, face.Submesh);
+                if (!copies.TryGetValue(key, out var index))
+                {
+                    index = positions.Count;
+                    copies.Add(key, index);
+                    positions.Add(surface.Positions[vertex]);
+                    var own = surface.Materials[surface.VertexMaterials[vertex]];
+                    materials.Add(own.Submesh == face.Submesh ? own : face);
+                }
+                indices[t + corner] = index;
+            }
+        }
+        return ([.. positions], indices, [.. materials]);
+    }
+
+    private static float Variation(Material material, Vector3 position)
+    {
+        if (material.Variation <= 0f)
+            return 1f;
+        var noise = new Noise(
+            material.Name.Length * 7919 + material.Submesh,
+            material.VariationScale,
+            1f,
+            2
+        );
+        return 1f + material.Variation * noise.Sample(position);
+    }
+
+    /// <summary>1 where nothing is near, falling towards 0 in creases, sockets and under overhangs.</summary>
+    public static float Occlusion(Shape shape, Vector3 position, Vector3 normal, float reach)
+    {
+        const int Steps = 5;
+        var occluded = 0f;
+        var weight = 1f;
+        var total = 0f;
+        for (var step = 1; step <= Steps; step++)
+        {
+            var height = reach * step / Steps;
+            var distance = shape.Distance(position + normal * height);
+            occluded += weight * Math.Clamp((height - distance) / height, 0f, 1f);
+            total += weight;
+            weight *= 0.75f;
+        }
+        return 1f - occluded / total;
+    }
+
+    private static Vector3 Sun(
+        Shape shape,
+        Vector3 position,
+        Vector3 normal,
+        Sunlight sun,
+        float shade
+    )
+    {
+        var direction = Vector3.Normalize(sun.Direction);
+        var facing = MathF.Max(Vector3.Dot(normal, direction), 0f);
+        var shadow =
+            facing > 0f && sun.Shadows
+                ? SoftShadow(shape, position + normal * 0.01f, direction, sun)
+                : 1f;
+        return sun.Ambient * shade + sun.Colour * (facing * shadow);
+    }
+
+    /// <summary>Marches towards the sun; the closest the ray passes to anything, over the distance gone, softens the edge.</summary>
+    private static float SoftShadow(Shape shape, Vector3 origin, Vector3 direction, Sunlight sun)
+    {
+        var light = 1f;
+        var travelled = 0.02f;
+        for (var step = 0; step < 96 && travelled < sun.ShadowReach; step++)
+        {
+            var distance = shape.Distance(origin + direction * travelled);
+            if (distance < 1e-4f)
+                return 0f;
+            light = MathF.Min(light, sun.Sharpness * distance / travelled);
+            travelled += Math.Clamp(distance, 0.01f, 1f);
+        }
+        return Math.Clamp(light, 0f, 1f);
+    }
+
+    private static Vector2 BoxProjection(Vector3 position, Vector3 normal, float scale)
+    {
+        var n = Vector3.Abs(normal);
+        var uv =
+            n.X >= n.Y && n.X >= n.Z ? new Vector2(position.Z, position.Y)
+            : n.Y >= n.Z ? new Vector2(position.X, position.Z)
+            : new Vector2(position.X, position.Y);
+        return uv / scale;
+    }
+}

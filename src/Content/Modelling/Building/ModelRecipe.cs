@@ -1,0 +1,54 @@
+namespace Cordon.Content.Modelling;
+
+/// <summary>
+/// Everything that decides a model. Two equal recipes give the same bytes, so a recipe's key names
+/// its bake in the disk cache.
+/// </summary>
+public sealed record ModelRecipe
+{
+    public required string Name { get; init; }
+    public required Shape Shape { get; init; }
+
+    /// <summary>The meshing grid's cell in metres: 0.012 for a body, 0.004-0.005 for a head or hands.</summary>
+    public required float CellSize { get; init; }
+
+    /// <summary>The triangle budget after simplification; 0 keeps every triangle the grid made.</summary>
+    public int TargetTriangles { get; init; }
+
+    public IReadOnlyList<Detail> Detail { get; init; } = [];
+
+    public BakeSettings Bake { get; init; } = new();
+
+    public Skeleton? Skeleton { get; init; }
+
+    public BlendTarget? BlendTarget { get; init; }
+
+    public string Key()
+    {
+        var key = new RecipeKey()
+            .Add(MeshFormat.Version)
+            .Add(Name)
+            .Add(CellSize)
+            .Add(TargetTriangles);
+        Shape.Describe(key);
+        key.Add(Detail.Count);
+        foreach (var ball in Detail)
+            key.Add(ball.Centre).Add(ball.Radius).Add(ball.Weight);
+        key.Add(Bake.OcclusionReach).Add(Bake.OcclusionStrength).Add(Bake.UvScale);
+        if (Bake.Sun is { } sun)
+            key.Add("sun")
+                .Add(sun.Direction)
+                .Add(sun.Colour)
+                .Add(sun.Ambient)
+                .Add(sun.Shadows ? 1 : 0)
+                .Add(sun.ShadowReach)
+                .Add(sun.Sharpness);
+        Skeleton?.Describe(key);
+        if (BlendTarget is { } target)
+        {
+            key.Add("blend-target").Add(target.Name);
+            target.Shape.Describe(key);
+        }
+        return key.Text();
+    }
+}

@@ -1,0 +1,77 @@
+namespace Cordon.Content.Modelling;
+
+/// <summary>
+/// Bakes kept on disk under the build's identity and each recipe's key. A missing, cut-short or
+/// damaged entry is simply made again; a new build never reads an old build's bakes.
+/// </summary>
+public sealed class ModelCache(string folder, string buildIdentity)
+{
+    public string Folder { get; } = Path.Combine(folder, buildIdentity);
+
+    /// <summary>The cache in the user's cache folder, for this build of the game's content.</summary>
+    public static ModelCache ForUser() =>
+        new(Path.Combine(UserCacheFolder(), "Cordon", "models"), BuildIdentity());
+
+    /// <summary>Changes whenever the content code changes, so bakes of an older generator are never reused.</summary>
+    public static string BuildIdentity() =>
+        typeof(ModelCache).Assembly.ManifestModule.ModuleVersionId.ToString("N");
+
+    public MeshData GetOrBuild(ModelRecipe recipe) =>
+        GetOrBuild(recipe.Key(), () => ModelBuilder.Build(recipe));
+
+    public MeshData GetOrBuild(string key, Func<MeshData> build)
+    {
+        var path = Path.Combine(Folder, key + ".mesh");
+        if (File.Exists(path))
+        {
+            try
+            {
+                return MeshFormat.Read(File.ReadAllBytes(path));
+            }
+            catch (Exception error)
+                when (error is InvalidDataException or EndOfStreamException or IOException)
+            {
+                // Damaged: fall through and bake it again over the top.
+            }
+        }
+        var mesh = build();
+        Store(path, MeshFormat.Write(mesh));
+        return mesh;
+    }
+
+    private static void Store(string path, byte[] bytes)
+    {
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            // Written aside and renamed, so a reader on another thread never sees half a file.
+            var temporary = $"{path}.{Environment.CurrentManagedThreadId}.tmp";
+            File.WriteAllBytes(temporary, bytes);
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch (IOException)
+        {
+            // A full or read-only disk costs a bake next time, nothing more.
+        }
+        catch (UnauthorizedAccessException) { }
+    }
+
+    private static string UserCacheFolder()
+    {
+        var xdg = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
+        if (!string.IsNullOrEmpty(xdg))
+            return xdg;
+        if (OperatingSystem.IsWindows())
+            return Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
+        if (OperatingSystem.IsMacOS())
+            return Path.Combine(
+                Environment.GetFolderPath(Environment.SpecialFolder.UserProfile),
+                "Library",
+                "Caches"
+            );
+        return Path.Combine(
+            Environment.GetFolderPath(Environment.SpecialFolder.UserProfile),
+            ".cache"
+        );
+    }
+}

@@ -1,0 +1,345 @@
+using System.Numerics;
+
+namespace Cordon.Content.Modelling;
+
+/// <summary>
+/// Cuts a surface down to a triangle budget by collapsing, cheapest first, the edge whose loss moves
+/// the surface least (summed squared distance to the planes it used to lie on). Open borders and the
+/// lines where materials meet carry extra planes across them, so they stay where they were. A
+/// collapse that would fold a triangle over or pinch the surface is refused.
+/// </summary>
+public static class Simplifier
+{
+    // How much more an open border or a submesh seam resists moving than a plain surface; a colour
+    // seam only a little, or its grid staircase survives as a saw edge.
+    private const double SeamWeight = 1000.0;
+    private const double ColourSeamWeight = 8.0;
+
+    public static Surface Simplify(
+        Surface surface,
+        int targetTriangles,
+        IReadOnlyList<Detail>? detail = null
+    )
+    {
+        var work = new Collapser(surface, detail ?? []);
+        work.Run(targetTriangles);
+        return work.Result();
+    }
+
+    private sealed class Collapser
+    {
+        private readonly Surface source;
+        private readonly Vector3[] positions;
+        private readonly int[] triangles;
+        private readonly int[] faceMaterial;
+        private readonly int[] vertexMaterial;
+        private readonly bool[] faceAlive;
+        private readonly List<int>[] vertexFaces;
+        private readonly Quadric[] quadrics;
+        private readonly int[] stamps;
+        private readonly bool[] vertexAlive;
+        private readonly PriorityQueue<Candidate, double> queue = new();
+        private readonly List<int> scratchA = [];
+        private readonly List<int> scratchB = [];
+        private int liveFaces;
+
+        public Collapser(Surface surface, IReadOnlyList<Detail> detail)
+        {
+            source = surface;
+            positions = (Vector3[])surface.Positions.Clone();
+            triangles = (int[])surface.Triangles.Clone();
+            var faceCount = triangles.Length / 3;
+            faceAlive = new bool[faceCount];
+            faceMaterial = new int[faceCount];
+            vertexMaterial = (int[])surface.VertexMaterials.Clone();
+            vertexFaces = new List<int>[positions.Length];
+            for (var v = 0; v < positions.Length; v++)
+                vertexFaces[v] = [];
+            quadrics = new Quadric[positions.Length];
+            stamps = new int[positions.Length];
+            vertexAlive = new bool[positions.Length];
+
+            for (var f = 0; f < faceCount; f++)
+            {
+                var (a, b, c) = Corners(f);
+                if (a == b || b == c || a == c)
+                    continue;
+                faceAlive[f] = true;
+                liveFaces++;
+                faceMaterial[f] = MajorityMaterial(a, b, c);
+                vertexFaces[a].Add(f);
+                vertexFaces[b].Add(f);
+                vertexFaces[c].Add(f);
+                vertexAlive[a] = vertexAlive[b] = vertexAlive[c] = true;
+                var cross = Vector3.Cross(positions[b] - positions[a], positions[c] - positions[a]);
+                var area = cross.Length() * 0.5f;
+                if (area <= 0f)
+                    continue;
+                var weight = area * Care(positions[a] + positions[b] + positions[c], detail);
+                var plane = Quadric.Plane(cross / (area * 2f), positions[a], weight);
+                quadrics[a].Add(plane);
+                quadrics[b].Add(plane);
+                quadrics[c].Add(plane);
+            }
+            AddSeamPlanes(detail);
+            for (var f = 0; f < faceCount; f++)
+            {
+                if (!faceAlive[f])
+                    continue;
+                var (a, b, c) = Corners(f);
+                // Each edge once: from the lower index, and only by the first of its faces to see it.
+                PushIfFirst(a, b, f);
+                PushIfFirst(b, c, f);
+                PushIfFirst(c, a, f);
+            }
+        }
+
+        public void Run(int target)
+        {
+            while (liveFaces > target && queue.TryDequeue(out var candidate, out _))
+            {
+                var (u, v) = (candidate.U, candidate.V);
+                if (
+                    !vertexAlive[u]
+                    || !vertexAlive[v]
+                    || stamps[u] != candidate.StampU
+                    || stamps[v] != candidate.StampV
+                )
+                    continue;
+                if (!CanCollapse(u, v, candidate.Target))
+                    continue;
+                Collapse(u, v, candidate.Target);
+            }
+        }
+
+        public Surface Result()
+        {
+            var remap = new int[positions.Length];
+            Array.Fill(remap, -1);
+            var kept = new List<Vector3>();
+            var materials = new List<int>();
+            var indices = new List<int>(liveFaces * 3);
+            for (var f = 0; f < faceAlive.Length; f++)
+            {
+                if (!faceAlive[f])
+                    continue;
+                for (var corner = 0; corner < 3; corner++)
+                {
+                    var v = triangles[f * 3 + corner];
+                    if (remap[v] < 0)
+                    {
+                        remap[v] = kept.Count;
+                        kept.Add(positions[v]);
+                        materials.Add(vertexMaterial[v]);
+                    }
+                    indices.Add(remap[v]);
+                }
+            }
+            return new Surface([.. kept], [.. indices], [.. materials], source.Materials);
+        }
+
+        private (int A, int B, int C) Corners(int face) =>
+            (triangles[face * 3], triangles[face * 3 + 1], triangles[face * 3 + 2]);
+
+        private int MajorityMaterial(int a, int b, int c)
+        {
+            var (ma, mb, mc) = (
+                source.VertexMaterials[a],
+                source.VertexMaterials[b],
+                source.VertexMaterials[c]
+            );
+            return mb == mc ? mb : ma;
+        }
+
+        private static float Care(Vector3 tripleCentre, IReadOnlyList<Detail> detail)
+        {
+            var centre = tripleCentre / 3f;
+            var care = 1f;
+            foreach (var ball in detail)
+                if (Vector3.DistanceSquared(centre, ball.Centre) < ball.Radius * ball.Radius)
+                    care = MathF.Max(care, ball.Weight);
+            return care;
+        }
+
+        /// <summary>A plane standing on each border or seam edge, across the surface, holds it in line.</summary>
+        private void AddSeamPlanes(IReadOnlyList<Detail> detail)
+        {
+            var edgeFaces = new Dictionary<(int, int), (int First, int Second)>();
+            for (var f = 0; f < faceAlive.Length; f++)
+            {
+                if (!faceAlive[f])
+                    continue;
+                var (a, b, c) = Corners(f);
+                foreach (var (from, to) in (ReadOnlySpan<(int, int)>)[(a, b), (b, c), (c, a)])
+                {
+                    var key = from < to ? (from, to) : (to, from);
+                    edgeFaces[key] = edgeFaces.TryGetValue(key, out var seen)
+                        ? (seen.First, f)
+                        : (f, -1);
+                }
+            }
+            foreach (var ((from, to), (first, second)) in edgeFaces)
+            {
+                if (second >= 0 && faceMaterial[first] == faceMaterial[second])
+                    continue;
+                var resistance =
+                    second < 0
+                    || source.Materials[faceMaterial[first]].Submesh
+                        != source.Materials[faceMaterial[second]].Submesh
+                        ? SeamWeight
+                        : ColourSeamWeight;
+                var (a, b, c) = Corners(first);
+                var faceNormal = Vector3.Cross(
+                    positions[b] - positions[a],
+                    positions[c] - positions[a]
+                );
+                var edge = positions[to] - positions[from];
+                var across = Vector3.Cross(edge, faceNormal);
+                var length = across.Length();
+                if (length <= 0f)
+                    continue;
+                var weight =
+                    resistance
+                    * edge.LengthSquared()
+                    * Care(positions[from] * 1.5f + positions[to] * 1.5f, detail);
+                var plane = Quadric.Plane(across / length, positions[from], weight);
+                quadrics[from].Add(plane);
+                quadrics[to].Add(plane);
+            }
+        }
+
+        private void PushIfFirst(int a, int b, int face)
+        {
+            var (u, v) = a < b ? (a, b) : (b, a);
+            foreach (var other in vertexFaces[u])
+                if (other < face && Contains(other, v))
+                    return;
+            Push(u, v);
+        }
+
+        private void Push(int u, int v)
+        {
+            var quadric = quadrics[u];
+            quadric.Add(quadrics[v]);
+            var midpoint = (positions[u] + positions[v]) * 0.5f;
+            var reach = Vector3.Distance(positions[u], positions[v]) * 2f;
+            Vector3 target;
+            if (!quadric.TryMinimum(out target) || Vector3.Distance(target, midpoint) > reach)
+            {
+                // Flat or ill-posed: settle for the better of the two ends and the middle.
+                target = midpoint;
+                var best = quadric.Error(midpoint);
+                foreach (var end in (ReadOnlySpan<Vector3>)[positions[u], positions[v]])
+                {
+                    var error = quadric.Error(end);
+                    if (error < best)
+                        (best, target) = (error, end);
+                }
+            }
+            queue.Enqueue(
+                new Candidate(u, v, stamps[u], stamps[v], target),
+                Math.Max(quadric.Error(target), 0.0)
+            );
+        }
+
+        private bool Contains(int face, int vertex) =>
+            triangles[face * 3] == vertex
+            || triangles[face * 3 + 1] == vertex
+            || triangles[face * 3 + 2] == vertex;
+
+        private bool CanCollapse(int u, int v, Vector3 target)
+        {
+            // The link condition: the ends may share only the neighbours of the faces the edge kills,
+            // or the collapse would pinch the surface into a non-manifold fin.
+            Neighbours(u, scratchA);
+            Neighbours(v, scratchB);
+            var shared = 0;
+            foreach (var n in scratchA)
+                if (scratchB.Contains(n))
+                    shared++;
+            var edgeFaces = 0;
+            foreach (var f in vertexFaces[u])
+                if (Contains(f, v))
+                    edgeFaces++;
+            if (shared != edgeFaces)
+                return false;
+            return !Folds(u, v, target) && !Folds(v, u, target);
+        }
+
+        private bool Folds(int moving, int other, Vector3 target)
+        {
+            foreach (var f in vertexFaces[moving])
+            {
+                if (Contains(f, other))
+                    continue;
+                var (a, b, c) = Corners(f);
+                var pa = positions[a];
+                var pb = positions[b];
+                var pc = positions[c];
+                var before = Vector3.Cross(pb - pa, pc - pa);
+                if (a == moving)
+                    pa = target;
+                else if (b == moving)
+                    pb = target;
+                else
+                    pc = target;
+                var after = Vector3.Cross(pb - pa, pc - pa);
+                var afterLength = after.Length();
+                if (afterLength < 1e-12f)
+                    return true;
+                if (Vector3.Dot(before, after) < 0.2f * before.Length() * afterLength)
+                    return true;
+            }
+            return false;
+        }
+
+        private void Neighbours(int vertex, List<int> into)
+        {
+            into.Clear();
+            foreach (var f in vertexFaces[vertex])
+                for (var corner = 0; corner < 3; corner++)
+                {
+                    var n = triangles[f * 3 + corner];
+                    if (n != vertex && !into.Contains(n))
+                        into.Add(n);
+                }
+        }
+
+        private void Collapse(int u, int v, Vector3 target)
+        {
+            // The survivor wears the material of the end it moved towards, so a seam keeps its colours.
+            if (
+                Vector3.DistanceSquared(target, positions[v])
+                < Vector3.DistanceSquared(target, positions[u])
+            )
+                vertexMaterial[u] = vertexMaterial[v];
+            positions[u] = target;
+            quadrics[u].Add(quadrics[v]);
+            scratchB.Clear();
+            scratchB.AddRange(vertexFaces[v]);
+            foreach (var f in scratchB)
+            {
+                if (Contains(f, u))
+                {
+                    faceAlive[f] = false;
+                    liveFaces--;
+                    for (var corner = 0; corner < 3; corner++)
+                        vertexFaces[triangles[f * 3 + corner]].Remove(f);
+                    continue;
+                }
+                for (var corner = 0; corner < 3; corner++)
+                    if (triangles[f * 3 + corner] == v)
+                        triangles[f * 3 + corner] = u;
+                vertexFaces[u].Add(f);
+            }
+            vertexFaces[v].Clear();
+            vertexAlive[v] = false;
+            stamps[u]++;
+            Neighbours(u, scratchA);
+            foreach (var n in scratchA)
+                Push(Math.Min(u, n), Math.Max(u, n));
+        }
+    }
+
+    private readonly record struct Candidate(int U, int V, int StampU, int StampV, Vector3 Target);
+}

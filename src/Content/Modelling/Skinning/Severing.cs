@@ -1,0 +1,220 @@
+using System.Numerics;
+
+namespace Cordon.Content.Modelling;
+
+/// <summary>
+/// Cuts a skinned model where a bone begins: the triangles that bone and the bones below it carry
+/// become the limb, the rest stay as the body, and every hole the cut leaves gets a domed stump.
+/// </summary>
+public static class Severing
+{
+    public static Severed Sever(MeshData mesh, Skeleton skeleton, int bone, Material stump)
+    {
+        var skin =
+            mesh.Skin
+            ?? throw new ArgumentException(
+                "Severing->Sever: the model has no skin weights",
+                nameof(mesh)
+            );
+        var body = new List<(int Submesh, int A, int B, int C)>();
+        var limb = new List<(int Submesh, int A, int B, int C)>();
+        for (var s = 0; s < mesh.Submeshes.Length; s++)
+        {
+            var indices = mesh.Submeshes[s];
+            for (var t = 0; t < indices.Length; t += 3)
+            {
+                var (a, b, c) = (indices[t], indices[t + 1], indices[t + 2]);
+                var within =
+                    (skeleton.IsWithin(skin.StrongestBone(a), bone) ? 1 : 0)
+                    + (skeleton.IsWithin(skin.StrongestBone(b), bone) ? 1 : 0)
+                    + (skeleton.IsWithin(skin.StrongestBone(c), bone) ? 1 : 0);
+                (within >= 2 ? limb : body).Add((s, a, b, c));
+            }
+        }
+        var parent = skeleton.Bones[bone].Parent;
+        return new Severed(
+            Part(mesh, body, stump, parent < 0 ? bone : parent),
+            Part(mesh, limb, stump, bone)
+        );
+    }
+
+    private static MeshData Part(
+        MeshData mesh,
+        List<(int Submesh, int A, int B, int C)> triangles,
+        Material stump,
+        int capBone
+    )
+    {
+        var skin = mesh.Skin!;
+        var part = new PartBuilder(mesh, Math.Max(mesh.Submeshes.Length, stump.Submesh + 1));
+        foreach (var (submesh, a, b, c) in triangles)
+            part.AddTriangle(submesh, part.Keep(a), part.Keep(b), part.Keep(c));
+        foreach (var loop in part.BorderLoops())
+            part.Cap(loop, stump, (byte)capBone);
+        return part.Build(skin);
+    }
+
+    private sealed class PartBuilder(MeshData mesh, int submeshCount)
+    {
+        private readonly Dictionary<int, int> kept = [];
+        private readonly List<int> sources = [];
+        private readonly List<Vector3> positions = [];
+        private readonly List<Vector3> normals = [];
+        private readonly List<Vector2> uvs = [];
+        private readonly List<Rgba> colours = [];
+        private readonly List<byte> capBones = [];
+        private readonly List<int>[] submeshes =
+        [
+            .. Enumerable.Range(0, submeshCount).Select(_ => new List<int>()),
+        ];
+
+        public int Keep(int source)
+        {
+            if (kept.TryGetValue(source, out var index))
+                return index;
+            index = Add(
+                mesh.Positions[source],
+                mesh.Normals[source],
+                mesh.Uvs[source],
+                mesh.Colours[source],
+                source
+            );
+            kept.Add(source, index);
+            return index;
+        }
+
+        public void AddTriangle(int submesh, int a, int b, int c) =>
+            submeshes[submesh].AddRange([a, b, c]);
+
+        /// <summary>Open edges chained into loops, with vertices split at colour seams welded back by position.</summary>
+        public List<List<Vector3>> BorderLoops()
+        {
+            var weld = new Dictionary<Vector3, int>();
+            var welded = positions
+                .Select(p => weld.TryGetValue(p, out var id) ? id : weld[p] = weld.Count)
+                .ToArray();
+            var points = new Vector3[weld.Count];
+            foreach (var (point, id) in weld)
+                points[id] = point;
+            var edges = new HashSet<(int, int)>();
+            foreach (var list in submeshes)
+                for (var t = 0; t < list.Count; t += 3)
+                for (var e = 0; e < 3; e++)
+                    edges.Add((welded[list[t + e]], welded[list[t + (e + 1) % 3]]));
+            var next = new Dictionary<int, int>();
+            foreach (var (from, to) in edges)
+                if (!edges.Contains((to, from)))
+                    next.TryAdd(from, to);
+            var loops = new List<List<Vector3>>();
+            foreach (var start in next.Keys.Order().ToList())
+            {
+                if (!next.ContainsKey(start))
+                    continue;
+                var loop = new List<Vector3>();
+                for (var at = start; next.Remove(at, out var to); at = to)
+                    loop.Add(points[at]);
+                if (loop.Count >= 3)
+                    loops.Add(loop);
+            }
+            return loops;
+        }
+
+        /// <summary>A fan from a centre pushed out along the hole's normal, so the stump bulges rather than lies flat.</summary>
+        public void Cap(List<Vector3> loop, Material stump, byte bone)
+        {
+            var centre = Vector3.Zero;
+            foreach (var point in loop)
+                centre += point;
+            centre /= loop.Count;
+            var normal = Vector3.Zero;
+            var radius = 0f;
+            for (var i = 0; i < loop.Count; i++)
+            {
+                var (a, b) = (loop[i], loop[(i + 1) % loop.Count]);
+                // The cap runs against the border's direction, so its face turns away from the part.
+                normal += Vector3.Cross(a - centre, b - centre);
+                radius += Vector3.Distance(a, centre);
+            }
+            normal = normal.LengthSquared() > 0f ? -Vector3.Normalize(normal) : Vector3.UnitY;
+            radius /= loop.Count;
+            var flesh = stump.Colour;
+            var dark = Rgba.FromLinear(flesh.ToVector() * 0.55f);
+            var middle = Add(
+                centre + normal * radius * 0.25f,
+                normal,
+                Vector2.Zero,
+                dark,
+                -1,
+                bone
+            );
+            var first = positions.Count;
+            foreach (var point in loop)
+                Add(
+                    point,
+                    Vector3.Normalize(normal + (point - centre) / MathF.Max(radius, 1e-4f) * 0.5f),
+                    Vector2.Zero,
+                    flesh,
+                    -1,
+                    bone
+                );
+            for (var i = 0; i < loop.Count; i++)
+                AddTriangle(stump.Submesh, middle, first + (i + 1) % loop.Count, first + i);
+        }
+
+        public MeshData Build(Skin skin)
+        {
+            var bones = new byte[positions.Count * Skin.Slots];
+            var weights = new float[positions.Count * Skin.Slots];
+            Vector3[]? deltas = mesh.BlendShape is null ? null : new Vector3[positions.Count];
+            Vector3[]? normalDeltas = mesh.BlendShape is null ? null : new Vector3[positions.Count];
+            for (var v = 0; v < positions.Count; v++)
+            {
+                var source = sources[v];
+                for (var slot = 0; slot < Skin.Slots; slot++)
+                {
+                    bones[v * Skin.Slots + slot] =
+                        source < 0 ? capBones[v] : skin.Bones[source * Skin.Slots + slot];
+                    weights[v * Skin.Slots + slot] =
+                        source < 0
+                            ? (slot == 0 ? 1f : 0f)
+                            : skin.Weights[source * Skin.Slots + slot];
+                }
+                if (source >= 0 && mesh.BlendShape is { } shape)
+                {
+                    deltas![v] = shape.PositionDeltas[source];
+                    normalDeltas![v] = shape.NormalDeltas[source];
+                }
+            }
+            return new MeshData
+            {
+                Positions = [.. positions],
+                Normals = [.. normals],
+                Uvs = [.. uvs],
+                Colours = [.. colours],
+                Submeshes = [.. submeshes.Select(list => list.ToArray())],
+                Skin = new Skin(bones, weights),
+                BlendShape = mesh.BlendShape is { } blend
+                    ? new BlendShape(blend.Name, deltas!, normalDeltas!)
+                    : null,
+            };
+        }
+
+        private int Add(
+            Vector3 position,
+            Vector3 normal,
+            Vector2 uv,
+            Rgba colour,
+            int source,
+            byte bone = 0
+        )
+        {
+            positions.Add(position);
+            normals.Add(normal);
+            uvs.Add(uv);
+            colours.Add(colour);
+            sources.Add(source);
+            capBones.Add(bone);
+            return positions.Count - 1;
+        }
+    }
+}
