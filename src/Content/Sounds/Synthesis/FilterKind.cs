@@ -1,0 +1,8 @@
+namespace Cordon.Content.Sounds;
+
+internal enum FilterKind
+{
+    LowPass,
+    HighPass,
+    BandPass,
+}

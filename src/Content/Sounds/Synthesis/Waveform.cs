@@ -1,0 +1,10 @@
+namespace Cordon.Content.Sounds;
+
+internal enum Waveform
+{
+    Sine,
+    Square,
+    Saw,
+    Triangle,
+    Noise,
+}
