@@ -6,7 +6,11 @@ namespace Cordon.Content.Tests.Modelling;
 /// <summary>Facts about a triangle list that every closed model must satisfy.</summary>
 internal static class MeshChecks
 {
-    /// <summary>Edges used by other than exactly two triangles, once each way: zero for a closed, consistently wound surface.</summary>
+    /// <summary>
+    /// Edges crossed more often one way than the other: zero for a watertight, consistently wound
+    /// surface. Two sheets sharing a grid cell (a gap thinner than a cell) may share an edge, which
+    /// is still watertight.
+    /// </summary>
     public static int OpenEdges(IReadOnlyList<int> triangles)
     {
         var directed = new Dictionary<(int, int), int>();
@@ -17,7 +21,7 @@ internal static class MeshChecks
             directed[key] = directed.GetValueOrDefault(key) + 1;
         }
         return directed.Count(pair =>
-            pair.Value != 1 || !directed.ContainsKey((pair.Key.Item2, pair.Key.Item1))
+            pair.Value != directed.GetValueOrDefault((pair.Key.Item2, pair.Key.Item1))
         );
     }
 

@@ -1,0 +1,78 @@
+using System.Numerics;
+using Cordon.Content.Modelling;
+
+namespace Cordon.Content.Tests.Modelling;
+
+public class BakerTests
+{
+    private static readonly Material Grey = new("grey", new Rgba(200, 200, 200));
+
+    private static float Brightness(MeshData mesh, Vector3 near)
+    {
+        var nearest = 0;
+        for (var v = 1; v < mesh.VertexCount; v++)
+            if (
+                Vector3.DistanceSquared(mesh.Positions[v], near)
+                < Vector3.DistanceSquared(mesh.Positions[nearest], near)
+            )
+                nearest = v;
+        return mesh.Colours[nearest].ToVector().X;
+    }
+
+    [Fact]
+    public void A_crease_comes_out_darker_than_an_open_face()
+    {
+        // An L of two slabs: the inside corner is crowded, the outer top is open.
+        var shape = Shape
+            .Box(new Vector3(0, 0.05f, 0), new Vector3(0.3f, 0.05f, 0.3f))
+            .Union(Shape.Box(new Vector3(-0.25f, 0.3f, 0), new Vector3(0.05f, 0.3f, 0.3f)))
+            .Paint(Grey);
+        var mesh = Baker.Bake(
+            shape,
+            SurfaceNets.Mesh(shape, 0.02f),
+            new BakeSettings { OcclusionReach = 0.1f }
+        );
+
+        Assert.True(
+            Brightness(mesh, new Vector3(-0.2f, 0.1f, 0))
+                < Brightness(mesh, new Vector3(0.2f, 0.1f, 0)) - 0.1f
+        );
+    }
+
+    [Fact]
+    public void The_sun_casts_a_baked_shadow_under_a_block()
+    {
+        var ground = Shape.Box(Vector3.Zero, new Vector3(1f, 0.05f, 1f));
+        var block = Shape.Box(new Vector3(0, 0.5f, 0), new Vector3(0.2f));
+        var scene = ground.Union(block).Paint(Grey);
+        var sun = new Sunlight(Vector3.UnitY, new Vector3(0.8f), new Vector3(0.2f));
+
+        var mesh = Baker.Bake(
+            scene,
+            SurfaceNets.Mesh(scene, 0.04f),
+            new BakeSettings { Sun = sun }
+        );
+
+        Assert.True(Brightness(mesh, new Vector3(0, 0.05f, 0)) < 0.4f);
+        Assert.True(Brightness(mesh, new Vector3(0.8f, 0.05f, 0.8f)) > 0.6f);
+    }
+
+    [Fact]
+    public void Glowing_parts_go_to_their_own_submesh_with_glow_in_alpha_and_normals_point_out()
+    {
+        var eye = new Material("eye", Rgba.Hex("#FFD23A")) { Glow = 1f, Submesh = 1 };
+        var head = Shape
+            .Sphere(Vector3.Zero, 0.1f)
+            .Paint(Grey)
+            .Union(Shape.Sphere(new Vector3(0, 0, 0.1f), 0.03f).Paint(eye));
+
+        var mesh = Baker.Bake(head, SurfaceNets.Mesh(head, 0.005f), new BakeSettings());
+
+        Assert.Equal(2, mesh.Submeshes.Length);
+        Assert.All(mesh.Submeshes[1], i => Assert.Equal(255, mesh.Colours[i].A));
+        Assert.All(mesh.Submeshes[0], i => Assert.Equal(0, mesh.Colours[i].A));
+        Assert.Equal(0, MeshChecks.OpenEdges(mesh));
+        for (var v = 0; v < mesh.VertexCount; v++)
+            Assert.True(Vector3.Dot(mesh.Normals[v], head.Gradient(mesh.Positions[v])) > 0.99f);
+    }
+}

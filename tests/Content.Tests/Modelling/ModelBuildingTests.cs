@@ -1,0 +1,122 @@
+using System.Numerics;
+using Cordon.Content.Modelling;
+
+namespace Cordon.Content.Tests.Modelling;
+
+public class ModelBuildingTests : IDisposable
+{
+    private readonly string folder = Path.Combine(
+        Path.GetTempPath(),
+        "cordon-models-" + Path.GetRandomFileName()
+    );
+
+    public void Dispose()
+    {
+        if (Directory.Exists(folder))
+            Directory.Delete(folder, recursive: true);
+    }
+
+    private static ModelRecipe Rock(int seed) =>
+        new()
+        {
+            Name = "rock",
+            Shape = Shape
+                .Ellipsoid(Vector3.Zero, new Vector3(0.3f, 0.2f, 0.25f))
+                .Displace(new Noise(seed, 0.08f, 0.03f))
+                .Paint(new Material("stone", Rgba.Hex("#63636A")) { Variation = 0.2f }),
+            CellSize = 0.02f,
+            TargetTriangles = 300,
+            BlendTarget = new(
+                "swollen",
+                Shape.Ellipsoid(Vector3.Zero, new Vector3(0.35f, 0.25f, 0.3f))
+            ),
+        };
+
+    [Fact]
+    public void A_recipe_gives_the_same_bytes_on_every_build_and_thread_but_a_new_seed_does_not()
+    {
+        var builds = Enumerable
+            .Range(0, 3)
+            .AsParallel()
+            .Select(_ => MeshFormat.Write(ModelBuilder.Build(Rock(1))))
+            .ToList();
+
+        Assert.All(builds, bytes => Assert.Equal(builds[0], bytes));
+        Assert.NotEqual(builds[0], MeshFormat.Write(ModelBuilder.Build(Rock(2))));
+        Assert.Equal(Rock(1).Key(), Rock(1).Key());
+        Assert.NotEqual(Rock(1).Key(), Rock(2).Key());
+    }
+
+    [Fact]
+    public void A_model_read_back_from_its_bytes_is_the_model_written()
+    {
+        var mesh = ModelBuilder.Build(Rock(1));
+
+        var read = MeshFormat.Read(MeshFormat.Write(mesh));
+
+        Assert.Equal(mesh.Positions, read.Positions);
+        Assert.Equal(mesh.Colours, read.Colours);
+        Assert.Equal(mesh.Submeshes, read.Submeshes);
+        Assert.Equal(mesh.BlendShape!.PositionDeltas, read.BlendShape!.PositionDeltas);
+        Assert.Equal(MeshFormat.Write(mesh), MeshFormat.Write(read));
+    }
+
+    [Fact]
+    public void The_cache_bakes_once_and_bakes_again_over_a_damaged_or_missing_entry()
+    {
+        var cache = new ModelCache(folder, "build-a");
+        var builds = 0;
+        MeshData Build()
+        {
+            builds++;
+            return ModelBuilder.Build(Rock(1));
+        }
+
+        var first = cache.GetOrBuild("rock", Build);
+        var second = cache.GetOrBuild("rock", Build);
+        Assert.Equal(1, builds);
+        Assert.Equal(first.Positions, second.Positions);
+
+        var entry = Directory.GetFiles(cache.Folder).Single();
+        var bytes = File.ReadAllBytes(entry);
+        bytes[bytes.Length / 2] ^= 0x40;
+        File.WriteAllBytes(entry, bytes);
+        Assert.Equal(first.Positions, cache.GetOrBuild("rock", Build).Positions);
+        Assert.Equal(2, builds);
+
+        File.WriteAllBytes(entry, bytes[..10]);
+        cache.GetOrBuild("rock", Build);
+        File.Delete(entry);
+        cache.GetOrBuild("rock", Build);
+        Assert.Equal(4, builds);
+
+        new ModelCache(folder, "build-b").GetOrBuild("rock", Build);
+        Assert.Equal(5, builds);
+    }
+
+    [Fact]
+    public async Task A_generated_model_waits_for_its_first_request_and_builds_only_once()
+    {
+        var model = new GeneratedModel(Rock(1));
+        Assert.False(model.IsStarted);
+
+        var mesh = await model.Mesh;
+
+        Assert.True(model.IsStarted);
+        Assert.Same(mesh, await model.Mesh);
+        Assert.InRange(mesh.TriangleCount, 290, 300);
+    }
+
+    [Fact]
+    public void A_blend_shape_moves_the_surface_onto_its_target()
+    {
+        var recipe = Rock(1);
+        var mesh = ModelBuilder.Build(recipe);
+
+        for (var v = 0; v < mesh.VertexCount; v++)
+        {
+            var moved = mesh.Positions[v] + mesh.BlendShape!.PositionDeltas[v];
+            Assert.InRange(MathF.Abs(recipe.BlendTarget!.Shape.Distance(moved)), 0f, 0.003f);
+        }
+    }
+}

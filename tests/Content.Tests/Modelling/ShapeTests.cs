@@ -1,0 +1,127 @@
+using System.Numerics;
+using Cordon.Content.Modelling;
+
+namespace Cordon.Content.Tests.Modelling;
+
+public class ShapeTests
+{
+    private static Shape Named(string name) =>
+        name switch
+        {
+            "sphere" => Shape.Sphere(new Vector3(1, 0, 0), 0.5f),
+            "box" => Shape.Box(Vector3.Zero, new Vector3(1, 0.5f, 0.25f)),
+            "rounded box" => Shape.Box(Vector3.Zero, new Vector3(1, 1, 1), 0.2f),
+            "capsule" => Shape.Capsule(Vector3.Zero, new Vector3(0, 2, 0), 0.25f),
+            "tapered" => Shape.Tapered(Vector3.Zero, 0.5f, new Vector3(0, 2, 0), 0.1f),
+            "cone" => Shape.Cone(Vector3.Zero, 0.5f, new Vector3(0, 1, 0), 0.25f),
+            "ellipsoid" => Shape.Ellipsoid(Vector3.Zero, new Vector3(2, 1, 1)),
+            "torus" => Shape.Torus(Vector3.Zero, 1f, 0.25f, Vector3.UnitZ),
+            "loft" => Shape.Loft(
+                new Ring(Vector3.Zero, 0.2f),
+                new Ring(new Vector3(0, 1, 0), 0.2f),
+                new Ring(new Vector3(1, 1, 0), 0.1f)
+            ),
+            _ => throw new ArgumentException(name),
+        };
+
+    [Theory]
+    [InlineData("sphere", 1f, 0f, 0f, -0.5f)]
+    [InlineData("sphere", 1f, 2f, 0f, 1.5f)]
+    [InlineData("box", 0f, 0f, 1f, 0.75f)]
+    [InlineData("box", 0f, 0.25f, 0f, -0.25f)]
+    [InlineData("rounded box", 2f, 2f, 0f, 1.4970563f)]
+    [InlineData("capsule", 0.5f, 1f, 0f, 0.25f)]
+    [InlineData("capsule", 0f, -1f, 0f, 0.75f)]
+    [InlineData("tapered", 0f, -1f, 0f, 0.5f)]
+    [InlineData("tapered", 0f, 3f, 0f, 0.9f)]
+    [InlineData("cone", 0f, 2f, 0f, 1f)]
+    [InlineData("cone", 1f, 0.5f, 0f, 0.6063391f)]
+    [InlineData("ellipsoid", 3f, 0f, 0f, 1f)]
+    [InlineData("ellipsoid", 0f, 0f, 0f, -1f)]
+    [InlineData("torus", 1f, 0f, 0f, -0.25f)]
+    [InlineData("torus", 0f, 0f, 0f, 0.75f)]
+    [InlineData("torus", 1f, 0f, 1f, 0.75f)]
+    [InlineData("loft", -0.5f, 0.5f, 0f, 0.3f)]
+    [InlineData("loft", 0.5f, 1f, 0f, -0.15f)]
+    public void Shapes_measure_the_distance_to_their_surface(
+        string name,
+        float x,
+        float y,
+        float z,
+        float expected
+    )
+    {
+        Assert.Equal(expected, Named(name).Distance(new Vector3(x, y, z)), 3);
+    }
+
+    [Fact]
+    public void A_blend_takes_the_material_of_the_nearer_shape_and_a_cut_paints_its_own_faces()
+    {
+        var skin = new Material("skin", Rgba.Hex("#93A880"));
+        var cloth = new Material("cloth", Rgba.Hex("#2E3A55"));
+        var wound = new Material("wound", Rgba.Hex("#7D0D14"));
+        var body = Shape
+            .Sphere(new Vector3(-0.5f, 0, 0), 0.6f)
+            .Paint(skin)
+            .SmoothUnion(Shape.Sphere(new Vector3(0.5f, 0, 0), 0.6f).Paint(cloth), 0.2f)
+            .Subtract(Shape.Sphere(new Vector3(0, 0.6f, 0), 0.3f), wound);
+
+        body.Sample(new Vector3(-1.1f, 0, 0), out var left);
+        body.Sample(new Vector3(1.1f, 0, 0), out var right);
+        body.Sample(new Vector3(0, 0.35f, 0), out var inCut);
+
+        Assert.Same(skin, left);
+        Assert.Same(cloth, right);
+        Assert.Same(wound, inCut);
+    }
+
+    [Fact]
+    public void A_smooth_union_fills_the_crease_a_hard_union_leaves()
+    {
+        var a = Shape.Sphere(new Vector3(-0.5f, 0, 0), 0.6f);
+        var b = Shape.Sphere(new Vector3(0.5f, 0, 0), 0.6f);
+        var crease = new Vector3(0, 0.35f, 0);
+
+        Assert.True(a.Union(b).Distance(crease) > 0f);
+        Assert.True(a.SmoothUnion(b, 0.3f).Distance(crease) < 0f);
+    }
+
+    [Fact]
+    public void Mirroring_and_moving_keep_distances_true()
+    {
+        var arm = Shape.Capsule(new Vector3(0.2f, 0, 0), new Vector3(0.6f, 0, 0), 0.1f).Mirror();
+        var moved = arm.Move(new Vector3(0, 1, 0))
+            .TurnAbout(
+                new Vector3(0, 1, 0),
+                Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2)
+            );
+
+        Assert.Equal(
+            arm.Distance(new Vector3(0.4f, 0.3f, 0)),
+            arm.Distance(new Vector3(-0.4f, 0.3f, 0)),
+            5
+        );
+        Assert.Equal(-0.1f, moved.Distance(new Vector3(0, 1, 0.4f)), 4);
+        Assert.Equal(
+            arm.Distance(new Vector3(0.3f, 0.3f, 0.4f)) * 2f,
+            arm.Scale(2f).Distance(new Vector3(0.6f, 0.6f, 0.8f)),
+            4
+        );
+    }
+
+    [Fact]
+    public void Noise_is_the_same_for_a_seed_and_differs_between_seeds()
+    {
+        var point = new Vector3(0.31f, 1.7f, -0.2f);
+
+        Assert.Equal(
+            new Noise(4, 0.1f, 0.01f).Sample(point),
+            new Noise(4, 0.1f, 0.01f).Sample(point)
+        );
+        Assert.NotEqual(
+            new Noise(4, 0.1f, 0.01f).Sample(point),
+            new Noise(5, 0.1f, 0.01f).Sample(point)
+        );
+        Assert.InRange(new Noise(4, 0.1f, 0.01f).Sample(point), -0.01f, 0.01f);
+    }
+}

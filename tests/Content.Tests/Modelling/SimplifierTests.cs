@@ -1,0 +1,81 @@
+using System.Numerics;
+using Cordon.Content.Modelling;
+
+namespace Cordon.Content.Tests.Modelling;
+
+public class SimplifierTests
+{
+    private static readonly Material Red = new("red", new Rgba(255, 0, 0));
+    private static readonly Material Blue = new("blue", new Rgba(0, 0, 255)) { Submesh = 1 };
+
+    [Fact]
+    public void A_sphere_cut_to_a_budget_stays_closed_and_round()
+    {
+        var sphere = Shape.Sphere(Vector3.Zero, 0.3f);
+        var fine = SurfaceNets.Mesh(sphere, 0.01f);
+
+        var coarse = Simplifier.Simplify(fine, 600);
+
+        Assert.InRange(coarse.TriangleCount, 590, 600);
+        Assert.Equal(0, MeshChecks.OpenEdges(coarse.Triangles));
+        Assert.All(
+            coarse.Positions,
+            p => Assert.InRange(MathF.Abs(sphere.Distance(p)), 0f, 0.006f)
+        );
+        var volume = 4f / 3f * MathF.PI * 0.027f;
+        Assert.InRange(
+            MeshChecks.Volume(coarse.Positions, coarse.Triangles),
+            volume * 0.95f,
+            volume * 1.01f
+        );
+    }
+
+    [Fact]
+    public void The_line_between_two_submeshes_stays_where_it_was()
+    {
+        // A capsule, red left of x = 0 and blue right of it: the seam is a ring at x = 0.
+        var capsule = Shape.Capsule(new Vector3(-0.3f, 0, 0), new Vector3(0.3f, 0, 0), 0.12f);
+        var painted = capsule
+            .Paint(Red)
+            .Intersect(Shape.HalfSpace(Vector3.Zero, Vector3.UnitX))
+            .Union(capsule.Paint(Blue).Intersect(Shape.HalfSpace(Vector3.Zero, -Vector3.UnitX)));
+        var fine = SurfaceNets.Mesh(painted, 0.01f);
+
+        var coarse = Simplifier.Simplify(fine, 300);
+
+        // The raw seam is a grid staircase a cell deep; only more than that counts as wandering.
+
+        for (var v = 0; v < coarse.Positions.Length; v++)
+        {
+            var x = coarse.Positions[v].X;
+            if (coarse.Materials[coarse.VertexMaterials[v]] == Red)
+                Assert.True(x < 0.015f, $"a red vertex wandered to x = {x}");
+            else
+                Assert.True(x > -0.015f, $"a blue vertex wandered to x = {x}");
+        }
+    }
+
+    [Fact]
+    public void A_detail_ball_keeps_more_triangles_where_it_lies()
+    {
+        var capsule = Shape
+            .Capsule(new Vector3(-0.4f, 0, 0), new Vector3(0.4f, 0, 0), 0.15f)
+            .Displace(new Noise(3, 0.05f, 0.01f));
+        var fine = SurfaceNets.Mesh(capsule, 0.01f);
+
+        var coarse = Simplifier.Simplify(
+            fine,
+            800,
+            [new Detail(new Vector3(0.4f, 0, 0), 0.3f, 10f)]
+        );
+
+        var right = 0;
+        for (var t = 0; t < coarse.Triangles.Length; t += 3)
+            if (coarse.Positions[coarse.Triangles[t]].X > 0f)
+                right++;
+        Assert.True(
+            right > coarse.TriangleCount * 0.65,
+            $"only {right} of {coarse.TriangleCount} triangles are in the detailed half"
+        );
+    }
+}
