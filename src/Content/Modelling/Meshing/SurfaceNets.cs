@@ -11,6 +11,7 @@ namespace Cordon.Content.Modelling;
 public static class SurfaceNets
 {
     private const int Side = 8;
+    private const int Half = Side / 2;
     private const int PerBlock = Side * Side * Side;
 
     public static Surface Mesh(Shape shape, float cellSize)
@@ -61,12 +62,25 @@ public static class SurfaceNets
             return block;
         }
         block.Values = new float[PerBlock];
-        for (var z = 0; z < Side; z++)
-        for (var y = 0; y < Side; y++)
-        for (var x = 0; x < Side; x++)
-            block.Values[(z * Side + y) * Side + x] = pruned.Distance(
-                grid.Corner(bx * Side + x, by * Side + y, bz * Side + z)
-            );
+        // The same test again per octant: most of a block near the surface is still well clear of it.
+        var octantReach = MathF.Sqrt(3f) * (Half * 0.5f + 1.5f) * grid.Cell * pruned.Steepness;
+        for (var octant = 0; octant < 8; octant++)
+        {
+            int ox = (octant & 1) * Half,
+                oy = (octant >> 1 & 1) * Half,
+                oz = (octant >> 2 & 1) * Half;
+            var centre =
+                grid.Corner(bx * Side + ox, by * Side + oy, bz * Side + oz)
+                + new Vector3((Half - 1) * 0.5f * grid.Cell);
+            var distance = pruned.Distance(centre);
+            var far = MathF.Abs(distance) > octantReach;
+            for (var z = oz; z < oz + Half; z++)
+            for (var y = oy; y < oy + Half; y++)
+            for (var x = ox; x < ox + Half; x++)
+                block.Values[(z * Side + y) * Side + x] = far
+                    ? MathF.Sign(distance) * grid.Cell * 8f
+                    : pruned.Distance(grid.Corner(bx * Side + x, by * Side + y, bz * Side + z));
+        }
         return block;
     }
 

@@ -2,7 +2,10 @@ using System.Numerics;
 
 namespace Cordon.Content.Modelling;
 
-/// <summary>A stretched sphere. Its field is an estimate, close to exact near the surface.</summary>
+/// <summary>
+/// A stretched sphere. Its field is an estimate, close to exact near the surface and never more
+/// than the true distance away from it, so skipping empty space on its word is safe.
+/// </summary>
 internal sealed class Ellipsoid(Vector3 centre, Vector3 radii) : Shape
 {
     public override Bounds Bounds { get; } = Bounds.Around(centre, radii);

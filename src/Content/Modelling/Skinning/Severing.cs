@@ -3,8 +3,10 @@ using System.Numerics;
 namespace Cordon.Content.Modelling;
 
 /// <summary>
-/// Cuts a skinned model where a bone begins: the triangles that bone and the bones below it carry
-/// become the limb, the rest stay as the body, and every hole the cut leaves gets a domed stump.
+/// Cuts a skinned model where a bone begins: the triangles that bone and the bones below it carry,
+/// beyond the plane across the bone's head, become the limb; the rest stay as the body, and every
+/// hole the cut leaves gets a domed stump. The plane keeps the cut a clean ring rather than the
+/// ragged line where one bone's weights give way to the next.
 /// </summary>
 public static class Severing
 {
@@ -16,6 +18,8 @@ public static class Severing
                 "Severing->Sever: the model has no skin weights",
                 nameof(mesh)
             );
+        var head = skeleton.Bones[bone].Head;
+        var axis = skeleton.Bones[bone].Tail - head;
         var body = new List<(int Submesh, int A, int B, int C)>();
         var limb = new List<(int Submesh, int A, int B, int C)>();
         for (var s = 0; s < mesh.Submeshes.Length; s++)
@@ -28,13 +32,17 @@ public static class Severing
                     (skeleton.IsWithin(skin.StrongestBone(a), bone) ? 1 : 0)
                     + (skeleton.IsWithin(skin.StrongestBone(b), bone) ? 1 : 0)
                     + (skeleton.IsWithin(skin.StrongestBone(c), bone) ? 1 : 0);
-                (within >= 2 ? limb : body).Add((s, a, b, c));
+                var centre = (mesh.Positions[a] + mesh.Positions[b] + mesh.Positions[c]) / 3f;
+                var beyond = Vector3.Dot(centre - head, axis) > 0f;
+                (within >= 1 && beyond ? limb : body).Add((s, a, b, c));
             }
         }
         var parent = skeleton.Bones[bone].Parent;
+        var normal = Vector3.Normalize(axis);
+        var cut = new Plane(normal, -Vector3.Dot(normal, head));
         return new Severed(
-            Part(mesh, body, stump, parent < 0 ? bone : parent),
-            Part(mesh, limb, stump, bone)
+            Part(mesh, body, stump, parent < 0 ? bone : parent, cut),
+            Part(mesh, limb, stump, bone, cut)
         );
     }
 
@@ -42,14 +50,15 @@ public static class Severing
         MeshData mesh,
         List<(int Submesh, int A, int B, int C)> triangles,
         Material stump,
-        int capBone
+        int capBone,
+        Plane cut
     )
     {
         var skin = mesh.Skin!;
         var part = new PartBuilder(mesh, Math.Max(mesh.Submeshes.Length, stump.Submesh + 1));
         foreach (var (submesh, a, b, c) in triangles)
             part.AddTriangle(submesh, part.Keep(a), part.Keep(b), part.Keep(c));
-        foreach (var loop in part.BorderLoops())
+        foreach (var loop in part.BorderLoops(cut))
             part.Cap(loop, stump, (byte)capBone);
         return part.Build(skin);
     }
@@ -86,8 +95,12 @@ public static class Severing
         public void AddTriangle(int submesh, int a, int b, int c) =>
             submeshes[submesh].AddRange([a, b, c]);
 
-        /// <summary>Open edges chained into loops, with vertices split at colour seams welded back by position.</summary>
-        public List<List<Vector3>> BorderLoops()
+        /// <summary>
+        /// Open edges chained into loops, with vertices split at colour seams welded back by position.
+        /// The loops' vertices are laid flat on the cut, so the body's ring and the limb's meet the
+        /// same plane and a cap over them cannot spike.
+        /// </summary>
+        public List<List<Vector3>> BorderLoops(Plane cut)
         {
             var weld = new Dictionary<Vector3, int>();
             var welded = positions
@@ -105,6 +118,13 @@ public static class Severing
             foreach (var (from, to) in edges)
                 if (!edges.Contains((to, from)))
                     next.TryAdd(from, to);
+            var border = new HashSet<int>(next.Keys);
+            for (var v = 0; v < positions.Count; v++)
+                if (border.Contains(welded[v]))
+                    positions[v] -= cut.Normal * Plane.DotCoordinate(cut, positions[v]);
+            for (var id = 0; id < points.Length; id++)
+                if (border.Contains(id))
+                    points[id] -= cut.Normal * Plane.DotCoordinate(cut, points[id]);
             var loops = new List<List<Vector3>>();
             foreach (var start in next.Keys.Order().ToList())
             {
