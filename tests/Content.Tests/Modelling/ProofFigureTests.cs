@@ -77,4 +77,17 @@ public class ProofFigureTests(FigureFixture figure) : IClassFixture<FigureFixtur
             v => cut.Body.Skin!.StrongestBone(v) == skeleton.IndexOf("hand.L")
         );
     }
+
+    [Fact]
+    public void The_figure_becomes_an_engine_mesh_with_its_parts_and_four_bone_slots()
+    {
+        var mesh = figure.Mesh.ToMesh("figure");
+
+        Assert.Equal(figure.Mesh.TriangleCount, mesh.TriangleCount);
+        Assert.Equal(figure.Mesh.Submeshes.Length, mesh.SubMeshCount);
+        Assert.Equal(figure.Mesh.Submeshes[1].Length, mesh.GetSubMesh(1).IndexCount);
+        Assert.True(mesh.IsSkinned);
+        Assert.All(mesh.BoneWeights!, w => Assert.Equal(1f, w.X + w.Y + w.Z + w.W, 4));
+        Assert.All(mesh.Colors!, c => Assert.Equal(1f, c.A));
+    }
 }

@@ -25,6 +25,68 @@ public sealed record MeshData
 
     public int TriangleCount => Submeshes.Sum(indices => indices.Length) / 3;
 
+    /// <summary>
+    /// The engine's mesh of this model. Glow stays behind: the engine multiplies vertex alpha into
+    /// the material's, so glowing parts keep their own submesh and its material carries the emission.
+    /// </summary>
+    public Engine.Rendering.Meshes.Mesh ToMesh(string name)
+    {
+        var indices = new ushort[Submeshes.Sum(part => part.Length)];
+        var parts = new Engine.Rendering.Meshes.SubMesh[Submeshes.Length];
+        var at = 0;
+        for (var s = 0; s < Submeshes.Length; s++)
+        {
+            parts[s] = new(at, Submeshes[s].Length);
+            foreach (var index in Submeshes[s])
+                indices[at++] = checked((ushort)index);
+        }
+        byte[]? bones = null;
+        Vector4[]? weights = null;
+        if (Skin is { } skin)
+        {
+            bones = new byte[VertexCount * Engine.Rendering.Meshes.Mesh.BonesPerVertex];
+            weights = new Vector4[VertexCount];
+            for (var v = 0; v < VertexCount; v++)
+            {
+                for (var slot = 0; slot < Skin.Slots; slot++)
+                    bones[v * Engine.Rendering.Meshes.Mesh.BonesPerVertex + slot] = skin.Bones[
+                        v * Skin.Slots + slot
+                    ];
+                bones[v * Engine.Rendering.Meshes.Mesh.BonesPerVertex + Skin.Slots] = skin.Bones[
+                    v * Skin.Slots
+                ];
+                weights[v] = new Vector4(
+                    skin.Weights[v * 3],
+                    skin.Weights[v * 3 + 1],
+                    skin.Weights[v * 3 + 2],
+                    0f
+                );
+            }
+        }
+        return new Engine.Rendering.Meshes.Mesh
+        {
+            Name = name,
+            Positions = Positions,
+            Normals = Normals,
+            Uvs = Uvs,
+            Colors =
+            [
+                .. Colours.Select(c => new Engine.Rendering.Color(
+                    c.R / 255f,
+                    c.G / 255f,
+                    c.B / 255f
+                )),
+            ],
+            Indices = indices,
+            SubMeshes = parts,
+            BoneIndices = bones,
+            BoneWeights = weights,
+            Shape = BlendShape is { } shape
+                ? new(shape.Name, shape.PositionDeltas, shape.NormalDeltas)
+                : null,
+        }.Validate();
+    }
+
     public Bounds Bounds
     {
         get

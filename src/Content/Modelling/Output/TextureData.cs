@@ -3,6 +3,14 @@ namespace Cordon.Content.Modelling;
 /// <summary>An RGBA8 picture, rows from the top, four bytes a pixel.</summary>
 public sealed record TextureData(int Width, int Height, byte[] Pixels)
 {
+    public Engine.Rendering.Textures.Texture ToTexture(string name)
+    {
+        var texture = new Engine.Rendering.Textures.Texture(Width, Height, name);
+        texture.SetPixels(Pixels);
+        texture.Apply();
+        return texture;
+    }
+
     public static TextureData Blank(int width, int height) =>
         new(width, height, new byte[width * height * 4]);
 

@@ -12,6 +12,8 @@ public sealed record SoundData(float[] Samples)
     public float Rms =>
         Samples.Length == 0 ? 0f : MathF.Sqrt(Samples.Sum(s => s * s) / Samples.Length);
 
+    public Engine.Audio.SoundClip ToClip(string name) => new(name, Samples, SampleRate);
+
     /// <summary>
     /// Renders `seconds` of the signal and scales its loudest moment to `peak`, so no sound reaches
     /// the device clipped (or too faint) however its layers added up.
