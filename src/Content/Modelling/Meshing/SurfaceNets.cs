@@ -11,7 +11,6 @@ namespace Cordon.Content.Modelling;
 public static class SurfaceNets
 {
     private const int Side = 8;
-    private const int Half = Side / 2;
     private const int PerBlock = Side * Side * Side;
 
     public static Surface Mesh(Shape shape, float cellSize)
@@ -62,26 +61,64 @@ public static class SurfaceNets
             return block;
         }
         block.Values = new float[PerBlock];
-        // The same test again per octant: most of a block near the surface is still well clear of it.
-        var octantReach = MathF.Sqrt(3f) * (Half * 0.5f + 1.5f) * grid.Cell * pruned.Steepness;
-        for (var octant = 0; octant < 8; octant++)
-        {
-            int ox = (octant & 1) * Half,
-                oy = (octant >> 1 & 1) * Half,
-                oz = (octant >> 2 & 1) * Half;
-            var centre =
-                grid.Corner(bx * Side + ox, by * Side + oy, bz * Side + oz)
-                + new Vector3((Half - 1) * 0.5f * grid.Cell);
-            var distance = pruned.Distance(centre);
-            var far = MathF.Abs(distance) > octantReach;
-            for (var z = oz; z < oz + Half; z++)
-            for (var y = oy; y < oy + Half; y++)
-            for (var x = ox; x < ox + Half; x++)
-                block.Values[(z * Side + y) * Side + x] = far
-                    ? MathF.Sign(distance) * grid.Cell * 8f
-                    : pruned.Distance(grid.Corner(bx * Side + x, by * Side + y, bz * Side + z));
-        }
+        Fill(block, pruned, grid, bx * Side, by * Side, bz * Side, 0, 0, 0, Side);
         return block;
+    }
+
+    /// <summary>
+    /// Fills a cube of a block's corners, halving it while its centre shows the surface may be near:
+    /// most of a block the surface crosses is still well clear of it, and is filled by sign alone.
+    /// </summary>
+    private static void Fill(
+        Block block,
+        Shape shape,
+        Grid grid,
+        int gx,
+        int gy,
+        int gz,
+        int x0,
+        int y0,
+        int z0,
+        int size
+    )
+    {
+        var centre =
+            grid.Corner(gx + x0, gy + y0, gz + z0) + new Vector3((size - 1) * 0.5f * grid.Cell);
+        var distance = shape.Distance(centre);
+        var reach = MathF.Sqrt(3f) * ((size - 1) * 0.5f + 1.5f) * grid.Cell * shape.Steepness;
+        if (MathF.Abs(distance) > reach)
+        {
+            var far = MathF.Sign(distance) * grid.Cell * 8f;
+            for (var z = z0; z < z0 + size; z++)
+            for (var y = y0; y < y0 + size; y++)
+            for (var x = x0; x < x0 + size; x++)
+                block.Values![(z * Side + y) * Side + x] = far;
+            return;
+        }
+        if (size > 2)
+        {
+            var half = size / 2;
+            for (var octant = 0; octant < 8; octant++)
+                Fill(
+                    block,
+                    shape,
+                    grid,
+                    gx,
+                    gy,
+                    gz,
+                    x0 + (octant & 1) * half,
+                    y0 + (octant >> 1 & 1) * half,
+                    z0 + (octant >> 2 & 1) * half,
+                    half
+                );
+            return;
+        }
+        for (var z = z0; z < z0 + size; z++)
+        for (var y = y0; y < y0 + size; y++)
+        for (var x = x0; x < x0 + size; x++)
+            block.Values![(z * Side + y) * Side + x] = shape.Distance(
+                grid.Corner(gx + x, gy + y, gz + z)
+            );
     }
 
     private static void PlaceVertices(Grid grid, Block[] blocks, int index)
