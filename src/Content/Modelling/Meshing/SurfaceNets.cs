@@ -13,6 +13,10 @@ public static class SurfaceNets
     private const int Side = 8;
     private const int PerBlock = Side * Side * Side;
 
+    // Estimated fields (ellipsoids, blends of them) can overstate a distance far from the surface;
+    // trusting them outright loses a few cells, so empty space is skipped only with this margin.
+    private const float Caution = 2f;
+
     public static Surface Mesh(Shape shape, float cellSize)
     {
         if (cellSize <= 0f)
@@ -55,7 +59,7 @@ public static class SurfaceNets
         // surface is further still, every one of them has the centre's sign.
         var reach = MathF.Sqrt(3f) * (Side * 0.5f + 1.5f) * grid.Cell;
         var centreDistance = pruned.Distance(region.Centre);
-        if (MathF.Abs(centreDistance) > reach * pruned.Steepness)
+        if (MathF.Abs(centreDistance) > reach * pruned.Steepness * Caution)
         {
             block.Sign = MathF.Sign(centreDistance);
             return block;
@@ -85,7 +89,8 @@ public static class SurfaceNets
         var centre =
             grid.Corner(gx + x0, gy + y0, gz + z0) + new Vector3((size - 1) * 0.5f * grid.Cell);
         var distance = shape.Distance(centre);
-        var reach = MathF.Sqrt(3f) * ((size - 1) * 0.5f + 1.5f) * grid.Cell * shape.Steepness;
+        var reach =
+            MathF.Sqrt(3f) * ((size - 1) * 0.5f + 1.5f) * grid.Cell * shape.Steepness * Caution;
         if (MathF.Abs(distance) > reach)
         {
             var far = MathF.Sign(distance) * grid.Cell * 8f;

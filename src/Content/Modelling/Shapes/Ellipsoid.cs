@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Cordon.Content.Modelling;
 
 /// <summary>
-/// A stretched sphere. Its field is an estimate, close to exact near the surface and never more
-/// than the true distance away from it, so skipping empty space on its word is safe.
+/// A stretched sphere. Its field is an estimate, close to exact near the surface; away from it the
+/// estimate can run ahead of the true distance by up to the ratio of its radii.
 /// </summary>
 internal sealed class Ellipsoid(Vector3 centre, Vector3 radii) : Shape
 {

@@ -25,7 +25,25 @@ public readonly record struct Noise(int Seed, float Scale, float Amplitude, int 
     }
 
     /// <summary>The most the value can change per metre, so meshing knows how far it may trust a distance.</summary>
-    public float Steepness => 2.5f * Amplitude / Scale * (Octaves > 1 ? 1.6f : 1f);
+    public float Steepness
+    {
+        get
+        {
+            // Each octave halves the height and doubles the frequency, so each adds about as much slope.
+            float slope = 0f,
+                total = 0f,
+                amplitude = 1f,
+                frequency = 1f;
+            for (var octave = 0; octave < Octaves; octave++)
+            {
+                slope += amplitude * frequency;
+                total += amplitude;
+                amplitude *= 0.5f;
+                frequency *= 2.03f;
+            }
+            return 3f * MathF.Abs(Amplitude) / Scale * slope / total;
+        }
+    }
 
     private static float Gradient(Vector3 p, int seed)
     {

@@ -21,9 +21,122 @@ public static class Simplifier
         IReadOnlyList<Detail>? detail = null
     )
     {
-        var work = new Collapser(surface, detail ?? []);
+        detail ??= [];
+        if (surface.TriangleCount > ChunkedAbove && targetTriangles * 4 < surface.TriangleCount)
+            surface = InSlabs(surface, targetTriangles * 2, detail);
+        var work = new Collapser(surface, detail, null);
         work.Run(targetTriangles);
-        return work.Result();
+        return work.Result(out _);
+    }
+
+    // Below this a surface is thinned on one core; above it, first in slabs on all of them.
+    private const int ChunkedAbove = 40_000;
+
+    /// <summary>
+    /// Cuts the surface into slabs along its longest side and thins each on its own core, leaving
+    /// the vertices that slabs share where they are. The last pass then works on a small surface,
+    /// and there the seams between slabs vanish like any other edges.
+    /// </summary>
+    private static Surface InSlabs(Surface surface, int target, IReadOnlyList<Detail> detail)
+    {
+        var triangleCount = surface.TriangleCount;
+        var bounds = Bounds.Nothing;
+        foreach (var p in surface.Positions)
+            bounds = bounds.Union(new Bounds(p, p));
+        var size = bounds.Size;
+        var axis =
+            size.X >= size.Y && size.X >= size.Z ? 0
+            : size.Y >= size.Z ? 1
+            : 2;
+        var order = new int[triangleCount];
+        var keys = new float[triangleCount];
+        for (var t = 0; t < triangleCount; t++)
+        {
+            order[t] = t;
+            keys[t] =
+                surface.Positions[surface.Triangles[t * 3]][axis]
+                + surface.Positions[surface.Triangles[t * 3 + 1]][axis]
+                + surface.Positions[surface.Triangles[t * 3 + 2]][axis];
+        }
+        Array.Sort(keys, order);
+        var slabs = Math.Clamp(Environment.ProcessorCount, 2, 8);
+        var slabOf = new int[triangleCount];
+        for (var rank = 0; rank < triangleCount; rank++)
+            slabOf[order[rank]] = (int)((long)rank * slabs / triangleCount);
+        var firstSlab = new int[surface.Positions.Length];
+        Array.Fill(firstSlab, -1);
+        var shared = new bool[surface.Positions.Length];
+        for (var t = 0; t < triangleCount; t++)
+        for (var corner = 0; corner < 3; corner++)
+        {
+            var v = surface.Triangles[t * 3 + corner];
+            if (firstSlab[v] < 0)
+                firstSlab[v] = slabOf[t];
+            else if (firstSlab[v] != slabOf[t])
+                shared[v] = true;
+        }
+
+        var results = new (Surface Part, int[] Global)[slabs];
+        Parallel.For(
+            0,
+            slabs,
+            slab =>
+            {
+                var local = new Dictionary<int, int>();
+                var globals = new List<int>();
+                var triangles = new List<int>();
+                for (var t = 0; t < triangleCount; t++)
+                {
+                    if (slabOf[t] != slab)
+                        continue;
+                    for (var corner = 0; corner < 3; corner++)
+                    {
+                        var v = surface.Triangles[t * 3 + corner];
+                        if (!local.TryGetValue(v, out var index))
+                        {
+                            index = globals.Count;
+                            local.Add(v, index);
+                            globals.Add(v);
+                        }
+                        triangles.Add(index);
+                    }
+                }
+                var part = new Surface(
+                    [.. globals.Select(v => surface.Positions[v])],
+                    [.. triangles],
+                    [.. globals.Select(v => surface.VertexMaterials[v])],
+                    surface.Materials
+                );
+                var work = new Collapser(part, detail, [.. globals.Select(v => shared[v])]);
+                work.Run((int)((long)part.TriangleCount * target / triangleCount));
+                var thinned = work.Result(out var sources);
+                results[slab] = (thinned, [.. sources.Select(i => globals[i])]);
+            }
+        );
+
+        var merged = new Dictionary<int, int>();
+        var positions = new List<Vector3>();
+        var materials = new List<int>();
+        var indices = new List<int>();
+        foreach (var (part, global) in results)
+        {
+            var remap = new int[part.Positions.Length];
+            for (var v = 0; v < remap.Length; v++)
+            {
+                if (shared[global[v]] && merged.TryGetValue(global[v], out var existing))
+                {
+                    remap[v] = existing;
+                    continue;
+                }
+                remap[v] = positions.Count;
+                if (shared[global[v]])
+                    merged.Add(global[v], positions.Count);
+                positions.Add(part.Positions[v]);
+                materials.Add(part.VertexMaterials[v]);
+            }
+            indices.AddRange(part.Triangles.Select(i => remap[i]));
+        }
+        return new Surface([.. positions], [.. indices], [.. materials], surface.Materials);
     }
 
     private sealed class Collapser
@@ -43,8 +156,11 @@ public static class Simplifier
         private readonly List<int> scratchB = [];
         private int liveFaces;
 
-        public Collapser(Surface surface, IReadOnlyList<Detail> detail)
+        private readonly bool[]? locked;
+
+        public Collapser(Surface surface, IReadOnlyList<Detail> detail, bool[]? locked)
         {
+            this.locked = locked;
             source = surface;
             positions = (Vector3[])surface.Positions.Clone();
             triangles = (int[])surface.Triangles.Clone();
@@ -112,10 +228,12 @@ public static class Simplifier
             }
         }
 
-        public Surface Result()
+        /// <summary>The surviving surface; `sources[i]` is the input vertex that vertex i was.</summary>
+        public Surface Result(out int[] sources)
         {
             var remap = new int[positions.Length];
             Array.Fill(remap, -1);
+            var from = new List<int>();
             var kept = new List<Vector3>();
             var materials = new List<int>();
             var indices = new List<int>(liveFaces * 3);
@@ -129,12 +247,14 @@ public static class Simplifier
                     if (remap[v] < 0)
                     {
                         remap[v] = kept.Count;
+                        from.Add(v);
                         kept.Add(positions[v]);
                         materials.Add(vertexMaterial[v]);
                     }
                     indices.Add(remap[v]);
                 }
             }
+            sources = [.. from];
             return new Surface([.. kept], [.. indices], [.. materials], source.Materials);
         }
 
@@ -219,6 +339,9 @@ public static class Simplifier
 
         private void Push(int u, int v)
         {
+            // A vertex another slab also uses stays put until the slabs are joined again.
+            if (locked is not null && (locked[u] || locked[v]))
+                return;
             var quadric = quadrics[u];
             quadric.Add(quadrics[v]);
             var midpoint = (positions[u] + positions[v]) * 0.5f;
