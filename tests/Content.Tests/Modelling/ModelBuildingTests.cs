@@ -16,7 +16,7 @@ public class ModelBuildingTests : IDisposable
             Directory.Delete(folder, recursive: true);
     }
 
-    private static ModelRecipe Rock(int seed) =>
+    private static ModelRecipe Rock(int seed, float cellSize = 0.02f) =>
         new()
         {
             Name = "rock",
@@ -24,7 +24,7 @@ public class ModelBuildingTests : IDisposable
                 .Ellipsoid(Vector3.Zero, new Vector3(0.3f, 0.2f, 0.25f))
                 .Displace(new Noise(seed, 0.08f, 0.03f))
                 .Paint(new Material("stone", Rgba.Hex("#63636A")) { Variation = 0.2f }),
-            CellSize = 0.02f,
+            CellSize = cellSize,
             TargetTriangles = 300,
             BlendTarget = new(
                 "swollen",
@@ -35,14 +35,15 @@ public class ModelBuildingTests : IDisposable
     [Fact]
     public void A_recipe_gives_the_same_bytes_on_every_build_and_thread_but_a_new_seed_does_not()
     {
+        // Fine enough that simplification first thins it in slabs on several cores.
         var builds = Enumerable
             .Range(0, 3)
             .AsParallel()
-            .Select(_ => MeshFormat.Write(ModelBuilder.Build(Rock(1))))
+            .Select(_ => MeshFormat.Write(ModelBuilder.Build(Rock(1, cellSize: 0.004f))))
             .ToList();
 
         Assert.All(builds, bytes => Assert.Equal(builds[0], bytes));
-        Assert.NotEqual(builds[0], MeshFormat.Write(ModelBuilder.Build(Rock(2))));
+        Assert.NotEqual(builds[0], MeshFormat.Write(ModelBuilder.Build(Rock(2, cellSize: 0.004f))));
         Assert.Equal(Rock(1).Key(), Rock(1).Key());
         Assert.NotEqual(Rock(1).Key(), Rock(2).Key());
     }
