@@ -55,7 +55,7 @@ internal sealed class Blend(
             BlendKind.Union when a is Nothing => b,
             BlendKind.Union when b is Nothing => a,
             BlendKind.Subtract when a is Nothing => Nothing.Instance,
-            BlendKind.Subtract when b is Nothing && inside is null => a,
+            BlendKind.Subtract when b is Nothing => a,
             BlendKind.Intersect when a is Nothing || b is Nothing => Nothing.Instance,
             _ when ReferenceEquals(a, first) && ReferenceEquals(b, second) => this,
             _ => new Blend(a, b, radius, kind, inside),
