@@ -247,16 +247,16 @@ public sealed class PhysicsWorld : IDisposable
         var time = runtime.Time;
         var alpha = (float)
             Math.Clamp((time.TimeSinceStart - time.FixedTime) / time.FixedDeltaTime, 0, 1);
+        // A body placed by hand since the step keeps that place until the next step. Tell them
+        // apart first: moving a body below carries its children's transforms too, and a child
+        // carried so must still be shown at its own pose, not taken for placed by hand.
+        for (var i = 0; i < bodies.Count; i++)
+            bodies[i].PlacedByHand = bodies[i].Transform.Version != bodies[i].SyncedVersion;
         for (var i = 0; i < bodies.Count; i++)
         {
             var rb = bodies[i];
             var body = rb.Body!;
-            // A body placed by hand since the step keeps that place until the next step.
-            if (
-                !rb.Interpolate
-                || body.MotionType != MotionType.Dynamic
-                || rb.Transform.Version != rb.SyncedVersion
-            )
+            if (!rb.Interpolate || body.MotionType != MotionType.Dynamic || rb.PlacedByHand)
                 continue;
             var position = Vector3.Lerp(rb.PreviousPosition, body.Position.ToNumerics(), alpha);
             var rotation = Quaternion.Slerp(

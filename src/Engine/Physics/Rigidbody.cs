@@ -27,6 +27,7 @@ public sealed class Rigidbody : Component
     internal readonly List<Collider> Colliders = [];
     internal readonly List<Joint> Joints = [];
     internal int SyncedVersion = -1;
+    internal bool PlacedByHand;
     internal int Depth;
 
     // The last two step poses, for drawing between them.
