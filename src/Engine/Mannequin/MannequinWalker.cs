@@ -14,7 +14,7 @@ public sealed class MannequinWalker : Component, IUpdate
     private static readonly int WalkingId = Animator.Hash(MannequinClips.Walking);
     private readonly List<Vector3> corners = [];
     private int next;
-    private Animator animator = null!;
+    private Animator? animator;
 
     /// <summary>Degrees a second it may turn.</summary>
     public float TurnSpeed { get; init; } = 240f;
@@ -27,9 +27,15 @@ public sealed class MannequinWalker : Component, IUpdate
     /// <summary>The corners it follows, on the ground.</summary>
     public IReadOnlyList<Vector3> Corners => corners;
 
-    protected override void OnCreate() => animator = GetComponent<Animator>()!;
+    protected override void OnCreate()
+    {
+        animator = GetComponent<Animator>()!;
+        // A path given while the figure was still being built is taken up now.
+        if (IsWalking)
+            animator.SetBool(WalkingId, true);
+    }
 
-    protected override void OnEnable() => animator.ApplyRootMotion = true;
+    protected override void OnEnable() => animator!.ApplyRootMotion = true;
 
     /// <summary>Walks from where it stands through <paramref name="path"/>; the first corner may be its own place.</summary>
     public void Follow(IReadOnlyList<Vector3> path)
@@ -38,13 +44,13 @@ public sealed class MannequinWalker : Component, IUpdate
         corners.AddRange(path);
         next = 0;
         SkipReached();
-        animator.SetBool(WalkingId, IsWalking);
+        animator?.SetBool(WalkingId, IsWalking);
     }
 
     public void Stop()
     {
         next = corners.Count;
-        if (animator.Enabled)
+        if (animator is { Enabled: true })
             animator.SetBool(WalkingId, false);
     }
 
@@ -55,7 +61,7 @@ public sealed class MannequinWalker : Component, IUpdate
         SkipReached();
         if (!IsWalking)
         {
-            animator.SetBool(WalkingId, false);
+            animator!.SetBool(WalkingId, false);
             return;
         }
         var to = corners[next] - Transform.Position;

@@ -1,4 +1,5 @@
 using Cordon.Workbench.Bench.CoreFrame;
+using Cordon.Workbench.Bench.Mannequins;
 using Cordon.Workbench.Bench.PhysicsCrowd;
 
 namespace Cordon.Workbench.Bench;
@@ -7,7 +8,7 @@ namespace Cordon.Workbench.Bench;
 public static class BenchScenes
 {
     public static IReadOnlyList<BenchScene> All { get; } =
-    [new CoreFrameScene(), new PhysicsCrowdScene()];
+    [new CoreFrameScene(), new PhysicsCrowdScene(), new MannequinCrowdScene()];
 
     public static BenchScene? Find(string name) =>
         All.FirstOrDefault(scene => string.Equals(scene.Name, name, StringComparison.Ordinal));
