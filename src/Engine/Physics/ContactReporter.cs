@@ -56,6 +56,13 @@ internal sealed class ContactReporter(Dictionary<ulong, Collider> byShape)
             foreach (var arbiter in body.Contacts)
                 Visit(arbiter);
         }
+        // Every pair may end in one step (a heap of limbs kicked up at once): keep room for that
+        // many exits, so a step that ends more pairs than any before does not grow the lists.
+        var room = pairs.EnsureCapacity(0);
+        if (ended.Capacity < room)
+            ended.Capacity = room;
+        if (queue.Capacity < queue.Count + room)
+            queue.Capacity = queue.Count + room;
         foreach (var (key, pair) in pairs)
         {
             if (pair.Seen != stamp)
