@@ -45,6 +45,29 @@ public sealed class SpatialSoundTests : SoundFixture
         Assert.Equal(0.487f, stereo[1], 3);
     }
 
+    [Theory]
+    [InlineData(-2f, 0f, 0f, 0.487f)]
+    [InlineData(2f, 0f, 0.487f, 0f)]
+    [InlineData(0f, -10f, 0.0769f, 0.0769f)]
+    public void A_placed_sound_pans_and_fades_as_the_listener_walks_past_it(
+        float listenerX,
+        float listenerZ,
+        float left,
+        float right
+    )
+    {
+        var camera = new SceneObject("Camera");
+        camera.Add(new AudioListener());
+        Audio.PlayAt(Tone("Groan", 5f, level: 1f), Vector3.Zero);
+
+        camera.Transform.Position = new Vector3(listenerX, 0, listenerZ);
+        Frames(1);
+        var stereo = MixFrames();
+
+        Assert.Equal(left, stereo[0], 3);
+        Assert.Equal(right, stereo[1], 3);
+    }
+
     [Fact]
     public void Master_mute_silences_the_mix()
     {
