@@ -7,7 +7,7 @@ namespace Cordon.Engine.Mannequin;
 
 /// <summary>
 /// The mannequin's body: a box or a tube a bone, each bound wholly to its bone, so a limb never
-/// smears across a joint. Part 0 is the body, part 1 the eyes (for a glowing material). Its blend
+/// smears across a joint. Its first sub-mesh is the body, the second the eyes (for a glowing material). Its blend
 /// shape swells the head.
 /// </summary>
 public static class MannequinMesh
