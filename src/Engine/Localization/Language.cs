@@ -6,7 +6,20 @@ public sealed record Language(string Name, string Code, bool Enabled = true)
     // Scripts written right to left, by the language part of the code.
     private static readonly HashSet<string> RightToLeftCodes = new(StringComparer.OrdinalIgnoreCase)
     {
-        "ar", "arc", "dv", "fa", "ha", "he", "iw", "khw", "ks", "ku", "ps", "sd", "ur", "yi",
+        "ar",
+        "arc",
+        "dv",
+        "fa",
+        "ha",
+        "he",
+        "iw",
+        "khw",
+        "ks",
+        "ku",
+        "ps",
+        "sd",
+        "ur",
+        "yi",
     };
 
     public bool IsRightToLeft => IsRightToLeftCode(Code);

@@ -30,13 +30,15 @@ public sealed class LocalizedText : UIComponent
 
     protected override void OnCreate()
     {
-        text = GetComponent<Text>()
+        text =
+            GetComponent<Text>()
             ?? throw new InvalidOperationException($"LocalizedText: '{Name}' has no text");
         Localizer.Of(Runtime).LanguageChanged += OnLanguageChanged;
         Refresh();
     }
 
-    protected override void OnDestroy() => Localizer.Of(Runtime).LanguageChanged -= OnLanguageChanged;
+    protected override void OnDestroy() =>
+        Localizer.Of(Runtime).LanguageChanged -= OnLanguageChanged;
 
     private void OnLanguageChanged(string _) => Refresh();
 

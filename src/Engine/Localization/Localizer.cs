@@ -78,11 +78,19 @@ public sealed class Localizer
         var found =
             candidates.Find(l => string.Equals(l.Name, text, StringComparison.OrdinalIgnoreCase))
             ?? candidates.Find(l => string.Equals(l.Code, text, StringComparison.OrdinalIgnoreCase))
-            ?? candidates.Find(l => string.Equals(l.Code, BaseCode(text), StringComparison.OrdinalIgnoreCase))
-            ?? candidates.Find(l => string.Equals(BaseCode(l.Code), BaseCode(text), StringComparison.OrdinalIgnoreCase))
-            ?? (text.Length >= 3
-                ? candidates.Find(l => l.Name.StartsWith(text, StringComparison.OrdinalIgnoreCase))
-                : null);
+            ?? candidates.Find(l =>
+                string.Equals(l.Code, BaseCode(text), StringComparison.OrdinalIgnoreCase)
+            )
+            ?? candidates.Find(l =>
+                string.Equals(BaseCode(l.Code), BaseCode(text), StringComparison.OrdinalIgnoreCase)
+            )
+            ?? (
+                text.Length >= 3
+                    ? candidates.Find(l =>
+                        l.Name.StartsWith(text, StringComparison.OrdinalIgnoreCase)
+                    )
+                    : null
+            );
         return found?.Name;
     }
 
@@ -137,7 +145,12 @@ public sealed class Localizer
             {
                 if (name.SequenceEqual(paramName))
                 {
-                    builder.Append(System.Convert.ToString(value, System.Globalization.CultureInfo.InvariantCulture));
+                    builder.Append(
+                        System.Convert.ToString(
+                            value,
+                            System.Globalization.CultureInfo.InvariantCulture
+                        )
+                    );
                     filled = true;
                     break;
                 }

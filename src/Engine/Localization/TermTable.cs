@@ -18,7 +18,9 @@ public sealed class TermTable
     {
         var rows = CsvReader.Read(csv);
         if (rows.Count == 0 || rows[0].Length < 2)
-            throw new FormatException("TermTable->Parse: the table needs a head row with a key and a language");
+            throw new FormatException(
+                "TermTable->Parse: the table needs a head row with a key and a language"
+            );
         var languages = rows[0].Skip(1).Select(ParseHead).ToList();
         var table = new TermTable(languages);
         for (var r = 1; r < rows.Count; r++)
@@ -39,7 +41,11 @@ public sealed class TermTable
 
     public bool TryGet(string key, int language, out string text)
     {
-        if (terms.TryGetValue(key, out var texts) && language < texts.Length && texts[language] is { } found)
+        if (
+            terms.TryGetValue(key, out var texts)
+            && language < texts.Length
+            && texts[language] is { } found
+        )
         {
             text = found;
             return true;
@@ -55,7 +61,9 @@ public sealed class TermTable
         head = head.Trim();
         var open = head.LastIndexOf('[');
         if (open < 0 || !head.EndsWith(']'))
-            throw new FormatException($"TermTable->Parse: the column '{head}' should read like 'English [en]'");
+            throw new FormatException(
+                $"TermTable->Parse: the column '{head}' should read like 'English [en]'"
+            );
         return new Language(head[..open].Trim(), head[(open + 1)..^1].Trim());
     }
 }

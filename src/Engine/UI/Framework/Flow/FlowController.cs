@@ -39,8 +39,12 @@ public sealed class FlowController : IDisposable
     /// <summary>Starts (or starts again) at a node; <see cref="Started"/> comes after it is entered.</summary>
     public void Start(string node)
     {
-        var first = Graph.Find(node)
-            ?? throw new ArgumentException($"FlowController->Start: no node is named '{node}'", nameof(node));
+        var first =
+            Graph.Find(node)
+            ?? throw new ArgumentException(
+                $"FlowController->Start: no node is named '{node}'",
+                nameof(node)
+            );
         IsStarted = true;
         MoveTo(first);
         Started?.Invoke();

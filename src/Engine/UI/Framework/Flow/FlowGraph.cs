@@ -3,7 +3,13 @@ namespace Cordon.Engine.UI.Framework;
 /// <summary>One way out of a node: the signal that takes it, and where it leads.</summary>
 /// <param name="From">The node it leaves; null leaves any node.</param>
 /// <param name="Value">The signal's flag it needs; null takes any.</param>
-public sealed record FlowTransition(string? From, string Category, string Signal, string To, bool? Value = null)
+public sealed record FlowTransition(
+    string? From,
+    string Category,
+    string Signal,
+    string To,
+    bool? Value = null
+)
 {
     public bool Matches(FlowNode? active, UISignal signal) =>
         (From is null || active?.Name == From)
@@ -24,7 +30,9 @@ public sealed class FlowGraph
     public FlowGraph Add(FlowNode node)
     {
         if (Find(node.Name) is not null)
-            throw new InvalidOperationException($"FlowGraph->Add: a node named '{node.Name}' exists already");
+            throw new InvalidOperationException(
+                $"FlowGraph->Add: a node named '{node.Name}' exists already"
+            );
         nodes.Add(node);
         return this;
     }
@@ -40,5 +48,6 @@ public sealed class FlowGraph
         return this;
     }
 
-    public FlowNode? Find(string name) => nodes.Find(n => string.Equals(n.Name, name, StringComparison.Ordinal));
+    public FlowNode? Find(string name) =>
+        nodes.Find(n => string.Equals(n.Name, name, StringComparison.Ordinal));
 }

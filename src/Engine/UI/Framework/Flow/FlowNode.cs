@@ -12,7 +12,8 @@ public class FlowNode(string name)
 }
 
 /// <summary>A node that is a set of views: entering shows them, leaving hides those the next node does not keep.</summary>
-public sealed class UINode(string name, params (string Category, string Name)[] views) : FlowNode(name)
+public sealed class UINode(string name, params (string Category, string Name)[] views)
+    : FlowNode(name)
 {
     public override IReadOnlyList<(string Category, string Name)> Views { get; } = views;
 

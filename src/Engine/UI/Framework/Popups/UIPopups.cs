@@ -37,7 +37,8 @@ public sealed class UIPopups
             );
     }
 
-    public void Register(string name, Action<UIView> build) => Register(new PopupDefinition(name, build));
+    public void Register(string name, Action<UIView> build) =>
+        Register(new PopupDefinition(name, build));
 
     public bool Has(string name) => definitions.ContainsKey(name);
 
@@ -63,7 +64,14 @@ public sealed class UIPopups
         );
         view.Back = () => view.Hide();
         definition.Build(view);
-        var popup = root.Add(new UIPopup { Definition = definition, View = view, Shade = shade });
+        var popup = root.Add(
+            new UIPopup
+            {
+                Definition = definition,
+                View = view,
+                Shade = shade,
+            }
+        );
         open.Add(popup);
         PopupSpawned?.Invoke(popup, name);
         return popup;

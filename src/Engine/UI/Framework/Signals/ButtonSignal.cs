@@ -20,7 +20,8 @@ public sealed class ButtonSignal : UIComponent
 
     protected override void OnCreate()
     {
-        button = GetComponent<Button>()
+        button =
+            GetComponent<Button>()
             ?? throw new InvalidOperationException($"ButtonSignal: '{Name}' has no button");
         button.Clicked += Send;
     }
@@ -32,5 +33,7 @@ public sealed class ButtonSignal : UIComponent
     }
 
     private void Send() =>
-        UISignals.Of(Runtime).Send(new UISignal(SignalCategory, SignalName, Value, ButtonId ?? Owner.Name));
+        UISignals
+            .Of(Runtime)
+            .Send(new UISignal(SignalCategory, SignalName, Value, ButtonId ?? Owner.Name));
 }

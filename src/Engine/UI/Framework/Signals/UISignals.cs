@@ -15,7 +15,8 @@ public sealed class UISignals
 
     public void Send(string category, string name) => Send(new UISignal(category, name));
 
-    public void Send(string category, string name, bool value) => Send(new UISignal(category, name, value));
+    public void Send(string category, string name, bool value) =>
+        Send(new UISignal(category, name, value));
 
     public void Send(UISignal signal) => Sent?.Invoke(signal);
 }

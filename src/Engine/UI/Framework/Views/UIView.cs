@@ -42,7 +42,8 @@ public sealed class UIView : UIComponent
     /// <summary>Where its rectangle rests when shown; motions slide from and back to it.</summary>
     public Vector2 RestPosition { get; private set; }
 
-    public CanvasGroup Group => group ??= GetComponent<CanvasGroup>() ?? Owner.Add(new CanvasGroup());
+    public CanvasGroup Group =>
+        group ??= GetComponent<CanvasGroup>() ?? Owner.Add(new CanvasGroup());
 
     /// <summary>Raised in the order each begins; also for a view shown or hidden at once.</summary>
     public event Action? ShowStarted;
@@ -84,9 +85,11 @@ public sealed class UIView : UIComponent
         Motion?.Stop(this);
     }
 
-    public void Show(bool instant = false) => Run(instant ? ViewCommand.InstantShow : ViewCommand.Show);
+    public void Show(bool instant = false) =>
+        Run(instant ? ViewCommand.InstantShow : ViewCommand.Show);
 
-    public void Hide(bool instant = false) => Run(instant ? ViewCommand.InstantHide : ViewCommand.Hide);
+    public void Hide(bool instant = false) =>
+        Run(instant ? ViewCommand.InstantHide : ViewCommand.Hide);
 
     public void Run(ViewCommand command)
     {

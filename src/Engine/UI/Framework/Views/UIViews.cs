@@ -62,7 +62,8 @@ public sealed class UIViews
     /// <summary>Hides every view of a category (all popups, all menu screens).</summary>
     public void HideCategory(string category, bool instant = false)
     {
-        var names = views.Where(v => v.Category == category && v.IsVisible)
+        var names = views
+            .Where(v => v.Category == category && v.IsVisible)
             .Select(v => v.ViewName)
             .Distinct()
             .ToList();
@@ -83,7 +84,11 @@ public sealed class UIViews
             if (!view || !view.IsVisible || (view.Back is null && !view.BlocksBack))
                 continue;
             var order = SortOrderOf(view);
-            if (best is null || order > bestOrder || (order == bestOrder && view.ShowStamp > best.ShowStamp))
+            if (
+                best is null
+                || order > bestOrder
+                || (order == bestOrder && view.ShowStamp > best.ShowStamp)
+            )
             {
                 best = view;
                 bestOrder = order;
@@ -96,7 +101,10 @@ public sealed class UIViews
     {
         for (var t = view.Transform; t is not null; t = t.Parent)
         {
-            if (t.Owner.GetComponent<Canvas>() is { } canvas && (canvas.IsRoot || canvas.OverrideSorting))
+            if (
+                t.Owner.GetComponent<Canvas>() is { } canvas
+                && (canvas.IsRoot || canvas.OverrideSorting)
+            )
                 return canvas.SortOrder;
         }
         return 0;
