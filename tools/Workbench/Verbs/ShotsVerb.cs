@@ -1,3 +1,4 @@
+using Cordon.Content.Views;
 using Cordon.Desktop.Hosting;
 using Cordon.Desktop.Rendering;
 using Cordon.Desktop.UI;
@@ -18,7 +19,7 @@ public sealed class ShotsVerb : IVerb
     public string Arguments => "DIR [NAME...]";
 
     public string Summary =>
-        "draws a PNG of each named picture into DIR (proving-ground, ui-menu, ui-crowd)";
+        "draws a PNG of each named picture into DIR (proving-ground, ui-menu, ui-crowd, ui-theme, ui-sample, ui-sample-de)";
 
     public IReadOnlyList<VerbOption> Options { get; } =
     [new("frames", "N", "frames timed before the picture is taken (120 when left out)")];
@@ -28,6 +29,9 @@ public sealed class ShotsVerb : IVerb
     {
         ["ui-menu"] = UIShowcase.Create,
         ["ui-crowd"] = () => UIShowcase.CreateCrowd(300),
+        ["ui-theme"] = ThemeSheet.Create,
+        ["ui-sample"] = SampleMenu.Create,
+        ["ui-sample-de"] = () => SampleMenu.Create("German"),
     };
 
     public int Run(VerbContext context)

@@ -3,7 +3,7 @@ namespace Cordon.Engine.UI;
 /// <summary>
 /// Fades everything below it, and decides whether pointers stop there and whether its widgets answer.
 /// </summary>
-public sealed class CanvasGroup : UIComponent
+public sealed class CanvasGroup : UIComponent, Tweens.IFadeable
 {
     private float alpha = 1f;
 
@@ -23,8 +23,27 @@ public sealed class CanvasGroup : UIComponent
     /// <summary>False: pointers pass through everything below, as if it were not there.</summary>
     public bool BlocksRaycasts { get; set; } = true;
 
-    /// <summary>False: the widgets below show as they are but do not answer.</summary>
-    public bool Interactable { get; set; } = true;
+    private bool interactable = true;
+
+    /// <summary>False: the widgets below do not answer, and show their disabled look until it turns true.</summary>
+    public bool Interactable
+    {
+        get => interactable;
+        set
+        {
+            if (interactable == value)
+                return;
+            interactable = value;
+            if (IsAttached && Owner.ActiveInHierarchy)
+                RefreshWidgets();
+        }
+    }
+
+    private void RefreshWidgets()
+    {
+        foreach (var selectable in Owner.GetComponentsInChildren<Selectable>())
+            selectable.Refresh(instant: true);
+    }
 
     /// <summary>True: groups above do not count for what is below this one.</summary>
     public bool IgnoreParentGroups { get; set; }
