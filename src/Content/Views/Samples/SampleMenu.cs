@@ -20,7 +20,9 @@ public static class SampleMenu
 
     public static void Create() => Create("English");
 
-    public static void Create(string language)
+    public static void Create(string language) => Create(language, withPopup: true);
+
+    public static void Create(string language, bool withPopup)
     {
         var runtime = Runtime.Current;
         MenuTexts.Load(runtime).SetLanguage(language);
@@ -44,7 +46,8 @@ public static class SampleMenu
             .On(null, "game", "mainmenu", "UIMenu");
         new FlowController(graph, runtime).Start("UIMenu");
 
-        UIPopups.Of(runtime).Get(RewardPopup).Show();
+        if (withPopup)
+            UIPopups.Of(runtime).Get(RewardPopup).Show();
     }
 
     public const string RewardPopup = "UIRewardPopup";

@@ -157,4 +157,31 @@ public sealed class ViewTests : ViewFixture
         Assert.Equal(1f, rect.LocalScale.X);
         Assert.Equal(1, finished);
     }
+
+    [Fact]
+    public void The_buttons_of_a_view_built_hidden_answer_once_it_is_shown_and_go_dull_as_it_leaves()
+    {
+        var view = View("Menu", "Main", Pop);
+        var image = UIScreen.Panel("play", view.Transform, Vector2.Zero, new Vector2(200));
+        var button = image.Owner.Add(
+            new Button
+            {
+                TargetGraphic = image,
+                Transition = new Transition { Duration = 0 },
+            }
+        );
+        var clicks = 0;
+        button.Clicked += () => clicks++;
+
+        view.Show(instant: true);
+        Assert.Equal(Color.White, image.Tint);
+        Screen.Tap(new Vector2(100));
+        Assert.Equal(1, clicks);
+
+        view.Hide();
+        Assert.Equal(ViewState.Hiding, view.State);
+        Assert.Equal(button.Transition.Disabled, image.Tint);
+        Screen.Tap(new Vector2(100));
+        Assert.Equal(1, clicks);
+    }
 }
