@@ -1,0 +1,124 @@
+using System.Numerics;
+using Cordon.Content.Views;
+using Cordon.Engine.Diagnostics;
+using Cordon.Engine.Input;
+using Cordon.Engine.Loop;
+using Cordon.Engine.Objects;
+using Cordon.Engine.UI;
+using Cordon.Engine.UI.Framework;
+
+namespace Cordon.Content.Tests.Views;
+
+public sealed class ThemeTests : IDisposable
+{
+    private readonly Runtime runtime = new();
+    private readonly List<string> complaints = [];
+
+    public ThemeTests()
+    {
+        _ = UISystem.Of(runtime);
+        runtime.Logger.AddSink(entry =>
+        {
+            if (entry.Level != LogLevel.Info)
+                complaints.Add(entry.Message);
+        });
+    }
+
+    public void Dispose() => runtime.Dispose();
+
+    private void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+            runtime.Step(1 / 60.0);
+    }
+
+    [Fact]
+    public void Every_sample_text_has_both_languages()
+    {
+        var table = MenuTexts.Table;
+        Assert.Equal(["English", "German"], table.Languages.Select(l => l.Name));
+        var missing = table.Keys.Where(key =>
+            !table.TryGet(key, 0, out _) || !table.TryGet(key, 1, out _)
+        );
+        Assert.Empty(missing);
+    }
+
+    [Theory]
+    [InlineData("English")]
+    [InlineData("German")]
+    public void The_sample_menu_and_the_sheet_build_with_every_term_they_name(string language)
+    {
+        SampleMenu.Create(language);
+        ThemeSheet.Create();
+        Step(30);
+        Assert.Empty(complaints);
+        Assert.Equal(ViewState.Shown, UIViews.Of(runtime).Find(SampleMenu.Category, "Main")!.State);
+    }
+
+    [Fact]
+    public void The_reward_popup_closes_by_its_claim_button_and_leaves_the_menu_answering()
+    {
+        SampleMenu.Create();
+        Step(30);
+        var popup = UIPopups.Of(runtime).Open.Single();
+        var claim = popup
+            .Owner.GetComponentsInChildren<Button>()
+            .Single(b => b.Owner.Name == "common.claim");
+        var heard = new List<UISignal>();
+        UISignals.Of(runtime).Sent += heard.Add;
+
+        Tap(Centre(PlayButton()));
+        Assert.Empty(heard);
+        Tap(Centre(claim));
+        Step(30);
+        Assert.False(popup.IsAlive());
+
+        Tap(Centre(PlayButton()));
+        Assert.Contains(heard, s => s.Is("gameplay", "start"));
+    }
+
+    [Fact]
+    public void Every_icon_is_drawn_and_each_is_its_own_shape()
+    {
+        var sheet = Icons.Sheet;
+        var shapes = Enum.GetValues<Icon>()
+            .Select(icon =>
+            {
+                var rect = Icons.Of(icon).PixelRect;
+                var coverage = new List<byte>();
+                for (var y = (int)rect.YMin; y < rect.YMax; y += 4)
+                {
+                    for (var x = (int)rect.XMin; x < rect.XMax; x += 4)
+                        coverage.Add(sheet.Pixels![(y * sheet.Width + x) * 4 + 3]);
+                }
+                return coverage;
+            })
+            .ToList();
+        Assert.All(
+            shapes,
+            s => Assert.InRange(s.Count(a => a > 128) / (float)s.Count, 0.08f, 0.7f)
+        );
+        Assert.Equal(shapes.Count, shapes.Select(s => string.Join(",", s)).Distinct().Count());
+    }
+
+    private Button PlayButton() =>
+        UIViews
+            .Of(runtime)
+            .Find(SampleMenu.Category, "Main")!
+            .Owner.GetComponentsInChildren<Button>()
+            .Single(b => b.Owner.Name == "common.play");
+
+    private static Vector2 Centre(Component component)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        ((RectTransform)component.Transform).GetWorldCorners(corners);
+        return new Vector2((corners[0].X + corners[2].X) / 2, (corners[0].Y + corners[2].Y) / 2);
+    }
+
+    private void Tap(Vector2 at)
+    {
+        InputState.Of(runtime).PointerDown(0, at);
+        InputState.Of(runtime).PointerUp(0, at);
+        Step();
+    }
+}
