@@ -1,0 +1,44 @@
+namespace Tarvibase.RemoteConfigs;
+
+/// <summary>Typed reads of a consumer's current layer, each with the caller's fallback.</summary>
+public static class RemoteConfigsExtensions
+{
+    public static bool GetBool(
+        this RemoteConfigStorageManager manager,
+        string key,
+        bool defaultValue = false
+    ) => manager.GetCurrentConfigs().GetBool(key, defaultValue);
+
+    public static int GetInt(
+        this RemoteConfigStorageManager manager,
+        string key,
+        int defaultValue = 0
+    ) => manager.GetCurrentConfigs().GetInt(key, defaultValue);
+
+    public static float GetFloat(
+        this RemoteConfigStorageManager manager,
+        string key,
+        float defaultValue = 0f
+    ) => manager.GetCurrentConfigs().GetFloat(key, defaultValue);
+
+    public static string? GetString(
+        this RemoteConfigStorageManager manager,
+        string key,
+        string? defaultValue = null
+    ) => manager.GetCurrentConfigs().GetString(key, defaultValue);
+
+    /// <summary>A member named by the key's text (any case) or its number; else the key's integer.</summary>
+    public static TEnum GetEnum<TEnum>(
+        this RemoteConfigStorageManager manager,
+        string key,
+        TEnum defaultValue
+    )
+        where TEnum : struct, Enum
+    {
+        var text = manager.GetString(key);
+        if (!string.IsNullOrEmpty(text) && Enum.TryParse<TEnum>(text, true, out var named))
+            return named;
+        var number = manager.GetInt(key, Convert.ToInt32(defaultValue));
+        return (TEnum)Enum.ToObject(typeof(TEnum), number);
+    }
+}

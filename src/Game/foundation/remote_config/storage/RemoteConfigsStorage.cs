@@ -1,0 +1,130 @@
+using Cordon.Engine.Diagnostics;
+
+namespace Tarvibase.RemoteConfigs;
+
+/// <summary>
+/// One layer of remote values: four typed arrays, each its own key space. Copies share their
+/// arrays; <see cref="Clone"/> is the deep copy every stored layer starts from.
+/// </summary>
+public readonly struct RemoteConfigsStorage
+{
+    public RemoteConfigsStorage() { }
+
+    public BoolElement[] BoolElements { get; init; } = [];
+
+    public IntElement[] IntElements { get; init; } = [];
+
+    public FloatElement[] FloatElements { get; init; } = [];
+
+    public StringElement[] StringElements { get; init; } = [];
+
+    public static RemoteConfigsStorage Empty => new();
+
+    public bool HasBool(string key) => Find(BoolElements, key) is not null;
+
+    public bool HasInt(string key) => Find(IntElements, key) is not null;
+
+    public bool HasFloat(string key) => Find(FloatElements, key) is not null;
+
+    public bool HasString(string key) => Find(StringElements, key) is not null;
+
+    public bool GetBool(string key, bool defaultValue) =>
+        Find(BoolElements, key) is { } e ? e.Value : defaultValue;
+
+    public int GetInt(string key, int defaultValue) =>
+        Find(IntElements, key) is { } e ? e.Value : defaultValue;
+
+    public float GetFloat(string key, float defaultValue) =>
+        Find(FloatElements, key) is { } e ? e.Value : defaultValue;
+
+    public string? GetString(string key, string? defaultValue) =>
+        Find(StringElements, key) is { } e ? e.Value : defaultValue;
+
+    /// <summary>Parses the texts of the keys this layer has; unknown keys are ignored.</summary>
+    public void SetValues(IReadOnlyDictionary<string, string> values)
+    {
+        SetFromText(BoolElements, values, "bool");
+        SetFromText(IntElements, values, "int");
+        SetFromText(FloatElements, values, "float");
+        SetFromText(StringElements, values, "string");
+    }
+
+    /// <summary>Takes the values of the keys both layers have.</summary>
+    public void SetValues(RemoteConfigsStorage other)
+    {
+        CopyFrom(BoolElements, other.BoolElements);
+        CopyFrom(IntElements, other.IntElements);
+        CopyFrom(FloatElements, other.FloatElements);
+        CopyFrom(StringElements, other.StringElements);
+    }
+
+    /// <summary>Adds every element; a key already in the map is an error of the configuration.</summary>
+    public void GetValues(IDictionary<string, object> values)
+    {
+        foreach (var e in BoolElements)
+            values.Add(e.Key, e.Value);
+        foreach (var e in IntElements)
+            values.Add(e.Key, e.Value);
+        foreach (var e in FloatElements)
+            values.Add(e.Key, e.Value);
+        foreach (var e in StringElements)
+            values.Add(e.Key, e.Value);
+    }
+
+    public RemoteConfigsStorage Clone() =>
+        new()
+        {
+            BoolElements = [.. BoolElements.Select(e => e.Clone())],
+            IntElements = [.. IntElements.Select(e => e.Clone())],
+            FloatElements = [.. FloatElements.Select(e => e.Clone())],
+            StringElements = [.. StringElements.Select(e => e.Clone())],
+        };
+
+    // Linear on purpose: layers are small and a lookup every frame must not allocate.
+    private static T? Find<T>(T[] elements, string key)
+        where T : class, IKeyElement
+    {
+        foreach (var element in elements)
+        {
+            if (string.Equals(element.Key, key, StringComparison.Ordinal))
+                return element;
+        }
+        return null;
+    }
+
+    private static void SetFromText<T>(
+        T[] elements,
+        IReadOnlyDictionary<string, string> values,
+        string typeName
+    )
+        where T : IKeyElement
+    {
+        foreach (var element in elements)
+        {
+            if (!values.TryGetValue(element.Key, out var text) || text is null)
+                continue;
+            if (element.TrySetValue(text))
+                continue;
+            Log.Warning($"Parsing {text} to {typeName} failed");
+            Log.Warning($"Failed to set {element.Key}. Incorrect value {text}");
+        }
+    }
+
+    private static void CopyFrom<TValue>(
+        IKeyValueElement<TValue>[] target,
+        IKeyValueElement<TValue>[] source
+    )
+    {
+        foreach (var from in source)
+        {
+            foreach (var to in target)
+            {
+                if (string.Equals(to.Key, from.Key, StringComparison.Ordinal))
+                {
+                    to.SetValue(from.Value);
+                    break;
+                }
+            }
+        }
+    }
+}
