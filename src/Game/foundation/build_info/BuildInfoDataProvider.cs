@@ -1,0 +1,75 @@
+using Cordon.Engine.Diagnostics;
+using Cordon.Engine.Injection;
+
+namespace Tarvibase.BuildInfo;
+
+/// <summary>The build's identity and the short version text the version label shows.</summary>
+public sealed class BuildInfoDataProvider : IDisposable
+{
+    public static class ResourcesKeys
+    {
+        public const string FILE = "BuildInfoData";
+    }
+
+    private readonly Func<BuildInfoData?> _loadResource;
+    private bool _isLoaded;
+
+    /// <param name="resource">The build pipeline's record, when the build has one.</param>
+    public BuildInfoDataProvider(
+        [Inject(Id = ResourcesKeys.FILE, Optional = true)] BuildInfoData? resource = null
+    )
+        : this(() => resource) { }
+
+    internal BuildInfoDataProvider(Func<BuildInfoData?> loadResource)
+    {
+        _loadResource = loadResource;
+        LoadData();
+    }
+
+    public BuildInfoData? Data { get; private set; }
+
+    public void LoadData()
+    {
+        Unload();
+        try
+        {
+            if (_loadResource() is { } loaded)
+            {
+                Data = loaded;
+                _isLoaded = true;
+                return;
+            }
+        }
+        catch (Exception exception)
+        {
+            Log.Error(exception.ToString());
+            Log.Error($"BuildInfoDataProvider->LoadData: {exception.Message}");
+        }
+        Data = BuildInfoDataCreator.CreateBuildInfo();
+    }
+
+    public void Unload()
+    {
+        Data = null;
+        _isLoaded = false;
+    }
+
+    public void Dispose() => Unload();
+
+    /// <summary>"1.4.2_57_t812_d_dt": version, build number, then the build server's number and the debug marks.</summary>
+    public string GetPrettyVersion()
+    {
+        var data = Data ?? BuildInfoDataCreator.CreateBuildInfo();
+        var text = data.BuildVersion + "_" + data.BuildNumber;
+        if (!string.IsNullOrEmpty(data.TeamCityBuildNumber))
+            text += "_t" + data.TeamCityBuildNumber;
+        if (data.IsDebugBuild)
+            text += "_d";
+        if (data.IsDevToolEnabled)
+            text += "_dt";
+        return text;
+    }
+
+    /// <summary>Whether <see cref="Data"/> came from the build rather than being made at run time.</summary>
+    public bool IsLoaded => _isLoaded;
+}
