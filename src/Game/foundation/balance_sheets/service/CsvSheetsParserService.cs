@@ -1,5 +1,7 @@
 using Cordon.Engine.Diagnostics;
 using Cordon.Engine.Injection;
+using Cordon.Engine.Loop;
+using Cordon.Engine.Storage;
 using Tarvibase.RemoteConfigs;
 
 namespace Tarvibase.Sheets;
@@ -13,8 +15,7 @@ public sealed class CsvSheetsParserService(
     BaseCsvSheetParser[] parsers,
     IRemoteConfigsProvider remoteConfigsProvider,
     [Inject(Id = CsvSheetsParserService.RemoteConfigsKeys.Id)]
-        RemoteConfigStorageManager remoteConfigStorageManager,
-    PersistentDataFolder persistentDataFolder
+        RemoteConfigStorageManager remoteConfigStorageManager
 ) : IInitializable, IDisposable
 {
     public static class RemoteConfigsKeys
@@ -71,7 +72,7 @@ public sealed class CsvSheetsParserService(
 
     private async Task RunParser(BaseCsvSheetParser parser)
     {
-        var folder = Path.Combine(persistentDataFolder.Path, parser.Id);
+        var folder = Path.Combine(DataFolder.Of(Runtime.Current).Persistent, parser.Id);
         try
         {
             Directory.CreateDirectory(folder);

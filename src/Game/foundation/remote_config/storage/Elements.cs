@@ -1,4 +1,5 @@
 using System.Globalization;
+using Cordon.Engine.Storage.Json;
 
 namespace Tarvibase.RemoteConfigs;
 
@@ -7,8 +8,10 @@ namespace Tarvibase.RemoteConfigs;
 
 public sealed class BoolElement(string key, bool value) : IKeyValueElement<bool>
 {
+    [Stored("_key")]
     public string Key { get; } = key;
 
+    [Stored("_value")]
     public bool Value { get; private set; } = value;
 
     public void SetValue(bool value) => Value = value;
@@ -26,8 +29,10 @@ public sealed class BoolElement(string key, bool value) : IKeyValueElement<bool>
 
 public sealed class IntElement(string key, int value) : IKeyValueElement<int>
 {
+    [Stored("_key")]
     public string Key { get; } = key;
 
+    [Stored("_value")]
     public int Value { get; private set; } = value;
 
     public void SetValue(int value) => Value = value;
@@ -45,8 +50,10 @@ public sealed class IntElement(string key, int value) : IKeyValueElement<int>
 
 public sealed class FloatElement(string key, float value) : IKeyValueElement<float>
 {
+    [Stored("_key")]
     public string Key { get; } = key;
 
+    [Stored("_value")]
     public float Value { get; private set; } = value;
 
     public void SetValue(float value) => Value = value;
@@ -71,8 +78,10 @@ public sealed class FloatElement(string key, float value) : IKeyValueElement<flo
 
 public sealed class StringElement(string key, string value) : IKeyValueElement<string>
 {
+    [Stored("_key")]
     public string Key { get; } = key;
 
+    [Stored("_value")]
     public string Value { get; private set; } = value;
 
     public void SetValue(string value) => Value = value;

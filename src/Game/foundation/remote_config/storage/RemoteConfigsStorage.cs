@@ -1,4 +1,5 @@
 using Cordon.Engine.Diagnostics;
+using Cordon.Engine.Storage.Json;
 
 namespace Tarvibase.RemoteConfigs;
 
@@ -10,12 +11,16 @@ public readonly struct RemoteConfigsStorage
 {
     public RemoteConfigsStorage() { }
 
+    [Stored("_boolElements")]
     public BoolElement[] BoolElements { get; init; } = [];
 
+    [Stored("_intElements")]
     public IntElement[] IntElements { get; init; } = [];
 
+    [Stored("_floatElements")]
     public FloatElement[] FloatElements { get; init; } = [];
 
+    [Stored("_stringElements")]
     public StringElement[] StringElements { get; init; } = [];
 
     public static RemoteConfigsStorage Empty => new();
