@@ -43,7 +43,7 @@ public sealed class FirebaseRemoteConfigsProvider(
         }
         // A start-up that reported before we subscribed never raises its event again.
         if (_firebaseInitializer.IsInitialized)
-            OnFirebaseInitialized(_firebaseInitializer.IsInitializedSuccessfully);
+            OnFirebaseInitialized(_firebaseInitializer.IsInitializedSuccess);
         else if (_firebaseInitializer.IsHeldBack)
             OnFirebaseHeldBack();
     }

@@ -7,7 +7,7 @@ public interface IFirebaseInitializer
     bool IsInitialized { get; }
 
     /// <summary>The outcome once <see cref="IsInitialized"/>: the dependencies were available.</summary>
-    bool IsInitializedSuccessfully { get; }
+    bool IsInitializedSuccess { get; }
 
     /// <summary>True while a refusal of consent keeps the start-up from ever running.</summary>
     bool IsHeldBack { get; }
