@@ -17,6 +17,13 @@ internal static class FoundationHost
             }
         );
 
+    /// <summary>
+    /// Steps frames until work that resumes on the main thread is done. File work finishes on
+    /// other threads in real time, which a headless frame barely takes, so the cap is generous.
+    /// </summary>
+    public static bool RunUntilDone(this HeadlessHost host, Func<bool> done) =>
+        host.RunUntil(done, 2_000_000);
+
     public static IEnumerable<string> Messages(this HeadlessHost host, LogLevel level) =>
         host.Logged.Entries.Where(e => e.Level == level).Select(e => e.Message);
 }

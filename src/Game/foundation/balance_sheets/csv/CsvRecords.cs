@@ -49,6 +49,8 @@ public static class CsvRecords
                     break;
                 case '\r':
                     break;
+                case ' ' or '\t' when wasQuoted:
+                    break;
                 case '\n':
                     fields.Add(Take(field, wasQuoted));
                     wasQuoted = false;
