@@ -27,8 +27,9 @@ public sealed class ABTestingAnalytics(IAnalyticsPort analytics)
         }
         catch (Exception exception)
         {
-            Log.Error($"ABTestingAnalytics->TrackABTestingEnter: {exception.Message}");
-            Log.Error(exception.ToString());
+            Log.Error(
+                $"ABTestingAnalytics->TrackABTestingEnter: {exception.Message}" + "\n" + exception
+            );
         }
     }
 
@@ -51,8 +52,7 @@ public sealed class ABTestingAnalytics(IAnalyticsPort analytics)
         }
         catch (Exception exception)
         {
-            Log.Error($"ABTestingAnalytics->{method}: {exception.Message}");
-            Log.Error(exception.ToString());
+            Log.Error($"ABTestingAnalytics->{method}: {exception.Message}" + "\n" + exception);
         }
         return record;
     }

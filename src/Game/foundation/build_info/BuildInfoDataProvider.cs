@@ -42,8 +42,7 @@ public sealed class BuildInfoDataProvider : IDisposable
         }
         catch (Exception exception)
         {
-            Log.Error(exception.ToString());
-            Log.Error($"BuildInfoDataProvider->LoadData: {exception.Message}");
+            Log.Error($"BuildInfoDataProvider->LoadData: {exception.Message}\n{exception}");
         }
         Data = BuildInfoDataCreator.CreateBuildInfo();
     }

@@ -15,8 +15,9 @@ internal static class JsonDataOverwrite
         }
         catch (Exception exception)
         {
-            Log.Error($"{target.GetType().Name}->FromJson : [{exception.Message}]");
-            Log.Error(exception.ToString());
+            Log.Error(
+                $"{target.GetType().Name}->FromJson : [{exception.Message}]" + "\n" + exception
+            );
         }
     }
 }

@@ -54,9 +54,10 @@ public static class RandomExtensions
 
     /// <summary>
     /// A new array in another order; the swap partner is drawn below the slot, never at it, so
-    /// every element of two or more leaves its place.
+    /// every element of two or more leaves its place. Not an extension: the library's own shuffle
+    /// of the same name draws from an unseeded generator, and a run must replay.
     /// </summary>
-    public static T[] Shuffle<T>(this IEnumerable<T> collection)
+    public static T[] Shuffle<T>(IEnumerable<T> collection)
     {
         T[] result = [.. collection];
         for (var i = result.Length - 1; i >= 0; i--)

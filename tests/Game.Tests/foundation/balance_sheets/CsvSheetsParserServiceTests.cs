@@ -115,7 +115,6 @@ public sealed class CsvSheetsParserServiceTests
         using var host = FoundationHost.Start();
         host.Logged.Expect("CsvSheetsParserService->TryWritePage");
         host.Logged.Expect("no page for the sheet 'weapons_unlocks'");
-        host.Logged.Expect("System.");
         var rig = new Rig(host, page, Parser());
         Directory.CreateDirectory(Path.Combine(rig.Folder, "guns"));
         File.WriteAllText(
@@ -157,7 +156,6 @@ public sealed class CsvSheetsParserServiceTests
     {
         using var host = FoundationHost.Start();
         host.Logged.Expect("CsvSheetsParserService->RunParser");
-        host.Logged.Expect("System.InvalidOperationException");
         var rig = new Rig(
             host,
             Pack(Unlocks),

@@ -26,8 +26,9 @@ public abstract class BaseSheetLoader<TParser, TContainer>(TParser parser)
         }
         catch (Exception exception)
         {
-            logger.Error($"{GetType().Name}->BakeSheetContainer: {exception.Message}");
-            logger.Error(exception.ToString());
+            logger.Error(
+                $"{GetType().Name}->BakeSheetContainer: {exception.Message}" + "\n" + exception
+            );
             return null;
         }
     }

@@ -62,8 +62,11 @@ public sealed class CsvSheetsParserService(
             }
             catch (Exception exception)
             {
-                Log.Error($"CsvSheetsParserService->RunParser: {parser.Id}: {exception.Message}");
-                Log.Error(exception.ToString());
+                Log.Error(
+                    $"CsvSheetsParserService->RunParser: {parser.Id}: {exception.Message}"
+                        + "\n"
+                        + exception
+                );
             }
         }
         IsInitialized = true;
@@ -79,8 +82,11 @@ public sealed class CsvSheetsParserService(
         }
         catch (Exception exception)
         {
-            Log.Error($"CsvSheetsParserService->TryCreateDirectory: {exception.Message}");
-            Log.Error(exception.ToString());
+            Log.Error(
+                $"CsvSheetsParserService->TryCreateDirectory: {exception.Message}"
+                    + "\n"
+                    + exception
+            );
             return;
         }
         foreach (var page in parser.Pages)
@@ -107,8 +113,9 @@ public sealed class CsvSheetsParserService(
         }
         catch (Exception exception)
         {
-            Log.Error($"CsvSheetsParserService->TryWritePage: {exception.Message}");
-            Log.Error(exception.ToString());
+            Log.Error(
+                $"CsvSheetsParserService->TryWritePage: {exception.Message}" + "\n" + exception
+            );
             CheckNewPageFileCache(path);
             return false;
         }
@@ -123,8 +130,11 @@ public sealed class CsvSheetsParserService(
         }
         catch (Exception exception)
         {
-            Log.Error($"CsvSheetsParserService->CheckNewPageFileCache: {exception.Message}");
-            Log.Error(exception.ToString());
+            Log.Error(
+                $"CsvSheetsParserService->CheckNewPageFileCache: {exception.Message}"
+                    + "\n"
+                    + exception
+            );
         }
     }
 }

@@ -195,8 +195,11 @@ public sealed class FirebaseRemoteConfigsProvider(
         }
         catch (Exception exception)
         {
-            Log.Error($"FirebaseRemoteConfigsProvider->CheckFetchResult: {exception.Message}");
-            Log.Error(exception.ToString());
+            Log.Error(
+                $"FirebaseRemoteConfigsProvider->CheckFetchResult: {exception.Message}"
+                    + "\n"
+                    + exception
+            );
             done(false);
         }
     }
