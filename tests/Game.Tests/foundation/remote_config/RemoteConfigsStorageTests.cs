@@ -159,4 +159,15 @@ public sealed class RemoteConfigsStorageTests
             Json.ToJson(RemoteConfigsStorage.Empty)
         );
     }
+
+    [Fact]
+    public void A_key_defined_twice_is_reported_and_the_first_value_kept()
+    {
+        using var host = FoundationHost.Start();
+        host.Logged.Expect("RemoteConfigsStorage->GetValues: the key 'ads_on' is defined twice");
+        var values = new Dictionary<string, object>();
+        Defaults().GetValues(values);
+        new RemoteConfigsStorage { IntElements = [new("ads_on", 5)] }.GetValues(values);
+        Assert.Equal(false, values["ads_on"]);
+    }
 }

@@ -63,17 +63,26 @@ public readonly struct RemoteConfigsStorage
         CopyFrom(StringElements, other.StringElements);
     }
 
-    /// <summary>Adds every element; a key already in the map is an error of the configuration.</summary>
+    /// <summary>
+    /// Adds every element. A key that is already in the map is a mistake of the configuration: it
+    /// is reported and the first one kept, so the other values still reach the service.
+    /// </summary>
     public void GetValues(IDictionary<string, object> values)
     {
         foreach (var e in BoolElements)
-            values.Add(e.Key, e.Value);
+            Add(values, e.Key, e.Value);
         foreach (var e in IntElements)
-            values.Add(e.Key, e.Value);
+            Add(values, e.Key, e.Value);
         foreach (var e in FloatElements)
-            values.Add(e.Key, e.Value);
+            Add(values, e.Key, e.Value);
         foreach (var e in StringElements)
-            values.Add(e.Key, e.Value);
+            Add(values, e.Key, e.Value);
+    }
+
+    private static void Add(IDictionary<string, object> values, string key, object value)
+    {
+        if (!values.TryAdd(key, value))
+            Log.Error($"RemoteConfigsStorage->GetValues: the key '{key}' is defined twice");
     }
 
     public RemoteConfigsStorage Clone() =>
