@@ -3,6 +3,7 @@ using Tarvik.Inspector;
 
 namespace Cordon.Game.Tests.foundation.inspector_ids;
 
+[Collection(ResetStaticsCollection.Name)]
 public sealed class InspectorIdsTests
 {
     private sealed class Shadow;

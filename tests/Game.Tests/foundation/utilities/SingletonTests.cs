@@ -4,6 +4,7 @@ using Tarvik.Extensions;
 
 namespace Cordon.Game.Tests.foundation.utilities;
 
+[Collection(ResetStaticsCollection.Name)]
 public sealed class SingletonTests
 {
     private sealed class Music : Singleton<Music>;
