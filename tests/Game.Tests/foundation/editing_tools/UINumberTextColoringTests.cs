@@ -2,7 +2,7 @@ using _project.Helpers;
 using Cordon.Engine.Objects;
 using Cordon.Engine.UI;
 
-namespace Cordon.Game.Tests.foundation.helpers;
+namespace Cordon.Game.Tests.foundation.editing_tools;
 
 public sealed class UINumberTextColoringTests
 {
