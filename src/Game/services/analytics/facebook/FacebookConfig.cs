@@ -1,0 +1,5 @@
+using Tarvibase.Sdk;
+
+namespace Tarvibase.Analytics.Facebook;
+
+public sealed class FacebookConfig : BaseSdkConfig;
