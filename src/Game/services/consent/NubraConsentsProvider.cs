@@ -57,7 +57,9 @@ public sealed class NubraConsentsProvider(ConsentConfig config, UserConsentManag
         manager.StartFlow(OnGDPRDismissed);
     }
 
-    public async void ShowGdprForExistsUser()
+    public void ShowGdprForExistsUser() => _ = ShowGdpr();
+
+    private async Task ShowGdpr()
     {
         if (!_isGdprSupported || manager is null)
         {
@@ -74,7 +76,9 @@ public sealed class NubraConsentsProvider(ConsentConfig config, UserConsentManag
         }
     }
 
-    public async void ShowConsentForExistsUser()
+    public void ShowConsentForExistsUser() => _ = ShowConsent();
+
+    private async Task ShowConsent()
     {
         if (!_isConsentSupported || manager is null)
         {

@@ -56,7 +56,9 @@ public sealed class UserConsentManager
     /// the flow still finishes, so the game goes on with the consent stored so far; a failure never
     /// grants consent of its own.
     /// </summary>
-    public async void StartFlow(Action flowFinished)
+    public void StartFlow(Action flowFinished) => _ = RunFlow(flowFinished);
+
+    private async Task RunFlow(Action flowFinished)
     {
         try
         {

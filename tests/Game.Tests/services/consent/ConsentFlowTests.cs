@@ -1,0 +1,174 @@
+using Tarvibase.Consents;
+using Tarvibase.Consents.Flow;
+
+namespace Cordon.Game.Tests.Services.Consent;
+
+public sealed class ConsentFlowTests : IDisposable
+{
+    private readonly ServicesHost services = new();
+
+    public void Dispose() => services.Dispose();
+
+    private sealed class FakeConsentService(string country, bool? bannerAnswer)
+        : IConsentManagementSdk
+    {
+        public bool IsInitialized { get; private set; }
+
+        public int BannersShown { get; private set; }
+
+        public void Initialize(
+            string settingsId,
+            ConsentManagementOptions options,
+            Action<ConsentReadyStatus> ready,
+            Action<string> error
+        )
+        {
+            IsInitialized = true;
+            ready(
+                new ConsentReadyStatus(true, [new("fb", "firebase", false)], "gdpr", country, "")
+            );
+        }
+
+        public Task<IReadOnlyList<ConsentRecord>> ShowFirstLayer()
+        {
+            BannersShown++;
+            var answer =
+                bannerAnswer ?? throw new InvalidOperationException("banner should not show");
+            return Task.FromResult<IReadOnlyList<ConsentRecord>>([new("fb", "firebase", answer)]);
+        }
+    }
+
+    private sealed class AcceptingWindow : IPrivacyWindow
+    {
+        public int Shown { get; private set; }
+
+        public Task ShowAsync(PrivacyWindowTexts texts, bool fromSettings)
+        {
+            Shown++;
+            return Task.CompletedTask;
+        }
+    }
+
+    private sealed class FirebaseSwitches : IFirebaseConsent
+    {
+        public bool Granted { get; private set; }
+
+        public void GrantAll() => Granted = true;
+
+        public void SetAnalyticsCollectionEnabled(bool enabled) { }
+    }
+
+    private sealed class BrokenStep : BaseStep
+    {
+        public override Task DoStep(UserConsentManager manager) =>
+            throw new InvalidOperationException("step fell over");
+    }
+
+    private NubraConsentsProvider Provider(UserConsentManager manager, List<bool> decisions)
+    {
+        var provider = new NubraConsentsProvider(new ConsentConfig(), manager);
+        provider.UserConsentChanged += decisions.Add;
+        provider.Initialize();
+        return provider;
+    }
+
+    private static UserConsentSettings Settings(params BaseStep[] steps) =>
+        new()
+        {
+            SupportedCountryCodes = ["de", "fr"],
+            Steps = steps.Length > 0 ? steps : new UserConsentSettings().Steps,
+        };
+
+    [Fact]
+    public void A_first_start_outside_the_banner_countries_accepts_the_window_grants_firebase_and_stores_the_decision()
+    {
+        var firebase = new FirebaseSwitches();
+        var window = new AcceptingWindow();
+        var banner = new FakeConsentService("us", bannerAnswer: null);
+        var decisions = new List<bool>();
+        var provider = Provider(
+            new UserConsentManager(Settings(), new(), banner, window, firebase),
+            decisions
+        );
+
+        Assert.False(provider.HasUserConsentDecision);
+        services.Host.RunUntil(() => provider.HasUserConsentDecision, 120);
+
+        Assert.Equal([true], decisions);
+        Assert.True(firebase.Granted);
+        Assert.Equal(0, banner.BannersShown);
+        Assert.False(provider.IsConsentSupported);
+        Assert.Equal(1, services.Prefs.GetInt(NubraConsentsProvider.HAS_CONSENT_KEY));
+        Assert.Equal(1, services.Prefs.GetInt(NubraConsentsProvider.SHOWN_KEY));
+        Assert.Equal(1, services.Prefs.GetInt(UserConsentContext.GDPR_KEY));
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void In_a_banner_country_the_banner_answer_is_the_decision(
+        bool bannerAnswer,
+        bool decision
+    )
+    {
+        var banner = new FakeConsentService("de", bannerAnswer);
+        var decisions = new List<bool>();
+        var provider = Provider(
+            new UserConsentManager(Settings(), new(), banner, new AcceptingWindow()),
+            decisions
+        );
+
+        services.Host.RunUntil(() => provider.HasUserConsentDecision, 120);
+
+        Assert.Equal([decision], decisions);
+        Assert.Equal(1, banner.BannersShown);
+        Assert.True(provider.IsConsentSupported);
+    }
+
+    [Fact]
+    public void A_failing_step_is_logged_and_the_flow_ends_with_the_stored_consent_never_granting_any()
+    {
+        services.Host.Logged.Expect("step fell over");
+        var window = new AcceptingWindow();
+        var decisions = new List<bool>();
+        var provider = Provider(
+            new UserConsentManager(
+                Settings(new BrokenStep(), new GdprStep(), new CmpStep()),
+                new(),
+                new FakeConsentService("us", null),
+                window
+            ),
+            decisions
+        );
+
+        services.Host.RunUntil(() => provider.HasUserConsentDecision, 120);
+
+        Assert.Equal([false], decisions);
+        Assert.Equal(0, window.Shown);
+        Assert.False(services.Prefs.HasKey(UserConsentContext.GDPR_KEY));
+        Assert.Contains(services.Errors, e => e.Contains("step fell over"));
+    }
+
+    [Fact]
+    public void A_second_run_of_the_flow_only_warns()
+    {
+        var provider = Provider(
+            new UserConsentManager(
+                Settings(),
+                new(),
+                new FakeConsentService("us", null),
+                new AcceptingWindow()
+            ),
+            []
+        );
+
+        provider.RunInitialization();
+        // Let the flow end: the test framework waits for every await still pending on its thread.
+        services.Host.RunUntil(() => provider.HasUserConsentDecision, 120);
+
+        Assert.Contains(
+            "NubraConsentsProvider->RunInitialization: Already initialized",
+            services.Warnings
+        );
+    }
+}
