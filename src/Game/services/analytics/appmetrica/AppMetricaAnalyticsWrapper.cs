@@ -9,6 +9,12 @@ public sealed class AppMetricaAnalyticsWrapper(
     IAppMetricaSdk sdk
 ) : SdkAnalyticsWrapper(initializer)
 {
+    // The store writes the payload's keys in lower case.
+    private static readonly JsonSerializerOptions receiptOptions = new()
+    {
+        PropertyNameCaseInsensitive = true,
+    };
+
     private readonly Dictionary<string, object> _dictToConvertData = [];
 
     public override EAnalytic Analytic => EAnalytic.APPMETRICA;
@@ -113,8 +119,11 @@ public sealed class AppMetricaAnalyticsWrapper(
         var signature = "";
         try
         {
-            var receipt = JsonSerializer.Deserialize<Receipt>(receiptJson);
-            var payload = JsonSerializer.Deserialize<PayloadAndroid>(receipt?.Payload ?? "");
+            var receipt = JsonSerializer.Deserialize<Receipt>(receiptJson, receiptOptions);
+            var payload = JsonSerializer.Deserialize<PayloadAndroid>(
+                receipt?.Payload ?? "",
+                receiptOptions
+            );
             data = payload?.Json ?? "";
             signature = payload?.Signature ?? "";
         }
