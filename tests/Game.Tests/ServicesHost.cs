@@ -1,6 +1,5 @@
 using Cordon.Engine.Diagnostics;
 using Cordon.Engine.Hosting;
-using Cordon.Engine.Storage;
 using Cordon.Engine.Storage.Preferences;
 
 // The game's services keep class-level state (the facade's slot, the saved-record cache, the
@@ -22,8 +21,7 @@ public sealed class ServicesHost : IDisposable
                 Application = new() { IsEditor = isEditor },
             }
         );
-        DataFolder.Use(Host.Runtime, new DataFolder(Host.DataFolder));
-        Prefs = PreferenceStore.Open(Host.Runtime);
+        Prefs = PreferenceStore.Of(Host.Runtime);
     }
 
     public HeadlessHost Host { get; }

@@ -1,7 +1,6 @@
 using System.Text.Json;
 using Cordon.Engine.Hosting;
 using Cordon.Engine.Injection;
-using Cordon.Engine.Storage;
 using Cordon.Engine.Storage.Preferences;
 using Tarvibase.Analytics;
 using Tarvibase.Analytics.AppMetrica;
@@ -37,8 +36,7 @@ public sealed class StandInGame : IDisposable
                 ],
             }
         );
-        DataFolder.Use(Host.Runtime, new DataFolder(Host.DataFolder));
-        Prefs = PreferenceStore.Open(Host.Runtime);
+        Prefs = PreferenceStore.Of(Host.Runtime);
         Project = ProjectContext.Create([
             new StandInsInstaller(settings),
             new NubraConsentScriptableInstaller
@@ -102,20 +100,24 @@ public sealed class StandInGame : IDisposable
 
     /// <summary>The journal's lines as (service, call, name), in the order the calls arrived.</summary>
     public List<(string Service, string Call, string? Name)> Journal() =>
-        !File.Exists(JournalPath)
-            ? []
-            :
-            [
-                .. File.ReadAllLines(JournalPath)
-                    .Select(line => JsonDocument.Parse(line).RootElement)
-                    .Select(e =>
-                        (
-                            e.GetProperty("service").GetString()!,
-                            e.GetProperty("call").GetString()!,
-                            e.TryGetProperty("name", out var name) ? name.GetString() : null
-                        )
-                    ),
-            ];
+        !FlushJournal() ? []
+        : !File.Exists(JournalPath) ? []
+        :
+        [
+            .. File.ReadAllLines(JournalPath)
+                .Select(line => JsonDocument.Parse(line).RootElement)
+                .Select(e =>
+                    (
+                        e.GetProperty("service").GetString()!,
+                        e.GetProperty("call").GetString()!,
+                        e.TryGetProperty("name", out var name) ? name.GetString() : null
+                    )
+                ),
+        ];
+
+    /// <summary>Waits until every journal line so far is in the file; true when it got there.</summary>
+    public bool FlushJournal() =>
+        Resolve<StandInServices>().Journal.Flush().Wait(TimeSpan.FromSeconds(10));
 
     public bool AllStarted(params ISdkInitializer[] initializers) =>
         initializers.All(i => i.IsInitialized);

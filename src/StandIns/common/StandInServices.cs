@@ -19,6 +19,8 @@ public sealed class StandInServices
         Settings = settings ?? StandInSettings.Load(Folder);
         Journal = new ServiceJournal(Folder);
         runtime.Hooks.Add(FramePhase.BeforeInput, RunDue);
+        // Every line reaches the file before the game's folder is given up.
+        runtime.TearingDown += Journal.Dispose;
     }
 
     public string Folder { get; }

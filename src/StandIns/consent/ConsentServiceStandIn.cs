@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Cordon.Engine.Storage.Json;
 using Tarvibase.Consents.Flow;
 
 namespace Cordon.StandIns;
@@ -117,7 +118,7 @@ public sealed class ConsentServiceStandIn(StandInServices services) : IConsentMa
         {
             if (!File.Exists(StatePath))
                 return null;
-            return JsonSerializer.Deserialize<ConsentState>(File.ReadAllText(StatePath))?.Accepted;
+            return Json.FromJson<ConsentState?>(File.ReadAllText(StatePath))?.Accepted;
         }
         catch (Exception exception) when (exception is JsonException or IOException)
         {
@@ -131,7 +132,7 @@ public sealed class ConsentServiceStandIn(StandInServices services) : IConsentMa
         try
         {
             Directory.CreateDirectory(services.StateFolder);
-            File.WriteAllText(StatePath, JsonSerializer.Serialize(new ConsentState(accepted)));
+            File.WriteAllText(StatePath, Json.ToJson(new ConsentState(accepted)));
         }
         catch (IOException exception)
         {

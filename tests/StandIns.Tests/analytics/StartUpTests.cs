@@ -125,6 +125,7 @@ public sealed class StartUpTests
             (EAnalytic)37
         );
 
+        Assert.True(game.FlushJournal());
         var journal = File.ReadAllText(game.JournalPath);
         Assert.Contains("\"priceMicros\":990000", journal);
         Assert.Contains("\"hasReceipt\":true", journal);

@@ -1,5 +1,4 @@
 using Cordon.Engine.Hosting;
-using Cordon.Engine.Storage;
 using Tarvik.DevicePower;
 
 namespace Cordon.StandIns.Tests.Device;
@@ -12,7 +11,6 @@ public sealed class MachineTierTests
         using var host = new HeadlessHost(
             new HeadlessHostOptions { Assemblies = [typeof(_project.GameAssembly).Assembly] }
         );
-        DataFolder.Use(host.Runtime, new DataFolder(host.DataFolder));
         var services = new StandInServices(host.Runtime, new StandInSettings());
 
         _ = new DevicePowerDetector(

@@ -1,4 +1,4 @@
-using System.Text.Json.Serialization;
+using Cordon.Engine.Storage.Json;
 
 namespace Tarvibase.Sessions;
 
@@ -14,46 +14,41 @@ public sealed class SessionInfo
     public int DayNumber { get; set; }
 
     // Dates keep the 64-bit form of the preference conventions, so stored records stay readable.
-    [JsonInclude]
+    [Stored]
     private long _firstSessionTime;
 
-    [JsonInclude]
+    [Stored]
     private long _startSessionTime;
 
-    [JsonInclude]
+    [Stored]
     private long _pauseSessionTime;
 
-    [JsonInclude]
+    [Stored]
     private long _lastSessionDay;
 
-    [JsonIgnore]
     public DateTime FirstSessionTime
     {
         get => DateTime.FromBinary(_firstSessionTime);
         set => _firstSessionTime = value.ToBinary();
     }
 
-    [JsonIgnore]
     public DateTime StartSessionTime
     {
         get => DateTime.FromBinary(_startSessionTime);
         set => _startSessionTime = value.ToBinary();
     }
 
-    [JsonIgnore]
     public DateTime PauseSessionTime
     {
         get => DateTime.FromBinary(_pauseSessionTime);
         set => _pauseSessionTime = value.ToBinary();
     }
 
-    [JsonIgnore]
     public DateTime LastSessionDay
     {
         get => DateTime.FromBinary(_lastSessionDay);
         set => _lastSessionDay = value.Date.ToBinary();
     }
 
-    [JsonIgnore]
     public bool IsFirstSession => SessionCount == 1;
 }

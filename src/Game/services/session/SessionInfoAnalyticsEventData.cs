@@ -1,4 +1,4 @@
-using System.Text.Json.Serialization;
+using Cordon.Engine.Storage.Json;
 using Tarvibase.Analytics;
 
 namespace Tarvibase.Sessions;
@@ -8,13 +8,12 @@ public sealed class SessionInfoAnalyticsEventData
     : BaseAnalyticsEventData,
         ISerializedAnalyticsEventData
 {
-    [JsonInclude]
+    [Stored]
     private int _sessionNumber;
 
-    [JsonInclude]
+    [Stored]
     private int _dayNumber;
 
-    [JsonConstructor]
     private SessionInfoAnalyticsEventData() { }
 
     public SessionInfoAnalyticsEventData(int sessionNumber, int dayNumber)

@@ -1,6 +1,5 @@
 using Cordon.Engine.Hosting;
 using Cordon.Engine.Objects;
-using Cordon.Engine.Storage;
 using Cordon.Engine.Storage.Preferences;
 using Tarvibase.Analytics;
 using Tarvibase.Sessions;
@@ -24,8 +23,7 @@ public sealed class SessionInfoTests : IDisposable
                 StartUtc = startUtc,
             }
         );
-        DataFolder.Use(host.Runtime, new DataFolder(folder));
-        var prefs = PreferenceStore.Open(host.Runtime);
+        var prefs = PreferenceStore.Of(host.Runtime);
         host.Logged.Expect("SessionInfoDataProvider->TryGetSessionInfo");
         if (stored is not null)
             prefs.SetString(SessionInfoDataProvider.PREFS_KEY, stored);

@@ -1,4 +1,4 @@
-using System.Text.Json.Serialization;
+using Cordon.Engine.Storage.Json;
 
 namespace Tarvibase.Analytics;
 
@@ -9,13 +9,12 @@ public sealed class CheckpointResultAnalyticsEventData
 {
     public const string PREFS_KEY = "checkpoint_result";
 
-    [JsonInclude]
+    [Stored]
     private int _checkpointGoal;
 
-    [JsonInclude]
+    [Stored]
     private int _checkpointResult;
 
-    [JsonConstructor]
     private CheckpointResultAnalyticsEventData() { }
 
     public CheckpointResultAnalyticsEventData(int checkpointGoal, int checkpointResult)
@@ -24,10 +23,8 @@ public sealed class CheckpointResultAnalyticsEventData
         _checkpointResult = checkpointResult;
     }
 
-    [JsonIgnore]
     public int CheckpointGoal => _checkpointGoal;
 
-    [JsonIgnore]
     public int CheckpointResult => _checkpointResult;
 
     public override void GetData(Dictionary<string, object> data)

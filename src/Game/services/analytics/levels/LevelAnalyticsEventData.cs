@@ -1,4 +1,4 @@
-using System.Text.Json.Serialization;
+using Cordon.Engine.Storage.Json;
 
 namespace Tarvibase.Analytics;
 
@@ -7,22 +7,21 @@ public sealed class LevelAnalyticsEventData : BaseAnalyticsEventData, ISerialize
 {
     public const string PREFS_KEY = "level";
 
-    [JsonInclude]
+    [Stored]
     private int _levelCount;
 
-    [JsonInclude]
+    [Stored]
     private int _levelLoop;
 
-    [JsonInclude]
+    [Stored]
     private int _levelDiff;
 
-    [JsonInclude]
+    [Stored]
     private int _levelRandom;
 
-    [JsonInclude]
+    [Stored]
     private string _levelType = "";
 
-    [JsonConstructor]
     private LevelAnalyticsEventData() { }
 
     public LevelAnalyticsEventData(
@@ -40,19 +39,14 @@ public sealed class LevelAnalyticsEventData : BaseAnalyticsEventData, ISerialize
         _levelType = levelType.ToLowerInvariant();
     }
 
-    [JsonIgnore]
     public int LevelCount => _levelCount;
 
-    [JsonIgnore]
     public int LevelLoop => _levelLoop;
 
-    [JsonIgnore]
     public int LevelDiff => _levelDiff;
 
-    [JsonIgnore]
     public int LevelRandom => _levelRandom;
 
-    [JsonIgnore]
     public string LevelType => _levelType;
 
     public override void GetData(Dictionary<string, object> data)

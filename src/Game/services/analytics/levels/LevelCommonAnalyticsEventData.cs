@@ -1,4 +1,4 @@
-using System.Text.Json.Serialization;
+using Cordon.Engine.Storage.Json;
 
 namespace Tarvibase.Analytics;
 
@@ -9,28 +9,27 @@ public sealed class LevelCommonAnalyticsEventData
 {
     public const string PREFS_KEY = "level_common";
 
-    [JsonInclude]
+    [Stored]
     private string _gameType = "";
 
-    [JsonInclude]
+    [Stored]
     private int _globalLevelNumber;
 
-    [JsonInclude]
+    [Stored]
     private int _levelNumber;
 
-    [JsonInclude]
+    [Stored]
     private string _levelName = "";
 
-    [JsonInclude]
+    [Stored]
     private int _levelTry;
 
-    [JsonInclude]
+    [Stored]
     private int _levelPower;
 
-    [JsonInclude]
+    [Stored]
     private int _zoneNumber;
 
-    [JsonConstructor]
     private LevelCommonAnalyticsEventData() { }
 
     public LevelCommonAnalyticsEventData(
@@ -52,16 +51,12 @@ public sealed class LevelCommonAnalyticsEventData
         _zoneNumber = zoneNumber;
     }
 
-    [JsonIgnore]
     public string GameType => _gameType;
 
-    [JsonIgnore]
     public int LevelNumber => _levelNumber;
 
-    [JsonIgnore]
     public string LevelName => _levelName;
 
-    [JsonIgnore]
     public int LevelTry => _levelTry;
 
     public override void GetData(Dictionary<string, object> data)

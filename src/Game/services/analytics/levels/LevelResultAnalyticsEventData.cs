@@ -1,4 +1,4 @@
-using System.Text.Json.Serialization;
+using Cordon.Engine.Storage.Json;
 
 namespace Tarvibase.Analytics;
 
@@ -9,22 +9,21 @@ public sealed class LevelResultAnalyticsEventData
 {
     public const string PREFS_KEY = "level_result";
 
-    [JsonInclude]
+    [Stored]
     private string _result = "";
 
-    [JsonInclude]
+    [Stored]
     private int _duration;
 
-    [JsonInclude]
+    [Stored]
     private int _progress;
 
-    [JsonInclude]
+    [Stored]
     private int _continue;
 
-    [JsonInclude]
+    [Stored]
     private Spend[] _spends = [];
 
-    [JsonConstructor]
     private LevelResultAnalyticsEventData() { }
 
     public LevelResultAnalyticsEventData(
@@ -42,19 +41,14 @@ public sealed class LevelResultAnalyticsEventData
         _spends = spends is null ? [] : [.. spends.Select(s => new Spend(s.Key, s.Value))];
     }
 
-    [JsonIgnore]
     public string Result => _result;
 
-    [JsonIgnore]
     public int Duration => _duration;
 
-    [JsonIgnore]
     public int Progress => _progress;
 
-    [JsonIgnore]
     public int Continue => _continue;
 
-    [JsonIgnore]
     public IReadOnlyList<Spend> Spends => _spends;
 
     public override void GetData(Dictionary<string, object> data)
@@ -65,8 +59,24 @@ public sealed class LevelResultAnalyticsEventData
         data["continue"] = _continue;
     }
 
-    public sealed record Spend(
-        [property: JsonPropertyName("_id")] string Id,
-        [property: JsonPropertyName("_amount")] float Amount
-    );
+    public sealed class Spend
+    {
+        [Stored]
+        private string _id = "";
+
+        [Stored]
+        private float _amount;
+
+        private Spend() { }
+
+        public Spend(string id, float amount)
+        {
+            _id = id;
+            _amount = amount;
+        }
+
+        public string Id => _id;
+
+        public float Amount => _amount;
+    }
 }

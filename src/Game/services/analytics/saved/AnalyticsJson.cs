@@ -1,25 +1,20 @@
-using System.Text.Json;
+using Cordon.Engine.Storage.Json;
 
 namespace Tarvibase.Analytics;
 
 /// <summary>
-/// The stored form of saved records: their serialized fields by field name. Reading treats an
+/// The stored form of saved records: the engine's JSON of their stored fields. Reading treats an
 /// empty text and a bare "null" as no record, since a stored record is never legitimately null.
 /// </summary>
 public static class AnalyticsJson
 {
-    private static readonly JsonSerializerOptions options = new() { IncludeFields = true };
-
-    public static string Write<T>(T value) =>
-        JsonSerializer.Serialize(value, value!.GetType(), options);
+    public static string Write<T>(T value) => Json.ToJson(value);
 
     /// <summary>False for an empty or "null" text; throws on text that is not a <typeparamref name="T"/>.</summary>
     public static bool TryRead<T>(string text, out T? value)
         where T : class
     {
-        value = string.IsNullOrWhiteSpace(text)
-            ? null
-            : JsonSerializer.Deserialize<T>(text, options);
+        value = string.IsNullOrWhiteSpace(text) ? null : Json.FromJson<T?>(text);
         return value is not null;
     }
 }
