@@ -74,6 +74,85 @@ public sealed class DevToDevStandIn(StandInServices services) : IDevToDevSdk
 
     public void SendBufferedEvents() => Call("SendBufferedEvents", null, []);
 
+    public void CurrencyAccrual(
+        string currencyName,
+        int amount,
+        string source,
+        DevToDevAccrualType type
+    ) =>
+        Call(
+            "CurrencyAccrual",
+            currencyName,
+            [new("amount", amount), new("source", source), new("type", type.ToString())]
+        );
+
+    public void VirtualCurrencyPayment(
+        string purchaseId,
+        string purchaseType,
+        int purchaseAmount,
+        int purchasePrice,
+        string purchaseCurrency
+    ) =>
+        Call(
+            "VirtualCurrencyPayment",
+            purchaseId,
+            [
+                new("type", purchaseType),
+                new("amount", purchaseAmount),
+                new("price", purchasePrice),
+                new("currency", purchaseCurrency),
+            ]
+        );
+
+    public void CurrentBalance(IReadOnlyDictionary<string, long> balance) =>
+        Call("CurrentBalance", null, Resources(balance));
+
+    public void StartProgressionEvent(
+        string eventName,
+        DevToDevStartProgressionParameters parameters
+    ) =>
+        Call(
+            "StartProgressionEvent",
+            eventName,
+            [new("difficulty", parameters.Difficulty), new("source", parameters.Source)]
+        );
+
+    public void FinishProgressionEvent(
+        string eventName,
+        DevToDevFinishProgressionParameters parameters
+    ) =>
+        Call(
+            "FinishProgressionEvent",
+            eventName,
+            [
+                new("successful", parameters.SuccessfulCompletion),
+                new("duration", parameters.Duration),
+                new("spent", parameters.Spent),
+                new("earned", parameters.Earned),
+            ]
+        );
+
+    // The player level is kept in services/state/devtodev.json, so a level is reported once
+    // across starts, as the service itself would.
+    public void GetCurrentLevel(Action<int> answer)
+    {
+        Journal("GetCurrentLevel", null, []);
+        services.Later(
+            behaviour.StartDelaySeconds,
+            () => answer(DevToDevState.Load(services.StateFolder).Level)
+        );
+    }
+
+    public void LevelUp(int level, IReadOnlyDictionary<string, long> balance)
+    {
+        Call("LevelUp", null, [new("level", level), .. Resources(balance)]);
+        new DevToDevState { Level = level }.Save(services.StateFolder);
+    }
+
+    private static KeyValuePair<string, object?>[] Resources(
+        IReadOnlyDictionary<string, long> resources
+    ) => [.. resources.Select(r => new KeyValuePair<string, object?>(r.Key, r.Value))];
+
     private void Call(string call, string? name, KeyValuePair<string, object?>[] args)
     {
         if (started && behaviour.FailCalls)

@@ -16,6 +16,9 @@ public sealed class Dev2DevInitializer(
     SDKRoutinesRunner runner
 ) : BaseSdkInitializer<Dev2DevConfig>(config, consentProvider, runner)
 {
+    // The direct reporters need the service from the moment it is bound, not from its start.
+    private readonly IDevToDevSdk sdk = Dev2DevDirect.Attach(sdk);
+
     protected override IEnumerator InitControllerRoutine(float delay, Action<bool> callback)
     {
         yield return new WaitSeconds(delay);

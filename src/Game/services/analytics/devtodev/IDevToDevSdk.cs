@@ -15,7 +15,44 @@ public interface IDevToDevSdk
     void RealCurrencyPayment(string orderId, double price, string productId, string currencyCode);
 
     void SendBufferedEvents();
+
+    void CurrencyAccrual(string currencyName, int amount, string source, DevToDevAccrualType type);
+
+    void VirtualCurrencyPayment(
+        string purchaseId,
+        string purchaseType,
+        int purchaseAmount,
+        int purchasePrice,
+        string purchaseCurrency
+    );
+
+    void CurrentBalance(IReadOnlyDictionary<string, long> balance);
+
+    void StartProgressionEvent(string eventName, DevToDevStartProgressionParameters parameters);
+
+    void FinishProgressionEvent(string eventName, DevToDevFinishProgressionParameters parameters);
+
+    /// <summary>Asks for the player level the service keeps; the answer comes back later.</summary>
+    void GetCurrentLevel(Action<int> answer);
+
+    void LevelUp(int level, IReadOnlyDictionary<string, long> balance);
 }
+
+public enum DevToDevAccrualType
+{
+    Earned = 0,
+    Bought = 1,
+}
+
+public sealed record DevToDevStartProgressionParameters(int? Difficulty, string? Source);
+
+/// <summary>Resources map a name to a whole amount; either side may be absent.</summary>
+public sealed record DevToDevFinishProgressionParameters(
+    bool SuccessfulCompletion,
+    int Duration,
+    IReadOnlyDictionary<string, long>? Spent,
+    IReadOnlyDictionary<string, long>? Earned
+);
 
 public sealed record DevToDevSdkConfig(string LogLevel, bool TrackingAvailable);
 
