@@ -15,13 +15,13 @@ public sealed class FacebookScriptableInstaller : BaseSdkScriptableInstaller
             .NonLazy();
 }
 
-/// <summary>
-/// The back end only; the remote threshold joins once remote configuration's storages exist to
-/// read it from, and until then the class default holds.
-/// </summary>
+/// <summary>The back end and the remote threshold of its cumulative purchase event.</summary>
 public sealed class FacebookAnalyticsWrapperScriptableInstaller
     : BaseAnalyticsWrapperScriptableInstaller
 {
-    public override void Install(Container container) =>
+    public override void Install(Container container)
+    {
         container.BindInterfacesAndSelfTo<FacebookAnalyticsWrapper>().AsSingle().NonLazy();
+        container.BindInterfacesTo<FacebookAnalyticsRemoteConfig>().AsSingle().NonLazy();
+    }
 }
