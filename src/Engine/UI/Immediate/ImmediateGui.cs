@@ -121,6 +121,9 @@ public sealed class ImmediateGui
         return clicked;
     }
 
+    /// <summary>A button that draws nothing: a tap target over whatever lies beneath.</summary>
+    public bool InvisibleButton() => Interact(layout.Next(Style.LineHeight), out _, out _);
+
     /// <summary>A check box and its label; answers the value after this frame's click.</summary>
     public bool Toggle(bool value, string text)
     {
