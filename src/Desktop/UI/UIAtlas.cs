@@ -6,20 +6,21 @@ using Font = Cordon.Engine.UI.Font;
 namespace Cordon.Desktop.UI;
 
 /// <summary>
-/// The one GPU texture the UI draws from: the sprite sheet in its corner and, around it, every
-/// character at every size on screen, added the first time it is drawn. When the characters no
+/// The one GPU texture the UI draws from: the sprite sheet and the shared pictures in a band at its
+/// top (placed by <see cref="UIAtlasLayout"/>) and, below, every character at every size on
+/// screen, added the first time it is drawn. When the characters no
 /// longer fit they are all dropped and added again, which a changed window size may cause once.
 /// </summary>
 internal sealed unsafe class UIAtlas : IDisposable
 {
-    public const int Size = 2048;
+    public const int Size = UIAtlasLayout.Size;
     private const int Padding = 1;
 
     private readonly Dictionary<(Font Font, int Codepoint, int Ppem), Entry> glyphs = [];
+    private readonly Dictionary<UITexture, int> uploaded = [];
     private int shelfX;
     private int shelfY;
     private int shelfHeight;
-    private bool sheetUploaded;
 
     public readonly record struct Entry(
         Rectangle Pixels,
@@ -40,21 +41,64 @@ internal sealed unsafe class UIAtlas : IDisposable
 
     public Texture2D Texture { get; }
 
-    /// <summary>Sheet coordinates (0..1 of the sheet) to atlas coordinates.</summary>
-    public float SheetScale => UISprites.Sheet.Width / (float)Size;
-
-    public void EnsureSheet()
+    /// <summary>
+    /// Uploads the UI sheet and every shared picture that was placed or changed since the last call.
+    /// An unchanged atlas costs a look-up a picture and allocates nothing.
+    /// </summary>
+    public void EnsurePictures()
     {
-        if (sheetUploaded)
-            return;
         var sheet = UISprites.Sheet;
-        fixed (byte* pixels = sheet.Pixels)
+        if (!uploaded.ContainsKey(sheet))
+        {
+            fixed (byte* pixels = sheet.Pixels)
+                Raylib.UpdateTextureRec(
+                    Texture,
+                    new Rectangle(0, 0, sheet.Width, sheet.Height),
+                    pixels
+                );
+            uploaded[sheet] = sheet.Version;
+        }
+        for (var i = 0; i < UIAtlasLayout.PlacedCount; i++)
+        {
+            var texture = UIAtlasLayout.Placed(i);
+            if (uploaded.TryGetValue(texture, out var version) && version == texture.Version)
+                continue;
+            Upload(texture);
+            uploaded[texture] = texture.Version;
+        }
+    }
+
+    // The picture goes up with a ring of its own edge pixels, so filtering at its border samples
+    // itself and not the neighbour or the clear gap.
+    private void Upload(UITexture texture)
+    {
+        if (texture.Pixels is not { } source)
+            return;
+        var width = texture.Width + 2;
+        var height = texture.Height + 2;
+        var rgba = new byte[width * height * 4];
+        for (var y = 0; y < height; y++)
+        {
+            var sy = Math.Clamp(y - 1, 0, texture.Height - 1);
+            for (var x = 0; x < width; x++)
+            {
+                var sx = Math.Clamp(x - 1, 0, texture.Width - 1);
+                Buffer.BlockCopy(
+                    source,
+                    (sy * texture.Width + sx) * 4,
+                    rgba,
+                    (y * width + x) * 4,
+                    4
+                );
+            }
+        }
+        var place = texture.AtlasPixels;
+        fixed (byte* pixels = rgba)
             Raylib.UpdateTextureRec(
                 Texture,
-                new Rectangle(0, 0, sheet.Width, sheet.Height),
+                new Rectangle(place.XMin - 1, place.YMin - 1, width, height),
                 pixels
             );
-        sheetUploaded = true;
     }
 
     public bool TryGetGlyph(Font font, int codepoint, int ppem, out Entry entry)
@@ -113,9 +157,9 @@ internal sealed unsafe class UIAtlas : IDisposable
     private void ResetGlyphs()
     {
         glyphs.Clear();
-        // Characters go below the sheet; the strip beside it stays free for later sprites.
+        // Characters go below the band of pictures.
         shelfX = 0;
-        shelfY = UISprites.Sheet.Height + Padding;
+        shelfY = UIAtlasLayout.BandHeight + Padding;
         shelfHeight = 0;
     }
 

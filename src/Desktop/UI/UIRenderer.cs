@@ -24,7 +24,7 @@ public sealed unsafe class UIRenderer : IDisposable
 
     public void Draw(UIDrawList list, ScreenMapping box)
     {
-        atlas.EnsureSheet();
+        atlas.EnsurePictures();
         LastDrawCount = 0;
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetBlendMode(BlendMode.Alpha);
@@ -65,8 +65,8 @@ public sealed unsafe class UIRenderer : IDisposable
 
     private (uint Id, float UvScale, bool FlipV) Resolve(UITexture? texture)
     {
-        if (texture is null || texture == UISprites.Sheet)
-            return (atlas.Texture.Id, atlas.SheetScale, false);
+        if (texture is null)
+            return (atlas.Texture.Id, 1f, false);
         if (texture.IsRenderSurface)
             return surfaces.TryGetValue(texture, out var surface)
                 ? (surface.Id, 1f, true)

@@ -55,6 +55,26 @@ public sealed class ThemeTests : IDisposable
         Assert.Equal(ViewState.Shown, UIViews.Of(runtime).Find(SampleMenu.Category, "Main")!.State);
     }
 
+    public static TheoryData<string> Screens => ["sheet", "menu", "devpanel"];
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void A_theme_screen_with_its_icons_and_backdrop_takes_at_most_fifteen_draws(string name)
+    {
+        Action create = name switch
+        {
+            "sheet" => ThemeSheet.Create,
+            "menu" => () => SampleMenu.Create(),
+            _ => DeveloperPanelSample.Create,
+        };
+        create();
+        Step(30);
+
+        var list = UISystem.Of(runtime).BuildDrawList();
+        Assert.InRange(list.DrawCount, 1, 15);
+        Assert.All(list.Batches, b => Assert.Null(b.Texture));
+    }
+
     [Fact]
     public void The_reward_popup_closes_by_its_claim_button_and_leaves_the_menu_answering()
     {

@@ -59,6 +59,46 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
+    public void Pictures_that_share_the_atlas_batch_with_panels_and_text_and_sample_only_their_own_place()
+    {
+        var shared = UITexture.FromPixels("test-icons", 64, 32, new byte[64 * 32 * 4], true);
+        var own = UITexture.FromPixels("test-photo", 16, 16, new byte[16 * 16 * 4]);
+        var canvas = screen.Canvas();
+        UIScreen.Panel("panel", canvas.Transform, Vector2.Zero, new Vector2(400)).Sprite =
+            UISprites.Panel;
+        UIScreen
+            .Box("icons", canvas.Transform, new Vector2(50), new Vector2(64, 32))
+            .Owner.Add(new RawImage { Texture = shared });
+        UIScreen
+            .Box("label", canvas.Transform, new Vector2(10), new Vector2(300, 40))
+            .Owner.Add(new Text { Value = "Ammo" });
+        screen.Step();
+
+        var list = screen.UI.BuildDrawList();
+        Assert.Single(list.Batches);
+        Assert.Null(list.Batches[0].Texture);
+        // The raw image's quad follows the panel's.
+        var place = shared.AtlasPixels;
+        Assert.Equal(64, place.Width);
+        Assert.True(place.XMin >= UISprites.Sheet.Width && place.YMax <= UIAtlasLayout.BandHeight);
+        for (var i = 4; i < 8; i++)
+        {
+            var uv = list.Vertices[i].Uv * UIAtlasLayout.Size;
+            Assert.InRange(uv.X, place.XMin, place.XMax);
+            Assert.InRange(uv.Y, place.YMin, place.YMax);
+        }
+
+        // A texture of its own still draws apart, between what is under and over it.
+        UIScreen
+            .Box("photo", canvas.Transform, new Vector2(200), new Vector2(16))
+            .Owner.Add(new RawImage { Texture = own });
+        UIScreen.Panel("over", canvas.Transform, new Vector2(300), new Vector2(20));
+        screen.Step();
+        list = screen.UI.BuildDrawList();
+        Assert.Equal([null, own, null], list.Batches.Select(b => b.Texture));
+    }
+
+    [Fact]
     public void A_hidden_group_draws_nothing_and_a_faded_one_draws_at_its_alpha()
     {
         var canvas = screen.Canvas();

@@ -24,7 +24,7 @@ public static class Icons
         var width = Columns * Cell;
         var height = rows * Cell;
         var pixels = new byte[width * height * 4];
-        var texture = UITexture.FromPixels("icons", width, height, pixels);
+        var texture = UITexture.FromPixels("icons", width, height, pixels, sharesAtlas: true);
         var result = new Sprite[all.Length];
         // A pixel of the cell in the field's units; the shapes keep a margin inside the cell.
         const float pixel = 2.2f / Cell;

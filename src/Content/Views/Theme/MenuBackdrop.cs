@@ -123,7 +123,7 @@ public static class MenuBackdrop
                 Blend(pixels, x + 1, y + dy, lit);
             }
         }
-        return UITexture.FromPixels("menu-backdrop", Width, Height, pixels);
+        return UITexture.FromPixels("menu-backdrop", Width, Height, pixels, sharesAtlas: true);
     }
 
     private static Color Gradient((float At, Color Color)[] stops, float v)

@@ -29,6 +29,7 @@ public abstract class Graphic : UIComponent
     public bool RaycastTarget { get; set; } = true;
 
     /// <summary>The texture its triangles sample; null is the shared UI sheet.</summary>
+    /// <remarks>The draw list gives triangles of the sheet and of atlas textures no texture, with atlas coordinates.</remarks>
     public virtual UITexture? MainTexture => null;
 
     /// <summary>Drawing of this graphic's own colour, before tints (a button's transition tints it).</summary>
@@ -93,7 +94,15 @@ public abstract class Graphic : UIComponent
         tint = tint with { A = tint.A * alpha };
         if (mesh.IndexCount > 0)
         {
-            list.Texture = MainTexture == UISprites.Sheet ? null : MainTexture;
+            var texture = MainTexture;
+            // Atlas pictures batch with everything else; their coordinates move into the atlas's.
+            var inAtlas = UIAtlasLayout.TryMap(texture, out var uvOffset, out var uvScale);
+            list.Texture = inAtlas ? null : texture;
+            if (!inAtlas)
+            {
+                uvOffset = Vector2.Zero;
+                uvScale = Vector2.One;
+            }
             var positions = mesh.Positions;
             var uvs = mesh.Uvs;
             var colors = mesh.Colors;
@@ -101,7 +110,8 @@ public abstract class Graphic : UIComponent
             for (var i = 0; i < positions.Length; i++)
             {
                 var p = Vector2.Transform(positions[i], toScreen);
-                list.AddVertex(new UIVertex(p, uvs[i], (colors[i] * tint).ToRgba32()));
+                var uv = uvOffset + uvs[i] * uvScale;
+                list.AddVertex(new UIVertex(p, uv, (colors[i] * tint).ToRgba32()));
             }
             var indices = mesh.Indices;
             for (var i = 0; i < indices.Length; i += 3)

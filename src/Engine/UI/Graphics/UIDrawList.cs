@@ -7,7 +7,10 @@ public enum UIDrawKind
     Glyphs,
 }
 
-/// <summary>A run of one kind, with one texture (null: the shared UI atlas) and one clip rectangle.</summary>
+/// <summary>
+/// A run of one kind, with one texture and one clip rectangle. Null is the shared UI atlas, whose
+/// texture coordinates are 0..1 of the whole atlas (see <see cref="UIAtlasLayout"/>).
+/// </summary>
 public readonly record struct UIDrawRun(
     UIDrawKind Kind,
     UITexture? Texture,
@@ -19,7 +22,7 @@ public readonly record struct UIDrawRun(
 
 /// <summary>
 /// Runs that can go to the GPU as one draw: the same texture and the same clip. Sprites of the UI
-/// sheet and characters share one atlas, so a screen of panels and labels is one batch a clip.
+/// sheet, shared pictures and characters share one atlas, so a screen is one batch a clip.
 /// </summary>
 public readonly record struct UIBatch(
     UITexture? Texture,

@@ -19,11 +19,30 @@ public sealed class UITexture(string name, int width, int height)
 
     public int Version { get; private set; }
 
-    public static UITexture FromPixels(string name, int width, int height, byte[] pixels)
+    /// <summary>
+    /// Drawn from the shared UI atlas rather than as a texture of its own, so it batches with the
+    /// panels and characters around it. For pictures of a fixed size that every screen may show.
+    /// </summary>
+    public bool SharesAtlas { get; private init; }
+
+    /// <summary>Its place in the shared atlas, in atlas pixels, once it has one.</summary>
+    public Rect AtlasPixels { get; internal set; }
+
+    // 0: not placed yet, 1: placed, -1: did not fit.
+    internal int AtlasState;
+
+    /// <param name="sharesAtlas">See <see cref="SharesAtlas"/>.</param>
+    public static UITexture FromPixels(
+        string name,
+        int width,
+        int height,
+        byte[] pixels,
+        bool sharesAtlas = false
+    )
     {
         if (pixels.Length != width * height * 4)
             throw new ArgumentException("UITexture->FromPixels: expected width x height x 4 bytes");
-        return new UITexture(name, width, height) { Pixels = pixels };
+        return new UITexture(name, width, height) { Pixels = pixels, SharesAtlas = sharesAtlas };
     }
 
     public static UITexture RenderSurface(string name, int width, int height) =>
@@ -33,6 +52,10 @@ public sealed class UITexture(string name, int width, int height)
     {
         if (Width == width && Height == height)
             return;
+        if (SharesAtlas)
+            throw new InvalidOperationException(
+                $"UITexture->Resize: {Name} lies in the shared atlas and keeps its size"
+            );
         Width = width;
         Height = height;
         Version++;

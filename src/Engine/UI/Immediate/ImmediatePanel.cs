@@ -65,7 +65,8 @@ public sealed class ImmediatePanel : Graphic, IUpdate
     {
         if (gui is null)
             return;
-        var white = UISprites.White.Uv(new Vector2(0.5f));
+        UIAtlasLayout.TryMap(null, out var sheetOffset, out var sheetScale);
+        var white = sheetOffset + UISprites.White.Uv(new Vector2(0.5f)) * sheetScale;
         var wasClipped = list.IsClipped;
         var wasClip = list.Clip;
         foreach (var command in gui.Canvas.Commands)
