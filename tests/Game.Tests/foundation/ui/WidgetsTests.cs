@@ -5,6 +5,7 @@ using Cordon.Engine.Objects;
 using Cordon.Engine.UI;
 using Tarvibase.BuildInfo;
 using Tarvibase.UI.Widgets;
+using Tarvik.Vibrations;
 
 namespace Cordon.Game.Tests.foundation.ui;
 
@@ -187,5 +188,36 @@ public sealed class WidgetsTests : IDisposable
         container.Inject(view);
 
         Assert.StartsWith("Build 1.4.2_", text.Value);
+    }
+
+    private sealed class RecordingVibrations : IVibrationsWrapper
+    {
+        public List<EVibrationId> Played { get; } = [];
+
+        public bool IsSupported => true;
+
+        public bool IsHapticsSupported => true;
+
+        public void Haptic(EVibrationId vibrationId) => Played.Add(vibrationId);
+
+        public void Vibrate() { }
+    }
+
+    [Fact]
+    public void A_click_of_the_button_plays_its_haptic_from_the_first_frame_on()
+    {
+        var haptics = new RecordingVibrations();
+        var container = new Container();
+        container.BindInstance(new VibrationsController(new(), new VibrationsData(true), haptics));
+        var button = Box("buy").Owner.Add(new Button());
+        var vibration = button.Owner.Add(
+            new UISelectableClickVibration { VibrationId = EVibrationId.LIGHT_IMPACT }
+        );
+        container.Inject(vibration);
+        host.RunFrames(1);
+
+        button.Click();
+
+        Assert.Equal([EVibrationId.LIGHT_IMPACT], haptics.Played);
     }
 }
