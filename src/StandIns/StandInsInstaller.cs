@@ -35,5 +35,6 @@ public sealed class StandInsInstaller(StandInSettings? settings = null) : IInsta
         container.Bind<IPrivacyWindow>().To<HeadlessPrivacyWindow>().AsSingle();
         container.Bind<IHaptics>().To<HapticsStandIn>().AsSingle();
         container.Bind<IDeviceQueries>().To<DeviceQueriesStandIn>().AsSingle();
+        container.Install(new RemoteConfigStandInInstaller());
     }
 }

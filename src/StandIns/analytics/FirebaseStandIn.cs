@@ -45,6 +45,9 @@ public sealed class FirebaseStandIn(StandInServices services) : IFirebaseSdk, IF
     public void GrantAll() =>
         SetConsent(Enum.GetValues<FirebaseConsentType>().ToDictionary(type => type, _ => true));
 
+    public void SetUserProperty(string name, string? value) =>
+        Call("SetUserProperty", name, [new("value", value)]);
+
     public void LogEvent(string name) => Call("LogEvent", name, []);
 
     public void LogEvent(string name, FirebaseParameter[] parameters) =>

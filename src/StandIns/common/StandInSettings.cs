@@ -27,6 +27,7 @@ public sealed record StandInSettings
     public ServiceBehaviour Facebook { get; init; } = new();
     public ConsentBehaviour Consent { get; init; } = new();
     public DeviceBehaviour Device { get; init; } = new();
+    public RemoteConfigBehaviour RemoteConfig { get; init; } = new();
 
     public static StandInSettings Load(string servicesFolder)
     {

@@ -1,5 +1,3 @@
-using Cordon.Engine.Storage.Json;
-
 namespace Cordon.StandIns;
 
 /// <summary>
@@ -9,18 +7,14 @@ namespace Cordon.StandIns;
 public sealed class RemoteConfigBehaviour
 {
     /// <summary>Real seconds each call takes to answer; it always answers in a later frame.</summary>
-    [Stored("delaySeconds")]
     public float DelaySeconds { get; set; } = 0.2f;
 
     /// <summary>"none", "error" (the fetch fails), "cancel" (it is canceled), "hang" (it never answers) or "activation" (activating fails).</summary>
-    [Stored("fail")]
     public string Fail { get; set; } = "none";
 
     /// <summary>The fetch is refused as throttled for an hour.</summary>
-    [Stored("throttled")]
     public bool Throttled { get; set; }
 
     /// <summary>Every value served (but the minimum app version) is replaced with text that parses as nothing.</summary>
-    [Stored("rubbish")]
     public bool Rubbish { get; set; }
 }

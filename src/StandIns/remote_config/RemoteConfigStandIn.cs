@@ -1,6 +1,5 @@
 using System.Globalization;
 using Cordon.Engine.Loop;
-using Cordon.Engine.Storage;
 using Tarvibase.RemoteConfigs.Firebase;
 
 namespace Cordon.StandIns;
@@ -12,22 +11,21 @@ namespace Cordon.StandIns;
 /// </summary>
 public sealed class RemoteConfigStandIn : IRemoteConfigService
 {
+    private const string SERVICE = "firebase";
+
     private readonly Runtime runtime;
-    private readonly string servicesFolder;
+    private readonly StandInServices services;
     private readonly string stateFolder;
     private readonly RemoteConfigBehaviour behaviour;
-    private readonly RemoteConfigJournal journal;
     private readonly RemoteConfigState state;
     private readonly Dictionary<string, string> defaults = new(StringComparer.Ordinal);
-    private readonly List<(double At, int AskedFrame, Action Answer)> due = [];
 
-    public RemoteConfigStandIn(Runtime runtime, RemoteConfigBehaviour? behaviour = null)
+    public RemoteConfigStandIn(Runtime runtime, StandInServices services)
     {
         this.runtime = runtime;
-        servicesFolder = DataFolder.Of(runtime).Services;
-        stateFolder = Path.Combine(servicesFolder, "state");
-        this.behaviour = behaviour ?? RemoteConfigSettingsFile.Load(servicesFolder);
-        journal = new RemoteConfigJournal(servicesFolder);
+        this.services = services;
+        stateFolder = services.StateFolder;
+        behaviour = services.Settings.RemoteConfig;
         state = RemoteConfigState.Load(stateFolder);
         ConfigSettings = new RemoteConfigSettings(60_000, 12 * 60 * 60 * 1000);
         Info = new RemoteConfigInfo(
@@ -36,7 +34,6 @@ public sealed class RemoteConfigStandIn : IRemoteConfigService
             default,
             default
         );
-        runtime.Hooks.Add(FramePhase.BeforeInput, RunDue);
     }
 
     public RemoteConfigSettings ConfigSettings { get; private set; }
@@ -56,7 +53,7 @@ public sealed class RemoteConfigStandIn : IRemoteConfigService
 
     public Task SetConfigSettingsAsync(RemoteConfigSettings settings)
     {
-        journal.Write(
+        Journal(
             "RemoteConfig.SetConfigSettingsAsync",
             ("fetchTimeoutMs", settings.FetchTimeoutInMilliseconds)
         );
@@ -65,7 +62,7 @@ public sealed class RemoteConfigStandIn : IRemoteConfigService
 
     public Task SetDefaultsAsync(IReadOnlyDictionary<string, object> values)
     {
-        journal.Write("RemoteConfig.SetDefaultsAsync", ("count", values.Count));
+        Journal("RemoteConfig.SetDefaultsAsync", ("count", values.Count));
         return Answer(() =>
         {
             defaults.Clear();
@@ -76,7 +73,7 @@ public sealed class RemoteConfigStandIn : IRemoteConfigService
 
     public Task FetchAsync(TimeSpan cacheExpiration)
     {
-        journal.Write(
+        Journal(
             "RemoteConfig.FetchAsync",
             ("cacheExpirationHours", cacheExpiration.TotalHours),
             ("fail", behaviour.Fail),
@@ -133,7 +130,7 @@ public sealed class RemoteConfigStandIn : IRemoteConfigService
 
     public Task<bool> ActivateAsync()
     {
-        journal.Write("RemoteConfig.ActivateAsync", ("fail", behaviour.Fail == "activation"));
+        Journal("RemoteConfig.ActivateAsync", ("fail", behaviour.Fail == "activation"));
         var done = new TaskCompletionSource<bool>();
         Later(() =>
         {
@@ -164,7 +161,7 @@ public sealed class RemoteConfigStandIn : IRemoteConfigService
 
     private Dictionary<string, string> Served()
     {
-        var served = ServedRemoteConfig.Load(servicesFolder);
+        var served = ServedRemoteConfig.Load(services.Folder);
         if (!behaviour.Rubbish)
             return served;
         foreach (var key in served.Keys.ToList())
@@ -186,29 +183,16 @@ public sealed class RemoteConfigStandIn : IRemoteConfigService
         return done.Task;
     }
 
-    private void Later(Action answer) =>
-        due.Add(
-            (
-                runtime.Time.RealtimeSinceStartup + Math.Max(0, behaviour.DelaySeconds),
-                runtime.Time.FrameCount,
-                answer
-            )
-        );
+    private void Later(Action answer) => services.Later(behaviour.DelaySeconds, answer);
 
-    // Never in the frame of the call: a real service answers from its own thread.
-    private void RunDue()
-    {
-        var now = runtime.Time.RealtimeSinceStartup;
-        var frame = runtime.Time.FrameCount;
-        for (var i = 0; i < due.Count; i++)
-        {
-            if (due[i].At > now || due[i].AskedFrame >= frame)
-                continue;
-            var answer = due[i].Answer;
-            due.RemoveAt(i--);
-            answer();
-        }
-    }
+    // Only counts and switches reach the journal, never the values served.
+    private void Journal(string call, params (string Key, object Value)[] args) =>
+        services.Journal.Write(
+            SERVICE,
+            call,
+            null,
+            [.. args.Select(a => new KeyValuePair<string, object?>(a.Key, a.Value))]
+        );
 
     private static bool Same(List<RemoteConfigEntry> a, List<RemoteConfigEntry> b) =>
         a.Count == b.Count

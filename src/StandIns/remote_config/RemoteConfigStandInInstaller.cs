@@ -4,13 +4,12 @@ using Tarvibase.RemoteConfigs.Firebase;
 
 namespace Cordon.StandIns;
 
-/// <summary>Binds the local remote-configuration service behind the game's interface.</summary>
-public sealed class RemoteConfigStandInInstaller(RemoteConfigBehaviour? behaviour = null)
-    : IInstaller
+/// <summary>Binds the local remote-configuration service behind the game's interface, over the shared <see cref="StandInServices"/>.</summary>
+public sealed class RemoteConfigStandInInstaller : IInstaller
 {
     public void Install(Container container) =>
         container
             .Bind<IRemoteConfigService>()
-            .FromMethod(_ => new RemoteConfigStandIn(Runtime.Current, behaviour))
+            .FromMethod(c => new RemoteConfigStandIn(Runtime.Current, c.Resolve<StandInServices>()))
             .AsSingle();
 }

@@ -102,7 +102,7 @@ public sealed class RemoteConfigStandInTests : IDisposable
         Assert.Equal(EStoragesState.Remote, game.State);
         Assert.Contains(
             game.Host.Logged.Entries,
-            e => e.Message.StartsWith("RemoteConfigSettingsFile->Load:")
+            e => e.Message.StartsWith("StandInSettings->Load:")
         );
     }
 }

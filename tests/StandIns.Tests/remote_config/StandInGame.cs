@@ -27,6 +27,7 @@ internal sealed class StandInGame : IDisposable
             }
         );
         Container.BindInstance<IFirebaseInitializer>(new StartedServices());
+        Container.BindInstance(new StandInServices(Host.Runtime));
         Container.Install(new RemoteConfigStandInInstaller());
         Container.Install(RemoteConfigsModule.Installer());
         Container
@@ -50,7 +51,9 @@ internal sealed class StandInGame : IDisposable
         Container.Resolve<RemoteConfigStorageManager>(id);
 
     public string Journal =>
-        File.ReadAllText(Path.Combine(Host.DataFolder, "services", "journal.jsonl"));
+        Container.Resolve<StandInServices>().Journal.Flush().Wait(TimeSpan.FromSeconds(10))
+            ? File.ReadAllText(Path.Combine(Host.DataFolder, "services", "journal.jsonl"))
+            : "";
 
     public bool RunUntilReady() => Host.RunUntil(() => Provider.IsReadyToUse, 600);
 

@@ -1,3 +1,4 @@
+using _project.Loading;
 using Cordon.Engine.Injection;
 using Tarvibase.Sheets;
 
@@ -9,7 +10,8 @@ namespace _project.AppConfigs;
 /// </summary>
 public sealed class AppConfigsSceneController(CsvSheetsParserService csvSheetsParserService)
     : IInitializable,
-        IDisposable
+        IDisposable,
+        IAppConfigsGate
 {
     private readonly CsvSheetsParserService _csvSheetsParserService = csvSheetsParserService;
 

@@ -41,6 +41,12 @@ public abstract class BaseSdkInitializer<TConfig>(
     /// <summary>True while the delay or the SDK's own start runs.</summary>
     public bool IsInitializing => _isInitializing;
 
+    /// <summary>True while a refusal of consent keeps the start from running; a later consent clears it.</summary>
+    public bool IsHeldBack { get; private set; }
+
+    /// <summary>Raised when a refusal of consent starts holding the start back.</summary>
+    public event Action? HeldBack;
+
     public virtual void Initialize()
     {
         if (_consentProvider is not null)
@@ -79,7 +85,14 @@ public abstract class BaseSdkInitializer<TConfig>(
         if (_isInitialized || _isInitializing)
             return;
         if (!isAccepted && Config.InitOnlyIfConsentAccepted)
+        {
+            if (IsHeldBack)
+                return;
+            IsHeldBack = true;
+            HeldBack?.Invoke();
             return;
+        }
+        IsHeldBack = false;
         StartController();
     }
 

@@ -3,6 +3,7 @@ using Cordon.Engine.Diagnostics;
 using Cordon.Engine.Routines;
 using Cordon.Engine.Storage.Preferences;
 using Tarvibase.Consents;
+using Tarvibase.RemoteConfigs.Firebase;
 using Tarvibase.Sdk;
 
 namespace Tarvibase.Analytics.Firebase;
@@ -13,7 +14,7 @@ public sealed class FirebaseInitializer(
     IFirebaseSdk sdk,
     IConsentProvider? consentProvider,
     SDKRoutinesRunner runner
-) : BaseSdkInitializer<FirebaseConfig>(config, consentProvider, runner)
+) : BaseSdkInitializer<FirebaseConfig>(config, consentProvider, runner), IFirebaseInitializer
 {
     protected override IEnumerator InitControllerRoutine(float delay, Action<bool> callback)
     {

@@ -12,6 +12,9 @@ public interface IFirebaseSdk
 
     void SetConsent(IReadOnlyDictionary<FirebaseConsentType, bool> granted);
 
+    /// <summary>A null value removes the property.</summary>
+    void SetUserProperty(string name, string? value);
+
     void LogEvent(string name);
 
     void LogEvent(string name, FirebaseParameter[] parameters);
