@@ -11,8 +11,15 @@ using Tarvik.Vibrations;
 
 namespace Cordon.StandIns;
 
-/// <summary>Binds a local stand-in behind every outside-service interface the game owns.</summary>
-public sealed class StandInsInstaller(StandInSettings? settings = null) : IInstaller
+/// <summary>
+/// Binds a local stand-in behind every outside-service interface the game owns. Without consent
+/// screens the privacy window and the banner answer by settings.json, as nobody can see them.
+/// </summary>
+public sealed class StandInsInstaller(
+    StandInSettings? settings = null,
+    IPrivacyWindow? privacyWindow = null,
+    IConsentBannerView? bannerView = null
+) : IInstaller
 {
     public void Install(Container container)
     {
@@ -30,9 +37,15 @@ public sealed class StandInsInstaller(StandInSettings? settings = null) : IInsta
         container.Bind<IFacebookSdk>().To<FacebookStandIn>().AsSingle();
         container
             .Bind(typeof(IConsentManagementSdk), typeof(ConsentServiceStandIn))
-            .To<ConsentServiceStandIn>()
+            .FromMethod(c => new ConsentServiceStandIn(c.Resolve<StandInServices>())
+            {
+                BannerView = bannerView,
+            })
             .AsSingle();
-        container.Bind<IPrivacyWindow>().To<HeadlessPrivacyWindow>().AsSingle();
+        if (privacyWindow is null)
+            container.Bind<IPrivacyWindow>().To<HeadlessPrivacyWindow>().AsSingle();
+        else
+            container.Bind<IPrivacyWindow>().FromInstance(privacyWindow).AsSingle();
         container.Bind<IHaptics>().To<HapticsStandIn>().AsSingle();
         container.Bind<IDeviceQueries>().To<DeviceQueriesStandIn>().AsSingle();
         container.Install(new RemoteConfigStandInInstaller());

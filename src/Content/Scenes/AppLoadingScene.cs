@@ -1,11 +1,12 @@
 using _project.Loading;
+using Cordon.Content.Views;
 using Cordon.Engine.Injection;
 using Cordon.Engine.Objects;
 using Tarvik.Lifecycle;
 
 namespace Cordon.Content.Scenes;
 
-/// <summary>Loads the main scene behind the loading screen, then unloads itself.</summary>
+/// <summary>Shows the loading screen while the main scene loads behind it, then unloads itself.</summary>
 public static class AppLoadingScene
 {
     public const string Name = "AppLoading";
@@ -14,12 +15,15 @@ public static class AppLoadingScene
 
     public static SceneDefinition Definition { get; } = new(Name, SceneIndices.AppLoading, Build);
 
-    private static void Build(Scene scene) =>
+    private static void Build(Scene scene)
+    {
+        var view = LoadingScreen.Build();
         new SceneObject("SceneContext").Add(
             new SceneContext
             {
                 ParentScene = AppConfigsScene.Name,
-                Installers = [new SceneMonoInstaller(), new LoadingMonoInstaller(null, Config)],
+                Installers = [new SceneMonoInstaller(), new LoadingMonoInstaller(view, Config)],
             }
         );
+    }
 }

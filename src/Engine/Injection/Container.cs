@@ -256,7 +256,8 @@ public sealed class Container
     }
 
     /// <summary>A child container for a scope of its own; it is disposed with this one at the latest.</summary>
-    public Container CreateChild() => new(this);
+    // A child makes its objects where its parent does, so a project's sub-container outlives scenes too.
+    public Container CreateChild() => new(this, Objects.Home, Objects.Scene);
 
     // ---- life ----
 

@@ -10,6 +10,10 @@ internal sealed class ContainerObjects(Container container, SceneObject? home, S
 {
     private Dictionary<string, SceneObject>? groups;
 
+    public SceneObject? Home => home;
+
+    public Scene? Scene => scene;
+
     /// <summary>The parent of the objects this container makes; null puts them at the root of the active scene.</summary>
     public Transform? ParentFor(string? group)
     {

@@ -1,0 +1,127 @@
+using _project.Loading;
+using Cordon.Content.Tuning;
+using Cordon.Engine.Injection;
+using Cordon.StandIns;
+using Tarvibase.ABTesting;
+using Tarvibase.Analytics;
+using Tarvibase.Analytics.AppMetrica;
+using Tarvibase.Analytics.AppsFlyer;
+using Tarvibase.Analytics.DevToDev;
+using Tarvibase.Analytics.Facebook;
+using Tarvibase.Analytics.Firebase;
+using Tarvibase.BuildInfo;
+using Tarvibase.Consents;
+using Tarvibase.Consents.Flow;
+using Tarvibase.Sdk;
+using Tarvibase.Sessions;
+using Tarvik.DevicePower;
+using Tarvik.Vibrations;
+
+namespace Cordon.Content.Services;
+
+/// <summary>
+/// The project container's modules as the game ships them, in binding order: consent, whose
+/// decision the SDKs wait on; the facade before remote configuration, which reports through it.
+/// The outside services and the device tier are bound ahead of these (see GameStart).
+/// </summary>
+public static class ProjectServices
+{
+    public static UserConsentSettings ConsentSettings { get; } =
+        new()
+        {
+            UsercentricsId = "cordon-consent",
+            CompanyName = "Cordon",
+            TermsLink = "https://cordon.example/terms",
+            PrivacyLink = "https://cordon.example/privacy",
+            SupportedCountryCodes =
+            [
+                "at",
+                "be",
+                "de",
+                "dk",
+                "es",
+                "fr",
+                "gb",
+                "it",
+                "nl",
+                "pl",
+                "se",
+            ],
+        };
+
+    public static ConsentConfig Consent { get; } =
+        new() { IsAutoRun = true, IsNecessaryToWaitConsent = true };
+
+    public static VibrationsConfig Vibrations { get; } = new();
+
+    public static DevicePowerDetectorConfig DevicePower { get; } = new();
+
+    public static IReadOnlyList<IInstaller> Modules() =>
+        [
+            new NubraConsentScriptableInstaller { Config = Consent, Settings = ConsentSettings },
+            Sdks(),
+            Analytics(),
+            new AnalyticPortInstaller(),
+            new SessionInfoScriptableInstaller(),
+            new VibrationsInstaller(Vibrations),
+            new HapticsVibrationsInstaller(),
+            RemoteConfigsModule.Installer(),
+            new ABTestingScriptableInstaller(),
+            new BuildInfoScriptableInstaller(),
+            new LoadingGatesInstaller(),
+        ];
+
+    private static SdkScriptableInstaller Sdks() =>
+        new()
+        {
+            Installers =
+            [
+                new AppMetricaScriptableInstaller
+                {
+                    AppMetricaConfig = new()
+                    {
+                        ApiKey = "cordon-appmetrica",
+                        WaitConsentDecision = true,
+                    },
+                },
+                new AppsFlyerScriptableInstaller
+                {
+                    AppsFlyerConfig = new()
+                    {
+                        DevKey = "cordon-appsflyer",
+                        AppId = "cordon",
+                        WaitConsentDecision = true,
+                    },
+                },
+                // Remote configuration waits on this start: it runs while the player reads the
+                // privacy window, and a refusal never holds it back.
+                new FirebaseScriptableInstaller { FirebaseConfig = new() },
+                new Dev2DevScriptableInstaller
+                {
+                    Dev2DevConfig = new()
+                    {
+                        AndroidAppId = "cordon-devtodev",
+                        WaitConsentDecision = true,
+                        InitOnlyIfConsentAccepted = true,
+                    },
+                },
+                new FacebookScriptableInstaller
+                {
+                    FacebookConfig = new() { WaitConsentDecision = true },
+                },
+            ],
+        };
+
+    private static AnalyticsScriptableInstaller Analytics() =>
+        new()
+        {
+            Installers =
+            [
+                new AppsFlyerAnalyticsWrapperScriptableInstaller(),
+                new FacebookAnalyticsWrapperScriptableInstaller(),
+                new AppMetricaAnalyticsWrapperScriptableInstaller(),
+                new FirebaseAnalyticsScriptableInstaller(),
+                new Dev2DevAnalyticsWrapperScriptableInstaller(),
+            ],
+        };
+}
