@@ -1,5 +1,6 @@
 using System.Collections;
 using _project.Startup;
+using Cordon.Engine.Diagnostics;
 using Cordon.Engine.Injection;
 using Cordon.Engine.Loop;
 using Cordon.Engine.Routines;
@@ -84,6 +85,7 @@ public sealed class LoadingScreenLauncher(
         if (sceneBuildIndex != config.SceneToLoad)
             return;
         loadingEvents.SetLoadState(AppSceneLoadingEventsHandler.EState.LOADED);
+        Log.Info($"LoadingScreenLauncher->OnSceneLoaded: scene {sceneBuildIndex} is ready to play");
         if (_hideRoutine is { IsDone: false })
             return;
         _hideRoutine = runner.RunRoutine(HideAndUnload());
