@@ -11,23 +11,16 @@ namespace Cordon.Content.Scenes;
 /// <summary>What every host does to start the game: the scene list, the project container, the first scene.</summary>
 public static class GameStart
 {
-    /// <param name="settings">How the outside services behave; null reads services/settings.json.</param>
-    /// <param name="consentScreens">
-    /// False leaves the privacy window and the banner to answer by the settings, as a host with
-    /// nobody in front of it needs.
-    /// </param>
-    public static void Begin(
-        Runtime runtime,
-        StandInSettings? settings = null,
-        bool consentScreens = true
-    )
+    public static void Begin(Runtime runtime, GameStartOptions? options = null)
     {
+        options ??= new GameStartOptions();
+        var settings = options.Settings;
         runtime.Scenes.Register(AppInitScene.Definition);
         runtime.Scenes.Register(AppLoadingScene.Definition);
         runtime.Scenes.Register(AppConfigsScene.Definition);
         runtime.Scenes.Register(MainScene.Definition);
         ProjectContext.Create([
-            consentScreens
+            options.ConsentScreens
                 ? new StandInsInstaller(
                     settings,
                     new PrivacyWindowView(runtime),

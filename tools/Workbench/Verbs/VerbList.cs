@@ -3,7 +3,8 @@ namespace Cordon.Workbench.Verbs;
 /// <summary>Every verb of the workbench; a new verb is one class and one line here.</summary>
 public static class VerbList
 {
-    public static IReadOnlyList<IVerb> All { get; } = [new BenchVerb(), new ShotsVerb()];
+    public static IReadOnlyList<IVerb> All { get; } =
+    [new BenchVerb(), new CheckVerb(), new PlayVerb(), new ShotsVerb()];
 
     public static IVerb? Find(string name) =>
         All.FirstOrDefault(verb => string.Equals(verb.Name, name, StringComparison.Ordinal));

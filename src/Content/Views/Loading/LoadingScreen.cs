@@ -85,7 +85,7 @@ public static class LoadingScreen
                     "fill",
                     r =>
                     {
-                        var image = Image(r, UISprites.Panel, Palette.Amber);
+                        var image = Image(r, UISprites.White, Palette.Amber);
                         image.Type = ImageType.Filled;
                         image.FillMethod = FillMethod.Horizontal;
                         image.FillAmount = 0;

@@ -38,7 +38,7 @@ internal sealed class RoadGame : IDisposable
                 Application = new() { Version = "1.4.2" },
             }
         );
-        GameStart.Begin(Host.Runtime, consentScreens: consentScreens);
+        GameStart.Begin(Host.Runtime, new GameStartOptions { ConsentScreens = consentScreens });
     }
 
     public HeadlessHost Host { get; }

@@ -16,7 +16,7 @@ public sealed class StartupRoadTests
                 Assemblies = [typeof(_project.GameAssembly).Assembly, typeof(GameStart).Assembly],
             }
         );
-        GameStart.Begin(host.Runtime, consentScreens: false);
+        GameStart.Begin(host.Runtime, new GameStartOptions { ConsentScreens = false });
         return host;
     }
 

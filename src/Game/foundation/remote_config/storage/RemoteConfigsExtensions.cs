@@ -7,25 +7,41 @@ public static class RemoteConfigsExtensions
         this RemoteConfigStorageManager manager,
         string key,
         bool defaultValue = false
-    ) => manager.GetCurrentConfigs().GetBool(key, defaultValue);
+    )
+    {
+        RemoteConfigReads.Report(manager, key, typeof(bool));
+        return manager.GetCurrentConfigs().GetBool(key, defaultValue);
+    }
 
     public static int GetInt(
         this RemoteConfigStorageManager manager,
         string key,
         int defaultValue = 0
-    ) => manager.GetCurrentConfigs().GetInt(key, defaultValue);
+    )
+    {
+        RemoteConfigReads.Report(manager, key, typeof(int));
+        return manager.GetCurrentConfigs().GetInt(key, defaultValue);
+    }
 
     public static float GetFloat(
         this RemoteConfigStorageManager manager,
         string key,
         float defaultValue = 0f
-    ) => manager.GetCurrentConfigs().GetFloat(key, defaultValue);
+    )
+    {
+        RemoteConfigReads.Report(manager, key, typeof(float));
+        return manager.GetCurrentConfigs().GetFloat(key, defaultValue);
+    }
 
     public static string? GetString(
         this RemoteConfigStorageManager manager,
         string key,
         string? defaultValue = null
-    ) => manager.GetCurrentConfigs().GetString(key, defaultValue);
+    )
+    {
+        RemoteConfigReads.Report(manager, key, typeof(string));
+        return manager.GetCurrentConfigs().GetString(key, defaultValue);
+    }
 
     /// <summary>A member named by the key's text (any case) or its number; else the key's integer.</summary>
     public static TEnum GetEnum<TEnum>(
@@ -35,10 +51,12 @@ public static class RemoteConfigsExtensions
     )
         where TEnum : struct, Enum
     {
-        var text = manager.GetString(key);
+        RemoteConfigReads.Report(manager, key, typeof(Enum));
+        var layer = manager.GetCurrentConfigs();
+        var text = layer.GetString(key, null);
         if (!string.IsNullOrEmpty(text) && Enum.TryParse<TEnum>(text, true, out var named))
             return named;
-        var number = manager.GetInt(key, Convert.ToInt32(defaultValue));
+        var number = layer.GetInt(key, Convert.ToInt32(defaultValue));
         return (TEnum)Enum.ToObject(typeof(TEnum), number);
     }
 }

@@ -1,0 +1,19 @@
+using Cordon.StandIns;
+
+namespace Cordon.Content.Scenes;
+
+/// <summary>How a host starts the game; the shipped game takes the defaults.</summary>
+public sealed record GameStartOptions
+{
+    /// <summary>How the outside services behave; null reads services/settings.json.</summary>
+    public StandInSettings? Settings { get; init; }
+
+    /// <summary>
+    /// False leaves the privacy window and the banner to answer by the settings, as a host with
+    /// nobody in front of it needs.
+    /// </summary>
+    public bool ConsentScreens { get; init; } = true;
+
+    /// <summary>The development configuration: the developer panel is bound.</summary>
+    public bool IsDevelopment { get; init; }
+}
