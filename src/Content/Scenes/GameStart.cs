@@ -31,9 +31,11 @@ public static class GameStart
             new DevicePowerDetectorMonoInstaller(ProjectServices.DevicePower),
             new ProjectMonoInstaller(
                 ProjectSettings.Config,
-                static () => DevicePowerDetector.DevicePower,
-                ProjectServices.Modules()
-            ),
+                projectModules: ProjectServices.Modules(options.IsDevelopment)
+            )
+            {
+                VibrationsConfig = ProjectServices.Vibrations,
+            },
         ]);
         runtime.Scenes.Open(SceneIndices.AppInit);
     }

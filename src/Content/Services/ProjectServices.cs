@@ -15,6 +15,8 @@ using Tarvibase.Consents.Flow;
 using Tarvibase.Sdk;
 using Tarvibase.Sessions;
 using Tarvik.DevicePower;
+using Tarvik.DevTools;
+using Tarvik.DevTools.Pages;
 using Tarvik.Vibrations;
 
 namespace Cordon.Content.Services;
@@ -56,19 +58,24 @@ public static class ProjectServices
 
     public static DevicePowerDetectorConfig DevicePower { get; } = new();
 
-    public static IReadOnlyList<IInstaller> Modules() =>
+    /// <param name="isDevelopment">Binds the developer panel; the shipped game leaves it out.</param>
+    public static IReadOnlyList<IInstaller> Modules(bool isDevelopment = false) =>
         [
             new NubraConsentScriptableInstaller { Config = Consent, Settings = ConsentSettings },
             Sdks(),
             Analytics(),
             new AnalyticPortInstaller(),
             new SessionInfoScriptableInstaller(),
-            new VibrationsInstaller(Vibrations),
-            new HapticsVibrationsInstaller(),
             RemoteConfigsModule.Installer(),
             new ABTestingScriptableInstaller(),
             new BuildInfoScriptableInstaller(),
             new LoadingGatesInstaller(),
+            new DevToolScriptableInstaller
+            {
+                Config = new DevToolConfig(),
+                ModulesInstallers = [new AppDevToolModuleInstaller()],
+                IsDevelopment = isDevelopment,
+            },
         ];
 
     private static SdkScriptableInstaller Sdks() =>
