@@ -1,0 +1,7 @@
+namespace _project.Player.Cameras;
+
+/// <summary>Whether the actor is walking between checkpoints.</summary>
+public interface IActorMovingState
+{
+    bool IsRunning { get; }
+}

@@ -1,0 +1,6 @@
+namespace _project.Player.Cameras;
+
+public interface IAimState
+{
+    bool IsAiming { get; }
+}
