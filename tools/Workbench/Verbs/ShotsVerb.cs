@@ -35,13 +35,19 @@ public sealed class ShotsVerb : IVerb
         ["ui-devpanel"] = DeveloperPanelSample.Create,
     };
 
+    /// <summary>Models drawn in their own scenes, each writing several pictures.</summary>
+    private static readonly Dictionary<string, Action<string, TextWriter>> Models = new()
+    {
+        ["characters"] = Shots.CharacterShots.Run,
+    };
+
     public int Run(VerbContext context)
     {
         if (context.Arguments.Count == 0)
             throw new UsageException("shots needs the folder to draw into");
         var folder = context.Arguments[0];
         var names = context.Arguments.Skip(1).ToList();
-        string[] known = ["proving-ground", .. Screens.Keys];
+        string[] known = ["proving-ground", .. Screens.Keys, .. Models.Keys];
         var unknown = names.Where(name => !known.Contains(name)).ToList();
         if (unknown.Count > 0)
             throw new UsageException(
@@ -60,6 +66,11 @@ public sealed class ShotsVerb : IVerb
                 context.Out.WriteLine(
                     $"{{\"shot\":\"{Path.GetFileNameWithoutExtension(shot.File)}\",\"draws\":{shot.Draws},\"triangles\":{shot.Triangles},\"characters\":{shot.Characters}}}"
                 );
+        }
+        foreach (var (model, draw) in Models)
+        {
+            if (names.Count == 0 || names.Contains(model))
+                draw(folder, context.Out);
         }
         if (names.Count > 0 && !names.Contains("proving-ground"))
             return VerbRunner.Passed;

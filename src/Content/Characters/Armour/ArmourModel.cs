@@ -1,0 +1,167 @@
+using System.Numerics;
+using Cordon.Content.Modelling;
+using static Cordon.Content.Characters.RigBones;
+
+namespace Cordon.Content.Characters;
+
+/// <summary>
+/// A piece of armour as its own rigid model, in the space of the bone it rides (helmet and cone on
+/// the head, vest on the chest), so the game hangs it at the bone's origin and lets it fall alone.
+/// </summary>
+public sealed class ArmourModel
+{
+    public ArmourModel(Gear gear, BodyRig rig, ModelCache? cache = null)
+    {
+        Gear = gear;
+        Bone = gear.Kind == GearKind.Vest ? Chest : Head;
+        var height = rig.Build.Height;
+        var unit = new BodyRig(rig.Build with { Height = 1f });
+        var shape = ShapeOf(gear, unit).Move(-unit.HeadOf(Bone));
+        Recipe = new ModelRecipe
+        {
+            Name = "armour-" + gear.Kind.ToString().ToLowerInvariant(),
+            Shape = height == 1f ? shape : shape.Scale(height),
+            CellSize = 0.007f * height,
+            TargetTriangles = gear.Kind == GearKind.Vest ? 900 : 600,
+        };
+        Model = new GeneratedModel(Recipe, cache);
+    }
+
+    public Gear Gear { get; }
+
+    public int Bone { get; }
+
+    /// <summary>The part it covers, whose hits it takes while whole.</summary>
+    public _project.Enemies.Parts.EPartType Protects =>
+        Gear.Kind == GearKind.Vest
+            ? _project.Enemies.Parts.EPartType.Chest
+            : _project.Enemies.Parts.EPartType.Head;
+
+    public ModelRecipe Recipe { get; }
+
+    public GeneratedModel Model { get; }
+
+    private static Shape ShapeOf(Gear gear, BodyRig rig)
+    {
+        var h = HeadFrame.Of(rig);
+        var shell = new Material("armour", gear.Colour) { Variation = 0.06f };
+        var trim = new Material("trim", gear.Trim ?? Rgba.Hex("#1A1A1A"));
+        switch (gear.Kind)
+        {
+            case GearKind.RiotHelmet:
+            {
+                var dome = Shape
+                    .Ellipsoid(h.At(0, 0.135f, 0.0f), h.Of(new Vector3(0.125f, 0.125f, 0.135f)))
+                    .Shell(h.Of(0.008f))
+                    .Intersect(Shape.HalfSpace(h.At(0, 0.1f, 0.12f), new Vector3(0, -1f, 0.45f)))
+                    .Intersect(Shape.HalfSpace(h.At(0, 0.055f, 0), -Vector3.UnitY));
+                var visor = Shape
+                    .Ellipsoid(h.At(0, 0.12f, 0.02f), h.Of(new Vector3(0.13f, 0.12f, 0.14f)))
+                    .Shell(h.Of(0.004f))
+                    .Intersect(
+                        Shape.Box(h.At(0, 0.1f, 0.15f), h.Of(new Vector3(0.12f, 0.055f, 0.06f)))
+                    )
+                    .Paint(new Material("visor", Rgba.Hex("#3A4A58")));
+                var rim = Shape
+                    .Torus(
+                        h.At(0, 0.1f, 0.09f),
+                        h.Of(0.115f),
+                        h.Of(0.007f),
+                        new Vector3(0, 1f, 0.45f)
+                    )
+                    .Paint(trim);
+                return dome.Paint(shell).Union(visor).SmoothUnion(rim, h.Of(0.004f));
+            }
+            case GearKind.Cone:
+            {
+                var top = h.At(0, 0.22f, -0.01f);
+                var cone = Shape
+                    .Cone(top, h.Of(0.1f), top + new Vector3(0, h.Of(0.36f), 0), h.Of(0.018f))
+                    .Inflate(h.Of(0.004f));
+                var band = Shape
+                    .Box(top + new Vector3(0, h.Of(0.12f), 0), new Vector3(1f, h.Of(0.03f), 1f))
+                    .Union(
+                        Shape.Box(
+                            top + new Vector3(0, h.Of(0.23f), 0),
+                            new Vector3(1f, h.Of(0.025f), 1f)
+                        )
+                    );
+                var foot = Shape.Box(
+                    top + new Vector3(0, h.Of(0.008f), 0),
+                    new Vector3(h.Of(0.13f), h.Of(0.01f), h.Of(0.13f)),
+                    h.Of(0.006f)
+                );
+                // Knocked askew: a cone sat dead straight on a head reads as a hat.
+                return cone.Paint(shell)
+                    .Union(cone.Inflate(h.Of(0.0015f)).Intersect(band).Paint(trim))
+                    .SmoothUnion(foot.Paint(shell), h.Of(0.005f))
+                    .TurnAbout(
+                        top,
+                        Quaternion.CreateFromAxisAngle(
+                            Vector3.Normalize(new Vector3(0.4f, 0, 1f)),
+                            0.26f
+                        )
+                    );
+            }
+            default:
+            {
+                var hipY = rig.HeadOf(Hips).Y;
+                var neckY = rig.HeadOf(Neck).Y;
+                var g = rig.Build.Girth;
+                var trunk = Shape
+                    .Ellipsoid(
+                        new(0, neckY - 0.17f, 0),
+                        new Vector3(0.18f * rig.Build.Shoulders, 0.19f, 0.125f)
+                            * new Vector3(g, 1f, g)
+                    )
+                    .SmoothUnion(
+                        Shape.Tapered(
+                            new(0, hipY + 0.1f, 0),
+                            0.14f * g,
+                            new(0, neckY - 0.12f, 0),
+                            0.15f * g
+                        ),
+                        0.06f
+                    );
+                var vest = trunk
+                    .Shell(0.014f)
+                    .Intersect(Shape.HalfSpace(new(0, hipY + 0.06f, 0), -Vector3.UnitY))
+                    .Intersect(
+                        Shape.HalfSpace(new(0, neckY - 0.03f, 0.06f), new Vector3(0, 1f, 0.4f))
+                    )
+                    .Subtract(
+                        Shape
+                            .Sphere(
+                                rig.HeadOf(RightUpperArm) + new Vector3(-0.02f, -0.03f, 0),
+                                0.08f * g
+                            )
+                            .Mirror()
+                    )
+                    .Paint(shell);
+                var pouches = Shape
+                    .Box(
+                        new(0.06f, hipY + 0.17f, 0.135f * g + 0.02f),
+                        new(0.035f, 0.04f, 0.02f),
+                        0.008f
+                    )
+                    .Mirror()
+                    .Union(
+                        Shape.Box(
+                            new(0, hipY + 0.17f, 0.135f * g + 0.02f),
+                            new(0.02f, 0.04f, 0.02f),
+                            0.008f
+                        )
+                    )
+                    .Paint(shell);
+                var panel = Shape
+                    .Box(
+                        new(0, neckY - 0.13f, 0.125f * g + 0.016f),
+                        new(0.085f, 0.03f, 0.012f),
+                        0.004f
+                    )
+                    .Paint(trim);
+                return vest.SmoothUnion(pouches, 0.006f).Union(panel);
+            }
+        }
+    }
+}

@@ -1,0 +1,16 @@
+using Cordon.Content.Modelling;
+
+namespace Cordon.Content.Characters;
+
+public enum GearKind
+{
+    RiotHelmet,
+    Vest,
+    Cone,
+}
+
+/// <summary>A piece of armour: its own rigid mesh on a bone, which breaks off and falls when shot through.</summary>
+public sealed record Gear(GearKind Kind, Rgba Colour)
+{
+    public Rgba? Trim { get; init; }
+}

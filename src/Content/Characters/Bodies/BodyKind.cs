@@ -1,0 +1,35 @@
+using Cordon.Content.Modelling;
+
+namespace Cordon.Content.Characters;
+
+/// <summary>
+/// Everything that makes one kind of body: its build, skin, face, hair, clothes, armour and, for
+/// bosses, what grows on it. Kinds derive from one another with `with`, a few lines each.
+/// </summary>
+public sealed record BodyKind
+{
+    public required string Name { get; init; }
+
+    /// <summary>Wounds, teeth, tears and hair tufts fall out of this; two kinds never share one.</summary>
+    public required int Seed { get; init; }
+
+    public Physique Build { get; init; } = new();
+
+    public Rgba Skin { get; init; } = BodyMaterials.ZombieSkin;
+
+    public Face Face { get; init; } = new();
+
+    public Hair Hair { get; init; } = Hair.Bald;
+
+    public Outfit Outfit { get; init; } = new([]);
+
+    public IReadOnlyList<Gear> Armour { get; init; } = [];
+
+    /// <summary>A living body has no wounds, claws or glowing eyes.</summary>
+    public bool Living { get; init; }
+
+    /// <summary>Bosses only: glowing growths, a swelling blend shape and the lopsided limbs.</summary>
+    public Mutation? Mutation { get; init; }
+
+    public int TargetTriangles { get; init; } = 4000;
+}

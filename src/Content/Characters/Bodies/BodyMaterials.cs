@@ -1,0 +1,60 @@
+using Cordon.Content.Modelling;
+
+namespace Cordon.Content.Characters;
+
+/// <summary>
+/// The surfaces every body shares, and the submesh each is drawn in: 0 flesh and cloth (lit),
+/// 1 eyes (they glow), 2 the raw flesh of a cut, 3 a boss's pulsing growths.
+/// </summary>
+public static class BodyMaterials
+{
+    public const int BodySlot = 0;
+    public const int EyesSlot = 1;
+    public const int StumpSlot = 2;
+    public const int GlowSlot = 3;
+
+    public static Rgba ZombieSkin { get; } = Rgba.Hex("#93A880");
+    public static Rgba BossSkin { get; } = Rgba.Hex("#8C8C94");
+    public static Rgba LivingSkin { get; } = Rgba.Hex("#E2AE8C");
+
+    public static Material SkinOf(Rgba colour) =>
+        new("skin", colour) { Variation = 0.2f, VariationScale = 0.06f };
+
+    public static Material Socket { get; } = new("socket", Rgba.Hex("#1A1414"));
+    public static Material Hollow { get; } = new("hollow", Rgba.Hex("#5E6A52"));
+    public static Material Gums { get; } = new("gums", Rgba.Hex("#7D0D14"));
+    public static Material Teeth { get; } = new("teeth", Rgba.Hex("#E6DCB8")) { Variation = 0.15f };
+    public static Material Claws { get; } = new("claws", Rgba.Hex("#3A3024"));
+    public static Material Lips { get; } = new("lips", Rgba.Hex("#B86A66"));
+
+    public static Material Wound { get; } =
+        new("wound", Rgba.Hex("#6A0C12")) { Variation = 0.3f, VariationScale = 0.02f };
+
+    public static Material Rib { get; } = new("rib", Rgba.Hex("#D8CDB0"));
+
+    public static Material Eyes { get; } =
+        new("eyes", Rgba.Hex("#FFD23A")) { Glow = 1f, Submesh = EyesSlot };
+
+    /// <summary>A living eye: white with a dark iris, lit like skin rather than glowing.</summary>
+    public static Material Sclera { get; } =
+        new("sclera", Rgba.Hex("#EEE8DC")) { Submesh = EyesSlot };
+
+    public static Material Iris { get; } = new("iris", Rgba.Hex("#3A2A1C")) { Submesh = EyesSlot };
+
+    public static Material Stump { get; } =
+        new("stump", Rgba.Hex("#9A2228"))
+        {
+            Variation = 0.25f,
+            VariationScale = 0.015f,
+            Submesh = StumpSlot,
+        };
+
+    public static Material Growth { get; } =
+        new("growth", Rgba.Hex("#FF8A2A"))
+        {
+            Glow = 1f,
+            Variation = 0.2f,
+            VariationScale = 0.03f,
+            Submesh = GlowSlot,
+        };
+}

@@ -1,0 +1,178 @@
+using System.Numerics;
+using Cordon.Content.Modelling;
+using static Cordon.Content.Characters.RigBones;
+
+namespace Cordon.Content.Characters;
+
+/// <summary>
+/// A kind made into models on first need, on a worker thread, kept in the disk cache: the whole
+/// skinned body, its parts' pieces and stumps, its armour, and the colliders and ragdoll the game
+/// builds from the rig.
+/// </summary>
+public sealed class BodyModel
+{
+    private readonly Lazy<Task<MeshData>> whole;
+    private readonly Lazy<Task<IReadOnlyList<PartPiece>>> pieces;
+
+    public BodyModel(BodyKind kind, ModelCache? cache = null)
+    {
+        Kind = kind;
+        Rig = new BodyRig(kind.Build);
+        Recipe = RecipeOf(kind, Rig);
+        whole = new(() =>
+            Task.Run(() => cache is null ? Build() : cache.GetOrBuild(Recipe.Key() + "-jaw", Build))
+        );
+        pieces = new(() =>
+            Whole.ContinueWith(
+                made => BodyPieces.Cut(made.Result, Rig.Skeleton),
+                TaskScheduler.Default
+            )
+        );
+        Armour = [.. kind.Armour.Select(gear => new ArmourModel(gear, Rig, cache))];
+        HitVolumes = HitVolumesOf(Rig);
+        Ragdoll = RagdollOf(Rig);
+    }
+
+    public BodyKind Kind { get; }
+
+    public BodyRig Rig { get; }
+
+    public ModelRecipe Recipe { get; }
+
+    public Task<MeshData> Whole => whole.Value;
+
+    /// <summary>Started only when asked: a body that is never cut never pays for its pieces.</summary>
+    public Task<IReadOnlyList<PartPiece>> Pieces => pieces.Value;
+
+    public IReadOnlyList<ArmourModel> Armour { get; }
+
+    public IReadOnlyList<HitVolume> HitVolumes { get; }
+
+    public IReadOnlyList<RagdollBody> Ragdoll { get; }
+
+    private MeshData Build()
+    {
+        var mesh = ModelBuilder.Build(Recipe);
+        return mesh with { Skin = JawWeights.Apply(mesh, Rig, Kind.Face) };
+    }
+
+    public static ModelRecipe RecipeOf(BodyKind kind, BodyRig rig)
+    {
+        var height = kind.Build.Height;
+        var face = HeadFrame.Of(rig).At(0, 0.09f, 0.07f);
+        return new ModelRecipe
+        {
+            Name = "body-" + kind.Name,
+            Shape = BodySculptor.Sculpt(kind),
+            // Cells grow with the body, so a tall boss costs what a man does.
+            CellSize = 0.006f * height,
+            TargetTriangles = kind.TargetTriangles,
+            Detail =
+            [
+                new(face, 0.15f * height, 8f),
+                new(rig.TailOf(LeftHand), 0.11f * height * kind.Build.HandSize / 1.3f, 3f),
+                new(rig.TailOf(RightHand), 0.11f * height * kind.Build.HandSize / 1.3f, 3f),
+            ],
+            Skeleton = rig.Skeleton,
+            BlendTarget = kind.Mutation is { } mutation
+                ? new BlendTarget("swell", BodySculptor.Sculpt(kind, mutation.Swelling))
+                : null,
+        };
+    }
+
+    private static IReadOnlyList<HitVolume> HitVolumesOf(BodyRig rig)
+    {
+        var b = rig.Build;
+        var g = b.Girth * b.Height;
+        var volumes = new List<HitVolume>();
+        foreach (var part in BodyParts.All)
+        {
+            var bone = part.Root;
+            var head = rig.HeadOf(bone);
+            var axis = Vector3.Normalize(rig.TailOf(bone) - head);
+            var length = rig.LengthOf(bone);
+            HitVolume Capsule(float radius, float extra = 0f) =>
+                new(
+                    part.Name,
+                    part.Type,
+                    bone,
+                    HitVolumeShape.Capsule,
+                    axis * (length + extra) * 0.5f,
+                    new(radius, length + extra, 0f),
+                    axis
+                );
+            HitVolume Box(Vector3 centre, Vector3 size) =>
+                new(part.Name, part.Type, bone, HitVolumeShape.Box, centre, size, Vector3.UnitY);
+            var muscle = 1f + 0.35f * b.Muscle;
+            volumes.Add(
+                part.Type switch
+                {
+                    _project.Enemies.Parts.EPartType.Head => new HitVolume(
+                        part.Name,
+                        part.Type,
+                        Head,
+                        HitVolumeShape.Sphere,
+                        HeadFrame.Of(rig).At(0, 0.1f, 0.03f) - rig.HeadOf(Head),
+                        new Vector3(0.115f * b.HeadSize / 1.2f * b.Height, 0f, 0f),
+                        Vector3.UnitY
+                    ),
+                    _project.Enemies.Parts.EPartType.Chest => Box(
+                        new(0, 0.11f * b.Height, 0.01f),
+                        new Vector3(
+                            0.38f * b.Shoulders * (1 + 0.18f * b.Muscle),
+                            0.24f / b.Height,
+                            0.24f
+                        ) * g
+                    ),
+                    _project.Enemies.Parts.EPartType.Body => Box(
+                        new(0, 0.1f * b.Height, 0.02f * b.Belly),
+                        new Vector3(0.3f, 0.2f / b.Girth, 0.22f + 0.2f * b.Belly) * g
+                    ),
+                    _project.Enemies.Parts.EPartType.Hips => Box(
+                        new(0, 0, -0.01f),
+                        new Vector3(0.34f * b.Hips, 0.18f / b.Girth, 0.22f) * g
+                    ),
+                    _project.Enemies.Parts.EPartType.Arm => Capsule(0.055f * g * muscle),
+                    _project.Enemies.Parts.EPartType.ForeArm => Capsule(0.045f * g * muscle),
+                    _project.Enemies.Parts.EPartType.Hand => Capsule(
+                        0.04f * b.Height * b.HandSize / 1.3f,
+                        0.08f * b.Height
+                    ),
+                    _project.Enemies.Parts.EPartType.Leg => Capsule(0.08f * g),
+                    _ => Capsule(0.058f * g, 0.04f * b.Height),
+                }
+            );
+        }
+        return volumes;
+    }
+
+    private static IReadOnlyList<RagdollBody> RagdollOf(BodyRig rig)
+    {
+        // Masses share 70 kg out as a body does, and grow with the cube of its size.
+        var scale =
+            rig.Build.Height
+            * rig.Build.Height
+            * rig.Build.Height
+            * rig.Build.Girth
+            * rig.Build.Girth;
+        RagdollBody Ball(int bone, int parent, float mass, float swing, float twist = 25f) =>
+            new(bone, parent, mass * scale, RagdollJoint.Ball, swing, -twist, twist);
+        RagdollBody Hinge(int bone, int parent, float mass, float min, float max) =>
+            new(bone, parent, mass * scale, RagdollJoint.Hinge, HingeMin: min, HingeMax: max);
+        return
+        [
+            new(Hips, -1, 11f * scale, RagdollJoint.None),
+            Ball(Spine, Hips, 9f, 25f, 15f),
+            Ball(Chest, Spine, 12f, 25f, 15f),
+            Ball(Head, Chest, 5f, 40f, 40f),
+            Ball(LeftUpperArm, Chest, 2.2f, 80f, 40f),
+            Hinge(LeftForearm, LeftUpperArm, 1.6f, -140f, 0f),
+            Ball(RightUpperArm, Chest, 2.2f, 80f, 40f),
+            Hinge(RightForearm, RightUpperArm, 1.6f, -140f, 0f),
+            Ball(LeftThigh, Hips, 8f, 60f, 20f),
+            Hinge(LeftShin, LeftThigh, 4.5f, 0f, 140f),
+            Ball(RightThigh, Hips, 8f, 60f, 20f),
+            Hinge(RightShin, RightThigh, 4.5f, 0f, 140f),
+        ];
+    }
+}

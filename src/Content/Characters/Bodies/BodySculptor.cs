@@ -1,0 +1,120 @@
+using System.Numerics;
+using Cordon.Content.Modelling;
+using static Cordon.Content.Characters.RigBones;
+
+namespace Cordon.Content.Characters;
+
+/// <summary>
+/// One generator for every body: flesh from the rig, a face, hair, clothes in layers, wounds carved
+/// in and, on bosses, glowing growths. Built at unit height and scaled last, so fields stay distances.
+/// </summary>
+public static class BodySculptor
+{
+    /// <summary>The whole body; `swelling` metres push growths and gut out, for the blend shape's target.</summary>
+    public static Shape Sculpt(BodyKind kind, float swelling = 0f)
+    {
+        var rig = new BodyRig(kind.Build with { Height = 1f });
+        var b = rig.Build;
+        var skin = BodyMaterials.SkinOf(kind.Skin);
+        var grown = kind.Mutation?.LeftArmGrowth ?? 1f;
+        var arms = b.Girth * (1f + 0.35f * b.Muscle);
+        var flesh = Trunk
+            .Of(rig)
+            .SmoothUnion(Limbs.Arm(rig, 0, arms * grown), 0.05f)
+            .SmoothUnion(Limbs.Arm(rig, 4, arms), 0.05f)
+            .SmoothUnion(Limbs.Leg(rig, 0, b.Girth), 0.05f)
+            .SmoothUnion(Limbs.Leg(rig, 3, b.Girth), 0.05f)
+            .SmoothUnion(Limbs.Foot(rig, 0, b.Girth), 0.04f)
+            .SmoothUnion(Limbs.Foot(rig, 3, b.Girth), 0.04f)
+            .Displace(new Noise(kind.Seed, 0.08f, kind.Living ? 0.0015f : 0.0035f));
+        var hands = Limbs
+            .Hand(rig, 0, b.HandSize * grown, !kind.Living, kind.Seed + 1)
+            .Union(Limbs.Hand(rig, 4, b.HandSize, !kind.Living, kind.Seed + 2));
+        var body = flesh.Paint(skin).SmoothUnion(hands.Paint(skin), 0.018f);
+        if (!kind.Living)
+            body = Wounds(rig, kind, body);
+        if (swelling > 0f && b.Belly > 0f)
+            body = body.SmoothUnion(Trunk.Belly(rig, swelling).Paint(skin), 0.06f);
+        body = body.SmoothUnion(FaceSculptor.Head(rig, kind), 0.028f);
+        if (HairSculptor.Of(rig, kind.Hair, kind.Seed) is { } hair)
+            body = body.SmoothUnion(hair, 0.004f);
+        if (Tailor.Dress(rig, kind) is { } clothes)
+            body = body.SmoothUnion(clothes, 0.004f);
+        if (kind.Mutation is { } mutation)
+            body = Grow(body, mutation, kind.Seed, swelling);
+        return b.Height == 1f ? body : body.Scale(kind.Build.Height);
+    }
+
+    /// <summary>A gash on a forearm, one on the shin and a bite at the neck: long cuts, never round holes on the scalp.</summary>
+    private static Shape Wounds(BodyRig rig, BodyKind kind, Shape body)
+    {
+        var dice = new SeededDice(kind.Seed * 13 + 1);
+        var arm = dice.Next() < 0.5f ? LeftForearm : RightForearm;
+        var along = Vector3.Lerp(rig.HeadOf(arm), rig.TailOf(arm), dice.Range(0.3f, 0.6f));
+        var gash = Shape
+            .Capsule(
+                along + new Vector3(0, 0.03f, 0.03f),
+                along + new Vector3(0, -0.03f, 0.04f),
+                0.012f
+            )
+            .Displace(new Noise(kind.Seed + 21, 0.015f, 0.004f));
+        var shin = dice.Next() < 0.5f ? LeftShin : RightShin;
+        var calf =
+            Vector3.Lerp(rig.HeadOf(shin), rig.TailOf(shin), 0.35f) + new Vector3(0, 0, 0.05f);
+        var bite =
+            rig.HeadOf(Neck) + new Vector3(dice.Next() < 0.5f ? -0.045f : 0.045f, 0.03f, 0.02f);
+        body = body.SmoothSubtract(gash, 0.006f, BodyMaterials.Wound)
+            .SmoothSubtract(
+                Shape
+                    .Ellipsoid(calf, new Vector3(0.03f, 0.045f, 0.02f))
+                    .Displace(new Noise(kind.Seed + 22, 0.015f, 0.004f)),
+                0.006f,
+                BodyMaterials.Wound
+            )
+            .SmoothSubtract(
+                Shape
+                    .Ellipsoid(bite, new Vector3(0.025f, 0.02f, 0.02f))
+                    .Displace(new Noise(kind.Seed + 23, 0.012f, 0.003f)),
+                0.005f,
+                BodyMaterials.Wound
+            );
+        if (kind.Mutation?.OpenRibs != true)
+            return body;
+        var chest = rig.HeadOf(Chest) + new Vector3(-0.08f, 0.06f, 0.11f * rig.Build.Girth);
+        body = body.SmoothSubtract(
+            Shape
+                .Ellipsoid(chest, new Vector3(0.06f, 0.075f, 0.05f))
+                .Displace(new Noise(kind.Seed + 24, 0.02f, 0.006f)),
+            0.008f,
+            BodyMaterials.Wound
+        );
+        Shape ribs = Shape.Capsule(
+            chest + new Vector3(-0.05f, 0.045f, -0.02f),
+            chest + new Vector3(0.04f, 0.035f, 0.0f),
+            0.008f
+        );
+        for (var r = 1; r < 4; r++)
+            ribs = ribs.Union(
+                Shape.Capsule(
+                    chest + new Vector3(-0.05f, 0.045f - r * 0.03f, -0.02f),
+                    chest + new Vector3(0.045f, 0.035f - r * 0.032f, 0.0f),
+                    0.008f
+                )
+            );
+        return body.Union(ribs.Paint(BodyMaterials.Rib));
+    }
+
+    private static Shape Grow(Shape body, Mutation mutation, int seed, float swelling)
+    {
+        var i = 0;
+        foreach (var (centre, radius) in mutation.Growths)
+        {
+            var boil = Shape
+                .Sphere(centre, radius + swelling * 0.6f)
+                .Displace(new Noise(seed + 60 + i++, radius * 0.6f, radius * 0.12f))
+                .Paint(BodyMaterials.Growth);
+            body = body.SmoothUnion(boil, 0.012f);
+        }
+        return body;
+    }
+}

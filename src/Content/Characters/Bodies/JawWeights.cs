@@ -1,0 +1,45 @@
+using Cordon.Content.Modelling;
+using static Cordon.Content.Characters.RigBones;
+
+namespace Cordon.Content.Characters;
+
+/// <summary>
+/// Gives the chin, lower lip and lower teeth to the jaw bone. Nearest-bone weights cannot: the
+/// upper teeth lie nearer the jaw's segment than the skull's, and would drop with every scream.
+/// </summary>
+internal static class JawWeights
+{
+    public static Skin Apply(MeshData mesh, BodyRig rig, Face face)
+    {
+        var skin = mesh.Skin!;
+        var bones = (byte[])skin.Bones.Clone();
+        var weights = (float[])skin.Weights.Clone();
+        var frame = HeadFrame.Of(rig);
+        var line = HeadFrame.MouthY(face) + 0.002f;
+        for (var v = 0; v < mesh.VertexCount; v++)
+        {
+            var strongest = skin.StrongestBone(v);
+            if (strongest is not (Head or Jaw))
+                continue;
+            var local = frame.Local(mesh.Positions[v]);
+            // Below the mouth and in front of the ear; a soft band keeps the corners from tearing.
+            var jaw = Smooth((line - local.Y) / 0.012f) * Smooth((local.Z - 0.0f) / 0.03f);
+            var at = v * Skin.Slots;
+            bones[at] = Head;
+            weights[at] = 1f - jaw;
+            bones[at + 1] = Jaw;
+            weights[at + 1] = jaw;
+            bones[at + 2] = Head;
+            weights[at + 2] = 0f;
+            if (jaw <= 0f)
+                bones[at + 1] = Head;
+        }
+        return new Skin(bones, weights);
+    }
+
+    private static float Smooth(float x)
+    {
+        var t = Math.Clamp(x * 0.5f + 0.5f, 0f, 1f);
+        return t * t * (3f - 2f * t);
+    }
+}

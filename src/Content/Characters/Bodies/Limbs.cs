@@ -1,0 +1,135 @@
+using System.Numerics;
+using Cordon.Content.Modelling;
+using static Cordon.Content.Characters.RigBones;
+
+namespace Cordon.Content.Characters;
+
+/// <summary>Arms, hands, legs and feet lofted along the rig's bones, tapering with muscle at the top.</summary>
+internal static class Limbs
+{
+    /// <summary>Shoulder to wrist; `side` is 0 for the left arm and 4 for the right.</summary>
+    public static Shape Arm(BodyRig rig, int side, float girth)
+    {
+        var shoulder = rig.HeadOf(LeftUpperArm + side);
+        var elbow = rig.HeadOf(LeftForearm + side);
+        var wrist = rig.HeadOf(LeftHand + side);
+        var forward = new Vector3(0, 0, 0.008f) * girth;
+        var limb = Shape.SmoothLoft(
+            3,
+            new Ring(shoulder, 0.054f * girth),
+            new Ring(Vector3.Lerp(shoulder, elbow, 0.4f) + forward, 0.052f * girth),
+            new Ring(Vector3.Lerp(shoulder, elbow, 0.8f), 0.041f * girth),
+            new Ring(elbow, 0.037f * girth),
+            new Ring(Vector3.Lerp(elbow, wrist, 0.25f) + forward, 0.043f * girth),
+            new Ring(Vector3.Lerp(elbow, wrist, 0.65f), 0.034f * girth),
+            new Ring(wrist, 0.026f * girth)
+        );
+        var deltoid = Shape.Ellipsoid(
+            shoulder + new Vector3(0, 0.012f, 0),
+            new Vector3(0.062f, 0.058f, 0.06f) * girth
+        );
+        var elbowBone = Shape.Sphere(elbow - new Vector3(0, 0, 0.022f) * girth, 0.024f * girth);
+        return limb.SmoothUnion(deltoid, 0.035f * girth).SmoothUnion(elbowBone, 0.02f);
+    }
+
+    /// <summary>
+    /// A palm with four jointed fingers curling towards the body and a thumb turned forward; a
+    /// zombie's end in dark claws.
+    /// </summary>
+    public static Shape Hand(BodyRig rig, int side, float size, bool claws, int seed)
+    {
+        var wrist = rig.HeadOf(LeftHand + side);
+        var along = Vector3.Normalize(rig.TailOf(LeftHand + side) - wrist);
+        var front = Vector3.Normalize(Vector3.UnitZ - along * Vector3.Dot(along, Vector3.UnitZ));
+        var outward = side == 0 ? -Vector3.UnitX : Vector3.UnitX;
+        var across = Vector3.Normalize(Vector3.Cross(along, front));
+        var inward = Vector3.Dot(across, outward) > 0f ? -across : across;
+        var s = size / 1.3f;
+        var palmCentre = wrist + along * 0.045f * s;
+        var palm = Shape
+            .Box(Vector3.Zero, new Vector3(0.014f, 0.04f, 0.036f) * s, 0.012f * s)
+            .Turn(Frame(across, along, front))
+            .Move(palmCentre);
+        var hand = palm.SmoothUnion(Shape.Sphere(wrist + along * 0.01f * s, 0.026f * s), 0.02f * s);
+        var dice = new SeededDice(seed);
+        for (var finger = 0; finger < 4; finger++)
+        {
+            var spread = (1.5f - finger) * 0.019f * s;
+            var length = (finger is 1 or 2 ? 1f : 0.86f) * s;
+            var curl = 0.35f + 0.25f * dice.Next();
+            var root = wrist + along * 0.085f * s + front * spread;
+            var bend1 = Vector3.Normalize(along + inward * curl * 0.6f + front * spread * 2f);
+            var knuckle = root + bend1 * 0.036f * length;
+            var bend2 = Vector3.Normalize(along + inward * curl * 1.6f);
+            var tip = knuckle + bend2 * 0.03f * length;
+            hand = hand.SmoothUnion(
+                    Shape.Tapered(root, 0.0105f * s, knuckle, 0.0092f * s),
+                    0.008f * s
+                )
+                .SmoothUnion(Shape.Tapered(knuckle, 0.0092f * s, tip, 0.0075f * s), 0.005f * s);
+            if (claws)
+            {
+                var nail = tip + Vector3.Normalize(bend2 + inward * 0.8f) * 0.02f * s;
+                hand = hand.SmoothUnion(
+                    Shape.Tapered(tip, 0.0065f * s, nail, 0.002f * s).Paint(BodyMaterials.Claws),
+                    0.003f
+                );
+            }
+        }
+        var thumbRoot = wrist + along * 0.03f * s + front * 0.03f * s + inward * 0.01f * s;
+        var thumbMid =
+            thumbRoot + Vector3.Normalize(along + front * 0.9f + inward * 0.5f) * 0.035f * s;
+        var thumbTip = thumbMid + Vector3.Normalize(along + inward * 0.9f) * 0.028f * s;
+        hand = hand.SmoothUnion(
+                Shape.Tapered(thumbRoot, 0.014f * s, thumbMid, 0.0105f * s),
+                0.012f * s
+            )
+            .SmoothUnion(Shape.Tapered(thumbMid, 0.0105f * s, thumbTip, 0.008f * s), 0.005f * s);
+        return hand;
+    }
+
+    /// <summary>Hip to ankle, with a swell of thigh, a kneecap and a calf.</summary>
+    public static Shape Leg(BodyRig rig, int side, float girth)
+    {
+        var hip = rig.HeadOf(LeftThigh + side);
+        var knee = rig.HeadOf(LeftShin + side);
+        var ankle = rig.HeadOf(LeftFoot + side);
+        var back = new Vector3(0, 0, -0.02f) * girth;
+        var limb = Shape.SmoothLoft(
+            3,
+            new Ring(hip + new Vector3(0, 0.02f, 0), 0.085f * girth),
+            new Ring(Vector3.Lerp(hip, knee, 0.35f) + new Vector3(0, 0, 0.008f), 0.077f * girth),
+            new Ring(Vector3.Lerp(hip, knee, 0.8f), 0.058f * girth),
+            new Ring(knee, 0.05f * girth),
+            new Ring(Vector3.Lerp(knee, ankle, 0.28f) + back, 0.054f * girth),
+            new Ring(Vector3.Lerp(knee, ankle, 0.7f), 0.038f * girth),
+            new Ring(ankle, 0.033f * girth)
+        );
+        var kneecap = Shape.Ellipsoid(
+            knee + new Vector3(0, 0.005f, 0.04f * girth),
+            new Vector3(0.028f, 0.032f, 0.02f) * girth
+        );
+        return limb.SmoothUnion(kneecap, 0.018f);
+    }
+
+    public static Shape Foot(BodyRig rig, int side, float girth)
+    {
+        var ankle = rig.HeadOf(LeftFoot + side);
+        var toe = rig.TailOf(LeftFoot + side);
+        var heel = Shape.Sphere(new Vector3(ankle.X, 0.04f, ankle.Z - 0.025f), 0.038f * girth);
+        var ball = Shape.Ellipsoid(
+            new Vector3(toe.X, 0.028f, toe.Z - 0.035f),
+            new Vector3(0.04f, 0.026f, 0.05f) * girth
+        );
+        return heel.SmoothUnion(ball, 0.05f)
+            .SmoothUnion(Shape.Sphere(ankle, 0.034f * girth), 0.04f);
+    }
+
+    /// <summary>The rotation taking x, y and z onto the three given axes.</summary>
+    public static Quaternion Frame(Vector3 x, Vector3 y, Vector3 z) =>
+        Quaternion.Normalize(
+            Quaternion.CreateFromRotationMatrix(
+                new Matrix4x4(x.X, x.Y, x.Z, 0, y.X, y.Y, y.Z, 0, z.X, z.Y, z.Z, 0, 0, 0, 0, 1)
+            )
+        );
+}

@@ -1,0 +1,93 @@
+using System.Numerics;
+using Cordon.Content.Modelling;
+using static Cordon.Content.Characters.RigBones;
+
+namespace Cordon.Content.Characters;
+
+/// <summary>Pelvis, belly, ribcage, chest, collarbones, shoulders and neck, built round the spine.</summary>
+internal static class Trunk
+{
+    public static Shape Of(BodyRig rig)
+    {
+        var b = rig.Build;
+        var g = b.Girth;
+        var hipY = rig.HeadOf(Hips).Y;
+        var neckY = rig.HeadOf(Neck).Y;
+        var shoulders = b.Shoulders + b.Muscle * 0.18f;
+        var pelvis = Shape.Ellipsoid(
+            new(0, hipY + 0.01f, -0.01f),
+            new Vector3(0.155f * b.Hips, 0.11f, 0.105f) * new Vector3(g, 1f, g)
+        );
+        var waist = Shape.Tapered(
+            new(0, hipY + 0.08f, -0.005f),
+            0.118f * g * (0.85f + 0.15f * b.Hips),
+            new(0, hipY + 0.3f, -0.01f),
+            0.13f * g
+        );
+        var ribs = Shape.Ellipsoid(
+            new(0, neckY - 0.16f, -0.005f),
+            new Vector3(0.165f * shoulders, 0.155f, 0.11f + 0.02f * b.Muscle)
+                * new Vector3(g, 1f, g)
+        );
+        var chest = Shape
+            .Ellipsoid(
+                new(0.07f * shoulders * g, neckY - 0.12f, 0.06f * g),
+                new Vector3(0.075f, 0.058f, 0.045f) * (g + b.Muscle * 0.3f)
+            )
+            .Mirror();
+        var collar = Shape
+            .Capsule(
+                new(0.02f, neckY - 0.02f, 0.045f * g),
+                new(0.15f * shoulders, neckY - 0.012f, 0.015f),
+                0.017f
+            )
+            .Mirror();
+        var trapezius = Shape
+            .Tapered(
+                new(0.03f, neckY + 0.02f, -0.03f),
+                0.04f,
+                new(0.15f * shoulders, neckY - 0.02f, -0.02f),
+                0.045f + 0.03f * b.Muscle
+            )
+            .Mirror();
+        var buttocks = Shape
+            .Ellipsoid(
+                new(0.07f * b.Hips, hipY - 0.03f, -0.065f * g),
+                new Vector3(0.085f, 0.085f, 0.07f) * g
+            )
+            .Mirror();
+        var trunk = pelvis
+            .SmoothUnion(waist, 0.07f)
+            .SmoothUnion(ribs, 0.07f)
+            .SmoothUnion(chest, 0.03f)
+            .SmoothUnion(collar, 0.025f)
+            .SmoothUnion(trapezius, 0.05f)
+            .SmoothUnion(buttocks, 0.05f);
+        if (b.Belly > 0f)
+            trunk = trunk.SmoothUnion(Belly(rig, 0f), 0.09f);
+        if (b.Bust > 0f)
+            trunk = trunk.SmoothUnion(
+                Shape.Sphere(new(0.075f, neckY - 0.185f, 0.075f * g), 0.062f * b.Bust).Mirror(),
+                0.05f
+            );
+        var neck = Shape.Tapered(
+            new(0, neckY - 0.03f, -0.01f),
+            (0.062f + 0.02f * b.Muscle) * g,
+            rig.TailOf(Neck) + new Vector3(0, 0.03f, 0.005f),
+            0.047f * MathF.Sqrt(g)
+        );
+        return trunk.SmoothUnion(neck, 0.045f);
+    }
+
+    /// <summary>The gut, swollen by `swelling` metres for a boss's blend shape.</summary>
+    public static Shape Belly(BodyRig rig, float swelling)
+    {
+        var b = rig.Build;
+        var hipY = rig.HeadOf(Hips).Y;
+        var size = b.Belly;
+        return Shape.Ellipsoid(
+            new(0, hipY + 0.17f, 0.05f + 0.05f * size),
+            new Vector3(0.15f, 0.16f, 0.12f) * size * b.Girth + new Vector3(swelling)
+        );
+    }
+}

@@ -1,0 +1,34 @@
+using Cordon.Content.Modelling;
+
+namespace Cordon.Content.Characters;
+
+public enum GarmentKind
+{
+    Shirt,
+    Trousers,
+    Dress,
+    Vest,
+    Shoes,
+    Tie,
+    Belt,
+}
+
+/// <summary>
+/// One layer of clothing, cut from the body's own shape swollen by `Thickness`. `Length` runs 0..1
+/// down the limb it covers: the sleeve of a shirt, the leg of trousers, the skirt of a dress.
+/// </summary>
+public sealed record Garment(GarmentKind Kind, Rgba Colour)
+{
+    public float Length { get; init; } = 1f;
+
+    public float Thickness { get; init; } = 0.012f;
+
+    /// <summary>One big tear showing the skin and a wound beneath.</summary>
+    public bool Torn { get; init; } = true;
+
+    /// <summary>Bands of a second colour: a hi-vis vest's reflective strips, a tie's stripes.</summary>
+    public Rgba? Stripe { get; init; }
+}
+
+/// <summary>The garments worn, inner layers first.</summary>
+public sealed record Outfit(IReadOnlyList<Garment> Garments);

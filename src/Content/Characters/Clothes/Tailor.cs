@@ -1,0 +1,211 @@
+using System.Numerics;
+using Cordon.Content.Modelling;
+using static Cordon.Content.Characters.RigBones;
+
+namespace Cordon.Content.Characters;
+
+/// <summary>
+/// Clothes as swollen copies of the body cut by noisy edges: a shirt is the trunk and the arms down
+/// to the sleeve's end, trousers the pelvis and legs down to the hem, each with one big tear.
+/// </summary>
+internal static class Tailor
+{
+    public static Shape? Dress(BodyRig rig, BodyKind kind)
+    {
+        Shape? worn = null;
+        var layer = 0;
+        foreach (var garment in kind.Outfit.Garments)
+        {
+            var seed = kind.Seed * 7 + layer++;
+            var cloth = new Material(
+                garment.Kind.ToString().ToLowerInvariant() + layer,
+                garment.Colour
+            )
+            {
+                Variation = 0.12f,
+                VariationScale = 0.05f,
+            };
+            var shape = Cut(rig, kind, garment, seed).Paint(cloth);
+            if (garment.Stripe is { } stripe)
+                shape = shape.Union(
+                    Stripes(
+                        rig,
+                        garment,
+                        Cut(
+                            rig,
+                            kind,
+                            garment with
+                            {
+                                Thickness = garment.Thickness + 0.003f,
+                                Torn = false,
+                            },
+                            seed
+                        ),
+                        stripe
+                    )
+                );
+            worn = worn is null ? shape : worn.SmoothUnion(shape, 0.003f);
+        }
+        return worn;
+    }
+
+    private static Shape Cut(BodyRig rig, BodyKind kind, Garment garment, int seed)
+    {
+        var b = rig.Build;
+        var hipY = rig.HeadOf(Hips).Y;
+        var neckY = rig.HeadOf(Neck).Y;
+        var edge = new Noise(seed, 0.04f, 0.012f);
+        var t = garment.Thickness;
+        var collar = Shape.HalfSpace(new(0, neckY - 0.01f, 0.05f), new Vector3(0, 1f, 0.35f));
+        Shape shape = garment.Kind switch
+        {
+            GarmentKind.Shirt => Upper(rig, kind, garment.Length)
+                .Inflate(t)
+                .Intersect(collar)
+                .Intersect(Shape.HalfSpace(new(0, hipY - 0.03f, 0), -Vector3.UnitY).Displace(edge)),
+            GarmentKind.Vest => Trunk
+                .Of(rig)
+                .Inflate(t + 0.012f)
+                .Intersect(collar)
+                .Intersect(Shape.HalfSpace(new(0, hipY + 0.04f, 0), -Vector3.UnitY))
+                .Subtract(
+                    Shape
+                        .Sphere(
+                            rig.HeadOf(RightUpperArm) + new Vector3(-0.015f, -0.03f, 0),
+                            0.075f * b.Girth
+                        )
+                        .Mirror()
+                ),
+            GarmentKind.Trousers => Lower(rig, kind, garment.Length)
+                .Inflate(t)
+                .Intersect(Shape.HalfSpace(new(0, hipY + 0.1f, 0), Vector3.UnitY))
+                .Intersect(Hem(rig, garment.Length).Displace(edge)),
+            GarmentKind.Dress => Upper(rig, kind, 0.12f)
+                .Inflate(t)
+                .Intersect(Shape.HalfSpace(new(0, neckY - 0.06f, 0.05f), new Vector3(0, 1f, 0.6f)))
+                .SmoothUnion(Skirt(rig, garment.Length), 0.05f)
+                .Intersect(Hem(rig, garment.Length).Displace(edge)),
+            GarmentKind.Shoes => Limbs
+                .Foot(rig, 0, b.Girth)
+                .Union(Limbs.Foot(rig, 3, b.Girth))
+                .Inflate(t)
+                .Intersect(Shape.HalfSpace(new(0, 0.085f, 0), Vector3.UnitY)),
+            GarmentKind.Tie => Shape
+                .Box(
+                    new(0, neckY - 0.17f, 0.12f * b.Girth + 0.02f),
+                    new(0.022f, 0.15f, 0.006f),
+                    0.004f
+                )
+                .TurnAbout(
+                    new(0, neckY, 0.1f),
+                    Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.12f)
+                )
+                .SmoothUnion(Shape.Sphere(new(0, neckY - 0.02f, 0.085f), 0.02f), 0.01f),
+            _ => Trunk
+                .Of(rig)
+                .Inflate(t + 0.006f)
+                .Intersect(Shape.HalfSpace(new(0, hipY + 0.055f, 0), -Vector3.UnitY))
+                .Intersect(Shape.HalfSpace(new(0, hipY + 0.105f, 0), Vector3.UnitY)),
+        };
+        if (
+            garment.Torn
+            && garment.Kind is GarmentKind.Shirt or GarmentKind.Trousers or GarmentKind.Dress
+        )
+            shape = shape.Subtract(Tear(rig, garment, seed));
+        return shape;
+    }
+
+    /// <summary>The trunk with both arms down to `sleeve` of their length (0 keeps only the shoulders).</summary>
+    private static Shape Upper(BodyRig rig, BodyKind kind, float sleeve)
+    {
+        var shape = Trunk.Of(rig);
+        var grown = kind.Mutation?.LeftArmGrowth ?? 1f;
+        for (var side = 0; side <= 4; side += 4)
+        {
+            var shoulder = rig.HeadOf(LeftUpperArm + side);
+            var wrist = rig.HeadOf(LeftHand + side);
+            var end = Vector3.Lerp(shoulder, wrist, MathF.Max(sleeve, 0.08f));
+            var girth =
+                rig.Build.Girth * (1f + 0.35f * rig.Build.Muscle) * (side == 0 ? grown : 1f);
+            var arm = Limbs
+                .Arm(rig, side, girth)
+                .Intersect(Shape.HalfSpace(end, Vector3.Normalize(wrist - shoulder)));
+            shape = shape.SmoothUnion(arm, 0.04f);
+        }
+        return shape;
+    }
+
+    private static Shape Lower(BodyRig rig, BodyKind kind, float length)
+    {
+        var b = rig.Build;
+        var hipY = rig.HeadOf(Hips).Y;
+        var pelvis = Shape.Ellipsoid(
+            new(0, hipY + 0.03f, -0.01f),
+            new Vector3(0.16f * b.Hips, 0.13f, 0.11f) * new Vector3(b.Girth, 1f, b.Girth)
+        );
+        var legs = Limbs.Leg(rig, 0, b.Girth).Union(Limbs.Leg(rig, 3, b.Girth));
+        var shape = pelvis.SmoothUnion(legs, 0.06f);
+        if (b.Belly > 0f)
+            shape = shape.SmoothUnion(
+                Trunk
+                    .Belly(rig, 0f)
+                    .Intersect(Shape.HalfSpace(new(0, hipY + 0.1f, 0), Vector3.UnitY)),
+                0.05f
+            );
+        return shape;
+    }
+
+    private static Shape Skirt(BodyRig rig, float length)
+    {
+        var b = rig.Build;
+        var hipY = rig.HeadOf(Hips).Y;
+        var hem = MathF.Max(rig.HeadOf(LeftShin).Y + 0.05f - 0.3f * (length - 0.5f), 0.2f);
+        return Shape.Tapered(
+            new(0, hipY + 0.14f, -0.01f),
+            0.125f * b.Girth,
+            new(0, hem, 0.0f),
+            0.25f * b.Hips * b.Girth
+        );
+    }
+
+    /// <summary>Everything above the hem: `length` 0 cuts at the hips, 1 at the ankles.</summary>
+    private static Shape Hem(BodyRig rig, float length)
+    {
+        var top = rig.HeadOf(Hips).Y - 0.05f;
+        var bottom = rig.HeadOf(LeftFoot).Y + 0.015f;
+        return Shape.HalfSpace(new(0, top + (bottom - top) * length, 0), -Vector3.UnitY);
+    }
+
+    /// <summary>One big ragged hole, on the chest or a thigh: small holes read as smudges.</summary>
+    private static Shape Tear(BodyRig rig, Garment garment, int seed)
+    {
+        var dice = new SeededDice(seed);
+        var centre =
+            garment.Kind == GarmentKind.Trousers
+                ? Vector3.Lerp(
+                    rig.HeadOf(dice.Next() < 0.5f ? LeftShin : RightShin),
+                    rig.HeadOf(dice.Next() < 0.5f ? LeftThigh : RightThigh),
+                    0.2f
+                ) + new Vector3(0, 0, 0.07f)
+                : new Vector3(
+                    dice.Range(-0.07f, 0.07f),
+                    rig.HeadOf(Chest).Y + dice.Range(-0.12f, 0.0f),
+                    0.14f * rig.Build.Girth
+                );
+        return Shape
+            .Ellipsoid(
+                centre,
+                new Vector3(dice.Range(0.045f, 0.065f), dice.Range(0.05f, 0.07f), 0.08f)
+            )
+            .Displace(new Noise(seed + 3, 0.025f, 0.012f));
+    }
+
+    private static Shape Stripes(BodyRig rig, Garment garment, Shape cut, Rgba colour)
+    {
+        var y = rig.HeadOf(Chest).Y;
+        var bands = Shape
+            .Box(new(0, y - 0.02f, 0), new(1f, 0.022f, 1f))
+            .Union(Shape.Box(new(0, y - 0.16f, 0), new(1f, 0.022f, 1f)));
+        return cut.Intersect(bands).Paint(new Material("stripe", colour));
+    }
+}

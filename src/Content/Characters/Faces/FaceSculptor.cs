@@ -1,0 +1,194 @@
+using System.Numerics;
+using Cordon.Content.Modelling;
+
+namespace Cordon.Content.Characters;
+
+/// <summary>
+/// Skull, brow, cheekbones, nose and a dropped jaw; sockets, cheeks and mouth carved in; small
+/// glowing eyes under slanted lids; separate uneven teeth in red gums.
+/// </summary>
+internal static class FaceSculptor
+{
+    public static Shape Head(BodyRig rig, BodyKind kind)
+    {
+        var h = HeadFrame.Of(rig);
+        var face = kind.Face;
+        var skin = BodyMaterials.SkinOf(kind.Skin);
+        var anger = face.Soft ? 0.2f * face.Anger : face.Anger;
+        var brow = face.Soft ? 0.014f : 0.019f;
+        var skull = Shape
+            .Ellipsoid(h.At(0, 0.12f, 0.01f), h.Of(new Vector3(0.097f, 0.118f, 0.11f)))
+            .SmoothUnion(
+                Shape.Ellipsoid(h.At(0, 0.14f, -0.03f), h.Of(new Vector3(0.09f, 0.1f, 0.09f))),
+                0.03f
+            )
+            .SmoothUnion(
+                Shape
+                    .Capsule(
+                        h.At(0.064f, 0.138f + 0.01f * anger, 0.086f),
+                        h.At(0.012f, 0.127f - 0.007f * anger, 0.11f),
+                        h.Of(brow)
+                    )
+                    .Mirror(),
+                h.Of(0.02f)
+            )
+            .SmoothUnion(
+                Shape
+                    .Sphere(h.At(0.058f, 0.088f, 0.082f), h.Of(face.Soft ? 0.026f : 0.03f))
+                    .Mirror(),
+                h.Of(0.03f)
+            )
+            .SmoothUnion(
+                Shape.Tapered(
+                    h.At(0, 0.118f, 0.116f),
+                    h.Of(0.011f),
+                    h.At(0, 0.086f, 0.136f),
+                    h.Of(0.016f * face.NoseSize)
+                ),
+                h.Of(0.014f)
+            )
+            .SmoothUnion(
+                Shape.Sphere(h.At(0.014f, 0.083f, 0.124f), h.Of(0.0105f * face.NoseSize)).Mirror(),
+                h.Of(0.008f)
+            )
+            .SmoothUnion(
+                Shape.Ellipsoid(h.At(0, 0.066f, 0.105f), h.Of(new Vector3(0.05f, 0.032f, 0.042f))),
+                h.Of(0.025f)
+            )
+            .SmoothUnion(
+                Shape
+                    .Ellipsoid(h.At(0.095f, 0.102f, 0.0f), h.Of(new Vector3(0.014f, 0.03f, 0.02f)))
+                    .Mirror(),
+                h.Of(0.01f)
+            );
+        var jaw = Shape
+            .Ellipsoid(
+                h.At(0, 0.024f, 0.058f),
+                h.Of(new Vector3(face.Soft ? 0.058f : 0.066f, 0.034f, 0.068f))
+            )
+            .SmoothUnion(
+                Shape.Sphere(h.At(0, 0.006f, 0.1f), h.Of(face.Soft ? 0.02f : 0.024f)),
+                h.Of(0.03f)
+            )
+            .SmoothUnion(
+                Shape.Sphere(h.At(0.058f, 0.036f, 0.02f), h.Of(0.028f)).Mirror(),
+                h.Of(0.03f)
+            )
+            .TurnAbout(
+                h.At(0, 0.07f, 0.0f),
+                Quaternion.CreateFromAxisAngle(Vector3.UnitX, face.JawOpen)
+            );
+        var head = skull
+            .SmoothUnion(jaw, h.Of(0.03f))
+            .Displace(new Noise(kind.Seed + 10, h.Of(0.03f), h.Of(kind.Living ? 0.0008f : 0.0022f)))
+            .Paint(skin)
+            .SmoothSubtract(
+                Shape.Sphere(h.At(0.041f, 0.113f, 0.117f), h.Of(0.024f)).Mirror(),
+                h.Of(0.011f),
+                kind.Living ? skin : BodyMaterials.Socket
+            );
+        if (!kind.Living)
+            head = head.SmoothSubtract(
+                Shape.Sphere(h.At(0.072f, 0.056f, 0.098f), h.Of(0.02f * face.Hollowness)).Mirror(),
+                h.Of(0.02f),
+                BodyMaterials.Hollow
+            );
+        head = kind.Living ? Lips(h, head) : Mouth(h, kind, head);
+        return head.Union(Eyes(h, kind, skin));
+    }
+
+    private static Shape Mouth(HeadFrame h, BodyKind kind, Shape head)
+    {
+        var face = kind.Face;
+        var width = kind.Mutation?.MouthWidth ?? 1f;
+        var y = HeadFrame.MouthY(face);
+        var half = HeadFrame.MouthHalfHeight(face);
+        var cavity = Shape.Ellipsoid(
+            h.At(0, y, 0.126f),
+            h.Of(new Vector3(0.04f * width, half, 0.05f))
+        );
+        head = head.SmoothSubtract(cavity, h.Of(0.008f), BodyMaterials.Gums);
+        var dice = new SeededDice(kind.Seed * 31 + 5);
+        Shape teeth = Shape.Sphere(h.At(0, y, 0.09f), h.Of(0.003f));
+        const int Count = 9;
+        for (var row = 0; row < 2; row++)
+        {
+            for (var i = 0; i < Count; i++)
+            {
+                if (dice.Next() < 0.14f)
+                    continue;
+                var angle = (i - (Count - 1) / 2f) / ((Count - 1) / 2f) * 0.95f;
+                var x = 0.036f * width * MathF.Sin(angle);
+                var z = 0.1f + 0.036f * MathF.Cos(angle);
+                var length = dice.Range(0.011f, 0.021f) * (row == 0 ? 1f : 0.8f);
+                var radius = dice.Range(0.0048f, 0.0062f);
+                var root = row == 0 ? y + half - 0.002f : y - half + 0.002f;
+                var tip = row == 0 ? root - length : root + length;
+                var lean = dice.Range(-0.003f, 0.003f);
+                teeth = teeth.Union(
+                    Shape.Tapered(
+                        h.At(x, root, z),
+                        h.Of(radius),
+                        h.At(x + lean, tip, z + 0.002f),
+                        h.Of(radius * 0.35f)
+                    )
+                );
+            }
+        }
+        return head.Union(teeth.Paint(BodyMaterials.Teeth));
+    }
+
+    private static Shape Lips(HeadFrame h, Shape head)
+    {
+        var lips = Shape
+            .Capsule(h.At(-0.02f, 0.064f, 0.139f), h.At(0.02f, 0.064f, 0.139f), h.Of(0.006f))
+            .SmoothUnion(
+                Shape.Capsule(
+                    h.At(-0.017f, 0.052f, 0.136f),
+                    h.At(0.017f, 0.052f, 0.136f),
+                    h.Of(0.0065f)
+                ),
+                h.Of(0.004f)
+            )
+            .Paint(BodyMaterials.Lips);
+        return head.SmoothUnion(lips, h.Of(0.004f))
+            .SmoothSubtract(
+                Shape.Capsule(
+                    h.At(-0.021f, 0.0585f, 0.146f),
+                    h.At(0.021f, 0.0585f, 0.146f),
+                    h.Of(0.0022f)
+                ),
+                h.Of(0.002f),
+                BodyMaterials.Gums
+            );
+    }
+
+    private static Shape Eyes(HeadFrame h, BodyKind kind, Material skin)
+    {
+        if (kind.Living)
+        {
+            var ball = Shape
+                .Sphere(h.At(0.039f, 0.112f, 0.104f), h.Of(0.0135f))
+                .Mirror()
+                .Paint(BodyMaterials.Sclera);
+            var iris = Shape
+                .Sphere(h.At(0.038f, 0.112f, 0.114f), h.Of(0.0066f))
+                .Mirror()
+                .Paint(BodyMaterials.Iris);
+            var lid = Shape
+                .Capsule(h.At(0.054f, 0.124f, 0.108f), h.At(0.024f, 0.124f, 0.112f), h.Of(0.0065f))
+                .Mirror()
+                .Paint(skin);
+            return ball.Union(iris).Union(lid);
+        }
+        var eyes = Shape
+            .Sphere(h.At(0.041f, 0.109f, 0.106f), h.Of(0.0112f))
+            .Mirror()
+            .Paint(BodyMaterials.Eyes);
+        var lids = Shape
+            .Capsule(h.At(0.061f, 0.125f, 0.109f), h.At(0.023f, 0.117f, 0.119f), h.Of(0.0078f))
+            .Mirror()
+            .Paint(BodyMaterials.Hollow);
+        return eyes.Union(lids);
+    }
+}

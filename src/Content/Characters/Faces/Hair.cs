@@ -1,0 +1,18 @@
+using Cordon.Content.Modelling;
+
+namespace Cordon.Content.Characters;
+
+public enum HairStyle
+{
+    None,
+    Crop,
+    Bob,
+    Ponytail,
+    Cap,
+}
+
+/// <summary>Hair as a shell over the skull, never spikes; a cap (a surgeon's) is worn the same way.</summary>
+public sealed record Hair(HairStyle Style, Rgba Colour)
+{
+    public static Hair Bald { get; } = new(HairStyle.None, default);
+}

@@ -1,0 +1,98 @@
+using Cordon.Content.Modelling;
+using Cordon.Engine.Animation;
+using Cordon.Engine.Objects;
+using Cordon.Engine.Rendering;
+using Cordon.Engine.Rendering.Meshes;
+using Cordon.Engine.Rendering.Renderers;
+using static Cordon.Content.Characters.RigBones;
+using EngineMaterial = Cordon.Engine.Rendering.Materials.Material;
+using Shading = Cordon.Engine.Rendering.Materials.Shading;
+
+namespace Cordon.Content.Characters;
+
+/// <summary>
+/// Stands a finished body up in a scene: its bone tree at rest, the skinned whole mesh with one
+/// material a submesh, armour on its bones and, when given clips, an animator that moves it by
+/// root motion. The meshes must be made already; this runs on the main thread.
+/// </summary>
+public static class BodyFigure
+{
+    public static SceneObject Build(
+        BodyModel model,
+        MeshData whole,
+        IReadOnlyList<MeshData>? armour = null,
+        IAnimatorController? controller = null,
+        string? name = null
+    )
+    {
+        var root = new SceneObject(name ?? model.Kind.Name);
+        var bones = new Transform[Count];
+        for (var b = 0; b < Count; b++)
+        {
+            var bone = new SceneObject(Names[b], b == 0 ? root.Transform : bones[Parents[b]]);
+            bone.Transform.LocalPosition = model.Rig.LocalOffset(b);
+            bones[b] = bone.Transform;
+        }
+        var body = root.Add(
+            new SkinnedMeshRenderer
+            {
+                SharedMesh = whole.ToMesh(model.Kind.Name),
+                Bones = bones,
+                Materials = MaterialsFor(model.Kind),
+            }
+        );
+        body.CaptureBindPose();
+        if (armour is not null)
+        {
+            for (var i = 0; i < armour.Count && i < model.Armour.Count; i++)
+            {
+                var piece = new SceneObject(
+                    model.Armour[i].Recipe.Name,
+                    bones[model.Armour[i].Bone]
+                );
+                piece.Add(
+                    new MeshRenderer
+                    {
+                        SharedMesh = armour[i].ToMesh(model.Armour[i].Recipe.Name),
+                        Material = new EngineMaterial("armour")
+                        {
+                            Shading = Shading.Lit,
+                            Outlined = true,
+                        },
+                    }
+                );
+            }
+        }
+        if (controller is not null)
+            root.Add(new Animator { Controller = controller, RootMotionBone = PathOf(Hips) });
+        return root;
+    }
+
+    /// <summary>
+    /// One material per submesh: flesh lit and outlined, the eyes lighting themselves, the raw cut,
+    /// and a boss's growths glowing through the brightness the pulse drives.
+    /// </summary>
+    public static EngineMaterial?[] MaterialsFor(BodyKind kind)
+    {
+        var eyes = kind.Living
+            ? new EngineMaterial("eyes") { Shading = Shading.Lit, Outlined = true }
+            : new EngineMaterial("eyes")
+            {
+                Shading = Shading.Unlit,
+                BaseColor = Color.FromHex("#FFE070"),
+                Emission = Color.FromHex("#FFB020"),
+            };
+        return
+        [
+            new EngineMaterial("body") { Shading = Shading.Lit, Outlined = true },
+            eyes,
+            new EngineMaterial("stump") { Shading = Shading.Lit, Outlined = true },
+            new EngineMaterial("growths")
+            {
+                Shading = Shading.Unlit,
+                BaseColor = Color.FromHex("#FFA040"),
+                Emission = Color.FromHex("#FF7A18"),
+            },
+        ];
+    }
+}

@@ -1,0 +1,42 @@
+using _project.Enemies.Companions;
+using Cordon.Content.Modelling;
+
+namespace Cordon.Content.Characters;
+
+/// <summary>The living people the player protects.</summary>
+public static class Companions
+{
+    /// <summary>A girl in a yellow raincoat: the brightest thing in a dusk street, so she is never lost among them.</summary>
+    public static BodyKind Girl { get; } =
+        new()
+        {
+            Name = "companion-girl",
+            Seed = 1010,
+            Living = true,
+            Skin = BodyMaterials.LivingSkin,
+            Build = new()
+            {
+                Height = 0.86f,
+                Girth = 0.84f,
+                Shoulders = 0.84f,
+                Hips = 1.02f,
+                Bust = 0.3f,
+                HeadSize = 1.18f,
+                HandSize = 1.05f,
+                ArmSpread = 30f,
+            },
+            Face = new()
+            {
+                JawOpen = 0.02f,
+                Anger = 0f,
+                Hollowness = 0f,
+                NoseSize = 0.8f,
+                Soft = true,
+            },
+            Hair = new(HairStyle.Ponytail, Rgba.Hex("#5A3420")),
+            Outfit = Wardrobe.Raincoat,
+        };
+
+    public static IReadOnlyDictionary<ENpcId, BodyKind> ById { get; } =
+        new Dictionary<ENpcId, BodyKind> { [ENpcId.GIRL] = Girl };
+}

@@ -1,0 +1,116 @@
+using Cordon.Content.Modelling;
+
+namespace Cordon.Content.Characters;
+
+/// <summary>The clothes the kinds wear: one loud colour each, so a type reads across the street.</summary>
+public static class Wardrobe
+{
+    public static Garment Shoes(string colour) =>
+        new(GarmentKind.Shoes, Rgba.Hex(colour)) { Thickness = 0.01f, Torn = false };
+
+    public static Garment Belt { get; } =
+        new(GarmentKind.Belt, Rgba.Hex("#2A201A")) { Torn = false };
+
+    public static Outfit OfficeWorker { get; } =
+        new([
+            new(GarmentKind.Shirt, Rgba.Hex("#D8D2C2")) { Length = 0.55f },
+            new(GarmentKind.Trousers, Rgba.Hex("#2E3A55")) { Length = 0.92f },
+            new(GarmentKind.Tie, Rgba.Hex("#2C4CA8")) { Torn = false },
+            Belt,
+            Shoes("#3A2E28"),
+        ]);
+
+    public static Outfit Jogger { get; } =
+        new([
+            new(GarmentKind.Shirt, Rgba.Hex("#E07A1E")) { Length = 0.08f, Thickness = 0.008f },
+            new(GarmentKind.Trousers, Rgba.Hex("#3A3A44")) { Length = 0.32f },
+            Shoes("#E8E6E0"),
+        ]);
+
+    public static Outfit RedDress { get; } =
+        new([
+            new(GarmentKind.Dress, Rgba.Hex("#C8242C")) { Length = 0.5f },
+            Belt,
+            Shoes("#B02838"),
+        ]);
+
+    public static Outfit SportsTop { get; } =
+        new([
+            new(GarmentKind.Shirt, Rgba.Hex("#2EB8C8")) { Length = 0.05f, Thickness = 0.007f },
+            new(GarmentKind.Trousers, Rgba.Hex("#2A2A38")) { Length = 0.8f, Thickness = 0.006f },
+            Shoes("#F0F0EA"),
+        ]);
+
+    public static Outfit Fatigues { get; } =
+        new([
+            new(GarmentKind.Shirt, Rgba.Hex("#3E4A34")) { Length = 1f },
+            new(GarmentKind.Trousers, Rgba.Hex("#38402E")) { Length = 0.95f },
+            Belt,
+            Shoes("#1E1E1E"),
+        ]);
+
+    public static Outfit RoadWorker { get; } =
+        new([
+            new(GarmentKind.Shirt, Rgba.Hex("#6A88A8")) { Length = 0.3f },
+            new(GarmentKind.Vest, Rgba.Hex("#E6E02A"))
+            {
+                Stripe = Rgba.Hex("#D8D8D0"),
+                Torn = false,
+            },
+            new(GarmentKind.Trousers, Rgba.Hex("#3A5A8A")) { Length = 0.94f },
+            Shoes("#5A3E24"),
+        ]);
+
+    public static Outfit PoliceUniform { get; } =
+        new([
+            new(GarmentKind.Shirt, Rgba.Hex("#2A3E78")) { Length = 0.5f },
+            new(GarmentKind.Trousers, Rgba.Hex("#1C2644")) { Length = 0.95f },
+            Belt with
+            {
+                Colour = Rgba.Hex("#141414"),
+            },
+            Shoes("#141414"),
+        ]);
+
+    public static Outfit DoctorsCoat { get; } =
+        new([
+            new(GarmentKind.Shirt, Rgba.Hex("#3A9A94")) { Length = 0.3f },
+            new(GarmentKind.Trousers, Rgba.Hex("#3A9A94")) { Length = 0.95f },
+            new(GarmentKind.Dress, Rgba.Hex("#E8ECEA")) { Length = 0.25f, Thickness = 0.02f },
+            Shoes("#E8E8E8"),
+        ]);
+
+    public static Outfit NurseScrubs { get; } =
+        new([
+            new(GarmentKind.Shirt, Rgba.Hex("#E07AA8")) { Length = 0.28f },
+            new(GarmentKind.Trousers, Rgba.Hex("#E07AA8")) { Length = 0.95f },
+            Shoes("#E8E8E8"),
+        ]);
+
+    public static Outfit TornTrousers { get; } =
+        new([
+            new(GarmentKind.Trousers, Rgba.Hex("#4A5A34")) { Length = 0.62f, Thickness = 0.016f },
+            Belt,
+        ]);
+
+    public static Outfit Rags { get; } =
+        new([new(GarmentKind.Trousers, Rgba.Hex("#5A3E2A")) { Length = 0.3f, Thickness = 0.018f }]);
+
+    public static Outfit Undertaker { get; } =
+        new([
+            new(GarmentKind.Shirt, Rgba.Hex("#24222A")) { Length = 0.85f },
+            new(GarmentKind.Trousers, Rgba.Hex("#24222A")) { Length = 0.85f },
+        ]);
+
+    public static Outfit Raincoat { get; } =
+        new([
+            new(GarmentKind.Shirt, Rgba.Hex("#F0B424"))
+            {
+                Length = 0.85f,
+                Thickness = 0.016f,
+                Torn = false,
+            },
+            new(GarmentKind.Trousers, Rgba.Hex("#3A5A8A")) { Length = 0.95f, Torn = false },
+            Shoes("#D84848"),
+        ]);
+}

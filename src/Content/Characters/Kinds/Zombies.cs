@@ -1,0 +1,267 @@
+using System.Numerics;
+using _project.Enemies;
+using Cordon.Content.Modelling;
+
+namespace Cordon.Content.Characters;
+
+/// <summary>The thirteen kinds of zombie, each a few lines on a base; the last four are bosses.</summary>
+public static class Zombies
+{
+    public static BodyKind Boy { get; } =
+        new()
+        {
+            Name = "boy",
+            Seed = 10,
+            Hair = new(HairStyle.Crop, Rgba.Hex("#2A2420")),
+            Outfit = Wardrobe.OfficeWorker,
+        };
+
+    public static BodyKind BoyRunner { get; } =
+        Boy with
+        {
+            Name = "boy-runner",
+            Seed = 11,
+            Build = new() { Girth = 0.9f, LegLength = 1.04f },
+            Hair = new(HairStyle.Crop, Rgba.Hex("#8A4A24")),
+            Face = new() { JawOpen = 0.32f },
+            Outfit = Wardrobe.Jogger,
+        };
+
+    public static BodyKind Girl { get; } =
+        Boy with
+        {
+            Name = "girl",
+            Seed = 20,
+            Build = new()
+            {
+                Height = 0.94f,
+                Girth = 0.86f,
+                Shoulders = 0.86f,
+                Hips = 1.1f,
+                Bust = 0.9f,
+                HandSize = 1.2f,
+            },
+            Face = new() { Soft = true, JawOpen = 0.26f },
+            Hair = new(HairStyle.Bob, Rgba.Hex("#3A2418")),
+            Outfit = Wardrobe.RedDress,
+        };
+
+    public static BodyKind GirlRunner { get; } =
+        Girl with
+        {
+            Name = "girl-runner",
+            Seed = 21,
+            Hair = new(HairStyle.Ponytail, Rgba.Hex("#C8A050")),
+            Outfit = Wardrobe.SportsTop,
+        };
+
+    public static BodyKind Armored { get; } =
+        Boy with
+        {
+            Name = "armored",
+            Seed = 30,
+            Build = new() { Girth = 1.12f, Shoulders = 1.1f },
+            Hair = Hair.Bald,
+            Outfit = Wardrobe.Fatigues,
+            Armour =
+            [
+                new(GearKind.RiotHelmet, Rgba.Hex("#262A30")),
+                new(GearKind.Vest, Rgba.Hex("#2C3036")),
+            ],
+        };
+
+    public static BodyKind Cone { get; } =
+        Boy with
+        {
+            Name = "cone",
+            Seed = 40,
+            Build = new() { Girth = 1.05f, Belly = 0.45f },
+            Hair = Hair.Bald,
+            Outfit = Wardrobe.RoadWorker,
+            Armour = [new(GearKind.Cone, Rgba.Hex("#F05A1A")) { Trim = Rgba.Hex("#F2F0E8") }],
+        };
+
+    public static BodyKind Police { get; } =
+        Boy with
+        {
+            Name = "police",
+            Seed = 50,
+            Outfit = Wardrobe.PoliceUniform,
+            Armour = [new(GearKind.Vest, Rgba.Hex("#16181E")) { Trim = Rgba.Hex("#E8E6E0") }],
+        };
+
+    public static BodyKind Medic { get; } =
+        Boy with
+        {
+            Name = "medic",
+            Seed = 60,
+            Hair = new(HairStyle.Cap, Rgba.Hex("#3A9A94")),
+            Outfit = Wardrobe.DoctorsCoat,
+        };
+
+    public static BodyKind MedicRunner { get; } =
+        Girl with
+        {
+            Name = "medic-runner",
+            Seed = 61,
+            Hair = new(HairStyle.Ponytail, Rgba.Hex("#2A1A14")),
+            Outfit = Wardrobe.NurseScrubs,
+        };
+
+    /// <summary>A brute with one arm grown past the other and glowing boils on that shoulder.</summary>
+    public static BodyKind HumanMutant { get; } =
+        Boy with
+        {
+            Name = "human-mutant",
+            Seed = 212,
+            Skin = BodyMaterials.BossSkin,
+            Build = new()
+            {
+                Height = 1.32f,
+                Girth = 1.25f,
+                Muscle = 1f,
+                Shoulders = 1.25f,
+                ArmLength = 1.18f,
+                HandSize = 1.7f,
+                HeadSize = 1f,
+                NeckLength = 0.5f,
+            },
+            Face = new() { JawOpen = 0.34f, Anger = 1f },
+            Hair = Hair.Bald,
+            Outfit = Wardrobe.TornTrousers,
+            Mutation = new()
+            {
+                LeftArmGrowth = 1.35f,
+                Growths =
+                [
+                    (new(-0.27f, 1.46f, 0.02f), 0.055f),
+                    (new(-0.22f, 1.5f, -0.06f), 0.04f),
+                    (new(-0.12f, 1.33f, 0.13f), 0.035f),
+                    (new(0.1f, 1.2f, 0.13f), 0.03f),
+                ],
+            },
+            TargetTriangles = 4400,
+        };
+
+    /// <summary>Hunched and long-armed, ribs laid open, boils down the back.</summary>
+    public static BodyKind DedidiMutant { get; } =
+        HumanMutant with
+        {
+            Name = "dedidi-mutant",
+            Seed = 222,
+            Skin = Rgba.Hex("#7E8A86"),
+            Build = new()
+            {
+                Height = 1.22f,
+                Girth = 0.95f,
+                Muscle = 0.4f,
+                ArmLength = 1.45f,
+                HandSize = 2f,
+                LegLength = 0.86f,
+                HeadSize = 1.1f,
+                ArmSpread = 30f,
+            },
+            Outfit = Wardrobe.Rags,
+            Mutation = new()
+            {
+                OpenRibs = true,
+                Growths =
+                [
+                    (new(0f, 1.38f, -0.12f), 0.05f),
+                    (new(0.04f, 1.22f, -0.12f), 0.045f),
+                    (new(-0.03f, 1.08f, -0.11f), 0.04f),
+                    (new(0.2f, 1.4f, -0.04f), 0.035f),
+                ],
+            },
+        };
+
+    /// <summary>A gut so big it glows through the splits, swelling as it pulses.</summary>
+    public static BodyKind DedidiFat { get; } =
+        HumanMutant with
+        {
+            Name = "dedidi-fat",
+            Seed = 231,
+            Skin = Rgba.Hex("#98A088"),
+            Build = new()
+            {
+                Height = 1.16f,
+                Girth = 1.5f,
+                Belly = 1.5f,
+                Hips = 1.3f,
+                Shoulders = 1.1f,
+                LegLength = 0.84f,
+                HeadSize = 1f,
+                NeckLength = 0.4f,
+            },
+            Face = new() { JawOpen = 0.3f, Hollowness = 0.3f },
+            Outfit = Wardrobe.Rags,
+            Mutation = new()
+            {
+                Swelling = 0.04f,
+                Growths =
+                [
+                    (new(0.08f, 1.16f, 0.31f), 0.05f),
+                    (new(-0.1f, 1.05f, 0.31f), 0.04f),
+                    (new(0.02f, 0.98f, 0.33f), 0.035f),
+                ],
+            },
+        };
+
+    /// <summary>Too tall and too thin, with a grin wider than a face should hold and glowing splits down the arms.</summary>
+    public static BodyKind Slender { get; } =
+        HumanMutant with
+        {
+            Name = "slender",
+            Seed = 241,
+            Skin = Rgba.Hex("#B4B8C0"),
+            Build = new()
+            {
+                Height = 1.42f,
+                Girth = 0.64f,
+                Shoulders = 0.92f,
+                ArmLength = 1.38f,
+                LegLength = 1.2f,
+                HandSize = 1.7f,
+                HeadSize = 1.08f,
+                NeckLength = 1.9f,
+                ArmSpread = 26f,
+            },
+            Face = new()
+            {
+                JawOpen = 0.42f,
+                Hollowness = 1.2f,
+                Anger = 1f,
+            },
+            Outfit = Wardrobe.Undertaker,
+            Mutation = new()
+            {
+                MouthWidth = 1.45f,
+                Growths =
+                [
+                    (new(0.02f, 1.3f, 0.09f), 0.028f),
+                    (new(-0.03f, 1.2f, 0.085f), 0.024f),
+                    (new(0.0f, 1.1f, 0.08f), 0.02f),
+                ],
+            },
+        };
+
+    public static IReadOnlyDictionary<EDedidiId, BodyKind> ById { get; } =
+        new Dictionary<EDedidiId, BodyKind>
+        {
+            [EDedidiId.BOY] = Boy,
+            [EDedidiId.BOY_RUNNER] = BoyRunner,
+            [EDedidiId.GIRL] = Girl,
+            [EDedidiId.GIRL_RUNNER] = GirlRunner,
+            [EDedidiId.ARMORED] = Armored,
+            [EDedidiId.CONE] = Cone,
+            [EDedidiId.POLICE] = Police,
+            [EDedidiId.MEDIC] = Medic,
+            [EDedidiId.MEDIC_RUNNER] = MedicRunner,
+            [EDedidiId.HUMAN_MUTANT_2] = HumanMutant,
+            [EDedidiId.DEDIDI_MUTANT_2] = DedidiMutant,
+            [EDedidiId.DEDIDI_FAT] = DedidiFat,
+            [EDedidiId.SLENDER] = Slender,
+        };
+
+    public static bool IsBoss(EDedidiId id) => ById[id].Mutation is not null;
+}

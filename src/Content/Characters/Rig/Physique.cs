@@ -1,0 +1,40 @@
+namespace Cordon.Content.Characters;
+
+/// <summary>
+/// How a body is built, as factors of an average man of 1.8 m: a kind changes a few of them and the
+/// joints, limbs, clothes and colliders all follow.
+/// </summary>
+public sealed record Physique
+{
+    /// <summary>Scales the whole body evenly, which keeps its fields true distances.</summary>
+    public float Height { get; init; } = 1f;
+
+    /// <summary>Thickness of limbs and trunk.</summary>
+    public float Girth { get; init; } = 1f;
+
+    public float Shoulders { get; init; } = 1f;
+
+    public float Hips { get; init; } = 1f;
+
+    /// <summary>0 flat, 1 a big round gut.</summary>
+    public float Belly { get; init; }
+
+    public float Bust { get; init; }
+
+    /// <summary>Heads stay large against the body so that faces read from far off.</summary>
+    public float HeadSize { get; init; } = 1.2f;
+
+    public float HandSize { get; init; } = 1.3f;
+
+    public float ArmLength { get; init; } = 1f;
+
+    public float LegLength { get; init; } = 1f;
+
+    public float NeckLength { get; init; } = 1f;
+
+    /// <summary>Extra bulk on shoulders, arms and chest, for brutes.</summary>
+    public float Muscle { get; init; }
+
+    /// <summary>The arms' angle out from the body at rest, in degrees.</summary>
+    public float ArmSpread { get; init; } = 38f;
+}

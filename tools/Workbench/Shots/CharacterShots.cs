@@ -1,0 +1,176 @@
+using System.Diagnostics;
+using System.Numerics;
+using Cordon.Content.Characters;
+using Cordon.Content.Modelling;
+using Cordon.Desktop.Rendering;
+using Cordon.Engine.Maths;
+using Cordon.Engine.Objects;
+using Cordon.Engine.Rendering;
+using Cordon.Engine.Rendering.Cameras;
+using Cordon.Engine.Rendering.Lighting;
+using Cordon.Engine.Rendering.Materials;
+using Cordon.Engine.Rendering.Meshes;
+using Cordon.Engine.Rendering.Post;
+using Cordon.Engine.Rendering.Renderers;
+using Material = Cordon.Engine.Rendering.Materials.Material;
+
+namespace Cordon.Workbench.Shots;
+
+/// <summary>
+/// Every character in a row from the front and the side, each face at arm's length, and strips
+/// of their clips; prints each kind's generation time and triangles.
+/// </summary>
+public static class CharacterShots
+{
+    public static IReadOnlyList<BodyKind> Kinds { get; } =
+    [.. Zombies.ById.Values, Companions.Girl];
+
+    public static void Run(string folder, TextWriter report)
+    {
+        var models = Kinds.Select(kind => new BodyModel(kind)).ToArray();
+        var meshes = new MeshData[models.Length];
+        var armour = new MeshData[models.Length][];
+        for (var i = 0; i < models.Length; i++)
+        {
+#pragma warning disable RS0030 // Workbench: generation time is what this report measures.
+            var clock = Stopwatch.StartNew();
+#pragma warning restore RS0030
+            meshes[i] = models[i].Whole.Result;
+            armour[i] = [.. models[i].Armour.Select(piece => piece.Model.Mesh.Result)];
+            var ms = clock.Elapsed.TotalMilliseconds;
+            var pieces = models[i].Pieces.Result;
+            report.WriteLine(
+                $"{{\"kind\":\"{models[i].Kind.Name}\",\"ms\":{ms:F0},\"triangles\":{meshes[i].TriangleCount},\"armour_triangles\":{armour[i].Sum(a => a.TriangleCount)},\"pieces\":{pieces.Count}}}"
+            );
+        }
+        var figures = new List<SceneObject>();
+        SceneObject? eye = null;
+        var shots = new List<(string File, Action Setup)>();
+        var spacing = 1.15f;
+        var start = -(models.Length - 1) * spacing / 2f;
+        shots.Add(
+            (
+                Path.Combine(folder, "characters-front.png"),
+                () => Place(eye!, new(0, 1.2f, -13.5f), new(0, 1.0f, 0), 42f, figures, 180f)
+            )
+        );
+        shots.Add(
+            (
+                Path.Combine(folder, "characters-side.png"),
+                () => Place(eye!, new(0, 1.2f, -13.5f), new(0, 1.0f, 0), 42f, figures, 90f)
+            )
+        );
+        shots.Add(
+            (
+                Path.Combine(folder, "characters-far.png"),
+                () => Place(eye!, new(0, 1.6f, -15f), new(0, 1.0f, 0), 60f, figures, 180f)
+            )
+        );
+        for (var i = 0; i < models.Length; i++)
+        {
+            var index = i;
+            var headAt = new Vector3(
+                start + index * spacing,
+                models[i].Rig.HeadOf(RigBones.Head).Y + 0.1f * models[i].Kind.Build.Height,
+                0
+            );
+            shots.Add(
+                (
+                    Path.Combine(folder, $"face-{models[i].Kind.Name}.png"),
+                    () =>
+                        Place(
+                            eye!,
+                            headAt + new Vector3(0.25f, 0.05f, -1.4f),
+                            headAt,
+                            14f,
+                            figures,
+                            180f
+                        )
+                )
+            );
+        }
+        SceneShot.Run(
+            1280,
+            720,
+            runtime =>
+            {
+                Stage(runtime);
+                for (var i = 0; i < models.Length; i++)
+                {
+                    var figure = BodyFigure.Build(models[i], meshes[i], armour[i]);
+                    figure.Transform.Position = new Vector3(start + i * spacing, 0, 0);
+                    figures.Add(figure);
+                }
+                eye = new SceneObject("Camera");
+                eye.Add(new Camera { FieldOfView = 42f });
+            },
+            (_, index) =>
+            {
+                if (index >= shots.Count)
+                    return null;
+                shots[index].Setup();
+                return shots[index].File;
+            }
+        );
+    }
+
+    private static void Place(
+        SceneObject eye,
+        Vector3 from,
+        Vector3 at,
+        float fov,
+        List<SceneObject> figures,
+        float yaw
+    )
+    {
+        eye.Transform.Position = from;
+        eye.Transform.Forward = Vector3.Normalize(at - from);
+        eye.GetComponent<Camera>()!.FieldOfView = fov;
+        foreach (var figure in figures)
+            figure.Transform.Rotation = Rotation.Euler(0, yaw, 0);
+    }
+
+    /// <summary>Dusk light as the street has it: low warm sun, a cool fill, a dark floor.</summary>
+    public static void Stage(Engine.Loop.Runtime runtime)
+    {
+        var world = RenderWorld.Of(runtime);
+        world.Environment.Fog.Start = 30f;
+        world.Environment.Fog.End = 160f;
+        var sun = new SceneObject("Sun");
+        sun.Transform.Forward = Vector3.Normalize(new Vector3(0.35f, -0.45f, 0.8f));
+        sun.Add(
+            new Light
+            {
+                Kind = LightKind.Directional,
+                Color = Color.FromHex("#FFB070"),
+                Intensity = 1.15f,
+            }
+        );
+        var fill = new SceneObject("Fill");
+        fill.Transform.Position = new Vector3(-3f, 2.5f, -4f);
+        fill.Add(
+            new Light
+            {
+                Color = Color.FromHex("#6F8CFF"),
+                Intensity = 1.4f,
+                Range = 14f,
+            }
+        );
+        var floor = new MeshBuilder();
+        floor.AddQuad(
+            new(-30, 0, -30),
+            new(-30, 0, 30),
+            new(30, 0, 30),
+            new(30, 0, -30),
+            Color.FromHex("#3A3848")
+        );
+        new SceneObject("Floor").Add(
+            new MeshRenderer
+            {
+                SharedMesh = floor.Build("Floor"),
+                Material = new Material("Floor") { Shading = Shading.Baked },
+            }
+        );
+        new SceneObject("Post").Add(new PostVolume { Vignette = 0.4f, Weight = 1f });
+    }
+}
