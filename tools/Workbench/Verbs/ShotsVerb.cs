@@ -39,6 +39,7 @@ public sealed class ShotsVerb : IVerb
     private static readonly Dictionary<string, Action<string, TextWriter>> Models = new()
     {
         ["characters"] = Shots.CharacterShots.Run,
+        ["character-clips"] = Shots.ClipStrips.Run,
     };
 
     public int Run(VerbContext context)

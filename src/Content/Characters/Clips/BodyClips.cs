@@ -1,0 +1,439 @@
+using Cordon.Engine.Animation;
+using static Cordon.Content.Characters.RigBones;
+
+namespace Cordon.Content.Characters;
+
+/// <summary>
+/// Every clip a body plays, made for its rig (the hips' height is the rig's). Strikes wind up long
+/// enough to read and overshoot before they settle; knocks snap and recover; walks lock their feet.
+/// </summary>
+public sealed class BodyClips
+{
+    public BodyClips(BodyRig rig)
+    {
+        Rig = rig;
+        var hipY = rig.LocalOffset(Hips).Y;
+        Idle = KeyedClip.Make(
+            "Idle",
+            rig,
+            3.2f,
+            true,
+            (0f, Sway(0f)),
+            (1.6f, Sway(1f)),
+            (3.2f, Sway(0f))
+        );
+        Shamble = GaitClip.Make(
+            rig,
+            new Gait
+            {
+                Name = "Shamble",
+                Cycle = 1.5f,
+                Swing = 17f,
+                KneeLift = 30f,
+                Reach = 55f,
+                Lean = 16f,
+            }
+        );
+        Limp = GaitClip.Make(
+            rig,
+            new Gait
+            {
+                Name = "Limp",
+                Cycle = 1.6f,
+                Swing = 20f,
+                RightLegShare = 0.45f,
+                Reach = 25f,
+                Lean = 10f,
+                Sway = 11f,
+                HeadTilt = 18f,
+            }
+        );
+        Lurch = GaitClip.Make(
+            rig,
+            new Gait
+            {
+                Name = "Lurch",
+                Cycle = 1.1f,
+                Swing = 26f,
+                KneeLift = 45f,
+                Reach = 80f,
+                Lean = 22f,
+                ArmSwing = 14f,
+            }
+        );
+        Run = GaitClip.Make(
+            rig,
+            new Gait
+            {
+                Name = "Run",
+                Cycle = 0.72f,
+                Swing = 36f,
+                KneeLift = 85f,
+                KneeStance = 16f,
+                Reach = 40f,
+                ArmSwing = 35f,
+                Lean = 20f,
+                Sway = 4f,
+            }
+        );
+        Crawl = KeyedClip.Make(
+            "Crawl",
+            rig,
+            1.6f,
+            true,
+            (0f, Crawling(hipY, 0f, 0f)),
+            (0.8f, Crawling(hipY, 1f, 0.25f)),
+            (1.6f, Crawling(hipY, 0f, 0.5f))
+        );
+        Attack = KeyedClip
+            .Make(
+                "Attack",
+                rig,
+                1.4f,
+                false,
+                (0f, Reaching()),
+                (0.5f, WindUp()),
+                (0.62f, Strike(0.06f)),
+                (0.78f, Strike(0.1f).Turn(Chest, 24f).Turn(Head, 10f)),
+                (1.05f, Strike(0.04f).Turn(Chest, 8f)),
+                (1.4f, Reaching())
+            )
+            .Event(0.62f, "Attacking");
+        CrawlAttack = KeyedClip
+            .Make(
+                "AttackCrawl",
+                rig,
+                1.2f,
+                false,
+                (0f, Crawling(hipY, 0f, 0f)),
+                (
+                    0.45f,
+                    Crawling(hipY, 0f, 0f)
+                        .Turn(RightUpperArm, -150f, 0f, -20f)
+                        .Turn(Chest, -20f)
+                        .Turn(Head, -30f)
+                        .Turn(Jaw, 28f)
+                ),
+                (0.58f, Crawling(hipY, 0f, 0f).Turn(RightUpperArm, -70f, 0f, 10f).Turn(Chest, 10f)),
+                (1.2f, Crawling(hipY, 0f, 0f))
+            )
+            .Event(0.58f, "Attacking");
+        HeadHit = Knock(
+            "HeadHit",
+            new Pose()
+                .Turn(Head, -38f, 0f, 12f)
+                .Turn(Neck, -15f)
+                .Turn(Chest, -10f)
+                .Both(LeftUpperArm, -20f, 0f, -15f)
+        );
+        KnockMiddle = Knock(
+            "KnockMiddle",
+            new Pose()
+                .Turn(Chest, 32f)
+                .Turn(Spine, 14f)
+                .Turn(Head, 18f)
+                .Both(LeftUpperArm, -45f, 0f, 10f)
+                .Shift(0, -0.04f, -0.08f)
+        );
+        KnockLeft = Knock(
+            "KnockLeft",
+            new Pose()
+                .Turn(Spine, 6f, 22f, -16f)
+                .Turn(Chest, 8f, 14f, -10f)
+                .Turn(Head, 0f, 10f, -20f)
+                .Turn(LeftUpperArm, -30f, 0f, -30f)
+                .Shift(0.05f, -0.02f, 0f)
+        );
+        KnockRight = Knock(
+            "KnockRight",
+            new Pose()
+                .Turn(Spine, 6f, 22f, -16f)
+                .Turn(Chest, 8f, 14f, -10f)
+                .Turn(Head, 0f, 10f, -20f)
+                .Turn(LeftUpperArm, -30f, 0f, -30f)
+                .Shift(0.05f, -0.02f, 0f)
+                .Mirrored()
+        );
+        KnockCrawl = KeyedClip.Make(
+            "KnockCrawl",
+            rig,
+            0.6f,
+            false,
+            (0f, Crawling(hipY, 0f, 0f)),
+            (0.12f, Crawling(hipY, 0f, 0f).Turn(Chest, -30f).Turn(Head, -35f)),
+            (0.6f, Crawling(hipY, 0f, 0f))
+        );
+        Fall = KeyedClip.Make(
+            "Fall",
+            rig,
+            1.3f,
+            false,
+            (0f, new Pose()),
+            (
+                0.25f,
+                new Pose()
+                    .Turn(Hips, -25f)
+                    .Turn(Chest, -20f)
+                    .Turn(Head, -25f)
+                    .Both(LeftUpperArm, -70f, 0f, -40f)
+                    .Both(LeftThigh, -30f)
+                    .Both(LeftShin, 45f)
+                    .Shift(0, -0.2f, -0.15f)
+            ),
+            (
+                0.75f,
+                new Pose()
+                    .Turn(Hips, -88f)
+                    .Turn(Chest, -8f)
+                    .Turn(Head, -20f)
+                    .Both(LeftUpperArm, -150f, 0f, -30f)
+                    .Both(LeftThigh, -75f)
+                    .Both(LeftShin, 30f)
+                    .Shift(0, -(hipY - 0.14f), -0.5f)
+            ),
+            (
+                0.95f,
+                new Pose()
+                    .Turn(Hips, -95f)
+                    .Turn(Head, 8f)
+                    .Both(LeftUpperArm, -160f, 0f, -40f)
+                    .Both(LeftThigh, -80f)
+                    .Both(LeftShin, 15f)
+                    .Shift(0, -(hipY - 0.1f), -0.55f)
+            ),
+            (
+                1.3f,
+                new Pose()
+                    .Turn(Hips, -90f)
+                    .Turn(Head, 0f)
+                    .Both(LeftUpperArm, -165f, 0f, -45f)
+                    .Both(LeftThigh, -85f)
+                    .Both(LeftShin, 8f)
+                    .Shift(0, -(hipY - 0.11f), -0.55f)
+            )
+        );
+        Afraid = KeyedClip.Make(
+            "Afraid",
+            rig,
+            1.2f,
+            true,
+            (0f, Cower(0f)),
+            (0.6f, Cower(1f)),
+            (1.2f, Cower(0f))
+        );
+        Scream = KeyedClip.Make(
+            "Scream",
+            rig,
+            2.2f,
+            false,
+            (0f, new Pose()),
+            (
+                0.4f,
+                new Pose()
+                    .Turn(Chest, -18f)
+                    .Turn(Head, -30f)
+                    .Turn(Jaw, 8f)
+                    .Both(LeftUpperArm, 20f, 0f, 25f)
+            ),
+            (
+                0.7f,
+                new Pose()
+                    .Turn(Spine, 14f)
+                    .Turn(Chest, 24f)
+                    .Turn(Head, -12f)
+                    .Turn(Jaw, 32f)
+                    .Both(LeftUpperArm, -30f, 0f, -45f)
+                    .Both(LeftForearm, -40f)
+                    .Shift(0, -0.06f, 0.04f)
+            ),
+            (
+                1.6f,
+                new Pose()
+                    .Turn(Spine, 16f)
+                    .Turn(Chest, 26f)
+                    .Turn(Head, -16f)
+                    .Turn(Jaw, 34f)
+                    .Both(LeftUpperArm, -34f, 0f, -50f)
+                    .Both(LeftForearm, -45f)
+                    .Shift(0, -0.07f, 0.04f)
+            ),
+            (2.2f, new Pose())
+        );
+        OnFire = KeyedClip.Make(
+            "OnFire",
+            rig,
+            0.8f,
+            true,
+            (0f, Flail(0f)),
+            (0.2f, Flail(1f)),
+            (0.4f, Flail(0f).Mirrored()),
+            (0.6f, Flail(1f).Mirrored()),
+            (0.8f, Flail(0f))
+        );
+    }
+
+    public BodyRig Rig { get; }
+
+    public AnimationClip Idle { get; }
+    public AnimationClip Shamble { get; }
+    public AnimationClip Limp { get; }
+    public AnimationClip Lurch { get; }
+    public AnimationClip Run { get; }
+    public AnimationClip Crawl { get; }
+    public AnimationClip Attack { get; }
+    public AnimationClip CrawlAttack { get; }
+    public AnimationClip HeadHit { get; }
+    public AnimationClip KnockMiddle { get; }
+    public AnimationClip KnockLeft { get; }
+    public AnimationClip KnockRight { get; }
+    public AnimationClip KnockCrawl { get; }
+    public AnimationClip Fall { get; }
+    public AnimationClip Afraid { get; }
+    public AnimationClip Scream { get; }
+    public AnimationClip OnFire { get; }
+
+    public IReadOnlyList<AnimationClip> All =>
+        [
+            Idle,
+            Shamble,
+            Limp,
+            Lurch,
+            Run,
+            Crawl,
+            Attack,
+            CrawlAttack,
+            HeadHit,
+            KnockMiddle,
+            KnockLeft,
+            KnockRight,
+            KnockCrawl,
+            Fall,
+            Afraid,
+            Scream,
+            OnFire,
+        ];
+
+    /// <summary>Lopsided at rest: leaning, head tilted, one arm higher than the other.</summary>
+    private static Pose Sway(float t) =>
+        new Pose()
+            .Turn(Spine, 8f + 2f * t, 4f, 6f)
+            .Turn(Chest, 10f + 3f * t, 6f, 4f - 2f * t)
+            .Turn(Head, -6f, -10f + 6f * t, 16f)
+            .Turn(Jaw, 4f + 6f * t)
+            .Turn(LeftUpperArm, -30f - 6f * t, 0f, 18f)
+            .Turn(LeftForearm, -30f)
+            .Turn(RightUpperArm, -8f + 4f * t, 0f, -8f)
+            .Turn(RightForearm, -10f)
+            .Both(LeftThigh, -4f)
+            .Both(LeftShin, 8f)
+            .Shift(0.02f * t, -0.015f - 0.008f * t, 0f);
+
+    private static Pose Reaching() =>
+        new Pose()
+            .Turn(Chest, 10f)
+            .Turn(Head, -8f)
+            .Both(LeftUpperArm, -65f, 0f, 20f)
+            .Both(LeftForearm, -15f)
+            .Both(LeftShin, 6f);
+
+    /// <summary>Both arms up and back, trunk arched, mouth open: a player sees this coming.</summary>
+    private static Pose WindUp() =>
+        new Pose()
+            .Turn(Spine, -10f)
+            .Turn(Chest, -18f)
+            .Turn(Head, -16f)
+            .Turn(Jaw, 24f)
+            .Both(LeftUpperArm, -160f, 0f, 25f)
+            .Both(LeftForearm, -50f)
+            .Turn(RightThigh, 18f)
+            .Turn(LeftThigh, -18f)
+            .Both(LeftShin, 18f)
+            .Shift(0, -0.04f, -0.06f);
+
+    private static Pose Strike(float lunge) =>
+        new Pose()
+            .Turn(Spine, 16f)
+            .Turn(Chest, 20f)
+            .Turn(Head, 4f)
+            .Turn(Jaw, 30f)
+            .Both(LeftUpperArm, -35f, 0f, 35f)
+            .Both(LeftForearm, -10f)
+            .Turn(LeftThigh, -30f)
+            .Turn(RightThigh, 12f)
+            .Both(LeftShin, 20f)
+            .Shift(0, -0.07f, lunge);
+
+    /// <summary>On the belly, pulling with one arm and then the other, legs dragging behind.</summary>
+    private Pose Crawling(float hipY, float pull, float phase)
+    {
+        var reach = phase < 0.25f ? 1f - pull : pull;
+        return new Pose()
+            .Turn(Hips, 84f, 0f, 4f * (pull - 0.5f))
+            .Turn(Spine, -8f)
+            .Turn(Chest, -12f)
+            .Turn(Head, -48f, 6f, 8f)
+            .Turn(Jaw, 14f)
+            .Turn(LeftUpperArm, -150f + 40f * reach, 0f, 10f)
+            .Turn(LeftForearm, -30f * (1f - reach))
+            .Turn(RightUpperArm, -110f - 40f * reach, 0f, -10f)
+            .Turn(RightForearm, -30f * reach)
+            .Turn(LeftThigh, -6f + 6f * pull)
+            .Turn(RightThigh, -4f)
+            .Both(LeftShin, 20f)
+            .Shift(
+                0,
+                -(hipY - 0.14f * Rig.Build.Height),
+                -0.05f + 0.25f * phase * Rig.Build.Height
+            );
+    }
+
+    private static Pose Cower(float t) =>
+        new Pose()
+            .Turn(Spine, 18f)
+            .Turn(Chest, 16f + 2f * t)
+            .Turn(Head, 22f, -10f + 4f * t)
+            .Both(LeftUpperArm, -110f, 0f, 48f + 4f * t)
+            .Both(LeftForearm, -120f)
+            .Both(LeftThigh, -30f)
+            .Both(LeftShin, 55f)
+            .Shift(0, -0.14f - 0.01f * t, -0.02f);
+
+    private static Pose Flail(float t) =>
+        new Pose()
+            .Turn(Spine, 4f, 20f * (t - 0.5f), 8f * (t - 0.5f))
+            .Turn(Chest, -10f, 16f * (t - 0.5f))
+            .Turn(Head, -20f, 30f * (t - 0.5f), 10f)
+            .Turn(Jaw, 30f)
+            .Turn(LeftUpperArm, -150f + 60f * t, 0f, -30f)
+            .Turn(LeftForearm, -70f * t)
+            .Turn(RightUpperArm, -90f - 60f * t, 0f, 40f)
+            .Turn(RightForearm, -70f * (1f - t))
+            .Turn(LeftThigh, -20f * t)
+            .Turn(LeftShin, 40f * t)
+            .Shift(0, -0.03f * t, 0f);
+
+    private AnimationClip Knock(string name, Pose hit) =>
+        KeyedClip.Make(
+            name,
+            Rig,
+            0.7f,
+            false,
+            (0f, new Pose()),
+            (0.1f, hit),
+            (0.22f, Between(hit, 1.08f)),
+            (0.7f, new Pose())
+        );
+
+    /// <summary>A pose pushed past itself, the overshoot that gives a hit its follow-through.</summary>
+    private static Pose Between(Pose pose, float amount)
+    {
+        var pushed = new Pose().Shift(
+            pose.Hips.X * amount,
+            pose.Hips.Y * amount,
+            pose.Hips.Z * amount
+        );
+        foreach (var (bone, turn) in pose.Turns)
+            pushed.Turn(bone, turn.X * amount, turn.Y * amount, turn.Z * amount);
+        return pushed;
+    }
+}

@@ -1,0 +1,40 @@
+namespace Cordon.Content.Characters;
+
+/// <summary>
+/// A way of walking. Legs swing by sines; the hips' height and travel are worked out from the
+/// legs, so the foot on the ground stays where it was put.
+/// </summary>
+public sealed record Gait
+{
+    public required string Name { get; init; }
+
+    /// <summary>Seconds for two steps.</summary>
+    public float Cycle { get; init; } = 1.2f;
+
+    /// <summary>Thigh swing either side of upright, in degrees.</summary>
+    public float Swing { get; init; } = 22f;
+
+    /// <summary>Extra knee bend as the leg swings through.</summary>
+    public float KneeLift { get; init; } = 40f;
+
+    /// <summary>Knee bend while the foot bears weight.</summary>
+    public float KneeStance { get; init; } = 8f;
+
+    /// <summary>The right leg's swing against the left's: below 1 it drags.</summary>
+    public float RightLegShare { get; init; } = 1f;
+
+    /// <summary>Trunk lean forward, in degrees.</summary>
+    public float Lean { get; init; } = 12f;
+
+    /// <summary>Arms held forward, degrees from hanging (0 hangs, 90 straight out).</summary>
+    public float Reach { get; init; } = 60f;
+
+    /// <summary>Arms swinging with the legs, in degrees.</summary>
+    public float ArmSwing { get; init; } = 8f;
+
+    /// <summary>Roll of the trunk from side to side, in degrees.</summary>
+    public float Sway { get; init; } = 5f;
+
+    /// <summary>Head hanging to one side, in degrees: zombies never hold it straight.</summary>
+    public float HeadTilt { get; init; } = 10f;
+}

@@ -1,0 +1,105 @@
+using System.Numerics;
+using Cordon.Content.Characters;
+using Cordon.Content.Modelling;
+using Cordon.Desktop.Rendering;
+using Cordon.Engine.Animation;
+using Cordon.Engine.Maths;
+using Cordon.Engine.Objects;
+using Cordon.Engine.Rendering.Cameras;
+
+namespace Cordon.Workbench.Shots;
+
+/// <summary>Strips of clips: six moments of each clip side by side, seen from the side.</summary>
+public static class ClipStrips
+{
+    private const int Frames = 6;
+
+    public static void Run(string folder, TextWriter report)
+    {
+        var strips = new List<(BodyModel Model, AnimationClip Clip)>();
+        var boy = new BodyModel(Zombies.Boy);
+        strips.AddRange(new BodyClips(boy.Rig).All.Select(clip => (boy, clip)));
+        var brute = new BodyModel(Zombies.HumanMutant);
+        var bruteClips = new BodyClips(brute.Rig);
+        strips.AddRange([
+            (brute, bruteClips.Attack),
+            (brute, bruteClips.Scream),
+            (brute, bruteClips.Lurch),
+        ]);
+        var girl = new BodyModel(Companions.Girl);
+        strips.AddRange(new CompanionClips(girl.Rig).All.Select(clip => (girl, clip)));
+        var meshes = strips
+            .Select(s => s.Model)
+            .Distinct()
+            .ToDictionary(model => model, model => model.Whole.Result);
+        var rows = new List<(List<SceneObject> Figures, string File)>();
+        SceneObject? eye = null;
+        SceneShot.Run(
+            1280,
+            540,
+            runtime =>
+            {
+                CharacterShots.Stage(runtime);
+                foreach (var (model, clip) in strips)
+                {
+                    var figures = new List<SceneObject>();
+                    var controller = new AnimatorController(clip.Name)
+                    {
+                        Layers =
+                        [
+                            new AnimatorLayer("Base")
+                            {
+                                States = [new AnimatorState("Play") { Clip = clip }],
+                            },
+                        ],
+                    };
+                    for (var f = 0; f < Frames; f++)
+                    {
+                        var figure = BodyFigure.Build(model, meshes[model], controller: controller);
+                        figure.Transform.Position = new Vector3(
+                            (f - (Frames - 1) / 2f) * 1.25f * model.Kind.Build.Height,
+                            0,
+                            0
+                        );
+                        figure.Transform.Rotation = Rotation.Euler(0, -90f, 0);
+                        figure.SetActive(false);
+                        figures.Add(figure);
+                    }
+                    rows.Add(
+                        (
+                            figures,
+                            Path.Combine(
+                                folder,
+                                $"clip-{model.Kind.Name}-{clip.Name.ToLowerInvariant()}.png"
+                            )
+                        )
+                    );
+                }
+                eye = new SceneObject("Camera");
+                eye.Add(new Camera { FieldOfView = 34f });
+            },
+            (_, index) =>
+            {
+                if (index > 0)
+                    rows[index - 1].Figures.ForEach(figure => figure.SetActive(false));
+                if (index >= rows.Count)
+                    return null;
+                var (figures, file) = rows[index];
+                var height = strips[index].Model.Kind.Build.Height;
+                eye!.Transform.Position = new Vector3(0, 1.1f * height, -12.5f * height);
+                eye.Transform.Forward = Vector3.Normalize(
+                    new Vector3(0, 0.8f * height, 0) - eye.Transform.Position
+                );
+                for (var f = 0; f < figures.Count; f++)
+                {
+                    figures[f].SetActive(true);
+                    var animator = figures[f].GetComponent<Animator>()!;
+                    animator.Play("Play", 0, f / (float)Frames);
+                    animator.Speed = 0f;
+                }
+                report.WriteLine($"{{\"shot\":\"{Path.GetFileNameWithoutExtension(file)}\"}}");
+                return file;
+            }
+        );
+    }
+}
