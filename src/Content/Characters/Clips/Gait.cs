@@ -11,16 +11,13 @@ public sealed record Gait
     /// <summary>Seconds for two steps.</summary>
     public float Cycle { get; init; } = 1.2f;
 
-    /// <summary>Thigh swing either side of upright, in degrees.</summary>
+    /// <summary>How far the legs open, in degrees either side of upright: the stride follows from it.</summary>
     public float Swing { get; init; } = 22f;
 
-    /// <summary>Extra knee bend as the leg swings through.</summary>
-    public float KneeLift { get; init; } = 40f;
+    /// <summary>How high a foot is carried as it swings through, in metres.</summary>
+    public float Lift { get; init; } = 0.06f;
 
-    /// <summary>Knee bend while the foot bears weight.</summary>
-    public float KneeStance { get; init; } = 8f;
-
-    /// <summary>The right leg's swing against the left's: below 1 it drags.</summary>
+    /// <summary>The right foot's lift against the left's: below 1 it drags.</summary>
     public float RightLegShare { get; init; } = 1f;
 
     /// <summary>Trunk lean forward, in degrees.</summary>

@@ -12,39 +12,43 @@ namespace Cordon.Content.Characters;
 /// </summary>
 public static class GaitClip
 {
-    private const int Samples = 24;
+    private const int Samples = 48;
 
     public static AnimationClip Make(BodyRig rig, Gait gait)
     {
         var thigh = rig.LengthOf(LeftThigh);
         var shin = rig.LengthOf(LeftShin);
+        var reach = thigh + shin;
         var rest = rig.LocalOffset(Hips);
+        var hipJoint = rig.HeadOf(LeftThigh).Y - rig.HeadOf(Hips).Y;
+        var ankle = rig.HeadOf(LeftFoot).Y;
+        var stride = 4f * reach * MathF.Sin(gait.Swing * Rotation.DegToRad) * 0.9f;
         var keys = new (float Time, Vector3 Value)[Samples + 1];
         var legs = new (float Time, Vector4 Value)[Samples + 1];
-        var travel = 0f;
         for (var s = 0; s <= Samples; s++)
         {
-            var time = gait.Cycle * s / Samples;
-            var left = Leg(gait, time, 0f, 1f);
-            var right = Leg(gait, time, 0.5f, gait.RightLegShare);
-            var leftFoot = Foot(left, thigh, shin);
-            var rightFoot = Foot(right, thigh, shin);
-            var planted = leftFoot.Y <= rightFoot.Y ? 0f : 0.5f;
-            var low = planted == 0f ? leftFoot : rightFoot;
-            if (s > 0)
-            {
-                // The planted foot slides back under the hips by as much as the hips go forward.
-                var earlier = gait.Cycle * (s - 1) / Samples;
-                var before = Foot(
-                    Leg(gait, earlier, planted, planted == 0f ? 1f : gait.RightLegShare),
-                    thigh,
-                    shin
-                );
-                travel += MathF.Max(before.Z - low.Z, 0f);
-            }
-            var drop = thigh + shin + low.Y;
-            keys[s] = (time, new Vector3(rest.X, rest.Y + drop, rest.Z + travel));
-            legs[s] = (time, new Vector4(left.X, left.Y, right.X, right.Y));
+            var p = s / (float)Samples;
+            var time = gait.Cycle * p;
+            var hips = stride * p;
+            var left = FootAt(p, stride, gait.Lift);
+            var right = FootAt(
+                p < 0.5f ? p + 0.5f : p - 0.5f,
+                stride,
+                gait.Lift * gait.RightLegShare
+            );
+            // The right foot lands half a cycle later, half a stride further on.
+            right.Z += p < 0.5f ? -stride * 0.5f : stride * 0.5f;
+            // The hips ride as high as the planted leg, nearly straight, lets them.
+            var planted = p < 0.5f ? left : right;
+            var along = planted.Z - hips;
+            var height = MathF.Min(
+                ankle + MathF.Sqrt(MathF.Max(reach * reach * 0.97f - along * along, 0f)),
+                rest.Y + hipJoint
+            );
+            keys[s] = (time, new Vector3(rest.X, height - hipJoint, rest.Z + hips));
+            var l = Solve(thigh, shin, left.Y + ankle - height, left.Z - hips);
+            var r = Solve(thigh, shin, right.Y + ankle - height, right.Z - hips);
+            legs[s] = (time, new Vector4(l.X, l.Y, r.X, r.Y));
         }
         var clip = new AnimationClip(gait.Name, gait.Cycle) { Loop = true };
         clip.Position(
@@ -117,27 +121,42 @@ public static class GaitClip
         return clip.Event(c * 0.0f, "Step").Event(c * 0.5f, "Step");
     }
 
-    /// <summary>Thigh and shin angles of a leg at a time; `phase` 0.5 for the other leg.</summary>
-    private static Vector2 Leg(Gait gait, float time, float phase, float share)
+    /// <summary>
+    /// A foot in the ground's frame over one cycle (0..1, the end included) from where it last landed: planted for the first
+    /// half, then carried one stride forward, eased at both ends, lifted by `lift` on the way.
+    /// </summary>
+    private static (float Y, float Z) FootAt(float phase, float stride, float lift)
     {
-        var angle = MathF.Tau * (time / gait.Cycle + phase);
-        var thigh = gait.Swing * share * MathF.Sin(angle);
-        // The knee folds while the thigh swings forward, that is while the sine falls.
-        var swinging = MathF.Max(-MathF.Cos(angle), 0f);
-        var knee = gait.KneeStance + gait.KneeLift * share * swinging * swinging;
-        return new Vector2(thigh, knee);
+        var start = stride * 0.25f;
+        if (phase < 0.5f)
+            return (0f, start);
+        var q = (phase - 0.5f) * 2f;
+        var eased = q * q * (3f - 2f * q);
+        return (lift * MathF.Sin(MathF.PI * q), start + stride * eased);
     }
 
-    /// <summary>The ankle from the hip joint in the walking plane: `Y` up (negative), `Z` forward.</summary>
-    private static (float Y, float Z) Foot(Vector2 leg, float thigh, float shin)
+    /// <summary>Thigh and knee angles (degrees, positive swings back) that put the ankle at `y` below and `z` ahead of the hip joint; the knee bends forward.</summary>
+    private static Vector2 Solve(float thigh, float shin, float y, float z)
     {
-        var a = leg.X * Rotation.DegToRad;
-        var b = (leg.X + leg.Y) * Rotation.DegToRad;
-        // Positive x swings a hanging bone back, towards -z.
-        return (
-            -(thigh * MathF.Cos(a) + shin * MathF.Cos(b)),
-            -(thigh * MathF.Sin(a) + shin * MathF.Sin(b))
+        var distance = Math.Clamp(MathF.Sqrt(y * y + z * z), 0.05f, (thigh + shin) * 0.9999f);
+        var knee =
+            MathF.PI
+            - MathF.Acos(
+                Math.Clamp(
+                    (thigh * thigh + shin * shin - distance * distance) / (2f * thigh * shin),
+                    -1f,
+                    1f
+                )
+            );
+        var hip = MathF.Acos(
+            Math.Clamp(
+                (thigh * thigh + distance * distance - shin * shin) / (2f * thigh * distance),
+                -1f,
+                1f
+            )
         );
+        var toward = MathF.Atan2(-z, -y);
+        return new Vector2((toward - hip) * Rotation.RadToDeg, knee * Rotation.RadToDeg);
     }
 
     private static Curve Smoothed(

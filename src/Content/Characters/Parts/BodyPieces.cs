@@ -20,19 +20,23 @@ public static class BodyPieces
 
     private static PartPiece CutOne(MeshData whole, Skeleton skeleton, BodyPart part)
     {
+        // Parts below this one go first, deepest first: an arm hangs below the chest's own cut,
+        // so cutting the chest before its arms would leave a forearm on the belly.
         var piece = whole;
+        for (var below = BodyParts.All.Count - 1; below >= 0; below--)
+        {
+            var other = BodyParts.All[below];
+            if (other != part && skeleton.IsWithin(other.Root, part.Root))
+                piece = Severing.Sever(piece, skeleton, other.Root, BodyMaterials.Stump).Body;
+        }
         MeshData? stump = null;
         if (RigBones.Parents[part.Root] >= 0)
         {
-            var cut = Severing.Sever(whole, skeleton, part.Root, BodyMaterials.Stump);
-            piece = cut.Limb;
-            stump = OnlySubmesh(cut.Body, BodyMaterials.StumpSlot);
-        }
-        for (var bone = 0; bone < RigBones.Count; bone++)
-        {
-            var parent = RigBones.Parents[bone];
-            if (parent >= 0 && part.Bones.Contains(parent) && !part.Bones.Contains(bone))
-                piece = Severing.Sever(piece, skeleton, bone, BodyMaterials.Stump).Body;
+            piece = Severing.Sever(piece, skeleton, part.Root, BodyMaterials.Stump).Limb;
+            stump = OnlySubmesh(
+                Severing.Sever(whole, skeleton, part.Root, BodyMaterials.Stump).Body,
+                BodyMaterials.StumpSlot
+            );
         }
         return new PartPiece(part, piece, stump);
     }

@@ -1,0 +1,130 @@
+using System.Numerics;
+using _project.Enemies;
+using _project.Enemies.Parts;
+using Cordon.Content.Characters;
+using Cordon.Content.Modelling;
+using Cordon.Content.Tests.Modelling;
+using static Cordon.Content.Characters.RigBones;
+
+namespace Cordon.Content.Tests.Characters;
+
+public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
+{
+    [Fact]
+    public void Every_kind_and_the_companion_has_a_body_and_the_bosses_stand_taller()
+    {
+        Assert.Equal(Enum.GetValues<EDedidiId>().Length - 1, Zombies.ById.Count);
+        Assert.Equal(
+            Zombies.ById.Count,
+            Zombies.ById.Values.Select(kind => kind.Seed).Distinct().Count()
+        );
+        EDedidiId[] bosses =
+        [
+            EDedidiId.HUMAN_MUTANT_2,
+            EDedidiId.DEDIDI_MUTANT_2,
+            EDedidiId.DEDIDI_FAT,
+            EDedidiId.SLENDER,
+        ];
+        Assert.All(Zombies.ById.Keys, id => Assert.Equal(bosses.Contains(id), Zombies.IsBoss(id)));
+        Assert.All(bosses, id => Assert.True(Zombies.ById[id].Build.Height > 1.1f));
+    }
+
+    [Fact]
+    public void A_zombie_comes_out_closed_at_its_budget_with_glowing_eyes_and_no_boss_glow()
+    {
+        var mesh = bodies.BoyMesh;
+
+        Assert.InRange(mesh.TriangleCount, 3800, 4000);
+        Assert.Equal(0, MeshChecks.OpenEdges(mesh));
+        Assert.NotEmpty(mesh.Submeshes[BodyMaterials.EyesSlot]);
+        Assert.Contains(mesh.Submeshes[BodyMaterials.EyesSlot], v => mesh.Colours[v].A == 255);
+        Assert.True(mesh.Submeshes.Length <= BodyMaterials.GlowSlot);
+        Assert.Null(mesh.BlendShape);
+        Assert.InRange(mesh.Bounds.Size.Y, 1.7f, 1.9f);
+    }
+
+    [Fact]
+    public void A_boss_glows_in_its_own_submesh_and_swells_through_its_blend_shape()
+    {
+        var mesh = bodies.FatMesh;
+
+        Assert.NotEmpty(mesh.Submeshes[BodyMaterials.GlowSlot]);
+        var shape = Assert.IsType<BlendShape>(mesh.BlendShape);
+        var swelling = mesh.Submeshes[BodyMaterials.GlowSlot]
+            .Max(v => shape.PositionDeltas[v].Length());
+        Assert.InRange(swelling, 0.01f, 0.08f);
+        // The face does not swell with the boils.
+        var nose = Nearest(mesh, HeadFrame(bodies.Fat.Rig, 0, 0.086f, 0.14f));
+        Assert.True(shape.PositionDeltas[nose].Length() < 0.004f);
+    }
+
+    [Fact]
+    public void The_companion_is_alive_her_eyes_do_not_glow()
+    {
+        var mesh = bodies.CompanionMesh;
+
+        Assert.Equal(0, MeshChecks.OpenEdges(mesh));
+        Assert.NotEmpty(mesh.Submeshes[BodyMaterials.EyesSlot]);
+        Assert.All(mesh.Colours, colour => Assert.Equal(0, colour.A));
+        Assert.True(mesh.Bounds.Size.Y < bodies.BoyMesh.Bounds.Size.Y);
+    }
+
+    [Fact]
+    public void The_chin_follows_the_jaw_and_the_nose_the_skull()
+    {
+        var mesh = bodies.BoyMesh;
+        var skin = mesh.Skin!;
+        var chin = Nearest(mesh, HeadFrame(bodies.Boy.Rig, 0, -0.02f, 0.11f));
+        var nose = Nearest(mesh, HeadFrame(bodies.Boy.Rig, 0, 0.086f, 0.15f));
+
+        Assert.Equal(Jaw, skin.StrongestBone(chin));
+        Assert.Equal(Head, skin.StrongestBone(nose));
+        Assert.DoesNotContain(
+            Enumerable.Range(nose * Skin.Slots, Skin.Slots),
+            slot => skin.Bones[slot] == Jaw && skin.Weights[slot] > 0f
+        );
+    }
+
+    [Fact]
+    public void Every_part_gets_one_hit_volume_on_its_own_bone_and_the_big_bones_a_ragdoll_body()
+    {
+        var model = bodies.Boy;
+
+        Assert.Equal(
+            BodyParts.All.Select(part => part.Name),
+            model.HitVolumes.Select(volume => volume.Part)
+        );
+        Assert.All(
+            model.HitVolumes,
+            volume => Assert.Contains(volume.Bone, BodyParts.Named(volume.Part).Bones)
+        );
+        Assert.Equal(
+            [
+                EPartType.Body,
+                EPartType.Head,
+                EPartType.Knee,
+                EPartType.Leg,
+                EPartType.Arm,
+                EPartType.ForeArm,
+                EPartType.Hand,
+                EPartType.Chest,
+                EPartType.Hips,
+            ],
+            model.HitVolumes.Select(volume => volume.Type).Distinct().Order()
+        );
+        Assert.Single(model.Ragdoll, body => body.Joint == RagdollJoint.None);
+        Assert.All(
+            model.Ragdoll.Where(body => body.ConnectedTo >= 0),
+            body => Assert.Contains(model.Ragdoll, parent => parent.Bone == body.ConnectedTo)
+        );
+        Assert.InRange(model.Ragdoll.Sum(body => body.Mass), 60f, 80f);
+    }
+
+    internal static Vector3 HeadFrame(BodyRig rig, float x, float y, float z) =>
+        rig.HeadOf(Head) + new Vector3(x, y, z) * rig.Build.HeadSize / 1.2f * rig.Build.Height;
+
+    internal static int Nearest(MeshData mesh, Vector3 point) =>
+        Enumerable
+            .Range(0, mesh.VertexCount)
+            .MinBy(v => Vector3.Distance(mesh.Positions[v], point));
+}

@@ -1,0 +1,57 @@
+using Cordon.Content.Characters;
+using Cordon.Content.Tests.Modelling;
+
+namespace Cordon.Content.Tests.Characters;
+
+public class BodyPiecesTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
+{
+    [Fact]
+    public void Every_piece_is_closed_and_the_pieces_together_hold_the_whole_body()
+    {
+        var pieces = bodies.BoyPieces;
+
+        Assert.Equal(BodyParts.All.Count, pieces.Count);
+        Assert.All(
+            pieces,
+            piece =>
+                Assert.True(MeshChecks.OpenEdges(piece.Piece) == 0, $"{piece.Part.Name} is open")
+        );
+        var fleshBefore = bodies.BoyMesh.Submeshes[BodyMaterials.BodySlot].Length / 3;
+        var fleshInPieces = pieces.Sum(piece =>
+            piece.Piece.Submeshes[BodyMaterials.BodySlot].Length / 3
+        );
+        Assert.InRange(fleshInPieces, fleshBefore * 0.98, fleshBefore * 1.02);
+    }
+
+    [Theory]
+    [InlineData("Head")]
+    [InlineData("LeftForeArm")]
+    [InlineData("RightKnee")]
+    public void A_piece_keeps_only_its_own_bones_and_leaves_a_stump_on_the_body(string name)
+    {
+        var part = BodyParts.Named(name);
+        var piece = bodies.BoyPieces.Single(p => p.Part == part);
+
+        // Every corner lies on the part itself: no scrap of another limb rides along with it.
+        var bones = part.Bones.Select(b => bodies.Boy.Rig.Skeleton.Bones[b]).ToArray();
+        Assert.All(
+            piece.Piece.Positions,
+            p => Assert.True(bones.Min(bone => bone.DistanceTo(p)) < 0.2f, $"{p} is off the {name}")
+        );
+        var stump = Assert.IsType<Cordon.Content.Modelling.MeshData>(piece.Stump);
+        Assert.NotEmpty(stump.Submeshes[0]);
+        var root = bodies.Boy.Rig.HeadOf(part.Root);
+        Assert.All(
+            stump.Positions,
+            p => Assert.True(System.Numerics.Vector3.Distance(p, root) < 0.2f)
+        );
+    }
+
+    [Fact]
+    public void The_pelvis_has_nothing_to_be_cut_from_and_leaves_no_stump()
+    {
+        var hips = bodies.BoyPieces.Single(piece => piece.Part.Name == "Hips");
+
+        Assert.Null(hips.Stump);
+    }
+}

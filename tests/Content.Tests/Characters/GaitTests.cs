@@ -1,0 +1,111 @@
+using System.Numerics;
+using Cordon.Content.Characters;
+using Cordon.Engine.Animation;
+using Cordon.Engine.Hosting;
+using Cordon.Engine.Objects;
+using static Cordon.Content.Characters.RigBones;
+
+namespace Cordon.Content.Tests.Characters;
+
+public class GaitTests
+{
+    [Theory]
+    [InlineData("Shamble")]
+    [InlineData("Limp")]
+    [InlineData("Lurch")]
+    [InlineData("Run")]
+    public void The_planted_foot_stays_put_while_root_motion_carries_the_body(string name)
+    {
+        var rig = new BodyRig(new Physique());
+        var clip = new BodyClips(rig).All.Single(c => c.Name == name);
+        using var host = new HeadlessHost();
+        var (root, bones) = Figure(rig, clip);
+        var feet = new List<(Vector3 Left, Vector3 Right)>();
+        var frames = (int)(clip.Length * 60f * 2f);
+        host.RunFrames(5);
+        var start = root.Transform.Position;
+        for (var frame = 0; frame < frames; frame++)
+        {
+            host.RunFrames(1);
+            feet.Add((bones[LeftFoot].Position, bones[RightFoot].Position));
+        }
+
+        var travelled = Vector3.Distance(root.Transform.Position, start);
+        Assert.True(travelled > 0.4f, $"root motion carried the body {travelled} m");
+        // A foot on the ground in two frames running must not have moved across it.
+        var ground = rig.HeadOf(LeftFoot).Y;
+        var slide = 0f;
+        var planted = 0;
+        for (var f = 1; f < feet.Count; f++)
+        {
+            foreach (
+                var (now, before) in new[]
+                {
+                    (feet[f].Left, feet[f - 1].Left),
+                    (feet[f].Right, feet[f - 1].Right),
+                }
+            )
+            {
+                if (now.Y > ground + 0.012f || before.Y > ground + 0.012f)
+                    continue;
+                planted++;
+                slide += new Vector2(now.X - before.X, now.Z - before.Z).Length();
+            }
+        }
+        Assert.True(
+            planted > feet.Count / 2,
+            $"a foot was down in only {planted} of {feet.Count} frames"
+        );
+        Assert.True(
+            slide < travelled * 0.1f,
+            $"planted feet slid {slide} m while the body went {travelled} m"
+        );
+        Assert.All(
+            feet,
+            pair =>
+                Assert.True(
+                    MathF.Min(pair.Left.Y, pair.Right.Y) > ground - 0.025f,
+                    "a foot went through the ground"
+                )
+        );
+    }
+
+    [Fact]
+    public void A_strike_lands_after_a_wind_up_a_player_can_see()
+    {
+        var clip = new BodyClips(new BodyRig(new Physique())).Attack;
+
+        var strike = Assert.Single(clip.Events, e => e.Function == "Attacking");
+        Assert.InRange(strike.Time, 0.4f, 0.8f);
+    }
+
+    private static (SceneObject Root, Transform[] Bones) Figure(BodyRig rig, AnimationClip clip)
+    {
+        var root = new SceneObject("figure");
+        var bones = new Transform[Count];
+        for (var b = 0; b < Count; b++)
+        {
+            var bone = new SceneObject(Names[b], b == 0 ? root.Transform : bones[Parents[b]]);
+            bone.Transform.LocalPosition = rig.LocalOffset(b);
+            bones[b] = bone.Transform;
+        }
+        root.Add(
+            new Animator
+            {
+                Controller = new AnimatorController("walk")
+                {
+                    Layers =
+                    [
+                        new AnimatorLayer("Base")
+                        {
+                            States = [new AnimatorState("Walk") { Clip = clip }],
+                        },
+                    ],
+                },
+                RootMotionBone = PathOf(Hips),
+                ApplyRootMotion = true,
+            }
+        );
+        return (root, bones);
+    }
+}
