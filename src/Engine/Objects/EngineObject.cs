@@ -8,7 +8,15 @@ namespace Cordon.Engine.Objects;
 /// </summary>
 public abstract class EngineObject
 {
+    private static int lastInstanceId;
+
     public bool IsDestroyed { get; private protected set; }
+
+    /// <summary>
+    /// Unique among the objects of the process, so game code can key records by source or target
+    /// without holding the object. Never reset: ids from an earlier host never come back.
+    /// </summary>
+    public int InstanceId { get; } = Interlocked.Increment(ref lastInstanceId);
 
     public abstract string Name { get; set; }
 

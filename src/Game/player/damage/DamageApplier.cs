@@ -1,0 +1,195 @@
+using System.Collections;
+using _project.Damage.Effects;
+using Cordon.Engine.Diagnostics;
+using Cordon.Engine.Injection;
+using Cordon.Engine.Loop;
+using Cordon.Engine.Routines;
+using Tarvik.Routines;
+
+namespace _project.Damage;
+
+public delegate void DamagePlanedDelegate(IDamageable damageable, Damage damage);
+
+public delegate void DamageAppliedDelegate(IDamageable damageable, Damage damage);
+
+/// <summary>
+/// The one place where hits are planned and applied. A hit is planned at once and lands on a
+/// physics step once its travel time has run out, so whatever must react before it lands listens
+/// to <see cref="DamagePlanned"/>.
+/// </summary>
+public sealed class DamageApplier(
+    IRoutinesRunner routinesRunner,
+    ILevelLoadEvents levelsSegmentsController,
+    HitEffectsPlayer hitEffectsPlayer
+) : IInitializable, IDisposable
+{
+    private readonly IRoutinesRunner _routinesRunner = routinesRunner;
+    private readonly ILevelLoadEvents _levelsSegmentsController = levelsSegmentsController;
+    private readonly HitEffectsPlayer _hitEffectsPlayer = hitEffectsPlayer;
+    private readonly List<PlannedDamage> _plannedDamages = [];
+
+    // Reused by every check so a steady stream of hits allocates nothing per physics step; only
+    // one check runs at a time, and a check never starts inside another.
+    private readonly List<PlannedDamage> _snapshot = [];
+    private readonly WaitPhysicsStep _fixedWaiter = WaitPhysicsStep.Instance;
+    private Routine? _plannedDamagesRoutine;
+
+    // A check routine stopped from inside its own step still finishes that step; the generation
+    // tells it that it has been replaced and must not go on.
+    private int _routineGeneration;
+
+    public event DamagePlanedDelegate? DamagePlanned;
+
+    public event DamageAppliedDelegate? DamageApplied;
+
+    public void Initialize() => _levelsSegmentsController.LevelUnloaded += StopAllRoutines;
+
+    public void Dispose()
+    {
+        _levelsSegmentsController.LevelUnloaded -= StopAllRoutines;
+        StopAllRoutines();
+    }
+
+    public bool TryHit(IDamageable damageable, Damage damage, bool ignoreMultiplier)
+    {
+        if (FloatComparison.Approximately(damage.DamageAmount, 0f))
+            return false;
+        var target = GetRealDamageable(damageable);
+        if (!target.CanTakeDamage)
+            return false;
+        if (!ignoreMultiplier)
+            damage = damage with { DamageAmount = damage.DamageAmount * target.DamageMultiplier };
+        _plannedDamages.Add(new PlannedDamage(target, damage));
+        if (_plannedDamagesRoutine is null)
+        {
+            var generation = ++_routineGeneration;
+            _plannedDamagesRoutine = _routinesRunner.RunRoutine(DelayedHitRoutine(generation));
+        }
+        DamagePlanned?.Invoke(target, damage);
+        return true;
+    }
+
+    /// <summary>
+    /// Plans the hit on every damageable of one collider; the out values are the largest block
+    /// values of the listed damageables that took it, not of whatever stood in front of them.
+    /// </summary>
+    public bool TryHit(
+        IReadOnlyList<IDamageable> damageables,
+        Damage damage,
+        out float blockDamageValue,
+        out float blockStaminaValue
+    )
+    {
+        blockDamageValue = 0f;
+        blockStaminaValue = 0f;
+        for (var i = 0; i < damageables.Count; i++)
+        {
+            var damageable = damageables[i];
+            if (!TryHit(damageable, damage, false))
+                continue;
+            blockDamageValue = MathF.Max(blockDamageValue, damageable.BlockDamage);
+            blockStaminaValue = MathF.Max(blockStaminaValue, damageable.BlockStamina);
+        }
+        return damageables.Count > 0;
+    }
+
+    /// <summary>Every delay counts, however far off: zombie parts predict their death with it.</summary>
+    public float GetPlannedDamage(IDamageable damageable)
+    {
+        var sum = 0f;
+        foreach (var planned in _plannedDamages)
+        {
+            if (ReferenceEquals(planned.Damageable, damageable))
+                sum += planned.Damage.DamageAmount;
+        }
+        return sum;
+    }
+
+    /// <summary>Owners first, then unbroken damageable protectors; a protector's owner is not followed.</summary>
+    public static IDamageable GetRealDamageable(IDamageable damageable)
+    {
+        var current = damageable;
+        while (current.HasOwner && current.Owner is { CanTakeDamage: true } owner)
+            current = owner;
+        while (current.HasProtector && current.Protector is { IsBroken: false } protector)
+        {
+            if (protector is not IDamageable { CanTakeDamage: true } armour)
+                break;
+            current = armour;
+        }
+        return current;
+    }
+
+    private IEnumerator DelayedHitRoutine(int generation)
+    {
+        yield return WaitEndOfFrame.Instance;
+        while (generation == _routineGeneration)
+        {
+            if (_plannedDamages.Count == 0)
+            {
+                StopAllRoutines();
+                yield break;
+            }
+            _snapshot.Clear();
+            _snapshot.AddRange(_plannedDamages);
+            var step = Time.FixedDeltaTime;
+            foreach (var planned in _snapshot)
+            {
+                // A hit landed earlier in this check may have unloaded the level and dropped the rest.
+                if (generation != _routineGeneration)
+                    break;
+                planned.DecDeltaTime(step);
+                if (planned.IsTimeToDamage)
+                    OnReady(planned);
+            }
+            _snapshot.Clear();
+            if (generation != _routineGeneration)
+                yield break;
+            yield return _fixedWaiter;
+        }
+    }
+
+    private void OnReady(PlannedDamage planned)
+    {
+        _plannedDamages.Remove(planned);
+        // A target that throws must not end the check: every later hit would stay planned forever.
+        try
+        {
+            Hit(planned.Damageable, planned.Damage);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, "DamageApplier->Hit");
+        }
+        if (_plannedDamages.Count == 0)
+            StopRoutine();
+    }
+
+    private void Hit(IDamageable target, Damage damage)
+    {
+        var real = GetRealDamageable(target);
+        if (!ReferenceEquals(real, target))
+        {
+            Hit(real, damage);
+            return;
+        }
+        target.Hit(damage);
+        DamageApplied?.Invoke(target, damage);
+        _hitEffectsPlayer.PlayEffect(target, damage);
+    }
+
+    private void StopAllRoutines()
+    {
+        _plannedDamages.Clear();
+        StopRoutine();
+    }
+
+    private void StopRoutine()
+    {
+        _routineGeneration++;
+        var routine = _plannedDamagesRoutine;
+        _plannedDamagesRoutine = null;
+        if (routine is not null && !routine.IsDone)
+            _routinesRunner.StopRoutine(routine);
+    }
+}

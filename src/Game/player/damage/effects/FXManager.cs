@@ -1,0 +1,215 @@
+using System.Numerics;
+using _project.Pools;
+using Cordon.Engine.Diagnostics;
+using Cordon.Engine.Injection;
+using Cordon.Engine.Objects;
+using Cordon.Engine.Pools;
+using Tarvibase.Sounds;
+using Tarvik.Assets;
+
+namespace _project.Damage.Effects;
+
+/// <summary>
+/// The catalogue of gameplay effects: spawns a kind's templates from the pool, keeps every level
+/// effect listed, and hands them all back when a segment unloads.
+/// </summary>
+public sealed class FXManager(
+    EffectsConfig config,
+    FXData data,
+    ILevelLoadEvents levelsSegmentsController,
+    SFXManager sfxManager
+) : IInitializable, IDisposable
+{
+    /// <summary>What a spawn hands back; instances loaded by reference join the list later.</summary>
+    public sealed record Effect(EEffectType Type, List<SceneObject> Instances, string? SoundGroup);
+
+    private readonly EffectsConfig _config = config;
+    private readonly FXData _data = data;
+    private readonly ILevelLoadEvents _levelsSegmentsController = levelsSegmentsController;
+    private readonly SFXManager _sfxManager = sfxManager;
+    private readonly List<SceneObject> _spawnedLevelsEffects = [];
+
+    public event Action<bool>? EffectsEnabledChanged;
+
+    public bool IsEffectsEnabled => _data.IsEffectsEnabled;
+
+    public void Initialize()
+    {
+        _levelsSegmentsController.LevelLoaded += PreloadEffects;
+        _levelsSegmentsController.LevelSegmentUnloaded += ReturnLevelEffects;
+    }
+
+    public void Dispose()
+    {
+        _levelsSegmentsController.LevelLoaded -= PreloadEffects;
+        _levelsSegmentsController.LevelSegmentUnloaded -= ReturnLevelEffects;
+    }
+
+    /// <summary>Raises <see cref="EffectsEnabledChanged"/> even when nothing changed.</summary>
+    public void SetEffectsEnabled(bool isEnabled)
+    {
+        _data.SetEffectsEnabled(isEnabled, autoSave: true);
+        EffectsEnabledChanged?.Invoke(isEnabled);
+    }
+
+    public bool TrySpawnEffect(
+        EEffectType type,
+        Vector3 position,
+        Quaternion rotation,
+        Transform? parent,
+        bool playSound,
+        Action<Effect?>? callback
+    )
+    {
+        if (!IsEffectsEnabled)
+        {
+            callback?.Invoke(null);
+            return false;
+        }
+        if (type == EEffectType.None)
+        {
+            Log.Warning(Format($"TrySpawnEffect->type=[{type}]"));
+            callback?.Invoke(null);
+            return false;
+        }
+        if (!_config.TryGetValue(type, out var effectConfig))
+        {
+            Log.Error(Format($"Can't spawn effect with name '{type}'"));
+            callback?.Invoke(null);
+            return false;
+        }
+        SpawnConfig(effectConfig, position, rotation, parent, playSound, callback);
+        return true;
+    }
+
+    public SceneObject? SpawnLevelEffect(
+        Template template,
+        Vector3 position,
+        Quaternion rotation,
+        Transform? parent
+    )
+    {
+        var instance = ObjectPools.Current.Spawn(template, position, rotation, parent);
+        if (instance is null)
+            return null;
+        if (instance.GetComponent<IDynamicPart>() is { } part)
+        {
+            part.Disabled -= OnDynamicPartDisabled;
+            part.Disabled += OnDynamicPartDisabled;
+        }
+        _spawnedLevelsEffects.Remove(instance);
+        _spawnedLevelsEffects.Add(instance);
+        return instance;
+    }
+
+    public void StopEffect(Effect effect)
+    {
+        foreach (var instance in effect.Instances)
+        {
+            if (instance.IsAlive() && instance.ActiveInHierarchy)
+                ReturnToPool(instance);
+        }
+        if (!string.IsNullOrEmpty(effect.SoundGroup))
+            _sfxManager.StopAllOfSound(effect.SoundGroup);
+    }
+
+    private void SpawnConfig(
+        EffectConfig effectConfig,
+        Vector3 position,
+        Quaternion rotation,
+        Transform? parent,
+        bool playSound,
+        Action<Effect?>? callback
+    )
+    {
+        var instances = new List<SceneObject>(
+            effectConfig.Templates.Count + effectConfig.AssetReferences.Count
+        );
+        foreach (var reference in effectConfig.AssetReferences)
+        {
+            AssetReferenceLoader.LoadAssetAsync(
+                reference,
+                template =>
+                {
+                    if (template is null)
+                        return;
+                    var instance = SpawnInstance(template, position, rotation, parent);
+                    if (instance is null)
+                        return;
+                    AssetPoolableFactory.MarkAsPooledItem(template, instance);
+                    instances.Add(instance);
+                }
+            );
+        }
+        foreach (var template in effectConfig.Templates)
+        {
+            if (SpawnInstance(template, position, rotation, parent) is { } instance)
+                instances.Add(instance);
+        }
+        string? soundGroup = null;
+        if (playSound)
+        {
+            _sfxManager.TryPlaySound3DAtVector3AndForget(effectConfig.SoundGroup, position);
+            soundGroup = effectConfig.SoundGroup;
+        }
+        callback?.Invoke(new Effect(effectConfig.Type, instances, soundGroup));
+    }
+
+    private SceneObject? SpawnInstance(
+        Template? template,
+        Vector3 position,
+        Quaternion rotation,
+        Transform? parent
+    ) => template is null ? null : SpawnLevelEffect(template, position, rotation, parent);
+
+    private void PreloadEffects()
+    {
+        var pools = ObjectPools.Current;
+        foreach (var type in Enum.GetValues<EEffectType>())
+        {
+            if (!_config.TryGetValue(type, out var effectConfig))
+                continue;
+            foreach (var template in effectConfig.Templates)
+            {
+                if (template is null || pools.TryGetPool(template, out _))
+                    continue;
+                var settings = effectConfig.EffectPoolConfig;
+                pools.CreatePool(
+                    template,
+                    new PoolSettings
+                    {
+                        Preload = settings.Preload,
+                        Capacity = settings.Capacity,
+                        Recycle = settings.Recycle,
+                        Stamp = settings.Stamp,
+                        Warnings = settings.Warnings,
+                    }
+                );
+            }
+        }
+    }
+
+    private void ReturnLevelEffects()
+    {
+        foreach (var instance in _spawnedLevelsEffects)
+            ReturnToPool(instance);
+        _spawnedLevelsEffects.Clear();
+    }
+
+    private void OnDynamicPartDisabled(IDynamicPart part)
+    {
+        if (part is not Component component || !component.IsAlive())
+            return;
+        _spawnedLevelsEffects.Remove(component.Owner);
+        ReturnToPool(component.Owner);
+    }
+
+    private void ReturnToPool(SceneObject instance)
+    {
+        if (instance.GetComponent<IDynamicPart>() is { } part)
+            part.Disabled -= OnDynamicPartDisabled;
+        ObjectPools.Current.Despawn(instance);
+    }
+
+    private static string Format(string message) => $"[{nameof(FXManager)}] {message}";
+}

@@ -1,0 +1,60 @@
+using _project.Damage;
+using Cordon.Engine.Injection;
+using Cordon.Engine.Objects;
+using Cordon.Engine.Pools;
+
+namespace _project.Pools;
+
+/// <summary>Returns everything spawned for a level by reference to the pool when the level unloads.</summary>
+public sealed class LevelPoolablesDespawner(
+    AssetPoolableFactory factory,
+    ILevelLoadEvents levelsSegmentsController
+) : IInitializable, IDisposable
+{
+    private readonly AssetPoolableFactory _factory = factory;
+    private readonly ILevelLoadEvents _levelsSegmentsController = levelsSegmentsController;
+    private readonly List<SceneObject> _activeObjects = [];
+
+    public void Initialize()
+    {
+        _factory.Spawned += OnSpawned;
+        _levelsSegmentsController.LevelUnloaded += OnLevelUnloaded;
+    }
+
+    public void Dispose()
+    {
+        _factory.Spawned -= OnSpawned;
+        _levelsSegmentsController.LevelUnloaded -= OnLevelUnloaded;
+    }
+
+    private void OnSpawned(SceneObject instance)
+    {
+        if (instance.GetComponent<IPoolableObject>() is { } poolable)
+        {
+            poolable.Disabled -= Despawn;
+            poolable.Disabled += Despawn;
+        }
+        _activeObjects.Add(instance);
+    }
+
+    private void Despawn(SceneObject instance)
+    {
+        if (!_activeObjects.Contains(instance))
+            return;
+        if (instance.GetComponent<IPoolableObject>() is { } poolable)
+            poolable.Disabled -= Despawn;
+        ObjectPools.Current.Despawn(instance);
+        _activeObjects.Remove(instance);
+    }
+
+    private void OnLevelUnloaded()
+    {
+        for (var i = _activeObjects.Count - 1; i >= 0; i--)
+        {
+            // An earlier despawn in this walk may have disabled and so removed later entries.
+            if (i < _activeObjects.Count)
+                Despawn(_activeObjects[i]);
+        }
+        _activeObjects.Clear();
+    }
+}
