@@ -1,0 +1,147 @@
+using System.Numerics;
+using _project.Damage;
+using _project.Damage.Effects;
+using _project.Damage.Raycasts;
+using Cordon.Engine.Loop;
+using Cordon.Engine.Objects;
+using Cordon.Engine.Physics;
+
+namespace Cordon.Game.Tests.Player.DamageModel;
+
+public sealed class DamageApplierTests
+{
+    private sealed record Bullet(LayerMask HitMask, LayerMask DamageMask) : IBulletCastSettings
+    {
+        public float RaycastDistance => 50f;
+        public Vector2 RadiusRange => new(0.05f, 0.3f);
+    }
+
+    [Fact]
+    public void A_box_met_by_a_bullet_cast_takes_the_hit_and_shows_its_effect_behind_a_nearer_wall()
+    {
+        using var world = new DamageWorld();
+        var box = Target.On(
+            "Zombie",
+            new Vector3(0, 0, 5),
+            new Target { Effect = new HitEffectConfig { Type = EEffectType.DEDIDI_HIT } },
+            layer: 3
+        );
+        var wall = new SceneObject("Wall") { Layer = 4 };
+        wall.Transform.Position = new Vector3(0, 0, 3);
+        wall.Add(new BoxCollider { Size = new Vector3(3, 3, 0.2f) });
+        wall.Add(new SurfaceDamageable());
+        PhysicsWorld.Of(world.Host.Runtime).SyncTransforms();
+
+        var casts = new BulletsRaycastsProcessor(64, 32);
+        var count = casts.GetRaycasts(
+            new Bullet(LayerMask.Of(3, 4), LayerMask.Of(3)),
+            Vector3.Zero,
+            Vector3.UnitZ
+        );
+
+        Assert.Equal(2, count);
+        Assert.Same(wall, casts.RaycastHits[0].Collider.Owner);
+        Assert.Same(box.Owner, casts.RaycastHits[1].Collider.Owner);
+        var targets = new List<IDamageable> { box };
+        Assert.True(world.Applier.TryHit(targets, DamageWorld.Hit(3f), out _, out _));
+        Assert.Empty(box.Landed);
+        world.Host.RunFrames(1);
+        Assert.Equal(3f, Assert.Single(box.Landed).Damage.DamageAmount);
+        Assert.Equal([EEffectType.DEDIDI_HIT], world.Effects.Spawned);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.25f)]
+    [InlineData(0.5f)]
+    public void A_planned_hit_lands_on_the_first_check_whose_steps_cover_its_travel_time(
+        float travel
+    )
+    {
+        using var world = new DamageWorld();
+        var target = Target.On("Target", Vector3.Zero, new Target());
+        var plannedAt = Time.TimeSinceStart;
+        var step = Time.FixedDeltaTime;
+
+        world.Applier.TryHit(target, DamageWorld.Hit(1f, travel), false);
+        Assert.Equal(1f, world.Applier.GetPlannedDamage(target));
+        world.Host.RunUntil(() => target.Landed.Count > 0, 120);
+
+        var landedAfter = Assert.Single(target.Landed).Time - plannedAt;
+        Assert.InRange(landedAfter, travel - step - 1e-4f, travel + 2 * step + 1e-4f);
+        Assert.Equal(0f, world.Applier.GetPlannedDamage(target));
+    }
+
+    [Fact]
+    public void Hits_land_in_planning_order_and_a_listed_collider_reports_its_largest_blocks()
+    {
+        using var world = new DamageWorld();
+        var order = new List<string>();
+        var a = Target.On("A", Vector3.Zero, new Target { BlockDamage = 0.2f, BlockStamina = 1f });
+        var b = Target.On(
+            "B",
+            Vector3.One,
+            new Target
+            {
+                BlockDamage = 0.5f,
+                BlockStamina = 3f,
+                Multiplier = 2f,
+            }
+        );
+        world.Applier.DamageApplied += (t, _) => order.Add(((Component)t).Owner.Name);
+
+        Assert.True(
+            world.Applier.TryHit([a, b], DamageWorld.Hit(4f), out var block, out var stamina)
+        );
+        Assert.Equal((0.5f, 3f), (block, stamina));
+        a.CanTake = b.CanTake = false;
+        Assert.True(world.Applier.TryHit([a, b], DamageWorld.Hit(4f), out block, out stamina));
+        Assert.Equal((0f, 0f), (block, stamina));
+        Assert.False(world.Applier.TryHit([], DamageWorld.Hit(4f), out _, out _));
+        Assert.False(world.Applier.TryHit(a, DamageWorld.Hit(0f), false));
+        world.Host.RunFrames(2);
+
+        Assert.Equal(["A", "B"], order);
+        Assert.Equal(8f, Assert.Single(b.Landed).Damage.DamageAmount);
+    }
+
+    [Fact]
+    public void Unbroken_armour_takes_the_hit_and_keeps_it_even_when_broken_before_it_lands()
+    {
+        using var world = new DamageWorld();
+        var armour = Target.On("Armour", Vector3.Zero, new Armour { Multiplier = 0.5f });
+        var body = Target.On("Body", Vector3.Zero, new Target { Armour = armour });
+
+        world.Applier.TryHit(body, DamageWorld.Hit(4f, 0.1f), false);
+        armour.Break(DamageWorld.Hit(1f));
+        world.Applier.TryHit(body, DamageWorld.Hit(4f), false);
+        world.Host.RunFrames(12);
+
+        Assert.Equal(2f, Assert.Single(armour.Landed).Damage.DamageAmount);
+        Assert.Equal(4f, Assert.Single(body.Landed).Damage.DamageAmount);
+    }
+
+    [Fact]
+    public void Unloading_the_level_drops_hits_in_flight_and_a_throwing_target_stops_no_other_hit()
+    {
+        using var world = new DamageWorld();
+        var target = Target.On("Target", Vector3.Zero, new Target());
+        var thrower = Target.On("Thrower", Vector3.Zero, new Throwing());
+        world.Applier.TryHit(target, DamageWorld.Hit(1f, 0.2f), false);
+        world.Levels.Unload();
+        world.Host.RunFrames(30);
+        Assert.Empty(target.Landed);
+
+        world.Host.Logged.Expect("Throwing->Hit");
+        world.Applier.TryHit(thrower, DamageWorld.Hit(1f), false);
+        world.Applier.TryHit(target, DamageWorld.Hit(1f), false);
+        world.Host.RunFrames(2);
+        Assert.Single(target.Landed);
+    }
+
+    private sealed class Throwing : Target
+    {
+        public override void Hit(Damage damage) =>
+            throw new InvalidOperationException("Throwing->Hit");
+    }
+}
