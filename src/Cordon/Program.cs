@@ -8,5 +8,6 @@ return (int)
     {
         ScenePresenter.Attach(runtime);
         UIPresenter.Attach(runtime);
+        PreviewRenderer.Attach(runtime);
         GameStart.Begin(runtime);
     });

@@ -26,6 +26,9 @@ public sealed class ScenePresenter : IDisposable
     public static ScenePresenter Attach(Runtime runtime) =>
         runtime.System(r => new ScenePresenter(r));
 
+    /// <summary>Shared with whatever else draws the world this frame (the UI's previews).</summary>
+    public SceneRenderer Renderer => renderer;
+
     private void Draw()
     {
         var mapping = WindowScreen.Of(runtime).Mapping;

@@ -96,7 +96,22 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.Scissor(x, y, vw, vh);
         ClearTarget(clear, camera.BackgroundColor);
         Rlgl.DisableScissorTest();
+        DrawView(world, camera, clear);
+    }
 
+    /// <summary>
+    /// Draws one camera alone over the whole bound target, with no overlays and no post pass: a
+    /// UI preview, which shares this renderer's meshes and programs. The caller restores GL.
+    /// </summary>
+    internal void DrawAlone(RenderWorld world, Camera camera, int width, int height)
+    {
+        Rlgl.Viewport(0, 0, width, height);
+        ClearTarget(camera.ClearMode, camera.BackgroundColor);
+        DrawView(world, camera, camera.ClearMode);
+    }
+
+    private void DrawView(RenderWorld world, Camera camera, ClearMode clear)
+    {
         DrawListBuilder.Build(world, camera, list);
         worldPass.Draw(world, camera, list);
         if (clear == ClearMode.Sky)
@@ -148,7 +163,7 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>Leaves GL as the window library's own 2D drawing expects it.</summary>
-    private static void RestoreState(int framebufferWidth, int framebufferHeight)
+    internal static void RestoreState(int framebufferWidth, int framebufferHeight)
     {
         Rlgl.DisableShader();
         Rlgl.DisableVertexArray();

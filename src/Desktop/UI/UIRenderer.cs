@@ -22,6 +22,9 @@ public sealed unsafe class UIRenderer : IDisposable
     /// <summary>Lets a renderer show what it drew into a surface (a 3D preview) in an image.</summary>
     public void BindSurface(UITexture surface, Texture2D texture) => surfaces[surface] = texture;
 
+    /// <summary>Forgets a surface whose texture went away; the image then draws nothing.</summary>
+    public void UnbindSurface(UITexture surface) => surfaces.Remove(surface);
+
     public void Draw(UIDrawList list, ScreenMapping box)
     {
         atlas.EnsurePictures();

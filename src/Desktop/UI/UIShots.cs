@@ -1,3 +1,4 @@
+using Cordon.Desktop.Rendering;
 using Cordon.Desktop.Screen;
 using Cordon.Engine.UI;
 using Raylib_cs;
@@ -32,14 +33,21 @@ public static unsafe class UIShots
                 new Engine.Loop.RuntimeOptions { IsHeadless = false }
             );
             var ui = UISystem.Of(runtime);
+            using var renderer = new UIRenderer();
+            using var scene = new SceneRenderer();
+            var mapping = new ScreenMapping(1280, 720);
+            using var previews = new PreviewRenderer(runtime, scene, renderer, () => mapping.Scale);
+            ui.PreviewRenderer = previews;
             create();
             for (var i = 0; i < frames; i++)
                 runtime.Step(1 / 60.0);
-            using var renderer = new UIRenderer();
             var reports = new List<UIShotReport>();
             foreach (var (width, height) in Sizes)
             {
                 var file = Path.Combine(folder, $"{name}-{width}x{height}.png");
+                // Each size draws its 3D previews at the pixels they take there.
+                mapping = new ScreenMapping(width, height);
+                ui.RenderPreviews();
                 var draws = Save(ui, renderer, width, height, file);
                 var list = ui.BuildDrawList();
                 reports.Add(new UIShotReport(file, draws, list.IndexCount / 3, list.GlyphCount));

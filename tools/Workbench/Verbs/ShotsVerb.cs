@@ -19,7 +19,7 @@ public sealed class ShotsVerb : IVerb
     public string Arguments => "DIR [NAME...]";
 
     public string Summary =>
-        "draws a PNG of each named picture into DIR (proving-ground, ui-menu, ui-crowd, ui-theme, ui-sample, ui-sample-de, ui-devpanel)";
+        "draws a PNG of each named picture into DIR (proving-ground, ui-menu, ui-crowd, ui-theme, ui-sample, ui-sample-de, ui-devpanel, ui-preview)";
 
     public IReadOnlyList<VerbOption> Options { get; } =
     [new("frames", "N", "frames timed before the picture is taken (120 when left out)")];
@@ -33,6 +33,7 @@ public sealed class ShotsVerb : IVerb
         ["ui-sample"] = SampleMenu.Create,
         ["ui-sample-de"] = () => SampleMenu.Create("German"),
         ["ui-devpanel"] = DeveloperPanelSample.Create,
+        ["ui-preview"] = PreviewSample.Create,
     };
 
     /// <summary>Models drawn in their own scenes, each writing several pictures.</summary>

@@ -61,8 +61,15 @@ public sealed class Camera : Component
     /// <summary>The overlay cameras drawn after this one, by ascending depth.</summary>
     public IReadOnlyList<Camera> Stack => stack;
 
+    /// <summary>
+    /// Width over height for a camera that draws into a picture of its own shape (a UI preview)
+    /// rather than a part of the screen; null follows the screen and the viewport.
+    /// </summary>
+    public float? FixedAspect { get; set; }
+
     public float Aspect =>
-        InputState.ScreenWidth * Viewport.Width / (InputState.ScreenHeight * Viewport.Height);
+        FixedAspect
+        ?? InputState.ScreenWidth * Viewport.Width / (InputState.ScreenHeight * Viewport.Height);
 
     /// <summary>Adds an overlay and keeps the stack in depth order; equal depths keep their arrival order.</summary>
     public void AddToStack(Camera overlay)
