@@ -1,0 +1,206 @@
+using System.Numerics;
+using Cordon.Content.Modelling;
+using Cordon.Engine.Rendering;
+using Cordon.Engine.Rendering.Meshes;
+using static Cordon.Content.Scenery.StreetLayout;
+
+namespace Cordon.Content.Scenery;
+
+/// <summary>
+/// Turns a block's plan into its model: buildings, street and cars gathered, light baked into the
+/// vertices, then cut into chunks along the street. Runs off the main thread and uses every core.
+/// </summary>
+public static class BlockBuilder
+{
+    /// <summary>Metres of street a chunk covers: short enough to cull, long enough to keep draws few.</summary>
+    public const float ChunkLength = 20f;
+
+    public static BlockModel Build(BlockPlan plan, ModelCache? cache = null)
+    {
+        var look = PlaceLook.Of(plan.Place);
+        var cars = plan
+            .Cars.Select(car =>
+                Task.Run(() =>
+                {
+                    var recipe = CarModel.Recipe(car.Kind, car.Seed);
+                    return cache is null ? ModelBuilder.Build(recipe) : cache.GetOrBuild(recipe);
+                })
+            )
+            .ToArray();
+
+        var mesh = new SceneryMesh();
+        var occluders = new Occluders();
+        var solids = new List<SolidBox>();
+        var lamps = new List<Lamp>();
+        var street = new StreetFurniture(mesh, occluders, plan.Place, look.Signs);
+        var facades = new FacadeBuilder(mesh, occluders, plan.Place, look.Signs);
+
+        street.Ground(plan.Length);
+        solids.Add(
+            new SolidBox(
+                new Vector3(0, -0.5f, plan.Length / 2),
+                new Vector3(2 * FrontageX + 2, 1f, plan.Length),
+                SurfaceKind.Concrete
+            )
+        );
+        Row(plan.Left, -1f, plan, facades, solids);
+        Row(plan.Right, 1f, plan, facades, solids);
+        for (var i = 0; i < plan.Lamps.Length; i++)
+            lamps.Add(street.StreetLamp(i % 2 == 0 ? -1f : 1f, plan.Lamps[i]));
+        for (var i = 0; i < plan.Cables.Length; i++)
+            street.Cable(plan.Cables[i], 7.5f + i % 2, 0.9f);
+        if (plan.Barricade is { } closed)
+        {
+            street.Barricade(closed, plan.Place.Signs[^1]);
+            solids.Add(
+                new SolidBox(
+                    new Vector3(0, 0.45f, closed),
+                    new Vector3(2 * RoadHalfWidth, 0.9f, 0.6f),
+                    SurfaceKind.Concrete
+                )
+            );
+        }
+        street.Clutter(plan.Length, plan.Seed);
+
+        for (var c = 0; c < plan.Cars.Count; c++)
+        {
+            var car = plan.Cars[c];
+            var group = c + 1;
+            var turn = Matrix4x4.CreateRotationY(car.Yaw * MathF.PI / 180f);
+            var placement = turn * Matrix4x4.CreateTranslation(car.Position);
+            var length = car.Kind == CarKind.Van ? 5f : 4.5f;
+            // The car's shadow box sits low: it darkens the road beneath, never the car's own roof.
+            var half = Vector3.Abs(
+                Vector3.TransformNormal(new Vector3(1.7f, 0, length - 0.4f), turn)
+            );
+            occluders.Add(
+                car.Position + new Vector3(0, 0.55f, 0),
+                new Vector3(half.X, 0.7f, half.Z),
+                group
+            );
+            solids.Add(
+                new SolidBox(
+                    car.Position + new Vector3(0, 0.75f, 0),
+                    new Vector3(half.X, 1.5f, half.Z),
+                    SurfaceKind.Metal
+                )
+            );
+            mesh.Group = group;
+            mesh.Append(SceneryLayer.Grain, CarModel.ToScenery(cars[c].Result), placement);
+            mesh.Group = 0;
+        }
+
+        occluders.Seal();
+        SceneryBake.Bake(mesh, occluders, plan.Place.Light, lamps);
+        return new BlockModel
+        {
+            Plan = plan,
+            Look = look,
+            Chunks = Cut(mesh, plan),
+            Lamps = lamps,
+            Solids = solids,
+        };
+    }
+
+    private static void Row(
+        IReadOnlyList<Facade> row,
+        float side,
+        BlockPlan plan,
+        FacadeBuilder facades,
+        List<SolidBox> solids
+    )
+    {
+        var z = 0f;
+        foreach (var facade in row)
+        {
+            var width = MathF.Min(facade.Width, plan.Length - z);
+            if (width < 2f)
+                break;
+            var fitted = facade with { Width = width };
+            // A facade's along-axis runs its own way on each side; its origin is its left end as seen from the street.
+            var frame =
+                side < 0
+                    ? new FacadeFrame(new Vector3(-FrontageX, KerbHeight, z), Vector3.UnitX)
+                    : new FacadeFrame(
+                        new Vector3(FrontageX, KerbHeight, z + width),
+                        -Vector3.UnitX
+                    );
+            facades.Build(fitted, frame);
+            var height = facades.Height(fitted);
+            solids.Add(
+                new SolidBox(
+                    new Vector3(side * (FrontageX + 5f), height / 2, z + width / 2),
+                    new Vector3(10f, height, width),
+                    SurfaceKind.Concrete
+                )
+            );
+            z += width;
+        }
+    }
+
+    /// <summary>Cuts every layer along the street into chunks, each one mesh with a part a layer it uses.</summary>
+    private static List<(Mesh, SceneryLayer[])> Cut(SceneryMesh mesh, BlockPlan plan)
+    {
+        var count = Math.Max(1, (int)MathF.Ceiling(plan.Length / ChunkLength));
+        var result = new List<(Mesh, SceneryLayer[])>();
+        for (var chunk = 0; chunk < count; chunk++)
+        {
+            var positions = new List<Vector3>();
+            var normals = new List<Vector3>();
+            var uvs = new List<Vector2>();
+            var colours = new List<Color>();
+            var indices = new List<ushort>();
+            var parts = new List<SubMesh>();
+            var layers = new List<SceneryLayer>();
+            foreach (var layer in Enum.GetValues<SceneryLayer>())
+            {
+                var part = mesh[layer];
+                var remap = new Dictionary<int, int>();
+                var start = indices.Count;
+                for (var t = 0; t < part.Indices.Count; t += 3)
+                {
+                    var a = part.Indices[t];
+                    var b = part.Indices[t + 1];
+                    var c = part.Indices[t + 2];
+                    var middle =
+                        (part.Positions[a].Z + part.Positions[b].Z + part.Positions[c].Z) / 3f;
+                    if (Math.Clamp((int)(middle / ChunkLength), 0, count - 1) != chunk)
+                        continue;
+                    foreach (var index in (ReadOnlySpan<int>)[a, b, c])
+                    {
+                        if (!remap.TryGetValue(index, out var local))
+                        {
+                            local = positions.Count;
+                            remap[index] = local;
+                            positions.Add(part.Positions[index]);
+                            normals.Add(part.Normals[index]);
+                            uvs.Add(part.Uvs[index]);
+                            var colour = part.Colours[index];
+                            colours.Add(new Color(colour.X, colour.Y, colour.Z));
+                        }
+                        indices.Add(checked((ushort)local));
+                    }
+                }
+                if (indices.Count > start)
+                {
+                    parts.Add(new SubMesh(start, indices.Count - start));
+                    layers.Add(layer);
+                }
+            }
+            if (indices.Count == 0)
+                continue;
+            var built = new Mesh
+            {
+                Name = $"{plan.Name} chunk {chunk}",
+                Positions = [.. positions],
+                Normals = [.. normals],
+                Uvs = [.. uvs],
+                Colors = [.. colours],
+                Indices = [.. indices],
+                SubMeshes = [.. parts],
+            }.Validate();
+            result.Add((built, [.. layers]));
+        }
+        return result;
+    }
+}

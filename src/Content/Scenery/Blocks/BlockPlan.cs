@@ -1,0 +1,39 @@
+using System.Numerics;
+
+namespace Cordon.Content.Scenery;
+
+/// <summary>A parked or wrecked car in a block, turned about y by <see cref="Yaw"/> degrees.</summary>
+public readonly record struct CarPlacement(CarKind Kind, Vector3 Position, float Yaw, int Seed);
+
+/// <summary>A loose thing that reacts to fire, standing where a fight will reach it.</summary>
+public readonly record struct PropPlacement(PropKind Kind, Vector3 Position, float Yaw);
+
+/// <summary>
+/// A stretch of a place from z = 0 to <see cref="Length"/>, with the player's stopping places on
+/// the way; blocks join end to start, so a level is a row of them.
+/// </summary>
+public sealed record BlockPlan
+{
+    public required string Name { get; init; }
+    public required Place Place { get; init; }
+    public required float Length { get; init; }
+
+    /// <summary>Distances along the block where the player stops to fight.</summary>
+    public required float[] Stops { get; init; }
+
+    public IReadOnlyList<Facade> Left { get; init; } = [];
+    public IReadOnlyList<Facade> Right { get; init; } = [];
+    public IReadOnlyList<CarPlacement> Cars { get; init; } = [];
+    public IReadOnlyList<PropPlacement> Props { get; init; } = [];
+
+    /// <summary>Distances along the block of the lamps, which alternate sides.</summary>
+    public float[] Lamps { get; init; } = [];
+
+    /// <summary>Distances along the block where cables sag across the street.</summary>
+    public float[] Cables { get; init; } = [];
+
+    /// <summary>Where the way on is closed off (a barricade across the street), or none.</summary>
+    public float? Barricade { get; init; }
+
+    public int Seed { get; init; } = 1;
+}

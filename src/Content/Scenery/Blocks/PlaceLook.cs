@@ -1,0 +1,74 @@
+using Cordon.Content.Modelling;
+using Cordon.Engine.Hosting;
+using Cordon.Engine.Rendering.Materials;
+using Cordon.Engine.Rendering.Textures;
+using Blend = Cordon.Engine.Rendering.Materials.Blend;
+using Material = Cordon.Engine.Rendering.Materials.Material;
+
+namespace Cordon.Content.Scenery;
+
+/// <summary>
+/// The pictures and the four materials every block of a place draws with. Painted once a place,
+/// on first need; blocks share them, so a street of blocks still draws in a few calls a block.
+/// </summary>
+public sealed class PlaceLook
+{
+    private PlaceLook(Place place)
+    {
+        Place = place;
+        Signs = SignAtlas.Paint(place);
+        var grain = TilingTexture
+            .Bake(place.Name.Length * 31 + 5, 256, 6, Rgba.Hex("#A8A8A8"), Rgba.Hex("#FFFFFF"))
+            .ToTexture($"{place.Name} grain");
+        var road = RoadPicture
+            .Paint(place.Palette, place.Name.Length * 17 + 3)
+            .ToTexture($"{place.Name} road");
+        var letters = Signs.Picture.ToTexture($"{place.Name} signs");
+        letters.Wrap = TextureWrap.Clamp;
+        var glow = GlowPicture.Paint().ToTexture("glow");
+        glow.Wrap = TextureWrap.Clamp;
+        Materials =
+        [
+            new Material($"{place.Name} grain") { Shading = Shading.Baked, MainTexture = grain },
+            new Material($"{place.Name} road") { Shading = Shading.Baked, MainTexture = road },
+            new Material($"{place.Name} signs") { Shading = Shading.Unlit, MainTexture = letters },
+            new Material($"{place.Name} glow")
+            {
+                Shading = Shading.Unlit,
+                Blend = Blend.Additive,
+                DoubleSided = true,
+                MainTexture = glow,
+            },
+        ];
+    }
+
+    public Place Place { get; }
+
+    public SignAtlas Signs { get; }
+
+    /// <summary>One material a <see cref="SceneryLayer"/>, in its order.</summary>
+    public Material[] Materials { get; }
+
+    public Material For(SceneryLayer layer) => Materials[(int)layer];
+
+    private static readonly Lock Gate = new();
+    private static readonly Dictionary<string, PlaceLook> Painted = [];
+
+    /// <summary>Materials are shared and can be changed, so one run must not hand them to the next.</summary>
+    [ResetOnHostStart]
+    public static void Reset()
+    {
+        lock (Gate)
+            Painted.Clear();
+    }
+
+    public static PlaceLook Of(Place place)
+    {
+        lock (Gate)
+        {
+            if (!Painted.TryGetValue(place.Name, out var look))
+                Painted[place.Name] = look = new PlaceLook(place);
+            return look;
+        }
+    }
+}

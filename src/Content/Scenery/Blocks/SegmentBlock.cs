@@ -1,0 +1,90 @@
+using System.Numerics;
+using Cordon.Engine.Objects;
+using Cordon.Engine.Physics;
+using Cordon.Engine.Rendering.Lighting;
+using Cordon.Engine.Rendering.Materials;
+using Cordon.Engine.Rendering.Renderers;
+
+namespace Cordon.Content.Scenery;
+
+/// <summary>
+/// A generated block as an object tree a level can place: "Beginning" where it joins the block
+/// before, "Transition" where the next one joins, a "Stop N" for each stopping place, the scenery
+/// chunks, the lamps that light figures, the solids bullets meet and the loose props.
+/// </summary>
+public static class SegmentBlock
+{
+    /// <summary>Baked scenery lives here; lamps leave it out, since their light is in its vertices already.</summary>
+    public const int SceneryLayerIndex = 9;
+
+    public static Template Template(BlockModel model) => new(model.Plan.Name, () => Build(model));
+
+    public static SceneObject Build(BlockModel model)
+    {
+        var plan = model.Plan;
+        var root = new SceneObject(plan.Name);
+        new SceneObject("Beginning", root.Transform);
+        var exit = new SceneObject("Transition", root.Transform);
+        exit.Transform.LocalPosition = new Vector3(0, 0, plan.Length);
+        for (var i = 0; i < plan.Stops.Length; i++)
+        {
+            var stop = new SceneObject($"Stop {i + 1}", root.Transform);
+            stop.Transform.LocalPosition = new Vector3(0, 0, plan.Stops[i]);
+        }
+
+        var scenery = new SceneObject("Scenery", root.Transform) { Layer = SceneryLayerIndex };
+        foreach (var (mesh, layers) in model.Chunks)
+        {
+            var chunk = new SceneObject(mesh.Name, scenery.Transform) { Layer = SceneryLayerIndex };
+            chunk.Add(
+                new MeshRenderer
+                {
+                    SharedMesh = mesh,
+                    Materials = [.. layers.Select(layer => (Material?)model.Look.For(layer))],
+                }
+            );
+        }
+
+        var lamps = new SceneObject("Lamps", root.Transform);
+        foreach (var lamp in model.Lamps)
+        {
+            var light = new SceneObject("Lamp", lamps.Transform);
+            light.Transform.LocalPosition = lamp.Position;
+            light.Add(
+                new Light
+                {
+                    Kind = LightKind.Point,
+                    Color = new(lamp.Colour.X, lamp.Colour.Y, lamp.Colour.Z),
+                    Intensity = 1.4f,
+                    Range = lamp.Reach,
+                    CullingMask = LayerMask.Everything.Without(SceneryLayerIndex),
+                }
+            );
+        }
+
+        var solids = new SceneObject("Solids", root.Transform) { Layer = SceneryLayerIndex };
+        foreach (var solid in model.Solids)
+        {
+            var box = new SceneObject(solid.Surface.ToString(), solids.Transform)
+            {
+                Layer = SceneryLayerIndex,
+            };
+            box.Transform.LocalPosition = solid.Centre;
+            box.Add(new BoxCollider { Size = solid.Size });
+            box.Add(new SurfaceTag { Kind = solid.Surface });
+        }
+
+        var props = new SceneObject("Props", root.Transform);
+        foreach (var placed in plan.Props)
+        {
+            var prop = PropTemplates.Build(placed.Kind, model.Look);
+            prop.Transform.SetParent(props.Transform, worldPositionStays: false);
+            prop.Transform.LocalPosition = placed.Position;
+            prop.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(
+                Vector3.UnitY,
+                placed.Yaw * MathF.PI / 180f
+            );
+        }
+        return root;
+    }
+}

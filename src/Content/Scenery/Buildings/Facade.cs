@@ -1,0 +1,30 @@
+using Cordon.Content.Modelling;
+
+namespace Cordon.Content.Scenery;
+
+/// <summary>What a building shows the street: its size, wall, windows and what hangs on it.</summary>
+public sealed record Facade
+{
+    public required float Width { get; init; }
+    public required int Storeys { get; init; }
+    public required Rgba Wall { get; init; }
+    public float StoreyHeight { get; init; } = 3.1f;
+    public float GroundHeight { get; init; } = 3.8f;
+
+    /// <summary>Words on the board over the shop, or none.</summary>
+    public string? Sign { get; init; }
+
+    /// <summary>A board standing out from the wall, read from down the street.</summary>
+    public string? BladeSign { get; init; }
+
+    public Rgba? Awning { get; init; }
+    public bool FireEscape { get; init; }
+
+    /// <summary>A closed shop behind a steel shutter instead of a lit window.</summary>
+    public bool Shutter { get; init; }
+
+    /// <summary>Out of every ten upper windows, how many are lit.</summary>
+    public int LitWindows { get; init; } = 3;
+
+    public int Seed { get; init; }
+}

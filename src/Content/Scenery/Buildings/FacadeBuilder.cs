@@ -1,0 +1,460 @@
+using System.Numerics;
+using Cordon.Content.Modelling;
+
+namespace Cordon.Content.Scenery;
+
+/// <summary>
+/// Builds a facade into a block: the wall around recessed windows with sills, a shop front with
+/// its sign and awning, cornices, a fire escape, and the building's mass for the bake's shadows.
+/// </summary>
+public sealed class FacadeBuilder(
+    SceneryMesh mesh,
+    Occluders occluders,
+    Place place,
+    SignAtlas signs
+)
+{
+    private const float Recess = 0.28f;
+    private const float WindowWidth = 1.1f;
+    private const float WindowHeight = 1.6f;
+    private const float SillHeight = 0.9f;
+
+    public float Height(Facade facade) =>
+        facade.GroundHeight + facade.Storeys * facade.StoreyHeight + 0.9f;
+
+    public void Build(Facade facade, FacadeFrame frame)
+    {
+        var wall = facade.Wall.ToVector();
+        var trim = place.Palette.Trim.ToVector();
+        var height = Height(facade);
+        var width = facade.Width;
+        // The mass stands behind the recesses, so window reveals are not buried in it.
+        var (massCentre, massSize) = frame.Box(0, width, 0, height, -10f, -Recess - 0.02f);
+        occluders.Add(massCentre, massSize);
+        mesh.Box(massCentre + Vector3.UnitY * 0.001f, massSize, wall * 0.8f, cell: 3f);
+
+        ShopFront(facade, frame, wall, trim);
+        var columns = Math.Max(1, (int)(width / 2.3f));
+        var pitch = width / columns;
+        for (var storey = 0; storey < facade.Storeys; storey++)
+        {
+            var floor = facade.GroundHeight + storey * facade.StoreyHeight;
+            var bottom = floor + SillHeight;
+            var top = bottom + WindowHeight;
+            Wall(frame, 0, width, floor, bottom, wall);
+            Wall(frame, 0, width, top, floor + facade.StoreyHeight, wall);
+            for (var c = 0; c < columns; c++)
+            {
+                var left = c * pitch + (pitch - WindowWidth) / 2;
+                Wall(frame, c == 0 ? 0 : left - (pitch - WindowWidth), left, bottom, top, wall);
+                var lit = Hash(facade.Seed, storey, c) % 10 < facade.LitWindows;
+                Window(frame, left, bottom, wall, trim, lit);
+            }
+            Wall(frame, width - (pitch - WindowWidth) / 2, width, bottom, top, wall);
+            if (facade.FireEscape && storey > 0)
+                FireEscapeLanding(
+                    frame,
+                    width,
+                    floor,
+                    facade.StoreyHeight,
+                    storey == facade.Storeys - 1
+                );
+        }
+        var parapet = facade.GroundHeight + facade.Storeys * facade.StoreyHeight;
+        Wall(frame, 0, width, parapet, height, wall);
+        Ledge(frame, width, facade.GroundHeight - 0.1f, 0.22f, 0.14f, trim * 0.9f);
+        Ledge(frame, width, parapet, 0.3f, 0.38f, trim);
+        Ledge(frame, width, parapet + 0.3f, 0.18f, 0.14f, trim * 0.85f);
+        Ledge(frame, width, height - 0.12f, 0.12f, 0.12f, trim * 0.8f);
+        if (facade.BladeSign is { } blade)
+            BladeSign(frame, width, facade.GroundHeight + 1.4f, blade);
+    }
+
+    private void Wall(FacadeFrame frame, float u0, float u1, float v0, float v1, Vector3 tint)
+    {
+        if (u1 - u0 < 0.01f || v1 - v0 < 0.01f)
+            return;
+        mesh.Quad(
+            SceneryLayer.Grain,
+            frame.At(u0, v0, 0),
+            frame.At(u0, v1, 0),
+            frame.At(u1, v1, 0),
+            frame.At(u1, v0, 0),
+            tint
+        );
+    }
+
+    /// <summary>A hole 28 cm deep with its four reveals, a pane with a cross bar, a sill and a lintel.</summary>
+    private void Window(
+        FacadeFrame frame,
+        float left,
+        float bottom,
+        Vector3 wall,
+        Vector3 trim,
+        bool lit
+    )
+    {
+        var right = left + WindowWidth;
+        var top = bottom + WindowHeight;
+        Reveal(frame, left, left, bottom, top, wall * 0.85f);
+        Reveal(frame, right, right, top, bottom, wall * 0.85f);
+        mesh.Quad(
+            SceneryLayer.Grain,
+            frame.At(left, top, -Recess),
+            frame.At(left, top, 0),
+            frame.At(right, top, 0),
+            frame.At(right, top, -Recess),
+            wall * 0.7f
+        );
+        mesh.Quad(
+            SceneryLayer.Grain,
+            frame.At(left, bottom, 0),
+            frame.At(left, bottom, -Recess),
+            frame.At(right, bottom, -Recess),
+            frame.At(right, bottom, 0),
+            wall * 0.9f
+        );
+        var glass = lit ? place.Palette.LitWindow.ToVector() : place.Palette.Glass.ToVector();
+        mesh.Quad(
+            SceneryLayer.Grain,
+            frame.At(left, bottom, -Recess),
+            frame.At(left, top, -Recess),
+            frame.At(right, top, -Recess),
+            frame.At(right, bottom, -Recess),
+            glass,
+            cell: 2f,
+            selfLight: lit ? 0.85f : 0.12f
+        );
+        var middle = (left + right) / 2;
+        mesh.Bar(
+            frame.At(middle, bottom, -Recess + 0.04f),
+            frame.At(middle, top, -Recess + 0.04f),
+            0.06f,
+            trim * 0.7f
+        );
+        mesh.Bar(
+            frame.At(left, bottom + 1.05f, -Recess + 0.04f),
+            frame.At(right, bottom + 1.05f, -Recess + 0.04f),
+            0.06f,
+            trim * 0.7f
+        );
+        var (sill, sillSize) = frame.Box(
+            left - 0.09f,
+            right + 0.09f,
+            bottom - 0.08f,
+            bottom,
+            -0.05f,
+            0.09f
+        );
+        mesh.Box(sill, sillSize, trim, cell: 2f, bottom: true);
+        var (lintel, lintelSize) = frame.Box(
+            left - 0.12f,
+            right + 0.12f,
+            top,
+            top + 0.18f,
+            -0.02f,
+            0.04f
+        );
+        mesh.Box(lintel, lintelSize, trim * 0.8f, cell: 2f);
+    }
+
+    /// <summary>A side of a recess, wound to face into the hole.</summary>
+    private void Reveal(
+        FacadeFrame frame,
+        float u0,
+        float u1,
+        float vFrom,
+        float vTo,
+        Vector3 tint
+    ) =>
+        mesh.Quad(
+            SceneryLayer.Grain,
+            frame.At(u0, Math.Min(vFrom, vTo), vFrom < vTo ? 0 : -Recess),
+            frame.At(u0, Math.Max(vFrom, vTo), vFrom < vTo ? 0 : -Recess),
+            frame.At(u1, Math.Max(vFrom, vTo), vFrom < vTo ? -Recess : 0),
+            frame.At(u1, Math.Min(vFrom, vTo), vFrom < vTo ? -Recess : 0),
+            tint
+        );
+
+    private void ShopFront(Facade facade, FacadeFrame frame, Vector3 wall, Vector3 trim)
+    {
+        var width = facade.Width;
+        var g = facade.GroundHeight;
+        const float Side = 0.45f;
+        const float Low = 0.45f;
+        var high = g - 0.95f;
+        Wall(frame, 0, Side, 0, g, wall * 0.9f);
+        Wall(frame, width - Side, width, 0, g, wall * 0.9f);
+        Wall(frame, Side, width - Side, 0, Low, wall * 0.75f);
+        Wall(frame, Side, width - Side, high, g, wall * 0.9f);
+        Reveal(frame, Side, Side, Low, high, wall * 0.7f);
+        Reveal(frame, width - Side, width - Side, high, Low, wall * 0.7f);
+        mesh.Quad(
+            SceneryLayer.Grain,
+            frame.At(Side, high, -Recess),
+            frame.At(Side, high, 0),
+            frame.At(width - Side, high, 0),
+            frame.At(width - Side, high, -Recess),
+            wall * 0.6f
+        );
+        mesh.Quad(
+            SceneryLayer.Grain,
+            frame.At(Side, Low, 0),
+            frame.At(Side, Low, -Recess),
+            frame.At(width - Side, Low, -Recess),
+            frame.At(width - Side, Low, 0),
+            trim * 0.8f
+        );
+        var metal = place.Palette.Metal.ToVector();
+        if (facade.Shutter)
+        {
+            // Slats of a steel shutter, every other one a shade darker, so the ribs read at a distance.
+            const int Slats = 14;
+            for (var s = 0; s < Slats; s++)
+            {
+                var v0 = Low + (high - Low) * s / Slats;
+                var v1 = Low + (high - Low) * (s + 1) / Slats;
+                var shade = s % 2 == 0 ? 1.15f : 0.85f;
+                mesh.Quad(
+                    SceneryLayer.Grain,
+                    frame.At(Side, v0, -Recess),
+                    frame.At(Side, v1, -Recess),
+                    frame.At(width - Side, v1, -Recess),
+                    frame.At(width - Side, v0, -Recess),
+                    metal * 2.2f * shade,
+                    cell: 2f
+                );
+            }
+        }
+        else
+        {
+            var lit = place.Palette.LitWindow.ToVector() * 0.85f;
+            mesh.Quad(
+                SceneryLayer.Grain,
+                frame.At(Side, Low, -Recess),
+                frame.At(Side, high, -Recess),
+                frame.At(width - Side, high, -Recess),
+                frame.At(width - Side, Low, -Recess),
+                lit,
+                cell: 2f,
+                selfLight: 0.55f
+            );
+            for (var shelf = 1; shelf <= 3; shelf++)
+            {
+                var v = Low + (high - Low) * shelf / 4f;
+                mesh.Bar(
+                    frame.At(Side, v, -Recess + 0.05f),
+                    frame.At(width - Side, v, -Recess + 0.05f),
+                    0.08f,
+                    metal
+                );
+            }
+            for (var post = 1; post < 3; post++)
+            {
+                var u = Side + (width - 2 * Side) * post / 3f;
+                mesh.Bar(
+                    frame.At(u, Low, -Recess + 0.05f),
+                    frame.At(u, high, -Recess + 0.05f),
+                    0.07f,
+                    trim * 0.5f
+                );
+            }
+        }
+        if (facade.Sign is { } words)
+            Board(frame, Side + 0.2f, width - Side - 0.2f, high + 0.12f, g - 0.22f, words);
+        if (facade.Awning is { } awning)
+            Awning(frame, Side, width - Side, high - 0.05f, awning.ToVector(), trim);
+    }
+
+    private void Board(FacadeFrame frame, float u0, float u1, float v0, float v1, string words)
+    {
+        var (centre, size) = frame.Box(u0 - 0.06f, u1 + 0.06f, v0 - 0.06f, v1 + 0.06f, 0, 0.1f);
+        mesh.Box(centre, size, place.Palette.Metal.ToVector(), cell: 3f);
+        var (min, max) = signs[words];
+        mesh.Quad(
+            SceneryLayer.Lettering,
+            frame.At(u0, v0, 0.11f),
+            frame.At(u0, v1, 0.11f),
+            frame.At(u1, v1, 0.11f),
+            frame.At(u1, v0, 0.11f),
+            Vector3.One,
+            cell: 50f,
+            min,
+            max
+        );
+    }
+
+    /// <summary>Striped cloth sloping out over the pavement, with a hanging valance and a dark underside.</summary>
+    private void Awning(
+        FacadeFrame frame,
+        float u0,
+        float u1,
+        float v,
+        Vector3 colour,
+        Vector3 trim
+    )
+    {
+        const float Reach = 1.5f;
+        const float Drop = 0.65f;
+        var stripes = Math.Max(2, (int)((u1 - u0) / 0.45f));
+        for (var s = 0; s < stripes; s++)
+        {
+            var a = u0 + (u1 - u0) * s / stripes;
+            var b = u0 + (u1 - u0) * (s + 1) / stripes;
+            var tint = s % 2 == 0 ? colour : trim;
+            mesh.Quad(
+                SceneryLayer.Grain,
+                frame.At(a, v - Drop, Reach),
+                frame.At(a, v, 0.02f),
+                frame.At(b, v, 0.02f),
+                frame.At(b, v - Drop, Reach),
+                tint,
+                cell: 2f
+            );
+            mesh.Quad(
+                SceneryLayer.Grain,
+                frame.At(a, v - Drop - 0.25f, Reach),
+                frame.At(a, v - Drop, Reach),
+                frame.At(b, v - Drop, Reach),
+                frame.At(b, v - Drop - 0.25f, Reach),
+                tint * 0.9f,
+                cell: 2f
+            );
+        }
+        mesh.Quad(
+            SceneryLayer.Grain,
+            frame.At(u1, v - Drop, Reach),
+            frame.At(u1, v, 0.02f),
+            frame.At(u0, v, 0.02f),
+            frame.At(u0, v - Drop, Reach),
+            colour * 0.35f,
+            cell: 2f
+        );
+        var (centre, size) = frame.Box(u0, u1, v - Drop, v, 0.05f, Reach);
+        occluders.Add(centre, size * new Vector3(1f, 0.3f, 1f));
+    }
+
+    /// <summary>A steel landing with its railing, and a stair down to the one below.</summary>
+    private void FireEscapeLanding(
+        FacadeFrame frame,
+        float width,
+        float floor,
+        float storey,
+        bool top
+    )
+    {
+        var metal = place.Palette.Metal.ToVector() * 0.9f;
+        var u0 = width / 2 - 1.6f;
+        var u1 = width / 2 + 1.6f;
+        const float Depth = 1.1f;
+        var (deck, deckSize) = frame.Box(u0, u1, floor - 0.06f, floor, 0, Depth);
+        mesh.Box(deck, deckSize, metal, cell: 2f, bottom: true);
+        occluders.Add(deck, deckSize);
+        var rail = floor + 0.95f;
+        mesh.Bar(frame.At(u0, rail, Depth), frame.At(u1, rail, Depth), 0.045f, metal);
+        mesh.Bar(frame.At(u0, rail, 0), frame.At(u0, rail, Depth), 0.045f, metal);
+        mesh.Bar(frame.At(u1, rail, 0), frame.At(u1, rail, Depth), 0.045f, metal);
+        mesh.Bar(
+            frame.At(u0, floor + 0.45f, Depth),
+            frame.At(u1, floor + 0.45f, Depth),
+            0.03f,
+            metal
+        );
+        for (var post = 0; post <= 6; post++)
+        {
+            var u = u0 + (u1 - u0) * post / 6;
+            mesh.Bar(frame.At(u, floor, Depth), frame.At(u, rail, Depth), 0.035f, metal);
+        }
+        // The stair runs from this landing down to the one below, across the landing's width.
+        var below = floor - storey;
+        mesh.Bar(
+            frame.At(u0 + 0.3f, floor, 0.25f),
+            frame.At(u1 - 0.4f, below + 0.05f, 0.25f),
+            0.06f,
+            metal
+        );
+        mesh.Bar(
+            frame.At(u0 + 0.3f, floor, 0.85f),
+            frame.At(u1 - 0.4f, below + 0.05f, 0.85f),
+            0.06f,
+            metal
+        );
+        for (var step = 1; step < 8; step++)
+        {
+            var t = step / 8f;
+            var u = u0 + 0.3f + (u1 - u0 - 0.7f) * t;
+            var v = floor + (below - floor) * t;
+            mesh.Bar(frame.At(u, v, 0.25f), frame.At(u, v, 0.85f), 0.05f, metal);
+        }
+        if (top)
+            mesh.Bar(
+                frame.At(u1 - 0.3f, floor, Depth - 0.1f),
+                frame.At(u1 - 0.3f, floor + 1.8f, Depth - 0.1f),
+                0.05f,
+                metal
+            );
+    }
+
+    private void Ledge(
+        FacadeFrame frame,
+        float width,
+        float v,
+        float height,
+        float reach,
+        Vector3 tint
+    )
+    {
+        var (centre, size) = frame.Box(-0.05f, width + 0.05f, v, v + height, -0.02f, reach);
+        mesh.Box(centre, size, tint, cell: 1.5f, bottom: true);
+        occluders.Add(centre, size);
+    }
+
+    /// <summary>A board standing out from the wall on a bracket, lettered on both faces.</summary>
+    private void BladeSign(FacadeFrame frame, float width, float v, string words)
+    {
+        const float Long = 2.2f;
+        const float Tall = 0.62f;
+        var u = width - 0.9f;
+        var (centre, size) = frame.Box(
+            u - 0.05f,
+            u + 0.05f,
+            v - 0.05f,
+            v + Tall + 0.05f,
+            0.25f,
+            0.25f + Long
+        );
+        mesh.Box(centre, size, place.Palette.Metal.ToVector(), cell: 3f, bottom: true);
+        mesh.Bar(
+            frame.At(u, v + Tall + 0.1f, 0),
+            frame.At(u, v + Tall + 0.1f, 0.25f + Long),
+            0.05f,
+            place.Palette.Metal.ToVector()
+        );
+        var (min, max) = signs[words];
+        // Each face reads left to right for the one who looks at it.
+        mesh.Quad(
+            SceneryLayer.Lettering,
+            frame.At(u - 0.06f, v, 0.3f),
+            frame.At(u - 0.06f, v + Tall, 0.3f),
+            frame.At(u - 0.06f, v + Tall, 0.2f + Long),
+            frame.At(u - 0.06f, v, 0.2f + Long),
+            Vector3.One,
+            50f,
+            min,
+            max
+        );
+        mesh.Quad(
+            SceneryLayer.Lettering,
+            frame.At(u + 0.06f, v, 0.2f + Long),
+            frame.At(u + 0.06f, v + Tall, 0.2f + Long),
+            frame.At(u + 0.06f, v + Tall, 0.3f),
+            frame.At(u + 0.06f, v, 0.3f),
+            Vector3.One,
+            50f,
+            min,
+            max
+        );
+    }
+
+    private static uint Hash(int seed, int a, int b) => Noise.Hash(seed, a, b, 3);
+}

@@ -1,0 +1,201 @@
+using System.Numerics;
+using Cordon.Content.Modelling;
+using Cordon.Engine.Maths;
+
+namespace Cordon.Content.Scenery;
+
+/// <summary>
+/// The carriageway's one picture, 10 m across and 30 m along: worn asphalt with its own colour,
+/// lines, a crossing, patches, a drain cover, cracks, oil and blood. It repeats along the street.
+/// </summary>
+public static class RoadPicture
+{
+    public const int Width = 512;
+    public const int Length = 1536;
+    private const float PixelsPerMetre = Width / 10f;
+
+    public static TextureData Paint(Palette palette, int seed)
+    {
+        var picture = TextureData.Blank(Width, Length);
+        var asphalt = palette.Road.ToVector();
+        var grain = new Noise(seed, 0.6f, 1f, 4);
+        var fine = new Noise(seed + 1, 0.05f, 1f, 2);
+        var wear = new Noise(seed + 2, 0.25f, 1f, 3);
+        Parallel.For(
+            0,
+            Length,
+            y =>
+            {
+                for (var x = 0; x < Width; x++)
+                {
+                    var m = new Vector3(x / PixelsPerMetre - 5f, 0f, y / PixelsPerMetre);
+                    var tone = 0.9f + 0.16f * grain.Sample(m) + 0.1f * fine.Sample(m);
+                    var gutter = Math.Clamp(
+                        1f - MathF.Min(x, Width - 1 - x) / (PixelsPerMetre * 0.6f),
+                        0f,
+                        1f
+                    );
+                    var colour = asphalt * tone * (1f - 0.3f * gutter);
+                    var paint = Marking(m.X, m.Z);
+                    if (paint.Amount > 0f)
+                    {
+                        var worn = Math.Clamp(0.75f + 0.9f * wear.Sample(m * 3f), 0f, 1f);
+                        colour = Vector3.Lerp(colour, paint.Colour * tone, paint.Amount * worn);
+                    }
+                    picture[x, y] = Rgba.FromLinear(colour);
+                }
+            }
+        );
+        var dice = new RandomSource((ulong)seed * 2654435761UL + 7);
+        for (var i = 0; i < 4; i++)
+            Patch(picture, dice, asphalt);
+        Drain(picture, new Vector2(3.1f, 9f));
+        for (var i = 0; i < 22; i++)
+            Crack(
+                picture,
+                dice,
+                new Vector2(dice.Range(0f, Width), dice.Range(0f, Length)),
+                dice.Range(40f, 160f),
+                2
+            );
+        for (var i = 0; i < 5; i++)
+            Stain(picture, dice, new Vector3(0.08f, 0.08f, 0.09f), dice.Range(0.3f, 0.8f), 0.55f);
+        for (var i = 0; i < 4; i++)
+            Stain(picture, dice, palette.Blood.ToVector(), dice.Range(0.35f, 0.9f), 0.9f);
+        return picture;
+    }
+
+    private static (Vector3 Colour, float Amount) Marking(float x, float z)
+    {
+        var white = new Vector3(0.86f, 0.85f, 0.8f);
+        var yellow = new Vector3(0.86f, 0.66f, 0.2f);
+        float Band(float at, float half) =>
+            Math.Clamp((half - MathF.Abs(x - at)) * PixelsPerMetre + 0.5f, 0f, 1f);
+        var crossing =
+            z is > 20f and < 24f && MathF.Abs(x) < 4.1f
+                ? Math.Clamp(
+                    (0.25f - MathF.Abs((x + 4.1f) % 0.9f - 0.45f)) * PixelsPerMetre,
+                    0f,
+                    1f
+                )
+                : 0f;
+        if (crossing > 0f)
+            return (white, crossing);
+        var centre = MathF.Max(Band(-0.12f, 0.05f), Band(0.12f, 0.05f));
+        if (centre > 0f && !(z is > 19f and < 25f))
+            return (yellow, centre);
+        var edge = MathF.Max(Band(-4.35f, 0.07f), Band(4.35f, 0.07f));
+        var stop = z is > 18.6f and < 19f && MathF.Abs(x) < 4.3f ? 1f : 0f;
+        return (white, MathF.Max(edge, stop));
+    }
+
+    private static void Patch(TextureData picture, RandomSource dice, Vector3 asphalt)
+    {
+        var w = (int)dice.Range(60f, 180f);
+        var h = (int)dice.Range(50f, 220f);
+        var x0 = (int)dice.Range(10f, Width - w - 10);
+        var y0 = (int)dice.Range(10f, Length - h - 10);
+        var shade = dice.Range(0.72f, 0.86f);
+        for (var y = y0; y < y0 + h; y++)
+        for (var x = x0; x < x0 + w; x++)
+        {
+            var edge = x == x0 || x == x0 + w - 1 || y == y0 || y == y0 + h - 1;
+            var under = picture[x, y].ToVector();
+            picture[x, y] = Rgba.FromLinear(
+                edge ? under * 0.6f : Vector3.Lerp(under, asphalt * shade, 0.7f)
+            );
+        }
+    }
+
+    private static void Drain(TextureData picture, Vector2 metres)
+    {
+        var centre = new Vector2((metres.X + 5f) * PixelsPerMetre, metres.Y * PixelsPerMetre);
+        var radius = 0.38f * PixelsPerMetre;
+        for (var y = (int)(centre.Y - radius - 2); y <= centre.Y + radius + 2; y++)
+        for (var x = (int)(centre.X - radius - 2); x <= centre.X + radius + 2; x++)
+        {
+            var d = Vector2.Distance(new Vector2(x, y), centre);
+            if (d > radius + 1f)
+                continue;
+            var under = picture[x, y].ToVector();
+            var ring = d > radius - 3f;
+            var grid = ((x / 5) + (y / 5)) % 2 == 0;
+            var shade =
+                ring ? 0.35f
+                : grid ? 0.5f
+                : 0.7f;
+            picture[x, y] = Rgba.FromLinear(under * shade + new Vector3(0.03f));
+        }
+    }
+
+    /// <summary>A wandering dark line that may fork, thinning as it goes.</summary>
+    private static void Crack(
+        TextureData picture,
+        RandomSource dice,
+        Vector2 start,
+        float length,
+        int forks
+    )
+    {
+        var at = start;
+        var heading = dice.Range(0f, MathF.Tau);
+        for (var step = 0f; step < length; step += 1f)
+        {
+            heading += dice.Range(-0.35f, 0.35f);
+            at += new Vector2(MathF.Cos(heading), MathF.Sin(heading));
+            var x = (int)at.X;
+            var y = (int)at.Y;
+            if (x < 1 || y < 1 || x >= Width - 1 || y >= Length - 1)
+                return;
+            Darken(picture, x, y, 0.45f);
+            if (step < length * 0.5f)
+                Darken(picture, x + 1, y, 0.7f);
+            if (forks > 0 && dice.Value < 0.012f)
+                Crack(picture, dice, at, length * 0.4f, forks - 1);
+        }
+    }
+
+    /// <summary>A pool with a ragged edge, runs and spatters round it.</summary>
+    private static void Stain(
+        TextureData picture,
+        RandomSource dice,
+        Vector3 colour,
+        float metres,
+        float strength
+    )
+    {
+        var centre = new Vector2(dice.Range(40f, Width - 40f), dice.Range(60f, Length - 60f));
+        var radius = metres * PixelsPerMetre;
+        var phase = dice.Range(0f, 6f);
+        var reach = (int)(radius * 1.9f);
+        for (var y = (int)centre.Y - reach; y <= centre.Y + reach; y++)
+        for (var x = (int)centre.X - reach; x <= centre.X + reach; x++)
+        {
+            if (x < 0 || y < 0 || x >= Width || y >= Length)
+                continue;
+            var d = new Vector2(x, y) - centre;
+            var angle = MathF.Atan2(d.Y, d.X);
+            var edge =
+                radius
+                * (
+                    0.75f
+                    + 0.18f * MathF.Sin(angle * 5f + phase)
+                    + 0.1f * MathF.Sin(angle * 11f + phase * 2f)
+                );
+            var amount = Math.Clamp((edge - d.Length()) / 3f, 0f, 1f);
+            var speck =
+                (Noise.Hash(x, y, (int)phase * 31, 5) & 0xFF) < 6 && d.Length() < radius * 1.8f
+                    ? 0.9f
+                    : 0f;
+            amount = MathF.Max(amount, speck) * strength;
+            if (amount <= 0f)
+                continue;
+            var under = picture[x, y].ToVector();
+            var wet = colour * (0.8f + 0.2f * (1f - d.Length() / MathF.Max(edge, 1f)));
+            picture[x, y] = Rgba.FromLinear(Vector3.Lerp(under, wet, amount));
+        }
+    }
+
+    private static void Darken(TextureData picture, int x, int y, float by) =>
+        picture[x, y] = Rgba.FromLinear(picture[x, y].ToVector() * by);
+}

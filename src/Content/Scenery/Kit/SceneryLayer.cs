@@ -1,0 +1,17 @@
+namespace Cordon.Content.Scenery;
+
+/// <summary>The few materials all scenery shares, so a block draws in a handful of calls.</summary>
+public enum SceneryLayer
+{
+    /// <summary>Walls, metal, wood and cars: one grey grain tinted by vertex colour.</summary>
+    Grain,
+
+    /// <summary>The carriageway, whose own picture holds the markings, cracks and blood.</summary>
+    Road,
+
+    /// <summary>Signs and lit windows: drawn as painted, unlit.</summary>
+    Lettering,
+
+    /// <summary>Haloes round lamps and flames, added to what lies behind.</summary>
+    Glow,
+}

@@ -1,0 +1,213 @@
+using System.Numerics;
+using Cordon.Engine.Rendering.Meshes;
+
+namespace Cordon.Content.Scenery;
+
+/// <summary>
+/// Gathers a block's scenery in block space (the street runs along +z). Faces are cut into cells so
+/// that the bake has vertices to put shadow and lamp light into: walls about a metre apart, the
+/// road finer. Corners run bottom left, top left, top right, bottom right as seen from the front.
+/// </summary>
+public sealed class SceneryMesh
+{
+    /// <summary>Metres a repeat of the grain picture covers.</summary>
+    public const float GrainScale = 2.5f;
+
+    private readonly SceneryPart[] parts = [new(), new(), new(), new()];
+
+    /// <summary>Occluder group given to the vertices added from now on (0: none).</summary>
+    public int Group { get; set; }
+
+    /// <summary>Width and repeat length of the road picture, in metres.</summary>
+    public Vector2 RoadTile { get; init; } = new(10f, 30f);
+
+    public SceneryPart this[SceneryLayer layer] => parts[(int)layer];
+
+    public int TriangleCount => parts.Sum(p => p.Indices.Count) / 3;
+
+    public int Vertex(
+        SceneryLayer layer,
+        Vector3 position,
+        Vector3 normal,
+        Vector3 tint,
+        Vector2? uv = null,
+        float selfLight = 0f
+    )
+    {
+        var part = parts[(int)layer];
+        part.Positions.Add(position);
+        part.Normals.Add(normal);
+        part.Tints.Add(tint);
+        part.SelfLight.Add(selfLight);
+        part.Groups.Add(Group);
+        part.Uvs.Add(uv ?? ProjectedUv(layer, position, normal));
+        return part.Positions.Count - 1;
+    }
+
+    public void Triangle(SceneryLayer layer, int a, int b, int c) =>
+        parts[(int)layer].Indices.AddRange([a, b, c]);
+
+    /// <summary>A quad cut into cells no larger than <paramref name="cell"/> metres.</summary>
+    public void Quad(
+        SceneryLayer layer,
+        Vector3 bottomLeft,
+        Vector3 topLeft,
+        Vector3 topRight,
+        Vector3 bottomRight,
+        Vector3 tint,
+        float cell = 1f,
+        Vector2 uvMin = default,
+        Vector2? uvMax = null,
+        float selfLight = 0f
+    )
+    {
+        var normal = Vector3.Normalize(
+            Vector3.Cross(topLeft - bottomLeft, bottomRight - bottomLeft)
+        );
+        var across = Math.Max(
+            1,
+            (int)MathF.Ceiling(Vector3.Distance(bottomLeft, bottomRight) / cell)
+        );
+        var up = Math.Max(1, (int)MathF.Ceiling(Vector3.Distance(bottomLeft, topLeft) / cell));
+        var explicitUv = layer is SceneryLayer.Lettering or SceneryLayer.Glow;
+        var max = uvMax ?? Vector2.One;
+        var first = parts[(int)layer].VertexCount;
+        for (var j = 0; j <= up; j++)
+        {
+            var v = j / (float)up;
+            var left = Vector3.Lerp(bottomLeft, topLeft, v);
+            var right = Vector3.Lerp(bottomRight, topRight, v);
+            for (var i = 0; i <= across; i++)
+            {
+                var u = i / (float)across;
+                Vector2? uv = explicitUv
+                    ? new Vector2(uvMin.X + (max.X - uvMin.X) * u, max.Y + (uvMin.Y - max.Y) * v)
+                    : null;
+                Vertex(layer, Vector3.Lerp(left, right, u), normal, tint, uv, selfLight);
+            }
+        }
+        var stride = across + 1;
+        for (var j = 0; j < up; j++)
+        for (var i = 0; i < across; i++)
+        {
+            var a = first + j * stride + i;
+            var b = a + stride;
+            Triangle(layer, a, b, b + 1);
+            Triangle(layer, a, b + 1, a + 1);
+        }
+    }
+
+    /// <summary>A box of grain, its faces cut into cells; the bottom is left out unless asked for.</summary>
+    public void Box(
+        Vector3 centre,
+        Vector3 size,
+        Vector3 tint,
+        float cell = 1f,
+        bool bottom = false,
+        float selfLight = 0f
+    ) =>
+        Box(
+            Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(centre),
+            tint,
+            cell,
+            bottom,
+            selfLight
+        );
+
+    /// <summary>A unit box (-0.5..0.5) placed by <paramref name="placement"/>: rails, steps, poles.</summary>
+    public void Box(
+        Matrix4x4 placement,
+        Vector3 tint,
+        float cell = 1f,
+        bool bottom = false,
+        float selfLight = 0f
+    )
+    {
+        ReadOnlySpan<Vector3> faces =
+        [
+            Vector3.UnitX,
+            -Vector3.UnitX,
+            Vector3.UnitY,
+            -Vector3.UnitY,
+            Vector3.UnitZ,
+            -Vector3.UnitZ,
+        ];
+        foreach (var n in faces)
+        {
+            if (n.Y < 0 && !bottom)
+                continue;
+            var (right, up) = MeshBuilder.FaceAxes(n);
+            var c = n * 0.5f;
+            var r = right * 0.5f;
+            var u = up * 0.5f;
+            Quad(
+                SceneryLayer.Grain,
+                Vector3.Transform(c - r - u, placement),
+                Vector3.Transform(c - r + u, placement),
+                Vector3.Transform(c + r + u, placement),
+                Vector3.Transform(c + r - u, placement),
+                tint,
+                cell,
+                selfLight: selfLight
+            );
+        }
+    }
+
+    /// <summary>A thin box from one point to another: a rail, a cable, a stair's stringer.</summary>
+    public void Bar(Vector3 from, Vector3 to, float thickness, Vector3 tint)
+    {
+        var along = to - from;
+        var length = along.Length();
+        var forward = along / length;
+        var side = Vector3.Normalize(
+            Vector3.Cross(MathF.Abs(forward.Y) > 0.95f ? Vector3.UnitX : Vector3.UnitY, forward)
+        );
+        var up = Vector3.Cross(forward, side);
+        var placement = new Matrix4x4(
+            side.X * thickness,
+            side.Y * thickness,
+            side.Z * thickness,
+            0,
+            up.X * thickness,
+            up.Y * thickness,
+            up.Z * thickness,
+            0,
+            forward.X * length,
+            forward.Y * length,
+            forward.Z * length,
+            0,
+            (from.X + to.X) / 2,
+            (from.Y + to.Y) / 2,
+            (from.Z + to.Z) / 2,
+            1
+        );
+        Box(placement, tint, cell: 100f, bottom: true);
+    }
+
+    /// <summary>Adds every triangle of <paramref name="other"/>, moved by <paramref name="placement"/>.</summary>
+    public void Append(SceneryLayer layer, SceneryPart other, Matrix4x4 placement)
+    {
+        var part = parts[(int)layer];
+        var first = part.VertexCount;
+        for (var v = 0; v < other.VertexCount; v++)
+        {
+            var p = Vector3.Transform(other.Positions[v], placement);
+            var n = Vector3.Normalize(Vector3.TransformNormal(other.Normals[v], placement));
+            Vertex(layer, p, n, other.Tints[v], other.Uvs[v], other.SelfLight[v]);
+        }
+        foreach (var index in other.Indices)
+            part.Indices.Add(first + index);
+    }
+
+    private Vector2 ProjectedUv(SceneryLayer layer, Vector3 position, Vector3 normal)
+    {
+        if (layer == SceneryLayer.Road)
+            return new Vector2(position.X / RoadTile.X + 0.5f, position.Z / RoadTile.Y);
+        var n = Vector3.Abs(normal);
+        var uv =
+            n.X >= n.Y && n.X >= n.Z ? new Vector2(position.Z, -position.Y)
+            : n.Y >= n.Z ? new Vector2(position.X, position.Z)
+            : new Vector2(position.X, -position.Y);
+        return uv / GrainScale;
+    }
+}

@@ -1,0 +1,22 @@
+using Cordon.Content.Modelling;
+
+namespace Cordon.Content.Scenery;
+
+/// <summary>The colours a place is built of; the grey textures take them through vertex colour.</summary>
+public sealed record Palette
+{
+    /// <summary>Facades pick from these in turn.</summary>
+    public required Rgba[] Walls { get; init; }
+    public required Rgba Trim { get; init; }
+    public required Rgba Pavement { get; init; }
+    public required Rgba Road { get; init; }
+    public required Rgba Metal { get; init; }
+    public required Rgba Wood { get; init; }
+    public required Rgba Glass { get; init; }
+    public required Rgba LitWindow { get; init; }
+    public required Rgba[] Accents { get; init; }
+    public required Rgba Blood { get; init; }
+
+    /// <summary>Near to far, each darker than the sky behind it.</summary>
+    public required Rgba[] Skyline { get; init; }
+}

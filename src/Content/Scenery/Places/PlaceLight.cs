@@ -1,0 +1,64 @@
+using System.Numerics;
+using Cordon.Content.Modelling;
+using Cordon.Engine.Rendering.Lighting;
+
+namespace Cordon.Content.Scenery;
+
+/// <summary>
+/// A place's light: what the renderer is told (ambient, fog, sky, sun) and what the bake puts into
+/// the scenery's vertices, which must agree with it or figures float in front of the walls.
+/// </summary>
+public sealed record PlaceLight
+{
+    public required Rgba AmbientSky { get; init; }
+    public required Rgba AmbientEquator { get; init; }
+    public required Rgba AmbientGround { get; init; }
+
+    /// <summary>From the ground towards the sun (or moon, or the ceiling's tubes underground).</summary>
+    public required Vector3 SunToward { get; init; }
+    public required Rgba SunColour { get; init; }
+    public float SunIntensity { get; init; } = 1f;
+
+    public required Rgba FogColour { get; init; }
+    public required Rgba FogSunColour { get; init; }
+    public required float FogStart { get; init; }
+    public required float FogEnd { get; init; }
+
+    /// <summary>Zenith, high, middle, low and horizon, as the sky paints them.</summary>
+    public required Rgba[] Sky { get; init; }
+    public required Rgba SunDisc { get; init; }
+    public float SunSize { get; init; } = 0.9985f;
+
+    /// <summary>Multiplies the albedo where the sun reaches, in the bake.</summary>
+    public required Vector3 BakedSun { get; init; }
+
+    /// <summary>Multiplies the albedo in full shade, in the bake.</summary>
+    public required Vector3 BakedShade { get; init; }
+
+    public required Rgba LampColour { get; init; }
+
+    /// <summary>How far a lamp's pool of light spreads, in metres.</summary>
+    public float LampReach { get; init; } = 9f;
+
+    public void Apply(SceneEnvironment environment)
+    {
+        environment.AmbientSky = AmbientSky.ToColor();
+        environment.AmbientEquator = AmbientEquator.ToColor();
+        environment.AmbientGround = AmbientGround.ToColor();
+        var fog = environment.Fog;
+        fog.Enabled = true;
+        fog.Color = FogColour.ToColor();
+        fog.SunColor = FogSunColour.ToColor();
+        fog.Start = FogStart;
+        fog.End = FogEnd;
+        var sky = environment.Sky;
+        sky.Zenith = Sky[0].ToColor();
+        sky.High = Sky[1].ToColor();
+        sky.Middle = Sky[2].ToColor();
+        sky.Low = Sky[3].ToColor();
+        sky.Horizon = Sky[4].ToColor();
+        sky.SunDirection = Vector3.Normalize(SunToward);
+        sky.SunColor = SunDisc.ToColor();
+        sky.SunSize = SunSize;
+    }
+}

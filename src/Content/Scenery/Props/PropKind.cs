@@ -1,0 +1,9 @@
+namespace Cordon.Content.Scenery;
+
+public enum PropKind
+{
+    Barrel,
+    ExplosiveBarrel,
+    Crate,
+    Glass,
+}

@@ -1,0 +1,255 @@
+using System.Numerics;
+using Cordon.Engine.Maths;
+using Cordon.Engine.Rendering;
+using Cordon.Engine.Rendering.Meshes;
+
+namespace Cordon.Content.Scenery;
+
+/// <summary>
+/// Barrels, crates and panes, and the debris each leaves: staves and a lid, planks, shards.
+/// They move once hit, so they are lit per pixel instead of baked; one draw each.
+/// </summary>
+public static class PropModels
+{
+    private const float BarrelRadius = 0.3f;
+    private const float BarrelHeight = 0.9f;
+
+    public static PropModel Make(PropKind kind, Palette palette) =>
+        kind switch
+        {
+            PropKind.Barrel => Barrel(
+                kind,
+                palette.Accents[2].ToColor() * 0.8f,
+                palette.Metal.ToColor()
+            ),
+            PropKind.ExplosiveBarrel => Barrel(
+                kind,
+                palette.Accents[1].ToColor(),
+                Color.FromHex("#E8B020")
+            ),
+            PropKind.Crate => Crate(palette.Wood.ToColor()),
+            _ => Glass(palette.Metal.ToColor()),
+        };
+
+    private static PropModel Barrel(PropKind kind, Color paint, Color band)
+    {
+        var whole = new MeshBuilder();
+        whole.AddTube(
+            new Vector3(0, -BarrelHeight / 2, 0),
+            new Vector3(0, BarrelHeight / 2, 0),
+            BarrelRadius,
+            18,
+            3,
+            paint
+        );
+        foreach (var y in (ReadOnlySpan<float>)[-0.3f, 0f, 0.3f])
+            whole.AddTube(
+                new Vector3(0, y - 0.025f, 0),
+                new Vector3(0, y + 0.025f, 0),
+                BarrelRadius + 0.015f,
+                18,
+                1,
+                y == 0f ? band : paint * 0.8f
+            );
+        whole.AddTube(
+            new Vector3(0.12f, BarrelHeight / 2, 0.08f),
+            new Vector3(0.12f, BarrelHeight / 2 + 0.02f, 0.08f),
+            0.04f,
+            8,
+            1,
+            band * 0.7f
+        );
+        var debris = new List<PropPiece>();
+        const int Staves = 4;
+        for (var s = 0; s < Staves; s++)
+        {
+            var from = s * MathF.Tau / Staves;
+            var to = from + MathF.Tau / Staves;
+            var middle = (from + to) / 2;
+            var centre = new Vector3(MathF.Cos(middle), 0, MathF.Sin(middle)) * BarrelRadius * 0.9f;
+            debris.Add(
+                new(
+                    Stave(from, to, centre, s % 2 == 0 ? paint : paint * 0.85f),
+                    centre,
+                    new Vector3(0.3f, BarrelHeight, 0.12f)
+                )
+            );
+        }
+        var lid = new MeshBuilder();
+        lid.AddTube(
+            new Vector3(0, -0.01f, 0),
+            new Vector3(0, 0.01f, 0),
+            BarrelRadius,
+            14,
+            1,
+            paint * 0.7f
+        );
+        debris.Add(
+            new(
+                lid.Build("Barrel lid"),
+                new Vector3(0, BarrelHeight / 2, 0),
+                new Vector3(0.6f, 0.03f, 0.6f)
+            )
+        );
+        return new PropModel(
+            kind,
+            SurfaceKind.Metal,
+            new(whole.Build(kind.ToString()), Vector3.Zero, new Vector3(0.6f, BarrelHeight, 0.6f)),
+            debris
+        );
+    }
+
+    /// <summary>A curved sheet of the barrel's wall, both sides, about its own middle.</summary>
+    private static Mesh Stave(float from, float to, Vector3 centre, Color colour)
+    {
+        var builder = new MeshBuilder();
+        const int Steps = 4;
+        foreach (var side in (ReadOnlySpan<float>)[1f, -1f])
+        {
+            var first = builder.VertexCount;
+            for (var i = 0; i <= Steps; i++)
+            {
+                var angle = from + (to - from) * i / Steps;
+                var n = new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle));
+                var p = n * (BarrelRadius - (side < 0 ? 0.01f : 0f)) - centre;
+                builder.AddVertex(
+                    p + new Vector3(0, -BarrelHeight / 2, 0),
+                    n * side,
+                    new Vector2(i / (float)Steps, 1),
+                    colour
+                );
+                builder.AddVertex(
+                    p + new Vector3(0, BarrelHeight / 2, 0),
+                    n * side,
+                    new Vector2(i / (float)Steps, 0),
+                    colour
+                );
+            }
+            for (var i = 0; i < Steps; i++)
+            {
+                var a = first + i * 2;
+                if (side > 0)
+                {
+                    builder.AddTriangle(a, a + 1, a + 3);
+                    builder.AddTriangle(a, a + 3, a + 2);
+                }
+                else
+                {
+                    builder.AddTriangle(a, a + 3, a + 1);
+                    builder.AddTriangle(a, a + 2, a + 3);
+                }
+            }
+        }
+        return builder.Build("Barrel stave");
+    }
+
+    private static PropModel Crate(Color wood)
+    {
+        const float Size = 0.8f;
+        var whole = new MeshBuilder();
+        whole.AddBox(Vector3.Zero, new Vector3(Size * 0.96f), wood * 0.75f);
+        var debris = new List<PropPiece>();
+        var dice = new RandomSource(41);
+        // Boards lie proud of the core on each side, with a diagonal brace, so the crate reads as planks.
+        foreach (
+            var face in (ReadOnlySpan<Vector3>)
+                [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ]
+        )
+        {
+            var (right, _) = MeshBuilder.FaceAxes(face);
+            for (var plank = 0; plank < 3; plank++)
+            {
+                var y = -Size / 3 + plank * Size / 3;
+                var centre = face * (Size / 2) + new Vector3(0, y, 0);
+                var size =
+                    Vector3.Abs(right) * Size
+                    + Vector3.UnitY * (Size / 3 - 0.03f)
+                    + Vector3.Abs(face) * 0.03f;
+                var shade = 0.85f + 0.3f * dice.Value;
+                whole.AddBox(centre, size, wood * shade);
+                var piece = new MeshBuilder();
+                piece.AddBox(Vector3.Zero, size, wood * shade);
+                debris.Add(new(piece.Build("Plank"), centre, size));
+            }
+        }
+        whole.AddBox(new Vector3(0, Size / 2, 0), new Vector3(Size, 0.03f, Size), wood * 0.9f);
+        return new PropModel(
+            PropKind.Crate,
+            SurfaceKind.Wood,
+            new(whole.Build("Crate"), Vector3.Zero, new Vector3(Size)),
+            debris
+        );
+    }
+
+    private static PropModel Glass(Color frame)
+    {
+        const float Width = 1.4f;
+        const float Height = 1.8f;
+        var whole = new MeshBuilder();
+        whole.AddBox(new Vector3(0, Height / 2, 0), new Vector3(Width, 0.06f, 0.06f), frame);
+        whole.AddBox(new Vector3(0, -Height / 2, 0), new Vector3(Width, 0.06f, 0.06f), frame);
+        whole.AddBox(new Vector3(-Width / 2, 0, 0), new Vector3(0.06f, Height, 0.06f), frame);
+        whole.AddBox(new Vector3(Width / 2, 0, 0), new Vector3(0.06f, Height, 0.06f), frame);
+        whole.EndSubMesh();
+        var tint = new Color(0.6f, 0.75f, 0.85f, 1f);
+        whole.AddFacingQuad(
+            Vector3.Zero,
+            -Vector3.UnitZ,
+            new Vector2(Width - 0.06f, Height - 0.06f),
+            tint
+        );
+        // Shards fan out from a point off the middle, where a bullet went through.
+        var debris = new List<PropPiece>();
+        var dice = new RandomSource(7);
+        var hit = new Vector2(0.15f, 0.1f);
+        const int Shards = 9;
+        var corners = new List<Vector2>();
+        for (var i = 0; i < Shards; i++)
+        {
+            var angle = i * MathF.Tau / Shards + dice.Range(-0.2f, 0.2f);
+            var reach = new Vector2(MathF.Cos(angle) * Width, MathF.Sin(angle) * Height);
+            corners.Add(
+                Vector2.Clamp(
+                    hit + reach,
+                    new Vector2(-Width / 2, -Height / 2),
+                    new Vector2(Width / 2, Height / 2)
+                )
+            );
+        }
+        for (var i = 0; i < Shards; i++)
+        {
+            var a = hit;
+            var b = corners[i];
+            var c = corners[(i + 1) % Shards];
+            var middle = (a + b + c) / 3;
+            var shard = new MeshBuilder();
+            Vector3 At(Vector2 p) => new(p.X - middle.X, p.Y - middle.Y, 0);
+            var n = -Vector3.UnitZ;
+            var ia = shard.AddVertex(At(a), n, Vector2.Zero, tint);
+            var ib = shard.AddVertex(At(b), n, Vector2.Zero, tint);
+            var ic = shard.AddVertex(At(c), n, Vector2.Zero, tint);
+            shard.AddTriangle(ia, ib, ic);
+            var extent = Vector2.Max(
+                Vector2.Max(Vector2.Abs(At(a).AsVector2()), Vector2.Abs(At(b).AsVector2())),
+                Vector2.Abs(At(c).AsVector2())
+            );
+            debris.Add(
+                new(
+                    shard.Build("Shard"),
+                    new Vector3(middle, 0),
+                    new Vector3(extent * 2, 0.01f) + new Vector3(0.02f)
+                )
+            );
+        }
+        return new PropModel(
+            PropKind.Glass,
+            SurfaceKind.Metal,
+            new(
+                whole.Build("Glass pane"),
+                new Vector3(0, Height / 2 + 0.05f, 0),
+                new Vector3(Width, Height, 0.08f)
+            ),
+            debris
+        );
+    }
+}

@@ -1,0 +1,105 @@
+using System.Numerics;
+using Cordon.Engine.Objects;
+using Cordon.Engine.Physics;
+using Cordon.Engine.Rendering.Materials;
+using Cordon.Engine.Rendering.Renderers;
+
+namespace Cordon.Content.Scenery;
+
+/// <summary>
+/// A prop as objects: the whole under "Intact", the debris under "Damaged" (inactive, on kinematic
+/// bodies until the game lets them loose), every piece with a collider that knows its surface.
+/// </summary>
+public static class PropTemplates
+{
+    private static readonly Dictionary<
+        (string, PropKind),
+        (PropModel Model, Material[] Materials)
+    > Made = [];
+    private static readonly Lock Gate = new();
+
+    [Engine.Hosting.ResetOnHostStart]
+    public static void Reset()
+    {
+        lock (Gate)
+            Made.Clear();
+    }
+
+    public static Template Template(PropKind kind, PlaceLook look) =>
+        new(kind.ToString(), () => Build(kind, look));
+
+    public static SceneObject Build(PropKind kind, PlaceLook look)
+    {
+        var (model, materials) = Of(kind, look);
+        var root = new SceneObject(kind.ToString());
+        var intact = new SceneObject("Intact", root.Transform);
+        Piece(intact, model.Whole, model.Surface, materials, kinematic: null);
+        intact.Transform.LocalPosition =
+            model.Whole.Offset
+            + Vector3.UnitY * (model.Kind == PropKind.Glass ? 0f : model.Whole.Size.Y / 2);
+        var damaged = new SceneObject("Damaged", root.Transform);
+        damaged.Transform.LocalPosition = intact.Transform.LocalPosition;
+        foreach (var piece in model.Debris)
+        {
+            var part = new SceneObject("Piece", damaged.Transform);
+            part.Transform.LocalPosition = piece.Offset;
+            Piece(
+                part,
+                piece,
+                model.Surface,
+                model.Kind == PropKind.Glass ? [materials[^1]] : materials,
+                kinematic: true
+            );
+        }
+        damaged.SetActive(false);
+        return root;
+    }
+
+    private static void Piece(
+        SceneObject obj,
+        PropPiece piece,
+        SurfaceKind surface,
+        Material[] materials,
+        bool? kinematic
+    )
+    {
+        obj.Add(new MeshRenderer { SharedMesh = piece.Mesh, Materials = [.. materials] });
+        obj.Add(new BoxCollider { Size = piece.Size });
+        obj.Add(new SurfaceTag { Kind = surface });
+        if (kinematic is { } held)
+            obj.Add(new Rigidbody { Mass = 2f, IsKinematic = held });
+    }
+
+    private static (PropModel, Material[]) Of(PropKind kind, PlaceLook look)
+    {
+        lock (Gate)
+        {
+            if (Made.TryGetValue((look.Place.Name, kind), out var made))
+                return made;
+            var model = PropModels.Make(kind, look.Place.Palette);
+            Material[] materials =
+                kind == PropKind.Glass
+                    ?
+                    [
+                        new Material("Pane frame") { Shading = Shading.Lit },
+                        new Material("Pane")
+                        {
+                            Shading = Shading.Lit,
+                            Blend = Blend.Transparent,
+                            DoubleSided = true,
+                            Opacity = 0.35f,
+                        },
+                    ]
+                    :
+                    [
+                        new Material(kind.ToString())
+                        {
+                            Shading = Shading.Lit,
+                            DoubleSided = kind != PropKind.Crate,
+                        },
+                    ];
+            Made[(look.Place.Name, kind)] = made = (model, materials);
+            return made;
+        }
+    }
+}

@@ -1,0 +1,343 @@
+using System.Numerics;
+using Cordon.Engine.Maths;
+using static Cordon.Content.Scenery.StreetLayout;
+
+namespace Cordon.Content.Scenery;
+
+/// <summary>What stands in the street besides buildings: ground, kerbs, lamps, cables, barricades and clutter.</summary>
+public sealed class StreetFurniture(
+    SceneryMesh mesh,
+    Occluders occluders,
+    Place place,
+    SignAtlas signs
+)
+{
+    private Palette Palette => place.Palette;
+
+    /// <summary>Road, kerbs and pavements; the road is cut finer, where feet and shadows fall.</summary>
+    public void Ground(float length)
+    {
+        mesh.Quad(
+            SceneryLayer.Road,
+            new(-RoadHalfWidth, 0, 0),
+            new(-RoadHalfWidth, 0, length),
+            new(RoadHalfWidth, 0, length),
+            new(RoadHalfWidth, 0, 0),
+            Vector3.One,
+            cell: 0.7f
+        );
+        var pavement = Palette.Pavement.ToVector();
+        var kerb = Palette.Trim.ToVector() * 0.7f;
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            var inner = side * RoadHalfWidth;
+            var outer = side * (FrontageX + 0.5f);
+            var (a, b) = side < 0 ? (outer, inner) : (inner, outer);
+            mesh.Quad(
+                SceneryLayer.Grain,
+                new(a, KerbHeight, 0),
+                new(a, KerbHeight, length),
+                new(b, KerbHeight, length),
+                new(b, KerbHeight, 0),
+                pavement,
+                cell: 1f
+            );
+            if (side > 0)
+                mesh.Quad(
+                    SceneryLayer.Grain,
+                    new(inner, 0, length),
+                    new(inner, KerbHeight, length),
+                    new(inner, KerbHeight, 0),
+                    new(inner, 0, 0),
+                    kerb,
+                    cell: 1f
+                );
+            else
+                mesh.Quad(
+                    SceneryLayer.Grain,
+                    new(inner, 0, 0),
+                    new(inner, KerbHeight, 0),
+                    new(inner, KerbHeight, length),
+                    new(inner, 0, length),
+                    kerb,
+                    cell: 1f
+                );
+            occluders.Add(
+                new Vector3((a + b) / 2, KerbHeight / 2, length / 2),
+                new Vector3(MathF.Abs(b - a), KerbHeight, length + 40f)
+            );
+            // Paving joints: darker lines across the pavement every two metres.
+            for (var z = 2f; z < length; z += 2f)
+                mesh.Quad(
+                    SceneryLayer.Grain,
+                    new(a, KerbHeight + 0.003f, z - 0.03f),
+                    new(a, KerbHeight + 0.003f, z + 0.03f),
+                    new(b, KerbHeight + 0.003f, z + 0.03f),
+                    new(b, KerbHeight + 0.003f, z - 0.03f),
+                    pavement * 0.7f,
+                    cell: 10f
+                );
+        }
+    }
+
+    /// <summary>A lamp post on the pavement leaning its head over the road; returns the light it gives.</summary>
+    public Lamp StreetLamp(float side, float z)
+    {
+        var metal = Palette.Metal.ToVector();
+        var foot = new Vector3(side * LampX, KerbHeight, z);
+        var top = foot + new Vector3(0, 5.6f, 0);
+        var head = new Vector3(side * (LampX - 1.7f), 5.75f, z);
+        mesh.Bar(foot, foot + new Vector3(0, 0.6f, 0), 0.24f, metal);
+        mesh.Bar(foot, top, 0.13f, metal);
+        mesh.Bar(top, head, 0.09f, metal);
+        mesh.Bar(top - new Vector3(0, 0.5f, 0), Vector3.Lerp(top, head, 0.5f), 0.05f, metal);
+        mesh.Box(
+            head + new Vector3(0, 0.05f, 0),
+            new Vector3(0.7f, 0.14f, 0.32f),
+            metal,
+            cell: 2f,
+            bottom: true
+        );
+        var colour = place.Light.LampColour.ToVector();
+        mesh.Box(
+            head - new Vector3(0, 0.06f, 0),
+            new Vector3(0.5f, 0.05f, 0.22f),
+            colour,
+            cell: 2f,
+            bottom: true,
+            selfLight: 1.6f
+        );
+        occluders.Add(foot + new Vector3(0, 2.8f, 0), new Vector3(0.14f, 5.6f, 0.14f));
+        Glow(head - new Vector3(0, 0.12f, 0), 2.6f, colour * 0.55f);
+        Glow(head - new Vector3(0, 0.12f, 0), 0.9f, colour * 0.9f);
+        return new Lamp(head - new Vector3(0, 0.4f, 0), colour * 1.1f, place.Light.LampReach);
+    }
+
+    /// <summary>An additive halo facing down the street, towards the player.</summary>
+    public void Glow(Vector3 centre, float size, Vector3 tint)
+    {
+        var h = size / 2;
+        mesh.Quad(
+            SceneryLayer.Glow,
+            centre + new Vector3(-h, -h, 0),
+            centre + new Vector3(-h, h, 0),
+            centre + new Vector3(h, h, 0),
+            centre + new Vector3(h, -h, 0),
+            tint,
+            cell: 100f,
+            Vector2.Zero,
+            Vector2.One
+        );
+    }
+
+    /// <summary>A cable sagging from one frontage to the other.</summary>
+    public void Cable(float z, float height, float sag)
+    {
+        const int Segments = 10;
+        var tint = new Vector3(0.06f, 0.06f, 0.07f);
+        var from = new Vector3(-FrontageX + 0.2f, height, z);
+        var to = new Vector3(FrontageX - 0.2f, height + 0.6f, z + 1.5f);
+        var previous = from;
+        for (var s = 1; s <= Segments; s++)
+        {
+            var t = s / (float)Segments;
+            var point = Vector3.Lerp(from, to, t) - new Vector3(0, sag * 4f * t * (1 - t), 0);
+            mesh.Bar(previous, point, 0.035f, tint);
+            previous = point;
+        }
+    }
+
+    /// <summary>Concrete blocks and a striped trestle across the road with its lettered board.</summary>
+    public void Barricade(float z, string words)
+    {
+        var concrete = Palette.Pavement.ToVector() * 1.25f;
+        var red = Palette.Accents[1].ToVector();
+        var white = new Vector3(0.9f, 0.88f, 0.82f);
+        for (var x = -RoadHalfWidth + 0.9f; x < RoadHalfWidth - 0.5f; x += 2.1f)
+        {
+            var centre = new Vector3(x, 0.45f, z);
+            mesh.Box(centre, new Vector3(1.9f, 0.9f, 0.5f), concrete, cell: 1f);
+            mesh.Box(
+                centre - new Vector3(0, 0.3f, 0),
+                new Vector3(1.92f, 0.3f, 0.7f),
+                concrete * 0.9f,
+                cell: 1f
+            );
+            for (var s = 0; s < 4; s++)
+                mesh.Quad(
+                    SceneryLayer.Grain,
+                    new(x - 0.95f + s * 0.5f, 0.55f, z - 0.253f),
+                    new(x - 0.75f + s * 0.5f, 0.85f, z - 0.253f),
+                    new(x - 0.55f + s * 0.5f, 0.85f, z - 0.253f),
+                    new(x - 0.75f + s * 0.5f, 0.55f, z - 0.253f),
+                    s % 2 == 0 ? red : white,
+                    cell: 5f
+                );
+            occluders.Add(centre, new Vector3(1.9f, 0.9f, 0.6f));
+        }
+        // The trestle stands before the blocks, its rail striped red and white.
+        var wood = Palette.Wood.ToVector();
+        const float Left = -2.4f;
+        const float Right = 2.4f;
+        var rz = z - 1.2f;
+        foreach (var x in (ReadOnlySpan<float>)[Left, Right])
+        {
+            mesh.Bar(new Vector3(x, 0, rz - 0.35f), new Vector3(x, 1.1f, rz), 0.07f, wood);
+            mesh.Bar(new Vector3(x, 0, rz + 0.35f), new Vector3(x, 1.1f, rz), 0.07f, wood);
+        }
+        const int Stripes = 8;
+        for (var s = 0; s < Stripes; s++)
+        {
+            var a = Left + (Right - Left) * s / Stripes;
+            var b = Left + (Right - Left) * (s + 1) / Stripes;
+            mesh.Box(
+                new Vector3((a + b) / 2, 1.0f, rz - 0.05f),
+                new Vector3(b - a, 0.22f, 0.05f),
+                s % 2 == 0 ? red : white,
+                cell: 5f,
+                bottom: true
+            );
+        }
+        var (min, max) = signs[words];
+        mesh.Box(
+            new Vector3(0, 1.55f, rz),
+            new Vector3(2.5f, 0.62f, 0.05f),
+            Palette.Metal.ToVector(),
+            cell: 5f,
+            bottom: true
+        );
+        mesh.Quad(
+            SceneryLayer.Lettering,
+            new(-1.2f, 1.27f, rz - 0.03f),
+            new(-1.2f, 1.83f, rz - 0.03f),
+            new(1.2f, 1.83f, rz - 0.03f),
+            new(1.2f, 1.27f, rz - 0.03f),
+            Vector3.One,
+            cell: 50f,
+            min,
+            max
+        );
+        mesh.Bar(new Vector3(-0.8f, 1.1f, rz), new Vector3(-0.8f, 1.3f, rz), 0.04f, wood);
+        mesh.Bar(new Vector3(0.8f, 1.1f, rz), new Vector3(0.8f, 1.3f, rz), 0.04f, wood);
+    }
+
+    /// <summary>Bins, hydrants, bags and litter, kept to the pavements and the gutters.</summary>
+    public void Clutter(float length, int seed)
+    {
+        var dice = new RandomSource((ulong)seed * 97 + 13);
+        var metal = Palette.Metal.ToVector();
+        for (var z = 3f; z < length - 2f; z += dice.Range(5f, 9f))
+        {
+            var side = dice.Value < 0.5f ? -1f : 1f;
+            var x = side * dice.Range(RoadHalfWidth + 0.5f, RoadHalfWidth + 1.2f);
+            switch ((int)(dice.Value * 4f))
+            {
+                case 0:
+                    var bin = new Vector3(x, KerbHeight + 0.5f, z);
+                    mesh.Box(
+                        bin,
+                        new Vector3(0.6f, 1f, 0.6f),
+                        Palette.Accents[0].ToVector() * 0.7f,
+                        cell: 1f
+                    );
+                    mesh.Box(
+                        bin + new Vector3(0, 0.53f, 0),
+                        new Vector3(0.66f, 0.06f, 0.66f),
+                        metal,
+                        cell: 1f
+                    );
+                    occluders.Add(bin, new Vector3(0.6f, 1f, 0.6f));
+                    break;
+                case 1:
+                    var foot = new Vector3(x, KerbHeight, z);
+                    mesh.Bar(
+                        foot,
+                        foot + new Vector3(0, 0.7f, 0),
+                        0.24f,
+                        Palette.Accents[1].ToVector() * 0.8f
+                    );
+                    mesh.Bar(
+                        foot + new Vector3(-0.18f, 0.45f, 0),
+                        foot + new Vector3(0.18f, 0.45f, 0),
+                        0.1f,
+                        Palette.Accents[1].ToVector() * 0.8f
+                    );
+                    break;
+                case 2:
+                    for (var bag = 0; bag < 3; bag++)
+                    {
+                        var at = new Vector3(
+                            x + dice.Range(-0.4f, 0.4f),
+                            KerbHeight + 0.22f,
+                            z + dice.Range(-0.5f, 0.5f)
+                        );
+                        mesh.Box(
+                            Matrix4x4.CreateScale(0.55f, 0.45f, 0.5f)
+                                * Matrix4x4.CreateRotationY(dice.Range(0f, 3f))
+                                * Matrix4x4.CreateTranslation(at),
+                            new Vector3(0.08f, 0.08f, 0.09f),
+                            cell: 5f
+                        );
+                    }
+                    occluders.Add(
+                        new Vector3(x, KerbHeight + 0.22f, z),
+                        new Vector3(1f, 0.45f, 1f)
+                    );
+                    break;
+                default:
+                    var bench = new Vector3(x, KerbHeight + 0.45f, z);
+                    mesh.Box(
+                        bench,
+                        new Vector3(0.45f, 0.06f, 1.8f),
+                        Palette.Wood.ToVector(),
+                        cell: 2f,
+                        bottom: true
+                    );
+                    mesh.Box(
+                        bench + new Vector3(side * 0.22f, 0.3f, 0),
+                        new Vector3(0.05f, 0.4f, 1.8f),
+                        Palette.Wood.ToVector(),
+                        cell: 2f,
+                        bottom: true
+                    );
+                    mesh.Bar(
+                        bench - new Vector3(0, 0.45f, 0.7f),
+                        bench - new Vector3(0, 0, 0.7f),
+                        0.06f,
+                        metal
+                    );
+                    mesh.Bar(
+                        bench - new Vector3(0, 0.45f, -0.7f),
+                        bench - new Vector3(0, 0, -0.7f),
+                        0.06f,
+                        metal
+                    );
+                    break;
+            }
+            // Paper and rubbish in the gutter.
+            for (var sheet = 0; sheet < 3; sheet++)
+            {
+                var at = new Vector3(
+                    side * dice.Range(RoadHalfWidth - 1.2f, RoadHalfWidth - 0.1f),
+                    0.01f,
+                    z + dice.Range(-2f, 2f)
+                );
+                var turn = Matrix4x4.CreateRotationY(dice.Range(0f, 3f));
+                var s = dice.Range(0.15f, 0.35f);
+                var a = Vector3.Transform(new Vector3(-s, 0, -s), turn) + at;
+                var b = Vector3.Transform(new Vector3(-s, 0, s), turn) + at;
+                var c = Vector3.Transform(new Vector3(s, 0, s), turn) + at;
+                var d = Vector3.Transform(new Vector3(s, 0, -s), turn) + at;
+                mesh.Quad(
+                    SceneryLayer.Grain,
+                    a,
+                    b,
+                    c,
+                    d,
+                    new Vector3(0.75f, 0.72f, 0.64f),
+                    cell: 5f
+                );
+            }
+        }
+    }
+}

@@ -1,0 +1,9 @@
+namespace Cordon.Content.Scenery;
+
+public enum CarKind
+{
+    Sedan,
+    Taxi,
+    Police,
+    Van,
+}
