@@ -5,6 +5,7 @@ using Cordon.Desktop.UI;
 using Cordon.Desktop.UI.Showcase;
 using Cordon.Engine.Rendering;
 using Cordon.Workbench.Launch;
+using Cordon.Workbench.Shots;
 
 namespace Cordon.Workbench.Verbs;
 
@@ -19,7 +20,7 @@ public sealed class ShotsVerb : IVerb
     public string Arguments => "DIR [NAME...]";
 
     public string Summary =>
-        "draws a PNG of each named picture into DIR (proving-ground, ui-menu, ui-crowd, ui-theme, ui-sample, ui-sample-de, ui-devpanel, ui-preview)";
+        "draws a PNG of each named picture into DIR (proving-ground, ui-menu, ui-crowd, ui-theme, ui-sample, ui-sample-de, ui-devpanel, ui-preview, scenery-street, scenery-station, scenery-dock)";
 
     public IReadOnlyList<VerbOption> Options { get; } =
     [new("frames", "N", "frames timed before the picture is taken (120 when left out)")];
@@ -49,7 +50,13 @@ public sealed class ShotsVerb : IVerb
             throw new UsageException("shots needs the folder to draw into");
         var folder = context.Arguments[0];
         var names = context.Arguments.Skip(1).ToList();
-        string[] known = ["proving-ground", .. Screens.Keys, .. Models.Keys];
+        string[] known =
+        [
+            "proving-ground",
+            .. Screens.Keys,
+            .. Models.Keys,
+            .. SceneryShots.Shots.Keys,
+        ];
         var unknown = names.Where(name => !known.Contains(name)).ToList();
         if (unknown.Count > 0)
             throw new UsageException(
@@ -74,14 +81,25 @@ public sealed class ShotsVerb : IVerb
             if (names.Count == 0 || names.Contains(model))
                 draw(folder, context.Out);
         }
-        if (names.Count > 0 && !names.Contains("proving-ground"))
-            return VerbRunner.Passed;
         var quality = context.Tier switch
         {
             DeviceTier.Low => QualityLevel.LOW,
             DeviceTier.Medium => QualityLevel.MEDIUM,
             _ => QualityLevel.HIGH,
         };
+        foreach (var place in SceneryShots.Shots.Keys)
+        {
+            if (names.Count == 0 || names.Contains(place))
+                SceneryShots.Run(
+                    folder,
+                    place,
+                    context.IntOption("frames", 60, minimum: 1),
+                    quality,
+                    context.Out
+                );
+        }
+        if (names.Count > 0 && !names.Contains("proving-ground"))
+            return VerbRunner.Passed;
         var report = ProvingGroundShot.Run(
             Path.Combine(folder, "proving-ground.png"),
             timedFrames: context.IntOption("frames", 120, minimum: 1),

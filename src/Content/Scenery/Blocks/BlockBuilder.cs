@@ -35,23 +35,52 @@ public static class BlockBuilder
         var street = new StreetFurniture(mesh, occluders, plan.Place, look.Signs);
         var facades = new FacadeBuilder(mesh, occluders, plan.Place, look.Signs);
 
-        street.Ground(plan.Length);
-        solids.Add(
-            new SolidBox(
-                new Vector3(0, -0.5f, plan.Length / 2),
-                new Vector3(2 * FrontageX + 2, 1f, plan.Length),
-                SurfaceKind.Concrete
-            )
-        );
-        Row(plan.Left, -1f, plan, facades, solids);
-        Row(plan.Right, 1f, plan, facades, solids);
-        for (var i = 0; i < plan.Lamps.Length; i++)
-            lamps.Add(street.StreetLamp(i % 2 == 0 ? -1f : 1f, plan.Lamps[i]));
-        for (var i = 0; i < plan.Cables.Length; i++)
-            street.Cable(plan.Cables[i], 7.5f + i % 2, 0.9f);
+        switch (plan.Layout)
+        {
+            case BlockLayout.Platform:
+                new StationHall(mesh, occluders, plan.Place, look.Signs).Build(
+                    plan.Length,
+                    lamps,
+                    solids
+                );
+                break;
+            case BlockLayout.Quay:
+                new DockYard(mesh, occluders, plan.Place, look.Signs).Build(
+                    plan.Length,
+                    plan.Seed,
+                    lamps,
+                    solids
+                );
+                break;
+            default:
+                street.Ground(plan.Length);
+                solids.Add(
+                    new SolidBox(
+                        new Vector3(0, -0.5f, plan.Length / 2),
+                        new Vector3(2 * FrontageX + 2, 1f, plan.Length),
+                        SurfaceKind.Concrete
+                    )
+                );
+                Row(plan.Left, -1f, plan, facades, solids);
+                Row(plan.Right, 1f, plan, facades, solids);
+                for (var i = 0; i < plan.Lamps.Length; i++)
+                    lamps.Add(street.StreetLamp(i % 2 == 0 ? -1f : 1f, plan.Lamps[i]));
+                for (var i = 0; i < plan.Cables.Length; i++)
+                    street.Cable(plan.Cables[i], 7.5f + i % 2, 0.9f);
+                street.Clutter(plan.Length, plan.Seed);
+                break;
+        }
         if (plan.Barricade is { } closed)
         {
-            street.Barricade(closed, plan.Place.Signs[^1]);
+            if (plan.Layout == BlockLayout.Platform)
+                street.Barricade(
+                    closed,
+                    plan.Place.Signs[^1],
+                    StationHall.WallX,
+                    StationHall.EdgeX
+                );
+            else
+                street.Barricade(closed, plan.Place.Signs[^1]);
             solids.Add(
                 new SolidBox(
                     new Vector3(0, 0.45f, closed),
@@ -60,7 +89,6 @@ public static class BlockBuilder
                 )
             );
         }
-        street.Clutter(plan.Length, plan.Seed);
 
         for (var c = 0; c < plan.Cars.Count; c++)
         {

@@ -8,6 +8,14 @@ public readonly record struct CarPlacement(CarKind Kind, Vector3 Position, float
 /// <summary>A loose thing that reacts to fire, standing where a fight will reach it.</summary>
 public readonly record struct PropPlacement(PropKind Kind, Vector3 Position, float Yaw);
 
+/// <summary>How a block is laid out across: a street between frontages, a station platform or a quay.</summary>
+public enum BlockLayout
+{
+    Street,
+    Platform,
+    Quay,
+}
+
 /// <summary>
 /// A stretch of a place from z = 0 to <see cref="Length"/>, with the player's stopping places on
 /// the way; blocks join end to start, so a level is a row of them.
@@ -17,6 +25,7 @@ public sealed record BlockPlan
     public required string Name { get; init; }
     public required Place Place { get; init; }
     public required float Length { get; init; }
+    public BlockLayout Layout { get; init; } = BlockLayout.Street;
 
     /// <summary>Distances along the block where the player stops to fight.</summary>
     public required float[] Stops { get; init; }

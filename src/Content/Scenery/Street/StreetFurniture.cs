@@ -148,12 +148,17 @@ public sealed class StreetFurniture(
     }
 
     /// <summary>Concrete blocks and a striped trestle across the road with its lettered board.</summary>
-    public void Barricade(float z, string words)
+    public void Barricade(
+        float z,
+        string words,
+        float from = -RoadHalfWidth,
+        float to = RoadHalfWidth
+    )
     {
         var concrete = Palette.Pavement.ToVector() * 1.25f;
         var red = Palette.Accents[1].ToVector();
         var white = new Vector3(0.9f, 0.88f, 0.82f);
-        for (var x = -RoadHalfWidth + 0.9f; x < RoadHalfWidth - 0.5f; x += 2.1f)
+        for (var x = from + 0.9f; x < to - 0.5f; x += 2.1f)
         {
             var centre = new Vector3(x, 0.45f, z);
             mesh.Box(centre, new Vector3(1.9f, 0.9f, 0.5f), concrete, cell: 1f);

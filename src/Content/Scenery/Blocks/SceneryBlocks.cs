@@ -1,0 +1,195 @@
+using System.Numerics;
+using Cordon.Content.Modelling;
+
+namespace Cordon.Content.Scenery;
+
+/// <summary>The blocks each place is built from, in the order a level walks them.</summary>
+public static class SceneryBlocks
+{
+    private static readonly Palette Dusk = Places.Street.Palette;
+
+    private static Facade Shop(float width, int storeys, int wall, int seed) =>
+        new()
+        {
+            Width = width,
+            Storeys = storeys,
+            Wall = Dusk.Walls[wall],
+            Seed = seed,
+        };
+
+    /// <summary>A shopping street with three places to stand and fight.</summary>
+    public static BlockPlan MainStreet { get; } =
+        new()
+        {
+            Name = "Main street",
+            Place = Places.Street,
+            Length = 60f,
+            Stops = [10f, 30f, 48f],
+            Left =
+            [
+                Shop(9f, 3, 1, 1) with
+                {
+                    Sign = "PHARMACY",
+                    Awning = Dusk.Accents[0],
+                    FireEscape = true,
+                },
+                Shop(8f, 4, 0, 2) with
+                {
+                    Sign = "DELI & GROCER",
+                    Awning = Dusk.Accents[1],
+                },
+                Shop(10f, 5, 3, 3) with
+                {
+                    BladeSign = "HOTEL",
+                    FireEscape = true,
+                    LitWindows = 5,
+                },
+                Shop(7f, 3, 2, 4) with
+                {
+                    Shutter = true,
+                },
+                Shop(9f, 4, 0, 5) with
+                {
+                    Sign = "BAR",
+                    Awning = Dusk.Accents[2],
+                },
+                Shop(8f, 3, 4, 6),
+                Shop(9f, 4, 1, 7) with
+                {
+                    FireEscape = true,
+                },
+            ],
+            Right =
+            [
+                Shop(8f, 4, 0, 11) with
+                {
+                    Sign = "LAUNDRY",
+                    Awning = Dusk.Accents[2],
+                    FireEscape = true,
+                },
+                Shop(9f, 3, 2, 12) with
+                {
+                    Sign = "PAWN",
+                    Shutter = true,
+                },
+                Shop(8f, 5, 3, 13) with
+                {
+                    FireEscape = true,
+                    LitWindows = 4,
+                },
+                Shop(10f, 3, 1, 14) with
+                {
+                    Sign = "DELI & GROCER",
+                    Awning = Dusk.Accents[3],
+                },
+                Shop(8f, 4, 4, 15) with
+                {
+                    BladeSign = "BAR",
+                },
+                Shop(9f, 4, 0, 16) with
+                {
+                    FireEscape = true,
+                },
+                Shop(8f, 3, 2, 17),
+            ],
+            Cars =
+            [
+                new(CarKind.Police, new Vector3(-2.6f, 0, 17f), 24f, 1),
+                new(CarKind.Taxi, new Vector3(3.3f, 0, 38f), -12f, 2),
+                new(CarKind.Sedan, new Vector3(-3.4f, 0, 55f), 168f, 3),
+            ],
+            Props =
+            [
+                new(PropKind.ExplosiveBarrel, new Vector3(2.4f, 0, 19f), 0f),
+                new(PropKind.Barrel, new Vector3(-4.2f, 0, 27f), 30f),
+                new(PropKind.Crate, new Vector3(4.1f, 0, 25f), 12f),
+                new(PropKind.Crate, new Vector3(4.3f, 0.8f, 25.2f), 40f),
+                new(PropKind.Glass, new Vector3(-6.2f, 0.15f, 42f), 90f),
+            ],
+            Lamps = [5f, 18f, 31f, 44f, 57f],
+            Cables = [13f, 37f],
+            Seed = 3,
+        };
+
+    /// <summary>The street's end, closed off by a barricade.</summary>
+    public static BlockPlan ClosedStreet { get; } =
+        MainStreet with
+        {
+            Name = "Closed street",
+            Length = 40f,
+            Stops = [24f],
+            Left =
+            [
+                .. MainStreet.Right.Reverse().Take(5).Select(f => f with { Seed = f.Seed + 40 }),
+            ],
+            Right =
+            [
+                .. MainStreet.Left.Reverse().Take(5).Select(f => f with { Seed = f.Seed + 40 }),
+            ],
+            Cars = [new(CarKind.Sedan, new Vector3(3.2f, 0, 12f), -160f, 4)],
+            Props =
+            [
+                new(PropKind.ExplosiveBarrel, new Vector3(-2f, 0, 30f), 0f),
+                new(PropKind.Crate, new Vector3(1.6f, 0, 31f), 20f),
+            ],
+            Lamps = [8f, 22f, 36f],
+            Cables = [20f],
+            Barricade = 35f,
+            Seed = 4,
+        };
+
+    /// <summary>A platform underground, ending at a barrier across it.</summary>
+    public static BlockPlan Platform { get; } =
+        new()
+        {
+            Name = "Platform",
+            Place = Places.Station,
+            Layout = BlockLayout.Platform,
+            Length = 63f,
+            Stops = [12f, 32f, 50f],
+            Props =
+            [
+                new(PropKind.Crate, new Vector3(-3.8f, 0, 20f), 10f),
+                new(PropKind.Barrel, new Vector3(1.6f, 0, 27f), 0f),
+                new(PropKind.ExplosiveBarrel, new Vector3(-4.4f, 0, 40f), 0f),
+                new(PropKind.Glass, new Vector3(-1.5f, 0, 45f), 0f),
+            ],
+            Barricade = 58f,
+            Seed = 5,
+        };
+
+    /// <summary>A quay between warehouses and containers, under floodlights.</summary>
+    public static BlockPlan Quay { get; } =
+        new()
+        {
+            Name = "Quay",
+            Place = Places.Dock,
+            Layout = BlockLayout.Quay,
+            Length = 66f,
+            Stops = [12f, 34f, 54f],
+            Cars =
+            [
+                new(CarKind.Van, new Vector3(-3.3f, 0, 22f), 12f, 6),
+                new(CarKind.Sedan, new Vector3(2.6f, 0, 46f), -150f, 7),
+            ],
+            Props =
+            [
+                new(PropKind.ExplosiveBarrel, new Vector3(3.4f, 0, 16f), 0f),
+                new(PropKind.ExplosiveBarrel, new Vector3(3.9f, 0, 16.7f), 0f),
+                new(PropKind.Crate, new Vector3(-4.2f, 0, 30f), 5f),
+                new(PropKind.Crate, new Vector3(-4.3f, 0.8f, 30.1f), 35f),
+                new(PropKind.Barrel, new Vector3(4f, 0, 40f), 0f),
+            ],
+            Barricade = 62f,
+            Seed = 6,
+        };
+
+    /// <summary>Each place's blocks, as its levels chain them.</summary>
+    public static IReadOnlyList<BlockPlan> Of(Place place) =>
+        place.Name switch
+        {
+            "station" => [Platform],
+            "dock" => [Quay],
+            _ => [MainStreet, ClosedStreet],
+        };
+}

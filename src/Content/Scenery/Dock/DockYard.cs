@@ -1,0 +1,345 @@
+using System.Numerics;
+using Cordon.Engine.Maths;
+
+namespace Cordon.Content.Scenery;
+
+/// <summary>
+/// A quay at night: corrugated warehouses with loading doors on the left, stacked containers on
+/// the right, the quay's edge and black water beyond them, floodlight masts and cranes far off.
+/// </summary>
+public sealed class DockYard(SceneryMesh mesh, Occluders occluders, Place place, SignAtlas signs)
+{
+    private const float WarehouseX = -9f;
+    private const float ContainerX = 6.5f;
+    private const float QuayEdgeX = 16f;
+
+    private Palette Palette => place.Palette;
+
+    public void Build(float length, int seed, List<Lamp> lamps, List<SolidBox> solids)
+    {
+        var dice = new RandomSource((ulong)seed * 31 + 3);
+        var concrete = Palette.Pavement.ToVector();
+        mesh.Quad(
+            SceneryLayer.Road,
+            new(-5f, 0, 0),
+            new(-5f, 0, length),
+            new(5f, 0, length),
+            new(5f, 0, 0),
+            Vector3.One,
+            cell: 0.7f
+        );
+        mesh.Quad(
+            SceneryLayer.Grain,
+            new(WarehouseX, 0, 0),
+            new(WarehouseX, 0, length),
+            new(-5f, 0, length),
+            new(-5f, 0, 0),
+            concrete,
+            cell: 1f
+        );
+        mesh.Quad(
+            SceneryLayer.Grain,
+            new(5f, 0, 0),
+            new(5f, 0, length),
+            new(QuayEdgeX, 0, length),
+            new(QuayEdgeX, 0, 0),
+            concrete * 0.9f,
+            cell: 1.5f
+        );
+        mesh.Quad(
+            SceneryLayer.Grain,
+            new(QuayEdgeX, -2f, 0),
+            new(QuayEdgeX, 0, 0),
+            new(QuayEdgeX, 0, length),
+            new(QuayEdgeX, -2f, length),
+            concrete * 0.6f,
+            cell: 2f
+        );
+        mesh.Quad(
+            SceneryLayer.Grain,
+            new(QuayEdgeX, -1.6f, 0),
+            new(QuayEdgeX, -1.6f, length),
+            new(QuayEdgeX + 80f, -1.6f, length),
+            new(QuayEdgeX + 80f, -1.6f, 0),
+            new Vector3(0.05f, 0.07f, 0.1f),
+            cell: 8f
+        );
+        solids.Add(
+            new SolidBox(
+                new Vector3(0, -0.5f, length / 2),
+                new Vector3(2 * QuayEdgeX, 1f, length),
+                SurfaceKind.Concrete
+            )
+        );
+
+        for (var z = 0f; z < length - 4f; z += 22f)
+            Warehouse(z, MathF.Min(20f, length - z), dice, solids);
+        for (var z = 1f; z < length - 6.5f; z += 6.6f)
+            ContainerStack(
+                new Vector3(ContainerX + dice.Range(0f, 1.2f), 0, z + 3.1f),
+                (int)dice.Range(1f, 3.99f),
+                dice,
+                solids
+            );
+        for (var z = 4f; z < length; z += 5f)
+        {
+            var bollard = new Vector3(QuayEdgeX - 0.5f, 0.3f, z);
+            mesh.Box(
+                bollard,
+                new Vector3(0.35f, 0.6f, 0.35f),
+                Palette.Metal.ToVector() * 1.4f,
+                cell: 2f
+            );
+            mesh.Box(
+                bollard + new Vector3(0, 0.32f, 0),
+                new Vector3(0.5f, 0.08f, 0.5f),
+                Palette.Metal.ToVector() * 1.4f,
+                cell: 2f
+            );
+        }
+        var furniture = new StreetFurniture(mesh, occluders, place, signs);
+        for (var z = 8f; z < length; z += 18f)
+            lamps.Add(Floodlight(new Vector3(4.5f, 0, z), furniture));
+        Crane(new Vector3(26f, -1.6f, length * 0.6f), 36f);
+    }
+
+    private void Warehouse(float z, float width, RandomSource dice, List<SolidBox> solids)
+    {
+        var wall = Palette
+            .Walls[(int)(dice.Value * Palette.Walls.Length) % Palette.Walls.Length]
+            .ToVector();
+        const float Height = 9f;
+        var frame = new FacadeFrame(new Vector3(WarehouseX, 0, z), Vector3.UnitX);
+        var (mass, massSize) = frame.Box(0, width, 0, Height, -14f, -0.3f);
+        occluders.Add(mass, massSize);
+        solids.Add(new SolidBox(mass, massSize, SurfaceKind.Metal));
+        mesh.Box(mass, massSize, wall * 0.8f, cell: 3f);
+        void Panel(
+            float u0,
+            float u1,
+            float v0,
+            float v1,
+            float w,
+            Vector3 tint,
+            float cell = 1f,
+            SceneryLayer layer = SceneryLayer.Grain,
+            Vector2 min = default,
+            Vector2? max = null
+        ) =>
+            mesh.Quad(
+                layer,
+                frame.At(u0, v0, w),
+                frame.At(u0, v1, w),
+                frame.At(u1, v1, w),
+                frame.At(u1, v0, w),
+                tint,
+                cell,
+                min,
+                max
+            );
+        var door0 = width * 0.3f;
+        var door1 = door0 + 5f;
+        Panel(0, door0, 0, Height, 0, wall);
+        Panel(door1, width, 0, Height, 0, wall);
+        Panel(door0, door1, 5.2f, Height, 0, wall);
+        // Corrugation: a rib every 40 cm, proud of the sheet, so the wall catches the floodlights in stripes.
+        for (var u = 0.2f; u < width; u += 0.4f)
+        {
+            if (u > door0 && u < door1)
+                mesh.Bar(frame.At(u, 5.2f, 0.03f), frame.At(u, Height, 0.03f), 0.06f, wall * 1.1f);
+            else
+                mesh.Bar(frame.At(u, 0, 0.03f), frame.At(u, Height, 0.03f), 0.06f, wall * 1.1f);
+        }
+        for (var s = 0; s < 12; s++)
+        {
+            var v0 = 5.2f * s / 12f;
+            Panel(
+                door0,
+                door1,
+                v0,
+                v0 + 5.2f / 12f,
+                -0.3f,
+                Palette.Metal.ToVector() * (s % 2 == 0 ? 2.2f : 1.7f),
+                3f
+            );
+        }
+        mesh.Quad(
+            SceneryLayer.Grain,
+            frame.At(door0, 5.2f, -0.3f),
+            frame.At(door0, 5.2f, 0),
+            frame.At(door1, 5.2f, 0),
+            frame.At(door1, 5.2f, -0.3f),
+            wall * 0.5f
+        );
+        mesh.Quad(
+            SceneryLayer.Grain,
+            frame.At(door1, 0, -0.3f),
+            frame.At(door1, 5.2f, -0.3f),
+            frame.At(door1, 5.2f, 0),
+            frame.At(door1, 0, 0),
+            wall * 0.6f
+        );
+        mesh.Quad(
+            SceneryLayer.Grain,
+            frame.At(door0, 0, 0),
+            frame.At(door0, 5.2f, 0),
+            frame.At(door0, 5.2f, -0.3f),
+            frame.At(door0, 0, -0.3f),
+            wall * 0.6f
+        );
+        for (var u = 1.5f; u + 1.2f < width; u += 2.4f)
+        {
+            var lit = dice.Value < 0.3f;
+            Panel(
+                u,
+                u + 1.2f,
+                6.6f,
+                7.4f,
+                0.08f,
+                lit ? Palette.LitWindow.ToVector() : Palette.Glass.ToVector(),
+                5f
+            );
+            var (sill, sillSize) = frame.Box(u - 0.08f, u + 1.28f, 6.52f, 6.6f, 0, 0.14f);
+            mesh.Box(sill, sillSize, Palette.Trim.ToVector() * 0.5f, cell: 5f, bottom: true);
+        }
+        var words = place.Signs[(int)(dice.Value * (place.Signs.Length - 1))];
+        var (min, max) = signs[words];
+        var (board, boardSize) = frame.Box(door0 - 0.2f, door1 + 0.2f, 5.5f, 6.3f, 0, 0.1f);
+        mesh.Box(board, boardSize, Palette.Metal.ToVector(), cell: 5f, bottom: true);
+        Panel(
+            door0,
+            door1,
+            5.55f,
+            6.25f,
+            0.11f,
+            Vector3.One,
+            50f,
+            SceneryLayer.Lettering,
+            min,
+            max
+        );
+        var (eave, eaveSize) = frame.Box(-0.1f, width + 0.1f, Height, Height + 0.3f, -0.3f, 0.6f);
+        mesh.Box(eave, eaveSize, Palette.Metal.ToVector(), cell: 3f, bottom: true);
+        occluders.Add(eave, eaveSize);
+    }
+
+    /// <summary>Containers one to three high, their long sides ribbed, each a company's colour.</summary>
+    private void ContainerStack(Vector3 foot, int high, RandomSource dice, List<SolidBox> solids)
+    {
+        var size = new Vector3(2.44f, 2.59f, 6.06f);
+        for (var level = 0; level < high; level++)
+        {
+            var colour = Palette
+                .Accents[(int)(dice.Value * Palette.Accents.Length) % Palette.Accents.Length]
+                .ToVector();
+            var centre = foot + new Vector3(dice.Range(-0.15f, 0.15f), size.Y * (level + 0.5f), 0);
+            mesh.Box(centre, size - new Vector3(0.1f, 0, 0), colour * 0.85f, cell: 2f);
+            for (var r = -size.Z / 2 + 0.3f; r < size.Z / 2; r += 0.3f)
+                mesh.Bar(
+                    centre + new Vector3(-size.X / 2, -size.Y / 2 + 0.1f, r),
+                    centre + new Vector3(-size.X / 2, size.Y / 2 - 0.1f, r),
+                    0.08f,
+                    colour
+                );
+            foreach (var y in (ReadOnlySpan<float>)[-1f, 1f])
+                mesh.Box(
+                    centre + new Vector3(0, y * (size.Y / 2 - 0.06f), 0),
+                    new Vector3(size.X + 0.02f, 0.12f, size.Z + 0.02f),
+                    colour * 0.6f,
+                    cell: 3f,
+                    bottom: true
+                );
+            occluders.Add(centre, size);
+            solids.Add(new SolidBox(centre, size, SurfaceKind.Metal));
+        }
+    }
+
+    private Lamp Floodlight(Vector3 foot, StreetFurniture furniture)
+    {
+        var metal = Palette.Metal.ToVector();
+        var top = foot + new Vector3(0, 11f, 0);
+        mesh.Bar(foot, top, 0.22f, metal);
+        mesh.Bar(top + new Vector3(-0.9f, 0, 0), top + new Vector3(0.9f, 0, 0), 0.12f, metal);
+        var colour = place.Light.LampColour.ToVector();
+        foreach (var x in (ReadOnlySpan<float>)[-0.6f, 0f, 0.6f])
+        {
+            mesh.Box(
+                top + new Vector3(x, 0.3f, -0.1f),
+                new Vector3(0.45f, 0.4f, 0.2f),
+                metal,
+                cell: 5f,
+                bottom: true
+            );
+            mesh.Box(
+                top + new Vector3(x, 0.3f, -0.21f),
+                new Vector3(0.38f, 0.32f, 0.02f),
+                colour,
+                cell: 5f,
+                selfLight: 1.6f
+            );
+        }
+        occluders.Add(foot + new Vector3(0, 5.5f, 0), new Vector3(0.22f, 11f, 0.22f));
+        furniture.Glow(top + new Vector3(0, 0.3f, -0.3f), 4.5f, colour * 0.5f);
+        furniture.Glow(top + new Vector3(0, 0.3f, -0.3f), 1.6f, colour);
+        return new Lamp(
+            top + new Vector3(0, -0.5f, -0.6f),
+            colour * 1.3f,
+            place.Light.LampReach * 1.6f
+        );
+    }
+
+    /// <summary>A quay crane's lattice legs and boom, dark against the sky.</summary>
+    private void Crane(Vector3 foot, float height)
+    {
+        var steel = Palette.Accents[3].ToVector() * 0.5f;
+        var legs = new[]
+        {
+            new Vector3(-5, 0, -4),
+            new Vector3(5, 0, -4),
+            new Vector3(-5, 0, 4),
+            new Vector3(5, 0, 4),
+        };
+        foreach (var leg in legs)
+            mesh.Bar(foot + leg, foot + leg * 0.6f + new Vector3(0, height, 0), 0.6f, steel);
+        for (var y = 6f; y < height; y += 6f)
+        {
+            var t = y / height;
+            var s = 1f - 0.4f * t;
+            mesh.Bar(
+                foot + new Vector3(-5 * s, y, -4 * s),
+                foot + new Vector3(5 * s, y, -4 * s),
+                0.4f,
+                steel
+            );
+            mesh.Bar(
+                foot + new Vector3(-5 * s, y, 4 * s),
+                foot + new Vector3(5 * s, y, 4 * s),
+                0.4f,
+                steel
+            );
+            mesh.Bar(
+                foot + new Vector3(-5 * s, y, -4 * s),
+                foot + new Vector3(5 * s, y - 6f, 4 * s),
+                0.3f,
+                steel
+            );
+        }
+        var boomFrom = foot + new Vector3(-30f, height, 0);
+        var boomTo = foot + new Vector3(18f, height, 0);
+        mesh.Bar(boomFrom, boomTo, 1f, steel);
+        mesh.Bar(boomFrom + new Vector3(0, 3f, 0), boomTo + new Vector3(0, 3f, 0), 0.5f, steel);
+        for (var x = -30f; x < 18f; x += 4f)
+            mesh.Bar(
+                foot + new Vector3(x, height, 0),
+                foot + new Vector3(x + 4f, height + 3f, 0),
+                0.3f,
+                steel
+            );
+        mesh.Bar(
+            foot + new Vector3(-12f, height, 0),
+            foot + new Vector3(-12f, height * 0.45f, 0),
+            0.06f,
+            steel
+        );
+    }
+}

@@ -1,0 +1,96 @@
+using System.Diagnostics;
+using System.Numerics;
+using Cordon.Content.Scenery;
+using Cordon.Desktop.Rendering;
+using Cordon.Engine.Mannequin;
+using Cordon.Engine.Rendering;
+
+namespace Cordon.Workbench.Shots;
+
+/// <summary>
+/// Each place from the player's eye at its first stop and from above, with a few figures for
+/// scale; prints frame time, draws and triangles a view, and how long the blocks took to make.
+/// </summary>
+public static class SceneryShots
+{
+    public static IReadOnlyDictionary<string, Place> Shots { get; } =
+        new Dictionary<string, Place>
+        {
+            ["scenery-street"] = Places.Street,
+            ["scenery-station"] = Places.Station,
+            ["scenery-dock"] = Places.Dock,
+        };
+
+    public static void Run(
+        string folder,
+        string name,
+        int frames,
+        QualityLevel quality,
+        TextWriter output
+    )
+    {
+        var place = Shots[name];
+        var plans = SceneryBlocks.Of(place);
+        var started = Now();
+        var models = Task.WhenAll(plans.Select(plan => Task.Run(() => BlockBuilder.Build(plan))))
+            .GetAwaiter()
+            .GetResult();
+        var generation = (Now() - started) * 1000.0 / Stopwatch.Frequency;
+        var stop = models[0].Plan.Stops[0];
+        var eye = new Vector3(0, StreetLayout.EyeHeight, stop);
+        SceneView[] views =
+        [
+            new($"{name}-eye", eye, eye + new Vector3(0, -0.6f, 12f)),
+            new(
+                $"{name}-wide",
+                new Vector3(-3.5f, 9f, stop - 14f),
+                new Vector3(1f, 2f, stop + 25f),
+                70f
+            ),
+        ];
+        var reports = TimedSceneShot.Run(
+            folder,
+            runtime =>
+            {
+                var world = RenderWorld.Of(runtime);
+                PlaceSun.Build(place, world.Environment);
+                Backdrop.Build(place);
+                var at = 0f;
+                foreach (var model in models)
+                {
+                    var block = SegmentBlock
+                        .Template(model)
+                        .Instantiate(new Vector3(0, 0, at), Quaternion.Identity);
+                    at += model.Plan.Length;
+                    _ = block;
+                }
+                // Figures stand where a fight would be, for scale against the street.
+                for (var i = 0; i < 6; i++)
+                {
+                    var figure = MannequinFigure.Build();
+                    figure.Transform.Position = new Vector3(
+                        -3f + i * 1.3f,
+                        0,
+                        stop + 7f + i % 3 * 3.5f
+                    );
+                    figure.Transform.Rotation = Quaternion.CreateFromAxisAngle(
+                        Vector3.UnitY,
+                        MathF.PI
+                    );
+                }
+            },
+            views,
+            frames,
+            quality
+        );
+        var triangles = models.Sum(model => model.TriangleCount);
+        foreach (var report in reports)
+            output.WriteLine(
+                $"{{\"shot\":\"{Path.GetFileNameWithoutExtension(report.File)}\",\"median_ms\":{report.MedianMilliseconds:F2},\"worst_ms\":{report.WorstMilliseconds:F2},\"draws\":{report.Draws},\"triangles\":{report.Triangles},\"block_triangles\":{triangles},\"generation_ms\":{generation:F0}}}"
+            );
+    }
+
+#pragma warning disable RS0030 // The workbench measures real time: how long generation takes is what it reports.
+    private static long Now() => Stopwatch.GetTimestamp();
+#pragma warning restore RS0030
+}
