@@ -38,7 +38,7 @@ public static class SceneryShots
         var generation = (Now() - started) * 1000.0 / Stopwatch.Frequency;
         var stop = models[0].Plan.Stops[0];
         var eye = new Vector3(0, StreetLayout.EyeHeight, stop);
-        SceneView[] views =
+        List<SceneView> views =
         [
             new($"{name}-eye", eye, eye + new Vector3(0, -0.6f, 12f)),
             new(
@@ -48,6 +48,18 @@ public static class SceneryShots
                 70f
             ),
         ];
+        if (models[0].Plan.Cars.Count > 0)
+        {
+            var car = models[0].Plan.Cars[^1].Position;
+            views.Add(
+                new(
+                    $"{name}-car",
+                    car + new Vector3(3.2f, 1.7f, -5f),
+                    car + new Vector3(0, 0.6f, 0),
+                    50f
+                )
+            );
+        }
         var reports = TimedSceneShot.Run(
             folder,
             runtime =>

@@ -31,7 +31,7 @@ public sealed class FacadeBuilder(
         // The mass stands behind the recesses, so window reveals are not buried in it.
         var (massCentre, massSize) = frame.Box(0, width, 0, height, -10f, -Recess - 0.02f);
         occluders.Add(massCentre, massSize);
-        mesh.Box(massCentre + Vector3.UnitY * 0.001f, massSize, wall * 0.8f, cell: 3f);
+        Mass(frame, width, height, wall * 0.8f);
 
         ShopFront(facade, frame, wall, trim);
         var columns = Math.Max(1, (int)(width / 2.3f));
@@ -70,6 +70,40 @@ public sealed class FacadeBuilder(
             BladeSign(frame, width, facade.GroundHeight + 1.4f, blade);
     }
 
+    /// <summary>The roof and the two ends, which show over lower neighbours; the front hides behind the facade.</summary>
+    private void Mass(FacadeFrame frame, float width, float height, Vector3 tint)
+    {
+        const float Back = -10f;
+        const float Front = -Recess - 0.02f;
+        mesh.Quad(
+            SceneryLayer.Grain,
+            frame.At(0, height, Front),
+            frame.At(0, height, Back),
+            frame.At(width, height, Back),
+            frame.At(width, height, Front),
+            tint * 0.8f,
+            cell: 3f
+        );
+        mesh.Quad(
+            SceneryLayer.Grain,
+            frame.At(0, 0, Back),
+            frame.At(0, height, Back),
+            frame.At(0, height, 0),
+            frame.At(0, 0, 0),
+            tint,
+            cell: 3f
+        );
+        mesh.Quad(
+            SceneryLayer.Grain,
+            frame.At(width, 0, 0),
+            frame.At(width, height, 0),
+            frame.At(width, height, Back),
+            frame.At(width, 0, Back),
+            tint,
+            cell: 3f
+        );
+    }
+
     private void Wall(FacadeFrame frame, float u0, float u1, float v0, float v1, Vector3 tint)
     {
         if (u1 - u0 < 0.01f || v1 - v0 < 0.01f)
@@ -80,7 +114,8 @@ public sealed class FacadeBuilder(
             frame.At(u0, v1, 0),
             frame.At(u1, v1, 0),
             frame.At(u1, v0, 0),
-            tint
+            tint,
+            cell: 1.25f
         );
     }
 
@@ -228,7 +263,8 @@ public sealed class FacadeBuilder(
         }
         else
         {
-            var lit = place.Palette.LitWindow.ToVector() * 0.85f;
+            // A shop lit from deep inside: warm, but dimmer than the street's lamps.
+            var lit = place.Palette.LitWindow.ToVector() * (facade.Seed % 3 == 0 ? 0.25f : 0.6f);
             mesh.Quad(
                 SceneryLayer.Grain,
                 frame.At(Side, Low, -Recess),
@@ -237,7 +273,7 @@ public sealed class FacadeBuilder(
                 frame.At(width - Side, Low, -Recess),
                 lit,
                 cell: 2f,
-                selfLight: 0.55f
+                selfLight: 0.4f
             );
             for (var shelf = 1; shelf <= 3; shelf++)
             {
@@ -360,9 +396,9 @@ public sealed class FacadeBuilder(
             0.03f,
             metal
         );
-        for (var post = 0; post <= 6; post++)
+        for (var post = 0; post <= 4; post++)
         {
-            var u = u0 + (u1 - u0) * post / 6;
+            var u = u0 + (u1 - u0) * post / 4;
             mesh.Bar(frame.At(u, floor, Depth), frame.At(u, rail, Depth), 0.035f, metal);
         }
         // The stair runs from this landing down to the one below, across the landing's width.
@@ -379,9 +415,9 @@ public sealed class FacadeBuilder(
             0.06f,
             metal
         );
-        for (var step = 1; step < 8; step++)
+        for (var step = 1; step < 6; step++)
         {
-            var t = step / 8f;
+            var t = step / 6f;
             var u = u0 + 0.3f + (u1 - u0 - 0.7f) * t;
             var v = floor + (below - floor) * t;
             mesh.Bar(frame.At(u, v, 0.25f), frame.At(u, v, 0.85f), 0.05f, metal);

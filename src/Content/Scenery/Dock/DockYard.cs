@@ -281,10 +281,12 @@ public sealed class DockYard(SceneryMesh mesh, Occluders occluders, Place place,
         occluders.Add(foot + new Vector3(0, 5.5f, 0), new Vector3(0.22f, 11f, 0.22f));
         furniture.Glow(top + new Vector3(0, 0.3f, -0.3f), 4.5f, colour * 0.5f);
         furniture.Glow(top + new Vector3(0, 0.3f, -0.3f), 1.6f, colour);
+        // A floodlight throws far: its pool must reach the warehouse fronts across the quay.
         return new Lamp(
             top + new Vector3(0, -0.5f, -0.6f),
-            colour * 1.3f,
-            place.Light.LampReach * 1.6f
+            colour,
+            place.Light.LampReach * 1.9f,
+            2.6f
         );
     }
 

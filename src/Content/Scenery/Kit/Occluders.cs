@@ -90,7 +90,9 @@ public sealed class Occluders
             var distance = Distance(point, skipGroup);
             if (distance < 1e-3f)
                 return 0f;
-            light = MathF.Min(light, 10f * distance / travelled);
+            // Beyond reach a distance is only a bound, not a near miss, so it must not soften the light.
+            if (distance < Reach)
+                light = MathF.Min(light, 10f * distance / travelled);
             travelled += Math.Clamp(distance, 0.05f, 1.5f);
         }
         return Math.Clamp(light, 0f, 1f);

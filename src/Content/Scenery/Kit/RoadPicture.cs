@@ -167,21 +167,18 @@ public static class RoadPicture
         var centre = new Vector2(dice.Range(40f, Width - 40f), dice.Range(60f, Length - 60f));
         var radius = metres * PixelsPerMetre;
         var phase = dice.Range(0f, 6f);
-        var reach = (int)(radius * 1.9f);
+        var edgeNoise = new Noise((int)(phase * 1000f), 0.18f, 1f, 3);
+        var stretch = new Vector2(dice.Range(0.6f, 1f), dice.Range(1f, 1.8f));
+        var reach = (int)(radius * 2.2f);
         for (var y = (int)centre.Y - reach; y <= centre.Y + reach; y++)
         for (var x = (int)centre.X - reach; x <= centre.X + reach; x++)
         {
             if (x < 0 || y < 0 || x >= Width || y >= Length)
                 continue;
-            var d = new Vector2(x, y) - centre;
-            var angle = MathF.Atan2(d.Y, d.X);
+            // Pools spread unevenly and run along the road's slight fall, so they are never discs or stars.
+            var d = (new Vector2(x, y) - centre) / stretch;
             var edge =
-                radius
-                * (
-                    0.75f
-                    + 0.18f * MathF.Sin(angle * 5f + phase)
-                    + 0.1f * MathF.Sin(angle * 11f + phase * 2f)
-                );
+                radius * (0.7f + 0.45f * edgeNoise.Sample(new Vector3(x, 0, y) / PixelsPerMetre));
             var amount = Math.Clamp((edge - d.Length()) / 3f, 0f, 1f);
             var speck =
                 (Noise.Hash(x, y, (int)phase * 31, 5) & 0xFF) < 6 && d.Length() < radius * 1.8f

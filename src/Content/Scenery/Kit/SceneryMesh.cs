@@ -120,7 +120,8 @@ public sealed class SceneryMesh
         Vector3 tint,
         float cell = 1f,
         bool bottom = false,
-        float selfLight = 0f
+        float selfLight = 0f,
+        bool ends = true
     )
     {
         ReadOnlySpan<Vector3> faces =
@@ -134,7 +135,7 @@ public sealed class SceneryMesh
         ];
         foreach (var n in faces)
         {
-            if (n.Y < 0 && !bottom)
+            if ((n.Y < 0 && !bottom) || (n.Z != 0 && !ends))
                 continue;
             var (right, up) = MeshBuilder.FaceAxes(n);
             var c = n * 0.5f;
@@ -181,7 +182,8 @@ public sealed class SceneryMesh
             (from.Z + to.Z) / 2,
             1
         );
-        Box(placement, tint, cell: 100f, bottom: true);
+        // A bar's ends are too small to see, so only its four sides are kept.
+        Box(placement, tint, cell: 100f, bottom: true, ends: false);
     }
 
     /// <summary>Adds every triangle of <paramref name="other"/>, moved by <paramref name="placement"/>.</summary>

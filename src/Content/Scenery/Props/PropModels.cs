@@ -24,7 +24,7 @@ public static class PropModels
             ),
             PropKind.ExplosiveBarrel => Barrel(
                 kind,
-                palette.Accents[1].ToColor(),
+                Color.FromHex("#B02A20"),
                 Color.FromHex("#E8B020")
             ),
             PropKind.Crate => Crate(palette.Wood.ToColor()),

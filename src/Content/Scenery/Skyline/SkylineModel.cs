@@ -29,7 +29,7 @@ public static class SkylineModel
             while (x < z * 1.1f)
             {
                 var width = dice.Range(6f, 16f) * (1f + row * 0.3f);
-                var near = MathF.Abs(x + width / 2 - sunX) < z * 0.12f;
+                var near = x < sunX + z * 0.1f && x + width > sunX - z * 0.1f;
                 var height = near
                     ? dice.Range(0.25f, 0.6f) * sunHeight
                     : dice.Range(12f, 34f) * (1f + row * 0.35f);
@@ -51,7 +51,7 @@ public static class SkylineModel
                         z - 0.05f
                     );
                     var glow = Color.Lerp(colour, window, dice.Range(0.35f, 0.8f));
-                    Face(builder, at, 0.9f, 1.1f, glow);
+                    Face(builder, at, 0.9f, 1.1f, BeforeFog(glow, at, place.Light));
                 }
                 x += width;
             }
@@ -73,4 +73,26 @@ public static class SkylineModel
             bottomLeft + new Vector3(width, 0, 0),
             colour
         );
+
+    /// <summary>
+    /// The colour to paint so that, once the renderer's fog has mixed in, the eye sees
+    /// <paramref name="wanted"/>. The backdrop keeps its distance from the eye, so this holds
+    /// wherever the player stands; without it the far rows fog up lighter than the sky.
+    /// </summary>
+    public static Color BeforeFog(Color wanted, Vector3 offset, PlaceLight light)
+    {
+        var distance = offset.Length();
+        var amount = Math.Clamp(
+            (distance - light.FogStart) / MathF.Max(light.FogEnd - light.FogStart, 1e-4f),
+            0f,
+            0.95f
+        );
+        var towardSun = MathF.Pow(
+            MathF.Max(Vector3.Dot(offset / distance, Vector3.Normalize(light.SunToward)), 0f),
+            6f
+        );
+        var fog = Color.Lerp(light.FogColour.ToColor(), light.FogSunColour.ToColor(), towardSun);
+        float Undo(float w, float f) => Math.Clamp((w - amount * f) / (1f - amount), 0f, 1f);
+        return new Color(Undo(wanted.R, fog.R), Undo(wanted.G, fog.G), Undo(wanted.B, fog.B));
+    }
 }

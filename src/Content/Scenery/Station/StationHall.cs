@@ -201,9 +201,9 @@ public sealed class StationHall(SceneryMesh mesh, Occluders occluders, Place pla
         Panel(0, length, bandLow + 0.35f, height, 0, tile);
         var grout = tile * 0.55f;
         for (var v = 0.3f; v < height; v += 0.3f)
-            Panel(0, length, v - 0.012f, v + 0.012f, 0.004f, grout, 50f);
+            Panel(0, length, v - 0.012f, v + 0.012f, 0.004f, grout, 6f);
         for (var u = 0.6f; u < length; u += 0.6f)
-            Panel(u - 0.012f, u + 0.012f, 0, height, 0.004f, grout, 50f);
+            Panel(u - 0.012f, u + 0.012f, 0, height, 0.004f, grout, 6f);
         var signIndex = 0;
         for (var u = 4f; u + 4f < length; u += 11f)
         {

@@ -24,7 +24,7 @@ public sealed class StreetFurniture(
             new(RoadHalfWidth, 0, length),
             new(RoadHalfWidth, 0, 0),
             Vector3.One,
-            cell: 0.7f
+            cell: 1f
         );
         var pavement = Palette.Pavement.ToVector();
         var kerb = Palette.Trim.ToVector() * 0.7f;

@@ -17,7 +17,7 @@ public static class CarModel
         var paint = kind switch
         {
             CarKind.Taxi => Rgba.Hex("#D8A428"),
-            CarKind.Police => Rgba.Hex("#1C2028"),
+            CarKind.Police => Rgba.Hex("#E4E2DC"),
             CarKind.Van => Rgba.Hex("#C8C4B8"),
             _ => seed % 2 == 0 ? Rgba.Hex("#3E6A72") : Rgba.Hex("#7A2E2A"),
         };
@@ -70,15 +70,37 @@ public static class CarModel
         shell = shell.Union(cabin.Inflate(0.012f).Intersect(pillars.Union(roof)).Paint(body));
         if (kind == CarKind.Police)
         {
-            var doors = Shape.Box(new Vector3(0, 0.7f, -0.1f), new Vector3(1.1f, 0.34f, 0.95f));
+            // A black nose and tail either side of the white doors.
+            var ends = Shape
+                .Box(new Vector3(0, 0.7f, length - 0.1f), new Vector3(1.2f, 0.5f, 0.75f))
+                .Union(
+                    Shape.Box(new Vector3(0, 0.7f, -length + 0.1f), new Vector3(1.2f, 0.5f, 0.65f))
+                );
             shell = shell.Union(
                 lower
-                    .Inflate(0.006f)
-                    .Intersect(doors)
-                    .Paint(new Material("door paint", Rgba.Hex("#E8E6E0")))
+                    .Inflate(0.015f)
+                    .Intersect(ends)
+                    .Paint(new Material("police black", Rgba.Hex("#1E2228")))
             );
         }
 
+        // Dents are shallow bites, rust grows through where the paint is broken.
+        var dice = new Engine.Maths.RandomSource((ulong)(seed * 7919 + (int)kind + 1));
+        for (var i = 0; i < 4; i++)
+        {
+            var side = dice.Value < 0.5f ? -1f : 1f;
+            var at = new Vector3(
+                side * 1.22f,
+                dice.Range(0.5f, 0.85f),
+                dice.Range(-length + 0.3f, length - 0.3f)
+            );
+            shell = shell.SmoothSubtract(Shape.Sphere(at, 0.36f), 0.08f);
+        }
+        shell = shell.SmoothSubtract(
+            Shape.Sphere(new Vector3(dice.Range(-0.6f, 0.6f), 0.95f, length + 0.52f), 0.55f),
+            0.1f
+        );
+        var dented = shell;
         foreach (var z in (ReadOnlySpan<float>)[length - 0.8f, -length + 0.8f])
         {
             var arch = Shape.Cone(
@@ -156,22 +178,6 @@ public static class CarModel
                     .Paint(new Material("taxi sign", Rgba.Hex("#FFF0C0")) { Glow = 0.4f })
             );
 
-        // Dents are shallow bites, rust grows through where the paint is broken.
-        var dice = new Engine.Maths.RandomSource((ulong)(seed * 7919 + (int)kind + 1));
-        for (var i = 0; i < 4; i++)
-        {
-            var side = dice.Value < 0.5f ? -1f : 1f;
-            var at = new Vector3(
-                side * 1.12f,
-                dice.Range(0.5f, 0.85f),
-                dice.Range(-length + 0.3f, length - 0.3f)
-            );
-            shell = shell.SmoothSubtract(Shape.Sphere(at, dice.Range(0.25f, 0.4f)), 0.08f);
-        }
-        shell = shell.SmoothSubtract(
-            Shape.Sphere(new Vector3(dice.Range(-0.6f, 0.6f), 1.1f, length + 0.45f), 0.5f),
-            0.1f
-        );
         for (var i = 0; i < 5; i++)
         {
             var at = new Vector3(
@@ -180,8 +186,8 @@ public static class CarModel
                 dice.Range(-length, length)
             );
             shell = shell.Union(
-                lower
-                    .Inflate(0.005f)
+                dented
+                    .Inflate(0.012f)
                     .Intersect(Shape.Sphere(at, dice.Range(0.18f, 0.38f)))
                     .Paint(rust)
             );
@@ -195,7 +201,7 @@ public static class CarModel
             Bake = new BakeSettings
             {
                 OcclusionReach = 0.3f,
-                OcclusionStrength = 0.7f,
+                OcclusionStrength = 0.5f,
                 UvScale = SceneryMesh.GrainScale,
             },
         };
@@ -212,7 +218,7 @@ public static class CarModel
             part.Normals.Add(model.Normals[v]);
             part.Uvs.Add(model.Uvs[v]);
             part.Tints.Add(c.ToVector());
-            part.SelfLight.Add(c.A / 255f * 1.5f);
+            part.SelfLight.Add(c.A / 255f * 0.8f);
             part.Groups.Add(0);
         }
         foreach (var submesh in model.Submeshes)

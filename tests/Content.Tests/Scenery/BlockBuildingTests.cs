@@ -1,0 +1,104 @@
+using System.Numerics;
+using Cordon.Content.Scenery;
+using Cordon.Engine.Loop;
+using Cordon.Engine.Physics;
+using Cordon.Engine.Rendering.Lighting;
+using Cordon.Engine.Rendering.Renderers;
+
+namespace Cordon.Content.Tests.Scenery;
+
+public class BlockBuildingTests(BuiltBlocks blocks) : IClassFixture<BuiltBlocks>
+{
+    public static TheoryData<string> PlaceNames => [.. Places.All.Select(place => place.Name)];
+
+    [Theory]
+    [MemberData(nameof(PlaceNames))]
+    public void A_block_is_cut_into_short_chunks_along_the_street_within_the_triangle_budget(
+        string place
+    )
+    {
+        var model = blocks.Of(place);
+
+        // A chunk that ran the block's whole length could never be culled behind the camera.
+        Assert.True(model.Chunks.Count >= (int)(model.Plan.Length / BlockBuilder.ChunkLength));
+        foreach (var (mesh, layers) in model.Chunks)
+        {
+            Assert.InRange(mesh.Bounds.Extents.Z * 2f, 1f, BlockBuilder.ChunkLength + 8f);
+            Assert.Equal(layers.Length, mesh.SubMeshCount);
+            Assert.Equal(layers.Distinct().Count(), layers.Length);
+        }
+        Assert.InRange(model.TriangleCount, 4_000, 32_000);
+    }
+
+    public static TheoryData<string> OpenPlaces =>
+        [.. Places.All.Where(place => place.Open).Select(place => place.Name)];
+
+    [Theory]
+    [MemberData(nameof(OpenPlaces))]
+    public void Baked_light_follows_the_place_sunlit_tops_brighter_than_the_undersides(string place)
+    {
+        var model = blocks.Of(place);
+        var up = new List<float>();
+        var down = new List<float>();
+        foreach (var (mesh, layers) in model.Chunks)
+        {
+            var grain = mesh.GetSubMesh(Array.IndexOf(layers, SceneryLayer.Grain));
+            for (var i = grain.IndexStart; i < grain.IndexStart + grain.IndexCount; i++)
+            {
+                var v = mesh.Indices[i];
+                var c = mesh.Colors![v];
+                var brightness = c.R + c.G + c.B;
+                if (mesh.Normals![v].Y > 0.9f)
+                    up.Add(brightness);
+                else if (mesh.Normals[v].Y < -0.9f)
+                    down.Add(brightness);
+            }
+        }
+        Assert.NotEmpty(down);
+        Assert.True(
+            up.Average() > down.Average(),
+            $"tops {up.Average():F2}, undersides {down.Average():F2}"
+        );
+    }
+
+    [Fact]
+    public void A_placed_block_offers_its_joins_its_stops_and_solids_that_know_their_surface()
+    {
+        var model = blocks.Of(Places.Street.Name);
+        using var runtime = new Runtime();
+
+        var block = SegmentBlock
+            .Template(model)
+            .Instantiate(new Vector3(0, 0, 100f), Quaternion.Identity);
+
+        Assert.Equal(100f, block.Transform.Find("Beginning")!.Position.Z);
+        Assert.Equal(100f + model.Plan.Length, block.Transform.Find("Transition")!.Position.Z);
+        for (var i = 0; i < model.Plan.Stops.Length; i++)
+            Assert.Equal(
+                100f + model.Plan.Stops[i],
+                block.Transform.Find($"Stop {i + 1}")!.Position.Z,
+                3
+            );
+        var colliders = block.GetComponentsInChildren<BoxCollider>(includeInactive: true);
+        Assert.All(
+            colliders,
+            collider => Assert.NotNull(collider.Owner.GetComponent<SurfaceTag>())
+        );
+        var surfaces = block
+            .GetComponentsInChildren<SurfaceTag>(includeInactive: true)
+            .Select(tag => tag.Kind)
+            .ToHashSet();
+        Assert.Equal([SurfaceKind.Concrete, SurfaceKind.Metal, SurfaceKind.Wood], surfaces.Order());
+        // The lamps' light is in the scenery's vertices already; lighting it again would double it.
+        var lights = block.GetComponentsInChildren<Light>();
+        Assert.NotEmpty(lights);
+        Assert.All(
+            lights,
+            light => Assert.False(light.CullingMask.Contains(SegmentBlock.SceneryLayerIndex))
+        );
+        Assert.All(
+            block.Transform.Find("Scenery")!.Owner.GetComponentsInChildren<MeshRenderer>(),
+            r => Assert.Equal(SegmentBlock.SceneryLayerIndex, r.Owner.Layer)
+        );
+    }
+}

@@ -1,0 +1,92 @@
+using System.Numerics;
+using Cordon.Content.Modelling;
+using Cordon.Content.Scenery;
+using Cordon.Engine.Rendering;
+
+namespace Cordon.Content.Tests.Scenery;
+
+public class PlaceLookTests
+{
+    public static TheoryData<string> PlaceNames => [.. Places.All.Select(place => place.Name)];
+
+    private static Place Named(string name) => Places.All.Single(place => place.Name == name);
+
+    [Theory]
+    [MemberData(nameof(PlaceNames))]
+    public void Every_sign_of_a_place_is_lettered_into_its_own_slot(string name)
+    {
+        var place = Named(name);
+        var atlas = SignAtlas.Paint(place);
+
+        var slots = place.Signs.Select(sign => atlas[sign]).ToList();
+        Assert.Equal(slots.Count, slots.Distinct().Count());
+        foreach (var (min, max) in slots)
+        {
+            // Letters are in the palette's cream or lit-window ink, which no board is painted in.
+            var inked = 0;
+            for (var y = (int)(min.Y * SignAtlas.Size); y < max.Y * SignAtlas.Size; y += 2)
+            for (var x = (int)(min.X * SignAtlas.Size); x < max.X * SignAtlas.Size; x += 2)
+                inked += atlas.Picture[x, y].ToVector().Length() > 1.2f ? 1 : 0;
+            Assert.True(inked > 200, $"only {inked} inked samples");
+        }
+    }
+
+    [Fact]
+    public void Letters_are_drawn_only_inside_their_area_and_unknown_characters_are_refused()
+    {
+        var picture = TextureData.Blank(200, 60);
+        BlockLetters.Write(picture, (20, 10, 160, 40), "AZ09&-!.> ", Rgba.Hex("#FFFFFF"));
+
+        var inside = 0;
+        for (var y = 0; y < 60; y++)
+        for (var x = 0; x < 200; x++)
+        {
+            var lit = picture[x, y].R > 0;
+            var within = x >= 20 && x < 180 && y >= 10 && y < 50;
+            Assert.False(lit && !within, $"ink at {x},{y}");
+            inside += lit ? 1 : 0;
+        }
+        Assert.InRange(inside, 600, 160 * 40 / 2);
+        Assert.Throws<ArgumentException>(() =>
+            BlockLetters.Write(picture, (0, 0, 200, 60), "é", Rgba.Hex("#FFFFFF"))
+        );
+    }
+
+    [Theory]
+    [MemberData(nameof(PlaceNames))]
+    public void Every_skyline_row_is_darker_than_the_sky_behind_it(string name)
+    {
+        var place = Named(name);
+        if (!place.Open)
+            return;
+        static float Luma(Rgba c) => Vector3.Dot(c.ToVector(), new Vector3(0.3f, 0.59f, 0.11f));
+        var sky = place.Light.Sky;
+        // The rows rise from the horizon's band up into the high band; the high band is the darkest they meet.
+        Assert.All(
+            place.Palette.Skyline,
+            row => Assert.True(Luma(row) < Luma(sky[1]), $"{row} against {sky[1]}")
+        );
+    }
+
+    [Fact]
+    public void A_skyline_colour_painted_before_fog_is_seen_as_wanted_once_fogged()
+    {
+        var light = Places.Street.Light;
+        var wanted = new Color(0.2f, 0.16f, 0.3f);
+        // Away from the sun, where the fog is dark enough to paint under.
+        var offset = new Vector3(-70f, 15f, 90f);
+
+        var painted = SkylineModel.BeforeFog(wanted, offset, light);
+
+        var amount = (offset.Length() - light.FogStart) / (light.FogEnd - light.FogStart);
+        var toward = MathF.Pow(
+            Vector3.Dot(Vector3.Normalize(offset), Vector3.Normalize(light.SunToward)),
+            6f
+        );
+        var fog = Color.Lerp(light.FogColour.ToColor(), light.FogSunColour.ToColor(), toward);
+        var seen = Color.Lerp(painted, fog, amount);
+        Assert.Equal(wanted.R, seen.R, 3);
+        Assert.Equal(wanted.G, seen.G, 3);
+        Assert.Equal(wanted.B, seen.B, 3);
+    }
+}
