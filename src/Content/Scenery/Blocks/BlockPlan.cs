@@ -35,6 +35,9 @@ public sealed record BlockPlan
     public IReadOnlyList<CarPlacement> Cars { get; init; } = [];
     public IReadOnlyList<PropPlacement> Props { get; init; } = [];
 
+    /// <summary>Fires burning in the block: where, and how large (1 is a burning barrel).</summary>
+    public IReadOnlyList<(Vector3 Position, float Size)> Fires { get; init; } = [];
+
     /// <summary>Distances along the block of the lamps, which alternate sides.</summary>
     public float[] Lamps { get; init; } = [];
 

@@ -106,6 +106,12 @@ public static class SceneryBlocks
                 new(PropKind.Crate, new Vector3(4.3f, 0.8f, 25.2f), 40f),
                 new(PropKind.Glass, new Vector3(-6.2f, 0.15f, 42f), 90f),
             ],
+            Fires =
+            [
+                (new Vector3(-4.2f, 0.9f, 27f), 0.8f),
+                (new Vector3(1.8f, 0f, 35.5f), 1.8f),
+                (new Vector3(5.9f, 0.15f, 14f), 0.9f),
+            ],
             Lamps = [5f, 18f, 31f, 44f, 57f],
             Cables = [13f, 37f],
             Seed = 3,
@@ -132,6 +138,7 @@ public static class SceneryBlocks
                 new(PropKind.ExplosiveBarrel, new Vector3(-2f, 0, 30f), 0f),
                 new(PropKind.Crate, new Vector3(1.6f, 0, 31f), 20f),
             ],
+            Fires = [(new Vector3(-2f, 0.9f, 30f), 0.8f), (new Vector3(3.4f, 0.9f, 12f), 1.2f)],
             Lamps = [8f, 22f, 36f],
             Cables = [20f],
             Barricade = 35f,
@@ -154,6 +161,7 @@ public static class SceneryBlocks
                 new(PropKind.ExplosiveBarrel, new Vector3(-4.4f, 0, 40f), 0f),
                 new(PropKind.Glass, new Vector3(-1.5f, 0, 45f), 0f),
             ],
+            Fires = [(new Vector3(5.6f, -1.1f, 38f), 1.1f)],
             Barricade = 58f,
             Seed = 5,
         };
@@ -180,6 +188,7 @@ public static class SceneryBlocks
                 new(PropKind.Crate, new Vector3(-4.3f, 0.8f, 30.1f), 35f),
                 new(PropKind.Barrel, new Vector3(4f, 0, 40f), 0f),
             ],
+            Fires = [(new Vector3(4f, 0.9f, 40f), 0.8f), (new Vector3(-2.6f, 0f, 27f), 1.4f)],
             Barricade = 62f,
             Seed = 6,
         };

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cordon.Content.Effects;
 using Cordon.Engine.Objects;
 using Cordon.Engine.Physics;
 using Cordon.Engine.Rendering.Lighting;
@@ -84,6 +85,14 @@ public static class SegmentBlock
                 Vector3.UnitY,
                 placed.Yaw * MathF.PI / 180f
             );
+        }
+        var fires = new SceneObject("Fires", root.Transform);
+        for (var i = 0; i < plan.Fires.Count; i++)
+        {
+            var (position, size) = plan.Fires[i];
+            var fire = FireEffect.Build(size, phase: i * 2.1f);
+            fire.Transform.SetParent(fires.Transform, worldPositionStays: false);
+            fire.Transform.LocalPosition = position;
         }
         return root;
     }

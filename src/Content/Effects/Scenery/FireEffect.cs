@@ -1,0 +1,146 @@
+using System.Numerics;
+using Cordon.Content.Scenery;
+using Cordon.Engine.Hosting;
+using Cordon.Engine.Objects;
+using Cordon.Engine.Rendering;
+using Cordon.Engine.Rendering.Lighting;
+using Cordon.Engine.Rendering.Meshes;
+using Cordon.Engine.Rendering.Renderers;
+using Cordon.Engine.Rendering.Textures;
+using Blend = Cordon.Engine.Rendering.Materials.Blend;
+using Material = Cordon.Engine.Rendering.Materials.Material;
+using Shading = Cordon.Engine.Rendering.Materials.Shading;
+
+namespace Cordon.Content.Effects;
+
+/// <summary>
+/// A fire in the street: crossed tongues of flame added to what lies behind, a halo, a wavering
+/// orange light for the figures near it, and a column of smoke. Size 1 is a burning barrel.
+/// </summary>
+public static class FireEffect
+{
+    private static readonly Lock Gate = new();
+    private static (Material Flame, Material Halo, Material Smoke, Mesh Quad, Mesh Crossed)? shared;
+
+    [ResetOnHostStart]
+    public static void Reset()
+    {
+        lock (Gate)
+            shared = null;
+    }
+
+    public static Template Template(float size = 1f) => new("Fire", () => Build(size));
+
+    public static SceneObject Build(float size = 1f, float phase = 0f)
+    {
+        var (flame, halo, smoke, quad, crossed) = Shared();
+        var root = new SceneObject("Fire");
+        // The three crossed sheets are one mesh: a fire costs a draw for its flames, not three.
+        var flames = new SceneObject("Flames", root.Transform);
+        flames.Transform.LocalScale = new Vector3(size);
+        flames.Add(new MeshRenderer { SharedMesh = crossed, Material = flame });
+        var glow = new SceneObject("Halo", root.Transform);
+        glow.Transform.LocalPosition = new Vector3(0, 0.5f * size, -0.1f);
+        glow.Transform.LocalScale = new Vector3(3.2f * size);
+        glow.Add(new MeshRenderer { SharedMesh = quad, Material = halo });
+        var lit = new SceneObject("Light", root.Transform);
+        lit.Transform.LocalPosition = new Vector3(0, 0.9f * size, 0);
+        var light = lit.Add(
+            new Light
+            {
+                Color = Color.FromHex("#FF8A30"),
+                Intensity = 2.2f * size,
+                Range = 7f * size,
+                CullingMask = Engine.Objects.LayerMask.Everything.Without(
+                    SegmentBlock.SceneryLayerIndex
+                ),
+            }
+        );
+        var column = new SceneObject("Smoke", root.Transform);
+        column.Transform.LocalPosition = new Vector3(0, 1.1f * size, 0);
+        var puffs = new MeshRenderer[3];
+        for (var i = 0; i < puffs.Length; i++)
+        {
+            var puff = new SceneObject("Puff", column.Transform);
+            puffs[i] = puff.Add(new MeshRenderer { SharedMesh = quad, Material = smoke });
+        }
+        column.Add(new SmokeDrift { Puffs = puffs, Rise = 4.5f * size });
+        root.Add(
+            new Flicker
+            {
+                Tongues = [flames.Transform],
+                Light = light,
+                Phase = phase,
+            }
+        );
+        return root;
+    }
+
+    /// <summary>Three sheets standing about the fire's axis, a third of a turn apart, from the ground up.</summary>
+    private static Mesh Crossed()
+    {
+        var builder = new MeshBuilder();
+        for (var i = 0; i < 3; i++)
+        {
+            var facing = new Vector3(
+                MathF.Sin(i * MathF.PI / 3f),
+                0,
+                -MathF.Cos(i * MathF.PI / 3f)
+            );
+            builder.AddFacingQuad(
+                new Vector3(0, 0.6f, 0),
+                facing,
+                new Vector2(0.9f, 1.3f),
+                Color.White
+            );
+        }
+        return builder.Build("Flame sheets");
+    }
+
+    private static (Material, Material, Material, Mesh, Mesh) Shared()
+    {
+        lock (Gate)
+        {
+            if (shared is { } made)
+                return made;
+            var flameTexture = FlamePicture.Flame(11).ToTexture("flame");
+            flameTexture.Wrap = TextureWrap.Clamp;
+            var smokeTexture = FlamePicture.Smoke(12).ToTexture("smoke");
+            smokeTexture.Wrap = TextureWrap.Clamp;
+            var haloTexture = GlowPicture.Paint().ToTexture("fire halo");
+            haloTexture.Wrap = TextureWrap.Clamp;
+            var builder = new MeshBuilder();
+            builder.AddFacingQuad(Vector3.Zero, -Vector3.UnitZ, Vector2.One, Color.White);
+            shared = made = (
+                new Material("Flame")
+                {
+                    Shading = Shading.Unlit,
+                    Blend = Blend.Additive,
+                    DoubleSided = true,
+                    MainTexture = flameTexture,
+                    BaseColor = new Color(1.7f, 1.4f, 1.1f),
+                },
+                new Material("Fire halo")
+                {
+                    Shading = Shading.Unlit,
+                    Blend = Blend.Additive,
+                    DoubleSided = true,
+                    MainTexture = haloTexture,
+                    BaseColor = Color.FromHex("#FF7A28") * 0.45f,
+                },
+                new Material("Smoke")
+                {
+                    Shading = Shading.Unlit,
+                    Blend = Blend.Transparent,
+                    DoubleSided = true,
+                    MainTexture = smokeTexture,
+                    BaseColor = Color.FromHex("#2A2628"),
+                    SortOrder = -1,
+                },
+                builder.Build("Effect quad"),
+                Crossed()
+            );
+            return made;
+        }
+    }
+}
