@@ -20,6 +20,9 @@ public sealed class PlaceLook
         var grain = TilingTexture
             .Bake(place.Name.Length * 31 + 5, 256, 6, Rgba.Hex("#A8A8A8"), Rgba.Hex("#FFFFFF"))
             .ToTexture($"{place.Name} grain");
+        var courses = CoursesPicture
+            .Paint(tiles: !place.Open, place.Name.Length * 13 + 1)
+            .ToTexture($"{place.Name} courses");
         var road = RoadPicture
             .Paint(place.Palette, place.Name.Length * 17 + 3)
             .ToTexture($"{place.Name} road");
@@ -30,6 +33,11 @@ public sealed class PlaceLook
         Materials =
         [
             new Material($"{place.Name} grain") { Shading = Shading.Baked, MainTexture = grain },
+            new Material($"{place.Name} courses")
+            {
+                Shading = Shading.Baked,
+                MainTexture = courses,
+            },
             new Material($"{place.Name} road") { Shading = Shading.Baked, MainTexture = road },
             new Material($"{place.Name} signs") { Shading = Shading.Unlit, MainTexture = letters },
             new Material($"{place.Name} glow")

@@ -14,6 +14,7 @@ public static class SceneryBlocks
             Width = width,
             Storeys = storeys,
             Wall = Dusk.Walls[wall],
+            Brick = wall is 0 or 3,
             Seed = seed,
         };
 

@@ -8,6 +8,10 @@ public sealed record Facade
     public required float Width { get; init; }
     public required int Storeys { get; init; }
     public required Rgba Wall { get; init; }
+
+    /// <summary>Laid in brick courses rather than rendered plaster.</summary>
+    public bool Brick { get; init; }
+
     public float StoreyHeight { get; init; } = 3.1f;
     public float GroundHeight { get; init; } = 3.8f;
 

@@ -22,8 +22,11 @@ public sealed class FacadeBuilder(
     public float Height(Facade facade) =>
         facade.GroundHeight + facade.Storeys * facade.StoreyHeight + 0.9f;
 
+    private SceneryLayer wallLayer = SceneryLayer.Grain;
+
     public void Build(Facade facade, FacadeFrame frame)
     {
+        wallLayer = facade.Brick ? SceneryLayer.Courses : SceneryLayer.Grain;
         var wall = facade.Wall.ToVector();
         var trim = place.Palette.Trim.ToVector();
         var height = Height(facade);
@@ -109,7 +112,7 @@ public sealed class FacadeBuilder(
         if (u1 - u0 < 0.01f || v1 - v0 < 0.01f)
             return;
         mesh.Quad(
-            SceneryLayer.Grain,
+            wallLayer,
             frame.At(u0, v0, 0),
             frame.At(u0, v1, 0),
             frame.At(u1, v1, 0),

@@ -16,7 +16,10 @@ public static class SceneryBake
     )
     {
         var sun = Vector3.Normalize(light.SunToward);
-        foreach (var layer in (SceneryLayer[])[SceneryLayer.Grain, SceneryLayer.Road])
+        foreach (
+            var layer in (SceneryLayer[])
+                [SceneryLayer.Grain, SceneryLayer.Courses, SceneryLayer.Road]
+        )
         {
             var part = mesh[layer];
             var colours = new Vector3[part.VertexCount];

@@ -6,6 +6,9 @@ public enum SceneryLayer
     /// <summary>Walls, metal, wood and cars: one grey grain tinted by vertex colour.</summary>
     Grain,
 
+    /// <summary>Brick walls in the street, glazed tiles underground: a coursed picture, tinted like grain.</summary>
+    Courses,
+
     /// <summary>The carriageway, whose own picture holds the markings, cracks and blood.</summary>
     Road,
 

@@ -160,7 +160,7 @@ public sealed class StationHall(SceneryMesh mesh, Occluders occluders, Place pla
         }
     }
 
-    /// <summary>A tiled wall: grout lines, a band at shoulder height, and recessed frames with signs.</summary>
+    /// <summary>A wall of glazed tiles, a band at shoulder height, and recessed frames with signs.</summary>
     private void Wall(
         float x,
         Vector3 normal,
@@ -196,14 +196,9 @@ public sealed class StationHall(SceneryMesh mesh, Occluders occluders, Place pla
                 max
             );
         var bandLow = 1.5f - bottom;
-        Panel(0, length, 0, bandLow, 0, tile);
+        Panel(0, length, 0, bandLow, 0, tile, layer: SceneryLayer.Courses);
         Panel(0, length, bandLow, bandLow + 0.35f, 0.01f, band, 2f);
-        Panel(0, length, bandLow + 0.35f, height, 0, tile);
-        var grout = tile * 0.55f;
-        for (var v = 0.3f; v < height; v += 0.3f)
-            Panel(0, length, v - 0.012f, v + 0.012f, 0.004f, grout, 6f);
-        for (var u = 0.6f; u < length; u += 0.6f)
-            Panel(u - 0.012f, u + 0.012f, 0, height, 0.004f, grout, 6f);
+        Panel(0, length, bandLow + 0.35f, height, 0, tile, layer: SceneryLayer.Courses);
         var signIndex = 0;
         for (var u = 4f; u + 4f < length; u += 11f)
         {
