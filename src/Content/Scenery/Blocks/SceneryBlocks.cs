@@ -54,7 +54,10 @@ public static class SceneryBlocks
                     Sign = "BAR",
                     Awning = Dusk.Accents[2],
                 },
-                Shop(8f, 3, 4, 6),
+                Shop(8f, 3, 4, 6) with
+                {
+                    Boarded = true,
+                },
                 Shop(9f, 4, 1, 7) with
                 {
                     FireEscape = true,
@@ -91,7 +94,10 @@ public static class SceneryBlocks
                 {
                     FireEscape = true,
                 },
-                Shop(8f, 3, 2, 17),
+                Shop(8f, 3, 2, 17) with
+                {
+                    Boarded = true,
+                },
             ],
             Cars =
             [

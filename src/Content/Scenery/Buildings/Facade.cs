@@ -27,6 +27,9 @@ public sealed record Facade
     /// <summary>A closed shop behind a steel shutter instead of a lit window.</summary>
     public bool Shutter { get; init; }
 
+    /// <summary>Planks nailed across the shop window.</summary>
+    public bool Boarded { get; init; }
+
     /// <summary>Out of every ten upper windows, how many are lit.</summary>
     public int LitWindows { get; init; } = 3;
 

@@ -278,24 +278,45 @@ public sealed class FacadeBuilder(
                 cell: 2f,
                 selfLight: 0.4f
             );
-            for (var shelf = 1; shelf <= 3; shelf++)
+            // Inside: a dark counter below, one shelf of goods, and the window's middle post.
+            var counter = Low + (high - Low) * 0.3f;
+            mesh.Quad(
+                SceneryLayer.Grain,
+                frame.At(Side, Low, -Recess + 0.03f),
+                frame.At(Side, counter, -Recess + 0.03f),
+                frame.At(width - Side, counter, -Recess + 0.03f),
+                frame.At(width - Side, Low, -Recess + 0.03f),
+                metal * 0.6f,
+                cell: 2f
+            );
+            mesh.Bar(
+                frame.At(Side, counter + 0.9f, -Recess + 0.05f),
+                frame.At(width - Side, counter + 0.9f, -Recess + 0.05f),
+                0.07f,
+                metal
+            );
+            mesh.Bar(
+                frame.At(width / 2, Low, -0.04f),
+                frame.At(width / 2, high, -0.04f),
+                0.08f,
+                trim * 0.6f
+            );
+        }
+        if (facade.Boarded)
+        {
+            // Planks nailed across the opening, none quite level, some short of the far side.
+            var wood = place.Palette.Wood.ToVector();
+            var dice = new Engine.Maths.RandomSource((ulong)facade.Seed * 19 + 5);
+            for (var plank = 0; plank < 5; plank++)
             {
-                var v = Low + (high - Low) * shelf / 4f;
+                var v = Low + 0.25f + (high - Low - 0.5f) * plank / 4f;
+                var tilt = dice.Range(-0.25f, 0.25f);
+                var reach = dice.Value < 0.3f ? dice.Range(0.5f, 0.8f) : 1f;
                 mesh.Bar(
-                    frame.At(Side, v, -Recess + 0.05f),
-                    frame.At(width - Side, v, -Recess + 0.05f),
-                    0.08f,
-                    metal
-                );
-            }
-            for (var post = 1; post < 3; post++)
-            {
-                var u = Side + (width - 2 * Side) * post / 3f;
-                mesh.Bar(
-                    frame.At(u, Low, -Recess + 0.05f),
-                    frame.At(u, high, -Recess + 0.05f),
-                    0.07f,
-                    trim * 0.5f
+                    frame.At(Side - 0.15f, v - tilt, 0.04f),
+                    frame.At(Side + (width - 2 * Side + 0.3f) * reach - 0.15f, v + tilt, 0.04f),
+                    0.16f,
+                    wood * dice.Range(0.7f, 1.1f)
                 );
             }
         }

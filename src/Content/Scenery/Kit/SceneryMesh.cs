@@ -13,7 +13,10 @@ public sealed class SceneryMesh
     /// <summary>Metres a repeat of the grain picture covers.</summary>
     public const float GrainScale = 2.5f;
 
-    private readonly SceneryPart[] parts = [.. Enum.GetValues<SceneryLayer>().Select(_ => new SceneryPart())];
+    private readonly SceneryPart[] parts =
+    [
+        .. Enum.GetValues<SceneryLayer>().Select(_ => new SceneryPart()),
+    ];
 
     /// <summary>Occluder group given to the vertices added from now on (0: none).</summary>
     public int Group { get; set; }

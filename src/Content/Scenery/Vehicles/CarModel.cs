@@ -30,8 +30,9 @@ public static class CarModel
             Variation = 0.35f,
             VariationScale = 0.08f,
         };
-        var lamp = new Material("headlamp", Rgba.Hex("#FFE8B0")) { Glow = 0.8f };
-        var rear = new Material("tail lamp", Rgba.Hex("#C02018")) { Glow = 0.5f };
+        // Dead lamps, only a glint left: a bright one would smear over the simplified bonnet.
+        var lamp = new Material("headlamp", Rgba.Hex("#9A9680")) { Glow = 0.25f };
+        var rear = new Material("tail lamp", Rgba.Hex("#A01C16")) { Glow = 0.35f };
         var tall = kind == CarKind.Van;
         var length = tall ? 2.45f : 2.2f;
 
