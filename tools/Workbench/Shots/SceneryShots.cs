@@ -70,11 +70,10 @@ public static class SceneryShots
                 var at = 0f;
                 foreach (var model in models)
                 {
-                    var block = SegmentBlock
+                    SegmentBlock
                         .Template(model)
                         .Instantiate(new Vector3(0, 0, at), Quaternion.Identity);
                     at += model.Plan.Length;
-                    _ = block;
                 }
                 // Figures stand where a fight would be, for scale against the street.
                 for (var i = 0; i < 6; i++)
