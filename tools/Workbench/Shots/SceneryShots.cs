@@ -43,8 +43,8 @@ public static class SceneryShots
             new($"{name}-eye", eye, eye + new Vector3(0, -0.6f, 12f)),
             new(
                 $"{name}-wide",
-                new Vector3(-3.5f, 9f, stop - 14f),
-                new Vector3(1f, 2f, stop + 25f),
+                new Vector3(-3.5f, place.Open ? 9f : 3.9f, stop - (place.Open ? 14f : 8f)),
+                new Vector3(1f, place.Open ? 2f : 1.2f, stop + 25f),
                 70f
             ),
         ];
