@@ -93,7 +93,7 @@ public sealed class ShotsVerb : IVerb
                 SceneryShots.Run(
                     folder,
                     place,
-                    context.IntOption("frames", 60, minimum: 1),
+                    context.IntOption("frames", 120, minimum: 1),
                     quality,
                     context.Out
                 );
