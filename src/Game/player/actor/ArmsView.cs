@@ -1,0 +1,13 @@
+using Cordon.Engine.Animation;
+using Cordon.Engine.Objects;
+using Transform = Cordon.Engine.Objects.Transform;
+
+namespace _project.Player.Actor;
+
+/// <summary>The arms model: its animator and the point the gun model hangs from.</summary>
+public sealed class ArmsView : Component
+{
+    public Animator? Animator { get; init; }
+
+    public required Transform WeaponMountPoint { get; init; }
+}

@@ -1,0 +1,11 @@
+using Transform = Cordon.Engine.Objects.Transform;
+
+namespace _project.Player.Actor;
+
+public interface ICheckpoint
+{
+    /// <summary>The walk to this checkpoint; never empty, and its last entry is the fire point's transform.</summary>
+    IReadOnlyList<Transform> PlayerPoints { get; }
+
+    IFollowPoint FirePlayerPosition { get; }
+}
