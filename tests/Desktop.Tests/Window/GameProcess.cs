@@ -9,15 +9,44 @@ internal sealed class GameProcess : IDisposable
 {
     private readonly Process process;
     private readonly StringBuilder errors = new();
+    private readonly StringBuilder output = new();
+
+    /// <summary>The workbench with <paramref name="arguments"/>, in a process of its own.</summary>
+    public static GameProcess Workbench(params string[] arguments) =>
+        new(BuiltAssembly("tools", "Workbench", "Cordon.Workbench.dll"), arguments, null);
+
+    /// <summary>The standard output's lines, without blank ones.</summary>
+    public string[] OutputLines
+    {
+        get
+        {
+            lock (output)
+                return output
+                    .ToString()
+                    .Split(
+                        '\n',
+                        StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries
+                    );
+        }
+    }
 
     public GameProcess(IReadOnlyDictionary<string, string?>? environment = null)
+        : this(BuiltAssembly("src", "Cordon", "Cordon.dll"), [], environment) { }
+
+    private GameProcess(
+        string assembly,
+        IReadOnlyList<string> arguments,
+        IReadOnlyDictionary<string, string?>? environment
+    )
     {
         var start = new ProcessStartInfo(DotnetHost())
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
-        start.ArgumentList.Add(GameAssembly());
+        start.ArgumentList.Add(assembly);
+        foreach (var argument in arguments)
+            start.ArgumentList.Add(argument);
         // The game writes its files under a folder of the test's own, never the player's.
         start.Environment["XDG_DATA_HOME"] = Directory
             .CreateTempSubdirectory("cordon-game-")
@@ -35,7 +64,11 @@ internal sealed class GameProcess : IDisposable
             lock (errors)
                 errors.AppendLine(line.Data);
         };
-        process.OutputDataReceived += (_, _) => { };
+        process.OutputDataReceived += (_, line) =>
+        {
+            lock (output)
+                output.AppendLine(line.Data);
+        };
         process.Start();
         process.BeginErrorReadLine();
         process.BeginOutputReadLine();
@@ -98,7 +131,7 @@ internal sealed class GameProcess : IDisposable
             ? host
             : "dotnet";
 
-    private static string GameAssembly()
+    private static string BuiltAssembly(string area, string project, string file)
     {
         var configuration = typeof(GameProcess)
             .Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
@@ -111,17 +144,17 @@ internal sealed class GameProcess : IDisposable
             throw new InvalidOperationException(
                 "GameProcess: the tests do not lie inside the repository"
             );
-        var game = Path.Combine(
+        var built = Path.Combine(
             folder.FullName,
-            "src",
-            "Cordon",
+            area,
+            project,
             "bin",
             configuration,
             "net10.0",
-            "Cordon.dll"
+            file
         );
-        return File.Exists(game)
-            ? game
-            : throw new FileNotFoundException("GameProcess: the game is not built", game);
+        return File.Exists(built)
+            ? built
+            : throw new FileNotFoundException($"GameProcess: {project} is not built", built);
     }
 }
