@@ -30,6 +30,7 @@ public sealed class PhysicsWorld : IDisposable
     private readonly List<Collider> scratchColliders = [];
     private readonly ContactReporter contacts;
     private readonly TriggerReporter triggers;
+    private readonly ContactRoom contactRoom;
     private readonly Func<IDynamicTreeProxy, IDynamicTreeProxy, bool> pairFilter;
     private bool depthOrderDirty;
     private bool disposed;
@@ -48,6 +49,7 @@ public sealed class PhysicsWorld : IDisposable
         Queries = new PhysicsQueries(world, byShape);
         contacts = new ContactReporter(byShape);
         triggers = new TriggerReporter(world, byShape, Matrix);
+        contactRoom = new ContactRoom(world);
         runtime.Hooks.Add(FramePhase.Simulate, Step);
         runtime.Hooks.Add(FramePhase.BeforeInput, ShowInterpolatedPoses, order: -1000);
     }
@@ -103,6 +105,7 @@ public sealed class PhysicsWorld : IDisposable
             rb.PreviousPosition = rb.Body!.Position.ToNumerics();
             rb.PreviousRotation = rb.Body.Orientation.ToNumerics();
         }
+        contactRoom.Keep();
         world.Step(dt, multiThread: false);
         var substep = dt / world.SubstepCount;
         for (var i = holdingJoints.Count - 1; i >= 0; i--)
