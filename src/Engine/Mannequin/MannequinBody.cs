@@ -10,7 +10,8 @@ namespace Cordon.Engine.Mannequin;
 /// <summary>
 /// Switches the mannequin between walking and falling limp. Walking, its bodies are kinematic and
 /// ride the animated bones; limp, the animator lets go and the solver moves the same bodies under
-/// their joints. Parked by its pool, it stands up again at its rest pose.
+/// their joints. Its own parts pass through one another, never another figure's. Parked by its
+/// pool, it stands up again at its rest pose.
 /// </summary>
 /// <remarks>
 /// The joints are built once at the rest pose, which they keep as their own, and are then let go
@@ -53,6 +54,10 @@ public sealed class MannequinBody : Component, IPoolable, IFixedUpdate
             if (bones[i].Owner.GetComponent<Joint>() is { } joint)
                 joints.Add(joint);
         }
+        // A falling figure's limbs lie across each other; only other figures and the world stop them.
+        var group = PhysicsWorld.Of(Runtime).NewCollisionGroup();
+        foreach (var body in bodies)
+            body.CollisionGroup = group;
     }
 
     public void OnFixedUpdate()

@@ -28,11 +28,13 @@ public sealed class PhysicsWorld : IDisposable
     private readonly List<Joint> holdingJoints = [];
     private readonly Dictionary<(ulong, ulong), int> jointedPairs = [];
     private readonly List<Collider> scratchColliders = [];
+    private readonly List<Arbiter> endedContacts = [];
     private readonly ContactReporter contacts;
     private readonly TriggerReporter triggers;
     private readonly ContactRoom contactRoom;
     private readonly Func<IDynamicTreeProxy, IDynamicTreeProxy, bool> pairFilter;
     private bool depthOrderDirty;
+    private int lastCollisionGroup;
     private bool disposed;
 
     private PhysicsWorld(Runtime runtime)
@@ -83,6 +85,9 @@ public sealed class PhysicsWorld : IDisposable
     }
 
     public int BodyCount => bodies.Count;
+
+    /// <summary>A <see cref="Rigidbody.CollisionGroup"/> no body has been given yet.</summary>
+    public int NewCollisionGroup() => ++lastCollisionGroup;
 
     public int ColliderCount => colliders.Count;
 
@@ -565,6 +570,28 @@ public sealed class PhysicsWorld : IDisposable
         world.DynamicTree.Filter = pairFilter;
     }
 
+    internal void GroupChanged(Rigidbody rb)
+    {
+        // The pair list is rebuilt, but a contact already made outlives it and would go on
+        // pushing: end those with the new group-mates, and wake the body that rested on one.
+        world.DynamicTree.Filter = pairFilter;
+        if (rb.Body is not { } body || rb.CollisionGroup <= 0)
+            return;
+        foreach (var arbiter in body.Contacts)
+        {
+            var other = ReferenceEquals(arbiter.Body1, body) ? arbiter.Body2 : arbiter.Body1;
+            if (other.Tag is Rigidbody { CollisionGroup: var group } && group == rb.CollisionGroup)
+                endedContacts.Add(arbiter);
+        }
+        foreach (var arbiter in endedContacts)
+        {
+            arbiter.Body1.SetActivationState(true);
+            arbiter.Body2.SetActivationState(true);
+            world.Remove(arbiter);
+        }
+        endedContacts.Clear();
+    }
+
     private static (ulong, ulong) Key(JBody a, JBody b) =>
         a.RigidBodyId < b.RigidBodyId
             ? (a.RigidBodyId, b.RigidBodyId)
@@ -585,6 +612,12 @@ public sealed class PhysicsWorld : IDisposable
         if (ca.IsTrigger || cb.IsTrigger)
             return false;
         if (!Matrix.Collides(ca.Layer, cb.Layer))
+            return false;
+        if (
+            sa.RigidBody.Tag is Rigidbody { CollisionGroup: > 0 and var group }
+            && sb.RigidBody.Tag is Rigidbody other
+            && other.CollisionGroup == group
+        )
             return false;
         return jointedPairs.Count == 0
             || !jointedPairs.ContainsKey(Key(sa.RigidBody, sb.RigidBody));

@@ -19,6 +19,7 @@ public sealed class Rigidbody : Component
     private float angularDrag = 0.05f;
     private bool useGravity = true;
     private bool isKinematic;
+    private int collisionGroup;
     private Vector3 pendingVelocity;
     private Vector3 pendingAngularVelocity;
 
@@ -92,6 +93,22 @@ public sealed class Rigidbody : Component
             if (Body is null)
                 return;
             World!.SetMotion(this);
+        }
+    }
+
+    /// <summary>
+    /// Bodies that share a group above 0 pass through one another and collide with everything
+    /// else: one figure's limbs, which lie across each other when it falls, take one group.
+    /// </summary>
+    public int CollisionGroup
+    {
+        get => collisionGroup;
+        set
+        {
+            if (collisionGroup == value)
+                return;
+            collisionGroup = value;
+            World?.GroupChanged(this);
         }
     }
 

@@ -69,8 +69,6 @@ public sealed class MannequinTests
                 },
             }
         );
-        // Limbs lie across each other when a body falls: its own parts pass through one another.
-        PhysicsWorld.Of(runtime).Matrix.SetCollides(HitLayer, HitLayer, false);
         finder.Scan();
 
         var pools = ObjectPools.Of(runtime);

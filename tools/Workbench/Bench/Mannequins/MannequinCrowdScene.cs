@@ -24,8 +24,6 @@ public sealed class MannequinCrowdScene : BenchScene
 
     public override void Build(Scene scene)
     {
-        var physics = PhysicsWorld.Of(Runtime.Current);
-        physics.Matrix.SetCollides(HitLayer, HitLayer, false);
         var ground = new SceneObject("Ground");
         ground.Transform.Position = new Vector3(0, -0.5f, 0);
         ground.Add(new BoxCollider { Size = new Vector3(300, 1, 300) });
