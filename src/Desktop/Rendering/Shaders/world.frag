@@ -68,7 +68,9 @@ void main()
     }
 
     vec3 n = normalize(vNormal);
-    if (!gl_FrontFacing) n = -n;
+    // The view mirrors z, so GL takes our front faces for its back ones: turn the normal round
+    // only where GL says front, or every lit surface is lit from behind.
+    if (gl_FrontFacing) n = -n;
     vec3 toEye = uEye - vWorld;
     float distanceToEye = length(toEye);
     vec3 view = toEye / distanceToEye;
