@@ -1,7 +1,9 @@
 using System.Numerics;
+using Cordon.Desktop.Rendering.Proving;
 using Cordon.Engine.Loop;
 using Cordon.Engine.Maths;
 using Cordon.Engine.Objects;
+using Cordon.Engine.Particles;
 using Cordon.Engine.Rendering;
 using Cordon.Engine.Rendering.Cameras;
 using Cordon.Engine.Rendering.Decals;
@@ -23,8 +25,9 @@ namespace Cordon.Desktop.Rendering;
 /// <summary>
 /// A small street made in code that shows every part of the renderer at once: baked boxes fading
 /// into fog, a lettered sign that must read left to right, a red box on the right (+x), glass over
-/// opaque things, decals, lamps, a bent skinned limb with paint on it, and a held gun that a pillar
-/// must not cut. Needs an open window for the sign's letters.
+/// opaque things, decals, lamps, a bent skinned limb with paint on it, a held gun that a pillar
+/// must not cut, a mannequin walking a grid path with glowing eyes, one fallen as a ragdoll, a
+/// fire under smoke, sparks and a tracer's trail. Needs an open window for the sign's letters.
 /// </summary>
 public static class ProvingGround
 {
@@ -77,6 +80,8 @@ public static class ProvingGround
         AddGlass();
         AddDecals();
         AddFigure();
+        ProvingFigures.Add(runtime);
+        ProvingEffects.Add();
         AddGun(eye.Transform);
         AddLamp(new Vector3(-2.6f, 3.2f, 3.5f), Color.FromHex("#FF9A40"), 2.2f, 7f);
         AddLamp(new Vector3(1.5f, 1.4f, -1.5f), Color.FromHex("#6FA8FF"), 1.2f, 5f);
@@ -311,15 +316,15 @@ public static class ProvingGround
     {
         var gun = new MeshBuilder();
         var dark = Color.FromHex("#343A44");
-        gun.AddBox(new Vector3(0, 0, 0.25f), new Vector3(0.07f, 0.09f, 0.55f), dark);
+        gun.AddBox(new Vector3(0, 0, 0.13f), new Vector3(0.03f, 0.042f, 0.26f), dark);
         gun.AddBox(
-            new Vector3(0, -0.1f, 0.1f),
-            new Vector3(0.05f, 0.14f, 0.06f),
+            new Vector3(0, -0.045f, 0.05f),
+            new Vector3(0.024f, 0.06f, 0.035f),
             Color.FromHex("#7C6C50")
         );
-        gun.AddBox(new Vector3(0, 0.01f, 0.62f), new Vector3(0.035f, 0.035f, 0.3f), dark);
+        gun.AddBox(new Vector3(0, 0.006f, 0.33f), new Vector3(0.015f, 0.015f, 0.15f), dark);
         var held = new SceneObject("Gun", eye) { Layer = FirstPersonLayer };
-        held.Transform.LocalPosition = new Vector3(0.2f, -0.2f, 0.4f);
+        held.Transform.LocalPosition = new Vector3(0.14f, -0.14f, 0.3f);
         held.Add(
             new MeshRenderer
             {
@@ -353,6 +358,14 @@ public static class ProvingGround
                     BaseColor = color,
                     Emission = color,
                 },
+            }
+        );
+        lamp.Add(
+            new Halo
+            {
+                Color = color,
+                Size = 0.9f,
+                Intensity = 0.7f,
             }
         );
     }

@@ -25,6 +25,7 @@ public static class ProvingGroundShot
         int width = 1280,
         int height = 720,
         int timedFrames = 120,
+        int settleFrames = 120,
         QualityLevel quality = QualityLevel.HIGH
     )
     {
@@ -40,6 +41,9 @@ public static class ProvingGroundShot
             using var renderer = new SceneRenderer();
             var box = new PixelBox(0, 0, width, height);
 
+            // Undrawn, so the fallen figure has come to rest and the walker is on its way.
+            for (var frame = 0; frame < settleFrames; frame++)
+                runtime.Step(1.0 / 60.0);
             var times = new double[timedFrames];
             for (var frame = -5; frame < timedFrames; frame++)
             {

@@ -1,4 +1,5 @@
 using Cordon.Engine.Loop;
+using Cordon.Engine.Particles;
 using Cordon.Engine.Rendering;
 using Cordon.Engine.Rendering.Cameras;
 using Cordon.Engine.Rendering.Frames;
@@ -37,6 +38,7 @@ public sealed class SceneRenderer : IDisposable
     )
     {
         var world = RenderWorld.Of(runtime);
+        var effects = ParticleWorld.Of(runtime);
         ApplyFrameRate(world.Quality.TargetFrameRate);
         Rlgl.DrawRenderBatchActive();
         world.Stats.BeginFrame();
@@ -54,12 +56,13 @@ public sealed class SceneRenderer : IDisposable
         foreach (var camera in baseCameras)
         {
             postProcessing |= camera.PostProcessing;
-            DrawCamera(world, camera, camera.ClearMode);
+            DrawCamera(world, effects, camera, camera.ClearMode);
             foreach (var overlay in camera.Stack)
             {
                 if (overlay.IsActiveAndEnabled && overlay.Kind == CameraKind.Overlay)
                     DrawCamera(
                         world,
+                        effects,
                         overlay,
                         overlay.ClearMode == ClearMode.Sky ? ClearMode.DepthOnly : overlay.ClearMode
                     );
@@ -82,7 +85,12 @@ public sealed class SceneRenderer : IDisposable
         RestoreState(framebufferWidth, framebufferHeight);
     }
 
-    private void DrawCamera(RenderWorld world, Camera camera, ClearMode clear)
+    private void DrawCamera(
+        RenderWorld world,
+        ParticleWorld effects,
+        Camera camera,
+        ClearMode clear
+    )
     {
         var w = scene.Texture.Width;
         var h = scene.Texture.Height;
@@ -96,23 +104,23 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.Scissor(x, y, vw, vh);
         ClearTarget(clear, camera.BackgroundColor);
         Rlgl.DisableScissorTest();
-        DrawView(world, camera, clear);
+        DrawView(world, effects, camera, clear);
     }
 
     /// <summary>
-    /// Draws one camera alone over the whole bound target, with no overlays and no post pass: a
-    /// UI preview, which shares this renderer's meshes and programs. The caller restores GL.
+    /// Draws one camera alone over the whole bound target, with no overlays, effects or post pass:
+    /// a UI preview, which shares this renderer's meshes and programs. The caller restores GL.
     /// </summary>
     internal void DrawAlone(RenderWorld world, Camera camera, int width, int height)
     {
         Rlgl.Viewport(0, 0, width, height);
         ClearTarget(camera.ClearMode, camera.BackgroundColor);
-        DrawView(world, camera, camera.ClearMode);
+        DrawView(world, null, camera, camera.ClearMode);
     }
 
-    private void DrawView(RenderWorld world, Camera camera, ClearMode clear)
+    private void DrawView(RenderWorld world, ParticleWorld? effects, Camera camera, ClearMode clear)
     {
-        DrawListBuilder.Build(world, camera, list);
+        DrawListBuilder.Build(world, camera, list, effects);
         worldPass.Draw(world, camera, list);
         if (clear == ClearMode.Sky)
             fullScreen.DrawSky(world, camera);

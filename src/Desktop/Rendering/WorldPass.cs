@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cordon.Desktop.Rendering.Effects;
 using Cordon.Engine.Rendering;
 using Cordon.Engine.Rendering.Cameras;
 using Cordon.Engine.Rendering.Decals;
@@ -27,6 +28,7 @@ internal sealed class WorldPass : IDisposable
     private const float DecalPull = 0.03f;
 
     private readonly GpuCache cache;
+    private readonly EffectPass effects;
     private readonly WorldUniforms still;
     private readonly WorldUniforms skinned;
     private readonly Mesh decalQuad;
@@ -44,6 +46,7 @@ internal sealed class WorldPass : IDisposable
     public WorldPass(GpuCache cache)
     {
         this.cache = cache;
+        effects = new EffectPass(cache);
         still = new WorldUniforms(new GpuProgram("world.vert", "world.frag"));
         skinned = new WorldUniforms(new GpuProgram("world.vert", "world.frag", "#define SKINNED"));
         var quad = new MeshBuilder();
@@ -58,6 +61,7 @@ internal sealed class WorldPass : IDisposable
         var viewProjection = GlSpace.ViewProjection(camera);
         SetCamera(still, camera, viewProjection);
         SetCamera(skinned, camera, viewProjection);
+        effects.Begin(world, camera, viewProjection);
         current = null;
 
         Rlgl.EnableDepthTest();
@@ -67,7 +71,10 @@ internal sealed class WorldPass : IDisposable
             DrawItem(item, transparent: false);
     }
 
-    /// <summary>After the sky: decals, then glass, smoke and fading figures.</summary>
+    /// <summary>
+    /// After the sky: decals, then glass, fading figures and effects, far to near as one queue,
+    /// so smoke behind a pane is seen through it and sparks before it are not greyed by it.
+    /// </summary>
     public void DrawOverlays(CameraDrawList list)
     {
         current = null;
@@ -75,27 +82,34 @@ internal sealed class WorldPass : IDisposable
         Rlgl.DisableDepthMask();
         foreach (var decal in list.Decals)
             DrawDecal(decal);
-        foreach (var item in list.Transparent)
+        var transparent = list.Transparent;
+        var effectItems = list.Effects;
+        int t = 0,
+            e = 0;
+        while (t < transparent.Count || e < effectItems.Count)
         {
+            if (
+                e < effectItems.Count
+                && (t == transparent.Count || effectItems[e].Depth >= transparent[t].Depth)
+            )
+            {
+                effects.Add(effectItems[e++]);
+                continue;
+            }
+            effects.Flush();
+            var item = transparent[t++];
             SetBlend(item.Material.Blend == Blend.Additive);
             DrawItem(item, transparent: true);
         }
+        effects.Flush();
+        current = null;
         Rlgl.EnableDepthMask();
     }
 
-    /// <summary>A blend change flushes the window library's batch, which unbinds our program: bind it again after.</summary>
     private void SetBlend(bool additive)
     {
         current = null;
-        Rlgl.SetBlendFactorsSeparate(
-            Rlgl.SRC_ALPHA,
-            additive ? Rlgl.ONE : Rlgl.ONE_MINUS_SRC_ALPHA,
-            Rlgl.ZERO,
-            Rlgl.ONE,
-            Rlgl.FUNC_ADD,
-            Rlgl.FUNC_ADD
-        );
-        Rlgl.SetBlendMode(BlendMode.CustomSeparate);
+        Blending.Set(additive);
     }
 
     private void SetCamera(WorldUniforms u, Camera camera, Matrix4x4 viewProjection)
@@ -255,6 +269,7 @@ internal sealed class WorldPass : IDisposable
 
     public void Dispose()
     {
+        effects.Dispose();
         still.Program.Dispose();
         skinned.Program.Dispose();
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cordon.Engine.Animation;
 using Cordon.Engine.Objects;
+using Cordon.Engine.Particles;
 using Cordon.Engine.Physics;
 using Cordon.Engine.Rendering;
 using Cordon.Engine.Rendering.Materials;
@@ -91,11 +92,33 @@ public static class MannequinFigure
             }
         );
         body.CaptureBindPose();
+        AddEyeGlow(bones[Head]);
         root.Add(
             new Animator { Controller = MannequinClips.Controller, RootMotionBone = PathOf(Hips) }
         );
         root.Add(new MannequinBody());
         return root;
+    }
+
+    /// <summary>
+    /// A halo before each eye: with the eyes' bright unlit colour it reads as a glow in the dark
+    /// street without a bloom pass. Where the mesh puts the eyes, in the head bone's space.
+    /// </summary>
+    private static void AddEyeGlow(Transform head)
+    {
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var glow = new SceneObject("Eye glow", head);
+            glow.Transform.LocalPosition = new Vector3(side * 0.05f, 0.13f, 0.12f);
+            glow.Add(
+                new Halo
+                {
+                    Color = Color.FromHex("#FFA828"),
+                    Size = 0.12f,
+                    Intensity = 1.6f,
+                }
+            );
+        }
     }
 
     private static void AddHitVolume(SceneObject obj, MannequinBone bone)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cordon.Engine.Maths;
 using Cordon.Engine.Objects;
+using Cordon.Engine.Rendering.Textures;
 
 namespace Cordon.Engine.Particles;
 
@@ -63,6 +64,9 @@ public sealed class ParticleSystem : Component
     public ParticleRenderMode RenderMode { get; init; }
 
     public ParticleBlend Blend { get; init; } = ParticleBlend.Alpha;
+
+    /// <summary>Each particle's sprite; the soft round one when null.</summary>
+    public Texture? Texture { get; init; }
 
     /// <summary>Stretched billboards: length in sizes, plus <see cref="SpeedScale"/> times the speed.</summary>
     public float LengthScale { get; init; } = 2f;

@@ -6,13 +6,14 @@ namespace Cordon.Engine.Particles;
 
 /// <summary>
 /// Steps every enabled particle system and trail once a frame, after the animators and late
-/// updates have placed their emitters, and lists them for the renderer.
+/// updates have placed their emitters, and lists them and the halos for the renderer.
 /// </summary>
 public sealed class ParticleWorld
 {
     private readonly Runtime runtime;
     private readonly CallbackList<ParticleSystem> systems = new();
     private readonly CallbackList<Trail> trails = new();
+    private readonly CallbackList<Halo> halos = new();
 
     private ParticleWorld(Runtime runtime)
     {
@@ -29,6 +30,8 @@ public sealed class ParticleWorld
 
     public CallbackList<Trail> Trails => trails;
 
+    public CallbackList<Halo> Halos => halos;
+
     internal RandomSource Random { get; }
 
     internal void Add(ParticleSystem system) => systems.Add(system);
@@ -38,6 +41,10 @@ public sealed class ParticleWorld
     internal void Add(Trail trail) => trails.Add(trail);
 
     internal void Remove(Trail trail) => trails.Remove(trail);
+
+    internal void Add(Halo halo) => halos.Add(halo);
+
+    internal void Remove(Halo halo) => halos.Remove(halo);
 
     private void Step()
     {

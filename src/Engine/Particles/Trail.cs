@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cordon.Engine.Maths;
 using Cordon.Engine.Objects;
+using Cordon.Engine.Rendering.Textures;
 
 namespace Cordon.Engine.Particles;
 
@@ -26,6 +27,12 @@ public sealed class Trail : Component
     public Gradient Color { get; init; } = new(new GradientKey(0f, Vector4.One));
 
     public ParticleBlend Blend { get; init; } = ParticleBlend.Additive;
+
+    /// <summary>
+    /// Laid along the ribbon (u from head to tail) and across it (v); when null the ribbon is
+    /// only softened across its width.
+    /// </summary>
+    public Texture? Texture { get; init; }
 
     public int MaxPoints { get; init; } = 256;
 

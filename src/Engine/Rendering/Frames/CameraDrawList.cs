@@ -13,6 +13,9 @@ public sealed class CameraDrawList
 
     public List<Decal> Decals { get; } = [];
 
+    /// <summary>Particles, trails and halos, far to near like <see cref="Transparent"/>, to be drawn in turn with it.</summary>
+    public List<EffectItem> Effects { get; } = [];
+
     public int Triangles { get; private set; }
 
     public void Clear()
@@ -20,6 +23,7 @@ public sealed class CameraDrawList
         Opaque.Clear();
         Transparent.Clear();
         Decals.Clear();
+        Effects.Clear();
         Triangles = 0;
     }
 

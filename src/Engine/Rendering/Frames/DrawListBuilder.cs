@@ -1,19 +1,31 @@
 using System.Numerics;
+using Cordon.Engine.Objects;
+using Cordon.Engine.Particles;
 using Cordon.Engine.Rendering.Cameras;
+using Cordon.Engine.Rendering.Meshes;
 
 namespace Cordon.Engine.Rendering.Frames;
 
 /// <summary>
 /// Sorts the world into a camera's draw list: only its layers, only what its view reaches, opaque
-/// near to far, transparent far to near (then by the material's sort order).
+/// near to far, transparent far to near (then by the material's sort order), effects far to near.
 /// </summary>
 public static class DrawListBuilder
 {
     private static readonly NearFirst NearToFar = new();
     private static readonly FarFirst FarToNear = new();
+    private static readonly EffectsFarFirst EffectsFarToNear = new();
 
-    /// <summary>Allocates nothing once the lists have grown to the scene's size.</summary>
-    public static void Build(RenderWorld world, Camera camera, CameraDrawList list)
+    /// <summary>
+    /// Allocates nothing once the lists have grown to the scene's size. Effects are listed only
+    /// when <paramref name="effects"/> is given.
+    /// </summary>
+    public static void Build(
+        RenderWorld world,
+        Camera camera,
+        CameraDrawList list,
+        ParticleWorld? effects = null
+    )
     {
         list.Clear();
         var frustum = new Frustum(camera.ViewProjection);
@@ -51,8 +63,66 @@ public static class DrawListBuilder
                     list.Decals.Add(decal);
             }
         }
+        if (effects is not null)
+            AddEffects(effects, list, frustum, eye, forward, mask);
         list.Opaque.Sort(NearToFar);
         list.Transparent.Sort(FarToNear);
+        list.Effects.Sort(EffectsFarToNear);
+    }
+
+    private static void AddEffects(
+        ParticleWorld effects,
+        CameraDrawList list,
+        in Frustum frustum,
+        Vector3 eye,
+        Vector3 forward,
+        LayerMask mask
+    )
+    {
+        var systems = effects.Systems;
+        for (var i = 0; i < systems.Count; i++)
+        {
+            if (
+                systems[i] is { } system
+                && mask.Contains(system.Owner.Layer)
+                && EffectBounds.Of(system, out var bounds)
+            )
+                Add(list, system, bounds, frustum, eye, forward);
+        }
+        var trails = effects.Trails;
+        for (var i = 0; i < trails.Count; i++)
+        {
+            if (
+                trails[i] is { } trail
+                && mask.Contains(trail.Owner.Layer)
+                && EffectBounds.Of(trail, out var bounds)
+            )
+                Add(list, trail, bounds, frustum, eye, forward);
+        }
+        var halos = effects.Halos;
+        for (var i = 0; i < halos.Count; i++)
+        {
+            if (halos[i] is { } halo && mask.Contains(halo.Owner.Layer) && halo.Intensity > 0f)
+                Add(list, halo, EffectBounds.Of(halo), frustum, eye, forward);
+        }
+    }
+
+    private static void Add(
+        CameraDrawList list,
+        Component effect,
+        Bounds bounds,
+        in Frustum frustum,
+        Vector3 eye,
+        Vector3 forward
+    )
+    {
+        if (frustum.Intersects(bounds))
+            list.Effects.Add(new EffectItem(effect, Vector3.Dot(bounds.Center - eye, forward)));
+    }
+
+    private sealed class EffectsFarFirst : IComparer<EffectItem>
+    {
+        public int Compare(EffectItem a, EffectItem b) => b.Depth.CompareTo(a.Depth);
     }
 
     private sealed class NearFirst : IComparer<DrawItem>

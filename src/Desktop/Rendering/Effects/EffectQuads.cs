@@ -1,0 +1,105 @@
+using System.Numerics;
+using Cordon.Engine.Particles;
+
+namespace Cordon.Desktop.Rendering.Effects;
+
+/// <summary>
+/// Turns particles, trail points and halos into world-space quads facing the camera, four
+/// corners each (0,1,2 and 0,2,3), texture row 0 at the top. Pure arithmetic into a span.
+/// </summary>
+internal readonly struct EffectQuads(Vector3 eye, Vector3 right, Vector3 up)
+{
+    public Vector3 Eye => eye;
+
+    /// <summary>Below this a direction is taken for none (a spark flying straight at the eye).</summary>
+    private const float Tiny = 1e-10f;
+
+    public void Billboard(
+        Span<EffectVertex> quad,
+        Vector3 center,
+        float size,
+        float degrees,
+        Vector4 color
+    )
+    {
+        var (sin, cos) = MathF.SinCos(degrees * (MathF.PI / 180f));
+        var half = size * 0.5f;
+        var across = (right * cos + up * sin) * half;
+        var along = (up * cos - right * sin) * half;
+        quad[0] = new EffectVertex(center - across - along, new Vector2(0, 1), color);
+        quad[1] = new EffectVertex(center - across + along, new Vector2(0, 0), color);
+        quad[2] = new EffectVertex(center + across + along, new Vector2(1, 0), color);
+        quad[3] = new EffectVertex(center + across - along, new Vector2(1, 1), color);
+    }
+
+    /// <summary>Drawn back from the particle along its flight, its head at the particle.</summary>
+    public void Stretched(
+        Span<EffectVertex> quad,
+        Vector3 head,
+        Vector3 velocity,
+        float size,
+        float lengthScale,
+        float speedScale,
+        Vector4 color
+    )
+    {
+        var speed = velocity.Length();
+        var side = speed > 1e-5f ? Vector3.Cross(velocity / speed, eye - head) : Vector3.Zero;
+        if (side.LengthSquared() < Tiny)
+        {
+            Billboard(quad, head, size, 0f, color);
+            return;
+        }
+        side = Vector3.Normalize(side) * (size * 0.5f);
+        var tail = head - velocity / speed * (size * lengthScale + speed * speedScale);
+        quad[0] = new EffectVertex(tail - side, new Vector2(0, 1), color);
+        quad[1] = new EffectVertex(head - side, new Vector2(0, 0), color);
+        quad[2] = new EffectVertex(head + side, new Vector2(1, 0), color);
+        quad[3] = new EffectVertex(tail + side, new Vector2(1, 1), color);
+    }
+
+    /// <summary>
+    /// The ribbon's segment from point <paramref name="index"/> to the next, turned about its own
+    /// line to face the eye. Without a texture of its own only its width is sampled (u held at
+    /// the middle), so the ribbon is soft at its sides and not at its ends.
+    /// </summary>
+    public void TrailSegment(Span<EffectVertex> quad, Trail trail, int index, bool textured)
+    {
+        var points = trail.Points;
+        var last = points.Length - 1;
+        var from = index;
+        var to = index + 1;
+        var alongFrom = 1f - (float)from / last;
+        var alongTo = 1f - (float)to / last;
+        var sideFrom = Side(points, from, trail.WidthAt(alongFrom));
+        var sideTo = Side(points, to, trail.WidthAt(alongTo));
+        var colorFrom = trail.ColorAt(alongFrom);
+        var colorTo = trail.ColorAt(alongTo);
+        float uFrom = textured ? alongFrom : 0.5f,
+            uTo = textured ? alongTo : 0.5f;
+        quad[0] = new EffectVertex(points[from] - sideFrom, new Vector2(uFrom, 1), colorFrom);
+        quad[1] = new EffectVertex(points[from] + sideFrom, new Vector2(uFrom, 0), colorFrom);
+        quad[2] = new EffectVertex(points[to] + sideTo, new Vector2(uTo, 0), colorTo);
+        quad[3] = new EffectVertex(points[to] - sideTo, new Vector2(uTo, 1), colorTo);
+    }
+
+    /// <summary>Half the width across the ribbon at a point, square to its line and to the eye.</summary>
+    private Vector3 Side(ReadOnlySpan<Vector3> points, int i, float width)
+    {
+        var before = points[Math.Max(i - 1, 0)];
+        var after = points[Math.Min(i + 1, points.Length - 1)];
+        var side = Vector3.Cross(after - before, eye - points[i]);
+        var length = side.LengthSquared();
+        return length < Tiny ? Vector3.Zero : side * (width * 0.5f / MathF.Sqrt(length));
+    }
+
+    /// <summary>A halo drawn <paramref name="pull"/> towards the eye, never past half the way.</summary>
+    public void Halo(Span<EffectVertex> quad, Vector3 center, float size, float pull, Vector4 color)
+    {
+        var toEye = eye - center;
+        var distance = toEye.Length();
+        if (distance > 1e-5f)
+            center += toEye / distance * MathF.Min(pull, distance * 0.5f);
+        Billboard(quad, center, size, 0f, color);
+    }
+}
