@@ -83,12 +83,24 @@ internal readonly struct EffectQuads(Vector3 eye, Vector3 right, Vector3 up)
         quad[3] = new EffectVertex(points[to] - sideTo, new Vector2(uTo, 1), colorTo);
     }
 
-    /// <summary>Half the width across the ribbon at a point, square to its line and to the eye.</summary>
+    /// <summary>
+    /// Half the width across the ribbon at a point, square to its line and to the eye. On a frame
+    /// that drops a point the head stands twice at the end, so neighbours are looked for further
+    /// out until they are apart.
+    /// </summary>
     private Vector3 Side(ReadOnlySpan<Vector3> points, int i, float width)
     {
-        var before = points[Math.Max(i - 1, 0)];
-        var after = points[Math.Min(i + 1, points.Length - 1)];
-        var side = Vector3.Cross(after - before, eye - points[i]);
+        var last = points.Length - 1;
+        var before = Math.Max(i - 1, 0);
+        var after = Math.Min(i + 1, last);
+        var line = points[after] - points[before];
+        while (line.LengthSquared() < Tiny && (before > 0 || after < last))
+        {
+            before = Math.Max(before - 1, 0);
+            after = Math.Min(after + 1, last);
+            line = points[after] - points[before];
+        }
+        var side = Vector3.Cross(line, eye - points[i]);
         var length = side.LengthSquared();
         return length < Tiny ? Vector3.Zero : side * (width * 0.5f / MathF.Sqrt(length));
     }
