@@ -24,7 +24,6 @@ public sealed class LitSideTests
     private static int Middle(Vector3 sunTravels)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
         Raylib.InitWindow(Size, Size, "Cordon lit side");
         try
         {
