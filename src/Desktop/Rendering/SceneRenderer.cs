@@ -57,8 +57,11 @@ public sealed class SceneRenderer : IDisposable
         {
             postProcessing |= camera.PostProcessing;
             DrawCamera(world, effects, camera, camera.ClearMode);
-            foreach (var overlay in camera.Stack)
+            // Indexed: the stack is handed out as an interface, whose foreach would allocate.
+            var stack = camera.Stack;
+            for (var i = 0; i < stack.Count; i++)
             {
+                var overlay = stack[i];
                 if (overlay.IsActiveAndEnabled && overlay.Kind == CameraKind.Overlay)
                     DrawCamera(
                         world,

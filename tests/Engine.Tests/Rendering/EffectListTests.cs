@@ -4,7 +4,11 @@ using Cordon.Engine.Objects;
 using Cordon.Engine.Particles;
 using Cordon.Engine.Rendering;
 using Cordon.Engine.Rendering.Cameras;
+using Cordon.Engine.Rendering.Decals;
 using Cordon.Engine.Rendering.Frames;
+using Cordon.Engine.Rendering.Materials;
+using Cordon.Engine.Rendering.Meshes;
+using Cordon.Engine.Rendering.Renderers;
 
 namespace Cordon.Engine.Tests.Rendering;
 
@@ -105,5 +109,46 @@ public sealed class EffectListTests : IDisposable
         Build();
 
         Assert.Equal(stillSeen, list.Effects.Count == 1);
+    }
+
+    [Fact]
+    public void Building_the_list_again_allocates_nothing()
+    {
+        var cube = new MeshBuilder();
+        cube.AddBox(Vector3.Zero, Vector3.One, Color.White);
+        var mesh = cube.Build("Cube");
+        foreach (
+            var (z, blend) in new[]
+            {
+                (8f, Blend.Opaque),
+                (9f, Blend.Opaque),
+                (12f, Blend.Transparent),
+                (14f, Blend.Transparent),
+            }
+        )
+        {
+            var obj = new SceneObject("Box");
+            obj.Transform.Position = new Vector3(0, 0, z);
+            obj.Add(
+                new MeshRenderer
+                {
+                    SharedMesh = mesh,
+                    Material = new Material("Box") { Blend = blend },
+                }
+            );
+        }
+        var wall = new SceneObject("Blood");
+        wall.Transform.Position = new Vector3(0, 0, 10);
+        wall.Add(new Decal { Material = new Material("Blood"), Size = Vector2.One });
+        Puffs("near", new Vector3(0, 0, 6));
+        Puffs("far", new Vector3(0, 0, 16));
+        Build();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Build();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(2, list.Effects.Count);
+        Assert.Single(list.Decals);
     }
 }

@@ -77,4 +77,17 @@ public sealed class PostBlendTests : IDisposable
         Assert.False(features.Glitch.IsActive);
         Assert.False(features.SetActive("NoSuchPass", true));
     }
+
+    [Fact]
+    public void Blending_every_frame_allocates_nothing()
+    {
+        Volume(new PostVolume { Vignette = 0.5f, Weight = 1f });
+        Volume(new PostVolume { Grayscale = 1f, Priority = 1 });
+        Blend();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Blend();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

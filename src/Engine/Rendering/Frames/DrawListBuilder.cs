@@ -12,9 +12,10 @@ namespace Cordon.Engine.Rendering.Frames;
 /// </summary>
 public static class DrawListBuilder
 {
-    private static readonly NearFirst NearToFar = new();
-    private static readonly FarFirst FarToNear = new();
-    private static readonly EffectsFarFirst EffectsFarToNear = new();
+    // Sorting by an IComparer wraps its Compare in a new delegate on every call; kept delegates do not.
+    private static readonly Comparison<DrawItem> NearToFar = NearFirst;
+    private static readonly Comparison<DrawItem> FarToNear = FarFirst;
+    private static readonly Comparison<EffectItem> EffectsFarToNear = EffectsFarFirst;
 
     /// <summary>
     /// Allocates nothing once the lists have grown to the scene's size. Effects are listed only
@@ -57,8 +58,10 @@ public static class DrawListBuilder
         }
         if (world.Features.Decals.IsActive)
         {
-            foreach (var decal in world.Decals)
+            var decals = world.Decals;
+            for (var i = 0; i < decals.Count; i++)
             {
+                var decal = decals[i];
                 if (mask.Contains(decal.Owner.Layer) && frustum.Intersects(decal.WorldBounds))
                     list.Decals.Add(decal);
             }
@@ -120,22 +123,13 @@ public static class DrawListBuilder
             list.Effects.Add(new EffectItem(effect, Vector3.Dot(bounds.Center - eye, forward)));
     }
 
-    private sealed class EffectsFarFirst : IComparer<EffectItem>
-    {
-        public int Compare(EffectItem a, EffectItem b) => b.Depth.CompareTo(a.Depth);
-    }
+    private static int EffectsFarFirst(EffectItem a, EffectItem b) => b.Depth.CompareTo(a.Depth);
 
-    private sealed class NearFirst : IComparer<DrawItem>
-    {
-        public int Compare(DrawItem a, DrawItem b) => a.Depth.CompareTo(b.Depth);
-    }
+    private static int NearFirst(DrawItem a, DrawItem b) => a.Depth.CompareTo(b.Depth);
 
-    private sealed class FarFirst : IComparer<DrawItem>
+    private static int FarFirst(DrawItem a, DrawItem b)
     {
-        public int Compare(DrawItem a, DrawItem b)
-        {
-            var byDepth = b.Depth.CompareTo(a.Depth);
-            return byDepth != 0 ? byDepth : a.Material.SortOrder.CompareTo(b.Material.SortOrder);
-        }
+        var byDepth = b.Depth.CompareTo(a.Depth);
+        return byDepth != 0 ? byDepth : a.Material.SortOrder.CompareTo(b.Material.SortOrder);
     }
 }

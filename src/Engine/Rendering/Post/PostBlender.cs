@@ -15,13 +15,16 @@ public static class PostBlender
         while (done < volumes.Count)
         {
             var priority = int.MaxValue;
-            foreach (var volume in volumes)
+            // Index loops: a foreach over the list's interface would box its enumerator each time.
+            for (var i = 0; i < volumes.Count; i++)
             {
+                var volume = volumes[i];
                 if (volume.Priority > lastPriority && volume.Priority < priority)
                     priority = volume.Priority;
             }
-            foreach (var volume in volumes)
+            for (var i = 0; i < volumes.Count; i++)
             {
+                var volume = volumes[i];
                 if (volume.Priority != priority)
                     continue;
                 done++;
