@@ -24,7 +24,8 @@ public sealed class LitSideTests
     private static int Middle(Vector3 sunTravels)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(Size, Size, "Cordon lit side");
+        // Not titled like the game's window, which the other window tests look for by name.
+        Raylib.InitWindow(Size, Size, "Lit side check");
         try
         {
             using var runtime = new Runtime(new RuntimeOptions { IsHeadless = false });
