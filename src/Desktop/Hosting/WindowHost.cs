@@ -1,5 +1,6 @@
 using Cordon.Desktop.Audio;
 using Cordon.Desktop.Input;
+using Cordon.Desktop.Input.RawButtons;
 using Cordon.Desktop.Screen;
 using Cordon.Engine.Diagnostics;
 using Cordon.Engine.Input;
@@ -82,6 +83,7 @@ public static class WindowHost
 
         var hasSound = false;
         SpeakerStream? speakers = null;
+        RawButtonCounter? rawButtons = null;
         try
         {
             LogFile.Open(runtime);
@@ -89,7 +91,8 @@ public static class WindowHost
             hasSound = SoundDevice.Open();
             speakers = hasSound ? SpeakerStream.Open(runtime) : null;
             var screen = WindowScreen.Of(runtime);
-            var input = new WindowInput(InputState.Of(runtime));
+            rawButtons = RawButtonCounter.Open(runtime.Logger);
+            var input = new WindowInput(InputState.Of(runtime), rawButtons);
             var focus = new FocusTracker(runtime);
             screen.Update(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             startGame(runtime);
@@ -116,6 +119,7 @@ public static class WindowHost
         }
         finally
         {
+            rawButtons?.Dispose();
             speakers?.Dispose();
             runtime.Dispose();
             if (hasSound)

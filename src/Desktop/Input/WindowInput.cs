@@ -1,3 +1,4 @@
+using Cordon.Desktop.Input.RawButtons;
 using Cordon.Desktop.Screen;
 using Cordon.Engine.Input;
 using Raylib_cs;
@@ -6,9 +7,10 @@ namespace Cordon.Desktop.Input;
 
 /// <summary>
 /// Reads the window's mouse and keyboard after each poll and feeds them to the runtime's input.
-/// Runs once a frame, so it keeps its buffers and allocates nothing.
+/// Runs once a frame, so it keeps its buffers and allocates nothing. Without <paramref name="rawButtons"/>
+/// a click that falls wholly between two polls is lost.
 /// </summary>
-internal sealed class WindowInput(InputState input)
+internal sealed class WindowInput(InputState input, RawButtonCounter? rawButtons)
 {
     // Every key code of the window library lies below this.
     private const int HighestKeyCode = 512;
@@ -22,13 +24,18 @@ internal sealed class WindowInput(InputState input)
     /// <summary>True when a mouse button went down since the last poll.</summary>
     public bool Poll(in ScreenMapping mapping)
     {
-        // Button states are read after the poll: a press and release that both fall between two
-        // polls are not seen. Keys have a queue of presses and do not lose theirs.
+        // Button states are read after the poll, which keeps only the last of a press and release
+        // that both fell between two polls; the raw counts still hold them. Keys have a queue of
+        // presses and do not lose theirs.
+        rawButtons?.Count();
         var snapshot = new MouseSnapshot(
             Raylib.GetMousePosition(),
             Raylib.IsMouseButtonDown(MouseButton.Left),
             Raylib.IsMouseButtonDown(MouseButton.Right),
-            Raylib.GetMouseWheelMove()
+            Raylib.GetMouseWheelMove(),
+            Raylib.IsWindowFocused(),
+            rawButtons?.Left ?? default,
+            rawButtons?.Right ?? default
         );
         var clicked = mouse.Feed(input, snapshot, mapping);
 

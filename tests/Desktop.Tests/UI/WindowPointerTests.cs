@@ -83,6 +83,33 @@ public sealed class WindowPointerTests : IDisposable
         Assert.Equal((width, height), (shot.Width, shot.Height));
     }
 
+    [Fact]
+    public void A_click_that_comes_and_goes_between_two_frames_presses_and_clicks_the_button_once()
+    {
+        var mapping = host.Probe.Latest().Mapping;
+        var button = mapping.ToWindow(PointerScreen.ButtonArea.Center);
+        MoveTo(new Pixel((int)button.X, (int)button.Y));
+        host.Probe.Clear();
+
+        // Press and release go out back to back, as a touchpad's tap does, so both land in one gap.
+        Xdotool.Run("click", "1");
+        Until(() => screen.Clicks > 0, "the button clicked");
+        // Frames enough for a late second press or a lost release to show.
+        for (var i = 0; i < 10; i++)
+            host.Probe.OnWindowThread(() => 0);
+
+        var phases = host
+            .Probe.Frames()
+            .SelectMany(f => f.Input.Events)
+            .Where(e => e.PointerId == 0)
+            .Select(e => e.Phase);
+        Assert.Equal([PointerPhase.Down, PointerPhase.Up], phases);
+        Assert.Equal(1, host.Probe.OnWindowThread(() => screen.Clicks));
+        Assert.False(
+            host.Probe.OnWindowThread(() => InputState.Of(host.Probe.Runtime).IsPointerDown(0))
+        );
+    }
+
     private readonly record struct Pixel(int X, int Y);
 
     private void MoveTo(Pixel at)

@@ -63,6 +63,13 @@ internal sealed class WindowProbe
         return seen ? found! : throw new TimeoutException($"WindowProbe: no frame with {what}");
     }
 
+    /// <summary>Every frame since the last <see cref="Clear"/>, oldest first.</summary>
+    public ProbeFrame[] Frames()
+    {
+        lock (gate)
+            return [.. frames];
+    }
+
     /// <summary>The newest frame, once there is one since the last <see cref="Clear"/>.</summary>
     public ProbeFrame Latest()
     {
