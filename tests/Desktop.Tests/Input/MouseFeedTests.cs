@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cordon.Desktop.Input;
+using Cordon.Desktop.Input.RawButtons;
 using Cordon.Desktop.Screen;
 using Cordon.Engine.Input;
 
@@ -20,12 +21,23 @@ public sealed class MouseFeedTests : IDisposable
         float y,
         bool left = false,
         bool right = false,
-        float wheel = 0
+        float wheel = 0,
+        bool focused = true,
+        RawClicks leftClicks = default,
+        RawClicks rightClicks = default
     )
     {
         var clicked = feed.Feed(
             frames.Input,
-            new MouseSnapshot(new Vector2(x, y), left, right, wheel),
+            new MouseSnapshot(
+                new Vector2(x, y),
+                left,
+                right,
+                wheel,
+                focused,
+                leftClicks,
+                rightClicks
+            ),
             Mapping
         );
         var seen = frames.Step();
@@ -81,5 +93,73 @@ public sealed class MouseFeedTests : IDisposable
 
         Assert.Equal(-2, scrolled.Wheel);
         Assert.Equal(0, next.Wheel);
+    }
+
+    [Theory]
+    [InlineData(false, false, 1, 1, "Down Up")]
+    [InlineData(false, false, 1, 0, "")]
+    [InlineData(false, false, 0, 1, "")]
+    [InlineData(false, true, 1, 1, "Down")]
+    [InlineData(true, false, 1, 1, "Up")]
+    public void A_click_the_window_missed_between_two_polls_is_a_press_then_a_release_in_one_frame(
+        bool wasDown,
+        bool isDown,
+        int presses,
+        int releases,
+        string phases
+    )
+    {
+        Frame(640, 360, left: wasDown);
+
+        var (clicked, events, _) = Frame(
+            640,
+            360,
+            left: isDown,
+            leftClicks: new(presses, releases)
+        );
+
+        Assert.Equal(phases, string.Join(' ', events.Select(e => e.Phase)));
+        Assert.All(events, e => Assert.Equal(MouseFeed.LeftPointer, e.PointerId));
+        Assert.Equal(phases.StartsWith("Down", StringComparison.Ordinal), clicked);
+        Assert.Equal(isDown, frames.Input.IsPointerDown(MouseFeed.LeftPointer));
+    }
+
+    [Theory]
+    [InlineData(640, 360, true, true, true)]
+    [InlineData(-5, 360, true, true, false)]
+    [InlineData(640, 720, true, true, false)]
+    [InlineData(640, 360, true, false, false)]
+    [InlineData(640, 360, false, false, true)]
+    public void A_missed_click_counts_only_on_the_window_while_it_is_in_use(
+        float x,
+        float y,
+        bool hadFocus,
+        bool hasFocus,
+        bool taps
+    )
+    {
+        Frame(640, 360, focused: hadFocus);
+
+        var tap = Frame(x, y, focused: hasFocus, leftClicks: new(1, 1));
+
+        Assert.Equal(taps ? 2 : 0, tap.Events.Count);
+        Assert.Equal(taps, tap.Clicked);
+    }
+
+    [Fact]
+    public void A_missed_right_click_is_a_tap_of_pointer_one_beside_a_held_left_button()
+    {
+        Frame(100, 100, left: true);
+
+        var tap = Frame(100, 100, left: true, rightClicks: new(1, 1));
+
+        Assert.Equal(
+            [
+                new(1, PointerPhase.Down, new Vector2(150, 930)),
+                new(1, PointerPhase.Up, new Vector2(150, 930)),
+            ],
+            tap.Events
+        );
+        Assert.True(frames.Input.IsPointerDown(0));
     }
 }
