@@ -41,7 +41,11 @@ internal sealed unsafe class RawButtonCounter : IDisposable
     /// </summary>
     public static RawButtonCounter? Open(Logger log)
     {
-        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD())
+        // Only X displays report raw buttons, and the event layouts here are those of 64-bit processes.
+        if (
+            !OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()
+            || !Environment.Is64BitProcess
+        )
             return null;
         try
         {

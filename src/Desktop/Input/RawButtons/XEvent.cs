@@ -4,7 +4,8 @@ namespace Cordon.Desktop.Input.RawButtons;
 
 /// <summary>
 /// The X library's event union, of which only the generic event cookie's fields are read: extension
-/// events carry their body in <see cref="Data"/> once the cookie is claimed.
+/// events carry their body in <see cref="Data"/> once the cookie is claimed. The offsets are those
+/// of a 64-bit process; <see cref="RawButtonCounter"/> opens in no other.
 /// </summary>
 [StructLayout(LayoutKind.Explicit, Size = 192)]
 internal struct XEvent
