@@ -1,0 +1,70 @@
+using Cordon.Content.Modelling;
+
+namespace Cordon.Content.Guns;
+
+/// <summary>
+/// The two arms for one way of holding, meshed at 4 mm and skinned. With a gun's 3,300 triangles
+/// they keep the held view near 4,900.
+/// </summary>
+public sealed class ArmsModel
+{
+    public const float CellSize = 0.004f;
+    public const int RightBudget = 900;
+    public const int LeftBudget = 700;
+
+    private readonly ModelCache? cache;
+
+    public ArmsModel(ArmsStyle style, int seed = 11, ModelCache? cache = null)
+    {
+        this.cache = cache;
+        Style = style;
+        Right = ArmsSculptor.Right(seed);
+        Left =
+            style == ArmsStyle.Handgun
+                ? ArmsSculptor.LeftCupping(seed)
+                : ArmsSculptor.LeftUnderForend(seed);
+    }
+
+    public ArmsStyle Style { get; }
+
+    public ArmShapes Right { get; }
+
+    public ArmShapes Left { get; }
+
+    public ModelRecipe RightRecipe => Recipe("arm-right", Right, RightBudget);
+
+    public ModelRecipe LeftRecipe =>
+        Recipe($"arm-left-{Style.ToString().ToLowerInvariant()}", Left, LeftBudget);
+
+    public async Task<ArmsMeshes> BuildAsync()
+    {
+        var right = Task.Run(() => Make(RightRecipe));
+        var left = Task.Run(() => Make(LeftRecipe));
+        return new ArmsMeshes(this, await right, await left);
+    }
+
+    private MeshData Make(ModelRecipe recipe) =>
+        cache is null ? ModelBuilder.Build(recipe) : cache.GetOrBuild(recipe);
+
+    private static ModelRecipe Recipe(string name, ArmShapes arm, int triangles) =>
+        new()
+        {
+            Name = name,
+            Shape = arm.Shape,
+            CellSize = CellSize,
+            TargetTriangles = triangles,
+            Detail = arm.Detail,
+            Skeleton = arm.Skeleton,
+            Bake = new BakeSettings { OcclusionReach = 0.02f, OcclusionStrength = 0.6f },
+        };
+
+    /// <summary>Arms for a gun: handguns are held two-handed round the grip, the rest with a hand on the forend.</summary>
+    public static ArmsStyle StyleFor(GunDesign design) =>
+        design.Class.IsHandgun() ? ArmsStyle.Handgun : ArmsStyle.LongGun;
+}
+
+/// <summary>A made pair of arms.</summary>
+public sealed record ArmsMeshes(ArmsModel Model, MeshData Right, MeshData Left)
+{
+    public int TriangleCount => Right.TriangleCount + Left.TriangleCount;
+}

@@ -1,0 +1,177 @@
+using System.Numerics;
+using Cordon.Content.Modelling;
+using static Cordon.Content.Guns.Forms;
+
+namespace Cordon.Content.Guns;
+
+/// <summary>
+/// The player's gloved hands, each built closed round what it holds: the right on the pistol grip
+/// every gun shares with its finger on the trigger, the left under a forend or cupping the right.
+/// </summary>
+public static class ArmsSculptor
+{
+    private static readonly Vector3 Front = Vector3.Normalize(
+        Vector3.Cross(GripAxis, Vector3.UnitX)
+    );
+    private static readonly Vector3 Back = -Front;
+
+    private static Grip PistolGrip(
+        float palmTurn,
+        float side,
+        float palmRadius,
+        float acrossRadius,
+        float depth = 0f
+    )
+    {
+        var palm = Vector3.Normalize(
+            Vector3.UnitX * (side * MathF.Cos(palmTurn)) + Back * MathF.Sin(palmTurn)
+        );
+        var across = Vector3.Normalize(
+            Front * MathF.Cos(palmTurn) + Vector3.UnitX * (side * MathF.Sin(palmTurn))
+        );
+        return new Grip(
+            V(0, 0.004f, -0.002f) + GripAxis * depth,
+            GripAxis,
+            palm,
+            across,
+            palmRadius,
+            acrossRadius
+        );
+    }
+
+    public static ArmShapes Right(int seed)
+    {
+        var grip = PistolGrip(0.5f, 1f, 0.0148f, 0.0168f);
+        var wrist = grip.Around(0.042f, 0f, 0.014f) + Back * 0.05f + V(0.004f, 0.006f, 0);
+        var elbow = wrist + Vector3.Normalize(V(0.35f, -0.5f, -1f)) * 0.3f;
+        var hand = HandSculptor
+            .Palm(grip, 0.006f, 0.078f, wrist)
+            .SmoothUnion(HandSculptor.WrappedFinger(grip, 0.03f, 3.05f), 0.006f)
+            .SmoothUnion(HandSculptor.WrappedFinger(grip, 0.051f, 3.0f, 0.96f), 0.006f)
+            .SmoothUnion(HandSculptor.WrappedFinger(grip, 0.071f, 2.9f, 0.86f), 0.006f);
+        var knuckle = grip.Around(0.011f, 0.62f, 0.009f);
+        var index = Shape.SmoothLoft(
+            3,
+            new Ring(knuckle, 0.0088f),
+            new Ring(V(0.0125f, -0.009f, 0.02f), 0.0082f),
+            new Ring(V(0.0065f, -0.013f, 0.033f), 0.0077f),
+            new Ring(V(-0.0005f, -0.014f, 0.032f), 0.0072f)
+        );
+        var thumb = Shape.SmoothLoft(
+            3,
+            new Ring(grip.Around(0.022f, -0.35f, 0.012f), 0.0115f),
+            new Ring(V(0.002f, 0.0f, -0.031f), 0.0105f),
+            new Ring(V(-0.0175f, 0.0f, -0.01f), 0.0098f),
+            new Ring(V(-0.0185f, 0.002f, 0.017f), 0.0088f)
+        );
+        var glove = hand.SmoothUnion(index, 0.006f)
+            .SmoothUnion(thumb, 0.008f)
+            .Paint(ArmsPalette.Glove)
+            .SmoothUnion(HandSculptor.KnucklePads(grip, 0.022f, 0.07f), 0.003f);
+        var shape = glove.SmoothUnion(HandSculptor.Forearm(wrist, elbow, seed), 0.01f);
+        var skeleton = new Skeleton([
+            new("hand.R", wrist, grip.Around(0.045f, 0.5f, 0.01f)),
+            new("arm.R", elbow, wrist, 0),
+            new("fingers.R", grip.Around(0.03f, 1.6f, 0.01f), grip.Around(0.072f, 1.6f, 0.01f), 0),
+            new("index.R", knuckle, V(-0.0005f, -0.014f, 0.032f), 0),
+        ]);
+        return new ArmShapes(shape, skeleton, wrist, knuckle, [new(V(0, -0.04f, 0), 0.07f, 3f)]);
+    }
+
+    /// <summary>The support hand under a forend whose axis runs along z through the origin.</summary>
+    public static ArmShapes LeftUnderForend(int seed)
+    {
+        var r = LongGunSculptor.ReferenceGrip;
+        var palm = Vector3.Normalize(V(-0.44f, -0.9f, 0));
+        var grip = new Grip(
+            Vector3.Zero,
+            Vector3.UnitZ,
+            palm,
+            Vector3.Cross(Vector3.UnitZ, palm),
+            r,
+            r
+        );
+        var wrist = V(-0.03f, -0.058f, -0.03f);
+        var elbow = wrist + Vector3.Normalize(V(-0.3f, -0.75f, -0.6f)) * 0.3f;
+        var hand = HandSculptor
+            .Palm(grip, -0.036f, 0.034f, wrist)
+            .SmoothUnion(HandSculptor.WrappedFinger(grip, 0.027f, 2.55f), 0.006f)
+            .SmoothUnion(HandSculptor.WrappedFinger(grip, 0.008f, 2.65f, 1.02f), 0.006f)
+            .SmoothUnion(HandSculptor.WrappedFinger(grip, -0.011f, 2.55f, 0.97f), 0.006f)
+            .SmoothUnion(HandSculptor.WrappedFinger(grip, -0.029f, 2.35f, 0.86f), 0.006f);
+        var thumb = Shape.SmoothLoft(
+            3,
+            new Ring(grip.Around(-0.03f, -0.55f, 0.012f), 0.0115f),
+            new Ring(V(-0.029f, -0.01f, -0.004f), 0.0102f),
+            new Ring(V(-0.027f, 0.002f, 0.022f), 0.0094f),
+            new Ring(V(-0.023f, 0.008f, 0.04f), 0.0086f)
+        );
+        var glove = hand.SmoothUnion(thumb, 0.008f)
+            .Paint(ArmsPalette.Glove)
+            .SmoothUnion(HandSculptor.KnucklePads(grip, -0.028f, 0.03f), 0.003f);
+        return Left(
+            glove,
+            grip,
+            wrist,
+            elbow,
+            seed,
+            grip.Around(-0.002f, 0f, 0.014f),
+            grip.Around(-0.03f, 1.6f, 0.01f),
+            grip.Around(0.03f, 1.6f, 0.01f)
+        );
+    }
+
+    /// <summary>The support hand on a handgun, wrapped round the front of the right hand's fingers.</summary>
+    public static ArmShapes LeftCupping(int seed)
+    {
+        var grip = PistolGrip(0.17f, -1f, 0.033f, 0.035f, 0.012f);
+        var wrist = grip.Around(0.045f, 0f, 0.013f) + Back * 0.045f + V(-0.006f, 0, 0);
+        var elbow = wrist + Vector3.Normalize(V(-0.35f, -0.5f, -1f)) * 0.3f;
+        var hand = HandSculptor
+            .Palm(grip, 0.016f, 0.082f, wrist)
+            .SmoothUnion(HandSculptor.WrappedFinger(grip, 0.022f, 2.5f), 0.006f)
+            .SmoothUnion(HandSculptor.WrappedFinger(grip, 0.042f, 2.55f, 1.02f), 0.006f)
+            .SmoothUnion(HandSculptor.WrappedFinger(grip, 0.062f, 2.45f, 0.97f), 0.006f)
+            .SmoothUnion(HandSculptor.WrappedFinger(grip, 0.08f, 2.3f, 0.86f), 0.006f);
+        var thumb = Shape.SmoothLoft(
+            3,
+            new Ring(grip.Around(0.02f, -0.3f, 0.012f), 0.0115f),
+            new Ring(V(-0.03f, -0.014f, -0.002f), 0.0102f),
+            new Ring(V(-0.027f, -0.012f, 0.024f), 0.0094f),
+            new Ring(V(-0.024f, -0.01f, 0.041f), 0.0086f)
+        );
+        var glove = hand.SmoothUnion(thumb, 0.008f)
+            .Paint(ArmsPalette.Glove)
+            .SmoothUnion(HandSculptor.KnucklePads(grip, 0.024f, 0.078f), 0.003f);
+        return Left(
+            glove,
+            grip,
+            wrist,
+            elbow,
+            seed,
+            grip.Around(0.05f, 0.5f, 0.01f),
+            grip.Around(0.022f, 1.6f, 0.01f),
+            grip.Around(0.08f, 1.6f, 0.01f)
+        );
+    }
+
+    private static ArmShapes Left(
+        Shape glove,
+        Grip grip,
+        Vector3 wrist,
+        Vector3 elbow,
+        int seed,
+        Vector3 knuckles,
+        Vector3 fingersFrom,
+        Vector3 fingersTo
+    )
+    {
+        var shape = glove.SmoothUnion(HandSculptor.Forearm(wrist, elbow, seed + 1), 0.01f);
+        var skeleton = new Skeleton([
+            new("hand.L", wrist, knuckles),
+            new("arm.L", elbow, wrist, 0),
+            new("fingers.L", fingersFrom, fingersTo, 0),
+        ]);
+        return new ArmShapes(shape, skeleton, wrist, null, [new(grip.Centre, 0.07f, 3f)]);
+    }
+}

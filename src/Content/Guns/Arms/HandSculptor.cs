@@ -1,0 +1,80 @@
+using System.Numerics;
+using Cordon.Content.Modelling;
+
+namespace Cordon.Content.Guns;
+
+/// <summary>
+/// A gloved hand closed round a grip: a palm along the grip, fingers that wrap it joint by joint,
+/// a thumb and a forearm in its sleeve. Built in the pose it holds, so it needs no finger bones to
+/// look right; only the trigger finger has its own.
+/// </summary>
+internal static class HandSculptor
+{
+    public const float FingerRadius = 0.0088f;
+
+    /// <summary>A finger from its knuckle round the grip, each joint a little thinner.</summary>
+    public static Shape WrappedFinger(Grip grip, float depth, float reach, float scale = 1f)
+    {
+        var r = FingerRadius * scale;
+        Span<float> angles = [0.25f, 1.05f, 1.75f, reach];
+        var rings = new Ring[angles.Length];
+        for (var i = 0; i < angles.Length; i++)
+            rings[i] = new Ring(
+                grip.Around(depth, angles[i], r * (1.05f - i * 0.06f)),
+                r * (1f - i * 0.07f)
+            );
+        return Shape
+            .SmoothLoft(3, rings)
+            .SmoothUnion(Shape.Sphere(rings[^1].Centre, rings[^1].Radius), 0.003f);
+    }
+
+    /// <summary>The palm pad and the back of the hand, lying along the grip on its palm side.</summary>
+    public static Shape Palm(Grip grip, float from, float to, Vector3 wrist)
+    {
+        var top = grip.Around(from, 0f, 0.012f);
+        var bottom = grip.Around(to, 0f, 0.012f);
+        var knuckles = Shape.Capsule(
+            grip.Around(from + 0.004f, 0.3f, 0.014f),
+            grip.Around(to - 0.004f, 0.3f, 0.014f),
+            0.011f
+        );
+        var palm = Shape
+            .Capsule(top, bottom, 0.014f)
+            .SmoothUnion(knuckles, 0.012f)
+            .SmoothUnion(Shape.Tapered((top + bottom) / 2f, 0.02f, wrist, 0.026f), 0.02f);
+        return palm;
+    }
+
+    /// <summary>Raised pads across the knuckles, as on a tactical glove.</summary>
+    public static Shape KnucklePads(Grip grip, float from, float to)
+    {
+        var pads = Modelling.Shape.Capsule(
+            grip.Around(from, 0.35f, 0.02f),
+            grip.Around(to, 0.35f, 0.02f),
+            0.006f
+        );
+        return pads.Paint(ArmsPalette.Pad);
+    }
+
+    /// <summary>A forearm from the wrist back to the elbow: glove cuff, then the sleeve with a turned-back hem.</summary>
+    public static Shape Forearm(Vector3 wrist, Vector3 elbow, int seed)
+    {
+        var along = Vector3.Normalize(elbow - wrist);
+        var cuffEnd = wrist + along * 0.055f;
+        var cuff = Shape
+            .Tapered(wrist - along * 0.01f, 0.025f, cuffEnd, 0.031f)
+            .Paint(ArmsPalette.Cuff);
+        var arm = Shape.SmoothLoft(
+            3,
+            new Ring(cuffEnd - along * 0.01f, 0.03f),
+            new Ring(wrist + along * 0.12f, 0.038f),
+            new Ring(elbow, 0.045f)
+        );
+        var sleeve = arm.Inflate(0.006f)
+            .Intersect(Shape.HalfSpace(wrist + along * 0.05f, -along))
+            .SmoothUnion(Shape.Torus(wrist + along * 0.058f, 0.036f, 0.0075f, along), 0.006f)
+            .Displace(new Noise(seed, 0.03f, 0.003f))
+            .Paint(ArmsPalette.Sleeve);
+        return cuff.SmoothUnion(arm.Paint(ArmsPalette.Cuff), 0.004f).SmoothUnion(sleeve, 0.004f);
+    }
+}

@@ -1,0 +1,201 @@
+using System.Numerics;
+using Cordon.Content.Modelling;
+using static Cordon.Content.Guns.Forms;
+
+namespace Cordon.Content.Guns;
+
+/// <summary>
+/// The recipes of one gun, meshed at 2 mm and thinned to a budget that, with the hands, stays near
+/// 4,900 triangles. Each piece is made in its own frame about its pivot, so the part turns in place.
+/// </summary>
+public sealed class GunModel
+{
+    public const float CellSize = 0.002f;
+
+    /// <summary>Triangles for the gun alone; the hands take the rest of the held budget.</summary>
+    public const int Budget = 3300;
+
+    private readonly ModelCache? cache;
+
+    public GunModel(GunDesign design, ModelCache? cache = null)
+    {
+        this.cache = cache;
+        Shapes = GunSculptor.Sculpt(design);
+        var name = $"gun-{design.Id.ToString().ToLowerInvariant()}";
+        List<GunPiece> pieces = [];
+        var partsBudget = 0;
+        foreach (var part in Shapes.Parts)
+        {
+            var budget = PartBudget(part.Name, design);
+            partsBudget += budget;
+            pieces.Add(
+                Piece(
+                    $"{name}-{part.Name.ToLowerInvariant()}",
+                    part.Name,
+                    part.Shape,
+                    part.Pivot,
+                    part.Parent,
+                    budget
+                )
+            );
+        }
+        var roundsBudget = Shapes.Rounds.Count * 50;
+        Pieces = pieces;
+        Body = Piece(
+            $"{name}-body",
+            "Body",
+            Shapes.Body,
+            Vector3.Zero,
+            "",
+            Budget - partsBudget - roundsBudget
+        );
+        if (Shapes.Rounds.Count > 0)
+        {
+            var slot = Shapes.Rounds[0];
+            Round = Piece(
+                $"{name}-round",
+                "Round",
+                RoundShape(slot, spent: false),
+                slot.Base,
+                "",
+                60
+            );
+            SpentRound = Piece(
+                $"{name}-spent",
+                "Spent",
+                RoundShape(slot, spent: true),
+                slot.Base,
+                "",
+                40
+            );
+        }
+    }
+
+    public GunShapes Shapes { get; }
+
+    public GunDesign Design => Shapes.Design;
+
+    public GunPiece Body { get; }
+
+    public IReadOnlyList<GunPiece> Pieces { get; }
+
+    public GunPiece? Round { get; }
+
+    public GunPiece? SpentRound { get; }
+
+    /// <summary>Meshes every piece side by side on the thread pool.</summary>
+    public async Task<GunMeshes> BuildAsync()
+    {
+        var body = Task.Run(() => Make(Body));
+        var parts = Pieces
+            .Select(piece => Task.Run(() => (piece.Name, Mesh: Make(piece))))
+            .ToArray();
+        var round = Round is { } r ? Task.Run(() => Make(r)) : Task.FromResult<MeshData>(null!);
+        var spent = SpentRound is { } s
+            ? Task.Run(() => Make(s))
+            : Task.FromResult<MeshData>(null!);
+        var made = await Task.WhenAll(parts);
+        return new GunMeshes(
+            Shapes,
+            await body,
+            made.ToDictionary(part => part.Name, part => part.Mesh),
+            Round is null ? null : await round,
+            SpentRound is null ? null : await spent
+        );
+    }
+
+    private MeshData Make(GunPiece piece)
+    {
+        var mesh = cache is null
+            ? ModelBuilder.Build(piece.Recipe)
+            : cache.GetOrBuild(piece.Recipe);
+        return WornEdges.Apply(mesh, piece.Recipe.Shape);
+    }
+
+    private static GunPiece Piece(
+        string recipeName,
+        string name,
+        Shape shape,
+        Vector3 pivot,
+        string parent,
+        int triangles
+    )
+    {
+        var local = shape.Move(-pivot);
+        return new GunPiece(
+            name,
+            new ModelRecipe
+            {
+                Name = recipeName,
+                Shape = local,
+                CellSize = CellSize,
+                TargetTriangles = triangles,
+                Bake = new BakeSettings { OcclusionReach = 0.012f, OcclusionStrength = 0.55f },
+            },
+            local,
+            pivot,
+            parent
+        );
+    }
+
+    private static int PartBudget(string part, GunDesign design) =>
+        part switch
+        {
+            PartNames.Trigger => 60,
+            PartNames.Hammer => 80,
+            PartNames.Bolt => 120,
+            PartNames.Magazine => design.Magazine == MagazineKind.Drum ? 420
+            : design.Class.IsHandgun() ? 120
+            : 300,
+            PartNames.Slide => 1100,
+            PartNames.Pump => 380,
+            PartNames.Barrels => 1100,
+            PartNames.Cylinder => 450,
+            PartNames.LimbLeft or PartNames.LimbRight => 220,
+            PartNames.String => 60,
+            PartNames.Arrow => 160,
+            _ => 150,
+        };
+
+    /// <summary>A round standing in its slot: a brass case with a rim, and a bullet or a shell's hull.</summary>
+    private static Shape RoundShape(RoundSlot slot, bool spent)
+    {
+        var from = slot.Base;
+        var axis = slot.Axis;
+        var r = slot.Radius;
+        var shotShell = slot.Radius > 0.007f;
+        var rim = Shape
+            .Cone(from - axis * 0.0012f, r * 1.18f, from + axis * 0.0005f, r * 1.18f)
+            .Paint(GunPalette.Brass);
+        var caseLength = shotShell ? 0.012f : slot.Length * 0.7f;
+        var head = Shape.Cone(from, r, from + axis * caseLength, r).Paint(GunPalette.Brass);
+        var round = rim.Union(head)
+            .Union(
+                Shape
+                    .Sphere(from - axis * 0.0008f, r * 0.32f)
+                    .Paint(spent ? GunPalette.Bore : GunPalette.Lead)
+            );
+        if (shotShell)
+        {
+            var hull = Shape
+                .Cone(from + axis * caseLength, r * 0.97f, from + axis * slot.Length, r * 0.97f)
+                .Paint(new Material("shell-hull", Rgba.Hex("#A8322A")) { Variation = 0.1f });
+            return spent ? round : round.Union(hull);
+        }
+        if (spent)
+            return round.Subtract(
+                Shape.Cone(
+                    from + axis * (caseLength - 0.004f),
+                    r * 0.75f,
+                    from + axis * (caseLength + 0.002f),
+                    r * 0.75f
+                ),
+                GunPalette.Bore
+            );
+        return round.Union(
+            Shape
+                .Capsule(from + axis * caseLength, from + axis * (slot.Length - r * 0.8f), r * 0.9f)
+                .Paint(GunPalette.Lead)
+        );
+    }
+}

@@ -1,0 +1,58 @@
+using System.Numerics;
+using Cordon.Content.Modelling;
+
+namespace Cordon.Content.Guns;
+
+/// <summary>
+/// Brightens metal where the surface turns sharply outward: the edges that hands, holsters and
+/// slings rub bare first. Convexity is read from the field around each vertex, so the wear follows
+/// the real shape and not the triangles the simplifier left.
+/// </summary>
+public static class WornEdges
+{
+    private const float Reach = 0.0025f;
+
+    public static MeshData Apply(MeshData mesh, Shape shape, float strength = 0.45f)
+    {
+        var colours = (Rgba[])mesh.Colours.Clone();
+        var worn = GunPalette.WornMetal.ToVector();
+        Parallel.For(
+            0,
+            mesh.VertexCount,
+            v =>
+            {
+                var position = mesh.Positions[v];
+                shape.Sample(position, out var material);
+                if (material != GunPalette.Metal)
+                    return;
+                var normal = mesh.Normals[v];
+                var side = Vector3.Normalize(
+                    Vector3.Cross(
+                        normal,
+                        MathF.Abs(normal.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX
+                    )
+                );
+                var up = Vector3.Cross(normal, side);
+                var outward = 0f;
+                for (var i = 0; i < 6; i++)
+                {
+                    var angle = i * MathF.Tau / 6f;
+                    var around = side * MathF.Cos(angle) + up * MathF.Sin(angle);
+                    outward += shape.Distance(position + around * Reach - normal * (Reach * 0.3f));
+                }
+                // On a flat face the ring of samples sits just inside; past an edge it falls outside.
+                var wear = Math.Clamp(outward / 6f / (Reach * 0.35f) + 0.3f, 0f, 1f) * strength;
+                if (wear <= 0f)
+                    return;
+                var colour = colours[v];
+                var mixed = Vector3.Lerp(
+                    colour.ToVector(),
+                    worn * Math.Clamp(colour.ToVector().Length() / 0.42f, 0.5f, 1.1f),
+                    wear
+                );
+                colours[v] = Rgba.FromLinear(mixed, colour.A / 255f);
+            }
+        );
+        return mesh with { Colours = colours };
+    }
+}

@@ -1,0 +1,48 @@
+namespace Cordon.Content.Guns;
+
+public enum StockKind
+{
+    None,
+
+    /// <summary>A solid butt in the furniture's colour.</summary>
+    Solid,
+
+    /// <summary>An open frame of tubes, adjustable.</summary>
+    Skeleton,
+
+    /// <summary>A wire loop folded or slid along the receiver.</summary>
+    Wire,
+
+    /// <summary>A sporting butt with a hole behind the grip for the thumb.</summary>
+    Thumbhole,
+}
+
+public enum MagazineKind
+{
+    /// <summary>Nothing hangs below: a tube or an internal box.</summary>
+    None,
+    Straight,
+    Curved,
+    Drum,
+}
+
+public enum SightKind
+{
+    Iron,
+    Dot,
+    Scope,
+}
+
+public enum MuzzleKind
+{
+    Plain,
+    Brake,
+    Suppressor,
+    Finned,
+}
+
+public enum Furniture
+{
+    Wood,
+    Polymer,
+}

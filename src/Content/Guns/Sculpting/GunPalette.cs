@@ -1,0 +1,55 @@
+using Cordon.Content.Modelling;
+
+namespace Cordon.Content.Guns;
+
+/// <summary>
+/// What guns are made of. Metal is the blued-grey of the palette and wears bright on its edges;
+/// wood is the warm furniture colour with a strong grain; glass glows faintly so a sight reads at dusk.
+/// </summary>
+public static class GunPalette
+{
+    public static readonly Material Metal = new("gun-metal", Rgba.Hex("#343A44"))
+    {
+        Variation = 0.08f,
+        VariationScale = 0.02f,
+    };
+
+    /// <summary>Where carving opens the metal: ports, bores, slots, the inside of a muzzle.</summary>
+    public static readonly Material Bore = new("gun-bore", Rgba.Hex("#121418"));
+
+    public static readonly Material Wood = new("gun-wood", Rgba.Hex("#7C6C50"))
+    {
+        Variation = 0.28f,
+        VariationScale = 0.012f,
+    };
+
+    public static readonly Material Polymer = new("gun-polymer", Rgba.Hex("#2A2E35"))
+    {
+        Variation = 0.06f,
+        VariationScale = 0.01f,
+    };
+
+    public static readonly Material Rubber = new("gun-rubber", Rgba.Hex("#1C1E22"));
+
+    public static readonly Material Brass = new("brass", Rgba.Hex("#B8924A"))
+    {
+        Variation = 0.1f,
+        VariationScale = 0.01f,
+    };
+
+    public static readonly Material Lead = new("bullet", Rgba.Hex("#9C7658"));
+
+    /// <summary>Lenses and dots light themselves; they sit in their own submesh for the emissive material.</summary>
+    public static readonly Material Lens = new("gun-lens", Rgba.Hex("#46C8C0"))
+    {
+        Glow = 0.8f,
+        Submesh = 1,
+    };
+
+    public static readonly Material String = new("bow-string", Rgba.Hex("#C9C0A8"));
+
+    /// <summary>The colour edges wear to where hands and holsters rub the finish away.</summary>
+    public static readonly Rgba WornMetal = Rgba.Hex("#7E8793");
+
+    public static Material Of(Furniture furniture) => furniture == Furniture.Wood ? Wood : Polymer;
+}

@@ -1,0 +1,454 @@
+using System.Numerics;
+using Cordon.Content.Modelling;
+using static Cordon.Content.Guns.Forms;
+
+namespace Cordon.Content.Guns;
+
+/// <summary>
+/// Rifles, sub-machine guns, shotguns and sniper rifles: a receiver on the shared grip, a barrel
+/// and forend ahead of it, a stock behind, a magazine below and a sight on top.
+/// </summary>
+internal static class LongGunSculptor
+{
+    /// <summary>The forend radius the left hand is modelled around; others move the hand to fit.</summary>
+    public const float ReferenceGrip = 0.022f;
+
+    public static GunShapes Sculpt(GunDesign d)
+    {
+        var furniture = GunPalette.Of(d.Furniture);
+        var bore = d.BoreHeight;
+        var front = d.ReceiverFront;
+        var muzzleZ = front + d.BarrelLength;
+        var receiverMid = bore - d.ReceiverHeight * 0.15f;
+        var receiverBottom = receiverMid - d.ReceiverHeight / 2f;
+
+        var body = Receiver(d, receiverMid)
+            .SmoothUnion(PistolGrip(furniture), 0.004f)
+            .Union(TriggerGuard(receiverBottom, 0.03f))
+            .Union(Barrels(d, muzzleZ))
+            .Union(MuzzleDevice(d, muzzleZ))
+            .Union(StockSculptor.Stock(d, receiverMid));
+        if (d.Class != GunClass.PumpShotgun && d.Class != GunClass.BreakShotgun)
+            body = body.Union(Handguard(d));
+        if (d.GasTube)
+            body = body.Union(GasTube(d));
+        if (d.TubeMagazine)
+            body = body.Union(
+                Rod(bore - 0.022f, front, front + d.BarrelLength * 0.85f, 0.0095f)
+                    .Union(
+                        Rod(
+                            bore - 0.022f,
+                            front + d.BarrelLength * 0.85f - 0.01f,
+                            front + d.BarrelLength * 0.85f + 0.006f,
+                            0.011f
+                        )
+                    )
+                    .Paint(GunPalette.Metal)
+            );
+        if (d.FrontGrip)
+            body = body.Union(
+                Shape
+                    .Tapered(
+                        V(0, bore - 0.012f, front + 0.07f),
+                        0.014f,
+                        V(0, bore - 0.095f, front + 0.078f),
+                        0.015f
+                    )
+                    .SmoothUnion(Shape.Sphere(V(0, bore - 0.095f, front + 0.078f), 0.019f), 0.008f)
+                    .Paint(furniture)
+            );
+        if (d.Bipod)
+            body = body.Union(Bipod(d));
+        var sight = SightSculptor.Sight(d, receiverMid + d.ReceiverHeight / 2f);
+        body = body.Union(sight.Shape);
+
+        List<MovingPart> parts = [Trigger(receiverBottom - 0.002f, 0.033f), Bolt(d, receiverMid)];
+        if (d.Magazine != MagazineKind.None)
+            parts.Add(MagazineSculptor.Magazine(d, receiverBottom + 0.008f));
+        List<RoundSlot> rounds = [];
+        var leftOn = "";
+        var leftAxis = V(0, bore - 0.004f, front + d.HandguardLength * 0.5f);
+        var leftRadius = d.HandguardRadius;
+        if (d.Class == GunClass.PumpShotgun)
+        {
+            parts.Add(Pump(d));
+            leftOn = PartNames.Pump;
+            leftAxis = V(0, bore - 0.012f, front + 0.05f + d.HandguardLength * 0.5f);
+        }
+        if (d.Class == GunClass.BreakShotgun)
+        {
+            var hinge = V(0, bore - 0.022f, front - 0.004f);
+            parts.Add(new MovingPart(PartNames.Barrels, BreakBarrels(d, muzzleZ), hinge));
+            leftOn = PartNames.Barrels;
+            leftAxis = V(0, bore - 0.008f, front + 0.03f + d.HandguardLength * 0.5f);
+            for (var barrel = 0; barrel < 2; barrel++)
+                rounds.Add(
+                    new RoundSlot(
+                        V((barrel - 0.5f) * 2f * d.BarrelRadius * 0.98f, bore, front - 0.001f),
+                        Vector3.UnitZ,
+                        0.0098f,
+                        0.065f,
+                        PartNames.Barrels
+                    )
+                );
+        }
+
+        var leftHand = d.FrontGrip
+            ? new GunFrame(
+                V(0, bore - 0.055f, front + 0.074f) - Vector3.UnitZ * (0.0145f - ReferenceGrip),
+                Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f)
+            )
+            : GunFrame.At(leftAxis - Vector3.UnitY * (leftRadius - ReferenceGrip));
+        var points = new GunPoints
+        {
+            Muzzle = V(0, bore, muzzleZ + d.MuzzleLength + 0.004f),
+            CasingEjection = V(d.ReceiverWidth / 2f + 0.004f, bore + 0.006f, front * 0.4f),
+            MagazineSocket = V(0, receiverBottom, d.MagazineAt),
+            SightRear = sight.Rear,
+            SightFront = sight.Front,
+            LeftHand = leftHand,
+            LeftHandOn = leftOn,
+        };
+        return new GunShapes(d, body, parts, rounds, points);
+    }
+
+    private static Shape Receiver(GunDesign d, float mid)
+    {
+        var halfWidth = d.ReceiverWidth / 2f;
+        var halfHeight = d.ReceiverHeight / 2f;
+        var receiver = Block(mid, -d.ReceiverBack, d.ReceiverFront, halfWidth, halfHeight, 0.004f)
+            // A rounded top cover, a little narrower than the walls.
+            .SmoothUnion(
+                Rod(
+                    mid + halfHeight * 0.55f,
+                    -d.ReceiverBack + 0.01f,
+                    d.ReceiverFront - 0.01f,
+                    halfWidth * 0.95f
+                ),
+                0.006f
+            )
+            .Paint(GunPalette.Metal)
+            .SmoothSubtract(
+                Block(
+                    d.BoreHeight + 0.006f,
+                    d.ReceiverFront * 0.25f,
+                    d.ReceiverFront * 0.6f,
+                    0.01f,
+                    0.008f,
+                    0.001f,
+                    halfWidth + 0.006f
+                ),
+                0.002f,
+                GunPalette.Bore
+            );
+        // A side panel line pressed into the steel, so the flat wall is not bare.
+        receiver = receiver.SmoothSubtract(
+            Block(
+                    mid - halfHeight * 0.35f,
+                    -d.ReceiverBack + 0.015f,
+                    d.ReceiverFront - 0.015f,
+                    0.04f,
+                    0.0012f,
+                    0f
+                )
+                .Intersect(
+                    Shape
+                        .HalfSpace(V(halfWidth - 0.0012f, 0, 0), -Vector3.UnitX)
+                        .Union(Shape.HalfSpace(V(-halfWidth + 0.0012f, 0, 0), Vector3.UnitX))
+                ),
+            0.001f,
+            GunPalette.Bore
+        );
+        if (d.Railed)
+            receiver = receiver.Union(
+                Rail(mid + halfHeight + 0.003f, -d.ReceiverBack + 0.01f, d.ReceiverFront - 0.005f)
+            );
+        return receiver;
+    }
+
+    /// <summary>A toothed mounting rail along the top.</summary>
+    internal static Shape Rail(float y, float from, float to)
+    {
+        var rail = Block(y, from, to, 0.0105f, 0.003f, 0.001f).Paint(GunPalette.Metal);
+        for (var z = from + 0.006f; z < to - 0.004f; z += 0.01f)
+            rail = rail.Subtract(
+                Block(y + 0.003f, z, z + 0.004f, 0.02f, 0.0022f, 0f),
+                GunPalette.Metal
+            );
+        return rail;
+    }
+
+    private static Shape Barrels(GunDesign d, float muzzleZ)
+    {
+        if (d.Class == GunClass.BreakShotgun)
+            return None;
+        var barrel = Shape
+            .Cone(
+                V(0, d.BoreHeight, d.ReceiverFront - 0.01f),
+                d.BarrelRadius,
+                V(0, d.BoreHeight, muzzleZ),
+                d.BarrelRadius * 0.9f
+            )
+            .Paint(GunPalette.Metal);
+        if (d.Muzzle == MuzzleKind.Plain || d.Muzzle == MuzzleKind.Finned)
+            barrel = barrel.Subtract(
+                BoreHole(d.BoreHeight, muzzleZ, d.BarrelRadius * 0.5f),
+                GunPalette.Bore
+            );
+        if (d.Sight == SightKind.Iron)
+            barrel = barrel.SmoothUnion(
+                Block(
+                        d.BoreHeight + d.BarrelRadius + 0.009f,
+                        muzzleZ - 0.035f,
+                        muzzleZ - 0.028f,
+                        0.0015f,
+                        0.01f,
+                        0.001f
+                    )
+                    .Union(
+                        Rod(d.BoreHeight, muzzleZ - 0.04f, muzzleZ - 0.022f, d.BarrelRadius * 1.35f)
+                    )
+                    .Paint(GunPalette.Metal),
+                0.002f
+            );
+        return barrel;
+    }
+
+    private static Shape BreakBarrels(GunDesign d, float muzzleZ)
+    {
+        var r = d.BarrelRadius;
+        var shape = None;
+        for (var barrel = 0; barrel < 2; barrel++)
+        {
+            var x = (barrel - 0.5f) * 2f * r * 0.98f;
+            shape = shape.Union(
+                Shape
+                    .Cone(
+                        V(x, d.BoreHeight, d.ReceiverFront),
+                        r * 1.12f,
+                        V(x, d.BoreHeight, muzzleZ),
+                        r
+                    )
+                    .Paint(GunPalette.Metal)
+                    .Subtract(
+                        Rod(d.BoreHeight, d.ReceiverFront - 0.01f, muzzleZ + 0.01f, r * 0.78f, x),
+                        GunPalette.Bore
+                    )
+            );
+        }
+        // The rib between the barrels carries the bead; the forend wraps under them.
+        shape = shape
+            .Union(
+                Block(
+                        d.BoreHeight + r * 0.95f,
+                        d.ReceiverFront,
+                        muzzleZ - 0.002f,
+                        0.004f,
+                        0.002f,
+                        0.001f
+                    )
+                    .Paint(GunPalette.Metal)
+            )
+            .Union(
+                Shape
+                    .Sphere(V(0, d.BoreHeight + r + 0.004f, muzzleZ - 0.01f), 0.0025f)
+                    .Paint(GunPalette.Brass)
+            )
+            .Union(
+                Block(
+                        d.BoreHeight - r * 0.6f,
+                        d.ReceiverFront + 0.03f,
+                        d.ReceiverFront + 0.03f + d.HandguardLength,
+                        d.HandguardRadius,
+                        r * 0.9f,
+                        0.008f
+                    )
+                    .Paint(GunPalette.Wood)
+            );
+        return shape;
+    }
+
+    private static Shape MuzzleDevice(GunDesign d, float muzzleZ)
+    {
+        var y = d.BoreHeight;
+        var r = d.BarrelRadius;
+        return d.Muzzle switch
+        {
+            MuzzleKind.Brake => Rod(y, muzzleZ - 0.004f, muzzleZ + 0.05f, r * 1.45f)
+                .Paint(GunPalette.Metal)
+                .Subtract(
+                    Block(y, muzzleZ + 0.01f, muzzleZ + 0.02f, 0.05f, r * 0.7f, 0f),
+                    GunPalette.Bore
+                )
+                .Subtract(
+                    Block(y, muzzleZ + 0.028f, muzzleZ + 0.038f, 0.05f, r * 0.7f, 0f),
+                    GunPalette.Bore
+                )
+                .Subtract(BoreHole(y, muzzleZ + 0.05f, r * 0.55f), GunPalette.Bore),
+            MuzzleKind.Suppressor => Shape
+                .Capsule(V(0, y, muzzleZ + 0.012f), V(0, y, muzzleZ + 0.15f), r * 2.1f)
+                .Intersect(Shape.HalfSpace(V(0, y, muzzleZ + 0.16f), Vector3.UnitZ))
+                .Paint(GunPalette.Polymer)
+                .Subtract(BoreHole(y, muzzleZ + 0.16f, r * 0.5f), GunPalette.Bore),
+            MuzzleKind.Finned => Fins(d, muzzleZ),
+            _ => None,
+        };
+    }
+
+    /// <summary>Cooling fins along the barrel's back half and a cut compensator at the muzzle.</summary>
+    private static Shape Fins(GunDesign d, float muzzleZ)
+    {
+        var fins = None;
+        for (
+            var z = d.ReceiverFront + 0.01f;
+            z < d.ReceiverFront + d.BarrelLength * 0.55f;
+            z += 0.011f
+        )
+            fins = fins.Union(Rod(d.BoreHeight, z, z + 0.004f, d.BarrelRadius * 1.55f));
+        var compensator = Rod(d.BoreHeight, muzzleZ - 0.03f, muzzleZ + 0.02f, d.BarrelRadius * 1.3f)
+            .Subtract(
+                Block(
+                    d.BoreHeight + d.BarrelRadius,
+                    muzzleZ - 0.015f,
+                    muzzleZ + 0.012f,
+                    0.003f,
+                    0.006f,
+                    0f
+                )
+            );
+        return fins.Union(compensator)
+            .Paint(GunPalette.Metal)
+            .Subtract(
+                BoreHole(d.BoreHeight, muzzleZ + 0.02f, d.BarrelRadius * 0.5f),
+                GunPalette.Bore
+            );
+    }
+
+    private static Shape Handguard(GunDesign d)
+    {
+        if (d.HandguardLength <= 0f)
+            return None;
+        var from = d.ReceiverFront - 0.004f;
+        var to = d.ReceiverFront + d.HandguardLength;
+        var y = d.BoreHeight - 0.004f;
+        var r = d.HandguardRadius;
+        if (d.Railed)
+        {
+            var guard = Block(y, from, to, r * 0.88f, r, 0.005f).Paint(GunPalette.Polymer);
+            for (var z = from + 0.02f; z < to - 0.02f; z += 0.03f)
+                guard = guard.SmoothSubtract(
+                    Block(y, z, z + 0.016f, r * 2f, r * 0.35f, 0.002f),
+                    0.002f,
+                    GunPalette.Bore
+                );
+            return guard.Union(Rail(y + r + 0.002f, from + 0.004f, to - 0.004f));
+        }
+        var material = GunPalette.Of(d.Furniture);
+        var forend = Shape
+            .Capsule(V(0, y, from + r * 0.6f), V(0, y, to - r * 0.6f), r)
+            .SmoothIntersect(Block(y, from, to, r * 0.82f, r * 1.2f, 0f), 0.006f)
+            .Paint(material);
+        // Two long grooves for the fingers to find.
+        return forend.SmoothSubtract(
+            Block(y - r * 0.1f, from + 0.03f, to - 0.03f, r * 2f, 0.0022f, 0f),
+            0.002f
+        );
+    }
+
+    private static Shape GasTube(GunDesign d)
+    {
+        var y = d.BoreHeight + 0.017f;
+        var end = d.ReceiverFront + d.HandguardLength + 0.02f;
+        return Rod(y, d.ReceiverFront - 0.01f, end, 0.0068f)
+            .Union(Block(d.BoreHeight + 0.008f, end - 0.004f, end + 0.016f, 0.008f, 0.016f, 0.003f))
+            .Paint(GunPalette.Metal);
+    }
+
+    private static Shape Bipod(GunDesign d)
+    {
+        var z = d.ReceiverFront + d.HandguardLength - 0.01f;
+        var y = d.BoreHeight - d.HandguardRadius;
+        var leg = Shape.Capsule(
+            V(0.012f, y - 0.006f, z),
+            V(0.016f, y - 0.014f, z + 0.16f),
+            0.0042f
+        );
+        return leg.Mirror()
+            .Union(Block(y - 0.004f, z - 0.012f, z + 0.012f, 0.02f, 0.007f, 0.003f))
+            .Paint(GunPalette.Metal);
+    }
+
+    private static MovingPart Pump(GunDesign d)
+    {
+        var from = d.ReceiverFront + 0.05f;
+        var to = from + d.HandguardLength;
+        var y = d.BoreHeight - 0.012f;
+        var r = d.HandguardRadius;
+        var pump = Shape
+            .Capsule(V(0, y, from + r * 0.5f), V(0, y, to - r * 0.5f), r)
+            .SmoothIntersect(Block(y, from, to, r * 0.9f, r * 1.3f, 0f), 0.006f)
+            .Paint(GunPalette.Of(d.Furniture));
+        for (var z = from + 0.02f; z < to - 0.015f; z += 0.013f)
+            pump = pump.SmoothSubtract(
+                Shape.Torus(V(0, y, z), r + 0.002f, 0.0028f, Vector3.UnitZ),
+                0.002f
+            );
+        return new MovingPart(PartNames.Pump, pump, V(0, y, from));
+    }
+
+    /// <summary>The handle that works the action: a knob that runs back, or a bolt-action's lever.</summary>
+    private static MovingPart Bolt(GunDesign d, float mid)
+    {
+        var side = d.ReceiverWidth / 2f;
+        var y = d.BoreHeight + 0.004f;
+        switch (d.Class)
+        {
+            case GunClass.Sniper when !d.GasTube:
+            {
+                var pivot = V(0, y, -0.035f);
+                var lever = Shape
+                    .Capsule(
+                        pivot + V(side, 0, 0),
+                        pivot + V(side + 0.03f, -0.018f, -0.006f),
+                        0.0036f
+                    )
+                    .Union(Shape.Sphere(pivot + V(side + 0.034f, -0.021f, -0.007f), 0.0085f))
+                    .Union(
+                        Rod(y, -0.06f, -0.01f, side * 0.75f)
+                            .Intersect(Shape.HalfSpace(V(side * 0.3f, 0, 0), -Vector3.UnitX))
+                    )
+                    .Paint(GunPalette.Metal);
+                return new(PartNames.Bolt, lever, pivot);
+            }
+            case GunClass.SubMachineGun:
+            {
+                var pivot = V(-side, mid + d.ReceiverHeight * 0.35f, d.ReceiverFront + 0.02f);
+                var knob = Shape
+                    .Capsule(pivot, pivot + V(-0.02f, 0.006f, 0.002f), 0.0035f)
+                    .Union(Shape.Sphere(pivot + V(-0.022f, 0.007f, 0.002f), 0.005f))
+                    .Paint(GunPalette.Metal);
+                return new(PartNames.Bolt, knob, pivot);
+            }
+            default:
+            {
+                var pivot = V(side, y, d.ReceiverFront * 0.7f);
+                var handle = Shape
+                    .Capsule(pivot, pivot + V(0.017f, 0, -0.002f), 0.0033f)
+                    .Union(Shape.Sphere(pivot + V(0.019f, 0, -0.002f), 0.0055f))
+                    .Union(
+                        Block(
+                            pivot.Y,
+                            pivot.Z - 0.012f,
+                            pivot.Z + 0.004f,
+                            0.0015f,
+                            0.004f,
+                            0.001f,
+                            side + 0.001f
+                        )
+                    )
+                    .Paint(GunPalette.Metal);
+                return new(PartNames.Bolt, handle, pivot);
+            }
+        }
+    }
+}

@@ -1,0 +1,101 @@
+using System.Numerics;
+using Cordon.Content.Modelling;
+using static Cordon.Content.Guns.Forms;
+
+namespace Cordon.Content.Guns;
+
+/// <summary>Magazines that hang below the receiver; each is its own part, so a reload can drop it.</summary>
+internal static class MagazineSculptor
+{
+    public static MovingPart Magazine(GunDesign d, float top)
+    {
+        var z = d.MagazineAt;
+        var halfWidth = d.MagazineWidth / 2f;
+        var halfDepth = d.Class == GunClass.SubMachineGun ? 0.016f : 0.026f;
+        var pivot = V(0, top, z);
+        var material =
+            d.Furniture == Furniture.Wood || d.Class == GunClass.SubMachineGun
+                ? GunPalette.Metal
+                : GunPalette.Polymer;
+        var shape = d.Magazine switch
+        {
+            MagazineKind.Curved => Curved(pivot, d.MagazineDepth, halfWidth, halfDepth),
+            MagazineKind.Drum => Drum(pivot),
+            _ => Straight(pivot, d.MagazineDepth, halfWidth, halfDepth),
+        };
+        return new(PartNames.Magazine, shape.Paint(material), pivot);
+    }
+
+    private static Shape Straight(Vector3 top, float depth, float halfWidth, float halfDepth)
+    {
+        var body = Shape.Box(
+            top - Vector3.UnitY * (depth / 2f),
+            V(halfWidth, depth / 2f, halfDepth),
+            0.003f
+        );
+        var plate = Shape.Box(
+            top - Vector3.UnitY * (depth - 0.002f),
+            V(halfWidth + 0.002f, 0.005f, halfDepth + 0.004f),
+            0.003f
+        );
+        // Stiffening ribs down each side.
+        var rib = Shape.Box(
+            top - Vector3.UnitY * (depth * 0.45f),
+            V(halfWidth + 0.0012f, depth * 0.3f, 0.0025f),
+            0.001f
+        );
+        return body.SmoothUnion(plate, 0.002f).Union(rib).TurnAbout(top, Rake(8f));
+    }
+
+    /// <summary>A banana: segments raked further forward the lower they hang.</summary>
+    private static Shape Curved(Vector3 top, float depth, float halfWidth, float halfDepth)
+    {
+        const int Segments = 5;
+        var piece = depth / Segments;
+        var shape = None;
+        var at = top;
+        var rake = 4f;
+        for (var i = 0; i < Segments; i++)
+        {
+            var turn = Rake(rake);
+            var centre = at + Vector3.Transform(-Vector3.UnitY * (piece / 2f), turn);
+            var segment = Shape
+                .Box(Vector3.Zero, V(halfWidth, piece / 2f + 0.004f, halfDepth), 0.003f)
+                .Turn(turn)
+                .Move(centre);
+            shape = shape.SmoothUnion(segment, 0.004f);
+            at += Vector3.Transform(-Vector3.UnitY * piece, turn);
+            rake += 7f;
+        }
+        var ribs = Shape
+            .Box(Vector3.Zero, V(halfWidth + 0.0012f, depth * 0.2f, 0.003f), 0.001f)
+            .Turn(Rake(12f))
+            .Move(top + V(0, -depth * 0.35f, 0.02f));
+        return shape.Union(ribs);
+    }
+
+    private static Shape Drum(Vector3 top)
+    {
+        var centre = top + V(0, -0.07f, 0.01f);
+        var drum = Shape.Cone(
+            centre - Vector3.UnitX * 0.022f,
+            0.062f,
+            centre + Vector3.UnitX * 0.022f,
+            0.062f
+        );
+        var face = Shape.Cone(
+            centre - Vector3.UnitX * 0.026f,
+            0.05f,
+            centre + Vector3.UnitX * 0.026f,
+            0.05f
+        );
+        var hub = Shape.Cone(
+            centre - Vector3.UnitX * 0.03f,
+            0.012f,
+            centre + Vector3.UnitX * 0.03f,
+            0.012f
+        );
+        var neck = Shape.Box(top + V(0, -0.01f, 0), V(0.012f, 0.014f, 0.02f), 0.002f);
+        return drum.SmoothUnion(face, 0.003f).Union(hub).SmoothUnion(neck, 0.004f);
+    }
+}

@@ -1,0 +1,162 @@
+using System.Numerics;
+using Cordon.Content.Modelling;
+using static Cordon.Content.Guns.Forms;
+
+namespace Cordon.Content.Guns;
+
+/// <summary>Self-loading pistols: a slide that runs back over a frame with the shared grip.</summary>
+internal static class PistolSculptor
+{
+    public static GunShapes Sculpt(GunDesign d)
+    {
+        var bore = d.BoreHeight;
+        var halfWidth = d.ReceiverWidth / 2f;
+        var halfHeight = d.ReceiverHeight / 2f;
+        var slideY = bore + 0.004f;
+        var frameY = slideY - halfHeight - 0.006f;
+        var furniture = GunPalette.Of(d.Furniture);
+
+        var frame = Block(
+                frameY,
+                -d.ReceiverBack + 0.005f,
+                d.ReceiverFront - 0.008f,
+                halfWidth * 0.92f,
+                0.0075f,
+                0.003f
+            )
+            .SmoothUnion(
+                Shape.Ellipsoid(
+                    V(0, frameY - 0.002f, -d.ReceiverBack + 0.002f),
+                    V(halfWidth * 0.85f, 0.008f, 0.016f)
+                ),
+                0.006f
+            )
+            .Paint(d.Furniture == Furniture.Wood ? GunPalette.Metal : GunPalette.Polymer);
+        if (d.Railed)
+            for (var z = 0.07f; z < d.ReceiverFront - 0.02f; z += 0.01f)
+                frame = frame.Subtract(Block(frameY - 0.008f, z, z + 0.004f, 0.03f, 0.002f, 0f));
+        var grip = PistolGrip(furniture, 0.095f);
+        if (d.Furniture == Furniture.Wood)
+        {
+            // Wooden panels on a steel grip frame, with a checkered field the light catches.
+            var panels = PistolGrip(GunPalette.Wood, 0.085f)
+                .Intersect(Shape.Box(V(0, -0.05f, -0.01f), V(0.0145f, 0.2f, 0.2f)));
+            grip = PistolGrip(GunPalette.Metal, 0.095f)
+                .Intersect(Shape.Box(V(0, -0.05f, -0.01f), V(0.0115f, 0.2f, 0.2f)))
+                .Union(
+                    panels.Subtract(
+                        Shape.Sphere(V(0.0165f, -0.045f, -0.018f), 0.006f).Mirror(),
+                        GunPalette.Wood
+                    )
+                );
+        }
+        var body = frame.SmoothUnion(grip, 0.004f).Union(TriggerGuard(frameY - 0.006f, 0.03f));
+
+        var muzzleZ = d.ReceiverFront + d.BarrelLength;
+        var slide = Block(slideY, -d.ReceiverBack, d.ReceiverFront, halfWidth, halfHeight, 0.003f)
+            .SmoothIntersect(
+                Rod(slideY + halfHeight - halfWidth * 1.7f, -0.2f, 0.4f, halfWidth * 1.7f),
+                0.003f
+            )
+            .Union(Rod(bore, d.ReceiverFront - 0.01f, muzzleZ, d.BarrelRadius * 1.3f))
+            .Paint(GunPalette.Metal)
+            .Subtract(BoreHole(bore, muzzleZ, d.BarrelRadius * 0.75f), GunPalette.Bore)
+            .SmoothSubtract(
+                Block(slideY + halfHeight * 0.5f, 0.02f, 0.05f, 0.008f, 0.006f, 0.001f, halfWidth),
+                0.001f,
+                GunPalette.Bore
+            );
+        for (var i = 0; i < 6; i++)
+        {
+            var z = -d.ReceiverBack + 0.005f + i * 0.0045f;
+            slide = slide.Subtract(
+                Block(slideY - 0.002f, z, z + 0.0022f, 0.02f, halfHeight * 0.65f, 0f)
+                    .Intersect(
+                        Shape
+                            .HalfSpace(V(halfWidth - 0.0012f, 0, 0), -Vector3.UnitX)
+                            .Union(Shape.HalfSpace(V(-halfWidth + 0.0012f, 0, 0), Vector3.UnitX))
+                    )
+            );
+        }
+        var sightTop = slideY + halfHeight;
+        Vector3 rear,
+            sightFront;
+        if (d.Sight == SightKind.Dot)
+        {
+            var dot = SightSculptor.Dot(sightTop - 0.002f, -0.01f);
+            slide = slide.Union(dot.Shape);
+            (rear, sightFront) = (dot.Rear, dot.Front);
+        }
+        else
+        {
+            slide = slide
+                .Union(
+                    Block(
+                            sightTop + 0.003f,
+                            -d.ReceiverBack + 0.004f,
+                            -d.ReceiverBack + 0.012f,
+                            0.008f,
+                            0.004f,
+                            0.0015f
+                        )
+                        .Subtract(Block(sightTop + 0.006f, -0.2f, 0.2f, 0.0016f, 0.003f, 0f))
+                )
+                .Union(
+                    Block(
+                        sightTop + 0.003f,
+                        d.ReceiverFront - 0.012f,
+                        d.ReceiverFront - 0.005f,
+                        0.0016f,
+                        0.004f,
+                        0.001f
+                    )
+                )
+                .Paint(GunPalette.Metal);
+            rear = V(0, sightTop + 0.006f, -d.ReceiverBack + 0.008f);
+            sightFront = V(0, sightTop + 0.006f, d.ReceiverFront - 0.008f);
+        }
+
+        List<MovingPart> parts =
+        [
+            new(PartNames.Slide, slide, V(0, slideY, 0)),
+            Trigger(frameY - 0.008f, 0.034f),
+            Magazine(),
+        ];
+        if (d.Furniture == Furniture.Wood)
+        {
+            var pivot = V(0, slideY - 0.006f, -d.ReceiverBack + 0.004f);
+            var hammer = Shape
+                .Tapered(pivot, 0.004f, pivot + V(0, 0.012f, -0.012f), 0.0035f)
+                .Union(
+                    Shape.Box(pivot + V(0, 0.013f, -0.013f), V(0.0035f, 0.003f, 0.004f), 0.0015f)
+                )
+                .Intersect(Shape.Box(pivot, V(0.0035f, 0.05f, 0.05f)))
+                .Paint(GunPalette.Metal);
+            parts.Add(new(PartNames.Hammer, hammer, pivot));
+        }
+        var points = new GunPoints
+        {
+            Muzzle = V(0, bore, muzzleZ + 0.004f),
+            CasingEjection = V(halfWidth + 0.004f, slideY + halfHeight * 0.5f, 0.035f),
+            MagazineSocket = GripAxis * 0.095f,
+            SightRear = rear,
+            SightFront = sightFront,
+            LeftHand = GunFrame.At(Vector3.Zero),
+        };
+        return new GunShapes(d, body, parts, [], points);
+    }
+
+    /// <summary>The magazine lives inside the grip; only its base shows until it drops out.</summary>
+    private static MovingPart Magazine()
+    {
+        var top = V(0, -0.006f, -0.004f);
+        var bottom = top + GripAxis * 0.094f;
+        var body = Shape
+            .Capsule(top, bottom, 0.009f)
+            .Intersect(Shape.Box(V(0, -0.05f, 0), V(0.0105f, 0.2f, 0.2f)));
+        var plate = Shape
+            .Box(bottom - GripAxis * 0.001f, V(0.0125f, 0.004f, 0.019f), 0.002f)
+            .TurnAbout(bottom, Rake(-18f));
+        return new(PartNames.Magazine, body.Union(plate).Paint(GunPalette.Metal), top);
+    }
+}

@@ -1,0 +1,95 @@
+using System.Numerics;
+using Cordon.Content.Modelling;
+using static Cordon.Content.Guns.Forms;
+
+namespace Cordon.Content.Guns;
+
+/// <summary>A sight and the line the eye looks along when aiming through it.</summary>
+internal readonly record struct SightShape(Shape Shape, Vector3 Rear, Vector3 Front);
+
+internal static class SightSculptor
+{
+    public static SightShape Sight(GunDesign d, float receiverTop)
+    {
+        var mount = receiverTop + (d.Railed ? 0.006f : 0f);
+        return d.Sight switch
+        {
+            SightKind.Scope => Scope(d, mount),
+            SightKind.Dot => Dot(mount, d.ReceiverFront * 0.35f),
+            _ => Iron(d, mount),
+        };
+    }
+
+    private static SightShape Iron(GunDesign d, float top)
+    {
+        var z = -d.ReceiverBack + 0.03f;
+        var leaf = Block(top + 0.007f, z, z + 0.012f, 0.008f, 0.007f, 0.002f)
+            .Subtract(
+                Block(top + 0.013f, z - 0.01f, z + 0.02f, 0.0018f, 0.003f, 0f),
+                GunPalette.Bore
+            )
+            .Paint(GunPalette.Metal);
+        var muzzle = d.ReceiverFront + d.BarrelLength;
+        var line = top + 0.012f;
+        return new(leaf, V(0, line, z), V(0, line, muzzle - 0.03f));
+    }
+
+    /// <summary>A reflex sight: an open window whose rim glows, so the view through it stays clear.</summary>
+    internal static SightShape Dot(float top, float z)
+    {
+        var centre = V(0, top + 0.02f, z);
+        var housing = Shape
+            .Box(centre, V(0.014f, 0.015f, 0.016f), 0.005f)
+            .Union(Block(top + 0.003f, z - 0.02f, z + 0.02f, 0.011f, 0.004f, 0.002f))
+            .Paint(GunPalette.Metal)
+            .SmoothSubtract(
+                Rod(centre.Y + 0.002f, z - 0.03f, z + 0.03f, 0.0105f),
+                0.002f,
+                GunPalette.Lens
+            );
+        return new(housing, centre + V(0, 0.002f, -0.02f), centre + V(0, 0.002f, 0.02f));
+    }
+
+    private static SightShape Scope(GunDesign d, float top)
+    {
+        var r = d.ScopeRadius;
+        var axis = top + 0.036f;
+        var from = -d.ReceiverBack * 0.6f;
+        var to = from + d.ScopeLength;
+        var tube = Rod(axis, from + 0.05f, to - 0.07f, 0.0125f)
+            .SmoothUnion(
+                Shape.Cone(V(0, axis, to - 0.09f), 0.0125f, V(0, axis, to - 0.055f), r),
+                0.01f
+            )
+            .SmoothUnion(Rod(axis, to - 0.056f, to, r), 0.004f)
+            .SmoothUnion(
+                Shape.Cone(V(0, axis, from + 0.07f), 0.0125f, V(0, axis, from + 0.035f), 0.017f),
+                0.01f
+            )
+            .SmoothUnion(Rod(axis, from, from + 0.036f, 0.0175f), 0.004f);
+        var middle = (from + to) / 2f;
+        var turrets = Shape
+            .Cone(V(0, axis, middle), 0.009f, V(0, axis + 0.024f, middle), 0.009f)
+            .Union(Shape.Cone(V(0, axis, middle), 0.008f, V(0.022f, axis, middle), 0.008f));
+        var rings = None;
+        foreach (var z in (float[])[from + 0.07f, to - 0.1f])
+            rings = rings
+                .Union(Rod(axis, z - 0.008f, z + 0.008f, 0.0155f))
+                .Union(
+                    Block(
+                        (top + axis) / 2f,
+                        z - 0.008f,
+                        z + 0.008f,
+                        0.007f,
+                        (axis - top) / 2f,
+                        0.002f
+                    )
+                );
+        var scope = tube.Union(turrets)
+            .Union(rings)
+            .Paint(GunPalette.Metal)
+            .Subtract(Rod(axis, to - 0.004f, to + 0.01f, r - 0.003f), GunPalette.Lens)
+            .Subtract(Rod(axis, from - 0.01f, from + 0.004f, 0.0145f), GunPalette.Lens);
+        return new(scope, V(0, axis, from), V(0, axis, to));
+    }
+}
