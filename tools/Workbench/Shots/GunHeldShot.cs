@@ -28,6 +28,7 @@ internal static class GunHeldShot
                 if (shown is not null)
                     SceneObject.Destroy(shown.Root);
                 shown = HeldGun.Create(built.Held[index], eye, ShotStreet.FirstPersonLayer);
+                shown.Animator.Play("Idle", 0, 0f);
             }
         );
         yield return $"{{\"shot\":\"held\",\"generation_ms\":{built.Milliseconds:F0}}}";

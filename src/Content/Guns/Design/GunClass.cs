@@ -14,21 +14,18 @@ public enum GunClass
     Crossbow,
 }
 
-/// <summary>What each class implies for the hands and the reload.</summary>
+/// <summary>What a design implies for the hands and the reload.</summary>
 public static class GunClasses
 {
     public static bool IsHandgun(this GunClass kind) =>
         kind is GunClass.Pistol or GunClass.Revolver;
 
     /// <summary>Loaded a round at a time: the reload loops until the gun is full or a shot cuts it short.</summary>
-    public static bool LoadsRoundByRound(this GunClass kind) =>
-        kind is GunClass.Revolver or GunClass.PumpShotgun;
+    public static bool LoadsRoundByRound(this GunDesign design) =>
+        design.Class is GunClass.Revolver or GunClass.PumpShotgun
+        || (design.Class == GunClass.Sniper && design.Magazine == MagazineKind.None);
 
-    public static bool HasMagazine(this GunClass kind) =>
-        kind
-            is GunClass.Pistol
-                or GunClass.SubMachineGun
-                or GunClass.Rifle
-                or GunClass.BoxShotgun
-                or GunClass.Sniper;
+    /// <summary>A magazine to drop and replace: pistols keep theirs in the grip.</summary>
+    public static bool HasMagazine(this GunDesign design) =>
+        design.Magazine != MagazineKind.None || design.Class == GunClass.Pistol;
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cordon.Engine.Animation;
 using Cordon.Engine.Objects;
 using Cordon.Engine.Rendering.Renderers;
 
@@ -38,6 +39,8 @@ public sealed class HeldGun
     public Transform LeftHand { get; }
 
     public GunShapes Shapes { get; }
+
+    public Animator Animator => Root.GetComponent<Animator>()!;
 
     /// <summary>The path of the left hand's bone below the root, through the part it rides on.</summary>
     public static string LeftHandPath(GunShapes shapes) =>
@@ -102,6 +105,8 @@ public sealed class HeldGun
                 Material = GunMaterials.Surface,
             }
         );
+        // Last, so the animator binds its paths to a finished tree.
+        root.Add(new Animator { Controller = meshes.Animations.Controller });
         return new HeldGun(root, gun, right, left, shapes);
     }
 

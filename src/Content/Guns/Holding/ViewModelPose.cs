@@ -13,25 +13,30 @@ public static class ViewModelPose
         design.Class switch
         {
             GunClass.Pistol or GunClass.Revolver => new(
-                new Vector3(0.07f, -0.118f, 0.36f),
-                Rotation.Euler(-2f, -5f, 0f)
+                new Vector3(0.1f, -0.115f, 0.34f),
+                Rotation.Euler(-3f, -11f, 2f)
             ),
             GunClass.Crossbow => new(
-                new Vector3(0.125f, -0.165f, 0.2f),
-                Rotation.Euler(-1f, -4f, -3f)
+                new Vector3(0.105f, -0.13f, 0.18f),
+                Rotation.Euler(-2.5f, -8f, -3f)
             ),
-            _ => new(new Vector3(0.12f, -0.16f, 0.2f), Rotation.Euler(-1.5f, -4f, -4f)),
+            _ => new(new Vector3(0.105f, -0.135f, 0.2f), Rotation.Euler(-2.5f, -8f, -3f)),
         };
 
     /// <summary>How far ahead of the eye the back of the sight sits when aiming.</summary>
-    public static float EyeRelief(GunDesign design) =>
-        design.Sight switch
-        {
-            SightKind.Scope => 0.085f,
-            _ when design.Class.IsHandgun() => 0.3f,
-            SightKind.Dot => 0.2f,
-            _ => 0.17f,
-        };
+    public static float EyeRelief(GunShapes shapes)
+    {
+        var design = shapes.Design;
+        if (design.Class.IsHandgun())
+            return 0.3f;
+        // The butt must end ahead of the eye, or the comb fills the bottom of the view.
+        var butt =
+            -design.ReceiverBack - (design.Stock == StockKind.None ? 0f : design.StockLength);
+        return MathF.Max(
+            design.Sight == SightKind.Dot ? 0.2f : 0.17f,
+            shapes.Points.SightRear.Z - butt + 0.035f
+        );
+    }
 
     /// <summary>The aimed placement, relative to the hip one: what the aim layer adds on top.</summary>
     public static GunFrame AimOffset(GunShapes shapes)
@@ -42,7 +47,7 @@ public static class ViewModelPose
         // Level the sight line itself, not the gun: a tall front post tips the gun a little down.
         var tilt = MathF.Atan2(front.Y - sight.Y, front.Z - sight.Z);
         var level = Quaternion.CreateFromAxisAngle(Vector3.UnitX, tilt);
-        var aimed = new Vector3(0, 0, EyeRelief(shapes.Design)) - Vector3.Transform(sight, level);
+        var aimed = new Vector3(0, 0, EyeRelief(shapes)) - Vector3.Transform(sight, level);
         var undo = Quaternion.Inverse(hip.Rotation);
         return new(Vector3.Transform(aimed - hip.Position, undo), undo * level);
     }

@@ -1,0 +1,42 @@
+using System.Numerics;
+using Cordon.Engine.Maths;
+
+namespace Cordon.Content.Guns;
+
+/// <summary>The paths and rest placements of a held gun's animated objects, as its clips need them.</summary>
+public sealed class ViewModelRig(GunShapes shapes)
+{
+    public GunShapes Shapes => shapes;
+
+    public GunDesign Design => shapes.Design;
+
+    public string Gun => HeldGun.GunPath;
+
+    public string Part(string name) => $"{HeldGun.GunPath}/{name}";
+
+    public bool Has(string part) => shapes.Part(part) is not null;
+
+    /// <summary>A part's rest position in the frame of what it rides on.</summary>
+    public Vector3 RestOf(string part)
+    {
+        var made = shapes.Part(part)!;
+        return made.Pivot - GunObject.Pivot(shapes, made.Parent);
+    }
+
+    public string LeftHand => HeldGun.LeftHandPath(shapes);
+
+    public string TriggerFinger => $"{HeldGun.GunPath}/GripR/IndexR";
+
+    public Vector3 LeftRest =>
+        shapes.Points.LeftHand.Position - GunObject.Pivot(shapes, shapes.Points.LeftHandOn);
+
+    public Vector3 LeftRestTurn => Signed(Rotation.ToEuler(shapes.Points.LeftHand.Rotation));
+
+    /// <summary>The offset that puts the left hand's bone on a point of the gun, while its part rests.</summary>
+    public Vector3 LeftTo(Vector3 gunPoint) => gunPoint - shapes.Points.LeftHand.Position;
+
+    public static Vector3 Signed(Vector3 degrees) =>
+        new(Signed(degrees.X), Signed(degrees.Y), Signed(degrees.Z));
+
+    private static float Signed(float degrees) => degrees > 180f ? degrees - 360f : degrees;
+}
