@@ -1,0 +1,47 @@
+using Cordon.Content.Sounds;
+using Cordon.Engine.Audio;
+
+namespace Cordon.Content.Guns;
+
+/// <summary>
+/// Every gun sound the game asks for by name: "Shot_Pistol" and its kin with three takes each, and
+/// the handling sounds by their voice ("MagIn", "ShellIn", "DryFire"). Rendering is the costly
+/// part, so it runs once, on first need, across the thread pool.
+/// </summary>
+public static class GunSoundLibrary
+{
+    public const int Takes = 3;
+
+    public static string ShotName(ShotVoice voice) => $"Shot_{voice}";
+
+    public static async Task<SoundLibrary> BuildAsync(int seed = 1)
+    {
+        var shots = Enum.GetValues<ShotVoice>()
+            .Select(voice =>
+                Task.Run(() =>
+                    new Sound(
+                        ShotName(voice),
+                        [
+                            .. Enumerable
+                                .Range(0, Takes)
+                                .Select(take =>
+                                    ShotSounds
+                                        .Shot(voice, seed + take * 31)
+                                        .ToClip($"{ShotName(voice)}_{take}")
+                                ),
+                        ]
+                    )
+                )
+            )
+            .ToArray();
+        var handling = HandlingSounds
+            .Voices.Select(voice =>
+                Task.Run(() => new Sound(voice, HandlingSounds.Of(voice, seed).ToClip(voice)))
+            )
+            .ToArray();
+        var library = new SoundLibrary("Guns");
+        foreach (var sound in await Task.WhenAll([.. shots, .. handling]))
+            library.Add(sound);
+        return library;
+    }
+}
