@@ -1,0 +1,50 @@
+using Cordon.Content.Guns;
+
+namespace Cordon.Content.Tests.Guns;
+
+public sealed class GunIconTests(GunsFixture guns) : IClassFixture<GunsFixture>
+{
+    [Theory]
+    [InlineData("pistol")]
+    [InlineData("rifle")]
+    public void Icon_is_cream_inside_inked_at_its_edge_and_clear_around(string gun)
+    {
+        var icon = GunIcon.Draw(guns[gun], 256, 96);
+        var coverage = GunIcon.Coverage(guns[gun], 256, 96);
+        var inside = Enumerable
+            .Range(0, coverage.Length)
+            .First(i => coverage[i] == 1f && coverage[i - 1] == 1f && coverage[i + 1] == 1f);
+        Assert.Equal(GunIcon.Fill, icon[inside % 256, inside / 256]);
+        Assert.Equal(0, icon[0, 0].A);
+        var edge = Enumerable
+            .Range(1, coverage.Length - 2)
+            .First(i => coverage[i] == 0f && coverage[i + 1] == 1f);
+        Assert.Equal(GunIcon.Ink with { A = 255 }, icon[edge % 256, edge / 256]);
+    }
+
+    [Fact]
+    public void Every_gun_has_an_outline_of_its_own()
+    {
+        var outlines = new[] { guns.Pistol, guns.Revolver, guns.Pump, guns.Rifle }
+            .Select(gun => GunIcon.Coverage(gun, 128, 48))
+            .ToList();
+        for (var a = 0; a < outlines.Count; a++)
+        for (var b = a + 1; b < outlines.Count; b++)
+            Assert.True(
+                Overlap(outlines[a], outlines[b]) < 0.8f,
+                $"icons {a} and {b} are nearly the same shape"
+            );
+    }
+
+    private static float Overlap(float[] a, float[] b)
+    {
+        var both = 0f;
+        var either = 0f;
+        for (var i = 0; i < a.Length; i++)
+        {
+            both += MathF.Min(a[i], b[i]);
+            either += MathF.Max(a[i], b[i]);
+        }
+        return both / either;
+    }
+}
