@@ -39,7 +39,7 @@ public sealed class GunModel
                 )
             );
         }
-        var roundsBudget = Shapes.Rounds.Count * 50;
+        var roundsBudget = Shapes.Rounds.Count * 60;
         Pieces = pieces;
         Body = Piece(
             $"{name}-body",

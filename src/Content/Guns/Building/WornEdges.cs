@@ -12,7 +12,7 @@ public static class WornEdges
 {
     private const float Reach = 0.0025f;
 
-    public static MeshData Apply(MeshData mesh, Shape shape, float strength = 0.45f)
+    public static MeshData Apply(MeshData mesh, Shape shape, float strength = 0.6f)
     {
         var colours = (Rgba[])mesh.Colours.Clone();
         var worn = GunPalette.WornMetal.ToVector();

@@ -36,25 +36,25 @@ internal static class MagazineReloads
                 (done, Vector3.Zero)
             );
 
-        // The magazine falls along its well and the new one rises back up it.
+        // The magazine falls along its well and the new one rises back up it. The support hand
+        // carries it on the very same keys, so the two never drift apart while it is out.
         var down = handgun ? Forms.GripAxis : Vector3.Normalize(new Vector3(0, -1f, 0.15f));
-        var magazine = rig.Part(PartNames.Magazine);
-        var magazineRest = rig.RestOf(PartNames.Magazine);
+        (float Time, Vector3 Offset)[] travel =
+        [
+            (0.38f, Vector3.Zero),
+            (0.56f, down * 0.13f),
+            (0.8f, down * 0.4f + new Vector3(-0.05f, 0, -0.1f)),
+            (1.0f, down * 0.14f),
+            (1.18f, down * 0.02f),
+            (1.3f, Vector3.Zero),
+        ];
         clip.Move(
-                magazine,
-                magazineRest,
-                (0f, Vector3.Zero),
-                (0.38f, Vector3.Zero),
-                (0.56f, down * 0.13f),
-                (0.8f, down * 0.4f + new Vector3(-0.05f, 0, -0.1f)),
-                (1.0f, down * 0.14f),
-                (1.18f, down * 0.02f),
-                (1.3f, Vector3.Zero)
+                rig.Part(PartNames.Magazine),
+                rig.RestOf(PartNames.Magazine),
+                [(0f, Vector3.Zero), .. travel]
             )
             .Sound(0.4f, GunVoice.MagOut)
             .Sound(1.28f, GunVoice.MagIn);
-
-        // The support hand holds the magazine from its side while it travels.
         var grab =
             rig.Shapes.Points.MagazineSocket
             + (
@@ -63,25 +63,23 @@ internal static class MagazineReloads
                     : new Vector3(-0.028f, -0.075f, 0f)
             );
         var hand = rig.LeftTo(grab);
-        var below = rig.LeftTo(grab + down * 0.45f + new Vector3(-0.07f, 0, -0.12f));
+        Vector3 turned = handgun ? new(0, 20f, -25f) : new(0, 0, -35f);
         clip.Move(
                 rig.LeftHand,
                 rig.LeftRest,
-                (0f, Vector3.Zero),
-                (0.36f, hand),
-                (0.56f, hand + down * 0.13f),
-                (0.8f, below),
-                (1.0f, hand + down * 0.14f),
-                (1.18f, hand + down * 0.02f),
-                (1.3f, hand - down * 0.006f),
-                (1.5f, Vector3.Zero)
+                [
+                    (0f, Vector3.Zero),
+                    (0.3f, hand + new Vector3(0, -0.01f, 0)),
+                    .. travel.Select(key => (key.Time, hand + key.Offset)),
+                    (1.5f, Vector3.Zero),
+                ]
             )
             .Turn(
                 rig.LeftHand,
                 rig.LeftRestTurn,
                 (0f, Vector3.Zero),
-                (0.36f, handgun ? new(0, 20f, -25f) : new(0, 0, -35f)),
-                (1.3f, handgun ? new(0, 20f, -25f) : new(0, 0, -35f)),
+                (0.3f, turned),
+                (1.3f, turned),
                 (1.5f, Vector3.Zero)
             );
         if (!empty)

@@ -49,7 +49,7 @@ public static class GunPalette
     public static readonly Material String = new("bow-string", Rgba.Hex("#C9C0A8"));
 
     /// <summary>The colour edges wear to where hands and holsters rub the finish away.</summary>
-    public static readonly Rgba WornMetal = Rgba.Hex("#7E8793");
+    public static readonly Rgba WornMetal = Rgba.Hex("#8A93A0");
 
     public static Material Of(Furniture furniture) => furniture == Furniture.Wood ? Wood : Polymer;
 }

@@ -42,7 +42,8 @@ public static class ShotSounds
                 body: 300f,
                 bodyDecay: 0.06f,
                 tail: 0.35f,
-                room: 0.45f
+                room: 0.45f,
+                snapGain: 0.8f
             ),
             ShotVoice.Rifle => SynthSounds.Gunshot(seed),
             ShotVoice.Shotgun => SynthSounds.Shotgun(seed),
@@ -59,14 +60,15 @@ public static class ShotSounds
         float body,
         float bodyDecay,
         float tail,
-        float room
+        float room,
+        float snapGain = 1.3f
     )
     {
         var snap = Signal
             .Noise(seed)
             .HighPass(crack * nudge)
             .Envelope(Envelope.Hit(0.01f))
-            .Gain(1.3f);
+            .Gain(snapGain);
         var punch =
             Signal
                 .Sine(Pitch.Sweep(body * nudge, body * 0.3f, bodyDecay))

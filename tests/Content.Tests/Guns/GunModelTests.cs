@@ -1,0 +1,53 @@
+using System.Numerics;
+using Cordon.Content.Guns;
+
+namespace Cordon.Content.Tests.Guns;
+
+public sealed class GunModelTests(GunsFixture guns) : IClassFixture<GunsFixture>
+{
+    [Theory]
+    [InlineData("pistol")]
+    [InlineData("revolver")]
+    [InlineData("pump")]
+    [InlineData("rifle")]
+    public void The_muzzle_point_sits_just_beyond_the_barrel_on_its_bore(string gun)
+    {
+        var made = guns[gun];
+        var muzzle = made.Shapes.Points.Muzzle;
+        var front = made.Bounds.Max.Z;
+        Assert.InRange(muzzle.Z - front, 0f, 0.01f);
+        Assert.Equal(made.Shapes.Design.BoreHeight, muzzle.Y, 0.001f);
+        // Just behind the point the bore is open: the muzzle is a hole, not a plug.
+        var inBore = muzzle - Vector3.UnitZ * 0.012f;
+        var barrelOwner = made.Shapes.Part(PartNames.Slide);
+        var shape = barrelOwner is null ? made.Shapes.Body : barrelOwner.Shape;
+        Assert.True(shape.Distance(inBore) > 0f);
+    }
+
+    [Theory]
+    [InlineData("pistol")]
+    [InlineData("rifle")]
+    public void The_magazine_socket_lies_where_the_magazine_meets_the_gun(string gun)
+    {
+        var shapes = guns[gun].Shapes;
+        var magazine = shapes.Part(PartNames.Magazine)!;
+        Assert.InRange(magazine.Shape.Distance(shapes.Points.MagazineSocket), -0.012f, 0.006f);
+    }
+
+    [Fact]
+    public async Task A_gun_with_its_hands_keeps_to_the_held_budget()
+    {
+        var arms = await new ArmsModel(ArmsStyle.LongGun).BuildAsync();
+        foreach (var gun in new[] { guns.Pistol, guns.Revolver, guns.Pump, guns.Rifle })
+            Assert.InRange(gun.TriangleCount + arms.TriangleCount, 4000, 4950);
+    }
+
+    [Fact]
+    public void Each_part_is_made_about_its_pivot_so_it_turns_in_place()
+    {
+        var trigger = guns.Rifle.Parts[PartNames.Trigger].Bounds;
+        // The trigger's pivot is at its top: the blade hangs below the origin of its own mesh.
+        Assert.InRange(trigger.Max.Y, -0.001f, 0.006f);
+        Assert.True(trigger.Min.Y < -0.015f);
+    }
+}

@@ -1,0 +1,48 @@
+using Cordon.Content.Guns;
+using Cordon.Content.Sounds;
+
+namespace Cordon.Content.Tests.Guns;
+
+public sealed class GunSoundsTests
+{
+    public static TheoryData<ShotVoice> Shots => [.. Enum.GetValues<ShotVoice>()];
+
+    [Theory]
+    [MemberData(nameof(Shots))]
+    public void Every_kind_of_shot_leaves_at_one_loudness_without_clipping(ShotVoice voice)
+    {
+        var shot = ShotSounds.Shot(voice, seed: 3);
+        Assert.InRange(shot.Peak, 0.3f, Loudness.Ceiling + 1e-4f);
+        // Within 1.5 dB of the target: a shotgun is no louder than a pistol, only broader.
+        Assert.InRange(20f * MathF.Log10(Loudness.Of(shot) / ShotSounds.Loud), -1.5f, 0.01f);
+    }
+
+    [Fact]
+    public void Handling_sounds_sit_well_under_the_shots_and_none_is_silent()
+    {
+        foreach (var voice in HandlingSounds.Voices)
+        {
+            var sound = HandlingSounds.Of(voice, seed: 3);
+            Assert.InRange(Loudness.Of(sound), ShotSounds.Loud * 0.2f, ShotSounds.Loud * 0.5f);
+            Assert.True(sound.Peak <= Loudness.Ceiling + 1e-4f, voice);
+        }
+    }
+
+    [Fact]
+    public void Takes_of_a_shot_differ_but_one_seed_always_sounds_the_same()
+    {
+        var first = ShotSounds.Shot(ShotVoice.Pistol, seed: 5).Samples;
+        Assert.Equal(first, ShotSounds.Shot(ShotVoice.Pistol, seed: 5).Samples);
+        Assert.NotEqual(first, ShotSounds.Shot(ShotVoice.Pistol, seed: 6).Samples);
+    }
+
+    [Fact]
+    public void Loudness_is_pulled_back_when_the_target_would_clip_a_peak()
+    {
+        // A lone spike in silence: its 50 ms window is quiet, so only the ceiling holds it back.
+        var samples = new float[Signal.SampleRate / 2];
+        samples[1000] = 0.5f;
+        var raised = Loudness.To(new SoundData(samples), 0.3f);
+        Assert.Equal(Loudness.Ceiling, raised.Peak, 0.0001f);
+    }
+}

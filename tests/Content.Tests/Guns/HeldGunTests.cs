@@ -1,0 +1,119 @@
+using System.Numerics;
+using _project.Weapons;
+using Cordon.Content.Guns;
+using Cordon.Engine.Animation;
+using Cordon.Engine.Hosting;
+using static Cordon.Content.Guns.ViewModelAnimations.Parameters;
+
+namespace Cordon.Content.Tests.Guns;
+
+public sealed class HeldGunTests
+{
+    public static TheoryData<EWeaponId> Guns => [.. GunCatalogue.All.Select(design => design.Id)];
+
+    [Theory]
+    [MemberData(nameof(Guns))]
+    public void Every_clip_of_every_gun_finds_the_parts_it_moves(EWeaponId id)
+    {
+        using var host = new HeadlessHost();
+        var held = HeldGun.Create(StandInMeshes.For(GunCatalogue.Get(id)), null, 0);
+        host.RunFrames(2);
+        foreach (var clip in StandInMeshes.For(GunCatalogue.Get(id)).Animations.Clips)
+        foreach (var track in clip.Tracks)
+            Assert.True(
+                held.Root.Transform.Find(track.Path) is not null,
+                $"{clip.Name} moves '{track.Path}', which {id} lacks"
+            );
+        Assert.DoesNotContain(
+            host.Logged.Entries,
+            entry => entry.Message.Contains("has nothing at")
+        );
+    }
+
+    [Fact]
+    public void A_shot_restarts_the_fire_clip_however_fast_the_trigger_is_pulled()
+    {
+        using var host = new HeadlessHost();
+        var held = HeldGun.Create(StandInMeshes.For(GunCatalogue.Mp5), null, 0);
+        host.RunFrames(60);
+        var animator = held.Animator;
+        Assert.True(animator.GetCurrentState(0).IsName("Idle"));
+        animator.SetTrigger(Fire);
+        host.RunFrames(3);
+        var first = animator.GetCurrentState(0).NormalizedTime;
+        animator.SetTrigger(Fire);
+        host.RunFrames(1);
+        Assert.True(animator.GetCurrentState(0).IsName("Fire"));
+        Assert.True(animator.GetCurrentState(0).NormalizedTime < first);
+    }
+
+    [Fact]
+    public void A_revolver_loads_round_after_round_until_told_to_close()
+    {
+        using var host = new HeadlessHost();
+        var held = HeldGun.Create(StandInMeshes.For(GunCatalogue.Revolver), null, 0);
+        host.RunFrames(60);
+        var animator = held.Animator;
+        animator.SetTrigger(ProgressiveReloadStart);
+        host.RunFrames(60 * 3);
+        Assert.True(animator.GetCurrentState(0).IsName("ReloadInsert"));
+        animator.SetTrigger(ProgressiveReloadEnd);
+        Assert.True(host.RunUntil(() => animator.GetCurrentState(0).IsName("Idle"), 120));
+    }
+
+    [Fact]
+    public void After_a_crossbow_shot_the_string_stays_loose_until_the_reload_spans_it()
+    {
+        using var host = new HeadlessHost();
+        var held = HeldGun.Create(StandInMeshes.For(GunCatalogue.Crossbow), null, 0);
+        host.RunFrames(60);
+        var drawn = held.Gun.Transform.Find(PartNames.String)!;
+        held.Animator.SetTrigger(Fire);
+        host.RunFrames(90);
+        Assert.True(drawn.LocalScale.Z < 0.2f);
+        held.Animator.SetTrigger(SingleEmptyReloadStart);
+        Assert.True(host.RunUntil(() => held.Animator.GetCurrentState(0).IsName("Idle"), 60 * 4));
+        Assert.Equal(1f, drawn.LocalScale.Z, 0.01f);
+    }
+
+    [Theory]
+    [InlineData(EWeaponId.AKM)]
+    [InlineData(EWeaponId.M1911)]
+    public void The_support_hand_holds_the_magazine_while_it_is_out(EWeaponId id)
+    {
+        using var host = new HeadlessHost();
+        var held = HeldGun.Create(StandInMeshes.For(GunCatalogue.Get(id)), null, 0);
+        host.RunFrames(60);
+        held.Animator.SetTrigger(SingleReloadStart);
+        var magazine = held.Gun.Transform.Find(PartNames.Magazine)!;
+        var gaps = new List<float>();
+        // From the grab to the seating, about 0.45 s to 1.25 s into the clip.
+        for (var frame = 0; frame < 80; frame++)
+        {
+            host.RunFrames(1);
+            if (frame > 30 && frame < 72)
+                gaps.Add(Vector3.Distance(held.LeftHand.Position, magazine.Position));
+        }
+        Assert.InRange(gaps.Max() - gaps.Min(), 0f, 0.03f);
+        // Held by its lower end: within a magazine and a hand of its top.
+        Assert.InRange(gaps.Average(), 0f, 0.15f);
+    }
+
+    [Fact]
+    public void Aiming_puts_the_sight_line_on_the_camera_axis()
+    {
+        using var host = new HeadlessHost();
+        var camera = new Engine.Objects.SceneObject("Camera");
+        var held = HeldGun.Create(StandInMeshes.For(GunCatalogue.Akm), camera.Transform, 0);
+        host.RunFrames(60);
+        held.Animator.SetBool(IsAiming, true);
+        host.RunFrames(40);
+        var rear = held.Gun.Transform.Find(GunObject.SightRear)!.Position;
+        var front = held.Gun.Transform.Find(GunObject.SightFront)!.Position;
+        Assert.Equal(0f, rear.X, 0.004f);
+        Assert.Equal(0f, rear.Y, 0.004f);
+        Assert.Equal(0f, front.X, 0.004f);
+        Assert.Equal(0f, front.Y, 0.004f);
+        Assert.True(front.Z > rear.Z);
+    }
+}
