@@ -39,6 +39,9 @@ public static class ArmsSculptor
         );
     }
 
+    /// <summary>Which way the support hand's palm faces from the forend's axis: down and a little left.</summary>
+    public static Vector3 ForendPalm { get; } = Vector3.Normalize(V(-0.44f, -0.9f, 0));
+
     public static ArmShapes Right(int seed)
     {
         var grip = PistolGrip(0.5f, 1f, 0.0148f, 0.0168f);
@@ -82,7 +85,7 @@ public static class ArmsSculptor
     public static ArmShapes LeftUnderForend(int seed)
     {
         var r = LongGunSculptor.ReferenceGrip;
-        var palm = Vector3.Normalize(V(-0.44f, -0.9f, 0));
+        var palm = ForendPalm;
         var grip = new Grip(
             Vector3.Zero,
             Vector3.UnitZ,

@@ -102,9 +102,8 @@ internal static class CrossbowSculptor
             MagazineSocket = nock + V(0.04f, 0.02f, 0.05f),
             SightRear = sight.Rear,
             SightFront = sight.Front,
-            LeftHand = GunFrame.At(
-                V(0, railY - 0.02f + 0.012f - (0.016f - LongGunSculptor.ReferenceGrip), 0.235f)
-            ),
+            // Under the rubber foregrip, its palm on the grip's underside.
+            LeftHand = GunFrame.At(V(0, railY - 0.0075f, 0.235f)),
         };
         return new GunShapes(d, body, parts, [], points);
     }

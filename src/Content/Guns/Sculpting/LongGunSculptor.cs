@@ -80,7 +80,7 @@ internal static class LongGunSculptor
             var hinge = V(0, bore - 0.022f, front - 0.004f);
             parts.Add(new MovingPart(PartNames.Barrels, BreakBarrels(d, muzzleZ), hinge));
             leftOn = PartNames.Barrels;
-            leftAxis = V(0, bore - 0.008f, front + 0.03f + d.HandguardLength * 0.5f);
+            leftAxis = V(0, bore + 0.004f, front + 0.03f + d.HandguardLength * 0.5f);
             for (var barrel = 0; barrel < 2; barrel++)
                 rounds.Add(
                     new RoundSlot(
@@ -337,7 +337,7 @@ internal static class LongGunSculptor
             var guard = Block(y, from, to, r * 0.88f, r, 0.005f).Paint(GunPalette.Polymer);
             for (var z = from + 0.02f; z < to - 0.02f; z += 0.03f)
                 guard = guard.SmoothSubtract(
-                    Block(y, z, z + 0.016f, r * 2f, r * 0.35f, 0.002f),
+                    Block(y, z, z + 0.016f, 0.006f, r * 0.35f, 0.002f, r * 0.88f).Mirror(),
                     0.002f,
                     GunPalette.Bore
                 );
@@ -346,11 +346,11 @@ internal static class LongGunSculptor
         var material = GunPalette.Of(d.Furniture);
         var forend = Shape
             .Capsule(V(0, y, from + r * 0.6f), V(0, y, to - r * 0.6f), r)
-            .SmoothIntersect(Block(y, from, to, r * 0.82f, r * 1.2f, 0f), 0.006f)
+            .SmoothIntersect(Block(y, from, to, r * 0.92f, r * 1.2f, 0f), 0.006f)
             .Paint(material);
-        // Two long grooves for the fingers to find.
+        // A long groove down each side for the fingers to find.
         return forend.SmoothSubtract(
-            Block(y - r * 0.1f, from + 0.03f, to - 0.03f, r * 2f, 0.0022f, 0f),
+            Block(y - r * 0.1f, from + 0.03f, to - 0.03f, 0.004f, 0.0022f, 0f, r * 0.92f).Mirror(),
             0.002f
         );
     }

@@ -1,0 +1,48 @@
+using _project.Weapons;
+using Cordon.Content.Guns;
+
+namespace Cordon.Content.Tests.Guns;
+
+public sealed class HandPlacementTests
+{
+    public static TheoryData<EWeaponId> LongGuns =>
+        [
+            .. GunCatalogue
+                .All.Where(design => !design.Class.IsHandgun())
+                .Select(design => design.Id),
+        ];
+
+    [Theory]
+    [MemberData(nameof(LongGuns))]
+    public void The_support_hand_closes_round_the_forend_it_is_placed_on(EWeaponId id)
+    {
+        var shapes = GunSculptor.Sculpt(GunCatalogue.Get(id));
+        var held =
+            shapes.Points.LeftHandOn.Length == 0
+                ? shapes.Body
+                : shapes.Part(shapes.Points.LeftHandOn)!.Shape;
+        // The hand is sculpted round a forend of reference thickness whose axis is its bone; the
+        // bone is placed so that the palm, that far out, lies on this gun's surface.
+        var frame = shapes.Points.LeftHand;
+        var palm =
+            frame.Position
+            + System.Numerics.Vector3.Transform(ArmsSculptor.ForendPalm, frame.Rotation)
+                * GunGrip.ForendReference;
+        Assert.InRange(held.Distance(palm), -0.005f, 0.005f);
+    }
+
+    [Fact]
+    public void The_right_hand_holds_every_gun_by_the_same_grip()
+    {
+        foreach (var design in GunCatalogue.All)
+        {
+            var body = GunSculptor.Sculpt(design).Body;
+            // Down the grip's middle, where the right fist closes: solid on every gun.
+            for (var along = 0.015f; along < 0.08f; along += 0.015f)
+                Assert.True(
+                    body.Distance(GunGrip.Top + GunGrip.Axis * along) < -0.008f,
+                    $"{design.Id} at {along}"
+                );
+        }
+    }
+}
