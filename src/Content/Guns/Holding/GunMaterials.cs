@@ -12,8 +12,8 @@ public static class GunMaterials
         new("gun-glow")
         {
             Shading = Shading.Unlit,
-            BaseColor = Color.FromHex("#46C8C0"),
-            Emission = Color.FromHex("#46C8C0"),
+            BaseColor = Color.FromHex("#2C8C92"),
+            Emission = Color.FromHex("#2C8C92"),
         };
 
     public static Material[] For(Modelling.MeshData mesh) =>

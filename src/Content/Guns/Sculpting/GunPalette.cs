@@ -40,9 +40,9 @@ public static class GunPalette
     public static readonly Material Lead = new("bullet", Rgba.Hex("#9C7658"));
 
     /// <summary>Lenses and dots light themselves; they sit in their own submesh for the emissive material.</summary>
-    public static readonly Material Lens = new("gun-lens", Rgba.Hex("#46C8C0"))
+    public static readonly Material Lens = new("gun-lens", Rgba.Hex("#2C8C92"))
     {
-        Glow = 0.8f,
+        Glow = 0.5f,
         Submesh = 1,
     };
 

@@ -96,7 +96,12 @@ internal static class LongGunSculptor
         var leftHand = d.FrontGrip
             ? new GunFrame(
                 V(0, bore - 0.055f, front + 0.074f) - Vector3.UnitZ * (0.0145f - ReferenceGrip),
-                Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f)
+                // Stood up so the index finger is on top, then turned so the palm is behind the
+                // grip and the forearm runs back and down under the gun.
+                Quaternion.Concatenate(
+                    Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2f),
+                    Quaternion.CreateFromAxisAngle(Vector3.UnitY, 206f * MathF.PI / 180f)
+                )
             )
             : GunFrame.At(leftAxis - Vector3.UnitY * (leftRadius - ReferenceGrip));
         var points = new GunPoints
