@@ -24,7 +24,7 @@ internal static class GunCloseShot
                 )
             )
             .ToList();
-        var pictures = SceneShot.Run(
+        var pictures = MomentShot.Run(
             files,
             runtime =>
             {

@@ -24,7 +24,7 @@ internal static class GunGripShot
                     $"grip-{held.Gun.Source.Shapes.Design.Id.ToString().ToLowerInvariant()}-{side}.png"
                 )
             );
-        var pictures = SceneShot.Run(
+        var pictures = MomentShot.Run(
             files,
             runtime =>
             {

@@ -20,7 +20,7 @@ internal static class GunHeldShot
                 )
             )
             .ToList();
-        var pictures = SceneShot.Run(
+        var pictures = MomentShot.Run(
             files,
             runtime => eye = ShotStreet.Build(runtime),
             (runtime, index) =>

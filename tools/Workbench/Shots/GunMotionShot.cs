@@ -62,7 +62,7 @@ internal static class GunMotionShot
                 );
             }
         }
-        var pictures = SceneShot.Run(
+        var pictures = MomentShot.Run(
             files,
             runtime => eye = ShotStreet.Build(runtime),
             (runtime, index) =>

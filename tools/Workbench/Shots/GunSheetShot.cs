@@ -15,7 +15,7 @@ internal static class GunSheetShot
     public static IEnumerable<string> Run(string folder)
     {
         var built = GunBuilds.All();
-        var pictures = SceneShot.Run(
+        var pictures = MomentShot.Run(
             [Path.Combine(folder, "guns-sheet.png")],
             runtime =>
             {
