@@ -20,7 +20,7 @@ public sealed class ShotsVerb : IVerb
     public string Arguments => "DIR [NAME...]";
 
     public string Summary =>
-        "draws a PNG of each named picture into DIR (proving-ground, ui-menu, ui-crowd, ui-theme, ui-sample, ui-sample-de, ui-devpanel, ui-preview, scenery-street, scenery-station, scenery-dock)";
+        "draws a PNG of each named picture into DIR (proving-ground, ui-menu, ui-crowd, ui-theme, ui-sample, ui-sample-de, ui-devpanel, ui-preview, scenery-street, scenery-station, scenery-dock, guns-held, guns-motion, guns-sheet, guns-icons, ...)";
 
     public IReadOnlyList<VerbOption> Options { get; } =
     [new("frames", "N", "frames timed before the picture is taken (120 when left out)")];
@@ -42,6 +42,13 @@ public sealed class ShotsVerb : IVerb
     {
         ["characters"] = Shots.CharacterShots.Run,
         ["character-clips"] = Shots.ClipStrips.Run,
+        ["guns-sheet"] = GunShots.Sheet,
+        ["guns-close"] = GunShots.Close,
+        ["guns-held"] = GunShots.Held,
+        ["guns-grip"] = GunShots.Grip,
+        ["guns-motion"] = GunShots.Motion,
+        ["guns-icons"] = GunShots.Icons,
+        ["guns-voices"] = GunShots.Voices,
     };
 
     public int Run(VerbContext context)
