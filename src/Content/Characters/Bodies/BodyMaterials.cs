@@ -17,8 +17,31 @@ public static class BodyMaterials
     public static Rgba BossSkin { get; } = Rgba.Hex("#8C8C94");
     public static Rgba LivingSkin { get; } = Rgba.Hex("#E2AE8C");
 
+    /// <summary>
+    /// Skin as the player should see it in the street's low orange sun: the palette colour with
+    /// most of that light's warmth divided out, or the green-grey bakes and lights to brown. Bruises
+    /// mottle it in purple-grey patches.
+    /// </summary>
     public static Material SkinOf(Rgba colour) =>
-        new("skin", colour) { Variation = 0.2f, VariationScale = 0.06f };
+        new("skin", UnderDusk(colour))
+        {
+            Variation = 0.16f,
+            VariationScale = 0.05f,
+            Mottle = UnderDusk(Rgba.Hex("#5E5068")),
+            MottleAmount = 0.2f,
+            MottleScale = 0.07f,
+        };
+
+    /// <summary>The street's light relative to white, red 1; a colour over it lights back to itself.</summary>
+    private static readonly System.Numerics.Vector3 DuskWarmth = new(1f, 0.74f, 0.6f);
+
+    public static Rgba UnderDusk(Rgba seen)
+    {
+        var albedo = seen.ToVector() / DuskWarmth;
+        var brightest = MathF.Max(albedo.X, MathF.Max(albedo.Y, albedo.Z));
+        var keep = MathF.Min(1f, 0.8f / brightest);
+        return Rgba.FromLinear(albedo * keep);
+    }
 
     public static Material Socket { get; } = new("socket", Rgba.Hex("#1A1414"));
     public static Material Hollow { get; } = new("hollow", Rgba.Hex("#5E6A52"));
@@ -28,7 +51,7 @@ public static class BodyMaterials
     public static Material Lips { get; } = new("lips", Rgba.Hex("#B86A66"));
 
     public static Material Wound { get; } =
-        new("wound", Rgba.Hex("#6A0C12")) { Variation = 0.3f, VariationScale = 0.02f };
+        new("wound", Rgba.Hex("#4A070C")) { Variation = 0.3f, VariationScale = 0.02f };
 
     public static Material Rib { get; } = new("rib", Rgba.Hex("#D8CDB0"));
 

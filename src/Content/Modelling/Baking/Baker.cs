@@ -26,7 +26,7 @@ public static class Baker
                 var material = materials[v];
                 normals[v] = normal;
                 uvs[v] = BoxProjection(position, normal, settings.UvScale);
-                var albedo = material.Colour.ToVector() * Variation(material, position);
+                var albedo = Mottled(material, position) * Variation(material, position);
                 var occlusion = Occlusion(shape, position, normal, settings.OcclusionReach);
                 var shade = 1f - settings.OcclusionStrength * (1f - occlusion);
                 var light = settings.Sun is { } sun
@@ -100,6 +100,21 @@ public static class Baker
             2
         );
         return 1f + material.Variation * noise.Sample(position);
+    }
+
+    /// <summary>
+    /// Patches turn to the mottle colour with a soft rim; a threshold on the noise keeps most of
+    /// the surface its own colour instead of washing it all halfway.
+    /// </summary>
+    private static Vector3 Mottled(Material material, Vector3 position)
+    {
+        var own = material.Colour.ToVector();
+        if (material.Mottle is not { } mottle || material.MottleAmount <= 0f)
+            return own;
+        var noise = new Noise(material.Name.Length * 104729 + 17, material.MottleScale, 1f, 2);
+        var edge = 1f - 2f * material.MottleAmount;
+        var patch = Math.Clamp((noise.Sample(position) - edge) / 0.25f + 0.5f, 0f, 1f);
+        return Vector3.Lerp(own, mottle.ToVector(), patch * patch * (3f - 2f * patch));
     }
 
     /// <summary>1 where nothing is near, falling towards 0 in creases, sockets and under overhangs.</summary>

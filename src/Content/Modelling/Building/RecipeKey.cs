@@ -50,7 +50,10 @@ public sealed class RecipeKey
             .Add(material.Glow)
             .Add(material.Variation)
             .Add(material.VariationScale)
-            .Add(material.Submesh);
+            .Add(material.Submesh)
+            .Add(material.Mottle is { } mottle ? mottle.R | mottle.G << 8 | mottle.B << 16 : -1)
+            .Add(material.MottleAmount)
+            .Add(material.MottleScale);
 
     public RecipeKey Add(Noise noise) =>
         Add(noise.Seed).Add(noise.Scale).Add(noise.Amplitude).Add(noise.Octaves);

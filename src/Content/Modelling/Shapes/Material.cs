@@ -16,5 +16,13 @@ public sealed record Material(string Name, Rgba Colour)
 
     public float VariationScale { get; init; } = 0.05f;
 
+    /// <summary>A second colour the surface turns to in patches (bruises on skin), or none.</summary>
+    public Rgba? Mottle { get; init; }
+
+    /// <summary>How much of the surface the mottle takes, 0..1, in patches of `MottleScale` metres.</summary>
+    public float MottleAmount { get; init; }
+
+    public float MottleScale { get; init; } = 0.08f;
+
     public int Submesh { get; init; }
 }
