@@ -59,7 +59,8 @@ public sealed class BodyModel
     public static ModelRecipe RecipeOf(BodyKind kind, BodyRig rig)
     {
         var height = kind.Build.Height;
-        var face = HeadFrame.Of(rig).At(0, 0.09f, 0.07f);
+        var head = HeadFrame.Of(rig);
+        var face = head.At(0, 0.09f, 0.07f);
         return new ModelRecipe
         {
             Name = "body-" + kind.Name,
@@ -67,9 +68,22 @@ public sealed class BodyModel
             // Cells grow with the body, so a tall boss costs what a man does.
             CellSize = 0.006f * height,
             TargetTriangles = kind.TargetTriangles,
+            // The head on its own finer grid with two fifths of the budget, the face weighed
+            // above the scalp: at arm's length the face is what a player looks at.
+            // Bosses stay on one grid for now: split, their body's share drops the small boils.
+            Fine = kind.Mutation is not null
+                ? null
+                : new FineRegion(
+                    head.At(0, 0.1f, 0.02f),
+                    head.Of(0.175f),
+                    0.0045f * height,
+                    kind.TargetTriangles * 2 / 5
+                )
+                {
+                    Detail = [new(face, head.Of(0.1f), 6f)],
+                },
             Detail =
             [
-                new(face, 0.15f * height, 8f),
                 new(rig.TailOf(LeftHand), 0.11f * height * kind.Build.HandSize / 1.3f, 3f),
                 new(rig.TailOf(RightHand), 0.11f * height * kind.Build.HandSize / 1.3f, 3f),
             ],

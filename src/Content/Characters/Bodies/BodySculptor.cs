@@ -42,7 +42,8 @@ public static class BodySculptor
             body = body.SmoothUnion(clothes, 0.004f);
         if (kind.Mutation is { } mutation)
             body = Grow(body, mutation, kind.Seed, swelling);
-        return b.Height == 1f ? body : body.Scale(kind.Build.Height);
+        // Built at unit height (growths too are placed on that body), so scale the finished whole.
+        return kind.Build.Height == 1f ? body : body.Scale(kind.Build.Height);
     }
 
     /// <summary>A gash on a forearm, one on the shin and a bite at the neck: long cuts, never round holes on the scalp.</summary>

@@ -17,6 +17,9 @@ public sealed record ModelRecipe
 
     public IReadOnlyList<Detail> Detail { get; init; } = [];
 
+    /// <summary>A part meshed finer than the rest; its triangles come out of `TargetTriangles`.</summary>
+    public FineRegion? Fine { get; init; }
+
     public BakeSettings Bake { get; init; } = new();
 
     public Skeleton? Skeleton { get; init; }
@@ -34,6 +37,16 @@ public sealed record ModelRecipe
         key.Add(Detail.Count);
         foreach (var ball in Detail)
             key.Add(ball.Centre).Add(ball.Radius).Add(ball.Weight);
+        if (Fine is { } fine)
+        {
+            key.Add("fine")
+                .Add(fine.Centre)
+                .Add(fine.Radius)
+                .Add(fine.CellSize)
+                .Add(fine.Triangles);
+            foreach (var ball in fine.Detail)
+                key.Add(ball.Centre).Add(ball.Radius).Add(ball.Weight);
+        }
         key.Add(Bake.OcclusionReach).Add(Bake.OcclusionStrength).Add(Bake.UvScale);
         if (Bake.Sun is { } sun)
             key.Add("sun")
