@@ -1,0 +1,43 @@
+using _project.Weapons.Clip;
+using _project.Weapons.Configs;
+using _project.Weapons.Emitters;
+using _project.Weapons.Launchers;
+using Cordon.Engine.Injection;
+
+namespace _project.Weapons.Current;
+
+/// <summary>
+/// A gun template's own container: its parts, its configuration as the scene's gun list holds it
+/// now (upgrades applied), a fresh full clip and, for guns that fire by themselves, the aim check.
+/// </summary>
+public sealed class WeaponMonoInstaller : InstallerComponent
+{
+    public required Weapon View { get; init; }
+
+    public required BaseWeaponLauncher Launcher { get; init; }
+
+    public required BaseWeaponEmitter Emitter { get; init; }
+
+    public required EWeaponId GunId { get; init; }
+
+    public override void Install(Container container)
+    {
+        container.Bind<Weapon>().FromInstance(View).AsSingle().NonLazy();
+        container.Bind<BaseWeaponLauncher>().FromInstance(Launcher).AsSingle().NonLazy();
+        container.Bind<BaseWeaponEmitter>().FromInstance(Emitter).AsSingle().NonLazy();
+        container.QueueForInject(View);
+        container.QueueForInject(Launcher);
+        container.QueueForInject(Emitter);
+
+        var config =
+            container.Parent?.TryResolve<GunsConfig>()?.GetGunConfig(GunId)
+            ?? throw new InjectionException(
+                $"WeaponMonoInstaller->Install: no configuration for the gun {GunId}"
+            );
+        container.Bind<WeaponConfig>().FromInstance(config).AsSingle();
+        container.Bind<ProjectileWeaponInfo>().FromInstance(config.WeaponInfo).AsSingle();
+        container.BindInterfacesAndSelfTo<WeaponClip>().AsSingle().NonLazy();
+        if (config.AutoShootingConfig.IsEnable)
+            container.BindInterfacesAndSelfTo<GunAimHitTargetChecker>().AsSingle().NonLazy();
+    }
+}
