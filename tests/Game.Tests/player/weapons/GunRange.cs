@@ -74,7 +74,8 @@ internal sealed class GunRange : IDisposable
         float stamina = 1f,
         ProjectileWeaponInfo.ReloadingInfo? reloading = null,
         GunAutoShootingConfig? auto = null,
-        float reloadingSpeed = 1f
+        float reloadingSpeed = 1f,
+        LayerMask? hitMask = null
     ) =>
         new()
         {
@@ -86,7 +87,7 @@ internal sealed class GunRange : IDisposable
             },
             AuthoredBulletConfig = new BulletConfig
             {
-                HitMask = HitMask,
+                HitMask = hitMask ?? HitMask,
                 DamageMask = LayerMask.Of(TargetLayer),
                 RaycastDistance = 100f,
                 Speed = speed,
