@@ -1,3 +1,4 @@
+using _project.Weapons;
 using _project.Weapons.Configs;
 using Cordon.Engine.Objects;
 

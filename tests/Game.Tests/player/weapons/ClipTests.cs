@@ -1,3 +1,4 @@
+using _project.Weapons;
 using _project.Weapons.Configs;
 using Reloading = _project.Weapons.Configs.ProjectileWeaponInfo.ReloadingInfo;
 using ReloadType = _project.Weapons.Configs.ProjectileWeaponInfo.ReloadType;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using _project.Pools;
+using _project.Weapons;
 using _project.Weapons.Configs;
 using _project.Weapons.Launchers;
 using _project.Weapons.Projectiles;

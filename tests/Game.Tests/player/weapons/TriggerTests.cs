@@ -1,3 +1,4 @@
+using _project.Weapons;
 using _project.Weapons.Configs;
 
 namespace Cordon.Game.Tests.Player.Weapons;
