@@ -10,8 +10,8 @@ using Cordon.Workbench.Shots;
 namespace Cordon.Workbench.Verbs;
 
 /// <summary>
-/// Draws pictures with the real renderer. For now there is one: the renderer's proving ground,
-/// with its frame time; screens, models and levels join it as they are built.
+/// Draws pictures with the real renderer: the proving ground with its frame time, the UI screens
+/// at three window sizes, characters, guns and places. Levels join them as they are built.
 /// </summary>
 public sealed class ShotsVerb : IVerb
 {
