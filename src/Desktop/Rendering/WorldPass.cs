@@ -196,6 +196,7 @@ internal sealed class WorldPass : IDisposable
             0,
             material.MainTexture is { } texture ? cache.Get(texture) : Rlgl.GetTextureIdDefault()
         );
+        GpuProgram.Set(u.Tiling, values.Tiling);
         GpuProgram.Set(u.BaseColor, values.BaseColor.ToVector4());
         GpuProgram.Set(u.Opacity, values.Opacity);
         GpuProgram.Set(u.Grayscale, values.Grayscale);

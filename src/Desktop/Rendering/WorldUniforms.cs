@@ -11,6 +11,7 @@ internal sealed class WorldUniforms(GpuProgram program)
     public int Eye { get; } = program.Location("uEye");
     public int DepthPull { get; } = program.Location("uDepthPull");
     public int Texture { get; } = program.Location("uTexture");
+    public int Tiling { get; } = program.Location("uTiling");
     public int BaseColor { get; } = program.Location("uBaseColor");
     public int Opacity { get; } = program.Location("uOpacity");
     public int Grayscale { get; } = program.Location("uGrayscale");

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Cordon.Engine.Rendering;
 using Cordon.Engine.Rendering.Materials;
 
@@ -37,6 +38,23 @@ public sealed class MaterialTests
         Assert.Equal(0.3f, values.BaseColor.A);
         Assert.Equal(2f, values.Brightness);
         Assert.Equal(1f, values.Opacity);
+    }
+
+    [Fact]
+    public void A_property_block_carries_its_tiling_and_a_copy_keeps_the_rest()
+    {
+        var material = new Material("Tiles") { Tiling = new Vector4(1f, 1f, 0.5f, 0f) };
+        var earlier = new PropertyBlock { Opacity = 0.5f };
+        var block = new PropertyBlock();
+        block.CopyFrom(earlier);
+
+        block.SetVector(ShaderProperties.Tiling, new Vector4(3f, 2f, 0f, 0f));
+        var values = block.Apply(material.Values);
+
+        Assert.Equal(new Vector4(3f, 2f, 0f, 0f), values.Tiling);
+        Assert.Equal(0.5f, values.Opacity);
+        Assert.Equal(new Vector4(1f, 1f, 0.5f, 0f), material.Tiling);
+        Assert.Throws<ArgumentException>(() => block.SetVector("_Nothing", Vector4.One));
     }
 
     [Theory]

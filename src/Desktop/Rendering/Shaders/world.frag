@@ -8,6 +8,8 @@ in vec3 vBind;
 in vec3 vVertexLight;
 
 uniform sampler2D uTexture;
+// The texture's scale (xy) and offset (zw), so one material can repeat differently per renderer.
+uniform vec4 uTiling;
 uniform vec4 uBaseColor;
 uniform float uOpacity;
 uniform float uGrayscale;
@@ -56,7 +58,7 @@ float hash(vec3 p)
 
 void main()
 {
-    vec4 texel = texture(uTexture, vUv);
+    vec4 texel = texture(uTexture, vUv * uTiling.xy + uTiling.zw);
     vec4 albedo = texel * uBaseColor * vColor;
 
     // Paint splats sit in the body's bind space, so they ride along with the bones.

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Cordon.Engine.Rendering.Textures;
 
 namespace Cordon.Engine.Rendering.Materials;
@@ -100,6 +101,7 @@ public sealed class Material(string name)
                 or ShaderProperties.Brightness
                 or ShaderProperties.Shadow
                 or ShaderProperties.EmissionColor
+                or ShaderProperties.Tiling
         || (extraFloats?.ContainsKey(property) ?? false);
 
     public void SetFloat(string property, float value)
@@ -158,6 +160,13 @@ public sealed class Material(string name)
             ShaderProperties.EmissionColor => values.Emission,
             _ => Color.Black,
         };
+
+    /// <summary>The main texture's scale (x, y) and offset (z, w); (1, 1, 0, 0) draws it once.</summary>
+    public Vector4 Tiling
+    {
+        get => values.Tiling;
+        set => values.Tiling = value;
+    }
 
     /// <summary>An independent material with the same look; the texture is shared.</summary>
     public Material Copy(string? name = null) =>

@@ -1,8 +1,11 @@
+using System.Numerics;
+
 namespace Cordon.Engine.Rendering.Materials;
 
 /// <summary>
 /// The values a surface is drawn with. <see cref="Brightness"/> scales the emission (a boss's glowing
 /// pustules pulse with it); <see cref="Shadow"/> darkens the lit colour around them, 0 leaving it as it is.
+/// <see cref="Tiling"/> scales the texture's coordinates by x, y and then shifts them by z, w.
 /// </summary>
 public record struct MaterialValues
 {
@@ -14,4 +17,5 @@ public record struct MaterialValues
     public float Brightness = 1f;
     public float Shadow;
     public Color Emission = Color.Black;
+    public Vector4 Tiling = new(1f, 1f, 0f, 0f);
 }

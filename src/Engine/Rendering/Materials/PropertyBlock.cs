@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Cordon.Engine.Rendering.Materials;
 
 /// <summary>
@@ -12,6 +14,7 @@ public sealed class PropertyBlock
     public float? Brightness { get; set; }
     public float? Shadow { get; set; }
     public Color? Emission { get; set; }
+    public Vector4? Tiling { get; set; }
 
     public bool IsEmpty =>
         BaseColor is null
@@ -19,7 +22,8 @@ public sealed class PropertyBlock
         && Grayscale is null
         && Brightness is null
         && Shadow is null
-        && Emission is null;
+        && Emission is null
+        && Tiling is null;
 
     public void SetColor(string property, Color value)
     {
@@ -61,6 +65,25 @@ public sealed class PropertyBlock
         }
     }
 
+    public void SetVector(string property, Vector4 value)
+    {
+        if (property != ShaderProperties.Tiling)
+            throw new ArgumentException($"PropertyBlock->SetVector: no vector named '{property}'");
+        Tiling = value;
+    }
+
+    /// <summary>Takes every value of <paramref name="source"/>; none when it is missing.</summary>
+    public void CopyFrom(PropertyBlock? source)
+    {
+        BaseColor = source?.BaseColor;
+        Opacity = source?.Opacity;
+        Grayscale = source?.Grayscale;
+        Brightness = source?.Brightness;
+        Shadow = source?.Shadow;
+        Emission = source?.Emission;
+        Tiling = source?.Tiling;
+    }
+
     public void Clear()
     {
         BaseColor = null;
@@ -69,6 +92,7 @@ public sealed class PropertyBlock
         Brightness = null;
         Shadow = null;
         Emission = null;
+        Tiling = null;
     }
 
     /// <summary>The material's values with this block's laid over them.</summary>
@@ -81,5 +105,6 @@ public sealed class PropertyBlock
             Brightness = Brightness ?? source.Brightness,
             Shadow = Shadow ?? source.Shadow,
             Emission = Emission ?? source.Emission,
+            Tiling = Tiling ?? source.Tiling,
         };
 }

@@ -9,4 +9,7 @@ public static class ShaderProperties
     public const string Brightness = "_Brightness";
     public const string Shadow = "_Shadow";
     public const string EmissionColor = "_EmissionColor";
+
+    /// <summary>The main texture's scale (x, y) and offset (z, w).</summary>
+    public const string Tiling = "_Tiling";
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Cordon.Engine.Objects;
 using Cordon.Engine.Rendering.Materials;
 using Cordon.Engine.Rendering.Meshes;
@@ -30,6 +31,12 @@ public abstract class Renderer : Component
 
     /// <summary>Values of this renderer's own, laid over every one of its materials.</summary>
     public PropertyBlock? PropertyBlock { get; set; }
+
+    /// <summary>Which baked light map it reads; -1 for none.</summary>
+    public int LightmapIndex { get; set; } = -1;
+
+    /// <summary>Where in its light map it lies: scale x, scale y, offset x, offset y.</summary>
+    public Vector4 LightmapScaleOffset { get; set; } = new(1f, 1f, 0f, 0f);
 
     /// <summary>Where it lies in the world this frame, for culling and sorting.</summary>
     public abstract Bounds WorldBounds { get; }
