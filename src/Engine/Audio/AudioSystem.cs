@@ -60,6 +60,22 @@ public sealed class AudioSystem
         return null;
     }
 
+    /// <summary>The sound a library's own identifier names, searched only in libraries of that enum.</summary>
+    public Sound? Find<TId>(TId id)
+        where TId : struct, Enum
+    {
+        // The enum's names are cached by the runtime, so a lookup allocates nothing.
+        var name = Enum.GetName(id);
+        if (name is null)
+            return null;
+        foreach (var library in libraries)
+        {
+            if (library.Ids == typeof(TId) && library.Find(name) is { } sound)
+                return sound;
+        }
+        return null;
+    }
+
     /// <summary>A sound without a place: the menus, the music.</summary>
     public SoundHandle Play(Sound sound, float volume = 1f, float pitch = 1f) =>
         Start(sound, volume, pitch, out _);

@@ -9,6 +9,12 @@ public sealed class SoundLibrary(string name)
 
     public IReadOnlyList<Sound> Sounds => sounds;
 
+    /// <summary>
+    /// The enum whose members name this library's sounds, so code can ask for a sound by member and
+    /// a misspelt name fails to compile instead of staying silent; null when it has none.
+    /// </summary>
+    public Type? Ids { get; init; }
+
     public SoundLibrary Add(Sound sound)
     {
         sounds.Add(sound);

@@ -10,8 +10,6 @@ public sealed class Button : Selectable, IPointerClickHandler
 {
     private int lastClickFrame = -1;
 
-    public event Action? Clicked;
-
     public void OnPointerClick(PointerEvent e) => Click();
 
     /// <summary>Clicks from code, as a pointer would; nothing when the button does not answer.</summary>
@@ -23,6 +21,6 @@ public sealed class Button : Selectable, IPointerClickHandler
         if (frame == lastClickFrame)
             return;
         lastClickFrame = frame;
-        Clicked?.Invoke();
+        RaiseClicked();
     }
 }

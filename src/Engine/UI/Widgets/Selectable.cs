@@ -67,6 +67,9 @@ public abstract class Selectable
     private float fromScale = 1f;
     private float elapsed = float.MaxValue;
 
+    /// <summary>A click that the element answered: a button pressed, a toggle flipped by hand.</summary>
+    public event Action? Clicked;
+
     public bool Interactable
     {
         get => interactable;
@@ -110,6 +113,8 @@ public abstract class Selectable
         pressing = false;
         Show(SelectionState.Normal, instant: true);
     }
+
+    protected void RaiseClicked() => Clicked?.Invoke();
 
     public virtual void OnPointerDown(PointerEvent e)
     {

@@ -71,8 +71,10 @@ public sealed class Toggle : Selectable, IPointerClickHandler
 
     public void OnPointerClick(PointerEvent e)
     {
-        if (IsInteractable)
-            Set(!isOn, notify: true);
+        if (!IsInteractable)
+            return;
+        Set(!isOn, notify: true);
+        RaiseClicked();
     }
 
     private void ShowState()

@@ -114,6 +114,15 @@ public sealed class SFXManager(
         return audio.PlayFollowing(sound, transform).Started;
     }
 
+    /// <summary>By a library's own identifier, which the audio system resolves; no group lookup.</summary>
+    public bool TryPlaySound3DAtTransformAndForget<TId>(TId soundId, Transform transform)
+        where TId : struct, Enum
+    {
+        if (!IsSoundsEnabled || audio is null || audio.Find(soundId) is not { } sound)
+            return false;
+        return audio.PlayFollowing(sound, transform).Started;
+    }
+
     /// <summary>Ignores the switch: the master mute still silences it.</summary>
     public bool TryPlaySound3DAtVector3(
         string? soundGroup,

@@ -4,6 +4,8 @@ using Cordon.Engine.Audio;
 using Cordon.Engine.Hosting;
 using Cordon.Engine.Objects;
 using Cordon.Engine.Storage.Preferences;
+using Cordon.Engine.UI;
+using Cordon.Engine.UI.Framework;
 using Tarvibase.Sounds;
 using Tarvik.Routines;
 
@@ -11,6 +13,13 @@ namespace Cordon.Game.Tests.Foundation.Sounds;
 
 public sealed class SFXManagerTests
 {
+    public enum ZombieSound
+    {
+        Growl,
+        Scream,
+        Click,
+    }
+
     private sealed class Fixture : IDisposable
     {
         public Fixture(UISoundsConfig? ui = null, bool storedOn = true)
@@ -24,6 +33,9 @@ public sealed class SFXManagerTests
                 new SoundLibrary("Guns").Add(Make("Shot_AKM", 0.5f)).Add(Make("Reload", 0.5f))
             );
             Audio.AddLibrary(new SoundLibrary("UI").Add(Make("Click", 0.2f)));
+            Audio.AddLibrary(
+                new SoundLibrary("Zombies") { Ids = typeof(ZombieSound) }.Add(Make("Growl", 0.5f))
+            );
             var runner = new SceneObject("Runner").Add(new SceneRoutinesRunner());
             Manager = new SFXManager(new SFXData(Prefs), ui ?? new UISoundsConfig(), Audio, runner);
             Manager.Initialize();
@@ -178,5 +190,78 @@ public sealed class SFXManagerTests
 
         Assert.Equal(0.3f, authored.Delay);
         Assert.Same(authored.Sound, clone.Sound);
+    }
+
+    [Theory]
+    [InlineData(ZombieSound.Growl, true)]
+    [InlineData(ZombieSound.Scream, false)]
+    [InlineData(ZombieSound.Click, false)]
+    public void A_library_identifier_plays_only_from_the_library_it_belongs_to(
+        ZombieSound id,
+        bool played
+    )
+    {
+        using var fixture = new Fixture();
+        var zombie = new SceneObject("Zombie").Transform;
+
+        Assert.Equal(played, fixture.Manager.TryPlaySound3DAtTransformAndForget(id, zombie));
+        Assert.Equal(played ? 1 : 0, fixture.Audio.PlayingCount);
+        fixture.Manager.SetSoundsEnabled(false);
+        Assert.False(fixture.Manager.TryPlaySound3DAtTransformAndForget(ZombieSound.Growl, zombie));
+    }
+
+    [Theory]
+    [InlineData("engine button")]
+    [InlineData("signal button")]
+    [InlineData("toggle")]
+    public void A_click_of_each_kind_of_element_plays_the_click_sound_once_and_stops_after_destruction(
+        string kind
+    )
+    {
+        var ui = new UISoundsConfig
+        {
+            SoundsConfigs = [new(UISoundsConfig.UIEventType.ButtonClick, 1f, "Click")],
+        };
+        using var fixture = new Fixture(ui);
+        var obj = new SceneObject("Element");
+        Action click;
+        Component player;
+        switch (kind)
+        {
+            case "engine button":
+            {
+                var button = obj.Add(new Button());
+                player = obj.Add(new UIEngineButtonSoundPlayer { Button = button });
+                ((UIEngineButtonSoundPlayer)player).Construct(fixture.Manager);
+                click = () => button.OnPointerClick(default!);
+                break;
+            }
+            case "signal button":
+            {
+                var button = obj.Add(new Button());
+                var signal = obj.Add(new ButtonSignal());
+                player = obj.Add(new UIButtonSoundPlayer { Button = signal });
+                ((UIButtonSoundPlayer)player).Construct(fixture.Manager);
+                click = () => button.OnPointerClick(default!);
+                break;
+            }
+            default:
+            {
+                var toggle = obj.Add(new Toggle());
+                player = obj.Add(new UISelectableSoundPlayer { Selectable = toggle });
+                ((UISelectableSoundPlayer)player).Construct(fixture.Manager);
+                click = () => toggle.OnPointerClick(default!);
+                break;
+            }
+        }
+
+        click();
+        Assert.Equal(1, fixture.Audio.PlayingCount);
+
+        fixture.Audio.StopAll();
+        SceneObject.Destroy(player);
+        fixture.Host.RunFrames(2);
+        click();
+        Assert.Equal(0, fixture.Audio.PlayingCount);
     }
 }

@@ -18,6 +18,9 @@ public sealed class ButtonSignal : UIComponent
     /// <summary>Who sent it, for listeners of the shared button stream; the object's name when null.</summary>
     public string? ButtonId { get; init; }
 
+    /// <summary>Raised with each signal this button sends, for code that follows the button itself.</summary>
+    public event Action? Sent;
+
     protected override void OnCreate()
     {
         button =
@@ -32,8 +35,11 @@ public sealed class ButtonSignal : UIComponent
             button.Clicked -= Send;
     }
 
-    private void Send() =>
+    private void Send()
+    {
         UISignals
             .Of(Runtime)
             .Send(new UISignal(SignalCategory, SignalName, Value, ButtonId ?? Owner.Name));
+        Sent?.Invoke();
+    }
 }
