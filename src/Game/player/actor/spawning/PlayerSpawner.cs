@@ -11,6 +11,11 @@ public sealed class PlayerSpawner(AssetReference<Template> actorReference, Conta
 {
     private Template? _loadedTemplate;
 
+    // A despawn may come while the template is still loading (the run left early); the late
+    // answer must then not bring an actor back into a run that has ended.
+    private int _pendingLoads;
+    private int _cancelledLoads;
+
     public event Action<ArmsActor>? ActorSpawned;
 
     public event Action? ActorDespawned;
@@ -18,10 +23,15 @@ public sealed class PlayerSpawner(AssetReference<Template> actorReference, Conta
     public ArmsActor? Actor { get; private set; }
 
     /// <summary>The actor arrives in a later frame, once its template has loaded.</summary>
-    public void SpawnActor() => AssetCatalogue.Current.Load(actorReference, OnTemplateLoaded);
+    public void SpawnActor()
+    {
+        _pendingLoads++;
+        AssetCatalogue.Current.Load(actorReference, OnTemplateLoaded);
+    }
 
     public void DespawnActor()
     {
+        _cancelledLoads = _pendingLoads;
         if (_loadedTemplate is not null)
         {
             AssetCatalogue.Current.Release(_loadedTemplate);
@@ -39,6 +49,15 @@ public sealed class PlayerSpawner(AssetReference<Template> actorReference, Conta
 
     private void OnTemplateLoaded(Template? template)
     {
+        if (_cancelledLoads > 0)
+        {
+            _cancelledLoads--;
+            _pendingLoads--;
+            if (template is not null)
+                AssetCatalogue.Current.Release(template);
+            return;
+        }
+        _pendingLoads--;
         if (_loadedTemplate is not null)
             AssetCatalogue.Current.Release(_loadedTemplate);
         _loadedTemplate = template;
