@@ -20,7 +20,9 @@ public sealed class BodyModel
         Rig = new BodyRig(kind.Build);
         Recipe = RecipeOf(kind, Rig);
         whole = new(() =>
-            Task.Run(() => cache is null ? Build() : cache.GetOrBuild(Recipe.Key() + "-jaw", Build))
+            Task.Run(() =>
+                cache is null ? Build() : cache.GetOrBuild(Recipe.Key() + "-eyes", Build)
+            )
         );
         pieces = new(() =>
             Whole.ContinueWith(
@@ -53,7 +55,8 @@ public sealed class BodyModel
     private MeshData Build()
     {
         var mesh = ModelBuilder.Build(Recipe);
-        return mesh with { Skin = JawWeights.Apply(mesh, Rig, Kind.Face) };
+        mesh = mesh with { Skin = JawWeights.Apply(mesh, Rig, Kind.Face) };
+        return Kind.Living ? mesh : GlowingEyes.AddTo(mesh, Rig);
     }
 
     public static ModelRecipe RecipeOf(BodyKind kind, BodyRig rig)
@@ -61,13 +64,14 @@ public sealed class BodyModel
         var height = kind.Build.Height;
         var head = HeadFrame.Of(rig);
         var face = head.At(0, 0.09f, 0.07f);
+        var budget = kind.TargetTriangles - (kind.Living ? 0 : GlowingEyes.Triangles);
         return new ModelRecipe
         {
             Name = "body-" + kind.Name,
             Shape = BodySculptor.Sculpt(kind),
             // Cells grow with the body, so a tall boss costs what a man does.
             CellSize = 0.006f * height,
-            TargetTriangles = kind.TargetTriangles,
+            TargetTriangles = budget,
             // The head on its own finer grid with two fifths of the budget, the face weighed
             // above the scalp: at arm's length the face is what a player looks at.
             // Bosses stay on one grid for now: split, their body's share drops the small boils.
@@ -77,7 +81,7 @@ public sealed class BodyModel
                     head.At(0, 0.1f, 0.02f),
                     head.Of(0.175f),
                     0.0045f * height,
-                    kind.TargetTriangles * 2 / 5
+                    budget * 2 / 5
                 )
                 {
                     Detail = [new(face, head.Of(0.1f), 6f)],

@@ -181,14 +181,10 @@ internal static class FaceSculptor
                 .Paint(skin);
             return ball.Union(iris).Union(lid);
         }
-        var eyes = Shape
-            .Sphere(h.At(0.041f, 0.109f, 0.106f), h.Of(0.0112f))
-            .Mirror()
-            .Paint(BodyMaterials.Eyes);
-        var lids = Shape
+        // The glowing balls themselves are added to the mesh afterwards: meshed here they come out jagged.
+        return Shape
             .Capsule(h.At(0.061f, 0.125f, 0.109f), h.At(0.023f, 0.117f, 0.119f), h.Of(0.0078f))
             .Mirror()
             .Paint(BodyMaterials.Hollow);
-        return eyes.Union(lids);
     }
 }
