@@ -72,8 +72,9 @@ public sealed class BodyModel
             // Cells grow with the body, so a tall boss costs what a man does.
             CellSize = 0.006f * height,
             TargetTriangles = budget,
-            // The head on its own finer grid with two fifths of the budget, the face weighed
-            // above the scalp: at arm's length the face is what a player looks at.
+            // The head on its own finer grid with half the budget, the face weighed above the
+            // scalp and the eyes and mouth above the cheeks: at arm's length the face is what a
+            // player looks at, and long triangles there smear the sockets' dark into stars.
             // Bosses stay on one grid for now: split, their body's share drops the small boils.
             Fine = kind.Mutation is not null
                 ? null
@@ -81,10 +82,14 @@ public sealed class BodyModel
                     head.At(0, 0.1f, 0.02f),
                     head.Of(0.175f),
                     0.0045f * height,
-                    budget * 2 / 5
+                    budget / 2
                 )
                 {
-                    Detail = [new(face, head.Of(0.1f), 6f)],
+                    Detail =
+                    [
+                        new(face, head.Of(0.1f), 6f),
+                        new(head.At(0, 0.1f, 0.11f), head.Of(0.06f), 9f),
+                    ],
                 },
             Detail =
             [
