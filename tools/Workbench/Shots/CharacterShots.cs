@@ -3,6 +3,7 @@ using System.Numerics;
 using Cordon.Content.Characters;
 using Cordon.Content.Modelling;
 using Cordon.Desktop.Rendering;
+using Cordon.Engine.Animation;
 using Cordon.Engine.Maths;
 using Cordon.Engine.Objects;
 using Cordon.Engine.Rendering;
@@ -69,15 +70,20 @@ public static class CharacterShots
         for (var i = 0; i < models.Length; i++)
         {
             var index = i;
-            var headAt = new Vector3(
-                start + index * spacing,
-                models[i].Rig.HeadOf(RigBones.Head).Y + 0.1f * models[i].Kind.Build.Height,
-                0
-            );
+            var lift = 0.1f * models[i].Kind.Build.Height;
             shots.Add(
                 (
                     Path.Combine(folder, $"face-{models[i].Kind.Name}.png"),
                     () =>
+                    {
+                        Place(eye!, default, Vector3.UnitZ, 14f, figures, 180f);
+                        // The stance has moved the head; follow the posed bone, not the rest pose.
+                        var head = figures[index].GetComponent<SkinnedMeshRenderer>()!.Bones[
+                            RigBones.Head
+                        ];
+                        var headAt =
+                            head.Position
+                            + Vector3.Transform(new Vector3(0, lift, 0), head.Rotation);
                         Place(
                             eye!,
                             headAt + new Vector3(0.25f, 0.05f, -1.4f),
@@ -85,7 +91,8 @@ public static class CharacterShots
                             14f,
                             figures,
                             180f
-                        )
+                        );
+                    }
                 )
             );
         }
@@ -97,7 +104,15 @@ public static class CharacterShots
                 Stage(runtime);
                 for (var i = 0; i < models.Length; i++)
                 {
-                    var figure = BodyFigure.Build(models[i], meshes[i], armour[i]);
+                    var figure = BodyFigure.Build(
+                        models[i],
+                        meshes[i],
+                        armour[i],
+                        StanceOf(models[i])
+                    );
+                    var animator = figure.GetComponent<Animator>()!;
+                    animator.Play("Stand", 0, 0f);
+                    animator.Speed = 0f;
                     figure.Transform.Position = new Vector3(start + i * spacing, 0, 0);
                     figures.Add(figure);
                 }
@@ -112,6 +127,20 @@ public static class CharacterShots
                 return shots[index].File;
             }
         );
+    }
+
+    /// <summary>The kind's stance held still through the real animator, as the game would stand it.</summary>
+    private static AnimatorController StanceOf(BodyModel model)
+    {
+        var stance = model.Kind.Stance;
+        var clip = KeyedClip.Make("Stand", model.Rig, 1f, true, (0f, stance), (1f, stance));
+        return new AnimatorController("Stance")
+        {
+            Layers =
+            [
+                new AnimatorLayer("Base") { States = [new AnimatorState("Stand") { Clip = clip }] },
+            ],
+        };
     }
 
     private static void Place(

@@ -32,4 +32,7 @@ public sealed record BodyKind
     public Mutation? Mutation { get; init; }
 
     public int TargetTriangles { get; init; } = 4000;
+
+    /// <summary>How it stands when it is only standing, lopsided and its own.</summary>
+    public Pose Stance { get; init; } = Stances.Slouch;
 }

@@ -13,6 +13,7 @@ public static class Companions
             Name = "companion-girl",
             Seed = 1010,
             Living = true,
+            Stance = Stances.Wary,
             Skin = BodyMaterials.LivingSkin,
             Build = new()
             {

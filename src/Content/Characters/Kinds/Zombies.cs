@@ -19,6 +19,7 @@ public static class Zombies
     public static BodyKind BoyRunner { get; } =
         Boy with
         {
+            Stance = Stances.Lunge,
             Name = "boy-runner",
             Seed = 11,
             Build = new() { Girth = 0.9f, LegLength = 1.04f },
@@ -30,6 +31,7 @@ public static class Zombies
     public static BodyKind Girl { get; } =
         Boy with
         {
+            Stance = Stances.Lolling,
             Name = "girl",
             Seed = 20,
             Build = new()
@@ -49,6 +51,7 @@ public static class Zombies
     public static BodyKind GirlRunner { get; } =
         Girl with
         {
+            Stance = Stances.Lunge.Mirrored(),
             Name = "girl-runner",
             Seed = 21,
             Hair = new(HairStyle.Ponytail, Rgba.Hex("#C8A050")),
@@ -58,6 +61,7 @@ public static class Zombies
     public static BodyKind Armored { get; } =
         Boy with
         {
+            Stance = Stances.Brute,
             Name = "armored",
             Seed = 30,
             Build = new() { Girth = 1.12f, Shoulders = 1.1f },
@@ -73,6 +77,7 @@ public static class Zombies
     public static BodyKind Cone { get; } =
         Boy with
         {
+            Stance = Stances.Listing,
             Name = "cone",
             Seed = 40,
             Build = new() { Girth = 1.05f, Belly = 0.45f },
@@ -84,6 +89,7 @@ public static class Zombies
     public static BodyKind Police { get; } =
         Boy with
         {
+            Stance = Stances.Listing.Mirrored(),
             Name = "police",
             Seed = 50,
             Outfit = Wardrobe.PoliceUniform,
@@ -93,6 +99,7 @@ public static class Zombies
     public static BodyKind Medic { get; } =
         Boy with
         {
+            Stance = Stances.Hunched,
             Name = "medic",
             Seed = 60,
             Hair = new(HairStyle.Cap, Rgba.Hex("#3A9A94")),
@@ -102,6 +109,7 @@ public static class Zombies
     public static BodyKind MedicRunner { get; } =
         Girl with
         {
+            Stance = Stances.Hunched.Mirrored(),
             Name = "medic-runner",
             Seed = 61,
             Hair = new(HairStyle.Ponytail, Rgba.Hex("#2A1A14")),
@@ -112,6 +120,7 @@ public static class Zombies
     public static BodyKind HumanMutant { get; } =
         Boy with
         {
+            Stance = Stances.Ape,
             Name = "human-mutant",
             Seed = 212,
             Skin = BodyMaterials.BossSkin,
@@ -147,6 +156,7 @@ public static class Zombies
     public static BodyKind DedidiMutant { get; } =
         HumanMutant with
         {
+            Stance = Stances.Twisted,
             Name = "dedidi-mutant",
             Seed = 222,
             Skin = Rgba.Hex("#7E8A86"),
@@ -179,6 +189,7 @@ public static class Zombies
     public static BodyKind DedidiFat { get; } =
         HumanMutant with
         {
+            Stance = Stances.Gut,
             Name = "dedidi-fat",
             Seed = 231,
             Skin = Rgba.Hex("#98A088"),
@@ -211,6 +222,7 @@ public static class Zombies
     public static BodyKind Slender { get; } =
         HumanMutant with
         {
+            Stance = Stances.Mast,
             Name = "slender",
             Seed = 241,
             Skin = Rgba.Hex("#B4B8C0"),
