@@ -14,26 +14,53 @@ using UIColor = Cordon.Engine.UI.Color;
 
 namespace Cordon.Desktop.Tests.UI;
 
-[Collection(WindowCollection.Name)]
-public sealed class PreviewImageTests : IDisposable
+/// <summary>
+/// Both previews on one screen, drawn in one window: a second window in the same process is
+/// where the window library's global state gives way.
+/// </summary>
+public sealed class PreviewShotFixture : IDisposable
 {
-    private const int SubjectLayer = 7;
-
     private readonly string folder = Directory.CreateTempSubdirectory("cordon-preview-").FullName;
+
+    public PreviewShotFixture()
+    {
+        var shots = UIShots.Run(folder, "preview", Create, frames: 2);
+        File = shots.Single(s => s.File.EndsWith("1280x720.png", StringComparison.Ordinal)).File;
+    }
+
+    public string File { get; }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     /// <summary>
-    /// A red box on a green one, seen straight on, in a 600-unit square image over a grey screen.
-    /// In the 1280 x 720 shot the image spans x 440..840 and y 160..560 (from the top).
+    /// Per background, a red box on a green one, seen straight on, in a 600-unit square image over
+    /// a grey screen. In the 1280 x 720 shot the clear one spans x 173..573 and the blue one
+    /// x 707..1107, both y 160..560 from the top.
     /// </summary>
-    private static void Create(UIColor background)
+    private static void Create()
+    {
+        var canvas = RectTransform.Create("screen");
+        canvas.Add(new Canvas());
+        var floor = (RectTransform)RectTransform.Create("floor", canvas.Transform).Transform;
+        floor.Stretch();
+        floor.Owner.Add(new Image { Color = UIColor.Hex("#404040") });
+        Preview(canvas.Transform, layer: 7, worldX: 0, screenX: 260, UIColor.Hex("#00000000"));
+        Preview(canvas.Transform, layer: 8, worldX: 100, screenX: 1060, UIColor.Hex("#2040C0FF"));
+    }
+
+    private static void Preview(
+        Cordon.Engine.Objects.Transform canvas,
+        int layer,
+        float worldX,
+        float screenX,
+        UIColor background
+    )
     {
         var mesh = new MeshBuilder();
         mesh.AddBox(new Vector3(0, 0.5f, 0), Vector3.One, RenderColor.FromHex("#FF2020"));
         mesh.AddBox(new Vector3(0, -0.5f, 0), Vector3.One, RenderColor.FromHex("#20FF20"));
-        var subject = new SceneObject("Subject") { Layer = SubjectLayer };
-        subject.Transform.Position = new Vector3(0, 0, 50);
+        var subject = new SceneObject("Subject") { Layer = layer };
+        subject.Transform.Position = new Vector3(worldX, 0, 50);
         subject.Add(
             new MeshRenderer
             {
@@ -41,14 +68,8 @@ public sealed class PreviewImageTests : IDisposable
                 Material = new Material("Flat") { Shading = Shading.Unlit },
             }
         );
-
-        var canvas = RectTransform.Create("screen");
-        canvas.Add(new Canvas());
-        var floor = (RectTransform)RectTransform.Create("floor", canvas.Transform).Transform;
-        floor.Stretch();
-        floor.Owner.Add(new Image { Color = UIColor.Hex("#404040") });
-        var frame = (RectTransform)RectTransform.Create("preview", canvas.Transform).Transform;
-        frame.Anchor(Vector2.Zero, new Vector2(660, 240), new Vector2(600, 600));
+        var frame = (RectTransform)RectTransform.Create("preview", canvas).Transform;
+        frame.Anchor(Vector2.Zero, new Vector2(screenX, 240), new Vector2(600, 600));
         frame.Owner.Add(
             new PreviewImage
             {
@@ -58,36 +79,34 @@ public sealed class PreviewImageTests : IDisposable
             }
         );
     }
+}
 
+[Collection(WindowCollection.Name)]
+public sealed class PreviewImageTests(PreviewShotFixture shot) : IClassFixture<PreviewShotFixture>
+{
     [Theory]
     [Trait("Category", "Window")]
-    [InlineData("#00000000", 0x40, 0x40, 0x40)]
-    [InlineData("#2040C0FF", 0x20, 0x40, 0xC0)]
+    [InlineData(373, 0x40, 0x40, 0x40)]
+    [InlineData(907, 0x20, 0x40, 0xC0)]
     public void The_preview_shows_its_subject_upright_and_opaque_over_its_background(
-        string background,
+        int centreX,
         int r,
         int g,
         int b
     )
     {
-        var shots = UIShots.Run(
-            folder,
-            "preview",
-            () => Create(UIColor.Hex(background)),
-            frames: 2
-        );
-        var image = Raylib.LoadImage(shots.Single(s => s.File.EndsWith("1280x720.png")).File);
+        var image = Raylib.LoadImage(shot.File);
         try
         {
-            var top = Raylib.GetImageColor(image, 640, 270);
-            var bottom = Raylib.GetImageColor(image, 640, 450);
+            var top = Raylib.GetImageColor(image, centreX, 270);
+            var bottom = Raylib.GetImageColor(image, centreX, 450);
             Assert.True(top.R > 200 && top.G < 80 && top.B < 80, $"the upper box reads {top}");
             Assert.True(
                 bottom.G > 200 && bottom.R < 80 && bottom.B < 80,
                 $"the lower box reads {bottom}"
             );
 
-            var beside = Raylib.GetImageColor(image, 470, 360);
+            var beside = Raylib.GetImageColor(image, centreX - 170, 360);
             Assert.InRange(beside.R, r - 6, r + 6);
             Assert.InRange(beside.G, g - 6, g + 6);
             Assert.InRange(beside.B, b - 6, b + 6);
