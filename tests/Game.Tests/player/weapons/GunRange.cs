@@ -114,7 +114,11 @@ internal sealed class GunRange : IDisposable
         };
 
     /// <summary>A gun instance made as the player's arms make one: from a template, injected whole.</summary>
-    public Shots Gun(WeaponConfig config, Func<BaseWeaponLauncher>? launcher = null)
+    public Shots Gun(
+        WeaponConfig config,
+        Func<BaseWeaponLauncher>? launcher = null,
+        Action<SceneObject>? parts = null
+    )
     {
         _guns.Insert(0, config);
         var template = new Template(
@@ -135,6 +139,7 @@ internal sealed class GunRange : IDisposable
                         GunId = config.GunId,
                     }
                 );
+                parts?.Invoke(root);
                 return root;
             }
         );
