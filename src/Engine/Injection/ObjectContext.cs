@@ -7,11 +7,11 @@ namespace Cordon.Engine.Injection;
 /// a zombie). Its parent is the container that injects its object, else the nearest context above
 /// it, else its scene's, else the project's.
 /// </summary>
-public sealed class ObjectContext : Context
+public class ObjectContext : Context
 {
     internal void BuildUnder(Container parent) => Build(parent);
 
-    private protected override Container? FindParent()
+    private protected sealed override Container? FindParent()
     {
         for (var t = Owner.Transform.Parent; t is not null; t = t.Parent)
         {
@@ -24,9 +24,15 @@ public sealed class ObjectContext : Context
         return ContextRegistry.Of(Runtime).ForScene(Owner.Scene);
     }
 
-    private protected override Container MakeContainer(Container? parent) =>
+    private protected sealed override Container MakeContainer(Container? parent) =>
         new(parent, Owner, null);
 
-    private protected override void InjectScope(Container built) =>
+    private protected sealed override void InjectScope(Container built) => InjectObjects(built);
+
+    /// <summary>
+    /// Injects the scope: by default every component of the object and under it, each nested
+    /// object context taking its own subtree. A context that injects less overrides this.
+    /// </summary>
+    protected virtual void InjectObjects(Container built) =>
         built.Objects.InjectObject(Owner, this);
 }

@@ -10,7 +10,14 @@ namespace Cordon.Engine.Injection;
 public sealed class ProjectContext : Context
 {
     /// <summary>Made once per runtime by the host, before the first scene; its installers are configuration.</summary>
-    public static ProjectContext Create(IReadOnlyList<IInstaller> installers)
+    /// <param name="furnish">
+    /// Adds components to the project's object before its container installs (connectors that
+    /// append modules to it); they come alive ahead of the context.
+    /// </param>
+    public static ProjectContext Create(
+        IReadOnlyList<IInstaller> installers,
+        Action<SceneObject>? furnish = null
+    )
     {
         var runtime = Loop.Runtime.Current;
         if (ContextRegistry.Of(runtime).Project is not null)
@@ -19,7 +26,14 @@ public sealed class ProjectContext : Context
             );
         var obj = new SceneObject("ProjectContext");
         obj.KeepAcrossScenes();
-        return obj.Add(new ProjectContext { Installers = installers });
+        if (furnish is null)
+            return obj.Add(new ProjectContext { Installers = installers });
+        // Held inactive so that nothing added here comes alive before the context is on the object.
+        obj.SetActive(false);
+        furnish(obj);
+        var context = obj.Add(new ProjectContext { Installers = installers });
+        obj.SetActive(true);
+        return context;
     }
 
     private protected override Container? FindParent() => null;

@@ -2,6 +2,7 @@ using Cordon.Engine.Injection;
 using Cordon.Engine.Loop;
 using Cordon.Engine.Rendering;
 using Cordon.Engine.UI;
+using Tarvik.Assets;
 using Tarvik.DevicePower;
 using Tarvik.Routines;
 using Tarvik.TimeScale;
@@ -42,6 +43,7 @@ public sealed class ProjectMonoInstaller(
             .Bind<ProjectRoutinesRunner>()
             .FromNewComponentOnNewObject("ProjectRoutinesRunner")
             .AsSingle();
+        container.BindInterfacesAndSelfTo<SpriteAtlasesLoader>().AsSingle().NonLazy();
         container.Bind<GlobalTimeScaleManager>().AsSingle();
         if (VibrationsConfig is not null)
         {
