@@ -13,6 +13,7 @@ public abstract class Context : Component
 {
     private readonly List<IInstaller> added = [];
     private Container? container;
+    private bool installing;
 
     public IReadOnlyList<IInstaller> Installers { get; init; } = [];
 
@@ -30,13 +31,16 @@ public abstract class Context : Component
 
     public bool IsBuilt => container is not null;
 
+    /// <summary>True until the installers have started: while <see cref="AddInstallers"/> still counts.</summary>
+    public bool AcceptsInstallers => container is null || installing;
+
     /// <summary>Raised just before the installers run: the last moment to <see cref="AddInstallers"/>.</summary>
     public event Action<Context>? Installing;
 
     /// <summary>Appends binding modules, for a connector that adds to a context it does not own.</summary>
     public void AddInstallers(IEnumerable<IInstaller> installers)
     {
-        if (container is not null)
+        if (!AcceptsInstallers)
             throw new InvalidOperationException(
                 $"{GetType().Name}->AddInstallers: the container is already built"
             );
@@ -57,7 +61,15 @@ public abstract class Context : Component
             return;
         var made = MakeContainer(parent);
         container = made;
-        Installing?.Invoke(this);
+        installing = true;
+        try
+        {
+            Installing?.Invoke(this);
+        }
+        finally
+        {
+            installing = false;
+        }
         foreach (var installer in Installers)
             made.Install(installer);
         foreach (var installer in added)

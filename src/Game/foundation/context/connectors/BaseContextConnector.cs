@@ -52,7 +52,7 @@ public abstract class BaseContextConnector : Component
             Log.Error($"{GetType().Name}->Initialize: '{Owner.Name}' found no context to add to");
             return;
         }
-        if (context.IsBuilt)
+        if (!context.AcceptsInstallers)
         {
             Log.Error(
                 $"{GetType().Name}->Initialize: '{Owner.Name}' came after {context.GetType().Name} on '{context.Owner.Name}' installed"
