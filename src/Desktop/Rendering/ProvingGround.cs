@@ -40,29 +40,11 @@ public static class ProvingGround
         world.Environment.Fog.Start = 12f;
         world.Environment.Fog.End = 90f;
 
-        var eye = new SceneObject("Camera");
-        eye.Transform.Position = new Vector3(0, 1.6f, -7f);
-        eye.Transform.Rotation = Rotation.Euler(4f, 0, 0);
-        var camera = eye.Add(
-            new Camera
-            {
-                CullingMask = LayerMask.Everything.Without(FirstPersonLayer),
-                FieldOfView = 60f,
-            }
+        var eye = FirstPersonCameras.Create(
+            new Vector3(0, 1.6f, -7f),
+            Rotation.Euler(4f, 0, 0),
+            FirstPersonLayer
         );
-        var gunEye = new SceneObject("Gun camera", eye.Transform);
-        var gunCamera = gunEye.Add(
-            new Camera
-            {
-                Kind = CameraKind.Overlay,
-                ClearMode = ClearMode.DepthOnly,
-                CullingMask = LayerMask.Of(FirstPersonLayer),
-                FieldOfView = 55f,
-                NearClipPlane = 0.03f,
-                Depth = 1,
-            }
-        );
-        camera.AddToStack(gunCamera);
 
         var sun = new SceneObject("Sun");
         sun.Transform.Forward = -world.Environment.Sky.SunDirection;
@@ -76,13 +58,13 @@ public static class ProvingGround
         );
 
         AddStreet();
-        AddSign(eye.Transform.Position);
+        AddSign(eye.Position);
         AddGlass();
         AddDecals();
         AddFigure();
         ProvingFigures.Add(runtime);
         ProvingEffects.Add();
-        AddGun(eye.Transform);
+        AddGun(eye);
         AddLamp(new Vector3(-2.6f, 3.2f, 3.5f), Color.FromHex("#FF9A40"), 2.2f, 7f);
         AddLamp(new Vector3(1.5f, 1.4f, -1.5f), Color.FromHex("#6FA8FF"), 1.2f, 5f);
 

@@ -27,31 +27,13 @@ internal static class ShotStreet
         var world = RenderWorld.Of(runtime);
         world.Environment.Fog.Start = 10f;
         world.Environment.Fog.End = 80f;
-        var eye = new SceneObject("Camera");
-        eye.Transform.Position = new Vector3(0, 1.6f, -6f);
-        eye.Transform.Rotation = Rotation.Euler(3f, 0, 0);
-        var camera = eye.Add(
-            new Camera
-            {
-                CullingMask = LayerMask.Everything.Without(FirstPersonLayer),
-                FieldOfView = 60f,
-            }
+        var eye = FirstPersonCameras.Create(
+            new Vector3(0, 1.6f, -6f),
+            Rotation.Euler(3f, 0, 0),
+            FirstPersonLayer
         );
-        var held = new SceneObject("Gun camera", eye.Transform);
-        var overlay = held.Add(
-            new Camera
-            {
-                Kind = CameraKind.Overlay,
-                ClearMode = ClearMode.DepthOnly,
-                CullingMask = LayerMask.Of(FirstPersonLayer),
-                FieldOfView = 55f,
-                NearClipPlane = 0.03f,
-                Depth = 1,
-            }
-        );
-        camera.AddToStack(overlay);
         GunSheetShot.Sun(-world.Environment.Sky.SunDirection, "#FFB070", 1.1f);
-        var fill = new SceneObject("Fill", eye.Transform);
+        var fill = new SceneObject("Fill", eye);
         fill.Transform.LocalPosition = new Vector3(0.25f, 0.35f, 0.15f);
         fill.Add(
             new Light
@@ -97,7 +79,7 @@ internal static class ShotStreet
         Figure(new Vector3(1.2f, 0, 3f), 200f);
         Figure(new Vector3(-1.8f, 0, 8f), 160f);
         new SceneObject("Dusk").Add(new PostVolume { Vignette = 0.5f, Weight = 1f });
-        return eye.Transform;
+        return eye;
     }
 
     private static void Figure(Vector3 at, float yaw)
