@@ -1,0 +1,6 @@
+namespace Tarvik.Currency;
+
+public static class CurrenciesKeys
+{
+    public const string Soft = "Soft";
+}

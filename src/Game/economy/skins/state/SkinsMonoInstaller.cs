@@ -1,0 +1,19 @@
+using Cordon.Engine.Injection;
+
+namespace Tarvik.SkinsSystem;
+
+using Tarvik.SkinSystem;
+
+/// <summary>The skins services; the catalogues initialise, in order, as the system is made.</summary>
+public sealed class SkinsMonoInstaller(IReadOnlyList<Catalog> catalogs) : IInstaller
+{
+    public void Install(Container container)
+    {
+        container
+            .BindInterfacesAndSelfTo<SkinSystem>()
+            .AsSingle()
+            .WithArguments(catalogs.ToArray())
+            .NonLazy();
+        container.BindInterfacesAndSelfTo<SkinState>().AsSingle().NonLazy();
+    }
+}
