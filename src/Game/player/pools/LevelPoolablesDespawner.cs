@@ -27,6 +27,9 @@ public sealed class LevelPoolablesDespawner(
         _levelsSegmentsController.LevelUnloaded -= OnLevelUnloaded;
     }
 
+    /// <summary>Takes in an object spawned some other way than by reference (a zombie from a template).</summary>
+    public void Track(SceneObject instance) => OnSpawned(instance);
+
     private void OnSpawned(SceneObject instance)
     {
         if (instance.GetComponent<IPoolableObject>() is { } poolable)
@@ -34,7 +37,8 @@ public sealed class LevelPoolablesDespawner(
             poolable.Disabled -= Despawn;
             poolable.Disabled += Despawn;
         }
-        _activeObjects.Add(instance);
+        if (!_activeObjects.Contains(instance))
+            _activeObjects.Add(instance);
     }
 
     private void Despawn(SceneObject instance)

@@ -63,6 +63,16 @@ internal sealed class FakeCheckpoint : ICheckpoint
     public IReadOnlyList<Transform> PlayerPoints { get; }
 
     public IFollowPoint FirePlayerPosition { get; }
+
+    public bool IsActive { get; private set; }
+
+    public event Action<bool>? ActiveStateChanged;
+
+    public void SetActive(bool isActive)
+    {
+        IsActive = isActive;
+        ActiveStateChanged?.Invoke(isActive);
+    }
 }
 
 internal sealed class FakeFollowPoint(Transform mark) : IFollowPoint

@@ -8,4 +8,9 @@ public interface ICheckpoint
     IReadOnlyList<Transform> PlayerPoints { get; }
 
     IFollowPoint FirePlayerPosition { get; }
+
+    /// <summary>From the end of its delayed activation until its deactivation.</summary>
+    bool IsActive { get; }
+
+    event Action<bool>? ActiveStateChanged;
 }
