@@ -31,7 +31,7 @@ internal sealed class FakeLevels : ILevelsSegmentsController, IGameController
     }
 }
 
-internal sealed record FakeLevel(ELevelType LevelType) : ILevelConfig;
+internal sealed record FakeLevel(ELevelType LevelType, string Id = "Level_1") : ILevelConfig;
 
 internal sealed class FakeSegment(FakeCheckpoint first, FakeGate? gate = null) : ILevelSegment
 {

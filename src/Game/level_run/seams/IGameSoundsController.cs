@@ -1,0 +1,8 @@
+namespace _project.Game;
+
+public interface IGameSoundsController
+{
+    void PlayWinSound();
+
+    void PlayLoseSound();
+}

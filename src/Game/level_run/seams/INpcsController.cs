@@ -1,0 +1,7 @@
+namespace _project.Game;
+
+/// <summary>The level's companions; a level without any never raises it.</summary>
+public interface INpcsController
+{
+    event Action? AllNpcDied;
+}

@@ -1,0 +1,70 @@
+using System.Collections;
+using _project.Player.Actor;
+using Cordon.Engine.Injection;
+using Cordon.Engine.Routines;
+using Tarvik.Routines;
+
+namespace _project.Game;
+
+/// <summary>Loads the current level and says when it, its first segment and the actor's gun are in place.</summary>
+public sealed class GameLevelLoaderController(
+    IRunSegments segments,
+    PlayerSpawner spawner,
+    SceneRoutinesRunner routines
+) : IInitializable, IDisposable
+{
+    private ILevelConfig? _levelConfig;
+
+    public event Action? LevelLoadStarted;
+
+    public event Action<ILevelConfig>? LevelLoaded;
+
+    public bool IsLevelLoaded { get; private set; }
+
+    public void Initialize()
+    {
+        segments.LevelLoaded += OnLevelLoaded;
+        segments.LevelUnloaded += OnLevelUnloaded;
+    }
+
+    public void Dispose()
+    {
+        segments.LevelLoaded -= OnLevelLoaded;
+        segments.LevelUnloaded -= OnLevelUnloaded;
+    }
+
+    public void LoadCurrentLevel(Action? callback)
+    {
+        _levelConfig = null;
+        IsLevelLoaded = false;
+        LevelLoadStarted?.Invoke();
+        routines.RunRoutine(Load(callback));
+    }
+
+    private IEnumerator Load(Action? callback)
+    {
+        yield return null;
+        yield return new WaitWhile(() => spawner.Actor == null);
+        segments.LoadCurrentLevel();
+        // Each wait looks again at what came before: a leave during the load unloads the level
+        // and despawns the actor, and this load then waits for the next instead of failing.
+        yield return new WaitWhile(() => _levelConfig is null);
+        yield return new WaitUntil(IsSegmentReady);
+        yield return new WaitUntil(() => IsSegmentReady() && spawner.Actor is { IsGunSet: true });
+        if (_levelConfig is not { } level)
+            yield break;
+        IsLevelLoaded = true;
+        LevelLoaded?.Invoke(level);
+        callback?.Invoke();
+    }
+
+    private bool IsSegmentReady() => segments.CurrentLevelSegment is { IsInitialized: true };
+
+    private void OnLevelLoaded(ILevelConfig level) => _levelConfig = level;
+
+    private void OnLevelUnloaded(ILevelConfig level)
+    {
+        _levelConfig = null;
+        IsLevelLoaded = false;
+    }
+}
