@@ -23,10 +23,11 @@ public sealed class Dedidi : Component, IPoolableObject, IDedidi
     public delegate void DamagedDelegate(Dedidi dedidi, IDedidiPart part, Damage.Damage damage);
 
     private IEffectsSpawner _effectsSpawner = null!;
-    private IDedidiHealth _dedidiHealthController = null!;
+    private DedidiHealthController _dedidiHealthController = null!;
     private Transform _currentTransform = null!;
     private DedidiAnimation? _animator;
     private DedidiFollower? _follower;
+    private DedidiSeeker? _seeker;
     private TargetMover? _targetMover;
     private Transform _transform = null!;
     private bool _isDead;
@@ -111,7 +112,10 @@ public sealed class Dedidi : Component, IPoolableObject, IDedidi
 
     public Vector3 CurrentForward => _currentTransform.Forward;
 
-    public void Construct(IEffectsSpawner effectsSpawner, IDedidiHealth dedidiHealthController)
+    public void Construct(
+        IEffectsSpawner effectsSpawner,
+        DedidiHealthController dedidiHealthController
+    )
     {
         _effectsSpawner = effectsSpawner;
         _dedidiHealthController = dedidiHealthController;
@@ -122,6 +126,7 @@ public sealed class Dedidi : Component, IPoolableObject, IDedidi
         _transform = Transform;
         _currentTransform = _transform;
         _follower = GetComponent<DedidiFollower>();
+        _seeker = GetComponent<DedidiSeeker>();
         _animator = GetComponent<DedidiAnimation>();
         _targetMover = GetComponentInChildren<TargetMover>(true);
     }
@@ -141,6 +146,7 @@ public sealed class Dedidi : Component, IPoolableObject, IDedidi
     {
         Checkpoint = null;
         _isDead = false;
+        _seeker?.ResetTarget();
         // Cancels the fade-out a previous life may still have pending.
         StopAllRoutines();
         Tweening.Kill(this);
@@ -148,7 +154,7 @@ public sealed class Dedidi : Component, IPoolableObject, IDedidi
         UpdateModelOffsetByCrawlState();
         _animator?.SetAfraid(false);
         _animator?.SetScreaming(false);
-        _dedidiHealthController.ResetHealth();
+        _dedidiHealthController.ResetCurrentHealth();
         _animator?.OnReborn();
         Reborn?.Invoke(this);
     }
@@ -190,7 +196,7 @@ public sealed class Dedidi : Component, IPoolableObject, IDedidi
     {
         if (_isDead)
             return;
-        _dedidiHealthController.SubtractHealth(damage.DamageAmount);
+        _dedidiHealthController.ApplyDamage(damage.DamageAmount);
         Damaged?.Invoke(this, part, damage);
         if (CurrentHealth <= 0.001f)
             Die(damage);
@@ -280,7 +286,7 @@ public sealed class Dedidi : Component, IPoolableObject, IDedidi
     public void SetCurrentTransform(Transform? current) =>
         _currentTransform = current ?? _transform;
 
-    public void ResetHealth() => _dedidiHealthController.ResetHealth();
+    public void ResetHealth() => _dedidiHealthController.ResetCurrentHealth();
 
     public void SetCurrentHealth(float health) => _dedidiHealthController.SetCurrentHealth(health);
 

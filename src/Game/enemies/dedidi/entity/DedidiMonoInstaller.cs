@@ -1,3 +1,4 @@
+using _project.Enemies.Parts;
 using Cordon.Engine.Injection;
 
 namespace _project.Enemies;
@@ -14,7 +15,11 @@ public sealed class DedidiMonoInstaller : InstallerComponent
 
     public IReadOnlyList<EyesEmission> Eyes { get; init; } = [];
 
+    public required DedidiHealthConfig DedidiHealth { get; init; }
+
     public required EnemyMovementInstaller.Configs MovementInstallerConfigs { get; init; }
+
+    public required EnemyAttackInstaller.Configs AttackInstallerConfigs { get; init; }
 
     public override void Install(Container container)
     {
@@ -22,7 +27,13 @@ public sealed class DedidiMonoInstaller : InstallerComponent
         container.Bind<Dedidi>().FromInstance(View).AsSingle();
         container.QueueForInject(View);
         container.Install(new EnemyMovementInstaller(MovementInstallerConfigs));
+        container.Install(new EnemyAttackInstaller(AttackInstallerConfigs));
         container.BindInterfacesTo<EnemyAliveLayersController>().AsSingle().NonLazy();
+        container
+            .BindInterfacesAndSelfTo<DedidiHealthController>()
+            .AsSingle()
+            .NonLazy()
+            .WithArguments(DedidiHealth);
         container.QueueForInject(CollidersHandler);
         foreach (var eye in Eyes)
             container.QueueForInject(eye);

@@ -1,0 +1,115 @@
+using System.Collections;
+using System.Numerics;
+using _project.Levels.Segments;
+using _project.Player.Actor;
+using Cordon.Engine.Injection;
+using Cordon.Engine.Maths;
+using Cordon.Engine.Navigation;
+using Cordon.Engine.Routines;
+using Tarvik.Routines;
+
+namespace _project.Levels.PathFinding;
+
+/// <summary>
+/// Fits the level's path grid to the segment being played and scans it over frames; the zombies'
+/// seekers ask for paths only once <see cref="IsScanned"/>, and again on each <see cref="ScanCompleted"/>.
+/// </summary>
+public sealed class PathFinderManager(
+    PathFinder pathFinder,
+    ILevelsSegmentsController levelsSegmentsController,
+    SceneRoutinesRunner routinesRunner
+) : IInitializable, IDisposable
+{
+    private readonly PathFinder _pathFinder = pathFinder;
+    private readonly ILevelsSegmentsController _levelsSegmentsController = levelsSegmentsController;
+    private readonly SceneRoutinesRunner _routinesRunner = routinesRunner;
+    private ILevelSegment? _currentLevelSegment;
+    private Routine? _scan;
+
+    public event Action? ScanCompleted;
+
+    public bool IsScanned { get; private set; }
+
+    public PathFinder PathFinder => _pathFinder;
+
+    public void Initialize()
+    {
+        IsScanned = false;
+        _pathFinder.Restore();
+        _levelsSegmentsController.LevelSegmentLoaded += OnLevelSegmentLoaded;
+        _levelsSegmentsController.LevelSegmentUnloaded += OnLevelSegmentUnloaded;
+    }
+
+    public void Dispose()
+    {
+        _levelsSegmentsController.LevelSegmentLoaded -= OnLevelSegmentLoaded;
+        _levelsSegmentsController.LevelSegmentUnloaded -= OnLevelSegmentUnloaded;
+    }
+
+    public void Scan(ILevelSegment levelSegment, LevelSegmentGraph levelSegmentGraph)
+    {
+        _currentLevelSegment = levelSegment;
+        var rotation = Rotation.ToEuler(levelSegmentGraph.Rotation);
+        var euler = new Vector3(
+            Rotation.Wrap360(rotation.X),
+            Rotation.Wrap360(rotation.Y),
+            Rotation.Wrap360(rotation.Z)
+        );
+        var size = levelSegmentGraph.Size;
+        BreakScan(false);
+        var graph = _pathFinder.Graph;
+        graph.Fit(
+            levelSegmentGraph.Position,
+            euler,
+            (int)(size.X / graph.NodeSize),
+            (int)(size.Y / graph.NodeSize)
+        );
+        _scan = _routinesRunner.RunRoutine(ScanRoutine());
+    }
+
+    /// <summary>Forgets the scan and gives the grid its authored place and size again.</summary>
+    public void BreakScan(bool force)
+    {
+        if (!IsScanned && !force)
+            return;
+        IsScanned = false;
+        _pathFinder.Restore();
+    }
+
+    private IEnumerator ScanRoutine()
+    {
+        if (_pathFinder.IsScanning)
+        {
+            while (_pathFinder.IsScanning)
+                yield return null;
+            yield return null;
+            BreakScan(false);
+            yield return null;
+        }
+        do
+        {
+            var steps = _pathFinder.ScanAsync();
+            while (steps.MoveNext())
+                yield return null;
+        } while (_pathFinder.IsScanning);
+        IsScanned = true;
+        _scan = null;
+        ScanCompleted?.Invoke();
+    }
+
+    private void OnLevelSegmentLoaded(ILevelSegment segment)
+    {
+        if (ReferenceEquals(segment, _currentLevelSegment))
+            return;
+        BreakScan(false);
+        _currentLevelSegment = null;
+    }
+
+    private void OnLevelSegmentUnloaded(ILevelSegment segment)
+    {
+        if (!ReferenceEquals(segment, _currentLevelSegment))
+            return;
+        BreakScan(false);
+        _currentLevelSegment = null;
+    }
+}
