@@ -75,7 +75,7 @@ public class GaitTests
     {
         var clip = new BodyClips(new BodyRig(new Physique())).Attack;
 
-        var strike = Assert.Single(clip.Events, e => e.Function == "Attacking");
+        var strike = Assert.Single(clip.Events, e => e.Text == "Attacking");
         Assert.InRange(strike.Time, 0.4f, 0.8f);
     }
 

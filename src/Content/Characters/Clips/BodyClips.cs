@@ -97,7 +97,7 @@ public sealed class BodyClips
                 (1.05f, Strike(0.04f).Turn(Chest, 8f)),
                 (1.4f, Reaching())
             )
-            .Event(0.62f, "Attacking");
+            .Event(0.62f, "SendString", "Attacking");
         CrawlAttack = KeyedClip
             .Make(
                 "AttackCrawl",
@@ -116,7 +116,7 @@ public sealed class BodyClips
                 (0.58f, Crawling(hipY, 0f, 0f).Turn(RightUpperArm, -70f, 0f, 10f).Turn(Chest, 10f)),
                 (1.2f, Crawling(hipY, 0f, 0f))
             )
-            .Event(0.58f, "Attacking");
+            .Event(0.58f, "SendString", "Attacking");
         HeadHit = Knock(
             "HeadHit",
             new Pose()

@@ -118,7 +118,7 @@ public static class GaitClip
             )
             .Rotation(PathOf(RightForearm), Wave(c, -22f, 6f, 0.2f), flat, flat);
         // A footfall where each leg's forward swing ends.
-        return clip.Event(c * 0.0f, "Step").Event(c * 0.5f, "Step");
+        return clip.Event(c * 0.0f, "SendString", "Step").Event(c * 0.5f, "SendString", "Step");
     }
 
     /// <summary>
