@@ -1,0 +1,89 @@
+using _project.Damage;
+using _project.Damage.Effects;
+using _project.Enemies.Parts;
+using Cordon.Engine.Objects;
+
+namespace Cordon.Content.Characters;
+
+/// <summary>
+/// What the parts of one body kind do when hit: one configuration for each of the fourteen parts,
+/// sharing the kind's limb templates, and the kind's health. Made once a kind.
+/// </summary>
+public sealed class PartKit
+{
+    private const EDamageType Bullets = EDamageType.Raycast | EDamageType.Projectile;
+    private const EDamageType Anything = Bullets | EDamageType.Explosion;
+
+    private readonly Dictionary<string, DedidiPartConfig> byPart = [];
+
+    public PartKit(BodyModel model, IReadOnlyList<PartPiece> pieces, DedidiHealthConfig health)
+    {
+        Model = model;
+        Health = health;
+        Limbs = new LimbTemplates(model, pieces);
+        foreach (var part in BodyParts.All)
+            byPart[part.Name] = ConfigOf(part, Limbs.For(part.Name));
+    }
+
+    public BodyModel Model { get; }
+
+    public DedidiHealthConfig Health { get; }
+
+    public LimbTemplates Limbs { get; }
+
+    public DedidiPartConfig ConfigFor(string part) => byPart[part];
+
+    /// <summary>A cone is knocked off by a couple of shots; a riot helmet takes a clip.</summary>
+    public float StaminaOf(Gear gear) =>
+        gear.Kind switch
+        {
+            GearKind.Cone => 6f,
+            GearKind.RiotHelmet => 16f,
+            _ => 24f,
+        };
+
+    /// <summary>
+    /// A gentle default: the head dies to a few bullets and flies off, limbs tear off, and the
+    /// trunk has no health of its own, so its hits go to the whole and the zombie dies of them.
+    /// </summary>
+    public static DedidiHealthConfig DefaultHealth { get; } =
+        new()
+        {
+            EntireHealth = 20f,
+            Parts =
+            [
+                new(EPartType.Head, 8f),
+                new(EPartType.Arm, 7f),
+                new(EPartType.ForeArm, 6f),
+                new(EPartType.Hand, 4f),
+                new(EPartType.Leg, 9f),
+                new(EPartType.Knee, 7f),
+            ],
+        };
+
+    private static DedidiPartConfig ConfigOf(BodyPart part, Template? limb)
+    {
+        var trunk = part.Type.IsBody();
+        return new DedidiPartConfig
+        {
+            Type = part.Type,
+            IsNecessaryToLive = part.NecessaryToLive,
+            // A head shot counts double, a hand or a foot for less.
+            DamageMultiplier = part.Type switch
+            {
+                EPartType.Head => new(1.8f, 2.2f),
+                EPartType.Hand => new(0.6f, 0.8f),
+                _ => new(0.9f, 1.1f),
+            },
+            SeparationDamageMultiplier = new(0.2f, 0.3f),
+            HitEffect = new HitEffectConfig { Type = EEffectType.DEDIDI_HIT },
+            CanBeDestroy = !trunk,
+            CanBeDestroyByDamage = trunk ? EDamageType.None : Anything,
+            DestroyEffect = trunk ? EEffectType.None : EEffectType.DEDIDI_PART_SEPARATE,
+            DestroyType = EPartDestroyType.Swap,
+            CanBeSeparateByDamage = trunk ? EDamageType.None : Anything,
+            Template = trunk ? null : limb,
+            ImpactCoefficient = part.Type.IsHead() ? 0.6f : 1f,
+        };
+    }
+}
