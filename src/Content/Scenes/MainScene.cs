@@ -29,6 +29,7 @@ public static class MainScene
                     new SceneMonoInstaller(),
                     new CamerasMonoInstaller(),
                     new SoundsMonoInstaller(UISounds),
+                    .. EnemyParts.Installers(),
                 ],
             }
         );

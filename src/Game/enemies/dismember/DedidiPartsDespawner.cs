@@ -6,19 +6,28 @@ using Cordon.Engine.Pools;
 namespace _project.Enemies.Dismember;
 
 /// <summary>Takes every limb given out back to its pool when it is disabled, or all of them when the level unloads.</summary>
-public sealed class DedidiPartsDespawner(ILevelLoadEvents levelsSegmentsController)
+public sealed class DedidiPartsDespawner(ILevelLoadEvents? levelsSegmentsController = null)
     : IInitializable,
         IDisposable
 {
-    private readonly ILevelLoadEvents _levelsSegmentsController = levelsSegmentsController;
+    // Absent outside a level's scene: limbs then only go back as they fade.
+    private readonly ILevelLoadEvents? _levelsSegmentsController = levelsSegmentsController;
     private readonly List<SceneObject> _activeObjects = [];
 
     /// <summary>The limbs given out and not yet taken back, in the order given out.</summary>
     public IReadOnlyList<SceneObject> ActiveObjects => _activeObjects;
 
-    public void Initialize() => _levelsSegmentsController.LevelUnloaded += DespawnAllActiveObjects;
+    public void Initialize()
+    {
+        if (_levelsSegmentsController is not null)
+            _levelsSegmentsController.LevelUnloaded += DespawnAllActiveObjects;
+    }
 
-    public void Dispose() => _levelsSegmentsController.LevelUnloaded -= DespawnAllActiveObjects;
+    public void Dispose()
+    {
+        if (_levelsSegmentsController is not null)
+            _levelsSegmentsController.LevelUnloaded -= DespawnAllActiveObjects;
+    }
 
     public void AddActiveObject(SceneObject obj)
     {

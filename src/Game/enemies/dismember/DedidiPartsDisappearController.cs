@@ -6,8 +6,8 @@ namespace _project.Enemies.Dismember;
 
 /// <summary>Counts each limb's and broken armour's life time in game time, then tells it to fade.</summary>
 public sealed class DedidiPartsDisappearController(
-    ILevelLoadEvents levelsSegmentsController,
-    DedidiPartsDisappearConfigs configs
+    DedidiPartsDisappearConfigs configs,
+    ILevelLoadEvents? levelsSegmentsController = null
 ) : IInitializable, IDisposable, ITickable
 {
     public sealed class Data(IDestroyable? destroyable, float deathTime)
@@ -22,15 +22,23 @@ public sealed class DedidiPartsDisappearController(
         public void StartDisappear() => _destroyable?.StartDisappear();
     }
 
-    private readonly ILevelLoadEvents _levelsSegmentsController = levelsSegmentsController;
+    private readonly ILevelLoadEvents? _levelsSegmentsController = levelsSegmentsController;
     private readonly DedidiPartsDisappearConfigs _configs = configs;
     private readonly List<Data> _parts = [];
 
     public int Count => _parts.Count;
 
-    public void Initialize() => _levelsSegmentsController.LevelSegmentUnloaded += OnSegmentUnloaded;
+    public void Initialize()
+    {
+        if (_levelsSegmentsController is not null)
+            _levelsSegmentsController.LevelSegmentUnloaded += OnSegmentUnloaded;
+    }
 
-    public void Dispose() => _levelsSegmentsController.LevelSegmentUnloaded -= OnSegmentUnloaded;
+    public void Dispose()
+    {
+        if (_levelsSegmentsController is not null)
+            _levelsSegmentsController.LevelSegmentUnloaded -= OnSegmentUnloaded;
+    }
 
     public void AddDestroyable(IDestroyable destroyable) =>
         _parts.Add(new Data(destroyable, Time.TimeSinceStart + _configs.PartLifeTime));

@@ -1,0 +1,114 @@
+using _project.Damage;
+using _project.Enemies.Parts;
+using Cordon.Engine.Injection;
+using Cordon.Engine.Physics;
+
+namespace _project.Enemies.Dismember;
+
+using Damage = _project.Damage.Damage;
+
+/// <summary>
+/// Keeps a living zombie's part bodies riding its animation, and lets it fall limp on death,
+/// pushed by the hit that killed it: an explosion pushes every part, a shot only the part it hit.
+/// </summary>
+public sealed class DedidiRagdoll : IInitializable, IDisposable
+{
+    private readonly IDedidiBody _dedidi;
+    private readonly DedidiPartsController _dedidiPartsController;
+    private readonly Rigidbody? _rigidbody;
+    private DedidiPart? _lastDamagedDedidiPart;
+    private Damage _lastDamage;
+
+    public DedidiRagdoll(IDedidiBody dedidi, DedidiPartsController dedidiPartsController)
+    {
+        _dedidi = dedidi;
+        _dedidiPartsController = dedidiPartsController;
+        _rigidbody = dedidi.Root.Owner.GetComponent<Rigidbody>();
+    }
+
+    public void Initialize()
+    {
+        _dedidi.Reborn += DeactivateRagdoll;
+        _dedidi.Activated += OnActivated;
+        _dedidi.Disabled += OnDisabled;
+        _dedidi.Damaged += OnDamaged;
+        _dedidi.Died += OnDied;
+        SetKinematic(true);
+    }
+
+    public void Dispose()
+    {
+        _dedidi.Reborn -= DeactivateRagdoll;
+        _dedidi.Activated -= OnActivated;
+        _dedidi.Disabled -= OnDisabled;
+        _dedidi.Damaged -= OnDamaged;
+        _dedidi.Died -= OnDied;
+    }
+
+    public void ActivateRagdoll()
+    {
+        SetKinematic(true);
+        SetPartsKinematic(false);
+    }
+
+    public void DeactivateRagdoll()
+    {
+        SetPartsKinematic(true);
+        SetKinematic(false);
+    }
+
+    public void SetKinematic(bool isKinematic)
+    {
+        if (_rigidbody is not null)
+            _rigidbody.IsKinematic = isKinematic;
+    }
+
+    public void SetPartsKinematic(bool isKinematic)
+    {
+        foreach (var part in _dedidiPartsController.DedidiParts)
+            part.SetKinematic(isKinematic);
+    }
+
+    public void AddForceByLastHit(DedidiPart? dedidiPart, Damage damage)
+    {
+        if (damage.Type == EDamageType.Explosion)
+        {
+            foreach (var part in _dedidiPartsController.DedidiParts)
+                part.AddForceByExplosion(damage);
+            return;
+        }
+        dedidiPart?.AddForceAtPosition(
+            damage.Direction * damage.ImpactForce,
+            damage.HitPoint,
+            damage.ImpactForceMode
+        );
+    }
+
+    private void OnActivated(bool isActive)
+    {
+        if (!isActive)
+            SetKinematic(true);
+    }
+
+    private void OnDisabled()
+    {
+        if (_rigidbody is { IsKinematic: false } body)
+        {
+            body.Velocity = default;
+            body.AngularVelocity = default;
+        }
+    }
+
+    private void OnDamaged(DedidiPart part, Damage damage)
+    {
+        _lastDamagedDedidiPart = part;
+        _lastDamage = damage;
+    }
+
+    // Death always follows the killing hit's damage notice, so the stored hit is the fatal one.
+    private void OnDied()
+    {
+        ActivateRagdoll();
+        AddForceByLastHit(_lastDamagedDedidiPart, _lastDamage);
+    }
+}
