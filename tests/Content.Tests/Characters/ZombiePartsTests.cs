@@ -1,0 +1,159 @@
+using _project.Enemies.Dismember;
+using Cordon.Content.Characters;
+using Cordon.Engine.Pools;
+using Cordon.Engine.Rendering.Renderers;
+
+namespace Cordon.Content.Tests.Characters;
+
+public sealed class ZombiePartsTests(BodiesFixture bodies, ArmouredBodiesFixture armoured)
+    : IClassFixture<BodiesFixture>,
+        IClassFixture<ArmouredBodiesFixture>
+{
+    [Fact]
+    public void A_head_shot_kills_at_once_and_the_head_flies_off_as_a_dead_limb()
+    {
+        using var rig = new ZombieRig(bodies.Boy);
+        // Less than the whole: the extra kill hit must carry the rest.
+        rig.Shoot("Head", 5f);
+        rig.Run(3);
+
+        Assert.True(rig.Zombie.IsDead);
+        var head = rig.Part("Head");
+        Assert.True(head.IsDestroyed);
+        Assert.True(head.HasSeparatedPart);
+        Assert.False(head.SeparatedPart!.Rigidbody.IsKinematic);
+        Assert.Equal(1f, head.SeparatedPart.Renderers[0].PropertyBlock!.Grayscale);
+        Assert.False(rig.Zombie.SkinShown);
+        // The whole ragdoll falls: every part's body is loose.
+        Assert.All(
+            rig.Parts.DedidiParts.Where(p => p.Rigidbody is not null),
+            p => Assert.False(p.Rigidbody!.IsKinematic)
+        );
+    }
+
+    [Fact]
+    public void A_lost_thigh_takes_the_shin_with_it_hanging_from_its_limb_and_the_zombie_crawls()
+    {
+        using var rig = new ZombieRig(bodies.Boy);
+        rig.Shoot("LeftLeg", 12f);
+        rig.Run(3);
+
+        Assert.False(rig.Zombie.IsDead);
+        Assert.False(rig.Zombie.CanWalk);
+        var thigh = rig.Part("LeftLeg").SeparatedPart!;
+        var shin = rig.Part("LeftKnee").SeparatedPart!;
+        Assert.Equal(2, rig.Despawner.ActiveObjects.Count);
+        Assert.Same(thigh.Rigidbody, shin.Joint!.ConnectedBody);
+        Assert.True(shin.Joint.IsHolding);
+        // The rest of the body is drawn in its pieces, the lost ones hidden.
+        Assert.True(rig.Part("RightLeg").SkinnedMeshRenderer!.Enabled);
+        Assert.False(rig.Part("LeftKnee").SkinnedMeshRenderer!.Enabled);
+        Assert.True(rig.Part("LeftLeg").IsDestroyed);
+    }
+
+    [Fact]
+    public void A_part_without_health_of_its_own_passes_its_hits_to_the_whole()
+    {
+        using var rig = new ZombieRig(bodies.Boy);
+        rig.Shoot("Chest", 6f);
+        rig.Run(3);
+
+        Assert.InRange(rig.Zombie.CurrentHealth, 20f - 6f * 1.1f, 20f - 6f * 0.9f);
+        Assert.True(rig.Part("Chest").IsAlive);
+        Assert.Empty(rig.Despawner.ActiveObjects);
+    }
+
+    [Fact]
+    public void Armour_takes_the_hits_on_its_part_until_it_breaks_and_then_the_part_is_hit()
+    {
+        using var rig = new ZombieRig(armoured.Cone);
+        var cone = Assert.Single(rig.Armours.Armors);
+        var head = rig.Part("Head");
+
+        rig.Shoot("Head", 4f);
+        rig.Run(3);
+        Assert.False(cone.IsBroken);
+        Assert.Equal(2f, cone.CurrentStamina, 3);
+        Assert.Equal(8f, head.Health);
+        Assert.Equal(20f, rig.Zombie.CurrentHealth);
+        Assert.Equal(1, rig.Zombie.Knocks);
+
+        rig.Shoot("Head", 4f);
+        rig.Run(3);
+        Assert.True(cone.IsBroken);
+        Assert.Null(cone.Transform.Parent);
+        Assert.False(cone.Rigidbody.IsKinematic);
+        Assert.Equal(1, rig.Disappear.Count);
+        Assert.Equal(8f, head.Health);
+
+        rig.Shoot("Head", 1f);
+        rig.Run(3);
+        Assert.True(head.Health < 8f);
+    }
+
+    [Fact]
+    public void Broken_armour_lying_out_is_put_away_when_the_level_unloads()
+    {
+        using var rig = new ZombieRig(armoured.Cone);
+        var cone = Assert.Single(rig.Armours.Armors);
+        rig.Shoot("Head", 10f);
+        rig.Run(3);
+        Assert.True(cone.Owner.ActiveInHierarchy);
+
+        rig.Levels.Unload();
+
+        Assert.False(cone.Owner.ActiveInHierarchy);
+        Assert.Equal(0, rig.Disappear.Count);
+    }
+
+    [Fact]
+    public void A_killed_zombies_limbs_and_armour_go_back_and_its_second_life_is_whole_and_armoured_from_warm_pools()
+    {
+        using var rig = new ZombieRig(armoured.Cone);
+        var cone = Assert.Single(rig.Armours.Armors);
+        var limb = rig.Kit.ConfigFor("Head").Template!;
+        Assert.True(ObjectPools.Of(rig.Host.Runtime).TryGetPool(limb, out var pool));
+        Assert.Equal(2, pool.Count);
+
+        rig.Shoot("Head", 10f);
+        rig.Run(3);
+        rig.Shoot("Head", 30f);
+        rig.Run(3);
+        Assert.True(rig.Zombie.IsDead);
+        Assert.Equal(1, pool.SpawnedCount);
+
+        // Life time, then a second's fade for limbs and three for armour.
+        rig.Run(60 * 8);
+        Assert.Empty(rig.Despawner.ActiveObjects);
+        Assert.Equal(0, pool.SpawnedCount);
+        Assert.False(cone.Owner.ActiveSelf);
+
+        rig.Zombie.SetAlive();
+        rig.Run(2);
+        Assert.All(
+            rig.Parts.DedidiParts,
+            p =>
+            {
+                Assert.True(p.IsAlive);
+                Assert.False(p.IsDestroyed);
+                Assert.False(p.SkinnedMeshRenderer!.Enabled);
+                Assert.Equal(rig.Health.GetPartHealth(p.Type), p.Health);
+            }
+        );
+        Assert.True(rig.Zombie.SkinShown);
+        Assert.False(cone.IsBroken);
+        Assert.True(cone.Owner.ActiveInHierarchy);
+        Assert.Same(rig.Part("Head").ArmorPlace, cone.Transform.Parent);
+        var looks = cone.Owner.GetComponent<MeshRenderer>()!.PropertyBlock!;
+        Assert.Equal(1f, looks.Opacity);
+        Assert.Equal(0f, looks.Grayscale);
+
+        rig.Shoot("Head", 10f);
+        rig.Run(3);
+        rig.Shoot("Head", 30f);
+        rig.Run(3);
+        Assert.True(rig.Zombie.IsDead);
+        Assert.Equal(2, pool.Count);
+        Assert.Equal(1, pool.SpawnedCount);
+    }
+}
