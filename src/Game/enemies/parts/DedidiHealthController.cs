@@ -10,7 +10,7 @@ namespace _project.Enemies.Parts;
 public sealed class DedidiHealthController(
     IEnemyHealthPowerMultiplier? enemyHealthPowerMultiplierController,
     DedidiHealthConfig healthConfig
-) : IInitializable, IDedidiHealth
+) : IInitializable
 {
     private readonly IEnemyHealthPowerMultiplier? _enemyHealthPowerMultiplierController =
         enemyHealthPowerMultiplierController;
@@ -41,8 +41,4 @@ public sealed class DedidiHealthController(
         _currentHealth = MathF.Max(0f, _currentHealth - damageAmount);
 
     public void SetCurrentHealth(float amount) => _currentHealth = amount;
-
-    void IDedidiHealth.ResetHealth() => ResetCurrentHealth();
-
-    void IDedidiHealth.SubtractHealth(float amount) => ApplyDamage(amount);
 }
