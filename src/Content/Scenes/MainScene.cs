@@ -20,19 +20,20 @@ public static class MainScene
 
     private static void Build(Scene scene)
     {
-        new SceneObject("SceneContext").Add(
-            new SceneContext
-            {
-                ParentScene = AppConfigsScene.Name,
-                Installers =
-                [
-                    new SceneMonoInstaller(),
-                    new CamerasMonoInstaller(),
-                    new SoundsMonoInstaller(UISounds),
-                    .. EnemyParts.Installers(),
-                ],
-            }
-        );
+        var context = new SceneContext
+        {
+            ParentScene = AppConfigsScene.Name,
+            Installers =
+            [
+                new SceneMonoInstaller(),
+                new CamerasMonoInstaller(),
+                new SoundsMonoInstaller(UISounds),
+                .. EnemyParts.Installers(),
+            ],
+        };
+        new SceneObject("SceneContext").Add(context);
+        // The levels module initialises before the game module, which reads progression.
+        Main.Levels.Add(context);
         AddCamera("MainCamera", new CameraModel(ECameraId.MAIN), depth: 0);
         AddCamera("UICamera", new CameraModel(ECameraId.UI, ECameraId.MAIN), depth: 10);
     }

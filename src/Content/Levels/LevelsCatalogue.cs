@@ -1,0 +1,44 @@
+using _project.Levels.Configs;
+using _project.Player.Actor;
+using Cordon.Content.Scenery;
+
+namespace Cordon.Content.Levels;
+
+/// <summary>
+/// Every level of the game. A level's segments are the templates its writer registers; the entries
+/// here say what kind of level it is and how it looks, which is what progression hands out.
+/// </summary>
+public static class LevelsCatalogue
+{
+    public const string Onboarding = "Level_0";
+    public const string StreetCorner = "Level_1";
+    public const string StreetRaid = "Raid_1";
+    public const string StreetRooftops = "Sniper_1";
+
+    /// <summary>Made anew for each main scene, so nothing one scene changes reaches the next.</summary>
+    public static LevelsContainerConfig Container() =>
+        new()
+        {
+            Levels =
+            [
+                Level(Onboarding, ELevelType.None, Places.Street, isTutorial: true),
+                Level(StreetCorner, ELevelType.None, Places.Street),
+                Level(StreetRaid, ELevelType.Raid, Places.Street),
+                Level(StreetRooftops, ELevelType.Sniper, Places.Street),
+            ],
+        };
+
+    private static LevelConfig Level(
+        string id,
+        ELevelType type,
+        Place place,
+        bool isTutorial = false
+    ) =>
+        new()
+        {
+            Id = id,
+            IsTutorial = isTutorial,
+            LevelType = type,
+            EnvironmentConfig = LevelLooks.Of(place),
+        };
+}

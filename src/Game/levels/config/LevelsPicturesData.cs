@@ -1,0 +1,13 @@
+using Cordon.Engine.UI;
+
+namespace _project.Levels.Configs;
+
+/// <summary>The pictures of a funnel's levels; an index past the end yields the last picture.</summary>
+public sealed record LevelsPicturesData(IReadOnlyList<Sprite> Pictures)
+{
+    public static LevelsPicturesData None { get; } = new([]);
+
+    public int Length => Pictures.Count;
+
+    public Sprite GetLevelPicture(int index) => Pictures[Math.Min(index, Length - 1)];
+}
