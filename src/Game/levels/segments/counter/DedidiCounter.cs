@@ -1,3 +1,4 @@
+using _project.Enemies;
 using Cordon.Engine.Injection;
 using Transform = Cordon.Engine.Objects.Transform;
 
@@ -9,7 +10,13 @@ namespace _project.Levels.Segments;
 /// </summary>
 public sealed class DedidiCounter(Transform root) : IInitializable, IDisposable
 {
+    private readonly List<Dedidi> _activeDedidis = [];
     private readonly List<DedidiSpawner> _spawners = [];
+    private readonly List<DedidiPlace> _dedidiPlaces = [];
+
+    public event Action<Dedidi>? DedidiAdded;
+
+    public event Action<Dedidi>? DedidiRemoved;
 
     /// <summary>Raised only while active; activation announces the count again.</summary>
     public event Action<int>? LeftCountChanged;
@@ -20,19 +27,46 @@ public sealed class DedidiCounter(Transform root) : IInitializable, IDisposable
 
     public int MaxDedidiCount { get; private set; }
 
+    /// <summary>Counted also while inactive.</summary>
     public int KilledDedidiCount { get; private set; }
+
+    /// <summary>Living zombies of the checkpoint in the order they joined.</summary>
+    public IReadOnlyList<Dedidi> ActiveDedidis => _activeDedidis;
 
     public void Initialize()
     {
+        _activeDedidis.Clear();
         _spawners.Clear();
         root.Owner.GetComponentsInChildren(_spawners);
+        foreach (var spawner in _spawners)
+            spawner.DedidiSpawned += AddDedidi;
+        _dedidiPlaces.Clear();
+        root.Owner.GetComponentsInChildren(_dedidiPlaces);
+        foreach (var place in _dedidiPlaces)
+        {
+            place.Spawned += AddDedidi;
+            // Its spawn may have finished before this container initialised.
+            if (place.Dedidi is { } placed)
+                AddDedidi(placed);
+        }
         MaxDedidiCount = LeftDedidiCount = GetMaxDedidiCount();
         KilledDedidiCount = 0;
         if (IsActive)
             LeftCountChanged?.Invoke(LeftDedidiCount);
     }
 
-    public void Dispose() => _spawners.Clear();
+    public void Dispose()
+    {
+        foreach (var spawner in _spawners)
+            spawner.DedidiSpawned -= AddDedidi;
+        foreach (var place in _dedidiPlaces)
+            place.Spawned -= AddDedidi;
+        foreach (var dedidi in _activeDedidis)
+            dedidi.Died -= RemoveDedidi;
+        _spawners.Clear();
+        _dedidiPlaces.Clear();
+        _activeDedidis.Clear();
+    }
 
     /// <summary>A checkpoint whose zombies all died before it became active completes here.</summary>
     public void SetActive(bool isActive)
@@ -42,7 +76,36 @@ public sealed class DedidiCounter(Transform root) : IInitializable, IDisposable
             LeftCountChanged?.Invoke(LeftDedidiCount);
     }
 
-    public int GetMaxDedidiCount() => GetSpawnersMaxDedidiCount();
+    /// <summary>The count does not change: whatever a place or spawner produces is counted already.</summary>
+    public void AddDedidi(Dedidi dedidi)
+    {
+        dedidi.Died -= RemoveDedidi;
+        dedidi.Died += RemoveDedidi;
+        _activeDedidis.Add(dedidi);
+        DedidiAdded?.Invoke(dedidi);
+    }
+
+    public void RemoveDedidi(Dedidi dedidi)
+    {
+        dedidi.Died -= RemoveDedidi;
+        DedidiRemoved?.Invoke(dedidi);
+        _activeDedidis.Remove(dedidi);
+        LeftDedidiCount -= 1;
+        if (IsActive)
+            LeftCountChanged?.Invoke(LeftDedidiCount);
+        KilledDedidiCount += 1;
+    }
+
+    public int GetMaxDedidiCount()
+    {
+        var count = GetSpawnersMaxDedidiCount();
+        foreach (var place in _dedidiPlaces)
+        {
+            if (!place.IsEmpty)
+                count++;
+        }
+        return count;
+    }
 
     public int GetSpawnersMaxDedidiCount()
     {

@@ -1,3 +1,4 @@
+using _project.Game;
 using _project.Player.Actor;
 using Cordon.Engine.Injection;
 using Cordon.Engine.Objects;
@@ -9,7 +10,7 @@ namespace _project.Levels.Segments;
 /// One loaded part of a level: its checkpoints run one after another, and the last one's
 /// completion completes the segment. It never activates its first checkpoint by itself.
 /// </summary>
-public sealed class LevelSegment : Component, ILevelSegment, IInitializable
+public sealed class LevelSegment : Component, ILevelSegment, IRunSegment, IInitializable
 {
     private readonly List<Checkpoint> _checkpoints = [];
     private Action<ICheckpoint>? _checkpointChangedSeam;
@@ -52,6 +53,11 @@ public sealed class LevelSegment : Component, ILevelSegment, IInitializable
         ?? throw new InvalidOperationException("LevelSegment->CurrentCheckpoint: not initialised");
 
     public IReadOnlyList<Checkpoint> Checkpoints => _checkpoints;
+
+    public (int Goal, int Killed) CurrentCheckpointCounts =>
+        CurrentCheckpoint is { } checkpoint
+            ? (checkpoint.DedidiCounter.MaxDedidiCount, checkpoint.DedidiCounter.KilledDedidiCount)
+            : (0, 0);
 
     public void Initialize()
     {

@@ -1,9 +1,10 @@
+using _project.Enemies;
 using Cordon.Engine.Injection;
 
 namespace _project.Levels.Segments;
 
 /// <summary>
-/// Each time a checkpoint becomes current, brings in its pre-placed objects and marks it ready
+/// Each time a checkpoint becomes current, brings in its pre-placed zombies and marks it ready
 /// once every one of them has arrived.
 /// </summary>
 public sealed class LevelSegmentLoader(LevelSegment levelSegment) : IInitializable, IDisposable
@@ -29,11 +30,43 @@ public sealed class LevelSegmentLoader(LevelSegment levelSegment) : IInitializab
         _currentCheckpoint = checkpoint;
         _areDedidisReady = false;
         _areNpcReady = false;
-        // No companion is authored in any level yet, so there is nothing of theirs to wait for.
+        // No level has companions to protect, so none of their spawn points exist to wait for.
         _areNpcReady = true;
         CheckReady(checkpoint);
-        _areDedidisReady = true;
-        CheckReady(checkpoint);
+        Load<Dedidi>(
+            checkpoint,
+            () =>
+            {
+                if (checkpoint != _currentCheckpoint)
+                    return;
+                _areDedidisReady = true;
+                CheckReady(checkpoint);
+            },
+            dedidi => dedidi.SetCheckpoint(checkpoint)
+        );
+    }
+
+    // Every spawner is asked in this one call; each may answer at once or frames later.
+    private static void Load<T>(Checkpoint checkpoint, Action completion, Action<T>? perObject)
+    {
+        var spawners = new List<ILevelSegmentObjectsSpawner<T>>();
+        checkpoint.Root.Owner.GetComponentsInChildren(spawners);
+        if (spawners.Count == 0)
+        {
+            completion();
+            return;
+        }
+        var spawned = 0;
+        foreach (var spawner in spawners)
+        {
+            spawner.Spawn(item =>
+            {
+                perObject?.Invoke(item);
+                spawned++;
+                if (spawned == spawners.Count)
+                    completion();
+            });
+        }
     }
 
     private void CheckReady(Checkpoint checkpoint)

@@ -1,4 +1,6 @@
 using System.Numerics;
+using _project.Enemies;
+using _project.Player.Actor;
 using Cordon.Engine.Maths;
 using Cordon.Engine.Objects;
 using Cordon.Engine.Rendering;
@@ -27,6 +29,8 @@ public sealed class Slot : Component
     private static readonly Color OtherColor = new(0.5f, 0.5f, 0.5f);
 
     private ZoneGizmo? _zone;
+    private Dedidi? _dedidi;
+    private DedidiFollower? _follower;
 
     public event Action<Slot, State>? StateChanged;
 
@@ -36,6 +40,8 @@ public sealed class Slot : Component
     public required FollowPoint FollowPoint { get; init; }
 
     public State CurrentState { get; private set; }
+
+    public Dedidi? Dedidi => _dedidi;
 
     public float Radius => _zone?.Radius ?? 0f;
 
@@ -56,8 +62,45 @@ public sealed class Slot : Component
         FaceFirePoint();
     }
 
+    /// <summary>Reserves the slot for a zombie on its way; it turns busy when the zombie arrives.</summary>
+    public void SetDedidi(Dedidi dedidi)
+    {
+        ResetDedidi();
+        _dedidi = dedidi;
+        dedidi.Died += OnDedidiDied;
+        _follower = dedidi.DedidiFollower;
+        if (_follower is not null)
+            _follower.LastPointAchieved += OnLastPointAchieved;
+        SetState(State.Reserved);
+    }
+
     /// <summary>Frees the slot; the state is announced also when it was already empty.</summary>
-    public void ResetDedidi() => SetState(State.Empty);
+    public void ResetDedidi()
+    {
+        Drop();
+        SetState(State.Empty);
+    }
+
+    protected override void OnDestroy() => Drop();
+
+    private void Drop()
+    {
+        if (_dedidi is not null)
+            _dedidi.Died -= OnDedidiDied;
+        if (_follower is not null)
+            _follower.LastPointAchieved -= OnLastPointAchieved;
+        _dedidi = null;
+        _follower = null;
+    }
+
+    private void OnDedidiDied(Dedidi dedidi)
+    {
+        Drop();
+        SetState(State.Empty);
+    }
+
+    // Whatever point it reached: the slot's point is its last, and nothing else ends its route.
+    private void OnLastPointAchieved(IFollowPoint point) => SetState(State.Busy);
 
     private void SetState(State state)
     {

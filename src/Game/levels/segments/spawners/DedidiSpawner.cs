@@ -1,4 +1,5 @@
 using System.Collections;
+using _project.Enemies;
 using Cordon.Engine.Objects;
 using Cordon.Engine.Routines;
 
@@ -11,6 +12,16 @@ namespace _project.Levels.Segments;
 public abstract class DedidiSpawner : Component
 {
     private Checkpoint? _checkpoint;
+    private DedidiSpawnArea? _dedidiSpawnArea;
+    private DedidiFactory? _dedidiFactory;
+    private int _dedidiToSpawn;
+    private int _spawnedDedidiCount;
+    private Routine? _queue;
+
+    /// <summary>A zombie of this spawner is ready: route given, active, checkpoint set.</summary>
+    public event Action<Dedidi>? DedidiSpawned;
+
+    public required DedidiLibrary DedidiLibrary { get; init; }
 
     public int MaxDedidiSpawn { get; init; } = 10;
 
@@ -19,7 +30,10 @@ public abstract class DedidiSpawner : Component
 
     public bool IsActive { get; private set; }
 
-    protected Checkpoint? Checkpoint => _checkpoint;
+    /// <summary>Spawns started so far, not spawns finished.</summary>
+    public int SpawnedDedidiCount => _spawnedDedidiCount;
+
+    public void Construct(DedidiFactory dedidiFactory) => _dedidiFactory = dedidiFactory;
 
     /// <summary>Called by the checkpoint; stopping ends every pending activation and spawn.</summary>
     public void SetActive(bool isActive)
@@ -32,13 +46,43 @@ public abstract class DedidiSpawner : Component
         IsActive = false;
         OnActive(false);
         StopAllRoutines();
+        _queue = null;
     }
 
-    protected override void OnCreate() => _checkpoint = GetComponentInParent<Checkpoint>();
+    /// <summary>Queues up to <paramref name="count"/> spawns: the first at once, the rest one a frame.</summary>
+    public bool TrySpawnDedidis(int count)
+    {
+        if (!IsActive || _spawnedDedidiCount >= MaxDedidiSpawn)
+            return false;
+        if (_spawnedDedidiCount + _dedidiToSpawn + count > MaxDedidiSpawn)
+            count = MaxDedidiSpawn - _spawnedDedidiCount - _dedidiToSpawn;
+        if (_dedidiToSpawn > 0 && _queue is { IsDone: false })
+            _dedidiToSpawn += count;
+        else
+        {
+            _dedidiToSpawn = count;
+            _queue = StartRoutine(QueueRoutine());
+        }
+        return true;
+    }
+
+    public bool IsReachLimit() => _spawnedDedidiCount >= MaxDedidiSpawn;
+
+    protected abstract void Spawn();
+
+    protected override void OnCreate()
+    {
+        _checkpoint = GetComponentInParent<Checkpoint>();
+        _dedidiSpawnArea = GetComponent<DedidiSpawnArea>();
+    }
 
     protected override void OnStart() => Initialize();
 
-    protected override void OnDisable() => StopAllRoutines();
+    protected override void OnDisable()
+    {
+        StopAllRoutines();
+        _queue = null;
+    }
 
     protected virtual void Initialize() { }
 
@@ -50,5 +94,38 @@ public abstract class DedidiSpawner : Component
         yield return new WaitSeconds(ActivationDelay);
         IsActive = _checkpoint is { IsActive: true };
         OnActive(IsActive);
+    }
+
+    private IEnumerator QueueRoutine()
+    {
+        while (_dedidiToSpawn > 0)
+        {
+            TrySpawnDedidi();
+            _dedidiToSpawn -= 1;
+            _spawnedDedidiCount += 1;
+            yield return null;
+        }
+    }
+
+    private void TrySpawnDedidi()
+    {
+        if (!IsActive || _dedidiFactory is not { } factory)
+            return;
+        if (DedidiLibrary.RandomConfig() is not { } config)
+            return;
+        var area = _dedidiSpawnArea;
+        var position = area?.GetRandomPoint() ?? Transform.Position;
+        var rotation = area?.Transform.Rotation ?? Transform.Rotation;
+        factory.InstantiateFromConfig(config, position, rotation, OnSpawned);
+    }
+
+    // Handled the same when it arrives after the spawner was switched off: it is counted already.
+    private void OnSpawned(Dedidi dedidi)
+    {
+        if (dedidi.DedidiFollower is { } follower && _dedidiSpawnArea is { } area)
+            follower.AddPoints(area.FollowPoints);
+        dedidi.SetActive(true);
+        dedidi.SetCheckpoint(_checkpoint);
+        DedidiSpawned?.Invoke(dedidi);
     }
 }
