@@ -1,3 +1,4 @@
+using _project.Game;
 using _project.Levels.Power;
 using _project.Levels.Strategies;
 
@@ -62,6 +63,10 @@ public static class LevelsTuning
             LevelPowerConfig = new() { LevelPowerMultiplier = 1.1f },
             LevelRewardConfig = new() { LevelRewardMultiplier = 0.8f },
         };
+
+    /// <summary>The menu may swap sniper and campaign by itself once the sniper has opened.</summary>
+    public static GameTypeSetterConfig GameTypeSetter() =>
+        new() { StartAutoSwitchFromLevelNumber = 6, IsAutoSwitchSniperCampaignEnabled = false };
 
     public static LevelRewardsConfig Rewards() =>
         new() { MultiplierWinByAds = 3f, MultiplierLoseByAds = 1f };

@@ -17,7 +17,7 @@ public static class Levels
                 LevelsCatalogue.Container(),
                 Locations.Funnels(street)
             ),
-            new GameTypeModuleInstaller(),
+            new GameTypeModuleInstaller(LevelsTuning.GameTypeSetter()),
             new LevelsMonoInstaller(
                 new()
                 {

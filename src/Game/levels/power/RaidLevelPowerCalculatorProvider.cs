@@ -15,7 +15,7 @@ public sealed class RaidLevelPowerCalculatorProvider(
     CampaignLevelsStrategy campaignLevelsStrategy,
     RaidLevelsStrategyConfig levelsStrategyConfig,
     LevelsStrategySaverLoader levelsStrategySaverLoader,
-    IMaxWeaponPowerSource? playerWeaponPowerProvider = null
+    IPlayerWeaponPower? playerWeaponPowerProvider = null
 ) : BaseLevelPowerCalculateProvider, IInitializable, IDisposable
 {
     public static class PrefsKeys
