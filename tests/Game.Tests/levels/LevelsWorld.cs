@@ -58,6 +58,7 @@ internal sealed class LevelsWorld : IDisposable
             .WithId(LevelsSystemRemoteConfigs.RemoteConfigsKeys.Id);
         Container.BindInstance(feat).WithId(GameTypeSetterConfigsController.RemoteConfigsKeys.Id);
         Container.BindInstance<IPlayerWeaponPower>(Guns);
+        Container.BindInstance<IGameController>(Run);
         var location = Location();
         Container.Install(
             new LevelsConfigsScriptableInstaller(
@@ -99,6 +100,8 @@ internal sealed class LevelsWorld : IDisposable
     public Container Container { get; } = new();
 
     public FakeGuns Guns { get; } = new();
+
+    public FakeRun Run { get; } = new();
 
     public bool AutoSwitch { get; set; }
 
@@ -185,6 +188,22 @@ internal sealed class LevelsWorld : IDisposable
                 _ => ELevelType.None,
             },
         };
+
+    /// <summary>A run's start and end, which the menu's choice of game type listens to.</summary>
+    internal sealed class FakeRun : IGameController
+    {
+        public event Action<bool>? GameActiveChanged;
+
+        public bool IsGameActive { get; private set; }
+
+        public void Play()
+        {
+            IsGameActive = true;
+            GameActiveChanged?.Invoke(true);
+            IsGameActive = false;
+            GameActiveChanged?.Invoke(false);
+        }
+    }
 
     /// <summary>The guns' answers, set by each test.</summary>
     internal sealed class FakeGuns : IPlayerWeaponPower
