@@ -12,6 +12,10 @@ public sealed class CheckVerb : IVerb
         new ViewsBuild(),
         new RemoteKeysInDefaults(),
         new TermsInBothLanguages(),
+        new LocationFunnelsNotEmpty(),
+        new LocationsHaveEveryGameType(),
+        new FunnelLevelsExist(),
+        new LevelTablesRiseFromZero(),
     ];
 
     public string Name => "check";

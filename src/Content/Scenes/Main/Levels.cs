@@ -10,25 +10,21 @@ public static class Levels
 {
     public static void Add(SceneContext context)
     {
-        var street = Locations.Street();
+        var setup = LevelsSetup.Make();
         context.AddInstallers([
-            new LevelsConfigsScriptableInstaller(
-                new() { Locations = [street] },
-                LevelsCatalogue.Container(),
-                Locations.Funnels(street)
-            ),
-            new GameTypeModuleInstaller(LevelsTuning.GameTypeSetter()),
+            new LevelsConfigsScriptableInstaller(setup.Locations, setup.Levels, setup.Funnels),
+            new GameTypeModuleInstaller(setup.GameTypeSetter),
             new LevelsMonoInstaller(
                 new()
                 {
-                    LocationMapConfigsContainer = Locations.Maps(),
+                    LocationMapConfigsContainer = setup.Maps,
                     // The campaign first: the raid's providers are built on its strategy and rewards.
                     ModulesInstallers =
                     [
-                        new CampaignLevelsModuleInstaller(LevelsTuning.Campaign()),
-                        new RaidLevelsModuleInstaller(LevelsTuning.Raid()),
-                        new SniperLevelsModuleInstaller(LevelsTuning.Sniper()),
-                        new LevelRewardsModuleInstaller(LevelsTuning.Rewards()),
+                        new CampaignLevelsModuleInstaller(setup.Campaign),
+                        new RaidLevelsModuleInstaller(setup.Raid),
+                        new SniperLevelsModuleInstaller(setup.Sniper),
+                        new LevelRewardsModuleInstaller(setup.Rewards),
                         new LevelPowersModuleInstaller(),
                     ],
                 }

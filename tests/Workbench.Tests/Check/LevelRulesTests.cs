@@ -1,0 +1,85 @@
+using _project.Game;
+using _project.Levels.Configs;
+using _project.Levels.Power;
+using Cordon.Content.Levels;
+using Cordon.Workbench.Check;
+
+namespace Cordon.Workbench.Tests.Check;
+
+public sealed class LevelRulesTests
+{
+    [Fact]
+    public void The_games_own_levels_break_no_level_rule()
+    {
+        var setup = LevelsSetup.Make();
+
+        Assert.Empty(LocationFunnelsNotEmpty.Problems(setup));
+        Assert.Empty(LocationsHaveEveryGameType.Problems(setup));
+        Assert.Empty(FunnelLevelsExist.Problems(setup));
+        Assert.Empty(LevelTablesRiseFromZero.Problems(setup));
+    }
+
+    [Fact]
+    public void A_location_short_of_game_types_and_levels_is_named_with_what_it_lacks()
+    {
+        var thin = new LocationConfig
+        {
+            Id = "Thin",
+            LevelsFunnels =
+            [
+                new(EGameType.Campaign) { LevelsFunnel = new(["A"]) },
+                new(EGameType.Sniper) { LevelsFunnel = new(["Missing"]) },
+            ],
+        };
+        var setup = LevelsSetup.Make() with
+        {
+            Funnels = new() { LocationsFunnels = new() { FunnelData = new([thin]) } },
+            Levels = new() { Levels = [new LevelConfig { Id = "A" }] },
+        };
+
+        Assert.Equal(
+            [
+                "location 'Thin' has no Raid levels",
+                "the first location 'Thin' has 1 campaign level, not at least 2",
+            ],
+            LocationsHaveEveryGameType.Problems(setup)
+        );
+        Assert.Equal(
+            ["the repeat funnel of locations is empty"],
+            LocationFunnelsNotEmpty.Problems(setup)
+        );
+        Assert.Equal(
+            ["location 'Thin' lists Sniper level 'Missing', which does not exist"],
+            FunnelLevelsExist.Problems(setup)
+        );
+    }
+
+    [Fact]
+    public void Tables_that_start_late_repeat_a_level_or_fall_are_each_reported()
+    {
+        var setup = LevelsSetup.Make();
+        setup = setup with
+        {
+            Campaign = new()
+            {
+                LevelPowerConfig = new() { LevelPowers = [new(2, 50), new(2, 60), new(5, 40)] },
+                LevelRewardConfig = setup.Campaign.LevelRewardConfig,
+            },
+            Sniper = new()
+            {
+                LevelPowerConfig = setup.Sniper.LevelPowerConfig,
+                LevelRewardConfig = new LevelsStrategyRewardConfig(),
+            },
+        };
+
+        Assert.Equal(
+            [
+                "Campaign power table starts at level 2, not 0",
+                "Campaign power table's level 2 does not follow 2",
+                "Campaign power table falls from 60 to 40 at level 5",
+                "Sniper reward table is empty",
+            ],
+            LevelTablesRiseFromZero.Problems(setup)
+        );
+    }
+}
