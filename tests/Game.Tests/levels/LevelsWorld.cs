@@ -57,7 +57,7 @@ internal sealed class LevelsWorld : IDisposable
             .BindInstance(LevelsStorage)
             .WithId(LevelsSystemRemoteConfigs.RemoteConfigsKeys.Id);
         Container.BindInstance(feat).WithId(GameTypeSetterConfigsController.RemoteConfigsKeys.Id);
-        Container.BindInstance<IPlayerWeaponPower>(Guns);
+        Container.BindInterfacesTo<FakeGuns>().FromInstance(Guns);
         Container.BindInstance<IGameController>(Run);
         var location = Location();
         Container.Install(

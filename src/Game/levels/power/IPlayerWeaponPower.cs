@@ -2,12 +2,9 @@ using _project.Game;
 
 namespace _project.Levels.Power;
 
-/// <summary>What the level systems ask of the player's guns' power.</summary>
-public interface IPlayerWeaponPower
+/// <summary>What the menu's choice of game type asks of the player's guns' power.</summary>
+public interface IPlayerWeaponPower : IMaxWeaponPowerSource
 {
-    /// <summary>The highest current power over the available guns of the game type's catalogue; 0 when none.</summary>
-    int GetCurrentAvailableMaxWeaponPower(EGameType gameType);
-
     /// <summary>
     /// Some gun of the game type's catalogue, unlocked at the location, reaches the power at an
     /// upgrade the balance can pay, its unlock price counted when it is not yet available.

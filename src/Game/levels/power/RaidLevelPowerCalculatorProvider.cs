@@ -15,7 +15,7 @@ public sealed class RaidLevelPowerCalculatorProvider(
     CampaignLevelsStrategy campaignLevelsStrategy,
     RaidLevelsStrategyConfig levelsStrategyConfig,
     LevelsStrategySaverLoader levelsStrategySaverLoader,
-    IPlayerWeaponPower? playerWeaponPowerProvider = null
+    IMaxWeaponPowerSource? playerWeaponPowerProvider = null
 ) : BaseLevelPowerCalculateProvider, IInitializable, IDisposable
 {
     public static class PrefsKeys
