@@ -5,8 +5,9 @@ using Cordon.Content.Scenery;
 namespace Cordon.Content.Levels;
 
 /// <summary>
-/// Every level of the game. A level's segments are the templates its writer registers; the entries
-/// here say what kind of level it is and how it looks, which is what progression hands out.
+/// Every level of the game, found by the identifiers the location funnels list. A written level
+/// takes its entry's place here with its segments and checkpoint count; until then an entry says
+/// what kind of level it is and how it looks, which is what progression hands out.
 /// </summary>
 public static class LevelsCatalogue
 {

@@ -13,7 +13,6 @@ public static class Levels
         var setup = LevelsSetup.Make();
         context.AddInstallers([
             new LevelsConfigsScriptableInstaller(setup.Locations, setup.Levels, setup.Funnels),
-            new GameTypeModuleInstaller(setup.GameTypeSetter),
             new LevelsMonoInstaller(
                 new()
                 {
@@ -29,6 +28,8 @@ public static class Levels
                     ],
                 }
             ),
+            // The game-type choice belongs to the game module, which initialises after the levels.
+            new GameTypeModuleInstaller(setup.GameTypeSetter),
         ]);
     }
 }
