@@ -14,7 +14,7 @@ public sealed class GameTypeInitializer(
         var levelNumber = progressionLevelsSystem.ProgressionLevelNumber;
         if (
             progressionLevelsSystem.TryGetLevelsStrategyByType(gameType, out var strategy)
-            && !progressionLevelsSystem.IsStrategyCompleted(strategy!)
+            && !progressionLevelsSystem.IsStrategyCompleted(strategy)
         )
             gameTypeController.SetCurrentGameType(gameType);
         else if (
@@ -24,7 +24,7 @@ public sealed class GameTypeInitializer(
                 levelNumber
             )
         )
-            gameTypeController.SetCurrentGameType(next!.GameType);
+            gameTypeController.SetCurrentGameType(next.GameType);
         // Left at None, progression would never initialise and every start would wait for ever,
         // as after quitting on the win of a location's last level; the menu's queue then moves
         // the player on to the next location.

@@ -80,7 +80,7 @@ public sealed class GameTypeSetter(
         var levelNumber = progressionLevelsSystem.ProgressionLevelNumber;
         if (progressionLevelsSystem.TryGetLevelsStrategyByType(current, out var strategy))
         {
-            if (strategy!.IsLooping)
+            if (strategy.IsLooping)
             {
                 if (CanAffordEnter(EGameType.Campaign))
                     gameTypeController.SetCurrentGameType(EGameType.Campaign);
@@ -101,7 +101,7 @@ public sealed class GameTypeSetter(
                 levelNumber
             )
         )
-            gameTypeController.SetCurrentGameType(next!.GameType);
+            gameTypeController.SetCurrentGameType(next.GameType);
     }
 
     private void TryAutoSwitch(EGameType current, int levelNumber)
@@ -135,7 +135,7 @@ public sealed class GameTypeSetter(
 
     private bool IsStrategyAvailable(EGameType gameType) =>
         progressionLevelsSystem.TryGetLevelsStrategyByType(gameType, out var strategy)
-        && strategy!.IsAvailableAtLevel(progressionLevelsSystem.ProgressionLevelNumber, out _)
+        && strategy.IsAvailableAtLevel(progressionLevelsSystem.ProgressionLevelNumber, out _)
         && !progressionLevelsSystem.IsStrategyCompleted(strategy);
 
     private bool CanAffordEnter(EGameType gameType) =>

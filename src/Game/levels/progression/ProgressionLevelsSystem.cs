@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using _project.Game;
 using _project.Levels.Configs;
 using _project.Levels.Strategies;
@@ -61,7 +62,10 @@ public sealed class ProgressionLevelsSystem(
     public LevelConfig GetLevelConfig(EGameType gameType, int levelNumber) =>
         Strategy(gameType).GetLevelConfig(levelNumber);
 
-    public bool TryGetLevelsStrategyByType(EGameType gameType, out ILevelsStrategy? strategy)
+    public bool TryGetLevelsStrategyByType(
+        EGameType gameType,
+        [NotNullWhen(true)] out ILevelsStrategy? strategy
+    )
     {
         foreach (var candidate in _levelsStrategies)
         {
@@ -97,7 +101,7 @@ public sealed class ProgressionLevelsSystem(
 
     /// <summary>The first game type, in the enumeration's order, that is open, not looping and not finished here.</summary>
     public bool TryGetNotLoopingAndNotCompletedStrategy(
-        out ILevelsStrategy? strategy,
+        [NotNullWhen(true)] out ILevelsStrategy? strategy,
         EGameType currentGameType,
         int progressionLevelNumber
     )
@@ -111,7 +115,7 @@ public sealed class ProgressionLevelsSystem(
             )
                 continue;
             if (
-                candidate!.IsAvailableAtLevel(progressionLevelNumber, out _)
+                candidate.IsAvailableAtLevel(progressionLevelNumber, out _)
                 && !candidate.IsLooping
                 && !IsStrategyCompleted(candidate)
             )
@@ -169,7 +173,7 @@ public sealed class ProgressionLevelsSystem(
 
     private ILevelsStrategy Strategy(EGameType gameType) =>
         TryGetLevelsStrategyByType(gameType, out var strategy)
-            ? strategy!
+            ? strategy
             : throw new ArgumentOutOfRangeException(
                 nameof(gameType),
                 gameType,
