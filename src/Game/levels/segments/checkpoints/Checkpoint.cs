@@ -137,9 +137,9 @@ public sealed class Checkpoint : Component, ICheckpoint
         if (_collected)
             return;
         _collected = true;
-        Owner.GetComponentsInChildren(_dedidiSpawners);
+        Hierarchy.Collect(Owner, _dedidiSpawners);
         if (MovePlayerPointsParent is { } parent)
-            TransformPoints.CollectUnder(parent, _playerPoints);
+            Hierarchy.CollectUnder(parent, _playerPoints);
         _playerPoints.Add(FirePlayerPoint.Transform);
     }
 }

@@ -37,11 +37,11 @@ public sealed class DedidiCounter(Transform root) : IInitializable, IDisposable
     {
         _activeDedidis.Clear();
         _spawners.Clear();
-        root.Owner.GetComponentsInChildren(_spawners);
+        Hierarchy.Collect(root.Owner, _spawners);
         foreach (var spawner in _spawners)
             spawner.DedidiSpawned += AddDedidi;
         _dedidiPlaces.Clear();
-        root.Owner.GetComponentsInChildren(_dedidiPlaces);
+        Hierarchy.Collect(root.Owner, _dedidiPlaces);
         foreach (var place in _dedidiPlaces)
         {
             place.Spawned += AddDedidi;

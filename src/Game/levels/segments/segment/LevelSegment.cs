@@ -62,7 +62,7 @@ public sealed class LevelSegment : Component, ILevelSegment, IRunSegment, IIniti
     public void Initialize()
     {
         _checkpoints.Clear();
-        Owner.GetComponentsInChildren(_checkpoints);
+        Hierarchy.Collect(Owner, _checkpoints);
         foreach (var checkpoint in _checkpoints)
             checkpoint.SetActive(false);
         SetCurrentCheckpointIndex(0);
@@ -72,6 +72,16 @@ public sealed class LevelSegment : Component, ILevelSegment, IRunSegment, IIniti
             IsInitialized = true;
         else
             first.Initialized += OnFirstCheckpointInitialized;
+    }
+
+    /// <summary>
+    /// Runs the segment's own initialise calls when its context leaves them to its maker: the
+    /// checkpoints are collected from the living tree, so it must be alive and in place first.
+    /// </summary>
+    public void InitializeContainer()
+    {
+        if (GetComponent<Cordon.Engine.Injection.Context>() is { IsBuilt: true } context)
+            context.Container.Initialize();
     }
 
     /// <summary>The run's start: the current checkpoint activates once ready and after its delay.</summary>

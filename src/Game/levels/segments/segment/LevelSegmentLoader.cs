@@ -50,7 +50,7 @@ public sealed class LevelSegmentLoader(LevelSegment levelSegment) : IInitializab
     private static void Load<T>(Checkpoint checkpoint, Action completion, Action<T>? perObject)
     {
         var spawners = new List<ILevelSegmentObjectsSpawner<T>>();
-        checkpoint.Root.Owner.GetComponentsInChildren(spawners);
+        Hierarchy.Collect(checkpoint.Root.Owner, spawners);
         if (spawners.Count == 0)
         {
             completion();

@@ -122,7 +122,7 @@ public sealed class SlotsController : Component
 
     protected override void OnCreate()
     {
-        Owner.GetComponentsInChildren(_slots);
+        Hierarchy.Collect(Owner, _slots);
         foreach (var slot in _slots)
             slot.StateChanged += OnSlotStateChanged;
     }

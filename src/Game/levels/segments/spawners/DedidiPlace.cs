@@ -59,7 +59,7 @@ public sealed class DedidiPlace : Component, ILevelSegmentObjectsSpawner<Dedidi>
             if (PersonalPath is { } path)
             {
                 _personalPoints.Clear();
-                path.Owner.GetComponentsInChildren(_personalPoints);
+                Hierarchy.Collect(path.Owner, _personalPoints);
                 follower.AddPoints(_personalPoints);
                 _personalPoints.Clear();
             }

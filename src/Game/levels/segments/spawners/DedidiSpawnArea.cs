@@ -61,6 +61,7 @@ public sealed class DedidiSpawnArea : Component
             return;
         _collected = true;
         _zone = GetComponent<ZoneGizmo>();
-        ZombiesPathPointsContainer?.Owner.GetComponentsInChildren(_followPoints);
+        if (ZombiesPathPointsContainer is { } container)
+            Hierarchy.Collect(container.Owner, _followPoints);
     }
 }

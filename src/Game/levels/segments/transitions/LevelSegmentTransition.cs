@@ -47,6 +47,6 @@ public sealed class LevelSegmentTransition : Component, ILevelSegmentTransition
         if (_collected)
             return;
         _collected = true;
-        TransformPoints.CollectUnder(PlayerPointsParent, _playerPoints);
+        Hierarchy.CollectUnder(PlayerPointsParent, _playerPoints);
     }
 }

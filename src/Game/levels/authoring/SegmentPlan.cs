@@ -1,0 +1,59 @@
+using System.Numerics;
+using Cordon.Engine.Objects;
+
+namespace _project.Levels.Authoring;
+
+/// <summary>One part of a level: its checkpoints in order, its ground and its exit gate.</summary>
+public sealed record SegmentPlan
+{
+    public required IReadOnlyList<CheckpointPlan> Checkpoints { get; init; }
+
+    /// <summary>The entry that lands on the previous segment's exit, in the segment's space.</summary>
+    public Vector3 Entry { get; init; }
+
+    /// <summary>The gate to the next segment; the last segment of a level has none.</summary>
+    public GatePlan? Gate { get; init; }
+
+    /// <summary>What the segment looks like, built under its root.</summary>
+    public Template? Scenery { get; init; }
+
+    /// <summary>Width and depth of the ground the zombies' path grid covers.</summary>
+    public Vector2 Ground { get; init; } = new(40f, 40f);
+}
+
+/// <summary>The exit gate: where it stands, the walk up to it, and its model.</summary>
+public sealed record GatePlan
+{
+    public required Vector3 At { get; init; }
+
+    /// <summary>Degrees about the vertical; the next segment continues this way.</summary>
+    public float Facing { get; init; }
+
+    /// <summary>Points walked from the last fire point to the gate, in the segment's space.</summary>
+    public IReadOnlyList<Vector3> Walk { get; init; } = [];
+
+    /// <summary>A model that opens on the "Open" trigger; without one the gate opens at once.</summary>
+    public Template? Model { get; init; }
+}
+
+/// <summary>A whole level in code; the level's data names the segments' templates.</summary>
+public sealed record LevelPlan
+{
+    public required string Id { get; init; }
+
+    public required IReadOnlyList<SegmentPlan> Segments { get; init; }
+
+    public int CheckpointsCount
+    {
+        get
+        {
+            var count = 0;
+            foreach (var segment in Segments)
+                count += segment.Checkpoints.Count;
+            return count;
+        }
+    }
+
+    /// <summary>The catalogue key of a segment's template.</summary>
+    public string SegmentKey(int index) => $"{Id}/segment_{index}";
+}
