@@ -2,8 +2,12 @@ using System.Numerics;
 using _project.Damage;
 using _project.Damage.Effects;
 using _project.Enemies;
+using _project.Game;
 using _project.Levels.Authoring;
+using _project.Levels.Configs;
+using _project.Levels.Installers;
 using _project.Levels.Segments;
+using _project.Levels.Strategies;
 using _project.Player.Actor;
 using _project.Pools;
 using Cordon.Engine.Assets;
@@ -12,6 +16,7 @@ using Cordon.Engine.Injection;
 using Cordon.Engine.Objects;
 using Cordon.Engine.Physics;
 using Cordon.Game.Tests.Foundation;
+using Tarvibase.RemoteConfigs;
 using Tarvik.Routines;
 
 namespace Cordon.Game.Tests.Levels.Segments;
@@ -22,37 +27,129 @@ namespace Cordon.Game.Tests.Levels.Segments;
 /// </summary>
 internal sealed class SegmentRig : IDisposable
 {
-    public SegmentRig()
+    public SegmentRig(params LevelPlan[] levels)
     {
         Host = GameHost.Start();
+        try
+        {
+            Container = Make(levels);
+        }
+        catch
+        {
+            Host.Dispose();
+            throw;
+        }
+    }
+
+    private Container Make(LevelPlan[] levels)
+    {
+        var catalogue = AssetCatalogue.Of(Host.Runtime);
+        var configs = new List<LevelConfig>();
+        foreach (var level in levels)
+        {
+            for (var i = 0; i < level.Segments.Count; i++)
+            {
+                var template = SegmentTemplates.Build(level.SegmentKey(i), level.Segments[i]);
+                catalogue.Register(level.SegmentKey(i), () => template);
+            }
+            configs.Add(
+                new LevelConfig
+                {
+                    Id = level.Id,
+                    CheckpointsCount = level.CheckpointsCount,
+                    Segments =
+                    [
+                        .. Enumerable
+                            .Range(0, level.Segments.Count)
+                            .Select(i => new LevelConfig.Segment(new(level.SegmentKey(i)))),
+                    ],
+                }
+            );
+        }
+        if (configs.Count == 0)
+            configs.Add(new LevelConfig { Id = "Empty" });
+        var location = new LocationConfig
+        {
+            Id = "Location",
+            LevelsFunnels =
+            [
+                new GameTypeLevelsFunnelData(EGameType.Campaign)
+                {
+                    LevelsFunnel = new([.. configs.Select(c => c.Id)]),
+                },
+            ],
+        };
+
         var runner = new SceneObject("Runner").Add(new SceneRoutinesRunner());
-        Container = new Container();
+        var container = new Container();
+        Container = container;
         Container.Bind<SceneRoutinesRunner>().FromInstance(runner).AsSingle();
+        Container.Bind<IRoutinesRunner>().FromInstance(runner).AsSingle();
         Container.BindInterfacesAndSelfTo<RunState>().FromInstance(Run).AsSingle();
         Container.Bind<IEffectsSpawner>().FromInstance(new NoEffects()).AsSingle();
-        Container.Bind<AssetPoolableFactory>().AsSingle();
-        Container.Bind<DedidiFactory>().AsSingle();
         Container
             .Bind<PlayerSpawner>()
             .FromInstance(new PlayerSpawner(new AssetReference<Template>("no-actor"), Container))
             .AsSingle();
+        Container.Install(
+            new LevelsConfigsScriptableInstaller(
+                new() { Locations = [location] },
+                new() { Levels = configs },
+                new()
+                {
+                    LocationsFunnels = new() { FunnelData = new([location]) },
+                    RepeatLocationsFunnels = new() { FunnelData = new([location]) },
+                }
+            )
+        );
+        var remoteState = new RemoteConfigsStateProvider();
+        Container.BindInstance(remoteState);
         Container
-            .BindInterfacesAndSelfTo<LevelBuilderByTemplates>()
-            .AsSingle()
-            .WithArguments("Level");
+            .Bind<RemoteConfigStorageManager>()
+            .WithId("levels")
+            .FromInstance(
+                new RemoteConfigStorageManager("levels", new RemoteConfigsStorage(), remoteState)
+            );
+        Container.Install(new GameTypeModuleInstaller());
+        Container.Install(
+            new LevelsMonoInstaller(
+                new()
+                {
+                    ModulesInstallers =
+                    [
+                        new CampaignLevelsModuleInstaller(new CampaignLevelsStrategyConfig()),
+                    ],
+                }
+            )
+        );
+        Container.Install(new LevelsSegmentsInstaller(new()));
+        Container.Bind<HitEffectsPlayer>().AsSingle();
+        Container.BindInterfacesAndSelfTo<DamageApplier>().AsSingle().NonLazy();
+        Container
+            .Bind<PlayerSlotsAttackConfig>()
+            .FromInstance(new PlayerSlotsAttackConfig())
+            .AsSingle();
+        Container.BindInterfacesAndSelfTo<EnemyAttackPlayerController>().AsSingle().NonLazy();
+        Container.Bind<AssetPoolableFactory>().AsSingle();
+        Container.Install(new DedidiFactoryMonoInstaller());
         Container.Initialize();
+        Container.Resolve<GameTypeController>().SetCurrentGameType(EGameType.Campaign);
+        return container;
     }
 
     public HeadlessHost Host { get; }
 
-    public Container Container { get; }
+    public Container Container { get; private set; }
 
     public RunState Run { get; } = new();
 
-    public DedidiConfig Zombie { get; } =
-        new() { Source = DedidiConfig.SourceType.Template, DedidiTemplate = TestZombie.Template };
+    public DedidiConfig Zombie => TestZombie.Config;
 
     public DedidiLibrary Kinds => new() { Dedidis = [new(Zombie, 1f)] };
+
+    public LevelsSegmentsController Levels => Container.Resolve<LevelsSegmentsController>();
+
+    public LevelBuilderByTemplates Builder => Container.Resolve<LevelBuilderByTemplates>();
 
     /// <summary>Built as the level builds it: placed, initialised, handed over a frame later.</summary>
     public LevelSegment Build(SegmentPlan plan, string name = "Segment")
@@ -62,8 +159,6 @@ internal sealed class SegmentRig : IDisposable
         Host.RunFrames(1);
         return built!;
     }
-
-    public LevelBuilderByTemplates Builder => Container.Resolve<LevelBuilderByTemplates>();
 
     public void RunSeconds(float seconds) => Host.RunFrames((int)MathF.Ceiling(seconds * 60f) + 1);
 

@@ -1,4 +1,5 @@
 using _project.Enemies;
+using _project.Enemies.Parts;
 using Cordon.Engine.Injection;
 using Cordon.Engine.Objects;
 
@@ -8,6 +9,9 @@ namespace Cordon.Game.Tests.Levels.Segments;
 internal static class TestZombie
 {
     public static Template Template { get; } = new("TestZombie", Build);
+
+    public static DedidiConfig Config { get; } =
+        new() { Source = DedidiConfig.SourceType.Template, DedidiTemplate = Template };
 
     private static SceneObject Build()
     {
@@ -21,34 +25,17 @@ internal static class TestZombie
         var colliders = root.Add(
             new DedidiColliderHandler { WalkCollider = walk, CrawlCollider = crawl }
         );
+        var attack = root.Add(new DedidiAttack());
         root.Add(
             new DedidiMonoInstaller
             {
                 View = dedidi,
                 CollidersHandler = colliders,
+                DedidiHealth = new DedidiHealthConfig(),
                 MovementInstallerConfigs = new() { Follower = follower, TargetMover = mover },
+                AttackInstallerConfigs = new() { EnemyAttack = attack },
             }
         );
-        root.Add(new TestHealthInstaller());
         return root;
     }
-}
-
-internal sealed class TestHealthInstaller : InstallerComponent
-{
-    public override void Install(Container container) =>
-        container.BindInterfacesTo<TestHealth>().AsSingle();
-}
-
-internal sealed class TestHealth : IDedidiHealth
-{
-    public float CurrentHealth { get; private set; } = 10f;
-
-    public float BaseHealth => 10f;
-
-    public void ResetHealth() => CurrentHealth = BaseHealth;
-
-    public void SetCurrentHealth(float health) => CurrentHealth = health;
-
-    public void SubtractHealth(float amount) => CurrentHealth -= amount;
 }
