@@ -34,6 +34,7 @@ public static class MainScene
         new SceneObject("SceneContext").Add(context);
         // The levels module initialises before the game module, which reads progression.
         Main.Levels.Add(context);
+        Main.Segments.Add(context);
         AddCamera("MainCamera", new CameraModel(ECameraId.MAIN), depth: 0);
         AddCamera("UICamera", new CameraModel(ECameraId.UI, ECameraId.MAIN), depth: 10);
     }

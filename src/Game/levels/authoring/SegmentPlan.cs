@@ -1,4 +1,6 @@
 using System.Numerics;
+using _project.Levels.Configs;
+using Cordon.Engine.Assets;
 using Cordon.Engine.Objects;
 
 namespace _project.Levels.Authoring;
@@ -56,4 +58,26 @@ public sealed record LevelPlan
 
     /// <summary>The catalogue key of a segment's template.</summary>
     public string SegmentKey(int index) => $"{Id}/segment_{index}";
+
+    /// <summary>What the level's data names: one template reference a segment.</summary>
+    public IReadOnlyList<LevelConfig.Segment> SegmentReferences()
+    {
+        var references = new LevelConfig.Segment[Segments.Count];
+        for (var i = 0; i < references.Length; i++)
+            references[i] = new LevelConfig.Segment(new AssetReference<Template>(SegmentKey(i)));
+        return references;
+    }
+
+    /// <summary>Makes the segments loadable by their keys; a key already known is left alone.</summary>
+    public void Register(AssetCatalogue catalogue)
+    {
+        for (var i = 0; i < Segments.Count; i++)
+        {
+            var key = SegmentKey(i);
+            if (catalogue.IsRegistered(key))
+                continue;
+            var template = SegmentTemplates.Build(key, Segments[i]);
+            catalogue.Register(key, () => template);
+        }
+    }
 }

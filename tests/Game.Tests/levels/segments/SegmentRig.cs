@@ -47,22 +47,13 @@ internal sealed class SegmentRig : IDisposable
         var configs = new List<LevelConfig>();
         foreach (var level in levels)
         {
-            for (var i = 0; i < level.Segments.Count; i++)
-            {
-                var template = SegmentTemplates.Build(level.SegmentKey(i), level.Segments[i]);
-                catalogue.Register(level.SegmentKey(i), () => template);
-            }
+            level.Register(catalogue);
             configs.Add(
                 new LevelConfig
                 {
                     Id = level.Id,
                     CheckpointsCount = level.CheckpointsCount,
-                    Segments =
-                    [
-                        .. Enumerable
-                            .Range(0, level.Segments.Count)
-                            .Select(i => new LevelConfig.Segment(new(level.SegmentKey(i)))),
-                    ],
+                    Segments = level.SegmentReferences(),
                 }
             );
         }

@@ -1,3 +1,4 @@
+using _project.Levels.PathFinding;
 using Cordon.Engine.Injection;
 using Tarvik.Routines;
 
