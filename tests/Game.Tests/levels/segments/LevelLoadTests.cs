@@ -135,6 +135,34 @@ public sealed class LevelLoadTests
     }
 
     [Fact]
+    public void A_level_with_a_scene_takes_its_first_segment_from_the_scene_and_the_rest_from_its_list()
+    {
+        using var rig = new SegmentRig([TwoSegments()], firstSegmentAsScene: true);
+        var levels = rig.Levels;
+        var loaded = new List<LevelSegment>();
+        levels.LevelSegmentLoaded += loaded.Add;
+
+        levels.LoadCurrentLevel();
+        rig.Host.RunUntil(() => loaded.Count == 1, 60);
+        var first = loaded[0];
+        Assert.Equal("Two/scene", first.Name);
+        Assert.NotNull(first.Owner.Scene);
+        Assert.Single(first.CurrentCheckpoint!.DedidiCounter.ActiveDedidis);
+        first.Activate();
+        rig.RunSeconds(0.3f);
+        KillCurrent(rig, first);
+        rig.RunSeconds(0.3f);
+        KillCurrent(rig, first);
+        rig.Host.RunUntil(() => loaded.Count == 2, 30);
+        Assert.Equal("Two/segment_1", loaded[1].Name);
+
+        var unloaded = false;
+        levels.UnloadCurrentLevel(() => unloaded = true);
+        rig.Host.RunUntil(() => unloaded, 30);
+        Assert.Null(rig.Host.Runtime.Scenes.Find("Two/scene"));
+    }
+
+    [Fact]
     public void A_level_whose_segment_cannot_be_found_says_so_and_never_loads()
     {
         using var rig = new SegmentRig(new LevelPlan { Id = "Hollow", Segments = [] });

@@ -27,8 +27,15 @@ namespace Cordon.Game.Tests.Levels.Segments;
 /// </summary>
 internal sealed class SegmentRig : IDisposable
 {
+    private readonly bool _firstSegmentAsScene;
+
     public SegmentRig(params LevelPlan[] levels)
+        : this(levels, firstSegmentAsScene: false) { }
+
+    /// <summary>With <paramref name="firstSegmentAsScene"/>, each level's first segment is a scene of its own.</summary>
+    public SegmentRig(LevelPlan[] levels, bool firstSegmentAsScene)
     {
+        _firstSegmentAsScene = firstSegmentAsScene;
         Host = GameHost.Start();
         try
         {
@@ -48,12 +55,26 @@ internal sealed class SegmentRig : IDisposable
         foreach (var level in levels)
         {
             level.Register(catalogue);
+            var scene = new AssetReference<SceneDefinition>();
+            if (_firstSegmentAsScene)
+            {
+                var first = SegmentTemplates.Build(level.Id + "/scene", level.Segments[0]);
+                scene = new(level.Id + "/scene");
+                Host.Runtime.Scenes.Register(
+                    new SceneDefinition(
+                        scene.Key,
+                        40 + configs.Count,
+                        _ => first.Instantiate().SetActive(false)
+                    )
+                );
+            }
             configs.Add(
                 new LevelConfig
                 {
                     Id = level.Id,
                     CheckpointsCount = level.CheckpointsCount,
                     Segments = level.SegmentReferences(),
+                    LevelScene = scene,
                 }
             );
         }

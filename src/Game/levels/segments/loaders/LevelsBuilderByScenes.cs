@@ -55,8 +55,11 @@ public sealed class LevelsBuilderByScenes(Container diContainer, SceneRoutinesRu
             callback(null);
             yield break;
         }
-        // A segment scene's own context has injected it already; a plain one is injected here.
+        // A segment scene keeps its segment switched off, so that nothing in it is created before
+        // it is injected here, under the scene that plays it.
         diContainer.InjectTree(segment.Owner);
+        if (!segment.Owner.ActiveSelf)
+            segment.Owner.SetActive(true);
         segment.InitializeContainer();
         yield return null;
         callback(segment);

@@ -17,6 +17,8 @@ public sealed class DedidiPlace : Component, ILevelSegmentObjectsSpawner<Dedidi>
 
     public event Action<Dedidi>? Spawned;
 
+    public EnemyAttackConfig? AttackConfig { get; init; }
+
     public DedidiFollowConfig? FollowConfig { get; init; }
 
     /// <summary>Parent of the zombie's own route points.</summary>
@@ -52,6 +54,8 @@ public sealed class DedidiPlace : Component, ILevelSegmentObjectsSpawner<Dedidi>
 
     private void OnSpawned(Dedidi dedidi, Action<Dedidi> callback)
     {
+        if (AttackConfig is not null && dedidi.GetComponent<DedidiAttack>() is { } attack)
+            attack.SetCurrentAttackConfig(AttackConfig);
         if (dedidi.DedidiFollower is { } follower)
         {
             if (FollowConfig is not null)
