@@ -6,6 +6,7 @@ using _project.Game;
 using _project.Levels.Authoring;
 using _project.Levels.Configs;
 using _project.Levels.Installers;
+using _project.Levels.Power;
 using _project.Levels.Segments;
 using _project.Levels.Strategies;
 using _project.Player.Actor;
@@ -122,7 +123,13 @@ internal sealed class SegmentRig : IDisposable
             .FromInstance(
                 new RemoteConfigStorageManager("levels", new RemoteConfigsStorage(), remoteState)
             );
-        Container.Install(new GameTypeModuleInstaller());
+        Container
+            .Bind<RemoteConfigStorageManager>()
+            .WithId("feat")
+            .FromInstance(
+                new RemoteConfigStorageManager("feat", new RemoteConfigsStorage(), remoteState)
+            );
+        Container.Install(new GameTypeModuleInstaller(new GameTypeSetterConfig()));
         Container.Install(
             new LevelsMonoInstaller(
                 new()
@@ -130,6 +137,8 @@ internal sealed class SegmentRig : IDisposable
                     ModulesInstallers =
                     [
                         new CampaignLevelsModuleInstaller(new CampaignLevelsStrategyConfig()),
+                        new LevelRewardsModuleInstaller(new LevelRewardsConfig()),
+                        new LevelPowersModuleInstaller(),
                     ],
                 }
             )
