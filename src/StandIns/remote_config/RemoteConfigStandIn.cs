@@ -40,13 +40,15 @@ public sealed class RemoteConfigStandIn : IRemoteConfigService
 
     public RemoteConfigInfo Info { get; private set; }
 
-    public IReadOnlyDictionary<string, string> AllValues
+    public IReadOnlyDictionary<string, ConfigValue> AllValues
     {
         get
         {
-            var values = new Dictionary<string, string>(defaults, StringComparer.Ordinal);
+            var values = new Dictionary<string, ConfigValue>(StringComparer.Ordinal);
+            foreach (var (key, value) in defaults)
+                values[key] = new ConfigValue(value);
             foreach (var entry in state.Activated)
-                values[entry.Key] = entry.Value;
+                values[entry.Key] = new ConfigValue(entry.Value);
             return values;
         }
     }

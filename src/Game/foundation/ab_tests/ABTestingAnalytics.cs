@@ -12,14 +12,14 @@ public sealed class ABTestingAnalytics(IAnalyticsPort analytics)
     public const string SessionInfoKey = "tarvibase.session_info.event_data";
 
     public void TrackABTestingValid(string test, string group) =>
-        Track(test, group, "valid", "TrackABTestingValid");
+        Track(test, group, "valid", "ABTestingAnalytics->TrackABTestingValid: ");
 
     public void TrackABTestingExit(string test, string group) =>
-        Track(test, group, "remove", "TrackABTestingExit");
+        Track(test, group, "remove", "ABTestingAnalytics->TrackABTestingExit: ");
 
     public void TrackABTestingEnter(string test, string group)
     {
-        var record = Track(test, group, "add", "TrackABTestingEnter");
+        var record = Track(test, group, "add", "ABTestingAnalytics->TrackABTestingEnter: ");
         // Saved whether the send worked or not, so later events carry the pair.
         try
         {
@@ -37,7 +37,7 @@ public sealed class ABTestingAnalytics(IAnalyticsPort analytics)
         string test,
         string group,
         string action,
-        string method
+        string failedText
     )
     {
         var record = new ABTestingAnalyticsEventData(test, group, action);
@@ -52,7 +52,7 @@ public sealed class ABTestingAnalytics(IAnalyticsPort analytics)
         }
         catch (Exception exception)
         {
-            Log.Error($"ABTestingAnalytics->{method}: {exception.Message}" + "\n" + exception);
+            Log.Error(failedText + exception.Message + "\n" + exception);
         }
         return record;
     }

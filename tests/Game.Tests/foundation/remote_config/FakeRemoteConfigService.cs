@@ -24,16 +24,18 @@ internal sealed class FakeRemoteConfigService : IRemoteConfigService
     public RemoteConfigInfo Info =>
         new(Status, EFetchFailureReason.Throttled, default, new DateTime(2026, 1, 1, 13, 0, 0));
 
-    public IReadOnlyDictionary<string, string> AllValues
+    public IReadOnlyDictionary<string, ConfigValue> AllValues
     {
         get
         {
             var values = Defaults.ToDictionary(
                 p => p.Key,
-                p => Convert.ToString(p.Value, System.Globalization.CultureInfo.InvariantCulture)!
+                p => new ConfigValue(
+                    Convert.ToString(p.Value, System.Globalization.CultureInfo.InvariantCulture)!
+                )
             );
             foreach (var (key, value) in Server)
-                values[key] = value;
+                values[key] = new ConfigValue(value);
             return values;
         }
     }

@@ -273,7 +273,9 @@ public sealed class FirebaseRemoteConfigsProvider(
     private void UpdateRemote()
     {
         Log.Info("FirebaseRemoteConfigsProvider->UpdateRemote");
-        var values = new Dictionary<string, string>(_service.AllValues, StringComparer.Ordinal);
+        var values = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var (key, value) in _service.AllValues)
+            values[key] = value.StringValue;
         if (!RemoteConfigsValidator.IsValuesValid(values))
         {
             Log.Warning("FirebaseRemoteConfigsProvider->UpdateRemote: Remote values are invalid!");

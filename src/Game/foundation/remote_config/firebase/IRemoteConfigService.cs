@@ -10,8 +10,8 @@ public interface IRemoteConfigService
 
     RemoteConfigInfo Info { get; }
 
-    /// <summary>Every key the service knows (its defaults and the activated values) as text.</summary>
-    IReadOnlyDictionary<string, string> AllValues { get; }
+    /// <summary>Every key the service knows: its defaults and the activated values.</summary>
+    IReadOnlyDictionary<string, ConfigValue> AllValues { get; }
 
     Task SetConfigSettingsAsync(RemoteConfigSettings settings);
 
@@ -23,6 +23,9 @@ public interface IRemoteConfigService
     /// <summary>True when fetched values were newly activated.</summary>
     Task<bool> ActivateAsync();
 }
+
+/// <summary>A value as the service holds it; every kind reads as text, which the layers parse.</summary>
+public readonly record struct ConfigValue(string StringValue);
 
 public sealed record RemoteConfigSettings(
     ulong FetchTimeoutInMilliseconds,

@@ -14,8 +14,18 @@ public static class RemoteConfigsOnFirstSessionUserPropertiesHandler
     public static void SetUserPropertyValue(IAnalyticsPort analytics, bool value)
     {
         var text = value ? "TRUE" : "FALSE";
-        Set(analytics, EUserPropertyService.Dev2Dev, text, "SetDev2DevUserPropertyValue");
-        Set(analytics, EUserPropertyService.Firebase, text, "SetFirebaseUserPropertyValue");
+        Set(
+            analytics,
+            EUserPropertyService.Dev2Dev,
+            text,
+            "RemoteConfigsOnFirstLaunchUserPropertiesHandler->SetDev2DevUserPropertyValue: "
+        );
+        Set(
+            analytics,
+            EUserPropertyService.Firebase,
+            text,
+            "RemoteConfigsOnFirstLaunchUserPropertiesHandler->SetFirebaseUserPropertyValue: "
+        );
         Log.Info($"RemoteConfigsOnFirstLaunchUserPropertiesHandler->SetUserPropertyValue: {text}");
     }
 
@@ -23,7 +33,7 @@ public static class RemoteConfigsOnFirstSessionUserPropertiesHandler
         IAnalyticsPort analytics,
         EUserPropertyService service,
         string text,
-        string method
+        string failedText
     )
     {
         try
@@ -32,9 +42,7 @@ public static class RemoteConfigsOnFirstSessionUserPropertiesHandler
         }
         catch (Exception exception)
         {
-            Log.Error(
-                $"RemoteConfigsOnFirstLaunchUserPropertiesHandler->{method}: {exception.Message}"
-            );
+            Log.Error(failedText + exception.Message);
         }
     }
 }

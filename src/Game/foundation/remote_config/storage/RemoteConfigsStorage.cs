@@ -48,10 +48,10 @@ public readonly struct RemoteConfigsStorage
     /// <summary>Parses the texts of the keys this layer has; unknown keys are ignored.</summary>
     public void SetValues(IReadOnlyDictionary<string, string> values)
     {
-        SetFromText(BoolElements, values, "bool");
-        SetFromText(IntElements, values, "int");
-        SetFromText(FloatElements, values, "float");
-        SetFromText(StringElements, values, "string");
+        SetFromText(BoolElements, values, " to bool failed");
+        SetFromText(IntElements, values, " to int failed");
+        SetFromText(FloatElements, values, " to float failed");
+        SetFromText(StringElements, values, " to string failed");
     }
 
     /// <summary>Takes the values of the keys both layers have.</summary>
@@ -109,7 +109,7 @@ public readonly struct RemoteConfigsStorage
     private static void SetFromText<T>(
         T[] elements,
         IReadOnlyDictionary<string, string> values,
-        string typeName
+        string failedText
     )
         where T : IKeyElement
     {
@@ -119,7 +119,7 @@ public readonly struct RemoteConfigsStorage
                 continue;
             if (element.TrySetValue(text))
                 continue;
-            Log.Warning($"Parsing {text} to {typeName} failed");
+            Log.Warning("Parsing " + text + failedText);
             Log.Warning($"Failed to set {element.Key}. Incorrect value {text}");
         }
     }

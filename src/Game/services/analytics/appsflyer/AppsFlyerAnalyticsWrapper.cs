@@ -21,7 +21,7 @@ public sealed class AppsFlyerAnalyticsWrapper(AppsFlyerInitializer initializer, 
         }
         catch (Exception exception)
         {
-            LogError("TrackEventInternal", exception);
+            LogError("AppsflyerAnalyticsWrapper->TrackEventInternal: [{0}]", exception);
         }
     }
 
@@ -38,7 +38,7 @@ public sealed class AppsFlyerAnalyticsWrapper(AppsFlyerInitializer initializer, 
         }
         catch (Exception exception)
         {
-            LogError("TrackEventInternal", exception);
+            LogError("AppsflyerAnalyticsWrapper->TrackEventInternal: [{0}]", exception);
         }
         finally
         {
@@ -72,7 +72,7 @@ public sealed class AppsFlyerAnalyticsWrapper(AppsFlyerInitializer initializer, 
         }
         catch (Exception exception)
         {
-            LogError("TrackAdvRevenueInternal", exception);
+            LogError("AppsflyerAnalyticsWrapper->TrackAdvRevenueInternal: [{0}]", exception);
         }
     }
 
@@ -97,13 +97,13 @@ public sealed class AppsFlyerAnalyticsWrapper(AppsFlyerInitializer initializer, 
         }
         catch (Exception exception)
         {
-            LogError("TrackIapRevenueInternal", exception);
+            LogError("AppsflyerAnalyticsWrapper->TrackIapRevenueInternal: [{0}]", exception);
         }
     }
 
-    private static void LogError(string operation, Exception exception)
+    private static void LogError(string format, Exception exception)
     {
-        Log.Error($"AppsflyerAnalyticsWrapper->{operation}: [{exception.Message}]");
-        Log.Exception(exception, $"AppsflyerAnalyticsWrapper->{operation}");
+        Log.Error(string.Format(CultureInfo.InvariantCulture, format, exception.Message));
+        Log.Exception(exception, "AppsflyerAnalyticsWrapper");
     }
 }

@@ -9,17 +9,23 @@ public sealed class Dev2DevAnalyticsWrapper(Dev2DevInitializer initializer, IDev
     public override EAnalytic Analytic => EAnalytic.DEV2DEV;
 
     protected override void TrackEventInternal(string eventName) =>
-        Guard("TrackEventInternal", () => sdk.CustomEvent(eventName, null));
+        Guard(
+            "Dev2DevAnalyticsWrapper->TrackEventInternal: ",
+            () => sdk.CustomEvent(eventName, null)
+        );
 
     protected override void TrackEventInternal(string eventName, IAnalyticsEventData[] eventData) =>
-        Guard("TrackEventInternal", () => sdk.CustomEvent(eventName, AddData(eventData)));
+        Guard(
+            "Dev2DevAnalyticsWrapper->TrackEventInternal: ",
+            () => sdk.CustomEvent(eventName, eventData.AddData())
+        );
 
     protected override void TrackAdvRevenueInternal(
         AdRevenueAnalyticsEventData eventData,
         IAnalyticsEventData[] advancedEventData
     ) =>
         Guard(
-            "TrackAdvRevenueInternal",
+            "Dev2DevAnalyticsWrapper->TrackAdvRevenueInternal: ",
             () =>
                 sdk.AdImpression(
                     eventData.Mediator,
@@ -31,7 +37,7 @@ public sealed class Dev2DevAnalyticsWrapper(Dev2DevInitializer initializer, IDev
 
     protected override void TrackIapRevenueInternal(IapRevenueAnalyticsEventData eventData) =>
         Guard(
-            "TrackIapRevenueInternal",
+            "Dev2DevAnalyticsWrapper->TrackIapRevenueInternal: ",
             () =>
                 sdk.RealCurrencyPayment(
                     eventData.TransactionId,
@@ -41,48 +47,10 @@ public sealed class Dev2DevAnalyticsWrapper(Dev2DevInitializer initializer, IDev
                 )
         );
 
-    protected override void FlushBufferInternal() => Guard("FlushBuffer", sdk.SendBufferedEvents);
+    protected override void FlushBufferInternal() =>
+        Guard("Dev2DevAnalyticsWrapper->FlushBuffer: ", sdk.SendBufferedEvents);
 
-    public static DevToDevParameters AddData(IAnalyticsEventData[] eventData)
-    {
-        var parameters = new DevToDevParameters();
-        var merged = EventDataPool.Rent();
-        try
-        {
-            eventData.GetData(merged);
-            foreach (var (key, value) in merged)
-            {
-                if (string.IsNullOrEmpty(key) || value is null)
-                    continue;
-                switch (value)
-                {
-                    case bool b:
-                        parameters.Add(key, b);
-                        break;
-                    case short or int or long:
-                        parameters.Add(key, Convert.ToInt64(value));
-                        break;
-                    case float or double:
-                        parameters.Add(key, Convert.ToDouble(value));
-                        break;
-                    case string text:
-                        if (text.Length > 0)
-                            parameters.Add(key, text);
-                        break;
-                    default:
-                        parameters.Add(key, value.ToString() ?? "");
-                        break;
-                }
-            }
-        }
-        finally
-        {
-            EventDataPool.Return(merged);
-        }
-        return parameters;
-    }
-
-    private static void Guard(string operation, Action call)
+    private static void Guard(string failedText, Action call)
     {
         try
         {
@@ -90,8 +58,8 @@ public sealed class Dev2DevAnalyticsWrapper(Dev2DevInitializer initializer, IDev
         }
         catch (Exception exception)
         {
-            Log.Error($"Dev2DevAnalyticsWrapper->{operation}: {exception.Message}");
-            Log.Exception(exception, $"Dev2DevAnalyticsWrapper->{operation}");
+            Log.Error(failedText + exception.Message);
+            Log.Exception(exception, "Dev2DevAnalyticsWrapper");
         }
     }
 }

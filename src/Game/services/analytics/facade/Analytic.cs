@@ -28,7 +28,7 @@ public sealed class Analytic
 
     public static void TrackEvent(string eventName, EAnalytic analytics)
     {
-        if (!TryGetInstance("Analytic->TrackEvent", out var instance))
+        if (!TryGetInstance("Analytic->TrackEvent: _instance doesn't exist", out var instance))
             return;
         foreach (var wrapper in instance._wrappers)
             if (IsAnalyticInMask(analytics, wrapper.Analytic))
@@ -41,7 +41,7 @@ public sealed class Analytic
         IAnalyticsEventData?[]? eventData
     )
     {
-        if (!TryGetInstance("Analytic->TrackEvent", out var instance))
+        if (!TryGetInstance("Analytic->TrackEvent: _instance doesn't exist", out var instance))
             return;
         if (eventData is null || eventData.Length == 0)
         {
@@ -60,7 +60,7 @@ public sealed class Analytic
         IAnalyticsEventData[] advancedEventData
     )
     {
-        if (!TryGetInstance("Analytic->TrackAdvRevenue", out var instance))
+        if (!TryGetInstance("Analytic->TrackAdvRevenue: _instance doesn't exist", out var instance))
             return;
         foreach (var wrapper in instance._wrappers)
             if (IsAnalyticInMask(analytics, wrapper.Analytic))
@@ -69,7 +69,7 @@ public sealed class Analytic
 
     public static void TrackIapRevenue(IapRevenueAnalyticsEventData eventData, EAnalytic analytics)
     {
-        if (!TryGetInstance("Analytic->TrackIapRevenue", out var instance))
+        if (!TryGetInstance("Analytic->TrackIapRevenue: _instance doesn't exist", out var instance))
             return;
         foreach (var wrapper in instance._wrappers)
             if (IsAnalyticInMask(analytics, wrapper.Analytic))
@@ -78,7 +78,7 @@ public sealed class Analytic
 
     public static void FlushBuffer(EAnalytic analytics)
     {
-        if (!TryGetInstance("Analytic->FlushBuffer", out var instance))
+        if (!TryGetInstance("Analytic->FlushBuffer: _instance doesn't exist", out var instance))
             return;
         Log.Info("Analytic->FlushBuffer");
         foreach (var wrapper in instance._wrappers)
@@ -104,14 +104,14 @@ public sealed class Analytic
     }
 
     private static bool TryGetInstance(
-        string operation,
+        string missingText,
         [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out Analytic? instance
     )
     {
         instance = _instance;
         if (instance is not null)
             return true;
-        Log.Error($"{operation}: _instance doesn't exist");
+        Log.Error(missingText);
         return false;
     }
 }
