@@ -21,8 +21,13 @@ public sealed class Logger
             sinks.Remove(sink);
     }
 
+    /// <summary>Messages below this level are dropped before any sink sees them.</summary>
+    public LogLevel MinimumLevel { get; set; } = LogLevel.Info;
+
     public void Write(LogLevel level, string message)
     {
+        if (level < MinimumLevel)
+            return;
         var entry = new LogEntry(level, message);
         lock (gate)
         {

@@ -1,3 +1,4 @@
+using Cordon.Engine.Diagnostics;
 using Cordon.Engine.Objects;
 using Tarvik.DevicePower;
 
@@ -21,6 +22,16 @@ public sealed class ProjectConfig : DataAsset
     public bool SimulateMouseWithTouches { get; init; } = true;
 
     public IReadOnlyList<QualityData> Quality { get; init; } = [];
+
+    public LogLevel BuildLogType { get; init; } = LogLevel.Info;
+
+    public LogLevel EditorLogType { get; init; } = LogLevel.Info;
+
+    /// <summary>
+    /// The logger's filter: the lowest level, whatever the two above say. A player's report is read
+    /// from the log, so no build may drop the lines that lead up to an error.
+    /// </summary>
+    public LogLevel LogType => LogLevel.Info;
 
     /// <summary>The first entry for the tier wins; none gives false and an all-zero record.</summary>
     public bool TryGetQualityData(EDevicePower devicePower, out QualityData data)

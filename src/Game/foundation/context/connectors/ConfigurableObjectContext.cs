@@ -1,3 +1,4 @@
+using Cordon.Engine.Animation;
 using Cordon.Engine.Injection;
 using Cordon.Engine.Objects;
 
@@ -6,13 +7,20 @@ namespace Tarvik.Connectors;
 /// <summary>
 /// An object's container that can narrow what it injects: with
 /// <see cref="InjectInChildrenComponents"/> off only <see cref="ComponentsToInjections"/> are
-/// filled, and the rest of the tree is left to whoever owns it. Its connectors run as it installs.
+/// filled, and the rest of the tree is left to whoever owns it, except the scripts that animators
+/// call (<see cref="InjectInChildrenAnimators"/>). Its connectors run as it installs.
 /// </summary>
 public sealed class ConfigurableObjectContext : ObjectContext
 {
     public ConfigurableObjectContext() => Installing += RunConnectors;
 
     public bool InjectInChildrenComponents { get; init; } = true;
+
+    /// <summary>
+    /// Also fills the clip-event and root-motion listeners beside every animator below, which a
+    /// narrowed context would otherwise leave empty although their animator calls them.
+    /// </summary>
+    public bool InjectInChildrenAnimators { get; init; } = true;
 
     public bool CheckRuntimeConnectors { get; init; } = true;
 
@@ -30,6 +38,24 @@ public sealed class ConfigurableObjectContext : ObjectContext
             // A listed component that was destroyed meanwhile is skipped, not an error.
             if (component is { IsDestroyed: false })
                 built.Inject(component);
+        }
+        if (InjectInChildrenAnimators)
+            InjectAnimatorListeners(built);
+    }
+
+    private void InjectAnimatorListeners(Container built)
+    {
+        foreach (var animator in Owner.GetComponentsInChildren<Animator>(includeInactive: true))
+        {
+            foreach (var component in animator.Owner.Components)
+            {
+                if (
+                    component is IAnimationEventListener or IRootMotionListener
+                    && !component.IsDestroyed
+                    && !ComponentsToInjections.Contains(component)
+                )
+                    built.Inject(component);
+            }
         }
     }
 

@@ -1,3 +1,4 @@
+using Cordon.Engine.Animation;
 using Cordon.Engine.Hosting;
 using Cordon.Engine.Injection;
 using Cordon.Engine.Objects;
@@ -139,6 +140,42 @@ public sealed class ContextConnectorsTests : IDisposable
 
         Assert.NotNull(listed.Radio);
         Assert.Null(unlisted.Radio);
+    }
+
+    private sealed class ClipListener : Component, IAnimationEventListener
+    {
+        public Radio? Radio { get; private set; }
+
+        public void Construct(Radio radio) => Radio = radio;
+
+        public void OnAnimationEvent(AnimationEvent animationEvent) { }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_narrowed_context_fills_what_its_animators_call_only_when_asked(bool animators)
+    {
+        ProjectContext.Create([]);
+        var gun = new SceneObject("Gun");
+        gun.SetActive(false);
+        var model = new SceneObject("Model", gun.Transform);
+        model.Add(new Animator());
+        var heard = model.Add(new ClipListener());
+        var plain = model.Add(new Listener());
+        gun.Add(
+            new ConfigurableObjectContext
+            {
+                InjectInChildrenComponents = false,
+                InjectInChildrenAnimators = animators,
+                Installers = [new RadioModule()],
+            }
+        );
+
+        gun.SetActive(true);
+
+        Assert.Equal(animators, heard.Radio is not null);
+        Assert.Null(plain.Radio);
     }
 
     private sealed class RadioModule : IInstaller
