@@ -23,7 +23,9 @@ public abstract class BaseConsentScriptableInstaller : IInstaller
 public sealed class NubraConsentScriptableInstaller : BaseConsentScriptableInstaller
 {
     public ConsentConfig Config { get; init; } = new();
-    public UserConsentSettings Settings { get; init; } = new();
+
+    /// <summary>None leaves the game without a consent flow; it then goes on with the stored decision.</summary>
+    public UserConsentSettings? Settings { get; init; } = new();
     public UserConsentLocalization Localization { get; init; } = new();
 
     public override void Install(Container container)

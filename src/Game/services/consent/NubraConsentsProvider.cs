@@ -39,8 +39,19 @@ public sealed class NubraConsentsProvider(ConsentConfig config, UserConsentManag
     {
         _hasUserConsent = PreferenceStore.Current.GetInt(HAS_CONSENT_KEY) == 1;
         _isGdprSupported = manager is { IsValid: true };
-        if (_isGdprSupported && _config.IsAutoRun)
+        if (!_config.IsAutoRun)
+            return;
+        if (_isGdprSupported)
             RunInitialization();
+        else
+        {
+            // Without a flow no decision would ever come and the loading screen would wait for
+            // good: the last stored decision stands instead, so nothing is granted that was not.
+            Log.Warning(
+                "NubraConsentsProvider->Initialize: no consent flow, the stored decision stands"
+            );
+            SetUserConsentDecision(_hasUserConsent);
+        }
     }
 
     public void RunInitialization()

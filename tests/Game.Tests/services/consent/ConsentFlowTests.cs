@@ -171,4 +171,59 @@ public sealed class ConsentFlowTests : IDisposable
             services.Warnings
         );
     }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    public void Without_settings_there_is_no_flow_and_the_stored_decision_stands_at_once(
+        int stored,
+        bool decision
+    )
+    {
+        services.Host.Logged.Expect("Can't find User Consent Settings under Resources folder!");
+        services.Prefs.SetInt(NubraConsentsProvider.HAS_CONSENT_KEY, stored);
+        var window = new AcceptingWindow();
+        var decisions = new List<bool>();
+
+        var provider = Provider(
+            new UserConsentManager(null, new(), new FakeConsentService("us", null), window),
+            decisions
+        );
+
+        Assert.True(provider.HasUserConsentDecision);
+        Assert.Equal([decision], decisions);
+        Assert.False(provider.IsGdprSupported);
+        Assert.Equal(0, window.Shown);
+    }
+
+    [Theory]
+    [InlineData("de-DE", "Datenschutz")]
+    [InlineData("de-AT", "Datenschutz")]
+    [InlineData("fr-FR", "Your privacy")]
+    [InlineData("", "Your privacy")]
+    public void The_privacy_window_speaks_the_device_language_or_else_american_english(
+        string language,
+        string header
+    )
+    {
+        var localization = new UserConsentLocalization
+        {
+            Languages =
+            [
+                UserConsentLocalization.English with
+                {
+                    LanguageCode = "en-GB",
+                    Header = "Privacy",
+                },
+                UserConsentLocalization.English with
+                {
+                    LanguageCode = "de-DE",
+                    Header = "Datenschutz",
+                },
+                UserConsentLocalization.English,
+            ],
+        };
+
+        Assert.Equal(header, localization.GetTexts(language).Header);
+    }
 }

@@ -76,6 +76,23 @@ public sealed class Joystick : Component, IUpdate, IFixedUpdate
         _pending.Clear();
     }
 
+    /// <summary>
+    /// The mouse as finger 0 this frame: down on a press, up on a release, a move while held, and
+    /// null while it only rests, as a stationary touch changes nothing here.
+    /// </summary>
+    public PointerSample? EmulateTouch()
+    {
+        var pointer = new PrimaryPointer();
+        var input = InputState.Of(Runtime);
+        pointer.Read(input);
+        var at = input.PointerPosition;
+        if (pointer.WentDown)
+            return new PointerSample(PrimaryPointer.Id, PointerPhase.Down, at);
+        if (pointer.WentUp)
+            return new PointerSample(PrimaryPointer.Id, PointerPhase.Up, at);
+        return pointer.IsHeld ? new PointerSample(PrimaryPointer.Id, PointerPhase.Move, at) : null;
+    }
+
     private void Handle(in PointerSample touch)
     {
         switch (touch.Phase)

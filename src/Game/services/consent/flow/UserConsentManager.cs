@@ -1,4 +1,4 @@
-using Cordon.Engine.Diagnostics;
+using System.Globalization;
 
 namespace Tarvibase.Consents.Flow;
 
@@ -10,19 +10,27 @@ public sealed class UserConsentManager
 {
     private const string PREFIX = "[Nubra User Consent Manager] ";
 
+    private string? _languageCode;
+
+    /// <param name="settings">None in a build that ships without them: there is then no flow.</param>
     public UserConsentManager(
-        UserConsentSettings settings,
+        UserConsentSettings? settings,
         UserConsentLocalization localization,
         IConsentManagementSdk sdk,
         IPrivacyWindow privacyWindow,
         IFirebaseConsent? firebaseConsent = null
     )
     {
-        Settings = settings;
+        Settings = settings ?? new UserConsentSettings { Steps = [] };
         Localization = localization;
         Sdk = sdk;
         PrivacyWindow = privacyWindow;
         FirebaseConsent = firebaseConsent;
+        if (settings is null)
+        {
+            LogError("Can't find User Consent Settings under Resources folder!");
+            return;
+        }
         IsValid = settings.Steps.Any(s => s is GdprStep) && settings.Steps.Any(s => s is CmpStep);
         if (!IsValid)
         {
@@ -87,15 +95,21 @@ public sealed class UserConsentManager
             && (Context.CmpEverShown || Settings.IsCmpCountry(status.CountryCode));
     }
 
-    /// <summary>Completes when the player accepts; from settings it changes nothing stored.</summary>
-    public async Task ShowGdprWindow(bool fromSettings)
+    /// <summary>
+    /// Completes when the player accepts; from settings it changes nothing stored. A language given
+    /// here is kept for the later shows; without one the device's own language counts.
+    /// </summary>
+    public async Task ShowGdprWindow(bool fromSettings, string? languageCode = null)
     {
+        if (!string.IsNullOrEmpty(languageCode))
+            _languageCode = languageCode;
+        var language = Localization.GetTexts(_languageCode ?? CultureInfo.CurrentUICulture.Name);
         var texts = new PrivacyWindowTexts(
-            Localization.Header,
-            string.Format(Localization.Description, Settings.CompanyName),
-            Localization.TermsButton,
-            Localization.PrivacyButton,
-            Localization.AcceptButton,
+            language.Header,
+            string.Format(CultureInfo.InvariantCulture, language.Description, Settings.CompanyName),
+            language.TermsButton,
+            language.PrivacyButton,
+            language.AcceptButton,
             Settings.TermsLink,
             Settings.PrivacyLink
         );

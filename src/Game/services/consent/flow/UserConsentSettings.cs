@@ -13,20 +13,13 @@ public sealed class UserConsentSettings : DataAsset
     public string CompanyName { get; init; } = "";
     public IReadOnlyList<string> SupportedCountryCodes { get; init; } = [];
     public BaseStep InitStep { get; init; } = new InitStep();
+
+    /// <summary>The tracking-permission request made ahead of the flow; as the plain one, never due here.</summary>
+    public BaseStep PrewarmedAttStep { get; init; } = new PrewarmedAttStep();
     public BaseStep SettingsCmpStep { get; init; } = new SettingsCmpStep();
     public IReadOnlyList<BaseStep> Steps { get; init; } =
     [new GdprStep(), new CmpStep(), new AttStep()];
 
     public bool IsCmpCountry(string? code) =>
         code is not null && SupportedCountryCodes.Contains(code.ToLowerInvariant());
-}
-
-/// <summary>The privacy window's texts in one language.</summary>
-public sealed class UserConsentLocalization : DataAsset
-{
-    public string Header { get; init; } = "Your privacy";
-    public string Description { get; init; } = "{0} uses your data to improve the game.";
-    public string TermsButton { get; init; } = "Terms";
-    public string PrivacyButton { get; init; } = "Privacy";
-    public string AcceptButton { get; init; } = "Accept";
 }
