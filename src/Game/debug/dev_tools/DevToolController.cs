@@ -92,6 +92,7 @@ public sealed class DevToolController(DevToolConfig config, DevToolView view)
     public void SetGuiActiveState(bool active)
     {
         _model.IsGuiActive = active;
+        view.ChangeVisible(active);
         if (!active)
             SetShownState(false);
     }
@@ -100,6 +101,7 @@ public sealed class DevToolController(DevToolConfig config, DevToolView view)
     {
         _model.SwitchShownModeTime = Time.UnscaledTimeSinceStart + SWITCH_LOCK_SECONDS;
         _model.IsGuiShown = shown;
+        view.ChangeShownState(shown);
     }
 
     public void SetShownTopBarState(bool active) => _model.IsShowTopBar = active;

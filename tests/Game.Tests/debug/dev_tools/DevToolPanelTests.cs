@@ -100,6 +100,32 @@ public sealed class DevToolPanelTests : IDisposable
     }
 
     [Fact]
+    public void The_backdrop_lies_behind_the_debug_button_while_closed_and_behind_the_panel_while_open()
+    {
+        var project = Project(development: true);
+        var controller = project.Container.Resolve<DevToolController>();
+        var view = project.Container.Resolve<DevToolView>();
+        host.RunFrames(2);
+        var button = new Vector2(100 * 1.8f, InputState.ScreenHeight - 60 * 1.8f);
+        var inPanelOnly = new Vector2(600 * 1.8f, InputState.ScreenHeight - 400 * 1.8f);
+
+        Assert.True(view.InactiveContainer!.ActiveSelf);
+        Assert.False(view.ActiveContainer!.ActiveSelf);
+        Assert.True(Back(view.InactiveContainer).Contains(button));
+        Assert.False(Back(view.InactiveContainer).Contains(inPanelOnly));
+
+        Tap(100, 60);
+
+        Assert.True(controller.Model.IsGuiShown);
+        Assert.False(view.InactiveContainer.ActiveSelf);
+        Assert.True(view.ActiveContainer.ActiveSelf);
+        Assert.True(Back(view.ActiveContainer).Contains(inPanelOnly));
+    }
+
+    private static RectTransform Back(Cordon.Engine.Objects.SceneObject container) =>
+        (RectTransform)container.Transform.Children[0];
+
+    [Fact]
     public void A_tap_right_after_opening_does_not_reach_the_switch_row()
     {
         var controller = Project(development: true).Container.Resolve<DevToolController>();
