@@ -1,6 +1,7 @@
 using _project.Loading;
 using _project.Startup;
 using Cordon.Engine.Hosting;
+using Cordon.Engine.Injection;
 using Cordon.Engine.Objects;
 using Tarvik.Routines;
 
@@ -12,7 +13,12 @@ public sealed class LoadingScreenLauncherTests
 
     private sealed class Road : IDisposable
     {
-        public Road(Gates gates, FakeIntroVideo? video = null, bool waitForGame = true)
+        public Road(
+            Gates gates,
+            FakeIntroVideo? video = null,
+            bool waitForGame = true,
+            IMainSceneReadiness? mainScene = null
+        )
         {
             Host = GameHost.Start();
             GameHost.RegisterScene(
@@ -21,7 +27,22 @@ public sealed class LoadingScreenLauncherTests
                 LoadingScreenLauncher.SceneBuildIndex.LOADING,
                 1
             );
-            GameHost.RegisterScene(Host, "Main", MainIndex, 3);
+            if (mainScene is null)
+                GameHost.RegisterScene(Host, "Main", MainIndex, 3);
+            else
+                Host.Runtime.Scenes.Register(
+                    new SceneDefinition(
+                        "Main",
+                        MainIndex,
+                        _ =>
+                            new SceneObject("SceneContext").Add(
+                                new SceneContext { Installers = [new ReadinessModule(mainScene)] }
+                            )
+                    )
+                    {
+                        LoadFrames = 3,
+                    }
+                );
             Host.Runtime.Scenes.LoadAsync(LoadingScreenLauncher.SceneBuildIndex.LOADING);
             Host.RunFrames(3);
             Runner = GameHost.ProjectRunner();
@@ -54,6 +75,42 @@ public sealed class LoadingScreenLauncherTests
             Launcher.Dispose();
             Host.Dispose();
         }
+    }
+
+    private sealed class ReadinessModule(IMainSceneReadiness readiness) : IInstaller
+    {
+        public void Install(Container container) =>
+            container.Bind<IMainSceneReadiness>().FromInstance(readiness).AsSingle();
+    }
+
+    private sealed class MainSceneReadiness : IMainSceneReadiness
+    {
+        public bool IsGameReady { get; set; }
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void Loading_ends_only_once_the_main_scene_says_it_is_ready_when_told_to_wait(
+        bool waitForGame,
+        bool held
+    )
+    {
+        var gates = new Gates();
+        gates.OpenAll();
+        var mainScene = new MainSceneReadiness();
+        using var road = new Road(gates, waitForGame: waitForGame, mainScene: mainScene);
+
+        road.Host.RunFrames(30);
+        Assert.True(road.Has("Main"));
+        Assert.Equal(held, road.Has("Loading"));
+        if (held)
+            Assert.Equal(2f / 3f, road.View.Progress[^1], 4);
+
+        mainScene.IsGameReady = true;
+        road.Host.RunFrames(10);
+        Assert.False(road.Has("Loading"));
+        Assert.Equal(AppSceneLoadingEventsHandler.EState.LOADED, road.Events.LoadState);
     }
 
     [Theory]
