@@ -28,13 +28,17 @@ public sealed class UserConsentManager
         FirebaseConsent = firebaseConsent;
         if (settings is null)
         {
-            LogError("Can't find User Consent Settings under Resources folder!");
+            Cordon.Engine.Diagnostics.Log.Error(
+                "[Nubra User Consent Manager] Can't find User Consent Settings under Resources folder!"
+            );
             return;
         }
         IsValid = settings.Steps.Any(s => s is GdprStep) && settings.Steps.Any(s => s is CmpStep);
         if (!IsValid)
         {
-            LogError("Can't find GDPR or CMP step in User Consent Settings! They are necessary!");
+            Cordon.Engine.Diagnostics.Log.Error(
+                "[Nubra User Consent Manager] Can't find GDPR or CMP step in User Consent Settings! They are necessary!"
+            );
             return;
         }
         Log("5.2.2 version initialized!");
