@@ -142,6 +142,13 @@ internal sealed class ZombieRig : IDisposable
             string? soundGroup,
             Transform? parent
         ) => Spawned.Add(effectType);
+
+        public void SpawnLevelEffect(
+            Template? template,
+            Vector3 position,
+            Quaternion rotation,
+            Transform? parent
+        ) { }
     }
 }
 

@@ -77,6 +77,13 @@ internal sealed class DamageWorld : IDisposable
             string? soundGroup,
             Transform? parent
         ) => Spawned.Add(effectType);
+
+        public void SpawnLevelEffect(
+            Template? template,
+            Vector3 position,
+            Quaternion rotation,
+            Transform? parent
+        ) { }
     }
 }
 
