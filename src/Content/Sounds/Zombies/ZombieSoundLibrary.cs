@@ -1,0 +1,67 @@
+using Cordon.Engine.Audio;
+
+namespace Cordon.Content.Sounds;
+
+/// <summary>
+/// Every zombie sound group by the name a zombie's sounds config asks for, with a few takes each so
+/// a crowd never groans in unison. Rendering is the costly part, so it runs once, across the
+/// thread pool.
+/// </summary>
+public static class ZombieSoundLibrary
+{
+    public const string Name = "Zombies";
+    public const int Takes = 3;
+
+    public const string Step = "Step";
+    public const string Idle = "Zombie_Idle";
+    public const string Angry = "Zombie_Angry";
+    public const string Move = "Zombie_Move";
+    public const string AttackScream = "Zombie_AttackScream";
+    public const string Whoosh = "Zombie_Whoosh";
+    public const string Attack = "Zombie_Attack";
+    public const string TakeDamage = "Zombie_TakeDamage";
+    public const string Death = "Zombie_Death";
+    public const string BossScream = "Zombie_BossScream";
+
+    /// <summary>Each group with its voice and how far it carries.</summary>
+    public static IReadOnlyList<(string Group, Func<int, SoundData> Voice, float Reach)> Groups { get; } =
+        [
+            (Step, SynthSounds.Footstep, 18f),
+            (Idle, SynthSounds.ZombieGroan, 30f),
+            (Angry, ZombieVoices.Angry, 40f),
+            (Move, ZombieVoices.Breath, 25f),
+            (AttackScream, ZombieVoices.AttackScream, 35f),
+            (Whoosh, ZombieVoices.Whoosh, 15f),
+            (Attack, ZombieVoices.Strike, 20f),
+            (TakeDamage, ZombieVoices.Hurt, 30f),
+            (Death, ZombieVoices.Death, 35f),
+            (BossScream, ZombieVoices.BossScream, 60f),
+        ];
+
+    public static async Task<SoundLibrary> BuildAsync(int seed = 1)
+    {
+        var sounds = Groups
+            .Select(group =>
+                Task.Run(() =>
+                    new Sound(
+                        group.Group,
+                        [
+                            .. Enumerable
+                                .Range(0, Takes)
+                                .Select(take =>
+                                    group.Voice(seed + take * 17).ToClip($"{group.Group}_{take}")
+                                ),
+                        ]
+                    )
+                    {
+                        MaxDistance = group.Reach,
+                    }
+                )
+            )
+            .ToArray();
+        var library = new SoundLibrary(Name);
+        foreach (var sound in await Task.WhenAll(sounds))
+            library.Add(sound);
+        return library;
+    }
+}
