@@ -35,6 +35,8 @@ public static class MainScene
         // The levels module initialises before the game module, which reads progression.
         Main.Levels.Add(context);
         Main.Segments.Add(context);
+        // After the segments: the effects catalogue hands its level effects back on their unload.
+        Main.EnemyLooks.Add(context);
         AddCamera("MainCamera", new CameraModel(ECameraId.MAIN), depth: 0);
         AddCamera("UICamera", new CameraModel(ECameraId.UI, ECameraId.MAIN), depth: 10);
     }

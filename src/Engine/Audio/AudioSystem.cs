@@ -47,6 +47,9 @@ public sealed class AudioSystem
 
     public int PlayingCount => channels.Count(c => c.Playing);
 
+    /// <summary>Channels now playing <paramref name="sound"/>, for tools and tests.</summary>
+    public int PlayingCountOf(Sound sound) => channels.Count(c => c.Playing && c.Sound == sound);
+
     public void AddLibrary(SoundLibrary library) => libraries.Add(library);
 
     /// <summary>The first sound of that name in the libraries in order, its case ignored.</summary>

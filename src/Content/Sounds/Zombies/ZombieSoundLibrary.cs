@@ -24,19 +24,23 @@ public static class ZombieSoundLibrary
     public const string BossScream = "Zombie_BossScream";
 
     /// <summary>Each group with its voice and how far it carries.</summary>
-    public static IReadOnlyList<(string Group, Func<int, SoundData> Voice, float Reach)> Groups { get; } =
-        [
-            (Step, SynthSounds.Footstep, 18f),
-            (Idle, SynthSounds.ZombieGroan, 30f),
-            (Angry, ZombieVoices.Angry, 40f),
-            (Move, ZombieVoices.Breath, 25f),
-            (AttackScream, ZombieVoices.AttackScream, 35f),
-            (Whoosh, ZombieVoices.Whoosh, 15f),
-            (Attack, ZombieVoices.Strike, 20f),
-            (TakeDamage, ZombieVoices.Hurt, 30f),
-            (Death, ZombieVoices.Death, 35f),
-            (BossScream, ZombieVoices.BossScream, 60f),
-        ];
+    public static IReadOnlyList<(
+        string Group,
+        Func<int, SoundData> Voice,
+        float Reach
+    )> Groups { get; } =
+    [
+        (Step, SynthSounds.Footstep, 18f),
+        (Idle, SynthSounds.ZombieGroan, 30f),
+        (Angry, ZombieVoices.Angry, 40f),
+        (Move, ZombieVoices.Breath, 25f),
+        (AttackScream, ZombieVoices.AttackScream, 35f),
+        (Whoosh, ZombieVoices.Whoosh, 15f),
+        (Attack, ZombieVoices.Strike, 20f),
+        (TakeDamage, ZombieVoices.Hurt, 30f),
+        (Death, ZombieVoices.Death, 35f),
+        (BossScream, ZombieVoices.BossScream, 60f),
+    ];
 
     public static async Task<SoundLibrary> BuildAsync(int seed = 1)
     {

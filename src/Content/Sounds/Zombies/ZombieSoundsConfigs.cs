@@ -83,7 +83,13 @@ public static class ZombieSoundsConfigs
                     Interval: new(4f, 6f),
                     FollowTransform: true
                 ),
-                new(Type.Angry, ZombieSoundLibrary.BossScream, Repeat.Multiple, 2, Interval: new(0.3f, 0.6f)),
+                new(
+                    Type.Angry,
+                    ZombieSoundLibrary.BossScream,
+                    Repeat.Multiple,
+                    2,
+                    Interval: new(0.3f, 0.6f)
+                ),
                 new(Type.BossScream, ZombieSoundLibrary.BossScream, FollowTransform: true),
                 .. Common,
             ],

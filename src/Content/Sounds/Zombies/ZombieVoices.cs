@@ -36,8 +36,7 @@ public static class ZombieVoices
         var exhale = (
             Throat(new Pitch(85f * nudge, 70f * nudge, 0.5f).Vibrato(9f, 0.1f))
                 .BandPass(450f, 2.5f)
-                .Gain(0.6f)
-            + Signal.Noise(seed + 1).BandPass(700f, 1.2f).Gain(0.5f)
+                .Gain(0.6f) + Signal.Noise(seed + 1).BandPass(700f, 1.2f).Gain(0.5f)
         )
             .Envelope(new(0.05f, 0.3f, 0.4f, 0.1f, 0.2f))
             .After(0.5f);
@@ -49,8 +48,7 @@ public static class ZombieVoices
     {
         var nudge = Nudge(seed);
         var throat = Throat(new Pitch(240f * nudge, 180f * nudge, 0.45f).Vibrato(11f, 0.1f));
-        var voiced =
-            throat.BandPass(1300f * nudge, 3f) + throat.BandPass(2600f, 6f).Gain(0.5f);
+        var voiced = throat.BandPass(1300f * nudge, 3f) + throat.BandPass(2600f, 6f).Gain(0.5f);
         var hiss = Signal.Noise(seed).HighPass(2500f).Gain(0.3f);
         return SoundData.Render(
             (voiced + hiss)
@@ -102,10 +100,7 @@ public static class ZombieVoices
         var nudge = Nudge(seed);
         var throat = Throat(new Pitch(130f * nudge, 55f * nudge, 1.1f).Vibrato(14f, 0.15f));
         var voiced = throat.BandPass(Pitch.Sweep(800f, 350f, 1.1f), 3f);
-        var gurgle = Signal
-            .Noise(seed)
-            .BandPass(Pitch.Sweep(600f, 250f, 1.1f), 4f)
-            .Gain(0.5f);
+        var gurgle = Signal.Noise(seed).BandPass(Pitch.Sweep(600f, 250f, 1.1f), 4f).Gain(0.5f);
         return SoundData.Render(
             (voiced + gurgle)
                 .Distort(2.5f)
@@ -137,7 +132,9 @@ public static class ZombieVoices
     // Two saws a little apart beat like vocal folds that no longer close.
     private static Signal Throat(Pitch pitch) =>
         Signal.Saw(pitch)
-        + Signal.Saw(pitch with { Start = pitch.Start * 1.012f, End = pitch.End * 1.012f }).Gain(0.7f);
+        + Signal
+            .Saw(pitch with { Start = pitch.Start * 1.012f, End = pitch.End * 1.012f })
+            .Gain(0.7f);
 
     // Within about 6 % either way, the same for a seed on every machine.
     private static float Nudge(int seed) =>

@@ -225,4 +225,11 @@ internal sealed class NoEffects : IEffectsSpawner
         string? soundGroup,
         Transform? parent
     ) { }
+
+    public void SpawnLevelEffect(
+        Template? template,
+        Vector3 position,
+        Quaternion rotation,
+        Transform? parent
+    ) { }
 }

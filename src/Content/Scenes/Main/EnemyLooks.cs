@@ -1,0 +1,50 @@
+using _project.Damage.Effects;
+using _project.Enemies.Materials;
+using Cordon.Content.Sounds;
+using Cordon.Engine.Audio;
+using Cordon.Engine.Injection;
+using Cordon.Engine.Loop;
+
+namespace Cordon.Content.Scenes.Main;
+
+/// <summary>
+/// How the main scene's zombies look and sound: the material-copy pool they share, the effects
+/// catalogue and spawner their parts and deaths go through, and the zombie voices in the audio
+/// libraries.
+/// </summary>
+public static class EnemyLooks
+{
+    /// <summary>
+    /// The zombie kinds' effects carry only their sounds for now; their bursts are left to the
+    /// effects themselves, so a death or a cut still sounds and logs nothing.
+    /// </summary>
+    public static EffectsConfig Effects { get; } =
+        new()
+        {
+            EffectsConfigs =
+            [
+                new() { Type = EEffectType.DEDIDI_HIT },
+                new() { Type = EEffectType.DEDIDI_PART_SEPARATE },
+                new() { Type = EEffectType.DEDIDI_DIE },
+                new() { Type = EEffectType.DEDIDI_BODY_EXPLOSION },
+            ],
+        };
+
+    public static void Add(SceneContext context)
+    {
+        context.AddInstallers([
+            new DedidisRendererToolMonoInstaller(),
+            new EffectsMonoInstaller(Effects),
+            new EffectsSpawnerInstaller(),
+        ]);
+        AddZombieVoices(AudioSystem.Of(Runtime.Current));
+    }
+
+    // Rendered on the thread pool; the await resumes on the main thread, a few frames in.
+    private static async void AddZombieVoices(AudioSystem audio)
+    {
+        if (audio.Libraries.Any(library => library.Name == ZombieSoundLibrary.Name))
+            return;
+        audio.AddLibrary(await ZombieSoundLibrary.BuildAsync());
+    }
+}
