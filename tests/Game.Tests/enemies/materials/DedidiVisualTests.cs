@@ -1,6 +1,5 @@
 using _project.Enemies;
 using Cordon.Engine.Rendering.Materials;
-using Cordon.Game.Tests.Enemies.Looks;
 
 namespace Cordon.Game.Tests.Enemies.Materials;
 

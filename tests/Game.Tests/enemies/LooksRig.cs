@@ -23,7 +23,7 @@ using Tarvibase.Sounds;
 using Tarvik.DevicePower;
 using Tarvik.Routines;
 
-namespace Cordon.Game.Tests.Enemies.Looks;
+namespace Cordon.Game.Tests.Enemies;
 
 using Damage = _project.Damage.Damage;
 
