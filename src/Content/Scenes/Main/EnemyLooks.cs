@@ -1,4 +1,5 @@
 using _project.Damage.Effects;
+using _project.Enemies.HealthScaling;
 using _project.Enemies.Materials;
 using Cordon.Content.Sounds;
 using Cordon.Engine.Audio;
@@ -29,6 +30,21 @@ public static class EnemyLooks
                 new() { Type = EEffectType.DEDIDI_BODY_EXPLOSION },
             ],
         };
+
+    /// <summary>
+    /// A gentle curve: a gun one upgrade (20 power) short of the level makes zombies a tenth
+    /// tougher, a whole tier (100) short half again as tough, never more than two and a half times.
+    /// </summary>
+    public static EnemyHealthPowerMultiplierConfig Health { get; } =
+        new()
+        {
+            MinPowerMultiplier = 0.5f,
+            MaxPowerMultiplier = 2.5f,
+            PowerDeviationStep = 100f,
+            PowerDeviationStepScaleFactor = 0.5f,
+        };
+
+    public static TestEnemyHealthPowerMultiplierConfig HealthLog { get; } = new();
 
     public static void Add(SceneContext context)
     {

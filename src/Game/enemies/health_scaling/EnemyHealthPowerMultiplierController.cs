@@ -1,0 +1,51 @@
+using _project.Damage.Explosions;
+using _project.Levels.Power;
+
+namespace _project.Enemies.HealthScaling;
+
+/// <summary>
+/// Zombies are tougher when the player's gun is weaker than the level asks, and softer when it is
+/// stronger. Nothing is cached: each zombie reads both powers again as it comes back to life.
+/// </summary>
+public sealed class EnemyHealthPowerMultiplierController(
+    ICurrentWeaponPower playerWeaponPowerProvider,
+    LevelPowerCalculateService levelPowerCalculateService,
+    EnemyHealthPowerMultiplierConfig config
+) : IEnemyHealthPowerMultiplier
+{
+    private readonly ICurrentWeaponPower _playerWeaponPowerProvider = playerWeaponPowerProvider;
+    private readonly LevelPowerCalculateService _levelPowerCalculateService =
+        levelPowerCalculateService;
+    private readonly EnemyHealthPowerMultiplierConfig _config = config;
+
+    public EnemyHealthPowerMultiplierConfig Config => _config;
+
+    public float GetCurrentPowerMultiplier() =>
+        CalculatePowerMultiplier(
+            _levelPowerCalculateService.GetCurrentLevelPower(),
+            _playerWeaponPowerProvider.CurrentWeaponPower,
+            _config
+        );
+
+    public float GetPowerMultiplier(int levelPower, int weaponPower) =>
+        CalculatePowerMultiplier(levelPower, weaponPower, _config);
+
+    /// <summary>1 for a gun exactly as strong as the level; clamped to the maximum first, then the minimum.</summary>
+    public static float CalculatePowerMultiplier(
+        float levelPower,
+        float weaponPower,
+        EnemyHealthPowerMultiplierConfig config
+    )
+    {
+        var multiplier =
+            (levelPower - weaponPower)
+                / config.PowerDeviationStep
+                * config.PowerDeviationStepScaleFactor
+            + 1f;
+        if (multiplier > config.MaxPowerMultiplier)
+            multiplier = config.MaxPowerMultiplier;
+        if (multiplier < config.MinPowerMultiplier)
+            multiplier = config.MinPowerMultiplier;
+        return multiplier;
+    }
+}
