@@ -42,6 +42,7 @@ public sealed class ShotsVerb : IVerb
     {
         ["characters"] = Shots.CharacterShots.Run,
         ["character-clips"] = Shots.ClipStrips.Run,
+        ["zombie-looks"] = Shots.ZombieLooksShot.Run,
         ["guns-sheet"] = GunShots.Sheet,
         ["guns-close"] = GunShots.Close,
         ["guns-held"] = GunShots.Held,
