@@ -37,6 +37,14 @@ public sealed class EnemyHealthPowerMultiplierController(
         EnemyHealthPowerMultiplierConfig config
     )
     {
+        // A zero step would make infinite or, for equal powers, not-a-number health.
+        if (config.PowerDeviationStep == 0f)
+            return Math.Max(
+                config.MinPowerMultiplier,
+                levelPower == weaponPower ? 1f
+                    : levelPower > weaponPower ? config.MaxPowerMultiplier
+                    : config.MinPowerMultiplier
+            );
         var multiplier =
             (levelPower - weaponPower)
                 / config.PowerDeviationStep

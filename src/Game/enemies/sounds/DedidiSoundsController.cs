@@ -114,7 +114,11 @@ public sealed class DedidiSoundsController : IInitializable, IDisposable
         if (_config.TryGetSound(SoundType.Move, out _))
         {
             StopInfiniteSound(SoundType.Idle);
-            TryPlaySound(SoundType.Angry, () => TryPlaySound(SoundType.Move));
+            // Without a cry there is no end to wait for: the zombie would come on in silence.
+            if (_config.TryGetSound(SoundType.Angry, out _))
+                TryPlaySound(SoundType.Angry, () => TryPlaySound(SoundType.Move));
+            else
+                TryPlaySound(SoundType.Move);
             return;
         }
         TryPlaySound(SoundType.Angry);

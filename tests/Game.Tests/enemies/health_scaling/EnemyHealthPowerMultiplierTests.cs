@@ -13,6 +13,9 @@ public sealed class EnemyHealthPowerMultiplierTests
     [InlineData(10, 30, 10f, 0.5f, 0.25f)]
     [InlineData(100, 10, 10f, 1f, 5f)]
     [InlineData(11, 10, 0.1f, 1f, 5f)]
+    [InlineData(10, 10, 0f, 1f, 1f)]
+    [InlineData(11, 10, 0f, 1f, 5f)]
+    [InlineData(10, 11, 0f, 1f, 0.25f)]
     public void The_multiplier_rises_a_step_per_missing_power_and_stays_within_its_bounds(
         int levelPower,
         int weaponPower,

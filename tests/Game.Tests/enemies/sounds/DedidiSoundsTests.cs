@@ -68,6 +68,20 @@ public sealed class DedidiSoundsTests
         Assert.Equal(1, rig.Audio.PlayingCountOf(Idle));
     }
 
+    [Fact]
+    public void A_zombie_with_a_moving_sound_but_no_cry_comes_on_with_its_moving_sound()
+    {
+        var config = new DedidiSoundsConfig
+        {
+            Sounds = [new Entity(Type.Move, "Move", Repeat.Infinite, Interval: new(0.2f, 0.2f))],
+        };
+        using var rig = Rig(config);
+        rig.Spawn();
+        rig.Frames(2);
+
+        Assert.Equal(1, rig.Audio.PlayingCountOf(Move));
+    }
+
     [Theory]
     [InlineData(true, 1)]
     [InlineData(false, 0)]
