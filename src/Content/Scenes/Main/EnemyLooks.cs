@@ -52,6 +52,7 @@ public static class EnemyLooks
             new DedidisRendererToolMonoInstaller(),
             new EffectsMonoInstaller(Effects),
             new EffectsSpawnerInstaller(),
+            new EnemiesMonoInstaller(Health, HealthLog),
         ]);
         AddZombieVoices(AudioSystem.Of(Runtime.Current));
     }

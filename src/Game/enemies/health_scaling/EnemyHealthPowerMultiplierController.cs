@@ -5,27 +5,28 @@ namespace _project.Enemies.HealthScaling;
 
 /// <summary>
 /// Zombies are tougher when the player's gun is weaker than the level asks, and softer when it is
-/// stronger. Nothing is cached: each zombie reads both powers again as it comes back to life.
+/// stronger. Nothing is cached: each zombie reads both powers again as it comes back to life. A
+/// scene that holds no gun (a menu preview) scales nothing.
 /// </summary>
 public sealed class EnemyHealthPowerMultiplierController(
-    ICurrentWeaponPower playerWeaponPowerProvider,
     LevelPowerCalculateService levelPowerCalculateService,
-    EnemyHealthPowerMultiplierConfig config
+    EnemyHealthPowerMultiplierConfig config,
+    ICurrentWeaponPower? playerWeaponPowerProvider = null
 ) : IEnemyHealthPowerMultiplier
 {
-    private readonly ICurrentWeaponPower _playerWeaponPowerProvider = playerWeaponPowerProvider;
+    private readonly ICurrentWeaponPower? _playerWeaponPowerProvider = playerWeaponPowerProvider;
     private readonly LevelPowerCalculateService _levelPowerCalculateService =
         levelPowerCalculateService;
     private readonly EnemyHealthPowerMultiplierConfig _config = config;
 
     public EnemyHealthPowerMultiplierConfig Config => _config;
 
-    public float GetCurrentPowerMultiplier() =>
-        CalculatePowerMultiplier(
-            _levelPowerCalculateService.GetCurrentLevelPower(),
-            _playerWeaponPowerProvider.CurrentWeaponPower,
-            _config
-        );
+    public float GetCurrentPowerMultiplier()
+    {
+        var levelPower = _levelPowerCalculateService.GetCurrentLevelPower();
+        var weaponPower = _playerWeaponPowerProvider?.CurrentWeaponPower ?? levelPower;
+        return CalculatePowerMultiplier(levelPower, weaponPower, _config);
+    }
 
     public float GetPowerMultiplier(int levelPower, int weaponPower) =>
         CalculatePowerMultiplier(levelPower, weaponPower, _config);
