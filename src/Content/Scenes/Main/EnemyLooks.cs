@@ -1,6 +1,7 @@
 using _project.Damage.Effects;
 using _project.Enemies.HealthScaling;
 using _project.Enemies.Materials;
+using Cordon.Content.Effects;
 using Cordon.Content.Sounds;
 using Cordon.Engine.Audio;
 using Cordon.Engine.Injection;
@@ -15,21 +16,9 @@ namespace Cordon.Content.Scenes.Main;
 /// </summary>
 public static class EnemyLooks
 {
-    /// <summary>
-    /// The zombie kinds' effects carry only their sounds for now; their bursts are left to the
-    /// effects themselves, so a death or a cut still sounds and logs nothing.
-    /// </summary>
+    /// <summary>Blood where zombies are hit, lose a limb, die or burst, and what bullets knock off walls and armour.</summary>
     public static EffectsConfig Effects { get; } =
-        new()
-        {
-            EffectsConfigs =
-            [
-                new() { Type = EEffectType.DEDIDI_HIT },
-                new() { Type = EEffectType.DEDIDI_PART_SEPARATE },
-                new() { Type = EEffectType.DEDIDI_DIE },
-                new() { Type = EEffectType.DEDIDI_BODY_EXPLOSION },
-            ],
-        };
+        new() { EffectsConfigs = [.. BloodBursts.Configs, .. SurfaceImpacts.Configs] };
 
     /// <summary>
     /// A gentle curve: a gun one upgrade (20 power) short of the level makes zombies a tenth

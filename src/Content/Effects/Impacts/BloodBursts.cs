@@ -1,0 +1,104 @@
+using System.Numerics;
+using _project.Damage.Effects;
+using _project.Pools;
+using Cordon.Engine.Maths;
+using Cordon.Engine.Objects;
+using Cordon.Engine.Particles;
+
+namespace Cordon.Content.Effects;
+
+/// <summary>
+/// Blood thrown out of a zombie along the hit's normal (the effect's +z): a spray for a hit, a
+/// gush for a torn-off limb, a spurt at death and a cloud when a fat one bursts. Each goes back to
+/// its pool once its last drop has fallen.
+/// </summary>
+public static class BloodBursts
+{
+    private static readonly Vector4 Red = new(0.42f, 0.02f, 0.03f, 1f);
+    private static readonly Vector4 Dark = new(0.2f, 0.01f, 0.01f, 1f);
+
+    public static Template Hit { get; } =
+        new("BloodHit", () => Build("BloodHit", 14, 2.5f, 0.05f, 30f));
+
+    public static Template Separate { get; } =
+        new("BloodSeparate", () => Build("BloodSeparate", 36, 3.5f, 0.08f, 40f));
+
+    public static Template Die { get; } =
+        new("BloodDie", () => Build("BloodDie", 24, 3f, 0.07f, 35f));
+
+    public static Template BodyExplosion { get; } =
+        new("BloodBodyExplosion", () => Build("BloodBodyExplosion", 120, 6f, 0.14f, 180f));
+
+    public static IReadOnlyList<EffectConfig> Configs { get; } =
+    [
+        Config(EEffectType.DEDIDI_HIT, Hit, preload: 6),
+        Config(EEffectType.DEDIDI_PART_SEPARATE, Separate, preload: 3),
+        Config(EEffectType.DEDIDI_DIE, Die, preload: 3),
+        Config(EEffectType.DEDIDI_BODY_EXPLOSION, BodyExplosion, preload: 1),
+    ];
+
+    private static EffectConfig Config(EEffectType type, Template template, int preload) =>
+        new()
+        {
+            Type = type,
+            Templates = [template],
+            EffectPoolConfig = new() { Preload = preload },
+        };
+
+    private static SceneObject Build(
+        string name,
+        int drops,
+        float speed,
+        float size,
+        float spread
+    ) =>
+        Burst(
+            name,
+            drops,
+            speed,
+            size,
+            spread,
+            new ColorRange(Dark, Red),
+            Red,
+            ParticleBlend.Alpha,
+            1f
+        );
+
+    /// <summary>One throw of particles along +z that falls, fades and returns to its pool.</summary>
+    public static SceneObject Burst(
+        string name,
+        int drops,
+        float speed,
+        float size,
+        float spread,
+        ColorRange colors,
+        Vector4 fade,
+        ParticleBlend blend,
+        float gravity
+    )
+    {
+        var root = new SceneObject(name);
+        root.Add(
+            new ParticleSystem
+            {
+                Looping = false,
+                Duration = 0.1f,
+                Rate = 0f,
+                Bursts = [new ParticleBurst(0f, drops)],
+                Lifetime = new ValueRange(0.35f, 0.7f),
+                Speed = new ValueRange(speed * 0.4f, speed),
+                Size = new ValueRange(size * 0.5f, size),
+                StartColor = colors,
+                ColorOverLife = Gradient.FadeOut(fade),
+                Blend = blend,
+                SizeOverLife = Curve.Linear(0f, 1f, 1f, 0.4f),
+                GravityModifier = gravity,
+                Space = SimulationSpace.World,
+                Shape = ParticleShape.Cone(spread, 0.03f),
+                MaxParticles = drops,
+            }
+        );
+        root.Add(new PooledParticles());
+        return root;
+    }
+}
