@@ -2,6 +2,7 @@ using System.Numerics;
 using _project.Enemies.Decals;
 using _project.Enemies.Materials;
 using Cordon.Content.Characters;
+using Cordon.Content.Effects;
 using Cordon.Desktop.Rendering;
 using Cordon.Engine.Animation;
 using Cordon.Engine.Maths;
@@ -61,9 +62,35 @@ public static class ZombieLooksShot
                     new Vector3(0f, 1.0f, 0f) - eye.Transform.Position
                 );
             },
-            (_, index) => index == 0 ? Path.Combine(folder, "zombie-looks.png") : null
+            (_, index) =>
+            {
+                if (index == 0)
+                    return Path.Combine(folder, "zombie-looks.png");
+                if (index == 1)
+                    Bursts();
+                // A fifth of a second in, the drops are out and falling; earlier frames are overwritten.
+                return index <= 12 ? Path.Combine(folder, "zombie-blood-bursts.png") : null;
+            }
         );
         report.WriteLine("{\"shot\":\"zombie-looks\"}");
+    }
+
+    /// <summary>Each blood effect and the sparks off armour, thrown toward the camera from the figures' chests.</summary>
+    private static void Bursts()
+    {
+        Template[] bursts =
+        [
+            BloodBursts.Hit,
+            BloodBursts.Separate,
+            BloodBursts.Die,
+            SurfaceImpacts.Metal,
+        ];
+        for (var i = 0; i < bursts.Length; i++)
+            bursts[i]
+                .Instantiate(
+                    new Vector3(-1.8f + i * 1.2f, 1.25f, -0.3f),
+                    Rotation.LookRotation(-Vector3.UnitZ)
+                );
     }
 
     private static void Bloody(SceneObject figure, SkinnedMeshRenderer body)

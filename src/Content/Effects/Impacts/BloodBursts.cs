@@ -14,20 +14,20 @@ namespace Cordon.Content.Effects;
 /// </summary>
 public static class BloodBursts
 {
-    private static readonly Vector4 Red = new(0.42f, 0.02f, 0.03f, 1f);
-    private static readonly Vector4 Dark = new(0.2f, 0.01f, 0.01f, 1f);
+    private static readonly Vector4 Red = new(0.62f, 0.03f, 0.04f, 1f);
+    private static readonly Vector4 Dark = new(0.34f, 0.01f, 0.02f, 1f);
 
     public static Template Hit { get; } =
-        new("BloodHit", () => Build("BloodHit", 14, 2.5f, 0.05f, 30f));
+        new("BloodHit", () => Build("BloodHit", 18, 2.5f, 0.09f, 30f));
 
     public static Template Separate { get; } =
-        new("BloodSeparate", () => Build("BloodSeparate", 36, 3.5f, 0.08f, 40f));
+        new("BloodSeparate", () => Build("BloodSeparate", 40, 3.5f, 0.13f, 40f));
 
     public static Template Die { get; } =
-        new("BloodDie", () => Build("BloodDie", 24, 3f, 0.07f, 35f));
+        new("BloodDie", () => Build("BloodDie", 28, 3f, 0.11f, 35f));
 
     public static Template BodyExplosion { get; } =
-        new("BloodBodyExplosion", () => Build("BloodBodyExplosion", 120, 6f, 0.14f, 180f));
+        new("BloodBodyExplosion", () => Build("BloodBodyExplosion", 120, 6f, 0.2f, 180f));
 
     public static IReadOnlyList<EffectConfig> Configs { get; } =
     [
