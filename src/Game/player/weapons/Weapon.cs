@@ -1,19 +1,52 @@
 using System.Numerics;
+using _project.Player.Shooting;
+using _project.Player.ViewModel;
 using _project.Weapons.Clip;
 using _project.Weapons.Configs;
 using _project.Weapons.Emitters;
 using _project.Weapons.Launchers;
+using _project.Weapons.Recoil;
 using Cordon.Engine.Objects;
 
 namespace _project.Weapons;
 
 /// <summary>The root of a gun instance: everything else reaches the gun's parts through it.</summary>
-public sealed class Weapon : Component
+public sealed class Weapon : Component, IWeapon
 {
+    event Action? IWeapon.ReloadingStarted
+    {
+        add => Clip.ReloadingStarted += value;
+        remove => Clip.ReloadingStarted -= value;
+    }
+
+    event Action? IWeapon.ReloadingEnded
+    {
+        add => Clip.ReloadingEnded += value;
+        remove => Clip.ReloadingEnded -= value;
+    }
+
+    event Action? IWeapon.ShootingEnded
+    {
+        add => Emitter.ShootingEnded += value;
+        remove => Emitter.ShootingEnded -= value;
+    }
+
+    bool IWeapon.IsActiveInHierarchy => Owner.ActiveInHierarchy;
+
+    bool IWeapon.IsReloading => Clip.IsReloading;
+
+    bool IWeapon.CanShoot => Emitter.CanShoot;
+
     public Transform? Pivot { get; init; }
 
     /// <summary>The muzzle; the bullet cam starts here.</summary>
     public Transform? FirePoint { get; init; }
+
+    /// <summary>The kick of each shot and how the aim comes back; a gun without one does not kick.</summary>
+    public ProjectileWeaponRecoilInfo? RecoilInfo { get; init; }
+
+    /// <summary>How the held model sways and bobs; without one the model hangs still.</summary>
+    public EquipmentPhysicsInfo? PhysicsInfo { get; init; }
 
     public WeaponConfig Config { get; private set; } = null!;
 
