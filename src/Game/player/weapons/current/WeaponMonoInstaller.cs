@@ -1,7 +1,9 @@
 using _project.Weapons.Clip;
 using _project.Weapons.Configs;
+using _project.Weapons.Effects;
 using _project.Weapons.Emitters;
 using _project.Weapons.Launchers;
+using _project.Weapons.Recoil;
 using Cordon.Engine.Injection;
 
 namespace _project.Weapons.Current;
@@ -20,6 +22,9 @@ public sealed class WeaponMonoInstaller : InstallerComponent
 
     public required EWeaponId GunId { get; init; }
 
+    /// <summary>Needed by the gun's shot effects; a gun without it carries none.</summary>
+    public ProjectileWeaponVFXInfo? VfxInfo { get; init; }
+
     public override void Install(Container container)
     {
         container.Bind<Weapon>().FromInstance(View).AsSingle().NonLazy();
@@ -37,6 +42,9 @@ public sealed class WeaponMonoInstaller : InstallerComponent
         container.Bind<WeaponConfig>().FromInstance(config).AsSingle();
         container.Bind<ProjectileWeaponInfo>().FromInstance(config.WeaponInfo).AsSingle();
         container.BindInterfacesAndSelfTo<WeaponClip>().AsSingle().NonLazy();
+        container.BindInterfacesAndSelfTo<WeaponRecoil>().AsSingle().NonLazy();
+        if (VfxInfo is not null)
+            container.Bind<ProjectileWeaponVFXInfo>().FromInstance(VfxInfo).AsSingle();
         if (config.AutoShootingConfig.IsEnable)
             container.BindInterfacesAndSelfTo<GunAimHitTargetChecker>().AsSingle().NonLazy();
     }

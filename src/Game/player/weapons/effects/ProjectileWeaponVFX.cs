@@ -1,0 +1,109 @@
+using System.Collections;
+using System.Numerics;
+using _project.Weapons.Launchers;
+using Cordon.Engine.Maths;
+using Cordon.Engine.Objects;
+using Cordon.Engine.Physics;
+using Cordon.Engine.Pools;
+using Cordon.Engine.Routines;
+using Transform = Cordon.Engine.Objects.Transform;
+
+namespace _project.Weapons.Effects;
+
+/// <summary>Shows each shot: a tracer per pellet, a muzzle flash, the muzzle light and, a moment later, a casing.</summary>
+public sealed class ProjectileWeaponVFX : GunComponent
+{
+    private ProjectileWeaponVFXInfo _vfxInfo = null!;
+    private BaseWeaponLauncher _launcher = null!;
+    private WaitSeconds? _casingSpawnDelayWait;
+
+    public Transform? MuzzleTransform { get; init; }
+
+    public Transform? CasingEjectionPoint { get; init; }
+
+    public bool IsEnabledLight { get; init; } = true;
+
+    public LightEffect? LightEffect { get; init; }
+
+    public void Construct(ProjectileWeaponVFXInfo vfxInfo, BaseWeaponLauncher launcher)
+    {
+        _vfxInfo = vfxInfo;
+        _launcher = launcher;
+    }
+
+    public override void Initialize()
+    {
+        _launcher.Launched += OnLaunched;
+        // One wait for every casing of this gun, so a shot allocates none.
+        _casingSpawnDelayWait = new WaitSeconds(_vfxInfo.CasingEjection.SpawnDelay);
+    }
+
+    public override void Dispose() => _launcher.Launched -= OnLaunched;
+
+    private void OnLaunched(Vector3 origin, ReadOnlySpan<Vector3> directions, float speed)
+    {
+        if (!Owner.ActiveInHierarchy)
+            return;
+        var pools = ObjectPools.Current;
+        var effects = _vfxInfo.ParticleEffects;
+        if (MuzzleTransform is { } muzzle)
+        {
+            if (effects.TracerTemplate is { } tracer)
+            {
+                var start = muzzle.Position + muzzle.TransformVector(effects.TracerOffset);
+                foreach (var direction in directions)
+                    pools.Spawn(tracer, start, Rotation.LookRotation(direction));
+            }
+            if (effects.MuzzleFlashTemplate is { } flashTemplate)
+            {
+                var flash = pools.Spawn(flashTemplate, muzzle.Position, muzzle.Rotation, muzzle);
+                if (flash != null)
+                {
+                    var rot = effects.MuzzleFlashRandomRot;
+                    var x = Rng.Range(-rot.X, rot.X);
+                    var y = Rng.Range(-rot.Y, rot.Y);
+                    var z = Rng.Range(-rot.Z, rot.Z);
+                    flash.Transform.SetLocalPositionAndRotation(
+                        effects.MuzzleFlashOffset,
+                        Rotation.Euler(x, y, z)
+                    );
+                    var scale = effects.MuzzleFlashRandomScale;
+                    flash.Transform.LocalScale = new Vector3(Rng.Range(scale.X, scale.Y));
+                }
+            }
+        }
+        if (IsEnabledLight && LightEffect != null)
+            LightEffect.Play(false);
+        if (_vfxInfo.CasingEjection.CasingTemplate is not null && CasingEjectionPoint is not null)
+            StartRoutine(SpawnCasingRoutine());
+    }
+
+    private IEnumerator SpawnCasingRoutine()
+    {
+        yield return _casingSpawnDelayWait;
+        var info = _vfxInfo.CasingEjection;
+        if (info.CasingTemplate is not { } template || CasingEjectionPoint is not { } point)
+            yield break;
+        var casing = ObjectPools.Current.Spawn(
+            template,
+            point.Position + point.TransformVector(info.SpawnOffset),
+            point.Rotation
+        );
+        if (casing == null)
+            yield break;
+        casing.Transform.LocalScale = new Vector3(info.CasingScale);
+        if (casing.GetComponent<Rigidbody>() is not { } body)
+            yield break;
+        var v = info.SpawnVelocity;
+        var x = v.X * Rng.Range(0.75f, 1.15f);
+        var y = v.Y * Rng.Range(0.9f, 1.1f);
+        var z = v.Z * Rng.Range(0.85f, 1.15f);
+        body.Velocity = Transform.TransformVector(new Vector3(x, y, z));
+        var spin = info.Spin;
+        body.AngularVelocity = new Vector3(
+            Rng.Range(-spin, spin),
+            Rng.Range(-spin, spin),
+            Rng.Range(-spin, spin)
+        );
+    }
+}
