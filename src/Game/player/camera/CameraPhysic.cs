@@ -1,4 +1,6 @@
 using System.Numerics;
+using _project.Player.Shooting;
+using _project.Weapons;
 using Cordon.Engine.Loop;
 using Cordon.Engine.Maths;
 using Cordon.Engine.Objects;
@@ -21,6 +23,8 @@ public sealed class CameraPhysic : Component, IFixedUpdate, ILateUpdate
     private ILookInputState _actorRotating = null!;
     private IStepSource _stepSource = null!;
     private IAimState _aimController = null!;
+    private IPlayerGunsController? _gunsController;
+    private Weapon? _gun;
     private Spring m_PositionSpring = null!;
     private Spring m_RotationSpring = null!;
     private Spring m_PositionSpring_Force = null!;
@@ -51,9 +55,11 @@ public sealed class CameraPhysic : Component, IFixedUpdate, ILateUpdate
         IActorMovingState actorMoving,
         ILookInputState actorRotating,
         IStepSource playerPhysic,
-        IAimState aimController
+        IAimState aimController,
+        IPlayerGunsController? gunsController = null
     )
     {
+        _gunsController = gunsController;
         _actorMoving = actorMoving;
         _actorRotating = actorRotating;
         _stepSource = playerPhysic;
@@ -80,13 +86,17 @@ public sealed class CameraPhysic : Component, IFixedUpdate, ILateUpdate
     protected override void OnStart()
     {
         _stepSource.StepTaken += OnStepTaken;
+        _gunsController?.GunChanged += OnGunChanged;
         _subscribed = true;
     }
 
     protected override void OnDestroy()
     {
-        if (_subscribed)
-            _stepSource.StepTaken -= OnStepTaken;
+        if (!_subscribed)
+            return;
+        _stepSource.StepTaken -= OnStepTaken;
+        _gunsController?.GunChanged -= OnGunChanged;
+        _gun?.Clip.ReloadingStarted -= OnReloadingStarted;
     }
 
     public void AddPositionForce(Vector3 force, int distribution) =>
@@ -268,6 +278,39 @@ public sealed class CameraPhysic : Component, IFixedUpdate, ILateUpdate
         );
         m_StatePosition += n * amplitudes.PosNoiseAmplitude / 1000f;
         m_StateRotation += n * amplitudes.RotNoiseAmplitude / 10f;
+    }
+
+    private void OnGunChanged(IWeapon next)
+    {
+        ClearQueuedCamForces();
+        _gun?.Clip.ReloadingStarted -= OnReloadingStarted;
+        _gun = next as Weapon;
+        _gun?.Clip.ReloadingStarted += OnReloadingStarted;
+    }
+
+    private void OnReloadingStarted()
+    {
+        if (_gun is not { } gun)
+            return;
+        var reloading = gun.WeaponInfo.Reloading;
+        var speed = gun.Config.ReloadingConfig.ReloadingSpeedMult;
+        QueueReloadForces(reloading.ReloadStartCamForces, speed);
+        QueueReloadForces(
+            gun.Clip.IsEmpty ? reloading.EmptyReloadLoopCamForces : reloading.ReloadLoopCamForces,
+            speed
+        );
+        QueueReloadForces(reloading.ReloadEndCamForces, speed);
+    }
+
+    // Copies, so a faster reload never shortens the gun's authored delays.
+    private void QueueReloadForces(IReadOnlyList<DelayedCameraForce> forces, float speed)
+    {
+        foreach (var force in forces)
+        {
+            var copy = force.Clone();
+            copy.Delay /= speed;
+            PlayDelayedCameraForce(copy);
+        }
     }
 
     private void OnStepTaken()
