@@ -1,0 +1,174 @@
+using System.Numerics;
+using _project.Damage;
+using _project.Player.Actor;
+using _project.Player.Cameras;
+using _project.Player.Feedback;
+using _project.Player.HealthRules;
+using _project.Player.ViewModel;
+using Cordon.Engine.Injection;
+using Cordon.Engine.Objects;
+using Cordon.Engine.Physics;
+using Cordon.Engine.Rendering.Cameras;
+using Cordon.Engine.Rendering.Post;
+
+namespace Cordon.Content.Player;
+
+/// <summary>
+/// The player in a level: a root that travels from checkpoint to checkpoint, a body that turns,
+/// a head that pitches, a camera point the springs shake, the eye and, over it, the held gun's
+/// own camera with the hands. A loose head waits hidden for the death camera.
+/// </summary>
+public static class ActorTemplate
+{
+    public const int HeldLayer = 8;
+    public const string HeldLayerName = "FirstPerson";
+    public const float EyeHeight = 1.6f;
+
+    public static Template HurtVolume { get; } =
+        new(
+            "HurtVolume",
+            () =>
+            {
+                var volume = new SceneObject("HurtVolume");
+                volume.Add(
+                    new PostVolume
+                    {
+                        Grayscale = 1f,
+                        Priority = 2,
+                        Weight = 0f,
+                        Enabled = false,
+                    }
+                );
+                return volume;
+            }
+        );
+
+    /// <param name="gunsModule">Makes the current gun under the hands' gun root.</param>
+    public static Template Create(IInstaller gunsModule) => new("Actor", () => Build(gunsModule));
+
+    private static SceneObject Build(IInstaller gunsModule)
+    {
+        var root = new SceneObject("Actor");
+        root.Add(
+            new ObjectContext
+            {
+                Installers =
+                [
+                    new HealthMonoInstaller(ActorTuning.Health),
+                    new CameraMonoInstaller(),
+                    new PlayerDamageEffectMonoInstaller(ActorTuning.Hurt),
+                    new ActorCheckpointMovingMonoInstaller(ActorTuning.Walking),
+                    new ArmsActorHealthMonoInstaller(ActorTuning.Regeneration),
+                    new PlayerMonoInstaller(
+                        ActorTuning.Sniper,
+                        gunsModule,
+                        ActorTuning.ExplosionShake
+                    ),
+                ],
+            }
+        );
+
+        var body = new SceneObject("Body", root.Transform);
+        var head = new SceneObject("Head", body.Transform);
+        head.Transform.LocalPosition = new Vector3(0f, EyeHeight, 0f);
+        var point = new SceneObject("CameraPoint", head.Transform);
+        var eye = new SceneObject("Eye", point.Transform);
+        var world = eye.Add(
+            new Camera
+            {
+                CullingMask = LayerMask.Everything.Without(HeldLayer),
+                FieldOfView = 62f,
+                FarClipPlane = 220f,
+                Depth = 1,
+            }
+        );
+        var heldEye = new SceneObject("HeldCamera", eye.Transform);
+        var heldCamera = heldEye.Add(
+            new Camera
+            {
+                Kind = CameraKind.Overlay,
+                ClearMode = ClearMode.DepthOnly,
+                CullingMask = LayerMask.Of(HeldLayer),
+                FieldOfView = 55f,
+                NearClipPlane = 0.03f,
+                Depth = 2,
+            }
+        );
+        world.AddToStack(heldCamera);
+
+        var hands = new SceneObject("Hands", eye.Transform) { Layer = HeldLayer };
+        var pivot = new SceneObject("Pivot", hands.Transform) { Layer = HeldLayer };
+        var guns = new SceneObject("Guns", pivot.Transform) { Layer = HeldLayer };
+        var physic = hands.Add(
+            new PlayerPhysic { Pivot = pivot.Transform, SpringController = ActorTuning.HandSprings }
+        );
+        var arms = guns.Add(new ArmsView { WeaponMountPoint = guns.Transform });
+
+        var view = root.Add(
+            new ArmsActorView
+            {
+                Root = root.Transform,
+                AudioListenerTransform = head.Transform,
+                Hands = hands,
+                View = arms,
+            }
+        );
+        var look = new SceneObject("Look", root.Transform);
+        var cameraMove = look.Add(
+            new CameraMove { LookRoot = head.Transform, PlayerRoot = body.Transform }
+        );
+        var cameraPhysic = point.Add(
+            new CameraPhysic
+            {
+                CameraPoint = point.Transform,
+                CameraPhysicsPreset = ActorTuning.Camera,
+                SpringController = ActorTuning.CameraSprings,
+            }
+        );
+        var actorCamera = root.Add(new ActorCamera { Camera = world, CameraRoot = head.Transform });
+
+        var hurtbox = new SceneObject("Hurtbox", body.Transform);
+        hurtbox.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
+        var damageable = hurtbox.Add(new PlayerDamageable());
+
+        AddDeathHead(root, head.Transform.LocalPosition);
+        root.Add(
+            new ActorMonoInstaller
+            {
+                View = view,
+                PlayerPhysic = physic,
+                ActorCamera = actorCamera,
+                CameraMove = cameraMove,
+                CameraPhysic = cameraPhysic,
+                PlayerDamageable = damageable,
+            }
+        );
+        return root;
+    }
+
+    private static void AddDeathHead(SceneObject root, Vector3 at)
+    {
+        var head = new SceneObject("DeathHead", root.Transform);
+        head.Transform.LocalPosition = at;
+        var body = head.Add(
+            new Rigidbody
+            {
+                Mass = 4f,
+                IsKinematic = true,
+                AngularDrag = 0.6f,
+            }
+        );
+        var collider = head.Add(new SphereCollider { Radius = 0.13f, Enabled = false });
+        // On the root: the head stays switched off until the death, and the effect must hear it.
+        root.Add(
+            new PlayerDeathEffect
+            {
+                HeadObject = head,
+                HeadTransform = head.Transform,
+                HeadRigidbody = body,
+                HeadCollider = collider,
+            }
+        );
+        head.SetActive(false);
+    }
+}

@@ -1,0 +1,113 @@
+using _project.Weapons;
+using _project.Weapons.Configs;
+using _project.Weapons.Current;
+using _project.Weapons.Effects;
+using _project.Weapons.Emitters;
+using _project.Weapons.Launchers;
+using Cordon.Content.Guns;
+using Cordon.Content.Player.Handling;
+using Cordon.Engine.Injection;
+using Cordon.Engine.Objects;
+using Cordon.Engine.Rendering;
+using Cordon.Engine.Rendering.Lighting;
+
+namespace Cordon.Content.Player;
+
+/// <summary>
+/// A gun as the actor holds it: the arms and gun model on the held layer, the gun's parts and its
+/// own container, and the handling that makes a shot felt: kick, sway, flash, tracer, casing and
+/// a muzzle light that swells and fades with each shot.
+/// </summary>
+public static class HeldGunTemplate
+{
+    public static Template Create(
+        HeldMeshes meshes,
+        WeaponConfig config,
+        int heldLayer,
+        BaseWeaponLauncher? launcher = null
+    )
+    {
+        var design = meshes.Gun.Source.Shapes.Design;
+        var handling = GunHandling.For(design, meshes, heldLayer);
+        return new Template(
+            $"Gun {config.GunId}",
+            () =>
+            {
+                var root = new SceneObject(config.GunId.ToString()) { Layer = heldLayer };
+                root.Add(new ObjectContext());
+                var held = HeldGun.Create(meshes, root.Transform, heldLayer);
+                var gunTransform = held.Gun.Transform;
+                var muzzle = gunTransform.Find(GunObject.Muzzle);
+                var port = gunTransform.Find(GunObject.CasingEjection);
+
+                var weapon = root.Add(
+                    new Weapon
+                    {
+                        // The view model turns about the hand, where the gun is held.
+                        Pivot = held.Root.Transform,
+                        FirePoint = muzzle,
+                        RecoilInfo = handling.Recoil,
+                        PhysicsInfo = handling.Physics,
+                    }
+                );
+                var gunLauncher = root.Add(launcher ?? new RaycastWeaponLauncher());
+                var emitter = root.Add(new CommonWeaponEmitter());
+                var light = MuzzleLight(muzzle ?? gunTransform, heldLayer);
+                root.Add(
+                    new ProjectileWeaponVFX
+                    {
+                        MuzzleTransform = muzzle,
+                        CasingEjectionPoint = port,
+                        LightEffect = light,
+                    }
+                );
+                root.Add(new WeaponAnimationHandler { GunAnimator = held.Animator });
+                root.Add(
+                    new WeaponMonoInstaller
+                    {
+                        View = weapon,
+                        Launcher = gunLauncher,
+                        Emitter = emitter,
+                        GunId = config.GunId,
+                        VfxInfo = handling.Effects,
+                    }
+                );
+                return root;
+            }
+        );
+    }
+
+    private static LightEffect MuzzleLight(Transform muzzle, int layer)
+    {
+        var obj = new SceneObject("MuzzleLight", muzzle) { Layer = layer };
+        obj.Transform.LocalPosition = new System.Numerics.Vector3(0f, 0f, 0.08f);
+        obj.Add(
+            new Light
+            {
+                Kind = LightKind.Point,
+                Color = Color.FromHex("#FFB45A"),
+                Intensity = 0f,
+                Range = 6f,
+            }
+        );
+        return obj.Add(
+            new LightEffect
+            {
+                Intensity = 3.2f,
+                Range = 6f,
+                Color = Color.FromHex("#FFB45A"),
+                FadeOutTime = 0.06f,
+                Pulse = new LightEffect.PulseSettings
+                {
+                    Enabled = true,
+                    Mode = LightEffect.PlayMode.Once,
+                    Duration = 0.05f,
+                    Color = Color.FromHex("#FFE7B0"),
+                    IntensityAmplitude = 0.6f,
+                    RangeAmplitude = 0.2f,
+                    ColorWeight = 0.5f,
+                },
+            }
+        );
+    }
+}
