@@ -33,6 +33,7 @@ public sealed class Container
     private readonly ResolveChain chain;
     private readonly ContainerLife life;
     private bool building;
+    private bool initializeAfterBuild;
 
     public Container(Container? parent = null)
         : this(parent, null, null) { }
@@ -283,6 +284,11 @@ public sealed class Container
             building = false;
         }
         State = ContainerState.Built;
+        if (initializeAfterBuild)
+        {
+            initializeAfterBuild = false;
+            Initialize();
+        }
     }
 
     /// <summary>
@@ -291,6 +297,13 @@ public sealed class Container
     /// </summary>
     public void Initialize()
     {
+        // Asked from inside the build (an eager binding made an object from a template, which
+        // brought the context's own object alive): initialize once the build is done.
+        if (building)
+        {
+            initializeAfterBuild = true;
+            return;
+        }
         Build();
         if (State != ContainerState.Built)
             return;

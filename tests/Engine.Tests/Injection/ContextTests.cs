@@ -323,6 +323,61 @@ public sealed class ContextTests : IDisposable
         );
     }
 
+    private sealed class Lamp : Component;
+
+    private sealed class Switch(Journal journal) : IInitializable
+    {
+        public void Initialize() => journal.Add("switch:init");
+    }
+
+    [Fact]
+    public void A_context_whose_install_makes_an_object_from_a_template_still_initializes()
+    {
+        var scene = new Container();
+        scene.BindInstance(new Journal(events));
+        var lamp = new Template(
+            "Lamp",
+            () =>
+            {
+                var obj = new SceneObject("Lamp");
+                obj.Add(new Lamp());
+                return obj;
+            }
+        );
+        var actor = new Template(
+            "Actor",
+            () =>
+            {
+                var root = new SceneObject("Actor");
+                root.Add(
+                    new ObjectContext
+                    {
+                        Installers =
+                        [
+                            new Installer(c =>
+                            {
+                                c.BindInterfacesTo<Switch>().AsSingle().NonLazy();
+                                c.Bind<Lamp>()
+                                    .FromComponentInNewTemplate(lamp, "Lamps")
+                                    .AsSingle()
+                                    .NonLazy();
+                            }),
+                        ],
+                    }
+                );
+                return root;
+            }
+        );
+
+        var made = scene.InstantiateTemplate(actor);
+
+        Assert.Equal(
+            ContainerState.Initialized,
+            made.GetComponent<ObjectContext>()!.Container.State
+        );
+        Assert.Equal(["switch:init"], events);
+    }
+
     private static ZombieBrain BrainOf(Zombie zombie) =>
         zombie.GetComponent<ObjectContext>()!.Container.Resolve<ZombieBrain>();
 
