@@ -71,6 +71,103 @@ public sealed class ActorInHandTests
         Assert.Equal(1, Spawned("Casing"));
     }
 
+    [Theory]
+    [InlineData(30, 1)]
+    [InlineData(30, 21)]
+    [InlineData(1, 1)]
+    public void The_ammo_row_shows_the_loaded_rounds_last_and_warns_when_few_are_left(
+        int magazine,
+        int shots
+    )
+    {
+        using var stage = new ActorStage(Rifle(magazine), GunCatalogue.Akm);
+        var row = AmmoRow(stage);
+        stage.StartLevel();
+        var clip = stage.Gun.Clip;
+
+        stage.Press();
+        Assert.True(stage.Host.RunUntil(() => clip.CurrentAmmoCount == magazine - shots, 600));
+        stage.Release();
+
+        var images = row.AmmoDisplayer.BulletImages;
+        var loaded = magazine - shots;
+        var warning = loaded <= magazine * 0.3f;
+        Assert.Equal(magazine, images.Count(i => i.Owner.ActiveSelf));
+        for (var i = 0; i < magazine; i++)
+            Assert.Equal(
+                i < magazine - loaded ? Color.Black
+                    : warning ? new Color(1, 0, 0)
+                    : Color.White,
+                images[i].Color
+            );
+
+        stage.Hud.ClickReload();
+        Assert.True(stage.Host.RunUntil(() => clip.CurrentAmmoCount == magazine, 600));
+        Assert.All(images.Take(magazine), i => Assert.Equal(Color.White, i.Color));
+    }
+
+    [Fact]
+    public void The_ammo_row_reuses_its_bullets_for_the_next_gun()
+    {
+        using var stage = new ActorStage(Rifle(40), GunCatalogue.Akm);
+        var row = AmmoRow(stage);
+        stage.StartLevel();
+        var first = row.AmmoDisplayer.BulletImages.ToList();
+
+        stage.StartLevel();
+
+        Assert.Equal(first, row.AmmoDisplayer.BulletImages);
+        Assert.Equal(40, first.Count(i => i.Owner.ActiveSelf));
+    }
+
+    [Fact]
+    public void On_death_the_camera_falls_with_the_head_and_the_next_level_gives_it_back()
+    {
+        using var stage = new ActorStage(Rifle(), GunCatalogue.Akm);
+        stage.StartLevel();
+        var camera = stage.Actor.ActorCamera;
+        var home = camera.Transform.Parent;
+        var hands = stage.Actor.Owner.Transform.Find("Body/Head/CameraPoint/Eye/Hands")!.Owner;
+        var standing = camera.Position.Y;
+
+        stage.Actor.Health.AddDamage(1000f);
+        stage.Seconds(1f);
+
+        var head = stage.Actor.Owner.Transform.Find("DeathHead")!;
+        Assert.Same(head, camera.Transform.Parent);
+        Assert.True(head.Owner.ActiveSelf);
+        Assert.False(hands.ActiveSelf);
+        Assert.True(camera.Position.Y < standing - 0.5f);
+
+        stage.StartLevel();
+
+        Assert.Same(home, camera.Transform.Parent);
+        Assert.Equal(Vector3.Zero, camera.Transform.LocalPosition);
+        Assert.False(head.Owner.ActiveSelf);
+        Assert.True(hands.ActiveSelf);
+    }
+
+    /// <summary>The row as the HUD holds it: a grid of bullets copied from a hidden template.</summary>
+    private static UIWeaponInfoView AmmoRow(ActorStage stage)
+    {
+        var obj = RectTransform.Create("Ammo", stage.Canvas.Transform);
+        obj.Add(new CanvasGroup());
+        var grid = RectTransform.Create("Bullets", obj.Transform);
+        var layout = grid.Add(new GridLayoutGroup { CellSize = new Vector2(8, 24) });
+        var bullet = RectTransform.Create("Bullet", grid.Transform);
+        ((RectTransform)bullet.Transform).SizeDelta = new Vector2(8, 24);
+        var template = bullet.Add(new Image());
+        var row = obj.Add(
+            new UIWeaponInfoView
+            {
+                AmmoDisplayer = new() { BulletsLayoutGroup = layout, BulletTemplateImg = template },
+            }
+        );
+        stage.Scene.Inject(row);
+        stage.Host.RunFrames(1);
+        return row;
+    }
+
     private static int Spawned(string templateStart)
     {
         var pools = new List<Pool>();
