@@ -10,6 +10,7 @@ using Cordon.Engine.Objects;
 using Cordon.Engine.Physics;
 using Cordon.Engine.Rendering.Cameras;
 using Cordon.Engine.Rendering.Post;
+using Transform = Cordon.Engine.Objects.Transform;
 
 namespace Cordon.Content.Player;
 
@@ -44,11 +45,21 @@ public static class ActorTemplate
         );
 
     /// <param name="gunsModule">Makes the current gun under the hands' gun root.</param>
-    public static Template Create(IInstaller gunsModule) => new("Actor", () => Build(gunsModule));
+    /// <param name="gunsModule">Given the hands' gun root, the module that makes the current gun under it.</param>
+    public static Template Create(Func<Transform, IInstaller> gunsModule) =>
+        new("Actor", () => Build(gunsModule));
 
-    private static SceneObject Build(IInstaller gunsModule)
+    private static SceneObject Build(Func<Transform, IInstaller> gunsModule)
     {
         var root = new SceneObject("Actor");
+        var body = new SceneObject("Body", root.Transform);
+        var head = new SceneObject("Head", body.Transform);
+        head.Transform.LocalPosition = new Vector3(0f, EyeHeight, 0f);
+        var point = new SceneObject("CameraPoint", head.Transform);
+        var eye = new SceneObject("Eye", point.Transform);
+        var hands = new SceneObject("Hands", eye.Transform) { Layer = HeldLayer };
+        var pivot = new SceneObject("Pivot", hands.Transform) { Layer = HeldLayer };
+        var guns = new SceneObject("Guns", pivot.Transform) { Layer = HeldLayer };
         root.Add(
             new ObjectContext
             {
@@ -61,18 +72,13 @@ public static class ActorTemplate
                     new ArmsActorHealthMonoInstaller(ActorTuning.Regeneration),
                     new PlayerMonoInstaller(
                         ActorTuning.Sniper,
-                        gunsModule,
+                        gunsModule(guns.Transform),
                         ActorTuning.ExplosionShake
                     ),
                 ],
             }
         );
 
-        var body = new SceneObject("Body", root.Transform);
-        var head = new SceneObject("Head", body.Transform);
-        head.Transform.LocalPosition = new Vector3(0f, EyeHeight, 0f);
-        var point = new SceneObject("CameraPoint", head.Transform);
-        var eye = new SceneObject("Eye", point.Transform);
         var world = eye.Add(
             new Camera
             {
@@ -96,9 +102,6 @@ public static class ActorTemplate
         );
         world.AddToStack(heldCamera);
 
-        var hands = new SceneObject("Hands", eye.Transform) { Layer = HeldLayer };
-        var pivot = new SceneObject("Pivot", hands.Transform) { Layer = HeldLayer };
-        var guns = new SceneObject("Guns", pivot.Transform) { Layer = HeldLayer };
         var physic = hands.Add(
             new PlayerPhysic { Pivot = pivot.Transform, SpringController = ActorTuning.HandSprings }
         );

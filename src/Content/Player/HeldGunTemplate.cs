@@ -93,8 +93,8 @@ public static class HeldGunTemplate
         return obj.Add(
             new LightEffect
             {
-                Intensity = 3.2f,
-                Range = 6f,
+                Intensity = 1.6f,
+                Range = 4f,
                 Color = Color.FromHex("#FFB45A"),
                 FadeOutTime = 0.06f,
                 Pulse = new LightEffect.PulseSettings

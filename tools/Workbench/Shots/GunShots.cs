@@ -18,6 +18,9 @@ internal static class GunShots
     public static void Motion(string folder, TextWriter output) =>
         Write(GunMotionShot.Run(folder), output);
 
+    public static void Actor(string folder, TextWriter output) =>
+        Write(ActorShot.Run(folder), output);
+
     public static void Icons(string folder, TextWriter output) =>
         Write(GunIconsShot.Run(folder), output);
 

@@ -48,6 +48,7 @@ public sealed class ShotsVerb : IVerb
         ["guns-held"] = GunShots.Held,
         ["guns-grip"] = GunShots.Grip,
         ["guns-motion"] = GunShots.Motion,
+        ["actor"] = GunShots.Actor,
         ["guns-icons"] = GunShots.Icons,
         ["guns-voices"] = GunShots.Voices,
     };

@@ -151,7 +151,9 @@ internal static class ViewModelController
             [
                 new AnimatorLayer("Base")
                 {
-                    DefaultState = "Equip",
+                    // The gun's handler raises it with the equip trigger; starting in the raise too
+                    // would leave that trigger waiting and play the raise again on the first shot.
+                    DefaultState = "Idle",
                     States = states,
                     FromAnyState = any,
                 },

@@ -120,6 +120,11 @@ public sealed record GunHandling(
         };
         return new EquipmentPhysicsInfo
         {
+            // The hands' root sits at the eye; the held pose puts the gun's pivot, its grip, at the hip.
+            GeneralSettings = new GeneralSettingsInfo
+            {
+                BasePosOffset = ViewModelPose.Hip(design).Position,
+            },
             Sway = new SwayModule
             {
                 LookInputMultiplier = 1f,

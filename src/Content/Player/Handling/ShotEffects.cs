@@ -56,7 +56,7 @@ public static class ShotEffects
                         Bursts = [new ParticleBurst(0f, 7)],
                         Lifetime = new ValueRange(0.035f, 0.06f),
                         Speed = new ValueRange(0.6f, 1.6f),
-                        Size = new ValueRange(0.05f, 0.11f),
+                        Size = new ValueRange(0.03f, 0.065f),
                         StartRotation = new ValueRange(0f, 360f),
                         StartColor = new ColorRange(
                             new Vector4(1f, 0.95f, 0.7f, 1f),
@@ -74,8 +74,8 @@ public static class ShotEffects
                     new Halo
                     {
                         Color = Color.FromHex("#FFC468"),
-                        Size = 0.22f,
-                        Intensity = 1.4f,
+                        Size = 0.07f,
+                        Intensity = 0.9f,
                     }
                 );
                 flash.Add(new PooledDestroyByTime { LiveTimeSeconds = 0.07f });

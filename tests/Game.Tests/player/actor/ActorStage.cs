@@ -86,7 +86,7 @@ internal sealed class ActorStage : IDisposable
         Scene.Initialize();
 
         var gunTemplate = HeldGunTemplate.Create(meshes, gun, ActorTemplate.HeldLayer);
-        var actorTemplate = ActorTemplate.Create(new HeldGuns.Installer(gunTemplate));
+        var actorTemplate = ActorTemplate.Create(_ => new HeldGuns.Installer(gunTemplate));
         AssetCatalogue.Of(Host.Runtime).Register(ActorKey.Key, () => actorTemplate);
         Spawner = Scene.Resolve<PlayerSpawner>();
         Spawner.SpawnActor();
