@@ -37,6 +37,7 @@ public static class MainScene
         Main.Segments.Add(context);
         // After the segments: the effects catalogue hands its level effects back on their unload.
         Main.EnemyLooks.Add(context);
+        Main.Player.Add(context);
         AddCamera("MainCamera", new CameraModel(ECameraId.MAIN), depth: 0);
         AddCamera("UICamera", new CameraModel(ECameraId.UI, ECameraId.MAIN), depth: 10);
     }

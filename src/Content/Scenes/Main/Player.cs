@@ -1,0 +1,109 @@
+using System.Numerics;
+using _project.Player.Actor;
+using _project.Player.Feedback;
+using _project.Player.Input;
+using _project.Weapons.UI;
+using Cordon.Content.Player;
+using Cordon.Engine.Assets;
+using Cordon.Engine.Audio;
+using Cordon.Engine.Injection;
+using Cordon.Engine.Loop;
+using Cordon.Engine.Objects;
+using Cordon.Engine.UI;
+using Cordon.Engine.UI.Framework;
+using Transform = Cordon.Engine.Objects.Transform;
+
+namespace Cordon.Content.Scenes.Main;
+
+/// <summary>
+/// The player in the main scene: the spawner that brings the actor for a run, the listener that
+/// follows it, the full-screen touch panel under the HUD's buttons, and the clip's ammo row.
+/// </summary>
+public static class Player
+{
+    public static readonly AssetReference<Template> ActorReference = new("Actor");
+
+    public static void Add(SceneContext context)
+    {
+        Runtime.Current.Layers.Name(ActorTemplate.HeldLayer, ActorTemplate.HeldLayerName);
+        var input = AddTouchPanel();
+        context.AddInstallers([
+            new PlayerSpawnerMonoInstaller(ActorReference),
+            new TouchInput(input),
+            new EffectsSwitches(),
+        ]);
+        var listener = new SceneObject("AudioListener");
+        listener.Add(new AudioListener());
+        new SceneObject("PlayerAudioListener").Add(
+            new PlayerAudioListenerController { SceneAudioListener = listener.Transform }
+        );
+        AddAmmoRow();
+    }
+
+    /// <summary>The actor as the spawner loads it, holding what the given module makes under its hands.</summary>
+    public static void RegisterActor(Func<Transform, IInstaller> gunsModule)
+    {
+        var template = ActorTemplate.Create(gunsModule);
+        AssetCatalogue.Current.Register(ActorReference.Key, () => template);
+    }
+
+    // Under every screen, so result and loading views cover it and the HUD's buttons take their own touches.
+    private static UIPlayerInputView AddTouchPanel()
+    {
+        var canvas = RectTransform.Create("TouchPanelCanvas");
+        canvas.Add(new Canvas { SortOrder = UISortLayers.Screens - 1 });
+        var panel = RectTransform.Create("TouchPanel", canvas.Transform);
+        ((RectTransform)panel.Transform).Stretch();
+        panel.Add(new Image { Color = new Color(0f, 0f, 0f, 0f) });
+        return panel.Add(new UIPlayerInputView());
+    }
+
+    private static void AddAmmoRow()
+    {
+        var canvas = RectTransform.Create("AmmoCanvas");
+        canvas.Add(new Canvas { SortOrder = UISortLayers.Hud });
+        var row = RectTransform.Create("Ammo", canvas.Transform);
+        ((RectTransform)row.Transform).Anchor(
+            new Vector2(1f, 0f),
+            new Vector2(-60f, 40f),
+            new Vector2(420f, 64f)
+        );
+        row.Add(new CanvasGroup { Alpha = 0f, BlocksRaycasts = false });
+        var bullets = RectTransform.Create("Bullets", row.Transform);
+        ((RectTransform)bullets.Transform).Stretch();
+        var grid = bullets.Add(
+            new GridLayoutGroup
+            {
+                CellSize = new Vector2(9f, 26f),
+                Spacing = new Vector2(4f, 6f),
+                Constraint = GridConstraint.FixedRowCount,
+                ConstraintCount = 2,
+            }
+        );
+        var bullet = RectTransform.Create("Bullet", bullets.Transform);
+        ((RectTransform)bullet.Transform).SizeDelta = new Vector2(9f, 26f);
+        var template = bullet.Add(new Image { Sprite = UISprites.Pill, RaycastTarget = false });
+        row.Add(
+            new UIWeaponInfoView
+            {
+                AmmoDisplayer = new() { BulletsLayoutGroup = grid, BulletTemplateImg = template },
+            }
+        );
+    }
+
+    private sealed class TouchInput(UIPlayerInputView view) : IInstaller
+    {
+        public void Install(Container container)
+        {
+            container.Bind<UIPlayerInputView>().FromInstance(view).AsSingle();
+            container.Bind<PlayerInputModel>().AsSingle().WithArguments(new PlayerInputConfig());
+            container.BindInterfacesAndSelfTo<PlayerInput>().AsSingle().NonLazy();
+        }
+    }
+
+    private sealed class EffectsSwitches : IInstaller
+    {
+        public void Install(Container container) =>
+            container.BindInterfacesAndSelfTo<PlayerEffectsRemoteConfig>().AsSingle();
+    }
+}
