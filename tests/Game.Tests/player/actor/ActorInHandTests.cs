@@ -4,13 +4,10 @@ using _project.Weapons;
 using _project.Weapons.Configs;
 using _project.Weapons.UI;
 using Cordon.Content.Guns;
-using Cordon.Content.Player;
 using Cordon.Engine.Objects;
-using Cordon.Engine.Physics;
 using Cordon.Engine.Pools;
 using Cordon.Engine.UI;
 using Cordon.Game.Tests.Player.Weapons;
-using Transform = Cordon.Engine.Objects.Transform;
 
 namespace Cordon.Game.Tests.Player.Actor;
 
@@ -145,6 +142,21 @@ public sealed class ActorInHandTests
         Assert.Equal(Vector3.Zero, camera.Transform.LocalPosition);
         Assert.False(head.Owner.ActiveSelf);
         Assert.True(hands.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_second_gun_hangs_where_the_first_did()
+    {
+        using var stage = new ActorStage(Rifle(), GunCatalogue.Akm);
+        stage.StartLevel();
+        var first = stage.Gun;
+        var pose = first.Owner.Transform.Find("ViewModel")!.Position;
+
+        stage.StartLevel();
+
+        Assert.NotSame(first, stage.Gun);
+        var again = stage.Gun.Owner.Transform.Find("ViewModel")!.Position;
+        Assert.True(Vector3.Distance(pose, again) < 0.002f, $"{pose} then {again}");
     }
 
     /// <summary>The row as the HUD holds it: a grid of bullets copied from a hidden template.</summary>
