@@ -6,6 +6,7 @@ using _project.Weapons.UI;
 using Cordon.Content.Guns;
 using Cordon.Engine.Objects;
 using Cordon.Engine.Pools;
+using Cordon.Engine.Rendering.Post;
 using Cordon.Engine.UI;
 using Cordon.Game.Tests.Player.Weapons;
 
@@ -157,6 +158,29 @@ public sealed class ActorInHandTests
         Assert.NotSame(first, stage.Gun);
         var again = stage.Gun.Owner.Transform.Find("ViewModel")!.Position;
         Assert.True(Vector3.Distance(pose, again) < 0.002f, $"{pose} then {again}");
+    }
+
+    [Fact]
+    public void A_hit_in_the_run_greys_the_screen_as_far_as_health_fell_and_the_end_of_the_run_clears_it()
+    {
+        using var stage = new ActorStage(Rifle(), GunCatalogue.Akm);
+        stage.StartLevel();
+        var grey = stage.Actor.Owner.GetComponentInChildren<PostVolume>(includeInactive: true)!;
+        var health = stage.Actor.Health;
+        // A new run starts from a reborn health, whose clearing fades out first.
+        stage.Seconds(0.6f);
+        Assert.False(grey.Enabled);
+
+        health.AddDamage(health.MaxAmount / 2f);
+        stage.Seconds(0.6f);
+
+        Assert.True(grey.Enabled);
+        Assert.InRange(grey.Weight, 0.4f, 0.55f);
+
+        stage.Levels.SetActive(false);
+        stage.Seconds(0.6f);
+        Assert.False(grey.Enabled);
+        Assert.Equal(0f, grey.Weight, 3);
     }
 
     /// <summary>The row as the HUD holds it: a grid of bullets copied from a hidden template.</summary>
