@@ -31,12 +31,6 @@ public sealed class Weapon : Component, IWeapon
         remove => Emitter.ShootingEnded -= value;
     }
 
-    bool IWeapon.IsActiveInHierarchy => Owner.ActiveInHierarchy;
-
-    bool IWeapon.IsReloading => Clip.IsReloading;
-
-    bool IWeapon.CanShoot => Emitter.CanShoot;
-
     public Transform? Pivot { get; init; }
 
     /// <summary>The muzzle; the bullet cam starts here.</summary>
@@ -62,6 +56,12 @@ public sealed class Weapon : Component, IWeapon
     public bool IsTriggered { get; private set; }
 
     public Vector3 Position => Transform.Position;
+
+    public bool IsActiveInHierarchy => Owner.ActiveInHierarchy;
+
+    public bool IsReloading => Clip.IsReloading;
+
+    public bool CanShoot => Emitter.CanShoot;
 
     public void Construct(
         WeaponConfig config,
