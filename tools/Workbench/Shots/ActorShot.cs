@@ -223,5 +223,12 @@ internal static class ActorShot
             string? soundGroup,
             Transform? parent
         ) { }
+
+        public void SpawnLevelEffect(
+            Template? template,
+            Vector3 position,
+            Quaternion rotation,
+            Transform? parent
+        ) { }
     }
 }
