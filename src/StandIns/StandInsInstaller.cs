@@ -1,3 +1,4 @@
+using _project.Game;
 using Cordon.Engine.Injection;
 using Cordon.Engine.Loop;
 using Tarvibase.Analytics.AppMetrica;
@@ -47,6 +48,7 @@ public sealed class StandInsInstaller(
         else
             container.Bind<IPrivacyWindow>().FromInstance(privacyWindow).AsSingle();
         container.Bind<IHaptics>().To<HapticsStandIn>().AsSingle();
+        container.Bind<IInterstitialAds>().To<InterstitialAdsStandIn>().AsSingle();
         container.Bind<IDeviceQueries>().To<DeviceQueriesStandIn>().AsSingle();
         container.Install(new RemoteConfigStandInInstaller());
     }

@@ -127,8 +127,8 @@ public sealed class DevToDevStandIn(StandInServices services) : IDevToDevSdk
             [
                 new("successful", parameters.SuccessfulCompletion),
                 new("duration", parameters.Duration),
-                new("spent", parameters.Spent),
-                new("earned", parameters.Earned),
+                .. Resources("spent_", parameters.Spent),
+                .. Resources("earned_", parameters.Earned),
             ]
         );
 
@@ -151,7 +151,22 @@ public sealed class DevToDevStandIn(StandInServices services) : IDevToDevSdk
 
     private static KeyValuePair<string, object?>[] Resources(
         IReadOnlyDictionary<string, long> resources
-    ) => [.. resources.Select(r => new KeyValuePair<string, object?>(r.Key, r.Value))];
+    ) => Resources("", resources);
+
+    // The journal keeps flat arguments only, so each resource is an argument of its own.
+    private static KeyValuePair<string, object?>[] Resources(
+        string prefix,
+        IReadOnlyDictionary<string, long>? resources
+    ) =>
+        resources is null
+            ? []
+            :
+            [
+                .. resources.Select(r => new KeyValuePair<string, object?>(
+                    prefix + r.Key,
+                    r.Value
+                )),
+            ];
 
     private void Call(string call, string? name, KeyValuePair<string, object?>[] args)
     {

@@ -1,0 +1,220 @@
+using System.Text.Json;
+using _project.Game;
+using Cordon.Engine.UI.Framework;
+
+namespace Cordon.Game.Tests.LevelRun;
+
+public sealed class LevelRunTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("cordon-run-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    public enum Ending
+    {
+        Win,
+        Lose,
+        Leave,
+        CompanionsDie,
+    }
+
+    private static void End(RunGame game, Ending ending)
+    {
+        switch (ending)
+        {
+            case Ending.Win:
+                game.Level.CompleteLevel();
+                break;
+            case Ending.Lose:
+                game.Spawner.Actor!.Health.AddDamage(1000f);
+                break;
+            case Ending.Leave:
+                game.Level.ClickRestart();
+                break;
+            case Ending.CompanionsDie:
+                game.Get<GameLevelFinisherController>().StopWithLose();
+                break;
+        }
+    }
+
+    [Theory]
+    [InlineData(Ending.Win, "win")]
+    [InlineData(Ending.Lose, "lose")]
+    [InlineData(Ending.Leave, "leave")]
+    public void A_run_ends_once_with_its_first_ending_and_every_later_one_is_ignored(
+        Ending first,
+        string result
+    )
+    {
+        using var game = new RunGame(folder);
+        game.RunUntilActive();
+        Assert.Equal(["load", "activate"], game.Level.Heard);
+        var finishes = new List<GameLevelDataController.StateId>();
+        game.Get<GameLevelFinisherController>().Finished += finishes.Add;
+
+        End(game, first);
+        foreach (var later in Enum.GetValues<Ending>())
+            End(game, later);
+
+        Assert.False(game.Game.IsGameActive);
+        Assert.Single(finishes);
+        Assert.Equal([("level_start", null), ("level_finish", result)], game.LevelEvents());
+    }
+
+    [Fact]
+    public void A_win_stores_the_run_record_under_its_game_type_with_full_progress()
+    {
+        using var game = new RunGame(folder);
+        game.RunUntilActive();
+        game.Level.Progress = 40;
+
+        game.Level.CompleteLevel();
+
+        var stored = JsonDocument
+            .Parse(game.Prefs.GetString("last_level_data_Campaign"))
+            .RootElement;
+        Assert.Equal(
+            ["AbsoluteTryNum", "GameType", "LevelName", "LevelNumber", "LevelType", "LevelPower"],
+            stored.EnumerateObject().Take(6).Select(p => p.Name)
+        );
+        Assert.Equal(1, stored.GetProperty("AbsoluteTryNum").GetInt32());
+        Assert.Equal((int)EGameType.Campaign, stored.GetProperty("GameType").GetInt32());
+        Assert.Equal(
+            (int)GameLevelDataController.StateId.Win,
+            stored.GetProperty("State").GetInt32()
+        );
+        Assert.Equal(100, stored.GetProperty("Progress").GetInt32());
+        Assert.Equal(6, stored.GetProperty("CheckpointGoal").GetInt32());
+        Assert.False(stored.GetProperty("IsGameStartedButNotCompleted").GetBoolean());
+        // The win advanced the level only after its record and event.
+        Assert.Equal(1, game.Level.ProgressionLevelNumber);
+    }
+
+    [Fact]
+    public void Closing_the_window_mid_run_reports_one_close_at_the_next_start()
+    {
+        using (var first = new RunGame(folder))
+            first.RunUntilActive();
+
+        using var second = new RunGame(folder);
+        second.RunUntilActive();
+        second.Level.CompleteLevel();
+
+        Assert.Equal(
+            [
+                ("level_start", null),
+                ("level_finish", "close"),
+                ("level_start", null),
+                ("level_finish", "win"),
+            ],
+            second.LevelEvents()
+        );
+    }
+
+    [Fact]
+    public void A_run_that_ended_is_not_reported_again_when_the_app_is_closed_in_the_menu()
+    {
+        using (var first = new RunGame(folder))
+        {
+            first.RunUntilActive();
+            first.Host.Runtime.SetFocus(false);
+            first.Host.Runtime.SetFocus(true);
+            first.Level.CompleteLevel();
+            first.Host.Runtime.SetFocus(false);
+        }
+
+        using var second = new RunGame(folder);
+        second.RunUntilActive();
+
+        Assert.Equal(
+            [("level_start", null), ("level_finish", "win"), ("level_start", null)],
+            second.LevelEvents()
+        );
+    }
+
+    [Fact]
+    public void Closing_the_window_while_the_level_loads_logs_nothing_and_reports_nothing()
+    {
+        using (var first = new RunGame(folder, startsAtOnce: false))
+        {
+            first.Level.ClickStart();
+            first.Host.RunFrames(2);
+            Assert.False(first.Game.IsGameActive);
+        }
+
+        using var second = new RunGame(folder);
+        second.RunUntilActive();
+
+        Assert.Equal([("level_start", null)], second.LevelEvents());
+    }
+
+    [Fact]
+    public void After_a_result_view_the_menu_comes_back_the_level_unloads_and_the_next_run_is_clean()
+    {
+        using var game = new RunGame(folder);
+        game.RunUntilActive();
+        game.Level.CompleteLevel();
+
+        game.Level.ClickContinue("win_view/continue");
+        Assert.True(game.Host.RunUntil(() => game.Spawner.Actor == null, 30));
+        Assert.Equal(["load", "activate", "off", "unload"], game.Level.Heard);
+        Assert.Contains(
+            game.Journal(),
+            line => line is ("ads", "TryShowInterstitial", "win_view/continue")
+        );
+
+        game.Level.ClickStart();
+        game.Level.ClickStart();
+        game.RunUntilActive();
+        game.Spawner.Actor!.Health.AddDamage(1000f);
+        game.Level.ClickContinue("lose_view");
+        Assert.True(game.Host.RunUntil(() => game.Spawner.Actor == null, 30));
+
+        Assert.Equal(
+            [
+                ("level_start", null),
+                ("level_finish", "win"),
+                ("level_start", null),
+                ("level_finish", "lose"),
+            ],
+            game.LevelEvents()
+        );
+    }
+
+    [Fact]
+    public void A_continue_during_a_run_is_ignored()
+    {
+        using var game = new RunGame(folder);
+        game.RunUntilActive();
+
+        game.Level.ClickContinue("lose_view");
+        game.Host.RunFrames(5);
+
+        Assert.NotNull(game.Spawner.Actor);
+        Assert.DoesNotContain(game.Journal(), line => line.Service == "ads");
+    }
+
+    [Fact]
+    public void Settings_stop_time_during_a_run_and_give_it_back_when_closed_after_the_run_ended()
+    {
+        using var game = new RunGame(folder);
+        var time = game.Host.Runtime.Time;
+        var views = UIViews.Of(game.Host.Runtime);
+        var pauses = new List<bool>();
+        game.Get<GamePauseController>().PauseStateChanged += pauses.Add;
+        views.Show("Common", "Settings");
+        views.Hide("Common", "Settings");
+        Assert.Empty(pauses);
+
+        game.RunUntilActive();
+        time.TimeScale = 0.5f;
+        views.Show("Common", "Settings");
+        views.Show("Common", "Settings");
+        Assert.Equal(0f, time.TimeScale);
+        game.Level.CompleteLevel();
+        views.Hide("Common", "Settings");
+
+        Assert.Equal(0.5f, time.TimeScale);
+        Assert.Equal([true, false], pauses);
+    }
+}
