@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using _project.Game;
 using Cordon.Engine.UI.Framework;
 
@@ -59,6 +60,22 @@ public sealed class LevelRunTests : IDisposable
         Assert.False(game.Game.IsGameActive);
         Assert.Single(finishes);
         Assert.Equal([("level_start", null), ("level_finish", result)], game.LevelEvents());
+    }
+
+    [Fact]
+    public void A_win_waits_for_the_bullet_cam_and_is_dropped_when_the_player_dies_meanwhile()
+    {
+        using var game = new RunGame(folder);
+        game.RunUntilActive();
+        game.Level.SetSlowMotion(true);
+
+        game.Level.CompleteLevel();
+        Assert.True(game.Game.IsGameActive);
+        game.Spawner.Actor!.Health.AddDamage(1000f);
+        game.Level.SetSlowMotion(false);
+
+        Assert.Equal([("level_start", null), ("level_finish", "lose")], game.LevelEvents());
+        Assert.Equal(0, game.Level.ProgressionLevelNumber);
     }
 
     [Fact]
@@ -133,12 +150,14 @@ public sealed class LevelRunTests : IDisposable
     }
 
     [Fact]
-    public void Closing_the_window_while_the_level_loads_logs_nothing_and_reports_nothing()
+    public void Leaving_or_closing_the_window_while_the_level_loads_logs_nothing_and_reports_nothing()
     {
         using (var first = new RunGame(folder, startsAtOnce: false))
         {
             first.Level.ClickStart();
             first.Host.RunFrames(2);
+            first.Level.ClickRestart();
+            first.Host.RunFrames(1);
             Assert.False(first.Game.IsGameActive);
         }
 
@@ -178,6 +197,32 @@ public sealed class LevelRunTests : IDisposable
                 ("level_finish", "lose"),
             ],
             game.LevelEvents()
+        );
+    }
+
+    [Fact]
+    public void An_unreadable_run_record_is_logged_and_read_as_a_fresh_one()
+    {
+        using (new RunGame(folder, startsAtOnce: false)) { }
+        var prefsFile = Path.Combine(folder, "prefs.json");
+        var prefs = JsonNode.Parse(File.ReadAllText(prefsFile))!;
+        prefs["strings"]!["last_level_data_Campaign"] = "{\"AbsoluteTryNum\":";
+        File.WriteAllText(prefsFile, prefs.ToJsonString());
+
+        using var second = new RunGame(folder, expectBrokenRecord: true);
+        second.RunUntilActive();
+
+        var stored = JsonDocument
+            .Parse(second.Prefs.GetString("last_level_data_Campaign"))
+            .RootElement;
+        Assert.Equal(1, stored.GetProperty("AbsoluteTryNum").GetInt32());
+        Assert.Contains(
+            second.Host.Logged.Entries,
+            e =>
+                e.Message.StartsWith(
+                    "GamePrefsController->TryLoadLevelData [Campaign]: ",
+                    StringComparison.Ordinal
+                )
         );
     }
 

@@ -25,10 +25,12 @@ internal sealed class RunGame : IDisposable
 
     private readonly RoadGame _road;
 
-    public RunGame(string folder, bool startsAtOnce = true)
+    public RunGame(string folder, bool startsAtOnce = true, bool expectBrokenRecord = false)
     {
         _road = new RoadGame(folder);
         Host = _road.Host;
+        if (expectBrokenRecord)
+            Host.Logged.Expect("GamePrefsController->TryLoadLevelData");
         Assert.True(_road.RunUntilMainScene());
         AssetCatalogue.Of(Host.Runtime).Register(RunActor.Key, () => RunActor.Template);
         Level = new RunLevel(Host.Runtime, startsAtOnce ? 0 : 1);

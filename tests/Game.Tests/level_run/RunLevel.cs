@@ -24,7 +24,8 @@ internal sealed class RunLevel
         IWeaponButtons,
         IGameplayView,
         ILevelResultView,
-        IGameMenu
+        IGameMenu,
+        ISlowMotionPlayer
 {
     private readonly Cordon.Engine.Loop.Runtime _runtime;
     private readonly FakeLevel _level = new(ELevelType.None, "Level_Onboarding");
@@ -75,6 +76,7 @@ internal sealed class RunLevel
     public event Action? RestartClicked;
     public event Action<string>? ContinueClicked;
     public event Action? StartClicked;
+    public event Action<bool>? PlayingStateChanged;
 
     public List<string> Heard { get; } = [];
 
@@ -128,6 +130,14 @@ internal sealed class RunLevel
 
     /// <summary>The start screen; its show is not what these tests watch.</summary>
     public bool IsVisible => true;
+
+    public bool IsPlaying { get; private set; }
+
+    public void SetSlowMotion(bool isPlaying)
+    {
+        IsPlaying = isPlaying;
+        PlayingStateChanged?.Invoke(isPlaying);
+    }
 
     public void ClickStart() => StartClicked?.Invoke();
 

@@ -9,7 +9,7 @@ namespace _project.Game.Menus.StartScreen;
 /// The main menu's start screen. Its start button works only from the end of the show until the
 /// next hide starts, so a press during the show animation does nothing.
 /// </summary>
-public sealed class UIGameMenu : Component
+public sealed class UIGameMenu : Component, IGameMenu
 {
     private ViewEventsHandler? _viewEvents;
 
