@@ -14,6 +14,7 @@ public sealed class GameLevelLoaderController(
 ) : IInitializable, IDisposable
 {
     private ILevelConfig? _levelConfig;
+    private int _loadNumber;
 
     public event Action? LevelLoadStarted;
 
@@ -38,25 +39,32 @@ public sealed class GameLevelLoaderController(
         _levelConfig = null;
         IsLevelLoaded = false;
         LevelLoadStarted?.Invoke();
-        routines.RunRoutine(Load(callback));
+        routines.RunRoutine(Load(++_loadNumber, callback));
     }
 
-    private IEnumerator Load(Action? callback)
+    // A later load supersedes this one: it ends quietly rather than announcing the other's level.
+    private IEnumerator Load(int number, Action? callback)
     {
         yield return null;
-        yield return new WaitWhile(() => spawner.Actor == null);
+        yield return new WaitUntil(() => IsStale(number) || spawner.Actor != null);
+        if (IsStale(number))
+            yield break;
         segments.LoadCurrentLevel();
         // Each wait looks again at what came before: a leave during the load unloads the level
-        // and despawns the actor, and this load then waits for the next instead of failing.
-        yield return new WaitWhile(() => _levelConfig is null);
-        yield return new WaitUntil(IsSegmentReady);
-        yield return new WaitUntil(() => IsSegmentReady() && spawner.Actor is { IsGunSet: true });
-        if (_levelConfig is not { } level)
+        // and despawns the actor, and the load then waits for what comes next.
+        yield return new WaitUntil(() => IsStale(number) || _levelConfig is not null);
+        yield return new WaitUntil(() => IsStale(number) || IsSegmentReady());
+        yield return new WaitUntil(() =>
+            IsStale(number) || (IsSegmentReady() && spawner.Actor is { IsGunSet: true })
+        );
+        if (IsStale(number) || _levelConfig is not { } level)
             yield break;
         IsLevelLoaded = true;
         LevelLoaded?.Invoke(level);
         callback?.Invoke();
     }
+
+    private bool IsStale(int number) => number != _loadNumber;
 
     private bool IsSegmentReady() => segments.CurrentLevelSegment is { IsInitialized: true };
 
