@@ -12,9 +12,9 @@ public sealed class ConfigTests
         var grade = new GunUpgradeConfig
         {
             Damage = 12f,
-            Magazine = 40,
-            FireSpeedFactor = 1.5f,
-            ReloadingSpeedFactor = 2f,
+            MagazineSize = 40,
+            FireSpeedMult = 1.5f,
+            ReloadingSpeedMult = 2f,
             Price = 500,
         };
 

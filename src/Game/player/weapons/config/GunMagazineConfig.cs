@@ -10,6 +10,6 @@ public sealed record GunMagazineConfig
     public GunMagazineConfig ApplyUpgrade(GunUpgradeConfig upgrade) =>
         this with
         {
-            MagazineSize = upgrade.Magazine,
+            MagazineSize = upgrade.MagazineSize,
         };
 }

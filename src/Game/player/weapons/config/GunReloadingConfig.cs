@@ -11,6 +11,6 @@ public sealed record GunReloadingConfig
     public GunReloadingConfig ApplyUpgrade(GunUpgradeConfig upgrade) =>
         this with
         {
-            ReloadingSpeedMult = upgrade.ReloadingSpeedFactor,
+            ReloadingSpeedMult = upgrade.ReloadingSpeedMult,
         };
 }

@@ -1,3 +1,4 @@
+using _project.Economy.Upgrades;
 using Cordon.Engine.Objects;
 
 namespace _project.Weapons.Configs;
@@ -13,6 +14,7 @@ public sealed class WeaponConfig : DataAsset
     private readonly GunMagazineConfig _magazineConfig = new();
     private readonly WeaponShootingConfig _shootingConfig = new();
     private readonly GunReloadingConfig _reloadingConfig = new();
+    private WeaponUnlockConfig _unlockConfig = new(0, 0);
 
     // Null until first read, which stands for "reset": an init-built asset has no creation
     // callback to copy the authored records from. The records are immutable, so sharing the
@@ -58,7 +60,13 @@ public sealed class WeaponConfig : DataAsset
 
     public GunAutoShootingConfig AutoShootingConfig { get; init; } = new();
 
-    public WeaponUnlockConfig UnlockConfig { get; private set; } = new(0, 0);
+    public WeaponUnlockConfig UnlockConfig
+    {
+        get => _unlockConfig;
+        init => _unlockConfig = value;
+    }
+
+    public GunUpgradesConfigs UpgradesConfigs { get; init; } = new();
 
     public GunFOVConfig FOVConfig { get; init; } = new();
 
@@ -70,7 +78,7 @@ public sealed class WeaponConfig : DataAsset
 
     public GunReloadingConfig ReloadingConfig => _currentReloadingConfig ??= _reloadingConfig;
 
-    public void SetUnlockConfig(WeaponUnlockConfig unlockConfig) => UnlockConfig = unlockConfig;
+    public void SetUnlockConfig(WeaponUnlockConfig unlockConfig) => _unlockConfig = unlockConfig;
 
     public void ResetUpgrade()
     {

@@ -8,6 +8,6 @@ public sealed record WeaponShootingConfig
     public WeaponShootingConfig ApplyUpgrade(GunUpgradeConfig upgrade) =>
         this with
         {
-            FireSpeedMult = upgrade.FireSpeedFactor,
+            FireSpeedMult = upgrade.FireSpeedMult,
         };
 }
