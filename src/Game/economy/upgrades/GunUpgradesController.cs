@@ -133,8 +133,10 @@ public sealed class GunUpgradesController
     {
         var upgrades = gun.UpgradesConfigs.GradeConfig.Upgrades;
         if (upgrades.Count > 0)
-            return upgrades[Math.Clamp(gun.UpgradesConfigs.DefaultUpgrade, 0, upgrades.Count - 1)]
-                with { };
+            return upgrades[
+                Math.Clamp(gun.UpgradesConfigs.DefaultUpgrade, 0, upgrades.Count - 1)
+            ] with
+            { };
         return new GunUpgradeConfig
         {
             Damage = gun.AuthoredBulletConfig.Damage,

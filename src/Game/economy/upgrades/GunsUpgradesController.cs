@@ -18,7 +18,9 @@ public sealed class GunsUpgradesController(GunsConfig gunsConfig, GunsUpgradesDa
         var config = gunsConfig.GetGunConfig(gunId);
         if (config is null)
         {
-            Log.Error($"GunsUpgradesController->GetUpgradeController: no gun is configured for {gunId}");
+            Log.Error(
+                $"GunsUpgradesController->GetUpgradeController: no gun is configured for {gunId}"
+            );
             return null;
         }
         return GetUpgradeController(config);

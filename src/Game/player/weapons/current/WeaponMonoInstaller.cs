@@ -1,3 +1,4 @@
+using _project.Economy.Upgrades;
 using _project.Weapons.Clip;
 using _project.Weapons.Configs;
 using _project.Weapons.Effects;
@@ -34,8 +35,16 @@ public sealed class WeaponMonoInstaller : InstallerComponent
         container.QueueForInject(Launcher);
         container.QueueForInject(Emitter);
 
+        // With the upgrade state in the scene, the gun reads its configuration with the current
+        // level applied; without one (a bare proving ground) it plays as authored.
+        var upgrades = container
+            .Parent?.TryResolve<GunsUpgradesController>()
+            ?.GetUpgradeController(GunId);
+        if (upgrades is not null)
+            container.Bind<GunUpgradesController>().FromInstance(upgrades).AsSingle();
         var config =
-            container.Parent?.TryResolve<GunsConfig>()?.GetGunConfig(GunId)
+            upgrades?.GunConfig
+            ?? container.Parent?.TryResolve<GunsConfig>()?.GetGunConfig(GunId)
             ?? throw new InjectionException(
                 $"WeaponMonoInstaller->Install: no configuration for the gun {GunId}"
             );
