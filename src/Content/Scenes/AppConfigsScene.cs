@@ -1,5 +1,9 @@
 using _project.AppConfigs;
+using _project.Economy.Upgrades.Sheets;
 using _project.Startup;
+using _project.Weapons.Configs;
+using Cordon.Content.Guns;
+using Cordon.Content.Tuning;
 using Cordon.Engine.Injection;
 using Cordon.Engine.Objects;
 using Tarvibase.Sheets;
@@ -16,8 +20,11 @@ public static class AppConfigsScene
 
     public static SceneDefinition Definition { get; } = new(Name, SceneIndices.AppConfigs, Build);
 
-    // No gameplay sheet has a parser of its own yet; the service still waits for remote values.
-    public static CsvSheetsParsingScriptableInstaller Sheets { get; } = new();
+    public static WeaponsCsvSheetsParser WeaponSheets { get; } =
+        new() { Id = "weapons", Pages = BalancePages.All };
+
+    public static CsvSheetsParsingScriptableInstaller Sheets { get; } =
+        new() { Parsers = [WeaponSheets] };
 
     private static void Build(Scene scene) =>
         new SceneObject("SceneContext").Add(
@@ -26,6 +33,8 @@ public static class AppConfigsScene
                 Installers =
                 [
                     new CommonScenesInstaller(),
+                    // Bound here so the weapon sheets reach the guns before the main scene reads them.
+                    new WeaponsConfigsScriptableInstaller(GunConfigs.Guns),
                     Sheets,
                     new AppConfigsSceneScriptableInstaller(),
                 ],

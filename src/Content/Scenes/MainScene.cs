@@ -29,6 +29,7 @@ public static class MainScene
                 new CamerasMonoInstaller(),
                 new SoundsMonoInstaller(UISounds),
                 .. EnemyParts.Installers(),
+                .. Main.Economy.Installers(),
             ],
         };
         new SceneObject("SceneContext").Add(context);

@@ -67,6 +67,9 @@ public sealed class StartupRoadEndToEndTests : IDisposable
             """{ "remoteConfig": { "rubbish": true } }""",
             """{"rc_min_app_version":"1.0","balance_weapons_unlocks":"abc","ads_i_first_show_after_level":"5"}"""
         );
+        // The weapon sheets' parser reads that page, so the broken page is reported.
+        game.Host.Logged.Expect("CsvSheetsParserService->TryWritePage");
+        game.Host.Logged.Expect("no page for the sheet 'weapons_unlocks'");
 
         Assert.True(game.RunUntilMainScene());
         var shared = AppConfigs(game);

@@ -1,0 +1,209 @@
+using System.Numerics;
+using _project.Economy.Upgrades;
+using _project.Weapons;
+using _project.Weapons.Configs;
+using Cordon.Engine.Objects;
+
+namespace Cordon.Content.Guns;
+
+/// <summary>
+/// Every gun's configuration: how it fires, what its bullet is, how it reloads. The balance sheets
+/// replace unlock values and upgrade tables at start; the single grade here is what plays without them.
+/// </summary>
+public static class GunConfigs
+{
+    /// <summary>What bullets stop at: scenery, zombies and props.</summary>
+    public const int SceneryLayer = 8;
+    public const int DedidiLayer = 9;
+    public const int PropsLayer = 10;
+
+    public static LayerMask HitMask { get; } = LayerMask.Of(SceneryLayer, DedidiLayer, PropsLayer);
+
+    public static LayerMask DamageMask { get; } = LayerMask.Of(DedidiLayer, PropsLayer);
+
+    public static GunsConfig Guns { get; } =
+        new() { Configs = [.. GunCatalogue.All.Select(Configure)] };
+
+    public static WeaponConfig Configure(GunDesign design)
+    {
+        var shape = Shape.Of(design);
+        return new WeaponConfig
+        {
+            GunId = design.Id,
+            AlternativeName = design.Id.ToString().Replace('_', ' '),
+            WeaponInfo = new ProjectileWeaponInfo
+            {
+                Shooting = new()
+                {
+                    FireDuration = shape.FireDuration,
+                    BurstPause = shape.BurstPause,
+                },
+                Reloading = shape.Reloading,
+            },
+            AuthoredBulletConfig = new BulletConfig
+            {
+                HitMask = HitMask,
+                DamageMask = DamageMask,
+                RaycastDistance = shape.Distance,
+                Speed = shape.Speed,
+                RadiusRange = new Vector2(0.01f, 0.02f),
+                ImmediatelyForFirstHit = shape.Speed == 0f,
+                ImpactForce = shape.ImpactForce,
+                Damage = shape.Damage,
+                Stamina = shape.Stamina,
+            },
+            AuthoredMagazineConfig = new GunMagazineConfig
+            {
+                EnableAmmo = true,
+                MagazineSize = shape.Magazine,
+            },
+            EmmitConfig = new GunEmmitConfig
+            {
+                EmitType = shape.Emit,
+                ShotsInOneBurst = shape.Burst,
+                FractionsInShot = shape.Pellets,
+            },
+            FOVConfig = new GunFOVConfig
+            {
+                AimFOVFactor = design.Class == GunClass.Sniper ? 0.35f : 0.8f,
+                FovChangeSpeed = 6f,
+            },
+            UpgradesConfigs = new GunUpgradesConfigs([
+                new GunUpgradeConfig
+                {
+                    Damage = shape.Damage,
+                    MagazineSize = shape.Magazine,
+                    Power = 100,
+                },
+            ]),
+        };
+    }
+
+    /// <summary>What a class of gun does; speed 0 is hitscan.</summary>
+    private sealed record Shape(
+        EWeaponEmitType Emit,
+        float FireDuration,
+        int Magazine,
+        float Damage,
+        ProjectileWeaponInfo.ReloadingInfo Reloading,
+        float Distance = 120f,
+        float Speed = 0f,
+        float BurstPause = 0f,
+        int Burst = 1,
+        int Pellets = 1,
+        float Stamina = 1f,
+        float ImpactForce = 40f
+    )
+    {
+        public static Shape Of(GunDesign design) =>
+            design.Class switch
+            {
+                GunClass.Pistol => new(
+                    EWeaponEmitType.SemiAuto,
+                    0.18f,
+                    8,
+                    1.2f,
+                    ByMagazine(1.6f, 1.9f)
+                ),
+                GunClass.Revolver => new(
+                    EWeaponEmitType.SemiAuto,
+                    0.35f,
+                    6,
+                    2.4f,
+                    RoundByRound(0.8f, 0.6f, 0.75f),
+                    ImpactForce: 80f
+                ),
+                GunClass.SubMachineGun => new(
+                    EWeaponEmitType.FullAuto,
+                    0.08f,
+                    30,
+                    0.9f,
+                    ByMagazine(2.1f, 2.6f)
+                ),
+                GunClass.Rifle => new(
+                    EWeaponEmitType.FullAuto,
+                    0.11f,
+                    30,
+                    1.6f,
+                    ByMagazine(2.1f, 2.6f)
+                ),
+                GunClass.PumpShotgun => new(
+                    EWeaponEmitType.OneShot,
+                    0.75f,
+                    6,
+                    1f,
+                    RoundByRound(0.9f, 0.55f, 0.7f),
+                    Distance: 40f,
+                    Pellets: 8,
+                    ImpactForce: 120f
+                ),
+                GunClass.BreakShotgun => new(
+                    EWeaponEmitType.OneShot,
+                    0.3f,
+                    2,
+                    0.8f,
+                    new() { ReloadDuration = 2.2f },
+                    Distance: 35f,
+                    Pellets: 8,
+                    ImpactForce: 120f
+                ),
+                GunClass.BoxShotgun => new(
+                    EWeaponEmitType.SemiAuto,
+                    0.3f,
+                    8,
+                    1.2f,
+                    ByMagazine(2.1f, 2.6f),
+                    Distance: 40f,
+                    Pellets: 6,
+                    ImpactForce: 100f
+                ),
+                GunClass.Sniper => new(
+                    EWeaponEmitType.OneShot,
+                    1.1f,
+                    5,
+                    6f,
+                    design.LoadsRoundByRound()
+                        ? RoundByRound(0.45f, 0.62f, 0.8f)
+                        : ByMagazine(2.1f, 2.6f),
+                    Distance: 400f,
+                    Stamina: 3f,
+                    ImpactForce: 200f
+                ),
+                // The bolt flies and drops; a period well over a tenth of a second keeps bolts
+                // from piling up at every grade.
+                GunClass.Crossbow => new(
+                    EWeaponEmitType.OneShot,
+                    0.6f,
+                    1,
+                    5f,
+                    new() { ReloadDuration = 2.1f },
+                    Distance: 80f,
+                    Speed: 60f,
+                    Stamina: 2f,
+                    ImpactForce: 150f
+                ),
+                _ => throw new ArgumentOutOfRangeException(nameof(design), design.Class, null),
+            };
+
+        private static ProjectileWeaponInfo.ReloadingInfo ByMagazine(float reload, float empty) =>
+            new()
+            {
+                ReloadDuration = reload,
+                HasEmptyReload = true,
+                EmptyReloadDuration = empty,
+            };
+
+        private static ProjectileWeaponInfo.ReloadingInfo RoundByRound(
+            float open,
+            float insert,
+            float close
+        ) =>
+            new()
+            {
+                ReloadType = ProjectileWeaponInfo.ReloadType.Progressive,
+                ReloadStartDuration = open,
+                ReloadDuration = insert,
+                ReloadEndDuration = close,
+            };
+    }
+}
