@@ -34,7 +34,7 @@ public static class AppConfigsScene
                 [
                     new CommonScenesInstaller(),
                     // Bound here so the weapon sheets reach the guns before the main scene reads them.
-                    new WeaponsConfigsScriptableInstaller(GunConfigs.Guns),
+                    new WeaponsConfigsScriptableInstaller(GunConfigs.Create()),
                     Sheets,
                     new AppConfigsSceneScriptableInstaller(),
                 ],

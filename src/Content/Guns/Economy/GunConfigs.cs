@@ -21,7 +21,11 @@ public static class GunConfigs
 
     public static LayerMask DamageMask { get; } = LayerMask.Of(DedidiLayer, PropsLayer);
 
-    public static GunsConfig Guns { get; } =
+    /// <summary>
+    /// A new set for each start: the sheets and upgrades write into these, and a game's state
+    /// must not leak into another game in the same process.
+    /// </summary>
+    public static GunsConfig Create() =>
         new() { Configs = [.. GunCatalogue.All.Select(Configure)] };
 
     public static WeaponConfig Configure(GunDesign design)

@@ -14,37 +14,39 @@ namespace Cordon.Content.Guns;
 /// </summary>
 public static class GunSkins
 {
-    public static IReadOnlyList<WeaponSkin> Weapons { get; } =
-    [
-        Skin(EWeaponId.M1911, owned: true),
-        Skin(EWeaponId.REVOLVER),
-        Skin(EWeaponId.MP5),
-        Skin(EWeaponId.AKM),
-        Skin(EWeaponId.DUOBLE_BARREL_SHOTGUN),
-        Skin(EWeaponId.HW_GUN_01),
-        Skin(EWeaponId.HW_MP4),
-        Skin(EWeaponId.HW_RIFLE_AUTO_01),
-        Skin(EWeaponId.R870),
-        Skin(EWeaponId.CROSSBOW),
-        Skin(EWeaponId.HW_TOMMY_GUN),
-        Skin(EWeaponId.HW_SHOTGUN_01),
-    ];
-
-    public static IReadOnlyList<WeaponSkin> Snipers { get; } =
-    [
-        Skin(EWeaponId.HUNTING_RIFLE, owned: true),
-        Skin(EWeaponId.M1A),
-        Skin(EWeaponId.HW_SNIPERRIFLE_01),
-        Skin(EWeaponId.HW_SNIPERRIFLE_02),
-    ];
-
-    public static DataAssetSkinCatalog WeaponsCatalog { get; } =
-        Catalog(GunsCatalogKeys.Weapons, Weapons);
-
-    public static DataAssetSkinCatalog SnipersCatalog { get; } =
-        Catalog(GunsCatalogKeys.WeaponsSniper, Snipers);
-
-    public static IReadOnlyList<Catalog> Catalogs { get; } = [WeaponsCatalog, SnipersCatalog];
+    /// <summary>
+    /// New catalogues for each start: they hold the run's current skins, tags and listeners, which
+    /// must not reach another game in the same process.
+    /// </summary>
+    public static IReadOnlyList<Catalog> Catalogs() =>
+        [
+            Catalog(
+                GunsCatalogKeys.Weapons,
+                [
+                    Skin(EWeaponId.M1911, owned: true),
+                    Skin(EWeaponId.REVOLVER),
+                    Skin(EWeaponId.MP5),
+                    Skin(EWeaponId.AKM),
+                    Skin(EWeaponId.DUOBLE_BARREL_SHOTGUN),
+                    Skin(EWeaponId.HW_GUN_01),
+                    Skin(EWeaponId.HW_MP4),
+                    Skin(EWeaponId.HW_RIFLE_AUTO_01),
+                    Skin(EWeaponId.R870),
+                    Skin(EWeaponId.CROSSBOW),
+                    Skin(EWeaponId.HW_TOMMY_GUN),
+                    Skin(EWeaponId.HW_SHOTGUN_01),
+                ]
+            ),
+            Catalog(
+                GunsCatalogKeys.WeaponsSniper,
+                [
+                    Skin(EWeaponId.HUNTING_RIFLE, owned: true),
+                    Skin(EWeaponId.M1A),
+                    Skin(EWeaponId.HW_SNIPERRIFLE_01),
+                    Skin(EWeaponId.HW_SNIPERRIFLE_02),
+                ]
+            ),
+        ];
 
     /// <summary>The key the gun's held template is registered under.</summary>
     public static string TemplateKey(EWeaponId id) => "Guns/" + id;

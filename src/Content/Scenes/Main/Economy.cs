@@ -26,7 +26,7 @@ public static class Economy
     public static IReadOnlyList<IInstaller> Installers() =>
         [
             new CurrenciesMonoInstaller(Currencies),
-            new SkinsMonoInstaller(GunSkins.Catalogs),
+            new SkinsMonoInstaller(GunSkins.Catalogs()),
             new GunsMonoInstaller(),
         ];
 }

@@ -1,3 +1,4 @@
+using _project.Levels.Progression;
 using Cordon.Engine.Diagnostics;
 using Cordon.Engine.Injection;
 using Cordon.Engine.Storage.Preferences;
@@ -14,7 +15,7 @@ public sealed class PlayerGunsSkinsController(
     SkinSystem skinSystem,
     SkinState skinState,
     WeaponsRemoteConfigs remoteConfigs,
-    ICurrentLevelGunsCatalog? levels = null
+    ProgressionLevelsSystem levels
 ) : IInitializable, IDisposable
 {
     private const string FirstSkinKeyPrefix = "weapons_init_first_skin_";
@@ -24,6 +25,8 @@ public sealed class PlayerGunsSkinsController(
 
     public event Action<WeaponSkin>? ActiveSkinChanged;
 
+    private string? CurrentLevelGunsCatalogId => levels.GetCurrentLevelConfig()?.GunsCatalogId;
+
     public void Initialize() => skinSystem.ActiveSkinChanged += OnActiveSkinChanged;
 
     public void Dispose() => skinSystem.ActiveSkinChanged -= OnActiveSkinChanged;
@@ -31,9 +34,7 @@ public sealed class PlayerGunsSkinsController(
     public WeaponSkin? GetCurrentWeaponSkin() => _tempSkin ?? GetCurrentLevelWeaponSkin();
 
     public WeaponSkin? GetCurrentLevelWeaponSkin() =>
-        levels?.CurrentLevelGunsCatalogId is { } catalogId
-            ? GetActiveSkinFromCatalog(catalogId)
-            : null;
+        CurrentLevelGunsCatalogId is { } catalogId ? GetActiveSkinFromCatalog(catalogId) : null;
 
     public WeaponSkin? GetActiveSkinFromCatalog(string catalogId)
     {
@@ -48,7 +49,7 @@ public sealed class PlayerGunsSkinsController(
     public void SetTempSkin(WeaponSkin skin)
     {
         _tempSkin = skin;
-        ChangeActiveSkin(levels?.CurrentLevelGunsCatalogId, skin);
+        ChangeActiveSkin(CurrentLevelGunsCatalogId, skin);
     }
 
     public void ResetTempSkin()
@@ -56,7 +57,7 @@ public sealed class PlayerGunsSkinsController(
         if (_tempSkin is null)
             return;
         _tempSkin = null;
-        var catalogId = levels?.CurrentLevelGunsCatalogId;
+        var catalogId = CurrentLevelGunsCatalogId;
         if (catalogId is not null && GetActiveSkinFromCatalog(catalogId) is { } own)
             ChangeActiveSkin(catalogId, own);
     }

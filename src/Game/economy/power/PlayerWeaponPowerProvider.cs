@@ -1,6 +1,7 @@
 using _project.Economy.Guns;
 using _project.Economy.Upgrades;
 using _project.Game;
+using _project.Levels.Power;
 using _project.Weapons;
 using Tarvik.SkinsSystem;
 using Tarvik.SkinSystem;
@@ -16,8 +17,8 @@ public sealed class PlayerWeaponPowerProvider(
     GunsUpgradesController gunsUpgrades,
     SkinState skinState,
     PlayerGunsSkinsController playerGuns,
-    ICurrentGameType? gameType = null
-)
+    GameTypeController? gameType = null
+) : IPlayerWeaponPower
 {
     private enum Ownership
     {
