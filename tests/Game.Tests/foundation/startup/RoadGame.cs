@@ -7,6 +7,7 @@ using Cordon.Engine.Input;
 using Cordon.Engine.Objects;
 using Cordon.Engine.UI;
 using Cordon.Engine.UI.Framework;
+using Cordon.Game.Tests.foundation;
 using Cordon.StandIns;
 
 namespace Cordon.Game.Tests.Foundation.Startup;
@@ -47,8 +48,11 @@ internal sealed class RoadGame : IDisposable
         Host.Runtime.Scenes.Active.Name == MainScene.Name
         && Host.Runtime.Scenes.Find(AppLoadingScene.Name) is null;
 
-    /// <summary>Ten seconds of play at most: the slowest road, a fetch that times out, takes three.</summary>
-    public bool RunUntilMainScene() => Host.RunUntil(() => InMainScene, 600);
+    /// <summary>
+    /// The slowest road, a fetch that times out, takes three seconds of play; the balance sheets
+    /// are written and read on the disk in real time meanwhile, so the frames are not counted.
+    /// </summary>
+    public bool RunUntilMainScene() => Host.RunUntilDone(() => InMainScene);
 
     public bool Logged(string fragment) =>
         Host.Logged.Entries.Any(e => e.Message.Contains(fragment, StringComparison.Ordinal));

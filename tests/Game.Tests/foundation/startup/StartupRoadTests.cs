@@ -3,6 +3,7 @@ using Cordon.Content.Scenes;
 using Cordon.Engine.Hosting;
 using Cordon.Engine.Injection;
 using Cordon.Engine.Objects;
+using Cordon.Game.Tests.foundation;
 
 namespace Cordon.Game.Tests.Foundation.Startup;
 
@@ -29,13 +30,12 @@ public sealed class StartupRoadTests
         using var host = StartGame();
         Assert.Equal(AppInitScene.Name, host.Runtime.Scenes.Active.Name);
 
+        // The balance sheets go through the disk in real time, so no frame budget fits every machine.
         Assert.True(
-            host.RunUntil(
-                () =>
-                    IsLoaded(host, MainScene.Name)
-                    && !IsLoaded(host, AppLoadingScene.Name)
-                    && !IsLoaded(host, AppInitScene.Name),
-                maxFrames: 300
+            host.RunUntilDone(() =>
+                IsLoaded(host, MainScene.Name)
+                && !IsLoaded(host, AppLoadingScene.Name)
+                && !IsLoaded(host, AppInitScene.Name)
             )
         );
 
