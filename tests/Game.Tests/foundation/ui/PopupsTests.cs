@@ -5,6 +5,7 @@ using Cordon.Engine.Objects;
 using Cordon.Engine.UI;
 using Cordon.Engine.UI.Framework;
 using Tarvibase.UI.Popups;
+using Tarvik.Currency;
 
 namespace Cordon.Game.Tests.foundation.ui;
 
@@ -42,6 +43,11 @@ public sealed class PopupsTests : IDisposable
         var container = new Container();
         container.BindInstance(new Wallet());
         container.Install(
+            new CurrenciesMonoInstaller(
+                new CurrenciesConfig { Configs = [new CurrencyConfig { Type = "Soft" }] }
+            )
+        );
+        container.Install(
             new PopupsScriptableInstaller
             {
                 PopupsConfig = new PopupsConfig
@@ -50,6 +56,10 @@ public sealed class PopupsTests : IDisposable
                     {
                         NoAdsIcon = Icon("no-ads"),
                         SoftIcons = [new(Icon("coins"), 0)],
+                    },
+                    IapErrorPopup = new IapErrorPopupData
+                    {
+                        DefaultErrorData = new("", "iap.title", "iap.body"),
                     },
                 },
             }
@@ -93,7 +103,10 @@ public sealed class PopupsTests : IDisposable
             factory.GetPopup<Slider>(UILoadingPopup.PopupName)
         );
         Assert.Contains("UILoadingPopup", error.Message);
-        Assert.Throws<ArgumentException>(() => factory.GetPopup<UILoadingPopup>("UIStorePopup"));
+        var unknown = Assert.Throws<ArgumentException>(() =>
+            factory.GetPopup<UILoadingPopup>("UIStorePopup")
+        );
+        Assert.Contains("UIStorePopup", unknown.Message);
     }
 
     [Theory]

@@ -9,6 +9,11 @@ public sealed class PopupsConfig : DataAsset
 
     public required RewardPopupIconsData RewardPopupIcons { get; init; }
 
+    public required IapErrorPopupData IapErrorPopup { get; init; }
+
     /// <summary>A copy, so a popup may change it freely.</summary>
     public RewardPopupIconsData RewardPopupIconsData => RewardPopupIcons.Copy();
+
+    /// <summary>A copy, so a popup may change it freely.</summary>
+    public IapErrorPopupData IapErrorPopupData => IapErrorPopup.Copy();
 }

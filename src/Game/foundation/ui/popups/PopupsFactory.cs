@@ -19,7 +19,13 @@ public sealed class PopupsFactory(Container diContainer)
     public T GetPopup<T>(string popupName, bool needInjection = true)
         where T : Component
     {
-        var popup = UIPopups.Current.Get(popupName);
+        var popups = UIPopups.Current;
+        if (!popups.Has(popupName))
+            throw new ArgumentException(
+                $"PopupsFactory->GetPopup: no popup is registered under the name '{popupName}'",
+                nameof(popupName)
+            );
+        var popup = popups.Get(popupName);
         if (needInjection)
             _diContainer.InjectTree(popup.Owner);
         PopupSpawned?.Invoke(popup, popupName);

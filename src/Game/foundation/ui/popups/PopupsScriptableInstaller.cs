@@ -4,6 +4,7 @@ using Tarvibase.UI.Popups;
 
 namespace _project.UI.Popups;
 
+/// <summary>Binds the popup factory and the reward popups; the currencies must be bound beside it.</summary>
 public sealed class PopupsScriptableInstaller : DataAsset, IInstaller
 {
     public override string Name => "PopupsScriptableInstaller";
@@ -14,5 +15,6 @@ public sealed class PopupsScriptableInstaller : DataAsset, IInstaller
     {
         container.BindInstance(PopupsConfig).NonLazy();
         container.Bind<PopupsFactory>().AsSingle().NonLazy();
+        container.BindInterfacesAndSelfTo<UIRewardPopupsController>().AsSingle().NonLazy();
     }
 }
