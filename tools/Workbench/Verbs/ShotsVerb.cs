@@ -20,7 +20,7 @@ public sealed class ShotsVerb : IVerb
     public string Arguments => "DIR [NAME...]";
 
     public string Summary =>
-        "draws a PNG of each named picture into DIR (proving-ground, ui-menu, ui-crowd, ui-theme, ui-sample, ui-sample-de, ui-devpanel, ui-preview, scenery-street, scenery-station, scenery-dock, guns-held, guns-motion, guns-sheet, guns-icons, ...)";
+        "draws a PNG of each named picture into DIR (proving-ground, ui-menu, ui-crowd, ui-theme, ui-sample, ui-sample-de, ui-devpanel, ui-preview, ui-main-menu, ui-reward-popup, ui-level-loading, ui-level-win, ui-level-lose, scenery-street, scenery-station, scenery-dock, guns-held, guns-motion, guns-sheet, guns-icons, ...)";
 
     public IReadOnlyList<VerbOption> Options { get; } =
     [new("frames", "N", "frames timed before the picture is taken (120 when left out)")];
@@ -35,6 +35,11 @@ public sealed class ShotsVerb : IVerb
         ["ui-sample-de"] = () => SampleMenu.Create("German"),
         ["ui-devpanel"] = DeveloperPanelSample.Create,
         ["ui-preview"] = PreviewSample.Create,
+        ["ui-main-menu"] = MenuScreensSample.MainMenu,
+        ["ui-reward-popup"] = MenuScreensSample.RewardPopup,
+        ["ui-level-loading"] = MenuScreensSample.LevelLoading,
+        ["ui-level-win"] = MenuScreensSample.LevelWin,
+        ["ui-level-lose"] = MenuScreensSample.LevelLose,
     };
 
     /// <summary>Models drawn in their own scenes, each writing several pictures.</summary>

@@ -71,7 +71,7 @@ public static class GameMenuView
                         Alignment.MiddleCenter,
                         Indicators.Glyph(Icon.Play, 58, Palette.Ink),
                         Term("common.play", TypeScale.Button with { Size = StartSize })
-                            .Size(300, 90)
+                            .Size(0, 90)
                             .Then(r => label(r.Owner.GetComponent<Text>()!))
                     )
                     .Fill()

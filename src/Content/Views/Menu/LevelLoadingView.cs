@@ -36,11 +36,9 @@ public static class LevelLoadingView
                             14,
                             Alignment.MiddleCenter,
                             Term("loading.level.kicker", TypeScale.Kicker, Alignment.MiddleCenter),
-                            Term("loading.level.title", TypeScale.Display, Alignment.MiddleCenter),
-                            Gap(24),
-                            Indicators.Glyph(Icon.Skull, 72, Palette.Cream.WithAlpha(0.5f))
+                            Term("loading.level.title", TypeScale.Display, Alignment.MiddleCenter)
                         )
-                        .Size(1200, 360)
+                        .Size(1200, 220)
                         .At(Centre, 0, 60)
                         .Build(rect);
                     Paragraph("loading.level.hint", TypeScale.Body with { Size = 28 }, 80)

@@ -27,23 +27,10 @@ public sealed class GameUIMonoInstaller : IInstaller
     public void Install(Container container)
     {
         container.BindInstance(Config).NonLazy();
-        BindView<UIGameMenu>(container, GameMenu);
-        BindView<UILevelLoadingView>(container, LevelLoadingView);
-        BindView<UILevelWinView>(container, LevelWinView);
-        BindView<UILevelLoseView>(container, LevelLoseView);
-        BindView<UINavigationMenuView>(container, NavigationMenuView);
+        ViewBindings.BindView<UIGameMenu>(container, GameMenu);
+        ViewBindings.BindView<UILevelLoadingView>(container, LevelLoadingView);
+        ViewBindings.BindView<UILevelWinView>(container, LevelWinView);
+        ViewBindings.BindView<UILevelLoseView>(container, LevelLoseView);
+        ViewBindings.BindView<UINavigationMenuView>(container, NavigationMenuView);
     }
-
-    internal static void BindView<T>(Container container, Template template)
-        where T : Component =>
-        container
-            .BindInterfacesAndSelfTo<T>()
-            .FromMethod(c =>
-                c.InstantiateTemplate(template).GetComponentInChildren<T>(includeInactive: true)
-                ?? throw new InvalidOperationException(
-                    $"GameUIMonoInstaller->BindView: the template '{template.Name}' has no {typeof(T).Name}"
-                )
-            )
-            .AsSingle()
-            .NonLazy();
 }

@@ -1,3 +1,4 @@
+using _project.Game.Menus.Binding;
 using Cordon.Engine.Injection;
 using Cordon.Engine.Objects;
 
@@ -6,17 +7,11 @@ namespace _project.Economy.Money;
 /// <summary>Makes the menu's balance view and the soft-currency developer page.</summary>
 public sealed class EconomyMonoInstaller : IInstaller
 {
-    public required string ViewsParentGroup { get; init; }
-
     public required Template MoneyViewTemplate { get; init; }
 
     public void Install(Container container)
     {
-        container
-            .BindInterfacesAndSelfTo<UIMoneyView>()
-            .FromComponentInNewTemplate(MoneyViewTemplate, ViewsParentGroup)
-            .AsSingle()
-            .NonLazy();
+        ViewBindings.BindView<UIMoneyView>(container, MoneyViewTemplate);
         container.BindInterfacesTo<SoftCurrencyDevTool>().AsSingle().NonLazy();
     }
 }

@@ -65,6 +65,7 @@ public abstract class UILevelResultView : Component, ILevelResultView
         _ads = ads;
         _gameController = gameController;
         Soft = currencies.GetCurrency(CurrenciesKeys.Soft, true);
+        RecalculateRewards();
     }
 
     protected override void OnCreate()
@@ -80,10 +81,9 @@ public abstract class UILevelResultView : Component, ILevelResultView
 
     protected override void OnStart()
     {
+        // The run that ends raises its change before the level numbers move on, so these are its own.
         if (_gameController is not null)
             _gameController.GameActiveChanged += OnGameActiveChanged;
-        // The run that ends raises its change before the level numbers move on, so these are its own.
-        RecalculateRewards();
     }
 
     protected override void OnDisable() => Tweening.Kill(this);

@@ -10,6 +10,7 @@ namespace _project.Game.Menus.Results;
 /// </summary>
 public sealed class UILevelWinView : UILevelResultView
 {
+    // Until the level tables are bound the views show and pay nothing.
     private ILevelRewards? _rewards;
 
     protected override string ContinuePlacement => "win_view/continue";
@@ -17,7 +18,7 @@ public sealed class UILevelWinView : UILevelResultView
     protected override string AdPlacement => "win_view/currency_multiply";
 
     public void Construct(
-        ILevelRewards rewards,
+        [Inject(Optional = true)] ILevelRewards? rewards,
         IGameController gameController,
         CurrenciesController currencies,
         [Inject(Optional = true)] IRewardedAds? ads

@@ -1,0 +1,121 @@
+using _project.Economy.Money;
+using _project.Game;
+using _project.Game.Menus.Binding;
+using _project.Game.Menus.Flow;
+using _project.Game.Menus.WindowsQueue;
+using _project.UI.Popups;
+using Cordon.Content.Views;
+using Cordon.Engine.Injection;
+using Cordon.Engine.Loop;
+using Cordon.Engine.UI;
+using Cordon.Engine.UI.Framework;
+using Tarvibase.UI.Flow;
+using Tarvibase.UI.Widgets;
+using Flow = _project.Game.GameUINodesController.FlowKeys;
+
+namespace Cordon.Content.Scenes;
+
+/// <summary>The main menu and its screens: the UI flow, the menu and result views, popups and the windows queue.</summary>
+public static class Menus
+{
+    /// <summary>Where the flow stands before the game is ready: nothing shown, so onboarding never sees the menu.</summary>
+    public const string StartNode = "UIStart";
+    public const string LoadingNode = "UILoading";
+    public const string LevelNode = "UILevel";
+    public const string WinNode = "UIWin";
+    public const string LoseNode = "UILose";
+
+    public static GameUIConfig UIConfig { get; } = new() { WinViewConfigs = new(2) };
+
+    /// <summary>The order of the menu's windows; lower runs first.</summary>
+    public static WindowsQueueData WindowsQueue { get; } =
+        new()
+        {
+            WindowsQueue =
+            [
+                new("LocationNumberIncrement", 0),
+                new("GameTypeSelect", 10),
+                new("GameLevelDataMenuSaver", 20),
+                new("UILocationsTransition", 30),
+                new("RateUs", 40),
+                new("WeaponUnlockTutorial", 50),
+                new("DailyQuestsTutorial", 60),
+                new("RaidStrategyTutorial", 70),
+                new("SniperStrategyTutorial", 80),
+                new("PlayButtonSoftTutorial", 90),
+            ],
+        };
+
+    public static PopupsConfig Popups { get; } =
+        new()
+        {
+            RewardPopupIcons = new RewardPopupIconsData
+            {
+                NoAdsIcon = Icons.Of(Icon.Check),
+                SoftIcons = [new(Icons.Of(Icon.Coin), 0)],
+            },
+            IapErrorPopup = new IapErrorPopupData
+            {
+                ErrorsData = [new("UserCancelled", "iap.cancelled.title", "iap.cancelled.body")],
+                DefaultErrorData = new("", "iap.error.title", "iap.error.body"),
+            },
+        };
+
+    public static FlowGraph Graph() =>
+        new FlowGraph()
+            .Add(new UINode(StartNode))
+            .Add(
+                new UINode(
+                    NodesKeys.MENU_NODE,
+                    (MenuViewNames.Menu, MenuViewNames.Backdrop),
+                    (MenuViewNames.Menu, MenuViewNames.GameMenu),
+                    (MenuViewNames.Menu, MenuViewNames.Money),
+                    (MenuViewNames.Menu, MenuViewNames.Navigation)
+                )
+            )
+            .Add(new UINode(LoadingNode, (MenuViewNames.Gameplay, MenuViewNames.LevelLoading)))
+            .Add(new UINode(LevelNode))
+            .Add(new UINode(WinNode, (MenuViewNames.Gameplay, MenuViewNames.LevelWin)))
+            .Add(new UINode(LoseNode, (MenuViewNames.Gameplay, MenuViewNames.LevelLose)))
+            .On(null, Flow.CATEGORY_GAMEPLAY, Flow.LOADING, LoadingNode)
+            .On(null, Flow.CATEGORY_GAMEPLAY, Flow.LEVEL_START, LevelNode)
+            .On(null, Flow.CATEGORY_GAMEPLAY, Flow.LEVEL_WIN, WinNode)
+            .On(null, Flow.CATEGORY_GAMEPLAY, Flow.LEVEL_FAIL, LoseNode)
+            .On(null, Flow.CATEGORY_GAME, Flow.MAIN_MENU, NodesKeys.MENU_NODE);
+
+    public static void Add(SceneContext context) => context.AddInstallers([new MenusInstaller()]);
+
+    private sealed class MenusInstaller : IInstaller
+    {
+        public void Install(Container container)
+        {
+            var runtime = Runtime.Current;
+            _ = UISystem.Of(runtime);
+            MenuTexts.Load(runtime);
+            MenuPopups.Register(UIPopups.Of(runtime));
+            container.BindInstance(new FlowController(Graph(), runtime));
+            new UIFlowScriptableInstaller().Install(container);
+            new PopupsScriptableInstaller { PopupsConfig = Popups }.Install(container);
+            new GameUIMonoInstaller
+            {
+                Config = UIConfig,
+                GameMenu = GameMenuView.Template,
+                LevelLoadingView = LevelLoadingView.Template,
+                LevelWinView = ResultViews.WinTemplate,
+                LevelLoseView = ResultViews.LoseTemplate,
+                NavigationMenuView = NavigationView.Template,
+            }.Install(container);
+            ViewBindings.BindView<UIBackgroundView>(container, MenuBackdropView.Template);
+            new EconomyMonoInstaller { MoneyViewTemplate = MoneyView.Template }.Install(container);
+            new WindowsQueueScriptableInstaller { GameMenuWindowsQueueData = WindowsQueue }.Install(
+                container
+            );
+            // Last, so every listener of the flow hears its start.
+            container
+                .BindInterfacesAndSelfTo<UIFlowStarter>()
+                .AsSingle()
+                .WithArguments(StartNode)
+                .NonLazy();
+        }
+    }
+}

@@ -1,0 +1,216 @@
+using _project.Economy.Money;
+using _project.Game.Menus.Results;
+using Cordon.Engine.Objects;
+using Cordon.Engine.UI;
+using Cordon.Engine.UI.Framework;
+using static Cordon.Content.Views.Buttons;
+using static Cordon.Content.Views.Labels;
+using static Cordon.Content.Views.Layouts;
+using static Cordon.Content.Views.Screens;
+
+namespace Cordon.Content.Views;
+
+/// <summary>
+/// The win and lose views: a card over the darkened level with the verdict, the cash the level
+/// paid, an amber offer to multiply it by an ad, and the way back to the menu.
+/// </summary>
+public static class ResultViews
+{
+    public static Template WinTemplate { get; } =
+        new(MenuViewNames.LevelWin, () => BuildWin().Owner);
+
+    public static Template LoseTemplate { get; } =
+        new(MenuViewNames.LevelLose, () => BuildLose().Owner);
+
+    private sealed class Parts
+    {
+        public Button? Continue;
+        public Button? Next;
+        public Button? Ad;
+        public Text? AdAmount;
+        public UILevelMoneyRewardView? Reward;
+    }
+
+    public static UILevelWinView BuildWin()
+    {
+        var parts = new Parts();
+        var view = Build(
+            MenuViewNames.LevelWin,
+            "result.win.kicker",
+            "result.win.title",
+            Palette.Amber,
+            Icon.Check,
+            parts
+        );
+        return view.Owner.Add(
+            new UILevelWinView
+            {
+                View = view,
+                ContinueButton = parts.Continue!,
+                NextButton = parts.Next!,
+                GetMoneyWithAdsButton = parts.Ad!,
+                GetMoneyWithAdsAmountText = parts.AdAmount!,
+                GetMoneyWithAdsAmountTextFormat = "+{0:N0}",
+                LevelMoneyView = parts.Reward!,
+            }
+        );
+    }
+
+    public static UILevelLoseView BuildLose()
+    {
+        var parts = new Parts();
+        var view = Build(
+            MenuViewNames.LevelLose,
+            "result.lose.kicker",
+            "result.lose.title",
+            Palette.Danger,
+            Icon.Skull,
+            parts
+        );
+        return view.Owner.Add(
+            new UILevelLoseView
+            {
+                View = view,
+                ContinueButton = parts.Continue!,
+                NextButton = parts.Next!,
+                GetMoneyWithAdsButton = parts.Ad!,
+                GetMoneyWithAdsAmountText = parts.AdAmount!,
+                GetMoneyWithAdsAmountTextFormat = "+{0:N0}",
+                LevelMoneyView = parts.Reward!,
+            }
+        );
+    }
+
+    private static UIView Build(
+        string name,
+        string kicker,
+        string title,
+        Color accent,
+        Icon mark,
+        Parts parts
+    )
+    {
+        var view = Screen(
+            MenuViewNames.Gameplay,
+            name,
+            new Piece(
+                "result",
+                rect =>
+                {
+                    new Piece(
+                        "dim",
+                        r => Surfaces.Image(r, UISprites.White, Palette.Shade.WithAlpha(0.7f))
+                    )
+                        .Fill()
+                        .Build(rect);
+                    Surfaces
+                        .Card(
+                            Column(
+                                    16,
+                                    Alignment.UpperCenter,
+                                    Emblem(mark, accent),
+                                    Term(
+                                        kicker,
+                                        TypeScale.Kicker.In(accent),
+                                        Alignment.MiddleCenter
+                                    ),
+                                    Term(title, TypeScale.Display, Alignment.MiddleCenter),
+                                    Gap(6),
+                                    Reward(parts),
+                                    Gap(10),
+                                    AdOffer(parts),
+                                    Term("result.bonus", TypeScale.Caption, Alignment.MiddleCenter),
+                                    Gap(),
+                                    Stack(
+                                            Secondary("common.continue")
+                                                .Size(420, 96)
+                                                .At(Centre)
+                                                .Then(r => parts.Continue = ButtonOf(r)),
+                                            Primary("common.continue", null, Icon.Check)
+                                                .Size(420, 96)
+                                                .At(Centre)
+                                                .Then(r => parts.Next = ButtonOf(r))
+                                        )
+                                        .Size(0, 100)
+                                )
+                                .Fill(0, 0, 0, 0)
+                        )
+                        .Size(860, 900)
+                        .At(Centre)
+                        .Build(rect);
+                }
+            ).Fill(),
+            layer: UISortLayers.Screens + 10,
+            motion: Motions.Pop
+        );
+        view.BlocksBack = true;
+        return view;
+    }
+
+    private static Piece Emblem(Icon mark, Color accent) =>
+        Stack(
+                new Piece(
+                    "ring",
+                    r => Surfaces.Image(r, UISprites.Ring, accent).RaycastTarget = false
+                )
+                    .Size(112)
+                    .At(Centre),
+                Indicators.Glyph(mark, 56, accent).At(Centre)
+            )
+            .Size(0, 112);
+
+    private static Piece Reward(Parts parts) =>
+        new Piece(
+            "reward",
+            rect =>
+            {
+                Surfaces.Rounded(rect, Palette.Cream.WithAlpha(0.06f), 0.9f).RaycastTarget = false;
+                Text? amount = null;
+                var row = Row(
+                        16,
+                        Alignment.MiddleCenter,
+                        Indicators.Glyph(Icon.Coin, 64, Palette.Amber),
+                        Label("0", TypeScale.Title.In(Palette.Amber) with { Size = 64 })
+                            .Then(r => amount = r.Owner.GetComponent<Text>())
+                    )
+                    .Fill(0, 0, 0, 30)
+                    .Build(rect);
+                Term("result.reward", TypeScale.Caption, Alignment.MiddleCenter)
+                    .Size(400, 28)
+                    .At(Top, 0, -14)
+                    .Build(rect);
+                parts.Reward = rect.Owner.Add(
+                    new UILevelMoneyRewardView { Root = row.Owner, RewardsText = amount! }
+                );
+            }
+        ).Size(560, 150);
+
+    private static Piece AdOffer(Parts parts) =>
+        new Piece(
+            "ad",
+            rect =>
+            {
+                var back = Surfaces.Capsule(rect, Palette.Amber);
+                Text? amount = null;
+                Row(
+                        14,
+                        Alignment.MiddleCenter,
+                        Indicators.Glyph(Icon.Play, 40, Palette.Ink),
+                        Indicators.Glyph(Icon.Coin, 40, Palette.Ink),
+                        Label("+0", TypeScale.Button with { Size = 40 })
+                            .Then(r => amount = r.Owner.GetComponent<Text>())
+                    )
+                    .Fill(24, 0, 24, 0)
+                    .Build(rect);
+                parts.AdAmount = amount;
+                parts.Ad = rect.Owner.Add(
+                    new Button
+                    {
+                        TargetGraphic = back,
+                        ScaleTarget = rect,
+                        Transition = Looks.Button,
+                    }
+                );
+            }
+        ).Size(420, 104);
+}
