@@ -13,7 +13,7 @@ using Tarvibase.UI.Flow;
 using Tarvibase.UI.Widgets;
 using Flow = _project.Game.GameUINodesController.FlowKeys;
 
-namespace Cordon.Content.Scenes;
+namespace Cordon.Content.Scenes.Main;
 
 /// <summary>The main menu and its screens: the UI flow, the menu and result views, popups and the windows queue.</summary>
 public static class Menus

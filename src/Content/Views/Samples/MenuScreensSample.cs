@@ -2,9 +2,10 @@ using _project.Game.Menus;
 using _project.Game.Menus.Results;
 using _project.Player.Actor;
 using _project.UI.Popups;
-using Cordon.Content.Scenes;
+using Cordon.Content.Scenes.Main;
 using Cordon.Engine.Injection;
 using Cordon.Engine.Loop;
+using Cordon.Engine.Tweens;
 using Cordon.Engine.UI.Framework;
 using Tarvibase.UI.Popups;
 using Tarvik.Currency;
@@ -60,13 +61,11 @@ public static class MenuScreensSample
 
     private sealed class Run : IGameController
     {
-        public event Action<bool>? GameActiveChanged
-        {
-            add { }
-            remove { }
-        }
+        public event Action<bool>? GameActiveChanged;
 
         public bool IsGameActive => false;
+
+        public void Stop() => GameActiveChanged?.Invoke(false);
     }
 
     public static void MainMenu() => Open(NodesKeys(), withReward: false);
@@ -106,7 +105,8 @@ public static class MenuScreensSample
         container.BindInstance<ILevelRewards>(new Rewards());
         container.BindInstance<IRewardedAds>(new Ads());
         container.BindInstance<IMenuProgression>(new Progression());
-        container.BindInstance<IGameController>(new Run());
+        var run = new Run();
+        container.BindInstance<IGameController>(run);
         new PopupsScriptableInstaller { PopupsConfig = Menus.Popups }.Install(container);
         container.Initialize();
         container.InstantiateTemplate(MenuBackdropView.Template);
@@ -117,7 +117,15 @@ public static class MenuScreensSample
         container.InstantiateTemplate(ResultViews.WinTemplate);
         container.InstantiateTemplate(ResultViews.LoseTemplate);
         var flow = new FlowController(Menus.Graph(), runtime);
-        flow.Start(node);
+        // The result views take the level's rewards as the run stops, which is a frame after they start.
+        Tweening.Delay(
+            0.05f,
+            () =>
+            {
+                run.Stop();
+                flow.Start(node);
+            }
+        );
         if (withReward)
             container.Resolve<UIRewardPopupsController>().TryShowSoftPopup(150);
     }

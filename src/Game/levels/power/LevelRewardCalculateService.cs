@@ -1,4 +1,5 @@
 using _project.Game;
+using _project.Game.Menus;
 using Cordon.Engine.Injection;
 
 namespace _project.Levels.Power;
@@ -11,7 +12,7 @@ public sealed class LevelRewardCalculateService(
     ILevelRewardCalculateProvider[] providers,
     LevelRewardsConfig config,
     GameTypeController gameTypeController
-) : IInitializable, IDisposable
+) : IInitializable, IDisposable, ILevelRewards
 {
     private ILevelRewardCalculateProvider? _currentProvider;
 

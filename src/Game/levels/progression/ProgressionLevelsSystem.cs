@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using _project.Game;
+using _project.Game.Menus;
 using _project.Levels.Configs;
 using _project.Levels.Strategies;
 using _project.Player.Actor;
@@ -15,7 +16,7 @@ namespace _project.Levels.Progression;
 public sealed class ProgressionLevelsSystem(
     GameTypeController gameTypeController,
     ILevelsStrategy[] levelsStrategies
-) : IInitializable, IDisposable, IRunProgression
+) : IInitializable, IDisposable, IRunProgression, IMenuProgression
 {
     private readonly GameTypeController _gameTypeController = gameTypeController;
     private readonly ILevelsStrategy[] _levelsStrategies = levelsStrategies;

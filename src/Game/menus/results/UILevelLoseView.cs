@@ -7,7 +7,6 @@ namespace _project.Game.Menus.Results;
 /// <summary>The lose view: nothing can be pressed until the consolation reward is paid.</summary>
 public sealed class UILevelLoseView : UILevelResultView
 {
-    // Until the level tables are bound the views show and pay nothing.
     private ILevelRewards? _rewards;
 
     protected override string ContinuePlacement => "lose_view";
@@ -15,7 +14,7 @@ public sealed class UILevelLoseView : UILevelResultView
     protected override string AdPlacement => "lose_view/currency_multiply";
 
     public void Construct(
-        [Inject(Optional = true)] ILevelRewards? rewards,
+        ILevelRewards rewards,
         IGameController gameController,
         CurrenciesController currencies,
         [Inject(Optional = true)] IRewardedAds? ads

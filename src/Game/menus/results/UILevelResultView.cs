@@ -65,7 +65,6 @@ public abstract class UILevelResultView : Component, ILevelResultView
         _ads = ads;
         _gameController = gameController;
         Soft = currencies.GetCurrency(CurrenciesKeys.Soft, true);
-        RecalculateRewards();
     }
 
     protected override void OnCreate()
@@ -81,7 +80,8 @@ public abstract class UILevelResultView : Component, ILevelResultView
 
     protected override void OnStart()
     {
-        // The run that ends raises its change before the level numbers move on, so these are its own.
+        // Only a run's start or stop reads the rewards: the one that ends raises its change before
+        // the level numbers move on, so they are its own, and before any run no game type is chosen.
         if (_gameController is not null)
             _gameController.GameActiveChanged += OnGameActiveChanged;
     }

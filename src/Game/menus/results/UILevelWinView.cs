@@ -10,7 +10,6 @@ namespace _project.Game.Menus.Results;
 /// </summary>
 public sealed class UILevelWinView : UILevelResultView
 {
-    // Until the level tables are bound the views show and pay nothing.
     private ILevelRewards? _rewards;
 
     protected override string ContinuePlacement => "win_view/continue";
@@ -18,7 +17,7 @@ public sealed class UILevelWinView : UILevelResultView
     protected override string AdPlacement => "win_view/currency_multiply";
 
     public void Construct(
-        [Inject(Optional = true)] ILevelRewards? rewards,
+        ILevelRewards rewards,
         IGameController gameController,
         CurrenciesController currencies,
         [Inject(Optional = true)] IRewardedAds? ads

@@ -1,4 +1,3 @@
-using Cordon.Engine.Injection;
 using Cordon.Engine.Objects;
 
 namespace _project.Game.Menus.Tabs;
@@ -18,8 +17,7 @@ public sealed class UINavigationMenuView : Component
 
     public required UINavigationMenuTab LockTab { get; init; }
 
-    public void Construct([Inject(Optional = true)] IMenuProgression? progression) =>
-        _progression = progression;
+    public void Construct(IMenuProgression progression) => _progression = progression;
 
     public void SetGunsTabOn() => GunsTab.SetIsOn(true);
 
