@@ -65,6 +65,10 @@ public abstract class UILevelResultView : Component, ILevelResultView
         _ads = ads;
         _gameController = gameController;
         Soft = currencies.GetCurrency(CurrenciesKeys.Soft, true);
+        // Subscribed here, not when first enabled: a hidden view stays switched off until its first
+        // show, and the run that ends raises its change before that, while the level numbers are still its own.
+        // Before any run no game type is chosen, so nothing reads the rewards sooner.
+        gameController.GameActiveChanged += OnGameActiveChanged;
     }
 
     protected override void OnCreate()
@@ -76,14 +80,6 @@ public abstract class UILevelResultView : Component, ILevelResultView
         _viewEvents.ShowStarted += OnShowStarted;
         _viewEvents.ShowFinished += OnShowFinished;
         _viewEvents.HideStarted += OnHideStarted;
-    }
-
-    protected override void OnStart()
-    {
-        // Only a run's start or stop reads the rewards: the one that ends raises its change before
-        // the level numbers move on, so they are its own, and before any run no game type is chosen.
-        if (_gameController is not null)
-            _gameController.GameActiveChanged += OnGameActiveChanged;
     }
 
     protected override void OnDisable() => Tweening.Kill(this);
