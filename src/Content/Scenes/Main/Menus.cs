@@ -1,6 +1,7 @@
 using _project.Economy.Money;
 using _project.Game;
 using _project.Game.Menus.Binding;
+using _project.Game.Menus.Dev;
 using _project.Game.Menus.Flow;
 using _project.Game.Menus.WindowsQueue;
 using _project.UI.Popups;
@@ -107,9 +108,11 @@ public static class Menus
             }.Install(container);
             ViewBindings.BindView<UIBackgroundView>(container, MenuBackdropView.Template);
             new EconomyMonoInstaller { MoneyViewTemplate = MoneyView.Template }.Install(container);
+            container.BindInterfacesAndSelfTo<GameLevelDataMenuSaver>().AsSingle().NonLazy();
             new WindowsQueueScriptableInstaller { GameMenuWindowsQueueData = WindowsQueue }.Install(
                 container
             );
+            container.BindInterfacesTo<GameDevTool>().AsSingle().NonLazy();
             // Last, so every listener of the flow hears its start.
             container
                 .BindInterfacesAndSelfTo<UIFlowStarter>()

@@ -1,4 +1,5 @@
 using _project.Economy.Money;
+using _project.Game.Menus.StartScreen;
 using Cordon.Engine.Objects;
 using Cordon.Engine.UI;
 using Cordon.Engine.UI.Framework;
@@ -23,6 +24,7 @@ public static class MoneyView
             layer: UISortLayers.Screens + 2,
             motion: Motions.FromTop
         );
+        view.Owner.Add(new UIOnboardingHiddenElement { Views = [panel!.Owner] });
         return view.Owner.Add(new UIMoneyView { View = view, MoneyPanel = panel! });
     }
 

@@ -1,3 +1,4 @@
+using _project.Game.Menus.StartScreen;
 using _project.Game.Menus.Tabs;
 using Cordon.Engine.Localization;
 using Cordon.Engine.Objects;
@@ -45,13 +46,16 @@ public static class NavigationView
     public static UINavigationMenuView Build()
     {
         var tabs = new UINavigationMenuTab[5];
+        RectTransform? bar = null;
         var view = Screen(
             MenuViewNames.Menu,
             MenuViewNames.Navigation,
-            Safe(Bar(tabs).At(Bottom, 0, 36)),
+            Safe(Bar(tabs).At(Bottom, 0, 36).Then(r => bar = r)),
             layer: UISortLayers.Hud,
             motion: Motions.FromBottom
         );
+        // A player who lost the first level meets a menu of one button: the bar comes with the first win.
+        view.Owner.Add(new UIOnboardingHiddenElement { Views = [bar!.Owner] });
         return view.Owner.Add(
             new UINavigationMenuView
             {
