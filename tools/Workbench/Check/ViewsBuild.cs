@@ -32,6 +32,11 @@ public sealed class ViewsBuild : ICheckRule
         ("theme-sheet", _ => ThemeSheet.Create()),
         ("sample-menu", _ => SampleMenu.Create()),
         ("developer-panel", _ => DeveloperPanelSample.Create()),
+        ("main-menu", _ => MenuScreensSample.MainMenu()),
+        ("reward-popup", _ => MenuScreensSample.RewardPopup()),
+        ("level-loading", _ => MenuScreensSample.LevelLoading()),
+        ("level-win", _ => MenuScreensSample.LevelWin()),
+        ("level-lose", _ => MenuScreensSample.LevelLose()),
     ];
 
     public string Name => "views-build";
