@@ -156,6 +156,33 @@ public sealed class WidgetsTests : IDisposable
         Assert.Equal(position, scroll.HorizontalNormalizedPosition, 3);
     }
 
+    [Theory]
+    [InlineData(300f)]
+    [InlineData(200f)]
+    public void A_list_that_fits_its_view_stays_at_its_start_rather_than_scrolling_to_nothing(
+        float contentWidth
+    )
+    {
+        var view = Box("view", width: 300);
+        var content = Box("content", view, width: contentWidth);
+        var child = Box("item", content, width: 50);
+        child.AnchoredPosition = new Vector2(120, 0);
+        var scroll = view.Owner.Add(
+            new ScrollView
+            {
+                Content = content,
+                Horizontal = true,
+                Vertical = false,
+            }
+        );
+        host.RunFrames(1);
+
+        scroll.ScrollToItem(child);
+
+        Assert.Equal(0f, scroll.GetSnapToPositionToBringChildIntoView(child));
+        Assert.False(float.IsNaN(scroll.HorizontalNormalizedPosition));
+    }
+
     [Fact]
     public void Click_handlers_go_onto_every_button_and_missing_ones_are_skipped_when_asked()
     {
