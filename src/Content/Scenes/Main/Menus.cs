@@ -12,6 +12,7 @@ using Cordon.Engine.UI;
 using Cordon.Engine.UI.Framework;
 using Tarvibase.UI.Flow;
 using Tarvibase.UI.Widgets;
+using Tarvik.DevTools;
 using Flow = _project.Game.GameUINodesController.FlowKeys;
 
 namespace Cordon.Content.Scenes.Main;
@@ -113,6 +114,10 @@ public static class Menus
                 container
             );
             container.BindInterfacesTo<GameDevTool>().AsSingle().NonLazy();
+            container.BindInterfacesTo<GameInfoDevTool>().AsSingle().NonLazy();
+            // Keyboard shortcuts belong to the development configuration, which has the panel.
+            if (container.HasBinding<DevToolController>())
+                container.BindInterfacesTo<GameHotkeysController>().AsSingle().NonLazy();
             // Last, so every listener of the flow hears its start.
             container
                 .BindInterfacesAndSelfTo<UIFlowStarter>()
