@@ -137,7 +137,12 @@ public static class MenuPopups
                                 )
                                 .Size(0, 330),
                             Gap(),
-                            Primary("common.claim", Press.Close(view), Icon.Check).Size(360, 100)
+                            Stack(
+                                    Primary("common.claim", Press.Close(view), Icon.Check)
+                                        .Size(360, 100)
+                                        .At(Centre)
+                                )
+                                .Size(0, 100)
                         )
                         .Fill(0, 0, 0, 8)
                 )
@@ -183,7 +188,7 @@ public static class MenuPopups
                         r.Owner.GetComponent<Text>()!.Alignment = Alignment.UpperCenter;
                     }),
                 Gap(),
-                Primary("common.ok").Then(r => ok = ButtonOf(r))
+                Stack(Primary("common.ok").At(Centre).Then(r => ok = ButtonOf(r))).Size(0, 104)
             )
         );
         return card.Then(_ =>

@@ -116,9 +116,9 @@ public static class ResultViews
                                     ),
                                     Term(title, TypeScale.Display, Alignment.MiddleCenter),
                                     Gap(6),
-                                    Reward(parts),
+                                    Stack(Reward(parts).At(Centre)).Size(0, 150),
                                     Gap(10),
-                                    AdOffer(parts),
+                                    Stack(AdOffer(parts).At(Centre)).Size(0, 104),
                                     Term("result.bonus", TypeScale.Caption, Alignment.MiddleCenter),
                                     Gap(),
                                     Stack(
@@ -135,7 +135,7 @@ public static class ResultViews
                                 )
                                 .Fill(0, 0, 0, 0)
                         )
-                        .Size(860, 900)
+                        .Size(800, 900)
                         .At(Centre)
                         .Build(rect);
                 }
