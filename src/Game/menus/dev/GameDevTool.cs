@@ -1,3 +1,4 @@
+using _project.Player.Actor;
 using Cordon.Engine.UI.Immediate;
 using Tarvik.DevTools;
 
@@ -6,7 +7,7 @@ namespace _project.Game.Menus.Dev;
 /// <summary>The GAME tab's page that ends the running level with a win or a loss.</summary>
 public sealed class GameDevTool(
     DevToolController? devToolController,
-    GameController gameController,
+    IGameController gameController,
     GameLevelFinisherController finisher
 ) : BaseDevToolHandler(devToolController, DevToolTabs.GAME, "LEVEL FINISH")
 {

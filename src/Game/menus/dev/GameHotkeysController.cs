@@ -1,4 +1,5 @@
 using _project.Levels.Segments;
+using _project.Player.Actor;
 using Cordon.Engine.Injection;
 using Cordon.Engine.Input;
 using Cordon.Engine.Loop;
@@ -7,7 +8,7 @@ namespace _project.Game.Menus.Dev;
 
 /// <summary>Desktop shortcuts while testing: W wins, L loses, C completes the current checkpoint.</summary>
 public sealed class GameHotkeysController(
-    GameController gameController,
+    IGameController gameController,
     GameLevelFinisherController finisher,
     LevelsSegmentsController segments
 ) : IInitializable, ITickable, IDisposable

@@ -1,6 +1,7 @@
 using System.Globalization;
 using _project.Levels.Progression;
 using _project.Levels.Segments;
+using _project.Player.Actor;
 using Cordon.Engine.Injection;
 using Cordon.Engine.Loop;
 using Cordon.Engine.UI.Immediate;
@@ -14,7 +15,7 @@ namespace _project.Game.Menus.Dev;
 /// </summary>
 public sealed class GameInfoDevTool(
     DevToolController? devToolController,
-    GameController gameController,
+    IGameController gameController,
     LevelsSegmentsController segments,
     ProgressionLevelsSystem progression,
     GameTypeController gameTypeController
