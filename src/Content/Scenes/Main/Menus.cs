@@ -4,14 +4,17 @@ using _project.Game.Menus.Binding;
 using _project.Game.Menus.Dev;
 using _project.Game.Menus.Flow;
 using _project.Game.Menus.WindowsQueue;
+using _project.Player.Actor;
 using _project.UI.Popups;
 using Cordon.Content.Views;
+using Cordon.Engine.Diagnostics;
 using Cordon.Engine.Injection;
 using Cordon.Engine.Loop;
 using Cordon.Engine.UI;
 using Cordon.Engine.UI.Framework;
 using Tarvibase.UI.Flow;
 using Tarvibase.UI.Widgets;
+using Tarvik.Currency;
 using Tarvik.DevTools;
 using Flow = _project.Game.GameUINodesController.FlowKeys;
 
@@ -85,12 +88,25 @@ public static class Menus
             .On(null, Flow.CATEGORY_GAMEPLAY, Flow.LEVEL_FAIL, LoseNode)
             .On(null, Flow.CATEGORY_GAME, Flow.MAIN_MENU, NodesKeys.MENU_NODE);
 
+    /// <summary>Add it after every module the screens draw on: the levels, the currencies and the run.</summary>
     public static void Add(SceneContext context) => context.AddInstallers([new MenusInstaller()]);
 
     private sealed class MenusInstaller : IInstaller
     {
         public void Install(Container container)
         {
+            // The screens pay from the currencies and follow the run; a scene that binds neither
+            // (a test world, or before those modules are added) goes without them.
+            if (
+                !container.HasBinding<CurrenciesController>()
+                || !container.HasBinding<IGameController>()
+            )
+            {
+                Log.Warning(
+                    "Menus->Install: the main scene binds no currencies or no run, so it has no menus"
+                );
+                return;
+            }
             var runtime = Runtime.Current;
             _ = UISystem.Of(runtime);
             MenuTexts.Load(runtime);
