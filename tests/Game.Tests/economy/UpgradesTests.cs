@@ -4,6 +4,7 @@ using _project.Weapons;
 using _project.Weapons.Configs;
 using Cordon.Engine.Storage.Preferences;
 using Cordon.Game.Tests.Foundation;
+using Cordon.Game.Tests.foundation;
 using Tarvibase.Sheets;
 
 namespace Cordon.Game.Tests.Economy;
@@ -111,7 +112,7 @@ public sealed class UpgradesTests
 
         // The file reads resume on later frames, so the frames are run before the answer is read.
         var done = parser.RunLoading(folder, EngineSheetsLogger.Instance);
-        host.RunUntil(() => done.IsCompleted, 600);
+        Assert.True(host.RunUntilDone(() => done.IsCompleted));
 
         Assert.True(await done);
         Assert.Equal(new WeaponUnlockConfig(700, 2), akm.UnlockConfig);
