@@ -107,13 +107,15 @@ public sealed class NubraConsentsProvider(ConsentConfig config, UserConsentManag
         }
     }
 
+    // The decision is the privacy window's consent alone: the banner's answers go to the
+    // consent-management service, which passes them on per service itself.
     private void OnGDPRDismissed()
     {
-        SetUserConsentDecision(manager!.HasConsent);
+        SetUserConsentDecision(manager!.GdprConsent);
         _isConsentSupported = manager.NeedShowCmpButton();
     }
 
-    private void OnCMPDismissed() => SetUserConsentDecision(manager!.HasConsent);
+    private void OnCMPDismissed() => SetUserConsentDecision(manager!.GdprConsent);
 
     private void SetUserConsentDecision(bool hasConsent)
     {

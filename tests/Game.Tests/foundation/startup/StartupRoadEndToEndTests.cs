@@ -3,6 +3,7 @@ using Cordon.Content.Scenes;
 using Cordon.Content.Views;
 using Cordon.Engine.Injection;
 using Tarvibase.Analytics.DevToDev;
+using Tarvibase.Consents;
 using Tarvibase.RemoteConfigs;
 
 namespace Cordon.Game.Tests.Foundation.Startup;
@@ -77,14 +78,18 @@ public sealed class StartupRoadEndToEndTests : IDisposable
     }
 
     [Fact]
-    public void A_refusal_still_reaches_the_main_scene_and_keeps_the_consent_only_service_down()
+    public void A_refused_banner_still_reaches_the_main_scene_and_the_accepted_window_is_the_decision()
     {
         using var game = new RoadGame(folder, """{ "consent": { "banner": "refuse" } }""");
 
         Assert.True(game.RunUntilMainScene());
         game.Host.RunFrames(120);
-        Assert.False(Project(game).Resolve<Dev2DevInitializer>().IsInitialized);
-        Assert.DoesNotContain(game.Journal(), line => line is ("devtodev", "Initialize", _));
+        var consent = Project(game).Resolve<IConsentProvider>();
+        Assert.True(consent.HasUserConsentDecision && consent.HasUserConsent);
+        // The banner's refusal is the consent service's to pass on; the consent-only start follows
+        // the privacy window's consent.
+        Assert.Contains(game.Journal(), line => line is ("consent", "ShowFirstLayer", _));
+        Assert.True(Project(game).Resolve<Dev2DevInitializer>().IsInitialized);
         Assert.Contains(game.Journal(), line => line is ("firebase", "LogEvent", _));
     }
 

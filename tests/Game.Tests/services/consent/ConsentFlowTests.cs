@@ -104,24 +104,23 @@ public sealed class ConsentFlowTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true, true)]
-    [InlineData(false, false)]
-    public void In_a_banner_country_the_banner_answer_is_the_decision(
-        bool bannerAnswer,
-        bool decision
+    [InlineData(true)]
+    [InlineData(false)]
+    public void In_a_banner_country_the_banner_is_answered_and_kept_but_the_accepted_window_is_the_decision(
+        bool bannerAnswer
     )
     {
         var banner = new FakeConsentService("de", bannerAnswer);
         var decisions = new List<bool>();
-        var provider = Provider(
-            new UserConsentManager(Settings(), new(), banner, new AcceptingWindow()),
-            decisions
-        );
+        var manager = new UserConsentManager(Settings(), new(), banner, new AcceptingWindow());
+        var provider = Provider(manager, decisions);
 
         services.Host.RunUntil(() => provider.HasUserConsentDecision, 120);
 
-        Assert.Equal([decision], decisions);
+        Assert.Equal([true], decisions);
         Assert.Equal(1, banner.BannersShown);
+        Assert.Equal([bannerAnswer], manager.Context.CmpConsents.Select(c => c.Status));
+        Assert.Equal(1, services.Prefs.GetInt(UserConsentContext.CMP_KEY));
         Assert.True(provider.IsConsentSupported);
     }
 

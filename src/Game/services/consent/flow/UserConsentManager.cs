@@ -58,12 +58,6 @@ public sealed class UserConsentManager
     public bool GdprConsent => Context.GdprConsent;
 
     /// <summary>
-    /// What services may do: the privacy window accepted, and no service refused in a banner
-    /// answered this run. The window alone cannot say no, so a refusal lives in the banner only.
-    /// </summary>
-    public bool HasConsent => GdprConsent && Context.CmpConsents.TrueForAll(c => c.Status);
-
-    /// <summary>
     /// Runs every step and then calls <paramref name="flowFinished"/>. A step that fails is logged and
     /// the flow still finishes, so the game goes on with the consent stored so far; a failure never
     /// grants consent of its own.
