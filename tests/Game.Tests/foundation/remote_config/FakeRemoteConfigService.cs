@@ -14,6 +14,9 @@ internal sealed class FakeRemoteConfigService : IRemoteConfigService
     /// <summary>Set to keep the fetch unanswered until the test completes it.</summary>
     public TaskCompletionSource? HeldFetch { get; set; }
 
+    /// <summary>Set to keep the activation unanswered until the test completes it.</summary>
+    public TaskCompletionSource<bool>? HeldActivation { get; set; }
+
     public List<string> Calls { get; } = [];
 
     public IReadOnlyDictionary<string, object> Defaults { get; private set; } =
@@ -63,6 +66,6 @@ internal sealed class FakeRemoteConfigService : IRemoteConfigService
     public Task<bool> ActivateAsync()
     {
         Calls.Add("activate");
-        return Task.FromResult(NewlyActivated);
+        return HeldActivation?.Task ?? Task.FromResult(NewlyActivated);
     }
 }

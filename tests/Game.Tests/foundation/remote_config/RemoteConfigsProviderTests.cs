@@ -79,12 +79,18 @@ public sealed class RemoteConfigsProviderTests
         );
     }
 
-    [Fact]
-    public void A_damaged_saved_layer_is_logged_and_counts_as_never_saved()
+    [Theory]
+    [InlineData("{\"_intElements\":[{\"_key\":")]
+    [InlineData("")]
+    [InlineData("null")]
+    [InlineData("[]")]
+    [InlineData("{\"_intElements\":[null]}")]
+    [InlineData("{\"_intElements\":[{\"_key\":null,\"_value\":3}]}")]
+    public void A_damaged_saved_layer_is_logged_and_counts_as_never_saved(string saved)
     {
         using var host = FoundationHost.Start();
         host.Logged.Expect("PreferencesRemoteConfigsLoader->Load");
-        Save(host, "rc_feat", "{\"_intElements\":[{\"_key\":");
+        Save(host, "rc_feat", saved);
         var rig = new RemoteConfigsRig(host).Start();
 
         Assert.Equal(EStoragesState.Saved, rig.State.CurrentState);
@@ -146,6 +152,27 @@ public sealed class RemoteConfigsProviderTests
         host.RunFrames(10);
         Assert.DoesNotContain("activate", rig.Service.Calls);
         Assert.Equal(EStoragesState.Saved, rig.State.CurrentState);
+        Assert.Equal([true], rig.ReadyEvents);
+    }
+
+    [Fact]
+    public void Values_activated_after_the_timer_gave_up_are_saved_for_the_next_start_but_not_used_now()
+    {
+        using var host = FoundationHost.Start();
+        var rig = new RemoteConfigsRig(host, maxFetchWaitTime: 1000).Start();
+        rig.Service.HeldActivation = new TaskCompletionSource<bool>();
+        rig.Service.Server["rc_min_app_version"] = "1.0";
+        rig.Service.Server["feat_level"] = "5";
+        rig.Initializer.Report(true);
+        Assert.True(rig.RunUntilReady(200));
+
+        rig.Service.HeldActivation.SetResult(true);
+        host.RunFrames(10);
+
+        // The service now counts these as activated: lost for good unless kept here.
+        Assert.Equal(EStoragesState.Saved, rig.State.CurrentState);
+        Assert.Equal(1, rig.Manager("feat").GetInt("feat_level"));
+        Assert.Contains("\"_value\":5", PreferenceStore.Of(host.Runtime).GetString("rc_feat"));
         Assert.Equal([true], rig.ReadyEvents);
     }
 

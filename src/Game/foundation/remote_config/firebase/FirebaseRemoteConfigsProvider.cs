@@ -163,8 +163,10 @@ public sealed class FirebaseRemoteConfigsProvider(
                     task,
                     success =>
                     {
-                        if (!IsReadyToUse && success)
+                        if (success && !IsReadyToUse)
                             UpdateRemote();
+                        else if (success)
+                            SaveLateValues();
                         callback?.Invoke(success);
                     }
                 );
@@ -273,9 +275,7 @@ public sealed class FirebaseRemoteConfigsProvider(
     private void UpdateRemote()
     {
         Log.Info("FirebaseRemoteConfigsProvider->UpdateRemote");
-        var values = new Dictionary<string, string>(StringComparer.Ordinal);
-        foreach (var (key, value) in _service.AllValues)
-            values[key] = value.StringValue;
+        var values = ReadAllValues();
         if (!RemoteConfigsValidator.IsValuesValid(values))
         {
             Log.Warning("FirebaseRemoteConfigsProvider->UpdateRemote: Remote values are invalid!");
@@ -284,6 +284,36 @@ public sealed class FirebaseRemoteConfigsProvider(
         SetValues(EStoragesState.Remote, values);
         SetCurrentState(EStoragesState.Remote, true);
         SaveCurrentValues();
+    }
+
+    // Activated after the fallback timer made the game go on: the service now counts them as old,
+    // so the next start would never see them. They are kept as the saved layer instead, for the
+    // next start to use, and this run stays on the layer it began with.
+    private void SaveLateValues()
+    {
+        var values = ReadAllValues();
+        if (!RemoteConfigsValidator.IsValuesValid(values))
+        {
+            Log.Warning("FirebaseRemoteConfigsProvider->UpdateRemote: Remote values are invalid!");
+            return;
+        }
+        Log.Info(
+            "FirebaseRemoteConfigsProvider->SaveLateValues: values came after start-up; saved for the next start"
+        );
+        foreach (var manager in _configs)
+        {
+            var layer = manager.CopyDefault();
+            layer.SetValues(values);
+            _saver.Save(manager.Id, layer);
+        }
+    }
+
+    private Dictionary<string, string> ReadAllValues()
+    {
+        var values = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var (key, value) in _service.AllValues)
+            values[key] = value.StringValue;
+        return values;
     }
 
     /// <summary>Starts a service call and goes on with <paramref name="next"/> on the main thread, whatever became of it.</summary>

@@ -17,7 +17,10 @@ public sealed class PreferencesRemoteConfigsLoader : IRemoteConfigsLoader
         // A damaged saved layer is no reason to refuse to start: it counts as never saved.
         try
         {
-            return Json.FromJson<RemoteConfigsStorage>(text);
+            var saved = Json.FromJson<RemoteConfigsStorage>(text);
+            return IsWhole(saved)
+                ? saved
+                : throw new FormatException("an array, element or key of it is null");
         }
         catch (Exception exception)
         {
@@ -27,4 +30,15 @@ public sealed class PreferencesRemoteConfigsLoader : IRemoteConfigsLoader
             return defaultValue;
         }
     }
+
+    // The reader lets null stand for an array or an element; the layers are built on neither.
+    private static bool IsWhole(RemoteConfigsStorage saved) =>
+        IsWhole(saved.BoolElements)
+        && IsWhole(saved.IntElements)
+        && IsWhole(saved.FloatElements)
+        && IsWhole(saved.StringElements);
+
+    private static bool IsWhole<T>(T[]? elements)
+        where T : class, IKeyElement =>
+        elements is not null && Array.TrueForAll(elements, e => e is { Key: not null });
 }
