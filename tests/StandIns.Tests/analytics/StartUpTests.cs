@@ -41,7 +41,7 @@ public sealed class StartUpTests
     }
 
     [Fact]
-    public void A_refusal_in_the_banner_keeps_the_consent_only_service_down_while_the_rest_start()
+    public void A_refusal_in_the_banner_is_kept_by_the_consent_service_while_the_accepted_window_starts_every_service()
     {
         using var game = new StandInGame(
             new StandInSettings
@@ -51,16 +51,14 @@ public sealed class StartUpTests
         );
 
         Assert.True(game.Host.RunUntil(() => game.Consent.HasUserConsentDecision, 600));
-        game.Host.RunFrames(120);
+        Assert.True(
+            game.Host.RunUntil(() => game.Resolve<Dev2DevInitializer>().IsInitialized, 600)
+        );
 
-        Assert.False(game.Consent.HasUserConsent);
-        Assert.False(game.Resolve<Dev2DevInitializer>().IsInitialized);
+        Assert.True(game.Consent.HasUserConsent);
+        Assert.Contains(game.Journal(), l => l is { Service: "consent", Call: "BannerAnswered" });
         Assert.True(game.Resolve<FacebookInitializer>().IsInitializedSuccess);
         Assert.True(game.Resolve<FirebaseInitializer>().IsInitializedSuccess);
-        Assert.DoesNotContain(
-            game.Journal(),
-            l => l is { Service: "devtodev", Call: "Initialize" }
-        );
         Assert.Contains(
             game.Journal(),
             l => l is { Service: "facebook", Call: "SetAdvertiserTrackingEnabled" }
