@@ -389,6 +389,9 @@ public static class PrefsExtensions
         return TryStore(key, Convert.ToBase64String(bytes));
     }
 
+    /// <summary>How many false elements a stored count may add past its stored bits.</summary>
+    private const int MaxBoolArrayPadding = 1 << 16;
+
     public static bool[] GetBoolArray(string key)
     {
         if (!Store.HasKey(key))
@@ -406,12 +409,14 @@ public static class PrefsExtensions
         var count = System.Buffers.Binary.BinaryPrimitives.ReadInt32LittleEndian(
             bytes.AsSpan(1, 4)
         );
-        if (count < 0)
+        var stored = (long)(bytes.Length - 5) * 8;
+        // A count may run past the stored bits (the rest read false), but not without bound: a
+        // damaged count would otherwise allocate gigabytes from a few bytes of text.
+        if (count < 0 || count > stored + MaxBoolArrayPadding)
         {
             Log.Error($"Corrupt preference file for {key}");
             return [];
         }
-        var stored = (long)(bytes.Length - 5) * 8;
         var result = new bool[count];
         for (var i = 0; i < count && i < stored; i++)
             result[i] = (bytes[5 + i / 8] & (1 << (i % 8))) != 0;

@@ -128,13 +128,15 @@ public sealed class PrefsExtensionsTests : IDisposable
         Store.SetString("bad_bools", "not base64!");
         Store.SetString("short_text", Base64(3, 9) + "|abc");
         Store.SetString("bad_header", "@@@@@|abc");
+        Store.SetString("huge", Base64(2, 0xff, 0xff, 0xff, 0x7f, 0x01));
 
         Assert.Empty(PrefsExtensions.GetBoolArray("negative"));
+        Assert.Empty(PrefsExtensions.GetBoolArray("huge"));
         Assert.Empty(PrefsExtensions.GetBoolArray("bad_bools"));
         Assert.Empty(PrefsExtensions.GetStringArray("short_text"));
         Assert.Empty(PrefsExtensions.GetStringArray("bad_header"));
         Assert.Equal(
-            4,
+            5,
             host.Messages(LogLevel.Error).Count(m => m.StartsWith("Corrupt preference file for"))
         );
     }
