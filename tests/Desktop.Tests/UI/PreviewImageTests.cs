@@ -1,22 +1,11 @@
-using System.Numerics;
 using Cordon.Desktop.Tests.Window;
-using Cordon.Desktop.UI;
-using Cordon.Engine.Objects;
-using Cordon.Engine.Rendering.Materials;
-using Cordon.Engine.Rendering.Meshes;
-using Cordon.Engine.Rendering.Renderers;
-using Cordon.Engine.UI;
 using Raylib_cs;
-using Image = Cordon.Engine.UI.Image;
-using Material = Cordon.Engine.Rendering.Materials.Material;
-using RenderColor = Cordon.Engine.Rendering.Color;
-using UIColor = Cordon.Engine.UI.Color;
 
 namespace Cordon.Desktop.Tests.UI;
 
 /// <summary>
-/// Both previews on one screen, drawn in one window: a second window in the same process is
-/// where the window library's global state gives way.
+/// Both previews on one screen, drawn by the workbench's shots verb in a process of its own: the
+/// window library's state does not survive windows opened by test threads.
 /// </summary>
 public sealed class PreviewShotFixture : IDisposable
 {
@@ -24,61 +13,16 @@ public sealed class PreviewShotFixture : IDisposable
 
     public PreviewShotFixture()
     {
-        var shots = UIShots.Run(folder, "preview", Create, frames: 2);
-        File = shots.Single(s => s.File.EndsWith("1280x720.png", StringComparison.Ordinal)).File;
+        using var workbench = GameProcess.Workbench("shots", folder, "ui-preview-boxes");
+        var exit = workbench.WaitForExit();
+        Assert.True(exit == 0, string.Join(" | ", workbench.ErrorLines));
+        File = Path.Combine(folder, "ui-preview-boxes-1280x720.png");
     }
 
+    /// <summary>In it the clear preview spans x 173..573 and the blue one x 707..1107, y 160..560.</summary>
     public string File { get; }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
-
-    /// <summary>
-    /// Per background, a red box on a green one, seen straight on, in a 600-unit square image over
-    /// a grey screen. In the 1280 x 720 shot the clear one spans x 173..573 and the blue one
-    /// x 707..1107, both y 160..560 from the top.
-    /// </summary>
-    private static void Create()
-    {
-        var canvas = RectTransform.Create("screen");
-        canvas.Add(new Canvas());
-        var floor = (RectTransform)RectTransform.Create("floor", canvas.Transform).Transform;
-        floor.Stretch();
-        floor.Owner.Add(new Image { Color = UIColor.Hex("#404040") });
-        Preview(canvas.Transform, layer: 7, worldX: 0, screenX: 260, UIColor.Hex("#00000000"));
-        Preview(canvas.Transform, layer: 8, worldX: 100, screenX: 1060, UIColor.Hex("#2040C0FF"));
-    }
-
-    private static void Preview(
-        Cordon.Engine.Objects.Transform canvas,
-        int layer,
-        float worldX,
-        float screenX,
-        UIColor background
-    )
-    {
-        var mesh = new MeshBuilder();
-        mesh.AddBox(new Vector3(0, 0.5f, 0), Vector3.One, RenderColor.FromHex("#FF2020"));
-        mesh.AddBox(new Vector3(0, -0.5f, 0), Vector3.One, RenderColor.FromHex("#20FF20"));
-        var subject = new SceneObject("Subject") { Layer = layer };
-        subject.Transform.Position = new Vector3(worldX, 0, 50);
-        subject.Add(
-            new MeshRenderer
-            {
-                SharedMesh = mesh.Build("Two boxes"),
-                Material = new Material("Flat") { Shading = Shading.Unlit },
-            }
-        );
-        var frame = (RectTransform)RectTransform.Create("preview", canvas).Transform;
-        frame.Anchor(Vector2.Zero, new Vector2(screenX, 240), new Vector2(600, 600));
-        frame.Owner.Add(
-            new PreviewImage
-            {
-                Subject = subject.Transform,
-                CameraOffset = new Vector3(0, 0, -4),
-                Background = background,
-            }
-        );
-    }
 }
 
 [Collection(WindowCollection.Name)]

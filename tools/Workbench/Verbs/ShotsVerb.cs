@@ -35,6 +35,7 @@ public sealed class ShotsVerb : IVerb
         ["ui-sample-de"] = () => SampleMenu.Create("German"),
         ["ui-devpanel"] = DeveloperPanelSample.Create,
         ["ui-preview"] = PreviewSample.Create,
+        ["ui-preview-boxes"] = PreviewBoxesShot.Create,
         ["ui-main-menu"] = MenuScreensSample.MainMenu,
         ["ui-reward-popup"] = MenuScreensSample.RewardPopup,
         ["ui-level-loading"] = MenuScreensSample.LevelLoading,
