@@ -7,6 +7,7 @@ using Tarvibase.Analytics.DevToDev;
 using Tarvibase.Analytics.Facebook;
 using Tarvibase.Analytics.Firebase;
 using Tarvibase.Consents.Flow;
+using Tarvik.Advertisement.Applovin;
 using Tarvik.DevicePower;
 using Tarvik.Vibrations;
 
@@ -19,7 +20,8 @@ namespace Cordon.StandIns;
 public sealed class StandInsInstaller(
     StandInSettings? settings = null,
     IPrivacyWindow? privacyWindow = null,
-    IConsentBannerView? bannerView = null
+    IConsentBannerView? bannerView = null,
+    ISimulatedAdView? adView = null
 ) : IInstaller
 {
     public void Install(Container container)
@@ -48,7 +50,10 @@ public sealed class StandInsInstaller(
         else
             container.Bind<IPrivacyWindow>().FromInstance(privacyWindow).AsSingle();
         container.Bind<IHaptics>().To<HapticsStandIn>().AsSingle();
-        container.Bind<IInterstitialAds>().To<InterstitialAdsStandIn>().AsSingle();
+        container
+            .Bind(typeof(IAdMediationSdk), typeof(AdMediationStandIn))
+            .FromMethod(c => new AdMediationStandIn(c.Resolve<StandInServices>(), adView))
+            .AsSingle();
         container.Bind<IDeviceQueries>().To<DeviceQueriesStandIn>().AsSingle();
         container.Install(new RemoteConfigStandInInstaller());
     }

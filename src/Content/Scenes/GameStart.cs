@@ -24,7 +24,8 @@ public static class GameStart
                 ? new StandInsInstaller(
                     settings,
                     new PrivacyWindowView(runtime),
-                    new ConsentBannerView(runtime)
+                    new ConsentBannerView(runtime),
+                    options.AdScreens ? new SimulatedAdView(runtime) : null
                 )
                 : new StandInsInstaller(settings),
             // Ahead of the project settings, which read the tier in their own initialize call.

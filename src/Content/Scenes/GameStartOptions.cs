@@ -14,6 +14,12 @@ public sealed record GameStartOptions
     /// </summary>
     public bool ConsentScreens { get; init; } = true;
 
+    /// <summary>
+    /// False leaves simulated ads to answer by the settings. A host without consent screens has
+    /// nobody in front of it, so its ads answer by the settings too.
+    /// </summary>
+    public bool AdScreens { get; init; } = true;
+
     /// <summary>The development configuration: the developer panel is bound.</summary>
     public bool IsDevelopment { get; init; }
 }

@@ -39,6 +39,7 @@ public static class MainScene
         // After the segments: the effects catalogue hands its level effects back on their unload.
         Main.EnemyLooks.Add(context);
         Main.Player.Add(context);
+        Main.Ads.Add(context);
         // The screens come last: they draw on the levels, the currencies and the run.
         Main.Menus.Add(context);
         AddCamera("MainCamera", new CameraModel(ECameraId.MAIN), depth: 0);

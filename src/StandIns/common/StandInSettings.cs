@@ -28,6 +28,7 @@ public sealed record StandInSettings
     public ConsentBehaviour Consent { get; init; } = new();
     public DeviceBehaviour Device { get; init; } = new();
     public RemoteConfigBehaviour RemoteConfig { get; init; } = new();
+    public AdsBehaviour Ads { get; init; } = new();
 
     public static StandInSettings Load(string servicesFolder)
     {
