@@ -24,7 +24,12 @@ public sealed class StandInGame : IDisposable
 {
     public const string ApiKey = "appmetrica-secret-key";
 
-    public StandInGame(StandInSettings settings)
+    /// <param name="more">Modules bound after the analytics, as a scene's would be.</param>
+    public StandInGame(
+        StandInSettings settings,
+        ISimulatedAdView? adView = null,
+        params IInstaller[] more
+    )
     {
         Host = new HeadlessHost(
             new HeadlessHostOptions
@@ -38,7 +43,7 @@ public sealed class StandInGame : IDisposable
         );
         Prefs = PreferenceStore.Of(Host.Runtime);
         Project = ProjectContext.Create([
-            new StandInsInstaller(settings),
+            new StandInsInstaller(settings, adView: adView),
             new NubraConsentScriptableInstaller
             {
                 Settings = new() { SupportedCountryCodes = ["de"] },
@@ -83,6 +88,7 @@ public sealed class StandInGame : IDisposable
                     new Dev2DevAnalyticsWrapperScriptableInstaller(),
                 ],
             },
+            .. more,
         ]);
     }
 

@@ -15,7 +15,7 @@ namespace Cordon.Content.Views;
 /// The simulated ad network's screens: a full-screen ad that says plainly what it is and can be
 /// closed at any moment, and a strip along the bottom for the banner.
 /// </summary>
-public sealed class SimulatedAdView(Runtime runtime) : ISimulatedAdView
+public sealed class SimulatedAdView(Runtime? runtime = null) : ISimulatedAdView
 {
     public const string Category = "Ads";
     public const string AdName = "UISimulatedAd";
@@ -26,9 +26,12 @@ public sealed class SimulatedAdView(Runtime runtime) : ISimulatedAdView
 
     private UIView? banner;
 
+    // A view made before its game's host takes the game of the thread that shows it.
+    private Runtime Game => runtime ?? Runtime.Current;
+
     public Task<SimulatedAdResult> Show(SimulatedAd ad)
     {
-        AdTexts.Load(runtime);
+        AdTexts.Load(Game);
         var answer = new TaskCompletionSource<SimulatedAdResult>();
         SimulatedAdClock? clock = null;
         UIView? view = null;
@@ -56,7 +59,7 @@ public sealed class SimulatedAdView(Runtime runtime) : ISimulatedAdView
 
     public void ShowBanner(string placement)
     {
-        AdTexts.Load(runtime);
+        AdTexts.Load(Game);
         HideBanner();
         banner = Screens.Screen(
             Category,
@@ -163,7 +166,7 @@ public sealed class SimulatedAdView(Runtime runtime) : ISimulatedAdView
                     rect.Owner.Add(
                         new SimulatedAdClock
                         {
-                            StartedAt = runtime.Time.RealtimeSinceStartup,
+                            StartedAt = Game.Time.RealtimeSinceStartup,
                             Seconds = ad.Seconds,
                             IsRewarded = rewarded,
                             Countdown = countdown!,
@@ -177,7 +180,7 @@ public sealed class SimulatedAdView(Runtime runtime) : ISimulatedAdView
         );
     }
 
-    private string Text(string key) => Cordon.Engine.Localization.Localizer.Of(runtime).Get(key);
+    private string Text(string key) => Cordon.Engine.Localization.Localizer.Of(Game).Get(key);
 
     // What an advertiser would fill: here a plain card that names itself as a stand-in.
     private static Piece Poster() =>
