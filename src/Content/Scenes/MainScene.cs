@@ -15,8 +15,8 @@ public static class MainScene
     public static SceneDefinition Definition { get; } =
         new(Name, SceneIndices.Main, Build) { LoadFrames = 6 };
 
-    // No UI event has a sound of its own yet.
-    public static UISoundsConfig UISounds { get; } = new();
+    // A level's end has its stings; no other UI event has a sound of its own yet.
+    public static UISoundsConfig UISounds { get; } = new() { SoundsConfigs = Main.Sounds.Stings };
 
     private static void Build(Scene scene)
     {
@@ -40,6 +40,7 @@ public static class MainScene
         Main.EnemyLooks.Add(context);
         Main.Player.Add(context);
         Main.Ads.Add(context);
+        Main.Sounds.Add(context);
         // The screens come last: they draw on the levels, the currencies and the run.
         Main.Menus.Add(context);
         AddCamera("MainCamera", new CameraModel(ECameraId.MAIN), depth: 0);

@@ -1,0 +1,39 @@
+using Cordon.Engine.Audio;
+
+namespace Cordon.Content.Sounds;
+
+/// <summary>
+/// The music and the level's end stings as a named sound library. It renders once a process, on
+/// the thread pool, the first time a game asks for it.
+/// </summary>
+public static class MusicLibrary
+{
+    public const string Menu = "Music_Menu";
+    public const string Level = "Music_Level";
+    public const string Win = "Sting_Win";
+    public const string Lose = "Sting_Lose";
+
+    // The samples never change, so every host of the process shares one render.
+    private static readonly Lazy<Task<SoundLibrary>> library = new(BuildAsync);
+
+    public static Task<SoundLibrary> Get() => library.Value;
+
+    private static async Task<SoundLibrary> BuildAsync()
+    {
+        var menu = Task.Run(() => Loop(Menu, MusicScore.Dusk(), 0.5f));
+        var level = Task.Run(() => Loop(Level, MusicScore.Siege(), 0.45f));
+        var win = Task.Run(() =>
+            new Sound(Win, MusicScore.Victory().ToClip(Win)) { Volume = 0.8f }
+        );
+        var lose = Task.Run(() =>
+            new Sound(Lose, MusicScore.Defeat().ToClip(Lose)) { Volume = 0.8f }
+        );
+        var music = new SoundLibrary("Music");
+        foreach (var sound in await Task.WhenAll(menu, level, win, lose))
+            music.Add(sound);
+        return music;
+    }
+
+    private static Sound Loop(string name, SoundData data, float volume) =>
+        new(name, data.ToClip(name)) { Loop = true, Volume = volume };
+}

@@ -1,0 +1,75 @@
+using _project.Levels.Progression;
+using _project.Player.Actor;
+using _project.Startup;
+using Cordon.Engine.Injection;
+using Tarvibase.Sounds;
+
+namespace _project.Sounds;
+
+/// <summary>
+/// The menu music between runs and the level music during one. Nothing is kept: what plays is
+/// decided at each trigger, and the menu music never plays while the player's next level is the
+/// onboarding level.
+/// </summary>
+public sealed class GameBackgroundMusicController(
+    SFXManager sfx,
+    GameBackgroundMusicConfigsController configs,
+    IGameController gameController,
+    AppSceneLoadingEventsHandler sceneLoading,
+    ProgressionLevelsSystem progression
+) : IInitializable, IDisposable
+{
+    public void Initialize()
+    {
+        gameController.GameActiveChanged += OnGameActiveChanged;
+        sceneLoading.LoadStateChanged += OnLoadStateChanged;
+        configs.ConfigsChanged += OnConfigsChanged;
+    }
+
+    public void Dispose()
+    {
+        gameController.GameActiveChanged -= OnGameActiveChanged;
+        sceneLoading.LoadStateChanged -= OnLoadStateChanged;
+        configs.ConfigsChanged -= OnConfigsChanged;
+    }
+
+    public void PlaySound(string group) => sfx.TryPlaySoundAndForget(group);
+
+    public void StopSound(string group) => sfx.StopAllOfSound(group);
+
+    public bool IsCurrentLevelOnboarding() => progression.IsCurrentLevelOnboarding();
+
+    private void OnLoadStateChanged(AppSceneLoadingEventsHandler.EState state)
+    {
+        if (state == AppSceneLoadingEventsHandler.EState.LOADED)
+            TryPlayMenuMusic();
+    }
+
+    private void OnGameActiveChanged(bool isActive)
+    {
+        if (isActive)
+        {
+            StopSound(configs.MenuBackgroundMusic);
+            if (configs.IsLevelMusicEnabled())
+                PlaySound(configs.LevelBackgroundMusic);
+            return;
+        }
+        StopSound(configs.LevelBackgroundMusic);
+        TryPlayMenuMusic();
+    }
+
+    // A track switched on is not started here: it waits for its next trigger.
+    private void OnConfigsChanged()
+    {
+        if (!configs.IsLevelMusicEnabled())
+            StopSound(configs.LevelBackgroundMusic);
+        if (!configs.IsMenuMusicEnabled())
+            StopSound(configs.MenuBackgroundMusic);
+    }
+
+    private void TryPlayMenuMusic()
+    {
+        if (configs.IsMenuMusicEnabled() && !IsCurrentLevelOnboarding())
+            PlaySound(configs.MenuBackgroundMusic);
+    }
+}
