@@ -11,26 +11,32 @@ namespace _project.Sounds;
 /// decided at each trigger, and the menu music never plays while the player's next level is the
 /// onboarding level.
 /// </summary>
+/// <remarks>
+/// The run is optional: a scene without one plays the menu music when it has loaded, and nothing else.
+/// </remarks>
 public sealed class GameBackgroundMusicController(
     SFXManager sfx,
     GameBackgroundMusicConfigsController configs,
-    IGameController gameController,
     AppSceneLoadingEventsHandler sceneLoading,
-    ProgressionLevelsSystem progression
+    ProgressionLevelsSystem progression,
+    IGameController? gameController = null
 ) : IInitializable, IDisposable
 {
     public void Initialize()
     {
-        gameController.GameActiveChanged += OnGameActiveChanged;
+        if (gameController is not null)
+            gameController.GameActiveChanged += OnGameActiveChanged;
         sceneLoading.LoadStateChanged += OnLoadStateChanged;
         configs.ConfigsChanged += OnConfigsChanged;
     }
 
     public void Dispose()
     {
-        gameController.GameActiveChanged -= OnGameActiveChanged;
+        if (gameController is not null)
+            gameController.GameActiveChanged -= OnGameActiveChanged;
         sceneLoading.LoadStateChanged -= OnLoadStateChanged;
         configs.ConfigsChanged -= OnConfigsChanged;
+        progression.Initialized -= OnProgressionInitialized;
     }
 
     public void PlaySound(string group) => sfx.TryPlaySoundAndForget(group);
@@ -67,9 +73,24 @@ public sealed class GameBackgroundMusicController(
             StopSound(configs.MenuBackgroundMusic);
     }
 
+    // Until progression knows the player's level nobody can say whether it is the onboarding
+    // one, so a load that comes first plays the menu music once progression is ready.
     private void TryPlayMenuMusic()
     {
+        if (!progression.IsInitialized)
+        {
+            progression.Initialized -= OnProgressionInitialized;
+            progression.Initialized += OnProgressionInitialized;
+            return;
+        }
         if (configs.IsMenuMusicEnabled() && !IsCurrentLevelOnboarding())
             PlaySound(configs.MenuBackgroundMusic);
+    }
+
+    private void OnProgressionInitialized()
+    {
+        progression.Initialized -= OnProgressionInitialized;
+        if (gameController is not { IsGameActive: true })
+            TryPlayMenuMusic();
     }
 }
