@@ -37,6 +37,7 @@ public sealed class ViewsBuild : ICheckRule
         ("level-loading", _ => MenuScreensSample.LevelLoading()),
         ("level-win", _ => MenuScreensSample.LevelWin()),
         ("level-lose", _ => MenuScreensSample.LevelLose()),
+        ("simulated-ad", _ => SimulatedAdSample.Create(rewarded: true)),
     ];
 
     public string Name => "views-build";

@@ -20,7 +20,7 @@ public sealed class ShotsVerb : IVerb
     public string Arguments => "DIR [NAME...]";
 
     public string Summary =>
-        "draws a PNG of each named picture into DIR (proving-ground, ui-menu, ui-crowd, ui-theme, ui-sample, ui-sample-de, ui-devpanel, ui-preview, ui-main-menu, ui-reward-popup, ui-level-loading, ui-level-win, ui-level-lose, scenery-street, scenery-station, scenery-dock, guns-held, guns-motion, guns-sheet, guns-icons, ...)";
+        "draws a PNG of each named picture into DIR (proving-ground, ui-menu, ui-crowd, ui-theme, ui-sample, ui-sample-de, ui-devpanel, ui-preview, ui-main-menu, ui-reward-popup, ui-level-loading, ui-level-win, ui-level-lose, ui-ad-rewarded, ui-ad-interstitial, scenery-street, scenery-station, scenery-dock, guns-held, guns-motion, guns-sheet, guns-icons, ...)";
 
     public IReadOnlyList<VerbOption> Options { get; } =
     [new("frames", "N", "frames timed before the picture is taken (120 when left out)")];
@@ -41,6 +41,8 @@ public sealed class ShotsVerb : IVerb
         ["ui-level-loading"] = MenuScreensSample.LevelLoading,
         ["ui-level-win"] = MenuScreensSample.LevelWin,
         ["ui-level-lose"] = MenuScreensSample.LevelLose,
+        ["ui-ad-rewarded"] = () => SimulatedAdSample.Create(rewarded: true),
+        ["ui-ad-interstitial"] = () => SimulatedAdSample.Create(rewarded: false),
     };
 
     /// <summary>Models drawn in their own scenes, each writing several pictures.</summary>

@@ -177,7 +177,7 @@ public sealed class SimulatedAdView(Runtime? runtime = null) : ISimulatedAdView
                     )
                 );
             }
-        );
+        ).Fill();
     }
 
     private string Text(string key) => Cordon.Engine.Localization.Localizer.Of(Game).Get(key);
@@ -192,7 +192,9 @@ public sealed class SimulatedAdView(Runtime? runtime = null) : ISimulatedAdView
                 Column(
                         26,
                         Alignment.MiddleCenter,
-                        Glyph(Icon.Play, 150, Palette.Amber),
+                        // In a row, so the column's full width does not stretch the glyph.
+                        Row(0, Alignment.MiddleCenter, Glyph(Icon.Play, 150, Palette.Amber))
+                            .Size(0, 150),
                         Term(
                             "ads.title",
                             TypeScale.Display with
@@ -201,7 +203,12 @@ public sealed class SimulatedAdView(Runtime? runtime = null) : ISimulatedAdView
                             },
                             Alignment.MiddleCenter
                         ),
-                        Paragraph("ads.body", TypeScale.Body, 130).Size(1100, 130)
+                        Paragraph("ads.body", TypeScale.Body, 130)
+                            .Size(1100, 130)
+                            .Then(r =>
+                                r.Owner.GetComponent<Engine.UI.Text>()!.Alignment =
+                                    Alignment.UpperCenter
+                            )
                     )
                     .Fill(60)
                     .Build(rect);
