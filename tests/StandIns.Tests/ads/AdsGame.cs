@@ -34,10 +34,11 @@ public sealed class AdsGame : IDisposable
                 }
             )
         );
+        // Revenue comes on the network's own thread, so the list is kept under a lock.
         Sdk.Notified += notice =>
         {
-            lock (Notices)
-                Notices.Add(notice.Event);
+            lock (notices)
+                notices.Add(notice.Event);
         };
     }
 
@@ -49,8 +50,17 @@ public sealed class AdsGame : IDisposable
 
     public AdMediationStandIn Sdk => Game.Resolve<AdMediationStandIn>();
 
-    /// <summary>What the network told the adapter, in the order it told it.</summary>
-    public List<MediationEvent> Notices { get; } = [];
+    private readonly List<MediationEvent> notices = [];
+
+    /// <summary>What the network has told the adapter so far, in the order it told it.</summary>
+    public List<MediationEvent> Notices
+    {
+        get
+        {
+            lock (notices)
+                return [.. notices];
+        }
+    }
 
     public bool RunUntil(Func<bool> condition, int seconds = 20) =>
         Game.Host.RunUntil(condition, seconds * 60);

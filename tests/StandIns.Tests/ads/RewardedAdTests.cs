@@ -121,7 +121,11 @@ public sealed class RewardedAdTests
 
         game.Ads.TryShowInterstitial("level_restart", 10, results.Add);
 
-        Assert.True(game.RunUntil(() => results.Count > 0 && threads.Count > 0));
+        Assert.True(game.RunUntil(() => results.Count > 0));
+        // The stepped clock outruns the network's thread: give it a moment to hand the revenue in.
+        var queue = game.Game.Host.Runtime.MainThread;
+        SpinWait.SpinUntil(() => queue.PendingCount > 0 || threads.Count > 0, 10_000);
+        Assert.True(game.RunUntil(() => threads.Count > 0, 1));
         Assert.Equal([mainThread], threads);
         Assert.Equal([true], results);
         Assert.True(
