@@ -23,6 +23,7 @@ public sealed class AdMediationStandIn(StandInServices services, ISimulatedAdVie
     private readonly HashSet<string> loaded = [];
     private readonly Runtime runtime = Runtime.Current;
     private bool isShowing;
+    private string bannerPlacement = "";
 
     public event Action<MediationSdkConfiguration>? SdkInitialized;
 
@@ -65,14 +66,17 @@ public sealed class AdMediationStandIn(StandInServices services, ISimulatedAdVie
     public void SetBannerBackgroundColor(string adUnitId, Vector4 color) =>
         Journal("SetBannerBackgroundColor", null, []);
 
-    public void SetBannerPlacement(string adUnitId, string placement) =>
+    public void SetBannerPlacement(string adUnitId, string placement)
+    {
+        bannerPlacement = placement;
         Journal("SetBannerPlacement", placement, []);
+    }
 
     public void ShowBanner(string adUnitId)
     {
-        Journal("ShowBanner", null, []);
-        adView.ShowBanner(adUnitId);
-        PayLater(MediationFormat.Banner, adUnitId, "banner", "");
+        Journal("ShowBanner", bannerPlacement, []);
+        adView.ShowBanner(bannerPlacement);
+        PayLater(MediationFormat.Banner, adUnitId, "banner", bannerPlacement);
     }
 
     public void HideBanner(string adUnitId)
