@@ -177,10 +177,9 @@ public sealed class LevelRunTests : IDisposable
         game.Level.ClickContinue("win_view/continue");
         Assert.True(game.Host.RunUntil(() => game.Spawner.Actor == null, 30));
         Assert.Equal(["load", "activate", "off", "unload"], game.Level.Heard);
-        Assert.Contains(
-            game.Journal(),
-            line => line is ("ads", "TryShowInterstitial", "win_view/continue")
-        );
+        // The ads' remote gating shows the first interstitial only after level 3: the way back
+        // to the menu goes on without one.
+        Assert.DoesNotContain(game.Journal(), line => line is ("ads", "ShowInterstitial", _));
 
         game.Level.ClickStart();
         game.Level.ClickStart();
@@ -236,7 +235,7 @@ public sealed class LevelRunTests : IDisposable
         game.Host.RunFrames(5);
 
         Assert.NotNull(game.Spawner.Actor);
-        Assert.DoesNotContain(game.Journal(), line => line.Service == "ads");
+        Assert.DoesNotContain(game.Journal(), line => line is ("ads", "ShowInterstitial", _));
     }
 
     [Fact]
