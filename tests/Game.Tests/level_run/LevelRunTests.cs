@@ -200,6 +200,35 @@ public sealed class LevelRunTests : IDisposable
     }
 
     [Fact]
+    public void Past_the_ads_gating_a_result_view_shows_an_interstitial_and_goes_to_the_menu_once_it_closes()
+    {
+        var services = Directory.CreateDirectory(Path.Combine(folder, "services")).FullName;
+        File.WriteAllText(
+            Path.Combine(services, "remote-config.json"),
+            """{"ads_i_first_show_after_level":"0","ads_interstitial_requests_count":"0","ads_cooldown_after_showing_any_ad":"0"}"""
+        );
+        File.WriteAllText(
+            Path.Combine(services, "settings.json"),
+            """{"ads":{"adSeconds":2,"loadDelaySeconds":0.2}}"""
+        );
+        using var game = new RunGame(folder);
+        game.RunUntilActive();
+        game.Level.CompleteLevel();
+        game.Host.RunFrames(60);
+
+        game.Level.ClickContinue("win_view/continue");
+        game.Host.RunFrames(30);
+
+        Assert.Contains(
+            game.Journal(),
+            line => line is ("ads", "ShowInterstitial", "win_view/continue")
+        );
+        Assert.NotNull(game.Spawner.Actor);
+        Assert.True(game.Host.RunUntil(() => game.Spawner.Actor == null, 300));
+        Assert.Contains(game.Journal(), line => line is ("ads", "AdClosed", "win_view/continue"));
+    }
+
+    [Fact]
     public void An_unreadable_run_record_is_logged_and_read_as_a_fresh_one()
     {
         using (new RunGame(folder, startsAtOnce: false)) { }
