@@ -12,7 +12,8 @@ public sealed class SkinsMonoInstaller(IReadOnlyList<Catalog> catalogs) : IInsta
         container
             .BindInterfacesAndSelfTo<SkinSystem>()
             .AsSingle()
-            .WithArguments(catalogs.ToArray())
+            // As one argument: a bare array would spread over the params list, one catalogue each.
+            .WithArguments((object)catalogs.ToArray())
             .NonLazy();
         container.BindInterfacesAndSelfTo<SkinState>().AsSingle().NonLazy();
     }
