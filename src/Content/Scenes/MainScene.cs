@@ -1,4 +1,7 @@
 using _project.Tools.Cameras;
+using _project.Weapons.Current;
+using Cordon.Content.Player;
+using Cordon.Engine.Assets;
 using Cordon.Engine.Injection;
 using Cordon.Engine.Objects;
 using Cordon.Engine.Rendering.Cameras;
@@ -39,6 +42,10 @@ public static class MainScene
         // After the segments: the effects catalogue hands its level effects back on their unload.
         Main.EnemyLooks.Add(context);
         Main.Player.Add(context);
+        HeldGunTemplates.Register(AssetCatalogue.Current);
+        Main.Player.RegisterActor(root => new PlayerGunsInstaller(
+            new PlayerGunsController.Config(root)
+        ));
         Main.Ads.Add(context);
         Main.Sounds.Add(context);
         // The screens come last: they draw on the levels, the currencies and the run.

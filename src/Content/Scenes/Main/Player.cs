@@ -43,6 +43,9 @@ public static class Player
     /// <summary>The actor as the spawner loads it, holding what the given module makes under its hands.</summary>
     public static void RegisterActor(Func<Transform, IInstaller> gunsModule)
     {
+        // A main scene opened again in the same game finds its actor there already.
+        if (AssetCatalogue.Current.IsRegistered(ActorReference.Key))
+            return;
         var template = ActorTemplate.Create(gunsModule);
         AssetCatalogue.Current.Register(ActorReference.Key, () => template);
     }

@@ -1,0 +1,37 @@
+using Cordon.Content.Guns;
+using Cordon.Engine.Assets;
+using Cordon.Engine.Objects;
+
+namespace Cordon.Content.Player;
+
+/// <summary>
+/// Every gun's held template under the key its skin names, so the arms can load whichever skin is
+/// current. The models are built on the thread pool on first load, never for a gun nobody holds.
+/// </summary>
+public static class HeldGunTemplates
+{
+    public static void Register(AssetCatalogue catalogue)
+    {
+        foreach (var design in GunCatalogue.All)
+        {
+            var key = GunSkins.TemplateKey(design.Id);
+            // A main scene opened again in the same game finds its guns there already.
+            if (!catalogue.IsRegistered(key))
+                catalogue.Register<Template>(key, () => BuildAsync(design));
+        }
+    }
+
+    private static async Task<Template?> BuildAsync(GunDesign design)
+    {
+        var gun = new GunModel(design).BuildAsync();
+        var arms = new ArmsModel(ArmsModel.StyleFor(design)).BuildAsync();
+        var meshes = HeldMeshes.From(await gun, await arms);
+        // The template keys only the gun's id from this: the gun reads its live configuration,
+        // upgrades applied, from the scene when it is made.
+        return HeldGunTemplate.Create(
+            meshes,
+            GunConfigs.Configure(design),
+            ActorTemplate.HeldLayer
+        );
+    }
+}
