@@ -1,5 +1,6 @@
 using _project.Economy.Guns;
 using _project.Economy.Upgrades;
+using _project.Enemies.HealthScaling;
 using _project.Game;
 using _project.Levels.Power;
 using _project.Weapons;
@@ -18,7 +19,7 @@ public sealed class PlayerWeaponPowerProvider(
     SkinState skinState,
     PlayerGunsSkinsController playerGuns,
     GameTypeController? gameType = null
-) : IPlayerWeaponPower
+) : IPlayerWeaponPower, ICurrentWeaponPower
 {
     private enum Ownership
     {
