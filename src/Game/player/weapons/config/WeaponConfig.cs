@@ -1,4 +1,5 @@
 using _project.Economy.Upgrades;
+using _project.Game.DamageValues;
 using Cordon.Engine.Objects;
 
 namespace _project.Weapons.Configs;
@@ -59,6 +60,9 @@ public sealed class WeaponConfig : DataAsset
     }
 
     public GunAutoShootingConfig AutoShootingConfig { get; init; } = new();
+
+    /// <summary>How this gun's damage numbers are paced, sized and drift.</summary>
+    public DamageValuesBehaviorConfig? DamageValuesBehaviorConfig { get; init; }
 
     public WeaponUnlockConfig UnlockConfig
     {
