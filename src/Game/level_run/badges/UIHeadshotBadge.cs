@@ -1,0 +1,3 @@
+namespace _project.Game.Badges;
+
+public sealed class UIHeadshotBadge : UIBadge;
