@@ -48,6 +48,8 @@ public static class MainScene
         ));
         Main.Ads.Add(context);
         Main.Sounds.Add(context);
+        // After the fight's services: numbers and badges listen to its damage.
+        Main.Feedback.Add(context);
         // The screens come last: they draw on the levels, the currencies and the run.
         Main.Menus.Add(context);
         AddCamera("MainCamera", new CameraModel(ECameraId.MAIN), depth: 0);

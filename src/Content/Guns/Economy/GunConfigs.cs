@@ -1,7 +1,9 @@
 using System.Numerics;
 using _project.Economy.Upgrades;
+using _project.Game.DamageValues;
 using _project.Weapons;
 using _project.Weapons.Configs;
+using Cordon.Content.Views.Feedback;
 using Cordon.Engine.Objects;
 
 namespace Cordon.Content.Guns;
@@ -34,6 +36,7 @@ public static class GunConfigs
         return new WeaponConfig
         {
             GunId = design.Id,
+            DamageValuesBehaviorConfig = NumbersOf(design.Class),
             AlternativeName = design.Id.ToString().Replace('_', ' '),
             WeaponInfo = new ProjectileWeaponInfo
             {
@@ -210,4 +213,15 @@ public static class GunConfigs
                 ReloadEndDuration = close,
             };
     }
+
+    // Fast guns let numbers out quicker and keep fewer waiting; heavy single shots get big ones.
+    private static DamageValuesBehaviorConfig NumbersOf(GunClass kind) =>
+        kind switch
+        {
+            GunClass.SubMachineGun or GunClass.Rifle => DamageNumberViews.ForGun(0.07f, 6, 66f),
+            GunClass.PumpShotgun or GunClass.BreakShotgun or GunClass.BoxShotgun =>
+                DamageNumberViews.ForGun(0.06f, 8, 72f),
+            GunClass.Sniper or GunClass.Crossbow => DamageNumberViews.ForGun(0.12f, 3, 96f),
+            _ => DamageNumberViews.ForGun(0.1f, 4, 78f),
+        };
 }
