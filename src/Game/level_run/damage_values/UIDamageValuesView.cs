@@ -29,6 +29,7 @@ public sealed class UIDamageValuesView : Component
     private ArmsActor? _actor;
     private DamageValuesBehaviorConfig? _damageValuesBehaviorConfig;
     private bool _isConstructed;
+    private float _lastShowDelay;
 
     /// <summary>Where the numbers are spawned; a full-screen rect at the canvas' origin.</summary>
     public required Transform ViewsParent { get; init; }
@@ -95,10 +96,12 @@ public sealed class UIDamageValuesView : Component
     private void OnGunChanged(IWeapon gun) =>
         _damageValuesBehaviorConfig = (gun as Weapon)?.Config.DamageValuesBehaviorConfig;
 
-    private void OnDamaged(DamageValueModel value)
+    private void OnDamaged(DamageValueModel value) => Queue(value, _damageValuesBehaviorConfig);
+
+    /// <summary>Queues a number under a gun's pacing; with no gun it is dropped, there being nothing to pace it by.</summary>
+    public void Queue(DamageValueModel value, DamageValuesBehaviorConfig? gunBehavior)
     {
-        // Pacing and queue room are the held gun's; with none there is nothing to pace by.
-        if (_damageValuesBehaviorConfig is not { } gunBehavior)
+        if (gunBehavior is null)
             return;
         var limit = Math.Max(1, gunBehavior.MaxItemsInQueue);
         while (_items.Count >= limit)
@@ -121,6 +124,7 @@ public sealed class UIDamageValuesView : Component
                 behavior.GetDeltaPosition()
             )
         );
+        _lastShowDelay = gunBehavior.ShowDelay;
         if (_showViewRoutine is null && Owner.ActiveInHierarchy)
             _showViewRoutine = StartRoutine(ShowViews());
     }
@@ -141,7 +145,7 @@ public sealed class UIDamageValuesView : Component
             else if (view != null)
                 view.Owner.SetActive(false);
             // Read each time: the gun may change while numbers wait.
-            yield return new WaitSeconds(_damageValuesBehaviorConfig?.ShowDelay ?? 0f);
+            yield return new WaitSeconds(_damageValuesBehaviorConfig?.ShowDelay ?? _lastShowDelay);
         }
         _showViewRoutine = null;
     }

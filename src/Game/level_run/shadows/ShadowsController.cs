@@ -1,6 +1,7 @@
 using System.Collections;
+using _project.Damage;
 using _project.Levels.Configs;
-using _project.Levels.Segments;
+using _project.Player.Actor;
 using _project.Tools.Cameras;
 using Cordon.Engine.Injection;
 using Cordon.Engine.Objects;
@@ -18,7 +19,8 @@ public sealed class ShadowsController(
     ShadowsConfigs configs,
     SceneRoutinesRunner routinesRunner,
     CamerasController camerasController,
-    LevelsSegmentsController levelsSegmentsController
+    ILevelsSegmentsController levelsSegmentsController,
+    ILevelLoadEvents levelLoadEvents
 ) : IInitializable, IDisposable
 {
     private readonly List<ShadowTargetData> _targets = [];
@@ -32,13 +34,13 @@ public sealed class ShadowsController(
     public void Initialize()
     {
         levelsSegmentsController.LevelLoaded += OnLevelLoaded;
-        levelsSegmentsController.LevelUnloaded += OnLevelUnloaded;
+        levelLoadEvents.LevelUnloaded += OnLevelUnloaded;
     }
 
     public void Dispose()
     {
         levelsSegmentsController.LevelLoaded -= OnLevelLoaded;
-        levelsSegmentsController.LevelUnloaded -= OnLevelUnloaded;
+        levelLoadEvents.LevelUnloaded -= OnLevelUnloaded;
         ClearAll();
     }
 
@@ -131,10 +133,12 @@ public sealed class ShadowsController(
         _updateRoutine = null;
     }
 
-    private void OnLevelLoaded(LevelConfig level) =>
-        BlobShadowsDistance = level.EnvironmentConfig.ShadowsConfig.BlobShadowsDistance;
+    private void OnLevelLoaded(ILevelConfig level) =>
+        BlobShadowsDistance = level is LevelConfig config
+            ? config.EnvironmentConfig.ShadowsConfig.BlobShadowsDistance
+            : 0f;
 
-    private void OnLevelUnloaded(LevelConfig level) => ClearAll();
+    private void OnLevelUnloaded() => ClearAll();
 
     private void ClearAll()
     {

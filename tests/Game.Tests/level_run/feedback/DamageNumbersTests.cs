@@ -1,0 +1,141 @@
+using System.Numerics;
+using _project.Damage;
+using _project.Damage.Detectors;
+using _project.Game.DamageValues;
+using _project.Player.Actor;
+using _project.Tools.Cameras;
+using Cordon.Content.Views.Feedback;
+using Cordon.Engine.Assets;
+using Cordon.Engine.Injection;
+using Cordon.Engine.Objects;
+using Cordon.Engine.Rendering.Cameras;
+using Cordon.Game.Tests.Foundation;
+using Cordon.Game.Tests.Player.DamageModel;
+
+namespace Cordon.Game.Tests.LevelRun.Feedback;
+
+public sealed class DamageNumbersTests
+{
+    private sealed class On : IDamageNumbersSwitch
+    {
+        public bool IsDamageNumbersActive => true;
+    }
+
+    [Theory]
+    [InlineData(0f, 0.8f)]
+    [InlineData(0.59f, 0.8f)]
+    [InlineData(0.6f, 1f)]
+    [InlineData(1.39f, 1f)]
+    [InlineData(1.4f, 1.2f)]
+    [InlineData(2f, 1.2f)]
+    [InlineData(7.5f, 1.2f)]
+    public void A_number_takes_the_first_step_above_its_multiplier_and_the_strongest_keep_the_last(
+        float multiplier,
+        float sizeMultiplier
+    )
+    {
+        var style = new DamageValueViewConfig().GetDamageMultiplierViewData(multiplier);
+
+        Assert.Equal(sizeMultiplier, style.FontSizeMultiplier);
+    }
+
+    [Theory]
+    [InlineData(2, 4, 2)]
+    [InlineData(0, 3, 1)]
+    public void The_queue_keeps_the_newest_numbers_up_to_its_limit_and_a_limit_of_0_holds_one(
+        int limit,
+        int values,
+        int waiting
+    )
+    {
+        using var world = new DamageWorld();
+        var view = MakeView(world);
+        var gun = new DamageValuesBehaviorConfig { MaxItemsInQueue = limit, ShowDelay = 0.12f };
+
+        for (var i = 0; i < values; i++)
+            view.Queue(Value(i + 1), gun);
+
+        // The first leaves at once; the rest wait behind the limit.
+        Assert.Equal(waiting, view.QueuedCount);
+    }
+
+    [Fact]
+    public void With_no_gun_a_number_is_dropped()
+    {
+        using var world = new DamageWorld();
+        var view = MakeView(world);
+
+        view.Queue(Value(1), null);
+        view.Queue(Value(2), null);
+        world.Host.RunFrames(2);
+
+        Assert.Equal(0, view.QueuedCount);
+    }
+
+    [Fact]
+    public void A_number_behind_the_camera_is_hidden_rather_than_mirrored_and_shows_again_in_front()
+    {
+        using var world = new DamageWorld();
+        var camera = new SceneObject("Eye").Add(new Camera());
+        var number = DamageNumberViews.Number.Instantiate().GetComponent<UIDamageValueView>()!;
+        var container = number.ContainerTransform.Owner;
+
+        number.Setup(camera, Data(new Vector3(0f, 0f, -4f)));
+        number.Play();
+        world.Host.RunFrames(1);
+        Assert.False(number.IsOnScreen);
+        Assert.False(container.ActiveSelf);
+
+        camera.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        world.Host.RunFrames(1);
+        Assert.True(number.IsOnScreen);
+        Assert.True(container.ActiveSelf);
+    }
+
+    private static UIDamageValuesView MakeView(DamageWorld world)
+    {
+        var container = new Container();
+        var summarizer = new DamageSummarizer(
+            world.Applier,
+            new DamageValueSummarizeConfig(),
+            LayerMask.Everything,
+            new On()
+        );
+        var config = new DamageValuesInstaller.Config(
+            DamageNumberViews.Layer,
+            DamageNumberViews.Number,
+            LayerMask.Everything,
+            new DamageValueViewConfig(),
+            new DamageValuesBehaviorConfig { MaxItemsInQueue = 4 },
+            new DamageValueSummarizeConfig()
+        );
+        var root = new SceneObject("Numbers");
+        root.SetActive(false);
+        var view = root.Add(new UIDamageValuesView { ViewsParent = root.Transform });
+        view.Construct(
+            new DamageValuesController(summarizer, new On()),
+            config,
+            new CamerasController(),
+            new PlayerSpawner(new AssetReference<Template>("NoActor"), container),
+            new DamageValuesViewsSpawner(container)
+        );
+        root.SetActive(true);
+        return view;
+    }
+
+    private static DamageValueModel Value(float amount) =>
+        new(1, EDamageType.Raycast, Vector3.Zero, amount, 1f);
+
+    private static DamageValueViewData Data(Vector3 position) =>
+        new(
+            position,
+            4.25f,
+            Cordon.Engine.Rendering.Color.White,
+            75f,
+            0.6f,
+            null,
+            null,
+            null,
+            Vector2.Zero
+        );
+}
