@@ -16,14 +16,22 @@ public sealed class PartKit
 
     private readonly Dictionary<string, DedidiPartConfig> byPart = [];
 
-    public PartKit(BodyModel model, IReadOnlyList<PartPiece> pieces, DedidiHealthConfig health)
+    public PartKit(
+        BodyModel model,
+        IReadOnlyList<PartPiece> pieces,
+        DedidiHealthConfig health,
+        PartStyle? style = null
+    )
     {
         Model = model;
         Health = health;
+        Style = style ?? new PartStyle();
         Limbs = new LimbTemplates(model, pieces);
         foreach (var part in BodyParts.All)
-            byPart[part.Name] = ConfigOf(part, Limbs.For(part.Name));
+            byPart[part.Name] = ConfigOf(part, Limbs.For(part.Name), Style);
     }
+
+    public PartStyle Style { get; }
 
     public BodyModel Model { get; }
 
@@ -61,29 +69,39 @@ public sealed class PartKit
             ],
         };
 
-    private static DedidiPartConfig ConfigOf(BodyPart part, Template? limb)
+    private static DedidiPartConfig ConfigOf(BodyPart part, Template? limb, PartStyle style)
     {
         var trunk = part.Type.IsBody();
+        var bursts = part.Name == style.BurstingPart;
+        var head = part.Type.IsHead();
         return new DedidiPartConfig
         {
             Type = part.Type,
-            IsNecessaryToLive = part.NecessaryToLive,
+            IsNecessaryToLive = part.NecessaryToLive || bursts,
             // A head shot counts double, a hand or a foot for less.
             DamageMultiplier = part.Type switch
             {
                 EPartType.Head => new(1.8f, 2.2f),
                 EPartType.Hand => new(0.6f, 0.8f),
+                EPartType.Chest => style.ChestMultiplier,
                 _ => new(0.9f, 1.1f),
             },
             SeparationDamageMultiplier = new(0.2f, 0.3f),
             HitEffect = new HitEffectConfig { Type = EEffectType.DEDIDI_HIT },
-            CanBeDestroy = !trunk,
-            CanBeDestroyByDamage = trunk ? EDamageType.None : Anything,
-            DestroyEffect = trunk ? EEffectType.None : EEffectType.DEDIDI_PART_SEPARATE,
-            DestroyType = EPartDestroyType.Swap,
-            CanBeSeparateByDamage = trunk ? EDamageType.None : Anything,
+            CanBeDestroy = !trunk || bursts,
+            CanBeDestroyByDamage = trunk && !bursts ? EDamageType.None : Anything,
+            DestroyEffect = bursts ? EEffectType.DEDIDI_BODY_EXPLOSION
+                : trunk ? EEffectType.None
+                : EEffectType.DEDIDI_PART_SEPARATE,
+            DestroyType = head ? style.HeadDestroyType
+                : bursts ? EPartDestroyType.None
+                : EPartDestroyType.Swap,
+            // A head that is put out in place stays on; one that is swapped for its stump flies.
+            CanBeSeparateByDamage = trunk || (head && style.HeadDestroyType == EPartDestroyType.Disable)
+                ? EDamageType.None
+                : Anything,
             Template = trunk ? null : limb,
-            ImpactCoefficient = part.Type.IsHead() ? 0.6f : 1f,
+            ImpactCoefficient = head ? 0.6f : 1f,
         };
     }
 }

@@ -127,7 +127,7 @@ public static class ZombieParts
         return renderer;
     }
 
-    /// <summary>The figure's armour pieces, as BodyFigure hung them on their bones, made breakable.</summary>
+    /// <summary>The figure's armour pieces, as BodyFigure hung them on their bones: breakable, or riding for good.</summary>
     private static void AddArmour(SceneObject root, PartKit kit, Transform[] bones)
     {
         foreach (var armour in kit.Model.Armour)
@@ -137,6 +137,11 @@ public static class ZombieParts
             if (piece is null)
                 continue;
             piece.Layer = bone.Owner.Layer;
+            if (kit.Style.StaticArmour)
+            {
+                piece.Add(new ArmorStatic());
+                continue;
+            }
             var mesh = piece.GetComponent<MeshRenderer>()!;
             var bounds = mesh.SharedMesh!.Bounds;
             piece.Add(new BoxCollider { Center = bounds.Center, Size = bounds.Size });

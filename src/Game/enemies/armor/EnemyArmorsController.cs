@@ -14,12 +14,12 @@ using Damage = _project.Damage.Damage;
 /// unloads is put away with it.
 /// </summary>
 public sealed class EnemyArmorsController(
-    IDedidiBody dedidi,
+    Dedidi dedidi,
     DedidiPartsDisappearController dedidiPartsDisappearController,
     ILevelLoadEvents? levelLoadEvents = null
 ) : IInitializable, IDisposable
 {
-    private readonly IDedidiBody _dedidi = dedidi;
+    private readonly Dedidi _dedidi = dedidi;
     private readonly DedidiPartsDisappearController _dedidiPartsDisappearController =
         dedidiPartsDisappearController;
     private readonly ILevelLoadEvents? _levelLoadEvents = levelLoadEvents;
@@ -60,13 +60,13 @@ public sealed class EnemyArmorsController(
 
     public void ActivateArmor(Armor armor) => armor.Activate();
 
-    private void OnReborn()
+    private void OnReborn(Dedidi _)
     {
         foreach (var armor in _armors)
             ActivateArmor(armor);
     }
 
-    private void OnDied()
+    private void OnDied(Dedidi _)
     {
         foreach (var armor in _armors)
             armor.SetBroken();

@@ -16,7 +16,7 @@ public sealed class DedidiPartsController : IInitializable, IDisposable
 {
     public delegate void DamagedDelegate(DedidiPart part, Damage damage);
 
-    private readonly IDedidiBody _dedidi;
+    private readonly Dedidi _dedidi;
     private readonly DedidiHealthController _dedidiHealthController;
     private readonly DedidiPartsSpawner _dedidiPartsSpawner;
     private readonly DedidiPartsDisappearController _dedidiPartsDisappearController;
@@ -30,7 +30,7 @@ public sealed class DedidiPartsController : IInitializable, IDisposable
     private bool _isSeparated;
 
     public DedidiPartsController(
-        IDedidiBody dedidi,
+        Dedidi dedidi,
         DedidiHealthController dedidiHealthController,
         DedidiPartsSpawner dedidiPartsSpawner,
         DedidiPartsDisappearController dedidiPartsDisappearController,
@@ -236,7 +236,7 @@ public sealed class DedidiPartsController : IInitializable, IDisposable
     private bool IsDedidiAlive() =>
         _dedidi.IsActive && !_dedidi.IsDead && _dedidi.CurrentHealth > 0f;
 
-    private void OnReborn()
+    private void OnReborn(Dedidi _)
     {
         foreach (var part in _parts)
             part.SetAlive(_dedidiHealthController.GetPartHealth(part.Type));

@@ -1,6 +1,7 @@
 using _project.Damage;
 using _project.Enemies.Parts;
 using Cordon.Engine.Injection;
+using Cordon.Engine.Objects;
 using Cordon.Engine.Physics;
 
 namespace _project.Enemies.Dismember;
@@ -13,13 +14,13 @@ using Damage = _project.Damage.Damage;
 /// </summary>
 public sealed class DedidiRagdoll : IInitializable, IDisposable
 {
-    private readonly IDedidiBody _dedidi;
+    private readonly Dedidi _dedidi;
     private readonly DedidiPartsController _dedidiPartsController;
     private readonly Rigidbody? _rigidbody;
     private DedidiPart? _lastDamagedDedidiPart;
     private Damage _lastDamage;
 
-    public DedidiRagdoll(IDedidiBody dedidi, DedidiPartsController dedidiPartsController)
+    public DedidiRagdoll(Dedidi dedidi, DedidiPartsController dedidiPartsController)
     {
         _dedidi = dedidi;
         _dedidiPartsController = dedidiPartsController;
@@ -28,7 +29,7 @@ public sealed class DedidiRagdoll : IInitializable, IDisposable
 
     public void Initialize()
     {
-        _dedidi.Reborn += DeactivateRagdoll;
+        _dedidi.Reborn += OnReborn;
         _dedidi.Activated += OnActivated;
         _dedidi.Disabled += OnDisabled;
         _dedidi.Damaged += OnDamaged;
@@ -38,7 +39,7 @@ public sealed class DedidiRagdoll : IInitializable, IDisposable
 
     public void Dispose()
     {
-        _dedidi.Reborn -= DeactivateRagdoll;
+        _dedidi.Reborn -= OnReborn;
         _dedidi.Activated -= OnActivated;
         _dedidi.Disabled -= OnDisabled;
         _dedidi.Damaged -= OnDamaged;
@@ -84,13 +85,15 @@ public sealed class DedidiRagdoll : IInitializable, IDisposable
         );
     }
 
-    private void OnActivated(bool isActive)
+    private void OnReborn(Dedidi _) => DeactivateRagdoll();
+
+    private void OnActivated(Dedidi _, bool isActive)
     {
         if (!isActive)
             SetKinematic(true);
     }
 
-    private void OnDisabled()
+    private void OnDisabled(SceneObject _)
     {
         if (_rigidbody is { IsKinematic: false } body)
         {
@@ -99,14 +102,14 @@ public sealed class DedidiRagdoll : IInitializable, IDisposable
         }
     }
 
-    private void OnDamaged(DedidiPart part, Damage damage)
+    private void OnDamaged(Dedidi _, DedidiPart part, Damage damage)
     {
         _lastDamagedDedidiPart = part;
         _lastDamage = damage;
     }
 
     // Death always follows the killing hit's damage notice, so the stored hit is the fatal one.
-    private void OnDied()
+    private void OnDied(Dedidi _)
     {
         ActivateRagdoll();
         AddForceByLastHit(_lastDamagedDedidiPart, _lastDamage);

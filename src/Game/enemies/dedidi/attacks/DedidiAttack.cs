@@ -137,7 +137,11 @@ public sealed class DedidiAttack : Component
         if (checkpoint is null)
             return;
         if (_currentAttackConfig.AttackPlace == EnemyAttackConfig.AttackPlaceType.Slot)
+        {
+            // Heads for the fire point until the slots hand it a place of its own.
             _follower.AddPoint(checkpoint.FirePlayerPosition);
+            checkpoint.SlotsController?.AddDedidi(_dedidi);
+        }
         checkpoint.ActiveStateChanged += OnCheckpointActiveStateChanged;
     }
 
@@ -159,10 +163,18 @@ public sealed class DedidiAttack : Component
                     _attackRoutine = StartRoutine(AttackRoutine());
                 break;
             case EnemyAttackConfig.AttackPlaceType.Slot:
-                _enemyAttackPlayerController.AddDedidi(_dedidi);
+                if (IsAtOwnAttackingSlot(point))
+                    _enemyAttackPlayerController.AddDedidi(_dedidi);
                 break;
         }
     }
+
+    // A zombie that reached the fire point, a queue point or a waiting slot does not strike.
+    private bool IsAtOwnAttackingSlot(IFollowPoint? point) =>
+        _currentCheckpoint?.SlotsController is { } slots
+        && slots.TryGetSlotByDedidi(_dedidi, out var slot)
+        && (point is null || ReferenceEquals(slot.FollowPoint, point))
+        && slot.Purpose == Slot.ESlotPurpose.Attacking;
 
     private IEnumerator AttackRoutine()
     {

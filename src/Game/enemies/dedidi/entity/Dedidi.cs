@@ -20,7 +20,7 @@ namespace _project.Enemies;
 /// </summary>
 public sealed class Dedidi : Component, IPoolableObject, IDedidi
 {
-    public delegate void DamagedDelegate(Dedidi dedidi, IDedidiPart part, Damage.Damage damage);
+    public delegate void DamagedDelegate(Dedidi dedidi, DedidiPart part, Damage.Damage damage);
 
     private IEffectsSpawner _effectsSpawner = null!;
     private DedidiHealthController _dedidiHealthController = null!;
@@ -192,7 +192,7 @@ public sealed class Dedidi : Component, IPoolableObject, IDedidi
         SetWaiting(!IsActive);
     }
 
-    public void ApplyDamage(IDedidiPart part, Damage.Damage damage)
+    public void ApplyDamage(DedidiPart part, Damage.Damage damage)
     {
         if (_isDead)
             return;
@@ -221,7 +221,7 @@ public sealed class Dedidi : Component, IPoolableObject, IDedidi
     }
 
     /// <summary>A destroyed part took the legs: the zombie crawls for the rest of this life.</summary>
-    public void Fall(IDedidiPart part)
+    public void Fall(DedidiPart part)
     {
         if (_isDead || !_canWalk)
             return;

@@ -1,3 +1,5 @@
+using _project.Enemies.Armors;
+using _project.Enemies.Dismember;
 using _project.Enemies.Parts;
 using Cordon.Engine.Injection;
 
@@ -34,8 +36,12 @@ public sealed class DedidiMonoInstaller : InstallerComponent
             .AsSingle()
             .NonLazy()
             .WithArguments(DedidiHealth);
+        container.BindInterfacesAndSelfTo<DedidiPartsController>().AsSingle().NonLazy();
+        container.BindInterfacesTo<DedidiPartsEffectsSpawner>().AsSingle().NonLazy();
+        container.BindInterfacesTo<DedidiRagdoll>().AsSingle().NonLazy();
         container.QueueForInject(CollidersHandler);
         foreach (var eye in Eyes)
             container.QueueForInject(eye);
+        container.BindInterfacesTo<EnemyArmorsController>().AsSingle().NonLazy();
     }
 }

@@ -1,3 +1,4 @@
+using _project.Levels.Segments;
 using Transform = Cordon.Engine.Objects.Transform;
 
 namespace _project.Player.Actor;
@@ -13,4 +14,7 @@ public interface ICheckpoint
     bool IsActive { get; }
 
     event Action<bool>? ActiveStateChanged;
+
+    /// <summary>The attack and wait slots its zombies share; a checkpoint the player only walks through has none.</summary>
+    SlotsController? SlotsController => null;
 }

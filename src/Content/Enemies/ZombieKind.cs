@@ -1,0 +1,48 @@
+using _project.Enemies;
+using _project.Enemies.Parts;
+using Cordon.Content.Characters;
+
+namespace Cordon.Content.Enemies;
+
+/// <summary>
+/// One kind of zombie as the player meets it: the body it wears, how much it takes and where,
+/// how it walks and turns, how it finds its way, and how hard it strikes.
+/// </summary>
+public sealed record ZombieKind
+{
+    public required EDedidiId Id { get; init; }
+
+    public required BodyKind Body { get; init; }
+
+    public required DedidiHealthConfig Health { get; init; }
+
+    public PartStyle Parts { get; init; } = new();
+
+    /// <summary>One gait is drawn at each new life, so a crowd of one kind does not march in step.</summary>
+    public IReadOnlyList<ZombieGait> Gaits { get; init; } =
+        [ZombieGait.Shamble, ZombieGait.Limp, ZombieGait.Lurch];
+
+    public DedidiAnimationSpeed Pace { get; init; } =
+        new()
+        {
+            AnimationsSeedMultiplier = new(0.9f, 1.1f),
+            MovementSeedMultiplier = new(0.9f, 1.1f),
+        };
+
+    public AnimatorTargetMovementConfig Movement { get; init; } =
+        new() { TurnSpeedRange = new(110f, 150f), TurnSpeedCrawlRange = new(70f, 100f) };
+
+    /// <summary>Its radius must hold the turning circle, or a zombie orbits its point.</summary>
+    public DedidiFollowConfig Follow { get; init; } = new() { PointRadius = 0.6f };
+
+    public EnemyAttackConfig Attack { get; init; } = new();
+
+    public float StrikeDamage { get; init; } = 6f;
+
+    public float StrikeForce { get; init; } = 2f;
+
+    /// <summary>Walks round obstacles on the segment's path grid instead of straight at each point.</summary>
+    public bool FindsPaths { get; init; }
+
+    public string TemplateName => "zombie-" + Body.Name;
+}
