@@ -16,7 +16,11 @@ public static class ZombieAnimator
 {
     public const string Walk = "Walk";
 
-    public static DedidiAnimationLibrary Library(string kind, BodyClips clips, IReadOnlyList<ZombieGait> gaits)
+    public static DedidiAnimationLibrary Library(
+        string kind,
+        BodyClips clips,
+        IReadOnlyList<ZombieGait> gaits
+    )
     {
         var controller = Controller(kind, clips);
         return new DedidiAnimationLibrary
@@ -82,13 +86,41 @@ public static class ZombieAnimator
                     SpeedParameter = "MovementSpeedMultiplier",
                     Transitions =
                     [
-                        new("Idle") { When = [TransitionCondition.If("IsWaiting")], Duration = 0.25f },
-                        new("Idle") { When = [TransitionCondition.IfNot("IsActive")], Duration = 0.25f },
+                        new("Idle")
+                        {
+                            When = [TransitionCondition.If("IsWaiting")],
+                            Duration = 0.25f,
+                        },
+                        new("Idle")
+                        {
+                            When = [TransitionCondition.IfNot("IsActive")],
+                            Duration = 0.25f,
+                        },
                     ],
                 },
                 Paced("Attack", clips.Attack, [Done("Idle", 0.2f)]),
-                Paced("Afraid", clips.Afraid, [new("Idle") { When = [TransitionCondition.IfNot("IsAfraid")], Duration = 0.3f }]),
-                Paced("Scream", clips.Scream, [new("Idle") { When = [TransitionCondition.IfNot("IsScreaming")], Duration = 0.3f }]),
+                Paced(
+                    "Afraid",
+                    clips.Afraid,
+                    [
+                        new("Idle")
+                        {
+                            When = [TransitionCondition.IfNot("IsAfraid")],
+                            Duration = 0.3f,
+                        },
+                    ]
+                ),
+                Paced(
+                    "Scream",
+                    clips.Scream,
+                    [
+                        new("Idle")
+                        {
+                            When = [TransitionCondition.IfNot("IsScreaming")],
+                            Duration = 0.3f,
+                        },
+                    ]
+                ),
                 Paced(Keys.CrawlState, clips.Crawl, []),
                 Paced("AttackCrawl", clips.CrawlAttack, [Done(Keys.CrawlState, 0.15f)]),
                 Paced("KnockCrawl", clips.KnockCrawl, [Done(Keys.CrawlState, 0.15f)]),

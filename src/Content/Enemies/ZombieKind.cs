@@ -20,7 +20,7 @@ public sealed record ZombieKind
 
     /// <summary>One gait is drawn at each new life, so a crowd of one kind does not march in step.</summary>
     public IReadOnlyList<ZombieGait> Gaits { get; init; } =
-        [ZombieGait.Shamble, ZombieGait.Limp, ZombieGait.Lurch];
+    [ZombieGait.Shamble, ZombieGait.Limp, ZombieGait.Lurch];
 
     public DedidiAnimationSpeed Pace { get; init; } =
         new()

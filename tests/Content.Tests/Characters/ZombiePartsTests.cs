@@ -1,18 +1,20 @@
+using System.Numerics;
+using _project.Enemies;
 using _project.Enemies.Dismember;
+using _project.Enemies.Parts;
+using _project.Levels.Authoring;
 using Cordon.Content.Characters;
 using Cordon.Engine.Pools;
 using Cordon.Engine.Rendering.Renderers;
 
 namespace Cordon.Content.Tests.Characters;
 
-public sealed class ZombiePartsTests(BodiesFixture bodies, ArmouredBodiesFixture armoured)
-    : IClassFixture<BodiesFixture>,
-        IClassFixture<ArmouredBodiesFixture>
+public sealed class ZombiePartsTests
 {
     [Fact]
     public void A_head_shot_kills_at_once_and_the_head_flies_off_as_a_dead_limb()
     {
-        using var rig = new ZombieRig(bodies.Boy);
+        using var rig = new ZombieRig(EDedidiId.BOY);
         // Less than the whole: the extra kill hit must carry the rest.
         rig.Shoot("Head", 5f);
         rig.Run(3);
@@ -23,7 +25,7 @@ public sealed class ZombiePartsTests(BodiesFixture bodies, ArmouredBodiesFixture
         Assert.True(head.HasSeparatedPart);
         Assert.False(head.SeparatedPart!.Rigidbody.IsKinematic);
         Assert.Equal(1f, head.SeparatedPart.Renderers[0].PropertyBlock!.Grayscale);
-        Assert.False(rig.Zombie.SkinShown);
+        Assert.False(rig.SkinShown);
         // The whole ragdoll falls: every part's body is loose.
         Assert.All(
             rig.Parts.DedidiParts.Where(p => p.Rigidbody is not null),
@@ -34,7 +36,7 @@ public sealed class ZombiePartsTests(BodiesFixture bodies, ArmouredBodiesFixture
     [Fact]
     public void A_lost_thigh_takes_the_shin_with_it_hanging_from_its_limb_and_the_zombie_crawls()
     {
-        using var rig = new ZombieRig(bodies.Boy);
+        using var rig = new ZombieRig(EDedidiId.BOY);
         rig.Shoot("LeftLeg", 12f);
         rig.Run(3);
 
@@ -54,7 +56,7 @@ public sealed class ZombiePartsTests(BodiesFixture bodies, ArmouredBodiesFixture
     [Fact]
     public void A_part_without_health_of_its_own_passes_its_hits_to_the_whole()
     {
-        using var rig = new ZombieRig(bodies.Boy);
+        using var rig = new ZombieRig(EDedidiId.BOY);
         rig.Shoot("Chest", 6f);
         rig.Run(3);
 
@@ -66,17 +68,22 @@ public sealed class ZombiePartsTests(BodiesFixture bodies, ArmouredBodiesFixture
     [Fact]
     public void Armour_takes_the_hits_on_its_part_until_it_breaks_and_then_the_part_is_hit()
     {
-        using var rig = new ZombieRig(armoured.Cone);
-        var cone = Assert.Single(rig.Armours.Armors);
+        using var rig = new ZombieRig(EDedidiId.CONE);
+        var cone = Assert.Single(rig.Armours);
         var head = rig.Part("Head");
 
         rig.Shoot("Head", 4f);
         rig.Run(3);
         Assert.False(cone.IsBroken);
         Assert.Equal(2f, cone.CurrentStamina, 3);
-        Assert.Equal(8f, head.Health);
-        Assert.Equal(20f, rig.Zombie.CurrentHealth);
-        Assert.Equal(1, rig.Zombie.Knocks);
+        Assert.Equal(rig.Health.GetPartHealth(EPartType.Head), head.Health);
+        Assert.Equal(rig.Health.GetCurrentEntireHealth(), rig.Zombie.CurrentHealth);
+        // A hit on the armour staggers the zombie as a hit on its head would.
+        var upperBody = rig.Zombie.GetComponent<DedidiAnimation>()!.Animator;
+        Assert.True(
+            upperBody.GetCurrentState(2).IsName("HeadHit")
+                || upperBody.GetNextState(2).IsName("HeadHit")
+        );
 
         rig.Shoot("Head", 4f);
         rig.Run(3);
@@ -84,23 +91,26 @@ public sealed class ZombiePartsTests(BodiesFixture bodies, ArmouredBodiesFixture
         Assert.Null(cone.Transform.Parent);
         Assert.False(cone.Rigidbody.IsKinematic);
         Assert.Equal(1, rig.Disappear.Count);
-        Assert.Equal(8f, head.Health);
+        var whole = rig.Health.GetPartHealth(EPartType.Head);
+        Assert.Equal(whole, head.Health);
 
         rig.Shoot("Head", 1f);
         rig.Run(3);
-        Assert.True(head.Health < 8f);
+        Assert.True(head.Health < whole);
     }
 
     [Fact]
     public void Broken_armour_lying_out_is_put_away_when_the_level_unloads()
     {
-        using var rig = new ZombieRig(armoured.Cone);
-        var cone = Assert.Single(rig.Armours.Armors);
+        using var rig = new ZombieRig(EDedidiId.CONE, Street);
+        rig.World.Levels.LoadCurrentLevel();
+        rig.Run(5);
+        var cone = Assert.Single(rig.Armours);
         rig.Shoot("Head", 10f);
         rig.Run(3);
         Assert.True(cone.Owner.ActiveInHierarchy);
 
-        rig.Levels.Unload();
+        rig.World.Levels.UnloadCurrentLevel(null);
 
         Assert.False(cone.Owner.ActiveInHierarchy);
         Assert.Equal(0, rig.Disappear.Count);
@@ -109,9 +119,9 @@ public sealed class ZombiePartsTests(BodiesFixture bodies, ArmouredBodiesFixture
     [Fact]
     public void A_killed_zombies_limbs_and_armour_go_back_and_its_second_life_is_whole_and_armoured_from_warm_pools()
     {
-        using var rig = new ZombieRig(armoured.Cone);
-        var cone = Assert.Single(rig.Armours.Armors);
-        var limb = rig.Kit.ConfigFor("Head").Template!;
+        using var rig = new ZombieRig(EDedidiId.CONE);
+        var cone = Assert.Single(rig.Armours);
+        var limb = rig.Part("Head").Config.Template!;
         Assert.True(ObjectPools.Of(rig.Host.Runtime).TryGetPool(limb, out var pool));
         Assert.Equal(2, pool.Count);
 
@@ -122,13 +132,16 @@ public sealed class ZombiePartsTests(BodiesFixture bodies, ArmouredBodiesFixture
         Assert.True(rig.Zombie.IsDead);
         Assert.Equal(1, pool.SpawnedCount);
 
-        // Life time, then a second's fade for limbs and three for armour.
+        // Life time, then a second's fade for limbs and three for armour. The zombie's own
+        // fade ends by switching its object off, which sends it back to its pool.
         rig.Run(60 * 8);
+        rig.Zombie.Owner.SetActive(false);
         Assert.Empty(rig.Despawner.ActiveObjects);
         Assert.Equal(0, pool.SpawnedCount);
         Assert.False(cone.Owner.ActiveSelf);
 
-        rig.Zombie.SetAlive();
+        Assert.Same(rig.Zombie, rig.World.Spawn(EDedidiId.CONE, Vector3.Zero));
+        rig.Zombie.SetActive(true);
         rig.Run(2);
         Assert.All(
             rig.Parts.DedidiParts,
@@ -140,7 +153,7 @@ public sealed class ZombiePartsTests(BodiesFixture bodies, ArmouredBodiesFixture
                 Assert.Equal(rig.Health.GetPartHealth(p.Type), p.Health);
             }
         );
-        Assert.True(rig.Zombie.SkinShown);
+        Assert.True(rig.SkinShown);
         Assert.False(cone.IsBroken);
         Assert.True(cone.Owner.ActiveInHierarchy);
         Assert.Same(rig.Part("Head").ArmorPlace, cone.Transform.Parent);
@@ -156,4 +169,17 @@ public sealed class ZombiePartsTests(BodiesFixture bodies, ArmouredBodiesFixture
         Assert.Equal(2, pool.Count);
         Assert.Equal(1, pool.SpawnedCount);
     }
+
+    // A level of one empty segment, so there is a level to unload.
+    private static readonly LevelPlan Street = new()
+    {
+        Id = "Street",
+        Segments =
+        [
+            new SegmentPlan
+            {
+                Checkpoints = [new CheckpointPlan { FirePoint = new Vector3(0f, 0f, -20f) }],
+            },
+        ],
+    };
 }

@@ -90,16 +90,19 @@ public sealed class PartKit
             HitEffect = new HitEffectConfig { Type = EEffectType.DEDIDI_HIT },
             CanBeDestroy = !trunk || bursts,
             CanBeDestroyByDamage = trunk && !bursts ? EDamageType.None : Anything,
-            DestroyEffect = bursts ? EEffectType.DEDIDI_BODY_EXPLOSION
+            DestroyEffect =
+                bursts ? EEffectType.DEDIDI_BODY_EXPLOSION
                 : trunk ? EEffectType.None
                 : EEffectType.DEDIDI_PART_SEPARATE,
-            DestroyType = head ? style.HeadDestroyType
+            DestroyType =
+                head ? style.HeadDestroyType
                 : bursts ? EPartDestroyType.None
                 : EPartDestroyType.Swap,
             // A head that is put out in place stays on; one that is swapped for its stump flies.
-            CanBeSeparateByDamage = trunk || (head && style.HeadDestroyType == EPartDestroyType.Disable)
-                ? EDamageType.None
-                : Anything,
+            CanBeSeparateByDamage =
+                trunk || (head && style.HeadDestroyType == EPartDestroyType.Disable)
+                    ? EDamageType.None
+                    : Anything,
             Template = trunk ? null : limb,
             ImpactCoefficient = head ? 0.6f : 1f,
         };

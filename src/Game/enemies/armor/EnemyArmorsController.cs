@@ -23,8 +23,8 @@ public sealed class EnemyArmorsController(
     private readonly DedidiPartsDisappearController _dedidiPartsDisappearController =
         dedidiPartsDisappearController;
     private readonly ILevelLoadEvents? _levelLoadEvents = levelLoadEvents;
-    private readonly List<Armor> _armors = [];
-    private readonly List<ArmorStatic> _staticArmors = [];
+    private readonly List<Armor> _armors = Collect<Armor>(dedidi);
+    private readonly List<ArmorStatic> _staticArmors = Collect<ArmorStatic>(dedidi);
 
     public IReadOnlyList<Armor> Armors => _armors;
 
@@ -34,13 +34,11 @@ public sealed class EnemyArmorsController(
         _dedidi.Died += OnDied;
         if (_levelLoadEvents is not null)
             _levelLoadEvents.LevelUnloaded += OnLevelUnloaded;
-        _dedidi.Root.Owner.GetComponentsInChildren(_armors);
         foreach (var armor in _armors)
         {
             armor.Hitted += OnHitted;
             armor.ReadyToDestroy += OnReadyToDestroy;
         }
-        _dedidi.Root.Owner.GetComponentsInChildren(_staticArmors);
         foreach (var armor in _staticArmors)
             armor.Setup(_dedidi.Root.Owner);
     }
@@ -59,6 +57,16 @@ public sealed class EnemyArmorsController(
     }
 
     public void ActivateArmor(Armor armor) => armor.Activate();
+
+    // Taken while the zombie's container is made, as its parts are: a pooled zombie's initialise
+    // call may come while its tree is not active, and would find no armour then.
+    private static List<T> Collect<T>(Dedidi dedidi)
+        where T : class
+    {
+        List<T> found = [];
+        dedidi.Root.Owner.GetComponentsInChildren(found);
+        return found;
+    }
 
     private void OnReborn(Dedidi _)
     {

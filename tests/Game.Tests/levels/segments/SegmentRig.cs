@@ -2,6 +2,7 @@ using System.Numerics;
 using _project.Damage;
 using _project.Damage.Effects;
 using _project.Enemies;
+using _project.Enemies.Dismember;
 using _project.Game;
 using _project.Levels.Authoring;
 using _project.Levels.Configs;
@@ -151,6 +152,9 @@ internal sealed class SegmentRig : IDisposable
             .FromInstance(new PlayerSlotsAttackConfig())
             .AsSingle();
         Container.BindInterfacesAndSelfTo<EnemyAttackPlayerController>().AsSingle().NonLazy();
+        Container.Install(new DedidiPartsDeactivatorMonoInstaller());
+        Container.Install(new DedidiPartsSpawnerMonoInstaller(new DedidiPartsSpawnerConfig()));
+        Container.Install(new DedidiPartsDisappearMonoInstaller(new DedidiPartsDisappearConfigs()));
         Container.Bind<AssetPoolableFactory>().AsSingle();
         Container.Install(new DedidiFactoryMonoInstaller());
         Container.Initialize();

@@ -48,6 +48,8 @@ public sealed class SlotsTests
         var zombie = Spawn(rig, new Vector3(0f, 0f, 10f));
 
         slots.AddDedidi(zombie);
+        // The placed zombie registered with the slots first, so the pairing waits for the next rearrangement.
+        rig.RunSeconds(1.1f);
         Assert.True(slots.TryGetSlotByDedidi(zombie, out var slot));
         Assert.Equal(Slot.State.Reserved, slot.CurrentState);
 
@@ -56,7 +58,7 @@ public sealed class SlotsTests
         Assert.False(slots.IsDedidiConnectedToSlot(zombie));
         Assert.False(slots.IsSlotConnectedToDedidi(slot));
         Assert.Equal(Slot.State.Empty, slot.CurrentState);
-        Assert.Empty(slots.NotAttackingDedidis);
+        Assert.DoesNotContain(zombie, slots.NotAttackingDedidis);
     }
 
     [Fact]

@@ -99,7 +99,8 @@ public sealed class Dedidi : Component, IPoolableObject, IDedidi
 
     public float BaseHealth => _dedidiHealthController.BaseHealth;
 
-    public Transform Root => _transform;
+    // The zombie's own services are made before its creation callback: they find the body from here.
+    public Transform Root => Transform;
 
     public DedidiFollower? DedidiFollower => _follower;
 

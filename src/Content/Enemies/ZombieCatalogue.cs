@@ -1,0 +1,111 @@
+using _project.Enemies;
+using Cordon.Content.Characters;
+using Cordon.Engine.Assets;
+using Cordon.Engine.Loop;
+using Cordon.Engine.Objects;
+
+namespace Cordon.Content.Enemies;
+
+/// <summary>
+/// Every kind's template by asset reference, its spawn config, and the libraries the levels draw
+/// their waves from. A reference loads once its meshes are made, off the main thread, so the first
+/// spawn of a kind costs no frame for them.
+/// </summary>
+public static class ZombieCatalogue
+{
+    private static readonly Dictionary<EDedidiId, (Template Template, BodyModel Model)> made =
+        ZombieKinds.All.ToDictionary(kind => kind.Id, ZombieTemplate.Of);
+
+    private static readonly Dictionary<EDedidiId, DedidiConfig> configs =
+        ZombieKinds.All.ToDictionary(
+            kind => kind.Id,
+            kind => new DedidiConfig
+            {
+                DedidiReference = new AssetReference<Template>(KeyOf(kind.Id)),
+            }
+        );
+
+    public static string KeyOf(EDedidiId id) => "zombies/" + id.ToString().ToLowerInvariant();
+
+    public static Template TemplateOf(EDedidiId id) => made[id].Template;
+
+    public static DedidiConfig ConfigOf(EDedidiId id) => configs[id];
+
+    /// <summary>Walkers with the odd runner among them.</summary>
+    public static DedidiLibrary Walkers { get; } =
+        Library(
+            "walkers",
+            (EDedidiId.BOY, 1f),
+            (EDedidiId.GIRL, 1f),
+            (EDedidiId.MEDIC, 0.6f),
+            (EDedidiId.BOY_RUNNER, 0.35f)
+        );
+
+    public static DedidiLibrary Runners { get; } =
+        Library(
+            "runners",
+            (EDedidiId.BOY_RUNNER, 1f),
+            (EDedidiId.GIRL_RUNNER, 1f),
+            (EDedidiId.MEDIC_RUNNER, 0.5f)
+        );
+
+    public static DedidiLibrary Armoured { get; } =
+        Library(
+            "armoured",
+            (EDedidiId.CONE, 1f),
+            (EDedidiId.POLICE, 1f),
+            (EDedidiId.ARMORED, 0.5f),
+            (EDedidiId.BOY, 0.5f)
+        );
+
+    public static DedidiLibrary Bosses { get; } =
+        Library(
+            "bosses",
+            (EDedidiId.HUMAN_MUTANT_2, 1f),
+            (EDedidiId.DEDIDI_MUTANT_2, 1f),
+            (EDedidiId.DEDIDI_FAT, 1f),
+            (EDedidiId.SLENDER, 1f)
+        );
+
+    public static IReadOnlyList<DedidiLibrary> Libraries { get; } =
+    [Walkers, Runners, Armoured, Bosses];
+
+    public static void Register(Runtime runtime)
+    {
+        var catalogue = AssetCatalogue.Of(runtime);
+        foreach (var kind in ZombieKinds.All)
+        {
+            var (template, model) = made[kind.Id];
+            if (!catalogue.IsRegistered(KeyOf(kind.Id)))
+                catalogue.Register<Template>(KeyOf(kind.Id), () => Ready(template, model));
+        }
+    }
+
+    /// <summary>The kind's meshes, made on worker threads; a loaded reference waits for them.</summary>
+    public static Task Meshes(EDedidiId id)
+    {
+        var model = made[id].Model;
+        return Task.WhenAll([model.Whole, model.Pieces, .. model.Armour.Select(a => a.Model.Mesh)]);
+    }
+
+    private static async Task<Template?> Ready(Template template, BodyModel model)
+    {
+        await Task.WhenAll([model.Whole, model.Pieces, .. model.Armour.Select(a => a.Model.Mesh)]);
+        return template;
+    }
+
+    private static DedidiLibrary Library(
+        string name,
+        params (EDedidiId Id, float Chance)[] entries
+    ) =>
+        new()
+        {
+            Dedidis =
+            [
+                .. entries.Select(e => new DedidiLibrary.DedidiProbability(
+                    configs[e.Id],
+                    e.Chance
+                )),
+            ],
+        };
+}

@@ -1,0 +1,215 @@
+using _project.Enemies;
+using _project.Enemies.Parts;
+using Cordon.Content.Characters;
+
+namespace Cordon.Content.Enemies;
+
+/// <summary>
+/// The thirteen kinds, each asking something else of the player: walkers go down to a few head
+/// shots, runners close fast but fold, armour makes the player pick the bare part, the fat one
+/// bursts when its gut is shot, and the bosses soak a clip.
+/// </summary>
+public static class ZombieKinds
+{
+    public static ZombieKind Boy { get; } =
+        new()
+        {
+            Id = EDedidiId.BOY,
+            Body = Zombies.Boy,
+            Health = Health(20f, head: 6f),
+        };
+
+    public static ZombieKind Girl { get; } =
+        Boy with
+        {
+            Id = EDedidiId.GIRL,
+            Body = Zombies.Girl,
+            Health = Health(16f, head: 5f),
+        };
+
+    public static ZombieKind Medic { get; } =
+        Boy with
+        {
+            Id = EDedidiId.MEDIC,
+            Body = Zombies.Medic,
+            // Walks round the cars instead of into them.
+            FindsPaths = true,
+        };
+
+    /// <summary>Fast and frail: it turns hard so it still lands on its point at speed.</summary>
+    public static ZombieKind BoyRunner { get; } =
+        Boy with
+        {
+            Id = EDedidiId.BOY_RUNNER,
+            Body = Zombies.BoyRunner,
+            Health = Health(10f, head: 3f),
+            Gaits = [ZombieGait.Run],
+            Movement = new()
+            {
+                TurnSpeedRange = new(220f, 280f),
+                TurnSpeedCrawlRange = new(90f, 120f),
+            },
+            Follow = new() { PointRadius = 0.9f },
+            Attack = new() { StartDelay = 0.6f, Interval = 0.8f },
+            StrikeDamage = 4f,
+        };
+
+    public static ZombieKind GirlRunner { get; } =
+        BoyRunner with
+        {
+            Id = EDedidiId.GIRL_RUNNER,
+            Body = Zombies.GirlRunner,
+            Health = Health(9f, head: 3f),
+        };
+
+    public static ZombieKind MedicRunner { get; } =
+        BoyRunner with
+        {
+            Id = EDedidiId.MEDIC_RUNNER,
+            Body = Zombies.MedicRunner,
+            FindsPaths = true,
+        };
+
+    /// <summary>Helmet and vest both break off; its head goes out where it sits rather than flying.</summary>
+    public static ZombieKind Armored { get; } =
+        Boy with
+        {
+            Id = EDedidiId.ARMORED,
+            Body = Zombies.Armored,
+            Health = Health(30f, head: 8f),
+            Parts = new() { HeadDestroyType = EPartDestroyType.Disable },
+            Gaits = [ZombieGait.Lurch],
+            StrikeDamage = 9f,
+        };
+
+    /// <summary>A road cone on its head: two shots knock it off, then the head is bare.</summary>
+    public static ZombieKind Cone { get; } =
+        Boy with
+        {
+            Id = EDedidiId.CONE,
+            Body = Zombies.Cone,
+            Health = Health(22f, head: 6f),
+        };
+
+    /// <summary>The vest never comes off but soaks the chest's hits: aim higher.</summary>
+    public static ZombieKind Police { get; } =
+        Boy with
+        {
+            Id = EDedidiId.POLICE,
+            Body = Zombies.Police,
+            Health = Health(24f, head: 6f),
+            Parts = new() { StaticArmour = true, ChestMultiplier = new(0.3f, 0.4f) },
+            FindsPaths = true,
+        };
+
+    public static ZombieKind HumanMutant { get; } =
+        Boy with
+        {
+            Id = EDedidiId.HUMAN_MUTANT_2,
+            Body = Zombies.HumanMutant,
+            Health = Health(140f, head: 35f, limbs: 3f),
+            Parts = new() { HeadDestroyType = EPartDestroyType.Disable },
+            Gaits = [ZombieGait.Lurch],
+            Pace = new() { AnimationsSeedMultiplier = new(0.85f, 0.95f) },
+            Movement = new()
+            {
+                TurnSpeedRange = new(80f, 100f),
+                TurnSpeedCrawlRange = new(60f, 80f),
+            },
+            Follow = new() { PointRadius = 0.8f },
+            Attack = new() { StartDelay = 1.2f, Interval = 1.4f },
+            StrikeDamage = 18f,
+            StrikeForce = 6f,
+            FindsPaths = true,
+        };
+
+    public static ZombieKind DedidiMutant { get; } =
+        HumanMutant with
+        {
+            Id = EDedidiId.DEDIDI_MUTANT_2,
+            Body = Zombies.DedidiMutant,
+            Health = Health(100f, head: 25f, limbs: 2.5f),
+            Parts = new(),
+            Gaits = [ZombieGait.Limp, ZombieGait.Lurch],
+            StrikeDamage = 14f,
+        };
+
+    /// <summary>Its gut bursts before its head gives: the player learns to shoot low.</summary>
+    public static ZombieKind DedidiFat { get; } =
+        HumanMutant with
+        {
+            Id = EDedidiId.DEDIDI_FAT,
+            Body = Zombies.DedidiFat,
+            Health = new()
+            {
+                EntireHealth = 80f,
+                Parts =
+                [
+                    new(EPartType.Head, 30f),
+                    new(EPartType.Body, 14f),
+                    new(EPartType.Arm, 18f),
+                    new(EPartType.ForeArm, 15f),
+                    new(EPartType.Hand, 10f),
+                    new(EPartType.Leg, 22f),
+                    new(EPartType.Knee, 18f),
+                ],
+            },
+            Parts = new() { BurstingPart = "Body" },
+            Gaits = [ZombieGait.Limp],
+            StrikeDamage = 12f,
+        };
+
+    public static ZombieKind Slender { get; } =
+        HumanMutant with
+        {
+            Id = EDedidiId.SLENDER,
+            Body = Zombies.Slender,
+            Health = Health(90f, head: 16f, limbs: 2.5f),
+            Parts = new(),
+            Gaits = [ZombieGait.Shamble],
+            Pace = new() { AnimationsSeedMultiplier = new(1.1f, 1.2f) },
+            Movement = new()
+            {
+                TurnSpeedRange = new(160f, 200f),
+                TurnSpeedCrawlRange = new(70f, 90f),
+            },
+            Follow = new() { PointRadius = 0.9f },
+            StrikeDamage = 16f,
+        };
+
+    public static IReadOnlyList<ZombieKind> All { get; } =
+    [
+        Boy,
+        BoyRunner,
+        Girl,
+        GirlRunner,
+        Armored,
+        Cone,
+        Police,
+        Medic,
+        MedicRunner,
+        HumanMutant,
+        DedidiMutant,
+        DedidiFat,
+        Slender,
+    ];
+
+    /// <summary>
+    /// The head dies to a few shots and less than the whole, limbs tear off, and the trunk has no
+    /// health of its own, so its hits go to the whole and the zombie dies of them.
+    /// </summary>
+    private static DedidiHealthConfig Health(float whole, float head, float limbs = 1f) =>
+        new()
+        {
+            EntireHealth = whole,
+            Parts =
+            [
+                new(EPartType.Head, head),
+                new(EPartType.Arm, 6f * limbs),
+                new(EPartType.ForeArm, 5f * limbs),
+                new(EPartType.Hand, 3f * limbs),
+                new(EPartType.Leg, 8f * limbs),
+                new(EPartType.Knee, 6f * limbs),
+            ],
+        };
+}

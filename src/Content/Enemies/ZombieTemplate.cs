@@ -1,0 +1,147 @@
+using System.Numerics;
+using _project.Enemies;
+using _project.Enemies.Armors;
+using Cordon.Content.Characters;
+using Cordon.Engine.Animation;
+using Cordon.Engine.Injection;
+using Cordon.Engine.Loop;
+using Cordon.Engine.Navigation;
+using Cordon.Engine.Objects;
+using Cordon.Engine.Physics;
+using Cordon.Engine.Rendering.Renderers;
+using Tarvik.Lifecycle;
+
+namespace Cordon.Content.Enemies;
+
+/// <summary>
+/// A zombie ready to fight: its body with parts, ragdoll and armour, an animator that walks it by
+/// root motion, its route walker, seeker, strikes and colliders, and its own container.
+/// </summary>
+public static class ZombieTemplate
+{
+    /// <summary>The template and the model it stands on; building the first clone waits for the meshes.</summary>
+    public static (Template Template, BodyModel Model) Of(ZombieKind kind)
+    {
+        var model = new BodyModel(kind.Body);
+        var body = new Lazy<ZombieBody>(() => new ZombieBody(kind, model));
+        return (new Template(kind.TemplateName, () => Build(body.Value)), model);
+    }
+
+    public static SceneObject Build(ZombieBody body)
+    {
+        var kind = body.Kind;
+        EnemyLayers.Name(Runtime.Current!);
+        var root = BodyFigure.Build(
+            body.Model,
+            body.Whole,
+            body.Armour,
+            body.Library.Animators[0],
+            kind.TemplateName
+        );
+        root.Layer = EnemyLayers.Enemy;
+        // Kinematic for good: root motion moves it, and a loose root would topple with no lock on its turn.
+        root.Add(
+            new Rigidbody
+            {
+                IsKinematic = true,
+                UseGravity = false,
+                Mass = 70f * kind.Body.Build.Height,
+            }
+        );
+        ZombieParts.Rig(root, body.Kit, body.Pieces, EnemyLayers.Enemy);
+        var height = kind.Body.Build.Height;
+        var walk = Sensor(root, "Walk collider");
+        walk.Add(
+            new CapsuleCollider
+            {
+                IsTrigger = true,
+                Radius = 0.28f * kind.Body.Build.Girth,
+                Height = 1.7f * height,
+                Direction = CapsuleAxis.Y,
+                Center = new Vector3(0f, 0.85f * height, 0f),
+            }
+        );
+        var crawl = Sensor(root, "Crawl collider");
+        crawl.Add(
+            new BoxCollider
+            {
+                IsTrigger = true,
+                Size = new Vector3(0.6f, 0.35f, 1.5f) * height,
+                Center = new Vector3(0f, 0.18f, 0.45f) * height,
+            }
+        );
+
+        var animator = root.GetComponent<Animator>()!;
+        var events = root.Add(new AnimatorEventsHandler());
+        root.Add(
+            new DedidiAnimation
+            {
+                Animator = animator,
+                AnimationsLibrary = body.Library,
+                AnimationSpeed = kind.Pace,
+                AnimatorEventsHandler = events,
+            }
+        );
+        var mover = root.Add(new AnimatorTargetMover { Config = kind.Movement });
+        root.Add(new Seeker());
+        var seeker = root.Add(new DedidiSeeker());
+        DedidiFollower follower = kind.FindsPaths
+            ? root.Add(new DedidiPathFollower())
+            : root.Add(new DedidiFollower());
+        var attack = root.Add(
+            new DedidiAttack { Damage = kind.StrikeDamage, DamageForce = kind.StrikeForce }
+        );
+        var colliders = root.Add(
+            new DedidiColliderHandler { WalkCollider = walk, CrawlCollider = crawl }
+        );
+        var dedidi = root.Add(
+            new Dedidi
+            {
+                DedidiId = kind.Id,
+                FullBodyMeshRenderer = root.GetComponent<SkinnedMeshRenderer>(),
+                // Gear that never comes off fades with its zombie; breakable gear fades on its own.
+                SubRenderers = [.. StaticGear(root)],
+            }
+        );
+        root.Add(
+            new DedidiMonoInstaller
+            {
+                View = dedidi,
+                CollidersHandler = colliders,
+                DedidiHealth = kind.Health,
+                MovementInstallerConfigs = new()
+                {
+                    Follower = follower,
+                    Seeker = seeker,
+                    TargetMover = mover,
+                    FollowConfig = kind.Follow,
+                },
+                AttackInstallerConfigs = new()
+                {
+                    EnemyAttack = attack,
+                    EnemyAttackConfig = kind.Attack,
+                },
+            }
+        );
+        root.Add(new ObjectContext());
+        return root;
+    }
+
+    private static SceneObject Sensor(SceneObject root, string name)
+    {
+        var sensor = new SceneObject(name, root.Transform) { Layer = EnemyLayers.Enemy };
+        sensor.SetActive(false);
+        return sensor;
+    }
+
+    private static IEnumerable<Renderer> StaticGear(SceneObject root)
+    {
+        var gear = new List<ArmorStatic>();
+        root.GetComponentsInChildren(gear, true);
+        foreach (var piece in gear)
+        {
+            if (piece.GetComponent<MeshRenderer>() is { } renderer)
+                yield return renderer;
+        }
+    }
+}

@@ -1,0 +1,30 @@
+using _project.Enemies;
+using _project.Levels.PathFinding;
+using _project.Pools;
+using Cordon.Content.Enemies;
+using Cordon.Engine.Injection;
+using Cordon.Engine.Loop;
+
+namespace Cordon.Content.Scenes.Main;
+
+/// <summary>The main scene's zombies: their templates, their factory, the strikes on the player and the path grid.</summary>
+public static class Enemies
+{
+    // A strike a second and a bit: three zombies at the player hit hard, one alone gives time to aim.
+    public static PlayerSlotsAttackConfig SlotsAttack { get; } =
+        new() { StartDelay = 1f, Interval = 1.2f };
+
+    public static IInstaller[] Installers() =>
+        [
+            new LevelPoolablesInstaller(),
+            new DedidiFactoryMonoInstaller(),
+            new EnemyAttackMonoInstaller(SlotsAttack),
+            new PathFinderInstaller(new(ZombiePaths.Finder)),
+        ];
+
+    public static void Add(SceneContext context)
+    {
+        ZombieCatalogue.Register(Runtime.Current!);
+        context.AddInstallers(Installers());
+    }
+}

@@ -1,0 +1,238 @@
+using System.Numerics;
+using _project.Damage;
+using _project.Damage.Effects;
+using _project.Enemies;
+using _project.Game;
+using _project.Levels.Authoring;
+using _project.Levels.Configs;
+using _project.Levels.Installers;
+using _project.Levels.Power;
+using _project.Levels.Segments;
+using _project.Levels.Strategies;
+using _project.Player.Actor;
+using _project.Pools;
+using Cordon.Content.Enemies;
+using Cordon.Content.Scenes;
+using Cordon.Engine.Assets;
+using Cordon.Engine.Hosting;
+using Cordon.Engine.Injection;
+using Cordon.Engine.Objects;
+using Cordon.Engine.Physics;
+using Tarvibase.RemoteConfigs;
+using Tarvik.Routines;
+
+namespace Cordon.Content.Tests.Enemies;
+
+using Damage = _project.Damage.Damage;
+
+/// <summary>
+/// The main scene's part that zombies live in, on a headless host: the zombie factory over the
+/// real templates, limb pools, the damage applier, the strike scheduler and level segments, with
+/// a run that is on until told otherwise.
+/// </summary>
+internal sealed class ZombieWorld : IDisposable
+{
+    public ZombieWorld(params LevelPlan[] levels)
+    {
+        Host = new HeadlessHost(
+            new HeadlessHostOptions
+            {
+                Assemblies = [typeof(_project.GameAssembly).Assembly, typeof(ZombieKinds).Assembly],
+            }
+        );
+        try
+        {
+            Container = Make(levels);
+        }
+        catch
+        {
+            Host.Dispose();
+            throw;
+        }
+    }
+
+    public HeadlessHost Host { get; }
+
+    public Container Container { get; }
+
+    public RunState Run { get; } = new();
+
+    public EffectsRecorder Effects { get; } = new();
+
+    public DedidiFactory Factory => Container.Resolve<DedidiFactory>();
+
+    public DamageApplier Applier => Container.Resolve<DamageApplier>();
+
+    public T Get<T>() => Container.Resolve<T>();
+
+    public LevelsSegmentsController Levels => Container.Resolve<LevelsSegmentsController>();
+
+    private Container Make(LevelPlan[] levels)
+    {
+        ZombieCatalogue.Register(Host.Runtime);
+        var catalogue = AssetCatalogue.Of(Host.Runtime);
+        List<LevelConfig> configs = [new LevelConfig { Id = "Empty" }];
+        foreach (var level in levels)
+        {
+            level.Register(catalogue);
+            configs.Insert(
+                0,
+                new LevelConfig
+                {
+                    Id = level.Id,
+                    CheckpointsCount = level.CheckpointsCount,
+                    Segments = level.SegmentReferences(),
+                }
+            );
+        }
+        var location = new LocationConfig
+        {
+            Id = "Location",
+            LevelsFunnels =
+            [
+                new GameTypeLevelsFunnelData(EGameType.Campaign)
+                {
+                    LevelsFunnel = new([.. configs.Select(c => c.Id)]),
+                },
+            ],
+        };
+        var runner = new SceneObject("Runner").Add(new SceneRoutinesRunner());
+        var container = new Container();
+        container.Bind<SceneRoutinesRunner>().FromInstance(runner).AsSingle();
+        container.Bind<IRoutinesRunner>().FromInstance(runner).AsSingle();
+        container.BindInterfacesAndSelfTo<RunState>().FromInstance(Run).AsSingle();
+        container.Bind<IEffectsSpawner>().FromInstance(Effects).AsSingle();
+        container
+            .Bind<PlayerSpawner>()
+            .FromInstance(new PlayerSpawner(new AssetReference<Template>("no-actor"), container))
+            .AsSingle();
+        container.Install(
+            new LevelsConfigsScriptableInstaller(
+                new() { Locations = [location] },
+                new() { Levels = configs },
+                new()
+                {
+                    LocationsFunnels = new() { FunnelData = new([location]) },
+                    RepeatLocationsFunnels = new() { FunnelData = new([location]) },
+                }
+            )
+        );
+        var remoteState = new RemoteConfigsStateProvider();
+        container.BindInstance(remoteState);
+        foreach (var consumer in new[] { "levels", "feat" })
+            container
+                .Bind<RemoteConfigStorageManager>()
+                .WithId(consumer)
+                .FromInstance(
+                    new RemoteConfigStorageManager(
+                        consumer,
+                        new RemoteConfigsStorage(),
+                        remoteState
+                    )
+                );
+        container.Install(new GameTypeModuleInstaller(new GameTypeSetterConfig()));
+        container.Install(
+            new LevelsMonoInstaller(
+                new()
+                {
+                    ModulesInstallers =
+                    [
+                        new CampaignLevelsModuleInstaller(new CampaignLevelsStrategyConfig()),
+                        new LevelRewardsModuleInstaller(new LevelRewardsConfig()),
+                        new LevelPowersModuleInstaller(),
+                    ],
+                }
+            )
+        );
+        container.Install(new LevelsSegmentsInstaller(new()));
+        container.Bind<HitEffectsPlayer>().AsSingle();
+        container.BindInterfacesAndSelfTo<DamageApplier>().AsSingle().NonLazy();
+        foreach (var installer in EnemyParts.Installers())
+            container.Install(installer);
+        container.Bind<AssetPoolableFactory>().AsSingle();
+        foreach (var installer in Scenes.Main.Enemies.Installers())
+            container.Install(installer);
+        container.Initialize();
+        container.Resolve<GameTypeController>().SetCurrentGameType(EGameType.Campaign);
+        return container;
+    }
+
+    /// <summary>The kind's first zombie of this world, at <paramref name="at"/>, once its template has loaded.</summary>
+    public Dedidi Spawn(EDedidiId id, Vector3 at, float facing = 180f)
+    {
+        // Headless frames outrun the worker threads that make the meshes.
+        ZombieCatalogue.Meshes(id).Wait();
+        Dedidi? made = null;
+        Factory.InstantiateFromConfig(
+            ZombieCatalogue.ConfigOf(id),
+            at,
+            Quaternion.CreateFromAxisAngle(Vector3.UnitY, facing * MathF.PI / 180f),
+            z => made = z
+        );
+        Assert.True(
+            Host.RunUntil(() => made is not null, 600),
+            $"no {id} came: {string.Join(" | ", Host.Logged.Entries.Select(e => e.Message))}"
+        );
+        return made!;
+    }
+
+    /// <summary>Built as the level builds it: placed, initialised, handed over a frame later.</summary>
+    public LevelSegment Build(SegmentPlan plan)
+    {
+        LevelSegment? built = null;
+        Container
+            .Resolve<LevelBuilderByTemplates>()
+            .BuildLevelSegment(SegmentTemplates.Build("Segment", plan), s => built = s);
+        Host.RunFrames(1);
+        return built!;
+    }
+
+    public void Shoot(IDamageable target, Vector3 at, float amount) =>
+        Applier.TryHit(
+            target,
+            new Damage(
+                1,
+                0f,
+                at - Vector3.UnitZ * 5f,
+                Vector3.UnitZ,
+                at,
+                -Vector3.UnitZ,
+                amount,
+                2f,
+                ForceMode.Impulse,
+                EDamageType.Raycast
+            ),
+            false
+        );
+
+    public void RunSeconds(float seconds) => Host.RunFrames((int)MathF.Ceiling(seconds * 60f) + 1);
+
+    public void Dispose() => Host.Dispose();
+
+    /// <summary>Whether a run is on; the run itself lies outside the zombies' world.</summary>
+    public sealed class RunState : IGameController
+    {
+        public event Action<bool>? GameActiveChanged;
+
+        public bool IsGameActive { get; private set; } = true;
+
+        public void SetActive(bool isActive)
+        {
+            IsGameActive = isActive;
+            GameActiveChanged?.Invoke(isActive);
+        }
+    }
+
+    public sealed class EffectsRecorder : IEffectsSpawner
+    {
+        public List<EEffectType> Spawned { get; } = [];
+
+        public void SpawnEffect(
+            EEffectType effectType,
+            Vector3 position,
+            Quaternion rotation,
+            string? soundGroup,
+            Transform? parent
+        ) => Spawned.Add(effectType);
+    }
+}
