@@ -22,20 +22,22 @@ public sealed record ZombieKind
     public IReadOnlyList<ZombieGait> Gaits { get; init; } =
     [ZombieGait.Shamble, ZombieGait.Limp, ZombieGait.Lurch];
 
+    /// <summary>The walk plays faster than the clip was made: the feet keep their hold, only the pace rises.</summary>
     public DedidiAnimationSpeed Pace { get; init; } =
         new()
         {
             AnimationsSeedMultiplier = new(0.9f, 1.1f),
-            MovementSeedMultiplier = new(0.9f, 1.1f),
+            MovementSeedMultiplier = new(1.3f, 1.5f),
         };
 
     public AnimatorTargetMovementConfig Movement { get; init; } =
-        new() { TurnSpeedRange = new(110f, 150f), TurnSpeedCrawlRange = new(70f, 100f) };
+        new() { TurnSpeedRange = new(180f, 240f), TurnSpeedCrawlRange = new(70f, 100f) };
 
     /// <summary>Its radius must hold the turning circle, or a zombie orbits its point.</summary>
-    public DedidiFollowConfig Follow { get; init; } = new() { PointRadius = 0.6f };
+    public DedidiFollowConfig Follow { get; init; } = new() { PointRadius = 0.4f };
 
-    public EnemyAttackConfig Attack { get; init; } = new();
+    /// <summary>The interval holds a whole strike clip, so no blow is asked while the last one still swings.</summary>
+    public EnemyAttackConfig Attack { get; init; } = new() { StartDelay = 0.8f, Interval = 1.8f };
 
     public float StrikeDamage { get; init; } = 6f;
 

@@ -44,13 +44,18 @@ public static class ZombieKinds
             Body = Zombies.BoyRunner,
             Health = Health(10f, head: 3f),
             Gaits = [ZombieGait.Run],
+            Pace = new()
+            {
+                AnimationsSeedMultiplier = new(0.95f, 1.05f),
+                MovementSeedMultiplier = new(1f, 1.15f),
+            },
             Movement = new()
             {
                 TurnSpeedRange = new(220f, 280f),
                 TurnSpeedCrawlRange = new(90f, 120f),
             },
             Follow = new() { PointRadius = 0.9f },
-            Attack = new() { StartDelay = 0.6f, Interval = 0.8f },
+            Attack = new() { StartDelay = 0.5f, Interval = 1.6f },
             StrikeDamage = 4f,
         };
 
@@ -117,7 +122,7 @@ public static class ZombieKinds
                 TurnSpeedCrawlRange = new(60f, 80f),
             },
             Follow = new() { PointRadius = 0.8f },
-            Attack = new() { StartDelay = 1.2f, Interval = 1.4f },
+            Attack = new() { StartDelay = 1.2f, Interval = 2f },
             StrikeDamage = 18f,
             StrikeForce = 6f,
             FindsPaths = true,

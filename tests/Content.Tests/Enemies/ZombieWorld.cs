@@ -160,8 +160,7 @@ internal sealed class ZombieWorld : IDisposable
     /// <summary>The kind's first zombie of this world, at <paramref name="at"/>, once its template has loaded.</summary>
     public Dedidi Spawn(EDedidiId id, Vector3 at, float facing = 180f)
     {
-        // Headless frames outrun the worker threads that make the meshes.
-        ZombieCatalogue.Meshes(id).Wait();
+        Warm(id);
         Dedidi? made = null;
         Factory.InstantiateFromConfig(
             ZombieCatalogue.ConfigOf(id),
@@ -175,6 +174,9 @@ internal sealed class ZombieWorld : IDisposable
         );
         return made!;
     }
+
+    /// <summary>Headless frames outrun the worker threads that make a kind's meshes: waits for them.</summary>
+    public static void Warm(EDedidiId id) => ZombieCatalogue.Meshes(id).Wait();
 
     /// <summary>Built as the level builds it: placed, initialised, handed over a frame later.</summary>
     public LevelSegment Build(SegmentPlan plan)

@@ -10,9 +10,10 @@ namespace Cordon.Content.Scenes.Main;
 /// <summary>The main scene's zombies: their templates, their factory, the strikes on the player and the path grid.</summary>
 public static class Enemies
 {
-    // A strike a second and a bit: three zombies at the player hit hard, one alone gives time to aim.
+    // A blow every strike clip and a bit: three zombies at the player take turns, so each one
+    // swings every few seconds and the player has time to answer the one winding up.
     public static PlayerSlotsAttackConfig SlotsAttack { get; } =
-        new() { StartDelay = 1f, Interval = 1.2f };
+        new() { StartDelay = 1f, Interval = 1.7f };
 
     public static IInstaller[] Installers() =>
         [

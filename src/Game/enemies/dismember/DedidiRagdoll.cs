@@ -52,10 +52,12 @@ public sealed class DedidiRagdoll : IInitializable, IDisposable
         SetPartsKinematic(false);
     }
 
+    // The root stays kinematic: root motion moves it by kinematic moves, which a loose body ignores,
+    // and a loose root has nothing to keep it upright.
     public void DeactivateRagdoll()
     {
         SetPartsKinematic(true);
-        SetKinematic(false);
+        SetKinematic(true);
     }
 
     public void SetKinematic(bool isKinematic)

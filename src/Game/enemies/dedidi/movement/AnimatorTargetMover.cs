@@ -21,6 +21,7 @@ public sealed class AnimatorTargetMover : TargetMover, IRootMotionListener, IFix
     private float _speedFactor = 1f;
     private bool _moveOnlyByAnimationDirection = true;
     private bool _isSubscribed;
+    private Vector3 _pendingStep;
 
     public AnimatorTargetMovementConfig Config { get; init; } = new();
 
@@ -81,12 +82,21 @@ public sealed class AnimatorTargetMover : TargetMover, IRootMotionListener, IFix
             else
                 step = toTarget;
         }
-        _rigidbody.MovePosition(_rigidbody.Position + step);
+        // Frames outnumber physics steps: a move asked in a frame without a step would be
+        // overwritten by the next one, so the steps add up until a physics step takes them.
+        _pendingStep += step;
     }
 
     public void OnFixedUpdate()
     {
-        if (!IsTargetSet || !Rotate || _rigidbody is null)
+        if (_rigidbody is null)
+            return;
+        if (_pendingStep != Vector3.Zero)
+        {
+            _rigidbody.MovePosition(_rigidbody.Position + _pendingStep);
+            _pendingStep = Vector3.Zero;
+        }
+        if (!IsTargetSet || !Rotate)
             return;
         var target = CurrentMode == Mode.Exact ? CurrentTargetRotation : LookTarget();
         var turned = Rotation.RotateTowards(
@@ -106,6 +116,8 @@ public sealed class AnimatorTargetMover : TargetMover, IRootMotionListener, IFix
             ? Rotation.LookRotation(look, Vector3.UnitY)
             : _rigidbody.Rotation;
     }
+
+    protected override void OnDisable() => _pendingStep = Vector3.Zero;
 
     private void OnReborn(Dedidi dedidi)
     {

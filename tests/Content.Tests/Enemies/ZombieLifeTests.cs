@@ -1,0 +1,188 @@
+using System.Numerics;
+using _project.Damage;
+using _project.Enemies;
+using _project.Enemies.Parts;
+using _project.Levels.Authoring;
+using _project.Levels.Segments;
+using Cordon.Content.Enemies;
+using Cordon.Engine.Animation;
+using Cordon.Engine.Loop;
+using Cordon.Engine.Objects;
+using Cordon.Engine.Pools;
+
+namespace Cordon.Content.Tests.Enemies;
+
+public sealed class ZombieLifeTests
+{
+    [Fact]
+    public void A_zombie_at_the_end_of_its_path_strikes_what_stands_there_each_blow_landing_after_its_wind_up()
+    {
+        using var world = new ZombieWorld();
+        var zombie = world.Spawn(EDedidiId.GIRL, new Vector3(0f, 0f, 4f));
+        var barricade = new SceneObject("Barricade").Add(new Barricade());
+        var end = new SceneObject("End");
+        end.Transform.Position = new Vector3(0f, 0f, 1f);
+        var point = end.Add(new FollowPoint());
+        end.Add(new DamageableAttackComponent { Target = barricade });
+        var attack = zombie.GetComponent<DedidiAttack>()!;
+        attack.SetCurrentAttackConfig(
+            new EnemyAttackConfig
+            {
+                AttackPlace = EnemyAttackConfig.AttackPlaceType.LastPathPoint,
+                StartDelay = ZombieKinds.Girl.Attack.StartDelay,
+                Interval = ZombieKinds.Girl.Attack.Interval,
+            }
+        );
+        var heard = new List<(string What, float When)>();
+        attack.Attacked += _ => heard.Add(("strike", Time.TimeSinceStart));
+        barricade.Hits += () => heard.Add(("lands", Time.TimeSinceStart));
+        zombie.DedidiFollower!.AddPoints([point]);
+        zombie.SetActive(true);
+
+        world.RunSeconds(10f);
+
+        var strikes = heard.Where(h => h.What == "strike").ToList();
+        Assert.True(strikes.Count >= 3, string.Join(", ", heard));
+        Assert.True(
+            Vector3.Distance(zombie.Position, point.Position)
+                < ZombieKinds.Girl.Follow.PointRadius * 1.5f
+        );
+        foreach (var strike in strikes.SkipLast(1))
+        {
+            // Each blow lands after a wind-up a player can read, and before the next is asked.
+            var lands = heard.First(h => h.What == "lands" && h.When > strike.When);
+            Assert.InRange(lands.When - strike.When, 0.3f, ZombieKinds.Girl.Attack.Interval);
+        }
+        Assert.Equal(strikes.Count * ZombieKinds.Girl.StrikeDamage, barricade.Taken, 3);
+    }
+
+    private static readonly DedidiLibrary Boys = new()
+    {
+        Dedidis = [new(ZombieCatalogue.ConfigOf(EDedidiId.BOY), 1f)],
+    };
+
+    [Fact]
+    public void A_zombie_walks_to_its_slot_by_root_motion_strikes_in_turn_after_a_wind_up_and_comes_back_whole()
+    {
+        using var world = new ZombieWorld();
+        ZombieWorld.Warm(EDedidiId.BOY);
+        var segment = world.Build(
+            new SegmentPlan
+            {
+                Checkpoints =
+                [
+                    new CheckpointPlan
+                    {
+                        FirePoint = Vector3.Zero,
+                        ActivationDelay = 0f,
+                        Slots = new SlotRing { Attacking = 1, Waiting = 0 },
+                        Waves =
+                        [
+                            new WavePlan
+                            {
+                                Kinds = Boys,
+                                From = new Vector3(0f, 0f, 9f),
+                                Count = 1,
+                            },
+                        ],
+                    },
+                ],
+            }
+        );
+        world.Host.RunFrames(2);
+        segment.Activate();
+        var checkpoint = segment.Checkpoints[0];
+        Assert.True(
+            world.Host.RunUntil(() => checkpoint.DedidiCounter.ActiveDedidis.Count == 1, 600)
+        );
+        var zombie = checkpoint.DedidiCounter.ActiveDedidis[0];
+        var animator = zombie.GetComponent<DedidiAnimation>()!.Animator;
+        var start = zombie.Position;
+        var walked = 0;
+        var slid = 0f;
+        bool AtSlot() =>
+            checkpoint.SlotsController.TryGetSlotByDedidi(zombie, out var held)
+            && held.CurrentState == Slot.State.Busy;
+        for (var frame = 0; frame < 60 * 20 && !AtSlot(); frame++)
+        {
+            var before = zombie.Position;
+            world.Host.RunFrames(1);
+            var step = Vector3.Distance(zombie.Position, before);
+            if (animator.GetCurrentState(0).IsName(ZombieAnimator.Walk))
+                walked++;
+            // A body carried further than its clip walks it slides over the ground.
+            else if (!animator.IsInTransition(0))
+                slid += step;
+        }
+
+        Assert.True(
+            AtSlot(),
+            $"stuck at {zombie.Position}, {Vector3.Distance(zombie.Position, start)} m from the start; active {zombie.IsActive} waiting {zombie.IsWaiting} target {zombie.TargetMover!.IsTargetSet} {zombie.TargetMover.CurrentMode} {zombie.TargetMover.CurrentTargetPosition} state {animator.GetCurrentState(0).Name} route {zombie.DedidiFollower!.Points.Count} dp {animator.DeltaPosition} kin {zombie.GetComponent<Cordon.Engine.Physics.Rigidbody>()!.IsKinematic}"
+        );
+        Assert.True(walked > 60, $"walked only {walked} frames");
+        Assert.True(slid < 0.05f, $"slid {slid} m while not walking");
+        checkpoint.SlotsController.TryGetSlotByDedidi(zombie, out var slot);
+        Assert.True(
+            Vector3.Distance(zombie.Position, slot.Position)
+                < ZombieKinds.Boy.Follow.PointRadius * 1.5f
+        );
+
+        // At its attack slot it joins the strikes on the player.
+        Assert.Equal(1, world.Get<EnemyAttackPlayerController>().AttackersCount);
+
+        var pool = ObjectPools.Of(world.Host.Runtime);
+        Assert.True(pool.TryGetPool(ZombieCatalogue.TemplateOf(EDedidiId.BOY), out var zombies));
+        var head = Parts(zombie).First(p => p.Type == EPartType.Head);
+        world.Shoot(head, head.Position, 50f);
+        world.Host.RunFrames(3);
+        Assert.True(zombie.IsDead);
+        Assert.Empty(checkpoint.DedidiCounter.ActiveDedidis);
+        // Its fade ends by switching its object off, which sends it back to its pool.
+        world.RunSeconds(1f);
+        zombie.Owner.SetActive(false);
+        world.Host.RunFrames(1);
+        Assert.Equal(0, zombies.SpawnedCount);
+
+        var again = world.Spawn(EDedidiId.BOY, new Vector3(0f, 0f, 9f));
+        Assert.Same(zombie, again);
+        Assert.False(again.IsDead);
+        Assert.True(again.CanWalk);
+        Assert.True(again.FullBodyMeshRenderer!.Enabled);
+        Assert.True(animator.Enabled);
+        Assert.True(Vector3.Dot(again.Root.Up, Vector3.UnitY) > 0.999f);
+        Assert.All(
+            Parts(again),
+            p =>
+            {
+                Assert.True(p.IsAlive);
+                Assert.False(p.IsDestroyed);
+                Assert.True(p.Rigidbody is null || p.Rigidbody.IsKinematic);
+            }
+        );
+    }
+
+    private static IReadOnlyList<DedidiPart> Parts(Dedidi zombie) =>
+        zombie.Owner.GetComponentsInChildren<DedidiPart>(true);
+
+    /// <summary>Something a zombie can strike: it counts what it takes.</summary>
+    private sealed class Barricade : DamageableComponent
+    {
+        public event Action? Hits;
+
+        public float Taken { get; private set; }
+
+        public override bool CanTakeDamage => true;
+        public override float BlockDamage => 0f;
+        public override float BlockStamina => 0f;
+        public override float DamageMultiplier => 1f;
+        public override IProtector? Protector => null;
+        public override IDamageable? DamageOwner => null;
+        public override IHitEffect? HitEffect => null;
+
+        public override void Hit(Damage damage)
+        {
+            Taken += damage.DamageAmount;
+            Hits?.Invoke();
+        }
+    }
+}
