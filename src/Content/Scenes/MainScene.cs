@@ -42,6 +42,8 @@ public static class MainScene
         // After the segments: the effects catalogue hands its level effects back on their unload.
         Main.EnemyLooks.Add(context);
         Main.Player.Add(context);
+        // After the segments, whose unloads return the zombies and whose loads fit the path grid.
+        Main.Enemies.Add(context);
         HeldGunTemplates.Register(AssetCatalogue.Current);
         Main.Player.RegisterActor(root => new PlayerGunsInstaller(
             new PlayerGunsController.Config(root)

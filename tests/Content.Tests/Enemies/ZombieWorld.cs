@@ -149,9 +149,9 @@ internal sealed class ZombieWorld : IDisposable
         container.BindInterfacesAndSelfTo<DamageApplier>().AsSingle().NonLazy();
         foreach (var installer in EnemyParts.Installers())
             container.Install(installer);
-        container.Bind<AssetPoolableFactory>().AsSingle();
         foreach (var installer in Scenes.Main.Enemies.Installers())
             container.Install(installer);
+        container.Install(Scenes.Main.Enemies.Attacks());
         container.Initialize();
         container.Resolve<GameTypeController>().SetCurrentGameType(EGameType.Campaign);
         return container;
@@ -236,5 +236,12 @@ internal sealed class ZombieWorld : IDisposable
             string? soundGroup,
             Transform? parent
         ) => Spawned.Add(effectType);
+
+        public void SpawnLevelEffect(
+            Template? template,
+            Vector3 position,
+            Quaternion rotation,
+            Transform? parent
+        ) { }
     }
 }

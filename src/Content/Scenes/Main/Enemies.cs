@@ -19,13 +19,16 @@ public static class Enemies
         [
             new LevelPoolablesInstaller(),
             new DedidiFactoryMonoInstaller(),
-            new EnemyAttackMonoInstaller(SlotsAttack),
             new PathFinderInstaller(new(ZombiePaths.Finder)),
         ];
+
+    /// <summary>The scheduler reads the run's active flag, so it needs the game module's controller.</summary>
+    public static IInstaller Attacks() => new EnemyAttackMonoInstaller(SlotsAttack);
 
     public static void Add(SceneContext context)
     {
         ZombieCatalogue.Register(Runtime.Current!);
+        EnemyLayers.Name(Runtime.Current!);
         context.AddInstallers(Installers());
     }
 }

@@ -2,9 +2,15 @@ using Cordon.Engine.Injection;
 
 namespace _project.Pools;
 
-/// <summary>The main scene's return of a level's pooled objects: on their own disabling, or with the level.</summary>
+/// <summary>
+/// The main scene's pooled factory and the return of what it spawns for a level: on the object's
+/// own disabling, or with the level.
+/// </summary>
 public sealed class LevelPoolablesInstaller : IInstaller
 {
-    public void Install(Container container) =>
+    public void Install(Container container)
+    {
+        container.Bind<AssetPoolableFactory>().AsSingle();
         container.BindInterfacesAndSelfTo<LevelPoolablesDespawner>().AsSingle().NonLazy();
+    }
 }
