@@ -1,6 +1,8 @@
 using _project.Enemies;
 using _project.Enemies.Parts;
+using _project.Enemies.Sounds;
 using Cordon.Content.Characters;
+using Cordon.Content.Sounds;
 
 namespace Cordon.Content.Enemies;
 
@@ -19,8 +21,7 @@ public sealed record ZombieKind
     public PartStyle Parts { get; init; } = new();
 
     /// <summary>One gait is drawn at each new life, so a crowd of one kind does not march in step.</summary>
-    public IReadOnlyList<ZombieGait> Gaits { get; init; } =
-    [ZombieGait.Shamble, ZombieGait.Limp, ZombieGait.Lurch];
+    public IReadOnlyList<ZombieGait> Gaits { get; init; } = [ZombieGait.Shamble, ZombieGait.Limp];
 
     /// <summary>The walk plays faster than the clip was made: the feet keep their hold, only the pace rises.</summary>
     public DedidiAnimationSpeed Pace { get; init; } =
@@ -42,6 +43,8 @@ public sealed record ZombieKind
     public float StrikeDamage { get; init; } = 6f;
 
     public float StrikeForce { get; init; } = 2f;
+
+    public DedidiSoundsConfig Sounds { get; init; } = ZombieSoundsConfigs.Walker;
 
     /// <summary>Walks round obstacles on the segment's path grid instead of straight at each point.</summary>
     public bool FindsPaths { get; init; }

@@ -1,6 +1,7 @@
 using _project.Enemies;
 using _project.Enemies.Parts;
 using Cordon.Content.Characters;
+using Cordon.Content.Sounds;
 
 namespace Cordon.Content.Enemies;
 
@@ -44,6 +45,7 @@ public static class ZombieKinds
             Body = Zombies.BoyRunner,
             Health = Health(10f, head: 3f),
             Gaits = [ZombieGait.Run],
+            Sounds = ZombieSoundsConfigs.Runner,
             Pace = new()
             {
                 AnimationsSeedMultiplier = new(0.95f, 1.05f),
@@ -83,7 +85,14 @@ public static class ZombieKinds
             Body = Zombies.Armored,
             Health = Health(30f, head: 8f),
             Parts = new() { HeadDestroyType = EPartDestroyType.Disable },
+            // Heavy and steady: the long lurch at no more than its own pace.
             Gaits = [ZombieGait.Lurch],
+            Pace = new()
+            {
+                AnimationsSeedMultiplier = new(0.9f, 1f),
+                MovementSeedMultiplier = new(0.9f, 1f),
+            },
+            Follow = new() { PointRadius = 0.5f },
             StrikeDamage = 9f,
         };
 
@@ -115,13 +124,18 @@ public static class ZombieKinds
             Health = Health(140f, head: 35f, limbs: 3f),
             Parts = new() { HeadDestroyType = EPartDestroyType.Disable },
             Gaits = [ZombieGait.Lurch],
-            Pace = new() { AnimationsSeedMultiplier = new(0.85f, 0.95f) },
+            Sounds = ZombieSoundsConfigs.Boss,
+            Pace = new()
+            {
+                AnimationsSeedMultiplier = new(0.85f, 0.95f),
+                MovementSeedMultiplier = new(1f, 1.1f),
+            },
             Movement = new()
             {
-                TurnSpeedRange = new(80f, 100f),
+                TurnSpeedRange = new(120f, 150f),
                 TurnSpeedCrawlRange = new(60f, 80f),
             },
-            Follow = new() { PointRadius = 0.8f },
+            Follow = new() { PointRadius = 0.9f },
             Attack = new() { StartDelay = 1.2f, Interval = 2f },
             StrikeDamage = 18f,
             StrikeForce = 6f,
@@ -172,7 +186,11 @@ public static class ZombieKinds
             Health = Health(90f, head: 16f, limbs: 2.5f),
             Parts = new(),
             Gaits = [ZombieGait.Shamble],
-            Pace = new() { AnimationsSeedMultiplier = new(1.1f, 1.2f) },
+            Pace = new()
+            {
+                AnimationsSeedMultiplier = new(1.1f, 1.2f),
+                MovementSeedMultiplier = new(1.3f, 1.5f),
+            },
             Movement = new()
             {
                 TurnSpeedRange = new(160f, 200f),

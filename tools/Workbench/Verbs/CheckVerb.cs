@@ -16,6 +16,17 @@ public sealed class CheckVerb : IVerb
         new LocationsHaveEveryGameType(),
         new FunnelLevelsExist(),
         new LevelTablesRiseFromZero(),
+        new ZombieHeadsDieFirst(),
+        new ZombieLegsCanBeLost(),
+        new ZombieTrunkPassesHits(),
+        new ZombiePartsParentFirst(),
+        new ZombieArrivalHoldsTurn(),
+        new ZombieAnimationsNotEmpty(),
+        new ZombieClipsRaiseTheirEvents(),
+        new ZombiesStillWhileInactive(),
+        new LimbsGoBeforeLong(),
+        new ZombieAngryCryEnds(),
+        new HealthStepNotZero(),
     ];
 
     public string Name => "check";

@@ -1,0 +1,23 @@
+using _project.Enemies.Sounds;
+
+namespace Cordon.Workbench.Check;
+
+/// <summary>A kind's angry cry ends: the moving sound waits for it, so an endless one silences the walk.</summary>
+public sealed class ZombieAngryCryEnds : ICheckRule
+{
+    public string Name => "zombie-angry-cry-ends";
+
+    public IEnumerable<string> Problems(CheckRun run)
+    {
+        foreach (var kind in Content.Enemies.ZombieKinds.All)
+        {
+            var sounds = kind.Sounds;
+            if (
+                sounds.TryGetSound(DedidiSoundsConfig.SoundType.Angry, out _)
+                && sounds.GetRepeatType(DedidiSoundsConfig.SoundType.Angry)
+                    == DedidiSoundsConfig.RepeatType.Infinite
+            )
+                yield return $"{kind.Id}: its angry cry never ends";
+        }
+    }
+}

@@ -1,0 +1,29 @@
+using _project.Damage;
+using _project.Enemies.Parts;
+using Cordon.Content.Characters;
+
+namespace Cordon.Workbench.Check;
+
+/// <summary>Bullets can take a leg, so a zombie can be brought down to crawl.</summary>
+public sealed class ZombieLegsCanBeLost : ICheckRule
+{
+    private const EDamageType Bullets = EDamageType.Raycast | EDamageType.Projectile;
+
+    public string Name => "zombie-legs-can-be-lost";
+
+    public IEnumerable<string> Problems(CheckRun run)
+    {
+        foreach (var body in ZombieSpecimens.All)
+        {
+            foreach (var part in BodyParts.All.Where(p => p.Type.IsLeg()))
+            {
+                var config = body.Kit.ConfigFor(part.Name);
+                var lost =
+                    (config.CanBeDestroy && (config.CanBeDestroyByDamage & Bullets) != 0)
+                    || (config.CanBeSeparated && (config.CanBeSeparateByDamage & Bullets) != 0);
+                if (!lost || body.Kind.Health.GetHealthForPart(part.Type) <= 0f)
+                    yield return $"{body.Kind.Id}: bullets cannot take its {part.Name}";
+            }
+        }
+    }
+}

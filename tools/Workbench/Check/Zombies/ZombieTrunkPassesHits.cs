@@ -1,0 +1,23 @@
+using _project.Enemies.Parts;
+using Cordon.Content.Characters;
+
+namespace Cordon.Workbench.Check;
+
+/// <summary>
+/// One trunk part without health of its own, whose hits go to the whole: else every part can die
+/// while the zombie lives on, and a riddled zombie walks in with nothing left to shoot.
+/// </summary>
+public sealed class ZombieTrunkPassesHits : ICheckRule
+{
+    public string Name => "zombie-trunk-passes-hits";
+
+    public IEnumerable<string> Problems(CheckRun run)
+    {
+        foreach (var body in ZombieSpecimens.All)
+        {
+            var trunk = BodyParts.All.Where(p => p.Type.IsBody());
+            if (!trunk.Any(p => body.Kind.Health.GetHealthForPart(p.Type) == 0f))
+                yield return $"{body.Kind.Id}: every trunk part has health of its own";
+        }
+    }
+}
