@@ -54,6 +54,71 @@ public sealed class ZombieLifeTests
             Assert.InRange(lands.When - strike.When, 0.3f, ZombieKinds.Girl.Attack.Interval);
         }
         Assert.Equal(strikes.Count * ZombieKinds.Girl.StrikeDamage, barricade.Taken, 3);
+
+        // Held where it stands, as a presentation holds it, and let go: it takes up its place
+        // again and strikes on, rather than walking off round its point.
+        zombie.SetActive(false);
+        world.RunSeconds(1f);
+        var held = heard.Count;
+        zombie.SetActive(true);
+        world.RunSeconds(5f);
+        Assert.True(
+            Vector3.Distance(zombie.Position, point.Position)
+                < ZombieKinds.Girl.Follow.PointRadius * 1.5f
+        );
+        Assert.Contains(heard.Skip(held), h => h.What == "lands");
+    }
+
+    [Theory]
+    [InlineData(EDedidiId.BOY)]
+    [InlineData(EDedidiId.MEDIC)]
+    public void Both_route_walkers_bring_a_wave_zombie_to_its_attack_slot(EDedidiId id)
+    {
+        using var world = new ZombieWorld();
+        ZombieWorld.Warm(id);
+        var segment = world.Build(
+            new SegmentPlan
+            {
+                Checkpoints =
+                [
+                    new CheckpointPlan
+                    {
+                        FirePoint = Vector3.Zero,
+                        ActivationDelay = 0f,
+                        Slots = new SlotRing { Attacking = 1, Waiting = 0 },
+                        Waves =
+                        [
+                            new WavePlan
+                            {
+                                Kinds = new() { Dedidis = [new(ZombieCatalogue.ConfigOf(id), 1f)] },
+                                From = new Vector3(3f, 0f, 10f),
+                                Count = 1,
+                            },
+                        ],
+                    },
+                ],
+            }
+        );
+        world.Host.RunFrames(2);
+        segment.Activate();
+        var checkpoint = segment.Checkpoints[0];
+        Assert.True(
+            world.Host.RunUntil(() => checkpoint.DedidiCounter.ActiveDedidis.Count == 1, 600)
+        );
+        var zombie = checkpoint.DedidiCounter.ActiveDedidis[0];
+
+        // A path walker is handed its first point while it still stands: the path that answers
+        // then must be taken once it walks.
+        Assert.True(
+            world.Host.RunUntil(
+                () =>
+                    checkpoint.SlotsController.TryGetSlotByDedidi(zombie, out var slot)
+                    && slot.CurrentState == Slot.State.Busy,
+                60 * 20
+            ),
+            $"stuck at {zombie.Position}"
+        );
+        Assert.Equal(1, world.Get<EnemyAttackPlayerController>().AttackersCount);
     }
 
     private static readonly DedidiLibrary Boys = new()

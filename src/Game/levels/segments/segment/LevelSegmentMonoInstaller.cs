@@ -29,5 +29,8 @@ public sealed class LevelSegmentMonoInstaller(
             .FromNewComponentOnNewObject("LevelRoutinesRunner")
             .AsSingle()
             .NonLazy();
+        // A scene without a path grid has no zombies that seek paths, so nothing to fit.
+        if (levelSegmentGraph is not null && container.HasBinding<PathFinderManager>())
+            container.BindInterfacesTo<LevelSegmentPathGraphScanner>().AsSingle().NonLazy();
     }
 }
