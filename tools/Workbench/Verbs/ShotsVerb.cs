@@ -51,6 +51,7 @@ public sealed class ShotsVerb : IVerb
         ["characters"] = Shots.CharacterShots.Run,
         ["character-clips"] = Shots.ClipStrips.Run,
         ["zombie-looks"] = Shots.ZombieLooksShot.Run,
+        ["zombie-life"] = Shots.ZombieLifeShot.Run,
         ["guns-sheet"] = GunShots.Sheet,
         ["guns-close"] = GunShots.Close,
         ["guns-held"] = GunShots.Held,
