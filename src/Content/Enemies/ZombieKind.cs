@@ -44,7 +44,8 @@ public sealed record ZombieKind
 
     public float StrikeForce { get; init; } = 2f;
 
-    public DedidiSoundsConfig Sounds { get; init; } = ZombieSoundsConfigs.Walker;
+    /// <summary>None for a silent zombie: a picture or a place without a sound manager.</summary>
+    public DedidiSoundsConfig? Sounds { get; init; } = ZombieSoundsConfigs.Walker;
 
     /// <summary>Walks round obstacles on the segment's path grid instead of straight at each point.</summary>
     public bool FindsPaths { get; init; }

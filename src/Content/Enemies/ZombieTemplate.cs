@@ -123,6 +123,7 @@ public static class ZombieTemplate
                 },
             }
         );
+        ZombieLooks.Add(root, dedidi.FullBodyMeshRenderer!, kind.Sounds);
         root.Add(new ObjectContext());
         return root;
     }

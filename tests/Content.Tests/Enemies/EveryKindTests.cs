@@ -111,10 +111,17 @@ public sealed class EveryKindTests
                     + $"active {armour.Owner.ActiveInHierarchy} stamina {armour.CurrentStamina}"
             );
         foreach (var renderer in zombie.Owner.GetComponentsInChildren<Renderer>(true))
-            looks.AppendLine(
-                $"{renderer.Owner.Name} gray {renderer.PropertyBlock?.Grayscale ?? 0f} "
-                    + $"opacity {renderer.PropertyBlock?.Opacity ?? 1f}"
-            );
+        {
+            foreach (var material in renderer.Materials)
+            {
+                if (material is null)
+                    continue;
+                var values = renderer.ValuesFor(material);
+                looks.AppendLine(
+                    $"{renderer.Owner.Name} {material.Name} gray {values.Grayscale} opacity {values.Opacity}"
+                );
+            }
+        }
         return looks.ToString();
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using _project.Damage;
 using _project.Damage.Effects;
 using _project.Enemies;
+using _project.Enemies.Materials;
 using _project.Game;
 using _project.Levels.Authoring;
 using _project.Levels.Configs;
@@ -19,6 +20,7 @@ using Cordon.Engine.Injection;
 using Cordon.Engine.Objects;
 using Cordon.Engine.Physics;
 using Tarvibase.RemoteConfigs;
+using Tarvibase.Sounds;
 using Tarvik.Routines;
 
 namespace Cordon.Content.Tests.Enemies;
@@ -119,7 +121,7 @@ internal sealed class ZombieWorld : IDisposable
         );
         var remoteState = new RemoteConfigsStateProvider();
         container.BindInstance(remoteState);
-        foreach (var consumer in new[] { "levels", "feat" })
+        foreach (var consumer in new[] { "levels", "feat", "effects_decals" })
             container
                 .Bind<RemoteConfigStorageManager>()
                 .WithId(consumer)
@@ -145,6 +147,8 @@ internal sealed class ZombieWorld : IDisposable
             )
         );
         container.Install(new LevelsSegmentsInstaller(new()));
+        container.Install(new SoundsMonoInstaller(MainScene.UISounds));
+        container.Install(new DedidisRendererToolMonoInstaller());
         container.Bind<HitEffectsPlayer>().AsSingle();
         container.BindInterfacesAndSelfTo<DamageApplier>().AsSingle().NonLazy();
         foreach (var installer in EnemyParts.Installers())

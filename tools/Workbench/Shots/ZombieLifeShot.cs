@@ -2,6 +2,7 @@ using System.Numerics;
 using _project.Damage;
 using _project.Damage.Effects;
 using _project.Enemies;
+using _project.Enemies.Materials;
 using _project.Enemies.Parts;
 using _project.Levels.Segments;
 using _project.Player.Actor;
@@ -16,6 +17,7 @@ using Cordon.Engine.Maths;
 using Cordon.Engine.Objects;
 using Cordon.Engine.Physics;
 using Cordon.Engine.Rendering.Cameras;
+using Tarvibase.RemoteConfigs;
 using Tarvik.Routines;
 
 namespace Cordon.Workbench.Shots;
@@ -42,7 +44,9 @@ public static class ZombieLifeShot
 
     public static void Run(string folder, TextWriter report)
     {
-        ZombieCatalogue.Meshes(EDedidiId.BOY).Wait();
+        // Silent: a picture has no sound manager to voice it.
+        var (template, model) = ZombieTemplate.Of(ZombieKinds.Boy with { Sounds = null });
+        Task.WaitAll(model.Whole, model.Pieces);
         var rows = new List<List<Dedidi>>();
         Container? container = null;
         Camera? eye = null;
@@ -60,7 +64,7 @@ public static class ZombieLifeShot
                 var config = new DedidiConfig
                 {
                     Source = DedidiConfig.SourceType.Template,
-                    DedidiTemplate = ZombieCatalogue.TemplateOf(EDedidiId.BOY),
+                    DedidiTemplate = template,
                 };
                 for (var strip = 0; strip < Strips.Length; strip++)
                 {
@@ -165,6 +169,14 @@ public static class ZombieLifeShot
             .Bind<PlayerSpawner>()
             .FromInstance(new PlayerSpawner(new AssetReference<Template>("none"), container))
             .AsSingle();
+        var remote = new RemoteConfigsStateProvider();
+        container
+            .Bind<RemoteConfigStorageManager>()
+            .WithId("effects_decals")
+            .FromInstance(
+                new RemoteConfigStorageManager("effects_decals", new RemoteConfigsStorage(), remote)
+            );
+        container.Install(new DedidisRendererToolMonoInstaller());
         container.Bind<HitEffectsPlayer>().AsSingle();
         container.BindInterfacesAndSelfTo<DamageApplier>().AsSingle().NonLazy();
         foreach (var installer in EnemyParts.Installers())

@@ -31,7 +31,7 @@ public static class ZombieLooks
     ];
 
     /// <summary>Goes on the zombie's root after its own module, which binds the zombie these follow.</summary>
-    public static void Add(SceneObject root, SkinnedMeshRenderer body, DedidiSoundsConfig sounds)
+    public static void Add(SceneObject root, SkinnedMeshRenderer body, DedidiSoundsConfig? sounds)
     {
         root.Add(new DedidiLooksMonoInstaller { Sounds = sounds });
         var paintable = body.Owner.Add(new MeshPaintable { Renderers = [body] });

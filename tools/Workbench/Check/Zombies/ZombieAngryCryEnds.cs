@@ -13,7 +13,8 @@ public sealed class ZombieAngryCryEnds : ICheckRule
         {
             var sounds = kind.Sounds;
             if (
-                sounds.TryGetSound(DedidiSoundsConfig.SoundType.Angry, out _)
+                sounds is not null
+                && sounds.TryGetSound(DedidiSoundsConfig.SoundType.Angry, out _)
                 && sounds.GetRepeatType(DedidiSoundsConfig.SoundType.Angry)
                     == DedidiSoundsConfig.RepeatType.Infinite
             )
