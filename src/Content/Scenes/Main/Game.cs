@@ -12,7 +12,10 @@ public static class Game
 
     private sealed class LevelBalanceInstaller : IInstaller
     {
-        public void Install(Container container) =>
+        public void Install(Container container)
+        {
             container.Bind<IRunBalance>().To<LevelBalance>().AsSingle();
+            container.BindInterfacesTo<RunGuns>().AsSingle();
+        }
     }
 }

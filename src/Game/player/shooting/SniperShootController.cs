@@ -21,8 +21,9 @@ public sealed class SniperShootController(
     PlayerInput input,
     SniperShootConfig config,
     IShootingHint shootingHint,
-    ISlowMotionPlayer slowMotion,
-    SceneRoutinesRunner runner
+    SceneRoutinesRunner runner,
+    // A scene without the bullet cam never plays it.
+    ISlowMotionPlayer? slowMotion = null
 ) : BaseShootController(singleTouchChecker, gunsController, input)
 {
     private IWeapon? _subscribedGun;
@@ -41,8 +42,11 @@ public sealed class SniperShootController(
         base.Enable();
         checkpointMoving.LastPointAchieved -= OnLastPointAchieved;
         checkpointMoving.LastPointAchieved += OnLastPointAchieved;
-        slowMotion.PlayingStateChanged -= OnSlowMotionChanged;
-        slowMotion.PlayingStateChanged += OnSlowMotionChanged;
+        if (slowMotion is not null)
+        {
+            slowMotion.PlayingStateChanged -= OnSlowMotionChanged;
+            slowMotion.PlayingStateChanged += OnSlowMotionChanged;
+        }
         sniperView.ChangeTutorState(true);
         shootingHint.SetGameplayTutorEnabled(false);
         shootingHint.SetGameplayTutorVisible(false);
@@ -53,7 +57,8 @@ public sealed class SniperShootController(
     {
         base.Disable();
         checkpointMoving.LastPointAchieved -= OnLastPointAchieved;
-        slowMotion.PlayingStateChanged -= OnSlowMotionChanged;
+        if (slowMotion is not null)
+            slowMotion.PlayingStateChanged -= OnSlowMotionChanged;
         UnsubscribeGun();
         sniperView.ChangeTutorState(false);
         SetAimingState(false);
@@ -136,7 +141,7 @@ public sealed class SniperShootController(
     private void ScopeOutAfterShot()
     {
         sniperView.HideAimTutorial();
-        if (slowMotion.IsPlaying)
+        if (slowMotion?.IsPlaying == true)
             ScopeOut();
         else
             _scopeOutRoutine = runner.RunRoutine(ScopeOutLater());

@@ -4,6 +4,7 @@ using _project.Levels.Configs;
 using _project.Levels.Progression;
 using _project.Player.Actor;
 using Cordon.Engine.Diagnostics;
+using Cordon.Engine.Injection;
 using Cordon.Engine.Objects;
 using Tarvik.Routines;
 
@@ -23,7 +24,7 @@ public sealed class LevelsSegmentsController(
     LevelsLoaderByScenes levelsLoaderByScenes,
     SceneRoutinesRunner routinesRunner,
     PlayerSpawner? playerSpawner = null,
-    IGameController? gameController = null
+    Container? container = null
 ) : ILevelsSegmentsController, IRunSegments, ILevelLoadEvents
 {
     private readonly List<LevelSegment> _currentLevelSegments = [];
@@ -306,7 +307,8 @@ public sealed class LevelsSegmentsController(
             _levelLoadedNotice?.Invoke();
         }
         else
-            _entry.Watch(segment, playerSpawner, gameController);
+            // Asked for here, not taken when made: the run is built on this controller.
+            _entry.Watch(segment, playerSpawner, container?.TryResolve<IGameController>());
         LevelSegmentLoaded?.Invoke(segment);
         _segmentLoadedSeam?.Invoke(segment);
         if (index == 0)
