@@ -1,5 +1,7 @@
+using _project.Levels.Authoring;
 using _project.Levels.Configs;
 using _project.Player.Actor;
+using Cordon.Content.Enemies;
 using Cordon.Content.Scenery;
 
 namespace Cordon.Content.Levels;
@@ -15,6 +17,10 @@ public static class LevelsCatalogue
     public const string StreetCorner = "Level_1";
     public const string StreetRaid = "Raid_1";
     public const string StreetRooftops = "Sniper_1";
+
+    /// <summary>The levels written so far; the onboarding plays the street corner until it has its own.</summary>
+    public static IReadOnlyList<LevelPlan> Written { get; } =
+    [StreetLevels.Corner(ZombieCatalogue.Walkers) with { Id = Onboarding }];
 
     /// <summary>Made anew for each main scene, so nothing one scene changes reaches the next.</summary>
     public static LevelsContainerConfig Container() =>
@@ -34,12 +40,17 @@ public static class LevelsCatalogue
         ELevelType type,
         Place place,
         bool isTutorial = false
-    ) =>
-        new()
+    )
+    {
+        var plan = Written.FirstOrDefault(written => written.Id == id);
+        return new()
         {
             Id = id,
             IsTutorial = isTutorial,
             LevelType = type,
             EnvironmentConfig = LevelLooks.Of(place),
+            Segments = plan?.SegmentReferences() ?? [],
+            CheckpointsCount = plan?.CheckpointsCount ?? 0,
         };
+    }
 }

@@ -1,6 +1,7 @@
 using _project.Game;
 using _project.Levels.Installers;
 using Cordon.Content.Levels;
+using Cordon.Engine.Assets;
 using Cordon.Engine.Injection;
 
 namespace Cordon.Content.Scenes.Main;
@@ -11,6 +12,8 @@ public static class Levels
     public static void Add(SceneContext context)
     {
         var setup = LevelsSetup.Make();
+        foreach (var plan in LevelsCatalogue.Written)
+            plan.Register(AssetCatalogue.Current);
         context.AddInstallers([
             new LevelsConfigsScriptableInstaller(setup.Locations, setup.Levels, setup.Funnels),
             new LevelsMonoInstaller(
