@@ -54,6 +54,8 @@ public static class MainScene
         Main.Feedback.Add(context);
         // The screens come last: they draw on the levels, the currencies and the run.
         Main.Menus.Add(context);
+        // After the fight and the levels, whose hits and segments the bullet cam follows.
+        Main.BulletCam.Add(context);
         AddCamera("MainCamera", new CameraModel(ECameraId.MAIN), depth: 0);
         AddCamera("UICamera", new CameraModel(ECameraId.UI, ECameraId.MAIN), depth: 10);
     }

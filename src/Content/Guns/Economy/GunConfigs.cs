@@ -174,7 +174,9 @@ public static class GunConfigs
                         : ByMagazine(2.1f, 2.6f),
                     Distance: 400f,
                     Stamina: 3f,
-                    ImpactForce: 200f
+                    ImpactForce: 200f,
+                    // A round that takes its time to arrive is what the bullet cam slows down.
+                    Speed: 320f
                 ),
                 // The bolt flies and drops; a period well over a tenth of a second keeps bolts
                 // from piling up at every grade.
