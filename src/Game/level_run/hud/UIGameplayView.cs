@@ -1,0 +1,92 @@
+using _project.Levels.Progression;
+using Cordon.Engine.Objects;
+using Cordon.Engine.UI;
+using Cordon.Engine.UI.Framework;
+using Tarvibase.UI.Flow;
+
+namespace _project.Game.Hud;
+
+/// <summary>
+/// The HUD's frame: the restart button, which leaves the run after its own interstitial, and the
+/// settings button, which opens the settings view that pauses the run.
+/// </summary>
+public sealed class UIGameplayView : Component, IGameplayView
+{
+    public const string AD_PLACEMENT_RESTART = "level_restart";
+
+    public static class FlowKeys
+    {
+        public const string CATEGORY_COMMON = "Common";
+        public const string VIEW_SETTINGS = "Settings";
+    }
+
+    private ProgressionLevelsSystem _levelsSystem = null!;
+    private IInterstitialAds? _advertisement;
+    private ViewEventsHandler? _viewEvents;
+
+    public required UIView View { get; init; }
+
+    public required Button RestartButton { get; init; }
+
+    public Button? SettingsButton { get; init; }
+
+    public event Action? RestartClicked;
+
+    /// <summary>Without an ad service the restart leaves at once.</summary>
+    public void Construct(ProgressionLevelsSystem levelsSystem, IInterstitialAds? advertisement)
+    {
+        _levelsSystem = levelsSystem;
+        _advertisement = advertisement;
+    }
+
+    public void SetButtonsInteractable(bool isInteractable) =>
+        RestartButton.Interactable = isInteractable;
+
+    protected override void OnCreate()
+    {
+        RestartButton.Clicked += OnRestartClicked;
+        if (SettingsButton is not null)
+            SettingsButton.Clicked += OnSettingsClicked;
+        _viewEvents = new ViewEventsHandler(View);
+        _viewEvents.ShowStarted += DisableButtons;
+        _viewEvents.ShowFinished += EnableButtons;
+        _viewEvents.HideStarted += DisableButtons;
+    }
+
+    protected override void OnDestroy()
+    {
+        RestartButton.Clicked -= OnRestartClicked;
+        if (SettingsButton is not null)
+            SettingsButton.Clicked -= OnSettingsClicked;
+        _viewEvents?.Dispose();
+    }
+
+    private void DisableButtons() => SetButtonsInteractable(false);
+
+    private void EnableButtons() => SetButtonsInteractable(true);
+
+    // The button stays off while the ad is up, so a second press cannot leave twice.
+    private void OnRestartClicked()
+    {
+        SetButtonsInteractable(false);
+        if (_advertisement is null)
+        {
+            OnInterstitialEnded(false);
+            return;
+        }
+        _advertisement.TryShowInterstitial(
+            AD_PLACEMENT_RESTART,
+            _levelsSystem.ProgressionLevelNumber,
+            OnInterstitialEnded
+        );
+    }
+
+    private void OnInterstitialEnded(bool isShown)
+    {
+        SetButtonsInteractable(true);
+        RestartClicked?.Invoke();
+    }
+
+    private static void OnSettingsClicked() =>
+        UIViews.Current.Show(FlowKeys.CATEGORY_COMMON, FlowKeys.VIEW_SETTINGS);
+}
