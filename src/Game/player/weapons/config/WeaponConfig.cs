@@ -1,5 +1,6 @@
 using _project.Economy.Upgrades;
 using _project.Game.DamageValues;
+using _project.Weapons.Crosshairs;
 using Cordon.Engine.Objects;
 
 namespace _project.Weapons.Configs;
@@ -73,6 +74,8 @@ public sealed class WeaponConfig : DataAsset
     public GunUpgradesConfigs UpgradesConfigs { get; init; } = new();
 
     public GunFOVConfig FOVConfig { get; init; } = new();
+
+    public WeaponCrosshairConfig CrosshairConfig { get; init; } = new();
 
     public BulletConfig BulletConfig => _currentBulletConfig ??= _bulletConfig;
 
