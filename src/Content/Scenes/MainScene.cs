@@ -50,6 +50,8 @@ public static class MainScene
         ));
         Main.Ads.Add(context);
         Main.Sounds.Add(context);
+        // After the player: the HUD follows the actor it spawns.
+        Main.Hud.Add(context);
         // After the fight's services: numbers and badges listen to its damage.
         Main.Feedback.Add(context);
         // The screens come last: they draw on the levels, the currencies and the run.

@@ -17,7 +17,8 @@ namespace Cordon.Content.Scenes.Main;
 
 /// <summary>
 /// The player in the main scene: the spawner that brings the actor for a run, the listener that
-/// follows it, the full-screen touch panel under the HUD's buttons, and the clip's ammo row.
+/// follows it, and the full-screen touch panel under the HUD's buttons. The clip's ammo row is
+/// the HUD's, so it hides with it.
 /// </summary>
 public static class Player
 {
@@ -37,7 +38,6 @@ public static class Player
         new SceneObject("PlayerAudioListener").Add(
             new PlayerAudioListenerController { SceneAudioListener = listener.Transform }
         );
-        AddAmmoRow();
     }
 
     /// <summary>The actor as the spawner loads it, holding what the given module makes under its hands.</summary>
@@ -59,39 +59,6 @@ public static class Player
         ((RectTransform)panel.Transform).Stretch();
         panel.Add(new Image { Color = new Color(0f, 0f, 0f, 0f) });
         return panel.Add(new UIPlayerInputView());
-    }
-
-    private static void AddAmmoRow()
-    {
-        var canvas = RectTransform.Create("AmmoCanvas");
-        canvas.Add(new Canvas { SortOrder = UISortLayers.Hud });
-        var row = RectTransform.Create("Ammo", canvas.Transform);
-        ((RectTransform)row.Transform).Anchor(
-            new Vector2(1f, 0f),
-            new Vector2(-60f, 40f),
-            new Vector2(420f, 64f)
-        );
-        row.Add(new CanvasGroup { Alpha = 0f, BlocksRaycasts = false });
-        var bullets = RectTransform.Create("Bullets", row.Transform);
-        ((RectTransform)bullets.Transform).Stretch();
-        var grid = bullets.Add(
-            new GridLayoutGroup
-            {
-                CellSize = new Vector2(9f, 26f),
-                Spacing = new Vector2(4f, 6f),
-                Constraint = GridConstraint.FixedRowCount,
-                ConstraintCount = 2,
-            }
-        );
-        var bullet = RectTransform.Create("Bullet", bullets.Transform);
-        ((RectTransform)bullet.Transform).SizeDelta = new Vector2(9f, 26f);
-        var template = bullet.Add(new Image { Sprite = UISprites.Pill, RaycastTarget = false });
-        row.Add(
-            new UIWeaponInfoView
-            {
-                AmmoDisplayer = new() { BulletsLayoutGroup = grid, BulletTemplateImg = template },
-            }
-        );
     }
 
     private sealed class TouchInput(UIPlayerInputView view) : IInstaller

@@ -13,4 +13,7 @@ public enum Icon
     Cross,
     Back,
     Check,
+    Scope,
+    Reload,
+    Pause,
 }

@@ -30,8 +30,32 @@ internal static class IconShapes
                 new(-0.2f, -0.42f),
                 new(0.62f, 0.44f)
             ),
+            Icon.Scope => Scope(p),
+            Icon.Reload => Reload(p),
+            Icon.Pause => Box(p, new(-0.26f, 0), new(0.13f, 0.56f), 0.05f)
+                .Union(Box(p, new(0.26f, 0), new(0.13f, 0.56f), 0.05f)),
             _ => 1f,
         };
+
+    // A ring with four ticks pointing in and a dot: the aim of a sight.
+    private static float Scope(Vector2 p)
+    {
+        var ring = MathF.Abs(Vector2.Distance(p, Vector2.Zero) - 0.58f) - 0.09f;
+        var ticks = Stroke(p, 0.08f, new(0, 0.92f), new(0, 0.34f))
+            .Union(Stroke(p, 0.08f, new(0, -0.92f), new(0, -0.34f)))
+            .Union(Stroke(p, 0.08f, new(0.92f, 0), new(0.34f, 0)))
+            .Union(Stroke(p, 0.08f, new(-0.92f, 0), new(-0.34f, 0)));
+        return ring.Union(ticks).Union(Disc(p, Vector2.Zero, 0.1f));
+    }
+
+    // Three quarters of a ring with an arrow head at its open end.
+    private static float Reload(Vector2 p)
+    {
+        var ring = MathF.Abs(Vector2.Distance(p, Vector2.Zero) - 0.52f) - 0.1f;
+        var gap = Polygon(p, [new(0, 0), new(1.2f, 0.2f), new(1.2f, 1.2f), new(0.2f, 1.2f)]);
+        var head = Polygon(p, [new(-0.04f, 0.88f), new(-0.04f, 0.16f), new(0.36f, 0.52f)]) - 0.02f;
+        return ring.Minus(gap).Union(head);
+    }
 
     private static float Skull(Vector2 p)
     {

@@ -38,6 +38,11 @@ public sealed class UIGameCrosshairView : Component, IUpdate, IFixedUpdate
 
     public float HitmakerHidingCooldown { get; init; } = 0.5f;
 
+    /// <summary>The look of a gun that brings no crosshair of its own.</summary>
+    public UICrosshairConfig? DefaultCrosshairInfo { get; init; }
+
+    public UICrosshairConfig? DefaultHitmarkerInfo { get; init; }
+
     public bool IsCrosshairVisible => Crosshair.IsEnabled;
 
     public bool IsHitmarkerVisible => Hitmarker.IsEnabled;
@@ -134,8 +139,8 @@ public sealed class UIGameCrosshairView : Component, IUpdate, IFixedUpdate
         if (_gun is null)
             return;
         var config = _gun.Config.CrosshairConfig;
-        _currentCrosshairInfo = config.CrosshairInfo;
-        _currentHitmarkerInfo = config.HitmarkerInfo;
+        _currentCrosshairInfo = config.CrosshairInfo ?? DefaultCrosshairInfo;
+        _currentHitmarkerInfo = config.HitmarkerInfo ?? DefaultHitmarkerInfo;
         if (_currentCrosshairInfo is not null)
             Crosshair.UpdateInfo(_currentCrosshairInfo);
         if (_currentHitmarkerInfo is not null)

@@ -1,4 +1,5 @@
 using _project.Levels.Progression;
+using _project.Player.Actor;
 using Cordon.Engine.Objects;
 using Cordon.Engine.UI;
 using Cordon.Engine.UI.Framework;
@@ -23,6 +24,7 @@ public sealed class UIGameplayView : Component, IGameplayView
     private ProgressionLevelsSystem _levelsSystem = null!;
     private IInterstitialAds? _advertisement;
     private ViewEventsHandler? _viewEvents;
+    private IGameController? _gameController;
 
     public required UIView View { get; init; }
 
@@ -32,11 +34,19 @@ public sealed class UIGameplayView : Component, IGameplayView
 
     public event Action? RestartClicked;
 
-    /// <summary>Without an ad service the restart leaves at once.</summary>
-    public void Construct(ProgressionLevelsSystem levelsSystem, IInterstitialAds? advertisement)
+    /// <summary>
+    /// Without an ad service the restart leaves at once. With the run the HUD shows for the
+    /// length of each run, so the loading and result views never have it over them.
+    /// </summary>
+    public void Construct(
+        ProgressionLevelsSystem levelsSystem,
+        IInterstitialAds? advertisement,
+        IGameController? gameController
+    )
     {
         _levelsSystem = levelsSystem;
         _advertisement = advertisement;
+        _gameController = gameController;
     }
 
     public void SetButtonsInteractable(bool isInteractable) =>
@@ -51,6 +61,7 @@ public sealed class UIGameplayView : Component, IGameplayView
         _viewEvents.ShowStarted += DisableButtons;
         _viewEvents.ShowFinished += EnableButtons;
         _viewEvents.HideStarted += DisableButtons;
+        _gameController?.GameActiveChanged += OnGameActiveChanged;
     }
 
     protected override void OnDestroy()
@@ -59,6 +70,15 @@ public sealed class UIGameplayView : Component, IGameplayView
         if (SettingsButton is not null)
             SettingsButton.Clicked -= OnSettingsClicked;
         _viewEvents?.Dispose();
+        _gameController?.GameActiveChanged -= OnGameActiveChanged;
+    }
+
+    private void OnGameActiveChanged(bool isActive)
+    {
+        if (isActive)
+            View.Show();
+        else
+            View.Hide();
     }
 
     private void DisableButtons() => SetButtonsInteractable(false);
