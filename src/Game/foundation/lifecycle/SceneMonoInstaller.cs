@@ -8,8 +8,10 @@ public sealed class SceneMonoInstaller : IInstaller
 {
     public void Install(Container container)
     {
+        // Also as the plain runner: the damage model's and clips' timed work ends with the scene.
         container
-            .Bind<SceneRoutinesRunner>()
+            .Bind(typeof(SceneRoutinesRunner), typeof(IRoutinesRunner))
+            .To<SceneRoutinesRunner>()
             .FromNewComponentOnNewObject("SceneRoutinesRunner")
             .AsSingle();
         container

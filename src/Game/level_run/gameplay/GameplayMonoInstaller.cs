@@ -1,15 +1,15 @@
 using _project.Damage.Detectors;
 using _project.Damage.Explosions;
-using _project.Game.Crosshair;
 using _project.Player.HealthRules;
 using _project.Weapons.Projectiles;
 using Cordon.Engine.Injection;
+using Tarvibase.RemoteConfigs;
 
 namespace _project.Game.Gameplay;
 
 /// <summary>
-/// The main scene's combat services: damage and its detectors, projectiles, explosions, the
-/// level-mode HUD switch and the player's invincibility rules. Their initialize calls follow
+/// The main scene's combat services: damage and its detectors, projectiles, explosions and the
+/// player's invincibility rules. Their initialize calls follow
 /// this order.
 /// </summary>
 public sealed class GameplayMonoInstaller(GameplayMonoInstaller.Config config) : IInstaller
@@ -24,11 +24,17 @@ public sealed class GameplayMonoInstaller(GameplayMonoInstaller.Config config) :
         container.Install(new DamageInstaller(config.DamageInstallerConfig));
         container.Install(new ProjectileFactoryInstaller());
         container.Install(new ExplosionsMonoInstaller());
-        container.BindInterfacesAndSelfTo<UILevelModeViewsController>().AsSingle().NonLazy();
+        // Its switch is the "feat" consumer's, bound by name; made when the first actor asks.
         container
-            .BindInterfacesAndSelfTo<PlayerDamageableConfigsController>()
-            .AsSingle()
-            .WithArguments(config.PlayerDamageableConfig)
-            .NonLazy();
+            .Bind<PlayerDamageableConfigsController>()
+            .FromMethod(c => new PlayerDamageableConfigsController(
+                c.Resolve<RemoteConfigStorageManager>(
+                    PlayerDamageableConfigsController.RemoteConfigsKeys.Id
+                ),
+                c.Resolve<RemoteConfigsStateProvider>(),
+                config.PlayerDamageableConfig,
+                c.Resolve<IProgressionLevels>()
+            ))
+            .AsSingle();
     }
 }

@@ -36,6 +36,7 @@ public sealed class UIGameplayMonoInstaller(Template hudTemplate) : IInstaller
         BindView<UICheckpointEnemiesCounter>(container);
         BindView<UILevelProgressView>(container);
         BindView<UIEnemiesHudTargetsContainer>(container);
+        container.BindInterfacesAndSelfTo<UILevelModeViewsController>().AsSingle().NonLazy();
     }
 
     private static void BindView<T>(Container container)

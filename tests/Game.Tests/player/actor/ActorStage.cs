@@ -6,6 +6,7 @@ using _project.Player.Actor;
 using _project.Player.Feedback;
 using _project.Player.HealthRules;
 using _project.Player.Input;
+using _project.Player.Shooting;
 using _project.Weapons;
 using _project.Weapons.Configs;
 using _project.Weapons.Projectiles;
@@ -35,7 +36,12 @@ internal sealed class ActorStage : IDisposable
 {
     private static readonly AssetReference<Template> ActorKey = new("Actor");
 
-    public ActorStage(WeaponConfig gun, GunDesign design)
+    /// <param name="weaponButtons">The HUD's real buttons in place of the fixture's, made on the canvas.</param>
+    public ActorStage(
+        WeaponConfig gun,
+        GunDesign design,
+        Func<Container, SceneObject, IWeaponButtons>? weaponButtons = null
+    )
     {
         var meshes = Meshes(design);
         Host = GameHost.Start();
@@ -60,7 +66,21 @@ internal sealed class ActorStage : IDisposable
         Scene.Bind<PlayerInputModel>().AsSingle().WithArguments(new PlayerInputConfig());
         Scene.BindInterfacesAndSelfTo<PlayerInput>().AsSingle().NonLazy();
         Scene.BindInterfacesAndSelfTo<FakeLevels>().FromInstance(Levels).AsSingle();
-        Scene.BindInterfacesAndSelfTo<FakeHud>().FromInstance(Hud).AsSingle();
+        if (weaponButtons is null)
+            Scene.BindInterfacesAndSelfTo<FakeHud>().FromInstance(Hud).AsSingle();
+        else
+        {
+            Scene
+                .Bind(
+                    typeof(FakeHud),
+                    typeof(IShootingHint),
+                    typeof(ISniperView),
+                    typeof(ISlowMotionPlayer)
+                )
+                .FromInstance(Hud)
+                .AsSingle();
+            Scene.Bind<IWeaponButtons>().FromInstance(weaponButtons(Scene, Canvas)).AsSingle();
+        }
         Scene.Bind<ILevelLoadEvents>().FromInstance(new DamageWorld.LevelLoader()).AsSingle();
         Scene
             .Bind<HitEffectsPlayer>()

@@ -8,7 +8,7 @@ public sealed class DedidiDeathDetector : IInitializable, IDisposable
     private readonly DamageApplier _damageApplier;
 
     // Bound beside the badges like the multi-kill detector, but kills and head shots count always.
-    public DedidiDeathDetector(DamageApplier damageApplier, IBadgesActivator badgesActivator) =>
+    public DedidiDeathDetector(DamageApplier damageApplier, IBadgesActivator? badgesActivator) =>
         _damageApplier = damageApplier;
 
     public event Action? Detected;

@@ -7,7 +7,7 @@ namespace _project.Damage.Detectors;
 /// <summary>Reports, once a frame, how many zombies died from the hits applied since the last report, when two or more did.</summary>
 public sealed class MultikillDetector(
     DamageApplier damageApplier,
-    IBadgesActivator badgesActivator,
+    IBadgesActivator? badgesActivator,
     MultikillDetector.Config config
 ) : IInitializable, IDisposable, ILateTickable
 {
@@ -19,7 +19,9 @@ public sealed class MultikillDetector(
     }
 
     private readonly DamageApplier _damageApplier = damageApplier;
-    private readonly IBadgesActivator _badgesActivator = badgesActivator;
+
+    // Without badges on screen there is nothing to count multi-kills for.
+    private readonly IBadgesActivator? _badgesActivator = badgesActivator;
     private readonly Config _config = config;
     private readonly List<IDedidi> _killedDedidis = [];
 
@@ -35,7 +37,7 @@ public sealed class MultikillDetector(
 
     public void LateTick()
     {
-        if (!_badgesActivator.IsActive)
+        if (_badgesActivator is not { IsActive: true })
             return;
         if (_killedDedidis.Count > 1)
             Detected?.Invoke(_killedDedidis.Count);
@@ -44,7 +46,7 @@ public sealed class MultikillDetector(
 
     private void OnDamageApplied(IDamageable damageable, Damage damage)
     {
-        if (!_badgesActivator.IsActive)
+        if (_badgesActivator is not { IsActive: true })
             return;
         if (
             !_config.ImportantMask.IsOverlapLayer(damageable.Layer)
