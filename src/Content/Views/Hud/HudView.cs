@@ -31,12 +31,14 @@ public static class HudView
         var rect = (RectTransform)body.Transform;
         rect.Stretch();
         // The view takes no touches itself: between its buttons the fight's touch panel gets them.
+        // Hidden it stays alive, so its parts follow the actor and the level from the scene's start.
         var view = body.Add(
             new UIView
             {
                 Category = Category,
                 ViewName = Name,
                 Motion = Motions.Fade,
+                StaysActiveWhenHidden = true,
             }
         );
 

@@ -16,8 +16,7 @@ public static class PauseView
 
     public static UIView Build()
     {
-        UIView? view = null;
-        view = Screens.Screen(
+        var view = Screens.Screen(
             UIGameplayView.FlowKeys.CATEGORY_COMMON,
             UIGameplayView.FlowKeys.VIEW_SETTINGS,
             new Piece(
@@ -40,7 +39,7 @@ public static class PauseView
                                             Alignment.UpperCenter
                                     ),
                                 Gap(),
-                                Primary("hud.resume", new Press(() => view!.Hide()), Icon.Play)
+                                Primary("hud.resume", new Press(Resume), Icon.Play)
                             )
                         )
                         .Size(720, 470)
@@ -51,7 +50,14 @@ public static class PauseView
             layer: UISortLayers.Popups - 1,
             motion: Motions.Pop
         );
-        view.Back = () => view.Hide();
+        view.Back = Resume;
         return view;
     }
+
+    // By name, so the run's pause hears the view go as it heard it come.
+    private static void Resume() =>
+        UIViews.Current.Hide(
+            UIGameplayView.FlowKeys.CATEGORY_COMMON,
+            UIGameplayView.FlowKeys.VIEW_SETTINGS
+        );
 }

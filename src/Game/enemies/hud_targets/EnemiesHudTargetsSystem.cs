@@ -21,7 +21,7 @@ public sealed class EnemiesHudTargetsSystem(
     EnemiesHudsTargetsConfig config,
     CamerasController camerasController,
     SceneRoutinesRunner sceneRoutinesRunner,
-    LevelEnvironmentConfigApplier? environmentConfigApplier
+    ILevelEnvironmentConfigSource? environmentConfigApplier
 ) : IInitializable, IDisposable
 {
     private readonly List<HudTargetData> _createdPresenters = [];

@@ -25,7 +25,7 @@ public sealed class LevelEnvironmentConfigApplier(
     PostVolume? vignetteVolume,
     CamerasController camerasController,
     Light? commonDirectionalLight
-) : IInitializable, IDisposable
+) : ILevelEnvironmentConfigSource, IInitializable, IDisposable
 {
     private bool _isFogAvailable = true;
 

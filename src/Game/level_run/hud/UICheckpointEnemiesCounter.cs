@@ -53,6 +53,8 @@ public sealed class UICheckpointEnemiesCounter : Component
         _levelsSegmentsController.LevelSegmentLoaded += OnSegmentLoaded;
         _levelsSegmentsController.LevelSegmentUnloaded += OnSegmentUnloaded;
         _isStarted = true;
+        if (_levelsSegmentsController.CurrentLevelSegment is { } segment)
+            OnSegmentLoaded(segment);
     }
 
     protected override void OnDestroy()
@@ -69,6 +71,8 @@ public sealed class UICheckpointEnemiesCounter : Component
 
     private void OnSegmentLoaded(LevelSegment segment)
     {
+        if (_segment != null)
+            _segment.CheckpointChanged -= OnCheckpointChanged;
         _segment = segment;
         segment.CheckpointChanged += OnCheckpointChanged;
         OnCheckpointChanged(segment.CurrentCheckpoint);

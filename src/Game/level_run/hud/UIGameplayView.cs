@@ -61,7 +61,15 @@ public sealed class UIGameplayView : Component, IGameplayView
         _viewEvents.ShowStarted += DisableButtons;
         _viewEvents.ShowFinished += EnableButtons;
         _viewEvents.HideStarted += DisableButtons;
-        _gameController?.GameActiveChanged += OnGameActiveChanged;
+    }
+
+    protected override void OnStart()
+    {
+        if (_gameController is null)
+            return;
+        _gameController.GameActiveChanged += OnGameActiveChanged;
+        if (_gameController.IsGameActive)
+            View.Show();
     }
 
     protected override void OnDestroy()

@@ -1,0 +1,135 @@
+using System.Numerics;
+using _project.Enemies.HudTargets;
+using _project.Game.Environment;
+using _project.Levels.Configs;
+using _project.Tools.Cameras;
+using Cordon.Content.Views;
+using Cordon.Engine.Objects;
+using Cordon.Engine.Rendering.Cameras;
+using Cordon.Engine.UI;
+using Cordon.Game.Tests.Foundation;
+using Tarvik.Routines;
+
+namespace Cordon.Game.Tests.Enemies.HudTargets;
+
+/// <summary>The enemy markers over a screen-filling HUD, seen through a camera at the origin looking ahead.</summary>
+public sealed class EnemyMarkersTests
+{
+    [Theory]
+    [InlineData(true, 60f, 8f, 5f, true)]
+    [InlineData(false, 60f, 8f, 5f, false)]
+    [InlineData(true, 0f, 8f, 5f, false)]
+    [InlineData(true, 9f, 8f, 5f, false)]
+    [InlineData(true, 60f, 0f, 20f, false)]
+    [InlineData(true, 60f, -9f, 4f, true)]
+    public void A_zombie_is_marked_only_off_the_screen_s_middle_within_the_level_s_distance(
+        bool hasGameCamera,
+        float maxDistance,
+        float x,
+        float z,
+        bool marked
+    )
+    {
+        using var host = GameHost.Start();
+        _ = UISystem.Of(host.Runtime);
+        var cameras = new CamerasController();
+        if (hasGameCamera)
+            Register(cameras);
+        var environment = new Environment();
+        var system = new EnemiesHudTargetsSystem(
+            Container(),
+            EnemyMarkerView.Config,
+            cameras,
+            new SceneObject("Runner").Add(new SceneRoutinesRunner()),
+            environment
+        );
+        system.Initialize();
+        environment.Apply(maxDistance);
+        host.RunFrames(2);
+        var zombie = new SceneObject("Zombie");
+        zombie.Transform.Position = new Vector3(x, 0f, z);
+
+        system.AddTarget(zombie.Transform, new EnemyHudTargetConfig());
+        host.RunFrames(3);
+
+        var presenter = system.Targets[0].Presenter;
+        Assert.Equal(marked, presenter.Model.IsVisible);
+        Assert.Equal(marked, presenter.View != null);
+        if (marked)
+        {
+            // On the circle, on the zombie's side of the screen.
+            var centre = new Vector2(960, 540);
+            var at = new Vector2(presenter.View!.Rect.Position.X, presenter.View.Rect.Position.Y);
+            Assert.Equal(MathF.Sign(x), MathF.Sign(at.X - centre.X));
+            Assert.InRange(Vector2.Distance(at, centre), 0.86f * 540f - 1f, 0.86f * 540f + 1f);
+        }
+        system.Dispose();
+    }
+
+    [Fact]
+    public void Removing_the_last_zombie_gives_its_marker_back_at_once()
+    {
+        using var host = GameHost.Start();
+        _ = UISystem.Of(host.Runtime);
+        var cameras = new CamerasController();
+        Register(cameras);
+        var environment = new Environment();
+        var system = new EnemiesHudTargetsSystem(
+            Container(),
+            EnemyMarkerView.Config,
+            cameras,
+            new SceneObject("Runner").Add(new SceneRoutinesRunner()),
+            environment
+        );
+        system.Initialize();
+        environment.Apply(60f);
+        host.RunFrames(2);
+        var zombie = new SceneObject("Zombie");
+        zombie.Transform.Position = new Vector3(8f, 0f, 5f);
+        system.AddTarget(zombie.Transform, new EnemyHudTargetConfig());
+        host.RunFrames(3);
+        var view = system.Targets[0].Presenter.View!;
+
+        system.RemoveTarget(zombie.Transform);
+
+        Assert.Empty(system.Targets);
+        Assert.False(view.Owner.ActiveSelf);
+        system.Dispose();
+    }
+
+    private static UIEnemiesHudTargetsContainer Container()
+    {
+        var canvas = RectTransform.Create("Hud");
+        canvas.Add(new Canvas());
+        var area = RectTransform.Create("Markers", canvas.Transform);
+        ((RectTransform)area.Transform).Stretch();
+        return area.Add(
+            new UIEnemiesHudTargetsContainer { Container = (RectTransform)area.Transform }
+        );
+    }
+
+    private static void Register(CamerasController cameras)
+    {
+        var eye = new SceneObject("Eye");
+        var camera = eye.Add(new Camera());
+        var controller = new CameraController(
+            eye.Add(new CameraView { Camera = camera }),
+            new CameraModel(ECameraId.GAME),
+            cameras
+        );
+        controller.Initialize();
+    }
+
+    private sealed class Environment : ILevelEnvironmentConfigSource
+    {
+        public event Action<LevelEnvironmentConfigs>? ConfigChanged;
+
+        public LevelEnvironmentConfigs? CurrentConfig { get; private set; }
+
+        public void Apply(float markerDistance)
+        {
+            CurrentConfig = new LevelEnvironmentConfigs { HudConfig = new(markerDistance) };
+            ConfigChanged?.Invoke(CurrentConfig);
+        }
+    }
+}
