@@ -7,7 +7,11 @@ namespace Cordon.Workbench.Check;
 public sealed class TermsInBothLanguages : ICheckRule
 {
     public static IReadOnlyList<(string Name, Func<TermTable> Table)> Tables { get; } =
-    [("menu-texts", () => MenuTexts.Table), ("consent-texts", () => ConsentTexts.Table)];
+    [
+        ("menu-texts", () => MenuTexts.Table),
+        ("consent-texts", () => ConsentTexts.Table),
+        ("hud-texts", () => HudTexts.Table),
+    ];
 
     public string Name => "terms-in-both-languages";
 

@@ -27,6 +27,7 @@ public sealed class CheckVerb : IVerb
         new LimbsGoBeforeLong(),
         new ZombieAngryCryEnds(),
         new HealthStepNotZero(),
+        new LevelLooksHaveDistances(),
     ];
 
     public string Name => "check";

@@ -8,10 +8,8 @@ public sealed class SceneMonoInstaller : IInstaller
 {
     public void Install(Container container)
     {
-        // Also as the plain runner: the damage model's and clips' timed work ends with the scene.
         container
-            .Bind(typeof(SceneRoutinesRunner), typeof(IRoutinesRunner))
-            .To<SceneRoutinesRunner>()
+            .Bind<SceneRoutinesRunner>()
             .FromNewComponentOnNewObject("SceneRoutinesRunner")
             .AsSingle();
         container

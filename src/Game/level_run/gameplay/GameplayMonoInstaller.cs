@@ -4,6 +4,7 @@ using _project.Player.HealthRules;
 using _project.Weapons.Projectiles;
 using Cordon.Engine.Injection;
 using Tarvibase.RemoteConfigs;
+using Tarvik.Routines;
 
 namespace _project.Game.Gameplay;
 
@@ -21,6 +22,12 @@ public sealed class GameplayMonoInstaller(GameplayMonoInstaller.Config config) :
 
     public void Install(Container container)
     {
+        // The damage model's planned hits and the clips' reloads run on the scene's runner, so
+        // they end with the scene.
+        container
+            .Bind<IRoutinesRunner>()
+            .FromMethod(c => c.Resolve<SceneRoutinesRunner>())
+            .AsSingle();
         container.Install(new DamageInstaller(config.DamageInstallerConfig));
         container.Install(new ProjectileFactoryInstaller());
         container.Install(new ExplosionsMonoInstaller());

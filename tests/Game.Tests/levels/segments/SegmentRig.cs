@@ -30,14 +30,21 @@ namespace Cordon.Game.Tests.Levels.Segments;
 internal sealed class SegmentRig : IDisposable
 {
     private readonly bool _firstSegmentAsScene;
+    private readonly LevelEnvironmentConfigs? _look;
 
     public SegmentRig(params LevelPlan[] levels)
         : this(levels, firstSegmentAsScene: false) { }
 
     /// <summary>With <paramref name="firstSegmentAsScene"/>, each level's first segment is a scene of its own.</summary>
-    public SegmentRig(LevelPlan[] levels, bool firstSegmentAsScene)
+    /// <param name="look">Every level's environment, the default one when left out.</param>
+    public SegmentRig(
+        LevelPlan[] levels,
+        bool firstSegmentAsScene,
+        LevelEnvironmentConfigs? look = null
+    )
     {
         _firstSegmentAsScene = firstSegmentAsScene;
+        _look = look;
         Host = GameHost.Start();
         try
         {
@@ -77,6 +84,7 @@ internal sealed class SegmentRig : IDisposable
                     CheckpointsCount = level.CheckpointsCount,
                     Segments = level.SegmentReferences(),
                     LevelScene = scene,
+                    EnvironmentConfig = _look ?? new(),
                 }
             );
         }
