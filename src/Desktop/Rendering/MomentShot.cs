@@ -1,3 +1,5 @@
+using Cordon.Desktop.Screen;
+using Cordon.Desktop.UI;
 using Cordon.Engine.Loop;
 using Cordon.Engine.Rendering;
 using Raylib_cs;
@@ -14,7 +16,8 @@ public static class MomentShot
 
     /// <summary>
     /// `build` makes the scene once; then for each entry of `moments`, `pose` runs with its index,
-    /// the runtime steps `stepsBefore` frames and the frame is written to the entry's file.
+    /// the runtime steps `stepsBefore` frames and the frame is written to the entry's file, with the
+    /// UI over it when `drawsUI`.
     /// </summary>
     public static IReadOnlyList<Picture> Run(
         IReadOnlyList<string> moments,
@@ -22,7 +25,8 @@ public static class MomentShot
         Action<Runtime, int>? pose = null,
         int width = 1280,
         int height = 720,
-        int stepsBefore = 2
+        int stepsBefore = 2,
+        bool drawsUI = false
     )
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -35,6 +39,7 @@ public static class MomentShot
             world.Quality.TargetFrameRate = 0;
             build(runtime);
             using var renderer = new SceneRenderer();
+            using var ui = drawsUI ? new UIRenderer() : null;
             var box = new PixelBox(0, 0, width, height);
             var target = Raylib.LoadRenderTexture(width, height);
             List<Picture> pictures = [];
@@ -49,7 +54,19 @@ public static class MomentShot
                     Raylib.EndDrawing();
                 }
                 renderer.Render(runtime, box, width, height, target.Id);
+                if (ui is not null)
+                {
+                    Raylib.BeginTextureMode(target);
+                    ui.Draw(
+                        Engine.UI.UISystem.Of(runtime).BuildDrawList(),
+                        new ScreenMapping(width, height)
+                    );
+                    Raylib.EndTextureMode();
+                }
                 var image = Raylib.LoadImageFromTexture(target.Texture);
+                // Translucent UI leaves the target's alpha below 1; a picture of a screen is opaque.
+                if (ui is not null)
+                    Opaque(image);
                 // GL rows run from the bottom up; a PNG's from the top down.
                 Raylib.ImageFlipVertical(ref image);
                 var file = moments[moment];
@@ -65,6 +82,15 @@ public static class MomentShot
         {
             Raylib.CloseWindow();
         }
+    }
+
+    private static unsafe void Opaque(Image image)
+    {
+        if (image.Format != PixelFormat.UncompressedR8G8B8A8)
+            return;
+        var bytes = new Span<byte>(image.Data, image.Width * image.Height * 4);
+        for (var i = 3; i < bytes.Length; i += 4)
+            bytes[i] = 255;
     }
 
     /// <summary>Writes RGBA8 pixels, rows from the top, as a PNG; no window needed.</summary>

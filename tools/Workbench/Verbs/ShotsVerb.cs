@@ -60,6 +60,11 @@ public sealed class ShotsVerb : IVerb
         ["actor"] = GunShots.Actor,
         ["guns-icons"] = GunShots.Icons,
         ["guns-voices"] = GunShots.Voices,
+        ["hud"] = (folder, output) =>
+        {
+            foreach (var line in HudShot.Run(folder))
+                output.WriteLine(line);
+        },
     };
 
     public int Run(VerbContext context)

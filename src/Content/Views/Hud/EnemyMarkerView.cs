@@ -27,33 +27,46 @@ public static class EnemyMarkerView
         var rect = (RectTransform)root.Transform;
         rect.SizeDelta = new Vector2(64);
         var group = root.Add(new CanvasGroup { Alpha = 0f, BlocksRaycasts = false });
+        // Round, so it reads the same however far the marker turns; only the arrow shows the way.
         var back = RectTransform.Create("Back", root.Transform);
-        ((RectTransform)back.Transform).Anchor(Layouts.Centre, Vector2.Zero, new Vector2(52));
+        ((RectTransform)back.Transform).Anchor(Layouts.Centre, Vector2.Zero, new Vector2(46));
         back.Add(
             new Image
             {
                 Sprite = UISprites.Circle,
-                Color = Palette.Shade.WithAlpha(0.6f),
+                Color = Palette.Shade.WithAlpha(0.55f),
                 RaycastTarget = false,
             }
         );
-        var skull = RectTransform.Create("Skull", root.Transform);
-        ((RectTransform)skull.Transform).Anchor(Layouts.Centre, Vector2.Zero, new Vector2(30));
-        skull.Add(
+        var ring = RectTransform.Create("Ring", root.Transform);
+        ((RectTransform)ring.Transform).Anchor(Layouts.Centre, Vector2.Zero, new Vector2(46));
+        ring.Add(
             new Image
             {
-                Sprite = Icons.Of(Icon.Skull),
+                Sprite = UISprites.Ring,
                 Color = Palette.Danger,
                 RaycastTarget = false,
             }
         );
-        // The tip points along the marker's own up, which the markers turn toward the zombie.
+        var dot = RectTransform.Create("Dot", root.Transform);
+        ((RectTransform)dot.Transform).Anchor(Layouts.Centre, Vector2.Zero, new Vector2(16));
+        dot.Add(
+            new Image
+            {
+                Sprite = UISprites.Circle,
+                Color = Palette.Danger,
+                RaycastTarget = false,
+            }
+        );
+        // The play triangle turned to point along the marker's own up, which faces the zombie.
         var tip = RectTransform.Create("Tip", root.Transform);
-        ((RectTransform)tip.Transform).Anchor(Layouts.Top, new Vector2(0, 16), new Vector2(30, 18));
+        var tipRect = (RectTransform)tip.Transform;
+        tipRect.Anchor(Layouts.Top, new Vector2(0, 6), new Vector2(28));
+        tipRect.LocalEulerAngles = new Vector3(0f, 0f, 90f);
         tip.Add(
             new Image
             {
-                Sprite = UISprites.Chevron,
+                Sprite = Icons.Of(Icon.Play),
                 Color = Palette.Danger,
                 RaycastTarget = false,
             }

@@ -12,7 +12,7 @@ public static class HudCrosshairs
     private static readonly Vector2 Tick = new(22, 5);
     private static readonly Vector2 Post = new(5, 22);
 
-    /// <summary>Four short ticks round a dot, cream with a dark edge, kicked open by each shot.</summary>
+    /// <summary>Four short cream ticks round a dot, kicked open by each shot.</summary>
     public static UICrosshairConfig Crosshair { get; } =
         new()
         {
@@ -32,7 +32,7 @@ public static class HudCrosshairs
             },
         };
 
-    /// <summary>Four red ticks turned to an X, flashed when a zombie takes a hit.</summary>
+    /// <summary>Four red ticks turned to an X round the crosshair, flashed when a zombie takes a hit.</summary>
     public static UICrosshairConfig Hitmarker { get; } =
         new()
         {
@@ -40,10 +40,10 @@ public static class HudCrosshairs
             {
                 NormalColor = Palette.Danger,
                 PivotRotation = 45f,
-                LeftSprite = new() { Sprite = UISprites.White, Size = new Vector2(20, 5) },
-                RightSprite = new() { Sprite = UISprites.White, Size = new Vector2(20, 5) },
-                TopSprite = new() { Sprite = UISprites.White, Size = new Vector2(5, 20) },
-                BottomSprite = new() { Sprite = UISprites.White, Size = new Vector2(5, 20) },
+                LeftSprite = new() { Sprite = UISprites.White, Size = new Vector2(18, 5) },
+                RightSprite = new() { Sprite = UISprites.White, Size = new Vector2(18, 5) },
+                TopSprite = new() { Sprite = UISprites.White, Size = new Vector2(5, 18) },
+                BottomSprite = new() { Sprite = UISprites.White, Size = new Vector2(5, 18) },
             },
             ScaleInfo = new() { ScaleMultiplier = 0.6f },
         };

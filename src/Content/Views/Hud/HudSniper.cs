@@ -34,6 +34,12 @@ public static class HudSniper
         Term("hud.sniper_hint", TypeScale.Label, Alignment.MiddleCenter)
             .Size(900, 40)
             .At(Bottom, 0, 70)
+            .Then(r =>
+            {
+                var text = r.Owner.GetComponent<Text>()!;
+                text.OutlineColor = Palette.Shade.WithAlpha(0.8f);
+                text.OutlineWidth = 3f;
+            })
             .Build(mode.Transform);
         var finger = RectTransform.Create("AimZoneFinger", mode.Transform);
         ((RectTransform)finger.Transform).Anchor(Centre, new Vector2(0, -160), new Vector2(110));

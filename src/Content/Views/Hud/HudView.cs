@@ -80,7 +80,7 @@ public static class HudView
     private static void AddProgress(RectTransform rect)
     {
         Text? level = null;
-        Image? fill = null;
+        RectTransform? fill = null;
         Text? kills = null;
         RectTransform? killsBox = null;
         var panel = new Piece(
@@ -102,12 +102,8 @@ public static class HudView
                             "fill",
                             x =>
                             {
-                                var image = Surfaces.Image(x, UISprites.Pill, Palette.Amber);
-                                image.Type = ImageType.Filled;
-                                image.FillMethod = FillMethod.Horizontal;
-                                image.FillAmount = 0f;
-                                image.RaycastTarget = false;
-                                fill = image;
+                                Surfaces.Rounded(x, Palette.Amber, 0.25f).RaycastTarget = false;
+                                fill = x;
                             }
                         );
                         f.Fill().Build(t);
@@ -216,7 +212,7 @@ public static class HudView
         var holder = RectTransform.Create("Crosshairs", rect);
         ((RectTransform)holder.Transform).Stretch();
         var crosshair = HudCrosshairs.Build(holder.Transform, "Crosshair", 56);
-        var hitmarker = HudCrosshairs.Build(holder.Transform, "Hitmarker", 44);
+        var hitmarker = HudCrosshairs.Build(holder.Transform, "Hitmarker", 88);
         holder.Add(
             new UIGameCrosshairView
             {
@@ -263,13 +259,17 @@ public static class HudView
             .Size(900, 60)
             .At(Bottom, 0, 250)
             .Then(r =>
+            {
+                var text = r.Owner.GetComponent<Text>()!;
+                text.OutlineColor = Palette.Shade.WithAlpha(0.8f);
+                text.OutlineWidth = 3f;
                 info = r.Owner.Add(
                     new UIGameplayTutorialInfoView
                     {
                         CanvasGroup = r.Owner.Add(new CanvasGroup { BlocksRaycasts = false }),
                     }
-                )
-            )
+                );
+            })
             .Build(holder.Transform);
         var finger = RectTransform.Create("Finger", holder.Transform);
         ((RectTransform)finger.Transform).Anchor(Bottom, new Vector2(0, 340), new Vector2(120));

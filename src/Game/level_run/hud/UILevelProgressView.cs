@@ -14,8 +14,8 @@ public sealed class UILevelProgressView : Component
     private ProgressionLevelsSystem _levelsSystem = null!;
     private bool _isStarted;
 
-    /// <summary>Filled from 0 to 1 with the progress.</summary>
-    public required Image ProgressFill { get; init; }
+    /// <summary>Stretched across its track from the left to the share of the level played.</summary>
+    public required RectTransform ProgressFill { get; init; }
 
     public Text? LevelText { get; init; }
 
@@ -53,7 +53,10 @@ public sealed class UILevelProgressView : Component
 
     private void Refresh()
     {
-        ProgressFill.FillAmount = _levelsSegmentsController.Progress / 100f;
+        var share = Math.Clamp(_levelsSegmentsController.Progress / 100f, 0f, 1f);
+        ProgressFill.AnchorMax = ProgressFill.AnchorMax with { X = share };
+        // An empty bar draws nothing rather than a sliver of its rounded ends.
+        ProgressFill.Owner.SetActive(share > 0f);
         LevelText?.Value = string.Format(
             CultureInfo.InvariantCulture,
             LevelFormat,
