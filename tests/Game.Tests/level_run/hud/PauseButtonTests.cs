@@ -43,28 +43,45 @@ public sealed class PauseButtonTests : IDisposable
     }
 
     [Fact]
-    public void The_leave_button_shows_its_interstitial_and_leaves_once_when_the_ad_answers()
+    public void The_leave_button_waits_off_for_its_interstitial_and_leaves_once_it_answers()
     {
         using var game = new RunGame(folder);
-        var frame = Frame(game);
+        var ads = new HeldAds();
+        var frame = Frame(game, ads);
         var leaves = 0;
         frame.RestartClicked += () => leaves++;
         game.RunUntilActive();
         game.Host.RunFrames(30);
 
         Tap(game, HudButtons.Centre(frame.RestartButton));
-        Assert.True(game.Host.RunUntil(() => leaves > 0, 60));
-        game.Host.RunFrames(5);
+        Tap(game, HudButtons.Centre(frame.RestartButton));
+        Assert.Equal([UIGameplayView.AD_PLACEMENT_RESTART], ads.Placements);
+        Assert.False(frame.RestartButton.Interactable);
+        Assert.Equal(0, leaves);
 
+        ads.Answer(false);
         Assert.Equal(1, leaves);
-        Assert.Single(
-            game.Journal(),
-            line => line is { Service: "ads", Name: UIGameplayView.AD_PLACEMENT_RESTART }
-        );
+        Assert.True(frame.RestartButton.Interactable);
+    }
+
+    /// <summary>An ad service that holds its answer until the test gives it.</summary>
+    private sealed class HeldAds : IInterstitialAds
+    {
+        private Action<bool>? _callback;
+
+        public List<string> Placements { get; } = [];
+
+        public void TryShowInterstitial(string placement, int levelNumber, Action<bool> callback)
+        {
+            Placements.Add(placement);
+            _callback = callback;
+        }
+
+        public void Answer(bool isShown) => _callback!(isShown);
     }
 
     // The HUD's frame alone: its view and its two buttons, following the run.
-    private static UIGameplayView Frame(RunGame game)
+    private static UIGameplayView Frame(RunGame game, IInterstitialAds? ads = null)
     {
         var root = RectTransform.Create("Hud");
         root.Add(new Canvas { SortOrder = UISortLayers.Hud });
@@ -88,7 +105,7 @@ public sealed class PauseButtonTests : IDisposable
         );
         frame.Construct(
             game.Get<ProgressionLevelsSystem>(),
-            game.Get<IInterstitialAds>(),
+            ads ?? game.Get<IInterstitialAds>(),
             game.Game
         );
         return frame;
