@@ -10,6 +10,9 @@ public static class EnemyMarkerView
 {
     public static Template Template { get; } = new("UIEnemyHudTargetView", Build);
 
+    /// <summary>What a zombie template's <see cref="EnemyHudTarget"/> hands the markers.</summary>
+    public static EnemyHudTargetConfig Zombie { get; } = new();
+
     /// <summary>The markers sit on this share of the distance from the centre to the nearer edge.</summary>
     public static EnemiesHudsTargetsConfig Config { get; } =
         new()

@@ -72,8 +72,7 @@ public sealed class UIGameSniperView : Component, ISniperView
     public void ChangeTutorState(bool isOn) => AimZoneTutorView?.SetActive(isOn);
 
     /// <summary>Screen points are canvas units: the HUD's canvas fills the virtual screen.</summary>
-    public bool IsPointInAimingArea(Vector2 screenPoint) =>
-        AimArea.Owner.ActiveInHierarchy && AimArea.Contains(screenPoint);
+    public bool IsPointInAimingArea(Vector2 screenPoint) => AimArea.Contains(screenPoint);
 
     protected override void OnCreate()
     {
