@@ -1,7 +1,9 @@
 using System.Numerics;
 using _project.Enemies;
 using _project.Enemies.Armors;
+using _project.Enemies.HudTargets;
 using Cordon.Content.Characters;
+using Cordon.Content.Views;
 using Cordon.Engine.Animation;
 using Cordon.Engine.Injection;
 using Cordon.Engine.Loop;
@@ -123,6 +125,8 @@ public static class ZombieTemplate
                 },
             }
         );
+        // A HUD marker while it fights; without the HUD's markers it switches itself off.
+        root.Add(new EnemyHudTarget { Config = EnemyMarkerView.Zombie });
         ZombieLooks.Add(root, dedidi.FullBodyMeshRenderer!, kind.Sounds);
         root.Add(new ObjectContext());
         return root;
