@@ -7,5 +7,6 @@ namespace _project.Levels.Segments;
 /// </summary>
 public interface IDamageableAttackPoint
 {
-    IDamageable Damageable { get; }
+    /// <summary>None while there is nothing to strike yet; the zombie then strikes the player.</summary>
+    IDamageable? Damageable { get; }
 }
