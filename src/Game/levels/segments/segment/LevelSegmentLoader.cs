@@ -1,11 +1,12 @@
 using _project.Enemies;
+using _project.Enemies.Companions;
 using Cordon.Engine.Injection;
 
 namespace _project.Levels.Segments;
 
 /// <summary>
-/// Each time a checkpoint becomes current, brings in its pre-placed zombies and marks it ready
-/// once every one of them has arrived.
+/// Each time a checkpoint becomes current, brings in its companions and then its pre-placed
+/// zombies, and marks it ready once every one of them has arrived.
 /// </summary>
 public sealed class LevelSegmentLoader(LevelSegment levelSegment) : IInitializable, IDisposable
 {
@@ -30,9 +31,18 @@ public sealed class LevelSegmentLoader(LevelSegment levelSegment) : IInitializab
         _currentCheckpoint = checkpoint;
         _areDedidisReady = false;
         _areNpcReady = false;
-        // No level has companions to protect, so none of their spawn points exist to wait for.
-        _areNpcReady = true;
-        CheckReady(checkpoint);
+        // Companions first: a pre-placed zombie may be waiting to strike one of them.
+        Load<NPC>(
+            checkpoint,
+            () =>
+            {
+                if (checkpoint != _currentCheckpoint)
+                    return;
+                _areNpcReady = true;
+                CheckReady(checkpoint);
+            },
+            null
+        );
         Load<Dedidi>(
             checkpoint,
             () =>
