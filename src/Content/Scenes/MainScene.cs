@@ -44,6 +44,8 @@ public static class MainScene
         Main.Player.Add(context);
         // After the segments, whose unloads return the zombies and whose loads fit the path grid.
         Main.Enemies.Add(context);
+        // After the segments and the player, whose checkpoints and camera the presentation follows.
+        Main.Companions.Add(context);
         HeldGunTemplates.Register(AssetCatalogue.Current);
         Main.Player.RegisterActor(root => new PlayerGunsInstaller(
             new PlayerGunsController.Config(root)

@@ -37,7 +37,10 @@ public sealed class NpcHpBarTarget : Component, IHpBarTarget
 
     Transform IHpBarTarget.Transform => Transform;
 
-    public void Construct(HpBarsController? hpBarsController = null, IGameController? gameController = null)
+    public void Construct(
+        HpBarsController? hpBarsController = null,
+        IGameController? gameController = null
+    )
     {
         _hpBarsController = hpBarsController;
         _gameController = gameController;

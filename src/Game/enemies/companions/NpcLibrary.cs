@@ -7,7 +7,10 @@ namespace _project.Enemies.Companions;
 /// <summary>The companion templates of each kind; a kind may have several interchangeable ones.</summary>
 public sealed class NpcLibrary : DataAsset
 {
-    public sealed record NpcIdReferences(ENpcId Id, IReadOnlyList<AssetReference<Template>> AssetReferences);
+    public sealed record NpcIdReferences(
+        ENpcId Id,
+        IReadOnlyList<AssetReference<Template>> AssetReferences
+    );
 
     public IReadOnlyList<NpcIdReferences> NpcList { get; init; } = [];
 

@@ -17,7 +17,10 @@ public sealed class HpBarsController(CamerasController? camerasController, UIHpB
     public void AddTarget(IHpBarTarget target)
     {
         Cordon.Engine.Rendering.Cameras.Camera? camera = null;
-        if (camerasController is not null && camerasController.TryGetCamera(ECameraId.GAME, out var found))
+        if (
+            camerasController is not null
+            && camerasController.TryGetCamera(ECameraId.GAME, out var found)
+        )
             camera = found;
         _presenter ??= new UINpcHpBarPresenter();
         _presenter.Setup(new UIHpBarModel(target, GetView(), camera));

@@ -65,7 +65,8 @@ public sealed class UINpcHpBarPresenter
 
     public void HideTargetLabel() => _model?.View.TargetLabelContainer.HideInstant();
 
-    public static void SetViewVisible(UIHpBarView view, bool isVisible) => view.SetVisible(isVisible);
+    public static void SetViewVisible(UIHpBarView view, bool isVisible) =>
+        view.SetVisible(isVisible);
 
     public static void SetViewScale(UIHpBarView view, Vector3 scale) => view.SetLocalScale(scale);
 

@@ -32,5 +32,6 @@ public sealed class NpcPresentationPoint : Component
         PresentationPoint.Position = PresentationPoint.TransformPoint(WorldOffset);
     }
 
-    public void SetPresentationActiveState(bool isActive) => HpBar.SetProtectAnimatorActive(isActive);
+    public void SetPresentationActiveState(bool isActive) =>
+        HpBar.SetProtectAnimatorActive(isActive);
 }
