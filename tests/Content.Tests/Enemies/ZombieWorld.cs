@@ -35,6 +35,10 @@ using Damage = _project.Damage.Damage;
 internal sealed class ZombieWorld : IDisposable
 {
     public ZombieWorld(params LevelPlan[] levels)
+        : this(null, levels) { }
+
+    /// <param name="extra">More of the main scene, bound before the world initialises.</param>
+    public ZombieWorld(Action<Container>? extra, params LevelPlan[] levels)
     {
         Host = new HeadlessHost(
             new HeadlessHostOptions
@@ -44,7 +48,7 @@ internal sealed class ZombieWorld : IDisposable
         );
         try
         {
-            Container = Make(levels);
+            Container = Make(levels, extra);
         }
         catch
         {
@@ -69,7 +73,7 @@ internal sealed class ZombieWorld : IDisposable
 
     public LevelsSegmentsController Levels => Container.Resolve<LevelsSegmentsController>();
 
-    private Container Make(LevelPlan[] levels)
+    private Container Make(LevelPlan[] levels, Action<Container>? extra)
     {
         ZombieCatalogue.Register(Host.Runtime);
         var catalogue = AssetCatalogue.Of(Host.Runtime);
@@ -156,6 +160,7 @@ internal sealed class ZombieWorld : IDisposable
         foreach (var installer in Scenes.Main.Enemies.Installers())
             container.Install(installer);
         container.Install(Scenes.Main.Enemies.Attacks());
+        extra?.Invoke(container);
         container.Initialize();
         container.Resolve<GameTypeController>().SetCurrentGameType(EGameType.Campaign);
         return container;

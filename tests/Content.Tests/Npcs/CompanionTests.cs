@@ -1,0 +1,134 @@
+using System.Numerics;
+using _project.Enemies;
+using _project.Enemies.Companions;
+using _project.Levels.Authoring;
+using _project.Levels.Segments;
+using Cordon.Content.Enemies;
+using Cordon.Content.Npcs;
+using Cordon.Content.Tests.Enemies;
+using Cordon.Engine.Objects;
+
+namespace Cordon.Content.Tests.Npcs;
+
+public sealed class CompanionTests
+{
+    // A level of one empty segment, so there is a level to unload.
+    private static readonly LevelPlan Street = new()
+    {
+        Id = "Street",
+        Segments =
+        [
+            new SegmentPlan
+            {
+                Checkpoints = [new CheckpointPlan { FirePoint = new Vector3(0f, 0f, -20f) }],
+            },
+        ],
+    };
+
+    private static ZombieWorld World() =>
+        new(
+            c =>
+            {
+                CompanionTemplates.Register(Cordon.Engine.Loop.Runtime.Current!);
+                c.Install(
+                    new NpcsControllerInstaller(
+                        new(CompanionTemplates.Library, Scenes.Main.Companions.Watch)
+                    )
+                );
+            },
+            Street
+        );
+
+    private static NPC Spawn(ZombieWorld world, NpcSpawnPoint point)
+    {
+        CompanionTemplates.Meshes().Wait();
+        NPC? made = null;
+        point.Spawn(npc => made = npc);
+        Assert.True(world.Host.RunUntil(() => made is not null, 600), "no companion came");
+        return made!;
+    }
+
+    private static NpcSpawnPoint SpawnPoint(ZombieWorld world, Vector3 at)
+    {
+        var obj = new SceneObject("NpcSpawnPoint");
+        obj.Transform.Position = at;
+        var point = obj.Add(new NpcSpawnPoint { Id = ENpcId.GIRL });
+        point.Construct(world.Get<NpcFactory>());
+        return point;
+    }
+
+    [Fact]
+    public void Zombies_strike_the_companion_at_her_attack_point_and_her_death_loses_the_run_once_after_the_delay()
+    {
+        using var world = World();
+        var controller = world.Get<NpcsController>();
+        var losses = new List<float>();
+        controller.AllNpcDied += () => losses.Add(Cordon.Engine.Loop.Time.TimeSinceStart);
+        var spawnPoint = SpawnPoint(world, new Vector3(0f, 0f, 0.4f));
+        var end = new SceneObject("End");
+        end.Transform.Position = new Vector3(0f, 0f, 1f);
+        var follow = end.Add(new FollowPoint());
+        var attackPoint = end.Add(new NpcAttackPoint { NpcSpawnPoint = spawnPoint });
+        Assert.Null(attackPoint.Damageable);
+
+        var girl = Spawn(world, spawnPoint);
+        Assert.Same(girl.Damageable, attackPoint.Damageable);
+        Assert.Equal(girl.Health.MaxAmount, girl.Health.CurrentAmount);
+        Assert.Contains(girl, controller.ActiveObjects);
+
+        var zombie = world.Spawn(EDedidiId.BOY, new Vector3(0f, 0f, 5f));
+        var attack = zombie.GetComponent<DedidiAttack>()!;
+        attack.SetCurrentAttackConfig(
+            new EnemyAttackConfig
+            {
+                AttackPlace = EnemyAttackConfig.AttackPlaceType.LastPathPoint,
+                StartDelay = 0.2f,
+                Interval = 0.8f,
+            }
+        );
+        zombie.DedidiFollower!.AddPoints([follow]);
+        zombie.SetActive(true);
+        var died = -1f;
+        girl.Died += _ => died = Cordon.Engine.Loop.Time.TimeSinceStart;
+
+        Assert.True(world.Host.RunUntil(() => girl.Health.IsDied, 60 * 60), "she never fell");
+        Assert.Empty(losses);
+        world.RunSeconds(Scenes.Main.Companions.Watch.DelayOnAllNpcDeadRaise + 2f);
+
+        var loss = Assert.Single(losses);
+        Assert.InRange(
+            loss - died,
+            Scenes.Main.Companions.Watch.DelayOnAllNpcDeadRaise - 0.05f,
+            Scenes.Main.Companions.Watch.DelayOnAllNpcDeadRaise + 0.05f
+        );
+        Assert.Contains(CompanionTemplates.GirlConfig.DeathEffect, world.Effects.Spawned);
+        Assert.Contains(CompanionTemplates.GirlConfig.HitEffect, world.Effects.Spawned);
+    }
+
+    [Fact]
+    public void A_companion_handed_back_to_the_pool_never_loses_the_run_and_a_pending_loss_ends_with_its_level()
+    {
+        using var world = World();
+        world.Levels.LoadCurrentLevel();
+        world.RunSeconds(0.2f);
+        var controller = world.Get<NpcsController>();
+        var losses = 0;
+        controller.AllNpcDied += () => losses++;
+
+        var first = Spawn(world, SpawnPoint(world, Vector3.Zero));
+        first.Owner.SetActive(false);
+        world.RunSeconds(3f);
+        Assert.Equal(0, losses);
+        Assert.Empty(controller.ActiveObjects);
+
+        var second = Spawn(world, SpawnPoint(world, Vector3.UnitX));
+        Assert.False(second.Health.IsDied);
+        second.Health.AddDamage(second.Health.MaxAmount + 1f);
+        Assert.True(controller.IsAllNpcDiedPending);
+        world.Levels.UnloadCurrentLevel(null);
+        world.RunSeconds(3f);
+
+        Assert.Equal(0, losses);
+        Assert.False(controller.IsAllNpcDiedPending);
+    }
+}
