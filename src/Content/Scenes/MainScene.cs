@@ -56,6 +56,8 @@ public static class MainScene
         Main.Hud.Add(context);
         // After the fight's services: numbers and badges listen to its damage.
         Main.Feedback.Add(context);
+        // After the fight's services too: broken props push their pieces through its damage.
+        Main.Props.Add(context);
         // The screens come last: they draw on the levels, the currencies and the run.
         Main.Menus.Add(context);
         // After the fight and the levels, whose hits and segments the bullet cam follows.

@@ -33,6 +33,11 @@ public sealed record BlockPlan
     public IReadOnlyList<Facade> Left { get; init; } = [];
     public IReadOnlyList<Facade> Right { get; init; } = [];
     public IReadOnlyList<CarPlacement> Cars { get; init; } = [];
+
+    /// <summary>
+    /// Barrels, red barrels, crates and panes, each alive to fire (see <c>DestructibleProps.Place</c>,
+    /// which builds them): a red barrel goes off among the zombies round it, so stand one near a batch.
+    /// </summary>
     public IReadOnlyList<PropPlacement> Props { get; init; } = [];
 
     /// <summary>Fires burning in the block: where, and how large (1 is a burning barrel).</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cordon.Content.Destructibles;
 using Cordon.Content.Effects;
 using Cordon.Engine.Objects;
 using Cordon.Engine.Physics;
@@ -78,12 +79,12 @@ public static class SegmentBlock
         var props = new SceneObject("Props", root.Transform);
         foreach (var placed in plan.Props)
         {
-            var prop = PropTemplates.Build(placed.Kind, model.Look);
-            prop.Transform.SetParent(props.Transform, worldPositionStays: false);
-            prop.Transform.LocalPosition = placed.Position;
-            prop.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(
-                Vector3.UnitY,
-                placed.Yaw * MathF.PI / 180f
+            DestructibleProps.Place(
+                placed.Kind,
+                model.Look,
+                props.Transform,
+                placed.Position,
+                placed.Yaw
             );
         }
         var fires = new SceneObject("Fires", root.Transform);

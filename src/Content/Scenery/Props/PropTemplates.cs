@@ -34,9 +34,7 @@ public static class PropTemplates
         var root = new SceneObject(kind.ToString());
         var intact = new SceneObject("Intact", root.Transform);
         Piece(intact, model.Whole, model.Surface, materials, kinematic: null);
-        intact.Transform.LocalPosition =
-            model.Whole.Offset
-            + Vector3.UnitY * (model.Kind == PropKind.Glass ? 0f : model.Whole.Size.Y / 2);
+        intact.Transform.LocalPosition = IntactOffset(model);
         var damaged = new SceneObject("Damaged", root.Transform);
         damaged.Transform.LocalPosition = intact.Transform.LocalPosition;
         foreach (var piece in model.Debris)
@@ -55,7 +53,13 @@ public static class PropTemplates
         return root;
     }
 
-    private static void Piece(
+    /// <summary>Where the whole stands above the prop's foot; the debris starts from the same place.</summary>
+    public static Vector3 IntactOffset(PropModel model) =>
+        model.Whole.Offset
+        + Vector3.UnitY * (model.Kind == PropKind.Glass ? 0f : model.Whole.Size.Y / 2);
+
+    /// <summary>Gives an object one piece's mesh, collider and surface, on a body when <paramref name="kinematic"/> is set.</summary>
+    public static void Piece(
         SceneObject obj,
         PropPiece piece,
         SurfaceKind surface,
@@ -70,7 +74,8 @@ public static class PropTemplates
             obj.Add(new Rigidbody { Mass = 2f, IsKinematic = held });
     }
 
-    private static (PropModel, Material[]) Of(PropKind kind, PlaceLook look)
+    /// <summary>The prop's meshes and materials for a place, made once and shared by every copy.</summary>
+    public static (PropModel Model, Material[] Materials) Of(PropKind kind, PlaceLook look)
     {
         lock (Gate)
         {
