@@ -106,6 +106,8 @@ public static class DestructibleProps
     /// <summary>The pane gives way to its shards, which fall loose and take every later hit.</summary>
     private static void Swapping(SceneObject prop, Transform intact, Transform[] pieces)
     {
+        // The props shows and hides each shard itself, so their holder stays on.
+        pieces[0].Parent!.Owner.SetActive(true);
         foreach (var piece in pieces)
             piece.Owner.Add(new DamageablePart());
         Install(
