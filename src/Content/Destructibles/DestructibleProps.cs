@@ -134,6 +134,8 @@ public static class DestructibleProps
                 Config = new PropsBreakConfig
                 {
                     Templates = PropDebris.Pieces(PropKind.Crate, look),
+                    // Planks by the hit get a little more than its push and the far side less, never the flat default's triple.
+                    PartDamageImpactFactor = 1.5f,
                     DestroyEffectId = (int)EEffectType.SURFACE_IMPACT_WOOD,
                 },
             }

@@ -44,10 +44,10 @@ public static class PropBlasts
                 Looping = false,
                 Duration = 0.1f,
                 Rate = 0f,
-                Bursts = [new ParticleBurst(0f, 40)],
-                Lifetime = new ValueRange(0.35f, 0.7f),
-                Speed = new ValueRange(1.5f, 5f),
-                Size = new ValueRange(0.7f, 1.5f),
+                Bursts = [new ParticleBurst(0f, 60)],
+                Lifetime = new ValueRange(0.45f, 0.9f),
+                Speed = new ValueRange(1f, 3.5f),
+                Size = new ValueRange(1f, 2f),
                 StartColor = new ColorRange(
                     new Vector4(1f, 0.55f, 0.12f, 1f),
                     new Vector4(1f, 0.85f, 0.4f, 1f)
@@ -62,7 +62,7 @@ public static class PropBlasts
                 Blend = ParticleBlend.Additive,
                 Space = SimulationSpace.World,
                 Shape = ParticleShape.Sphere(0.4f),
-                MaxParticles = 40,
+                MaxParticles = 60,
             }
         );
         Burst(
@@ -99,15 +99,15 @@ public static class PropBlasts
                 Looping = false,
                 Duration = 0.4f,
                 Rate = 0f,
-                Bursts = [new ParticleBurst(0.05f, 18)],
+                Bursts = [new ParticleBurst(0.3f, 18)],
                 Lifetime = new ValueRange(1.6f, 2.6f),
                 Speed = new ValueRange(0.6f, 1.8f),
                 Size = new ValueRange(1f, 1.8f),
                 StartColor = new ColorRange(
-                    new Vector4(0.12f, 0.11f, 0.1f, 0.8f),
-                    new Vector4(0.25f, 0.23f, 0.21f, 0.7f)
+                    new Vector4(0.22f, 0.2f, 0.18f, 0.6f),
+                    new Vector4(0.36f, 0.33f, 0.3f, 0.5f)
                 ),
-                ColorOverLife = Gradient.FadeOut(new Vector4(0.2f, 0.19f, 0.18f, 0.7f)),
+                ColorOverLife = Gradient.FadeOut(new Vector4(0.3f, 0.28f, 0.26f, 0.55f)),
                 SizeOverLife = Curve.Smooth(0f, 0.8f, 1f, 2.4f),
                 GravityModifier = -0.15f,
                 Blend = ParticleBlend.Alpha,

@@ -3,6 +3,7 @@ using _project.Levels.DynamicParts;
 using Cordon.Content.Scenery;
 using Cordon.Engine.Assets;
 using Cordon.Engine.Objects;
+using Cordon.Engine.Physics;
 
 namespace Cordon.Content.Destructibles;
 
@@ -84,7 +85,9 @@ public static class PropDebris
             kind == PropKind.Glass ? [materials[^1]] : materials,
             kinematic: false
         );
-        body.Add(new PropsPart { UpForce = 2f, Torque = 1.5f });
+        // Heavier than the whole's pieces at rest, so a bullet scatters them and does not fling them off the street.
+        body.GetComponent<Rigidbody>()!.Mass = 6f;
+        body.Add(new PropsPart { UpForce = 6f, Torque = 1.5f });
         PropLayers.PutOnPropsLayer(root);
         return root;
     }

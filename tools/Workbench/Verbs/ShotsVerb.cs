@@ -65,6 +65,7 @@ public sealed class ShotsVerb : IVerb
             foreach (var line in HudShot.Run(folder))
                 output.WriteLine(line);
         },
+        ["props-blast"] = Shots.PropsBlastShot.Run,
     };
 
     public int Run(VerbContext context)
