@@ -18,7 +18,7 @@ public static class GameStart
         runtime.Scenes.Register(AppInitScene.Definition);
         runtime.Scenes.Register(AppLoadingScene.Definition);
         runtime.Scenes.Register(AppConfigsScene.Definition);
-        runtime.Scenes.Register(MainScene.Definition);
+        runtime.Scenes.Register(MainScene.For(options));
         ProjectContext.Create([
             options.ConsentScreens
                 ? new StandInsInstaller(

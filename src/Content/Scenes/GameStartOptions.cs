@@ -20,6 +20,11 @@ public sealed record GameStartOptions
     /// </summary>
     public bool AdScreens { get; init; } = true;
 
+    /// False leaves the level run out of the main scene, for a host that drives a run of its own
+    /// over a level of its own.
+    /// </summary>
+    public bool LevelRun { get; init; } = true;
+
     /// <summary>The development configuration: the developer panel is bound.</summary>
     public bool IsDevelopment { get; init; }
 }

@@ -15,13 +15,13 @@ public static class MainScene
 {
     public const string Name = "Main";
 
-    public static SceneDefinition Definition { get; } =
-        new(Name, SceneIndices.Main, Build) { LoadFrames = 6 };
+    public static SceneDefinition For(GameStartOptions options) =>
+        new(Name, SceneIndices.Main, scene => Build(scene, options)) { LoadFrames = 6 };
 
     // A level's end has its stings; no other UI event has a sound of its own yet.
     public static UISoundsConfig UISounds { get; } = new() { SoundsConfigs = Main.Sounds.Stings };
 
-    private static void Build(Scene scene)
+    private static void Build(Scene scene, GameStartOptions options)
     {
         var context = new SceneContext
         {
@@ -46,6 +46,13 @@ public static class MainScene
         Main.Enemies.Add(context);
         // After the segments and the player, whose checkpoints and camera the presentation follows.
         Main.Companions.Add(context);
+        // After the levels module, whose progression the run reads as it starts up.
+        if (options.LevelRun)
+        {
+            Main.Game.Add(context);
+            // The strikes on the player are scheduled only while a run is active.
+            context.AddInstallers([Main.Enemies.Attacks()]);
+        }
         HeldGunTemplates.Register(AssetCatalogue.Current);
         Main.Player.RegisterActor(root => new PlayerGunsInstaller(
             new PlayerGunsController.Config(root)

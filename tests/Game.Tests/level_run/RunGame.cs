@@ -27,7 +27,8 @@ internal sealed class RunGame : IDisposable
 
     public RunGame(string folder, bool startsAtOnce = true, bool expectBrokenRecord = false)
     {
-        _road = new RoadGame(folder);
+        // The scene's own run stays out: this one runs over a level of its own.
+        _road = new RoadGame(folder, levelRun: false);
         Host = _road.Host;
         if (expectBrokenRecord)
             Host.Logged.Expect("GamePrefsController->TryLoadLevelData");

@@ -22,7 +22,8 @@ internal sealed class RoadGame : IDisposable
         string folder,
         string? settings = null,
         string? served = null,
-        bool consentScreens = false
+        bool consentScreens = false,
+        bool levelRun = true
     )
     {
         var services = Path.Combine(folder, "services");
@@ -39,7 +40,10 @@ internal sealed class RoadGame : IDisposable
                 Application = new() { Version = "1.4.2" },
             }
         );
-        GameStart.Begin(Host.Runtime, new GameStartOptions { ConsentScreens = consentScreens });
+        GameStart.Begin(
+            Host.Runtime,
+            new GameStartOptions { ConsentScreens = consentScreens, LevelRun = levelRun }
+        );
     }
 
     public HeadlessHost Host { get; }
