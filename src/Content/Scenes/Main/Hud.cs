@@ -51,7 +51,7 @@ public static class Hud
                 .Bind<UIView>()
                 .WithId(PauseView.Template.Name)
                 .FromMethod(c =>
-                    c.InstantiateTemplate(PauseView.Template).GetComponentInChildren<UIView>()!
+                    c.InstantiateTemplate(PauseView.Template).GetComponentInChildren<UIView>(true)!
                 )
                 .AsSingle()
                 .NonLazy();

@@ -57,6 +57,9 @@ public sealed class UILevelProgressView : Component
         ProgressFill.AnchorMax = ProgressFill.AnchorMax with { X = share };
         // An empty bar draws nothing rather than a sliver of its rounded ends.
         ProgressFill.Owner.SetActive(share > 0f);
+        // The HUD is built with the scene, before the run has chosen a game type to number by.
+        if (!_levelsSystem.IsInitialized)
+            return;
         LevelText?.Value = string.Format(
             CultureInfo.InvariantCulture,
             LevelFormat,
