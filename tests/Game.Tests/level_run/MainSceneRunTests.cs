@@ -27,8 +27,10 @@ public sealed class MainSceneRunTests : IDisposable
             var run = scene.Resolve<GameController>();
             var spawner = scene.Resolve<PlayerSpawner>();
 
-            Assert.True(game.Host.RunUntil(() => run.IsGameActive, 20_000));
-            Assert.True(game.Host.RunUntil(() => spawner.Actor?.Gun is Weapon, 20_000));
+            // The held gun's meshes are built on the thread pool in real time, which a headless
+            // frame barely takes: no count of frames bounds the wait for it.
+            Assert.True(game.Host.RunUntilDone(() => run.IsGameActive));
+            Assert.True(spawner.Actor?.Gun is Weapon);
             var gun = (Weapon)spawner.Actor!.Gun!;
             Assert.Equal(scene.Resolve<IRunGuns>().CurrentGunId, gun.Config.GunId);
             Assert.True(game.Host.RunUntil(() => gun.CanShoot, 300));
