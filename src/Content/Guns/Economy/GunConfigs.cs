@@ -3,6 +3,8 @@ using _project.Economy.Upgrades;
 using _project.Game.DamageValues;
 using _project.Weapons;
 using _project.Weapons.Configs;
+using Cordon.Content.Enemies;
+using Cordon.Content.Scenery;
 using Cordon.Content.Views.Feedback;
 using Cordon.Engine.Objects;
 
@@ -15,8 +17,12 @@ namespace Cordon.Content.Guns;
 public static class GunConfigs
 {
     /// <summary>What bullets stop at: scenery, zombies and props.</summary>
-    public const int SceneryLayer = 8;
-    public const int DedidiLayer = 9;
+    /// <remarks>
+    /// Taken from the layers the scenery and the zombies are built on, so a bullet never flies
+    /// through a zombie nor stops at the held gun's own layer.
+    /// </remarks>
+    public const int SceneryLayer = SegmentBlock.SceneryLayerIndex;
+    public const int DedidiLayer = EnemyLayers.Enemy;
     public const int PropsLayer = 10;
 
     public static LayerMask HitMask { get; } = LayerMask.Of(SceneryLayer, DedidiLayer, PropsLayer);
