@@ -73,9 +73,21 @@ public static class GunConfigs
             EmmitConfig = new GunEmmitConfig
             {
                 EmitType = shape.Emit,
-                ShotsInOneBurst = shape.Burst,
+                // The polymer pistol trades single shots for a three-round burst on each release.
+                ShotsInOneBurst = design.Id == EWeaponId.HW_GUN_01 ? 3 : shape.Burst,
                 FractionsInShot = shape.Pellets,
             },
+            // The carbine fires by itself while the finger is down and a zombie stands under the
+            // aim; it looks through nothing, so a wall in front hides the zombie.
+            AutoShootingConfig =
+                design.Id == EWeaponId.HW_RIFLE_AUTO_01
+                    ? new GunAutoShootingConfig
+                    {
+                        IsEnable = true,
+                        Delay = 0.05f,
+                        ShootingDelay = 0.1f,
+                    }
+                    : new GunAutoShootingConfig(),
             FOVConfig = new GunFOVConfig
             {
                 AimFOVFactor = design.Class == GunClass.Sniper ? 0.35f : 0.8f,
