@@ -123,6 +123,13 @@ internal sealed class WorldPass : IDisposable
         GpuProgram.Set(u.AmbientSky, environment.AmbientSky);
         GpuProgram.Set(u.AmbientEquator, environment.AmbientEquator);
         GpuProgram.Set(u.AmbientGround, environment.AmbientGround);
+        var figures = environment.Figures;
+        GpuProgram.Set(u.KeyColor, figures.Key.ToVector3());
+        GpuProgram.Set(u.KeyToward, Vector3.Normalize(figures.KeyToward));
+        GpuProgram.Set(u.FillColor, figures.Fill.ToVector3());
+        GpuProgram.Set(u.FillToward, Vector3.Normalize(figures.FillToward));
+        GpuProgram.Set(u.LitAmbient, figures.Ambient);
+        GpuProgram.Set(u.Rim, figures.Rim);
         GpuProgram.Set(u.Fog, fog.Enabled ? 1 : 0);
         GpuProgram.Set(u.FogColor, fog.Color);
         GpuProgram.Set(u.FogSunColor, fog.SunColor);

@@ -27,6 +27,12 @@ internal sealed class WorldUniforms(GpuProgram program)
     public int AmbientGround { get; } = program.Location("uAmbientGround");
     public int SunToward { get; } = program.Location("uSunToward");
     public int SunColor { get; } = program.Location("uSunColor");
+    public int KeyColor { get; } = program.Location("uKeyColor");
+    public int KeyToward { get; } = program.Location("uKeyToward");
+    public int FillColor { get; } = program.Location("uFillColor");
+    public int FillToward { get; } = program.Location("uFillToward");
+    public int LitAmbient { get; } = program.Location("uLitAmbient");
+    public int Rim { get; } = program.Location("uRim");
     public int PointCount { get; } = program.Location("uPointCount");
     public int PointPosition { get; } = program.Location("uPointPosition");
     public int PointColor { get; } = program.Location("uPointColor");

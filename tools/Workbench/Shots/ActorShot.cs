@@ -68,7 +68,7 @@ internal static class ActorShot
         ActorShotWorld world = new();
         ArmsActor? actor = null;
         var files = Moments.Select(m => Path.Combine(folder, $"actor-{m.Name}.png")).ToList();
-        var pictures = MomentShot.Run(
+        var pictures = ShotWindow.Moments(
             files,
             runtime =>
             {
@@ -93,13 +93,13 @@ internal static class ActorShot
             yield return $"{{\"shot\":\"{Path.GetFileNameWithoutExtension(picture.File)}\",\"draws\":{picture.Draws},\"triangles\":{picture.Triangles}}}";
     }
 
-    private static void Press(Runtime runtime) =>
+    internal static void Press(Runtime runtime) =>
         InputState.Of(runtime).PointerDown(0, new Vector2(640, 360));
 
-    private static void Release(Runtime runtime) =>
+    internal static void Release(Runtime runtime) =>
         InputState.Of(runtime).PointerUp(0, new Vector2(640, 360));
 
-    private static WeaponConfig RifleConfig() =>
+    internal static WeaponConfig RifleConfig() =>
         new()
         {
             GunId = EWeaponId.AKM,
@@ -122,7 +122,7 @@ internal static class ActorShot
             FOVConfig = new GunFOVConfig { AimFOVFactor = 0.75f, FovChangeSpeed = 90f },
         };
 
-    private static ArmsActor Build(
+    internal static ArmsActor Build(
         Runtime runtime,
         ActorShotWorld world,
         HeldMeshes held,

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using Cordon.Content.Characters;
 using Cordon.Content.Modelling;
+using Cordon.Content.Scenery;
 using Cordon.Desktop.Rendering;
 using Cordon.Engine.Animation;
 using Cordon.Engine.Maths;
@@ -96,7 +97,7 @@ public static class CharacterShots
                 )
             );
         }
-        SceneShot.Run(
+        ShotWindow.Captures(
             1280,
             720,
             runtime =>
@@ -159,32 +160,16 @@ public static class CharacterShots
             figure.Transform.Rotation = Rotation.Euler(0, yaw, 0);
     }
 
-    /// <summary>Dusk light as the street has it: low warm sun, a cool fill, a dark floor.</summary>
+    /// <summary>
+    /// The street's own dusk: its sun low ahead, behind the figures, and the warm key and cool fill
+    /// that lit things take from the player's side, so a picture shows what a fight will.
+    /// </summary>
     public static void Stage(Engine.Loop.Runtime runtime)
     {
         var world = RenderWorld.Of(runtime);
+        PlaceSun.Build(Places.Street, world.Environment);
         world.Environment.Fog.Start = 30f;
         world.Environment.Fog.End = 160f;
-        var sun = new SceneObject("Sun");
-        sun.Transform.Forward = Vector3.Normalize(new Vector3(0.35f, -0.45f, 0.8f));
-        sun.Add(
-            new Light
-            {
-                Kind = LightKind.Directional,
-                Color = Color.FromHex("#FFB070"),
-                Intensity = 1.15f,
-            }
-        );
-        var fill = new SceneObject("Fill");
-        fill.Transform.Position = new Vector3(-3f, 2.5f, -4f);
-        fill.Add(
-            new Light
-            {
-                Color = Color.FromHex("#6F8CFF"),
-                Intensity = 1.4f,
-                Range = 14f,
-            }
-        );
         var floor = new MeshBuilder();
         floor.AddQuad(
             new(-30, 0, -30),

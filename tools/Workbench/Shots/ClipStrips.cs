@@ -34,7 +34,7 @@ public static class ClipStrips
             .ToDictionary(model => model, model => model.Whole.Result);
         var rows = new List<(List<SceneObject> Figures, string File)>();
         SceneObject? eye = null;
-        SceneShot.Run(
+        ShotWindow.Captures(
             1280,
             540,
             runtime =>

@@ -24,7 +24,7 @@ internal static class GunCloseShot
                 )
             )
             .ToList();
-        var pictures = MomentShot.Run(
+        var pictures = ShotWindow.Moments(
             files,
             runtime =>
             {

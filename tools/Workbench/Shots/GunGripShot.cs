@@ -24,7 +24,7 @@ internal static class GunGripShot
                     $"grip-{held.Gun.Source.Shapes.Design.Id.ToString().ToLowerInvariant()}-{side}.png"
                 )
             );
-        var pictures = MomentShot.Run(
+        var pictures = ShotWindow.Moments(
             files,
             runtime =>
             {

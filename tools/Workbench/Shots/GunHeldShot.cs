@@ -20,7 +20,7 @@ internal static class GunHeldShot
                 )
             )
             .ToList();
-        var pictures = MomentShot.Run(
+        var pictures = ShotWindow.Moments(
             files,
             runtime => eye = ShotStreet.Build(runtime),
             (runtime, index) =>

@@ -18,7 +18,7 @@ internal static class GunIconsShot
         {
             var icon = GunIcon.Draw(built.Guns[i], Width, Height);
             var name = built.Guns[i].Shapes.Design.Id.ToString().ToLowerInvariant();
-            MomentShot.WritePng(
+            ShotWindow.WritePng(
                 Path.Combine(folder, $"icon-{name}.png"),
                 Width,
                 Height,
@@ -36,7 +36,7 @@ internal static class GunIconsShot
             }
             yield return $"{{\"icon\":\"{name}\",\"width\":{Width},\"height\":{Height}}}";
         }
-        MomentShot.WritePng(
+        ShotWindow.WritePng(
             Path.Combine(folder, "icons-sheet.png"),
             Width * 4,
             Height * 4,

@@ -62,7 +62,7 @@ internal static class GunMotionShot
                 );
             }
         }
-        var pictures = MomentShot.Run(
+        var pictures = ShotWindow.Moments(
             files,
             runtime => eye = ShotStreet.Build(runtime),
             (runtime, index) =>

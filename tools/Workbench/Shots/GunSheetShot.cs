@@ -15,7 +15,7 @@ internal static class GunSheetShot
     public static IEnumerable<string> Run(string folder)
     {
         var built = GunBuilds.All();
-        var pictures = MomentShot.Run(
+        var pictures = ShotWindow.Moments(
             [Path.Combine(folder, "guns-sheet.png")],
             runtime =>
             {

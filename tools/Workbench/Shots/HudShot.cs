@@ -42,7 +42,7 @@ internal static class HudShot
     {
         Hud? hud = null;
         var files = Moments.Select(m => Path.Combine(folder, $"{m.Name}.png")).ToList();
-        var pictures = MomentShot.Run(
+        var pictures = ShotWindow.Moments(
             files,
             runtime =>
             {

@@ -38,7 +38,7 @@ public static class PropsBlastShot
         Container? scene = null;
         SceneObject? barrel = null;
         SceneObject? crate = null;
-        SceneShot.Run(
+        ShotWindow.Captures(
             1280,
             720,
             runtime =>

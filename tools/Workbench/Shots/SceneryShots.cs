@@ -60,7 +60,7 @@ public static class SceneryShots
                 )
             );
         }
-        var reports = TimedSceneShot.Run(
+        var reports = ShotWindow.Views(
             folder,
             runtime =>
             {

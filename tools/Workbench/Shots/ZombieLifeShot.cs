@@ -50,7 +50,7 @@ public static class ZombieLifeShot
         var rows = new List<List<Dedidi>>();
         Container? container = null;
         Camera? eye = null;
-        SceneShot.Run(
+        ShotWindow.Captures(
             1280,
             540,
             runtime =>

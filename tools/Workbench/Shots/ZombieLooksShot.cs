@@ -32,7 +32,7 @@ public static class ZombieLooksShot
         var model = new BodyModel(Zombies.Boy);
         var whole = model.Whole.Result;
         var armour = model.Armour.Select(piece => piece.Model.Mesh.Result).ToList();
-        SceneShot.Run(
+        ShotWindow.Captures(
             1280,
             720,
             runtime =>

@@ -2,8 +2,10 @@ using System.Diagnostics;
 using System.Text.Json;
 using Cordon.Engine.Hosting;
 using Cordon.Engine.Objects;
+using Cordon.Engine.Rendering;
 using Cordon.Engine.Tweens;
 using Cordon.Workbench.Bench;
+using Cordon.Workbench.Bench.Fight;
 using Cordon.Workbench.Launch;
 
 namespace Cordon.Workbench.Verbs;
@@ -26,7 +28,10 @@ public sealed class BenchVerb : IVerb
     public string Summary =>
         "times the named bench scenes ("
         + string.Join(", ", BenchScenes.All.Select(s => s.Name))
-        + "; all when none is named)";
+        + "; all when none is named) and "
+        + FightBench.Name
+        + ": "
+        + FightBench.Summary;
 
     public IReadOnlyList<VerbOption> Options { get; } =
     [
@@ -38,11 +43,34 @@ public sealed class BenchVerb : IVerb
     {
         var frames = context.IntOption("frames", 600, minimum: 1);
         var warmup = context.IntOption("warmup", 240);
-        var scenes = context.Arguments.Count == 0 ? BenchScenes.All : Pick(context.Arguments);
+        var drawn = context.Arguments.Contains(FightBench.Name);
+        var named = context.Arguments.Where(name => name != FightBench.Name).ToList();
+        var scenes =
+            context.Arguments.Count == 0 ? BenchScenes.All
+            : named.Count == 0 ? []
+            : Pick(named);
         var passed = true;
         foreach (var scene in scenes)
         {
             var report = Measure(scene, context, frames, warmup);
+            context.Out.WriteLine(JsonSerializer.Serialize(report, Json));
+            passed &= report.Passed;
+        }
+        if (drawn)
+        {
+            var quality = context.Tier switch
+            {
+                DeviceTier.Low => QualityLevel.LOW,
+                DeviceTier.Medium => QualityLevel.MEDIUM,
+                _ => QualityLevel.HIGH,
+            };
+            // Fewer frames than the headless scenes: a software-drawn frame costs tens of milliseconds.
+            var report = FightBench.Measure(
+                quality,
+                context.Tier.ToString().ToUpperInvariant(),
+                context.IntOption("frames", 300, minimum: 1),
+                context.IntOption("warmup", 60)
+            );
             context.Out.WriteLine(JsonSerializer.Serialize(report, Json));
             passed &= report.Passed;
         }

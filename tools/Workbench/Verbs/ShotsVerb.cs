@@ -20,7 +20,7 @@ public sealed class ShotsVerb : IVerb
     public string Arguments => "DIR [NAME...]";
 
     public string Summary =>
-        "draws a PNG of each named picture into DIR (proving-ground, ui-menu, ui-crowd, ui-theme, ui-sample, ui-sample-de, ui-devpanel, ui-preview, ui-main-menu, ui-reward-popup, ui-level-loading, ui-level-win, ui-level-lose, ui-ad-rewarded, ui-ad-interstitial, scenery-street, scenery-station, scenery-dock, guns-held, guns-motion, guns-sheet, guns-icons, hud, ...)";
+        "draws a PNG of each named picture into DIR (proving-ground, ui-menu, ui-crowd, ui-theme, ui-sample, ui-sample-de, ui-devpanel, ui-preview, ui-main-menu, ui-reward-popup, ui-level-loading, ui-level-win, ui-level-lose, ui-ad-rewarded, ui-ad-interstitial, scenery-street, scenery-station, scenery-dock, guns-held, guns-motion, guns-sheet, guns-icons, hud, fight, ...)";
 
     public IReadOnlyList<VerbOption> Options { get; } =
     [new("frames", "N", "frames timed before the picture is taken (120 when left out)")];
@@ -66,6 +66,7 @@ public sealed class ShotsVerb : IVerb
                 output.WriteLine(line);
         },
         ["props-blast"] = Shots.PropsBlastShot.Run,
+        ["fight"] = Shots.Fight.FightShot.Run,
     };
 
     public int Run(VerbContext context)
@@ -124,13 +125,14 @@ public sealed class ShotsVerb : IVerb
         }
         if (names.Count > 0 && !names.Contains("proving-ground"))
             return VerbRunner.Passed;
-        var report = ProvingGroundShot.Run(
-            Path.Combine(folder, "proving-ground.png"),
-            timedFrames: context.IntOption("frames", 120, minimum: 1),
-            quality: quality
-        );
+        using var window = new ShotWindow(quality: quality, title: "Cordon proving ground");
+        ProvingGround.Build(window.Runtime);
+        // Undrawn, so the fallen figure has come to rest and the walker is on its way.
+        window.Step(120);
+        var timed = window.Time(context.IntOption("frames", 120, minimum: 1));
+        window.Save(Path.Combine(folder, "proving-ground.png"));
         context.Out.WriteLine(
-            $"{{\"shot\":\"proving-ground\",\"median_ms\":{report.MedianMilliseconds:F2},\"worst_ms\":{report.WorstMilliseconds:F2},\"draws\":{report.Draws},\"triangles\":{report.Triangles}}}"
+            $"{{\"shot\":\"proving-ground\",\"median_ms\":{timed.MedianMilliseconds:F2},\"worst_ms\":{timed.WorstMilliseconds:F2},\"draws\":{timed.Draws},\"triangles\":{timed.Triangles}}}"
         );
         return VerbRunner.Passed;
     }

@@ -19,7 +19,7 @@ public static class BodyMaterials
 
     /// <summary>
     /// Skin as the player should see it in the street's low orange sun: the palette colour with
-    /// most of that light's warmth divided out, or the green-grey bakes and lights to brown. Bruises
+    /// some of that light's warmth divided out, or the green-grey bakes and lights to brown. Bruises
     /// mottle it in purple-grey patches.
     /// </summary>
     public static Material SkinOf(Rgba colour) =>
@@ -32,14 +32,17 @@ public static class BodyMaterials
             MottleScale = 0.07f,
         };
 
-    /// <summary>The street's light relative to white, red 1; a colour over it lights back to itself.</summary>
-    private static readonly System.Numerics.Vector3 DuskWarmth = new(1f, 0.74f, 0.6f);
+    /// <summary>
+    /// Part of the street's warmth, red 1. Dividing all of it out turned the green-grey cyan in the
+    /// shade and the blue fill, where the warm light never reaches to take it back.
+    /// </summary>
+    private static readonly System.Numerics.Vector3 DuskWarmth = new(1f, 0.9f, 0.82f);
 
     public static Rgba UnderDusk(Rgba seen)
     {
         var albedo = seen.ToVector() / DuskWarmth;
         var brightest = MathF.Max(albedo.X, MathF.Max(albedo.Y, albedo.Z));
-        var keep = MathF.Min(1f, 0.8f / brightest);
+        var keep = MathF.Min(1f, 0.75f / brightest);
         return Rgba.FromLinear(albedo * keep);
     }
 

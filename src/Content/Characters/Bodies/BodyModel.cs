@@ -70,7 +70,7 @@ public sealed class BodyModel
             Name = "body-" + kind.Name,
             Shape = BodySculptor.Sculpt(kind),
             // Cells grow with the body, so a tall boss costs what a man does.
-            CellSize = 0.006f * height,
+            CellSize = 0.0085f * height,
             TargetTriangles = budget,
             // The head on its own finer grid with two fifths of the budget, the face weighed above the
             // scalp and the eyes and mouth above the cheeks: at arm's length the face is what a

@@ -13,7 +13,7 @@ public static class Wardrobe
 
     public static Outfit OfficeWorker { get; } =
         new([
-            new(GarmentKind.Shirt, Rgba.Hex("#D8D2C2")) { Length = 0.55f },
+            new(GarmentKind.Shirt, Rgba.Hex("#B4AE9E")) { Length = 0.55f },
             new(GarmentKind.Trousers, Rgba.Hex("#2E3A55")) { Length = 0.92f },
             new(GarmentKind.Tie, Rgba.Hex("#2C4CA8")) { Torn = false },
             Belt,
@@ -76,7 +76,7 @@ public static class Wardrobe
         new([
             new(GarmentKind.Shirt, Rgba.Hex("#3A9A94")) { Length = 0.3f },
             new(GarmentKind.Trousers, Rgba.Hex("#3A9A94")) { Length = 0.95f },
-            new(GarmentKind.Dress, Rgba.Hex("#E8ECEA")) { Length = 0.25f, Thickness = 0.02f },
+            new(GarmentKind.Dress, Rgba.Hex("#C4CAC8")) { Length = 0.25f, Thickness = 0.02f },
             Shoes("#E8E8E8"),
         ]);
 

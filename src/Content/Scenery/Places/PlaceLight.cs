@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cordon.Content.Modelling;
+using Cordon.Engine.Rendering;
 using Cordon.Engine.Rendering.Lighting;
 
 namespace Cordon.Content.Scenery;
@@ -37,6 +38,12 @@ public sealed record PlaceLight
 
     public required Rgba LampColour { get; init; }
 
+    /// <summary>The warm key that figures and the held gun take from the player's side (colour times strength).</summary>
+    public Vector3 FigureKey { get; init; } = new(1f * 0.8f, 0.77f * 0.8f, 0.6f * 0.8f);
+
+    /// <summary>The cool fill from the key's other side (colour times strength).</summary>
+    public Vector3 FigureFill { get; init; } = new(0.44f * 0.35f, 0.55f * 0.35f, 0.35f);
+
     /// <summary>How far a lamp's pool of light spreads, in metres.</summary>
     public float LampReach { get; init; } = 9f;
 
@@ -45,6 +52,8 @@ public sealed record PlaceLight
         environment.AmbientSky = AmbientSky.ToColor();
         environment.AmbientEquator = AmbientEquator.ToColor();
         environment.AmbientGround = AmbientGround.ToColor();
+        environment.Figures.Key = new Color(FigureKey.X, FigureKey.Y, FigureKey.Z, 1f);
+        environment.Figures.Fill = new Color(FigureFill.X, FigureFill.Y, FigureFill.Z, 1f);
         var fog = environment.Fog;
         fog.Enabled = true;
         fog.Color = FogColour.ToColor();

@@ -74,6 +74,9 @@ public static class Places
                 BakedSun = new Vector3(0.42f, 0.5f, 0.48f),
                 BakedShade = new Vector3(0.34f, 0.4f, 0.4f),
                 LampColour = C("#D8F0FF"),
+                // Under the tubes: a pale key from above and a faint green fill off the tiles.
+                FigureKey = new Vector3(0.62f, 0.72f, 0.7f),
+                FigureFill = new Vector3(0.12f, 0.2f, 0.16f),
                 LampReach = 8f,
             },
             Palette = new()
@@ -117,6 +120,9 @@ public static class Places
                 BakedSun = new Vector3(0.4f, 0.48f, 0.74f),
                 BakedShade = new Vector3(0.27f, 0.3f, 0.46f),
                 LampColour = C("#FF9A3A"),
+                // Sodium lamps behind the player, moonlight across the water.
+                FigureKey = new Vector3(0.75f, 0.5f, 0.28f),
+                FigureFill = new Vector3(0.16f, 0.22f, 0.42f),
                 LampReach = 13f,
             },
             Palette = new()

@@ -27,6 +27,12 @@ uniform vec3 uAmbientEquator;
 uniform vec3 uAmbientGround;
 uniform vec3 uSunToward;
 uniform vec3 uSunColor;
+uniform vec3 uKeyColor;
+uniform vec3 uKeyToward;
+uniform vec3 uFillColor;
+uniform vec3 uFillToward;
+uniform float uLitAmbient;
+uniform float uRim;
 uniform int uPointCount;
 uniform vec3 uPointPosition[4];
 uniform vec3 uPointColor[4];
@@ -49,6 +55,15 @@ vec3 ambient(vec3 n)
 {
     float up = n.y;
     return up >= 0.0 ? mix(uAmbientEquator, uAmbientSky, up) : mix(uAmbientEquator, uAmbientGround, -up);
+}
+
+// Leaves everything up to the knee as it is and rolls the rest off towards white, so a pale shirt
+// in full light keeps its folds instead of clipping flat.
+vec3 shoulder(vec3 c)
+{
+    const float knee = 0.72;
+    vec3 over = max(c - knee, 0.0);
+    return min(c, vec3(knee)) + (1.0 - knee) * (1.0 - exp(-over / (1.0 - knee)));
 }
 
 float hash(vec3 p)
@@ -79,7 +94,10 @@ void main()
     vec3 colour;
     if (uShading == 0)
     {
-        vec3 light = ambient(n) + uSunColor * max(dot(n, uSunToward), 0.0);
+        vec3 light = ambient(n) * uLitAmbient + uSunColor * max(dot(n, uSunToward), 0.0);
+        // The key wraps a little past the terminator, so form turns softly rather than cutting to shade.
+        light += uKeyColor * clamp((dot(n, uKeyToward) + 0.25) / 1.25, 0.0, 1.0);
+        light += uFillColor * max(dot(n, uFillToward), 0.0);
         for (int i = 0; i < uPointCount; i++)
         {
             vec3 d = uPointPosition[i] - vWorld;
@@ -88,12 +106,12 @@ void main()
         }
         // A warm rim where the surface turns away, so figures stand out of the street.
         float rim = pow(1.0 - max(dot(n, view), 0.0), 3.0);
-        light += uFogSunColor * rim * 0.3;
-        colour = albedo.rgb * light;
+        light += uFogSunColor * rim * uRim;
+        colour = shoulder(albedo.rgb * light);
     }
     else if (uShading == 1)
     {
-        colour = albedo.rgb * (ambient(n) * 0.35 + 0.65) + albedo.rgb * vVertexLight;
+        colour = shoulder(albedo.rgb * (ambient(n) * 0.35 + 0.65) + albedo.rgb * vVertexLight);
     }
     else
     {

@@ -1,0 +1,92 @@
+using Cordon.Content.Modelling;
+using Cordon.Desktop.Hosting;
+using Cordon.Engine.Rendering;
+using Cordon.Workbench.Shots;
+using Cordon.Workbench.Shots.Fight;
+
+namespace Cordon.Workbench.Bench.Fight;
+
+/// <summary>What the drawn fight measured, printed as one JSON line.</summary>
+public sealed record FightBenchReport(
+    string Scene,
+    string Tier,
+    int Width,
+    int Height,
+    int Frames,
+    double FrameMsMedian,
+    double FrameMsP95,
+    double FrameMsWorst,
+    double SimulationMsMedian,
+    int Draws,
+    int Triangles,
+    double GenerationMs,
+    double CachedGenerationMs,
+    double FrameBudgetMs,
+    int DrawBudget,
+    double GenerationBudgetMs,
+    bool Passed
+);
+
+/// <summary>
+/// The first fight drawn in a window by the real renderer, the player holding the trigger down:
+/// the frame and generation budgets a shipped game must keep on the build machine.
+/// </summary>
+public static class FightBench
+{
+    public const string Name = "fight";
+
+    public const string Summary =
+        "the street, 8 zombies and a firing rifle drawn at 1280x720; needs a display";
+
+    private const double FrameBudget = 33.0;
+    private const int DrawBudget = 150;
+    private const double GenerationBudget = 2000.0;
+
+    public static FightBenchReport Measure(
+        QualityLevel quality,
+        string tier,
+        int frames,
+        int warmup
+    )
+    {
+        if (WindowHost.FindProblem() is { } noWindow)
+            throw new InvalidOperationException(noWindow);
+        var cache = new ModelCache(
+            Path.Combine(Path.GetTempPath(), $"cordon-bench-{Environment.ProcessId}"),
+            ModelCache.BuildIdentity()
+        );
+        var fight = FightScene.Generate(cache);
+        var cached = FightScene.Generate(cache);
+        Directory.Delete(cache.Folder, recursive: true);
+        var (window, _) = FightStage.Open(fight, quality);
+        using (window)
+        {
+            window.Step(warmup);
+            ActorShot.Press(window.Runtime);
+            var timed = window.Time(frames);
+            var passed =
+                timed.MedianMilliseconds <= FrameBudget
+                && timed.Draws <= DrawBudget
+                && fight.GenerationMilliseconds <= GenerationBudget;
+            return new FightBenchReport(
+                Name,
+                tier,
+                window.Width,
+                window.Height,
+                frames,
+                Math.Round(timed.MedianMilliseconds, 2),
+                Math.Round(timed.Percentile95Milliseconds, 2),
+                Math.Round(timed.WorstMilliseconds, 2),
+                Math.Round(timed.SimulationMedianMilliseconds, 2),
+                timed.Draws,
+                timed.Triangles,
+                Math.Round(fight.GenerationMilliseconds),
+                Math.Round(cached.GenerationMilliseconds),
+                FrameBudget,
+                DrawBudget,
+                GenerationBudget,
+                passed
+            );
+        }
+    }
+}

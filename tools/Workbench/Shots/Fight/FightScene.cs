@@ -1,0 +1,160 @@
+using System.Numerics;
+using Cordon.Content.Characters;
+using Cordon.Content.Guns;
+using Cordon.Content.Modelling;
+using Cordon.Content.Scenery;
+using Cordon.Engine.Animation;
+using Cordon.Engine.Loop;
+using Cordon.Engine.Maths;
+using Cordon.Engine.Rendering;
+
+namespace Cordon.Workbench.Shots.Fight;
+
+/// <summary>
+/// The fight a player meets first: the main street at its first stop, eight zombies of six kinds
+/// coming on at 4 to 18 m, each on a walk of its own, and the rifle in the player's hands. Made
+/// the way the first level makes it: every model at once, on worker threads.
+/// </summary>
+internal sealed class FightScene
+{
+    /// <summary>Where each zombie stands, ahead of the player's stop, and how it walks.</summary>
+    private static readonly (BodyKind Kind, float X, float Ahead, float Yaw, int Walk)[] Crowd =
+    [
+        (Zombies.Boy, -1.1f, 4.5f, 172f, 0),
+        (Zombies.Girl, 0.9f, 6.5f, 190f, 1),
+        (Zombies.Cone, -2.6f, 8.5f, 160f, 2),
+        (Zombies.Police, 2.8f, 9.5f, 200f, 0),
+        (Zombies.Medic, 0.2f, 11.5f, 178f, 1),
+        (Zombies.Armored, -1.8f, 13.5f, 186f, 3),
+        (Zombies.Boy, 3.4f, 15.5f, 170f, 2),
+        (Zombies.Girl, -3.4f, 18f, 195f, 0),
+    ];
+
+    private FightScene(
+        IReadOnlyList<BlockModel> blocks,
+        IReadOnlyDictionary<BodyKind, (BodyModel Model, MeshData Whole, MeshData[] Armour)> bodies,
+        HeldMeshes held,
+        double milliseconds
+    )
+    {
+        Blocks = blocks;
+        Bodies = bodies;
+        Held = held;
+        GenerationMilliseconds = milliseconds;
+    }
+
+    public IReadOnlyList<BlockModel> Blocks { get; }
+
+    public IReadOnlyDictionary<
+        BodyKind,
+        (BodyModel Model, MeshData Whole, MeshData[] Armour)
+    > Bodies { get; }
+
+    public HeldMeshes Held { get; }
+
+    /// <summary>How long it took to have every mesh of the fight ready.</summary>
+    public double GenerationMilliseconds { get; }
+
+    public static Place Place => Places.Street;
+
+    /// <summary>The player's eye at the street's first stop.</summary>
+    public Vector3 Eye => new(0, StreetLayout.EyeHeight, Blocks[0].Plan.Stops[0]);
+
+    /// <summary>Makes everything the fight needs at once; a cache, when given, keeps the bakes for next time.</summary>
+    public static FightScene Generate(ModelCache? cache = null)
+    {
+        var start = GunBuilds.Now();
+        var plans = SceneryBlocks.Of(Place).Take(2).ToList();
+        var blocks = plans.Select(plan => Task.Run(() => BlockBuilder.Build(plan, cache))).ToList();
+        var kinds = Crowd.Select(entry => entry.Kind).Distinct().ToList();
+        var models = kinds.Select(kind => new BodyModel(kind, cache)).ToList();
+        // Asking for every whole body (and its armour) before waiting on any sets them all going.
+        var wholes = models.Select(model => model.Whole).ToList();
+        var armour = models
+            .Select(model => model.Armour.Select(piece => piece.Model.Mesh).ToList())
+            .ToList();
+        var design = GunCatalogue.Akm;
+        var arms = new ArmsModel(ArmsModel.StyleFor(design)).BuildAsync();
+        var gun = new GunModel(design).BuildAsync();
+        var held = HeldMeshes.From(gun.GetAwaiter().GetResult(), arms.GetAwaiter().GetResult());
+        var bodies = new Dictionary<BodyKind, (BodyModel, MeshData, MeshData[])>();
+        for (var i = 0; i < models.Count; i++)
+            bodies[kinds[i]] = (
+                models[i],
+                wholes[i].Result,
+                [.. armour[i].Select(piece => piece.Result)]
+            );
+        var made = blocks.Select(block => block.Result).ToList();
+        return new FightScene(made, bodies, held, GunBuilds.Since(start));
+    }
+
+    /// <summary>Each part of the fight made alone, one after another: what each costs with every core to itself.</summary>
+    public static IReadOnlyList<(string Name, double Milliseconds)> TimeEachAlone()
+    {
+        List<(string, double)> times = [];
+        foreach (var plan in SceneryBlocks.Of(Place).Take(2))
+        {
+            var start = GunBuilds.Now();
+            BlockBuilder.Build(plan);
+            times.Add((plan.Name, GunBuilds.Since(start)));
+        }
+        foreach (var kind in Crowd.Select(entry => entry.Kind).Distinct())
+        {
+            var start = GunBuilds.Now();
+            var model = new BodyModel(kind);
+            _ = model.Whole.Result;
+            foreach (var piece in model.Armour)
+                _ = piece.Model.Mesh.Result;
+            times.Add((kind.Name, GunBuilds.Since(start)));
+        }
+        var gunStart = GunBuilds.Now();
+        var design = GunCatalogue.Akm;
+        _ = new ArmsModel(ArmsModel.StyleFor(design)).BuildAsync().GetAwaiter().GetResult();
+        _ = new GunModel(design).BuildAsync().GetAwaiter().GetResult();
+        times.Add(("rifle and arms", GunBuilds.Since(gunStart)));
+        return times;
+    }
+
+    /// <summary>Puts the street, its light and the crowd into the runtime; the caller adds the player.</summary>
+    public void Build(Runtime runtime)
+    {
+        var world = RenderWorld.Of(runtime);
+        PlaceSun.Build(Place, world.Environment);
+        Backdrop.Build(Place);
+        var at = 0f;
+        foreach (var block in Blocks)
+        {
+            SegmentBlock.Template(block).Instantiate(new Vector3(0, 0, at), Quaternion.Identity);
+            at += block.Plan.Length;
+        }
+        var stop = Blocks[0].Plan.Stops[0];
+        var clips = new Dictionary<BodyKind, BodyClips>();
+        for (var i = 0; i < Crowd.Length; i++)
+        {
+            var entry = Crowd[i];
+            var (model, whole, armour) = Bodies[entry.Kind];
+            if (!clips.TryGetValue(entry.Kind, out var set))
+                clips[entry.Kind] = set = new BodyClips(model.Rig);
+            AnimationClip[] walks = [set.Shamble, set.Limp, set.Lurch, set.Run];
+            var figure = BodyFigure.Build(model, whole, armour, Walking(walks[entry.Walk]));
+            figure.Transform.SetPositionAndRotation(
+                new Vector3(entry.X, 0, stop + entry.Ahead),
+                Rotation.Euler(0, entry.Yaw, 0)
+            );
+            // Out of step with one another, as a crowd is.
+            figure.GetComponent<Animator>()!.Play(walks[entry.Walk].Name, 0, i * 0.37f % 1f);
+        }
+    }
+
+    private static AnimatorController Walking(AnimationClip walk) =>
+        new("Walk")
+        {
+            Layers =
+            [
+                new AnimatorLayer("Base")
+                {
+                    States = [new AnimatorState(walk.Name) { Clip = walk }],
+                },
+            ],
+        };
+}
