@@ -41,12 +41,19 @@ public static class BodyMaterials
     public static Rgba UnderDusk(Rgba seen)
     {
         var albedo = seen.ToVector() / DuskWarmth;
+        // The pink ambient and the blue fill grey skin out on its way to the eye; start it richer.
+        var grey = (albedo.X + albedo.Y + albedo.Z) / 3f;
+        albedo = System.Numerics.Vector3.Max(
+            System.Numerics.Vector3.Zero,
+            new System.Numerics.Vector3(grey) + (albedo - new System.Numerics.Vector3(grey)) * 1.45f
+        );
         var brightest = MathF.Max(albedo.X, MathF.Max(albedo.Y, albedo.Z));
         var keep = MathF.Min(1f, 0.75f / brightest);
         return Rgba.FromLinear(albedo * keep);
     }
 
-    public static Material Socket { get; } = new("socket", Rgba.Hex("#1A1414"));
+    /// <summary>Dark enough for the eyes to burn in, not so black that the socket's ragged rim reads as a star.</summary>
+    public static Material Socket { get; } = new("socket", Rgba.Hex("#30232A"));
     public static Material Hollow { get; } = new("hollow", Rgba.Hex("#5E6A52"));
     public static Material Gums { get; } = new("gums", Rgba.Hex("#7D0D14"));
     public static Material Teeth { get; } = new("teeth", Rgba.Hex("#E6DCB8")) { Variation = 0.15f };

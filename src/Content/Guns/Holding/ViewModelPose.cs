@@ -20,7 +20,9 @@ public static class ViewModelPose
                 new Vector3(0.105f, -0.13f, 0.18f),
                 Rotation.Euler(-2.5f, -8f, -3f)
             ),
-            _ => new(new Vector3(0.105f, -0.135f, 0.2f), Rotation.Euler(-2.5f, -8f, -3f)),
+            // Far enough out that a rifle takes the lower right corner, not a third of the view:
+            // nearer, its receiver covered the zombies coming up the right of the street.
+            _ => new(new Vector3(0.14f, -0.155f, 0.3f), Rotation.Euler(-2.5f, -9f, -3f)),
         };
 
     /// <summary>How far ahead of the eye the back of the sight sits when aiming.</summary>
