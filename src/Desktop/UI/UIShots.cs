@@ -21,43 +21,32 @@ public static unsafe class UIShots
     /// </summary>
     public static List<UIShotReport> Run(string folder, string name, Action create, int frames = 48)
     {
-        if (Hosting.DisplayCheck.FindProblem() is { } problem)
-            throw new InvalidOperationException(problem);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        // No hidden-window flag: the library keeps config flags across windows, and the next window
-        // of this process would open hidden too.
-        Raylib.InitWindow(1280, 720, "Cordon UI");
-        try
+        using var window = new ShotWindow(title: "Cordon UI");
+        var runtime = window.Runtime;
+        var ui = UISystem.Of(runtime);
+        using var renderer = new UIRenderer();
+        var mapping = new ScreenMapping(1280, 720);
+        using var previews = new PreviewRenderer(
+            runtime,
+            window.Renderer,
+            renderer,
+            () => mapping.Scale
+        );
+        ui.PreviewRenderer = previews;
+        create();
+        window.Step(frames);
+        var reports = new List<UIShotReport>();
+        foreach (var (width, height) in Sizes)
         {
-            using var runtime = new Engine.Loop.Runtime(
-                new Engine.Loop.RuntimeOptions { IsHeadless = false }
-            );
-            var ui = UISystem.Of(runtime);
-            using var renderer = new UIRenderer();
-            using var scene = new SceneRenderer();
-            var mapping = new ScreenMapping(1280, 720);
-            using var previews = new PreviewRenderer(runtime, scene, renderer, () => mapping.Scale);
-            ui.PreviewRenderer = previews;
-            create();
-            for (var i = 0; i < frames; i++)
-                runtime.Step(1 / 60.0);
-            var reports = new List<UIShotReport>();
-            foreach (var (width, height) in Sizes)
-            {
-                var file = Path.Combine(folder, $"{name}-{width}x{height}.png");
-                // Each size draws its 3D previews at the pixels they take there.
-                mapping = new ScreenMapping(width, height);
-                ui.RenderPreviews();
-                var draws = Save(ui, renderer, width, height, file);
-                var list = ui.BuildDrawList();
-                reports.Add(new UIShotReport(file, draws, list.IndexCount / 3, list.GlyphCount));
-            }
-            return reports;
+            var file = Path.Combine(folder, $"{name}-{width}x{height}.png");
+            // Each size draws its 3D previews at the pixels they take there.
+            mapping = new ScreenMapping(width, height);
+            ui.RenderPreviews();
+            var draws = Save(ui, renderer, width, height, file);
+            var list = ui.BuildDrawList();
+            reports.Add(new UIShotReport(file, draws, list.IndexCount / 3, list.GlyphCount));
         }
-        finally
-        {
-            Raylib.CloseWindow();
-        }
+        return reports;
     }
 
     private static void Opaque(Raylib_cs.Image image)

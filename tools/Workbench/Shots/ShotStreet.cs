@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cordon.Content.Scenery;
 using Cordon.Engine.Loop;
 using Cordon.Engine.Mannequin;
 using Cordon.Engine.Maths;
@@ -33,16 +34,21 @@ internal static class ShotStreet
             FirstPersonLayer
         );
         GunSheetShot.Sun(-world.Environment.Sky.SunDirection, "#FFB070", 1.1f);
-        var fill = new SceneObject("Fill", eye);
-        fill.Transform.LocalPosition = new Vector3(0.25f, 0.35f, 0.15f);
-        fill.Add(
-            new Light
-            {
-                Color = Color.FromHex("#8FA8FF"),
-                Intensity = 1.8f,
-                Range = 2.5f,
-            }
+        // The street's own key and fill: a blue point light at the hands turned the gun's metal blue.
+        var street = Places.Street.Light;
+        world.Environment.Figures.Key = new Color(
+            street.FigureKey.X,
+            street.FigureKey.Y,
+            street.FigureKey.Z,
+            1f
         );
+        world.Environment.Figures.Fill = new Color(
+            street.FigureFill.X,
+            street.FigureFill.Y,
+            street.FigureFill.Z,
+            1f
+        );
+        world.Environment.Figures.Ambient = 0.7f;
 
         var road = new MeshBuilder();
         road.AddQuad(

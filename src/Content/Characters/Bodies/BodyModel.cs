@@ -70,11 +70,11 @@ public sealed class BodyModel
             Name = "body-" + kind.Name,
             Shape = BodySculptor.Sculpt(kind),
             // Cells grow with the body, so a tall boss costs what a man does. About 15 mm on a man:
-            // the body keeps a few thousand triangles after simplifying, and a finer grid only
-            // tripled the meshing time for folds the simplifier then removed.
+            // the body keeps a few thousand triangles after simplifying, and 10 mm cells more than
+            // doubled the meshing time for folds the simplifier then took out again.
             CellSize = 0.0085f * height,
             TargetTriangles = budget,
-            // The head on its own finer grid with half the budget, the face weighed above the
+            // The head on its own finer grid with two fifths of the budget, the face weighed above the
             // scalp and the eyes and mouth above the cheeks: at arm's length the face is what a
             // player looks at, and long triangles there smear the sockets' dark into stars.
             // Bosses stay on one grid for now: split, their body's share drops the small boils.
@@ -84,7 +84,7 @@ public sealed class BodyModel
                     head.At(0, 0.1f, 0.02f),
                     head.Of(0.175f),
                     0.0045f * height,
-                    budget / 2
+                    budget * 2 / 5
                 )
                 {
                     Detail =

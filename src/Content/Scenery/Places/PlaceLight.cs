@@ -54,6 +54,9 @@ public sealed record PlaceLight
         environment.AmbientGround = AmbientGround.ToColor();
         environment.Figures.Key = new Color(FigureKey.X, FigureKey.Y, FigureKey.Z, 1f);
         environment.Figures.Fill = new Color(FigureFill.X, FigureFill.Y, FigureFill.Z, 1f);
+        // Key and fill stand in for part of the ambient on figures, and the rim lifts them off the walls.
+        environment.Figures.Ambient = 0.7f;
+        environment.Figures.Rim = 0.4f;
         var fog = environment.Fog;
         fog.Enabled = true;
         fog.Color = FogColour.ToColor();

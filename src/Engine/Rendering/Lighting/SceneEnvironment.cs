@@ -23,28 +23,29 @@ public sealed class SceneEnvironment
 }
 
 /// <summary>
-/// A warm key and a cool fill for lit things. Scenery has its light baked, and the place's sun is
-/// often behind what the player faces; without these, a figure walking at the player shows only
-/// its shaded side and its cloth and skin read as one grey.
+/// A key and a fill for lit things, which a place sets (a warm key and a cool fill at dusk). Scenery
+/// has its light baked, and the place's sun is often behind what the player faces; without these,
+/// a figure walking at the player shows only its shaded side and its cloth and skin read as one
+/// grey. Off by default, so a scene lit only by its own lights stays so.
 /// </summary>
 public sealed class FigureLight
 {
     /// <summary>Colour times strength of the key.</summary>
-    public Color Key { get; set; } = Color.FromHex("#FFC49A") * 0.8f;
+    public Color Key { get; set; } = Color.Black;
 
     /// <summary>From a lit surface towards the key, in world space.</summary>
     public Vector3 KeyToward { get; set; } = Vector3.Normalize(new Vector3(-0.45f, 0.6f, -0.65f));
 
     /// <summary>Colour times strength of the fill, from the key's other side.</summary>
-    public Color Fill { get; set; } = Color.FromHex("#6F8CFF") * 0.35f;
+    public Color Fill { get; set; } = Color.Black;
 
     public Vector3 FillToward { get; set; } = Vector3.Normalize(new Vector3(0.75f, 0.1f, -0.45f));
 
     /// <summary>How much of the ambient lit things keep: key and fill stand in for the rest.</summary>
-    public float Ambient { get; set; } = 0.7f;
+    public float Ambient { get; set; } = 1f;
 
     /// <summary>Strength of the rim where a lit surface turns away, in the fog's sunward colour.</summary>
-    public float Rim { get; set; } = 0.4f;
+    public float Rim { get; set; } = 0.3f;
 }
 
 /// <summary>Linear fog by distance from the camera, warmer towards the sun.</summary>

@@ -1,0 +1,107 @@
+using System.Numerics;
+using Cordon.Desktop.Rendering;
+using Cordon.Desktop.Tests.Window;
+using Cordon.Engine.Loop;
+using Cordon.Engine.Objects;
+using Cordon.Engine.Rendering;
+using Cordon.Engine.Rendering.Cameras;
+using Cordon.Engine.Rendering.Lighting;
+using Cordon.Engine.Rendering.Materials;
+using Cordon.Engine.Rendering.Meshes;
+using Cordon.Engine.Rendering.Renderers;
+using Raylib_cs;
+using Color = Cordon.Engine.Rendering.Color;
+using Material = Cordon.Engine.Rendering.Materials.Material;
+
+namespace Cordon.Desktop.Tests.Rendering;
+
+[Collection(WindowCollection.Name)]
+public sealed class FigureLightTests
+{
+    private const int Size = 64;
+
+    /// <summary>
+    /// The red channel in the middle of a white lit card facing the eye, with no ambient, a white
+    /// sun of the given strength travelling along <paramref name="sunTravels"/>, and the given key
+    /// coming from the eye's side.
+    /// </summary>
+    private static int Middle(Vector3 sunTravels, float sun, float key)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // Not titled like the game's window, which the other window tests look for by name.
+        Raylib.InitWindow(Size, Size, "Figure light check");
+        try
+        {
+            using var runtime = new Runtime(new RuntimeOptions { IsHeadless = false });
+            var environment = RenderWorld.Of(runtime).Environment;
+            environment.AmbientSky =
+                environment.AmbientEquator =
+                environment.AmbientGround =
+                    Color.Black;
+            environment.Fog.Enabled = false;
+            environment.Figures.Key = Color.White * key;
+            environment.Figures.KeyToward = -Vector3.UnitZ;
+            environment.Figures.Rim = 0f;
+            new SceneObject("Camera").Add(
+                new Camera { ClearMode = ClearMode.Color, PostProcessing = false }
+            );
+            var card = new MeshBuilder();
+            card.AddFacingQuad(Vector3.Zero, -Vector3.UnitZ, new Vector2(4, 4), Color.White);
+            var obj = new SceneObject("Card");
+            obj.Transform.Position = new Vector3(0, 0, 3);
+            obj.Add(
+                new MeshRenderer
+                {
+                    SharedMesh = card.Build("Card"),
+                    Material = new Material("Card") { Shading = Shading.Lit },
+                }
+            );
+            var light = new SceneObject("Sun");
+            light.Transform.Forward = sunTravels;
+            light.Add(
+                new Light
+                {
+                    Kind = LightKind.Directional,
+                    Color = Color.White,
+                    Intensity = sun,
+                }
+            );
+            runtime.Step(1.0 / 60.0);
+
+            using var renderer = new SceneRenderer();
+            var target = Raylib.LoadRenderTexture(Size, Size);
+            renderer.Render(runtime, new PixelBox(0, 0, Size, Size), Size, Size, target.Id);
+            var image = Raylib.LoadImageFromTexture(target.Texture);
+            var red = Raylib.GetImageColor(image, Size / 2, Size / 2).R;
+            Raylib.UnloadImage(image);
+            Raylib.UnloadRenderTexture(target);
+            return red;
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    [Fact]
+    [Trait("Category", "Window")]
+    public void Light_well_past_white_rolls_off_short_of_it_and_more_light_still_shows_brighter()
+    {
+        // Clipped, both would read 255 and a pale shirt in the sun would lose its folds.
+        var strong = Middle(Vector3.UnitZ, sun: 1.2f, key: 0f);
+        var stronger = Middle(Vector3.UnitZ, sun: 1.6f, key: 0f);
+
+        Assert.InRange(strong, 200, 250);
+        Assert.True(stronger > strong, $"more sun shows {stronger}, less {strong}");
+        Assert.True(stronger < 255, "light past white clips flat");
+    }
+
+    [Fact]
+    [Trait("Category", "Window")]
+    public void The_key_lights_the_face_a_sun_behind_leaves_in_shade()
+    {
+        var keyed = Middle(-Vector3.UnitZ, sun: 1f, key: 0.6f);
+
+        Assert.True(keyed > 110, $"the keyed face turned from the sun shows only {keyed} of red");
+    }
+}
