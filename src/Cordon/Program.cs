@@ -1,8 +1,10 @@
+using Cordon.Content.Modelling;
 using Cordon.Content.Scenes;
 using Cordon.Desktop.Hosting;
 using Cordon.Desktop.Rendering;
 using Cordon.Desktop.UI;
 
+ModelCache.Shared = ModelCache.ForUser();
 return (int)
     WindowHost.Run(runtime =>
     {

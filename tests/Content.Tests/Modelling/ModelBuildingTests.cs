@@ -96,6 +96,29 @@ public class ModelBuildingTests : IDisposable
     }
 
     [Fact]
+    public async Task A_model_given_no_cache_keeps_its_bake_in_the_shared_one_and_reads_it_back()
+    {
+        var shared = new ModelCache(folder, "build-a");
+        ModelCache.Shared = shared;
+        try
+        {
+            await new GeneratedModel(Rock(3)).Mesh;
+            var entry = Path.Combine(shared.Folder, Rock(3).Key() + ".mesh");
+            Assert.True(File.Exists(entry));
+
+            // Another rock's bytes under this one's key: only a read from the cache can give them back.
+            var other = ModelBuilder.Build(Rock(4));
+            File.WriteAllBytes(entry, MeshFormat.Write(other));
+            var read = await new GeneratedModel(Rock(3)).Mesh;
+            Assert.Equal(other.Positions, read.Positions);
+        }
+        finally
+        {
+            ModelCache.Shared = null;
+        }
+    }
+
+    [Fact]
     public async Task A_generated_model_waits_for_its_first_request_and_builds_only_once()
     {
         var model = new GeneratedModel(Rock(1));

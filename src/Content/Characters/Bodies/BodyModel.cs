@@ -17,6 +17,7 @@ public sealed class BodyModel
     public BodyModel(BodyKind kind, ModelCache? cache = null)
     {
         Kind = kind;
+        cache ??= ModelCache.Shared;
         Rig = new BodyRig(kind.Build);
         Recipe = RecipeOf(kind, Rig);
         whole = new(() =>

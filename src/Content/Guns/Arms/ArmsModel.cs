@@ -16,7 +16,7 @@ public sealed class ArmsModel
 
     public ArmsModel(ArmsStyle style, int seed = 11, ModelCache? cache = null)
     {
-        this.cache = cache;
+        this.cache = cache ?? ModelCache.Shared;
         Style = style;
         Right = ArmsSculptor.Right(seed);
         Left =

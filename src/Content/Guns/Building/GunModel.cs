@@ -19,7 +19,7 @@ public sealed class GunModel
 
     public GunModel(GunDesign design, ModelCache? cache = null)
     {
-        this.cache = cache;
+        this.cache = cache ?? ModelCache.Shared;
         Shapes = GunSculptor.Sculpt(design);
         var name = $"gun-{design.Id.ToString().ToLowerInvariant()}";
         List<GunPiece> pieces = [];

@@ -7,7 +7,11 @@ namespace Cordon.Content.Modelling;
 public sealed class GeneratedModel(ModelRecipe recipe, ModelCache? cache = null)
 {
     private readonly Lazy<Task<MeshData>> mesh = new(() =>
-        Task.Run(() => cache is null ? ModelBuilder.Build(recipe) : cache.GetOrBuild(recipe))
+        Task.Run(() =>
+            (cache ?? ModelCache.Shared) is { } kept
+                ? kept.GetOrBuild(recipe)
+                : ModelBuilder.Build(recipe)
+        )
     );
 
     public ModelRecipe Recipe => recipe;

@@ -8,6 +8,13 @@ public sealed class ModelCache(string folder, string buildIdentity)
 {
     public string Folder { get; } = Path.Combine(folder, buildIdentity);
 
+    /// <summary>
+    /// The cache a model given none keeps its bakes in. The game sets it to the user's at start, so
+    /// a second launch reads in a fraction of a second what the first one took seconds to make;
+    /// tests and the workbench leave it unset and bake afresh, leaving no files behind.
+    /// </summary>
+    public static ModelCache? Shared { get; set; }
+
     /// <summary>The cache in the user's cache folder, for this build of the game's content.</summary>
     public static ModelCache ForUser() =>
         new(Path.Combine(UserCacheFolder(), "Cordon", "models"), BuildIdentity());

@@ -9,7 +9,7 @@ namespace Cordon.Content.Scenery;
 public sealed class GeneratedBlock(BlockPlan plan, ModelCache? cache = null)
 {
     private readonly Lazy<Task<BlockModel>> model = new(() =>
-        Task.Run(() => BlockBuilder.Build(plan, cache))
+        Task.Run(() => BlockBuilder.Build(plan, cache ?? ModelCache.Shared))
     );
 
     public BlockPlan Plan => plan;

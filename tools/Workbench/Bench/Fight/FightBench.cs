@@ -17,6 +17,8 @@ public sealed record FightBenchReport(
     double FrameMsP95,
     double FrameMsWorst,
     double SimulationMsMedian,
+    double CpuMsPerFrame,
+    double LoadAverage,
     int Draws,
     int Triangles,
     double GenerationMs,
@@ -42,6 +44,24 @@ public static class FightBench
     private const int DrawBudget = 150;
     private const double GenerationBudget = 2000.0;
 
+    /// <summary>The machine's one-minute load average where the system tells it, else -1.</summary>
+    private static double LoadAverage()
+    {
+        try
+        {
+            var first = File.ReadAllText("/proc/loadavg").Split(' ')[0];
+            return double.Parse(first, System.Globalization.CultureInfo.InvariantCulture);
+        }
+        catch (IOException)
+        {
+            return -1;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return -1;
+        }
+    }
+
     public static FightBenchReport Measure(
         QualityLevel quality,
         string tier,
@@ -63,7 +83,15 @@ public static class FightBench
         {
             window.Step(warmup);
             ActorShot.Press(window.Runtime);
-            var timed = window.Time(frames);
+            // Processor time over the timed frames, the rasteriser's threads included: on a shared
+            // machine wall time swings with everyone else's load, this much less.
+            using var process = System.Diagnostics.Process.GetCurrentProcess();
+            var cpuBefore = process.TotalProcessorTime;
+            const int untimed = 5;
+            var timed = window.Time(frames, untimed);
+            process.Refresh();
+            var cpuPerFrame =
+                (process.TotalProcessorTime - cpuBefore).TotalMilliseconds / (frames + untimed);
             var passed =
                 timed.MedianMilliseconds <= FrameBudget
                 && timed.Draws <= DrawBudget
@@ -78,6 +106,8 @@ public static class FightBench
                 Math.Round(timed.Percentile95Milliseconds, 2),
                 Math.Round(timed.WorstMilliseconds, 2),
                 Math.Round(timed.SimulationMedianMilliseconds, 2),
+                Math.Round(cpuPerFrame, 2),
+                LoadAverage(),
                 timed.Draws,
                 timed.Triangles,
                 Math.Round(fight.GenerationMilliseconds),
