@@ -39,7 +39,9 @@ public sealed record FrameReport(
 /// <summary>
 /// The one way the workbench draws the real renderer into pictures: a window of its own and a
 /// fresh runtime, stepped at 60 frames a second. A caller builds its scene into <see cref="Runtime"/>,
-/// then steps, times and saves as it likes; disposing closes the window.
+/// then steps, times and saves as it likes; disposing closes the window. Callers check for a
+/// display once, before the first window: asking the X server again between two windows of one
+/// process left the next window unable to open.
 /// </summary>
 public sealed class ShotWindow : IDisposable
 {
@@ -54,14 +56,12 @@ public sealed class ShotWindow : IDisposable
         string title = "Cordon shots"
     )
     {
-        if (Hosting.DisplayCheck.FindProblem() is { } problem)
-            throw new InvalidOperationException(problem);
         Width = width;
         Height = height;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // No hidden-window flag: the library keeps config flags across windows, and the next window
         // of this process would open hidden too.
-        Raylib.InitWindow(width, height, title);
+        OpenWindow(width, height, title);
         Runtime = new Runtime(new RuntimeOptions { IsHeadless = false });
         World = RenderWorld.Of(Runtime);
         World.Quality.SetLevel(quality);
@@ -78,6 +78,24 @@ public sealed class ShotWindow : IDisposable
     public Runtime Runtime { get; }
 
     public RenderWorld World { get; }
+
+    /// <summary>
+    /// A busy X server now and then refuses the connection a new window asks for just after the last
+    /// window of the process closed; a short wait and a second try get it.
+    /// </summary>
+    private static void OpenWindow(int width, int height, string title)
+    {
+        for (var attempt = 0; ; attempt++)
+        {
+            Raylib.InitWindow(width, height, title);
+            if (Raylib.IsWindowReady() || attempt == 4)
+                return;
+            Raylib.CloseWindow();
+#pragma warning disable RS0030 // Host code between windows, before any game loop runs.
+            Thread.Sleep(250 * (attempt + 1));
+#pragma warning restore RS0030
+        }
+    }
 
     /// <summary>The renderer, for callers that draw more than the scene (a UI preview).</summary>
     public SceneRenderer Renderer => renderer;
