@@ -28,6 +28,17 @@ public sealed class CheckVerb : IVerb
         new ZombieAngryCryEnds(),
         new HealthStepNotZero(),
         new LevelLooksHaveDistances(),
+        new GunSpeedsAboveZero(),
+        new GunDistancesAboveZero(),
+        new GunMultipliersAboveZero(),
+        new GunPricesAboveZero(),
+        new GunCountsAtLeastOne(),
+        new GunMasksSpareThePlayer(),
+        new SniperGunsHitscanWithTravelTime(),
+        new BoltsOutlastTheirLaunch(),
+        new SkinIdsUniqueAcrossCatalogues(),
+        new GunCataloguesAscendInStrength(),
+        new DefaultGunsOwned(),
     ];
 
     public string Name => "check";

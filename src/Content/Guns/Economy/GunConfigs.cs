@@ -36,6 +36,9 @@ public static class GunConfigs
     public static GunsConfig Create() =>
         new() { Configs = [.. GunCatalogue.All.Select(Configure)] };
 
+    /// <summary>Guns whose shot is a bolt that flies and drops rather than a bullet that arrives.</summary>
+    public static bool FliesBolts(GunDesign design) => design.Class == GunClass.Crossbow;
+
     public static WeaponConfig Configure(GunDesign design)
     {
         var shape = Shape.Of(design);
@@ -60,7 +63,7 @@ public static class GunConfigs
                 RaycastDistance = shape.Distance,
                 Speed = shape.Speed,
                 RadiusRange = new Vector2(0.01f, 0.02f),
-                ImmediatelyForFirstHit = shape.Speed == 0f,
+                ImmediatelyForFirstHit = shape.FirstHitAtOnce,
                 ImpactForce = shape.ImpactForce,
                 Damage = shape.Damage,
                 Stamina = shape.Stamina,
@@ -104,7 +107,10 @@ public static class GunConfigs
         };
     }
 
-    /// <summary>What a class of gun does; speed 0 is hitscan.</summary>
+    /// <summary>
+    /// What a class of gun does. The first target a bullet meets is hit at once, as the player
+    /// expects of a gun; the speed still spaces out what lies behind it.
+    /// </summary>
     private sealed record Shape(
         EWeaponEmitType Emit,
         float FireDuration,
@@ -112,7 +118,8 @@ public static class GunConfigs
         float Damage,
         ProjectileWeaponInfo.ReloadingInfo Reloading,
         float Distance = 120f,
-        float Speed = 0f,
+        float Speed = 400f,
+        bool FirstHitAtOnce = true,
         float BurstPause = 0f,
         int Burst = 1,
         int Pellets = 1,
@@ -194,7 +201,8 @@ public static class GunConfigs
                     Stamina: 3f,
                     ImpactForce: 200f,
                     // A round that takes its time to arrive is what the bullet cam slows down.
-                    Speed: 320f
+                    Speed: 320f,
+                    FirstHitAtOnce: false
                 ),
                 // The bolt flies and drops; a period well over a tenth of a second keeps bolts
                 // from piling up at every grade.
@@ -206,6 +214,7 @@ public static class GunConfigs
                     new() { ReloadDuration = 2.1f },
                     Distance: 80f,
                     Speed: 60f,
+                    FirstHitAtOnce: false,
                     Stamina: 2f,
                     ImpactForce: 150f
                 ),
