@@ -24,6 +24,13 @@ public static class ActorTemplate
     public const int HeldLayer = 8;
     public const string HeldLayerName = "FirstPerson";
     public const float EyeHeight = 1.6f;
+    public const float FieldOfView = 62f;
+
+    /// <summary>
+    /// How far the aim may swing either side of the checkpoint's view: as far as a 16:9 screen
+    /// shows, so a zombie striking from the edge of the picture can still be shot.
+    /// </summary>
+    public const float YawReach = 48f;
 
     public static Template HurtVolume { get; } =
         new(
@@ -83,7 +90,7 @@ public static class ActorTemplate
             new Camera
             {
                 CullingMask = LayerMask.Everything.Without(HeldLayer),
-                FieldOfView = 62f,
+                FieldOfView = FieldOfView,
                 FarClipPlane = 220f,
                 Depth = 1,
             }
@@ -118,7 +125,12 @@ public static class ActorTemplate
         );
         var look = new SceneObject("Look", root.Transform);
         var cameraMove = look.Add(
-            new CameraMove { LookRoot = head.Transform, PlayerRoot = body.Transform }
+            new CameraMove
+            {
+                LookRoot = head.Transform,
+                PlayerRoot = body.Transform,
+                XLookLimits = new Vector2(-YawReach, YawReach),
+            }
         );
         var cameraPhysic = point.Add(
             new CameraPhysic
