@@ -53,6 +53,8 @@ public static class MainScene
             // The strikes on the player are scheduled only while a run is active.
             context.AddInstallers([Main.Enemies.Attacks()]);
         }
+        // After the enemies, the player and the run, whose zombies, camera and end an entrance follows.
+        Main.Bosses.Add(context);
         HeldGunTemplates.Register(AssetCatalogue.Current);
         Main.Player.RegisterActor(root => new PlayerGunsInstaller(
             new PlayerGunsController.Config(root)

@@ -16,6 +16,7 @@ using Tarvibase.UI.Flow;
 using Tarvibase.UI.Widgets;
 using Tarvik.Currency;
 using Tarvik.DevTools;
+using BossFlow = _project.Enemies.Bosses.BossPresentationViewController.FlowKeys;
 using Flow = _project.Game.GameUINodesController.FlowKeys;
 
 namespace Cordon.Content.Scenes.Main;
@@ -29,6 +30,9 @@ public static class Menus
     public const string LevelNode = "UILevel";
     public const string WinNode = "UIWin";
     public const string LoseNode = "UILose";
+
+    /// <summary>A boss's entrance: the HUD steps aside while the camera is away.</summary>
+    public const string BossPresentationNode = "UIBossPresentation";
 
     public static GameUIConfig UIConfig { get; } = new() { WinViewConfigs = new(2) };
 
@@ -82,11 +86,14 @@ public static class Menus
             .Add(new UINode(LevelNode))
             .Add(new UINode(WinNode, (MenuViewNames.Gameplay, MenuViewNames.LevelWin)))
             .Add(new UINode(LoseNode, (MenuViewNames.Gameplay, MenuViewNames.LevelLose)))
+            .Add(new UINode(BossPresentationNode))
             .On(null, Flow.CATEGORY_GAMEPLAY, Flow.LOADING, LoadingNode)
             .On(null, Flow.CATEGORY_GAMEPLAY, Flow.LEVEL_START, LevelNode)
             .On(null, Flow.CATEGORY_GAMEPLAY, Flow.LEVEL_WIN, WinNode)
             .On(null, Flow.CATEGORY_GAMEPLAY, Flow.LEVEL_FAIL, LoseNode)
-            .On(null, Flow.CATEGORY_GAME, Flow.MAIN_MENU, NodesKeys.MENU_NODE);
+            .On(null, Flow.CATEGORY_GAME, Flow.MAIN_MENU, NodesKeys.MENU_NODE)
+            .On(LevelNode, Flow.CATEGORY_GAMEPLAY, BossFlow.BOSS_PRESENTATION, BossPresentationNode, true)
+            .On(BossPresentationNode, Flow.CATEGORY_GAMEPLAY, BossFlow.BOSS_PRESENTATION, LevelNode, false);
 
     /// <summary>Add it after every module the screens draw on: the levels, the currencies and the run.</summary>
     public static void Add(SceneContext context) => context.AddInstallers([new MenusInstaller()]);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using _project.Enemies;
+using Cordon.Engine.Objects;
 
 namespace _project.Levels.Authoring;
 
@@ -27,6 +28,9 @@ public sealed record CheckpointPlan
     public IReadOnlyList<WavePlan> Waves { get; init; } = [];
 
     public IReadOnlyList<PlacedZombie> Placed { get; init; } = [];
+
+    /// <summary>Built under the fire point, facing its way: a boss's presentation path.</summary>
+    public IReadOnlyList<Template> AtFirePoint { get; init; } = [];
 
     /// <summary>Every zombie the checkpoint will ever produce.</summary>
     public int ZombieCount

@@ -54,6 +54,8 @@ public static class SegmentTemplates
         fire.Transform.LocalPosition = plan.FirePoint;
         fire.Transform.LocalRotation = facing;
         var firePoint = fire.Add(new FollowPoint());
+        foreach (var template in plan.AtFirePoint)
+            template.Instantiate(fire.Transform);
 
         var slotsController = new SlotsController();
         var checkpoint = new Checkpoint

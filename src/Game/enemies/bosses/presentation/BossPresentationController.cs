@@ -23,7 +23,7 @@ public sealed class BossPresentationController(
     BossPresentationActivatorController activatorController,
     LevelsSegmentsController levelsSegmentsController,
     PlayerSpawner playerSpawner,
-    IGameController gameController
+    IGameController? gameController = null
 ) : IInitializable, IDisposable
 {
     private const string CARRIER_NAME = "BossPresentationPoint";
@@ -47,7 +47,8 @@ public sealed class BossPresentationController(
         activatorController.Activated += OnActivated;
         levelsSegmentsController.LevelSegmentLoaded += OnLevelSegmentLoaded;
         levelsSegmentsController.LevelSegmentUnloaded += OnLevelSegmentUnloaded;
-        gameController.GameActiveChanged += OnGameActiveChanged;
+        if (gameController is not null)
+            gameController.GameActiveChanged += OnGameActiveChanged;
         playerSpawner.ActorDespawned += Stop;
     }
 
@@ -56,7 +57,8 @@ public sealed class BossPresentationController(
         activatorController.Activated -= OnActivated;
         levelsSegmentsController.LevelSegmentLoaded -= OnLevelSegmentLoaded;
         levelsSegmentsController.LevelSegmentUnloaded -= OnLevelSegmentUnloaded;
-        gameController.GameActiveChanged -= OnGameActiveChanged;
+        if (gameController is not null)
+            gameController.GameActiveChanged -= OnGameActiveChanged;
         playerSpawner.ActorDespawned -= Stop;
         Stop();
         SetTargetDedidi(null);
