@@ -65,7 +65,11 @@ public static class Bosses
                     {
                         Path = new BezierPath(
                             BezierKey.Along(new Vector3(0f, 1.6f, 0f), along, reach * 0.25f),
-                            BezierKey.Along(middle, end - Vector3.UnitY * 0.4f - middle, reach * 0.2f),
+                            BezierKey.Along(
+                                middle,
+                                end - Vector3.UnitY * 0.4f - middle,
+                                reach * 0.2f
+                            ),
                             BezierKey.Along(end, along, reach * 0.2f)
                         ),
                     }
@@ -76,8 +80,7 @@ public static class Bosses
         );
     }
 
-    public static void Add(SceneContext context) =>
-        context.AddInstallers([new BossesInstaller()]);
+    public static void Add(SceneContext context) => context.AddInstallers([new BossesInstaller()]);
 
     private sealed class BossesInstaller : IInstaller
     {

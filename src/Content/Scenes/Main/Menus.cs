@@ -92,8 +92,20 @@ public static class Menus
             .On(null, Flow.CATEGORY_GAMEPLAY, Flow.LEVEL_WIN, WinNode)
             .On(null, Flow.CATEGORY_GAMEPLAY, Flow.LEVEL_FAIL, LoseNode)
             .On(null, Flow.CATEGORY_GAME, Flow.MAIN_MENU, NodesKeys.MENU_NODE)
-            .On(LevelNode, Flow.CATEGORY_GAMEPLAY, BossFlow.BOSS_PRESENTATION, BossPresentationNode, true)
-            .On(BossPresentationNode, Flow.CATEGORY_GAMEPLAY, BossFlow.BOSS_PRESENTATION, LevelNode, false);
+            .On(
+                LevelNode,
+                Flow.CATEGORY_GAMEPLAY,
+                BossFlow.BOSS_PRESENTATION,
+                BossPresentationNode,
+                true
+            )
+            .On(
+                BossPresentationNode,
+                Flow.CATEGORY_GAMEPLAY,
+                BossFlow.BOSS_PRESENTATION,
+                LevelNode,
+                false
+            );
 
     /// <summary>Add it after every module the screens draw on: the levels, the currencies and the run.</summary>
     public static void Add(SceneContext context) => context.AddInstallers([new MenusInstaller()]);

@@ -72,8 +72,12 @@ public sealed class BossPresentationActivatorController(
 
     private void OnCheckpointChanged(Checkpoint checkpoint)
     {
-        checkpoint.DedidiCounter.DedidiAdded += OnDedidiAdded;
-        checkpoint.DedidiCounter.DedidiRemoved += OnDedidiRemoved;
+        var counter = checkpoint.DedidiCounter;
+        counter.DedidiAdded += OnDedidiAdded;
+        counter.DedidiRemoved += OnDedidiRemoved;
+        // A placed zombie may have arrived within the change itself, before this heard of it.
+        foreach (var dedidi in counter.ActiveDedidis)
+            OnDedidiAdded(dedidi);
     }
 
     private void OnDedidiAdded(Dedidi dedidi)

@@ -93,8 +93,12 @@ public sealed class BossPresentationController(
     private void OnCheckpointChanged(Checkpoint checkpoint)
     {
         _activeDedidis.Clear();
-        checkpoint.DedidiCounter.DedidiAdded += OnDedidiAdded;
-        checkpoint.DedidiCounter.DedidiRemoved += OnDedidiRemoved;
+        var counter = checkpoint.DedidiCounter;
+        counter.DedidiAdded += OnDedidiAdded;
+        counter.DedidiRemoved += OnDedidiRemoved;
+        // A placed zombie may have arrived within the change itself, before this heard of it.
+        foreach (var dedidi in counter.ActiveDedidis)
+            OnDedidiAdded(dedidi);
     }
 
     // A zombie that arrives during the flight cowers with the rest but is not held.
