@@ -22,7 +22,14 @@ public static class AppLoadingScene
             new SceneContext
             {
                 ParentScene = AppConfigsScene.Name,
-                Installers = [new SceneMonoInstaller(), new LoadingMonoInstaller(view, Config)],
+                // The intro before the launcher: its controller is ready when the launcher starts it.
+                Installers =
+                [
+                    new SceneMonoInstaller(),
+                    Intro.Intro.Installer(),
+                    Intro.Intro.FlowInstaller(),
+                    new LoadingMonoInstaller(view, Config),
+                ],
             }
         );
     }
