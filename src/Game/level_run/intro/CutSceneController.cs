@@ -113,6 +113,8 @@ public sealed class CutSceneController(
         yield return WaitEndOfFrame.Instance;
         if (!IsNeedToShowCutScene())
         {
+            // Broken before it could play: what it holds is let go all the same.
+            ReleaseRenderTarget();
             Finish();
             yield break;
         }
