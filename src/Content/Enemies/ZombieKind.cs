@@ -50,5 +50,8 @@ public sealed record ZombieKind
     /// <summary>Walks round obstacles on the segment's path grid instead of straight at each point.</summary>
     public bool FindsPaths { get; init; }
 
+    /// <summary>A boss's growths pulse while it lives; none for the common kinds.</summary>
+    public BossGlow? Glow { get; init; }
+
     public string TemplateName => "zombie-" + Body.Name;
 }

@@ -125,6 +125,7 @@ public static class ZombieKinds
             Parts = new() { HeadDestroyType = EPartDestroyType.Disable },
             Gaits = [ZombieGait.Lurch],
             Sounds = ZombieSoundsConfigs.Boss,
+            Glow = BossGlow.Throb,
             Pace = new()
             {
                 AnimationsSeedMultiplier = new(0.85f, 0.95f),
@@ -183,6 +184,7 @@ public static class ZombieKinds
         {
             Id = EDedidiId.SLENDER,
             Body = Zombies.Slender,
+            Glow = BossGlow.Flicker,
             Health = Health(90f, head: 16f, limbs: 2.5f),
             Parts = new(),
             Gaits = [ZombieGait.Shamble],

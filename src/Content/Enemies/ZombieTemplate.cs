@@ -1,6 +1,7 @@
 using System.Numerics;
 using _project.Enemies;
 using _project.Enemies.Armors;
+using _project.Enemies.Bosses;
 using _project.Enemies.HudTargets;
 using Cordon.Content.Characters;
 using Cordon.Content.Views;
@@ -125,6 +126,17 @@ public static class ZombieTemplate
                 },
             }
         );
+        if (kind.Glow is { } glow)
+            root.Add(
+                new MaterialEmissionAnimator
+                {
+                    MaterialsRenderers = [dedidi.FullBodyMeshRenderer!],
+                    MaterialIndex = glow.MaterialIndex,
+                    AnimationsSpeed = glow.Speed,
+                    BrightnessAnimationCurve = glow.Brightness,
+                    ShadowAnimationCurve = glow.Shadow,
+                }
+            );
         // A HUD marker while it fights; without the HUD's markers it switches itself off.
         root.Add(new EnemyHudTarget { Config = EnemyMarkerView.Zombie });
         ZombieLooks.Add(root, dedidi.FullBodyMeshRenderer!, kind.Sounds);
