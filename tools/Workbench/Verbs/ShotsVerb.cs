@@ -52,6 +52,7 @@ public sealed class ShotsVerb : IVerb
         ["character-clips"] = Shots.ClipStrips.Run,
         ["zombie-looks"] = Shots.ZombieLooksShot.Run,
         ["zombie-life"] = Shots.ZombieLifeShot.Run,
+        ["intro"] = Shots.IntroShot.Run,
         ["guns-sheet"] = GunShots.Sheet,
         ["guns-close"] = GunShots.Close,
         ["guns-held"] = GunShots.Held,

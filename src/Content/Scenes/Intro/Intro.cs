@@ -14,7 +14,7 @@ namespace Cordon.Content.Scenes.Intro;
 
 /// <summary>
 /// The intro of a first launch: a flight in over the rooftops of the main street at dusk, down
-/// past the barricade to a survivor's height, then the loading picture until the game is ready.
+/// past the burning cars to a survivor's height, then the loading picture until the game is ready.
 /// </summary>
 public static class Intro
 {
@@ -84,26 +84,23 @@ public static class Intro
                 Camera = camera,
                 Seconds = 12f,
                 // High over the near end, gliding in above the cars and fires, then dropping to
-                // a survivor's eyes in the middle of the street, looking on towards the sun.
+                // a survivor's eyes on the kerb side of the road, looking on towards the sun.
                 Track = new BezierPath(
                     BezierKey.Along(
-                        new Vector3(3.5f, 17f, -14f),
-                        new Vector3(-0.1f, -0.25f, 1f),
-                        8f
-                    ),
-                    BezierKey.Along(
-                        new Vector3(-1.5f, 8f, 14f),
-                        new Vector3(0.05f, -0.35f, 1f),
+                        new Vector3(0.5f, 16f, -12f),
+                        new Vector3(-0.05f, -0.3f, 1f),
                         7f
                     ),
-                    BezierKey.Along(new Vector3(0.6f, 3.2f, 30f), new Vector3(0f, -0.2f, 1f), 5f),
-                    BezierKey.Along(new Vector3(0f, 1.7f, 40f), Vector3.UnitZ, 3f)
+                    BezierKey.Along(new Vector3(-1.5f, 8f, 8f), new Vector3(0f, -0.4f, 1f), 6f),
+                    BezierKey.Along(new Vector3(-1.3f, 3.2f, 19f), new Vector3(0f, -0.25f, 1f), 4f),
+                    BezierKey.Along(new Vector3(-1.2f, 1.7f, 26f), Vector3.UnitZ, 3f)
                 ),
+                // Never past the block's far end, where the street stops.
                 Gaze = new BezierPath(
-                    BezierKey.Along(new Vector3(0f, 2f, 24f), Vector3.UnitZ, 8f),
-                    BezierKey.Along(new Vector3(0f, 2f, 44f), Vector3.UnitZ, 8f),
-                    BezierKey.Along(new Vector3(0f, 2.2f, 62f), Vector3.UnitZ, 6f),
-                    BezierKey.Along(new Vector3(0f, 1.8f, 80f), Vector3.UnitZ, 6f)
+                    BezierKey.Along(new Vector3(0f, 2f, 22f), Vector3.UnitZ, 6f),
+                    BezierKey.Along(new Vector3(0f, 2f, 36f), Vector3.UnitZ, 6f),
+                    BezierKey.Along(new Vector3(0f, 2f, 47f), Vector3.UnitZ, 4f),
+                    BezierKey.Along(new Vector3(0f, 1.7f, 55f), Vector3.UnitZ, 4f)
                 ),
                 Pace = Curve.Smooth(0f, 0f, 1f, 1f),
             }
