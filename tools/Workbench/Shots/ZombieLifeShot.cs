@@ -153,7 +153,7 @@ public static class ZombieLifeShot
     }
 
     /// <summary>What a zombie's container asks of its scene, with the run always on and no level around it.</summary>
-    private static Container World(Runtime runtime)
+    internal static Container World(Runtime runtime)
     {
         EnemyLayers.Name(runtime);
         var container = new Container();

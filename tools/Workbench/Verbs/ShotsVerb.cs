@@ -53,6 +53,7 @@ public sealed class ShotsVerb : IVerb
         ["zombie-looks"] = Shots.ZombieLooksShot.Run,
         ["zombie-life"] = Shots.ZombieLifeShot.Run,
         ["intro"] = Shots.IntroShot.Run,
+        ["boss-entrance"] = Shots.BossEntranceShot.Run,
         ["guns-sheet"] = GunShots.Sheet,
         ["guns-close"] = GunShots.Close,
         ["guns-held"] = GunShots.Held,

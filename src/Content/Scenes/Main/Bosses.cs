@@ -27,7 +27,9 @@ public static class Bosses
 
     /// <summary>
     /// A beat to see the street go still, a slow glide out with the boss already roaring, a long
-    /// look, and a quicker way home: about seven seconds in all.
+    /// look, and a quicker way home: about seven seconds in all. The camera turns straight to the
+    /// boss and back rather than with the path, which would tip it at the road on the way down
+    /// and at the sky on the way back.
     /// </summary>
     public static BossPresentationMovementConfig Movement { get; } =
         new()
@@ -36,25 +38,30 @@ public static class Bosses
             DelayBeforeMove = 0.6f,
             DelayBeforeBack = 2.2f,
             DelayBeforeDeactivate = 0.3f,
-            Movement = new() { MovementDuration = 2.2f },
-            MovementBack = new() { MovementDuration = 1.2f },
+            Movement = new() { MovementDuration = 2.2f, IsRotateByWholePath = false },
+            MovementBack = new() { MovementDuration = 1.2f, IsRotateByWholePath = false },
             IsChangeFirstPointPositionAndRotation = true,
             IsChangeLastPointRotation = true,
         };
 
     /// <summary>
-    /// A camera path for a fire point, in its space: up and out to one side, then down to stop a
-    /// few metres short of <paramref name="boss"/> at the height of its face. The first key is
+    /// A camera path for a fire point, in its space: up over whatever stands between and out to
+    /// one side (+x of the fire point for a positive <paramref name="side"/>), then down to stop a
+    /// few metres short of <paramref name="boss"/>, the whole figure in view. The first key is
     /// moved to the camera and the last turned to the boss as each presentation starts.
     /// </summary>
-    public static Template PresentationPath(Vector3 boss, float side = 1.8f, float faceHeight = 2f)
+    public static Template PresentationPath(
+        Vector3 boss,
+        float side = 1.8f,
+        float faceHeight = 1.8f
+    )
     {
         var toBoss = new Vector3(boss.X, 0f, boss.Z);
-        var reach = MathF.Max(toBoss.Length() - 3.2f, 1f);
+        var reach = MathF.Max(toBoss.Length() - 4.2f, 1f);
         var along = Vector3.Normalize(toBoss);
         var across = Vector3.Cross(Vector3.UnitY, along);
         var end = along * reach + new Vector3(0f, faceHeight, 0f);
-        var middle = along * reach * 0.5f + across * side + new Vector3(0f, faceHeight + 1.4f, 0f);
+        var middle = along * reach * 0.5f + across * side + new Vector3(0f, faceHeight + 2.4f, 0f);
         return new Template(
             "BossPresentationPoint",
             () =>

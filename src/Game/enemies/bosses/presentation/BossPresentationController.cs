@@ -185,7 +185,12 @@ public sealed class BossPresentationController(
         _sequence = sequence;
     }
 
-    private static void AppendFlight(
+    /// <summary>
+    /// One flight of the carrier along the point's path from <paramref name="startValue"/> to
+    /// <paramref name="finishValue"/>: along the curve or straight, turning with it or straight to
+    /// where it ends, as the movement says.
+    /// </summary>
+    public static void AppendFlight(
         Sequence sequence,
         BossPresentationPoint point,
         Transform carrier,
