@@ -41,6 +41,7 @@ public sealed class ShotsVerb : IVerb
         ["ui-level-loading"] = MenuScreensSample.LevelLoading,
         ["ui-level-win"] = MenuScreensSample.LevelWin,
         ["ui-level-lose"] = MenuScreensSample.LevelLose,
+        ["ui-intro"] = () => IntroScreen.Build().Show(),
         ["ui-ad-rewarded"] = () => SimulatedAdSample.Create(rewarded: true),
         ["ui-ad-interstitial"] = () => SimulatedAdSample.Create(rewarded: false),
     };
