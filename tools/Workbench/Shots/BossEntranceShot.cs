@@ -56,7 +56,7 @@ public static class BossEntranceShot
         var warming = Path.Combine(folder, "boss-warming.png");
         var shown = 0;
         var started = -1;
-        SceneShot.Run(
+        ShotWindow.Captures(
             1280,
             720,
             runtime =>

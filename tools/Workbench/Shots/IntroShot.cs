@@ -18,7 +18,7 @@ public static class IntroShot
         IntroFlight? flight = null;
         var warming = Path.Combine(folder, "intro-warming.png");
         var shown = 0;
-        SceneShot.Run(
+        ShotWindow.Captures(
             1280,
             720,
             runtime =>
