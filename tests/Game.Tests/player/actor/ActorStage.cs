@@ -167,7 +167,7 @@ internal sealed class ActorStage : IDisposable
 
     private static readonly Dictionary<GunDesign, HeldMeshes> Built = [];
 
-    private static HeldMeshes Meshes(GunDesign design)
+    public static HeldMeshes Meshes(GunDesign design)
     {
         lock (Built)
         {
