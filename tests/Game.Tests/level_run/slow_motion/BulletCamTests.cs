@@ -45,6 +45,9 @@ public sealed class BulletCamTests
         var expected = Far / 320f / BulletCam.SlowMotion.PlayerConfig.BulletFlyDuration;
         Assert.InRange(Scale(stage), expected * 0.8f, expected * 1.2f);
         Assert.NotSame(home, camera.Transform.Parent);
+        // The arms hang under the camera: they must not fly along in front of the round.
+        Assert.NotEmpty(camera.Camera.Stack);
+        Assert.All(camera.Camera.Stack, overlay => Assert.False(overlay.Enabled));
         var bullet = Bullet(stage);
         Assert.NotNull(bullet);
         var start = bullet.Transform.Position;
@@ -60,6 +63,7 @@ public sealed class BulletCamTests
         Assert.Equal(["playing", "died", "done", "level completed"], heard);
         Assert.Equal(1f, Scale(stage));
         Assert.Same(home, camera.Transform.Parent);
+        Assert.All(camera.Camera.Stack, overlay => Assert.True(overlay.Enabled));
         Assert.Null(Bullet(stage));
     }
 
@@ -89,6 +93,7 @@ public sealed class BulletCamTests
         Assert.Equal(step, stage.Host.Runtime.Time.FixedDeltaTime);
         Assert.Same(home, camera.Transform.Parent);
         Assert.Equal(homePose, (camera.Transform.LocalPosition, camera.Transform.LocalRotation));
+        Assert.All(camera.Camera.Stack, overlay => Assert.True(overlay.Enabled));
         Assert.Null(Bullet(stage));
         // The flight's end never comes: no after-hit turn takes the camera or the round again.
         stage.Seconds(3f);
