@@ -53,7 +53,8 @@ public sealed class ShotWindow : IDisposable
         int width = 1280,
         int height = 720,
         QualityLevel quality = QualityLevel.HIGH,
-        string title = "Cordon shots"
+        string title = "Cordon shots",
+        string? dataFolder = null
     )
     {
         Width = width;
@@ -62,7 +63,8 @@ public sealed class ShotWindow : IDisposable
         // No hidden-window flag: the library keeps config flags across windows, and the next window
         // of this process would open hidden too.
         OpenWindow(width, height, title);
-        Runtime = new Runtime(new RuntimeOptions { IsHeadless = false });
+        // A scene that keeps preferences names a throw-away folder for them.
+        Runtime = new Runtime(new RuntimeOptions { IsHeadless = false, DataFolder = dataFolder });
         World = RenderWorld.Of(Runtime);
         World.Quality.SetLevel(quality);
         World.Quality.TargetFrameRate = 0;
@@ -224,10 +226,11 @@ public sealed class ShotWindow : IDisposable
         int height,
         Action<Runtime> build,
         Func<Runtime, int, string?> capture,
-        int warmFrames = 3
+        int warmFrames = 3,
+        string? dataFolder = null
     )
     {
-        using var window = new ShotWindow(width, height);
+        using var window = new ShotWindow(width, height, dataFolder: dataFolder);
         build(window.Runtime);
         window.Step(warmFrames);
         var written = 0;

@@ -30,8 +30,9 @@ public static class BulletCam
     public static Template GlitchVolume { get; } = new("GlitchVolume", BuildGlitchVolume);
 
     /// <summary>
-    /// The camera starts just behind the round, swings round its left side while it flies and
-    /// closes in behind it before the hit.
+    /// The camera starts behind the round's right shoulder, swings out round its left side so the
+    /// spinning round crosses the frame, and settles behind it at a head's width before the hit,
+    /// far enough back that the target's head and shoulders fill the frame as the round lands.
     /// </summary>
     public static SlowMotionInstallerConfigs SlowMotion { get; } =
         new()
@@ -47,24 +48,24 @@ public static class BulletCam
             },
             CameraConfig = new()
             {
-                StartOffsetPosition = new Vector3(0.09f, 0.035f, -0.32f),
-                StartOffsetRotation = new Vector3(6f, -16f, 0f),
+                StartOffsetPosition = new Vector3(0.1f, 0.04f, -0.36f),
+                StartOffsetRotation = new Vector3(4f, -15f, 0f),
                 MoveEase = Ease.Linear,
                 OffsetPoints =
                 [
                     new(
                         0.05f,
                         0.45f,
-                        new Vector3(-0.12f, 0.02f, -0.22f),
-                        new Vector3(4f, 28f, 0f),
+                        new Vector3(-0.2f, 0.05f, -0.34f),
+                        new Vector3(4f, 30f, 0f),
                         Ease.InOutSine,
                         Ease.InOutSine
                     ),
                     new(
                         0.55f,
                         0.4f,
-                        new Vector3(0f, 0.02f, -0.16f),
-                        new Vector3(6f, 0f, 0f),
+                        new Vector3(0.04f, 0.08f, -0.75f),
+                        new Vector3(5f, -2f, 0f),
                         Ease.InOutSine,
                         Ease.InOutSine
                     ),
@@ -151,7 +152,9 @@ public static class BulletCam
         root.Add(
             new Trail
             {
-                Lifetime = 0.04f,
+                // In game time, where the round always flies at the rifle's speed: about two
+                // metres of streak behind it, however slow the clock runs.
+                Lifetime = 0.006f,
                 MinVertexDistance = 0.02f,
                 Width = Curve.Linear(0f, 0.012f, 1f, 0f),
                 Color = new(
