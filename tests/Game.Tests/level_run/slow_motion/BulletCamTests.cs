@@ -177,4 +177,39 @@ public sealed class BulletCamTests
         Assert.True(zombie.IsDead, Log(stage));
         Assert.Empty(heard);
     }
+
+    [Fact]
+    public void Killing_a_zombie_while_another_still_stands_plays_nothing_and_the_last_one_plays_it()
+    {
+        var aside = new Vector3(3f, 0f, 30f);
+        using var stage = new BulletCamStage([
+            (EDedidiId.BOY, new Vector3(0f, 0f, Far)),
+            (EDedidiId.BOY, aside),
+        ]);
+        stage.Start();
+        var zombies = stage
+            .Checkpoint.DedidiCounter.ActiveDedidis.OrderBy(z => z.Position.X)
+            .ToArray();
+        var heard = new List<bool>();
+        stage.BulletCam.PlayingStateChanged += heard.Add;
+
+        Assert.Equal(-1, stage.ShootUntilTheBulletCamPlays(most: 1));
+        stage.Seconds(1f);
+        Assert.True(zombies[0].IsDead, Log(stage));
+        Assert.Empty(heard);
+
+        // Onto the other one's head, taking back the kick the first shot left in the aim.
+        var camera = stage.Actor.ActorCamera;
+        var wanted = Vector3.Normalize(
+            zombies[1].Position + new Vector3(0f, 1.6f, 0f) - camera.Position
+        );
+        var axis = Vector3.Cross(camera.Forward, wanted);
+        var angle = MathF.Acos(Math.Clamp(Vector3.Dot(camera.Forward, wanted), -1f, 1f));
+        var root = stage.Actor.Owner.Transform;
+        root.Rotation =
+            Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), angle) * root.Rotation;
+        stage.Seconds(0.2f);
+        Assert.True(stage.ShootUntilTheBulletCamPlays(most: 1) > 0, Log(stage));
+        Assert.True(zombies[1].IsAlive);
+    }
 }
