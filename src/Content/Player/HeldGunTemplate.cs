@@ -24,7 +24,7 @@ public static class HeldGunTemplate
         HeldMeshes meshes,
         WeaponConfig config,
         int heldLayer,
-        BaseWeaponLauncher? launcher = null
+        Template? bolt = null
     )
     {
         var design = meshes.Gun.Source.Shapes.Design;
@@ -50,7 +50,16 @@ public static class HeldGunTemplate
                         PhysicsInfo = handling.Physics,
                     }
                 );
-                var gunLauncher = root.Add(launcher ?? new RaycastWeaponLauncher());
+                // A bolt gun looses its bolt from the groove's tip, where the bolt is seen to leave.
+                BaseWeaponLauncher gunLauncher = root.Add<BaseWeaponLauncher>(
+                    GunConfigs.FliesBolts(design) && bolt is not null
+                        ? new ProjectileWeaponLauncher
+                        {
+                            ProjectileTemplate = bolt,
+                            LaunchPoint = muzzle,
+                        }
+                        : new RaycastWeaponLauncher()
+                );
                 var emitter = root.Add(new CommonWeaponEmitter());
                 var light = MuzzleLight(muzzle ?? gunTransform, heldLayer);
                 root.Add(

@@ -21,17 +21,25 @@ public static class HeldGunTemplates
         }
     }
 
+    /// <summary>One bolt for every bow, so their bolts share a pool.</summary>
+    private static readonly Lazy<Task<Template>> Bolt = new(async () =>
+        BoltTemplate.Create(await BoltModel.Model.Mesh)
+    );
+
     private static async Task<Template?> BuildAsync(GunDesign design)
     {
         var gun = new GunModel(design).BuildAsync();
         var arms = new ArmsModel(ArmsModel.StyleFor(design)).BuildAsync();
         var meshes = HeldMeshes.From(await gun, await arms);
+        // Only a gun that flies bolts waits for the bolt's bake.
+        var bolt = GunConfigs.FliesBolts(design) ? await Bolt.Value : null;
         // The template keys only the gun's id from this: the gun reads its live configuration,
         // upgrades applied, from the scene when it is made.
         return HeldGunTemplate.Create(
             meshes,
             GunConfigs.Configure(design),
-            ActorTemplate.HeldLayer
+            ActorTemplate.HeldLayer,
+            bolt
         );
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using _project.Damage;
 using _project.Enemies.Armors;
 using _project.Enemies.Parts;
+using _project.Pools;
 using Cordon.Content.Modelling;
 using Cordon.Engine.Objects;
 using Cordon.Engine.Physics;
@@ -88,6 +89,8 @@ public static class ZombieParts
         hit.Transform.LocalRotation = turn;
         var centre = Vector3.Transform(volume.Centre, Quaternion.Inverse(turn));
         hit.Add(new DamageablePart());
+        // Bolts stick where they hit and ride the bone with it.
+        hit.Add(new ParentForPooledObjects());
         return volume.Shape switch
         {
             HitVolumeShape.Sphere => hit.Add(

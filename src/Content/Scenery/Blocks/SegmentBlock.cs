@@ -1,4 +1,6 @@
 using System.Numerics;
+using _project.Damage;
+using _project.Pools;
 using Cordon.Content.Destructibles;
 using Cordon.Content.Effects;
 using Cordon.Engine.Objects;
@@ -74,6 +76,9 @@ public static class SegmentBlock
             box.Transform.LocalPosition = solid.Centre;
             box.Add(new BoxCollider { Size = solid.Size });
             box.Add(new SurfaceTag { Kind = solid.Surface });
+            // Walls stop what is shot at them, and hold the bolts that strike them.
+            box.Add(new SurfaceDamageable());
+            box.Add(new ParentForPooledObjects());
         }
 
         var props = new SceneObject("Props", root.Transform);
