@@ -96,6 +96,16 @@ public sealed class GunRulesTests
                 ),
             "CROSSBOW: grade 1 fires every 0.092 s, within the bolt's 0.1 s launch"
         ),
+        ["bolt that never leaves"] = (
+            BoltsEndByTime.Problems,
+            () => real with { Bolt = new Template("Bolt", () => new SceneObject("Bolt")) },
+            "CROSSBOW: its bolt 'Bolt' never ends by time"
+        ),
+        ["bolt gun with no bolt"] = (
+            BoltsEndByTime.Problems,
+            () => real with { Bolt = null },
+            "CROSSBOW: it flies bolts but has no bolt"
+        ),
         ["gun sold in two catalogues"] = (
             SkinIdsUniqueAcrossCatalogues.Problems,
             () =>

@@ -36,6 +36,7 @@ public sealed class CheckVerb : IVerb
         new GunMasksSpareThePlayer(),
         new SniperGunsHitscanWithTravelTime(),
         new BoltsOutlastTheirLaunch(),
+        new BoltsEndByTime(),
         new SkinIdsUniqueAcrossCatalogues(),
         new GunCataloguesAscendInStrength(),
         new DefaultGunsOwned(),

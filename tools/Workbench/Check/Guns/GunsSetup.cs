@@ -28,6 +28,9 @@ public sealed record GunsSetup(
     public float BoltLaunchDelay { get; init; } =
         new _project.Weapons.Launchers.ProjectileWeaponLauncher().AfterLaunchDisablingDelay;
 
+    /// <summary>What the bolt guns loose: the game's own bolt, unseen, as the check never draws it.</summary>
+    public Cordon.Engine.Objects.Template? Bolt { get; init; } = BoltTemplate.Create(null);
+
     private static readonly Lazy<GunsSetup> real = new(Make);
 
     /// <summary>The game's own guns, made once for all the gun rules.</summary>
