@@ -1,38 +1,53 @@
 using _project.Levels.Authoring;
 using _project.Levels.Configs;
 using _project.Player.Actor;
-using Cordon.Content.Enemies;
 using Cordon.Content.Scenery;
 
 namespace Cordon.Content.Levels;
 
 /// <summary>
 /// Every level of the game, found by the identifiers the location funnels list. A written level
-/// takes its entry's place here with its segments and checkpoint count; until then an entry says
-/// what kind of level it is and how it looks, which is what progression hands out.
+/// brings its segments and checkpoint count; an unwritten one only says what kind of level it is
+/// and how it looks, which is what progression hands out.
 /// </summary>
 public static class LevelsCatalogue
 {
     public const string Onboarding = "Level_0";
     public const string StreetCorner = "Level_1";
+    public const string StreetLongWay = "Level_2";
+    public const string DockNight = "Level_3";
     public const string StreetRaid = "Raid_1";
     public const string StreetRooftops = "Sniper_1";
 
-    /// <summary>The levels written so far; the onboarding plays the street corner until it has its own.</summary>
-    public static IReadOnlyList<LevelPlan> Written { get; } =
-    [StreetLevels.Corner(ZombieCatalogue.Walkers) with { Id = Onboarding }];
-
     /// <summary>Made anew for each main scene, so nothing one scene changes reaches the next.</summary>
-    public static LevelsContainerConfig Container() =>
-        new()
+    public static LevelsContainerConfig Container(LevelCast cast)
+    {
+        var plans = CampaignLevels.Plans(cast).ToDictionary(plan => plan.Id);
+        return new()
         {
             Levels =
             [
-                Level(Onboarding, ELevelType.None, Places.Street, isTutorial: true),
-                Level(StreetCorner, ELevelType.None, Places.Street),
+                Written(plans[Onboarding], Places.Street, isTutorial: true),
+                Written(plans[StreetCorner], Places.Street),
+                Written(plans[StreetLongWay], Places.Street),
+                Written(plans[DockNight], Places.Dock),
                 Level(StreetRaid, ELevelType.Raid, Places.Street),
                 Level(StreetRooftops, ELevelType.Sniper, Places.Street),
             ],
+        };
+    }
+
+    // Ordinary campaign levels are of no special kind.
+    private static LevelConfig Written(LevelPlan plan, Place place, bool isTutorial = false) =>
+        new()
+        {
+            Id = plan.Id,
+            IsTutorial = isTutorial,
+            LevelType = ELevelType.None,
+            EnvironmentConfig = LevelLooks.Of(place),
+            Segments = plan.SegmentReferences(),
+            CheckpointsCount = plan.CheckpointsCount,
+            LevelScene = CampaignLevels.OpensInScene(plan.Id) ? SegmentScene.Of(plan) : default,
         };
 
     private static LevelConfig Level(
@@ -40,17 +55,12 @@ public static class LevelsCatalogue
         ELevelType type,
         Place place,
         bool isTutorial = false
-    )
-    {
-        var plan = Written.FirstOrDefault(written => written.Id == id);
-        return new()
+    ) =>
+        new()
         {
             Id = id,
             IsTutorial = isTutorial,
             LevelType = type,
             EnvironmentConfig = LevelLooks.Of(place),
-            Segments = plan?.SegmentReferences() ?? [],
-            CheckpointsCount = plan?.CheckpointsCount ?? 0,
         };
-    }
 }

@@ -21,12 +21,15 @@ public sealed record LevelsSetup(
     GameTypeSetterConfig GameTypeSetter
 )
 {
-    public static LevelsSetup Make()
+    /// <summary>With the game's own zombies.</summary>
+    public static LevelsSetup Make() => Make(LevelCast.Zombies);
+
+    public static LevelsSetup Make(LevelCast cast)
     {
         var street = global::Cordon.Content.Levels.Locations.Street();
         return new(
             new() { Locations = [street] },
-            LevelsCatalogue.Container(),
+            LevelsCatalogue.Container(cast),
             global::Cordon.Content.Levels.Locations.Funnels(street),
             global::Cordon.Content.Levels.Locations.Maps(),
             LevelsTuning.Campaign(),

@@ -21,7 +21,9 @@ public static class Locations
                     0.5f,
                     0.3f,
                     LevelsCatalogue.Onboarding,
-                    LevelsCatalogue.StreetCorner
+                    LevelsCatalogue.StreetCorner,
+                    LevelsCatalogue.StreetLongWay,
+                    LevelsCatalogue.DockNight
                 ),
                 Funnel(EGameType.Raid, 0.2f, 0.7f, LevelsCatalogue.StreetRaid),
                 Funnel(EGameType.Sniper, 0.8f, 0.7f, LevelsCatalogue.StreetRooftops),

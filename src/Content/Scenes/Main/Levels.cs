@@ -1,8 +1,8 @@
 using _project.Game;
 using _project.Levels.Installers;
 using Cordon.Content.Levels;
-using Cordon.Engine.Assets;
 using Cordon.Engine.Injection;
+using Cordon.Engine.Loop;
 
 namespace Cordon.Content.Scenes.Main;
 
@@ -11,9 +11,8 @@ public static class Levels
 {
     public static void Add(SceneContext context)
     {
+        CampaignLevels.Register(Runtime.Current!, LevelCast.Zombies);
         var setup = LevelsSetup.Make();
-        foreach (var plan in LevelsCatalogue.Written)
-            plan.Register(AssetCatalogue.Current);
         context.AddInstallers([
             new LevelsConfigsScriptableInstaller(setup.Locations, setup.Levels, setup.Funnels),
             new LevelsMonoInstaller(
