@@ -40,6 +40,13 @@ public sealed class CheckVerb : IVerb
         new SkinIdsUniqueAcrossCatalogues(),
         new GunCataloguesAscendInStrength(),
         new DefaultGunsOwned(),
+        new CheckpointsCountTrue(),
+        new FloorsAtZero(),
+        new RoutesEndInReach(),
+        new SlotsAtEveryCheckpoint(),
+        new BatchesOfAtLeastOne(),
+        new GateOnEverySegmentButTheLast(),
+        new ActivationDelaysMatchWalks(),
     ];
 
     public string Name => "check";

@@ -1,0 +1,176 @@
+using System.Numerics;
+using _project.Enemies;
+using _project.Levels.Authoring;
+using _project.Levels.Configs;
+using Cordon.Content.Levels;
+using Cordon.Workbench.Check;
+
+namespace Cordon.Workbench.Tests.Check;
+
+public sealed class WrittenLevelRulesTests
+{
+    private static readonly DedidiLibrary Kinds = new();
+
+    private static readonly WrittenLevelsRule[] Rules =
+    [
+        new CheckpointsCountTrue(),
+        new FloorsAtZero(),
+        new RoutesEndInReach(),
+        new SlotsAtEveryCheckpoint(),
+        new BatchesOfAtLeastOne(),
+        new GateOnEverySegmentButTheLast(),
+        new ActivationDelaysMatchWalks(),
+    ];
+
+    [Fact]
+    public void The_games_written_levels_break_no_rule()
+    {
+        var levels = WrittenLevels.Game();
+
+        Assert.Equal(4, levels.Plans.Count);
+        Assert.All(Rules, rule => Assert.Empty(rule.Problems(levels)));
+    }
+
+    [Fact]
+    public void A_sound_two_segment_level_breaks_no_rule() =>
+        Assert.All(Rules, rule => Assert.Empty(rule.Problems(Written(Level()))));
+
+    public static TheoryData<string, string, string> Faults =>
+        new()
+        {
+            { "floor", "level-floors-at-zero", "wave 0's spawn stands at y = 0.5" },
+            { "wide-ring", "routes-end-in-reach", "attack slot 0 lies 30 degrees off the facing" },
+            { "no-wait-slots", "slots-at-every-checkpoint", "has no wait slot" },
+            { "empty-batch", "batches-of-at-least-one", "wave 0 sends batches of 0" },
+            {
+                "no-gate",
+                "gate-on-every-segment-but-the-last",
+                "segment 0 has no gate to the next"
+            },
+            {
+                "last-gate",
+                "gate-on-every-segment-but-the-last",
+                "segment 1 is the last and has a gate"
+            },
+            {
+                "hurried",
+                "activation-delays-match-walks",
+                "checkpoint 1: waits 0.2 s for a walk of 2.86 s"
+            },
+            { "miscounted", "checkpoints-count-true", "counts 2 checkpoints and has 3" },
+        };
+
+    [Theory]
+    [MemberData(nameof(Faults))]
+    public void A_broken_level_is_reported_by_its_rule(string fault, string rule, string problem)
+    {
+        var levels = Broken(fault);
+
+        var reports = Rules.Single(r => r.Name == rule).Problems(levels).ToList();
+
+        Assert.Contains(reports, report => report.Contains(problem, StringComparison.Ordinal));
+        Assert.All(Rules.Where(r => r.Name != rule), other => Assert.Empty(other.Problems(levels)));
+    }
+
+    private static WrittenLevels Broken(string fault)
+    {
+        var level = Level();
+        var first = level.Segments[0];
+        var stand = first.Checkpoints[0];
+        var wave = stand.Waves[0];
+        LevelPlan With(CheckpointPlan changed) =>
+            level with
+            {
+                Segments =
+                [
+                    first with
+                    {
+                        Checkpoints = [changed, first.Checkpoints[1]],
+                    },
+                    level.Segments[1],
+                ],
+            };
+        return fault switch
+        {
+            "floor" => Written(
+                With(stand with { Waves = [wave with { From = wave.From with { Y = 0.5f } }] })
+            ),
+            "wide-ring" => Written(With(stand with { Slots = stand.Slots with { Arc = 60f } })),
+            "no-wait-slots" => Written(
+                With(stand with { Slots = stand.Slots with { Waiting = 0 } })
+            ),
+            "empty-batch" => Written(With(stand with { Waves = [wave with { Batch = 0 }] })),
+            "no-gate" => Written(
+                level with
+                {
+                    Segments = [first with { Gate = null }, level.Segments[1]],
+                }
+            ),
+            "last-gate" => Written(
+                level with
+                {
+                    Segments = [first, level.Segments[1] with { Gate = first.Gate }],
+                }
+            ),
+            "hurried" => Written(
+                level with
+                {
+                    Segments =
+                    [
+                        first with
+                        {
+                            Checkpoints =
+                            [
+                                stand,
+                                first.Checkpoints[1] with
+                                {
+                                    ActivationDelay = 0.2f,
+                                },
+                            ],
+                        },
+                        level.Segments[1],
+                    ],
+                }
+            ),
+            "miscounted" => new([level], [Config(level, checkpoints: 2)]),
+            _ => throw new ArgumentOutOfRangeException(nameof(fault)),
+        };
+    }
+
+    // Two street blocks: two stands and a gate, then one stand.
+    private static LevelPlan Level() =>
+        new()
+        {
+            Id = "Fixture",
+            Segments =
+            [
+                new SegmentPlan
+                {
+                    Checkpoints =
+                    [
+                        Stand.At(10f, 0f, waves: Stand.Ahead(Kinds, 10f, 15f, count: 2)),
+                        Stand.At(30f, 10f, waves: Stand.Pavement(Kinds, 30f, 10f, 6f, count: 2)),
+                    ],
+                    Gate = new GatePlan { At = new Vector3(0f, 0f, 60f) },
+                },
+                new SegmentPlan
+                {
+                    Checkpoints =
+                    [
+                        Stand.At(20f, 20f, waves: Stand.Ahead(Kinds, 20f, 12f, count: 3)),
+                    ],
+                },
+            ],
+        };
+
+    private static WrittenLevels Written(LevelPlan level) => new([level], [Config(level)]);
+
+    private static LevelConfig Config(LevelPlan level, int? checkpoints = null) =>
+        new()
+        {
+            Id = level.Id,
+            Segments = level.SegmentReferences(),
+            CheckpointsCount = checkpoints ?? level.CheckpointsCount,
+            EnvironmentConfig = LevelLooks.Of(Cordon.Content.Scenery.Places.Street),
+        };
+}

@@ -1,0 +1,93 @@
+using System.Numerics;
+using _project.Levels.Authoring;
+using _project.Player.Cameras;
+
+namespace Cordon.Workbench.Check;
+
+/// <summary>
+/// Where a zombie's walk ends (its attack or wait slot, or the last turn of a placed zombie's own
+/// route) the player must be able to hit it: the crosshair swings only inside the look window
+/// around the way the fire point faces, so a zombie standing outside it can be neither aimed at
+/// nor killed, and the checkpoint never completes.
+/// </summary>
+public sealed class RoutesEndInReach : CheckpointsRule
+{
+    /// <summary>Half a zombie's shoulders: a hit anywhere on it counts.</summary>
+    public const float HalfWidth = 0.2f;
+
+    /// <summary>Zones hand out points this much inside their authored radius.</summary>
+    private const float ZoneShrink = 0.1f;
+
+    private readonly float _yawLimit = YawLimit();
+
+    public override string Name => "routes-end-in-reach";
+
+    protected override IEnumerable<string> Problems(CheckpointPlace place)
+    {
+        var checkpoint = place.Checkpoint;
+        var ring = checkpoint.Slots;
+        var zone = MathF.Max(0f, ring.Radius - ZoneShrink);
+        foreach (var (what, at) in SlotCentres(checkpoint))
+        {
+            if (Reach(checkpoint, at, zone) is { } miss)
+                yield return $"{what} {miss}";
+        }
+        for (var p = 0; p < checkpoint.Placed.Count; p++)
+        {
+            var route = checkpoint.Placed[p].Route;
+            if (route.Count > 0 && Reach(checkpoint, route[^1], 0f) is { } miss)
+                yield return $"placed zombie {p}'s route ends {miss}";
+        }
+    }
+
+    /// <summary>Where the slots stand, as the segment's template places them.</summary>
+    public static IEnumerable<(string What, Vector3 At)> SlotCentres(CheckpointPlan checkpoint)
+    {
+        var ring = checkpoint.Slots;
+        foreach (
+            var (kind, count, distance) in ((string, int, float)[])
+                [
+                    ("attack slot", ring.Attacking, ring.AttackDistance),
+                    ("wait slot", ring.Waiting, ring.WaitDistance),
+                ]
+        )
+        {
+            for (var i = 0; i < count; i++)
+            {
+                var t = count == 1 ? 0.5f : (float)i / (count - 1);
+                var angle = (checkpoint.Facing + (t - 0.5f) * ring.Arc) * MathF.PI / 180f;
+                var at =
+                    checkpoint.FirePoint
+                    + new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle)) * distance;
+                yield return ($"{kind} {i}", at);
+            }
+        }
+    }
+
+    private string? Reach(CheckpointPlan checkpoint, Vector3 at, float zone)
+    {
+        var flat = new Vector2(at.X - checkpoint.FirePoint.X, at.Z - checkpoint.FirePoint.Z);
+        var distance = flat.Length();
+        if (distance <= HalfWidth + zone)
+            return "stands on the fire point";
+        var bearing = MathF.Atan2(flat.X, flat.Y) * 180f / MathF.PI;
+        var off = MathF.Abs(Wrap(bearing - checkpoint.Facing));
+        // The far edge of the zone, less the half of the zombie still nearer the middle.
+        var worst = off + Degrees(zone, distance) - Degrees(HalfWidth, distance);
+        return worst <= _yawLimit
+            ? null
+            : $"lies {off:0.#} degrees off the facing, out of the look window of {_yawLimit:0.#}";
+    }
+
+    private static float Degrees(float across, float distance) =>
+        MathF.Atan2(across, distance) * 180f / MathF.PI;
+
+    private static float Wrap(float degrees) => ((degrees % 360f) + 540f) % 360f - 180f;
+
+    // The actor's camera turns its yaw inside this window around each stand's facing.
+    private static float YawLimit()
+    {
+        var limits = new CameraMove { PlayerRoot = null! }.XLookLimits;
+        return MathF.Min(-limits.X, limits.Y);
+    }
+}
