@@ -1,0 +1,102 @@
+using Cordon.Content.Levels;
+using Cordon.Content.Scenes;
+using Cordon.Engine.Hosting;
+using Cordon.Engine.Input;
+using Cordon.Engine.Loop;
+using Cordon.Workbench.Launch;
+
+namespace Cordon.Workbench.Autoplay;
+
+/// <summary>
+/// One game played by the bot from a fresh profile: the consent screens, the onboarding level, the
+/// menus and the levels after it, until the level asked for (or every campaign level) is played.
+/// </summary>
+public sealed class AutoplayRun
+{
+    /// <summary>Longer than any level could take a player, at 60 frames a second.</summary>
+    public const int MaxFrames = 60 * 60 * 30;
+
+    private readonly string? _lastLevel;
+
+    /// <summary>With no level, the first campaign level is the last; with <paramref name="all"/>, every one.</summary>
+    public AutoplayRun(string? level, bool all)
+    {
+        var campaign = Locations.Street().GetLevelId(_project.Game.EGameType.Campaign, 0);
+        var levels = Locations.Street().LevelsFunnels[0].LevelsFunnel.LevelsIds;
+        _lastLevel = all ? levels[^1] : level ?? campaign;
+        if (!levels.Contains(_lastLevel))
+            throw new UsageException(
+                $"autoplay: '{_lastLevel}' is not a campaign level; there are {string.Join(", ", levels)}"
+            );
+    }
+
+    public bool IsLast(string? level) => level == _lastLevel;
+
+    /// <summary>Attaches the bot and its referee to a runtime the game has just been started on.</summary>
+    public (Bot Bot, Referee Referee) Attach(
+        Runtime runtime,
+        IHand hand,
+        ulong seed,
+        TextWriter output
+    )
+    {
+        var bot = new Bot(runtime, hand, seed);
+        var referee = new Referee(runtime, output, IsLast);
+        runtime.Hooks.Add(
+            FramePhase.BeforeInput,
+            () =>
+            {
+                bot.Step();
+                referee.Watch(bot);
+            }
+        );
+        return (bot, referee);
+    }
+
+    public int Headless(VerbContext context)
+    {
+        using var host = new HeadlessHost(
+            new HeadlessHostOptions
+            {
+                DataFolder = context.DataFolder,
+                Seed = context.Seed,
+                Assemblies = GameAssemblies.All,
+            }
+        );
+        GameStart.Begin(host.Runtime, new GameStartOptions());
+        var (bot, referee) = Attach(
+            host.Runtime,
+            new InputHand(InputState.Of(host.Runtime)),
+            context.Seed,
+            context.Out
+        );
+        host.RunUntil(
+            () => referee.IsDone || referee.Stalled is not null || referee.Errors.Count > 0,
+            MaxFrames
+        );
+        bot.Lift();
+        // Every error is the verdict's business, not the host's at its close.
+        foreach (var error in referee.Errors)
+            host.Logged.Expect(error);
+        return Verdict(referee, context);
+    }
+
+    public static int Verdict(Referee referee, VerbContext context)
+    {
+        foreach (var error in referee.Errors)
+            context.Out.WriteLine($"error: {error}");
+        if (referee.Stalled is { } stall)
+            context.Out.WriteLine($"stalled: {stall}");
+        else if (!referee.IsDone)
+            context.Out.WriteLine("stopped: the game did not reach its end in time");
+        var passed =
+            referee.IsDone
+            && referee.Stalled is null
+            && referee.Errors.Count == 0
+            && referee.Lost == 0;
+        context.Out.WriteLine(
+            passed ? $"{referee.Won} levels won" : $"failed: {referee.Won} won, {referee.Lost} lost"
+        );
+        return passed ? VerbRunner.Passed : VerbRunner.Failed;
+    }
+}

@@ -1,0 +1,242 @@
+using System.Numerics;
+using _project.Enemies;
+using _project.Player.Input;
+using Cordon.Engine.Loop;
+
+namespace Cordon.Workbench.Autoplay;
+
+/// <summary>
+/// Plays as a new player would, with one finger: presses what a screen asks for, and in a fight
+/// picks the nearest zombie, takes a moment to react, drags the aim onto it and presses to fire
+/// until it drops. It reads the game to decide, and touches it only through its hand.
+/// </summary>
+public sealed class Bot(Runtime runtime, IHand hand, ulong seed)
+{
+    // Where a thumb rests to drag: right of the middle, clear of the HUD's corners.
+    private static readonly Vector2[] RestSpots =
+    [
+        new(1240f, 430f),
+        new(1100f, 560f),
+        new(820f, 430f),
+    ];
+
+    private const float GlanceInterval = 0.1f;
+    private const float MaxDragSpeed = 2400f;
+    private const float TapHold = 0.15f;
+
+    private readonly Screen _screen = new(runtime);
+    private readonly Sight _sight = new(runtime);
+    private readonly BotDice _dice = new(seed);
+
+    private float _now;
+    private float _nextGlance;
+    private float _busyUntil;
+    private string? _seenTerm;
+    private float _seenSince;
+
+    private bool _down;
+    private Vector2 _finger;
+    private float _downAt;
+    private float _releaseAt;
+    private int _movesSinceDown;
+    private Vector2 _lastDrag;
+    private Vector2 _lookBefore;
+
+    private Dedidi? _target;
+    private float _reactedAt;
+
+    // Degrees the view turns for a unit of drag; learnt as it plays, as a player learns a feel.
+    private float _gain = 0.15f;
+
+    /// <summary>The words on the last button pressed, and when.</summary>
+    public string? LastPressed { get; private set; }
+
+    /// <summary>Real seconds the bot has been playing.</summary>
+    public float Now => _now;
+
+    public void Step()
+    {
+        _now += Time.UnscaledDeltaTime;
+        if (_now < _busyUntil)
+            return;
+        if (_now >= _nextGlance)
+        {
+            _nextGlance = _now + GlanceInterval;
+            _sight.Glance();
+        }
+        if (_screen.WantedButton() is { } button)
+        {
+            PressWhenRead(button.Term, button.At);
+            return;
+        }
+        _seenTerm = null;
+        if (_sight.Eye is not null && PickTarget() is { } target)
+            Fight(target);
+        else
+            Lift();
+    }
+
+    /// <summary>Lifts the finger wherever it is.</summary>
+    public void Lift()
+    {
+        if (!_down)
+            return;
+        hand.Up(_finger);
+        _down = false;
+        _releaseAt = _now;
+    }
+
+    // A screen is read before it is pressed, and each press is a tap held for a few frames.
+    private void PressWhenRead(string term, Vector2 at)
+    {
+        Lift();
+        if (_seenTerm != term)
+        {
+            _seenTerm = term;
+            _seenSince = _now;
+            return;
+        }
+        if (_now - _seenSince < _dice.Range(0.35f, 0.6f))
+            return;
+        hand.Down(at);
+        _down = true;
+        _finger = at;
+        LastPressed = term;
+        _busyUntil = _now + TapHold;
+        // Let go after the hold; the next look at the screen comes once it has answered.
+        _pendingTapUp = true;
+        _seenTerm = null;
+    }
+
+    private bool _pendingTapUp;
+
+    private Dedidi? PickTarget()
+    {
+        if (_pendingTapUp)
+        {
+            _pendingTapUp = false;
+            Lift();
+            _busyUntil = _now + 0.5f;
+            return null;
+        }
+        if (_target is not null && _target.IsAlive && _sight.Zombies.Contains(_target))
+            return _target;
+        Dedidi? best = null;
+        var bestScore = float.MaxValue;
+        foreach (var zombie in _sight.Zombies)
+        {
+            if (
+                _sight.TurnTo(_sight.AimPoint(zombie)) is not { } turn
+                || MathF.Abs(turn.Turn.X) > 80f
+            )
+                continue;
+            // The nearest first, and of two as near the one needing the smaller turn.
+            var score = turn.Distance + turn.Turn.Length() * 0.1f;
+            if (score < bestScore)
+            {
+                best = zombie;
+                bestScore = score;
+            }
+        }
+        if (best != _target)
+        {
+            _target = best;
+            _reactedAt = _now + _dice.Range(0.22f, 0.35f);
+        }
+        return best;
+    }
+
+    private void Fight(Dedidi target)
+    {
+        if (_pendingTapUp)
+            return;
+        LearnGain();
+        if (_now < _reactedAt || _sight.TurnTo(_sight.AimPoint(target)) is not { } aim)
+            return;
+        var tolerance = MathF.Max(0.6f, MathF.Atan2(0.16f, aim.Distance) * 180f / MathF.PI);
+        if (aim.Turn.Length() > tolerance)
+            Drag(aim.Turn);
+        else
+            Fire();
+    }
+
+    // Onto the target fast, then slower as it closes in, like a thumb that overshoots little.
+    private void Drag(Vector2 turn)
+    {
+        if (!_down)
+        {
+            if (_now - _releaseAt < 0.08f)
+                return;
+            Press(Rest());
+            return;
+        }
+        var wanted = turn / _gain * 0.35f;
+        var most = MaxDragSpeed * MathF.Max(Time.UnscaledDeltaTime, 1f / 120f);
+        if (wanted.Length() > most)
+            wanted = Vector2.Normalize(wanted) * most;
+        var next = _finger + wanted;
+        if (next.X is < 80f or > 1840f || next.Y is < 80f or > 1000f)
+        {
+            // Out of room: lift and put the thumb back down where it rests.
+            Lift();
+            return;
+        }
+        _lookBefore = _sight.Look?.LookAngles ?? Vector2.Zero;
+        _lastDrag = wanted;
+        _finger = next;
+        _movesSinceDown++;
+        hand.Move(_finger);
+    }
+
+    // Pressed while on target; held a moment so that a gun firing while held fires, and let go
+    // so that a gun firing on release fires too.
+    private void Fire()
+    {
+        _lastDrag = Vector2.Zero;
+        if (_down)
+        {
+            if (_now - _downAt >= _dice.Range(0.25f, 0.45f))
+                Lift();
+            return;
+        }
+        if (_now - _releaseAt >= _dice.Range(0.08f, 0.16f))
+            Press(_finger == default ? Rest() : _finger);
+    }
+
+    private void Press(Vector2 at)
+    {
+        hand.Down(at);
+        _down = true;
+        _finger = at;
+        _downAt = _now;
+        _movesSinceDown = 0;
+        _lastDrag = Vector2.Zero;
+    }
+
+    private Vector2 Rest()
+    {
+        foreach (var spot in RestSpots)
+        {
+            if (_screen.Under(spot)?.GetComponent<UIPlayerInputView>() is not null)
+                return spot;
+        }
+        return RestSpots[0];
+    }
+
+    // How far the view turned for the last drag. The first moves of a press go under the drag
+    // threshold and recoil adds its own turn, so only clear samples count.
+    private void LearnGain()
+    {
+        if (_sight.Look is not { } look || !_down || _movesSinceDown < 3 || _lastDrag.Length() < 3f)
+            return;
+        var turned = look.LookAngles - _lookBefore;
+        turned = new Vector2(Wrap(turned.X), Wrap(turned.Y));
+        var observed =
+            (turned.Y * _lastDrag.X - turned.X * _lastDrag.Y) / _lastDrag.LengthSquared();
+        if (observed > 0.002f && observed < 20f)
+            _gain = Math.Clamp(_gain + (observed - _gain) * 0.3f, 0.002f, 20f);
+        _lastDrag = Vector2.Zero;
+    }
+
+    private static float Wrap(float degrees) => ((degrees % 360f) + 540f) % 360f - 180f;
+}

@@ -1,0 +1,160 @@
+using System.Globalization;
+using _project.Levels.Segments;
+using Cordon.Content.Views;
+using Cordon.Engine.Diagnostics;
+using Cordon.Engine.Injection;
+using Cordon.Engine.Loop;
+using Cordon.Engine.UI.Framework;
+
+namespace Cordon.Workbench.Autoplay;
+
+/// <summary>
+/// Watches the bot's game: which level is on, how each ends, and whether the game still moves.
+/// Writes a line a level, and calls the game stalled when nothing has changed for too long.
+/// </summary>
+public sealed class Referee
+{
+    /// <summary>Real seconds without a new screen, level, kill or result before the game counts as stalled.</summary>
+    public const float StallSeconds = 90f;
+
+    private readonly Runtime _runtime;
+    private readonly TextWriter _out;
+    private readonly Func<string?, bool> _isLast;
+    private readonly List<string> _errors = [];
+    private LevelsSegmentsController? _levels;
+    private string? _level;
+    private float _levelStart;
+    private string? _result;
+    private int _checkpoint = -1;
+    private int _alive;
+    private int _kills;
+    private string _progress = "";
+    private float _progressAt;
+
+    /// <summary>
+    /// <paramref name="isLast"/> answers, for a level just finished, whether the bot is done.
+    /// </summary>
+    public Referee(Runtime runtime, TextWriter output, Func<string?, bool> isLast)
+    {
+        _runtime = runtime;
+        _out = output;
+        _isLast = isLast;
+        runtime.Logger.AddSink(entry =>
+        {
+            if (entry.Level == LogLevel.Error)
+                _errors.Add(entry.Message);
+        });
+    }
+
+    public IReadOnlyList<string> Errors => _errors;
+
+    public int Won { get; private set; }
+
+    public int Lost { get; private set; }
+
+    public bool IsDone { get; private set; }
+
+    public string? Stalled { get; private set; }
+
+    public void Watch(Bot bot)
+    {
+        _levels ??= FindLevels();
+        var level = _levels?.CurrentLevelConfig?.Id;
+        if (level is not null && level != _level)
+        {
+            _level = level;
+            _levelStart = bot.Now;
+            _result = null;
+            _kills = 0;
+        }
+        var views = UIViews.Of(_runtime);
+        var result =
+            Visible(views, MenuViewNames.LevelWin) ? "won"
+            : Visible(views, MenuViewNames.LevelLose) ? "lost"
+            : null;
+        if (result is not null && _result is null && _level is not null)
+        {
+            _result = result;
+            if (result == "won")
+                Won++;
+            else
+                Lost++;
+            _out.WriteLine(
+                string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"{_level}: {result} in {bot.Now - _levelStart:0.0} s, {_kills} zombies down"
+                )
+            );
+        }
+        // Done once the result has been pressed away and the menu is back.
+        if (_result is not null && Visible(views, MenuViewNames.GameMenu, MenuViewNames.Menu))
+        {
+            if (_result == "lost" || _isLast(_level))
+                IsDone = true;
+        }
+        var alive = CountAlive();
+        if (alive < _alive)
+            _kills += _alive - alive;
+        _alive = alive;
+        var checkpoint = _levels?.CurrentLevelSegment?.CurrentCheckpointIndex ?? -1;
+        _checkpoint = checkpoint;
+        var progress =
+            $"{_level}|{_result}|{_kills}|{_checkpoint}|{bot.LastPressed}|{OpenViews(views)}";
+        if (progress != _progress)
+        {
+            _progress = progress;
+            _progressAt = bot.Now;
+        }
+        else if (bot.Now - _progressAt > StallSeconds)
+            Stalled =
+                $"nothing changed for {StallSeconds:0} s: level {_level ?? "none"}, checkpoint {_checkpoint}, screens {OpenViews(views)}";
+    }
+
+    private int CountAlive()
+    {
+        var count = 0;
+        foreach (var scene in Scenes.Of(_runtime))
+        foreach (var root in scene.Roots)
+        {
+            if (!root.ActiveInHierarchy)
+                continue;
+            foreach (var zombie in root.GetComponentsInChildren<_project.Enemies.Dedidi>())
+            {
+                if (zombie.IsAlive)
+                    count++;
+            }
+        }
+        return count;
+    }
+
+    private LevelsSegmentsController? FindLevels()
+    {
+        foreach (var scene in Scenes.Of(_runtime))
+        foreach (var root in scene.Roots)
+        {
+            if (
+                root.GetComponent<SceneContext>() is { IsBuilt: true } context
+                && context.Container.TryResolve<LevelsSegmentsController>() is { } levels
+            )
+                return levels;
+        }
+        return null;
+    }
+
+    private static bool Visible(UIViews views, string name, string? category = null)
+    {
+        foreach (var view in views.All)
+        {
+            if (
+                view.ViewName == name
+                && (category is null || view.Category == category)
+                && view.IsVisible
+            )
+                return true;
+        }
+        return false;
+    }
+
+    private static string OpenViews(UIViews views) =>
+        string.Join(",", views.All.Where(v => v.IsVisible).Select(v => v.ViewName));
+}
