@@ -41,11 +41,6 @@ public sealed class Screen(Runtime runtime)
             foreach (var button in _buttons)
             {
                 var term = TermOf(button);
-                if (Environment.GetEnvironmentVariable("BOTDEBUG") is not null)
-                    System.Diagnostics.Debug.Assert(true);
-                Console.Error.WriteLine(
-                    $"button {button.Owner.Name} term={term} enabled={button.Enabled} at={Middle(button)} reach={Reaches(Middle(button), button.Owner)} under={Under(Middle(button))?.Name}"
-                );
                 var rank = term is null ? -1 : IndexOf(term);
                 if (rank < 0 || rank >= bestRank || !button.Enabled)
                     continue;

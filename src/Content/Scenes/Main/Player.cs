@@ -61,12 +61,19 @@ public static class Player
         return panel.Add(new UIPlayerInputView());
     }
 
+    /// <summary>
+    /// The full-screen panel hands on its drag in screen units and the camera turns five degrees for
+    /// each: at full strength a one-pixel slip would throw the aim out of its window. At this
+    /// strength a thumb's short drag sweeps the window and the aim can follow a walking zombie.
+    /// </summary>
+    public static PlayerInputConfig LookFeel { get; } = new() { DefaultSensitivity = 0.03f };
+
     private sealed class TouchInput(UIPlayerInputView view) : IInstaller
     {
         public void Install(Container container)
         {
             container.Bind<UIPlayerInputView>().FromInstance(view).AsSingle();
-            container.Bind<PlayerInputModel>().AsSingle().WithArguments(new PlayerInputConfig());
+            container.Bind<PlayerInputModel>().AsSingle().WithArguments(LookFeel);
             container.BindInterfacesAndSelfTo<PlayerInput>().AsSingle().NonLazy();
         }
     }
