@@ -6,9 +6,8 @@ using Cordon.Content.Scenery;
 namespace Cordon.Content.Levels;
 
 /// <summary>
-/// Every level of the game, found by the identifiers the location funnels list. A written level
-/// brings its segments and checkpoint count; an unwritten one only says what kind of level it is
-/// and how it looks, which is what progression hands out.
+/// Every level of the game, found by the identifiers the location funnels list: what kind of
+/// level it is, how it looks, and the segments and checkpoint count of its written plan.
 /// </summary>
 public static class LevelsCatalogue
 {
@@ -31,36 +30,27 @@ public static class LevelsCatalogue
                 Written(plans[StreetCorner], Places.Street),
                 Written(plans[StreetLongWay], Places.Street),
                 Written(plans[DockNight], Places.Dock),
-                Level(StreetRaid, ELevelType.Raid, Places.Street),
-                Level(StreetRooftops, ELevelType.Sniper, Places.Street),
+                Written(plans[StreetRaid], Places.Street, ELevelType.Raid),
+                Written(plans[StreetRooftops], Places.Street, ELevelType.Sniper),
             ],
         };
     }
 
     // Ordinary campaign levels are of no special kind.
-    private static LevelConfig Written(LevelPlan plan, Place place, bool isTutorial = false) =>
-        new()
-        {
-            Id = plan.Id,
-            IsTutorial = isTutorial,
-            LevelType = ELevelType.None,
-            EnvironmentConfig = LevelLooks.Of(place),
-            Segments = plan.SegmentReferences(),
-            CheckpointsCount = plan.CheckpointsCount,
-            LevelScene = CampaignLevels.OpensInScene(plan.Id) ? SegmentScene.Of(plan) : default,
-        };
-
-    private static LevelConfig Level(
-        string id,
-        ELevelType type,
+    private static LevelConfig Written(
+        LevelPlan plan,
         Place place,
+        ELevelType type = ELevelType.None,
         bool isTutorial = false
     ) =>
         new()
         {
-            Id = id,
+            Id = plan.Id,
             IsTutorial = isTutorial,
             LevelType = type,
             EnvironmentConfig = LevelLooks.Of(place),
+            Segments = plan.SegmentReferences(),
+            CheckpointsCount = plan.CheckpointsCount,
+            LevelScene = CampaignLevels.OpensInScene(plan.Id) ? SegmentScene.Of(plan) : default,
         };
 }

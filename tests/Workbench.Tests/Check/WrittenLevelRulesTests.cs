@@ -13,6 +13,7 @@ public sealed class WrittenLevelRulesTests
 
     private static readonly WrittenLevelsRule[] Rules =
     [
+        new LevelsHaveSegments(),
         new CheckpointsCountTrue(),
         new FloorsAtZero(),
         new RoutesEndInReach(),
@@ -27,7 +28,7 @@ public sealed class WrittenLevelRulesTests
     {
         var levels = WrittenLevels.Game();
 
-        Assert.Equal(4, levels.Plans.Count);
+        Assert.Equal(6, levels.Plans.Count);
         Assert.All(Rules, rule => Assert.Empty(rule.Problems(levels)));
     }
 
@@ -58,6 +59,7 @@ public sealed class WrittenLevelRulesTests
                 "checkpoint 1: waits 0.2 s for a walk of 2.86 s"
             },
             { "miscounted", "checkpoints-count-true", "counts 2 checkpoints and has 3" },
+            { "unwritten", "levels-have-segments", "Empty has no segment" },
         };
 
     [Theory]
@@ -133,6 +135,17 @@ public sealed class WrittenLevelRulesTests
                 }
             ),
             "miscounted" => new([level], [Config(level, checkpoints: 2)]),
+            "unwritten" => new(
+                [level],
+                [
+                    Config(level),
+                    new LevelConfig
+                    {
+                        Id = "Empty",
+                        EnvironmentConfig = Config(level).EnvironmentConfig,
+                    },
+                ]
+            ),
             _ => throw new ArgumentOutOfRangeException(nameof(fault)),
         };
     }

@@ -40,6 +40,7 @@ public sealed class CheckVerb : IVerb
         new SkinIdsUniqueAcrossCatalogues(),
         new GunCataloguesAscendInStrength(),
         new DefaultGunsOwned(),
+        new LevelsHaveSegments(),
         new CheckpointsCountTrue(),
         new FloorsAtZero(),
         new RoutesEndInReach(),

@@ -4,7 +4,7 @@ using Cordon.Engine.Loop;
 
 namespace Cordon.Content.Levels;
 
-/// <summary>The written levels in the order the campaign plays them, and how the game finds them.</summary>
+/// <summary>The written levels, the campaign's in the order it plays them, and how the game finds them.</summary>
 public static class CampaignLevels
 {
     /// <summary>Scene list entries for levels that open in a scene of their own begin here.</summary>
@@ -16,6 +16,8 @@ public static class CampaignLevels
             StreetLevels.Corner(cast),
             StreetLevels.LongWay(cast),
             DockLevels.Night(cast),
+            ModeLevels.Raid(cast),
+            ModeLevels.Sniper(cast),
         ];
 
     /// <summary>Whether the level's first segment is played as a scene rather than built from its template.</summary>

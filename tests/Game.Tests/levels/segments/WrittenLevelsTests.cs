@@ -17,6 +17,8 @@ public sealed class WrittenLevelsTests
     [InlineData(LevelsCatalogue.StreetCorner)]
     [InlineData(LevelsCatalogue.StreetLongWay)]
     [InlineData(LevelsCatalogue.DockNight)]
+    [InlineData(LevelsCatalogue.StreetRaid)]
+    [InlineData(LevelsCatalogue.StreetRooftops)]
     public void A_written_level_completes_once_every_zombie_it_sends_is_down(string id)
     {
         var plan = CampaignLevels.Plans(Plain).Single(p => p.Id == id);
