@@ -54,6 +54,19 @@ public sealed class Bot(Runtime runtime, IHand hand, ulong seed)
     /// <summary>Real seconds the bot has been playing.</summary>
     public float Now => _now;
 
+    /// <summary>What the bot sees and does now, for a report of a stall.</summary>
+    public string Describe()
+    {
+        var aim =
+            _target is not null && _sight.TurnTo(_sight.AimPoint(_target)) is { } turn
+                ? string.Create(
+                    System.Globalization.CultureInfo.InvariantCulture,
+                    $"its target {turn.Turn.X:0.#} degrees right and {turn.Turn.Y:0.#} up at {turn.Distance:0.#} m"
+                )
+                : "no target";
+        return $"the bot sees {(_sight.Eye is null ? "no eye" : "through the eye")}, {_sight.Zombies.Count} zombies up, {aim}, finger {(_down ? "down" : "up")} at {_finger}, {_gain:0.###} degrees a unit";
+    }
+
     public void Step()
     {
         _now += Time.UnscaledDeltaTime;

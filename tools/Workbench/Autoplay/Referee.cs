@@ -107,7 +107,7 @@ public sealed class Referee
         }
         else if (bot.Now - _progressAt > StallSeconds)
             Stalled =
-                $"nothing changed for {StallSeconds:0} s: level {_level ?? "none"}, checkpoint {_checkpoint}, screens {OpenViews(views)}";
+                $"nothing changed for {StallSeconds:0} s: level {_level ?? "none"}, checkpoint {_checkpoint}{(_levels?.CurrentLevelSegment?.CurrentCheckpoint is { IsActive: true } ? " (active)" : "")}, screens {OpenViews(views)}; {bot.Describe()}";
     }
 
     private int CountAlive()
