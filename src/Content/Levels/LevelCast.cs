@@ -1,4 +1,5 @@
 using _project.Enemies;
+using Cordon.Content.Enemies;
 
 namespace Cordon.Content.Levels;
 
@@ -15,7 +16,13 @@ public sealed record LevelCast(
 )
 {
     /// <summary>The game's own zombies.</summary>
-    public static LevelCast Zombies { get; } = All(new DedidiLibrary());
+    public static LevelCast Zombies { get; } =
+        new(
+            ZombieCatalogue.Walkers,
+            ZombieCatalogue.Runners,
+            ZombieCatalogue.Armoured,
+            ZombieCatalogue.Bosses
+        );
 
     /// <summary>One library in every role: for a level's shape, or a test with one kind of zombie.</summary>
     public static LevelCast All(DedidiLibrary kinds) => new(kinds, kinds, kinds, kinds);
