@@ -132,16 +132,19 @@ public sealed class Bot(Runtime runtime, IHand hand, ulong seed)
             _busyUntil = _now + 0.5f;
             return null;
         }
-        if (_target is not null && _target.IsAlive && _sight.Zombies.Contains(_target))
+        if (
+            _target is not null
+            && _target.IsAlive
+            && _sight.Zombies.Contains(_target)
+            && _sight.TurnTo(_sight.AimPoint(_target)) is { } held
+            && CanTurn(held.Turn)
+        )
             return _target;
         Dedidi? best = null;
         var bestScore = float.MaxValue;
         foreach (var zombie in _sight.Zombies)
         {
-            if (
-                _sight.TurnTo(_sight.AimPoint(zombie)) is not { } turn
-                || MathF.Abs(turn.Turn.X) > 80f
-            )
+            if (_sight.TurnTo(_sight.AimPoint(zombie)) is not { } turn || !CanTurn(turn.Turn))
                 continue;
             // The nearest first, and of two as near the one needing the smaller turn.
             var score = turn.Distance + turn.Turn.Length() * 0.1f;
@@ -249,6 +252,20 @@ public sealed class Bot(Runtime runtime, IHand hand, ulong seed)
         if (observed > 0.002f && observed < 20f)
             _gain = Math.Clamp(_gain + (observed - _gain) * 0.3f, 0.002f, 20f);
         _lastDrag = Vector2.Zero;
+    }
+
+    // A player does not chase what the view cannot swing to: the look stays inside its window.
+    private bool CanTurn(Vector2 turn)
+    {
+        if (_sight.Look is not { } look)
+            return false;
+        var yaw = Wrap(look.LookAngles.Y + turn.X - look.Center.Y);
+        var pitch = Wrap(look.LookAngles.X - turn.Y - look.Center.X);
+        const float Margin = 2f;
+        return yaw >= look.XLookLimits.X - Margin
+            && yaw <= look.XLookLimits.Y + Margin
+            && pitch >= look.YLookLimits.X - Margin
+            && pitch <= look.YLookLimits.Y + Margin;
     }
 
     private static float Wrap(float degrees) => ((degrees % 360f) + 540f) % 360f - 180f;
