@@ -1,3 +1,4 @@
+using Cordon.Content.Enemies;
 using Cordon.Content.Levels;
 using Cordon.Content.Scenes;
 using Cordon.Engine.Hosting;
@@ -55,6 +56,9 @@ public sealed class AutoplayRun
 
     public int Headless(VerbContext context)
     {
+        // A headless frame takes no time, so a zombie whose meshes are still being made on worker
+        // threads would keep its checkpoint waiting for many game minutes: make them first.
+        Task.WaitAll([.. ZombieKinds.All.Select(kind => ZombieCatalogue.Meshes(kind.Id))]);
         using var host = new HeadlessHost(
             new HeadlessHostOptions
             {
