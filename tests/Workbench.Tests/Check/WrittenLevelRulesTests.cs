@@ -40,7 +40,12 @@ public sealed class WrittenLevelRulesTests
         new()
         {
             { "floor", "level-floors-at-zero", "wave 0's spawn stands at y = 0.5" },
-            { "wide-ring", "routes-end-in-reach", "attack slot 0 lies 30 degrees off the facing" },
+            { "wide-ring", "routes-end-in-reach", "wait slot 0 lies 30 degrees off the facing" },
+            {
+                "crowded-ring",
+                "routes-end-in-reach",
+                "attack slot 0 and attack slot 1 stand 0.28 m apart"
+            },
             { "no-wait-slots", "slots-at-every-checkpoint", "has no wait slot" },
             { "empty-batch", "batches-of-at-least-one", "wave 0 sends batches of 0" },
             {
@@ -98,6 +103,9 @@ public sealed class WrittenLevelRulesTests
                 With(stand with { Waves = [wave with { From = wave.From with { Y = 0.5f } }] })
             ),
             "wide-ring" => Written(With(stand with { Slots = stand.Slots with { Arc = 60f } })),
+            "crowded-ring" => Written(
+                With(stand with { Slots = stand.Slots with { Attacking = 3 } })
+            ),
             "no-wait-slots" => Written(
                 With(stand with { Slots = stand.Slots with { Waiting = 0 } })
             ),

@@ -18,12 +18,15 @@ public static class Stand
 
     /// <summary>
     /// The gun can swing only a few degrees either side of where a stand faces, so the rings sit in
-    /// a narrow fan: every zombie at a slot stays under the crosshair's reach.
+    /// a narrow fan: every zombie at a slot stays under the crosshair's reach. At arm's length
+    /// that fan is narrower than two zombies side by side, so one attacks at a time while the
+    /// others wait further out; crowded slots would have them shoulder each other off their
+    /// places to the fan's edge, where the gun cannot follow.
     /// </summary>
     public static SlotRing Ring { get; } =
         new()
         {
-            Attacking = 3,
+            Attacking = 1,
             AttackDistance = 1.8f,
             Arc = 18f,
             Radius = 0.3f,

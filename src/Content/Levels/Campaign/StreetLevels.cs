@@ -45,11 +45,13 @@ public static class StreetLevels
                             waves:
                             [
                                 Stand.Ahead(cast.Walkers, 48f, 16f, count: 3, interval: 3f),
+                                // From the right: the sedan parked on the left would stand
+                                // across a walker's straight way to the stand.
                                 Stand.Pavement(
                                     cast.Walkers,
                                     48f,
                                     10f,
-                                    -Pavement,
+                                    Pavement,
                                     count: 1,
                                     delay: 5f
                                 ),

@@ -8,7 +8,9 @@ namespace Cordon.Workbench.Check;
 /// Where a zombie's walk ends (its attack or wait slot, or the last turn of a placed zombie's own
 /// route) the player must be able to hit it: the crosshair swings only inside the look window
 /// around the way the fire point faces, so a zombie standing outside it can be neither aimed at
-/// nor killed, and the checkpoint never completes.
+/// nor killed, and the checkpoint never completes. Slots of one ring closer than a zombie's
+/// shoulders count too: their zombies push each other off them, and a zombie that cannot reach
+/// its slot stops wherever its widened arrival lets it, often past the window's edge.
 /// </summary>
 public sealed class RoutesEndInReach : CheckpointsRule
 {
@@ -32,6 +34,8 @@ public sealed class RoutesEndInReach : CheckpointsRule
             if (Reach(checkpoint, at, zone) is { } miss)
                 yield return $"{what} {miss}";
         }
+        foreach (var crowded in Crowded(checkpoint))
+            yield return crowded;
         for (var p = 0; p < checkpoint.Placed.Count; p++)
         {
             var route = checkpoint.Placed[p].Route;
@@ -63,6 +67,27 @@ public sealed class RoutesEndInReach : CheckpointsRule
             }
         }
     }
+
+    // Neighbours on a ring are the nearest pairs, so only they are measured.
+    private static IEnumerable<string> Crowded(CheckpointPlan checkpoint)
+    {
+        (string What, Vector3 At)? previous = null;
+        foreach (var slot in SlotCentres(checkpoint))
+        {
+            if (
+                previous is { } before
+                && KindOf(before.What) == KindOf(slot.What)
+                && Vector3.Distance(before.At, slot.At) is var apart and < 2f * HalfWidth
+            )
+                yield return string.Create(
+                    System.Globalization.CultureInfo.InvariantCulture,
+                    $"{before.What} and {slot.What} stand {apart:0.##} m apart, closer than a zombie's shoulders"
+                );
+            previous = slot;
+        }
+    }
+
+    private static string KindOf(string what) => what[..what.LastIndexOf(' ')];
 
     private string? Reach(CheckpointPlan checkpoint, Vector3 at, float zone)
     {
