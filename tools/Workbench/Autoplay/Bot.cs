@@ -64,7 +64,39 @@ public sealed class Bot(Runtime runtime, IHand hand, ulong seed)
                     $"its target {turn.Turn.X:0.#} degrees right and {turn.Turn.Y:0.#} up at {turn.Distance:0.#} m"
                 )
                 : "no target";
-        return $"the bot sees {(_sight.Eye is null ? "no eye" : "through the eye")}, {_sight.Zombies.Count} zombies up, {aim}, finger {(_down ? "down" : "up")} at {_finger}, {_gain:0.###} degrees a unit";
+        return $"the bot sees {(_sight.Eye is null ? "no eye" : "through the eye")}, {_sight.Zombies.Count} zombies up, {aim}, finger {(_down ? "down" : "up")} at {_finger}, {_gain:0.###} degrees a unit{Whereabouts()}";
+    }
+
+    // Where each zombie still up stands against the look window, so a stall says which of the
+    // level, the zombie or the bot is at fault.
+    private string Whereabouts()
+    {
+        var text = new System.Text.StringBuilder();
+        var invariant = System.Globalization.CultureInfo.InvariantCulture;
+        if (_sight.Look is { } look)
+            text.Append(
+                invariant,
+                $"; look {look.LookAngles.X:0.#}/{look.LookAngles.Y:0.#} around {look.Center.X:0.#}/{look.Center.Y:0.#}"
+            );
+        foreach (var zombie in _sight.Zombies)
+        {
+            var at = zombie.Position;
+            text.Append(invariant, $"; a zombie at ({at.X:0.##}, {at.Y:0.##}, {at.Z:0.##})");
+            if (zombie.DedidiFollower is { } follower)
+            {
+                var goal = follower.CurrentPoint.Position;
+                text.Append(
+                    invariant,
+                    $" bound for ({goal.X:0.##}, {goal.Z:0.##}), {(zombie.IsWaiting ? "standing" : "walking")}"
+                );
+            }
+            if (_sight.TurnTo(_sight.AimPoint(zombie)) is { } turn)
+                text.Append(
+                    invariant,
+                    $", {turn.Turn.X:0.#} degrees right and {turn.Turn.Y:0.#} up at {turn.Distance:0.#} m, {(CanTurn(turn.Turn) ? "in" : "out of")} the look window"
+                );
+        }
+        return text.ToString();
     }
 
     public void Step()
