@@ -118,7 +118,13 @@ public sealed class UIGameWeaponView : Component, IWeaponButtons, IUpdate
     {
         if (_gun is null || _gun.Clip.MagazineSize == 1)
             return;
-        if (_actor?.Gun is Weapon held && held.Clip.CurrentAmmoCount < held.Clip.MagazineSize)
+        // The clip hears the same end first and may already have started the automatic reload,
+        // whose start hid the button; showing it now would leave it up over a full clip.
+        if (
+            _actor?.Gun is Weapon held
+            && !held.Clip.IsReloadRunning
+            && held.Clip.CurrentAmmoCount < held.Clip.MagazineSize
+        )
             SwitchReloadButtonShowing(true);
     }
 

@@ -22,12 +22,18 @@ public sealed class WeaponButtonsTests
             fireDuration: 0.1f
         );
 
-    private static (ActorStage Stage, UIGameWeaponView View) Stage(int magazine)
+    private static (ActorStage Stage, UIGameWeaponView View) Stage(int magazine) =>
+        Stage(Rifle(magazine), GunCatalogue.Akm);
+
+    private static (ActorStage Stage, UIGameWeaponView View) Stage(
+        WeaponConfig gun,
+        GunDesign design
+    )
     {
         UIGameWeaponView? view = null;
         var stage = new ActorStage(
-            Rifle(magazine),
-            GunCatalogue.Akm,
+            gun,
+            design,
             (scene, canvas) =>
             {
                 var obj = RectTransform.Create("Weapon", canvas.Transform);
@@ -78,6 +84,30 @@ public sealed class WeaponButtonsTests
         Assert.True(clip.IsReloading);
         Assert.False(view.IsReloadButtonShown);
         Assert.True(stage.Host.RunUntil(() => clip.CurrentAmmoCount == 30, 600));
+    }
+
+    [Fact]
+    public void The_reload_button_stays_hidden_after_an_emptied_clip_reloads_by_itself()
+    {
+        var pistol = GunConfigs.Configure(GunCatalogue.M1911);
+        var (stage, view) = Stage(pistol, GunCatalogue.M1911);
+        using var _ = stage;
+        stage.StartLevel();
+        var clip = stage.Gun.Clip;
+
+        for (var i = 0; i < clip.MagazineSize; i++)
+        {
+            stage.Press();
+            stage.Release();
+            stage.Seconds(0.3f);
+        }
+
+        // The last round's end starts the reload, and the button must not come back for it.
+        Assert.True(clip.IsReloadRunning);
+        Assert.False(view.IsReloadButtonShown);
+        Assert.True(stage.Host.RunUntil(() => !clip.IsReloadRunning, 600));
+        Assert.Equal(clip.MagazineSize, clip.CurrentAmmoCount);
+        Assert.False(view.IsReloadButtonShown);
     }
 
     [Fact]
