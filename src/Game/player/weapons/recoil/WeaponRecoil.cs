@@ -93,7 +93,8 @@ public sealed class WeaponRecoil(
         _recoilStartTime = Time.TimeSinceStart;
         _additiveRecoilActive = true;
         _recoilControlActive = false;
-        _recoilToAdd = Vector2.Zero;
+        // What the last take-back had not yet returned stays owed: dropping it here would leave
+        // every tap faster than the take-back a little higher, until the view has climbed away.
         StopControlRoutine();
     }
 
