@@ -18,7 +18,8 @@ namespace Cordon.Content.Enemies;
 
 /// <summary>
 /// A zombie ready to fight: its body with parts, ragdoll and armour, an animator that walks it by
-/// root motion, its route walker, seeker, strikes and colliders, and its own container.
+/// root motion, its route walker, seeker, strikes and colliders, its blob shadows and eye glow,
+/// and its own container.
 /// </summary>
 public static class ZombieTemplate
 {
@@ -106,11 +107,14 @@ public static class ZombieTemplate
                 SubRenderers = [.. StaticGear(root)],
             }
         );
+        ZombieShadows.Add(root, kind);
+        var eyes = ZombieEyes.Add(root, body.Model);
         root.Add(
             new DedidiMonoInstaller
             {
                 View = dedidi,
                 CollidersHandler = colliders,
+                Eyes = eyes is null ? [] : [eyes],
                 DedidiHealth = kind.Health,
                 MovementInstallerConfigs = new()
                 {

@@ -23,6 +23,10 @@ internal static class GlowingEyes
     private static readonly Vector3 Centre = new(0.041f, 0.109f, 0.104f);
     private const float Radius = 0.0098f;
 
+    /// <summary>Where an eye sits on the body at rest: side 1 is the left, -1 the right.</summary>
+    public static Vector3 CentreOf(BodyRig rig, float side) =>
+        HeadFrame.Of(rig).At(side * Centre.X, Centre.Y, Centre.Z);
+
     public static MeshData AddTo(MeshData mesh, BodyRig rig)
     {
         var h = HeadFrame.Of(rig);

@@ -1,0 +1,63 @@
+using System.Numerics;
+using _project.Enemies;
+using Cordon.Content.Characters;
+using Cordon.Engine.Objects;
+using Cordon.Engine.Particles;
+using Cordon.Engine.Rendering;
+using Cordon.Engine.Rendering.Materials;
+using Cordon.Engine.Rendering.Meshes;
+using Cordon.Engine.Rendering.Renderers;
+using static Cordon.Content.Characters.RigBones;
+
+namespace Cordon.Content.Enemies;
+
+/// <summary>
+/// The glow round a zombie's eyes: a soft halo on each eye, riding on the head bone, which goes
+/// out when the zombie dies. The eye balls themselves belong to the body's mesh.
+/// </summary>
+public static class ZombieEyes
+{
+    // Added light, so the halo brightens whatever lies behind it and never darkens it.
+    private static readonly Lazy<Material> material = new(() =>
+        new Material("eye glow")
+        {
+            Shading = Shading.Unlit,
+            Blend = Blend.Additive,
+            DoubleSided = true,
+            MainTexture = ParticleSprites.SoftRound,
+            BaseColor = new Color(1f, 0.78f, 0.25f, 0.85f),
+        }
+    );
+
+    /// <summary>The halo a fraction in front of each eye, as wide as a few eyes.</summary>
+    private const float HaloWidth = 0.055f;
+    private const float Ahead = 0.012f;
+
+    /// <summary>None for a living body, whose eyes do not glow.</summary>
+    public static EyesEmission? Add(SceneObject root, BodyModel model)
+    {
+        if (model.Kind.Living)
+            return null;
+        var head = root.Transform.Find(PathOf(Head));
+        if (head is null)
+            return null;
+        var rig = model.Rig;
+        var size = HaloWidth * rig.Build.HeadSize / 1.2f * rig.Build.Height;
+        var builder = new MeshBuilder();
+        foreach (var side in (ReadOnlySpan<float>)[1f, -1f])
+        {
+            // The bones stand unrotated at rest, so the head bone's frame is the body's moved to it.
+            var centre = GlowingEyes.CentreOf(rig, side) - rig.HeadOf(Head) + Vector3.UnitZ * Ahead;
+            builder.AddFacingQuad(centre, Vector3.UnitZ, new Vector2(size), Color.White);
+        }
+        var glow = new SceneObject("Eyes glow", head);
+        glow.Add(
+            new MeshRenderer
+            {
+                SharedMesh = builder.Build($"{model.Kind.Name} eye glow"),
+                Material = material.Value,
+            }
+        );
+        return glow.Add(new EyesEmission());
+    }
+}
