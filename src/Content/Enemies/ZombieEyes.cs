@@ -51,6 +51,9 @@ public static class ZombieEyes
             builder.AddFacingQuad(centre, Vector3.UnitZ, new Vector2(size), Color.White);
         }
         var glow = new SceneObject("Eyes glow", head);
+        // Head armour goes back onto this bone at each rebirth, after every child it holds; leading
+        // the children keeps the head's order the same from one life to the next.
+        glow.Transform.SetAsFirstSibling();
         glow.Add(
             new MeshRenderer
             {
