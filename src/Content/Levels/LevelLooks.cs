@@ -31,6 +31,10 @@ public static class LevelLooks
             VignetteConfig = new(true, 0.25f),
             ShadowsConfig = new(BlobShadowsDistance),
             HudConfig = new(EnemyMarkerDistance),
+            // Underground the painted sky is the dark above the ceiling's gaps, in the tunnel's colours.
+            IsSkyboxCustom = true,
+            SkyConfig = light.SkyConfig,
+            FigureLightConfig = light.FigureLightConfig,
         };
     }
 

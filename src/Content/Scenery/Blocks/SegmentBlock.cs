@@ -92,6 +92,8 @@ public static class SegmentBlock
                 placed.Yaw
             );
         }
+        // The skyline follows the eye: one seed for all, so the copies of two loaded blocks coincide.
+        Backdrop.Build(plan.Place)?.Transform.SetParent(root.Transform, false);
         var fires = new SceneObject("Fires", root.Transform);
         for (var i = 0; i < plan.Fires.Count; i++)
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using _project.Levels.Configs;
 using Cordon.Content.Modelling;
 using Cordon.Engine.Rendering;
 using Cordon.Engine.Rendering.Lighting;
@@ -47,30 +48,53 @@ public sealed record PlaceLight
     /// <summary>How far a lamp's pool of light spreads, in metres.</summary>
     public float LampReach { get; init; } = 9f;
 
+    /// <summary>The painted sky a level of this place carries, so the running game shows what the bake assumed.</summary>
+    public LevelEnvironmentConfigs.SkyConfigData SkyConfig =>
+        new(
+            Sky[0].ToColor(),
+            Sky[1].ToColor(),
+            Sky[2].ToColor(),
+            Sky[3].ToColor(),
+            Sky[4].ToColor(),
+            Vector3.Normalize(SunToward),
+            SunDisc.ToColor(),
+            SunSize,
+            FogSunColour.ToColor()
+        );
+
+    // Key and fill stand in for part of the ambient on figures, and the rim lifts them off the walls.
+    public LevelEnvironmentConfigs.FigureLightConfigData FigureLightConfig =>
+        new(
+            new Color(FigureKey.X, FigureKey.Y, FigureKey.Z, 1f),
+            new Color(FigureFill.X, FigureFill.Y, FigureFill.Z, 1f),
+            0.7f,
+            0.4f
+        );
+
     public void Apply(SceneEnvironment environment)
     {
         environment.AmbientSky = AmbientSky.ToColor();
         environment.AmbientEquator = AmbientEquator.ToColor();
         environment.AmbientGround = AmbientGround.ToColor();
-        environment.Figures.Key = new Color(FigureKey.X, FigureKey.Y, FigureKey.Z, 1f);
-        environment.Figures.Fill = new Color(FigureFill.X, FigureFill.Y, FigureFill.Z, 1f);
-        // Key and fill stand in for part of the ambient on figures, and the rim lifts them off the walls.
-        environment.Figures.Ambient = 0.7f;
-        environment.Figures.Rim = 0.4f;
+        var figures = FigureLightConfig;
+        environment.Figures.Key = figures.Key;
+        environment.Figures.Fill = figures.Fill;
+        environment.Figures.Ambient = figures.Ambient;
+        environment.Figures.Rim = figures.Rim;
         var fog = environment.Fog;
         fog.Enabled = true;
         fog.Color = FogColour.ToColor();
-        fog.SunColor = FogSunColour.ToColor();
         fog.Start = FogStart;
         fog.End = FogEnd;
-        var sky = environment.Sky;
-        sky.Zenith = Sky[0].ToColor();
-        sky.High = Sky[1].ToColor();
-        sky.Middle = Sky[2].ToColor();
-        sky.Low = Sky[3].ToColor();
-        sky.Horizon = Sky[4].ToColor();
-        sky.SunDirection = Vector3.Normalize(SunToward);
-        sky.SunColor = SunDisc.ToColor();
-        sky.SunSize = SunSize;
+        var sky = SkyConfig;
+        fog.SunColor = sky.FogSunColor;
+        environment.Sky.Zenith = sky.Zenith;
+        environment.Sky.High = sky.High;
+        environment.Sky.Middle = sky.Middle;
+        environment.Sky.Low = sky.Low;
+        environment.Sky.Horizon = sky.Horizon;
+        environment.Sky.SunDirection = sky.SunDirection;
+        environment.Sky.SunColor = sky.SunColor;
+        environment.Sky.SunSize = sky.SunSize;
     }
 }

@@ -13,7 +13,7 @@ namespace _project.Game.Environment;
 
 /// <summary>
 /// Gives the scene each level's look once its first segment is built: the shared sun, ambient,
-/// fog, the cameras' background and far plane and the vignette; then tells the blob shadows and
+/// fog, the painted sky, the light on figures, the cameras' background and far plane and the vignette; then tells the blob shadows and
 /// the enemy markers their distances through <see cref="ConfigChanged"/>.
 /// </summary>
 /// <remarks>
@@ -53,6 +53,15 @@ public sealed class LevelEnvironmentConfigApplier(
         environment.AmbientEquator = lightning.Equator;
         environment.AmbientGround = lightning.Ground;
         ApplyFog(environment.Fog, config);
+        if (config.IsSkyboxCustom)
+            ApplySky(environment, config.SkyConfig);
+        if (config.FigureLightConfig is { } figures)
+        {
+            environment.Figures.Key = figures.Key;
+            environment.Figures.Fill = figures.Fill;
+            environment.Figures.Ambient = figures.Ambient;
+            environment.Figures.Rim = figures.Rim;
+        }
         ApplyCameras(config.CameraConfig);
         if (vignetteVolume != null)
         {
@@ -72,6 +81,24 @@ public sealed class LevelEnvironmentConfigApplier(
             config.CommonDirectionalLightRenderingLayers
         );
         commonDirectionalLight.Enabled = config.UseCommonDirectionalLight;
+    }
+
+    private static void ApplySky(
+        SceneEnvironment environment,
+        LevelEnvironmentConfigs.SkyConfigData config
+    )
+    {
+        var sky = environment.Sky;
+        sky.Zenith = config.Zenith;
+        sky.High = config.High;
+        sky.Middle = config.Middle;
+        sky.Low = config.Low;
+        sky.Horizon = config.Horizon;
+        sky.SunDirection = config.SunDirection;
+        sky.SunColor = config.SunColor;
+        sky.SunSize = config.SunSize;
+        // Set even with fog off, so the sky's haze matches if a later level turns fog on.
+        environment.Fog.SunColor = config.FogSunColor;
     }
 
     private void ApplyFog(FogSettings fog, LevelEnvironmentConfigs config)

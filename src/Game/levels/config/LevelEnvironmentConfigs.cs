@@ -1,3 +1,4 @@
+using System.Numerics;
 using Cordon.Engine.Objects;
 using Cordon.Engine.Rendering;
 using Cordon.Engine.Rendering.Cameras;
@@ -26,9 +27,18 @@ public sealed class LevelEnvironmentConfigs : DataAsset
 
     public HudConfigData HudConfig { get; init; }
 
+    /// <summary>The level paints its own sky (<see cref="SkyConfig"/>); otherwise the scene's stays.</summary>
     public bool IsSkyboxCustom { get; init; }
 
     public Material? SkyboxMaterial { get; init; }
+
+    public SkyConfigData SkyConfig { get; init; }
+
+    /// <summary>
+    /// The key, fill and rim that only lit things take; a level without it keeps the scene's, which
+    /// lights figures by the ambient alone.
+    /// </summary>
+    public FigureLightConfigData? FigureLightConfig { get; init; }
 
     public readonly record struct LightningConfig(Color Sky, Color Equator, Color Ground);
 
@@ -45,4 +55,24 @@ public sealed class LevelEnvironmentConfigs : DataAsset
     public readonly record struct ShadowsConfigData(float BlobShadowsDistance);
 
     public readonly record struct HudConfigData(float EnemyHudMaxDistance);
+
+    /// <summary>Bands from the zenith to the horizon, the sun's disc, and the fog's colour looking at it.</summary>
+    public readonly record struct SkyConfigData(
+        Color Zenith,
+        Color High,
+        Color Middle,
+        Color Low,
+        Color Horizon,
+        Vector3 SunDirection,
+        Color SunColor,
+        float SunSize,
+        Color FogSunColor
+    );
+
+    public readonly record struct FigureLightConfigData(
+        Color Key,
+        Color Fill,
+        float Ambient,
+        float Rim
+    );
 }

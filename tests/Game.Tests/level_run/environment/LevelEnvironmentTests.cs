@@ -6,6 +6,7 @@ using _project.Tools.Cameras;
 using Cordon.Engine.Objects;
 using Cordon.Engine.Rendering;
 using Cordon.Engine.Rendering.Cameras;
+using Cordon.Engine.Rendering.Lighting;
 using Cordon.Game.Tests.Levels.Segments;
 using Tarvik.DevicePower;
 
@@ -66,6 +67,47 @@ public sealed class LevelEnvironmentTests
         Assert.Equal(Dusk, main.BackgroundColor);
         Assert.Equal(Dusk, environment.AmbientSky);
         Assert.False(environment.Fog.Enabled);
+        // A level that paints no sky of its own leaves the scene's, and its figures' light.
+        Assert.Equal(new SceneEnvironment().Sky.Zenith, environment.Sky.Zenith);
+        Assert.Equal(Color.Black, environment.Figures.Key);
+        applier.Dispose();
+    }
+
+    [Fact]
+    public void A_level_with_its_own_sky_paints_it_with_its_haze_and_lights_figures_by_its_key_and_fill()
+    {
+        var night = new Color(0.02f, 0.04f, 0.1f);
+        var moon = Vector3.Normalize(new Vector3(0.3f, 0.5f, 1f));
+        var look = new LevelEnvironmentConfigs
+        {
+            LightningConfigs = new(Dusk, Dusk, night),
+            FogConfigs = new(Dusk, 12f, 90f),
+            IsSkyboxCustom = true,
+            SkyConfig = new(night, night, night, night, Dusk, moon, Color.White, 0.999f, Dusk),
+            FigureLightConfig = new(Color.White, night, 0.6f, 0.5f),
+        };
+        using var rig = new SegmentRig([OneCheckpoint()], firstSegmentAsScene: false, look);
+        var environment = RenderWorld.Of(rig.Host.Runtime).Environment;
+        var applier = new LevelEnvironmentConfigApplier(
+            rig.Levels,
+            EDevicePower.LOW,
+            null,
+            new CamerasController(),
+            null
+        );
+        applier.Initialize();
+
+        rig.Levels.LoadCurrentLevel();
+        Assert.True(rig.Host.RunUntil(() => applier.CurrentConfig != null, 300));
+
+        Assert.Equal(night, environment.Sky.Zenith);
+        Assert.Equal(Dusk, environment.Sky.Horizon);
+        Assert.Equal(moon, environment.Sky.SunDirection);
+        Assert.Equal(0.999f, environment.Sky.SunSize);
+        Assert.Equal(Dusk, environment.Fog.SunColor);
+        Assert.Equal(Color.White, environment.Figures.Key);
+        Assert.Equal(night, environment.Figures.Fill);
+        Assert.Equal(0.6f, environment.Figures.Ambient);
         applier.Dispose();
     }
 
