@@ -14,7 +14,7 @@ public sealed class ZombieBody
     {
         Kind = kind;
         Model = model;
-        Clips = new BodyClips(Model.Rig);
+        Clips = new BodyClips(Model.Rig, Model.Kind.Stance);
         Library = ZombieAnimator.Library(kind.Body.Name, Clips, kind.Gaits);
         Whole = Model.Whole.Result;
         Pieces = Model.Pieces.Result;

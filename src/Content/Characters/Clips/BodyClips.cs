@@ -9,18 +9,23 @@ namespace Cordon.Content.Characters;
 /// </summary>
 public sealed class BodyClips
 {
-    public BodyClips(BodyRig rig)
+    /// <param name="stance">How this kind stands; its idle breathes and shifts its weight around it.</param>
+    public BodyClips(BodyRig rig, Pose? stance = null)
     {
         Rig = rig;
         var hipY = rig.LocalOffset(Hips).Y;
+        var rest = stance ?? Stances.Slouch;
+        // The weight rolls onto the standing leg and back a little after the breath, so the two
+        // never peak together and the loop does not read as a metronome.
         Idle = KeyedClip.Make(
             "Idle",
             rig,
             3.2f,
             true,
-            (0f, Sway(0f)),
-            (1.6f, Sway(1f)),
-            (3.2f, Sway(0f))
+            (0f, Standing(rest, 0f, 0f)),
+            (1.1f, Standing(rest, 1f, 0.4f)),
+            (1.9f, Standing(rest, 0.7f, 1f)),
+            (3.2f, Standing(rest, 0f, 0f))
         );
         Shamble = GaitClip.Make(
             rig,
@@ -312,20 +317,38 @@ public sealed class BodyClips
             OnFire,
         ];
 
-    /// <summary>Lopsided at rest: leaning, head tilted, one arm higher than the other.</summary>
-    private static Pose Sway(float t) =>
-        new Pose()
-            .Turn(Spine, 8f + 2f * t, 4f, 6f)
-            .Turn(Chest, 10f + 3f * t, 6f, 4f - 2f * t)
-            .Turn(Head, -6f, -10f + 6f * t, 16f)
-            .Turn(Jaw, 4f + 6f * t)
-            .Turn(LeftUpperArm, -30f - 6f * t, 0f, 18f)
-            .Turn(LeftForearm, -30f)
-            .Turn(RightUpperArm, -8f + 4f * t, 0f, -8f)
-            .Turn(RightForearm, -10f)
-            .Both(LeftThigh, -4f)
-            .Both(LeftShin, 8f)
-            .Shift(0.02f * t, -0.015f - 0.008f * t, 0f);
+    /// <summary>
+    /// The kind's stance with its arms let down from the modelling pose (whose spread the rig
+    /// knows), its weight on one leg with the other knee loose, and a breath through the chest.
+    /// </summary>
+    private Pose Standing(Pose stance, float breath, float weight)
+    {
+        var drop = Rig.Build.ArmSpread * 0.75f;
+        var pose = stance.Copy();
+        Add(pose, LeftUpperArm, 0f, 0f, -drop + 3f * breath);
+        Add(pose, RightUpperArm, 0f, 0f, drop - 2f * breath);
+        Add(pose, LeftForearm, -4f * breath, 0f, 0f);
+        Add(pose, Spine, 1.5f * breath, 0f, 2f * weight);
+        Add(pose, Chest, -2.5f * breath, 0f, -1f * weight);
+        Add(pose, Head, 2f * breath, 3f * weight, 0f);
+        Add(pose, Jaw, 5f * breath, 0f, 0f);
+        // The left leg stands; the right one's knee gives, and the hips drop over it.
+        Add(pose, RightThigh, -6f - 3f * weight, 0f, 0f);
+        Add(pose, RightShin, 12f + 5f * weight, 0f, 0f);
+        Add(pose, Hips, 0f, 0f, -3f - 2f * weight);
+        var hips = stance.Hips;
+        return pose.Shift(
+            hips.X + 0.025f + 0.015f * weight,
+            hips.Y - 0.01f - 0.012f * weight,
+            hips.Z
+        );
+    }
+
+    private static void Add(Pose pose, int bone, float x, float y, float z)
+    {
+        var turn = pose.TurnOf(bone);
+        pose.Turn(bone, turn.X + x, turn.Y + y, turn.Z + z);
+    }
 
     private static Pose Reaching() =>
         new Pose()

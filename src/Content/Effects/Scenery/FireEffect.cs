@@ -118,7 +118,8 @@ public static class FireEffect
                     Blend = Blend.Additive,
                     DoubleSided = true,
                     MainTexture = flameTexture,
-                    BaseColor = new Color(1.7f, 1.4f, 1.1f),
+                    // Under 1 in green and blue, so the sheets where they cross stay orange, not white.
+                    BaseColor = new Color(1.15f, 0.85f, 0.6f),
                 },
                 new Material("Fire halo")
                 {

@@ -6,24 +6,52 @@ namespace Cordon.Content.Effects;
 /// <summary>Pictures for fire and smoke: a tongued flame hot at its root, and a soft lumpy puff.</summary>
 public static class FlamePicture
 {
+    /// <summary>
+    /// Three licking tongues of unlike height from one root, yellow in their cores, orange and then
+    /// deep red to their edges: added to what lies behind, a core that were white would read as a
+    /// lamp and not as fire, so even the hottest part keeps its colour.
+    /// </summary>
     public static TextureData Flame(int seed, int width = 64, int height = 128)
     {
         var picture = TextureData.Blank(width, height);
         var tongues = new Noise(seed, 0.22f, 1f, 3);
-        var hot = new Vector3(1f, 0.95f, 0.7f);
-        var warm = new Vector3(1f, 0.55f, 0.12f);
-        var cool = new Vector3(0.75f, 0.14f, 0.04f);
+        var licks = new Noise(seed + 7, 0.12f, 1f, 2);
+        var hot = new Vector3(1f, 0.78f, 0.32f);
+        var warm = new Vector3(1f, 0.42f, 0.06f);
+        var cool = new Vector3(0.6f, 0.08f, 0.02f);
+        (float At, float Height, float Width)[] shapes =
+        [
+            (-0.38f, 0.62f, 0.5f),
+            (0.04f, 1f, 0.7f),
+            (0.42f, 0.78f, 0.45f),
+        ];
         for (var y = 0; y < height; y++)
         for (var x = 0; x < width; x++)
         {
             var u = (x + 0.5f) / width * 2f - 1f;
             var v = 1f - (y + 0.5f) / height;
-            // Widest a little above the root, drawn to a wavering point at the top.
-            var half = 0.9f * MathF.Sqrt(MathF.Max(1f - v, 0f)) * MathF.Min(1f, v * 5f + 0.35f);
-            var waver = 0.25f * tongues.Sample(new Vector3(u * 0.6f, v * 1.6f, 0f)) * v;
-            var edge = half - MathF.Abs(u + waver);
-            var alpha = Math.Clamp(edge * 4f, 0f, 1f) * Math.Clamp((1f - v) * 2.2f, 0f, 1f);
-            var heat = Math.Clamp(edge * 2.5f + (1f - v) * 0.4f, 0f, 1f);
+            var edge = -1f;
+            var tallest = 0f;
+            foreach (var (at, tall, wide) in shapes)
+            {
+                var h = v / tall;
+                if (h >= 1f)
+                    continue;
+                // Widest a little above the root, drawn to a wavering point at the top.
+                var half = wide * MathF.Sqrt(1f - h) * MathF.Min(1f, h * 5f + 0.4f);
+                var waver = 0.3f * tongues.Sample(new Vector3(u * 0.6f + at, v * 1.8f, at)) * h;
+                var e = half - MathF.Abs(u - at * (1f - 0.4f * h) + waver);
+                if (e > edge)
+                {
+                    edge = e;
+                    tallest = h;
+                }
+            }
+            // Licks break away near the tips, so the top is ragged and not a clean point.
+            edge -=
+                MathF.Max(licks.Sample(new Vector3(u * 1.5f, v * 3f, 0f)), 0f) * 0.25f * tallest;
+            var alpha = Math.Clamp(edge * 5f, 0f, 1f) * Math.Clamp((1f - tallest) * 3f, 0f, 1f);
+            var heat = Math.Clamp(edge * 2.2f + (1f - tallest) * 0.35f - 0.1f, 0f, 1f);
             var colour =
                 heat > 0.5f
                     ? Vector3.Lerp(warm, hot, (heat - 0.5f) * 2f)

@@ -7,6 +7,7 @@ using Cordon.Engine.Objects;
 using Cordon.Engine.Particles;
 using Cordon.Engine.Physics;
 using Cordon.Engine.Rendering;
+using Cordon.Engine.Rendering.Materials;
 using Cordon.Engine.Rendering.Meshes;
 using Cordon.Engine.Rendering.Renderers;
 
@@ -70,6 +71,11 @@ public static class ShotEffects
                         MaxParticles = 16,
                     }
                 );
+                // The star and the tongue give the flash its shape; the sparks only scatter from it.
+                var shape = new SceneObject("Flame", flash.Transform) { Layer = layer };
+                shape.Add(
+                    new MeshRenderer { SharedMesh = FlashStar.Value, Material = FlashFire.Value }
+                );
                 flash.Add(
                     new Halo
                     {
@@ -104,10 +110,119 @@ public static class ShotEffects
             }
         );
 
+    /// <summary>A bottlenecked brass case with its rim, lying along z, its mouth dark with soot.</summary>
     private static readonly Lazy<Mesh> Brass = new(() =>
     {
         var builder = new MeshBuilder();
-        builder.AddBox(Vector3.Zero, new Vector3(0.01f, 0.01f, 0.028f), Color.FromHex("#C89B3C"));
+        var brass = Color.FromHex("#C89B3C");
+        var rim = Color.FromHex("#A27A2C");
+        builder.AddTube(
+            new Vector3(0, 0, -0.014f),
+            new Vector3(0, 0, -0.0125f),
+            0.0062f,
+            10,
+            1,
+            rim
+        );
+        builder.AddTube(
+            new Vector3(0, 0, -0.0125f),
+            new Vector3(0, 0, -0.0115f),
+            0.0048f,
+            10,
+            1,
+            rim
+        );
+        builder.AddTube(
+            new Vector3(0, 0, -0.0115f),
+            new Vector3(0, 0, 0.007f),
+            0.0057f,
+            10,
+            2,
+            brass
+        );
+        builder.AddTube(
+            new Vector3(0, 0, 0.007f),
+            new Vector3(0, 0, 0.0095f),
+            0.0050f,
+            10,
+            1,
+            brass
+        );
+        builder.AddTube(
+            new Vector3(0, 0, 0.0095f),
+            new Vector3(0, 0, 0.014f),
+            0.0041f,
+            10,
+            1,
+            brass
+        );
+        builder.AddTube(
+            new Vector3(0, 0, 0.014f),
+            new Vector3(0, 0, 0.0142f),
+            0.0033f,
+            10,
+            1,
+            Color.FromHex("#2E2414")
+        );
         return builder.Build("brass casing");
     });
+
+    /// <summary>
+    /// Five ragged petals across the bore and a tongue of fire thrown along it, white at the heart
+    /// and orange to nothing at the tips: additive, so the black tips vanish.
+    /// </summary>
+    private static readonly Lazy<Mesh> FlashStar = new(() =>
+    {
+        var builder = new MeshBuilder();
+        var heart = new Color(1f, 0.96f, 0.8f);
+        var tip = new Color(0.55f, 0.16f, 0.02f);
+        float[] reach = [0.075f, 0.055f, 0.085f, 0.06f, 0.07f];
+        var centre = builder.AddVertex(Vector3.Zero, -Vector3.UnitZ, new Vector2(0.5f), heart);
+        for (var i = 0; i < reach.Length; i++)
+        {
+            var angle = i / (float)reach.Length * MathF.Tau + 0.3f;
+            var side = 0.5f * MathF.Tau / reach.Length;
+            var point = new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0.3f) * reach[i];
+            var left = new Vector3(MathF.Cos(angle - side), MathF.Sin(angle - side), 0f) * 0.018f;
+            var right = new Vector3(MathF.Cos(angle + side), MathF.Sin(angle + side), 0f) * 0.018f;
+            var a = builder.AddVertex(left, -Vector3.UnitZ, Vector2.Zero, heart * 0.8f);
+            var b = builder.AddVertex(point, -Vector3.UnitZ, Vector2.Zero, tip);
+            var c = builder.AddVertex(right, -Vector3.UnitZ, Vector2.Zero, heart * 0.8f);
+            builder.AddTriangle(centre, a, b);
+            builder.AddTriangle(centre, b, c);
+        }
+        // The tongue: two crossed diamonds along the bore, widest near the muzzle.
+        for (var i = 0; i < 2; i++)
+        {
+            var across = i == 0 ? Vector3.UnitX : Vector3.UnitY;
+            var normal = i == 0 ? Vector3.UnitY : Vector3.UnitX;
+            var root = builder.AddVertex(Vector3.Zero, normal, Vector2.Zero, heart);
+            var l = builder.AddVertex(
+                across * 0.028f + Vector3.UnitZ * 0.04f,
+                normal,
+                Vector2.Zero,
+                heart * 0.6f
+            );
+            var r = builder.AddVertex(
+                -across * 0.028f + Vector3.UnitZ * 0.04f,
+                normal,
+                Vector2.Zero,
+                heart * 0.6f
+            );
+            var end = builder.AddVertex(Vector3.UnitZ * 0.19f, normal, Vector2.Zero, Color.Black);
+            builder.AddTriangle(root, l, end);
+            builder.AddTriangle(root, end, r);
+        }
+        return builder.Build("muzzle flash");
+    });
+
+    private static readonly Lazy<Material> FlashFire = new(() =>
+        new Material("Muzzle fire")
+        {
+            Shading = Shading.Unlit,
+            Blend = Blend.Additive,
+            DoubleSided = true,
+            BaseColor = new Color(1.6f, 1.3f, 1f),
+        }
+    );
 }

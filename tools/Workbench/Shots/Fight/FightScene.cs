@@ -134,7 +134,7 @@ internal sealed class FightScene
             var entry = Crowd[i];
             var (model, whole, armour) = Bodies[entry.Kind];
             if (!clips.TryGetValue(entry.Kind, out var set))
-                clips[entry.Kind] = set = new BodyClips(model.Rig);
+                clips[entry.Kind] = set = new BodyClips(model.Rig, model.Kind.Stance);
             AnimationClip[] walks = [set.Shamble, set.Limp, set.Lurch, set.Run];
             var figure = BodyFigure.Build(model, whole, armour, Walking(walks[entry.Walk]));
             figure.Transform.SetPositionAndRotation(
