@@ -4,6 +4,7 @@ using _project.Damage.Effects;
 using _project.Damage.Explosions;
 using _project.Levels.Destructibles;
 using Cordon.Content.Scenery;
+using Cordon.Content.Sounds;
 using Cordon.Engine.Assets;
 using Cordon.Engine.Injection;
 using Cordon.Engine.Loop;
@@ -32,10 +33,22 @@ public static class DestructibleProps
         new() { BlockDamage = 0.1f, BlockStamina = 0.2f };
 
     public static HitEffectConfig MetalHit { get; } =
-        new() { Type = EEffectType.SURFACE_IMPACT_METAL_NO_DECAL };
+        new()
+        {
+            Type = EEffectType.SURFACE_IMPACT_METAL_NO_DECAL,
+            SoundGroup = WorldSoundLibrary.ImpactMetal,
+        };
 
     public static HitEffectConfig WoodHit { get; } =
-        new() { Type = EEffectType.SURFACE_IMPACT_WOOD_NO_DECAL };
+        new()
+        {
+            Type = EEffectType.SURFACE_IMPACT_WOOD_NO_DECAL,
+            SoundGroup = WorldSoundLibrary.ImpactWood,
+        };
+
+    /// <summary>A pane: glitter at every hit and the crash of it going.</summary>
+    public static HitEffectConfig GlassHit { get; } =
+        new() { Type = EEffectType.PROPS_GLASS_WINDOW, SoundGroup = WorldSoundLibrary.GlassBreak };
 
     /// <summary>Builds the prop under <paramref name="parent"/>, standing at a local position and turned about the vertical.</summary>
     public static SceneObject Place(
@@ -114,6 +127,7 @@ public static class DestructibleProps
             prop,
             new Props
             {
+                HitEffectConfig = GlassHit,
                 NotDamaged = [intact],
                 DamagedPieces = pieces,
                 Children = [.. pieces.Select(piece => piece.Owner.GetComponent<Rigidbody>()!)],

@@ -3,10 +3,12 @@ using _project.Damage.Explosions;
 using _project.Levels.Destructibles;
 using _project.Levels.DynamicParts;
 using Cordon.Content.Guns;
+using Cordon.Content.Sounds;
 using Cordon.Engine.Maths;
 using Cordon.Engine.Objects;
 using Cordon.Engine.Particles;
 using Cordon.Engine.Physics;
+using Tarvibase.Sounds;
 
 namespace Cordon.Content.Destructibles;
 
@@ -117,6 +119,7 @@ public static class PropBlasts
             }
         );
         root.Add(new ParticlesDynamicPart { ParticleSystem = smoke });
+        root.Add(new SpawnSoundPlayer { SoundGroup = WorldSoundLibrary.Blast });
         return root;
     }
 

@@ -5,6 +5,7 @@ using _project.Player.Cameras;
 using _project.Player.Feedback;
 using _project.Player.HealthRules;
 using _project.Player.Shooting;
+using Cordon.Content.Sounds;
 using Cordon.Engine.Maths;
 using Tarvik.Vibrations;
 using Vantor;
@@ -94,6 +95,9 @@ public static class ActorTuning
         new()
         {
             CameraForceWhenDamageApply = new Vector3(2.2f, 1.6f, 1.2f),
+            HurtSoundsId = WorldSoundLibrary.PlayerHurt,
+            DieSoundsId = WorldSoundLibrary.PlayerDie,
+            BreathingSoundGroup = WorldSoundLibrary.PlayerBreath,
             HurtVibrationId = EVibrationId.MEDIUM_IMPACT,
             DieVibrationId = EVibrationId.HEAVY_IMPACT,
             BreathingThreshold = 0.5f,

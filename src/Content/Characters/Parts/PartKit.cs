@@ -14,6 +14,10 @@ public sealed class PartKit
     private const EDamageType Bullets = EDamageType.Raycast | EDamageType.Projectile;
     private const EDamageType Anything = Bullets | EDamageType.Explosion;
 
+    /// <summary>Blood and the wet smack of a bullet going in, for every part of every kind.</summary>
+    public static HitEffectConfig FleshHit { get; } =
+        new() { Type = EEffectType.DEDIDI_HIT, SoundGroup = Sounds.WorldSoundLibrary.ImpactFlesh };
+
     private readonly Dictionary<string, DedidiPartConfig> byPart = [];
 
     public PartKit(
@@ -87,7 +91,7 @@ public sealed class PartKit
                 _ => new(0.9f, 1.1f),
             },
             SeparationDamageMultiplier = new(0.2f, 0.3f),
-            HitEffect = new HitEffectConfig { Type = EEffectType.DEDIDI_HIT },
+            HitEffect = FleshHit,
             CanBeDestroy = !trunk || bursts,
             CanBeDestroyByDamage = trunk && !bursts ? EDamageType.None : Anything,
             DestroyEffect =

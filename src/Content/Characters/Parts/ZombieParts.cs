@@ -164,7 +164,8 @@ public static class ZombieParts
                     Stamina = kit.StaminaOf(armour.Gear),
                     HitEffect = new HitEffectConfig
                     {
-                        Type = _project.Damage.Effects.EEffectType.SURFACE_IMPACT_METAL,
+                        Type = _project.Damage.Effects.EEffectType.SURFACE_IMPACT_METAL_NO_DECAL,
+                        SoundGroup = Sounds.WorldSoundLibrary.ImpactMetal,
                     },
                 }
             );

@@ -7,8 +7,9 @@ namespace Cordon.Content.Effects;
 
 /// <summary>
 /// What a bullet knocks off what it hits, thrown back along the surface's normal: grit and dust
-/// from concrete, sparks from metal (armour among it), splinters from wood. No hole is left yet,
-/// so the kinds with and without a decal look alike.
+/// from concrete, sparks from metal (armour among it), splinters from wood, glitter from glass.
+/// Walls and floors take the kinds that also leave a hole; props and armour, which move or
+/// break, take the kinds without one.
 /// </summary>
 public static class SurfaceImpacts
 {
@@ -72,22 +73,52 @@ public static class SurfaceImpacts
                 )
         );
 
+    public static Template Glass { get; } =
+        new(
+            "ImpactGlass",
+            () =>
+                BloodBursts.Burst(
+                    "ImpactGlass",
+                    14,
+                    3f,
+                    0.03f,
+                    50f,
+                    new ColorRange(
+                        new Vector4(0.7f, 0.85f, 0.95f, 0.8f),
+                        new Vector4(1f, 1f, 1f, 1f)
+                    ),
+                    new Vector4(0.8f, 0.9f, 1f, 1f),
+                    ParticleBlend.Additive,
+                    1.2f
+                )
+        );
+
     public static IReadOnlyList<EffectConfig> Configs { get; } =
     [
-        Config(EEffectType.SURFACE_IMPACT_CONCRETE, Concrete),
+        Config(EEffectType.SURFACE_IMPACT_CONCRETE, Concrete, BulletHoles.Concrete),
         Config(EEffectType.SURFACE_IMPACT_CONCRETE_NO_DECAL, Concrete),
-        Config(EEffectType.SURFACE_IMPACT_METAL, Metal),
+        Config(EEffectType.SURFACE_IMPACT_METAL, Metal, BulletHoles.Metal),
         Config(EEffectType.SURFACE_IMPACT_METAL_NO_DECAL, Metal),
-        Config(EEffectType.SURFACE_IMPACT_WOOD, Wood),
+        Config(EEffectType.SURFACE_IMPACT_WOOD, Wood, BulletHoles.Wood),
         Config(EEffectType.SURFACE_IMPACT_WOOD_NO_DECAL, Wood),
+        Config(EEffectType.PROPS_GLASS_WINDOW, Glass),
     ];
 
-    // Two kinds share a template and so one pool; the preload fills it once.
-    private static EffectConfig Config(EEffectType type, Template template) =>
+    // Kinds share templates and so pools; the preload fills each once. A hole outlives its dust,
+    // so a long burst would keep growing the pool: past the cap the oldest hole is taken back.
+    private static EffectConfig Config(EEffectType type, params Template[] templates) =>
         new()
         {
             Type = type,
-            Templates = [template],
-            EffectPoolConfig = new() { Preload = 3 },
+            Templates = templates,
+            EffectPoolConfig =
+                templates.Length > 1
+                    ? new()
+                    {
+                        Preload = 8,
+                        Capacity = 40,
+                        Recycle = true,
+                    }
+                    : new() { Preload = 3 },
         };
 }

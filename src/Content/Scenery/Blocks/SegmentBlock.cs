@@ -77,7 +77,7 @@ public static class SegmentBlock
             box.Add(new BoxCollider { Size = solid.Size });
             box.Add(new SurfaceTag { Kind = solid.Surface });
             // Walls stop what is shot at them, and hold the bolts that strike them.
-            box.Add(new SurfaceDamageable());
+            box.Add(new SurfaceDamageable { HitEffectConfig = SurfaceHits.Of(solid.Surface) });
             box.Add(new ParentForPooledObjects());
         }
 

@@ -7,7 +7,10 @@ using Tarvibase.Sounds;
 
 namespace Cordon.Content.Scenes.Main;
 
-/// <summary>The main scene's music: the menu's dusk, the fight's siege and the level's end stings.</summary>
+/// <summary>
+/// The main scene's sound: the menu's dusk and the fight's siege, the level's end stings, the
+/// menus' ticks and chimes, and the world's footsteps, impacts, blasts and breath.
+/// </summary>
 public static class Sounds
 {
     public static GameBackgroundMusicConfig Music { get; } =
@@ -21,25 +24,28 @@ public static class Sounds
     [
         new(UISoundsConfig.UIEventType.Win, 1f, MusicLibrary.Win),
         new(UISoundsConfig.UIEventType.Lose, 1f, MusicLibrary.Lose),
+        new(UISoundsConfig.UIEventType.ButtonClick, 1f, WorldSoundLibrary.UiClick),
+        new(UISoundsConfig.UIEventType.GunUpgrade, 1f, WorldSoundLibrary.UiUpgrade),
+        new(UISoundsConfig.UIEventType.GunStar, 1f, WorldSoundLibrary.UiStar),
     ];
 
     public static void Add(SceneContext context)
     {
-        AddLibrary(Runtime.Current);
+        AddLibrary(Runtime.Current, MusicLibrary.Get());
+        AddLibrary(Runtime.Current, WorldSoundLibrary.Get());
         context.AddInstallers([new GameMusicInstaller(Music)]);
     }
 
     // The first game of the process renders the music while its loading screen runs; the menu
     // music starts at the main scene's load, by which time it is usually there.
-    private static void AddLibrary(Runtime runtime)
+    private static void AddLibrary(Runtime runtime, Task<SoundLibrary> sounds)
     {
-        var music = MusicLibrary.Get();
-        if (music.IsCompletedSuccessfully)
+        if (sounds.IsCompletedSuccessfully)
         {
-            Join(runtime, music.Result);
+            Join(runtime, sounds.Result);
             return;
         }
-        music.ContinueWith(
+        sounds.ContinueWith(
             done => runtime.MainThread.Post(() => Join(runtime, done.Result)),
             TaskContinuationOptions.OnlyOnRanToCompletion
         );

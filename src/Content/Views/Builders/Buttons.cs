@@ -1,5 +1,6 @@
 using Cordon.Engine.UI;
 using Cordon.Engine.UI.Framework;
+using Tarvibase.Sounds;
 
 namespace Cordon.Content.Views;
 
@@ -132,6 +133,8 @@ public static class Buttons
                 Transition = look,
             }
         );
+        // Silent until the scene's sound manager is injected; views built outside a scene stay so.
+        rect.Owner.Add(new UIEngineButtonSoundPlayer { Button = button });
         if (press?.Call is { } call)
             button.Clicked += call;
         if (press?.Signal is { } signal)

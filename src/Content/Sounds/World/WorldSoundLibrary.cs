@@ -1,0 +1,85 @@
+using Cordon.Engine.Audio;
+
+namespace Cordon.Content.Sounds;
+
+/// <summary>
+/// The world's sound groups by the names that surfaces, props, the player and the menus ask for,
+/// several takes each so a burst of fire never strikes the same note twice in a row. Rendered once,
+/// across the thread pool.
+/// </summary>
+public static class WorldSoundLibrary
+{
+    public const string Name = "World";
+
+    public const string Footstep = "Footstep";
+    public const string ImpactConcrete = "Impact_Concrete";
+    public const string ImpactMetal = "Impact_Metal";
+    public const string ImpactWood = "Impact_Wood";
+    public const string ImpactFlesh = "Impact_Flesh";
+    public const string GlassBreak = "Glass_Break";
+    public const string Blast = "Explosion";
+    public const string PlayerHurt = "Player_Hurt";
+    public const string PlayerDie = "Player_Die";
+    public const string PlayerBreath = "Player_Breath";
+    public const string UiClick = "Ui_Click";
+    public const string UiUpgrade = "Ui_Upgrade";
+    public const string UiStar = "Ui_Star";
+
+    /// <summary>Each group: its voice, how many takes, how far it carries, whether it loops.</summary>
+    public static IReadOnlyList<(
+        string Group,
+        Func<int, SoundData> Voice,
+        int Takes,
+        float Reach,
+        bool Loop
+    )> Groups { get; } =
+    [
+        (Footstep, WorldVoices.Footstep, 4, 12f, false),
+        (ImpactConcrete, WorldVoices.ConcreteImpact, 4, 35f, false),
+        (ImpactMetal, WorldVoices.MetalImpact, 3, 40f, false),
+        (ImpactWood, WorldVoices.WoodImpact, 3, 35f, false),
+        (ImpactFlesh, WorldVoices.FleshImpact, 4, 30f, false),
+        (GlassBreak, WorldVoices.GlassBreak, 2, 45f, false),
+        (Blast, WorldVoices.Blast, 2, 90f, false),
+        (PlayerHurt, WorldVoices.Hurt, 3, 10f, false),
+        (PlayerDie, WorldVoices.Die, 1, 10f, false),
+        (PlayerBreath, WorldVoices.Breath, 1, 10f, true),
+        (UiClick, WorldVoices.Click, 1, 40f, false),
+        (UiUpgrade, WorldVoices.Upgrade, 1, 40f, false),
+        (UiStar, WorldVoices.Star, 1, 40f, false),
+    ];
+
+    // The samples never change, so every host of the process shares one render.
+    private static readonly Lazy<Task<SoundLibrary>> library = new(() => BuildAsync());
+
+    public static Task<SoundLibrary> Get() => library.Value;
+
+    public static async Task<SoundLibrary> BuildAsync(int seed = 1)
+    {
+        var sounds = Groups
+            .Select(group =>
+                Task.Run(() =>
+                    new Sound(
+                        group.Group,
+                        [
+                            .. Enumerable
+                                .Range(0, group.Takes)
+                                .Select(take =>
+                                    group.Voice(seed + take * 23).ToClip($"{group.Group}_{take}")
+                                ),
+                        ]
+                    )
+                    {
+                        Loop = group.Loop,
+                        MinDistance = 2f,
+                        MaxDistance = group.Reach,
+                    }
+                )
+            )
+            .ToArray();
+        var library = new SoundLibrary(Name);
+        foreach (var sound in await Task.WhenAll(sounds))
+            library.Add(sound);
+        return library;
+    }
+}
