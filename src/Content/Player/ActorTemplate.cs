@@ -32,6 +32,10 @@ public static class ActorTemplate
     /// </summary>
     public const float YawReach = 48f;
 
+    public const float PitchUpReach = 30f;
+
+    public const float PitchDownReach = 45f;
+
     public static Template HurtVolume { get; } =
         new(
             "HurtVolume",
@@ -130,6 +134,9 @@ public static class ActorTemplate
                 LookRoot = head.Transform,
                 PlayerRoot = body.Transform,
                 XLookLimits = new Vector2(-YawReach, YawReach),
+                // Up to a rooftop's edge, down to a crawler at the player's feet; never the
+                // sky or the road straight below.
+                YLookLimits = new Vector2(-PitchUpReach, PitchDownReach),
             }
         );
         var cameraPhysic = point.Add(

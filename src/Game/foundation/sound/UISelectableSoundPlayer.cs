@@ -10,7 +10,7 @@ public sealed class UISelectableSoundPlayer : Component
 
     public required Selectable Selectable { get; init; }
 
-    public void Construct(SFXManager sfxManager) => _sfxManager = sfxManager;
+    public void Construct(SFXManager? sfxManager) => _sfxManager = sfxManager;
 
     /// <summary>For other UI events, wired by hand.</summary>
     public void PlaySound(UISoundsConfig.UIEventType type) => _sfxManager?.TryPlaySound(type);
