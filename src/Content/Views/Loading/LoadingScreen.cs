@@ -20,6 +20,14 @@ public static class LoadingScreen
     private const float BarWidth = 720;
     private const float BarHeight = 12;
 
+    /// <summary>Where the game's name stands; the level-loading screen puts its own title there.</summary>
+    public static Vector2 TitleSize { get; } = new(1400, 140);
+    public const float TitleHeight = 150;
+
+    /// <summary>The line beneath the name.</summary>
+    public static Vector2 KickerSize { get; } = new(900, 40);
+    public const float KickerHeight = 60;
+
     public static UIAppLoadingView Build()
     {
         Text? title = null;
@@ -34,13 +42,13 @@ public static class LoadingScreen
                 {
                     Backdrop().Build(rect);
                     Label("Cordon", TypeScale.Display, Alignment.MiddleCenter)
-                        .Size(1400, 140)
-                        .At(Centre, 0, 150)
+                        .Size(TitleSize.X, TitleSize.Y)
+                        .At(Centre, 0, TitleHeight)
                         .Then(r => title = r.Owner.GetComponent<Text>())
                         .Build(rect);
                     Label("Hold the line", TypeScale.Kicker, Alignment.MiddleCenter)
-                        .Size(900, 40)
-                        .At(Centre, 0, 60)
+                        .Size(KickerSize.X, KickerSize.Y)
+                        .At(Centre, 0, KickerHeight)
                         .Build(rect);
                     progressor = Bar()
                         .At(Bottom, 0, 190)

@@ -32,14 +32,16 @@ public static class LevelLoadingView
                     )
                         .Fill()
                         .Build(rect);
-                    Column(
-                            14,
-                            Alignment.MiddleCenter,
-                            Term("loading.level.kicker", TypeScale.Kicker, Alignment.MiddleCenter),
-                            Term("loading.level.title", TypeScale.Display, Alignment.MiddleCenter)
-                        )
-                        .Size(1200, 220)
-                        .At(Centre, 0, 60)
+                    // The loading screen fades out over this one on a start straight into a level,
+                    // so the two titles share their lines: set anywhere else, the fading lines
+                    // would cross these for a moment.
+                    Term("loading.level.title", TypeScale.Display, Alignment.MiddleCenter)
+                        .Size(LoadingScreen.TitleSize.X, LoadingScreen.TitleSize.Y)
+                        .At(Centre, 0, LoadingScreen.TitleHeight)
+                        .Build(rect);
+                    Term("loading.level.kicker", TypeScale.Kicker, Alignment.MiddleCenter)
+                        .Size(LoadingScreen.KickerSize.X, LoadingScreen.KickerSize.Y)
+                        .At(Centre, 0, LoadingScreen.KickerHeight)
                         .Build(rect);
                     Paragraph("loading.level.hint", TypeScale.Body with { Size = 28 }, 80)
                         .Size(1000, 80)
