@@ -45,7 +45,8 @@ public static class LevelLoadingView
                         .Build(rect);
                     Paragraph("loading.level.hint", TypeScale.Body with { Size = 28 }, 80)
                         .Size(1000, 80)
-                        .At(Bottom, 0, 120)
+                        // Beneath the loading screen's bar and its caption, for the same reason.
+                        .At(Bottom, 0, 60)
                         .Then(r => r.Owner.GetComponent<Text>()!.Alignment = Alignment.UpperCenter)
                         .Build(rect);
                 }
