@@ -17,6 +17,9 @@ public static class LevelsCatalogue
     public const string DockNight = "Level_3";
     public const string StreetRaid = "Raid_1";
     public const string StreetRooftops = "Sniper_1";
+    public const string SniperTutorial = "Sniper_0";
+    public const string StreetBoss = "Level_4";
+    public const string StreetCompanion = "Level_5";
 
     /// <summary>Made anew for each main scene, so nothing one scene changes reaches the next.</summary>
     public static LevelsContainerConfig Container(LevelCast cast)
@@ -32,6 +35,9 @@ public static class LevelsCatalogue
                 Written(plans[DockNight], Places.Dock),
                 Written(plans[StreetRaid], Places.Street, ELevelType.Raid),
                 Written(plans[StreetRooftops], Places.Street, ELevelType.Sniper),
+                Written(plans[SniperTutorial], Places.Street, ELevelType.Sniper, isTutorial: true),
+                Written(plans[StreetBoss], Places.Street, ELevelType.Boss),
+                Written(plans[StreetCompanion], Places.Street),
             ],
         };
     }

@@ -23,10 +23,18 @@ public static class Locations
                     LevelsCatalogue.Onboarding,
                     LevelsCatalogue.StreetCorner,
                     LevelsCatalogue.StreetLongWay,
-                    LevelsCatalogue.DockNight
+                    LevelsCatalogue.DockNight,
+                    LevelsCatalogue.StreetBoss,
+                    LevelsCatalogue.StreetCompanion
                 ),
                 Funnel(EGameType.Raid, 0.2f, 0.7f, LevelsCatalogue.StreetRaid),
-                Funnel(EGameType.Sniper, 0.8f, 0.7f, LevelsCatalogue.StreetRooftops),
+                Funnel(
+                    EGameType.Sniper,
+                    0.8f,
+                    0.7f,
+                    LevelsCatalogue.SniperTutorial,
+                    LevelsCatalogue.StreetRooftops
+                ),
             ],
         };
 

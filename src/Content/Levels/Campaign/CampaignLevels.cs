@@ -18,6 +18,9 @@ public static class CampaignLevels
             DockLevels.Night(cast),
             ModeLevels.Raid(cast),
             ModeLevels.Sniper(cast),
+            ModeLevels.SniperTutorial(cast),
+            EncounterLevels.Boss(cast),
+            EncounterLevels.Companion(cast),
         ];
 
     /// <summary>Whether the level's first segment is played as a scene rather than built from its template.</summary>

@@ -101,6 +101,37 @@ public static class ModeLevels
             ],
         };
 
+    /// <summary>
+    /// The first sniper level: one walker at a time, far enough to want the scope and slow enough
+    /// to learn the hold, the aim and the release on.
+    /// </summary>
+    public static LevelPlan SniperTutorial(LevelCast cast) =>
+        new()
+        {
+            Id = LevelsCatalogue.SniperTutorial,
+            Segments =
+            [
+                new SegmentPlan
+                {
+                    Scenery = BlockScenery.Of(MainStreet),
+                    Ground = new Vector2(16f, 60f),
+                    Checkpoints =
+                    [
+                        Stand.At(
+                            10f,
+                            0f,
+                            waves: Stand.Ahead(cast.Walkers, 10f, 36f, count: 2, interval: 8f)
+                        ),
+                        Stand.At(
+                            22f,
+                            10f,
+                            waves: Stand.Ahead(cast.Walkers, 22f, 30f, count: 3, interval: 7f)
+                        ),
+                    ],
+                },
+            ],
+        };
+
     /// <summary>From the closed street's end, back down the long road: far targets, few and slow.</summary>
     public static LevelPlan Sniper(LevelCast cast) =>
         new()

@@ -1,5 +1,6 @@
 using System.Numerics;
 using _project.Enemies;
+using _project.Enemies.Companions;
 using Cordon.Engine.Objects;
 
 namespace _project.Levels.Authoring;
@@ -31,6 +32,9 @@ public sealed record CheckpointPlan
 
     /// <summary>Built under the fire point, facing its way: a boss's presentation path.</summary>
     public IReadOnlyList<Template> AtFirePoint { get; init; } = [];
+
+    /// <summary>Someone to protect, brought in as the checkpoint becomes current.</summary>
+    public CompanionPlan? Companion { get; init; }
 
     /// <summary>Every zombie the checkpoint will ever produce.</summary>
     public int ZombieCount
@@ -95,3 +99,6 @@ public sealed record PlacedZombie(DedidiConfig Kind, Vector3 At, float Facing = 
     /// <summary>Its own turns towards the player; without any it waits for a slot.</summary>
     public IReadOnlyList<Vector3> Route { get; init; } = [];
 }
+
+/// <summary>A companion standing in the level, in the segment's space, facing the given way.</summary>
+public sealed record CompanionPlan(ENpcId Id, Vector3 At, float Facing = 0f);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using _project.Enemies.Companions;
 using _project.Levels.Segments;
 using Cordon.Engine.Injection;
 using Cordon.Engine.Maths;
@@ -94,6 +95,13 @@ public static class SegmentTemplates
             MakeWave(obj.Transform, i, plan, plan.Waves[i]);
         for (var i = 0; i < plan.Placed.Count; i++)
             MakePlaced(obj.Transform, i, plan.Placed[i]);
+        if (plan.Companion is { } companion)
+        {
+            var point = new SceneObject("NpcSpawnPoint", obj.Transform);
+            point.Transform.LocalPosition = companion.At;
+            point.Transform.LocalRotation = Yaw(companion.Facing);
+            point.Add(new NpcSpawnPoint { Id = companion.Id });
+        }
     }
 
     // Spread evenly over the arc in front of the fire point; a single slot stands straight ahead.

@@ -19,6 +19,9 @@ public sealed class WrittenLevelsTests
     [InlineData(LevelsCatalogue.DockNight)]
     [InlineData(LevelsCatalogue.StreetRaid)]
     [InlineData(LevelsCatalogue.StreetRooftops)]
+    [InlineData(LevelsCatalogue.SniperTutorial)]
+    [InlineData(LevelsCatalogue.StreetBoss)]
+    [InlineData(LevelsCatalogue.StreetCompanion)]
     public void A_written_level_completes_once_every_zombie_it_sends_is_down(string id)
     {
         var plan = CampaignLevels.Plans(Plain).Single(p => p.Id == id);
