@@ -58,7 +58,10 @@ public sealed class AutoplayRun
     {
         // A headless frame takes no time, so a zombie whose meshes are still being made on worker
         // threads would keep its checkpoint waiting for many game minutes: make them first.
-        Task.WaitAll([.. ZombieKinds.All.Select(kind => ZombieCatalogue.Meshes(kind.Id))]);
+        Task.WaitAll([
+            .. ZombieKinds.All.Select(kind => ZombieCatalogue.Meshes(kind.Id)),
+            Content.Npcs.CompanionTemplates.Meshes(),
+        ]);
         using var host = new HeadlessHost(
             new HeadlessHostOptions
             {

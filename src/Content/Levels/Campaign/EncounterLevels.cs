@@ -116,9 +116,10 @@ public static class EncounterLevels
                     Ground = new Vector2(16f, 60f),
                     Checkpoints =
                     [
+                        // A later segment's first stand starts once the player is there.
                         Stand.At(
                             14f,
-                            0f,
+                            14f,
                             completeDelay: 2f,
                             waves:
                             [

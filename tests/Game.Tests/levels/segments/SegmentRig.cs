@@ -165,6 +165,18 @@ internal sealed class SegmentRig : IDisposable
         Container.Install(new DedidiPartsDisappearMonoInstaller(new DedidiPartsDisappearConfigs()));
         Container.Bind<AssetPoolableFactory>().AsSingle();
         Container.Install(new DedidiFactoryMonoInstaller());
+        // A level's companions come as their checkpoint does, so they too are part of loading it.
+        Cordon.Content.Npcs.CompanionTemplates.Register(Host.Runtime);
+        // Stepped frames take no time: a companion still being modelled would hold her checkpoint.
+        Cordon.Content.Npcs.CompanionTemplates.Meshes().Wait();
+        Container.Install(
+            new _project.Enemies.Companions.NpcsControllerInstaller(
+                new(
+                    Cordon.Content.Npcs.CompanionTemplates.Library,
+                    Cordon.Content.Scenes.Main.Companions.Watch
+                )
+            )
+        );
         Container.Initialize();
         Container.Resolve<GameTypeController>().SetCurrentGameType(EGameType.Campaign);
         return container;
