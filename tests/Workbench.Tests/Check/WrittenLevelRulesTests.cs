@@ -1,8 +1,11 @@
 using System.Numerics;
 using _project.Enemies;
+using _project.Enemies.Companions;
 using _project.Levels.Authoring;
 using _project.Levels.Configs;
+using Cordon.Content.Enemies;
 using Cordon.Content.Levels;
+using Cordon.Engine.Objects;
 using Cordon.Workbench.Check;
 
 namespace Cordon.Workbench.Tests.Check;
@@ -21,14 +24,22 @@ public sealed class WrittenLevelRulesTests
         new BatchesOfAtLeastOne(),
         new GateOnEverySegmentButTheLast(),
         new ActivationDelaysMatchWalks(),
+        new BossesMetOnTheirWay(),
+        new OneCompanionAtTheEnd(),
     ];
+
+    private static readonly Template Path = Cordon.Content.Scenes.Main.Bosses.PresentationPath(
+        new Vector3(0f, 0f, 15f)
+    );
+
+    private static readonly CompanionPlan Girl = new(ENpcId.GIRL, new Vector3(1f, 0f, 21f));
 
     [Fact]
     public void The_games_written_levels_break_no_rule()
     {
         var levels = WrittenLevels.Game();
 
-        Assert.Equal(6, levels.Plans.Count);
+        Assert.Equal(9, levels.Plans.Count);
         Assert.All(Rules, rule => Assert.Empty(rule.Problems(levels)));
     }
 
@@ -65,7 +76,33 @@ public sealed class WrittenLevelRulesTests
             },
             { "miscounted", "checkpoints-count-true", "counts 2 checkpoints and has 3" },
             { "unwritten", "levels-have-segments", "Empty has no segment" },
+            {
+                "boss-first",
+                "bosses-met-on-their-way",
+                "checkpoint 0: presents its boss at a segment's first checkpoint"
+            },
+            {
+                "boss-late",
+                "bosses-met-on-their-way",
+                "checkpoint 1: spawns its boss 7.86 s in, after the walk of 2.86 s"
+            },
+            {
+                "empty-path",
+                "bosses-met-on-their-way",
+                "checkpoint 1: has a presentation path and no boss"
+            },
+            {
+                "companion-early",
+                "one-companion-at-the-end",
+                "segment 0 checkpoint 1: a companion before the last checkpoint"
+            },
+            { "two-companions", "one-companion-at-the-end", "Fixture has 2 companions" },
+            { "companion-and-boss", "one-companion-at-the-end", "has a companion and a boss" },
         };
+
+    [Fact]
+    public void A_boss_that_is_up_the_road_as_the_player_arrives_breaks_no_rule() =>
+        Assert.All(Rules, rule => Assert.Empty(rule.Problems(Broken("boss-in-time"))));
 
     [Theory]
     [MemberData(nameof(Faults))]
@@ -85,6 +122,19 @@ public sealed class WrittenLevelRulesTests
         var first = level.Segments[0];
         var stand = first.Checkpoints[0];
         var wave = stand.Waves[0];
+        var second = first.Checkpoints[1];
+        var last = level.Segments[1];
+        var boss = Stand.Ahead(ZombieCatalogue.Bosses, 30f, 15f, count: 1);
+        LevelPlan WithSecond(CheckpointPlan changed) =>
+            level with
+            {
+                Segments = [first with { Checkpoints = [stand, changed] }, last],
+            };
+        LevelPlan WithLast(CheckpointPlan changed) =>
+            level with
+            {
+                Segments = [first, last with { Checkpoints = [changed] }],
+            };
         LevelPlan With(CheckpointPlan changed) =>
             level with
             {
@@ -153,6 +203,62 @@ public sealed class WrittenLevelRulesTests
                         EnvironmentConfig = Config(level).EnvironmentConfig,
                     },
                 ]
+            ),
+            "boss-first" => Written(
+                With(stand with { Waves = [.. stand.Waves, boss], AtFirePoint = [Path] })
+            ),
+            "boss-late" => Written(
+                WithSecond(
+                    second with
+                    {
+                        Waves = [.. second.Waves, boss with { Delay = 5f }],
+                        AtFirePoint = [Path],
+                    }
+                )
+            ),
+            "boss-in-time" => Written(
+                WithSecond(
+                    second with
+                    {
+                        Waves = [.. second.Waves, boss],
+                        AtFirePoint = [Path],
+                        ActivationDelay = second.ActivationDelay - 0.8f,
+                    }
+                )
+            ),
+            "empty-path" => Written(WithSecond(second with { AtFirePoint = [Path] })),
+            "companion-early" => Written(WithSecond(second with { Companion = Girl })),
+            "two-companions" => Written(
+                level with
+                {
+                    Segments =
+                    [
+                        first,
+                        last with
+                        {
+                            Checkpoints =
+                            [
+                                last.Checkpoints[0] with
+                                {
+                                    Companion = Girl,
+                                },
+                                last.Checkpoints[0] with
+                                {
+                                    Companion = Girl,
+                                },
+                            ],
+                        },
+                    ],
+                }
+            ),
+            "companion-and-boss" => Written(
+                WithLast(
+                    last.Checkpoints[0] with
+                    {
+                        Companion = Girl,
+                        Waves = [.. last.Checkpoints[0].Waves, boss],
+                    }
+                )
             ),
             _ => throw new ArgumentOutOfRangeException(nameof(fault)),
         };

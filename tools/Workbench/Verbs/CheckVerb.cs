@@ -28,6 +28,8 @@ public sealed class CheckVerb : IVerb
         new ZombieAngryCryEnds(),
         new HealthStepNotZero(),
         new LevelLooksHaveDistances(),
+        new BossesMetOnTheirWay(),
+        new OneCompanionAtTheEnd(),
         new GunSpeedsAboveZero(),
         new GunDistancesAboveZero(),
         new GunMultipliersAboveZero(),
