@@ -18,18 +18,35 @@ public sealed class AutoplayRun
     public const int MaxFrames = 60 * 60 * 30;
 
     private readonly string? _lastLevel;
+    private readonly LevelChoice? _choice;
+    private readonly bool _holdsFire;
 
-    /// <summary>With no level, the first campaign level is the last; with <paramref name="all"/>, every one.</summary>
-    public AutoplayRun(string? level, bool all)
+    /// <summary>
+    /// With no level, the first campaign level is the last; with <paramref name="all"/>, every one.
+    /// A campaign level is played up to through the ones before it; a level of another game type,
+    /// or any level for a player at <paramref name="playerLevel"/>, straight after the onboarding.
+    /// With <paramref name="holdsFire"/> the bot never shoots in that level and expects to lose it.
+    /// </summary>
+    public AutoplayRun(string? level, bool all, int playerLevel = 0, bool holdsFire = false)
     {
-        var campaign = Locations.Street().GetLevelId(_project.Game.EGameType.Campaign, 0);
-        var levels = Locations.Street().LevelsFunnels[0].LevelsFunnel.LevelsIds;
+        var street = Locations.Street();
+        var campaign = street.GetLevelId(_project.Game.EGameType.Campaign, 0);
+        var levels = street.LevelsFunnels[0].LevelsFunnel.LevelsIds;
         _lastLevel = all ? levels[^1] : level ?? campaign;
-        if (!levels.Contains(_lastLevel))
+        _holdsFire = holdsFire;
+        var funnel = street.LevelsFunnels.FirstOrDefault(f =>
+            f.LevelsFunnel.LevelsIds.Contains(_lastLevel)
+        );
+        if (funnel is null)
             throw new UsageException(
-                $"autoplay: '{_lastLevel}' is not a campaign level; there are {string.Join(", ", levels)}"
+                $"autoplay: '{_lastLevel}' is in no funnel; there are {string.Join(", ", street.LevelsFunnels.SelectMany(f => f.LevelsFunnel.LevelsIds))}"
             );
+        var index = funnel.LevelsFunnel.LevelsIds.ToList().IndexOf(_lastLevel);
+        if (funnel.GameType != _project.Game.EGameType.Campaign || playerLevel > 0)
+            _choice = new LevelChoice(_lastLevel, funnel.GameType, index, playerLevel);
     }
+
+    public bool HoldsFire => _holdsFire;
 
     public bool IsLast(string? level) => level == _lastLevel;
 
@@ -47,6 +64,8 @@ public sealed class AutoplayRun
             FramePhase.BeforeInput,
             () =>
             {
+                _choice?.Apply(runtime);
+                bot.HoldsFire = _holdsFire && referee.Level == _lastLevel;
                 bot.Step();
                 referee.Watch(bot);
             }
@@ -85,10 +104,11 @@ public sealed class AutoplayRun
         // Every error is the verdict's business, not the host's at its close.
         foreach (var error in referee.Errors)
             host.Logged.Expect(error);
-        return Verdict(referee, context);
+        return Verdict(referee, context, _holdsFire);
     }
 
-    public static int Verdict(Referee referee, VerbContext context)
+    /// <summary>Won every level; or, holding fire, lost the last one and nothing else.</summary>
+    public static int Verdict(Referee referee, VerbContext context, bool holdsFire = false)
     {
         foreach (var error in referee.Errors)
             context.Out.WriteLine($"error: {error}");
@@ -100,7 +120,7 @@ public sealed class AutoplayRun
             referee.IsDone
             && referee.Stalled is null
             && referee.Errors.Count == 0
-            && referee.Lost == 0;
+            && referee.Lost == (holdsFire ? 1 : 0);
         context.Out.WriteLine(
             passed ? $"{referee.Won} levels won" : $"failed: {referee.Won} won, {referee.Lost} lost"
         );

@@ -48,6 +48,9 @@ public sealed class Bot(Runtime runtime, IHand hand, ulong seed)
     // Degrees the view turns for a unit of drag; learnt as it plays, as a player learns a feel.
     private float _gain = 0.15f;
 
+    /// <summary>Presses what screens ask, but never shoots: a player who leaves the fight to others.</summary>
+    public bool HoldsFire { get; set; }
+
     /// <summary>The words on the last button pressed, and when.</summary>
     public string? LastPressed { get; private set; }
 
@@ -115,7 +118,7 @@ public sealed class Bot(Runtime runtime, IHand hand, ulong seed)
             return;
         }
         _seenTerm = null;
-        if (_sight.Eye is not null && PickTarget() is { } target)
+        if (_sight.Eye is not null && !HoldsFire && PickTarget() is { } target)
             Fight(target);
         else
             Lift();

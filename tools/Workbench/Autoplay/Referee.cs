@@ -48,6 +48,9 @@ public sealed class Referee
 
     public IReadOnlyList<string> Errors => _errors;
 
+    /// <summary>The level on now, or the last one played.</summary>
+    public string? Level => _level;
+
     public int Won { get; private set; }
 
     public int Lost { get; private set; }

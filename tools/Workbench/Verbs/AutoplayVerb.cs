@@ -22,7 +22,17 @@ public sealed class AutoplayVerb : IVerb
 
     public IReadOnlyList<VerbOption> Options { get; } =
     [
-        new("level", "ID", "the campaign level to play up to (the first one unless given)"),
+        new(
+            "level",
+            "ID",
+            "the campaign level to play up to (the first one unless given), or a raid or sniper level to play after the onboarding"
+        ),
+        new(
+            "player-level",
+            "N",
+            "go straight to the level after the onboarding, as a player of this level"
+        ),
+        new("hold-fire", null, "never shoot in that level, and pass only if it is lost"),
         new("all", null, "play every campaign level"),
         new("window", null, "play in a window"),
         new(
@@ -34,7 +44,12 @@ public sealed class AutoplayVerb : IVerb
 
     public int Run(VerbContext context)
     {
-        var run = new AutoplayRun(context.Option("level"), context.Flag("all"));
+        var run = new AutoplayRun(
+            context.Option("level"),
+            context.Flag("all"),
+            context.IntOption("player-level", 0),
+            context.Flag("hold-fire")
+        );
         if (!context.Flag("window"))
             return run.Headless(context);
         if (WindowHost.FindProblem() is { } noWindow)
@@ -75,6 +90,8 @@ public sealed class AutoplayVerb : IVerb
             }
         );
         mouse?.Dispose();
-        return referee is null ? VerbRunner.Failed : AutoplayRun.Verdict(referee, context);
+        return referee is null
+            ? VerbRunner.Failed
+            : AutoplayRun.Verdict(referee, context, run.HoldsFire);
     }
 }
