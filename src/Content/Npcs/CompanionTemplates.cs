@@ -4,11 +4,13 @@ using _project.Damage.Effects;
 using _project.Enemies.Companions;
 using _project.Game.Shadows;
 using Cordon.Content.Characters;
+using Cordon.Content.Destructibles;
 using Cordon.Engine.Animation;
 using Cordon.Engine.Assets;
 using Cordon.Engine.Injection;
 using Cordon.Engine.Loop;
 using Cordon.Engine.Objects;
+using Cordon.Engine.Physics;
 using Cordon.Engine.Rendering.Renderers;
 
 namespace Cordon.Content.Npcs;
@@ -69,6 +71,17 @@ public static class CompanionTemplates
         var height = model.Kind.Build.Height * 1.8f;
         var npc = root.Add(new NPC { Mesh = root.GetComponent<SkinnedMeshRenderer>() });
         var damageable = root.Add(new NpcDamageable());
+        // Where bullets and blasts look for props: a careless shot or a barrel at her side hurts
+        // her as it would a crate, while the zombies strike her by their own reach.
+        root.Layer = PropLayers.Props;
+        root.Add(
+            new CapsuleCollider
+            {
+                Radius = 0.28f,
+                Height = height,
+                Center = new Vector3(0f, height / 2f, 0f),
+            }
+        );
         var animator = root.Add(new NpcAnimator { Animator = root.GetComponent<Animator>()! });
         var chest = Point(root, "HitEffectPoint", new Vector3(0f, 0.62f * height, 0.08f));
         var barPoint = Point(root, "HpBarPoint", new Vector3(0f, 1.12f * height, 0f));

@@ -131,4 +131,23 @@ public sealed class CompanionTests
         Assert.Equal(0, losses);
         Assert.False(controller.IsAllNpcDiedPending);
     }
+
+    [Fact]
+    public void A_bullet_aimed_at_the_companion_hits_her_damageable()
+    {
+        using var world = World();
+        var npc = Spawn(world, SpawnPoint(world, new Vector3(0f, 0f, 0f)));
+        world.Host.RunFrames(2);
+
+        var hit = Cordon.Engine.Physics.Physics.Raycast(
+            new Vector3(0f, 1f, -6f),
+            Vector3.UnitZ,
+            out var found,
+            20f,
+            Cordon.Content.Guns.GunConfigs.DamageMask
+        );
+
+        Assert.True(hit, "the shot passed through her");
+        Assert.Same(npc.Damageable, found.Collider.GetComponent<_project.Damage.IDamageable>());
+    }
 }
