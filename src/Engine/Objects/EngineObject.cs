@@ -10,6 +10,8 @@ public abstract class EngineObject
 {
     private static int lastInstanceId;
 
+    protected EngineObject() => Diagnostics.MadeCounts.CountObject();
+
     public bool IsDestroyed { get; private protected set; }
 
     /// <summary>

@@ -3,16 +3,16 @@ using System.Text;
 using _project.Enemies;
 using _project.Enemies.Armors;
 using _project.Enemies.Parts;
+using _project.Game.Shadows;
 using Cordon.Content.Enemies;
 using Cordon.Engine.Animation;
 using Cordon.Engine.Objects;
-using Cordon.Engine.Rendering.Materials;
-using Cordon.Engine.Rendering.Meshes;
 using Cordon.Engine.Rendering.Renderers;
 
 namespace Cordon.Content.Tests.Enemies;
 
 /// <summary>Every kind on its real template: killed by body and by head, and back from its pool as it first came.</summary>
+[Collection(CountedCollection.Name)]
 public sealed class EveryKindTests
 {
     public static TheoryData<EDedidiId> Kinds => [.. ZombieKinds.All.Select(kind => kind.Id)];
@@ -30,53 +30,38 @@ public sealed class EveryKindTests
         var first = Looks(zombie);
         var places = Places(zombie);
 
-        KillBy(world, zombie, EPartType.Chest);
+        // Armour soaks the chest's shots, so a painted body shows only where a bare part is hit.
+        var painted = KillBy(world, zombie, EPartType.Chest);
         zombie = Reborn(world, id, zombie);
         Assert.Equal(first, Looks(zombie));
         AssertInPlace(places, zombie);
 
-        KillBy(world, zombie, EPartType.Head);
+        painted |= KillBy(world, zombie, EPartType.Head);
+        Assert.True(painted, "no shot painted it, so its clean rebirth proves nothing");
         zombie = Reborn(world, id, zombie);
         Assert.Equal(first, Looks(zombie));
         AssertInPlace(places, zombie);
     }
 
-    [Theory]
-    [InlineData(EDedidiId.CONE)]
-    [InlineData(EDedidiId.ARMORED)]
-    [InlineData(EDedidiId.DEDIDI_FAT)]
-    public void Once_the_pools_are_warm_a_life_and_a_death_make_no_new_objects_meshes_or_materials(
-        EDedidiId id
-    )
-    {
-        using var world = new ZombieWorld();
-        var zombie = world.Spawn(id, Vector3.Zero);
-        zombie.SetActive(true);
-        KillBy(world, zombie, EPartType.Head);
-        zombie = Reborn(world, id, zombie);
-        var warm = Census(world);
-
-        KillBy(world, zombie, EPartType.Head);
-        Reborn(world, id, zombie);
-
-        Assert.Equal(warm, Census(world));
-    }
-
-    private static void KillBy(ZombieWorld world, Dedidi zombie, EPartType type)
+    /// <summary>Shot at one part until it falls; true when a shot that left it standing painted it.</summary>
+    internal static bool KillBy(ZombieWorld world, Dedidi zombie, EPartType type)
     {
         var part = Parts(zombie).First(p => p.Type == type);
+        var painted = false;
         for (var shot = 0; shot < 60 && !zombie.IsDead; shot++)
         {
             world.Shoot(part, part.Position, 4f);
             world.Host.RunFrames(2);
+            painted |= !zombie.IsDead && Splats(zombie) > 0;
         }
         Assert.True(zombie.IsDead, $"{zombie.DedidiId} outlived sixty shots at its {type}");
         // Limbs and armour lie out their life time and fade.
         world.RunSeconds(8f);
+        return painted;
     }
 
     /// <summary>Its fade ends by switching its object off, which sends it back to its pool; then the next spawn.</summary>
-    private static Dedidi Reborn(ZombieWorld world, EDedidiId id, Dedidi zombie)
+    internal static Dedidi Reborn(ZombieWorld world, EDedidiId id, Dedidi zombie)
     {
         zombie.Owner.SetActive(false);
         world.Host.RunFrames(1);
@@ -97,8 +82,12 @@ public sealed class EveryKindTests
         looks.AppendLine(
             $"dead {zombie.IsDead} walks {zombie.CanWalk} skin {zombie.FullBodyMeshRenderer!.Enabled} "
                 + $"upright {Vector3.Dot(zombie.Root.Up, Vector3.UnitY) > 0.999f} "
-                + $"animated {zombie.GetComponent<Animator>()!.Enabled}"
+                + $"animated {zombie.GetComponent<Animator>()!.Enabled} paint {Splats(zombie)}"
         );
+        foreach (var shadow in zombie.Owner.GetComponentsInChildren<ShadowTarget>(true))
+            looks.AppendLine($"{shadow.Owner.Name} on {shadow.Owner.ActiveSelf}");
+        foreach (var eye in zombie.Owner.GetComponentsInChildren<EyesEmission>(true))
+            looks.AppendLine($"{eye.Owner.Name} on {eye.Owner.ActiveSelf}");
         foreach (var part in Parts(zombie))
             looks.AppendLine(
                 $"{part.Owner.Name} alive {part.IsAlive} destroyed {part.IsDestroyed} health {part.Health} "
@@ -125,6 +114,9 @@ public sealed class EveryKindTests
         return looks.ToString();
     }
 
+    private static int Splats(Dedidi zombie) =>
+        zombie.Owner.GetComponentsInChildren<SkinnedMeshRenderer>(true).Sum(r => r.Splats.Count);
+
     /// <summary>Where each bone stands in its parent: a fall that left one astray shows here.</summary>
     private static Vector3[] Places(Dedidi zombie) =>
         [.. Parts(zombie).Select(part => part.Transform.LocalPosition)];
@@ -137,38 +129,5 @@ public sealed class EveryKindTests
                 Vector3.Distance(first[i], now[i]) < 0.03f,
                 $"{Parts(zombie)[i].Owner.Name} moved to {now[i]}"
             );
-    }
-
-    private static (int Objects, int Meshes, int Materials) Census(ZombieWorld world)
-    {
-        var objects = new List<SceneObject>();
-        var meshes = new HashSet<Mesh>();
-        var materials = new HashSet<Material>();
-        var scenes = world.Host.Runtime.Scenes;
-        foreach (var scene in scenes.Loaded.Append(scenes.Persistent))
-        {
-            foreach (var root in scene.Roots)
-                Walk(root);
-        }
-        return (objects.Count, meshes.Count, materials.Count);
-
-        void Walk(SceneObject obj)
-        {
-            objects.Add(obj);
-            var renderers = new List<Renderer>();
-            obj.GetComponents(renderers);
-            foreach (var renderer in renderers)
-            {
-                if (renderer.Mesh is { } mesh)
-                    meshes.Add(mesh);
-                foreach (var material in renderer.Materials)
-                {
-                    if (material is not null)
-                        materials.Add(material);
-                }
-            }
-            foreach (var child in obj.Transform.Children)
-                Walk(child.Owner);
-        }
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using _project.Damage;
 using _project.Damage.Effects;
 using _project.Enemies;
+using _project.Enemies.Decals;
 using _project.Enemies.Materials;
 using _project.Game;
 using _project.Levels.Authoring;
@@ -21,6 +22,7 @@ using Cordon.Engine.Objects;
 using Cordon.Engine.Physics;
 using Tarvibase.RemoteConfigs;
 using Tarvibase.Sounds;
+using Tarvik.DevicePower;
 using Tarvik.Routines;
 
 namespace Cordon.Content.Tests.Enemies;
@@ -76,6 +78,8 @@ internal sealed class ZombieWorld : IDisposable
     private Container Make(LevelPlan[] levels, Action<Container>? extra)
     {
         ZombieCatalogue.Register(Host.Runtime);
+        // A strong machine, as the build machines are: blood decals and blob shadows are on.
+        _ = new DevicePowerDetector(new DevicePowerDetectorConfig(), new StrongMachine());
         var catalogue = AssetCatalogue.Of(Host.Runtime);
         List<LevelConfig> configs = [new LevelConfig { Id = "Empty" }];
         foreach (var level in levels)
@@ -125,7 +129,7 @@ internal sealed class ZombieWorld : IDisposable
         );
         var remoteState = new RemoteConfigsStateProvider();
         container.BindInstance(remoteState);
-        foreach (var consumer in new[] { "levels", "feat", "effects_decals" })
+        foreach (var consumer in new[] { "levels", "feat" })
             container
                 .Bind<RemoteConfigStorageManager>()
                 .WithId(consumer)
@@ -136,6 +140,28 @@ internal sealed class ZombieWorld : IDisposable
                         remoteState
                     )
                 );
+        // Blood decals on, as the game ships them: a life must not carry the last one's paint.
+        container
+            .Bind<RemoteConfigStorageManager>()
+            .WithId(DecalsPainterRemoteConfig.RemoteConfigsKeys.Id)
+            .FromInstance(
+                new RemoteConfigStorageManager(
+                    DecalsPainterRemoteConfig.RemoteConfigsKeys.Id,
+                    new RemoteConfigsStorage
+                    {
+                        BoolElements =
+                        [
+                            new(
+                                DecalsPainterRemoteConfig
+                                    .RemoteConfigsKeys
+                                    .effects_decals_painter_enabled,
+                                true
+                            ),
+                        ],
+                    },
+                    remoteState
+                )
+            );
         container.Install(new GameTypeModuleInstaller(new GameTypeSetterConfig()));
         container.Install(
             new LevelsMonoInstaller(
@@ -232,6 +258,18 @@ internal sealed class ZombieWorld : IDisposable
             IsGameActive = isActive;
             GameActiveChanged?.Invoke(isActive);
         }
+    }
+
+    private sealed class StrongMachine : IDeviceQueries
+    {
+        public int SystemMemoryMegabytes => 16000;
+        public int ShaderLevel => 50;
+
+        public bool SupportsTextureFormat(string format) => true;
+
+        public bool IsPowerSaveMode() => false;
+
+        public int GetSdkLevel() => 0;
     }
 
     public sealed class EffectsRecorder : IEffectsSpawner

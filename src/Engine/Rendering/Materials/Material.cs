@@ -30,12 +30,18 @@ public enum Blend
 /// How a surface is drawn. Shared by every renderer that names it, so one change shows on all of
 /// them: take a <see cref="Copy"/> (or a renderer's property block) for a change of one's own.
 /// </summary>
-public sealed class Material(string name)
+public sealed class Material
 {
     private MaterialValues values = new();
     private Dictionary<string, float>? extraFloats;
 
-    public string Name { get; set; } = name;
+    public Material(string name)
+    {
+        Name = name;
+        Diagnostics.MadeCounts.CountMaterial();
+    }
+
+    public string Name { get; set; }
 
     public Shading Shading { get; init; } = Shading.Lit;
 

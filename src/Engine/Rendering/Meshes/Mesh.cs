@@ -13,6 +13,8 @@ public sealed class Mesh
     public const int MaxVertices = ushort.MaxValue + 1;
     public const int BonesPerVertex = 4;
 
+    public Mesh() => Diagnostics.MadeCounts.CountMesh();
+
     public string Name { get; init; } = "Mesh";
 
     public required Vector3[] Positions { get; init; }

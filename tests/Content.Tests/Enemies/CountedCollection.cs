@@ -1,0 +1,11 @@
+namespace Cordon.Content.Tests.Enemies;
+
+/// <summary>
+/// Tests that read the process's counts of made objects, meshes and materials, or the device tier
+/// that a host start resets, run alone: any other test's host would change them beside them.
+/// </summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class CountedCollection
+{
+    public const string Name = "Counts of made things";
+}
