@@ -37,11 +37,14 @@ public static class DedidiRendererMaterialsController
     [ThreadStatic]
     private static Stack<List<Material>>? s_usedLists;
 
+    [ThreadStatic]
+    private static Renderer[]? s_one;
+
     public static void SetOpacity(IReadOnlyList<Renderer>? renderers, float value, object target) =>
-        SetFloatValue(renderers, ShadersKeys.Opacity, value, target);
+        SetFloatValue(renderers, ShadersKeys.Opacity, value, 0f, target, null);
 
     public static void SetOpacity(Renderer? renderer, float value, object target) =>
-        SetFloatValue(renderer, ShadersKeys.Opacity, value, target);
+        SetFloatValue(renderer, ShadersKeys.Opacity, value, 0f, target, null);
 
     public static void SetOpacity(
         IReadOnlyList<Renderer>? renderers,
@@ -60,10 +63,10 @@ public static class DedidiRendererMaterialsController
     ) => SetFloatValue(renderer, ShadersKeys.Opacity, value, duration, target, callback);
 
     public static void SetGray(IReadOnlyList<Renderer>? renderers, bool isGray, object target) =>
-        SetFloatValue(renderers, ShadersKeys.Grayscale, GrayOf(isGray), target);
+        SetFloatValue(renderers, ShadersKeys.Grayscale, GrayOf(isGray), 0f, target, null);
 
     public static void SetGray(Renderer? renderer, bool isGray, object target) =>
-        SetFloatValue(renderer, ShadersKeys.Grayscale, GrayOf(isGray), target);
+        SetFloatValue(renderer, ShadersKeys.Grayscale, GrayOf(isGray), 0f, target, null);
 
     public static void SetGray(
         IReadOnlyList<Renderer>? renderers,
@@ -87,14 +90,14 @@ public static class DedidiRendererMaterialsController
         string propertyId,
         float targetValue,
         object target
-    ) => SetRenderersValue(renderers, propertyId, targetValue, target, FloatSetter);
+    ) => SetFloatValue(renderers, propertyId, targetValue, 0f, target, null);
 
     public static void SetFloatValue(
         Renderer? renderer,
         string propertyId,
         float targetValue,
         object target
-    ) => SetRendererValue(renderer, propertyId, targetValue, target, FloatSetter);
+    ) => SetFloatValue(renderer, propertyId, targetValue, 0f, target, null);
 
     public static void SetFloatValue(
         IReadOnlyList<Renderer>? renderers,
@@ -103,24 +106,17 @@ public static class DedidiRendererMaterialsController
         float duration,
         object target,
         Action? callback
-    )
-    {
-        if (IsZero(duration))
-        {
-            SetRenderersValue(renderers, propertyId, targetValue, target, FloatSetter);
-            callback?.Invoke();
-        }
-        else
-            DOSetRenderersValue(
-                renderers,
-                propertyId,
-                targetValue,
-                duration,
-                target,
-                FloatTween,
-                callback
-            );
-    }
+    ) =>
+        Change(
+            renderers,
+            propertyId,
+            targetValue,
+            duration,
+            target,
+            FloatSetter,
+            FloatTween,
+            callback
+        );
 
     public static void SetFloatValue(
         Renderer? renderer,
@@ -129,38 +125,31 @@ public static class DedidiRendererMaterialsController
         float duration,
         object target,
         Action? callback
-    )
-    {
-        if (IsZero(duration))
-        {
-            SetRendererValue(renderer, propertyId, targetValue, target, FloatSetter);
-            callback?.Invoke();
-        }
-        else
-            DOSetRendererValue(
-                renderer,
-                propertyId,
-                targetValue,
-                duration,
-                target,
-                FloatTween,
-                callback
-            );
-    }
+    ) =>
+        Change(
+            One(renderer),
+            propertyId,
+            targetValue,
+            duration,
+            target,
+            FloatSetter,
+            FloatTween,
+            callback
+        );
 
     public static void SetColorValue(
         IReadOnlyList<Renderer>? renderers,
         string propertyId,
         Color targetValue,
         object target
-    ) => SetRenderersValue(renderers, propertyId, targetValue, target, ColorSetter);
+    ) => SetColorValue(renderers, propertyId, targetValue, 0f, target, null);
 
     public static void SetColorValue(
         Renderer? renderer,
         string propertyId,
         Color targetValue,
         object target
-    ) => SetRendererValue(renderer, propertyId, targetValue, target, ColorSetter);
+    ) => SetColorValue(renderer, propertyId, targetValue, 0f, target, null);
 
     public static void SetColorValue(
         IReadOnlyList<Renderer>? renderers,
@@ -169,24 +158,17 @@ public static class DedidiRendererMaterialsController
         float duration,
         object target,
         Action? callback
-    )
-    {
-        if (IsZero(duration))
-        {
-            SetRenderersValue(renderers, propertyId, targetValue, target, ColorSetter);
-            callback?.Invoke();
-        }
-        else
-            DOSetRenderersValue(
-                renderers,
-                propertyId,
-                targetValue,
-                duration,
-                target,
-                ColorTween,
-                callback
-            );
-    }
+    ) =>
+        Change(
+            renderers,
+            propertyId,
+            targetValue,
+            duration,
+            target,
+            ColorSetter,
+            ColorTween,
+            callback
+        );
 
     public static void SetColorValue(
         Renderer? renderer,
@@ -195,24 +177,17 @@ public static class DedidiRendererMaterialsController
         float duration,
         object target,
         Action? callback
-    )
-    {
-        if (IsZero(duration))
-        {
-            SetRendererValue(renderer, propertyId, targetValue, target, ColorSetter);
-            callback?.Invoke();
-        }
-        else
-            DOSetRendererValue(
-                renderer,
-                propertyId,
-                targetValue,
-                duration,
-                target,
-                ColorTween,
-                callback
-            );
-    }
+    ) =>
+        Change(
+            One(renderer),
+            propertyId,
+            targetValue,
+            duration,
+            target,
+            ColorSetter,
+            ColorTween,
+            callback
+        );
 
     public static void _SetFloatValue(Material material, string propertyId, float value) =>
         material.SetFloat(propertyId, value);
@@ -412,6 +387,41 @@ public static class DedidiRendererMaterialsController
         }
         else if (callback is not null)
             Tweening.Delay(duration, callback).SetTarget(target);
+    }
+
+    /// <summary>
+    /// The one road of every named change: at once (the callback before it returns) when the
+    /// duration is none, else a tween; both first stop what runs on the target.
+    /// </summary>
+    private static void Change<T>(
+        IReadOnlyList<Renderer>? renderers,
+        string propertyId,
+        T value,
+        float duration,
+        object target,
+        Action<Material, string, T> setter,
+        Func<Material, string, T, float, Tween> tween,
+        Action? callback
+    )
+    {
+        if (IsZero(duration))
+        {
+            SetRenderersValue(renderers, propertyId, value, target, setter);
+            callback?.Invoke();
+        }
+        else
+            DOSetRenderersValue(renderers, propertyId, value, duration, target, tween, callback);
+    }
+
+    // One renderer goes the list's road in a lent one-slot list: no change keeps the list past
+    // its call, and a callback that starts another change runs after the slot was read.
+    private static IReadOnlyList<Renderer>? One(Renderer? renderer)
+    {
+        if (renderer is null)
+            return null;
+        s_one ??= new Renderer[1];
+        s_one[0] = renderer;
+        return s_one;
     }
 
     private static void Finish(Sequence sequence, float duration, Action? callback)
