@@ -107,7 +107,7 @@ public static class ZombieTemplate
                 SubRenderers = [.. StaticGear(root)],
             }
         );
-        ZombieShadows.Add(root, kind);
+        var shadows = ZombieShadows.Add(root, kind);
         var eyes = ZombieEyes.Add(root, body.Model);
         root.Add(
             new DedidiMonoInstaller
@@ -115,6 +115,9 @@ public static class ZombieTemplate
                 View = dedidi,
                 CollidersHandler = colliders,
                 Eyes = eyes is null ? [] : [eyes],
+                // The standing shadow follows the zombie's life; the handler swaps in the long
+                // one while it crawls.
+                ShadowTarget = shadows.WalkShadow,
                 DedidiHealth = kind.Health,
                 MovementInstallerConfigs = new()
                 {

@@ -1,6 +1,7 @@
 using _project.Enemies.Armors;
 using _project.Enemies.Dismember;
 using _project.Enemies.Parts;
+using _project.Game.Shadows;
 using Cordon.Engine.Injection;
 
 namespace _project.Enemies;
@@ -16,6 +17,9 @@ public sealed class DedidiMonoInstaller : InstallerComponent
     public required DedidiColliderHandler CollidersHandler { get; init; }
 
     public IReadOnlyList<EyesEmission> Eyes { get; init; } = [];
+
+    /// <summary>The blob shadow that lives and dies with the zombie; none binds no shadow service.</summary>
+    public ShadowTarget? ShadowTarget { get; init; }
 
     public required DedidiHealthConfig DedidiHealth { get; init; }
 
@@ -42,6 +46,15 @@ public sealed class DedidiMonoInstaller : InstallerComponent
         container.QueueForInject(CollidersHandler);
         foreach (var eye in Eyes)
             container.QueueForInject(eye);
+        if (ShadowTarget is not null)
+        {
+            container
+                .BindInterfacesTo<EnemyShadowController>()
+                .AsSingle()
+                .NonLazy()
+                .WithArguments(ShadowTarget);
+            container.QueueForInject(ShadowTarget);
+        }
         container.BindInterfacesTo<EnemyArmorsController>().AsSingle().NonLazy();
     }
 }
