@@ -1,6 +1,7 @@
 using System.Numerics;
 using _project.Damage;
 using _project.Enemies;
+using _project.Enemies.Armors;
 using _project.Enemies.Parts;
 using _project.Levels.Authoring;
 using _project.Levels.Segments;
@@ -224,6 +225,47 @@ public sealed class ZombieLifeTests
                 Assert.True(p.Rigidbody is null || p.Rigidbody.IsKinematic);
             }
         );
+    }
+
+    [Fact]
+    public void Broken_armour_still_lying_out_goes_with_the_level_it_fell_in()
+    {
+        using var world = new ZombieWorld(
+            new LevelPlan
+            {
+                Id = "Quiet street",
+                Segments =
+                [
+                    new SegmentPlan
+                    {
+                        Checkpoints =
+                        [
+                            new CheckpointPlan
+                            {
+                                FirePoint = Vector3.Zero,
+                                Slots = new SlotRing { Attacking = 1, Waiting = 0 },
+                                Waves = [],
+                            },
+                        ],
+                    },
+                ],
+            }
+        );
+        world.Levels.LoadCurrentLevel();
+        Assert.True(world.Host.RunUntil(() => world.Levels.CurrentLevelConfig is not null, 600));
+        var zombie = world.Spawn(EDedidiId.ARMORED, Vector3.Zero);
+        zombie.SetActive(true);
+        var helmet = zombie.Owner.GetComponentsInChildren<Armor>(true)[0];
+        world.Shoot(helmet, helmet.Transform.Position, 1000f);
+        world.Host.RunFrames(3);
+        Assert.True(helmet.IsBroken);
+        Assert.True(helmet.Owner.ActiveInHierarchy);
+
+        // Its life time would fade it, but the level goes first.
+        world.Levels.UnloadCurrentLevel(null);
+        world.Host.RunFrames(3);
+
+        Assert.False(helmet.Owner.ActiveSelf);
     }
 
     private static IReadOnlyList<DedidiPart> Parts(Dedidi zombie) =>
