@@ -46,16 +46,8 @@ public static class ZombieKinds
             Health = Health(10f, head: 3f),
             Gaits = [ZombieGait.Run],
             Sounds = ZombieSoundsConfigs.Runner,
-            Pace = new()
-            {
-                AnimationsSeedMultiplier = new(0.95f, 1.05f),
-                MovementSeedMultiplier = new(1f, 1.15f),
-            },
-            Movement = new()
-            {
-                TurnSpeedRange = new(220f, 280f),
-                TurnSpeedCrawlRange = new(90f, 120f),
-            },
+            Pace = Pace(animation: (0.95f, 1.05f), movement: (1f, 1.15f)),
+            Movement = Turns(walking: (220f, 280f), crawling: (90f, 120f)),
             Follow = new() { PointRadius = 0.9f },
             Attack = new() { StartDelay = 0.5f, Interval = 1.6f },
             StrikeDamage = 4f,
@@ -87,11 +79,7 @@ public static class ZombieKinds
             Parts = new() { HeadDestroyType = EPartDestroyType.Disable },
             // Heavy and steady: the long lurch at no more than its own pace.
             Gaits = [ZombieGait.Lurch],
-            Pace = new()
-            {
-                AnimationsSeedMultiplier = new(0.9f, 1f),
-                MovementSeedMultiplier = new(0.9f, 1f),
-            },
+            Pace = Pace(animation: (0.9f, 1f), movement: (0.9f, 1f)),
             Follow = new() { PointRadius = 0.5f },
             StrikeDamage = 9f,
         };
@@ -126,16 +114,8 @@ public static class ZombieKinds
             Gaits = [ZombieGait.Lurch],
             Sounds = ZombieSoundsConfigs.Boss,
             Glow = BossGlow.Throb,
-            Pace = new()
-            {
-                AnimationsSeedMultiplier = new(0.85f, 0.95f),
-                MovementSeedMultiplier = new(1f, 1.1f),
-            },
-            Movement = new()
-            {
-                TurnSpeedRange = new(120f, 150f),
-                TurnSpeedCrawlRange = new(60f, 80f),
-            },
+            Pace = Pace(animation: (0.85f, 0.95f), movement: (1f, 1.1f)),
+            Movement = Turns(walking: (120f, 150f), crawling: (60f, 80f)),
             Follow = new() { PointRadius = 0.9f },
             Attack = new() { StartDelay = 1.2f, Interval = 2f },
             StrikeDamage = 18f,
@@ -160,20 +140,8 @@ public static class ZombieKinds
         {
             Id = EDedidiId.DEDIDI_FAT,
             Body = Zombies.DedidiFat,
-            Health = new()
-            {
-                EntireHealth = 80f,
-                Parts =
-                [
-                    new(EPartType.Head, 30f),
-                    new(EPartType.Body, 14f),
-                    new(EPartType.Arm, 18f),
-                    new(EPartType.ForeArm, 15f),
-                    new(EPartType.Hand, 10f),
-                    new(EPartType.Leg, 22f),
-                    new(EPartType.Knee, 18f),
-                ],
-            },
+            // Its gut has health of its own, under the head's: shot there it bursts first.
+            Health = Health(80f, head: 30f, limbs: 3f, gut: 14f),
             Parts = new() { BurstingPart = "Body" },
             Gaits = [ZombieGait.Limp],
             StrikeDamage = 12f,
@@ -188,16 +156,8 @@ public static class ZombieKinds
             Health = Health(90f, head: 16f, limbs: 2.5f),
             Parts = new(),
             Gaits = [ZombieGait.Shamble],
-            Pace = new()
-            {
-                AnimationsSeedMultiplier = new(1.1f, 1.2f),
-                MovementSeedMultiplier = new(1.3f, 1.5f),
-            },
-            Movement = new()
-            {
-                TurnSpeedRange = new(160f, 200f),
-                TurnSpeedCrawlRange = new(70f, 90f),
-            },
+            Pace = Pace(animation: (1.1f, 1.2f), movement: (1.3f, 1.5f)),
+            Movement = Turns(walking: (160f, 200f), crawling: (70f, 90f)),
             Follow = new() { PointRadius = 0.9f },
             StrikeDamage = 16f,
         };
@@ -223,18 +183,49 @@ public static class ZombieKinds
     /// The head dies to a few shots and less than the whole, limbs tear off, and the trunk has no
     /// health of its own, so its hits go to the whole and the zombie dies of them.
     /// </summary>
-    private static DedidiHealthConfig Health(float whole, float head, float limbs = 1f) =>
+    private static DedidiHealthConfig Health(
+        float whole,
+        float head,
+        float limbs = 1f,
+        float? gut = null
+    ) =>
         new()
         {
             EntireHealth = whole,
             Parts =
             [
                 new(EPartType.Head, head),
+                .. Gut(gut),
                 new(EPartType.Arm, 6f * limbs),
                 new(EPartType.ForeArm, 5f * limbs),
                 new(EPartType.Hand, 3f * limbs),
                 new(EPartType.Leg, 8f * limbs),
                 new(EPartType.Knee, 6f * limbs),
             ],
+        };
+
+    private static DedidiHealthConfig.Health[] Gut(float? health) =>
+        health is { } trunk ? [new(EPartType.Body, trunk)] : [];
+
+    /// <summary>How far the clips' own pace and the ground they cover are stretched at each life.</summary>
+    private static DedidiAnimationSpeed Pace(
+        (float Min, float Max) animation,
+        (float Min, float Max) movement
+    ) =>
+        new()
+        {
+            AnimationsSeedMultiplier = new(animation.Min, animation.Max),
+            MovementSeedMultiplier = new(movement.Min, movement.Max),
+        };
+
+    /// <summary>Degrees a second it turns on its feet and on its belly.</summary>
+    private static AnimatorTargetMovementConfig Turns(
+        (float Min, float Max) walking,
+        (float Min, float Max) crawling
+    ) =>
+        new()
+        {
+            TurnSpeedRange = new(walking.Min, walking.Max),
+            TurnSpeedCrawlRange = new(crawling.Min, crawling.Max),
         };
 }
