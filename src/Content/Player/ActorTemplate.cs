@@ -10,6 +10,9 @@ using Cordon.Engine.Objects;
 using Cordon.Engine.Physics;
 using Cordon.Engine.Rendering.Cameras;
 using Cordon.Engine.Rendering.Post;
+using CameraModel = _project.Tools.Cameras.CameraModel;
+using CameraView = _project.Tools.Cameras.CameraView;
+using ECameraId = _project.Tools.Cameras.ECameraId;
 using Transform = Cordon.Engine.Objects.Transform;
 
 namespace Cordon.Content.Player;
@@ -71,6 +74,15 @@ public static class ActorTemplate
         var hands = new SceneObject("Hands", eye.Transform) { Layer = HeldLayer };
         var pivot = new SceneObject("Pivot", hands.Transform) { Layer = HeldLayer };
         var guns = new SceneObject("Guns", pivot.Transform) { Layer = HeldLayer };
+        var world = eye.Add(
+            new Camera
+            {
+                CullingMask = LayerMask.Everything.Without(HeldLayer),
+                FieldOfView = FieldOfView,
+                FarClipPlane = 220f,
+                Depth = 1,
+            }
+        );
         root.Add(
             new ObjectContext
             {
@@ -78,6 +90,11 @@ public static class ActorTemplate
                 [
                     new HealthMonoInstaller(ActorTuning.Health),
                     new CameraMonoInstaller(),
+                    // The level's look and the markers, numbers and shadows find the player's view by this role.
+                    new _project.Tools.Cameras.CameraMonoInstaller(
+                        eye.Add(new CameraView { Camera = world }),
+                        new CameraModel(ECameraId.GAME)
+                    ),
                     new PlayerDamageEffectMonoInstaller(ActorTuning.Hurt),
                     new ActorCheckpointMovingMonoInstaller(ActorTuning.Walking),
                     new ArmsActorHealthMonoInstaller(ActorTuning.Regeneration),
@@ -90,15 +107,6 @@ public static class ActorTemplate
             }
         );
 
-        var world = eye.Add(
-            new Camera
-            {
-                CullingMask = LayerMask.Everything.Without(HeldLayer),
-                FieldOfView = FieldOfView,
-                FarClipPlane = 220f,
-                Depth = 1,
-            }
-        );
         var heldEye = new SceneObject("HeldCamera", eye.Transform);
         var heldCamera = heldEye.Add(
             new Camera
