@@ -138,4 +138,23 @@ public sealed class GameTypeTests
         world.ReturnToMenu();
         Assert.Equal(EGameType.Sniper, world.GameType.CurrentGameType);
     }
+
+    [Fact]
+    public void A_start_after_quitting_on_the_last_win_of_a_location_plays_campaign_rather_than_waiting()
+    {
+        using var services = new ServicesHost();
+        using (var first = new LevelsWorld())
+        {
+            first.Start();
+            first.Run.Play();
+            // Every campaign level of the location, with the sniper still locked and the raid looping.
+            first.Win(3);
+        }
+
+        using var second = new LevelsWorld();
+        second.Start();
+
+        Assert.Equal(EGameType.Campaign, second.GameType.CurrentGameType);
+        Assert.True(second.Progression.IsInitialized);
+    }
 }
