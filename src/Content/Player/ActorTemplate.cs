@@ -11,6 +11,7 @@ using Cordon.Engine.Physics;
 using Cordon.Engine.Rendering.Cameras;
 using Cordon.Engine.Rendering.Post;
 using CameraModel = _project.Tools.Cameras.CameraModel;
+using CameraRoleInstaller = _project.Tools.Cameras.CameraRoleInstaller;
 using CameraView = _project.Tools.Cameras.CameraView;
 using ECameraId = _project.Tools.Cameras.ECameraId;
 using Transform = Cordon.Engine.Objects.Transform;
@@ -91,7 +92,7 @@ public static class ActorTemplate
                     new HealthMonoInstaller(ActorTuning.Health),
                     new CameraMonoInstaller(),
                     // The level's look and the markers, numbers and shadows find the player's view by this role.
-                    new _project.Tools.Cameras.CameraMonoInstaller(
+                    new CameraRoleInstaller(
                         eye.Add(new CameraView { Camera = world }),
                         new CameraModel(ECameraId.GAME)
                     ),
