@@ -8,13 +8,13 @@ namespace Cordon.Content.Guns;
 /// </summary>
 public static class ArmsPalette
 {
-    public static readonly Material Glove = new("glove", Rgba.Hex("#2A2E35"))
+    public static readonly Material Glove = new("glove", Rgba.Hex("#3A3F48"))
     {
         Variation = 0.08f,
         VariationScale = 0.01f,
     };
 
-    public static readonly Material Pad = new("glove-pad", Rgba.Hex("#474E59"));
+    public static readonly Material Pad = new("glove-pad", Rgba.Hex("#5C6470"));
 
     public static readonly Material Cuff = new("glove-cuff", Rgba.Hex("#1B1E23"));
 

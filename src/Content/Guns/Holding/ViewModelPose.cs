@@ -13,16 +13,16 @@ public static class ViewModelPose
         design.Class switch
         {
             GunClass.Pistol or GunClass.Revolver => new(
-                new Vector3(0.1f, -0.115f, 0.34f),
-                Rotation.Euler(-3f, -11f, 2f)
+                new Vector3(0.17f, -0.165f, 0.5f),
+                Rotation.Euler(-3f, -6f, 2f)
             ),
             GunClass.Crossbow => new(
-                new Vector3(0.105f, -0.13f, 0.18f),
-                Rotation.Euler(-2.5f, -8f, -3f)
+                new Vector3(0.17f, -0.185f, 0.34f),
+                Rotation.Euler(-2.5f, -4f, -3f)
             ),
-            // Far enough out that a rifle takes the lower right corner, not a third of the view:
-            // nearer, its receiver covered the zombies coming up the right of the street.
-            _ => new(new Vector3(0.14f, -0.155f, 0.3f), Rotation.Euler(-2.5f, -9f, -3f)),
+            // Half a metre out and well right, so a rifle takes about a quarter of the width in the
+            // lower right: nearer, its receiver covered the zombies coming up the right of the street.
+            _ => new(new Vector3(0.2f, -0.2f, 0.46f), Rotation.Euler(-2.5f, -4f, -3f)),
         };
 
     /// <summary>How far ahead of the eye the back of the sight sits when aiming.</summary>
