@@ -14,4 +14,11 @@ public sealed record BakeSettings
 
     /// <summary>Metres of surface per repeat of a tiling texture, for the box-projected coordinates.</summary>
     public float UvScale { get; init; } = 1f;
+
+    /// <summary>
+    /// Passes that average each vertex's normal and light with its neighbours'. A simplified mesh
+    /// keeps few vertices across a face, so a single vertex down in a crease darkens its whole fan
+    /// and reads as a hard facet at arm's length; colour stays as it was, so edges of paint stay crisp.
+    /// </summary>
+    public int Smoothing { get; init; }
 }

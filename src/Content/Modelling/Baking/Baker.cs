@@ -16,6 +16,8 @@ public static class Baker
         var normals = new Vector3[count];
         var colours = new Rgba[count];
         var uvs = new Vector2[count];
+        var albedos = new Vector3[count];
+        var lights = new Vector3[count];
         Parallel.For(
             0,
             count,
@@ -29,12 +31,16 @@ public static class Baker
                 var albedo = Mottled(material, position) * Variation(material, position);
                 var occlusion = Occlusion(shape, position, normal, settings.OcclusionReach);
                 var shade = 1f - settings.OcclusionStrength * (1f - occlusion);
-                var light = settings.Sun is { } sun
+                albedos[v] = albedo;
+                lights[v] = settings.Sun is { } sun
                     ? Sun(shape, position, normal, sun, shade)
                     : new Vector3(shade);
-                colours[v] = Rgba.FromLinear(albedo * light, material.Glow);
             }
         );
+        if (settings.Smoothing > 0)
+            Smooth(indices, normals, lights, settings.Smoothing);
+        for (var v = 0; v < count; v++)
+            colours[v] = Rgba.FromLinear(albedos[v] * lights[v], materials[v].Glow);
         var submeshes = new List<int>[
             surface.Materials.Concat(materials).Select(m => m.Submesh + 1).DefaultIfEmpty(1).Max()
         ];
@@ -166,6 +172,63 @@ public static class Baker
             travelled += Math.Clamp(distance, 0.01f, 1f);
         }
         return Math.Clamp(light, 0f, 1f);
+    }
+
+    /// <summary>
+    /// Each pass moves a vertex halfway to the mean of its neighbours along the triangles' edges.
+    /// Vertices split at a submesh seam share no edge, so an eye's glow never bleeds into its socket.
+    /// </summary>
+    private static void Smooth(int[] indices, Vector3[] normals, Vector3[] lights, int passes)
+    {
+        var count = normals.Length;
+        var neighbours = new List<int>[count];
+        for (var v = 0; v < count; v++)
+            neighbours[v] = [];
+        for (var t = 0; t < indices.Length; t += 3)
+        {
+            for (var corner = 0; corner < 3; corner++)
+            {
+                var a = indices[t + corner];
+                var b = indices[t + (corner + 1) % 3];
+                if (!neighbours[a].Contains(b))
+                    neighbours[a].Add(b);
+                if (!neighbours[b].Contains(a))
+                    neighbours[b].Add(a);
+            }
+        }
+        var nextNormals = new Vector3[count];
+        var nextLights = new Vector3[count];
+        for (var pass = 0; pass < passes; pass++)
+        {
+            Parallel.For(
+                0,
+                count,
+                v =>
+                {
+                    var around = neighbours[v];
+                    if (around.Count == 0)
+                    {
+                        nextNormals[v] = normals[v];
+                        nextLights[v] = lights[v];
+                        return;
+                    }
+                    var normal = Vector3.Zero;
+                    var light = Vector3.Zero;
+                    foreach (var n in around)
+                    {
+                        normal += normals[n];
+                        light += lights[n];
+                    }
+                    var mean = normal / around.Count;
+                    var blended = (normals[v] + mean) * 0.5f;
+                    nextNormals[v] =
+                        blended.LengthSquared() > 1e-12f ? Vector3.Normalize(blended) : normals[v];
+                    nextLights[v] = (lights[v] + light / around.Count) * 0.5f;
+                }
+            );
+            nextNormals.CopyTo(normals, 0);
+            nextLights.CopyTo(lights, 0);
+        }
     }
 
     private static Vector2 BoxProjection(Vector3 position, Vector3 normal, float scale)

@@ -48,6 +48,8 @@ public sealed record ModelRecipe
                 key.Add(ball.Centre).Add(ball.Radius).Add(ball.Weight);
         }
         key.Add(Bake.OcclusionReach).Add(Bake.OcclusionStrength).Add(Bake.UvScale);
+        if (Bake.Smoothing > 0)
+            key.Add("smooth").Add(Bake.Smoothing);
         if (Bake.Sun is { } sun)
             key.Add("sun")
                 .Add(sun.Direction)
