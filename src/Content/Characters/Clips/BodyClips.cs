@@ -13,23 +13,19 @@ public sealed class BodyClips
     public BodyClips(BodyRig rig, Pose? stance = null)
     {
         Rig = rig;
-        var hipY = rig.LocalOffset(Hips).Y;
         var rest = stance ?? Stances.Slouch;
         // The weight rolls onto the standing leg and back a little after the breath, so the two
         // never peak together and the loop does not read as a metronome.
-        Idle = KeyedClip.Make(
+        Idle = Loop(
             "Idle",
-            rig,
             3.2f,
-            true,
             (0f, Standing(rest, 0f, 0f)),
             (1.1f, Standing(rest, 1f, 0.4f)),
             (1.9f, Standing(rest, 0.7f, 1f)),
             (3.2f, Standing(rest, 0f, 0f))
         );
-        Shamble = GaitClip.Make(
-            rig,
-            new Gait
+        Shamble = Walk(
+            new()
             {
                 Name = "Shamble",
                 Cycle = 1.5f,
@@ -39,9 +35,8 @@ public sealed class BodyClips
                 Lean = 16f,
             }
         );
-        Limp = GaitClip.Make(
-            rig,
-            new Gait
+        Limp = Walk(
+            new()
             {
                 Name = "Limp",
                 Cycle = 1.6f,
@@ -53,9 +48,8 @@ public sealed class BodyClips
                 HeadTilt = 18f,
             }
         );
-        Lurch = GaitClip.Make(
-            rig,
-            new Gait
+        Lurch = Walk(
+            new()
             {
                 Name = "Lurch",
                 Cycle = 1.1f,
@@ -66,9 +60,8 @@ public sealed class BodyClips
                 ArmSwing = 14f,
             }
         );
-        Run = GaitClip.Make(
-            rig,
-            new Gait
+        Run = Walk(
+            new()
             {
                 Name = "Run",
                 Cycle = 0.72f,
@@ -80,21 +73,16 @@ public sealed class BodyClips
                 Sway = 4f,
             }
         );
-        Crawl = KeyedClip.Make(
+        Crawl = Loop(
             "Crawl",
-            rig,
             1.6f,
-            true,
-            (0f, Crawling(hipY, 0f, 0f)),
-            (0.8f, Crawling(hipY, 1f, 0.25f)),
-            (1.6f, Crawling(hipY, 0f, 0.5f))
+            (0f, Crawling(0f, 0f)),
+            (0.8f, Crawling(1f, 0.25f)),
+            (1.6f, Crawling(0f, 0.5f))
         );
-        Attack = KeyedClip
-            .Make(
+        Attack = Once(
                 "Attack",
-                rig,
                 1.4f,
-                false,
                 (0f, Reaching()),
                 (0.5f, WindUp()),
                 (0.62f, Strike(0.06f)),
@@ -103,23 +91,20 @@ public sealed class BodyClips
                 (1.4f, Reaching())
             )
             .Event(0.62f, "SendString", "Attacking");
-        CrawlAttack = KeyedClip
-            .Make(
+        CrawlAttack = Once(
                 "AttackCrawl",
-                rig,
                 1.2f,
-                false,
-                (0f, Crawling(hipY, 0f, 0f)),
+                (0f, Prone()),
                 (
                     0.45f,
-                    Crawling(hipY, 0f, 0f)
+                    Prone()
                         .Turn(RightUpperArm, -150f, 0f, -20f)
                         .Turn(Chest, -20f)
                         .Turn(Head, -30f)
                         .Turn(Jaw, 28f)
                 ),
-                (0.58f, Crawling(hipY, 0f, 0f).Turn(RightUpperArm, -70f, 0f, 10f).Turn(Chest, 10f)),
-                (1.2f, Crawling(hipY, 0f, 0f))
+                (0.58f, Prone().Turn(RightUpperArm, -70f, 0f, 10f).Turn(Chest, 10f)),
+                (1.2f, Prone())
             )
             .Event(0.58f, "SendString", "Attacking");
         HeadHit = Knock(
@@ -139,135 +124,48 @@ public sealed class BodyClips
                 .Both(LeftUpperArm, -45f, 0f, 10f)
                 .Shift(0, -0.04f, -0.08f)
         );
-        KnockLeft = Knock(
-            "KnockLeft",
+        // One side's twist; the other side's knock is its mirror.
+        Pose FromLeft() =>
             new Pose()
                 .Turn(Spine, 6f, 22f, -16f)
                 .Turn(Chest, 8f, 14f, -10f)
                 .Turn(Head, 0f, 10f, -20f)
                 .Turn(LeftUpperArm, -30f, 0f, -30f)
-                .Shift(0.05f, -0.02f, 0f)
-        );
-        KnockRight = Knock(
-            "KnockRight",
-            new Pose()
-                .Turn(Spine, 6f, 22f, -16f)
-                .Turn(Chest, 8f, 14f, -10f)
-                .Turn(Head, 0f, 10f, -20f)
-                .Turn(LeftUpperArm, -30f, 0f, -30f)
-                .Shift(0.05f, -0.02f, 0f)
-                .Mirrored()
-        );
-        KnockCrawl = KeyedClip.Make(
+                .Shift(0.05f, -0.02f, 0f);
+        KnockLeft = Knock("KnockLeft", FromLeft());
+        KnockRight = Knock("KnockRight", FromLeft().Mirrored());
+        KnockCrawl = Once(
             "KnockCrawl",
-            rig,
             0.6f,
-            false,
-            (0f, Crawling(hipY, 0f, 0f)),
-            (0.12f, Crawling(hipY, 0f, 0f).Turn(Chest, -30f).Turn(Head, -35f)),
-            (0.6f, Crawling(hipY, 0f, 0f))
+            (0f, Prone()),
+            (0.12f, Prone().Turn(Chest, -30f).Turn(Head, -35f)),
+            (0.6f, Prone())
         );
-        Fall = KeyedClip.Make(
+        // The hips tip from standing to lying on the back, a hand's breadth off the ground.
+        var hipY = HipY;
+        Fall = Once(
             "Fall",
-            rig,
             1.3f,
-            false,
             (0f, new Pose()),
-            (
-                0.25f,
-                new Pose()
-                    .Turn(Hips, -25f)
-                    .Turn(Chest, -20f)
-                    .Turn(Head, -25f)
-                    .Both(LeftUpperArm, -70f, 0f, -40f)
-                    .Both(LeftThigh, -30f)
-                    .Both(LeftShin, 45f)
-                    .Shift(0, -0.2f, -0.15f)
-            ),
-            (
-                0.75f,
-                new Pose()
-                    .Turn(Hips, -88f)
-                    .Turn(Chest, -8f)
-                    .Turn(Head, -20f)
-                    .Both(LeftUpperArm, -150f, 0f, -30f)
-                    .Both(LeftThigh, -75f)
-                    .Both(LeftShin, 30f)
-                    .Shift(0, -(hipY - 0.14f), -0.5f)
-            ),
-            (
-                0.95f,
-                new Pose()
-                    .Turn(Hips, -95f)
-                    .Turn(Head, 8f)
-                    .Both(LeftUpperArm, -160f, 0f, -40f)
-                    .Both(LeftThigh, -80f)
-                    .Both(LeftShin, 15f)
-                    .Shift(0, -(hipY - 0.1f), -0.55f)
-            ),
-            (
-                1.3f,
-                new Pose()
-                    .Turn(Hips, -90f)
-                    .Turn(Head, 0f)
-                    .Both(LeftUpperArm, -165f, 0f, -45f)
-                    .Both(LeftThigh, -85f)
-                    .Both(LeftShin, 8f)
-                    .Shift(0, -(hipY - 0.11f), -0.55f)
-            )
+            (0.25f, Falling(-25f, -20f, -25f, (-70f, -40f), -30f, 45f, (0.2f, 0.15f))),
+            (0.75f, Falling(-88f, -8f, -20f, (-150f, -30f), -75f, 30f, (hipY - 0.14f, 0.5f))),
+            (0.95f, Falling(-95f, 0f, 8f, (-160f, -40f), -80f, 15f, (hipY - 0.1f, 0.55f))),
+            (1.3f, Falling(-90f, 0f, 0f, (-165f, -45f), -85f, 8f, (hipY - 0.11f, 0.55f)))
         );
-        Afraid = KeyedClip.Make(
-            "Afraid",
-            rig,
-            1.2f,
-            true,
-            (0f, Cower(0f)),
-            (0.6f, Cower(1f)),
-            (1.2f, Cower(0f))
-        );
-        Scream = KeyedClip.Make(
+        Afraid = Loop("Afraid", 1.2f, (0f, Cower(0f)), (0.6f, Cower(1f)), (1.2f, Cower(0f)));
+        // Head thrown back to draw breath, then the trunk heaves forward and the jaw hangs open.
+        Scream = Once(
             "Scream",
-            rig,
             2.2f,
-            false,
             (0f, new Pose()),
-            (
-                0.4f,
-                new Pose()
-                    .Turn(Chest, -18f)
-                    .Turn(Head, -30f)
-                    .Turn(Jaw, 8f)
-                    .Both(LeftUpperArm, 20f, 0f, 25f)
-            ),
-            (
-                0.7f,
-                new Pose()
-                    .Turn(Spine, 14f)
-                    .Turn(Chest, 24f)
-                    .Turn(Head, -12f)
-                    .Turn(Jaw, 32f)
-                    .Both(LeftUpperArm, -30f, 0f, -45f)
-                    .Both(LeftForearm, -40f)
-                    .Shift(0, -0.06f, 0.04f)
-            ),
-            (
-                1.6f,
-                new Pose()
-                    .Turn(Spine, 16f)
-                    .Turn(Chest, 26f)
-                    .Turn(Head, -16f)
-                    .Turn(Jaw, 34f)
-                    .Both(LeftUpperArm, -34f, 0f, -50f)
-                    .Both(LeftForearm, -45f)
-                    .Shift(0, -0.07f, 0.04f)
-            ),
+            (0.4f, Screaming(0f, -18f, -30f, 8f, (20f, 25f), 0f, (0f, 0f))),
+            (0.7f, Screaming(14f, 24f, -12f, 32f, (-30f, -45f), -40f, (0.06f, 0.04f))),
+            (1.6f, Screaming(16f, 26f, -16f, 34f, (-34f, -50f), -45f, (0.07f, 0.04f))),
             (2.2f, new Pose())
         );
-        OnFire = KeyedClip.Make(
+        OnFire = Loop(
             "OnFire",
-            rig,
             0.8f,
-            true,
             (0f, Flail(0f)),
             (0.2f, Flail(1f)),
             (0.4f, Flail(0f).Mirrored()),
@@ -277,6 +175,8 @@ public sealed class BodyClips
     }
 
     public BodyRig Rig { get; }
+
+    private float HipY => Rig.LocalOffset(Hips).Y;
 
     public AnimationClip Idle { get; }
     public AnimationClip Shamble { get; }
@@ -385,9 +285,21 @@ public sealed class BodyClips
             .Both(LeftShin, 20f)
             .Shift(0, -0.07f, lunge);
 
+    private AnimationClip Loop(string name, float length, params (float, Pose)[] keys) =>
+        KeyedClip.Make(name, Rig, length, true, keys);
+
+    private AnimationClip Once(string name, float length, params (float, Pose)[] keys) =>
+        KeyedClip.Make(name, Rig, length, false, keys);
+
+    private AnimationClip Walk(Gait gait) => GaitClip.Make(Rig, gait);
+
+    /// <summary>Lying still on the belly: where every crawling clip starts and ends.</summary>
+    private Pose Prone() => Crawling(0f, 0f);
+
     /// <summary>On the belly, pulling with one arm and then the other, legs dragging behind.</summary>
-    private Pose Crawling(float hipY, float pull, float phase)
+    private Pose Crawling(float pull, float phase)
     {
+        var hipY = HipY;
         var reach = phase < 0.25f ? 1f - pull : pull;
         return new Pose()
             .Turn(Hips, 84f, 0f, 4f * (pull - 0.5f))
@@ -408,6 +320,43 @@ public sealed class BodyClips
                 -0.05f + 0.25f * phase * Rig.Build.Height
             );
     }
+
+    /// <summary>A step of the fall: hips tipping over, arms flung up, legs folding, the body sinking back.</summary>
+    private static Pose Falling(
+        float hips,
+        float chest,
+        float head,
+        (float Raise, float Spread) arms,
+        float thighs,
+        float shins,
+        (float Down, float Back) sink
+    ) =>
+        new Pose()
+            .Turn(Hips, hips)
+            .Turn(Chest, chest)
+            .Turn(Head, head)
+            .Both(LeftUpperArm, arms.Raise, 0f, arms.Spread)
+            .Both(LeftThigh, thighs)
+            .Both(LeftShin, shins)
+            .Shift(0, -sink.Down, -sink.Back);
+
+    private static Pose Screaming(
+        float spine,
+        float chest,
+        float head,
+        float jaw,
+        (float Raise, float Spread) arms,
+        float forearms,
+        (float Down, float Forward) crouch
+    ) =>
+        new Pose()
+            .Turn(Spine, spine)
+            .Turn(Chest, chest)
+            .Turn(Head, head)
+            .Turn(Jaw, jaw)
+            .Both(LeftUpperArm, arms.Raise, 0f, arms.Spread)
+            .Both(LeftForearm, forearms)
+            .Shift(0, -crouch.Down, crouch.Forward);
 
     private static Pose Cower(float t) =>
         new Pose()
@@ -435,11 +384,9 @@ public sealed class BodyClips
             .Shift(0, -0.03f * t, 0f);
 
     private AnimationClip Knock(string name, Pose hit) =>
-        KeyedClip.Make(
+        Once(
             name,
-            Rig,
             0.7f,
-            false,
             (0f, new Pose()),
             (0.1f, hit),
             (0.22f, Between(hit, 1.08f)),
