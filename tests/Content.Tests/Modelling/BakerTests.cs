@@ -40,6 +40,61 @@ public class BakerTests
     }
 
     [Fact]
+    public void Smoothing_spreads_the_dark_of_a_crease_but_keeps_it_and_the_paint()
+    {
+        var red = new Material("red", new Rgba(200, 40, 40));
+        var shape = Shape
+            .Box(new Vector3(0, 0.05f, 0), new Vector3(0.3f, 0.05f, 0.3f))
+            .Paint(Grey)
+            .Union(
+                Shape.Box(new Vector3(-0.25f, 0.3f, 0), new Vector3(0.05f, 0.3f, 0.3f)).Paint(red)
+            );
+        var surface = SurfaceNets.Mesh(shape, 0.02f);
+        var sharp = Baker.Bake(shape, surface, new BakeSettings { OcclusionReach = 0.1f });
+        var smooth = Baker.Bake(
+            shape,
+            surface,
+            new BakeSettings { OcclusionReach = 0.1f, Smoothing = 3 }
+        );
+
+        Assert.True(SteepestStep(smooth) < SteepestStep(sharp) * 0.8f);
+        Assert.True(
+            Brightness(smooth, new Vector3(-0.2f, 0.1f, 0))
+                < Brightness(smooth, new Vector3(0.2f, 0.1f, 0)) - 0.05f
+        );
+        // Light is smoothed, not colour: the red wall stays as red as it was.
+        var wall = new Vector3(-0.2f, 0.16f, 0);
+        Assert.Equal(Hue(sharp, wall), Hue(smooth, wall), 1);
+    }
+
+    private static float SteepestStep(MeshData mesh)
+    {
+        var steepest = 0f;
+        foreach (var triangles in mesh.Submeshes)
+            for (var t = 0; t < triangles.Length; t += 3)
+            for (var corner = 0; corner < 3; corner++)
+            {
+                var a = mesh.Colours[triangles[t + corner]].ToVector().X;
+                var b = mesh.Colours[triangles[t + (corner + 1) % 3]].ToVector().X;
+                steepest = MathF.Max(steepest, MathF.Abs(a - b));
+            }
+        return steepest;
+    }
+
+    private static float Hue(MeshData mesh, Vector3 near)
+    {
+        var nearest = 0;
+        for (var v = 1; v < mesh.VertexCount; v++)
+            if (
+                Vector3.DistanceSquared(mesh.Positions[v], near)
+                < Vector3.DistanceSquared(mesh.Positions[nearest], near)
+            )
+                nearest = v;
+        var colour = mesh.Colours[nearest].ToVector();
+        return colour.Y / colour.X;
+    }
+
+    [Fact]
     public void The_sun_casts_a_baked_shadow_under_a_block()
     {
         var ground = Shape.Box(Vector3.Zero, new Vector3(1f, 0.05f, 1f));
