@@ -57,6 +57,11 @@ public sealed class WrittenLevelRulesTests
                 "routes-end-in-reach",
                 "attack slot 0 and attack slot 1 stand 0.28 m apart"
             },
+            {
+                "short-ground",
+                "routes-end-in-reach",
+                "checkpoint 1: wave 0's spawn lies off the ground"
+            },
             { "no-wait-slots", "slots-at-every-checkpoint", "has no wait slot" },
             { "empty-batch", "batches-of-at-least-one", "wave 0 sends batches of 0" },
             {
@@ -155,6 +160,13 @@ public sealed class WrittenLevelRulesTests
             "wide-ring" => Written(With(stand with { Slots = stand.Slots with { Arc = 60f } })),
             "crowded-ring" => Written(
                 With(stand with { Slots = stand.Slots with { Attacking = 3 } })
+            ),
+            // The second stand's pavement spawn rises past the ground's far end.
+            "short-ground" => Written(
+                level with
+                {
+                    Segments = [first with { Ground = new Vector2(16f, 38f) }, level.Segments[1]],
+                }
             ),
             "no-wait-slots" => Written(
                 With(stand with { Slots = stand.Slots with { Waiting = 0 } })
@@ -273,6 +285,7 @@ public sealed class WrittenLevelRulesTests
             [
                 new SegmentPlan
                 {
+                    Ground = new Vector2(16f, 60f),
                     Checkpoints =
                     [
                         Stand.At(10f, 0f, waves: Stand.Ahead(Kinds, 10f, 15f, count: 2)),

@@ -44,7 +44,7 @@ public static class StreetLevels
                             completeDelay: 2f,
                             waves:
                             [
-                                Stand.Ahead(cast.Walkers, 48f, 16f, count: 3, interval: 3f),
+                                Stand.Ahead(cast.Walkers, 48f, 11f, count: 3, interval: 3f),
                                 // From the right: the sedan parked on the left would stand
                                 // across a walker's straight way to the stand.
                                 Stand.Pavement(

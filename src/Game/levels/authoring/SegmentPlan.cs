@@ -19,8 +19,14 @@ public sealed record SegmentPlan
     /// <summary>What the segment looks like, built under its root.</summary>
     public Template? Scenery { get; init; }
 
-    /// <summary>Width and depth of the ground the zombies' path grid covers.</summary>
+    /// <summary>
+    /// Width and depth of the ground the zombies' path grid covers, laid from the entry on: a
+    /// zombie that rises off it finds no way anywhere and stands where it rose.
+    /// </summary>
     public Vector2 Ground { get; init; } = new(40f, 40f);
+
+    /// <summary>The middle of that ground, where the path grid is centred.</summary>
+    public Vector3 GroundMiddle => Entry + new Vector3(0f, 0f, Ground.Y / 2f);
 }
 
 /// <summary>The exit gate: where it stands, the walk up to it, and its model.</summary>

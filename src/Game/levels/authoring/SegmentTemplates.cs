@@ -36,7 +36,8 @@ public static class SegmentTemplates
             }
         );
         root.Add(segment);
-        root.Add(graph);
+        // The grid is centred on the graph's object, so it stands in the middle of the ground.
+        Point("Ground", root.Transform, plan.GroundMiddle).Owner.Add(graph);
         if (plan.Scenery is { } scenery)
             scenery.Instantiate(root.Transform);
         for (var i = 0; i < plan.Checkpoints.Count; i++)

@@ -7,11 +7,13 @@ using _project.Game;
 using _project.Levels.Authoring;
 using _project.Levels.Configs;
 using _project.Levels.Installers;
+using _project.Levels.PathFinding;
 using _project.Levels.Power;
 using _project.Levels.Segments;
 using _project.Levels.Strategies;
 using _project.Player.Actor;
 using _project.Pools;
+using Cordon.Content.Enemies;
 using Cordon.Engine.Assets;
 using Cordon.Engine.Hosting;
 using Cordon.Engine.Injection;
@@ -31,20 +33,24 @@ internal sealed class SegmentRig : IDisposable
 {
     private readonly bool _firstSegmentAsScene;
     private readonly LevelEnvironmentConfigs? _look;
+    private readonly bool _findsPaths;
 
     public SegmentRig(params LevelPlan[] levels)
         : this(levels, firstSegmentAsScene: false) { }
 
     /// <summary>With <paramref name="firstSegmentAsScene"/>, each level's first segment is a scene of its own.</summary>
     /// <param name="look">Every level's environment, the default one when left out.</param>
+    /// <param name="findsPaths">With the zombies' path grid, scanned over each segment as it loads.</param>
     public SegmentRig(
         LevelPlan[] levels,
         bool firstSegmentAsScene,
-        LevelEnvironmentConfigs? look = null
+        LevelEnvironmentConfigs? look = null,
+        bool findsPaths = false
     )
     {
         _firstSegmentAsScene = firstSegmentAsScene;
         _look = look;
+        _findsPaths = findsPaths;
         Host = GameHost.Start();
         try
         {
@@ -177,6 +183,8 @@ internal sealed class SegmentRig : IDisposable
                 )
             )
         );
+        if (_findsPaths)
+            Container.Install(new PathFinderInstaller(new(ZombiePaths.Finder)));
         Container.Initialize();
         Container.Resolve<GameTypeController>().SetCurrentGameType(EGameType.Campaign);
         return container;

@@ -10,7 +10,9 @@ namespace Cordon.Workbench.Check;
 /// around the way the fire point faces, so a zombie standing outside it can be neither aimed at
 /// nor killed, and the checkpoint never completes. Slots of one ring closer than a zombie's
 /// shoulders count too: their zombies push each other off them, and a zombie that cannot reach
-/// its slot stops wherever its widened arrival lets it, often past the window's edge.
+/// its slot stops wherever its widened arrival lets it, often past the window's edge. And the
+/// whole way must lie on the segment's ground: a zombie that finds its way by the path grid finds
+/// none from a spawn, turn or slot off it, and stands where it rose, wherever that is.
 /// </summary>
 public sealed class RoutesEndInReach : CheckpointsRule
 {
@@ -42,6 +44,47 @@ public sealed class RoutesEndInReach : CheckpointsRule
             if (route.Count > 0 && Reach(checkpoint, route[^1], 0f) is { } miss)
                 yield return $"placed zombie {p}'s route ends {miss}";
         }
+        var offGround = new HashSet<string>();
+        foreach (var (what, at) in Way(checkpoint))
+        {
+            if (!OnGround(place.Segment, at) && offGround.Add(what))
+                yield return $"{what} lies off the ground the zombies find their way on";
+        }
+    }
+
+    // Every spot where a zombie of the checkpoint rises, turns or stops; a spawn area by its
+    // corners, since a zombie may rise anywhere in it.
+    private static IEnumerable<(string What, Vector3 At)> Way(CheckpointPlan checkpoint)
+    {
+        for (var w = 0; w < checkpoint.Waves.Count; w++)
+        {
+            var wave = checkpoint.Waves[w];
+            var x = wave.Area.X / 2f;
+            var z = wave.Area.Y / 2f;
+            foreach (
+                var corner in (Vector3[])
+                    [new(-x, 0f, -z), new(x, 0f, -z), new(-x, 0f, z), new(x, 0f, z)]
+            )
+                yield return ($"wave {w}'s spawn", wave.From + corner);
+            for (var t = 0; t < wave.Route.Count; t++)
+                yield return ($"wave {w}'s turn {t}", wave.Route[t]);
+        }
+        for (var p = 0; p < checkpoint.Placed.Count; p++)
+        {
+            yield return ($"placed zombie {p}", checkpoint.Placed[p].At);
+            foreach (var turn in checkpoint.Placed[p].Route)
+                yield return ($"placed zombie {p}'s route", turn);
+        }
+        foreach (var slot in SlotCentres(checkpoint))
+            yield return slot;
+    }
+
+    // The path grid lies centred on the ground's middle, square to the segment.
+    private static bool OnGround(SegmentPlan segment, Vector3 at)
+    {
+        var offset = at - segment.GroundMiddle;
+        return MathF.Abs(offset.X) <= segment.Ground.X / 2f
+            && MathF.Abs(offset.Z) <= segment.Ground.Y / 2f;
     }
 
     /// <summary>Where the slots stand, as the segment's template places them.</summary>
