@@ -2,6 +2,7 @@ using _project.Game;
 using _project.Levels.Configs;
 using _project.Levels.Power;
 using Cordon.Content.Levels;
+using Cordon.Content.Scenery;
 using Cordon.Workbench.Check;
 
 namespace Cordon.Workbench.Tests.Check;
@@ -17,6 +18,36 @@ public sealed class LevelRulesTests
         Assert.Empty(LocationsHaveEveryGameType.Problems(setup));
         Assert.Empty(FunnelLevelsExist.Problems(setup));
         Assert.Empty(LevelTablesRiseFromZero.Problems(setup));
+        Assert.Empty(LevelLooksHaveDistances.Problems(setup.Levels.Levels));
+    }
+
+    [Theory]
+    [InlineData("far", "Dark: the far plane is 0")]
+    [InlineData("fog", "Dark: the fog ends where it starts")]
+    [InlineData("ambient", "Dark: the ambient light is black")]
+    [InlineData("shadows", "Dark: the blob shadows' distance is 0")]
+    [InlineData("markers", "Dark: the enemy markers' distance is 0")]
+    public void A_look_with_a_distance_or_light_at_zero_is_reported(string fault, string problem)
+    {
+        var good = LevelLooks.Of(Places.Street);
+        var look = new LevelEnvironmentConfigs
+        {
+            LightningConfigs = fault == "ambient" ? default : good.LightningConfigs,
+            IsFogOn = true,
+            FogConfigs =
+                fault == "fog" ? good.FogConfigs with { End = 0f, Start = 0f } : good.FogConfigs,
+            CameraConfig =
+                fault == "far" ? good.CameraConfig with { FarClipPlane = 0f } : good.CameraConfig,
+            ShadowsConfig = fault == "shadows" ? new(0f) : good.ShadowsConfig,
+            HudConfig = fault == "markers" ? new(0f) : good.HudConfig,
+        };
+
+        Assert.Equal(
+            [problem],
+            LevelLooksHaveDistances.Problems([
+                new LevelConfig { Id = "Dark", EnvironmentConfig = look },
+            ])
+        );
     }
 
     [Fact]

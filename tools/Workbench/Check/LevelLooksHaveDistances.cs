@@ -1,3 +1,4 @@
+using _project.Levels.Configs;
 using Cordon.Content.Levels;
 
 namespace Cordon.Workbench.Check;
@@ -10,9 +11,11 @@ public sealed class LevelLooksHaveDistances : ICheckRule
 {
     public string Name => "level-looks-have-distances";
 
-    public IEnumerable<string> Problems(CheckRun run)
+    public IEnumerable<string> Problems(CheckRun run) => Problems(LevelsSetup.Make().Levels.Levels);
+
+    public static IEnumerable<string> Problems(IEnumerable<LevelConfig> levels)
     {
-        foreach (var level in LevelsSetup.Make().Levels.Levels)
+        foreach (var level in levels)
         {
             var look = level.EnvironmentConfig;
             if (look.CameraConfig.FarClipPlane <= 0f)
