@@ -255,9 +255,11 @@ public static class HudView
         var holder = RectTransform.Create("ShootingHint", rect);
         ((RectTransform)holder.Transform).Stretch();
         UIGameplayTutorialInfoView? info = null;
-        Term("hud.shoot_hint", TypeScale.Heading, Alignment.MiddleCenter)
-            .Size(900, 60)
-            .At(Bottom, 0, 250)
+        // At the right edge over the aim button, where a thumb rests: the middle of the screen is
+        // where the zombies come, and a close one's head would stand under the words.
+        Term("hud.shoot_hint", TypeScale.Heading, Alignment.MiddleRight)
+            .Size(600, 60)
+            .At(BottomRight, -64, 480)
             .Then(r =>
             {
                 var text = r.Owner.GetComponent<Text>()!;
@@ -272,7 +274,11 @@ public static class HudView
             })
             .Build(holder.Transform);
         var finger = RectTransform.Create("Finger", holder.Transform);
-        ((RectTransform)finger.Transform).Anchor(Bottom, new Vector2(0, 340), new Vector2(120));
+        ((RectTransform)finger.Transform).Anchor(
+            BottomRight,
+            new Vector2(-88, 350),
+            new Vector2(120)
+        );
         var group = finger.Add(new CanvasGroup { BlocksRaycasts = false });
         var ring = RectTransform.Create("Ring", finger.Transform);
         ((RectTransform)ring.Transform).Stretch();
