@@ -1,0 +1,109 @@
+using System.Numerics;
+using _project.Enemies;
+using _project.Levels.Authoring;
+using Cordon.Content.Scenery;
+
+namespace Cordon.Content.Levels;
+
+/// <summary>A wave as a stand sends it: measured from the stand's place and the way it faces.</summary>
+public delegate WavePlan StandWave(float standZ, float facing);
+
+/// <summary>A stand on a block: where it is, which way it looks, and what comes at it.</summary>
+public sealed record StandSpec(float Z, float Facing, float CompleteDelay, StandWave[] Waves);
+
+/// <summary>A block a level is played on, with the ground its zombies find their way over.</summary>
+public sealed record LevelBlock(GeneratedBlock Scenery, Vector2 Ground);
+
+/// <summary>
+/// Writes a level block by block, each stand by its place and its waves alone: the walk to a stand,
+/// its delay and the gate out of every block but the last follow from the stands written before.
+/// </summary>
+public sealed class LevelWriter(string id)
+{
+    private readonly List<(LevelBlock Block, StandSpec[] Stands)> _blocks = [];
+
+    public static LevelBlock MainStreet { get; } =
+        new(new GeneratedBlock(SceneryBlocks.MainStreet), new Vector2(16f, 60f));
+
+    public static LevelBlock ClosedStreet { get; } =
+        new(new GeneratedBlock(SceneryBlocks.ClosedStreet), new Vector2(16f, 40f));
+
+    public static LevelBlock Quay { get; } =
+        new(new GeneratedBlock(SceneryBlocks.Quay), new Vector2(24f, 66f));
+
+    public LevelWriter Block(LevelBlock block, params StandSpec[] stands)
+    {
+        _blocks.Add((block, stands));
+        return this;
+    }
+
+    public LevelPlan Plan()
+    {
+        var segments = new SegmentPlan[_blocks.Count];
+        for (var b = 0; b < _blocks.Count; b++)
+        {
+            var (block, stands) = _blocks[b];
+            var checkpoints = new CheckpointPlan[stands.Length];
+            for (var s = 0; s < stands.Length; s++)
+            {
+                var stand = stands[s];
+                // The level's first stand is walked to from the start; a later block's first is
+                // reached by its gate, and the fight starts once the player stands.
+                var fromZ =
+                    s > 0 ? stands[s - 1].Z
+                    : b == 0 ? 0f
+                    : stand.Z;
+                checkpoints[s] = Levels.Stand.At(
+                    stand.Z,
+                    fromZ,
+                    stand.Facing,
+                    stand.CompleteDelay,
+                    [.. stand.Waves.Select(wave => wave(stand.Z, stand.Facing))]
+                );
+            }
+            segments[b] = new SegmentPlan
+            {
+                Scenery = BlockScenery.Of(block.Scenery),
+                Ground = block.Ground,
+                Checkpoints = checkpoints,
+                Gate = b < _blocks.Count - 1 ? Gate(block, stands[^1].Z) : null,
+            };
+        }
+        return new LevelPlan { Id = id, Segments = segments };
+    }
+
+    public static StandSpec Stand(float z, params StandWave[] waves) => new(z, 0f, 1.5f, waves);
+
+    /// <summary>Zombies down the road from <paramref name="distance"/> metres ahead of the stand.</summary>
+    public static StandWave Ahead(
+        DedidiLibrary kinds,
+        float distance,
+        int count,
+        int batch = 1,
+        float interval = 3f,
+        float delay = 0f
+    ) =>
+        (z, facing) =>
+            Levels.Stand.Ahead(kinds, z, distance, count, batch, interval, delay, facing);
+
+    /// <summary>Zombies off a pavement, left (negative side) or right, cutting across to the stand.</summary>
+    public static StandWave Pavement(
+        DedidiLibrary kinds,
+        float distance,
+        float side,
+        int count,
+        int batch = 1,
+        float interval = 3f,
+        float delay = 0f
+    ) =>
+        (z, facing) =>
+            Levels.Stand.Pavement(kinds, z, distance, side, count, batch, interval, delay, facing);
+
+    // From the last stand up the road and out of the block's far end, where the next one begins.
+    private static GatePlan Gate(LevelBlock block, float lastStandZ) =>
+        new()
+        {
+            At = new Vector3(0f, Levels.Stand.Floor, block.Ground.Y),
+            Walk = [new(0f, Levels.Stand.Floor, lastStandZ + 18f)],
+        };
+}
