@@ -295,6 +295,7 @@ public sealed class WrittenLevelRulesTests
                 },
                 new SegmentPlan
                 {
+                    Ground = new Vector2(16f, 60f),
                     Checkpoints =
                     [
                         Stand.At(20f, 20f, waves: Stand.Ahead(Kinds, 20f, 12f, count: 3)),
