@@ -44,6 +44,31 @@ public class SurfaceNetsTests
     }
 
     [Fact]
+    public void Many_small_blended_parts_keep_every_vertex_on_the_whole_shape()
+    {
+        // Fingers on a palm, each finger crossing several pruned eighths of blocks: a part left
+        // out where its blend still reaches would pull vertices off the real surface or open it.
+        var hand = Shape.Box(new Vector3(0, 0, 0), new Vector3(0.045f, 0.05f, 0.012f), 0.008f);
+        for (var finger = 0; finger < 5; finger++)
+        {
+            var x = -0.036f + finger * 0.018f;
+            var tip = new Vector3(x * 1.2f, 0.05f + 0.09f - MathF.Abs(x), 0.01f * finger - 0.02f);
+            hand = hand.SmoothUnion(
+                Shape.Tapered(new Vector3(x, 0.04f, 0), 0.009f, tip, 0.007f),
+                0.012f
+            );
+        }
+
+        var surface = SurfaceNets.Mesh(hand, 0.003f);
+
+        Assert.Equal(0, MeshChecks.OpenEdges(surface.Triangles));
+        Assert.All(
+            surface.Positions,
+            p => Assert.InRange(MathF.Abs(hand.Distance(p)), 0f, 0.0004f)
+        );
+    }
+
+    [Fact]
     public void An_endless_shape_is_refused_with_a_reason()
     {
         var error = Assert.Throws<ArgumentException>(() =>

@@ -5,13 +5,15 @@ namespace Cordon.Content.Modelling;
 /// <summary>
 /// Turns a shape into triangles: one vertex in every grid cell the surface crosses, one quad across
 /// every crossed grid edge. The grid is cut into blocks of 8^3 corners; each block evaluates only the
-/// parts of the shape that can reach it, and blocks far from the surface are not evaluated at all.
+/// parts of the shape that can reach it (and each eighth of it prunes again, for its corners and
+/// vertices), and blocks far from the surface are not evaluated at all.
 /// Blocks run in parallel but are gathered in a fixed order, so the result never depends on threads.
 /// </summary>
 public static class SurfaceNets
 {
     private const int Side = 8;
     private const int PerBlock = Side * Side * Side;
+    private const int Half = Side / 2;
 
     // Estimated fields (ellipsoids, blends of them) can overstate a distance far from the surface;
     // trusting them outright loses a few cells, so empty space is skipped only with this margin.
@@ -86,8 +88,27 @@ public static class SurfaceNets
         int size
     )
     {
-        var centre =
-            grid.Corner(gx + x0, gy + y0, gz + z0) + new Vector3((size - 1) * 0.5f * grid.Cell);
+        var corner = grid.Corner(gx + x0, gy + y0, gz + z0);
+        if (size == Half)
+        {
+            // An eighth of a block still holds most of a limb's parts; pruned again, the corners
+            // evaluate only the few that can reach them.
+            var region = new Bounds(corner, corner + new Vector3((size - 1) * grid.Cell)).Expand(
+                grid.Cell * 1.5f
+            );
+            shape = shape.Prune(region, grid.Cell * 2f);
+            block.Eighths ??= new Shape?[8];
+            block.Eighths[Block.EighthOf(x0, y0, z0)] = shape;
+            if (shape is Nothing)
+            {
+                for (var z = z0; z < z0 + size; z++)
+                for (var y = y0; y < y0 + size; y++)
+                for (var x = x0; x < x0 + size; x++)
+                    block.Values![(z * Side + y) * Side + x] = grid.Cell * 8f;
+                return;
+            }
+        }
+        var centre = corner + new Vector3((size - 1) * 0.5f * grid.Cell);
         var distance = shape.Distance(centre);
         var reach =
             MathF.Sqrt(3f) * ((size - 1) * 0.5f + 1.5f) * grid.Cell * shape.Steepness * Caution;
@@ -153,7 +174,8 @@ public static class SurfaceNets
                 continue;
             var cellMin = grid.Corner(cx, cy, cz);
             var position = cellMin + Crossings(corners) * grid.Cell;
-            position = Project(block.Shape!, position, cellMin, grid.Cell);
+            var near = block.NearestShape(x, y, z);
+            position = Project(near, position, cellMin, grid.Cell);
             block.Positions ??= [];
             block.Materials ??= [];
             block.CellVertex ??= new int[PerBlock];
@@ -161,7 +183,7 @@ public static class SurfaceNets
                 Array.Fill(block.CellVertex, -1);
             block.CellVertex[(z * Side + y) * Side + x] = block.Positions.Count;
             block.Positions.Add(position);
-            block.Shape!.Sample(position, out var material);
+            near.Sample(position, out var material);
             block.Materials.Add(material);
         }
     }
@@ -294,6 +316,9 @@ public static class SurfaceNets
     private sealed class Block
     {
         public Shape? Shape;
+
+        /// <summary>The shape pruned again to each eighth of the block, where one was needed.</summary>
+        public Shape?[]? Eighths;
         public float[]? Values;
         public float Sign = 1f;
         public int[]? CellVertex;
@@ -301,6 +326,12 @@ public static class SurfaceNets
         public List<Material>? Materials;
         public List<int>? Triangles;
         public int FirstVertex;
+
+        public static int EighthOf(int x, int y, int z) => x / Half + y / Half * 2 + z / Half * 4;
+
+        /// <summary>The smallest pruned shape that holds a cell of this block, for the work done per vertex.</summary>
+        public Shape NearestShape(int x, int y, int z) =>
+            Eighths?[EighthOf(x, y, z)] is { } part and not Nothing ? part : Shape!;
     }
 
     private readonly record struct Int3(int X, int Y, int Z)
