@@ -12,7 +12,9 @@ internal sealed class FullScreenPasses : IDisposable
     private static readonly Vector3 Ink = new(0.055f, 0.07f, 0.125f);
 
     private readonly GpuProgram sky = new("fullscreen.vert", "sky.frag");
-    private readonly GpuProgram post = new("fullscreen.vert", "post.frag");
+
+    // The post program for each mix of outline, smoothing, glitch and scaling, made on first use.
+    private readonly GpuProgram?[] posts = new GpuProgram?[16];
     private readonly uint emptyVertexArray = Rlgl.LoadVertexArray();
 
     /// <summary>Drawn after the opaque world at the far plane, so only uncovered pixels pay for it.</summary>
@@ -46,6 +48,7 @@ internal sealed class FullScreenPasses : IDisposable
         uint sceneTexture,
         int width,
         int height,
+        PixelBox output,
         bool postProcessing,
         float seconds
     )
@@ -53,14 +56,18 @@ internal sealed class FullScreenPasses : IDisposable
         var features = world.Features;
         var quality = world.Quality;
         var settings = postProcessing ? PostBlender.Blend(world.Volumes) : new PostSettings();
+        var outline = postProcessing && features.Outline.IsActive && quality.Outline;
+        var smoothing = postProcessing && features.EdgeSmoothing.IsActive && quality.EdgeSmoothing;
+        var glitch = features.Glitch.IsActive ? settings.Glitch : 0f;
+        var unscaled = output.Width == width && output.Height == height;
+        var post = Post(outline, smoothing, glitch > 0f, unscaled);
         post.Use();
+        GpuProgram.Set(post.Location("uOrigin"), output.X, output.Y);
+        GpuProgram.Set(post.Location("uLast"), width - 1, height - 1);
         GpuProgram.SetTexture(post.Location("uScene"), 0, sceneTexture);
         GpuProgram.Set(post.Location("uTexel"), new Vector2(1f / width, 1f / height));
-        var outline = postProcessing && features.Outline.IsActive && quality.Outline;
-        GpuProgram.Set(post.Location("uOutline"), outline ? 0.85f : 0f);
+        GpuProgram.Set(post.Location("uOutline"), 0.85f);
         GpuProgram.Set(post.Location("uInk"), Ink);
-        var smoothing = postProcessing && features.EdgeSmoothing.IsActive && quality.EdgeSmoothing;
-        GpuProgram.Set(post.Location("uSmoothing"), smoothing ? 1f : 0f);
         GpuProgram.Set(
             post.Location("uVignette"),
             features.Vignette.IsActive ? settings.Vignette : 0f
@@ -70,13 +77,26 @@ internal sealed class FullScreenPasses : IDisposable
             features.Grayscale.IsActive ? settings.Grayscale : 0f
         );
         GpuProgram.Set(post.Location("uGrayWeights"), settings.GrayscaleWeights);
-        GpuProgram.Set(post.Location("uGlitch"), features.Glitch.IsActive ? settings.Glitch : 0f);
+        GpuProgram.Set(post.Location("uGlitch"), glitch);
         GpuProgram.Set(post.Location("uTime"), seconds);
         Rlgl.DisableColorBlend();
         Rlgl.DisableDepthTest();
         Rlgl.DisableBackfaceCulling();
         DrawTriangle();
         world.Stats.CountDraw(1);
+    }
+
+    private GpuProgram Post(bool outline, bool smoothing, bool glitch, bool unscaled)
+    {
+        var index = (outline ? 1 : 0) | (smoothing ? 2 : 0) | (glitch ? 4 : 0) | (unscaled ? 8 : 0);
+        return posts[index] ??= new GpuProgram(
+            "fullscreen.vert",
+            "post.frag",
+            (outline ? "#define OUTLINE\n" : "")
+                + (smoothing ? "#define SMOOTHING\n" : "")
+                + (glitch ? "#define GLITCH\n" : "")
+                + (unscaled ? "#define UNSCALED\n" : "")
+        );
     }
 
     private void DrawTriangle()
@@ -88,7 +108,8 @@ internal sealed class FullScreenPasses : IDisposable
     public void Dispose()
     {
         sky.Dispose();
-        post.Dispose();
+        foreach (var post in posts)
+            post?.Dispose();
         Rlgl.UnloadVertexArray(emptyVertexArray);
     }
 }

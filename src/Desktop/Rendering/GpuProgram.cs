@@ -70,6 +70,14 @@ internal sealed unsafe class GpuProgram : IDisposable
             Rlgl.SetUniform(location, &value, (int)ShaderUniformDataType.Int, 1);
     }
 
+    public static void Set(int location, int x, int y)
+    {
+        if (location < 0)
+            return;
+        var pair = stackalloc int[2] { x, y };
+        Rlgl.SetUniform(location, pair, (int)ShaderUniformDataType.IVec2, 1);
+    }
+
     public static void Set(int location, Vector2 value)
     {
         if (location >= 0)

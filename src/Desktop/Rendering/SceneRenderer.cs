@@ -82,6 +82,7 @@ public sealed class SceneRenderer : IDisposable
             scene.Texture.Id,
             scene.Texture.Width,
             scene.Texture.Height,
+            output,
             postProcessing,
             (float)runtime.Time.RealtimeSinceStartup
         );

@@ -29,8 +29,9 @@ internal sealed class WorldPass : IDisposable
 
     private readonly GpuCache cache;
     private readonly EffectPass effects;
-    private readonly WorldUniforms still;
-    private readonly WorldUniforms skinned;
+
+    // One program for each shading, still or skinned, with a texture or without; made on first use.
+    private readonly WorldUniforms?[] programs = new WorldUniforms?[12];
     private readonly Mesh decalQuad;
     private readonly Light[] picked = new Light[4];
     private readonly Vector3[] pointPositions = new Vector3[4];
@@ -40,6 +41,9 @@ internal sealed class WorldPass : IDisposable
     private readonly Vector4[] splatPlaces = new Vector4[SkinnedMeshRenderer.MaxSplats];
     private readonly Vector4[] splatColors = new Vector4[SkinnedMeshRenderer.MaxSplats];
     private WorldUniforms? current;
+    private Camera camera = null!;
+    private Matrix4x4 viewProjection;
+    private int cameraStamp;
     private RenderWorld world = null!;
     private RenderStats stats = null!;
 
@@ -47,8 +51,6 @@ internal sealed class WorldPass : IDisposable
     {
         this.cache = cache;
         effects = new EffectPass(cache);
-        still = new WorldUniforms(new GpuProgram("world.vert", "world.frag"));
-        skinned = new WorldUniforms(new GpuProgram("world.vert", "world.frag", "#define SKINNED"));
         var quad = new MeshBuilder();
         quad.AddFacingQuad(Vector3.Zero, -Vector3.UnitZ, Vector2.One, Color.White);
         decalQuad = quad.Build("Decal quad");
@@ -58,9 +60,10 @@ internal sealed class WorldPass : IDisposable
     {
         this.world = world;
         stats = world.Stats;
-        var viewProjection = GlSpace.ViewProjection(camera);
-        SetCamera(still, camera, viewProjection);
-        SetCamera(skinned, camera, viewProjection);
+        this.camera = camera;
+        viewProjection = GlSpace.ViewProjection(camera);
+        // Each program takes the camera when it is first used in this view, so unused ones cost nothing.
+        cameraStamp++;
         effects.Begin(world, camera, viewProjection);
         current = null;
 
@@ -112,9 +115,9 @@ internal sealed class WorldPass : IDisposable
         Blending.Set(additive);
     }
 
-    private void SetCamera(WorldUniforms u, Camera camera, Matrix4x4 viewProjection)
+    private void SetCamera(WorldUniforms u)
     {
-        u.Program.Use();
+        u.CameraStamp = cameraStamp;
         var environment = world.Environment;
         var fog = environment.Fog;
         GpuProgram.Set(u.ViewProjection, viewProjection);
@@ -138,22 +141,42 @@ internal sealed class WorldPass : IDisposable
         GpuProgram.Set(u.SkySun, environment.Sky.SunDirection);
     }
 
-    private WorldUniforms Use(bool isSkinned)
+    private WorldUniforms Use(Material material, bool isSkinned)
     {
-        var wanted = isSkinned ? skinned : still;
+        var shading = material.Shading;
+        var textured = material.MainTexture is not null;
+        var index = ((int)shading * 2 + (isSkinned ? 1 : 0)) * 2 + (textured ? 1 : 0);
+        var wanted = programs[index] ??= Compile(shading, isSkinned, textured);
         if (current != wanted)
         {
             wanted.Program.Use();
             current = wanted;
+            if (wanted.CameraStamp != cameraStamp)
+                SetCamera(wanted);
         }
         return wanted;
+    }
+
+    private static WorldUniforms Compile(Shading shading, bool isSkinned, bool textured)
+    {
+        var defines = shading switch
+        {
+            Shading.Lit => "#define LIT",
+            Shading.Baked => "#define BAKED",
+            _ => "",
+        };
+        if (isSkinned)
+            defines += "\n#define SKINNED";
+        if (textured)
+            defines += "\n#define TEXTURED";
+        return new WorldUniforms(new GpuProgram("world.vert", "world.frag", defines));
     }
 
     private void DrawItem(in DrawItem item, bool transparent)
     {
         var renderer = item.Renderer;
         var mesh = renderer.Mesh!;
-        var u = Use(renderer is SkinnedMeshRenderer);
+        var u = Use(item.Material, renderer is SkinnedMeshRenderer);
         if (renderer is SkinnedMeshRenderer body)
         {
             var bones = body.WriteSkinMatrices(skin);
@@ -179,7 +202,7 @@ internal sealed class WorldPass : IDisposable
     {
         var material = decal.Material;
         SetBlend(material.Blend == Blend.Additive);
-        var u = Use(isSkinned: false);
+        var u = Use(material, isSkinned: false);
         GpuProgram.Set(u.Model, decal.QuadToWorld);
         GpuProgram.Set(u.ShapeWeight, 0f);
         GpuProgram.Set(u.SplatCount, 0);
@@ -198,11 +221,8 @@ internal sealed class WorldPass : IDisposable
         bool transparent
     )
     {
-        GpuProgram.SetTexture(
-            u.Texture,
-            0,
-            material.MainTexture is { } texture ? cache.Get(texture) : Rlgl.GetTextureIdDefault()
-        );
+        if (material.MainTexture is { } texture)
+            GpuProgram.SetTexture(u.Texture, 0, cache.Get(texture));
         GpuProgram.Set(u.Tiling, values.Tiling);
         GpuProgram.Set(u.BaseColor, values.BaseColor.ToVector4());
         GpuProgram.Set(u.Opacity, values.Opacity);
@@ -210,7 +230,6 @@ internal sealed class WorldPass : IDisposable
         GpuProgram.Set(u.Brightness, values.Brightness);
         GpuProgram.Set(u.Shadow, values.Shadow);
         GpuProgram.Set(u.Emission, values.Emission);
-        GpuProgram.Set(u.Shading, (int)material.Shading);
         GpuProgram.Set(u.Outlined, material.Outlined ? 1 : 0);
         GpuProgram.Set(u.Transparent, transparent ? 1 : 0);
     }
@@ -278,7 +297,7 @@ internal sealed class WorldPass : IDisposable
     public void Dispose()
     {
         effects.Dispose();
-        still.Program.Dispose();
-        skinned.Program.Dispose();
+        foreach (var program in programs)
+            program?.Program.Dispose();
     }
 }

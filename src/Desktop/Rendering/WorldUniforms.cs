@@ -4,6 +4,9 @@ namespace Cordon.Desktop.Rendering;
 internal sealed class WorldUniforms(GpuProgram program)
 {
     public GpuProgram Program { get; } = program;
+
+    /// <summary>The view whose camera values the program holds, so each view sets them once.</summary>
+    public int CameraStamp { get; set; } = -1;
     public int ViewProjection { get; } = program.Location("uViewProjection");
     public int Model { get; } = program.Location("uModel");
     public int Bones { get; } = program.Location("uBones");
@@ -18,7 +21,6 @@ internal sealed class WorldUniforms(GpuProgram program)
     public int Brightness { get; } = program.Location("uBrightness");
     public int Shadow { get; } = program.Location("uShadow");
     public int Emission { get; } = program.Location("uEmission");
-    public int Shading { get; } = program.Location("uShading");
     public int Outlined { get; } = program.Location("uOutlined");
     public int Transparent { get; } = program.Location("uTransparent");
     public int OutlineReach { get; } = program.Location("uOutlineReach");

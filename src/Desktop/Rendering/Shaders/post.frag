@@ -1,15 +1,19 @@
 #version 330
 // The one pass over the finished picture: ink outline where nearness (alpha) jumps, edge
-// smoothing, glitch, grayscale and vignette. Every effect costs nothing when its strength is 0
-// beyond the shared neighbour reads.
+// smoothing, glitch, grayscale and vignette. Outline, smoothing and glitch are compiled in only
+// when on (OUTLINE, SMOOTHING, GLITCH): a software rasteriser pays for every branch of a shader
+// at every pixel, taken or not, and the neighbour reads are needed by the first two alone.
 
 in vec2 vUv;
 
 uniform sampler2D uScene;
 uniform vec2 uTexel;
+// The output rectangle's lower left corner in window pixels.
+uniform ivec2 uOrigin;
+// The last texel of the picture, where reads past its edge clamp as the filtered ones do.
+uniform ivec2 uLast;
 uniform float uOutline;
 uniform vec3 uInk;
-uniform float uSmoothing;
 uniform float uVignette;
 uniform float uGrayscale;
 uniform vec3 uGrayWeights;
@@ -25,24 +29,44 @@ float hash(float x) { return fract(sin(x * 91.3458) * 47453.5453); }
 void main()
 {
     vec2 uv = vUv;
-    if (uGlitch > 0.0)
+#ifdef GLITCH
     {
         // Torn bands that jump a few times a second.
         float band = floor(uv.y * 24.0 + floor(uTime * 9.0) * 7.0);
         float tear = step(1.0 - uGlitch * 0.5, hash(band)) * (hash(band + 3.1) - 0.5);
         uv.x += tear * 0.12 * uGlitch;
     }
+#endif
 
+#if defined(UNSCALED) && !defined(GLITCH)
+    // The picture is as large as the target, so each pixel sits on a texel's centre and the reads
+    // a texel and a half out fall halfway between two texels: fetched and averaged, they are the
+    // filtered reads exactly, at half the cost.
+    ivec2 at = ivec2(gl_FragCoord.xy) - uOrigin;
+    vec4 centre = texelFetch(uScene, at, 0);
+#define FETCH(o) texelFetch(uScene, clamp(at + (o), ivec2(0), uLast), 0)
+#define PAIR(a, b) ((FETCH(a) + FETCH(b)) * 0.5)
+#else
     vec4 centre = texture(uScene, uv);
+#endif
+    vec3 colour = centre.rgb;
+#if defined(SMOOTHING) || defined(OUTLINE)
+#ifdef PAIR
+    vec4 left = PAIR(ivec2(-1, 0), ivec2(-2, 0));
+    vec4 right = PAIR(ivec2(1, 0), ivec2(2, 0));
+    vec4 down = PAIR(ivec2(0, -1), ivec2(0, -2));
+    vec4 up = PAIR(ivec2(0, 1), ivec2(0, 2));
+#else
     // A texel and a half out: the filtered reads give smoothing a soft footprint and the ink
     // a line about two pixels wide, which holds up at the distances figures are seen from.
     vec4 left = texture(uScene, uv - vec2(uTexel.x * 1.5, 0.0));
     vec4 right = texture(uScene, uv + vec2(uTexel.x * 1.5, 0.0));
     vec4 down = texture(uScene, uv - vec2(0.0, uTexel.y * 1.5));
     vec4 up = texture(uScene, uv + vec2(0.0, uTexel.y * 1.5));
-    vec3 colour = centre.rgb;
+#endif
+#endif
 
-    if (uSmoothing > 0.0)
+#ifdef SMOOTHING
     {
         float l = luma(centre.rgb);
         float lo = min(l, min(min(luma(left.rgb), luma(right.rgb)), min(luma(down.rgb), luma(up.rgb))));
@@ -51,11 +75,12 @@ void main()
         if (contrast > max(0.06, hi * 0.15))
         {
             vec3 around = (left.rgb + right.rgb + down.rgb + up.rgb) * 0.25;
-            colour = mix(colour, around, uSmoothing * clamp(contrast * 2.0, 0.0, 0.6));
+            colour = mix(colour, around, clamp(contrast * 2.0, 0.0, 0.6));
         }
     }
+#endif
 
-    if (uOutline > 0.0)
+#ifdef OUTLINE
     {
         // Nearness is 0 for scenery and sky, so figures get ink against them and where a near
         // limb crosses a farther body.
@@ -64,14 +89,16 @@ void main()
         float ink = smoothstep(0.015, 0.06, jump);
         colour = mix(colour, uInk, ink * uOutline);
     }
+#endif
 
-    if (uGlitch > 0.0)
+#ifdef GLITCH
     {
         float split = uGlitch * 0.006;
         colour.r = mix(colour.r, texture(uScene, uv + vec2(split, 0.0)).r, uGlitch);
         colour.b = mix(colour.b, texture(uScene, uv - vec2(split, 0.0)).b, uGlitch);
         colour *= 1.0 - uGlitch * 0.25 * step(0.5, fract(uv.y * 180.0));
     }
+#endif
 
     colour = mix(colour, vec3(dot(colour, uGrayWeights)), uGrayscale);
 

@@ -1,4 +1,7 @@
 #version 330
+// Built for each shading (LIT, BAKED, or neither for unlit), SKINNED for figures and TEXTURED
+// where a material has a texture: a software rasteriser runs every branch of a shader for every
+// pixel, so each program carries only the work its own draws need.
 
 in vec3 vWorld;
 in vec3 vNormal;
@@ -16,7 +19,6 @@ uniform float uGrayscale;
 uniform float uBrightness;
 uniform float uShadow;
 uniform vec3 uEmission;
-uniform int uShading;
 uniform int uOutlined;
 uniform int uTransparent;
 uniform float uOutlineReach;
@@ -73,9 +75,13 @@ float hash(vec3 p)
 
 void main()
 {
-    vec4 texel = texture(uTexture, vUv * uTiling.xy + uTiling.zw);
-    vec4 albedo = texel * uBaseColor * vColor;
+#ifdef TEXTURED
+    vec4 albedo = texture(uTexture, vUv * uTiling.xy + uTiling.zw) * uBaseColor * vColor;
+#else
+    vec4 albedo = uBaseColor * vColor;
+#endif
 
+#ifdef SKINNED
     // Paint splats sit in the body's bind space, so they ride along with the bones.
     for (int i = 0; i < uSplatCount; i++)
     {
@@ -83,40 +89,37 @@ void main()
         float ragged = d + (hash(floor(vBind * 40.0)) - 0.5) * 0.35;
         albedo.rgb = mix(albedo.rgb, uSplatColor[i].rgb, uSplatColor[i].a * (1.0 - smoothstep(0.75, 1.0, ragged)));
     }
+#endif
 
+    vec3 toEye = uEye - vWorld;
+    float distanceToEye = length(toEye);
+    vec3 view = toEye / distanceToEye;
+#if defined(LIT) || defined(BAKED)
     vec3 n = normalize(vNormal);
     // The view mirrors z, so GL takes our front faces for its back ones: turn the normal round
     // only where GL says front, or every lit surface is lit from behind.
     if (gl_FrontFacing) n = -n;
-    vec3 toEye = uEye - vWorld;
-    float distanceToEye = length(toEye);
-    vec3 view = toEye / distanceToEye;
-    vec3 colour;
-    if (uShading == 0)
+#endif
+#if defined(LIT)
+    vec3 light = ambient(n) * uLitAmbient + uSunColor * max(dot(n, uSunToward), 0.0);
+    // The key wraps a little past the terminator, so form turns softly rather than cutting to shade.
+    light += uKeyColor * clamp((dot(n, uKeyToward) + 0.25) / 1.25, 0.0, 1.0);
+    light += uFillColor * max(dot(n, uFillToward), 0.0);
+    for (int i = 0; i < uPointCount; i++)
     {
-        vec3 light = ambient(n) * uLitAmbient + uSunColor * max(dot(n, uSunToward), 0.0);
-        // The key wraps a little past the terminator, so form turns softly rather than cutting to shade.
-        light += uKeyColor * clamp((dot(n, uKeyToward) + 0.25) / 1.25, 0.0, 1.0);
-        light += uFillColor * max(dot(n, uFillToward), 0.0);
-        for (int i = 0; i < uPointCount; i++)
-        {
-            vec3 d = uPointPosition[i] - vWorld;
-            float falloff = clamp(1.0 - length(d) / uPointRange[i], 0.0, 1.0);
-            light += uPointColor[i] * falloff * falloff * max(dot(n, normalize(d)), 0.0);
-        }
-        // A warm rim where the surface turns away, so figures stand out of the street.
-        float rim = pow(1.0 - max(dot(n, view), 0.0), 3.0);
-        light += uFogSunColor * rim * uRim;
-        colour = shoulder(albedo.rgb * light);
+        vec3 d = uPointPosition[i] - vWorld;
+        float falloff = clamp(1.0 - length(d) / uPointRange[i], 0.0, 1.0);
+        light += uPointColor[i] * falloff * falloff * max(dot(n, normalize(d)), 0.0);
     }
-    else if (uShading == 1)
-    {
-        colour = shoulder(albedo.rgb * (ambient(n) * 0.35 + 0.65) + albedo.rgb * vVertexLight);
-    }
-    else
-    {
-        colour = albedo.rgb;
-    }
+    // A warm rim where the surface turns away, so figures stand out of the street.
+    float away = 1.0 - max(dot(n, view), 0.0);
+    light += uFogSunColor * (away * away * away) * uRim;
+    vec3 colour = shoulder(albedo.rgb * light);
+#elif defined(BAKED)
+    vec3 colour = shoulder(albedo.rgb * (ambient(n) * 0.35 + 0.65) + albedo.rgb * vVertexLight);
+#else
+    vec3 colour = albedo.rgb;
+#endif
     colour *= 1.0 - uShadow;
     colour += uEmission * uBrightness;
 
@@ -126,7 +129,9 @@ void main()
     if (uFog == 1)
     {
         float amount = clamp((distanceToEye - uFogStart) / max(uFogEnd - uFogStart, 0.0001), 0.0, 1.0);
-        float towardSun = pow(max(dot(-view, uSkySun), 0.0), 6.0);
+        float sunward = max(dot(-view, uSkySun), 0.0);
+        float squared = sunward * sunward;
+        float towardSun = squared * squared * squared;
         colour = mix(colour, mix(uFogColor, uFogSunColor, towardSun), amount);
     }
 

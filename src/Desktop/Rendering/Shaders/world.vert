@@ -17,7 +17,6 @@ uniform vec4 uBones[128];
 uniform float uShapeWeight;
 uniform vec3 uEye;
 uniform float uDepthPull;
-uniform int uShading;
 uniform int uPointCount;
 uniform vec3 uPointPosition[4];
 uniform vec3 uPointColor[4];
@@ -62,14 +61,13 @@ void main()
 
     // Scenery takes its point lights per vertex: cheap, and its walls are finely cut.
     vVertexLight = vec3(0.0);
-    if (uShading == 1)
+#ifdef BAKED
+    for (int i = 0; i < uPointCount; i++)
     {
-        for (int i = 0; i < uPointCount; i++)
-        {
-            vec3 d = uPointPosition[i] - vWorld;
-            float falloff = clamp(1.0 - length(d) / uPointRange[i], 0.0, 1.0);
-            vVertexLight += uPointColor[i] * falloff * falloff * max(dot(vNormal, normalize(d)), 0.0);
-        }
+        vec3 d = uPointPosition[i] - vWorld;
+        float falloff = clamp(1.0 - length(d) / uPointRange[i], 0.0, 1.0);
+        vVertexLight += uPointColor[i] * falloff * falloff * max(dot(vNormal, normalize(d)), 0.0);
     }
+#endif
     gl_Position = rows(uViewProjection[0], uViewProjection[1], uViewProjection[2], uViewProjection[3]) * world;
 }
