@@ -217,14 +217,20 @@ public static class SurfaceNets
     {
         var low = cellMin - new Vector3(cell * 0.1f);
         var high = cellMin + new Vector3(cell * 1.1f);
+        var h = cell * 0.05f;
         for (var step = 0; step < 2; step++)
         {
-            var distance = shape.Distance(position);
-            position = Vector3.Clamp(
-                position - distance * shape.Gradient(position, cell * 0.05f),
-                low,
-                high
-            );
+            // Four reads on a tetrahedron give both the slope and, from their mean, the distance
+            // itself: seven reads a step in central differences, which this runs for every vertex.
+            var a = shape.Distance(position + new Vector3(h, -h, -h));
+            var b = shape.Distance(position + new Vector3(-h, -h, h));
+            var c = shape.Distance(position + new Vector3(-h, h, -h));
+            var d = shape.Distance(position + new Vector3(h, h, h));
+            var slope = new Vector3(a - b - c + d, -a - b + c + d, -a + b - c + d);
+            var length = slope.Length();
+            var direction = length > 1e-12f ? slope / length : Vector3.UnitY;
+            var distance = (a + b + c + d) * 0.25f;
+            position = Vector3.Clamp(position - distance * direction, low, high);
         }
         return position;
     }

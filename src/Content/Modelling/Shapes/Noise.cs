@@ -45,6 +45,24 @@ public readonly record struct Noise(int Seed, float Scale, float Amplitude, int 
         }
     }
 
+    // The twelve edge directions, each as the two axes it adds and their signs: read by index, not
+    // switched on, since the hash jumps about and a switch mispredicts at nearly every corner.
+    private static readonly Vector3[] Edges =
+    [
+        new(1, 1, 0),
+        new(-1, 1, 0),
+        new(1, -1, 0),
+        new(-1, -1, 0),
+        new(1, 0, 1),
+        new(-1, 0, 1),
+        new(1, 0, -1),
+        new(-1, 0, -1),
+        new(0, 1, 1),
+        new(0, -1, 1),
+        new(0, 1, -1),
+        new(0, -1, -1),
+    ];
+
     private static float Gradient(Vector3 p, int seed)
     {
         var x0 = (int)MathF.Floor(p.X);
@@ -56,63 +74,63 @@ public readonly record struct Noise(int Seed, float Scale, float Amplitude, int 
         var u = Fade(fx);
         var v = Fade(fy);
         var w = Fade(fz);
-        var x00 = Lerp(
-            Dot(seed, x0, y0, z0, fx, fy, fz),
-            Dot(seed, x0 + 1, y0, z0, fx - 1, fy, fz),
-            u
-        );
+        // The hash mixes seed, x, y and z in turn, so the eight corners share their first steps.
+        var h = (uint)seed * 0x9E3779B1u;
+        var hx0 = MixX(h, x0);
+        var hx1 = MixX(h, x0 + 1);
+        var h00 = MixY(hx0, y0);
+        var h10 = MixY(hx1, y0);
+        var h01 = MixY(hx0, y0 + 1);
+        var h11 = MixY(hx1, y0 + 1);
+        var x00 = Lerp(Dot(MixZ(h00, z0), fx, fy, fz), Dot(MixZ(h10, z0), fx - 1, fy, fz), u);
         var x10 = Lerp(
-            Dot(seed, x0, y0 + 1, z0, fx, fy - 1, fz),
-            Dot(seed, x0 + 1, y0 + 1, z0, fx - 1, fy - 1, fz),
+            Dot(MixZ(h01, z0), fx, fy - 1, fz),
+            Dot(MixZ(h11, z0), fx - 1, fy - 1, fz),
             u
         );
         var x01 = Lerp(
-            Dot(seed, x0, y0, z0 + 1, fx, fy, fz - 1),
-            Dot(seed, x0 + 1, y0, z0 + 1, fx - 1, fy, fz - 1),
+            Dot(MixZ(h00, z0 + 1), fx, fy, fz - 1),
+            Dot(MixZ(h10, z0 + 1), fx - 1, fy, fz - 1),
             u
         );
         var x11 = Lerp(
-            Dot(seed, x0, y0 + 1, z0 + 1, fx, fy - 1, fz - 1),
-            Dot(seed, x0 + 1, y0 + 1, z0 + 1, fx - 1, fy - 1, fz - 1),
+            Dot(MixZ(h01, z0 + 1), fx, fy - 1, fz - 1),
+            Dot(MixZ(h11, z0 + 1), fx - 1, fy - 1, fz - 1),
             u
         );
         // Gradient noise on the twelve edge directions stays within about -1..1.
         return Lerp(Lerp(x00, x10, v), Lerp(x01, x11, v), w);
     }
 
-    private static float Dot(int seed, int x, int y, int z, float dx, float dy, float dz)
+    private static float Dot(uint hash, float dx, float dy, float dz)
     {
-        var hash = Hash(seed, x, y, z) % 12;
-        return hash switch
-        {
-            0 => dx + dy,
-            1 => -dx + dy,
-            2 => dx - dy,
-            3 => -dx - dy,
-            4 => dx + dz,
-            5 => -dx + dz,
-            6 => dx - dz,
-            7 => -dx - dz,
-            8 => dy + dz,
-            9 => -dy + dz,
-            10 => dy - dz,
-            _ => -dy - dz,
-        };
+        var edge = Edges[hash % 12];
+        return edge.X * dx + edge.Y * dy + edge.Z * dz;
     }
 
-    internal static uint Hash(int seed, int x, int y, int z)
+    private static uint MixX(uint h, int x)
     {
-        var h = (uint)seed * 0x9E3779B1u;
         h ^= (uint)x * 0x85EBCA77u;
-        h = (h << 13 | h >> 19) * 0xC2B2AE3Du;
+        return (h << 13 | h >> 19) * 0xC2B2AE3Du;
+    }
+
+    private static uint MixY(uint h, int y)
+    {
         h ^= (uint)y * 0x27D4EB2Fu;
-        h = (h << 13 | h >> 19) * 0x165667B1u;
+        return (h << 13 | h >> 19) * 0x165667B1u;
+    }
+
+    private static uint MixZ(uint h, int z)
+    {
         h ^= (uint)z * 0x9E3779B1u;
         h ^= h >> 15;
         h *= 0x85EBCA77u;
         h ^= h >> 13;
         return h;
     }
+
+    internal static uint Hash(int seed, int x, int y, int z) =>
+        MixZ(MixY(MixX((uint)seed * 0x9E3779B1u, x), y), z);
 
     private static float Fade(float t) => t * t * t * (t * (t * 6f - 15f) + 10f);
 
