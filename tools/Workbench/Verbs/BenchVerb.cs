@@ -6,6 +6,7 @@ using Cordon.Engine.Rendering;
 using Cordon.Engine.Tweens;
 using Cordon.Workbench.Bench;
 using Cordon.Workbench.Bench.Fight;
+using Cordon.Workbench.Bench.Generation;
 using Cordon.Workbench.Launch;
 
 namespace Cordon.Workbench.Verbs;
@@ -31,7 +32,11 @@ public sealed class BenchVerb : IVerb
         + "; all when none is named) and "
         + FightBench.Name
         + ": "
-        + FightBench.Summary;
+        + FightBench.Summary
+        + "; "
+        + GenerationBench.Name
+        + ": "
+        + GenerationBench.Summary;
 
     public IReadOnlyList<VerbOption> Options { get; } =
     [
@@ -44,12 +49,22 @@ public sealed class BenchVerb : IVerb
         var frames = context.IntOption("frames", 600, minimum: 1);
         var warmup = context.IntOption("warmup", 240);
         var drawn = context.Arguments.Contains(FightBench.Name);
-        var named = context.Arguments.Where(name => name != FightBench.Name).ToList();
+        var generation = context.Arguments.Contains(GenerationBench.Name);
+        var named = context
+            .Arguments.Where(name => name != FightBench.Name && name != GenerationBench.Name)
+            .ToList();
         var scenes =
             context.Arguments.Count == 0 ? BenchScenes.All
             : named.Count == 0 ? []
             : Pick(named);
         var passed = true;
+        // First, while nothing else has warmed the compiler: the figure a first launch sees.
+        if (generation)
+            foreach (var report in GenerationBench.Measure())
+            {
+                context.Out.WriteLine(JsonSerializer.Serialize(report, Json));
+                passed &= report.Passed;
+            }
         foreach (var scene in scenes)
         {
             var report = Measure(scene, context, frames, warmup);

@@ -44,24 +44,6 @@ public static class FightBench
     private const int DrawBudget = 150;
     private const double GenerationBudget = 2000.0;
 
-    /// <summary>The machine's one-minute load average where the system tells it, else -1.</summary>
-    private static double LoadAverage()
-    {
-        try
-        {
-            var first = File.ReadAllText("/proc/loadavg").Split(' ')[0];
-            return double.Parse(first, System.Globalization.CultureInfo.InvariantCulture);
-        }
-        catch (IOException)
-        {
-            return -1;
-        }
-        catch (UnauthorizedAccessException)
-        {
-            return -1;
-        }
-    }
-
     public static FightBenchReport Measure(
         QualityLevel quality,
         string tier,
@@ -107,7 +89,7 @@ public static class FightBench
                 Math.Round(timed.WorstMilliseconds, 2),
                 Math.Round(timed.SimulationMedianMilliseconds, 2),
                 Math.Round(cpuPerFrame, 2),
-                LoadAverage(),
+                MachineLoad.OneMinute(),
                 timed.Draws,
                 timed.Triangles,
                 Math.Round(fight.GenerationMilliseconds),
