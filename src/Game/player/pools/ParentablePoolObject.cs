@@ -16,6 +16,9 @@ public sealed class ParentablePoolObject : Component, IPoolable, ILateUpdate
     private Vector3 _positionOffset;
     private Vector3 _directionOffset;
 
+    /// <summary>What it follows, or null when it follows nothing.</summary>
+    public Transform? Target => _targetTransform;
+
     public bool TryConnectToParent(Transform parent) =>
         parent.Owner.GetComponent<ParentForPooledObjects>() is { } target
         && TryConnectToParent(target);

@@ -1,18 +1,24 @@
 using System.Numerics;
 using _project.Damage;
 using _project.Economy.Guns;
+using _project.Economy.Upgrades;
 using _project.Enemies;
+using _project.Enemies.Parts;
 using _project.Game;
 using _project.Player.Actor;
 using _project.Player.Aim;
+using _project.Pools;
 using _project.Weapons;
+using _project.Weapons.Configs;
 using _project.Weapons.Launchers;
 using _project.Weapons.Projectiles;
+using Cordon.Content.Enemies;
 using Cordon.Engine.Injection;
 using Cordon.Engine.Input;
 using Cordon.Engine.Loop;
 using Cordon.Engine.Maths;
 using Cordon.Engine.Objects;
+using Cordon.Game.Tests.foundation;
 using Cordon.Game.Tests.Foundation.Startup;
 using Tarvik.SkinsSystem;
 using Tarvik.SkinSystem;
@@ -37,145 +43,257 @@ public sealed class GunsInMainSceneTests : IDisposable
         AutoAim,
     }
 
+    public enum Refill
+    {
+        /// <summary>The whole clip comes back in one step.</summary>
+        Whole,
+
+        /// <summary>A round at a time, each a step of its own.</summary>
+        RoundByRound,
+    }
+
+    private const int MaxFrames = 6_000;
+
     private readonly string _folder = Directory.CreateTempSubdirectory("guns-run-").FullName;
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [Theory]
-    [InlineData(EWeaponId.M1911, Trigger.Tap, 1, 1, false)]
-    [InlineData(EWeaponId.HW_GUN_01, Trigger.Tap, 3, 1, false)]
-    [InlineData(EWeaponId.REVOLVER, Trigger.Tap, 1, 1, true)]
-    [InlineData(EWeaponId.MP5, Trigger.Hold, 1, 1, false)]
-    [InlineData(EWeaponId.HW_MP4, Trigger.Hold, 1, 1, false)]
-    [InlineData(EWeaponId.HW_TOMMY_GUN, Trigger.Hold, 1, 1, false)]
-    [InlineData(EWeaponId.AKM, Trigger.Hold, 1, 1, false)]
-    [InlineData(EWeaponId.HW_RIFLE_AUTO_01, Trigger.AutoAim, 1, 1, false)]
-    [InlineData(EWeaponId.DUOBLE_BARREL_SHOTGUN, Trigger.Tap, 1, 8, false)]
-    [InlineData(EWeaponId.R870, Trigger.Tap, 1, 8, true)]
-    [InlineData(EWeaponId.HW_SHOTGUN_01, Trigger.Tap, 1, 6, false)]
-    [InlineData(EWeaponId.CROSSBOW, Trigger.Tap, 1, 1, false)]
-    [InlineData(EWeaponId.HUNTING_RIFLE, Trigger.Tap, 1, 1, true)]
-    [InlineData(EWeaponId.M1A, Trigger.Tap, 1, 1, false)]
-    [InlineData(EWeaponId.HW_SNIPERRIFLE_01, Trigger.Tap, 1, 1, false)]
-    [InlineData(EWeaponId.HW_SNIPERRIFLE_02, Trigger.Tap, 1, 1, false)]
-    public void Each_gun_fires_hits_a_zombie_empties_and_reloads_by_its_own_rules(
+    [InlineData(EWeaponId.M1911, Trigger.Tap, 1, 1, Refill.Whole)]
+    [InlineData(EWeaponId.HW_GUN_01, Trigger.Tap, 3, 1, Refill.Whole)]
+    [InlineData(EWeaponId.REVOLVER, Trigger.Tap, 1, 1, Refill.RoundByRound)]
+    [InlineData(EWeaponId.MP5, Trigger.Hold, 1, 1, Refill.Whole)]
+    [InlineData(EWeaponId.HW_MP4, Trigger.Hold, 1, 1, Refill.Whole)]
+    [InlineData(EWeaponId.HW_TOMMY_GUN, Trigger.Hold, 1, 1, Refill.Whole)]
+    [InlineData(EWeaponId.AKM, Trigger.Hold, 1, 1, Refill.Whole)]
+    [InlineData(EWeaponId.HW_RIFLE_AUTO_01, Trigger.AutoAim, 1, 1, Refill.Whole)]
+    [InlineData(EWeaponId.DUOBLE_BARREL_SHOTGUN, Trigger.Tap, 1, 8, Refill.Whole)]
+    [InlineData(EWeaponId.R870, Trigger.Tap, 1, 8, Refill.RoundByRound)]
+    [InlineData(EWeaponId.HW_SHOTGUN_01, Trigger.Tap, 1, 6, Refill.Whole)]
+    [InlineData(EWeaponId.CROSSBOW, Trigger.Tap, 1, 1, Refill.Whole)]
+    [InlineData(EWeaponId.HUNTING_RIFLE, Trigger.Tap, 1, 1, Refill.RoundByRound)]
+    [InlineData(EWeaponId.M1A, Trigger.Tap, 1, 1, Refill.Whole)]
+    [InlineData(EWeaponId.HW_SNIPERRIFLE_01, Trigger.Tap, 1, 1, Refill.Whole)]
+    [InlineData(EWeaponId.HW_SNIPERRIFLE_02, Trigger.Tap, 1, 1, Refill.Whole)]
+    public async Task Each_gun_fires_hits_a_zombie_empties_and_reloads_by_its_own_rules(
         EWeaponId id,
         Trigger trigger,
         int burst,
         int pellets,
-        bool roundByRound
+        Refill refill
     )
     {
+        // A headless frame takes no time, so zombies still being meshed on worker threads would
+        // keep the first checkpoint empty for many game minutes: make them first.
+        await Task.WhenAll(ZombieKinds.All.Select(kind => ZombieCatalogue.Meshes(kind.Id)));
         using var game = new RoadGame(_folder);
         Assert.True(game.RunUntilMainScene());
         var host = game.Host;
         var scene = ContextRegistry.Of(host.Runtime).ForScene(host.Runtime.Scenes.Active)!;
         var run = scene.Resolve<GameController>();
         var spawner = scene.Resolve<PlayerSpawner>();
-        Assert.True(host.RunUntil(() => run.IsGameActive, 20_000));
-        Assert.True(host.RunUntil(() => spawner.Actor?.Gun is Weapon, 20_000));
+        // Held guns are meshed on the thread pool in real time, which a headless frame barely
+        // takes: no count of frames bounds these two waits.
+        Assert.True(host.RunUntilDone(() => run.IsGameActive && spawner.Actor?.Gun is Weapon));
         var actor = spawner.Actor!;
-        var actorContainer = actor.Owner.GetComponent<ObjectContext>()!.Container;
 
+        if (trigger is Trigger.AutoAim)
+            WeakenRounds(scene, id);
         MakeCurrent(scene, id);
         Assert.True(
-            host.RunUntil(() => actor.Gun is Weapon { Config.GunId: var g } && g == id, 20_000)
+            host.RunUntilDone(() => actor.Gun is Weapon { Config.GunId: var g } && g == id)
         );
         var gun = (Weapon)actor.Gun!;
+        var magazine = gun.Clip.MagazineSize;
         Assert.Equal(burst, gun.Config.EmmitConfig.ShotsInOneBurst);
 
-        var shots = 0;
-        var wrongCounts = 0;
-        gun.Launcher.Launched += (_, directions, _) =>
-        {
-            shots++;
-            if (directions.Length != pellets)
-                wrongCounts++;
-        };
+        var log = new FireLog(gun, magazine, pellets);
         var zombieHits = 0;
-        scene.Resolve<DamageApplier>().DamageApplied += (target, damage) =>
+        scene.Resolve<DamageApplier>().DamageApplied += (target, _) =>
         {
-            if (damage.DamagerId != 0 && target is IDedidiPart or IDedidiArmor)
+            if (target is IDedidiPart or IDedidiArmor)
                 zombieHits++;
         };
-        var counts = new List<int>();
-        gun.Clip.AmmoCountChanged += counts.Add;
 
+        var actorContainer = actor.Owner.GetComponent<ObjectContext>()!.Container;
         var rotating = actorContainer.Resolve<ActorRotating>();
         var moving = actorContainer.Resolve<ActorMoving>();
         var camera = actor.ActorCamera.Transform;
         Dedidi? target = null;
+        var boltStuck = false;
         // Zombies walk: the aim is laid on the nearest one each frame, as a scripted turn lays it.
         void Aim()
         {
-            target = NearestZombie(host.Runtime, camera.Position) ?? target;
+            target = NearestZombie(host.Runtime, camera.Position);
             if (target != null)
                 rotating.Rotate(Rotation.LookRotation(Chest(target) - camera.Position));
         }
-        bool Step()
+        void Step()
         {
             Aim();
             host.RunFrames(1);
-            return true;
+            boltStuck |= BoltInAZombie(host.Runtime);
         }
+        bool Ready() => target != null && !moving.IsRunning && gun.CanShoot;
         Assert.True(
             host.RunUntil(
                 () =>
                 {
                     Aim();
-                    return target != null && !moving.IsRunning && gun.CanShoot;
+                    return Ready();
                 },
-                20_000
-            )
+                MaxFrames
+            ),
+            $"{id} found no zombie to shoot: walking {moving.IsRunning}, can shoot {gun.CanShoot}"
         );
 
-        var magazine = gun.Clip.MagazineSize;
         var input = InputState.Of(host.Runtime);
         var middle = new Vector2(960f, 540f);
         var frames = 0;
+        if (trigger is Trigger.AutoAim)
+        {
+            // Held with only the sky in front, it never fires.
+            input.PointerDown(0, middle);
+            for (var i = 0; i < 40; i++)
+            {
+                rotating.Rotate(Rotation.Euler(-80f, 0f, 0f));
+                host.RunFrames(1);
+            }
+            input.PointerUp(0, middle);
+            host.RunFrames(1);
+            Assert.Equal(0, log.Shots);
+        }
         if (trigger is Trigger.Hold or Trigger.AutoAim)
         {
-            input.PointerDown(0, middle);
-            while (!gun.Clip.IsEmpty && frames++ < 3_000)
+            while (!log.EmptiedFromFull && frames++ < MaxFrames)
+            {
+                // A walk to the next checkpoint lifts nothing; the finger goes down again once
+                // the player stands, as a player's would.
+                if (Ready())
+                    input.PointerDown(0, middle);
+                while (!gun.Clip.IsEmpty && !moving.IsRunning && frames++ < MaxFrames)
+                    Step();
+                // Held on past the last round: the clip reloads by itself all the same.
+                for (var i = 0; i < 30; i++)
+                    Step();
+                input.PointerUp(0, middle);
                 Step();
-            // Held on past the last round: the clip reloads by itself all the same.
-            for (var i = 0; i < 30; i++)
-                Step();
-            input.PointerUp(0, middle);
+                while (!Ready() && !log.EmptiedFromFull && frames++ < MaxFrames)
+                    Step();
+            }
+            Assert.True(log.LongestRun > 1, $"{id} fired no run of shots while held");
         }
         else
         {
-            while (!gun.Clip.IsEmpty && frames++ < 3_000)
+            while (!log.EmptiedFromFull && frames++ < MaxFrames)
             {
+                var before = log.Shots;
+                var ammo = gun.Clip.CurrentAmmoCount;
                 input.PointerDown(0, middle);
                 Step();
                 Step();
+                Assert.Equal(before, log.Shots);
                 input.PointerUp(0, middle);
-                while (!gun.CanShoot && !gun.Clip.IsEmpty && frames++ < 3_000)
+                // The lift reaches the gun in the next frame; the burst runs from there.
+                Step();
+                while (!Ready() && frames++ < MaxFrames)
                     Step();
+                if (ammo > 0 && log.Shots > before)
+                    Assert.Equal(Math.Min(burst, ammo), log.Shots - before);
             }
         }
-        Assert.True(gun.Clip.IsEmpty);
-        Assert.Equal(magazine, shots);
-        Assert.Equal(0, wrongCounts);
+        Assert.True(log.EmptiedFromFull, $"{id} never emptied a full clip: {log}");
+        Assert.Equal(0, log.WrongPellets);
 
-        counts.Clear();
         for (var i = 0; i < 900 && gun.Clip.CurrentAmmoCount < magazine; i++)
             Step();
         Assert.Equal(magazine, gun.Clip.CurrentAmmoCount);
-        if (roundByRound)
-            Assert.Equal(Enumerable.Range(1, magazine), counts);
-        else
-            Assert.Equal([magazine], counts);
+        Assert.Equal(
+            refill is Refill.RoundByRound ? Enumerable.Range(1, magazine) : [magazine],
+            log.CountsSinceEmpty
+        );
 
-        Assert.True(zombieHits > 0, $"{id} fired {shots} shots and hit no zombie");
+        Assert.True(zombieHits > 0, $"{id} fired {log.Shots} shots and hit no zombie");
         if (gun.Launcher is ProjectileWeaponLauncher)
-            Assert.Contains(
-                host.Runtime.Scenes.Loaded.SelectMany(s => s.Roots)
-                    .SelectMany(root => root.GetComponentsInChildren<Dedidi>(true))
-                    .SelectMany(zombie => zombie.Owner.GetComponentsInChildren<Projectile>(true)),
-                bolt => !bolt.IsActive
-            );
+            Assert.True(boltStuck, $"{id} left no bolt in a zombie");
+    }
+
+    /// <summary>
+    /// What the clip and the launcher said: shots, and whether a run of them took a full clip to
+    /// nothing. A checkpoint's reload may top the clip up midway; counting starts again then.
+    /// </summary>
+    private sealed class FireLog
+    {
+        private readonly int _magazine;
+        private int _count;
+        private int _sinceFull;
+        private bool _fromFull = true;
+        private int _run;
+
+        public FireLog(Weapon gun, int magazine, int pellets)
+        {
+            _magazine = magazine;
+            _count = gun.Clip.CurrentAmmoCount;
+            gun.Launcher.Launched += (_, directions, _) =>
+            {
+                Shots++;
+                LongestRun = Math.Max(LongestRun, ++_run);
+                if (directions.Length != pellets)
+                    WrongPellets++;
+            };
+            gun.Clip.ReloadingStarted += () => _run = 0;
+            gun.Clip.AmmoCountChanged += OnCount;
+        }
+
+        public int Shots { get; private set; }
+
+        public int LongestRun { get; private set; }
+
+        public int WrongPellets { get; private set; }
+
+        public bool EmptiedFromFull { get; private set; }
+
+        public List<int> CountsSinceEmpty { get; } = [];
+
+        public override string ToString() =>
+            $"{Shots} shots, at {_count} of {_magazine}, {_sinceFull} since full";
+
+        // The clip counts before the launcher's listeners hear the shot, so rounds are counted here.
+        private void OnCount(int count)
+        {
+            if (EmptiedFromFull)
+                CountsSinceEmpty.Add(count);
+            if (count == _count - 1)
+                _sinceFull++;
+            else if (count > _count)
+            {
+                _fromFull = count == _magazine;
+                _sinceFull = 0;
+            }
+            if (count == 0 && _fromFull && _sinceFull == _magazine)
+                EmptiedFromFull = true;
+            _count = count;
+        }
+    }
+
+    /// <summary>
+    /// The first street sends eight walkers, which a gun firing only at zombies would cut down
+    /// before its clip runs dry: its rounds are made weak, as a grade of its table would be.
+    /// </summary>
+    private static void WeakenRounds(Container scene, EWeaponId id)
+    {
+        // The upgrade state writes its grade when it is made, so it is made first.
+        var config = scene.Resolve<GunsUpgradesController>().GetUpgradeController(id)!.GunConfig;
+        config.ApplyUpgrade(
+            new GunUpgradeConfig
+            {
+                Damage = 0.05f,
+                MagazineSize = config.MagazineConfig.MagazineSize,
+                FireSpeedMult = config.ShootingConfig.FireSpeedMult,
+                ReloadingSpeedMult = config.ReloadingConfig.ReloadingSpeedMult,
+            },
+            reset: true
+        );
     }
 
     /// <summary>
@@ -185,7 +303,6 @@ public sealed class GunsInMainSceneTests : IDisposable
     private static void MakeCurrent(Container scene, EWeaponId id)
     {
         var skins = scene.Resolve<SkinSystem>();
-        var guns = scene.Resolve<PlayerGunsSkinsController>();
         var skin = skins.GetSkins(Availability.All).OfType<WeaponSkin>().Single(s => s.GunId == id);
         if (skins.GetCatalog(skin)!.Id == GunsCatalogKeys.Weapons)
         {
@@ -195,18 +312,35 @@ public sealed class GunsInMainSceneTests : IDisposable
         }
         else
         {
-            guns.SetTempSkin(skin);
+            scene.Resolve<PlayerGunsSkinsController>().SetTempSkin(skin);
         }
     }
 
+    private static IEnumerable<SceneObject> Everything(Runtime runtime) =>
+        runtime.Scenes.Loaded.SelectMany(scene => scene.Roots);
+
     private static Dedidi? NearestZombie(Runtime runtime, Vector3 from) =>
-        runtime
-            .Scenes.Loaded.SelectMany(scene => scene.Roots)
+        Everything(runtime)
             .SelectMany(root => root.GetComponentsInChildren<Dedidi>())
-            .Where(zombie => zombie.IsActive && !zombie.IsDead)
+            .Where(zombie => zombie.IsActive && zombie.IsAlive)
             .OrderBy(zombie => Vector3.DistanceSquared(zombie.Transform.Position, from))
             .FirstOrDefault();
 
+    /// <summary>A bolt that stopped flying and follows a zombie's body part.</summary>
+    private static bool BoltInAZombie(Runtime runtime) =>
+        Everything(runtime)
+            .SelectMany(root => root.GetComponentsInChildren<Projectile>())
+            .Any(bolt =>
+                !bolt.IsActive
+                && bolt.GetComponent<ParentablePoolObject>()?.Target is { } stuckIn
+                && stuckIn.Owner.GetComponentInParent<Dedidi>(true) is not null
+            );
+
+    /// <summary>The chest where it is, a crawler's too; a chest's height over the feet without one.</summary>
     private static Vector3 Chest(Dedidi zombie) =>
-        zombie.Transform.Position + new Vector3(0, 1.2f, 0);
+        zombie
+            .Owner.GetComponentsInChildren<DedidiPart>()
+            .FirstOrDefault(part => part.Type == EPartType.Chest)
+            ?.Transform.Position
+        ?? zombie.Transform.Position + new Vector3(0, 1.2f, 0);
 }
