@@ -1,8 +1,10 @@
+using _project.Weapons;
 using Cordon.Content.Scenes;
 using Cordon.Desktop.Hosting;
 using Cordon.Desktop.Rendering;
 using Cordon.Desktop.UI;
 using Cordon.Workbench.Launch;
+using Cordon.Workbench.Play;
 
 namespace Cordon.Workbench.Verbs;
 
@@ -16,7 +18,10 @@ public sealed class PlayVerb : IVerb
     public string Summary => "plays the game in a window with the developer panel (F1)";
 
     public IReadOnlyList<VerbOption> Options { get; } =
-    [new("level", "ID", "the level to start in, once levels exist")];
+    [
+        new("level", "ID", "the level to start in, once levels exist"),
+        new("gun", "ID", "the gun to hold once a level runs, such as AKM or CROSSBOW"),
+    ];
 
     public bool UsesPlayerFolder => true;
 
@@ -24,6 +29,15 @@ public sealed class PlayVerb : IVerb
     {
         if (context.Option("level") is { } level)
             context.Error.WriteLine($"play: there are no levels yet, so '{level}' is not opened");
+        EWeaponId? gun = null;
+        if (context.Option("gun") is { } named)
+            gun =
+                Enum.TryParse<EWeaponId>(named, out var id) && id != EWeaponId.NONE
+                    ? id
+                    : throw new UsageException(
+                        $"No gun is named '{named}'; there are: "
+                            + string.Join(", ", Enum.GetNames<EWeaponId>().Skip(1))
+                    );
         if (WindowHost.FindProblem() is { } noWindow)
         {
             context.Error.WriteLine(noWindow);
@@ -35,6 +49,8 @@ public sealed class PlayVerb : IVerb
                 ScenePresenter.Attach(runtime);
                 UIPresenter.Attach(runtime);
                 GameStart.Begin(runtime, new GameStartOptions { IsDevelopment = true });
+                if (gun is { } chosen)
+                    ChosenGun.Attach(runtime, chosen);
             },
             new WindowHostOptions
             {
