@@ -67,6 +67,11 @@ public sealed record GunHandling(
             CameraRecoil = new CameraRecoilModule
             {
                 AimMultiplier = 0.6f,
+                // Only a burst's last round is taken back, so a held clip's climb stays where it
+                // went: kept to a few degrees a clip, which a player pulls down by dragging.
+                RecoilPatternMultiplier = design.Class is GunClass.SubMachineGun or GunClass.Rifle
+                    ? 0.3f
+                    : 1f,
                 // Upward: pitch grows downwards, so the climb is negative.
                 RecoilPattern =
                 [

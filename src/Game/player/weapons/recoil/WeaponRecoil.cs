@@ -174,7 +174,14 @@ public sealed class WeaponRecoil(
             if (cameraMove is not null)
                 cameraMove.SetLookAngles(cameraMove.LookAngles + (before - after));
             if (_recoilToAdd.LengthSquared() < 0.15f)
+            {
+                // The last fraction of a degree goes back at once: left owed, every tap would
+                // lift the view a little further.
+                if (cameraMove is not null)
+                    cameraMove.SetLookAngles(cameraMove.LookAngles + _recoilToAdd);
+                _recoilToAdd = Vector2.Zero;
                 _recoilControlActive = false;
+            }
         }
     }
 
