@@ -7,6 +7,7 @@ using Cordon.Engine.Tweens;
 using Cordon.Workbench.Bench;
 using Cordon.Workbench.Bench.Fight;
 using Cordon.Workbench.Bench.Generation;
+using Cordon.Workbench.Bench.Rifle;
 using Cordon.Workbench.Launch;
 
 namespace Cordon.Workbench.Verbs;
@@ -36,7 +37,11 @@ public sealed class BenchVerb : IVerb
         + "; "
         + GenerationBench.Name
         + ": "
-        + GenerationBench.Summary;
+        + GenerationBench.Summary
+        + "; "
+        + RifleBench.Name
+        + ": "
+        + RifleBench.Summary;
 
     public IReadOnlyList<VerbOption> Options { get; } =
     [
@@ -50,8 +55,11 @@ public sealed class BenchVerb : IVerb
         var warmup = context.IntOption("warmup", 240);
         var drawn = context.Arguments.Contains(FightBench.Name);
         var generation = context.Arguments.Contains(GenerationBench.Name);
+        var rifle = context.Arguments.Contains(RifleBench.Name);
         var named = context
-            .Arguments.Where(name => name != FightBench.Name && name != GenerationBench.Name)
+            .Arguments.Where(name =>
+                name != FightBench.Name && name != GenerationBench.Name && name != RifleBench.Name
+            )
             .ToList();
         var scenes =
             context.Arguments.Count == 0 ? BenchScenes.All
@@ -68,6 +76,12 @@ public sealed class BenchVerb : IVerb
         foreach (var scene in scenes)
         {
             var report = Measure(scene, context, frames, warmup);
+            context.Out.WriteLine(JsonSerializer.Serialize(report, Json));
+            passed &= report.Passed;
+        }
+        if (rifle)
+        {
+            var report = RifleBench.Measure(context);
             context.Out.WriteLine(JsonSerializer.Serialize(report, Json));
             passed &= report.Passed;
         }
