@@ -97,8 +97,7 @@ public sealed class GunsInMainSceneTests : IDisposable
         Assert.True(host.RunUntilDone(() => run.IsGameActive && spawner.Actor?.Gun is Weapon));
         var actor = spawner.Actor!;
 
-        if (trigger is Trigger.AutoAim)
-            WeakenRounds(scene, id);
+        WeakenRounds(scene, id);
         MakeCurrent(scene, id);
         Assert.True(
             host.RunUntilDone(() => actor.Gun is Weapon { Config.GunId: var g } && g == id)
@@ -277,8 +276,9 @@ public sealed class GunsInMainSceneTests : IDisposable
     }
 
     /// <summary>
-    /// The first street sends eight walkers, which a gun firing only at zombies would cut down
-    /// before its clip runs dry: its rounds are made weak, as a grade of its table would be.
+    /// The first street sends eight walkers, which a sniper's clip or a gun firing only at zombies
+    /// would cut down before it runs dry, ending the level: the rounds are made weak, as a grade
+    /// of the gun's table would be, so the zombies outlast every clip.
     /// </summary>
     private static void WeakenRounds(Container scene, EWeaponId id)
     {
