@@ -40,6 +40,11 @@ public sealed class AutoplayVerb : IVerb
             null,
             "with --window: move the display's real mouse instead of the game's input"
         ),
+        new(
+            "stay",
+            null,
+            "with --window: at the verdict the bot lets go and the window stays open for a person to carry on; it ends when closed"
+        ),
     ];
 
     public int Run(VerbContext context)
@@ -57,8 +62,12 @@ public sealed class AutoplayVerb : IVerb
             context.Error.WriteLine(noWindow);
             return VerbRunner.Failed;
         }
+        var stays = context.Flag("stay");
         Referee? referee = null;
         XdotoolHand? mouse = null;
+        int? stayVerdict = null;
+        var errorsAtVerdict = 0;
+        int? earlierResults = null;
         WindowHost.Run(
             runtime =>
             {
@@ -68,17 +77,33 @@ public sealed class AutoplayVerb : IVerb
                 IHand hand = context.Flag("xdotool")
                     ? new LateHand(() => mouse ??= XdotoolHand.Over(Title))
                     : new InputHand(InputState.Of(runtime));
-                (_, referee) = run.Attach(runtime, hand, context.Seed, context.Out);
+                var handOver = new HandOver(hand);
+                (_, referee) = run.Attach(runtime, handOver, context.Seed, context.Out);
                 runtime.Hooks.Add(
                     Engine.Loop.FramePhase.FrameEnd,
                     () =>
                     {
-                        if (
+                        if (stayVerdict is not null)
+                            return;
+                        // The last level's result is in once its view has counted one more.
+                        if (earlierResults is null && run.IsLast(referee.Level))
+                            earlierResults = referee.Won + referee.Lost;
+                        var resultIn = referee.Won + referee.Lost > earlierResults;
+                        var ended =
                             referee.IsDone
                             || referee.Stalled is not null
-                            || referee.Errors.Count > 0
-                        )
-                            runtime.Quit();
+                            || referee.Errors.Count > 0;
+                        if (!stays)
+                        {
+                            if (ended)
+                                runtime.Quit();
+                            return;
+                        }
+                        if (!ended && !resultIn)
+                            return;
+                        handOver.Release();
+                        stayVerdict = StayVerdict(referee, context, run.HoldsFire, resultIn);
+                        errorsAtVerdict = referee.Errors.Count;
                     }
                 );
             },
@@ -90,8 +115,39 @@ public sealed class AutoplayVerb : IVerb
             }
         );
         mouse?.Dispose();
-        return referee is null
-            ? VerbRunner.Failed
-            : AutoplayRun.Verdict(referee, context, run.HoldsFire);
+        if (referee is null)
+            return VerbRunner.Failed;
+        if (!stays)
+            return AutoplayRun.Verdict(referee, context, run.HoldsFire);
+        // What went wrong while a person played on is worth seeing, though the bot's verdict stands.
+        foreach (var error in referee.Errors.Skip(errorsAtVerdict))
+            context.Out.WriteLine($"error after the bot let go: {error}");
+        return stayVerdict ?? AutoplayRun.Verdict(referee, context, run.HoldsFire);
+    }
+
+    // The bot's verdict at the moment it lets go: the result view of the last level is showing,
+    // so the menu that usually ends a run has not been reached and is not asked for.
+    private static int StayVerdict(
+        Referee referee,
+        VerbContext context,
+        bool holdsFire,
+        bool resultIn
+    )
+    {
+        foreach (var error in referee.Errors)
+            context.Out.WriteLine($"error: {error}");
+        if (referee.Stalled is { } stall)
+            context.Out.WriteLine($"stalled: {stall}");
+        var passed =
+            resultIn
+            && referee.Stalled is null
+            && referee.Errors.Count == 0
+            && referee.Lost == (holdsFire ? 1 : 0);
+        context.Out.WriteLine(
+            passed ? $"{referee.Won} levels won" : $"failed: {referee.Won} won, {referee.Lost} lost"
+        );
+        context.Out.WriteLine("the bot has let go; the window stays open until it is closed");
+        context.Out.Flush();
+        return passed ? VerbRunner.Passed : VerbRunner.Failed;
     }
 }
