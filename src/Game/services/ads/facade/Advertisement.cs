@@ -1,4 +1,5 @@
 using _project.Game;
+using _project.Game.Menus.Results;
 using Cordon.Engine.Diagnostics;
 using Cordon.Engine.Injection;
 using Cordon.Engine.Loop;
@@ -19,7 +20,7 @@ public sealed class Advertisement(
     AdvertisementConfig config,
     AdvertisementRemoteConfig remoteConfig,
     IAdAdapter? adapter = null
-) : IInitializable, IDisposable, IInterstitialAds
+) : IInitializable, IDisposable, IInterstitialAds, IRewardedAds
 {
     public const string ADS_BOUGHT = "adsBought";
 
@@ -88,6 +89,9 @@ public sealed class Advertisement(
         int levelNumber,
         Action<bool> callback
     ) => TryShowInterstitial(placement, levelNumber, callback);
+
+    void IRewardedAds.TryShowRewardedVideo(string placement, Action<bool> callback) =>
+        TryShowRewardedVideo(placement, callback);
 
     public bool TryShowInterstitial(string placement, int levelNum, Action<bool>? callback)
     {
