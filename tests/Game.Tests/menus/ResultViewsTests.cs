@@ -10,6 +10,9 @@ using Cordon.Engine.Objects;
 using Cordon.Engine.UI;
 using Cordon.Engine.UI.Framework;
 using Cordon.Game.Tests.foundation;
+using Cordon.Game.Tests.Services.Analytics;
+using Tarvibase.Analytics;
+using Tarvibase.Analytics.DevToDev;
 using Tarvik.Currency;
 
 namespace Cordon.Game.Tests.menus;
@@ -21,9 +24,15 @@ public sealed class ResultViewsTests : IDisposable
     private readonly Run run = new();
     private readonly Ads ads = new();
     private readonly Container container = new();
+    private readonly Rewards rewards = new();
+    private readonly RecordingBackEnd firebase = RecordingBackEnd.Bound(EAnalytic.FIREBASE);
+    private readonly Accruals devToDev = new();
 
     public ResultViewsTests()
     {
+        _ = new Analytic([firebase]);
+        firebase.Starter.Report(true);
+        Dev2DevDirect.Attach(devToDev);
         _ = UISystem.Of(host.Runtime);
         MenuTexts.Load(host.Runtime);
         container.Install(
@@ -34,7 +43,7 @@ public sealed class ResultViewsTests : IDisposable
                 }
             )
         );
-        container.BindInstance<ILevelRewards>(new Rewards());
+        container.BindInstance<ILevelRewards>(rewards);
         container.BindInstance<IGameController>(run);
         container.BindInstance<IRewardedAds>(ads);
         container.Initialize();
@@ -44,9 +53,48 @@ public sealed class ResultViewsTests : IDisposable
 
     private sealed class Rewards : ILevelRewards
     {
-        public int GetCurrentLevelWinReward(bool withAds) => withAds ? 200 : 100;
+        public int Plain { get; set; } = 100;
 
-        public int GetCurrentLevelLoseReward(bool withAds) => withAds ? 200 : 100;
+        public int GetCurrentLevelWinReward(bool withAds) => withAds ? Plain * 2 : Plain;
+
+        public int GetCurrentLevelLoseReward(bool withAds) => withAds ? Plain * 2 : Plain;
+    }
+
+    /// <summary>The currency accruals that reach devtodev; the rest of its calls go nowhere.</summary>
+    private sealed class Accruals : IDevToDevSdk
+    {
+        public List<string> Calls { get; } = [];
+
+        public void CurrencyAccrual(
+            string currencyName,
+            int amount,
+            string source,
+            DevToDevAccrualType type
+        ) => Calls.Add($"{currencyName} {amount} {source} {type}");
+
+        public void SetUserCardProperty(string key, string value) { }
+
+        public void Initialize(string appId, DevToDevSdkConfig config, Action completed) { }
+
+        public void CustomEvent(string name, DevToDevParameters? parameters) { }
+
+        public void AdImpression(string network, double revenue, string placement, string unit) { }
+
+        public void RealCurrencyPayment(string o, double p, string id, string c) { }
+
+        public void SendBufferedEvents() { }
+
+        public void VirtualCurrencyPayment(string i, string t, int a, int p, string c) { }
+
+        public void CurrentBalance(IReadOnlyDictionary<string, long> balance) { }
+
+        public void StartProgressionEvent(string n, DevToDevStartProgressionParameters p) { }
+
+        public void FinishProgressionEvent(string n, DevToDevFinishProgressionParameters p) { }
+
+        public void GetCurrentLevel(Action<int> answer) => answer(1);
+
+        public void LevelUp(int level, IReadOnlyDictionary<string, long> balance) { }
     }
 
     private sealed class Run : IGameController
@@ -169,5 +217,24 @@ public sealed class ResultViewsTests : IDisposable
 
         Tap(view.ContinueButton);
         Assert.Equal(1, continued);
+    }
+
+    [Fact]
+    public void Each_payment_is_reported_as_earned_with_its_reason_and_a_level_that_pays_nothing_reports_none()
+    {
+        var win = Open<UILevelWinView>(ResultViews.WinTemplate);
+        win.View.Show();
+        host.RunFrames(90);
+        Tap(win.GetMoneyWithAdsButton);
+        host.RunFrames(90);
+        Assert.Equal(["Soft 100 level_win Earned", "Soft 200 ads_r Earned"], devToDev.Calls);
+        Assert.Equal(["earn+data", "earn+data", "item_receive+data"], firebase.Sent);
+
+        rewards.Plain = 0;
+        var lose = Open<UILevelLoseView>(ResultViews.LoseTemplate);
+        lose.View.Show();
+        host.RunFrames(90);
+        Assert.Equal(2, devToDev.Calls.Count);
+        Assert.Equal(3, firebase.Sent.Count);
     }
 }

@@ -13,6 +13,10 @@ public sealed class UILevelLoseView : UILevelResultView
 
     protected override string AdPlacement => "lose_view/currency_multiply";
 
+    protected override string RewardReason => "level_lose";
+
+    protected override string EarnPlacement => "lose_view";
+
     public void Construct(
         ILevelRewards rewards,
         IGameController gameController,

@@ -1,4 +1,5 @@
 using System.Globalization;
+using _project.Analytics;
 using _project.Economy.Money;
 using _project.Player.Actor;
 using Cordon.Engine.Objects;
@@ -16,6 +17,9 @@ namespace _project.Game.Menus.Results;
 /// </summary>
 public abstract class UILevelResultView : Component, ILevelResultView
 {
+    private const string AdReason = "ads_r";
+    private const string AdItem = "soft_mult";
+
     private ViewEventsHandler? _viewEvents;
     private IRewardedAds? _ads;
     private IGameController? _gameController;
@@ -52,6 +56,12 @@ public abstract class UILevelResultView : Component, ILevelResultView
 
     /// <summary>Where the rewarded ad is shown.</summary>
     protected abstract string AdPlacement { get; }
+
+    /// <summary>Why the plain reward is earned, as the currency reports say it.</summary>
+    protected abstract string RewardReason { get; }
+
+    /// <summary>Where the currency reports say the money was earned.</summary>
+    protected abstract string EarnPlacement { get; }
 
     /// <summary>The level's reward, plain or as the ad pays it.</summary>
     protected abstract int GetReward(bool withAds);
@@ -152,13 +162,44 @@ public abstract class UILevelResultView : Component, ILevelResultView
         if (_isLevelRewardPaid || Soft is null)
             return;
         _isLevelRewardPaid = true;
+        var before = (int)Soft.Amount;
         Soft.TryEarn(LevelReward, updateVisual: true);
+        ReportEarn(LevelReward, before, RewardReason);
     }
 
     protected void PayAdMoney()
     {
-        Soft?.TryEarn(RewardWithAd, updateVisual: true);
+        if (Soft is null)
+            return;
+        var before = (int)Soft.Amount;
+        Soft.TryEarn(RewardWithAd, updateVisual: true);
         LevelMoneyView.AnimateRewards(LevelReward, LevelReward + RewardWithAd);
+        ReportEarn(RewardWithAd, before, AdReason);
+        CollectorAnalytics.TrackItemReceive(
+            AdItem,
+            AdItem,
+            1,
+            ECostType.ADS,
+            EarnPlacement,
+            before
+        );
+    }
+
+    // A level that pays nothing (a lost onboarding, say) earns nothing worth reporting, and the
+    // reports take an empty earning for a fault.
+    private void ReportEarn(int amount, int balanceBefore, string reason)
+    {
+        if (amount <= 0)
+            return;
+        CurrenciesAnalytics.TrackCurrencyEarn(
+            CurrenciesKeys.Soft,
+            amount,
+            balanceBefore,
+            reason,
+            reason,
+            EarnPlacement,
+            isBought: false
+        );
     }
 
     protected void UnsubscribeRewardedLoaded()

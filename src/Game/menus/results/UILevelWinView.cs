@@ -16,6 +16,10 @@ public sealed class UILevelWinView : UILevelResultView
 
     protected override string AdPlacement => "win_view/currency_multiply";
 
+    protected override string RewardReason => "level_win";
+
+    protected override string EarnPlacement => "win_view";
+
     public void Construct(
         ILevelRewards rewards,
         IGameController gameController,
