@@ -5,6 +5,7 @@ using _project.Game.Menus.Dev;
 using _project.Game.Menus.Flow;
 using _project.Game.Menus.WindowsQueue;
 using _project.Player.Actor;
+using _project.Tutorials;
 using _project.UI.Popups;
 using Cordon.Content.Views;
 using Cordon.Engine.Diagnostics;
@@ -54,6 +55,9 @@ public static class Menus
                 new("PlayButtonSoftTutorial", 90),
             ],
         };
+
+    public static SoftTutorialsStarterScriptableInstaller SoftTutorials { get; } =
+        new() { PlayButtonConfig = new PlayButtonSoftTutorialStarterConfig() };
 
     public static PopupsConfig Popups { get; } =
         new()
@@ -145,6 +149,8 @@ public static class Menus
             ViewBindings.BindView<UIBackgroundView>(container, MenuBackdropView.Template);
             new EconomyMonoInstaller { MoneyViewTemplate = MoneyView.Template }.Install(container);
             container.BindInterfacesAndSelfTo<GameLevelDataMenuSaver>().AsSingle().NonLazy();
+            // Before the queue, which takes the play-button hint among its windows.
+            SoftTutorials.Install(container);
             new WindowsQueueScriptableInstaller { GameMenuWindowsQueueData = WindowsQueue }.Install(
                 container
             );

@@ -1,4 +1,6 @@
+using System.Numerics;
 using _project.Game.Menus.StartScreen;
+using _project.Tutorials;
 using Cordon.Engine.Objects;
 using Cordon.Engine.UI;
 using Cordon.Engine.UI.Framework;
@@ -86,6 +88,38 @@ public static class GameMenuView
                         }
                     )
                 );
+                rect.Owner.Add(new UIPlayButtonAnimator { TutorialContainer = TapHint(rect) });
             }
         );
+
+    // A touch that breathes over the button's end, where a thumb would press it; it takes no
+    // pointer, so the press lands on the button under it.
+    private static SceneObject TapHint(RectTransform button)
+    {
+        var hint = RectTransform.Create("TapHint", button);
+        ((RectTransform)hint.Transform).Anchor(Right, new Vector2(-110, -22), new Vector2(100));
+        var ring = RectTransform.Create("Ring", hint.Transform);
+        ((RectTransform)ring.Transform).Stretch();
+        ring.Add(
+            new Image
+            {
+                Sprite = UISprites.Ring,
+                Color = Palette.Cream,
+                RaycastTarget = false,
+            }
+        );
+        ring.Add(new Pulse());
+        var dot = RectTransform.Create("Dot", hint.Transform);
+        ((RectTransform)dot.Transform).Anchor(Centre, Vector2.Zero, new Vector2(40));
+        dot.Add(
+            new Image
+            {
+                Sprite = UISprites.Circle,
+                Color = Palette.Cream,
+                RaycastTarget = false,
+            }
+        );
+        hint.SetActive(false);
+        return hint;
+    }
 }

@@ -3,6 +3,7 @@ using _project.Economy.Upgrades;
 using _project.Enemies.HealthScaling;
 using _project.Game;
 using _project.Levels.Power;
+using _project.Tutorials;
 using _project.Weapons;
 using Tarvik.SkinsSystem;
 using Tarvik.SkinSystem;
@@ -19,7 +20,7 @@ public sealed class PlayerWeaponPowerProvider(
     SkinState skinState,
     PlayerGunsSkinsController playerGuns,
     GameTypeController? gameType = null
-) : IPlayerWeaponPower, ICurrentWeaponPower
+) : IPlayerWeaponPower, ICurrentWeaponPower, IGameTypeGunPower
 {
     private enum Ownership
     {
