@@ -97,7 +97,7 @@ public static class GameMenuView
     private static SceneObject TapHint(RectTransform button)
     {
         var hint = RectTransform.Create("TapHint", button);
-        ((RectTransform)hint.Transform).Anchor(Right, new Vector2(-110, -22), new Vector2(100));
+        ((RectTransform)hint.Transform).Anchor(Right, new Vector2(-80, -22), new Vector2(100));
         var ring = RectTransform.Create("Ring", hint.Transform);
         ((RectTransform)ring.Transform).Stretch();
         ring.Add(

@@ -118,8 +118,7 @@ public static class ResultViews
                                     Gap(6),
                                     Stack(Reward(parts).At(Centre)).Size(0, 150),
                                     Gap(10),
-                                    Stack(AdOffer(parts).At(Centre)).Size(0, 104),
-                                    Term("result.bonus", TypeScale.Caption, Alignment.MiddleCenter),
+                                    Stack(AdOffer(parts).At(Top)).Size(0, 146),
                                     Gap(),
                                     Stack(
                                             Secondary("common.continue")
@@ -201,6 +200,11 @@ public static class ResultViews
                             .Then(r => amount = r.Owner.GetComponent<Text>())
                     )
                     .Fill(24, 0, 24, 0)
+                    .Build(rect);
+                // Under the offer and part of it, so it goes when the offer has been taken.
+                Term("result.bonus", TypeScale.Caption, Alignment.MiddleCenter)
+                    .Size(560, 32)
+                    .At(Bottom, 0, -42)
                     .Build(rect);
                 parts.AdAmount = amount;
                 parts.Ad = rect.Owner.Add(
