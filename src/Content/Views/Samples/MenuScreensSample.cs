@@ -7,6 +7,9 @@ using Cordon.Engine.Injection;
 using Cordon.Engine.Loop;
 using Cordon.Engine.Tweens;
 using Cordon.Engine.UI.Framework;
+using Cordon.StandIns;
+using Tarvibase.Analytics;
+using Tarvibase.Analytics.DevToDev;
 using Tarvibase.UI.Popups;
 using Tarvik.Currency;
 
@@ -85,6 +88,10 @@ public static class MenuScreensSample
         var runtime = Runtime.Current;
         MenuTexts.Load(runtime);
         MenuPopups.Register(UIPopups.Of(runtime));
+        // The result views report what they pay; here the reports reach no service but the
+        // simulated devtodev's journal.
+        _ = new Analytic([]);
+        Dev2DevDirect.Attach(new DevToDevStandIn(new StandInServices(runtime)));
         var container = new Container();
         container.Install(
             new CurrenciesMonoInstaller(
