@@ -1,35 +1,15 @@
 using System.Numerics;
-using _project.Damage;
 using _project.Damage.Effects;
-using _project.Damage.Explosions;
 using _project.Enemies;
-using _project.Enemies.Materials;
-using _project.Game;
-using _project.Game.SlowMotion;
-using _project.Levels.Authoring;
-using _project.Levels.Configs;
-using _project.Levels.Installers;
-using _project.Levels.Power;
-using _project.Levels.Segments;
-using _project.Levels.Strategies;
 using _project.Player.Actor;
-using _project.Player.Feedback;
-using _project.Player.HealthRules;
-using _project.Player.Input;
 using _project.Player.Shooting;
 using _project.Weapons;
-using _project.Weapons.Configs;
-using _project.Weapons.Projectiles;
 using Cordon.Content.Enemies;
 using Cordon.Content.Guns;
 using Cordon.Content.Player;
-using Cordon.Content.Scenes;
-using Cordon.Content.Tuning;
 using Cordon.Desktop.Rendering;
-using Cordon.Engine.Assets;
 using Cordon.Engine.Injection;
 using Cordon.Engine.Input;
-using Cordon.Engine.Loop;
 using Cordon.Engine.Objects;
 using Cordon.Engine.Rendering;
 using Cordon.Engine.Rendering.Materials;
@@ -37,27 +17,20 @@ using Cordon.Engine.Rendering.Meshes;
 using Cordon.Engine.Rendering.Renderers;
 using Cordon.Engine.Storage.Preferences;
 using Cordon.Engine.UI;
-using Tarvibase.RemoteConfigs;
-using Tarvibase.Sounds;
-using Tarvik.Lifecycle;
-using Tarvik.Routines;
-using Tarvik.TimeScale;
-using BulletCamTuning = Cordon.Content.Scenes.Main.BulletCam;
+using Cordon.Stages;
 using Color = Cordon.Engine.Rendering.Color;
-using ELevelType = _project.Player.Actor.ELevelType;
 
 namespace Cordon.Workbench.Shots;
 
 /// <summary>
 /// A sniper's last shot of a checkpoint down a street, drawn through the player's own camera from
 /// the moment the finger lifts until the camera is back in the arms: the real rifle, zombie,
-/// segments and bullet cam, with only the HUD and the run's switch answered plainly.
+/// segments and bullet cam of the sniper range, with only the HUD answered plainly.
 /// </summary>
 public static class BulletCamShot
 {
     private const float Distance = 40f;
     private const int FramesApart = 8;
-    private static readonly AssetReference<Template> ActorKey = new("Actor");
 
     public static void Run(string folder, TextWriter report)
     {
@@ -71,8 +44,7 @@ public static class BulletCamShot
             .GetAwaiter()
             .GetResult();
         ZombieCatalogue.Meshes(EDedidiId.BOY).Wait();
-        Container? scene = null;
-        var run = new RunSwitch();
+        SniperRange? range = null;
         var phase = 0;
         var waited = 0;
         var strip = 0;
@@ -88,20 +60,30 @@ public static class BulletCamShot
                 CharacterShots.Stage(runtime);
                 Street();
                 runtime.Layers.Name(ActorTemplate.HeldLayer, ActorTemplate.HeldLayerName);
-                ZombieCatalogue.Register(runtime);
                 var gun = GunConfigs.Configure(design);
-                scene = Fight(runtime, gun, run);
-                var actor = ActorTemplate.Create(_ => new OneGun.Installer(
-                    HeldGunTemplate.Create(held, gun, ActorTemplate.HeldLayer)
-                ));
-                AssetCatalogue.Of(runtime).Register(ActorKey.Key, () => actor);
+                var hud = new PlainHud();
+                range = new SniperRange(
+                    new SniperRange.Options
+                    {
+                        LevelId = "Street",
+                        Zombies = [(EDedidiId.BOY, new Vector3(0f, 0f, Distance))],
+                        Gun = gun,
+                        Actor = ActorTemplate.Create(_ => new OneGun.Installer(
+                            HeldGunTemplate.Create(held, gun, ActorTemplate.HeldLayer)
+                        )),
+                        Buttons = hud,
+                        ShootingHint = hud,
+                        SniperView = hud,
+                        Effects = new NoEffects(),
+                    }
+                );
             },
             (runtime, index) =>
             {
                 var between = Path.Combine(folder, "bullet-cam-between.png");
-                var spawner = scene!.Resolve<PlayerSpawner>();
-                var levels = scene.Resolve<LevelsSegmentsController>();
-                var player = scene.Resolve<SlowMotionPlayer>();
+                var spawner = range!.Spawner;
+                var levels = range.Levels;
+                var player = range.BulletCam;
                 var input = InputState.Of(runtime);
                 var middle = new Vector2(960f, 540f);
                 switch (phase)
@@ -116,12 +98,10 @@ public static class BulletCamShot
                         break;
                     case 2 when levels.CurrentLevelSegment?.IsInitialized == true:
                         levels.CurrentLevelSegment.Activate();
-                        run.SetActive(true);
+                        range.Run.SetActive(true);
                         phase++;
                         break;
-                    case 3
-                        when levels.CurrentLevelSegment!.CurrentCheckpoint!.IsActive
-                            && spawner.Actor!.Gun is Weapon { CanShoot: true }:
+                    case 3 when range.IsReadyToShoot:
                         if (++waited < 40)
                             break;
                         input.PointerDown(0, middle);
@@ -191,163 +171,6 @@ public static class BulletCamShot
                 Material = new Material("Street") { Shading = Shading.Lit },
             }
         );
-    }
-
-    private static Container Fight(Runtime runtime, WeaponConfig gun, RunSwitch run)
-    {
-        var level = new LevelPlan
-        {
-            Id = "Street",
-            Segments =
-            [
-                new SegmentPlan
-                {
-                    Checkpoints =
-                    [
-                        new CheckpointPlan
-                        {
-                            FirePoint = Vector3.Zero,
-                            ActivationDelay = 0.1f,
-                            CompleteDelay = 0.1f,
-                            Placed =
-                            [
-                                new PlacedZombie(
-                                    ZombieCatalogue.ConfigOf(EDedidiId.BOY),
-                                    new Vector3(0f, 0f, Distance)
-                                ),
-                            ],
-                        },
-                    ],
-                    Ground = new Vector2(30f, 120f),
-                },
-            ],
-        };
-        level.Register(AssetCatalogue.Of(runtime));
-        var config = new LevelConfig
-        {
-            Id = level.Id,
-            LevelType = ELevelType.Sniper,
-            CheckpointsCount = level.CheckpointsCount,
-            Segments = level.SegmentReferences(),
-        };
-        var location = new LocationConfig
-        {
-            Id = "Location",
-            LevelsFunnels =
-            [
-                new GameTypeLevelsFunnelData(EGameType.Campaign)
-                {
-                    LevelsFunnel = new([config.Id]),
-                },
-            ],
-        };
-        _ = UISystem.Of(runtime);
-        var canvas = RectTransform.Create("Hud");
-        canvas.Add(new Canvas());
-        var panel = RectTransform.Create("TouchPanel", canvas.Transform);
-        ((RectTransform)panel.Transform).Stretch();
-        panel.Add(new Image { Color = new Cordon.Engine.UI.Color(0f, 0f, 0f, 0f) });
-        var input = panel.Add(new UIPlayerInputView());
-        var runner = new SceneObject("Runner").Add(new SceneRoutinesRunner());
-        var lifecycle = new SceneObject("Lifecycle").Add(new LifecycleEventsHandler());
-        var states = new RemoteConfigsStateProvider();
-        var hud = new PlainHud();
-
-        var c = new Container();
-        c.Bind<SceneRoutinesRunner>().FromInstance(runner).AsSingle();
-        c.Bind<IRoutinesRunner>().FromInstance(runner).AsSingle();
-        c.Bind<LifecycleEventsHandler>().FromInstance(lifecycle).AsSingle();
-        c.BindInterfacesAndSelfTo<RunSwitch>().FromInstance(run).AsSingle();
-        c.Bind<GlobalTimeScaleManager>().AsSingle();
-        c.Bind<UIPlayerInputView>().FromInstance(input).AsSingle();
-        c.Bind<PlayerInputModel>().AsSingle().WithArguments(new PlayerInputConfig());
-        c.BindInterfacesAndSelfTo<PlayerInput>().AsSingle().NonLazy();
-        c.Bind(typeof(IWeaponButtons), typeof(IShootingHint), typeof(ISniperView))
-            .FromInstance(hud)
-            .AsSingle();
-        c.Bind<IEffectsSpawner>().FromInstance(new NoEffects()).AsSingle();
-        c.Bind<HitEffectsPlayer>().AsSingle();
-        c.BindInterfacesAndSelfTo<DamageApplier>().AsSingle().NonLazy();
-        c.Bind<IEnemyHealthPowerMultiplier>().FromInstance(new Unscaled()).AsSingle();
-        c.BindInterfacesAndSelfTo<ExplosionsSystem>().AsSingle().NonLazy();
-        c.Bind<GunsConfig>().FromInstance(new GunsConfig { Configs = [gun] }).AsSingle();
-        c.Install(new ProjectileFactoryInstaller());
-        c.Bind<RemoteConfigsStateProvider>().FromInstance(states).AsSingle();
-        foreach (var consumer in new[] { "levels", "feat", "effects_decals" })
-            c.Bind<RemoteConfigStorageManager>()
-                .WithId(consumer)
-                .FromInstance(
-                    new RemoteConfigStorageManager(consumer, new RemoteConfigsStorage(), states)
-                );
-        c.Bind<RemoteConfigStorageManager>().FromInstance(Storage("feat", states)).AsSingle();
-        c.Bind<RemoteConfigStorageManager>()
-            .WithId(PlayerEffectsRemoteConfig.RemoteConfigsKeys.Id)
-            .FromInstance(Storage(PlayerEffectsRemoteConfig.RemoteConfigsKeys.Id, states))
-            .AsSingle();
-        c.Bind<PlayerEffectsRemoteConfig>().AsSingle();
-        c.Bind<PlayerDamageableConfig>().FromInstance(new PlayerDamageableConfig()).AsSingle();
-        c.Bind<PlayerDamageableConfigsController>().AsSingle();
-        c.BindInterfacesAndSelfTo<PlayerSpawner>().AsSingle().WithArguments(ActorKey);
-        c.Install(
-            new LevelsConfigsScriptableInstaller(
-                new() { Locations = [location] },
-                new() { Levels = [config] },
-                new()
-                {
-                    LocationsFunnels = new() { FunnelData = new([location]) },
-                    RepeatLocationsFunnels = new() { FunnelData = new([location]) },
-                }
-            )
-        );
-        c.Install(new GameTypeModuleInstaller(new GameTypeSetterConfig()));
-        c.Install(
-            new LevelsMonoInstaller(
-                new()
-                {
-                    ModulesInstallers =
-                    [
-                        new CampaignLevelsModuleInstaller(new CampaignLevelsStrategyConfig()),
-                        new LevelRewardsModuleInstaller(new LevelRewardsConfig()),
-                        new LevelPowersModuleInstaller(),
-                    ],
-                }
-            )
-        );
-        c.Install(new LevelsSegmentsInstaller(new()));
-        c.Install(new SoundsMonoInstaller(MainScene.UISounds));
-        c.Install(new DedidisRendererToolMonoInstaller());
-        foreach (var installer in EnemyParts.Installers())
-            c.Install(installer);
-        foreach (var installer in Content.Scenes.Main.Enemies.Installers())
-            c.Install(installer);
-        c.Install(Content.Scenes.Main.Enemies.Attacks());
-        c.Install(new SlowMotionInstaller(BulletCamTuning.SlowMotion));
-        c.Initialize();
-        c.Resolve<GameTypeController>().SetCurrentGameType(EGameType.Campaign);
-        return c;
-    }
-
-    private static RemoteConfigStorageManager Storage(
-        string id,
-        RemoteConfigsStateProvider states
-    ) => new(id, RemoteDefaults.Consumer(id).Default, states);
-
-    private sealed class RunSwitch : IGameController
-    {
-        public event Action<bool>? GameActiveChanged;
-
-        public bool IsGameActive { get; private set; }
-
-        public void SetActive(bool isActive)
-        {
-            IsGameActive = isActive;
-            GameActiveChanged?.Invoke(isActive);
-        }
-    }
-
-    private sealed class Unscaled : IEnemyHealthPowerMultiplier
-    {
-        public float GetCurrentPowerMultiplier() => 1f;
     }
 
     private sealed class NoEffects : IEffectsSpawner
