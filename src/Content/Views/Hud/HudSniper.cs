@@ -9,7 +9,7 @@ using static Cordon.Content.Views.Layouts;
 namespace Cordon.Content.Views;
 
 /// <summary>
-/// The sniper levels' part of the HUD: the field where a touch scopes in, with its hint and a
+/// The sniper levels' part of the HUD: the field where a touch scopes in, with the tutorial's hints and a
 /// beckoning finger, and the scope's dark ring that fades in while scoped.
 /// </summary>
 public static class HudSniper
@@ -31,28 +31,9 @@ public static class HudSniper
         var area = RectTransform.Create("Area", mode.Transform);
         var areaRect = (RectTransform)area.Transform;
         areaRect.Stretch(0, 0, 420, 240);
-        Term("hud.sniper_hint", TypeScale.Label, Alignment.MiddleCenter)
-            .Size(900, 40)
-            .At(Bottom, 0, 70)
-            .Then(r =>
-            {
-                var text = r.Owner.GetComponent<Text>()!;
-                text.OutlineColor = Palette.Shade.WithAlpha(0.8f);
-                text.OutlineWidth = 3f;
-            })
-            .Build(mode.Transform);
-        var finger = RectTransform.Create("AimZoneFinger", mode.Transform);
-        ((RectTransform)finger.Transform).Anchor(Centre, new Vector2(0, -160), new Vector2(110));
-        finger.Add(
-            new Image
-            {
-                Sprite = UISprites.Ring,
-                Color = Palette.Cream.WithAlpha(0.8f),
-                RaycastTarget = false,
-            }
-        );
-        finger.Add(new Pulse());
-        finger.SetActive(false);
+        var finger = HudSniperTutorial.AddFinger(mode.Transform);
+        // Over the scope as well as the aiming area: the aim and release hints speak while scoped.
+        var hints = HudSniperTutorial.AddHints(container.Transform);
 
         return container.Add(
             new UIGameSniperView
@@ -63,6 +44,7 @@ public static class HudSniper
                 AimView = aimView,
                 AimArea = areaRect,
                 AimZoneTutorView = finger,
+                TutorialsContainer = hints,
             }
         );
     }

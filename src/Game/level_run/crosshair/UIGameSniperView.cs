@@ -1,4 +1,5 @@
 using System.Numerics;
+using _project.Game.SniperTutorial;
 using _project.Player.Shooting;
 using Cordon.Engine.Objects;
 using Cordon.Engine.UI;
@@ -29,9 +30,11 @@ public sealed class UIGameSniperView : Component, ISniperView
     public required RectTransform AimArea { get; init; }
 
     /// <summary>The finger that shows where to touch.</summary>
-    public SceneObject? AimZoneTutorView { get; init; }
+    public UIAimZoneTutorView? AimZoneTutorView { get; init; }
 
-    public ESniperTutorialState TutorialState { get; private set; }
+    public required UISniperTutorialContainer TutorialsContainer { get; init; }
+
+    public UISniperTutorialContainer UISniperTutorial => TutorialsContainer;
 
     public bool IsShown => Container.ActiveSelf;
 
@@ -43,14 +46,14 @@ public sealed class UIGameSniperView : Component, ISniperView
     {
         ModeCanvas.SetActive(false);
         AimView.Show(instant);
-        TutorialState = ESniperTutorialState.AIM;
+        TutorialsContainer.SetAimTutorial();
     }
 
     public void ExitAimingView(bool instant)
     {
         ModeCanvas.SetActive(true);
         AimView.Hide(instant);
-        TutorialState = ESniperTutorialState.HOLD;
+        TutorialsContainer.SetHoldTutorial();
     }
 
     public void SetAimAreaVisible(bool isVisible) => ModeCanvas.SetActive(isVisible);
@@ -63,13 +66,13 @@ public sealed class UIGameSniperView : Component, ISniperView
             AimView.Hide(instant);
     }
 
-    public void SetAimTutorial() => TutorialState = ESniperTutorialState.AIM;
+    public void SetAimTutorial() => TutorialsContainer.SetAimTutorial();
 
-    public void SetHoldTutorial() => TutorialState = ESniperTutorialState.HOLD;
+    public void SetHoldTutorial() => TutorialsContainer.SetHoldTutorial();
 
-    public void HideAimTutorial() => TutorialState = ESniperTutorialState.NONE;
+    public void HideAimTutorial() => TutorialsContainer.SetTutorialStateToNone();
 
-    public void ChangeTutorState(bool isOn) => AimZoneTutorView?.SetActive(isOn);
+    public void ChangeTutorState(bool isOn) => AimZoneTutorView?.ChangeState(isOn);
 
     /// <summary>Screen points are canvas units: the HUD's canvas fills the virtual screen.</summary>
     public bool IsPointInAimingArea(Vector2 screenPoint) => AimArea.Contains(screenPoint);

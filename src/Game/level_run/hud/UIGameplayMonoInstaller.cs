@@ -1,5 +1,6 @@
 using _project.Enemies.HudTargets;
 using _project.Game.Crosshair;
+using _project.Game.SniperTutorial;
 using Cordon.Engine.Injection;
 using Cordon.Engine.Objects;
 
@@ -37,6 +38,7 @@ public sealed class UIGameplayMonoInstaller(Template hudTemplate) : IInstaller
         BindView<UILevelProgressView>(container);
         BindView<UIEnemiesHudTargetsContainer>(container);
         container.BindInterfacesAndSelfTo<UILevelModeViewsController>().AsSingle().NonLazy();
+        container.BindInterfacesAndSelfTo<SniperTutorialAnalyticsHandler>().AsSingle().NonLazy();
     }
 
     private static void BindView<T>(Container container)
