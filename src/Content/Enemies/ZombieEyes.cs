@@ -26,6 +26,8 @@ public static class ZombieEyes
             DoubleSided = true,
             MainTexture = ParticleSprites.SoftRound,
             BaseColor = new Color(1f, 0.78f, 0.25f, 0.85f),
+            // Drawn by the renderer's eye pass, which the remote switches turn on and off.
+            Feature = "Eyes",
         }
     );
 

@@ -72,6 +72,23 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
+    public void A_material_of_a_feature_is_drawn_only_while_that_feature_is_on()
+    {
+        var glow = new Material("Glow") { Blend = Blend.Additive, Feature = "Eyes" };
+        Place("eyes", new Vector3(0, 0, 10), glow);
+        Place("body", new Vector3(0, 0, 11), solid);
+        var eyes = RenderWorld.Of(runtime).Features.Eyes;
+
+        Build();
+        Assert.Equal(["eyes"], Names(list.Transparent));
+
+        eyes.IsActive = false;
+        Build();
+        Assert.Empty(list.Transparent);
+        Assert.Equal(["body"], Names(list.Opaque));
+    }
+
+    [Fact]
     public void A_box_straddling_the_edge_of_the_view_is_kept()
     {
         // Half outside the left plane at 10 m: a centre test alone would drop it.

@@ -4,7 +4,7 @@ namespace Cordon.Engine.Rendering.Features;
 public sealed class RenderFeatures
 {
     public RenderFeatures() =>
-        All = [Outline, EdgeSmoothing, Vignette, Grayscale, Glitch, Decals, Paint];
+        All = [Outline, EdgeSmoothing, Vignette, Grayscale, Glitch, Decals, Paint, Eyes];
 
     public RenderFeature Outline { get; } = new("Outline");
 
@@ -20,6 +20,9 @@ public sealed class RenderFeatures
 
     /// <summary>Paint splats on skinned bodies.</summary>
     public RenderFeature Paint { get; } = new("Paint");
+
+    /// <summary>Glowing eyes: the materials whose <c>Feature</c> names it.</summary>
+    public RenderFeature Eyes { get; } = new("Eyes");
 
     public IReadOnlyList<RenderFeature> All { get; }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Cordon.Engine.Objects;
 using Cordon.Engine.Particles;
 using Cordon.Engine.Rendering.Cameras;
+using Cordon.Engine.Rendering.Materials;
 using Cordon.Engine.Rendering.Meshes;
 
 namespace Cordon.Engine.Rendering.Frames;
@@ -46,7 +47,7 @@ public static class DrawListBuilder
             for (var part = 0; part < mesh.SubMeshCount; part++)
             {
                 var material = renderer.MaterialFor(part);
-                if (material is null)
+                if (material is null || !IsDrawnByItsFeature(world, material))
                     continue;
                 var values = renderer.ValuesFor(material);
                 if (values.Opacity <= 0f)
@@ -122,6 +123,10 @@ public static class DrawListBuilder
         if (frustum.Intersects(bounds))
             list.Effects.Add(new EffectItem(effect, Vector3.Dot(bounds.Center - eye, forward)));
     }
+
+    // A linear look-up among a handful of features, with no allocation: cheaper than a cache.
+    private static bool IsDrawnByItsFeature(RenderWorld world, Material material) =>
+        material.Feature is not { } name || world.Features.Find(name)?.IsActive != false;
 
     private static int EffectsFarFirst(EffectItem a, EffectItem b) => b.Depth.CompareTo(a.Depth);
 

@@ -58,6 +58,12 @@ public sealed class Material
     /// <summary>Draw order among transparent things at the same distance; higher goes later.</summary>
     public int SortOrder { get; set; }
 
+    /// <summary>
+    /// The renderer's feature that draws this material (see <c>RenderFeatures</c>): while that
+    /// feature is off nothing with this material is drawn. Null: always drawn.
+    /// </summary>
+    public string? Feature { get; init; }
+
     public ref readonly MaterialValues Values => ref values;
 
     public Color BaseColor

@@ -25,6 +25,8 @@ public static class RenderPipelineUtils
             new("AnalogGlitchFeature", features.Glitch.Name, features.Glitch),
             new("GrayscaleRendererFeature", features.Grayscale.Name, features.Grayscale),
             new("VignetteRendererFeature", features.Vignette.Name, features.Vignette),
+            // The pass that draws the zombies' eyes, named as the switches look for it.
+            new("RenderObjects", "EnemyEyeRenderObjects", features.Eyes),
         ];
     }
 
