@@ -1,4 +1,5 @@
 using _project.Game.Intro;
+using Cordon.Engine.Loop;
 using Cordon.Engine.Objects;
 using Cordon.Engine.UI;
 using Cordon.Engine.UI.Framework;
@@ -23,6 +24,8 @@ public static class IntroScreen
 
     public static UICutSceneView Build()
     {
+        // The intro plays in the loading scene, before the menus have brought their texts.
+        MenuTexts.Load(Runtime.Current);
         CanvasGroup? group = null;
         Button? skip = null;
         SceneObject? loading = null;
@@ -40,16 +43,16 @@ public static class IntroScreen
                             group = r.Owner.Add(new CanvasGroup());
                             Bar().At(Top).Build(r);
                             Bar().At(Bottom).Build(r);
-                            Label("Day nine of the cordon", TypeScale.Kicker, Alignment.MiddleLeft)
+                            Term("intro.kicker", TypeScale.Kicker, Alignment.MiddleLeft)
                                 .Size(900, 40)
                                 .At(TopLeft, 96, -BarHeight - 48)
                                 .Build(r);
-                            Label("The street still holds. For now.", TypeScale.Heading)
+                            Term("intro.line", TypeScale.Heading)
                                 .Size(1100, 56)
                                 .At(BottomLeft, 96, BarHeight + 40)
                                 .Build(r);
                             skip = Buttons.ButtonOf(
-                                Buttons.Small("Skip").At(BottomRight, -72, 34).Build(r)
+                                Buttons.Small("intro.skip").At(BottomRight, -72, 34).Build(r)
                             );
                         }
                     ).Fill().Build(rect);
