@@ -30,6 +30,7 @@ public sealed class CheckVerb : IVerb
         new LevelLooksHaveDistances(),
         new BossesMetOnTheirWay(),
         new OneCompanionAtTheEnd(),
+        new DebrisHasItsDynamicPart(),
         new GunSpeedsAboveZero(),
         new GunDistancesAboveZero(),
         new GunMultipliersAboveZero(),
