@@ -29,6 +29,7 @@ public sealed class Bot(Runtime runtime, IHand hand, ulong seed)
     private readonly BotDice _dice = new(seed);
 
     private float _now;
+    private double _lastReal = -1;
     private float _nextGlance;
     private float _busyUntil;
     private string? _seenTerm;
@@ -104,7 +105,11 @@ public sealed class Bot(Runtime runtime, IHand hand, ulong seed)
 
     public void Step()
     {
-        _now += Time.UnscaledDeltaTime;
+        // Real time, not the game's: a full-screen ad halts the game's clocks, and a player still
+        // reads it and closes it.
+        var real = runtime.Time.RealtimeSinceStartup;
+        _now += _lastReal < 0 ? 0f : (float)(real - _lastReal);
+        _lastReal = real;
         if (_now < _busyUntil)
             return;
         if (_now >= _nextGlance)

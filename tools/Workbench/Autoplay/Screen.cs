@@ -12,11 +12,15 @@ namespace Cordon.Workbench.Autoplay;
 /// </summary>
 public sealed class Screen(Runtime runtime)
 {
-    /// <summary>What a new player presses, most wanted first: yes to the questions, onwards, play.</summary>
+    /// <summary>
+    /// What a new player presses, most wanted first: yes to the questions, an ad closed once it has
+    /// played (a player far enough on sees one after a result), onwards, play.
+    /// </summary>
     public static IReadOnlyList<string> Wanted { get; } =
     [
         "privacy.accept",
         "consent.accept_all",
+        "ads.close",
         "common.claim",
         "common.ok",
         "common.continue",
