@@ -7,6 +7,7 @@ using Cordon.Desktop.UI;
 using Cordon.Engine.Injection;
 using Cordon.Engine.Input;
 using Cordon.Engine.Loop;
+using Cordon.Engine.Storage.Preferences;
 using Cordon.Workbench.Autoplay;
 
 namespace Cordon.Workbench.Shots;
@@ -33,6 +34,8 @@ public static class CompanionPresentationShot
         using (var ui = new UIRenderer())
         {
             var runtime = window.Runtime;
+            // The game's own host opens the store before the game starts; so does this one.
+            PreferenceStore.Open(runtime);
             GameStart.Begin(runtime, new GameStartOptions());
             var (_, referee) = new AutoplayRun(Level, all: false, playerLevel: 1).Attach(
                 runtime,
@@ -54,7 +57,7 @@ public static class CompanionPresentationShot
             if (presentation is null)
             {
                 report.WriteLine(
-                    $"{{\"shot\":\"companion\",\"error\":\"never presented\",\"level\":\"{referee.Level}\",\"stalled\":\"{referee.Stalled}\",\"errors\":{referee.Errors.Count}}}"
+                    $"{{\"shot\":\"companion\",\"error\":\"never presented\",\"level\":\"{referee.Level}\",\"stalled\":\"{referee.Stalled}\",\"errors\":\"{string.Join(" / ", referee.Errors).Replace("\"", "'")}\"}}"
                 );
                 return;
             }
