@@ -9,6 +9,7 @@ using Tarvibase.Analytics.Firebase;
 using Tarvibase.Consents.Flow;
 using Tarvik.Advertisement.Applovin;
 using Tarvik.DevicePower;
+using Tarvik.IAP.Billing;
 using Tarvik.Vibrations;
 
 namespace Cordon.StandIns;
@@ -21,7 +22,8 @@ public sealed class StandInsInstaller(
     StandInSettings? settings = null,
     IPrivacyWindow? privacyWindow = null,
     IConsentBannerView? bannerView = null,
-    ISimulatedAdView? adView = null
+    ISimulatedAdView? adView = null,
+    IPurchaseSheetView? purchaseSheet = null
 ) : IInstaller
 {
     public void Install(Container container)
@@ -53,6 +55,10 @@ public sealed class StandInsInstaller(
         container
             .Bind(typeof(IAdMediationSdk), typeof(AdMediationStandIn))
             .FromMethod(c => new AdMediationStandIn(c.Resolve<StandInServices>(), adView))
+            .AsSingle();
+        container
+            .Bind(typeof(IBillingService), typeof(BillingStandIn))
+            .FromMethod(c => new BillingStandIn(c.Resolve<StandInServices>(), purchaseSheet))
             .AsSingle();
         container.Bind<IDeviceQueries>().To<DeviceQueriesStandIn>().AsSingle();
         container.Install(new RemoteConfigStandInInstaller());

@@ -29,6 +29,7 @@ public sealed record StandInSettings
     public DeviceBehaviour Device { get; init; } = new();
     public RemoteConfigBehaviour RemoteConfig { get; init; } = new();
     public AdsBehaviour Ads { get; init; } = new();
+    public BillingBehaviour Billing { get; init; } = new();
 
     public static StandInSettings Load(string servicesFolder)
     {

@@ -1,10 +1,16 @@
 namespace Tarvik.IAP.Billing;
 
-/// <summary>What the game tells the store about one product it sells.</summary>
+/// <summary>
+/// One product the game sells, as set up with the store: its type, what it pays, and the listing
+/// (title, description, price in US dollars) the store localises.
+/// </summary>
 public sealed record BillingProductDefinition(
     string Id,
     ProductType Type,
-    IReadOnlyList<BillingPayout> Payouts
+    IReadOnlyList<BillingPayout> Payouts,
+    string Title = "",
+    string Description = "",
+    decimal Price = 0
 );
 
 /// <summary>One payout of a product as the store describes it; <paramref name="Type"/> is the store's number.</summary>
