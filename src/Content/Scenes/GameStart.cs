@@ -25,7 +25,8 @@ public static class GameStart
                     settings,
                     new PrivacyWindowView(runtime),
                     new ConsentBannerView(runtime),
-                    options.AdScreens ? new SimulatedAdView(runtime) : null
+                    options.AdScreens ? new SimulatedAdView(runtime) : null,
+                    options.AdScreens ? new PurchaseSheetView(runtime) : null
                 )
                 : new StandInsInstaller(settings),
             // Ahead of the project settings, which read the tier in their own initialize call.

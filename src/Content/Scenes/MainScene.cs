@@ -69,6 +69,8 @@ public static class MainScene
         Main.Props.Add(context);
         // The screens come last: they draw on the levels, the currencies and the run.
         Main.Menus.Add(context);
+        // After the menus: purchases open their popups, and the store hangs from their tabs.
+        Main.Store.Add(context);
         // After the fight and the levels, whose hits and segments the bullet cam follows.
         Main.BulletCam.Add(context);
         AddCamera("MainCamera", new CameraModel(ECameraId.MAIN), depth: 0);

@@ -4,6 +4,7 @@ using _project.Game.Menus.Binding;
 using _project.Game.Menus.Dev;
 using _project.Game.Menus.Flow;
 using _project.Game.Menus.WindowsQueue;
+using _project.IAP;
 using _project.Player.Actor;
 using _project.Tutorials;
 using _project.UI.Popups;
@@ -69,7 +70,18 @@ public static class Menus
             },
             IapErrorPopup = new IapErrorPopupData
             {
-                ErrorsData = [new("UserCancelled", "iap.cancelled.title", "iap.cancelled.body")],
+                ErrorsData =
+                [
+                    new("UserCancelled", "iap.cancelled.title", "iap.cancelled.body"),
+                    new("PaymentDeclined", "iap.declined.title", "iap.declined.body"),
+                    new("PurchasingUnavailable", "iap.unavailable.title", "iap.unavailable.body"),
+                    new("StoreNotConnected", "iap.unavailable.title", "iap.unavailable.body"),
+                    new(
+                        IapPopupsController.DEFERRED_ERROR,
+                        "iap.deferred.title",
+                        "iap.deferred.body"
+                    ),
+                ],
                 DefaultErrorData = new("", "iap.error.title", "iap.error.body"),
             },
         };
@@ -83,7 +95,18 @@ public static class Menus
                     (MenuViewNames.Menu, MenuViewNames.Backdrop),
                     (MenuViewNames.Menu, MenuViewNames.GameMenu),
                     (MenuViewNames.Menu, MenuViewNames.Money),
-                    (MenuViewNames.Menu, MenuViewNames.Navigation)
+                    (MenuViewNames.Menu, MenuViewNames.Navigation),
+                    (MenuViewNames.Menu, SettingsPanelView.Name)
+                )
+            )
+            .Add(
+                new UINode(
+                    Store.StoreNode,
+                    (MenuViewNames.Menu, MenuViewNames.Backdrop),
+                    (MenuViewNames.Menu, StoreView.Name),
+                    (MenuViewNames.Menu, MenuViewNames.Money),
+                    (MenuViewNames.Menu, MenuViewNames.Navigation),
+                    (MenuViewNames.Menu, SettingsPanelView.Name)
                 )
             )
             .Add(new UINode(LoadingNode, (MenuViewNames.Gameplay, MenuViewNames.LevelLoading)))
@@ -96,6 +119,18 @@ public static class Menus
             .On(null, Flow.CATEGORY_GAMEPLAY, Flow.LEVEL_WIN, WinNode)
             .On(null, Flow.CATEGORY_GAMEPLAY, Flow.LEVEL_FAIL, LoseNode)
             .On(null, Flow.CATEGORY_GAME, Flow.MAIN_MENU, NodesKeys.MENU_NODE)
+            .On(
+                NodesKeys.MENU_NODE,
+                NavigationView.SignalCategory,
+                NavigationView.Store.Signal,
+                Store.StoreNode
+            )
+            .On(
+                Store.StoreNode,
+                NavigationView.SignalCategory,
+                NavigationView.Map.Signal,
+                NodesKeys.MENU_NODE
+            )
             .On(
                 LevelNode,
                 Flow.CATEGORY_GAMEPLAY,

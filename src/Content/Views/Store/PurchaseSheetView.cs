@@ -1,0 +1,106 @@
+using Cordon.Engine.Loop;
+using Cordon.Engine.UI;
+using Cordon.Engine.UI.Framework;
+using Cordon.StandIns;
+using static Cordon.Content.Views.Buttons;
+using static Cordon.Content.Views.Labels;
+using static Cordon.Content.Views.Layouts;
+
+namespace Cordon.Content.Views;
+
+/// <summary>
+/// The simulated store's sheet: what is bought and for how much, said plainly to be simulated,
+/// with a way to buy and a way out. Back cancels.
+/// </summary>
+public sealed class PurchaseSheetView(Runtime? runtime = null) : IPurchaseSheetView
+{
+    public const string Category = "Store";
+    public const string SheetName = "UIPurchaseSheet";
+
+    // Over the purchase's own wait popup, which it answers.
+    private const int Layer = UISortLayers.Tutorial + 400;
+
+    private Runtime Game => runtime ?? Runtime.Current;
+
+    public Task<bool> Ask(PurchaseSheet sheet)
+    {
+        StoreTexts.Load(Game);
+        var answer = new TaskCompletionSource<bool>();
+        UIView? view = null;
+        void Answer(bool confirmed)
+        {
+            if (view is null || answer.Task.IsCompleted)
+                return;
+            answer.SetResult(confirmed);
+            view.Hide();
+        }
+        view = Screens.Screen(
+            Category,
+            SheetName,
+            Content(sheet, Answer),
+            Layer,
+            Motions.FromBottom
+        );
+        view.Back = () => Answer(false);
+        view.Hidden += () => Screens.Remove(view);
+        view.Transform.Root.Owner.KeepAcrossScenes();
+        view.Show();
+        return answer.Task;
+    }
+
+    private static Piece Content(PurchaseSheet sheet, Action<bool> answer) =>
+        new Piece(
+            "sheet",
+            rect =>
+            {
+                new Piece(
+                    "dim",
+                    r => Surfaces.Image(r, UISprites.White, Palette.Shade.WithAlpha(0.55f))
+                )
+                    .Fill()
+                    .Build(rect);
+                Surfaces
+                    .Card(
+                        Column(
+                            14,
+                            Alignment.UpperCenter,
+                            Term("sheet.kicker", TypeScale.Kicker, Alignment.MiddleCenter),
+                            Term("sheet.title", TypeScale.Title, Alignment.MiddleCenter),
+                            Gap(6),
+                            Row(
+                                    24,
+                                    Alignment.MiddleCenter,
+                                    Label(sheet.Title, TypeScale.Heading, Alignment.MiddleRight),
+                                    Label(
+                                        sheet.PriceText,
+                                        TypeScale.Heading.In(Palette.Amber),
+                                        Alignment.MiddleLeft
+                                    )
+                                )
+                                .Size(0, 56),
+                            Label(sheet.Description, TypeScale.Caption, Alignment.MiddleCenter),
+                            Paragraph("sheet.body", TypeScale.Body, 84)
+                                .Size(760, 84)
+                                .Then(r =>
+                                    r.Owner.GetComponent<Text>()!.Alignment = Alignment.UpperCenter
+                                ),
+                            Gap(),
+                            Row(
+                                    28,
+                                    Alignment.MiddleCenter,
+                                    Secondary(
+                                        "sheet.cancel",
+                                        new Press(() => answer(false)),
+                                        Icon.Cross
+                                    ),
+                                    Primary("sheet.buy", new Press(() => answer(true)), Icon.Check)
+                                )
+                                .Size(0, 104)
+                        )
+                    )
+                    .Size(900, 560)
+                    .At(Bottom, 0, 60)
+                    .Build(rect);
+            }
+        ).Fill();
+}

@@ -1,0 +1,240 @@
+using _project.Game.Hud;
+using _project.Settings;
+using Cordon.Engine.Objects;
+using Cordon.Engine.UI;
+using Cordon.Engine.UI.Framework;
+using static Cordon.Content.Views.Buttons;
+using static Cordon.Content.Views.Labels;
+using static Cordon.Content.Views.Layouts;
+
+namespace Cordon.Content.Views;
+
+/// <summary>
+/// The settings card, opened from the menu's gear and from the HUD's pause (the run stands still
+/// while it is up): sound, vibration where there is any, the language, and the privacy buttons.
+/// </summary>
+public static class SettingsView
+{
+    public static Template Template { get; } = new("UISettingsView", () => Build().Owner);
+
+    public static UIView Build()
+    {
+        UISettingToggle? sound = null;
+        UISettingToggle? vibration = null;
+        Button? language = null;
+        Text? languageName = null;
+        Button? privacy = null;
+        Button? consent = null;
+        Button? restore = null;
+        Button? close = null;
+        Button? cross = null;
+        var view = Screens.Screen(
+            UIGameplayView.FlowKeys.CATEGORY_COMMON,
+            UIGameplayView.FlowKeys.VIEW_SETTINGS,
+            new Piece(
+                "settings",
+                rect =>
+                {
+                    new Piece(
+                        "dim",
+                        r => Surfaces.Image(r, UISprites.White, Palette.Shade.WithAlpha(0.6f))
+                    )
+                        .Fill()
+                        .Build(rect);
+                    Surfaces
+                        .Card(
+                            Stack(
+                                Round(Icon.Cross, null, 68)
+                                    .At(TopRight, 14, 14)
+                                    .Then(r => cross = ButtonOf(r)),
+                                Column(
+                                        14,
+                                        Alignment.UpperCenter,
+                                        Term(
+                                            "settings.kicker",
+                                            TypeScale.Kicker,
+                                            Alignment.MiddleCenter
+                                        ),
+                                        Term(
+                                            "settings.title",
+                                            TypeScale.Title,
+                                            Alignment.MiddleCenter
+                                        ),
+                                        Gap(6),
+                                        ToggleLine("settings.sound", t => sound = t),
+                                        ToggleLine("settings.vibration", t => vibration = t),
+                                        Line(
+                                            "settings.language",
+                                            Pill(b => language = b, t => languageName = t)
+                                        ),
+                                        Row(
+                                                20,
+                                                Alignment.MiddleCenter,
+                                                Small("settings.privacy")
+                                                    .Size(260, 64)
+                                                    .Then(r => privacy = ButtonOf(r)),
+                                                Small("settings.consent")
+                                                    .Size(260, 64)
+                                                    .Then(r => consent = ButtonOf(r)),
+                                                Small("settings.restore")
+                                                    .Size(260, 64)
+                                                    .Then(r => restore = ButtonOf(r))
+                                            )
+                                            .Size(0, 64),
+                                        Gap(),
+                                        Stack(
+                                                Primary("settings.close", null, Icon.Check)
+                                                    .At(Centre)
+                                                    .Then(r => close = ButtonOf(r))
+                                            )
+                                            .Size(0, 104)
+                                    )
+                                    .Fill(0, 0, 0, 8)
+                            )
+                        )
+                        .Size(820, 720)
+                        .At(Layouts.Centre)
+                        .Build(rect);
+                }
+            ).Fill(),
+            layer: UISortLayers.Popups - 1,
+            motion: Motions.Pop
+        );
+        view.Owner.Add(
+            new UISettingsView
+            {
+                View = view,
+                CloseButtons = [close!, cross!],
+                SoundSetting = sound!,
+                VibroSettings = vibration!,
+                LanguageButton = language,
+                LanguageText = languageName,
+                GdprButton = privacy,
+                ConsentButton = consent,
+                RestorePurchasesButton = restore,
+            }
+        );
+        view.Back = () => view.Hide();
+        return view;
+    }
+
+    // The toggle sits on its whole line, so a device that cannot vibrate loses the line, not just the switch.
+    private static Piece ToggleLine(string term, Action<UISettingToggle> made) =>
+        new Piece(
+            term,
+            rect =>
+            {
+                Surfaces.Rounded(rect, Palette.Cream.WithAlpha(0.06f), 1f).RaycastTarget = false;
+                Term(term, TypeScale.Label, Alignment.MiddleLeft)
+                    .Size(360, 44)
+                    .At(Left, 28, 0)
+                    .Build(rect);
+                Switch(rect, made).At(Right, -18, 0).Build(rect);
+            }
+        ).Size(0, 84);
+
+    private static Piece Line(string term, Piece control) =>
+        new Piece(
+            term,
+            rect =>
+            {
+                Surfaces.Rounded(rect, Palette.Cream.WithAlpha(0.06f), 1f).RaycastTarget = false;
+                Term(term, TypeScale.Label, Alignment.MiddleLeft)
+                    .Size(360, 44)
+                    .At(Left, 28, 0)
+                    .Build(rect);
+                control.At(Right, -18, 0).Build(rect);
+            }
+        ).Size(0, 84);
+
+    private static Piece Switch(RectTransform line, Action<UISettingToggle> made) =>
+        new Piece(
+            "switch",
+            rect =>
+            {
+                var on = new Piece(
+                    "on",
+                    r =>
+                    {
+                        Surfaces.Capsule(r, Palette.Amber);
+                        Term(
+                                "settings.on",
+                                TypeScale.Button with
+                                {
+                                    Size = 26,
+                                },
+                                Alignment.MiddleCenter
+                            )
+                            .Fill()
+                            .Build(r);
+                    }
+                ).Fill().Build(rect);
+                var off = new Piece(
+                    "off",
+                    r =>
+                    {
+                        Surfaces.Capsule(r, Palette.Faint);
+                        Term(
+                                "settings.off",
+                                TypeScale.Button.In(Palette.Muted) with
+                                {
+                                    Size = 26,
+                                },
+                                Alignment.MiddleCenter
+                            )
+                            .Fill()
+                            .Build(r);
+                    }
+                ).Fill().Build(rect);
+                var hit = rect.Owner.Add(new Image { Color = Color.Clear });
+                var button = rect.Owner.Add(
+                    new Button
+                    {
+                        TargetGraphic = hit,
+                        ScaleTarget = rect,
+                        Transition = Looks.Quiet,
+                    }
+                );
+                made(
+                    line.Owner.Add(
+                        new UISettingToggle
+                        {
+                            Button = button,
+                            OnToggle = on.Owner,
+                            OffToggle = off.Owner,
+                        }
+                    )
+                );
+            }
+        ).Size(170, 60);
+
+    private static Piece Pill(Action<Button> button, Action<Text> name) =>
+        new Piece(
+            "language",
+            rect =>
+            {
+                var back = Surfaces.Capsule(rect, Palette.Faint);
+                Label(
+                        "",
+                        TypeScale.Button.In(Palette.Cream) with
+                        {
+                            Size = 26,
+                        },
+                        Alignment.MiddleCenter
+                    )
+                    .Fill()
+                    .Then(t => name(t.Owner.GetComponent<Text>()!))
+                    .Build(rect);
+                button(
+                    rect.Owner.Add(
+                        new Button
+                        {
+                            TargetGraphic = back,
+                            ScaleTarget = rect,
+                            Transition = Looks.Quiet,
+                        }
+                    )
+                );
+            }
+        ).Size(240, 60);
+}
