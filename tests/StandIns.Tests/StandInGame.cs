@@ -30,6 +30,15 @@ public sealed class StandInGame : IDisposable
         ISimulatedAdView? adView = null,
         params IInstaller[] more
     )
+        : this(null, settings, adView, more) { }
+
+    /// <param name="dataFolder">A folder an earlier game left, to start again on.</param>
+    public StandInGame(
+        string? dataFolder,
+        StandInSettings settings,
+        ISimulatedAdView? adView = null,
+        params IInstaller[] more
+    )
     {
         Host = new HeadlessHost(
             new HeadlessHostOptions
@@ -39,6 +48,7 @@ public sealed class StandInGame : IDisposable
                     typeof(_project.GameAssembly).Assembly,
                     typeof(StandInSettings).Assembly,
                 ],
+                DataFolder = dataFolder,
             }
         );
         Prefs = PreferenceStore.Of(Host.Runtime);

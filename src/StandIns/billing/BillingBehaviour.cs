@@ -8,7 +8,7 @@ public sealed record BillingBehaviour
     /// <summary>Real seconds each answer of the store takes.</summary>
     public float DelaySeconds { get; init; } = 0.3f;
 
-    /// <summary>The vendor's online services fail to start; billing then never connects.</summary>
+    /// <summary>The vendor's online services fail to start; the game logs it and connects billing all the same.</summary>
     public bool FailStart { get; init; }
 
     public BillingFetchFailure FailFetch { get; init; } = BillingFetchFailure.None;

@@ -35,7 +35,11 @@ public sealed class IapRewardsListener(
         public const string no_ads = "no_ads";
     }
 
+    public const string GRANTED_ORDERS_KEY = "IAP.granted_orders";
+
     private const string PURCHASE_PLACEMENT = "purchase";
+
+    private readonly IapGrantedOrders _grantedOrders = new(GRANTED_ORDERS_KEY);
 
     public void Initialize()
     {
@@ -57,8 +61,25 @@ public sealed class IapRewardsListener(
     public static bool IsPurchaseApplied(string productId) =>
         PrefsExtensions.GetBool(string.Format(PrefsKeys.PURCHASE_APPLIED, productId));
 
-    private void OnPurchaseCompleted(PaymentData payment, string placement) =>
+    private void OnPurchaseCompleted(PaymentData payment, string placement)
+    {
+        // A paid order comes again after a crash between its grant and its confirmation. The mark
+        // goes in just before the payouts, with nothing between that could write the preferences,
+        // so the disk holds both or neither.
+        var transaction = payment.TransactionId;
+        if (transaction.Length > 0)
+        {
+            if (_grantedOrders.Contains(transaction))
+            {
+                Log.Warning(
+                    $"IapRewardsListener->OnPurchaseCompleted: order {transaction} was granted before"
+                );
+                return;
+            }
+            _grantedOrders.Add(transaction);
+        }
         ApplyPurchase(payment.ProductId, success: true, placement);
+    }
 
     private void OnPurchaseFailed(PaymentFailureData failure, string placement)
     {
@@ -156,7 +177,9 @@ public sealed class IapRewardsListener(
     {
         if (payout.SubType != RewardsKeys.NO_ADS || advertisement is null)
             return;
-        var soft = currencies.GetCurrency(CurrenciesKeys.Soft, false);
+        var soft = currencies.HasCurrency(CurrenciesKeys.Soft)
+            ? currencies.GetCurrency(CurrenciesKeys.Soft, false)
+            : null;
         var softBalance = soft is null ? 0 : (int)soft.Amount;
         advertisement.SetNoAdsState(true);
         CollectorAnalytics.TrackItemReceive(

@@ -63,7 +63,10 @@ public sealed record ProductCatalogItem
         new(
             Id,
             Type,
-            [.. Payouts.Select(p => new BillingPayout(p.Type, p.Subtype, p.Quantity, p.Data))]
+            [.. Payouts.Select(p => new BillingPayout(p.Type, p.Subtype, p.Quantity, p.Data))],
+            DefaultDescription?.Title ?? Id,
+            DefaultDescription?.Description ?? "",
+            GooglePrice
         );
 }
 

@@ -3,14 +3,15 @@ using Cordon.Engine.Storage.Preferences;
 namespace Tarvik.IAP;
 
 /// <summary>
-/// Orders granted but not yet confirmed by the store, kept in the preferences beside the grant
-/// itself, so both reach the disk in the same write.
+/// Transactions already dealt with, kept in the preferences beside what was done for them, so
+/// both reach the disk in the same write. Only the latest are kept: a store hands an order over
+/// again only until it is confirmed.
 /// </summary>
-public sealed class IapGrantedOrders
+public sealed class IapGrantedOrders(string key)
 {
-    public const string KEY = "IAP.granted_orders";
+    public const int MAX_KEPT = 100;
 
-    private readonly List<string> _transactions = Load();
+    private readonly List<string> _transactions = Load(key);
 
     public bool Contains(string transactionId) => _transactions.Contains(transactionId);
 
@@ -19,6 +20,8 @@ public sealed class IapGrantedOrders
         if (Contains(transactionId))
             return;
         _transactions.Add(transactionId);
+        if (_transactions.Count > MAX_KEPT)
+            _transactions.RemoveAt(0);
         Save();
     }
 
@@ -28,12 +31,12 @@ public sealed class IapGrantedOrders
             Save();
     }
 
-    private void Save() => PreferenceStore.Current.SetString(KEY, string.Join('\n', _transactions));
+    private void Save() => PreferenceStore.Current.SetString(key, string.Join('\n', _transactions));
 
-    private static List<string> Load() =>
+    private static List<string> Load(string key) =>
         [
             .. PreferenceStore
-                .Current.GetString(KEY)
+                .Current.GetString(key)
                 .Split('\n', StringSplitOptions.RemoveEmptyEntries),
         ];
 }

@@ -19,7 +19,11 @@ public sealed class StorePurchasesWrapper(
 {
     private const string Name = nameof(StorePurchasesWrapper);
 
-    private readonly IapGrantedOrders _grantedOrders = new();
+    public const string DELIVERED_ORDERS_KEY = "IAP.delivered_orders";
+
+    // Orders handed to the game and not yet confirmed: one the store hands over again after a
+    // crash is confirmed without being delivered twice, when the mark reached the disk.
+    private readonly IapGrantedOrders _grantedOrders = new(DELIVERED_ORDERS_KEY);
 
     // Paid orders that arrive before products are known cannot be granted yet, so they stay
     // unconfirmed until a successful start; the store would hand them over again next time anyway.
@@ -262,8 +266,7 @@ public sealed class StorePurchasesWrapper(
         Grant(order);
     }
 
-    // The grant reaches the disk before the store hears of it; an order the store hands over
-    // again after a crash between the two is confirmed without a second grant.
+    // The grant reaches the disk before the store hears of it.
     private void Grant(BillingOrder order)
     {
         Log.Info($"{Name}->ProcessPurchaseConfirmed: transactionId={order.TransactionId}");
