@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json;
 using Cordon.Engine.Diagnostics;
 using Tarvik.IAP.Billing;
 
@@ -202,13 +203,34 @@ public sealed class BillingStandIn(StandInServices services, IPurchaseSheetView?
         var order = new StoredOrder
         {
             TransactionId = $"SIM-{number:D6}",
-            Receipt = $"simulated-receipt-{number}",
+            Receipt = Receipt(number, productId),
             State = orderState,
             ProductId = productId,
         };
         state.Orders.Add(order);
         state.Save(services.StateFolder);
         return order;
+    }
+
+    // The store's unified receipt: which store, the transaction, and its payload as the platform
+    // signs it, each a JSON text inside the last.
+    private string Receipt(int number, string productId)
+    {
+        var transaction = $"SIM-{number:D6}";
+        var purchase = JsonSerializer.Serialize(
+            new Dictionary<string, object> { ["orderId"] = transaction, ["productId"] = productId }
+        );
+        var payload = JsonSerializer.Serialize(
+            new Dictionary<string, string> { ["json"] = purchase, ["signature"] = "simulated" }
+        );
+        return JsonSerializer.Serialize(
+            new Dictionary<string, string>
+            {
+                ["Store"] = DefaultStoreName,
+                ["TransactionID"] = transaction,
+                ["Payload"] = payload,
+            }
+        );
     }
 
     private void MakeLaunchOrder()

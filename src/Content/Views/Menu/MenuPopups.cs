@@ -177,7 +177,8 @@ public static class MenuPopups
             Column(
                 18,
                 Alignment.UpperCenter,
-                Indicators.Glyph(Icon.Cross, 64, Palette.Danger),
+                // In a stack of its own, so the column does not stretch the cross to its width.
+                Stack(Indicators.Glyph(Icon.Cross, 64, Palette.Danger).At(Centre)).Size(0, 64),
                 Term("iap.error.title", TypeScale.Title, Alignment.MiddleCenter)
                     .Then(r => title = r.Owner.GetComponent<LocalizedText>()),
                 Paragraph("iap.error.body", TypeScale.Body, 96)

@@ -34,13 +34,7 @@ public sealed class PurchaseSheetView(Runtime? runtime = null) : IPurchaseSheetV
             answer.SetResult(confirmed);
             view.Hide();
         }
-        view = Screens.Screen(
-            Category,
-            SheetName,
-            Content(sheet, Answer),
-            Layer,
-            Motions.FromBottom
-        );
+        view = Screens.Screen(Category, SheetName, Content(sheet, Answer), Layer, Motions.Pop);
         view.Back = () => Answer(false);
         view.Hidden += () => Screens.Remove(view);
         view.Transform.Root.Owner.KeepAcrossScenes();
@@ -64,8 +58,8 @@ public sealed class PurchaseSheetView(Runtime? runtime = null) : IPurchaseSheetV
                         Column(
                             14,
                             Alignment.UpperCenter,
-                            Term("sheet.kicker", TypeScale.Kicker, Alignment.MiddleCenter),
-                            Term("sheet.title", TypeScale.Title, Alignment.MiddleCenter),
+                            Term("purchase.sheet.kicker", TypeScale.Kicker, Alignment.MiddleCenter),
+                            Term("purchase.sheet.title", TypeScale.Title, Alignment.MiddleCenter),
                             Gap(6),
                             Row(
                                     24,
@@ -79,7 +73,7 @@ public sealed class PurchaseSheetView(Runtime? runtime = null) : IPurchaseSheetV
                                 )
                                 .Size(0, 56),
                             Label(sheet.Description, TypeScale.Caption, Alignment.MiddleCenter),
-                            Paragraph("sheet.body", TypeScale.Body, 84)
+                            Paragraph("purchase.sheet.body", TypeScale.Body, 84)
                                 .Size(760, 84)
                                 .Then(r =>
                                     r.Owner.GetComponent<Text>()!.Alignment = Alignment.UpperCenter
@@ -89,17 +83,21 @@ public sealed class PurchaseSheetView(Runtime? runtime = null) : IPurchaseSheetV
                                     28,
                                     Alignment.MiddleCenter,
                                     Secondary(
-                                        "sheet.cancel",
+                                        "purchase.sheet.cancel",
                                         new Press(() => answer(false)),
                                         Icon.Cross
                                     ),
-                                    Primary("sheet.buy", new Press(() => answer(true)), Icon.Check)
+                                    Primary(
+                                        "purchase.sheet.buy",
+                                        new Press(() => answer(true)),
+                                        Icon.Check
+                                    )
                                 )
                                 .Size(0, 104)
                         )
                     )
                     .Size(900, 560)
-                    .At(Bottom, 0, 60)
+                    .At(Centre)
                     .Build(rect);
             }
         ).Fill();

@@ -22,7 +22,6 @@ public static class SettingsView
         UISettingToggle? sound = null;
         UISettingToggle? vibration = null;
         Button? language = null;
-        Text? languageName = null;
         Button? privacy = null;
         Button? consent = null;
         Button? restore = null;
@@ -63,21 +62,18 @@ public static class SettingsView
                                         Gap(6),
                                         ToggleLine("settings.sound", t => sound = t),
                                         ToggleLine("settings.vibration", t => vibration = t),
-                                        Line(
-                                            "settings.language",
-                                            Pill(b => language = b, t => languageName = t)
-                                        ),
+                                        Line("settings.language", Pill(b => language = b)),
                                         Row(
                                                 20,
                                                 Alignment.MiddleCenter,
                                                 Small("settings.privacy")
-                                                    .Size(260, 64)
+                                                    .Size(250, 64)
                                                     .Then(r => privacy = ButtonOf(r)),
                                                 Small("settings.consent")
-                                                    .Size(260, 64)
+                                                    .Size(250, 64)
                                                     .Then(r => consent = ButtonOf(r)),
                                                 Small("settings.restore")
-                                                    .Size(260, 64)
+                                                    .Size(250, 64)
                                                     .Then(r => restore = ButtonOf(r))
                                             )
                                             .Size(0, 64),
@@ -108,7 +104,6 @@ public static class SettingsView
                 SoundSetting = sound!,
                 VibroSettings = vibration!,
                 LanguageButton = language,
-                LanguageText = languageName,
                 GdprButton = privacy,
                 ConsentButton = consent,
                 RestorePurchasesButton = restore,
@@ -208,14 +203,15 @@ public static class SettingsView
             }
         ).Size(170, 60);
 
-    private static Piece Pill(Action<Button> button, Action<Text> name) =>
+    private static Piece Pill(Action<Button> button) =>
         new Piece(
             "language",
             rect =>
             {
                 var back = Surfaces.Capsule(rect, Palette.Faint);
-                Label(
-                        "",
+                // Each language's own name for itself, from the text tables.
+                Term(
+                        "settings.language.current",
                         TypeScale.Button.In(Palette.Cream) with
                         {
                             Size = 26,
@@ -223,7 +219,6 @@ public static class SettingsView
                         Alignment.MiddleCenter
                     )
                     .Fill()
-                    .Then(t => name(t.Owner.GetComponent<Text>()!))
                     .Build(rect);
                 button(
                     rect.Owner.Add(

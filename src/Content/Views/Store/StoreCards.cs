@@ -55,7 +55,12 @@ public static class StoreCards
                                     .Then(r => discount = r.Owner.GetComponentInChildren<Text>())
                             )
                             .Size(0, 40)
-                            .Then(r => r.Owner.SetActive(fullPriceProductId is not null)),
+                            // Every pack keeps the row, so the prices stand in one line.
+                            .Then(r =>
+                            {
+                                foreach (var child in r.Children)
+                                    child.Owner.SetActive(fullPriceProductId is not null);
+                            }),
                         Gap(),
                         PriceButton(t => price = t, b => buy = b)
                     )
