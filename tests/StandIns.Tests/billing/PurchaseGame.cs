@@ -1,10 +1,14 @@
 using System.Text.Json;
 using _project.IAP;
+using _project.UI.Popups;
 using Cordon.Content.Scenes.Main;
 using Cordon.Content.Store;
+using Cordon.Content.Views;
 using Cordon.Engine.Hosting;
 using Cordon.Engine.Injection;
 using Cordon.Engine.Storage.Preferences;
+using Cordon.Engine.UI;
+using Cordon.Engine.UI.Framework;
 using Tarvik.Advertisement;
 using Tarvik.Currency;
 using Tarvik.IAP;
@@ -21,7 +25,12 @@ public sealed class PurchaseGame : IDisposable
 {
     private readonly StandInGame game;
 
-    public PurchaseGame(StandInSettings? settings = null, string? dataFolder = null)
+    /// <param name="popups">With the game's own popups around purchases, on a canvas of their own.</param>
+    public PurchaseGame(
+        StandInSettings? settings = null,
+        string? dataFolder = null,
+        bool popups = false
+    )
     {
         game = new StandInGame(
             dataFolder,
@@ -30,7 +39,7 @@ public sealed class PurchaseGame : IDisposable
             new CurrenciesMonoInstaller(Economy.Currencies),
             new AdvertisementMonoInstaller(new AdvertisementConfig()),
             StoreCatalog.Installer,
-            new IAPRewardsOnly()
+            popups ? new IAPRewardsWithPopups() : new IAPRewardsOnly()
         );
     }
 
@@ -83,7 +92,21 @@ public sealed class PurchaseGame : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    // The listener alone: the popups need a scene's canvas, which these worlds do without.
+    private sealed class IAPRewardsWithPopups : IInstaller
+    {
+        public void Install(Container container)
+        {
+            var runtime = Cordon.Engine.Loop.Runtime.Current;
+            _ = UISystem.Of(runtime);
+            MenuTexts.Load(runtime);
+            StoreTexts.Load(runtime);
+            MenuPopups.Register(UIPopups.Of(runtime));
+            new PopupsScriptableInstaller { PopupsConfig = Menus.Popups }.Install(container);
+            new IAPRewardsMonoInstaller().Install(container);
+        }
+    }
+
+    // The listener alone, for worlds that need no popups.
     private sealed class IAPRewardsOnly : IInstaller
     {
         public void Install(Container container) =>

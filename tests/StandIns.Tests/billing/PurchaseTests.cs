@@ -198,6 +198,27 @@ public sealed class PurchaseTests
     }
 
     [Fact]
+    public void A_listener_made_after_the_store_started_still_restores_the_removal_of_ads()
+    {
+        using var game = new PurchaseGame();
+        game.Start();
+        game.Iap.InitializePurchase(StoreCatalog.NoAds, "store_view");
+        game.Settle();
+        var ads = game.Resolve<Tarvik.Advertisement.Advertisement>();
+        ads.SetNoAdsState(false);
+
+        var late = new IapRewardsListener(
+            game.Iap,
+            game.Resolve<Tarvik.Currency.CurrenciesController>(),
+            ads
+        );
+        late.Initialize();
+
+        Assert.True(ads.IsNoAdsBought);
+        late.Dispose();
+    }
+
+    [Fact]
     public void A_listener_that_throws_keeps_neither_the_others_from_the_purchase_nor_the_store_from_its_confirmation()
     {
         using var game = new PurchaseGame();
