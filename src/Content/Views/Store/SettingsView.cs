@@ -96,7 +96,7 @@ public static class SettingsView
             layer: UISortLayers.Popups - 1,
             motion: Motions.Pop
         );
-        view.Owner.Add(
+        var settings = view.Owner.Add(
             new UISettingsView
             {
                 View = view,
@@ -109,7 +109,7 @@ public static class SettingsView
                 RestorePurchasesButton = restore,
             }
         );
-        view.Back = () => view.Hide();
+        view.Back = settings.Close;
         return view;
     }
 

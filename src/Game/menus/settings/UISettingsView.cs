@@ -111,7 +111,8 @@ public sealed class UISettingsView : Component
         ConsentButton?.Owner.SetActive(_consent is { IsConsentSupported: true });
     }
 
-    private void Close() => View.Hide();
+    // By name, so whoever heard the view asked for (the run's pause) hears it go as well.
+    public void Close() => UIViews.Of(Owner.Runtime).Hide(View.Category, View.ViewName);
 
     private void OnSoundClicked() => _sfx?.SetSoundsEnabled(!SoundSetting.IsActive);
 

@@ -26,7 +26,8 @@ public sealed class PauseButtonTests : IDisposable
         HudTexts.Load(runtime);
         var frame = Frame(game);
         var pause = PauseView.Build();
-        var resume = pause.Owner.GetComponentInChildren<Button>(includeInactive: true)!;
+        // The pause is the settings card; its close button resumes.
+        var resume = pause.Owner.GetComponent<_project.Settings.UISettingsView>()!.CloseButtons[0];
         var pauses = new List<bool>();
         game.Get<GamePauseController>().PauseStateChanged += pauses.Add;
         game.RunUntilActive();
