@@ -101,6 +101,7 @@ public sealed class PurchaseGame : IDisposable
             MenuTexts.Load(runtime);
             StoreTexts.Load(runtime);
             MenuPopups.Register(UIPopups.Of(runtime));
+            StorePopupView.Register(UIPopups.Of(runtime));
             new PopupsScriptableInstaller { PopupsConfig = Menus.Popups }.Install(container);
             new IAPRewardsMonoInstaller().Install(container);
         }

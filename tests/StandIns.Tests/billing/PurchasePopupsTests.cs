@@ -50,6 +50,27 @@ public sealed class PurchasePopupsTests
         Assert.True(game.Host.RunUntil(() => open.Count == 0, 300), "the popup never closed");
     }
 
+    [Fact]
+    public void The_short_of_cash_popup_closes_itself_once_a_pack_is_bought_from_it()
+    {
+        using var game = new PurchaseGame(popups: true);
+        game.Start();
+        var popup = game.Resolve<PopupsFactory>()
+            .GetPopup<_project.Store.UIStorePopup>(_project.Store.UIStorePopup.PopupName);
+        var hidden = 0;
+        popup.HideStarted += () => hidden++;
+        popup.Show(isRaidAvailable: false);
+        game.Host.RunFrames(30);
+        Assert.False(popup.RaidContainer.ActiveSelf);
+
+        var pack = popup.ExtraCashStoreGroup.IapGroupView.IapItems[0];
+        pack.Button.Click();
+        game.Settle();
+
+        Assert.Equal(1, hidden);
+        Assert.Equal(500, game.Soft);
+    }
+
     private static StandInSettings Settings(Outcome outcome) =>
         new()
         {
