@@ -47,11 +47,12 @@ public static class ArmsSculptor
         var grip = PistolGrip(0.5f, 1f, 0.0148f, 0.0168f);
         var wrist = grip.Around(0.042f, 0f, 0.014f) + Back * 0.05f + V(0.004f, 0.006f, 0);
         var elbow = wrist + Vector3.Normalize(V(0.35f, -0.5f, -1f)) * 0.3f;
-        var hand = HandSculptor
-            .Palm(grip, 0.006f, 0.078f, wrist)
-            .SmoothUnion(HandSculptor.WrappedFinger(grip, 0.03f, 3.05f), 0.006f)
-            .SmoothUnion(HandSculptor.WrappedFinger(grip, 0.051f, 3.0f, 0.96f), 0.006f)
-            .SmoothUnion(HandSculptor.WrappedFinger(grip, 0.071f, 2.9f, 0.86f), 0.006f);
+        var hand = HandSculptor.Fist(
+            HandSculptor.Palm(grip, 0.006f, 0.078f, wrist),
+            HandSculptor.WrappedFinger(grip, 0.03f, 3.05f),
+            HandSculptor.WrappedFinger(grip, 0.051f, 3.0f, 0.96f),
+            HandSculptor.WrappedFinger(grip, 0.071f, 2.9f, 0.86f)
+        );
         var knuckle = grip.Around(0.011f, 0.62f, 0.009f);
         var index = Shape.SmoothLoft(
             3,
@@ -96,12 +97,13 @@ public static class ArmsSculptor
         );
         var wrist = V(-0.03f, -0.058f, -0.03f);
         var elbow = wrist + Vector3.Normalize(V(-0.3f, -0.75f, -0.6f)) * 0.3f;
-        var hand = HandSculptor
-            .Palm(grip, -0.036f, 0.034f, wrist)
-            .SmoothUnion(HandSculptor.WrappedFinger(grip, 0.027f, 2.55f), 0.006f)
-            .SmoothUnion(HandSculptor.WrappedFinger(grip, 0.008f, 2.65f, 1.02f), 0.006f)
-            .SmoothUnion(HandSculptor.WrappedFinger(grip, -0.011f, 2.55f, 0.97f), 0.006f)
-            .SmoothUnion(HandSculptor.WrappedFinger(grip, -0.029f, 2.35f, 0.86f), 0.006f);
+        var hand = HandSculptor.Fist(
+            HandSculptor.Palm(grip, -0.036f, 0.034f, wrist),
+            HandSculptor.WrappedFinger(grip, 0.027f, 2.55f),
+            HandSculptor.WrappedFinger(grip, 0.008f, 2.65f, 1.02f),
+            HandSculptor.WrappedFinger(grip, -0.011f, 2.55f, 0.97f),
+            HandSculptor.WrappedFinger(grip, -0.029f, 2.35f, 0.86f)
+        );
         var thumb = Shape.SmoothLoft(
             3,
             new Ring(grip.Around(-0.03f, -0.55f, 0.012f), 0.0115f),
@@ -127,15 +129,18 @@ public static class ArmsSculptor
     /// <summary>The support hand on a handgun, wrapped round the front of the right hand's fingers.</summary>
     public static ArmShapes LeftCupping(int seed)
     {
-        var grip = PistolGrip(0.17f, -1f, 0.033f, 0.035f, 0.012f);
+        // The palm's heel presses into the grip panel the right hand leaves bare, so no strip of the
+        // grip shows between the hands; the fingers go on wrapping over the right hand's.
+        var grip = PistolGrip(0.17f, -1f, 0.027f, 0.035f, 0.012f);
         var wrist = grip.Around(0.045f, 0f, 0.013f) + Back * 0.045f + V(-0.006f, 0, 0);
         var elbow = wrist + Vector3.Normalize(V(-0.35f, -0.5f, -1f)) * 0.3f;
-        var hand = HandSculptor
-            .Palm(grip, 0.016f, 0.082f, wrist)
-            .SmoothUnion(HandSculptor.WrappedFinger(grip, 0.022f, 2.5f), 0.006f)
-            .SmoothUnion(HandSculptor.WrappedFinger(grip, 0.042f, 2.55f, 1.02f), 0.006f)
-            .SmoothUnion(HandSculptor.WrappedFinger(grip, 0.062f, 2.45f, 0.97f), 0.006f)
-            .SmoothUnion(HandSculptor.WrappedFinger(grip, 0.08f, 2.3f, 0.86f), 0.006f);
+        var hand = HandSculptor.Fist(
+            HandSculptor.Palm(grip, 0.016f, 0.082f, wrist),
+            HandSculptor.WrappedFinger(grip, 0.022f, 2.5f),
+            HandSculptor.WrappedFinger(grip, 0.042f, 2.55f, 1.02f),
+            HandSculptor.WrappedFinger(grip, 0.062f, 2.45f, 0.97f),
+            HandSculptor.WrappedFinger(grip, 0.08f, 2.3f, 0.86f)
+        );
         var thumb = Shape.SmoothLoft(
             3,
             new Ring(grip.Around(0.02f, -0.3f, 0.012f), 0.0115f),

@@ -10,7 +10,20 @@ namespace Cordon.Content.Guns;
 /// </summary>
 internal static class HandSculptor
 {
-    public const float FingerRadius = 0.0088f;
+    public const float FingerRadius = 0.0084f;
+
+    /// <summary>
+    /// Fingers joined to the palm. They meet one another with only a small blend, so a crease runs
+    /// between each pair and the bake darkens it: blended as widely as the palm, they fused into a
+    /// mitten that read as one dark mass from behind the gun.
+    /// </summary>
+    public static Shape Fist(Shape palm, params Shape[] fingers)
+    {
+        var group = fingers[0];
+        for (var i = 1; i < fingers.Length; i++)
+            group = group.SmoothUnion(fingers[i], 0.0015f);
+        return palm.SmoothUnion(group, 0.006f);
+    }
 
     /// <summary>A finger from its knuckle round the grip, each joint a little thinner.</summary>
     public static Shape WrappedFinger(Grip grip, float depth, float reach, float scale = 1f)
