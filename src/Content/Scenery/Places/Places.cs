@@ -8,31 +8,62 @@ public static class Places
 {
     private static Rgba C(string hex) => Rgba.Hex(hex);
 
+    private static Rgba[] Colours(string hexes) =>
+        [.. hexes.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(Rgba.Hex)];
+
+    /// <summary>
+    /// A place's light in the order it is set: the ambient from above, level and below; the sun
+    /// (or moon, or the tubes overhead) with its colour and strength; the fog's colour away from the
+    /// sun and towards it, with where it starts and ends; the sky from zenith to horizon; the disc;
+    /// what the bake multiplies into lit and shaded walls; the lamps.
+    /// </summary>
+    private static PlaceLight LightOf(
+        string ambient,
+        (Vector3 Toward, string Colour, float Intensity) sun,
+        (string Away, string Toward, float Start, float End) fog,
+        string sky,
+        (string Colour, float Size) disc,
+        (Vector3 Sun, Vector3 Shade) bake,
+        string lamps
+    )
+    {
+        var around = Colours(ambient);
+        return new()
+        {
+            AmbientSky = around[0],
+            AmbientEquator = around[1],
+            AmbientGround = around[2],
+            SunToward = sun.Toward,
+            SunColour = C(sun.Colour),
+            SunIntensity = sun.Intensity,
+            FogColour = C(fog.Away),
+            FogSunColour = C(fog.Toward),
+            FogStart = fog.Start,
+            FogEnd = fog.End,
+            Sky = Colours(sky),
+            SunDisc = C(disc.Colour),
+            SunSize = disc.Size,
+            BakedSun = bake.Sun,
+            BakedShade = bake.Shade,
+            LampColour = C(lamps),
+        };
+    }
+
     /// <summary>A city street at dusk: a low orange sun at the far end, blue shade, warm lamps.</summary>
     public static Place Street { get; } =
         new()
         {
             Name = "street",
             Open = true,
-            Light = new()
-            {
-                AmbientSky = C("#5A5A8C"),
-                AmbientEquator = C("#8C5A5E"),
-                AmbientGround = C("#2E2838"),
-                SunToward = new Vector3(0.1f, 0.12f, 1f),
-                SunColour = C("#FFB070"),
-                SunIntensity = 1.1f,
-                FogColour = C("#45406B"),
-                FogSunColour = C("#F28C61"),
-                FogStart = 22f,
-                FogEnd = 230f,
-                Sky = [C("#1A2448"), C("#3E3A6C"), C("#A84C6C"), C("#F5834E"), C("#FFC46E")],
-                SunDisc = C("#FFE2A0"),
-                SunSize = 0.9975f,
-                BakedSun = new Vector3(1.25f, 0.82f, 0.52f),
-                BakedShade = new Vector3(0.46f, 0.5f, 0.74f),
-                LampColour = C("#FFA24A"),
-            },
+            Light = LightOf(
+                ambient: "#5A5A8C #8C5A5E #2E2838",
+                sun: (new(0.1f, 0.12f, 1f), "#FFB070", 1.1f),
+                fog: ("#45406B", "#F28C61", 22f, 230f),
+                sky: "#1A2448 #3E3A6C #A84C6C #F5834E #FFC46E",
+                disc: ("#FFE2A0", 0.9975f),
+                bake: (new(1.25f, 0.82f, 0.52f), new(0.46f, 0.5f, 0.74f)),
+                lamps: "#FFA24A"
+            ),
             Palette = new()
             {
                 Walls = [C("#A4523C"), C("#4F7F7C"), C("#CFA868"), C("#8E4A3A"), C("#6B6F8A")],
@@ -56,24 +87,16 @@ public static class Places
         {
             Name = "station",
             Open = false,
-            Light = new()
+            Light = LightOf(
+                ambient: "#7C8C8A #55605E #26282A",
+                sun: (new(0.15f, 1f, 0.25f), "#C8E0D8", 0.5f),
+                fog: ("#121A1C", "#1E2A28", 10f, 75f),
+                sky: "#0A0E10 #0E1416 #121A1C #141C1E #182022",
+                disc: ("#182022", 1.1f),
+                bake: (new(0.42f, 0.5f, 0.48f), new(0.34f, 0.4f, 0.4f)),
+                lamps: "#D8F0FF"
+            ) with
             {
-                AmbientSky = C("#7C8C8A"),
-                AmbientEquator = C("#55605E"),
-                AmbientGround = C("#26282A"),
-                SunToward = new Vector3(0.15f, 1f, 0.25f),
-                SunColour = C("#C8E0D8"),
-                SunIntensity = 0.5f,
-                FogColour = C("#121A1C"),
-                FogSunColour = C("#1E2A28"),
-                FogStart = 10f,
-                FogEnd = 75f,
-                Sky = [C("#0A0E10"), C("#0E1416"), C("#121A1C"), C("#141C1E"), C("#182022")],
-                SunDisc = C("#182022"),
-                SunSize = 1.1f,
-                BakedSun = new Vector3(0.42f, 0.5f, 0.48f),
-                BakedShade = new Vector3(0.34f, 0.4f, 0.4f),
-                LampColour = C("#D8F0FF"),
                 // Under the tubes: a pale key from above and a faint green fill off the tiles.
                 FigureKey = new Vector3(0.62f, 0.72f, 0.7f),
                 FigureFill = new Vector3(0.12f, 0.2f, 0.16f),
@@ -102,24 +125,16 @@ public static class Places
         {
             Name = "dock",
             Open = true,
-            Light = new()
+            Light = LightOf(
+                ambient: "#303C6C #38385A #16141E",
+                sun: (new(-0.55f, 0.38f, 0.75f), "#7E96D8", 0.55f),
+                fog: ("#1A2036", "#3A4670", 16f, 260f),
+                sky: "#060A18 #0C1228 #182042 #2A2E58 #463E68",
+                disc: ("#E4ECFF", 0.9993f),
+                bake: (new(0.4f, 0.48f, 0.74f), new(0.27f, 0.3f, 0.46f)),
+                lamps: "#FF9A3A"
+            ) with
             {
-                AmbientSky = C("#303C6C"),
-                AmbientEquator = C("#38385A"),
-                AmbientGround = C("#16141E"),
-                SunToward = new Vector3(-0.55f, 0.38f, 0.75f),
-                SunColour = C("#7E96D8"),
-                SunIntensity = 0.55f,
-                FogColour = C("#1A2036"),
-                FogSunColour = C("#3A4670"),
-                FogStart = 16f,
-                FogEnd = 260f,
-                Sky = [C("#060A18"), C("#0C1228"), C("#182042"), C("#2A2E58"), C("#463E68")],
-                SunDisc = C("#E4ECFF"),
-                SunSize = 0.9993f,
-                BakedSun = new Vector3(0.4f, 0.48f, 0.74f),
-                BakedShade = new Vector3(0.27f, 0.3f, 0.46f),
-                LampColour = C("#FF9A3A"),
                 // Sodium lamps behind the player, moonlight across the water.
                 FigureKey = new Vector3(0.75f, 0.5f, 0.28f),
                 FigureFill = new Vector3(0.16f, 0.22f, 0.42f),
