@@ -9,9 +9,13 @@ public enum HairStyle
     Bob,
     Ponytail,
     Cap,
+    PeakedCap,
 }
 
-/// <summary>Hair as a shell over the skull, never spikes; a cap (a surgeon's) is worn the same way.</summary>
+/// <summary>
+/// Hair as a shell over the skull, never spikes; a cap (a surgeon's) is worn the same way, and a
+/// peaked cap (an officer's) stands on the head with a flat crown and a brim.
+/// </summary>
 public sealed record Hair(HairStyle Style, Rgba Colour)
 {
     public static Hair Bald { get; } = new(HairStyle.None, default);

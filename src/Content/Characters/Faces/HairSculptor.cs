@@ -11,6 +11,8 @@ internal static class HairSculptor
         if (hair.Style == HairStyle.None)
             return null;
         var h = HeadFrame.Of(rig);
+        if (hair.Style == HairStyle.PeakedCap)
+            return PeakedCap(h, hair.Colour);
         var material = new Material("hair", hair.Colour)
         {
             Variation = 0.25f,
@@ -62,5 +64,38 @@ internal static class HairSculptor
         if (hair.Style != HairStyle.Cap)
             shape = shape.Displace(clumps);
         return shape.Paint(material);
+    }
+
+    /// <summary>
+    /// An officer's cap: a crown wider at the top than the head, flat on top, a dark band with a
+    /// badge, and a peak tipped over the brow. Its outline is what tells the officer from the other
+    /// dark-clothed kinds at a distance, so it is built larger than a real cap sits.
+    /// </summary>
+    private static Shape PeakedCap(HeadFrame h, Rgba colour)
+    {
+        var cloth = new Material("cap", colour) { Variation = 0.08f, VariationScale = 0.02f };
+        var band = new Material("cap-band", Rgba.Hex("#0E1014"));
+        var badge = new Material("cap-badge", Rgba.Hex("#D8B444"));
+        var crown = Shape
+            .Tapered(h.At(0, 0.17f, -0.012f), h.Of(0.106f), h.At(0, 0.235f, -0.03f), h.Of(0.126f))
+            .Intersect(Shape.HalfSpace(h.At(0, 0.262f, 0), Vector3.UnitY))
+            // Lower at the nape than at the brow, as a cap is worn.
+            .Intersect(Shape.HalfSpace(h.At(0, 0.15f, 0), new Vector3(0, -1f, 0.3f)));
+        var ring = crown
+            .Inflate(h.Of(0.003f))
+            .Intersect(Shape.Box(h.At(0, 0.185f, 0), new Vector3(1f, h.Of(0.016f), 1f)));
+        var peak = Shape
+            .Ellipsoid(h.At(0, 0.166f, 0.085f), h.Of(new Vector3(0.092f, 0.011f, 0.075f)))
+            .Intersect(Shape.HalfSpace(h.At(0, 0, 0.07f), -Vector3.UnitZ))
+            .TurnAbout(h.At(0, 0.17f, 0.07f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.22f));
+        var plate = Shape.Ellipsoid(
+            h.At(0, 0.212f, 0.104f),
+            h.Of(new Vector3(0.017f, 0.02f, 0.01f))
+        );
+        return crown
+            .Paint(cloth)
+            .Union(ring.Paint(band))
+            .SmoothUnion(peak.Paint(band), h.Of(0.006f))
+            .Union(plate.Paint(badge));
     }
 }

@@ -92,6 +92,7 @@ public static class Zombies
             Stance = Stances.Listing.Mirrored(),
             Name = "police",
             Seed = 50,
+            Hair = new(HairStyle.PeakedCap, Rgba.Hex("#1C2540")),
             Outfit = Wardrobe.PoliceUniform,
             Armour = [new(GearKind.Vest, Rgba.Hex("#16181E")) { Trim = Rgba.Hex("#E8E6E0") }],
         };
@@ -126,7 +127,7 @@ public static class Zombies
             Skin = BodyMaterials.BossSkin,
             Build = new()
             {
-                Height = 1.32f,
+                Height = 1.4f,
                 Girth = 1.25f,
                 Muscle = 1f,
                 Shoulders = 1.25f,
@@ -162,7 +163,9 @@ public static class Zombies
             Skin = Rgba.Hex("#7E8A86"),
             Build = new()
             {
-                Height = 1.22f,
+                // Hunched double, it still has to stand over the crowd: at the height of the others
+                // its bent back brought its head down among theirs and it read as one of them.
+                Height = 1.5f,
                 Girth = 0.95f,
                 Muscle = 0.4f,
                 ArmLength = 1.45f,
@@ -195,7 +198,8 @@ public static class Zombies
             Skin = Rgba.Hex("#98A088"),
             Build = new()
             {
-                Height = 1.16f,
+                // Short legs and a hanging gut: only a frame this much larger keeps it a boss.
+                Height = 1.42f,
                 Girth = 1.5f,
                 Belly = 1.5f,
                 Hips = 1.3f,
