@@ -4,8 +4,9 @@ using Cordon.Content.Modelling;
 namespace Cordon.Content.Scenery;
 
 /// <summary>
-/// Abandoned cars as blended shapes: a rounded body with its arches cut, a glass cabin crossed by
-/// pillars, wheels, bumpers and lamps, then dented and rusted so no two read as new boxes.
+/// Abandoned cars as blended shapes: a bevelled body with a sloping bonnet and its arches cut, a
+/// raked glass cabin framed by roof, belt and pillars, wheels, bumpers, grille and lamps, then
+/// dented and rusted so no two read as new boxes.
 /// Modelled facing +z, wheels on the ground at y = 0.
 /// </summary>
 public static class CarModel
@@ -22,7 +23,14 @@ public static class CarModel
             _ => seed % 2 == 0 ? Rgba.Hex("#3E6A72") : Rgba.Hex("#7A2E2A"),
         };
         var body = new Material("car paint", paint) { Variation = 0.12f, VariationScale = 0.4f };
-        var glass = new Material("car glass", Rgba.Hex("#1C2634"));
+        // Glass a step lighter than any paint, as it takes the sky: dark glass sank into the body and
+        // left a lump where the cabin should be.
+        var glass = new Material("car glass", Rgba.Hex("#5A7088"))
+        {
+            Variation = 0.1f,
+            VariationScale = 0.6f,
+        };
+        var grille = new Material("grille", Rgba.Hex("#202328"));
         var rubber = new Material("tyre", Rgba.Hex("#1A1A1C"));
         var chrome = new Material("trim", Rgba.Hex("#6A6E74"));
         var rust = new Material("rust", Rgba.Hex("#6A3A22"))
@@ -36,39 +44,93 @@ public static class CarModel
         var tall = kind == CarKind.Van;
         var length = tall ? 2.45f : 2.2f;
 
-        var lower = Shape.Box(new Vector3(0, 0.66f, 0), new Vector3(0.9f, 0.3f, length), 0.14f);
+        // The lower body is a deep-bevelled slab whose front top is planed off into a sloping bonnet
+        // and whose sides tuck in below the belt, so it never reads as a box from the road.
+        var lower = Shape
+            .Box(new Vector3(0, 0.64f, 0), new Vector3(0.88f, 0.28f, length), 0.2f)
+            .SmoothIntersect(
+                Shape.HalfSpace(
+                    new Vector3(0, 0.86f, length - 0.35f),
+                    Vector3.Normalize(new Vector3(0, 1f, 0.3f))
+                ),
+                0.12f
+            )
+            .SmoothIntersect(
+                Shape
+                    .HalfSpace(
+                        new Vector3(0.8f, 0.42f, 0),
+                        Vector3.Normalize(new Vector3(1f, -0.45f, 0))
+                    )
+                    .Mirror(Vector3.UnitX),
+                0.1f
+            );
         var cabinHeight = tall ? 0.52f : 0.3f;
-        var cabinCentre = new Vector3(0, 0.96f + cabinHeight, tall ? -0.35f : -0.25f);
-        var cabinHalf = new Vector3(0.8f, cabinHeight, tall ? 1.9f : 1.1f);
-        var cabin = Shape.Box(cabinCentre, cabinHalf, 0.2f);
-        var shell = lower.Paint(body).SmoothUnion(cabin.Paint(glass), 0.1f);
-        // Pillars and the roof: the cabin a little inflated, kept only in bands, in the body's paint.
-        var roof = Shape.Box(
-            cabinCentre + new Vector3(0, cabinHeight - 0.04f, 0),
-            new Vector3(0.78f, 0.06f, cabinHalf.Z - 0.12f),
-            0.04f
-        );
+        var cabinCentre = new Vector3(0, 0.94f + cabinHeight, tall ? -0.35f : -0.25f);
+        var cabinHalf = new Vector3(0.8f, cabinHeight, tall ? 1.9f : 1.15f);
+        var cabinTop = cabinCentre.Y + cabinHeight;
+        var cabinBottom = cabinCentre.Y - cabinHeight;
+        // A raked windscreen and rear window and sides that lean in towards the roof: the cabin's
+        // slopes are what make a car's outline.
+        var cabin = Shape
+            .Box(cabinCentre, cabinHalf, 0.16f)
+            .SmoothIntersect(
+                Shape.HalfSpace(
+                    new Vector3(
+                        0,
+                        cabinCentre.Y,
+                        cabinCentre.Z + cabinHalf.Z * (tall ? 0.9f : 0.55f)
+                    ),
+                    Vector3.Normalize(new Vector3(0, tall ? 0.3f : 0.8f, 1f))
+                ),
+                0.06f
+            )
+            .SmoothIntersect(
+                Shape.HalfSpace(
+                    new Vector3(
+                        0,
+                        cabinCentre.Y,
+                        cabinCentre.Z - cabinHalf.Z * (tall ? 0.95f : 0.6f)
+                    ),
+                    Vector3.Normalize(new Vector3(0, tall ? 0.15f : 0.9f, -1f))
+                ),
+                0.06f
+            )
+            .SmoothIntersect(
+                Shape
+                    .HalfSpace(
+                        new Vector3(0.74f, cabinCentre.Y, 0),
+                        Vector3.Normalize(new Vector3(1f, 0.3f, 0))
+                    )
+                    .Mirror(Vector3.UnitX),
+                0.05f
+            );
+        var shell = lower.Paint(body).SmoothUnion(cabin.Paint(glass), 0.08f);
+        // The frame round the glass: the cabin inflated by about a cell, kept as roof, belt and
+        // pillars. Thinner, the step fell inside one cell and the paint bled across the glass.
+        var roof = Shape.HalfSpace(new Vector3(0, cabinTop - 0.07f, 0), -Vector3.UnitY);
+        var belt = Shape.HalfSpace(new Vector3(0, cabinBottom + 0.13f, 0), Vector3.UnitY);
+        var corners = Shape
+            .HalfSpace(new Vector3(0.6f, 0, 0), -Vector3.UnitX)
+            .Mirror(Vector3.UnitX);
+        var front = cabinCentre.Z + cabinHalf.Z;
+        var back = cabinCentre.Z - cabinHalf.Z;
         var pillars = Shape
-            .Box(
-                new Vector3(0, cabinCentre.Y, cabinCentre.Z + cabinHalf.Z - 0.16f),
-                new Vector3(1f, 1f, 0.07f)
-            )
-            .Union(
-                Shape.Box(new Vector3(0, cabinCentre.Y, cabinCentre.Z), new Vector3(1f, 1f, 0.06f))
-            )
+            .Box(new Vector3(0, cabinCentre.Y, front - 0.3f), new Vector3(1f, 1f, 0.3f))
+            .Intersect(corners)
             .Union(
                 Shape.Box(
-                    new Vector3(0, cabinCentre.Y, cabinCentre.Z - cabinHalf.Z + 0.18f),
-                    new Vector3(1f, 1f, 0.1f)
+                    new Vector3(0, cabinCentre.Y, cabinCentre.Z + 0.05f),
+                    new Vector3(1f, 1f, 0.055f)
                 )
             )
             .Union(
-                Shape.HalfSpace(
-                    new Vector3(0, cabinCentre.Y - cabinHeight + 0.14f, 0),
-                    Vector3.UnitY
-                )
+                Shape
+                    .Box(new Vector3(0, cabinCentre.Y, back + 0.3f), new Vector3(1f, 1f, 0.32f))
+                    .Intersect(corners)
             );
-        shell = shell.Union(cabin.Inflate(0.012f).Intersect(pillars.Union(roof)).Paint(body));
+        shell = shell.Union(
+            cabin.Inflate(0.03f).Intersect(pillars.Union(roof).Union(belt)).Paint(body)
+        );
         if (kind == CarKind.Police)
         {
             // A black nose and tail either side of the white doors.
@@ -95,11 +157,11 @@ public static class CarModel
                 dice.Range(0.5f, 0.85f),
                 dice.Range(-length + 0.3f, length - 0.3f)
             );
-            shell = shell.SmoothSubtract(Shape.Sphere(at, 0.36f), 0.08f);
+            shell = shell.SmoothSubtract(Shape.Sphere(at, 0.3f), 0.1f);
         }
         shell = shell.SmoothSubtract(
-            Shape.Sphere(new Vector3(dice.Range(-0.6f, 0.6f), 0.95f, length + 0.52f), 0.55f),
-            0.1f
+            Shape.Sphere(new Vector3(dice.Range(-0.6f, 0.6f), 0.95f, length + 0.5f), 0.45f),
+            0.12f
         );
         var dented = shell;
         foreach (var z in (ReadOnlySpan<float>)[length - 0.8f, -length + 0.8f])
@@ -128,13 +190,13 @@ public static class CarModel
             }
         }
         var bumperFront = Shape.Box(
-            new Vector3(0, 0.45f, length + 0.04f),
-            new Vector3(0.92f, 0.1f, 0.09f),
+            new Vector3(0, 0.45f, length + 0.03f),
+            new Vector3(0.84f, 0.085f, 0.08f),
             0.05f
         );
         var bumperBack = Shape.Box(
-            new Vector3(0, 0.45f, -length - 0.04f),
-            new Vector3(0.92f, 0.1f, 0.09f),
+            new Vector3(0, 0.45f, -length - 0.03f),
+            new Vector3(0.84f, 0.085f, 0.08f),
             0.05f
         );
         shell = shell.Union(bumperFront.Paint(chrome)).Union(bumperBack.Paint(chrome));
@@ -148,7 +210,15 @@ public static class CarModel
                 0.03f
             )
             .Mirror(Vector3.UnitX);
-        shell = shell.Union(headlamps.Paint(lamp)).Union(taillamps.Paint(rear));
+        var grilleBox = Shape.Box(
+            new Vector3(0, 0.66f, length + 0.005f),
+            new Vector3(0.36f, 0.075f, 0.05f),
+            0.025f
+        );
+        shell = shell
+            .Union(headlamps.Paint(lamp))
+            .Union(taillamps.Paint(rear))
+            .Union(grilleBox.Paint(grille));
         if (kind == CarKind.Police)
         {
             var bar = cabinCentre + new Vector3(0, cabinHeight + 0.05f, 0.1f);
@@ -179,7 +249,7 @@ public static class CarModel
                     .Paint(new Material("taxi sign", Rgba.Hex("#FFF0C0")) { Glow = 0.4f })
             );
 
-        for (var i = 0; i < 5; i++)
+        for (var i = 0; i < 3; i++)
         {
             var at = new Vector3(
                 dice.Range(-0.95f, 0.95f),
@@ -189,14 +259,14 @@ public static class CarModel
             shell = shell.Union(
                 dented
                     .Inflate(0.012f)
-                    .Intersect(Shape.Sphere(at, dice.Range(0.18f, 0.38f)))
+                    .Intersect(Shape.Sphere(at, dice.Range(0.14f, 0.3f)))
                     .Paint(rust)
             );
         }
         return new ModelRecipe
         {
             Name = $"car-{kind}-{seed}",
-            Shape = shell.Displace(new Noise(seed, 0.35f, 0.006f, 2)),
+            Shape = shell.Displace(new Noise(seed, 0.35f, 0.004f, 2)),
             CellSize = 0.035f,
             TargetTriangles = Triangles,
             Bake = new BakeSettings
@@ -204,6 +274,9 @@ public static class CarModel
                 OcclusionReach = 0.3f,
                 OcclusionStrength = 0.5f,
                 UvScale = SceneryMesh.GrainScale,
+                // The bonnet and roof are broad curves that 2,000 triangles cut into facets; averaged
+                // normals let them shade as panels again.
+                Smoothing = 2,
             },
         };
     }
