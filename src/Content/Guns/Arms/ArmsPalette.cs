@@ -18,7 +18,7 @@ public static class ArmsPalette
 
     public static readonly Material Pad = new("glove-pad", Rgba.Hex("#262A31"));
 
-    public static readonly Material Cuff = new("glove-cuff", Rgba.Hex("#2B3038"));
+    public static readonly Material Cuff = new("glove-cuff", Rgba.Hex("#363B44"));
 
     public static readonly Material Sleeve = new("sleeve", Rgba.Hex("#4A5236"))
     {

@@ -69,11 +69,15 @@ internal static class HandSculptor
         return pads.Paint(ArmsPalette.Pad);
     }
 
-    /// <summary>A forearm from the wrist back to the elbow: glove cuff, then the sleeve with a turned-back hem.</summary>
+    /// <summary>
+    /// A forearm from the wrist back to the elbow: a short glove cuff, then the sleeve with a
+    /// turned-back hem. The cuff is kept short because a handgun is seen down the forearm, where a
+    /// long dark gauntlet filled the corner of the view.
+    /// </summary>
     public static Shape Forearm(Vector3 wrist, Vector3 elbow, int seed)
     {
         var along = Vector3.Normalize(elbow - wrist);
-        var cuffEnd = wrist + along * 0.055f;
+        var cuffEnd = wrist + along * 0.04f;
         var cuff = Shape
             .Tapered(wrist - along * 0.01f, 0.025f, cuffEnd, 0.031f)
             .Paint(ArmsPalette.Cuff);
@@ -84,8 +88,8 @@ internal static class HandSculptor
             new Ring(elbow, 0.045f)
         );
         var sleeve = arm.Inflate(0.006f)
-            .Intersect(Shape.HalfSpace(wrist + along * 0.05f, -along))
-            .SmoothUnion(Shape.Torus(wrist + along * 0.058f, 0.036f, 0.0075f, along), 0.006f)
+            .Intersect(Shape.HalfSpace(wrist + along * 0.036f, -along))
+            .SmoothUnion(Shape.Torus(wrist + along * 0.044f, 0.035f, 0.0075f, along), 0.006f)
             .Displace(new Noise(seed, 0.03f, 0.003f))
             .Paint(ArmsPalette.Sleeve);
         return cuff.SmoothUnion(arm.Paint(ArmsPalette.Cuff), 0.004f).SmoothUnion(sleeve, 0.004f);

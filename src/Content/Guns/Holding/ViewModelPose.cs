@@ -12,9 +12,11 @@ public static class ViewModelPose
     public static GunFrame Hip(GunDesign design) =>
         design.Class switch
         {
+            // Turned in and canted so the camera sees the gun's right side and the hands closed on
+            // it: straight ahead it showed only the backs of both fists and the cuffs, one dark lump.
             GunClass.Pistol or GunClass.Revolver => new(
-                new Vector3(0.17f, -0.165f, 0.5f),
-                Rotation.Euler(-3f, -6f, 2f)
+                new Vector3(0.18f, -0.17f, 0.5f),
+                Rotation.Euler(-2f, -13f, 6f)
             ),
             GunClass.Crossbow => new(
                 new Vector3(0.17f, -0.185f, 0.34f),
