@@ -26,10 +26,18 @@ internal static class HairSculptor
             );
         var hairline = Shape.HalfSpace(h.At(0, 0.165f, 0.08f), new Vector3(0, -1f, 0.55f));
         var nape = Shape.HalfSpace(h.At(0, 0.075f, 0), new Vector3(0, -1f, -0.35f));
-        var clumps = new Noise(seed + 40, h.Of(0.025f), h.Of(0.0035f));
+        // Broad, shallow clumps: short ones put waves in the hairline, which the simplifier kept as
+        // tongues of hair and skin, the spikes that read as horns.
+        var clumps = new Noise(seed + 40, h.Of(0.04f), h.Of(0.0022f));
         Shape shape = hair.Style switch
         {
-            HairStyle.Crop => skull.Inflate(h.Of(0.01f)).Intersect(hairline).Intersect(nape),
+            // Thick enough to stand a cell proud of the scalp, so the hairline is a crease the
+            // simplifier keeps as one clean edge instead of a zigzag of paint.
+            // Rounded where it is cut, too: a knife-edge lip meshed into a row of teeth.
+            HairStyle.Crop => skull
+                .Inflate(h.Of(0.014f))
+                .SmoothIntersect(hairline, h.Of(0.008f))
+                .SmoothIntersect(nape, h.Of(0.008f)),
             HairStyle.Cap => skull
                 .Inflate(h.Of(0.012f))
                 .Intersect(Shape.HalfSpace(h.At(0, 0.15f, 0.06f), new Vector3(0, -1f, 0.3f))),
@@ -48,8 +56,8 @@ internal static class HairSculptor
                     Shape.Ellipsoid(h.At(0, 0.07f, 0.095f), h.Of(new Vector3(0.082f, 0.1f, 0.085f)))
                 ),
             _ => skull
-                .Inflate(h.Of(0.011f))
-                .Intersect(hairline)
+                .Inflate(h.Of(0.014f))
+                .SmoothIntersect(hairline, h.Of(0.008f))
                 .Intersect(Shape.HalfSpace(h.At(0, 0.06f, 0), new Vector3(0, -1f, -0.2f)))
                 .SmoothUnion(
                     Shape.Tapered(
