@@ -11,9 +11,10 @@ using Cordon.Engine.Rendering;
 namespace Cordon.Workbench.Shots.Fight;
 
 /// <summary>
-/// The fight a player meets first: the main street at its first stop, eight zombies of six kinds
-/// coming on at 4 to 18 m, each on a walk of its own, and the rifle in the player's hands. Made
-/// the way the first level makes it: every model at once, on worker threads.
+/// The fight a player meets first: a place at its first stop (the main street unless another is
+/// named), eight zombies of six kinds coming on at 4 to 18 m, each on a walk of its own, and the
+/// rifle in the player's hands. Made the way the first level makes it: every model at once, on
+/// worker threads.
 /// </summary>
 internal sealed class FightScene
 {
@@ -31,12 +32,14 @@ internal sealed class FightScene
     ];
 
     private FightScene(
+        Place place,
         IReadOnlyList<BlockModel> blocks,
         IReadOnlyDictionary<BodyKind, (BodyModel Model, MeshData Whole, MeshData[] Armour)> bodies,
         HeldMeshes held,
         double milliseconds
     )
     {
+        Place = place;
         Blocks = blocks;
         Bodies = bodies;
         Held = held;
@@ -55,16 +58,17 @@ internal sealed class FightScene
     /// <summary>How long it took to have every mesh of the fight ready.</summary>
     public double GenerationMilliseconds { get; }
 
-    public static Place Place => Places.Street;
+    public Place Place { get; }
 
-    /// <summary>The player's eye at the street's first stop.</summary>
+    /// <summary>The player's eye at the place's first stop.</summary>
     public Vector3 Eye => new(0, StreetLayout.EyeHeight, Blocks[0].Plan.Stops[0]);
 
     /// <summary>Makes everything the fight needs at once; a cache, when given, keeps the bakes for next time.</summary>
-    public static FightScene Generate(ModelCache? cache = null)
+    public static FightScene Generate(ModelCache? cache = null, Place? place = null)
     {
+        place ??= Places.Street;
         var start = GunBuilds.Now();
-        var plans = SceneryBlocks.Of(Place).Take(2).ToList();
+        var plans = SceneryBlocks.Of(place).Take(2).ToList();
         var blocks = plans.Select(plan => Task.Run(() => BlockBuilder.Build(plan, cache))).ToList();
         var kinds = Crowd.Select(entry => entry.Kind).Distinct().ToList();
         var models = kinds.Select(kind => new BodyModel(kind, cache)).ToList();
@@ -85,14 +89,14 @@ internal sealed class FightScene
                 [.. armour[i].Select(piece => piece.Result)]
             );
         var made = blocks.Select(block => block.Result).ToList();
-        return new FightScene(made, bodies, held, GunBuilds.Since(start));
+        return new FightScene(place, made, bodies, held, GunBuilds.Since(start));
     }
 
     /// <summary>Each part of the fight made alone, one after another: what each costs with every core to itself.</summary>
     public static IReadOnlyList<(string Name, double Milliseconds)> TimeEachAlone()
     {
         List<(string, double)> times = [];
-        foreach (var plan in SceneryBlocks.Of(Place).Take(2))
+        foreach (var plan in SceneryBlocks.Of(Places.Street).Take(2))
         {
             var start = GunBuilds.Now();
             BlockBuilder.Build(plan);
@@ -115,7 +119,7 @@ internal sealed class FightScene
         return times;
     }
 
-    /// <summary>Puts the street, its light and the crowd into the runtime; the caller adds the player.</summary>
+    /// <summary>Puts the place, its light and the crowd into the runtime; the caller adds the player.</summary>
     public void Build(Runtime runtime)
     {
         var world = RenderWorld.Of(runtime);

@@ -1,10 +1,13 @@
 using Cordon.Content.Modelling;
+using Cordon.Content.Scenery;
+using Cordon.Desktop.Rendering;
 
 namespace Cordon.Workbench.Shots.Fight;
 
 /// <summary>
 /// The fight as the player sees it: at rest with the crowd coming on, and a few frames into a
-/// burst. Prints how long the fight took to make, cold and from the cache.
+/// burst; then the same crowd at the dock's and the station's first stop. Prints how long the
+/// street's fight took to make, cold and from the cache.
 /// </summary>
 public static class FightShot
 {
@@ -30,9 +33,24 @@ public static class FightShot
             var burst = window.StepAndSave(Path.Combine(folder, "fight-burst.png"));
             ActorShot.Release(window.Runtime);
             foreach (var picture in new[] { rest, burst })
-                report.WriteLine(
-                    $"{{\"shot\":\"{Path.GetFileNameWithoutExtension(picture.File)}\",\"draws\":{picture.Draws},\"triangles\":{picture.Triangles}}}"
+                Report(report, picture);
+        }
+        foreach (var place in new[] { Places.Dock, Places.Station })
+        {
+            var (elsewhere, _) = FightStage.Open(FightScene.Generate(place: place));
+            using (elsewhere)
+            {
+                elsewhere.Step(40);
+                Report(
+                    report,
+                    elsewhere.StepAndSave(Path.Combine(folder, $"fight-{place.Name}.png"))
                 );
+            }
         }
     }
+
+    private static void Report(TextWriter report, Picture picture) =>
+        report.WriteLine(
+            $"{{\"shot\":\"{Path.GetFileNameWithoutExtension(picture.File)}\",\"draws\":{picture.Draws},\"triangles\":{picture.Triangles}}}"
+        );
 }
