@@ -49,8 +49,9 @@ public static class Stances
             .Turn(Chest, 6f, -10f, -12f)
             .Turn(Head, 6f, 12f, -32f)
             .Turn(Jaw, 12f)
-            .Turn(LeftUpperArm, -60f, 0f, -28f)
-            .Turn(LeftForearm, -95f)
+            // Low and across: higher, the clutching hand came up beside the face like a wave.
+            .Turn(LeftUpperArm, -22f, 0f, -20f)
+            .Turn(LeftForearm, -78f)
             .Turn(RightUpperArm, 6f, 0f, -2f)
             .Turn(RightShin, 10f)
             .Turn(RightThigh, -6f)
@@ -116,15 +117,17 @@ public static class Stances
             .Both(LeftShin, 30f)
             .Shift(0f, -0.08f, 0f);
 
-    /// <summary>Twisted on itself, one arm raised high as if to strike, the other dragging.</summary>
+    /// <summary>Twisted on itself, one arm flung out to grab, the other dragging.</summary>
     public static Pose Twisted { get; } =
         new Pose()
             .Turn(Spine, 8f, 16f, -10f)
             .Turn(Chest, 10f, 18f, -14f)
             .Turn(Head, -12f, -20f, -24f)
             .Turn(Jaw, 24f)
-            .Turn(LeftUpperArm, -150f, 0f, 20f)
-            .Turn(LeftForearm, -40f)
+            // Flung out and forward at head height with the claw open: held straight up, it read
+            // from the front as a hand put up to ask a question.
+            .Turn(LeftUpperArm, -105f, 0f, 46f)
+            .Turn(LeftForearm, -30f)
             .Turn(RightUpperArm, -10f, 0f, -10f)
             .Turn(RightForearm, -5f)
             .Turn(LeftThigh, -18f)

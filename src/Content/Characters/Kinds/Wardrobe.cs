@@ -76,7 +76,8 @@ public static class Wardrobe
         new([
             new(GarmentKind.Shirt, Rgba.Hex("#3A9A94")) { Length = 0.3f },
             new(GarmentKind.Trousers, Rgba.Hex("#3A9A94")) { Length = 0.95f },
-            new(GarmentKind.Dress, Rgba.Hex("#C4CAC8")) { Length = 0.25f, Thickness = 0.02f },
+            // A coat to the knees: cut at the thigh it read as a white top, and the doctor as a nurse.
+            new(GarmentKind.Dress, Rgba.Hex("#C4CAC8")) { Length = 0.5f, Thickness = 0.02f },
             Shoes("#E8E8E8"),
         ]);
 
