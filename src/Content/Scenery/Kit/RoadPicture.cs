@@ -5,6 +5,16 @@ using Cordon.Engine.Maths;
 namespace Cordon.Content.Scenery;
 
 /// <summary>
+/// A town road has a double centre line, a crossing and a stop line; a yard road a dashed lane line,
+/// yellow edges and a hatched bay where the crossing would be, since nobody walks across a dock.
+/// </summary>
+public enum RoadMarkings
+{
+    Town,
+    Yard,
+}
+
+/// <summary>
 /// The carriageway's one picture, 10 m across and 30 m along: worn asphalt with its own colour,
 /// lines, a crossing, patches, a drain cover, cracks, oil and blood. It repeats along the street.
 /// </summary>
@@ -36,7 +46,10 @@ public static class RoadPicture
                         1f
                     );
                     var colour = asphalt * tone * (1f - 0.3f * gutter);
-                    var paint = Marking(m.X, m.Z);
+                    var paint =
+                        palette.Markings == RoadMarkings.Yard
+                            ? YardMarking(m.X, m.Z)
+                            : Marking(m.X, m.Z);
                     if (paint.Amount > 0f)
                     {
                         var worn = Math.Clamp(0.75f + 0.9f * wear.Sample(m * 3f), 0f, 1f);
@@ -87,6 +100,32 @@ public static class RoadPicture
         var edge = MathF.Max(Band(-4.35f, 0.07f), Band(4.35f, 0.07f));
         var stop = z is > 18.6f and < 19f && MathF.Abs(x) < 4.3f ? 1f : 0f;
         return (white, MathF.Max(edge, stop));
+    }
+
+    private static (Vector3 Colour, float Amount) YardMarking(float x, float z)
+    {
+        var white = new Vector3(0.8f, 0.8f, 0.76f);
+        var yellow = new Vector3(0.86f, 0.66f, 0.2f);
+        float Band(float at, float half) =>
+            Math.Clamp((half - MathF.Abs(x - at)) * PixelsPerMetre + 0.5f, 0f, 1f);
+        // A loading bay on the right: a yellow box with diagonal hatching inside it.
+        if (z is > 19f and < 25f && x is > 1.2f and < 4.2f)
+        {
+            var rim = MathF.Max(
+                MathF.Max(Band(1.25f, 0.06f), Band(4.15f, 0.06f)),
+                MathF.Abs(z - 19.05f) < 0.06f || MathF.Abs(z - 24.95f) < 0.06f ? 1f : 0f
+            );
+            var hatch = Math.Clamp(
+                (0.12f - MathF.Abs(((x + z) % 0.8f + 0.8f) % 0.8f - 0.4f)) * PixelsPerMetre,
+                0f,
+                1f
+            );
+            return (yellow, MathF.Max(rim, hatch));
+        }
+        var lane = z % 6f < 3f ? Band(0f, 0.06f) : 0f;
+        if (lane > 0f)
+            return (white, lane);
+        return (yellow, MathF.Max(Band(-4.35f, 0.08f), Band(4.35f, 0.08f)));
     }
 
     private static void Patch(TextureData picture, RandomSource dice, Vector3 asphalt)

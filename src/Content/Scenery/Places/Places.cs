@@ -93,13 +93,16 @@ public static class Places
                 fog: ("#121A1C", "#1E2A28", 10f, 75f),
                 sky: "#0A0E10 #0E1416 #121A1C #141C1E #182022",
                 disc: ("#182022", 1.1f),
-                bake: (new(0.42f, 0.5f, 0.48f), new(0.34f, 0.4f, 0.4f)),
+                // The ceiling keeps the tubes' "sun" off every wall, so the shade is what the tiles
+                // show: it sits near the figures' light, or the zombies float in front of grey.
+                bake: (new(0.5f, 0.58f, 0.56f), new(0.44f, 0.5f, 0.5f)),
                 lamps: "#D8F0FF"
             ) with
             {
-                // Under the tubes: a pale key from above and a faint green fill off the tiles.
-                FigureKey = new Vector3(0.62f, 0.72f, 0.7f),
-                FigureFill = new Vector3(0.12f, 0.2f, 0.16f),
+                // Under the tubes: a pale key from above and a faint fill off the tiles, both near
+                // white, so the zombies' green skin stays green instead of turning cyan.
+                FigureKey = new Vector3(0.6f, 0.6f, 0.56f),
+                FigureFill = new Vector3(0.12f, 0.13f, 0.13f),
                 LampReach = 8f,
             },
             Palette = new()
@@ -153,6 +156,7 @@ public static class Places
                 Accents = [C("#8E2F26"), C("#2D4F7A"), C("#3E6B45"), C("#B8662A")],
                 Blood = C("#6E0C12"),
                 Skyline = [C("#04060E"), C("#070A16"), C("#0A0E1E")],
+                Markings = RoadMarkings.Yard,
             },
             Signs = ["DOCK 7", "CARGO", "NO ENTRY", "WAREHOUSE 3", "DANGER", "QUARANTINE"],
         };
