@@ -75,7 +75,7 @@ public sealed class BodyModel
             // doubled the meshing time for folds the simplifier then took out again.
             CellSize = 0.0085f * height,
             TargetTriangles = budget,
-            // The head on its own finer grid with half the budget, the face weighed above the
+            // The head on its own finer grid with two fifths of the budget, the face weighed above the
             // scalp and the eyes and mouth above the cheeks: at arm's length the face is what a
             // player looks at, and long triangles there smear the sockets' dark into stars.
             // Bosses stay on one grid for now: split, their body's share drops the small boils.
@@ -85,8 +85,9 @@ public sealed class BodyModel
                     head.At(0, 0.1f, 0.02f),
                     head.Of(0.175f),
                     0.0045f * height,
-                    // Two fifths left the scalp's outline in facets at arm's length.
-                    budget / 2
+                    // Not more: with half, the body's triangles grew so long that a shoulder's
+                    // corner rode away with a severed head.
+                    budget * 2 / 5
                 )
                 {
                     Detail =
