@@ -78,6 +78,10 @@ public static class CharacterShots
                     () =>
                     {
                         Place(eye!, default, Vector3.UnitZ, 14f, figures, 180f);
+                        // Alone: a neighbour's flung arm or a boss's shoulder came between the
+                        // camera and the face.
+                        for (var other = 0; other < figures.Count; other++)
+                            figures[other].SetActive(other == index);
                         // The stance has moved the head; follow the posed bone, not the rest pose.
                         var head = figures[index].GetComponent<SkinnedMeshRenderer>()!.Bones[
                             RigBones.Head
