@@ -48,6 +48,9 @@ public sealed class AutoplayRun
 
     public bool HoldsFire => _holdsFire;
 
+    /// <summary>Where the bot writes a line a frame while it fights, if anywhere.</summary>
+    public TextWriter? Trace { get; init; }
+
     public bool IsLast(string? level) => level == _lastLevel;
 
     /// <summary>Attaches the bot and its referee to a runtime the game has just been started on.</summary>
@@ -58,7 +61,7 @@ public sealed class AutoplayRun
         TextWriter output
     )
     {
-        var bot = new Bot(runtime, hand, seed);
+        var bot = new Bot(runtime, hand, seed) { Trace = Trace };
         var referee = new Referee(runtime, output, IsLast);
         runtime.Hooks.Add(
             FramePhase.BeforeInput,

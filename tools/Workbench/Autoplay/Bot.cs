@@ -21,8 +21,13 @@ public sealed class Bot(Runtime runtime, IHand hand, ulong seed)
     ];
 
     private const float GlanceInterval = 0.1f;
-    private const float MaxDragSpeed = 2400f;
     private const float TapHold = 0.15f;
+
+    // A zombie that strikes throws its chest about; the eye follows where it is on average.
+    private const float AimPointLag = 0.12f;
+
+    // How long a shaken view may keep the bot from firing at a target it already holds.
+    private const float LongestShakeWait = 0.4f;
 
     private readonly Screen _screen = new(runtime);
     private readonly Sight _sight = new(runtime);
@@ -39,15 +44,17 @@ public sealed class Bot(Runtime runtime, IHand hand, ulong seed)
     private Vector2 _finger;
     private float _downAt;
     private float _releaseAt;
-    private int _movesSinceDown;
-    private Vector2 _lastDrag;
-    private Vector2 _lookBefore;
 
     private Dedidi? _target;
     private float _reactedAt;
+    private Vector3 _aimPoint;
+    private float _onTargetSince = -1f;
+    private Vector2 _dragged;
 
-    // Degrees the view turns for a unit of drag; learnt as it plays, as a player learns a feel.
-    private float _gain = 0.15f;
+    private readonly Aiming _aim = new();
+
+    /// <summary>Where a line a frame of what the bot saw and did goes while it fights, if anywhere.</summary>
+    public TextWriter? Trace { get; set; }
 
     /// <summary>Presses what screens ask, but never shoots: a player who leaves the fight to others.</summary>
     public bool HoldsFire { get; set; }
@@ -62,13 +69,13 @@ public sealed class Bot(Runtime runtime, IHand hand, ulong seed)
     public string Describe()
     {
         var aim =
-            _target is not null && _sight.TurnTo(_sight.AimPoint(_target)) is { } turn
+            _target is not null && _sight.SteadyTurnTo(_sight.AimPoint(_target)) is { } turn
                 ? string.Create(
                     System.Globalization.CultureInfo.InvariantCulture,
                     $"its target {turn.Turn.X:0.#} degrees right and {turn.Turn.Y:0.#} up at {turn.Distance:0.#} m"
                 )
                 : "no target";
-        return $"the bot sees {(_sight.Eye is null ? "no eye" : "through the eye")}, {_sight.Zombies.Count} zombies up, {aim}, finger {(_down ? "down" : "up")} at {_finger}, {_gain:0.###} degrees a unit{Whereabouts()}";
+        return $"the bot sees {(_sight.Eye is null ? "no eye" : "through the eye")}, {_sight.Zombies.Count} zombies up, {aim}, finger {(_down ? "down" : "up")} at {_finger}, {_aim.Gain:0.###} degrees a unit{Whereabouts()}";
     }
 
     // Where each zombie still up stands against the look window, so a stall says which of the
@@ -94,7 +101,7 @@ public sealed class Bot(Runtime runtime, IHand hand, ulong seed)
                     $" bound for ({goal.X:0.##}, {goal.Z:0.##}), {(zombie.IsWaiting ? "standing" : "walking")}"
                 );
             }
-            if (_sight.TurnTo(_sight.AimPoint(zombie)) is { } turn)
+            if (_sight.SteadyTurnTo(_sight.AimPoint(zombie)) is { } turn)
                 text.Append(
                     invariant,
                     $", {turn.Turn.X:0.#} degrees right and {turn.Turn.Y:0.#} up at {turn.Distance:0.#} m, {(CanTurn(turn.Turn) ? "in" : "out of")} the look window"
@@ -137,6 +144,10 @@ public sealed class Bot(Runtime runtime, IHand hand, ulong seed)
         hand.Up(_finger);
         _down = false;
         _releaseAt = _now;
+        if (_aim.IsFlicking)
+            _aim.Cut();
+        // A gun that fires on release fires now, and any lift may leave a shot's kick to pass.
+        _aim.Disturbed(_now);
     }
 
     // A screen is read before it is pressed, and each press is a tap held for a few frames.
@@ -176,7 +187,7 @@ public sealed class Bot(Runtime runtime, IHand hand, ulong seed)
             _target is not null
             && _target.IsAlive
             && _sight.Zombies.Contains(_target)
-            && _sight.TurnTo(_sight.AimPoint(_target)) is { } held
+            && _sight.SteadyTurnTo(_sight.AimPoint(_target)) is { } held
             && CanTurn(held.Turn)
         )
             return _target;
@@ -184,7 +195,7 @@ public sealed class Bot(Runtime runtime, IHand hand, ulong seed)
         var bestScore = float.MaxValue;
         foreach (var zombie in _sight.Zombies)
         {
-            if (_sight.TurnTo(_sight.AimPoint(zombie)) is not { } turn || !CanTurn(turn.Turn))
+            if (_sight.SteadyTurnTo(_sight.AimPoint(zombie)) is not { } turn || !CanTurn(turn.Turn))
                 continue;
             // The nearest first, and of two as near the one needing the smaller turn.
             var score = turn.Distance + turn.Turn.Length() * 0.1f;
@@ -198,6 +209,9 @@ public sealed class Bot(Runtime runtime, IHand hand, ulong seed)
         {
             _target = best;
             _reactedAt = _now + _dice.Range(0.22f, 0.35f);
+            if (best is not null)
+                _aimPoint = _sight.AimPoint(best);
+            _onTargetSince = -1f;
         }
         return best;
     }
@@ -206,18 +220,54 @@ public sealed class Bot(Runtime runtime, IHand hand, ulong seed)
     {
         if (_pendingTapUp)
             return;
-        LearnGain();
-        if (_now < _reactedAt || _sight.TurnTo(_sight.AimPoint(target)) is not { } aim)
+        var seconds = Time.UnscaledDeltaTime;
+        _aimPoint = Vector3.Lerp(
+            _aimPoint,
+            _sight.AimPoint(target),
+            1f - MathF.Exp(-seconds / AimPointLag)
+        );
+        _dragged = Vector2.Zero;
+        if (_sight.Look is not { } look)
+            return;
+        _aim.Watch(look.LookAngles, _now, AtEdge(), _sight.LastShotAt, Time.TimeSinceStart);
+        var steady = _sight.SteadyTurnTo(_aimPoint);
+        var seen = _sight.TurnTo(_aimPoint);
+        if (_now >= _reactedAt && steady is { } aim && seen is { } shaken)
+            Act(aim, shaken, look.LookAngles);
+        TraceFrame(target, steady, seen);
+    }
+
+    private void Act(
+        (Vector2 Turn, float Distance) aim,
+        (Vector2 Turn, float Distance) shaken,
+        Vector2 look
+    )
+    {
+        if (_aim.IsFlicking)
+        {
+            Drag(_aim.Next(Time.UnscaledDeltaTime));
+            return;
+        }
+        if (!_aim.IsSettled)
             return;
         var tolerance = MathF.Max(0.6f, MathF.Atan2(0.16f, aim.Distance) * 180f / MathF.PI);
         if (aim.Turn.Length() > tolerance)
-            Drag(aim.Turn);
-        else
-            Fire();
+        {
+            _onTargetSince = -1f;
+            Aim(aim.Turn, look);
+            return;
+        }
+        if (_onTargetSince < 0f)
+            _onTargetSince = _now;
+        // Held, but the view still shakes from a blow or a kick: the bullet goes where the eye
+        // looks, so give it a moment to come back.
+        if (shaken.Turn.Length() > tolerance * 1.5f && _now - _onTargetSince < LongestShakeWait)
+            return;
+        Fire();
     }
 
-    // Onto the target fast, then slower as it closes in, like a thumb that overshoots little.
-    private void Drag(Vector2 turn)
+    // A flick needs the thumb on the screen; a thumb just lifted waits a moment before it goes down.
+    private void Aim(Vector2 turn, Vector2 look)
     {
         if (!_down)
         {
@@ -226,21 +276,23 @@ public sealed class Bot(Runtime runtime, IHand hand, ulong seed)
             Press(Rest());
             return;
         }
-        var wanted = turn / _gain * 0.35f;
-        var most = MaxDragSpeed * MathF.Max(Time.UnscaledDeltaTime, 1f / 120f);
-        if (wanted.Length() > most)
-            wanted = Vector2.Normalize(wanted) * most;
-        var next = _finger + wanted;
+        _aim.Flick(turn, look, _now);
+        Drag(_aim.Next(Time.UnscaledDeltaTime));
+    }
+
+    private void Drag(Vector2 step)
+    {
+        if (step == Vector2.Zero)
+            return;
+        var next = _finger + step;
         if (next.X is < 80f or > 1840f || next.Y is < 80f or > 1000f)
         {
             // Out of room: lift and put the thumb back down where it rests.
             Lift();
             return;
         }
-        _lookBefore = _sight.Look?.LookAngles ?? Vector2.Zero;
-        _lastDrag = wanted;
         _finger = next;
-        _movesSinceDown++;
+        _dragged = step;
         hand.Move(_finger);
     }
 
@@ -248,7 +300,6 @@ public sealed class Bot(Runtime runtime, IHand hand, ulong seed)
     // so that a gun firing on release fires too.
     private void Fire()
     {
-        _lastDrag = Vector2.Zero;
         if (_down)
         {
             if (_now - _downAt >= _dice.Range(0.25f, 0.45f))
@@ -265,8 +316,6 @@ public sealed class Bot(Runtime runtime, IHand hand, ulong seed)
         _down = true;
         _finger = at;
         _downAt = _now;
-        _movesSinceDown = 0;
-        _lastDrag = Vector2.Zero;
     }
 
     private Vector2 Rest()
@@ -279,19 +328,36 @@ public sealed class Bot(Runtime runtime, IHand hand, ulong seed)
         return RestSpots[0];
     }
 
-    // How far the view turned for the last drag. The first moves of a press go under the drag
-    // threshold and recoil adds its own turn, so only clear samples count.
-    private void LearnGain()
+    // A drag against the look window's edge turns nothing, which says nothing of the feel.
+    private bool AtEdge()
     {
-        if (_sight.Look is not { } look || !_down || _movesSinceDown < 3 || _lastDrag.Length() < 3f)
+        if (_sight.Look is not { } look)
+            return false;
+        const float Near = 0.3f;
+        var yaw = Wrap(look.LookAngles.Y - look.Center.Y);
+        var pitch = Wrap(look.LookAngles.X - look.Center.X);
+        return yaw <= look.XLookLimits.X + Near
+            || yaw >= look.XLookLimits.Y - Near
+            || pitch <= look.YLookLimits.X + Near
+            || pitch >= look.YLookLimits.Y - Near;
+    }
+
+    private void TraceFrame(
+        Dedidi target,
+        (Vector2 Turn, float Distance)? steady,
+        (Vector2 Turn, float Distance)? seen
+    )
+    {
+        if (Trace is null || _sight.Look is not { } look)
             return;
-        var turned = look.LookAngles - _lookBefore;
-        turned = new Vector2(Wrap(turned.X), Wrap(turned.Y));
-        var observed =
-            (turned.Y * _lastDrag.X - turned.X * _lastDrag.Y) / _lastDrag.LengthSquared();
-        if (observed > 0.002f && observed < 20f)
-            _gain = Math.Clamp(_gain + (observed - _gain) * 0.3f, 0.002f, 20f);
-        _lastDrag = Vector2.Zero;
+        var steadyTurn = steady?.Turn ?? new Vector2(float.NaN);
+        var seenTurn = seen?.Turn ?? new Vector2(float.NaN);
+        Trace.WriteLine(
+            string.Create(
+                System.Globalization.CultureInfo.InvariantCulture,
+                $"{_now:0.000} dt {Time.UnscaledDeltaTime * 1000f:0} ms target {target.GetHashCode():x} at {steady?.Distance ?? float.NaN:0.0} m steady {steadyTurn.X:0.0}/{steadyTurn.Y:0.0} seen {seenTurn.X:0.0}/{seenTurn.Y:0.0} look {look.LookAngles.X:0.0}/{look.LookAngles.Y:0.0} around {look.Center.X:0.0}/{look.Center.Y:0.0} finger {(_down ? "down" : "up")} {_finger.X:0}/{_finger.Y:0} drag {_dragged.X:0.0}/{_dragged.Y:0.0} gain {_aim.Gain:0.000} {(_aim.IsFlicking ? "flick" : _aim.IsSettled ? "settled" : "settling")}"
+            )
+        );
     }
 
     // A player does not chase what the view cannot swing to: the look stays inside its window.

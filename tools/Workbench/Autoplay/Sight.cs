@@ -2,6 +2,7 @@ using System.Numerics;
 using _project.Enemies;
 using _project.Enemies.Parts;
 using _project.Player.Cameras;
+using _project.Weapons;
 using Cordon.Engine.Loop;
 using Cordon.Engine.Objects;
 
@@ -17,6 +18,7 @@ public sealed class Sight(Runtime runtime)
 
     private readonly List<Dedidi> _found = [];
     private readonly List<DedidiPart> _parts = [];
+    private readonly List<Weapon> _guns = [];
 
     public ActorCamera? Eye { get; private set; }
 
@@ -24,11 +26,27 @@ public sealed class Sight(Runtime runtime)
 
     public List<Dedidi> Zombies { get; } = [];
 
+    /// <summary>Game time of the player's last shot, as the gun's kick tells it.</summary>
+    public float LastShotAt
+    {
+        get
+        {
+            var last = float.NegativeInfinity;
+            foreach (var gun in _guns)
+            {
+                if (gun.IsAlive() && gun.Emitter is { } emitter)
+                    last = MathF.Max(last, emitter.LastEmitTimestamp);
+            }
+            return last;
+        }
+    }
+
     public void Glance()
     {
         Eye = null;
         Look = null;
         Zombies.Clear();
+        _guns.Clear();
         foreach (var scene in Scenes.Of(runtime))
         foreach (var root in scene.Roots)
         {
@@ -38,6 +56,7 @@ public sealed class Sight(Runtime runtime)
             {
                 Eye = eye;
                 Look = root.GetComponentInChildren<CameraMove>();
+                root.GetComponentsInChildren(_guns);
             }
             _found.Clear();
             root.GetComponentsInChildren(_found);
@@ -68,10 +87,24 @@ public sealed class Sight(Runtime runtime)
         if (Eye is null || !Eye.Camera.IsAlive())
             return null;
         var transform = Eye.Camera.Transform;
-        var local = Vector3.Transform(
-            point - transform.Position,
-            Quaternion.Inverse(transform.Rotation)
-        );
+        return Turn(point - transform.Position, transform.Rotation);
+    }
+
+    /// <summary>
+    /// The same turn from where the player means to look: the view without its springs, which a
+    /// hit, a shot or a step set shaking for a moment. A steady hand aims by this and waits for the
+    /// shake to pass before it fires.
+    /// </summary>
+    public (Vector2 Turn, float Distance)? SteadyTurnTo(Vector3 point)
+    {
+        if (Eye is null || !Eye.Camera.IsAlive() || Look?.LookRoot is not { } root)
+            return null;
+        return Turn(point - Eye.Camera.Transform.Position, root.Rotation);
+    }
+
+    private static (Vector2 Turn, float Distance) Turn(Vector3 offset, Quaternion view)
+    {
+        var local = Vector3.Transform(offset, Quaternion.Inverse(view));
         var flat = MathF.Sqrt(local.X * local.X + local.Z * local.Z);
         return (
             new Vector2(

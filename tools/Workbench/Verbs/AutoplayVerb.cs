@@ -35,6 +35,7 @@ public sealed class AutoplayVerb : IVerb
         new("hold-fire", null, "never shoot in that level, and pass only if it is lost"),
         new("all", null, "play every campaign level"),
         new("window", null, "play in a window"),
+        new("trace", "FILE", "write a line a frame of what the bot sees and does in a fight"),
         new(
             "xdotool",
             null,
@@ -49,12 +50,16 @@ public sealed class AutoplayVerb : IVerb
 
     public int Run(VerbContext context)
     {
+        using var trace = context.Option("trace") is { } path ? new StreamWriter(path) : null;
         var run = new AutoplayRun(
             context.Option("level"),
             context.Flag("all"),
             context.IntOption("player-level", 0),
             context.Flag("hold-fire")
-        );
+        )
+        {
+            Trace = trace,
+        };
         if (!context.Flag("window"))
             return run.Headless(context);
         if (WindowHost.FindProblem() is { } noWindow)
