@@ -4,12 +4,17 @@ namespace Cordon.Desktop.Hosting;
 
 /// <summary>
 /// Whether a window can open at all. The window library ends in a segmentation fault when it finds
-/// no display, so on Linux we ask the X server ourselves first.
+/// no display, so on Linux we ask the X server ourselves first. The answer is kept for the process:
+/// asking the X server again between two windows left the next one unable to open.
 /// </summary>
 internal static class DisplayCheck
 {
+    private static readonly Lazy<string?> Answer = new(Ask);
+
     /// <summary>Null when a display is there, else the reason in one line.</summary>
-    public static string? FindProblem()
+    public static string? FindProblem() => Answer.Value;
+
+    private static string? Ask()
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD())
             return null;

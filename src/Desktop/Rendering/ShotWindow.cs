@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using Cordon.Desktop.Hosting;
 using Cordon.Desktop.Screen;
 using Cordon.Desktop.UI;
 using Cordon.Engine.Loop;
@@ -57,6 +58,9 @@ public sealed class ShotWindow : IDisposable
         string? dataFolder = null
     )
     {
+        // Without a display the window library ends the process with a segmentation fault.
+        if (DisplayCheck.FindProblem() is { } noDisplay)
+            throw new InvalidOperationException(noDisplay);
         Width = width;
         Height = height;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
