@@ -17,11 +17,15 @@ public sealed class Aiming
     private const float FlickSpeed = 1800f;
     private const float StillDegrees = 0.05f;
     private const float StillFor = 0.06f;
+
+    // A shot's kick stops and its take-back starts a moment later: a player who knows the gun
+    // waits for both rather than chasing the kick.
+    private const float StillAfterShot = 0.25f;
     private const float LongestSettle = 0.8f;
 
     // Frames with no answer after which a drag is taken to have turned nothing (the window's edge).
     private const int UnansweredFrames = 4;
-    private const int LongestSettleFrames = 12;
+    private const int LongestSettleFrames = 6;
     private const float ShotQuiet = 0.8f;
     private const float ShortestLesson = 20f;
 
@@ -36,6 +40,7 @@ public sealed class Aiming
     private int _framesSinceMove;
     private int _stillFrames;
     private bool _answered;
+    private float _stillNeeded = StillFor;
 
     /// <summary>Degrees the view turns for a unit of drag.</summary>
     public float Gain { get; private set; } = 0.15f;
@@ -85,6 +90,7 @@ public sealed class Aiming
         IsSettled = false;
         _learns = false;
         Restart(now);
+        _stillNeeded = StillAfterShot;
     }
 
     /// <summary>
@@ -113,7 +119,7 @@ public sealed class Aiming
         }
         else
             _stillFrames++;
-        var still = _stillFrames >= 1 && now - _stillSince >= StillFor;
+        var still = _stillFrames >= 1 && now - _stillSince >= _stillNeeded;
         var done =
             still && (_answered || _framesSinceMove >= UnansweredFrames)
             || now - _movedAt >= LongestSettle && _framesSinceMove >= LongestSettleFrames;
@@ -133,6 +139,7 @@ public sealed class Aiming
         _framesSinceMove = 0;
         _stillFrames = 0;
         _answered = false;
+        _stillNeeded = StillFor;
     }
 
     // Pitch grows downwards and yaw to the right; a drag's y goes up the screen.

@@ -250,7 +250,8 @@ public sealed class Bot(Runtime runtime, IHand hand, ulong seed)
         }
         if (!_aim.IsSettled)
             return;
-        var tolerance = MathF.Max(0.6f, MathF.Atan2(0.16f, aim.Distance) * 180f / MathF.PI);
+        // Inside the chest's middle, not its edge: close up an arm thrown across it takes the rest.
+        var tolerance = MathF.Max(0.6f, MathF.Atan2(0.09f, aim.Distance) * 180f / MathF.PI);
         if (aim.Turn.Length() > tolerance)
         {
             _onTargetSince = -1f;
@@ -355,7 +356,7 @@ public sealed class Bot(Runtime runtime, IHand hand, ulong seed)
         Trace.WriteLine(
             string.Create(
                 System.Globalization.CultureInfo.InvariantCulture,
-                $"{_now:0.000} dt {Time.UnscaledDeltaTime * 1000f:0} ms target {target.GetHashCode():x} at {steady?.Distance ?? float.NaN:0.0} m steady {steadyTurn.X:0.0}/{steadyTurn.Y:0.0} seen {seenTurn.X:0.0}/{seenTurn.Y:0.0} look {look.LookAngles.X:0.0}/{look.LookAngles.Y:0.0} around {look.Center.X:0.0}/{look.Center.Y:0.0} finger {(_down ? "down" : "up")} {_finger.X:0}/{_finger.Y:0} drag {_dragged.X:0.0}/{_dragged.Y:0.0} gain {_aim.Gain:0.000} {(_aim.IsFlicking ? "flick" : _aim.IsSettled ? "settled" : "settling")}"
+                $"{_now:0.000} dt {Time.UnscaledDeltaTime * 1000f:0} ms target {target.GetHashCode():x} hp {target.CurrentHealth:0.#} at {steady?.Distance ?? float.NaN:0.0} m steady {steadyTurn.X:0.0}/{steadyTurn.Y:0.0} seen {seenTurn.X:0.0}/{seenTurn.Y:0.0} look {look.LookAngles.X:0.0}/{look.LookAngles.Y:0.0} around {look.Center.X:0.0}/{look.Center.Y:0.0} finger {(_down ? "down" : "up")} {_finger.X:0}/{_finger.Y:0} drag {_dragged.X:0.0}/{_dragged.Y:0.0} gain {_aim.Gain:0.000} {(_aim.IsFlicking ? "flick" : _aim.IsSettled ? "settled" : "settling")}"
             )
         );
     }
