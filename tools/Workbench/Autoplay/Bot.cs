@@ -26,6 +26,8 @@ public sealed class Bot(Runtime runtime, IHand hand, ulong seed)
     // A zombie that strikes throws its chest about; the eye follows where it is on average.
     private const float AimPointLag = 0.12f;
 
+    private const float HeadShotRange = 7f;
+
     // How long a shaken view may keep the bot from firing at a target it already holds.
     private const float LongestShakeWait = 0.4f;
 
@@ -48,6 +50,7 @@ public sealed class Bot(Runtime runtime, IHand hand, ulong seed)
     private Dedidi? _target;
     private float _reactedAt;
     private Vector3 _aimPoint;
+    private float _aimRadius;
     private float _onTargetSince = -1f;
     private Vector2 _dragged;
 
@@ -69,7 +72,7 @@ public sealed class Bot(Runtime runtime, IHand hand, ulong seed)
     public string Describe()
     {
         var aim =
-            _target is not null && _sight.SteadyTurnTo(_sight.AimPoint(_target)) is { } turn
+            _target is not null && _sight.SteadyTurnTo(_sight.AimPoint(_target).Point) is { } turn
                 ? string.Create(
                     System.Globalization.CultureInfo.InvariantCulture,
                     $"its target {turn.Turn.X:0.#} degrees right and {turn.Turn.Y:0.#} up at {turn.Distance:0.#} m"
@@ -101,7 +104,7 @@ public sealed class Bot(Runtime runtime, IHand hand, ulong seed)
                     $" bound for ({goal.X:0.##}, {goal.Z:0.##}), {(zombie.IsWaiting ? "standing" : "walking")}"
                 );
             }
-            if (_sight.SteadyTurnTo(_sight.AimPoint(zombie)) is { } turn)
+            if (_sight.SteadyTurnTo(_sight.AimPoint(zombie).Point) is { } turn)
                 text.Append(
                     invariant,
                     $", {turn.Turn.X:0.#} degrees right and {turn.Turn.Y:0.#} up at {turn.Distance:0.#} m, {(CanTurn(turn.Turn) ? "in" : "out of")} the look window"
@@ -187,7 +190,7 @@ public sealed class Bot(Runtime runtime, IHand hand, ulong seed)
             _target is not null
             && _target.IsAlive
             && _sight.Zombies.Contains(_target)
-            && _sight.SteadyTurnTo(_sight.AimPoint(_target)) is { } held
+            && _sight.SteadyTurnTo(_sight.AimPoint(_target).Point) is { } held
             && CanTurn(held.Turn)
         )
             return _target;
@@ -195,7 +198,10 @@ public sealed class Bot(Runtime runtime, IHand hand, ulong seed)
         var bestScore = float.MaxValue;
         foreach (var zombie in _sight.Zombies)
         {
-            if (_sight.SteadyTurnTo(_sight.AimPoint(zombie)) is not { } turn || !CanTurn(turn.Turn))
+            if (
+                _sight.SteadyTurnTo(_sight.AimPoint(zombie).Point) is not { } turn
+                || !CanTurn(turn.Turn)
+            )
                 continue;
             // The nearest first, and of two as near the one needing the smaller turn.
             var score = turn.Distance + turn.Turn.Length() * 0.1f;
@@ -210,7 +216,7 @@ public sealed class Bot(Runtime runtime, IHand hand, ulong seed)
             _target = best;
             _reactedAt = _now + _dice.Range(0.22f, 0.35f);
             if (best is not null)
-                _aimPoint = _sight.AimPoint(best);
+                _aimPoint = _sight.AimPoint(best).Point;
             _onTargetSince = -1f;
         }
         return best;
@@ -221,11 +227,11 @@ public sealed class Bot(Runtime runtime, IHand hand, ulong seed)
         if (_pendingTapUp)
             return;
         var seconds = Time.UnscaledDeltaTime;
-        _aimPoint = Vector3.Lerp(
-            _aimPoint,
-            _sight.AimPoint(target),
-            1f - MathF.Exp(-seconds / AimPointLag)
-        );
+        // Near enough, the head: a tough zombie's body soaks up a clip, and its armour wants one.
+        var near = _sight.SteadyTurnTo(_aimPoint) is { } now && now.Distance <= HeadShotRange;
+        var (point, radius) = _sight.AimPoint(target, head: near);
+        _aimRadius = radius;
+        _aimPoint = Vector3.Lerp(_aimPoint, point, 1f - MathF.Exp(-seconds / AimPointLag));
         _dragged = Vector2.Zero;
         if (_sight.Look is not { } look)
             return;
@@ -250,8 +256,7 @@ public sealed class Bot(Runtime runtime, IHand hand, ulong seed)
         }
         if (!_aim.IsSettled)
             return;
-        // Inside the chest's middle, not its edge: close up an arm thrown across it takes the rest.
-        var tolerance = MathF.Max(0.6f, MathF.Atan2(0.09f, aim.Distance) * 180f / MathF.PI);
+        var tolerance = MathF.Max(0.5f, MathF.Atan2(_aimRadius, aim.Distance) * 180f / MathF.PI);
         if (aim.Turn.Length() > tolerance)
         {
             _onTargetSince = -1f;

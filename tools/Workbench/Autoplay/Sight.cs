@@ -16,6 +16,10 @@ public sealed class Sight(Runtime runtime)
 {
     private const float ChestHeight = 1.3f;
 
+    // Inside the middle of each, not its edge: close up an arm thrown across the chest takes the rest.
+    private const float ChestRadius = 0.09f;
+    private const float HeadRadius = 0.06f;
+
     private readonly List<Dedidi> _found = [];
     private readonly List<DedidiPart> _parts = [];
     private readonly List<Weapon> _guns = [];
@@ -68,18 +72,30 @@ public sealed class Sight(Runtime runtime)
         }
     }
 
-    /// <summary>The middle of the zombie's chest, or a chest's height over its feet.</summary>
-    public Vector3 AimPoint(Dedidi zombie)
+    /// <summary>
+    /// Where to put the shot and how far from it a shot still lands: the middle of the head when
+    /// <paramref name="head"/> and it is still on, else of the chest, else a chest's height over
+    /// the feet. The middle of a part is its collider's, not its bone's, which sits at a joint.
+    /// </summary>
+    public (Vector3 Point, float Radius) AimPoint(Dedidi zombie, bool head = false)
     {
         _parts.Clear();
         zombie.Owner.GetComponentsInChildren(_parts);
+        DedidiPart? chest = null;
         foreach (var part in _parts)
         {
+            if (head && part.IsHead && part.IsAlive && part.Owner.ActiveInHierarchy)
+                return (Middle(part), HeadRadius);
             if (part.Type == EPartType.Chest)
-                return part.Transform.Position;
+                chest = part;
         }
-        return zombie.Position + new Vector3(0f, ChestHeight, 0f);
+        return chest is not null
+            ? (Middle(chest), ChestRadius)
+            : (zombie.Position + new Vector3(0f, ChestHeight, 0f), ChestRadius);
     }
+
+    private static Vector3 Middle(DedidiPart part) =>
+        part.Collider.Transform.TransformPoint(part.Collider.Center);
 
     /// <summary>Degrees to turn right and up for the eye to look at the point, and how far it is.</summary>
     public (Vector2 Turn, float Distance)? TurnTo(Vector3 point)
