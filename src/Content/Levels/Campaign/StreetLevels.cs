@@ -24,10 +24,13 @@ public static class StreetLevels
                 Stand(30f, Ahead(cast.Walkers, 16f, count: 3, interval: 4f)),
                 Stand(
                     48f,
-                    Ahead(cast.Walkers, 11f, count: 3, interval: 3f),
+                    // Far enough apart that each is down before the next arrives: a walker takes
+                    // a few seconds of a new player's shooting, and four at the barricade at once
+                    // would turn the lesson into a loss.
+                    Ahead(cast.Walkers, 11f, count: 3, interval: 6f),
                     // From the right: the sedan parked on the left would stand across a walker's
                     // straight way to the stand.
-                    LevelWriter.Pavement(cast.Walkers, 10f, Pavement, count: 1, delay: 5f)
+                    LevelWriter.Pavement(cast.Walkers, 10f, Pavement, count: 1, delay: 15f)
                 ) with
                 {
                     CompleteDelay = 2f,
@@ -70,7 +73,9 @@ public static class StreetLevels
 
     /// <summary>
     /// Three blocks: the long walk home. Halfway the horde closes in from behind and the player
-    /// turns to face it; armoured zombies hold the barricade at the end.
+    /// turns to face it; armoured zombies hold the barricade at the end. No heavy one yet: with the
+    /// starting pistol it soaks up a score of head shots, at the end of a level already the longest
+    /// of the street's.
     /// </summary>
     public static LevelPlan LongWay(LevelCast cast) =>
         new LevelWriter(LevelsCatalogue.StreetLongWay)
@@ -85,7 +90,7 @@ public static class StreetLevels
             )
             .Block(
                 MainStreet,
-                Stand(10f, Ahead(cast.Armoured, 18f, count: 3, interval: 4f)),
+                Stand(10f, Ahead(cast.Armoured, 18f, count: 2, interval: 4f)),
                 // The turn: what the player walked past comes after it.
                 Stand(
                     30f,
@@ -100,7 +105,7 @@ public static class StreetLevels
                 ClosedStreet,
                 Stand(
                     24f,
-                    Ahead(cast.Armoured, 9f, count: 4, batch: 2, interval: 5f),
+                    Ahead(cast.Armoured, 9f, count: 3, batch: 2, interval: 5f),
                     LevelWriter.Pavement(
                         cast.Runners,
                         8f,
@@ -108,8 +113,7 @@ public static class StreetLevels
                         count: 3,
                         delay: 4f,
                         interval: 2f
-                    ),
-                    Ahead(cast.Heavy, 10f, count: 1, delay: 12f)
+                    )
                 ) with
                 {
                     CompleteDelay = 2.5f,
