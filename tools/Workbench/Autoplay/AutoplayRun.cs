@@ -118,7 +118,9 @@ public sealed class AutoplayRun
         if (referee.Stalled is { } stall)
             context.Out.WriteLine($"stalled: {stall}");
         else if (!referee.IsDone)
-            context.Out.WriteLine("stopped: the game did not reach its end in time");
+            context.Out.WriteLine(
+                $"stopped: the game did not reach its end in time; last seen {referee.LastSeen}"
+            );
         var passed =
             referee.IsDone
             && referee.Stalled is null

@@ -59,6 +59,9 @@ public sealed class Referee
 
     public string? Stalled { get; private set; }
 
+    /// <summary>The level, result, kills, checkpoint, last button pressed and open screens, as last seen.</summary>
+    public string LastSeen => _progress;
+
     public void Watch(Bot bot)
     {
         _levels ??= FindLevels();
