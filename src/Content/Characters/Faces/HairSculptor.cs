@@ -89,11 +89,12 @@ internal static class HairSculptor
             .Intersect(Shape.HalfSpace(h.At(0, 0.262f, 0), Vector3.UnitY))
             // Lower at the nape than at the brow, as a cap is worn.
             .Intersect(Shape.HalfSpace(h.At(0, 0.15f, 0), new Vector3(0, -1f, 0.3f)));
+        // Paint more than shape: a band standing proud took triangles the face needed.
         var ring = crown
-            .Inflate(h.Of(0.003f))
+            .Inflate(h.Of(0.0012f))
             .Intersect(Shape.Box(h.At(0, 0.185f, 0), new Vector3(1f, h.Of(0.016f), 1f)));
         var peak = Shape
-            .Ellipsoid(h.At(0, 0.166f, 0.085f), h.Of(new Vector3(0.092f, 0.011f, 0.075f)))
+            .Ellipsoid(h.At(0, 0.172f, 0.085f), h.Of(new Vector3(0.09f, 0.011f, 0.07f)))
             .Intersect(Shape.HalfSpace(h.At(0, 0, 0.07f), -Vector3.UnitZ))
             .TurnAbout(h.At(0, 0.17f, 0.07f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.22f));
         var plate = Shape.Ellipsoid(
