@@ -1,0 +1,35 @@
+using System.Numerics;
+using Cordon.Content.Characters;
+using Cordon.Content.Modelling;
+
+namespace Cordon.Content.Tests.Characters;
+
+public sealed class CapOutlineTests
+{
+    [Fact]
+    public void The_officer_is_known_by_a_cap_crown_above_the_scalp_and_a_peak_over_the_brow()
+    {
+        var kind = Zombies.Police;
+        var body = BodySculptor.Sculpt(kind);
+        var head = new BodyRig(kind.Build).HeadOf(RigBones.Head);
+        var size = kind.Build.HeadSize / 1.2f * kind.Build.Height;
+
+        Assert.Equal("cap", FirstHit(body, head + new Vector3(0, 0.6f, 0), -Vector3.UnitY));
+        // From the front at the brow, the peak comes before the face does.
+        Assert.Equal(
+            "cap-band",
+            FirstHit(body, head + new Vector3(0, 0.16f * size, 0.6f), -Vector3.UnitZ)
+        );
+    }
+
+    private static string FirstHit(Shape shape, Vector3 from, Vector3 direction)
+    {
+        for (var travelled = 0f; travelled < 1f; travelled += 0.001f)
+        {
+            var at = from + direction * travelled;
+            if (shape.Sample(at, out var material) < 0f)
+                return material.Name;
+        }
+        return "nothing";
+    }
+}
