@@ -48,6 +48,16 @@ public static class SceneryShots
                 70f
             ),
         ];
+        var polices = models[0].Plan.Cars.Where(car => car.Kind == CarKind.Police).ToList();
+        if (polices is [var police, ..])
+            views.Add(
+                new(
+                    $"{name}-police-car",
+                    police.Position + new Vector3(-4.2f, 1.6f, 3.6f),
+                    police.Position + new Vector3(0, 0.7f, 0),
+                    50f
+                )
+            );
         if (models[0].Plan.Cars.Count > 0)
         {
             var car = models[0].Plan.Cars[^1].Position;

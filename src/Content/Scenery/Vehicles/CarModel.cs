@@ -23,9 +23,11 @@ public static class CarModel
             _ => seed % 2 == 0 ? Rgba.Hex("#3E6A72") : Rgba.Hex("#7A2E2A"),
         };
         var body = new Material("car paint", paint) { Variation = 0.12f, VariationScale = 0.4f };
-        // Glass a step lighter than any paint, as it takes the sky: dark glass sank into the body and
-        // left a lump where the cabin should be.
-        var glass = new Material("car glass", Rgba.Hex("#5A7088"))
+        // Glass stands apart from the paint, as it takes the sky: on a dark body it is lighter, or
+        // it sank in and left a lump where the cabin should be; on a white one it is darker, or the
+        // cabin read as a white dome.
+        var light = kind is CarKind.Police or CarKind.Van;
+        var glass = new Material("car glass", Rgba.Hex(light ? "#223044" : "#5A7088"))
         {
             Variation = 0.1f,
             VariationScale = 0.6f,
@@ -47,7 +49,7 @@ public static class CarModel
         // The lower body is a deep-bevelled slab whose front top is planed off into a sloping bonnet
         // and whose sides tuck in below the belt, so it never reads as a box from the road.
         var lower = Shape
-            .Box(new Vector3(0, 0.64f, 0), new Vector3(0.88f, 0.28f, length), 0.2f)
+            .Box(new Vector3(0, 0.64f, 0), new Vector3(0.88f, 0.28f, length), 0.16f)
             .SmoothIntersect(
                 Shape.HalfSpace(
                     new Vector3(0, 0.86f, length - 0.35f),
@@ -166,11 +168,13 @@ public static class CarModel
         var dented = shell;
         foreach (var z in (ReadOnlySpan<float>)[length - 0.8f, -length + 0.8f])
         {
+            // A hand's breadth over the tyre: wider, the arches ate the wings under the sloping
+            // bonnet and left the nose hanging off the car.
             var arch = Shape.Cone(
-                new Vector3(-1.2f, 0.36f, z),
-                0.44f,
-                new Vector3(1.2f, 0.36f, z),
-                0.44f
+                new Vector3(-1.2f, 0.35f, z),
+                0.4f,
+                new Vector3(1.2f, 0.35f, z),
+                0.4f
             );
             shell = shell.SmoothSubtract(arch, 0.04f, rubber);
             foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
