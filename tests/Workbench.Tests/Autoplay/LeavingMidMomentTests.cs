@@ -82,7 +82,10 @@ public sealed class LeavingMidMomentTests : IDisposable
             $"{moment} never came in {level}: {referee.Stalled}"
         );
         Assert.Empty(errors);
-        var game = scene!.Resolve<IGameController>();
+        // Whatever holds the camera, the arms and the gun do not fly along with it.
+        var borrowed = scene!.Resolve<PlayerSpawner>().Actor!.ActorCamera;
+        Assert.All(borrowed.Camera.Stack, overlay => Assert.False(overlay.Enabled));
+        var game = scene.Resolve<IGameController>();
         // Watched at the start of each frame: the run's own end stops the moment before anyone
         // else hears of that end.
         var stillOn = false;
@@ -114,6 +117,7 @@ public sealed class LeavingMidMomentTests : IDisposable
             actor.ActorCamera.Transform.IsChildOf(actor.Transform),
             $"the camera hangs under {actor.ActorCamera.Transform.Parent?.Owner.Name}"
         );
+        Assert.All(actor.ActorCamera.Camera.Stack, overlay => Assert.True(overlay.Enabled));
         Assert.False(IsOn(scene, moment));
     }
 

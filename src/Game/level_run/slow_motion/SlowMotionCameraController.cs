@@ -20,7 +20,7 @@ public sealed class SlowMotionCameraController(
     PlayerSpawner playerSpawner
 )
 {
-    private readonly List<Camera> _hiddenOverlays = [];
+    private readonly CameraOverlaysHider _overlays = new();
     private Transform? _cameraParent;
     private Transform? _cameraContainer;
 
@@ -40,7 +40,7 @@ public sealed class SlowMotionCameraController(
             firePoint?.Rotation ?? camera.Rotation
         );
         camera.SetParent(container, worldPositionStays: false, safeCurrentToQueue: true);
-        HideOverlays(camera);
+        _overlays.Hide(camera);
         if (addOffsets)
         {
             container.SetLocalPositionAndRotation(
@@ -76,28 +76,7 @@ public sealed class SlowMotionCameraController(
     {
         if (ActorCamera() is { } camera)
             camera.ResetParent(false);
-        ShowOverlays();
-    }
-
-    // The arms and the rifle hang under the camera and would fly along, filling the shot; only
-    // what draws them is switched off, so the gun itself goes on cycling its bolt.
-    private void HideOverlays(ActorCamera camera)
-    {
-        foreach (var overlay in camera.Camera.Stack)
-        {
-            if (!overlay.Enabled || _hiddenOverlays.Contains(overlay))
-                continue;
-            overlay.Enabled = false;
-            _hiddenOverlays.Add(overlay);
-        }
-    }
-
-    private void ShowOverlays()
-    {
-        foreach (var overlay in _hiddenOverlays)
-            if (overlay.IsAlive())
-                overlay.Enabled = true;
-        _hiddenOverlays.Clear();
+        _overlays.Show();
     }
 
     public void RestoreFov() => ActorCamera()?.ResetFieldOfView();

@@ -33,6 +33,7 @@ public sealed class BossPresentationController(
     private Transform? _presentationPoint;
     private Sequence? _sequence;
     private ActorCamera? _borrowedCamera;
+    private readonly CameraOverlaysHider _overlays = new();
     private Transform? _borrowedCameraTransform;
 
     public event Action<bool>? ActiveStateChanged;
@@ -151,6 +152,7 @@ public sealed class BossPresentationController(
         carrier.SetPositionAndRotation(camera.Position, camera.Rotation);
         camera.SetParent(carrier, false, true);
         _borrowedCamera = camera;
+        _overlays.Hide(camera);
         _borrowedCameraTransform = camera.Transform;
         if (movement.IsChangeYPositionForWholePath)
             point.ChangeYPositionOfPath(camera.Position);
@@ -245,6 +247,7 @@ public sealed class BossPresentationController(
         var cameraTransform = _borrowedCameraTransform;
         _borrowedCamera = null;
         _borrowedCameraTransform = null;
+        _overlays.Show();
         if (camera != null)
             camera.ResetParent(false);
         // The actor went while its camera rode the carrier: the camera is all that is left of it.

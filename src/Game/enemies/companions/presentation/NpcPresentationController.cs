@@ -42,6 +42,7 @@ public sealed class NpcPresentationController(
     private NPC? _targetNpc;
     private Sequence? _sequence;
     private ActorCamera? _borrowedCamera;
+    private readonly CameraOverlaysHider _overlays = new();
 
     public bool IsPlaying => _sequence is { IsActive: true };
 
@@ -155,6 +156,7 @@ public sealed class NpcPresentationController(
         carrier.SetPositionAndRotation(startPosition, startRotation);
         camera.SetParent(carrier, false, true);
         _borrowedCamera = camera;
+        _overlays.Hide(camera);
         point.SetupPositionAndRotation(cameraTransform);
         _initialDistanceFromCamera = Vector3.Distance(startPosition, point.PointPosition);
         var checkpoint = _currentCheckpoint;
@@ -220,6 +222,7 @@ public sealed class NpcPresentationController(
         if (_borrowedCamera is { } camera && camera.IsAlive())
             camera.ResetParent(false);
         _borrowedCamera = null;
+        _overlays.Show();
     }
 
     private static void SendSignal(bool isActive) =>
