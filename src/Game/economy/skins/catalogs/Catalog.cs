@@ -125,6 +125,9 @@ public abstract class Catalog : DataAsset
     public bool TryGetSkinById(string id, out ISkin skin) =>
         _loadedSkins.TryGetValue(id, out skin!);
 
+    /// <summary>Whether a skin of that id is loaded here; the inventory and its badges ask by id.</summary>
+    public bool IsSkinExistInCatalog(string skinId) => _loadedSkins.ContainsKey(skinId);
+
     public bool TryGetDefaultSkin(out ISkin skin) => TryGetSkinById(DefaultSkin, out skin);
 
     public IReadOnlyList<string> GetSkinsIds()

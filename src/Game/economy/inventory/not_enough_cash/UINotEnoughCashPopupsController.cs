@@ -1,0 +1,100 @@
+using _project.Game;
+using _project.Game.Menus.Tabs;
+using _project.Levels.Progression;
+using Cordon.Engine.UI.Framework;
+using Tarvibase.UI.Popups;
+
+namespace _project.Economy.Inventory;
+
+/// <summary>
+/// What a player short of money for a gun sees: from a configured level on the store, before it a
+/// hint at the raid and sniper modes with a way to the map. At most one of each is open.
+/// </summary>
+public sealed class UINotEnoughCashPopupsController(
+    PopupsFactory popupsFactory,
+    ProgressionLevelsSystem progression,
+    GameTypeController gameTypes,
+    NotEnoughCashPopupsConfig config,
+    UINavigationMenuView? navigation = null,
+    GameTypeSetter? gameTypeSetter = null
+) : IDisposable
+{
+    public const string StorePopupName = "UIStorePopup";
+
+    private UIView? _storePopup;
+    private UINotEnoughCashPopup? _notEnoughCashPopup;
+
+    public void TryShowPopup()
+    {
+        var raid = IsAvailable(EGameType.Raid);
+        var sniper = IsAvailable(EGameType.Sniper);
+        // The store is offered only where it exists; a game without it keeps the hint at other modes.
+        if (
+            progression.ProgressionLevelNumber >= config.StartShowStorePopupFromLevel
+            && UIPopups.Current.Has(StorePopupName)
+        )
+        {
+            if (_storePopup is not null)
+                return;
+            var store = popupsFactory.GetPopup<UIPopup>(StorePopupName);
+            _storePopup = store.View;
+            _storePopup.HideStarted += OnStoreHideStarted;
+            store.Show();
+            return;
+        }
+        if (_notEnoughCashPopup is not null || _storePopup is not null)
+            return;
+        var popup = popupsFactory.GetPopup<UINotEnoughCashPopup>(UINotEnoughCashPopup.PopupName);
+        _notEnoughCashPopup = popup;
+        popup.HideStarted += OnNotEnoughCashHideStarted;
+        popup.ToMissionsRequested += OnToMissionsRequested;
+        popup.Show(new UINotEnoughCashPopup.Data(raid, sniper));
+    }
+
+    public void Dispose()
+    {
+        if (_storePopup is not null)
+            _storePopup.HideStarted -= OnStoreHideStarted;
+        ForgetNotEnoughCash();
+        _storePopup = null;
+    }
+
+    private bool IsAvailable(EGameType type) =>
+        progression.TryGetLevelsStrategyByType(type, out var strategy)
+        && progression.ProgressionLevelNumber >= strategy.UnlockLevelNumber;
+
+    private void OnStoreHideStarted()
+    {
+        if (_storePopup is not null)
+            _storePopup.HideStarted -= OnStoreHideStarted;
+        _storePopup = null;
+    }
+
+    private void OnNotEnoughCashHideStarted() => ForgetNotEnoughCash();
+
+    private void ForgetNotEnoughCash()
+    {
+        if (_notEnoughCashPopup is null)
+            return;
+        _notEnoughCashPopup.HideStarted -= OnNotEnoughCashHideStarted;
+        _notEnoughCashPopup.ToMissionsRequested -= OnToMissionsRequested;
+        _notEnoughCashPopup = null;
+    }
+
+    private void OnToMissionsRequested()
+    {
+        _notEnoughCashPopup?.Hide();
+        if (gameTypeSetter is not null)
+        {
+            if (gameTypeSetter.TryGetCurrentlyAvailableStrategy(out var type))
+                gameTypes.SetCurrentGameType(type);
+            else if (gameTypeSetter.TryGetPossiblyAvailableStrategy(out type))
+                gameTypes.SetCurrentGameType(type);
+            else if (IsAvailable(EGameType.Raid))
+                gameTypes.SetCurrentGameType(EGameType.Raid);
+        }
+        else if (IsAvailable(EGameType.Raid))
+            gameTypes.SetCurrentGameType(EGameType.Raid);
+        navigation?.SetMapTabOn();
+    }
+}

@@ -1,0 +1,43 @@
+using System.Globalization;
+using _project.Economy.Upgrades;
+using Cordon.Engine.Tweens;
+using Tarvik.Extensions;
+
+namespace _project.Economy.Inventory;
+
+/// <summary>The gun's damage, magazine and reload time as they stand, its upgrade applied.</summary>
+public sealed class UICurrentIndicatorsGunUpgradeWidget : UIBaseIndicatorsGunUpgradeWidget
+{
+    public override void ChangeController(
+        GunUpgradesController controller,
+        bool isAvailable,
+        bool isEquipped,
+        Sequence sequence
+    ) => ChangeController(controller, isAvailable, isEquipped);
+
+    public override void ChangeController(
+        GunUpgradesController controller,
+        bool isAvailable,
+        bool isEquipped
+    )
+    {
+        var gun = controller.GunConfig;
+        ChangeDamage(
+            ValuesBeautifier
+                .BeautifyDamage(gun.BulletConfig.Damage)
+                .ToString(CultureInfo.InvariantCulture)
+        );
+        ChangeMagazineSize(
+            ValuesBeautifier
+                .BeautifyAmmoSize(gun.MagazineConfig.MagazineSize)
+                .ToString(CultureInfo.InvariantCulture)
+        );
+        ChangeReloadingSpeedMult(
+            ValuesBeautifier
+                .BeautifyReloadingSpeedMultiplier(
+                    gun.GetReloadingDuration() / gun.ReloadingConfig.ReloadingSpeedMult
+                )
+                .ToString(CultureInfo.InvariantCulture)
+        );
+    }
+}

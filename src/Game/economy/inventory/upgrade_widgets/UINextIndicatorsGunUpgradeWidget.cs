@@ -1,0 +1,73 @@
+using System.Globalization;
+using _project.Economy.Upgrades;
+using Cordon.Engine.Tweens;
+using Tarvik.Extensions;
+
+namespace _project.Economy.Inventory;
+
+/// <summary>What the next upgrade adds, signed; shown only for the equipped gun below its last grade.</summary>
+public sealed class UINextIndicatorsGunUpgradeWidget : UIBaseIndicatorsGunUpgradeWidget
+{
+    private const float Epsilon = 1e-5f;
+
+    public bool IsEnabled { get; init; } = true;
+
+    public override void ChangeController(
+        GunUpgradesController controller,
+        bool isAvailable,
+        bool isEquipped,
+        Sequence sequence
+    ) => ChangeController(controller, isAvailable, isEquipped);
+
+    public override void ChangeController(
+        GunUpgradesController controller,
+        bool isAvailable,
+        bool isEquipped
+    )
+    {
+        var shown =
+            IsEnabled
+            && !(DisableIfUnavailable && !isAvailable)
+            && isEquipped
+            && controller.CurrentUpgradeIndex < controller.UpgradesCount - 1;
+        if (!shown)
+        {
+            SetActive(false);
+            return;
+        }
+        SetActive(true);
+        var gun = controller.GunConfig;
+        var next = controller.GetUpgrade(controller.CurrentUpgradeIndex + 1);
+        var duration = gun.GetReloadingDuration();
+        var damage = next.Damage - gun.BulletConfig.Damage;
+        var magazine = next.MagazineSize - gun.MagazineConfig.MagazineSize;
+        var reload =
+            duration / next.ReloadingSpeedMult - duration / gun.ReloadingConfig.ReloadingSpeedMult;
+        ChangeDamage(
+            MathF.Abs(damage) < Epsilon
+                ? null
+                : Sign(damage)
+                    + ValuesBeautifier
+                        .BeautifyDamage(MathF.Abs(damage))
+                        .ToString(CultureInfo.InvariantCulture)
+        );
+        ChangeMagazineSize(
+            magazine == 0
+                ? null
+                : Sign(magazine)
+                    + ValuesBeautifier
+                        .BeautifyAmmoSize(Math.Abs(magazine))
+                        .ToString(CultureInfo.InvariantCulture)
+        );
+        ChangeReloadingSpeedMult(
+            MathF.Abs(reload) < Epsilon
+                ? null
+                : Sign(reload)
+                    + ValuesBeautifier
+                        .BeautifyReloadingSpeedMultiplier(MathF.Abs(reload))
+                        .ToString(CultureInfo.InvariantCulture)
+        );
+    }
+
+    private static string Sign(float delta) => delta > 0 ? "+" : "-";
+}
