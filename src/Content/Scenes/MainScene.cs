@@ -71,6 +71,8 @@ public static class MainScene
         Main.Menus.Add(context);
         // After the menus: purchases open their popups, and the store hangs from their tabs.
         Main.Store.Add(context);
+        // After the menus, whose flow, bar and popups the inventory joins.
+        Main.Inventory.Add(context);
         // After the fight and the levels, whose hits and segments the bullet cam follows.
         Main.BulletCam.Add(context);
         AddCamera("MainCamera", new CameraModel(ECameraId.MAIN), depth: 0);

@@ -70,7 +70,8 @@ public class UIInventoryItem : Component
 
     public Sprite IconSprite => Icon.Sprite;
 
-    public void Construct(LocalizationController localization) => _localization = localization;
+    public void Construct(LocalizationController? localization = null) =>
+        _localization = localization;
 
     public void Setup(SkinData data)
     {

@@ -10,7 +10,7 @@ public sealed class UIGunUpgradeWidgetSoundPlayer : Component
 
     public required UIUpgradesProgressGunUpgradeWidget Widget { get; init; }
 
-    public void Construct(SFXManager sfx) => _sfx = sfx;
+    public void Construct(SFXManager? sfx = null) => _sfx = sfx;
 
     public void PlaySound(UISoundsConfig.UIEventType type) => _sfx?.TryPlaySound(type);
 

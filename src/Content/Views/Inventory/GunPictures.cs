@@ -1,0 +1,81 @@
+using System.Numerics;
+using Cordon.Content.Guns;
+using Cordon.Engine.Assets;
+using Cordon.Engine.Objects;
+using Cordon.Engine.UI;
+
+namespace Cordon.Content.Views;
+
+/// <summary>
+/// What the inventory shows of a gun: its icon, drawn from its own meshes, and its bare model for
+/// the turning preview, scaled so every gun fills the stage alike. Both are made on first load,
+/// off the main thread, and never for a gun nobody looks at.
+/// </summary>
+public static class GunPictures
+{
+    /// <summary>The stage's layer, which the game's cameras never come near.</summary>
+    public const int PreviewLayer = 30;
+
+    /// <summary>The length, in metres, that every previewed gun is scaled to.</summary>
+    public const float PreviewLength = 1f;
+
+    public static string PreviewKey(_project.Weapons.EWeaponId id) => "Guns/Preview/" + id;
+
+    public static void Register(AssetCatalogue catalogue)
+    {
+        foreach (var design in GunCatalogue.All)
+        {
+            var icon = GunSkins.IconKey(design.Id);
+            if (!catalogue.IsRegistered(icon))
+                catalogue.Register<Sprite>(icon, () => IconAsync(design));
+            var preview = PreviewKey(design.Id);
+            if (!catalogue.IsRegistered(preview))
+                catalogue.Register<Template>(preview, () => PreviewAsync(design));
+        }
+    }
+
+    private static async Task<Sprite?> IconAsync(GunDesign design)
+    {
+        var meshes = await new GunModel(design).BuildAsync();
+        var picture = GunIcon.Draw(meshes, 256, 96);
+        var texture = UITexture.FromPixels(
+            $"gun-icon-{design.Id}",
+            picture.Width,
+            picture.Height,
+            picture.Pixels
+        );
+        return new Sprite(texture.Name, texture, new Rect(0, 0, picture.Width, picture.Height));
+    }
+
+    private static async Task<Template?> PreviewAsync(GunDesign design)
+    {
+        var source = await new GunModel(design).BuildAsync();
+        var meshes = GunObject.Meshes.From(source);
+        var low = new Vector3(float.MaxValue);
+        var high = new Vector3(float.MinValue);
+        foreach (var p in source.Body.Positions)
+        {
+            low = Vector3.Min(low, p);
+            high = Vector3.Max(high, p);
+        }
+        var centre = (low + high) / 2f;
+        var length = MathF.Max(high.Z - low.Z, 0.05f);
+        return new Template(
+            $"GunPreview/{design.Id}",
+            () =>
+            {
+                var root = new SceneObject($"Preview {design.Id}") { Layer = PreviewLayer };
+                // Side on, muzzle to the right, held by its middle.
+                var turn = new SceneObject("Side", root.Transform) { Layer = PreviewLayer };
+                turn.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(
+                    Vector3.UnitY,
+                    MathF.PI / 2f
+                );
+                turn.Transform.LocalScale = new Vector3(PreviewLength / length);
+                var gun = GunObject.Create(meshes, turn.Transform, PreviewLayer);
+                gun.Transform.LocalPosition = -centre;
+                return root;
+            }
+        );
+    }
+}
