@@ -33,7 +33,7 @@ public static class GunPanelView
                 Surfaces.Rounded(rect, Palette.Popup.WithAlpha(0.92f), 0.7f).RaycastTarget = false;
                 var name = Label("", TypeScale.Heading, Alignment.MiddleLeft)
                     .Size(640, 48)
-                    .At(TopLeft, 40, -32)
+                    .At(TopLeft, 40, -26)
                     .Build(rect)
                     .Owner.GetComponent<Text>()!;
                 var gunName = rect.Owner.Add(new UIGunName { NameText = name });
@@ -43,13 +43,13 @@ public static class GunPanelView
                 var actions = Actions(rect, current, next, stars, gunName);
                 made(new Made(actions, slider, amount, level));
             }
-        ).Size(760, 640);
+        ).Size(760, 560);
 
     private static (UIWeaponPowerAmount, UIWeaponPowerLevelInfo, UIWeaponPowerLevelSlider) Power(
         RectTransform card
     )
     {
-        var block = new Piece("power", _ => { }).Size(680, 150).At(TopLeft, 40, -92).Build(card);
+        var block = new Piece("power", _ => { }).Size(680, 150).At(TopLeft, 40, -80).Build(card);
         Term("inventory.power", TypeScale.Kicker).Size(200, 30).At(TopLeft, 0, 0).Build(block);
         var current = Label("0", TypeScale.Number with { Size = 56 }, Alignment.MiddleLeft)
             .Size(150, 64)
@@ -183,7 +183,7 @@ public static class GunPanelView
         RectTransform card
     )
     {
-        var block = new Piece("figures", _ => { }).Size(680, 150).At(TopLeft, 40, -262).Build(card);
+        var block = new Piece("figures", _ => { }).Size(680, 150).At(TopLeft, 40, -242).Build(card);
         Text Row(string term, float y, out Text next)
         {
             var row = new Piece(
@@ -249,7 +249,7 @@ public static class GunPanelView
 
     private static UIUpgradesProgressGunUpgradeWidget Stars(RectTransform card)
     {
-        var block = new Piece("stars", _ => { }).Size(680, 44).At(TopLeft, 40, -432).Build(card);
+        var block = new Piece("stars", _ => { }).Size(680, 40).At(TopLeft, 40, -402).Build(card);
         var marks = new Piece("marks", r => r.Owner.Add(new HorizontalLayoutGroup { Spacing = 8 }))
             .Fill()
             .Build(block);
@@ -280,7 +280,14 @@ public static class GunPanelView
                 MaskSlider = slider,
             }
         );
-        litRow.Owner.Add(new LitStars { Source = widget, Row = litRow });
+        litRow.Owner.Add(
+            new LitStars
+            {
+                Source = widget,
+                Row = litRow,
+                Span = block,
+            }
+        );
         block.Owner.Add(new UIGunUpgradeWidgetSoundPlayer { Widget = widget });
         return widget;
     }
@@ -293,7 +300,7 @@ public static class GunPanelView
         UIGunName name
     )
     {
-        var area = new Piece("actions", _ => { }).Size(680, 104).At(Bottom, 0, 36).Build(card);
+        var area = new Piece("actions", _ => { }).Size(680, 96).At(Bottom, 0, 18).Build(card);
         var unlock = Paid(area, "inventory.unlock", Icon.Lock, out var unlockParts);
         var upgradeRoot = Paid(area, "inventory.upgrade", Icon.Star, out var upgradeParts);
         var maxText = Term(
@@ -305,11 +312,11 @@ public static class GunPanelView
             .At(Top, 0, 36)
             .Build(upgradeParts.Container);
         var equip = Primary("inventory.equip", null, Icon.Check)
-            .Size(420, 100)
+            .Size(420, 96)
             .At(Centre)
             .Build(area);
         var maxButton = Secondary("inventory.max", null, Icon.Star)
-            .Size(460, 100)
+            .Size(460, 96)
             .At(Centre)
             .Build(area);
         var maxLevel = ButtonOf(maxButton);
@@ -371,7 +378,7 @@ public static class GunPanelView
     {
         var root = new Piece(term, _ => { }).Fill().Build(area);
         var container = new Piece("buttons", _ => { }).Fill().Build(root);
-        var soft = Primary(term, null, icon).Size(400, 100).At(Right).Build(container);
+        var soft = Primary(term, null, icon).Size(400, 96).At(Right).Build(container);
         // The coin lies inside the price, so the two show and hide together.
         var priceText = Label("0", TypeScale.Number.In(Palette.Amber), Alignment.MiddleLeft)
             .Size(190, 60)
@@ -383,7 +390,7 @@ public static class GunPanelView
             .At(Left, -56, 0)
             .Build(priceText.RectTransform);
         var ad = Secondary("inventory.watch", null, Icon.Play)
-            .Size(400, 100)
+            .Size(400, 96)
             .At(Centre)
             .Build(container);
         var noAd = Term("inventory.noad", TypeScale.Caption, Alignment.MiddleCenter)
@@ -397,11 +404,17 @@ public static class GunPanelView
     /// <summary>Keeps the amber row as long as the faint one, so the cut shows how many stars are earned.</summary>
     private sealed class LitStars : Component, ILateUpdate
     {
+        private const float StarGap = 8;
+        private const float StarStep = 40 + StarGap;
+
         private int _shown = -1;
 
         public required UIUpgradesProgressGunUpgradeWidget Source { get; init; }
 
         public required RectTransform Row { get; init; }
+
+        /// <summary>The slider's own rectangle, cut to the stars so its share is a share of them.</summary>
+        public required RectTransform Span { get; init; }
 
         public void OnLateUpdate()
         {
@@ -409,6 +422,7 @@ public static class GunPanelView
             if (count == _shown)
                 return;
             _shown = count;
+            Span.SizeDelta = new(Math.Max(0, count * StarStep - StarGap), Span.SizeDelta.Y);
             foreach (var child in Row.Children.ToList())
                 SceneObject.Destroy(child.Owner);
             for (var i = 0; i < count; i++)

@@ -43,13 +43,17 @@ public static class InventoryItemView
             .Fill()
             .Build(root);
         Image? icon = null;
-        Part(root, "icon", r => icon = Surfaces.Image(r, UISprites.White, Color.White))
+        // Until its picture is drawn a gun shows the theme's gun glyph under the loading mark.
+        Part(root, "icon", r => icon = Surfaces.Image(r, Icons.Of(Icon.Gun), Color.White))
             .Size(220, 82)
             .At(Centre, 0, 12)
             .Build(root);
         icon!.PreserveAspect = true;
         icon.RaycastTarget = false;
-        var loading = Indicators.Glyph(Icon.Gun, 56, Palette.Faint).At(Centre, 0, 12).Build(root);
+        var loading = Indicators
+            .Glyph(Icon.Reload, 24, Palette.Muted)
+            .At(BottomRight, -14, 14)
+            .Build(root);
 
         var markers = Part(root, "markers", _ => { }).Fill().Build(root);
         var current = Part(

@@ -30,7 +30,8 @@ public static class NotEnoughCashPopupView
                 Column(
                         16,
                         Alignment.UpperCenter,
-                        Indicators.Glyph(Icon.Coin, 84, Palette.Amber),
+                        Stack(Indicators.Glyph(Icon.Coin, 84, Palette.Amber).At(Centre))
+                            .Size(0, 84),
                         Term("nocash.kicker", TypeScale.Kicker, Alignment.MiddleCenter)
                             .Size(700, 30),
                         Term("nocash.title", TypeScale.Title, Alignment.MiddleCenter).Size(760, 70),
