@@ -28,10 +28,11 @@ public abstract class UIBaseSkinNotifier : Component
 
     protected SkinSystem? SkinSystem => _skinSystem;
 
+    /// <remarks>A scene without levels or badge rule (a preview of the views) shows no badge.</remarks>
     public void Construct(
-        SkinSystem skinSystem,
-        SkinsAlertActiveStates alerts,
-        LevelsSegmentsController segments
+        SkinSystem? skinSystem = null,
+        SkinsAlertActiveStates? alerts = null,
+        LevelsSegmentsController? segments = null
     )
     {
         _skinSystem = skinSystem;
