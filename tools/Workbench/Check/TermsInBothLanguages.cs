@@ -11,6 +11,7 @@ public sealed class TermsInBothLanguages : ICheckRule
         ("menu-texts", () => MenuTexts.Table),
         ("consent-texts", () => ConsentTexts.Table),
         ("hud-texts", () => HudTexts.Table),
+        ("inventory-texts", () => InventoryTexts.Table),
     ];
 
     public string Name => "terms-in-both-languages";

@@ -46,10 +46,14 @@ public static class InventoryTabs
                 new TextStyle(24, FontWeight.Bold, Palette.Cream, Upper: true),
                 Alignment.MiddleLeft
             )
-            .Size(170, 40)
+            .Size(140, 40)
             .At(Left, 70, 0)
             .Build(cell)
             .Owner.GetComponent<Text>()!;
+        // Longer words in other languages shrink to stay clear of the padlock.
+        title.AutoSize = true;
+        title.MaxSize = 24;
+        title.MinSize = 14;
         var padlock = new Piece("locked", _ => { }).Fill().Build(cell);
         Indicators.Glyph(Icon.Lock, 26, Palette.Cream).At(Right, -22, 0).Build(padlock);
         LocalizedText? opens = null;

@@ -66,6 +66,13 @@ public sealed class InventoryRoadTests : IDisposable
             game.Continue<UILevelWinView>();
             var soft = game.Scene.Resolve<CurrenciesController>().GetCurrency("Soft", false)!;
             soft.Set(700, save: true);
+            // Guns open at this location that the player has not looked at yet are badged.
+            var badge = game
+                .Scene.Resolve<UINavigationMenuView>()
+                .GunsTab.Owner.GetComponentInChildren<UICatalogsSkinNotifier>(
+                    includeInactive: true
+                )!;
+            game.RunUntil(() => badge.Container.Owner.ActiveInHierarchy);
 
             var screen = OpenInventory(game);
             var inventory = game.Scene.Resolve<_project.Economy.Inventory.Inventory>();
