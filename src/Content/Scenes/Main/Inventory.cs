@@ -1,6 +1,9 @@
 using _project.Economy.Inventory;
+using _project.Game;
+using _project.Game.Menus.StartScreen;
 using _project.Game.Menus.Tabs;
 using _project.Game.Menus.WindowsQueue;
+using _project.Levels.Power;
 using Cordon.Content.Views;
 using Cordon.Engine.Assets;
 using Cordon.Engine.Diagnostics;
@@ -56,6 +59,28 @@ public static class Inventory
                 Config = Config,
             }.Install(container);
             container.BindInterfacesTo<InventoryMenuHook>().AsSingle().NonLazy();
+            // The start screen's power panel weighs the gun in use against a run's next level.
+            if (
+                container.HasBinding<UIGameMenu>()
+                && container.HasBinding<IRunBalance>()
+                && container.HasBinding<LevelPowerCalculateService>()
+            )
+            {
+                container
+                    .Bind<UIWeaponPowerStartPanel>()
+                    .FromMethod(c =>
+                        c.InstantiateTemplate(
+                                WeaponPowerStartPanelView.Template,
+                                c.Resolve<UIGameMenu>().View.RectTransform
+                            )
+                            .GetComponent<UIWeaponPowerStartPanel>()!
+                    )
+                    .AsSingle();
+                container
+                    .BindInterfacesAndSelfTo<WeaponPowerStartPanelController>()
+                    .AsSingle()
+                    .NonLazy();
+            }
         }
     }
 
