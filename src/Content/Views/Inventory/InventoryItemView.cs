@@ -125,24 +125,24 @@ public static class InventoryItemView
             .Build(root);
 
         var badge = Part(root, "badge", _ => { }).Size(80, 36).At(TopRight, -8, -8).Build(root);
-        var badgeFace = Labels
-            .Term(
-                "inventory.new",
-                new TextStyle(18, FontWeight.Bold, Palette.Ink, Upper: true),
-                Alignment.MiddleCenter
+        // The pill first and the word over it: a parent draws before its children.
+        var badgeFace = Part(
+                badge,
+                "face",
+                r =>
+                {
+                    Surfaces.Capsule(r, Palette.Danger).RaycastTarget = false;
+                    Labels
+                        .Term(
+                            "inventory.new",
+                            new TextStyle(18, FontWeight.Bold, Palette.Cream, Upper: true),
+                            Alignment.MiddleCenter
+                        )
+                        .Fill()
+                        .Build(r);
+                }
             )
             .Fill()
-            .Then(r =>
-            {
-                var pill = Part(
-                        r,
-                        "pill",
-                        p => Surfaces.Capsule(p, Palette.Danger).RaycastTarget = false
-                    )
-                    .Fill()
-                    .Build(r);
-                pill.SetAsFirstSibling();
-            })
             .Build(badge);
 
         var button = root.Owner.Add(
