@@ -1,6 +1,7 @@
 using _project.Game;
 using _project.Game.Menus.Tabs;
 using _project.Levels.Progression;
+using _project.Store;
 using Cordon.Engine.UI.Framework;
 using Tarvibase.UI.Popups;
 
@@ -19,9 +20,7 @@ public sealed class UINotEnoughCashPopupsController(
     GameTypeSetter? gameTypeSetter = null
 ) : IDisposable
 {
-    public const string StorePopupName = "UIStorePopup";
-
-    private UIView? _storePopup;
+    private UIStorePopup? _storePopup;
     private UINotEnoughCashPopup? _notEnoughCashPopup;
 
     public void TryShowPopup()
@@ -31,15 +30,16 @@ public sealed class UINotEnoughCashPopupsController(
         // The store is offered only where it exists; a game without it keeps the hint at other modes.
         if (
             progression.ProgressionLevelNumber >= config.StartShowStorePopupFromLevel
-            && UIPopups.Current.Has(StorePopupName)
+            && UIPopups.Current.Has(UIStorePopup.PopupName)
         )
         {
             if (_storePopup is not null)
                 return;
-            var store = popupsFactory.GetPopup<UIPopup>(StorePopupName);
-            _storePopup = store.View;
-            _storePopup.HideStarted += OnStoreHideStarted;
-            store.Show();
+            var store = popupsFactory.GetPopup<UIStorePopup>(UIStorePopup.PopupName);
+            _storePopup = store;
+            store.HideStarted += OnStoreHideStarted;
+            store.GoToRaidRequested += OnGoToRaidRequested;
+            store.Show(raid);
             return;
         }
         if (_notEnoughCashPopup is not null || _storePopup is not null)
@@ -53,21 +53,30 @@ public sealed class UINotEnoughCashPopupsController(
 
     public void Dispose()
     {
-        if (_storePopup is not null)
-            _storePopup.HideStarted -= OnStoreHideStarted;
+        ForgetStore();
         ForgetNotEnoughCash();
-        _storePopup = null;
     }
 
     private bool IsAvailable(EGameType type) =>
         progression.TryGetLevelsStrategyByType(type, out var strategy)
         && progression.ProgressionLevelNumber >= strategy.UnlockLevelNumber;
 
-    private void OnStoreHideStarted()
+    private void OnStoreHideStarted() => ForgetStore();
+
+    private void ForgetStore()
     {
-        if (_storePopup is not null)
-            _storePopup.HideStarted -= OnStoreHideStarted;
+        if (_storePopup is null)
+            return;
+        _storePopup.HideStarted -= OnStoreHideStarted;
+        _storePopup.GoToRaidRequested -= OnGoToRaidRequested;
         _storePopup = null;
+    }
+
+    private void OnGoToRaidRequested()
+    {
+        _storePopup?.Hide();
+        gameTypes.SetCurrentGameType(EGameType.Raid);
+        navigation?.SetMapTabOn();
     }
 
     private void OnNotEnoughCashHideStarted() => ForgetNotEnoughCash();
