@@ -24,7 +24,11 @@ public sealed class PurchaseSheetView(Runtime? runtime = null) : IPurchaseSheetV
 
     public Task<bool> Ask(PurchaseSheet sheet)
     {
-        StoreTexts.Load(Game);
+        var texts = StoreTexts.Load(Game);
+        // The store's listing is in one language; the game's own names for its products read in the player's.
+        var term = "product." + sheet.ProductId;
+        if (texts.HasTerm(term))
+            sheet = sheet with { Title = texts.Get(term), Description = texts.Get(term + ".body") };
         var answer = new TaskCompletionSource<bool>();
         UIView? view = null;
         void Answer(bool confirmed)
