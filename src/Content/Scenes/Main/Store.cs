@@ -29,27 +29,33 @@ public static class Store
     {
         public void Install(Container container)
         {
-            if (!container.HasBinding<IBillingService>() || !container.HasBinding<PopupsFactory>())
+            // The gear and the store hang from the menus; a scene without them goes without both.
+            if (!container.HasBinding<PopupsFactory>())
             {
                 Log.Warning(
-                    "Store->Install: the scene binds no billing or no popups, so it has no store"
+                    "Store->Install: the scene has no menus, so it has no store or settings"
                 );
                 return;
             }
             var runtime = Runtime.Current;
             StoreTexts.Load(runtime);
-            StorePopupView.Register(UIPopups.Of(runtime));
-            StoreCatalog.Installer.Install(container);
-            // The listener grants before the popups present what it granted.
-            new IAPRewardsMonoInstaller().Install(container);
             // The settings' language switch stores the choice and applies it at the next start.
             if (!container.HasBinding<LocalizationController>())
                 new LocalizationScriptableInstaller().Install(container);
-            new StoreInstaller { StoreViewTemplate = StoreView.Template }.Install(container);
             new SettingsMonoInstaller
             {
                 SettingsPanelTemplate = SettingsPanelView.Template,
             }.Install(container);
+            if (!container.HasBinding<IBillingService>())
+            {
+                Log.Warning("Store->Install: the scene binds no billing, so it has no store");
+                return;
+            }
+            StorePopupView.Register(UIPopups.Of(runtime));
+            StoreCatalog.Installer.Install(container);
+            // The listener grants before the popups present what it granted.
+            new IAPRewardsMonoInstaller().Install(container);
+            new StoreInstaller { StoreViewTemplate = StoreView.Template }.Install(container);
         }
     }
 }
