@@ -27,13 +27,23 @@ public sealed class PurchaseCrashTests
         Confirmed,
     }
 
+    public static TheoryData<Step, string> Steps()
+    {
+        var rows = new TheoryData<Step, string>();
+        foreach (var step in Enum.GetValues<Step>())
+        {
+            rows.Add(step, StoreCatalog.CashSmall);
+            rows.Add(step, StoreCatalog.NoAds);
+        }
+        return rows;
+    }
+
     [Theory]
-    [InlineData(Step.Started)]
-    [InlineData(Step.Charged)]
-    [InlineData(Step.Granting)]
-    [InlineData(Step.Granted)]
-    [InlineData(Step.Confirmed)]
-    public void A_purchase_killed_at_any_step_ends_granted_exactly_once_or_not_charged(Step step)
+    [MemberData(nameof(Steps))]
+    public void A_purchase_killed_at_any_step_ends_granted_exactly_once_or_not_charged(
+        Step step,
+        string product
+    )
     {
         var killed = Path.Combine(PurchaseTests.TempFolder(), "killed");
         using (var game = new PurchaseGame())
@@ -59,7 +69,7 @@ public sealed class PurchaseCrashTests
                 if (step == Step.Confirmed)
                     Kill();
             };
-            Assert.True(game.Iap.InitializePurchase(StoreCatalog.CashSmall, "store_view"));
+            Assert.True(game.Iap.InitializePurchase(product, "store_view"));
             if (step == Step.Started)
                 Kill();
             game.Settle();
@@ -71,13 +81,13 @@ public sealed class PurchaseCrashTests
         next.Settle();
 
         var orders = PurchaseGame.Orders(killed);
-        if (orders.Count == 0)
-            Assert.Equal(0, next.Soft);
+        var charged = orders.Count > 0;
+        if (charged)
+            Assert.Equal([(product, BillingOrderState.Confirmed)], orders);
+        if (product == StoreCatalog.NoAds)
+            Assert.Equal(charged, next.IsNoAdsBought);
         else
-        {
-            Assert.Equal([(StoreCatalog.CashSmall, BillingOrderState.Confirmed)], orders);
-            Assert.Equal(500, next.Soft);
-        }
+            Assert.Equal(charged ? 500 : 0, next.Soft);
     }
 
     // What a killed game leaves: every file as it stands on disk now. The lock goes with the
