@@ -60,6 +60,10 @@ public sealed class PurchaseGame : IDisposable
 
     public T Resolve<T>() => game.Resolve<T>();
 
+    /// <summary>Makes a template's objects in the game's container, as a scene would.</summary>
+    public Cordon.Engine.Objects.SceneObject Instantiate(Cordon.Engine.Objects.Template template) =>
+        game.Project.Container.InstantiateTemplate(template);
+
     /// <summary>Runs frames until the store has answered its start.</summary>
     public void Start() =>
         Assert.True(Host.RunUntil(() => Iap.IsInitialized, 2000), "the store never started");

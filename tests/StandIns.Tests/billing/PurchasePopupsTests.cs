@@ -71,6 +71,27 @@ public sealed class PurchasePopupsTests
         Assert.Equal(500, game.Soft);
     }
 
+    [Fact]
+    public void Buying_the_removal_of_ads_in_the_store_hides_its_group_at_once_while_the_packs_stay_on_sale()
+    {
+        using var game = new PurchaseGame(popups: true);
+        game.Start();
+        var store = game.Instantiate(Cordon.Content.Views.StoreView.Template)
+            .GetComponentInChildren<_project.Store.UIStoreView>(includeInactive: true)!;
+        store.View.Show();
+        game.Host.RunFrames(60);
+        var noAds = store.GroupsViews.OfType<_project.Store.UINoAdsStoreGroupView>().Single();
+        var packs = store.GroupsViews.OfType<_project.Store.UIIapStoreGroupView>().First();
+        Assert.True(noAds.IsActive);
+
+        noAds.IapItems[0].Button.Click();
+        game.Settle();
+
+        Assert.True(game.IsNoAdsBought);
+        Assert.False(noAds.IsActive);
+        Assert.True(packs.IsActive);
+    }
+
     private static StandInSettings Settings(Outcome outcome) =>
         new()
         {
