@@ -81,6 +81,7 @@ public static class StorePopupView
                                 .Then(r => extra = r),
                             Stack(
                                     Secondary("store.short.raid", null, Icon.Skull)
+                                        .Size(400, 80)
                                         .At(Centre)
                                         .Then(r => raid = ButtonOf(r))
                                 )
