@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Cordon.Content.Scenes;
 using Cordon.Engine.Diagnostics;
 using Cordon.Engine.Hosting;
@@ -12,7 +13,12 @@ namespace Cordon.Workbench.Check;
 /// </summary>
 public sealed class CheckRun
 {
-    public const int MaxFrames = 1200;
+    /// <summary>
+    /// How long the start may take in real time. Models and sounds are made on other threads in
+    /// real time, which a headless frame barely takes, so a frame count would judge the machine's
+    /// load rather than the game.
+    /// </summary>
+    public static readonly TimeSpan MaxWait = TimeSpan.FromMinutes(3);
 
     private CheckRun(string dataFolder, ulong seed)
     {
@@ -26,12 +32,20 @@ public sealed class CheckRun
         );
         RemoteConfigReads.KeyRead += (id, key, type) => Reads.Add((id, key, type));
         GameStart.Begin(host.Runtime, new GameStartOptions { ConsentScreens = false });
-        ReachedMainScene = host.RunUntil(
-            () =>
-                host.Runtime.Scenes.Active.Name == MainScene.Name
-                && host.Runtime.Scenes.Find(AppLoadingScene.Name) is null,
-            MaxFrames
-        );
+#pragma warning disable RS0030 // A wall-clock cap on the start, not game time: this is host code.
+        var clock = Stopwatch.StartNew();
+#pragma warning restore RS0030
+        ReachedMainScene =
+            host.RunUntil(
+                () =>
+                    (
+                        host.Runtime.Scenes.Active.Name == MainScene.Name
+                        && host.Runtime.Scenes.Find(AppLoadingScene.Name) is null
+                    )
+                    || clock.Elapsed > MaxWait,
+                int.MaxValue
+            )
+            && clock.Elapsed <= MaxWait;
         Errors =
         [
             .. host.Logged.Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Message),

@@ -8,7 +8,7 @@ public sealed class StartUpReachesMainScene : ICheckRule
     public IEnumerable<string> Problems(CheckRun run)
     {
         if (!run.ReachedMainScene)
-            yield return $"the main scene was not in place after {CheckRun.MaxFrames} frames";
+            yield return $"the main scene was not in place after {CheckRun.MaxWait.TotalSeconds:0} s";
         foreach (var error in run.Errors)
             yield return $"logged: {error}";
     }
