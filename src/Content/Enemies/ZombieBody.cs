@@ -28,7 +28,8 @@ public sealed class ZombieBody
 
     public BodyClips Clips { get; }
 
-    public DedidiAnimationLibrary Library { get; }
+    /// <summary>The kind's gaits on its clips; another set stands in where a tool tries one.</summary>
+    public DedidiAnimationLibrary Library { get; init; }
 
     public MeshData Whole { get; }
 

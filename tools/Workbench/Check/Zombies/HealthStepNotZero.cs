@@ -1,3 +1,4 @@
+using _project.Enemies.HealthScaling;
 using Cordon.Content.Scenes.Main;
 
 namespace Cordon.Workbench.Check;
@@ -7,9 +8,11 @@ public sealed class HealthStepNotZero : ICheckRule
 {
     public string Name => "health-step-not-zero";
 
-    public IEnumerable<string> Problems(CheckRun run)
+    public IEnumerable<string> Problems(CheckRun run) => Problems(EnemyLooks.Health);
+
+    public static IEnumerable<string> Problems(EnemyHealthPowerMultiplierConfig health)
     {
-        if (EnemyLooks.Health.PowerDeviationStep == 0f)
+        if (health.PowerDeviationStep == 0f)
             yield return "the enemy health curve's power step is 0";
     }
 }

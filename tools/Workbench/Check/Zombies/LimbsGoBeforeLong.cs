@@ -1,3 +1,4 @@
+using _project.Enemies.Dismember;
 using Cordon.Content.Scenes;
 
 namespace Cordon.Workbench.Check;
@@ -7,11 +8,17 @@ public sealed class LimbsGoBeforeLong : ICheckRule
 {
     public string Name => "limbs-go-before-long";
 
-    public IEnumerable<string> Problems(CheckRun run)
+    public IEnumerable<string> Problems(CheckRun run) =>
+        Problems(EnemyParts.Disappear, EnemyParts.Spawner);
+
+    public static IEnumerable<string> Problems(
+        DedidiPartsDisappearConfigs disappear,
+        DedidiPartsSpawnerConfig spawner
+    )
     {
-        if (EnemyParts.Disappear.PartLifeTime >= 4f)
-            yield return $"limbs lie {EnemyParts.Disappear.PartLifeTime} s";
-        if (EnemyParts.Spawner.EffectPoolConfig.Recycle)
+        if (disappear.PartLifeTime >= 4f)
+            yield return $"limbs lie {disappear.PartLifeTime} s";
+        if (spawner.EffectPoolConfig.Recycle)
             yield return "a limb pool recycles: a limb may vanish from under the player's eyes";
     }
 }

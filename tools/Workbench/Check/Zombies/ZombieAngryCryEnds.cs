@@ -1,4 +1,5 @@
 using _project.Enemies.Sounds;
+using Cordon.Content.Enemies;
 
 namespace Cordon.Workbench.Check;
 
@@ -7,9 +8,11 @@ public sealed class ZombieAngryCryEnds : ICheckRule
 {
     public string Name => "zombie-angry-cry-ends";
 
-    public IEnumerable<string> Problems(CheckRun run)
+    public IEnumerable<string> Problems(CheckRun run) => Problems(ZombieKinds.All);
+
+    public static IEnumerable<string> Problems(IEnumerable<ZombieKind> kinds)
     {
-        foreach (var kind in Content.Enemies.ZombieKinds.All)
+        foreach (var kind in kinds)
         {
             var sounds = kind.Sounds;
             if (

@@ -10,9 +10,11 @@ public sealed class ZombieArrivalHoldsTurn : ICheckRule
 {
     public string Name => "zombie-arrival-holds-turn";
 
-    public IEnumerable<string> Problems(CheckRun run)
+    public IEnumerable<string> Problems(CheckRun run) => Problems(ZombieSpecimens.All);
+
+    public static IEnumerable<string> Problems(IEnumerable<ZombieBody> bodies)
     {
-        foreach (var body in ZombieSpecimens.All)
+        foreach (var body in bodies)
         {
             var kind = body.Kind;
             var pace =

@@ -18,9 +18,11 @@ public sealed class ZombieClipsRaiseTheirEvents : ICheckRule
 
     public string Name => "zombie-clips-raise-their-events";
 
-    public IEnumerable<string> Problems(CheckRun run)
+    public IEnumerable<string> Problems(CheckRun run) => Problems(ZombieSpecimens.All);
+
+    public static IEnumerable<string> Problems(IEnumerable<ZombieBody> bodies)
     {
-        foreach (var body in ZombieSpecimens.All)
+        foreach (var body in bodies)
         {
             foreach (var set in body.Library.Animators)
             {

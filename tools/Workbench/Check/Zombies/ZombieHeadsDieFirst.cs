@@ -1,6 +1,7 @@
 using _project.Damage;
 using _project.Enemies.Parts;
 using Cordon.Content.Characters;
+using Cordon.Content.Enemies;
 
 namespace Cordon.Workbench.Check;
 
@@ -14,9 +15,11 @@ public sealed class ZombieHeadsDieFirst : ICheckRule
 
     public string Name => "zombie-heads-die-first";
 
-    public IEnumerable<string> Problems(CheckRun run)
+    public IEnumerable<string> Problems(CheckRun run) => Problems(ZombieSpecimens.All);
+
+    public static IEnumerable<string> Problems(IEnumerable<ZombieBody> bodies)
     {
-        foreach (var body in ZombieSpecimens.All)
+        foreach (var body in bodies)
         {
             var kind = body.Kind;
             var head = body.Kit.ConfigFor(BodyParts.All.First(p => p.Type.IsHead()).Name);

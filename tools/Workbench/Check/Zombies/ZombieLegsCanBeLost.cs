@@ -1,6 +1,7 @@
 using _project.Damage;
 using _project.Enemies.Parts;
 using Cordon.Content.Characters;
+using Cordon.Content.Enemies;
 
 namespace Cordon.Workbench.Check;
 
@@ -11,9 +12,11 @@ public sealed class ZombieLegsCanBeLost : ICheckRule
 
     public string Name => "zombie-legs-can-be-lost";
 
-    public IEnumerable<string> Problems(CheckRun run)
+    public IEnumerable<string> Problems(CheckRun run) => Problems(ZombieSpecimens.All);
+
+    public static IEnumerable<string> Problems(IEnumerable<ZombieBody> bodies)
     {
-        foreach (var body in ZombieSpecimens.All)
+        foreach (var body in bodies)
         {
             foreach (var part in BodyParts.All.Where(p => p.Type.IsLeg()))
             {

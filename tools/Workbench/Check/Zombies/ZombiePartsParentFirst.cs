@@ -1,4 +1,5 @@
 using Cordon.Content.Characters;
+using Cordon.Content.Enemies;
 using static Cordon.Content.Characters.RigBones;
 
 namespace Cordon.Workbench.Check;
@@ -11,15 +12,21 @@ public sealed class ZombiePartsParentFirst : ICheckRule
 {
     public string Name => "zombie-parts-parent-first";
 
-    public IEnumerable<string> Problems(CheckRun run)
+    public IEnumerable<string> Problems(CheckRun run) =>
+        Problems(ZombieSpecimens.All, BodyParts.All);
+
+    public static IEnumerable<string> Problems(
+        IEnumerable<ZombieBody> bodies,
+        IReadOnlyList<BodyPart> parts
+    )
     {
         var order = new List<int>();
         Walk(Hips, order);
-        foreach (var body in ZombieSpecimens.All)
+        foreach (var body in bodies)
         {
             int Place(string part) =>
                 order.IndexOf(body.Model.HitVolumes.First(v => v.Part == part).Bone);
-            foreach (var part in BodyParts.All)
+            foreach (var part in parts)
             {
                 if (part.Follows is { } parent && Place(parent) >= Place(part.Name))
                     yield return $"{body.Kind.Id}: {part.Name} comes before {parent}, which it follows";

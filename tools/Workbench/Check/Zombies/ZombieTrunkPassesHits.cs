@@ -1,5 +1,6 @@
 using _project.Enemies.Parts;
 using Cordon.Content.Characters;
+using Cordon.Content.Enemies;
 
 namespace Cordon.Workbench.Check;
 
@@ -11,9 +12,11 @@ public sealed class ZombieTrunkPassesHits : ICheckRule
 {
     public string Name => "zombie-trunk-passes-hits";
 
-    public IEnumerable<string> Problems(CheckRun run)
+    public IEnumerable<string> Problems(CheckRun run) => Problems(ZombieSpecimens.All);
+
+    public static IEnumerable<string> Problems(IEnumerable<ZombieBody> bodies)
     {
-        foreach (var body in ZombieSpecimens.All)
+        foreach (var body in bodies)
         {
             var trunk = BodyParts.All.Where(p => p.Type.IsBody());
             if (!trunk.Any(p => body.Kind.Health.GetHealthForPart(p.Type) == 0f))

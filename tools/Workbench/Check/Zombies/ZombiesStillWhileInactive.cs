@@ -13,9 +13,11 @@ public sealed class ZombiesStillWhileInactive : ICheckRule
 
     public string Name => "zombies-still-while-inactive";
 
-    public IEnumerable<string> Problems(CheckRun run)
+    public IEnumerable<string> Problems(CheckRun run) => Problems(ZombieSpecimens.All);
+
+    public static IEnumerable<string> Problems(IEnumerable<ZombieBody> bodies)
     {
-        foreach (var body in ZombieSpecimens.All)
+        foreach (var body in bodies)
         {
             var controller = body.Library.Animators[0];
             foreach (var state in InactiveStates(controller.Definition))
