@@ -268,7 +268,7 @@ public sealed class DedidiSoundsController : IInitializable, IDisposable
             previous.Stop();
         var started = follow
             ? _sfxManager.TryPlaySound3DFollowTransform(group, _dedidi.Root, out var player)
-            : _sfxManager.TryPlaySound3DAtVector3(group, _dedidi.Position, out player);
+            : _sfxManager.TryPlaySound3DAtVector3(group, _dedidi.CurrentPosition, out player);
         if (started && player is not null)
         {
             _sounds[group] = player;
