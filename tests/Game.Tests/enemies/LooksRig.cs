@@ -46,6 +46,7 @@ internal sealed class LooksRig : IDisposable
         bool decalsSwitch = true,
         EDevicePower tier = EDevicePower.HIGH,
         DedidiSoundsConfig? sounds = null,
+        bool activator = false,
         params Sound[] library
     )
     {
@@ -108,7 +109,7 @@ internal sealed class LooksRig : IDisposable
         _despawner.Initialize();
         _factory = new DedidiFactory(poolable, _despawner);
         var decalsConfig = decals ?? new DecalsPainterConfig();
-        Template = new Template("LooksZombie", () => Build(decalsConfig, sounds));
+        Template = new Template("LooksZombie", () => Build(decalsConfig, sounds, activator));
     }
 
     public HeadlessHost Host { get; }
@@ -181,7 +182,11 @@ internal sealed class LooksRig : IDisposable
         Host.Dispose();
     }
 
-    private SceneObject Build(DecalsPainterConfig decals, DedidiSoundsConfig? sounds)
+    private SceneObject Build(
+        DecalsPainterConfig decals,
+        DedidiSoundsConfig? sounds,
+        bool activator
+    )
     {
         var root = new SceneObject("LooksZombie");
         root.Add(new ObjectContext());
@@ -207,7 +212,7 @@ internal sealed class LooksRig : IDisposable
                 SubRenderers = [face],
             }
         );
-        root.Add(new ZombieCore { View = zombie });
+        root.Add(new ZombieCore { View = zombie, WithActivator = activator });
         root.Add(new DedidiLooksMonoInstaller { Sounds = sounds });
         var paintable = body.Add(new MeshPaintable { Renderers = [skin] });
         var painter = body.Add(
@@ -248,8 +253,13 @@ internal sealed class LooksRig : IDisposable
     {
         public required Dedidi View { get; init; }
 
+        /// <summary>Keeps the zombie's active flag with its checkpoint and the run, as the real module does.</summary>
+        public bool WithActivator { get; init; }
+
         public override void Install(Container container)
         {
+            if (WithActivator)
+                container.BindInterfacesTo<DedidiActivator>().AsSingle().NonLazy();
             container.Bind<Dedidi>().FromInstance(View).AsSingle();
             container.QueueForInject(View);
             container

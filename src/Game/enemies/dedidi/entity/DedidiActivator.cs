@@ -41,8 +41,9 @@ public sealed class DedidiActivator(IGameController gameController, Dedidi dedid
         if (checkpoint is null)
             return;
         checkpoint.ActiveStateChanged += OnCheckpointActiveStateChanged;
-        if (checkpoint.IsActive)
-            OnCheckpointActiveStateChanged(true);
+        // Also when it is over: a spawn that loaded after its checkpoint ended would otherwise
+        // fight on, active, for a checkpoint the player has left.
+        OnCheckpointActiveStateChanged(checkpoint.IsActive);
     }
 
     private void OnCheckpointActiveStateChanged(bool isActive) =>
