@@ -17,7 +17,9 @@ namespace _project.Game.Environment;
 /// the enemy markers their distances through <see cref="ConfigChanged"/>.
 /// </summary>
 /// <remarks>
-/// Nothing is undone on unload: the last level's look stays until the next one is loaded.
+/// Nothing is undone on unload: the last level's look stays until the next one is loaded. The
+/// scene's own sky and figure light are remembered at start, so a level without its own puts them
+/// back rather than keeping the last level's.
 /// </remarks>
 public sealed class LevelEnvironmentConfigApplier(
     LevelsSegmentsController levelsSegmentsController,
@@ -28,6 +30,8 @@ public sealed class LevelEnvironmentConfigApplier(
 ) : ILevelEnvironmentConfigSource, IInitializable, IDisposable
 {
     private bool _isFogAvailable = true;
+    private LevelEnvironmentConfigs.SkyConfigData _defaultSky;
+    private LevelEnvironmentConfigs.FigureLightConfigData _defaultFigureLight;
 
     public event Action<LevelEnvironmentConfigs>? ConfigChanged;
 
@@ -39,6 +43,9 @@ public sealed class LevelEnvironmentConfigApplier(
             minDevicePowerForFog != EDevicePower.NONE
             && DevicePowerDetector.DevicePower >= minDevicePowerForFog;
         levelsSegmentsController.LevelLoaded += OnLevelLoaded;
+        var environment = RenderWorld.Current.Environment;
+        _defaultSky = ReadSky(environment);
+        _defaultFigureLight = ReadFigureLight(environment.Figures);
     }
 
     public void Dispose() => levelsSegmentsController.LevelLoaded -= OnLevelLoaded;
@@ -53,15 +60,8 @@ public sealed class LevelEnvironmentConfigApplier(
         environment.AmbientEquator = lightning.Equator;
         environment.AmbientGround = lightning.Ground;
         ApplyFog(environment.Fog, config);
-        if (config.IsSkyboxCustom)
-            ApplySky(environment, config.SkyConfig);
-        if (config.FigureLightConfig is { } figures)
-        {
-            environment.Figures.Key = figures.Key;
-            environment.Figures.Fill = figures.Fill;
-            environment.Figures.Ambient = figures.Ambient;
-            environment.Figures.Rim = figures.Rim;
-        }
+        ApplySky(environment, config.IsSkyboxCustom ? config.SkyConfig : _defaultSky);
+        ApplyFigureLight(environment.Figures, config.FigureLightConfig ?? _defaultFigureLight);
         ApplyCameras(config.CameraConfig);
         if (vignetteVolume != null)
         {
@@ -100,6 +100,37 @@ public sealed class LevelEnvironmentConfigApplier(
         // Set even with fog off, so the sky's haze matches if a later level turns fog on.
         environment.Fog.SunColor = config.FogSunColor;
     }
+
+    private static void ApplyFigureLight(
+        FigureLight figures,
+        LevelEnvironmentConfigs.FigureLightConfigData config
+    )
+    {
+        figures.Key = config.Key;
+        figures.Fill = config.Fill;
+        figures.Ambient = config.Ambient;
+        figures.Rim = config.Rim;
+    }
+
+    private static LevelEnvironmentConfigs.SkyConfigData ReadSky(SceneEnvironment environment)
+    {
+        var sky = environment.Sky;
+        return new(
+            sky.Zenith,
+            sky.High,
+            sky.Middle,
+            sky.Low,
+            sky.Horizon,
+            sky.SunDirection,
+            sky.SunColor,
+            sky.SunSize,
+            environment.Fog.SunColor
+        );
+    }
+
+    private static LevelEnvironmentConfigs.FigureLightConfigData ReadFigureLight(
+        FigureLight figures
+    ) => new(figures.Key, figures.Fill, figures.Ambient, figures.Rim);
 
     private void ApplyFog(FogSettings fog, LevelEnvironmentConfigs config)
     {

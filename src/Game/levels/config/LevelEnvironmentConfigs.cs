@@ -27,7 +27,7 @@ public sealed class LevelEnvironmentConfigs : DataAsset
 
     public HudConfigData HudConfig { get; init; }
 
-    /// <summary>The level paints its own sky (<see cref="SkyConfig"/>); otherwise the scene's stays.</summary>
+    /// <summary>The level paints its own sky (<see cref="SkyConfig"/>); otherwise the scene's own is put back.</summary>
     public bool IsSkyboxCustom { get; init; }
 
     public Material? SkyboxMaterial { get; init; }
@@ -35,8 +35,8 @@ public sealed class LevelEnvironmentConfigs : DataAsset
     public SkyConfigData SkyConfig { get; init; }
 
     /// <summary>
-    /// The key, fill and rim that only lit things take; a level without it keeps the scene's, which
-    /// lights figures by the ambient alone.
+    /// The key, fill and rim that only lit things take; a level without it gets the scene's own,
+    /// which lights figures by the ambient alone.
     /// </summary>
     public FigureLightConfigData? FigureLightConfig { get; init; }
 

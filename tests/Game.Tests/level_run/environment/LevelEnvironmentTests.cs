@@ -2,6 +2,7 @@ using System.Numerics;
 using _project.Game.Environment;
 using _project.Levels.Authoring;
 using _project.Levels.Configs;
+using _project.Levels.Progression;
 using _project.Tools.Cameras;
 using Cordon.Engine.Objects;
 using Cordon.Engine.Rendering;
@@ -108,6 +109,54 @@ public sealed class LevelEnvironmentTests
         Assert.Equal(Color.White, environment.Figures.Key);
         Assert.Equal(night, environment.Figures.Fill);
         Assert.Equal(0.6f, environment.Figures.Ambient);
+        applier.Dispose();
+    }
+
+    [Fact]
+    public void A_level_without_its_own_sky_after_one_with_puts_the_scenes_sky_and_figure_light_back()
+    {
+        var night = new Color(0.02f, 0.04f, 0.1f);
+        var moon = Vector3.Normalize(new Vector3(0.3f, 0.5f, 1f));
+        var painted = new LevelEnvironmentConfigs
+        {
+            IsSkyboxCustom = true,
+            SkyConfig = new(night, night, night, night, Dusk, moon, Color.White, 0.999f, Dusk),
+            FigureLightConfig = new(Color.White, night, 0.6f, 0.5f),
+        };
+        var first = OneCheckpoint() with { Id = "Painted" };
+        var second = OneCheckpoint() with { Id = "Plain" };
+        using var rig = new SegmentRig(
+            [first, second],
+            firstSegmentAsScene: false,
+            looks: [painted, Look()]
+        );
+        var environment = RenderWorld.Of(rig.Host.Runtime).Environment;
+        var scene = new SceneEnvironment();
+        var applier = new LevelEnvironmentConfigApplier(
+            rig.Levels,
+            EDevicePower.LOW,
+            null,
+            new CamerasController(),
+            null
+        );
+        applier.Initialize();
+
+        rig.Levels.LoadCurrentLevel();
+        Assert.True(rig.Host.RunUntil(() => applier.CurrentConfig == painted, 300));
+        Assert.Equal(night, environment.Sky.Zenith);
+        var unloaded = false;
+        rig.Levels.UnloadCurrentLevel(() => unloaded = true);
+        Assert.True(rig.Host.RunUntil(() => unloaded, 300));
+        rig.Container.Resolve<ProgressionLevelsSystem>().IncrementCurrentLevelNumbers();
+        rig.Levels.LoadCurrentLevel();
+        Assert.True(rig.Host.RunUntil(() => applier.CurrentConfig != painted, 300));
+
+        Assert.Equal("Plain", rig.Levels.CurrentLevelConfig!.Id);
+        Assert.Equal(scene.Sky.Zenith, environment.Sky.Zenith);
+        Assert.Equal(scene.Sky.SunDirection, environment.Sky.SunDirection);
+        Assert.Equal(scene.Fog.SunColor, environment.Fog.SunColor);
+        Assert.Equal(scene.Figures.Key, environment.Figures.Key);
+        Assert.Equal(scene.Figures.Ambient, environment.Figures.Ambient);
         applier.Dispose();
     }
 

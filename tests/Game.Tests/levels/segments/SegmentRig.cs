@@ -33,6 +33,7 @@ internal sealed class SegmentRig : IDisposable
 {
     private readonly bool _firstSegmentAsScene;
     private readonly LevelEnvironmentConfigs? _look;
+    private readonly IReadOnlyList<LevelEnvironmentConfigs>? _looks;
     private readonly bool _findsPaths;
 
     public SegmentRig(params LevelPlan[] levels)
@@ -41,15 +42,18 @@ internal sealed class SegmentRig : IDisposable
     /// <summary>With <paramref name="firstSegmentAsScene"/>, each level's first segment is a scene of its own.</summary>
     /// <param name="look">Every level's environment, the default one when left out.</param>
     /// <param name="findsPaths">With the zombies' path grid, scanned over each segment as it loads.</param>
+    /// <param name="looks">Each level's own environment, in the levels' order, in place of <paramref name="look"/>.</param>
     public SegmentRig(
         LevelPlan[] levels,
         bool firstSegmentAsScene,
         LevelEnvironmentConfigs? look = null,
-        bool findsPaths = false
+        bool findsPaths = false,
+        IReadOnlyList<LevelEnvironmentConfigs>? looks = null
     )
     {
         _firstSegmentAsScene = firstSegmentAsScene;
         _look = look;
+        _looks = looks;
         _findsPaths = findsPaths;
         Host = GameHost.Start();
         try
@@ -90,7 +94,7 @@ internal sealed class SegmentRig : IDisposable
                     CheckpointsCount = level.CheckpointsCount,
                     Segments = level.SegmentReferences(),
                     LevelScene = scene,
-                    EnvironmentConfig = _look ?? new(),
+                    EnvironmentConfig = _looks?[configs.Count] ?? _look ?? new(),
                 }
             );
         }
