@@ -1,5 +1,6 @@
 using _project.Game;
 using _project.Levels.Configs;
+using Cordon.Engine.UI;
 
 namespace Cordon.Game.Tests.Levels;
 
@@ -46,6 +47,36 @@ public sealed class LocationsConfigsTests
         );
         Assert.Equal("gameType", error.ParamName);
     }
+
+    [Theory]
+    [InlineData(0, "first")]
+    [InlineData(1, "second")]
+    [InlineData(2, "first")] // pictures repeat along the funnel
+    [InlineData(-1, "first")]
+    public void A_levels_picture_repeats_along_its_funnel_and_a_funnel_without_pictures_has_none(
+        int level,
+        string picture
+    )
+    {
+        var location = new LocationConfig
+        {
+            Id = "L",
+            LevelsFunnels =
+            [
+                new(EGameType.Campaign)
+                {
+                    LevelsPictures = new([Picture("first"), Picture("second")]),
+                },
+                new(EGameType.Sniper),
+            ],
+        };
+
+        Assert.Equal(picture, location.GetLevelPicture(EGameType.Campaign, level)?.Name);
+        Assert.Null(location.GetLevelPicture(EGameType.Sniper, level));
+    }
+
+    private static Sprite Picture(string name) =>
+        new(name, UITexture.FromPixels(name, 1, 1, new byte[4]), new Rect(0, 0, 1, 1));
 
     private static LocationsFunnelContainerData Funnel(params string[] ids) =>
         new() { FunnelData = new([.. ids.Select(id => new LocationConfig { Id = id })]) };

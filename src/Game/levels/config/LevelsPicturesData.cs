@@ -9,5 +9,7 @@ public sealed record LevelsPicturesData(IReadOnlyList<Sprite> Pictures)
 
     public int Length => Pictures.Count;
 
-    public Sprite GetLevelPicture(int index) => Pictures[Math.Min(index, Length - 1)];
+    /// <summary>None when there are no pictures at all.</summary>
+    public Sprite? GetLevelPicture(int index) =>
+        Length == 0 ? null : Pictures[Math.Clamp(index, 0, Length - 1)];
 }

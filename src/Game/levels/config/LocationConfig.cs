@@ -22,10 +22,13 @@ public sealed class LocationConfig : DataAsset
     public string GetLevelId(EGameType gameType, int index) =>
         Funnel(gameType).LevelsFunnel.GetLevelId(index);
 
-    public Sprite GetLevelPicture(EGameType gameType, int localLevelNumber)
+    /// <summary>None when the funnel has no pictures, which is what a funnel starts with.</summary>
+    public Sprite? GetLevelPicture(EGameType gameType, int localLevelNumber)
     {
         var pictures = Funnel(gameType).LevelsPictures;
-        return pictures.GetLevelPicture(localLevelNumber % pictures.Length);
+        return pictures.Length == 0
+            ? null
+            : pictures.GetLevelPicture(localLevelNumber % pictures.Length);
     }
 
     public GameTypeMapData[] GetGameTypeMapData() =>

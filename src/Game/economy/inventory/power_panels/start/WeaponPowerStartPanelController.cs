@@ -72,7 +72,7 @@ public sealed class WeaponPowerStartPanelController(
 
     private void OnGameTypeChanged(EGameType _) => Fill();
 
-    // A game type whose levels have no pictures has nothing to show, and asking would divide by none.
+    // A game type whose levels have no pictures has nothing to show.
     private Cordon.Engine.UI.Sprite? Picture(EGameType gameType) =>
         panel.Picture is null
             ? null
