@@ -37,6 +37,7 @@ public sealed class Bot(Runtime runtime, IHand hand, ulong seed)
 
     private float _now;
     private double _lastReal = -1;
+    private float _frameSeconds;
     private float _nextGlance;
     private float _busyUntil;
     private string? _seenTerm;
@@ -118,8 +119,9 @@ public sealed class Bot(Runtime runtime, IHand hand, ulong seed)
         // Real time, not the game's: a full-screen ad halts the game's clocks, and a player still
         // reads it and closes it.
         var real = runtime.Time.RealtimeSinceStartup;
-        _now += _lastReal < 0 ? 0f : (float)(real - _lastReal);
+        _frameSeconds = _lastReal < 0 ? 0f : (float)(real - _lastReal);
         _lastReal = real;
+        _now += _frameSeconds;
         if (_now < _busyUntil)
             return;
         if (_now >= _nextGlance)
@@ -226,7 +228,7 @@ public sealed class Bot(Runtime runtime, IHand hand, ulong seed)
     {
         if (_pendingTapUp)
             return;
-        var seconds = Time.UnscaledDeltaTime;
+        var seconds = _frameSeconds;
         // Near enough, the head: a tough zombie's body soaks up a clip, and its armour wants one.
         var near = _sight.SteadyTurnTo(_aimPoint) is { } now && now.Distance <= HeadShotRange;
         var (point, radius) = _sight.AimPoint(target, head: near);
@@ -251,7 +253,7 @@ public sealed class Bot(Runtime runtime, IHand hand, ulong seed)
     {
         if (_aim.IsFlicking)
         {
-            Drag(_aim.Next(Time.UnscaledDeltaTime));
+            Drag(_aim.Next(_frameSeconds));
             return;
         }
         if (!_aim.IsSettled)
@@ -283,7 +285,7 @@ public sealed class Bot(Runtime runtime, IHand hand, ulong seed)
             return;
         }
         _aim.Flick(turn, look, _now);
-        Drag(_aim.Next(Time.UnscaledDeltaTime));
+        Drag(_aim.Next(_frameSeconds));
     }
 
     private void Drag(Vector2 step)
@@ -361,7 +363,7 @@ public sealed class Bot(Runtime runtime, IHand hand, ulong seed)
         Trace.WriteLine(
             string.Create(
                 System.Globalization.CultureInfo.InvariantCulture,
-                $"{_now:0.000} dt {Time.UnscaledDeltaTime * 1000f:0} ms target {target.GetHashCode():x} hp {target.CurrentHealth:0.#} at {steady?.Distance ?? float.NaN:0.0} m steady {steadyTurn.X:0.0}/{steadyTurn.Y:0.0} seen {seenTurn.X:0.0}/{seenTurn.Y:0.0} look {look.LookAngles.X:0.0}/{look.LookAngles.Y:0.0} around {look.Center.X:0.0}/{look.Center.Y:0.0} finger {(_down ? "down" : "up")} {_finger.X:0}/{_finger.Y:0} drag {_dragged.X:0.0}/{_dragged.Y:0.0} gain {_aim.Gain:0.000} {(_aim.IsFlicking ? "flick" : _aim.IsSettled ? "settled" : "settling")}"
+                $"{_now:0.000} dt {_frameSeconds * 1000f:0} ms target {target.GetHashCode():x} hp {target.CurrentHealth:0.#} at {steady?.Distance ?? float.NaN:0.0} m steady {steadyTurn.X:0.0}/{steadyTurn.Y:0.0} seen {seenTurn.X:0.0}/{seenTurn.Y:0.0} look {look.LookAngles.X:0.0}/{look.LookAngles.Y:0.0} around {look.Center.X:0.0}/{look.Center.Y:0.0} finger {(_down ? "down" : "up")} {_finger.X:0}/{_finger.Y:0} drag {_dragged.X:0.0}/{_dragged.Y:0.0} gain {_aim.Gain:0.000} {(_aim.IsFlicking ? "flick" : _aim.IsSettled ? "settled" : "settling")}"
             )
         );
     }
