@@ -27,6 +27,7 @@ public sealed class Bot(Runtime runtime, IHand hand, ulong seed)
     private const float AimPointLag = 0.12f;
 
     private const float HeadShotRange = 7f;
+    private const int MissesBeforeChest = 3;
 
     // How long a shaken view may keep the bot from firing at a target it already holds.
     private const float LongestShakeWait = 0.4f;
@@ -52,6 +53,9 @@ public sealed class Bot(Runtime runtime, IHand hand, ulong seed)
     private float _reactedAt;
     private Vector3 _aimPoint;
     private float _aimRadius;
+    private int _misses;
+    private bool _chestOnly;
+    private float _healthAtShot = float.NaN;
     private float _onTargetSince = -1f;
     private Vector2 _dragged;
 
@@ -220,6 +224,9 @@ public sealed class Bot(Runtime runtime, IHand hand, ulong seed)
             if (best is not null)
                 _aimPoint = _sight.AimPoint(best).Point;
             _onTargetSince = -1f;
+            _misses = 0;
+            _chestOnly = false;
+            _healthAtShot = float.NaN;
         }
         return best;
     }
@@ -230,7 +237,12 @@ public sealed class Bot(Runtime runtime, IHand hand, ulong seed)
             return;
         var seconds = _frameSeconds;
         // Near enough, the head: a tough zombie's body soaks up a clip, and its armour wants one.
-        var near = _sight.SteadyTurnTo(_aimPoint) is { } now && now.Distance <= HeadShotRange;
+        // Unless shots at the head keep missing it (an arm thrown across it, a strike's lunge):
+        // then the chest, as a player goes for the surer hit.
+        var near =
+            !_chestOnly
+            && _sight.SteadyTurnTo(_aimPoint) is { } now
+            && now.Distance <= HeadShotRange;
         var (point, radius) = _sight.AimPoint(target, head: near);
         _aimRadius = radius;
         _aimPoint = Vector3.Lerp(_aimPoint, point, 1f - MathF.Exp(-seconds / AimPointLag));
@@ -311,11 +323,20 @@ public sealed class Bot(Runtime runtime, IHand hand, ulong seed)
         if (_down)
         {
             if (_now - _downAt >= _dice.Range(0.25f, 0.45f))
+            {
                 Lift();
+                _healthAtShot = _target?.CurrentHealth ?? float.NaN;
+            }
             return;
         }
-        if (_now - _releaseAt >= _dice.Range(0.08f, 0.16f))
-            Press(_finger == default ? Rest() : _finger);
+        if (_now - _releaseAt < _dice.Range(0.08f, 0.16f))
+            return;
+        // The last shot has landed by now, or missed: a player sees which.
+        if (_target is not null && !float.IsNaN(_healthAtShot))
+            _misses = _target.CurrentHealth < _healthAtShot ? 0 : _misses + 1;
+        _chestOnly |= _misses >= MissesBeforeChest;
+        _healthAtShot = float.NaN;
+        Press(_finger == default ? Rest() : _finger);
     }
 
     private void Press(Vector2 at)
