@@ -39,6 +39,7 @@ public sealed class Bot(Runtime runtime, IHand hand, ulong seed)
     private float _now;
     private double _lastReal = -1;
     private float _frameSeconds;
+    private float _playTime;
     private float _nextGlance;
     private float _busyUntil;
     private string? _seenTerm;
@@ -72,6 +73,13 @@ public sealed class Bot(Runtime runtime, IHand hand, ulong seed)
 
     /// <summary>Real seconds the bot has been playing.</summary>
     public float Now => _now;
+
+    /// <summary>
+    /// Seconds of play as the game lives them: real time, but no more a frame than the game lets
+    /// pass, so a machine too slow for the game's pace stretches it instead of shortening the
+    /// time a checkpoint is given.
+    /// </summary>
+    public float PlayTime => _playTime;
 
     /// <summary>What the bot sees and does now, for a report of a stall.</summary>
     public string Describe()
@@ -126,6 +134,7 @@ public sealed class Bot(Runtime runtime, IHand hand, ulong seed)
         _frameSeconds = _lastReal < 0 ? 0f : (float)(real - _lastReal);
         _lastReal = real;
         _now += _frameSeconds;
+        _playTime += MathF.Min(_frameSeconds, runtime.Time.MaximumDeltaTime);
         if (_now < _busyUntil)
             return;
         if (_now >= _nextGlance)

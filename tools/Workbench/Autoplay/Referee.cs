@@ -14,7 +14,7 @@ namespace Cordon.Workbench.Autoplay;
 /// </summary>
 public sealed class Referee
 {
-    /// <summary>Real seconds without a new screen, level, kill or result before the game counts as stalled.</summary>
+    /// <summary>Seconds of play without a new screen, level, kill or result before the game counts as stalled.</summary>
     public const float StallSeconds = 90f;
 
     private readonly Runtime _runtime;
@@ -109,9 +109,9 @@ public sealed class Referee
         if (progress != _progress)
         {
             _progress = progress;
-            _progressAt = bot.Now;
+            _progressAt = bot.PlayTime;
         }
-        else if (bot.Now - _progressAt > StallSeconds)
+        else if (bot.PlayTime - _progressAt > StallSeconds)
             Stalled =
                 $"nothing changed for {StallSeconds:0} s: level {_level ?? "none"}, checkpoint {_checkpoint}{(_levels?.CurrentLevelSegment?.CurrentCheckpoint is { IsActive: true } ? " (active)" : "")}, screens {OpenViews(views)}; {bot.Describe()}";
     }
