@@ -3,6 +3,7 @@ using _project.Damage;
 using _project.Damage.Explosions;
 using _project.Enemies.Armors;
 using _project.Enemies.Dismember;
+using _project.Game.Effects;
 using _project.Pools;
 using Cordon.Engine.Objects;
 using Cordon.Engine.Physics;
@@ -203,10 +204,15 @@ public sealed class DedidiPart : Component, IDedidiPart
             collider.Enabled = isActive;
     }
 
+    /// <summary>An accessory that was rolled away when the zombie was made stays away in every life.</summary>
     public void SetActivePartsState(bool isActive)
     {
         foreach (var part in ActiveParts)
+        {
+            if (part.GetComponent<RandomAwakeElement>() is { IsActive: false })
+                continue;
             part.SetActive(isActive);
+        }
     }
 
     public void SetActiveRenderersState(bool isActive)
