@@ -94,6 +94,11 @@ public sealed class PartKit
             HitEffect = FleshHit,
             CanBeDestroy = !trunk || bursts,
             CanBeDestroyByDamage = trunk && !bursts ? EDamageType.None : Anything,
+            // The burst and the torn limb sound only through these: the blood effects carry no voice.
+            DestroySound =
+                bursts ? Sounds.WorldSoundLibrary.Blast
+                : trunk ? null
+                : Sounds.WorldSoundLibrary.ImpactFlesh,
             DestroyEffect =
                 bursts ? EEffectType.DEDIDI_BODY_EXPLOSION
                 : trunk ? EEffectType.None
