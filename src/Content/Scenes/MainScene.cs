@@ -1,3 +1,4 @@
+using _project.Analytics;
 using _project.Tools.Cameras;
 using _project.Weapons.Current;
 using Cordon.Content.Player;
@@ -53,6 +54,8 @@ public static class MainScene
             // The strikes on the player are scheduled only while a run is active.
             context.AddInstallers([Main.Enemies.Attacks()]);
         }
+        // After the economy and the segments, whose upgrades and checkpoints it reports.
+        context.AddInstallers([new GameAdditionalAnalyticsInstaller()]);
         // After the enemies, the player and the run, whose zombies, camera and end an entrance follows.
         Main.Bosses.Add(context);
         HeldGunTemplates.Register(AssetCatalogue.Current);

@@ -11,6 +11,9 @@ public sealed class GunsUpgradesController(GunsConfig gunsConfig, GunsUpgradesDa
 
     public event Action<EWeaponId, GunUpgradesController>? Created;
 
+    /// <summary>The upgrade states made so far.</summary>
+    public IReadOnlyCollection<GunUpgradesController> Controllers => _controllers.Values;
+
     public GunUpgradesController? GetUpgradeController(EWeaponId gunId)
     {
         if (_controllers.TryGetValue(gunId, out var existing))
