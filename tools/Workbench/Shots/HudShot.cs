@@ -67,6 +67,7 @@ internal static class HudShot
             var logic in new Component[]
             {
                 frame.Owner.GetComponentInChildren<UIWeaponInfoView>(true)!,
+                frame.Owner.GetComponentInChildren<UIBulletsAmountView>(true)!,
                 frame.Owner.GetComponentInChildren<UIGameCrosshairView>(true)!,
                 frame.Owner.GetComponentInChildren<UIGameShootingInfoView>(true)!,
                 frame.Owner.GetComponentInChildren<UIPlayerDamageIndicatorView>(true)!,
@@ -82,6 +83,7 @@ internal static class HudShot
         Crosshair(hud.Part<UIGameCrosshairView>());
         Progress(hud);
         Ammo(hud.Part<UIWeaponInfoView>(), 30, 13);
+        AmmoCount(hud.Part<UIBulletsAmountView>(), 13);
         Markers(hud.Part<UIEnemiesHudTargetsContainer>());
         return hud;
     }
@@ -152,6 +154,12 @@ internal static class HudShot
     }
 
     // The row as the clip would leave it: the spent rounds first, dark.
+    private static void AmmoCount(UIBulletsAmountView count, int loaded)
+    {
+        count.Counter.SetActive(true);
+        count.AmountText.Value = loaded.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
     private static void Ammo(UIWeaponInfoView row, int magazine, int loaded)
     {
         row.Owner.GetComponent<CanvasGroup>()!.Alpha = 1f;

@@ -51,6 +51,7 @@ public static class HudView
         AddProgress(rect);
         AddWeaponButtons(rect);
         AddAmmoRow(rect);
+        AddAmmoCount(rect);
         return body.Add(
             new UIGameplayView
             {
@@ -205,6 +206,25 @@ public static class HudView
                 },
             }
         );
+    }
+
+    // The rounds left as a number over the bullets, for a clip too long to count at a glance.
+    private static void AddAmmoCount(RectTransform rect)
+    {
+        Text? amount = null;
+        RectTransform? counter = null;
+        Label("0", TypeScale.Number with { Size = 34 }, Alignment.MiddleRight)
+            .Size(120, 44)
+            .At(BottomRight, -64, 104)
+            .Then(t =>
+            {
+                counter = t;
+                amount = t.Owner.GetComponent<Text>();
+            })
+            .Build(rect);
+        counter!.Owner.Name = "AmmoCount";
+        counter.Owner.SetActive(false);
+        rect.Owner.Add(new UIBulletsAmountView { Counter = counter.Owner, AmountText = amount! });
     }
 
     private static void AddCrosshair(RectTransform rect)
