@@ -132,6 +132,46 @@ public class ModelBuildingTests : IDisposable
     }
 
     [Fact]
+    public void Fine_balls_keep_their_own_share_of_triangles_and_join_the_rest_closed()
+    {
+        // A bar with a fine ball at one end and a coarser one overlapping it: the first listed
+        // wins where they overlap, and every part caps itself inside its neighbour.
+        var end = new Vector3(0.4f, 0, 0);
+        var recipe = new ModelRecipe
+        {
+            Name = "bar",
+            Shape = Shape
+                .Capsule(-end, end, 0.08f)
+                .Displace(new Noise(5, 0.05f, 0.01f))
+                .Paint(new Material("stone", Rgba.Hex("#63636A"))),
+            CellSize = 0.03f,
+            TargetTriangles = 1000,
+            Fine = [new(end, 0.15f, 0.006f, 500), new(new Vector3(0.2f, 0, 0), 0.15f, 0.012f, 200)],
+        };
+
+        var mesh = ModelBuilder.Build(recipe);
+
+        Assert.Equal(0, MeshChecks.OpenEdges(mesh));
+        Assert.InRange(mesh.TriangleCount, 900, 1000);
+        var indices = mesh.Submeshes.SelectMany(x => x).ToArray();
+        var nearEnd = Enumerable
+            .Range(0, indices.Length / 3)
+            .Count(t =>
+                Vector3.Distance(
+                    (
+                        mesh.Positions[indices[t * 3]]
+                        + mesh.Positions[indices[t * 3 + 1]]
+                        + mesh.Positions[indices[t * 3 + 2]]
+                    ) / 3f,
+                    end
+                ) < 0.15f
+            );
+        // On one grid the end, a quarter of the surface, would keep about a quarter of the budget.
+        Assert.InRange(nearEnd, 450, 700);
+        Assert.Equal(MeshFormat.Write(mesh), MeshFormat.Write(ModelBuilder.Build(recipe)));
+    }
+
+    [Fact]
     public void A_blend_shape_moves_the_surface_onto_its_target()
     {
         var recipe = Rock(1);

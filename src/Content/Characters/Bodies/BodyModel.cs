@@ -63,39 +63,14 @@ public sealed class BodyModel
     public static ModelRecipe RecipeOf(BodyKind kind, BodyRig rig)
     {
         var height = kind.Build.Height;
-        var head = HeadFrame.Of(rig);
-        var face = head.At(0, 0.09f, 0.07f);
         var budget = kind.TargetTriangles - (kind.Living ? 0 : GlowingEyes.Triangles);
         return new ModelRecipe
         {
             Name = "body-" + kind.Name,
             Shape = BodySculptor.Sculpt(kind),
-            // Cells grow with the body, so a tall boss costs what a man does. About 15 mm on a man:
-            // the body keeps a few thousand triangles after simplifying, and 10 mm cells more than
-            // doubled the meshing time for folds the simplifier then took out again.
-            CellSize = 0.0085f * height,
+            CellSize = BodyResolution.CellOf(kind),
             TargetTriangles = budget,
-            // The head on its own finer grid with two fifths of the budget, the face weighed above the
-            // scalp and the eyes and mouth above the cheeks: at arm's length the face is what a
-            // player looks at, and long triangles there smear the sockets' dark into stars.
-            // Bosses stay on one grid for now: split, their body's share drops the small boils.
-            Fine = kind.Mutation is not null
-                ? null
-                : new FineRegion(
-                    head.At(0, 0.1f, 0.02f),
-                    head.Of(0.175f),
-                    0.0045f * height,
-                    // Not more: with half, the body's triangles grew so long that a shoulder's
-                    // corner rode away with a severed head.
-                    budget * 2 / 5
-                )
-                {
-                    Detail =
-                    [
-                        new(face, head.Of(0.1f), 6f),
-                        new(head.At(0, 0.1f, 0.11f), head.Of(0.06f), 9f),
-                    ],
-                },
+            Fine = BodyResolution.FineOf(kind, rig, budget),
             Detail =
             [
                 new(rig.TailOf(LeftHand), 0.11f * height * kind.Build.HandSize / 1.3f, 3f),

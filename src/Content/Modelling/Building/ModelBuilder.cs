@@ -5,30 +5,64 @@ public static class ModelBuilder
 {
     public static MeshData Build(ModelRecipe recipe)
     {
-        var surface = recipe.Fine is { } fine
-            ? Join(
-                Surface(
-                    recipe.Shape.Intersect(Shape.Sphere(fine.Centre, fine.Radius)),
-                    fine.CellSize,
-                    fine.Triangles,
-                    fine.Detail
-                ),
-                // The two parts overlap by a coarse cell, so each one's cap at the ball lies
-                // inside the other and the join shows no crack.
-                Surface(
-                    recipe.Shape.Subtract(Shape.Sphere(fine.Centre, fine.Radius - recipe.CellSize)),
-                    recipe.CellSize,
-                    Math.Max(recipe.TargetTriangles - fine.Triangles, 0),
-                    recipe.Detail
-                )
-            )
-            : Surface(recipe.Shape, recipe.CellSize, recipe.TargetTriangles, recipe.Detail);
-        var mesh = Baker.Bake(recipe.Shape, surface, recipe.Bake);
+        var mesh = Baker.Bake(recipe.Shape, Surface(recipe), recipe.Bake);
         if (recipe.Skeleton is { } skeleton)
             mesh = mesh with { Skin = Skinning.Weigh(mesh.Positions, skeleton) };
         if (recipe.BlendTarget is { } target)
             mesh = mesh with { BlendShape = BlendShapes.Toward(mesh, target) };
         return mesh;
+    }
+
+    /// <summary>
+    /// The rest of the model on the recipe's grid and each fine ball on its own, all at once: a
+    /// part's simplifying runs on one core, so side by side they keep every core busy. Where balls
+    /// overlap the earlier one wins, so a fine face can sit inside a coarser head.
+    /// </summary>
+    private static Surface Surface(ModelRecipe recipe)
+    {
+        var fine = recipe.Fine;
+        if (fine.Count == 0)
+            return Surface(recipe.Shape, recipe.CellSize, recipe.TargetTriangles, recipe.Detail);
+        var parts = new Surface[fine.Count + 1];
+        Parallel.For(
+            0,
+            parts.Length,
+            i =>
+                parts[i] =
+                    i < fine.Count
+                        ? Surface(
+                            Without(
+                                recipe.Shape.Intersect(
+                                    Shape.Sphere(fine[i].Centre, fine[i].Radius)
+                                ),
+                                fine,
+                                i,
+                                fine[i].CellSize
+                            ),
+                            fine[i].CellSize,
+                            fine[i].Triangles,
+                            fine[i].Detail
+                        )
+                        : Surface(
+                            Without(recipe.Shape, fine, fine.Count, recipe.CellSize),
+                            recipe.CellSize,
+                            Math.Max(recipe.TargetTriangles - fine.Sum(f => f.Triangles), 0),
+                            recipe.Detail
+                        )
+        );
+        // Gathered in a fixed order whatever finished first, so the bytes never depend on threads.
+        return Join(parts);
+    }
+
+    /// <summary>
+    /// The shape less the balls before `count`, each shrunk by this part's cell: the parts overlap
+    /// by a cell, so each one's cap at a ball lies inside the other and the join shows no crack.
+    /// </summary>
+    private static Shape Without(Shape shape, IReadOnlyList<FineRegion> fine, int count, float cell)
+    {
+        for (var i = 0; i < count; i++)
+            shape = shape.Subtract(Shape.Sphere(fine[i].Centre, fine[i].Radius - cell));
+        return shape;
     }
 
     private static Surface Surface(
@@ -44,11 +78,21 @@ public static class ModelBuilder
             : surface;
     }
 
-    private static Surface Join(Surface a, Surface b) =>
-        new(
-            [.. a.Positions, .. b.Positions],
-            [.. a.Triangles, .. b.Triangles.Select(index => index + a.Positions.Length)],
-            [.. a.VertexMaterials, .. b.VertexMaterials.Select(m => m + a.Materials.Length)],
-            [.. a.Materials, .. b.Materials]
-        );
+    private static Surface Join(Surface[] parts)
+    {
+        var positions = new List<System.Numerics.Vector3>();
+        var triangles = new List<int>();
+        var vertexMaterials = new List<int>();
+        var materials = new List<Material>();
+        foreach (var part in parts)
+        {
+            var firstVertex = positions.Count;
+            var firstMaterial = materials.Count;
+            positions.AddRange(part.Positions);
+            triangles.AddRange(part.Triangles.Select(index => index + firstVertex));
+            vertexMaterials.AddRange(part.VertexMaterials.Select(m => m + firstMaterial));
+            materials.AddRange(part.Materials);
+        }
+        return new([.. positions], [.. triangles], [.. vertexMaterials], [.. materials]);
+    }
 }

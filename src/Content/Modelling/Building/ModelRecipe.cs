@@ -9,7 +9,7 @@ public sealed record ModelRecipe
     public required string Name { get; init; }
     public required Shape Shape { get; init; }
 
-    /// <summary>The meshing grid's cell in metres: 0.012 for a body, 0.004-0.005 for a head or hands.</summary>
+    /// <summary>The meshing grid's cell in metres: 0.02 for a body, 0.005 for a head.</summary>
     public required float CellSize { get; init; }
 
     /// <summary>The triangle budget after simplification; 0 keeps every triangle the grid made.</summary>
@@ -17,8 +17,8 @@ public sealed record ModelRecipe
 
     public IReadOnlyList<Detail> Detail { get; init; } = [];
 
-    /// <summary>A part meshed finer than the rest; its triangles come out of `TargetTriangles`.</summary>
-    public FineRegion? Fine { get; init; }
+    /// <summary>Parts meshed on grids of their own; their triangles come out of `TargetTriangles`.</summary>
+    public IReadOnlyList<FineRegion> Fine { get; init; } = [];
 
     public BakeSettings Bake { get; init; } = new();
 
@@ -37,7 +37,7 @@ public sealed record ModelRecipe
         key.Add(Detail.Count);
         foreach (var ball in Detail)
             key.Add(ball.Centre).Add(ball.Radius).Add(ball.Weight);
-        if (Fine is { } fine)
+        foreach (var fine in Fine)
         {
             key.Add("fine")
                 .Add(fine.Centre)
