@@ -88,6 +88,19 @@ public static class ZombieCatalogue
         return Task.WhenAll([model.Whole, model.Pieces, .. model.Armour.Select(a => a.Model.Mesh)]);
     }
 
+    /// <summary>
+    /// Starts making the meshes of every kind these configs name, all at once, before the first of
+    /// them is spawned: a kind made only on its first spawn keeps that zombie back for a second or
+    /// two, and makes the next kind after it. Configs of no kind here are passed over.
+    /// </summary>
+    public static void Prepare(IEnumerable<DedidiConfig> kinds)
+    {
+        foreach (var config in kinds)
+        foreach (var (id, known) in configs)
+            if (ReferenceEquals(known, config))
+                _ = Meshes(id);
+    }
+
     private static async Task<Template?> Ready(Template template, BodyModel model)
     {
         await Task.WhenAll([model.Whole, model.Pieces, .. model.Armour.Select(a => a.Model.Mesh)]);

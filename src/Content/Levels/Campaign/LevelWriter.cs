@@ -63,7 +63,7 @@ public sealed class LevelWriter(string id)
             }
             segments[b] = new SegmentPlan
             {
-                Scenery = BlockScenery.Of(block.Scenery),
+                Scenery = BlockScenery.Of(block.Scenery, KindsOf(checkpoints)),
                 Ground = block.Ground,
                 Checkpoints = checkpoints,
                 Gate = b < _blocks.Count - 1 ? Gate(block, stands[^1].Z) : null,
@@ -71,6 +71,17 @@ public sealed class LevelWriter(string id)
         }
         return new LevelPlan { Id = id, Segments = segments };
     }
+
+    private static IReadOnlyList<DedidiConfig> KindsOf(CheckpointPlan[] checkpoints) =>
+        [
+            .. checkpoints
+                .SelectMany(checkpoint =>
+                    checkpoint
+                        .Waves.SelectMany(wave => wave.Kinds.Dedidis.Select(entry => entry.Config))
+                        .Concat(checkpoint.Placed.Select(placed => placed.Kind))
+                )
+                .Distinct(),
+        ];
 
     public static StandSpec Stand(float z, params StandWave[] waves) => new(z, 0f, 1.5f, waves);
 

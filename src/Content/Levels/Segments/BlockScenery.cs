@@ -1,3 +1,5 @@
+using _project.Enemies;
+using Cordon.Content.Enemies;
 using Cordon.Content.Scenery;
 using Cordon.Engine.Objects;
 
@@ -11,12 +13,16 @@ public sealed class BlockScenery : Component
 {
     public required GeneratedBlock Block { get; init; }
 
+    /// <summary>The kinds this segment's checkpoints spawn, made beside the block from its start.</summary>
+    public IReadOnlyList<DedidiConfig> Zombies { get; init; } = [];
+
     public SceneObject? Built { get; private set; }
 
     protected override async void OnStart()
     {
         if (Runtime.IsHeadless)
             return;
+        ZombieCatalogue.Prepare(Zombies);
         var model = await Block.Model;
         // The segment may have gone while the block was being made.
         if (IsDestroyed || Built is not null)
@@ -26,13 +32,13 @@ public sealed class BlockScenery : Component
     }
 
     /// <summary>The scenery of a segment that stands on this block.</summary>
-    public static Template Of(GeneratedBlock block) =>
+    public static Template Of(GeneratedBlock block, IReadOnlyList<DedidiConfig>? zombies = null) =>
         new(
             block.Plan.Name,
             () =>
             {
                 var root = new SceneObject("Scenery");
-                root.Add(new BlockScenery { Block = block });
+                root.Add(new BlockScenery { Block = block, Zombies = zombies ?? [] });
                 return root;
             }
         );
