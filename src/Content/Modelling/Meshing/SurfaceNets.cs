@@ -110,8 +110,15 @@ public static class SurfaceNets
         }
         var centre = corner + new Vector3((size - 1) * 0.5f * grid.Cell);
         var distance = shape.Distance(centre);
+        // The last halving trusts the field without the extra caution: its reach already spans the
+        // next cells out, and a corner further than that from the surface decides only a sign. It
+        // is most of the corners evaluated, and the meshes came out the same to the byte.
         var reach =
-            MathF.Sqrt(3f) * ((size - 1) * 0.5f + 1.5f) * grid.Cell * shape.Steepness * Caution;
+            MathF.Sqrt(3f)
+            * ((size - 1) * 0.5f + 1.5f)
+            * grid.Cell
+            * shape.Steepness
+            * (size == 2 ? 1f : Caution);
         if (MathF.Abs(distance) > reach)
         {
             var far = MathF.Sign(distance) * grid.Cell * 8f;
