@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Cordon.Content.Modelling;
 
@@ -8,6 +9,7 @@ namespace Cordon.Content.Modelling;
 /// parts of the shape that can reach it (and each eighth of it prunes again, for its corners and
 /// vertices), and blocks far from the surface are not evaluated at all.
 /// Blocks run in parallel but are gathered in a fixed order, so the result never depends on threads.
+/// Its loops are compiled fully at once, as the shapes' fields are (see `Shape.Sample`).
 /// </summary>
 public static class SurfaceNets
 {
@@ -46,6 +48,7 @@ public static class SurfaceNets
         return Gather(blocks, vertexCount);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Block Evaluate(Shape shape, Grid grid, int index)
     {
         var (bx, by, bz) = grid.BlockAt(index);
@@ -75,6 +78,7 @@ public static class SurfaceNets
     /// Fills a cube of a block's corners, halving it while its centre shows the surface may be near:
     /// most of a block the surface crosses is still well clear of it, and is filled by sign alone.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Fill(
         Block block,
         Shape shape,
@@ -154,6 +158,7 @@ public static class SurfaceNets
             );
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void PlaceVertices(Grid grid, Block[] blocks, int index)
     {
         var block = blocks[index];
@@ -196,6 +201,7 @@ public static class SurfaceNets
     }
 
     /// <summary>The mean of the points where the surface crosses the cell's twelve edges, in cell units.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Vector3 Crossings(float[] corners)
     {
         var sum = Vector3.Zero;
@@ -220,6 +226,7 @@ public static class SurfaceNets
     }
 
     /// <summary>Two steps down the field onto the surface, kept within the cell so faces cannot fold.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Vector3 Project(Shape shape, Vector3 position, Vector3 cellMin, float cell)
     {
         var low = cellMin - new Vector3(cell * 0.1f);
@@ -242,6 +249,7 @@ public static class SurfaceNets
         return position;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Connect(Grid grid, Block[] blocks, int index)
     {
         var block = blocks[index];

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Cordon.Content.Modelling;
 
@@ -25,6 +26,7 @@ internal sealed class Blend(
 
     public override float Steepness => MathF.Max(first.Steepness, second.Steepness);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override float Sample(Vector3 point, out Material material)
     {
         var a = first.Sample(point, out var materialA);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Cordon.Content.Modelling;
 
@@ -8,6 +9,7 @@ internal sealed class Box(Vector3 centre, Vector3 halfSize, float bevel) : Shape
 
     public override Bounds Bounds { get; } = Bounds.Around(centre, halfSize);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override float Sample(Vector3 point, out Material material)
     {
         material = Material.Default;

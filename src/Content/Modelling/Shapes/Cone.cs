@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Cordon.Content.Modelling;
 
@@ -11,6 +12,7 @@ internal sealed class Cone(Vector3 a, float radiusA, Vector3 b, float radiusB) :
     public override Bounds Bounds { get; } =
         Bounds.Around(a, new Vector3(radiusA)).Union(Bounds.Around(b, new Vector3(radiusB)));
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override float Sample(Vector3 point, out Material material)
     {
         material = Material.Default;

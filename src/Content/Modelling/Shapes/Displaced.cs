@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Cordon.Content.Modelling;
 
@@ -9,6 +10,7 @@ internal sealed class Displaced(Shape child, Noise noise) : Shape
 
     public override float Steepness => child.Steepness + noise.Steepness;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override float Sample(Vector3 point, out Material material) =>
         child.Sample(point, out material) + noise.Sample(point);
 

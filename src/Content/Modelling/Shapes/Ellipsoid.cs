@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Cordon.Content.Modelling;
 
@@ -14,6 +15,7 @@ internal sealed class Ellipsoid(Vector3 centre, Vector3 radii) : Shape
         MathF.Max(radii.X, MathF.Max(radii.Y, radii.Z))
         / MathF.Min(radii.X, MathF.Min(radii.Y, radii.Z));
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override float Sample(Vector3 point, out Material material)
     {
         material = Material.Default;

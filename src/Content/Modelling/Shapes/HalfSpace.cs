@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Cordon.Content.Modelling;
 
@@ -7,6 +8,7 @@ internal sealed class HalfSpace(Vector3 point, Vector3 normal) : Shape
 {
     public override Bounds Bounds => Bounds.Everything;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override float Sample(Vector3 at, out Material material)
     {
         material = Material.Default;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Cordon.Content.Modelling;
 
@@ -23,6 +24,7 @@ internal sealed class Loft : Shape
 
     public override Bounds Bounds { get; }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override float Sample(Vector3 point, out Material material)
     {
         material = Material.Default;

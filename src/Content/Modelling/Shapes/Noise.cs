@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Cordon.Content.Modelling;
 
@@ -8,6 +9,7 @@ namespace Cordon.Content.Modelling;
 /// </summary>
 public readonly record struct Noise(int Seed, float Scale, float Amplitude, int Octaves = 3)
 {
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Sample(Vector3 point)
     {
         var frequency = 1f / Scale;

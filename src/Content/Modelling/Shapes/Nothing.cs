@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Cordon.Content.Modelling;
 
@@ -12,6 +13,7 @@ internal sealed class Nothing : Shape
 
     public override Bounds Bounds => Bounds.Nothing;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override float Sample(Vector3 point, out Material material)
     {
         material = Material.Default;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Cordon.Content.Modelling;
 
@@ -9,6 +10,7 @@ internal sealed class Painted(Shape child, Material material) : Shape
 
     public override float Steepness => child.Steepness;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override float Sample(Vector3 point, out Material surface)
     {
         surface = material;

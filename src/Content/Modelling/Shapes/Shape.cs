@@ -18,6 +18,11 @@ public abstract class Shape
     public float Distance(Vector3 point) => Sample(point, out _);
 
     /// <summary>The distance at a point, and the material of the nearest surface.</summary>
+    /// <remarks>
+    /// Overrides are compiled fully at their first call: a first launch meshes while the rest of
+    /// the game is still being compiled, and the quick first compile ran these calls, made millions
+    /// of times a model, for seconds before the optimised one took over.
+    /// </remarks>
     public abstract float Sample(Vector3 point, out Material material);
 
     /// <summary>

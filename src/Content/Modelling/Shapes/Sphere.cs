@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Cordon.Content.Modelling;
 
@@ -6,6 +7,7 @@ internal sealed class Sphere(Vector3 centre, float radius) : Shape
 {
     public override Bounds Bounds { get; } = Bounds.Around(centre, new Vector3(radius));
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override float Sample(Vector3 point, out Material material)
     {
         material = Material.Default;

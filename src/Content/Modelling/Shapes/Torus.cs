@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Cordon.Content.Modelling;
 
@@ -11,6 +12,7 @@ internal sealed class Torus(float ringRadius, float tubeRadius) : Shape
             new Vector3(ringRadius + tubeRadius, tubeRadius, ringRadius + tubeRadius)
         );
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override float Sample(Vector3 point, out Material material)
     {
         material = Material.Default;

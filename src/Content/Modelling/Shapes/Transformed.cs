@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Cordon.Content.Modelling;
 
@@ -24,6 +25,7 @@ internal sealed class Transformed : Shape
 
     public override float Steepness => child.Steepness;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override float Sample(Vector3 point, out Material material) =>
         child.Sample(Vector3.Transform(point, inverse), out material) * scale;
 
