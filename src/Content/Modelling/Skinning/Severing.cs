@@ -41,8 +41,8 @@ public static class Severing
         var normal = Vector3.Normalize(axis);
         var cut = new Plane(normal, -Vector3.Dot(normal, head));
         return new Severed(
-            Part(mesh, body, stump, parent < 0 ? bone : parent, cut),
-            Part(mesh, limb, stump, bone, cut)
+            () => Part(mesh, body, stump, parent < 0 ? bone : parent, cut),
+            () => Part(mesh, limb, stump, bone, cut)
         );
     }
 
