@@ -5,6 +5,7 @@ using _project.Player.Cameras;
 using _project.Player.Feedback;
 using _project.Player.HealthRules;
 using _project.Player.ViewModel;
+using _project.Weapons.Current;
 using Cordon.Engine.Injection;
 using Cordon.Engine.Objects;
 using Cordon.Engine.Physics;
@@ -125,7 +126,8 @@ public static class ActorTemplate
         var physic = hands.Add(
             new PlayerPhysic { Pivot = pivot.Transform, SpringController = ActorTuning.HandSprings }
         );
-        var arms = guns.Add(new ArmsView { WeaponMountPoint = guns.Transform });
+        var mount = guns.Add(new WeaponMountPoint { MountPoint = guns.Transform });
+        var arms = guns.Add(new ArmsView { WeaponMountPoint = mount });
 
         var view = root.Add(
             new ArmsActorView

@@ -58,7 +58,14 @@ internal sealed class RunActor : IInstaller
             new ActorCamera { Camera = eye.Add(new Camera()), CameraRoot = look.Transform }
         );
         var mount = new SceneObject("Mount", root.Transform);
-        var arms = mount.Add(new ArmsView { WeaponMountPoint = mount.Transform });
+        var arms = mount.Add(
+            new ArmsView
+            {
+                WeaponMountPoint = mount.Add(
+                    new _project.Weapons.Current.WeaponMountPoint { MountPoint = mount.Transform }
+                ),
+            }
+        );
         var viewObject = new SceneObject("View", root.Transform);
         installer._view = viewObject.Add(
             new ArmsActorView

@@ -236,7 +236,7 @@ public static class BulletCamShot
         {
             if (CurrentGun is Weapon current)
                 SceneObject.Destroy(current.Owner);
-            var made = container.InstantiateTemplate(gun, view.View.WeaponMountPoint);
+            var made = container.InstantiateTemplate(gun, view.View.WeaponMountPoint.Transform);
             made.Transform.SetLocalPositionAndRotation(Vector3.Zero, Quaternion.Identity);
             CurrentGun = made.GetComponent<Weapon>()!;
             GunChanged?.Invoke(CurrentGun);

@@ -4,6 +4,7 @@ using System.Numerics;
 using Cordon.Engine.Audio;
 using Cordon.Engine.Diagnostics;
 using Cordon.Engine.Injection;
+using Cordon.Engine.Loop;
 using Cordon.Engine.Objects;
 using Cordon.Engine.Routines;
 using Tarvik.Routines;
@@ -24,6 +25,8 @@ public sealed class SFXManager(
     SceneRoutinesRunner runner
 ) : IInitializable
 {
+    private readonly record struct PendingSound(string Group, Vector3 Position, float Due);
+
     /// <summary>The handle of one started sound, for polling and stopping it.</summary>
     public sealed class SoundPlayer
     {
@@ -50,6 +53,8 @@ public sealed class SFXManager(
 
     // Keyed by the group exactly as callers pass it: two spellings of one name are two entries.
     private readonly Dictionary<string, Sound> _sounds = new(StringComparer.Ordinal);
+    private readonly List<PendingSound> _pending = [];
+    private Routine? _drain;
 
     public event Action<bool>? SoundsEnabledChanged;
 
@@ -93,7 +98,50 @@ public sealed class SFXManager(
     {
         if (!IsSoundsEnabled || audio is null)
             return;
-        runner.RunRoutine(PlayDelayed(audio, sound.SoundGroup, position, delay));
+        if (delay <= 0f)
+        {
+            // A shot's report: at once, without waiting a frame in the list.
+            if (TryGetSound(sound.SoundGroup, out var now))
+                audio.PlayAt(now, position);
+            return;
+        }
+        _pending.Add(new PendingSound(sound.SoundGroup, position, Time.TimeSinceStart + delay));
+        // One routine plays every waiting sound: a gun's handling and casing sounds, a few each
+        // shot, wait in a list rather than in a routine and a wait object each.
+        if (_drain is null || _drain.IsDone)
+            _drain = runner.RunRoutine(DrainPending());
+    }
+
+    private IEnumerator DrainPending()
+    {
+        while (_pending.Count > 0)
+        {
+            yield return null;
+            PlayDuePending();
+        }
+    }
+
+    private void PlayDuePending()
+    {
+        if (audio is null)
+        {
+            _pending.Clear();
+            return;
+        }
+        var now = Time.TimeSinceStart;
+        var kept = 0;
+        for (var i = 0; i < _pending.Count; i++)
+        {
+            var pending = _pending[i];
+            if (pending.Due > now)
+            {
+                _pending[kept++] = pending;
+                continue;
+            }
+            if (TryGetSound(pending.Group, out var sound))
+                audio.PlayAt(sound, pending.Position);
+        }
+        _pending.RemoveRange(kept, _pending.Count - kept);
     }
 
     /// <summary>A larger multiplier brings the sounds closer together.</summary>
@@ -198,13 +246,6 @@ public sealed class SFXManager(
         );
         Log.Warning($"SFXManager->TryGetSound->Can't find sound'{soundGroup}'");
         return false;
-    }
-
-    private IEnumerator PlayDelayed(AudioSystem system, string group, Vector3 position, float delay)
-    {
-        yield return new WaitSeconds(delay);
-        if (TryGetSound(group, out var sound))
-            system.PlayAt(sound, position);
     }
 
     private static bool Handle(SoundHandle handle, Sound sound, out SoundPlayer? player)

@@ -1,5 +1,5 @@
+using _project.Weapons.Current;
 using Cordon.Engine.Animation;
-using Transform = Cordon.Engine.Objects.Transform;
 
 namespace _project.Player.Actor;
 
@@ -8,5 +8,5 @@ public sealed class Arms(ArmsView view)
 {
     public Animator? Animator => view.Animator;
 
-    public Transform WeaponMountPoint => view.WeaponMountPoint;
+    public WeaponMountPoint WeaponMountPoint => view.WeaponMountPoint;
 }

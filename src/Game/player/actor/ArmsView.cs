@@ -1,6 +1,6 @@
+using _project.Weapons.Current;
 using Cordon.Engine.Animation;
 using Cordon.Engine.Objects;
-using Transform = Cordon.Engine.Objects.Transform;
 
 namespace _project.Player.Actor;
 
@@ -9,5 +9,5 @@ public sealed class ArmsView : Component
 {
     public Animator? Animator { get; init; }
 
-    public required Transform WeaponMountPoint { get; init; }
+    public required WeaponMountPoint WeaponMountPoint { get; init; }
 }

@@ -31,6 +31,7 @@ public sealed class DamageApplier(
     // Reused by every check so a steady stream of hits allocates nothing per physics step; only
     // one check runs at a time, and a check never starts inside another.
     private readonly List<PlannedDamage> _snapshot = [];
+    private readonly Stack<PlannedDamage> _freePlans = new();
     private readonly WaitPhysicsStep _fixedWaiter = WaitPhysicsStep.Instance;
     private Routine? _plannedDamagesRoutine;
 
@@ -59,7 +60,7 @@ public sealed class DamageApplier(
             return false;
         if (!ignoreMultiplier)
             damage = damage with { DamageAmount = damage.DamageAmount * target.DamageMultiplier };
-        _plannedDamages.Add(new PlannedDamage(target, damage));
+        _plannedDamages.Add(NewPlan(target, damage));
         if (_plannedDamagesRoutine is null)
         {
             var generation = ++_routineGeneration;
@@ -161,6 +162,7 @@ public sealed class DamageApplier(
         {
             Log.Exception(exception, "DamageApplier->Hit");
         }
+        Free(planned);
         if (_plannedDamages.Count == 0)
             StopRoutine();
     }
@@ -178,8 +180,26 @@ public sealed class DamageApplier(
         _hitEffectsPlayer.PlayEffect(target, damage);
     }
 
+    private PlannedDamage NewPlan(IDamageable target, Damage damage)
+    {
+        if (!_freePlans.TryPop(out var plan))
+            return new PlannedDamage(target, damage);
+        plan.Plan(target, damage);
+        return plan;
+    }
+
+    private void Free(PlannedDamage plan)
+    {
+        plan.Clear();
+        _freePlans.Push(plan);
+    }
+
     private void StopAllRoutines()
     {
+        // Dropped plans are freed after the list is emptied; a check walking its snapshot stops
+        // at the generation test before it could touch one of them again.
+        foreach (var plan in _plannedDamages)
+            Free(plan);
         _plannedDamages.Clear();
         StopRoutine();
     }

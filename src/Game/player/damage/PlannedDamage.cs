@@ -9,7 +9,21 @@ public sealed class PlannedDamage
 
     private float _damageTime;
 
-    public PlannedDamage(IDamageable damageable, Damage damage)
+    public PlannedDamage(IDamageable damageable, Damage damage) => Plan(damageable, damage);
+
+    public int Id { get; private set; }
+
+    /// <summary>The resolved target.</summary>
+    public IDamageable Damageable { get; private set; } = null!;
+
+    /// <summary>Already multiplied.</summary>
+    public Damage Damage { get; private set; }
+
+    /// <summary>
+    /// Makes this a new plan with an id of its own: the applier reuses landed plans, so a gun
+    /// hitting every frame allocates none.
+    /// </summary>
+    public void Plan(IDamageable damageable, Damage damage)
     {
         Id = Interlocked.Increment(ref lastId);
         Damageable = damageable;
@@ -17,13 +31,12 @@ public sealed class PlannedDamage
         _damageTime = damage.DamageTime - Time.TimeSinceStart;
     }
 
-    public int Id { get; }
-
-    /// <summary>The resolved target.</summary>
-    public IDamageable Damageable { get; }
-
-    /// <summary>Already multiplied.</summary>
-    public Damage Damage { get; }
+    /// <summary>Lets go of the target, so a plan waiting for reuse keeps no zombie alive.</summary>
+    public void Clear()
+    {
+        Damageable = null!;
+        Damage = default;
+    }
 
     public bool IsTimeToDamage => _damageTime <= 0f;
 

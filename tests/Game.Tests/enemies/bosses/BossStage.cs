@@ -231,7 +231,14 @@ internal sealed class BossStage : IDisposable
             new ActorCamera { Camera = eye.Add(new Camera()), CameraRoot = look.Transform }
         );
         var mount = new SceneObject("Mount", root.Transform);
-        var arms = mount.Add(new ArmsView { WeaponMountPoint = mount.Transform });
+        var arms = mount.Add(
+            new ArmsView
+            {
+                WeaponMountPoint = mount.Add(
+                    new _project.Weapons.Current.WeaponMountPoint { MountPoint = mount.Transform }
+                ),
+            }
+        );
         var view = root.Add(
             new ArmsActorView
             {

@@ -47,7 +47,14 @@ internal sealed class ArmsRig : IDisposable
             }
         );
         var mount = new SceneObject("Mount", root.Transform);
-        var arms = mount.Add(new ArmsView { WeaponMountPoint = mount.Transform });
+        var arms = mount.Add(
+            new ArmsView
+            {
+                WeaponMountPoint = mount.Add(
+                    new _project.Weapons.Current.WeaponMountPoint { MountPoint = mount.Transform }
+                ),
+            }
+        );
         View = root.Add(
             new ArmsActorView
             {

@@ -21,7 +21,7 @@ internal sealed class HeldGuns(Container container, ArmsActorView view, Template
     {
         if (Current != null)
             SceneObject.Destroy(Current.Owner);
-        var made = container.InstantiateTemplate(gun, view.View.WeaponMountPoint);
+        var made = container.InstantiateTemplate(gun, view.View.WeaponMountPoint.Transform);
         made.Transform.SetLocalPositionAndRotation(Vector3.Zero, Quaternion.Identity);
         Current = made.GetComponent<Weapon>()!;
         GunChanged?.Invoke(Current);

@@ -25,6 +25,7 @@ public sealed class DamageSummarizer(
     private readonly List<DamagesInfo> _plannedDamages = [];
     private readonly List<DamagesInfo> _summarizedDamages = [];
     private readonly List<DamageValueModel> _damages = [];
+    private readonly Stack<DamagesInfo> _freeGroups = new();
 
     public event DamagedDelegate? Damaged;
 
@@ -45,7 +46,7 @@ public sealed class DamageSummarizer(
         if (levelsSegmentsController is not null)
             levelsSegmentsController.LevelUnloaded -= OnLevelUnloaded;
         _damages.Clear();
-        _summarizedDamages.Clear();
+        Release(_summarizedDamages);
     }
 
     public void Tick() { }
@@ -57,7 +58,7 @@ public sealed class DamageSummarizer(
         foreach (var group in _summarizedDamages)
             Damaged?.Invoke(group.GetSummarizedDamage());
         _damages.Clear();
-        _summarizedDamages.Clear();
+        Release(_summarizedDamages);
     }
 
     private void OnDamagePlanned(IDamageable target, Damage damage)
@@ -106,7 +107,10 @@ public sealed class DamageSummarizer(
                 );
             }
             if (damage.Id == planned.LastDamageId)
-                _plannedDamages.Remove(planned);
+            {
+                _plannedDamages.RemoveAt(IndexOf(_plannedDamages, planned));
+                _freeGroups.Push(planned);
+            }
             return;
         }
         _damages.Add(new DamageValueModel(target, damage));
@@ -122,7 +126,25 @@ public sealed class DamageSummarizer(
         return null;
     }
 
-    private static void AddTo(
+    private static int IndexOf(List<DamagesInfo> groups, DamagesInfo group)
+    {
+        // By reference: two groups of one key can be equal by value.
+        for (var i = 0; i < groups.Count; i++)
+        {
+            if (ReferenceEquals(groups[i], group))
+                return i;
+        }
+        return -1;
+    }
+
+    private void Release(List<DamagesInfo> groups)
+    {
+        foreach (var group in groups)
+            _freeGroups.Push(group);
+        groups.Clear();
+    }
+
+    private void AddTo(
         List<DamagesInfo> groups,
         int damagerId,
         int targetId,
@@ -137,10 +159,20 @@ public sealed class DamageSummarizer(
                 return;
             }
         }
-        var created = new DamagesInfo(damagerId, targetId);
+        // Groups come and go with every burst; reused ones spare a 16-entry array each.
+        DamagesInfo created;
+        if (_freeGroups.TryPop(out var free))
+        {
+            free.Reuse(damagerId, targetId);
+            created = free;
+        }
+        else
+        {
+            created = new DamagesInfo(damagerId, targetId);
+        }
         created.AddDamage(value);
         groups.Add(created);
     }
 
-    private void OnLevelUnloaded() => _plannedDamages.Clear();
+    private void OnLevelUnloaded() => Release(_plannedDamages);
 }

@@ -9,9 +9,9 @@ public sealed class DamagesInfo(int damagerId, int targetId)
 
     private readonly DamageValueModel[] _damages = new DamageValueModel[MAX_DAMAGE_COUNT];
 
-    public int DamagerId { get; } = damagerId;
+    public int DamagerId { get; private set; } = damagerId;
 
-    public int TargetId { get; } = targetId;
+    public int TargetId { get; private set; } = targetId;
 
     public int DamagesCount { get; private set; }
 
@@ -23,6 +23,15 @@ public sealed class DamagesInfo(int damagerId, int targetId)
     public int LastDamageId => DamagesCount > 0 ? _damages[DamagesCount - 1].DamageId : 0;
 
     public bool IsFull => DamagesCount == MAX_DAMAGE_COUNT;
+
+    /// <summary>Empty again under a new key, so the summariser can keep its groups for reuse.</summary>
+    public void Reuse(int damagerId, int targetId)
+    {
+        DamagerId = damagerId;
+        TargetId = targetId;
+        DamagesCount = 0;
+        IsShown = false;
+    }
 
     public bool Is(int damagerId, int targetId) => DamagerId == damagerId && TargetId == targetId;
 

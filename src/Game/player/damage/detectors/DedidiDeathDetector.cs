@@ -13,6 +13,8 @@ public sealed class DedidiDeathDetector : IInitializable, IDisposable
 
     public event Action? Detected;
 
+    private readonly HashSet<IDedidi> _followed = new(ReferenceEqualityComparer.Instance);
+
     public void Initialize() => _damageApplier.DamagePlanned += OnDamagePlanned;
 
     public void Dispose() => _damageApplier.DamagePlanned -= OnDamagePlanned;
@@ -23,14 +25,16 @@ public sealed class DedidiDeathDetector : IInitializable, IDisposable
             return;
         if (DedidiLookup.FindDedidi(part) is not { } dedidi)
             return;
-        // Followed once however many hits it takes.
-        dedidi.Died -= OnDied;
+        // Followed once however many hits it takes; the set spares a new handler for every hit.
+        if (!_followed.Add(dedidi))
+            return;
         dedidi.Died += OnDied;
     }
 
     private void OnDied(IDedidi dedidi)
     {
         dedidi.Died -= OnDied;
+        _followed.Remove(dedidi);
         Detected?.Invoke();
     }
 }

@@ -13,6 +13,8 @@ public sealed class DedidiHeadshotDetector : IInitializable, IDisposable
 
     public event Action? Detected;
 
+    private readonly HashSet<IDedidiPart> _followed = new(ReferenceEqualityComparer.Instance);
+
     public void Initialize() => _damageApplier.DamagePlanned += OnDamagePlanned;
 
     public void Dispose() => _damageApplier.DamagePlanned -= OnDamagePlanned;
@@ -25,13 +27,16 @@ public sealed class DedidiHeadshotDetector : IInitializable, IDisposable
             return;
         if (DedidiLookup.FindDedidi(part) is null)
             return;
-        part.Destroyed -= OnDestroyed;
+        // Followed once however many shots it takes; the set spares a new handler for every hit.
+        if (!_followed.Add(part))
+            return;
         part.Destroyed += OnDestroyed;
     }
 
     private void OnDestroyed(IDedidiPart part, Damage damage)
     {
         part.Destroyed -= OnDestroyed;
+        _followed.Remove(part);
         Detected?.Invoke();
     }
 }

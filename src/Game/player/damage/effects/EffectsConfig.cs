@@ -14,17 +14,21 @@ public sealed class EffectsConfig : DataAsset
 
     public bool TryGetValue(EEffectType type, [NotNullWhen(true)] out EffectConfig? config)
     {
-        foreach (var entry in EffectsConfigs)
+        // Indexed: every hit effect looks its kind up here, and a foreach over the lists'
+        // interface would box an enumerator each time.
+        var entries = EffectsConfigs;
+        for (var i = 0; i < entries.Count; i++)
         {
-            if (entry.Type == type)
+            if (entries[i].Type == type)
             {
-                config = entry;
+                config = entries[i];
                 return true;
             }
         }
-        foreach (var nested in SubEffectsConfigs)
+        var nested = SubEffectsConfigs;
+        for (var i = 0; i < nested.Count; i++)
         {
-            if (nested.TryGetValue(type, out config))
+            if (nested[i].TryGetValue(type, out config))
                 return true;
         }
         config = null;

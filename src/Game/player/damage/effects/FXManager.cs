@@ -122,6 +122,17 @@ public sealed class FXManager(
         Action<Effect?>? callback
     )
     {
+        // Hit effects, many a second under sustained fire, ask for nothing back: spawn them
+        // without the list and record a callback would need.
+        if (callback is null && effectConfig.AssetReferences.Count == 0)
+        {
+            var templates = effectConfig.Templates;
+            for (var i = 0; i < templates.Count; i++)
+                SpawnInstance(templates[i], position, rotation, parent);
+            if (playSound)
+                _sfxManager.TryPlaySound3DAtVector3AndForget(effectConfig.SoundGroup, position);
+            return;
+        }
         var instances = new List<SceneObject>(
             effectConfig.Templates.Count + effectConfig.AssetReferences.Count
         );

@@ -1,21 +1,23 @@
-using System.Collections;
 using System.Numerics;
 using _project.Weapons.Launchers;
+using Cordon.Engine.Loop;
 using Cordon.Engine.Maths;
 using Cordon.Engine.Objects;
 using Cordon.Engine.Physics;
 using Cordon.Engine.Pools;
-using Cordon.Engine.Routines;
 using Transform = Cordon.Engine.Objects.Transform;
 
 namespace _project.Weapons.Effects;
 
 /// <summary>Shows each shot: a tracer per pellet, a muzzle flash, the muzzle light and, a moment later, a casing.</summary>
-public sealed class ProjectileWeaponVFX : GunComponent
+public sealed class ProjectileWeaponVFX : GunComponent, IUpdate
 {
     private ProjectileWeaponVFXInfo _vfxInfo = null!;
     private BaseWeaponLauncher _launcher = null!;
-    private WaitSeconds? _casingSpawnDelayWait;
+
+    // Game times at which shots' casings fly out, oldest first: a queue rather than a routine and
+    // its wait for every shot, so sustained fire allocates nothing here.
+    private readonly Queue<float> _casingsDue = new();
 
     public Transform? MuzzleTransform { get; init; }
 
@@ -34,11 +36,24 @@ public sealed class ProjectileWeaponVFX : GunComponent
     public override void Initialize()
     {
         _launcher.Launched += OnLaunched;
-        // One wait for every casing of this gun, so a shot allocates none.
-        _casingSpawnDelayWait = new WaitSeconds(_vfxInfo.CasingEjection.SpawnDelay);
     }
 
-    public override void Dispose() => _launcher.Launched -= OnLaunched;
+    public override void Dispose()
+    {
+        _launcher.Launched -= OnLaunched;
+        // As a routine would, pending casings end with the gun's object.
+        _casingsDue.Clear();
+    }
+
+    public void OnUpdate()
+    {
+        var now = Time.TimeSinceStart;
+        while (_casingsDue.TryPeek(out var due) && due <= now)
+        {
+            _casingsDue.Dequeue();
+            SpawnCasing();
+        }
+    }
 
     private void OnLaunched(Vector3 origin, ReadOnlySpan<Vector3> directions, float speed)
     {
@@ -75,25 +90,24 @@ public sealed class ProjectileWeaponVFX : GunComponent
         if (IsEnabledLight && LightEffect != null)
             LightEffect.Play(false);
         if (_vfxInfo.CasingEjection.CasingTemplate is not null && CasingEjectionPoint is not null)
-            StartRoutine(SpawnCasingRoutine());
+            _casingsDue.Enqueue(Time.TimeSinceStart + _vfxInfo.CasingEjection.SpawnDelay);
     }
 
-    private IEnumerator SpawnCasingRoutine()
+    private void SpawnCasing()
     {
-        yield return _casingSpawnDelayWait;
         var info = _vfxInfo.CasingEjection;
         if (info.CasingTemplate is not { } template || CasingEjectionPoint is not { } point)
-            yield break;
+            return;
         var casing = ObjectPools.Current.Spawn(
             template,
             point.Position + point.TransformVector(info.SpawnOffset),
             point.Rotation
         );
         if (casing == null)
-            yield break;
+            return;
         casing.Transform.LocalScale = new Vector3(info.CasingScale);
         if (casing.GetComponent<Rigidbody>() is not { } body)
-            yield break;
+            return;
         var v = info.SpawnVelocity;
         var x = v.X * Rng.Range(0.75f, 1.15f);
         var y = v.Y * Rng.Range(0.9f, 1.1f);

@@ -104,8 +104,8 @@ public sealed class WeaponAnimationHandler : GunComponent
         var arms = _actor.GetArms();
         if (UseConstraint)
         {
-            PositionConstraint?.AddSource(arms.WeaponMountPoint, 1f);
-            RotationConstraint?.AddSource(arms.WeaponMountPoint, 1f);
+            PositionConstraint?.AddSource(arms.WeaponMountPoint.MountPoint, 1f);
+            RotationConstraint?.AddSource(arms.WeaponMountPoint.MountPoint, 1f);
         }
         _armsAnimator = arms.Animator ?? GunAnimator;
         if (_armsAnimator is null)

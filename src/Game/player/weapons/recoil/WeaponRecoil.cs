@@ -1,12 +1,9 @@
-using System.Collections;
 using System.Numerics;
 using _project.Player.Cameras;
 using _project.Player.ViewModel;
 using _project.Weapons.Configs;
 using Cordon.Engine.Injection;
 using Cordon.Engine.Loop;
-using Cordon.Engine.Routines;
-using Tarvik.Routines;
 
 namespace _project.Weapons.Recoil;
 
@@ -22,8 +19,7 @@ public sealed class WeaponRecoil(
     PlayerPhysic? playerPhysic,
     CameraMove? cameraMove,
     CameraPhysic? cameraPhysic,
-    IAimState? aimController,
-    SceneRoutinesRunner routinesRunner
+    IAimState? aimController
 ) : IInitializable, IDisposable, ITickable
 {
     public const float AUTO_STOP_RECOIL_DURATION = 0.2f;
@@ -37,7 +33,8 @@ public sealed class WeaponRecoil(
     private Vector2 _recoilToAddStart;
     private float _recoilFrameRemove;
     private int _continuouslyUsedTimes;
-    private Routine? _recoilControlRoutine;
+    private bool _controlPending;
+    private float _controlDueTime;
     private bool _hasControlRequest;
 
     private bool IsAiming => aimController?.IsAiming ?? false;
@@ -84,7 +81,11 @@ public sealed class WeaponRecoil(
             AddViewModelForce(info.ViewModelRecoil.ChangeFireModeForce, 1f);
     }
 
-    public void Tick() => UpdateRecoil(Time.DeltaTime);
+    public void Tick()
+    {
+        TickControlDelay();
+        UpdateRecoil(Time.DeltaTime);
+    }
 
     private void StartRecoil()
     {
@@ -201,31 +202,43 @@ public sealed class WeaponRecoil(
 
     private static int Sign(float value) => value < 0f ? -1 : 1;
 
+    // The take-back waits on a due time checked every tick rather than in a routine, so each
+    // stop of a burst (every shot of a tapped gun) allocates neither a routine nor its wait.
     private void StartControlRoutine(bool force)
     {
         if (_hasControlRequest && !force)
             return;
         StopControlRoutine();
         _hasControlRequest = true;
-        _recoilControlRoutine = routinesRunner.RunRoutine(RecoilControl());
+        var delay = _recoilInfo?.CameraRecoil.RecoilControlDelay ?? 0f;
+        if (delay > 0f)
+        {
+            _controlPending = true;
+            _controlDueTime = Time.TimeSinceStart + delay;
+            return;
+        }
+        BeginControl();
     }
 
     private void StopControlRoutine()
     {
-        if (_recoilControlRoutine is not null)
-            routinesRunner.StopRoutine(_recoilControlRoutine);
-        _recoilControlRoutine = null;
+        _controlPending = false;
         _hasControlRequest = false;
     }
 
-    private IEnumerator RecoilControl()
+    private void TickControlDelay()
     {
-        var delay = _recoilInfo?.CameraRecoil.RecoilControlDelay ?? 0f;
-        if (delay > 0f)
-            yield return new WaitSeconds(delay);
-        // A held trigger cancels the take-back; its handle stays recorded until the next pattern.
+        if (!_controlPending || Time.TimeSinceStart < _controlDueTime)
+            return;
+        _controlPending = false;
+        BeginControl();
+    }
+
+    private void BeginControl()
+    {
+        // A held trigger cancels the take-back; its request stays recorded until the next pattern.
         if (gun.IsTriggered || _recoilInfo is not { } info)
-            yield break;
+            return;
         var camera = info.CameraRecoil;
         _recoilControlActive = true;
         _recoilToAddStart = _recoilToAdd;
@@ -239,7 +252,6 @@ public sealed class WeaponRecoil(
             MathF.Min(speed, camera.RecoilControlSpeedRange.Y),
             camera.RecoilControlSpeedRange.X
         );
-        _recoilControlRoutine = null;
         _hasControlRequest = false;
     }
 }
