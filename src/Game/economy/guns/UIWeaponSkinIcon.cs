@@ -1,0 +1,47 @@
+using Cordon.Engine.Assets;
+using Cordon.Engine.Objects;
+using Cordon.Engine.UI;
+using Tarvibase.UI.Widgets;
+using Tarvik.Assets;
+
+namespace _project.Economy.Guns;
+
+/// <summary>
+/// A gun's picture, loaded when asked for. Only the newest request is shown: a picture that
+/// arrives after the view moved on to another gun, or after the view is gone, is let go at once.
+/// </summary>
+public sealed class UIWeaponSkinIcon : UISkinView
+{
+    private WeaponSkin? _skin;
+    private Sprite? _loaded;
+
+    public void LoadIcon(WeaponSkin skin)
+    {
+        _skin = skin;
+        AssetReferenceLoader.LoadAssetAsync(skin.Icon, OnLoaded);
+    }
+
+    public void ResetIcon() => ResetSprite();
+
+    protected override void OnDestroy()
+    {
+        ResetSprite();
+        AssetReferenceLoader.UnloadAsset(ref _loaded);
+        _skin = null;
+    }
+
+    private void OnLoaded(AssetReference<Sprite> reference, Sprite? sprite)
+    {
+        if (sprite is null)
+            return;
+        if (!this.IsAlive() || !Owner.IsAlive() || _skin is null || reference != _skin.Icon)
+        {
+            AssetReferenceLoader.UnloadAsset(sprite);
+            return;
+        }
+        // The same picture asked for twice is held twice by the catalogue; keep one hold.
+        AssetReferenceLoader.UnloadAsset(ref _loaded);
+        _loaded = sprite;
+        SetSprite(sprite);
+    }
+}
