@@ -1,315 +1,157 @@
 using _project.Weapons;
+using static Cordon.Content.Guns.GunBuilder;
 
 namespace Cordon.Content.Guns;
 
-/// <summary>The sixteen guns a player can hold: twelve in the main catalogue, four in the sniper's.</summary>
+/// <summary>
+/// The sixteen guns a player can hold: twelve in the main catalogue, four in the sniper's. Each is
+/// described part by part; what a gun leaves unsaid keeps its base's (or the design's) value.
+/// </summary>
 public static class GunCatalogue
 {
     public const string Weapons = "Weapons";
     public const string Snipers = "Weapons_Sniper";
 
     public static GunDesign M1911 { get; } =
-        new()
-        {
-            Id = EWeaponId.M1911,
-            Class = GunClass.Pistol,
-            BoreHeight = 0.03f,
-            ReceiverBack = 0.05f,
-            ReceiverFront = 0.16f,
-            ReceiverHeight = 0.03f,
-            ReceiverWidth = 0.023f,
-            BarrelLength = 0.006f,
-            BarrelRadius = 0.0055f,
-            HandguardLength = 0,
-            Stock = StockKind.None,
-            Furniture = Furniture.Wood,
-            Magazine = MagazineKind.None,
-        };
+        Gun(EWeaponId.M1911, GunClass.Pistol, Furniture.Wood)
+            .Receiver(back: 0.05f, front: 0.16f, height: 0.03f, width: 0.023f, bore: 0.03f)
+            .Barrel(length: 0.006f, radius: 0.0055f)
+            .Handguard(length: 0f)
+            .Stocked(StockKind.None)
+            .Fed(MagazineKind.None);
 
     /// <summary>A modern polymer pistol: squarer slide, longer dust cover, a light-rail lip.</summary>
     public static GunDesign Service { get; } =
-        M1911 with
-        {
-            Id = EWeaponId.HW_GUN_01,
-            ReceiverFront = 0.15f,
-            ReceiverHeight = 0.033f,
-            ReceiverWidth = 0.026f,
-            Furniture = Furniture.Polymer,
-            Railed = true,
-            Sight = SightKind.Dot,
-        };
+        M1911
+            .Variant(EWeaponId.HW_GUN_01, furniture: Furniture.Polymer)
+            .Receiver(front: 0.15f, height: 0.033f, width: 0.026f)
+            .Handguard(railed: true)
+            .Sighted(SightKind.Dot);
 
     public static GunDesign Revolver { get; } =
-        M1911 with
-        {
-            Id = EWeaponId.REVOLVER,
-            Class = GunClass.Revolver,
-            BoreHeight = 0.04f,
-            ReceiverBack = 0.035f,
-            ReceiverFront = 0.065f,
-            ReceiverHeight = 0.045f,
-            ReceiverWidth = 0.022f,
-            BarrelLength = 0.15f,
-            BarrelRadius = 0.0085f,
-            VisibleRounds = 6,
-        };
+        M1911
+            .Variant(EWeaponId.REVOLVER, GunClass.Revolver)
+            .Receiver(back: 0.035f, front: 0.065f, height: 0.045f, width: 0.022f, bore: 0.04f)
+            .Barrel(length: 0.15f, radius: 0.0085f)
+            .Showing(6);
 
     public static GunDesign Mp5 { get; } =
-        new()
-        {
-            Id = EWeaponId.MP5,
-            Class = GunClass.SubMachineGun,
-            ReceiverBack = 0.07f,
-            ReceiverFront = 0.17f,
-            ReceiverHeight = 0.05f,
-            ReceiverWidth = 0.032f,
-            BarrelLength = 0.05f,
-            BarrelRadius = 0.008f,
-            HandguardLength = 0.13f,
-            HandguardRadius = 0.024f,
-            Stock = StockKind.Wire,
-            StockLength = 0.2f,
-            StockDrop = 0.02f,
-            Magazine = MagazineKind.Curved,
-            MagazineDepth = 0.17f,
-            MagazineAt = 0.085f,
-            MagazineWidth = 0.018f,
-        };
+        Gun(EWeaponId.MP5, GunClass.SubMachineGun)
+            .Receiver(back: 0.07f, front: 0.17f, height: 0.05f, width: 0.032f)
+            .Barrel(length: 0.05f, radius: 0.008f)
+            .Handguard(length: 0.13f, radius: 0.024f)
+            .Stocked(StockKind.Wire, length: 0.2f, drop: 0.02f)
+            .Fed(MagazineKind.Curved, depth: 0.17f, at: 0.085f, width: 0.018f);
 
     /// <summary>A compact machine pistol: short railed body, straight magazine, a dot and no stock.</summary>
     public static GunDesign Mp4 { get; } =
-        Mp5 with
-        {
-            Id = EWeaponId.HW_MP4,
-            ReceiverFront = 0.13f,
-            ReceiverHeight = 0.055f,
-            BarrelLength = 0.06f,
-            HandguardLength = 0.08f,
-            Railed = true,
-            Stock = StockKind.Skeleton,
-            StockLength = 0.16f,
-            Magazine = MagazineKind.Straight,
-            MagazineDepth = 0.19f,
-            MagazineAt = 0.04f,
-            Sight = SightKind.Dot,
-            Muzzle = MuzzleKind.Suppressor,
-        };
+        Mp5.Variant(EWeaponId.HW_MP4)
+            .Receiver(front: 0.13f, height: 0.055f)
+            .Barrel(length: 0.06f, muzzle: MuzzleKind.Suppressor)
+            .Handguard(length: 0.08f, railed: true)
+            .Stocked(StockKind.Skeleton, length: 0.16f)
+            .Fed(MagazineKind.Straight, depth: 0.19f, at: 0.04f)
+            .Sighted(SightKind.Dot);
 
     public static GunDesign TommyGun { get; } =
-        Mp5 with
-        {
-            Id = EWeaponId.HW_TOMMY_GUN,
-            Furniture = Furniture.Wood,
-            ReceiverBack = 0.1f,
-            ReceiverFront = 0.18f,
-            BarrelLength = 0.2f,
-            BarrelRadius = 0.011f,
-            Muzzle = MuzzleKind.Finned,
-            HandguardLength = 0f,
-            FrontGrip = true,
-            Stock = StockKind.Solid,
-            StockLength = 0.3f,
-            StockDrop = 0.06f,
-            Magazine = MagazineKind.Drum,
-            MagazineAt = 0.1f,
-        };
+        Mp5.Variant(EWeaponId.HW_TOMMY_GUN, furniture: Furniture.Wood)
+            .Receiver(back: 0.1f, front: 0.18f)
+            .Barrel(length: 0.2f, radius: 0.011f, muzzle: MuzzleKind.Finned)
+            .Handguard(length: 0f, frontGrip: true)
+            .Stocked(StockKind.Solid, length: 0.3f, drop: 0.06f)
+            .Fed(MagazineKind.Drum, at: 0.1f);
 
     public static GunDesign Akm { get; } =
-        new()
-        {
-            Id = EWeaponId.AKM,
-            Class = GunClass.Rifle,
-            Furniture = Furniture.Wood,
-            ReceiverFront = 0.17f,
-            BarrelLength = 0.2f,
-            HandguardLength = 0.2f,
-            GasTube = true,
-            Muzzle = MuzzleKind.Brake,
-            Magazine = MagazineKind.Curved,
-            MagazineDepth = 0.2f,
-            MagazineAt = 0.09f,
-        };
+        Gun(EWeaponId.AKM, GunClass.Rifle, Furniture.Wood)
+            .Receiver(front: 0.17f)
+            .Barrel(length: 0.2f, muzzle: MuzzleKind.Brake)
+            .Handguard(length: 0.2f, gasTube: true)
+            .Fed(MagazineKind.Curved, depth: 0.2f, at: 0.09f);
 
     /// <summary>A modern carbine: railed forend, straighter magazine, dot sight and a skeleton stock.</summary>
     public static GunDesign Carbine { get; } =
-        Akm with
-        {
-            Id = EWeaponId.HW_RIFLE_AUTO_01,
-            Furniture = Furniture.Polymer,
-            ReceiverHeight = 0.062f,
-            HandguardLength = 0.26f,
-            HandguardRadius = 0.024f,
-            BarrelLength = 0.26f,
-            GasTube = false,
-            Railed = true,
-            Stock = StockKind.Skeleton,
-            StockDrop = 0.035f,
-            MagazineDepth = 0.17f,
-            Sight = SightKind.Dot,
-        };
+        Akm.Variant(EWeaponId.HW_RIFLE_AUTO_01, furniture: Furniture.Polymer)
+            .Receiver(height: 0.062f)
+            .Barrel(length: 0.26f)
+            .Handguard(length: 0.26f, radius: 0.024f, railed: true, gasTube: false)
+            .Stocked(StockKind.Skeleton, drop: 0.035f)
+            .Fed(depth: 0.17f)
+            .Sighted(SightKind.Dot);
 
     public static GunDesign DoubleBarrel { get; } =
-        new()
-        {
-            Id = EWeaponId.DUOBLE_BARREL_SHOTGUN,
-            Class = GunClass.BreakShotgun,
-            Furniture = Furniture.Wood,
-            ReceiverBack = 0.02f,
-            ReceiverFront = 0.12f,
-            ReceiverHeight = 0.045f,
-            ReceiverWidth = 0.042f,
-            BarrelLength = 0.5f,
-            BarrelRadius = 0.0105f,
-            Barrels = 2,
-            HandguardLength = 0.2f,
-            HandguardRadius = 0.022f,
-            StockLength = 0.3f,
-            StockDrop = 0.07f,
-            Magazine = MagazineKind.None,
-            VisibleRounds = 2,
-        };
+        Gun(EWeaponId.DUOBLE_BARREL_SHOTGUN, GunClass.BreakShotgun, Furniture.Wood)
+            .Receiver(back: 0.02f, front: 0.12f, height: 0.045f, width: 0.042f)
+            .Barrel(length: 0.5f, radius: 0.0105f, count: 2)
+            .Handguard(length: 0.2f, radius: 0.022f)
+            .Stocked(length: 0.3f, drop: 0.07f)
+            .Fed(MagazineKind.None)
+            .Showing(2);
 
     public static GunDesign Pump { get; } =
-        new()
-        {
-            Id = EWeaponId.R870,
-            Class = GunClass.PumpShotgun,
-            Furniture = Furniture.Wood,
-            ReceiverBack = 0.05f,
-            ReceiverFront = 0.17f,
-            ReceiverHeight = 0.06f,
-            ReceiverWidth = 0.034f,
-            BarrelLength = 0.45f,
-            BarrelRadius = 0.0105f,
-            TubeMagazine = true,
-            HandguardLength = 0.17f,
-            HandguardRadius = 0.024f,
-            StockLength = 0.3f,
-            StockDrop = 0.06f,
-            Magazine = MagazineKind.None,
-        };
+        Gun(EWeaponId.R870, GunClass.PumpShotgun, Furniture.Wood)
+            .Receiver(back: 0.05f, front: 0.17f, height: 0.06f, width: 0.034f)
+            .Barrel(length: 0.45f, radius: 0.0105f)
+            .Handguard(length: 0.17f, radius: 0.024f, tubeMagazine: true)
+            .Stocked(length: 0.3f, drop: 0.06f)
+            .Fed(MagazineKind.None);
 
     /// <summary>A box-fed combat shotgun: thick polymer, a big straight magazine and a brake.</summary>
     public static GunDesign Combat { get; } =
-        Pump with
-        {
-            Id = EWeaponId.HW_SHOTGUN_01,
-            Class = GunClass.BoxShotgun,
-            Furniture = Furniture.Polymer,
-            ReceiverHeight = 0.07f,
-            ReceiverWidth = 0.038f,
-            BarrelLength = 0.3f,
-            TubeMagazine = false,
-            HandguardLength = 0.22f,
-            HandguardRadius = 0.027f,
-            Railed = true,
-            Muzzle = MuzzleKind.Brake,
-            Stock = StockKind.Skeleton,
-            Magazine = MagazineKind.Straight,
-            MagazineDepth = 0.15f,
-            MagazineWidth = 0.034f,
-            MagazineAt = 0.08f,
-            Sight = SightKind.Dot,
-        };
+        Pump.Variant(EWeaponId.HW_SHOTGUN_01, GunClass.BoxShotgun, Furniture.Polymer)
+            .Receiver(height: 0.07f, width: 0.038f)
+            .Barrel(length: 0.3f, muzzle: MuzzleKind.Brake)
+            .Handguard(length: 0.22f, radius: 0.027f, railed: true, tubeMagazine: false)
+            .Stocked(StockKind.Skeleton)
+            .Fed(MagazineKind.Straight, depth: 0.15f, at: 0.08f, width: 0.034f)
+            .Sighted(SightKind.Dot);
 
     public static GunDesign Crossbow { get; } =
-        new()
-        {
-            Id = EWeaponId.CROSSBOW,
-            Class = GunClass.Crossbow,
-            ReceiverBack = 0.08f,
-            ReceiverFront = 0.42f,
-            ReceiverHeight = 0.04f,
-            ReceiverWidth = 0.03f,
-            BarrelLength = 0f,
-            HandguardLength = 0f,
-            Stock = StockKind.Skeleton,
-            StockLength = 0.22f,
-            Magazine = MagazineKind.None,
-            Sight = SightKind.Dot,
-        };
+        Gun(EWeaponId.CROSSBOW, GunClass.Crossbow)
+            .Receiver(back: 0.08f, front: 0.42f, height: 0.04f, width: 0.03f)
+            .Barrel(length: 0f)
+            .Handguard(length: 0f)
+            .Stocked(StockKind.Skeleton, length: 0.22f)
+            .Fed(MagazineKind.None)
+            .Sighted(SightKind.Dot);
 
     public static GunDesign HuntingRifle { get; } =
-        new()
-        {
-            Id = EWeaponId.HUNTING_RIFLE,
-            Class = GunClass.Sniper,
-            Catalogue = Snipers,
-            Furniture = Furniture.Wood,
-            ReceiverBack = 0.08f,
-            ReceiverFront = 0.15f,
-            ReceiverHeight = 0.045f,
-            ReceiverWidth = 0.028f,
-            BarrelLength = 0.46f,
-            BarrelRadius = 0.0085f,
-            HandguardLength = 0.3f,
-            HandguardRadius = 0.02f,
-            StockLength = 0.3f,
-            StockDrop = 0.06f,
-            Magazine = MagazineKind.None,
-            Sight = SightKind.Scope,
-        };
+        Gun(EWeaponId.HUNTING_RIFLE, GunClass.Sniper, Furniture.Wood, Snipers)
+            .Receiver(back: 0.08f, front: 0.15f, height: 0.045f, width: 0.028f)
+            .Barrel(length: 0.46f, radius: 0.0085f)
+            .Handguard(length: 0.3f, radius: 0.02f)
+            .Stocked(length: 0.3f, drop: 0.06f)
+            .Fed(MagazineKind.None)
+            .Sighted(SightKind.Scope);
 
     public static GunDesign M1a { get; } =
-        HuntingRifle with
-        {
-            Id = EWeaponId.M1A,
-            ReceiverHeight = 0.052f,
-            BarrelLength = 0.38f,
-            HandguardLength = 0.26f,
-            GasTube = true,
-            Muzzle = MuzzleKind.Brake,
-            Magazine = MagazineKind.Straight,
-            MagazineDepth = 0.12f,
-            MagazineAt = 0.06f,
-            ScopeLength = 0.26f,
-        };
+        HuntingRifle
+            .Variant(EWeaponId.M1A)
+            .Receiver(height: 0.052f)
+            .Barrel(length: 0.38f, muzzle: MuzzleKind.Brake)
+            .Handguard(length: 0.26f, gasTube: true)
+            .Fed(MagazineKind.Straight, depth: 0.12f, at: 0.06f)
+            .Sighted(length: 0.26f);
 
     /// <summary>A heavy-barrelled marksman's rifle: thumbhole stock, suppressor, big scope and a bipod.</summary>
     public static GunDesign Marksman { get; } =
-        HuntingRifle with
-        {
-            Id = EWeaponId.HW_SNIPERRIFLE_01,
-            Furniture = Furniture.Polymer,
-            BarrelLength = 0.4f,
-            BarrelRadius = 0.011f,
-            HandguardLength = 0.24f,
-            HandguardRadius = 0.025f,
-            Muzzle = MuzzleKind.Suppressor,
-            Stock = StockKind.Thumbhole,
-            Magazine = MagazineKind.Straight,
-            MagazineDepth = 0.09f,
-            MagazineWidth = 0.03f,
-            MagazineAt = 0.05f,
-            Bipod = true,
-            ScopeLength = 0.36f,
-            ScopeRadius = 0.025f,
-        };
+        HuntingRifle
+            .Variant(EWeaponId.HW_SNIPERRIFLE_01, furniture: Furniture.Polymer)
+            .Barrel(length: 0.4f, radius: 0.011f, muzzle: MuzzleKind.Suppressor)
+            .Handguard(length: 0.24f, radius: 0.025f, bipod: true)
+            .Stocked(StockKind.Thumbhole)
+            .Fed(MagazineKind.Straight, depth: 0.09f, at: 0.05f, width: 0.03f)
+            .Sighted(length: 0.36f, radius: 0.025f);
 
     /// <summary>An anti-materiel rifle: a great brake, a fat magazine, railed body and skeleton stock.</summary>
     public static GunDesign AntiMateriel { get; } =
-        HuntingRifle with
-        {
-            Id = EWeaponId.HW_SNIPERRIFLE_02,
-            Furniture = Furniture.Polymer,
-            ReceiverHeight = 0.065f,
-            ReceiverWidth = 0.036f,
-            ReceiverFront = 0.22f,
-            BarrelLength = 0.42f,
-            BarrelRadius = 0.013f,
-            HandguardLength = 0.2f,
-            HandguardRadius = 0.027f,
-            Railed = true,
-            Muzzle = MuzzleKind.Brake,
-            Stock = StockKind.Skeleton,
-            StockDrop = 0.03f,
-            Magazine = MagazineKind.Straight,
-            MagazineDepth = 0.11f,
-            MagazineWidth = 0.04f,
-            MagazineAt = 0.07f,
-            ScopeLength = 0.32f,
-            ScopeRadius = 0.026f,
-        };
+        HuntingRifle
+            .Variant(EWeaponId.HW_SNIPERRIFLE_02, furniture: Furniture.Polymer)
+            .Receiver(front: 0.22f, height: 0.065f, width: 0.036f)
+            .Barrel(length: 0.42f, radius: 0.013f, muzzle: MuzzleKind.Brake)
+            .Handguard(length: 0.2f, radius: 0.027f, railed: true)
+            .Stocked(StockKind.Skeleton, drop: 0.03f)
+            .Fed(MagazineKind.Straight, depth: 0.11f, at: 0.07f, width: 0.04f)
+            .Sighted(length: 0.32f, radius: 0.026f);
 
     public static IReadOnlyList<GunDesign> All { get; } =
     [
