@@ -145,6 +145,57 @@ public sealed class ExplosionsAndDetectorsTests
     }
 
     [Fact]
+    public void A_group_shows_once_even_when_its_kill_hit_is_planned_again_and_a_later_burst_gets_its_own_number()
+    {
+        using var world = new DamageWorld();
+        var numbers = new List<float>();
+        using var summarizer = new DamageSummarizer(
+            world.Applier,
+            new DamageValueSummarizeConfig
+            {
+                Summarize = true,
+                Rules = [new SummarizeRule(LayerMask.Everything, EDamageType.All)],
+            },
+            LayerMask.Everything,
+            new Switches(),
+            world.Levels
+        );
+        summarizer.Initialize();
+        summarizer.Damaged += number => numbers.Add(number.DamageAmount);
+        var part = Part.OnZombie("Z", Vector3.Zero);
+        part.Health = 100f;
+        void Frames(int count)
+        {
+            for (var frame = 0; frame < count; frame++)
+            {
+                world.Host.RunFrames(1);
+                summarizer.LateTick();
+            }
+        }
+
+        var kill = DamageWorld.Hit(3f, 0.05f);
+        world.Applier.TryHit(part, DamageWorld.Hit(2f, 0.05f), false);
+        world.Applier.TryHit(part, kill, false);
+        // A part's kill shortcut plans the same hit again under its own id.
+        world.Applier.TryHit(part, kill, true);
+        Frames(30);
+        Assert.Equal([5f], numbers);
+
+        // The next burst of the same gun on the same zombie is a group of its own.
+        world.Applier.TryHit(part, DamageWorld.Hit(4f, 0.05f), false);
+        world.Applier.TryHit(part, DamageWorld.Hit(4f, 0.05f), false);
+        Frames(30);
+        Assert.Equal([5f, 8f], numbers);
+
+        // Hits dropped by an unload leave no group behind to swallow the next level's numbers.
+        world.Applier.TryHit(part, DamageWorld.Hit(1f, 1f), false);
+        world.Levels.Unload();
+        world.Applier.TryHit(part, DamageWorld.Hit(6f), false);
+        Frames(30);
+        Assert.Equal([5f, 8f, 6f], numbers);
+    }
+
+    [Fact]
     public void Health_reports_damage_death_and_revival_in_order_and_ignores_hits_while_dead()
     {
         var health = new Health(new HealthConfig(), new HealthModel());

@@ -59,6 +59,13 @@ public sealed class DamageSummarizer(
             Damaged?.Invoke(group.GetSummarizedDamage());
         _damages.Clear();
         Release(_summarizedDamages);
+        for (var i = _plannedDamages.Count - 1; i >= 0; i--)
+        {
+            if (!_plannedDamages[i].IsClosed)
+                continue;
+            _freeGroups.Push(_plannedDamages[i]);
+            _plannedDamages.RemoveAt(i);
+        }
     }
 
     private void OnDamagePlanned(IDamageable target, Damage damage)
@@ -107,10 +114,7 @@ public sealed class DamageSummarizer(
                 );
             }
             if (damage.Id == planned.LastDamageId)
-            {
-                _plannedDamages.RemoveAt(IndexOf(_plannedDamages, planned));
-                _freeGroups.Push(planned);
-            }
+                planned.IsClosed = true;
             return;
         }
         _damages.Add(new DamageValueModel(target, damage));
@@ -120,21 +124,13 @@ public sealed class DamageSummarizer(
     {
         foreach (var group in _plannedDamages)
         {
-            if (group.Is(damagerId, targetId) && (!group.IsFull || group.ContainsDamage(damageId)))
+            if (
+                group.Is(damagerId, targetId)
+                && (group.ContainsDamage(damageId) || (!group.IsFull && !group.IsClosed))
+            )
                 return group;
         }
         return null;
-    }
-
-    private static int IndexOf(List<DamagesInfo> groups, DamagesInfo group)
-    {
-        // By reference: two groups of one key can be equal by value.
-        for (var i = 0; i < groups.Count; i++)
-        {
-            if (ReferenceEquals(groups[i], group))
-                return i;
-        }
-        return -1;
     }
 
     private void Release(List<DamagesInfo> groups)
@@ -153,7 +149,7 @@ public sealed class DamageSummarizer(
     {
         foreach (var group in groups)
         {
-            if (group.Is(damagerId, targetId) && !group.IsFull)
+            if (group.Is(damagerId, targetId) && !group.IsFull && !group.IsClosed)
             {
                 group.AddDamage(value);
                 return;

@@ -18,6 +18,13 @@ public sealed class DamagesInfo(int damagerId, int targetId)
     /// <summary>Set once the group's number has gone out, so a hit that lands again under its id shows nothing.</summary>
     public bool IsShown { get; set; }
 
+    /// <summary>
+    /// Set once its last hit has landed: it takes no new hits, but still answers for its own ids
+    /// until the frame ends, so a hit planned twice under one id (a part's kill shortcut) that
+    /// lands after it shows nothing.
+    /// </summary>
+    public bool IsClosed { get; set; }
+
     public int FirstDamageId => _damages[0].DamageId;
 
     public int LastDamageId => DamagesCount > 0 ? _damages[DamagesCount - 1].DamageId : 0;
@@ -31,6 +38,7 @@ public sealed class DamagesInfo(int damagerId, int targetId)
         TargetId = targetId;
         DamagesCount = 0;
         IsShown = false;
+        IsClosed = false;
     }
 
     public bool Is(int damagerId, int targetId) => DamagerId == damagerId && TargetId == targetId;
