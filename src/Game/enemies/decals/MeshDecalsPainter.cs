@@ -20,8 +20,11 @@ public sealed class MeshDecalsPainter : Component
     public void Paint(Vector3 position, Quaternion rotation, int seed)
     {
         _random.Reseed((ulong)(uint)seed);
-        foreach (var decal in Decals)
+        // Indexed: a foreach over the list's interface would box an enumerator for every hit.
+        var decals = Decals;
+        for (var i = 0; i < decals.Count; i++)
         {
+            var decal = decals[i];
             var jitter = decal.SizeJitter * (_random.Value * 2f - 1f);
             Paintable.Paint(position, decal.Radius * (1f + jitter), decal.Color);
         }
