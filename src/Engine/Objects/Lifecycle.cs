@@ -264,11 +264,7 @@ public sealed class Lifecycle
     /// A child may leave its parent from its own callbacks (a pooled clone despawns itself when it
     /// is disabled); its next sibling then slides into its slot and must not be skipped.
     /// </summary>
-    private static int StayOnLeaver(
-        IReadOnlyList<Transform> children,
-        int index,
-        SceneObject child
-    ) =>
+    private static int StayOnLeaver(TransformChildren children, int index, SceneObject child) =>
         index < children.Count && !ReferenceEquals(children[index].Owner, child)
             ? index - 1
             : index;
