@@ -67,4 +67,24 @@ public sealed class ComponentSearchTests : IDisposable
         SceneObject.Destroy(leaf.GetComponent<Tag>());
         Assert.Equal("b", leaf.GetComponentInParent<ITagged>()!.Tag);
     }
+
+    [Fact]
+    public void A_search_of_a_whole_tree_allocates_nothing_once_its_list_has_grown()
+    {
+        var found = new List<ITagged>();
+        root.GetComponentsInChildren(found, includeInactive: true);
+        var walked = 0;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++)
+        {
+            found.Clear();
+            root.GetComponentsInChildren(found, includeInactive: true);
+            foreach (var child in root.Transform.Children)
+                walked += child.ChildCount;
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal((5, 10), (found.Count, walked));
+    }
 }
