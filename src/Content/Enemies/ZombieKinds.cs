@@ -7,8 +7,9 @@ namespace Cordon.Content.Enemies;
 
 /// <summary>
 /// The thirteen kinds, each asking something else of the player: walkers go down to a few head
-/// shots, runners close fast but fold, armour makes the player pick the bare part, the fat one
-/// bursts when its gut is shot, and the bosses soak a clip.
+/// shots or half a starting pistol's clip in the body, runners close fast but fold, armour makes
+/// the player pick the bare part, the fat one bursts when its gut is shot, and the bosses soak a
+/// clip.
 /// </summary>
 public static class ZombieKinds
 {
@@ -17,7 +18,7 @@ public static class ZombieKinds
         {
             Id = EDedidiId.BOY,
             Body = Zombies.Boy,
-            Health = Health(20f, head: 6f),
+            Health = Health(9f, head: 6f),
         };
 
     public static ZombieKind Girl { get; } =
@@ -25,7 +26,7 @@ public static class ZombieKinds
         {
             Id = EDedidiId.GIRL,
             Body = Zombies.Girl,
-            Health = Health(16f, head: 5f),
+            Health = Health(8f, head: 5f),
         };
 
     public static ZombieKind Medic { get; } =
@@ -43,7 +44,7 @@ public static class ZombieKinds
         {
             Id = EDedidiId.BOY_RUNNER,
             Body = Zombies.BoyRunner,
-            Health = Health(10f, head: 3f),
+            Health = Health(6f, head: 3f),
             Gaits = [ZombieGait.Run],
             Sounds = ZombieSoundsConfigs.Runner,
             Pace = Pace(animation: (0.95f, 1.05f), movement: (1f, 1.15f)),
@@ -58,7 +59,7 @@ public static class ZombieKinds
         {
             Id = EDedidiId.GIRL_RUNNER,
             Body = Zombies.GirlRunner,
-            Health = Health(9f, head: 3f),
+            Health = Health(5f, head: 3f),
         };
 
     public static ZombieKind MedicRunner { get; } =
@@ -75,7 +76,7 @@ public static class ZombieKinds
         {
             Id = EDedidiId.ARMORED,
             Body = Zombies.Armored,
-            Health = Health(30f, head: 8f),
+            Health = Health(14f, head: 8f),
             Parts = new() { HeadDestroyType = EPartDestroyType.Disable },
             // Heavy and steady: the long lurch at no more than its own pace.
             Gaits = [ZombieGait.Lurch],
@@ -90,7 +91,7 @@ public static class ZombieKinds
         {
             Id = EDedidiId.CONE,
             Body = Zombies.Cone,
-            Health = Health(22f, head: 6f),
+            Health = Health(11f, head: 6f),
         };
 
     /// <summary>The vest never comes off but soaks the chest's hits: aim higher.</summary>
@@ -99,7 +100,7 @@ public static class ZombieKinds
         {
             Id = EDedidiId.POLICE,
             Body = Zombies.Police,
-            Health = Health(24f, head: 6f),
+            Health = Health(12f, head: 6f),
             Parts = new() { StaticArmour = true, ChestMultiplier = new(0.3f, 0.4f) },
             FindsPaths = true,
         };
@@ -186,7 +187,8 @@ public static class ZombieKinds
     private static DedidiHealthConfig Health(
         float whole,
         float head,
-        float limbs = 1f,
+        // A limb goes a shot or two before the whole, so a few legs are lost and crawlers seen.
+        float limbs = 0.6f,
         float? gut = null
     ) =>
         new()
