@@ -50,6 +50,32 @@ public sealed class ActorInHandTests
         Assert.True(MathF.Abs(look.LookAngles.X - start) < MathF.Abs(climbed) / 3f);
     }
 
+    [Theory]
+    [InlineData(1f / 60f)]
+    [InlineData(0.25f)]
+    public void A_tap_climbs_as_far_on_a_slow_machine_as_on_a_fast_one(float frameSeconds)
+    {
+        using var stage = new ActorStage(Rifle(), GunCatalogue.Akm);
+        stage.StartLevel();
+        var look = stage.Get<CameraMove>();
+        var start = look.LookAngles.X;
+        var pattern = stage.Gun.RecoilInfo!.CameraRecoil;
+
+        stage.Press();
+        stage.Release();
+        var highest = 0f;
+        for (var t = 0f; t < 0.3f; t += frameSeconds)
+        {
+            stage.Host.Runtime.Step(frameSeconds);
+            highest = MathF.Min(highest, look.LookAngles.X - start);
+        }
+
+        // However long the frames, the kick is the pattern over its 0.2 s window, not over a
+        // whole slow frame.
+        var expected = pattern.RecoilPattern[0].X * pattern.RecoilPatternMultiplier * 0.2f;
+        Assert.InRange(highest, expected * 1.15f, expected * 0.85f);
+    }
+
     [Fact]
     public void A_shot_kicks_the_held_gun_and_shows_a_tracer_a_flash_and_a_casing_after_its_delay()
     {

@@ -127,6 +127,17 @@ public sealed class WeaponRecoil(
             cameraPhysic?.DoShake(shake, 1f);
     }
 
+    // The part of this frame inside the climb's window, from its start to the auto-stop after
+    // the last shot. At a few frames a second the whole frame time would kick one tap several
+    // times as far as it kicks at sixty.
+    private float ClimbingTime(float dt)
+    {
+        var now = Time.TimeSinceStart;
+        var end = Math.Min(now, gun.Emitter.LastEmitTimestamp + AUTO_STOP_RECOIL_DURATION);
+        var start = Math.Max(now - dt, _recoilStartTime);
+        return Math.Clamp(end - start, 0f, dt);
+    }
+
     private void AddViewModelForce(Vantor.RecoilForce force, float factor)
     {
         playerPhysic?.ApplyPositionRecoil(force.PositionForce * factor, 1);
@@ -142,7 +153,7 @@ public sealed class WeaponRecoil(
         {
             var pattern = camera.RecoilPattern;
             var i = Math.Clamp(_continuouslyUsedTimes - 1, 0, pattern.Length - 1);
-            var step = pattern[i] * camera.RecoilPatternMultiplier * dt;
+            var step = pattern[i] * camera.RecoilPatternMultiplier * ClimbingTime(dt);
             if (IsAiming)
                 step *= camera.AimMultiplier;
             cameraMove?.MoveCamera(step.X, step.Y);
