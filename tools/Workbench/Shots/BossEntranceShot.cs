@@ -167,7 +167,7 @@ public static class BossEntranceShot
             sequence,
             point,
             carrier,
-            movement.MovementBack,
+            movement.MovementBackData,
             length,
             1f,
             0f

@@ -39,7 +39,7 @@ public static class Bosses
             DelayBeforeBack = 2.2f,
             DelayBeforeDeactivate = 0.3f,
             Movement = new() { MovementDuration = 2.2f, IsRotateByWholePath = false },
-            MovementBack = new() { MovementDuration = 1.2f, IsRotateByWholePath = false },
+            MovementBackData = new() { MovementDuration = 1.2f, IsRotateByWholePath = false },
             IsChangeFirstPointPositionAndRotation = true,
             IsChangeLastPointRotation = true,
         };

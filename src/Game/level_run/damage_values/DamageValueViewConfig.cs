@@ -1,4 +1,5 @@
 using _project.Damage;
+using Cordon.Engine.Diagnostics;
 using Cordon.Engine.Maths;
 using Cordon.Engine.Objects;
 using Cordon.Engine.Rendering;
@@ -80,4 +81,16 @@ public sealed class DamageValueViewConfig : DataAsset
 
     public Curve? GetNumbersAlphaCurve() =>
         GetCurveByType(NumbersAlphaTweenType, NumbersAlphaCurve, isInverted: true);
+
+    /// <summary>
+    /// What an editor would report on a change: a custom curve that does not run over the whole
+    /// life is still used, but the number would pop in or out early.
+    /// </summary>
+    public void Validate()
+    {
+        if (NumbersScaleTweenType == TweenType.Custom && !IsCurveNormalised(NumbersScaleCurve))
+            Log.Error("Custom Scale Curve is not normalised. Curve must start at 0 and end at 1.");
+        if (NumbersAlphaTweenType == TweenType.Custom && !IsCurveNormalised(NumbersAlphaCurve))
+            Log.Error("Custom Alpha Curve is not normalised. Curve must start at 0 and end at 1.");
+    }
 }

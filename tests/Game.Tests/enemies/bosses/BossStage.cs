@@ -35,7 +35,7 @@ internal sealed class BossStage : IDisposable
             DelayBeforeBack = 0.5f,
             DelayBeforeDeactivate = 0.2f,
             Movement = new() { MovementDuration = 1f },
-            MovementBack = new() { MovementDuration = 1f },
+            MovementBackData = new() { MovementDuration = 1f },
             IsChangeFirstPointPositionAndRotation = true,
             IsChangeLastPointRotation = true,
         };

@@ -172,7 +172,7 @@ public sealed class BossPresentationController(
             .AppendCallback(() => SetDedidisAfraid(true, boss));
         AppendFlight(sequence, point, carrier, movement.Movement, length, 0f, 1f);
         sequence.AppendInterval(movement.DelayBeforeBack);
-        AppendFlight(sequence, point, carrier, movement.MovementBack, length, 1f, 0f);
+        AppendFlight(sequence, point, carrier, movement.MovementBackData, length, 1f, 0f);
         sequence
             .AppendCallback(GiveCameraBack)
             .AppendInterval(movement.DelayBeforeDeactivate)

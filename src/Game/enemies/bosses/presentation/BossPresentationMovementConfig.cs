@@ -39,7 +39,7 @@ public sealed class BossPresentationMovementConfig : DataAsset
 
     public MovementData Movement { get; init; } = new();
 
-    public MovementData MovementBack { get; init; } = new();
+    public MovementData MovementBackData { get; init; } = new();
 
     public bool IsChangeYPositionForWholePath { get; init; }
 
@@ -50,13 +50,13 @@ public sealed class BossPresentationMovementConfig : DataAsset
     public float GetMovementDuration(float pathLength) => Movement.GetMovementDuration(pathLength);
 
     public float GetMovementBackDuration(float pathLength) =>
-        MovementBack.GetMovementDuration(pathLength);
+        MovementBackData.GetMovementDuration(pathLength);
 
     public bool IsMoveByWholePath => Movement.IsMoveByWholePath;
 
     public bool IsRotateByWholePath => Movement.IsRotateByWholePath;
 
-    public bool IsMoveBackByWholePath => MovementBack.IsMoveByWholePath;
+    public bool IsMoveBackByWholePath => MovementBackData.IsMoveByWholePath;
 
-    public bool IsRotateBackByWholePath => MovementBack.IsRotateByWholePath;
+    public bool IsRotateBackByWholePath => MovementBackData.IsRotateByWholePath;
 }
