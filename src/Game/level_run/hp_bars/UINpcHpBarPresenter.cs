@@ -13,9 +13,13 @@ public sealed class UINpcHpBarPresenter
 
     public UIHpBarView? View => _model?.View;
 
-    /// <summary>A second setup takes over the bar without unhooking the previous target.</summary>
+    /// <summary>
+    /// A second setup takes over the bar. The previous target is unhooked first: left hooked, an
+    /// earlier companion's late notices (her death's hide a second on) would drive the new one's bar.
+    /// </summary>
     public void Setup(UIHpBarModel model)
     {
+        Unhook();
         _model = model;
         var target = model.Target;
         target.VisibilityChanged += OnVisibilityChanged;
@@ -30,12 +34,7 @@ public sealed class UINpcHpBarPresenter
     {
         if (_model is not { } model)
             return;
-        var target = model.Target;
-        target.VisibilityChanged -= OnVisibilityChanged;
-        target.CurrentHealthValueChanged -= OnCurrentHealthValueChanged;
-        target.CurrentPositionChanged -= UpdatePosition;
-        target.CurrentScaleChanged -= OnCurrentScaleChanged;
-        target.ProtectAnimatorActiveStateChanged -= OnProtectAnimatorActiveStateChanged;
+        Unhook();
         if (model.View is { } view && view.IsAlive())
         {
             SetViewScale(view, Vector3.One);
@@ -69,6 +68,18 @@ public sealed class UINpcHpBarPresenter
         view.SetVisible(isVisible);
 
     public static void SetViewScale(UIHpBarView view, Vector3 scale) => view.SetLocalScale(scale);
+
+    private void Unhook()
+    {
+        if (_model is not { } model)
+            return;
+        var target = model.Target;
+        target.VisibilityChanged -= OnVisibilityChanged;
+        target.CurrentHealthValueChanged -= OnCurrentHealthValueChanged;
+        target.CurrentPositionChanged -= UpdatePosition;
+        target.CurrentScaleChanged -= OnCurrentScaleChanged;
+        target.ProtectAnimatorActiveStateChanged -= OnProtectAnimatorActiveStateChanged;
+    }
 
     private void OnVisibilityChanged(bool isVisible)
     {
