@@ -15,6 +15,7 @@ public static class LevelsCatalogue
     public const string StreetCorner = "Level_1";
     public const string StreetLongWay = "Level_2";
     public const string DockNight = "Level_3";
+    public const string StationTunnel = "Level_6";
     public const string StreetRaid = "Raid_1";
     public const string StreetRooftops = "Sniper_1";
     public const string SniperTutorial = "Sniper_0";
@@ -33,6 +34,7 @@ public static class LevelsCatalogue
                 Written(plans[StreetCorner], Places.Street),
                 Written(plans[StreetLongWay], Places.Street),
                 Written(plans[DockNight], Places.Dock),
+                Written(plans[StationTunnel], Places.Station),
                 Written(plans[StreetRaid], Places.Street, ELevelType.Raid),
                 Written(plans[StreetRooftops], Places.Street, ELevelType.Sniper),
                 Written(plans[SniperTutorial], Places.Street, ELevelType.Sniper, isTutorial: true),

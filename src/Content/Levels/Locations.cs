@@ -24,6 +24,7 @@ public static class Locations
                     LevelsCatalogue.StreetCorner,
                     LevelsCatalogue.StreetLongWay,
                     LevelsCatalogue.DockNight,
+                    LevelsCatalogue.StationTunnel,
                     LevelsCatalogue.StreetBoss,
                     LevelsCatalogue.StreetCompanion
                 ),

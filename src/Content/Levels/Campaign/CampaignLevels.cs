@@ -16,6 +16,7 @@ public static class CampaignLevels
             StreetLevels.Corner(cast),
             StreetLevels.LongWay(cast),
             DockLevels.Night(cast),
+            StationLevels.Tunnel(cast),
             ModeLevels.Raid(cast),
             ModeLevels.Sniper(cast),
             ModeLevels.SniperTutorial(cast),

@@ -28,6 +28,14 @@ public sealed class LevelWriter(string id)
     public static LevelBlock ClosedStreet { get; } =
         new(new GeneratedBlock(SceneryBlocks.ClosedStreet), new Vector2(16f, 40f));
 
+    // The platform's walkable floor runs from the tiled wall to the edge; the track beyond it
+    // lies lower, where no zombie is sent.
+    public static LevelBlock OpenPlatform { get; } =
+        new(new GeneratedBlock(SceneryBlocks.OpenPlatform), new Vector2(12f, 63f));
+
+    public static LevelBlock Platform { get; } =
+        new(new GeneratedBlock(SceneryBlocks.Platform), new Vector2(12f, 63f));
+
     public static LevelBlock Quay { get; } =
         new(new GeneratedBlock(SceneryBlocks.Quay), new Vector2(24f, 66f));
 
@@ -92,10 +100,11 @@ public sealed class LevelWriter(string id)
         int count,
         int batch = 1,
         float interval = 3f,
-        float delay = 0f
+        float delay = 0f,
+        float width = 5f
     ) =>
         (z, facing) =>
-            Levels.Stand.Ahead(kinds, z, distance, count, batch, interval, delay, facing);
+            Levels.Stand.Ahead(kinds, z, distance, count, batch, interval, delay, facing, width);
 
     /// <summary>Zombies off a pavement, left (negative side) or right, cutting across to the stand.</summary>
     public static StandWave Pavement(

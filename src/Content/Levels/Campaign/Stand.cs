@@ -55,7 +55,10 @@ public static class Stand
             Waves = waves,
         };
 
-    /// <summary>Zombies walking down the road from <paramref name="distance"/> metres ahead of the stand.</summary>
+    /// <summary>
+    /// Zombies walking down the road from <paramref name="distance"/> metres ahead of the stand,
+    /// rising anywhere across <paramref name="width"/> metres of it.
+    /// </summary>
     public static WavePlan Ahead(
         DedidiLibrary kinds,
         float standZ,
@@ -64,13 +67,14 @@ public static class Stand
         int batch = 1,
         float interval = 3f,
         float delay = 0f,
-        float facing = 0f
+        float facing = 0f,
+        float width = 5f
     ) =>
         new()
         {
             Kinds = kinds,
             From = Along(standZ, facing, distance, 0f),
-            Area = new Vector2(5f, 2f),
+            Area = new Vector2(width, 2f),
             Count = count,
             Batch = batch,
             Interval = interval,

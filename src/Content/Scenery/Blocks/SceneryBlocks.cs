@@ -152,6 +152,30 @@ public static class SceneryBlocks
             Seed = 4,
         };
 
+    /// <summary>
+    /// A platform that runs on into the next: no barrier, its clutter kept off the middle where
+    /// the player walks through.
+    /// </summary>
+    public static BlockPlan OpenPlatform { get; } =
+        new()
+        {
+            Name = "Open platform",
+            Place = Places.Station,
+            Layout = BlockLayout.Platform,
+            Length = 63f,
+            Stops = [12f, 32f],
+            Props =
+            [
+                new(PropKind.Crate, new Vector3(-4.6f, 0, 9f), 25f),
+                new(PropKind.Crate, new Vector3(-4.5f, 0.8f, 9.1f), 60f),
+                new(PropKind.ExplosiveBarrel, new Vector3(-3.4f, 0, 29.5f), 0f),
+                new(PropKind.Barrel, new Vector3(-4.8f, 0, 45f), 15f),
+                new(PropKind.Glass, new Vector3(-5.6f, 0.15f, 52f), 90f),
+            ],
+            Fires = [(new Vector3(6.2f, -1.1f, 22f), 0.9f), (new Vector3(-4.8f, 0.9f, 45f), 0.7f)],
+            Seed = 7,
+        };
+
     /// <summary>A platform underground, ending at a barrier across it.</summary>
     public static BlockPlan Platform { get; } =
         new()
@@ -204,7 +228,7 @@ public static class SceneryBlocks
     public static IReadOnlyList<BlockPlan> Of(Place place) =>
         place.Name switch
         {
-            "station" => [Platform],
+            "station" => [OpenPlatform, Platform],
             "dock" => [Quay],
             _ => [MainStreet, ClosedStreet],
         };

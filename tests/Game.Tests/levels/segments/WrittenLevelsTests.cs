@@ -17,6 +17,7 @@ public sealed class WrittenLevelsTests
     [InlineData(LevelsCatalogue.StreetCorner)]
     [InlineData(LevelsCatalogue.StreetLongWay)]
     [InlineData(LevelsCatalogue.DockNight)]
+    [InlineData(LevelsCatalogue.StationTunnel)]
     [InlineData(LevelsCatalogue.StreetRaid)]
     [InlineData(LevelsCatalogue.StreetRooftops)]
     [InlineData(LevelsCatalogue.SniperTutorial)]
