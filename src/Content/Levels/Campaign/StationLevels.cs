@@ -73,7 +73,9 @@ public static class StationLevels
                         delay: 3f,
                         width: BetweenPillars
                     ),
-                    Ahead(cast.Heavy, 5.5f, count: 1, delay: 10f, width: BetweenPillars)
+                    // Last and alone, once the barrier's crowd is mostly down: its bulk in the
+                    // one attack place would hold the rest short of theirs.
+                    Ahead(cast.Heavy, 5.5f, count: 1, delay: 16f, width: BetweenPillars)
                 ) with
                 {
                     CompleteDelay = 2.5f,
