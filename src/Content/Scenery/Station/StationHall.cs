@@ -30,15 +30,28 @@ public sealed class StationHall(SceneryMesh mesh, Occluders occluders, Place pla
             floor,
             cell: 0.8f
         );
-        // The yellow safety line along the platform's edge.
+        // The yellow safety line along the platform's edge, then the pale coping stones. Under
+        // tubes this dim both sink into the floor's grey unless they give back a little light,
+        // and without them the platform does not read as one.
         mesh.Quad(
             SceneryLayer.Grain,
-            new(EdgeX - 0.6f, 0.004f, 0),
-            new(EdgeX - 0.6f, 0.004f, length),
+            new(EdgeX - 0.65f, 0.004f, 0),
+            new(EdgeX - 0.65f, 0.004f, length),
             new(EdgeX - 0.35f, 0.004f, length),
             new(EdgeX - 0.35f, 0.004f, 0),
             palette.Accents[0].ToVector(),
-            cell: 4f
+            cell: 4f,
+            selfLight: 0.45f
+        );
+        mesh.Quad(
+            SceneryLayer.Grain,
+            new(EdgeX - 0.3f, 0.004f, 0),
+            new(EdgeX - 0.3f, 0.004f, length),
+            new(EdgeX, 0.004f, length),
+            new(EdgeX, 0.004f, 0),
+            floor * 1.45f,
+            cell: 0.6f,
+            selfLight: 0.15f
         );
         mesh.Quad(
             SceneryLayer.Grain,
