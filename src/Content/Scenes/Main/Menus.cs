@@ -20,6 +20,8 @@ using Tarvik.Currency;
 using Tarvik.DevTools;
 using BossFlow = _project.Enemies.Bosses.BossPresentationViewController.FlowKeys;
 using Flow = _project.Game.GameUINodesController.FlowKeys;
+using NpcFlow = _project.Enemies.Companions.NpcPresentationController.FlowKeys;
+using SlowFlow = _project.Game.SlowMotion.UISlowMotionController.FlowKeys;
 
 namespace Cordon.Content.Scenes.Main;
 
@@ -35,6 +37,12 @@ public static class Menus
 
     /// <summary>A boss's entrance: the HUD steps aside while the camera is away.</summary>
     public const string BossPresentationNode = "UIBossPresentation";
+
+    /// <summary>A companion shown to the player before the stand that protects her.</summary>
+    public const string NpcPresentationNode = "UINpcPresentation";
+
+    /// <summary>The bullet cam's slowed flight.</summary>
+    public const string SlowMotionNode = "UISlowMotion";
 
     public static GameUIConfig UIConfig { get; } = new() { WinViewConfigs = new(2) };
 
@@ -114,6 +122,8 @@ public static class Menus
             .Add(new UINode(WinNode, (MenuViewNames.Gameplay, MenuViewNames.LevelWin)))
             .Add(new UINode(LoseNode, (MenuViewNames.Gameplay, MenuViewNames.LevelLose)))
             .Add(new UINode(BossPresentationNode))
+            .Add(new UINode(NpcPresentationNode))
+            .Add(new UINode(SlowMotionNode))
             .On(null, Flow.CATEGORY_GAMEPLAY, Flow.LOADING, LoadingNode)
             .On(null, Flow.CATEGORY_GAMEPLAY, Flow.LEVEL_START, LevelNode)
             .On(null, Flow.CATEGORY_GAMEPLAY, Flow.LEVEL_WIN, WinNode)
@@ -144,7 +154,11 @@ public static class Menus
                 BossFlow.BOSS_PRESENTATION,
                 LevelNode,
                 false
-            );
+            )
+            .On(LevelNode, NpcFlow.GAMEPLAY, NpcFlow.NPC_PRESENTATION, NpcPresentationNode, true)
+            .On(NpcPresentationNode, NpcFlow.GAMEPLAY, NpcFlow.NPC_PRESENTATION, LevelNode, false)
+            .On(LevelNode, SlowFlow.CATEGORY_GAMEPLAY, SlowFlow.SLOW_MOTION, SlowMotionNode, true)
+            .On(SlowMotionNode, SlowFlow.CATEGORY_GAMEPLAY, SlowFlow.SLOW_MOTION, LevelNode, false);
 
     /// <summary>Add it after every module the screens draw on: the levels, the currencies and the run.</summary>
     public static void Add(SceneContext context) => context.AddInstallers([new MenusInstaller()]);
