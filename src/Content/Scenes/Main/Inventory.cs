@@ -114,6 +114,19 @@ public static class Inventory
                         NavigationView.SignalCategory,
                         NavigationView.Map.Signal,
                         NodesKeys.MENU_NODE
+                    )
+                    // Every tab leads somewhere from every screen, not only from the map.
+                    .On(
+                        Store.StoreNode,
+                        NavigationView.SignalCategory,
+                        NavigationView.Guns.Signal,
+                        Node
+                    )
+                    .On(
+                        Node,
+                        NavigationView.SignalCategory,
+                        NavigationView.Store.Signal,
+                        Store.StoreNode
                     );
             if (navigation is not null)
                 container.InstantiateTemplate(
