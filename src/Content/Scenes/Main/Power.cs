@@ -1,0 +1,42 @@
+using _project.Economy.Rent;
+using _project.Game;
+using Cordon.Content.Views;
+using Cordon.Engine.Diagnostics;
+using Cordon.Engine.Injection;
+using Cordon.Engine.Loop;
+using Cordon.Engine.UI.Framework;
+using Tarvibase.UI.Popups;
+using Tarvik.Advertisement;
+
+namespace Cordon.Content.Scenes.Main;
+
+/// <summary>What stands between the start button and a level: the weapon-power check and the gun rent.</summary>
+public static class Power
+{
+    /// <summary>After the inventory, which the power popups lead into.</summary>
+    public static void Add(SceneContext context) => context.AddInstallers([new PowerInstaller()]);
+
+    private sealed class PowerInstaller : IInstaller
+    {
+        public void Install(Container container)
+        {
+            if (
+                !container.HasBinding<PopupsFactory>()
+                || !container.HasBinding<GameLevelFinisherController>()
+            )
+            {
+                Log.Warning(
+                    "Power->Install: the scene has no menus or no run, so a level starts unchecked"
+                );
+                return;
+            }
+            var popups = UIPopups.Of(Runtime.Current);
+            InventoryTexts.Load(Runtime.Current);
+            if (container.HasBinding<Advertisement>())
+            {
+                WeaponRentPopupView.Register(popups);
+                new GunsRentInstaller().Install(container);
+            }
+        }
+    }
+}
