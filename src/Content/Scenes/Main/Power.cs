@@ -1,5 +1,7 @@
+using _project.Economy.Power;
 using _project.Economy.Rent;
 using _project.Game;
+using _project.Game.Menus.Tabs;
 using Cordon.Content.Views;
 using Cordon.Engine.Diagnostics;
 using Cordon.Engine.Injection;
@@ -13,6 +15,9 @@ namespace Cordon.Content.Scenes.Main;
 /// <summary>What stands between the start button and a level: the weapon-power check and the gun rent.</summary>
 public static class Power
 {
+    public static WeaponPowerPopupsConfig PopupsConfig { get; } =
+        new() { PlayAnywayEnabledFromLevelNumber = 3, IsPlayAnywayEnabled = true };
+
     /// <summary>After the inventory, which the power popups lead into.</summary>
     public static void Add(SceneContext context) => context.AddInstallers([new PowerInstaller()]);
 
@@ -32,6 +37,15 @@ public static class Power
             }
             var popups = UIPopups.Of(Runtime.Current);
             InventoryTexts.Load(Runtime.Current);
+            // The check leads into the inventory by the guns tab; without both a level starts unchecked.
+            if (
+                container.HasBinding<UINavigationMenuView>()
+                && container.HasBinding<_project.Economy.Inventory.Inventory>()
+            )
+            {
+                WeaponPowerPopupViews.Register(popups);
+                new WeaponPowerCheckInstaller { Config = PopupsConfig }.Install(container);
+            }
             if (container.HasBinding<Advertisement>())
             {
                 WeaponRentPopupView.Register(popups);
