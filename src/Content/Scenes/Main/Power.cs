@@ -9,6 +9,7 @@ using Cordon.Engine.Loop;
 using Cordon.Engine.UI.Framework;
 using Tarvibase.UI.Popups;
 using Tarvik.Advertisement;
+using Tarvik.RateUs;
 
 namespace Cordon.Content.Scenes.Main;
 
@@ -17,6 +18,20 @@ public static class Power
 {
     public static WeaponPowerPopupsConfig PopupsConfig { get; } =
         new() { PlayAnywayEnabledFromLevelNumber = 3, IsPlayAnywayEnabled = true };
+
+    public const string ApplicationId = "com.cordon.zombies";
+
+    public const string RateUsNode = "UIRateUs";
+
+    /// <summary>Asked once at the fifth level, then no sooner than a day after a close.</summary>
+    public static RateUsConfig RateUs { get; } =
+        new()
+        {
+            EstimateOnOpen = 0,
+            ShowOnLevel = 5,
+            CooldownBetweenShowingsInDays = 1,
+            ShowAgainAfterApplicationUpdate = true,
+        };
 
     /// <summary>After the inventory, which the power popups lead into.</summary>
     public static void Add(SceneContext context) => context.AddInstallers([new PowerInstaller()]);
@@ -46,11 +61,42 @@ public static class Power
                 WeaponPowerPopupViews.Register(popups);
                 new WeaponPowerCheckInstaller { Config = PopupsConfig }.Install(container);
             }
+            if (container.HasBinding<FlowController>())
+            {
+                new RateUsInstaller
+                {
+                    Config = RateUs,
+                    ViewTemplate = RateUsView.Template,
+                    ApplicationId = ApplicationId,
+                    Version = typeof(Power).Assembly.GetName().Version?.ToString() ?? "",
+                }.Install(container);
+                container.BindInterfacesTo<RateUsFlowHook>().AsSingle().NonLazy();
+            }
             if (container.HasBinding<Advertisement>())
             {
                 WeaponRentPopupView.Register(popups);
                 new GunsRentInstaller().Install(container);
             }
+        }
+    }
+
+    /// <summary>The rating window's node: over the menu, reached from any screen that asks for it.</summary>
+    private sealed class RateUsFlowHook(FlowController flow) : IInitializable
+    {
+        public void Initialize()
+        {
+            if (flow.Graph.Find(RateUsNode) is not null)
+                return;
+            flow.Graph.Add(
+                    new UINode(
+                        RateUsNode,
+                        (MenuViewNames.Menu, MenuViewNames.Backdrop),
+                        (MenuViewNames.Menu, MenuViewNames.GameMenu),
+                        (MenuViewNames.Menu, MenuViewNames.Money),
+                        (RateUsView.Category, RateUsView.Name)
+                    )
+                )
+                .On(null, UIRateUsView.FlowKeys.COMMON, UIRateUsView.FlowKeys.RATE_US, RateUsNode);
         }
     }
 }

@@ -25,6 +25,7 @@ public static class SettingsView
         Button? privacy = null;
         Button? consent = null;
         Button? restore = null;
+        Button? rate = null;
         Button? close = null;
         Button? cross = null;
         var view = Screens.Screen(
@@ -67,14 +68,17 @@ public static class SettingsView
                                                 20,
                                                 Alignment.MiddleCenter,
                                                 Small("settings.privacy")
-                                                    .Size(250, 64)
+                                                    .Size(180, 64)
                                                     .Then(r => privacy = ButtonOf(r)),
                                                 Small("settings.consent")
-                                                    .Size(250, 64)
+                                                    .Size(180, 64)
                                                     .Then(r => consent = ButtonOf(r)),
                                                 Small("settings.restore")
-                                                    .Size(250, 64)
-                                                    .Then(r => restore = ButtonOf(r))
+                                                    .Size(180, 64)
+                                                    .Then(r => restore = ButtonOf(r)),
+                                                Small("settings.rate", null, Icon.Star)
+                                                    .Size(180, 64)
+                                                    .Then(r => rate = ButtonOf(r))
                                             )
                                             .Size(0, 64),
                                         Gap(),
@@ -107,6 +111,7 @@ public static class SettingsView
                 GdprButton = privacy,
                 ConsentButton = consent,
                 RestorePurchasesButton = restore,
+                RateButton = rate,
             }
         );
         view.Back = settings.Close;

@@ -25,6 +25,7 @@ public sealed class UISettingsView : Component
     private SFXManager? _sfx;
     private IAPManager? _iapManager;
     private IConsentProvider? _consent;
+    private Tarvik.RateUs.RateUs? _rateUs;
     private LocalizationController? _localization;
 
     public required UIView View { get; init; }
@@ -45,14 +46,19 @@ public sealed class UISettingsView : Component
 
     public Button? ConsentButton { get; init; }
 
+    /// <summary>Asks for a rating at once, past the rules and the cool-down.</summary>
+    public Button? RateButton { get; init; }
+
     public void Construct(
         VibrationsController? vibrations = null,
         SFXManager? sfx = null,
         IAPManager? iapManager = null,
         IConsentProvider? consent = null,
-        LocalizationController? localization = null
+        LocalizationController? localization = null,
+        Tarvik.RateUs.RateUs? rateUs = null
     )
     {
+        _rateUs = rateUs;
         _vibrations = vibrations;
         _sfx = sfx;
         _iapManager = iapManager;
@@ -81,6 +87,7 @@ public sealed class UISettingsView : Component
         Subscribe(RestorePurchasesButton, OnRestoreClicked);
         Subscribe(GdprButton, OnGdprClicked);
         Subscribe(ConsentButton, OnConsentClicked);
+        Subscribe(RateButton, OnRateClicked);
         if (_vibrations is not null)
             _vibrations.VibrationEnabledChanged += VibroSettings.SetActive;
         if (_sfx is not null)
@@ -109,7 +116,10 @@ public sealed class UISettingsView : Component
         RestorePurchasesButton?.Owner.SetActive(false);
         GdprButton?.Owner.SetActive(_consent is { IsGdprSupported: true });
         ConsentButton?.Owner.SetActive(_consent is { IsConsentSupported: true });
+        RateButton?.Owner.SetActive(_rateUs is { CanShow: true });
     }
+
+    private void OnRateClicked() => _rateUs?.Request(AnalyticsKeys.settings_view);
 
     // By name, so whoever heard the view asked for (the run's pause) hears it go as well.
     public void Close() => UIViews.Of(Owner.Runtime).Hide(View.Category, View.ViewName);
