@@ -200,6 +200,7 @@ public static class Menus
             container.BindInterfacesAndSelfTo<GameLevelDataMenuSaver>().AsSingle().NonLazy();
             // Before the queue, which takes the play-button hint among its windows.
             SoftTutorials.Install(container);
+            Power.InstallRateUs(container);
             new WindowsQueueScriptableInstaller { GameMenuWindowsQueueData = WindowsQueue }.Install(
                 container
             );

@@ -33,6 +33,20 @@ public static class Power
             ShowAgainAfterApplicationUpdate = true,
         };
 
+    /// <summary>The rating window and the menu's window that asks for it; before the windows queue, which takes it among its windows.</summary>
+    public static void InstallRateUs(Container container)
+    {
+        StoreTexts.Load(Runtime.Current);
+        new RateUsInstaller
+        {
+            Config = RateUs,
+            ViewTemplate = RateUsView.Template,
+            ApplicationId = ApplicationId,
+            Version = typeof(Power).Assembly.GetName().Version?.ToString() ?? "",
+        }.Install(container);
+        container.BindInterfacesTo<RateUsFlowHook>().AsSingle().NonLazy();
+    }
+
     /// <summary>After the inventory, which the power popups lead into.</summary>
     public static void Add(SceneContext context) => context.AddInstallers([new PowerInstaller()]);
 
@@ -60,17 +74,6 @@ public static class Power
             {
                 WeaponPowerPopupViews.Register(popups);
                 new WeaponPowerCheckInstaller { Config = PopupsConfig }.Install(container);
-            }
-            if (container.HasBinding<FlowController>())
-            {
-                new RateUsInstaller
-                {
-                    Config = RateUs,
-                    ViewTemplate = RateUsView.Template,
-                    ApplicationId = ApplicationId,
-                    Version = typeof(Power).Assembly.GetName().Version?.ToString() ?? "",
-                }.Install(container);
-                container.BindInterfacesTo<RateUsFlowHook>().AsSingle().NonLazy();
             }
             if (container.HasBinding<Advertisement>())
             {
