@@ -48,8 +48,11 @@ public sealed class UIRateUsView : Component
 
     public void Construct(RateUs rateUs, FlowController flow)
     {
+        if (_rateUs is not null)
+            _rateUs.Requested -= OnRequested;
         _rateUs = rateUs;
         _flow = flow;
+        rateUs.Requested += OnRequested;
     }
 
     protected override void OnCreate()
@@ -66,8 +69,6 @@ public sealed class UIRateUsView : Component
         View.ShowStarted += OnShowStarted;
         View.HideStarted += OnHideStarted;
         View.Hidden += OnHidden;
-        if (_rateUs is not null)
-            _rateUs.Requested += OnRequested;
     }
 
     protected override void OnDestroy()
