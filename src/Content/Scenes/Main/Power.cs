@@ -1,7 +1,11 @@
 using _project.Economy.Power;
 using _project.Economy.Rent;
 using _project.Game;
+using _project.Game.Menus.Binding;
+using _project.Game.Menus.StartScreen;
 using _project.Game.Menus.Tabs;
+using _project.Game.Menus.WindowsQueue;
+using _project.Offers;
 using Cordon.Content.Views;
 using Cordon.Engine.Diagnostics;
 using Cordon.Engine.Injection;
@@ -75,11 +79,80 @@ public static class Power
                 WeaponPowerPopupViews.Register(popups);
                 new WeaponPowerCheckInstaller { Config = PopupsConfig }.Install(container);
             }
+            if (container.HasBinding<Advertisement>() && container.HasBinding<UIGameMenu>())
+                InstallOffers(container);
             if (container.HasBinding<Advertisement>())
             {
                 WeaponRentPopupView.Register(popups);
                 new GunsRentInstaller().Install(container);
             }
+        }
+    }
+
+    public const string SoftOfferNode = "UISoftOffer";
+
+    /// <summary>The extra-cash offer: half a minute into the menu, from the third level on, taken once a showing.</summary>
+    public static OffersConfigs Offers { get; } =
+        new()
+        {
+            Configs =
+            [
+                new SoftOfferConfig
+                {
+                    Type = OfferViews.SoftType,
+                    IsExpiriable = true,
+                    StartShowAfterLevel = 3,
+                    IntervalSeconds = 30f,
+                },
+            ],
+        };
+
+    private static void InstallOffers(Container container)
+    {
+        new OffersInstaller
+        {
+            OffersConfigs = Offers,
+            TemplatesConfig = new() { Templates = [(OfferViews.SoftType, OfferViews.SoftButton)] },
+        }.Install(container);
+        ViewBindings.BindView<UISoftOfferView>(container, OfferViews.SoftView);
+        container
+            .Bind<UIOfferButtonsView>()
+            .FromMethod(c =>
+            {
+                var menu = c.Resolve<UIGameMenu>().View;
+                var panel = c.InstantiateTemplate(OfferViews.ButtonsPanel, menu.RectTransform)
+                    .GetComponent<UIOfferButtonsView>()!;
+                panel.View = menu;
+                return panel;
+            })
+            .AsSingle()
+            .NonLazy();
+        container.BindInterfacesTo<SoftOfferFlowHook>().AsSingle().NonLazy();
+    }
+
+    /// <summary>The offer's own node: the menu's buttons step aside while it shows, and it closes back to the menu.</summary>
+    private sealed class SoftOfferFlowHook(FlowController flow, UISoftOfferView view)
+        : IInitializable
+    {
+        public void Initialize()
+        {
+            view.Back = () => flow.GoTo(NodesKeys.MENU_NODE);
+            if (flow.Graph.Find(SoftOfferNode) is not null)
+                return;
+            flow.Graph.Add(
+                    new UINode(
+                        SoftOfferNode,
+                        (MenuViewNames.Menu, MenuViewNames.Backdrop),
+                        (MenuViewNames.Menu, MenuViewNames.Money),
+                        (OfferViews.Category, OfferViews.SoftViewName)
+                    )
+                )
+                .On(
+                    NodesKeys.MENU_NODE,
+                    OfferViews.SignalCategory,
+                    OfferViews.SoftType,
+                    SoftOfferNode
+                );
         }
     }
 
