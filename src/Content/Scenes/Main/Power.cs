@@ -17,7 +17,7 @@ using Tarvik.RateUs;
 
 namespace Cordon.Content.Scenes.Main;
 
-/// <summary>What stands between the start button and a level: the weapon-power check and the gun rent.</summary>
+/// <summary>Around the start button: the weapon-power check, the gun rent, the timed offers and the rate-us prompt.</summary>
 public static class Power
 {
     public static WeaponPowerPopupsConfig PopupsConfig { get; } =
