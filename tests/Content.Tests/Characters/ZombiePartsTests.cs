@@ -4,6 +4,7 @@ using _project.Enemies.Dismember;
 using _project.Enemies.Parts;
 using _project.Levels.Authoring;
 using Cordon.Content.Characters;
+using Cordon.Content.Enemies;
 using Cordon.Engine.Pools;
 using Cordon.Engine.Rendering.Renderers;
 
@@ -37,7 +38,8 @@ public sealed class ZombiePartsTests
     public void A_lost_thigh_takes_the_shin_with_it_hanging_from_its_limb_and_the_zombie_crawls()
     {
         using var rig = new ZombieRig(EDedidiId.BOY);
-        rig.Shoot("LeftLeg", 12f);
+        // More than the thigh holds, less than the whole: the leg goes, the zombie lives.
+        rig.Shoot("LeftLeg", 6f);
         rig.Run(3);
 
         Assert.False(rig.Zombie.IsDead);
@@ -60,7 +62,8 @@ public sealed class ZombiePartsTests
         rig.Shoot("Chest", 6f);
         rig.Run(3);
 
-        Assert.InRange(rig.Zombie.CurrentHealth, 20f - 6f * 1.1f, 20f - 6f * 0.9f);
+        var whole = ZombieKinds.Boy.Health.EntireHealth;
+        Assert.InRange(rig.Zombie.CurrentHealth, whole - 6f * 1.1f, whole - 6f * 0.9f);
         Assert.True(rig.Part("Chest").IsAlive);
         Assert.Empty(rig.Despawner.ActiveObjects);
     }

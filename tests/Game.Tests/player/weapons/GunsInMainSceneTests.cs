@@ -3,6 +3,7 @@ using _project.Damage;
 using _project.Economy.Guns;
 using _project.Economy.Upgrades;
 using _project.Enemies;
+using _project.Enemies.Dismember;
 using _project.Enemies.Parts;
 using _project.Game;
 using _project.Player.Actor;
@@ -326,14 +327,20 @@ public sealed class GunsInMainSceneTests : IDisposable
             .OrderBy(zombie => Vector3.DistanceSquared(zombie.Transform.Position, from))
             .FirstOrDefault();
 
-    /// <summary>A bolt that stopped flying and follows a zombie's body part.</summary>
+    /// <summary>
+    /// A bolt that stopped flying and follows a zombie's body part, or the limb that part became
+    /// when the bolt tore it off.
+    /// </summary>
     private static bool BoltInAZombie(Runtime runtime) =>
         Everything(runtime)
             .SelectMany(root => root.GetComponentsInChildren<Projectile>())
             .Any(bolt =>
                 !bolt.IsActive
                 && bolt.GetComponent<ParentablePoolObject>()?.Target is { } stuckIn
-                && stuckIn.Owner.GetComponentInParent<Dedidi>(true) is not null
+                && (
+                    stuckIn.Owner.GetComponentInParent<Dedidi>(true) is not null
+                    || stuckIn.Owner.GetComponentInParent<DedidiSeparatedPart>(true) is not null
+                )
             );
 
     /// <summary>The chest where it is, a crawler's too; a chest's height over the feet without one.</summary>
