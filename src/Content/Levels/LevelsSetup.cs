@@ -26,11 +26,11 @@ public sealed record LevelsSetup(
 
     public static LevelsSetup Make(LevelCast cast)
     {
-        var street = global::Cordon.Content.Levels.Locations.Street();
+        var locations = global::Cordon.Content.Levels.Locations.All();
         return new(
-            new() { Locations = [street] },
+            new() { Locations = [.. locations] },
             LevelsCatalogue.Container(cast),
-            global::Cordon.Content.Levels.Locations.Funnels(street),
+            global::Cordon.Content.Levels.Locations.Funnels(locations),
             global::Cordon.Content.Levels.Locations.Maps(),
             LevelsTuning.Campaign(),
             LevelsTuning.Raid(),

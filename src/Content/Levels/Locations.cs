@@ -3,57 +3,140 @@ using _project.Levels.Configs;
 
 namespace Cordon.Content.Levels;
 
-/// <summary>The locations and the order the player walks them in.</summary>
+/// <summary>
+/// The locations and the order the player walks them in: the street at dusk, the underground
+/// station, then the dock at night, each drawn on a map of its own. Once the dock is done the
+/// three come round again in the same order, harder each time, since the power tables follow the
+/// levels won over all locations.
+/// </summary>
 public static class Locations
 {
     public const string StreetId = "Location_Street";
     public const string StreetMapId = "Map_Street";
+    public const string StationId = "Location_Station";
+    public const string StationMapId = "Map_Station";
+    public const string DockId = "Location_Dock";
+    public const string DockMapId = "Map_Dock";
+
+    /// <summary>Every location in the order the main funnel plays them.</summary>
+    public static IReadOnlyList<LocationConfig> All() => [Street(), Station(), Dock()];
 
     public static LocationConfig Street() =>
-        new()
-        {
-            Id = StreetId,
-            LocationMapConfigId = StreetMapId,
-            LevelsFunnels =
+        Location(
+            StreetId,
+            StreetMapId,
+            campaign:
             [
-                Funnel(
-                    EGameType.Campaign,
-                    0.5f,
-                    0.3f,
-                    LevelsCatalogue.Onboarding,
-                    LevelsCatalogue.StreetCorner,
-                    LevelsCatalogue.StreetLongWay,
-                    LevelsCatalogue.DockNight,
-                    LevelsCatalogue.StationTunnel,
-                    LevelsCatalogue.StreetBoss,
-                    LevelsCatalogue.StreetCompanion
-                ),
-                Funnel(EGameType.Raid, 0.2f, 0.7f, LevelsCatalogue.StreetRaid),
-                Funnel(
-                    EGameType.Sniper,
-                    0.8f,
-                    0.7f,
-                    LevelsCatalogue.SniperTutorial,
-                    LevelsCatalogue.StreetRooftops
-                ),
+                LevelsCatalogue.Onboarding,
+                LevelsCatalogue.StreetCorner,
+                LevelsCatalogue.StreetLongWay,
+                LevelsCatalogue.StreetDoors,
+                LevelsCatalogue.StreetRunners,
+                LevelsCatalogue.StreetBoss,
+                LevelsCatalogue.StreetBarrels,
+                LevelsCatalogue.StreetLastLight,
             ],
-        };
+            raid: [LevelsCatalogue.StreetRaid, LevelsCatalogue.StreetRaidBack],
+            sniper:
+            [
+                LevelsCatalogue.SniperTutorial,
+                LevelsCatalogue.StreetRooftops,
+                LevelsCatalogue.StreetSniperSquare,
+            ]
+        );
 
-    /// <summary>Past the main funnel the street comes round again.</summary>
-    public static LocationsConfigs Funnels(LocationConfig street) =>
+    public static LocationConfig Station() =>
+        Location(
+            StationId,
+            StationMapId,
+            campaign:
+            [
+                LevelsCatalogue.StationTunnel,
+                LevelsCatalogue.StationStairs,
+                LevelsCatalogue.StationDark,
+                LevelsCatalogue.StreetCompanion,
+                LevelsCatalogue.StationCrowd,
+                LevelsCatalogue.StationPillars,
+                LevelsCatalogue.StationBoss,
+                LevelsCatalogue.StationLastTrain,
+            ],
+            raid: [LevelsCatalogue.StationRaid, LevelsCatalogue.StationRaidBack],
+            sniper:
+            [
+                LevelsCatalogue.StationSniperTracks,
+                LevelsCatalogue.StationSniperGallery,
+                LevelsCatalogue.StationSniperBarrier,
+            ]
+        );
+
+    public static LocationConfig Dock() =>
+        Location(
+            DockId,
+            DockMapId,
+            campaign:
+            [
+                LevelsCatalogue.DockNight,
+                LevelsCatalogue.DockWarehouses,
+                LevelsCatalogue.DockContainers,
+                LevelsCatalogue.DockBoss,
+                LevelsCatalogue.DockFog,
+                LevelsCatalogue.DockCrane,
+                LevelsCatalogue.DockPier,
+                LevelsCatalogue.DockFinalBoss,
+            ],
+            raid: [LevelsCatalogue.DockRaid, LevelsCatalogue.DockRaidBack],
+            sniper:
+            [
+                LevelsCatalogue.DockSniperQuay,
+                LevelsCatalogue.DockSniperRoofs,
+                LevelsCatalogue.DockSniperLighthouse,
+            ]
+        );
+
+    /// <summary>The three locations once through, then the same three round and round.</summary>
+    public static LocationsConfigs Funnels(IReadOnlyList<LocationConfig> locations) =>
         new()
         {
-            LocationsFunnels = new() { FunnelData = new([street]) },
-            RepeatLocationsFunnels = new() { FunnelData = new([street]) },
+            LocationsFunnels = new() { FunnelData = new([.. locations]) },
+            RepeatLocationsFunnels = new() { FunnelData = new([.. locations]) },
         };
 
     public static LocationMapConfigsContainer Maps() =>
-        new() { Configs = [new LocationMapConfig { Id = StreetMapId }] };
+        new()
+        {
+            Configs =
+            [
+                new LocationMapConfig { Id = StreetMapId },
+                new LocationMapConfig { Id = StationMapId },
+                new LocationMapConfig { Id = DockMapId },
+            ],
+        };
+
+    // Every location's map has the campaign in the middle, the raid to the left and the sniper
+    // to the right, so the player finds each mode where it was.
+    private static LocationConfig Location(
+        string id,
+        string mapId,
+        string[] campaign,
+        string[] raid,
+        string[] sniper
+    ) =>
+        new()
+        {
+            Id = id,
+            LocationMapConfigId = mapId,
+            LevelsFunnels =
+            [
+                Funnel(EGameType.Campaign, 0.5f, 0.3f, campaign),
+                Funnel(EGameType.Raid, 0.2f, 0.7f, raid),
+                Funnel(EGameType.Sniper, 0.8f, 0.7f, sniper),
+            ],
+        };
 
     private static GameTypeLevelsFunnelData Funnel(
         EGameType gameType,
         float x,
         float y,
-        params string[] levels
+        string[] levels
     ) => new(gameType) { MapPosition = new(x, y), LevelsFunnel = new(levels) };
 }

@@ -4,25 +4,14 @@ using Cordon.Engine.Loop;
 
 namespace Cordon.Content.Levels;
 
-/// <summary>The written levels, the campaign's in the order it plays them, and how the game finds them.</summary>
+/// <summary>The written levels, location by location, and how the game finds them.</summary>
 public static class CampaignLevels
 {
     /// <summary>Scene list entries for levels that open in a scene of their own begin here.</summary>
     public const int FirstSceneIndex = 10;
 
     public static IReadOnlyList<LevelPlan> Plans(LevelCast cast) =>
-        [
-            StreetLevels.Onboarding(cast),
-            StreetLevels.Corner(cast),
-            StreetLevels.LongWay(cast),
-            DockLevels.Night(cast),
-            StationLevels.Tunnel(cast),
-            ModeLevels.Raid(cast),
-            ModeLevels.Sniper(cast),
-            ModeLevels.SniperTutorial(cast),
-            EncounterLevels.Boss(cast),
-            EncounterLevels.Companion(cast),
-        ];
+        [.. LevelsCatalogue.Entries(cast).Select(entry => entry.Plan)];
 
     /// <summary>Whether the level's first segment is played as a scene rather than built from its template.</summary>
     public static bool OpensInScene(string levelId) => levelId == LevelsCatalogue.DockNight;
