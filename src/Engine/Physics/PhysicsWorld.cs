@@ -26,13 +26,12 @@ public sealed class PhysicsWorld : IDisposable
     private readonly List<Rigidbody> bodies = [];
     private readonly List<Joint> pendingJoints = [];
     private readonly List<Joint> holdingJoints = [];
-    private readonly Dictionary<(ulong, ulong), int> jointedPairs = [];
     private readonly List<Collider> scratchColliders = [];
     private readonly List<Arbiter> endedContacts = [];
     private readonly ContactReporter contacts;
     private readonly TriggerReporter triggers;
     private readonly ContactRoom contactRoom;
-    private readonly Func<IDynamicTreeProxy, IDynamicTreeProxy, bool> pairFilter;
+    private readonly PairFilter pairs;
     private bool depthOrderDirty;
     private int lastCollisionGroup;
     private bool disposed;
@@ -45,9 +44,10 @@ public sealed class PhysicsWorld : IDisposable
             SolveMode = SolveMode.Deterministic,
             Gravity = new Jitter2.LinearMath.JVector(0, -9.81f, 0),
         };
-        pairFilter = ShouldPair;
-        world.DynamicTree.Filter = pairFilter;
-        Matrix.Changed += () => world.DynamicTree.Filter = pairFilter;
+        pairs = new PairFilter(byShape, Matrix);
+        world.DynamicTree.Filter = pairs.Tree;
+        world.BroadPhaseFilter = pairs;
+        Matrix.Changed += () => world.DynamicTree.Filter = pairs.Tree;
         Queries = new PhysicsQueries(world, byShape);
         contacts = new ContactReporter(byShape);
         triggers = new TriggerReporter(world, byShape, Matrix);
@@ -559,28 +559,34 @@ public sealed class PhysicsWorld : IDisposable
     {
         if (ReferenceEquals(a, world.NullBody) || ReferenceEquals(b, world.NullBody))
             return;
-        var key = Key(a, b);
-        jointedPairs.TryGetValue(key, out var count);
-        count += delta;
-        if (count > 0)
-            jointedPairs[key] = count;
-        else
-            jointedPairs.Remove(key);
-        // Jointed limbs overlap at their sockets; the pair list is rebuilt so they stop pushing apart.
-        world.DynamicTree.Filter = pairFilter;
+        pairs.AddJointedPair(a, b, delta);
+        // Jointed limbs overlap at their sockets; a contact made before the joint would go on pushing.
+        if (delta > 0)
+            EndContacts(a, b, group: 0);
     }
 
     internal void GroupChanged(Rigidbody rb)
     {
-        // The pair list is rebuilt, but a contact already made outlives it and would go on
-        // pushing: end those with the new group-mates, and wake the body that rested on one.
-        world.DynamicTree.Filter = pairFilter;
+        // Pairs are judged by group every step, but a contact already made outlives the change
+        // and would go on pushing: end those with the new group-mates.
         if (rb.Body is not { } body || rb.CollisionGroup <= 0)
             return;
+        EndContacts(body, with: null, rb.CollisionGroup);
+    }
+
+    /// <summary>
+    /// Ends the body's contacts with <paramref name="with"/> and with the bodies of
+    /// <paramref name="group"/> (above 0), and wakes both sides of each.
+    /// </summary>
+    private void EndContacts(JBody body, JBody? with, int group)
+    {
         foreach (var arbiter in body.Contacts)
         {
             var other = ReferenceEquals(arbiter.Body1, body) ? arbiter.Body2 : arbiter.Body1;
-            if (other.Tag is Rigidbody { CollisionGroup: var group } && group == rb.CollisionGroup)
+            if (
+                ReferenceEquals(other, with)
+                || group > 0 && other.Tag is Rigidbody { CollisionGroup: var g } && g == group
+            )
                 endedContacts.Add(arbiter);
         }
         foreach (var arbiter in endedContacts)
@@ -590,37 +596,6 @@ public sealed class PhysicsWorld : IDisposable
             world.Remove(arbiter);
         }
         endedContacts.Clear();
-    }
-
-    private static (ulong, ulong) Key(JBody a, JBody b) =>
-        a.RigidBodyId < b.RigidBodyId
-            ? (a.RigidBodyId, b.RigidBodyId)
-            : (b.RigidBodyId, a.RigidBodyId);
-
-    private bool ShouldPair(IDynamicTreeProxy a, IDynamicTreeProxy b)
-    {
-        if (!World.DefaultDynamicTreeFilter(a, b))
-            return false;
-        if (a is not RigidBodyShape sa || b is not RigidBodyShape sb)
-            return true;
-        if (
-            !byShape.TryGetValue(sa.ShapeId, out var ca)
-            || !byShape.TryGetValue(sb.ShapeId, out var cb)
-        )
-            return true;
-        // Triggers sense overlaps in their own pass and never push.
-        if (ca.IsTrigger || cb.IsTrigger)
-            return false;
-        if (!Matrix.Collides(ca.Layer, cb.Layer))
-            return false;
-        if (
-            sa.RigidBody.Tag is Rigidbody { CollisionGroup: > 0 and var group }
-            && sb.RigidBody.Tag is Rigidbody other
-            && other.CollisionGroup == group
-        )
-            return false;
-        return jointedPairs.Count == 0
-            || !jointedPairs.ContainsKey(Key(sa.RigidBody, sb.RigidBody));
     }
 
     private static int DepthOf(Transform transform)

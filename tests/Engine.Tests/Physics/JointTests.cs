@@ -99,6 +99,26 @@ public sealed class JointTests : PhysicsFixture
     }
 
     [Fact]
+    public void Bodies_whose_joint_is_switched_off_push_each_other_again()
+    {
+        var shelf = Box(new Vector3(0, 0, 0), new Vector3(2, 0.2f, 2), kinematic: true);
+        var weight = Box(new Vector3(0, 1.5f, 0), dynamic: true);
+        var joint = weight.Add(
+            new BallJoint
+            {
+                ConnectedBody = shelf.GetComponent<Rigidbody>(),
+                Anchor = new Vector3(0, -1.5f, 0),
+            }
+        );
+        Simulate(0.2f);
+
+        joint.Enabled = false;
+        Simulate(2f);
+
+        Assert.Equal(0.6f, weight.Transform.Position.Y, 1);
+    }
+
+    [Fact]
     public void A_joint_pulled_harder_than_its_break_force_snaps_once_and_lets_go()
     {
         var anchor = Box(new Vector3(0, 5, 0), kinematic: true);

@@ -1,0 +1,71 @@
+using Jitter2;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using JBody = Jitter2.Dynamics.RigidBody;
+
+namespace Cordon.Engine.Physics;
+
+/// <summary>
+/// Which shape pairs may push each other, judged in two places. What changes rarely (triggers,
+/// the layer matrix) is the tree's filter, which keeps such pairs out of the pair set for good but
+/// rebuilds the whole set when set again. What changes in play (collision groups, joints coming
+/// and going with every ragdoll and torn limb) is judged again every step for the pairs the tree
+/// kept, so a change costs nothing: rebuilding the set each time made a new one of thousands of
+/// entries per joint.
+/// </summary>
+internal sealed class PairFilter(Dictionary<ulong, Collider> byShape, CollisionMatrix matrix)
+    : IBroadPhaseFilter
+{
+    private readonly Dictionary<(ulong, ulong), int> jointedPairs = [];
+
+    /// <summary>The tree's filter; setting it again is what judges the pairs it holds anew.</summary>
+    public Func<IDynamicTreeProxy, IDynamicTreeProxy, bool> Tree => field ??= InTree;
+
+    /// <summary>Counts a joint between two bodies, which keeps them from pushing while it holds.</summary>
+    public void AddJointedPair(JBody a, JBody b, int delta)
+    {
+        var key = Key(a, b);
+        jointedPairs.TryGetValue(key, out var count);
+        count += delta;
+        if (count > 0)
+            jointedPairs[key] = count;
+        else
+            jointedPairs.Remove(key);
+    }
+
+    public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+    {
+        if (proxyA is not RigidBodyShape sa || proxyB is not RigidBodyShape sb)
+            return true;
+        if (
+            sa.RigidBody.Tag is Rigidbody { CollisionGroup: > 0 and var group }
+            && sb.RigidBody.Tag is Rigidbody other
+            && other.CollisionGroup == group
+        )
+            return false;
+        return jointedPairs.Count == 0
+            || !jointedPairs.ContainsKey(Key(sa.RigidBody, sb.RigidBody));
+    }
+
+    private bool InTree(IDynamicTreeProxy a, IDynamicTreeProxy b)
+    {
+        if (!World.DefaultDynamicTreeFilter(a, b))
+            return false;
+        if (a is not RigidBodyShape sa || b is not RigidBodyShape sb)
+            return true;
+        if (
+            !byShape.TryGetValue(sa.ShapeId, out var ca)
+            || !byShape.TryGetValue(sb.ShapeId, out var cb)
+        )
+            return true;
+        // Triggers sense overlaps in their own pass and never push.
+        if (ca.IsTrigger || cb.IsTrigger)
+            return false;
+        return matrix.Collides(ca.Layer, cb.Layer);
+    }
+
+    private static (ulong, ulong) Key(JBody a, JBody b) =>
+        a.RigidBodyId < b.RigidBodyId
+            ? (a.RigidBodyId, b.RigidBodyId)
+            : (b.RigidBodyId, a.RigidBodyId);
+}
