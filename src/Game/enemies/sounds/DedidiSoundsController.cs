@@ -1,4 +1,4 @@
-using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using _project.Damage;
 using _project.Enemies.Parts;
 using _project.Player.Actor;
@@ -20,13 +20,6 @@ public sealed class DedidiSoundsController : IInitializable, IDisposable
 {
     private const float SoundsSwitchPollSeconds = 0.5f;
 
-    /// <summary>One started routine; it may end inside the call that starts it.</summary>
-    private sealed class SoundRoutine
-    {
-        public Routine? Handle;
-        public bool IsDone;
-    }
-
     private readonly DedidiSoundsConfig _config;
     private readonly Dedidi _dedidi;
     private readonly IGameController _gameController;
@@ -35,8 +28,9 @@ public sealed class DedidiSoundsController : IInitializable, IDisposable
     private readonly SFXManager _sfxManager;
     private readonly DedidiAttack? _attack;
     private readonly DedidiAnimation? _animation;
-    private readonly List<SoundRoutine> _routines = [];
-    private readonly Dictionary<SoundType, SoundRoutine> _infiniteRoutines = [];
+    private readonly List<DedidiSoundRoutine> _routines = [];
+    private readonly Dictionary<SoundType, DedidiSoundRoutine> _infiniteRoutines = [];
+    private readonly Stack<DedidiSoundRoutine> _freeRoutines = [];
     private readonly Dictionary<string, SFXManager.SoundPlayer> _sounds = new(
         StringComparer.Ordinal
     );
@@ -173,119 +167,101 @@ public sealed class DedidiSoundsController : IInitializable, IDisposable
         StopAllSounds();
     }
 
+    internal DedidiSoundsConfig Config => _config;
+
+    internal bool IsSoundsEnabled => _sfxManager.IsSoundsEnabled;
+
+    internal WaitSeconds PollWait => _pollWait;
+
     private void TryPlaySound(SoundType type, Action? callback = null)
     {
         if (!_gameController.IsGameActive || !_config.TryGetSound(type, out _))
             return;
-        switch (_config.GetRepeatType(type))
+        var repeat = _config.GetRepeatType(type);
+        switch (repeat)
         {
             case DedidiSoundsConfig.RepeatType.Single:
-                Run(new SoundRoutine(), r => SingleRoutine(r, type, callback));
+                Run(type, repeat, 1, callback);
                 break;
             case DedidiSoundsConfig.RepeatType.Multiple:
-                Run(
-                    new SoundRoutine(),
-                    r => RepeatRoutine(r, type, _config.GetRepeatCount(type), callback)
-                );
+                Run(type, repeat, _config.GetRepeatCount(type), callback);
                 break;
             case DedidiSoundsConfig.RepeatType.Infinite:
                 if (_infiniteRoutines.ContainsKey(type))
                     return;
-                var routine = new SoundRoutine();
-                _infiniteRoutines[type] = routine;
-                Run(routine, r => InfiniteRoutine(r, type));
+                _infiniteRoutines[type] = Run(type, repeat, 0, null);
                 break;
         }
     }
 
-    private void Run(SoundRoutine routine, Func<SoundRoutine, IEnumerator> body)
-    {
-        var handle = _routinesRunner.RunRoutine(body(routine));
-        if (routine.IsDone)
-            return;
-        routine.Handle = handle;
-        _routines.Add(routine);
-    }
-
-    private void Complete(SoundRoutine routine, Action? callback)
-    {
-        routine.IsDone = true;
-        _routines.Remove(routine);
-        callback?.Invoke();
-    }
-
-    private IEnumerator SingleRoutine(SoundRoutine routine, SoundType type, Action? callback)
-    {
-        if (_config.TryGetSound(type, out var sound))
-        {
-            yield return new WaitSeconds(_config.GetSoundStartDelay(type));
-            yield return PlayAndWait(sound, _config.GetFollowTransform(type));
-        }
-        Complete(routine, callback);
-    }
-
-    private IEnumerator RepeatRoutine(
-        SoundRoutine routine,
+    private DedidiSoundRoutine Run(
         SoundType type,
-        int count,
+        DedidiSoundsConfig.RepeatType repeat,
+        int plays,
         Action? callback
     )
     {
-        if (_config.TryGetSound(type, out var sound))
-        {
-            yield return new WaitSeconds(_config.GetSoundStartDelay(type));
-            var interval = new WaitSeconds(_config.GetRepeatInterval(type));
-            var follow = _config.GetFollowTransform(type);
-            for (var i = 0; i < count; i++)
-            {
-                yield return PlayAndWait(sound, follow);
-                yield return interval;
-            }
-        }
-        Complete(routine, callback);
+        var routine = _freeRoutines.TryPop(out var free) ? free : new DedidiSoundRoutine(this);
+        routine.Begin(type, repeat, plays, callback);
+        _routines.Add(routine);
+        var handle = _routinesRunner.RunRoutine(routine);
+        if (!routine.IsDone)
+            routine.Handle = handle;
+        return routine;
     }
 
-    private IEnumerator InfiniteRoutine(SoundRoutine routine, SoundType type)
+    /// <summary>A routine's natural end: it leaves the list, then its callback runs.</summary>
+    internal void Completed(DedidiSoundRoutine routine)
     {
-        if (_config.TryGetSound(type, out var sound))
-        {
-            yield return new WaitSeconds(_config.GetSoundStartDelay(type));
-            var interval = new WaitSeconds(_config.GetRepeatInterval(type));
-            var follow = _config.GetFollowTransform(type);
-            while (true)
-            {
-                yield return PlayAndWait(sound, follow);
-                yield return interval;
-            }
-        }
-        _infiniteRoutines.Remove(type);
-        Complete(routine, null);
+        _routines.Remove(routine);
+        if (
+            routine.Repeat == DedidiSoundsConfig.RepeatType.Infinite
+            && _infiniteRoutines.TryGetValue(routine.Type, out var endless)
+            && ReferenceEquals(endless, routine)
+        )
+            _infiniteRoutines.Remove(routine.Type);
+        var callback = routine.Callback;
+        callback?.Invoke();
+        // Freed only after the callback, so a sound it starts never takes this very routine
+        // while the runner is still inside it.
+        _freeRoutines.Push(routine);
     }
 
-    private IEnumerator PlayAndWait(string group, bool follow)
+    /// <summary>Starts one play of the group, first stopping the channel last started for it.</summary>
+    internal bool StartPlaying(
+        string group,
+        bool follow,
+        [NotNullWhen(true)] out SFXManager.SoundPlayer? player
+    )
     {
         if (_sounds.Remove(group, out var previous))
             previous.Stop();
         var started = follow
-            ? _sfxManager.TryPlaySound3DFollowTransform(group, _dedidi.Root, out var player)
+            ? _sfxManager.TryPlaySound3DFollowTransform(group, _dedidi.Root, out player)
             : _sfxManager.TryPlaySound3DAtVector3(group, _dedidi.CurrentPosition, out player);
-        if (started && player is not null)
+        if (!started || player is null)
         {
-            _sounds[group] = player;
-            yield return new WaitUntil(() => player.IsFinished);
-            yield break;
+            player = null;
+            return false;
         }
-        // A sound cut by the switch is not played late: the routine goes on once sounds are back.
-        while (!_sfxManager.IsSoundsEnabled)
-            yield return _pollWait;
+        _sounds[group] = player;
+        return true;
+    }
+
+    /// <summary>Stops a routine that has not ended; it is reused only once the runner let it go.</summary>
+    private void Stop(DedidiSoundRoutine routine)
+    {
+        _routinesRunner.StopRoutine(routine.Handle);
+        if (routine.Handle is { IsDone: true })
+            _freeRoutines.Push(routine);
     }
 
     private void StopInfiniteSound(SoundType type)
     {
         if (!_infiniteRoutines.Remove(type, out var routine))
             return;
-        _routinesRunner.StopRoutine(routine.Handle);
         _routines.Remove(routine);
+        Stop(routine);
         if (
             _dedidi.IsAlive()
             && _dedidi.Root.Owner.IsAlive()
@@ -298,7 +274,7 @@ public sealed class DedidiSoundsController : IInitializable, IDisposable
     private void StopAllRoutines()
     {
         foreach (var routine in _routines)
-            _routinesRunner.StopRoutine(routine.Handle);
+            Stop(routine);
         _routines.Clear();
         _infiniteRoutines.Clear();
     }

@@ -12,6 +12,7 @@ public sealed class DedidiSoundsTests
     private static readonly Sound Angry = Make("Angry", 0.5f);
     private static readonly Sound Move = Make("Move", 0.4f);
     private static readonly Sound Death = Make("Death", 0.6f);
+    private static readonly Sound Hurt = Make("Hurt", 0.3f);
 
     private static DedidiSoundsConfig Config(bool withMove = true) =>
         new()
@@ -28,7 +29,7 @@ public sealed class DedidiSoundsTests
         };
 
     private static LooksRig Rig(DedidiSoundsConfig config) =>
-        new(sounds: config, library: [Idle, Angry, Move, Death]);
+        new(sounds: config, library: [Idle, Angry, Move, Death, Hurt]);
 
     private static Sound Make(string name, float seconds) =>
         new(name, new SoundClip(name, new float[(int)(8000 * seconds)], 8000));
@@ -121,5 +122,37 @@ public sealed class DedidiSoundsTests
 
         Assert.Equal(0, rig.Audio.PlayingCountOf(Idle));
         Assert.Equal(0, rig.Audio.PlayingCountOf(Angry));
+    }
+
+    [Fact]
+    public void Every_hit_cries_once_cutting_the_last_cry_short_and_leaves_the_groan_looping()
+    {
+        var config = new DedidiSoundsConfig
+        {
+            Sounds = [.. Config(withMove: false).Sounds, new Entity(Type.TakeDamage, "Hurt")],
+        };
+        using var rig = Rig(config);
+        var zombie = rig.Spawn();
+        rig.Seconds(0.35f);
+
+        for (var hit = 0; hit < 6; hit++)
+        {
+            LooksRig.Hit(zombie, 0.01f);
+            rig.Frames(1);
+            Assert.Equal(1, rig.Audio.PlayingCountOf(Hurt));
+            rig.Seconds(0.1f);
+        }
+        rig.Seconds(0.5f);
+        Assert.Equal(0, rig.Audio.PlayingCountOf(Hurt));
+
+        // The groan loop (0.4 s, then 0.2 s apart) is still going.
+        var groaned = false;
+        for (var frame = 0; frame < 40; frame++)
+        {
+            rig.Frames(1);
+            groaned |= rig.Audio.PlayingCountOf(Idle) == 1;
+        }
+        Assert.True(groaned);
+        Assert.True(zombie.IsAlive);
     }
 }
