@@ -31,12 +31,16 @@ public sealed class SlowMotionPlayer(
 ) : ISlowMotionPlayer, IInitializable, IDisposable
 {
     /// <summary>One shot as the launcher reported it.</summary>
-    public sealed record GunLaunchData(Vector3 Origin, Vector3[] Directions, float Speed);
+    public readonly record struct GunLaunchData(Vector3 Origin, Vector3[] Directions, float Speed);
 
     private float _timeScale = 1f;
     private ArmsActor? _actor;
     private Weapon? _gun;
     private GunLaunchData? _gunLaunchData;
+
+    // The player's own copy of the last shot's directions, kept from shot to shot while their
+    // count stays: a full-auto gun reports every shot, and only the shot of this frame is read.
+    private Vector3[] _launchDirections = [];
 
     // A kill predicted from anything but a shot of the held gun in this very frame (an explosion,
     // a hit planned long after the last shot) has no flight to show.
@@ -206,7 +210,10 @@ public sealed class SlowMotionPlayer(
     private void OnLaunched(Vector3 origin, ReadOnlySpan<Vector3> directions, float speed)
     {
         // The launcher lends its buffer for the call only.
-        _gunLaunchData = new GunLaunchData(origin, directions.ToArray(), speed);
+        if (_launchDirections.Length != directions.Length)
+            _launchDirections = new Vector3[directions.Length];
+        directions.CopyTo(_launchDirections);
+        _gunLaunchData = new GunLaunchData(origin, _launchDirections, speed);
         _gunLaunchFrame = Time.FrameCount;
     }
 

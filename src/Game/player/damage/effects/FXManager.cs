@@ -29,6 +29,9 @@ public sealed class FXManager(
     private readonly SFXManager _sfxManager = sfxManager;
     private readonly List<SceneObject> _spawnedLevelsEffects = [];
 
+    // One delegate for every spawn: a method group would make two new ones per hit effect.
+    private Action<IDynamicPart>? _onDynamicPartDisabled;
+
     public event Action<bool>? EffectsEnabledChanged;
 
     public bool IsEffectsEnabled => _data.IsEffectsEnabled;
@@ -94,8 +97,9 @@ public sealed class FXManager(
             return null;
         if (instance.GetComponent<IDynamicPart>() is { } part)
         {
-            part.Disabled -= OnDynamicPartDisabled;
-            part.Disabled += OnDynamicPartDisabled;
+            _onDynamicPartDisabled ??= OnDynamicPartDisabled;
+            part.Disabled -= _onDynamicPartDisabled;
+            part.Disabled += _onDynamicPartDisabled;
         }
         _spawnedLevelsEffects.Remove(instance);
         _spawnedLevelsEffects.Add(instance);
@@ -217,8 +221,8 @@ public sealed class FXManager(
 
     private void ReturnToPool(SceneObject instance)
     {
-        if (instance.GetComponent<IDynamicPart>() is { } part)
-            part.Disabled -= OnDynamicPartDisabled;
+        if (_onDynamicPartDisabled is not null && instance.GetComponent<IDynamicPart>() is { } part)
+            part.Disabled -= _onDynamicPartDisabled;
         ObjectPools.Current.Despawn(instance);
     }
 
