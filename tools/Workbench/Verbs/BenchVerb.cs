@@ -5,6 +5,7 @@ using Cordon.Engine.Objects;
 using Cordon.Engine.Rendering;
 using Cordon.Engine.Tweens;
 using Cordon.Workbench.Bench;
+using Cordon.Workbench.Bench.Crowd;
 using Cordon.Workbench.Bench.Fight;
 using Cordon.Workbench.Bench.Generation;
 using Cordon.Workbench.Bench.Rifle;
@@ -41,7 +42,11 @@ public sealed class BenchVerb : IVerb
         + "; "
         + RifleBench.Name
         + ": "
-        + RifleBench.Summary;
+        + RifleBench.Summary
+        + "; "
+        + CrowdBench.Name
+        + ": "
+        + CrowdBench.Summary;
 
     public IReadOnlyList<VerbOption> Options { get; } =
     [
@@ -56,11 +61,15 @@ public sealed class BenchVerb : IVerb
         var drawn = context.Arguments.Contains(FightBench.Name);
         var generation = context.Arguments.Contains(GenerationBench.Name);
         var rifle = context.Arguments.Contains(RifleBench.Name);
-        var named = context
-            .Arguments.Where(name =>
-                name != FightBench.Name && name != GenerationBench.Name && name != RifleBench.Name
-            )
-            .ToList();
+        var crowd = context.Arguments.Contains(CrowdBench.Name);
+        string[] ofTheirOwn =
+        [
+            FightBench.Name,
+            GenerationBench.Name,
+            RifleBench.Name,
+            CrowdBench.Name,
+        ];
+        var named = context.Arguments.Where(name => !ofTheirOwn.Contains(name)).ToList();
         var scenes =
             context.Arguments.Count == 0 ? BenchScenes.All
             : named.Count == 0 ? []
@@ -79,6 +88,18 @@ public sealed class BenchVerb : IVerb
             context.Out.WriteLine(JsonSerializer.Serialize(report, Json));
             passed &= report.Passed;
         }
+        // Before the rifle: its first frames are timed in a fresh process, with a cold compiler.
+        if (crowd)
+            foreach (var report in CrowdBench.Measure(context))
+            {
+                context.Out.WriteLine(JsonSerializer.Serialize(report, report.GetType(), Json));
+                passed &= report switch
+                {
+                    CrowdBenchReport r => r.Passed,
+                    FirstFramesReport r => r.Passed,
+                    _ => true,
+                };
+            }
         if (rifle)
         {
             var report = RifleBench.Measure(context);

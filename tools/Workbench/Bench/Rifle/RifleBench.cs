@@ -112,7 +112,7 @@ public static class RifleBench
         );
     }
 
-    private static ArmsActor WaitForGun(HeadlessHost host, EWeaponId id)
+    internal static ArmsActor WaitForGun(HeadlessHost host, EWeaponId id)
     {
         var started = PhaseClock.Now();
         var chosen = false;
@@ -136,7 +136,7 @@ public static class RifleBench
     }
 
     /// <summary>The aim laid on the nearest zombie up, as a scripted turn lays it.</summary>
-    private static void Aim(
+    internal static void Aim(
         HeadlessHost host,
         List<Dedidi> zombies,
         ActorRotating rotating,

@@ -1,0 +1,355 @@
+using System.Numerics;
+using _project.Damage;
+using _project.Damage.Explosions;
+using _project.Enemies;
+using _project.Enemies.Parts;
+using _project.Game;
+using _project.Player.Actor;
+using _project.Player.Aim;
+using _project.Weapons;
+using Cordon.Content.Destructibles;
+using Cordon.Content.Enemies;
+using Cordon.Content.Scenes;
+using Cordon.Engine.Hosting;
+using Cordon.Engine.Injection;
+using Cordon.Engine.Input;
+using Cordon.Engine.Loop;
+using Cordon.Engine.Maths;
+using Cordon.Engine.Objects;
+using Cordon.Engine.Physics;
+using Cordon.Workbench.Bench.Rifle;
+using Cordon.Workbench.Launch;
+
+namespace Cordon.Workbench.Bench.Crowd;
+
+/// <summary>What one crowd cost the simulation, printed as one JSON line.</summary>
+public sealed record CrowdBenchReport(
+    string Scene,
+    int Zombies,
+    int Ragdolls,
+    int Frames,
+    int Shots,
+    double SimulationMsMedian,
+    double SimulationMsP99,
+    long BytesPerFrame,
+    long BytesPerFrameMedian,
+    int FullCollections,
+    double LoadAverage,
+    double MedianBudgetMs,
+    double P99BudgetMs,
+    long BytesBudget,
+    bool Passed
+);
+
+/// <summary>The frames that first pay for something, each the worst simulation frame of its stretch.</summary>
+public sealed record FirstFramesReport(
+    string Scene,
+    double LevelLoadMs,
+    double FirstShotMs,
+    double FirstKillMs,
+    double FirstExplosionMs,
+    double LoadAverage,
+    double BudgetMs,
+    bool Passed
+);
+
+/// <summary>
+/// The first street run headless with the rifle held down at a crowd kept at a set size, with a
+/// set number of the dead lying as ragdolls: the simulation's cost a frame, its bytes and its full
+/// collections, for 30, 60 and 120 zombies. The first of them, in a fresh process, also times the
+/// frames that first load the level, fire, kill and blow up.
+/// </summary>
+public static class CrowdBench
+{
+    public const string Name = "crowd";
+
+    public const string Summary =
+        "the first street with 30, 60 and 120 zombies and 10 ragdolls under full-auto fire, and the first shot, kill, explosion and level load";
+
+    public const int Ragdolls = 10;
+    public static readonly int[] Sizes = [30, 60, 120];
+
+    private const int Frames = 600;
+    private const int Warmup = 240;
+    private const double MedianBudget = 2.0;
+    private const double P99Budget = 5.0;
+    private const long BytesBudget = 2048;
+    private const double FirstFrameBudget = 16.0;
+
+    /// <summary>At most this many new zombies a frame, as a spawner's wave comes on.</summary>
+    private const int SpawnsPerFrame = 3;
+
+    public static IEnumerable<object> Measure(VerbContext context)
+    {
+        Task.WaitAll([.. ZombieKinds.All.Select(kind => ZombieCatalogue.Meshes(kind.Id))]);
+        var first = true;
+        foreach (var size in Sizes)
+        {
+            using var host = new HeadlessHost(
+                new HeadlessHostOptions
+                {
+                    DataFolder = Path.Combine(context.DataFolder, $"crowd-{size}"),
+                    Seed = context.Seed,
+                    Assemblies = GameAssemblies.All,
+                }
+            );
+            var crowd = new Crowd(host, size);
+            var levelLoad = crowd.Start();
+            if (first)
+                yield return crowd.FirstFrames(levelLoad);
+            first = false;
+            yield return crowd.Fight();
+        }
+    }
+
+    /// <summary>One host's street, its crowd and the finger on the trigger.</summary>
+    private sealed class Crowd(HeadlessHost host, int size)
+    {
+        private readonly List<Dedidi> zombies = [];
+        private readonly List<Dedidi> scratch = [];
+        private readonly Vector2 middle = new(960f, 540f);
+        private Container scene = null!;
+        private ArmsActor actor = null!;
+        private Weapon gun = null!;
+        private ActorRotating rotating = null!;
+        private bool held;
+        private int shots;
+
+        /// <summary>Starts the game and brings the rifle in; the worst frame of the level's load.</summary>
+        public double Start()
+        {
+            GameStart.Begin(host.Runtime, new GameStartOptions { ConsentScreens = false });
+            var worst = 0.0;
+            var loading = false;
+            var loaded = false;
+            while (!loaded && host.IsRunning)
+            {
+                var ms = Timed(() => host.RunFrames(1));
+                if (loading)
+                    worst = Math.Max(worst, ms);
+                if (
+                    ContextRegistry.Of(host.Runtime).ForScene(host.Runtime.Scenes.Active)
+                        is not { } container
+                    || container.TryResolve<ILevelLoadEvents>() is not { } levels
+                )
+                    continue;
+                if (!loading)
+                    levels.LevelLoaded += () => loaded = true;
+                loading = true;
+            }
+            // The level's own load and the frames that bring it to life.
+            for (var i = 0; i < 10; i++)
+                worst = Math.Max(worst, Timed(() => host.RunFrames(1)));
+            actor = RifleBench.WaitForGun(host, EWeaponId.AKM);
+            gun = (Weapon)actor.Gun!;
+            gun.Launcher.Launched += (_, _, _) => shots++;
+            scene = ContextRegistry.Of(host.Runtime).ForScene(host.Runtime.Scenes.Active)!;
+            rotating = actor
+                .Owner.GetComponent<ObjectContext>()!
+                .Container.Resolve<ActorRotating>();
+            return worst;
+        }
+
+        public FirstFramesReport FirstFrames(double levelLoad)
+        {
+            Keep();
+            var firstShot = 0.0;
+            var before = shots;
+            for (var i = 0; i < 120 && shots == before; i++)
+                firstShot = Math.Max(firstShot, Step(firing: true, timed: true).Ms);
+            firstShot = Math.Max(firstShot, Step(firing: true, timed: true).Ms);
+
+            var firstKill = 0.0;
+            var victim = zombies.FirstOrDefault(z => z.IsAlive);
+            if (victim is not null && Parts(victim).FirstOrDefault() is { } part)
+            {
+                firstKill = Timed(() => Kill(part));
+                for (var i = 0; i < 3; i++)
+                    firstKill = Math.Max(firstKill, Step(firing: false, timed: true).Ms);
+            }
+
+            var firstExplosion = 0.0;
+            if (scene.TryResolve<ExplosionsSystem>() is { } explosions)
+            {
+                var at =
+                    zombies.FirstOrDefault(z => z.IsAlive)?.Position ?? actor.Transform.Position;
+                firstExplosion = Timed(() =>
+                    explosions.Explode(0, Time.TimeSinceStart, PropBlasts.Barrel, at)
+                );
+                for (var i = 0; i < 3; i++)
+                    firstExplosion = Math.Max(firstExplosion, Step(firing: false, timed: true).Ms);
+            }
+            var worst = new[] { levelLoad, firstShot, firstKill, firstExplosion }.Max();
+            return new FirstFramesReport(
+                "first-frames",
+                Math.Round(levelLoad, 2),
+                Math.Round(firstShot, 2),
+                Math.Round(firstKill, 2),
+                Math.Round(firstExplosion, 2),
+                MachineLoad.OneMinute(),
+                FirstFrameBudget,
+                worst <= FirstFrameBudget
+            );
+        }
+
+        public CrowdBenchReport Fight()
+        {
+            for (var i = 0; i < Warmup; i++)
+                Step(firing: true, timed: false);
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            var times = new FrameTimings(Frames);
+            var bytes = new List<double>(Frames);
+            long allocated = 0;
+            shots = 0;
+            var collections = GC.CollectionCount(2);
+            for (var i = 0; i < Frames; i++)
+            {
+                var (ms, frameBytes) = Step(firing: true, timed: true);
+                times.Add(ms);
+                bytes.Add(frameBytes);
+                allocated += frameBytes;
+            }
+            collections = GC.CollectionCount(2) - collections;
+            input.PointerUp(0, middle);
+            var perFrame = allocated / Frames;
+            var median = times.Median;
+            var p99 = times.Percentile99;
+            bytes.Sort();
+            var bytesMedian = (long)bytes[bytes.Count / 2];
+            return new CrowdBenchReport(
+                Name,
+                size,
+                Ragdolls,
+                Frames,
+                shots,
+                Math.Round(median, 2),
+                Math.Round(p99, 2),
+                perFrame,
+                bytesMedian,
+                collections,
+                MachineLoad.OneMinute(),
+                MedianBudget,
+                P99Budget,
+                BytesBudget,
+                shots > 0
+                    && median <= MedianBudget
+                    && p99 <= P99Budget
+                    && perFrame <= BytesBudget
+                    && collections == 0
+            );
+        }
+
+        private InputState input => InputState.Of(host.Runtime);
+
+        /// <summary>One frame with the crowd kept up, aimed and (when firing) the trigger held.</summary>
+        private (double Ms, long Bytes) Step(bool firing, bool timed)
+        {
+            Keep();
+            RifleBench.Aim(host, scratch, rotating, actor.ActorCamera.Transform);
+            // A reload ends a held burst; the finger lifts and goes down again, as a player's.
+            if (firing && (!held || (gun.CanShoot && !gun.Emitter.IsShooting)))
+            {
+                if (held)
+                    input.PointerUp(0, middle);
+                input.PointerDown(0, middle);
+                held = true;
+            }
+            if (!firing && held)
+            {
+                input.PointerUp(0, middle);
+                held = false;
+            }
+            if (!timed)
+            {
+                host.RunFrames(1);
+                return (0, 0);
+            }
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var ms = Timed(() => host.RunFrames(1));
+            return (ms, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        /// <summary>
+        /// Keeps the crowd at its size and the dead lying at <see cref="Ragdolls"/>: the living are
+        /// topped up in front of the player, and the nearest living fall when too few lie.
+        /// </summary>
+        private void Keep()
+        {
+            zombies.RemoveAll(z => !z.IsAlive() || !z.Owner.ActiveInHierarchy);
+            var alive = 0;
+            var lying = 0;
+            foreach (var zombie in zombies)
+            {
+                if (zombie.IsAlive)
+                    alive++;
+                else if (zombie.IsActive)
+                    lying++;
+            }
+            for (var i = 0; i < Ragdolls - lying && alive > 0; i++)
+            {
+                var victim = zombies.FirstOrDefault(z => z.IsAlive);
+                if (victim is null || Parts(victim).FirstOrDefault() is not { } part)
+                    break;
+                Kill(part);
+                alive--;
+            }
+            var factory = scene.Resolve<DedidiFactory>();
+            var config = ZombieCatalogue.Walkers.Dedidis[0].Config;
+            var camera = actor.ActorCamera.Transform;
+            var forward = Vector3.Normalize(camera.Forward with { Y = 0f });
+            var side = Vector3.Cross(Vector3.UnitY, forward);
+            var feet = actor.Transform.Position;
+            for (var i = 0; i < SpawnsPerFrame && alive < size; i++, alive++)
+            {
+                var slot = zombies.Count;
+                var at =
+                    feet
+                    + forward * (10f + slot / 10 % 8 * 2.5f)
+                    + side * ((slot % 10 - 4.5f) * 1.4f);
+                factory.InstantiateFromConfig(
+                    config,
+                    at,
+                    Rotation.LookRotation(-forward),
+                    spawned =>
+                    {
+                        spawned.SetActive(true);
+                        zombies.Add(spawned);
+                    }
+                );
+            }
+        }
+
+        private static IEnumerable<DedidiPart> Parts(Dedidi zombie) =>
+            zombie
+                .Owner.GetComponentsInChildren<DedidiPart>(true)
+                .Where(p => p.Type == EPartType.Chest);
+
+        private void Kill(DedidiPart part) =>
+            scene
+                .Resolve<DamageApplier>()
+                .TryHit(
+                    part,
+                    new Damage(
+                        1,
+                        Time.TimeSinceStart,
+                        part.Position - Vector3.UnitZ * 5f,
+                        Vector3.UnitZ,
+                        part.Position,
+                        -Vector3.UnitZ,
+                        10_000f,
+                        4f,
+                        ForceMode.Impulse,
+                        EDamageType.Raycast
+                    ),
+                    false
+                );
+
+        private static double Timed(Action step)
+        {
+            var started = PhaseClock.Now();
+            step();
+            return PhaseClock.Milliseconds(PhaseClock.Now() - started);
+        }
+    }
+}
