@@ -25,6 +25,10 @@ internal sealed class TriggerReporter(
     private readonly List<(Collider Trigger, Collider Other, bool Entered)> queue = [];
     private readonly List<ITriggerListener> listeners = [];
 
+    // Sets of triggers that left the world, kept with their room: a pooled zombie's triggers leave
+    // and come back with every life, and new sets would grow again from nothing each time.
+    private readonly Stack<Inside> spare = [];
+
     private sealed class Inside
     {
         public HashSet<Collider> Now = new(ReferenceEqualityComparer.Instance);
@@ -33,8 +37,10 @@ internal sealed class TriggerReporter(
 
     public void Add(Collider trigger)
     {
-        if (triggers.TryAdd(trigger, new Inside()))
-            order.Add(trigger);
+        if (triggers.ContainsKey(trigger))
+            return;
+        triggers.Add(trigger, spare.TryPop(out var reused) ? reused : new Inside());
+        order.Add(trigger);
     }
 
     /// <summary>A trigger leaving the world lets go of what was inside with exit calls.</summary>
@@ -45,6 +51,9 @@ internal sealed class TriggerReporter(
             order.Remove(collider);
             foreach (var other in inside.Now)
                 queue.Add((collider, other, false));
+            inside.Now.Clear();
+            inside.Before.Clear();
+            spare.Push(inside);
         }
         // A collider leaving the world leaves every trigger it was in.
         foreach (var trigger in order)

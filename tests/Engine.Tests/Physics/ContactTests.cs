@@ -69,6 +69,31 @@ public sealed class ContactTests : PhysicsFixture
     }
 
     [Fact]
+    public void A_trigger_back_in_the_world_hears_afresh_and_one_that_takes_its_place_hears_nothing_stale()
+    {
+        var heard = new List<string>();
+        var zone = Box(new Vector3(0, 0, 0), new Vector3(4, 2, 4), name: "Zone");
+        zone.GetComponent<Collider>()!.IsTrigger = true;
+        zone.Add(new Ear(heard));
+        Box(new Vector3(0, 0, 0), new Vector3(0.5f, 0.5f, 0.5f), kinematic: true, name: "Inside");
+        Simulate(0.1f);
+        Assert.Equal(["trigger enter Inside"], heard);
+
+        heard.Clear();
+        zone.SetActive(false);
+        var elsewhere = new List<string>();
+        var other = Box(new Vector3(20, 0, 0), new Vector3(4, 2, 4), name: "Elsewhere");
+        other.GetComponent<Collider>()!.IsTrigger = true;
+        other.Add(new Ear(elsewhere));
+        Simulate(0.1f);
+        zone.SetActive(true);
+        Simulate(0.1f);
+
+        Assert.Equal(["trigger exit Inside", "trigger enter Inside"], heard);
+        Assert.Empty(elsewhere);
+    }
+
+    [Fact]
     public void A_listener_may_end_its_object_in_a_contact_call()
     {
         Ground();

@@ -126,7 +126,9 @@ public sealed class UIEnemyHudTargetPresenter : IDisposable
             _view = null;
             return;
         }
-        _view.ChangeVisible(false, false);
+        // Its fade would be killed by the despawn in this very frame: set the end at once, so a
+        // marker flickering at the screen's edge under fire makes no tween to throw away.
+        _view.ChangeVisible(false, true);
         ObjectPools.Current.Despawn(_view.Owner);
         _view = null;
     }
