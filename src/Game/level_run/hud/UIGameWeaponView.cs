@@ -76,9 +76,11 @@ public sealed class UIGameWeaponView : Component, IWeaponButtons, IUpdate
     public void OnUpdate()
     {
         var input = InputState.Current;
-        // A plain loop: the frame's samples are few, and a query would allocate each frame.
-        foreach (var sample in input.PointerEvents)
+        // By index: a foreach through the read-only list would box its enumerator every frame.
+        var events = input.PointerEvents;
+        for (var i = 0; i < events.Count; i++)
         {
+            var sample = events[i];
             // Over the button itself the canvas clicks it on release.
             if (
                 sample.PointerId == SECOND_POINTER

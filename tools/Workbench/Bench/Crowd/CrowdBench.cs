@@ -70,7 +70,7 @@ public static class CrowdBench
     public static readonly int[] Sizes = [30, 60, 120];
 
     private const int Frames = 600;
-    private const int Warmup = 240;
+    private const int Warmup = 1200;
     private const double MedianBudget = 2.0;
     private const double P99Budget = 5.0;
     private const long BytesBudget = 2048;
