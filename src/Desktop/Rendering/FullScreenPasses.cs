@@ -9,11 +9,15 @@ namespace Cordon.Desktop.Rendering;
 /// <summary>The two passes that cover the screen: the sky behind the world and the combined post pass.</summary>
 internal sealed class FullScreenPasses : IDisposable
 {
+    private const int GlitchBit = 4;
+
     private static readonly Vector3 Ink = new(0.055f, 0.07f, 0.125f);
 
     private readonly GpuProgram sky = new("fullscreen.vert", "sky.frag");
 
-    // The post program for each mix of outline, smoothing, glitch and scaling, made on first use.
+    // The post program for each mix of outline, smoothing, glitch and scaling, made on first use
+    // together with its glitch twin: the glitch comes with the player's first wound, and a
+    // compile in that frame would show as a stall.
     private readonly GpuProgram?[] posts = new GpuProgram?[16];
     private readonly uint emptyVertexArray = Rlgl.LoadVertexArray();
 
@@ -89,15 +93,21 @@ internal sealed class FullScreenPasses : IDisposable
     private GpuProgram Post(bool outline, bool smoothing, bool glitch, bool unscaled)
     {
         var index = (outline ? 1 : 0) | (smoothing ? 2 : 0) | (glitch ? 4 : 0) | (unscaled ? 8 : 0);
-        return posts[index] ??= new GpuProgram(
+        if (posts[index] is { } made)
+            return made;
+        posts[index ^ GlitchBit] ??= MakePost(index ^ GlitchBit);
+        return posts[index] = MakePost(index);
+    }
+
+    private static GpuProgram MakePost(int index) =>
+        new(
             "fullscreen.vert",
             "post.frag",
-            (outline ? "#define OUTLINE\n" : "")
-                + (smoothing ? "#define SMOOTHING\n" : "")
-                + (glitch ? "#define GLITCH\n" : "")
-                + (unscaled ? "#define UNSCALED\n" : "")
+            ((index & 1) != 0 ? "#define OUTLINE\n" : "")
+                + ((index & 2) != 0 ? "#define SMOOTHING\n" : "")
+                + ((index & GlitchBit) != 0 ? "#define GLITCH\n" : "")
+                + ((index & 8) != 0 ? "#define UNSCALED\n" : "")
         );
-    }
 
     private void DrawTriangle()
     {

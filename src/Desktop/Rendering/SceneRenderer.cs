@@ -23,7 +23,12 @@ public sealed class SceneRenderer : IDisposable
     private RenderTexture2D scene;
     private int appliedFrameRate = int.MinValue;
 
-    public SceneRenderer() => worldPass = new WorldPass(cache);
+    public SceneRenderer()
+    {
+        worldPass = new WorldPass(cache);
+        // A few tens of milliseconds here, in place of a stall the first time each is met in play.
+        worldPass.Warm();
+    }
 
     /// <summary>
     /// Draws the frame into the bound framebuffer's rectangle (x, y from the bottom left, in pixels),

@@ -30,7 +30,8 @@ internal sealed class WorldPass : IDisposable
     private readonly GpuCache cache;
     private readonly EffectPass effects;
 
-    // One program for each shading, still or skinned, with a texture or without; made on first use.
+    // One program for each shading, still or skinned, with a texture or without; all made by
+    // Warm before the first frame.
     private readonly WorldUniforms?[] programs = new WorldUniforms?[12];
     private readonly Mesh decalQuad;
     private readonly Light[] picked = new Light[4];
@@ -54,6 +55,18 @@ internal sealed class WorldPass : IDisposable
         var quad = new MeshBuilder();
         quad.AddFacingQuad(Vector3.Zero, -Vector3.UnitZ, Vector2.One, Color.White);
         decalQuad = quad.Build("Decal quad");
+    }
+
+    /// <summary>
+    /// Compiles every program now: one first met in play (the first zombie, the first lit glass)
+    /// would stall that frame for its compile.
+    /// </summary>
+    public void Warm()
+    {
+        foreach (var shading in Enum.GetValues<Shading>())
+        foreach (var isSkinned in (ReadOnlySpan<bool>)[false, true])
+        foreach (var textured in (ReadOnlySpan<bool>)[false, true])
+            programs[Index(shading, isSkinned, textured)] ??= Compile(shading, isSkinned, textured);
     }
 
     public void Draw(RenderWorld world, Camera camera, CameraDrawList list)
@@ -145,8 +158,11 @@ internal sealed class WorldPass : IDisposable
     {
         var shading = material.Shading;
         var textured = material.MainTexture is not null;
-        var index = ((int)shading * 2 + (isSkinned ? 1 : 0)) * 2 + (textured ? 1 : 0);
-        var wanted = programs[index] ??= Compile(shading, isSkinned, textured);
+        var wanted = programs[Index(shading, isSkinned, textured)] ??= Compile(
+            shading,
+            isSkinned,
+            textured
+        );
         if (current != wanted)
         {
             wanted.Program.Use();
@@ -156,6 +172,9 @@ internal sealed class WorldPass : IDisposable
         }
         return wanted;
     }
+
+    private static int Index(Shading shading, bool isSkinned, bool textured) =>
+        ((int)shading * 2 + (isSkinned ? 1 : 0)) * 2 + (textured ? 1 : 0);
 
     private static WorldUniforms Compile(Shading shading, bool isSkinned, bool textured)
     {
