@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Cordon.Content.Modelling;
 
@@ -416,6 +417,22 @@ public static class Simplifier
             return false;
         }
 
+        /// <summary>
+        /// List.Remove, keeping the order the candidates are pushed in. A vertex has a handful of
+        /// faces, and for so few a plain shift beats the block copies Remove makes: it is called
+        /// for every corner of every collapsed face, millions of times a model.
+        /// </summary>
+        private static void RemoveInOrder(List<int> faces, int face)
+        {
+            var span = CollectionsMarshal.AsSpan(faces);
+            var at = span.IndexOf(face);
+            if (at < 0)
+                return;
+            for (var i = at; i < span.Length - 1; i++)
+                span[i] = span[i + 1];
+            faces.RemoveAt(span.Length - 1);
+        }
+
         private void Neighbours(int vertex, List<int> into)
         {
             into.Clear();
@@ -439,7 +456,9 @@ public static class Simplifier
             positions[u] = target;
             quadrics[u].Add(quadrics[v]);
             scratchB.Clear();
-            scratchB.AddRange(vertexFaces[v]);
+            var moving = vertexFaces[v];
+            for (var i = 0; i < moving.Count; i++)
+                scratchB.Add(moving[i]);
             foreach (var f in scratchB)
             {
                 if (Contains(f, u))
@@ -447,7 +466,7 @@ public static class Simplifier
                     faceAlive[f] = false;
                     liveFaces--;
                     for (var corner = 0; corner < 3; corner++)
-                        vertexFaces[triangles[f * 3 + corner]].Remove(f);
+                        RemoveInOrder(vertexFaces[triangles[f * 3 + corner]], f);
                     continue;
                 }
                 for (var corner = 0; corner < 3; corner++)
