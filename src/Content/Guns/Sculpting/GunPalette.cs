@@ -46,6 +46,9 @@ public static class GunPalette
         Submesh = 1,
     };
 
+    /// <summary>Coated glass seen from behind: near black with a cold tint, lit rather than glowing.</summary>
+    public static readonly Material Eyepiece = new("gun-eyepiece", Rgba.Hex("#26405A"));
+
     public static readonly Material String = new("bow-string", Rgba.Hex("#C9C0A8"));
 
     /// <summary>The colour edges wear to where hands and holsters rub the finish away.</summary>

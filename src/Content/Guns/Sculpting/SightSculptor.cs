@@ -89,7 +89,21 @@ internal static class SightSculptor
             .Union(rings)
             .Paint(GunPalette.Metal)
             .Subtract(Rod(axis, to - 0.004f, to + 0.01f, r - 0.003f), GunPalette.Lens)
-            .Subtract(Rod(axis, from - 0.01f, from + 0.004f, 0.0145f), GunPalette.Lens);
+            .Subtract(Rod(axis, from - 0.01f, from + 0.012f, 0.0145f), GunPalette.Bore)
+            .Union(Eyepiece(axis, from));
         return new(scope, V(0, axis, from), V(0, axis, to));
+    }
+
+    /// <summary>
+    /// The lens that faces the player: dark coated glass sunk in its tube and domed, so it takes the
+    /// light as a sheen across its curve; glowing like the front one it read as a flat cyan disc.
+    /// </summary>
+    private static Shape Eyepiece(float axis, float from)
+    {
+        const float Radius = 0.025f;
+        return Shape
+            .Sphere(V(0, axis, from + 0.005f + Radius), Radius)
+            .Intersect(Rod(axis, from, from + 0.014f, 0.0142f))
+            .Paint(GunPalette.Eyepiece);
     }
 }

@@ -174,7 +174,9 @@ public static class BulletCam
         root.Add(
             new PostVolume
             {
-                Glitch = 1f,
+                // Comes every few seconds over the fight: at full strength its torn bands and
+                // split colour hid the zombies for the length of it, where a flicker is enough.
+                Glitch = 0.5f,
                 Weight = 0f,
                 Priority = 10,
                 Enabled = false,

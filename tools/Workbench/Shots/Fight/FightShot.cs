@@ -1,6 +1,9 @@
 using Cordon.Content.Modelling;
 using Cordon.Content.Scenery;
+using Cordon.Content.Scenes.Main;
 using Cordon.Desktop.Rendering;
+using Cordon.Engine.Objects;
+using Cordon.Engine.Rendering.Post;
 
 namespace Cordon.Workbench.Shots.Fight;
 
@@ -32,7 +35,8 @@ public static class FightShot
             window.Step(4);
             var burst = window.StepAndSave(Path.Combine(folder, "fight-burst.png"));
             ActorShot.Release(window.Runtime);
-            foreach (var picture in new[] { rest, burst })
+            var glitch = Glitched(window, Path.Combine(folder, "fight-glitch.png"));
+            foreach (var picture in new[] { rest, burst, glitch })
                 Report(report, picture);
         }
         foreach (var place in new[] { Places.Dock, Places.Station })
@@ -47,6 +51,18 @@ public static class FightShot
                 );
             }
         }
+    }
+
+    /// <summary>The screen glitch at the strength the game plays it, held still for the picture.</summary>
+    private static Picture Glitched(ShotWindow window, string file)
+    {
+        var volume = BulletCam.GlitchVolume.Instantiate().GetComponent<PostVolume>()!;
+        volume.Enabled = true;
+        volume.Weight = BulletCam.Glitches.Power;
+        window.Step(2);
+        var picture = window.StepAndSave(file);
+        SceneObject.Destroy(volume.Owner);
+        return picture;
     }
 
     private static void Report(TextWriter report, Picture picture) =>
