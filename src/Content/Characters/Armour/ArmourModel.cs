@@ -21,7 +21,8 @@ public sealed class ArmourModel
         {
             Name = "armour-" + gear.Kind.ToString().ToLowerInvariant(),
             Shape = height == 1f ? shape : shape.Scale(height),
-            CellSize = 0.007f * height,
+            // The helmet's visor is its thinnest plate: two of these cells.
+            CellSize = (gear.Kind == GearKind.RiotHelmet ? 0.005f : 0.007f) * height,
             TargetTriangles = gear.Kind == GearKind.Vest ? 900 : 600,
         };
         Model = new GeneratedModel(Recipe, cache);
@@ -50,24 +51,41 @@ public sealed class ArmourModel
         {
             case GearKind.RiotHelmet:
             {
+                // Solid, not a shell: the head fills the inside anyway, and a shell spent half the
+                // triangles on a lining nobody sees, leaving the dome a few crumpled facets.
                 var dome = Shape
-                    .Ellipsoid(h.At(0, 0.135f, 0.0f), h.Of(new Vector3(0.125f, 0.125f, 0.135f)))
-                    .Shell(h.Of(0.008f))
-                    .Intersect(Shape.HalfSpace(h.At(0, 0.1f, 0.12f), new Vector3(0, -1f, 0.45f)))
-                    .Intersect(Shape.HalfSpace(h.At(0, 0.055f, 0), -Vector3.UnitY));
-                var visor = Shape
-                    .Ellipsoid(h.At(0, 0.12f, 0.02f), h.Of(new Vector3(0.13f, 0.12f, 0.14f)))
-                    .Shell(h.Of(0.004f))
-                    .Intersect(
-                        Shape.Box(h.At(0, 0.1f, 0.15f), h.Of(new Vector3(0.12f, 0.055f, 0.06f)))
+                    .Ellipsoid(h.At(0, 0.14f, -0.005f), h.Of(new Vector3(0.13f, 0.13f, 0.14f)))
+                    .SmoothIntersect(
+                        Shape.HalfSpace(h.At(0, 0.12f, 0.12f), new Vector3(0, -1f, 0.45f)),
+                        h.Of(0.01f)
                     )
-                    .Paint(new Material("visor", Rgba.Hex("#3A4A58")));
+                    .SmoothIntersect(
+                        Shape.HalfSpace(h.At(0, 0.06f, 0), -Vector3.UnitY),
+                        h.Of(0.01f)
+                    )
+                    .SmoothUnion(
+                        Shape.Capsule(h.At(0, 0.27f, -0.04f), h.At(0, 0.2f, -0.13f), h.Of(0.012f)),
+                        h.Of(0.015f)
+                    );
+                // Raised over the brow, two cells thick so it meshes as one clean plate.
+                var visor = Shape
+                    .Ellipsoid(h.At(0, 0.13f, 0.01f), h.Of(new Vector3(0.145f, 0.135f, 0.155f)))
+                    .Subtract(
+                        Shape.Ellipsoid(
+                            h.At(0, 0.13f, 0.01f),
+                            h.Of(new Vector3(0.131f, 0.121f, 0.141f))
+                        )
+                    )
+                    .Intersect(
+                        Shape.Box(h.At(0, 0.16f, 0.15f), h.Of(new Vector3(0.125f, 0.045f, 0.08f)))
+                    )
+                    .Paint(new Material("visor", Rgba.Hex("#44586A")));
                 var rim = Shape
                     .Torus(
-                        h.At(0, 0.1f, 0.09f),
-                        h.Of(0.115f),
-                        h.Of(0.007f),
-                        new Vector3(0, 1f, 0.45f)
+                        h.At(0, 0.118f, 0.1f),
+                        h.Of(0.118f),
+                        h.Of(0.008f),
+                        Vector3.Normalize(new Vector3(0, 1f, 0.45f))
                     )
                     .Paint(trim);
                 return dome.Paint(shell).Union(visor).SmoothUnion(rim, h.Of(0.004f));

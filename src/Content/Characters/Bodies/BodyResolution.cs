@@ -32,12 +32,13 @@ public static class BodyResolution
         [
             // Not more: with half, the body's triangles grew so long that a shoulder's corner
             // rode away with a severed head.
-            new(head.At(0, 0.1f, 0.02f), head.Of(0.175f), 0.005f * height, budget * 2 / 5)
+            new(head.At(0, 0.1f, 0.02f), head.Of(0.175f), 0.005f * height, budget * 9 / 20)
             {
                 Detail =
                 [
-                    new(head.At(0, 0.09f, 0.07f), head.Of(0.1f), 6f),
-                    new(head.At(0, 0.1f, 0.11f), head.Of(0.06f), 9f),
+                    new(head.At(0, 0.09f, 0.07f), head.Of(0.1f), 8f),
+                    new(head.At(0, 0.1f, 0.11f), head.Of(0.06f), 12f),
+                    new(head.At(0, 0.05f, 0.12f), head.Of(0.05f), 10f),
                 ],
             },
         ];

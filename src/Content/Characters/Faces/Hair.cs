@@ -10,6 +10,9 @@ public enum HairStyle
     Ponytail,
     Cap,
     PeakedCap,
+    Long,
+    Bun,
+    Hood,
 }
 
 /// <summary>

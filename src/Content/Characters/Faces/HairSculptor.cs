@@ -13,6 +13,8 @@ internal static class HairSculptor
         var h = HeadFrame.Of(rig);
         if (hair.Style == HairStyle.PeakedCap)
             return PeakedCap(h, hair.Colour);
+        if (hair.Style == HairStyle.Hood)
+            return Hood(h, hair.Colour);
         var material = new Material("hair", hair.Colour)
         {
             Variation = 0.25f,
@@ -55,23 +57,67 @@ internal static class HairSculptor
                 .Subtract(
                     Shape.Ellipsoid(h.At(0, 0.07f, 0.095f), h.Of(new Vector3(0.082f, 0.1f, 0.085f)))
                 ),
+            // Straight to the shoulder blades and wider than the head: from behind and at a
+            // distance the long hair is what tells her from the other women.
+            HairStyle.Long => skull
+                .Inflate(h.Of(0.016f))
+                .SmoothIntersect(hairline, h.Of(0.008f))
+                .SmoothUnion(
+                    Shape.Tapered(
+                        h.At(0, 0.1f, -0.07f),
+                        h.Of(0.1f),
+                        h.At(0, -0.2f, -0.1f),
+                        h.Of(0.075f)
+                    ),
+                    h.Of(0.04f)
+                )
+                .Subtract(
+                    Shape.Ellipsoid(h.At(0, 0.04f, 0.09f), h.Of(new Vector3(0.085f, 0.14f, 0.09f)))
+                ),
+            // A nurse's knot high on the crown, a round lump that stands out of her outline.
+            HairStyle.Bun => skull
+                .Inflate(h.Of(0.012f))
+                .SmoothIntersect(hairline, h.Of(0.008f))
+                .SmoothIntersect(nape, h.Of(0.008f))
+                .SmoothUnion(Shape.Sphere(h.At(0, 0.25f, -0.07f), h.Of(0.062f)), h.Of(0.025f)),
+            // High and long, swinging out behind: the runner's tail, seen at any distance.
             _ => skull
                 .Inflate(h.Of(0.014f))
                 .SmoothIntersect(hairline, h.Of(0.008f))
                 .Intersect(Shape.HalfSpace(h.At(0, 0.06f, 0), new Vector3(0, -1f, -0.2f)))
                 .SmoothUnion(
                     Shape.Tapered(
-                        h.At(0, 0.15f, -0.1f),
-                        h.Of(0.032f),
-                        h.At(0, 0.0f, -0.15f),
-                        h.Of(0.016f)
+                        h.At(0, 0.2f, -0.1f),
+                        h.Of(0.04f),
+                        h.At(0, -0.04f, -0.24f),
+                        h.Of(0.022f)
                     ),
-                    h.Of(0.02f)
+                    h.Of(0.025f)
                 ),
         };
         if (hair.Style != HairStyle.Cap)
             shape = shape.Displace(clumps);
         return shape.Paint(material);
+    }
+
+    /// <summary>
+    /// A jogger's hood pulled up: a loose cowl over the whole skull, open round the face and
+    /// bunched behind the neck, so the runner's head is a big round hump on a forward lean.
+    /// </summary>
+    private static Shape Hood(HeadFrame h, Rgba colour)
+    {
+        var cloth = new Material("hood", colour) { Variation = 0.1f, VariationScale = 0.03f };
+        var cowl = Shape
+            .Ellipsoid(h.At(0, 0.125f, -0.005f), h.Of(new Vector3(0.128f, 0.15f, 0.14f)))
+            .SmoothUnion(
+                Shape.Ellipsoid(h.At(0, 0.0f, -0.07f), h.Of(new Vector3(0.12f, 0.07f, 0.08f))),
+                h.Of(0.04f)
+            )
+            .Subtract(
+                Shape.Ellipsoid(h.At(0, 0.085f, 0.135f), h.Of(new Vector3(0.085f, 0.12f, 0.07f)))
+            )
+            .Intersect(Shape.HalfSpace(h.At(0, -0.05f, 0), -Vector3.UnitY));
+        return cowl.Displace(new Noise(71, h.Of(0.05f), h.Of(0.003f))).Paint(cloth);
     }
 
     /// <summary>

@@ -23,7 +23,7 @@ public static class Zombies
             Name = "boy-runner",
             Seed = 11,
             Build = new() { Girth = 0.9f, LegLength = 1.04f },
-            Hair = new(HairStyle.Crop, Rgba.Hex("#8A4A24")),
+            Hair = new(HairStyle.Hood, Rgba.Hex("#D0701C")),
             Face = new() { JawOpen = 0.32f },
             Outfit = Wardrobe.Jogger,
         };
@@ -44,7 +44,7 @@ public static class Zombies
                 HandSize = 1.2f,
             },
             Face = new() { Soft = true, JawOpen = 0.26f },
-            Hair = new(HairStyle.Bob, Rgba.Hex("#3A2418")),
+            Hair = new(HairStyle.Long, Rgba.Hex("#3A2418")),
             Outfit = Wardrobe.RedDress,
         };
 
@@ -64,7 +64,13 @@ public static class Zombies
             Stance = Stances.Brute,
             Name = "armored",
             Seed = 30,
-            Build = new() { Girth = 1.12f, Shoulders = 1.1f },
+            // Broad as a door under the helmet and vest: his bulk is his outline.
+            Build = new()
+            {
+                Girth = 1.2f,
+                Shoulders = 1.22f,
+                Muscle = 0.6f,
+            },
             Hair = Hair.Bald,
             Outfit = Wardrobe.Fatigues,
             Armour =
@@ -113,7 +119,7 @@ public static class Zombies
             Stance = Stances.Hunched.Mirrored(),
             Name = "medic-runner",
             Seed = 61,
-            Hair = new(HairStyle.Ponytail, Rgba.Hex("#2A1A14")),
+            Hair = new(HairStyle.Bun, Rgba.Hex("#2A1A14")),
             Outfit = Wardrobe.NurseScrubs,
         };
 
