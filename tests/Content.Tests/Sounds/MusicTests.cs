@@ -17,6 +17,8 @@ public sealed class MusicTests
         var samples = loop.Samples;
 
         Assert.Equal(MusicScore.LoopSeconds, loop.Seconds, 2);
+        // Long enough that a menu or a fight does not wear the loop thin.
+        Assert.True(loop.Seconds >= 30f);
         Assert.InRange(loop.Peak, 0.55f, 0.71f);
         // No quarter of the loop falls silent: the music carries on the whole way round.
         var quarter = samples.Length / 4;

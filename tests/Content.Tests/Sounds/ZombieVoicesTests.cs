@@ -1,3 +1,4 @@
+using Cordon.Content.Guns;
 using Cordon.Content.Sounds;
 
 namespace Cordon.Content.Tests.Sounds;
@@ -9,7 +10,7 @@ public sealed class ZombieVoicesTests
     {
         var library = await ZombieSoundLibrary.BuildAsync(seed: 2);
 
-        foreach (var (group, _, _) in ZombieSoundLibrary.Groups)
+        foreach (var (group, _, _, _) in ZombieSoundLibrary.Groups)
         {
             var sound = library.Find(group);
             Assert.NotNull(sound);
@@ -21,7 +22,7 @@ public sealed class ZombieVoicesTests
                 {
                     Assert.InRange(clip.Samples.Length / (float)clip.SampleRate, 0.1f, 2.5f);
                     Assert.True(
-                        clip.Samples.Max(MathF.Abs) > 0.3f,
+                        Loudness.Of(new SoundData(clip.Samples)) > 0.05f,
                         $"{clip.Name} is nearly silent"
                     );
                     Assert.Equal(0f, clip.Samples[^1]);

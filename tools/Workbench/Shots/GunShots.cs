@@ -24,8 +24,8 @@ internal static class GunShots
     public static void Icons(string folder, TextWriter output) =>
         Write(GunIconsShot.Run(folder), output);
 
-    public static void Voices(string folder, TextWriter output) =>
-        Write(GunVoicesShot.Run(folder), output);
+    public static void Sounds(string folder, TextWriter output) =>
+        Write(SoundsShot.Run(folder), output);
 
     private static void Write(IEnumerable<string> lines, TextWriter output)
     {

@@ -20,7 +20,7 @@ public sealed class ShotsVerb : IVerb
     public string Arguments => "DIR [NAME...]";
 
     public string Summary =>
-        "draws a PNG of each named picture into DIR (proving-ground, ui-menu, ui-crowd, ui-theme, ui-sample, ui-sample-de, ui-devpanel, ui-preview, ui-main-menu, ui-reward-popup, ui-level-loading, ui-level-win, ui-level-lose, ui-ad-rewarded, ui-ad-interstitial, scenery-street, scenery-station, scenery-dock, guns-held, guns-motion, guns-sheet, guns-icons, hud, fight, bullet-cam, ...)";
+        "draws a PNG of each named picture into DIR (proving-ground, ui-menu, ui-crowd, ui-theme, ui-sample, ui-sample-de, ui-devpanel, ui-preview, ui-main-menu, ui-reward-popup, ui-level-loading, ui-level-win, ui-level-lose, ui-ad-rewarded, ui-ad-interstitial, scenery-street, scenery-station, scenery-dock, guns-held, guns-motion, guns-sheet, guns-icons, hud, fight, bullet-cam, sounds, ...)";
 
     public IReadOnlyList<VerbOption> Options { get; } =
     [new("frames", "N", "frames timed before the picture is taken (120 when left out)")];
@@ -63,7 +63,7 @@ public sealed class ShotsVerb : IVerb
         ["guns-motion"] = GunShots.Motion,
         ["actor"] = GunShots.Actor,
         ["guns-icons"] = GunShots.Icons,
-        ["guns-voices"] = GunShots.Voices,
+        ["sounds"] = GunShots.Sounds,
         ["hud"] = (folder, output) =>
         {
             foreach (var line in HudShot.Run(folder))

@@ -2,14 +2,18 @@ namespace Cordon.Content.Sounds;
 
 /// <summary>
 /// The game's music, written note by note: a slow dusk for the menu, a driving siege for the
-/// fight, and two short stings for the end of a level. Both loops run 16 seconds and join
-/// seamlessly, so they can repeat for as long as a menu or a fight lasts.
+/// fight, and two short stings for the end of a level. Both loops run 32 seconds, a phrase and its
+/// answer, and join seamlessly, so they can repeat for as long as a menu or a fight lasts
+/// without the ear learning the seam.
 /// </summary>
 public static class MusicScore
 {
-    public const float LoopSeconds = 16f;
+    public const float LoopSeconds = 32f;
 
-    /// <summary>A minor drift over a low drone: A minor, F, D minor and an uneasy E major.</summary>
+    /// <summary>
+    /// A minor drift over a low drone: A minor, F, D minor and an uneasy E major, answered by
+    /// A minor, C, G and E again with the bells climbing higher before they fall.
+    /// </summary>
     public static SoundData Dusk()
     {
         var song = new Arrangement(LoopSeconds);
@@ -19,11 +23,15 @@ public static class MusicScore
             [41, 45, 48, 53],
             [38, 50, 53, 57],
             [40, 44, 47, 52],
+            [45, 48, 52, 57],
+            [48, 52, 55, 60],
+            [43, 47, 50, 55],
+            [40, 44, 47, 52],
         ];
         for (var bar = 0; bar < chords.Length; bar++)
             foreach (var note in chords[bar])
                 song.Place(Pad(Hz(note), bar * 31 + note), bar * 4f, 6.2f, 0.11f);
-        // 55 Hz fills exactly 880 cycles and the swell two, so the drone crosses the seam unbroken.
+        // 55 Hz fills exactly 1,760 cycles and the swell four, so the drone crosses the seam unbroken.
         var drone =
             Signal.Sine(new Pitch(55f).Vibrato(0.125f, 0.004f))
             + Signal.Saw(new Pitch(55f).Vibrato(0.125f, 0.004f)).LowPass(180f).Gain(0.5f);
@@ -41,10 +49,21 @@ public static class MusicScore
             (12.5f, 71),
             (14f, 68),
             (15.2f, 64),
+            (16.5f, 76),
+            (18f, 79),
+            (19.2f, 76),
+            (20.5f, 72),
+            (22f, 71),
+            (24.5f, 72),
+            (26f, 74),
+            (27.2f, 71),
+            (28.5f, 68),
+            (30f, 69),
+            (31.2f, 64),
         ];
         foreach (var (at, note) in bells)
             song.Place(Bell(Hz(note)).Echo(0.375f, 0.35f, 0.3f), at, 3.6f, 0.16f);
-        for (var gust = 0; gust < 2; gust++)
+        for (var gust = 0; gust < 4; gust++)
             song.Place(
                 Signal
                     .Noise(7 + gust)
@@ -59,14 +78,15 @@ public static class MusicScore
 
     /// <summary>
     /// 120 beats a minute: a kick on every beat, a snare on two and four, a growling bass in
-    /// eighths over A, F, G and E, stabs on every bar and a high arpeggio that tightens the back half.
+    /// eighths over A, F, G and E, then A, C, G, F and E; stabs on every bar, a high arpeggio that
+    /// tightens the back of each phrase, and a snare roll into the seam.
     /// </summary>
     public static SoundData Siege()
     {
         const float bar = 2f;
         const float beat = 0.5f;
         var song = new Arrangement(LoopSeconds);
-        int[] roots = [33, 33, 29, 31, 33, 33, 29, 28];
+        int[] roots = [33, 33, 29, 31, 33, 33, 29, 28, 33, 36, 31, 33, 29, 29, 31, 28];
         int[] walk = [0, 0, 12, 0, 0, 10, 12, 7];
         for (var b = 0; b < roots.Length; b++)
         {
@@ -84,9 +104,12 @@ public static class MusicScore
                 if (q % 2 == 1)
                     song.Place(Snare(b * 4 + q), start + q * beat, 0.22f, 0.38f);
             }
+            if (b == roots.Length - 1)
+                for (var roll = 1; roll < 4; roll++)
+                    song.Place(Snare(900 + roll), start + 1.5f + roll * beat / 4, 0.12f, 0.26f);
             foreach (var step in (int[])[12, 19, 24])
                 song.Place(Stab(Hz(roots[b] + step)), start, 1.9f, 0.085f);
-            if (b < 4)
+            if (b % 8 < 4)
                 continue;
             int[] arpeggio = [36, 39, 43, 48];
             for (var sixteenth = 0; sixteenth < 16; sixteenth++)

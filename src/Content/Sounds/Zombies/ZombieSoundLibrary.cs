@@ -1,3 +1,4 @@
+using Cordon.Content.Guns;
 using Cordon.Engine.Audio;
 
 namespace Cordon.Content.Sounds;
@@ -23,23 +24,28 @@ public static class ZombieSoundLibrary
     public const string Death = "Zombie_Death";
     public const string BossScream = "Zombie_BossScream";
 
-    /// <summary>Each group with its voice and how far it carries.</summary>
+    /// <summary>
+    /// Each group with its voice, how far it carries, and its loudness as a share of a shot's: a
+    /// crowd's groans sit under the player's gun, and only the screams and blows that warn of an
+    /// attack come near it. Left at full peak, a groan came out louder than a rifle.
+    /// </summary>
     public static IReadOnlyList<(
         string Group,
         Func<int, SoundData> Voice,
-        float Reach
+        float Reach,
+        float Share
     )> Groups { get; } =
     [
-        (Step, SynthSounds.Footstep, 18f),
-        (Idle, SynthSounds.ZombieGroan, 30f),
-        (Angry, ZombieVoices.Angry, 40f),
-        (Move, ZombieVoices.Breath, 25f),
-        (AttackScream, ZombieVoices.AttackScream, 35f),
-        (Whoosh, ZombieVoices.Whoosh, 15f),
-        (Attack, ZombieVoices.Strike, 20f),
-        (TakeDamage, ZombieVoices.Hurt, 30f),
-        (Death, ZombieVoices.Death, 35f),
-        (BossScream, ZombieVoices.BossScream, 60f),
+        (Step, SynthSounds.Footstep, 18f, 0.3f),
+        (Idle, SynthSounds.ZombieGroan, 30f, 0.6f),
+        (Angry, ZombieVoices.Angry, 40f, 0.75f),
+        (Move, ZombieVoices.Breath, 25f, 0.45f),
+        (AttackScream, ZombieVoices.AttackScream, 35f, 0.9f),
+        (Whoosh, ZombieVoices.Whoosh, 15f, 0.45f),
+        (Attack, ZombieVoices.Strike, 20f, 0.8f),
+        (TakeDamage, ZombieVoices.Hurt, 30f, 0.7f),
+        (Death, ZombieVoices.Death, 35f, 0.75f),
+        (BossScream, ZombieVoices.BossScream, 60f, 1f),
     ];
 
     public static async Task<SoundLibrary> BuildAsync(int seed = 1)
@@ -53,7 +59,12 @@ public static class ZombieSoundLibrary
                             .. Enumerable
                                 .Range(0, Takes)
                                 .Select(take =>
-                                    group.Voice(seed + take * 17).ToClip($"{group.Group}_{take}")
+                                    Loudness
+                                        .To(
+                                            group.Voice(seed + take * 17),
+                                            ShotSounds.Loud * group.Share
+                                        )
+                                        .ToClip($"{group.Group}_{take}")
                                 ),
                         ]
                     )

@@ -49,10 +49,13 @@ public static class ZombieVoices
         var nudge = Nudge(seed);
         var throat = Throat(new Pitch(240f * nudge, 180f * nudge, 0.45f).Vibrato(11f, 0.1f));
         var voiced = throat.BandPass(1300f * nudge, 3f) + throat.BandPass(2600f, 6f).Gain(0.5f);
-        var hiss = Signal.Noise(seed).HighPass(2500f).Gain(0.3f);
+        var hiss = Signal.Noise(seed).HighPass(2500f).Gain(0.15f);
+        // Distortion spreads the hiss over the whole band; taken back above the voice's
+        // formants, the scream is a rasp rather than a wall of static.
         return SoundData.Render(
             (voiced + hiss)
                 .Distort(4f)
+                .LowPass(5500f)
                 .Envelope(new(0.02f, 0.15f, 0.6f, 0.2f, 0.15f))
                 .Reverb(0.4f, 0.15f),
             0.7f

@@ -1,0 +1,34 @@
+using Cordon.Content.Guns;
+using Cordon.Content.Sounds;
+
+namespace Cordon.Content.Tests.Sounds;
+
+public sealed class SoundLevelsTests
+{
+    [Fact]
+    public async Task Every_clip_the_game_plays_is_heard_never_clips_and_is_no_louder_than_a_shot()
+    {
+        foreach (var library in await SoundLibraries.All())
+        foreach (var sound in library.Sounds)
+        {
+            var played = new List<float>();
+            foreach (var clip in sound.Clips)
+            {
+                var data = new SoundData(clip.Samples);
+                var name = $"{library.Name}/{clip.Name}";
+                Assert.True(data.Peak <= Loudness.Ceiling + 1e-4f, $"{name} clips");
+                var loudness = Loudness.Of(data) * sound.Volume;
+                // Heard over the music, never masking the player's own gun.
+                Assert.True(loudness >= ShotSounds.Loud * 0.15f, $"{name} is nearly silent");
+                Assert.True(loudness <= ShotSounds.Loud * 1.02f, $"{name} drowns the shots");
+                // A clip starts at once: a late start reads as lag on a hit or a shot.
+                var start = Array.FindIndex(clip.Samples, sample => MathF.Abs(sample) > 0.001f);
+                Assert.InRange(start, 0, data.SampleRate / 10);
+                played.Add(loudness);
+            }
+            // The takes of one sound swap at random, so none may stand out from the others.
+            var spread = 20f * MathF.Log10(played.Max() / played.Min());
+            Assert.True(spread < 2f, $"{sound.Name}'s takes differ by {spread:F1} dB");
+        }
+    }
+}

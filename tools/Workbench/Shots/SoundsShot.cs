@@ -1,0 +1,40 @@
+using Cordon.Content.Guns;
+using Cordon.Content.Sounds;
+
+namespace Cordon.Workbench.Shots;
+
+/// <summary>
+/// Writes every clip of every sound library as a WAV, for a listen and a spectrogram, with a line
+/// apiece: length, peak, the loudest 50 ms, the whole clip's RMS, samples at full scale, the
+/// silence before it starts, and its loudness as played (at its sound's volume).
+/// </summary>
+internal static class SoundsShot
+{
+    // A sample this close to full scale was clipped, or will be on the device.
+    private const float FullScale = 0.999f;
+
+    // Quieter than this (about -60 dB) counts as silence.
+    private const float Silence = 0.001f;
+
+    public static IEnumerable<string> Run(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        foreach (var library in SoundLibraries.All().GetAwaiter().GetResult())
+        {
+            foreach (var sound in library.Sounds)
+            {
+                foreach (var clip in sound.Clips)
+                {
+                    var data = new SoundData(clip.Samples);
+                    var name = $"{library.Name}-{clip.Name}".ToLowerInvariant();
+                    using (var file = File.Create(Path.Combine(folder, $"sound-{name}.wav")))
+                        Wav.Write(data, file);
+                    var clipped = clip.Samples.Count(sample => MathF.Abs(sample) >= FullScale);
+                    var lead = Array.FindIndex(clip.Samples, s => MathF.Abs(s) > Silence);
+                    var loudness = Loudness.Of(data);
+                    yield return $"{{\"sound\":\"{name}\",\"seconds\":{data.Seconds:F2},\"peak\":{data.Peak:F3},\"loudness\":{loudness:F3},\"rms\":{data.Rms:F3},\"clipped\":{clipped},\"lead_ms\":{(lead < 0 ? -1 : lead * 1000 / data.SampleRate)},\"played\":{loudness * sound.Volume:F3}}}";
+                }
+            }
+        }
+    }
+}
