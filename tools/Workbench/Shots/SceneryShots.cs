@@ -50,6 +50,7 @@ public static class SceneryShots
         ];
         var polices = models[0].Plan.Cars.Where(car => car.Kind == CarKind.Police).ToList();
         if (polices is [var police, ..])
+        {
             views.Add(
                 new(
                     $"{name}-police-car",
@@ -58,6 +59,20 @@ public static class SceneryShots
                     50f
                 )
             );
+            // Square to its flank, where a lumpy body or a sagging roof line shows at once.
+            var flank = Vector3.Transform(
+                Vector3.UnitX,
+                Quaternion.CreateFromAxisAngle(Vector3.UnitY, police.Yaw * MathF.PI / 180f)
+            );
+            views.Add(
+                new(
+                    $"{name}-police-car-side",
+                    police.Position + flank * 6.5f + new Vector3(0, 1.2f, 0),
+                    police.Position + new Vector3(0, 0.7f, 0),
+                    50f
+                )
+            );
+        }
         if (models[0].Plan.Cars.Count > 0)
         {
             var car = models[0].Plan.Cars[^1].Position;

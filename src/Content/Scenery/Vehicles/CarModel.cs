@@ -18,16 +18,17 @@ public static class CarModel
         var paint = kind switch
         {
             CarKind.Taxi => Rgba.Hex("#D8A428"),
-            CarKind.Police => Rgba.Hex("#E4E2DC"),
-            CarKind.Van => Rgba.Hex("#C8C4B8"),
+            // Black, with white doors: the white car with a black nose and tail put dark glass
+            // against white paint, and the blend smeared across the doors as bruises.
+            CarKind.Police => Rgba.Hex("#1E2228"),
+            CarKind.Van => Rgba.Hex("#56606A"),
             _ => seed % 2 == 0 ? Rgba.Hex("#3E6A72") : Rgba.Hex("#7A2E2A"),
         };
         var body = new Material("car paint", paint) { Variation = 0.12f, VariationScale = 0.4f };
-        // Glass stands apart from the paint, as it takes the sky: on a dark body it is lighter, or
-        // it sank in and left a lump where the cabin should be; on a white one it is darker, or the
-        // cabin read as a white dome.
-        var light = kind is CarKind.Police or CarKind.Van;
-        var glass = new Material("car glass", Rgba.Hex(light ? "#223044" : "#5A7088"))
+        // Glass is lighter than the paint, as it takes the sky: darker, it sank in and left a lump
+        // where the cabin should be. No body is painted lighter than the glass for that reason:
+        // dark glass on white paint blended across the long triangles as bruises.
+        var glass = new Material("car glass", Rgba.Hex("#5A7088"))
         {
             Variation = 0.1f,
             VariationScale = 0.6f,
@@ -135,17 +136,18 @@ public static class CarModel
         );
         if (kind == CarKind.Police)
         {
-            // A black nose and tail either side of the white doors.
-            var ends = Shape
-                .Box(new Vector3(0, 0.7f, length - 0.1f), new Vector3(1.2f, 0.5f, 0.75f))
-                .Union(
-                    Shape.Box(new Vector3(0, 0.7f, -length + 0.1f), new Vector3(1.2f, 0.5f, 0.65f))
-                );
+            // White doors between the black nose and tail, under the belt line. Paint, not
+            // panels: swollen by more than a few millimetres, a band stood out of the body as a
+            // step finer than a cell, which meshed into lumps.
+            var doors = Shape.Box(
+                new Vector3(0, 0.6f, -0.05f),
+                new Vector3(1.2f, 0.3f, length - 0.8f)
+            );
             shell = shell.Union(
                 lower
-                    .Inflate(0.015f)
-                    .Intersect(ends)
-                    .Paint(new Material("police black", Rgba.Hex("#1E2228")))
+                    .Inflate(0.004f)
+                    .Intersect(doors)
+                    .Paint(new Material("police white", Rgba.Hex("#E4E2DC")))
             );
         }
 
