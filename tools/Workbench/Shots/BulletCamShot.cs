@@ -7,25 +7,23 @@ using _project.Weapons;
 using Cordon.Content.Enemies;
 using Cordon.Content.Guns;
 using Cordon.Content.Player;
+using Cordon.Content.Scenery;
 using Cordon.Desktop.Rendering;
 using Cordon.Engine.Injection;
 using Cordon.Engine.Input;
 using Cordon.Engine.Objects;
 using Cordon.Engine.Rendering;
-using Cordon.Engine.Rendering.Materials;
-using Cordon.Engine.Rendering.Meshes;
-using Cordon.Engine.Rendering.Renderers;
 using Cordon.Engine.Storage.Preferences;
 using Cordon.Engine.UI;
 using Cordon.Stages;
-using Color = Cordon.Engine.Rendering.Color;
 
 namespace Cordon.Workbench.Shots;
 
 /// <summary>
 /// A sniper's last shot of a checkpoint down a street, drawn through the player's own camera from
 /// the moment the finger lifts until the camera is back in the arms: the real rifle, zombie,
-/// segments and bullet cam of the sniper range, with only the HUD answered plainly.
+/// segments and bullet cam of the sniper range down the main street, with only the HUD answered
+/// plainly.
 /// </summary>
 public static class BulletCamShot
 {
@@ -57,7 +55,8 @@ public static class BulletCamShot
             {
                 // Level progression keeps its numbers there.
                 PreferenceStore.Open(runtime);
-                CharacterShots.Stage(runtime);
+                var world = RenderWorld.Of(runtime);
+                PlaceSun.Build(Places.Street, world.Environment);
                 Street();
                 runtime.Layers.Name(ActorTemplate.HeldLayer, ActorTemplate.HeldLayerName);
                 var gun = GunConfigs.Configure(design);
@@ -139,38 +138,26 @@ public static class BulletCamShot
         report.WriteLine($"{{\"shot\":\"bullet-cam\",\"frames\":{strip}}}");
     }
 
+    /// <summary>
+    /// The main street's first two blocks, laid so the player's stop is where the range stands
+    /// the player: the bullet flies down a real street, past its cars, lamps and shopfronts.
+    /// </summary>
     private static void Street()
     {
-        var road = new MeshBuilder();
-        road.AddQuad(
-            new(-6, 0.01f, -10),
-            new(-6, 0.01f, 120),
-            new(6, 0.01f, 120),
-            new(6, 0.01f, -10),
-            Color.FromHex("#55555C")
-        );
-        for (var i = 0; i < 14; i++)
+        var blocks = SceneryBlocks
+            .Of(Places.Street)
+            .Take(2)
+            .Select(plan => Task.Run(() => BlockBuilder.Build(plan)))
+            .ToArray();
+        Task.WaitAll(blocks);
+        var at = -blocks[0].Result.Plan.Stops[0];
+        foreach (var block in blocks)
         {
-            var z = i * 8f - 4f;
-            var height = 6f + (i * 37 % 5);
-            road.AddBox(
-                new Vector3(-9f, height / 2, z),
-                new Vector3(5f, height, 7.4f),
-                Color.FromHex(i % 2 == 0 ? "#A4523C" : "#4F7F7C")
-            );
-            road.AddBox(
-                new Vector3(9f, height / 2 + 1, z + 3),
-                new Vector3(5f, height + 2, 7.4f),
-                Color.FromHex(i % 3 == 0 ? "#CFA868" : "#7A6A5C")
-            );
+            SegmentBlock
+                .Template(block.Result)
+                .Instantiate(new Vector3(0, 0, at), Quaternion.Identity);
+            at += block.Result.Plan.Length;
         }
-        new SceneObject("Street").Add(
-            new MeshRenderer
-            {
-                SharedMesh = road.Build("Street"),
-                Material = new Material("Street") { Shading = Shading.Lit },
-            }
-        );
     }
 
     private sealed class NoEffects : IEffectsSpawner
