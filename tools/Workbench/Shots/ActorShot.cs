@@ -194,41 +194,4 @@ internal static class ActorShot
         );
         return made.GetComponent<ArmsActor>()!;
     }
-
-    private sealed class NoLevelLoads : ILevelLoadEvents
-    {
-        public event Action? LevelLoaded
-        {
-            add { }
-            remove { }
-        }
-        public event Action? LevelSegmentUnloaded
-        {
-            add { }
-            remove { }
-        }
-        public event Action? LevelUnloaded
-        {
-            add { }
-            remove { }
-        }
-    }
-
-    private sealed class NoEffects : IEffectsSpawner
-    {
-        public void SpawnEffect(
-            EEffectType type,
-            Vector3 position,
-            Quaternion rotation,
-            string? soundGroup,
-            Transform? parent
-        ) { }
-
-        public void SpawnLevelEffect(
-            Template? template,
-            Vector3 position,
-            Quaternion rotation,
-            Transform? parent
-        ) { }
-    }
 }

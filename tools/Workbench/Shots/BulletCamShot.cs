@@ -160,24 +160,6 @@ public static class BulletCamShot
         }
     }
 
-    private sealed class NoEffects : IEffectsSpawner
-    {
-        public void SpawnEffect(
-            EEffectType effectType,
-            Vector3 position,
-            Quaternion rotation,
-            string? soundGroup,
-            Transform? parent
-        ) { }
-
-        public void SpawnLevelEffect(
-            Template? template,
-            Vector3 position,
-            Quaternion rotation,
-            Transform? parent
-        ) { }
-    }
-
     /// <summary>The HUD's buttons and scope, as a picture needs them: the whole screen aims.</summary>
     private sealed class PlainHud : IWeaponButtons, IShootingHint, ISniperView
     {

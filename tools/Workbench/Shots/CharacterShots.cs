@@ -135,7 +135,7 @@ public static class CharacterShots
     }
 
     /// <summary>The kind's stance held still through the real animator, as the game would stand it.</summary>
-    private static AnimatorController StanceOf(BodyModel model)
+    internal static AnimatorController StanceOf(BodyModel model)
     {
         var stance = model.Kind.Stance;
         var clip = KeyedClip.Make("Stand", model.Rig, 1f, true, (0f, stance), (1f, stance));

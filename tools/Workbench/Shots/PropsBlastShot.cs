@@ -44,7 +44,7 @@ public static class PropsBlastShot
             runtime =>
             {
                 CharacterShots.Stage(runtime);
-                var stance = Stance(model);
+                var stance = CharacterShots.StanceOf(model);
                 scene = Fight(runtime);
                 var look = PlaceLook.Of(Places.Street);
                 barrel = scene.InstantiateTemplate(
@@ -114,7 +114,7 @@ public static class PropsBlastShot
     {
         var runner = new SceneObject("Runner").Add(new SceneRoutinesRunner());
         var scene = new Container();
-        scene.Bind<ILevelLoadEvents>().FromInstance(new NoLevels());
+        scene.Bind<ILevelLoadEvents>().FromInstance(new NoLevelLoads());
         scene.Bind<IRoutinesRunner>().FromInstance(runner);
         scene.Bind<IEffectsSpawner>().FromInstance(new NoEffects());
         scene.Bind<IEnemyHealthPowerMultiplier>().FromInstance(new Unscaled());
@@ -183,58 +183,8 @@ public static class PropsBlastShot
         }
     }
 
-    private sealed class NoLevels : ILevelLoadEvents
-    {
-        public event Action? LevelLoaded
-        {
-            add { }
-            remove { }
-        }
-        public event Action? LevelSegmentUnloaded
-        {
-            add { }
-            remove { }
-        }
-        public event Action? LevelUnloaded
-        {
-            add { }
-            remove { }
-        }
-    }
-
-    private sealed class NoEffects : IEffectsSpawner
-    {
-        public void SpawnEffect(
-            EEffectType effectType,
-            Vector3 position,
-            Quaternion rotation,
-            string? soundGroup,
-            Transform? parent
-        ) { }
-
-        public void SpawnLevelEffect(
-            Template? template,
-            Vector3 position,
-            Quaternion rotation,
-            Transform? parent
-        ) { }
-    }
-
     private sealed class Unscaled : IEnemyHealthPowerMultiplier
     {
         public float GetCurrentPowerMultiplier() => 1f;
-    }
-
-    private static AnimatorController Stance(BodyModel model)
-    {
-        var stance = model.Kind.Stance;
-        var clip = KeyedClip.Make("Stand", model.Rig, 1f, true, (0f, stance), (1f, stance));
-        return new AnimatorController("Stance")
-        {
-            Layers =
-            [
-                new AnimatorLayer("Base") { States = [new AnimatorState("Stand") { Clip = clip }] },
-            ],
-        };
     }
 }

@@ -233,22 +233,4 @@ public static class ZombieLifeShot
             remove { }
         }
     }
-
-    private sealed class NoEffects : IEffectsSpawner
-    {
-        public void SpawnEffect(
-            EEffectType effectType,
-            Vector3 position,
-            Quaternion rotation,
-            string? soundGroup,
-            Transform? parent
-        ) { }
-
-        public void SpawnLevelEffect(
-            Template? template,
-            Vector3 position,
-            Quaternion rotation,
-            Transform? parent
-        ) { }
-    }
 }

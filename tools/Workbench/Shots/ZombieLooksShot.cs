@@ -41,7 +41,12 @@ public static class ZombieLooksShot
                 var pool = new DedidiRendererMaterialsPool();
                 for (var i = 0; i < 4; i++)
                 {
-                    var figure = BodyFigure.Build(model, whole, armour, Stance(model));
+                    var figure = BodyFigure.Build(
+                        model,
+                        whole,
+                        armour,
+                        CharacterShots.StanceOf(model)
+                    );
                     figure.GetComponent<Animator>()!.Speed = 0f;
                     figure.Transform.Position = new Vector3(-1.8f + i * 1.2f, 0f, 0f);
                     figure.Transform.Rotation = Rotation.Euler(0, 180f, 0);
@@ -141,18 +146,5 @@ public static class ZombieLooksShot
             }
         }
         return best;
-    }
-
-    private static AnimatorController Stance(BodyModel model)
-    {
-        var stance = model.Kind.Stance;
-        var clip = KeyedClip.Make("Stand", model.Rig, 1f, true, (0f, stance), (1f, stance));
-        return new AnimatorController("Stance")
-        {
-            Layers =
-            [
-                new AnimatorLayer("Base") { States = [new AnimatorState("Stand") { Clip = clip }] },
-            ],
-        };
     }
 }

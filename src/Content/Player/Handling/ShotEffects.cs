@@ -113,58 +113,17 @@ public static class ShotEffects
     /// <summary>A bottlenecked brass case with its rim, lying along z, its mouth dark with soot.</summary>
     private static readonly Lazy<Mesh> Brass = new(() =>
     {
-        var builder = new MeshBuilder();
         var brass = Color.FromHex("#C89B3C");
         var rim = Color.FromHex("#A27A2C");
-        builder.AddTube(
-            new Vector3(0, 0, -0.014f),
-            new Vector3(0, 0, -0.0125f),
-            0.0062f,
-            10,
-            1,
-            rim
+        return RoundMesh.Build(
+            "brass casing",
+            new(-0.014f, -0.0125f, 0.0062f, rim),
+            new(-0.0125f, -0.0115f, 0.0048f, rim),
+            new(-0.0115f, 0.007f, 0.0057f, brass, Rings: 2),
+            new(0.007f, 0.0095f, 0.0050f, brass),
+            new(0.0095f, 0.014f, 0.0041f, brass),
+            new(0.014f, 0.0142f, 0.0033f, Color.FromHex("#2E2414"))
         );
-        builder.AddTube(
-            new Vector3(0, 0, -0.0125f),
-            new Vector3(0, 0, -0.0115f),
-            0.0048f,
-            10,
-            1,
-            rim
-        );
-        builder.AddTube(
-            new Vector3(0, 0, -0.0115f),
-            new Vector3(0, 0, 0.007f),
-            0.0057f,
-            10,
-            2,
-            brass
-        );
-        builder.AddTube(
-            new Vector3(0, 0, 0.007f),
-            new Vector3(0, 0, 0.0095f),
-            0.0050f,
-            10,
-            1,
-            brass
-        );
-        builder.AddTube(
-            new Vector3(0, 0, 0.0095f),
-            new Vector3(0, 0, 0.014f),
-            0.0041f,
-            10,
-            1,
-            brass
-        );
-        builder.AddTube(
-            new Vector3(0, 0, 0.014f),
-            new Vector3(0, 0, 0.0142f),
-            0.0033f,
-            10,
-            1,
-            Color.FromHex("#2E2414")
-        );
-        return builder.Build("brass casing");
     });
 
     /// <summary>

@@ -115,37 +115,18 @@ public static class BulletCam
     {
         var root = new SceneObject("SlowMotionBullet");
         var spin = new SceneObject("Spin", root.Transform);
-        var mesh = new MeshBuilder();
         var brass = new Color(0.78f, 0.6f, 0.25f);
         var copper = new Color(0.72f, 0.38f, 0.2f);
-        mesh.AddTube(
-            new Vector3(0f, 0f, -0.05f),
-            new Vector3(0f, 0f, 0.015f),
-            0.0095f,
-            10,
-            1,
-            brass
-        );
-        mesh.AddTube(
-            new Vector3(0f, 0f, 0.015f),
-            new Vector3(0f, 0f, 0.04f),
-            0.008f,
-            10,
-            1,
-            copper
-        );
-        mesh.AddTube(
-            new Vector3(0f, 0f, 0.04f),
-            new Vector3(0f, 0f, 0.055f),
-            0.0045f,
-            10,
-            1,
-            copper
+        var round = RoundMesh.Build(
+            "SlowMotionBullet",
+            new(-0.05f, 0.015f, 0.0095f, brass),
+            new(0.015f, 0.04f, 0.008f, copper),
+            new(0.04f, 0.055f, 0.0045f, copper)
         );
         spin.Add(
             new MeshRenderer
             {
-                SharedMesh = mesh.Build("SlowMotionBullet"),
+                SharedMesh = round,
                 Materials = [new Material("Bullet") { Shading = Shading.Lit }],
             }
         );
