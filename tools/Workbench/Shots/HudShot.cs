@@ -59,7 +59,19 @@ internal static class HudShot
             yield return $"{{\"shot\":\"{Path.GetFileNameWithoutExtension(picture.File)}\",\"draws\":{picture.Draws},\"triangles\":{picture.Triangles}}}";
     }
 
-    private static Hud Build()
+    /// <summary>The HUD posed mid-fight over whatever the runtime shows, for pictures of play.</summary>
+    public static void AddFightHud(Runtime runtime)
+    {
+        _ = UISystem.Of(runtime);
+        HudTexts.Load(runtime);
+        var hud = Build(markers: false);
+        Fight(hud);
+        // A level past the tutorial shows no shooting hint.
+        hud.Part<UIGameShootingInfoView>().Owner.SetActive(false);
+    }
+
+    // Markers point at zombies off screen; over a real crowd they would point at nothing.
+    private static Hud Build(bool markers = true)
     {
         var frame = HudView.Build();
         // Their services are the run's; here the pose stands in for them.
@@ -84,7 +96,8 @@ internal static class HudShot
         Progress(hud);
         Ammo(hud.Part<UIWeaponInfoView>(), 30, 13);
         AmmoCount(hud.Part<UIBulletsAmountView>(), 13);
-        Markers(hud.Part<UIEnemiesHudTargetsContainer>());
+        if (markers)
+            Markers(hud.Part<UIEnemiesHudTargetsContainer>());
         return hud;
     }
 

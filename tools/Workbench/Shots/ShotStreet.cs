@@ -1,22 +1,19 @@
 using System.Numerics;
+using Cordon.Content.Characters;
+using Cordon.Content.Modelling;
 using Cordon.Content.Scenery;
 using Cordon.Engine.Loop;
-using Cordon.Engine.Mannequin;
 using Cordon.Engine.Maths;
 using Cordon.Engine.Objects;
 using Cordon.Engine.Rendering;
 using Cordon.Engine.Rendering.Cameras;
-using Cordon.Engine.Rendering.Lighting;
-using Cordon.Engine.Rendering.Materials;
-using Cordon.Engine.Rendering.Meshes;
-using Cordon.Engine.Rendering.Post;
-using Cordon.Engine.Rendering.Renderers;
 
 namespace Cordon.Workbench.Shots;
 
 /// <summary>
-/// A plain dusk street with three standing figures at 5, 9 and 14 m, and a first-person camera
-/// with its overlay for held things: enough to judge whether a held gun hides what it must not.
+/// The main street at dusk with three zombies standing at 5, 9 and 14 m, and a first-person camera
+/// with its overlay for held things: enough to judge whether a held gun hides what it must not,
+/// and how it sits in the light of the place it is fired in.
 /// </summary>
 internal static class ShotStreet
 {
@@ -26,93 +23,68 @@ internal static class ShotStreet
     {
         runtime.Layers.Name(FirstPersonLayer, "FirstPerson");
         var world = RenderWorld.Of(runtime);
-        world.Environment.Fog.Start = 10f;
-        world.Environment.Fog.End = 80f;
+        PlaceSun.Build(Places.Street, world.Environment);
         var eye = FirstPersonCameras.Create(
             new Vector3(0, 1.6f, -6f),
             Rotation.Euler(3f, 0, 0),
             FirstPersonLayer
         );
-        GunSheetShot.Sun(-world.Environment.Sky.SunDirection, "#FFB070", 1.1f);
-        // The street's own key and fill: a blue point light at the hands turned the gun's metal blue.
-        var street = Places.Street.Light;
-        world.Environment.Figures.Key = new Color(
-            street.FigureKey.X,
-            street.FigureKey.Y,
-            street.FigureKey.Z,
-            1f
-        );
-        world.Environment.Figures.Fill = new Color(
-            street.FigureFill.X,
-            street.FigureFill.Y,
-            street.FigureFill.Z,
-            1f
-        );
-        world.Environment.Figures.Ambient = 0.7f;
-
-        var road = new MeshBuilder();
-        road.AddQuad(
-            new(-8, 0, -10),
-            new(-8, 0, 120),
-            new(8, 0, 120),
-            new(8, 0, -10),
-            Color.FromHex("#63636A")
-        );
-        var blocks = new MeshBuilder();
-        for (var i = 0; i < 12; i++)
+        var blocks = Blocks.Value;
+        var at = -6f - blocks[0].Plan.Stops[0];
+        foreach (var block in blocks)
         {
-            var z = i * 8f;
-            var height = 7f + (i * 37 % 5);
-            blocks.AddBox(
-                new Vector3(-7.5f, height / 2, z),
-                new Vector3(3f, height, 7.4f),
-                Color.FromHex(i % 2 == 0 ? "#A4523C" : "#4F7F7C")
-            );
-            blocks.AddBox(
-                new Vector3(7.5f, height / 2 + 1, z + 3),
-                new Vector3(3f, height + 2, 7.4f),
-                Color.FromHex(i % 3 == 0 ? "#CFA868" : "#A4523C")
-            );
+            SegmentBlock.Template(block).Instantiate(new Vector3(0, 0, at), Quaternion.Identity);
+            at += block.Plan.Length;
         }
-        blocks.AddBox(
-            new Vector3(2.6f, 0.6f, 4f),
-            new Vector3(1.8f, 1.2f, 3.6f),
-            Color.FromHex("#C9A03A")
-        );
-        Scenery("Road", road);
-        Scenery("Blocks", blocks);
-        Figure(new Vector3(-0.6f, 0, -1f), 170f);
-        Figure(new Vector3(1.2f, 0, 3f), 200f);
-        Figure(new Vector3(-1.8f, 0, 8f), 160f);
-        new SceneObject("Dusk").Add(new PostVolume { Vignette = 0.5f, Weight = 1f });
+        var figures = Figures.Value;
+        Figure(figures[0], new Vector3(-0.6f, 0, -1f), 170f);
+        Figure(figures[1], new Vector3(1.2f, 0, 3f), 200f);
+        Figure(figures[2], new Vector3(-1.8f, 0, 8f), 160f);
         return eye;
     }
 
-    private static void Figure(Vector3 at, float yaw)
-    {
-        var figure = MannequinFigure.Build();
-        figure.Transform.SetPositionAndRotation(at, Rotation.Euler(0, yaw, 0));
-    }
+    // Made once a process: every picture of the held gun stands in the same street.
+    private static readonly Lazy<BlockModel[]> Blocks = new(() =>
+        Task.WhenAll(
+                SceneryBlocks
+                    .Of(Places.Street)
+                    .Take(2)
+                    .Select(plan => Task.Run(() => BlockBuilder.Build(plan)))
+            )
+            .GetAwaiter()
+            .GetResult()
+    );
 
-    private static void Scenery(string name, MeshBuilder builder)
+    private static readonly Lazy<(BodyModel Model, MeshData Whole, MeshData[] Armour)[]> Figures =
+        new(() =>
+        {
+            BodyModel[] models = [new(Zombies.Boy), new(Zombies.Girl), new(Zombies.Police)];
+            var wholes = models.Select(model => model.Whole).ToArray();
+            return
+            [
+                .. models.Select(
+                    (model, i) =>
+                        (
+                            model,
+                            wholes[i].Result,
+                            model.Armour.Select(piece => piece.Model.Mesh.Result).ToArray()
+                        )
+                ),
+            ];
+        });
+
+    private static void Figure(
+        (BodyModel Model, MeshData Whole, MeshData[] Armour) body,
+        Vector3 at,
+        float yaw
+    )
     {
-        var toward = Vector3.Normalize(new Vector3(0.1f, 0.12f, 1f));
-        builder.Bake(
-            (position, normal, colour) =>
-            {
-                var sun = MathF.Max(Vector3.Dot(normal, toward), 0f);
-                var light =
-                    (new Vector3(0.42f, 0.48f, 0.72f) + new Vector3(1.35f, 0.85f, 0.5f) * sun)
-                    * (0.55f + 0.45f * Math.Clamp(position.Y / 2.5f, 0f, 1f));
-                return new Color(colour.R * light.X, colour.G * light.Y, colour.B * light.Z, 1f);
-            }
+        var figure = BodyFigure.Build(
+            body.Model,
+            body.Whole,
+            body.Armour,
+            CharacterShots.StanceOf(body.Model)
         );
-        new SceneObject(name).Add(
-            new MeshRenderer
-            {
-                SharedMesh = builder.Build(name),
-                Material = new Material(name) { Shading = Shading.Baked },
-            }
-        );
+        figure.Transform.SetPositionAndRotation(at, Rotation.Euler(0, yaw, 0));
     }
 }

@@ -12,23 +12,23 @@ namespace Cordon.Workbench.Shots.Fight;
 
 /// <summary>
 /// The fight a player meets first: a place at its first stop (the main street unless another is
-/// named), eight zombies of six kinds coming on at 4 to 18 m, each on a walk of its own, and the
-/// rifle in the player's hands. Made the way the first level makes it: every model at once, on
+/// named), seven zombies of seven kinds coming on at 3 to 15 m and a boss behind them, each on a
+/// walk of its own, and the rifle in the player's hands. Made the way the first level makes it: every model at once, on
 /// worker threads.
 /// </summary>
 internal sealed class FightScene
 {
-    /// <summary>Where each zombie stands, ahead of the player's stop, and how it walks.</summary>
+    /// <summary>Where each zombie stands, ahead of the player's stop, and how it moves.</summary>
     private static readonly (BodyKind Kind, float X, float Ahead, float Yaw, int Walk)[] Crowd =
     [
-        (Zombies.Boy, -1.1f, 4.5f, 172f, 0),
-        (Zombies.Girl, 0.9f, 6.5f, 190f, 1),
-        (Zombies.Cone, -2.6f, 8.5f, 160f, 2),
-        (Zombies.Police, 2.8f, 9.5f, 200f, 0),
-        (Zombies.Medic, 0.2f, 11.5f, 178f, 1),
-        (Zombies.Armored, -1.8f, 13.5f, 186f, 3),
-        (Zombies.Boy, 3.4f, 15.5f, 170f, 2),
-        (Zombies.Girl, -3.4f, 18f, 195f, 0),
+        (Zombies.Boy, -1.5f, 3.2f, 168f, 0),
+        (Zombies.Girl, 1.3f, 5.5f, 195f, 1),
+        (Zombies.Cone, -2.8f, 7.5f, 160f, 2),
+        (Zombies.Police, 3f, 8.5f, 205f, 0),
+        (Zombies.Medic, 1.1f, 10.5f, 178f, 1),
+        (Zombies.Armored, -1.6f, 12.5f, 186f, 3),
+        (Zombies.BoyRunner, 2.2f, 14.5f, 170f, 3),
+        (Zombies.HumanMutant, -0.5f, 17.5f, 182f, 4),
     ];
 
     private FightScene(
@@ -139,7 +139,16 @@ internal sealed class FightScene
             var (model, whole, armour) = Bodies[entry.Kind];
             if (!clips.TryGetValue(entry.Kind, out var set))
                 clips[entry.Kind] = set = new BodyClips(model.Rig, model.Kind.Stance);
-            AnimationClip[] walks = [set.Shamble, set.Limp, set.Lurch, set.Run];
+            // The boss behind roars its entrance over the walkers.
+            AnimationClip[] walks =
+            [
+                set.Shamble,
+                set.Limp,
+                set.Lurch,
+                set.Run,
+                set.Attack,
+                set.Scream,
+            ];
             var figure = BodyFigure.Build(model, whole, armour, Walking(walks[entry.Walk]));
             figure.Transform.SetPositionAndRotation(
                 new Vector3(entry.X, 0, stop + entry.Ahead),

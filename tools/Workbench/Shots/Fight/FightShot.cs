@@ -2,6 +2,7 @@ using Cordon.Content.Modelling;
 using Cordon.Content.Scenery;
 using Cordon.Content.Scenes.Main;
 using Cordon.Desktop.Rendering;
+using Cordon.Desktop.UI;
 using Cordon.Engine.Objects;
 using Cordon.Engine.Rendering.Post;
 
@@ -28,14 +29,15 @@ public static class FightShot
         );
         var (window, _) = FightStage.Open(fight);
         using (window)
+        using (var hud = WithHud(window))
         {
             window.Step(40);
-            var rest = window.StepAndSave(Path.Combine(folder, "fight.png"));
+            var rest = Save(window, hud, Path.Combine(folder, "fight.png"));
             ActorShot.Press(window.Runtime);
             window.Step(4);
-            var burst = window.StepAndSave(Path.Combine(folder, "fight-burst.png"));
+            var burst = Save(window, hud, Path.Combine(folder, "fight-burst.png"));
             ActorShot.Release(window.Runtime);
-            var glitch = Glitched(window, Path.Combine(folder, "fight-glitch.png"));
+            var glitch = Glitched(window, hud, Path.Combine(folder, "fight-glitch.png"));
             foreach (var picture in new[] { rest, burst, glitch })
                 Report(report, picture);
         }
@@ -43,24 +45,38 @@ public static class FightShot
         {
             var (elsewhere, _) = FightStage.Open(FightScene.Generate(place: place));
             using (elsewhere)
+            using (var hud = WithHud(elsewhere))
             {
                 elsewhere.Step(40);
                 Report(
                     report,
-                    elsewhere.StepAndSave(Path.Combine(folder, $"fight-{place.Name}.png"))
+                    Save(elsewhere, hud, Path.Combine(folder, $"fight-{place.Name}.png"))
                 );
             }
         }
     }
 
+    // Judged as the player sees it: the HUD belongs to the picture.
+    private static UIRenderer WithHud(ShotWindow window)
+    {
+        HudShot.AddFightHud(window.Runtime);
+        return new UIRenderer();
+    }
+
+    private static Picture Save(ShotWindow window, UIRenderer hud, string file)
+    {
+        window.Step();
+        return window.Save(file, hud);
+    }
+
     /// <summary>The screen glitch at the strength the game plays it, held still for the picture.</summary>
-    private static Picture Glitched(ShotWindow window, string file)
+    private static Picture Glitched(ShotWindow window, UIRenderer hud, string file)
     {
         var volume = BulletCam.GlitchVolume.Instantiate().GetComponent<PostVolume>()!;
         volume.Enabled = true;
         volume.Weight = BulletCam.Glitches.Power;
         window.Step(2);
-        var picture = window.StepAndSave(file);
+        var picture = Save(window, hud, file);
         SceneObject.Destroy(volume.Owner);
         return picture;
     }
