@@ -22,14 +22,14 @@ public sealed class FigureLightTests
 
     /// <summary>
     /// The red channel in the middle of a white lit card facing the eye, with no ambient, a white
-    /// sun of the given strength travelling along <paramref name="sunTravels"/>, and the given key
-    /// coming from the eye's side.
+    /// sun of the given strength travelling along <paramref name="sunTravels"/>, and, when given, a
+    /// key of that strength from the eye's side with no rim; else the environment's own key and rim.
     /// </summary>
-    private static int Middle(Vector3 sunTravels, float sun, float key)
+    private static int Middle(Vector3 sunTravels, float sun = 1f, float? key = null)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // Not titled like the game's window, which the other window tests look for by name.
-        Raylib.InitWindow(Size, Size, "Figure light check");
+        Raylib.InitWindow(Size, Size, "Lit card check");
         try
         {
             using var runtime = new Runtime(new RuntimeOptions { IsHeadless = false });
@@ -39,9 +39,12 @@ public sealed class FigureLightTests
                 environment.AmbientGround =
                     Color.Black;
             environment.Fog.Enabled = false;
-            environment.Figures.Key = Color.White * key;
-            environment.Figures.KeyToward = -Vector3.UnitZ;
-            environment.Figures.Rim = 0f;
+            if (key is { } keyed)
+            {
+                environment.Figures.Key = Color.White * keyed;
+                environment.Figures.KeyToward = -Vector3.UnitZ;
+                environment.Figures.Rim = 0f;
+            }
             new SceneObject("Camera").Add(
                 new Camera { ClearMode = ClearMode.Color, PostProcessing = false }
             );
@@ -81,6 +84,17 @@ public sealed class FigureLightTests
         {
             Raylib.CloseWindow();
         }
+    }
+
+    [Fact]
+    [Trait("Category", "Window")]
+    public void A_surface_is_lit_by_a_sun_shining_on_its_face_and_dark_with_the_sun_behind_it()
+    {
+        var facing = Middle(Vector3.UnitZ);
+        var behind = Middle(-Vector3.UnitZ);
+
+        Assert.True(facing > 200, $"the lit face shows only {facing} of red");
+        Assert.True(behind < 30, $"the face turned from the sun shows {behind} of red");
     }
 
     [Fact]
