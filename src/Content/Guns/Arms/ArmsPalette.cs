@@ -6,21 +6,22 @@ namespace Cordon.Content.Guns;
 /// Slate tactical gloves with dark rubber knuckle pads and a near-black cuff (never brown: brown reads
 /// as bare skin at a glance), and an olive field sleeve whose blotches give it a worn camouflage.
 /// The glove sits a step above the street's shadows and the pads a step below the glove, so the
-/// fingers read against the gun and against each other in the dusk.
+/// fingers read against the gun and against each other in the dusk. Held a hand's length from the
+/// eye they take the key light full on, so they are painted darker than they should look.
 /// </summary>
 public static class ArmsPalette
 {
-    public static readonly Material Glove = new("glove", Rgba.Hex("#58606C"))
+    public static readonly Material Glove = new("glove", Rgba.Hex("#444B56"))
     {
         Variation = 0.08f,
         VariationScale = 0.01f,
     };
 
-    public static readonly Material Pad = new("glove-pad", Rgba.Hex("#262A31"));
+    public static readonly Material Pad = new("glove-pad", Rgba.Hex("#1E2127"));
 
     public static readonly Material Cuff = new("glove-cuff", Rgba.Hex("#363B44"));
 
-    public static readonly Material Sleeve = new("sleeve", Rgba.Hex("#4A5236"))
+    public static readonly Material Sleeve = new("sleeve", Rgba.Hex("#3C4430"))
     {
         Variation = 0.35f,
         VariationScale = 0.035f,
