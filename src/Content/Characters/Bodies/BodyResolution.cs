@@ -36,9 +36,9 @@ public static class BodyResolution
             {
                 Detail =
                 [
-                    new(head.At(0, 0.09f, 0.07f), head.Of(0.1f), 8f),
-                    new(head.At(0, 0.1f, 0.11f), head.Of(0.06f), 12f),
-                    new(head.At(0, 0.05f, 0.12f), head.Of(0.05f), 10f),
+                    new(head.At(0, 0.09f, 0.07f), head.Of(0.1f), 20f),
+                    new(head.At(0, 0.1f, 0.11f), head.Of(0.06f), 30f),
+                    new(head.At(0, 0.05f, 0.12f), head.Of(0.05f), 25f),
                 ],
             },
         ];
