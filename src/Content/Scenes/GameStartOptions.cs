@@ -27,4 +27,10 @@ public sealed record GameStartOptions
 
     /// <summary>The development configuration: the developer panel is bound.</summary>
     public bool IsDevelopment { get; init; }
+
+    /// <summary>
+    /// A level every game type plays in place of the location's own, through the developer
+    /// location switch; null plays the location as it is.
+    /// </summary>
+    public string? DevLevelId { get; init; }
 }

@@ -38,7 +38,7 @@ public static class MainScene
         };
         new SceneObject("SceneContext").Add(context);
         // The levels module initialises before the game module, which reads progression.
-        Main.Levels.Add(context);
+        Main.Levels.Add(context, Main.DevTools.Location(options.DevLevelId));
         Main.Segments.Add(context);
         // After the segments: the effects catalogue hands its level effects back on their unload.
         Main.EnemyLooks.Add(context);
@@ -80,6 +80,8 @@ public static class MainScene
         Main.Power.Add(context);
         // After the fight and the levels, whose hits and segments the bullet cam follows.
         Main.BulletCam.Add(context);
+        // After the screens and the texts, whose views it fades and whose languages it lists.
+        Main.DevTools.Add(context);
         AddCamera("MainCamera", new CameraModel(ECameraId.MAIN), depth: 0);
         AddCamera("UICamera", new CameraModel(ECameraId.UI, ECameraId.MAIN), depth: 10);
     }

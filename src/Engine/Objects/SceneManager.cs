@@ -99,6 +99,61 @@ public sealed class SceneManager
         return scene;
     }
 
+    /// <summary>
+    /// Closes every loaded scene, the last loaded first, then opens this one as the only one: the
+    /// scene road starts again while the persistent scene stays. Not while loads or unloads are
+    /// under way, which would land in the new road.
+    /// </summary>
+    public Scene OpenAlone(int buildIndex)
+    {
+        var definition =
+            Definition(buildIndex)
+            ?? throw new ArgumentException(
+                $"SceneManager->OpenAlone: no scene has build index {buildIndex}",
+                nameof(buildIndex)
+            );
+        if (operations.Count > 0)
+            throw new InvalidOperationException(
+                "SceneManager->OpenAlone: scenes are still loading or unloading"
+            );
+        // Objects that the closing scenes make on their way out land here, not in the new road.
+        var blank = Create("Untitled");
+        Active = blank;
+        for (var i = loaded.Count - 1; i >= 0; i--)
+        {
+            if (loaded[i] != blank)
+                Close(loaded[i]);
+        }
+        var scene = Activate(definition);
+        Active = scene;
+        if (blank.Roots.Count == 0)
+            Close(blank);
+        return scene;
+    }
+
+    /// <summary>
+    /// Closes a loaded scene and builds it again in its place, leaving the other scenes loaded;
+    /// it becomes the active scene.
+    /// </summary>
+    public Scene Reopen(Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        var definition =
+            (scene.IsLoaded && scene != Persistent ? Definition(scene.BuildIndex) : null)
+            ?? throw new ArgumentException(
+                $"SceneManager->Reopen: '{scene.Name}' is not a loaded scene of the list",
+                nameof(scene)
+            );
+        if (operations.Count > 0)
+            throw new InvalidOperationException(
+                "SceneManager->Reopen: scenes are still loading or unloading"
+            );
+        Close(scene);
+        var opened = Activate(definition);
+        Active = opened;
+        return opened;
+    }
+
     /// <summary>Destroys the scene's objects in a later frame. Asking twice gives the same operation.</summary>
     public SceneOperation UnloadAsync(Scene scene)
     {

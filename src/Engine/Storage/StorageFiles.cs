@@ -65,4 +65,7 @@ public class StorageFiles
     }
 
     public virtual bool Exists(string path) => File.Exists(path);
+
+    /// <summary>Deletes a file; a missing one is no error.</summary>
+    public virtual void Delete(string path) => File.Delete(path);
 }

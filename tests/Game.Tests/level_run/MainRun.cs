@@ -26,9 +26,9 @@ internal sealed class MainRun : IDisposable
 {
     private readonly RoadGame _road;
 
-    public MainRun(string folder)
+    public MainRun(string folder, bool isDevelopment = false)
     {
-        _road = new RoadGame(folder);
+        _road = new RoadGame(folder, isDevelopment: isDevelopment);
         Assert.True(_road.RunUntilMainScene());
         Scene = ContextRegistry.Of(Host.Runtime).ForScene(Host.Runtime.Scenes.Active)!;
     }

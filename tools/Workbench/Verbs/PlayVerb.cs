@@ -1,4 +1,6 @@
+using System.Reflection;
 using _project.Weapons;
+using Cordon.Content.Levels;
 using Cordon.Content.Scenes;
 using Cordon.Desktop.Hosting;
 using Cordon.Desktop.Rendering;
@@ -19,7 +21,7 @@ public sealed class PlayVerb : IVerb
 
     public IReadOnlyList<VerbOption> Options { get; } =
     [
-        new("level", "ID", "the level to start in, once levels exist"),
+        new("level", "ID", "the level every start plays, such as Level_3 or Sniper_1"),
         new("gun", "ID", "the gun to hold once a level runs, such as AKM or CROSSBOW"),
     ];
 
@@ -27,8 +29,11 @@ public sealed class PlayVerb : IVerb
 
     public int Run(VerbContext context)
     {
-        if (context.Option("level") is { } level)
-            context.Error.WriteLine($"play: there are no levels yet, so '{level}' is not opened");
+        var level = context.Option("level");
+        if (level is not null && !LevelIds().Contains(level))
+            throw new UsageException(
+                $"No level is named '{level}'; there are: " + string.Join(", ", LevelIds())
+            );
         EWeaponId? gun = null;
         if (context.Option("gun") is { } named)
             gun =
@@ -48,7 +53,10 @@ public sealed class PlayVerb : IVerb
             {
                 ScenePresenter.Attach(runtime);
                 UIPresenter.Attach(runtime);
-                GameStart.Begin(runtime, new GameStartOptions { IsDevelopment = true });
+                GameStart.Begin(
+                    runtime,
+                    new GameStartOptions { IsDevelopment = true, DevLevelId = level }
+                );
                 if (gun is { } chosen)
                     ChosenGun.Attach(runtime, chosen);
             },
@@ -60,4 +68,12 @@ public sealed class PlayVerb : IVerb
         );
         return (int)exit;
     }
+
+    private static List<string> LevelIds() =>
+        [
+            .. typeof(LevelsCatalogue)
+                .GetFields(BindingFlags.Public | BindingFlags.Static)
+                .Where(f => f.IsLiteral && f.FieldType == typeof(string))
+                .Select(f => (string)f.GetRawConstantValue()!),
+        ];
 }

@@ -1,4 +1,5 @@
 using _project.Game;
+using _project.Levels.Configs;
 using _project.Levels.Installers;
 using Cordon.Content.Levels;
 using Cordon.Engine.Injection;
@@ -9,7 +10,8 @@ namespace Cordon.Content.Scenes.Main;
 /// <summary>The level model of the main scene: locations, progression, strategies, power and rewards.</summary>
 public static class Levels
 {
-    public static void Add(SceneContext context)
+    /// <param name="devLocation">The developer location switch; off unless a host asks for it.</param>
+    public static void Add(SceneContext context, DevLocationConfigs? devLocation = null)
     {
         CampaignLevels.Register(Runtime.Current!, LevelCast.Zombies);
         var setup = LevelsSetup.Make();
@@ -19,6 +21,7 @@ public static class Levels
                 new()
                 {
                     LocationMapConfigsContainer = setup.Maps,
+                    DevLocationConfigs = devLocation ?? new(),
                     // The campaign first: the raid's providers are built on its strategy and rewards.
                     ModulesInstallers =
                     [

@@ -75,6 +75,7 @@ public static class Player
             container.Bind<UIPlayerInputView>().FromInstance(view).AsSingle();
             container.Bind<PlayerInputModel>().AsSingle().WithArguments(LookFeel);
             container.BindInterfacesAndSelfTo<PlayerInput>().AsSingle().NonLazy();
+            container.BindInterfacesTo<PlayerInputDevTool>().AsSingle().NonLazy();
         }
     }
 

@@ -21,6 +21,7 @@ public sealed class PreferenceStore : IDisposable
     private Runtime? hooked;
     private bool dirty;
     private bool disposed;
+    private bool wiped;
 
     /// <summary>Claims <paramref name="folder"/> and reads what an earlier run stored there.</summary>
     /// <exception cref="DataFolderInUseException">Another running game holds the folder.</exception>
@@ -159,6 +160,36 @@ public sealed class PreferenceStore : IDisposable
         dirty = true;
     }
 
+    /// <summary>
+    /// Forgets every value and deletes prefs.json and its last good copy once the writer is idle.
+    /// Nothing is written again in this run, so whatever quitting stores cannot bring data back.
+    /// False when a file could not be deleted (logged).
+    /// </summary>
+    public bool Wipe()
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        values.Clear();
+        dirty = false;
+        wiped = true;
+        // A write under way could land after the deletion and bring the old values back.
+        if (!writer.Submit(null, wantAnswer: true).Wait(WaitLimit))
+            logger.Write(
+                LogLevel.Warning,
+                $"PreferenceStore->Wipe: a write of {Files.MainPath} is still under way"
+            );
+        try
+        {
+            Files.Files.Delete(Files.MainPath);
+            Files.Files.Delete(Files.BackupPath);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            logger.Write(LogLevel.Error, $"PreferenceStore->Wipe: {e.Message}");
+            return false;
+        }
+    }
+
     /// <summary>Hands the store to the writer now; the task says whether it reached the disk.</summary>
     public Task<bool> Flush()
     {
@@ -184,7 +215,7 @@ public sealed class PreferenceStore : IDisposable
 
     private byte[]? TakeChanges()
     {
-        if (!dirty)
+        if (!dirty || wiped)
             return null;
         dirty = false;
         return PreferenceCodec.Encode(values);

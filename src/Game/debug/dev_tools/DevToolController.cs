@@ -70,6 +70,10 @@ public sealed class DevToolController(DevToolConfig config, DevToolView view)
         RebuildTabs();
     }
 
+    /// <summary>How many pages the tab holds; 0 for a tab that does not exist.</summary>
+    public int HandlersCount(string tab) =>
+        _handlers.TryGetValue(tab, out var list) ? list.Count : 0;
+
     public void AddTopHandler(Action<ImmediateGui> callback) => _topHandlers.Add(callback);
 
     public void RemoveTopHandler(Action<ImmediateGui> callback) => _topHandlers.Remove(callback);

@@ -23,7 +23,8 @@ internal sealed class RoadGame : IDisposable
         string? settings = null,
         string? served = null,
         bool consentScreens = false,
-        bool levelRun = true
+        bool levelRun = true,
+        bool isDevelopment = false
     )
     {
         var services = Path.Combine(folder, "services");
@@ -42,7 +43,12 @@ internal sealed class RoadGame : IDisposable
         );
         GameStart.Begin(
             Host.Runtime,
-            new GameStartOptions { ConsentScreens = consentScreens, LevelRun = levelRun }
+            new GameStartOptions
+            {
+                ConsentScreens = consentScreens,
+                LevelRun = levelRun,
+                IsDevelopment = isDevelopment,
+            }
         );
     }
 

@@ -1,3 +1,4 @@
+using _project.Economy.Guns.Dev;
 using _project.Player.Shooting;
 using Cordon.Engine.Injection;
 
@@ -15,6 +16,7 @@ public sealed class PlayerGunsInstaller(PlayerGunsController.Config config) : II
             {
                 sub.BindInstance(config).AsSingle();
                 sub.BindInterfacesAndSelfTo<PlayerGunsController>().AsSingle().NonLazy();
+                sub.BindInterfacesAndSelfTo<PlayerGunsSkinsDevTool>().AsSingle().NonLazy();
             })
             .AsSingle()
             .NonLazy();
