@@ -73,7 +73,13 @@ public static class ProjectServices
             new DevToolScriptableInstaller
             {
                 Config = new DevToolConfig(),
-                ModulesInstallers = [new AppDevToolModuleInstaller()],
+                ModulesInstallers =
+                [
+                    new AppDevToolModuleInstaller(),
+                    new AppDataDevToolModuleInstaller(),
+                    new AppScenesDevToolModuleInstaller(),
+                    new VisualProfilerModuleInstaller(),
+                ],
                 IsDevelopment = isDevelopment,
             },
         ];
