@@ -263,4 +263,26 @@ public sealed class PreferenceStoreTests : IDisposable
         using var reopened = Open();
         Assert.Equal("before quit", reopened.GetString("last"));
     }
+
+    [Fact]
+    public void A_wipe_takes_the_last_good_copy_too_and_nothing_written_after_it_reaches_the_disk()
+    {
+        SaveGenerations(1, 2);
+        Assert.True(File.Exists(folder.File("prefs.json.bak")));
+        using (var runtime = new Runtime(new RuntimeOptions { DataFolder = folder.Path }))
+        {
+            var store = PreferenceStore.Open(runtime);
+            Assert.True(store.Wipe());
+            // What quitting stores (a run's record, a session's end) must not bring data back.
+            store.SetInt("written_on_quit", 1);
+            runtime.Step(1 / 60.0);
+            runtime.Shutdown();
+        }
+
+        Assert.False(File.Exists(folder.File("prefs.json")));
+        Assert.False(File.Exists(folder.File("prefs.json.bak")));
+        using var reopened = Open();
+        Assert.False(reopened.HasKey("count0"));
+        Assert.False(reopened.HasKey("written_on_quit"));
+    }
 }
