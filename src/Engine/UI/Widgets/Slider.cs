@@ -13,9 +13,9 @@ public sealed class Slider : Selectable, IDragHandler, IBeginDragHandler
 
     public event Action<float>? ValueChanged;
 
-    public float MinValue { get; init; }
+    public float MinValue { get; set; }
 
-    public float MaxValue { get; init; } = 1f;
+    public float MaxValue { get; set; } = 1f;
 
     public bool WholeNumbers { get; init; }
 
