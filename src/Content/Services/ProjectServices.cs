@@ -58,6 +58,17 @@ public static class ProjectServices
 
     public static DevicePowerDetectorConfig DevicePower { get; } = new();
 
+    /// <summary>
+    /// The top bar along the top's middle and the "DEBUG" button in the bottom left corner, where
+    /// neither the menu (its logo, gear and balance, its tab bar) nor the HUD has buttons.
+    /// </summary>
+    public static DevToolConfig DevTools { get; } =
+        new()
+        {
+            TopAreaRect = new(0.26f, 0.002f, 0.48f, 0.045f),
+            ShowButtonAreaRect = new(0.005f, 0.92f, 0.14f, 0.05f),
+        };
+
     /// <param name="isDevelopment">Binds the developer panel; the shipped game leaves it out.</param>
     public static IReadOnlyList<IInstaller> Modules(bool isDevelopment = false) =>
         [
@@ -72,7 +83,7 @@ public static class ProjectServices
             new LoadingGatesInstaller(),
             new DevToolScriptableInstaller
             {
-                Config = new DevToolConfig(),
+                Config = DevTools,
                 ModulesInstallers =
                 [
                     new AppDevToolModuleInstaller(),

@@ -9,7 +9,9 @@ namespace Tarvik.DebugTool;
 /// </summary>
 public sealed class DebugTool : Component
 {
-    private readonly Dictionary<object, Widget> _createdWidgets = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<object, Widget> _createdWidgets = new(
+        ReferenceEqualityComparer.Instance
+    );
     private DebugToolAttributesLoader? _loader;
     private Window? _window;
     private CommonBinder? _binder;

@@ -6,8 +6,7 @@ namespace Tarvik.DebugTool;
 /// <summary>The debug panel's components, which log as "[their full type name] message".</summary>
 public abstract class DebugToolBehaviour : Component
 {
-    protected void Log(string message) =>
-        Cordon.Engine.Diagnostics.Log.Info(Format(message));
+    protected void Log(string message) => Cordon.Engine.Diagnostics.Log.Info(Format(message));
 
     protected void Warn(string message) => Cordon.Engine.Diagnostics.Log.Warning(Format(message));
 

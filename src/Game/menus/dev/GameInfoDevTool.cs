@@ -119,8 +119,10 @@ public sealed class GameInfoDevTool(
         _isActive = isActive;
     }
 
+    // One row: the top bar is one line tall, and stacked labels would run over the "DEBUG" button.
     private void Draw(ImmediateGui gui)
     {
+        gui.BeginHorizontal();
         gui.Label(_numbersLabel);
         gui.Label(_levelLabel);
         if (_isActive)
@@ -131,5 +133,6 @@ public sealed class GameInfoDevTool(
                     Time.TimeSinceStart - _activeSince
                 )
             );
+        gui.EndHorizontal();
     }
 }

@@ -21,7 +21,11 @@ public sealed class PlacingSwitcherToggle : DebugToolBehaviour
     // Only ever switched on here: the toggle group switches the others off.
     protected override void OnEnable()
     {
-        if (_toggle is not null && _window is not null && _window.CurrentScreenPlacing == PlacingType)
+        if (
+            _toggle is not null
+            && _window is not null
+            && _window.CurrentScreenPlacing == PlacingType
+        )
             _toggle.IsOn = true;
     }
 

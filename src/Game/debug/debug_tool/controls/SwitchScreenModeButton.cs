@@ -5,7 +5,11 @@ using Cordon.Engine.UI;
 namespace Tarvik.DebugTool;
 
 /// <summary>The strip's handle: a tap slides the strip in or out, a long press opens the full view.</summary>
-public sealed class SwitchScreenModeButton : Component, IPointerDownHandler, IPointerUpHandler, IUpdate
+public sealed class SwitchScreenModeButton
+    : Component,
+        IPointerDownHandler,
+        IPointerUpHandler,
+        IUpdate
 {
     private Window? _window;
     private bool _wasDown;

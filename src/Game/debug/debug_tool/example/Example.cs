@@ -19,7 +19,8 @@ public sealed class Example : Component
     public void Construct(DebugTool debugTool) => _debugTool = debugTool;
 
     protected override void OnCreate() =>
-        _cube = Transform.ChildCount > 0 ? Transform.GetChild(0).Owner.GetComponent<Renderer>() : null;
+        _cube =
+            Transform.ChildCount > 0 ? Transform.GetChild(0).Owner.GetComponent<Renderer>() : null;
 
     protected override void OnStart()
     {
@@ -40,8 +41,7 @@ public sealed class Example : Component
     [DTRange("Rotate Z", 0f, 0f, 360f, isOnMain: false)]
     public void RotateZ(float angle) => Rotate(2, angle);
 
-    private void Paint(Color color) =>
-        _cube?.Material?.SetColor(ShaderProperties.BaseColor, color);
+    private void Paint(Color color) => _cube?.Material?.SetColor(ShaderProperties.BaseColor, color);
 
     // One Euler angle replaced, the other two kept.
     private void Rotate(int axis, float angle)

@@ -34,6 +34,12 @@ public sealed class WidgetWrapper : Component
         _widget.Transform.SetParent(Parent, worldPositionStays: true);
         _widget.Transform.LocalPosition = Vector3.Zero;
         _widget.Transform.LocalScale = Vector3.One;
+        // The strip's layout anchored it at a corner: centre it in its cell again.
+        if (_widget.Transform is RectTransform rect)
+        {
+            rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0.5f, 0.5f);
+            rect.AnchoredPosition = Vector2.Zero;
+        }
     }
 
     public void Show() => Set();
