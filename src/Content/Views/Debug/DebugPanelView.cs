@@ -65,6 +65,8 @@ public static class DebugPanelView
                 trackRect.Anchor(new Vector2(0.5f, 0.5f), new Vector2(0, 0), new Vector2(268, 26));
                 var trackImage = track.Add(new Image { Color = Palette.Faint });
                 var fill = RectTransform.Create("Fill", trackRect);
+                // The slider sets its anchors to the value; it must add nothing to them.
+                ((RectTransform)fill.Transform).SizeDelta = Vector2.Zero;
                 fill.Add(new Image { Color = Palette.AmberDeep, RaycastTarget = false });
                 var handle = RectTransform.Create("Handle", trackRect);
                 // Stretched up the track by the slider, so only the overhang is given here.
@@ -347,22 +349,18 @@ public static class DebugPanelView
         var handle = RectTransform.Create("Handle", body);
         var rect = (RectTransform)handle.Transform;
         var vertical = placing is Placing.Left or Placing.Right;
+        // At the right end of a horizontal strip: its middle would lie over the HUD's level bar.
         (rect.AnchorMin, rect.AnchorMax, rect.Pivot) = placing switch
         {
-            Placing.Up => (new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 1)),
-            Placing.Down => (new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 0)),
+            Placing.Up => (new Vector2(1, 0), new Vector2(1, 0), new Vector2(1, 1)),
+            Placing.Down => (new Vector2(1, 1), new Vector2(1, 1), new Vector2(1, 0)),
             Placing.Left => (new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(0, 0.5f)),
             _ => (new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(1, 0.5f)),
         };
-        rect.SizeDelta = vertical ? new Vector2(HandleDepth, 180) : new Vector2(180, HandleDepth);
+        rect.SizeDelta = vertical ? new Vector2(HandleDepth, 150) : new Vector2(150, HandleDepth);
         rect.AnchoredPosition = Vector2.Zero;
         handle.Add(new Image { Sprite = UISprites.Pill, Color = Palette.Amber.WithAlpha(0.9f) });
-        var text = Text(
-            rect,
-            vertical ? "DT" : "DEBUG",
-            TypeScale.Caption.In(Palette.Ink),
-            Alignment.MiddleCenter
-        );
+        var text = Text(rect, "DT", TypeScale.Caption.In(Palette.Ink), Alignment.MiddleCenter);
         ((RectTransform)text.Transform).Stretch();
         handle.Add(new SwitchScreenModeButton());
         handle.Add(new DragHandler());

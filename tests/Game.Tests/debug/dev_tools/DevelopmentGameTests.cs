@@ -89,8 +89,12 @@ public sealed class DevelopmentGameTests : IDisposable
         Assert.True(state.IsAvailable(all[^1]));
     }
 
-    [Fact]
-    public void Reload_app_builds_the_whole_road_again_in_the_same_process_without_a_leak()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Reloading_builds_the_main_scene_again_in_the_same_process_without_a_leak(
+        bool wholeApp
+    )
     {
         using var game = new MainRun(_folder, isDevelopment: true);
         var runtime = game.Host.Runtime;
@@ -100,7 +104,10 @@ public sealed class DevelopmentGameTests : IDisposable
         var persistent = runtime.Scenes.Persistent.Roots.Count;
         var oldScene = game.Scene;
 
-        AppScenesDevToolHandler.ReloadApp(runtime);
+        if (wholeApp)
+            AppScenesDevToolHandler.ReloadApp(runtime);
+        else
+            AppScenesDevToolHandler.ReloadScene(runtime);
         game.Host.RunFrames(2);
         Assert.True(
             game.Host.RunUntilDone(() =>

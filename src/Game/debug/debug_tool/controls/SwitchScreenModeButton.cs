@@ -1,10 +1,14 @@
+using System.Numerics;
 using Cordon.Engine.Loop;
 using Cordon.Engine.Objects;
 using Cordon.Engine.UI;
 
 namespace Tarvik.DebugTool;
 
-/// <summary>The strip's handle: a tap slides the strip in or out, a long press opens the full view.</summary>
+/// <summary>
+/// The strip's handle: a tap slides the strip in or out, a long press opens the full view. A drag
+/// across it belongs to the drag handler beside it, so its release toggles nothing.
+/// </summary>
 public sealed class SwitchScreenModeButton
     : Component,
         IPointerDownHandler,
@@ -14,9 +18,13 @@ public sealed class SwitchScreenModeButton
     private Window? _window;
     private bool _wasDown;
     private bool _wasLongDown;
+    private bool _wasDragged;
     private float _downTimestamp;
 
     public float LongTapThreshold { get; init; } = 0.5f;
+
+    /// <summary>Screen units the finger may travel and still tap: further, it was a drag for the drag handler.</summary>
+    public float TapSlop { get; init; } = 24f;
 
     protected override void OnCreate() => _window = GetComponentInParent<Window>(true);
 
@@ -24,7 +32,17 @@ public sealed class SwitchScreenModeButton
     {
         _wasDown = true;
         _wasLongDown = false;
+        _wasDragged = false;
         _downTimestamp = Time.RealtimeSinceStartup;
+    }
+
+    // A finger that travels is dragging: it neither holds for the full view nor taps.
+    public void OnDrag(PointerEvent e)
+    {
+        if (Vector2.Distance(e.Position, e.PressPosition) <= TapSlop)
+            return;
+        _wasDown = false;
+        _wasDragged = true;
     }
 
     public void OnUpdate()
@@ -45,7 +63,11 @@ public sealed class SwitchScreenModeButton
             _wasLongDown = false;
             return;
         }
-        if (_window is null)
+        if (
+            _window is null
+            || _wasDragged
+            || Vector2.Distance(e.Position, e.PressPosition) > TapSlop
+        )
             return;
         switch (_window.CurrentScreenMode)
         {
