@@ -65,7 +65,7 @@ public static class ProjectServices
     public static DevToolConfig DevTools { get; } =
         new()
         {
-            TopAreaRect = new(0.26f, 0.002f, 0.48f, 0.045f),
+            TopAreaRect = new(0.26f, 0.002f, 0.42f, 0.045f),
             ShowButtonAreaRect = new(0.005f, 0.92f, 0.14f, 0.05f),
         };
 

@@ -33,22 +33,29 @@ public sealed unsafe class UIRenderer : IDisposable
         Rlgl.SetBlendMode(BlendMode.Alpha);
         var batches = list.Batches;
         var runs = list.Runs;
+        var letterbox = box.Letterbox;
+        var bars = (
+            (int)MathF.Floor(letterbox.X),
+            (int)MathF.Floor(letterbox.Y),
+            (int)MathF.Ceiling(letterbox.X + letterbox.Width),
+            (int)MathF.Ceiling(letterbox.Y + letterbox.Height)
+        );
         for (var b = 0; b < batches.Count; b++)
         {
             var batch = batches[b];
+            // Inside the letterbox always: what lies beyond the virtual screen (a strip slid out of
+            // sight, a view sliding in) must not show in the bars of a window of another shape.
+            var (x0, y0, x1, y1) = bars;
             if (batch.IsClipped)
             {
                 var min = box.ToWindow(new Vector2(batch.Clip.XMin, batch.Clip.YMax));
                 var max = box.ToWindow(new Vector2(batch.Clip.XMax, batch.Clip.YMin));
-                var x = (int)MathF.Floor(min.X);
-                var y = (int)MathF.Floor(min.Y);
-                Raylib.BeginScissorMode(
-                    x,
-                    y,
-                    Math.Max(0, (int)MathF.Ceiling(max.X) - x),
-                    Math.Max(0, (int)MathF.Ceiling(max.Y) - y)
-                );
+                x0 = Math.Max(x0, (int)MathF.Floor(min.X));
+                y0 = Math.Max(y0, (int)MathF.Floor(min.Y));
+                x1 = Math.Min(x1, (int)MathF.Ceiling(max.X));
+                y1 = Math.Min(y1, (int)MathF.Ceiling(max.Y));
             }
+            Raylib.BeginScissorMode(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
             var (textureId, uvScale, flipV) = Resolve(batch.Texture);
             for (var r = batch.FirstRun; r < batch.FirstRun + batch.RunCount; r++)
             {
@@ -60,8 +67,7 @@ public sealed unsafe class UIRenderer : IDisposable
             }
             Rlgl.DrawRenderBatchActive();
             LastDrawCount++;
-            if (batch.IsClipped)
-                Raylib.EndScissorMode();
+            Raylib.EndScissorMode();
         }
         Rlgl.SetTexture(0);
     }

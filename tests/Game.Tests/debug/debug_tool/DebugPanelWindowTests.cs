@@ -189,6 +189,35 @@ public sealed class DebugPanelWindowTests : IDisposable
         Assert.Equal(to, window.CurrentScreenMode);
     }
 
+    [Fact]
+    public void A_finger_dragged_down_the_top_handle_pulls_the_strip_in_and_its_release_toggles_nothing()
+    {
+        var window = Open();
+        window.SwitchPlacing(Placing.Up);
+        window.SwitchMode(Mode.Hided);
+        _host.RunFrames(10);
+        var handle = (RectTransform)Handle(Strip(window, Placing.Up)).Transform;
+        Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
+        handle.GetWorldCorners(corners);
+        var at = new System.Numerics.Vector2(
+            (corners[0].X + corners[2].X) / 2,
+            (corners[0].Y + corners[2].Y) / 2
+        );
+        var input = Cordon.Engine.Input.InputState.Of(_host.Runtime);
+
+        input.PointerDown(0, at);
+        _host.RunFrames(1);
+        for (var i = 1; i <= 4; i++)
+        {
+            input.PointerMove(0, at - new System.Numerics.Vector2(0, 20 * i));
+            _host.RunFrames(1);
+        }
+        input.PointerUp(0, at - new System.Numerics.Vector2(0, 80));
+        _host.RunFrames(10);
+
+        Assert.Equal(Mode.Minimal, window.CurrentScreenMode);
+    }
+
     [Theory]
     [InlineData(OrientationMode.Hor, 4, 0.9f, 0f)]
     [InlineData(OrientationMode.Hor, 8, 0.3f, 0.5f)]
