@@ -26,7 +26,7 @@ public sealed class ResultViewsTests : IDisposable
     private readonly Container container = new();
     private readonly Rewards rewards = new();
     private readonly RecordingBackEnd firebase = RecordingBackEnd.Bound(EAnalytic.FIREBASE);
-    private readonly Accruals devToDev = new();
+    private readonly DevToDevAccruals devToDev = new();
 
     public ResultViewsTests()
     {
@@ -58,43 +58,6 @@ public sealed class ResultViewsTests : IDisposable
         public int GetCurrentLevelWinReward(bool withAds) => withAds ? Plain * 2 : Plain;
 
         public int GetCurrentLevelLoseReward(bool withAds) => withAds ? Plain * 2 : Plain;
-    }
-
-    /// <summary>The currency accruals that reach devtodev; the rest of its calls go nowhere.</summary>
-    private sealed class Accruals : IDevToDevSdk
-    {
-        public List<string> Calls { get; } = [];
-
-        public void CurrencyAccrual(
-            string currencyName,
-            int amount,
-            string source,
-            DevToDevAccrualType type
-        ) => Calls.Add($"{currencyName} {amount} {source} {type}");
-
-        public void SetUserCardProperty(string key, string value) { }
-
-        public void Initialize(string appId, DevToDevSdkConfig config, Action completed) { }
-
-        public void CustomEvent(string name, DevToDevParameters? parameters) { }
-
-        public void AdImpression(string network, double revenue, string placement, string unit) { }
-
-        public void RealCurrencyPayment(string o, double p, string id, string c) { }
-
-        public void SendBufferedEvents() { }
-
-        public void VirtualCurrencyPayment(string i, string t, int a, int p, string c) { }
-
-        public void CurrentBalance(IReadOnlyDictionary<string, long> balance) { }
-
-        public void StartProgressionEvent(string n, DevToDevStartProgressionParameters p) { }
-
-        public void FinishProgressionEvent(string n, DevToDevFinishProgressionParameters p) { }
-
-        public void GetCurrentLevel(Action<int> answer) => answer(1);
-
-        public void LevelUp(int level, IReadOnlyDictionary<string, long> balance) { }
     }
 
     private sealed class Run : IGameController

@@ -15,7 +15,7 @@ namespace _project.Offers;
 /// Extra cash for a rewarded ad, tied to the current level's win reward: pays, reports, lets the
 /// money counter catch up and closes.
 /// </summary>
-public sealed class UISoftOfferView : Component
+public sealed class UISoftOfferView : UIOfferView
 {
     public static class CurrenciesKeys
     {
@@ -42,12 +42,6 @@ public sealed class UISoftOfferView : Component
     private LevelRewardCalculateService? _rewards;
     private Routine? _closeRoutine;
     private int _currentReward;
-
-    public event Action? Closed;
-
-    public required UIView View { get; init; }
-
-    public IReadOnlyList<Button> CloseButtons { get; init; } = [];
 
     public required Button AdButton { get; init; }
 
@@ -76,65 +70,52 @@ public sealed class UISoftOfferView : Component
         _rewards = rewards;
     }
 
-    public void CloseView()
+    public override void CloseView()
     {
-        Closed?.Invoke();
+        base.CloseView();
         Back?.Invoke();
     }
 
-    protected override void OnCreate()
+    protected override void Initialize()
     {
-        foreach (var button in CloseButtons)
-            button.Clicked += CloseView;
+        base.Initialize();
         AdButton.Clicked += OnAdClicked;
-        View.ShowStarted += OnShowStarted;
-        View.Hidden += OnHidden;
     }
 
-    protected override void OnDestroy()
+    protected override void Deinitialize()
     {
-        foreach (var button in CloseButtons)
-        {
-            if (button != null)
-                button.Clicked -= CloseView;
-        }
+        base.Deinitialize();
         if (AdButton != null)
             AdButton.Clicked -= OnAdClicked;
-        if (View != null)
-        {
-            View.ShowStarted -= OnShowStarted;
-            View.Hidden -= OnHidden;
-        }
         StopClose();
     }
 
-    private void OnShowStarted()
+    protected override void SetEnabled(bool isEnabled)
     {
         AdButton.Interactable = true;
+        if (!isEnabled)
+        {
+            StopClose();
+            return;
+        }
         _currentReward = (int)(
             RewardLevelMoneyMultiplier * (_rewards?.GetCurrentLevelWinReward(false) ?? 0)
         );
         RewardText.Value = string.Format(CultureInfo.CurrentCulture, Format, _currentReward);
     }
 
-    private void OnHidden()
-    {
-        AdButton.Interactable = true;
-        StopClose();
-    }
-
     private void OnAdClicked()
     {
         AdButton.Interactable = false;
-        // A refused request answers nothing, so the view must not stay locked.
-        if (
-            _advertisement is null
-            || !_advertisement.TryShowRewardedVideo(
+        // The ads answer a refused request too, through the callback: closing on the refusal
+        // as well would close twice.
+        if (_advertisement is null)
+            CloseView();
+        else
+            _advertisement.TryShowRewardedVideo(
                 AdsKeys.PLACEMENT + "/" + AdsKeys.GET_EXTRA,
                 OnRewardCompleted
-            )
-        )
-            CloseView();
+            );
     }
 
     private void OnRewardCompleted(bool success)
@@ -163,7 +144,7 @@ public sealed class UISoftOfferView : Component
             AnalyticsKeys.PLACEMENT,
             (int)(_soft?.Amount ?? 0f)
         );
-        if (View.State == ViewState.Shown)
+        if (VisibilityState == ViewState.Shown)
             _closeRoutine = StartRoutine(CloseAfterMoney());
     }
 
