@@ -16,5 +16,7 @@ public sealed class GameAdditionalAnalyticsInstaller : IInstaller
             container.BindInterfacesTo<GunsUpgradesAnalyticsHandler>().AsSingle().NonLazy();
         if (container.HasBinding<LevelsSegmentsController>())
             container.BindInterfacesTo<LevelsCheckpointsAnalyticsHandler>().AsSingle().NonLazy();
+        // The rating rules are bound later, with the menus; the handler asks for them only when made.
+        container.BindInterfacesTo<RateUsAnalyticsHandler>().AsSingle().NonLazy();
     }
 }
