@@ -40,7 +40,8 @@ public static class GunPanelView
                 var (amount, level, slider) = Power(rect);
                 var (current, next) = Figures(rect);
                 var stars = Stars(rect);
-                var actions = Actions(rect, current, next, stars, gunName);
+                var grade = Grade(rect);
+                var actions = Actions(rect, [current, next, stars, grade], gunName);
                 made(new Made(actions, slider, amount, level));
             }
         ).Size(760, 560);
@@ -292,11 +293,77 @@ public static class GunPanelView
         return widget;
     }
 
+    /// <summary>The pooled mark of the gun's grade: a medal that stays dim until the grade is reached.</summary>
+    public static Template GradeTemplate { get; } =
+        new(
+            "UIGradeMark",
+            () =>
+            {
+                var rect = (RectTransform)RectTransform.Create("UIGradeMark").Transform;
+                rect.SizeDelta = new(56, 56);
+                Surfaces
+                    .Image(rect, UISprites.Circle, Palette.Amber.WithAlpha(0.18f))
+                    .RaycastTarget = false;
+                Indicators.Glyph(Icon.Star, 34, Palette.Amber).At(Centre).Build(rect);
+                return rect.Owner;
+            }
+        );
+
+    // The grade's medal at the end of the stars, with the burst that greets the last upgrade.
+    private static UIGradesProgressGunUpgradeWidget Grade(RectTransform card)
+    {
+        var block = new Piece("grade", _ => { }).Size(56, 56).At(TopRight, -40, -394).Build(card);
+        var mark = new Piece("mark", _ => { }).Fill().Build(block);
+        var lit = new Piece("lit", _ => { }).Fill().Build(block);
+        lit.AnchorMax = new(0, 1);
+        lit.Owner.Add(new RectMask());
+        Surfaces
+            .Image(
+                new Piece("glow", _ => { }).Size(56, 56).At(Left).Build(lit),
+                UISprites.Circle,
+                Palette.Amber.WithAlpha(0.55f)
+            )
+            .RaycastTarget = false;
+        var slider = block.Owner.Add(
+            new Slider
+            {
+                FillRect = lit,
+                Interactable = false,
+                Transition = Looks.Quiet,
+            }
+        );
+        var effect = new Piece("burst", _ => { }).Size(56, 56).At(Centre).Build(block);
+        var particles = effect.Owner.Add(
+            new UIParticles
+            {
+                Sprite = Icons.Of(Icon.Star),
+                Color = Palette.Amber,
+                StartSize = 26,
+                EndSize = 8,
+                Lifetime = 0.8f,
+                SpeedRange = new(160, 420),
+                Gravity = new(0, -500),
+                RaycastTarget = false,
+            }
+        );
+        for (var i = 0; i < 3; i++)
+            particles.AddBurst(new ParticleBurst(i * 0.08f, 8));
+        effect.Owner.SetActive(false);
+        return block.Owner.Add(
+            new UIGradesProgressGunUpgradeWidget
+            {
+                ItemsParent = mark,
+                ItemTemplate = GradeTemplate,
+                MaskSlider = slider,
+                EffectTransform = effect,
+                EffectParticleSystem = particles,
+            }
+        );
+    }
+
     private static UIWeaponUpgradeButtonsAndInfoView Actions(
         RectTransform card,
-        UICurrentIndicatorsGunUpgradeWidget current,
-        UINextIndicatorsGunUpgradeWidget next,
-        UIUpgradesProgressGunUpgradeWidget stars,
+        IReadOnlyList<UIBaseGunUpgradeWidget> widgets,
         UIGunName name
     )
     {
@@ -345,7 +412,7 @@ public static class GunPanelView
                 TitleText = upgradeParts.Soft.Owner,
             }
         );
-        var info = card.Owner.Add(new UIGunUpgradeInfoView { Widgets = [current, next, stars] });
+        var info = card.Owner.Add(new UIGunUpgradeInfoView { Widgets = widgets });
         return card.Owner.Add(
             new UIWeaponUpgradeButtonsAndInfoView
             {
