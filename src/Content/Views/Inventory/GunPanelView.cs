@@ -1,3 +1,4 @@
+using _project.Economy.Guns;
 using _project.Economy.Inventory;
 using _project.Weapons.Crosshairs;
 using Cordon.Engine.Localization;
@@ -32,11 +33,12 @@ public static class GunPanelView
             {
                 Surfaces.Rounded(rect, Palette.Popup.WithAlpha(0.92f), 0.7f).RaycastTarget = false;
                 var name = Label("", TypeScale.Heading, Alignment.MiddleLeft)
-                    .Size(640, 48)
+                    .Size(470, 48)
                     .At(TopLeft, 40, -26)
                     .Build(rect)
                     .Owner.GetComponent<Text>()!;
                 var gunName = rect.Owner.Add(new UIGunName { NameText = name });
+                Picture(rect);
                 var (amount, level, slider) = Power(rect);
                 var (current, next) = Figures(rect);
                 var stars = Stars(rect);
@@ -45,6 +47,17 @@ public static class GunPanelView
                 made(new Made(actions, slider, amount, level));
             }
         ).Size(760, 560);
+
+    // The chosen gun's side view, drawn from its model, beside its name.
+    private static void Picture(RectTransform card)
+    {
+        var rect = new Piece("picture", _ => { }).Size(200, 75).At(TopRight, -30, -12).Build(card);
+        var image = Surfaces.Image(rect, Icons.Of(Icon.Gun), Palette.Cream);
+        image.RaycastTarget = false;
+        image.PreserveAspect = true;
+        var icon = rect.Owner.Add(new UIWeaponSkinIcon { Image = image });
+        rect.Owner.Add(new UIInventoryImagePreviewer { WeaponSkinIcon = icon });
+    }
 
     private static (UIWeaponPowerAmount, UIWeaponPowerLevelInfo, UIWeaponPowerLevelSlider) Power(
         RectTransform card
