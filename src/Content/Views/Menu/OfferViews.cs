@@ -1,4 +1,5 @@
 using _project.Offers;
+using Cordon.Engine.Maths;
 using Cordon.Engine.Objects;
 using Cordon.Engine.UI;
 using Cordon.Engine.UI.Framework;
@@ -59,6 +60,16 @@ public static class OfferViews
             )
             .Fill()
             .Build(rect);
+        body!.Add(
+            new UIOfferButtonAnimation
+            {
+                Container = (RectTransform)body.Transform,
+                CanvasGroup = body.GetComponent<CanvasGroup>() ?? body.Add(new CanvasGroup()),
+                EnterAnimationDelay = 0.3f,
+                EnterAnimationDuration = 0.6f,
+                EnterAnimationEase = Ease.OutBack,
+            }
+        );
         return root.Add(
             new UIOfferButton
             {

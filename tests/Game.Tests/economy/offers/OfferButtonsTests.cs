@@ -111,4 +111,28 @@ public sealed class OfferButtonsTests
         Assert.Equal(left, controller.Buttons.Count);
         Assert.All(controller.Buttons, b => Assert.True(b.Button.Interactable));
     }
+
+    [Fact]
+    public void A_new_button_slides_in_from_the_left_and_a_hidden_one_comes_back_at_rest()
+    {
+        using var services = new ServicesHost();
+        var controller = Make(services, expires: false);
+        string[] types = [OfferViews.SoftType];
+        controller.ShowButtons(types);
+        services.Host.RunFrames(30 * FramesPerSecond + 1);
+        var body = (RectTransform)Assert.Single(controller.Buttons).Container.Transform;
+        var group = body.Owner.GetComponent<CanvasGroup>()!;
+        var rest = new System.Numerics.Vector2(0, 0);
+
+        Assert.Equal(0f, group.Alpha);
+        Assert.True(body.AnchoredPosition.X < rest.X - 100);
+        services.Host.RunFrames(FramesPerSecond);
+        Assert.Equal((1f, rest), (group.Alpha, body.AnchoredPosition));
+
+        controller.HideButtons(types);
+        controller.ShowButtons(types);
+        services.Host.RunFrames(2);
+        controller.HideButtons(types);
+        Assert.Equal((1f, rest), (group.Alpha, body.AnchoredPosition));
+    }
 }
