@@ -127,16 +127,23 @@ public static class Locations
             LocationMapConfigId = mapId,
             LevelsFunnels =
             [
-                Funnel(EGameType.Campaign, 0.5f, 0.3f, campaign),
-                Funnel(EGameType.Raid, 0.2f, 0.7f, raid),
-                Funnel(EGameType.Sniper, 0.8f, 0.7f, sniper),
+                Funnel(id, EGameType.Campaign, 0.5f, 0.3f, campaign),
+                Funnel(id, EGameType.Raid, 0.2f, 0.7f, raid),
+                Funnel(id, EGameType.Sniper, 0.8f, 0.7f, sniper),
             ],
         };
 
     private static GameTypeLevelsFunnelData Funnel(
+        string locationId,
         EGameType gameType,
         float x,
         float y,
         string[] levels
-    ) => new(gameType) { MapPosition = new(x, y), LevelsFunnel = new(levels) };
+    ) =>
+        new(gameType)
+        {
+            MapPosition = new(x, y),
+            LevelsFunnel = new(levels),
+            LevelsPictures = Views.LevelPictures.For(locationId, gameType, levels),
+        };
 }

@@ -21,12 +21,21 @@ public static class WeaponPowerStartPanelView
             () =>
             {
                 var root = (RectTransform)RectTransform.Create("UIWeaponPowerStartPanel").Transform;
-                root.Anchor(Bottom, new(0, 372), new(760, 112));
+                root.Anchor(Bottom, new(0, 372), new(880, 112));
                 Surfaces.Rounded(root, Palette.Panel, 0.6f).RaycastTarget = false;
+                // The next level's picture, framed at the panel's left; blank until the panel is filled.
+                var frame = new Piece("picture", _ => { })
+                    .Size(LevelPictures.Width, LevelPictures.Height)
+                    .At(Left, 8, 0)
+                    .Build(root);
+                var picture = Surfaces.Image(frame, UISprites.White, Color.White);
+                picture.RaycastTarget = false;
+                picture.PreserveAspect = true;
                 LocalizedText? title = null;
                 Term("start.campaign", TypeScale.Kicker, Alignment.MiddleLeft)
-                    .Size(420, 30)
-                    .At(TopLeft, 28, -14)
+                    .Size(290, 30)
+                    .At(TopLeft, 216, -14)
+                    .Then(r => ShrinkToFit(r, 18))
                     .Then(r => title = r.Owner.GetComponent<LocalizedText>())
                     .Build(root);
                 var ready = Term(
@@ -34,16 +43,18 @@ public static class WeaponPowerStartPanelView
                         TypeScale.Label.In(Palette.Good),
                         Alignment.MiddleLeft
                     )
-                    .Size(420, 40)
-                    .At(BottomLeft, 28, 14)
+                    .Size(290, 40)
+                    .At(BottomLeft, 216, 14)
+                    .Then(r => ShrinkToFit(r, 20))
                     .Build(root);
                 var weak = Term(
                         "start.weak",
                         TypeScale.Label.In(Palette.Danger),
                         Alignment.MiddleLeft
                     )
-                    .Size(420, 40)
-                    .At(BottomLeft, 28, 14)
+                    .Size(290, 40)
+                    .At(BottomLeft, 216, 14)
+                    .Then(r => ShrinkToFit(r, 20))
                     .Build(root);
                 var power = new Piece("power", _ => { })
                     .Size(180, 90)
@@ -87,6 +98,7 @@ public static class WeaponPowerStartPanelView
                 root.Owner.Add(
                     new UIWeaponPowerStartPanel
                     {
+                        Picture = picture,
                         LocalizeTitle = title!,
                         LocalizedTitles =
                         [
@@ -106,4 +118,13 @@ public static class WeaponPowerStartPanelView
                 return root.Owner;
             }
         );
+
+    // German runs long ("Nächster Scharfschützeneinsatz"): smaller rather than cut.
+    private static void ShrinkToFit(RectTransform rect, float smallest)
+    {
+        var text = rect.Owner.GetComponent<Text>()!;
+        text.MaxSize = text.FontSize;
+        text.MinSize = smallest;
+        text.AutoSize = true;
+    }
 }
