@@ -2,9 +2,9 @@ using _project.Economy.Inventory;
 using Cordon.Engine.Objects;
 using Cordon.Engine.UI;
 using Cordon.Engine.UI.Framework;
-using static Cordon.Content.Views.Buttons;
 using static Cordon.Content.Views.Labels;
 using static Cordon.Content.Views.Layouts;
+using static Cordon.Content.Views.PopupCards;
 using static Cordon.Content.Views.Screens;
 
 namespace Cordon.Content.Views;
@@ -24,40 +24,22 @@ public static class NotEnoughCashPopupView
         Button? missions = null;
         SceneObject? raid = null;
         SceneObject? sniper = null;
-        var card = Surfaces.Card(
-            Stack(
-                Round(Icon.Cross, null, 68).At(TopRight, 14, 14).Then(r => close = ButtonOf(r)),
-                Column(
-                        16,
-                        Alignment.UpperCenter,
-                        Stack(Indicators.Glyph(Icon.Coin, 84, Palette.Amber).At(Centre))
-                            .Size(0, 84),
-                        Term("nocash.kicker", TypeScale.Kicker, Alignment.MiddleCenter)
-                            .Size(700, 30),
-                        Term("nocash.title", TypeScale.Title, Alignment.MiddleCenter).Size(760, 70),
-                        Paragraph("nocash.body", TypeScale.Body, 70)
-                            .Size(700, 70)
-                            .Then(r =>
-                                r.Owner.GetComponent<Text>()!.Alignment = Alignment.UpperCenter
-                            ),
-                        Row(
-                                20,
-                                Alignment.MiddleCenter,
-                                Chip("nocash.raid", Icon.Skull).Then(r => raid = r.Owner),
-                                Chip("nocash.sniper", Icon.Scope).Then(r => sniper = r.Owner)
-                            )
-                            .Size(700, 64),
-                        Gap(),
-                        Stack(
-                                Primary("nocash.missions", null, Icon.Play)
-                                    .Size(420, 100)
-                                    .At(Centre)
-                                    .Then(r => missions = ButtonOf(r))
-                            )
-                            .Size(0, 100)
-                    )
-                    .Fill(0, 0, 0, 4)
-            )
+        var card = PopupCards.Card(
+            16,
+            b => close = b,
+            Emblem(Icon.Coin),
+            Kicker("nocash.kicker"),
+            Title("nocash.title"),
+            Body("nocash.body"),
+            Row(
+                    20,
+                    Alignment.MiddleCenter,
+                    Chip("nocash.raid", Icon.Skull).Then(r => raid = r.Owner),
+                    Chip("nocash.sniper", Icon.Scope).Then(r => sniper = r.Owner)
+                )
+                .Size(700, 64),
+            Gap(),
+            Action("nocash.missions", Icon.Play, 420, b => missions = b)
         );
         return card.Then(_ =>
             view.Owner.Add(

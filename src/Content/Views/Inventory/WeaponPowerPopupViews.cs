@@ -2,9 +2,9 @@ using _project.Economy.Power;
 using Cordon.Engine.Objects;
 using Cordon.Engine.UI;
 using Cordon.Engine.UI.Framework;
-using static Cordon.Content.Views.Buttons;
 using static Cordon.Content.Views.Labels;
 using static Cordon.Content.Views.Layouts;
+using static Cordon.Content.Views.PopupCards;
 using static Cordon.Content.Views.Screens;
 
 namespace Cordon.Content.Views;
@@ -99,43 +99,22 @@ public static class WeaponPowerPopupViews
         SceneObject? container = null;
         Text? current = null;
         Text? required = null;
-        var card = Surfaces.Card(
-            Stack(
-                Round(Icon.Cross, null, 68).At(TopRight, 14, 14).Then(r => close = ButtonOf(r)),
-                Column(
-                        14,
-                        Alignment.UpperCenter,
-                        Term("power.kicker", TypeScale.Kicker, Alignment.MiddleCenter)
-                            .Size(700, 30),
-                        Term(title, TypeScale.Title, Alignment.MiddleCenter).Size(760, 70),
-                        Paragraph(body, TypeScale.Body, 70)
-                            .Size(700, 70)
-                            .Then(r =>
-                                r.Owner.GetComponent<Text>()!.Alignment = Alignment.UpperCenter
-                            ),
-                        Powers(t => current = t, t => required = t),
-                        Gap(),
-                        Stack(
-                                Primary(action, null, actionIcon)
-                                    .Size(460, 100)
-                                    .At(Centre)
-                                    .Then(r => act = ButtonOf(r))
-                            )
-                            .Size(0, 100),
-                        Stack(
-                                Secondary("power.anyway", null, Icon.Play)
-                                    .Size(420, 84)
-                                    .At(Centre)
-                                    .Then(r => active = ButtonOf(r)),
-                                Term("power.anyway.later", TypeScale.Label, Alignment.MiddleCenter)
-                                    .Size(600, 84)
-                                    .At(Centre)
-                                    .Then(r => inactive = r.Owner)
-                            )
-                            .Size(0, 84)
-                            .Then(r => container = r.Owner)
-                    )
-                    .Fill(0, 0, 0, 4)
+        var card = Card(
+            14,
+            b => close = b,
+            Kicker("power.kicker"),
+            Title(title),
+            Body(body),
+            Powers(t => current = t, t => required = t),
+            Gap(),
+            Action(action, actionIcon, 460, b => act = b),
+            Second(
+                "power.anyway",
+                Icon.Play,
+                b => active = b,
+                "power.anyway.later",
+                r => inactive = r.Owner,
+                r => container = r.Owner
             )
         );
         return card.Then(_ =>
@@ -151,33 +130,15 @@ public static class WeaponPowerPopupViews
         Button? play = null;
         Text? current = null;
         Text? required = null;
-        var card = Surfaces.Card(
-            Stack(
-                Round(Icon.Cross, null, 68).At(TopRight, 14, 14).Then(r => close = ButtonOf(r)),
-                Column(
-                        14,
-                        Alignment.UpperCenter,
-                        Stack(Indicators.Glyph(Icon.Check, 84, Palette.Amber).At(Centre))
-                            .Size(0, 84),
-                        Term("power.ready.title", TypeScale.Title, Alignment.MiddleCenter)
-                            .Size(760, 70),
-                        Paragraph("power.ready.body", TypeScale.Body, 70)
-                            .Size(700, 70)
-                            .Then(r =>
-                                r.Owner.GetComponent<Text>()!.Alignment = Alignment.UpperCenter
-                            ),
-                        Powers(t => current = t, t => required = t),
-                        Gap(),
-                        Stack(
-                                Primary("power.ready.play", null, Icon.Play)
-                                    .Size(420, 100)
-                                    .At(Centre)
-                                    .Then(r => play = ButtonOf(r))
-                            )
-                            .Size(0, 100)
-                    )
-                    .Fill(0, 0, 0, 4)
-            )
+        var card = Card(
+            14,
+            b => close = b,
+            Emblem(Icon.Check),
+            Title("power.ready.title"),
+            Body("power.ready.body"),
+            Powers(t => current = t, t => required = t),
+            Gap(),
+            Action("power.ready.play", Icon.Play, 420, b => play = b)
         );
         return card.Then(_ =>
             view.Owner.Add(

@@ -1,9 +1,10 @@
+using _project.Economy.Guns;
 using _project.Economy.Rent;
 using Cordon.Engine.UI;
 using Cordon.Engine.UI.Framework;
-using static Cordon.Content.Views.Buttons;
 using static Cordon.Content.Views.Labels;
 using static Cordon.Content.Views.Layouts;
+using static Cordon.Content.Views.PopupCards;
 using static Cordon.Content.Views.Screens;
 
 namespace Cordon.Content.Views;
@@ -24,55 +25,41 @@ public static class WeaponRentPopupView
         Text? name = null;
         Text? level = null;
         Text? power = null;
-        var card = Surfaces.Card(
-            Stack(
-                Round(Icon.Cross, null, 68).At(TopRight, 14, 14).Then(r => close = ButtonOf(r)),
-                Column(
-                        14,
-                        Alignment.UpperCenter,
-                        Stack(Indicators.Glyph(Icon.Gun, 96, Palette.Amber).At(Centre)).Size(0, 96),
-                        Term("rent.kicker", TypeScale.Kicker, Alignment.MiddleCenter).Size(700, 30),
-                        Label("", TypeScale.Title, Alignment.MiddleCenter)
-                            .Size(760, 70)
-                            .Then(r => name = r.Owner.GetComponent<Text>()),
-                        Paragraph("rent.body", TypeScale.Body, 70)
-                            .Size(700, 70)
-                            .Then(r =>
-                                r.Owner.GetComponent<Text>()!.Alignment = Alignment.UpperCenter
-                            ),
-                        Row(
-                                40,
-                                Alignment.MiddleCenter,
-                                Label("", TypeScale.Label, Alignment.MiddleCenter)
-                                    .Size(240, 48)
-                                    .Then(r => level = r.Owner.GetComponent<Text>()),
-                                Row(
-                                        10,
-                                        Alignment.MiddleCenter,
-                                        Indicators.Glyph(Icon.Skull, 34, Palette.Amber),
-                                        Label("", TypeScale.Label, Alignment.MiddleLeft)
-                                            .Size(140, 48)
-                                            .Then(r => power = r.Owner.GetComponent<Text>())
-                                    )
-                                    .Size(200, 48)
-                            )
-                            .Size(700, 56),
-                        Gap(),
-                        Stack(
-                                Primary("rent.watch", null, Icon.Play)
-                                    .Size(460, 100)
-                                    .At(Centre)
-                                    .Then(r => watch = ButtonOf(r))
-                            )
-                            .Size(0, 100)
-                    )
-                    .Fill(0, 0, 0, 4)
-            )
+        UIWeaponSkinIcon? icon = null;
+        var card = PopupCards.Card(
+            14,
+            b => close = b,
+            GunPicture(i => icon = i),
+            Kicker("rent.kicker"),
+            Label("", TypeScale.Title, Alignment.MiddleCenter)
+                .Size(760, 70)
+                .Then(r => name = r.Owner.GetComponent<Text>()),
+            Body("rent.body"),
+            Row(
+                    40,
+                    Alignment.MiddleCenter,
+                    Label("", TypeScale.Label, Alignment.MiddleCenter)
+                        .Size(240, 48)
+                        .Then(r => level = r.Owner.GetComponent<Text>()),
+                    Row(
+                            10,
+                            Alignment.MiddleCenter,
+                            Indicators.Glyph(Icon.Skull, 34, Palette.Amber),
+                            Label("", TypeScale.Label, Alignment.MiddleLeft)
+                                .Size(140, 48)
+                                .Then(r => power = r.Owner.GetComponent<Text>())
+                        )
+                        .Size(200, 48)
+                )
+                .Size(700, 56),
+            Gap(),
+            Action("rent.watch", Icon.Play, 460, b => watch = b)
         );
         return card.Then(_ =>
             view.Owner.Add(
                 new UIWeaponRentPopup
                 {
+                    WeaponSkinIcon = icon,
                     GunName = name!,
                     PowerLevelText = level!,
                     PowerAmountText = power!,
@@ -82,4 +69,17 @@ public static class WeaponRentPopupView
             )
         );
     }
+
+    // The offered gun's side view; the plain gun mark stands in until it has loaded.
+    private static Piece GunPicture(Action<UIWeaponSkinIcon> made) =>
+        new Piece(
+            "gun picture",
+            rect =>
+            {
+                var image = Surfaces.Image(rect, Icons.Of(Icon.Gun), Palette.Cream);
+                image.RaycastTarget = false;
+                image.PreserveAspect = true;
+                made(rect.Owner.Add(new UIWeaponSkinIcon { Image = image }));
+            }
+        ).Size(256, 96);
 }

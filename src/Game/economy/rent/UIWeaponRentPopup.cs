@@ -24,6 +24,9 @@ public sealed class UIWeaponRentPopup : Component
 
     public event Action? HideStarted;
 
+    /// <summary>The offered gun's picture.</summary>
+    public UIWeaponSkinIcon? WeaponSkinIcon { get; init; }
+
     public required Text GunName { get; init; }
 
     public required Text PowerLevelText { get; init; }
@@ -50,6 +53,9 @@ public sealed class UIWeaponRentPopup : Component
 
     public void Show(Data data)
     {
+        WeaponSkinIcon?.ResetIcon();
+        if (data.WeaponSkin is { } skin)
+            WeaponSkinIcon?.LoadIcon(skin);
         GunName.Value =
             data.WeaponSkin is { } gun && GunNames is not null
                 ? GunNames.GetGunAlternativeName(gun.GunId)
