@@ -39,60 +39,40 @@ public static class RateUsView
                     )
                         .Fill()
                         .Build(rect);
-                    Surfaces
+                    PopupCards
                         .Card(
+                            16,
+                            b => cross = b,
+                            PopupCards.Kicker("rateus.kicker"),
+                            PopupCards.Title("rateus.title"),
+                            PopupCards.Body("rateus.body"),
+                            Row(12, Alignment.MiddleCenter, [.. Stars(stars, images)]).Size(0, 110),
+                            Gap(),
                             Stack(
-                                Round(Icon.Cross, null, 68)
-                                    .At(TopRight, 14, 14)
-                                    .Then(r => cross = ButtonOf(r)),
-                                Column(
-                                        16,
-                                        Alignment.UpperCenter,
-                                        Term(
-                                                "rateus.kicker",
-                                                TypeScale.Kicker,
-                                                Alignment.MiddleCenter
-                                            )
-                                            .Size(700, 30),
-                                        Term(
-                                                "rateus.title",
-                                                TypeScale.Title,
-                                                Alignment.MiddleCenter
-                                            )
-                                            .Size(700, 70),
-                                        Paragraph("rateus.body", TypeScale.Body, 60)
-                                            .Size(640, 60)
-                                            .Then(r =>
-                                                r.Owner.GetComponent<Text>()!.Alignment =
-                                                    Alignment.UpperCenter
-                                            ),
-                                        Row(12, Alignment.MiddleCenter, [.. Stars(stars, images)])
-                                            .Size(0, 110),
-                                        Gap(),
-                                        Stack(
-                                                Primary("rateus.rate", null, Icon.Star)
-                                                    .At(Centre)
-                                                    .Then(r => rate = ButtonOf(r)),
-                                                Term(
-                                                        "rateus.pick",
-                                                        TypeScale.Label,
-                                                        Alignment.MiddleCenter
-                                                    )
-                                                    .Size(360, 104)
-                                                    .At(Centre)
-                                                    .Then(r => dim = r.Owner)
-                                            )
-                                            .Size(0, 104),
-                                        Stack(
-                                                Small("rateus.later")
-                                                    .Size(240, 60)
-                                                    .At(Centre)
-                                                    .Then(r => later = ButtonOf(r))
-                                            )
-                                            .Size(0, 60)
-                                    )
-                                    .Fill(0, 0, 0, 8)
-                            )
+                                    Primary("rateus.rate", null, Icon.Star)
+                                        .At(Centre)
+                                        .Then(r =>
+                                        {
+                                            r.Owner.Name = PopupCards.ActionName;
+                                            rate = ButtonOf(r);
+                                        }),
+                                    Term("rateus.pick", TypeScale.Label, Alignment.MiddleCenter)
+                                        .Size(360, 104)
+                                        .At(Centre)
+                                        .Then(r => dim = r.Owner)
+                                )
+                                .Size(0, 104),
+                            Stack(
+                                    Small("rateus.later")
+                                        .Size(240, 60)
+                                        .At(Centre)
+                                        .Then(r =>
+                                        {
+                                            r.Owner.Name = PopupCards.SecondName;
+                                            later = ButtonOf(r);
+                                        })
+                                )
+                                .Size(0, 60)
                         )
                         .Size(780, 640)
                         .At(Centre)
