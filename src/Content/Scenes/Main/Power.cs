@@ -1,7 +1,6 @@
 using _project.Economy.Power;
 using _project.Economy.Rent;
 using _project.Game;
-using _project.Game.Menus.Binding;
 using _project.Game.Menus.StartScreen;
 using _project.Game.Menus.Tabs;
 using _project.Game.Menus.WindowsQueue;
@@ -107,6 +106,13 @@ public static class Power
             ],
         };
 
+    /// <summary>The extra cash is two and a half wins' worth; the counter gets a second and a bit to catch up.</summary>
+    public static OffersViewsConfigs OfferViewsTuning { get; } =
+        new()
+        {
+            SoftOfferViewConfig = new(RewardLevelMoneyMultiplier: 2.5f, MoneyUpdateDuration: 1.2f),
+        };
+
     private static void InstallOffers(Container container)
     {
         new OffersInstaller
@@ -114,7 +120,11 @@ public static class Power
             OffersConfigs = Offers,
             TemplatesConfig = new() { Templates = [(OfferViews.SoftType, OfferViews.SoftButton)] },
         }.Install(container);
-        ViewBindings.BindView<UISoftOfferView>(container, OfferViews.SoftView);
+        new UIOffersViewsMonoInstaller
+        {
+            ViewsConfig = OfferViewsTuning,
+            ViewTemplates = [new(typeof(UISoftOfferView), OfferViews.SoftView)],
+        }.Install(container);
         container
             .Bind<UIOfferButtonsView>()
             .FromMethod(c =>

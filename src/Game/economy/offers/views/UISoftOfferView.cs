@@ -49,10 +49,7 @@ public sealed class UISoftOfferView : UIOfferView
 
     public string Format { get; init; } = "{0:#,#}";
 
-    public float RewardLevelMoneyMultiplier { get; init; } = 2.5f;
-
-    /// <summary>The time the money counter takes to catch up before the view closes.</summary>
-    public float MoneyUpdateDuration { get; init; } = 1.2f;
+    private SoftOfferViewConfig _config = new();
 
     /// <summary>Where the view goes back to when it closes.</summary>
     public Action? Back { get; set; }
@@ -62,9 +59,11 @@ public sealed class UISoftOfferView : UIOfferView
     public void Construct(
         Advertisement advertisement,
         CurrenciesController currencies,
-        LevelRewardCalculateService rewards
+        LevelRewardCalculateService rewards,
+        OffersViewsConfigs? viewsConfigs = null
     )
     {
+        _config = viewsConfigs?.SoftOfferViewConfig ?? new();
         _advertisement = advertisement;
         _soft = currencies.GetCurrency(CurrenciesKeys.SOFT, true);
         _rewards = rewards;
@@ -99,7 +98,7 @@ public sealed class UISoftOfferView : UIOfferView
             return;
         }
         _currentReward = (int)(
-            RewardLevelMoneyMultiplier * (_rewards?.GetCurrentLevelWinReward(false) ?? 0)
+            _config.RewardLevelMoneyMultiplier * (_rewards?.GetCurrentLevelWinReward(false) ?? 0)
         );
         RewardText.Value = string.Format(CultureInfo.CurrentCulture, Format, _currentReward);
     }
@@ -150,7 +149,7 @@ public sealed class UISoftOfferView : UIOfferView
 
     private IEnumerator CloseAfterMoney()
     {
-        yield return new WaitSeconds(MoneyUpdateDuration);
+        yield return new WaitSeconds(_config.MoneyUpdateDuration);
         _closeRoutine = null;
         CloseView();
     }
