@@ -47,6 +47,6 @@ public sealed class LocalizedText : UIComponent
         if (text is null || term.Length == 0)
             return;
         var value = Localizer.Of(Runtime).Get(term, parameters);
-        text.Value = Upper ? value.ToUpperInvariant() : value;
+        text.Value = Upper ? TextCase.Upper(value) : value;
     }
 }

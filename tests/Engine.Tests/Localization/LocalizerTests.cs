@@ -131,4 +131,11 @@ public sealed class LocalizerTests : IDisposable
         Assert.True(texts.IsRightToLeft("Arabic"));
         Assert.False(texts.IsRightToLeft());
     }
+
+    [Theory]
+    [InlineData("Schließen", "SCHLIESSEN")]
+    [InlineData("Straße frei", "STRASSE FREI")]
+    [InlineData("Münzen", "MÜNZEN")]
+    public void Capitals_write_the_sharp_s_as_german_capitals_do(string text, string upper) =>
+        Assert.Equal(upper, TextCase.Upper(text));
 }

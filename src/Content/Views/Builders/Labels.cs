@@ -13,7 +13,7 @@ public static class Labels
     ) =>
         new Piece(
             "label",
-            rect => AddText(rect, style, align).Value = style.Upper ? text.ToUpperInvariant() : text
+            rect => AddText(rect, style, align).Value = style.Upper ? TextCase.Upper(text) : text
         ).Size(0, LineHeight(style));
 
     /// <summary>A term of the text tables in the current language, with its parameters.</summary>
