@@ -43,7 +43,7 @@ public static class InventoryScreen
                     .Size(500, 100)
                     .At(TopLeft, 160, -34),
                 InventoryTabs.Row(tabs).At(TopLeft, 64, -170),
-                Modes(m => modes = m).At(TopLeft, 610, -184),
+                Modes(m => modes = m).At(TopLeft, 690, -184),
                 Preview(stage).Size(1000, 420).At(TopLeft, 40, -262),
                 GunPanelView.Card(m => card = m).At(TopRight, -56, -134),
                 Strip(s => strip = s).Size(1840, 196).At(Bottom, 0, 182)

@@ -29,12 +29,12 @@ public static class InventoryTabs
                 foreach (var look in new[] { Guns, Snipers })
                     made.Add(Tab(rect, group, look));
             }
-        ).Size(520, 76);
+        ).Size(600, 76);
 
     private static UIWeaponInventoryTabView Tab(RectTransform row, ToggleGroup group, TabLook look)
     {
         var cell = (RectTransform)RectTransform.Create(look.Term, row).Transform;
-        cell.Owner.Add(new LayoutElement { PreferredWidth = 250, PreferredHeight = 76 });
+        cell.Owner.Add(new LayoutElement { PreferredWidth = 290, PreferredHeight = 76 });
         var back = Surfaces.Capsule(cell, Palette.Cream.WithAlpha(0.1f));
         var lit = new Piece("lit", r => Surfaces.Capsule(r, Palette.Amber).RaycastTarget = false)
             .Fill()
@@ -46,7 +46,7 @@ public static class InventoryTabs
                 new TextStyle(24, FontWeight.Bold, Palette.Cream, Upper: true),
                 Alignment.MiddleLeft
             )
-            .Size(140, 40)
+            .Size(180, 40)
             .At(Left, 70, 0)
             .Build(cell)
             .Owner.GetComponent<Text>()!;
@@ -64,7 +64,7 @@ public static class InventoryTabs
                 Alignment.MiddleCenter,
                 ("LEVEL_NUMBER", 1)
             )
-            .Size(250, 26)
+            .Size(290, 26)
             .At(Bottom, 0, -30)
             .Then(r => opens = r.Owner.GetComponent<LocalizedText>())
             .Build(cell);

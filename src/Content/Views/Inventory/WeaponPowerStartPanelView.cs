@@ -35,7 +35,7 @@ public static class WeaponPowerStartPanelView
                 Term("start.campaign", TypeScale.Kicker, Alignment.MiddleLeft)
                     .Size(290, 30)
                     .At(TopLeft, 216, -14)
-                    .Then(r => ShrinkToFit(r, 18))
+                    .Then(r => TextFit.Shrink(r, 18))
                     .Then(r => title = r.Owner.GetComponent<LocalizedText>())
                     .Build(root);
                 var ready = Term(
@@ -45,7 +45,7 @@ public static class WeaponPowerStartPanelView
                     )
                     .Size(290, 40)
                     .At(BottomLeft, 216, 14)
-                    .Then(r => ShrinkToFit(r, 20))
+                    .Then(r => TextFit.Shrink(r, 20))
                     .Build(root);
                 var weak = Term(
                         "start.weak",
@@ -54,7 +54,7 @@ public static class WeaponPowerStartPanelView
                     )
                     .Size(290, 40)
                     .At(BottomLeft, 216, 14)
-                    .Then(r => ShrinkToFit(r, 20))
+                    .Then(r => TextFit.Shrink(r, 20))
                     .Build(root);
                 var power = new Piece("power", _ => { })
                     .Size(180, 90)
@@ -118,13 +118,4 @@ public static class WeaponPowerStartPanelView
                 return root.Owner;
             }
         );
-
-    // German runs long ("Nächster Scharfschützeneinsatz"): smaller rather than cut.
-    private static void ShrinkToFit(RectTransform rect, float smallest)
-    {
-        var text = rect.Owner.GetComponent<Text>()!;
-        text.MaxSize = text.FontSize;
-        text.MinSize = smallest;
-        text.AutoSize = true;
-    }
 }

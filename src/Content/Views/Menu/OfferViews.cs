@@ -117,7 +117,8 @@ public static class OfferViews
                                                 TypeScale.Title,
                                                 Alignment.MiddleCenter
                                             )
-                                            .Size(700, 70),
+                                            .Size(660, 70)
+                                            .Then(r => TextFit.Shrink(r, 34)),
                                         Label(
                                                 "",
                                                 TypeScale.Title.In(Palette.Amber),
