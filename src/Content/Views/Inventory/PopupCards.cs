@@ -36,9 +36,10 @@ public static class PopupCards
     public static Piece Title(string term) =>
         Term(term, TypeScale.Title, Alignment.MiddleCenter).Size(760, 70);
 
-    public static Piece Body(string term) =>
-        Paragraph(term, TypeScale.Body, 70)
-            .Size(700, 70)
+    /// <param name="height">Room for two lines by default; German may want a third.</param>
+    public static Piece Body(string term, float height = 70) =>
+        Paragraph(term, TypeScale.Body, height)
+            .Size(700, height)
             .Then(r => r.Owner.GetComponent<Text>()!.Alignment = Alignment.UpperCenter);
 
     /// <summary>The amber button that does what the popup is for.</summary>

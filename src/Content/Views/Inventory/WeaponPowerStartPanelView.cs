@@ -33,7 +33,7 @@ public static class WeaponPowerStartPanelView
                 picture.PreserveAspect = true;
                 LocalizedText? title = null;
                 Term("start.campaign", TypeScale.Kicker, Alignment.MiddleLeft)
-                    .Size(290, 30)
+                    .Size(270, 30)
                     .At(TopLeft, 216, -14)
                     .Then(r => TextFit.Shrink(r, 18))
                     .Then(r => title = r.Owner.GetComponent<LocalizedText>())
@@ -43,7 +43,7 @@ public static class WeaponPowerStartPanelView
                         TypeScale.Label.In(Palette.Good),
                         Alignment.MiddleLeft
                     )
-                    .Size(290, 40)
+                    .Size(270, 40)
                     .At(BottomLeft, 216, 14)
                     .Then(r => TextFit.Shrink(r, 20))
                     .Build(root);
@@ -52,7 +52,7 @@ public static class WeaponPowerStartPanelView
                         TypeScale.Label.In(Palette.Danger),
                         Alignment.MiddleLeft
                     )
-                    .Size(290, 40)
+                    .Size(270, 40)
                     .At(BottomLeft, 216, 14)
                     .Then(r => TextFit.Shrink(r, 20))
                     .Build(root);

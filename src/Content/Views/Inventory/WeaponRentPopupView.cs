@@ -15,7 +15,7 @@ public static class WeaponRentPopupView
     public static void Register(UIPopups popups)
     {
         if (!popups.Has(UIWeaponRentPopup.PopupName))
-            popups.Register(Popup(UIWeaponRentPopup.PopupName, 860, 640, Card));
+            popups.Register(Popup(UIWeaponRentPopup.PopupName, 860, 680, Card));
     }
 
     private static Piece Card(UIView view)
@@ -34,7 +34,7 @@ public static class WeaponRentPopupView
             Label("", TypeScale.Title, Alignment.MiddleCenter)
                 .Size(760, 70)
                 .Then(r => name = r.Owner.GetComponent<Text>()),
-            Body("rent.body"),
+            Body("rent.body", 100),
             Row(
                     40,
                     Alignment.MiddleCenter,
@@ -53,7 +53,7 @@ public static class WeaponRentPopupView
                 )
                 .Size(700, 56),
             Gap(),
-            Action("rent.watch", Icon.Play, 460, b => watch = b)
+            Action("rent.watch", Icon.Play, 540, b => watch = b)
         );
         return card.Then(_ =>
             view.Owner.Add(
