@@ -51,7 +51,7 @@ public static class LevelPictures
             ),
             Scene.Station => new(
                 Rgb.Hex(0x0A0B10),
-                Rgb.Hex(0x2B2A26),
+                Rgb.Hex(0x4A463A),
                 Rgb.Hex(0x1C1C1E),
                 Rgb.Hex(0x07080B),
                 Rgb.Hex(0xF2E6B8)
@@ -219,13 +219,14 @@ public static class LevelPictures
             var inside = dx * dx + dy * dy <= 1f;
             var i = y * Width + x;
             canvas[i] = inside
-                ? look.Far.Mix(look.Horizon, Math.Clamp(1 - MathF.Abs(dx), 0, 1) * 0.6f)
+                ? look.Far.Mix(look.Horizon, Math.Clamp(1 - MathF.Abs(dx), 0, 1) * 0.9f)
                 : look.Near;
         }
         for (var lamp = 0; lamp < 4; lamp++)
         {
-            var lx = cx - 45 + lamp * 30 + dice.Next(-2, 3);
-            Fill(canvas, lx - 3, archTop + 10, lx + 3, archTop + 13, look.Glow);
+            // Low enough under the vault that the outer two still hang inside it.
+            var lx = cx - 42 + lamp * 28 + dice.Next(-2, 3);
+            Fill(canvas, lx - 3, archTop + 24, lx + 3, archTop + 27, look.Glow);
         }
         for (var y = Height - 30; y < Height; y++)
         {
