@@ -7,7 +7,6 @@ using Cordon.Game.Tests.Services.Ads;
 using Cordon.Game.Tests.Services.Analytics;
 using Tarvibase.Analytics;
 using Tarvibase.Analytics.DevToDev;
-using Tarvibase.RemoteConfigs;
 using Tarvik.Advertisement;
 using Tarvik.Currency;
 
@@ -65,18 +64,7 @@ public sealed class CurrencyAdOfferViewTests : IDisposable
         container.Initialize();
         var currencies = container.Resolve<CurrenciesController>();
         soft = currencies.GetCurrency("Soft", true)!;
-        var ads = new Advertisement(
-            new AdvertisementConfig(),
-            new AdvertisementRemoteConfig(
-                new RemoteConfigStorageManager(
-                    AdvertisementRemoteConfig.RemoteConfigsKeys.Id,
-                    new RemoteConfigsStorage(),
-                    new RemoteConfigsStateProvider()
-                )
-            ),
-            adapter
-        );
-        ads.Initialize();
+        var ads = adapter.Facade();
 
         var canvas = RectTransform.Create("Canvas");
         canvas.Add(new Canvas());

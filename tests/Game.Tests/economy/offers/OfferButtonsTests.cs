@@ -5,7 +5,6 @@ using Cordon.Engine.Injection;
 using Cordon.Engine.Objects;
 using Cordon.Engine.UI;
 using Cordon.Game.Tests.Services.Ads;
-using Tarvibase.RemoteConfigs;
 using Tarvik.Advertisement;
 using Tarvik.Routines;
 using Tarvik.SkinsSystem;
@@ -28,18 +27,7 @@ public sealed class OfferButtonsTests
         _ = UISystem.Of(services.Host.Runtime);
         StoreTexts.Load(services.Host.Runtime);
         var runner = new SceneObject("Runner").Add(new SceneRoutinesRunner());
-        var ads = new Advertisement(
-            new AdvertisementConfig(),
-            new AdvertisementRemoteConfig(
-                new RemoteConfigStorageManager(
-                    AdvertisementRemoteConfig.RemoteConfigsKeys.Id,
-                    new RemoteConfigsStorage(),
-                    new RemoteConfigsStateProvider()
-                )
-            ),
-            new ScriptedAdAdapter()
-        );
-        ads.Initialize();
+        var ads = new ScriptedAdAdapter().Facade();
         var state = new OfferAvailableState(
             ads,
             new SkinState(new SkinSystem([]), new GunsConfig()),

@@ -8,7 +8,6 @@ using Cordon.Engine.UI.Framework;
 using Cordon.Game.Tests.Services.Ads;
 using Cordon.Game.Tests.Services.Analytics;
 using Tarvibase.Analytics;
-using Tarvibase.RemoteConfigs;
 using Tarvibase.UI.Popups;
 using Tarvik.Advertisement;
 
@@ -40,18 +39,7 @@ public sealed class RentPopupTests
         WeaponRentPopupView.Register(UIPopups.Of(runtime));
         var container = new Container();
         var adapter = new ScriptedAdAdapter();
-        var ads = new Advertisement(
-            new AdvertisementConfig(),
-            new AdvertisementRemoteConfig(
-                new RemoteConfigStorageManager(
-                    AdvertisementRemoteConfig.RemoteConfigsKeys.Id,
-                    new RemoteConfigsStorage(),
-                    new RemoteConfigsStateProvider()
-                )
-            ),
-            adapter
-        );
-        ads.Initialize();
+        var ads = adapter.Facade();
         var popups = new UIWeaponRentPopupsController(
             new PopupsFactory(container),
             ads,

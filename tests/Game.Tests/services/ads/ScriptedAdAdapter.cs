@@ -1,3 +1,4 @@
+using Tarvibase.RemoteConfigs;
 using Tarvik.Advertisement;
 
 namespace Cordon.Game.Tests.Services.Ads;
@@ -36,6 +37,24 @@ public sealed class ScriptedAdAdapter : BaseAdAdapter
     public override bool IsBannerAvailable => HasBanner;
 
     public override void Initialize() => MarkAsInitialized();
+
+    /// <summary>The game's ad facade over this network, with default tuning, started.</summary>
+    public Advertisement Facade()
+    {
+        var ads = new Advertisement(
+            new AdvertisementConfig(),
+            new AdvertisementRemoteConfig(
+                new RemoteConfigStorageManager(
+                    AdvertisementRemoteConfig.RemoteConfigsKeys.Id,
+                    new RemoteConfigsStorage(),
+                    new RemoteConfigsStateProvider()
+                )
+            ),
+            this
+        );
+        ads.Initialize();
+        return ads;
+    }
 
     public override bool ShowInterstitial(string placement)
     {
