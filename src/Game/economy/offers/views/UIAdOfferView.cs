@@ -10,8 +10,6 @@ namespace _project.Offers;
 /// </summary>
 public abstract class UIAdOfferView : UIOfferView
 {
-    private bool _isAdButtonClicked;
-
     public required Button AdButton { get; init; }
 
     public required string AdPlacement { get; init; }
@@ -24,11 +22,8 @@ public abstract class UIAdOfferView : UIOfferView
 
     protected Advertisement? Advertisement { get; private set; }
 
-    protected bool IsAdButtonClicked
-    {
-        get => _isAdButtonClicked;
-        set => _isAdButtonClicked = value;
-    }
+    /// <summary>An ad asked for and not answered yet; the button takes no second click meanwhile.</summary>
+    protected bool IsAdButtonClicked { get; set; }
 
     public void Construct(Advertisement? advertisement = null)
     {
@@ -55,15 +50,18 @@ public abstract class UIAdOfferView : UIOfferView
 
     protected override void SetEnabled(bool isEnabled)
     {
-        _isAdButtonClicked = !isEnabled;
+        IsAdButtonClicked = !isEnabled;
         if (isEnabled)
             RefreshAdElements();
     }
 
+    // A failed ad leaves the button as the ads now stand, so a ready one can be tried again.
     protected virtual void OnShowRewardCompleted(bool isSuccess)
     {
-        if (!isSuccess)
-            _isAdButtonClicked = false;
+        if (isSuccess)
+            return;
+        IsAdButtonClicked = false;
+        RefreshAdElements();
     }
 
     protected void RefreshAdElements()
@@ -78,15 +76,15 @@ public abstract class UIAdOfferView : UIOfferView
 
     private void OnRewardedLoaded()
     {
-        if (!_isAdButtonClicked)
+        if (!IsAdButtonClicked)
             RefreshAdElements();
     }
 
     private void OnAdButtonClicked()
     {
-        if (_isAdButtonClicked)
+        if (IsAdButtonClicked)
             return;
-        _isAdButtonClicked = true;
+        IsAdButtonClicked = true;
         AdButton.Interactable = false;
         // The ads answer a refused request too, through the callback; only their absence is answered here.
         if (Advertisement is null)
