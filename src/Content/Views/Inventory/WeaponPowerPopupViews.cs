@@ -104,7 +104,7 @@ public static class WeaponPowerPopupViews
             b => close = b,
             Kicker("power.kicker"),
             Title(title),
-            Body(body),
+            Body(body, 84),
             Powers(t => current = t, t => required = t),
             Gap(),
             Action(action, actionIcon, 460, b => act = b),
@@ -135,7 +135,7 @@ public static class WeaponPowerPopupViews
             b => close = b,
             Emblem(Icon.Check),
             Title("power.ready.title"),
-            Body("power.ready.body"),
+            Body("power.ready.body", 84),
             Powers(t => current = t, t => required = t),
             Gap(),
             Action("power.ready.play", Icon.Play, 420, b => play = b)

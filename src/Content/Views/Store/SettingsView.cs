@@ -64,23 +64,26 @@ public static class SettingsView
                                         ToggleLine("settings.sound", t => sound = t),
                                         ToggleLine("settings.vibration", t => vibration = t),
                                         Line("settings.language", Pill(b => language = b)),
-                                        Row(
-                                                20,
-                                                Alignment.MiddleCenter,
+                                        // Two by two, so the longer German words keep a readable size.
+                                        Grid(
+                                                new(340, 60),
+                                                new(16, 12),
+                                                2,
                                                 Small("settings.privacy")
-                                                    .Size(180, 64)
                                                     .Then(r => privacy = ButtonOf(r)),
                                                 Small("settings.consent")
-                                                    .Size(180, 64)
                                                     .Then(r => consent = ButtonOf(r)),
                                                 Small("settings.restore")
-                                                    .Size(180, 64)
                                                     .Then(r => restore = ButtonOf(r)),
                                                 Small("settings.rate", null, Icon.Star)
-                                                    .Size(180, 64)
                                                     .Then(r => rate = ButtonOf(r))
                                             )
-                                            .Size(0, 64),
+                                            .Size(696, 132)
+                                            .Then(r =>
+                                                r
+                                                    .Owner.GetComponent<GridLayoutGroup>()!
+                                                    .ChildAlignment = Alignment.UpperCenter
+                                            ),
                                         Gap(),
                                         Stack(
                                                 Primary("settings.close", null, Icon.Check)
@@ -92,7 +95,7 @@ public static class SettingsView
                                     .Fill(0, 0, 0, 8)
                             )
                         )
-                        .Size(820, 720)
+                        .Size(820, 790)
                         .At(Layouts.Centre)
                         .Build(rect);
                 }
