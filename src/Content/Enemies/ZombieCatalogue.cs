@@ -67,6 +67,23 @@ public static class ZombieCatalogue
             (EDedidiId.SLENDER, 1f)
         );
 
+    private static readonly Dictionary<string, DedidiLibrary> mixes = [];
+
+    /// <summary>
+    /// These kinds alone, as likely as each other: a level that brings in a kind of its own at a
+    /// time wants no library's odd extra. The same kinds give the same library.
+    /// </summary>
+    public static DedidiLibrary Of(params EDedidiId[] ids)
+    {
+        var key = string.Join(",", ids);
+        lock (mixes)
+        {
+            if (!mixes.TryGetValue(key, out var library))
+                mixes[key] = library = Library(key, [.. ids.Select(id => (id, 1f))]);
+            return library;
+        }
+    }
+
     public static IReadOnlyList<DedidiLibrary> Libraries { get; } =
     [Walkers, Runners, Armoured, Bosses];
 

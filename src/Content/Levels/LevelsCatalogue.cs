@@ -38,7 +38,7 @@ public static class LevelsCatalogue
     public const string StationTunnel = "Level_6";
     public const string StationStairs = "Level_11";
     public const string StationDark = "Level_12";
-    public const string StreetCompanion = "Level_5";
+    public const string StationCompanion = "Level_5";
     public const string StationCrowd = "Level_13";
     public const string StationPillars = "Level_14";
     public const string StationBoss = "Level_15";
@@ -64,67 +64,59 @@ public static class LevelsCatalogue
     public const string DockSniperRoofs = "Sniper_7";
     public const string DockSniperLighthouse = "Sniper_8";
 
-    /// <summary>Every written level, the street's first.</summary>
+    /// <summary>Every written level, location by location.</summary>
     public static IReadOnlyList<CatalogueEntry> Entries(LevelCast cast)
     {
         var street = Places.Street;
         var station = Places.Station;
         var dock = Places.Dock;
-        var raid = ModeLevels.Raid(cast);
-        var sniper = ModeLevels.Sniper(cast);
-        var tunnel = StationLevels.Tunnel(cast);
-        var night = DockLevels.Night(cast);
-        var boss = EncounterLevels.Boss(cast);
         return
         [
             new(StreetLevels.Onboarding(cast), street, IsTutorial: true),
             new(StreetLevels.Corner(cast), street),
             new(StreetLevels.LongWay(cast), street),
-            new(StandIn(StreetDoors, StreetLevels.Corner(cast)), street),
-            new(StandIn(StreetRunners, StreetLevels.LongWay(cast)), street),
-            new(boss, street, ELevelType.Boss),
-            new(StandIn(StreetBarrels, StreetLevels.Corner(cast)), street),
-            new(StandIn(StreetLastLight, StreetLevels.LongWay(cast)), street),
-            new(raid, street, ELevelType.Raid),
-            new(StandIn(StreetRaidBack, raid), street, ELevelType.Raid),
-            new(ModeLevels.SniperTutorial(cast), street, ELevelType.Sniper, IsTutorial: true),
-            new(sniper, street, ELevelType.Sniper),
-            new(StandIn(StreetSniperSquare, sniper), street, ELevelType.Sniper),
-            new(tunnel, station),
-            new(StandIn(StationStairs, tunnel), station),
-            new(StandIn(StationDark, tunnel), station),
-            new(EncounterLevels.Companion(cast), street),
-            new(StandIn(StationCrowd, tunnel), station),
-            new(StandIn(StationPillars, tunnel), station),
-            new(StandIn(StationBoss, boss), street, ELevelType.Boss),
-            new(StandIn(StationLastTrain, tunnel), station),
-            new(StandIn(StationRaid, raid), street, ELevelType.Raid),
-            new(StandIn(StationRaidBack, raid), street, ELevelType.Raid),
-            new(StandIn(StationSniperTracks, sniper), street, ELevelType.Sniper),
-            new(StandIn(StationSniperGallery, sniper), street, ELevelType.Sniper),
-            new(StandIn(StationSniperBarrier, sniper), street, ELevelType.Sniper),
-            new(night, dock),
-            new(StandIn(DockWarehouses, night), dock),
-            new(StandIn(DockContainers, night), dock),
-            new(StandIn(DockBoss, boss), street, ELevelType.Boss),
-            new(StandIn(DockFog, night), dock),
-            new(StandIn(DockCrane, night), dock),
-            new(StandIn(DockPier, night), dock),
-            new(StandIn(DockFinalBoss, boss), street, ELevelType.Boss),
-            new(StandIn(DockRaid, raid), street, ELevelType.Raid),
-            new(StandIn(DockRaidBack, raid), street, ELevelType.Raid),
-            new(StandIn(DockSniperQuay, sniper), street, ELevelType.Sniper),
-            new(StandIn(DockSniperRoofs, sniper), street, ELevelType.Sniper),
-            new(StandIn(DockSniperLighthouse, sniper), street, ELevelType.Sniper),
+            new(StreetLevels.ShutShops(cast), street),
+            new(StreetLevels.Runners(cast), street),
+            new(StreetLevels.Boss(cast), street, ELevelType.Boss),
+            new(StreetLevels.Barrels(cast), street),
+            new(StreetLevels.LastLight(cast), street),
+            new(RaidLevels.StreetRun(cast), street, ELevelType.Raid),
+            new(RaidLevels.StreetBack(cast), street, ELevelType.Raid),
+            new(SniperLevels.Tutorial(cast), street, ELevelType.Sniper, IsTutorial: true),
+            new(SniperLevels.Rooftops(cast), street, ELevelType.Sniper),
+            new(SniperLevels.Square(cast), street, ELevelType.Sniper),
+            new(StationLevels.Tunnel(cast), station),
+            new(StationLevels.Stairs(cast), station),
+            new(StationLevels.Dark(cast), station),
+            new(StationLevels.Companion(cast), station),
+            new(StationLevels.Crowd(cast), station),
+            new(StationLevels.Pillars(cast), station),
+            new(StationLevels.Boss(cast), station, ELevelType.Boss),
+            new(StationLevels.LastTrain(cast), station),
+            new(RaidLevels.StationRun(cast), station, ELevelType.Raid),
+            new(RaidLevels.StationBack(cast), station, ELevelType.Raid),
+            new(SniperLevels.Tracks(cast), station, ELevelType.Sniper),
+            new(SniperLevels.Gallery(cast), station, ELevelType.Sniper),
+            new(SniperLevels.Barrier(cast), station, ELevelType.Sniper),
+            new(DockLevels.Night(cast), dock),
+            new(DockLevels.Warehouses(cast), dock),
+            new(DockLevels.Stacks(cast), dock),
+            new(DockLevels.Boss(cast), dock, ELevelType.Boss),
+            new(DockLevels.Fog(cast), dock),
+            new(DockLevels.Crane(cast), dock),
+            new(DockLevels.Pier(cast), dock),
+            new(DockLevels.FinalBoss(cast), dock, ELevelType.Boss),
+            new(RaidLevels.DockRun(cast), dock, ELevelType.Raid),
+            new(RaidLevels.DockBack(cast), dock, ELevelType.Raid),
+            new(SniperLevels.QuayHead(cast), dock, ELevelType.Sniper),
+            new(SniperLevels.Roofs(cast), dock, ELevelType.Sniper),
+            new(SniperLevels.Lighthouse(cast), dock, ELevelType.Sniper),
         ];
     }
 
     /// <summary>Made anew for each main scene, so nothing one scene changes reaches the next.</summary>
     public static LevelsContainerConfig Container(LevelCast cast) =>
         new() { Levels = [.. Entries(cast).Select(Written)] };
-
-    // A level still played on another's plan until its own is written.
-    private static LevelPlan StandIn(string id, LevelPlan plan) => plan with { Id = id };
 
     private static LevelConfig Written(CatalogueEntry entry) =>
         new()

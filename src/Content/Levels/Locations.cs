@@ -54,7 +54,7 @@ public static class Locations
                 LevelsCatalogue.StationTunnel,
                 LevelsCatalogue.StationStairs,
                 LevelsCatalogue.StationDark,
-                LevelsCatalogue.StreetCompanion,
+                LevelsCatalogue.StationCompanion,
                 LevelsCatalogue.StationCrowd,
                 LevelsCatalogue.StationPillars,
                 LevelsCatalogue.StationBoss,

@@ -1,7 +1,9 @@
 using System.Numerics;
 using _project.Enemies;
+using _project.Enemies.Companions;
 using _project.Levels.Authoring;
 using Cordon.Content.Scenery;
+using Cordon.Engine.Objects;
 
 namespace Cordon.Content.Levels;
 
@@ -9,7 +11,17 @@ namespace Cordon.Content.Levels;
 public delegate WavePlan StandWave(float standZ, float facing);
 
 /// <summary>A stand on a block: where it is, which way it looks, and what comes at it.</summary>
-public sealed record StandSpec(float Z, float Facing, float CompleteDelay, StandWave[] Waves);
+public sealed record StandSpec(float Z, float Facing, float CompleteDelay, StandWave[] Waves)
+{
+    /// <summary>Built under the fire point, facing its way: a boss's presentation path.</summary>
+    public IReadOnlyList<Template> AtFirePoint { get; init; } = [];
+
+    /// <summary>Someone to protect, at the level's last stand.</summary>
+    public CompanionPlan? Companion { get; init; }
+
+    /// <summary>Seconds before the player stops that the stand's zombies start coming.</summary>
+    public float Early { get; init; }
+}
 
 /// <summary>A block a level is played on, with the ground its zombies find their way over.</summary>
 public sealed record LevelBlock(GeneratedBlock Scenery, Vector2 Ground);
@@ -61,13 +73,19 @@ public sealed class LevelWriter(string id)
                     s > 0 ? stands[s - 1].Z
                     : b == 0 ? 0f
                     : stand.Z;
-                checkpoints[s] = Levels.Stand.At(
+                var checkpoint = Levels.Stand.At(
                     stand.Z,
                     fromZ,
                     stand.Facing,
                     stand.CompleteDelay,
                     [.. stand.Waves.Select(wave => wave(stand.Z, stand.Facing))]
                 );
+                checkpoints[s] = checkpoint with
+                {
+                    ActivationDelay = MathF.Max(0.5f, checkpoint.ActivationDelay - stand.Early),
+                    AtFirePoint = stand.AtFirePoint,
+                    Companion = stand.Companion,
+                };
             }
             segments[b] = new SegmentPlan
             {
@@ -92,6 +110,46 @@ public sealed class LevelWriter(string id)
         ];
 
     public static StandSpec Stand(float z, params StandWave[] waves) => new(z, 0f, 1.5f, waves);
+
+    /// <summary>A stand looking back the way the player came.</summary>
+    public static StandSpec Back(float z, params StandWave[] waves) => new(z, 180f, 1.5f, waves);
+
+    /// <summary>
+    /// A boss up the road, <paramref name="distance"/> metres ahead, already there as the player
+    /// arrives so its entrance shows it before the fight, and its escort after it. The stand
+    /// starts a breath before the player stops, so the boss has risen by then.
+    /// </summary>
+    public static StandSpec Boss(
+        float z,
+        DedidiLibrary boss,
+        float distance,
+        float side,
+        params StandWave[] escort
+    ) =>
+        new(z, 0f, 2.5f, [Ahead(boss, distance, count: 1, width: 2f), .. escort])
+        {
+            AtFirePoint =
+            [
+                Scenes.Main.Bosses.PresentationPath(new Vector3(0f, 0f, distance), side),
+            ],
+            Early = 0.8f,
+        };
+
+    /// <summary>The last stand beside a companion <paramref name="at"/> the stand's place, facing the player.</summary>
+    public static StandSpec Beside(
+        float z,
+        ENpcId companion,
+        Vector2 at,
+        params StandWave[] waves
+    ) =>
+        new(z, 0f, 2f, waves)
+        {
+            Companion = new CompanionPlan(
+                companion,
+                new Vector3(at.X, Levels.Stand.Floor, z + at.Y),
+                Facing: 180f
+            ),
+        };
 
     /// <summary>Zombies down the road from <paramref name="distance"/> metres ahead of the stand.</summary>
     public static StandWave Ahead(
@@ -119,11 +177,34 @@ public sealed class LevelWriter(string id)
         (z, facing) =>
             Levels.Stand.Pavement(kinds, z, distance, side, count, batch, interval, delay, facing);
 
-    // From the last stand up the road and out of the block's far end, where the next one begins.
+    /// <summary>
+    /// Zombies out of a doorway or from behind cover <paramref name="ahead"/> metres up and
+    /// <paramref name="side"/> metres right of the stand, in a small area, stepping out into the
+    /// open before they come on.
+    /// </summary>
+    public static StandWave Door(
+        DedidiLibrary kinds,
+        float ahead,
+        float side,
+        int count,
+        int batch = 1,
+        float interval = 3f,
+        float delay = 0f,
+        float step = 0.5f
+    ) =>
+        (z, facing) =>
+            Levels.Stand.Pavement(kinds, z, ahead, side, count, batch, interval, delay, facing) with
+            {
+                Area = new Vector2(0.8f, 0.8f),
+                Route = [Levels.Stand.Along(z, facing, ahead - 1f, side * step)],
+            };
+
+    // From the last stand up the road and out of the block's far end, where the next one begins;
+    // the walk stays short of the end, where a short block's barricade stands.
     private static GatePlan Gate(LevelBlock block, float lastStandZ) =>
         new()
         {
             At = new Vector3(0f, Levels.Stand.Floor, block.Ground.Y),
-            Walk = [new(0f, Levels.Stand.Floor, lastStandZ + 18f)],
+            Walk = [new(0f, Levels.Stand.Floor, MathF.Min(lastStandZ + 18f, block.Ground.Y - 6f))],
         };
 }

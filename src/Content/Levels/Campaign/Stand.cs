@@ -106,9 +106,11 @@ public static class Stand
             Route = [Along(standZ, facing, distance * 0.5f, side * 0.3f)],
         };
 
-    // A point in the block's space, `ahead` metres from the stand the way it faces and `side`
-    // metres to its right.
-    private static Vector3 Along(float standZ, float facing, float ahead, float side)
+    /// <summary>
+    /// A point in the block's space, <paramref name="ahead"/> metres from the stand the way it
+    /// faces and <paramref name="side"/> metres to its right.
+    /// </summary>
+    public static Vector3 Along(float standZ, float facing, float ahead, float side)
     {
         var radians = facing * MathF.PI / 180f;
         var forward = new Vector3(MathF.Sin(radians), 0f, MathF.Cos(radians));

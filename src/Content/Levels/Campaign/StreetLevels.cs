@@ -1,54 +1,64 @@
 using _project.Levels.Authoring;
+using static _project.Enemies.EDedidiId;
 using static Cordon.Content.Levels.LevelWriter;
 
 namespace Cordon.Content.Levels;
 
 /// <summary>
-/// The campaign's levels on the main street. A street block is 60 m long with its stops at 10, 30
-/// and 48 m; the closed street is 40 m with one stop at 24 m before its barricade. The player
-/// walks up the middle of the road and the zombies come from up the street and off the pavements.
+/// The street at dusk. A street block is 60 m long with its stops at 10, 30 and 48 m; the closed
+/// street is 40 m with one stop at 24 m before its barricade. The player walks up the middle of
+/// the road and the zombies come from up the street, off the pavements and out of the shops.
+/// Each level brings in one kind the player has not met.
 /// </summary>
 public static class StreetLevels
 {
     private const float Pavement = 6.5f;
 
+    // The shopfronts' doors, just inside the pavement's edge.
+    private const float Doors = 7.2f;
+
     /// <summary>
     /// The first level anyone plays: a few slow walkers, one at a time and from straight ahead, so
     /// that dragging and shooting are learnt before anything hurries the player.
     /// </summary>
-    public static LevelPlan Onboarding(LevelCast cast) =>
-        new LevelWriter(LevelsCatalogue.Onboarding)
+    public static LevelPlan Onboarding(LevelCast cast)
+    {
+        var walkers = cast.Of(BOY);
+        return new LevelWriter(LevelsCatalogue.Onboarding)
             .Block(
                 MainStreet,
-                Stand(10f, Ahead(cast.Walkers, 14f, count: 1)),
-                Stand(30f, Ahead(cast.Walkers, 16f, count: 3, interval: 4f)),
+                Stand(10f, Ahead(walkers, 14f, count: 1)),
+                Stand(30f, Ahead(walkers, 16f, count: 3, interval: 4f)),
                 Stand(
                     48f,
                     // Far enough apart that each is down before the next arrives: a walker takes
                     // a few seconds of a new player's shooting, and four at the barricade at once
                     // would turn the lesson into a loss.
-                    Ahead(cast.Walkers, 11f, count: 3, interval: 6f),
+                    Ahead(walkers, 11f, count: 3, interval: 6f),
                     // From the right: the sedan parked on the left would stand across a walker's
                     // straight way to the stand.
-                    LevelWriter.Pavement(cast.Walkers, 10f, Pavement, count: 1, delay: 15f)
+                    LevelWriter.Pavement(walkers, 10f, Pavement, count: 1, delay: 15f)
                 ) with
                 {
                     CompleteDelay = 2f,
                 }
             )
             .Plan();
+    }
 
-    /// <summary>Up the street to its barricade: walkers first, then runners from the pavements.</summary>
-    public static LevelPlan Corner(LevelCast cast) =>
-        new LevelWriter(LevelsCatalogue.StreetCorner)
+    /// <summary>Up the street to its barricade, with the girls among the walkers now.</summary>
+    public static LevelPlan Corner(LevelCast cast)
+    {
+        var walkers = cast.Of(BOY, GIRL);
+        return new LevelWriter(LevelsCatalogue.StreetCorner)
             .Block(
                 MainStreet,
-                Stand(10f, Ahead(cast.Walkers, 18f, count: 4, batch: 2)),
+                Stand(10f, Ahead(walkers, 18f, count: 4, batch: 2)),
                 Stand(
                     30f,
-                    Ahead(cast.Walkers, 18f, count: 4, batch: 2),
+                    Ahead(walkers, 18f, count: 3, interval: 4f),
                     LevelWriter.Pavement(
-                        cast.Runners,
+                        cast.Of(GIRL),
                         12f,
                         Pavement,
                         count: 2,
@@ -61,63 +71,214 @@ public static class StreetLevels
                 ClosedStreet,
                 Stand(
                     24f,
-                    Ahead(cast.Walkers, 9f, count: 5, batch: 2, interval: 4f),
-                    LevelWriter.Pavement(cast.Runners, 8f, -Pavement, count: 2, delay: 3f),
-                    LevelWriter.Pavement(cast.Runners, 8f, Pavement, count: 2, delay: 7f)
+                    Ahead(walkers, 9f, count: 4, batch: 2, interval: 5f),
+                    LevelWriter.Pavement(walkers, 8f, -Pavement, count: 2, delay: 6f)
                 ) with
                 {
                     CompleteDelay = 2f,
                 }
             )
             .Plan();
+    }
 
     /// <summary>
-    /// Three blocks: the long walk home. Halfway the horde closes in from behind and the player
-    /// turns to face it; armoured zombies hold the barricade at the end. No heavy one yet: with the
-    /// starting pistol it soaks up a score of head shots, at the end of a level already the longest
-    /// of the street's.
+    /// The long walk home, where the first runner comes. Halfway the horde closes in from behind
+    /// and the player turns to face it.
     /// </summary>
-    public static LevelPlan LongWay(LevelCast cast) =>
-        new LevelWriter(LevelsCatalogue.StreetLongWay)
+    public static LevelPlan LongWay(LevelCast cast)
+    {
+        var walkers = cast.Of(BOY, GIRL);
+        var runner = cast.Of(BOY_RUNNER);
+        return new LevelWriter(LevelsCatalogue.StreetLongWay)
             .Block(
                 MainStreet,
-                Stand(10f, Ahead(cast.Walkers, 18f, count: 4, batch: 2)),
+                Stand(10f, Ahead(walkers, 18f, count: 4, batch: 2)),
                 Stand(
                     30f,
-                    Ahead(cast.Runners, 18f, count: 3, interval: 2.5f),
-                    LevelWriter.Pavement(cast.Walkers, 10f, -Pavement, count: 2, delay: 3f)
+                    Ahead(runner, 20f, count: 1),
+                    LevelWriter.Pavement(walkers, 10f, -Pavement, count: 2, delay: 5f)
                 )
             )
             .Block(
                 MainStreet,
-                Stand(10f, Ahead(cast.Armoured, 18f, count: 2, interval: 4f)),
                 // The turn: what the player walked past comes after it.
-                Stand(
+                Back(
                     30f,
-                    Ahead(cast.Walkers, 22f, count: 4, batch: 2),
-                    LevelWriter.Pavement(cast.Runners, 12f, Pavement, count: 3, delay: 4f)
+                    Ahead(walkers, 22f, count: 4, batch: 2),
+                    Ahead(runner, 24f, count: 2, delay: 8f, interval: 4f)
+                ),
+                Stand(
+                    48f,
+                    Ahead(walkers, 9f, count: 3, interval: 3f),
+                    LevelWriter.Pavement(runner, 10f, Pavement, count: 2, delay: 5f)
                 ) with
                 {
-                    Facing = 180f,
+                    CompleteDelay = 2f,
                 }
+            )
+            .Plan();
+    }
+
+    /// <summary>
+    /// Shut shops that are not empty: at each stop the doors either side burst open at arm's
+    /// length, and the medics come out of the pharmacy.
+    /// </summary>
+    public static LevelPlan ShutShops(LevelCast cast)
+    {
+        var walkers = cast.Of(BOY, GIRL);
+        var medics = cast.Of(MEDIC);
+        return new LevelWriter(LevelsCatalogue.StreetDoors)
+            .Block(
+                MainStreet,
+                Stand(
+                    10f,
+                    Ahead(walkers, 18f, count: 2, interval: 3f),
+                    Door(medics, 5f, -Doors, count: 1, delay: 4f)
+                ),
+                Stand(
+                    30f,
+                    Door(walkers, 6f, Doors, count: 2, interval: 2f),
+                    Door(walkers, 7f, -Doors, count: 2, interval: 2f, delay: 3f),
+                    Ahead(cast.Of(BOY_RUNNER), 20f, count: 2, interval: 3f, delay: 7f)
+                ),
+                Stand(
+                    48f,
+                    Door(medics, 4f, -Doors, count: 2, interval: 3f),
+                    Door(walkers, 5f, Doors, count: 2, delay: 2f, interval: 3f)
+                )
+            )
+            .Plan();
+    }
+
+    /// <summary>The pack: girls that run, six of them at once down the long street, twice.</summary>
+    public static LevelPlan Runners(LevelCast cast)
+    {
+        var walkers = cast.Of(BOY, GIRL, MEDIC);
+        var pack = cast.Of(BOY_RUNNER, GIRL_RUNNER);
+        return new LevelWriter(LevelsCatalogue.StreetRunners)
+            .Block(
+                MainStreet,
+                Stand(
+                    10f,
+                    Ahead(walkers, 18f, count: 3, interval: 3f),
+                    Ahead(cast.Of(GIRL_RUNNER), 24f, count: 1, delay: 6f)
+                ),
+                Stand(30f, Ahead(pack, 24f, count: 6, batch: 3, interval: 5f))
             )
             .Block(
                 ClosedStreet,
                 Stand(
                     24f,
-                    Ahead(cast.Armoured, 9f, count: 3, batch: 2, interval: 5f),
-                    LevelWriter.Pavement(
-                        cast.Runners,
-                        8f,
-                        -Pavement,
-                        count: 3,
-                        delay: 4f,
-                        interval: 2f
-                    )
+                    Ahead(walkers, 9f, count: 3, interval: 3f),
+                    Ahead(pack, 10f, count: 6, batch: 2, interval: 3f, delay: 6f)
+                ) with
+                {
+                    CompleteDelay = 2f,
+                }
+            )
+            .Plan();
+    }
+
+    /// <summary>
+    /// A warm-up stand, then the fat one: it is already up the road when the player arrives, so
+    /// the entrance shows it before the fight, with its escort of walkers held still meanwhile.
+    /// </summary>
+    public static LevelPlan Boss(LevelCast cast)
+    {
+        var walkers = cast.Of(BOY, GIRL, MEDIC);
+        return new LevelWriter(LevelsCatalogue.StreetBoss)
+            .Block(
+                MainStreet,
+                Stand(
+                    12f,
+                    Ahead(walkers, 16f, count: 3, interval: 3f),
+                    LevelWriter.Pavement(cast.Of(GIRL_RUNNER), 10f, -Pavement, count: 2)
+                ),
+                LevelWriter.Boss(
+                    34f,
+                    cast.Of(DEDIDI_FAT),
+                    16f,
+                    1.8f,
+                    LevelWriter.Pavement(walkers, 12f, Pavement, count: 3, delay: 4f),
+                    LevelWriter.Pavement(walkers, 12f, -Pavement, count: 2, delay: 9f)
+                )
+            )
+            .Plan();
+    }
+
+    /// <summary>
+    /// Barrels by a crowd: the cones shuffle up the road in a bunch past the red drum, and one
+    /// shot at it takes the lot.
+    /// </summary>
+    public static LevelPlan Barrels(LevelCast cast)
+    {
+        var cones = cast.Of(CONE);
+        var walkers = cast.Of(BOY, GIRL, MEDIC);
+        return new LevelWriter(LevelsCatalogue.StreetBarrels)
+            .Block(
+                MainStreet,
+                // The drum stands 9 m up and 2.4 m right of the first stop.
+                Stand(
+                    10f,
+                    Door(walkers, 15f, 2.4f, count: 4, batch: 4, step: 0.9f),
+                    Ahead(cones, 18f, count: 1, delay: 8f)
+                ),
+                Stand(
+                    30f,
+                    Ahead(cones, 18f, count: 2, interval: 4f),
+                    LevelWriter.Pavement(cast.Of(GIRL_RUNNER), 12f, Pavement, count: 2, delay: 6f)
+                )
+            )
+            .Block(
+                ClosedStreet,
+                // And the closed street's, 6 m up and 2 m left, before the barricade.
+                Stand(
+                    24f,
+                    Door(walkers, 9.5f, -2.2f, count: 4, batch: 4, step: 0.9f),
+                    Ahead(cones, 10f, count: 2, interval: 4f, delay: 7f)
+                ) with
+                {
+                    CompleteDelay = 2f,
+                }
+            )
+            .Plan();
+    }
+
+    /// <summary>
+    /// The street's last light: the police who held the barricade, in their helmets and vests,
+    /// with the cones at their side.
+    /// </summary>
+    public static LevelPlan LastLight(LevelCast cast)
+    {
+        var police = cast.Of(POLICE);
+        var armoured = cast.Of(CONE, POLICE);
+        var runners = cast.Of(BOY_RUNNER, GIRL_RUNNER);
+        return new LevelWriter(LevelsCatalogue.StreetLastLight)
+            .Block(
+                MainStreet,
+                Stand(
+                    10f,
+                    Ahead(cast.Of(BOY, GIRL, MEDIC), 18f, count: 4, batch: 2),
+                    // Out from behind the police car parked on the left.
+                    Door(police, 10.5f, -4.2f, count: 1, delay: 5f)
+                ),
+                Stand(
+                    48f,
+                    Ahead(armoured, 10f, count: 3, interval: 4f),
+                    LevelWriter.Pavement(runners, 10f, -Pavement, count: 3, delay: 5f, interval: 2f)
+                )
+            )
+            .Block(
+                ClosedStreet,
+                Stand(
+                    24f,
+                    Ahead(police, 9f, count: 3, interval: 4f),
+                    Door(runners, 4f, Doors, count: 2, delay: 6f)
                 ) with
                 {
                     CompleteDelay = 2.5f,
                 }
             )
             .Plan();
+    }
 }

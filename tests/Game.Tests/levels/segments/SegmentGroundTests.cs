@@ -12,11 +12,11 @@ public sealed class SegmentGroundTests
         new DedidiLibrary { Dedidis = [new(TestZombie.Config, 1f)] }
     );
 
+    public static TheoryData<string> Levels() =>
+        [.. LevelsCatalogue.Entries(Plain).Select(entry => entry.Plan.Id)];
+
     [Theory]
-    [InlineData(LevelsCatalogue.Onboarding)]
-    [InlineData(LevelsCatalogue.StreetCorner)]
-    [InlineData(LevelsCatalogue.StreetLongWay)]
-    [InlineData(LevelsCatalogue.DockNight)]
+    [MemberData(nameof(Levels))]
     public void Every_wave_of_a_first_segment_finds_a_way_from_where_it_rises_to_its_stand(
         string id
     )

@@ -12,17 +12,11 @@ public sealed class WrittenLevelsTests
         new DedidiLibrary { Dedidis = [new(TestZombie.Config, 1f)] }
     );
 
+    public static TheoryData<string> Levels() =>
+        [.. LevelsCatalogue.Entries(Plain).Select(entry => entry.Plan.Id)];
+
     [Theory]
-    [InlineData(LevelsCatalogue.Onboarding)]
-    [InlineData(LevelsCatalogue.StreetCorner)]
-    [InlineData(LevelsCatalogue.StreetLongWay)]
-    [InlineData(LevelsCatalogue.DockNight)]
-    [InlineData(LevelsCatalogue.StationTunnel)]
-    [InlineData(LevelsCatalogue.StreetRaid)]
-    [InlineData(LevelsCatalogue.StreetRooftops)]
-    [InlineData(LevelsCatalogue.SniperTutorial)]
-    [InlineData(LevelsCatalogue.StreetBoss)]
-    [InlineData(LevelsCatalogue.StreetCompanion)]
+    [MemberData(nameof(Levels))]
     public void A_written_level_completes_once_every_zombie_it_sends_is_down(string id)
     {
         var plan = CampaignLevels.Plans(Plain).Single(p => p.Id == id);
