@@ -7,6 +7,11 @@ namespace Cordon.Content.Levels;
 /// <summary>
 /// When each game type opens and what its levels demand and pay. The starting guns have a power
 /// of 100, so the campaign's first levels sit below it and a new player wins without upgrading.
+/// Each location's guns reach 180, 280 and 380 fully upgraded, and its levels ask no more than
+/// those: the street's first guns upgraded, then a new gun at the station's third level (200)
+/// and the dock's third (300), with the levels before each jump paying for it. A player who
+/// never upgrades meets zombies up to twice as tough from the station on, just as the player's
+/// invincibility ends.
 /// </summary>
 public static class LevelsTuning
 {
@@ -23,8 +28,11 @@ public static class LevelsTuning
                     (4, 120),
                     (6, 140),
                     (10, 200),
-                    (15, 300),
-                    (20, 400)
+                    (12, 220),
+                    (14, 240),
+                    (18, 300),
+                    (20, 320),
+                    (22, 340)
                 ),
             },
             LevelRewardConfig = new()
@@ -35,8 +43,12 @@ public static class LevelsTuning
                     (1, 120),
                     (3, 150),
                     (5, 200),
-                    (10, 300),
-                    (20, 450)
+                    (8, 400),
+                    (10, 500),
+                    (12, 550),
+                    (16, 700),
+                    (19, 800),
+                    (22, 900)
                 ),
             },
         };
@@ -47,12 +59,24 @@ public static class LevelsTuning
             UnlockLevelNumber = 6,
             LevelPowerConfig = new()
             {
-                LevelPowers = Powers((0, 80), (2, 100), (5, 150), (10, 250), (20, 400)),
+                // Three a location, on the sniper's own guns: the hunting rifle, then the next
+                // location's rifle at its base power for its first level there.
+                LevelPowers = Powers(
+                    (0, 80),
+                    (1, 100),
+                    (2, 120),
+                    (3, 160),
+                    (4, 180),
+                    (5, 200),
+                    (6, 240),
+                    (7, 280),
+                    (8, 300)
+                ),
             },
             LevelRewardConfig = new()
             {
                 LoseMultiplier = 0.3f,
-                LevelRewards = Rewards((0, 150), (3, 200), (6, 260), (10, 350)),
+                LevelRewards = Rewards((0, 150), (3, 500), (6, 900)),
             },
         };
 

@@ -10,16 +10,21 @@ namespace Cordon.Workbench.Autoplay;
 
 /// <summary>
 /// One game played by the bot from a fresh profile: the consent screens, the onboarding level, the
-/// menus and the levels after it, until the level asked for (or every campaign level) is played.
+/// menus and the levels after it, until the level asked for is played, or, for all of them, until
+/// every location is behind it and the repeat funnel has begun.
 /// </summary>
 public sealed class AutoplayRun
 {
     /// <summary>Longer than any level could take a player, at 60 frames a second.</summary>
     public const int MaxFrames = 60 * 60 * 30;
 
+    /// <summary>Enough for every location's levels and the raids between them.</summary>
+    public const int MaxFramesForAll = 60 * 60 * 240;
+
     private readonly string? _lastLevel;
     private readonly LevelChoice? _choice;
     private readonly bool _holdsFire;
+    private readonly bool _all;
 
     /// <summary>
     /// With no level, the first campaign level is the last; with <paramref name="all"/>, every one.
@@ -29,29 +34,56 @@ public sealed class AutoplayRun
     /// </summary>
     public AutoplayRun(string? level, bool all, int playerLevel = 0, bool holdsFire = false)
     {
-        var street = Locations.Street();
-        var campaign = street.GetLevelId(_project.Game.EGameType.Campaign, 0);
-        var levels = street.LevelsFunnels[0].LevelsFunnel.LevelsIds;
-        _lastLevel = all ? levels[^1] : level ?? campaign;
+        _all = all;
         _holdsFire = holdsFire;
-        var funnel = street.LevelsFunnels.FirstOrDefault(f =>
-            f.LevelsFunnel.LevelsIds.Contains(_lastLevel)
-        );
-        if (funnel is null)
+        var locations = Locations.All();
+        _lastLevel = level ?? locations[0].GetLevelId(_project.Game.EGameType.Campaign, 0);
+        if (all)
+            return;
+        // A level is chosen in its own location; the player arrives there with every location
+        // before it behind them, as far on as that takes.
+        var found = locations
+            .SelectMany(
+                (location, at) =>
+                    location.LevelsFunnels.Select(funnel => (Location: at, Funnel: funnel))
+            )
+            .FirstOrDefault(place => place.Funnel.LevelsFunnel.LevelsIds.Contains(_lastLevel));
+        if (found.Funnel is not { } funnel)
             throw new UsageException(
-                $"autoplay: '{_lastLevel}' is in no funnel; there are {string.Join(", ", street.LevelsFunnels.SelectMany(f => f.LevelsFunnel.LevelsIds))}"
+                $"autoplay: '{_lastLevel}' is in no funnel; there are {string.Join(", ", locations.SelectMany(l => l.LevelsFunnels).SelectMany(f => f.LevelsFunnel.LevelsIds))}"
             );
         var index = funnel.LevelsFunnel.LevelsIds.ToList().IndexOf(_lastLevel);
-        if (funnel.GameType != _project.Game.EGameType.Campaign || playerLevel > 0)
-            _choice = new LevelChoice(_lastLevel, funnel.GameType, index, playerLevel);
+        var before = locations.Take(found.Location).Sum(location => location.LevelsCount);
+        if (
+            funnel.GameType != _project.Game.EGameType.Campaign
+            || playerLevel > 0
+            || found.Location > 0
+        )
+            _choice = new LevelChoice(
+                _lastLevel,
+                funnel.GameType,
+                index,
+                Math.Max(playerLevel, before),
+                found.Location
+            );
     }
 
+    public bool PlaysAll => _all;
+
     public bool HoldsFire => _holdsFire;
+
+    /// <summary>A player who never upgrades or buys a gun, to see where such a player is stopped.</summary>
+    public bool NeverBuys { get; init; }
+
+    // Past the last location of the main funnel, play goes round the repeat funnel.
+    private static bool InRepeatFunnel(BotEyes eyes) =>
+        eyes.Find<_project.Levels.Configs.LocationsController>() is { } locations
+        && locations.CurrentLocationIndex >= Locations.All().Count;
 
     /// <summary>Where the bot writes a line a frame while it fights, if anywhere.</summary>
     public TextWriter? Trace { get; init; }
 
-    public bool IsLast(string? level) => level == _lastLevel;
+    public bool IsLast(string? level) => !_all && level == _lastLevel;
 
     /// <summary>Attaches the bot and its referee to a runtime the game has just been started on.</summary>
     public (Bot Bot, Referee Referee) Attach(
@@ -61,8 +93,16 @@ public sealed class AutoplayRun
         TextWriter output
     )
     {
-        var bot = new Bot(runtime, hand, seed) { Trace = Trace };
-        var referee = new Referee(runtime, output, IsLast);
+        // A level chosen straight away is played with the guns a new player has.
+        var bot = new Bot(runtime, hand, seed, NeverBuys || _choice is not null) { Trace = Trace };
+        var referee = new Referee(
+            runtime,
+            output,
+            level => _all ? InRepeatFunnel(bot.Eyes) : IsLast(level)
+        )
+        {
+            GoesOnAfterLoss = _all,
+        };
         runtime.Hooks.Add(
             FramePhase.BeforeInput,
             () =>
@@ -101,17 +141,25 @@ public sealed class AutoplayRun
         );
         host.RunUntil(
             () => referee.IsDone || referee.Stalled is not null || referee.Errors.Count > 0,
-            MaxFrames
+            _all ? MaxFramesForAll : MaxFrames
         );
         bot.Lift();
         // Every error is the verdict's business, not the host's at its close.
         foreach (var error in referee.Errors)
             host.Logged.Expect(error);
-        return Verdict(referee, context, _holdsFire);
+        return Verdict(referee, context, _holdsFire, _all);
     }
 
-    /// <summary>Won every level; or, holding fire, lost the last one and nothing else.</summary>
-    public static int Verdict(Referee referee, VerbContext context, bool holdsFire = false)
+    /// <summary>
+    /// Won every level; or, holding fire, lost the last one and nothing else; or, playing them
+    /// all, reached the repeat funnel, whatever was lost and played again on the way.
+    /// </summary>
+    public static int Verdict(
+        Referee referee,
+        VerbContext context,
+        bool holdsFire = false,
+        bool all = false
+    )
     {
         foreach (var error in referee.Errors)
             context.Out.WriteLine($"error: {error}");
@@ -125,7 +173,11 @@ public sealed class AutoplayRun
             referee.IsDone
             && referee.Stalled is null
             && referee.Errors.Count == 0
-            && referee.Lost == (holdsFire ? 1 : 0);
+            && (all || referee.Lost == (holdsFire ? 1 : 0));
+        if (all)
+            context.Out.WriteLine(
+                $"{(referee.IsDone ? "in the repeat funnel" : "short of the repeat funnel")}: {referee.Won} won, {referee.Lost} lost, at most {referee.MostRaidsInARow} raids in a row"
+            );
         context.Out.WriteLine(
             passed ? $"{referee.Won} levels won" : $"failed: {referee.Won} won, {referee.Lost} lost"
         );

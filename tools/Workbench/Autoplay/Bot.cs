@@ -10,8 +10,11 @@ namespace Cordon.Workbench.Autoplay;
 /// picks the nearest zombie, takes a moment to react, drags the aim onto it and presses to fire
 /// until it drops. It reads the game to decide, and touches it only through its hand.
 /// </summary>
-public sealed class Bot(Runtime runtime, IHand hand, ulong seed)
+public sealed class Bot
 {
+    private readonly Runtime runtime;
+    private readonly IHand hand;
+
     // Where a thumb rests to drag: right of the middle, clear of the HUD's corners.
     private static readonly Vector2[] RestSpots =
     [
@@ -32,9 +35,28 @@ public sealed class Bot(Runtime runtime, IHand hand, ulong seed)
     // How long a shaken view may keep the bot from firing at a target it already holds.
     private const float LongestShakeWait = 0.4f;
 
-    private readonly Screen _screen = new(runtime);
-    private readonly Sight _sight = new(runtime);
-    private readonly BotDice _dice = new(seed);
+    private readonly Screen _screen;
+    private readonly Sight _sight;
+    private readonly BotDice _dice;
+    private readonly IReadOnlyList<IBotModule> _modules;
+
+    public Bot(Runtime runtime, IHand hand, ulong seed, bool neverBuys = false)
+    {
+        this.runtime = runtime;
+        this.hand = hand;
+        var eyes = new BotEyes(runtime);
+        Eyes = eyes;
+        _screen = eyes.Screen;
+        _sight = new Sight(runtime);
+        _dice = new BotDice(seed);
+        _modules = eyes.Modules();
+        Shopper = new Shopper(eyes) { NeverBuys = neverBuys };
+    }
+
+    public BotEyes Eyes { get; }
+
+    /// <summary>What the bot buys before a level, and what it reads of the next level's needs.</summary>
+    public Shopper Shopper { get; }
 
     private float _now;
     private double _lastReal = -1;
@@ -142,6 +164,11 @@ public sealed class Bot(Runtime runtime, IHand hand, ulong seed)
             _nextGlance = _now + GlanceInterval;
             _sight.Glance();
         }
+        if (NextTap() is { } tap)
+        {
+            PressWhenRead(tap.What, tap.At);
+            return;
+        }
         if (_screen.WantedButton() is { } button)
         {
             PressWhenRead(button.Term, button.At);
@@ -152,6 +179,18 @@ public sealed class Bot(Runtime runtime, IHand hand, ulong seed)
             Fight(target);
         else
             Lift();
+    }
+
+    // A module's tap first, as a tutorial's hand points; then the shopping, which happens only
+    // between levels.
+    private (string What, Vector2 At)? NextTap()
+    {
+        foreach (var module in _modules)
+        {
+            if (module.Next() is { } tap)
+                return tap;
+        }
+        return _sight.Eye is null ? Shopper.Next() : null;
     }
 
     /// <summary>Lifts the finger wherever it is.</summary>
@@ -184,6 +223,7 @@ public sealed class Bot(Runtime runtime, IHand hand, ulong seed)
         _down = true;
         _finger = at;
         LastPressed = term;
+        Trace?.WriteLine($"{_now:0.000} tap {term} at {at}");
         _busyUntil = _now + TapHold;
         // Let go after the hold; the next look at the screen comes once it has answered.
         _pendingTapUp = true;

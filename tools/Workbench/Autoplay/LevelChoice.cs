@@ -13,7 +13,13 @@ namespace Cordon.Workbench.Autoplay;
 /// it sets the game type and the level numbers as a tester would from the developer panel,
 /// with the player as far on as asked, and lets go once that level has started.
 /// </summary>
-public sealed class LevelChoice(string levelId, EGameType gameType, int index, int playerLevel)
+public sealed class LevelChoice(
+    string levelId,
+    EGameType gameType,
+    int index,
+    int playerLevel,
+    int location = 0
+)
 {
     private bool _started;
 
@@ -40,6 +46,17 @@ public sealed class LevelChoice(string levelId, EGameType gameType, int index, i
             return;
         while (campaign.AbsoluteLevelNumber < playerLevel)
             campaign.IncrementAbsoluteLevelNumber();
+        // A later location starts every game type from its first level there.
+        if (
+            location > 0
+            && container.TryResolve<_project.Levels.Configs.LocationsController>() is { } locations
+            && locations.CurrentLocationIndex != location
+        )
+        {
+            locations.SetCurrentLocationIndex(location);
+            foreach (var each in progression.LevelsStrategies.OfType<BaseLevelsStrategy>())
+                each.ResetLocalLevelNumber();
+        }
         var strategy = Strategy(progression, gameType);
         while (strategy.LocalLevelNumber < index)
             strategy.IncrementLocalLevelNumber();

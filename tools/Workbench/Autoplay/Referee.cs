@@ -30,6 +30,9 @@ public sealed class Referee
     private int _kills;
     private string _progress = "";
     private float _progressAt;
+    private bool _wasActive;
+    private LevelEntry? _entry;
+    private int _raidsInARow;
 
     /// <summary>
     /// <paramref name="isLast"/> answers, for a level just finished, whether the bot is done.
@@ -57,6 +60,12 @@ public sealed class Referee
 
     public bool IsDone { get; private set; }
 
+    /// <summary>Whether a lost level is played again rather than ending the game.</summary>
+    public bool GoesOnAfterLoss { get; init; }
+
+    /// <summary>The most raids played one after another between two levels of another type.</summary>
+    public int MostRaidsInARow { get; private set; }
+
     public string? Stalled { get; private set; }
 
     /// <summary>The level, result, kills, checkpoint, last button pressed and open screens, as last seen.</summary>
@@ -66,13 +75,21 @@ public sealed class Referee
     {
         _levels ??= FindLevels();
         var level = _levels?.CurrentLevelConfig?.Id;
-        if (level is not null && level != _level)
+        // A level starts when the game goes active, though it may be the one just played.
+        var active = bot.Eyes.Find<_project.Player.Actor.IGameController>()?.IsGameActive == true;
+        if (level is not null && (level != _level || (active && !_wasActive)))
         {
             _level = level;
             _levelStart = bot.Now;
             _result = null;
             _kills = 0;
+            _entry = LevelEntry.Now(bot);
+            if (_entry?.GameType == _project.Game.EGameType.Raid)
+                MostRaidsInARow = Math.Max(MostRaidsInARow, ++_raidsInARow);
+            else
+                _raidsInARow = 0;
         }
+        _wasActive = active;
         var views = UIViews.Of(_runtime);
         var result =
             Visible(views, MenuViewNames.LevelWin) ? "won"
@@ -88,14 +105,14 @@ public sealed class Referee
             _out.WriteLine(
                 string.Create(
                     CultureInfo.InvariantCulture,
-                    $"{_level}: {result} in {bot.Now - _levelStart:0.0} s, {_kills} zombies down"
+                    $"{_level}: {result} in {bot.Now - _levelStart:0.0} s, {_kills} zombies down{_entry?.Columns(bot)}"
                 )
             );
         }
         // Done once the result has been pressed away and the menu is back.
         if (_result is not null && Visible(views, MenuViewNames.GameMenu, MenuViewNames.Menu))
         {
-            if (_result == "lost" || _isLast(_level))
+            if ((_result == "lost" && !GoesOnAfterLoss) || _isLast(_level))
                 IsDone = true;
         }
         var alive = CountAlive();

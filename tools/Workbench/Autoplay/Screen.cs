@@ -21,9 +21,11 @@ public sealed class Screen(Runtime runtime)
         "privacy.accept",
         "consent.accept_all",
         "ads.close",
+        "rateus.later",
         "common.claim",
         "common.ok",
         "common.continue",
+        "power.ready.play",
         "common.play",
     ];
 
@@ -48,7 +50,7 @@ public sealed class Screen(Runtime runtime)
                 var rank = term is null ? -1 : IndexOf(term);
                 if (rank < 0 || rank >= bestRank || !button.Enabled)
                     continue;
-                var at = Middle(button);
+                var at = Middle(button.Owner);
                 if (!Reaches(at, button.Owner))
                     continue;
                 best = (term!, at);
@@ -57,6 +59,33 @@ public sealed class Screen(Runtime runtime)
         }
         return best;
     }
+
+    /// <summary>The middle of a thing on the screen, if a tap there would reach it.</summary>
+    public Vector2? TapOn(SceneObject target)
+    {
+        if (!target.IsAlive() || !target.ActiveInHierarchy || target.Transform is not RectTransform)
+            return null;
+        var at = Middle(target);
+        return Reaches(at, target) ? at : null;
+    }
+
+    /// <summary>Every live component of this type on the screen, shown or not.</summary>
+    public IEnumerable<T> All<T>()
+        where T : Component
+    {
+        var found = new List<T>();
+        foreach (var scene in Scenes.Of(runtime))
+        foreach (var root in scene.Roots)
+        {
+            if (root.IsAlive())
+                root.GetComponentsInChildren(found, includeInactive: true);
+        }
+        return found;
+    }
+
+    /// <summary>The first of this type that is shown, if any.</summary>
+    public T? Showing<T>()
+        where T : Component => All<T>().FirstOrDefault(c => c.Owner.ActiveInHierarchy);
 
     /// <summary>Whether a tap here lands on nothing but the given object or what lies under it.</summary>
     public bool Reaches(Vector2 at, SceneObject target)
@@ -92,10 +121,10 @@ public sealed class Screen(Runtime runtime)
     private static string? TermOf(Button button) =>
         button.Owner.GetComponentInChildren<LocalizedText>()?.Term;
 
-    private static Vector2 Middle(Button button)
+    private static Vector2 Middle(SceneObject target)
     {
         Span<Vector3> corners = stackalloc Vector3[4];
-        ((RectTransform)button.Transform).GetWorldCorners(corners);
+        ((RectTransform)target.Transform).GetWorldCorners(corners);
         var middle = (corners[0] + corners[2]) / 2f;
         return new Vector2(middle.X, middle.Y);
     }

@@ -1,0 +1,206 @@
+using System.Numerics;
+using _project.Economy.Guns;
+using _project.Economy.Inventory;
+using _project.Economy.Power;
+using _project.Economy.Rent;
+using _project.Game;
+using _project.Game.Menus.Tabs;
+using _project.Levels.Configs;
+using _project.Levels.Power;
+using _project.Levels.Progression;
+using _project.Store;
+using Tarvik.Currency;
+using Tarvik.SkinsSystem;
+using Tarvik.SkinSystem;
+
+namespace Cordon.Workbench.Autoplay;
+
+/// <summary>
+/// The bot's shopping, as a player who never pays or watches an ad would do it: before a level
+/// its gun is too weak for, it buys the cheapest way up to the level's power (an upgrade, a gun
+/// it owns, or a new one) in the armoury; short of cash, it lets the game send it to a raid; it
+/// waves off the rent offer. It reads the game to choose and taps the screen to act.
+/// </summary>
+public sealed class Shopper(BotEyes eyes)
+{
+    private const string Soft = "Soft";
+
+    // Seconds in the armoury with nothing bought: something stands in the way, so play as it is.
+    private const double PatienceInArmoury = 20;
+
+    private double _armourySince = -1;
+    private float _balanceInArmoury = float.NaN;
+
+    /// <summary>Whether the bot never upgrades or buys: a player who will be stopped.</summary>
+    public bool NeverBuys { get; init; }
+
+    /// <summary>The tap the shopping wants now, if any.</summary>
+    public (string What, Vector2 At)? Next()
+    {
+        if (eyes.Screen.Showing<UIWeaponRentPopup>() is { } rent)
+            return Tap("rent.close", rent.CloseButton.Owner);
+        if (eyes.Screen.Showing<UIStorePopup>() is { } store)
+            return store.RaidButton.Owner.ActiveInHierarchy
+                ? Tap("store.short.raid", store.RaidButton.Owner)
+                : Tap("store.close", store.CloseButton.Owner);
+        if (eyes.Screen.Showing<UINotEnoughCashPopup>() is { } noCash)
+            return Tap("nocash.missions", noCash.ToMissionsButton.Owner);
+        var need = Need();
+        if (eyes.Screen.Showing<UIWeaponNotReadyPopup>() is { } weak)
+            return OnWeakGun(weak, need);
+        if (eyes.Screen.Showing<UIWeaponUpgradeButtonsAndInfoView>() is { } armoury)
+            return InArmoury(armoury, need);
+        _armourySince = -1;
+        _balanceInArmoury = float.NaN;
+        // On the map with the play button in reach: shop first when the gun falls short and the
+        // cash is there; short of it, play, and let the game say where cash is earned.
+        if (
+            need is { IsReady: false, Purchase: { } purchase }
+            && purchase.Cost <= need.Balance
+            && !NeverBuys
+            && eyes.Screen.WantedButton() is { Term: "common.play" }
+            && eyes.Screen.Showing<UINavigationMenuView>() is { } navigation
+        )
+            return Tap("tab.guns", navigation.GunsTab.Owner);
+        return null;
+    }
+
+    // In a raid the gun is always a little short (its power follows the best gun); elsewhere the
+    // popup leads to the armoury, unless there is nothing to buy and no raid to earn it in.
+    private (string, Vector2)? OnWeakGun(UIWeaponNotReadyPopup weak, Need? need)
+    {
+        var anyway = weak.PlayAnywayActiveButton.Owner;
+        if (
+            anyway.ActiveInHierarchy
+            && (need is null || need.GameType == EGameType.Raid || NeverBuys || !need.CanEarn)
+        )
+            return Tap("power.anyway", anyway);
+        if (NeverBuys || need is null)
+            return Tap("power.close", weak.CloseButton.Owner);
+        return Tap("power.action", weak.ActionButton.Owner);
+    }
+
+    private (string, Vector2)? InArmoury(UIWeaponUpgradeButtonsAndInfoView panel, Need? need)
+    {
+        var navigation = eyes.Screen.Showing<UINavigationMenuView>();
+        if (need is null || navigation is null)
+            return null;
+        var balance = need.Balance;
+        var now = eyes.Runtime.Time.RealtimeSinceStartup;
+        if (_armourySince < 0 || balance < _balanceInArmoury)
+        {
+            _armourySince = now;
+            _balanceInArmoury = balance;
+        }
+        if (need.IsReady || NeverBuys || now - _armourySince > PatienceInArmoury)
+            return Tap("tab.map", navigation.MapTab.Owner);
+        // Short of cash, the current gun's upgrade is pressed anyway: the game then says where
+        // money is earned.
+        var target =
+            need.Purchase is { } purchase && purchase.Cost <= balance ? purchase.Gun : need.Current;
+        if (target is null)
+            return Tap("tab.map", navigation.MapTab.Owner);
+        if (panel.WeaponId != target.GunId)
+            return Choose(target, need.GameType);
+        if (!need.Owns(target))
+            return Tap("inventory.unlock", panel.UnlockButton.SoftButton.Owner);
+        if (!need.IsEquipped(target))
+            return Tap("inventory.equip", panel.EquipButton.Owner);
+        return Tap("inventory.upgrade", panel.UpgradeButton.SoftButton.Owner);
+    }
+
+    private (string, Vector2)? Choose(WeaponSkin gun, EGameType type)
+    {
+        foreach (var item in eyes.Screen.All<UIInventoryItem>())
+        {
+            if (
+                item.Owner.ActiveInHierarchy
+                && item.SkinData?.Skin is WeaponSkin skin
+                && skin.GunId == gun.GunId
+            )
+                return Tap("inventory.item", item.Button.Owner);
+        }
+        var term = type == EGameType.Sniper ? "inventory.tab.sniper" : "inventory.tab.guns";
+        foreach (var tab in eyes.Screen.All<UIWeaponInventoryTabView>())
+        {
+            if (tab.Owner.ActiveInHierarchy && tab.Owner.Name == term)
+                return Tap(term, tab.Owner);
+        }
+        return null;
+    }
+
+    private (string, Vector2)? Tap(string what, Cordon.Engine.Objects.SceneObject target) =>
+        eyes.Screen.TapOn(target) is { } at ? (what, at) : null;
+
+    /// <summary>What the next level asks and what the player has to meet it.</summary>
+    public Need? Need()
+    {
+        var types = eyes.Find<GameTypeController>();
+        var powers = eyes.Find<LevelPowerCalculateService>();
+        var guns = eyes.Find<PlayerWeaponPowerProvider>();
+        var skins = eyes.Find<SkinSystem>();
+        var state = eyes.Find<SkinState>();
+        var locations = eyes.Find<LocationsController>();
+        var progression = eyes.Find<ProgressionLevelsSystem>();
+        if (
+            types is not { CurrentGameType: not EGameType.None and not EGameType.All } type
+            || powers is null
+            || guns is null
+            || skins is null
+            || state is null
+            || locations is null
+            || progression is null
+            || PlayerWeaponPowerProvider.GetCatalogId(type.CurrentGameType) is not { } catalogId
+            || skins.GetCatalogFromId(catalogId) is not { } catalog
+        )
+            return null;
+        var gameType = type.CurrentGameType;
+        var required = powers.GetCurrentLevelPower();
+        var power = guns.GetCurrentWeaponPower(gameType);
+        var balance = eyes.Find<CurrenciesController>()?.GetCurrency(Soft, false)?.Amount ?? 0f;
+        var current = catalog
+            .Skins.OfType<WeaponSkin>()
+            .FirstOrDefault(skin => state.IsEquipped(skin));
+        Purchase? best = null;
+        foreach (var gun in catalog.Skins.OfType<WeaponSkin>())
+        {
+            if (
+                !state.IsUnlocked(gun, locations.CurrentLocationIndex)
+                || guns.GetGunUpgradesController(gun.GunId) is not { } upgrades
+                || !upgrades.TryGetIndexOfPower(required, out var index)
+            )
+                continue;
+            var cost = state.IsAvailable(gun) ? 0 : upgrades.GunConfig.UnlockConfig.UnlockPrice;
+            for (var level = upgrades.CurrentUpgradeIndex + 1; level <= index; level++)
+                cost += upgrades.GetUpgrade(level).Price;
+            if (best is null || cost < best.Cost)
+                best = new Purchase(gun, cost);
+        }
+        var raid =
+            progression.TryGetLevelsStrategyByType(EGameType.Raid, out var raids)
+            && raids.IsAvailableAtLevel(progression.ProgressionLevelNumber, out _);
+        return new Need(gameType, required, power, balance, current, best, raid, state);
+    }
+}
+
+/// <summary>The cheapest way up to a level's power, and what it costs from here.</summary>
+public sealed record Purchase(WeaponSkin Gun, int Cost);
+
+/// <summary>A level's power against the player's gun and purse, with the way to close the gap.</summary>
+public sealed record Need(
+    EGameType GameType,
+    int Required,
+    int Power,
+    float Balance,
+    WeaponSkin? Current,
+    Purchase? Purchase,
+    bool CanEarn,
+    SkinState Skins
+)
+{
+    public bool IsReady => Power >= Required;
+
+    public bool Owns(WeaponSkin gun) => Skins.IsAvailable(gun);
+
+    public bool IsEquipped(WeaponSkin gun) => Skins.IsEquipped(gun);
+}
