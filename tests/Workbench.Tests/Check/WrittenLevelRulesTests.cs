@@ -39,7 +39,7 @@ public sealed class WrittenLevelRulesTests
     {
         var levels = WrittenLevels.Game();
 
-        Assert.Equal(10, levels.Plans.Count);
+        Assert.Equal(levels.Configs.Count, levels.Plans.Count);
         Assert.All(Rules, rule => Assert.Empty(rule.Problems(levels)));
     }
 

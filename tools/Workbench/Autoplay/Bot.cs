@@ -181,8 +181,8 @@ public sealed class Bot
             Lift();
     }
 
-    // A module's tap first, as a tutorial's hand points; then the shopping, which happens only
-    // between levels.
+    // A module's tap first, as a tutorial's hand points; then the shopping, which happens between
+    // levels and in the rent offer a level's loading may bring, never in the middle of a fight.
     private (string What, Vector2 At)? NextTap()
     {
         foreach (var module in _modules)
@@ -190,7 +190,7 @@ public sealed class Bot
             if (module.Next() is { } tap)
                 return tap;
         }
-        return _sight.Eye is null ? Shopper.Next() : null;
+        return _sight.Eye is null || _target is null ? Shopper.Next() : null;
     }
 
     /// <summary>Lifts the finger wherever it is.</summary>

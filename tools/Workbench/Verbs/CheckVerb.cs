@@ -51,6 +51,9 @@ public sealed class CheckVerb : IVerb
         new BatchesOfAtLeastOne(),
         new GateOnEverySegmentButTheLast(),
         new ActivationDelaysMatchWalks(),
+        new LevelsDiffer(),
+        new KindsArriveOneAtATime(),
+        new EveryBossMakesItsEntrance(),
     ];
 
     public string Name => "check";

@@ -20,7 +20,7 @@ public static class RaidLevels
     /// <summary>Runners, and many of them, up the street and at its barricade.</summary>
     public static LevelPlan StreetRun(LevelCast cast)
     {
-        var runners = cast.Of(BOY_RUNNER, GIRL_RUNNER);
+        var runners = cast.Of(BOY_RUNNER);
         var walkers = cast.Of(BOY, GIRL, MEDIC);
         return new LevelWriter(LevelsCatalogue.StreetRaid)
             .Block(
@@ -46,7 +46,7 @@ public static class RaidLevels
     public static LevelPlan StreetBack(LevelCast cast)
     {
         var walkers = cast.Of(BOY, GIRL, MEDIC);
-        var runners = cast.Of(BOY_RUNNER, GIRL_RUNNER);
+        var runners = cast.Of(BOY_RUNNER);
         return new LevelWriter(LevelsCatalogue.StreetRaidBack)
             .Block(
                 MainStreet,
@@ -70,7 +70,7 @@ public static class RaidLevels
     /// <summary>The platforms at a run: packs out of the murk, two stops.</summary>
     public static LevelPlan StationRun(LevelCast cast)
     {
-        var runners = cast.Of(BOY_RUNNER, GIRL_RUNNER, MEDIC_RUNNER);
+        var runners = cast.Of(BOY_RUNNER, GIRL_RUNNER);
         return new LevelWriter(LevelsCatalogue.StationRaid)
             .Block(
                 OpenPlatform,
@@ -99,7 +99,7 @@ public static class RaidLevels
     /// <summary>The barrier held from both sides: armour ahead, runners behind.</summary>
     public static LevelPlan StationBack(LevelCast cast)
     {
-        var runners = cast.Of(BOY_RUNNER, GIRL_RUNNER, MEDIC_RUNNER);
+        var runners = cast.Of(BOY_RUNNER, GIRL_RUNNER);
         return new LevelWriter(LevelsCatalogue.StationRaidBack)
             .Block(
                 Platform,

@@ -80,7 +80,7 @@ public static class SniperLevels
                 Stand(
                     32f,
                     Ahead(
-                        cast.Of(MEDIC_RUNNER, GIRL_RUNNER),
+                        cast.Of(BOY_RUNNER, GIRL_RUNNER),
                         24f,
                         count: 3,
                         interval: 5f,
@@ -90,7 +90,7 @@ public static class SniperLevels
             )
             .Plan();
 
-    /// <summary>The gallery over the platform: armour that wants the head, one at a time.</summary>
+    /// <summary>The gallery over the platform: helmets that want the head, one at a time.</summary>
     public static LevelPlan Gallery(LevelCast cast) =>
         new LevelWriter(LevelsCatalogue.StationSniperGallery)
             .Block(
@@ -115,12 +115,12 @@ public static class SniperLevels
                 ),
                 Back(
                     32f,
-                    Ahead(cast.Of(ARMORED), 28f, count: 2, interval: 8f, width: BetweenPillars)
+                    Ahead(cast.Of(POLICE), 28f, count: 2, interval: 8f, width: BetweenPillars)
                 )
             )
             .Plan();
 
-    /// <summary>The barrier from far back: what comes over it, and the tall one last.</summary>
+    /// <summary>The barrier from far back: what comes over it, and the fat one last.</summary>
     public static LevelPlan Barrier(LevelCast cast) =>
         new LevelWriter(LevelsCatalogue.StationSniperBarrier)
             .Block(
@@ -134,7 +134,7 @@ public static class SniperLevels
                         interval: 4f,
                         width: BetweenPillars
                     ),
-                    Ahead(cast.Of(SLENDER), 38f, count: 1, delay: 14f, width: 2f)
+                    Ahead(cast.Of(DEDIDI_FAT), 38f, count: 1, delay: 14f, width: 2f)
                 ) with
                 {
                     CompleteDelay = 2f,
@@ -174,7 +174,7 @@ public static class SniperLevels
             )
             .Plan();
 
-    /// <summary>The longest look: the quay's whole length, the mutant walking it at the end.</summary>
+    /// <summary>The longest look: the quay's whole length, the tall one walking it at the end.</summary>
     public static LevelPlan Lighthouse(LevelCast cast) =>
         new LevelWriter(LevelsCatalogue.DockSniperLighthouse)
             .Block(
@@ -189,7 +189,7 @@ public static class SniperLevels
                         delay: 10f,
                         interval: 3f
                     ),
-                    Ahead(cast.Of(DEDIDI_MUTANT_2), 46f, count: 1, delay: 18f, width: 2f)
+                    Ahead(cast.Of(SLENDER), 46f, count: 1, delay: 18f, width: 2f)
                 ) with
                 {
                     CompleteDelay = 2f,
