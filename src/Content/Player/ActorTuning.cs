@@ -83,9 +83,11 @@ public static class ActorTuning
             },
         };
 
-    public static HealthConfig Health { get; } = new() { MaxAmount = 5f };
+    // A walker's strike takes a third, a heavy one's most of it: once the early levels' safety
+    // net is gone a slip costs the level only when it is the third in a short while.
+    public static HealthConfig Health { get; } = new() { MaxAmount = 20f };
 
-    public static ArmsActorHealthConfig Regeneration { get; } = new();
+    public static ArmsActorHealthConfig Regeneration { get; } = new() { RestoreRate = 0.8f };
 
     public static ActorCheckpointMovingConfig Walking { get; } = new();
 

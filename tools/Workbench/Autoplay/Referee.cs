@@ -14,6 +14,9 @@ namespace Cordon.Workbench.Autoplay;
 /// </summary>
 public sealed class Referee
 {
+    /// <summary>A level lost this often in a row, with the shopping between, has stopped the player.</summary>
+    public const int LossesThatStop = 5;
+
     /// <summary>Seconds of play without a new screen, level, kill or result before the game counts as stalled.</summary>
     public const float StallSeconds = 90f;
 
@@ -99,9 +102,17 @@ public sealed class Referee
         {
             _result = result;
             if (result == "won")
+            {
                 Won++;
+                bot.Shopper.LostInARow = 0;
+            }
             else
+            {
                 Lost++;
+                bot.Shopper.LostInARow++;
+                if (bot.Shopper.LostInARow >= LossesThatStop)
+                    Stalled = $"stopped: {_level} lost {LossesThatStop} times in a row";
+            }
             _out.WriteLine(
                 string.Create(
                     CultureInfo.InvariantCulture,

@@ -31,8 +31,14 @@ public sealed class Shopper(BotEyes eyes)
     private double _armourySince = -1;
     private float _balanceInArmoury = float.NaN;
 
+    // What a player wants above the level's power for each time in a row it was lost.
+    private const int PowerPerLoss = 20;
+
     /// <summary>Whether the bot never upgrades or buys: a player who will be stopped.</summary>
     public bool NeverBuys { get; init; }
+
+    /// <summary>How often the coming level was lost in a row: each loss asks for a stronger gun.</summary>
+    public int LostInARow { get; set; }
 
     /// <summary>The tap the shopping wants now, if any.</summary>
     public (string What, Vector2 At)? Next()
@@ -156,18 +162,37 @@ public sealed class Shopper(BotEyes eyes)
             return null;
         var gameType = type.CurrentGameType;
         var required = powers.GetCurrentLevelPower();
+        var wanted = required + LostInARow * PowerPerLoss;
         var power = guns.GetCurrentWeaponPower(gameType);
         var balance = eyes.Find<CurrenciesController>()?.GetCurrency(Soft, false)?.Amount ?? 0f;
         var current = catalog
             .Skins.OfType<WeaponSkin>()
             .FirstOrDefault(skin => state.IsEquipped(skin));
+        var best = Cheapest(wanted) ?? Cheapest(required);
+        var raid =
+            progression.TryGetLevelsStrategyByType(EGameType.Raid, out var raids)
+            && raids.IsAvailableAtLevel(progression.ProgressionLevelNumber, out _);
+        return new Need(gameType, required, wanted, power, balance, current, best, raid, state);
+
+        Purchase? Cheapest(int power) => CheapestWay(catalog, power, guns, state, locations);
+    }
+
+    // The gun of those open here that reaches the power for the least cash from where it stands.
+    private static Purchase? CheapestWay(
+        Catalog catalog,
+        int power,
+        PlayerWeaponPowerProvider guns,
+        SkinState state,
+        LocationsController locations
+    )
+    {
         Purchase? best = null;
         foreach (var gun in catalog.Skins.OfType<WeaponSkin>())
         {
             if (
                 !state.IsUnlocked(gun, locations.CurrentLocationIndex)
                 || guns.GetGunUpgradesController(gun.GunId) is not { } upgrades
-                || !upgrades.TryGetIndexOfPower(required, out var index)
+                || !upgrades.TryGetIndexOfPower(power, out var index)
             )
                 continue;
             var cost = state.IsAvailable(gun) ? 0 : upgrades.GunConfig.UnlockConfig.UnlockPrice;
@@ -176,10 +201,7 @@ public sealed class Shopper(BotEyes eyes)
             if (best is null || cost < best.Cost)
                 best = new Purchase(gun, cost);
         }
-        var raid =
-            progression.TryGetLevelsStrategyByType(EGameType.Raid, out var raids)
-            && raids.IsAvailableAtLevel(progression.ProgressionLevelNumber, out _);
-        return new Need(gameType, required, power, balance, current, best, raid, state);
+        return best;
     }
 }
 
@@ -190,6 +212,7 @@ public sealed record Purchase(WeaponSkin Gun, int Cost);
 public sealed record Need(
     EGameType GameType,
     int Required,
+    int Wanted,
     int Power,
     float Balance,
     WeaponSkin? Current,
@@ -198,7 +221,8 @@ public sealed record Need(
     SkinState Skins
 )
 {
-    public bool IsReady => Power >= Required;
+    /// <summary>Strong enough for what the bot wants after its losses, not only for the level.</summary>
+    public bool IsReady => Power >= Wanted;
 
     public bool Owns(WeaponSkin gun) => Skins.IsAvailable(gun);
 

@@ -33,7 +33,16 @@ public sealed class AutoplayVerb : IVerb
             "go straight to the level after the onboarding, as a player of this level"
         ),
         new("hold-fire", null, "never shoot in that level, and pass only if it is lost"),
-        new("all", null, "play every campaign level"),
+        new(
+            "all",
+            null,
+            "play through every location into the repeat funnel, shopping between levels; a line a level with its power, gun, time, health left and cash"
+        ),
+        new(
+            "never-buys",
+            null,
+            "never upgrade or buy a gun, and play anyway: where such a player is stopped"
+        ),
         new("window", null, "play in a window"),
         new("trace", "FILE", "write a line a frame of what the bot sees and does in a fight"),
         new(
@@ -59,6 +68,7 @@ public sealed class AutoplayVerb : IVerb
         )
         {
             Trace = trace,
+            NeverBuys = context.Flag("never-buys"),
         };
         if (!context.Flag("window"))
             return run.Headless(context);
