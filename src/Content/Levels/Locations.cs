@@ -1,5 +1,7 @@
 using _project.Game;
 using _project.Levels.Configs;
+using Cordon.Content.Views;
+using Cordon.Engine.UI;
 
 namespace Cordon.Content.Levels;
 
@@ -106,11 +108,15 @@ public static class Locations
         {
             Configs =
             [
-                new LocationMapConfig { Id = StreetMapId },
-                new LocationMapConfig { Id = StationMapId },
-                new LocationMapConfig { Id = DockMapId },
+                Map(StreetMapId, () => LocationMapPictures.Street),
+                Map(StationMapId, () => LocationMapPictures.Station),
+                Map(DockMapId, () => LocationMapPictures.Dock),
             ],
         };
+
+    // The picture is painted when a map is first shown, not when the maps are listed.
+    private static LocationMapConfig Map(string id, Func<Sprite> picture) =>
+        new() { Id = id, BackgroundsConfig = LocationMapPictures.Backgrounds(picture) };
 
     // Every location's map has the campaign in the middle, the raid to the left and the sniper
     // to the right, so the player finds each mode where it was.

@@ -76,6 +76,8 @@ public static class MainScene
         Main.Store.Add(context);
         // After the menus, whose flow, bar and popups the inventory joins.
         Main.Inventory.Add(context);
+        // After the menus, whose queue takes its window and whose backdrop it covers.
+        Main.LocationsScreen.Add(context);
         // After the inventory: the power popups lead into it.
         Main.Power.Add(context);
         // After the fight and the levels, whose hits and segments the bullet cam follows.

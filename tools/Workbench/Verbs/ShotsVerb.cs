@@ -73,6 +73,7 @@ public sealed class ShotsVerb : IVerb
         ["props-blast"] = Shots.PropsBlastShot.Run,
         ["fight"] = Shots.Fight.FightShot.Run,
         ["bullet-cam"] = Shots.BulletCamShot.Run,
+        ["locations"] = Shots.LocationsShot.Run,
     };
 
     public int Run(VerbContext context)

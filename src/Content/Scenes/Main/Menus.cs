@@ -101,6 +101,7 @@ public static class Menus
                 new UINode(
                     NodesKeys.MENU_NODE,
                     (MenuViewNames.Menu, MenuViewNames.Backdrop),
+                    (MenuViewNames.Menu, LocationsScreenView.Name),
                     (MenuViewNames.Menu, MenuViewNames.GameMenu),
                     (MenuViewNames.Menu, MenuViewNames.Money),
                     (MenuViewNames.Menu, MenuViewNames.Navigation),

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using _project.Game;
+using Cordon.Engine.Localization;
 using Cordon.Engine.Objects;
 using Cordon.Engine.UI;
 
@@ -45,6 +46,9 @@ public sealed class UIGameTypeElement : Component
     public Text? SliderText { get; init; }
 
     public string SliderTextFormat { get; init; } = "{0}/{1}";
+
+    /// <summary>Says on the map itself which level a locked mode opens at.</summary>
+    public LocalizedText? LockedLevelText { get; init; }
 
     public event Action<UIGameTypeElement>? Clicked;
 
@@ -149,7 +153,11 @@ public sealed class UIGameTypeElement : Component
     public void SetLockedData(int level) => SetTooltipLockedLevelText(level);
 
     /// <summary>The tooltip names the level the player reaches it at, counted from 1.</summary>
-    public void SetTooltipLockedLevelText(int level) => LockedLevelNumber = level + 1;
+    public void SetTooltipLockedLevelText(int level)
+    {
+        LockedLevelNumber = level + 1;
+        LockedLevelText?.SetParameters((LocalizationKeys.LEVEL_NUMBER, LockedLevelNumber));
+    }
 
     /// <summary>The level, counted from 1, that a locked element opens at; its tooltip shows it.</summary>
     public int LockedLevelNumber { get; private set; }

@@ -20,7 +20,7 @@ public sealed class UILocationTitle : Component
 
     public int CurrentLocationNumber => _currentLocationNumber;
 
-    public void Construct(LocalizationController localizationController) =>
+    public void Construct(LocalizationController? localizationController) =>
         _localizationController = localizationController;
 
     protected override void OnStart()
