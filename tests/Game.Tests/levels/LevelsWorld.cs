@@ -79,6 +79,7 @@ internal sealed class LevelsWorld : IDisposable
             new LevelsMonoInstaller(
                 new()
                 {
+                    LocationMapConfigsContainer = Maps,
                     ModulesInstallers =
                     [
                         new CampaignLevelsModuleInstaller(Campaign),
@@ -104,6 +105,9 @@ internal sealed class LevelsWorld : IDisposable
     public FakeRun Run { get; } = new();
 
     public bool AutoSwitch { get; set; }
+
+    /// <summary>The location's map, for the screens that draw it; none unless a test gives one.</summary>
+    public LocationMapConfigsContainer Maps { get; set; } = new();
 
     public GameTypeSetterConfig SetterConfig { get; set; } = new();
 
@@ -171,9 +175,21 @@ internal sealed class LevelsWorld : IDisposable
             Id = "Location_Test",
             LevelsFunnels =
             [
-                new(EGameType.Campaign) { LevelsFunnel = new(["C0", "C1", "C2"]) },
-                new(EGameType.Raid) { LevelsFunnel = new(["R0", "R1", "R2"]) },
-                new(EGameType.Sniper) { LevelsFunnel = new(["S0", "S1"]) },
+                new(EGameType.Campaign)
+                {
+                    LevelsFunnel = new(["C0", "C1", "C2"]),
+                    MapPosition = new(0.5f, 0.3f),
+                },
+                new(EGameType.Raid)
+                {
+                    LevelsFunnel = new(["R0", "R1", "R2"]),
+                    MapPosition = new(0.2f, 0.7f),
+                },
+                new(EGameType.Sniper)
+                {
+                    LevelsFunnel = new(["S0", "S1"]),
+                    MapPosition = new(0.8f, 0.7f),
+                },
             ],
         };
 

@@ -245,6 +245,8 @@ public sealed class UILocationsView : Component
         Fog.MoveDown(0, 0);
         _currentView!.Show();
         SendSignal(false);
+        // The new location is in place: the next showing must not slide to it again.
+        UpdateLevelMapLastData();
     }
 
     private void AllowTouchesWhenVisible()
