@@ -50,11 +50,12 @@ public static class Player
         AssetCatalogue.Current.Register(ActorReference.Key, () => template);
     }
 
-    // Under every screen, so result and loading views cover it and the HUD's buttons take their own touches.
+    // Under every screen, so result and loading views cover it and the HUD's buttons take their own
+    // touches; under the menu's map too, whose modes are tapped where the panel lies.
     private static UIPlayerInputView AddTouchPanel()
     {
         var canvas = RectTransform.Create("TouchPanelCanvas");
-        canvas.Add(new Canvas { SortOrder = UISortLayers.Screens - 1 });
+        canvas.Add(new Canvas { SortOrder = UISortLayers.Screens - 2 });
         var panel = RectTransform.Create("TouchPanel", canvas.Transform);
         ((RectTransform)panel.Transform).Stretch();
         panel.Add(new Image { Color = new Color(0f, 0f, 0f, 0f) });
