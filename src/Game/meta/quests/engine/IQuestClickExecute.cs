@@ -1,0 +1,6 @@
+namespace Tarvibase.Quests;
+
+public interface IQuestClickExecute
+{
+    void TryExecute(BaseQuestClickData data);
+}

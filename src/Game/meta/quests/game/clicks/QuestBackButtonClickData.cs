@@ -1,0 +1,6 @@
+namespace Tarvibase.Quests;
+
+public sealed record QuestBackButtonClickData : BaseQuestClickData
+{
+    public override string GetName() => "Back Button Click";
+}

@@ -1,0 +1,24 @@
+using _project.Damage.Detectors;
+using Cordon.Engine.Injection;
+using Tarvibase.Quests;
+
+namespace _project.Quests;
+
+public sealed class QuestRequirementKillDedidiHeadshotBehavior(
+    DedidiHeadshotDetector? detector = null
+) : BaseRequirementBehaviour<QuestRequirementKillDedidiHeadshotData>, IInitializable, IDisposable
+{
+    public void Initialize()
+    {
+        if (detector is not null)
+            detector.Detected += OnDetected;
+    }
+
+    public void Dispose()
+    {
+        if (detector is not null)
+            detector.Detected -= OnDetected;
+    }
+
+    private void OnDetected() => TryIncreaseAllRepeatCount(static _ => true);
+}

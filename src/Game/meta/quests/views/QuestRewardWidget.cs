@@ -1,0 +1,12 @@
+using System.Globalization;
+using Cordon.Engine.UI;
+
+namespace Tarvibase.Quests;
+
+public sealed class QuestRewardWidget : BaseQuestWidget
+{
+    public required Text RewardText { get; init; }
+
+    public override void UpdateContent(QuestData data) =>
+        RewardText.Value = data.RewardsAmount.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,6 @@
+namespace Tarvibase.Quests;
+
+public interface ITrophyRewardCollect
+{
+    void TryCollect(BaseRewardData data);
+}
