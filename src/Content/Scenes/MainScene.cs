@@ -80,6 +80,9 @@ public static class MainScene
         Main.LocationsScreen.Add(context);
         // After the inventory: the power popups lead into it.
         Main.Power.Add(context);
+        // After the currencies, upgrades, levels and menus: the quests count their events, and the
+        // trophy road comes after the quest engine inside it.
+        Main.Quests.Add(context);
         // After the fight and the levels, whose hits and segments the bullet cam follows.
         Main.BulletCam.Add(context);
         // After the screens and the texts, whose views it fades and whose languages it lists.

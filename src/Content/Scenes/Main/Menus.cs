@@ -105,7 +105,8 @@ public static class Menus
                     (MenuViewNames.Menu, MenuViewNames.GameMenu),
                     (MenuViewNames.Menu, MenuViewNames.Money),
                     (MenuViewNames.Menu, MenuViewNames.Navigation),
-                    (MenuViewNames.Menu, SettingsPanelView.Name)
+                    (MenuViewNames.Menu, SettingsPanelView.Name),
+                    (MenuViewNames.Menu, QuestsMenuButtonView.Name)
                 )
             )
             .Add(
