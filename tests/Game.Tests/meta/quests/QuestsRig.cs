@@ -72,15 +72,18 @@ internal sealed class QuestsRig : IDisposable
     public QuestsRig(
         QuestConfig[] quests,
         TrophyRoadRewardConfig[]? rewards = null,
-        bool roadFirst = false
+        bool roadFirst = false,
+        Action<Container>? before = null,
+        BaseQuestScriptableInstaller[]? modules = null
     )
     {
         Container = new Container();
+        before?.Invoke(Container);
         var engine = new QuestsDataAssetInstaller
         {
             QuestsCollection = new QuestsCollection { Quests = quests },
             QuestLevelConfig = new QuestLevelConfig(),
-            Modules = [new TestQuestsModule()],
+            Modules = [new TestQuestsModule(), .. modules ?? []],
         };
         var road = new TrophyRoadScriptableInstaller
         {

@@ -1,0 +1,91 @@
+using System.Text.Json;
+using _project.Quests;
+using Cordon.Engine.UI;
+using Cordon.Engine.UI.Framework;
+using Cordon.Game.Tests.LevelRun;
+using Tarvibase.Quests;
+using Tarvik.Currency;
+
+namespace Cordon.Game.Tests.Meta.Quests;
+
+public sealed class MainSceneQuestsTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("main-quests-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    // A returning player at the fourth level, the first with quests, past onboarding and consent, whose kills are all in.
+    private void ReturningPlayer() =>
+        File.WriteAllText(
+            Path.Combine(_folder, "prefs.json"),
+            JsonSerializer.Serialize(
+                new
+                {
+                    ints = new Dictionary<string, int>
+                    {
+                        ["campaign.saved_absolute_level_num"] = 3,
+                        ["campaign.saved_local_level_num"] = 3,
+                        ["cutscene_watched"] = 1,
+                        ["privacy/has_consent"] = 1,
+                        ["privacy/shown"] = 1,
+                        ["cons"] = 1,
+                        ["conscmp"] = 1,
+                    },
+                    floats = new Dictionary<string, float>(),
+                    strings = new Dictionary<string, string>
+                    {
+                        ["quest_data.daily_kill_zombies.kill_zombies"] =
+                            """{"CurrentRepeatCount":40}""",
+                    },
+                }
+            )
+        );
+
+    [Fact]
+    public void Collected_quests_fly_their_points_to_the_road_a_reached_reward_pays_on_a_press_and_nothing_pays_again_at_the_next_start()
+    {
+        ReturningPlayer();
+        using (var game = new MainRun(_folder))
+        {
+            var button = game.Scene.Resolve<UIQuestsMenuButton>();
+            game.RunUntil(() => button.Container.ActiveInHierarchy);
+            var quests = game.Scene.Resolve<QuestsContainer>();
+            var points = game.Scene.Resolve<TrophyRoadPointsService>();
+            var soft = game.Scene.Resolve<CurrenciesController>().GetCurrency("Soft", false)!;
+            game.Tap(button.Button);
+            var popups = UIPopups.Of(game.Host.Runtime);
+            game.RunUntil(() =>
+                popups.Open.Count == 1 && popups.Open[0].View.State == ViewState.Shown
+            );
+            var list = popups.Open[0].Owner.GetComponentInChildren<UIQuestContentController>()!;
+            // Those to collect come first: the kills (listed later) above the login.
+            var rows = list.QuestPositionChanger.OrderedQuests;
+            Assert.Equal(["daily_kill_zombies", "daily_login"], rows.Take(2).Select(q => q.Id));
+
+            game.Tap(list.QuestItems[rows[0]].Button);
+            game.Tap(
+                list.QuestItems[quests.QuestWrappers.Single(q => q.Id == "daily_login")].Button
+            );
+            Assert.Equal(30, points.Points);
+            game.RunUntil(() =>
+                points.FakePoints == 30 && list.QuestFXCurrencySpawner.Flights.Count == 0
+            );
+
+            var road = game.Scene.Resolve<TrophyRoadRewardEntitiesContainer>();
+            var first = road.RewardWrappers.Single(r => r.Id == "trophy_1");
+            Assert.Equal(ETrophyRewardState.AVAILABLE, first.State);
+            var before = soft.Amount;
+            game.Tap(road.GetUIEntity(first).Button);
+            Assert.Equal(ETrophyRewardState.CLAIMED, first.State);
+            Assert.True(soft.Amount > before);
+            Assert.Empty(game.Errors);
+        }
+        using var again = new MainRun(_folder);
+        again.Host.RunFrames(5);
+        Assert.Equal(30, again.Scene.Resolve<TrophyRoadPointsService>().Points);
+        Assert.Equal(
+            ETrophyRewardState.CLAIMED,
+            again.Scene.Resolve<TrophyRoadRewardsContainer>().RewardWrappers[0].State
+        );
+    }
+}
