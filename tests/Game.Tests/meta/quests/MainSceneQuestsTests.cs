@@ -50,6 +50,18 @@ public sealed class MainSceneQuestsTests : IDisposable
             var button = game.Scene.Resolve<UIQuestsMenuButton>();
             game.RunUntil(() => button.Container.ActiveInHierarchy);
             var quests = game.Scene.Resolve<QuestsContainer>();
+            // One game-enter behaviour in the scene, so the day's login counts once.
+            Assert.Single(
+                game.Scene.ResolveAll<IRequirementBehaviour>()
+                    .OfType<RequirementGameEnterBehaviour>()
+            );
+            Assert.Equal(
+                1,
+                quests
+                    .QuestWrappers.Single(q => q.Id == "daily_login")
+                    .QuestRequirementsToComplete[0]
+                    .CurrentRepeatCount
+            );
             var points = game.Scene.Resolve<TrophyRoadPointsService>();
             var soft = game.Scene.Resolve<CurrenciesController>().GetCurrency("Soft", false)!;
             game.Tap(button.Button);
