@@ -12,6 +12,7 @@ public sealed class TermsInBothLanguages : ICheckRule
         ("consent-texts", () => ConsentTexts.Table),
         ("hud-texts", () => HudTexts.Table),
         ("inventory-texts", () => InventoryTexts.Table),
+        ("quests-texts", () => QuestsTexts.Table),
     ];
 
     public string Name => "terms-in-both-languages";

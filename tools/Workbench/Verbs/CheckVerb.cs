@@ -54,6 +54,9 @@ public sealed class CheckVerb : IVerb
         new LevelsDiffer(),
         new KindsArriveOneAtATime(),
         new EveryBossMakesItsEntrance(),
+        new QuestsOneRequirementOfAKind(),
+        new QuestsHaveWorkAndPoints(),
+        new TrophyRoadTopWithoutGuns(),
     ];
 
     public string Name => "check";
