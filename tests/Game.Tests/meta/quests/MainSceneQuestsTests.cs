@@ -90,6 +90,28 @@ public sealed class MainSceneQuestsTests : IDisposable
             game.Tap(road.GetUIEntity(first).Button);
             Assert.Equal(ETrophyRewardState.CLAIMED, first.State);
             Assert.True(soft.Amount > before);
+
+            // Closed and opened again, the list is whole, the collected at the bottom.
+            var reward = popups.Open.Last();
+            game.RunUntil(() => reward.View.State == ViewState.Shown);
+            reward.Hide();
+            game.RunUntil(() => popups.Open.Count == 1);
+            var close = popups
+                .Open[0]
+                .Owner.GetComponentInChildren<_project.Quests.UIQuestsPopup>()!
+                .CloseButton;
+            game.Tap(close);
+            game.RunUntil(() => popups.Open.Count == 0);
+            game.Tap(button.Button);
+            game.RunUntil(() =>
+                popups.Open.Count == 1 && popups.Open[0].View.State == ViewState.Shown
+            );
+            var reopened = popups.Open[0].Owner.GetComponentInChildren<UIQuestContentController>()!;
+            Assert.Equal(quests.GetVisibleQuests().Count, reopened.QuestItems.Count);
+            Assert.Equal(
+                EQuestState.COLLECTED,
+                reopened.QuestPositionChanger.OrderedQuests[^1].QuestState
+            );
             Assert.Empty(game.Errors);
         }
         using var again = new MainRun(_folder);

@@ -49,6 +49,7 @@ public sealed class UIQuestContentController : UIComponent
     {
         Popup.ShowStarted += OnShowStarted;
         Popup.HideStarted += OnHideStarted;
+        Popup.Hidden += ReturnRows;
     }
 
     protected override void OnDestroy()
@@ -57,6 +58,7 @@ public sealed class UIQuestContentController : UIComponent
         {
             Popup.ShowStarted -= OnShowStarted;
             Popup.HideStarted -= OnHideStarted;
+            Popup.Hidden -= ReturnRows;
         }
         StopListening();
     }
@@ -65,9 +67,7 @@ public sealed class UIQuestContentController : UIComponent
     {
         if (_questsContainer is null)
             return;
-        foreach (var item in _questItems.Values)
-            _itemSpawner!.Despawn(item);
-        _questItems.Clear();
+        ReturnRows();
         var visible = _questsContainer.GetVisibleQuests();
         foreach (var state in UIQuestPositionChanger.QuestStatesOrder)
         foreach (var quest in visible)
@@ -86,6 +86,14 @@ public sealed class UIQuestContentController : UIComponent
         _stateUpdater!.QuestStateChanged += OnQuestStateChanged;
         QuestFXCurrencySpawner.Completed += OnQuestFXCompleted;
         QuestFXCurrencySpawner.CurrencyCollected += OnVirtualCurrencyCollected;
+    }
+
+    // A popup is destroyed once hidden: its rows go back to the pool first, or they would die with it.
+    private void ReturnRows()
+    {
+        foreach (var item in _questItems.Values)
+            _itemSpawner?.Despawn(item);
+        _questItems.Clear();
     }
 
     private void OnHideStarted()
