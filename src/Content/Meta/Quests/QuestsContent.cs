@@ -2,7 +2,6 @@ using _project.Player.Actor;
 using _project.Quests;
 using Cordon.Content.Views;
 using Tarvibase.Quests;
-using Flow = _project.Game.GameUINodesController.FlowKeys;
 
 namespace Cordon.Content.Meta.Quests;
 
@@ -63,9 +62,9 @@ public static class QuestsContent
                         TargetRepeatCount = 2,
                     },
                     [
-                        new QuestEventDispatcherData
+                        new QuestUiButtonClickData
                         {
-                            StreamId = (Flow.CATEGORY_GAME, Flow.MAIN_MENU),
+                            ButtonId = (NavigationView.SignalCategory, NavigationView.Map.Signal),
                         },
                         new CloseQuestsPopupData(),
                     ]
@@ -76,9 +75,9 @@ public static class QuestsContent
                     15,
                     new QuestRequirementRewardedAdData { TargetRepeatCount = 1 },
                     [
-                        new QuestUiButtonClickData
+                        new QuestEventDispatcherData
                         {
-                            ButtonId = (NavigationView.SignalCategory, NavigationView.Store.Signal),
+                            StreamId = (NavigationView.SignalCategory, NavigationView.Map.Signal),
                         },
                         new CloseQuestsPopupData(),
                     ]

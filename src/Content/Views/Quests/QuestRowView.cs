@@ -64,14 +64,14 @@ public static class QuestRowView
                 }
             )
             .Size(80)
-            .At(Left, 58, 0)
+            .At(Left, 30, 0)
             .Build(root);
 
         LocalizedText? description = null;
         Labels
             .Term("quests.login", TypeScale.Label with { Size = 30 })
             .Size(640, 40)
-            .At(Left, 430, 16)
+            .At(Left, 140, 16)
             .Then(r => description = r.Owner.GetComponent<LocalizedText>())
             .Build(root);
 
@@ -83,23 +83,24 @@ public static class QuestRowView
                 r =>
                 {
                     Surfaces.Rounded(r, Palette.Faint, 0.25f).RaycastTarget = false;
-                    fill = Surfaces.Rounded(
-                        Part(r, "fill", _ => { }).Fill().Build(r),
-                        Palette.Good,
-                        0.25f
+                    // A plain fill: a rounded sprite cut by its fill amount would show its corners mid-bar.
+                    fill = Surfaces.Image(
+                        Part(r, "fill", _ => { }).Fill(3).Build(r),
+                        UISprites.White,
+                        Palette.Good
                     );
                     fill.RaycastTarget = false;
                     fill.Type = ImageType.Filled;
                     fill.FillMethod = FillMethod.Horizontal;
                 }
             )
-            .Size(520, 14)
-            .At(Left, 370, -22)
+            .Size(560, 14)
+            .At(Left, 140, -22)
             .Build(root);
         progress = Labels
             .Label("0/0", TypeScale.Caption with { Size = 22 }, Alignment.MiddleLeft)
             .Size(120, 30)
-            .At(Left, 710, -22)
+            .At(Left, 716, -22)
             .Build(root)
             .Owner.GetComponent<Text>();
 
@@ -112,7 +113,7 @@ public static class QuestRowView
             Icon.Check
         );
         var go = StatePart(root, "go", Palette.Faint, Palette.Cream, "quests.go", Icon.Play);
-        var done = Part(root, "done", _ => { }).Size(220, 64).At(Right, -130, 0).Build(root);
+        var done = Part(root, "done", _ => { }).Size(220, 64).At(Right, -30, 0).Build(root);
         Row(
                 10,
                 Alignment.MiddleCenter,
@@ -179,14 +180,24 @@ public static class QuestRowView
     {
         var rect = Part(root, name, r => Surfaces.Capsule(r, fill).RaycastTarget = false)
             .Size(240, 64)
-            .At(Right, -130, 0)
+            .At(Right, -30, 0)
             .Build(root);
         var style = TypeScale.Button.In(ink) with { Size = 26 };
         Row(
                 10,
                 Alignment.MiddleCenter,
                 Indicators.Glyph(icon, 28, ink),
-                Labels.Term(term, style, Alignment.MiddleCenter)
+                Labels
+                    .Term(term, style, Alignment.MiddleCenter)
+                    .Then(r =>
+                    {
+                        // Longer words in other languages shrink to fit the capsule.
+                        var label = r.Owner.GetComponent<Text>()!;
+                        label.AutoSize = true;
+                        label.MaxSize = style.Size;
+                        label.MinSize = style.Size * 0.7f;
+                    })
+                    .Size(170, 40)
             )
             .Fill(16, 0, 16, 0)
             .Build(rect);

@@ -147,10 +147,10 @@ public static class QuestsPopupView
             r =>
             {
                 Surfaces.Rounded(r, Palette.Faint, 0.3f).RaycastTarget = false;
-                fill = Surfaces.Rounded(
-                    new Piece("fill", _ => { }).Fill().Build(r),
-                    Palette.Amber,
-                    0.3f
+                fill = Surfaces.Image(
+                    new Piece("fill", _ => { }).Fill(4).Build(r),
+                    UISprites.White,
+                    Palette.Amber
                 );
                 fill.RaycastTarget = false;
                 fill.Type = ImageType.Filled;
