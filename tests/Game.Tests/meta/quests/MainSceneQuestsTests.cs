@@ -64,8 +64,13 @@ public sealed class MainSceneQuestsTests : IDisposable
             );
             var points = game.Scene.Resolve<TrophyRoadPointsService>();
             var soft = game.Scene.Resolve<CurrenciesController>().GetCurrency("Soft", false)!;
+            var badge = button.Owner.GetComponent<UIQuestNotificationController>()!;
+            Assert.True(badge.NotificationIcon.ActiveSelf);
+            // A second press while the first popup is opening opens no other.
+            game.Tap(button.Button);
             game.Tap(button.Button);
             var popups = UIPopups.Of(game.Host.Runtime);
+            Assert.Single(popups.Open);
             game.RunUntil(() =>
                 popups.Open.Count == 1 && popups.Open[0].View.State == ViewState.Shown
             );
