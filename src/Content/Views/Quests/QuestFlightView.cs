@@ -16,6 +16,7 @@ public static class QuestFlightView
         root.AnchorMin = root.AnchorMax = root.Pivot = new Vector2(0.5f);
         root.SizeDelta = new(10, 10);
         var target = (RectTransform)RectTransform.Create("target", root).Transform;
+        target.AnchorMin = target.AnchorMax = target.Pivot = new Vector2(0.5f);
         target.SizeDelta = new(10, 10);
         var particles = root.Owner.Add(
             new UIParticles
@@ -25,11 +26,11 @@ public static class QuestFlightView
                 EndColor = Palette.Cream,
                 Duration = 0.6f,
                 Lifetime = 1.4f,
-                SpeedRange = new(250, 600),
+                SpeedRange = new(140, 360),
                 StartSize = 40,
                 EndSize = 26,
                 Attractor = target,
-                AttractorStrength = 10,
+                AttractorStrength = 14,
                 ArriveRadius = 28,
             }
         );

@@ -42,7 +42,12 @@ public sealed class UIQuestFXCurrencySpawner : UIComponent
         var flight = new Flight(this, quest, entity, quest.TrophyRewardAmount);
         entity.ParticleCompleted += flight.OnParticleCompleted;
         entity.Completed += flight.OnCompleted;
-        entity.RectTransform.SetWorldPosition(item.CurrencyIconTransform.LocalToWorld.Translation);
+        var rect = entity.RectTransform;
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f);
+        rect.AnchoredPosition = UIQuestFXEntity.PlaceIn(
+            PanelTransform,
+            item.CurrencyIconTransform.LocalToWorld.Translation
+        );
         // Nothing to fly: the emitter would wait for a frame that tells nothing, so land at once.
         if (flight.Remaining <= 0)
         {

@@ -18,11 +18,27 @@ public sealed class UIQuestFXEntity : UIComponent, IPoolable
 
     public void Show(Vector3 targetPosition, int amount)
     {
-        TargetTransform.SetWorldPosition(targetPosition);
+        // Worked out in the parent's laid-out space: a clone just taken from the pool has not been
+        // laid out at its new place yet, so its own world matrix still tells where it was.
+        if (RectTransform.ParentRect is { } parent)
+        {
+            var target = PlaceIn(parent, targetPosition);
+            TargetTransform.AnchoredPosition = target - PlaceIn(parent, RectTransform);
+        }
         SetupBurstAmount(amount);
         ParticleImage.Clear();
         ParticleImage.Play();
     }
+
+    /// <summary>Where a world point falls in the parent, measured from its centre, where a centred child is anchored.</summary>
+    public static Vector2 PlaceIn(RectTransform parent, Vector3 world)
+    {
+        var local = parent.InverseTransformPoint(world);
+        return new Vector2(local.X, local.Y) - parent.Rect.Center;
+    }
+
+    private static Vector2 PlaceIn(RectTransform parent, RectTransform child) =>
+        parent.Rect.PointAt(child.AnchorMin) - parent.Rect.Center + child.AnchoredPosition;
 
     public void SetupBurstAmount(int amount)
     {
