@@ -1,3 +1,4 @@
+using System.Numerics;
 using _project.Game;
 using _project.Player.Actor;
 using _project.Quests;
@@ -65,6 +66,27 @@ public sealed class QuestViewsTests
 
         Assert.Equal(8, flights.Collected.Sum());
         Assert.Empty(flights.Spawner.Flights);
+    }
+
+    [Fact]
+    public void A_flight_leaves_from_the_rows_star_and_is_drawn_to_the_counter_also_when_reused()
+    {
+        using var host = GameHost.Start();
+        var flights = new Flights();
+        host.RunFrames(2);
+        // A flight of nothing lands at once and parks its clone, which the next flight takes again.
+        flights.Fly("none", 0);
+        flights.Row.RectTransform.AnchoredPosition = new(-300, 200);
+        host.RunFrames(2);
+
+        flights.Fly("five", 5);
+        host.RunFrames(1);
+
+        var flight = flights.Spawner.Flights.Single();
+        var star = flights.Row.CurrencyIconTransform.LocalToWorld.Translation;
+        var target = flights.Spawner.TargetTransform.LocalToWorld.Translation;
+        Assert.True(Vector3.Distance(star, flight.RectTransform.LocalToWorld.Translation) < 1);
+        Assert.True(Vector3.Distance(target, flight.TargetTransform.LocalToWorld.Translation) < 1);
     }
 
     [Fact]
