@@ -13,7 +13,9 @@ public sealed class SoftTutorialsConfigsController(
         RemoteConfigStorageManager storage,
     RemoteConfigsStateProvider stateProvider,
     PlayButtonSoftTutorialStarterConfig playButtonConfig,
-    IProgressionLevels progression
+    IProgressionLevels progression,
+    GetNewWeaponSoftTutorialStarterConfig? getNewWeaponConfig = null,
+    UpgradeWeaponSoftTutorialStarterConfig? upgradeWeaponConfig = null
 )
 {
     public static class RemoteConfigsKeys
@@ -27,16 +29,35 @@ public sealed class SoftTutorialsConfigsController(
 
     public int GetCurrentLevelNumber() => progression.ProgressionLevelNumber;
 
-    public bool IsPlayButtonTutorialEnabled()
+    public bool IsPlayButtonTutorialEnabled() =>
+        IsEnabled(
+            playButtonConfig.IsEnabled,
+            playButtonConfig.IsIgnoreRemoteConfig,
+            RemoteConfigsKeys.PlaySoftTutorialDisableFromLevel
+        );
+
+    /// <summary>Off when the game binds no such hint.</summary>
+    public bool IsGetNewWeaponTutorialEnabled() =>
+        getNewWeaponConfig is not null
+        && IsEnabled(
+            getNewWeaponConfig.IsEnabled,
+            getNewWeaponConfig.IsIgnoreRemoteConfig,
+            RemoteConfigsKeys.PopupSoftTutorialDisableFromLevel
+        );
+
+    /// <summary>Off when the game binds no such hint.</summary>
+    public bool IsUpgradeWeaponTutorialEnabled() =>
+        upgradeWeaponConfig is not null
+        && IsEnabled(
+            upgradeWeaponConfig.IsEnabled,
+            upgradeWeaponConfig.IsIgnoreRemoteConfig,
+            RemoteConfigsKeys.PopupSoftTutorialDisableFromLevel
+        );
+
+    private bool IsEnabled(bool localSwitch, bool ignoresRemote, string disableFromLevelKey)
     {
-        if (
-            stateProvider.CurrentState == EStoragesState.None
-            || playButtonConfig.IsIgnoreRemoteConfig
-        )
-            return playButtonConfig.IsEnabled;
-        return GetCurrentLevelNumber()
-            < storage
-                .GetCurrentConfigs()
-                .GetInt(RemoteConfigsKeys.PlaySoftTutorialDisableFromLevel, 0);
+        if (stateProvider.CurrentState == EStoragesState.None || ignoresRemote)
+            return localSwitch;
+        return GetCurrentLevelNumber() < storage.GetCurrentConfigs().GetInt(disableFromLevelKey, 0);
     }
 }

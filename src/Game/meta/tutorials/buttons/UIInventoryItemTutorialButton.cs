@@ -1,0 +1,65 @@
+using System.Collections;
+using _project.Economy.Inventory;
+using Cordon.Engine.Routines;
+using Tarvibase.Tutorials;
+
+namespace _project.Tutorials;
+
+/// <summary>
+/// A tutorial button on an inventory gun, named by the gun it shows. It highlights two frames
+/// after asking, once the list has laid the entry out.
+/// </summary>
+public sealed class UIInventoryItemTutorialButton : UILateBoundTutorialButton
+{
+    private Routine? _highlightRoutine;
+
+    public required UIInventoryItem InventoryItem { get; init; }
+
+    protected override void OnCreate() => InventoryItem.SkinDataUpdated += OnSkinDataUpdated;
+
+    protected override void OnDestroy()
+    {
+        InventoryItem.SkinDataUpdated -= OnSkinDataUpdated;
+        StopRoutine(_highlightRoutine);
+    }
+
+    protected override void OnUnsubscribed()
+    {
+        // The list keeps its entries: the gun an entry shows stays its parameter.
+    }
+
+    protected override void HighlightElementIfNeeded()
+    {
+        if (Parameter is not null && IsNeeded(out var animationIds))
+            Highlight(animationIds);
+    }
+
+    // A delayed highlight instead: an entry refilled twice within the wait highlights once, for the last gun.
+    protected override void Highlight(ETutorialAnimationId[] animationIds)
+    {
+        StopRoutine(_highlightRoutine);
+        _highlightRoutine = null;
+        if (!IsActiveAndEnabled)
+            return;
+        _highlightRoutine = StartRoutine(HighlightLater(Id, Parameter, animationIds));
+    }
+
+    private IEnumerator HighlightLater(
+        string id,
+        string? parameter,
+        ETutorialAnimationId[] animationIds
+    )
+    {
+        yield return null;
+        yield return null;
+        _highlightRoutine = null;
+        if (
+            string.Equals(id, Id, StringComparison.Ordinal)
+            && string.Equals(parameter, Parameter, StringComparison.Ordinal)
+        )
+            base.Highlight(animationIds);
+    }
+
+    private void OnSkinDataUpdated(UIInventoryItem item) =>
+        SetEntry(item.SkinData?.Skin.Id, skipWhenSame: false);
+}

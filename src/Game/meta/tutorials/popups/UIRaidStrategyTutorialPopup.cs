@@ -1,0 +1,6 @@
+namespace _project.Tutorials;
+
+public sealed class UIRaidStrategyTutorialPopup : UIStrategyTutorialPopup
+{
+    public const string PopupName = nameof(UIRaidStrategyTutorialPopup);
+}

@@ -1,0 +1,3 @@
+namespace _project.Tutorials;
+
+public sealed class UpgradeWeaponSoftTutorialStarterConfig : SoftTutorialStarterConfig;

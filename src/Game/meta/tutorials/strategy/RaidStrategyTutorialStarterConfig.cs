@@ -1,0 +1,5 @@
+using Tarvibase.Tutorials;
+
+namespace _project.Tutorials;
+
+public sealed class RaidStrategyTutorialStarterConfig : SimpleTutorialStarterConfig;
