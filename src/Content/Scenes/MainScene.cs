@@ -83,6 +83,8 @@ public static class MainScene
         // After the currencies, upgrades, levels and menus: the quests count their events, and the
         // trophy road comes after the quest engine inside it.
         Main.Quests.Add(context);
+        // After the menus, the inventory and the power check, whose buttons the tutorials point at.
+        Main.Tutorials.Add(context);
         // After the fight and the levels, whose hits and segments the bullet cam follows.
         Main.BulletCam.Add(context);
         // After the screens and the texts, whose views it fades and whose languages it lists.

@@ -1,4 +1,5 @@
 using _project.Economy.Inventory;
+using _project.Tutorials;
 using Cordon.Engine.Localization;
 using Cordon.Engine.Objects;
 using Cordon.Engine.UI;
@@ -176,6 +177,14 @@ public static class InventoryItemView
             }
         );
         badge.Owner.Add(new UIInventoryItemSkinNotifier { Item = item, Container = badgeFace });
+        root.Owner.Add(
+            new UIInventoryItemTutorialButton
+            {
+                Id = TutorialButtons.InventoryItem,
+                HighlightData = Tarvibase.Tutorials.HighlightData.Over(root),
+                InventoryItem = item,
+            }
+        );
         return root.Owner;
     }
 

@@ -42,13 +42,27 @@ public static class PopupCards
             .Size(700, height)
             .Then(r => r.Owner.GetComponent<Text>()!.Alignment = Alignment.UpperCenter);
 
-    /// <summary>The amber button that does what the popup is for.</summary>
-    public static Piece Action(string term, Icon icon, float width, Action<Button> made) =>
+    /// <summary>
+    /// The amber button that does what the popup is for; a tutorial may point at it by
+    /// <paramref name="tutorialButton"/>.
+    /// </summary>
+    public static Piece Action(
+        string term,
+        Icon icon,
+        float width,
+        Action<Button> made,
+        string? tutorialButton = null
+    ) =>
         Stack(
                 Primary(term, null, icon)
                     .Size(width, 100)
                     .At(Centre)
-                    .Then(r => made(Named(r, ActionName)))
+                    .Then(r =>
+                    {
+                        made(Named(r, ActionName));
+                        if (tutorialButton is not null)
+                            TutorialButtons.MarkInPopup(r, tutorialButton);
+                    })
             )
             .Size(0, 100);
 

@@ -30,6 +30,7 @@ public static class WeaponPowerPopupViews
                             "power.new.body",
                             "power.new.choose",
                             Icon.Gun,
+                            TutorialButtons.GetNewWeaponChoose,
                             p => new UIGetNewWeaponPopup
                             {
                                 PlayAnywayButtonsContainer = p.Container,
@@ -56,6 +57,7 @@ public static class WeaponPowerPopupViews
                             "power.upgrade.body",
                             "power.upgrade.go",
                             Icon.Reload,
+                            TutorialButtons.UpgradeWeaponGo,
                             p => new UIUpgradeWeaponPopup
                             {
                                 PlayAnywayButtonsContainer = p.Container,
@@ -89,6 +91,7 @@ public static class WeaponPowerPopupViews
         string body,
         string action,
         Icon actionIcon,
+        string tutorialButton,
         Func<Parts, UIWeaponNotReadyPopup> make
     )
     {
@@ -107,7 +110,7 @@ public static class WeaponPowerPopupViews
             Body(body, 84),
             Powers(t => current = t, t => required = t),
             Gap(),
-            Action(action, actionIcon, 460, b => act = b),
+            Action(action, actionIcon, 460, b => act = b, tutorialButton),
             Second(
                 "power.anyway",
                 Icon.Play,
@@ -138,7 +141,13 @@ public static class WeaponPowerPopupViews
             Body("power.ready.body", 84),
             Powers(t => current = t, t => required = t),
             Gap(),
-            Action("power.ready.play", Icon.Play, 420, b => play = b)
+            Action(
+                "power.ready.play",
+                Icon.Play,
+                420,
+                b => play = b,
+                TutorialButtons.WeaponReadyPlay
+            )
         );
         return card.Then(_ =>
             view.Owner.Add(

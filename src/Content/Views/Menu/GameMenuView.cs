@@ -89,6 +89,7 @@ public static class GameMenuView
                     )
                 );
                 rect.Owner.Add(new UIPlayButtonAnimator { TutorialContainer = TapHint(rect) });
+                TutorialButtons.Mark(rect, TutorialButtons.Play);
             }
         );
 

@@ -4,6 +4,7 @@ using Cordon.Engine.Localization;
 using Cordon.Engine.Objects;
 using Cordon.Engine.UI;
 using Cordon.Engine.UI.Framework;
+using Tarvibase.Tutorials;
 using static Cordon.Content.Views.Layouts;
 using static Cordon.Content.Views.Screens;
 
@@ -179,6 +180,8 @@ public static class NavigationView
                 LockStateData = look.Lock,
             }
         );
+        // The bar lies at the bottom, so the finger reaches in from above.
+        TutorialButtons.Mark(cell, "tab." + look.Signal, finger: ETutorialFingerPosition.UP_RIGHT);
         // The look of a player who has not played yet, until the progression says otherwise.
         tab.UpdateLockState(0);
         return tab;

@@ -39,6 +39,9 @@ public sealed class TutorialConfig : DataAsset
         public IReadOnlyList<TutorialUIElement> UIElements { get; init; } = [];
 
         public required TutorialTrigger EndTrigger { get; init; }
+
+        /// <summary>The localized line the view shows while the step runs; empty shows none.</summary>
+        public string HintTerm { get; init; } = "";
     }
 
     /// <summary>An element the step highlights; an empty parameter matches a button without one.</summary>

@@ -1,0 +1,261 @@
+using System.Numerics;
+using Cordon.Engine.Localization;
+using Cordon.Engine.Objects;
+using Cordon.Engine.UI;
+using Cordon.Engine.UI.Framework;
+using Tarvibase.Tutorials;
+using static Cordon.Content.Views.Layouts;
+using static Cordon.Content.Views.Screens;
+
+namespace Cordon.Content.Views;
+
+/// <summary>
+/// The overlay of a running tutorial: the street dims around the element to press, an amber frame
+/// breathes around it, a fingertip taps it, and a line at the top says what to do.
+/// </summary>
+public static class TutorialView
+{
+    public const string Category = "Tutorial";
+    public const string Name = "UITutorialView";
+
+    private static readonly Color FadeColor = Palette.Shade.WithAlpha(0.72f);
+
+    public static Template Template { get; } = new(Name, () => Build().Owner);
+
+    public static Template RectangleHole { get; } =
+        new("TutorialHoleRectangle", () => Hole("rectangle"));
+
+    public static Template CircleHole { get; } = new("TutorialHoleCircle", () => Hole("circle"));
+
+    public static Template ElementAnimator { get; } = new("TutorialElementAnimator", Animator);
+
+    public static UITutorialView Build()
+    {
+        HighlightFade? fade = null;
+        CanvasGroup? fadeGroup = null;
+        RectTransform? holes = null;
+        RectTransform? animators = null;
+        UITutorialClickBlocker? blocker = null;
+        UITutorialStepHint? hint = null;
+        var view = Screen(
+            Category,
+            Name,
+            Stack(
+                    new Piece(
+                        "fade",
+                        r =>
+                        {
+                            fadeGroup = r.Owner.Add(new CanvasGroup { BlocksRaycasts = false });
+                            fade = r.Owner.Add(
+                                new HighlightFade { Color = FadeColor, RaycastTarget = false }
+                            );
+                        }
+                    ).Fill(),
+                    new Piece("holes", r => holes = r).Fill(),
+                    new Piece("animators", r => animators = r).Fill(),
+                    Hint(h => hint = h),
+                    new Piece(
+                        "blocker",
+                        r =>
+                        {
+                            r.Owner.Add(new Image { Color = Color.Clear });
+                            blocker = r.Owner.Add(new UITutorialClickBlocker());
+                        }
+                    ).Fill()
+                )
+                .Fill(),
+            layer: UISortLayers.Tutorial,
+            motion: Motions.Fade
+        );
+        var highlight = view.Owner.Add(
+            new UITutorialHighlightElement
+            {
+                HolesContainer = holes!,
+                RectangleElementHoleTemplate = RectangleHole,
+                CircleElementHoleTemplate = CircleHole,
+                AnimatorsContainer = animators!,
+                ElementAnimatorTemplate = ElementAnimator,
+                Fade = fade!,
+            }
+        );
+        _ = hint;
+        return view.Owner.Add(
+            new UITutorialView
+            {
+                View = view,
+                HighlightElement = highlight,
+                FadeCanvasGroup = fadeGroup!,
+                ClickBlocker = blocker!,
+            }
+        );
+    }
+
+    // The step's line sits high, clear of the tab bar and the play button that steps point at most.
+    private static Piece Hint(Action<UITutorialStepHint> made) =>
+        new Piece(
+            "hint",
+            rect =>
+            {
+                var card = new Piece(
+                    "card",
+                    r =>
+                    {
+                        Surfaces.Capsule(r, Palette.Popup.WithAlpha(0.94f)).RaycastTarget = false;
+                        Row(
+                                16,
+                                Alignment.MiddleCenter,
+                                Indicators.Glyph(Icon.Star, 34, Palette.Amber),
+                                Labels
+                                    .Term(
+                                        "tutorial.step.play",
+                                        TypeScale.Heading,
+                                        Alignment.MiddleCenter
+                                    )
+                                    .Size(900, 56)
+                            )
+                            .Fill(36, 0, 36, 0)
+                            .Build(r);
+                    }
+                ).Size(1040, 104).At(Top, 0, -150).Build(rect);
+                var text = card.Owner.GetComponentInChildren<LocalizedText>()!;
+                foreach (
+                    var graphic in card.Owner.GetComponentsInChildren<Graphic>(
+                        includeInactive: true
+                    )
+                )
+                    graphic.RaycastTarget = false;
+                made(
+                    rect.Owner.Add(new UITutorialStepHint { Container = card.Owner, Text = text })
+                );
+            }
+        ).Fill();
+
+    private static SceneObject Hole(string name)
+    {
+        var obj = RectTransform.Create("hole " + name);
+        var rect = (RectTransform)obj.Transform;
+        rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0.5f);
+        obj.Add(new UISyncRectTransforms());
+        return obj;
+    }
+
+    private static SceneObject Animator()
+    {
+        var obj = RectTransform.Create("animator");
+        var rect = (RectTransform)obj.Transform;
+        rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0.5f);
+        var frame = Frame(rect);
+        var finger = Finger(rect);
+        obj.Add(new UISyncRectTransforms());
+        obj.Add(new UITutorialElementAnimator { Widgets = [frame, finger] });
+        return obj;
+    }
+
+    // Four amber bars just outside the element; the container's outset is what breathes.
+    private static UITutorialFrameWidget Frame(RectTransform animator)
+    {
+        var frame = new Piece("frame", _ => { }).Fill().Build(animator);
+        var group = frame.Owner.Add(new CanvasGroup { BlocksRaycasts = false });
+        var container = new Piece("container", _ => { }).Fill().Build(frame);
+        const float bar = 6;
+        Bar(container, "top", new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, bar));
+        Bar(container, "bottom", new Vector2(0, 0), new Vector2(1, 0), new Vector2(0, bar));
+        Bar(container, "left", new Vector2(0, 0), new Vector2(0, 1), new Vector2(bar, 0));
+        Bar(container, "right", new Vector2(1, 0), new Vector2(1, 1), new Vector2(bar, 0));
+        return frame.Owner.Add(
+            new UITutorialFrameWidget
+            {
+                AnimationId = ETutorialAnimationId.FRAME,
+                Container = container,
+                CanvasGroup = group,
+                Delay = 0.25f,
+                StartSize = 220,
+                StartTargetSize = 18,
+                MaxSize = 34,
+                StartDuration = 0.35f,
+                Duration = 0.8f,
+            }
+        );
+    }
+
+    private static void Bar(
+        RectTransform parent,
+        string name,
+        Vector2 min,
+        Vector2 max,
+        Vector2 size
+    )
+    {
+        var obj = RectTransform.Create(name, parent);
+        var rect = (RectTransform)obj.Transform;
+        rect.AnchorMin = min;
+        rect.AnchorMax = max;
+        rect.Pivot = new Vector2(0.5f);
+        rect.SizeDelta = size;
+        obj.Add(new Image { Color = Palette.Amber, RaycastTarget = false });
+    }
+
+    // A fingertip: a pressed dot on the spot with a ring around it, and the finger reaching in
+    // from below and to the right; its scale mirrors it to the other sides.
+    private static UITutorialFingerWidget Finger(RectTransform animator)
+    {
+        var finger = (RectTransform)RectTransform.Create("finger", animator).Transform;
+        finger.AnchorMin = finger.AnchorMax = finger.Pivot = new Vector2(0.5f);
+        finger.SizeDelta = Vector2.Zero;
+        var group = finger.Owner.Add(new CanvasGroup { BlocksRaycasts = false });
+        var container = (RectTransform)RectTransform.Create("container", finger).Transform;
+        container.AnchorMin = container.AnchorMax = container.Pivot = new Vector2(0.5f);
+        var ring = (RectTransform)RectTransform.Create("ring", container).Transform;
+        ring.Stretch();
+        ring.Owner.Add(
+            new Image
+            {
+                Sprite = UISprites.Ring,
+                Color = Palette.Cream,
+                RaycastTarget = false,
+            }
+        );
+        var dot = (RectTransform)RectTransform.Create("dot", container).Transform;
+        dot.AnchorMin = new Vector2(0.3f);
+        dot.AnchorMax = new Vector2(0.7f);
+        dot.Owner.Add(
+            new Image
+            {
+                Sprite = UISprites.Circle,
+                Color = Palette.Amber,
+                RaycastTarget = false,
+            }
+        );
+        var hand = (RectTransform)RectTransform.Create("hand", finger).Transform;
+        hand.AnchorMin = hand.AnchorMax = new Vector2(0.5f);
+        hand.Pivot = new Vector2(0.5f, 1);
+        hand.SizeDelta = new Vector2(46, 150);
+        hand.AnchoredPosition = new Vector2(22, -18);
+        hand.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.55f);
+        var skin = hand.Owner.Add(
+            new Image
+            {
+                Sprite = UISprites.Pill,
+                Color = Palette.Cream,
+                RaycastTarget = false,
+            }
+        );
+        skin.Type = ImageType.Sliced;
+        return finger.Owner.Add(
+            new UITutorialFingerWidget
+            {
+                AnimationId = ETutorialAnimationId.FINGER,
+                Container = container,
+                CanvasGroup = group,
+                Delay = 0.4f,
+                StartSize = 200,
+                StartTargetSize = 70,
+                TargetSize = 110,
+                StartDuration = 0.3f,
+                Duration = 0.55f,
+                Rotation = 0,
+                LoopDelay = 0.25f,
+            }
+        );
+    }
+}
