@@ -1,4 +1,5 @@
 using _project.Economy.Power;
+using _project.Game.Menus.Binding;
 using _project.Game.Menus.WindowsQueue;
 using _project.Tutorials;
 using Cordon.Content.Views;

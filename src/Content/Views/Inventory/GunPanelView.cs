@@ -400,9 +400,12 @@ public static class GunPanelView
             .At(Centre)
             .Build(area);
         var maxLevel = ButtonOf(maxButton);
-        TutorialButtons.Mark((RectTransform)unlockParts.Soft.Transform, TutorialButtons.Unlock);
-        TutorialButtons.Mark((RectTransform)upgradeParts.Soft.Transform, TutorialButtons.Upgrade);
-        TutorialButtons.Mark(equip, TutorialButtons.Equip);
+        TutorialButtons.MarkLate((RectTransform)unlockParts.Soft.Transform, TutorialButtons.Unlock);
+        TutorialButtons.MarkLate(
+            (RectTransform)upgradeParts.Soft.Transform,
+            TutorialButtons.Upgrade
+        );
+        TutorialButtons.MarkLate(equip, TutorialButtons.Equip);
         maxLevel.Interactable = false;
         var unlockButton = unlock.Owner.Add(
             new UIUnlockWeaponInventoryButton

@@ -61,7 +61,7 @@ public static class PopupCards
                     {
                         made(Named(r, ActionName));
                         if (tutorialButton is not null)
-                            TutorialButtons.MarkInPopup(r, tutorialButton);
+                            TutorialButtons.MarkLate(r, tutorialButton);
                     })
             )
             .Size(0, 100);

@@ -47,8 +47,11 @@ public static class TutorialButtons
             }
         );
 
-    /// <summary>Marks an element of a popup, which appears after its step began.</summary>
-    public static UIInjectedTutorialPopupButton MarkInPopup(RectTransform rect, string id) =>
+    /// <summary>
+    /// Marks an element that appears after its step began: in a popup, or shown only for some
+    /// state (the unlock button of a locked gun). It asks for its highlight whenever it shows.
+    /// </summary>
+    public static UIInjectedTutorialPopupButton MarkLate(RectTransform rect, string id) =>
         rect.Owner.Add(
             new UIInjectedTutorialPopupButton { Id = id, HighlightData = HighlightData.Over(rect) }
         );

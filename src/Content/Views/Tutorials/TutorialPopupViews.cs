@@ -95,7 +95,7 @@ public static class TutorialPopupViews
                                                         name
                                                         == UIWeaponUnlockTutorialInfoPopup.PopupName
                                                     )
-                                                        TutorialButtons.MarkInPopup(r, tutorialId);
+                                                        TutorialButtons.MarkLate(r, tutorialId);
                                                     else
                                                         r.Owner.Add(
                                                             new UIStrategyTutorialPopupButton

@@ -67,7 +67,7 @@ public sealed class UITooltipWidget : Component
         Span<Vector3> corners = stackalloc Vector3[4];
         target.GetWorldCorners(corners);
         var targetX = (corners[0].X + corners[2].X) * 0.5f;
-        RectTransform.SetWorldPosition(target.Position);
+        Tarvibase.Tutorials.UISyncRectTransforms.PlaceAt(RectTransform, target.Position);
         RectTransform.GetWorldCorners(corners);
         var left = corners[0].X;
         var right = corners[2].X;
@@ -78,7 +78,7 @@ public sealed class UITooltipWidget : Component
         else if (margin > screenWidth - right)
             shift = -(margin - (screenWidth - right));
         if (shift != 0)
-            RectTransform.SetWorldPosition(RectTransform.Position + new Vector3(shift, 0, 0));
+            RectTransform.AnchoredPosition += new Vector2(shift, 0);
         ArrowImageRectTransform.LocalPosition = _arrowStartPosition with
         {
             X = _arrowStartPosition.X + (targetX - RectTransform.Position.X),

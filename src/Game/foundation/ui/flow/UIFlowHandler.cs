@@ -4,13 +4,14 @@ using Cordon.Engine.UI.Framework;
 namespace Tarvibase.UI.Flow;
 
 /// <summary>
-/// Reports which UI node of the scene's flow is entered or left, once the flow has started. Every
-/// start hooks the nodes afresh, so a flow started twice still reports each move once.
+/// Reports which UI node of the scene's flow is entered or left, once the flow has started. It
+/// listens to the controller rather than to each node, so a node that joins the graph after the
+/// start (the inventory's) is reported too, and a flow started twice still reports each move once.
 /// </summary>
 public sealed class UIFlowHandler(FlowController flowController) : IInitializable, IDisposable
 {
     private readonly FlowController _flowController = flowController;
-    private readonly Dictionary<UINode, (Action<UINode> Enter, Action<UINode> Exit)> _hooks = [];
+    private bool _isListening;
 
     public event Action<UINode>? NodeEntered;
 
@@ -24,25 +25,34 @@ public sealed class UIFlowHandler(FlowController flowController) : IInitializabl
 
     public void Initialize() => _flowController.Started += OnFlowStarted;
 
-    public void Dispose() => _flowController.Started -= OnFlowStarted;
+    public void Dispose()
+    {
+        _flowController.Started -= OnFlowStarted;
+        _flowController.NodeEntered -= OnNodeEntered;
+        _flowController.NodeExited -= OnNodeExited;
+        _isListening = false;
+    }
 
     private void OnFlowStarted()
     {
-        foreach (var node in _flowController.Graph.Nodes)
+        if (!_isListening)
         {
-            if (node is not UINode uiNode)
-                continue;
-            if (_hooks.Remove(uiNode, out var old))
-            {
-                uiNode.Entered -= old.Enter;
-                uiNode.Exited -= old.Exit;
-            }
-            Action<UINode> enter = n => NodeEntered?.Invoke(n);
-            Action<UINode> exit = n => NodeExited?.Invoke(n);
-            uiNode.Entered += enter;
-            uiNode.Exited += exit;
-            _hooks[uiNode] = (enter, exit);
+            _flowController.NodeEntered += OnNodeEntered;
+            _flowController.NodeExited += OnNodeExited;
+            _isListening = true;
         }
         Started?.Invoke();
+    }
+
+    private void OnNodeEntered(FlowNode node)
+    {
+        if (node is UINode uiNode)
+            NodeEntered?.Invoke(uiNode);
+    }
+
+    private void OnNodeExited(FlowNode node)
+    {
+        if (node is UINode uiNode)
+            NodeExited?.Invoke(uiNode);
     }
 }

@@ -29,7 +29,27 @@ public sealed class UISyncRectTransforms : Component
     {
         Span<Vector3> corners = stackalloc Vector3[4];
         target.GetWorldCorners(corners);
-        rect.SetWorldPosition((corners[0] + corners[2]) * 0.5f);
+        PlaceAt(rect, (corners[0] + corners[2]) * 0.5f);
+    }
+
+    /// <summary>
+    /// Moves a rectangle's pivot to a world point through its anchored position alone. A pooled
+    /// clone is spawned at a world pose that its anchors know nothing of, so its local position
+    /// cannot be trusted as the base of a relative move.
+    /// </summary>
+    public static void PlaceAt(RectTransform rect, Vector3 world)
+    {
+        if (rect.ParentRect is not { } parent)
+        {
+            rect.SetWorldPosition(world);
+            return;
+        }
+        var local = parent.InverseTransformPoint(world);
+        var area = parent.Rect;
+        var anchor = Vector2.Lerp(rect.AnchorMin, rect.AnchorMax, rect.Pivot);
+        var reference = area.Min + area.Size * anchor;
+        rect.AnchoredPosition = new Vector2(local.X, local.Y) - reference;
+        rect.LocalPosition = rect.LocalPosition with { Z = local.Z };
     }
 
     /// <summary>The target's size on screen.</summary>

@@ -33,7 +33,7 @@ public sealed class UITutorialFingerWidget : UIBaseTutorialWidget
         StartAnimation();
         var rect = (RectTransform)Transform;
         if (data.FingerPoint is { } point)
-            rect.SetWorldPosition(point.Position);
+            UISyncRectTransforms.PlaceAt(rect, point.Position);
         else
         {
             rect.AnchoredPosition = Vector2.Zero;
