@@ -90,7 +90,8 @@ public static class TutorialView
         );
     }
 
-    // The step's line sits high, clear of the tab bar and the play button that steps point at most.
+    // The step's line sits in the top bar's empty middle, between the screens' titles and the balance,
+    // clear of the tab bar, the gun list and the play button that steps point at.
     private static Piece Hint(Action<UITutorialStepHint> made) =>
         new Piece(
             "hint",
@@ -111,12 +112,12 @@ public static class TutorialView
                                         TypeScale.Heading,
                                         Alignment.MiddleCenter
                                     )
-                                    .Size(900, 56)
+                                    .Size(720, 50)
                             )
                             .Fill(36, 0, 36, 0)
                             .Build(r);
                     }
-                ).Size(1040, 104).At(Top, 0, -150).Build(rect);
+                ).Size(860, 88).At(Top, 0, -34).Build(rect);
                 var text = card.Owner.GetComponentInChildren<LocalizedText>()!;
                 foreach (
                     var graphic in card.Owner.GetComponentsInChildren<Graphic>(
@@ -195,8 +196,8 @@ public static class TutorialView
         obj.Add(new Image { Color = Palette.Amber, RaycastTarget = false });
     }
 
-    // A fingertip: a pressed dot on the spot with a ring around it, and the finger reaching in
-    // from below and to the right; its scale mirrors it to the other sides.
+    // A fingertip: a ring that presses on the spot and a finger whose tip rests on it. Drawn
+    // reaching in from above and to the left; the widget's scale mirrors it to the other sides.
     private static UITutorialFingerWidget Finger(RectTransform animator)
     {
         var finger = (RectTransform)RectTransform.Create("finger", animator).Transform;
@@ -216,31 +217,29 @@ public static class TutorialView
             }
         );
         var dot = (RectTransform)RectTransform.Create("dot", container).Transform;
-        dot.AnchorMin = new Vector2(0.3f);
-        dot.AnchorMax = new Vector2(0.7f);
+        dot.AnchorMin = new Vector2(0.32f);
+        dot.AnchorMax = new Vector2(0.68f);
         dot.Owner.Add(
             new Image
             {
                 Sprite = UISprites.Circle,
-                Color = Palette.Amber,
+                Color = Palette.Cream.WithAlpha(0.35f),
                 RaycastTarget = false,
             }
         );
         var hand = (RectTransform)RectTransform.Create("hand", finger).Transform;
         hand.AnchorMin = hand.AnchorMax = new Vector2(0.5f);
-        hand.Pivot = new Vector2(0.5f, 1);
-        hand.SizeDelta = new Vector2(46, 150);
-        hand.AnchoredPosition = new Vector2(22, -18);
-        hand.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.55f);
-        var skin = hand.Owner.Add(
-            new Image
-            {
-                Sprite = UISprites.Pill,
-                Color = Palette.Cream,
-                RaycastTarget = false,
-            }
-        );
-        skin.Type = ImageType.Sliced;
+        hand.Pivot = new Vector2(0.5f, 0);
+        hand.SizeDelta = new Vector2(40, 130);
+        hand.AnchoredPosition = new Vector2(-6, 10);
+        hand.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.6f);
+        Pill(hand, Palette.Ink).Stretch();
+        Pill(hand, Palette.Cream).Stretch(4, 4, 4, 4);
+        var nail = Pill(hand, Palette.Amber.WithAlpha(0.7f));
+        nail.AnchorMin = nail.AnchorMax = new Vector2(0.5f, 0);
+        nail.Pivot = new Vector2(0.5f, 0);
+        nail.SizeDelta = new Vector2(20, 26);
+        nail.AnchoredPosition = new Vector2(0, 10);
         return finger.Owner.Add(
             new UITutorialFingerWidget
             {
@@ -257,5 +256,20 @@ public static class TutorialView
                 LoopDelay = 0.25f,
             }
         );
+    }
+
+    private static RectTransform Pill(RectTransform parent, Color color)
+    {
+        var rect = (RectTransform)RectTransform.Create("pill", parent).Transform;
+        var image = rect.Owner.Add(
+            new Image
+            {
+                Sprite = UISprites.Pill,
+                Color = color,
+                RaycastTarget = false,
+            }
+        );
+        image.Type = ImageType.Sliced;
+        return rect;
     }
 }

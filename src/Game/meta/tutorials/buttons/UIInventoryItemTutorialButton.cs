@@ -53,11 +53,20 @@ public sealed class UIInventoryItemTutorialButton : UILateBoundTutorialButton
         yield return null;
         yield return null;
         _highlightRoutine = null;
+        // The step may have ended meanwhile (the very selection that refilled this entry ends a
+        // "select" step), and a highlight that outlives its step would stay on screen for good.
         if (
             string.Equals(id, Id, StringComparison.Ordinal)
             && string.Equals(parameter, Parameter, StringComparison.Ordinal)
+            && IsNeeded(out var stillNeeded)
         )
-            base.Highlight(animationIds);
+            base.Highlight(stillNeeded);
+    }
+
+    protected override void OnFaded()
+    {
+        StopRoutine(_highlightRoutine);
+        _highlightRoutine = null;
     }
 
     private void OnSkinDataUpdated(UIInventoryItem item) =>

@@ -45,6 +45,14 @@ public abstract class UILateBoundTutorialButton : UIBaseTutorialButton
     {
         if (!_wasSubscribed || !_wasInjected)
             return;
+        // Once it is off screen the step's fade can no longer reach it, and a frame left over
+        // the spot where it was would point at whatever shows there next.
+        if (IsHighlighted)
+        {
+            HighlightSystem!.FadeElement(this);
+            IsHighlighted = false;
+            OnFaded();
+        }
         StepSystem!.ElementHighlightRequested -= OnHighlightRequested;
         StepSystem.ElementFadeRequested -= OnFadeRequested;
         _wasSubscribed = false;
@@ -116,7 +124,11 @@ public abstract class UILateBoundTutorialButton : UIBaseTutorialButton
             return;
         HighlightSystem!.FadeElement(this);
         IsHighlighted = false;
+        OnFaded();
     }
+
+    /// <summary>What a button with a highlight on its way drops when its step fades it.</summary>
+    protected virtual void OnFaded() { }
 
     private bool Matches(string id, string? parameter) =>
         string.Equals(id, Id, StringComparison.Ordinal)

@@ -39,13 +39,20 @@ public sealed class UITutorialFingerWidget : UIBaseTutorialWidget
             rect.AnchoredPosition = Vector2.Zero;
             rect.LocalPosition = Vector3.Zero;
         }
-        rect.LocalScale = data.FingerPosition switch
+        // Turned a quarter at a time rather than mirrored: a quad mirrored on one axis faces away
+        // and is not drawn.
+        var quarterTurns = data.FingerPosition switch
         {
-            ETutorialFingerPosition.UP_RIGHT => new Vector3(-1, 1, 1),
-            ETutorialFingerPosition.DOWN_RIGHT => new Vector3(-1, -1, 1),
-            ETutorialFingerPosition.DOWN_LEFT => new Vector3(1, -1, 1),
-            _ => Vector3.One,
+            ETutorialFingerPosition.UP_RIGHT => -1,
+            ETutorialFingerPosition.DOWN_RIGHT => 2,
+            ETutorialFingerPosition.DOWN_LEFT => 1,
+            _ => 0,
         };
+        rect.LocalScale = Vector3.One;
+        rect.LocalRotation = Quaternion.CreateFromAxisAngle(
+            Vector3.UnitZ,
+            quarterTurns * MathF.PI / 2
+        );
     }
 
     public override void StartAnimation()
