@@ -13,6 +13,7 @@ public sealed class TermsInBothLanguages : ICheckRule
         ("hud-texts", () => HudTexts.Table),
         ("inventory-texts", () => InventoryTexts.Table),
         ("quests-texts", () => QuestsTexts.Table),
+        ("tutorial-texts", () => TutorialTexts.Table),
     ];
 
     public string Name => "terms-in-both-languages";

@@ -57,6 +57,9 @@ public sealed class CheckVerb : IVerb
         new QuestsOneRequirementOfAKind(),
         new QuestsHaveWorkAndPoints(),
         new TrophyRoadTopWithoutGuns(),
+        new TutorialsOnTheirOwnLevels(),
+        new WeaponLessonWithinReach(),
+        new TutorialStepsHaveTheirButtons(),
     ];
 
     public string Name => "check";

@@ -19,6 +19,10 @@ public static class InventoryScreen
     /// <summary>Far below the streets, where no game camera looks.</summary>
     public static readonly Vector3 StagePosition = new(0, -600, 0);
 
+    /// <summary>The width of the strip of guns and the gap between two; how many show unscrolled follows.</summary>
+    public const float StripWidth = 1840;
+    public const float StripSpacing = 16;
+
     public static Template Template { get; } =
         new(InventoryViewNames.Inventory, () => Build().Owner);
 
@@ -46,7 +50,7 @@ public static class InventoryScreen
                 Modes(m => modes = m).At(TopLeft, 690, -184),
                 Preview(stage).Size(1000, 420).At(TopLeft, 40, -262),
                 GunPanelView.Card(m => card = m).At(TopRight, -56, -134),
-                Strip(s => strip = s).Size(1840, 196).At(Bottom, 0, 182)
+                Strip(s => strip = s).Size(StripWidth, 196).At(Bottom, 0, 182)
             ),
             motion: Motions.Rise
         );
@@ -166,7 +170,7 @@ public static class InventoryScreen
                     new HorizontalLayoutGroup
                     {
                         Padding = new Padding(12),
-                        Spacing = 16,
+                        Spacing = StripSpacing,
                         ChildAlignment = Alignment.MiddleLeft,
                     }
                 );
