@@ -52,12 +52,12 @@ public sealed class DevelopmentGameTests : IDisposable
         var panel = ContextRegistry.Of(game.Host.Runtime).Project!.Resolve<DevToolController>();
         game.RunUntilActive();
 
-        // App info, data, scenes, UI, languages; slow motion, input, soft, level finish, guns;
-        // profiler, ads, mediation.
+        // App info, data, scenes, UI, languages; slow motion, input, soft, level finish, guns,
+        // quests; profiler, ads, mediation.
         Assert.Equal(["APP", "GAME", "TOOLS"], panel.Model.TabsTexts.Order());
         Assert.Equal(5, panel.HandlersCount(DevToolTabs.APP));
         Assert.Equal(3, panel.HandlersCount(DevToolTabs.TOOLS));
-        Assert.Equal(5, panel.HandlersCount(DevToolTabs.GAME));
+        Assert.Equal(6, panel.HandlersCount(DevToolTabs.GAME));
 
         Press(game, Key.W);
         game.RunUntil(() => !game.Game.IsGameActive);
