@@ -42,7 +42,9 @@ internal static unsafe class ContextProbe
             return "Cordon needs OpenGL 3.3, but the graphics driver cannot make a 3.3 context.";
         var create = (delegate* unmanaged<nint, nint, nint, int, int*, nint>)createExport;
 
-        var display = XOpenDisplay(null);
+        // The display check's own connection: closing one of ours could let the server reset
+        // under the window that opens next.
+        var display = DisplayCheck.Connection;
         if (display == 0)
             return null; // The display check has the say on an unreachable display.
         // A refused context arrives as an X error, and Xlib's own handler ends the process on one.
@@ -85,15 +87,11 @@ internal static unsafe class ContextProbe
         {
             XSync(display, 0);
             XSetErrorHandler((delegate* unmanaged<nint, nint, int>)previous);
-            XCloseDisplay(display);
         }
     }
 
     [UnmanagedCallersOnly]
     private static int IgnoreError(nint display, nint error) => 0;
-
-    [DllImport("libX11.so.6")]
-    private static extern nint XOpenDisplay(byte* name);
 
     [DllImport("libX11.so.6")]
     private static extern int XDefaultScreen(nint display);
@@ -103,9 +101,6 @@ internal static unsafe class ContextProbe
 
     [DllImport("libX11.so.6")]
     private static extern int XFree(void* data);
-
-    [DllImport("libX11.so.6")]
-    private static extern int XCloseDisplay(nint display);
 
     [DllImport("libX11.so.6")]
     private static extern nint XSetErrorHandler(delegate* unmanaged<nint, nint, int> handler);

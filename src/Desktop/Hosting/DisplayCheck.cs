@@ -4,12 +4,16 @@ namespace Cordon.Desktop.Hosting;
 
 /// <summary>
 /// Whether a window can open at all. The window library ends in a segmentation fault when it finds
-/// no display, so on Linux we ask the X server ourselves first. The answer is kept for the process:
-/// asking the X server again between two windows left the next one unable to open.
+/// no display, so on Linux we ask the X server ourselves first. The answer and the connection are
+/// kept for the process: an X server resets when its last client leaves and refuses connections
+/// while it does, so a closed check left the next window (or the context probe) unable to open.
 /// </summary>
 internal static class DisplayCheck
 {
     private static readonly Lazy<string?> Answer = new(Ask);
+
+    /// <summary>The connection the check made, held open for the process; 0 before the check or without one.</summary>
+    public static nint Connection { get; private set; }
 
     /// <summary>Null when a display is there, else the reason in one line.</summary>
     public static string? FindProblem() => Answer.Value;
@@ -33,11 +37,8 @@ internal static class DisplayCheck
     {
         try
         {
-            var display = XOpenDisplay(name);
-            if (display == 0)
-                return false;
-            XCloseDisplay(display);
-            return true;
+            Connection = XOpenDisplay(name);
+            return Connection != 0;
         }
         catch (Exception exception)
             when (exception is DllNotFoundException or EntryPointNotFoundException)
@@ -49,7 +50,4 @@ internal static class DisplayCheck
 
     [DllImport("libX11.so.6", BestFitMapping = false)]
     private static extern nint XOpenDisplay([MarshalAs(UnmanagedType.LPUTF8Str)] string name);
-
-    [DllImport("libX11.so.6")]
-    private static extern int XCloseDisplay(nint display);
 }
