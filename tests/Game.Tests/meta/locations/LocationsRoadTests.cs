@@ -72,7 +72,10 @@ public sealed class LocationsRoadTests : IDisposable
         var ints =
             $"\"campaign.saved_local_level_num\":{campaign},\"campaign.saved_absolute_level_num\":{campaign},"
             + $"\"sniper.saved_local_level_num\":{sniper},\"sniper.saved_absolute_level_num\":{sniper},"
-            + "\"cutscene_watched\":1";
+            + "\"cutscene_watched\":1,"
+            // The raid's lesson, which opens with the raid, already taken: its popup would hold
+            // the taps this test makes on the map.
+            + "\"tutorial_raid_strategy_finished\":1";
         File.WriteAllText(
             Path.Combine(_folder, "prefs.json"),
             "{\"ints\":{" + ints + "},\"floats\":{},\"strings\":{}}"
