@@ -85,8 +85,9 @@ public static class MenuPopups
                                                         )
                                                         .RaycastTarget = false
                                             )
-                                                .Size(220)
-                                                .At(Centre, 0, -6)
+                                                // Clear of the title above and the amount below.
+                                                .Size(180)
+                                                .At(Centre, 0, -2)
                                                 .Build(r);
                                             softIcon = new Piece(
                                                 "icon",
@@ -97,8 +98,8 @@ public static class MenuPopups
                                                         Palette.Amber
                                                     )
                                             )
-                                                .Size(120)
-                                                .At(Centre, 0, -6)
+                                                .Size(110)
+                                                .At(Centre, 0, -2)
                                                 .Build(r);
                                             softImage!.RaycastTarget = false;
                                             Label(
