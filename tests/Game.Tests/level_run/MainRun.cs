@@ -26,9 +26,9 @@ internal sealed class MainRun : IDisposable
 {
     private readonly RoadGame _road;
 
-    public MainRun(string folder, bool isDevelopment = false)
+    public MainRun(string folder, bool isDevelopment = false, string? devLevelId = null)
     {
-        _road = new RoadGame(folder, isDevelopment: isDevelopment);
+        _road = new RoadGame(folder, isDevelopment: isDevelopment, devLevelId: devLevelId);
         Assert.True(_road.RunUntilMainScene());
         Scene = ContextRegistry.Of(Host.Runtime).ForScene(Host.Runtime.Scenes.Active)!;
     }

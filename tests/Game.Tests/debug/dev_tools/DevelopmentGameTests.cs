@@ -65,6 +65,17 @@ public sealed class DevelopmentGameTests : IDisposable
     }
 
     [Fact]
+    public void The_developer_location_plays_its_one_level_from_the_first_start()
+    {
+        using var game = new MainRun(_folder, isDevelopment: true, devLevelId: "Level_3");
+
+        game.RunUntilActive();
+
+        Assert.Equal("Level_3", game.Segments.CurrentLevelConfig!.Id);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
     public void The_guns_page_wraps_at_both_ends_and_does_nothing_before_a_level_has_loaded()
     {
         using var game = new MainRun(_folder);

@@ -24,7 +24,8 @@ internal sealed class RoadGame : IDisposable
         string? served = null,
         bool consentScreens = false,
         bool levelRun = true,
-        bool isDevelopment = false
+        bool isDevelopment = false,
+        string? devLevelId = null
     )
     {
         var services = Path.Combine(folder, "services");
@@ -48,6 +49,7 @@ internal sealed class RoadGame : IDisposable
                 ConsentScreens = consentScreens,
                 LevelRun = levelRun,
                 IsDevelopment = isDevelopment,
+                DevLevelId = devLevelId,
             }
         );
     }
