@@ -3,6 +3,8 @@ using Cordon.Engine.Objects;
 using Cordon.Engine.UI;
 using Cordon.Engine.UI.Framework;
 using Tarvik.DebugTool;
+using static Cordon.Content.Views.Debug.DebugPanelParts;
+using static Cordon.Content.Views.Debug.DebugPanelWidgets;
 using Placing = Tarvik.DebugTool.Window.ScreenPlacing;
 
 namespace Cordon.Content.Views.Debug;
@@ -16,127 +18,9 @@ public static class DebugPanelView
     public const string ControlsPanel = "Controls";
     public const string SettingsPanel = "Settings";
 
-    private static readonly Vector2 WidgetSize = new(300, 96);
-    private static readonly Vector2 CellSize = new(340, 156);
     private const float StripDepth = 128;
     private const float HandleDepth = 46;
 
-    public static Template ButtonWidgetTemplate { get; } =
-        new(
-            "ButtonWidget",
-            () =>
-            {
-                var (obj, rect) = Box("ButtonWidget", WidgetSize, Palette.Amber, UISprites.Pill);
-                var text = Text(rect, "", TypeScale.Label.In(Palette.Ink), Alignment.MiddleCenter);
-                ((RectTransform)text.Transform).Stretch(16, 0, 16, 0);
-                obj.Add(
-                    new Button
-                    {
-                        TargetGraphic = obj.GetComponent<Image>(),
-                        Transition = Looks.Button,
-                    }
-                );
-                obj.Add(new ButtonWidget { DescriptionText = text });
-                return obj;
-            }
-        );
-
-    public static Template RangeWidgetTemplate { get; } =
-        new(
-            "RangeWidget",
-            () =>
-            {
-                var (obj, rect) = Box("RangeWidget", WidgetSize, Palette.Raised, UISprites.Panel);
-                var description = Text(rect, "", TypeScale.Caption.In(Palette.Cream));
-                Place(description, new Vector2(0, 1), new Vector2(14, -6), new Vector2(200, 30));
-                var value = Text(
-                    rect,
-                    "",
-                    TypeScale.Caption.In(Palette.Amber),
-                    Alignment.MiddleRight
-                );
-                Place(value, new Vector2(1, 1), new Vector2(-14, -6), new Vector2(100, 30));
-                var min = Text(rect, "", TypeScale.Caption, Alignment.MiddleLeft);
-                Place(min, new Vector2(0, 0), new Vector2(14, 4), new Vector2(120, 26));
-                var max = Text(rect, "", TypeScale.Caption, Alignment.MiddleRight);
-                Place(max, new Vector2(1, 0), new Vector2(-14, 4), new Vector2(120, 26));
-                var track = RectTransform.Create("Slider", rect);
-                var trackRect = (RectTransform)track.Transform;
-                trackRect.Anchor(new Vector2(0.5f, 0.5f), new Vector2(0, 0), new Vector2(268, 26));
-                var trackImage = track.Add(new Image { Color = Palette.Faint });
-                var fill = RectTransform.Create("Fill", trackRect);
-                // The slider sets its anchors to the value; it must add nothing to them.
-                ((RectTransform)fill.Transform).SizeDelta = Vector2.Zero;
-                fill.Add(new Image { Color = Palette.AmberDeep, RaycastTarget = false });
-                var handle = RectTransform.Create("Handle", trackRect);
-                // Stretched up the track by the slider, so only the overhang is given here.
-                ((RectTransform)handle.Transform).SizeDelta = new Vector2(30, 4);
-                handle.Add(
-                    new Image
-                    {
-                        Sprite = UISprites.Circle,
-                        Color = Palette.Amber,
-                        RaycastTarget = false,
-                    }
-                );
-                track.Add(
-                    new Slider
-                    {
-                        TargetGraphic = trackImage,
-                        FillRect = (RectTransform)fill.Transform,
-                        HandleRect = (RectTransform)handle.Transform,
-                    }
-                );
-                obj.Add(
-                    new RangeWidget
-                    {
-                        DescriptionText = description,
-                        ValueText = value,
-                        MinText = min,
-                        MaxText = max,
-                    }
-                );
-                return obj;
-            }
-        );
-
-    public static Template ToggleWidgetTemplate { get; } =
-        new(
-            "ToggleWidget",
-            () =>
-            {
-                var (obj, rect) = Box("ToggleWidget", WidgetSize, Palette.Raised, UISprites.Panel);
-                var toggle = CheckBox(rect, new Vector2(18, 0));
-                var text = Text(rect, "", TypeScale.Label);
-                ((RectTransform)text.Transform).Stretch(78, 0, 12, 0);
-                obj.Add(new ToggleWidget { DescriptionText = text });
-                _ = toggle;
-                return obj;
-            }
-        );
-
-    /// <summary>A control's cell in the full view, with its "on strip" switch beneath it.</summary>
-    public static Template WrapperTemplate { get; } =
-        new(
-            "WidgetWrapper",
-            () =>
-            {
-                var (obj, rect) = Box("WidgetWrapper", CellSize, Palette.Faint, UISprites.Panel);
-                var parent = RectTransform.Create("Widget", rect);
-                var parentRect = (RectTransform)parent.Transform;
-                parentRect.Anchor(new Vector2(0.5f, 1), new Vector2(0, -10), WidgetSize);
-                // The widget sits at the cell's middle, its own pivot there too.
-                parentRect.Pivot = new Vector2(0.5f, 0.5f);
-                parentRect.AnchoredPosition = new Vector2(0, -10 - WidgetSize.Y / 2);
-                var toggle = CheckBox(rect, new Vector2(20, -58), small: true, anchorY: 0);
-                var label = Text(rect, "On strip", TypeScale.Caption);
-                Place(label, new Vector2(0, 0), new Vector2(64, 8), new Vector2(200, 34));
-                obj.Add(new WidgetWrapper { Parent = parentRect, Toggle = toggle });
-                return obj;
-            }
-        );
-
-    // After the templates it instantiates, which static initialisation makes first.
     /// <summary>A panel of its own under the developer panel; the strip starts slid out on the left, where no screen has buttons.</summary>
     public static Template Template { get; } =
         new(
@@ -394,48 +278,6 @@ public static class DebugPanelView
         return contentRect;
     }
 
-    private static (SceneObject Obj, RectTransform Rect) Box(
-        string name,
-        Vector2 size,
-        Color color,
-        Sprite sprite
-    )
-    {
-        var obj = RectTransform.Create(name);
-        var rect = (RectTransform)obj.Transform;
-        rect.SizeDelta = size;
-        obj.Add(new Image { Sprite = sprite, Color = color });
-        return (obj, rect);
-    }
-
-    private static Toggle CheckBox(
-        RectTransform parent,
-        Vector2 at,
-        bool small = false,
-        float anchorY = 0.5f
-    )
-    {
-        var side = small ? 36f : 48f;
-        var box = RectTransform.Create("Toggle", parent);
-        var rect = (RectTransform)box.Transform;
-        rect.Anchor(new Vector2(0, anchorY), at, new Vector2(side, side));
-        if (anchorY == 0)
-            rect.AnchoredPosition = new Vector2(at.X, 8);
-        var back = box.Add(new Image { Sprite = UISprites.Panel, Color = Palette.Faint });
-        var check = RectTransform.Create("Check", rect);
-        ((RectTransform)check.Transform).Stretch(6, 6, 6, 6);
-        var mark = check.Add(
-            new Image
-            {
-                Sprite = UISprites.Check,
-                Color = Palette.Amber,
-                RaycastTarget = false,
-            }
-        );
-        return box.Add(new Toggle { TargetGraphic = back, OnGraphic = mark });
-    }
-
-    // The tab of the panel shown answers no tap: its "disabled" look is the amber of the chosen one.
     private static RectTransform TabButton(RectTransform parent, string text, Vector2 at)
     {
         var tab = Button(parent, text, new Vector2(0, 1), at, new Vector2(220, 60), Color.White);
@@ -449,42 +291,4 @@ public static class DebugPanelView
         tab.Owner.Add(new SwitchPanelButton { PanelName = text });
         return tab;
     }
-
-    private static RectTransform Button(
-        RectTransform parent,
-        string label,
-        Vector2 anchor,
-        Vector2 at,
-        Vector2 size,
-        Color? color = null
-    )
-    {
-        var obj = RectTransform.Create(label, parent);
-        var rect = (RectTransform)obj.Transform;
-        rect.Anchor(anchor, at, size);
-        var back = obj.Add(new Image { Sprite = UISprites.Pill, Color = color ?? Palette.Amber });
-        var text = Text(rect, label, TypeScale.Label.In(Palette.Ink), Alignment.MiddleCenter);
-        ((RectTransform)text.Transform).Stretch();
-        obj.Add(new Button { TargetGraphic = back, Transition = Looks.Button });
-        return rect;
-    }
-
-    private static Button ButtonOf(RectTransform rect) => rect.Owner.GetComponent<Button>()!;
-
-    private static Text Text(
-        RectTransform parent,
-        string value,
-        TextStyle style,
-        Alignment align = Alignment.MiddleLeft
-    )
-    {
-        var obj = RectTransform.Create("Text", parent);
-        var text = Labels.AddText((RectTransform)obj.Transform, style, align);
-        text.RaycastTarget = false;
-        text.Value = value;
-        return text;
-    }
-
-    private static void Place(Text text, Vector2 anchor, Vector2 at, Vector2 size) =>
-        ((RectTransform)text.Transform).Anchor(anchor, at, size);
 }
