@@ -32,15 +32,23 @@ public sealed class DebugToolAttributesLoader : DebugToolBehaviour
                     root.GetComponentsInChildren(found);
             }
         }
+        // Most of a scene's components are of a few types that carry no mark: look each type up once.
+        var marked = new Dictionary<Type, bool>();
         foreach (var component in found)
         {
-            if (!component.IsActiveAndEnabled)
+            var type = component.GetType();
+            if (!marked.TryGetValue(type, out var isMarked))
+                marked[type] = isMarked = IsMarked(type);
+            if (!isMarked || !component.IsActiveAndEnabled)
                 continue;
             CreateButtons(component);
             CreateRanges(component);
             CreateToggles(component);
         }
     }
+
+    private static bool IsMarked(Type type) =>
+        type.GetMembers(MEMBERS).Any(m => GetAttribute<DebugToolAttribute>(m) is not null);
 
     public static IEnumerable<MethodInfo> GetMethodsWithAttribute<T>(object obj)
         where T : DebugToolAttribute =>
