@@ -19,6 +19,9 @@ public sealed class PhysicsWorld : IDisposable
 {
     private const float PoseEpsilon = 1e-5f;
 
+    // One minus the cosine of half the angle: about 0.05 degrees, a millimetre a metre out.
+    private const float RotationEpsilon = 1e-7f;
+
     private readonly Runtime runtime;
     private readonly World world;
     private readonly Dictionary<ulong, Collider> byShape = [];
@@ -231,9 +234,15 @@ public sealed class PhysicsWorld : IDisposable
                 // Reached by velocity; stop it there and mend any rounding.
                 body.Velocity = Jitter2.LinearMath.JVector.Zero;
                 body.AngularVelocity = Jitter2.LinearMath.JVector.Zero;
+                // Each write moves the body in the broad phase at once, with a pair search: a
+                // crowd's hit colliders riding the animation paid that for every limb every step.
                 if (Vector3.DistanceSquared(body.Position.ToNumerics(), rb.TargetPosition) > 1e-8f)
                     body.Position = rb.TargetPosition.ToJ();
-                body.Orientation = rb.TargetRotation.ToJ();
+                if (
+                    1f - MathF.Abs(Quaternion.Dot(body.Orientation.ToNumerics(), rb.TargetRotation))
+                    > RotationEpsilon
+                )
+                    body.Orientation = rb.TargetRotation.ToJ();
             }
             WritePose(rb);
         }
