@@ -197,7 +197,6 @@ public static class QuestRowView
                         label.MaxSize = style.Size;
                         label.MinSize = style.Size * 0.7f;
                     })
-                    .Size(170, 40)
             )
             .Fill(16, 0, 16, 0)
             .Build(rect);

@@ -29,7 +29,7 @@ public static class QuestsMenuButtonView
         var view = Screen(
             MenuViewNames.Menu,
             Name,
-            Safe(new Piece(ButtonName, r => button = r).Size(330, 96).At(TopLeft, 56, -230)),
+            Safe(new Piece(ButtonName, r => button = r).Size(330, 88).At(TopLeft, 56, -196)),
             layer: UISortLayers.Screens + 2,
             motion: Motions.FromTop
         );
