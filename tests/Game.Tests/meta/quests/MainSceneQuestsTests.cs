@@ -117,14 +117,26 @@ public sealed class MainSceneQuestsTests : IDisposable
                 EQuestState.COLLECTED,
                 reopened.QuestPositionChanger.OrderedQuests[^1].QuestState
             );
+
+            // A new day while the list is open: the road locks and its bar runs back to nothing.
+            game.Scene.Resolve<QuestResetTimer>().ResetTimer();
+            game.Host.RunFrames(30);
+            Assert.All(
+                road.RewardEntities,
+                e => Assert.Equal(ETrophyRewardState.LOCKED, e.ShownState)
+            );
+            var bar = popups.Open[0].Owner.GetComponentInChildren<Progressor>()!;
+            Assert.Equal((0f, 0f), (bar.Target, bar.Progress));
+            var login = quests.QuestWrappers.Single(q => q.Id == "daily_login");
+            Assert.Equal((EQuestState.COMPLETED, 0), (login.QuestState, points.Points));
+            // Its row stays at the foot of the list, below the fold, until the next opening.
+            reopened.QuestItems[login].Button.Click();
+            Assert.Equal(10, points.Points);
             Assert.Empty(game.Errors);
         }
         using var again = new MainRun(_folder);
         again.Host.RunFrames(5);
-        Assert.Equal(30, again.Scene.Resolve<TrophyRoadPointsService>().Points);
-        Assert.Equal(
-            ETrophyRewardState.CLAIMED,
-            again.Scene.Resolve<TrophyRoadRewardsContainer>().RewardWrappers[0].State
-        );
+        // The login collected again before closing pays once, not once more at the start.
+        Assert.Equal(10, again.Scene.Resolve<TrophyRoadPointsService>().Points);
     }
 }
