@@ -96,7 +96,7 @@ public static class QuestsContent
                     new QuestRequirementWeaponUpgradeData { TargetRepeatCount = 2 },
                     [new OpenInventoryClickData(), new CloseQuestsPopupData()]
                 ),
-                // A raid level is neither campaign nor sniper, so it does not count here.
+                // The campaign's levels are of type None, which fits any mask, or Boss; a raid's do not count.
                 new QuestConfig
                 {
                     Id = "daily_sniper_or_campaign",
@@ -114,7 +114,7 @@ public static class QuestsContent
                     [
                         new QuestRequirementLevelCompleteData
                         {
-                            LevelTypes = ELevelType.Sniper,
+                            LevelTypes = ELevelType.Sniper | ELevelType.Boss,
                             TargetRepeatCount = 3,
                         },
                     ],
