@@ -42,6 +42,54 @@ public sealed class MainSceneQuestsTests : IDisposable
         );
 
     [Fact]
+    public void The_win_that_reaches_the_unlock_level_shows_the_button_opens_the_quests_and_counts_that_win_no_more()
+    {
+        File.WriteAllText(
+            Path.Combine(_folder, "prefs.json"),
+            JsonSerializer.Serialize(
+                new
+                {
+                    ints = new Dictionary<string, int>
+                    {
+                        ["campaign.saved_absolute_level_num"] = 2,
+                        ["campaign.saved_local_level_num"] = 2,
+                        ["cutscene_watched"] = 1,
+                        ["privacy/has_consent"] = 1,
+                        ["privacy/shown"] = 1,
+                        ["cons"] = 1,
+                        ["conscmp"] = 1,
+                    },
+                    floats = new Dictionary<string, float>(),
+                    strings = new Dictionary<string, string>(),
+                }
+            )
+        );
+        using var game = new MainRun(_folder);
+        var button = game.Scene.Resolve<UIQuestsMenuButton>();
+        var menu = game.Scene.Resolve<_project.Game.Menus.StartScreen.UIGameMenu>();
+        game.RunUntil(() => menu.View.State == ViewState.Shown);
+        Assert.False(button.Container.ActiveSelf);
+        var wins = game
+            .Scene.Resolve<QuestsContainer>()
+            .QuestWrappers.Single(q => q.Id == "daily_win_levels");
+        Assert.Equal(EQuestState.LOCKED, wins.QuestState);
+
+        game.StartFromMenu();
+        game.RunUntilActive();
+        game.Win();
+        game.Continue<_project.Game.Menus.Results.UILevelWinView>();
+        game.RunUntil(() => menu.View.State == ViewState.Shown);
+
+        Assert.True(button.Container.ActiveInHierarchy);
+        // The quest opened with the win, which came before it could count.
+        Assert.Equal(
+            (EQuestState.AVAILABLE, 0),
+            (wins.QuestState, wins.QuestRequirementsToComplete[0].CurrentRepeatCount)
+        );
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
     public void Collected_quests_fly_their_points_to_the_road_a_reached_reward_pays_on_a_press_and_nothing_pays_again_at_the_next_start()
     {
         ReturningPlayer();
