@@ -27,7 +27,7 @@ public sealed class GameHandlersReportTests : IDisposable
     }
 
     [Fact]
-    public void The_menus_nodes_a_look_at_a_locked_gun_and_a_changed_balance_are_reported()
+    public void The_device_tier_the_menus_nodes_a_look_at_a_locked_gun_and_a_changed_balance_are_reported()
     {
         File.WriteAllText(
             Path.Combine(_folder, "prefs.json"),
@@ -68,6 +68,9 @@ public sealed class GameHandlersReportTests : IDisposable
         Assert.All(previews, l => Assert.Contains(locked.GunId.ToString().ToLowerInvariant(), l));
         Assert.Contains(journal, l => l.Contains("\"ui_flow\"") && l.Contains("UIMenu"));
         Assert.Contains(journal, l => l.Contains("CurrentBalance"));
+        // The device's tier once, after the consent decision, with its user property.
+        Assert.Single(journal, l => l.Contains("\"firebase\"") && l.Contains("\"optimization\""));
+        Assert.Contains(journal, l => l.Contains("POWER") && l.Contains("HIGH"));
         Assert.Empty(game.Errors);
     }
 }

@@ -1,6 +1,7 @@
 using _project.Economy.Upgrades;
 using _project.Levels.Segments;
 using Cordon.Engine.Injection;
+using Tarvibase.AnalyticsPort;
 using Tarvik.Currency;
 using Tarvik.SkinsSystem;
 
@@ -14,6 +15,8 @@ public sealed class GameAdditionalAnalyticsInstaller : IInstaller
 {
     public void Install(Container container)
     {
+        if (container.HasBinding<IAnalyticsPort>())
+            container.BindInterfacesTo<DevicePowerAnalyticsHandler>().AsSingle().NonLazy();
         if (container.HasBinding<CurrenciesController>())
             container.BindInterfacesTo<CurrenciesAnalyticsHandler>().AsSingle().NonLazy();
         if (container.HasBinding<GunsUpgradesController>())
