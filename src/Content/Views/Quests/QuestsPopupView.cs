@@ -1,4 +1,5 @@
 using System.Numerics;
+using _project.Analytics;
 using _project.Quests;
 using Cordon.Engine.Localization;
 using Cordon.Engine.UI;
@@ -21,6 +22,9 @@ public static class QuestsPopupView
     public const string CloseName = "QuestsClose";
 
     public const float TrackWidth = 1100;
+
+    /// <summary>The popup's name in the analytics of shown and hidden screens.</summary>
+    public const string AnalyticsId = "daily_quests";
 
     private const float Width = 1560;
     private const float Height = 940;
@@ -110,6 +114,14 @@ public static class QuestsPopupView
         );
         _ = road;
         view.Owner.Add(new UIQuestsPopup { UIPopup = view, CloseButton = close! });
+        view.Owner.Add(
+            new UIContainerAnalyticsHandler
+            {
+                Container = view,
+                Id = AnalyticsId,
+                Placement = "main_menu",
+            }
+        );
     }
 
     internal static (string, object?)[] Timer(int hours, int minutes, int seconds) =>

@@ -61,6 +61,10 @@ public sealed class GameHandlersReportTests : IDisposable
         inventory.SelectSkin(owned);
         inventory.SelectSkin(locked);
         game.Scene.Resolve<CurrenciesController>().GetCurrency("Soft", false)!.TryEarn(25, true);
+        var quests = game.Scene.Resolve<_project.Quests.UIQuestsMenuButton>();
+        game.RunUntil(() => quests.Container.ActiveInHierarchy);
+        game.Tap(quests.Button);
+        game.Host.RunFrames(5);
 
         var journal = Journal(game);
         var previews = journal.Where(l => l.Contains("\"item_preview\"")).ToList();
@@ -68,6 +72,10 @@ public sealed class GameHandlersReportTests : IDisposable
         Assert.All(previews, l => Assert.Contains(locked.GunId.ToString().ToLowerInvariant(), l));
         Assert.Contains(journal, l => l.Contains("\"ui_flow\"") && l.Contains("UIMenu"));
         Assert.Contains(journal, l => l.Contains("CurrentBalance"));
+        Assert.Contains(
+            journal,
+            l => l.Contains("\"ui_flow\"") && l.Contains("daily_quests") && l.Contains("popup")
+        );
         // The device's tier once, after the consent decision, with its user property.
         Assert.Single(journal, l => l.Contains("\"firebase\"") && l.Contains("\"optimization\""));
         Assert.Contains(journal, l => l.Contains("POWER") && l.Contains("HIGH"));
