@@ -47,16 +47,17 @@ public static class CarModel
         var tall = kind == CarKind.Van;
         var length = tall ? 2.45f : 2.2f;
 
-        // The lower body is a deep-bevelled slab whose front top is planed off into a sloping bonnet
-        // and whose sides tuck in below the belt, so it never reads as a box from the road.
+        // The lower body is a bevelled slab whose front top is planed off into a sloping bonnet and
+        // whose sides tuck in below the belt, so it never reads as a box from the road. Deeper
+        // bevels and softer blends swelled it into a pillow that read as lumps up close.
         var lower = Shape
-            .Box(new Vector3(0, 0.64f, 0), new Vector3(0.88f, 0.28f, length), 0.16f)
+            .Box(new Vector3(0, 0.64f, 0), new Vector3(0.88f, 0.28f, length), 0.1f)
             .SmoothIntersect(
                 Shape.HalfSpace(
                     new Vector3(0, 0.86f, length - 0.35f),
                     Vector3.Normalize(new Vector3(0, 1f, 0.3f))
                 ),
-                0.12f
+                0.07f
             )
             .SmoothIntersect(
                 Shape
@@ -65,7 +66,7 @@ public static class CarModel
                         Vector3.Normalize(new Vector3(1f, -0.45f, 0))
                     )
                     .Mirror(Vector3.UnitX),
-                0.1f
+                0.06f
             );
         var cabinHeight = tall ? 0.52f : 0.3f;
         var cabinCentre = new Vector3(0, 0.94f + cabinHeight, tall ? -0.35f : -0.25f);
@@ -75,7 +76,7 @@ public static class CarModel
         // A raked windscreen and rear window and sides that lean in towards the roof: the cabin's
         // slopes are what make a car's outline.
         var cabin = Shape
-            .Box(cabinCentre, cabinHalf, 0.16f)
+            .Box(cabinCentre, cabinHalf, 0.1f)
             .SmoothIntersect(
                 Shape.HalfSpace(
                     new Vector3(
@@ -107,7 +108,7 @@ public static class CarModel
                     .Mirror(Vector3.UnitX),
                 0.05f
             );
-        var shell = lower.Paint(body).SmoothUnion(cabin.Paint(glass), 0.08f);
+        var shell = lower.Paint(body).SmoothUnion(cabin.Paint(glass), 0.05f);
         // The frame round the glass: the cabin inflated by about a cell, kept as roof, belt and
         // pillars. Thinner, the step fell inside one cell and the paint bled across the glass.
         var roof = Shape.HalfSpace(new Vector3(0, cabinTop - 0.07f, 0), -Vector3.UnitY);
