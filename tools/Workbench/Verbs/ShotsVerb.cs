@@ -20,7 +20,7 @@ public sealed class ShotsVerb : IVerb
     public string Arguments => "DIR [NAME...]";
 
     public string Summary =>
-        "draws a PNG of each named picture into DIR (proving-ground, ui-menu, ui-crowd, ui-theme, ui-sample, ui-sample-de, ui-devpanel, ui-preview, ui-main-menu, ui-reward-popup, ui-level-loading, ui-level-win, ui-level-lose, ui-ad-rewarded, ui-ad-interstitial, scenery-street, scenery-station, scenery-dock, guns-held, guns-motion, guns-sheet, guns-icons, hud, fight, bullet-cam, cars, sounds, locations, level-map, ...)";
+        "draws a PNG of each named picture into DIR (proving-ground, ui-menu, ui-crowd, ui-theme, ui-sample, ui-sample-de, ui-devpanel, ui-preview, ui-main-menu, ui-reward-popup, ui-level-loading, ui-level-win, ui-level-lose, ui-ad-rewarded, ui-ad-interstitial, scenery-street, scenery-station, scenery-dock, guns-held, guns-motion, guns-sheet, guns-icons, hud, fight, bullet-cam, effects, cars, sounds, locations, level-map, ...)";
 
     public IReadOnlyList<VerbOption> Options { get; } =
     [new("frames", "N", "frames timed before the picture is taken (120 when left out)")];
@@ -63,6 +63,7 @@ public sealed class ShotsVerb : IVerb
         ["guns-motion"] = GunShots.Motion,
         ["actor"] = GunShots.Actor,
         ["guns-icons"] = GunShots.Icons,
+        ["effects"] = (folder, output) => GunShots.Write(Shots.EffectsShot.Run(folder), output),
         ["cars"] = (folder, output) => GunShots.Write(Shots.CarsShot.Run(folder), output),
         ["sounds"] = (folder, output) => GunShots.Write(Shots.SoundsShot.Run(folder), output),
         ["hud"] = (folder, output) =>

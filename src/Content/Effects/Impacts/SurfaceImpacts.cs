@@ -1,5 +1,7 @@
 using System.Numerics;
 using _project.Damage.Effects;
+using _project.Pools;
+using Cordon.Engine.Maths;
 using Cordon.Engine.Objects;
 using Cordon.Engine.Particles;
 
@@ -17,59 +19,84 @@ public static class SurfaceImpacts
         new(
             "ImpactConcrete",
             () =>
-                BloodBursts.Burst(
-                    "ImpactConcrete",
-                    12,
-                    2.2f,
-                    0.06f,
-                    35f,
-                    new ColorRange(
-                        new Vector4(0.45f, 0.43f, 0.4f, 1f),
-                        new Vector4(0.7f, 0.68f, 0.62f, 1f)
+                WithDust(
+                    BloodBursts.Burst(
+                        "ImpactConcrete",
+                        12,
+                        2.2f,
+                        0.06f,
+                        35f,
+                        new ColorRange(
+                            new Vector4(0.45f, 0.43f, 0.4f, 1f),
+                            new Vector4(0.7f, 0.68f, 0.62f, 1f)
+                        ),
+                        new Vector4(0.6f, 0.58f, 0.54f, 1f),
+                        ParticleBlend.Alpha,
+                        0.6f
                     ),
-                    new Vector4(0.6f, 0.58f, 0.54f, 1f),
-                    ParticleBlend.Alpha,
-                    0.6f
+                    new Vector4(0.62f, 0.6f, 0.56f, 0.55f),
+                    0.22f
                 )
         );
 
+    /// <summary>Streaks, not dots: a spark is seen as the line it draws in a frame.</summary>
     public static Template Metal { get; } =
         new(
             "ImpactMetal",
             () =>
-                BloodBursts.Burst(
-                    "ImpactMetal",
-                    10,
-                    4.5f,
-                    0.025f,
-                    45f,
-                    new ColorRange(
-                        new Vector4(1f, 0.75f, 0.35f, 1f),
-                        new Vector4(1f, 0.95f, 0.7f, 1f)
-                    ),
-                    new Vector4(1f, 0.6f, 0.2f, 1f),
-                    ParticleBlend.Additive,
-                    1f
-                )
+            {
+                var root = new SceneObject("ImpactMetal");
+                root.Add(
+                    new ParticleSystem
+                    {
+                        Looping = false,
+                        Duration = 0.1f,
+                        Rate = 0f,
+                        Bursts = [new ParticleBurst(0f, 12)],
+                        Lifetime = new ValueRange(0.2f, 0.45f),
+                        Speed = new ValueRange(2.5f, 6f),
+                        Size = new ValueRange(0.012f, 0.022f),
+                        StartColor = new ColorRange(
+                            new Vector4(1f, 0.75f, 0.35f, 1f),
+                            new Vector4(1f, 0.95f, 0.7f, 1f)
+                        ),
+                        ColorOverLife = Gradient.FadeOut(new Vector4(1f, 0.6f, 0.2f, 1f)),
+                        Blend = ParticleBlend.Additive,
+                        RenderMode = ParticleRenderMode.StretchedBillboard,
+                        LengthScale = 1f,
+                        SpeedScale = 0.03f,
+                        GravityModifier = 1f,
+                        Space = SimulationSpace.World,
+                        Shape = ParticleShape.Cone(45f, 0.02f),
+                        MaxParticles = 12,
+                    }
+                );
+                root.Add(new PooledParticles());
+                return root;
+            }
         );
 
     public static Template Wood { get; } =
         new(
             "ImpactWood",
             () =>
-                BloodBursts.Burst(
-                    "ImpactWood",
-                    10,
-                    2.5f,
-                    0.05f,
-                    35f,
-                    new ColorRange(
-                        new Vector4(0.35f, 0.22f, 0.12f, 1f),
-                        new Vector4(0.6f, 0.42f, 0.25f, 1f)
+                WithDust(
+                    BloodBursts.Burst(
+                        "ImpactWood",
+                        10,
+                        2.5f,
+                        0.05f,
+                        35f,
+                        new ColorRange(
+                            new Vector4(0.35f, 0.22f, 0.12f, 1f),
+                            new Vector4(0.6f, 0.42f, 0.25f, 1f)
+                        ),
+                        new Vector4(0.5f, 0.35f, 0.2f, 1f),
+                        ParticleBlend.Alpha,
+                        1f
                     ),
-                    new Vector4(0.5f, 0.35f, 0.2f, 1f),
-                    ParticleBlend.Alpha,
-                    1f
+                    new Vector4(0.55f, 0.45f, 0.34f, 0.45f),
+                    0.16f
                 )
         );
 
@@ -103,6 +130,40 @@ public static class SurfaceImpacts
         Config(EEffectType.SURFACE_IMPACT_WOOD_NO_DECAL, Wood),
         Config(EEffectType.PROPS_GLASS_WINDOW, Glass),
     ];
+
+    /// <summary>
+    /// A soft cloud of dust round the grit: grit alone read as a few specks at fighting range.
+    /// It dies before the grit does, which is what sends the burst back to its pool.
+    /// </summary>
+    private static SceneObject WithDust(SceneObject burst, Vector4 colour, float size)
+    {
+        var dust = new SceneObject("Dust", burst.Transform);
+        dust.Add(
+            new ParticleSystem
+            {
+                Looping = false,
+                Duration = 0.1f,
+                Rate = 0f,
+                Bursts = [new ParticleBurst(0f, 5)],
+                Lifetime = new ValueRange(0.3f, 0.5f),
+                Speed = new ValueRange(0.3f, 0.9f),
+                Size = new ValueRange(size * 0.6f, size),
+                StartRotation = new ValueRange(0f, 360f),
+                StartColor = new ColorRange(
+                    colour,
+                    colour * new Vector4(1.15f, 1.15f, 1.15f, 0.8f)
+                ),
+                ColorOverLife = Gradient.FadeOut(colour),
+                SizeOverLife = Curve.Smooth(0f, 0.5f, 1f, 1.8f),
+                GravityModifier = -0.05f,
+                Blend = ParticleBlend.Alpha,
+                Space = SimulationSpace.World,
+                Shape = ParticleShape.Cone(25f, 0.02f),
+                MaxParticles = 5,
+            }
+        );
+        return burst;
+    }
 
     // Kinds share templates and so pools; the preload fills each once. A hole outlives its dust,
     // so a long burst would keep growing the pool: past the cap the oldest hole is taken back.

@@ -1,0 +1,90 @@
+using System.Numerics;
+using Cordon.Content.Scenes.Main;
+using Cordon.Desktop.Rendering;
+using Cordon.Engine.Maths;
+using Cordon.Engine.Objects;
+using Cordon.Engine.Rendering;
+using Cordon.Engine.Rendering.Cameras;
+using Cordon.Engine.Rendering.Materials;
+using Cordon.Engine.Rendering.Meshes;
+using Cordon.Engine.Rendering.Renderers;
+using Material = Cordon.Engine.Rendering.Materials.Material;
+
+namespace Cordon.Workbench.Shots;
+
+/// <summary>
+/// Every effect the game spawns by type in a grid against a wall at dusk, a moment after each
+/// starts and again as it fades: each cell one template of a type, in the order the JSON lines
+/// name them, left to right and top to bottom. The barrel's blast has a picture of its own.
+/// </summary>
+internal static class EffectsShot
+{
+    private const int Columns = 5;
+    private const float Spacing = 0.9f;
+
+    public static IEnumerable<string> Run(string folder)
+    {
+        List<(string Name, Template Template)> effects =
+        [
+            .. EnemyLooks.Effects.EffectsConfigs.SelectMany(config =>
+                config
+                    .Templates.OfType<Template>()
+                    .Select(template => (config.Type.ToString(), template))
+            ),
+        ];
+        var rows = (effects.Count + Columns - 1) / Columns;
+        string[] files =
+        [
+            Path.Combine(folder, "effects-start.png"),
+            Path.Combine(folder, "effects-fade.png"),
+        ];
+        ShotWindow.Moments(
+            files,
+            runtime =>
+            {
+                CharacterShots.Stage(runtime);
+                Wall(rows);
+                var eye = new SceneObject("Camera");
+                eye.Add(new Camera { FieldOfView = 50f });
+                eye.Transform.Position = new Vector3(0, rows * Spacing / 2f + 0.2f, -3.2f);
+                eye.Transform.Forward = Vector3.Normalize(
+                    new Vector3(0, rows * Spacing / 2f, 0) - eye.Transform.Position
+                );
+                for (var i = 0; i < effects.Count; i++)
+                {
+                    var at = new Vector3(
+                        (i % Columns - (Columns - 1) / 2f) * Spacing,
+                        Spacing * (rows - i / Columns) - Spacing / 2f,
+                        0f
+                    );
+                    // Thrown back off the wall towards the eye, as off any surface a shot hits.
+                    effects[i].Template.Instantiate(at, Rotation.Euler(0, 180f, 0));
+                }
+            },
+            (_, moment) => { },
+            stepsBefore: 5
+        );
+        for (var i = 0; i < effects.Count; i++)
+            yield return $"{{\"effect\":\"{effects[i].Name}\",\"cell\":{i}}}";
+    }
+
+    private static void Wall(int rows)
+    {
+        var wall = new MeshBuilder();
+        var half = Columns * Spacing / 2f + 1f;
+        wall.AddQuad(
+            new(-half, 0, 0.05f),
+            new(-half, rows * Spacing + 0.5f, 0.05f),
+            new(half, rows * Spacing + 0.5f, 0.05f),
+            new(half, 0, 0.05f),
+            Color.FromHex("#6A6670")
+        );
+        new SceneObject("Wall").Add(
+            new MeshRenderer
+            {
+                SharedMesh = wall.Build("Wall"),
+                Material = new Material("Wall") { Shading = Shading.Lit },
+            }
+        );
+    }
+}
