@@ -24,7 +24,7 @@ internal static class GunShots
     public static void Icons(string folder, TextWriter output) =>
         Write(GunIconsShot.Run(folder), output);
 
-    public static void Write(IEnumerable<string> lines, TextWriter output)
+    private static void Write(IEnumerable<string> lines, TextWriter output)
     {
         foreach (var line in lines)
             output.WriteLine(line);

@@ -63,9 +63,9 @@ public sealed class ShotsVerb : IVerb
         ["guns-motion"] = GunShots.Motion,
         ["actor"] = GunShots.Actor,
         ["guns-icons"] = GunShots.Icons,
-        ["effects"] = (folder, output) => GunShots.Write(Shots.EffectsShot.Run(folder), output),
-        ["cars"] = (folder, output) => GunShots.Write(Shots.CarsShot.Run(folder), output),
-        ["sounds"] = (folder, output) => GunShots.Write(Shots.SoundsShot.Run(folder), output),
+        ["effects"] = Lines(Shots.EffectsShot.Run),
+        ["cars"] = Lines(Shots.CarsShot.Run),
+        ["sounds"] = Lines(Shots.SoundsShot.Run),
         ["hud"] = (folder, output) =>
         {
             foreach (var line in HudShot.Run(folder))
@@ -77,6 +77,13 @@ public sealed class ShotsVerb : IVerb
         ["locations"] = Shots.LocationsShot.Run,
         ["level-map"] = Shots.LevelMapShot.Run,
     };
+
+    private static Action<string, TextWriter> Lines(Func<string, IEnumerable<string>> shot) =>
+        (folder, output) =>
+        {
+            foreach (var line in shot(folder))
+                output.WriteLine(line);
+        };
 
     public int Run(VerbContext context)
     {
