@@ -5,10 +5,12 @@ namespace Cordon.Content.Guns;
 /// <summary>
 /// What guns are made of. Metal is the blued-grey of the palette and wears bright on its edges;
 /// wood is the warm furniture colour with a strong grain; glass glows faintly so a sight reads at dusk.
+/// Both sit a step darker than they should look: a hand's length from the eye the held gun takes the
+/// key light full on, and at the palette's own values it washed out to grey and tan.
 /// </summary>
 public static class GunPalette
 {
-    public static readonly Material Metal = new("gun-metal", Rgba.Hex("#343A44"))
+    public static readonly Material Metal = new("gun-metal", Rgba.Hex("#2B3039"))
     {
         Variation = 0.08f,
         VariationScale = 0.02f,
@@ -17,7 +19,7 @@ public static class GunPalette
     /// <summary>Where carving opens the metal: ports, bores, slots, the inside of a muzzle.</summary>
     public static readonly Material Bore = new("gun-bore", Rgba.Hex("#121418"));
 
-    public static readonly Material Wood = new("gun-wood", Rgba.Hex("#7C6C50"))
+    public static readonly Material Wood = new("gun-wood", Rgba.Hex("#6A5840"))
     {
         Variation = 0.28f,
         VariationScale = 0.012f,
