@@ -31,7 +31,9 @@ public sealed class BodyClips
                 Cycle = 1.5f,
                 Swing = 17f,
                 Lift = 0.04f,
-                Reach = 55f,
+                // Held well out, as a zombie gropes for what it walks at: lower, the arms hung by
+                // the body and the commonest walk read as a tired man at fighting range.
+                Reach = 72f,
                 Lean = 16f,
             }
         );
