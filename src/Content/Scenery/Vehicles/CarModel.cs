@@ -295,9 +295,12 @@ public static class CarModel
         for (var v = 0; v < model.VertexCount; v++)
         {
             var c = model.Colours[v];
-            part.Positions.Add(model.Positions[v]);
+            var p = model.Positions[v];
+            part.Positions.Add(p);
             part.Normals.Add(model.Normals[v]);
-            part.Uvs.Add(model.Uvs[v]);
+            // One slanted projection for the whole body: projected by each vertex's own facing,
+            // the grain jumped between axes across the rounded panels and smeared into lumps.
+            part.Uvs.Add(new Vector2(p.Z + p.X * 0.6f, p.Y + p.X * 0.4f) / SceneryMesh.GrainScale);
             part.Tints.Add(c.ToVector());
             part.SelfLight.Add(c.A / 255f * 0.8f);
             part.Groups.Add(0);
