@@ -32,6 +32,13 @@ internal static class CarsShot
         [
             (Path.Combine(folder, "cars-side.png"), new(0, 2.4f, -19f), new(0, 0.7f, 0), 0f),
             (Path.Combine(folder, "cars-corner.png"), new(-4f, 3f, -17f), new(0, 0.7f, 0), 145f),
+            // The police car from a front corner at five metres, where a street shows it.
+            (
+                Path.Combine(folder, "cars-police-close.png"),
+                new(start + 2 * Spacing - 3.4f, 1.6f, -3.6f),
+                new(start + 2 * Spacing, 0.7f, 0),
+                145f
+            ),
         ];
         ShotWindow.Captures(
             1280,
