@@ -25,8 +25,18 @@ public sealed class GunIconLoadTests
 
         icon.LoadIcon(pistol);
         icon.LoadIcon(rifle);
-        // Drawn from meshes made on the thread pool in real time: no count of frames bounds it.
-        Assert.True(host.RunUntil(() => image.Sprite != first, 2_000_000));
+        // Drawn from meshes made on the thread pool in real time, which a busy machine stretches:
+        // the frames give way to the pool between them, and the cap only ends a picture never drawn.
+        Assert.True(
+            host.RunUntil(
+                () =>
+                {
+                    Thread.Yield();
+                    return image.Sprite != first;
+                },
+                20_000_000
+            )
+        );
         host.RunFrames(60);
 
         Assert.Equal("gun-icon-" + rifle.GunId, image.Sprite.Name);
