@@ -100,12 +100,15 @@ public sealed class Shopper(BotEyes eyes)
         }
         if (need.IsReady || NeverBuys || now - _armourySince > PatienceInArmoury)
             return Tap("tab.map", navigation.MapTab.Owner);
-        // Short of cash, the current gun's upgrade is pressed anyway: the game then says where
-        // money is earned.
-        var target =
-            need.Purchase is { } purchase && purchase.Cost <= balance ? purchase.Gun : need.Current;
-        if (target is null)
-            return Tap("tab.map", navigation.MapTab.Owner);
+        // Short of cash for what the level asks, the shown gun's price is pressed anyway: the game
+        // then says where money is earned. Short only of the margin, the level is played.
+        if (need.Purchase is not { } purchase || purchase.Cost > balance)
+            return need.Power >= need.Required
+                ? Tap("tab.map", navigation.MapTab.Owner)
+                : Tap("inventory.unlock", panel.UnlockButton.SoftButton.Owner)
+                    ?? Tap("inventory.upgrade", panel.UpgradeButton.SoftButton.Owner)
+                    ?? Tap("tab.map", navigation.MapTab.Owner);
+        var target = purchase.Gun;
         if (panel.WeaponId != target.GunId)
             return Choose(target, need.GameType);
         if (!need.Owns(target))
@@ -168,25 +171,29 @@ public sealed class Shopper(BotEyes eyes)
         var current = catalog
             .Skins.OfType<WeaponSkin>()
             .FirstOrDefault(skin => state.IsEquipped(skin));
-        var best = Cheapest(wanted) ?? Cheapest(required);
+        var best = Cheapest(wanted, balance) ?? Cheapest(required, balance);
         var raid =
             progression.TryGetLevelsStrategyByType(EGameType.Raid, out var raids)
             && raids.IsAvailableAtLevel(progression.ProgressionLevelNumber, out _);
         return new Need(gameType, required, wanted, power, balance, current, best, raid, state);
 
-        Purchase? Cheapest(int power) => CheapestWay(catalog, power, guns, state, locations);
+        Purchase? Cheapest(int power, float cash) =>
+            BestWay(catalog, power, cash, guns, state, locations);
     }
 
-    // The gun of those open here that reaches the power for the least cash from where it stands.
-    private static Purchase? CheapestWay(
+    // Of the guns open here that reach the power, the hardest-hitting one the cash pays for, as a
+    // player goes for a rifle over a pistol of the same power; with cash for none, the cheapest.
+    private static Purchase? BestWay(
         Catalog catalog,
         int power,
+        float cash,
         PlayerWeaponPowerProvider guns,
         SkinState state,
         LocationsController locations
     )
     {
         Purchase? best = null;
+        Purchase? cheapest = null;
         foreach (var gun in catalog.Skins.OfType<WeaponSkin>())
         {
             if (
@@ -198,15 +205,18 @@ public sealed class Shopper(BotEyes eyes)
             var cost = state.IsAvailable(gun) ? 0 : upgrades.GunConfig.UnlockConfig.UnlockPrice;
             for (var level = upgrades.CurrentUpgradeIndex + 1; level <= index; level++)
                 cost += upgrades.GetUpgrade(level).Price;
-            if (best is null || cost < best.Cost)
-                best = new Purchase(gun, cost);
+            var way = new Purchase(gun, cost, upgrades.GetUpgrade(index).Damage);
+            if (cheapest is null || cost < cheapest.Cost)
+                cheapest = way;
+            if (cost <= cash && (best is null || way.Damage > best.Damage))
+                best = way;
         }
-        return best;
+        return best ?? cheapest;
     }
 }
 
 /// <summary>The cheapest way up to a level's power, and what it costs from here.</summary>
-public sealed record Purchase(WeaponSkin Gun, int Cost);
+public sealed record Purchase(WeaponSkin Gun, int Cost, float Damage);
 
 /// <summary>A level's power against the player's gun and purse, with the way to close the gap.</summary>
 public sealed record Need(

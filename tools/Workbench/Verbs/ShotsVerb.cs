@@ -85,6 +85,13 @@ public sealed class ShotsVerb : IVerb
                 output.WriteLine(line);
         };
 
+    private static readonly HashSet<string> LevelIds =
+    [
+        .. Cordon
+            .Content.Levels.LevelsCatalogue.Entries(Cordon.Content.Levels.LevelCast.Zombies)
+            .Select(entry => entry.Plan.Id),
+    ];
+
     public int Run(VerbContext context)
     {
         if (context.Arguments.Count == 0)
@@ -94,11 +101,15 @@ public sealed class ShotsVerb : IVerb
         string[] known =
         [
             "proving-ground",
+            Shots.LevelStandsShot.Name,
             .. Screens.Keys,
             .. Models.Keys,
             .. SceneryShots.Shots.Keys,
         ];
-        var unknown = names.Where(name => !known.Contains(name)).ToList();
+        // Level names narrow the level stands to those levels.
+        var unknown = names
+            .Where(name => !known.Contains(name) && !LevelIds.Contains(name))
+            .ToList();
         if (unknown.Count > 0)
             throw new UsageException(
                 $"no picture named {string.Join(", ", unknown)}; there are {string.Join(", ", known)}"
@@ -128,6 +139,21 @@ public sealed class ShotsVerb : IVerb
             DeviceTier.Medium => QualityLevel.MEDIUM,
             _ => QualityLevel.HIGH,
         };
+        // Every level's stands only when asked for by name: there are a hundred of them.
+        if (names.Contains(Shots.LevelStandsShot.Name))
+            Shots.LevelStandsShot.Run(
+                folder,
+                context.IntOption("frames", 120, minimum: 1),
+                quality,
+                context.Out,
+                [
+                    .. names.Where(name =>
+                        name.StartsWith("Level_")
+                        || name.StartsWith("Raid_")
+                        || name.StartsWith("Sniper_")
+                    ),
+                ]
+            );
         foreach (var place in SceneryShots.Shots.Keys)
         {
             if (names.Count == 0 || names.Contains(place))

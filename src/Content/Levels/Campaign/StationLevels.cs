@@ -135,17 +135,18 @@ public static class StationLevels
                 Stand(
                     12f,
                     Ahead(cast.Of(BOY, GIRL), 17f, count: 3, interval: 3f, width: BetweenPillars),
-                    Ahead(armoured, 26f, count: 1, delay: 6f, width: BetweenPillars)
+                    LevelWriter.Pavement(cast.Of(MEDIC), 9f, Wall, count: 2, delay: 5f)
                 ),
+                // The first of them alone, once the runners are down, out of the dark far off.
                 Stand(
                     32f,
                     Ahead(runners, 24f, count: 4, batch: 2, interval: 4f, width: BetweenPillars),
-                    LevelWriter.Pavement(cast.Of(MEDIC), 9f, Wall, count: 2, delay: 4f)
+                    Ahead(armoured, 26f, count: 1, delay: 14f, width: BetweenPillars)
                 ),
                 Stand(
                     50f,
-                    Ahead(armoured, 5.5f, count: 2, interval: 6f, width: BetweenPillars),
-                    Door(runners, 1.4f, BehindPillar, count: 2, delay: 4f, interval: 3f)
+                    Door(runners, 1.4f, BehindPillar, count: 2, interval: 3f),
+                    Ahead(armoured, 5.5f, count: 1, delay: 8f, width: BetweenPillars)
                 ) with
                 {
                     CompleteDelay = 2f,
