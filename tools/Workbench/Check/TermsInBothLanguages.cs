@@ -14,6 +14,7 @@ public sealed class TermsInBothLanguages : ICheckRule
         ("inventory-texts", () => InventoryTexts.Table),
         ("quests-texts", () => QuestsTexts.Table),
         ("tutorial-texts", () => TutorialTexts.Table),
+        ("locations-texts", () => LocationsTexts.Table),
     ];
 
     public string Name => "terms-in-both-languages";

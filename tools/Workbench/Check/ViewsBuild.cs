@@ -38,6 +38,15 @@ public sealed class ViewsBuild : ICheckRule
         ("level-win", _ => MenuScreensSample.LevelWin()),
         ("level-lose", _ => MenuScreensSample.LevelLose()),
         ("simulated-ad", _ => SimulatedAdSample.Create(rewarded: true)),
+        (
+            "locations-screen",
+            r =>
+            {
+                LocationsTexts.Load(r);
+                LocationsScreenView.Build();
+                LocationMapView.Build();
+            }
+        ),
     ];
 
     public string Name => "views-build";

@@ -14,6 +14,7 @@ public sealed class CheckVerb : IVerb
         new TermsInBothLanguages(),
         new LocationFunnelsNotEmpty(),
         new LocationsHaveEveryGameType(),
+        new LocationMapsDrawn(),
         new FunnelLevelsExist(),
         new LevelTablesRiseFromZero(),
         new ZombieHeadsDieFirst(),

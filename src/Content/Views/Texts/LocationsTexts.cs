@@ -19,6 +19,8 @@ public static class LocationsTexts
         return TermTable.Parse(reader.ReadToEnd());
     });
 
+    public static TermTable Table => table.Value;
+
     /// <summary>Adds the table to the runtime's texts once.</summary>
     public static Localizer Load(Runtime runtime)
     {
