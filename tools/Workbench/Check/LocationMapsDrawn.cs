@@ -1,5 +1,6 @@
 using System.Numerics;
 using _project.Game;
+using _project.Levels.Configs;
 using Cordon.Content.Levels;
 
 namespace Cordon.Workbench.Check;
@@ -22,9 +23,17 @@ public sealed class LocationMapsDrawn : ICheckRule
     public IEnumerable<string> Problems(CheckRun run)
     {
         var setup = LevelsSetup.Make();
-        foreach (var location in setup.FunnelLocations().Distinct())
+        return Problems(setup.FunnelLocations(), setup.Maps);
+    }
+
+    public static IEnumerable<string> Problems(
+        IEnumerable<LocationConfig> locations,
+        LocationMapConfigsContainer maps
+    )
+    {
+        foreach (var location in locations.Distinct())
         {
-            var map = setup.Maps.Configs.FirstOrDefault(m =>
+            var map = maps.Configs.FirstOrDefault(m =>
                 string.Equals(m.Id, location.LocationMapConfigId, StringComparison.Ordinal)
             );
             if (map is null)
