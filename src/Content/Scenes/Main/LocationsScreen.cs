@@ -34,6 +34,9 @@ public static class LocationsScreen
                 return;
             }
             LocationsTexts.Load(Runtime.Current);
+            // Only a window draws them; a headless host paints a map when it is first shown.
+            if (!Runtime.Current.IsHeadless)
+                LocationMapPictures.PaintAhead();
             Installer.Install(container);
         }
     }

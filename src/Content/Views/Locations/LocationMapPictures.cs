@@ -24,6 +24,19 @@ public static class LocationMapPictures
 
     public static Sprite Dock => dock.Value;
 
+    /// <summary>
+    /// Paints the maps on a worker thread, so the menu's first showing of each does not stall a
+    /// frame on it (each takes up to a fifth of a second). A map asked for meanwhile waits for its
+    /// own painting rather than starting another.
+    /// </summary>
+    public static void PaintAhead() =>
+        Task.Run(() =>
+        {
+            _ = street.Value;
+            _ = station.Value;
+            _ = dock.Value;
+        });
+
     /// <summary>A map's one picture, for every location that uses the map.</summary>
     public static LocationBackgroundsConfig Backgrounds(Func<Sprite> picture) =>
         new() { Backgrounds = new LazyPictures(picture) };
