@@ -4,6 +4,7 @@ using _project.Game;
 using Cordon.Engine.Localization;
 using Cordon.Engine.Objects;
 using Cordon.Engine.UI;
+using Tarvibase.Tooltips;
 
 namespace _project.Locations;
 
@@ -46,6 +47,9 @@ public sealed class UIGameTypeElement : Component
     public Text? SliderText { get; init; }
 
     public string SliderTextFormat { get; init; } = "{0}/{1}";
+
+    /// <summary>What a tap on the locked mode says: the level it opens at.</summary>
+    public UITooltipParams? UiLockedTooltipParams { get; init; }
 
     /// <summary>Says on the map itself which level a locked mode opens at.</summary>
     public LocalizedText? LockedLevelText { get; init; }
@@ -157,6 +161,10 @@ public sealed class UIGameTypeElement : Component
     {
         LockedLevelNumber = level + 1;
         LockedLevelText?.SetParameters((LocalizationKeys.LEVEL_NUMBER, LockedLevelNumber));
+        UiLockedTooltipParams?.SetLocalizedParameter(
+            LocalizationKeys.LEVEL_NUMBER,
+            LockedLevelNumber
+        );
     }
 
     /// <summary>The level, counted from 1, that a locked element opens at; its tooltip shows it.</summary>

@@ -69,11 +69,12 @@ public sealed class GameTypeElementTests : IDisposable
     }
 
     [Fact]
-    public void A_locked_mode_names_the_level_it_opens_at_counted_from_one()
+    public void A_locked_mode_and_its_tooltip_name_the_level_it_opens_at_counted_from_one()
     {
         element.Setup(Data(available: false, unlockLevel: 4));
 
         Assert.Equal(5, element.LockedLevelNumber);
+        Assert.Equal("5", element.UiLockedTooltipParams!.LocalizationParams["LEVEL_NUMBER"]);
         Assert.Equal("From level 5", element.LockedLevelText!.GetComponent<Text>()!.Value);
     }
 

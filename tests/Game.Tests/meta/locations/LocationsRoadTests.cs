@@ -9,6 +9,7 @@ using Cordon.Engine.UI;
 using Cordon.Engine.UI.Framework;
 using Cordon.Game.Tests.foundation;
 using Cordon.Game.Tests.Foundation.Startup;
+using Tarvibase.Tooltips;
 
 namespace Cordon.Game.Tests.Meta.Locations;
 
@@ -18,6 +19,20 @@ public sealed class LocationsRoadTests : IDisposable
     private readonly string _folder = Directory.CreateTempSubdirectory("locations-road-").FullName;
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Fact]
+    public void A_tap_on_a_locked_mode_brings_up_the_tooltip_of_what_opens_it()
+    {
+        using var game = Start(campaign: 1, sniper: 0);
+        var (scene, view) = Menu(game);
+        var sniper = view.CurrentView!.GameTypeElements.Single(e => e.GameType == EGameType.Sniper);
+        var tap = sniper.LockedContainer.GetComponentInChildren<UITooltipButtonListener>()!;
+
+        Tap(game, tap.Button);
+
+        Assert.NotNull(scene.Resolve<UITooltipView>().CurrentTooltip);
+        Assert.Equal(EGameType.Campaign, scene.Resolve<GameTypeController>().CurrentGameType);
+    }
 
     [Fact]
     public void In_the_menu_a_tap_on_an_open_mode_makes_it_the_next_runs()
