@@ -266,11 +266,8 @@ public static class Tutorials
             TutorialTexts.Load(runtime);
             TutorialPopupViews.Register(UIPopups.Of(runtime));
             Installer.Install(container);
-            container
-                .Bind<UITooltipView>()
-                .FromComponentInNewTemplate(TooltipLayer, "Tooltips")
-                .AsSingle()
-                .NonLazy();
+            // At the top of the scene: a canvas under a group would not fill the screen.
+            ViewBindings.BindView<UITooltipView>(container, TooltipLayer);
             Tooltips.Install(container);
         }
     }
