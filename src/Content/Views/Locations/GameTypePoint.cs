@@ -70,6 +70,12 @@ public static class GameTypePoint
                 Transition = Looks.Button,
             }
         );
+        // The strategy lessons point at the mode they teach.
+        TutorialButtons.Mark(
+            (RectTransform)disc.Transform,
+            "mode." + look.GameType.ToString().ToLowerInvariant(),
+            Tarvibase.Tutorials.ETutorialHoleShapeId.CIRCLE
+        );
         // The name and the bar take taps too, but only while the mode can be chosen.
         var catchArea = Part(
             "catch",

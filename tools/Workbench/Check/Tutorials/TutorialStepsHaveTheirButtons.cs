@@ -21,6 +21,7 @@ public sealed class TutorialStepsHaveTheirButtons : ICheckRule
         ("navigation", _ => NavigationView.Build()),
         ("inventory", _ => InventoryScreen.Build()),
         ("inventory-item", r => InventoryItemView.Template.Instantiate()),
+        ("locations-map", _ => LocationMapView.Build()),
         ("popups", BuildPopups),
     ];
 
