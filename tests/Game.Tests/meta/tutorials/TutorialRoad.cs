@@ -1,10 +1,13 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
+using _project.Game.Menus.StartScreen;
+using _project.Game.Menus.WindowsQueue;
 using Cordon.Engine.Input;
 using Cordon.Engine.UI;
 using Cordon.Engine.UI.Framework;
 using Cordon.Game.Tests.LevelRun;
 using Tarvibase.Tutorials;
+using Tarvibase.UI.Flow;
 
 namespace Cordon.Game.Tests.Meta.Tutorials;
 
@@ -38,6 +41,45 @@ internal sealed class TutorialRoad : IDisposable
         more?.Invoke(prefs);
         File.WriteAllText(Path.Combine(folder, "prefs.json"), prefs.ToJsonString());
         Game = new MainRun(folder);
+    }
+
+    private TutorialRoad(string folder)
+    {
+        Folder = folder;
+        Game = new MainRun(folder);
+    }
+
+    /// <summary>The game started again on the profile a quit left behind.</summary>
+    public static TutorialRoad Resume(string folder) => new(folder);
+
+    /// <summary>Follows the finger through whatever tutorial runs until none does.</summary>
+    public void FollowEveryTutorial()
+    {
+        var menu = Game.Scene.Resolve<UIGameMenu>();
+        RunUntil(() => menu.View.State == ViewState.Shown, "the menu");
+        Game.Host.RunFrames(30);
+        while (Tutorials.IsTutorialActive())
+            TapHighlighted(Steps.GetCurrentStep().Id);
+    }
+
+    /// <summary>Follows whatever tutorial shows, then plays on if the lesson did not already lead into a run.</summary>
+    public void PlayOn()
+    {
+        FollowEveryTutorial();
+        Game.Host.RunFrames(5);
+        var flow = Game.Scene.Resolve<UIFlowHandler>();
+        if (flow.ActiveNode?.Name == NodesKeys.MENU_NODE)
+            Play();
+        Game.RunUntilActive();
+    }
+
+    /// <summary>Presses the menu's play button, as a player who wants to go on does.</summary>
+    public void Play()
+    {
+        var menu = Game.Scene.Resolve<UIGameMenu>();
+        RunUntil(() => menu.View.State == ViewState.Shown, "the menu");
+        Tap((RectTransform)menu.StartButton.Transform);
+        Game.RunUntilActive();
     }
 
     public string Folder { get; }

@@ -28,11 +28,15 @@ public sealed class UIInventoryItemTutorialButton : UILateBoundTutorialButton
         // The list keeps its entries: the gun an entry shows stays its parameter.
     }
 
+    // The step view remembers the last step after its tutorial ended, so the running tutorial is
+    // asked too: a gun shown after the end must not light up as if the lesson went on.
     protected override void HighlightElementIfNeeded()
     {
-        if (Parameter is not null && IsNeeded(out var animationIds))
+        if (Parameter is not null && IsRunning && IsNeeded(out var animationIds))
             Highlight(animationIds);
     }
+
+    private bool IsRunning => TutorialSystem is not null && TutorialSystem.IsTutorialActive();
 
     // A delayed highlight instead: an entry refilled twice within the wait highlights once, for the last gun.
     protected override void Highlight(ETutorialAnimationId[] animationIds)
@@ -58,6 +62,7 @@ public sealed class UIInventoryItemTutorialButton : UILateBoundTutorialButton
         if (
             string.Equals(id, Id, StringComparison.Ordinal)
             && string.Equals(parameter, Parameter, StringComparison.Ordinal)
+            && IsRunning
             && IsNeeded(out var stillNeeded)
         )
             base.Highlight(stillNeeded);
