@@ -91,9 +91,10 @@ public sealed class Screen(Runtime runtime)
     public bool Reaches(Vector2 at, SceneObject target)
     {
         UISystem.Of(runtime).Pointers.Raycast(at, _hits);
-        if (_hits.Count == 0)
+        var first = TutorialGuide.FirstBeneathOverlay(_hits);
+        if (first is null)
             return false;
-        for (var t = _hits[0].Target.Transform; t is not null; t = t.Parent)
+        for (var t = first.Transform; t is not null; t = t.Parent)
         {
             if (t.Owner == target)
                 return true;
