@@ -230,6 +230,8 @@ public static class Tutorials
             HintTerm = hint,
         };
 
+    // It ends with the mode's choice: the play button's own hint takes the player on from there,
+    // and a lesson that waited for the run would be left hanging by a weapon-power popup.
     private static TutorialConfig Strategy(
         string id,
         string gotIt,
@@ -244,7 +246,6 @@ public static class Tutorials
             [
                 PopupStep("info", gotIt, popup),
                 Step("mode", mode, new("GAME_MODE_SELECT", gameType), "tutorial.step." + gameType),
-                Step("play", B.Play, new("UI_NODE", Menus.LoadingNode), "tutorial.step.play"),
             ],
         };
 

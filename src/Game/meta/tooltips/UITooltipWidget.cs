@@ -10,13 +10,18 @@ namespace Tarvibase.Tooltips;
 public sealed class UITooltipWidget : Component
 {
     private readonly List<UITooltipEntity> _tooltipEntities = [];
-    private Vector3 _tooltipStartPosition;
-    private Vector3 _arrowStartPosition;
+
+    // Rectangles are placed through their anchored positions; a local position set by hand is
+    // overwritten by the next layout.
+    private Vector2 _tooltipStartPosition;
+    private Vector2 _arrowStartPosition;
 
     /// <summary>Fades the bubble; its rectangle is what slides.</summary>
     public required CanvasGroup CanvasGroup { get; init; }
 
     public RectTransform RectTransform => (RectTransform)Transform;
+
+    private RectTransform Slide => (RectTransform)CanvasGroup.Transform;
 
     public required RectTransform ArrowImageRectTransform { get; init; }
 
@@ -29,8 +34,8 @@ public sealed class UITooltipWidget : Component
 
     protected override void OnCreate()
     {
-        _tooltipStartPosition = CanvasGroup.Transform.LocalPosition;
-        _arrowStartPosition = ArrowImageRectTransform.LocalPosition;
+        _tooltipStartPosition = Slide.AnchoredPosition;
+        _arrowStartPosition = ArrowImageRectTransform.AnchoredPosition;
     }
 
     protected override void OnDisable()
@@ -79,7 +84,7 @@ public sealed class UITooltipWidget : Component
             shift = -(margin - (screenWidth - right));
         if (shift != 0)
             RectTransform.AnchoredPosition += new Vector2(shift, 0);
-        ArrowImageRectTransform.LocalPosition = _arrowStartPosition with
+        ArrowImageRectTransform.AnchoredPosition = _arrowStartPosition with
         {
             X = _arrowStartPosition.X + (targetX - RectTransform.Position.X),
         };
@@ -95,15 +100,16 @@ public sealed class UITooltipWidget : Component
     {
         Owner.SetActive(true);
         CanvasGroup.Alpha = 0;
-        var slide = CanvasGroup.Transform;
-        slide.LocalPosition = _tooltipStartPosition;
+        var slide = Slide;
+        slide.AnchoredPosition = _tooltipStartPosition;
+        var target = new Vector2(targetPosition.X, targetPosition.Y);
         sequence
             .Insert(
                 showDelay,
                 Tweening.To(
-                    () => slide.LocalPosition,
-                    p => slide.LocalPosition = p,
-                    targetPosition,
+                    () => slide.AnchoredPosition,
+                    p => slide.AnchoredPosition = p,
+                    target,
                     stepDuration
                 )
             )
