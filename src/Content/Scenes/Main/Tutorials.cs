@@ -114,12 +114,7 @@ public static class Tutorials
                     Id = GetNewWeaponHint,
                     TutorialSteps =
                     [
-                        PopupStep(
-                            "choose",
-                            B.GetNewWeaponChoose,
-                            UIGetNewWeaponPopup.PopupName,
-                            "tutorial.step.choose_gun"
-                        ),
+                        HintStep("choose", B.GetNewWeaponChoose, "tutorial.step.choose_gun"),
                     ],
                 },
                 new()
@@ -127,12 +122,7 @@ public static class Tutorials
                     Id = UpgradeWeaponHint,
                     TutorialSteps =
                     [
-                        PopupStep(
-                            "upgrade",
-                            B.UpgradeWeaponGo,
-                            UIUpgradeWeaponPopup.PopupName,
-                            "tutorial.step.upgrade_gun"
-                        ),
+                        HintStep("upgrade", B.UpgradeWeaponGo, "tutorial.step.upgrade_gun"),
                     ],
                 },
             ],
@@ -211,6 +201,19 @@ public static class Tutorials
             FadeConfig = Dim,
             UIElements = [new(button, parameter, FrameAndFinger)],
             EndTrigger = trigger,
+            HintTerm = hint,
+        };
+
+    // A hint starts as its popup shows, after the popup was made, so the popup's own closing is
+    // not followed: the step ends where its button leads, the armoury, and any other tap (close,
+    // play anyway) ends the hint.
+    private static TutorialStep HintStep(string id, string button, string hint) =>
+        new()
+        {
+            Id = id,
+            SoftStepMode = ESoftStepMode.ONLY_TUTORIAL_BUTTON,
+            UIElements = [new(button, null, Finger)],
+            EndTrigger = new("UI_NODE", WeaponPowerFlowController.INVENTORY_NODE),
             HintTerm = hint,
         };
 

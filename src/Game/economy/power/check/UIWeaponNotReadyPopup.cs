@@ -12,6 +12,7 @@ namespace _project.Economy.Power;
 public abstract class UIWeaponNotReadyPopup : Component
 {
     private UIPopup? _uiPopup;
+    private bool _isListening;
     private Action? _closeCallback;
     private Action? _playAnywayCallback;
     private Action? _actionCallback;
@@ -59,6 +60,7 @@ public abstract class UIWeaponNotReadyPopup : Component
         PlayAnywayActiveButton.Owner.SetActive(data.IsPlayAnywayActive);
         PlayAnywayInactiveButton.SetActive(!data.IsPlayAnywayActive);
         SetButtonsEnabled(true);
+        ListenToView();
         Popup.Show();
     }
 
@@ -78,10 +80,17 @@ public abstract class UIWeaponNotReadyPopup : Component
         PlayAnywayActiveButton.Clicked += OnPlayAnywayClicked;
     }
 
-    protected override void OnStart()
+    protected override void OnStart() => ListenToView();
+
+    // The popup is shown in the frame it is made, before its first start: listening from the start
+    // alone missed that show, and with it the hints that wait for it.
+    private void ListenToView()
     {
+        if (_isListening)
+            return;
         Popup.View.ShowStarted += OnShowStarted;
         Popup.View.HideStarted += OnHideStarted;
+        _isListening = true;
     }
 
     protected override void OnDestroy()
