@@ -58,7 +58,7 @@ public static class TutorialPopupViews
             Popup(
                 name,
                 860,
-                620,
+                570,
                 view =>
                 {
                     Button? button = null;
