@@ -60,8 +60,13 @@ public static class PopupCards
                     .Then(r =>
                     {
                         made(Named(r, ActionName));
+                        // A quieter choice may lie below, so the finger comes from above.
                         if (tutorialButton is not null)
-                            TutorialButtons.MarkLate(r, tutorialButton);
+                            TutorialButtons.MarkLate(
+                                r,
+                                tutorialButton,
+                                Tarvibase.Tutorials.ETutorialFingerPosition.UP_RIGHT
+                            );
                     })
             )
             .Size(0, 100);

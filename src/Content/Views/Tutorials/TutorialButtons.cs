@@ -51,8 +51,16 @@ public static class TutorialButtons
     /// Marks an element that appears after its step began: in a popup, or shown only for some
     /// state (the unlock button of a locked gun). It asks for its highlight whenever it shows.
     /// </summary>
-    public static UIInjectedTutorialPopupButton MarkLate(RectTransform rect, string id) =>
+    public static UIInjectedTutorialPopupButton MarkLate(
+        RectTransform rect,
+        string id,
+        ETutorialFingerPosition finger = ETutorialFingerPosition.DOWN_RIGHT
+    ) =>
         rect.Owner.Add(
-            new UIInjectedTutorialPopupButton { Id = id, HighlightData = HighlightData.Over(rect) }
+            new UIInjectedTutorialPopupButton
+            {
+                Id = id,
+                HighlightData = HighlightData.Over(rect, finger: finger),
+            }
         );
 }
