@@ -1,6 +1,7 @@
 using _project.Economy.Power;
 using _project.Game.Menus.Binding;
 using _project.Game.Menus.WindowsQueue;
+using _project.Quests;
 using _project.Tutorials;
 using Cordon.Content.Views;
 using Cordon.Engine.Diagnostics;
@@ -28,6 +29,12 @@ public static class Tutorials
     public const string SniperStrategy = "sniper_strategy";
     public const string GetNewWeaponHint = "get_new_weapon_hint";
     public const string UpgradeWeaponHint = "upgrade_weapon_hint";
+    public const string DailyQuests = "daily_quests";
+    public const string TrophyReward = "trophy_reward";
+
+    /// <summary>The quest that opens the quests' lesson once done, and the road's first reward.</summary>
+    public const string LoginQuest = "daily_login";
+    public const string FirstTrophy = "trophy_1";
 
     /// <summary>The player level of the gun lesson; the guns tab opens a level earlier.</summary>
     public const int WeaponUnlockLevel = 2;
@@ -92,6 +99,48 @@ public static class Tutorials
                             B.WeaponReadyPlay,
                             UIWeaponReadyPopup.PopupName,
                             "tutorial.step.play_now"
+                        ),
+                    ],
+                },
+                new()
+                {
+                    Id = DailyQuests,
+                    TutorialSteps =
+                    [
+                        Step(
+                            "open",
+                            QuestsMenuButtonView.ButtonName,
+                            new("POPUP_OPEN", UIQuestsPopup.PopupName),
+                            "tutorial.step.quests_open"
+                        ),
+                        PopupStep(
+                            "collect",
+                            QuestRowView.Name,
+                            "",
+                            "tutorial.step.quests_collect",
+                            new("QUEST_COLLECT", LoginQuest),
+                            LoginQuest
+                        ),
+                        PopupStep(
+                            "close",
+                            QuestsPopupView.CloseName,
+                            UIQuestsPopup.PopupName,
+                            "tutorial.step.quests_close"
+                        ),
+                    ],
+                },
+                new()
+                {
+                    Id = TrophyReward,
+                    TutorialSteps =
+                    [
+                        PopupStep(
+                            "claim",
+                            TrophyRewardView.Name,
+                            "",
+                            "tutorial.step.trophy",
+                            new("QUEST_TROPHY_REWARD_COLLECT", FirstTrophy),
+                            FirstTrophy
                         ),
                     ],
                 },
@@ -165,6 +214,15 @@ public static class Tutorials
                     SniperTutorialConfig = SniperConfig,
                 },
                 new WeaponUnlockTutorialStarterScriptableInstaller { Config = WeaponUnlockConfig },
+                new DailyQuestsTutorialStarterScriptableInstaller
+                {
+                    Config = new() { TutorialId = DailyQuests, LoginQuestId = LoginQuest },
+                    TrophyConfig = new()
+                    {
+                        TutorialId = TrophyReward,
+                        TrophyRoadRewardId = FirstTrophy,
+                    },
+                },
                 new PopupSoftTutorialsScriptableInstaller
                 {
                     GetNewWeaponConfig = GetNewWeaponConfig,
@@ -222,14 +280,16 @@ public static class Tutorials
         string id,
         string button,
         string popup,
-        string hint = ""
+        string hint = "",
+        TutorialTrigger? trigger = null,
+        string? parameter = null
     ) =>
         new()
         {
             Id = id,
             SoftStepMode = ESoftStepMode.ONLY_TUTORIAL_BUTTON,
-            UIElements = [new(button, null, Finger)],
-            EndTrigger = new("POPUP_CLOSE", popup),
+            UIElements = [new(button, parameter, Finger)],
+            EndTrigger = trigger ?? new("POPUP_CLOSE", popup),
             HintTerm = hint,
         };
 

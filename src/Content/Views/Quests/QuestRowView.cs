@@ -127,7 +127,7 @@ public static class QuestRowView
             .Build(root);
         dim.Owner.GetComponent<Image>()!.RaycastTarget = false;
 
-        root.Owner.Add(
+        var item = root.Owner.Add(
             new UIQuestItem
             {
                 Button = button,
@@ -163,6 +163,14 @@ public static class QuestRowView
                         new QuestEnableByStateWidget { StateToEnable = EQuestState.COLLECTED }
                     ),
                 ],
+            }
+        );
+        root.Owner.Add(
+            new _project.Tutorials.UIQuestItemTutorialButton
+            {
+                Id = Name,
+                HighlightData = Tarvibase.Tutorials.HighlightData.Over(root),
+                InventoryItem = item,
             }
         );
         return root.Owner;

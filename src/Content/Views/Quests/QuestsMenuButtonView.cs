@@ -53,6 +53,7 @@ public static class QuestsMenuButtonView
             }
         );
         button.Owner.Add(new UIEngineButtonSoundPlayer { Button = press });
+        TutorialButtons.Mark(button!, ButtonName);
         view.Owner.Add(new UIQuestNotificationController { NotificationIcon = badge.Owner });
         return view.Owner.Add(new UIQuestsMenuButton { Container = button.Owner, Button = press });
     }

@@ -56,6 +56,7 @@ public static class QuestsPopupView
                         {
                             r.Owner.Name = CloseName;
                             close = ButtonOf(r);
+                            TutorialButtons.MarkLate(r, CloseName);
                         }),
                     new Piece("body", r => body = r).Fill()
                 ),

@@ -66,7 +66,7 @@ public static class TrophyRewardView
             .At(Bottom, 0, -40)
             .Build(root)
             .Owner.GetComponent<Text>()!;
-        root.Owner.Add(
+        var entity = root.Owner.Add(
             new UITrophyRoadRewardEntity
             {
                 Button = button,
@@ -74,6 +74,17 @@ public static class TrophyRewardView
                 AvailableContainer = available.Owner,
                 ClaimedContainer = claimed.Owner,
                 PointsTexts = [points],
+            }
+        );
+        root.Owner.Add(
+            new _project.Tutorials.UITrophyRoadRewardEntityTutorialButton
+            {
+                Id = Name,
+                HighlightData = Tarvibase.Tutorials.HighlightData.Over(
+                    root,
+                    Tarvibase.Tutorials.ETutorialHoleShapeId.CIRCLE
+                ),
+                TrophyRoadReward = entity,
             }
         );
         return root.Owner;

@@ -26,6 +26,10 @@ public sealed class MainSceneQuestsTests : IDisposable
                         ["campaign.saved_absolute_level_num"] = 3,
                         ["campaign.saved_local_level_num"] = 3,
                         ["cutscene_watched"] = 1,
+                        // The quests' lessons already taken: their overlay would hold the taps
+                        // this test makes in the popup.
+                        ["tutorial_daily_quests_finished"] = 1,
+                        ["tutorial_trophy_reward_finished"] = 1,
                         ["privacy/has_consent"] = 1,
                         ["privacy/shown"] = 1,
                         ["cons"] = 1,

@@ -32,6 +32,12 @@ internal sealed class TutorialRoad : IDisposable
             ["campaign.saved_local_level_num"] = campaignLevel,
             ["campaign.saved_absolute_level_num"] = campaignLevel,
         };
+        // A player past the quests' level has taken their lessons there.
+        if (campaignLevel > QuestsLevel)
+        {
+            ints["tutorial_daily_quests_finished"] = 1;
+            ints["tutorial_trophy_reward_finished"] = 1;
+        }
         var prefs = new JsonObject
         {
             ["ints"] = ints,
@@ -81,6 +87,9 @@ internal sealed class TutorialRoad : IDisposable
         Tap((RectTransform)menu.StartButton.Transform);
         Game.RunUntilActive();
     }
+
+    /// <summary>The level at which the quests open, and their lessons with them.</summary>
+    public const int QuestsLevel = 3;
 
     public string Folder { get; }
 

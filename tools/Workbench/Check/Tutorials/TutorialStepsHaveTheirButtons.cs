@@ -23,6 +23,26 @@ public sealed class TutorialStepsHaveTheirButtons : ICheckRule
         ("inventory-item", r => InventoryItemView.Template.Instantiate()),
         ("locations-map", _ => LocationMapView.Build()),
         ("popups", BuildPopups),
+        ("quests-button", _ => QuestsMenuButtonView.Template.Instantiate()),
+        ("quest-row", _ => QuestRowView.Template.Instantiate()),
+        ("trophy-reward", _ => TrophyRewardView.Template.Instantiate()),
+        (
+            "locations",
+            r =>
+            {
+                var parent = (Cordon.Engine.UI.RectTransform)
+                    Cordon.Engine.UI.RectTransform.Create("map").Transform;
+                foreach (
+                    var look in new[]
+                    {
+                        GameTypePoint.Campaign,
+                        GameTypePoint.Raid,
+                        GameTypePoint.Sniper,
+                    }
+                )
+                    GameTypePoint.Build(parent, look);
+            }
+        ),
     ];
 
     public string Name => "tutorial-steps-have-their-buttons";
@@ -59,6 +79,7 @@ public sealed class TutorialStepsHaveTheirButtons : ICheckRule
         var popups = UIPopups.Of(runtime);
         WeaponPowerPopupViews.Register(popups);
         TutorialPopupViews.Register(popups);
+        QuestsPopupView.Register(popups);
         foreach (var name in popups.Names.ToList())
             popups.Get(name);
     }

@@ -14,6 +14,8 @@ public sealed class TutorialsHandlersModuleScriptableInstaller
         container.BindInterfacesTo<WeaponUnlockTutorialHandler>().AsSingle().NonLazy();
         container.BindInterfacesTo<WeaponSelectTutorialHandler>().AsSingle().NonLazy();
         container.BindInterfacesTo<WeaponUpgradeTutorialHandler>().AsSingle().NonLazy();
+        container.BindInterfacesTo<QuestCollectTutorialHandler>().AsSingle().NonLazy();
+        container.BindInterfacesTo<QuestTrophyRewardCollectTutorialHandler>().AsSingle().NonLazy();
         container.BindInterfacesTo<PopupOpenCloseTutorialHandler>().AsSingle().NonLazy();
     }
 }
