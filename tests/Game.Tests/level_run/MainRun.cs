@@ -29,7 +29,13 @@ internal sealed class MainRun : IDisposable
     public MainRun(string folder, bool isDevelopment = false, string? devLevelId = null)
     {
         _road = new RoadGame(folder, isDevelopment: isDevelopment, devLevelId: devLevelId);
-        Assert.True(_road.RunUntilMainScene());
+        // A game that never reached its menu still holds this thread's runtime: let it go, or every
+        // later test on the thread fails for it.
+        if (!_road.RunUntilMainScene())
+        {
+            _road.Dispose();
+            Assert.Fail("the game never reached its main scene");
+        }
         Scene = ContextRegistry.Of(Host.Runtime).ForScene(Host.Runtime.Scenes.Active)!;
     }
 

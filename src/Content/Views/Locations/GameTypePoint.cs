@@ -4,6 +4,7 @@ using _project.Locations;
 using Cordon.Engine.Maths;
 using Cordon.Engine.Objects;
 using Cordon.Engine.UI;
+using Tarvibase.Tooltips;
 using static Cordon.Content.Views.Layouts;
 
 namespace Cordon.Content.Views;
@@ -189,6 +190,37 @@ public static class GameTypePoint
             .At(Centre, 0, -50)
             .Then(Quiet)
             .Build(locked.Transform);
+        // Over the medallion while it is shut: a tap there says what opens it.
+        var lockedTap = Part(
+            "locked tap",
+            locked.Transform,
+            Centre,
+            new Vector2(0, 40),
+            new Vector2(Medallion)
+        );
+        var lockedBack = lockedTap.Add(
+            new Image { Sprite = UISprites.Circle, Color = Color.Clear }
+        );
+        var lockedButton = lockedTap.Add(
+            new Button
+            {
+                TargetGraphic = lockedBack,
+                ScaleTarget = (RectTransform)disc.Transform,
+                Transition = Looks.Quiet,
+            }
+        );
+        var tooltip = lockedTap.Add(
+            new UITooltipParams
+            {
+                RectTransform = (RectTransform)disc.Transform,
+                TooltipLocalizedString = "locations.locked",
+                TargetPosition = new Vector3(0, 84, 0),
+                HideDelay = 2,
+            }
+        );
+        lockedTap.Add(
+            new UITooltipButtonListener { Button = lockedButton, UITooltipParams = tooltip }
+        );
         var opens = Labels
             .Term("locations.opens", TypeScale.Caption, Alignment.MiddleCenter)
             .Size(320, 30)
@@ -210,6 +242,7 @@ public static class GameTypePoint
                 SliderContainer = slider,
                 SliderFillImage = fillImage,
                 SliderText = countText,
+                UiLockedTooltipParams = tooltip,
                 LockedLevelText =
                     opens.Owner.GetComponent<Cordon.Engine.Localization.LocalizedText>(),
             }

@@ -30,7 +30,7 @@ public sealed class WeaponUnlockTutorialRoadTests : IDisposable
 
     // Its steps wait for an unlock, so a lesson the player cannot finish must not begin.
     [Theory]
-    [InlineData(499f, false, Lessons.WeaponUnlockLevel)]
+    [InlineData(199f, false, Lessons.WeaponUnlockLevel)]
     [InlineData(600f, true, Lessons.WeaponUnlockLevel)]
     [InlineData(600f, false, Lessons.WeaponUnlockLevel + 1)]
     public void The_lesson_begins_only_for_a_gun_the_player_can_pay_for_and_does_not_own(
@@ -54,7 +54,7 @@ public sealed class WeaponUnlockTutorialRoadTests : IDisposable
 
         road.Play();
 
-        Assert.Equal(soft >= 500 && !owned && level == Lessons.WeaponUnlockLevel, started);
+        Assert.Equal(soft >= 200 && !owned && level == Lessons.WeaponUnlockLevel, started);
     }
 
     [Theory]
