@@ -15,6 +15,13 @@ public sealed class RunEndingsTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("run-endings-").FullName;
 
+    public RunEndingsTests() =>
+        // The gun lesson meets the player at the third start from the menu and would take it over.
+        File.WriteAllText(
+            Path.Combine(_folder, "prefs.json"),
+            "{\"ints\":{\"tutorial_weapon_unlock_finished\":1},\"floats\":{},\"strings\":{}}"
+        );
+
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     public enum Way
