@@ -139,14 +139,17 @@ public static class DevTools
             Place(container.TryResolve<UIMoneyView>());
         }
 
+        // On the screen's canvas, in a group of its own: the view fades its own group to hide, and a
+        // listener there would bring a hidden HUD back over the menu.
         private void Place(Component? view)
         {
-            if (view == null)
+            if (view == null || view.Owner.Transform.Parent?.Owner is not { } canvas)
                 return;
-            // The view's own group, which its fades also drive: a screen shown while hidden comes back.
-            if (view.Owner.GetComponent<CanvasGroup>() == null)
-                view.Owner.Add(new CanvasGroup());
-            var listener = view.Owner.Add(new UICanvasVisibleListener());
+            if (canvas.GetComponent<Canvas>() == null)
+                return;
+            if (canvas.GetComponent<CanvasGroup>() == null)
+                canvas.Add(new CanvasGroup());
+            var listener = canvas.Add(new UICanvasVisibleListener());
             container.Inject(listener);
         }
     }

@@ -1,8 +1,14 @@
 using _project.DevTools;
 using _project.Economy.Guns.Dev;
+using _project.Game.Hud;
+using _project.Game.Menus.Results;
+using _project.Game.Menus.StartScreen;
 using Cordon.Content.Scenes;
 using Cordon.Engine.Injection;
 using Cordon.Engine.Input;
+using Cordon.Engine.Objects;
+using Cordon.Engine.UI;
+using Cordon.Engine.UI.Framework;
 using Cordon.Game.Tests.foundation;
 using Cordon.Game.Tests.LevelRun;
 using Tarvik.DevTools;
@@ -62,6 +68,42 @@ public sealed class DevelopmentGameTests : IDisposable
         Press(game, Key.W);
         game.RunUntil(() => !game.Game.IsGameActive);
         Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void A_development_start_in_the_menu_keeps_the_hidden_hud_hidden_and_hide_fades_the_screens()
+    {
+        using (var first = new MainRun(_folder))
+        {
+            first.RunUntilActive();
+            first.Win();
+            first.Continue<UILevelWinView>();
+        }
+        using var game = new MainRun(_folder, isDevelopment: true);
+        var menu = game.Scene.Resolve<UIGameMenu>();
+        var hud = game.Scene.Resolve<UIGameplayView>();
+        game.RunUntil(() => menu.View.State == ViewState.Shown);
+        game.Host.RunFrames(10);
+
+        Assert.Equal(ViewState.Hidden, hud.View.State);
+        Assert.Equal(0f, Seen(hud));
+        Assert.Equal(1f, Seen(menu));
+        var tool = game.Scene.Resolve<UICanvasesVisibleDevTool>();
+        tool.HideUI();
+        Assert.Equal(0f, Seen(menu));
+        tool.ShowUI();
+        Assert.Equal(1f, Seen(menu));
+        Assert.Equal(0f, Seen(hud));
+        Assert.Empty(game.Errors);
+    }
+
+    // What the groups from the view up to its canvas leave of it.
+    private static float Seen(Component view)
+    {
+        var alpha = 1f;
+        for (var t = view.Owner.Transform; t is not null; t = t.Parent)
+            alpha *= t.Owner.GetComponent<CanvasGroup>()?.Alpha ?? 1f;
+        return alpha;
     }
 
     [Fact]
