@@ -1,5 +1,7 @@
+using _project.Game;
 using _project.Game.Menus.Results;
 using _project.Game.Menus.WindowsQueue;
+using _project.Levels.Power;
 using _project.Offers;
 using Cordon.Content.Views;
 using Cordon.Engine.UI;
@@ -44,6 +46,40 @@ public sealed class SoftOfferViewTests : IDisposable
             Assert.Equal(NodesKeys.MENU_NODE, flow.ActiveNode?.Name);
             Assert.Equal(before, soft.Amount);
             game.Host.Logged.Expect("Cant show rewarded ad");
+        }
+        finally
+        {
+            game.Dispose();
+        }
+    }
+
+    [Fact]
+    public void The_offer_pays_for_the_campaign_level_also_while_the_menu_is_on_sniper()
+    {
+        var game = new MainRun(_folder);
+        try
+        {
+            game.RunUntilActive();
+            game.Win();
+            game.Continue<UILevelWinView>();
+            var flow = game.Scene.Resolve<FlowController>();
+            game.RunUntil(() => flow.ActiveNode?.Name == NodesKeys.MENU_NODE);
+            var rewards = game.Scene.Resolve<LevelRewardCalculateService>();
+            game.Scene.Resolve<GameTypeController>().SetCurrentGameType(EGameType.Sniper);
+            var campaign = rewards.GetCurrentLevelWinReward(EGameType.Campaign, false);
+            Assert.NotEqual(campaign, rewards.GetCurrentLevelWinReward(false));
+            var offer = game.Scene.Resolve<UISoftOfferView>();
+
+            UISignals.Of(game.Host.Runtime).Send(OfferViews.SignalCategory, OfferViews.SoftType);
+            game.RunUntil(() => offer.VisibilityState == ViewState.Shown);
+
+            Assert.Equal(
+                (int)(
+                    game.Scene.Resolve<OffersViewsConfigs>().SoftOfferViewConfig.RewardLevelMoneyMultiplier
+                    * campaign
+                ),
+                offer.CurrentReward
+            );
         }
         finally
         {

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using _project.Analytics;
+using _project.Game;
 using _project.Levels.Power;
 using Cordon.Engine.Objects;
 using Cordon.Engine.Routines;
@@ -97,8 +98,11 @@ public sealed class UISoftOfferView : UIOfferView
             StopClose();
             return;
         }
+        // Tied to the campaign's level whatever mode the menu is on, so the amount stays the same
+        // when the player only switches to raids or sniper.
         _currentReward = (int)(
-            _config.RewardLevelMoneyMultiplier * (_rewards?.GetCurrentLevelWinReward(false) ?? 0)
+            _config.RewardLevelMoneyMultiplier
+            * (_rewards?.GetCurrentLevelWinReward(EGameType.Campaign, false) ?? 0)
         );
         RewardText.Value = string.Format(CultureInfo.CurrentCulture, Format, _currentReward);
     }
