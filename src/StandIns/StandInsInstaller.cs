@@ -10,6 +10,7 @@ using Tarvibase.Consents.Flow;
 using Tarvik.Advertisement.Applovin;
 using Tarvik.DevicePower;
 using Tarvik.IAP.Billing;
+using Tarvik.Links;
 using Tarvik.Vibrations;
 
 namespace Cordon.StandIns;
@@ -61,6 +62,7 @@ public sealed class StandInsInstaller(
             .FromMethod(c => new BillingStandIn(c.Resolve<StandInServices>(), purchaseSheet))
             .AsSingle();
         container.Bind<IDeviceQueries>().To<DeviceQueriesStandIn>().AsSingle();
+        container.Bind<IExternalLinks>().To<ExternalLinksStandIn>().AsSingle();
         container.Install(new RemoteConfigStandInInstaller());
     }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using Cordon.Engine.Diagnostics;
 using Cordon.Engine.Injection;
 using Cordon.Engine.Loop;
+using Tarvik.Links;
 
 namespace Tarvik.RateUs;
 
@@ -13,7 +14,8 @@ public sealed class RateUs(
     RateUsConfig config,
     RateUsData data,
     string applicationId,
-    string version
+    string version,
+    IExternalLinks? links = null
 ) : IInitializable
 {
     public const string ANDROID_RATE_URL_FORMAT =
@@ -104,8 +106,8 @@ public sealed class RateUs(
             Log.Warning($"[{nameof(RateUs)}] Unable to open URL, invalid OS");
             return;
         }
-        // The desktop build has no store app; the address is kept for whoever shows it.
         LastOpenedUrl = _storeUrl;
+        links?.OpenUrl(_storeUrl);
     }
 
     private static void Write(string message) => Log.Info($"[{nameof(RateUs)}] {message}");

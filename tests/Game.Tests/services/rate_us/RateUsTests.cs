@@ -1,5 +1,6 @@
 using Cordon.Engine.Loop;
 using Cordon.Game.Tests.Foundation;
+using Tarvik.Links;
 using Tarvik.RateUs;
 
 namespace Cordon.Game.Tests.Services.RateUs;
@@ -10,14 +11,16 @@ public sealed class RateUsTests
     private static Tarvik.RateUs.RateUs Make(
         RateUsConfig? config = null,
         string version = "1.0",
-        List<(string, int)>? rated = null
+        List<(string, int)>? rated = null,
+        IExternalLinks? links = null
     )
     {
         var rateUs = new Tarvik.RateUs.RateUs(
             config ?? new RateUsConfig(),
             new RateUsData(),
             "com.example.game",
-            version
+            version,
+            links
         );
         rateUs.Initialize();
         rateUs.Requested += _ => { };
@@ -54,11 +57,13 @@ public sealed class RateUsTests
     )
     {
         using var host = GameHost.Start();
-        var rateUs = Make();
+        var links = new RecordingLinks();
+        var rateUs = Make(links: links);
 
         rateUs.Rate(stars, "menu");
 
         Assert.Equal(opensStore, rateUs.LastOpenedUrl.EndsWith("details?id=com.example.game"));
+        Assert.Equal(opensStore ? [rateUs.LastOpenedUrl] : [], links.Opened);
         Assert.True(new RateUsData().WasRated);
     }
 
@@ -78,5 +83,12 @@ public sealed class RateUsTests
         new RateUsData().LastClosedTimestamp = Time.Now.AddDays(-3);
 
         Assert.Equal(askedAgain, Make(config, laterVersion).TryRequest("menu"));
+    }
+
+    private sealed class RecordingLinks : IExternalLinks
+    {
+        public List<string> Opened { get; } = [];
+
+        public void OpenUrl(string url) => Opened.Add(url);
     }
 }
