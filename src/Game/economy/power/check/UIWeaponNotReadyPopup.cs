@@ -61,6 +61,8 @@ public abstract class UIWeaponNotReadyPopup : Component
         PlayAnywayInactiveButton.SetActive(!data.IsPlayAnywayActive);
         SetButtonsEnabled(true);
         ListenToView();
+        // Back is the close button, so the check hears of it as of a close.
+        Popup.View.Back = OnCloseClicked;
         Popup.Show();
     }
 

@@ -39,6 +39,9 @@ public sealed class UIWeaponReadyPopup : Component
         RequiredPowerValue.Value = data.RequiredPower.ToString(CultureInfo.InvariantCulture);
         CloseButton.Owner.SetActive(data.CanClose);
         SetButtonsEnabled(true);
+        // Back takes the close button's path, and nothing where a lesson leaves only play.
+        Popup.View.Back = data.CanClose ? OnCloseClicked : null;
+        Popup.View.BlocksBack = !data.CanClose;
         Popup.Show();
     }
 
