@@ -85,6 +85,40 @@ public sealed class RateUsTests
         Assert.Equal(askedAgain, Make(config, laterVersion).TryRequest("menu"));
     }
 
+    [Fact]
+    public void In_the_game_a_good_rating_reaches_the_platform_as_the_store_page()
+    {
+        var folder = Directory.CreateTempSubdirectory("rate-us-").FullName;
+        try
+        {
+            var game = new Cordon.Game.Tests.LevelRun.MainRun(folder);
+            try
+            {
+                game.RunUntilActive();
+                var rateUs = game.Scene.Resolve<Tarvik.RateUs.RateUs>();
+
+                rateUs.Rate(5, "menu");
+
+                var flushed = game.Scene.Resolve<Cordon.StandIns.StandInServices>().Journal.Flush();
+                // The journal is written on its own thread, so this waits in real time.
+                Assert.True(
+                    SpinWait.SpinUntil(() => flushed.IsCompleted, TimeSpan.FromSeconds(10))
+                );
+            }
+            finally
+            {
+                game.Dispose();
+            }
+            var journal = File.ReadAllText(Path.Combine(folder, "services", "journal.jsonl"));
+            Assert.Contains("\"call\":\"OpenUrl\"", journal);
+            Assert.Contains("details?id=", journal);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     private sealed class RecordingLinks : IExternalLinks
     {
         public List<string> Opened { get; } = [];
