@@ -45,7 +45,8 @@ public sealed class ArmourModel
     private static Shape ShapeOf(Gear gear, BodyRig rig)
     {
         var h = HeadFrame.Of(rig);
-        var shell = new Material("armour", gear.Colour) { Variation = 0.06f };
+        // Hard plastic and lacquered shells shine where cloth does not.
+        var shell = new Material("armour", gear.Colour) { Variation = 0.06f, Gloss = 0.55f };
         var trim = new Material("trim", gear.Trim ?? Rgba.Hex("#1A1A1A"));
         switch (gear.Kind)
         {
@@ -79,7 +80,7 @@ public sealed class ArmourModel
                     .Intersect(
                         Shape.Box(h.At(0, 0.16f, 0.15f), h.Of(new Vector3(0.125f, 0.045f, 0.08f)))
                     )
-                    .Paint(new Material("visor", Rgba.Hex("#44586A")));
+                    .Paint(new Material("visor", Rgba.Hex("#44586A")) { Gloss = 0.95f });
                 var rim = Shape
                     .Torus(
                         h.At(0, 0.118f, 0.1f),

@@ -20,11 +20,12 @@ public static class BodyMaterials
     /// <summary>
     /// Skin as the player should see it in the street's low orange sun: the palette colour with
     /// some of that light's warmth divided out, or the green-grey bakes and lights to brown. Bruises
-    /// mottle it in purple-grey patches.
+    /// mottle it in purple-grey patches, and it has the clammy sheen of the dead.
     /// </summary>
     public static Material SkinOf(Rgba colour) =>
         new("skin", UnderDusk(colour))
         {
+            Gloss = 0.3f,
             Variation = 0.16f,
             VariationScale = 0.05f,
             Mottle = UnderDusk(Rgba.Hex("#5E5068")),
@@ -55,13 +56,19 @@ public static class BodyMaterials
     /// <summary>Dark enough for the eyes to burn in, not so black that the socket's ragged rim reads as a star.</summary>
     public static Material Socket { get; } = new("socket", Rgba.Hex("#30232A"));
     public static Material Hollow { get; } = new("hollow", Rgba.Hex("#5E6A52"));
-    public static Material Gums { get; } = new("gums", Rgba.Hex("#7D0D14"));
-    public static Material Teeth { get; } = new("teeth", Rgba.Hex("#E6DCB8")) { Variation = 0.15f };
-    public static Material Claws { get; } = new("claws", Rgba.Hex("#3A3024"));
-    public static Material Lips { get; } = new("lips", Rgba.Hex("#B86A66"));
+    public static Material Gums { get; } = new("gums", Rgba.Hex("#7D0D14")) { Gloss = 0.9f };
+    public static Material Teeth { get; } =
+        new("teeth", Rgba.Hex("#E6DCB8")) { Variation = 0.15f, Gloss = 0.6f };
+    public static Material Claws { get; } = new("claws", Rgba.Hex("#3A3024")) { Gloss = 0.5f };
+    public static Material Lips { get; } = new("lips", Rgba.Hex("#B86A66")) { Gloss = 0.7f };
 
     public static Material Wound { get; } =
-        new("wound", Rgba.Hex("#4A070C")) { Variation = 0.3f, VariationScale = 0.02f };
+        new("wound", Rgba.Hex("#4A070C"))
+        {
+            Gloss = 0.95f,
+            Variation = 0.3f,
+            VariationScale = 0.02f,
+        };
 
     public static Material Rib { get; } = new("rib", Rgba.Hex("#D8CDB0"));
 
@@ -70,13 +77,14 @@ public static class BodyMaterials
 
     /// <summary>A living eye: white with a dark iris, lit like skin rather than glowing.</summary>
     public static Material Sclera { get; } =
-        new("sclera", Rgba.Hex("#EEE8DC")) { Submesh = EyesSlot };
+        new("sclera", Rgba.Hex("#EEE8DC")) { Gloss = 0.9f, Submesh = EyesSlot };
 
     public static Material Iris { get; } = new("iris", Rgba.Hex("#3A2A1C")) { Submesh = EyesSlot };
 
     public static Material Stump { get; } =
         new("stump", Rgba.Hex("#9A2228"))
         {
+            Gloss = 0.9f,
             Variation = 0.25f,
             VariationScale = 0.015f,
             Submesh = StumpSlot,

@@ -77,8 +77,10 @@ public sealed class BodyModel
                 new(rig.TailOf(RightHand), 0.11f * height * kind.Build.HandSize / 1.3f, 3f),
             ],
             // Two passes take the stars out of the cheeks and brow that a crease's dark left on
-            // single vertices, without blurring paint: wounds and lips keep their edges.
-            Bake = new BakeSettings { Smoothing = 2 },
+            // single vertices, without blurring paint: wounds and lips keep their edges. The
+            // creases bake deep (armpits, under the jaw, between cloth layers) so the form reads
+            // under the flat dusk light.
+            Bake = new BakeSettings { Smoothing = 2, OcclusionStrength = 0.85f },
             Skeleton = rig.Skeleton,
             BlendTarget = kind.Mutation is { } mutation
                 ? new BlendTarget("swell", BodySculptor.Sculpt(kind, mutation.Swelling))

@@ -24,6 +24,10 @@ internal static class Tailor
             {
                 Variation = 0.12f,
                 VariationScale = 0.05f,
+                // Old blood soaked in and dried dark, in blotches a hand across.
+                Mottle = Rgba.Hex("#4A0A0E"),
+                MottleAmount = 0.14f,
+                MottleScale = 0.06f,
             };
             var shape = Cut(rig, kind, garment, seed).Paint(cloth);
             if (garment.Stripe is { } stripe)

@@ -19,6 +19,7 @@ internal static class HairSculptor
         {
             Variation = 0.25f,
             VariationScale = 0.02f,
+            Gloss = 0.2f,
         };
         var skull = Shape
             .Ellipsoid(h.At(0, 0.12f, 0.01f), h.Of(new Vector3(0.097f, 0.118f, 0.11f)))

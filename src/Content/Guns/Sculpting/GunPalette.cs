@@ -6,12 +6,14 @@ namespace Cordon.Content.Guns;
 /// What guns are made of. Metal is the blued-grey of the palette and wears bright on its edges;
 /// wood is the warm furniture colour with a strong grain; glass glows faintly so a sight reads at dusk.
 /// Both sit a step darker than they should look: a hand's length from the eye the held gun takes the
-/// key light full on, and at the palette's own values it washed out to grey and tan.
+/// key light full on, and at the palette's own values it washed out to grey and tan. Oiled metal
+/// and brass take a tight highlight, polymer and varnished wood a broad one, rubber next to none.
 /// </summary>
 public static class GunPalette
 {
-    public static readonly Material Metal = new("gun-metal", Rgba.Hex("#2B3039"))
+    public static readonly Material Metal = new("gun-metal", Rgba.Hex("#252A32"))
     {
+        Gloss = 0.8f,
         Variation = 0.08f,
         VariationScale = 0.02f,
     };
@@ -19,27 +21,33 @@ public static class GunPalette
     /// <summary>Where carving opens the metal: ports, bores, slots, the inside of a muzzle.</summary>
     public static readonly Material Bore = new("gun-bore", Rgba.Hex("#121418"));
 
-    public static readonly Material Wood = new("gun-wood", Rgba.Hex("#6A5840"))
+    public static readonly Material Wood = new("gun-wood", Rgba.Hex("#42301F"))
     {
+        Gloss = 0.35f,
         Variation = 0.28f,
         VariationScale = 0.012f,
     };
 
-    public static readonly Material Polymer = new("gun-polymer", Rgba.Hex("#2A2E35"))
+    public static readonly Material Polymer = new("gun-polymer", Rgba.Hex("#24282E"))
     {
+        Gloss = 0.3f,
         Variation = 0.06f,
         VariationScale = 0.01f,
     };
 
-    public static readonly Material Rubber = new("gun-rubber", Rgba.Hex("#1C1E22"));
+    public static readonly Material Rubber = new("gun-rubber", Rgba.Hex("#1C1E22"))
+    {
+        Gloss = 0.08f,
+    };
 
     public static readonly Material Brass = new("brass", Rgba.Hex("#B8924A"))
     {
+        Gloss = 0.9f,
         Variation = 0.1f,
         VariationScale = 0.01f,
     };
 
-    public static readonly Material Lead = new("bullet", Rgba.Hex("#9C7658"));
+    public static readonly Material Lead = new("bullet", Rgba.Hex("#9C7658")) { Gloss = 0.6f };
 
     /// <summary>Lenses and dots light themselves; they sit in their own submesh for the emissive material.</summary>
     public static readonly Material Lens = new("gun-lens", Rgba.Hex("#2C8C92"))
@@ -49,7 +57,10 @@ public static class GunPalette
     };
 
     /// <summary>Coated glass seen from behind: near black with a cold tint, lit rather than glowing.</summary>
-    public static readonly Material Eyepiece = new("gun-eyepiece", Rgba.Hex("#26405A"));
+    public static readonly Material Eyepiece = new("gun-eyepiece", Rgba.Hex("#26405A"))
+    {
+        Gloss = 0.95f,
+    };
 
     public static readonly Material String = new("bow-string", Rgba.Hex("#C9C0A8"));
 

@@ -40,7 +40,10 @@ public static class Baker
         if (settings.Smoothing > 0)
             Smooth(indices, normals, lights, settings.Smoothing);
         for (var v = 0; v < count; v++)
-            colours[v] = Rgba.FromLinear(albedos[v] * lights[v], materials[v].Glow);
+            colours[v] = Rgba.FromLinear(
+                albedos[v] * lights[v],
+                materials[v].Glow > 0f ? materials[v].Glow : materials[v].Gloss
+            );
         var submeshes = new List<int>[
             surface.Materials.Concat(materials).Select(m => m.Submesh + 1).DefaultIfEmpty(1).Max()
         ];

@@ -48,6 +48,7 @@ public sealed class RecipeKey
                     | material.Colour.A << 24
             )
             .Add(material.Glow)
+            .Add(material.Gloss)
             .Add(material.Variation)
             .Add(material.VariationScale)
             .Add(material.Submesh)

@@ -4,7 +4,7 @@ namespace Cordon.Content.Modelling;
 
 /// <summary>
 /// A finished model, ready for any renderer. Every triangle's corners run so that
-/// cross(b - a, c - a) points out of the surface. A colour's alpha carries glow (0 none, 255 full).
+/// cross(b - a, c - a) points out of the surface. A colour's alpha carries glow (0 none, 255 full), or gloss where nothing glows.
 /// `Submeshes[i]` lists the triangles drawn with material slot i, three indices each.
 /// </summary>
 public sealed record MeshData
@@ -26,8 +26,9 @@ public sealed record MeshData
     public int TriangleCount => Submeshes.Sum(indices => indices.Length) / 3;
 
     /// <summary>
-    /// The engine's mesh of this model. Glow stays behind: the engine multiplies vertex alpha into
-    /// the material's, so glowing parts keep their own submesh and its material carries the emission.
+    /// The engine's mesh of this model. Glow stays behind, so glowing parts keep their own submesh
+    /// and its material carries the emission; the alpha goes over as how matte each vertex is
+    /// (1 less the gloss), which is what lit shading reads it as.
     /// </summary>
     public Engine.Rendering.Meshes.Mesh ToMesh(string name)
     {
@@ -74,7 +75,8 @@ public sealed record MeshData
                 .. Colours.Select(c => new Engine.Rendering.Color(
                     c.R / 255f,
                     c.G / 255f,
-                    c.B / 255f
+                    c.B / 255f,
+                    1f - c.A / 255f
                 )),
             ],
             Indices = indices,

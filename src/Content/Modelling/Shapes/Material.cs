@@ -11,6 +11,12 @@ public sealed record Material(string Name, Rgba Colour)
     /// <summary>0 for none, 1 for a surface that lights itself (eyes, embers, boils).</summary>
     public float Glow { get; init; }
 
+    /// <summary>
+    /// 0 for dry cloth, up to 1 for wet skin, blood and oiled metal: how tight and bright a lit
+    /// surface's highlight is. Shares the colour's alpha with glow, which wins where both are set.
+    /// </summary>
+    public float Gloss { get; init; }
+
     /// <summary>How far the colour wanders over the surface, 0..1, in blotches of `VariationScale` metres.</summary>
     public float Variation { get; init; }
 

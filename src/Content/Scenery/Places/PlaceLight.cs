@@ -62,13 +62,14 @@ public sealed record PlaceLight
             FogSunColour.ToColor()
         );
 
-    // Key and fill stand in for part of the ambient on figures, and the rim lifts them off the walls.
+    // Key and fill stand in for most of the ambient on figures, so their form turns from a lit side
+    // to a shaded one instead of reading as flat paint; the rim lifts them off the walls.
     public LevelEnvironmentConfigs.FigureLightConfigData FigureLightConfig =>
         new(
-            new Color(FigureKey.X, FigureKey.Y, FigureKey.Z, 1f),
+            new Color(FigureKey.X * 1.15f, FigureKey.Y * 1.15f, FigureKey.Z * 1.15f, 1f),
             new Color(FigureFill.X, FigureFill.Y, FigureFill.Z, 1f),
-            0.7f,
-            0.4f
+            0.45f,
+            0.45f
         );
 
     public void Apply(SceneEnvironment environment)

@@ -76,9 +76,16 @@ float hash(vec3 p)
 void main()
 {
 #ifdef TEXTURED
-    vec4 albedo = texture(uTexture, vUv * uTiling.xy + uTiling.zw) * uBaseColor * vColor;
+    vec4 texel = texture(uTexture, vUv * uTiling.xy + uTiling.zw);
 #else
-    vec4 albedo = uBaseColor * vColor;
+    vec4 texel = vec4(1.0);
+#endif
+    vec4 albedo = texel * uBaseColor * vColor;
+#if defined(LIT)
+    // On lit surfaces the vertex alpha says how matte the surface is, not how much of it shows:
+    // 1 is dry cloth, lower is wet skin, blood and oiled metal. Coverage comes from the material.
+    float gloss = 1.0 - vColor.a;
+    albedo.a = texel.a * uBaseColor.a;
 #endif
 
 #ifdef SKINNED
@@ -105,16 +112,23 @@ void main()
     // The key wraps a little past the terminator, so form turns softly rather than cutting to shade.
     light += uKeyColor * clamp((dot(n, uKeyToward) + 0.25) / 1.25, 0.0, 1.0);
     light += uFillColor * max(dot(n, uFillToward), 0.0);
+    // Glossy surfaces catch a tight highlight from the key, the sun and each point light (a muzzle
+    // flash glints along the barrel); the wetter, the tighter and brighter.
+    float power = mix(10.0, 48.0, gloss);
+    vec3 shine = uKeyColor * pow(max(dot(n, normalize(uKeyToward + view)), 0.0), power);
+    shine += uSunColor * pow(max(dot(n, normalize(uSunToward + view)), 0.0), power);
     for (int i = 0; i < uPointCount; i++)
     {
         vec3 d = uPointPosition[i] - vWorld;
         float falloff = clamp(1.0 - length(d) / uPointRange[i], 0.0, 1.0);
-        light += uPointColor[i] * falloff * falloff * max(dot(n, normalize(d)), 0.0);
+        vec3 toLight = normalize(d);
+        light += uPointColor[i] * falloff * falloff * max(dot(n, toLight), 0.0);
+        shine += uPointColor[i] * falloff * falloff * pow(max(dot(n, normalize(toLight + view)), 0.0), power);
     }
     // A warm rim where the surface turns away, so figures stand out of the street.
     float away = 1.0 - max(dot(n, view), 0.0);
     light += uFogSunColor * (away * away * away) * uRim;
-    vec3 colour = shoulder(albedo.rgb * light);
+    vec3 colour = shoulder(albedo.rgb * light + shine * (gloss * 2.0));
 #elif defined(BAKED)
     vec3 colour = shoulder(albedo.rgb * (ambient(n) * 0.35 + 0.65) + albedo.rgb * vVertexLight);
 #else
