@@ -68,6 +68,13 @@ public static class BlockBuilder
                 for (var i = 0; i < plan.Cables.Length; i++)
                     street.Cable(plan.Cables[i], 7.5f + i % 2, 0.9f);
                 street.Clutter(plan.Length, plan.Seed);
+                // The first stop is where the player meets the crowd; the road ahead shows it.
+                if (plan.Stops.Length > 0)
+                    street.Debris(
+                        plan.Stops[0] + 2f,
+                        MathF.Min(plan.Stops[0] + 22f, plan.Length - 1f),
+                        plan.Seed
+                    );
                 break;
         }
         if (plan.Barricade is { } closed)

@@ -112,12 +112,17 @@ public static class SceneryBlocks
                 new(PropKind.Crate, new Vector3(4.1f, 0, 25f), 12f),
                 new(PropKind.Crate, new Vector3(4.3f, 0.8f, 25.2f), 40f),
                 new(PropKind.Glass, new Vector3(-6.2f, 0.15f, 42f), 90f),
+                new(PropKind.Barrel, new Vector3(4.6f, 0, 16.5f), -20f),
+                new(PropKind.Crate, new Vector3(-4.5f, 0, 21.5f), 25f),
             ],
             Fires =
             [
                 (new Vector3(-4.2f, 0.9f, 27f), 0.8f),
                 (new Vector3(1.8f, 0f, 35.5f), 1.8f),
                 (new Vector3(5.9f, 0.15f, 14f), 0.9f),
+                // The police car's spilt fuel, burning in the road beside it.
+                (new Vector3(-1.4f, 0f, 21f), 0.9f),
+                (new Vector3(4.6f, 0.9f, 16.5f), 0.7f),
             ],
             Lamps = [5f, 18f, 31f, 44f, 57f],
             Cables = [13f, 37f],

@@ -75,6 +75,8 @@ public static class RoadPicture
             Stain(picture, dice, new Vector3(0.08f, 0.08f, 0.09f), dice.Range(0.3f, 0.8f), 0.55f);
         for (var i = 0; i < 4; i++)
             Stain(picture, dice, palette.Blood.ToVector(), dice.Range(0.35f, 0.9f), 0.9f);
+        for (var i = 0; i < 9; i++)
+            Spatter(picture, dice, palette.Blood.ToVector());
         return picture;
     }
 
@@ -229,6 +231,56 @@ public static class RoadPicture
             var under = picture[x, y].ToVector();
             var wet = colour * (0.8f + 0.2f * (1f - d.Length() / MathF.Max(edge, 1f)));
             picture[x, y] = Rgba.FromLinear(Vector3.Lerp(under, wet, amount));
+        }
+    }
+
+    /// <summary>
+    /// Where someone was shot down before the player came: a small dark blot and the drops and
+    /// skid marks thrown one way from it, so the road reads as fought over rather than spilt on.
+    /// </summary>
+    private static void Spatter(TextureData picture, RandomSource dice, Vector3 blood)
+    {
+        var centre = new Vector2(dice.Range(60f, Width - 60f), dice.Range(80f, Length - 80f));
+        var heading = dice.Range(0f, MathF.Tau);
+        var dark = blood * 0.7f;
+        Blot(picture, centre, dice.Range(4f, 9f), Vector2.UnitX, 1f, dark, 0.9f);
+        var drops = (int)dice.Range(18f, 34f);
+        for (var i = 0; i < drops; i++)
+        {
+            var angle = heading + dice.Range(-0.7f, 0.7f) * dice.Value;
+            var direction = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+            var distance = dice.Range(8f, 70f);
+            var radius = MathF.Max(1f, 4.5f * (1f - distance / 80f) * dice.Range(0.4f, 1f));
+            var streak = dice.Value < 0.3f ? dice.Range(2f, 5f) : 1f;
+            Blot(picture, centre + direction * distance, radius, direction, streak, dark, 0.85f);
+        }
+    }
+
+    private static void Blot(
+        TextureData picture,
+        Vector2 at,
+        float radius,
+        Vector2 along,
+        float streak,
+        Vector3 colour,
+        float strength
+    )
+    {
+        var across = new Vector2(-along.Y, along.X);
+        var reach = (int)MathF.Ceiling(radius * streak) + 2;
+        for (var y = (int)at.Y - reach; y <= (int)at.Y + reach; y++)
+        for (var x = (int)at.X - reach; x <= (int)at.X + reach; x++)
+        {
+            if (x < 0 || y < 0 || x >= Width || y >= Length)
+                continue;
+            var d = new Vector2(x + 0.5f, y + 0.5f) - at;
+            var along2 = Vector2.Dot(d, along) / streak;
+            var across2 = Vector2.Dot(d, across);
+            var r = MathF.Sqrt(along2 * along2 + across2 * across2);
+            var amount = Math.Clamp((radius - r) / 1.2f, 0f, 1f) * strength;
+            if (amount <= 0f)
+                continue;
+            picture[x, y] = Rgba.FromLinear(Vector3.Lerp(picture[x, y].ToVector(), colour, amount));
         }
     }
 

@@ -345,4 +345,72 @@ public sealed class StreetFurniture(
             }
         }
     }
+
+    /// <summary>
+    /// What a fight leaves in the carriageway: broken concrete and bricks, a tyre, a cone knocked
+    /// over, shell casings' worth of litter. Kept low and clear of the middle, so it never hides a
+    /// zombie's feet from the player's stop.
+    /// </summary>
+    public void Debris(float from, float to, int seed)
+    {
+        var dice = new RandomSource((ulong)seed * 131 + 29);
+        var rubble = Palette.Pavement.ToVector() * 0.85f;
+        var brick = Palette.Walls[0].ToVector();
+        for (var z = from; z < to; z += dice.Range(0.8f, 1.8f))
+        {
+            var x = dice.Range(0.8f, RoadHalfWidth - 0.3f) * (dice.Value < 0.5f ? -1f : 1f);
+            var piece = dice.Value;
+            var size =
+                piece < 0.55f
+                    ? new Vector3(
+                        dice.Range(0.1f, 0.3f),
+                        dice.Range(0.05f, 0.14f),
+                        dice.Range(0.1f, 0.28f)
+                    )
+                    : new Vector3(0.22f, 0.07f, 0.11f);
+            var turn =
+                Matrix4x4.CreateRotationX(dice.Range(-0.3f, 0.3f))
+                * Matrix4x4.CreateRotationY(dice.Range(0f, MathF.PI))
+                * Matrix4x4.CreateTranslation(x, size.Y * 0.4f, z);
+            mesh.Box(
+                Matrix4x4.CreateScale(size) * turn,
+                (piece < 0.55f ? rubble : brick) * dice.Range(0.75f, 1.05f),
+                cell: 5f
+            );
+        }
+        var metal = Palette.Metal.ToVector();
+        // A tyre on its side, off the left lane.
+        var tyre = new Vector3(-2.9f, 0.11f, from + (to - from) * 0.35f);
+        for (var k = 0; k < 8; k++)
+        {
+            var a = k / 8f * MathF.Tau;
+            var b = (k + 1) / 8f * MathF.Tau;
+            mesh.Bar(
+                tyre + new Vector3(MathF.Cos(a), 0, MathF.Sin(a)) * 0.3f,
+                tyre + new Vector3(MathF.Cos(b), 0, MathF.Sin(b)) * 0.3f,
+                0.2f,
+                new Vector3(0.07f, 0.07f, 0.08f)
+            );
+        }
+        // A cone knocked flat, rolled towards the gutter.
+        var cone = new Vector3(3.1f, 0.14f, from + (to - from) * 0.6f);
+        mesh.Bar(
+            cone,
+            cone + new Vector3(0.55f, 0.02f, 0.2f),
+            0.2f,
+            new Vector3(0.92f, 0.38f, 0.08f)
+        );
+        mesh.Bar(
+            cone + new Vector3(0.18f, 0.01f, 0.065f),
+            cone + new Vector3(0.3f, 0.015f, 0.11f),
+            0.22f,
+            new Vector3(0.85f, 0.84f, 0.8f)
+        );
+        mesh.Box(
+            cone - new Vector3(0.05f, 0.1f, 0f),
+            new Vector3(0.05f, 0.36f, 0.36f),
+            metal * 0.4f,
+            cell: 5f
+        );
+    }
 }

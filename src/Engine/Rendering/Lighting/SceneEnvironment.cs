@@ -34,7 +34,7 @@ public sealed class FigureLight
     public Color Key { get; set; } = Color.Black;
 
     /// <summary>From a lit surface towards the key, in world space.</summary>
-    public Vector3 KeyToward { get; set; } = Vector3.Normalize(new Vector3(-0.45f, 0.6f, -0.65f));
+    public Vector3 KeyToward { get; set; } = Vector3.Normalize(new Vector3(-0.75f, 0.6f, -0.35f));
 
     /// <summary>Colour times strength of the fill, from the key's other side.</summary>
     public Color Fill { get; set; } = Color.Black;

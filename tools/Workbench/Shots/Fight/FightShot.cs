@@ -1,16 +1,20 @@
+using System.Numerics;
+using Cordon.Content.Effects;
 using Cordon.Content.Modelling;
 using Cordon.Content.Scenery;
 using Cordon.Content.Scenes.Main;
 using Cordon.Desktop.Rendering;
 using Cordon.Desktop.UI;
+using Cordon.Engine.Maths;
 using Cordon.Engine.Objects;
+using Cordon.Engine.Pools;
 using Cordon.Engine.Rendering.Post;
 
 namespace Cordon.Workbench.Shots.Fight;
 
 /// <summary>
-/// The fight as the player sees it: at rest with the crowd coming on, and a few frames into a
-/// burst; then the same crowd at the dock's and the station's first stop. Prints how long the
+/// The fight as the player sees it: at rest with the crowd coming on, a few frames into a burst,
+/// and bloodied after the shooting; then the same crowd at the dock's and the station's first stop. Prints how long the
 /// street's fight took to make, cold and from the cache.
 /// </summary>
 public static class FightShot
@@ -38,7 +42,8 @@ public static class FightShot
             var burst = Save(window, hud, Path.Combine(folder, "fight-burst.png"));
             ActorShot.Release(window.Runtime);
             var glitch = Glitched(window, hud, Path.Combine(folder, "fight-glitch.png"));
-            foreach (var picture in new[] { rest, burst, glitch })
+            var after = Bloodied(window, hud, fight, Path.Combine(folder, "fight-after.png"));
+            foreach (var picture in new[] { rest, burst, glitch, after })
                 Report(report, picture);
         }
         foreach (var place in new[] { Places.Dock, Places.Station })
@@ -79,6 +84,32 @@ public static class FightShot
         var picture = Save(window, hud, file);
         SceneObject.Destroy(volume.Owner);
         return picture;
+    }
+
+    /// <summary>
+    /// The same crowd a few seconds into the shooting: the game's own blood bursts at each of the
+    /// nearer zombies' chests, thrown back at the player, with the stains they leave.
+    /// </summary>
+    private static Picture Bloodied(
+        ShotWindow window,
+        UIRenderer hud,
+        FightScene fight,
+        string file
+    )
+    {
+        var pools = ObjectPools.Of(window.Runtime);
+        foreach (var (at, hits) in fight.StruckChests.Take(5).Select((at, i) => (at, 3 - i % 3)))
+        {
+            var towardEye = Rotation.LookRotation(Vector3.Normalize(fight.Eye - at));
+            for (var hit = 0; hit < hits; hit++)
+                pools.Spawn(
+                    hit == 0 ? BloodBursts.Die : BloodBursts.Hit,
+                    at + new Vector3(0.08f * hit, -0.15f * hit, 0f),
+                    towardEye
+                );
+        }
+        window.Step(3);
+        return Save(window, hud, file);
     }
 
     private static void Report(TextWriter report, Picture picture) =>
