@@ -130,4 +130,24 @@ public class BakerTests
         for (var v = 0; v < mesh.VertexCount; v++)
             Assert.True(Vector3.Dot(mesh.Normals[v], head.Gradient(mesh.Positions[v])) > 0.99f);
     }
+
+    [Theory]
+    [InlineData(0f, 0f, 0, 1f)]
+    [InlineData(0.6f, 0f, 153, 0.4f)]
+    [InlineData(0.6f, 1f, 255, 0f)]
+    public void Gloss_rides_in_the_alpha_where_nothing_glows_and_the_engine_reads_it_as_how_matte(
+        float gloss,
+        float glow,
+        int bakedAlpha,
+        float engineAlpha
+    )
+    {
+        var shape = Shape
+            .Sphere(Vector3.Zero, 0.1f)
+            .Paint(new Material("wet", new Rgba(200, 200, 200)) { Gloss = gloss, Glow = glow });
+        var mesh = Baker.Bake(shape, SurfaceNets.Mesh(shape, 0.02f), new BakeSettings());
+
+        Assert.All(mesh.Colours, c => Assert.Equal(bakedAlpha, c.A));
+        Assert.All(mesh.ToMesh("wet").Colors!, c => Assert.Equal(engineAlpha, c.A, 0.01f));
+    }
 }

@@ -22,11 +22,12 @@ internal static class Tailor
                 garment.Colour
             )
             {
-                Variation = 0.12f,
-                VariationScale = 0.05f,
+                // Grime in broad patches, so a pale shirt is never one flat colour.
+                Variation = 0.22f,
+                VariationScale = 0.09f,
                 // Old blood soaked in and dried dark, in blotches a hand across.
                 Mottle = Rgba.Hex("#4A0A0E"),
-                MottleAmount = 0.14f,
+                MottleAmount = 0.2f,
                 MottleScale = 0.06f,
             };
             var shape = Cut(rig, kind, garment, seed).Paint(cloth);

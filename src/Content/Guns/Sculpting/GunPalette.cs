@@ -21,7 +21,7 @@ public static class GunPalette
     /// <summary>Where carving opens the metal: ports, bores, slots, the inside of a muzzle.</summary>
     public static readonly Material Bore = new("gun-bore", Rgba.Hex("#121418"));
 
-    public static readonly Material Wood = new("gun-wood", Rgba.Hex("#42301F"))
+    public static readonly Material Wood = new("gun-wood", Rgba.Hex("#3A2A1E"))
     {
         Gloss = 0.35f,
         Variation = 0.28f,
