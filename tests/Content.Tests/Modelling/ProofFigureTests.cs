@@ -88,6 +88,9 @@ public class ProofFigureTests(FigureFixture figure) : IClassFixture<FigureFixtur
         Assert.Equal(figure.Mesh.Submeshes[1].Length, mesh.GetSubMesh(1).IndexCount);
         Assert.True(mesh.IsSkinned);
         Assert.All(mesh.BoneWeights!, w => Assert.Equal(1f, w.X + w.Y + w.Z + w.W, 4));
-        Assert.All(mesh.Colors!, c => Assert.Equal(1f, c.A));
+        Assert.All(
+            mesh.Colors!.Zip(figure.Mesh.Colours),
+            pair => Assert.Equal(1f - pair.Second.A / 255f, pair.First.A, 3)
+        );
     }
 }

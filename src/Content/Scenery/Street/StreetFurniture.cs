@@ -347,16 +347,16 @@ public sealed class StreetFurniture(
     }
 
     /// <summary>
-    /// What a fight leaves in the carriageway: broken concrete and bricks, a tyre, a cone knocked
-    /// over, shell casings' worth of litter. Kept low and clear of the middle, so it never hides a
-    /// zombie's feet from the player's stop.
+    /// What a fight leaves in the carriageway: broken concrete and bricks, a cone knocked over, the
+    /// kerb's barriers. Kept low and clear of the middle, so it never hides a zombie's feet from the
+    /// player's stop.
     /// </summary>
     public void Debris(float from, float to, int seed)
     {
         var dice = new RandomSource((ulong)seed * 131 + 29);
         var rubble = Palette.Pavement.ToVector() * 0.85f;
         var brick = Palette.Walls[0].ToVector();
-        for (var z = from; z < to; z += dice.Range(0.8f, 1.8f))
+        for (var z = from; z < to; z += dice.Range(1.5f, 2.8f))
         {
             var x = dice.Range(0.8f, RoadHalfWidth - 0.3f) * (dice.Value < 0.5f ? -1f : 1f);
             var piece = dice.Value;
@@ -378,20 +378,9 @@ public sealed class StreetFurniture(
                 cell: 5f
             );
         }
+        KerbBarrier(-1f, from + 4f);
+        KerbBarrier(1f, from + 9f);
         var metal = Palette.Metal.ToVector();
-        // A tyre on its side, off the left lane.
-        var tyre = new Vector3(-2.9f, 0.11f, from + (to - from) * 0.35f);
-        for (var k = 0; k < 8; k++)
-        {
-            var a = k / 8f * MathF.Tau;
-            var b = (k + 1) / 8f * MathF.Tau;
-            mesh.Bar(
-                tyre + new Vector3(MathF.Cos(a), 0, MathF.Sin(a)) * 0.3f,
-                tyre + new Vector3(MathF.Cos(b), 0, MathF.Sin(b)) * 0.3f,
-                0.2f,
-                new Vector3(0.07f, 0.07f, 0.08f)
-            );
-        }
         // A cone knocked flat, rolled towards the gutter.
         var cone = new Vector3(3.1f, 0.14f, from + (to - from) * 0.6f);
         mesh.Bar(
@@ -412,5 +401,39 @@ public sealed class StreetFurniture(
             metal * 0.4f,
             cell: 5f
         );
+    }
+
+    /// <summary>
+    /// Two concrete blocks along the kerb, striped red and white where they face the road: the
+    /// cordon that failed, and a loud colour at the edge of the player's view.
+    /// </summary>
+    private void KerbBarrier(float side, float z)
+    {
+        var concrete = Palette.Pavement.ToVector() * 1.25f;
+        var red = Palette.Accents[1].ToVector();
+        var white = new Vector3(0.9f, 0.88f, 0.82f);
+        var x = side * (RoadHalfWidth - 0.45f);
+        var face = x - side * 0.253f;
+        for (var block = 0; block < 2; block++)
+        {
+            var zc = z + block * 2.1f;
+            var centre = new Vector3(x, 0.45f, zc);
+            mesh.Box(centre, new Vector3(0.5f, 0.9f, 1.9f), concrete, cell: 3f);
+            // The stripes run towards the far end on the left and back on the right, so both face the road.
+            for (var st = 0; st < 4; st++)
+            {
+                float Along(float u) => zc - side * (u + st * 0.5f);
+                mesh.Quad(
+                    SceneryLayer.Grain,
+                    new(face, 0.55f, Along(-0.95f)),
+                    new(face, 0.85f, Along(-0.75f)),
+                    new(face, 0.85f, Along(-0.55f)),
+                    new(face, 0.55f, Along(-0.75f)),
+                    st % 2 == 0 ? red : white,
+                    cell: 5f
+                );
+            }
+            occluders.Add(centre, new Vector3(0.6f, 0.9f, 1.9f));
+        }
     }
 }
