@@ -413,7 +413,7 @@ public sealed class StreetFurniture(
         var red = Palette.Accents[1].ToVector();
         var white = new Vector3(0.9f, 0.88f, 0.82f);
         var x = side * (RoadHalfWidth - 0.45f);
-        var face = x - side * 0.253f;
+        var face = x - side * 0.27f;
         for (var block = 0; block < 2; block++)
         {
             var zc = z + block * 2.1f;
@@ -433,7 +433,7 @@ public sealed class StreetFurniture(
                     cell: 5f
                 );
             }
-            occluders.Add(centre, new Vector3(0.6f, 0.9f, 1.9f));
+            occluders.Add(centre, new Vector3(0.5f, 0.9f, 1.9f));
         }
     }
 }
