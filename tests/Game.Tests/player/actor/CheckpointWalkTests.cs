@@ -112,4 +112,25 @@ public sealed class CheckpointWalkTests
         Assert.True(rig.View.Position.Z < 20f);
         rig.Host.Dispose();
     }
+
+    [Fact]
+    public void An_actor_gone_while_a_gate_opens_never_walks_into_the_next_segment()
+    {
+        var (rig, heard) = Walker();
+        var gate = new FakeGate(new Vector3(0, 0, 4));
+        var segment = new FakeSegment(new FakeCheckpoint(Vector3.Zero), gate);
+        rig.StartLevel(ELevelType.Raid, segment);
+        segment.Complete();
+        rig.Levels.Unload(segment);
+        rig.Levels.LoadSegment(new FakeSegment(new FakeCheckpoint(new Vector3(0, 0, 9))));
+        Assert.True(rig.Host.RunUntil(() => gate.OpenCalls == 1, 600));
+
+        rig.Container.Dispose();
+        using var host = rig.Host;
+        gate.IsEnded = true;
+        rig.Host.RunFrames(200);
+
+        Assert.Equal(["at 0", "gate True"], heard);
+        Assert.Equal(new Vector3(0, 0, 4), rig.View.Position);
+    }
 }

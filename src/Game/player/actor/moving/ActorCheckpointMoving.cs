@@ -28,6 +28,7 @@ public sealed class ActorCheckpointMoving(
     private readonly Queue<Transform> _points = new();
     private Routine? _movingRoutine;
     private Routine? _transitionRoutine;
+    private Routine? _enterRoutine;
     private ILevelSegment? _currentSegment;
 
     public event Action<bool>? TransitionChanged;
@@ -53,6 +54,7 @@ public sealed class ActorCheckpointMoving(
         levels.LevelSegmentUnloaded -= OnSegmentUnloaded;
         StopMoving();
         StopTransition();
+        StopEnter();
     }
 
     public void Move(ICheckpoint checkpoint, bool immediately)
@@ -68,6 +70,8 @@ public sealed class ActorCheckpointMoving(
     {
         StopMoving();
         StopTransition();
+        // A walk still waiting for the last gate would lead into a segment that is gone.
+        StopEnter();
         _currentSegment = null;
     }
 
@@ -83,7 +87,12 @@ public sealed class ActorCheckpointMoving(
             Teleport(segment.CurrentCheckpoint);
         }
         else
-            runner.RunRoutine(EnterAfterTransition(segment));
+        {
+            StopEnter();
+            _enterRoutine = runner.RunRoutine(EnterAfterTransition(segment));
+            if (_enterRoutine.IsDone)
+                _enterRoutine = null;
+        }
     }
 
     private void OnSegmentUnloaded(ILevelSegment segment)
@@ -110,6 +119,7 @@ public sealed class ActorCheckpointMoving(
     {
         while (_transitionRoutine is not null)
             yield return null;
+        _enterRoutine = null;
         Move(segment.CurrentCheckpoint, false);
     }
 
@@ -226,6 +236,13 @@ public sealed class ActorCheckpointMoving(
         if (_movingRoutine is not null)
             runner.StopRoutine(_movingRoutine);
         _movingRoutine = null;
+    }
+
+    private void StopEnter()
+    {
+        if (_enterRoutine is not null)
+            runner.StopRoutine(_enterRoutine);
+        _enterRoutine = null;
     }
 
     private void StopTransition()
