@@ -2,6 +2,7 @@ using _project.Player.Actor;
 using _project.Player.Shooting;
 using Cordon.Engine.Objects;
 using Cordon.Engine.UI;
+using Tarvik.Assets;
 
 namespace _project.Weapons.UI;
 
@@ -42,12 +43,14 @@ public sealed class UIWeaponInfoView : Component
         _actor?.GunChanged -= OnGunChanged;
         if (_subscribed)
             _playerSpawner.ActorSpawned -= OnActorSpawned;
-        _loadedAmmoSprite = null;
+        AssetReferenceLoader.UnloadAsset(ref _loadedAmmoSprite);
     }
 
-    /// <summary>Gives the bullets of the current magazine this picture.</summary>
+    /// <summary>Gives the bullets of the current magazine this picture; the view owns it from now on.</summary>
     public void SetAmmoIcon(Sprite iconSprite)
     {
+        if (!ReferenceEquals(_loadedAmmoSprite, iconSprite))
+            AssetReferenceLoader.UnloadAsset(_loadedAmmoSprite);
         _loadedAmmoSprite = iconSprite;
         var images = AmmoDisplayer.BulletImages;
         var count = Math.Min(_gun?.Clip.MagazineSize ?? 0, images.Count);
