@@ -1,6 +1,7 @@
 using System.Numerics;
 using _project.Levels.Authoring;
 using _project.Player.Actor;
+using Cordon.Content.Player;
 
 namespace Cordon.Workbench.Check;
 
@@ -15,7 +16,7 @@ public sealed class ActivationDelaysMatchWalks : CheckpointsRule
     /// <summary>How far a delay may stray from the walk, in seconds.</summary>
     public const float Tolerance = 1f;
 
-    private static readonly ActorCheckpointMovingConfig Moving = new();
+    private static ActorCheckpointMovingConfig Moving => ActorTuning.Walking;
 
     public override string Name => "activation-delays-match-walks";
 
