@@ -5,7 +5,9 @@ using _project.Player.Cameras;
 using _project.Player.Feedback;
 using _project.Player.HealthRules;
 using _project.Player.ViewModel;
+using _project.Weapons;
 using _project.Weapons.Current;
+using Cordon.Content.Guns;
 using Cordon.Engine.Injection;
 using Cordon.Engine.Objects;
 using Cordon.Engine.Physics;
@@ -28,6 +30,13 @@ public static class ActorTemplate
 {
     public const int HeldLayer = 8;
     public const string HeldLayerName = "FirstPerson";
+
+    /// <summary>
+    /// The held sniper rifles and their arms: the scope hides this layer a moment after it goes
+    /// in, so the rifle never stands in the glass.
+    /// </summary>
+    public const int SniperHeldLayer = 11;
+    public const string SniperHeldLayerName = "FirstPersonSniper";
     public const float EyeHeight = 1.6f;
     public const float FieldOfView = 62f;
 
@@ -40,6 +49,9 @@ public static class ActorTemplate
     public const float PitchUpReach = 30f;
 
     public const float PitchDownReach = 45f;
+
+    public static int HeldLayerOf(EWeaponId gun) =>
+        GunSkins.SniperGuns.Contains(gun) ? SniperHeldLayer : HeldLayer;
 
     public static Template HurtVolume { get; } =
         new(
@@ -79,7 +91,7 @@ public static class ActorTemplate
         var world = eye.Add(
             new Camera
             {
-                CullingMask = LayerMask.Everything.Without(HeldLayer),
+                CullingMask = LayerMask.Everything.Without(HeldLayer).Without(SniperHeldLayer),
                 FieldOfView = FieldOfView,
                 FarClipPlane = 220f,
                 Depth = 1,
@@ -115,7 +127,7 @@ public static class ActorTemplate
             {
                 Kind = CameraKind.Overlay,
                 ClearMode = ClearMode.DepthOnly,
-                CullingMask = LayerMask.Of(HeldLayer),
+                CullingMask = LayerMask.Of(HeldLayer, SniperHeldLayer),
                 FieldOfView = 55f,
                 NearClipPlane = 0.03f,
                 Depth = 2,
@@ -158,7 +170,14 @@ public static class ActorTemplate
                 SpringController = ActorTuning.CameraSprings,
             }
         );
-        var actorCamera = root.Add(new ActorCamera { Camera = world, CameraRoot = head.Transform });
+        var actorCamera = root.Add(
+            new ActorCamera
+            {
+                Camera = world,
+                CameraRoot = head.Transform,
+                Overlays = [heldCamera],
+            }
+        );
 
         var hurtbox = new SceneObject("Hurtbox", body.Transform);
         hurtbox.Transform.LocalPosition = new Vector3(0f, 1f, 0f);

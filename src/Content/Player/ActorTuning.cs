@@ -7,6 +7,7 @@ using _project.Player.HealthRules;
 using _project.Player.Shooting;
 using Cordon.Content.Sounds;
 using Cordon.Engine.Maths;
+using Cordon.Engine.Objects;
 using Tarvik.Vibrations;
 using Vantor;
 
@@ -91,7 +92,8 @@ public static class ActorTuning
 
     public static ActorCheckpointMovingConfig Walking { get; } = new();
 
-    public static SniperShootConfig Sniper { get; } = new();
+    public static SniperShootConfig Sniper { get; } =
+        new() { HideOnAimMask = LayerMask.Of(ActorTemplate.SniperHeldLayer).Value };
 
     public static PlayerDamageEffectConfig Hurt { get; } =
         new()

@@ -38,7 +38,7 @@ public static class HeldGunTemplates
         return HeldGunTemplate.Create(
             meshes,
             GunConfigs.Configure(design),
-            ActorTemplate.HeldLayer,
+            ActorTemplate.HeldLayerOf(design.Id),
             bolt
         );
     }

@@ -21,7 +21,24 @@ public sealed class GunLayersTests
                 Assert.True(bullet.HitMask.Contains(EnemyLayers.Enemy));
                 Assert.True(bullet.HitMask.Contains(SegmentBlock.SceneryLayerIndex));
                 Assert.False(bullet.HitMask.Contains(ActorTemplate.HeldLayer));
+                Assert.False(bullet.HitMask.Contains(ActorTemplate.HeldLayerOf(design.Id)));
                 Assert.False(bullet.HitMask.Contains(EnemyLayers.DeadEnemy));
+            }
+        );
+    }
+
+    // The scope's glass is the sniper's whole view: a rifle left in it hides the zombie it aims at.
+    [Fact]
+    public void The_scope_hides_every_sniper_rifle_and_no_other_gun()
+    {
+        var hidden = ActorTuning.Sniper.HideOnAimMask;
+        Assert.All(
+            GunCatalogue.All,
+            design =>
+            {
+                var layer = ActorTemplate.HeldLayerOf(design.Id);
+                var isSniper = GunSkins.SniperGuns.Contains(design.Id);
+                Assert.Equal(isSniper, (hidden & (1 << layer)) != 0);
             }
         );
     }

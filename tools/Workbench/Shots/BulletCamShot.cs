@@ -59,6 +59,10 @@ public static class BulletCamShot
                 PlaceSun.Build(Places.Street, world.Environment);
                 Street();
                 runtime.Layers.Name(ActorTemplate.HeldLayer, ActorTemplate.HeldLayerName);
+                runtime.Layers.Name(
+                    ActorTemplate.SniperHeldLayer,
+                    ActorTemplate.SniperHeldLayerName
+                );
                 var gun = GunConfigs.Configure(design);
                 var hud = new PlainHud();
                 range = new SniperRange(
@@ -68,7 +72,7 @@ public static class BulletCamShot
                         Zombies = [(EDedidiId.BOY, new Vector3(0f, 0f, Distance))],
                         Gun = gun,
                         Actor = ActorTemplate.Create(_ => new OneGun.Installer(
-                            HeldGunTemplate.Create(held, gun, ActorTemplate.HeldLayer)
+                            HeldGunTemplate.Create(held, gun, ActorTemplate.HeldLayerOf(gun.GunId))
                         )),
                         Buttons = hud,
                         ShootingHint = hud,
@@ -109,7 +113,10 @@ public static class BulletCamShot
                         // The scoped view the finger holds, a moment before it lifts.
                         return Path.Combine(folder, "bullet-cam-scoped.png");
                     case 4:
-                        if (++waited < 20)
+                        // Scoped in, once the rifle has left the glass.
+                        if (++waited == 19)
+                            return Path.Combine(folder, "bullet-cam-scope-in.png");
+                        if (waited < 20)
                             break;
                         input.PointerUp(0, middle);
                         phase++;

@@ -39,14 +39,18 @@ public static class GunSkins
             ),
             Catalog(
                 GunsCatalogKeys.WeaponsSniper,
-                [
-                    Skin(EWeaponId.HUNTING_RIFLE, owned: true),
-                    Skin(EWeaponId.M1A),
-                    Skin(EWeaponId.HW_SNIPERRIFLE_01),
-                    Skin(EWeaponId.HW_SNIPERRIFLE_02),
-                ]
+                [Skin(SniperGuns[0], owned: true), .. SniperGuns.Skip(1).Select(id => Skin(id))]
             ),
         ];
+
+    /// <summary>The guns of sniper levels, weakest first; the first is owned from the start.</summary>
+    public static IReadOnlyList<EWeaponId> SniperGuns { get; } =
+    [
+        EWeaponId.HUNTING_RIFLE,
+        EWeaponId.M1A,
+        EWeaponId.HW_SNIPERRIFLE_01,
+        EWeaponId.HW_SNIPERRIFLE_02,
+    ];
 
     /// <summary>The key the gun's held template is registered under.</summary>
     public static string TemplateKey(EWeaponId id) => "Guns/" + id;

@@ -27,6 +27,10 @@ public static class Player
     public static void Add(SceneContext context)
     {
         Runtime.Current.Layers.Name(ActorTemplate.HeldLayer, ActorTemplate.HeldLayerName);
+        Runtime.Current.Layers.Name(
+            ActorTemplate.SniperHeldLayer,
+            ActorTemplate.SniperHeldLayerName
+        );
         var input = AddTouchPanel();
         context.AddInstallers([
             new PlayerSpawnerMonoInstaller(ActorReference),

@@ -17,11 +17,20 @@ public sealed class ActorCamera : Component
     private bool _hasDefaultParent;
     private Transform? _currentParent;
     private float? _defaultFieldOfView;
+    private int _ownLayers = -1;
+    private int[] _overlayOwnLayers = [];
 
     public required Camera Camera { get; init; }
 
     /// <summary>Sits above the camera; others may turn it locally.</summary>
     public required Transform CameraRoot { get; init; }
+
+    /// <summary>
+    /// Cameras drawn over this one, such as the held gun's. The player sees the whole stack, so a
+    /// layer hidden from the view is hidden from each of them, and each draws only the layers it
+    /// was made to draw.
+    /// </summary>
+    public IReadOnlyList<Camera> Overlays { get; init; } = [];
 
     public new Transform Transform => _transform;
 
@@ -37,9 +46,26 @@ public sealed class ActorCamera : Component
 
     public float FarClipPlane => Camera.FarClipPlane;
 
-    public int CullingMask => Camera.CullingMask.Value;
+    /// <summary>Every layer the view draws, over this camera and its overlays.</summary>
+    public int CullingMask
+    {
+        get
+        {
+            var mask = Camera.CullingMask.Value;
+            foreach (var overlay in Overlays)
+                mask |= overlay.CullingMask.Value;
+            return mask;
+        }
+    }
 
-    protected override void OnCreate() => _transform = Camera.Transform;
+    protected override void OnCreate()
+    {
+        _transform = Camera.Transform;
+        if (Overlays.Count == 0)
+            return;
+        _ownLayers = Camera.CullingMask.Value;
+        _overlayOwnLayers = [.. Overlays.Select(overlay => overlay.CullingMask.Value)];
+    }
 
     public void SetParent(Transform? parent, bool worldPositionStays, bool safeCurrentToQueue)
     {
@@ -87,7 +113,12 @@ public sealed class ActorCamera : Component
 
     public void SetFarClipPlane(float value) => Camera.FarClipPlane = value;
 
-    public void SetCullingMask(int mask) => Camera.CullingMask = new LayerMask(mask);
+    public void SetCullingMask(int mask)
+    {
+        Camera.CullingMask = new LayerMask(mask & _ownLayers);
+        for (var i = 0; i < _overlayOwnLayers.Length; i++)
+            Overlays[i].CullingMask = new LayerMask(mask & _overlayOwnLayers[i]);
+    }
 
     public void SetCameraRootRotation(Quaternion rotation) => CameraRoot.LocalRotation = rotation;
 }

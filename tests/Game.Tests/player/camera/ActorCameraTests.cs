@@ -89,4 +89,37 @@ public sealed class ActorCameraTests
         actor.ResetFieldOfView();
         Assert.Equal(70f, actor.FieldOfView);
     }
+
+    [Fact]
+    public void A_layer_hidden_from_the_view_leaves_every_camera_of_it_and_comes_back_only_where_it_was()
+    {
+        using var host = GameHost.Start();
+        var home = new SceneObject("Actor");
+        var world = new SceneObject("Eye", home.Transform).Add(
+            new Cordon.Engine.Rendering.Cameras.Camera
+            {
+                CullingMask = LayerMask.Everything.Without(8).Without(11),
+            }
+        );
+        var held = new SceneObject("Held", home.Transform).Add(
+            new Cordon.Engine.Rendering.Cameras.Camera { CullingMask = LayerMask.Of(8, 11) }
+        );
+        var actor = home.Add(
+            new ActorCamera
+            {
+                Camera = world,
+                CameraRoot = home.Transform,
+                Overlays = [held],
+            }
+        );
+        var scoped = LayerMask.Of(11).Value;
+
+        actor.SetCullingMask(actor.CullingMask & ~scoped);
+        Assert.Equal(LayerMask.Of(8), held.CullingMask);
+        Assert.Equal(LayerMask.Everything.Without(8).Without(11), world.CullingMask);
+
+        actor.SetCullingMask(actor.CullingMask | scoped);
+        Assert.Equal(LayerMask.Of(8, 11), held.CullingMask);
+        Assert.Equal(LayerMask.Everything.Without(8).Without(11), world.CullingMask);
+    }
 }
