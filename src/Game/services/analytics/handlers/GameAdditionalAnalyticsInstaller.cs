@@ -30,5 +30,7 @@ public sealed class GameAdditionalAnalyticsInstaller : IInstaller
         container.BindInterfacesTo<RateUsAnalyticsHandler>().AsSingle().NonLazy();
         if (container.HasBinding<GunsUpgradesController>() && container.HasBinding<SkinState>())
             container.BindInterfacesTo<ItemPreviewAnalyticsHandler>().AsSingle().NonLazy();
+        // The tutorials are bound after this too, and a scene without them has nothing to report.
+        container.BindInterfacesTo<TutorialAnalyticsHandler>().AsSingle().NonLazy();
     }
 }
