@@ -5,6 +5,7 @@ using Cordon.Engine.Hosting;
 using Cordon.Engine.Injection;
 using Cordon.Engine.Localization;
 using Cordon.Engine.UI;
+using Cordon.Engine.UI.Framework;
 using Cordon.Game.Tests.foundation;
 
 namespace Cordon.Game.Tests.menus;
@@ -109,5 +110,27 @@ public sealed class NavigationTabsTests : IDisposable
 
         Assert.Equal(locked, tab.IsLocked);
         Assert.Equal("Level 4", tab.TooltipText!.Owner.GetComponent<Text>()!.Value);
+    }
+
+    [Fact]
+    public void A_tab_signal_sent_from_elsewhere_lights_that_tab_alone_and_is_not_sent_again()
+    {
+        progression.Set(3);
+        var sent = new List<string>();
+        UISignals.Of(host.Runtime).Sent += s => sent.Add(s.Category + "/" + s.Name);
+
+        UISignals.Of(host.Runtime).Send(NavigationView.SignalCategory, NavigationView.Store.Signal);
+
+        Assert.Equal(["menu/store"], sent);
+        Assert.True(bar.StoreTab.UiTab.IsOn);
+        Assert.False(bar.MapTab.UiTab.IsOn);
+        // The tab left behind takes taps again, the lit one no longer.
+        Assert.True(bar.MapTab.NonDrawingGraphic.ActiveSelf);
+        Assert.False(bar.StoreTab.NonDrawingGraphic.ActiveSelf);
+
+        bar.SetGunsTabOn();
+
+        Assert.Equal(["menu/store", "menu/guns"], sent);
+        Assert.False(bar.StoreTab.UiTab.IsOn);
     }
 }

@@ -74,10 +74,11 @@ public static class QuestsContent
                     "quests.ad",
                     15,
                     new QuestRequirementRewardedAdData { TargetRepeatCount = 1 },
+                    // To the store, whose card pays for an ad; the tab bar follows the signal.
                     [
                         new QuestEventDispatcherData
                         {
-                            StreamId = (NavigationView.SignalCategory, NavigationView.Map.Signal),
+                            StreamId = (NavigationView.SignalCategory, NavigationView.Store.Signal),
                         },
                         new CloseQuestsPopupData(),
                     ]

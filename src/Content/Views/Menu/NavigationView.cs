@@ -12,7 +12,8 @@ namespace Cordon.Content.Views;
 
 /// <summary>
 /// The bottom bar of five tabs. The open tab is lit amber; a locked one is dimmed behind a padlock
-/// and says from which level it opens. Switching a tab on sends its signal to the flow.
+/// and says from which level it opens. Switching a tab on sends its signal to the flow, and the
+/// same signal sent from elsewhere lights the tab.
 /// </summary>
 public static class NavigationView
 {
@@ -159,12 +160,7 @@ public static class NavigationView
             label.Color = ink;
             icon.Owner.GetComponent<Image>()!.Color = ink;
         }
-        toggle.ValueChanged += isOn =>
-        {
-            Paint(isOn);
-            if (isOn)
-                UISignals.Current.Send(SignalCategory, look.Signal);
-        };
+        toggle.ValueChanged += Paint;
         toggle.SetWithoutNotify(on);
         toggle.Group = group;
         Paint(on);
@@ -178,6 +174,7 @@ public static class NavigationView
                 NonDrawingGraphic = catcher.Owner,
                 TooltipText = opens,
                 LockStateData = look.Lock,
+                Signal = new UISignal(SignalCategory, look.Signal),
             }
         );
         // The bar lies at the bottom, so the finger reaches in from above.

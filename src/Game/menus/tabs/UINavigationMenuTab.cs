@@ -1,13 +1,22 @@
 using Cordon.Engine.Localization;
 using Cordon.Engine.Objects;
 using Cordon.Engine.UI;
+using Cordon.Engine.UI.Framework;
 
 namespace _project.Game.Menus.Tabs;
 
-/// <summary>One tab of the bottom bar, locked or open by its rule and the player's level.</summary>
+/// <summary>
+/// One tab of the bottom bar, locked or open by its rule and the player's level. Turned on, it
+/// sends its signal to the menu's flow, which opens its screen.
+/// </summary>
 public sealed class UINavigationMenuTab : Component
 {
+    private bool _isFollowing;
+
     public bool IsLocked { get; private set; }
+
+    /// <summary>What the tab sends when it is turned on; none for a tab that opens nothing.</summary>
+    public UISignal? Signal { get; init; }
 
     /// <summary>Shown while the tab is open.</summary>
     public required SceneObject ActiveTab { get; init; }
@@ -26,6 +35,23 @@ public sealed class UINavigationMenuTab : Component
     public TabLockStateData LockStateData { get; init; } = new();
 
     public void SetIsOn(bool isOn) => UiTab.Set(isOn, notify: true);
+
+    /// <summary>
+    /// Lights the tab for a screen that something else opened with the tab's signal, without
+    /// sending the signal again.
+    /// </summary>
+    public void Follow()
+    {
+        _isFollowing = true;
+        try
+        {
+            UiTab.Set(true, notify: true);
+        }
+        finally
+        {
+            _isFollowing = false;
+        }
+    }
 
     public void SetTabInteractable(bool interactable) => NonDrawingGraphic.SetActive(interactable);
 
@@ -56,7 +82,12 @@ public sealed class UINavigationMenuTab : Component
             UiTab.ValueChanged -= OnValueChanged;
     }
 
-    private void OnValueChanged(bool isOn) => NonDrawingGraphic.SetActive(!isOn);
+    private void OnValueChanged(bool isOn)
+    {
+        NonDrawingGraphic.SetActive(!isOn);
+        if (isOn && !_isFollowing && Signal is { } signal)
+            UISignals.Of(Runtime).Send(signal.Category, signal.Name);
+    }
 
     private void SetTabLocked(bool locked)
     {
