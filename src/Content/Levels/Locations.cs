@@ -27,6 +27,7 @@ public static class Locations
         Location(
             StreetId,
             StreetMapId,
+            "locations.name.street",
             campaign:
             [
                 LevelsCatalogue.Onboarding,
@@ -51,6 +52,7 @@ public static class Locations
         Location(
             StationId,
             StationMapId,
+            "locations.name.station",
             campaign:
             [
                 LevelsCatalogue.StationTunnel,
@@ -75,6 +77,7 @@ public static class Locations
         Location(
             DockId,
             DockMapId,
+            "locations.name.dock",
             campaign:
             [
                 LevelsCatalogue.DockNight,
@@ -123,6 +126,7 @@ public static class Locations
     private static LocationConfig Location(
         string id,
         string mapId,
+        string nameTerm,
         string[] campaign,
         string[] raid,
         string[] sniper
@@ -131,6 +135,7 @@ public static class Locations
         {
             Id = id,
             LocationMapConfigId = mapId,
+            NameTerm = nameTerm,
             LevelsFunnels =
             [
                 Funnel(id, EGameType.Campaign, 0.5f, 0.3f, campaign),

@@ -8,8 +8,8 @@ namespace Cordon.Content.Views;
 
 /// <summary>
 /// One location's map, pooled: the drawn place covering the screen, shades where the menu's
-/// own text and buttons sit, the zone's title at the top and the three modes' points in the
-/// band between the title and the play button.
+/// own text and buttons sit, the zone's title and the place's name at the top and the three
+/// modes' points in the band between the title and the play button.
 /// </summary>
 public static class LocationMapView
 {
@@ -62,7 +62,22 @@ public static class LocationMapView
                     .Build(r);
             }
         ).Size(300, 68).At(Top, 0, -52).Build(rect);
-        var title = root.Add(new UILocationTitle { Text = titleText!, Term = "locations.zone" });
+        // The place's own name under its zone, as the street signs would call it.
+        var nameText = Labels
+            .Label("", TypeScale.Kicker, Alignment.MiddleCenter)
+            .Size(520, 34)
+            .At(Top, 0, -126)
+            .Build(rect)
+            .Owner.GetComponent<Text>()!;
+        nameText.RaycastTarget = false;
+        var title = root.Add(
+            new UILocationTitle
+            {
+                Text = titleText!,
+                Term = "locations.zone",
+                NameText = nameText,
+            }
+        );
 
         return root.Add(
             new UILocationView

@@ -1,3 +1,4 @@
+using Cordon.Engine.Localization;
 using Cordon.Engine.Loop;
 using Cordon.Engine.UI;
 using Cordon.Engine.UI.Framework;
@@ -25,6 +26,7 @@ public static class SampleMenu
     public static void Create(string language, bool withPopup)
     {
         var runtime = Runtime.Current;
+        LocationsTexts.Load(runtime);
         MenuTexts.Load(runtime).SetLanguage(language);
         Register(UIPopups.Of(runtime));
 
@@ -112,7 +114,13 @@ public static class SampleMenu
                     12,
                     Alignment.MiddleLeft,
                     Badge("2", Palette.Amber),
-                    Term("menu.zone", TypeScale.Kicker, Alignment.MiddleLeft, ("ZONE", 2))
+                    Term(
+                        "menu.zone",
+                        TypeScale.Kicker,
+                        Alignment.MiddleLeft,
+                        ("ZONE", 2),
+                        ("LOCATION", Localizer.Of(Runtime.Current).Get("locations.name.station"))
+                    )
                 )
                 .Size(0, 40),
             Term("menu.mission", TypeScale.Display),

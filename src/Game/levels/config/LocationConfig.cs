@@ -11,6 +11,9 @@ public sealed class LocationConfig : DataAsset
 
     public string LocationMapConfigId { get; init; } = "";
 
+    /// <summary>The term of the location's own name, shown beside its zone number.</summary>
+    public string NameTerm { get; init; } = "";
+
     public IReadOnlyList<GameTypeLevelsFunnelData> LevelsFunnels { get; init; } = [];
 
     public int LevelsCount => GetLevelsCount(EGameType.Campaign);

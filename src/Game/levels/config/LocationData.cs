@@ -11,6 +11,9 @@ public sealed record LocationData(
     IReadOnlyList<GameTypeMapData> GameTypesDatas
 )
 {
+    /// <summary>The term of the location's own name; empty for a location that has none.</summary>
+    public string NameTerm { get; init; } = "";
+
     public GameTypeMapData GetGameTypeData(EGameType gameType)
     {
         foreach (var data in GameTypesDatas)

@@ -69,7 +69,10 @@ public sealed class LocationsController : IRunLocation
             locationConfig.LocationMapConfigId,
             locationConfig.LevelsCount,
             locationConfig.GetGameTypeMapData()
-        );
+        )
+        {
+            NameTerm = locationConfig.NameTerm,
+        };
 
     public LocationConfig GetLocationConfig(int locationIndex) =>
         _locationsConfigs.GetLocationConfig(locationIndex);

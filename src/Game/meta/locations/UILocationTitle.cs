@@ -7,16 +7,23 @@ using Tarvibase.Localization;
 
 namespace _project.Locations;
 
-/// <summary>The map's heading: the zone word in the player's language and the location's number from 1.</summary>
+/// <summary>
+/// The map's heading: the zone word in the player's language and the location's number from 1,
+/// and beneath it, where there is a line for it, the location's own name.
+/// </summary>
 public sealed class UILocationTitle : Component
 {
     private LocalizationController? _localizationController;
     private int _currentLocationNumber = -1;
+    private string _nameTerm = "";
 
     public required Text Text { get; init; }
 
     /// <summary>The zone word shown before the number.</summary>
     public required string Term { get; init; }
+
+    /// <summary>Holds the location's name; left empty for a location without one.</summary>
+    public Text? NameText { get; init; }
 
     public int CurrentLocationNumber => _currentLocationNumber;
 
@@ -38,16 +45,22 @@ public sealed class UILocationTitle : Component
     public void Setup(LocationData data)
     {
         _currentLocationNumber = data.LocationIndex + 1;
+        _nameTerm = data.NameTerm;
         Render();
     }
 
     private void OnLanguageChanged(string _) => Render();
 
-    private void Render() =>
+    private void Render()
+    {
+        var texts = Localizer.Of(Runtime);
         Text.Value = string.Format(
             CultureInfo.InvariantCulture,
             "{0} {1}",
-            Localizer.Of(Runtime).Get(Term),
+            texts.Get(Term),
             _currentLocationNumber
         );
+        if (NameText is not null)
+            NameText.Value = _nameTerm.Length == 0 ? "" : texts.Get(_nameTerm);
+    }
 }

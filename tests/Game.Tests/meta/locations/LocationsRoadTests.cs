@@ -79,6 +79,7 @@ public sealed class LocationsRoadTests : IDisposable
         Assert.Equal(1, view.CurrentView!.LocationIndex);
         Assert.Null(view.PreviousView);
         Assert.Equal("Zone 2", view.CurrentView.Title.Text.Value);
+        Assert.Equal("Underground", view.CurrentView.Title.NameText!.Value);
         Assert.Empty(game.Host.Messages(Cordon.Engine.Diagnostics.LogLevel.Error));
     }
 

@@ -164,22 +164,38 @@ public sealed class LocationsScreenTests
     }
 
     [Fact]
-    public void A_language_change_renders_the_title_anew_with_the_same_number()
+    public void A_language_change_renders_the_title_and_the_places_name_anew_with_the_same_number()
     {
         using var screen = new LocationsScreen();
         Localizer
             .Of(screen.Services.Host.Runtime)
-            .AddTable(TermTable.Parse("Key,English [en],German [de]\ntest.area,Area,Gebiet\n"));
+            .AddTable(
+                TermTable.Parse(
+                    "Key,English [en],German [de]\ntest.area,Area,Gebiet\ntest.yard,Yard,Hof\n"
+                )
+            );
         var obj = RectTransform.Create("title");
         var text = obj.Add(new Text());
-        var title = obj.Add(new UILocationTitle { Text = text, Term = "test.area" });
+        var name = RectTransform.Create("name", obj.Transform).Add(new Text());
+        var title = obj.Add(
+            new UILocationTitle
+            {
+                Text = text,
+                Term = "test.area",
+                NameText = name,
+            }
+        );
         screen.World.Container.Inject(title);
-        title.Setup(new LocationData("", 2, "", 3, []));
+        title.Setup(new LocationData("", 2, "", 3, []) { NameTerm = "test.yard" });
         screen.Run();
         var localization = screen.World.Resolve<LocalizationController>();
 
-        Assert.Equal("Area 3", text.Value);
+        Assert.Equal(("Area 3", "Yard"), (text.Value, name.Value));
         Assert.True(localization.TrySetLanguage("German", save: false));
-        Assert.Equal("Gebiet 3", text.Value);
+        Assert.Equal(("Gebiet 3", "Hof"), (text.Value, name.Value));
+
+        // A location without a name of its own leaves the line empty rather than showing a key.
+        title.Setup(new LocationData("", 0, "", 3, []));
+        Assert.Equal(("Gebiet 1", ""), (text.Value, name.Value));
     }
 }
