@@ -1,14 +1,18 @@
+using System.Numerics;
+using _project.Quests;
 using Cordon.Engine.Objects;
 using Cordon.Engine.UI;
 using Tarvibase.Quests;
 using Tarvibase.Sounds;
+using Tarvibase.Tooltips;
 using static Cordon.Content.Views.Layouts;
 
 namespace Cordon.Content.Views;
 
 /// <summary>
 /// A reward on the trophy road: a coin on a disc, padlocked until its points are reached, amber
-/// and breathing while it waits to be claimed, ticked once claimed; its threshold below.
+/// and breathing while it waits to be claimed, ticked once claimed; its threshold below. Pressed
+/// while locked, it says in a tooltip what it will pay.
 /// </summary>
 public static class TrophyRewardView
 {
@@ -86,6 +90,19 @@ public static class TrophyRewardView
                 ),
                 TrophyRoadReward = entity,
             }
+        );
+        // A press on a locked reward says in a bubble above it what it pays and how to get there.
+        var tooltip = root.Owner.Add(
+            new UITooltipParams
+            {
+                RectTransform = root,
+                TooltipLocalizedString = "quests.reward.locked",
+                TargetPosition = new Vector3(0, size * 0.5f + 24, 0),
+                HideDelay = 2,
+            }
+        );
+        root.Owner.Add(
+            new UILevelTrophyRewardTooltipController { Entity = entity, UITooltipParams = tooltip }
         );
         return root.Owner;
     }

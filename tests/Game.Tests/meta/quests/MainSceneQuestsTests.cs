@@ -191,4 +191,43 @@ public sealed class MainSceneQuestsTests : IDisposable
         // The login collected again before closing pays once, not once more at the start.
         Assert.Equal(10, again.Scene.Resolve<TrophyRoadPointsService>().Points);
     }
+
+    [Fact]
+    public void A_press_on_a_locked_reward_says_what_it_pays_and_one_on_a_reached_reward_only_claims_it()
+    {
+        ReturningPlayer();
+        using var game = new MainRun(_folder);
+        var button = game.Scene.Resolve<UIQuestsMenuButton>();
+        game.RunUntil(() => button.Container.ActiveInHierarchy);
+        game.Tap(button.Button);
+        var popups = UIPopups.Of(game.Host.Runtime);
+        game.RunUntil(() => popups.Open.Count == 1 && popups.Open[0].View.State == ViewState.Shown);
+        var road = game.Scene.Resolve<TrophyRoadRewardEntitiesContainer>();
+        var tooltips = game.Scene.Resolve<Tarvibase.Tooltips.UITooltipView>();
+        var first = road.RewardWrappers.Single(r => r.Id == "trophy_1");
+
+        game.Tap(road.GetUIEntity(first).Button);
+
+        var entry = Assert.Single(tooltips.CurrentTooltip!.Entities);
+        Assert.Equal(
+            "Collect quests to reach this reward",
+            entry.LocalizeComponent.GetComponent<Text>()!.Value
+        );
+        Assert.True(entry.IconImage.Owner.ActiveSelf);
+        Assert.NotNull(entry.IconImage.Sprite);
+        Assert.Equal(ETrophyRewardState.LOCKED, first.State);
+
+        // The day's kills and login bring the first reward within reach.
+        var list = popups.Open[0].Owner.GetComponentInChildren<UIQuestContentController>()!;
+        foreach (var row in list.QuestPositionChanger.OrderedQuests.Take(2).ToArray())
+            game.Tap(list.QuestItems[row].Button);
+        game.RunUntil(() =>
+            tooltips.CurrentTooltip == null && first.State == ETrophyRewardState.AVAILABLE
+        );
+        game.Tap(road.GetUIEntity(first).Button);
+
+        Assert.Equal(ETrophyRewardState.CLAIMED, first.State);
+        Assert.Null(tooltips.CurrentTooltip);
+        Assert.Empty(game.Errors);
+    }
 }
