@@ -169,7 +169,11 @@ public static class QuestRowView
             new _project.Tutorials.UIQuestItemTutorialButton
             {
                 Id = Name,
-                HighlightData = Tarvibase.Tutorials.HighlightData.Over(root),
+                // The row stands out whole; the finger presses its Collect button.
+                HighlightData = Tarvibase.Tutorials.HighlightData.Over(root) with
+                {
+                    FingerPoint = collect,
+                },
                 InventoryItem = item,
             }
         );

@@ -27,8 +27,16 @@ public static class QuestsPopupView
     public const string AnalyticsId = "daily_quests";
 
     private const float Width = 1560;
-    private const float Height = 940;
-    private const float Inner = Width - 80;
+
+    // Low enough to leave the top band to a lesson's line, which would otherwise cover the edge.
+    private const float Height = 860;
+    private const float Padding = 40;
+    private const float Inner = Width - 2 * Padding;
+
+    // The road stands under the title; the list fills what is left below it.
+    private const float RoadTop = 150;
+    private const float RoadHeight = 210;
+    private const float ListHeight = Height - 2 * Padding - RoadTop - RoadHeight;
 
     public static void Register(UIPopups popups)
     {
@@ -60,10 +68,10 @@ public static class QuestsPopupView
                         }),
                     new Piece("body", r => body = r).Fill()
                 ),
-                40
+                Padding
             )
             .Size(Width, Height)
-            .At(Centre, 0, -10)
+            .At(Centre, 0, -40)
             .Build(view.RectTransform);
         Column(
                 2,
@@ -132,8 +140,8 @@ public static class QuestsPopupView
     private static RectTransform Road(UIView view, RectTransform body, out RectTransform counter)
     {
         var panel = new Piece("road", r => Surfaces.Rounded(r, Palette.Shade.WithAlpha(0.5f), 0.8f))
-            .Size(Inner, 210)
-            .At(Top, 0, -150)
+            .Size(Inner, RoadHeight)
+            .At(Top, 0, -RoadTop)
             .Build(body);
         Term("quests.road", TypeScale.Kicker).Size(300, 30).At(TopLeft, 34, -16).Build(panel);
         RectTransform? star = null;
@@ -214,7 +222,7 @@ public static class QuestsPopupView
                     }
                 );
             }
-        ).Size(Inner, 500).At(Bottom, 0, 0).Build(body);
+        ).Size(Inner, ListHeight).At(Bottom, 0, 0).Build(body);
         _ = view;
         return content!;
     }
