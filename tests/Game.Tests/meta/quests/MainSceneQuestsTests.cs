@@ -230,4 +230,30 @@ public sealed class MainSceneQuestsTests : IDisposable
         Assert.Null(tooltips.CurrentTooltip);
         Assert.Empty(game.Errors);
     }
+
+    [Fact]
+    public void The_ad_quests_go_opens_the_store_with_its_tab_lit_and_closes_the_quests()
+    {
+        ReturningPlayer();
+        using var game = new MainRun(_folder);
+        var button = game.Scene.Resolve<UIQuestsMenuButton>();
+        game.RunUntil(() => button.Container.ActiveInHierarchy);
+        game.Tap(button.Button);
+        var popups = UIPopups.Of(game.Host.Runtime);
+        game.RunUntil(() => popups.Open.Count == 1 && popups.Open[0].View.State == ViewState.Shown);
+        var list = popups.Open[0].Owner.GetComponentInChildren<UIQuestContentController>()!;
+        var ad = game
+            .Scene.Resolve<QuestsContainer>()
+            .QuestWrappers.Single(q => q.Id == "daily_rewarded_ad");
+
+        list.QuestItems[ad].Button.Click();
+        game.RunUntil(() => popups.Open.Count == 0);
+
+        var flow = game.Scene.Resolve<FlowController>();
+        var bar = game.Scene.Resolve<_project.Game.Menus.Tabs.UINavigationMenuView>();
+        Assert.Equal(Cordon.Content.Scenes.Main.Store.StoreNode, flow.ActiveNode!.Name);
+        Assert.True(bar.StoreTab.UiTab.IsOn);
+        Assert.False(bar.MapTab.UiTab.IsOn);
+        Assert.Empty(game.Errors);
+    }
 }
