@@ -12,14 +12,21 @@ namespace Cordon.Game.Tests.Player.Weapons;
 
 public sealed class BoltTests
 {
-    [Fact]
-    public void The_crossbows_bolt_sticks_in_what_it_hurts_and_goes_back_to_its_pool_by_its_time()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_crossbows_bolt_sticks_in_what_it_hurts_and_goes_back_to_its_pool_by_its_time(
+        bool preloaded
+    )
     {
         using var range = new GunRange();
         var target = GunRange.TargetAt(8, target: new Target { BlockStamina = 1f });
         target.Owner.Add(new ParentForPooledObjects());
         range.SyncPhysics();
         var bolt = BoltTemplate.Create(null);
+        // A bolt made ahead of play has met no container yet; it must still hurt.
+        if (preloaded)
+            ObjectPools.Of(range.Host.Runtime).CreatePool(bolt, new PoolSettings { Preload = 1 });
         var shots = range.Gun(
             GunRange.Config(EWeaponId.CROSSBOW, EWeaponEmitType.OneShot, speed: 60f),
             () => new ProjectileWeaponLauncher { ProjectileTemplate = bolt }

@@ -33,6 +33,9 @@ public sealed class Projectile : Component, IFixedUpdate
 
     public bool IsActive => _isActive;
 
+    /// <summary>Whether the container has given it the applier its hits go to.</summary>
+    public bool IsConstructed => _hitWalk is not null;
+
     public void Construct(DamageApplier damageApplier) =>
         _hitWalk = new BulletHitWalk(damageApplier);
 
@@ -64,7 +67,7 @@ public sealed class Projectile : Component, IFixedUpdate
 
     public void OnFixedUpdate()
     {
-        if (!_isActive || _hitWalk is null)
+        if (!_isActive || !IsConstructed)
             return;
         var position = Transform.Position;
         var delta = position - _lastPosition;

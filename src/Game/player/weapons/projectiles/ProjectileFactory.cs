@@ -41,6 +41,9 @@ public sealed class ProjectileFactory(Container diContainer)
             ObjectPools.Of(Runtime.Current).Despawn(clone);
             return null;
         }
+        // A clone the pool made ahead of play (a preload) never passed the hook above.
+        if (!projectile.IsConstructed)
+            _diContainer.InjectTree(clone);
         clone.Transform.SetAsLastSibling();
         clone.SetActive(true);
         projectile.Initialize(bulletConfig);
