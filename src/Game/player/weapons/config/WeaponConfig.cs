@@ -75,7 +75,7 @@ public sealed class WeaponConfig : DataAsset
 
     public GunFOVConfig FOVConfig { get; init; } = new();
 
-    public WeaponCrosshairConfig CrosshairConfig { get; init; } = new();
+    public GunCrosshairConfig CrosshairConfig { get; init; } = new();
 
     public BulletConfig BulletConfig => _currentBulletConfig ??= _bulletConfig;
 
