@@ -1,6 +1,7 @@
 using Cordon.Engine.Objects;
 using Cordon.Engine.Tweens;
 using Cordon.Engine.UI;
+using Tarvik.Advertisement;
 
 namespace _project.Effects;
 
@@ -10,9 +11,12 @@ namespace _project.Effects;
 /// </summary>
 public sealed class UIButtonsGroup : Component
 {
-    private readonly List<Action> _handlers = [];
+    private readonly List<(Button Button, Action Handler)> _listened = [];
 
     public IReadOnlyList<Button> ButtonsInGroup { get; init; } = [];
+
+    /// <summary>Ad buttons of the group: switched back on, each looks again at whether its ad is ready.</summary>
+    public IReadOnlyList<UIAdvertisementButton> AdvButtonsInGroup { get; init; } = [];
 
     /// <summary>Real seconds the group stays off after a click.</summary>
     public float InteractionDelay { get; init; } = 0.2f;
@@ -20,17 +24,19 @@ public sealed class UIButtonsGroup : Component
     protected override void OnCreate()
     {
         foreach (var button in ButtonsInGroup)
+            Listen(button);
+        foreach (var adButton in AdvButtonsInGroup)
         {
-            Action handler = OnClicked;
-            button.Clicked += handler;
-            _handlers.Add(handler);
+            if (adButton.GetComponent<Button>() is { } button)
+                Listen(button);
         }
     }
 
     protected override void OnDestroy()
     {
-        for (var i = 0; i < ButtonsInGroup.Count && i < _handlers.Count; i++)
-            ButtonsInGroup[i].Clicked -= _handlers[i];
+        foreach (var (button, handler) in _listened)
+            button.Clicked -= handler;
+        _listened.Clear();
     }
 
     protected override void OnDisable()
@@ -48,9 +54,21 @@ public sealed class UIButtonsGroup : Component
             .SetTarget(this);
     }
 
+    private void Listen(Button button)
+    {
+        Action handler = OnClicked;
+        button.Clicked += handler;
+        _listened.Add((button, handler));
+    }
+
     private void SetInteractable(bool isInteractable)
     {
         foreach (var button in ButtonsInGroup)
             button.Interactable = isInteractable;
+        foreach (var adButton in AdvButtonsInGroup)
+        {
+            if (adButton.IsAlive())
+                adButton.ToggleEnable(isInteractable);
+        }
     }
 }
