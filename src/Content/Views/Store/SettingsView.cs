@@ -1,3 +1,4 @@
+using _project.Effects;
 using _project.Game.Hud;
 using _project.Settings;
 using Cordon.Engine.Objects;
@@ -115,6 +116,14 @@ public static class SettingsView
                 ConsentButton = consent,
                 RestorePurchasesButton = restore,
                 RateButton = rate,
+            }
+        );
+        // One tap at a time: a quick second tap on another button (rate, then consent) would
+        // otherwise open a second window over the first.
+        view.Owner.Add(
+            new UIButtonsGroup
+            {
+                ButtonsInGroup = [language!, privacy!, consent!, restore!, rate!, close!, cross!],
             }
         );
         view.Back = settings.Close;
