@@ -144,6 +144,11 @@ public sealed class TriggerTests
         using var range = new GunRange();
         var shots = range.Gun(GunRange.Config(EWeaponId.M1911, EWeaponEmitType.OneShot));
         shots.Gun.Owner.SetActive(false);
+        // Switched off, the trigger does nothing.
+        shots.Gun.StartShooting();
+        shots.Gun.EndShooting(false);
+        range.Seconds(0.5f);
+        Assert.Equal(0, shots.Launched);
         shots.Gun.Owner.SetActive(true);
 
         shots.Gun.StartShooting();

@@ -105,6 +105,9 @@ public sealed class CommonWeaponEmitter : BaseWeaponEmitter
             _shootingRoutine.Stop();
         }
         _targetDetectorRoutine?.Stop();
+        // A switched-off gun takes no trigger: the next enabling builds both routines anew.
+        _shootingRoutine = null;
+        _targetDetectorRoutine = null;
         _isShooting = false;
         _isTriggerStarted = false;
         _lastShots = 0;
