@@ -1,3 +1,4 @@
+using _project.Damage;
 using _project.Damage.Detectors;
 using _project.Enemies.HudTargets;
 using _project.Game.Environment;
@@ -5,10 +6,12 @@ using _project.Game.Gameplay;
 using _project.Game.Hud;
 using _project.Player.Actor;
 using _project.Player.HealthRules;
+using Cordon.Content.Enemies;
 using Cordon.Content.Views;
 using Cordon.Engine.Diagnostics;
 using Cordon.Engine.Injection;
 using Cordon.Engine.Loop;
+using Cordon.Engine.Objects;
 using Cordon.Engine.UI.Framework;
 using Tarvik.DevicePower;
 
@@ -20,8 +23,23 @@ namespace Cordon.Content.Scenes.Main;
 /// </summary>
 public static class Hud
 {
+    /// <summary>
+    /// Multi-kills count zombies that the player's shots and the blasts they set off kill while
+    /// still on the living enemies' layer: a barrel that takes out a knot of them is the classic.
+    /// </summary>
     public static GameplayMonoInstaller.Config Gameplay { get; } =
-        new(new DamageInstallerConfig(), new PlayerDamageableConfig());
+        new(
+            new DamageInstallerConfig
+            {
+                MultikillDetectorConfig = new()
+                {
+                    ImportantMask = LayerMask.Of(EnemyLayers.Enemy),
+                    ImportantDamageType =
+                        EDamageType.Raycast | EDamageType.Projectile | EDamageType.Explosion,
+                },
+            },
+            new PlayerDamageableConfig()
+        );
 
     // Places bring their own sun and the actor its own post volume; fog costs next to nothing here.
     public static LevelEnvironmentConfigApplierInstaller.Config Environment { get; } =

@@ -2,11 +2,13 @@ using System.Numerics;
 using _project.Damage;
 using _project.Damage.Detectors;
 using _project.Game.Badges;
+using Cordon.Content.Enemies;
 using Cordon.Content.Views;
 using Cordon.Content.Views.Feedback;
 using Cordon.Engine.Objects;
 using Cordon.Game.Tests.Player.DamageModel;
 using Tarvibase.RemoteConfigs;
+using MainHud = Cordon.Content.Scenes.Main.Hud;
 
 namespace Cordon.Game.Tests.LevelRun.Feedback;
 
@@ -43,5 +45,41 @@ public sealed class BadgesTests
         Assert.False(view.MultikillBadge.IsVisible);
         world.Host.RunFrames((int)(BadgeViews.Length * 60f) + 10);
         Assert.False(view.HeadshotBadge.IsVisible);
+    }
+
+    [Theory]
+    [InlineData(EDamageType.Raycast, EDamageType.Explosion, new[] { 2 })]
+    [InlineData(EDamageType.Projectile, EDamageType.Projectile, new[] { 2 })]
+    [InlineData(EDamageType.Raycast, EDamageType.DedidiHit, new int[0])]
+    public void The_main_scenes_multi_kill_counts_zombies_the_players_shots_and_blasts_kill_together(
+        EDamageType first,
+        EDamageType second,
+        int[] expected
+    )
+    {
+        using var world = new DamageWorld();
+        var activator = new BadgesActivator(
+            null,
+            new RemoteConfigsStateProvider(),
+            new BadgesConfig { BadgesView = BadgeViews.View, IsEnabled = true }
+        );
+        activator.Initialize();
+        using var multi = new MultikillDetector(
+            world.Applier,
+            activator,
+            MainHud.Gameplay.DamageInstallerConfig.MultikillDetectorConfig
+        );
+        multi.Initialize();
+        var counts = new List<int>();
+        multi.Detected += counts.Add;
+        var a = Part.OnZombie("A", Vector3.Zero, layer: EnemyLayers.Enemy);
+        var b = Part.OnZombie("B", Vector3.One, layer: EnemyLayers.Enemy);
+
+        world.Applier.TryHit(a, DamageWorld.Hit(100f, type: first), false);
+        world.Applier.TryHit(b, DamageWorld.Hit(100f, type: second), false);
+        world.Host.RunFrames(1);
+        multi.LateTick();
+
+        Assert.Equal(expected, counts);
     }
 }
