@@ -1,4 +1,5 @@
 using System.Numerics;
+using _project.Effects;
 using Cordon.Engine.Loop;
 using Cordon.Engine.Mannequin;
 using Cordon.Engine.Maths;
@@ -34,7 +35,15 @@ public static class PreviewSample
         figure.Layer = PreviewLayer;
         figure.Transform.SetParent(stand.Transform, worldPositionStays: false);
         figure.Transform.LocalPosition = new Vector3(0, -0.9f, 0);
-        stand.Add(new Turntable { Speed = 35f });
+        // On real time, so a paused menu still shows every side.
+        stand.Add(
+            new SimpleRotator
+            {
+                Rotation = new Vector3(0, 35f, 0),
+                InWorldSpace = true,
+                UseUnscaledDeltaTime = true,
+            }
+        );
         stand.Transform.Rotate(new Vector3(0, 200, 0));
 
         Screen(
