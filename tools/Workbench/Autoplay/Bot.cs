@@ -26,6 +26,8 @@ public sealed class Bot
     private const float GlanceInterval = 0.1f;
     private const float TapHold = 0.15f;
 
+    private const float SwipeHold = 0.4f;
+
     // A zombie that strikes throws its chest about; the eye follows where it is on average.
     private const float AimPointLag = 0.12f;
 
@@ -158,7 +160,10 @@ public sealed class Bot
         _now += _frameSeconds;
         _playTime += MathF.Min(_frameSeconds, runtime.Time.MaximumDeltaTime);
         if (_now < _busyUntil)
+        {
+            Slide();
             return;
+        }
         if (_now >= _nextGlance)
         {
             _nextGlance = _now + GlanceInterval;
@@ -225,12 +230,29 @@ public sealed class Bot
         LastPressed = term;
         Trace?.WriteLine($"{_now:0.000} tap {term} at {at}");
         _busyUntil = _now + TapHold;
+        _slide = term == Shopper.SwipeTerm && Shopper.SlideTo is { } to ? (at, to, _now) : null;
+        if (_slide is not null)
+            _busyUntil = _now + SwipeHold;
         // Let go after the hold; the next look at the screen comes once it has answered.
         _pendingTapUp = true;
         _seenTerm = null;
     }
 
     private bool _pendingTapUp;
+
+    // A swipe is a press that slides across while held, and lets go where it ends.
+    private (Vector2 From, Vector2 To, float Since)? _slide;
+
+    private void Slide()
+    {
+        if (_slide is not { } slide || !_down)
+            return;
+        var done = Math.Clamp((_now - slide.Since) / SwipeHold, 0f, 1f);
+        _finger = Vector2.Lerp(slide.From, slide.To, done);
+        hand.Move(_finger);
+        if (done >= 1f)
+            _slide = null;
+    }
 
     private Dedidi? PickTarget()
     {

@@ -14,6 +14,9 @@ namespace Cordon.Workbench.Autoplay;
 /// </summary>
 public sealed class Referee
 {
+    /// <summary>The armoury left empty-handed this often in a row: the shopping cannot get what it wants.</summary>
+    public const int VisitsThatStop = 3;
+
     /// <summary>A level lost this often in a row, with the shopping between, has stopped the player.</summary>
     public const int LossesThatStop = 5;
 
@@ -98,9 +101,13 @@ public sealed class Referee
             Visible(views, MenuViewNames.LevelWin) ? "won"
             : Visible(views, MenuViewNames.LevelLose) ? "lost"
             : null;
+        if (bot.Shopper.FruitlessVisits >= VisitsThatStop)
+            Stalled =
+                $"stopped: {VisitsThatStop} visits to the armoury in a row bought nothing for {level ?? "the next level"}; {bot.Describe()}";
         if (result is not null && _result is null && _level is not null)
         {
             _result = result;
+            bot.Shopper.FruitlessVisits = 0;
             if (result == "won")
             {
                 Won++;

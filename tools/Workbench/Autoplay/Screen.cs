@@ -50,7 +50,7 @@ public sealed class Screen(Runtime runtime)
                 var rank = term is null ? -1 : IndexOf(term);
                 if (rank < 0 || rank >= bestRank || !button.Enabled)
                     continue;
-                var at = Middle(button.Owner);
+                var at = MiddleOf(button.Owner);
                 if (!Reaches(at, button.Owner))
                     continue;
                 best = (term!, at);
@@ -65,7 +65,7 @@ public sealed class Screen(Runtime runtime)
     {
         if (!target.IsAlive() || !target.ActiveInHierarchy || target.Transform is not RectTransform)
             return null;
-        var at = Middle(target);
+        var at = MiddleOf(target);
         return Reaches(at, target) ? at : null;
     }
 
@@ -122,11 +122,21 @@ public sealed class Screen(Runtime runtime)
     private static string? TermOf(Button button) =>
         button.Owner.GetComponentInChildren<LocalizedText>()?.Term;
 
-    private static Vector2 Middle(SceneObject target)
+    /// <summary>The middle of a thing laid out on the screen, reachable or not.</summary>
+    public static Vector2 MiddleOf(SceneObject target)
     {
         Span<Vector3> corners = stackalloc Vector3[4];
         ((RectTransform)target.Transform).GetWorldCorners(corners);
         var middle = (corners[0] + corners[2]) / 2f;
         return new Vector2(middle.X, middle.Y);
+    }
+
+    /// <summary>How wide and tall a thing laid out on the screen is.</summary>
+    public static Vector2 SizeOf(SceneObject target)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        ((RectTransform)target.Transform).GetWorldCorners(corners);
+        var size = corners[2] - corners[0];
+        return new Vector2(size.X, size.Y);
     }
 }

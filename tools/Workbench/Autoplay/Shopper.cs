@@ -9,6 +9,7 @@ using _project.Levels.Configs;
 using _project.Levels.Power;
 using _project.Levels.Progression;
 using _project.Store;
+using Cordon.Engine.UI;
 using Tarvik.Currency;
 using Tarvik.SkinsSystem;
 using Tarvik.SkinSystem;
@@ -37,12 +38,31 @@ public sealed class Shopper(BotEyes eyes)
     /// <summary>Whether the bot never upgrades or buys: a player who will be stopped.</summary>
     public bool NeverBuys { get; init; }
 
+    private bool _visitCounted;
+
+    /// <summary>
+    /// Visits to the armoury in a row that ran out of patience with nothing bought. The map sends
+    /// the bot straight back while the gun it wants is in reach of its purse, so with no bound this
+    /// goes round for ever, frame after frame, without a level ever starting.
+    /// </summary>
+    public int FruitlessVisits { get; set; }
+
     /// <summary>How often the coming level was lost in a row: each loss asks for a stronger gun.</summary>
     public int LostInARow { get; set; }
+
+    /// <summary>What a swipe across the armoury's strip of guns is called in the bot's taps.</summary>
+    public const string SwipeTerm = "inventory.swipe";
+
+    // Each side of the strip's middle: a swipe across most of it, still inside it.
+    private const float SwipeReach = 0.3f;
+
+    /// <summary>Where the finger slides to once pressed, when the tap asked for is a swipe.</summary>
+    public Vector2? SlideTo { get; private set; }
 
     /// <summary>The tap the shopping wants now, if any.</summary>
     public (string What, Vector2 At)? Next()
     {
+        SlideTo = null;
         if (eyes.Screen.Showing<UIWeaponRentPopup>() is { } rent)
             return Tap("rent.close", rent.CloseButton.Owner);
         if (eyes.Screen.Showing<UIStorePopup>() is { } store)
@@ -64,6 +84,7 @@ public sealed class Shopper(BotEyes eyes)
             need is { IsReady: false, Purchase: { } purchase }
             && purchase.Cost <= need.Balance
             && !NeverBuys
+            && FruitlessVisits == 0
             && eyes.Screen.WantedButton() is { Term: "common.play" }
             && eyes.Screen.Showing<UINavigationMenuView>() is { } navigation
         )
@@ -78,7 +99,13 @@ public sealed class Shopper(BotEyes eyes)
         var anyway = weak.PlayAnywayActiveButton.Owner;
         if (
             anyway.ActiveInHierarchy
-            && (need is null || need.GameType == EGameType.Raid || NeverBuys || !need.CanEarn)
+            && (
+                need is null
+                || need.GameType == EGameType.Raid
+                || NeverBuys
+                || !need.CanEarn
+                || FruitlessVisits > 0
+            )
         )
             return Tap("power.anyway", anyway);
         if (NeverBuys || need is null)
@@ -95,8 +122,16 @@ public sealed class Shopper(BotEyes eyes)
         var now = eyes.Runtime.Time.RealtimeSinceStartup;
         if (_armourySince < 0 || balance < _balanceInArmoury)
         {
+            if (balance < _balanceInArmoury)
+                FruitlessVisits = 0;
             _armourySince = now;
             _balanceInArmoury = balance;
+            _visitCounted = false;
+        }
+        if (now - _armourySince > PatienceInArmoury && !_visitCounted)
+        {
+            _visitCounted = true;
+            FruitlessVisits++;
         }
         if (need.IsReady || NeverBuys || now - _armourySince > PatienceInArmoury)
             return Tap("tab.map", navigation.MapTab.Owner);
@@ -127,7 +162,7 @@ public sealed class Shopper(BotEyes eyes)
                 && item.SkinData?.Skin is WeaponSkin skin
                 && skin.GunId == gun.GunId
             )
-                return Tap("inventory.item", item.Button.Owner);
+                return Tap("inventory.item", item.Button.Owner) ?? SwipeTowards(item.Owner);
         }
         var term = type == EGameType.Sniper ? "inventory.tab.sniper" : "inventory.tab.guns";
         foreach (var tab in eyes.Screen.All<UIWeaponInventoryTabView>())
@@ -136,6 +171,24 @@ public sealed class Shopper(BotEyes eyes)
                 return Tap(term, tab.Owner);
         }
         return null;
+    }
+
+    // The strip shows a few guns at a time and a tap reaches only what shows: one out of sight is
+    // brought in as a player does, by sliding the strip the other way.
+    private (string, Vector2)? SwipeTowards(Cordon.Engine.Objects.SceneObject item)
+    {
+        if (
+            item.GetComponentInParent<ScrollView>() is not { } strip
+            || eyes.Screen.TapOn(strip.Owner) is not { } middle
+        )
+            return null;
+        var width = Screen.SizeOf(strip.Owner).X;
+        var side = MathF.Sign(Screen.MiddleOf(item).X - middle.X);
+        var from = middle + new Vector2(side * width * SwipeReach, 0f);
+        if (side == 0 || !eyes.Screen.Reaches(from, strip.Owner))
+            return null;
+        SlideTo = middle - new Vector2(side * width * SwipeReach, 0f);
+        return (SwipeTerm, from);
     }
 
     private (string, Vector2)? Tap(string what, Cordon.Engine.Objects.SceneObject target) =>
