@@ -20,6 +20,12 @@ public sealed class Referee
     /// <summary>A level lost this often in a row, with the shopping between, has stopped the player.</summary>
     public const int LossesThatStop = 5;
 
+    /// <summary>
+    /// Seconds in the menus with no level on before the game counts as stalled. Taps that go round
+    /// in a circle change the screens each time, so the check of nothing changing never sees them.
+    /// </summary>
+    public const float MenuStallSeconds = 300f;
+
     /// <summary>Seconds of play without a new screen, level, kill or result before the game counts as stalled.</summary>
     public const float StallSeconds = 90f;
 
@@ -37,6 +43,7 @@ public sealed class Referee
     private string _progress = "";
     private float _progressAt;
     private bool _wasActive;
+    private float _activeAt;
     private LevelEntry? _entry;
     private int _raidsInARow;
 
@@ -96,6 +103,11 @@ public sealed class Referee
                 _raidsInARow = 0;
         }
         _wasActive = active;
+        if (active)
+            _activeAt = bot.PlayTime;
+        else if (bot.PlayTime - _activeAt > MenuStallSeconds)
+            Stalled =
+                $"no level on for {MenuStallSeconds:0} s: last pressed {bot.LastPressed}, screens {OpenViews(UIViews.Of(_runtime))}";
         var views = UIViews.Of(_runtime);
         var result =
             Visible(views, MenuViewNames.LevelWin) ? "won"
