@@ -25,6 +25,7 @@ public sealed class Routine
     internal double ResumeAt;
     internal int YieldFrame;
     internal object? WaitTarget;
+    internal bool ReportedSpinning;
 
     internal IEnumerator Top => stack[^1];
 

@@ -14,6 +14,9 @@ public sealed class RoutineScheduler
     // exact test resumed a 0.2 s wait a frame late at 0.1 s frames; no frame is 10 µs long.
     private const double WaitTolerance = 1e-5;
 
+    /// <summary>Far more steps than any routine takes between two waits.</summary>
+    public const int StepsInOneGo = 100_000;
+
     private readonly TimeState time;
     private List<Routine> frameWaiting = [];
     private List<Routine> stepWaiting = [];
@@ -78,8 +81,14 @@ public sealed class RoutineScheduler
 
     private void Advance(Routine routine)
     {
+        var steps = 0;
         while (!routine.IsDone)
         {
+            if (++steps > StepsInOneGo)
+            {
+                HoldSpinning(routine);
+                return;
+            }
             var step = routine.Top;
             bool moved;
             try
@@ -109,6 +118,24 @@ public sealed class RoutineScheduler
             if (Park(routine, step.Current))
                 return;
         }
+    }
+
+    // A loop whose every yield is a nested step that ends at once, or a routine already done,
+    // never hands the frame back: the game would freeze with nothing to say where. Reported once,
+    // it then goes on a frame at a time.
+    private void HoldSpinning(Routine routine)
+    {
+        if (!routine.ReportedSpinning)
+        {
+            routine.ReportedSpinning = true;
+            Log.Error(
+                $"RoutineScheduler->Advance: a routine of {routine.Host.GetType().Name} on '{routine.Host.Name}' went {StepsInOneGo} steps without waiting; it now waits a frame at a time"
+            );
+        }
+        routine.YieldFrame = time.FrameCount;
+        routine.WaitTarget = null;
+        routine.Wait = RoutineWait.Frame;
+        frameWaiting.Add(routine);
     }
 
     /// <summary>Files the routine under what it yielded; false when it can go on at once.</summary>

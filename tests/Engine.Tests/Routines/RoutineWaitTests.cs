@@ -192,4 +192,43 @@ public sealed class RoutineWaitTests : IDisposable
         runtime.Step(0.1);
         Assert.True(routine.IsDone);
     }
+
+    private static IEnumerator Nothing()
+    {
+        yield break;
+    }
+
+    // Every yield a nested step that is over at once: nothing here ever waits.
+    private static IEnumerator Spins(Action pass)
+    {
+        while (true)
+        {
+            pass();
+            yield return Nothing();
+        }
+    }
+
+    [Fact]
+    public void A_routine_that_never_waits_is_reported_once_and_the_frames_go_on()
+    {
+        var errors = new List<string>();
+        runtime.Logger.AddSink(entry =>
+        {
+            if (entry.Level == Diagnostics.LogLevel.Error)
+                errors.Add(entry.Message);
+        });
+        var passes = 0;
+        var spinning = host.StartRoutine(Spins(() => passes++));
+        var beside = host.StartRoutine(Yields(new WaitSeconds(0.15f)));
+        var afterStart = passes;
+
+        runtime.Step(0.1);
+        runtime.Step(0.1);
+
+        Assert.True(beside.IsDone);
+        Assert.False(spinning.IsDone);
+        Assert.True(passes > afterStart, "the spinning routine stopped altogether");
+        Assert.Equal(["Host"], errors.Select(e => e.Contains("Host") ? "Host" : e));
+        Assert.Contains("without waiting", errors[0]);
+    }
 }
