@@ -234,8 +234,8 @@ public sealed class Shopper(BotEyes eyes)
             BestWay(catalog, power, cash, guns, state, locations);
     }
 
-    // Of the guns open here that reach the power, the hardest-hitting one the cash pays for, as a
-    // player goes for a rifle over a pistol of the same power; with cash for none, the cheapest.
+    // Of the guns open here that reach the power, the one the cash pays for whose clip hits hardest,
+    // as a player goes for a rifle over a pistol of the same power; with cash for none, the cheapest.
     private static Purchase? BestWay(
         Catalog catalog,
         int power,
@@ -258,18 +258,22 @@ public sealed class Shopper(BotEyes eyes)
             var cost = state.IsAvailable(gun) ? 0 : upgrades.GunConfig.UnlockConfig.UnlockPrice;
             for (var level = upgrades.CurrentUpgradeIndex + 1; level <= index; level++)
                 cost += upgrades.GetUpgrade(level).Price;
-            var way = new Purchase(gun, cost, upgrades.GetUpgrade(index).Damage);
+            var grade = upgrades.GetUpgrade(index);
+            var way = new Purchase(gun, cost, grade.Damage * Math.Max(grade.MagazineSize, 1));
             if (cheapest is null || cost < cheapest.Cost)
                 cheapest = way;
-            if (cost <= cash && (best is null || way.Damage > best.Damage))
+            if (cost <= cash && (best is null || way.ClipDamage > best.ClipDamage))
                 best = way;
         }
         return best ?? cheapest;
     }
 }
 
-/// <summary>The cheapest way up to a level's power, and what it costs from here.</summary>
-public sealed record Purchase(WeaponSkin Gun, int Cost, float Damage);
+/// <summary>
+/// A way up to a level's power, what it costs from here, and what one clip of the gun does: a
+/// bow's single heavy bolt is no rifle.
+/// </summary>
+public sealed record Purchase(WeaponSkin Gun, int Cost, float ClipDamage);
 
 /// <summary>A level's power against the player's gun and purse, with the way to close the gap.</summary>
 public sealed record Need(
