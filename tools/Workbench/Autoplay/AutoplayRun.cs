@@ -174,6 +174,7 @@ public sealed class AutoplayRun
             && referee.Stalled is null
             && referee.Errors.Count == 0
             && (all || referee.Lost == (holdsFire ? 1 : 0));
+        context.Out.WriteLine(referee.Lessons.Summary());
         if (all)
             context.Out.WriteLine(
                 $"{(referee.IsDone ? "in the repeat funnel" : "short of the repeat funnel")}: {referee.Won} won, {referee.Lost} lost, at most {referee.MostRaidsInARow} raids in a row"

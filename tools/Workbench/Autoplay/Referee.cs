@@ -55,6 +55,7 @@ public sealed class Referee
         _runtime = runtime;
         _out = output;
         _isLast = isLast;
+        Lessons = new LessonBook(output);
         runtime.Logger.AddSink(entry =>
         {
             if (entry.Level == LogLevel.Error)
@@ -63,6 +64,9 @@ public sealed class Referee
     }
 
     public IReadOnlyList<string> Errors => _errors;
+
+    /// <summary>The menu's lessons met on the way, with the quests collected and trophies claimed.</summary>
+    public LessonBook Lessons { get; }
 
     /// <summary>The level on now, or the last one played.</summary>
     public string? Level => _level;
@@ -108,6 +112,7 @@ public sealed class Referee
         else if (bot.PlayTime - _activeAt > MenuStallSeconds)
             Stalled =
                 $"no level on for {MenuStallSeconds:0} s: last pressed {bot.LastPressed}, screens {OpenViews(UIViews.Of(_runtime))}";
+        Lessons.Watch(bot.Eyes, _level);
         var views = UIViews.Of(_runtime);
         var result =
             Visible(views, MenuViewNames.LevelWin) ? "won"
