@@ -78,10 +78,13 @@ public sealed class Shopper(BotEyes eyes)
             return InArmoury(armoury, need);
         _armourySince = -1;
         _balanceInArmoury = float.NaN;
-        // On the map with the play button in reach: shop first when the gun falls short and the
-        // cash is there; short of it, play, and let the game say where cash is earned.
+        // On the map with the play button in reach: shop first when the gun is a match for the
+        // level but short of the margin the losses ask for, and the cash is there. Short of the
+        // level itself, play: the game's own popup (and the hint over it) leads to the armoury,
+        // or says where cash is earned.
         if (
             need is { IsReady: false, Purchase: { } purchase }
+            && need.Power >= need.Required
             && purchase.Cost <= need.Balance
             && !NeverBuys
             && FruitlessVisits == 0

@@ -17,7 +17,22 @@ public sealed class TutorialGuide(BotEyes eyes) : IBotModule
 
     private Runtime Runtime => eyes.Runtime;
 
-    public (string What, Vector2 At)? Next() => Pointed();
+    public (string What, Vector2 At)? Next() => Pointed() ?? PlayHint();
+
+    /// <summary>
+    /// The play button's hint is no tutorial: it breathes over the button's end, where a thumb
+    /// presses, and takes no tap itself.
+    /// </summary>
+    public (string Term, Vector2 At)? PlayHint()
+    {
+        if (eyes.Screen.Showing<_project.Tutorials.UIPlayButtonAnimator>() is not { } play)
+            return null;
+        var hint = play.TutorialContainer;
+        if (!hint.ActiveInHierarchy || hint.Transform is not RectTransform rect)
+            return null;
+        var at = Middle(rect);
+        return Reaches(at, play.Owner) ? ("hint:play", at) : null;
+    }
 
     /// <summary>The element the running tutorial points at and where to tap it, if one is shown and reachable.</summary>
     public (string Term, Vector2 At)? Pointed()
