@@ -148,7 +148,19 @@ public sealed class Shopper(BotEyes eyes)
                     ?? Tap("tab.map", navigation.MapTab.Owner);
         var target = purchase.Gun;
         if (panel.WeaponId != target.GunId)
-            return Choose(target, need.GameType);
+        {
+            if (Choose(target, need.GameType) is { } choose)
+                return choose;
+            // The gun wanted lies out of sight down the list: the one the armoury shows will do,
+            // if it meets the level and the cash pays for it, as a player takes what is offered.
+            if (
+                need.LevelWays.FirstOrDefault(way => way.Gun.GunId == panel.WeaponId)
+                    is not { } shown
+                || shown.Cost > balance
+            )
+                return null;
+            target = shown.Gun;
+        }
         if (!need.Owns(target))
             return Tap("inventory.unlock", panel.UnlockButton.SoftButton.Owner);
         if (!need.IsEquipped(target))
@@ -227,29 +239,45 @@ public sealed class Shopper(BotEyes eyes)
         var current = catalog
             .Skins.OfType<WeaponSkin>()
             .FirstOrDefault(skin => state.IsEquipped(skin));
-        var best = Cheapest(wanted, balance) ?? Cheapest(required, balance);
+        var levelWays = Ways(catalog, required, guns, state, locations);
+        var best =
+            BestWay(Ways(catalog, wanted, guns, state, locations), balance)
+            ?? BestWay(levelWays, balance);
         var raid =
             progression.TryGetLevelsStrategyByType(EGameType.Raid, out var raids)
             && raids.IsAvailableAtLevel(progression.ProgressionLevelNumber, out _);
-        return new Need(gameType, required, wanted, power, balance, current, best, raid, state);
-
-        Purchase? Cheapest(int power, float cash) =>
-            BestWay(catalog, power, cash, guns, state, locations);
+        return new Need(gameType, required, wanted, power, balance, current, best, raid, state)
+        {
+            LevelWays = levelWays,
+        };
     }
 
-    // Of the guns open here that reach the power, the one the cash pays for whose clip hits hardest,
-    // as a player goes for a rifle over a pistol of the same power; with cash for none, the cheapest.
-    private static Purchase? BestWay(
+    // Of the guns open here that reach the power, the one the cash pays for whose clip hits hardest, as a
+    // player goes for a rifle over a pistol of the same power; with cash for none, the cheapest.
+    private static Purchase? BestWay(IEnumerable<Purchase> ways, float cash)
+    {
+        Purchase? best = null;
+        Purchase? cheapest = null;
+        foreach (var way in ways)
+        {
+            if (cheapest is null || way.Cost < cheapest.Cost)
+                cheapest = way;
+            if (way.Cost <= cash && (best is null || way.ClipDamage > best.ClipDamage))
+                best = way;
+        }
+        return best ?? cheapest;
+    }
+
+    // Every gun open here that reaches the power, with what it costs from here.
+    private static List<Purchase> Ways(
         Catalog catalog,
         int power,
-        float cash,
         PlayerWeaponPowerProvider guns,
         SkinState state,
         LocationsController locations
     )
     {
-        Purchase? best = null;
-        Purchase? cheapest = null;
+        var ways = new List<Purchase>();
         foreach (var gun in catalog.Skins.OfType<WeaponSkin>())
         {
             if (
@@ -262,13 +290,9 @@ public sealed class Shopper(BotEyes eyes)
             for (var level = upgrades.CurrentUpgradeIndex + 1; level <= index; level++)
                 cost += upgrades.GetUpgrade(level).Price;
             var grade = upgrades.GetUpgrade(index);
-            var way = new Purchase(gun, cost, grade.Damage * Math.Max(grade.MagazineSize, 1));
-            if (cheapest is null || cost < cheapest.Cost)
-                cheapest = way;
-            if (cost <= cash && (best is null || way.ClipDamage > best.ClipDamage))
-                best = way;
+            ways.Add(new Purchase(gun, cost, grade.Damage * Math.Max(grade.MagazineSize, 1)));
         }
-        return best ?? cheapest;
+        return ways;
     }
 }
 
@@ -297,4 +321,7 @@ public sealed record Need(
     public bool Owns(WeaponSkin gun) => Skins.IsAvailable(gun);
 
     public bool IsEquipped(WeaponSkin gun) => Skins.IsEquipped(gun);
+
+    /// <summary>Every gun open here that reaches the level's own power, with what it costs.</summary>
+    public IReadOnlyList<Purchase> LevelWays { get; init; } = [];
 }
