@@ -59,7 +59,9 @@ public sealed class AutoplayVerb : IVerb
 
     public int Run(VerbContext context)
     {
-        using var trace = context.Option("trace") is { } path ? new StreamWriter(path) : null;
+        using var trace = context.Option("trace") is { } path
+            ? new StreamWriter(path) { AutoFlush = true }
+            : null;
         var run = new AutoplayRun(
             context.Option("level"),
             context.Flag("all"),
