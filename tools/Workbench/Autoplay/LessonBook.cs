@@ -30,6 +30,7 @@ public sealed class LessonBook(TextWriter output)
     private bool _playHintOn;
     private bool _wasActive;
     private bool _rateUsShown;
+    private bool _seeded;
 
     /// <summary>Each lesson passed, in the order passed; a hint passed again is not written twice.</summary>
     public IReadOnlyList<string> Passed => _passed;
@@ -49,11 +50,14 @@ public sealed class LessonBook(TextWriter output)
         WatchTutorial(tutorials, eyes.Find<TutorialStepSystem>(), where);
         WatchPlayHint(eyes, where);
         WatchRateUs(eyes, where);
+        // A profile played before brings its collected quests and claimed trophies: not the bot's.
+        var write = _seeded;
+        _seeded = true;
         if (eyes.Find<QuestsContainer>() is { } quests)
         {
             foreach (var quest in quests.QuestWrappers)
             {
-                if (quest.QuestState == EQuestState.COLLECTED && _collected.Add(quest.Id))
+                if (quest.QuestState == EQuestState.COLLECTED && _collected.Add(quest.Id) && write)
                     output.WriteLine($"quest {quest.Id}: collected {where}");
             }
         }
@@ -61,7 +65,7 @@ public sealed class LessonBook(TextWriter output)
         {
             foreach (var reward in road.RewardWrappers)
             {
-                if (reward.State == ETrophyRewardState.CLAIMED && _claimed.Add(reward.Id))
+                if (reward.State == ETrophyRewardState.CLAIMED && _claimed.Add(reward.Id) && write)
                     output.WriteLine($"trophy {reward.Id}: claimed {where}");
             }
         }
