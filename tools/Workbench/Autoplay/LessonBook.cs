@@ -31,6 +31,8 @@ public sealed class LessonBook(TextWriter output)
     private bool _wasActive;
     private bool _rateUsShown;
     private bool _seeded;
+    private BotEyes? _eyes;
+    private string? _level;
 
     /// <summary>Each lesson passed, in the order passed; a hint passed again is not written twice.</summary>
     public IReadOnlyList<string> Passed => _passed;
@@ -46,10 +48,11 @@ public sealed class LessonBook(TextWriter output)
     {
         if (eyes.Find<TutorialSystem>() is not { } tutorials)
             return;
-        var where = Where(eyes, level);
-        WatchTutorial(tutorials, eyes.Find<TutorialStepSystem>(), where);
-        WatchPlayHint(eyes, where);
-        WatchRateUs(eyes, where);
+        _eyes = eyes;
+        _level = level;
+        WatchTutorial(tutorials, eyes.Find<TutorialStepSystem>());
+        WatchPlayHint(eyes);
+        WatchRateUs(eyes);
         // A profile played before brings its collected quests and claimed trophies: not the bot's.
         var write = _seeded;
         _seeded = true;
@@ -58,7 +61,7 @@ public sealed class LessonBook(TextWriter output)
             foreach (var quest in quests.QuestWrappers)
             {
                 if (quest.QuestState == EQuestState.COLLECTED && _collected.Add(quest.Id) && write)
-                    output.WriteLine($"quest {quest.Id}: collected {where}");
+                    output.WriteLine($"quest {quest.Id}: collected {Where()}");
             }
         }
         if (eyes.Find<TrophyRoadRewardsContainer>() is { } road)
@@ -66,7 +69,7 @@ public sealed class LessonBook(TextWriter output)
             foreach (var reward in road.RewardWrappers)
             {
                 if (reward.State == ETrophyRewardState.CLAIMED && _claimed.Add(reward.Id) && write)
-                    output.WriteLine($"trophy {reward.Id}: claimed {where}");
+                    output.WriteLine($"trophy {reward.Id}: claimed {Where()}");
             }
         }
     }
@@ -74,7 +77,7 @@ public sealed class LessonBook(TextWriter output)
     // The finished flag is written inside the call that ends a tutorial, so by the next look it
     // tells a completed one from a stopped one; a hint completed before keeps its flag and is
     // not counted again.
-    private void WatchTutorial(TutorialSystem tutorials, TutorialStepSystem? steps, string where)
+    private void WatchTutorial(TutorialSystem tutorials, TutorialStepSystem? steps)
     {
         var running = tutorials.CurrentTutorial?.Id;
         if (_running is not null && running != _running)
@@ -84,13 +87,13 @@ public sealed class LessonBook(TextWriter output)
                 if (!_wasFinished)
                 {
                     _passed.Add(_running);
-                    output.WriteLine($"lesson {_running}: passed {where}");
+                    output.WriteLine($"lesson {_running}: passed {Where()}");
                 }
             }
             else
             {
                 _stopped.Add($"{_running} at step {_step + 1}");
-                output.WriteLine($"lesson {_running}: stopped at step {_step + 1} {where}");
+                output.WriteLine($"lesson {_running}: stopped at step {_step + 1} {Where()}");
             }
         }
         if (running is not null && running != _running)
@@ -101,33 +104,34 @@ public sealed class LessonBook(TextWriter output)
     }
 
     // Followed when a run starts while the finger is on the play button.
-    private void WatchPlayHint(BotEyes eyes, string where)
+    private void WatchPlayHint(BotEyes eyes)
     {
         var active = eyes.Find<IGameController>()?.IsGameActive == true;
         if (active && !_wasActive && _playHintOn && !_passed.Contains(PlayButtonHint))
         {
             _passed.Add(PlayButtonHint);
-            output.WriteLine($"lesson {PlayButtonHint}: passed {where}");
+            output.WriteLine($"lesson {PlayButtonHint}: passed {Where()}");
         }
         _wasActive = active;
         _playHintOn = eyes.Find<PlayButtonSoftTutorialStarter>()?.IsTutorialActive == true;
     }
 
-    private void WatchRateUs(BotEyes eyes, string where)
+    private void WatchRateUs(BotEyes eyes)
     {
         var shown = eyes.Screen.Showing<Tarvik.RateUs.UIRateUsView>() is { View.IsVisible: true };
         if (_rateUsShown && !shown && !_passed.Contains(RateUs))
         {
             _passed.Add(RateUs);
-            output.WriteLine($"lesson {RateUs}: passed {where}");
+            output.WriteLine($"lesson {RateUs}: passed {Where()}");
         }
         _rateUsShown = shown;
     }
 
-    private static string Where(BotEyes eyes, string? level) =>
+    // Made only for a line written: the book is read every frame.
+    private string Where() =>
         string.Create(
             CultureInfo.InvariantCulture,
-            $"at player level {eyes.Find<ProgressionLevelsSystem>()?.ProgressionLevelNumber} ({level ?? "no level"} last on)"
+            $"at player level {_eyes?.Find<ProgressionLevelsSystem>()?.ProgressionLevelNumber} ({_level ?? "no level"} last on)"
         );
 
     /// <summary>The record in one line, for the verdict.</summary>
