@@ -287,7 +287,9 @@ public sealed class DedidiPart : Component, IDedidiPart
             separatedPart.ConfigureRigidbody(body);
         }
         if (
-            Owner.GetComponent<ParentForPooledObjects>() is { } holder
+            // Bolts stick in the hit shape's own object, a child of the bone, not in the bone.
+            Collider.Owner.GetComponent<ParentForPooledObjects>()
+                is { } holder
             && separatedPart.Owner.GetComponentInChildren<ParentForPooledObjects>(true)
                 is { } onLimb
         )
