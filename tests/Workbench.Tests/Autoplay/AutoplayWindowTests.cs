@@ -3,6 +3,7 @@ using Cordon.Workbench.Launch;
 namespace Cordon.Workbench.Tests.Autoplay;
 
 /// <summary>The bot plays in a real window, its finger the display's own mouse.</summary>
+[Collection(OneGameAtATime.Name)]
 public sealed class AutoplayWindowTests
 {
     [Fact]

@@ -18,6 +18,7 @@ using Cordon.Workbench.Launch;
 
 namespace Cordon.Workbench.Tests.Autoplay;
 
+[Collection(OneGameAtATime.Name)]
 public sealed class LeavingMidMomentTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("leaving-").FullName;

@@ -9,13 +9,14 @@ using Tutorials = Cordon.Content.Scenes.Main.Tutorials;
 
 namespace Cordon.Workbench.Tests.Autoplay;
 
+[Collection(OneGameAtATime.Name)]
 public sealed class LessonsTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("lessons-").FullName;
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
-    // The first raid comes after four campaign levels and the menus between them.
+    // The first raid comes after four campaign levels, and the first trophy by the menu after it.
     private const int FramesToTheFirstRaid = 60 * 60 * 15;
 
     [Fact]
@@ -40,14 +41,20 @@ public sealed class LessonsTests : IDisposable
 
         var reached = host.RunUntil(
             () =>
-                referee.Level?.StartsWith("Raid_", StringComparison.Ordinal) == true
+                (
+                    referee.Lessons.Passed.Contains(Tutorials.RaidStrategy)
+                    && referee.Lessons.TrophiesClaimed.Count > 0
+                )
                 || referee.Stalled is not null
                 || referee.Errors.Count > 0,
             FramesToTheFirstRaid
         );
 
         var seen = $"{referee.Lessons.Summary()}\n{output}";
-        Assert.True(reached, $"no raid was reached: {referee.LastSeen}\n{seen}");
+        Assert.True(
+            reached,
+            $"the raid's lesson or a trophy never came: {referee.LastSeen}\n{seen}"
+        );
         Assert.Empty(referee.Errors);
         Assert.Null(referee.Stalled);
         string[] lessons =
