@@ -10,6 +10,7 @@ using Cordon.Workbench.Launch;
 
 namespace Cordon.Workbench.Tests.Autoplay;
 
+[Collection(OneGameAtATime.Name)]
 public sealed class ArmouryTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("armoury-").FullName;
