@@ -15,6 +15,7 @@ public sealed class PopupSoftTutorialsScriptableInstaller : BaseTutorialsModuleS
 
     public override void InstallBindings(Container container)
     {
+        container.Bind<WeaponPopupHintServices>().AsSingle();
         container.Bind<GetNewWeaponSoftTutorialStarterConfig>().FromInstance(GetNewWeaponConfig);
         container.BindInterfacesAndSelfTo<GetNewWeaponSoftTutorialStarter>().AsSingle().NonLazy();
         container.Bind<UpgradeWeaponSoftTutorialStarterConfig>().FromInstance(UpgradeWeaponConfig);

@@ -1,35 +1,12 @@
-using _project.Economy.Power;
 using _project.Game;
-using _project.Levels.Configs;
-using _project.Levels.Power;
-using Tarvibase.Tutorials;
-using Tarvik.Currency;
 
 namespace _project.Tutorials;
 
 /// <summary>Points the way to an upgrade of an owned gun that reaches the level, when one is affordable.</summary>
 public sealed class UpgradeWeaponSoftTutorialStarter(
     UpgradeWeaponSoftTutorialStarterConfig config,
-    TutorialSystem tutorialSystem,
-    WeaponPowerFlowController weaponPowerFlowController,
-    PlayerWeaponPowerProvider weaponPowerProvider,
-    GameTypeController gameTypeController,
-    LocationsController locationsController,
-    LevelPowerCalculateService levelPowerCalculateService,
-    SoftTutorialsConfigsController configsController,
-    CurrenciesController currencies
-)
-    : WeaponPopupSoftTutorialStarter(
-        config,
-        tutorialSystem,
-        weaponPowerFlowController,
-        weaponPowerProvider,
-        gameTypeController,
-        locationsController,
-        levelPowerCalculateService,
-        configsController,
-        currencies
-    )
+    WeaponPopupHintServices services
+) : WeaponPopupSoftTutorialStarter(config, services)
 {
     public override void Initialize() =>
         WeaponPowerFlow.UpgradeWeaponPopupShowStarted += OnPopupShowStarted;

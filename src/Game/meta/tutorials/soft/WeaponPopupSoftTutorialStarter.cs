@@ -14,25 +14,21 @@ namespace _project.Tutorials;
 /// </summary>
 public abstract class WeaponPopupSoftTutorialStarter(
     SoftTutorialStarterConfig config,
-    TutorialSystem tutorialSystem,
-    WeaponPowerFlowController weaponPowerFlowController,
-    PlayerWeaponPowerProvider weaponPowerProvider,
-    GameTypeController gameTypeController,
-    LocationsController locationsController,
-    LevelPowerCalculateService levelPowerCalculateService,
-    SoftTutorialsConfigsController configsController,
-    CurrenciesController currencies
+    WeaponPopupHintServices services
 ) : IInitializable, IDisposable
 {
-    private readonly CurrencyController? _soft = currencies.GetCurrency(CurrenciesKeys.Soft, true);
+    private readonly CurrencyController? _soft = services.Currencies.GetCurrency(
+        CurrenciesKeys.Soft,
+        true
+    );
 
     protected SoftTutorialStarterConfig Config { get; } = config;
 
-    protected WeaponPowerFlowController WeaponPowerFlow { get; } = weaponPowerFlowController;
+    protected WeaponPowerFlowController WeaponPowerFlow => services.WeaponPowerFlow;
 
-    protected PlayerWeaponPowerProvider WeaponPower { get; } = weaponPowerProvider;
+    protected PlayerWeaponPowerProvider WeaponPower => services.WeaponPower;
 
-    protected SoftTutorialsConfigsController Switches { get; } = configsController;
+    protected SoftTutorialsConfigsController Switches => services.Switches;
 
     public abstract void Initialize();
 
@@ -49,17 +45,17 @@ public abstract class WeaponPopupSoftTutorialStarter(
 
     protected void OnPopupShowStarted()
     {
-        if (tutorialSystem.IsTutorialActive())
+        if (services.Tutorials.IsTutorialActive())
             return;
-        var type = gameTypeController.CurrentGameType;
+        var type = services.GameTypes.CurrentGameType;
         var enabled = IsEnabled();
         var affordable = IsAffordable(
             type,
-            levelPowerCalculateService.GetCurrentLevelPower(type),
-            locationsController.CurrentLocationIndex,
+            services.LevelPower.GetCurrentLevelPower(type),
+            services.Locations.CurrentLocationIndex,
             _soft?.Amount ?? 0
         );
         if (enabled && affordable)
-            tutorialSystem.TryStart(Config.TutorialId);
+            services.Tutorials.TryStart(Config.TutorialId);
     }
 }
