@@ -205,7 +205,8 @@ public static class GunConfigs
                     FirstHitAtOnce: false
                 ),
                 // The bolt flies and drops; a period well over a tenth of a second keeps bolts
-                // from piling up at every grade.
+                // from piling up at every grade. Its stamina is spent by the first part it meets,
+                // so it sticks in the zombie it hits rather than passing through an arm and on.
                 GunClass.Crossbow => new(
                     EWeaponEmitType.OneShot,
                     0.6f,
@@ -215,7 +216,7 @@ public static class GunConfigs
                     Distance: 80f,
                     Speed: 60f,
                     FirstHitAtOnce: false,
-                    Stamina: 2f,
+                    Stamina: 1f,
                     ImpactForce: 150f
                 ),
                 _ => throw new ArgumentOutOfRangeException(nameof(design), design.Class, null),
