@@ -17,6 +17,8 @@ public sealed class Decal : Component
     /// <summary>Width and height in metres, before the object's scale.</summary>
     public Vector2 Size { get; set; } = Vector2.One;
 
+    public DecalLook Look { get; init; } = DecalLook.Flat;
+
     public Matrix4x4 QuadToWorld =>
         Matrix4x4.CreateScale(Size.X, Size.Y, 1f) * Transform.LocalToWorld;
 

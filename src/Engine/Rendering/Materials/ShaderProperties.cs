@@ -12,4 +12,22 @@ public static class ShaderProperties
 
     /// <summary>The main texture's scale (x, y) and offset (z, w).</summary>
     public const string Tiling = "_Tiling";
+
+    /// <summary>How far a spreading decal has spread; the pool's edge runs out ever slower as it grows.</summary>
+    public const string MeshScale = "_MeshScale";
+
+    /// <summary>A spreading decal's wet gloss, 0..1.</summary>
+    public const string Depth1 = "_Depth1";
+
+    /// <summary>A spreading decal's depth of colour where it stands deep, 0..1.</summary>
+    public const string Depth2 = "_Depth2";
+
+    /// <summary>How far a liquid decal has faded: 0 whole, 1 gone.</summary>
+    public const string Fade = "_Fade";
+
+    /// <summary>How far a running decal has run: -1 nothing yet, 0 all the way.</summary>
+    public const string YOffset = "_YOffset";
+
+    /// <summary>How dry a running decal is: 0 fresh and wet, 1 dull and dark.</summary>
+    public const string BloodDrying = "_BloodDrying";
 }
