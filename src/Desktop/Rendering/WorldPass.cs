@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using Cordon.Desktop.Rendering.Decals;
 using Cordon.Desktop.Rendering.Effects;
 using Cordon.Engine.Rendering;
 using Cordon.Engine.Rendering.Cameras;
@@ -16,8 +18,8 @@ using Mesh = Cordon.Engine.Rendering.Meshes.Mesh;
 namespace Cordon.Desktop.Rendering;
 
 /// <summary>
-/// Draws one camera's list: opaque near to far with blending off, then decals and transparent
-/// things far to near. Transparent blending leaves the alpha channel alone, since it holds the
+/// Draws one camera's list: opaque near to far with blending off, then decals in batches of
+/// alike ones, then transparent things far to near. Transparent blending leaves the alpha channel alone, since it holds the
 /// nearness the outline reads. Per-draw scratch lives in fields, so a frame allocates nothing.
 /// </summary>
 internal sealed class WorldPass : IDisposable
@@ -33,7 +35,11 @@ internal sealed class WorldPass : IDisposable
     // One program for each shading, still or skinned, with a texture or without; all made by
     // Warm before the first frame.
     private readonly WorldUniforms?[] programs = new WorldUniforms?[12];
+
+    // Liquid decals, by look: always lit and textured, their picture being a map.
+    private readonly WorldUniforms?[] liquidPrograms = new WorldUniforms?[3];
     private readonly Mesh decalQuad;
+    private readonly DecalBuffer decalBuffer;
     private readonly Light[] picked = new Light[4];
     private readonly Vector3[] pointPositions = new Vector3[4];
     private readonly Vector3[] pointColors = new Vector3[4];
@@ -55,6 +61,7 @@ internal sealed class WorldPass : IDisposable
         var quad = new MeshBuilder();
         quad.AddFacingQuad(Vector3.Zero, -Vector3.UnitZ, Vector2.One, Color.White);
         decalQuad = quad.Build("Decal quad");
+        decalBuffer = new DecalBuffer(decalQuad);
     }
 
     /// <summary>
@@ -67,6 +74,8 @@ internal sealed class WorldPass : IDisposable
         foreach (var isSkinned in (ReadOnlySpan<bool>)[false, true])
         foreach (var textured in (ReadOnlySpan<bool>)[false, true])
             programs[Index(shading, isSkinned, textured)] ??= Compile(shading, isSkinned, textured);
+        foreach (var look in (ReadOnlySpan<DecalLook>)[DecalLook.Spreading, DecalLook.Running])
+            liquidPrograms[(int)look] ??= CompileLiquid(look);
     }
 
     public void Draw(RenderWorld world, Camera camera, CameraDrawList list)
@@ -96,8 +105,7 @@ internal sealed class WorldPass : IDisposable
         current = null;
         Rlgl.EnableColorBlend();
         Rlgl.DisableDepthMask();
-        foreach (var decal in list.Decals)
-            DrawDecal(decal);
+        DrawDecals(list.Decals);
         var transparent = list.Transparent;
         var effectItems = list.Effects;
         int t = 0,
@@ -217,21 +225,106 @@ internal sealed class WorldPass : IDisposable
         stats.CountDraw(mesh.GetSubMesh(item.SubMesh).TriangleCount);
     }
 
-    private void DrawDecal(Decal decal)
+    /// <summary>
+    /// Pools first, then flat stains and holes, then runs down the walls, so a stain thrown into
+    /// a pool lies on it; alike decals come together and go as one draw.
+    /// </summary>
+    private void DrawDecals(List<Decal> decals)
     {
-        var material = decal.Material;
+        decals.Sort(DecalOrder);
+        var start = 0;
+        while (start < decals.Count)
+        {
+            var first = decals[start];
+            var bounds = first.WorldBounds;
+            decalBuffer.Add(first);
+            var end = start + 1;
+            while (end < decals.Count && !decalBuffer.IsFull && DrawAlike(first, decals[end]))
+            {
+                bounds = bounds.Encapsulate(decals[end].WorldBounds);
+                decalBuffer.Add(decals[end++]);
+            }
+            DrawDecalBatch(first, bounds);
+            start = end;
+        }
+    }
+
+    private void DrawDecalBatch(Decal first, Bounds bounds)
+    {
+        var material = first.Material;
         SetBlend(material.Blend == Blend.Additive);
-        var u = Use(material, isSkinned: false);
-        GpuProgram.Set(u.Model, decal.QuadToWorld);
+        var u =
+            first.Look == DecalLook.Flat ? Use(material, isSkinned: false) : UseLiquid(first.Look);
+        // The corners are already in the world.
+        GpuProgram.Set(u.Model, Matrix4x4.Identity);
         GpuProgram.Set(u.ShapeWeight, 0f);
         GpuProgram.Set(u.SplatCount, 0);
         GpuProgram.Set(u.DepthPull, DecalPull);
         SetMaterial(u, material, material.Values, transparent: true);
-        SetLights(u, material.Shading, decal.WorldBounds, decal.Owner.Layer);
+        SetLights(
+            u,
+            first.Look == DecalLook.Flat ? material.Shading : Shading.Lit,
+            bounds,
+            first.Owner.Layer
+        );
         SetCulling(doubleSided: false);
-        cache.Get(decalQuad).Draw(decalQuad.GetSubMesh(0));
-        stats.CountDraw(decalQuad.TriangleCount);
+        stats.CountDraw(decalBuffer.Draw());
     }
+
+    private static readonly Comparison<Decal> DecalOrder = (a, b) =>
+    {
+        var byLook = LookRank(a.Look).CompareTo(LookRank(b.Look));
+        if (byLook != 0)
+            return byLook;
+        var byPicture = RuntimeHelpers
+            .GetHashCode(a.Material.MainTexture)
+            .CompareTo(RuntimeHelpers.GetHashCode(b.Material.MainTexture));
+        return byPicture != 0 ? byPicture : a.Material.Blend.CompareTo(b.Material.Blend);
+    };
+
+    private static int LookRank(DecalLook look) =>
+        look switch
+        {
+            DecalLook.Spreading => 0,
+            DecalLook.Flat => 1,
+            _ => 2,
+        };
+
+    // Lights are picked once a batch, so only decals of one layer go together.
+    private static bool DrawAlike(Decal a, Decal b)
+    {
+        var ma = a.Material;
+        var mb = b.Material;
+        return a.Look == b.Look
+            && a.Owner.Layer == b.Owner.Layer
+            && ReferenceEquals(ma.MainTexture, mb.MainTexture)
+            && ma.Blend == mb.Blend
+            && ma.Shading == mb.Shading
+            && ma.Values == mb.Values;
+    }
+
+    private WorldUniforms UseLiquid(DecalLook look)
+    {
+        var wanted = liquidPrograms[(int)look] ??= CompileLiquid(look);
+        if (current != wanted)
+        {
+            wanted.Program.Use();
+            current = wanted;
+            if (wanted.CameraStamp != cameraStamp)
+                SetCamera(wanted);
+        }
+        return wanted;
+    }
+
+    private static WorldUniforms CompileLiquid(DecalLook look) =>
+        new(
+            new GpuProgram(
+                "world.vert",
+                "world.frag",
+                "#define LIT\n#define TEXTURED\n"
+                    + (look == DecalLook.Spreading ? "#define POOL" : "#define DRIP")
+            )
+        );
 
     private void SetMaterial(
         WorldUniforms u,
@@ -316,6 +409,9 @@ internal sealed class WorldPass : IDisposable
     public void Dispose()
     {
         effects.Dispose();
+        decalBuffer.Dispose();
+        foreach (var program in liquidPrograms)
+            program?.Program.Dispose();
         foreach (var program in programs)
             program?.Program.Dispose();
     }

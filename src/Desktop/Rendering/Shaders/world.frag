@@ -87,6 +87,37 @@ void main()
     float gloss = 1.0 - vColor.a;
     albedo.a = texel.a * uBaseColor.a;
 #endif
+#if defined(POOL) || defined(DRIP)
+    // Liquid decals: the picture is a map (red: when the liquid reaches a spot, green: how deep
+    // it stands there), and the vertex colour carries the decal's own animated values.
+    float deep = texel.g;
+    float wet;
+    vec3 fresh = uBaseColor.rgb;
+#endif
+#ifdef POOL
+    // x: how far it has spread (it runs out ever slower), y: wet gloss, z: depth of colour, w: fade.
+    float reach = 1.0 - exp(-vColor.x / 8.0);
+    float edge = 1.0 - smoothstep(reach - 0.03, reach, texel.r);
+    // Just inside the running edge the film is thin and lighter; the middle stands deep and dark.
+    float thin = smoothstep(reach - 0.12, reach, texel.r);
+    vec3 thick = fresh * mix(1.0, 0.32, deep * vColor.z);
+    albedo.rgb = mix(thick, fresh * 1.35, thin * 0.6);
+    albedo.a = edge * texel.a * uBaseColor.a * (1.0 - vColor.w);
+    wet = vColor.y * (0.75 + 0.25 * deep);
+    gloss = mix(0.0, 0.97, wet);
+#endif
+#ifdef DRIP
+    // x: how far it has run (-1 nothing, 0 all), y: how dry, z: fade.
+    float run = 1.0 + vColor.x;
+    float front = 1.0 - smoothstep(run - 0.02, run + 0.02, texel.r);
+    // A bead swells at each run's running end.
+    float bead = front * smoothstep(run - 0.08, run, texel.r) * step(0.05, run);
+    vec3 dried = fresh * vec3(0.42, 0.3, 0.26);
+    albedo.rgb = mix(fresh * mix(1.0, 0.55, deep), dried, vColor.y) * (1.0 - bead * 0.35);
+    albedo.a = front * texel.a * uBaseColor.a * (1.0 - vColor.z);
+    wet = (1.0 - vColor.y) * (0.6 + 0.4 * max(deep, bead));
+    gloss = mix(0.0, 0.9, wet);
+#endif
 
 #ifdef SKINNED
     // Paint splats sit in the body's bind space, so they ride along with the bones.
@@ -128,6 +159,11 @@ void main()
     // A warm rim where the surface turns away, so figures stand out of the street.
     float away = 1.0 - max(dot(n, view), 0.0);
     light += uFogSunColor * (away * away * away) * uRim;
+#if defined(POOL) || defined(DRIP)
+    // Wet blood mirrors the evening sky where it is seen edge on: the glisten that says liquid.
+    float edgeOn = 1.0 - max(dot(n, view), 0.0);
+    shine += uFogSunColor * pow(edgeOn, 3.0) * 0.6 + uAmbientSky * 0.15;
+#endif
     vec3 colour = shoulder(albedo.rgb * light + shine * (gloss * 2.0));
 #elif defined(BAKED)
     vec3 colour = shoulder(albedo.rgb * (ambient(n) * 0.35 + 0.65) + albedo.rgb * vVertexLight);

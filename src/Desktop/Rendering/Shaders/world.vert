@@ -52,9 +52,11 @@ void main()
     vec4 world = model * vec4(position, 1.0);
     vNormal = normalize(mat3(model) * normal);
 #endif
-    // Decals are pulled a little towards the eye so they win the depth test against their wall.
+    // Decals are pulled a little towards the eye so they win the depth test against their wall;
+    // further off the depth buffer is coarser, so the pull grows with the distance.
     vec3 toEye = uEye - world.xyz;
-    world.xyz += normalize(toEye) * min(uDepthPull, length(toEye) * 0.5);
+    float eyeDistance = length(toEye);
+    world.xyz += toEye / max(eyeDistance, 0.0001) * min(uDepthPull * (1.0 + eyeDistance * 0.05), eyeDistance * 0.5);
     vWorld = world.xyz;
     vUv = inUv;
     vColor = inColor;
