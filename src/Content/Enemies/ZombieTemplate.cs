@@ -4,6 +4,7 @@ using _project.Enemies.Armors;
 using _project.Enemies.Bosses;
 using _project.Enemies.HudTargets;
 using Cordon.Content.Characters;
+using Cordon.Content.Effects;
 using Cordon.Content.Views;
 using Cordon.Engine.Animation;
 using Cordon.Engine.Injection;
@@ -147,6 +148,7 @@ public static class ZombieTemplate
         // A HUD marker while it fights; without the HUD's markers it switches itself off.
         root.Add(new EnemyHudTarget { Config = EnemyMarkerView.Zombie });
         ZombieLooks.Add(root, dedidi.FullBodyMeshRenderer!, kind.Sounds);
+        root.Add(new ZombieBloodPools());
         root.Add(new ObjectContext());
         return root;
     }

@@ -10,7 +10,7 @@ namespace Cordon.Content.Effects;
 /// <summary>
 /// Blood thrown out of a zombie along the hit's normal (the effect's +z): a spray for a hit, a
 /// gush for a torn-off limb, a spurt at death and a cloud when a fat one bursts, each staining the
-/// ground and the wall behind in its measure. Each goes back to its pool once its last drop has fallen.
+/// ground and the wall behind in its measure, and running down that wall more or less surely. Each goes back to its pool once its last drop has fallen.
 /// </summary>
 public static class BloodBursts
 {
@@ -18,16 +18,16 @@ public static class BloodBursts
     private static readonly Vector4 Dark = new(0.34f, 0.01f, 0.02f, 1f);
 
     public static Template Hit { get; } =
-        new("BloodHit", () => Build("BloodHit", 18, 2.5f, 0.09f, 30f, 0.8f));
+        new("BloodHit", () => Build("BloodHit", 18, 2.5f, 0.09f, 30f, 0.8f, 0.3f));
 
     public static Template Separate { get; } =
-        new("BloodSeparate", () => Build("BloodSeparate", 40, 3.5f, 0.13f, 40f, 1.3f));
+        new("BloodSeparate", () => Build("BloodSeparate", 40, 3.5f, 0.13f, 40f, 1.3f, 1f));
 
     public static Template Die { get; } =
-        new("BloodDie", () => Build("BloodDie", 28, 3f, 0.11f, 35f, 1.1f));
+        new("BloodDie", () => Build("BloodDie", 28, 3f, 0.11f, 35f, 1.1f, 1f));
 
     public static Template BodyExplosion { get; } =
-        new("BloodBodyExplosion", () => Build("BloodBodyExplosion", 120, 6f, 0.2f, 180f, 2.4f));
+        new("BloodBodyExplosion", () => Build("BloodBodyExplosion", 120, 6f, 0.2f, 180f, 2.4f, 1f));
 
     public static IReadOnlyList<EffectConfig> Configs { get; } =
     [
@@ -51,7 +51,8 @@ public static class BloodBursts
         float speed,
         float size,
         float spread,
-        float stain
+        float stain,
+        float drips
     )
     {
         var burst = Burst(
@@ -65,7 +66,7 @@ public static class BloodBursts
             ParticleBlend.Alpha,
             1f
         );
-        burst.Add(new BloodStains { GroundSize = stain });
+        burst.Add(new BloodStains { GroundSize = stain, DripChance = drips });
         return burst;
     }
 

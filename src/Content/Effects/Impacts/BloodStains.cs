@@ -24,6 +24,7 @@ public sealed class BloodStains : Component, IPoolable
 
     private const float GroundReach = 3f;
     private const float WallReach = 3.5f;
+    private const float SideReach = 1.2f;
 
     private static readonly ConditionalWeakTable<Runtime, Ring> Rings = new();
     private static readonly Lazy<Material[]> Pictures = new(() =>
@@ -32,6 +33,12 @@ public sealed class BloodStains : Component, IPoolable
 
     /// <summary>Metres across a stain on the floor; walls take a smaller one.</summary>
     public float GroundSize { get; init; } = 0.9f;
+
+    /// <summary>
+    /// The chance that blood thrown on a wall runs down it. At 1 (a death, a torn limb) a wall
+    /// beside the zombie takes a run too when none stands behind it.
+    /// </summary>
+    public float DripChance { get; init; }
 
     public void OnSpawned()
     {
@@ -51,8 +58,26 @@ public sealed class BloodStains : Component, IPoolable
             ring.Lay(ground.Point, ground.Normal, GroundSize * Rng.Range(0.7f, 1.3f));
         // The bullet's way on, away from the shooter: the wall behind takes the spray.
         if (Physics.Raycast(at, -Transform.Forward, out var wall, WallReach, scenery))
+        {
             ring.Lay(wall.Point, wall.Normal, GroundSize * Rng.Range(0.4f, 0.7f));
+            if (IsUpright(wall.Normal) && Rng.Value < DripChance)
+                BloodPools.LayDrip(wall.Point, wall.Normal);
+            return;
+        }
+        if (DripChance < 1f)
+            return;
+        var side = Rng.Value < 0.5f ? Transform.Right : -Transform.Right;
+        if (
+            (
+                Physics.Raycast(at, side, out var beside, SideReach, scenery)
+                || Physics.Raycast(at, -side, out beside, SideReach, scenery)
+            ) && IsUpright(beside.Normal)
+        )
+            BloodPools.LayDrip(beside.Point, beside.Normal);
     }
+
+    // Blood runs down walls and kerb faces, not along floors or the undersides of things.
+    private static bool IsUpright(Vector3 normal) => MathF.Abs(normal.Y) < 0.4f;
 
     private static Material Picture(int variant) =>
         new($"blood stain {variant}")
