@@ -1,4 +1,5 @@
 using System.Numerics;
+using _project.Effects;
 using Cordon.Content.Effects;
 using Cordon.Content.Scenery;
 using Cordon.Engine.Loop;
@@ -74,5 +75,56 @@ public sealed class BloodStainsTests
         var newest = (BloodStains.Kept + 4) * 0.5f;
         Assert.Contains(stains, s => MathF.Abs(s.Transform.Position.X - newest) < 0.01f);
         Assert.DoesNotContain(stains, s => MathF.Abs(s.Transform.Position.X) < 0.01f);
+    }
+
+    private static List<WallDripper> Runs(Runtime runtime) =>
+        [
+            .. runtime
+                .Scenes.Active.Roots.SelectMany(root => root.GetComponentsInChildren<WallDripper>())
+                .Where(run => run.Owner.ActiveInHierarchy),
+        ];
+
+    [Theory]
+    // A wall 2 m behind the zombie, seen from the shooter at -z.
+    [InlineData(0f, 2.5f, 2f)]
+    // A wall at the zombie's side and none behind it.
+    [InlineData(1.4f, 0f, 0.9f)]
+    public void A_death_runs_blood_down_the_wall_behind_or_beside_the_zombie(
+        float sideX,
+        float behindZ,
+        float wallAt
+    )
+    {
+        using var runtime = new Runtime();
+        Solid(new Vector3(0, -0.5f, 0), new Vector3(20, 1, 20));
+        if (behindZ > 0f)
+            Solid(new Vector3(0, 2, behindZ), new Vector3(20, 4, 1));
+        else
+            Solid(new Vector3(sideX, 2, 0), new Vector3(1, 4, 20));
+        PhysicsWorld.Of(runtime).SyncTransforms();
+
+        ObjectPools
+            .Of(runtime)
+            .Spawn(BloodBursts.Die, new Vector3(0, 1.2f, 0), Rotation.LookRotation(-Vector3.UnitZ));
+
+        var run = Assert.Single(Runs(runtime));
+        var place = run.Transform.Parent!.Position;
+        Assert.Equal(wallAt, behindZ > 0f ? place.Z : place.X, 1);
+        // It hangs from where the blood struck, down the wall.
+        Assert.True(run.Transform.Position.Y < place.Y);
+    }
+
+    [Fact]
+    public void A_death_in_the_open_runs_no_blood()
+    {
+        using var runtime = new Runtime();
+        Solid(new Vector3(0, -0.5f, 0), new Vector3(20, 1, 20));
+        PhysicsWorld.Of(runtime).SyncTransforms();
+
+        ObjectPools
+            .Of(runtime)
+            .Spawn(BloodBursts.Die, new Vector3(0, 1.2f, 0), Rotation.LookRotation(-Vector3.UnitZ));
+
+        Assert.Empty(Runs(runtime));
     }
 }

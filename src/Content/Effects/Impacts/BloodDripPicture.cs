@@ -25,18 +25,20 @@ public static class BloodDripPicture
         var deep = new float[Width * Height];
         Array.Fill(arrival, 1f);
         // The smear: overlapping dabs across the top, thickest in the middle.
-        for (var i = 0; i < 9; i++)
+        for (var i = 0; i < 18; i++)
         {
-            var at = new Vector2(dice.Range(12f, Width - 12f), dice.Range(6f, SmearBottom - 4f));
-            Dab(arrival, cover, deep, at, dice.Range(5f, 10f), 0f, 0.8f);
+            var at = new Vector2(dice.Range(6f, Width - 6f), dice.Range(4f, SmearBottom - 5f));
+            // Heavier in the middle, where most of the blood struck.
+            var middle = 1f - MathF.Abs(at.X - Width / 2f) / (Width / 2f);
+            Dab(arrival, cover, deep, at, dice.Range(2.5f, 4f + 5f * middle), 0f, 0.8f);
         }
         // The runs, from the smear's lower edge down, of unlike lengths.
-        var runs = dice.Range(5, 9);
+        var runs = dice.Range(8, 13);
         for (var i = 0; i < runs; i++)
         {
-            var x = dice.Range(14f, Width - 14f);
-            var top = dice.Range(SmearBottom - 8f, SmearBottom);
-            var bottom = top + dice.Range(25f, Height - top - 6f);
+            var x = dice.Range(8f, Width - 8f);
+            var top = dice.Range(SmearBottom - 10f, SmearBottom - 3f);
+            var bottom = top + dice.Range(20f, Height - top - 4f);
             var width = dice.Range(1.1f, 2.4f);
             var drift = dice.Range(-2f, 2f);
             for (var y = (int)top; y < (int)bottom; y++)

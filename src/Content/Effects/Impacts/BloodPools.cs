@@ -22,7 +22,7 @@ public static class BloodPools
     /// <summary>Metres across a pool at its full reach; a crawler's smear takes less.</summary>
     public const float PoolSize = 1.7f;
 
-    public static readonly Vector2 DripSize = new(0.5f, 1.1f);
+    public static readonly Vector2 DripSize = new(0.8f, 1.5f);
 
     /// <summary>Fresh blood: deep in shade, bright where the thin film catches light.</summary>
     private static readonly Color Blood = new(0.36f, 0.015f, 0.025f);

@@ -92,18 +92,22 @@ void main()
     // it stands there), and the vertex colour carries the decal's own animated values.
     float deep = texel.g;
     float wet;
+    // The film's height in metres, which bends the light round its edges and beads.
+    float film;
     vec3 fresh = uBaseColor.rgb;
 #endif
 #ifdef POOL
     // x: how far it has spread (it runs out ever slower), y: wet gloss, z: depth of colour, w: fade.
     float reach = 1.0 - exp(-vColor.x / 8.0);
     float edge = 1.0 - smoothstep(reach - 0.03, reach, texel.r);
-    // Just inside the running edge the film is thin and lighter; the middle stands deep and dark.
-    float thin = smoothstep(reach - 0.12, reach, texel.r);
-    vec3 thick = fresh * mix(1.0, 0.32, deep * vColor.z);
-    albedo.rgb = mix(thick, fresh * 1.35, thin * 0.6);
+    // Just inside the running edge the film is thin and shows red; the middle stands deep and
+    // nearly black.
+    float thin = smoothstep(reach - 0.16, reach, texel.r);
+    vec3 thick = fresh * mix(0.6, 0.16, deep * vColor.z);
+    albedo.rgb = mix(thick, fresh * 0.85, thin * 0.7);
     albedo.a = edge * texel.a * uBaseColor.a * (1.0 - vColor.w);
-    wet = vColor.y * (0.75 + 0.25 * deep);
+    wet = vColor.y;
+    film = 0.012 * edge * (0.35 + 0.65 * deep);
     gloss = mix(0.0, 0.97, wet);
 #endif
 #ifdef DRIP
@@ -113,10 +117,12 @@ void main()
     // A bead swells at each run's running end.
     float bead = front * smoothstep(run - 0.08, run, texel.r) * step(0.05, run);
     vec3 dried = fresh * vec3(0.42, 0.3, 0.26);
-    albedo.rgb = mix(fresh * mix(1.0, 0.55, deep), dried, vColor.y) * (1.0 - bead * 0.35);
+    albedo.rgb = mix(fresh * mix(0.7, 0.35, deep), dried, vColor.y) * (1.0 - bead * 0.3);
     albedo.a = front * texel.a * uBaseColor.a * (1.0 - vColor.z);
     wet = (1.0 - vColor.y) * (0.6 + 0.4 * max(deep, bead));
-    gloss = mix(0.0, 0.9, wet);
+    film = 0.004 * front * (0.3 + deep + bead);
+    // A thin film on a wall: it shines, but it is no mirror.
+    gloss = mix(0.0, 0.6, wet);
 #endif
 
 #ifdef SKINNED
@@ -138,6 +144,17 @@ void main()
     // only where GL says front, or every lit surface is lit from behind.
     if (gl_FrontFacing) n = -n;
 #endif
+#if defined(POOL) || defined(DRIP)
+    // The film's height bends the normal (the surface's own slope, taken from how height and
+    // place change across the pixel), with no tangents needed on the decal.
+    vec3 acrossX = dFdx(vWorld);
+    vec3 acrossY = dFdy(vWorld);
+    vec3 r1 = cross(acrossY, n);
+    vec3 r2 = cross(n, acrossX);
+    float det = dot(acrossX, r1);
+    vec3 slope = sign(det) * (dFdx(film) * r1 + dFdy(film) * r2);
+    n = normalize(abs(det) * n - slope);
+#endif
 #if defined(LIT)
     vec3 light = ambient(n) * uLitAmbient + uSunColor * max(dot(n, uSunToward), 0.0);
     // The key wraps a little past the terminator, so form turns softly rather than cutting to shade.
@@ -146,23 +163,50 @@ void main()
     // Glossy surfaces catch a tight highlight from the key, the sun and each point light (a muzzle
     // flash glints along the barrel); the wetter, the tighter and brighter.
     float power = mix(10.0, 48.0, gloss);
+#ifdef POOL
+    // A still pool is a mirror: a lamp shows in it as a small hard spot, not a sheen.
+    power = mix(60.0, 600.0, gloss);
+#endif
+#ifdef DRIP
+    power = mix(20.0, 160.0, gloss);
+#endif
     vec3 shine = uKeyColor * pow(max(dot(n, normalize(uKeyToward + view)), 0.0), power);
     shine += uSunColor * pow(max(dot(n, normalize(uSunToward + view)), 0.0), power);
+    vec3 pointLight = vec3(0.0);
+    vec3 pointShine = vec3(0.0);
     for (int i = 0; i < uPointCount; i++)
     {
         vec3 d = uPointPosition[i] - vWorld;
         float falloff = clamp(1.0 - length(d) / uPointRange[i], 0.0, 1.0);
         vec3 toLight = normalize(d);
-        light += uPointColor[i] * falloff * falloff * max(dot(n, toLight), 0.0);
-        shine += uPointColor[i] * falloff * falloff * pow(max(dot(n, normalize(toLight + view)), 0.0), power);
+        pointLight += uPointColor[i] * falloff * falloff * max(dot(n, toLight), 0.0);
+        pointShine += uPointColor[i] * falloff * falloff * pow(max(dot(n, normalize(toLight + view)), 0.0), power);
     }
+    light += pointLight;
+    shine += pointShine;
     // A warm rim where the surface turns away, so figures stand out of the street.
     float away = 1.0 - max(dot(n, view), 0.0);
     light += uFogSunColor * (away * away * away) * uRim;
 #if defined(POOL) || defined(DRIP)
-    // Wet blood mirrors the evening sky where it is seen edge on: the glisten that says liquid.
-    float edgeOn = 1.0 - max(dot(n, view), 0.0);
-    shine += uFogSunColor * pow(edgeOn, 3.0) * 0.6 + uAmbientSky * 0.15;
+    // Liquid lies on the street and takes the light the street takes, not the key, fill and
+    // rim that lift figures out of it.
+    light = ambient(n) * 0.35 + 0.4 + pointLight * 0.5;
+    shine = pointShine * 0.5;
+#endif
+#if defined(POOL) || defined(DRIP)
+    // Wet blood is a mirror: it shows the evening sky, brightest seen edge on and towards the
+    // sun, and the bent film round its edge catches it as a bright rim. That, not its red, is
+    // what says liquid.
+    vec3 mirrored = reflect(-view, n);
+    float sunward = max(dot(mirrored, uSkySun), 0.0);
+    vec3 sky = mix(uFogColor, uFogSunColor, sunward * sunward * sunward);
+    float fresnel = 0.02 + 0.98 * pow(1.0 - max(dot(n, view), 0.0), 5.0);
+#ifdef POOL
+    // The deep middle mirrors best; the thin film towards the edge lets the ground through.
+    shine += sky * fresnel * (0.2 + 0.35 * deep);
+#else
+    shine += sky * fresnel * 0.3;
+#endif
 #endif
     vec3 colour = shoulder(albedo.rgb * light + shine * (gloss * 2.0));
 #elif defined(BAKED)

@@ -7,14 +7,16 @@ using Cordon.Desktop.Rendering;
 using Cordon.Desktop.UI;
 using Cordon.Engine.Maths;
 using Cordon.Engine.Objects;
+using Cordon.Engine.Physics;
 using Cordon.Engine.Pools;
+using Cordon.Engine.Rendering.Cameras;
 using Cordon.Engine.Rendering.Post;
 
 namespace Cordon.Workbench.Shots.Fight;
 
 /// <summary>
 /// The fight as the player sees it: at rest with the crowd coming on, a few frames into a burst,
-/// and bloodied after the shooting; then the same crowd at the dock's and the station's first stop. Prints how long the
+/// bloodied after the shooting and with its pools and runs a few seconds on; then the same crowd at the dock's and the station's first stop. Prints how long the
 /// street's fight took to make, cold and from the cache.
 /// </summary>
 public static class FightShot
@@ -43,9 +45,12 @@ public static class FightShot
             ActorShot.Release(window.Runtime);
             var glitch = Glitched(window, hud, Path.Combine(folder, "fight-glitch.png"));
             var after = Bloodied(window, hud, fight, Path.Combine(folder, "fight-after.png"));
-            foreach (var picture in new[] { rest, burst, glitch, after })
+            var pooled = Pooled(window, hud, fight, Path.Combine(folder, "fight-pools.png"));
+            foreach (var picture in new[] { rest, burst, glitch, after, pooled })
                 Report(report, picture);
         }
+        foreach (var picture in BloodCloseUp(folder, fight))
+            Report(report, picture);
         foreach (var place in new[] { Places.Dock, Places.Station })
         {
             var (elsewhere, _) = FightStage.Open(FightScene.Generate(place: place));
@@ -110,6 +115,69 @@ public static class FightShot
         }
         window.Step(3);
         return Save(window, hud, file);
+    }
+
+    /// <summary>
+    /// A few seconds on: pools spreading under the three nearest, as if they had dropped there,
+    /// and blood running down the house fronts to either side of the stop.
+    /// </summary>
+    private static Picture Pooled(ShotWindow window, UIRenderer hud, FightScene fight, string file)
+    {
+        var scenery = LayerMask.Of(SegmentBlock.SceneryLayerIndex);
+        foreach (var chest in fight.StruckChests.Take(3))
+            if (Physics.Raycast(chest, -Vector3.UnitY, out var ground, 3f, scenery))
+                BloodPools.LayPool(ground.Point, ground.Normal, 1f);
+        foreach (var (side, ahead) in new[] { (-1f, 6f), (1f, 9f), (-1f, 13f) })
+        {
+            var from = fight.Eye + new Vector3(0f, -0.1f, ahead);
+            if (Physics.Raycast(from, new Vector3(side, 0f, 0f), out var wall, 20f, scenery))
+                BloodPools.LayDrip(wall.Point, wall.Normal);
+        }
+        window.Step(150);
+        return Save(window, hud, file);
+    }
+
+    /// <summary>
+    /// The pavement and a house front by the first stop, close: a pool spreading from where a
+    /// body would lie and blood running down the wall above it, a second apart each picture.
+    /// </summary>
+    private static IReadOnlyList<Picture> BloodCloseUp(string folder, FightScene fight)
+    {
+        string[] files =
+        [
+            .. Enumerable.Range(1, 3).Select(i => Path.Combine(folder, $"fight-blood-{i}.png")),
+        ];
+        return ShotWindow.Moments(
+            files,
+            runtime =>
+            {
+                fight.Build(runtime);
+                PhysicsWorld.Of(runtime).SyncTransforms();
+                var scenery = LayerMask.Of(SegmentBlock.SceneryLayerIndex);
+                var eye = fight.Eye + new Vector3(3f, 0f, -1f);
+                var camera = new SceneObject("Camera");
+                camera.Add(new Camera { FieldOfView = 55f });
+                camera.Transform.Position = eye;
+                var pool = eye + new Vector3(1.2f, 0f, 3f);
+                camera.Transform.Forward = Vector3.Normalize(
+                    pool + new Vector3(1.2f, -0.2f, 1.2f) - eye
+                );
+                if (Physics.Raycast(pool, -Vector3.UnitY, out var ground, 4f, scenery))
+                    BloodPools.LayPool(ground.Point, ground.Normal, 1f);
+                foreach (var ahead in new[] { 3.5f, 5.5f })
+                    if (
+                        Physics.Raycast(
+                            eye + new Vector3(0f, -0.2f, ahead),
+                            Vector3.UnitX,
+                            out var wall,
+                            20f,
+                            scenery
+                        )
+                    )
+                        BloodPools.LayDrip(wall.Point, wall.Normal);
+            },
+            stepsBefore: 60
+        );
     }
 
     private static void Report(TextWriter report, Picture picture) =>
