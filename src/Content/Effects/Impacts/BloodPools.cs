@@ -100,25 +100,39 @@ public static class BloodPools
             }
         );
 
-    /// <summary>A pool on the ground at a point, turned at random; the ground's normal tilts it.</summary>
-    public static SceneObject? LayPool(Vector3 point, Vector3 normal, float scale)
+    /// <summary>
+    /// A pool on the ground at a point, turned at random; the ground's normal tilts it. It lies
+    /// on the ground's object, so it goes with the level that object belongs to.
+    /// </summary>
+    public static SceneObject? LayPool(
+        Vector3 point,
+        Vector3 normal,
+        float scale,
+        Transform? ground
+    )
     {
         var pools = Pools(Pool);
         var into = Rotation.LookRotation(-normal, Vector3.UnitZ);
         var pool = pools.Spawn(
             Pool,
             point + normal * 0.012f,
-            Quaternion.Normalize(into * Rotation.Euler(0f, 0f, Rng.Range(0f, 360f)))
+            Quaternion.Normalize(into * Rotation.Euler(0f, 0f, Rng.Range(0f, 360f))),
+            ground
         );
         if (pool is not null)
             pool.Transform.LocalScale = new Vector3(scale, scale, 1f);
         return pool;
     }
 
-    /// <summary>A run down a wall from a point on it, upright whatever way the wall faces.</summary>
-    public static SceneObject? LayDrip(Vector3 point, Vector3 normal) =>
+    /// <summary>A run down a wall from a point on it, upright whatever way the wall faces, held by the wall's object.</summary>
+    public static SceneObject? LayDrip(Vector3 point, Vector3 normal, Transform? wall) =>
         Pools(Drip)
-            .Spawn(Drip, point + normal * 0.012f, Rotation.LookRotation(-normal, Vector3.UnitY));
+            .Spawn(
+                Drip,
+                point + normal * 0.012f,
+                Rotation.LookRotation(-normal, Vector3.UnitY),
+                wall
+            );
 
     private static ObjectPools Pools(Template template)
     {

@@ -61,7 +61,7 @@ public sealed class BloodStains : Component, IPoolable
         {
             ring.Lay(wall.Point, wall.Normal, GroundSize * Rng.Range(0.4f, 0.7f));
             if (IsUpright(wall.Normal) && Rng.Value < DripChance)
-                BloodPools.LayDrip(wall.Point, wall.Normal);
+                BloodPools.LayDrip(wall.Point, wall.Normal, wall.Transform);
             return;
         }
         if (DripChance < 1f)
@@ -73,7 +73,7 @@ public sealed class BloodStains : Component, IPoolable
                 || Physics.Raycast(at, -side, out beside, SideReach, scenery)
             ) && IsUpright(beside.Normal)
         )
-            BloodPools.LayDrip(beside.Point, beside.Normal);
+            BloodPools.LayDrip(beside.Point, beside.Normal, beside.Transform);
     }
 
     // Blood runs down walls and kerb faces, not along floors or the undersides of things.

@@ -14,7 +14,8 @@ namespace Cordon.Content.Effects;
 
 /// <summary>
 /// Lays a spreading pool under a zombie where it falls to crawl and where its body comes to rest,
-/// and takes them away with the zombie: when it leaves play its pools fade out with it.
+/// and takes them away with the zombie: when it leaves play its pools fade out with it. Each lies
+/// on the ground's own object, so whatever is left goes with the level.
 /// </summary>
 public sealed class ZombieBloodPools : Component
 {
@@ -79,7 +80,7 @@ public sealed class ZombieBloodPools : Component
             )
         )
             return;
-        if (BloodPools.LayPool(ground.Point, ground.Normal, scale) is { } pool)
+        if (BloodPools.LayPool(ground.Point, ground.Normal, scale, ground.Transform) is { } pool)
             _laid.Add((pool, pool.Transform.Position));
     }
 

@@ -126,12 +126,12 @@ public static class FightShot
         var scenery = LayerMask.Of(SegmentBlock.SceneryLayerIndex);
         foreach (var chest in fight.StruckChests.Take(3))
             if (Physics.Raycast(chest, -Vector3.UnitY, out var ground, 3f, scenery))
-                BloodPools.LayPool(ground.Point, ground.Normal, 1f);
+                BloodPools.LayPool(ground.Point, ground.Normal, 1f, ground.Transform);
         foreach (var (side, ahead) in new[] { (-1f, 6f), (1f, 9f), (-1f, 13f) })
         {
             var from = fight.Eye + new Vector3(0f, -0.1f, ahead);
             if (Physics.Raycast(from, new Vector3(side, 0f, 0f), out var wall, 20f, scenery))
-                BloodPools.LayDrip(wall.Point, wall.Normal);
+                BloodPools.LayDrip(wall.Point, wall.Normal, wall.Transform);
         }
         window.Step(150);
         return Save(window, hud, file);
@@ -163,7 +163,7 @@ public static class FightShot
                     pool + new Vector3(1.2f, -0.2f, 1.2f) - eye
                 );
                 if (Physics.Raycast(pool, -Vector3.UnitY, out var ground, 4f, scenery))
-                    BloodPools.LayPool(ground.Point, ground.Normal, 1f);
+                    BloodPools.LayPool(ground.Point, ground.Normal, 1f, ground.Transform);
                 foreach (var ahead in new[] { 3.5f, 5.5f })
                     if (
                         Physics.Raycast(
@@ -174,7 +174,7 @@ public static class FightShot
                             scenery
                         )
                     )
-                        BloodPools.LayDrip(wall.Point, wall.Normal);
+                        BloodPools.LayDrip(wall.Point, wall.Normal, wall.Transform);
             },
             stepsBefore: 60
         );
