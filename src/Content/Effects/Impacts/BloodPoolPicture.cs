@@ -40,7 +40,10 @@ public static class BloodPoolPicture
             var grain = (Hash(x, y, seed) - 0.5f) * 0.025f;
             var arrival = r / (0.8f * lobes) + grain;
             // Standing deepest in the middle and in the slow-drying heart of each lobe.
-            var deep = Math.Clamp(1f - arrival * arrival, 0f, 1f);
+            // Clots and thinner patches, so the middle is never one flat colour.
+            var clots =
+                0.8f + 0.2f * MathF.Sin(x * 0.21f + phases[1]) * MathF.Sin(y * 0.17f + phases[2]);
+            var deep = Math.Clamp((1f - arrival * arrival) * clots, 0f, 1f);
             var cover = Math.Clamp((1f - arrival) * 40f, 0f, 1f);
             texture.SetPixel(x, y, new Color(Math.Clamp(arrival, 0f, 1f), deep, 0f, cover));
         }

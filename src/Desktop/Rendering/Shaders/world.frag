@@ -105,6 +105,9 @@ void main()
     float thin = smoothstep(reach - 0.16, reach, texel.r);
     vec3 thick = fresh * mix(0.6, 0.16, deep * vColor.z);
     albedo.rgb = mix(thick, fresh * 0.85, thin * 0.7);
+    // The very edge dries first and darkens, a fine line round the spill.
+    float rim = smoothstep(reach - 0.05, reach - 0.012, texel.r);
+    albedo.rgb *= 1.0 - rim * 0.45;
     albedo.a = edge * texel.a * uBaseColor.a * (1.0 - vColor.w);
     wet = vColor.y;
     film = 0.012 * edge * (0.35 + 0.65 * deep);
