@@ -7,27 +7,101 @@ namespace Cordon.Content.Tests.Scenery;
 public sealed class CarModelTests
 {
     [Theory]
-    [InlineData(CarKind.Sedan)]
-    [InlineData(CarKind.Taxi)]
-    [InlineData(CarKind.Police)]
-    [InlineData(CarKind.Van)]
-    public void A_car_shows_its_glass_framed_by_paint_from_the_front_and_the_side(CarKind kind)
+    [InlineData(CarKind.Sedan, 0f)]
+    [InlineData(CarKind.Taxi, 0f)]
+    [InlineData(CarKind.Police, 0f)]
+    [InlineData(CarKind.Van, 0.9f)]
+    public void A_car_shows_its_glass_framed_by_paint_from_the_front_and_the_side(
+        CarKind kind,
+        float sideWindowZ
+    )
     {
-        var car = CarModel.Recipe(kind, seed: 2).Shape;
+        var car = CarModel.Build(kind, seed: 2);
         // A cabin painted over, or glass swallowed by the pillars, read as a lump, not a car.
-        Assert.Equal("car glass", FirstHit(car, new(0, 1.35f, 4f), -Vector3.UnitZ));
-        Assert.Equal("car glass", FirstHit(car, new(3f, 1.3f, -0.6f), -Vector3.UnitX));
-        Assert.Equal("car paint", FirstHit(car, new(0.7f, 1.35f, 4f), -Vector3.UnitZ));
+        Assert.Equal(CarSlot.Glass, FirstHit(car, new(0, 1.25f, 5f), -Vector3.UnitZ));
+        Assert.Equal(CarSlot.Glass, FirstHit(car, new(3f, 1.25f, sideWindowZ), -Vector3.UnitX));
+        Assert.Equal(CarSlot.Paint, FirstHit(car, new(3f, 0.75f, sideWindowZ), -Vector3.UnitX));
+        Assert.Equal(CarSlot.Paint, FirstHit(car, new(0, 4f, 0.2f), -Vector3.UnitY));
+        Assert.Equal(CarSlot.Paint, FirstHit(car, new(0.3f, 0.8f, 5f), -Vector3.UnitZ));
     }
 
-    private static string FirstHit(Shape shape, Vector3 from, Vector3 direction)
+    [Theory]
+    [InlineData(CarKind.Sedan)]
+    [InlineData(CarKind.Police)]
+    [InlineData(CarKind.Van)]
+    public void A_car_is_closed_and_faces_out_within_its_budget(CarKind kind)
     {
-        for (var travelled = 0f; travelled < 4f; travelled += 0.004f)
+        var car = CarModel.Build(kind, seed: 5);
+        Assert.InRange(car.TriangleCount, 1, CarModel.Triangles);
+        // Seen from outside along each axis, the first thing a ray meets must face it; a panel
+        // wound inwards is culled and leaves a hole into the car.
+        foreach (var (from, direction) in Probes)
         {
-            var at = from + direction * travelled;
-            if (shape.Sample(at, out var material) < 0f)
-                return material.Name;
+            var hit = Nearest(car, from, direction);
+            Assert.True(hit.Slot >= 0, $"a ray from {from} met nothing");
+            Assert.True(
+                Vector3.Dot(hit.Normal, direction) < 0f,
+                $"the face met from {from} looks away"
+            );
         }
-        return "nothing";
+    }
+
+    private static readonly (Vector3 From, Vector3 Direction)[] Probes =
+    [
+        (new(0, 0.7f, 6f), -Vector3.UnitZ),
+        (new(0, 0.7f, -6f), Vector3.UnitZ),
+        (new(4f, 0.8f, 0.4f), -Vector3.UnitX),
+        (new(-4f, 0.8f, -1f), Vector3.UnitX),
+        (new(0.2f, 4f, 1.5f), -Vector3.UnitY),
+        (new(-0.5f, 4f, -1.8f), -Vector3.UnitY),
+    ];
+
+    private static int FirstHit(MeshData mesh, Vector3 from, Vector3 direction) =>
+        Nearest(mesh, from, direction).Slot;
+
+    private static (int Slot, Vector3 Normal) Nearest(
+        MeshData mesh,
+        Vector3 from,
+        Vector3 direction
+    )
+    {
+        var best = float.MaxValue;
+        (int, Vector3) found = (-1, Vector3.Zero);
+        for (var slot = 0; slot < mesh.Submeshes.Length; slot++)
+        {
+            var indices = mesh.Submeshes[slot];
+            for (var t = 0; t < indices.Length; t += 3)
+            {
+                var a = mesh.Positions[indices[t]];
+                var b = mesh.Positions[indices[t + 1]];
+                var c = mesh.Positions[indices[t + 2]];
+                if (Hit(from, direction, a, b, c) is { } distance && distance < best)
+                {
+                    best = distance;
+                    found = (slot, Vector3.Cross(b - a, c - a));
+                }
+            }
+        }
+        return found;
+    }
+
+    private static float? Hit(Vector3 from, Vector3 direction, Vector3 a, Vector3 b, Vector3 c)
+    {
+        var ab = b - a;
+        var ac = c - a;
+        var p = Vector3.Cross(direction, ac);
+        var det = Vector3.Dot(ab, p);
+        if (MathF.Abs(det) < 1e-9f)
+            return null;
+        var t = from - a;
+        var u = Vector3.Dot(t, p) / det;
+        if (u is < 0f or > 1f)
+            return null;
+        var q = Vector3.Cross(t, ab);
+        var v = Vector3.Dot(direction, q) / det;
+        if (v < 0f || u + v > 1f)
+            return null;
+        var distance = Vector3.Dot(ac, q) / det;
+        return distance > 0f ? distance : null;
     }
 }

@@ -20,9 +20,7 @@ internal static class CarsShot
     public static IEnumerable<string> Run(string folder)
     {
         var kinds = Enum.GetValues<CarKind>();
-        var meshes = kinds
-            .Select(kind => Task.Run(() => ModelBuilder.Build(CarModel.Recipe(kind, 1))))
-            .ToArray();
+        var meshes = kinds.Select(kind => Task.Run(() => CarModel.Build(kind, 1))).ToArray();
         Task.WaitAll(meshes);
         const float Spacing = 5.2f;
         var start = -(kinds.Length - 1) * Spacing / 2f;

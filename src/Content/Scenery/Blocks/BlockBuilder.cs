@@ -15,17 +15,12 @@ public static class BlockBuilder
     /// <summary>Metres of street a chunk covers: short enough to cull, long enough to keep draws few.</summary>
     public const float ChunkLength = 20f;
 
-    public static BlockModel Build(BlockPlan plan, ModelCache? cache = null)
+    public static BlockModel Build(BlockPlan plan)
     {
         var look = PlaceLook.Of(plan.Place);
+        // Cars are panels, made in a moment, so they need no place in the model cache.
         var cars = plan
-            .Cars.Select(car =>
-                Task.Run(() =>
-                {
-                    var recipe = CarModel.Recipe(car.Kind, car.Seed);
-                    return cache is null ? ModelBuilder.Build(recipe) : cache.GetOrBuild(recipe);
-                })
-            )
+            .Cars.Select(car => Task.Run(() => CarModel.Build(car.Kind, car.Seed)))
             .ToArray();
 
         var mesh = new SceneryMesh();

@@ -4,291 +4,226 @@ using Cordon.Content.Modelling;
 namespace Cordon.Content.Scenery;
 
 /// <summary>
-/// Abandoned cars as blended shapes: a bevelled body with a sloping bonnet and its arches cut, a
-/// raked glass cabin framed by roof, belt and pillars, wheels, bumpers, grille and lamps, then
-/// dented and rusted so no two read as new boxes.
+/// Abandoned cars as hard-surface panels: a body lofted through a dozen sections, with a sloping
+/// bonnet, a raked glass cabin framed by its pillars, arches over the wheels, bumpers, grille and
+/// lamps; then sagged on its tyres and dirtied so no two stand like new.
 /// Modelled facing +z, wheels on the ground at y = 0.
 /// </summary>
 public static class CarModel
 {
+    /// <summary>The most a car may take; panels need far fewer than blended shapes did.</summary>
     public const int Triangles = 2000;
 
-    public static ModelRecipe Recipe(CarKind kind, int seed)
+    private const float WheelRadius = 0.34f;
+
+    public static MeshData Build(CarKind kind, int seed)
     {
-        var paint = kind switch
-        {
-            CarKind.Taxi => Rgba.Hex("#D8A428"),
-            // Black, with white doors: the white car with a black nose and tail put dark glass
-            // against white paint, and the blend smeared across the doors as bruises.
-            CarKind.Police => Rgba.Hex("#1E2228"),
-            CarKind.Van => Rgba.Hex("#56606A"),
-            _ => seed % 2 == 0 ? Rgba.Hex("#3E6A72") : Rgba.Hex("#7A2E2A"),
-        };
-        var body = new Material("car paint", paint) { Variation = 0.12f, VariationScale = 0.4f };
-        // Glass is lighter than the paint, as it takes the sky: darker, it sank in and left a lump
-        // where the cabin should be. No body is painted lighter than the glass for that reason:
-        // dark glass on white paint blended across the long triangles as bruises.
-        var glass = new Material("car glass", Rgba.Hex("#5A7088"))
-        {
-            Variation = 0.1f,
-            VariationScale = 0.6f,
-        };
-        var grille = new Material("grille", Rgba.Hex("#202328"));
-        var rubber = new Material("tyre", Rgba.Hex("#1A1A1C"));
-        var chrome = new Material("trim", Rgba.Hex("#6A6E74"));
-        var rust = new Material("rust", Rgba.Hex("#6A3A22"))
-        {
-            Variation = 0.35f,
-            VariationScale = 0.08f,
-        };
-        // Dead lamps, only a glint left: a bright one would smear over the simplified bonnet.
-        var lamp = new Material("headlamp", Rgba.Hex("#9A9680")) { Glow = 0.25f };
-        var rear = new Material("tail lamp", Rgba.Hex("#A01C16")) { Glow = 0.35f };
-        var tall = kind == CarKind.Van;
-        var length = tall ? 2.45f : 2.2f;
+        var van = kind == CarKind.Van;
+        var stations = van ? Van : Saloon;
+        var length = stations[0].Z;
+        var width = stations[2].HalfWidth;
+        var roof = stations.Max(station => station.Roof);
+        var paint = CarPalette.Paint(kind, seed);
+        var mesh = new CarMesh();
 
-        // The lower body is a bevelled slab whose front top is planed off into a sloping bonnet and
-        // whose sides tuck in below the belt, so it never reads as a box from the road. Deeper
-        // bevels and softer blends swelled it into a pillow that read as lumps up close.
-        var lower = Shape
-            .Box(new Vector3(0, 0.64f, 0), new Vector3(0.88f, 0.28f, length), 0.1f)
-            .SmoothIntersect(
-                Shape.HalfSpace(
-                    new Vector3(0, 0.86f, length - 0.35f),
-                    Vector3.Normalize(new Vector3(0, 1f, 0.3f))
-                ),
-                0.07f
-            )
-            .SmoothIntersect(
-                Shape
-                    .HalfSpace(
-                        new Vector3(0.8f, 0.42f, 0),
-                        Vector3.Normalize(new Vector3(1f, -0.45f, 0))
-                    )
-                    .Mirror(Vector3.UnitX),
-                0.06f
-            );
-        var cabinHeight = tall ? 0.52f : 0.3f;
-        var cabinCentre = new Vector3(0, 0.94f + cabinHeight, tall ? -0.35f : -0.25f);
-        var cabinHalf = new Vector3(0.8f, cabinHeight, tall ? 1.9f : 1.15f);
-        var cabinTop = cabinCentre.Y + cabinHeight;
-        var cabinBottom = cabinCentre.Y - cabinHeight;
-        // A raked windscreen and rear window and sides that lean in towards the roof: the cabin's
-        // slopes are what make a car's outline.
-        var cabin = Shape
-            .Box(cabinCentre, cabinHalf, 0.1f)
-            .SmoothIntersect(
-                Shape.HalfSpace(
-                    new Vector3(
-                        0,
-                        cabinCentre.Y,
-                        cabinCentre.Z + cabinHalf.Z * (tall ? 0.9f : 0.55f)
-                    ),
-                    Vector3.Normalize(new Vector3(0, tall ? 0.3f : 0.8f, 1f))
-                ),
-                0.06f
-            )
-            .SmoothIntersect(
-                Shape.HalfSpace(
-                    new Vector3(
-                        0,
-                        cabinCentre.Y,
-                        cabinCentre.Z - cabinHalf.Z * (tall ? 0.95f : 0.6f)
-                    ),
-                    Vector3.Normalize(new Vector3(0, tall ? 0.15f : 0.9f, -1f))
-                ),
-                0.06f
-            )
-            .SmoothIntersect(
-                Shape
-                    .HalfSpace(
-                        new Vector3(0.74f, cabinCentre.Y, 0),
-                        Vector3.Normalize(new Vector3(1f, 0.3f, 0))
-                    )
-                    .Mirror(Vector3.UnitX),
-                0.05f
-            );
-        var shell = lower.Paint(body).SmoothUnion(cabin.Paint(glass), 0.05f);
-        // The frame round the glass: the cabin inflated by about a cell, kept as roof, belt and
-        // pillars. Thinner, the step fell inside one cell and the paint bled across the glass.
-        var roof = Shape.HalfSpace(new Vector3(0, cabinTop - 0.07f, 0), -Vector3.UnitY);
-        var belt = Shape.HalfSpace(new Vector3(0, cabinBottom + 0.13f, 0), Vector3.UnitY);
-        var corners = Shape
-            .HalfSpace(new Vector3(0.6f, 0, 0), -Vector3.UnitX)
-            .Mirror(Vector3.UnitX);
-        var front = cabinCentre.Z + cabinHalf.Z;
-        var back = cabinCentre.Z - cabinHalf.Z;
-        var pillars = Shape
-            .Box(new Vector3(0, cabinCentre.Y, front - 0.3f), new Vector3(1f, 1f, 0.3f))
-            .Intersect(corners)
-            .Union(
-                Shape.Box(
-                    new Vector3(0, cabinCentre.Y, cabinCentre.Z + 0.05f),
-                    new Vector3(1f, 1f, 0.055f)
-                )
-            )
-            .Union(
-                Shape
-                    .Box(new Vector3(0, cabinCentre.Y, back + 0.3f), new Vector3(1f, 1f, 0.32f))
-                    .Intersect(corners)
-            );
-        shell = shell.Union(
-            cabin.Inflate(0.03f).Intersect(pillars.Union(roof).Union(belt)).Paint(body)
+        // Black nose and tail, white doors and roof: the police car is known by that at a glance.
+        var doors = (
+            Front: stations.First(s => s.InCabin).Z,
+            Back: stations.Last(s => s.InCabin).Z
         );
-        if (kind == CarKind.Police)
-        {
-            // White doors between the black nose and tail, under the belt line. Paint, not
-            // panels: swollen by more than a few millimetres, a band stood out of the body as a
-            // step finer than a cell, which meshed into lumps.
-            var doors = Shape.Box(
-                new Vector3(0, 0.6f, -0.05f),
-                new Vector3(1.2f, 0.3f, length - 0.8f)
-            );
-            shell = shell.Union(
-                lower
-                    .Inflate(0.004f)
-                    .Intersect(doors)
-                    .Paint(new Material("police white", Rgba.Hex("#E4E2DC")))
-            );
-        }
-
-        // Dents are shallow bites, rust grows through where the paint is broken.
-        var dice = new Engine.Maths.RandomSource((ulong)(seed * 7919 + (int)kind + 1));
-        for (var i = 0; i < 4; i++)
-        {
-            var side = dice.Value < 0.5f ? -1f : 1f;
-            var at = new Vector3(
-                side * 1.22f,
-                dice.Range(0.5f, 0.85f),
-                dice.Range(-length + 0.3f, length - 0.3f)
-            );
-            shell = shell.SmoothSubtract(Shape.Sphere(at, 0.3f), 0.1f);
-        }
-        shell = shell.SmoothSubtract(
-            Shape.Sphere(new Vector3(dice.Range(-0.6f, 0.6f), 0.95f, length + 0.5f), 0.45f),
-            0.12f
-        );
-        var dented = shell;
-        foreach (var z in (ReadOnlySpan<float>)[length - 0.8f, -length + 0.8f])
-        {
-            // A hand's breadth over the tyre: wider, the arches ate the wings under the sloping
-            // bonnet and left the nose hanging off the car.
-            var arch = Shape.Cone(
-                new Vector3(-1.2f, 0.35f, z),
-                0.4f,
-                new Vector3(1.2f, 0.35f, z),
-                0.4f
-            );
-            shell = shell.SmoothSubtract(arch, 0.04f, rubber);
-            foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+        CarBody.Loft(
+            mesh,
+            stations,
+            (segment, strip) =>
             {
-                var tyre = Shape
-                    .Torus(new Vector3(side * 0.78f, 0.34f, z), 0.22f, 0.12f, Vector3.UnitX)
-                    .Paint(rubber);
-                var hub = Shape
-                    .Cone(
-                        new Vector3(side * 0.7f, 0.34f, z),
-                        0.2f,
-                        new Vector3(side * 0.86f, 0.34f, z),
-                        0.17f
-                    )
-                    .Paint(chrome);
-                shell = shell.Union(tyre).Union(hub);
+                if (kind != CarKind.Police || segment < 0)
+                    return paint;
+                var z = (stations[segment].Z + stations[segment + 1].Z) / 2f;
+                var inDoors = z < doors.Front && z > doors.Back;
+                return (strip is 2 or 3 && inDoors) || (strip == 5 && inDoors)
+                    ? CarPalette.PoliceWhite
+                    : paint;
             }
+        );
+
+        var axles = van ? (Front: 1.75f, Back: -1.65f) : (Front: 1.45f, Back: -1.4f);
+        foreach (var z in (ReadOnlySpan<float>)[axles.Front, axles.Back])
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            // The arch is a dark half-disc just proud of the flank, the tyre stands out of it.
+            List<Vector3> arch = [];
+            for (var i = 0; i <= 10; i++)
+            {
+                var angle = MathF.PI * i / 10f;
+                arch.Add(
+                    new Vector3(
+                        side * (width + 0.004f),
+                        WheelRadius - 0.04f + MathF.Sin(angle) * 0.42f,
+                        z + MathF.Cos(angle) * 0.42f
+                    )
+                );
+            }
+            mesh.Fan(arch, new Vector3(side, 0, 0), CarPalette.Tyre, CarSlot.Trim);
+            mesh.Wheel(
+                new Vector3(side * (width - 0.08f), WheelRadius, z),
+                WheelRadius,
+                0.24f,
+                side,
+                CarPalette.Tyre,
+                CarPalette.Hub
+            );
         }
-        var bumperFront = Shape.Box(
-            new Vector3(0, 0.45f, length + 0.03f),
-            new Vector3(0.84f, 0.085f, 0.08f),
-            0.05f
+
+        var nose = stations[0];
+        var tail = stations[^1];
+        mesh.Box(
+            new(0, 0.42f, length + 0.05f),
+            new(width - 0.04f, 0.09f, 0.08f),
+            CarPalette.Trim,
+            CarSlot.Trim
         );
-        var bumperBack = Shape.Box(
-            new Vector3(0, 0.45f, -length - 0.03f),
-            new Vector3(0.84f, 0.085f, 0.08f),
-            0.05f
+        mesh.Box(
+            new(0, 0.44f, -length - 0.05f),
+            new(width - 0.04f, 0.09f, 0.08f),
+            CarPalette.Trim,
+            CarSlot.Trim
         );
-        shell = shell.Union(bumperFront.Paint(chrome)).Union(bumperBack.Paint(chrome));
-        var headlamps = Shape
-            .Box(new Vector3(0.62f, 0.7f, length + 0.02f), new Vector3(0.16f, 0.07f, 0.06f), 0.03f)
-            .Mirror(Vector3.UnitX);
-        var taillamps = Shape
-            .Box(
-                new Vector3(0.68f, 0.74f, -length - 0.01f),
-                new Vector3(0.13f, 0.08f, 0.06f),
-                0.03f
-            )
-            .Mirror(Vector3.UnitX);
-        var grilleBox = Shape.Box(
-            new Vector3(0, 0.66f, length + 0.005f),
-            new Vector3(0.36f, 0.075f, 0.05f),
-            0.025f
+        mesh.Box(
+            new(0, nose.Waist - 0.02f, length + 0.01f),
+            new(0.34f, 0.08f, 0.02f),
+            CarPalette.Trim,
+            CarSlot.Trim
         );
-        shell = shell
-            .Union(headlamps.Paint(lamp))
-            .Union(taillamps.Paint(rear))
-            .Union(grilleBox.Paint(grille));
+        mesh.Box(
+            new(0, 0.52f, -length - 0.14f),
+            new(0.2f, 0.065f, 0.01f),
+            CarPalette.Plate,
+            CarSlot.Paint
+        );
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+            mesh.Box(
+                new(side * (width + 0.05f), 1.02f, stations.First(s => s.InCabin).Z + 0.45f),
+                new(0.06f, 0.05f, 0.08f),
+                paint,
+                CarSlot.Paint
+            );
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            mesh.Box(
+                new(side * (width - 0.24f), nose.Waist + 0.02f, length + 0.012f),
+                new(0.13f, 0.06f, 0.02f),
+                CarPalette.HeadLamp,
+                CarSlot.Lamp
+            );
+            mesh.Box(
+                new(side * (width - 0.2f), tail.Waist + 0.08f, -length - 0.012f),
+                new(0.11f, 0.07f, 0.02f),
+                CarPalette.TailLamp,
+                CarSlot.Lamp
+            );
+        }
         if (kind == CarKind.Police)
         {
-            var bar = cabinCentre + new Vector3(0, cabinHeight + 0.05f, 0.1f);
-            shell = shell
-                .Union(
-                    Shape
-                        .Box(
-                            bar + new Vector3(-0.3f, 0, 0),
-                            new Vector3(0.28f, 0.06f, 0.12f),
-                            0.03f
-                        )
-                        .Paint(new Material("siren red", Rgba.Hex("#E02020")) { Glow = 0.7f })
-                )
-                .Union(
-                    Shape
-                        .Box(bar + new Vector3(0.3f, 0, 0), new Vector3(0.28f, 0.06f, 0.12f), 0.03f)
-                        .Paint(new Material("siren blue", Rgba.Hex("#2050F0")) { Glow = 0.7f })
-                );
+            var z = (doors.Front + doors.Back) / 2f;
+            mesh.Box(
+                new(0, roof + 0.05f, z),
+                new(0.5f, 0.03f, 0.12f),
+                CarPalette.Trim,
+                CarSlot.Trim
+            );
+            mesh.Box(
+                new(-0.26f, roof + 0.12f, z),
+                new(0.22f, 0.05f, 0.1f),
+                CarPalette.SirenRed,
+                CarSlot.Lamp
+            );
+            mesh.Box(
+                new(0.26f, roof + 0.12f, z),
+                new(0.22f, 0.05f, 0.1f),
+                CarPalette.SirenBlue,
+                CarSlot.Lamp
+            );
         }
         if (kind == CarKind.Taxi)
-            shell = shell.Union(
-                Shape
-                    .Box(
-                        cabinCentre + new Vector3(0, cabinHeight + 0.08f, 0),
-                        new Vector3(0.3f, 0.08f, 0.12f),
-                        0.03f
-                    )
-                    .Paint(new Material("taxi sign", Rgba.Hex("#FFF0C0")) { Glow = 0.4f })
+            mesh.Box(
+                new(0, roof + 0.1f, -0.1f),
+                new(0.28f, 0.07f, 0.1f),
+                CarPalette.TaxiSign,
+                CarSlot.Lamp
             );
 
-        for (var i = 0; i < 3; i++)
-        {
-            var at = new Vector3(
-                dice.Range(-0.95f, 0.95f),
-                dice.Range(0.35f, 0.9f),
-                dice.Range(-length, length)
-            );
-            shell = shell.Union(
-                dented
-                    .Inflate(0.012f)
-                    .Intersect(Shape.Sphere(at, dice.Range(0.14f, 0.3f)))
-                    .Paint(rust)
-            );
-        }
-        return new ModelRecipe
-        {
-            Name = $"car-{kind}-{seed}",
-            Shape = shell.Displace(new Noise(seed, 0.35f, 0.004f, 2)),
-            CellSize = 0.035f,
-            TargetTriangles = Triangles,
-            Bake = new BakeSettings
-            {
-                OcclusionReach = 0.3f,
-                OcclusionStrength = 0.5f,
-                UvScale = SceneryMesh.GrainScale,
-                // The bonnet and roof are broad curves that 2,000 triangles cut into facets; averaged
-                // normals let them shade as panels again.
-                Smoothing = 2,
-            },
-        };
+        Weather(mesh, seed + (int)kind * 31);
+        Sag(mesh, seed + (int)kind * 17);
+        return mesh.ToMeshData();
     }
 
-    /// <summary>The baked model as scenery: its colours become tints, its glow self light.</summary>
+    /// <summary>A saloon's sections, nose to tail; the sedan, the taxi and the police car share it.</summary>
+    private static readonly CarStation[] Saloon =
+    [
+        new(2.2f, 0.78f, 0.38f, 0.6f, 0.78f, 0.78f),
+        new(2.08f, 0.86f, 0.33f, 0.65f, 0.84f, 0.85f),
+        new(1.55f, 0.88f, 0.3f, 0.68f, 0.89f, 0.9f),
+        new(0.95f, 0.88f, 0.3f, 0.68f, 0.92f, 0.94f),
+        new(0.3f, 0.88f, 0.3f, 0.68f, 0.94f, 0.94f, 1.46f, CarPane.Window),
+        new(-0.24f, 0.88f, 0.3f, 0.68f, 0.94f, 0.94f, 1.48f, CarPane.Pillar),
+        new(-0.36f, 0.88f, 0.3f, 0.68f, 0.94f, 0.94f, 1.48f, CarPane.Window),
+        new(-0.88f, 0.88f, 0.3f, 0.68f, 0.94f, 0.94f, 1.45f),
+        new(-1.5f, 0.88f, 0.3f, 0.68f, 0.94f, 0.97f),
+        new(-2.08f, 0.86f, 0.33f, 0.68f, 0.92f, 0.95f),
+        new(-2.2f, 0.8f, 0.38f, 0.64f, 0.88f, 0.89f),
+    ];
+
+    /// <summary>A van: a short nose, a tall box behind the front doors and no boot.</summary>
+    private static readonly CarStation[] Van =
+    [
+        new(2.45f, 0.8f, 0.4f, 0.64f, 0.88f, 0.88f),
+        new(2.33f, 0.88f, 0.36f, 0.7f, 0.96f, 0.98f),
+        new(1.95f, 0.9f, 0.34f, 0.72f, 1.02f, 1.05f),
+        new(1.25f, 0.9f, 0.34f, 0.72f, 1.06f, 1.06f, 1.95f, CarPane.Window),
+        new(0.55f, 0.9f, 0.34f, 0.72f, 1.06f, 1.06f, 1.97f, CarPane.Pillar),
+        new(-2.33f, 0.9f, 0.34f, 0.72f, 1.06f, 1.06f, 1.96f, CarPane.Pillar),
+        new(-2.45f, 0.86f, 0.38f, 0.7f, 1.02f, 1.02f, 1.9f, CarPane.Pillar),
+    ];
+
+    /// <summary>Grime rising from the road, a blush of rust low down, never the same twice.</summary>
+    private static void Weather(CarMesh mesh, int seed) =>
+        mesh.Weather(
+            0,
+            (position, colour) =>
+            {
+                if (colour.A > 0)
+                    return colour;
+                var grime = 0.72f + 0.28f * Math.Clamp((position.Y - 0.3f) / 0.7f, 0f, 1f);
+                var speck = Hash(position, seed);
+                var rust =
+                    Math.Clamp((0.7f - position.Y) * 2.2f, 0f, 1f) * (speck > 0.7f ? 0.6f : 0f);
+                var c = Vector3.Lerp(colour.ToVector(), CarPalette.Rust.ToVector(), rust);
+                return Rgba.FromLinear(c * (grime * (0.94f + speck * 0.12f)), 0f);
+            }
+        );
+
+    /// <summary>A flat tyre or a broken spring: each abandoned car leans its own way.</summary>
+    private static void Sag(CarMesh mesh, int seed)
+    {
+        var roll = (Hash(new Vector3(1, 2, 3), seed) - 0.5f) * 0.05f;
+        var pitch = (Hash(new Vector3(3, 2, 1), seed) - 0.5f) * 0.03f;
+        var lean = Quaternion.CreateFromYawPitchRoll(0f, pitch, roll);
+        mesh.Displace(0, position => Vector3.Transform(position, lean) + new Vector3(0, 0.02f, 0));
+    }
+
+    private static float Hash(Vector3 position, int seed)
+    {
+        var h = (uint)seed * 0x9E3779B1u;
+        h ^= (uint)MathF.Round(position.X * 40f) * 0x85EBCA6Bu;
+        h ^= (uint)MathF.Round(position.Y * 40f) * 0xC2B2AE35u;
+        h ^= (uint)MathF.Round(position.Z * 40f) * 0x27D4EB2Fu;
+        h ^= h >> 15;
+        h *= 0x2C1B3C6Du;
+        h ^= h >> 13;
+        return (h & 0xFFFF) / 65535f;
+    }
+
+    /// <summary>The model as scenery: its colours become tints, its glow self light.</summary>
     public static SceneryPart ToScenery(MeshData model)
     {
         var part = new SceneryPart();
@@ -299,7 +234,7 @@ public static class CarModel
             part.Positions.Add(p);
             part.Normals.Add(model.Normals[v]);
             // One slanted projection for the whole body: projected by each vertex's own facing,
-            // the grain jumped between axes across the rounded panels and smeared into lumps.
+            // the grain jumped between axes across the panels.
             part.Uvs.Add(new Vector2(p.Z + p.X * 0.6f, p.Y + p.X * 0.4f) / SceneryMesh.GrainScale);
             part.Tints.Add(c.ToVector());
             part.SelfLight.Add(c.A / 255f * 0.8f);

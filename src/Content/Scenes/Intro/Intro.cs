@@ -1,6 +1,5 @@
 using System.Numerics;
 using _project.Game.Intro;
-using Cordon.Content.Modelling;
 using Cordon.Content.Scenery;
 using Cordon.Content.Views;
 using Cordon.Engine.Injection;
@@ -29,10 +28,7 @@ public static class Intro
             MinLoadingScreenDuration = 1.5f,
         };
 
-    private static readonly GeneratedBlock Street = new(
-        SceneryBlocks.MainStreet,
-        ModelCache.ForUser()
-    );
+    private static readonly GeneratedBlock Street = new(SceneryBlocks.MainStreet);
 
     public static IInstaller Installer() => new CutSceneMonoInstaller(IntroScreen.Template, Config);
 

@@ -73,7 +73,7 @@ internal sealed class FightScene
         place ??= Places.Street;
         var start = GunBuilds.Now();
         var plans = SceneryBlocks.Of(place).Take(2).ToList();
-        var blocks = plans.Select(plan => Task.Run(() => BlockBuilder.Build(plan, cache))).ToList();
+        var blocks = plans.Select(plan => Task.Run(() => BlockBuilder.Build(plan))).ToList();
         var kinds = Crowd.Select(entry => entry.Kind).Distinct().ToList();
         var models = kinds.Select(kind => new BodyModel(kind, cache)).ToList();
         // Asking for every whole body (and its armour) before waiting on any sets them all going.

@@ -1,0 +1,127 @@
+using System.Numerics;
+using Cordon.Content.Modelling;
+
+namespace Cordon.Content.Scenery;
+
+/// <summary>
+/// One cross-section of a car's body, front to back. Outside the cabin the glass and roof lie
+/// down on the bonnet or boot, so the rows between a flat station and a cabin one become the raked
+/// windscreen and rear window.
+/// </summary>
+public readonly record struct CarStation(
+    float Z,
+    float HalfWidth,
+    float Bottom,
+    float Waist,
+    float Belt,
+    float Deck,
+    float Roof = 0f,
+    CarPane Pane = CarPane.None
+)
+{
+    public bool InCabin => Roof > 0f;
+
+    /// <summary>The right half of the section, from under the middle round to the top of the middle.</summary>
+    public Vector3[] Section()
+    {
+        var w = HalfWidth;
+        return
+        [
+            new(0, Bottom, Z),
+            new(w - 0.1f, Bottom, Z),
+            new(w - 0.025f, Bottom + 0.2f, Z),
+            new(w, Waist, Z),
+            new(w - 0.05f, Belt, Z),
+            InCabin ? new(w - 0.12f, Belt + 0.03f, Z) : new(w - 0.14f, Deck, Z),
+            InCabin ? new(w - 0.3f, Roof - 0.03f, Z) : new(w - 0.36f, Deck + 0.025f, Z),
+            InCabin ? new(0, Roof + 0.02f, Z) : new(0, Deck + 0.045f, Z),
+        ];
+    }
+}
+
+/// <summary>What the side of the cabin shows between this station and the next one back.</summary>
+public enum CarPane
+{
+    None,
+    Window,
+    Pillar,
+}
+
+/// <summary>The body lofted through its stations as panels, mirrored, capped at both ends.</summary>
+public static class CarBody
+{
+    // Strips of the section, as runs of its points: underside, sill, the flank (soft at the
+    // waist so it bulges), shoulder, the cabin's side, the roof.
+    private static readonly (int From, int To)[] Strips =
+    [
+        (0, 1),
+        (1, 2),
+        (2, 4),
+        (4, 5),
+        (5, 6),
+        (6, 7),
+    ];
+
+    public static void Loft(
+        CarMesh mesh,
+        IReadOnlyList<CarStation> stations,
+        Func<int, int, Rgba?> paintOf
+    )
+    {
+        var sections = stations.Select(station => station.Section()).ToArray();
+        var middle = new Vector3(0, 0.75f, 0);
+        for (var s = 0; s + 1 < stations.Count; s++)
+        {
+            var front = stations[s];
+            var back = stations[s + 1];
+            for (var strip = 0; strip < Strips.Length; strip++)
+            {
+                var (from, to) = Strips[strip];
+                var (colour, slot) = Surface(strip, front, back, paintOf(s, strip));
+                foreach (var side in (ReadOnlySpan<float>)[1f, -1f])
+                {
+                    var grid = new Vector3[2, to - from + 1];
+                    for (var p = from; p <= to; p++)
+                    {
+                        grid[0, p - from] = Mirror(sections[s][p], side);
+                        grid[1, p - from] = Mirror(sections[s + 1][p], side);
+                    }
+                    var inside = middle with { Z = (front.Z + back.Z) / 2f };
+                    mesh.Panel(grid, colour, slot, inside);
+                }
+            }
+        }
+        Cap(mesh, sections[0], Vector3.UnitZ, paintOf(-1, -1));
+        Cap(mesh, sections[^1], -Vector3.UnitZ, paintOf(-1, -1));
+    }
+
+    private static (Rgba Colour, int Slot) Surface(
+        int strip,
+        CarStation front,
+        CarStation back,
+        Rgba? paint
+    )
+    {
+        var body = paint ?? CarPalette.Trim;
+        var bodySlot = paint is null ? CarSlot.Trim : CarSlot.Paint;
+        var cabin = front.InCabin && back.InCabin;
+        var raked = front.InCabin != back.InCabin;
+        return strip switch
+        {
+            0 or 1 => (CarPalette.Trim, CarSlot.Trim),
+            4 when cabin && front.Pane == CarPane.Window => (CarPalette.Glass, CarSlot.Glass),
+            5 when raked => (CarPalette.Glass, CarSlot.Glass),
+            _ => (body, bodySlot),
+        };
+    }
+
+    private static void Cap(CarMesh mesh, Vector3[] section, Vector3 facing, Rgba? paint)
+    {
+        List<Vector3> ring = [.. section];
+        for (var p = section.Length - 2; p >= 1; p--)
+            ring.Add(Mirror(section[p], -1f));
+        mesh.Fan(ring, facing, paint ?? CarPalette.Trim, CarSlot.Paint);
+    }
+
+    private static Vector3 Mirror(Vector3 point, float side) => point with { X = point.X * side };
+}

@@ -1,0 +1,43 @@
+using Cordon.Content.Modelling;
+
+namespace Cordon.Content.Scenery;
+
+/// <summary>
+/// The colours of the street's cars. A colour's alpha is how much it glows, as the scenery reads
+/// it, so everything that does not glow keeps none.
+/// </summary>
+public static class CarPalette
+{
+    public static Rgba Glass { get; } = Matte("#6C88A4");
+    public static Rgba Trim { get; } = Matte("#24272C");
+    public static Rgba Tyre { get; } = Matte("#161618");
+    public static Rgba Hub { get; } = Matte("#5C6268");
+    public static Rgba Chrome { get; } = Matte("#9CA2A8");
+    public static Rgba Plate { get; } = Matte("#D8D4C4");
+    public static Rgba PoliceWhite { get; } = Matte("#E8E6E0");
+    public static Rgba Rust { get; } = Matte("#7A4426");
+
+    // Dead lamps keep only a glint; the sirens and the taxi's sign still burn.
+    public static Rgba HeadLamp { get; } = Glowing("#C8C4A8", 0.3f);
+    public static Rgba TailLamp { get; } = Glowing("#B0221A", 0.4f);
+    public static Rgba SirenRed { get; } = Glowing("#F02828", 0.8f);
+    public static Rgba SirenBlue { get; } = Glowing("#2A5CFF", 0.8f);
+    public static Rgba TaxiSign { get; } = Glowing("#FFF0C0", 0.5f);
+
+    public static Rgba Paint(CarKind kind, int seed) =>
+        kind switch
+        {
+            CarKind.Taxi => Matte("#E0A820"),
+            CarKind.Police => Matte("#1C2026"),
+            CarKind.Van => Matte("#5E6A74"),
+            _ => seed % 2 == 0 ? Matte("#2F6E7A") : Matte("#8A2C26"),
+        };
+
+    public static Rgba Matte(string hex) => Rgba.Hex(hex) with { A = 0 };
+
+    private static Rgba Glowing(string hex, float glow) =>
+        Rgba.Hex(hex) with
+        {
+            A = (byte)MathF.Round(glow * 255f),
+        };
+}
