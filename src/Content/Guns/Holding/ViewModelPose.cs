@@ -26,7 +26,7 @@ public static class ViewModelPose
             // lower right: nearer, its receiver covered the zombies coming up the right of the street.
             // Rolled a quarter turn onto its right and turned in, so the eye above it meets the
             // gun's flank, sights and magazine: held level, it showed only the top of the receiver.
-            _ => new(new Vector3(0.2f, -0.2f, 0.46f), Rotation.Euler(-7f, -19f, -20f)),
+            _ => new(new Vector3(0.22f, -0.205f, 0.46f), Rotation.Euler(-7f, -15f, -20f)),
         };
 
     /// <summary>How far ahead of the eye the back of the sight sits when aiming.</summary>
