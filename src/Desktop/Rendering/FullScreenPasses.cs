@@ -13,6 +13,13 @@ internal sealed class FullScreenPasses : IDisposable
 
     private static readonly Vector3 Ink = new(0.055f, 0.07f, 0.125f);
 
+    // The grade every finished picture takes: the dusk's fog and blue fill greyed the street and
+    // the figures together, so colour is pushed out from grey and the tones spread about a dark
+    // middle, where most of a night street lies, so the shadows keep their depth.
+    private const float Saturation = 1.3f;
+    private const float Contrast = 1.12f;
+    private const float ContrastPivot = 0.28f;
+
     private readonly GpuProgram sky = new("fullscreen.vert", "sky.frag");
 
     // The post program for each mix of outline, smoothing, glitch and scaling, made on first use
@@ -72,6 +79,9 @@ internal sealed class FullScreenPasses : IDisposable
         GpuProgram.Set(post.Location("uTexel"), new Vector2(1f / width, 1f / height));
         GpuProgram.Set(post.Location("uOutline"), 0.85f);
         GpuProgram.Set(post.Location("uInk"), Ink);
+        GpuProgram.Set(post.Location("uSaturation"), postProcessing ? Saturation : 1f);
+        GpuProgram.Set(post.Location("uContrast"), postProcessing ? Contrast : 1f);
+        GpuProgram.Set(post.Location("uPivot"), ContrastPivot);
         GpuProgram.Set(
             post.Location("uVignette"),
             features.Vignette.IsActive ? settings.Vignette : 0f

@@ -1,6 +1,6 @@
 #version 330
 // The one pass over the finished picture: ink outline where nearness (alpha) jumps, edge
-// smoothing, glitch, grayscale and vignette. Outline, smoothing and glitch are compiled in only
+// smoothing, glitch, the grade, grayscale and vignette. Outline, smoothing and glitch are compiled in only
 // when on (OUTLINE, SMOOTHING, GLITCH): a software rasteriser pays for every branch of a shader
 // at every pixel, taken or not, and the neighbour reads are needed by the first two alone.
 
@@ -14,6 +14,9 @@ uniform ivec2 uOrigin;
 uniform ivec2 uLast;
 uniform float uOutline;
 uniform vec3 uInk;
+uniform float uSaturation;
+uniform float uContrast;
+uniform float uPivot;
 uniform float uVignette;
 uniform float uGrayscale;
 uniform vec3 uGrayWeights;
@@ -100,6 +103,8 @@ void main()
     }
 #endif
 
+    colour = mix(vec3(luma(colour)), colour, uSaturation);
+    colour = max((colour - uPivot) * uContrast + uPivot, 0.0);
     colour = mix(colour, vec3(dot(colour, uGrayWeights)), uGrayscale);
 
     vec2 fromCentre = vUv - 0.5;
