@@ -3,8 +3,8 @@ using Cordon.Content.Modelling;
 namespace Cordon.Content.Guns;
 
 /// <summary>
-/// The two arms for one way of holding, meshed at 4 mm and skinned. With a gun's 3,300 triangles
-/// they keep the held view near 4,900.
+/// The two arms for one way of holding, meshed at 4 mm and skinned. With a gun's 4,300 triangles
+/// they keep the held view near 5,900.
 /// </summary>
 public sealed class ArmsModel
 {

@@ -6,14 +6,17 @@ namespace Cordon.Content.Guns;
 
 /// <summary>
 /// The recipes of one gun, meshed at 2 mm and thinned to a budget that, with the hands, stays near
-/// 4,900 triangles. Each piece is made in its own frame about its pivot, so the part turns in place.
+/// 5,900 triangles. Each piece is made in its own frame about its pivot, so the part turns in place.
 /// </summary>
 public sealed class GunModel
 {
     public const float CellSize = 0.002f;
 
-    /// <summary>Triangles for the gun alone; the hands take the rest of the held budget.</summary>
-    public const int Budget = 3300;
+    /// <summary>
+    /// Triangles for the gun alone; the hands take the rest of the held budget. The held gun is
+    /// the nearest thing on screen: at 3,300 its barrel and magazine showed their facets.
+    /// </summary>
+    public const int Budget = 4300;
 
     private readonly ModelCache? cache;
 
