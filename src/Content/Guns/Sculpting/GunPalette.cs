@@ -11,9 +11,11 @@ namespace Cordon.Content.Guns;
 /// </summary>
 public static class GunPalette
 {
+    // Held rolled onto its side, the flank faces the key light: an oiled shine across all of it
+    // read as chrome, so the metal is worn matte and keeps its brightness for the edges.
     public static readonly Material Metal = new("gun-metal", Rgba.Hex("#252A32"))
     {
-        Gloss = 0.8f,
+        Gloss = 0.45f,
         Variation = 0.08f,
         VariationScale = 0.02f,
     };
