@@ -86,10 +86,14 @@ public sealed class BodyClips
                 "Attack",
                 1.4f,
                 (0f, Reaching()),
-                (0.5f, WindUp()),
+                // Up early and held coiled, so the blow is seen coming; then it falls fast,
+                // carries through past the mark and the body hangs in it before it recovers.
+                (0.36f, WindUp()),
+                (0.54f, WindUp().Turn(Chest, -8f).Turn(Head, -6f).Turn(Spine, -4f)),
                 (0.62f, Strike(0.06f)),
-                (0.78f, Strike(0.1f).Turn(Chest, 24f).Turn(Head, 10f)),
-                (1.05f, Strike(0.04f).Turn(Chest, 8f)),
+                (0.74f, Strike(0.13f).Turn(Chest, 30f).Turn(Head, 14f)),
+                (0.98f, Strike(0.09f).Turn(Chest, 20f).Turn(Head, 8f)),
+                (1.2f, Reaching().Turn(Chest, 8f)),
                 (1.4f, Reaching())
             )
             .Event(0.62f, "SendString", "Attacking");
