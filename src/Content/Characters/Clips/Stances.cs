@@ -25,17 +25,20 @@ public static class Stances
             .Turn(RightThigh, 4f)
             .Shift(0.03f, -0.02f, 0f);
 
-    /// <summary>Thrown forward onto the front foot, both arms out for the player, one far ahead.</summary>
+    /// <summary>
+    /// Thrown forward onto the front foot, arms spread for the player, one far ahead and the other
+    /// cocked with its claw up: with both held narrow and low it read as someone asking for help.
+    /// </summary>
     public static Pose Lunge { get; } =
         new Pose()
-            .Turn(Spine, 12f, -6f, -4f)
-            .Turn(Chest, 14f, -8f)
-            .Turn(Head, -22f, 10f, -12f)
-            .Turn(Jaw, 16f)
-            .Turn(LeftUpperArm, -85f, 0f, 12f)
-            .Turn(LeftForearm, -12f)
-            .Turn(RightUpperArm, -45f, 0f, -22f)
-            .Turn(RightForearm, -45f)
+            .Turn(Spine, 15f, -6f, -4f)
+            .Turn(Chest, 16f, -8f)
+            .Turn(Head, -26f, 10f, -12f)
+            .Turn(Jaw, 20f)
+            .Turn(LeftUpperArm, -82f, 0f, 26f)
+            .Turn(LeftForearm, -22f)
+            .Turn(RightUpperArm, -62f, 0f, -42f)
+            .Turn(RightForearm, -62f)
             .Turn(LeftThigh, -28f)
             .Turn(LeftShin, 18f)
             .Turn(RightThigh, 16f)
