@@ -11,7 +11,7 @@ namespace Cordon.Content.Scenery;
 /// </summary>
 public static class CarModel
 {
-    /// <summary>The most a car may take; panels need far fewer than blended shapes did.</summary>
+    /// <summary>The most triangles a car may take of the street's budget.</summary>
     public const int Triangles = 2000;
 
     private const float WheelRadius = 0.34f;
@@ -39,10 +39,9 @@ public static class CarModel
                 if (kind != CarKind.Police || segment < 0)
                     return paint;
                 var z = (stations[segment].Z + stations[segment + 1].Z) / 2f;
-                var inDoors = z < doors.Front && z > doors.Back;
-                return (strip is 2 or 3 && inDoors) || (strip == 5 && inDoors)
-                    ? CarPalette.PoliceWhite
-                    : paint;
+                // The flank's two strips and the roof, between the windscreen and the rear window.
+                var white = strip is 2 or 3 or 5 && z < doors.Front && z > doors.Back;
+                return white ? CarPalette.PoliceWhite : paint;
             }
         );
 
