@@ -14,11 +14,13 @@ internal sealed class FullScreenPasses : IDisposable
     private static readonly Vector3 Ink = new(0.055f, 0.07f, 0.125f);
 
     // The grade every finished picture takes: the dusk's fog and blue fill greyed the street and
-    // the figures together, so colour is pushed out from grey and the tones spread about a dark
-    // middle, where most of a night street lies, so the shadows keep their depth.
-    private const float Saturation = 1.3f;
-    private const float Contrast = 1.12f;
-    private const float ContrastPivot = 0.28f;
+    // the figures together and sank them a third darker than the look asks, so the shadows and
+    // middle tones are lifted (the lights hardly move), colour is pushed out from grey and the
+    // tones spread about a dark middle, where most of a night street lies.
+    private const float Lift = 0.35f;
+    private const float Saturation = 1.22f;
+    private const float Contrast = 1.15f;
+    private const float ContrastPivot = 0.18f;
 
     private readonly GpuProgram sky = new("fullscreen.vert", "sky.frag");
 
@@ -79,6 +81,7 @@ internal sealed class FullScreenPasses : IDisposable
         GpuProgram.Set(post.Location("uTexel"), new Vector2(1f / width, 1f / height));
         GpuProgram.Set(post.Location("uOutline"), 0.85f);
         GpuProgram.Set(post.Location("uInk"), Ink);
+        GpuProgram.Set(post.Location("uLift"), postProcessing ? Lift : 0f);
         GpuProgram.Set(post.Location("uSaturation"), postProcessing ? Saturation : 1f);
         GpuProgram.Set(post.Location("uContrast"), postProcessing ? Contrast : 1f);
         GpuProgram.Set(post.Location("uPivot"), ContrastPivot);

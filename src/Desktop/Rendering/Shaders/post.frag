@@ -14,6 +14,7 @@ uniform ivec2 uOrigin;
 uniform ivec2 uLast;
 uniform float uOutline;
 uniform vec3 uInk;
+uniform float uLift;
 uniform float uSaturation;
 uniform float uContrast;
 uniform float uPivot;
@@ -103,6 +104,7 @@ void main()
     }
 #endif
 
+    colour *= 1.0 + uLift * (1.0 - clamp(colour, 0.0, 1.0));
     colour = mix(vec3(luma(colour)), colour, uSaturation);
     colour = max((colour - uPivot) * uContrast + uPivot, 0.0);
     colour = mix(colour, vec3(dot(colour, uGrayWeights)), uGrayscale);
