@@ -62,13 +62,18 @@ public static class CarBody
         (6, 7),
     ];
 
+    /// <param name="paintOf">The paint of a segment's strip (-1, -1 for the ends), or null for trim.</param>
+    /// <param name="dent">Where a point of the body ends up once the car has been knocked about.</param>
     public static void Loft(
         CarMesh mesh,
         IReadOnlyList<CarStation> stations,
-        Func<int, int, Rgba?> paintOf
+        Func<int, int, Rgba?> paintOf,
+        Func<Vector3, Vector3> dent
     )
     {
-        var sections = stations.Select(station => station.Section()).ToArray();
+        var sections = stations
+            .Select(station => station.Section().Select(dent).ToArray())
+            .ToArray();
         var middle = new Vector3(0, 0.75f, 0);
         for (var s = 0; s + 1 < stations.Count; s++)
         {

@@ -42,7 +42,8 @@ public static class CarModel
                 // The flank's two strips and the roof, between the windscreen and the rear window.
                 var white = strip is 2 or 3 or 5 && z < doors.Front && z > doors.Back;
                 return white ? CarPalette.PoliceWhite : paint;
-            }
+            },
+            Knocks(seed + (int)kind * 13, length, width)
         );
 
         var axles = van ? (Front: 1.75f, Back: -1.65f) : (Front: 1.45f, Back: -1.4f);
@@ -200,6 +201,40 @@ public static class CarModel
                 return Rgba.FromLinear(c * (grime * (0.94f + speck * 0.12f)), 0f);
             }
         );
+
+    /// <summary>
+    /// A corner crumpled in and down and a door pushed in, on sides the seed picks: sections are
+    /// half a metre apart, so a knock must be broad to bend a panel at all.
+    /// </summary>
+    private static Func<Vector3, Vector3> Knocks(int seed, float length, float width)
+    {
+        var corner = new Vector3(
+            Hash(new(4, 1, 7), seed) < 0.5f ? -width : width,
+            0.85f,
+            Hash(new(2, 8, 5), seed) < 0.6f ? length : -length
+        );
+        var door = new Vector3(
+            Hash(new(6, 3, 1), seed) < 0.5f ? -width : width,
+            0.7f,
+            (Hash(new(1, 5, 9), seed) - 0.5f) * length
+        );
+        return point =>
+        {
+            var crumple = Falloff(point, corner, 0.7f);
+            var push = Falloff(point, door, 0.55f);
+            var inward = new Vector3(-MathF.Sign(point.X), 0, 0);
+            var back = new Vector3(0, 0, -MathF.Sign(corner.Z));
+            return point
+                + (inward * 0.07f + back * 0.13f - Vector3.UnitY * 0.08f) * crumple
+                + inward * 0.09f * push;
+        };
+    }
+
+    private static float Falloff(Vector3 point, Vector3 centre, float reach)
+    {
+        var t = Math.Clamp(1f - Vector3.Distance(point, centre) / reach, 0f, 1f);
+        return t * t;
+    }
 
     /// <summary>A flat tyre or a broken spring: each abandoned car leans its own way.</summary>
     private static void Sag(CarMesh mesh, int seed)
