@@ -9,6 +9,7 @@ using Cordon.Workbench.Bench.Crowd;
 using Cordon.Workbench.Bench.Fight;
 using Cordon.Workbench.Bench.Generation;
 using Cordon.Workbench.Bench.Rifle;
+using Cordon.Workbench.Bench.Startup;
 using Cordon.Workbench.Launch;
 
 namespace Cordon.Workbench.Verbs;
@@ -46,7 +47,11 @@ public sealed class BenchVerb : IVerb
         + "; "
         + CrowdBench.Name
         + ": "
-        + CrowdBench.Summary;
+        + CrowdBench.Summary
+        + "; "
+        + StartupBench.Name
+        + ": "
+        + StartupBench.Summary;
 
     public IReadOnlyList<VerbOption> Options { get; } =
     [
@@ -56,18 +61,25 @@ public sealed class BenchVerb : IVerb
 
     public int Run(VerbContext context)
     {
+        if (StartupBench.IsProbe)
+        {
+            StartupBench.Probe(context, Json);
+            return VerbRunner.Passed;
+        }
         var frames = context.IntOption("frames", 600, minimum: 1);
         var warmup = context.IntOption("warmup", 240);
         var drawn = context.Arguments.Contains(FightBench.Name);
         var generation = context.Arguments.Contains(GenerationBench.Name);
         var rifle = context.Arguments.Contains(RifleBench.Name);
         var crowd = context.Arguments.Contains(CrowdBench.Name);
+        var startup = context.Arguments.Contains(StartupBench.Name);
         string[] ofTheirOwn =
         [
             FightBench.Name,
             GenerationBench.Name,
             RifleBench.Name,
             CrowdBench.Name,
+            StartupBench.Name,
         ];
         var named = context.Arguments.Where(name => !ofTheirOwn.Contains(name)).ToList();
         var scenes =
@@ -75,6 +87,13 @@ public sealed class BenchVerb : IVerb
             : named.Count == 0 ? []
             : Pick(named);
         var passed = true;
+        // Each launch is a process of its own, so nothing this one has compiled helps it.
+        if (startup)
+            foreach (var report in StartupBench.Measure(context, Json))
+            {
+                context.Out.WriteLine(JsonSerializer.Serialize(report, Json));
+                passed &= report.Passed;
+            }
         // First, while nothing else has warmed the compiler: the figure a first launch sees.
         if (generation)
             foreach (var report in GenerationBench.Measure())

@@ -1,14 +1,16 @@
 using Cordon.Content.Characters;
 using Cordon.Content.Enemies;
 using Cordon.Content.Guns;
+using Cordon.Content.Levels;
 using Cordon.Content.Scenery;
 
 namespace Cordon.Workbench.Bench.Generation;
 
 /// <summary>
 /// What a first launch must make before its first level can be played: the main street, the
-/// bodies of the walkers the first waves are drawn from (with the pieces they lose), and the first
-/// gun with the arms that hold it. Each item is a function that makes it cold, with no cache.
+/// bodies of the kinds that level's stands spawn (with the pieces they lose), and the first gun
+/// with the arms that hold it. Each item is a function that makes it cold, with no cache. The
+/// other kinds are made when a later level's segment asks for them, so they are left out here.
 /// </summary>
 internal static class FirstLevelContent
 {
@@ -21,7 +23,7 @@ internal static class FirstLevelContent
                 () => Task.Run(() => BlockBuilder.Build(SceneryBlocks.MainStreet))
             ),
         ];
-        foreach (var kind in Walkers())
+        foreach (var kind in FirstLevelKinds())
             items.Add(("body " + kind.Body.Name, () => Body(kind.Body)));
         var gun = GunCatalogue.M1911;
         items.Add(("gun " + gun.Id, () => new GunModel(gun).BuildAsync()));
@@ -34,13 +36,23 @@ internal static class FirstLevelContent
         return items;
     }
 
-    /// <summary>The kinds the first level's waves draw from, as the catalogue lists them.</summary>
-    private static IEnumerable<ZombieKind> Walkers() =>
-        ZombieKinds.All.Where(kind =>
-            ZombieCatalogue.Walkers.Dedidis.Any(entry =>
-                ReferenceEquals(entry.Config, ZombieCatalogue.ConfigOf(kind.Id))
+    /// <summary>The kinds the first level's stands spawn, read from its written plan.</summary>
+    private static IEnumerable<ZombieKind> FirstLevelKinds()
+    {
+        var plan = LevelsCatalogue
+            .Entries(LevelCast.Zombies)
+            .First(entry => entry.Plan.Id == LevelsCatalogue.Onboarding)
+            .Plan;
+        var spawned = plan
+            .Segments.SelectMany(segment => segment.Checkpoints)
+            .SelectMany(checkpoint =>
+                checkpoint
+                    .Waves.SelectMany(wave => wave.Kinds.Dedidis.Select(entry => entry.Config))
+                    .Concat(checkpoint.Placed.Select(placed => placed.Kind))
             )
-        );
+            .ToHashSet();
+        return ZombieKinds.All.Where(kind => spawned.Contains(ZombieCatalogue.ConfigOf(kind.Id)));
+    }
 
     private static Task Body(BodyKind kind)
     {
