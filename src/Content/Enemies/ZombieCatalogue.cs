@@ -14,7 +14,7 @@ namespace Cordon.Content.Enemies;
 public static class ZombieCatalogue
 {
     private static readonly Dictionary<EDedidiId, (Template Template, BodyModel Model)> made =
-        ZombieKinds.All.ToDictionary(kind => kind.Id, ZombieTemplate.Of);
+        MakeAll();
 
     private static readonly Dictionary<EDedidiId, DedidiConfig> configs =
         ZombieKinds.All.ToDictionary(
@@ -116,6 +116,19 @@ public static class ZombieCatalogue
         foreach (var (id, known) in configs)
             if (ReferenceEquals(known, config))
                 _ = Meshes(id);
+    }
+
+    /// <summary>
+    /// Each kind sculpted and rigged side by side: the main scene asks for the catalogue while it
+    /// is built, and thirteen bodies one after another held the menu back. Nothing a kind's model
+    /// makes reads this catalogue, so its workers never wait on its initialisation.
+    /// </summary>
+    private static Dictionary<EDedidiId, (Template Template, BodyModel Model)> MakeAll()
+    {
+        var kinds = ZombieKinds.All;
+        var made = new (Template, BodyModel)[kinds.Count];
+        Parallel.For(0, kinds.Count, i => made[i] = ZombieTemplate.Of(kinds[i]));
+        return kinds.Select((kind, i) => (kind.Id, made[i])).ToDictionary();
     }
 
     private static async Task<Template?> Ready(Template template, BodyModel model)

@@ -87,7 +87,12 @@ public static class LevelPictures
     )
     {
         var scene = SceneOf(locationId, gameType);
-        return new([.. levelIds.Select(id => Of(id, scene))]);
+        var ids = levelIds.ToArray();
+        // Painted while the main scene is built, before the menu can take a tap: on every core,
+        // each level from its own seed, so the pictures are the same whatever the threads do.
+        var painted = new byte[ids.Length][];
+        Parallel.For(0, ids.Length, i => painted[i] = Paint(scene, LookOf(scene), Seed(ids[i])));
+        return new([.. ids.Select((id, i) => Picture(id, painted[i]))]);
     }
 
     // Below ground every mode looks the same; above it the sniper shoots from the roofs and the
@@ -102,9 +107,8 @@ public static class LevelPictures
             _ => Scene.Street,
         };
 
-    private static Sprite Of(string levelId, Scene scene)
+    private static Sprite Picture(string levelId, byte[] pixels)
     {
-        var pixels = Paint(scene, LookOf(scene), Seed(levelId));
         var texture = UITexture.FromPixels($"level-picture-{levelId}", Width, Height, pixels);
         return new Sprite(texture.Name, texture, new Rect(0, 0, Width, Height));
     }
