@@ -1,5 +1,6 @@
 using _project.Context;
 using Cordon.Content.Services;
+using Cordon.Content.Startup;
 using Cordon.Content.Views;
 using Cordon.Engine.Injection;
 using Cordon.Engine.Loop;
@@ -14,6 +15,8 @@ public static class GameStart
     public static void Begin(Runtime runtime, GameStartOptions? options = null)
     {
         options ??= new GameStartOptions();
+        // First, so the code a fight calls is compiled by the time a player can start one.
+        CodeWarmUp.Start();
         var settings = options.Settings;
         runtime.Scenes.Register(AppInitScene.Definition);
         runtime.Scenes.Register(AppLoadingScene.Definition);

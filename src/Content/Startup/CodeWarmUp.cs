@@ -1,0 +1,116 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using Cordon.Engine.Loop;
+
+namespace Cordon.Content.Startup;
+
+/// <summary>
+/// Compiles the game's own code on a background thread while the first screens load. Without it
+/// the first shot, the first kill, the first explosion and a segment's first load each stopped a
+/// frame to compile the hundreds of methods they call for the first time; with it, those methods
+/// are ready long before a player can reach them. Once a process, whoever starts it first.
+/// </summary>
+public static class CodeWarmUp
+{
+    private static readonly Lock gate = new();
+    private static Task? running;
+
+    /// <summary>Done when every method is compiled; complete at once before anything started it.</summary>
+    public static Task Done => running ?? Task.CompletedTask;
+
+    /// <summary>Methods compiled by the last warm-up, for the bench to print.</summary>
+    public static int Compiled { get; private set; }
+
+    /// <summary>
+    /// Starts the warm-up if no one has. The rules and the engine come first: they hold what a
+    /// fight calls; the content's models and views follow.
+    /// </summary>
+    public static Task Start()
+    {
+        lock (gate)
+            return running ??= Task.Factory.StartNew(
+                () =>
+                    Compile([
+                        typeof(_project.Game.EGameType).Assembly,
+                        typeof(Runtime).Assembly,
+                        typeof(CodeWarmUp).Assembly,
+                    ]),
+                CancellationToken.None,
+                // A thread of its own: a pool thread held for seconds would hold back the
+                // meshing and the stand-ins' answers that share the pool.
+                TaskCreationOptions.LongRunning,
+                TaskScheduler.Default
+            );
+    }
+
+    private static void Compile(IReadOnlyList<Assembly> assemblies)
+    {
+        Thread.CurrentThread.Priority = ThreadPriority.BelowNormal;
+        var compiled = 0;
+        foreach (var assembly in assemblies)
+        foreach (var type in TypesOf(assembly))
+        {
+            // Open generic code has no body to compile until it is given its type arguments.
+            if (type.ContainsGenericParameters)
+                continue;
+            foreach (var method in MethodsOf(type))
+                if (TryPrepare(method))
+                    compiled++;
+        }
+        Compiled = compiled;
+    }
+
+    private static IEnumerable<MethodBase> MethodsOf(Type type)
+    {
+        const BindingFlags All =
+            BindingFlags.DeclaredOnly
+            | BindingFlags.Public
+            | BindingFlags.NonPublic
+            | BindingFlags.Instance
+            | BindingFlags.Static;
+        foreach (var method in type.GetMethods(All))
+            if (!method.IsAbstract && !method.ContainsGenericParameters)
+                yield return method;
+        // Instance constructors only: preparing a type initialiser must not be mistaken for running it.
+        foreach (var constructor in type.GetConstructors(All & ~BindingFlags.Static))
+            yield return constructor;
+    }
+
+    private static bool TryPrepare(MethodBase method)
+    {
+        if ((method.MethodImplementationFlags & MethodImplAttributes.InternalCall) != 0)
+            return false;
+        if ((method.Attributes & MethodAttributes.PinvokeImpl) != 0)
+            return false;
+        try
+        {
+            RuntimeHelpers.PrepareMethod(method.MethodHandle);
+            return true;
+        }
+        catch (Exception error)
+            when (error
+                    is ArgumentException
+                        or TypeLoadException
+                        or BadImageFormatException
+                        or MissingMethodException
+                        or NotSupportedException
+                        or InvalidOperationException
+            )
+        {
+            // A method the runtime cannot compile ahead is simply compiled when it is first called.
+            return false;
+        }
+    }
+
+    private static Type[] TypesOf(Assembly assembly)
+    {
+        try
+        {
+            return assembly.GetTypes();
+        }
+        catch (ReflectionTypeLoadException partial)
+        {
+            return [.. partial.Types.OfType<Type>()];
+        }
+    }
+}
