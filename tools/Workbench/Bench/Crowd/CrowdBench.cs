@@ -97,16 +97,18 @@ public static class CrowdBench
                 }
             );
             var crowd = new Crowd(host, size);
-            var began = PhaseClock.Now();
-            var levelLoad = crowd.Start();
+            // A player takes seconds to reach the first level, the compiling warm-up's time to
+            // end; headless frames take next to none, so the bench gives it that time first.
+            var warmUp = 0.0;
             if (first)
             {
-                // A player takes seconds to reach a first shot, the compiling warm-up's time to
-                // end; headless frames take next to none, so the bench gives it that time.
-                var warmed = CodeWarmUp.Done.ContinueWith(_ => PhaseClock.Now());
-                var warmUp = PhaseClock.Milliseconds(warmed.Result - began);
-                yield return crowd.FirstFrames(levelLoad, warmUp);
+                var began = PhaseClock.Now();
+                CodeWarmUp.Start().Wait();
+                warmUp = PhaseClock.Milliseconds(PhaseClock.Now() - began);
             }
+            var levelLoad = crowd.Start();
+            if (first)
+                yield return crowd.FirstFrames(levelLoad, warmUp);
             first = false;
             yield return crowd.Fight();
         }
