@@ -45,6 +45,7 @@ internal sealed class Blend(
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal override Shape Prune(Bounds region, float margin)
     {
         if (!CanReach(region, margin))

@@ -19,6 +19,7 @@ internal sealed class Box(Vector3 centre, Vector3 halfSize, float bevel) : Shape
         return outside + inside - bevel;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal override Shape Prune(Bounds region, float margin) =>
         CanReach(region, margin) ? this : Nothing.Instance;
 

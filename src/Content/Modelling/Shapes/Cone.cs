@@ -39,6 +39,7 @@ internal sealed class Cone(Vector3 a, float radiusA, Vector3 b, float radiusB) :
             );
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal override Shape Prune(Bounds region, float margin) =>
         CanReach(region, margin) ? this : Nothing.Instance;
 

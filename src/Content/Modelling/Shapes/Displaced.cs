@@ -14,6 +14,7 @@ internal sealed class Displaced(Shape child, Noise noise) : Shape
     public override float Sample(Vector3 point, out Material material) =>
         child.Sample(point, out material) + noise.Sample(point);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal override Shape Prune(Bounds region, float margin)
     {
         if (!CanReach(region, margin))

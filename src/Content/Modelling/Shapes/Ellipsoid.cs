@@ -25,6 +25,7 @@ internal sealed class Ellipsoid(Vector3 centre, Vector3 radii) : Shape
         return k1 > 1e-12f ? k0 * (k0 - 1f) / k1 : -MathF.Min(radii.X, MathF.Min(radii.Y, radii.Z));
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal override Shape Prune(Bounds region, float margin) =>
         CanReach(region, margin) ? this : Nothing.Instance;
 

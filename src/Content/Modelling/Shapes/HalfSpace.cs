@@ -15,6 +15,7 @@ internal sealed class HalfSpace(Vector3 point, Vector3 normal) : Shape
         return Vector3.Dot(at - point, normal);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal override Shape Prune(Bounds region, float margin)
     {
         // The nearest corner of the region decides whether the plane can matter there.

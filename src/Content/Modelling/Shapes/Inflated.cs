@@ -17,6 +17,7 @@ internal sealed class Inflated(Shape child, float amount, bool shell) : Shape
         return (shell ? MathF.Abs(distance) : distance) - amount;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal override Shape Prune(Bounds region, float margin)
     {
         if (!CanReach(region, margin))

@@ -34,6 +34,7 @@ internal sealed class Loft : Shape
         return nearest;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal override Shape Prune(Bounds region, float margin)
     {
         if (!CanReach(region, margin))

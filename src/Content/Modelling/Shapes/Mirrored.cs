@@ -32,6 +32,7 @@ internal sealed class Mirrored : Shape
         return child.Sample(side < 0f ? point - 2f * side * normal : point, out material);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal override Shape Prune(Bounds region, float margin)
     {
         if (!CanReach(region, margin))

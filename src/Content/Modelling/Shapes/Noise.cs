@@ -65,6 +65,7 @@ public readonly record struct Noise(int Seed, float Scale, float Amplitude, int 
         new(0, -1, -1),
     ];
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float Gradient(Vector3 p, int seed)
     {
         var x0 = (int)MathF.Floor(p.X);

@@ -20,6 +20,7 @@ internal sealed class Nothing : Shape
         return Far;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal override Shape Prune(Bounds region, float margin) => this;
 
     internal override void Describe(RecipeKey key) => key.Add("nothing");

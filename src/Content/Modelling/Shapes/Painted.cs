@@ -17,6 +17,7 @@ internal sealed class Painted(Shape child, Material material) : Shape
         return child.Distance(point);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal override Shape Prune(Bounds region, float margin)
     {
         var pruned = child.Prune(region, margin);

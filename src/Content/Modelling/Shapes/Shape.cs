@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Cordon.Content.Modelling;
 
@@ -154,5 +155,6 @@ public abstract class Shape
         );
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected bool CanReach(Bounds region, float margin) => Bounds.Expand(margin).Overlaps(region);
 }

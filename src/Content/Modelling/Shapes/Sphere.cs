@@ -14,6 +14,7 @@ internal sealed class Sphere(Vector3 centre, float radius) : Shape
         return Vector3.Distance(point, centre) - radius;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal override Shape Prune(Bounds region, float margin) =>
         CanReach(region, margin) ? this : Nothing.Instance;
 

@@ -58,6 +58,7 @@ internal sealed class Tapered : Shape
         return (MathF.Sqrt(x2 * slant * inverse) + y * radiusDrop) * inverse - radiusA;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal override Shape Prune(Bounds region, float margin) =>
         CanReach(region, margin) ? this : Nothing.Instance;
 

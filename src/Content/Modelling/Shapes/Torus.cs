@@ -20,6 +20,7 @@ internal sealed class Torus(float ringRadius, float tubeRadius) : Shape
         return MathF.Sqrt(across * across + point.Y * point.Y) - tubeRadius;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal override Shape Prune(Bounds region, float margin) =>
         CanReach(region, margin) ? this : Nothing.Instance;
 

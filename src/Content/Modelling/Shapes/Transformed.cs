@@ -29,6 +29,7 @@ internal sealed class Transformed : Shape
     public override float Sample(Vector3 point, out Material material) =>
         child.Sample(Vector3.Transform(point, inverse), out material) * scale;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal override Shape Prune(Bounds region, float margin)
     {
         if (!CanReach(region, margin))
