@@ -139,7 +139,7 @@ public sealed class TutorialEngineTests : IDisposable
     {
         var error = Assert.Throws<ArgumentException>(() => tutorials.TryStart("missing"));
 
-        Assert.StartsWith("missing", error.Message);
+        Assert.Equal("missing", error.Message);
         Assert.Empty(heard);
         Assert.False(tutorials.IsTutorialActive());
         Assert.True(tutorials.TryStart("other"));

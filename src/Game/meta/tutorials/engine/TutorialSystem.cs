@@ -49,6 +49,9 @@ public sealed class TutorialSystem(TutorialsConfigs configs, TutorialStepSystem 
 
     public bool IsTutorialActive() => _config is not null;
 
+    /// <summary>Whether some config has the identifier, letter case ignored, as a start would find it.</summary>
+    public bool HasTutorial(string id) => _configs.HasTutorialConfig(id);
+
     public bool IsTutorialFinished(string id) =>
         PrefsExtensions.GetBool(FinishedKey(id), DefaultValues.FINISHED);
 

@@ -14,7 +14,7 @@ public sealed class TutorialsConfigs : DataAsset
         foreach (var config in Configs)
             if (string.Equals(config.Id, tutorialId, StringComparison.OrdinalIgnoreCase))
                 return config;
-        throw new ArgumentException(tutorialId, nameof(tutorialId));
+        throw new ArgumentException(tutorialId);
     }
 
     public bool HasTutorialConfig(string tutorialId)

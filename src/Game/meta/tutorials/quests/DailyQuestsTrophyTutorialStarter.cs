@@ -59,6 +59,9 @@ public sealed class DailyQuestsTrophyTutorialStarter(
             && config.IsEnabled
             && questsUnlockLevelController.AreQuestsUnlocked
         )
-            tutorialSystem.TryStart(config.TutorialId);
+            tutorialSystem.TryStartKnown(
+                config.TutorialId,
+                nameof(DailyQuestsTrophyTutorialStarter)
+            );
     }
 }

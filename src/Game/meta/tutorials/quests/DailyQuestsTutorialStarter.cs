@@ -18,13 +18,16 @@ public sealed class DailyQuestsTutorialStarter(
     QuestsUnlockLevelController questsUnlockLevelController
 ) : IOrderedShowWindow, IInitializable, IDisposable
 {
-    private Action? _requestShowWindowCallback;
+    private readonly TutorialWindowHold _requestShowWindowCallback = new(
+        tutorialSystem,
+        config.TutorialId
+    );
 
     public string WindowOrderId => "DailyQuestsTutorial";
 
-    public void Initialize() => tutorialSystem.TutorialFinished += OnTutorialFinished;
+    public void Initialize() => _requestShowWindowCallback.Listen();
 
-    public void Dispose() => tutorialSystem.TutorialFinished -= OnTutorialFinished;
+    public void Dispose() => _requestShowWindowCallback.Dispose();
 
     public void RequestShowWindow(Action completed, string placement)
     {
@@ -32,10 +35,10 @@ public sealed class DailyQuestsTutorialStarter(
             !tutorialSystem.IsTutorialActive()
             && !tutorialSystem.IsTutorialFinished(config.TutorialId)
             && IsStartTestHeld()
-            && tutorialSystem.TryStart(config.TutorialId)
+            && tutorialSystem.TryStartKnown(config.TutorialId, nameof(DailyQuestsTutorialStarter))
         )
         {
-            _requestShowWindowCallback = completed;
+            _requestShowWindowCallback.Hold(completed);
             return;
         }
         completed();
@@ -56,14 +59,5 @@ public sealed class DailyQuestsTutorialStarter(
         return login.QuestState == EQuestState.COMPLETED
             && config.IsEnabled
             && questsUnlockLevelController.AreQuestsUnlocked;
-    }
-
-    private void OnTutorialFinished(TutorialConfig finished)
-    {
-        if (!string.Equals(finished.Id, config.TutorialId, StringComparison.Ordinal))
-            return;
-        var callback = _requestShowWindowCallback;
-        _requestShowWindowCallback = null;
-        callback?.Invoke();
     }
 }

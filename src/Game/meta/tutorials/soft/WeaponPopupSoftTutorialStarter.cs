@@ -56,6 +56,6 @@ public abstract class WeaponPopupSoftTutorialStarter(
             _soft?.Amount ?? 0
         );
         if (enabled && affordable)
-            services.Tutorials.TryStart(Config.TutorialId);
+            services.Tutorials.TryStartKnown(Config.TutorialId, GetType().Name);
     }
 }

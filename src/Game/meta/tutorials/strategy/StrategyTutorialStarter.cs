@@ -22,7 +22,10 @@ public abstract class StrategyTutorialStarter(
     UIStrategyTutorialPopupsController popupsController
 ) : IOrderedShowWindow, IInitializable, IDisposable
 {
-    private Action? _requestShowWindowCallback;
+    private readonly TutorialWindowHold _requestShowWindowCallback = new(
+        tutorialSystem,
+        config.TutorialId
+    );
 
     public abstract string WindowOrderId { get; }
 
@@ -30,9 +33,9 @@ public abstract class StrategyTutorialStarter(
 
     protected UIStrategyTutorialPopupsController PopupsController { get; } = popupsController;
 
-    public void Initialize() => tutorialSystem.TutorialFinished += OnTutorialFinished;
+    public void Initialize() => _requestShowWindowCallback.Listen();
 
-    public void Dispose() => tutorialSystem.TutorialFinished -= OnTutorialFinished;
+    public void Dispose() => _requestShowWindowCallback.Dispose();
 
     public void RequestShowWindow(Action completed, string placement)
     {
@@ -40,11 +43,11 @@ public abstract class StrategyTutorialStarter(
             !tutorialSystem.IsTutorialActive()
             && !tutorialSystem.IsTutorialFinished(config.TutorialId)
             && IsStartTestHeld(levelsSystem.ProgressionLevelNumber)
-            && tutorialSystem.TryStart(config.TutorialId)
+            && tutorialSystem.TryStartKnown(config.TutorialId, GetType().Name)
             && TryShowStrategyTutorialPopup()
         )
         {
-            _requestShowWindowCallback = completed;
+            _requestShowWindowCallback.Hold(completed);
             return;
         }
         completed();
@@ -70,13 +73,4 @@ public abstract class StrategyTutorialStarter(
 
     private bool IsStartTestHeld(int level) =>
         config.IsEnabled && IsStrategyUnlocked(level) && IsCurrentLocationHasLevels();
-
-    private void OnTutorialFinished(TutorialConfig finished)
-    {
-        if (!string.Equals(finished.Id, config.TutorialId, StringComparison.Ordinal))
-            return;
-        var callback = _requestShowWindowCallback;
-        _requestShowWindowCallback = null;
-        callback?.Invoke();
-    }
 }

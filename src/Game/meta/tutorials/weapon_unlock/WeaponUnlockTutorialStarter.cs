@@ -34,13 +34,25 @@ public sealed class WeaponUnlockTutorialStarter(
 ) : IOrderedShowWindow, IInitializable, IDisposable
 {
     private readonly CurrencyController? _soft = currencies.GetCurrency(CurrenciesKeys.Soft, true);
-    private Action? _requestShowWindowCallback;
+    private readonly TutorialWindowHold _requestShowWindowCallback = new(
+        tutorialSystem,
+        config.TutorialId
+    );
 
     public string WindowOrderId => "WeaponUnlockTutorial";
 
-    public void Initialize() => tutorialSystem.TutorialFinished += OnTutorialFinished;
+    // The hold listens first: the queue goes on inside its release, before the close button comes back.
+    public void Initialize()
+    {
+        _requestShowWindowCallback.Listen();
+        tutorialSystem.TutorialFinished += OnTutorialFinished;
+    }
 
-    public void Dispose() => tutorialSystem.TutorialFinished -= OnTutorialFinished;
+    public void Dispose()
+    {
+        _requestShowWindowCallback.Dispose();
+        tutorialSystem.TutorialFinished -= OnTutorialFinished;
+    }
 
     public void RequestShowWindow(Action completed, string placement)
     {
@@ -52,13 +64,13 @@ public sealed class WeaponUnlockTutorialStarter(
                 levelsSystem.ProgressionLevelNumber,
                 locationsController.CurrentLocationIndex
             )
-            && tutorialSystem.TryStart(config.TutorialId)
+            && tutorialSystem.TryStartKnown(config.TutorialId, nameof(WeaponUnlockTutorialStarter))
             && TryShowTutorialInfoPopup()
         )
         {
             SetWeaponReadyPopupNeedToShow();
             SetCanCloseReadyPopup(false);
-            _requestShowWindowCallback = completed;
+            _requestShowWindowCallback.Hold(completed);
             return;
         }
         completed();
@@ -100,14 +112,6 @@ public sealed class WeaponUnlockTutorialStarter(
         && gunsConfig.GetGunConfig(weapon.GunId) is { } gun
         && _soft?.IsEnough(gun.UnlockConfig.UnlockPrice) == true;
 
-    private void OnTutorialFinished(TutorialConfig finished)
-    {
-        if (string.Equals(finished.Id, config.TutorialId, StringComparison.Ordinal))
-        {
-            var callback = _requestShowWindowCallback;
-            _requestShowWindowCallback = null;
-            callback?.Invoke();
-        }
-        SetCanCloseReadyPopup(true);
-    }
+    // Any tutorial's end gives the weapon-ready popup its close button back.
+    private void OnTutorialFinished(TutorialConfig finished) => SetCanCloseReadyPopup(true);
 }
