@@ -76,7 +76,8 @@ public static class TutorialPopupViews
                                         )
                                         .Size(700, 30),
                                     Term(terms + ".title", TypeScale.Title, Alignment.MiddleCenter)
-                                        .Size(760, 70),
+                                        .Size(760, 70)
+                                        .Then(r => TextFit.Shrink(r, TypeScale.Title.Size * 0.7f)),
                                     Paragraph(terms + ".body", TypeScale.Body, 110)
                                         .Size(700, 110)
                                         .Then(r =>

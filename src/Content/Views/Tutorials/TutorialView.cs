@@ -91,7 +91,8 @@ public static class TutorialView
     }
 
     // The step's line sits in the top bar's empty middle, between the screens' titles and the balance,
-    // clear of the tab bar, the gun list and the play button that steps point at.
+    // clear of the tab bar, the gun list and the play button that steps point at. It is narrow enough
+    // to leave the armoury's German title whole, and a long line shrinks rather than run out of it.
     private static Piece Hint(Action<UITutorialStepHint> made) =>
         new Piece(
             "hint",
@@ -112,12 +113,13 @@ public static class TutorialView
                                         TypeScale.Heading,
                                         Alignment.MiddleCenter
                                     )
-                                    .Size(720, 50)
+                                    .Size(620, 50)
+                                    .Then(r => TextFit.Shrink(r, TypeScale.Heading.Size * 0.7f))
                             )
                             .Fill(36, 0, 36, 0)
                             .Build(r);
                     }
-                ).Size(860, 88).At(Top, 0, -34).Build(rect);
+                ).Size(740, 88).At(Top, 0, -34).Build(rect);
                 var text = card.Owner.GetComponentInChildren<LocalizedText>()!;
                 foreach (
                     var graphic in card.Owner.GetComponentsInChildren<Graphic>(
@@ -152,7 +154,8 @@ public static class TutorialView
         return obj;
     }
 
-    // Four amber bars just outside the element; the container's outset is what breathes.
+    // Four amber bars just outside the element; the container's outset is what breathes. It hugs
+    // the element: a wider one stood well off a small button and over the menu's title above it.
     private static UITutorialFrameWidget Frame(RectTransform animator)
     {
         var frame = new Piece("frame", _ => { }).Fill().Build(animator);
@@ -171,8 +174,8 @@ public static class TutorialView
                 CanvasGroup = group,
                 Delay = 0.25f,
                 StartSize = 220,
-                StartTargetSize = 18,
-                MaxSize = 34,
+                StartTargetSize = 8,
+                MaxSize = 18,
                 StartDuration = 0.35f,
                 Duration = 0.8f,
             }
