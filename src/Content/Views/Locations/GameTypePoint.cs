@@ -75,7 +75,8 @@ public static class GameTypePoint
         TutorialButtons.MarkLate(
             (RectTransform)disc.Transform,
             "mode." + look.GameType.ToString().ToLowerInvariant(),
-            Tarvibase.Tutorials.ETutorialFingerPosition.DOWN_RIGHT
+            Tarvibase.Tutorials.ETutorialFingerPosition.DOWN_RIGHT,
+            Tarvibase.Tutorials.ETutorialHoleShapeId.CIRCLE
         );
         // The name and the bar take taps too, but only while the mode can be chosen.
         var catchArea = Part(

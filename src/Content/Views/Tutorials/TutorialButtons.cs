@@ -54,13 +54,14 @@ public static class TutorialButtons
     public static UIInjectedTutorialPopupButton MarkLate(
         RectTransform rect,
         string id,
-        ETutorialFingerPosition finger = ETutorialFingerPosition.DOWN_RIGHT
+        ETutorialFingerPosition finger = ETutorialFingerPosition.DOWN_RIGHT,
+        ETutorialHoleShapeId shape = ETutorialHoleShapeId.RECTANGLE
     ) =>
         rect.Owner.Add(
             new UIInjectedTutorialPopupButton
             {
                 Id = id,
-                HighlightData = HighlightData.Over(rect, finger: finger),
+                HighlightData = HighlightData.Over(rect, shape, finger),
             }
         );
 }
