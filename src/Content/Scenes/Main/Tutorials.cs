@@ -19,8 +19,9 @@ namespace Cordon.Content.Scenes.Main;
 
 /// <summary>
 /// The tutorials that lead a new player through the menus, the hints over the weapon-power popups,
-/// and the tooltips. Every step that waits for a button lets a tap elsewhere end the tutorial
-/// instead, so no step can hold a player whose button is not on screen.
+/// and the tooltips. A lesson's step lets a tap elsewhere end the tutorial instead, so no step can
+/// hold a player whose button is not on screen. The two hints and the trophy's lesson take only
+/// their own button: each starts over a popup that shows it, and only once what it leads to can be had.
 /// </summary>
 public static class Tutorials
 {
@@ -140,7 +141,8 @@ public static class Tutorials
                             "",
                             "tutorial.step.trophy",
                             new("QUEST_TROPHY_REWARD_COLLECT", FirstTrophy),
-                            FirstTrophy
+                            FirstTrophy,
+                            ESoftStepMode.NONE
                         ),
                     ],
                 },
@@ -263,13 +265,13 @@ public static class Tutorials
         };
 
     // A hint starts as its popup shows, after the popup was made, so the popup's own closing is
-    // not followed: the step ends where its button leads, the armoury, and any other tap (close,
-    // play anyway) ends the hint.
+    // not followed: the step ends where its button leads, the armoury. Only that button takes a
+    // tap; the hint starts only when the player can pay for what the armoury offers there.
     private static TutorialStep HintStep(string id, string button, string hint) =>
         new()
         {
             Id = id,
-            SoftStepMode = ESoftStepMode.ONLY_TUTORIAL_BUTTON,
+            SoftStepMode = ESoftStepMode.NONE,
             UIElements = [new(button, null, Finger)],
             EndTrigger = new("UI_NODE", WeaponPowerFlowController.INVENTORY_NODE),
             HintTerm = hint,
@@ -282,12 +284,13 @@ public static class Tutorials
         string popup,
         string hint = "",
         TutorialTrigger? trigger = null,
-        string? parameter = null
+        string? parameter = null,
+        ESoftStepMode mode = ESoftStepMode.ONLY_TUTORIAL_BUTTON
     ) =>
         new()
         {
             Id = id,
-            SoftStepMode = ESoftStepMode.ONLY_TUTORIAL_BUTTON,
+            SoftStepMode = mode,
             UIElements = [new(button, parameter, Finger)],
             EndTrigger = trigger ?? new("POPUP_CLOSE", popup),
             HintTerm = hint,

@@ -1,3 +1,5 @@
+using _project.Economy.Power;
+using Cordon.Engine.Objects;
 using Cordon.Engine.UI;
 using Cordon.Engine.UI.Framework;
 using Tarvibase.UI.Flow;
@@ -33,6 +35,16 @@ public sealed class SoftTutorialsRoadTests : IDisposable
             () => road.Tutorials.CurrentTutorial?.Id == Lessons.UpgradeWeaponHint,
             "the hint"
         );
+        // Only the hint's own button takes a tap: the popup's close does nothing meanwhile.
+        var popup = popups
+            .Open.Select(p => p.Owner.GetComponentInChildren<UIUpgradeWeaponPopup>())
+            .OfType<UIUpgradeWeaponPopup>()
+            .Single();
+        road.Tap((RectTransform)popup.CloseButton.Transform);
+        road.Game.Host.RunFrames(30);
+        Assert.Equal(Lessons.UpgradeWeaponHint, road.Tutorials.CurrentTutorial?.Id);
+        Assert.True(popup.IsAlive());
+
         road.TapHighlighted("upgrade");
         road.RunUntil(
             () => road.Game.Scene.Resolve<UIFlowHandler>().ActiveNode?.Name == "UIInventory",
