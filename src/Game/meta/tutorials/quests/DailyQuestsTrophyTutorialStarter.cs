@@ -44,11 +44,23 @@ public sealed class DailyQuestsTrophyTutorialStarter(
         TryStart(reward);
     }
 
+    // Its step takes only the reward's own button, so a reward locked again under it (the day
+    // turned while the popup was open) must end the lesson, or nothing could be tapped.
     private void OnRewardStateChanged(TrophyRoadRewardWrapper reward)
     {
-        if (reward.Id == config.TrophyRoadRewardId)
-            TryStart(reward);
+        if (reward.Id != config.TrophyRoadRewardId)
+            return;
+        if (reward.State == ETrophyRewardState.LOCKED && IsRunning())
+        {
+            tutorialSystem.StopTutorial();
+            return;
+        }
+        TryStart(reward);
     }
+
+    private bool IsRunning() =>
+        tutorialSystem.CurrentTutorial is { } running
+        && string.Equals(running.Id, config.TutorialId, StringComparison.OrdinalIgnoreCase);
 
     private void TryStart(TrophyRoadRewardWrapper reward)
     {
