@@ -1,4 +1,5 @@
 using System.Numerics;
+using _project.Levels.Authoring;
 using Cordon.Content.Levels;
 using Cordon.Content.Scenery;
 using Cordon.Desktop.Rendering;
@@ -11,7 +12,8 @@ namespace Cordon.Workbench.Shots;
 /// <summary>
 /// Every stand of every level from the player's eye, the way the stand faces, with a figure where
 /// each of its waves rises: to see a void in the look window, a prop in the way, or a zombie
-/// rising inside a wall. Each segment's block stands on its own, far from the others.
+/// rising inside a wall. Each segment's block stands on its own, far from the others, and each
+/// stand shows only its own figures: another stand's would stand at this one's eye.
 /// </summary>
 public static class LevelStandsShot
 {
@@ -72,6 +74,7 @@ public static class LevelStandsShot
     private static void Build(Cordon.Engine.Loop.Runtime runtime, CatalogueEntry entry)
     {
         var world = RenderWorld.Of(runtime);
+        var shown = new SceneObject("Stand figures").Add(new StandFigures());
         PlaceSun.Build(entry.Place, world.Environment);
         Backdrop.Build(entry.Place);
         for (var s = 0; s < entry.Plan.Segments.Count; s++)
@@ -90,16 +93,34 @@ public static class LevelStandsShot
                 .Template(BlockBuilder.Build(block.Plan))
                 .Instantiate(Offset(s), Quaternion.Identity);
             foreach (var stand in segment.Checkpoints)
-            foreach (var wave in stand.Waves)
             {
-                var figure = MannequinFigure.Build();
-                figure.Transform.Position = Offset(s) + wave.From;
-                var toStand = stand.FirePoint - wave.From;
-                figure.Transform.Rotation = Quaternion.CreateFromAxisAngle(
-                    Vector3.UnitY,
-                    MathF.Atan2(toStand.X, toStand.Z)
+                var group = new SceneObject("Figures");
+                shown.Add(
+                    Offset(s) + stand.FirePoint + new Vector3(0f, StreetLayout.EyeHeight, 0f),
+                    group
                 );
+                foreach (var wave in stand.Waves)
+                    Figure(group, Offset(s), stand, wave.From);
+                foreach (var placed in stand.Placed)
+                    Figure(group, Offset(s), stand, placed.At);
             }
         }
+    }
+
+    private static void Figure(
+        SceneObject group,
+        Vector3 offset,
+        CheckpointPlan stand,
+        Vector3 from
+    )
+    {
+        var figure = MannequinFigure.Build();
+        figure.Transform.SetParent(group.Transform, worldPositionStays: false);
+        figure.Transform.Position = offset + from;
+        var toStand = stand.FirePoint - from;
+        figure.Transform.Rotation = Quaternion.CreateFromAxisAngle(
+            Vector3.UnitY,
+            MathF.Atan2(toStand.X, toStand.Z)
+        );
     }
 }

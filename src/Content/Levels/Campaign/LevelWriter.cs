@@ -21,6 +21,12 @@ public sealed record StandSpec(float Z, float Facing, float CompleteDelay, Stand
 
     /// <summary>Seconds before the player stops that the stand's zombies start coming.</summary>
     public float Early { get; init; }
+
+    /// <summary>
+    /// How many of the first waves rise where they are written, in view: a boss, whose entrance
+    /// announces it. The rest come out of the block's nearest hidden entrance.
+    /// </summary>
+    public int InPlace { get; init; }
 }
 
 /// <summary>A block a level is played on, with the ground its zombies find their way over.</summary>
@@ -34,11 +40,15 @@ public sealed class LevelWriter(string id)
 {
     private readonly List<(LevelBlock Block, StandSpec[] Stands)> _blocks = [];
 
+    // Wide enough for the alleys, where zombies rise, to lie on the ground they find their way over.
+    private const float StreetWidth =
+        2f * (StreetLayout.FrontageX + BlockEntrances.AlleyReach + 0.5f);
+
     public static LevelBlock MainStreet { get; } =
-        new(new GeneratedBlock(SceneryBlocks.MainStreet), new Vector2(16f, 60f));
+        new(new GeneratedBlock(SceneryBlocks.MainStreet), new Vector2(StreetWidth, 60f));
 
     public static LevelBlock ClosedStreet { get; } =
-        new(new GeneratedBlock(SceneryBlocks.ClosedStreet), new Vector2(16f, 40f));
+        new(new GeneratedBlock(SceneryBlocks.ClosedStreet), new Vector2(StreetWidth, 40f));
 
     // The platform's walkable floor runs from the tiled wall to the edge; the track beyond it
     // lies lower, where no zombie is sent.
@@ -63,6 +73,7 @@ public sealed class LevelWriter(string id)
         for (var b = 0; b < _blocks.Count; b++)
         {
             var (block, stands) = _blocks[b];
+            var entrances = BlockEntrances.Of(block.Scenery.Plan);
             var checkpoints = new CheckpointPlan[stands.Length];
             for (var s = 0; s < stands.Length; s++)
             {
@@ -78,7 +89,14 @@ public sealed class LevelWriter(string id)
                     fromZ,
                     stand.Facing,
                     stand.CompleteDelay,
-                    [.. stand.Waves.Select(wave => wave(stand.Z, stand.Facing))]
+                    [
+                        .. stand.Waves.Select(
+                            (wave, w) =>
+                                w < stand.InPlace
+                                    ? wave(stand.Z, stand.Facing)
+                                    : Entered(wave(stand.Z, stand.Facing), stand, entrances)
+                        ),
+                    ]
                 );
                 checkpoints[s] = checkpoint with
                 {
@@ -96,6 +114,51 @@ public sealed class LevelWriter(string id)
             };
         }
         return new LevelPlan { Id = id, Segments = segments };
+    }
+
+    /// <summary>Entrances nearer the stand than this are in plain view of it.</summary>
+    private const float HiddenAhead = 7f;
+
+    /// <summary>
+    /// The wave sent out of the block's entrance nearest to where it was written to rise, among
+    /// those far enough up the stand's way to be out of its sight; from there it walks out and on
+    /// by the written way's turns that lie nearer the stand than the entrance's mouth, so that
+    /// nothing walks back up the road before it comes on. A block without entrances leaves it be.
+    /// </summary>
+    private static WavePlan Entered(
+        WavePlan wave,
+        StandSpec stand,
+        IReadOnlyList<Entrance> entrances
+    )
+    {
+        var radians = stand.Facing * MathF.PI / 180f;
+        var forward = new Vector3(MathF.Sin(radians), 0f, MathF.Cos(radians));
+        var standAt = new Vector3(0f, Levels.Stand.Floor, stand.Z);
+        Entrance? best = null;
+        var nearest = float.MaxValue;
+        foreach (var entrance in entrances)
+        {
+            if (Vector3.Dot(entrance.At - standAt, forward) < HiddenAhead)
+                continue;
+            var distance = Vector3.Distance(entrance.Way[^1], wave.From);
+            if (distance < nearest)
+                (best, nearest) = (entrance, distance);
+        }
+        if (best is null)
+            return wave;
+        var mouth = Vector3.Dot(best.Way[^1] - standAt, forward);
+        return wave with
+        {
+            From = best.At,
+            Area = new Vector2(0.8f, 1.2f),
+            Route =
+            [
+                .. best.Way,
+                .. ((IEnumerable<Vector3>)[wave.From, .. wave.Route]).Where(turn =>
+                    Vector3.Dot(turn - standAt, forward) < mouth
+                ),
+            ],
+        };
     }
 
     private static IReadOnlyList<DedidiConfig> KindsOf(CheckpointPlan[] checkpoints) =>
@@ -133,6 +196,7 @@ public sealed class LevelWriter(string id)
                 Scenes.Main.Bosses.PresentationPath(new Vector3(0f, 0f, distance), side),
             ],
             Early = 0.8f,
+            InPlace = 1,
         };
 
     /// <summary>The last stand beside a companion <paramref name="at"/> the stand's place, facing the player.</summary>

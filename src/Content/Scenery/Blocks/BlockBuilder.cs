@@ -52,7 +52,8 @@ public static class BlockBuilder
                 solids.Add(
                     new SolidBox(
                         new Vector3(0, -0.5f, plan.Length / 2),
-                        new Vector3(2 * FrontageX + 2, 1f, plan.Length),
+                        // Under the alleys too, back to their blind walls.
+                        new Vector3(2 * (FrontageX + FacadeBuilder.AlleyDepth), 1f, plan.Length),
                         SurfaceKind.Concrete
                     )
                 );
@@ -155,6 +156,23 @@ public static class BlockBuilder
                         new Vector3(FrontageX, KerbHeight, z + width),
                         -Vector3.UnitX
                     );
+            if (fitted.Alley)
+            {
+                facades.Alley(fitted, frame);
+                solids.Add(
+                    new SolidBox(
+                        new Vector3(
+                            side * (FrontageX + FacadeBuilder.AlleyDepth + 0.5f),
+                            3.5f,
+                            z + width / 2
+                        ),
+                        new Vector3(1f, 7f, width),
+                        SurfaceKind.Concrete
+                    )
+                );
+                z += width;
+                continue;
+            }
             facades.Build(fitted, frame);
             var height = facades.Height(fitted);
             solids.Add(

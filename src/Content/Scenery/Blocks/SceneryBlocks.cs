@@ -39,6 +39,7 @@ public static class SceneryBlocks
                     Sign = "DELI & GROCER",
                     Awning = Dusk.Accents[1],
                 },
+                Facade.Gap(3f, Dusk.Walls[2]),
                 Shop(10f, 5, 3, 3) with
                 {
                     BladeSign = "HOTEL",
@@ -49,6 +50,7 @@ public static class SceneryBlocks
                 {
                     Shutter = true,
                 },
+                Facade.Gap(3f, Dusk.Walls[1]),
                 Shop(9f, 4, 0, 5) with
                 {
                     Sign = "BAR",
@@ -58,10 +60,7 @@ public static class SceneryBlocks
                 {
                     Boarded = true,
                 },
-                Shop(9f, 4, 1, 7) with
-                {
-                    FireEscape = true,
-                },
+                Facade.Gap(3f, Dusk.Walls[0]),
             ],
             Right =
             [
@@ -71,6 +70,7 @@ public static class SceneryBlocks
                     Awning = Dusk.Accents[2],
                     FireEscape = true,
                 },
+                Facade.Gap(3f, Dusk.Walls[3]),
                 Shop(9f, 3, 2, 12) with
                 {
                     Sign = "PAWN",
@@ -81,6 +81,7 @@ public static class SceneryBlocks
                     FireEscape = true,
                     LitWindows = 4,
                 },
+                Facade.Gap(3f, Dusk.Walls[2]),
                 Shop(10f, 3, 1, 14) with
                 {
                     Sign = "DELI & GROCER",
@@ -90,10 +91,11 @@ public static class SceneryBlocks
                 {
                     BladeSign = "BAR",
                 },
-                Shop(9f, 4, 0, 16) with
+                Shop(5f, 4, 0, 16) with
                 {
                     FireEscape = true,
                 },
+                Facade.Gap(3f, Dusk.Walls[4]),
                 Shop(8f, 3, 2, 17) with
                 {
                     Boarded = true,
@@ -136,13 +138,23 @@ public static class SceneryBlocks
             Name = "Closed street",
             Length = 40f,
             Stops = [24f],
+            // The main street's shops seen the other way, each side with an alley a few steps
+            // short of the barricade.
             Left =
             [
-                .. MainStreet.Right.Reverse().Take(5).Select(f => f with { Seed = f.Seed + 40 }),
+                .. Across(MainStreet.Right, 4),
+                Facade.Gap(3f, Dusk.Walls[1]),
+                .. Across(MainStreet.Right, 5).Skip(4),
             ],
             Right =
             [
-                .. MainStreet.Left.Reverse().Take(5).Select(f => f with { Seed = f.Seed + 40 }),
+                .. Across(MainStreet.Left, 2),
+                Across(MainStreet.Left, 3)[2] with
+                {
+                    Width = 12f,
+                },
+                Facade.Gap(3f, Dusk.Walls[3]),
+                .. Across(MainStreet.Left, 4).Skip(3),
             ],
             Cars = [new(CarKind.Sedan, new Vector3(3.2f, 0, 12f), -160f, 4)],
             Props =
@@ -228,6 +240,15 @@ public static class SceneryBlocks
             Barricade = 62f,
             Seed = 6,
         };
+
+    // A row's shops from its far end, alleys left out, with seeds of their own.
+    private static Facade[] Across(IReadOnlyList<Facade> row, int count) =>
+        [
+            .. row.Reverse()
+                .Where(f => !f.Alley)
+                .Take(count)
+                .Select(f => f with { Seed = f.Seed + 40 }),
+        ];
 
     /// <summary>Each place's blocks, as its levels chain them.</summary>
     public static IReadOnlyList<BlockPlan> Of(Place place) =>

@@ -34,4 +34,20 @@ public sealed record Facade
     public int LitWindows { get; init; } = 3;
 
     public int Seed { get; init; }
+
+    /// <summary>
+    /// No building here but a gap between its neighbours: an alley running back to a blind wall,
+    /// out of which zombies step unseen until they reach its mouth.
+    /// </summary>
+    public bool Alley { get; init; }
+
+    /// <summary>An alley <paramref name="width"/> metres wide, its blind wall in <paramref name="wall"/>.</summary>
+    public static Facade Gap(float width, Rgba wall) =>
+        new()
+        {
+            Width = width,
+            Storeys = 0,
+            Wall = wall,
+            Alley = true,
+        };
 }

@@ -73,6 +73,39 @@ public sealed class FacadeBuilder(
             BladeSign(frame, width, facade.GroundHeight + 1.4f, blade);
     }
 
+    /// <summary>How far back an alley runs from the frontage to its blind wall.</summary>
+    public const float AlleyDepth = 10f;
+
+    /// <summary>
+    /// An alley's floor and its blind wall; its sides are the neighbours' ends. Darker than the
+    /// street, as no lamp reaches in, so what stands at its back is hard to make out.
+    /// </summary>
+    public void Alley(Facade facade, FacadeFrame frame)
+    {
+        var width = facade.Width;
+        var wall = facade.Wall.ToVector() * 0.45f;
+        mesh.Quad(
+            SceneryLayer.Grain,
+            frame.At(0, 0, 0),
+            frame.At(0, 0, -AlleyDepth),
+            frame.At(width, 0, -AlleyDepth),
+            frame.At(width, 0, 0),
+            place.Palette.Pavement.ToVector() * 0.55f,
+            cell: 1f
+        );
+        mesh.Quad(
+            SceneryLayer.Grain,
+            frame.At(0, -0.2f, -AlleyDepth),
+            frame.At(0, 7f, -AlleyDepth),
+            frame.At(width, 7f, -AlleyDepth),
+            frame.At(width, -0.2f, -AlleyDepth),
+            wall,
+            cell: 1.25f
+        );
+        var (centre, size) = frame.Box(0, width, 0, 7f, -AlleyDepth - 1f, -AlleyDepth);
+        occluders.Add(centre, size);
+    }
+
     /// <summary>The roof and the two ends, which show over lower neighbours; the front hides behind the facade.</summary>
     private void Mass(FacadeFrame frame, float width, float height, Vector3 tint)
     {

@@ -1,0 +1,48 @@
+using System.Numerics;
+using _project.Enemies;
+using _project.Levels.Authoring;
+using Cordon.Content.Levels;
+using Cordon.Content.Scenery;
+using Cordon.Workbench.Check;
+
+namespace Cordon.Workbench.Tests.Check;
+
+public sealed class SpawnsOutOfSightTests
+{
+    // A wall across the road 10 m up from a stand at the origin that faces up it.
+    private static readonly SolidBox[] Wall =
+    [
+        new(new Vector3(0f, 2f, 10f), new Vector3(12f, 4f, 1f), SurfaceKind.Concrete),
+    ];
+
+    [Theory]
+    [InlineData(0f, 6f, 0f, "in plain view")]
+    [InlineData(0f, 14f, 0f, null)]
+    [InlineData(9f, 14f, 0f, "in plain view")]
+    [InlineData(0f, -8f, 0f, null)]
+    [InlineData(0f, -8f, 180f, "in plain view")]
+    [InlineData(0f, 10f, 0f, "inside a solid")]
+    [InlineData(0f, 90f, 0f, null)]
+    public void A_spawn_is_seen_unless_out_of_the_picture_hidden_or_fogged(
+        float x,
+        float z,
+        float facing,
+        string? problem
+    )
+    {
+        var stand = Stand.At(0f, 0f, facing);
+        var wave = new WavePlan
+        {
+            Kinds = new DedidiLibrary(),
+            From = new Vector3(x, 0f, z),
+            Area = new Vector2(0.6f, 0.6f),
+        };
+
+        var found = SpawnsOutOfSight.Problem(stand, wave, Wall, fog: 60f);
+
+        if (problem is null)
+            Assert.Null(found);
+        else
+            Assert.Contains(problem, found);
+    }
+}
