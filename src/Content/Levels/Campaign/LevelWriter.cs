@@ -58,8 +58,9 @@ public sealed class LevelWriter(string id)
     public static LevelBlock Platform { get; } =
         new(new GeneratedBlock(SceneryBlocks.Platform), new Vector2(12f, 63f));
 
+    // Out to the alleys between the warehouses, where zombies rise.
     public static LevelBlock Quay { get; } =
-        new(new GeneratedBlock(SceneryBlocks.Quay), new Vector2(24f, 66f));
+        new(new GeneratedBlock(SceneryBlocks.Quay), new Vector2(26f, 66f));
 
     public LevelWriter Block(LevelBlock block, params StandSpec[] stands)
     {
@@ -138,7 +139,10 @@ public sealed class LevelWriter(string id)
         var nearest = float.MaxValue;
         foreach (var entrance in entrances)
         {
-            if (Vector3.Dot(entrance.At - standAt, forward) < HiddenAhead)
+            // Out of sight the way a stand looks means short of the mouth: from behind a stack
+            // nearer than the gap, not beyond it, where the gap shows it.
+            var reach = Vector3.Dot(entrance.Way[^1] - standAt, forward);
+            if (reach < HiddenAhead || Vector3.Dot(entrance.At - standAt, forward) > reach + 0.5f)
                 continue;
             var distance = Vector3.Distance(entrance.Way[^1], wave.From);
             if (distance < nearest)

@@ -43,6 +43,7 @@ public static class BlockBuilder
                 new DockYard(mesh, occluders, plan.Place, look.Signs).Build(
                     plan.Length,
                     plan.Seed,
+                    plan.Openings,
                     lamps,
                     solids
                 );

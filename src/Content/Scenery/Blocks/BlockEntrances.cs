@@ -9,10 +9,65 @@ public static class BlockEntrances
     /// <summary>How far into an alley a zombie rises: deep enough that its mouth hides it.</summary>
     public const float AlleyReach = 4f;
 
+    /// <summary>How far behind a container stack a zombie rises, clear of the stack's back.</summary>
+    private const float BehindStacks = DockYard.ContainerX + 4.5f;
+
+    /// <summary>How far past a stack's end a zombie comes round it before it heads for the stand.</summary>
+    private const float RoundTheEnd = 1.6f;
+
     public static IReadOnlyList<Entrance> Of(BlockPlan plan) =>
-        plan.Layout == BlockLayout.Street
-            ? [.. Alleys(plan, plan.Left, -1f), .. Alleys(plan, plan.Right, 1f)]
-            : [];
+        plan.Layout switch
+        {
+            BlockLayout.Street =>
+            [
+                .. Alleys(plan, plan.Left, -1f),
+                .. Alleys(plan, plan.Right, 1f),
+            ],
+            BlockLayout.Quay => [.. WarehouseAlleys(plan), .. RoundTheStacks(plan)],
+            _ => [],
+        };
+
+    // Between two warehouses, a few steps in from their fronts.
+    private static IEnumerable<Entrance> WarehouseAlleys(BlockPlan plan)
+    {
+        var warehouses = DockYard.Warehouses(plan.Length).ToList();
+        for (var w = 1; w < warehouses.Count; w++)
+        {
+            var middle =
+                (warehouses[w - 1].Start + warehouses[w - 1].Width + warehouses[w].Start) / 2f;
+            yield return new Entrance(
+                new Vector3(DockYard.WarehouseX - 3.5f, 0f, middle),
+                [new Vector3(DockYard.WarehouseX + 3f, 0f, middle)]
+            );
+        }
+    }
+
+    // Behind each stack at the edge of a gap in the row, or of the row's end, coming round it.
+    private static IEnumerable<Entrance> RoundTheStacks(BlockPlan plan)
+    {
+        var half = DockYard.StackLength / 2f;
+        var stacks = DockYard.Stacks(plan.Length, plan.Openings).ToList();
+        var end = plan.Barricade ?? plan.Length;
+        for (var s = 0; s < stacks.Count; s++)
+        {
+            var after = stacks[s] + half;
+            var next = s + 1 < stacks.Count ? stacks[s + 1] - half : end;
+            if (next - after < 2f)
+                continue;
+            yield return Round(stacks[s] + 1f, after + RoundTheEnd);
+            if (s + 1 < stacks.Count)
+                yield return Round(stacks[s + 1] - 1f, next - RoundTheEnd);
+        }
+    }
+
+    private static Entrance Round(float behind, float through) =>
+        new(
+            new Vector3(BehindStacks, 0f, behind),
+            [
+                new Vector3(BehindStacks - 1f, 0f, through),
+                new Vector3(RoadHalfWidth - 1.5f, 0f, through),
+            ]
+        );
 
     // The rows are laid as the builder lays them: end to end from the block's start, the last
     // cut short at its end.

@@ -52,5 +52,12 @@ public sealed record BlockPlan
     /// <summary>Where the way on is closed off (a barricade across the street), or none.</summary>
     public float? Barricade { get; init; }
 
+    /// <summary>
+    /// Distances along the block where a way opens through its side, for zombies to come out of:
+    /// on a quay the container stack standing there is left out, on a platform a passage runs
+    /// back from the tiled wall. A street's ways are its alleys (<see cref="Facade.Alley"/>).
+    /// </summary>
+    public float[] Openings { get; init; } = [];
+
     public int Seed { get; init; } = 1;
 }

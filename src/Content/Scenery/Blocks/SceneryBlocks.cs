@@ -238,6 +238,8 @@ public static class SceneryBlocks
             ],
             Fires = [(new Vector3(4f, 0.9f, 40f), 0.8f), (new Vector3(-2.6f, 0f, 27f), 1.4f)],
             Barricade = 62f,
+            // Two stacks left out, for a way through the row.
+            Openings = [24f, 44f],
             Seed = 6,
         };
 

@@ -9,13 +9,41 @@ namespace Cordon.Content.Scenery;
 /// </summary>
 public sealed class DockYard(SceneryMesh mesh, Occluders occluders, Place place, SignAtlas signs)
 {
-    private const float WarehouseX = -9f;
-    private const float ContainerX = 6.5f;
+    public const float WarehouseX = -9f;
+    public const float ContainerX = 6.5f;
+    private const float WarehouseWidth = 20f;
+    private const float WarehousePitch = 22f;
+    private const float StackPitch = 6.6f;
+    public const float StackLength = 6.06f;
     private const float QuayEdgeX = 16f;
 
     private Palette Palette => place.Palette;
 
-    public void Build(float length, int seed, List<Lamp> lamps, List<SolidBox> solids)
+    /// <summary>Where the warehouses stand along a quay of <paramref name="length"/>: 2 m apart, an alley between each two.</summary>
+    public static IEnumerable<(float Start, float Width)> Warehouses(float length)
+    {
+        for (var z = 0f; z < length - 4f; z += WarehousePitch)
+            yield return (z, MathF.Min(WarehouseWidth, length - z));
+    }
+
+    /// <summary>The middle of each container stack along the quay; an opening leaves its stack out.</summary>
+    public static IEnumerable<float> Stacks(float length, float[] openings)
+    {
+        for (var z = 1f; z < length - 6.5f; z += StackPitch)
+        {
+            var middle = z + 3.1f;
+            if (!openings.Any(at => MathF.Abs(at - middle) < StackLength / 2f))
+                yield return middle;
+        }
+    }
+
+    public void Build(
+        float length,
+        int seed,
+        float[] openings,
+        List<Lamp> lamps,
+        List<SolidBox> solids
+    )
     {
         var dice = new RandomSource((ulong)seed * 31 + 3);
         var concrete = Palette.Pavement.ToVector();
@@ -72,11 +100,14 @@ public sealed class DockYard(SceneryMesh mesh, Occluders occluders, Place place,
             )
         );
 
-        for (var z = 0f; z < length - 4f; z += 22f)
-            Warehouse(z, MathF.Min(20f, length - z), dice, solids);
-        for (var z = 1f; z < length - 6.5f; z += 6.6f)
+        var warehouses = Warehouses(length).ToList();
+        foreach (var (z, width) in warehouses)
+            Warehouse(z, width, dice, solids);
+        for (var w = 1; w < warehouses.Count; w++)
+            Alley(warehouses[w - 1].Start + warehouses[w - 1].Width, warehouses[w].Start);
+        foreach (var middle in Stacks(length, openings))
             ContainerStack(
-                new Vector3(ContainerX + dice.Range(0f, 1.2f), 0, z + 3.1f),
+                new Vector3(ContainerX + dice.Range(0f, 1.2f), 0, middle),
                 (int)dice.Range(1f, 3.99f),
                 dice,
                 solids
@@ -223,10 +254,34 @@ public sealed class DockYard(SceneryMesh mesh, Occluders occluders, Place place,
         occluders.Add(eave, eaveSize);
     }
 
+    /// <summary>The floor of the alley between two warehouses and a blind wall at its back.</summary>
+    private void Alley(float from, float to)
+    {
+        const float Back = WarehouseX - 14f;
+        mesh.Quad(
+            SceneryLayer.Grain,
+            new(Back, 0, from),
+            new(Back, 0, to),
+            new(WarehouseX, 0, to),
+            new(WarehouseX, 0, from),
+            Palette.Pavement.ToVector() * 0.5f,
+            cell: 1f
+        );
+        mesh.Quad(
+            SceneryLayer.Grain,
+            new(Back, 0, from),
+            new(Back, 9f, from),
+            new(Back, 9f, to),
+            new(Back, 0, to),
+            Palette.Walls[0].ToVector() * 0.4f,
+            cell: 2f
+        );
+    }
+
     /// <summary>Containers one to three high, their long sides ribbed, each a company's colour.</summary>
     private void ContainerStack(Vector3 foot, int high, RandomSource dice, List<SolidBox> solids)
     {
-        var size = new Vector3(2.44f, 2.59f, 6.06f);
+        var size = new Vector3(2.44f, 2.59f, StackLength);
         for (var level = 0; level < high; level++)
         {
             var colour = Palette
