@@ -30,7 +30,11 @@ public sealed record StandSpec(float Z, float Facing, float CompleteDelay, Stand
 }
 
 /// <summary>A block a level is played on, with the ground its zombies find their way over.</summary>
-public sealed record LevelBlock(GeneratedBlock Scenery, Vector2 Ground);
+public sealed record LevelBlock(GeneratedBlock Scenery, Vector2 Ground)
+{
+    /// <summary>The same block closed at its far end, for a level that ends on it.</summary>
+    public LevelBlock? AsLast { get; init; }
+}
 
 /// <summary>
 /// Writes a level block by block, each stand by its place and its waves alone: the walk to a stand,
@@ -45,18 +49,27 @@ public sealed class LevelWriter(string id)
         2f * (StreetLayout.FrontageX + BlockEntrances.AlleyReach + 0.5f);
 
     public static LevelBlock MainStreet { get; } =
-        new(new GeneratedBlock(SceneryBlocks.MainStreet), new Vector2(StreetWidth, 60f));
+        new(new GeneratedBlock(SceneryBlocks.MainStreet), new Vector2(StreetWidth, 60f))
+        {
+            AsLast = new(
+                new GeneratedBlock(SceneryBlocks.MainStreetEnd),
+                new Vector2(StreetWidth, 60f)
+            ),
+        };
 
     public static LevelBlock ClosedStreet { get; } =
         new(new GeneratedBlock(SceneryBlocks.ClosedStreet), new Vector2(StreetWidth, 40f));
 
-    // The platform's walkable floor runs from the tiled wall to the edge; the track beyond it
-    // lies lower, where no zombie is sent.
     public static LevelBlock OpenPlatform { get; } =
-        new(new GeneratedBlock(SceneryBlocks.OpenPlatform), new Vector2(12f, 63f));
+        new(new GeneratedBlock(SceneryBlocks.OpenPlatform), new Vector2(PlatformWidth, 63f));
 
     public static LevelBlock Platform { get; } =
-        new(new GeneratedBlock(SceneryBlocks.Platform), new Vector2(12f, 63f));
+        new(new GeneratedBlock(SceneryBlocks.Platform), new Vector2(PlatformWidth, 63f));
+
+    // The platform's walkable floor runs from the back of the passages out of its tiled wall,
+    // where zombies rise, to the edge; the track beyond it lies lower, where none is sent.
+    private const float PlatformWidth =
+        2f * (-StationHall.WallX + BlockEntrances.PassageReach + 0.5f);
 
     // Out to the alleys between the warehouses, where zombies rise.
     public static LevelBlock Quay { get; } =
@@ -73,7 +86,8 @@ public sealed class LevelWriter(string id)
         var segments = new SegmentPlan[_blocks.Count];
         for (var b = 0; b < _blocks.Count; b++)
         {
-            var (block, stands) = _blocks[b];
+            var (written, stands) = _blocks[b];
+            var block = b == _blocks.Count - 1 && written.AsLast is { } last ? last : written;
             var entrances = BlockEntrances.Of(block.Scenery.Plan);
             var checkpoints = new CheckpointPlan[stands.Length];
             for (var s = 0; s < stands.Length; s++)

@@ -35,6 +35,7 @@ public static class BlockBuilder
             case BlockLayout.Platform:
                 new StationHall(mesh, occluders, plan.Place, look.Signs).Build(
                     plan.Length,
+                    plan.Openings,
                     lamps,
                     solids
                 );
@@ -60,6 +61,7 @@ public static class BlockBuilder
                 );
                 Row(plan.Left, -1f, plan, facades, solids);
                 Row(plan.Right, 1f, plan, facades, solids);
+                Across(plan, facades, solids);
                 for (var i = 0; i < plan.Lamps.Length; i++)
                     lamps.Add(street.StreetLamp(i % 2 == 0 ? -1f : 1f, plan.Lamps[i]));
                 for (var i = 0; i < plan.Cables.Length; i++)
@@ -184,6 +186,28 @@ public static class BlockBuilder
                 )
             );
             z += width;
+        }
+    }
+
+    // The dead end's buildings, fronting the street at its end and as wide as both rows' depth.
+    private static void Across(BlockPlan plan, FacadeBuilder facades, List<SolidBox> solids)
+    {
+        var x = -(FrontageX + FacadeBuilder.AlleyDepth);
+        foreach (var facade in plan.End)
+        {
+            facades.Build(
+                facade,
+                new FacadeFrame(new Vector3(x, KerbHeight, plan.Length), -Vector3.UnitZ)
+            );
+            var height = facades.Height(facade);
+            solids.Add(
+                new SolidBox(
+                    new Vector3(x + facade.Width / 2f, height / 2f, plan.Length + 5f),
+                    new Vector3(facade.Width, height, 10f),
+                    SurfaceKind.Concrete
+                )
+            );
+            x += facade.Width;
         }
     }
 

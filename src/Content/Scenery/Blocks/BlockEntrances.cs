@@ -24,8 +24,19 @@ public static class BlockEntrances
                 .. Alleys(plan, plan.Right, 1f),
             ],
             BlockLayout.Quay => [.. WarehouseAlleys(plan), .. RoundTheStacks(plan)],
+            BlockLayout.Platform => [.. plan.Openings.Select(Passage)],
             _ => [],
         };
+
+    /// <summary>How far into a passage a zombie rises, in its dark.</summary>
+    public const float PassageReach = 3f;
+
+    // At the back of a passage, coming out onto the platform.
+    private static Entrance Passage(float z) =>
+        new(
+            new Vector3(StationHall.WallX - PassageReach, 0f, z),
+            [new Vector3(StationHall.WallX + 1.5f, 0f, z)]
+        );
 
     // Between two warehouses, a few steps in from their fronts.
     private static IEnumerable<Entrance> WarehouseAlleys(BlockPlan plan)

@@ -49,6 +49,12 @@ public sealed record BlockPlan
     /// <summary>Distances along the block where cables sag across the street.</summary>
     public float[] Cables { get; init; } = [];
 
+    /// <summary>
+    /// Buildings across the far end, left to right as seen up the street: a dead end that closes
+    /// the view where no block follows. A block that another follows leaves its end open.
+    /// </summary>
+    public IReadOnlyList<Facade> End { get; init; } = [];
+
     /// <summary>Where the way on is closed off (a barricade across the street), or none.</summary>
     public float? Barricade { get; init; }
 

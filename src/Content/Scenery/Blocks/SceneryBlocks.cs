@@ -131,6 +131,33 @@ public static class SceneryBlocks
             Seed = 3,
         };
 
+    // Across a dead end: 36 m, the road and both rows back to their alleys' blind walls.
+    private static readonly Facade[] DeadEnd =
+    [
+        Shop(12f, 4, 2, 21) with
+        {
+            FireEscape = true,
+        },
+        Shop(12f, 5, 0, 22) with
+        {
+            Sign = "HOTEL",
+            Awning = Dusk.Accents[1],
+            LitWindows = 4,
+        },
+        Shop(12f, 3, 3, 23) with
+        {
+            Shutter = true,
+        },
+    ];
+
+    /// <summary>The shopping street where a level ends on it, closed by buildings across its end.</summary>
+    public static BlockPlan MainStreetEnd { get; } =
+        MainStreet with
+        {
+            Name = "Main street, dead end",
+            End = DeadEnd,
+        };
+
     /// <summary>The street's end, closed off by a barricade.</summary>
     public static BlockPlan ClosedStreet { get; } =
         MainStreet with
@@ -166,6 +193,7 @@ public static class SceneryBlocks
             Lamps = [8f, 22f, 36f],
             Cables = [20f],
             Barricade = 35f,
+            End = DeadEnd,
             Seed = 4,
         };
 
@@ -190,6 +218,8 @@ public static class SceneryBlocks
                 new(PropKind.Glass, new Vector3(-5.6f, 0.15f, 52f), 90f),
             ],
             Fires = [(new Vector3(6.2f, -1.1f, 22f), 0.9f), (new Vector3(-4.8f, 0.9f, 45f), 0.7f)],
+            // Passages out of the tiled wall, between its posters.
+            Openings = [21f, 42f, 56f],
             Seed = 7,
         };
 
@@ -211,6 +241,7 @@ public static class SceneryBlocks
             ],
             Fires = [(new Vector3(5.6f, -1.1f, 38f), 1.1f)],
             Barricade = 58f,
+            Openings = [21f, 42f, 57.2f],
             Seed = 5,
         };
 
@@ -258,6 +289,6 @@ public static class SceneryBlocks
         {
             "station" => [OpenPlatform, Platform],
             "dock" => [Quay],
-            _ => [MainStreet, ClosedStreet],
+            _ => [MainStreet, ClosedStreet, MainStreetEnd],
         };
 }

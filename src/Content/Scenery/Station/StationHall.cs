@@ -15,7 +15,12 @@ public sealed class StationHall(SceneryMesh mesh, Occluders occluders, Place pla
     public const float TrackDepth = 1.1f;
     public const float CeilingY = 4.6f;
 
-    public void Build(float length, List<Lamp> lamps, List<SolidBox> solids)
+    /// <summary>A passage's opening in the tiled wall: its width, height and how far back it runs.</summary>
+    public const float PassageWidth = 2.4f;
+    public const float PassageHeight = 2.5f;
+    public const float PassageDepth = 4f;
+
+    public void Build(float length, float[] passages, List<Lamp> lamps, List<SolidBox> solids)
     {
         var palette = place.Palette;
         var tile = palette.Walls[0].ToVector();
@@ -95,8 +100,14 @@ public sealed class StationHall(SceneryMesh mesh, Occluders occluders, Place pla
             new Vector3(EdgeX - WallX, 1f, length + 20f)
         );
 
-        Wall(WallX, Vector3.UnitX, -0f, length, tile, band);
-        Wall(TrackX, -Vector3.UnitX, -TrackDepth, length, tile * 0.92f, band);
+        var gaps = passages
+            .Select(z => (From: z - PassageWidth / 2f, To: z + PassageWidth / 2f))
+            .OrderBy(gap => gap.From)
+            .ToArray();
+        Wall(WallX, Vector3.UnitX, -0f, length, tile, band, gaps);
+        Wall(TrackX, -Vector3.UnitX, -TrackDepth, length, tile * 0.92f, band, []);
+        foreach (var gap in gaps)
+            Passage(gap.From, gap.To, tile, floor, solids);
         mesh.Quad(
             SceneryLayer.Grain,
             new(WallX, CeilingY, length),
@@ -110,13 +121,32 @@ public sealed class StationHall(SceneryMesh mesh, Occluders occluders, Place pla
             new Vector3((WallX + TrackX) / 2, CeilingY + 0.5f, length / 2),
             new Vector3(TrackX - WallX + 2f, 1f, length + 20f)
         );
-        solids.Add(
-            new SolidBox(
-                new Vector3(WallX - 0.5f, CeilingY / 2, length / 2),
-                new Vector3(1f, CeilingY, length),
-                SurfaceKind.Concrete
-            )
-        );
+        var solidFrom = 0f;
+        foreach (var gap in gaps.Append((From: length, To: length)))
+        {
+            if (gap.From > solidFrom)
+                solids.Add(
+                    new SolidBox(
+                        new Vector3(WallX - 0.5f, CeilingY / 2, (solidFrom + gap.From) / 2),
+                        new Vector3(1f, CeilingY, gap.From - solidFrom),
+                        SurfaceKind.Concrete
+                    )
+                );
+            // Over the passage the wall goes on above its lintel.
+            if (gap.To > gap.From)
+                solids.Add(
+                    new SolidBox(
+                        new Vector3(
+                            WallX - 0.5f,
+                            (PassageHeight + CeilingY) / 2,
+                            (gap.From + gap.To) / 2
+                        ),
+                        new Vector3(1f, CeilingY - PassageHeight, gap.To - gap.From),
+                        SurfaceKind.Concrete
+                    )
+                );
+            solidFrom = gap.To;
+        }
         solids.Add(
             new SolidBox(
                 new Vector3((WallX + EdgeX) / 2, -0.5f, length / 2),
@@ -173,6 +203,74 @@ public sealed class StationHall(SceneryMesh mesh, Occluders occluders, Place pla
         }
     }
 
+    /// <summary>
+    /// A dark passage running back from the tiled wall between <paramref name="from"/> and
+    /// <paramref name="to"/> along the platform: its floor, sides, ceiling and a blind end.
+    /// </summary>
+    private void Passage(float from, float to, Vector3 tile, Vector3 floor, List<SolidBox> solids)
+    {
+        var frame = new FacadeFrame(new Vector3(WallX, 0, 0), Vector3.UnitX);
+        const float D = -PassageDepth;
+        const float H = PassageHeight;
+        var dim = tile * 0.35f;
+        mesh.Quad(
+            SceneryLayer.Grain,
+            frame.At(from, 0, 0),
+            frame.At(from, 0, D),
+            frame.At(to, 0, D),
+            frame.At(to, 0, 0),
+            floor * 0.5f,
+            cell: 0.8f
+        );
+        mesh.Quad(
+            SceneryLayer.Grain,
+            frame.At(to, H, 0),
+            frame.At(to, H, D),
+            frame.At(from, H, D),
+            frame.At(from, H, 0),
+            dim * 0.6f,
+            cell: 1f
+        );
+        mesh.Quad(
+            SceneryLayer.Courses,
+            frame.At(from, 0, 0),
+            frame.At(from, H, 0),
+            frame.At(from, H, D),
+            frame.At(from, 0, D),
+            dim,
+            cell: 1f
+        );
+        mesh.Quad(
+            SceneryLayer.Courses,
+            frame.At(to, 0, D),
+            frame.At(to, H, D),
+            frame.At(to, H, 0),
+            frame.At(to, 0, 0),
+            dim,
+            cell: 1f
+        );
+        mesh.Quad(
+            SceneryLayer.Courses,
+            frame.At(from, 0, D),
+            frame.At(from, H, D),
+            frame.At(to, H, D),
+            frame.At(to, 0, D),
+            dim * 0.7f,
+            cell: 1f
+        );
+        foreach (
+            var (u0, u1, w0, w1) in ((float, float, float, float)[])
+                [(from - 0.3f, from, D, 0), (to, to + 0.3f, D, 0), (from, to, D - 0.3f, D)]
+        )
+        {
+            var (centre, size) = frame.Box(u0, u1, 0, H, w0, w1);
+            solids.Add(new SolidBox(centre, size, SurfaceKind.Concrete));
+            occluders.Add(centre, size);
+        }
+        var (under, underSize) = frame.Box(from, to, -1f, 0, D, 0);
+        solids.Add(new SolidBox(under, underSize, SurfaceKind.Concrete));
+    }
+
     /// <summary>A wall of glazed tiles, a band at shoulder height, and recessed frames with signs.</summary>
     private void Wall(
         float x,
@@ -180,7 +278,8 @@ public sealed class StationHall(SceneryMesh mesh, Occluders occluders, Place pla
         float bottom,
         float length,
         Vector3 tile,
-        Vector3 band
+        Vector3 band,
+        (float From, float To)[] gaps
     )
     {
         var frame = new FacadeFrame(new Vector3(x, bottom, normal.X > 0 ? 0 : length), normal);
@@ -208,13 +307,28 @@ public sealed class StationHall(SceneryMesh mesh, Occluders occluders, Place pla
                 min,
                 max
             );
+        // A strip of the wall along its length, broken where a passage opens below its lintel.
+        void Strip(float v0, float v1, float w, Vector3 tint, float cell, SceneryLayer layer)
+        {
+            var from = 0f;
+            if (v0 < PassageHeight)
+                foreach (var gap in gaps)
+                {
+                    Panel(from, gap.From, v0, v1, w, tint, cell, layer);
+                    from = gap.To;
+                }
+            Panel(from, length, v0, v1, w, tint, cell, layer);
+        }
         var bandLow = 1.5f - bottom;
-        Panel(0, length, 0, bandLow, 0, tile, layer: SceneryLayer.Courses);
-        Panel(0, length, bandLow, bandLow + 0.35f, 0.01f, band, 2f);
-        Panel(0, length, bandLow + 0.35f, height, 0, tile, layer: SceneryLayer.Courses);
+        Strip(0, bandLow, 0, tile, 1f, SceneryLayer.Courses);
+        Strip(bandLow, bandLow + 0.35f, 0.01f, band, 2f, SceneryLayer.Grain);
+        Strip(bandLow + 0.35f, PassageHeight, 0, tile, 1f, SceneryLayer.Courses);
+        Strip(PassageHeight, height, 0, tile, 1f, SceneryLayer.Courses);
         var signIndex = 0;
         for (var u = 4f; u + 4f < length; u += 11f)
         {
+            if (gaps.Any(gap => gap.From < u + 3.4f && gap.To > u - 0.2f))
+                continue;
             // A poster frame sunk into the tiles, then a name board in the band.
             var words = place.Signs[signIndex++ % (place.Signs.Length - 1)];
             var (min, max) = signs[words];
