@@ -45,4 +45,11 @@ public sealed class SpawnsOutOfSightTests
         else
             Assert.Contains(problem, found);
     }
+
+    [Fact]
+    public void No_level_lets_a_zombie_rise_in_view_of_its_stand()
+    {
+        var problems = new SpawnsOutOfSight().Problems(null!).ToList();
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
 }

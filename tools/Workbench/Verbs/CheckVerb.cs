@@ -49,6 +49,7 @@ public sealed class CheckVerb : IVerb
         new CheckpointsCountTrue(),
         new FloorsAtZero(),
         new RoutesEndInReach(),
+        new SpawnsOutOfSight(),
         new SlotsAtEveryCheckpoint(),
         new BatchesOfAtLeastOne(),
         new GateOnEverySegmentButTheLast(),
