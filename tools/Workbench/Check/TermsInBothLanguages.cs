@@ -15,6 +15,9 @@ public sealed class TermsInBothLanguages : ICheckRule
         ("quests-texts", () => QuestsTexts.Table),
         ("tutorial-texts", () => TutorialTexts.Table),
         ("locations-texts", () => LocationsTexts.Table),
+        ("store-texts", () => StoreTexts.Table),
+        ("ad-texts", () => AdTexts.Table),
+        ("feedback-texts", () => FeedbackTexts.Table),
     ];
 
     public string Name => "terms-in-both-languages";

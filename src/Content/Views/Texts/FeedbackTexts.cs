@@ -21,6 +21,8 @@ public static class FeedbackTexts
         return TermTable.Parse(reader.ReadToEnd());
     });
 
+    public static TermTable Table => table.Value;
+
     /// <summary>Adds the table to the runtime's texts once.</summary>
     public static Localizer Load(Runtime runtime)
     {

@@ -1,0 +1,10 @@
+using Cordon.Workbench.Check;
+
+namespace Cordon.Workbench.Tests.Check;
+
+public sealed class TextRulesTests
+{
+    [Fact]
+    public void Every_shipped_text_table_has_every_term_in_both_languages() =>
+        Assert.Empty(new TermsInBothLanguages().Problems(null!));
+}
