@@ -7,4 +7,11 @@ public sealed class TextRulesTests
     [Fact]
     public void Every_shipped_text_table_has_every_term_in_both_languages() =>
         Assert.Empty(new TermsInBothLanguages().Problems(null!));
+
+    [Fact]
+    public void Every_screen_fits_its_texts_in_both_languages()
+    {
+        var problems = new TextsFitTheirLabels().Problems(null!).ToList();
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
 }

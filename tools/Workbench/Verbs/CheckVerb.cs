@@ -50,6 +50,7 @@ public sealed class CheckVerb : IVerb
         new FloorsAtZero(),
         new RoutesEndInReach(),
         new SpawnsOutOfSight(),
+        new TextsFitTheirLabels(),
         new SlotsAtEveryCheckpoint(),
         new BatchesOfAtLeastOne(),
         new GateOnEverySegmentButTheLast(),

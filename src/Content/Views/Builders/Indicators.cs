@@ -40,16 +40,21 @@ public static class Indicators
             rect =>
             {
                 Surfaces.Capsule(rect, fill).RaycastTarget = false;
-                Labels
+                var label = Labels
                     .Label(
                         text,
                         new TextStyle(20, FontWeight.Bold, ink ?? Palette.Ink, Upper: true),
                         Alignment.MiddleCenter
                     )
-                    .Fill(12, 0, 12, 0)
-                    .Build(rect);
+                    .Fill(10, 0, 10, 0)
+                    .Build(rect)
+                    .Owner.GetComponent<Text>()!;
+                // The capsule's width is guessed from the letters; wide ones shrink to fit it.
+                label.AutoSize = true;
+                label.MaxSize = 20;
+                label.MinSize = 13;
             }
-        ).Size(Math.Max(40, 24 + text.Length * 13), 36);
+        ).Size(Math.Max(44, 24 + text.Length * 14), 36);
 
     /// <summary>A round count over the corner of a tab or a button.</summary>
     public static Piece Count(int count) =>

@@ -27,7 +27,12 @@ public static class Labels
             key,
             rect =>
             {
-                AddText(rect, style, align);
+                // A term's length follows the language: a German word a third longer than the
+                // English shrinks to fit its label rather than run out of it.
+                var text = AddText(rect, style, align);
+                text.AutoSize = true;
+                text.MaxSize = style.Size;
+                text.MinSize = style.Size * 0.65f;
                 var localized = rect.Owner.Add(new LocalizedText { Upper = style.Upper });
                 if (parameters.Length > 0)
                     localized.SetParameters(parameters);

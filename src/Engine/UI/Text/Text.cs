@@ -109,6 +109,16 @@ public sealed class Text : Graphic, ILayoutElement
         }
     }
 
+    /// <summary>False when the text overflows its rectangle, even at the smallest size allowed.</summary>
+    public bool Fits
+    {
+        get
+        {
+            EnsureLayout();
+            return layout.Fits;
+        }
+    }
+
     public int LineCount
     {
         get
