@@ -86,12 +86,17 @@ public static class LevelStandsShot
             // block's plan from it and make the block here at once.
             var made = scenery.Instantiate();
             var block = made.GetComponent<BlockScenery>()?.Block;
+            var next = made.GetComponent<BlockScenery>()?.Next;
             SceneObject.Destroy(made);
             if (block is null)
                 continue;
             SegmentBlock
                 .Template(BlockBuilder.Build(block.Plan))
                 .Instantiate(Offset(s), Quaternion.Identity);
+            // What the game shows past the end until the next block is loaded.
+            if (next is not null)
+                SegmentBlock.Scenery(BlockBuilder.Build(next.Plan)).Transform.Position =
+                    Offset(s) + new Vector3(0f, 0f, block.Plan.Length);
             foreach (var stand in segment.Checkpoints)
             {
                 var group = new SceneObject("Figures");

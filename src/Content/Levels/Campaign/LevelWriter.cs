@@ -122,7 +122,11 @@ public sealed class LevelWriter(string id)
             }
             segments[b] = new SegmentPlan
             {
-                Scenery = BlockScenery.Of(block.Scenery, KindsOf(checkpoints)),
+                Scenery = BlockScenery.Of(
+                    block.Scenery,
+                    KindsOf(checkpoints),
+                    b < _blocks.Count - 1 ? Following(b).Scenery : null
+                ),
                 Ground = block.Ground,
                 Checkpoints = checkpoints,
                 Gate = b < _blocks.Count - 1 ? Gate(block, stands[^1].Z) : null,
@@ -178,6 +182,12 @@ public sealed class LevelWriter(string id)
             ],
         };
     }
+
+    // The block after the one at b, as the level builds it.
+    private LevelBlock Following(int b) =>
+        b + 1 == _blocks.Count - 1 && _blocks[b + 1].Block.AsLast is { } last
+            ? last
+            : _blocks[b + 1].Block;
 
     private static IReadOnlyList<DedidiConfig> KindsOf(CheckpointPlan[] checkpoints) =>
         [

@@ -1,3 +1,4 @@
+using System.Numerics;
 using _project.Enemies;
 using Cordon.Content.Enemies;
 using Cordon.Content.Scenery;
@@ -16,7 +17,16 @@ public sealed class BlockScenery : Component
     /// <summary>The kinds this segment's checkpoints spawn, made beside the block from its start.</summary>
     public IReadOnlyList<DedidiConfig> Zombies { get; init; } = [];
 
+    /// <summary>
+    /// The block the level goes on into past this one's end, which is loaded only once this one
+    /// is done: its look stands there meanwhile, so the last stand does not look out at nothing.
+    /// </summary>
+    public GeneratedBlock? Next { get; init; }
+
     public SceneObject? Built { get; private set; }
+
+    /// <summary>The next block's look past this one's end, until that block stands there itself.</summary>
+    public SceneObject? Preview { get; private set; }
 
     protected override async void OnStart()
     {
@@ -29,16 +39,55 @@ public sealed class BlockScenery : Component
             return;
         Built = SegmentBlock.Build(model);
         Built.Transform.SetParent(Transform, worldPositionStays: false);
+        RemovePreviewsOfThis();
+        if (Next is null)
+            return;
+        var next = await Next.Model;
+        if (IsDestroyed || Preview is not null)
+            return;
+        Preview = SegmentBlock.Scenery(next);
+        Preview.Name = "Next block's look";
+        Preview.Transform.SetParent(Transform, worldPositionStays: false);
+        Preview.Transform.LocalPosition = new Vector3(0f, 0f, Block.Plan.Length);
     }
 
-    /// <summary>The scenery of a segment that stands on this block.</summary>
-    public static Template Of(GeneratedBlock block, IReadOnlyList<DedidiConfig>? zombies = null) =>
+    // The block before this one showed this one's look where it now stands; two copies of the
+    // same faces would flicker against each other.
+    private void RemovePreviewsOfThis()
+    {
+        foreach (var root in Owner.Scene?.Roots ?? [])
+        foreach (var other in root.GetComponentsInChildren<BlockScenery>())
+        {
+            if (
+                other.Preview is { } preview
+                && Vector3.DistanceSquared(preview.Transform.Position, Transform.Position) < 0.01f
+            )
+            {
+                SceneObject.Destroy(preview);
+                other.Preview = null;
+            }
+        }
+    }
+
+    /// <summary>The scenery of a segment that stands on this block, with the look of the next one past its end.</summary>
+    public static Template Of(
+        GeneratedBlock block,
+        IReadOnlyList<DedidiConfig>? zombies = null,
+        GeneratedBlock? next = null
+    ) =>
         new(
             block.Plan.Name,
             () =>
             {
                 var root = new SceneObject("Scenery");
-                root.Add(new BlockScenery { Block = block, Zombies = zombies ?? [] });
+                root.Add(
+                    new BlockScenery
+                    {
+                        Block = block,
+                        Zombies = zombies ?? [],
+                        Next = next,
+                    }
+                );
                 return root;
             }
         );

@@ -237,7 +237,8 @@ public static class SceneryBlocks
                 new(PropKind.Crate, new Vector3(-3.8f, 0, 20f), 10f),
                 new(PropKind.Barrel, new Vector3(1.6f, 0, 27f), 0f),
                 new(PropKind.ExplosiveBarrel, new Vector3(-4.4f, 0, 40f), 0f),
-                new(PropKind.Glass, new Vector3(-1.5f, 0, 45f), 0f),
+                // Leant on the wall, not standing alone in the way of the view down the platform.
+                new(PropKind.Glass, new Vector3(-5.6f, 0, 46f), 90f),
             ],
             Fires = [(new Vector3(5.6f, -1.1f, 38f), 1.1f)],
             Barricade = 58f,

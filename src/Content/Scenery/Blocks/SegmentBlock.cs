@@ -23,6 +23,27 @@ public static class SegmentBlock
 
     public static Template Template(BlockModel model) => new(model.Plan.Name, () => Build(model));
 
+    /// <summary>
+    /// The block's baked scenery alone, with nothing to hit, light or burn: how a block not yet
+    /// reached looks from the one before it.
+    /// </summary>
+    public static SceneObject Scenery(BlockModel model)
+    {
+        var scenery = new SceneObject("Scenery") { Layer = SceneryLayerIndex };
+        foreach (var (mesh, layers) in model.Chunks)
+        {
+            var chunk = new SceneObject(mesh.Name, scenery.Transform) { Layer = SceneryLayerIndex };
+            chunk.Add(
+                new MeshRenderer
+                {
+                    SharedMesh = mesh,
+                    Materials = [.. layers.Select(layer => (Material?)model.Look.For(layer))],
+                }
+            );
+        }
+        return scenery;
+    }
+
     public static SceneObject Build(BlockModel model)
     {
         var plan = model.Plan;
@@ -36,18 +57,7 @@ public static class SegmentBlock
             stop.Transform.LocalPosition = new Vector3(0, 0, plan.Stops[i]);
         }
 
-        var scenery = new SceneObject("Scenery", root.Transform) { Layer = SceneryLayerIndex };
-        foreach (var (mesh, layers) in model.Chunks)
-        {
-            var chunk = new SceneObject(mesh.Name, scenery.Transform) { Layer = SceneryLayerIndex };
-            chunk.Add(
-                new MeshRenderer
-                {
-                    SharedMesh = mesh,
-                    Materials = [.. layers.Select(layer => (Material?)model.Look.For(layer))],
-                }
-            );
-        }
+        Scenery(model).Transform.SetParent(root.Transform, worldPositionStays: false);
 
         var lamps = new SceneObject("Lamps", root.Transform);
         foreach (var lamp in model.Lamps)
