@@ -2,6 +2,7 @@ using _project.Economy.Guns;
 using _project.Economy.Upgrades;
 using _project.Weapons;
 using _project.Weapons.Configs;
+using Cordon.Content.Levels;
 using Cordon.Engine.Objects;
 using Cordon.Workbench.Check;
 using Tarvik.SkinsSystem;
@@ -141,6 +142,11 @@ public sealed class GunRulesTests
                 },
             "Weapons: its default gun 'M1911' is not owned from the start"
         ),
+        ["gun on sale only in the repeat funnel"] = (
+            guns => PowersInReachOfTheLocation.Problems(LevelsSetup.Make(), guns),
+            () => WithGun(Gun(EWeaponId.HW_SHOTGUN_01, unlockLocation: 3)),
+            "HW_SHOTGUN_01 goes on sale in location 3, past the main funnel's 3"
+        ),
         ["first gun from nowhere"] = (
             DefaultGunsOwned.Problems,
             () => real with { FirstGun = "HUNTING_RIFLE" },
@@ -182,7 +188,8 @@ public sealed class GunRulesTests
         Func<BulletConfig, BulletConfig>? bullet = null,
         Func<GunEmmitConfig, GunEmmitConfig>? emit = null,
         IReadOnlyList<GunUpgradeConfig>? grades = null,
-        int? unlockPrice = null
+        int? unlockPrice = null,
+        int? unlockLocation = null
     )
     {
         var gun = real.Guns.GetGunConfig(id)!;
@@ -197,7 +204,7 @@ public sealed class GunRulesTests
             FOVConfig = gun.FOVConfig,
             UnlockConfig = new WeaponUnlockConfig(
                 unlockPrice ?? gun.UnlockConfig.UnlockPrice,
-                gun.UnlockConfig.UnlockLocationNumber
+                unlockLocation ?? gun.UnlockConfig.UnlockLocationNumber
             ),
             UpgradesConfigs = grades is null ? gun.UpgradesConfigs : new GunUpgradesConfigs(grades),
         };

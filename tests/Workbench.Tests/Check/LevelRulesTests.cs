@@ -113,4 +113,37 @@ public sealed class LevelRulesTests
             LevelTablesRiseFromZero.Problems(setup)
         );
     }
+
+    [Fact]
+    public void A_level_above_every_gun_open_there_and_a_late_sniper_are_each_reported()
+    {
+        var setup = LevelsSetup.Make();
+        setup = setup with
+        {
+            Campaign = new()
+            {
+                LevelPowerConfig = new() { LevelPowers = [new(0, 50), new(8, 300)] },
+                LevelRewardConfig = setup.Campaign.LevelRewardConfig,
+            },
+            Sniper = new()
+            {
+                UnlockLevelNumber = 8,
+                LevelPowerConfig = setup.Sniper.LevelPowerConfig,
+                LevelRewardConfig = setup.Sniper.LevelRewardConfig,
+            },
+        };
+
+        var problems = PowersInReachOfTheLocation.Problems(setup, GunsSetup.Real).ToList();
+
+        Assert.Empty(PowersInReachOfTheLocation.Problems(LevelsSetup.Make(), GunsSetup.Real));
+        Assert.Equal(8, problems.Count(p => p.Contains("location 1 (Campaign level")));
+        Assert.Contains(
+            "Level_6 in location 1 (Campaign level 8) asks for power 300, but the best gun open there, HW_GUN_01, reaches 280",
+            problems
+        );
+        Assert.Contains(
+            "the sniper opens at player level 8, after the first location's 8 campaign levels",
+            problems
+        );
+    }
 }

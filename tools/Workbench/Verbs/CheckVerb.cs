@@ -44,6 +44,7 @@ public sealed class CheckVerb : IVerb
         new SkinIdsUniqueAcrossCatalogues(),
         new GunCataloguesAscendInStrength(),
         new DefaultGunsOwned(),
+        new PowersInReachOfTheLocation(),
         new PlayerSpeedsAboveZero(),
         new LevelsHaveSegments(),
         new CheckpointsCountTrue(),
