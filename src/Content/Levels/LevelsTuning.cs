@@ -46,9 +46,9 @@ public static class LevelsTuning
                     (8, 400),
                     (10, 500),
                     (12, 550),
-                    (16, 700),
-                    (19, 800),
-                    (22, 900)
+                    (16, 800),
+                    (19, 900),
+                    (22, 1000)
                 ),
             },
         };
@@ -59,24 +59,24 @@ public static class LevelsTuning
             UnlockLevelNumber = 6,
             LevelPowerConfig = new()
             {
-                // Three a location, on the sniper's own guns: the hunting rifle, then the next
-                // location's rifle at its base power for its first level there.
+                // Three a location, on the sniper's own guns: the hunting rifle in the street,
+                // then each later location's rifle, bought at its first sniper level and good
+                // for all three with one upgrade for the last. A step at every level would send
+                // the player to the raids between each, since the sniper pays for nothing else.
                 LevelPowers = Powers(
                     (0, 80),
                     (1, 100),
                     (2, 120),
-                    (3, 160),
-                    (4, 180),
-                    (5, 200),
-                    (6, 240),
-                    (7, 280),
-                    (8, 300)
+                    (3, 200),
+                    (5, 220),
+                    (6, 300),
+                    (8, 320)
                 ),
             },
             LevelRewardConfig = new()
             {
                 LoseMultiplier = 0.3f,
-                LevelRewards = Rewards((0, 150), (3, 500), (6, 900)),
+                LevelRewards = Rewards((0, 150), (3, 600), (6, 1000)),
             },
         };
 

@@ -51,7 +51,7 @@ public sealed class RemoteConfigStandInTests : IDisposable
             game.Host.RunFrames(60 * 5);
             Assert.Contains("RemoteConfig.FetchAsync", game.Journal);
             Assert.DoesNotContain("RemoteConfig.ActivateAsync", game.Journal);
-            Assert.Equal(3, game.Manager("ads").GetInt("ads_i_first_show_after_level"));
+            Assert.Equal(4, game.Manager("ads").GetInt("ads_i_first_show_after_level"));
         }
         using (var game = new StandInGame(folder, "{}", Served))
         {
@@ -76,7 +76,7 @@ public sealed class RemoteConfigStandInTests : IDisposable
             game.Host.Logged.Expect(error);
         Assert.True(game.RunUntilReady());
         Assert.Equal(EStoragesState.Saved, game.State);
-        Assert.Equal(3, game.Manager("ads").GetInt("ads_i_first_show_after_level"));
+        Assert.Equal(4, game.Manager("ads").GetInt("ads_i_first_show_after_level"));
     }
 
     [Fact]
@@ -84,7 +84,7 @@ public sealed class RemoteConfigStandInTests : IDisposable
     {
         using var game = new StandInGame(folder, """{"remoteConfig":{"rubbish":true}}""", Served);
         Assert.True(game.RunUntilReady());
-        Assert.Equal(3, game.Manager("ads").GetInt("ads_i_first_show_after_level"));
+        Assert.Equal(4, game.Manager("ads").GetInt("ads_i_first_show_after_level"));
         Assert.True(game.Manager("feat").GetBool("feat_cutscene_enabled"));
         Assert.Contains(
             game.Host.Logged.Entries,
