@@ -85,8 +85,9 @@ public static class DockLevels
                 Quay,
                 Stand(
                     54f,
-                    Door(cast.Of(ARMORED, CONE), -1.5f, InTheDoor, count: 3, interval: 4f),
-                    Ahead(runners, 7.5f, count: 3, delay: 5f, interval: 2f)
+                    // One heavy at a time out of the door, and the runners once they are down.
+                    Door(cast.Of(ARMORED, CONE), -1.5f, InTheDoor, count: 3, interval: 6f),
+                    Ahead(runners, 7.5f, count: 3, delay: 14f, interval: 2f)
                 ) with
                 {
                     CompleteDelay = 2f,

@@ -134,8 +134,9 @@ public static class RaidLevels
                 Quay,
                 Stand(
                     12f,
+                    // The armour up the quay once the door's runners are mostly down.
                     Door(runners, -3.5f, InTheDoor, count: 6, batch: 2, interval: 3f),
-                    Ahead(cast.Of(ARMORED, POLICE), 16f, count: 2, delay: 6f, interval: 3f)
+                    Ahead(cast.Of(ARMORED, POLICE), 16f, count: 2, delay: 12f, interval: 4f)
                 ),
                 Stand(
                     34f,

@@ -143,10 +143,12 @@ public static class StationLevels
                     Ahead(runners, 24f, count: 4, batch: 2, interval: 4f, width: BetweenPillars),
                     Ahead(armoured, 26f, count: 1, delay: 14f, width: BetweenPillars)
                 ),
+                // The second out of the murk too, not at arm's length: the first heavy armour
+                // is also the first level where the player can fall, and its helmet takes a clip.
                 Stand(
                     50f,
                     Door(runners, 1.4f, BehindPillar, count: 2, interval: 3f),
-                    Ahead(armoured, 5.5f, count: 1, delay: 8f, width: BetweenPillars)
+                    Ahead(armoured, 12f, count: 1, delay: 6f, width: BetweenPillars)
                 ) with
                 {
                     CompleteDelay = 2f,
