@@ -70,15 +70,27 @@ public sealed class AutoplayRun
 
     public bool PlaysAll => _all;
 
+    /// <summary>Where playing all of them ends, as the verdict names it.</summary>
+    public string Goal =>
+        LocationsToPlay is { } count && count < Locations.All().Count
+            ? $"location {count + 1}"
+            : "the repeat funnel";
+
     public bool HoldsFire => _holdsFire;
 
     /// <summary>A player who never upgrades or buys a gun, to see where such a player is stopped.</summary>
     public bool NeverBuys { get; init; }
 
+    /// <summary>
+    /// With all levels: how many locations to leave behind before the bot is done; the whole main
+    /// funnel, into the repeat funnel, when left out.
+    /// </summary>
+    public int? LocationsToPlay { get; init; }
+
     // Past the last location of the main funnel, play goes round the repeat funnel.
-    private static bool InRepeatFunnel(BotEyes eyes) =>
+    private bool LocationsBehind(BotEyes eyes) =>
         eyes.Find<_project.Levels.Configs.LocationsController>() is { } locations
-        && locations.CurrentLocationIndex >= Locations.All().Count;
+        && locations.CurrentLocationIndex >= (LocationsToPlay ?? Locations.All().Count);
 
     /// <summary>Where the bot writes a line a frame while it fights, if anywhere.</summary>
     public TextWriter? Trace { get; init; }
@@ -98,7 +110,7 @@ public sealed class AutoplayRun
         var referee = new Referee(
             runtime,
             output,
-            level => _all ? InRepeatFunnel(bot.Eyes) : IsLast(level)
+            level => _all ? LocationsBehind(bot.Eyes) : IsLast(level)
         )
         {
             GoesOnAfterLoss = _all,
@@ -147,7 +159,7 @@ public sealed class AutoplayRun
         // Every error is the verdict's business, not the host's at its close.
         foreach (var error in referee.Errors)
             host.Logged.Expect(error);
-        return Verdict(referee, context, _holdsFire, _all);
+        return Verdict(referee, context, _holdsFire, _all, Goal);
     }
 
     /// <summary>
@@ -158,7 +170,8 @@ public sealed class AutoplayRun
         Referee referee,
         VerbContext context,
         bool holdsFire = false,
-        bool all = false
+        bool all = false,
+        string goal = "the repeat funnel"
     )
     {
         foreach (var error in referee.Errors)
@@ -177,7 +190,7 @@ public sealed class AutoplayRun
         context.Out.WriteLine(referee.Lessons.Summary());
         if (all)
             context.Out.WriteLine(
-                $"{(referee.IsDone ? "in the repeat funnel" : "short of the repeat funnel")}: {referee.Won} won, {referee.Lost} lost, at most {referee.MostRaidsInARow} raids in a row"
+                $"{(referee.IsDone ? "reached " : "short of ")}{goal}: {referee.Won} won, {referee.Lost} lost, at most {referee.MostRaidsInARow} raids in a row"
             );
         context.Out.WriteLine(
             passed ? $"{referee.Won} levels won" : $"failed: {referee.Won} won, {referee.Lost} lost"

@@ -39,6 +39,11 @@ public sealed class AutoplayVerb : IVerb
             "play through every location into the repeat funnel, shopping between levels; a line a level with its power, gun, time, health left and cash"
         ),
         new(
+            "locations",
+            "N",
+            "with --all: done once this many locations are behind, not the whole main funnel"
+        ),
+        new(
             "never-buys",
             null,
             "never upgrade or buy a gun, and play anyway: where such a player is stopped"
@@ -71,6 +76,9 @@ public sealed class AutoplayVerb : IVerb
         {
             Trace = trace,
             NeverBuys = context.Flag("never-buys"),
+            LocationsToPlay = context.Option("locations") is null
+                ? null
+                : context.IntOption("locations", 0),
         };
         if (!context.Flag("window"))
             return run.Headless(context);
