@@ -10,8 +10,8 @@ namespace Cordon.Content.Levels;
 /// Each location's guns reach 180, 280 and 380 fully upgraded, and its levels ask no more than
 /// those: the street's first guns upgraded, then a new gun at the station's third level (200)
 /// and the dock's third (300), with the levels before each jump paying for it. A player who
-/// never upgrades meets zombies up to twice as tough from the station on, just as the player's
-/// invincibility ends.
+/// never upgrades meets zombies twice as tough and more from the station on, just as the
+/// player's invincibility ends.
 /// </summary>
 public static class LevelsTuning
 {
@@ -84,7 +84,8 @@ public static class LevelsTuning
         new()
         {
             UnlockLevelNumber = 4,
-            LevelPowerConfig = new() { LevelPowerMultiplier = 1.1f },
+            // A little above the best gun, so a raid is a fight but never a wall.
+            LevelPowerConfig = new() { LevelPowerMultiplier = 1.05f },
             LevelRewardConfig = new() { LevelRewardMultiplier = 0.8f },
         };
 

@@ -21,16 +21,17 @@ public static class EnemyLooks
         new() { EffectsConfigs = [.. BloodBursts.Configs, .. SurfaceImpacts.Configs] };
 
     /// <summary>
-    /// A gentle curve: a gun one upgrade (20 power) short of the level makes zombies a tenth
-    /// tougher, a whole tier (100) short half again as tough, never more than two and a half times.
+    /// A gun one upgrade (20 power) short of the level makes zombies a fifth tougher, a whole tier
+    /// (100) short twice as tough, never more than three times: one who never upgrades gets
+    /// through the street and is stopped in the station.
     /// </summary>
     public static EnemyHealthPowerMultiplierConfig Health { get; } =
         new()
         {
             MinPowerMultiplier = 0.5f,
-            MaxPowerMultiplier = 2.5f,
+            MaxPowerMultiplier = 3f,
             PowerDeviationStep = 100f,
-            PowerDeviationStepScaleFactor = 0.5f,
+            PowerDeviationStepScaleFactor = 1f,
         };
 
     public static TestEnemyHealthPowerMultiplierConfig HealthLog { get; } = new();
