@@ -85,8 +85,11 @@ public static class DockLevels
                 Quay,
                 Stand(
                     54f,
-                    // One heavy at a time out of the door, and the runners once they are down.
-                    Door(cast.Of(ARMORED, CONE), -1.5f, InTheDoor, count: 3, interval: 6f),
+                    // The cones out of the door at the player's back, the heavy armour up the
+                    // quay by the barricade, in sight as it comes, and the runners once they
+                    // are down: a helmet and a vest at arm's length outlast a clip and the player.
+                    Door(cast.Of(CONE), -1.5f, InTheDoor, count: 2, interval: 6f),
+                    Ahead(cast.Of(ARMORED), 7.5f, count: 1, delay: 4f),
                     Ahead(runners, 7.5f, count: 3, delay: 14f, interval: 2f)
                 ) with
                 {
