@@ -143,6 +143,10 @@ public sealed class Referee
                     $"{_level}: {result} in {bot.Now - _levelStart:0.0} s, {_kills} zombies down{_entry?.Columns(bot)}"
                 )
             );
+            // Who was still up and where, against the look window: whether the level, a zombie
+            // or the bot lost it.
+            if (result == "lost")
+                _out.WriteLine($"  at the loss {bot.Describe()}");
         }
         // Done once the result has been pressed away and the menu is back.
         if (_result is not null && Visible(views, MenuViewNames.GameMenu, MenuViewNames.Menu))
