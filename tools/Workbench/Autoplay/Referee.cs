@@ -101,10 +101,6 @@ public sealed class Referee
             _result = null;
             _kills = 0;
             _entry = LevelEntry.Now(bot);
-            if (_entry?.GameType == _project.Game.EGameType.Raid)
-                MostRaidsInARow = Math.Max(MostRaidsInARow, ++_raidsInARow);
-            else
-                _raidsInARow = 0;
         }
         _wasActive = active;
         if (active)
@@ -125,6 +121,12 @@ public sealed class Referee
         {
             _result = result;
             bot.Shopper.FruitlessVisits = 0;
+            // Counted by results: the menu shows the next level before it starts, and may show
+            // a raid it then does not play.
+            if (_entry?.GameType == _project.Game.EGameType.Raid)
+                MostRaidsInARow = Math.Max(MostRaidsInARow, ++_raidsInARow);
+            else
+                _raidsInARow = 0;
             if (result == "won")
             {
                 Won++;
