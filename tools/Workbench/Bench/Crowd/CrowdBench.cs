@@ -118,7 +118,6 @@ public static class CrowdBench
     private sealed class Crowd(HeadlessHost host, int size)
     {
         private readonly List<Dedidi> zombies = [];
-        private readonly List<Dedidi> scratch = [];
         private readonly Vector2 middle = new(960f, 540f);
         private Container scene = null!;
         private ArmsActor actor = null!;
@@ -260,7 +259,7 @@ public static class CrowdBench
         private (double Ms, long Bytes) Step(bool firing, bool timed)
         {
             Keep();
-            RifleBench.Aim(host, scratch, rotating, actor.ActorCamera.Transform);
+            AimAtCrowd();
             // A reload ends a held burst; the finger lifts and goes down again, as a player's.
             if (firing && (!held || (gun.CanShoot && !gun.Emitter.IsShooting)))
             {
@@ -282,6 +281,30 @@ public static class CrowdBench
             var before = GC.GetAllocatedBytesForCurrentThread();
             var ms = Timed(() => host.RunFrames(1));
             return (ms, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        /// <summary>
+        /// The aim laid on the nearest of the crowd, never on the level's own zombies: killing those
+        /// clears the checkpoints and wins the level, which stands every zombie down, and the crowd
+        /// then tops itself up from new clones for the rest of the run.
+        /// </summary>
+        private void AimAtCrowd()
+        {
+            var camera = actor.ActorCamera.Transform;
+            Dedidi? nearest = null;
+            var best = float.MaxValue;
+            foreach (var zombie in zombies)
+            {
+                var distance = Vector3.DistanceSquared(zombie.Transform.Position, camera.Position);
+                if (zombie.IsAlive && distance < best)
+                    (nearest, best) = (zombie, distance);
+            }
+            if (nearest is not null)
+                rotating.Rotate(
+                    Rotation.LookRotation(
+                        nearest.Transform.Position + new Vector3(0f, 1.2f, 0f) - camera.Position
+                    )
+                );
         }
 
         /// <summary>
