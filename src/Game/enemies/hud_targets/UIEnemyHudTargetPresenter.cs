@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cordon.Engine.Loop;
 using Cordon.Engine.Objects;
 using Cordon.Engine.Pools;
 
@@ -47,7 +48,10 @@ public sealed class UIEnemyHudTargetPresenter : IDisposable
         if (isVisible != _model.IsVisible)
             SetVisible(isVisible, false);
         if (_model.IsVisible && _view != null)
+        {
+            _view.StepFade(Time.DeltaTime);
             Place(_view);
+        }
     }
 
     public void Dispose() => ReturnView();

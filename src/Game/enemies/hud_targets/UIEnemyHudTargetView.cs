@@ -1,6 +1,6 @@
 using System.Numerics;
+using Cordon.Engine.Maths;
 using Cordon.Engine.Objects;
-using Cordon.Engine.Tweens;
 using Cordon.Engine.UI;
 
 namespace _project.Enemies.HudTargets;
@@ -9,6 +9,10 @@ namespace _project.Enemies.HudTargets;
 public sealed class UIEnemyHudTargetView : Component
 {
     public const float FADE_DURATION = 0.5f;
+
+    private float fadeFrom;
+    private float fadeTo;
+    private float fadeElapsed = FADE_DURATION;
 
     public required RectTransform Rect { get; init; }
 
@@ -27,12 +31,29 @@ public sealed class UIEnemyHudTargetView : Component
 
     public void ChangeVisible(bool isVisible, bool isImmediate)
     {
-        Tweening.Kill(CanvasGroup);
         var target = isVisible ? 1f : 0f;
         if (isImmediate)
+        {
             CanvasGroup.Alpha = target;
-        else
-            CanvasGroup.FadeTo(target, FADE_DURATION);
+            fadeElapsed = FADE_DURATION;
+            return;
+        }
+        fadeFrom = CanvasGroup.Alpha;
+        fadeTo = target;
+        fadeElapsed = 0f;
+    }
+
+    /// <summary>
+    /// Steps a fade under way by game time. The markers' one walk a frame calls it, in place of a
+    /// tween a show: under fire markers come and go every few frames, and each tween would be garbage.
+    /// </summary>
+    public void StepFade(float seconds)
+    {
+        if (fadeElapsed >= FADE_DURATION)
+            return;
+        fadeElapsed = MathF.Min(FADE_DURATION, fadeElapsed + seconds);
+        var t = Eases.Evaluate(Ease.OutQuad, fadeElapsed / FADE_DURATION);
+        CanvasGroup.Alpha = fadeFrom + (fadeTo - fadeFrom) * t;
     }
 
     public void ChangeParent(Transform parent) => Rect.SetParent(parent, false);
@@ -45,5 +66,6 @@ public sealed class UIEnemyHudTargetView : Component
         Rect.Rotation = Quaternion.Identity;
     }
 
-    protected override void OnDisable() => Tweening.Kill(CanvasGroup);
+    // A view given back mid-fade comes out of the pool still.
+    protected override void OnDisable() => fadeElapsed = FADE_DURATION;
 }

@@ -4,6 +4,7 @@ using _project.Game.Environment;
 using _project.Levels.Configs;
 using _project.Tools.Cameras;
 using Cordon.Content.Views;
+using Cordon.Engine.Loop;
 using Cordon.Engine.Objects;
 using Cordon.Engine.Rendering.Cameras;
 using Cordon.Engine.UI;
@@ -94,6 +95,44 @@ public sealed class EnemyMarkersTests
 
         Assert.Empty(system.Targets);
         Assert.False(view.Owner.ActiveSelf);
+        system.Dispose();
+    }
+
+    [Fact]
+    public void A_marker_fades_in_over_half_a_second_and_stops_where_it_was_when_the_game_halts()
+    {
+        using var host = GameHost.Start();
+        _ = UISystem.Of(host.Runtime);
+        var cameras = new CamerasController();
+        Register(cameras);
+        var environment = new Environment();
+        var system = new EnemiesHudTargetsSystem(
+            Container(),
+            EnemyMarkerView.Config,
+            cameras,
+            new SceneObject("Runner").Add(new SceneRoutinesRunner()),
+            environment
+        );
+        system.Initialize();
+        environment.Apply(60f);
+        host.RunFrames(2);
+        var zombie = new SceneObject("Zombie");
+        zombie.Transform.Position = new Vector3(8f, 0f, 5f);
+        system.AddTarget(zombie.Transform, new EnemyHudTargetConfig());
+        host.RunFrames(1);
+        var group = system.Targets[0].Presenter.View!.CanvasGroup;
+
+        host.RunFrames(12);
+        var partway = group.Alpha;
+        Time.TimeScale = 0f;
+        host.RunFrames(30);
+        var halted = group.Alpha;
+        Time.TimeScale = 1f;
+        host.RunFrames(30);
+
+        Assert.InRange(partway, 0.2f, 0.9f);
+        Assert.Equal(partway, halted);
+        Assert.Equal(1f, group.Alpha);
         system.Dispose();
     }
 
