@@ -15,6 +15,7 @@ public sealed class Animator : Component
     private readonly List<AnimationEvent> fired = [];
     private readonly List<IAnimationEventListener> listeners = [];
     private IAnimatorController? controller;
+    private IAnimatorController? bound;
     private CompiledController? compiled;
     private LayerPlayback[] layers = [];
     private float[] parameters = [];
@@ -231,24 +232,63 @@ public sealed class Animator : Component
         {
             layers = [];
             parameters = [];
+            bound = null;
             return;
         }
-        pose.Bind(Transform, controller, RootMotionBone, LookAtBone);
-        layers = new LayerPlayback[compiled.Layers.Length];
+        // A pooled figure comes back with the controller, clips and bones it had: it keeps its
+        // binding and buffers, so a rebirth finds no bone by name and allocates nothing.
+        if (KeepsBinding(controller, compiled))
+        {
+            foreach (var layer in layers)
+                layer.Reset();
+        }
+        else
+            Bind(controller, compiled);
+        if (layers.Length > 0)
+            layers[0].Weight = 1f;
+        for (var p = 0; p < parameters.Length; p++)
+            parameters[p] = compiled.Parameters[p].Default;
+    }
+
+    private void Bind(IAnimatorController with, CompiledController definition)
+    {
+        pose.Bind(Transform, with, RootMotionBone, LookAtBone);
+        layers = new LayerPlayback[definition.Layers.Length];
         for (var l = 0; l < layers.Length; l++)
         {
-            var layer = compiled.Layers[l];
+            var layer = definition.Layers[l];
             var clips = new AnimationClip?[layer.States.Length];
             for (var s = 0; s < clips.Length; s++)
-                clips[s] = controller.ClipOf(layer.States[s]);
+                clips[s] = with.ClipOf(layer.States[s]);
             layers[l] = new LayerPlayback(layer, clips);
             layers[l].Reset();
         }
-        if (layers.Length > 0)
-            layers[0].Weight = 1f;
-        parameters = new float[compiled.Parameters.Length];
-        for (var p = 0; p < parameters.Length; p++)
-            parameters[p] = compiled.Parameters[p].Default;
+        parameters = new float[definition.Parameters.Length];
+        bound = with;
+    }
+
+    // The same controller, playing the same clips (overrides can be changed), over bones that all
+    // still stand below this object.
+    private bool KeepsBinding(IAnimatorController with, CompiledController definition)
+    {
+        if (!ReferenceEquals(bound, with) || layers.Length != definition.Layers.Length)
+            return false;
+        for (var l = 0; l < layers.Length; l++)
+        {
+            var states = definition.Layers[l].States;
+            var clips = layers[l].Clips;
+            if (
+                !ReferenceEquals(layers[l].Layer, definition.Layers[l])
+                || clips.Length != states.Length
+            )
+                return false;
+            for (var s = 0; s < states.Length; s++)
+            {
+                if (!ReferenceEquals(clips[s], with.ClipOf(states[s])))
+                    return false;
+            }
+        }
+        return pose.IsStillBound(Transform);
     }
 
     private (LayerPlayback Playback, int State)? Find(string state, int layer, string call)

@@ -70,6 +70,40 @@ internal sealed class AnimatorPose
         }
     }
 
+    /// <summary>
+    /// True while every channel still has its bone (and its component) alive below
+    /// <paramref name="root"/>, so binding again would find the very same ones. A channel that
+    /// found nothing may find something now, so it never counts as still bound.
+    /// </summary>
+    public bool IsStillBound(Transform root)
+    {
+        for (var c = 0; c < channels.Count; c++)
+        {
+            var channel = channels[c];
+            if (channel.Bone is not { } bone || !IsBelow(bone, root))
+                return false;
+            if (
+                channel.Property is not null
+                && channel.Target is not EngineObject { IsDestroyed: false }
+            )
+                return false;
+        }
+        return (RootBone is null || IsBelow(RootBone, root))
+            && (LookAtBone is null || IsBelow(LookAtBone, root));
+    }
+
+    private static bool IsBelow(Transform bone, Transform root)
+    {
+        if (bone.Owner.IsDestroyed)
+            return false;
+        for (var at = bone; at is not null; at = at.Parent)
+        {
+            if (at == root)
+                return true;
+        }
+        return false;
+    }
+
     /// <summary>Starts a frame from the rest pose.</summary>
     public void BeginFinal()
     {

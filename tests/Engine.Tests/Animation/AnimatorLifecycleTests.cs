@@ -82,6 +82,49 @@ public sealed class AnimatorLifecycleTests : RigFixture
     }
 
     [Fact]
+    public void Enabled_again_over_the_same_bones_it_binds_nothing_anew()
+    {
+        var animator = Animate(Zombie());
+        Frames(1);
+        animator.Enabled = false;
+        animator.Enabled = true;
+        Frames(1);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        animator.Enabled = false;
+        animator.Enabled = true;
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        animator.Play("Crawl");
+        Frames(1);
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(4f, Hips.LocalPosition.X, 4);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Enabled_again_it_drives_only_the_bones_now_below_it(bool overridden)
+    {
+        var controller = new AnimatorOverrides("Zombie", Zombie());
+        var animator = Animate(controller);
+        Frames(1);
+        animator.Enabled = false;
+        var torn = new SceneObject("Torn off");
+        Hips.SetParent(torn.Transform, worldPositionStays: false);
+        Hips.LocalPosition = new Vector3(9f, 0f, 0f);
+        var grown = new SceneObject("Hips", Body.Transform).Transform;
+        if (overridden)
+            controller.Replace("Idle", Hold("Idle", 2f, loop: true));
+
+        animator.Enabled = true;
+        Frames(1);
+
+        Assert.Equal(9f, Hips.LocalPosition.X, 4);
+        Assert.Equal(overridden ? 2f : 1f, grown.LocalPosition.X, 4);
+    }
+
+    [Fact]
     public void A_parameter_the_controller_lacks_warns_once()
     {
         var animator = Animate(Zombie());
