@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Cordon.Engine.Diagnostics;
 using Cordon.Engine.Objects;
 using Cordon.Engine.Rendering.Materials;
@@ -22,9 +23,11 @@ public sealed class DedidiRendererMaterialsPool
         );
         private readonly Dictionary<Renderer, Material?[]> _originalMaterials = [];
 
-        public object Target { get; } = target;
+        public object Target { get; private set; } = target;
 
         public IReadOnlyDictionary<Material, Material> SpawnedMaterials => _spawnedMaterials;
+
+        internal Dictionary<Material, Material> Copies => _spawnedMaterials;
 
         public void CacheRenderer(Renderer renderer)
         {
@@ -41,6 +44,14 @@ public sealed class DedidiRendererMaterialsPool
         {
             if (_originalMaterials.TryGetValue(renderer, out var original) && renderer.IsAlive())
                 renderer.Materials = original;
+        }
+
+        /// <summary>Empties it for another target; its tables keep their room.</summary>
+        public void Reuse(object target)
+        {
+            Target = target;
+            _spawnedMaterials.Clear();
+            _originalMaterials.Clear();
         }
 
         public void ResetAllRenderers()
@@ -61,6 +72,11 @@ public sealed class DedidiRendererMaterialsPool
         ReferenceEqualityComparer.Instance
     );
 
+    // A zombie is reborn tens of times a level: its model and each renderer's array of copies are
+    // kept for the next life. The arrays live as long as their renderers and no longer.
+    private readonly Stack<SpawnedModel> _freeModels = new();
+    private readonly ConditionalWeakTable<Renderer, Material?[]> _copyArrays = [];
+
     public void SpawnMaterials(object target, Renderer renderer) =>
         SpawnMaterial(ModelOf(target), renderer);
 
@@ -77,9 +93,13 @@ public sealed class DedidiRendererMaterialsPool
         if (!renderer.IsAlive())
             return;
         model.CacheRenderer(renderer);
-        // A fresh array: the remembered one may be shared with the template's other clones.
+        // Never the remembered array: that one may be shared with the template's other clones.
         var current = renderer.Materials;
-        var copies = new Material?[current.Length];
+        if (!_copyArrays.TryGetValue(renderer, out var copies) || copies.Length != current.Length)
+        {
+            copies = new Material?[current.Length];
+            _copyArrays.AddOrUpdate(renderer, copies);
+        }
         for (var i = 0; i < current.Length; i++)
             copies[i] = current[i] is { } source ? SpawnMaterial(model, source) : null;
         renderer.Materials = copies;
@@ -115,8 +135,11 @@ public sealed class DedidiRendererMaterialsPool
         if (!_spawned.Remove(target, out var model))
             return;
         model.ResetAllRenderers();
-        foreach (var (source, copy) in model.SpawnedMaterials)
+        // The concrete table: an enumerator through the read-only interface would be boxed.
+        foreach (var (source, copy) in model.Copies)
             DespawnMaterial(source, copy, destroy);
+        model.Reuse(this);
+        _freeModels.Push(model);
     }
 
     public void DespawnMaterial(Material source, Material copy, bool destroy)
@@ -137,7 +160,13 @@ public sealed class DedidiRendererMaterialsPool
     {
         if (!_spawned.TryGetValue(target, out var model))
         {
-            model = new SpawnedModel(target);
+            if (_freeModels.TryPop(out var free))
+            {
+                free.Reuse(target);
+                model = free;
+            }
+            else
+                model = new SpawnedModel(target);
             _spawned[target] = model;
         }
         return model;
