@@ -3,36 +3,95 @@ using Cordon.Engine.Rendering.Textures;
 
 namespace Cordon.Desktop.Rendering;
 
-/// <summary>The GPU copies of meshes and textures, made on first draw and made again when their version moves.</summary>
+/// <summary>
+/// The GPU copies of meshes and textures, made on first draw and made again when their version
+/// moves. A copy not drawn for <see cref="IdleFrames"/> frames is let go, and with it the cache's
+/// hold on the mesh or texture: a level's scenery would otherwise stay on the GPU, and in memory,
+/// for the rest of the process.
+/// </summary>
 internal sealed class GpuCache : IDisposable
 {
-    private readonly Dictionary<Mesh, GpuMesh> meshes = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<Texture, GpuTexture> textures = new(
+    /// <summary>Half a minute at 60 frames: an effect drawn now and then keeps its copy, a level left behind does not.</summary>
+    public const int IdleFrames = 1800;
+
+    private readonly Dictionary<Mesh, (GpuMesh Gpu, long Used)> meshes = new(
         ReferenceEqualityComparer.Instance
     );
+    private readonly Dictionary<Texture, (GpuTexture Gpu, long Used)> textures = new(
+        ReferenceEqualityComparer.Instance
+    );
+    private readonly List<Mesh> idleMeshes = [];
+    private readonly List<Texture> idleTextures = [];
+    private long frame;
+
+    public int MeshCount => meshes.Count;
+
+    public int TextureCount => textures.Count;
 
     public GpuMesh Get(Mesh mesh)
     {
-        if (meshes.TryGetValue(mesh, out var gpu) && gpu.Version == mesh.Version)
-            return gpu;
-        gpu?.Dispose();
-        return meshes[mesh] = new GpuMesh(mesh);
+        if (meshes.TryGetValue(mesh, out var entry) && entry.Gpu.Version == mesh.Version)
+        {
+            meshes[mesh] = (entry.Gpu, frame);
+            return entry.Gpu;
+        }
+        entry.Gpu?.Dispose();
+        var gpu = new GpuMesh(mesh);
+        meshes[mesh] = (gpu, frame);
+        return gpu;
     }
 
     public uint Get(Texture texture)
     {
-        if (textures.TryGetValue(texture, out var gpu) && gpu.Version == texture.Version)
-            return gpu.Id;
-        gpu?.Dispose();
-        return (textures[texture] = new GpuTexture(texture)).Id;
+        if (textures.TryGetValue(texture, out var entry) && entry.Gpu.Version == texture.Version)
+        {
+            textures[texture] = (entry.Gpu, frame);
+            return entry.Gpu.Id;
+        }
+        entry.Gpu?.Dispose();
+        var gpu = new GpuTexture(texture);
+        textures[texture] = (gpu, frame);
+        return gpu.Id;
+    }
+
+    /// <summary>Ends a drawn frame; once every <see cref="IdleFrames"/> frames lets go of the copies not drawn since the last time.</summary>
+    public void EndFrame()
+    {
+        frame++;
+        if (frame % IdleFrames != 0)
+            return;
+        var since = frame - IdleFrames;
+        // The keys are gathered first, into lists kept for it: a table cannot lose entries while walked.
+        foreach (var (mesh, entry) in meshes)
+        {
+            if (entry.Used < since)
+                idleMeshes.Add(mesh);
+        }
+        foreach (var mesh in idleMeshes)
+        {
+            meshes[mesh].Gpu.Dispose();
+            meshes.Remove(mesh);
+        }
+        idleMeshes.Clear();
+        foreach (var (texture, entry) in textures)
+        {
+            if (entry.Used < since)
+                idleTextures.Add(texture);
+        }
+        foreach (var texture in idleTextures)
+        {
+            textures[texture].Gpu.Dispose();
+            textures.Remove(texture);
+        }
+        idleTextures.Clear();
     }
 
     public void Dispose()
     {
-        foreach (var mesh in meshes.Values)
-            mesh.Dispose();
-        foreach (var texture in textures.Values)
-            texture.Dispose();
+        foreach (var (gpu, _) in meshes.Values)
+            gpu.Dispose();
+        foreach (var (gpu, _) in textures.Values)
+            gpu.Dispose();
         meshes.Clear();
         textures.Clear();
     }

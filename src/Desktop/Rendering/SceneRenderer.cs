@@ -92,6 +92,7 @@ public sealed class SceneRenderer : IDisposable
             (float)runtime.Time.RealtimeSinceStartup
         );
         RestoreState(framebufferWidth, framebufferHeight);
+        cache.EndFrame();
     }
 
     private void DrawCamera(
