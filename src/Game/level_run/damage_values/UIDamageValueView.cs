@@ -1,9 +1,9 @@
 using System.Globalization;
 using System.Numerics;
+using Cordon.Engine.Loop;
 using Cordon.Engine.Maths;
 using Cordon.Engine.Objects;
 using Cordon.Engine.Rendering.Cameras;
-using Cordon.Engine.Tweens;
 using Cordon.Engine.UI;
 using Tarvik.Extensions;
 
@@ -24,6 +24,8 @@ public sealed class UIDamageValueView : Component, ILateUpdate
     private Vector2 _deltaPosition;
     private float _deltaDuration;
     private bool _isPlaying;
+    private float _elapsed;
+    private Vector2 _startText;
     private bool _isBehind;
 
     public event Action<UIDamageValueView>? Played;
@@ -69,44 +71,47 @@ public sealed class UIDamageValueView : Component, ILateUpdate
     {
         Owner.SetActive(true);
         _isPlaying = true;
-        var text = TextTransform;
-        var alpha = Tweening
-            .To(() => CanvasGroup.Alpha, a => CanvasGroup.Alpha = a, 1f, _deltaDuration)
-            .From(_fadeCurve?.Evaluate(1f) ?? 0f);
-        var up = Tweening.To(
-            () => text.AnchoredPosition.Y,
-            y => text.AnchoredPosition = text.AnchoredPosition with { Y = y },
-            _deltaPosition.Y,
-            _deltaDuration
-        );
-        var side = Tweening.To(
-            () => text.AnchoredPosition.X,
-            x => text.AnchoredPosition = text.AnchoredPosition with { X = x },
-            _deltaPosition.X,
-            _deltaDuration
-        );
-        var scale = ContainerTransform
-            .ScaleTo(_defaultScale, _deltaDuration)
-            .From(_defaultScale * (_scaleCurve?.Evaluate(1f) ?? 0f));
-        if (_fadeCurve is not null)
-            alpha.SetEase(_fadeCurve);
-        if (_offsetXCurve is not null)
-            side.SetEase(_offsetXCurve);
-        if (_scaleCurve is not null)
-            scale.SetEase(_scaleCurve);
-        Tweening
-            .Sequence()
-            .Append(alpha)
-            .Join(up)
-            .Join(side)
-            .Join(scale)
-            .OnComplete(Release)
-            .SetTarget(this);
+        _elapsed = 0f;
+        _startText = TextTransform.AnchoredPosition;
+        Animate(0f);
     }
 
-    public void OnLateUpdate() => FollowTarget();
+    public void OnLateUpdate()
+    {
+        FollowTarget();
+        if (!_isPlaying)
+            return;
+        // Stepped here on game time, in place of four tweens and a sequence a number: under
+        // full-auto fire numbers come several a second, and each set would be garbage.
+        _elapsed += Time.DeltaTime;
+        if (_elapsed < _deltaDuration)
+            Animate(_elapsed / _deltaDuration);
+        else
+        {
+            Animate(1f);
+            Release();
+        }
+    }
 
     protected override void OnDisable() => Release();
+
+    /// <summary>The number at <paramref name="progress"/> of its life: a curve reads progress and ends where it ends.</summary>
+    private void Animate(float progress)
+    {
+        var fadeFrom = _fadeCurve?.Evaluate(1f) ?? 0f;
+        CanvasGroup.Alpha = fadeFrom + (1f - fadeFrom) * Shape(_fadeCurve, progress);
+        TextTransform.AnchoredPosition = new Vector2(
+            _startText.X + (_deltaPosition.X - _startText.X) * Shape(_offsetXCurve, progress),
+            _startText.Y + (_deltaPosition.Y - _startText.Y) * Shape(null, progress)
+        );
+        var scaleFrom = _defaultScale * (_scaleCurve?.Evaluate(1f) ?? 0f);
+        ContainerTransform.LocalScale =
+            scaleFrom + (_defaultScale - scaleFrom) * Shape(_scaleCurve, progress);
+    }
+
+    private static float Shape(Curve? curve, float progress) =>
+        curve?.Evaluate(progress)
+        ?? (progress >= 1f ? 1f : Eases.Evaluate(Ease.OutQuad, MathF.Max(0f, progress)));
 
     private void FollowTarget()
     {
@@ -126,7 +131,6 @@ public sealed class UIDamageValueView : Component, ILateUpdate
 
     private void Release()
     {
-        Tweening.Kill(this);
         ResetView();
         if (!_isPlaying)
             return;

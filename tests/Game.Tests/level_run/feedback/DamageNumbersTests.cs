@@ -92,6 +92,37 @@ public sealed class DamageNumbersTests
         Assert.True(container.ActiveSelf);
     }
 
+    [Fact]
+    public void A_number_rises_grows_and_shows_over_its_duration_then_hands_itself_back_once()
+    {
+        using var world = new DamageWorld();
+        var camera = new SceneObject("Eye").Add(new Camera());
+        var number = DamageNumberViews.Number.Instantiate().GetComponent<UIDamageValueView>()!;
+        var played = 0;
+        number.Played += _ => played++;
+        var text = (Cordon.Engine.UI.RectTransform)number.ValueText.Transform;
+
+        number.Setup(
+            camera,
+            Data(new Vector3(0f, 0f, 4f)) with
+            {
+                DeltaPosition = new Vector2(0f, 50f),
+            }
+        );
+        number.Play();
+        world.Host.RunFrames(18);
+        var risen = text.AnchoredPosition.Y;
+        var shown = number.CanvasGroup.Alpha;
+        var grown = number.ContainerTransform.LocalScale.X;
+        world.Host.RunFrames(30);
+
+        Assert.InRange(risen, 10f, 49f);
+        Assert.InRange(shown, 0.1f, 0.99f);
+        Assert.InRange(grown, 0.01f, 0.99f);
+        Assert.Equal(1, played);
+        Assert.False(number.Owner.ActiveSelf);
+    }
+
     private static UIDamageValuesView MakeView(DamageWorld world)
     {
         var container = new Container();
