@@ -365,11 +365,16 @@ public sealed class PhysicsWorld : IDisposable
 
     internal void LayerChanged(Collider collider)
     {
-        // Taken out and put back, so the pairs it is in are judged by the new layer.
-        if (collider.Body is null)
+        // Its shapes are taken out of the body and put back, so the pairs they are in are judged
+        // by the new layer. Shapes and body are kept: a zombie switches every collider it has at
+        // each death and rebirth, and building them again would be garbage each time.
+        if (collider.Body is not { } body)
             return;
-        Detach(collider);
-        Attach(collider);
+        contacts.Forget(collider);
+        foreach (var shape in collider.Shapes)
+            body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+        foreach (var shape in collider.Shapes)
+            body.AddShape(shape, MassInertiaUpdateMode.Preserve);
     }
 
     /// <summary>This object's space (with the collider's scale) in the frame of the body that carries it.</summary>

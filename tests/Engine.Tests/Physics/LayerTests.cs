@@ -39,6 +39,19 @@ public sealed class LayerTests : PhysicsFixture
     }
 
     [Fact]
+    public void A_static_wall_switched_away_and_back_stops_a_falling_body_again()
+    {
+        var ground = Ground();
+        ground.Layer = DeadEnemy;
+        ground.Layer = 0;
+        var box = Box(new Vector3(0, 1, 0), dynamic: true, layer: Enemy);
+
+        Simulate(1.5f);
+
+        Assert.Equal(0.5f, box.Transform.Position.Y, 1);
+    }
+
+    [Fact]
     public void Casts_see_only_the_layers_of_their_mask_and_triggers_only_when_asked()
     {
         Box(new Vector3(0, 0, 2), layer: Enemy, name: "enemy");
