@@ -127,6 +127,9 @@ public sealed class LevelLoadTests
         levels.LevelLoaded += _ => events.Add("loaded");
 
         levels.UnloadCurrentLevel(() => events.Add("unload done"));
+        // The old segment is gone before the new one comes: a start waiting for a ready segment
+        // must not take the last level's.
+        Assert.Null(levels.CurrentLevelSegment);
         levels.LoadCurrentLevel();
         rig.Host.RunUntil(() => events.Count == 3, 30);
 

@@ -351,6 +351,9 @@ public sealed class LevelsSegmentsController(
             _segmentUnloadedNotice?.Invoke();
         }
         _currentLevelSegments.Clear();
+        // Else the menu holds the last level's segment, with everything it reaches, until the next
+        // level loads, and the next start could take that old segment for its own ready one.
+        _currentLevelSegment = null;
         if (_loadedLevelConfig is { } loaded)
         {
             LevelUnloaded?.Invoke(loaded);
