@@ -170,6 +170,19 @@ public sealed class Container
         return found;
     }
 
+    /// <summary>
+    /// Adds the objects this container has made or been given for its single bindings, for
+    /// diagnostics that look over the long-lived services (their subscriptions, their caches).
+    /// </summary>
+    public void CollectSingles(List<object> into)
+    {
+        foreach (var binding in bindings)
+        {
+            if (binding.Instance is { } instance && !into.Contains(instance))
+                into.Add(instance);
+        }
+    }
+
     // ---- making and injecting ----
 
     /// <summary>A new <typeparamref name="T"/> built by its constructor, arguments first, then bindings.</summary>

@@ -8,6 +8,7 @@ using Cordon.Workbench.Bench;
 using Cordon.Workbench.Bench.Crowd;
 using Cordon.Workbench.Bench.Fight;
 using Cordon.Workbench.Bench.Generation;
+using Cordon.Workbench.Bench.Levels;
 using Cordon.Workbench.Bench.Rifle;
 using Cordon.Workbench.Bench.Startup;
 using Cordon.Workbench.Launch;
@@ -51,7 +52,11 @@ public sealed class BenchVerb : IVerb
         + "; "
         + StartupBench.Name
         + ": "
-        + StartupBench.Summary;
+        + StartupBench.Summary
+        + "; "
+        + LevelsBench.Name
+        + ": "
+        + LevelsBench.Summary;
 
     public IReadOnlyList<VerbOption> Options { get; } =
     [
@@ -73,6 +78,7 @@ public sealed class BenchVerb : IVerb
         var rifle = context.Arguments.Contains(RifleBench.Name);
         var crowd = context.Arguments.Contains(CrowdBench.Name);
         var startup = context.Arguments.Contains(StartupBench.Name);
+        var levels = context.Arguments.Contains(LevelsBench.Name);
         string[] ofTheirOwn =
         [
             FightBench.Name,
@@ -80,6 +86,7 @@ public sealed class BenchVerb : IVerb
             RifleBench.Name,
             CrowdBench.Name,
             StartupBench.Name,
+            LevelsBench.Name,
         ];
         var named = context.Arguments.Where(name => !ofTheirOwn.Contains(name)).ToList();
         var scenes =
@@ -118,6 +125,12 @@ public sealed class BenchVerb : IVerb
                     FirstFramesReport r => r.Passed,
                     _ => true,
                 };
+            }
+        if (levels)
+            foreach (var report in LevelsBench.Measure(context))
+            {
+                context.Out.WriteLine(JsonSerializer.Serialize(report, report.GetType(), Json));
+                passed &= LevelsBench.Passed(report);
             }
         if (rifle)
         {

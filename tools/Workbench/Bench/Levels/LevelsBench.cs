@@ -1,0 +1,341 @@
+using System.Diagnostics;
+using System.Numerics;
+using _project.Damage;
+using _project.Enemies;
+using _project.Enemies.Parts;
+using _project.Levels.Segments;
+using _project.Player.Actor;
+using Cordon.Content.Enemies;
+using Cordon.Content.Scenes;
+using Cordon.Engine.Diagnostics;
+using Cordon.Engine.Hosting;
+using Cordon.Engine.Injection;
+using Cordon.Engine.Input;
+using Cordon.Engine.Loop;
+using Cordon.Engine.Objects;
+using Cordon.Engine.Physics;
+using Cordon.Engine.Rendering.Materials;
+using Cordon.Engine.Rendering.Meshes;
+using Cordon.Engine.Rendering.Renderers;
+using Cordon.Engine.Rendering.Textures;
+using Cordon.Engine.Tweens;
+using Cordon.Workbench.Autoplay;
+using Cordon.Workbench.Launch;
+
+namespace Cordon.Workbench.Bench.Levels;
+
+/// <summary>What the process holds at the menu after a number of levels, printed as one JSON line.</summary>
+public sealed record LevelsMemoryReport(
+    string Scene,
+    int Levels,
+    long ManagedHeapBytes,
+    long WorkingSetBytes,
+    long PeakWorkingSetBytes,
+    int SceneObjects,
+    long ObjectsMade,
+    long MeshesMade,
+    long MaterialsMade,
+    int Subscriptions,
+    int Tweens,
+    int WaitingRoutines,
+    int Meshes,
+    int Materials,
+    int Textures,
+    double LoadAverage
+);
+
+/// <summary>The figures at the last mark set against those at the first, with the verdict.</summary>
+public sealed record LevelsGrowthReport(
+    string Scene,
+    int From,
+    int To,
+    double ManagedHeapGrowth,
+    double WorkingSetGrowth,
+    int SceneObjectsGrowth,
+    int SubscriptionsGrowth,
+    int TweensGrowth,
+    int MeshesGrowth,
+    int TexturesGrowth,
+    double AllowedGrowth,
+    bool Passed
+);
+
+/// <summary>
+/// Fifty levels played headless from a fresh profile by the bot, each fight cut short by felling
+/// every zombie that stands up, and what the process holds at the menu after the fifth and the
+/// fiftieth: the managed heap after a full collection, the working set, live objects, event
+/// subscriptions on the long-lived services, running tweens and what the renderer would hold.
+/// </summary>
+public static class LevelsBench
+{
+    public const string Name = "levels";
+
+    public const string Summary =
+        "fifty levels played by the bot, fights cut short; heap, working set, objects, subscriptions, tweens and drawable resources at the menu after 5 and after 50";
+
+    public static readonly int[] Marks = [5, 50];
+
+    private const double AllowedGrowth = 0.10;
+
+    /// <summary>Two hours of game time at 60 frames a second: far more than fifty short levels take.</summary>
+    private const int MaxFrames = 60 * 60 * 120;
+
+    public static IEnumerable<object> Measure(VerbContext context)
+    {
+        // Headless frames take no time: a zombie whose meshes are still being made would hold its
+        // checkpoint up for minutes of game time.
+        Task.WaitAll([
+            .. ZombieKinds.All.Select(kind => ZombieCatalogue.Meshes(kind.Id)),
+            Content.Npcs.CompanionTemplates.Meshes(),
+        ]);
+        using var host = new HeadlessHost(
+            new HeadlessHostOptions
+            {
+                DataFolder = context.DataFolder,
+                Seed = context.Seed,
+                Assemblies = GameAssemblies.All,
+            }
+        );
+        GameStart.Begin(host.Runtime, new GameStartOptions());
+        var run = new AutoplayRun(null, all: true);
+        var (bot, referee) = run.Attach(
+            host.Runtime,
+            new InputHand(InputState.Of(host.Runtime)),
+            context.Seed,
+            // A line a level on the error stream, so a long run shows how far it is.
+            context.Error
+        );
+        var feller = new Feller(host.Runtime);
+        host.Runtime.Hooks.Add(FramePhase.BeforeInput, feller.Step, order: int.MaxValue);
+
+        var reports = new List<LevelsMemoryReport>();
+        var mark = 0;
+        host.RunUntil(
+            () =>
+            {
+                if (referee.Stalled is not null || referee.Errors.Count > 0)
+                    return true;
+                if (referee.Won + referee.Lost >= Marks[mark] && AtMenu(host.Runtime))
+                {
+                    reports.Add(Snapshot(host.Runtime, Marks[mark]));
+                    mark++;
+                }
+                return mark == Marks.Length;
+            },
+            MaxFrames
+        );
+        bot.Lift();
+        foreach (var error in referee.Errors)
+        {
+            host.Logged.Expect(error);
+            context.Error.WriteLine($"bench: {Name}: {error}");
+        }
+        if (referee.Stalled is { } stall)
+            context.Error.WriteLine($"bench: {Name}: {stall}");
+        foreach (var report in reports)
+            yield return report;
+        if (reports.Count == Marks.Length)
+            yield return Compare(reports[0], reports[^1]);
+        else
+            context.Error.WriteLine(
+                $"bench: {Name}: {referee.Won + referee.Lost} levels played of {Marks[^1]}; last seen {referee.LastSeen}"
+            );
+    }
+
+    public static bool Passed(object report) =>
+        report switch
+        {
+            LevelsGrowthReport growth => growth.Passed,
+            _ => true,
+        };
+
+    private static LevelsGrowthReport Compare(LevelsMemoryReport from, LevelsMemoryReport to)
+    {
+        var heap = Growth(from.ManagedHeapBytes, to.ManagedHeapBytes);
+        var working = Growth(from.WorkingSetBytes, to.WorkingSetBytes);
+        return new LevelsGrowthReport(
+            Name + "-growth",
+            from.Levels,
+            to.Levels,
+            Math.Round(heap, 4),
+            Math.Round(working, 4),
+            to.SceneObjects - from.SceneObjects,
+            to.Subscriptions - from.Subscriptions,
+            to.Tweens - from.Tweens,
+            to.Meshes - from.Meshes,
+            to.Textures - from.Textures,
+            AllowedGrowth,
+            heap <= AllowedGrowth
+                && working <= AllowedGrowth
+                && to.SceneObjects <= from.SceneObjects
+                && to.Subscriptions <= from.Subscriptions
+                && to.Tweens <= from.Tweens
+                && to.Meshes <= from.Meshes
+                && to.Textures <= from.Textures
+        );
+    }
+
+    private static double Growth(long from, long to) => from <= 0 ? 0 : (to - from) / (double)from;
+
+    /// <summary>At the menu with the last level unloaded and no run on.</summary>
+    private static bool AtMenu(Runtime runtime)
+    {
+        var scene = ContextRegistry.Of(runtime).ForScene(runtime.Scenes.Active);
+        if (scene is null || !scene.IsInitialized)
+            return false;
+        return scene.TryResolve<IGameController>() is { IsGameActive: false }
+            && scene.TryResolve<LevelsSegmentsController>() is { CurrentLevelSegment: null };
+    }
+
+    private static LevelsMemoryReport Snapshot(Runtime runtime, int levels)
+    {
+        // Twice: finalizers queued by the first collection free more in the second.
+        for (var i = 0; i < 2; i++)
+        {
+            GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+            GC.WaitForPendingFinalizers();
+        }
+        using var process = Process.GetCurrentProcess();
+        var (meshes, materials, textures) = Drawables(runtime);
+        return new LevelsMemoryReport(
+            Name,
+            levels,
+            GC.GetTotalMemory(forceFullCollection: false),
+            process.WorkingSet64,
+            process.PeakWorkingSet64,
+            SceneObjects(runtime),
+            MadeCounts.Objects,
+            MadeCounts.Meshes,
+            MadeCounts.Materials,
+            Subscriptions(runtime),
+            TweenRunner.Of(runtime).ActiveCount,
+            runtime.Routines.WaitingCount,
+            meshes,
+            materials,
+            textures,
+            MachineLoad.OneMinute()
+        );
+    }
+
+    private static int SceneObjects(Runtime runtime)
+    {
+        var count = 0;
+        foreach (var scene in runtime.Scenes.Loaded)
+        foreach (var root in scene.Roots)
+            count += root.GetComponentsInChildren<Transform>(true).Count;
+        return count;
+    }
+
+    /// <summary>
+    /// Handlers on the events of every service the project and the loaded scenes made: a
+    /// subscription made in an initialize and never removed shows as a count that climbs.
+    /// </summary>
+    private static int Subscriptions(Runtime runtime)
+    {
+        var registry = ContextRegistry.Of(runtime);
+        var services = new List<object>();
+        registry.Project?.CollectSingles(services);
+        foreach (var scene in runtime.Scenes.Loaded)
+            registry.ForScene(scene)?.CollectSingles(services);
+        var count = 0;
+        foreach (var service in services)
+        {
+            for (var type = service.GetType(); type is not null; type = type.BaseType)
+            {
+                foreach (
+                    var field in type.GetFields(
+                        System.Reflection.BindingFlags.Instance
+                            | System.Reflection.BindingFlags.Public
+                            | System.Reflection.BindingFlags.NonPublic
+                            | System.Reflection.BindingFlags.DeclaredOnly
+                    )
+                )
+                {
+                    if (
+                        typeof(Delegate).IsAssignableFrom(field.FieldType)
+                        && field.GetValue(service) is Delegate handlers
+                    )
+                        count += handlers.GetInvocationList().Length;
+                }
+            }
+        }
+        return count;
+    }
+
+    /// <summary>
+    /// The meshes, materials and textures that the objects of the loaded scenes draw with, parked
+    /// clones too: what a renderer that lets go of the unused would keep uploaded.
+    /// </summary>
+    private static (int Meshes, int Materials, int Textures) Drawables(Runtime runtime)
+    {
+        var meshes = new HashSet<Mesh>(ReferenceEqualityComparer.Instance);
+        var materials = new HashSet<Material>(ReferenceEqualityComparer.Instance);
+        var textures = new HashSet<Texture>(ReferenceEqualityComparer.Instance);
+        foreach (var scene in runtime.Scenes.Loaded)
+        foreach (var root in scene.Roots)
+        foreach (var renderer in root.GetComponentsInChildren<Renderer>(true))
+        {
+            if (renderer.Mesh is { } mesh)
+                meshes.Add(mesh);
+            foreach (var material in renderer.Materials)
+            {
+                if (material is null)
+                    continue;
+                materials.Add(material);
+                if (material.MainTexture is { } texture)
+                    textures.Add(texture);
+            }
+        }
+        return (meshes.Count, materials.Count, textures.Count);
+    }
+
+    /// <summary>Fells every zombie that stands and fights, so a level is its walks and its menus.</summary>
+    private sealed class Feller(Runtime runtime)
+    {
+        private readonly List<Dedidi> zombies = [];
+        private readonly List<DedidiPart> parts = [];
+
+        public void Step()
+        {
+            if (
+                ContextRegistry.Of(runtime).ForScene(runtime.Scenes.Active)
+                    is not { IsInitialized: true } scene
+                || scene.TryResolve<DamageApplier>() is not { } applier
+            )
+                return;
+            foreach (var loaded in runtime.Scenes.Loaded)
+            foreach (var root in loaded.Roots)
+            {
+                zombies.Clear();
+                root.GetComponentsInChildren(zombies);
+                foreach (var zombie in zombies)
+                {
+                    if (!zombie.IsAlive)
+                        continue;
+                    parts.Clear();
+                    zombie.Owner.GetComponentsInChildren(parts);
+                    if (parts.Find(p => p.Type == EPartType.Chest) is { } chest)
+                        Fell(applier, chest);
+                }
+            }
+        }
+
+        private static void Fell(DamageApplier applier, DedidiPart part) =>
+            applier.TryHit(
+                part,
+                new Damage(
+                    1,
+                    Time.TimeSinceStart,
+                    part.Position - Vector3.UnitZ * 5f,
+                    Vector3.UnitZ,
+                    part.Position,
+                    -Vector3.UnitZ,
+                    10_000f,
+                    4f,
+                    ForceMode.Impulse,
+                    EDamageType.Raycast
+                ),
+                false
+            );
+    }
+}
