@@ -11,11 +11,15 @@ namespace Cordon.Engine.Animation;
 /// </summary>
 public sealed class Animator : Component
 {
-    private readonly AnimatorPose pose = new();
+    // Rest values by channel, shared by every binding: read once, before any ragdoll moved a bone.
+    private readonly Dictionary<(string, TrackChannel, AnimatedProperty?), Vector4> rests = [];
+    private readonly Dictionary<IAnimatorController, Binding> bindings = new(
+        ReferenceEqualityComparer.Instance
+    );
+    private AnimatorPose pose;
     private readonly List<AnimationEvent> fired = [];
     private readonly List<IAnimationEventListener> listeners = [];
     private IAnimatorController? controller;
-    private IAnimatorController? bound;
     private CompiledController? compiled;
     private LayerPlayback[] layers = [];
     private float[] parameters = [];
@@ -225,6 +229,21 @@ public sealed class Animator : Component
         Fire();
     }
 
+    /// <summary>A controller's pose channels, layers and parameters as bound to this animator's bones.</summary>
+    private sealed class Binding(AnimatorPose pose)
+    {
+        public AnimatorPose Pose { get; } = pose;
+
+        public LayerPlayback[] Layers = [];
+
+        public float[] Parameters = [];
+    }
+
+    /// <summary>Controllers whose bindings are kept; a figure dealt one of a few sets at each life uses only those.</summary>
+    private const int KeptBindings = 8;
+
+    public Animator() => pose = new AnimatorPose(rests);
+
     private void Restart()
     {
         compiled = controller?.Definition.Compiled;
@@ -232,53 +251,65 @@ public sealed class Animator : Component
         {
             layers = [];
             parameters = [];
-            bound = null;
             return;
         }
-        // A pooled figure comes back with the controller, clips and bones it had: it keeps its
-        // binding and buffers, so a rebirth finds no bone by name and allocates nothing.
-        if (KeepsBinding(controller, compiled))
+        // A pooled figure comes back to the bones it had, often dealt one of the same few
+        // controllers: a binding kept for that controller serves again, so a rebirth finds no
+        // bone by name and allocates nothing.
+        if (
+            bindings.TryGetValue(controller, out var binding)
+            && Keeps(binding, controller, compiled)
+        )
         {
-            foreach (var layer in layers)
+            foreach (var layer in binding.Layers)
                 layer.Reset();
         }
         else
-            Bind(controller, compiled);
+        {
+            if (binding is null && bindings.Count >= KeptBindings)
+                bindings.Clear();
+            binding ??= new Binding(new AnimatorPose(rests));
+            Bind(binding, controller, compiled);
+            bindings[controller] = binding;
+        }
+        pose = binding.Pose;
+        layers = binding.Layers;
+        parameters = binding.Parameters;
         if (layers.Length > 0)
             layers[0].Weight = 1f;
         for (var p = 0; p < parameters.Length; p++)
             parameters[p] = compiled.Parameters[p].Default;
     }
 
-    private void Bind(IAnimatorController with, CompiledController definition)
+    private void Bind(Binding binding, IAnimatorController with, CompiledController definition)
     {
-        pose.Bind(Transform, with, RootMotionBone, LookAtBone);
-        layers = new LayerPlayback[definition.Layers.Length];
-        for (var l = 0; l < layers.Length; l++)
+        binding.Pose.Bind(Transform, with, RootMotionBone, LookAtBone);
+        binding.Layers = new LayerPlayback[definition.Layers.Length];
+        for (var l = 0; l < binding.Layers.Length; l++)
         {
             var layer = definition.Layers[l];
             var clips = new AnimationClip?[layer.States.Length];
             for (var s = 0; s < clips.Length; s++)
                 clips[s] = with.ClipOf(layer.States[s]);
-            layers[l] = new LayerPlayback(layer, clips);
-            layers[l].Reset();
+            binding.Layers[l] = new LayerPlayback(layer, clips);
+            binding.Layers[l].Reset();
         }
-        parameters = new float[definition.Parameters.Length];
-        bound = with;
+        binding.Parameters = new float[definition.Parameters.Length];
     }
 
-    // The same controller, playing the same clips (overrides can be changed), over bones that all
+    // The same definition, playing the same clips (overrides can be changed), over bones that all
     // still stand below this object.
-    private bool KeepsBinding(IAnimatorController with, CompiledController definition)
+    private bool Keeps(Binding binding, IAnimatorController with, CompiledController definition)
     {
-        if (!ReferenceEquals(bound, with) || layers.Length != definition.Layers.Length)
+        var kept = binding.Layers;
+        if (kept.Length != definition.Layers.Length)
             return false;
-        for (var l = 0; l < layers.Length; l++)
+        for (var l = 0; l < kept.Length; l++)
         {
             var states = definition.Layers[l].States;
-            var clips = layers[l].Clips;
+            var clips = kept[l].Clips;
             if (
-                !ReferenceEquals(layers[l].Layer, definition.Layers[l])
+                !ReferenceEquals(kept[l].Layer, definition.Layers[l])
                 || clips.Length != states.Length
             )
                 return false;
@@ -288,7 +319,7 @@ public sealed class Animator : Component
                     return false;
             }
         }
-        return pose.IsStillBound(Transform);
+        return binding.Pose.IsStillBound(Transform);
     }
 
     private (LayerPlayback Playback, int State)? Find(string state, int layer, string call)

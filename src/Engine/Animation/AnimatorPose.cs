@@ -7,12 +7,14 @@ namespace Cordon.Engine.Animation;
 /// The channels an animator writes (a transform's position, rotation or scale, a component's
 /// float) with their rest values, and the pose buffers its layers blend in. Bound again on each
 /// enable and controller change, so a clone re-parented by a pool finds its own bones; the rest
-/// values are those seen at the first binding, before any ragdoll moved the bones.
+/// values, shared by all of one animator's bindings, are those seen at its first binding,
+/// before any ragdoll moved the bones.
 /// </summary>
-internal sealed class AnimatorPose
+internal sealed class AnimatorPose(
+    Dictionary<(string, TrackChannel, AnimatedProperty?), Vector4> firstRest
+)
 {
     private readonly Dictionary<(string, TrackChannel, AnimatedProperty?), int> channelByKey = [];
-    private readonly Dictionary<(string, TrackChannel, AnimatedProperty?), Vector4> firstRest = [];
     private readonly Dictionary<AnimationClip, ClipBinding> clips = new(
         ReferenceEqualityComparer.Instance
     );

@@ -101,6 +101,30 @@ public sealed class AnimatorLifecycleTests : RigFixture
         Assert.Equal(4f, Hips.LocalPosition.X, 4);
     }
 
+    [Fact]
+    public void Dealt_one_of_a_few_controllers_at_each_life_it_binds_each_only_once()
+    {
+        var walker = new AnimatorOverrides("Walker", Zombie());
+        var crawler = new AnimatorOverrides("Crawler", Zombie()).Replace("Idle", Hold("Low", 3f));
+        var animator = Animate(walker);
+        animator.Controller = crawler;
+        Frames(1);
+        Hips.LocalPosition = new Vector3(7f, 0f, 0f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        animator.Controller = walker;
+        animator.Controller = crawler;
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Frames(1);
+        var crawling = Hips.LocalPosition.X;
+        animator.Controller = walker;
+        Frames(1);
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(3f, crawling, 4);
+        Assert.Equal(1f, Hips.LocalPosition.X, 4);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
