@@ -76,18 +76,22 @@ public abstract class Collider : Component
         }
     }
 
+    private Action<SceneObject>? layerChanged;
+    private Action<Transform>? parentChanged;
+
     protected override void OnEnable()
     {
         World = PhysicsWorld.Of(Runtime);
         World.Attach(this);
-        Owner.LayerChanged += OnLayerChanged;
-        Transform.ParentChanged += OnParentChanged;
+        // The handlers are made once: a pooled limb or casing is enabled again and again.
+        Owner.LayerChanged += layerChanged ??= OnLayerChanged;
+        Transform.ParentChanged += parentChanged ??= OnParentChanged;
     }
 
     protected override void OnDisable()
     {
-        Owner.LayerChanged -= OnLayerChanged;
-        Transform.ParentChanged -= OnParentChanged;
+        Owner.LayerChanged -= layerChanged;
+        Transform.ParentChanged -= parentChanged;
         World?.Detach(this);
     }
 

@@ -304,6 +304,8 @@ public sealed class Rigidbody : Component
         HasMoveTarget = true;
     }
 
+    private Action<Transform>? parentChanged;
+
     protected override void OnEnable()
     {
         World = PhysicsWorld.Of(Runtime);
@@ -313,12 +315,13 @@ public sealed class Rigidbody : Component
             Body.Velocity = pendingVelocity.ToJ();
             Body.AngularVelocity = pendingAngularVelocity.ToJ();
         }
-        Transform.ParentChanged += OnParentChanged;
+        // Made once: a pooled ragdoll or casing is enabled again and again.
+        Transform.ParentChanged += parentChanged ??= OnParentChanged;
     }
 
     protected override void OnDisable()
     {
-        Transform.ParentChanged -= OnParentChanged;
+        Transform.ParentChanged -= parentChanged;
         // A pooled body comes back at rest.
         pendingVelocity = Vector3.Zero;
         pendingAngularVelocity = Vector3.Zero;

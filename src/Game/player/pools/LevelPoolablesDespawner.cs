@@ -14,6 +14,7 @@ public sealed class LevelPoolablesDespawner(
     private readonly AssetPoolableFactory _factory = factory;
     private readonly ILevelLoadEvents _levelsSegmentsController = levelsSegmentsController;
     private readonly List<SceneObject> _activeObjects = [];
+    private Action<SceneObject>? _despawn;
 
     public void Initialize()
     {
@@ -34,8 +35,10 @@ public sealed class LevelPoolablesDespawner(
     {
         if (instance.GetComponent<IPoolableObject>() is { } poolable)
         {
-            poolable.Disabled -= Despawn;
-            poolable.Disabled += Despawn;
+            // One handler made once: zombies come through here at every life.
+            _despawn ??= Despawn;
+            poolable.Disabled -= _despawn;
+            poolable.Disabled += _despawn;
         }
         if (!_activeObjects.Contains(instance))
             _activeObjects.Add(instance);
@@ -46,7 +49,7 @@ public sealed class LevelPoolablesDespawner(
         if (!_activeObjects.Contains(instance))
             return;
         if (instance.GetComponent<IPoolableObject>() is { } poolable)
-            poolable.Disabled -= Despawn;
+            poolable.Disabled -= _despawn;
         ObjectPools.Current.Despawn(instance);
         _activeObjects.Remove(instance);
     }
