@@ -19,6 +19,7 @@ public sealed class PlayerGunsSkinsController(
 ) : IInitializable, IDisposable
 {
     private const string FirstSkinKeyPrefix = "weapons_init_first_skin_";
+    private string? _firstSkinKey;
 
     private string? _activeCatalog;
     private WeaponSkin? _tempSkin;
@@ -79,7 +80,8 @@ public sealed class PlayerGunsSkinsController(
     {
         if (!string.Equals(catalog.Id, GunsCatalogKeys.Weapons, StringComparison.InvariantCulture))
             return;
-        var key = FirstSkinKeyPrefix + catalog.Id;
+        // Asked at every zombie's rebirth: the key is made once.
+        var key = _firstSkinKey ??= FirstSkinKeyPrefix + catalog.Id;
         var prefs = PreferenceStore.Current;
         if (prefs.HasKey(key))
             return;

@@ -4,8 +4,9 @@ using Cordon.Engine.Injection;
 namespace _project.Enemies.Parts;
 
 /// <summary>
-/// A zombie's entire health. The multiplier is read anew at every reset, never cached, so a zombie
-/// reborn after the player changed guns takes the new one.
+/// A zombie's entire health. The multiplier is read anew at every reset and held for that life, so
+/// a zombie reborn after the player changed guns takes the new one, and the parts that ask for
+/// their health as it comes back read the same one without reading both powers again each.
 /// </summary>
 public sealed class DedidiHealthController(
     IEnemyHealthPowerMultiplier? enemyHealthPowerMultiplierController,
@@ -16,6 +17,7 @@ public sealed class DedidiHealthController(
         enemyHealthPowerMultiplierController;
     private readonly DedidiHealthConfig _healthConfig = healthConfig;
     private float _currentHealth;
+    private float? _lifeMultiplier;
 
     /// <summary>Not scaled.</summary>
     public float BaseHealth => _healthConfig.EntireHealth;
@@ -26,12 +28,16 @@ public sealed class DedidiHealthController(
 
     public void Initialize() => ResetCurrentHealth();
 
-    public void ResetCurrentHealth() => _currentHealth = GetCurrentEntireHealth();
+    public void ResetCurrentHealth()
+    {
+        _lifeMultiplier = GetCurrentMultiplier();
+        _currentHealth = _healthConfig.EntireHealth * _lifeMultiplier.Value;
+    }
 
     public float GetCurrentEntireHealth() => _healthConfig.EntireHealth * GetCurrentMultiplier();
 
     public float GetPartHealth(EPartType partType) =>
-        _healthConfig.GetHealthForPart(partType) * GetCurrentMultiplier();
+        _healthConfig.GetHealthForPart(partType) * (_lifeMultiplier ?? GetCurrentMultiplier());
 
     /// <summary>1 where no level scales enemies.</summary>
     public float GetCurrentMultiplier() =>
