@@ -16,6 +16,9 @@ namespace Cordon.Desktop.Rendering;
 public sealed class SceneRenderer : IDisposable
 {
     private readonly GpuCache cache = new();
+
+    /// <summary>Meshes with a copy on the GPU now.</summary>
+    internal int UploadedMeshes => cache.MeshCount;
     private readonly WorldPass worldPass;
     private readonly FullScreenPasses fullScreen = new();
     private readonly CameraDrawList list = new();
