@@ -413,7 +413,10 @@ public sealed class PhysicsWorld : IDisposable
     {
         if (rb.Body is not null || disposed)
             return;
-        var body = world.CreateRigidBody();
+        // A body parked by the last disable serves again: a ragdoll's bones are enabled at every
+        // death, and a new body a bone each time would be garbage.
+        var body = rb.Parked ?? world.CreateRigidBody();
+        rb.Parked = null;
         body.Tag = rb;
         body.Position = rb.Transform.Position.ToJ();
         body.Orientation = rb.Transform.Rotation.ToJ();
@@ -461,7 +464,7 @@ public sealed class PhysicsWorld : IDisposable
             Detach(collider);
         bodies.Remove(rb);
         if (!disposed)
-            world.Remove(body);
+            Park(rb, body);
         rb.Body = null;
         if (reattach)
         {
@@ -477,6 +480,29 @@ public sealed class PhysicsWorld : IDisposable
     }
 
     internal void Reparented(Rigidbody rb) => depthOrderDirty = true;
+
+    /// <summary>
+    /// Keeps a disabled body in the world for its next enable: with no shapes left and static, it
+    /// meets nothing and is never stepped.
+    /// </summary>
+    private static void Park(Rigidbody rb, JBody body)
+    {
+        body.Velocity = Jitter2.LinearMath.JVector.Zero;
+        body.AngularVelocity = Jitter2.LinearMath.JVector.Zero;
+        body.MotionType = MotionType.Static;
+        rb.Parked = body;
+    }
+
+    /// <summary>Bodies in the solver's world, parked ones among them: for tests that look for leaks.</summary>
+    internal int SolverBodyCount => world.RigidBodies.Count;
+
+    /// <summary>A destroyed body's parked solver body leaves the world with it.</summary>
+    internal void Forget(Rigidbody rb)
+    {
+        if (rb.Parked is { } parked && !disposed)
+            world.Remove(parked);
+        rb.Parked = null;
+    }
 
     internal void SetMotion(Rigidbody rb)
     {

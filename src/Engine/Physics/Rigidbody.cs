@@ -24,6 +24,9 @@ public sealed class Rigidbody : Component
     private Vector3 pendingAngularVelocity;
 
     internal JBody? Body;
+
+    /// <summary>The solver body kept while this is disabled, for its next enable.</summary>
+    internal JBody? Parked;
     internal PhysicsWorld? World;
     internal readonly List<Collider> Colliders = [];
     internal readonly List<Joint> Joints = [];
@@ -328,6 +331,8 @@ public sealed class Rigidbody : Component
         HasMoveTarget = false;
         World?.Detach(this);
     }
+
+    protected override void OnDestroy() => World?.Forget(this);
 
     private void OnParentChanged(Transform _) => World?.Reparented(this);
 

@@ -71,4 +71,25 @@ public sealed class PooledBodyTests : PhysicsFixture
         );
         Assert.True(socket < 0.06f, $"arm hangs {socket} m off its socket");
     }
+
+    [Fact]
+    public void Bodies_switched_off_and_on_reuse_their_solver_bodies_and_a_destroyed_one_takes_its_own_away()
+    {
+        Ground();
+        var box = Box(new Vector3(0, 2, 0), dynamic: true);
+        Simulate(0.1f);
+        var standing = World.SolverBodyCount;
+
+        for (var i = 0; i < 5; i++)
+        {
+            box.SetActive(false);
+            box.SetActive(true);
+        }
+        var reused = World.SolverBodyCount;
+        SceneObject.Destroy(box);
+        Simulate(0.1f);
+
+        Assert.Equal(standing, reused);
+        Assert.True(World.SolverBodyCount < standing);
+    }
 }
