@@ -42,7 +42,13 @@ public sealed record LevelsMemoryReport(
     int Materials,
     int Textures,
     double LoadAverage
-);
+)
+{
+    /// <summary>Handlers by service type and event field, to name a growth; not printed.</summary>
+    [System.Text.Json.Serialization.JsonIgnore]
+    public IReadOnlyDictionary<string, int> SubscriptionsByEvent { get; init; } =
+        new Dictionary<string, int>();
+}
 
 /// <summary>The figures at the last mark set against those at the first, with the verdict.</summary>
 public sealed record LevelsGrowthReport(
@@ -57,6 +63,7 @@ public sealed record LevelsGrowthReport(
     int MeshesGrowth,
     int TexturesGrowth,
     double AllowedGrowth,
+    IReadOnlyList<string> GrownEvents,
     bool Passed
 );
 
@@ -165,6 +172,15 @@ public static class LevelsBench
             to.Meshes - from.Meshes,
             to.Textures - from.Textures,
             AllowedGrowth,
+            [
+                .. to
+                    .SubscriptionsByEvent.Where(pair =>
+                        pair.Value > from.SubscriptionsByEvent.GetValueOrDefault(pair.Key)
+                    )
+                    .Select(pair =>
+                        $"{pair.Key} +{pair.Value - from.SubscriptionsByEvent.GetValueOrDefault(pair.Key)}"
+                    ),
+            ],
             heap <= AllowedGrowth
                 && working <= AllowedGrowth
                 && to.SceneObjects <= from.SceneObjects
@@ -197,6 +213,7 @@ public static class LevelsBench
         }
         using var process = Process.GetCurrentProcess();
         var (meshes, materials, textures) = Drawables(runtime);
+        var byEvent = new Dictionary<string, int>();
         return new LevelsMemoryReport(
             Name,
             levels,
@@ -207,14 +224,17 @@ public static class LevelsBench
             MadeCounts.Objects,
             MadeCounts.Meshes,
             MadeCounts.Materials,
-            Subscriptions(runtime),
+            Subscriptions(runtime, byEvent),
             TweenRunner.Of(runtime).ActiveCount,
             runtime.Routines.WaitingCount,
             meshes,
             materials,
             textures,
             MachineLoad.OneMinute()
-        );
+        )
+        {
+            SubscriptionsByEvent = byEvent,
+        };
     }
 
     private static int SceneObjects(Runtime runtime)
@@ -222,7 +242,15 @@ public static class LevelsBench
         var count = 0;
         foreach (var scene in runtime.Scenes.Loaded)
         foreach (var root in scene.Roots)
-            count += root.GetComponentsInChildren<Transform>(true).Count;
+            count += CountTree(root.Transform);
+        return count;
+    }
+
+    private static int CountTree(Transform transform)
+    {
+        var count = 1;
+        foreach (var child in transform.Children)
+            count += CountTree(child);
         return count;
     }
 
@@ -230,7 +258,7 @@ public static class LevelsBench
     /// Handlers on the events of every service the project and the loaded scenes made: a
     /// subscription made in an initialize and never removed shows as a count that climbs.
     /// </summary>
-    private static int Subscriptions(Runtime runtime)
+    private static int Subscriptions(Runtime runtime, Dictionary<string, int> byEvent)
     {
         var registry = ContextRegistry.Of(runtime);
         var services = new List<object>();
@@ -255,7 +283,12 @@ public static class LevelsBench
                         typeof(Delegate).IsAssignableFrom(field.FieldType)
                         && field.GetValue(service) is Delegate handlers
                     )
-                        count += handlers.GetInvocationList().Length;
+                    {
+                        var length = handlers.GetInvocationList().Length;
+                        count += length;
+                        var name = $"{type.Name}.{field.Name}";
+                        byEvent[name] = byEvent.GetValueOrDefault(name) + length;
+                    }
                 }
             }
         }
