@@ -4,7 +4,14 @@ namespace Cordon.Workbench.Verbs;
 public static class VerbList
 {
     public static IReadOnlyList<IVerb> All { get; } =
-    [new AutoplayVerb(), new BenchVerb(), new CheckVerb(), new PlayVerb(), new ShotsVerb()];
+    [
+        new AutoplayVerb(),
+        new BenchVerb(),
+        new CheckVerb(),
+        new MonkeyVerb(),
+        new PlayVerb(),
+        new ShotsVerb(),
+    ];
 
     public static IVerb? Find(string name) =>
         All.FirstOrDefault(verb => string.Equals(verb.Name, name, StringComparison.Ordinal));

@@ -1,0 +1,121 @@
+using System.Globalization;
+using Cordon.Content.Enemies;
+using Cordon.Content.Scenes;
+using Cordon.Engine.Diagnostics;
+using Cordon.Engine.Hosting;
+using Cordon.Engine.Loop;
+using Cordon.Engine.Maths;
+using Cordon.Workbench.Launch;
+
+namespace Cordon.Workbench.Monkey;
+
+/// <summary>
+/// The monkey's game: headless hosts one after another on the same data folder, each run by the
+/// monkey's hand until it walks out, for as much game time as asked. The first logged error ends it.
+/// </summary>
+public sealed class MonkeyRun(string dataFolder, ulong seed, TextWriter output)
+{
+    /// <summary>The first start's date; each restart comes as much later as the game time played.</summary>
+    private static readonly DateTime FirstStart = new(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc);
+
+    /// <summary>On average a restart every this many game seconds of gestures.</summary>
+    public double SecondsBetweenRestarts { get; init; } = 600;
+
+    public long Frames { get; private set; }
+
+    public int Starts { get; private set; }
+
+    public int Gestures { get; private set; }
+
+    public string? Error { get; private set; }
+
+    public double GameSeconds => Frames * HeadlessHost.FrameSeconds;
+
+    /// <summary>The date a game started after the monkey's would begin on.</summary>
+    public DateTime NextStartUtc => FirstStart.AddSeconds(GameSeconds + 60);
+
+    /// <summary>Runs for <paramref name="gameSeconds"/> of game time or until the first error.</summary>
+    public bool Run(double gameSeconds)
+    {
+        MakeMeshes();
+        var dice = new RandomSource(seed);
+        var hand = new MonkeyHand(dice);
+        var target = (long)(gameSeconds / HeadlessHost.FrameSeconds);
+        // Gestures are some 20 frames apart, so this gives a restart every so many seconds on average.
+        var restartChance = (float)(20 * HeadlessHost.FrameSeconds / SecondsBetweenRestarts);
+        while (Frames < target && Error is null)
+        {
+            Starts++;
+            using var host = Start(
+                dataFolder,
+                seed + (ulong)Starts,
+                FirstStart.AddSeconds(GameSeconds)
+            );
+            var errors = new List<string>();
+            host.Runtime.Logger.AddSink(entry =>
+            {
+                if (entry.Level == LogLevel.Error)
+                    errors.Add(entry.Message);
+            });
+            host.Runtime.Hooks.Add(
+                FramePhase.BeforeInput,
+                () => hand.Step(host.Runtime, restartChance)
+            );
+            while (Frames < target && host.IsRunning && errors.Count == 0)
+            {
+                host.RunFrames(1);
+                Frames++;
+            }
+            if (host.IsRunning)
+                hand.Release(host.Runtime);
+            host.Shutdown();
+            foreach (var error in errors)
+                host.Logged.Expect(error);
+            if (errors.Count > 0)
+                Error = Describe(errors[0], hand);
+            hand.Forget();
+        }
+        Gestures = hand.Gestures;
+        output.WriteLine(
+            string.Create(
+                CultureInfo.InvariantCulture,
+                $"monkey: {GameSeconds / 3600.0:0.###} h of game time, {Starts} starts, {Gestures} gestures"
+            )
+        );
+        if (Error is not null)
+            output.WriteLine($"error: {Error}");
+        return Error is null;
+    }
+
+    /// <summary>A headless game on the folder, started as the player's own would be.</summary>
+    public static HeadlessHost Start(string dataFolder, ulong seed, DateTime startUtc)
+    {
+        var host = new HeadlessHost(
+            new HeadlessHostOptions
+            {
+                DataFolder = dataFolder,
+                Seed = seed,
+                StartUtc = startUtc,
+                Assemblies = GameAssemblies.All,
+            }
+        );
+        GameStart.Begin(host.Runtime, new GameStartOptions());
+        return host;
+    }
+
+    /// <summary>
+    /// A headless frame takes no time, so a zombie whose meshes are still being made on worker
+    /// threads would hold its checkpoint for game minutes: make them all first.
+    /// </summary>
+    public static void MakeMeshes() =>
+        Task.WaitAll([
+            .. ZombieKinds.All.Select(kind => ZombieCatalogue.Meshes(kind.Id)),
+            Content.Npcs.CompanionTemplates.Meshes(),
+        ]);
+
+    private string Describe(string error, MonkeyHand hand) =>
+        string.Create(
+            CultureInfo.InvariantCulture,
+            $"{error}\n  at {GameSeconds:0.0} s of game time, start {Starts} (seed {seed}); the last gestures: {string.Join("; ", hand.Recent)}"
+        );
+}
