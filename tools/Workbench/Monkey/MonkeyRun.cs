@@ -21,6 +21,15 @@ public sealed class MonkeyRun(string dataFolder, ulong seed, TextWriter output)
     /// <summary>On average a restart every this many game seconds of gestures.</summary>
     public double SecondsBetweenRestarts { get; init; } = 600;
 
+    /// <summary>
+    /// The chance a frame hands the game to the bot for a level. Alone, a monkey never gets out
+    /// of the onboarding level; between its spells the bot takes the game on into the menus and
+    /// the later levels, where the monkey then has its go.
+    /// </summary>
+    public float BotSpellChance { get; init; } = 1f / (60 * 60);
+
+    public int BotSpells { get; private set; }
+
     public long Frames { get; private set; }
 
     public int Starts { get; private set; }
@@ -57,9 +66,18 @@ public sealed class MonkeyRun(string dataFolder, ulong seed, TextWriter output)
                 if (entry.Level == LogLevel.Error)
                     errors.Add(entry.Message);
             });
+            var spell = new BotSpell(host.Runtime, seed + (ulong)Starts);
             host.Runtime.Hooks.Add(
                 FramePhase.BeforeInput,
-                () => hand.Step(host.Runtime, restartChance)
+                () =>
+                {
+                    if (spell.IsOn)
+                        spell.Step();
+                    else if (dice.Value < BotSpellChance)
+                        spell.Begin();
+                    else
+                        hand.Step(host.Runtime, restartChance);
+                }
             );
             while (Frames < target && host.IsRunning && errors.Count == 0)
             {
@@ -67,7 +85,11 @@ public sealed class MonkeyRun(string dataFolder, ulong seed, TextWriter output)
                 Frames++;
             }
             if (host.IsRunning)
+            {
                 hand.Release(host.Runtime);
+                spell.End();
+            }
+            BotSpells += spell.Count;
             host.Shutdown();
             foreach (var error in errors)
                 host.Logged.Expect(error);
@@ -79,7 +101,7 @@ public sealed class MonkeyRun(string dataFolder, ulong seed, TextWriter output)
         output.WriteLine(
             string.Create(
                 CultureInfo.InvariantCulture,
-                $"monkey: {GameSeconds / 3600.0:0.###} h of game time, {Starts} starts, {Gestures} gestures"
+                $"monkey: {GameSeconds / 3600.0:0.###} h of game time, {Starts} starts, {Gestures} gestures, {BotSpells} levels handed to the bot"
             )
         );
         if (Error is not null)

@@ -8,6 +8,7 @@ public static class VerbList
         new AutoplayVerb(),
         new BenchVerb(),
         new CheckVerb(),
+        new FuzzVerb(),
         new MonkeyVerb(),
         new PlayVerb(),
         new ShotsVerb(),

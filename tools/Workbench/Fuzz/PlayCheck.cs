@@ -1,0 +1,99 @@
+using Cordon.Engine.Input;
+using Cordon.Engine.Storage;
+using Cordon.Engine.Storage.Preferences;
+using Cordon.Workbench.Autoplay;
+using Cordon.Workbench.Monkey;
+
+namespace Cordon.Workbench.Fuzz;
+
+/// <summary>
+/// One start of the game on a folder, with the bot pressing on until a level is being played; then
+/// the game is closed as a player would close it, and what it stored is read back.
+/// </summary>
+public static class PlayCheck
+{
+    /// <summary>The date every check starts on: the day its profile was made, so no daily reset muddles it.</summary>
+    public static readonly DateTime CheckDay = new(2026, 1, 1, 14, 0, 0, DateTimeKind.Utc);
+
+    private const int MaxFrames = 60 * 240;
+
+    /// <summary>Null and the stored values when play was reached with no logged error; else what went wrong.</summary>
+    public static (string? Problem, PreferenceValues Stored) Run(string dataFolder, ulong seed)
+    {
+        string? problem = null;
+        using (var host = MonkeyRun.Start(dataFolder, seed, CheckDay))
+        {
+            var run = new AutoplayRun(level: null, all: true);
+            var (bot, referee) = run.Attach(
+                host.Runtime,
+                new InputHand(InputState.Of(host.Runtime)),
+                seed,
+                TextWriter.Null
+            );
+            bool Playing() =>
+                bot.Eyes.Find<_project.Player.Actor.IGameController>()?.IsGameActive == true;
+            var reached = host.RunUntil(
+                () => Playing() || referee.Stalled is not null || referee.Errors.Count > 0,
+                MaxFrames
+            );
+            bot.Lift();
+            foreach (var error in referee.Errors)
+                host.Logged.Expect(error);
+            if (referee.Errors.Count > 0)
+                problem = $"error: {referee.Errors[0]}";
+            else if (referee.Stalled is { } stall)
+                problem = $"stalled: {stall}";
+            else if (!reached || !Playing())
+                problem = $"never reached play; last seen {referee.LastSeen}";
+            host.Shutdown();
+        }
+        return (problem, Read(dataFolder));
+    }
+
+    public static PreferenceValues Read(string dataFolder)
+    {
+        var path = Path.Combine(dataFolder, DataFolder.PreferencesFile);
+        if (!File.Exists(path))
+            return new PreferenceValues();
+        return PreferenceCodec.TryDecode(File.ReadAllBytes(path), out var values, out var error)
+            ? values
+            : throw new InvalidDataException($"{path} is unreadable: {error}");
+    }
+
+    public static void Write(string dataFolder, PreferenceValues values)
+    {
+        File.WriteAllBytes(
+            Path.Combine(dataFolder, DataFolder.PreferencesFile),
+            PreferenceCodec.Encode(values)
+        );
+        // The last good copy would stand in for a file the store refused; here none must.
+        File.Delete(Path.Combine(dataFolder, DataFolder.PreferencesFile + ".bak"));
+    }
+
+    /// <summary>The value of a key as text, whatever its kind; null when it is not stored.</summary>
+    public static string? Text(PreferenceValues values, string key) =>
+        values.Ints.TryGetValue(key, out var i) ? $"int {i}"
+        : values.Floats.TryGetValue(key, out var f) ? $"float {f:R}"
+        : values.Strings.TryGetValue(key, out var s) ? $"string {s}"
+        : null;
+
+    public static IEnumerable<string> Keys(PreferenceValues values) =>
+        values
+            .Ints.Keys.Concat(values.Floats.Keys)
+            .Concat(values.Strings.Keys)
+            .Order(StringComparer.Ordinal);
+
+    public static void CopyFolder(string from, string to)
+    {
+        if (Directory.Exists(to))
+            Directory.Delete(to, recursive: true);
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            if (Path.GetFileName(file) == FolderLock.FileName)
+                continue;
+            var target = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target, overwrite: true);
+        }
+    }
+}
