@@ -1,5 +1,6 @@
 using _project.IAP;
 using Cordon.Content.Store;
+using Cordon.Engine.Diagnostics;
 using Tarvik.IAP;
 using Tarvik.IAP.Billing;
 
@@ -73,6 +74,14 @@ public sealed class PurchaseTests
         game.Settle();
 
         Assert.Equal(reason, failed?.PurchaseFailureReason);
+        // A player's own cancel is logged, but is no error of the game's.
+        var logged = game.Host.Logged.Entries.Single(entry =>
+            entry.Message.StartsWith("IAPManager->OnPurchaseFailed", StringComparison.Ordinal)
+        );
+        Assert.Equal(
+            reason == PurchaseFailureReason.UserCancelled ? LogLevel.Warning : LogLevel.Error,
+            logged.Level
+        );
         Assert.Equal(0, game.Soft);
         Assert.Empty(PurchaseGame.Orders(game.DataFolder));
         Assert.Empty(game.Resolve<IapActivePurchasesDataManager>().ActivePurchases);

@@ -9,6 +9,7 @@ public static class VerbList
         new BenchVerb(),
         new CheckVerb(),
         new FuzzVerb(),
+        new KillsVerb(),
         new MonkeyVerb(),
         new PlayVerb(),
         new ShotsVerb(),

@@ -307,10 +307,14 @@ public sealed class StorePurchasesWrapper(
 
     private void OnPurchaseFailed(BillingOrder order, BillingFailure failure)
     {
-        Log.Error(
+        var line =
             $"IAPManager->OnPurchaseFailed: TransactionID: {order.TransactionId}"
-                + $"\r\n\t Details: {failure.Details}\r\n\t FailureReason: {failure.Reason}"
-        );
+            + $"\r\n\t Details: {failure.Details}\r\n\t FailureReason: {failure.Reason}";
+        // A player who changes their mind on the store's sheet is no failure of the game's.
+        if (failure.Reason == PurchaseFailureReason.UserCancelled)
+            Log.Warning(line);
+        else
+            Log.Error(line);
         foreach (var item in order.CartItems)
             PurchaseFailed?.Invoke(
                 new PaymentFailureData(item.ProductId, item.Quantity, failure.Reason)

@@ -1,0 +1,145 @@
+using System.Diagnostics;
+using System.Globalization;
+using Cordon.Engine.Maths;
+using Cordon.Workbench.Fuzz;
+
+namespace Cordon.Workbench.Kills;
+
+/// <summary>
+/// Starts the game in a child process on one folder and kills it at a random moment, again and
+/// again. Every start must come up, with no logged error, holding a state of the currency, guns
+/// and levels that some earlier game really held.
+/// </summary>
+public sealed class KillRun(string dataFolder, ulong seed, TextWriter output)
+{
+    /// <summary>The latest moment of a kill after the game said what it loaded.</summary>
+    public int MaxMillisecondsInPlay { get; init; } = 15_000;
+
+    /// <summary>A guard against a child that never comes up, not a measure of speed.</summary>
+    private static readonly TimeSpan StartLimit = TimeSpan.FromMinutes(3);
+
+    private readonly HashSet<string> _held = [];
+    private readonly RandomSource _dice = new(seed);
+
+    public List<string> Failures { get; } = [];
+
+    public int Kills { get; private set; }
+
+    public int States => _held.Count;
+
+    public bool Run(int kills)
+    {
+#pragma warning disable RS0030 // Host code: the report says how long the kills took in real time.
+        var clock = Stopwatch.StartNew();
+#pragma warning restore RS0030
+        for (var round = 1; round <= kills && Failures.Count == 0; round++)
+        {
+            // One kill in five lands while the game is still starting up.
+            var early = _dice.Value < 0.2f;
+            var wait = early ? _dice.Range(0, 6000) : _dice.Range(0, MaxMillisecondsInPlay);
+            Round(round, early, wait);
+        }
+        // The last kill is checked by one more start.
+        if (Failures.Count == 0)
+            Round(kills + 1, early: false, 0);
+        output.WriteLine(
+            string.Create(
+                CultureInfo.InvariantCulture,
+                $"kills: {Kills} kills in {clock.Elapsed.TotalMinutes:0.0} min, {_held.Count} states seen, {Failures.Count} failures"
+            )
+        );
+        return Failures.Count == 0;
+    }
+
+    private void Round(int round, bool early, int waitMilliseconds)
+    {
+        using var child = Process.Start(ChildStart(round))!;
+        var lines = new List<string>();
+        var loaded = new TaskCompletionSource<string?>();
+        child.OutputDataReceived += (_, e) =>
+        {
+            if (e.Data is null)
+            {
+                loaded.TrySetResult(null);
+                return;
+            }
+            lock (lines)
+                lines.Add(e.Data);
+            if (e.Data.StartsWith(KillChild.Loaded, StringComparison.Ordinal))
+                loaded.TrySetResult(e.Data[KillChild.Loaded.Length..]);
+        };
+        child.BeginOutputReadLine();
+        var errorText = child.StandardError.ReadToEndAsync();
+        string? state = null;
+        if (early)
+            Task.Delay(waitMilliseconds).Wait();
+        else
+        {
+            if (!loaded.Task.Wait(StartLimit))
+                Fail(round, "the game did not start within the guard's limit");
+            state = loaded.Task.IsCompletedSuccessfully ? loaded.Task.Result : null;
+            Task.Delay(waitMilliseconds).Wait();
+        }
+        var exited = child.HasExited;
+        if (!exited)
+        {
+            child.Kill(entireProcessTree: true);
+            Kills++;
+        }
+        child.WaitForExit();
+        string[] seen;
+        lock (lines)
+            seen = [.. lines];
+        if (loaded.Task.IsCompletedSuccessfully)
+            state ??= loaded.Task.Result;
+        if (exited)
+            Fail(round, $"the game ended by itself with {child.ExitCode}: {errorText.Result}");
+        foreach (
+            var line in seen.Where(l => l.StartsWith(KillChild.Error, StringComparison.Ordinal))
+        )
+            Fail(round, line);
+        // The first start of a fresh folder loads nothing, which really was.
+        if (state is not null && !_held.Contains(state) && !(round == 1 && state == ""))
+            Fail(round, $"started with a state no game held: {state}");
+        if (state is not null)
+            _held.Add(state);
+        foreach (
+            var line in seen.Where(l => l.StartsWith(KillChild.Holds, StringComparison.Ordinal))
+        )
+            _held.Add(line[KillChild.Holds.Length..]);
+        if (round % 10 == 0)
+            output.WriteLine($"kills: {round} rounds, {_held.Count} states seen");
+        // Whatever the disk holds after a kill must be readable as a whole file or its last copy.
+        _ = PlayCheck.Read(dataFolder);
+    }
+
+    private ProcessStartInfo ChildStart(int round)
+    {
+        var host =
+            Environment.ProcessPath is { } path
+            && Path.GetFileNameWithoutExtension(path) == "dotnet"
+                ? path
+                : "dotnet";
+        var start = new ProcessStartInfo(host)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(typeof(KillRun).Assembly.Location);
+        start.ArgumentList.Add("kills");
+        start.ArgumentList.Add("--child");
+        start.ArgumentList.Add(round.ToString(CultureInfo.InvariantCulture));
+        start.ArgumentList.Add("--data");
+        start.ArgumentList.Add(dataFolder);
+        start.ArgumentList.Add("--seed");
+        start.ArgumentList.Add((seed + (ulong)round).ToString(CultureInfo.InvariantCulture));
+        return start;
+    }
+
+    private void Fail(int round, string failure)
+    {
+        Failures.Add($"round {round}: {failure}");
+        output.WriteLine($"failed: round {round}: {failure}");
+    }
+}
