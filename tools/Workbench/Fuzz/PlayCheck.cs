@@ -1,13 +1,11 @@
-using Cordon.Engine.Input;
 using Cordon.Engine.Storage;
 using Cordon.Engine.Storage.Preferences;
-using Cordon.Workbench.Autoplay;
 using Cordon.Workbench.Monkey;
 
 namespace Cordon.Workbench.Fuzz;
 
 /// <summary>
-/// One start of the game on a folder, with the bot pressing on until a level is being played; then
+/// One start of the game on a folder, with a player pressing on until a level is being played; then
 /// the game is closed as a player would close it, and what it stored is read back.
 /// </summary>
 public static class PlayCheck
@@ -23,28 +21,22 @@ public static class PlayCheck
         string? problem = null;
         using (var host = MonkeyRun.Start(dataFolder, seed, CheckDay))
         {
-            var run = new AutoplayRun(level: null, all: true);
-            var (bot, referee) = run.Attach(
-                host.Runtime,
-                new InputHand(InputState.Of(host.Runtime)),
-                seed,
-                TextWriter.Null
-            );
-            bool Playing() =>
-                bot.Eyes.Find<_project.Player.Actor.IGameController>()?.IsGameActive == true;
-            var reached = host.RunUntil(
-                () => Playing() || referee.Stalled is not null || referee.Errors.Count > 0,
-                MaxFrames
-            );
-            bot.Lift();
-            foreach (var error in referee.Errors)
+            var presser = new PlayPresser(host.Runtime);
+            var errors = new List<string>();
+            host.Runtime.Logger.AddSink(entry =>
+            {
+                if (entry.Level == Engine.Diagnostics.LogLevel.Error)
+                    errors.Add(entry.Message);
+            });
+            host.Runtime.Hooks.Add(Engine.Loop.FramePhase.BeforeInput, presser.Step);
+            var reached = host.RunUntil(() => presser.IsPlaying || errors.Count > 0, MaxFrames);
+            presser.Lift();
+            foreach (var error in errors)
                 host.Logged.Expect(error);
-            if (referee.Errors.Count > 0)
-                problem = $"error: {referee.Errors[0]}";
-            else if (referee.Stalled is { } stall)
-                problem = $"stalled: {stall}";
-            else if (!reached || !Playing())
-                problem = $"never reached play; last seen {referee.LastSeen}";
+            if (errors.Count > 0)
+                problem = $"error: {errors[0]}";
+            else if (!reached)
+                problem = $"never reached play; buttons {presser.Describe()}";
             host.Shutdown();
         }
         return (problem, Read(dataFolder));
