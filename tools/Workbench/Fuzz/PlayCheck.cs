@@ -13,7 +13,11 @@ public static class PlayCheck
     /// <summary>The date every check starts on: the day its profile was made, so no daily reset muddles it.</summary>
     public static readonly DateTime CheckDay = new(2026, 1, 1, 14, 0, 0, DateTimeKind.Utc);
 
-    private const int MaxFrames = 60 * 240;
+    /// <summary>
+    /// The outside services answer in real seconds while a headless frame takes next to none, so
+    /// a start may take many game minutes: this bounds only a start that never gets there.
+    /// </summary>
+    private const int MaxFrames = 60 * 60 * 20;
 
     /// <summary>Null and the stored values when play was reached with no logged error; else what went wrong.</summary>
     public static (string? Problem, PreferenceValues Stored) Run(string dataFolder, ulong seed)
