@@ -29,6 +29,9 @@ public sealed class FuzzRun(string dataFolder, ulong seed, TextWriter output)
 
     public List<string> Failures { get; } = [];
 
+    /// <summary>Errors the game logged on reading a spoiled value: its own report, not a failure.</summary>
+    public SortedSet<string> Reported { get; } = new(StringComparer.Ordinal);
+
     public bool Run()
     {
         MonkeyRun.MakeMeshes();
@@ -45,7 +48,8 @@ public sealed class FuzzRun(string dataFolder, ulong seed, TextWriter output)
         var original = PlayCheck.Read(profile);
         var folder = Path.Combine(dataFolder, "case");
         PlayCheck.CopyFolder(profile, folder);
-        var (controlProblem, control) = PlayCheck.Run(folder, seed);
+        var (controlProblem, control, controlErrors) = PlayCheck.Run(folder, seed);
+        controlProblem ??= controlErrors.Select(error => $"error: {error}").FirstOrDefault();
         if (controlProblem is not null)
         {
             output.WriteLine($"failed: the profile itself does not reach play: {controlProblem}");
@@ -83,6 +87,8 @@ public sealed class FuzzRun(string dataFolder, ulong seed, TextWriter output)
             );
             Check($"remote {key} {bad}", key, folder, original, kept);
         }
+        foreach (var report in Reported)
+            output.WriteLine($"reported: {report}");
         output.WriteLine($"fuzz: {Cases} cases, {Failures.Count} failed");
         return Failures.Count == 0;
     }
@@ -98,7 +104,19 @@ public sealed class FuzzRun(string dataFolder, ulong seed, TextWriter output)
     )
     {
         Cases++;
-        var (problem, stored) = PlayCheck.Run(folder, seed);
+        var (problem, stored, errors) = PlayCheck.Run(folder, seed);
+        // An exception that escaped to the engine is a fault; any other error is the game saying
+        // what it found spoiled, as it is meant to.
+        problem ??= errors
+            .Where(error => error.StartsWith(PlayCheck.Escaped, StringComparison.Ordinal))
+            .Select(error => $"error: {error}")
+            .FirstOrDefault();
+        foreach (
+            var error in errors.Where(e =>
+                !e.StartsWith(PlayCheck.Escaped, StringComparison.Ordinal)
+            )
+        )
+            Reported.Add(Short(error.ReplaceLineEndings(" ")));
         var lost = kept.Where(key => key != spoiledKey && !KeyFamilies.Follows(spoiledKey, key))
             .Where(key => PlayCheck.Text(original, key) != PlayCheck.Text(stored, key))
             .Select(key =>

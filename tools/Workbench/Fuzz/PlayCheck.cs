@@ -19,31 +19,38 @@ public static class PlayCheck
     /// </summary>
     private const int MaxFrames = 60 * 60 * 20;
 
-    /// <summary>Null and the stored values when play was reached with no logged error; else what went wrong.</summary>
-    public static (string? Problem, PreferenceValues Stored) Run(string dataFolder, ulong seed)
+    /// <summary>How the engine begins the error of an exception that ended a callback or routine.</summary>
+    public const string Escaped = "Exception in ";
+
+    /// <summary>
+    /// Null when play was reached, else why not; the values stored at the close; the errors logged
+    /// on the way, which the caller judges.
+    /// </summary>
+    public static (string? Problem, PreferenceValues Stored, List<string> Errors) Run(
+        string dataFolder,
+        ulong seed
+    )
     {
         string? problem = null;
+        var errors = new List<string>();
         using (var host = MonkeyRun.Start(dataFolder, seed, CheckDay))
         {
             var presser = new PlayPresser(host.Runtime);
-            var errors = new List<string>();
             host.Runtime.Logger.AddSink(entry =>
             {
                 if (entry.Level == Engine.Diagnostics.LogLevel.Error)
                     errors.Add(entry.Message);
             });
             host.Runtime.Hooks.Add(Engine.Loop.FramePhase.BeforeInput, presser.Step);
-            var reached = host.RunUntil(() => presser.IsPlaying || errors.Count > 0, MaxFrames);
+            var reached = host.RunUntil(() => presser.IsPlaying, MaxFrames);
             presser.Lift();
-            foreach (var error in errors)
-                host.Logged.Expect(error);
-            if (errors.Count > 0)
-                problem = $"error: {errors[0]}";
-            else if (!reached)
+            if (!reached)
                 problem = $"never reached play; buttons {presser.Describe()}";
             host.Shutdown();
+            foreach (var error in errors)
+                host.Logged.Expect(error);
         }
-        return (problem, Read(dataFolder));
+        return (problem, Read(dataFolder), errors);
     }
 
     public static PreferenceValues Read(string dataFolder)

@@ -1,0 +1,24 @@
+using Cordon.Workbench.Kills;
+using Cordon.Workbench.Tests.Autoplay;
+
+namespace Cordon.Workbench.Tests.Kills;
+
+[Collection(OneGameAtATime.Name)]
+public sealed class KillRunTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("kills-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Fact]
+    public void A_game_killed_at_random_moments_always_starts_again_with_a_state_that_was()
+    {
+        var output = new StringWriter();
+        var run = new KillRun(_folder, 3, output) { MaxMillisecondsInPlay = 8000 };
+
+        var passed = run.Run(kills: 2);
+
+        Assert.True(passed, output.ToString());
+        Assert.True(run.Kills >= 2, output.ToString());
+    }
+}
