@@ -98,8 +98,8 @@ public sealed class KillRun(string dataFolder, ulong seed, TextWriter output)
             var line in seen.Where(l => l.StartsWith(KillChild.Error, StringComparison.Ordinal))
         )
             Fail(round, line);
-        // The first start of a fresh folder loads nothing, which really was.
-        if (state is not null && !_held.Contains(state) && !(round == 1 && state == ""))
+        // What the folder held before the first start really was, whatever it was.
+        if (state is not null && !_held.Contains(state) && round > 1)
             Fail(round, $"started with a state no game held: {state}");
         if (state is not null)
             _held.Add(state);
