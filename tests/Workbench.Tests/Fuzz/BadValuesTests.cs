@@ -68,4 +68,17 @@ public sealed class BadValuesTests
         string key,
         bool follows
     ) => Assert.Equal(follows, KeyFamilies.Follows(spoiled, key));
+
+    [Theory]
+    [InlineData("Exception in frame phase Update: System.NullReferenceException: ...", true)]
+    [InlineData("Exception in UIStoreView: System.InvalidOperationException: ...", true)]
+    [InlineData(
+        "Exception in SessionInfoDataProvider->TryGetSessionInfo: System.Text.Json.JsonReaderException: ...",
+        false
+    )]
+    [InlineData("QuestsDataSaver->TryLoadQuestData->'expected an object'", false)]
+    public void Only_an_exception_that_ended_a_callback_counts_as_escaped(
+        string error,
+        bool escaped
+    ) => Assert.Equal(escaped, PlayCheck.IsEscaped(error));
 }

@@ -108,14 +108,10 @@ public sealed class FuzzRun(string dataFolder, ulong seed, TextWriter output)
         // An exception that escaped to the engine is a fault; any other error is the game saying
         // what it found spoiled, as it is meant to.
         problem ??= errors
-            .Where(error => error.StartsWith(PlayCheck.Escaped, StringComparison.Ordinal))
+            .Where(PlayCheck.IsEscaped)
             .Select(error => $"error: {error}")
             .FirstOrDefault();
-        foreach (
-            var error in errors.Where(e =>
-                !e.StartsWith(PlayCheck.Escaped, StringComparison.Ordinal)
-            )
-        )
+        foreach (var error in errors.Where(e => !PlayCheck.IsEscaped(e)))
             Reported.Add(Short(error.ReplaceLineEndings(" ")));
         var lost = kept.Where(key => key != spoiledKey && !KeyFamilies.Follows(spoiledKey, key))
             .Where(key => PlayCheck.Text(original, key) != PlayCheck.Text(stored, key))

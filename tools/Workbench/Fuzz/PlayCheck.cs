@@ -19,8 +19,20 @@ public static class PlayCheck
     /// </summary>
     private const int MaxFrames = 60 * 60 * 20;
 
-    /// <summary>How the engine begins the error of an exception that ended a callback or routine.</summary>
-    public const string Escaped = "Exception in ";
+    private const string ExceptionLine = "Exception in ";
+
+    /// <summary>
+    /// Whether an error is an exception that ended a callback or routine. The game's own handlers
+    /// log what they caught the same way, but name their place as class and method, "A->B".
+    /// </summary>
+    public static bool IsEscaped(string error)
+    {
+        if (!error.StartsWith(ExceptionLine, StringComparison.Ordinal))
+            return false;
+        var end = error.IndexOf(": ", ExceptionLine.Length, StringComparison.Ordinal);
+        var where = end < 0 ? error[ExceptionLine.Length..] : error[ExceptionLine.Length..end];
+        return !where.Contains("->", StringComparison.Ordinal);
+    }
 
     /// <summary>
     /// Null when play was reached, else why not; the values stored at the close; the errors logged
@@ -33,7 +45,9 @@ public static class PlayCheck
     {
         string? problem = null;
         var errors = new List<string>();
-        using (var host = MonkeyRun.Start(dataFolder, seed, CheckDay))
+        using (
+            var host = MonkeyRun.Start(dataFolder, seed, CheckDay, failOnUnexpectedErrors: false)
+        )
         {
             var presser = new PlayPresser(host.Runtime);
             host.Runtime.Logger.AddSink(entry =>
@@ -47,8 +61,6 @@ public static class PlayCheck
             if (!reached)
                 problem = $"never reached play; buttons {presser.Describe()}";
             host.Shutdown();
-            foreach (var error in errors)
-                host.Logged.Expect(error);
         }
         return (problem, Read(dataFolder), errors);
     }

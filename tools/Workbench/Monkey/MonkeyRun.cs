@@ -110,7 +110,12 @@ public sealed class MonkeyRun(string dataFolder, ulong seed, TextWriter output)
     }
 
     /// <summary>A headless game on the folder, started as the player's own would be.</summary>
-    public static HeadlessHost Start(string dataFolder, ulong seed, DateTime startUtc)
+    public static HeadlessHost Start(
+        string dataFolder,
+        ulong seed,
+        DateTime startUtc,
+        bool failOnUnexpectedErrors = true
+    )
     {
         var host = new HeadlessHost(
             new HeadlessHostOptions
@@ -119,6 +124,7 @@ public sealed class MonkeyRun(string dataFolder, ulong seed, TextWriter output)
                 Seed = seed,
                 StartUtc = startUtc,
                 Assemblies = GameAssemblies.All,
+                FailOnUnexpectedErrors = failOnUnexpectedErrors,
             }
         );
         GameStart.Begin(host.Runtime, new GameStartOptions());
