@@ -55,6 +55,13 @@ public sealed class MonkeyRun(string dataFolder, ulong seed, TextWriter output)
         while (Frames < target && Error is null)
         {
             Starts++;
+            if (Starts > 1)
+                output.WriteLine(
+                    string.Create(
+                        CultureInfo.InvariantCulture,
+                        $"monkey: start {Starts} at {GameSeconds / 3600.0:0.00} h of game time"
+                    )
+                );
             using var host = Start(
                 dataFolder,
                 seed + (ulong)Starts,

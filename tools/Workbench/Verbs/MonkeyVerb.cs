@@ -1,4 +1,5 @@
 using System.Globalization;
+using Cordon.Engine.Hosting;
 using Cordon.Workbench.Launch;
 using Cordon.Workbench.Monkey;
 
@@ -22,6 +23,11 @@ public sealed class MonkeyVerb : IVerb
     [
         new("hours", "H", "hours of game time the monkey plays (0.25 when left out)"),
         new(
+            "bot-every",
+            "S",
+            "game seconds of the monkey's own play between two levels it hands to the bot, on average (60 when left out; 0: never)"
+        ),
+        new(
             "levels",
             "N",
             "levels the bot then plays on from where the monkey stopped (2 when left out)"
@@ -31,7 +37,11 @@ public sealed class MonkeyVerb : IVerb
     public int Run(VerbContext context)
     {
         var hours = Hours(context.Option("hours"));
-        var monkey = new MonkeyRun(context.DataFolder, context.Seed, context.Out);
+        var botEvery = context.IntOption("bot-every", 60);
+        var monkey = new MonkeyRun(context.DataFolder, context.Seed, context.Out)
+        {
+            BotSpellChance = botEvery == 0 ? 0f : (float)(HeadlessHost.FrameSeconds / botEvery),
+        };
         if (!monkey.Run(hours * 3600.0))
             return VerbRunner.Failed;
         var levels = context.IntOption("levels", 2);
