@@ -121,6 +121,13 @@ public sealed class FuzzRun(string dataFolder, ulong seed, TextWriter output)
             .ToList();
         if (problem is null && lost.Count == 0)
             return;
+        // The folder as the failed start left it, to be looked at or started again.
+        var failedFolder = Path.Combine(
+            dataFolder,
+            "failed",
+            string.Concat(name.Select(c => char.IsLetterOrDigit(c) || c is '.' or '_' ? c : '-'))
+        );
+        PlayCheck.CopyFolder(folder, failedFolder);
         var failure =
             $"{name}: {problem ?? "reached play"}{(lost.Count > 0 ? $"; lost {string.Join("; ", lost)}" : "")}";
         Failures.Add(failure);

@@ -19,6 +19,9 @@ public static class PlayCheck
     /// </summary>
     private const int MaxFrames = 60 * 60 * 20;
 
+    /// <summary>Real time a start is given as well, however many frames that is: the services' clock.</summary>
+    private static readonly TimeSpan RealLimit = TimeSpan.FromSeconds(90);
+
     private const string ExceptionLine = "Exception in ";
 
     /// <summary>
@@ -56,7 +59,12 @@ public static class PlayCheck
                     errors.Add(entry.Message);
             });
             host.Runtime.Hooks.Add(Engine.Loop.FramePhase.BeforeInput, presser.Step);
+#pragma warning disable RS0030 // Host code: the outside services answer in real time, so a start is bounded by it too.
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+#pragma warning restore RS0030
             var reached = host.RunUntil(() => presser.IsPlaying, MaxFrames);
+            while (!reached && host.IsRunning && clock.Elapsed < RealLimit)
+                reached = host.RunUntil(() => presser.IsPlaying, 600);
             presser.Lift();
             if (!reached)
                 problem = $"never reached play; buttons {presser.Describe()}";
