@@ -59,7 +59,7 @@ public sealed class MonkeyVerb : IVerb
             context.Out.WriteLine($"failed: {stop}");
             return VerbRunner.Failed;
         }
-        context.Out.WriteLine($"the bot played {levels} levels on from where the monkey stopped");
+        context.Out.WriteLine($"the bot played on from where the monkey stopped: {levels} of {levels} levels");
         return VerbRunner.Passed;
     }
 
