@@ -154,6 +154,6 @@ public sealed class FuzzRun(string dataFolder, ulong seed, TextWriter output)
 
     private static string Short(string? text) =>
         text is null ? "nothing"
-        : text.Length > 80 ? text[..80] + "..."
+        : text.Length > 160 ? text[..160] + "..."
         : text;
 }
