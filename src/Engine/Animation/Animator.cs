@@ -19,12 +19,19 @@ public sealed class Animator : Component
     private AnimatorPose pose;
     private readonly List<AnimationEvent> fired = [];
     private readonly List<IAnimationEventListener> listeners = [];
+    private readonly List<IAnimatorIKListener> ikListeners = [];
+    private readonly List<Transform> lookAtEyes = [];
     private IAnimatorController? controller;
     private CompiledController? compiled;
     private LayerPlayback[] layers = [];
     private float[] parameters = [];
     private HashSet<int>? warnedParameters;
     private Vector3 lookAtPoint;
+    private Transform? lookAtBody;
+    private float lookAtBodyWeight;
+    private float lookAtHeadWeight = 1f;
+    private float lookAtEyesWeight;
+    private float lookAtClampWeight;
 
     public IAnimatorController? Controller
     {
@@ -46,7 +53,13 @@ public sealed class Animator : Component
     /// <summary>The bone that <see cref="SetLookAt"/> turns ("Hips/Spine/Neck/Head").</summary>
     public string? LookAtBone { get; init; }
 
-    /// <summary>Degrees the look-at bone may turn from its animated pose.</summary>
+    /// <summary>The spine bone that takes the body's share of a weighted look ("Hips/Spine/Chest"); null for none.</summary>
+    public string? LookAtBodyBone { get; init; }
+
+    /// <summary>Bones that take the eyes' share of a weighted look; none where the eyes are painted on the head.</summary>
+    public IReadOnlyList<string> LookAtEyeBones { get; init; } = [];
+
+    /// <summary>Degrees each look-at bone may turn from its animated pose, before the clamp weight narrows it.</summary>
     public float LookAtLimit { get; init; } = 70f;
 
     /// <summary>Runs on real time, for UI that must not slow down with the game.</summary>
@@ -161,11 +174,35 @@ public sealed class Animator : Component
             layers[layer].Weight = Math.Clamp(weight, 0f, 1f);
     }
 
-    /// <summary>Turns the look-at bone toward a world point after each step, by <paramref name="weight"/> (0 lets it go).</summary>
+    /// <summary>Turns the look-at bones toward a world point after each step, by <paramref name="weight"/> (0 lets it go).</summary>
     public void SetLookAt(Vector3 worldPoint, float weight)
     {
         lookAtPoint = worldPoint;
         LookAtWeight = Math.Clamp(weight, 0f, 1f);
+    }
+
+    /// <summary>Where the look-at bones turn, kept until it is set again.</summary>
+    public void SetLookAtPosition(Vector3 worldPoint) => lookAtPoint = worldPoint;
+
+    /// <summary>
+    /// How far a look turns each bone after the clip pose: <paramref name="weight"/> of it in all,
+    /// and of that the body bone <paramref name="bodyWeight"/>, then the head what is left by
+    /// <paramref name="headWeight"/>, then the eyes by <paramref name="eyesWeight"/>. The clamp
+    /// narrows each bone's limit: 0 gives it the whole <see cref="LookAtLimit"/>, 1 holds it still.
+    /// </summary>
+    public void SetLookAtWeight(
+        float weight,
+        float bodyWeight = 0f,
+        float headWeight = 1f,
+        float eyesWeight = 0f,
+        float clampWeight = 0.5f
+    )
+    {
+        LookAtWeight = Math.Clamp(weight, 0f, 1f);
+        lookAtBodyWeight = Math.Clamp(bodyWeight, 0f, 1f);
+        lookAtHeadWeight = Math.Clamp(headWeight, 0f, 1f);
+        lookAtEyesWeight = Math.Clamp(eyesWeight, 0f, 1f);
+        lookAtClampWeight = Math.Clamp(clampWeight, 0f, 1f);
     }
 
     /// <summary>Steps the animation now by <paramref name="seconds"/> and writes the pose; the frame does this by itself.</summary>
@@ -225,7 +262,8 @@ public sealed class Animator : Component
             else
                 Transform.Position += DeltaPosition;
         }
-        TurnLookAtBone();
+        RunIKPass();
+        TurnLookAtBones();
         Fire();
     }
 
@@ -275,6 +313,14 @@ public sealed class Animator : Component
         pose = binding.Pose;
         layers = binding.Layers;
         parameters = binding.Parameters;
+        lookAtBody = LookAtBodyBone is null ? null : Transform.Find(LookAtBodyBone);
+        lookAtEyes.Clear();
+        // By index: a reborn figure comes through here and allocates nothing.
+        for (var i = 0; i < LookAtEyeBones.Count; i++)
+        {
+            if (Transform.Find(LookAtEyeBones[i]) is { } bone)
+                lookAtEyes.Add(bone);
+        }
         if (layers.Length > 0)
             layers[0].Weight = 1f;
         for (var p = 0; p < parameters.Length; p++)
@@ -358,17 +404,47 @@ public sealed class Animator : Component
         return index >= 0 ? parameters[index] : 0f;
     }
 
-    private void TurnLookAtBone()
+    // Listeners set the look for this very pose, so a head never lags a frame behind its target.
+    private void RunIKPass()
     {
-        if (LookAtWeight <= 0f || pose.LookAtBone is not { } head || head.Owner.IsDestroyed)
+        ikListeners.Clear();
+        Owner.GetComponents(ikListeners);
+        for (var i = 0; i < ikListeners.Count; i++)
+        {
+            try
+            {
+                ikListeners[i].OnAnimatorIK(this);
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception, $"the inverse-kinematics pass on '{Name}'");
+            }
+        }
+    }
+
+    // Body first, since turning it carries the head; each bone then takes its share of what is left, within its limit.
+    private void TurnLookAtBones()
+    {
+        if (LookAtWeight <= 0f)
             return;
-        var toTarget = lookAtPoint - head.Position;
+        var limit = LookAtLimit * (1f - lookAtClampWeight);
+        Turn(lookAtBody, LookAtWeight * lookAtBodyWeight, limit);
+        Turn(pose.LookAtBone, LookAtWeight * lookAtHeadWeight, limit);
+        for (var e = 0; e < lookAtEyes.Count; e++)
+            Turn(lookAtEyes[e], LookAtWeight * lookAtEyesWeight, limit);
+    }
+
+    private void Turn(Transform? bone, float weight, float limit)
+    {
+        if (weight <= 0f || bone is null || bone.Owner.IsDestroyed)
+            return;
+        var toTarget = lookAtPoint - bone.Position;
         if (toTarget.LengthSquared() < 1e-8f)
             return;
-        var animated = head.Rotation;
-        var facing = Rotation.FromToRotation(head.Forward, toTarget) * animated;
-        var limited = Rotation.RotateTowards(animated, facing, LookAtLimit);
-        head.Rotation = Quaternion.Slerp(animated, limited, LookAtWeight);
+        var animated = bone.Rotation;
+        var facing = Rotation.FromToRotation(bone.Forward, toTarget) * animated;
+        var share = Quaternion.Slerp(animated, facing, weight);
+        bone.Rotation = Rotation.RotateTowards(animated, share, limit);
     }
 
     private void Fire()

@@ -178,6 +178,12 @@ public sealed class AudioSystem
             channels[channel].Volume = channels[channel].Sound!.Volume * volume;
     }
 
+    internal void SetPitch(int channel, int generation, float pitch)
+    {
+        if (Holds(channel, generation))
+            channels[channel].Pitch = MathF.Max(0.01f, channels[channel].Sound!.Pitch * pitch);
+    }
+
     private SoundHandle Start(Sound sound, float volume, float pitch, out SoundChannel? started)
     {
         started = null;

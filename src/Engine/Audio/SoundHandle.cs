@@ -33,4 +33,7 @@ public readonly struct SoundHandle
     public void Stop() => system?.Stop(channel, generation);
 
     public void SetVolume(float volume) => system?.SetVolume(channel, generation, volume);
+
+    /// <summary>Plays on faster or slower from here, as a share of the sound's own pitch.</summary>
+    public void SetPitch(float pitch) => system?.SetPitch(channel, generation, pitch);
 }

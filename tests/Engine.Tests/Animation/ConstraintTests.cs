@@ -60,4 +60,61 @@ public sealed class ConstraintTests : RigFixture
 
         Assert.Equal(degrees, Rotation.Angle(Quaternion.Identity, Head.Rotation), 1);
     }
+
+    [Fact]
+    public void A_weighted_look_turns_the_body_then_the_head_the_rest_within_the_clamped_limit()
+    {
+        var animator = Body.Add(
+            new Animator
+            {
+                Controller = OneLayer([new AnimatorState("Idle") { Clip = Hold("Idle", 0f) }]),
+                LookAtBodyBone = "Hips",
+                LookAtBone = "Hips/Head",
+                LookAtLimit = 120f,
+            }
+        );
+        animator.SetLookAtPosition(new Vector3(10, 1, 0));
+        animator.SetLookAtWeight(1f, bodyWeight: 0.5f, headWeight: 1f, clampWeight: 0.5f);
+
+        Frames(1);
+
+        // The hips take half of the quarter turn and the head the rest, each within the 60 degrees
+        // the clamp leaves; the head then faces the point.
+        Assert.InRange(Rotation.Angle(Quaternion.Identity, Hips.Rotation), 44f, 46f);
+        Assert.InRange(Rotation.Angle(Hips.Rotation, Head.Rotation), 44f, 46f);
+        var toPoint = Vector3.Normalize(new Vector3(10, 1, 0) - Head.Position);
+        Assert.True(Vector3.Dot(Head.Forward, toPoint) > 0.9999f);
+    }
+
+    [Fact]
+    public void A_listener_beside_the_animator_sets_the_look_for_the_pose_of_that_same_step()
+    {
+        var animator = Body.Add(
+            new Animator
+            {
+                Controller = OneLayer([new AnimatorState("Idle") { Clip = Hold("Idle", 0f) }]),
+                LookAtBone = "Hips/Head",
+                LookAtLimit = 90f,
+            }
+        );
+        var looker = Body.Add(new LookAtRight());
+
+        Frames(1);
+
+        Assert.Equal(1, looker.Passes);
+        Assert.Equal(90f, Rotation.Angle(Quaternion.Identity, Head.Rotation), 1);
+        Assert.Empty(Errors);
+    }
+
+    private sealed class LookAtRight : Component, IAnimatorIKListener
+    {
+        public int Passes { get; private set; }
+
+        public void OnAnimatorIK(Animator animator)
+        {
+            Passes++;
+            animator.SetLookAtPosition(new Vector3(10, 1, 0));
+            animator.SetLookAtWeight(1f, headWeight: 1f, clampWeight: 0f);
+        }
+    }
 }
