@@ -21,6 +21,7 @@ public sealed class Animator : Component
     private readonly List<IAnimationEventListener> listeners = [];
     private readonly List<IAnimatorIKListener> ikListeners = [];
     private readonly List<Transform> lookAtEyes = [];
+    private readonly List<(Transform Bone, Quaternion Animated)> turnedBones = [];
     private IAnimatorController? controller;
     private CompiledController? compiled;
     private LayerPlayback[] layers = [];
@@ -215,6 +216,7 @@ public sealed class Animator : Component
             return;
         seconds = MathF.Max(0f, seconds * Speed);
         fired.Clear();
+        UndoLook();
         var rootMove = Vector3.Zero;
         for (var l = 0; l < layers.Length; l++)
         {
@@ -434,6 +436,18 @@ public sealed class Animator : Component
             Turn(lookAtEyes[e], LookAtWeight * lookAtEyesWeight, limit);
     }
 
+    // A bone that no clip moves would keep last frame's turn and add this one to it.
+    private void UndoLook()
+    {
+        for (var i = turnedBones.Count - 1; i >= 0; i--)
+        {
+            var (bone, animated) = turnedBones[i];
+            if (!bone.Owner.IsDestroyed)
+                bone.LocalRotation = animated;
+        }
+        turnedBones.Clear();
+    }
+
     private void Turn(Transform? bone, float weight, float limit)
     {
         if (weight <= 0f || bone is null || bone.Owner.IsDestroyed)
@@ -441,6 +455,7 @@ public sealed class Animator : Component
         var toTarget = lookAtPoint - bone.Position;
         if (toTarget.LengthSquared() < 1e-8f)
             return;
+        turnedBones.Add((bone, bone.LocalRotation));
         var animated = bone.Rotation;
         var facing = Rotation.FromToRotation(bone.Forward, toTarget) * animated;
         var share = Quaternion.Slerp(animated, facing, weight);

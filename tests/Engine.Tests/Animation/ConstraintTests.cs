@@ -76,7 +76,8 @@ public sealed class ConstraintTests : RigFixture
         animator.SetLookAtPosition(new Vector3(10, 1, 0));
         animator.SetLookAtWeight(1f, bodyWeight: 0.5f, headWeight: 1f, clampWeight: 0.5f);
 
-        Frames(1);
+        // No clip turns these bones, so each step must start again from their own pose.
+        Frames(5);
 
         // The hips take half of the quarter turn and the head the rest, each within the 60 degrees
         // the clamp leaves; the head then faces the point.

@@ -1,4 +1,5 @@
 using Cordon.Engine.Assets;
+using Cordon.Engine.Loop;
 using Cordon.Engine.Objects;
 
 namespace Tarvik.Assets;
@@ -43,6 +44,30 @@ public static class AssetReferenceLoader
         Action<SceneOperation?> callback
     ) => Catalogue.LoadSceneAsync(reference, activateOnLoad, callback);
 
+    /// <summary>
+    /// As above in <paramref name="mode"/>: a single-mode scene takes the place of every other
+    /// loaded scene (the persistent one aside) once it activates, and becomes the active scene.
+    /// Loads activate in the order asked for, so there is no priority to give.
+    /// </summary>
+    public static void LoadSceneAsync(
+        AssetReference<SceneDefinition> reference,
+        LoadSceneMode mode,
+        bool activateOnLoad,
+        Action<SceneOperation?>? callback
+    )
+    {
+        Catalogue.LoadSceneAsync(
+            reference,
+            activateOnLoad,
+            load =>
+            {
+                if (mode == LoadSceneMode.Single && load is not null)
+                    load.Completed += TakeOverScenes;
+                callback?.Invoke(load);
+            }
+        );
+    }
+
     public static void UnloadSceneAsync(SceneOperation sceneInstance, Action? callback) =>
         Catalogue.UnloadSceneAsync(sceneInstance, callback);
 
@@ -56,4 +81,18 @@ public static class AssetReferenceLoader
     /// <summary>False for an object that <see cref="InstanceAsync"/> did not make.</summary>
     public static bool TryReleaseInstance(SceneObject? sceneObject) =>
         Catalogue.TryReleaseInstance(sceneObject);
+
+    private static void TakeOverScenes(SceneOperation load)
+    {
+        if (load.Scene is not { IsLoaded: true } scene)
+            return;
+        var scenes = Runtime.Current.Scenes;
+        scenes.SetActive(scene);
+        for (var i = scenes.Loaded.Count - 1; i >= 0; i--)
+        {
+            var other = scenes.Loaded[i];
+            if (other != scene && other != scenes.Persistent && other.IsLoaded)
+                scenes.UnloadAsync(other);
+        }
+    }
 }
