@@ -53,5 +53,8 @@ public sealed record ZombieKind
     /// <summary>A boss's growths pulse while it lives; none for the common kinds.</summary>
     public BossGlow? Glow { get; init; }
 
+    /// <summary>Turns its head to the player as it comes, its face swelling now and then with a hum.</summary>
+    public bool Watches { get; init; }
+
     public string TemplateName => "zombie-" + Body.Name;
 }

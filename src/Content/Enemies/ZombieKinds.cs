@@ -154,6 +154,7 @@ public static class ZombieKinds
             Id = EDedidiId.SLENDER,
             Body = Zombies.Slender,
             Glow = BossGlow.Flicker,
+            Watches = true,
             Health = Health(90f, head: 16f, limbs: 2.5f),
             Parts = new(),
             Gaits = [ZombieGait.Shamble],

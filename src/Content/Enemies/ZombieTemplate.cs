@@ -1,12 +1,15 @@
 using System.Numerics;
+using _project.Effects;
 using _project.Enemies;
 using _project.Enemies.Armors;
 using _project.Enemies.Bosses;
 using _project.Enemies.HudTargets;
 using Cordon.Content.Characters;
 using Cordon.Content.Effects;
+using Cordon.Content.Sounds;
 using Cordon.Content.Views;
 using Cordon.Engine.Animation;
+using Cordon.Engine.Audio;
 using Cordon.Engine.Injection;
 using Cordon.Engine.Loop;
 using Cordon.Engine.Navigation;
@@ -14,6 +17,7 @@ using Cordon.Engine.Objects;
 using Cordon.Engine.Physics;
 using Cordon.Engine.Rendering.Renderers;
 using Tarvik.Lifecycle;
+using static Cordon.Content.Characters.RigBones;
 
 namespace Cordon.Content.Enemies;
 
@@ -145,12 +149,21 @@ public static class ZombieTemplate
                     ShadowAnimationCurve = glow.Shadow,
                 }
             );
+        if (kind.Watches)
+            Watcher(root, dedidi.FullBodyMeshRenderer!);
         // A HUD marker while it fights; without the HUD's markers it switches itself off.
         root.Add(new EnemyHudTarget { Config = EnemyMarkerView.Zombie });
         ZombieLooks.Add(root, dedidi.FullBodyMeshRenderer!, kind.Sounds);
         root.Add(new ZombieBloodPools());
         root.Add(new ObjectContext());
         return root;
+    }
+
+    // Silent until its face first swells: the hum's volume follows the face.
+    private static void Watcher(SceneObject root, SkinnedMeshRenderer body)
+    {
+        root.Add(new AudioSource { SoundName = ZombieSoundLibrary.SlenderHum, Volume = 0f });
+        root.Add(new SlenderExample { Body = body, Head = root.Transform.Find(PathOf(Head)) });
     }
 
     private static SceneObject Sensor(SceneObject root, string name)

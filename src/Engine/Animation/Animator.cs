@@ -457,9 +457,32 @@ public sealed class Animator : Component
             return;
         turnedBones.Add((bone, bone.LocalRotation));
         var animated = bone.Rotation;
-        var facing = Rotation.FromToRotation(bone.Forward, toTarget) * animated;
+        var facing = Facing(animated, toTarget);
         var share = Quaternion.Slerp(animated, facing, weight);
         bone.Rotation = Rotation.RotateTowards(animated, share, limit);
+    }
+
+    // Turned about the figure's up first and then tipped up or down, so a drooping head keeps its
+    // own tilt; the one shortest arc from a bowed forward would roll it onto its shoulder.
+    private Quaternion Facing(Quaternion animated, Vector3 toTarget)
+    {
+        var up = Transform.Up;
+        var forward = Rotation.Forward(animated);
+        var flatForward = forward - up * Vector3.Dot(forward, up);
+        var flatTarget = toTarget - up * Vector3.Dot(toTarget, up);
+        var turned = animated;
+        if (flatForward.LengthSquared() > 1e-6f && flatTarget.LengthSquared() > 1e-6f)
+        {
+            // Straight behind, the shortest arc has no axis of its own: take the up one.
+            var behind =
+                Vector3.Dot(Vector3.Normalize(flatForward), Vector3.Normalize(flatTarget))
+                < -0.9999f;
+            var yaw = behind
+                ? Quaternion.CreateFromAxisAngle(Vector3.Normalize(up), MathF.PI)
+                : Rotation.FromToRotation(flatForward, flatTarget);
+            turned = yaw * animated;
+        }
+        return Rotation.FromToRotation(Rotation.Forward(turned), toTarget) * turned;
     }
 
     private void Fire()

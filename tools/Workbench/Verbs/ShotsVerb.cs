@@ -55,6 +55,7 @@ public sealed class ShotsVerb : IVerb
         ["zombie-life"] = Shots.ZombieLifeShot.Run,
         ["intro"] = Shots.IntroShot.Run,
         ["boss-entrance"] = Shots.BossEntranceShot.Run,
+        ["slender-watch"] = Shots.SlenderWatchShot.Run,
         ["companion-presentation"] = Shots.CompanionPresentationShot.Run,
         ["guns-sheet"] = GunShots.Sheet,
         ["guns-close"] = GunShots.Close,

@@ -64,7 +64,16 @@ public static class BodyFigure
             }
         }
         if (controller is not null)
-            root.Add(new Animator { Controller = controller, RootMotionBone = PathOf(Hips) });
+            root.Add(
+                new Animator
+                {
+                    Controller = controller,
+                    RootMotionBone = PathOf(Hips),
+                    // Named for the kinds that watch the player; with no look set they stay still.
+                    LookAtBodyBone = PathOf(Chest),
+                    LookAtBone = PathOf(Head),
+                }
+            );
         return root;
     }
 

@@ -24,6 +24,9 @@ public static class ZombieSoundLibrary
     public const string Death = "Zombie_Death";
     public const string BossScream = "Zombie_BossScream";
 
+    /// <summary>Loops on the slender one for as long as it stands, swelling with its face.</summary>
+    public const string SlenderHum = "Zombie_SlenderHum";
+
     /// <summary>
     /// Each group with its voice, how far it carries, and its loudness as a share of a shot's: a
     /// crowd's groans sit under the player's gun, and only the screams and blows that warn of an
@@ -74,9 +77,22 @@ public static class ZombieSoundLibrary
                 )
             )
             .ToArray();
+        var hum = Task.Run(() =>
+            new Sound(
+                SlenderHum,
+                Loudness
+                    .To(ZombieVoices.SlenderHum(seed), ShotSounds.Loud * 0.5f)
+                    .ToClip(SlenderHum)
+            )
+            {
+                Loop = true,
+                MaxDistance = 30f,
+            }
+        );
         var library = new SoundLibrary(Name);
         foreach (var sound in await Task.WhenAll(sounds))
             library.Add(sound);
+        library.Add(await hum);
         return library;
     }
 }

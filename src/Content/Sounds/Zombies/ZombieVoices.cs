@@ -3,7 +3,7 @@ namespace Cordon.Content.Sounds;
 /// <summary>
 /// The zombies' throats and bodies: a cry when one turns on the player, a rasping breath as it
 /// comes, a scream and the swish of an arm as it strikes, the slap when the blow lands, a yelp
-/// when it is hit, a dying gurgle and a boss's roar. Each one ends: nothing here loops.
+/// when it is hit, a dying gurgle and a boss's roar. Each one ends, the slender one's hum aside.
 /// </summary>
 public static class ZombieVoices
 {
@@ -129,6 +129,25 @@ public static class ZombieVoices
                 .Envelope(new(0.15f, 0.5f, 0.7f, 0.6f, 0.6f))
                 .Reverb(0.8f, 0.3f),
             2.2f
+        );
+    }
+
+    /// <summary>
+    /// The slender one's hum: a low moan on one breath, swaying in pitch, with a whisper over it.
+    /// The only voice that loops, so it starts and ends at the same pitch and fades at both ends.
+    /// </summary>
+    public static SoundData SlenderHum(int seed)
+    {
+        var nudge = Nudge(seed);
+        var throat =
+            Throat(new Pitch(92f * nudge, 92f * nudge, 3f).Vibrato(0.7f, 0.06f))
+            + Throat(new Pitch(138f * nudge, 138f * nudge, 3f).Vibrato(0.9f, 0.05f)).Gain(0.5f);
+        var voiced = throat.BandPass(520f, 2f) + throat.BandPass(1150f, 5f).Gain(0.4f);
+        var whisper = Signal.Noise(seed).BandPass(Pitch.Sweep(2400f, 1600f, 3f), 2f).Gain(0.35f);
+        return SoundData.Render(
+            (voiced + whisper).Distort(1.6f).Envelope(new(0.4f, 0.2f, 0.85f, 2f, 0.4f)),
+            3f,
+            0.6f
         );
     }
 
