@@ -2,7 +2,8 @@ namespace _project.Effects;
 
 /// <summary>Marks a range field with the bounds a tool offers for it; the game itself never reads it.</summary>
 [AttributeUsage(AttributeTargets.Field | AttributeTargets.Property)]
-public sealed class MinMaxAttribute(float min, float max, bool drawRangeValue = false) : Attribute
+public sealed class MinMaxAttribute(float min, float max = 1f, bool drawRangeValue = false)
+    : Attribute
 {
     public float MinLimit { get; } = min;
 
