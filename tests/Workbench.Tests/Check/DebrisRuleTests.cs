@@ -5,9 +5,12 @@ using Cordon.Engine.Hosting;
 using Cordon.Engine.Objects;
 using Cordon.Workbench.Check;
 using Cordon.Workbench.Launch;
+using Cordon.Workbench.Tests.Autoplay;
 
 namespace Cordon.Workbench.Tests.Check;
 
+// Its rules start a game of their own, and a starting game resets the statics of any other.
+[Collection(OneGameAtATime.Name)]
 public sealed class DebrisRuleTests
 {
     [Fact]

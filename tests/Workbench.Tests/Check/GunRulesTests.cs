@@ -5,11 +5,14 @@ using _project.Weapons.Configs;
 using Cordon.Content.Levels;
 using Cordon.Engine.Objects;
 using Cordon.Workbench.Check;
+using Cordon.Workbench.Tests.Autoplay;
 using Tarvik.SkinsSystem;
 using Tarvik.SkinSystem;
 
 namespace Cordon.Workbench.Tests.Check;
 
+// Its rules start a game of their own, and a starting game resets the statics of any other.
+[Collection(OneGameAtATime.Name)]
 public sealed class GunRulesTests
 {
     private static readonly GunsSetup real = GunsSetup.Make();

@@ -1,7 +1,10 @@
 using Cordon.Workbench.Check;
+using Cordon.Workbench.Tests.Autoplay;
 
 namespace Cordon.Workbench.Tests.Check;
 
+// Its rules start a game of their own, and a starting game resets the statics of any other.
+[Collection(OneGameAtATime.Name)]
 public sealed class TextRulesTests
 {
     [Fact]

@@ -59,7 +59,9 @@ public sealed class MonkeyVerb : IVerb
             context.Out.WriteLine($"failed: {stop}");
             return VerbRunner.Failed;
         }
-        context.Out.WriteLine($"the bot played on from where the monkey stopped: {levels} of {levels} levels");
+        context.Out.WriteLine(
+            $"the bot played on from where the monkey stopped: {levels} of {levels} levels"
+        );
         return VerbRunner.Passed;
     }
 
