@@ -52,7 +52,7 @@ public static class GunPanelView
     private static void Picture(RectTransform card)
     {
         var rect = new Piece("picture", _ => { }).Size(200, 75).At(TopRight, -30, -12).Build(card);
-        var image = Surfaces.Image(rect, Icons.Of(Icon.Gun), Palette.Cream);
+        var image = Surfaces.Image(rect, GunPictures.Pending, Palette.Cream);
         image.RaycastTarget = false;
         image.PreserveAspect = true;
         var icon = rect.Owner.Add(new UIWeaponSkinIcon { Image = image });

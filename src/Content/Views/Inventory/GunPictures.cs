@@ -19,6 +19,24 @@ public static class GunPictures
     /// <summary>The length, in metres, that every previewed gun is scaled to.</summary>
     public const float PreviewLength = 1f;
 
+    private static readonly Lazy<Sprite> pending = new(() =>
+    {
+        var texture = UITexture.FromPixels(
+            "gun-icon-pending",
+            4,
+            4,
+            new byte[4 * 4 * 4],
+            sharesAtlas: true
+        );
+        return new Sprite(texture.Name, texture, new Rect(0, 0, 4, 4));
+    });
+
+    /// <summary>
+    /// What a gun's place shows until its own picture is drawn: nothing at all, since any shape
+    /// there would read as a gun, and so as the wrong one.
+    /// </summary>
+    public static Sprite Pending => pending.Value;
+
     public static string PreviewKey(_project.Weapons.EWeaponId id) => "Guns/Preview/" + id;
 
     public static void Register(AssetCatalogue catalogue)

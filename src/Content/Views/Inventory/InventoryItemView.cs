@@ -44,8 +44,8 @@ public static class InventoryItemView
             .Fill()
             .Build(root);
         Image? icon = null;
-        // Until its picture is drawn a gun shows the theme's gun glyph under the loading mark.
-        Part(root, "icon", r => icon = Surfaces.Image(r, Icons.Of(Icon.Gun), Color.White))
+        // Until its picture is drawn a gun shows only the loading mark.
+        Part(root, "icon", r => icon = Surfaces.Image(r, GunPictures.Pending, Color.White))
             .Size(220, 82)
             .At(Centre, 0, 12)
             .Build(root);

@@ -70,13 +70,13 @@ public static class WeaponRentPopupView
         );
     }
 
-    // The offered gun's side view; the plain gun mark stands in until it has loaded.
+    // The offered gun's side view; the place stays empty until it has loaded.
     private static Piece GunPicture(Action<UIWeaponSkinIcon> made) =>
         new Piece(
             "gun picture",
             rect =>
             {
-                var image = Surfaces.Image(rect, Icons.Of(Icon.Gun), Palette.Cream);
+                var image = Surfaces.Image(rect, GunPictures.Pending, Palette.Cream);
                 image.RaycastTarget = false;
                 image.PreserveAspect = true;
                 made(rect.Owner.Add(new UIWeaponSkinIcon { Image = image }));

@@ -112,4 +112,74 @@ public sealed class InventoryAssetsTests : IDisposable
         Assert.Null(renderer.ShownSkin);
         Assert.Equal(0, catalogue.CountOf(smg.SkinRef.Key));
     }
+
+    // A gun's own picture: one opaque pixel, so it can be told from a place left empty.
+    private static Sprite Drawn(string name)
+    {
+        var texture = UITexture.FromPixels(name, 1, 1, [255, 255, 255, 255]);
+        return new Sprite(name, texture, new Rect(0, 0, 1, 1));
+    }
+
+    private static bool ShowsNoShape(Sprite sprite)
+    {
+        var pixels = sprite.Texture.Pixels!;
+        var rect = sprite.PixelRect;
+        for (var y = (int)rect.YMin; y < rect.YMax; y++)
+        for (var x = (int)rect.XMin; x < rect.XMax; x++)
+            if (pixels[(y * sprite.Texture.Width + x) * 4 + 3] != 0)
+                return false;
+        return true;
+    }
+
+    [Fact]
+    public void A_card_shows_no_gun_shape_until_its_own_picture_arrives_also_when_bound_to_another_gun()
+    {
+        var rifleIcon = new TaskCompletionSource<Sprite?>();
+        var smgIcon = new TaskCompletionSource<Sprite?>();
+        var rifle = Gun(EWeaponId.AKM);
+        var smg = Gun(EWeaponId.MP5);
+        catalogue.Register<Sprite>(rifle.Icon.Key, () => rifleIcon.Task);
+        catalogue.Register<Sprite>(smg.Icon.Key, () => smgIcon.Task);
+        var item = container
+            .InstantiateTemplate(InventoryItemView.Template)
+            .GetComponent<UIWeaponInventoryItem>()!;
+
+        item.SetSkinData(new SkinData(rifle, true, false, 0, false, 0));
+        host.RunFrames(3);
+        Assert.True(ShowsNoShape(item.IconSprite));
+        Assert.True(item.Loading.ActiveSelf);
+
+        var riflePicture = Drawn("akm");
+        rifleIcon.SetResult(riflePicture);
+        Assert.True(host.RunUntil(() => item.IconSprite == riflePicture, 60));
+        Assert.False(item.Loading.ActiveSelf);
+
+        item.SetSkinData(new SkinData(smg, true, false, 0, false, 0));
+        host.RunFrames(3);
+        Assert.True(ShowsNoShape(item.IconSprite));
+    }
+
+    [Fact]
+    public void The_chosen_guns_picture_is_cleared_while_the_next_chosen_gun_loads()
+    {
+        var smgIcon = new TaskCompletionSource<Sprite?>();
+        var rifle = Gun(EWeaponId.AKM);
+        var smg = Gun(EWeaponId.MP5);
+        var riflePicture = Drawn("akm");
+        catalogue.Register<Sprite>(rifle.Icon.Key, () => riflePicture);
+        catalogue.Register<Sprite>(smg.Icon.Key, () => smgIcon.Task);
+        var image = RectTransform.Create("Picture").Add(new Image { Sprite = GunPictures.Pending });
+        var picture = image.Owner.Add(new UIWeaponSkinIcon { Image = image });
+
+        picture.LoadIcon(rifle);
+        Assert.True(host.RunUntil(() => image.Sprite == riflePicture, 60));
+        picture.LoadIcon(smg);
+        host.RunFrames(3);
+
+        Assert.True(ShowsNoShape(image.Sprite));
+        Assert.Equal(0, catalogue.CountOf(rifle.Icon.Key));
+        var smgPicture = Drawn("mp5");
+        smgIcon.SetResult(smgPicture);
+        Assert.True(host.RunUntil(() => image.Sprite == smgPicture, 60));
+    }
 }
