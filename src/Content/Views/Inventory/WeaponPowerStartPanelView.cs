@@ -21,7 +21,8 @@ public static class WeaponPowerStartPanelView
             () =>
             {
                 var root = (RectTransform)RectTransform.Create("UIWeaponPowerStartPanel").Transform;
-                root.Anchor(Bottom, new(0, 372), new(880, 112));
+                // Wide enough that the longest German title stands clear of the power column.
+                root.Anchor(Bottom, new(0, 372), new(980, 112));
                 Surfaces.Rounded(root, Palette.Panel, 0.6f).RaycastTarget = false;
                 // The next level's picture, framed at the panel's left; blank until the panel is filled.
                 var frame = new Piece("picture", _ => { })
@@ -33,7 +34,7 @@ public static class WeaponPowerStartPanelView
                 picture.PreserveAspect = true;
                 LocalizedText? title = null;
                 Term("start.campaign", TypeScale.Kicker, Alignment.MiddleLeft)
-                    .Size(270, 30)
+                    .Size(370, 30)
                     .At(TopLeft, 216, -14)
                     .Then(r => TextFit.Shrink(r, 18))
                     .Then(r => title = r.Owner.GetComponent<LocalizedText>())
@@ -43,7 +44,7 @@ public static class WeaponPowerStartPanelView
                         TypeScale.Label.In(Palette.Good),
                         Alignment.MiddleLeft
                     )
-                    .Size(270, 40)
+                    .Size(370, 40)
                     .At(BottomLeft, 216, 14)
                     .Then(r => TextFit.Shrink(r, 20))
                     .Build(root);
@@ -52,7 +53,7 @@ public static class WeaponPowerStartPanelView
                         TypeScale.Label.In(Palette.Danger),
                         Alignment.MiddleLeft
                     )
-                    .Size(270, 40)
+                    .Size(370, 40)
                     .At(BottomLeft, 216, 14)
                     .Then(r => TextFit.Shrink(r, 20))
                     .Build(root);
