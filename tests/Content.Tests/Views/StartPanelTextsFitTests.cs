@@ -1,4 +1,3 @@
-using System.Numerics;
 using Cordon.Content.Views;
 using Cordon.Engine.Localization;
 using Cordon.Engine.Loop;
@@ -31,7 +30,7 @@ public sealed class StartPanelTextsFitTests : IDisposable
         {
             title.Term = term;
             runtime.Step(1 / 60.0);
-            var drawn = texts.Select(text => (text, box: Drawn(text))).ToList();
+            var drawn = texts.Select(text => (text, box: DrawnText.Box(text))).ToList();
             foreach (var (text, box) in drawn)
             {
                 Assert.True(
@@ -39,8 +38,11 @@ public sealed class StartPanelTextsFitTests : IDisposable
                     $"{term} in {language}: '{text.Value}' is {box.Width:0} wide in {text.RectTransform.Size.X:0}"
                 );
                 // The ready and the weak line share one place and never show together.
+                var place = DrawnText.Place(text.RectTransform);
                 var others = drawn.Where(o =>
-                    o.text != text && Place(o.text) != Place(text) && o.box.Overlaps(box)
+                    o.text != text
+                    && DrawnText.Place(o.text.RectTransform) != place
+                    && o.box.Overlaps(box)
                 );
                 Assert.False(
                     others.Any(),
@@ -48,26 +50,5 @@ public sealed class StartPanelTextsFitTests : IDisposable
                 );
             }
         }
-    }
-
-    private static (Vector3, Vector3) Place(Text text)
-    {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        text.RectTransform.GetWorldCorners(corners);
-        return (corners[0], corners[2]);
-    }
-
-    // What the label covers: its line's drawn width, set in its place by its alignment.
-    private static Rect Drawn(Text text)
-    {
-        var (low, high) = Place(text);
-        var width = text.PreferredWidth * text.DrawnFontSize / text.FontSize;
-        var left = text.Alignment.ToString() switch
-        {
-            var a when a.EndsWith("Left", StringComparison.Ordinal) => low.X,
-            var a when a.EndsWith("Right", StringComparison.Ordinal) => high.X - width,
-            _ => (low.X + high.X - width) / 2,
-        };
-        return new Rect(left, low.Y, width, high.Y - low.Y);
     }
 }
