@@ -46,7 +46,8 @@ public static class InventoryTabs
                 new TextStyle(24, FontWeight.Bold, Palette.Cream, Upper: true),
                 Alignment.MiddleLeft
             )
-            .Size(180, 40)
+            // Ends short of the padlock's place at the cell's right.
+            .Size(168, 40)
             .At(Left, 70, 0)
             .Build(cell)
             .Owner.GetComponent<Text>()!;
