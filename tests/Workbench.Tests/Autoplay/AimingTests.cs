@@ -10,11 +10,11 @@ public sealed class AimingTests
     // A view that turns by its own feel and shows each drag only some frames after it was sent,
     // as a busy machine's window does through a real mouse.
     [Theory]
-    [InlineData(0.15f, 0, 1f / 60f)]
-    [InlineData(0.15f, 2, 0.4f)]
-    [InlineData(0.3f, 1, 0.1f)]
-    [InlineData(0.075f, 3, 0.25f)]
-    [InlineData(0.3f, 3, 0.5f)]
+    [InlineData(0.06f, 0, 1f / 60f)]
+    [InlineData(0.06f, 2, 0.4f)]
+    [InlineData(0.12f, 1, 0.1f)]
+    [InlineData(0.03f, 3, 0.25f)]
+    [InlineData(0.12f, 3, 0.5f)]
     public void Aim_comes_onto_a_target_without_swinging_past_it_however_late_the_view_answers(
         float feel,
         int lateFrames,
@@ -69,7 +69,7 @@ public sealed class AimingTests
             var target = view + new Vector2(flick % 2 == 0 ? 10f : -10f, 4f);
             aim.Flick(target - view, new Vector2(-view.Y, view.X), now);
             while (aim.IsFlicking)
-                view += aim.Next(1f / 60f) * 0.3f;
+                view += aim.Next(1f / 60f) * 0.12f;
             for (var frame = 0; frame < 10 && !aim.IsSettled; frame++)
             {
                 now += 1f / 60f;
@@ -77,6 +77,6 @@ public sealed class AimingTests
             }
         }
 
-        Assert.InRange(aim.Gain, 0.27f, 0.33f);
+        Assert.InRange(aim.Gain, 0.108f, 0.132f);
     }
 }

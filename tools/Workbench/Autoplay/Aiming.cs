@@ -43,7 +43,7 @@ public sealed class Aiming
     private float _stillNeeded = StillFor;
 
     /// <summary>Degrees the view turns for a unit of drag.</summary>
-    public float Gain { get; private set; } = 0.15f;
+    public float Gain { get; private set; } = 0.06f;
 
     /// <summary>A flick is on its way out of the hand.</summary>
     public bool IsFlicking { get; private set; }

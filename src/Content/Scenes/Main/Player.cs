@@ -69,9 +69,10 @@ public static class Player
     /// <summary>
     /// The full-screen panel hands on its drag in screen units and the camera turns five degrees for
     /// each: at full strength a one-pixel slip would throw the aim out of its window. At this
-    /// strength a thumb's short drag sweeps the window and the aim can follow a walking zombie.
+    /// strength a drag across the whole screen sweeps the look window from edge to edge and a
+    /// little more, so a small move of the mouse lays the aim on a head rather than past it.
     /// </summary>
-    public static PlayerInputConfig LookFeel { get; } = new() { DefaultSensitivity = 0.03f };
+    public static PlayerInputConfig LookFeel { get; } = new() { DefaultSensitivity = 0.012f };
 
     private sealed class TouchInput(UIPlayerInputView view) : IInstaller
     {
