@@ -117,7 +117,8 @@ internal sealed class GunRange : IDisposable
     public Shots Gun(
         WeaponConfig config,
         Func<BaseWeaponLauncher>? launcher = null,
-        Action<SceneObject>? parts = null
+        Action<SceneObject>? parts = null,
+        bool keepPellets = true
     )
     {
         _guns.Insert(0, config);
@@ -144,7 +145,7 @@ internal sealed class GunRange : IDisposable
             }
         );
         var gun = Scene.InstantiateTemplate(template, Vector3.Zero, Quaternion.Identity);
-        return new Shots(gun.GetComponent<Weapon>()!);
+        return new Shots(gun.GetComponent<Weapon>()!, keepPellets);
     }
 
     public static Target TargetAt(float z, int layer = TargetLayer, Target? target = null)
@@ -167,12 +168,15 @@ internal sealed class GunRange : IDisposable
     /// <summary>What one gun did, in order.</summary>
     public sealed class Shots
     {
-        public Shots(Weapon gun)
+        /// <param name="keepPellets">False counts launches only, so a test of what firing allocates measures the gun alone.</param>
+        public Shots(Weapon gun, bool keepPellets = true)
         {
             Gun = gun;
             gun.Launcher.Launched += (_, directions, _) =>
             {
                 Launched++;
+                if (!keepPellets)
+                    return;
                 Pellets.Add(directions.ToArray());
                 Events.Add("launched");
             };
