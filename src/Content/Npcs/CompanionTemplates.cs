@@ -28,9 +28,10 @@ public static class CompanionTemplates
         new()
         {
             AnimatorConfig = new() { KnockDownTime = 0.6f },
-            HitEffect = EEffectType.DedidiHit,
+            // The pooled blood effects the zombies use: the old numbering has no effects behind it.
+            HitEffect = EEffectType.DEDIDI_HIT,
             HitSound = "dedidi_hit",
-            DeathEffect = EEffectType.DedidiDie,
+            DeathEffect = EEffectType.DEDIDI_DIE,
         };
 
     private static readonly BodyModel girlModel = new(Companions.Girl);

@@ -103,6 +103,19 @@ public sealed class CompanionTests
         );
         Assert.Contains(CompanionTemplates.GirlConfig.DeathEffect, world.Effects.Spawned);
         Assert.Contains(CompanionTemplates.GirlConfig.HitEffect, world.Effects.Spawned);
+        // ... and the main scene's effects can make both.
+        Assert.True(
+            Scenes.Main.EnemyLooks.Effects.TryGetValue(
+                CompanionTemplates.GirlConfig.HitEffect,
+                out _
+            )
+        );
+        Assert.True(
+            Scenes.Main.EnemyLooks.Effects.TryGetValue(
+                CompanionTemplates.GirlConfig.DeathEffect,
+                out _
+            )
+        );
     }
 
     [Fact]
