@@ -1,4 +1,3 @@
-using System.Text.Json;
 using _project.Economy.Power;
 using _project.Economy.Rent;
 using Cordon.Engine.UI;
@@ -18,26 +17,7 @@ public sealed class PowerCheckStartTests : IDisposable
     public void A_weak_gun_is_warned_first_and_play_anyway_starts_the_run_with_the_own_gun()
     {
         // A returning player at the sixth level with the first pistol, past onboarding and consent.
-        File.WriteAllText(
-            Path.Combine(_folder, "prefs.json"),
-            JsonSerializer.Serialize(
-                new
-                {
-                    ints = new Dictionary<string, int>
-                    {
-                        ["campaign.saved_absolute_level_num"] = 5,
-                        ["campaign.saved_local_level_num"] = 5,
-                        ["cutscene_watched"] = 1,
-                        ["privacy/has_consent"] = 1,
-                        ["privacy/shown"] = 1,
-                        ["cons"] = 1,
-                        ["conscmp"] = 1,
-                    },
-                    floats = new Dictionary<string, float>(),
-                    strings = new Dictionary<string, string>(),
-                }
-            )
-        );
+        ReturningProfile.Write(_folder, 5);
         var game = new MainRun(_folder);
         try
         {

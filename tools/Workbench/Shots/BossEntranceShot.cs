@@ -53,22 +53,28 @@ public static class BossEntranceShot
         var zombies = new List<Dedidi>();
         Camera? eye = null;
         BossPresentationPoint? point = null;
-        var warming = Path.Combine(folder, "boss-warming.png");
-        var shown = 0;
-        var started = -1;
+        var beats = new StreetBeats(folder, "boss", Beats, report);
         ShotWindow.Captures(
             1280,
             720,
             runtime =>
             {
-                PlaceSun.Build(street.Plan.Place, RenderWorld.Of(runtime).Environment);
-                Backdrop.Build(street.Plan.Place);
-                SegmentBlock.Template(street).Instantiate(Vector3.Zero, Quaternion.Identity);
+                StreetBeats.Stage(runtime, street);
                 var container = ZombieLifeShot.World(runtime);
                 var factory = container.Resolve<DedidiFactory>();
-                Spawn(factory, bossTemplate, bossAt, zombies);
-                Spawn(factory, walkerTemplate, fire + new Vector3(-2.4f, 0f, 7.5f), zombies);
-                Spawn(factory, walkerTemplate, fire + new Vector3(-0.6f, 0f, 5.5f), zombies);
+                StreetBeats.Spawn(factory, bossTemplate, bossAt, zombies.Add);
+                StreetBeats.Spawn(
+                    factory,
+                    walkerTemplate,
+                    fire + new Vector3(-2.4f, 0f, 7.5f),
+                    zombies.Add
+                );
+                StreetBeats.Spawn(
+                    factory,
+                    walkerTemplate,
+                    fire + new Vector3(-0.6f, 0f, 5.5f),
+                    zombies.Add
+                );
                 var firePoint = new SceneObject("FirePoint");
                 firePoint.Transform.Position = fire;
                 point = Bosses
@@ -82,48 +88,17 @@ public static class BossEntranceShot
                     Rotation.Euler(4f, 0f, 0f)
                 );
             },
-            (runtime, frame) =>
+            (_, frame) =>
             {
-                if (zombies.Count < 3)
-                    return frame > 600 ? null : warming;
-                if (started < 0)
-                {
-                    started = frame;
+                var first = !beats.Started;
+                var picture = beats.Next(frame, zombies.Count >= 3);
+                if (first && beats.Started)
                     Present(zombies[0], zombies, point!, eye!);
-                }
-                if (shown == Beats.Length)
-                    return null;
-                var (name, second) = Beats[shown];
-                if ((frame - started) / 60f < second)
-                    return warming;
-                shown++;
-                report.WriteLine($"{{\"shot\":\"boss-{name}\",\"second\":{second:F1}}}");
-                return Path.Combine(folder, $"boss-{shown - 1}-{name}.png");
+                return picture;
             }
         );
-        File.Delete(warming);
+        beats.Done();
     }
-
-    private static void Spawn(
-        DedidiFactory factory,
-        Template template,
-        Vector3 at,
-        List<Dedidi> into
-    ) =>
-        factory.InstantiateFromConfig(
-            new DedidiConfig
-            {
-                Source = DedidiConfig.SourceType.Template,
-                DedidiTemplate = template,
-            },
-            at,
-            Rotation.Euler(0f, 180f, 0f),
-            z =>
-            {
-                z.SetActive(true);
-                into.Add(z);
-            }
-        );
 
     // The game's own steps, as the presentation plays them: the camera rides a carrier along
     // the point's path, the zombies are held, the boss roars and the others cower.

@@ -32,57 +32,33 @@ public static class SlenderWatchShot
         Task.WaitAll(model.Whole, model.Pieces);
         var at = new Vector3(0.6f, 0f, street.Plan.Stops[1] + 2.5f);
         Dedidi? slender = null;
-        Camera? eye = null;
-        var warming = Path.Combine(folder, "slender-warming.png");
-        var shown = 0;
-        var started = -1;
+        var beats = new StreetBeats(folder, "slender", Beats, report);
         ShotWindow.Captures(
             1280,
             720,
             runtime =>
             {
-                PlaceSun.Build(street.Plan.Place, RenderWorld.Of(runtime).Environment);
-                Backdrop.Build(street.Plan.Place);
-                SegmentBlock.Template(street).Instantiate(Vector3.Zero, Quaternion.Identity);
+                StreetBeats.Stage(runtime, street);
                 var factory = ZombieLifeShot.World(runtime).Resolve<DedidiFactory>();
-                eye = new SceneObject("Eye").Add(new Camera { FieldOfView = 40f });
+                var eye = new SceneObject("Eye").Add(new Camera { FieldOfView = 40f });
                 // Off its right shoulder, a little below its head, so the turn of the head shows.
                 eye.Transform.Position = at + new Vector3(-4.2f, 2.1f, 0.6f);
                 eye.Transform.Rotation = Rotation.LookRotation(
                     at + new Vector3(0f, 2.0f, 0f) - eye.Transform.Position
                 );
-                factory.InstantiateFromConfig(
-                    new DedidiConfig
-                    {
-                        Source = DedidiConfig.SourceType.Template,
-                        DedidiTemplate = template,
-                    },
+                StreetBeats.Spawn(
+                    factory,
+                    template,
                     at,
-                    Rotation.Euler(0f, 180f, 0f),
                     z =>
                     {
-                        z.SetActive(true);
                         z.GetComponent<SlenderExample>()!.Target = eye.Transform;
                         slender = z;
                     }
                 );
             },
-            (runtime, frame) =>
-            {
-                if (slender is null)
-                    return frame > 600 ? null : warming;
-                if (started < 0)
-                    started = frame;
-                if (shown == Beats.Length)
-                    return null;
-                var (name, second) = Beats[shown];
-                if ((frame - started) / 60f < second)
-                    return warming;
-                shown++;
-                report.WriteLine($"{{\"shot\":\"slender-{name}\",\"second\":{second:F1}}}");
-                return Path.Combine(folder, $"slender-{shown - 1}-{name}.png");
-            }
+            (_, frame) => beats.Next(frame, slender is not null)
         );
-        File.Delete(warming);
+        beats.Done();
     }
 }

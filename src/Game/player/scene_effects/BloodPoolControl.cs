@@ -16,9 +16,7 @@ namespace _project.Effects;
 /// </remarks>
 public sealed class BloodPoolControl : Component, IUpdate, IPoolable
 {
-    private Decal? _rend;
-    private Material? _shared;
-    private Material? _material;
+    private OwnDecalMaterial? _look;
     private float _size;
     private float _spreadRate;
     private float _fadeAmount;
@@ -45,15 +43,7 @@ public sealed class BloodPoolControl : Component, IUpdate, IPoolable
     /// <summary>The spread rate now: 0 once the pool stands.</summary>
     public float CurrentSpreadRate => _spreadRate;
 
-    protected override void OnCreate()
-    {
-        _rend = GetComponent<Decal>();
-        if (_rend is null)
-            return;
-        _shared = _rend.Material;
-        _material = _shared.Copy();
-        _rend.Material = _material;
-    }
+    protected override void OnCreate() => _look = OwnDecalMaterial.Of(GetComponent<Decal>());
 
     protected override void OnStart() => Begin();
 
@@ -63,17 +53,17 @@ public sealed class BloodPoolControl : Component, IUpdate, IPoolable
 
     public void OnUpdate()
     {
-        if (_material is null)
+        if (_look?.Own is not { } material)
             return;
         var dt = Time.DeltaTime;
         _size += _spreadRate * dt;
-        _material.SetFloat(ShaderProperties.MeshScale, _size);
+        material.SetFloat(ShaderProperties.MeshScale, _size);
         _spreadRate -= SpreadDecay * dt;
         if (_spreadRate < 0.02f)
             _spreadRate = 0f;
         if (FadeAndDestory && _spreadRate < 0.1f)
         {
-            _material.SetFloat(ShaderProperties.Fade, _fadeAmount);
+            material.SetFloat(ShaderProperties.Fade, _fadeAmount);
             _fadeAmount += FadeSpeed * dt;
             if (_fadeAmount >= 1f)
                 EffectRemoval.Remove(Owner);
@@ -81,24 +71,20 @@ public sealed class BloodPoolControl : Component, IUpdate, IPoolable
         _depthFXAmount -= DepthFXFadeRate * dt;
         if (_depthFXAmount < 0.02f)
             _depthFXAmount = 0f;
-        _material.SetFloat(ShaderProperties.Depth1, _depthFXAmount * _depth1);
-        _material.SetFloat(ShaderProperties.Depth2, _depthFXAmount * _depth2);
+        material.SetFloat(ShaderProperties.Depth1, _depthFXAmount * _depth1);
+        material.SetFloat(ShaderProperties.Depth2, _depthFXAmount * _depth2);
     }
 
     // A reused pool starts again from the shared material's values, as a new one would.
     private void Begin()
     {
-        if (_shared is null || _material is null)
+        if (_look is null)
             return;
-        _size = _shared.GetFloat(ShaderProperties.MeshScale);
-        _depth1 = _shared.GetFloat(ShaderProperties.Depth1);
-        _depth2 = _shared.GetFloat(ShaderProperties.Depth2);
-        _fadeAmount = _shared.GetFloat(ShaderProperties.Fade);
+        _size = _look.Restart(ShaderProperties.MeshScale);
+        _depth1 = _look.Restart(ShaderProperties.Depth1);
+        _depth2 = _look.Restart(ShaderProperties.Depth2);
+        _fadeAmount = _look.Restart(ShaderProperties.Fade);
         _spreadRate = SpreadRate;
         _depthFXAmount = DepthFXAmount;
-        _material.SetFloat(ShaderProperties.MeshScale, _size);
-        _material.SetFloat(ShaderProperties.Depth1, _depth1);
-        _material.SetFloat(ShaderProperties.Depth2, _depth2);
-        _material.SetFloat(ShaderProperties.Fade, _fadeAmount);
     }
 }

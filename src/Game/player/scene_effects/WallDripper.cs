@@ -15,9 +15,7 @@ namespace _project.Effects;
 /// <remarks>Like the pool, the decal takes a material of its own, and every life starts again from the shared one.</remarks>
 public sealed class WallDripper : Component, IUpdate, IPoolable
 {
-    private Decal? _rend;
-    private Material? _shared;
-    private Material? _material;
+    private OwnDecalMaterial? _look;
     private float _bloodDryAmount;
     private float _dripSpeed;
     private bool _makeBloodDry;
@@ -46,15 +44,7 @@ public sealed class WallDripper : Component, IUpdate, IPoolable
 
     public bool IsRunning => !_makeBloodDry;
 
-    protected override void OnCreate()
-    {
-        _rend = GetComponent<Decal>();
-        if (_rend is null)
-            return;
-        _shared = _rend.Material;
-        _material = _shared.Copy();
-        _rend.Material = _material;
-    }
+    protected override void OnCreate() => _look = OwnDecalMaterial.Of(GetComponent<Decal>());
 
     protected override void OnStart() => Begin();
 
@@ -64,14 +54,14 @@ public sealed class WallDripper : Component, IUpdate, IPoolable
 
     public void OnUpdate()
     {
-        if (_material is null)
+        if (_look?.Own is not { } material)
             return;
         if (_speedArc < 90f)
             _speedArc += _dripSpeed;
         if (!_makeBloodDry)
         {
             var run = Math.Clamp(MathF.Sin(_speedArc * (MathF.PI / 180f)), 0f, 1f);
-            _material.SetFloat(
+            material.SetFloat(
                 ShaderProperties.YOffset,
                 YOffsetStartValue + (YOffsetEndValue - YOffsetStartValue) * run
             );
@@ -83,7 +73,7 @@ public sealed class WallDripper : Component, IUpdate, IPoolable
         if (_bloodDryAmount < 1f)
         {
             _bloodDryAmount += AutoDrySpeed * Time.DeltaTime;
-            _material.SetFloat(ShaderProperties.BloodDrying, _bloodDryAmount);
+            material.SetFloat(ShaderProperties.BloodDrying, _bloodDryAmount);
         }
         if (_bloodDryAmount > 1f)
             _bloodDryAmount = 1f;
@@ -94,7 +84,7 @@ public sealed class WallDripper : Component, IUpdate, IPoolable
         }
         else if (_bloodDryAmount <= 0.2f)
             return;
-        _material.SetFloat(ShaderProperties.Fade, _fadeAmount);
+        material.SetFloat(ShaderProperties.Fade, _fadeAmount);
         if (_fadeAmount >= 1f)
         {
             // A drip laid straight in the scene, with no effect around it, takes itself away.
@@ -106,18 +96,14 @@ public sealed class WallDripper : Component, IUpdate, IPoolable
 
     private void Begin()
     {
-        if (_shared is null || _material is null)
+        if (_look is null)
             return;
         _bloodDryAmount = BloodDryAmount;
         _makeBloodDry = MakeBloodDry;
         _speedArc = SpeedArc;
-        _fadeAmount = _shared.GetFloat(ShaderProperties.Fade);
         _dripSpeed = Rng.Range(DripSpeed - 0.01f, DripSpeed + 0.01f);
-        _material.SetFloat(ShaderProperties.YOffset, _shared.GetFloat(ShaderProperties.YOffset));
-        _material.SetFloat(
-            ShaderProperties.BloodDrying,
-            _shared.GetFloat(ShaderProperties.BloodDrying)
-        );
-        _material.SetFloat(ShaderProperties.Fade, _fadeAmount);
+        _look.Restart(ShaderProperties.YOffset);
+        _look.Restart(ShaderProperties.BloodDrying);
+        _fadeAmount = _look.Restart(ShaderProperties.Fade);
     }
 }

@@ -4,6 +4,7 @@ using _project.Game.Environment;
 using _project.Levels.Configs;
 using _project.Tools.Cameras;
 using Cordon.Content.Views;
+using Cordon.Engine.Hosting;
 using Cordon.Engine.Loop;
 using Cordon.Engine.Objects;
 using Cordon.Engine.Rendering.Cameras;
@@ -32,23 +33,8 @@ public sealed class EnemyMarkersTests
     )
     {
         using var host = GameHost.Start();
-        _ = UISystem.Of(host.Runtime);
-        var cameras = new CamerasController();
-        if (hasGameCamera)
-            Register(cameras);
-        var environment = new Environment();
-        var system = new EnemiesHudTargetsSystem(
-            Container(),
-            EnemyMarkerView.Config,
-            cameras,
-            new SceneObject("Runner").Add(new SceneRoutinesRunner()),
-            environment
-        );
-        system.Initialize();
-        environment.Apply(maxDistance);
-        host.RunFrames(2);
-        var zombie = new SceneObject("Zombie");
-        zombie.Transform.Position = new Vector3(x, 0f, z);
+        var system = Markers(host, hasGameCamera, maxDistance);
+        var zombie = Zombie(x, z);
 
         system.AddTarget(zombie.Transform, new EnemyHudTargetConfig());
         host.RunFrames(3);
@@ -71,22 +57,8 @@ public sealed class EnemyMarkersTests
     public void Removing_the_last_zombie_gives_its_marker_back_at_once()
     {
         using var host = GameHost.Start();
-        _ = UISystem.Of(host.Runtime);
-        var cameras = new CamerasController();
-        Register(cameras);
-        var environment = new Environment();
-        var system = new EnemiesHudTargetsSystem(
-            Container(),
-            EnemyMarkerView.Config,
-            cameras,
-            new SceneObject("Runner").Add(new SceneRoutinesRunner()),
-            environment
-        );
-        system.Initialize();
-        environment.Apply(60f);
-        host.RunFrames(2);
-        var zombie = new SceneObject("Zombie");
-        zombie.Transform.Position = new Vector3(8f, 0f, 5f);
+        var system = Markers(host, hasGameCamera: true, markerDistance: 60f);
+        var zombie = Zombie(8f, 5f);
         system.AddTarget(zombie.Transform, new EnemyHudTargetConfig());
         host.RunFrames(3);
         var view = system.Targets[0].Presenter.View!;
@@ -102,22 +74,8 @@ public sealed class EnemyMarkersTests
     public void A_marker_fades_in_over_half_a_second_and_stops_where_it_was_when_the_game_halts()
     {
         using var host = GameHost.Start();
-        _ = UISystem.Of(host.Runtime);
-        var cameras = new CamerasController();
-        Register(cameras);
-        var environment = new Environment();
-        var system = new EnemiesHudTargetsSystem(
-            Container(),
-            EnemyMarkerView.Config,
-            cameras,
-            new SceneObject("Runner").Add(new SceneRoutinesRunner()),
-            environment
-        );
-        system.Initialize();
-        environment.Apply(60f);
-        host.RunFrames(2);
-        var zombie = new SceneObject("Zombie");
-        zombie.Transform.Position = new Vector3(8f, 0f, 5f);
+        var system = Markers(host, hasGameCamera: true, markerDistance: 60f);
+        var zombie = Zombie(8f, 5f);
         system.AddTarget(zombie.Transform, new EnemyHudTargetConfig());
         host.RunFrames(1);
         var group = system.Targets[0].Presenter.View!.CanvasGroup;
@@ -134,6 +92,38 @@ public sealed class EnemyMarkersTests
         Assert.Equal(partway, halted);
         Assert.Equal(1f, group.Alpha);
         system.Dispose();
+    }
+
+    /// <summary>The markers' system over a fresh HUD, with the level's marker distance applied and two frames run.</summary>
+    private static EnemiesHudTargetsSystem Markers(
+        HeadlessHost host,
+        bool hasGameCamera,
+        float markerDistance
+    )
+    {
+        _ = UISystem.Of(host.Runtime);
+        var cameras = new CamerasController();
+        if (hasGameCamera)
+            Register(cameras);
+        var environment = new Environment();
+        var system = new EnemiesHudTargetsSystem(
+            Container(),
+            EnemyMarkerView.Config,
+            cameras,
+            new SceneObject("Runner").Add(new SceneRoutinesRunner()),
+            environment
+        );
+        system.Initialize();
+        environment.Apply(markerDistance);
+        host.RunFrames(2);
+        return system;
+    }
+
+    private static SceneObject Zombie(float x, float z)
+    {
+        var zombie = new SceneObject("Zombie");
+        zombie.Transform.Position = new Vector3(x, 0f, z);
+        return zombie;
     }
 
     private static UIEnemiesHudTargetsContainer Container()

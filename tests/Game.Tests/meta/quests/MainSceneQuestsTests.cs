@@ -1,4 +1,3 @@
-using System.Text.Json;
 using _project.Quests;
 using Cordon.Engine.UI;
 using Cordon.Engine.UI.Framework;
@@ -16,58 +15,26 @@ public sealed class MainSceneQuestsTests : IDisposable
 
     // A returning player at the fourth level, the first with quests, past onboarding and consent, whose kills are all in.
     private void ReturningPlayer() =>
-        File.WriteAllText(
-            Path.Combine(_folder, "prefs.json"),
-            JsonSerializer.Serialize(
-                new
-                {
-                    ints = new Dictionary<string, int>
-                    {
-                        ["campaign.saved_absolute_level_num"] = 3,
-                        ["campaign.saved_local_level_num"] = 3,
-                        ["cutscene_watched"] = 1,
-                        // The quests' lessons already taken: their overlay would hold the taps
-                        // this test makes in the popup.
-                        ["tutorial_daily_quests_finished"] = 1,
-                        ["tutorial_trophy_reward_finished"] = 1,
-                        ["privacy/has_consent"] = 1,
-                        ["privacy/shown"] = 1,
-                        ["cons"] = 1,
-                        ["conscmp"] = 1,
-                    },
-                    floats = new Dictionary<string, float>(),
-                    strings = new Dictionary<string, string>
-                    {
-                        ["quest_data.daily_kill_zombies.kill_zombies"] =
-                            """{"CurrentRepeatCount":40}""",
-                    },
-                }
-            )
+        ReturningProfile.Write(
+            _folder,
+            3,
+            new Dictionary<string, int>
+            {
+                // The quests' lessons already taken: their overlay would hold the taps this test
+                // makes in the popup.
+                ["tutorial_daily_quests_finished"] = 1,
+                ["tutorial_trophy_reward_finished"] = 1,
+            },
+            new Dictionary<string, string>
+            {
+                ["quest_data.daily_kill_zombies.kill_zombies"] = """{"CurrentRepeatCount":40}""",
+            }
         );
 
     [Fact]
     public void The_win_that_reaches_the_unlock_level_shows_the_button_opens_the_quests_and_counts_that_win_no_more()
     {
-        File.WriteAllText(
-            Path.Combine(_folder, "prefs.json"),
-            JsonSerializer.Serialize(
-                new
-                {
-                    ints = new Dictionary<string, int>
-                    {
-                        ["campaign.saved_absolute_level_num"] = 2,
-                        ["campaign.saved_local_level_num"] = 2,
-                        ["cutscene_watched"] = 1,
-                        ["privacy/has_consent"] = 1,
-                        ["privacy/shown"] = 1,
-                        ["cons"] = 1,
-                        ["conscmp"] = 1,
-                    },
-                    floats = new Dictionary<string, float>(),
-                    strings = new Dictionary<string, string>(),
-                }
-            )
-        );
+        ReturningProfile.Write(_folder, 2);
         using var game = new MainRun(_folder);
         var button = game.Scene.Resolve<UIQuestsMenuButton>();
         var menu = game.Scene.Resolve<_project.Game.Menus.StartScreen.UIGameMenu>();

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using _project.Economy.Guns;
 using _project.Economy.Inventory;
 using Cordon.Engine.Injection;
@@ -29,26 +28,7 @@ public sealed class GameHandlersReportTests : IDisposable
     [Fact]
     public void The_device_tier_the_menus_nodes_a_look_at_a_locked_gun_and_a_changed_balance_are_reported()
     {
-        File.WriteAllText(
-            Path.Combine(_folder, "prefs.json"),
-            JsonSerializer.Serialize(
-                new
-                {
-                    ints = new Dictionary<string, int>
-                    {
-                        ["campaign.saved_absolute_level_num"] = 3,
-                        ["campaign.saved_local_level_num"] = 3,
-                        ["cutscene_watched"] = 1,
-                        ["privacy/has_consent"] = 1,
-                        ["privacy/shown"] = 1,
-                        ["cons"] = 1,
-                        ["conscmp"] = 1,
-                    },
-                    floats = new Dictionary<string, float>(),
-                    strings = new Dictionary<string, string>(),
-                }
-            )
-        );
+        ReturningProfile.Write(_folder, 3);
         using var game = new MainRun(_folder);
         var menu = game.Scene.Resolve<_project.Game.Menus.StartScreen.UIGameMenu>();
         game.RunUntil(() => menu.View.State == ViewState.Shown);
