@@ -363,24 +363,7 @@ public static class CrowdBench
                 .Where(p => p.Type == EPartType.Chest);
 
         private void Kill(DedidiPart part) =>
-            scene
-                .Resolve<DamageApplier>()
-                .TryHit(
-                    part,
-                    new Damage(
-                        1,
-                        Time.TimeSinceStart,
-                        part.Position - Vector3.UnitZ * 5f,
-                        Vector3.UnitZ,
-                        part.Position,
-                        -Vector3.UnitZ,
-                        10_000f,
-                        4f,
-                        ForceMode.Impulse,
-                        EDamageType.Raycast
-                    ),
-                    false
-                );
+            FellingShot.Fell(scene.Resolve<DamageApplier>(), part);
 
         private static double Timed(Action step)
         {

@@ -348,27 +348,9 @@ public static class LevelsBench
                     parts.Clear();
                     zombie.Owner.GetComponentsInChildren(parts);
                     if (parts.Find(p => p.Type == EPartType.Chest) is { } chest)
-                        Fell(applier, chest);
+                        FellingShot.Fell(applier, chest);
                 }
             }
         }
-
-        private static void Fell(DamageApplier applier, DedidiPart part) =>
-            applier.TryHit(
-                part,
-                new Damage(
-                    1,
-                    Time.TimeSinceStart,
-                    part.Position - Vector3.UnitZ * 5f,
-                    Vector3.UnitZ,
-                    part.Position,
-                    -Vector3.UnitZ,
-                    10_000f,
-                    4f,
-                    ForceMode.Impulse,
-                    EDamageType.Raycast
-                ),
-                false
-            );
     }
 }
