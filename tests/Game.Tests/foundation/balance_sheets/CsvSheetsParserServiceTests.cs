@@ -152,6 +152,24 @@ public sealed class CsvSheetsParserServiceTests
     }
 
     [Fact]
+    public void A_page_over_the_line_limit_fails_its_parser_as_no_sheets_and_the_service_still_reports()
+    {
+        using var host = FoundationHost.Start();
+        host.Logged.Expect("->BakeSheetContainer: ");
+        var longLine = "Id,unlock_price\nAKM," + new string('1', CsvRecords.MaxLineLength) + "\n";
+        var rig = new Rig(host, Pack(longLine), Parser());
+        rig.Provider.BecomeReady();
+        rig.Container.Initialize();
+
+        Assert.True(host.RunUntilDone(() => rig.Service.IsInitialized));
+        Assert.Empty(RecordingProcessor.Processed);
+        Assert.Contains(
+            host.Messages(LogLevel.Warning),
+            m => m.EndsWith("->RunLoading: Failed to load sheet container")
+        );
+    }
+
+    [Fact]
     public void A_parser_that_fails_outright_is_logged_and_the_next_one_still_runs()
     {
         using var host = FoundationHost.Start();

@@ -83,7 +83,20 @@ public sealed class CsvSheetLoader<TParser, TContainer>(TParser parser)
         ISheetsLogger logger
     )
     {
-        var converter = await CsvSheetsConverter.Open(filePath, culture, logger);
+        CsvSheetsConverter converter;
+        // A page that cannot be read (a line over the length limit, a file that will not open)
+        // fails this parser's whole load as no container, which the caller reports.
+        try
+        {
+            converter = await CsvSheetsConverter.Open(filePath, culture, logger);
+        }
+        catch (Exception exception)
+        {
+            logger.Error(
+                $"{GetType().Name}->BakeSheetContainer: {exception.Message}" + "\n" + exception
+            );
+            return null;
+        }
         return BakeSheetContainer(converter, logger);
     }
 }
