@@ -240,16 +240,26 @@ public sealed class CommonWeaponEmitter : BaseWeaponEmitter
             yield return _canMakeShotWaiter;
             if (IsShooting && IsFullAuto)
                 yield return _fireWaiter;
-            var start = _actorCamera.Position;
-            var forward = _actorCamera.Forward;
+            // The aim is read as each check starts: after a shot in progress, not before it, so
+            // a player who has turned away meanwhile is not fired for at the old aim.
             if (_isShooting)
             {
                 yield return _shootingWaiter;
-                yield return checker.IsDetected(start, forward, false, _onTargetChecked);
+                yield return checker.IsDetected(
+                    _actorCamera.Position,
+                    _actorCamera.Forward,
+                    false,
+                    _onTargetChecked
+                );
             }
             else
             {
-                yield return checker.IsDetected(start, forward, true, _onTargetChecked);
+                yield return checker.IsDetected(
+                    _actorCamera.Position,
+                    _actorCamera.Forward,
+                    true,
+                    _onTargetChecked
+                );
             }
             if (_isTargetDetected && _isTriggerStarted)
             {
