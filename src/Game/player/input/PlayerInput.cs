@@ -20,8 +20,10 @@ public sealed class PlayerInput(
 
     private readonly Dictionary<int, Vector2> _activeTouches = [];
 
-    // Lifting all fingers must not allocate, and handlers may touch the table meanwhile.
-    private readonly List<int> _breakScratch = [];
+    // Lifting all fingers must not allocate, and handlers may touch the table meanwhile, or lift
+    // the fingers again themselves (a touch-up that takes the panel away): each lifting borrows
+    // its own list.
+    private readonly Stack<List<int>> _breakLists = new();
 
     public event Action? Disabled;
 
@@ -53,15 +55,22 @@ public sealed class PlayerInput(
 
     public void BreakCurrentTouches()
     {
-        _breakScratch.Clear();
-        _breakScratch.AddRange(_activeTouches.Keys);
-        for (var i = _breakScratch.Count - 1; i >= 0; i--)
+        var fingers = _breakLists.Count > 0 ? _breakLists.Pop() : [];
+        fingers.AddRange(_activeTouches.Keys);
+        try
         {
-            var finger = _breakScratch[i];
-            if (_activeTouches.TryGetValue(finger, out var position))
-                OnTouchUp(new PlayerInputTouchData(finger, position));
+            for (var i = fingers.Count - 1; i >= 0; i--)
+            {
+                var finger = fingers[i];
+                if (_activeTouches.TryGetValue(finger, out var position))
+                    OnTouchUp(new PlayerInputTouchData(finger, position));
+            }
         }
-        _breakScratch.Clear();
+        finally
+        {
+            fingers.Clear();
+            _breakLists.Push(fingers);
+        }
         _activeTouches.Clear();
     }
 

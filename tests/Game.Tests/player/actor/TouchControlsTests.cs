@@ -89,6 +89,27 @@ public sealed class TouchControlsTests
     }
 
     [Fact]
+    public void A_lifted_finger_that_takes_the_panel_away_still_lifts_every_other_finger_once()
+    {
+        using var rig = new ArmsRig();
+        rig.StartLevel(ELevelType.Raid, Standing());
+        var input = rig.Get<_project.Player.Input.PlayerInput>();
+        var lifted = new List<int>();
+        input.TouchUpped += data =>
+        {
+            lifted.Add(data.FingerId);
+            if (lifted.Count == 1)
+                rig.Panel.Owner.SetActive(false);
+        };
+
+        rig.Down(0, 900, 500);
+        rig.Down(1, 1200, 500);
+        input.BreakCurrentTouches();
+
+        Assert.Equal([1, 0], lifted);
+    }
+
+    [Fact]
     public void The_run_ending_with_a_finger_down_releases_the_trigger_once()
     {
         using var rig = new ArmsRig();
