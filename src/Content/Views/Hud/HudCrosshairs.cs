@@ -65,6 +65,8 @@ public static class HudCrosshairs
                 TopImg = Part(rect, "Top", Layouts.Top),
                 BottomImg = Part(rect, "Bottom", Layouts.Bottom),
                 CenterImg = Part(rect, "Center", Layouts.Centre),
+                // A hit marker lives a fraction of a second: it must be seen well within that.
+                AlphaLerpSpeed = 8f,
             }
         );
     }

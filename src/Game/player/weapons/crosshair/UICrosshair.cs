@@ -31,8 +31,8 @@ public class UICrosshair : Component, IUpdate, IFixedUpdate
 
     public float SpringLerpSpeed { get; init; } = 25f;
 
-    /// <summary>A fade takes the inverse of this, in seconds: an eighth of a second, quick enough to follow the aim.</summary>
-    public float AlphaLerpSpeed { get; init; } = 8f;
+    /// <summary>A fade takes the inverse of this, in seconds; the slow default suits a crosshair that only drifts in and out.</summary>
+    public float AlphaLerpSpeed { get; init; } = 0.35f;
 
     public virtual void UpdateInfo(UICrosshairConfig config)
     {
