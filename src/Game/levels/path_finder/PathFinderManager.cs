@@ -25,6 +25,8 @@ public sealed class PathFinderManager(
     private readonly SceneRoutinesRunner _routinesRunner = routinesRunner;
     private ILevelSegment? _currentLevelSegment;
     private Routine? _scan;
+    private int _request;
+    private (Vector3 Center, Vector3 Rotation, int Width, int Depth) _fit;
 
     public event Action? ScanCompleted;
 
@@ -56,15 +58,19 @@ public sealed class PathFinderManager(
             Rotation.Wrap360(rotation.Z)
         );
         var size = levelSegmentGraph.Size;
-        BreakScan(false);
-        var graph = _pathFinder.Graph;
-        graph.Fit(
+        var nodeSize = _pathFinder.Graph.NodeSize;
+        _fit = (
             levelSegmentGraph.Position,
             euler,
-            (int)(size.X / graph.NodeSize),
-            (int)(size.Y / graph.NodeSize)
+            (int)(size.X / nodeSize),
+            (int)(size.Y / nodeSize)
         );
-        _scan = _routinesRunner.RunRoutine(ScanRoutine());
+        BreakScan(false);
+        // A running scan reads the grid's size as it goes: a new size under it would run it past
+        // its nodes, so the fit waits for that scan to end.
+        if (!_pathFinder.IsScanning)
+            Fit();
+        _scan = _routinesRunner.RunRoutine(ScanRoutine(++_request));
     }
 
     /// <summary>Forgets the scan and gives the grid its authored place and size again.</summary>
@@ -76,14 +82,16 @@ public sealed class PathFinderManager(
         _pathFinder.Restore();
     }
 
-    private IEnumerator ScanRoutine()
+    private IEnumerator ScanRoutine(int request)
     {
         if (_pathFinder.IsScanning)
         {
             while (_pathFinder.IsScanning)
                 yield return null;
             yield return null;
+            // Dropping that scan gives the grid its authored place back: fit it again after.
             BreakScan(false);
+            Fit();
             yield return null;
         }
         do
@@ -92,10 +100,15 @@ public sealed class PathFinderManager(
             while (steps.MoveNext())
                 yield return null;
         } while (_pathFinder.IsScanning);
+        // A later request drops this scan when it ends: the grid it covered is not the one asked for.
+        if (request != _request)
+            yield break;
         IsScanned = true;
         _scan = null;
         ScanCompleted?.Invoke();
     }
+
+    private void Fit() => _pathFinder.Graph.Fit(_fit.Center, _fit.Rotation, _fit.Width, _fit.Depth);
 
     private void OnLevelSegmentLoaded(ILevelSegment segment)
     {

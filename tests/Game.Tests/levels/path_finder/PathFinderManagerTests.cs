@@ -1,0 +1,103 @@
+using _project.Levels.PathFinding;
+using _project.Levels.Segments;
+using _project.Player.Actor;
+using Cordon.Engine.Hosting;
+using Cordon.Engine.Navigation;
+using Cordon.Engine.Objects;
+using Cordon.Game.Tests.Foundation;
+using Tarvik.Routines;
+
+namespace Cordon.Game.Tests.Levels.PathFinding;
+
+public sealed class PathFinderManagerTests : IDisposable
+{
+    private readonly HeadlessHost _host = GameHost.Start();
+    private readonly PathFinder _finder;
+    private readonly PathFinderManager _manager;
+
+    public PathFinderManagerTests()
+    {
+        // Few nodes a frame, so a scan of a segment's ground takes many frames.
+        _finder = new SceneObject("Path finder").Add(
+            new PathFinder
+            {
+                Settings = new GridGraphSettings
+                {
+                    NodeSize = 0.5f,
+                    Width = 4,
+                    Depth = 4,
+                    NodesPerFrame = 50,
+                },
+            }
+        );
+        var runner = new SceneObject("Runner").Add(new SceneRoutinesRunner());
+        _manager = new PathFinderManager(_finder, new NoSegments(), runner);
+        _manager.Initialize();
+    }
+
+    public void Dispose()
+    {
+        _manager.Dispose();
+        _host.Dispose();
+    }
+
+    [Fact]
+    public void A_segment_asking_while_the_last_scan_runs_gets_its_own_grid_scanned()
+    {
+        _manager.Scan(new Segment(), Ground(20f, 20f));
+        _host.RunFrames(2);
+        Assert.True(_finder.IsScanning);
+
+        // Larger than the grid being scanned: fitted at once, the running scan would run past
+        // the end of its nodes.
+        _manager.Scan(new Segment(), Ground(40f, 30f));
+        Assert.True(_host.RunUntil(() => _manager.IsScanned && !_finder.IsScanning, 600));
+
+        Assert.Empty(_host.Logged.Unexpected);
+        Assert.Equal((80, 60), (_finder.Graph.Width, _finder.Graph.Depth));
+        Assert.True(_finder.IsScanned);
+    }
+
+    private static LevelSegmentGraph Ground(float width, float depth) =>
+        new SceneObject("Ground").Add(new LevelSegmentGraph { Dimensions = new(width, depth) });
+
+    private sealed class NoSegments : ILevelsSegmentsController
+    {
+        public event Action<ILevelConfig>? LevelLoaded
+        {
+            add { }
+            remove { }
+        }
+
+        public event Action<ILevelSegment>? LevelSegmentLoaded
+        {
+            add { }
+            remove { }
+        }
+
+        public event Action<ILevelSegment>? LevelSegmentUnloaded
+        {
+            add { }
+            remove { }
+        }
+    }
+
+    private sealed class Segment : ILevelSegment
+    {
+        public event Action<ICheckpoint>? CheckpointChanged
+        {
+            add { }
+            remove { }
+        }
+
+        public event Action<ILevelSegment>? Completed
+        {
+            add { }
+            remove { }
+        }
+
+        public ICheckpoint CurrentCheckpoint => throw new NotSupportedException();
+
+        public ILevelSegmentTransition? Transition => null;
+    }
+}
