@@ -13,8 +13,9 @@ namespace _project.Game.Environment;
 
 /// <summary>
 /// Gives the scene each level's look once its first segment is built: the shared sun, ambient,
-/// fog, the painted sky, the light on figures, the cameras' background and far plane and the vignette; then tells the blob shadows and
-/// the enemy markers their distances through <see cref="ConfigChanged"/>.
+/// fog, the cameras' background and far plane, the vignette, the painted sky and the light on
+/// figures; then tells the blob shadows and the enemy markers their distances through
+/// <see cref="ConfigChanged"/>.
 /// </summary>
 /// <remarks>
 /// Nothing is undone on unload: the last level's look stays until the next one is loaded. The
@@ -60,14 +61,14 @@ public sealed class LevelEnvironmentConfigApplier(
         environment.AmbientEquator = lightning.Equator;
         environment.AmbientGround = lightning.Ground;
         ApplyFog(environment.Fog, config);
-        ApplySky(environment, config.IsSkyboxCustom ? config.SkyConfig : _defaultSky);
-        ApplyFigureLight(environment.Figures, config.FigureLightConfig ?? _defaultFigureLight);
         ApplyCameras(config.CameraConfig);
         if (vignetteVolume != null)
         {
             vignetteVolume.Enabled = config.VignetteConfig.IsEnable;
             vignetteVolume.Weight = config.VignetteConfig.Weight;
         }
+        ApplySky(environment, config.IsSkyboxCustom ? config.SkyConfig : _defaultSky);
+        ApplyFigureLight(environment.Figures, config.FigureLightConfig ?? _defaultFigureLight);
         CurrentConfig = config;
         ConfigChanged?.Invoke(config);
     }
