@@ -44,6 +44,8 @@ public sealed class PathFinderManagerTests : IDisposable
     [Fact]
     public void A_segment_asking_while_the_last_scan_runs_gets_its_own_grid_scanned()
     {
+        var completions = 0;
+        _manager.ScanCompleted += () => completions++;
         _manager.Scan(new Segment(), Ground(20f, 20f));
         _host.RunFrames(2);
         Assert.True(_finder.IsScanning);
@@ -56,6 +58,8 @@ public sealed class PathFinderManagerTests : IDisposable
         Assert.Empty(_host.Logged.Unexpected);
         Assert.Equal((80, 60), (_finder.Graph.Width, _finder.Graph.Depth));
         Assert.True(_finder.IsScanned);
+        // The dropped scan tells no seeker to ask for paths over the grid it covered.
+        Assert.Equal(1, completions);
     }
 
     private static LevelSegmentGraph Ground(float width, float depth) =>
