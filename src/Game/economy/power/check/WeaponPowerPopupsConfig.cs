@@ -1,3 +1,5 @@
+using Cordon.Engine.Loop;
+
 namespace _project.Economy.Power;
 
 /// <summary>The play-anyway rules when remote configuration is absent or ignored.</summary>
@@ -11,6 +13,8 @@ public sealed record WeaponPowerPopupsConfig
 
     public bool IgnoreRemoteConfigInEditor { get; init; } = true;
 
-    // The desktop build plays as a build: there is no editor here.
-    public bool IsIgnoreRemoteConfig => IgnoreRemoteConfigInBuild;
+    public bool IsIgnoreRemoteConfig =>
+        Runtime.Current.Application.IsEditor
+            ? IgnoreRemoteConfigInEditor
+            : IgnoreRemoteConfigInBuild;
 }
