@@ -242,6 +242,8 @@ public sealed class Advertisement(
             _currentBannerAd.HideBanner();
             _currentBannerAd = null;
         }
+        // Forgotten with the banner: a hidden banner must not read as shown, or nothing could
+        // ever show one again.
         _bannerPlacement = null;
     }
 
