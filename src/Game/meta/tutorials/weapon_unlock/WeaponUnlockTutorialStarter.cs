@@ -92,6 +92,8 @@ public sealed class WeaponUnlockTutorialStarter(
             catalog is not null
             && catalog.TryGetSkinById(config.CurrentSkinId, out var current)
             && catalog.IsSkinCurrent(current);
+        // The lesson leads to the unlock button: a gun already owned, or one the player cannot pay
+        // for, would leave that step with nothing to end it.
         var canTakeTarget =
             catalog is not null
             && catalog.TryGetSkinById(config.TargetSkinId, out var target)
