@@ -117,6 +117,8 @@ public sealed class UIGameTypeElement : Component
             SetInteractable(!isSelected);
     }
 
+    // A map position is a fraction of the map, so the point keeps its spot on the picture at
+    // whatever size the map is laid out.
     public void SetPosition(Vector2 position)
     {
         Container.AnchorMin = position;
