@@ -64,6 +64,28 @@ public sealed class AnalyticFacadeTests : IDisposable
         Assert.Equal(1, backEnd.CachedCount);
     }
 
+    [Fact]
+    public void A_back_end_that_does_not_start_keeps_only_the_earliest_events_and_says_so_once()
+    {
+        var backEnd = RecordingBackEnd.Bound(EAnalytic.DEV2DEV);
+        _ = new Analytic([backEnd]);
+        var cap = BaseAnalyticsWrapper.MaxCachedEvents;
+
+        for (var i = 0; i < cap + 5; i++)
+        {
+            Analytic.TrackEvent("e" + i, EAnalytic.DEV2DEV);
+            Analytic.TrackEvent("d" + i, EAnalytic.DEV2DEV, [new KeyRecord("k", i)]);
+        }
+        Assert.Equal(2 * cap, backEnd.CachedCount);
+        Assert.Single(services.Warnings, w => w.Contains("later ones are dropped"));
+
+        backEnd.Starter.Report(true);
+        Assert.Equal(2 * cap, backEnd.Sent.Count);
+        Assert.Equal(["e0", "e1"], backEnd.Sent[..2]);
+        Assert.Equal("e" + (cap - 1), backEnd.Sent[cap - 1]);
+        Assert.Equal("d" + (cap - 1) + "+data", backEnd.Sent[^1]);
+    }
+
     [Theory]
     [InlineData(0, "")]
     [InlineData(16, "")]

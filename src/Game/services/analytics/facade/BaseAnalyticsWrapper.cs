@@ -8,9 +8,13 @@ namespace Tarvibase.Analytics;
 /// </summary>
 public abstract class BaseAnalyticsWrapper : IAnalyticsWrapper
 {
+    /// <summary>Events each queue keeps for an SDK that has not started; later ones are dropped.</summary>
+    public const int MaxCachedEvents = 1000;
+
     private readonly Queue<string> _cachedEvents = new();
     private readonly Queue<(string Name, IAnalyticsEventData[] Data)> _cachedEventsWithParams =
         new();
+    private bool _isCacheFullReported;
 
     public abstract EAnalytic Analytic { get; }
 
@@ -87,11 +91,34 @@ public abstract class BaseAnalyticsWrapper : IAnalyticsWrapper
     protected virtual void FlushBufferInternal() =>
         Log.Warning($"{Analytic}->FlushBuffer: Not implemented");
 
-    protected void AddEventToCache(string eventName) => _cachedEvents.Enqueue(eventName);
+    protected void AddEventToCache(string eventName)
+    {
+        if (!IsCacheFull(_cachedEvents.Count))
+            _cachedEvents.Enqueue(eventName);
+    }
 
     // The caller's array itself is queued: records are immutable once built.
-    protected void AddEventToCache(string eventName, IAnalyticsEventData[] eventData) =>
-        _cachedEventsWithParams.Enqueue((eventName, eventData));
+    protected void AddEventToCache(string eventName, IAnalyticsEventData[] eventData)
+    {
+        if (!IsCacheFull(_cachedEventsWithParams.Count))
+            _cachedEventsWithParams.Enqueue((eventName, eventData));
+    }
+
+    // An SDK that never answers would otherwise keep every event of the run. The earliest, which
+    // tell how the session began, are kept; the rest are dropped with one warning.
+    private bool IsCacheFull(int count)
+    {
+        if (count < MaxCachedEvents)
+            return false;
+        if (!_isCacheFullReported)
+        {
+            _isCacheFullReported = true;
+            Log.Warning(
+                $"{Analytic}->AddEventToCache: {MaxCachedEvents} events wait for the SDK; later ones are dropped"
+            );
+        }
+        return true;
+    }
 
     /// <summary>Plain events first, then those with data, each in arrival order.</summary>
     protected void InvokeAllCachedEvents()
