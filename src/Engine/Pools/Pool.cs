@@ -95,6 +95,28 @@ public sealed class Pool : Component
     }
 
     /// <summary>
+    /// Destroys parked clones, the coldest first, until at most <paramref name="keep"/> wait; clones
+    /// in play are left alone. A pool never shrinks by itself, so one whose template a long game
+    /// meets only now and then would otherwise keep its busiest moment's clones, and all they draw
+    /// with, to the end. Returns how many went.
+    /// </summary>
+    public int Trim(int keep = 0)
+    {
+        Prune(parked);
+        var excess = parked.Count - Math.Max(keep, 0);
+        if (excess <= 0)
+            return 0;
+        // The stack's bottom was parked first and is the coldest.
+        for (var i = 0; i < excess; i++)
+        {
+            Registry.Forget(parked[i]);
+            SceneObject.Destroy(parked[i].Clone);
+        }
+        parked.RemoveRange(0, excess);
+        return excess;
+    }
+
+    /// <summary>
     /// A clone at a world pose, under <paramref name="parent"/> or at the root of the active scene.
     /// A parked clone is re-parented, placed and then activated, so its enable callbacks see where it
     /// stands; then its components hear <see cref="IPoolable.OnSpawned"/>. When none is parked a new

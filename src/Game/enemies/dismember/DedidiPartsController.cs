@@ -239,7 +239,13 @@ public sealed class DedidiPartsController : IInitializable, IDisposable
     private void OnReborn(Dedidi _)
     {
         foreach (var part in _parts)
+        {
             part.SetAlive(_dedidiHealthController.GetPartHealth(part.Type));
+            // Each life claims its limbs' pools for the level, so a level that tears none off
+            // does not see them trimmed, and fills them again if an earlier level did.
+            if (part.Config.CanBeSeparated)
+                _dedidiPartsSpawner.TryPreloadFromConfig(part.Config);
+        }
         SetSeparatedState(false, true);
     }
 

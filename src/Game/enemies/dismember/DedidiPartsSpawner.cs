@@ -1,5 +1,6 @@
 using System.Numerics;
 using _project.Enemies.Parts;
+using _project.Pools;
 using Cordon.Engine.Objects;
 using Cordon.Engine.Pools;
 using Tarvik.Pools;
@@ -9,11 +10,13 @@ namespace _project.Enemies.Dismember;
 /// <summary>Gives out limbs from one pool per limb template, and lists each with the despawner.</summary>
 public sealed class DedidiPartsSpawner(
     DedidiPartsSpawnerConfig config,
-    DedidiPartsDespawner dedidiPartsDespawner
+    DedidiPartsDespawner dedidiPartsDespawner,
+    LevelPoolsTrimmer? trimmer = null
 )
 {
     private readonly DedidiPartsSpawnerConfig _config = config;
     private readonly DedidiPartsDespawner _dedidiPartsDespawner = dedidiPartsDespawner;
+    private readonly LevelPoolsTrimmer? _trimmer = trimmer;
 
     public bool TryPreloadFromConfig(DedidiPartConfig config)
     {
@@ -23,11 +26,18 @@ public sealed class DedidiPartsSpawner(
         return true;
     }
 
-    /// <summary>Makes the template's pool, with its preloaded limbs, unless one exists.</summary>
+    /// <summary>
+    /// Makes the template's pool, with its preloaded limbs, unless one exists; one that was trimmed
+    /// after a level without this kind is filled to its preload again.
+    /// </summary>
     public void ConfigureCreatedPool(Template template)
     {
-        if (PoolExtensions.TryFindPoolByTemplate(template, out _))
+        _trimmer?.Use(template);
+        if (PoolExtensions.TryFindPoolByTemplate(template, out var pool))
+        {
+            pool.Preload(pool.Settings.Preload);
             return;
+        }
         ObjectPools.Current.CreatePool(template, _config.EffectPoolConfig.ToSettings());
     }
 
@@ -55,6 +65,7 @@ public sealed class DedidiPartsSpawner(
         Quaternion rotation
     )
     {
+        _trimmer?.Use(template);
         var clone = ObjectPools.Current.Spawn(template, position, rotation);
         if (clone is null)
             return null;

@@ -4,7 +4,7 @@ namespace _project.Pools;
 
 /// <summary>
 /// The main scene's pooled factory and the return of what it spawns for a level: on the object's
-/// own disabling, or with the level.
+/// own disabling, or with the level; and the release of parked clones no level asks for any more.
 /// </summary>
 public sealed class LevelPoolablesInstaller : IInstaller
 {
@@ -12,5 +12,6 @@ public sealed class LevelPoolablesInstaller : IInstaller
     {
         container.Bind<AssetPoolableFactory>().AsSingle();
         container.BindInterfacesAndSelfTo<LevelPoolablesDespawner>().AsSingle().NonLazy();
+        container.BindInterfacesAndSelfTo<LevelPoolsTrimmer>().AsSingle().NonLazy();
     }
 }

@@ -13,11 +13,13 @@ namespace _project.Enemies;
 /// </summary>
 public sealed class DedidiFactory(
     AssetPoolableFactory factory,
-    LevelPoolablesDespawner? despawner = null
+    LevelPoolablesDespawner? despawner = null,
+    LevelPoolsTrimmer? trimmer = null
 )
 {
     private readonly AssetPoolableFactory _factory = factory;
     private readonly LevelPoolablesDespawner? _despawner = despawner;
+    private readonly LevelPoolsTrimmer? _trimmer = trimmer;
 
     public void InstantiateFromConfig(
         DedidiConfig config,
@@ -61,6 +63,7 @@ public sealed class DedidiFactory(
         bool fromReference
     )
     {
+        _trimmer?.Use(template);
         SceneObject? spawned = null;
         _factory.InstantiateTemplate(template, position, rotation, instance => spawned = instance);
         if (spawned is null)

@@ -1,0 +1,60 @@
+using _project.Damage;
+using Cordon.Engine.Injection;
+using Cordon.Engine.Objects;
+using Cordon.Engine.Pools;
+
+namespace _project.Pools;
+
+/// <summary>
+/// Lets go of the parked clones of templates that the level just unloaded never asked for. Zombie
+/// kinds and their limbs come and go with the levels, and a pool keeps every clone it ever made:
+/// without this, fifty levels in, the process holds a crowd of every kind it has met, with their
+/// meshes and materials. Templates the level did use keep their clones, for the next level most
+/// often meets them again.
+/// </summary>
+public sealed class LevelPoolsTrimmer(ILevelLoadEvents levelLoadEvents)
+    : IInitializable,
+        IDisposable
+{
+    private readonly ILevelLoadEvents _levelLoadEvents = levelLoadEvents;
+    private readonly HashSet<Template> _known = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<Template> _usedThisLevel = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Template> _forgotten = [];
+
+    /// <summary>Parked clones destroyed since start, for the memory bench.</summary>
+    public int Trimmed { get; private set; }
+
+    public void Initialize() => _levelLoadEvents.LevelUnloaded += OnLevelUnloaded;
+
+    public void Dispose() => _levelLoadEvents.LevelUnloaded -= OnLevelUnloaded;
+
+    /// <summary>The level now playing needs this template's clones; called at each spawn or rebirth.</summary>
+    public void Use(Template template)
+    {
+        _known.Add(template);
+        _usedThisLevel.Add(template);
+    }
+
+    private void OnLevelUnloaded()
+    {
+        var pools = ObjectPools.Current;
+        foreach (var template in _known)
+        {
+            if (_usedThisLevel.Contains(template))
+                continue;
+            if (!pools.TryGetPool(template, out var pool))
+            {
+                _forgotten.Add(template);
+                continue;
+            }
+            Trimmed += pool.Trim();
+            // The pool itself stays, with its settings; the template is no longer watched.
+            if (pool.SpawnedCount == 0)
+                _forgotten.Add(template);
+        }
+        foreach (var template in _forgotten)
+            _known.Remove(template);
+        _forgotten.Clear();
+        _usedThisLevel.Clear();
+    }
+}
