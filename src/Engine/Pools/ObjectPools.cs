@@ -108,6 +108,24 @@ public sealed class ObjectPools
     public bool HasDespawned(Template template) =>
         TryGetPool(template, out var pool) && pool.DespawnedCount > 0;
 
+    /// <summary>
+    /// Clones waiting in every pool. A figure that climbs from level to level is a pool that keeps
+    /// what no level asks for any more.
+    /// </summary>
+    public int ParkedCount
+    {
+        get
+        {
+            var count = 0;
+            foreach (var pool in byTemplate.Values)
+            {
+                if (pool.IsAlive())
+                    count += pool.DespawnedCount;
+            }
+            return count;
+        }
+    }
+
     internal void Register(Pool pool)
     {
         if (TryGetPool(pool.Template, out var existing) && !ReferenceEquals(existing, pool))

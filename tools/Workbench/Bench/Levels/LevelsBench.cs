@@ -14,6 +14,7 @@ using Cordon.Engine.Input;
 using Cordon.Engine.Loop;
 using Cordon.Engine.Objects;
 using Cordon.Engine.Physics;
+using Cordon.Engine.Pools;
 using Cordon.Engine.Rendering.Materials;
 using Cordon.Engine.Rendering.Meshes;
 using Cordon.Engine.Rendering.Renderers;
@@ -32,6 +33,7 @@ public sealed record LevelsMemoryReport(
     long WorkingSetBytes,
     long PeakWorkingSetBytes,
     int SceneObjects,
+    int ParkedClones,
     long ObjectsMade,
     long MeshesMade,
     long MaterialsMade,
@@ -41,6 +43,8 @@ public sealed record LevelsMemoryReport(
     int Meshes,
     int Materials,
     int Textures,
+    int CloneFrames,
+    double SlowestCloneFrameMs,
     double LoadAverage
 )
 {
@@ -58,6 +62,7 @@ public sealed record LevelsGrowthReport(
     double ManagedHeapGrowth,
     double WorkingSetGrowth,
     int SceneObjectsGrowth,
+    int ParkedClonesGrowth,
     int SubscriptionsGrowth,
     int TweensGrowth,
     int MeshesGrowth,
@@ -70,15 +75,16 @@ public sealed record LevelsGrowthReport(
 /// <summary>
 /// Fifty levels played headless from a fresh profile by the bot, each fight cut short by felling
 /// every zombie that stands up, and what the process holds at the menu after the fifth and the
-/// fiftieth: the managed heap after a full collection, the working set, live objects, event
-/// subscriptions on the long-lived services, running tweens and what the renderer would hold.
+/// fiftieth: the managed heap after a full collection, the working set, live objects, clones
+/// parked in the pools, event subscriptions on the long-lived services, running tweens and what
+/// the renderer would hold; and, between the marks, the frames that had to make a zombie clone.
 /// </summary>
 public static class LevelsBench
 {
     public const string Name = "levels";
 
     public const string Summary =
-        "fifty levels played by the bot, fights cut short; heap, working set, objects, subscriptions, tweens and drawable resources at the menu after 5 and after 50";
+        "fifty levels played by the bot, fights cut short; heap, working set, objects, parked clones, subscriptions, tweens and drawable resources at the menu after 5 and after 50, and the slowest frame that had to make a zombie";
 
     public static readonly int[] Marks = [5, 50];
 
@@ -113,6 +119,7 @@ public static class LevelsBench
             context.Error
         );
         var feller = new Feller(host.Runtime);
+        var cloneFrames = new CloneFrames(host.Runtime);
         host.Runtime.Hooks.Add(FramePhase.BeforeInput, feller.Step, order: int.MaxValue);
 
         var reports = new List<LevelsMemoryReport>();
@@ -124,7 +131,7 @@ public static class LevelsBench
                     return true;
                 if (referee.Won + referee.Lost >= Marks[mark] && AtMenu(host.Runtime))
                 {
-                    reports.Add(Snapshot(host.Runtime, Marks[mark]));
+                    reports.Add(Snapshot(host.Runtime, Marks[mark], cloneFrames.Take()));
                     mark++;
                 }
                 return mark == Marks.Length;
@@ -167,6 +174,7 @@ public static class LevelsBench
             Math.Round(heap, 4),
             Math.Round(working, 4),
             to.SceneObjects - from.SceneObjects,
+            to.ParkedClones - from.ParkedClones,
             to.Subscriptions - from.Subscriptions,
             to.Tweens - from.Tweens,
             to.Meshes - from.Meshes,
@@ -184,6 +192,7 @@ public static class LevelsBench
             heap <= AllowedGrowth
                 && working <= AllowedGrowth
                 && to.SceneObjects <= from.SceneObjects
+                && to.ParkedClones <= from.ParkedClones
                 && to.Subscriptions <= from.Subscriptions
                 && to.Tweens <= from.Tweens
                 && to.Meshes <= from.Meshes
@@ -203,7 +212,11 @@ public static class LevelsBench
             && scene.TryResolve<LevelsSegmentsController>() is { CurrentLevelSegment: null };
     }
 
-    private static LevelsMemoryReport Snapshot(Runtime runtime, int levels)
+    private static LevelsMemoryReport Snapshot(
+        Runtime runtime,
+        int levels,
+        (int Count, double SlowestMs) cloneFrames
+    )
     {
         // Twice: finalizers queued by the first collection free more in the second.
         for (var i = 0; i < 2; i++)
@@ -221,6 +234,7 @@ public static class LevelsBench
             process.WorkingSet64,
             process.PeakWorkingSet64,
             SceneObjects(runtime),
+            ObjectPools.Of(runtime).ParkedCount,
             MadeCounts.Objects,
             MadeCounts.Meshes,
             MadeCounts.Materials,
@@ -230,6 +244,8 @@ public static class LevelsBench
             meshes,
             materials,
             textures,
+            cloneFrames.Count,
+            cloneFrames.SlowestMs,
             MachineLoad.OneMinute()
         )
         {
