@@ -89,6 +89,8 @@ public static class MainScene
         Main.BulletCam.Add(context);
         // After the screens and the texts, whose views it fades and whose languages it lists.
         Main.DevTools.Add(context);
+        // Last, so its handler of a level's unload runs after everything that empties the level.
+        Main.Memory.Add(context);
         AddCamera("MainCamera", new CameraModel(ECameraId.MAIN), depth: 0);
         AddCamera("UICamera", new CameraModel(ECameraId.UI, ECameraId.MAIN), depth: 10);
     }

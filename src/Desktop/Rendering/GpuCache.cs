@@ -58,9 +58,15 @@ internal sealed class GpuCache : IDisposable
     public void EndFrame()
     {
         frame++;
-        if (frame % IdleFrames != 0)
-            return;
-        var since = frame - IdleFrames;
+        if (frame % IdleFrames == 0)
+            Release(frame - IdleFrames);
+    }
+
+    /// <summary>Lets go at once of every copy the frame just drawn did not use; call it before <see cref="EndFrame"/>.</summary>
+    public void ReleaseNotDrawn() => Release(frame);
+
+    private void Release(long since)
+    {
         // The keys are gathered first, into lists kept for it: a table cannot lose entries while walked.
         foreach (var (mesh, entry) in meshes)
         {

@@ -25,6 +25,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly List<Camera> baseCameras = [];
     private RenderTexture2D scene;
     private int appliedFrameRate = int.MinValue;
+    private int releasesSeen;
 
     public SceneRenderer()
     {
@@ -95,6 +96,11 @@ public sealed class SceneRenderer : IDisposable
             (float)runtime.Time.RealtimeSinceStartup
         );
         RestoreState(framebufferWidth, framebufferHeight);
+        if (world.ReleaseRequests != releasesSeen)
+        {
+            releasesSeen = world.ReleaseRequests;
+            cache.ReleaseNotDrawn();
+        }
         cache.EndFrame();
     }
 

@@ -46,6 +46,16 @@ public sealed class RenderWorld
 
     public RenderStats Stats { get; } = new();
 
+    /// <summary>How often <see cref="ReleaseUnused"/> was asked; a renderer compares it with what it last saw.</summary>
+    public int ReleaseRequests { get; private set; }
+
+    /// <summary>
+    /// Asks the renderer to let go, at the end of its next frame, of its copies of the meshes and
+    /// textures that frame did not draw. Call it once what drew them is gone (a level unloaded):
+    /// they would otherwise wait out the renderer's idle time, two levels' worth at once.
+    /// </summary>
+    public void ReleaseUnused() => ReleaseRequests++;
+
     /// <summary>The base cameras by ascending depth, into <paramref name="results"/> (cleared first).</summary>
     public void BaseCameras(List<Camera> results)
     {

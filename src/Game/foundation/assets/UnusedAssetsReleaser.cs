@@ -1,0 +1,56 @@
+using System.Collections;
+using _project.Damage;
+using Cordon.Engine.Injection;
+using Cordon.Engine.Rendering;
+using Cordon.Engine.Routines;
+using Tarvik.Routines;
+
+namespace Tarvik.Assets;
+
+/// <summary>
+/// Once a level has been unloaded and its objects are really gone, lets go of what they held: the
+/// renderer's copies of the level's meshes and textures, and the large arrays its building left
+/// behind, which the collector otherwise keeps committed until some later full collection. The
+/// collection runs in the background, so the menu's frames go on meanwhile.
+/// </summary>
+public sealed class UnusedAssetsReleaser(
+    ILevelLoadEvents levelLoadEvents,
+    ProjectRoutinesRunner runner
+) : IInitializable, IDisposable
+{
+    // Destroyed objects leave at the end of their frame; one more is drawn without them.
+    private const int FramesToSettle = 2;
+
+    private readonly ILevelLoadEvents _levelLoadEvents = levelLoadEvents;
+    private readonly ProjectRoutinesRunner _runner = runner;
+    private Routine? _pending;
+
+    /// <summary>Releases made since start.</summary>
+    public int Releases { get; private set; }
+
+    public void Initialize() => _levelLoadEvents.LevelUnloaded += OnLevelUnloaded;
+
+    public void Dispose()
+    {
+        _levelLoadEvents.LevelUnloaded -= OnLevelUnloaded;
+        _runner.StopRoutine(_pending);
+        _pending = null;
+    }
+
+    private void OnLevelUnloaded()
+    {
+        if (_pending is { IsDone: false })
+            return;
+        _pending = _runner.RunRoutine(Release());
+    }
+
+    private IEnumerator Release()
+    {
+        for (var i = 0; i < FramesToSettle; i++)
+            yield return null;
+        RenderWorld.Current.ReleaseUnused();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+        Releases++;
+        _pending = null;
+    }
+}

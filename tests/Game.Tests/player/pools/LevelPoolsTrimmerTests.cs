@@ -1,0 +1,118 @@
+using System.Numerics;
+using _project.Damage;
+using _project.Enemies.Dismember;
+using _project.Pools;
+using Cordon.Engine.Hosting;
+using Cordon.Engine.Injection;
+using Cordon.Engine.Objects;
+using Cordon.Engine.Pools;
+
+namespace Cordon.Game.Tests.Player.Pools;
+
+public sealed class LevelPoolsTrimmerTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly Level _level = new();
+    private readonly AssetPoolableFactory _factory = new(new Container());
+    private readonly LevelPoolablesDespawner _despawner;
+    private readonly LevelPoolsTrimmer _trimmer;
+
+    public LevelPoolsTrimmerTests()
+    {
+        // In the scene's order: the level's objects go back to their pools before any trim.
+        _despawner = new LevelPoolablesDespawner(_factory, _level);
+        _despawner.Initialize();
+        _trimmer = new LevelPoolsTrimmer(_level);
+        _trimmer.Initialize();
+    }
+
+    public void Dispose()
+    {
+        _trimmer.Dispose();
+        _despawner.Dispose();
+        _host.Dispose();
+    }
+
+    [Fact]
+    public void A_kind_the_last_level_never_met_loses_its_parked_clones_and_the_kinds_it_met_keep_theirs()
+    {
+        var walker = new Template("Walker", () => new SceneObject("Walker"));
+        var runner = new Template("Runner", () => new SceneObject("Runner"));
+        var walkers = Play(walker, 3);
+        var runners = Play(runner, 2);
+        _level.Unload();
+        _host.RunFrames(1);
+        Assert.All([.. walkers, .. runners], clone => Assert.True(clone.IsAlive()));
+
+        Play(walker, 1);
+        _level.Unload();
+        _host.RunFrames(1);
+
+        Assert.All(runners, clone => Assert.False(clone.IsAlive()));
+        Assert.All(walkers, clone => Assert.True(clone.IsAlive()));
+        Assert.Equal(2, _trimmer.Trimmed);
+        Assert.Equal(3, ObjectPools.Current.ParkedCount);
+
+        // The kind comes back in a later level: a clone is made afresh in the same pool.
+        var back = Play(runner, 1)[0];
+        Assert.Equal("Runner (3)", back.Name);
+        _level.Unload();
+        Assert.Equal((5, 1), (_trimmer.Trimmed, ObjectPools.Current.ParkedCount));
+        _level.Unload();
+        Assert.Equal((6, 0), (_trimmer.Trimmed, ObjectPools.Current.ParkedCount));
+    }
+
+    [Fact]
+    public void A_limb_pool_trimmed_after_a_level_without_its_kind_is_filled_again_when_the_kind_returns()
+    {
+        var parts = new DedidiPartsSpawner(
+            new DedidiPartsSpawnerConfig
+            {
+                EffectPoolConfig = new DedidiPartsSpawnerConfig.PoolConfig(Preload: 2),
+            },
+            new DedidiPartsDespawner(_level),
+            _trimmer
+        );
+        var arm = new Template("Arm", () => new SceneObject("Arm"));
+        parts.ConfigureCreatedPool(arm);
+        _level.Unload();
+        Assert.True(ObjectPools.Current.TryGetPool(arm, out var pool));
+        Assert.Equal(2, pool.DespawnedCount);
+
+        _level.Unload();
+        Assert.Equal(0, pool.DespawnedCount);
+
+        parts.ConfigureCreatedPool(arm);
+        Assert.Equal(2, pool.DespawnedCount);
+        Assert.True(
+            ObjectPools.Current.TryGetPool(arm, out var same) && ReferenceEquals(pool, same)
+        );
+    }
+
+    private List<SceneObject> Play(Template template, int count)
+    {
+        var clones = new List<SceneObject>();
+        for (var i = 0; i < count; i++)
+        {
+            _trimmer.Use(template);
+            _factory.InstantiateTemplate(template, Vector3.Zero, Quaternion.Identity, clones.Add);
+            _despawner.Track(clones[^1]);
+        }
+        return clones;
+    }
+
+    private sealed class Level : ILevelLoadEvents
+    {
+        public event Action? LevelLoaded;
+        public event Action? LevelSegmentUnloaded;
+        public event Action? LevelUnloaded;
+
+        public void Unload()
+        {
+            LevelSegmentUnloaded?.Invoke();
+            LevelUnloaded?.Invoke();
+        }
+
+        public void Load() => LevelLoaded?.Invoke();
+    }
+}
