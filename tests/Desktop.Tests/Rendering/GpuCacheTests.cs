@@ -73,4 +73,68 @@ public sealed class GpuCacheTests
             Raylib.CloseWindow();
         }
     }
+
+    [Fact]
+    [Trait("Category", "Window")]
+    public void Asked_to_release_the_unused_it_drops_at_once_what_the_next_frame_does_not_draw()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(Size, Size, "Release check");
+        try
+        {
+            using var runtime = new Runtime(new RuntimeOptions { IsHeadless = false });
+            new SceneObject("Camera").Add(
+                new Camera { ClearMode = ClearMode.Color, PostProcessing = false }
+            );
+            var kept = Card("Kept", -1f);
+            var left = Card("Left", 1f);
+            using var renderer = new SceneRenderer();
+            var target = Raylib.LoadRenderTexture(Size, Size);
+            void Frames(int count)
+            {
+                for (var i = 0; i < count; i++)
+                {
+                    runtime.Step(1.0 / 60.0);
+                    renderer.Render(runtime, new PixelBox(0, 0, Size, Size), Size, Size, target.Id);
+                }
+            }
+
+            Frames(1);
+            var drawn = renderer.UploadedMeshes;
+            left.SetActive(false);
+            Frames(1);
+            var beforeRelease = renderer.UploadedMeshes;
+            RenderWorld.Of(runtime).ReleaseUnused();
+            Frames(1);
+            var afterRelease = renderer.UploadedMeshes;
+            Frames(1);
+            Raylib.UnloadRenderTexture(target);
+
+            Assert.Equal(drawn, beforeRelease);
+            Assert.Equal(drawn - 1, afterRelease);
+            // One request, one release: the next frames keep what they draw.
+            Assert.Equal(afterRelease, renderer.UploadedMeshes);
+            Assert.True(kept.ActiveInHierarchy);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static SceneObject Card(string name, float x)
+    {
+        var card = new MeshBuilder();
+        card.AddFacingQuad(Vector3.Zero, -Vector3.UnitZ, new Vector2(1, 1), Color.White);
+        var obj = new SceneObject(name);
+        obj.Transform.Position = new Vector3(x, 0, 3);
+        obj.Add(
+            new MeshRenderer
+            {
+                SharedMesh = card.Build(name),
+                Material = new Material(name) { Shading = Shading.Unlit },
+            }
+        );
+        return obj;
+    }
 }
