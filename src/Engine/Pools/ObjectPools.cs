@@ -126,6 +126,19 @@ public sealed class ObjectPools
         }
     }
 
+    /// <summary>Every living pool, for diagnostics: which of them a long game fills.</summary>
+    public IEnumerable<Pool> Pools
+    {
+        get
+        {
+            foreach (var pool in byTemplate.Values)
+            {
+                if (pool.IsAlive())
+                    yield return pool;
+            }
+        }
+    }
+
     internal void Register(Pool pool)
     {
         if (TryGetPool(pool.Template, out var existing) && !ReferenceEquals(existing, pool))

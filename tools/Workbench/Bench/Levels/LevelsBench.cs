@@ -52,6 +52,11 @@ public sealed record LevelsMemoryReport(
     [System.Text.Json.Serialization.JsonIgnore]
     public IReadOnlyDictionary<string, int> SubscriptionsByEvent { get; init; } =
         new Dictionary<string, int>();
+
+    /// <summary>Parked clones by template, to name a pool that fills; not printed.</summary>
+    [System.Text.Json.Serialization.JsonIgnore]
+    public IReadOnlyDictionary<string, int> ParkedByTemplate { get; init; } =
+        new Dictionary<string, int>();
 }
 
 /// <summary>The figures at the last mark set against those at the first, with the verdict.</summary>
@@ -69,6 +74,7 @@ public sealed record LevelsGrowthReport(
     int TexturesGrowth,
     double AllowedGrowth,
     IReadOnlyList<string> GrownEvents,
+    IReadOnlyList<string> GrownPools,
     bool Passed
 );
 
@@ -189,6 +195,15 @@ public static class LevelsBench
                         $"{pair.Key} +{pair.Value - from.SubscriptionsByEvent.GetValueOrDefault(pair.Key)}"
                     ),
             ],
+            [
+                .. to
+                    .ParkedByTemplate.Where(pair =>
+                        pair.Value > from.ParkedByTemplate.GetValueOrDefault(pair.Key)
+                    )
+                    .Select(pair =>
+                        $"{pair.Key} +{pair.Value - from.ParkedByTemplate.GetValueOrDefault(pair.Key)}"
+                    ),
+            ],
             heap <= AllowedGrowth
                 && working <= AllowedGrowth
                 && to.SceneObjects <= from.SceneObjects
@@ -250,7 +265,17 @@ public static class LevelsBench
         )
         {
             SubscriptionsByEvent = byEvent,
+            ParkedByTemplate = ParkedByTemplate(runtime),
         };
+    }
+
+    private static Dictionary<string, int> ParkedByTemplate(Runtime runtime)
+    {
+        var parked = new Dictionary<string, int>();
+        foreach (var pool in ObjectPools.Of(runtime).Pools)
+            parked[pool.Template.Name] =
+                parked.GetValueOrDefault(pool.Template.Name) + pool.DespawnedCount;
+        return parked;
     }
 
     private static int SceneObjects(Runtime runtime)
