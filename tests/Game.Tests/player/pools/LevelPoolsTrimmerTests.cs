@@ -103,7 +103,12 @@ public sealed class LevelPoolsTrimmerTests : IDisposable
 
     private sealed class Level : ILevelLoadEvents
     {
-        public event Action? LevelLoaded;
+        public event Action? LevelLoaded
+        {
+            add { }
+            remove { }
+        }
+
         public event Action? LevelSegmentUnloaded;
         public event Action? LevelUnloaded;
 
@@ -112,7 +117,5 @@ public sealed class LevelPoolsTrimmerTests : IDisposable
             LevelSegmentUnloaded?.Invoke();
             LevelUnloaded?.Invoke();
         }
-
-        public void Load() => LevelLoaded?.Invoke();
     }
 }
