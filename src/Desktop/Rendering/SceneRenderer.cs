@@ -32,6 +32,11 @@ public sealed class SceneRenderer : IDisposable
         worldPass = new WorldPass(cache);
         // A few tens of milliseconds here, in place of a stall the first time each is met in play.
         worldPass.Warm();
+        // The driver sets up its mipmap making on the first filtered picture: a tenth of a second
+        // and more on a software rasteriser, which the first level's first frame paid.
+        new GpuTexture(
+            new Cordon.Engine.Rendering.Textures.Texture(8, 8, "Mipmap warm-up")
+        ).Dispose();
     }
 
     /// <summary>
