@@ -74,6 +74,8 @@ public sealed class IntroFlight : Component, IVideoPlayer, IUpdate
     {
         if (!IsPrepared || _isPlaying)
             return;
+        if (_street is { IsCompletedSuccessfully: true } street && _set == null)
+            BuildSet(street.Result);
         _isPlaying = true;
         Camera.Enabled = true;
         Started?.Invoke();
@@ -104,23 +106,32 @@ public sealed class IntroFlight : Component, IVideoPlayer, IUpdate
         LoopPointReached?.Invoke();
     }
 
+    /// <summary>
+    /// The street's model is made; its set waits for the play. Every loading prepares the clip, a
+    /// returning player's too, who never sees it: building the set here held that player's
+    /// loading screen a long frame for nothing.
+    /// </summary>
     private void FinishPreparing(Task<BlockModel> street)
     {
-        _street = null;
         if (!street.IsCompletedSuccessfully)
         {
+            _street = null;
             ErrorReceived?.Invoke(
                 street.Exception?.GetBaseException().Message ?? "the street was not built"
             );
             return;
         }
+        IsPrepared = true;
+    }
+
+    private void BuildSet(BlockModel street)
+    {
         _set = new SceneObject("IntroSet", Transform);
-        SegmentBlock.Build(street.Result).Transform.SetParent(_set.Transform, false);
+        SegmentBlock.Build(street).Transform.SetParent(_set.Transform, false);
         PlaceSun
             .Build(Street.Plan.Place, RenderWorld.Of(Runtime).Environment)
             .Transform.SetParent(_set.Transform, true);
         Backdrop.Build(Street.Plan.Place)?.Transform.SetParent(_set.Transform, true);
-        IsPrepared = true;
     }
 
     private void Place(float progress)
