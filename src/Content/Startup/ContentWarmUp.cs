@@ -1,0 +1,45 @@
+using Cordon.Content.Levels;
+using Cordon.Content.Npcs;
+using Cordon.Content.Sounds;
+using Cordon.Content.Views;
+
+namespace Cordon.Content.Startup;
+
+/// <summary>
+/// Makes, on worker threads from the first frame, what the main scene's build asks for and
+/// nothing in it changes: the icon sheet, the HUD's pictures, the zombie and companion rosters,
+/// the music and the world's sounds. The loading screen stands for a second or more while the
+/// outside services answer; without this all of it was made inside the one frame that builds the
+/// main scene, after those waits, and held the menu back by as much. Each piece is made once a
+/// process behind a static of its own, so the build finds it made, or waits for the worker that
+/// is making it; it never makes a second copy.
+/// </summary>
+public static class ContentWarmUp
+{
+    private static readonly Lock gate = new();
+    private static Task? running;
+
+    /// <summary>Done when every piece is made; complete at once before anything started it.</summary>
+    public static Task Done => running ?? Task.CompletedTask;
+
+    /// <summary>Starts the warm-up if no one has; later calls return the same work.</summary>
+    public static Task Start()
+    {
+        lock (gate)
+            return running ??= Task.WhenAll(
+                // Each on its own worker: the sheet and the rosters take the longest, and the
+                // build asks for the sheet first.
+                Task.Run(() => _ = Icons.Sheet),
+                Task.Run(() => _ = LevelCast.Zombies),
+                Task.Run(() => _ = CompanionTemplates.Library),
+                Task.Run(() =>
+                {
+                    _ = HudPictures.Vignette;
+                    _ = HudPictures.Scope;
+                }),
+                // Rendered on the pool; the menu's music was still missing when the menu first played it.
+                MusicLibrary.Get(),
+                WorldSoundLibrary.Get()
+            );
+    }
+}
