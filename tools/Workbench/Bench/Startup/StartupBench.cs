@@ -82,6 +82,8 @@ public static class StartupBench
             figures.FirstInputButton,
             Math.Round(figures.StartToPlayMs),
             Math.Round(figures.LaunchToPlayMs),
+            Math.Round(figures.LongestMenuFrameMs),
+            Math.Round(figures.LongestStartFrameMs),
             MachineLoad.OneMinute(),
             FirstInputBudget,
             needsStart ? StartToPlayBudget : 0,

@@ -25,6 +25,13 @@ internal sealed class StartupProbe
     /// <summary>Frames between taps, so a screen's opening tween is over before it is pressed.</summary>
     private const int TapEvery = 20;
 
+    /// <summary>
+    /// How long the first screen that takes input stands before the finger taps it: no player
+    /// presses in the frame a button appears, and what the game makes behind a standing menu
+    /// must not freeze it meanwhile.
+    /// </summary>
+    private const double ReactionMs = 1000;
+
     /// <summary>A launch that has not reached play by then has stalled; the figure stays -1.</summary>
     private const double PatienceMs = 120_000;
 
@@ -36,6 +43,9 @@ internal sealed class StartupProbe
     private string firstButton = "";
     private double startPressed = -1;
     private double playing = -1;
+    private double lastFrame = -1;
+    private double longestMenuFrame;
+    private double longestStartFrame;
     private (string Term, System.Numerics.Vector2 At)? pressing;
     private int sinceTap = TapEvery;
 
@@ -74,7 +84,9 @@ internal sealed class StartupProbe
                     probe.startPressed < 0 || probe.playing < 0
                         ? -1
                         : probe.playing - probe.startPressed,
-                    probe.playing
+                    probe.playing,
+                    probe.longestMenuFrame,
+                    probe.longestStartFrame
                 ),
                 json
             )
@@ -84,6 +96,7 @@ internal sealed class StartupProbe
     private void Step()
     {
         var now = SinceStart();
+        Clock(now);
         if (playing >= 0 || now > PatienceMs)
         {
             runtime.Quit();
@@ -109,9 +122,25 @@ internal sealed class StartupProbe
             firstInput = now;
             firstButton = button.Term;
         }
+        if (now - firstInput < ReactionMs)
+            return;
         hand.Down(button.At);
         pressing = button;
         sinceTap = 0;
+    }
+
+    /// <summary>
+    /// The frame just ended, charged to the stretch it froze: the menu standing before the press,
+    /// or the way from the press into play.
+    /// </summary>
+    private void Clock(double now)
+    {
+        var frame = lastFrame < 0 ? 0 : now - lastFrame;
+        lastFrame = now;
+        if (firstInput >= 0 && startPressed < 0)
+            longestMenuFrame = Math.Max(longestMenuFrame, frame);
+        else if (startPressed >= 0 && playing < 0)
+            longestStartFrame = Math.Max(longestStartFrame, frame);
     }
 
     /// <summary>The level is on and the gun in hand can fire: a player could shoot now.</summary>
@@ -133,5 +162,7 @@ internal sealed record ProbeFigures(
     double FirstInputMs,
     string FirstInputButton,
     double StartToPlayMs,
-    double LaunchToPlayMs
+    double LaunchToPlayMs,
+    double LongestMenuFrameMs,
+    double LongestStartFrameMs
 );
