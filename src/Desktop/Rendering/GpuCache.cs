@@ -54,6 +54,24 @@ internal sealed class GpuCache : IDisposable
         return gpu.Id;
     }
 
+    /// <summary>Marks an uploaded, current copy as used this frame; false when there is none yet.</summary>
+    public bool Keep(Mesh mesh)
+    {
+        if (!meshes.TryGetValue(mesh, out var entry) || entry.Gpu.Version != mesh.Version)
+            return false;
+        meshes[mesh] = (entry.Gpu, frame);
+        return true;
+    }
+
+    /// <inheritdoc cref="Keep(Mesh)"/>
+    public bool Keep(Texture texture)
+    {
+        if (!textures.TryGetValue(texture, out var entry) || entry.Gpu.Version != texture.Version)
+            return false;
+        textures[texture] = (entry.Gpu, frame);
+        return true;
+    }
+
     /// <summary>Ends a drawn frame; once every <see cref="IdleFrames"/> frames lets go of the copies not drawn since the last time.</summary>
     public void EndFrame()
     {

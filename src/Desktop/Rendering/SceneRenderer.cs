@@ -19,6 +19,9 @@ public sealed class SceneRenderer : IDisposable
 
     /// <summary>Meshes with a copy on the GPU now.</summary>
     internal int UploadedMeshes => cache.MeshCount;
+
+    /// <summary>Pictures with a copy on the GPU now.</summary>
+    internal int UploadedTextures => cache.TextureCount;
     private readonly WorldPass worldPass;
     private readonly FullScreenPasses fullScreen = new();
     private readonly CameraDrawList list = new();
@@ -62,6 +65,7 @@ public sealed class SceneRenderer : IDisposable
             Math.Max(1, (int)(output.Height * scale))
         );
 
+        Preload(world.Preload);
         Rlgl.EnableFramebuffer(scene.Id);
         world.BaseCameras(baseCameras);
         var postProcessing = false;
@@ -107,6 +111,34 @@ public sealed class SceneRenderer : IDisposable
             cache.ReleaseNotDrawn();
         }
         cache.EndFrame();
+    }
+
+    /// <summary>
+    /// Uploads one listed item a frame and keeps the uploaded ones from going idle: all of a
+    /// level's pictures in one frame froze the menu as long as they froze the level's first frame.
+    /// Indexed, as the lists are handed out as interfaces.
+    /// </summary>
+    private void Preload(RenderPreload preload)
+    {
+        var uploaded = false;
+        var textures = preload.Textures;
+        for (var i = 0; i < textures.Count; i++)
+        {
+            if (!cache.Keep(textures[i]) && !uploaded)
+            {
+                cache.Get(textures[i]);
+                uploaded = true;
+            }
+        }
+        var meshes = preload.Meshes;
+        for (var i = 0; i < meshes.Count; i++)
+        {
+            if (!cache.Keep(meshes[i]) && !uploaded)
+            {
+                cache.Get(meshes[i]);
+                uploaded = true;
+            }
+        }
     }
 
     private void DrawCamera(

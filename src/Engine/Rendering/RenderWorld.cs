@@ -56,6 +56,8 @@ public sealed class RenderWorld
     /// </summary>
     public void ReleaseUnused() => ReleaseRequests++;
 
+    public RenderPreload Preload { get; } = new();
+
     /// <summary>The base cameras by ascending depth, into <paramref name="results"/> (cleared first).</summary>
     public void BaseCameras(List<Camera> results)
     {
