@@ -87,6 +87,8 @@ public static class MainScene
         Main.Tutorials.Add(context);
         // After the fight and the levels, whose hits and segments the bullet cam follows.
         Main.BulletCam.Add(context);
+        // After the run and the levels, whose progression names the place it paints ahead.
+        Main.Preloads.Add(context, options);
         // After the screens and the texts, whose views it fades and whose languages it lists.
         Main.DevTools.Add(context);
         // Last, so its handler of a level's unload runs after everything that empties the level.

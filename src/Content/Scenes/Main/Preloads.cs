@@ -1,0 +1,21 @@
+using Cordon.Content.Startup;
+using Cordon.Engine.Injection;
+
+namespace Cordon.Content.Scenes.Main;
+
+/// <summary>What the main scene prepares while its menu stands, for the level its start button leads to.</summary>
+public static class Preloads
+{
+    /// <summary>Only with the level run, whose start button and progression it follows.</summary>
+    public static void Add(SceneContext context, GameStartOptions options)
+    {
+        if (options.LevelRun)
+            context.AddInstallers([new Installer()]);
+    }
+
+    private sealed class Installer : IInstaller
+    {
+        public void Install(Container container) =>
+            container.BindInterfacesAndSelfTo<PlaceLookPreloader>().AsSingle().NonLazy();
+    }
+}
