@@ -39,14 +39,29 @@ internal sealed class Loft : Shape
     {
         if (!CanReach(region, margin))
             return Nothing.Instance;
-        var kept = pieces.Where(piece => piece.Prune(region, margin) is not Nothing).ToArray();
-        return kept.Length switch
+        // Asked for every block of the grid and every eighth of it: the pieces are counted first,
+        // and an array made only for a loft that is cut in part.
+        var reaching = 0;
+        Shape? last = null;
+        foreach (var piece in pieces)
         {
-            0 => Nothing.Instance,
-            1 => kept[0],
-            _ when kept.Length == pieces.Length => this,
-            _ => new Loft(rings, kept),
-        };
+            if (piece.Prune(region, margin) is Nothing)
+                continue;
+            reaching++;
+            last = piece;
+        }
+        if (reaching <= 1)
+            return last ?? Nothing.Instance;
+        if (reaching == pieces.Length)
+            return this;
+        var kept = new Shape[reaching];
+        var next = 0;
+        foreach (var piece in pieces)
+        {
+            if (piece.Prune(region, margin) is not Nothing)
+                kept[next++] = piece;
+        }
+        return new Loft(rings, kept);
     }
 
     internal override void Describe(RecipeKey key)
