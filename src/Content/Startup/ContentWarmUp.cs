@@ -1,6 +1,7 @@
 using Cordon.Content.Levels;
 using Cordon.Content.Npcs;
 using Cordon.Content.Sounds;
+using Cordon.Content.Store;
 using Cordon.Content.Views;
 
 namespace Cordon.Content.Startup;
@@ -8,7 +9,7 @@ namespace Cordon.Content.Startup;
 /// <summary>
 /// Makes, on worker threads from the first frame, what the main scene's build asks for and
 /// nothing in it changes: the icon sheet, the HUD's pictures, the zombie and companion rosters,
-/// the music and the world's sounds. The loading screen stands for a second or more while the
+/// the store's catalogue reader, the music and the world's sounds. The loading screen stands for a second or more while the
 /// outside services answer; without this all of it was made inside the one frame that builds the
 /// main scene, after those waits, and held the menu back by as much. Each piece is made once a
 /// process behind a static of its own, so the build finds it made, or waits for the worker that
@@ -37,6 +38,9 @@ public static class ContentWarmUp
                     _ = HudPictures.Vignette;
                     _ = HudPictures.Scope;
                 }),
+                // The first read of a catalogue sets up its reader, longer than a frame; the
+                // store's installer reads it again from the same reader.
+                Task.Run(() => _ = StoreCatalog.Catalog),
                 // Rendered on the pool; the menu's music was still missing when the menu first played it.
                 MusicLibrary.Get(),
                 WorldSoundLibrary.Get()
