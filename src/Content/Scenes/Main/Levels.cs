@@ -2,6 +2,7 @@ using _project.Game;
 using _project.Levels.Configs;
 using _project.Levels.Installers;
 using Cordon.Content.Levels;
+using Cordon.Content.Startup;
 using Cordon.Engine.Injection;
 using Cordon.Engine.Loop;
 
@@ -14,7 +15,7 @@ public static class Levels
     public static void Add(SceneContext context, DevLocationConfigs? devLocation = null)
     {
         CampaignLevels.Register(Runtime.Current!, LevelCast.Zombies);
-        var setup = LevelsSetup.Make();
+        var setup = LevelsSetupAhead.Take();
         context.AddInstallers([
             new LevelsConfigsScriptableInstaller(setup.Locations, setup.Levels, setup.Funnels),
             new LevelsMonoInstaller(
