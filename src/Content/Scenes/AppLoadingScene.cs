@@ -1,4 +1,5 @@
 using _project.Loading;
+using Cordon.Content.Startup;
 using Cordon.Content.Views;
 using Cordon.Engine.Injection;
 using Cordon.Engine.Objects;
@@ -29,6 +30,7 @@ public static class AppLoadingScene
                     Intro.Intro.Installer(),
                     Intro.Intro.FlowInstaller(),
                     new LoadingMonoInstaller(view, Config),
+                    new ContentWarmUpStarter.Installer(),
                 ],
             }
         );

@@ -17,10 +17,6 @@ public static class GameStart
         options ??= new GameStartOptions();
         // First, so the code a fight calls is compiled by the time a player can start one.
         CodeWarmUp.Start();
-        // A window's loading screen waits on the services for a second or more: time enough to
-        // make what the main scene's build would otherwise make in its one long frame.
-        if (!runtime.IsHeadless)
-            ContentWarmUp.Start();
         var settings = options.Settings;
         runtime.Scenes.Register(AppInitScene.Definition);
         runtime.Scenes.Register(AppLoadingScene.Definition);

@@ -7,14 +7,14 @@ using Cordon.Content.Views;
 namespace Cordon.Content.Startup;
 
 /// <summary>
-/// Makes, on worker threads from the first frame, what the main scene's build asks for and
+/// Makes, on worker threads behind the loading screen, what the main scene's build asks for and
 /// nothing in it changes: the icon sheet, the HUD's pictures, the zombie and companion rosters,
 /// the store's catalogue reader, the music and the world's sounds; and the first main scene's
-/// level setup, see <see cref="LevelsSetupAhead"/>. The loading screen stands for a second or more while the
-/// outside services answer; without this all of it was made inside the one frame that builds the
-/// main scene, after those waits, and held the menu back by as much. Each piece is made once a
-/// process behind a static of its own, so the build finds it made, or waits for the worker that
-/// is making it; it never makes a second copy.
+/// level setup, see <see cref="LevelsSetupAhead"/>. The loading screen stands for a second or
+/// more while the outside services answer; without this all of it was made inside the one frame
+/// that builds the main scene, after those waits, and held the menu back by as much. Each piece
+/// is made once a process behind a static of its own, so the build finds it made, or waits for
+/// the worker that is making it; it never makes a second copy.
 /// </summary>
 public static class ContentWarmUp
 {
