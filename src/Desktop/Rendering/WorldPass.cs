@@ -337,6 +337,12 @@ internal sealed class WorldPass : IDisposable
             GpuProgram.SetTexture(u.Texture, 0, cache.Get(texture));
         GpuProgram.Set(u.Tiling, values.Tiling);
         GpuProgram.Set(u.BaseColor, values.BaseColor.ToVector4());
+        if (u.SkinTint >= 0)
+        {
+            GpuProgram.Set(u.SkinTint, values.SkinTint);
+            GpuProgram.Set(u.ClothTint, values.ClothTint);
+            GpuProgram.Set(u.HairTint, values.HairTint);
+        }
         GpuProgram.Set(u.Opacity, values.Opacity);
         GpuProgram.Set(u.Grayscale, values.Grayscale);
         GpuProgram.Set(u.Brightness, values.Brightness);

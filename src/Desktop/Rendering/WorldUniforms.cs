@@ -16,6 +16,9 @@ internal sealed class WorldUniforms(GpuProgram program)
     public int Texture { get; } = program.Location("uTexture");
     public int Tiling { get; } = program.Location("uTiling");
     public int BaseColor { get; } = program.Location("uBaseColor");
+    public int SkinTint { get; } = program.Location("uSkinTint");
+    public int ClothTint { get; } = program.Location("uClothTint");
+    public int HairTint { get; } = program.Location("uHairTint");
     public int Opacity { get; } = program.Location("uOpacity");
     public int Grayscale { get; } = program.Location("uGrayscale");
     public int Brightness { get; } = program.Location("uBrightness");

@@ -33,6 +33,7 @@ public sealed class Animator : Component
     private float lookAtHeadWeight = 1f;
     private float lookAtEyesWeight;
     private float lookAtClampWeight;
+    private float cycleOffset;
 
     public IAnimatorController? Controller
     {
@@ -67,6 +68,21 @@ public sealed class Animator : Component
     public bool UseUnscaledTime { get; set; }
 
     public float Speed { get; set; } = 1f;
+
+    /// <summary>
+    /// Where in their cycle looping states begin, 0..1 of their length, so two figures of a kind
+    /// sent off together do not walk in step. Strikes and other one-shot states start at the top.
+    /// </summary>
+    public float CycleOffset
+    {
+        get => cycleOffset;
+        set
+        {
+            cycleOffset = value - MathF.Floor(value);
+            for (var l = 0; l < layers.Length; l++)
+                layers[l].CycleOffset = cycleOffset;
+        }
+    }
 
     /// <summary>The root bone's travel in the last step, in the space of its parent's parent (the world for a root object).</summary>
     public Vector3 DeltaPosition { get; private set; }
@@ -302,7 +318,10 @@ public sealed class Animator : Component
         )
         {
             foreach (var layer in binding.Layers)
+            {
+                layer.CycleOffset = cycleOffset;
                 layer.Reset();
+            }
         }
         else
         {
@@ -339,7 +358,7 @@ public sealed class Animator : Component
             var clips = new AnimationClip?[layer.States.Length];
             for (var s = 0; s < clips.Length; s++)
                 clips[s] = with.ClipOf(layer.States[s]);
-            binding.Layers[l] = new LayerPlayback(layer, clips);
+            binding.Layers[l] = new LayerPlayback(layer, clips) { CycleOffset = cycleOffset };
             binding.Layers[l].Reset();
         }
         binding.Parameters = new float[definition.Parameters.Length];

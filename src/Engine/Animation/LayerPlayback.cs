@@ -22,13 +22,19 @@ internal sealed class LayerPlayback(CompiledLayer layer, AnimationClip?[] clips)
     public float Duration;
     public float Weight;
 
+    /// <summary>The animator's <see cref="Animator.CycleOffset"/>: where looping states are entered.</summary>
+    public float CycleOffset;
+
     /// <summary>The share of the next state in the cross-fade, 0..1.</summary>
     public float Blend =>
         InTransition ? (Duration > 0f ? Math.Clamp(Elapsed / Duration, 0f, 1f) : 1f) : 0f;
 
     public void Reset()
     {
-        Current = StatePlay.Start(Layer.DefaultState, 0f);
+        Current = StatePlay.Start(
+            Layer.DefaultState,
+            EntryOf(Layer.DefaultState, 0f) * LengthOf(Layer.DefaultState)
+        );
         InTransition = false;
         Elapsed = 0f;
         Weight = Layer.Source.Weight;
@@ -265,6 +271,19 @@ internal sealed class LayerPlayback(CompiledLayer layer, AnimationClip?[] clips)
             if (controller.Parameters[index].Kind == ParameterKind.Trigger)
                 parameters[index] = 0f;
         }
-        CrossFade(transition.Target, transition.Source.Duration, transition.Source.Offset);
+        CrossFade(
+            transition.Target,
+            transition.Source.Duration,
+            EntryOf(transition.Target, transition.Source.Offset)
+        );
+    }
+
+    // Only loops are shifted: a strike or a knock must still start from its beginning.
+    private float EntryOf(int state, float offset)
+    {
+        if (CycleOffset == 0f || !Loops(state))
+            return offset;
+        var entry = offset + CycleOffset;
+        return entry - MathF.Floor(entry);
     }
 }

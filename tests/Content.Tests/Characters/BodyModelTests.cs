@@ -74,6 +74,23 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
     }
 
     [Fact]
+    public void Skin_clothes_and_hair_each_say_which_tint_they_take_and_the_eyes_take_none()
+    {
+        var mesh = bodies.BoyMesh;
+        var nose = Nearest(mesh, HeadFrame(bodies.Boy.Rig, 0, 0.086f, 0.15f));
+        var crown = Nearest(mesh, HeadFrame(bodies.Boy.Rig, 0, 0.26f, 0f));
+        var back = Nearest(mesh, bodies.Boy.Rig.HeadOf(Chest) + new Vector3(0, 0.05f, -0.4f));
+
+        Assert.Equal(new Vector2(1f, 0f), mesh.Uvs[nose]);
+        Assert.Equal(new Vector2(0f, -1f), mesh.Uvs[crown]);
+        Assert.Equal(new Vector2(0f, 1f), mesh.Uvs[back]);
+        Assert.All(
+            mesh.Submeshes[BodyMaterials.EyesSlot],
+            v => Assert.Equal(Vector2.Zero, mesh.Uvs[v])
+        );
+    }
+
+    [Fact]
     public void The_chin_follows_the_jaw_and_the_nose_the_skull()
     {
         var mesh = bodies.BoyMesh;

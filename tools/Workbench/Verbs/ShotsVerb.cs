@@ -52,6 +52,7 @@ public sealed class ShotsVerb : IVerb
         ["characters"] = Shots.CharacterShots.Run,
         ["character-clips"] = Shots.ClipStrips.Run,
         ["zombie-looks"] = Shots.ZombieLooksShot.Run,
+        ["zombie-crowd"] = Shots.ZombieCrowdShot.Run,
         ["zombie-life"] = Shots.ZombieLifeShot.Run,
         ["intro"] = Shots.IntroShot.Run,
         ["boss-entrance"] = Shots.BossEntranceShot.Run,

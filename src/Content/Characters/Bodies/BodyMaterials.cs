@@ -25,6 +25,7 @@ public static class BodyMaterials
     public static Material SkinOf(Rgba colour) =>
         new("skin", UnderDusk(colour))
         {
+            Tint = Tint.Skin,
             Gloss = 0.3f,
             Variation = 0.16f,
             VariationScale = 0.05f,
@@ -55,7 +56,8 @@ public static class BodyMaterials
 
     /// <summary>Dark enough for the eyes to burn in, not so black that the socket's ragged rim reads as a star.</summary>
     public static Material Socket { get; } = new("socket", Rgba.Hex("#30232A"));
-    public static Material Hollow { get; } = new("hollow", Rgba.Hex("#5E6A52"));
+    public static Material Hollow { get; } =
+        new("hollow", Rgba.Hex("#5E6A52")) { Tint = Tint.Skin };
     public static Material Gums { get; } = new("gums", Rgba.Hex("#7D0D14")) { Gloss = 0.9f };
     public static Material Teeth { get; } =
         new("teeth", Rgba.Hex("#E6DCB8")) { Variation = 0.15f, Gloss = 0.6f };

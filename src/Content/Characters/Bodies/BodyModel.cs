@@ -80,7 +80,12 @@ public sealed class BodyModel
             // single vertices, without blurring paint: wounds and lips keep their edges. The
             // creases bake deep (armpits, under the jaw, between cloth layers) so the form reads
             // under the flat dusk light.
-            Bake = new BakeSettings { Smoothing = 2, OcclusionStrength = 0.85f },
+            Bake = new BakeSettings
+            {
+                Smoothing = 2,
+                OcclusionStrength = 0.85f,
+                TintCoordinates = true,
+            },
             Skeleton = rig.Skeleton,
             BlendTarget = kind.Mutation is { } mutation
                 ? new BlendTarget("swell", BodySculptor.Sculpt(kind, mutation.Swelling))

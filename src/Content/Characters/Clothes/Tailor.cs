@@ -22,6 +22,7 @@ internal static class Tailor
                 garment.Colour
             )
             {
+                Tint = Tint.Cloth,
                 // Grime in broad patches, so a pale shirt is never one flat colour.
                 Variation = 0.22f,
                 VariationScale = 0.09f,

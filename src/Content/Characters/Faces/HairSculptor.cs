@@ -17,6 +17,7 @@ internal static class HairSculptor
             return Hood(h, hair.Colour);
         var material = new Material("hair", hair.Colour)
         {
+            Tint = Tint.Hair,
             Variation = 0.25f,
             VariationScale = 0.02f,
             Gloss = 0.2f,

@@ -16,6 +16,12 @@ public sealed record BakeSettings
     public float UvScale { get; init; } = 1f;
 
     /// <summary>
+    /// For untextured figures: the texture coordinates say which tint a vertex takes (x 1 for
+    /// skin, y 1 for clothes and -1 for hair) in place of a texture's place.
+    /// </summary>
+    public bool TintCoordinates { get; init; }
+
+    /// <summary>
     /// Passes that average each vertex's normal and light with its neighbours'. A simplified mesh
     /// keeps few vertices across a face, so a single vertex down in a crease darkens its whole fan
     /// and reads as a hard facet at arm's length; colour stays as it was, so edges of paint stay crisp.

@@ -27,7 +27,9 @@ public static class Baker
                 var normal = shape.Gradient(position);
                 var material = materials[v];
                 normals[v] = normal;
-                uvs[v] = BoxProjection(position, normal, settings.UvScale);
+                uvs[v] = settings.TintCoordinates
+                    ? TintCoordinates(material.Tint)
+                    : BoxProjection(position, normal, settings.UvScale);
                 var albedo = Mottled(material, position) * Variation(material, position);
                 var occlusion = Occlusion(shape, position, normal, settings.OcclusionReach);
                 var shade = 1f - settings.OcclusionStrength * (1f - occlusion);
@@ -61,6 +63,15 @@ public static class Baker
             Submeshes = [.. submeshes.Select(list => list.ToArray())],
         };
     }
+
+    private static Vector2 TintCoordinates(Tint tint) =>
+        tint switch
+        {
+            Tint.Skin => new(1f, 0f),
+            Tint.Cloth => new(0f, 1f),
+            Tint.Hair => new(0f, -1f),
+            _ => Vector2.Zero,
+        };
 
     /// <summary>
     /// Colours blend across a triangle where materials meet, which reads better than a jagged hard

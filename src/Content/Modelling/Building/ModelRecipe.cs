@@ -50,6 +50,8 @@ public sealed record ModelRecipe
         key.Add(Bake.OcclusionReach).Add(Bake.OcclusionStrength).Add(Bake.UvScale);
         if (Bake.Smoothing > 0)
             key.Add("smooth").Add(Bake.Smoothing);
+        if (Bake.TintCoordinates)
+            key.Add("tint-coordinates");
         if (Bake.Sun is { } sun)
             key.Add("sun")
                 .Add(sun.Direction)

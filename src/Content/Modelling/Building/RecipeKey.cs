@@ -54,7 +54,8 @@ public sealed class RecipeKey
             .Add(material.Submesh)
             .Add(material.Mottle is { } mottle ? mottle.R | mottle.G << 8 | mottle.B << 16 : -1)
             .Add(material.MottleAmount)
-            .Add(material.MottleScale);
+            .Add(material.MottleScale)
+            .Add((int)material.Tint);
 
     public RecipeKey Add(Noise noise) =>
         Add(noise.Seed).Add(noise.Scale).Add(noise.Amplitude).Add(noise.Octaves);

@@ -31,4 +31,15 @@ public sealed record Material(string Name, Rgba Colour)
     public float MottleScale { get; init; } = 0.08f;
 
     public int Submesh { get; init; }
+
+    /// <summary>Which of a figure's tints colours this surface, so one mesh dresses many individuals.</summary>
+    public Tint Tint { get; init; }
+}
+
+public enum Tint
+{
+    None,
+    Skin,
+    Cloth,
+    Hair,
 }

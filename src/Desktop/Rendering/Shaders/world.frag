@@ -14,6 +14,9 @@ uniform sampler2D uTexture;
 // The texture's scale (xy) and offset (zw), so one material can repeat differently per renderer.
 uniform vec4 uTiling;
 uniform vec4 uBaseColor;
+uniform vec3 uSkinTint;
+uniform vec3 uClothTint;
+uniform vec3 uHairTint;
 uniform float uOpacity;
 uniform float uGrayscale;
 uniform float uBrightness;
@@ -128,6 +131,14 @@ void main()
     gloss = mix(0.0, 0.6, wet);
 #endif
 
+#if defined(SKINNED) && !defined(TEXTURED)
+    // One mesh dresses many individuals: its coordinates say how much of a vertex is skin (x),
+    // clothes (y above 0) or hair (y below 0), and each takes its own tint.
+    float clothShare = max(vUv.y, 0.0);
+    float hairShare = max(-vUv.y, 0.0);
+    albedo.rgb *= mix(vec3(1.0), uSkinTint, vUv.x) * mix(vec3(1.0), uClothTint, clothShare)
+        * mix(vec3(1.0), uHairTint, hairShare);
+#endif
 #ifdef SKINNED
     // Paint splats sit in the body's bind space, so they ride along with the bones.
     for (int i = 0; i < uSplatCount; i++)

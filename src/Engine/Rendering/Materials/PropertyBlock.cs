@@ -15,6 +15,9 @@ public sealed class PropertyBlock
     public float? Shadow { get; set; }
     public Color? Emission { get; set; }
     public Vector4? Tiling { get; set; }
+    public Color? SkinTint { get; set; }
+    public Color? ClothTint { get; set; }
+    public Color? HairTint { get; set; }
 
     public bool IsEmpty =>
         BaseColor is null
@@ -23,7 +26,10 @@ public sealed class PropertyBlock
         && Brightness is null
         && Shadow is null
         && Emission is null
-        && Tiling is null;
+        && Tiling is null
+        && SkinTint is null
+        && ClothTint is null
+        && HairTint is null;
 
     public void SetColor(string property, Color value)
     {
@@ -82,6 +88,9 @@ public sealed class PropertyBlock
         Shadow = source?.Shadow;
         Emission = source?.Emission;
         Tiling = source?.Tiling;
+        SkinTint = source?.SkinTint;
+        ClothTint = source?.ClothTint;
+        HairTint = source?.HairTint;
     }
 
     public void Clear()
@@ -93,6 +102,9 @@ public sealed class PropertyBlock
         Shadow = null;
         Emission = null;
         Tiling = null;
+        SkinTint = null;
+        ClothTint = null;
+        HairTint = null;
     }
 
     /// <summary>The material's values with this block's laid over them.</summary>
@@ -106,5 +118,8 @@ public sealed class PropertyBlock
             Shadow = Shadow ?? source.Shadow,
             Emission = Emission ?? source.Emission,
             Tiling = Tiling ?? source.Tiling,
+            SkinTint = SkinTint ?? source.SkinTint,
+            ClothTint = ClothTint ?? source.ClothTint,
+            HairTint = HairTint ?? source.HairTint,
         };
 }

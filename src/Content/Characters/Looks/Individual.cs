@@ -1,0 +1,75 @@
+using System.Numerics;
+using _project.Enemies;
+using Cordon.Engine.Animation;
+using Cordon.Engine.Loop;
+using Cordon.Engine.Objects;
+using Cordon.Engine.Rendering.Materials;
+using Cordon.Engine.Rendering.Renderers;
+using static Cordon.Content.Characters.RigBones;
+
+namespace Cordon.Content.Characters;
+
+/// <summary>
+/// Deals a zombie a new <see cref="Individuality"/> at each life, so two of a kind walking side by
+/// side are not twins in step. Lays its tints in the body's own values rather than its materials,
+/// which its kind's looks change (gray, fade, flash) and which a torn limb takes copies of.
+/// </summary>
+public sealed class Individual : Component
+{
+    private readonly PropertyBlock tints = new();
+    private Dedidi? dedidi;
+    private SkinnedMeshRenderer? body;
+    private Animator? animator;
+    private int lives;
+
+    public Individuality Current { get; private set; } = Individuality.Plain;
+
+    protected override void OnCreate()
+    {
+        body = GetComponent<SkinnedMeshRenderer>();
+        animator = GetComponent<Animator>();
+        dedidi = GetComponent<Dedidi>();
+        if (dedidi is not null)
+            dedidi.Reborn += OnReborn;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (dedidi is not null)
+            dedidi.Reborn -= OnReborn;
+    }
+
+    private void OnReborn(Dedidi _) => Become(Individuality.Of(SeedOfThisLife()));
+
+    // Looks only, so the seed comes from where and when this life began rather than from the
+    // game's dice, whose sequence the rules and their tests rely on.
+    private int SeedOfThisLife()
+    {
+        var at = Transform.Position;
+        var seed = (uint)++lives * 0x9E3779B1u;
+        seed = (seed ^ (uint)Time.FrameCount) * 0x85EBCA77u;
+        seed = (seed ^ (uint)BitConverter.SingleToInt32Bits(at.X)) * 0xC2B2AE3Du;
+        seed = (seed ^ (uint)BitConverter.SingleToInt32Bits(at.Z)) * 0x27D4EB2Fu;
+        return (int)(seed ^ (seed >> 15));
+    }
+
+    public void Become(Individuality individuality)
+    {
+        Current = individuality;
+        if (body is not null)
+        {
+            // Kept as one block over the life of the figure: a rebirth allocates nothing.
+            var block = body.PropertyBlock ??= tints;
+            block.SkinTint = individuality.SkinTint;
+            block.ClothTint = individuality.ClothTint;
+            block.HairTint = individuality.HairTint;
+            // The legs keep their length, so the feet stay on the ground the walk was made for.
+            body.Bones[Spine].LocalScale = new Vector3(individuality.TorsoScale);
+            body.Bones[Head].LocalScale = new Vector3(
+                individuality.HeadScale / individuality.TorsoScale
+            );
+        }
+        if (animator is not null)
+            animator.CycleOffset = individuality.CycleOffset;
+    }
+}
