@@ -9,25 +9,34 @@ using Cordon.Engine.Rendering.Cameras;
 
 namespace Cordon.Workbench.Shots;
 
-/// <summary>Strips of clips: six moments of each clip side by side, seen from the side.</summary>
+/// <summary>
+/// Strips of clips: six moments of each clip side by side, seen from the side, and the walks again
+/// from the front, where their weight shifting from foot to foot shows.
+/// </summary>
 public static class ClipStrips
 {
     private const int Frames = 6;
 
     public static void Run(string folder, TextWriter report)
     {
-        var strips = new List<(BodyModel Model, AnimationClip Clip)>();
+        var strips = new List<(BodyModel Model, AnimationClip Clip, bool Front)>();
         var boy = new BodyModel(Zombies.Boy);
-        strips.AddRange(new BodyClips(boy.Rig).All.Select(clip => (boy, clip)));
+        var boyClips = new BodyClips(boy.Rig);
+        strips.AddRange(boyClips.All.Select(clip => (boy, clip, false)));
+        strips.AddRange(
+            new[] { boyClips.Shamble, boyClips.Limp, boyClips.Lurch }.Select(clip =>
+                (boy, clip, true)
+            )
+        );
         var brute = new BodyModel(Zombies.HumanMutant);
         var bruteClips = new BodyClips(brute.Rig);
         strips.AddRange([
-            (brute, bruteClips.Attack),
-            (brute, bruteClips.Scream),
-            (brute, bruteClips.Lurch),
+            (brute, bruteClips.Attack, false),
+            (brute, bruteClips.Scream, false),
+            (brute, bruteClips.Lurch, false),
         ]);
         var girl = new BodyModel(Companions.Girl);
-        strips.AddRange(new CompanionClips(girl.Rig).All.Select(clip => (girl, clip)));
+        strips.AddRange(new CompanionClips(girl.Rig).All.Select(clip => (girl, clip, false)));
         var meshes = strips
             .Select(s => s.Model)
             .Distinct()
@@ -40,7 +49,7 @@ public static class ClipStrips
             runtime =>
             {
                 CharacterShots.Stage(runtime);
-                foreach (var (model, clip) in strips)
+                foreach (var (model, clip, front) in strips)
                 {
                     var figures = new List<SceneObject>();
                     var controller = new AnimatorController(clip.Name)
@@ -61,7 +70,7 @@ public static class ClipStrips
                             0,
                             0
                         );
-                        figure.Transform.Rotation = Rotation.Euler(0, -90f, 0);
+                        figure.Transform.Rotation = Rotation.Euler(0, front ? 180f : -90f, 0);
                         figure.SetActive(false);
                         figures.Add(figure);
                     }
@@ -70,7 +79,7 @@ public static class ClipStrips
                             figures,
                             Path.Combine(
                                 folder,
-                                $"clip-{model.Kind.Name}-{clip.Name.ToLowerInvariant()}.png"
+                                $"clip-{model.Kind.Name}-{clip.Name.ToLowerInvariant()}{(front ? "-front" : "")}.png"
                             )
                         )
                     );

@@ -35,6 +35,8 @@ public sealed class BodyClips
                 // the body and the commonest walk read as a tired man at fighting range.
                 Reach = 72f,
                 Lean = 16f,
+                Shift = 0.035f,
+                Loll = 7f,
             }
         );
         Limp = Walk(
@@ -43,11 +45,17 @@ public sealed class BodyClips
                 Name = "Limp",
                 Cycle = 1.6f,
                 Swing = 20f,
-                RightLegShare = 0.45f,
+                // The bad right leg scuffs through slowly and is stood on only a moment, the
+                // body dropping over the good one each time.
+                RightLegShare = 0.3f,
+                Stance = 0.63f,
                 Reach = 25f,
                 Lean = 10f,
                 Sway = 11f,
                 HeadTilt = 18f,
+                Shift = 0.05f,
+                Loll = 9f,
+                ArmSwing = 12f,
             }
         );
         Lurch = Walk(
@@ -60,6 +68,12 @@ public sealed class BodyClips
                 Reach = 80f,
                 Lean = 22f,
                 ArmSwing = 14f,
+                // Heavy and uneven: a long roll from foot to foot, the head thrown after it.
+                Stance = 0.54f,
+                Sway = 8f,
+                Shift = 0.045f,
+                Loll = 13f,
+                FollowThrough = 0.8f,
             }
         );
         Run = Walk(
@@ -73,6 +87,9 @@ public sealed class BodyClips
                 ArmSwing = 35f,
                 Lean = 20f,
                 Sway = 4f,
+                Shift = 0.015f,
+                Loll = 4f,
+                FollowThrough = 0.4f,
             }
         );
         Crawl = Loop(

@@ -34,4 +34,19 @@ public sealed record Gait
 
     /// <summary>Head hanging to one side, in degrees: zombies never hold it straight.</summary>
     public float HeadTilt { get; init; } = 10f;
+
+    /// <summary>
+    /// The share of the cycle the left foot carries the weight. Above a half the right leg is
+    /// spared: it swings through slowly and is stood on only briefly, which is what makes a limp.
+    /// </summary>
+    public float Stance { get; init; } = 0.5f;
+
+    /// <summary>How far the hips move across over the foot that carries the weight, in metres.</summary>
+    public float Shift { get; init; } = 0.03f;
+
+    /// <summary>How far the loose head swings after the trunk's sway, in degrees, arriving late.</summary>
+    public float Loll { get; init; } = 6f;
+
+    /// <summary>How much of the arm's swing the forearm carries on with after the upper arm turns back.</summary>
+    public float FollowThrough { get; init; } = 0.6f;
 }

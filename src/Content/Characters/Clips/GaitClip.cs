@@ -23,23 +23,20 @@ public static class GaitClip
         var hipJoint = rig.HeadOf(LeftThigh).Y - rig.HeadOf(Hips).Y;
         var ankle = rig.HeadOf(LeftFoot).Y;
         var stride = 4f * reach * MathF.Sin(gait.Swing * Rotation.DegToRad) * 0.9f;
+        var stance = Math.Clamp(gait.Stance, 0.3f, 0.7f);
+        // Which way the left foot lies: the weight goes over whichever foot is down.
+        var leftSide = MathF.Sign(rig.HeadOf(LeftThigh).X - rig.HeadOf(Hips).X);
         var keys = new (float Time, Vector3 Value)[Samples + 1];
         var legs = new (float Time, Vector4 Value)[Samples + 1];
+        var weight = new (float Time, Vector4 Value)[Samples + 1];
         for (var s = 0; s <= Samples; s++)
         {
             var p = s / (float)Samples;
             var time = gait.Cycle * p;
             var hips = stride * p;
-            var left = FootAt(p, stride, gait.Lift);
-            var right = FootAt(
-                p < 0.5f ? p + 0.5f : p - 0.5f,
-                stride,
-                gait.Lift * gait.RightLegShare
-            );
-            // The right foot lands half a cycle later, half a stride further on.
-            right.Z += p < 0.5f ? -stride * 0.5f : stride * 0.5f;
+            var (left, right) = FeetAt(p, stride, stance, gait.Lift, gait.RightLegShare);
             // The hips ride as high as the planted leg, nearly straight, lets them.
-            var planted = p < 0.5f ? left : right;
+            var planted = p < stance ? left : right;
             var along = planted.Z - hips;
             var height = MathF.Min(
                 ankle + MathF.Sqrt(MathF.Max(reach * reach * 0.97f - along * along, 0f)),
@@ -49,6 +46,16 @@ public static class GaitClip
             var l = Solve(thigh, shin, left.Y + ankle - height, left.Z - hips);
             var r = Solve(thigh, shin, right.Y + ankle - height, right.Z - hips);
             legs[s] = (time, new Vector4(l.X, l.Y, r.X, r.Y));
+            // The body follows the weight late and the loose head later still.
+            weight[s] = (
+                time,
+                new Vector4(
+                    WeightSide(p, stance),
+                    WeightSide(Wrap(p - 0.08f), stance),
+                    WeightSide(Wrap(p - 0.2f), stance),
+                    WeightSide(Wrap(p - 0.14f), stance)
+                )
+            );
         }
         var clip = new AnimationClip(gait.Name, gait.Cycle) { Loop = true };
         clip.Position(
@@ -83,57 +90,98 @@ public static class GaitClip
                 flat
             );
         var c = gait.Cycle;
+        // The trunk moves across over the foot that carries the weight. The hips stay on their
+        // line: whatever they did sideways would be taken for root motion and slide the feet.
+        var waist = rig.LocalOffset(Spine);
+        clip.Position(
+            PathOf(Spine),
+            KeyedClip.Through(weight, c, true, v => waist.X + gait.Shift * leftSide * v.X),
+            Curve.Constant(0, c, waist.Y),
+            Curve.Constant(0, c, waist.Z)
+        );
+        // A positive roll tips a bone towards -x: leaning over the weight takes the other sign.
+        var lean = -leftSide;
         clip.Rotation(
                 PathOf(Spine),
                 Wave(c, gait.Lean * 0.5f, 2f, 0.1f, 2),
                 Wave(c, 0, 4f, 0.25f),
-                Wave(c, 0, gait.Sway, 0f)
+                KeyedClip.Through(weight, c, true, v => lean * gait.Sway * v.X)
             )
             .Rotation(
                 PathOf(Chest),
                 Wave(c, gait.Lean * 0.5f, 2f, 0.2f, 2),
                 Wave(c, 0, -5f, 0.3f),
-                Wave(c, 0, -gait.Sway * 0.6f, 0.1f)
+                KeyedClip.Through(weight, c, true, v => -lean * gait.Sway * 0.5f * v.Y)
             )
             .Rotation(
                 PathOf(Head),
-                Wave(c, -gait.Lean * 0.6f, 3f, 0.3f, 2),
+                // It nods down a beat after each footfall, as the weight lands through the neck.
+                Wave(c, -gait.Lean * 0.6f, 3f + gait.Loll * 0.4f, 0.3f, 2),
                 Wave(c, 0, 4f, 0.4f),
-                Wave(c, gait.HeadTilt, 3f, 0.35f)
+                KeyedClip.Through(weight, c, true, v => gait.HeadTilt + lean * gait.Loll * v.Z)
             )
             .Rotation(PathOf(Jaw), Wave(c, 6f, 4f, 0.2f, 2), flat, flat);
-        // Unlike arms: the left reaches higher, the right hangs lower and lags the swing.
+        // Unlike arms: the left reaches higher, the right hangs lower and lags the swing. The
+        // forearms carry on after their upper arms turn back, and both hang out a little as the
+        // body rolls away from them.
+        var follow = gait.ArmSwing * gait.FollowThrough;
         clip.Rotation(
                 PathOf(LeftUpperArm),
                 Wave(c, -gait.Reach, gait.ArmSwing, 0.5f),
                 flat,
-                Wave(c, 22f, 3f, 0.3f)
+                KeyedClip.Through(weight, c, true, v => 22f + 0.4f * gait.Sway * v.W)
             )
-            .Rotation(PathOf(LeftForearm), Wave(c, -12f, 6f, 0.6f), flat, flat)
+            .Rotation(PathOf(LeftForearm), Wave(c, -12f, 6f + follow, 0.62f), flat, flat)
             .Rotation(
                 PathOf(RightUpperArm),
                 Wave(c, -gait.Reach * 0.75f, gait.ArmSwing, 0.1f),
                 flat,
-                Wave(c, -18f, 3f, 0.8f)
+                KeyedClip.Through(weight, c, true, v => -18f + 0.4f * gait.Sway * v.W)
             )
-            .Rotation(PathOf(RightForearm), Wave(c, -22f, 6f, 0.2f), flat, flat);
+            .Rotation(PathOf(RightForearm), Wave(c, -22f, 6f + follow, 0.22f), flat, flat);
         // A footfall where each leg's forward swing ends.
-        return clip.Event(c * 0.0f, "SendString", "Step").Event(c * 0.5f, "SendString", "Step");
+        return clip.Event(0f, "SendString", "Step").Event(c * stance, "SendString", "Step");
     }
 
     /// <summary>
-    /// A foot in the ground's frame over one cycle (0..1, the end included) from where it last landed: planted for the first
-    /// half, then carried one stride forward, eased at both ends, lifted by `lift` on the way.
+    /// Both feet in the ground's frame at a point of the cycle (0..1): the left is down until
+    /// `stance`, the right for the rest. Each lands as far ahead of the hips as it leaves behind
+    /// them, so a foot on the ground never moves; a swinging foot is eased there and lifted.
     /// </summary>
-    private static (float Y, float Z) FootAt(float phase, float stride, float lift)
+    private static ((float Y, float Z) Left, (float Y, float Z) Right) FeetAt(
+        float p,
+        float stride,
+        float stance,
+        float lift,
+        float rightShare
+    )
     {
-        var start = stride * 0.25f;
-        if (phase < 0.5f)
-            return (0f, start);
-        var q = (phase - 0.5f) * 2f;
-        var eased = q * q * (3f - 2f * q);
-        return (lift * MathF.Sin(MathF.PI * q), start + stride * eased);
+        var leftDown = stride * stance * 0.5f;
+        var rightDown = stride * (stance + (1f - stance) * 0.5f);
+        (float, float) left =
+            p < stance
+                ? (0f, leftDown)
+                : Swing((p - stance) / (1f - stance), leftDown, stride, lift);
+        (float, float) right =
+            p >= stance
+                ? (0f, rightDown)
+                : Swing(p / stance, rightDown - stride, stride, lift * rightShare);
+        return (left, right);
     }
+
+    private static (float Y, float Z) Swing(float q, float from, float stride, float lift)
+    {
+        var eased = q * q * (3f - 2f * q);
+        return (lift * MathF.Sin(MathF.PI * q), from + stride * eased);
+    }
+
+    /// <summary>Which foot the weight is over, +1 the left and -1 the right, rising and falling through each stance.</summary>
+    private static float WeightSide(float p, float stance) =>
+        p < stance
+            ? MathF.Sin(MathF.PI * p / stance)
+            : -MathF.Sin(MathF.PI * (p - stance) / (1f - stance));
+
+    private static float Wrap(float p) => p - MathF.Floor(p);
 
     /// <summary>Thigh and knee angles (degrees, positive swings back) that put the ankle at `y` below and `z` ahead of the hip joint; the knee bends forward.</summary>
     private static Vector2 Solve(float thigh, float shin, float y, float z)
