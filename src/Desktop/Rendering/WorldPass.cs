@@ -337,8 +337,9 @@ internal sealed class WorldPass : IDisposable
             GpuProgram.SetTexture(u.Texture, 0, cache.Get(texture));
         GpuProgram.Set(u.Tiling, values.Tiling);
         GpuProgram.Set(u.BaseColor, values.BaseColor.ToVector4());
-        if (u.SkinTint >= 0)
+        if (u.Tinted >= 0)
         {
+            GpuProgram.Set(u.Tinted, material.TintCoordinates ? 1 : 0);
             GpuProgram.Set(u.SkinTint, values.SkinTint);
             GpuProgram.Set(u.ClothTint, values.ClothTint);
             GpuProgram.Set(u.HairTint, values.HairTint);

@@ -16,6 +16,7 @@ internal sealed class WorldUniforms(GpuProgram program)
     public int Texture { get; } = program.Location("uTexture");
     public int Tiling { get; } = program.Location("uTiling");
     public int BaseColor { get; } = program.Location("uBaseColor");
+    public int Tinted { get; } = program.Location("uTinted");
     public int SkinTint { get; } = program.Location("uSkinTint");
     public int ClothTint { get; } = program.Location("uClothTint");
     public int HairTint { get; } = program.Location("uHairTint");

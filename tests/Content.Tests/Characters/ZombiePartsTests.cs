@@ -35,6 +35,23 @@ public sealed class ZombiePartsTests
     }
 
     [Fact]
+    public void Each_life_deals_the_body_its_own_tints_and_a_torn_head_keeps_them()
+    {
+        using var rig = new ZombieRig(EDedidiId.BOY);
+        var body = rig.Zombie.FullBodyMeshRenderer!;
+        var dealt = body.PropertyBlock!.SkinTint;
+        Assert.NotNull(dealt);
+        Assert.NotEqual(Cordon.Engine.Rendering.Color.White, dealt);
+
+        rig.Shoot("Head", 5f);
+        rig.Run(3);
+
+        var limb = rig.Part("Head").SeparatedPart!.Renderers[0].PropertyBlock!;
+        Assert.Equal(dealt, limb.SkinTint);
+        Assert.Equal(body.PropertyBlock.ClothTint, limb.ClothTint);
+    }
+
+    [Fact]
     public void A_lost_thigh_takes_the_shin_with_it_hanging_from_its_limb_and_the_zombie_crawls()
     {
         using var rig = new ZombieRig(EDedidiId.BOY);

@@ -53,6 +53,7 @@ public sealed class ShotsVerb : IVerb
         ["character-clips"] = Shots.ClipStrips.Run,
         ["zombie-looks"] = Shots.ZombieLooksShot.Run,
         ["zombie-crowd"] = Shots.ZombieCrowdShot.Run,
+        ["faces-near"] = Shots.FacesNearShot.Run,
         ["zombie-life"] = Shots.ZombieLifeShot.Run,
         ["intro"] = Shots.IntroShot.Run,
         ["boss-entrance"] = Shots.BossEntranceShot.Run,

@@ -62,7 +62,10 @@ public static class BodyMaterials
     public static Material Teeth { get; } =
         new("teeth", Rgba.Hex("#E6DCB8")) { Variation = 0.15f, Gloss = 0.6f };
     public static Material Claws { get; } = new("claws", Rgba.Hex("#3A3024")) { Gloss = 0.5f };
-    public static Material Lips { get; } = new("lips", Rgba.Hex("#B86A66")) { Gloss = 0.7f };
+
+    /// <summary>Skin still, so they take its tint and shade softly into it: a hard edge showed their few triangles.</summary>
+    public static Material Lips { get; } =
+        new("lips", Rgba.Hex("#B86A66")) { Gloss = 0.7f, Tint = Tint.Skin };
 
     public static Material Wound { get; } =
         new("wound", Rgba.Hex("#4A070C"))

@@ -75,11 +75,16 @@ public sealed class BodyModel
             [
                 new(rig.TailOf(LeftHand), 0.11f * height * kind.Build.HandSize / 1.3f, 3f),
                 new(rig.TailOf(RightHand), 0.11f * height * kind.Build.HandSize / 1.3f, 3f),
+                // Short triangles where the head comes away, or a shoulder's corner goes with it.
+                new(rig.HeadOf(Neck), 0.12f * height, 8f),
             ],
             // Two passes take the stars out of the cheeks and brow that a crease's dark left on
             // single vertices, without blurring paint: wounds and lips keep their edges. The
             // creases bake deep (armpits, under the jaw, between cloth layers) so the form reads
             // under the flat dusk light.
+            // Cloth against skin, lips, brows and wounds keep clean edges instead of stars, for
+            // a few hundred triangles the rest of the body can spare.
+            ColourSeams = 40.0,
             Bake = new BakeSettings
             {
                 Smoothing = 2,

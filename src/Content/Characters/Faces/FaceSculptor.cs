@@ -93,11 +93,11 @@ internal static class FaceSculptor
                 h.Of(0.02f),
                 BodyMaterials.Hollow
             );
-        head = kind.Living ? Lips(h, head) : Mouth(h, kind, head);
+        head = kind.Living ? Lips(h, head) : Mouth(h, kind, head, jaw);
         return head.Union(Eyes(h, kind, skin));
     }
 
-    private static Shape Mouth(HeadFrame h, BodyKind kind, Shape head)
+    private static Shape Mouth(HeadFrame h, BodyKind kind, Shape head, Shape jaw)
     {
         var face = kind.Face;
         var width = kind.Mutation?.MouthWidth ?? 1f;
@@ -110,6 +110,7 @@ internal static class FaceSculptor
         head = head.SmoothSubtract(cavity, h.Of(0.008f), BodyMaterials.Gums);
         var dice = new SeededDice(kind.Seed * 31 + 5);
         Shape teeth = Shape.Sphere(h.At(0, y, 0.09f), h.Of(0.003f));
+        Shape lower = Shape.Sphere(h.At(0, y - half, 0.09f), h.Of(0.003f));
         const int Count = 9;
         for (var row = 0; row < 2; row++)
         {
@@ -125,17 +126,22 @@ internal static class FaceSculptor
                 var root = row == 0 ? y + half - 0.002f : y - half + 0.002f;
                 var tip = row == 0 ? root - length : root + length;
                 var lean = dice.Range(-0.003f, 0.003f);
-                teeth = teeth.Union(
-                    Shape.Tapered(
-                        h.At(x, root, z),
-                        h.Of(radius),
-                        h.At(x + lean, tip, z + 0.002f),
-                        h.Of(radius * 0.35f)
-                    )
+                var tooth = Shape.Tapered(
+                    h.At(x, root, z),
+                    h.Of(radius),
+                    h.At(x + lean, tip, z + 0.002f),
+                    h.Of(radius * 0.35f)
                 );
+                if (row == 0)
+                    teeth = teeth.Union(tooth);
+                else
+                    lower = lower.Union(tooth);
             }
         }
-        return head.Union(teeth.Paint(BodyMaterials.Teeth));
+        // The opened jaw swings down and back under the bottom row, whose roots were set in the
+        // closed one: kept to the jaw and the mouth, no tooth breaks out through the chin.
+        lower = lower.Intersect(jaw.Inflate(-h.Of(0.004f)).Union(cavity));
+        return head.Union(teeth.Union(lower).Paint(BodyMaterials.Teeth));
     }
 
     private static Shape Lips(HeadFrame h, Shape head)

@@ -93,7 +93,12 @@ public static class BodyFigure
             };
         return
         [
-            new EngineMaterial("body") { Shading = Shading.Lit, Outlined = true },
+            new EngineMaterial("body")
+            {
+                Shading = Shading.Lit,
+                Outlined = true,
+                TintCoordinates = true,
+            },
             eyes,
             new EngineMaterial("stump") { Shading = Shading.Lit, Outlined = true },
             new EngineMaterial("growths")

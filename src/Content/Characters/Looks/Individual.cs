@@ -16,7 +16,8 @@ namespace Cordon.Content.Characters;
 /// </summary>
 public sealed class Individual : Component
 {
-    private readonly PropertyBlock tints = new();
+    // The whole body and the pieces it is drawn with once cut; armour keeps its own colours.
+    private readonly List<SkinnedMeshRenderer> skins = [];
     private Dedidi? dedidi;
     private SkinnedMeshRenderer? body;
     private Animator? animator;
@@ -27,6 +28,8 @@ public sealed class Individual : Component
     protected override void OnCreate()
     {
         body = GetComponent<SkinnedMeshRenderer>();
+        Owner.GetComponentsInChildren(skins, true);
+        skins.RemoveAll(skin => skin.Materials is not [{ TintCoordinates: true }, ..]);
         animator = GetComponent<Animator>();
         dedidi = GetComponent<Dedidi>();
         if (dedidi is not null)
@@ -58,11 +61,14 @@ public sealed class Individual : Component
         Current = individuality;
         if (body is not null)
         {
-            // Kept as one block over the life of the figure: a rebirth allocates nothing.
-            var block = body.PropertyBlock ??= tints;
-            block.SkinTint = individuality.SkinTint;
-            block.ClothTint = individuality.ClothTint;
-            block.HairTint = individuality.HairTint;
+            // Each keeps its block over the life of the figure: a rebirth allocates nothing.
+            foreach (var skin in skins)
+            {
+                var block = skin.PropertyBlock ??= new PropertyBlock();
+                block.SkinTint = individuality.SkinTint;
+                block.ClothTint = individuality.ClothTint;
+                block.HairTint = individuality.HairTint;
+            }
             // The legs keep their length, so the feet stay on the ground the walk was made for.
             body.Bones[Spine].LocalScale = new Vector3(individuality.TorsoScale);
             body.Bones[Head].LocalScale = new Vector3(

@@ -22,7 +22,13 @@ public static class ModelBuilder
     {
         var fine = recipe.Fine;
         if (fine.Count == 0)
-            return Surface(recipe.Shape, recipe.CellSize, recipe.TargetTriangles, recipe.Detail);
+            return Surface(
+                recipe.Shape,
+                recipe.CellSize,
+                recipe.TargetTriangles,
+                recipe.Detail,
+                recipe.ColourSeams
+            );
         var parts = new Surface[fine.Count + 1];
         Parallel.For(
             0,
@@ -41,13 +47,15 @@ public static class ModelBuilder
                             ),
                             fine[i].CellSize,
                             fine[i].Triangles,
-                            fine[i].Detail
+                            fine[i].Detail,
+                            recipe.ColourSeams
                         )
                         : Surface(
                             Without(recipe.Shape, fine, fine.Count, recipe.CellSize),
                             recipe.CellSize,
                             Math.Max(recipe.TargetTriangles - fine.Sum(f => f.Triangles), 0),
-                            recipe.Detail
+                            recipe.Detail,
+                            recipe.ColourSeams
                         )
         );
         // Gathered in a fixed order whatever finished first, so the bytes never depend on threads.
@@ -69,12 +77,13 @@ public static class ModelBuilder
         Shape shape,
         float cellSize,
         int triangles,
-        IReadOnlyList<Detail> detail
+        IReadOnlyList<Detail> detail,
+        double colourSeams
     )
     {
         var surface = SurfaceNets.Mesh(shape, cellSize);
         return triangles > 0 && surface.TriangleCount > triangles
-            ? Simplifier.Simplify(surface, triangles, detail)
+            ? Simplifier.Simplify(surface, triangles, detail, colourSeams)
             : surface;
     }
 

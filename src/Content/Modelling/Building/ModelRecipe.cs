@@ -22,6 +22,9 @@ public sealed record ModelRecipe
 
     public BakeSettings Bake { get; init; } = new();
 
+    /// <summary>How firmly the simplifier keeps the lines where colours meet (see <see cref="Simplifier.Simplify"/>).</summary>
+    public double ColourSeams { get; init; } = Simplifier.ColourSeams;
+
     public Skeleton? Skeleton { get; init; }
 
     public BlendTarget? BlendTarget { get; init; }
@@ -47,6 +50,8 @@ public sealed record ModelRecipe
             foreach (var ball in fine.Detail)
                 key.Add(ball.Centre).Add(ball.Radius).Add(ball.Weight);
         }
+        if (ColourSeams != Simplifier.ColourSeams)
+            key.Add("colour-seams").Add((float)ColourSeams);
         key.Add(Bake.OcclusionReach).Add(Bake.OcclusionStrength).Add(Bake.UvScale);
         if (Bake.Smoothing > 0)
             key.Add("smooth").Add(Bake.Smoothing);

@@ -11,21 +11,30 @@ namespace Cordon.Content.Modelling;
 /// </summary>
 public static class Simplifier
 {
-    // How much more an open border or a submesh seam resists moving than a plain surface; a colour
-    // seam only a little, or its grid staircase survives as a saw edge.
+    // How much more an open border or a submesh seam resists moving than a plain surface.
     private const double SeamWeight = 1000.0;
-    private const double ColourSeamWeight = 8.0;
 
+    /// <summary>
+    /// How much more a line where colours meet resists moving: only a little by default, or its
+    /// grid staircase survives as a saw edge.
+    /// </summary>
+    public const double ColourSeams = 8.0;
+
+    /// <param name="colourSeams">
+    /// Higher keeps where colours meet as a line of short edges, at the cost of triangles
+    /// elsewhere: long triangles across such a line smear one colour into the other as stars.
+    /// </param>
     public static Surface Simplify(
         Surface surface,
         int targetTriangles,
-        IReadOnlyList<Detail>? detail = null
+        IReadOnlyList<Detail>? detail = null,
+        double colourSeams = ColourSeams
     )
     {
         detail ??= [];
         if (surface.TriangleCount > ChunkedAbove && targetTriangles * 4 < surface.TriangleCount)
-            surface = InSlabs(surface, targetTriangles * 2, detail);
-        var work = new Collapser(surface, detail, null);
+            surface = InSlabs(surface, targetTriangles * 2, detail, colourSeams);
+        var work = new Collapser(surface, detail, null, colourSeams);
         work.Run(targetTriangles);
         return work.Result(out _);
     }
@@ -38,7 +47,12 @@ public static class Simplifier
     /// the vertices that slabs share where they are. The last pass then works on a small surface,
     /// and there the seams between slabs vanish like any other edges.
     /// </summary>
-    private static Surface InSlabs(Surface surface, int target, IReadOnlyList<Detail> detail)
+    private static Surface InSlabs(
+        Surface surface,
+        int target,
+        IReadOnlyList<Detail> detail,
+        double colourSeams
+    )
     {
         var triangleCount = surface.TriangleCount;
         var bounds = Bounds.Nothing;
@@ -108,7 +122,12 @@ public static class Simplifier
                     [.. globals.Select(v => surface.VertexMaterials[v])],
                     surface.Materials
                 );
-                var work = new Collapser(part, detail, [.. globals.Select(v => shared[v])]);
+                var work = new Collapser(
+                    part,
+                    detail,
+                    [.. globals.Select(v => shared[v])],
+                    colourSeams
+                );
                 work.Run((int)((long)part.TriangleCount * target / triangleCount));
                 var thinned = work.Result(out var sources);
                 results[slab] = (thinned, [.. sources.Select(i => globals[i])]);
@@ -158,9 +177,16 @@ public static class Simplifier
         private int liveFaces;
 
         private readonly bool[]? locked;
+        private readonly double colourSeams;
 
-        public Collapser(Surface surface, IReadOnlyList<Detail> detail, bool[]? locked)
+        public Collapser(
+            Surface surface,
+            IReadOnlyList<Detail> detail,
+            bool[]? locked,
+            double colourSeams
+        )
         {
+            this.colourSeams = colourSeams;
             this.locked = locked;
             source = surface;
             positions = (Vector3[])surface.Positions.Clone();
@@ -308,7 +334,7 @@ public static class Simplifier
                     || source.Materials[faceMaterial[first]].Submesh
                         != source.Materials[faceMaterial[second]].Submesh
                         ? SeamWeight
-                        : ColourSeamWeight;
+                        : colourSeams;
                 var (a, b, c) = Corners(first);
                 var faceNormal = Vector3.Cross(
                     positions[b] - positions[a],

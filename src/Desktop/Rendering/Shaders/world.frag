@@ -14,6 +14,7 @@ uniform sampler2D uTexture;
 // The texture's scale (xy) and offset (zw), so one material can repeat differently per renderer.
 uniform vec4 uTiling;
 uniform vec4 uBaseColor;
+uniform int uTinted;
 uniform vec3 uSkinTint;
 uniform vec3 uClothTint;
 uniform vec3 uHairTint;
@@ -134,9 +135,32 @@ void main()
 #if defined(SKINNED) && !defined(TEXTURED)
     // One mesh dresses many individuals: its coordinates say how much of a vertex is skin (x),
     // clothes (y above 0) or hair (y below 0), and each takes its own tint.
-    float clothShare = max(vUv.y, 0.0);
-    float hairShare = max(-vUv.y, 0.0);
-    albedo.rgb *= mix(vec3(1.0), uSkinTint, vUv.x) * mix(vec3(1.0), uClothTint, clothShare)
+    //
+    // A triangle whose corners lie in different materials blends their colours across it, which at
+    // arm's length reads as soft stars round every sleeve, socket and mouth. Both the colour and the
+    // share of a material run linearly over a triangle, so their slopes across the pixel give the
+    // colour's change per unit of share: that change is made a short ramp where the share crosses a
+    // half. Not a hard step: across a small feature's few triangles that showed their zigzag. A
+    // triangle all of one material has no slope and keeps its colour.
+    // Other figures' coordinates are a texture's place: they take neither tint nor edge.
+    vec2 shares = uTinted == 1 ? vUv : vec2(0.0);
+    float skinShare = shares.x;
+    float clothShare = max(shares.y, 0.0);
+    vec2 skinSlope = vec2(dFdx(skinShare), dFdy(skinShare));
+    vec2 clothSlope = vec2(dFdx(clothShare), dFdy(clothShare));
+    vec3 colourX = dFdx(albedo.rgb);
+    vec3 colourY = dFdy(albedo.rgb);
+    float skinSteep = dot(skinSlope, skinSlope);
+    // Where skin meets cloth both shares change together; the skin's step already made that edge.
+    float clothSteep = skinSteep > 1e-10 ? 0.0 : dot(clothSlope, clothSlope);
+    float skinWidth = max(0.5 * (abs(skinSlope.x) + abs(skinSlope.y)), 0.15);
+    float clothWidth = max(0.5 * (abs(clothSlope.x) + abs(clothSlope.y)), 0.15);
+    float skinEdge = smoothstep(0.5 - skinWidth, 0.5 + skinWidth, skinShare);
+    float clothEdge = clothSteep > 0.0 ? smoothstep(0.5 - clothWidth, 0.5 + clothWidth, clothShare) : clothShare;
+    albedo.rgb += (colourX * skinSlope.x + colourY * skinSlope.y) / max(skinSteep, 1e-10) * (skinEdge - skinShare);
+    albedo.rgb += (colourX * clothSlope.x + colourY * clothSlope.y) / max(clothSteep, 1e-10) * (clothEdge - clothShare) * step(1e-10, clothSteep);
+    float hairShare = max(-shares.y, 0.0);
+    albedo.rgb = max(albedo.rgb, 0.0) * mix(vec3(1.0), uSkinTint, skinEdge) * mix(vec3(1.0), uClothTint, clothEdge)
         * mix(vec3(1.0), uHairTint, hairShare);
 #endif
 #ifdef SKINNED

@@ -55,6 +55,12 @@ public sealed class Material
 
     public Texture? MainTexture { get; set; }
 
+    /// <summary>
+    /// An untextured figure whose mesh's texture coordinates say which vertex is skin, clothes or
+    /// hair, for the tints in <see cref="MaterialValues"/>; elsewhere they are a texture's place.
+    /// </summary>
+    public bool TintCoordinates { get; init; }
+
     /// <summary>Draw order among transparent things at the same distance; higher goes later.</summary>
     public int SortOrder { get; set; }
 
@@ -189,6 +195,7 @@ public sealed class Material
             DoubleSided = DoubleSided,
             Outlined = Outlined,
             MainTexture = MainTexture,
+            TintCoordinates = TintCoordinates,
             SortOrder = SortOrder,
             values = values,
             extraFloats = extraFloats is null ? null : new Dictionary<string, float>(extraFloats),

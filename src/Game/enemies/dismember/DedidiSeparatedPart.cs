@@ -93,6 +93,7 @@ public sealed class DedidiSeparatedPart : Component, IDamageable, IDestroyable
             var shared = partRenderers[0].Materials;
             foreach (var renderer in _renderers)
                 renderer.Materials = shared;
+            PartLooks.TakeTints(_renderers, partRenderers[0]);
         }
         SetGray(false);
         PartLooks.SetOpacity(_renderers, 1f);

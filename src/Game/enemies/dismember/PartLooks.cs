@@ -42,6 +42,21 @@ public static class PartLooks
             tween.OnComplete(onCompleted);
     }
 
+    /// <summary>The skin, clothes and hair tints the body wore, so a torn limb keeps its owner's colours.</summary>
+    public static void TakeTints(IReadOnlyList<Renderer> renderers, Renderer body)
+    {
+        var worn = body.PropertyBlock;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            if (worn is null && renderers[i].PropertyBlock is null)
+                continue;
+            var block = BlockOf(renderers[i]);
+            block.SkinTint = worn?.SkinTint;
+            block.ClothTint = worn?.ClothTint;
+            block.HairTint = worn?.HairTint;
+        }
+    }
+
     /// <summary>Back to the shared materials' own looks.</summary>
     public static void Reset(IReadOnlyList<Renderer> renderers)
     {
