@@ -35,8 +35,9 @@ public sealed class BodyClips
                 // the body and the commonest walk read as a tired man at fighting range.
                 Reach = 72f,
                 Lean = 16f,
-                Shift = 0.035f,
-                Loll = 7f,
+                // The commonest walk keeps its head near its line: it is what a player aims at.
+                Shift = 0.025f,
+                Loll = 4f,
             }
         );
         Limp = Walk(
@@ -53,8 +54,9 @@ public sealed class BodyClips
                 Lean = 10f,
                 Sway = 11f,
                 HeadTilt = 18f,
-                Shift = 0.05f,
-                Loll = 9f,
+                // Its roll is wide already: more shift swung the head a hand's width each step.
+                Shift = 0.015f,
+                Loll = 6f,
                 ArmSwing = 12f,
             }
         );
@@ -71,8 +73,8 @@ public sealed class BodyClips
                 // Heavy and uneven: a long roll from foot to foot, the head thrown after it.
                 Stance = 0.54f,
                 Sway = 8f,
-                Shift = 0.045f,
-                Loll = 13f,
+                Shift = 0.035f,
+                Loll = 10f,
                 FollowThrough = 0.8f,
             }
         );

@@ -51,7 +51,7 @@ public static class GaitClip
                 time,
                 new Vector4(
                     WeightSide(p, stance),
-                    WeightSide(Wrap(p - 0.08f), stance),
+                    WeightSide(Wrap(p - 0.05f), stance),
                     WeightSide(Wrap(p - 0.2f), stance),
                     WeightSide(Wrap(p - 0.14f), stance)
                 )
@@ -111,12 +111,14 @@ public static class GaitClip
                 PathOf(Chest),
                 Wave(c, gait.Lean * 0.5f, 2f, 0.2f, 2),
                 Wave(c, 0, -5f, 0.3f),
-                KeyedClip.Through(weight, c, true, v => -lean * gait.Sway * 0.5f * v.Y)
+                // The chest rights most of the roll a beat late, so the head rides steadier than
+                // the hips: what a player aims at must not swing a head's width.
+                KeyedClip.Through(weight, c, true, v => -lean * gait.Sway * 0.6f * v.Y)
             )
             .Rotation(
                 PathOf(Head),
                 // It nods down a beat after each footfall, as the weight lands through the neck.
-                Wave(c, -gait.Lean * 0.6f, 3f + gait.Loll * 0.4f, 0.3f, 2),
+                Wave(c, -gait.Lean * 0.6f, 3f + gait.Loll * 0.2f, 0.3f, 2),
                 Wave(c, 0, 4f, 0.4f),
                 KeyedClip.Through(weight, c, true, v => gait.HeadTilt + lean * gait.Loll * v.Z)
             )
