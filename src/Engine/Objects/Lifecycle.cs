@@ -24,9 +24,6 @@ public sealed class Lifecycle
 
     public CallbackList<IApplicationListener> ApplicationListeners { get; } = new();
 
-    /// <summary>True while a template's tree is being built.</summary>
-    public bool IsConstructing => constructionDepth > 0;
-
     internal void BeginConstruction() => constructionDepth++;
 
     internal void EndConstruction() => constructionDepth--;

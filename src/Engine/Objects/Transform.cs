@@ -279,8 +279,6 @@ public class Transform
         return false;
     }
 
-    internal void DetachChildrenForDestroy() => children.Clear();
-
     internal void RemoveChildForDestroy(Transform child) => children.Remove(child);
 
     private void MarkDirty()

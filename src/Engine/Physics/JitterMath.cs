@@ -13,12 +13,4 @@ internal static class JitterMath
     public static JQuaternion ToJ(this Quaternion q) => new(q.X, q.Y, q.Z, q.W);
 
     public static Quaternion ToNumerics(this JQuaternion q) => new(q.X, q.Y, q.Z, q.W);
-
-    /// <summary>The linear part of rotation then scale, as the solver's column-vector matrix.</summary>
-    public static JMatrix RotationScale(Quaternion rotation, Vector3 scale)
-    {
-        var r = JMatrix.CreateFromQuaternion(rotation.ToJ());
-        var s = JMatrix.CreateScale(scale.X, scale.Y, scale.Z);
-        return JMatrix.Multiply(r, s);
-    }
 }

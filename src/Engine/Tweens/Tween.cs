@@ -56,8 +56,6 @@ public abstract class Tween
     /// <summary>Cycles to play; -1 plays for ever.</summary>
     public int Loops => LoopCount;
 
-    public TweenClock UpdateClock => Clock;
-
     /// <summary>Delay plus every cycle; infinite for a tween that loops for ever.</summary>
     public double TotalDuration =>
         Length <= 0 ? DelaySeconds

@@ -68,8 +68,6 @@ public sealed class AutoplayRun
             );
     }
 
-    public bool PlaysAll => _all;
-
     /// <summary>Where playing all of them ends, as the verdict names it.</summary>
     public string Goal =>
         LocationsToPlay is { } count && count < Locations.All().Count

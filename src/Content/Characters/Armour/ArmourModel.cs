@@ -32,12 +32,6 @@ public sealed class ArmourModel
 
     public int Bone { get; }
 
-    /// <summary>The part it covers, whose hits it takes while whole.</summary>
-    public _project.Enemies.Parts.EPartType Protects =>
-        Gear.Kind == GearKind.Vest
-            ? _project.Enemies.Parts.EPartType.Chest
-            : _project.Enemies.Parts.EPartType.Head;
-
     public ModelRecipe Recipe { get; }
 
     public GeneratedModel Model { get; }

@@ -54,25 +54,6 @@ public sealed class PartKit
             _ => 24f,
         };
 
-    /// <summary>
-    /// A gentle default: the head dies to a few bullets and flies off, limbs tear off, and the
-    /// trunk has no health of its own, so its hits go to the whole and the zombie dies of them.
-    /// </summary>
-    public static DedidiHealthConfig DefaultHealth { get; } =
-        new()
-        {
-            EntireHealth = 20f,
-            Parts =
-            [
-                new(EPartType.Head, 8f),
-                new(EPartType.Arm, 7f),
-                new(EPartType.ForeArm, 6f),
-                new(EPartType.Hand, 4f),
-                new(EPartType.Leg, 9f),
-                new(EPartType.Knee, 7f),
-            ],
-        };
-
     private static DedidiPartConfig ConfigOf(BodyPart part, Template? limb, PartStyle style)
     {
         var trunk = part.Type.IsBody();

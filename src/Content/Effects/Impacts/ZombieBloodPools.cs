@@ -35,8 +35,6 @@ public sealed class ZombieBloodPools : Component
     /// <summary>Game seconds a zombie's pools take to fade once it has gone.</summary>
     public float FadeSeconds { get; init; } = 0.6f;
 
-    public int LaidCount => _laid.Count;
-
     protected override void OnCreate()
     {
         _dedidi = GetComponent<Dedidi>();

@@ -67,9 +67,6 @@ public sealed record GunDesign
     /// <summary>Rounds shown in the gun (a revolver's chambers, a break-action's breech).</summary>
     public int VisibleRounds { get; init; }
 
-    /// <summary>Furthest reach of the muzzle, ahead of the grip.</summary>
-    public float MuzzleReach => ReceiverFront + BarrelLength + MuzzleLength;
-
     public float MuzzleLength =>
         Muzzle switch
         {

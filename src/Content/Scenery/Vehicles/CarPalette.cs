@@ -12,7 +12,6 @@ public static class CarPalette
     public static Rgba Trim { get; } = Matte("#24272C");
     public static Rgba Tyre { get; } = Matte("#161618");
     public static Rgba Hub { get; } = Matte("#5C6268");
-    public static Rgba Chrome { get; } = Matte("#9CA2A8");
     public static Rgba Plate { get; } = Matte("#D8D4C4");
     public static Rgba PoliceWhite { get; } = Matte("#E8E6E0");
     public static Rgba Rust { get; } = Matte("#7A4426");

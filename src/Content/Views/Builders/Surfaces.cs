@@ -51,34 +51,6 @@ public static class Surfaces
             }
         );
 
-    /// <summary>A raised strip inside a panel, for rows of a list.</summary>
-    public static Piece Well(Piece content, float padding = 18, bool lit = false) =>
-        new Piece(
-            "well",
-            rect =>
-            {
-                if (lit)
-                {
-                    Rounded(rect, Palette.Amber, 0.7f).RaycastTarget = false;
-                    new Piece(
-                        "face",
-                        r => Rounded(r, Color.Hex("#2B2A30"), 0.7f).RaycastTarget = false
-                    )
-                        .Fill(3)
-                        .Build(rect);
-                }
-                else
-                    Rounded(rect, Palette.Cream.WithAlpha(0.06f), 0.7f).RaycastTarget = false;
-                content.Fill(padding).Build(rect);
-            }
-        );
-
-    public static Piece Divider() =>
-        new Piece(
-            "divider",
-            rect => Image(rect, UISprites.White, Palette.Faint).RaycastTarget = false
-        ).Size(0, 2);
-
     /// <summary>The painted street behind the menus, with a shade that keeps the lower half readable.</summary>
     public static Piece Backdrop() =>
         new Piece(

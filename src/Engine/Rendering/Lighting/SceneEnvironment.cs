@@ -61,10 +61,6 @@ public sealed class FogSettings
     public float Start { get; set; } = 15f;
 
     public float End { get; set; } = 140f;
-
-    /// <summary>0 before <see cref="Start"/>, 1 from <see cref="End"/> on.</summary>
-    public float AmountAt(float distance) =>
-        Enabled ? Math.Clamp((distance - Start) / MathF.Max(End - Start, 1e-4f), 0f, 1f) : 0f;
 }
 
 /// <summary>A painted sky: colour bands from the zenith down to the horizon, and a sun with a glow.</summary>

@@ -102,8 +102,6 @@ internal sealed class ImmediateLayout(ImmediateStyle style)
     /// <summary>The rectangle of the next control, <paramref name="height"/> tall.</summary>
     public Rect Next(float height) => Allocate(height, reserveOnly: false);
 
-    public int CurrentChildren => groups.Count > 0 ? groups.Peek().Children : 0;
-
     private Rect Allocate(float height, bool reserveOnly)
     {
         if (groups.Count == 0)

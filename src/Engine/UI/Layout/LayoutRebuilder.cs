@@ -13,8 +13,6 @@ public sealed class LayoutRebuilder
     /// <summary>How many layout roots were rebuilt since start (for tests and the bench).</summary>
     public int RebuildCount { get; private set; }
 
-    public bool HasDirty => dirty.Count > 0;
-
     /// <summary>Marks the layout that <paramref name="rect"/> takes part in as stale.</summary>
     public void MarkForRebuild(RectTransform rect)
     {

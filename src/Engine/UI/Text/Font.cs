@@ -79,8 +79,6 @@ public sealed class Font
     public float Advance(int codepoint) =>
         advances[Math.Min(characters.GlyphOf(codepoint), advances.Length - 1)] / (float)UnitsPerEm;
 
-    public int GlyphIndex(int codepoint) => characters.GlyphOf(codepoint);
-
     public override string ToString() => Name;
 
     private static Dictionary<string, int> ReadTables(byte[] data)

@@ -61,12 +61,6 @@ public sealed class UIAnimator : UIComponent, IUpdate
     public UIAnimator AddFade(CanvasGroup group, float hidden = 0f, float shown = 1f) =>
         AddTrack(p => group.Alpha = hidden + (shown - hidden) * p);
 
-    public UIAnimator AddSlide(RectTransform target, Vector2 hiddenOffset)
-    {
-        var home = target.AnchoredPosition;
-        return AddTrack(p => target.AnchoredPosition = home + hiddenOffset * (1 - p));
-    }
-
     protected override void OnEnable()
     {
         base.OnEnable();

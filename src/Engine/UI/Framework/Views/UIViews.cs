@@ -59,18 +59,6 @@ public sealed class UIViews
     public void Hide(string category, string name, bool instant = false) =>
         Send(category, name, instant ? ViewCommand.InstantHide : ViewCommand.Hide);
 
-    /// <summary>Hides every view of a category (all popups, all menu screens).</summary>
-    public void HideCategory(string category, bool instant = false)
-    {
-        var names = views
-            .Where(v => v.Category == category && v.IsVisible)
-            .Select(v => v.ViewName)
-            .Distinct()
-            .ToList();
-        foreach (var name in names)
-            Hide(category, name, instant);
-    }
-
     /// <summary>
     /// The front-most visible view that has a say on the back action: by its canvas's sort order,
     /// then the one shown last.
