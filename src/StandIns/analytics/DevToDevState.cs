@@ -1,4 +1,3 @@
-using Cordon.Engine.Diagnostics;
 using Cordon.Engine.Storage.Json;
 
 namespace Cordon.StandIns;
@@ -12,36 +11,8 @@ public sealed class DevToDevState
     [Stored("level")]
     public int Level { get; set; } = 1;
 
-    public static DevToDevState Load(string stateFolder)
-    {
-        var path = Path.Combine(stateFolder, FILE);
-        try
-        {
-            return File.Exists(path)
-                ? Json.FromJson<DevToDevState>(File.ReadAllText(path))
-                : new DevToDevState();
-        }
-        catch (Exception exception)
-        {
-            Log.Warning(
-                $"DevToDevState->Load: {path} unreadable, starting afresh ({exception.Message})"
-            );
-            return new DevToDevState();
-        }
-    }
+    public static DevToDevState Load(string stateFolder) =>
+        StateFile.Load<DevToDevState>(stateFolder, FILE);
 
-    public void Save(string stateFolder)
-    {
-        try
-        {
-            Directory.CreateDirectory(stateFolder);
-            var path = Path.Combine(stateFolder, FILE);
-            File.WriteAllText(path + ".tmp", Json.ToJson(this));
-            File.Move(path + ".tmp", path, overwrite: true);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"DevToDevState->Save: {exception.Message}");
-        }
-    }
+    public void Save(string stateFolder) => StateFile.Save(stateFolder, FILE, this);
 }

@@ -1,4 +1,3 @@
-using Cordon.Engine.Diagnostics;
 using Cordon.Engine.Storage.Json;
 using Tarvik.IAP.Billing;
 
@@ -22,44 +21,11 @@ public sealed class BillingState
     [Stored("launchOrdersMade")]
     public List<string> LaunchOrdersMade { get; set; } = [];
 
-    public static BillingState Load(string stateFolder)
-    {
-        var path = Path.Combine(stateFolder, FILE);
-        try
-        {
-            return File.Exists(path)
-                ? Json.FromJson<BillingState>(File.ReadAllText(path))
-                : new BillingState();
-        }
-        catch (Exception exception)
-        {
-            Log.Warning(
-                $"BillingState->Load: {path} unreadable, starting afresh ({exception.Message})"
-            );
-            return new BillingState();
-        }
-    }
+    public static BillingState Load(string stateFolder) =>
+        StateFile.Load<BillingState>(stateFolder, FILE);
 
-    public void Save(string stateFolder)
-    {
-        try
-        {
-            Directory.CreateDirectory(stateFolder);
-            var path = Path.Combine(stateFolder, FILE);
-            using (var stream = new FileStream(path + ".tmp", FileMode.Create, FileAccess.Write))
-            {
-                using var writer = new StreamWriter(stream);
-                writer.Write(Json.ToJson(this));
-                writer.Flush();
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(path + ".tmp", path, overwrite: true);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"BillingState->Save: {exception.Message}");
-        }
-    }
+    public void Save(string stateFolder) =>
+        StateFile.Save(stateFolder, FILE, this, flushToDisk: true);
 }
 
 public sealed class StoredOrder

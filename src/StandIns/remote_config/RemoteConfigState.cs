@@ -1,4 +1,3 @@
-using Cordon.Engine.Diagnostics;
 using Cordon.Engine.Storage.Json;
 
 namespace Cordon.StandIns;
@@ -17,38 +16,10 @@ public sealed class RemoteConfigState
     [Stored("activated")]
     public List<RemoteConfigEntry> Activated { get; set; } = [];
 
-    public static RemoteConfigState Load(string stateFolder)
-    {
-        var path = Path.Combine(stateFolder, FILE);
-        try
-        {
-            return File.Exists(path)
-                ? Json.FromJson<RemoteConfigState>(File.ReadAllText(path))
-                : new RemoteConfigState();
-        }
-        catch (Exception exception)
-        {
-            Log.Warning(
-                $"RemoteConfigState->Load: {path} unreadable, starting afresh ({exception.Message})"
-            );
-            return new RemoteConfigState();
-        }
-    }
+    public static RemoteConfigState Load(string stateFolder) =>
+        StateFile.Load<RemoteConfigState>(stateFolder, FILE);
 
-    public void Save(string stateFolder)
-    {
-        try
-        {
-            Directory.CreateDirectory(stateFolder);
-            var path = Path.Combine(stateFolder, FILE);
-            File.WriteAllText(path + ".tmp", Json.ToJson(this));
-            File.Move(path + ".tmp", path, overwrite: true);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"RemoteConfigState->Save: {exception.Message}");
-        }
-    }
+    public void Save(string stateFolder) => StateFile.Save(stateFolder, FILE, this);
 }
 
 public sealed class RemoteConfigEntry
