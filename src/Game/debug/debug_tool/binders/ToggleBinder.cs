@@ -1,36 +1,8 @@
-using System.Collections;
-using Cordon.Engine.Objects;
-using Cordon.Engine.Routines;
-
 namespace Tarvik.DebugTool;
 
 /// <summary>A toggle wired in the scene's data away from the panel; it joins the panel when it starts.</summary>
-public sealed class ToggleBinder : DebugToolBehaviour
+public sealed class ToggleBinder : SceneBinder<ToggleBinderInfo>
 {
-    public required ToggleBinderInfo Info { get; init; }
-
-    protected override void OnStart() => StartRoutine(Bind());
-
-    // The panel may start after this: its binder takes records only once it is initialised.
-    private IEnumerator Bind()
-    {
-        if (FindBinder() is not { } binder)
-        {
-            Warn("no debug panel in the loaded scenes");
-            yield break;
-        }
-        yield return new WaitUntil(() => binder.IsInitialized);
-        binder.BindToggle(Info);
-    }
-
-    private CommonBinder? FindBinder()
-    {
-        foreach (var scene in Runtime.Scenes.Loaded)
-        foreach (var root in scene.Roots)
-        {
-            if (root.GetComponentsInChildren<CommonBinder>().FirstOrDefault() is { } binder)
-                return binder;
-        }
-        return null;
-    }
+    protected override void BindTo(CommonBinder binder, ToggleBinderInfo info) =>
+        binder.BindToggle(info);
 }
