@@ -139,4 +139,37 @@ public sealed class AttributeBindingTests : IDisposable
         );
         Assert.Null(panel.GetWidget(key));
     }
+
+    [Fact]
+    public void Controls_wired_away_from_the_panel_join_it_once_it_is_up()
+    {
+        var clicks = 0;
+        bool? toggled = null;
+        new SceneObject("wired").Add(
+            new ButtonBinder
+            {
+                Info = new(new DebugToolClickEvent(() => clicks++), new("Wired"), IsOnMain: true),
+            }
+        );
+        new SceneObject("wired toggle").Add(
+            new ToggleBinder
+            {
+                Info = new(
+                    new DebugToolEvent<bool>(on => toggled = on),
+                    new("Wired switch", DefaultValue: false),
+                    IsOnMain: true
+                ),
+            }
+        );
+        var panel = DebugPanelView
+            .Template.Instantiate()
+            .GetComponent<Tarvik.DebugTool.DebugTool>()!;
+        _host.RunFrames(3);
+
+        Widget<ButtonWidget>(panel, "Wired").Click();
+        Widget<ToggleWidget>(panel, "Wired switch").Toggle!.IsOn = true;
+
+        Assert.Equal(1, clicks);
+        Assert.True(toggled);
+    }
 }
