@@ -11,6 +11,12 @@ public sealed class GunsUpgradesController(GunsConfig gunsConfig, GunsUpgradesDa
 
     public event Action<EWeaponId, GunUpgradesController>? Created;
 
+    /// <summary>
+    /// Any gun's upgrade, once its new level is stored: followers of every gun listen here, so a
+    /// state made before they started counts as well as those made later.
+    /// </summary>
+    public event GunUpgradesController.UpgradedDelegate? AnyUpgraded;
+
     /// <summary>The upgrade states made so far.</summary>
     public IReadOnlyCollection<GunUpgradesController> Controllers => _controllers.Values;
 
@@ -47,5 +53,9 @@ public sealed class GunsUpgradesController(GunsConfig gunsConfig, GunsUpgradesDa
         int upgradeIndex,
         string currencyType,
         string placement
-    ) => data.SetIndex(controller.Id, upgradeIndex);
+    )
+    {
+        data.SetIndex(controller.Id, upgradeIndex);
+        AnyUpgraded?.Invoke(controller, upgradeIndex, currencyType, placement);
+    }
 }

@@ -1,5 +1,4 @@
 using _project.Economy.Upgrades;
-using _project.Weapons;
 using Cordon.Engine.Injection;
 using Tarvibase.Quests;
 
@@ -11,34 +10,9 @@ public sealed class QuestRequirementWeaponUpgradeBehavior(GunsUpgradesController
         IInitializable,
         IDisposable
 {
-    private readonly List<GunUpgradesController> _followed = [];
+    public void Initialize() => upgrades.AnyUpgraded += OnUpgraded;
 
-    public void Initialize()
-    {
-        upgrades.Created += OnCreated;
-        // Upgrade states are made on first request, and the equipped gun's was asked for before
-        // this service started: without these, the gun a new player upgrades first never counts.
-        foreach (var controller in upgrades.Controllers)
-            Follow(controller);
-    }
-
-    public void Dispose()
-    {
-        upgrades.Created -= OnCreated;
-        foreach (var controller in _followed)
-            controller.Upgraded -= OnUpgraded;
-        _followed.Clear();
-    }
-
-    private void OnCreated(EWeaponId gunId, GunUpgradesController controller) => Follow(controller);
-
-    private void Follow(GunUpgradesController controller)
-    {
-        if (_followed.Contains(controller))
-            return;
-        _followed.Add(controller);
-        controller.Upgraded += OnUpgraded;
-    }
+    public void Dispose() => upgrades.AnyUpgraded -= OnUpgraded;
 
     private void OnUpgraded(
         GunUpgradesController controller,
