@@ -209,7 +209,12 @@ public sealed class CameraPhysic : Component, IFixedUpdate, ILateUpdate
             Bob(m_CurrentStaticBobParam, preset.AimState.Bob, AimHeadbobMod);
         }
 
-        Sway(preset.Sway, aiming);
+        preset.Sway.Push(
+            m_PositionSpring,
+            m_RotationSpring,
+            _actorRotating.LastLookInputDelta,
+            aiming
+        );
         if (state.Noise.Enabled)
             Noise(state.Noise, aiming ? preset.AimState.Noise : state.Noise);
 
@@ -231,53 +236,22 @@ public sealed class CameraPhysic : Component, IFixedUpdate, ILateUpdate
 
     private void Bob(float p, BobModule bob, float factor)
     {
-        var pOff = SpringController.PositionBobOffset;
-        var rOff = SpringController.RotationBobOffset;
-        var pos = bob.PositionAmplitude * 0.0001f * factor;
-        var rot = bob.RotationAmplitude * 0.001f * factor;
-        m_StatePosition += new Vector3(
-            -pos.X * MathF.Cos(p + pOff),
-            pos.Y * MathF.Cos(2f * p + pOff),
-            pos.Z * MathF.Cos(p + pOff)
+        var (position, rotation) = bob.Offsets(
+            p,
+            0.0001f * factor,
+            0.001f * factor,
+            SpringController.PositionBobOffset,
+            SpringController.RotationBobOffset
         );
-        m_StateRotation += new Vector3(
-            rot.X * MathF.Cos(2f * p + rOff),
-            rot.Y * MathF.Cos(p + rOff),
-            rot.Z * MathF.Cos(p + rOff)
-        );
-    }
-
-    private void Sway(SwayModule sway, bool aiming)
-    {
-        var k = Time.FixedDeltaTime * (aiming ? sway.AimMultiplier : 1f);
-        var look = _actorRotating.LastLookInputDelta * sway.LookInputMultiplier;
-        if (look.Length() > sway.MaxLookInput)
-            look = Vector2.Normalize(look) * sway.MaxLookInput;
-        var (dx, dy) = (look.X, look.Y);
-        var p = sway.LookPositionSway;
-        var r = sway.LookRotationSway;
-        m_PositionSpring.AddForce(
-            k * new Vector3(0.125f * p.X * dx, -0.125f * p.Y * dy, -0.125f * p.Z * dy)
-        );
-        m_RotationSpring.AddForce(
-            k * new Vector3(1.25f * r.X * dy, -1.25f * r.Y * dx, -1.25f * r.Z * dx)
-        );
-        // The strafe and the rest of the fall sway scale with the actor's own velocity, which is
-        // always zero on rails; only the fall's roll is left.
-        m_RotationSpring.AddForce(new Vector3(0f, 0f, MathF.Max(sway.FallSway.Z, 0f)));
+        m_StatePosition += position;
+        m_StateRotation += rotation;
     }
 
     private void Noise(NoiseModule timing, NoiseModule amplitudes)
     {
-        var j = Rng.Range(0f, timing.MaxJitter);
-        var t = Time.TimeSinceStart * timing.NoiseSpeed;
-        var n = new Vector3(
-            PerlinNoise.Sample(j, t) - 0.5f,
-            PerlinNoise.Sample(j + 1f, t) - 0.5f,
-            PerlinNoise.Sample(j + 2f, t) - 0.5f
-        );
-        m_StatePosition += n * amplitudes.PosNoiseAmplitude / 1000f;
-        m_StateRotation += n * amplitudes.RotNoiseAmplitude / 10f;
+        var (position, rotation) = amplitudes.Offsets(timing.Sample());
+        m_StatePosition += position;
+        m_StateRotation += rotation;
     }
 
     private void OnGunChanged(IWeapon next)

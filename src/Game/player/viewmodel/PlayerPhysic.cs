@@ -179,7 +179,7 @@ public sealed class PlayerPhysic : Component, IFixedUpdate, ILateUpdate, IStepSo
 
         AddOffset(state);
         WalkingBob(state, info, aiming);
-        Sway(info.Sway, aiming);
+        info.Sway.Push(_positionSpring, _rotationSpring, _actorRotating.LastLookInputDelta, aiming);
         if (state.Noise.Enabled)
             Noise(state.Noise);
 
@@ -255,22 +255,15 @@ public sealed class PlayerPhysic : Component, IFixedUpdate, ILateUpdate, IStepSo
             TakeStep(info, aiming);
         }
 
-        var bob = state.Bob;
-        var p = m_CurrentBobParam;
-        var pOff = SpringController.PositionBobOffset;
-        var rOff = SpringController.RotationBobOffset;
-        var pos = bob.PositionAmplitude * 0.00001f;
-        var rot = bob.RotationAmplitude * 0.001f;
-        _statePosition += new Vector3(
-            -pos.X * MathF.Cos(p + pOff),
-            pos.Y * MathF.Cos(2f * p + pOff),
-            pos.Z * MathF.Cos(p + pOff)
+        var (position, rotation) = state.Bob.Offsets(
+            m_CurrentBobParam,
+            0.00001f,
+            0.001f,
+            SpringController.PositionBobOffset,
+            SpringController.RotationBobOffset
         );
-        _stateRotation += new Vector3(
-            rot.X * MathF.Cos(2f * p + rOff),
-            rot.Y * MathF.Cos(p + rOff),
-            rot.Z * MathF.Cos(p + rOff)
-        );
+        _statePosition += position;
+        _stateRotation += rotation;
     }
 
     private void TakeStep(EquipmentPhysicsInfo info, bool aiming)
@@ -288,37 +281,11 @@ public sealed class PlayerPhysic : Component, IFixedUpdate, ILateUpdate, IStepSo
         StepTaken?.Invoke();
     }
 
-    private void Sway(SwayModule sway, bool aiming)
-    {
-        var k = Time.FixedDeltaTime * (aiming ? sway.AimMultiplier : 1f);
-        var look = _actorRotating.LastLookInputDelta * sway.LookInputMultiplier;
-        if (look.Length() > sway.MaxLookInput)
-            look = Vector2.Normalize(look) * sway.MaxLookInput;
-        var (dx, dy) = (look.X, look.Y);
-        var p = sway.LookPositionSway;
-        var r = sway.LookRotationSway;
-        _positionSpring.AddForce(
-            k * new Vector3(0.125f * p.X * dx, -0.125f * p.Y * dy, -0.125f * p.Z * dy)
-        );
-        _rotationSpring.AddForce(
-            k * new Vector3(1.25f * r.X * dy, -1.25f * r.Y * dx, -1.25f * r.Z * dx)
-        );
-        // The strafe and the rest of the fall sway scale with the actor's own velocity, which is
-        // always zero on rails; only the fall's roll is left.
-        _rotationSpring.AddForce(new Vector3(0f, 0f, MathF.Max(sway.FallSway.Z, 0f)));
-    }
-
     private void Noise(NoiseModule noise)
     {
-        var j = Rng.Range(0f, noise.MaxJitter);
-        var t = Time.TimeSinceStart * noise.NoiseSpeed;
-        var n = new Vector3(
-            PerlinNoise.Sample(j, t) - 0.5f,
-            PerlinNoise.Sample(j + 1f, t) - 0.5f,
-            PerlinNoise.Sample(j + 2f, t) - 0.5f
-        );
-        _statePosition += n * noise.PosNoiseAmplitude / 1000f;
-        _stateRotation += n * noise.RotNoiseAmplitude / 10f;
+        var (position, rotation) = noise.Offsets(noise.Sample());
+        _statePosition += position;
+        _stateRotation += rotation;
     }
 
     private void EnterState(EquipmentMotionState next, EquipmentPhysicsInfo info)
