@@ -8,7 +8,7 @@ using Cordon.Engine.UI;
 using Cordon.Engine.UI.Framework;
 using Cordon.Game.Tests.foundation;
 
-namespace Cordon.Game.Tests.menus;
+namespace Cordon.Game.Tests.LevelRun.Menus;
 
 /// <summary>The real tab bar: store and map open, guns from the second level, heroes and the fifth shut.</summary>
 public sealed class NavigationTabsTests : IDisposable

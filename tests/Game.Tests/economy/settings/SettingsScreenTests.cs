@@ -6,7 +6,7 @@ using Cordon.Engine.UI.Framework;
 using Cordon.Game.Tests.Foundation.Startup;
 using Tarvibase.Sounds;
 
-namespace Cordon.Game.Tests.menus.settings;
+namespace Cordon.Game.Tests.Economy.Settings;
 
 public sealed class SettingsScreenTests : IDisposable
 {

@@ -15,7 +15,7 @@ using Tarvibase.Analytics;
 using Tarvibase.Analytics.DevToDev;
 using Tarvik.Currency;
 
-namespace Cordon.Game.Tests.menus;
+namespace Cordon.Game.Tests.LevelRun.Menus;
 
 /// <summary>The real win and lose views over a level that pays 100, or 200 more for an ad.</summary>
 public sealed class ResultViewsTests : IDisposable

@@ -2,35 +2,36 @@ using Cordon.Content.Scenes.Main;
 using Cordon.Engine.UI;
 using Cordon.Engine.UI.Framework;
 using Cordon.Game.Tests.foundation;
+using MenuScene = Cordon.Content.Scenes.Main.Menus;
 
-namespace Cordon.Game.Tests.menus;
+namespace Cordon.Game.Tests.LevelRun.Menus;
 
 public sealed class PresentationNodesTests
 {
     [Theory]
-    [InlineData("bosspresentation", Menus.BossPresentationNode)]
-    [InlineData("npcpresentation", Menus.NpcPresentationNode)]
-    [InlineData("slowmotion", Menus.SlowMotionNode)]
+    [InlineData("bosspresentation", MenuScene.BossPresentationNode)]
+    [InlineData("npcpresentation", MenuScene.NpcPresentationNode)]
+    [InlineData("slowmotion", MenuScene.SlowMotionNode)]
     public void A_moment_that_borrows_the_camera_has_its_node_and_gives_the_level_back(
         string signal,
         string node
     )
     {
         using var host = FoundationHost.Start();
-        using var flow = new FlowController(Menus.Graph(), host.Runtime);
+        using var flow = new FlowController(MenuScene.Graph(), host.Runtime);
         var signals = UISignals.Of(host.Runtime);
-        flow.Start(Menus.LevelNode);
+        flow.Start(MenuScene.LevelNode);
 
         signals.Send("gameplay", signal, true);
         Assert.Equal(node, flow.ActiveNode?.Name);
         signals.Send("gameplay", signal, false);
-        Assert.Equal(Menus.LevelNode, flow.ActiveNode?.Name);
+        Assert.Equal(MenuScene.LevelNode, flow.ActiveNode?.Name);
 
         // A win that lands during the moment still reaches the win view, and the moment's late
         // end does not pull the flow back to the level.
         signals.Send("gameplay", signal, true);
         signals.Send("gameplay", "levelwin");
         signals.Send("gameplay", signal, false);
-        Assert.Equal(Menus.WinNode, flow.ActiveNode?.Name);
+        Assert.Equal(MenuScene.WinNode, flow.ActiveNode?.Name);
     }
 }

@@ -10,7 +10,7 @@ using Cordon.Game.Tests.foundation;
 using Cordon.Game.Tests.Foundation.Startup;
 using Tarvik.Currency;
 
-namespace Cordon.Game.Tests.menus;
+namespace Cordon.Game.Tests.LevelRun.Menus;
 
 /// <summary>The real game's win view, its rewarded ad from the simulated network, and the way back.</summary>
 public sealed class WinRoadTests : IDisposable

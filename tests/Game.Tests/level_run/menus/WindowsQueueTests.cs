@@ -7,7 +7,7 @@ using Cordon.Game.Tests.foundation;
 using Tarvibase.UI.Flow;
 using Tarvik.Routines;
 
-namespace Cordon.Game.Tests.menus;
+namespace Cordon.Game.Tests.LevelRun.Menus;
 
 public sealed class WindowsQueueTests : IDisposable
 {

@@ -10,7 +10,7 @@ using Cordon.Engine.UI.Framework;
 using Cordon.Game.Tests.foundation;
 using Tarvik.Currency;
 
-namespace Cordon.Game.Tests.menus;
+namespace Cordon.Game.Tests.Economy.Money;
 
 /// <summary>The real balance and reward popup over a soft currency that starts at 500.</summary>
 public sealed class MoneyViewsTests : IDisposable

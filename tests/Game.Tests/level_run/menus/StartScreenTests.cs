@@ -11,7 +11,7 @@ using Cordon.Engine.UI;
 using Cordon.Engine.UI.Framework;
 using Cordon.Game.Tests.foundation;
 
-namespace Cordon.Game.Tests.menus;
+namespace Cordon.Game.Tests.LevelRun.Menus;
 
 /// <summary>The real start screen and tab bar for a player still on the onboarding level.</summary>
 public sealed class StartScreenTests : IDisposable
