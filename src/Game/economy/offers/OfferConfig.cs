@@ -13,14 +13,3 @@ public abstract record OfferConfig
     /// <summary>Seconds from the screen's opening to the button's appearance.</summary>
     public virtual float Interval => 0f;
 }
-
-/// <summary>Paid with a rewarded ad.</summary>
-public interface IAdOffer;
-
-/// <summary>Extra soft currency for a rewarded ad.</summary>
-public sealed record SoftOfferConfig : OfferConfig, IAdOffer
-{
-    public float IntervalSeconds { get; init; } = 30f;
-
-    public override float Interval => IntervalSeconds;
-}

@@ -21,14 +21,3 @@ public sealed class SessionInfoScriptableInstaller : IInstaller
             module.Install(container);
     }
 }
-
-public abstract class BaseSessionInfoModuleInstaller : IInstaller
-{
-    public abstract void Install(Container container);
-}
-
-public sealed class SessionInfoAnalyticsModuleInstaller : BaseSessionInfoModuleInstaller
-{
-    public override void Install(Container container) =>
-        container.BindInterfacesTo<SessionInfoAnalyticsHandler>().AsSingle().NonLazy();
-}

@@ -3,7 +3,6 @@ using System.Globalization;
 using _project.Analytics;
 using _project.Game;
 using _project.Levels.Power;
-using Cordon.Engine.Objects;
 using Cordon.Engine.Routines;
 using Cordon.Engine.UI;
 using Cordon.Engine.UI.Framework;

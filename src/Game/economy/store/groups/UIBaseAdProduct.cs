@@ -1,14 +1,7 @@
-using System.Globalization;
 using Cordon.Engine.Objects;
 using Cordon.Engine.UI;
 
 namespace _project.Store;
-
-/// <summary>A product paid with a rewarded ad.</summary>
-public interface IAdItem
-{
-    string Id { get; }
-}
 
 /// <summary>An ad product with two looks: a rewarded ad ready, or not.</summary>
 public abstract class UIBaseAdProduct : Component, IAdItem
@@ -46,26 +39,3 @@ public abstract class UIBaseAdProduct : Component, IAdItem
 
     private void OnClicked() => ButtonClicked?.Invoke(this);
 }
-
-/// <summary>An ad product that pays soft currency.</summary>
-public class UIPayoutSoftAdProduct : UIBaseAdProduct
-{
-    public required int PayoutSoftAmount { get; init; }
-
-    public string RewardsFormat { get; init; } = "{0:F0}";
-
-    public Text? ActiveRewardsAmountText { get; init; }
-
-    public Text? InactiveRewardsAmountText { get; init; }
-
-    public override void UpdateContentState()
-    {
-        var text = string.Format(CultureInfo.CurrentCulture, RewardsFormat, PayoutSoftAmount);
-        if (ActiveRewardsAmountText is not null)
-            ActiveRewardsAmountText.Value = text;
-        if (InactiveRewardsAmountText is not null)
-            InactiveRewardsAmountText.Value = text;
-    }
-}
-
-public sealed class UIAdExtraCashItem : UIPayoutSoftAdProduct;

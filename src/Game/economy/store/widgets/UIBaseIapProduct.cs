@@ -59,12 +59,3 @@ public abstract class UIBaseIapProduct : Component, IIAPItem
             widget.SetPayoutData(payouts);
     }
 }
-
-/// <summary>A plain product button of a store group.</summary>
-public sealed class UIIAPProduct : UIBaseIapProduct;
-
-/// <summary>A currency pack of the extra-cash group.</summary>
-public sealed class UIIapExtraCashItem : UIBaseIapProduct;
-
-/// <summary>The removal of ads in its store group.</summary>
-public sealed class UIIapNoAdsItem : UIBaseIapProduct;

@@ -32,12 +32,3 @@ public abstract class UIBaseRewardPayoutItem : Component
     public bool IsSubtypeEmptyAndDataFilled() =>
         string.IsNullOrEmpty(Subtype) && !string.IsNullOrEmpty(Data);
 }
-
-/// <summary>Shows its container only when the product pays its kind of payout.</summary>
-public sealed class UIContainsRewardPayoutItem : UIBaseRewardPayoutItem
-{
-    public SceneObject? Container { get; init; }
-
-    public override void SetPayoutData(ProductPayoutsData payouts) =>
-        (Container ?? Owner).SetActive(ContainsPayout(payouts));
-}

@@ -1,7 +1,5 @@
-using System.Numerics;
 using Cordon.Engine.Maths;
 using Cordon.Engine.Objects;
-using Vantor;
 
 namespace _project.Weapons.Recoil;
 
@@ -13,53 +11,4 @@ public sealed class ProjectileWeaponRecoilInfo : DataAsset
     public WeaponRecoilModule ViewModelRecoil { get; init; } = new();
 
     public CameraRecoilModule CameraRecoil { get; init; } = new();
-}
-
-/// <summary>The held model's kick per shot, scaled along the magazine by <see cref="RecoilOverTime"/>.</summary>
-public sealed record WeaponRecoilModule
-{
-    /// <summary>Read over the fraction of the magazine fired in one run.</summary>
-    public Curve RecoilOverTime { get; init; } = Curve.Constant(0f, 1f, 1f);
-
-    public SpringSettings SpringData { get; init; } = SpringSettings.Default;
-
-    public RecoilForce ShootForce { get; init; } = new();
-
-    public RecoilForce AimShootForce { get; init; } = new();
-
-    public RecoilForce DryFireForce { get; init; } = new();
-
-    public RecoilForce ChangeFireModeForce { get; init; } = new();
-}
-
-/// <summary>
-/// The camera's kick per shot and the pattern that climbs the aim while emitting. Pattern x is
-/// added to the pitch, and pitch grows downwards, so a muzzle that climbs has a negative x.
-/// </summary>
-public sealed record CameraRecoilModule
-{
-    public float AimMultiplier { get; init; } = 1f;
-
-    public float RecoilPatternMultiplier { get; init; } = 1f;
-
-    /// <summary>Degrees a second of emitting: x to the pitch, y to the yaw.</summary>
-    public Vector2[] RecoilPattern { get; init; } = [];
-
-    public bool HasRecoilControl { get; init; }
-
-    /// <summary>Read over the fraction of the owed angle already taken back.</summary>
-    public Curve RecoilControlCurve { get; init; } = Curve.Constant(0f, 1f, 1f);
-
-    public float RecoilControlDelay { get; init; }
-
-    /// <summary>Lowest and highest removal speed.</summary>
-    public Vector2 RecoilControlSpeedRange { get; init; } = new(1f, 10f);
-
-    public float RecoilControlSpeedMod { get; init; } = 1f;
-
-    public SpringSettings SpringData { get; init; } = SpringSettings.Default;
-
-    public RecoilForce ShootForce { get; init; } = new();
-
-    public CameraShakeSettings ShootShake { get; init; } = new();
 }

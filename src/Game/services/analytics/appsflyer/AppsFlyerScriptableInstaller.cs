@@ -11,10 +11,3 @@ public sealed class AppsFlyerScriptableInstaller : BaseSdkScriptableInstaller
     public override void Install(Container container) =>
         new AppsFlyerInstaller(AppsFlyerConfig).Install(container);
 }
-
-public sealed class AppsFlyerAnalyticsWrapperScriptableInstaller
-    : BaseAnalyticsWrapperScriptableInstaller
-{
-    public override void Install(Container container) =>
-        container.BindInterfacesAndSelfTo<AppsFlyerAnalyticsWrapper>().AsSingle().NonLazy();
-}

@@ -11,10 +11,3 @@ public sealed class AppMetricaScriptableInstaller : BaseSdkScriptableInstaller
     public override void Install(Container container) =>
         new AppMetricaInstaller(AppMetricaConfig).Install(container);
 }
-
-public sealed class AppMetricaAnalyticsWrapperScriptableInstaller
-    : BaseAnalyticsWrapperScriptableInstaller
-{
-    public override void Install(Container container) =>
-        container.BindInterfacesAndSelfTo<AppMetricaAnalyticsWrapper>().AsSingle().NonLazy();
-}

@@ -14,10 +14,3 @@ public sealed class Dev2DevScriptableInstaller : BaseSdkScriptableInstaller
             .AsSingle()
             .NonLazy();
 }
-
-public sealed class Dev2DevAnalyticsWrapperScriptableInstaller
-    : BaseAnalyticsWrapperScriptableInstaller
-{
-    public override void Install(Container container) =>
-        container.BindInterfacesAndSelfTo<Dev2DevAnalyticsWrapper>().AsSingle().NonLazy();
-}

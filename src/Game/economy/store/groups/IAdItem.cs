@@ -1,0 +1,10 @@
+using Cordon.Engine.Objects;
+using Cordon.Engine.UI;
+
+namespace _project.Store;
+
+/// <summary>A product paid with a rewarded ad.</summary>
+public interface IAdItem
+{
+    string Id { get; }
+}

@@ -1,0 +1,6 @@
+using Cordon.Engine.Objects;
+using Cordon.Engine.UI;
+
+namespace _project.Store;
+
+public sealed class UIAdExtraCashItem : UIPayoutSoftAdProduct;

@@ -1,0 +1,8 @@
+using Cordon.Engine.Injection;
+
+namespace Tarvibase.Sessions;
+
+public abstract class BaseSessionInfoModuleInstaller : IInstaller
+{
+    public abstract void Install(Container container);
+}
