@@ -1,4 +1,3 @@
-using _project.Game;
 using Cordon.Engine.Injection;
 using Cordon.Engine.Loop;
 using Tarvibase.Analytics.AppMetrica;

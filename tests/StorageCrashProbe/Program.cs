@@ -1,5 +1,4 @@
 using Cordon.Engine.Loop;
-using Cordon.Engine.Storage;
 using Cordon.Engine.Storage.Preferences;
 using Cordon.StorageCrashProbe;
 

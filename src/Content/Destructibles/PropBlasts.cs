@@ -1,5 +1,4 @@
 using System.Numerics;
-using _project.Damage.Explosions;
 using _project.Levels.Destructibles;
 using _project.Levels.DynamicParts;
 using Cordon.Content.Guns;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using _project.Enemies;
 using _project.Game.Shadows;
 using Cordon.Engine.Objects;
 

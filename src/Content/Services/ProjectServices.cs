@@ -1,7 +1,6 @@
 using _project.Loading;
 using Cordon.Content.Tuning;
 using Cordon.Engine.Injection;
-using Cordon.StandIns;
 using Tarvibase.ABTesting;
 using Tarvibase.Analytics;
 using Tarvibase.Analytics.AppMetrica;

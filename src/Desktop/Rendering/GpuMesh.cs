@@ -1,5 +1,4 @@
 using System.Numerics;
-using Cordon.Engine.Rendering;
 using Cordon.Engine.Rendering.Meshes;
 using Raylib_cs;
 using Color = Cordon.Engine.Rendering.Color;

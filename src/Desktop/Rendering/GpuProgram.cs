@@ -1,7 +1,6 @@
 using System.Numerics;
 using System.Reflection;
 using System.Runtime.InteropServices;
-using Cordon.Engine.Rendering;
 using Raylib_cs;
 using Color = Cordon.Engine.Rendering.Color;
 

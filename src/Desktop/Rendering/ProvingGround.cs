@@ -12,7 +12,6 @@ using Cordon.Engine.Rendering.Materials;
 using Cordon.Engine.Rendering.Meshes;
 using Cordon.Engine.Rendering.Post;
 using Cordon.Engine.Rendering.Renderers;
-using Cordon.Engine.Rendering.Textures;
 using Raylib_cs;
 using Color = Cordon.Engine.Rendering.Color;
 using Material = Cordon.Engine.Rendering.Materials.Material;

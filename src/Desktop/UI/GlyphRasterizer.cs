@@ -1,4 +1,3 @@
-using Cordon.Engine.UI;
 using Raylib_cs;
 using Font = Cordon.Engine.UI.Font;
 

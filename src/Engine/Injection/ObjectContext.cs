@@ -1,5 +1,3 @@
-using Cordon.Engine.Objects;
-
 namespace Cordon.Engine.Injection;
 
 /// <summary>

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Cordon.Engine.Maths;
 using Cordon.Engine.Physics;
 
 namespace Cordon.Engine.Navigation;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Cordon.Engine.Maths;
 
 namespace Cordon.Engine.Objects;
 

@@ -2,8 +2,6 @@ using System.Numerics;
 using Cordon.Engine.Loop;
 using Cordon.Engine.Objects;
 using Jitter2;
-using Jitter2.Collision;
-using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.Dynamics.Constraints;
 using JBody = Jitter2.Dynamics.RigidBody;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using _project.Damage;
 using _project.Enemies;
 using _project.Enemies.Armors;
 using _project.Enemies.Dismember;
@@ -8,7 +7,6 @@ using _project.Levels.Authoring;
 using Cordon.Content.Characters;
 using Cordon.Content.Tests.Enemies;
 using Cordon.Engine.Injection;
-using Cordon.Engine.Objects;
 
 namespace Cordon.Content.Tests.Characters;
 

@@ -6,7 +6,6 @@ using _project.Enemies.Parts;
 using _project.Game.Shadows;
 using Cordon.Content.Enemies;
 using Cordon.Engine.Animation;
-using Cordon.Engine.Objects;
 using Cordon.Engine.Rendering.Renderers;
 
 namespace Cordon.Content.Tests.Enemies;

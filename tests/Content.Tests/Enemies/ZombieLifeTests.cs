@@ -6,7 +6,6 @@ using _project.Enemies.Parts;
 using _project.Levels.Authoring;
 using _project.Levels.Segments;
 using Cordon.Content.Enemies;
-using Cordon.Engine.Animation;
 using Cordon.Engine.Loop;
 using Cordon.Engine.Objects;
 using Cordon.Engine.Pools;

@@ -12,7 +12,6 @@ using _project.Levels.Power;
 using _project.Levels.Segments;
 using _project.Levels.Strategies;
 using _project.Player.Actor;
-using _project.Pools;
 using Cordon.Content.Enemies;
 using Cordon.Content.Scenes;
 using Cordon.Engine.Assets;

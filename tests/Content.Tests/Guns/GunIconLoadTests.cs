@@ -5,7 +5,6 @@ using Cordon.Engine.Assets;
 using Cordon.Engine.Hosting;
 using Cordon.Engine.Objects;
 using Cordon.Engine.UI;
-using Tarvik.SkinSystem;
 
 namespace Cordon.Content.Tests.Guns;
 

@@ -3,7 +3,6 @@ using _project.Enemies;
 using _project.Enemies.Companions;
 using _project.Levels.Authoring;
 using _project.Levels.Segments;
-using Cordon.Content.Enemies;
 using Cordon.Content.Npcs;
 using Cordon.Content.Tests.Enemies;
 using Cordon.Engine.Objects;

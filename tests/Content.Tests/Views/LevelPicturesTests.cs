@@ -1,6 +1,5 @@
 using _project.Game;
 using Cordon.Content.Levels;
-using Cordon.Content.Views;
 
 namespace Cordon.Content.Tests.Views;
 

@@ -7,7 +7,6 @@ using Cordon.Engine.Rendering;
 using Cordon.Engine.Rendering.Cameras;
 using Cordon.Engine.Rendering.Decals;
 using Cordon.Engine.Rendering.Materials;
-using Cordon.Engine.Rendering.Textures;
 using Raylib_cs;
 using Color = Cordon.Engine.Rendering.Color;
 using Material = Cordon.Engine.Rendering.Materials.Material;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Cordon.Desktop.Tests.Window;
 using Cordon.Engine.Input;
-using Cordon.Engine.UI;
 using Cordon.Engine.UI.Framework;
 
 namespace Cordon.Desktop.Tests.UI;

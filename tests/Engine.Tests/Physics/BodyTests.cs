@@ -1,5 +1,4 @@
 using System.Numerics;
-using Cordon.Engine.Objects;
 using Cordon.Engine.Physics;
 
 namespace Cordon.Engine.Tests.Physics;

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Cordon.Engine.Diagnostics;
 using Cordon.Engine.Storage.Preferences;
 
 namespace Cordon.Engine.Tests.Storage;

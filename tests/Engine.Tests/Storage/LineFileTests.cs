@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Cordon.Engine.Diagnostics;
 using Cordon.Engine.Loop;
 using Cordon.Engine.Storage;

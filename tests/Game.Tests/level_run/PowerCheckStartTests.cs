@@ -1,6 +1,5 @@
 using _project.Economy.Power;
 using _project.Economy.Rent;
-using Cordon.Engine.UI;
 using Cordon.Engine.UI.Framework;
 using Cordon.Game.Tests.foundation;
 

@@ -2,7 +2,6 @@ using System.Text.Json;
 using _project.Game;
 using _project.Player.Actor;
 using _project.Player.HealthRules;
-using Cordon.Content.Scenes;
 using Cordon.Engine.Assets;
 using Cordon.Engine.Hosting;
 using Cordon.Engine.Injection;

@@ -1,4 +1,3 @@
-using Cordon.Engine.Loop;
 using Tarvibase.Analytics.Firebase;
 using Tarvik.Advertisement.Applovin;
 

@@ -1,6 +1,5 @@
 using System.IO.Compression;
 using Cordon.Content.Tuning;
-using Tarvibase.RemoteConfigs;
 
 namespace Cordon.StandIns.Tests.remote_config;
 

@@ -2,7 +2,6 @@ using _project.Enemies;
 using _project.Enemies.Companions;
 using _project.Game;
 using _project.Levels.Authoring;
-using _project.Levels.Configs;
 using Cordon.Content.Enemies;
 using Cordon.Content.Levels;
 using Cordon.Workbench.Check;

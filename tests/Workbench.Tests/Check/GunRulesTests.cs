@@ -6,7 +6,6 @@ using Cordon.Content.Levels;
 using Cordon.Engine.Objects;
 using Cordon.Workbench.Check;
 using Cordon.Workbench.Tests.Autoplay;
-using Tarvik.SkinsSystem;
 using Tarvik.SkinSystem;
 
 namespace Cordon.Workbench.Tests.Check;

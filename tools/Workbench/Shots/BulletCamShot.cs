@@ -1,5 +1,4 @@
 using System.Numerics;
-using _project.Damage.Effects;
 using _project.Enemies;
 using _project.Player.Actor;
 using _project.Player.Shooting;
@@ -14,7 +13,6 @@ using Cordon.Engine.Input;
 using Cordon.Engine.Objects;
 using Cordon.Engine.Rendering;
 using Cordon.Engine.Storage.Preferences;
-using Cordon.Engine.UI;
 using Cordon.Stages;
 
 namespace Cordon.Workbench.Shots;

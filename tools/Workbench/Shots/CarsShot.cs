@@ -1,5 +1,4 @@
 using System.Numerics;
-using Cordon.Content.Modelling;
 using Cordon.Content.Scenery;
 using Cordon.Desktop.Rendering;
 using Cordon.Engine.Maths;

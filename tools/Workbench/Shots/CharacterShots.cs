@@ -9,7 +9,6 @@ using Cordon.Engine.Maths;
 using Cordon.Engine.Objects;
 using Cordon.Engine.Rendering;
 using Cordon.Engine.Rendering.Cameras;
-using Cordon.Engine.Rendering.Lighting;
 using Cordon.Engine.Rendering.Materials;
 using Cordon.Engine.Rendering.Meshes;
 using Cordon.Engine.Rendering.Post;

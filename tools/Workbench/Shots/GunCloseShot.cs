@@ -1,7 +1,6 @@
 using System.Numerics;
 using Cordon.Content.Guns;
 using Cordon.Desktop.Rendering;
-using Cordon.Engine.Maths;
 using Cordon.Engine.Objects;
 using Cordon.Engine.Rendering;
 using Cordon.Engine.Rendering.Cameras;

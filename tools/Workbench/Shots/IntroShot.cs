@@ -1,7 +1,5 @@
-using _project.Game.Intro;
 using Cordon.Content.Scenes.Intro;
 using Cordon.Desktop.Rendering;
-using Cordon.Engine.Objects;
 
 namespace Cordon.Workbench.Shots;
 

@@ -1,10 +1,8 @@
 using System.Numerics;
-using _project.Locations;
 using _project.Locations.LevelMap;
 using _project.Player.Actor;
 using Cordon.Content.Views;
 using Cordon.Desktop.Rendering;
-using Cordon.Engine.Objects;
 using Cordon.Engine.Tweens;
 using Cordon.Engine.UI;
 using State = _project.Locations.LevelMap.UILocationsLevelMapElement.EElementState;

@@ -5,7 +5,6 @@ using _project.Locations;
 using Cordon.Content.Views;
 using Cordon.Desktop.Rendering;
 using Cordon.Engine.Localization;
-using Cordon.Engine.Objects;
 using Cordon.Engine.UI;
 
 namespace Cordon.Workbench.Shots;

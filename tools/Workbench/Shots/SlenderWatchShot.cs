@@ -6,7 +6,6 @@ using Cordon.Content.Scenery;
 using Cordon.Desktop.Rendering;
 using Cordon.Engine.Maths;
 using Cordon.Engine.Objects;
-using Cordon.Engine.Rendering;
 using Cordon.Engine.Rendering.Cameras;
 
 namespace Cordon.Workbench.Shots;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Cordon.Engine.Animation;
 using Cordon.Engine.Maths;
 using static Cordon.Content.Characters.RigBones;

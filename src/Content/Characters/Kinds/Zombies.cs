@@ -1,4 +1,3 @@
-using System.Numerics;
 using _project.Enemies;
 using Cordon.Content.Modelling;
 

@@ -8,7 +8,6 @@ using Cordon.Engine.Physics;
 using Cordon.Engine.Pools;
 using Cordon.Engine.Rendering.Decals;
 using Cordon.Engine.Rendering.Materials;
-using Cordon.Engine.Rendering.Textures;
 
 namespace Cordon.Content.Effects;
 

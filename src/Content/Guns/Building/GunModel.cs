@@ -1,6 +1,5 @@
 using System.Numerics;
 using Cordon.Content.Modelling;
-using static Cordon.Content.Guns.Forms;
 
 namespace Cordon.Content.Guns;
 

@@ -13,7 +13,6 @@ using Cordon.Engine.Objects;
 using Cordon.Engine.Particles;
 using Cordon.Engine.Rendering;
 using Cordon.Engine.Rendering.Materials;
-using Cordon.Engine.Rendering.Meshes;
 using Cordon.Engine.Rendering.Post;
 using Cordon.Engine.Rendering.Renderers;
 

@@ -12,7 +12,6 @@ using Cordon.Content.Views.Debug;
 using Cordon.Engine.Animation;
 using Cordon.Engine.Injection;
 using Cordon.Engine.Objects;
-using Cordon.Engine.Rendering;
 using Cordon.Engine.Rendering.Cameras;
 using Cordon.Engine.Rendering.Materials;
 using Cordon.Engine.Rendering.Meshes;

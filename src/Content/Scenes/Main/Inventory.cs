@@ -9,7 +9,6 @@ using Cordon.Engine.Assets;
 using Cordon.Engine.Diagnostics;
 using Cordon.Engine.Injection;
 using Cordon.Engine.Loop;
-using Cordon.Engine.UI;
 using Cordon.Engine.UI.Framework;
 using Tarvik.SkinsSystem;
 

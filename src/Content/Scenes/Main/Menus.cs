@@ -1,5 +1,4 @@
 using _project.Economy.Money;
-using _project.Game;
 using _project.Game.Menus.Binding;
 using _project.Game.Menus.Dev;
 using _project.Game.Menus.Flow;

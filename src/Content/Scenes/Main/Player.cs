@@ -1,8 +1,6 @@
-using System.Numerics;
 using _project.Player.Actor;
 using _project.Player.Feedback;
 using _project.Player.Input;
-using _project.Weapons.UI;
 using Cordon.Content.Player;
 using Cordon.Engine.Assets;
 using Cordon.Engine.Audio;

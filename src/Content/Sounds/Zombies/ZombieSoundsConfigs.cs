@@ -1,4 +1,3 @@
-using _project.Enemies;
 using _project.Enemies.Sounds;
 using Entity = _project.Enemies.Sounds.DedidiSoundsConfig.SoundEntity;
 using Repeat = _project.Enemies.Sounds.DedidiSoundsConfig.RepeatType;

@@ -6,7 +6,6 @@ using static Cordon.Content.Views.Buttons;
 using static Cordon.Content.Views.Labels;
 using static Cordon.Content.Views.Layouts;
 using static Cordon.Content.Views.Screens;
-using static Cordon.Content.Views.Surfaces;
 
 namespace Cordon.Content.Views;
 

@@ -1,10 +1,6 @@
-using System.Numerics;
 using _project.Game.Crosshair;
-using Cordon.Engine.Objects;
 using Cordon.Engine.UI;
 using Cordon.Engine.UI.Framework;
-using static Cordon.Content.Views.Labels;
-using static Cordon.Content.Views.Layouts;
 
 namespace Cordon.Content.Views;
 

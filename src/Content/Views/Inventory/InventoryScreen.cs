@@ -2,7 +2,6 @@ using System.Numerics;
 using _project.Economy.Inventory;
 using Cordon.Engine.Objects;
 using Cordon.Engine.UI;
-using Cordon.Engine.UI.Framework;
 using static Cordon.Content.Views.Buttons;
 using static Cordon.Content.Views.Labels;
 using static Cordon.Content.Views.Layouts;

@@ -1,7 +1,6 @@
 using _project.Economy.Inventory;
 using _project.Game;
 using Cordon.Engine.Localization;
-using Cordon.Engine.Objects;
 using Cordon.Engine.UI;
 using Tarvibase.UI.Widgets;
 using static Cordon.Content.Views.Layouts;

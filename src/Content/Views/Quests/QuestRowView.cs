@@ -1,4 +1,3 @@
-using System.Numerics;
 using Cordon.Engine.Localization;
 using Cordon.Engine.Objects;
 using Cordon.Engine.UI;

@@ -10,7 +10,6 @@ using Cordon.Engine.UI.Framework;
 using Cordon.StandIns;
 using Tarvibase.Analytics;
 using Tarvibase.Analytics.DevToDev;
-using Tarvibase.UI.Popups;
 using Tarvik.Currency;
 
 namespace Cordon.Content.Views;

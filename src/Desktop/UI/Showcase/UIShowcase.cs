@@ -1,5 +1,4 @@
 using System.Numerics;
-using Cordon.Engine.Objects;
 using Cordon.Engine.UI;
 using static Cordon.Desktop.UI.Showcase.Build;
 using Color = Cordon.Engine.UI.Color;

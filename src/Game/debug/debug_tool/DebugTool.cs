@@ -1,4 +1,3 @@
-using Cordon.Engine.Diagnostics;
 using Cordon.Engine.Objects;
 
 namespace Tarvik.DebugTool;

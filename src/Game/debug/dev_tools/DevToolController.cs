@@ -1,4 +1,3 @@
-using System.Numerics;
 using Cordon.Engine.Injection;
 using Cordon.Engine.Input;
 using Cordon.Engine.Loop;

@@ -1,5 +1,3 @@
-using Tarvik.Advertisement;
-
 namespace _project.Offers;
 
 public interface IOfferAvailableStateChecker

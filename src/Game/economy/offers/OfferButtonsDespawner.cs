@@ -1,4 +1,3 @@
-using Cordon.Engine.Injection;
 using Cordon.Engine.Objects;
 using Cordon.Engine.Pools;
 

@@ -1,4 +1,3 @@
-using Cordon.Engine.Injection;
 using Cordon.Engine.Objects;
 
 namespace _project.Offers;

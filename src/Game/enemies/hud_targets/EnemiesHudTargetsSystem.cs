@@ -6,7 +6,6 @@ using _project.Tools.Cameras;
 using Cordon.Engine.Injection;
 using Cordon.Engine.Objects;
 using Cordon.Engine.Pools;
-using Cordon.Engine.Rendering.Cameras;
 using Cordon.Engine.Routines;
 using Tarvik.Routines;
 

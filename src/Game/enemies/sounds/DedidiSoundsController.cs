@@ -1,6 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
 using _project.Damage;
-using _project.Enemies.Parts;
 using _project.Player.Actor;
 using Cordon.Engine.Injection;
 using Cordon.Engine.Objects;

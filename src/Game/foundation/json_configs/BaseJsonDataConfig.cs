@@ -1,7 +1,5 @@
-using Cordon.Engine.Diagnostics;
 using Cordon.Engine.Loop;
 using Cordon.Engine.Objects;
-using Cordon.Engine.Storage.Json;
 
 namespace Tarvik.JsonConfigs;
 

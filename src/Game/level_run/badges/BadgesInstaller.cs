@@ -1,4 +1,3 @@
-using _project.Damage.Detectors;
 using Cordon.Engine.Injection;
 
 namespace _project.Game.Badges;

@@ -2,7 +2,6 @@ using _project.Game.Menus.WindowsQueue;
 using _project.Levels.Configs;
 using _project.Levels.Power;
 using _project.Levels.Progression;
-using _project.Levels.Strategies;
 using _project.Player.Actor;
 using Cordon.Engine.Injection;
 using Tarvik.Currency;

@@ -5,7 +5,6 @@ using _project.Player.Cameras;
 using _project.Weapons;
 using Cordon.Engine.Maths;
 using Cordon.Engine.Objects;
-using Cordon.Engine.Rendering.Cameras;
 using Cordon.Engine.Tweens;
 using Transform = Cordon.Engine.Objects.Transform;
 

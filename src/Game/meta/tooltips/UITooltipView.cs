@@ -1,5 +1,4 @@
 using System.Numerics;
-using Cordon.Engine.Injection;
 using Cordon.Engine.Objects;
 using Cordon.Engine.Pools;
 using Cordon.Engine.Tweens;

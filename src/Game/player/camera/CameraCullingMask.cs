@@ -3,7 +3,6 @@ using _project.Player.Aim;
 using _project.Player.Shooting;
 using Cordon.Engine.Injection;
 using Cordon.Engine.Loop;
-using Cordon.Engine.Objects;
 using Cordon.Engine.Routines;
 using Tarvik.Routines;
 

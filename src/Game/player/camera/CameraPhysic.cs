@@ -2,7 +2,6 @@ using System.Numerics;
 using _project.Player.Shooting;
 using _project.Weapons;
 using Cordon.Engine.Loop;
-using Cordon.Engine.Maths;
 using Cordon.Engine.Objects;
 using Vantor;
 using Transform = Cordon.Engine.Objects.Transform;

@@ -1,5 +1,4 @@
 using Cordon.Engine.Injection;
-using Cordon.Engine.Objects;
 using Cordon.Engine.Rendering.Post;
 
 namespace _project.Player.Feedback;

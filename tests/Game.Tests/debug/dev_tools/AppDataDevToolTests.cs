@@ -1,4 +1,3 @@
-using Cordon.Engine.Diagnostics;
 using Cordon.Engine.Hosting;
 using Cordon.Engine.Storage;
 using Cordon.Engine.Storage.Preferences;

@@ -2,7 +2,6 @@ using _project.DevTools;
 using _project.Player.Actor;
 using _project.UI.DebugTools;
 using Cordon.Engine.Hosting;
-using Cordon.Engine.Objects;
 using Cordon.Engine.UI;
 
 namespace Cordon.Game.Tests.Debug.DevTools;

@@ -1,13 +1,11 @@
 using _project.Offers;
 using Cordon.Engine.Injection;
-using Cordon.Engine.Objects;
 using Cordon.Engine.UI;
 using Cordon.Engine.UI.Framework;
 using Cordon.Game.Tests.Services.Ads;
 using Cordon.Game.Tests.Services.Analytics;
 using Tarvibase.Analytics;
 using Tarvibase.Analytics.DevToDev;
-using Tarvik.Advertisement;
 using Tarvik.Currency;
 
 namespace Cordon.Game.Tests.Economy.Offers;

@@ -5,7 +5,6 @@ using Cordon.Engine.Injection;
 using Cordon.Engine.Objects;
 using Cordon.Engine.UI;
 using Cordon.Game.Tests.Services.Ads;
-using Tarvik.Advertisement;
 using Tarvik.Routines;
 using Tarvik.SkinsSystem;
 using Tarvik.SkinSystem;

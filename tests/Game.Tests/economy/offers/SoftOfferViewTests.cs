@@ -4,7 +4,6 @@ using _project.Game.Menus.WindowsQueue;
 using _project.Levels.Power;
 using _project.Offers;
 using Cordon.Content.Views;
-using Cordon.Engine.UI;
 using Cordon.Engine.UI.Framework;
 using Cordon.Game.Tests.LevelRun;
 using Tarvik.Currency;

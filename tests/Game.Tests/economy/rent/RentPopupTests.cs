@@ -9,7 +9,6 @@ using Cordon.Game.Tests.Services.Ads;
 using Cordon.Game.Tests.Services.Analytics;
 using Tarvibase.Analytics;
 using Tarvibase.UI.Popups;
-using Tarvik.Advertisement;
 
 namespace Cordon.Game.Tests.Economy.Rent;
 

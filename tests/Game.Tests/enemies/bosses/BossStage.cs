@@ -1,8 +1,8 @@
 using System.Numerics;
 using _project.Damage;
 using _project.Enemies;
-using _project.Enemies.Bosses;
 using _project.Enemies.Parts;
+using _project.Enemies.Bosses;
 using _project.Levels.Authoring;
 using _project.Levels.Segments;
 using _project.Player.Actor;

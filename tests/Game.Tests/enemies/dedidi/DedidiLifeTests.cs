@@ -1,5 +1,3 @@
-using System.Numerics;
-using _project.Enemies;
 using _project.Player.Actor;
 using Cordon.Engine.Objects;
 

@@ -1,5 +1,4 @@
 using _project.Helpers;
-using Cordon.Engine.Objects;
 using Cordon.Engine.UI;
 
 namespace Cordon.Game.Tests.foundation.editing_tools;

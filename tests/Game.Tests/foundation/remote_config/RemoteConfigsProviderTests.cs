@@ -1,5 +1,4 @@
 using Cordon.Engine.Diagnostics;
-using Cordon.Engine.Loop;
 using Cordon.Engine.Storage.Preferences;
 using Tarvibase.RemoteConfigs;
 using Tarvibase.RemoteConfigs.Firebase;

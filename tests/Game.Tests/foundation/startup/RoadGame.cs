@@ -4,7 +4,6 @@ using Cordon.Content.Scenes;
 using Cordon.Engine.Hosting;
 using Cordon.Engine.Injection;
 using Cordon.Engine.Input;
-using Cordon.Engine.Objects;
 using Cordon.Engine.UI;
 using Cordon.Engine.UI.Framework;
 using Cordon.Game.Tests.foundation;

@@ -2,7 +2,6 @@ using _project.Startup;
 using Cordon.Content.Scenes;
 using Cordon.Engine.Hosting;
 using Cordon.Engine.Injection;
-using Cordon.Engine.Objects;
 using Cordon.Game.Tests.foundation;
 
 namespace Cordon.Game.Tests.Foundation.Startup;

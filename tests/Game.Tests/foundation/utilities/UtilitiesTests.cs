@@ -1,7 +1,5 @@
-using System.Reflection;
 using Cordon.Engine.Diagnostics;
 using Cordon.Engine.Objects;
-using Cordon.Engine.Storage.Json;
 using Tarvik.Extensions;
 
 namespace Cordon.Game.Tests.foundation.utilities;

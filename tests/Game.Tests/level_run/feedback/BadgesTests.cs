@@ -5,7 +5,6 @@ using _project.Game.Badges;
 using Cordon.Content.Enemies;
 using Cordon.Content.Views;
 using Cordon.Content.Views.Feedback;
-using Cordon.Engine.Objects;
 using Cordon.Game.Tests.Player.DamageModel;
 using Tarvibase.RemoteConfigs;
 using MainHud = Cordon.Content.Scenes.Main.Hud;

@@ -9,7 +9,6 @@ using Cordon.Engine.Assets;
 using Cordon.Engine.Injection;
 using Cordon.Engine.Objects;
 using Cordon.Engine.Rendering.Cameras;
-using Cordon.Game.Tests.Foundation;
 using Cordon.Game.Tests.Player.DamageModel;
 
 namespace Cordon.Game.Tests.LevelRun.Feedback;

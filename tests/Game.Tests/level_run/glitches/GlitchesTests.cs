@@ -1,9 +1,7 @@
 using System.Numerics;
 using _project.Game.Glitches;
 using _project.Levels.Authoring;
-using _project.Levels.Segments;
 using Cordon.Content.Scenes.Main;
-using Cordon.Engine.Objects;
 using Cordon.Engine.Rendering.Post;
 using Cordon.Engine.Storage.Json;
 using Cordon.Game.Tests.Levels.Segments;

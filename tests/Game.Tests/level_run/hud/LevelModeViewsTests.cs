@@ -1,7 +1,6 @@
 using _project.Game.Crosshair;
 using _project.Player.Actor;
 using Cordon.Content.Views;
-using Cordon.Engine.Objects;
 using Cordon.Engine.UI;
 using Cordon.Engine.UI.Framework;
 using Cordon.Game.Tests.Foundation;

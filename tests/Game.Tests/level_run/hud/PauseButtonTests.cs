@@ -3,9 +3,7 @@ using _project.Game;
 using _project.Game.Hud;
 using _project.Levels.Progression;
 using Cordon.Content.Views;
-using Cordon.Engine.Injection;
 using Cordon.Engine.Input;
-using Cordon.Engine.Objects;
 using Cordon.Engine.UI;
 using Cordon.Engine.UI.Framework;
 

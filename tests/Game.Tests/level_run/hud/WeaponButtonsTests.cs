@@ -4,7 +4,6 @@ using _project.Weapons;
 using _project.Weapons.Configs;
 using Cordon.Content.Guns;
 using Cordon.Engine.Input;
-using Cordon.Engine.Objects;
 using Cordon.Engine.UI;
 using Cordon.Game.Tests.Player.Actor;
 using Cordon.Game.Tests.Player.Weapons;

@@ -1,5 +1,3 @@
-using Cordon.Content.Scenes.Main;
-using Cordon.Engine.UI;
 using Cordon.Engine.UI.Framework;
 using Cordon.Game.Tests.foundation;
 using MenuScene = Cordon.Content.Scenes.Main.Menus;

@@ -8,7 +8,6 @@ using Cordon.Engine.Injection;
 using Cordon.Engine.Input;
 using Cordon.Engine.Objects;
 using Cordon.Engine.UI;
-using Cordon.Engine.UI.Framework;
 using Cordon.Game.Tests.foundation;
 
 namespace Cordon.Game.Tests.LevelRun.Menus;

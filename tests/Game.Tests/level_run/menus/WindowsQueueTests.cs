@@ -1,7 +1,6 @@
 using _project.Game.Menus.WindowsQueue;
 using Cordon.Engine.Hosting;
 using Cordon.Engine.Injection;
-using Cordon.Engine.Objects;
 using Cordon.Engine.UI.Framework;
 using Cordon.Game.Tests.foundation;
 using Tarvibase.UI.Flow;

@@ -4,7 +4,6 @@ using _project.Levels.DynamicParts;
 using Cordon.Content.Destructibles;
 using Cordon.Content.Guns;
 using Cordon.Content.Scenery;
-using Cordon.Engine.Objects;
 using Cordon.Engine.Physics;
 using Cordon.Engine.Pools;
 using Cordon.Game.Tests.Player.DamageModel;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using _project.Enemies;
 using _project.Levels.Authoring;
 using _project.Levels.Segments;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using _project.Levels.Authoring;
 using _project.Levels.Segments;
 using Cordon.Engine.Assets;
-using Cordon.Engine.Objects;
 
 namespace Cordon.Game.Tests.Levels.Segments;
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using _project.Enemies;
 using _project.Levels.PathFinding;
 using Cordon.Content.Levels;

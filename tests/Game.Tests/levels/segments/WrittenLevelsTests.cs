@@ -1,6 +1,4 @@
 using _project.Enemies;
-using _project.Levels.Authoring;
-using _project.Levels.Segments;
 using Cordon.Content.Levels;
 
 namespace Cordon.Game.Tests.Levels.Segments;

@@ -3,7 +3,6 @@ using _project.Locations.LevelMap;
 using _project.Player.Actor;
 using Cordon.Content.Views;
 using Cordon.Engine.Hosting;
-using Cordon.Engine.Objects;
 using Cordon.Engine.UI;
 using Cordon.Game.Tests.foundation;
 using State = _project.Locations.LevelMap.UILocationsLevelMapElement.EElementState;

@@ -1,4 +1,3 @@
-using _project.Analytics;
 using _project.Quests;
 using Cordon.Engine.Injection;
 using Cordon.Game.Tests.Services.Analytics;

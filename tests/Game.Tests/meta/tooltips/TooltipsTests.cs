@@ -1,7 +1,6 @@
 using System.Numerics;
 using Cordon.Content.Views;
 using Cordon.Engine.Hosting;
-using Cordon.Engine.Localization;
 using Cordon.Engine.UI;
 using Cordon.Game.Tests.foundation;
 using Tarvibase.Tooltips;

@@ -1,5 +1,4 @@
 using _project.Economy.Guns;
-using Tarvik.SkinsSystem;
 using Lessons = Cordon.Content.Scenes.Main.Tutorials;
 
 namespace Cordon.Game.Tests.Meta.Tutorials;

@@ -4,7 +4,6 @@ using _project.Weapons;
 using _project.Weapons.Configs;
 using _project.Weapons.UI;
 using Cordon.Content.Guns;
-using Cordon.Engine.Objects;
 using Cordon.Engine.Pools;
 using Cordon.Engine.Rendering.Post;
 using Cordon.Engine.UI;

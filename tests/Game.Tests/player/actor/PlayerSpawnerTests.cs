@@ -2,7 +2,6 @@ using _project.Player.Actor;
 using _project.Player.Cameras;
 using _project.Player.HealthRules;
 using Cordon.Engine.Assets;
-using Cordon.Engine.Injection;
 using Cordon.Engine.Objects;
 
 namespace Cordon.Game.Tests.Player.Actor;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using _project.Player.Cameras;
 using Cordon.Engine.Objects;
-using Cordon.Engine.Rendering.Cameras;
 using Cordon.Game.Tests.Foundation;
 
 namespace Cordon.Game.Tests.Player.Camera;

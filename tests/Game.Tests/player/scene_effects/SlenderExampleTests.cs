@@ -2,7 +2,6 @@ using System.Numerics;
 using _project.Effects;
 using Cordon.Engine.Animation;
 using Cordon.Engine.Audio;
-using Cordon.Engine.Hosting;
 using Cordon.Engine.Mannequin;
 using Cordon.Engine.Maths;
 using Cordon.Engine.Objects;

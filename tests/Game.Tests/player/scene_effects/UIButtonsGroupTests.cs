@@ -1,5 +1,4 @@
 using _project.Effects;
-using Cordon.Engine.Objects;
 using Cordon.Engine.UI;
 using Cordon.Game.Tests.Foundation;
 

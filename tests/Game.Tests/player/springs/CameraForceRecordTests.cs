@@ -1,6 +1,5 @@
 using System.Numerics;
 using Cordon.Engine.Loop;
-using Cordon.Engine.Maths;
 using Vantor;
 
 namespace Cordon.Game.Tests.Player.Springs;

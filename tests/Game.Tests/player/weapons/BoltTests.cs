@@ -4,7 +4,6 @@ using _project.Weapons.Configs;
 using _project.Weapons.Launchers;
 using _project.Weapons.Projectiles;
 using Cordon.Content.Guns;
-using Cordon.Engine.Objects;
 using Cordon.Engine.Pools;
 using Cordon.Game.Tests.Player.DamageModel;
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Cordon.Engine.Loop;
 using Cordon.Engine.Objects;
 

@@ -3,7 +3,6 @@ using _project.Damage;
 using _project.Damage.Explosions;
 using _project.Enemies;
 using _project.Enemies.Parts;
-using _project.Game;
 using _project.Player.Actor;
 using _project.Player.Aim;
 using _project.Weapons;
@@ -17,7 +16,6 @@ using Cordon.Engine.Input;
 using Cordon.Engine.Loop;
 using Cordon.Engine.Maths;
 using Cordon.Engine.Objects;
-using Cordon.Engine.Physics;
 using Cordon.Workbench.Bench.Rifle;
 using Cordon.Workbench.Launch;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Cordon.Engine.Loop;
 using Cordon.Engine.Mannequin;
 using Cordon.Engine.Objects;
 using Cordon.Engine.Physics;

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text;
 using _project.Levels.Authoring;
-using Cordon.Content.Levels;
 
 namespace Cordon.Workbench.Check;
 

@@ -1,5 +1,3 @@
-using _project.Levels.Authoring;
-
 namespace Cordon.Workbench.Check;
 
 /// <summary>

@@ -6,7 +6,6 @@ using Cordon.Content.Levels;
 using Cordon.Content.Scenes.Main;
 using Cordon.Content.Tuning;
 using Cordon.Content.Views;
-using Tarvik.SkinsSystem;
 
 namespace Cordon.Workbench.Check;
 

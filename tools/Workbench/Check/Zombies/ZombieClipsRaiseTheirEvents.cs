@@ -1,5 +1,4 @@
 using Cordon.Content.Enemies;
-using Cordon.Engine.Animation;
 
 namespace Cordon.Workbench.Check;
 

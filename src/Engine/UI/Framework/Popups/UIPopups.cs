@@ -1,5 +1,4 @@
 using Cordon.Engine.Loop;
-using Cordon.Engine.Objects;
 
 namespace Cordon.Engine.UI.Framework;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Cordon.Engine.Objects;
 
 namespace Cordon.Engine.UI.Framework;
 

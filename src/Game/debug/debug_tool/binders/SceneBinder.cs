@@ -1,5 +1,4 @@
 using System.Collections;
-using Cordon.Engine.Objects;
 using Cordon.Engine.Routines;
 
 namespace Tarvik.DebugTool;

@@ -1,6 +1,5 @@
 using System.Collections;
 using Cordon.Engine.Loop;
-using Cordon.Engine.Objects;
 using Cordon.Engine.Routines;
 using Cordon.Engine.UI;
 

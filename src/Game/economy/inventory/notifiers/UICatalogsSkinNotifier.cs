@@ -2,8 +2,6 @@ using Tarvik.SkinsSystem;
 
 namespace _project.Economy.Inventory;
 
-using Tarvik.SkinSystem;
-
 /// <summary>The badge of a menu button: on while any gun of its catalogues needs one.</summary>
 public sealed class UICatalogsSkinNotifier : UIBaseSkinNotifier
 {

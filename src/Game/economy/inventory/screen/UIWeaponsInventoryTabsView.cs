@@ -7,8 +7,6 @@ using Tarvik.SkinsSystem;
 
 namespace _project.Economy.Inventory;
 
-using Tarvik.SkinSystem;
-
 /// <summary>
 /// The weapons inventory: a tab per guns catalogue, the grid of the current tab's guns and the
 /// panel of the selected one. It opens on the tab of the current game type, repairs a current gun

@@ -1,6 +1,5 @@
 using System.Numerics;
 using _project.Economy.Upgrades;
-using Cordon.Engine.Objects;
 using Cordon.Engine.Tweens;
 using Cordon.Engine.UI;
 

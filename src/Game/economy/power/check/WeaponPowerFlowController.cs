@@ -1,5 +1,4 @@
 using _project.Economy.Guns;
-using _project.Economy.Inventory;
 using _project.Economy.Upgrades;
 using _project.Game;
 using _project.Game.Menus.Tabs;

@@ -1,4 +1,3 @@
-using Cordon.Engine.Objects;
 using Cordon.Engine.UI;
 
 namespace _project.Store;

@@ -1,4 +1,3 @@
-using Cordon.Engine.UI;
 using Tarvik.IAP;
 
 namespace _project.Store;

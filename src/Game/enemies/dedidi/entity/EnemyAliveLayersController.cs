@@ -1,6 +1,5 @@
 using System.Collections;
 using Cordon.Engine.Injection;
-using Cordon.Engine.Objects;
 using Cordon.Engine.Routines;
 using Tarvik.Routines;
 using Transform = Cordon.Engine.Objects.Transform;

@@ -1,4 +1,3 @@
-using _project.Damage;
 using Cordon.Engine.Injection;
 
 namespace _project.Levels.Destructibles;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using _project.Damage;
 using Cordon.Engine.Injection;
 using Tarvik.Extensions;
 

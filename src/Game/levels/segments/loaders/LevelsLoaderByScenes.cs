@@ -1,5 +1,4 @@
 using _project.Levels.Configs;
-using Cordon.Engine.Assets;
 using Cordon.Engine.Objects;
 using Tarvik.Assets;
 

@@ -1,5 +1,4 @@
 using _project.Enemies;
-using _project.Player.Actor;
 using Cordon.Engine.Objects;
 
 namespace _project.Levels.Segments;

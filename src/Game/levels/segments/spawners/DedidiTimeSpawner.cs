@@ -1,6 +1,5 @@
 using System.Collections;
 using Cordon.Engine.Maths;
-using Cordon.Engine.Objects;
 using Cordon.Engine.Routines;
 
 namespace _project.Levels.Segments;

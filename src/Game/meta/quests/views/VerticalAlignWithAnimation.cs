@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Cordon.Engine.Loop;
-using Cordon.Engine.Objects;
 using Cordon.Engine.Routines;
 using Cordon.Engine.UI;
 

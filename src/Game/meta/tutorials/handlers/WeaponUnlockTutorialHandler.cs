@@ -1,6 +1,5 @@
 using Tarvibase.Tutorials;
 using Tarvik.SkinsSystem;
-using Tarvik.SkinSystem;
 
 namespace _project.Tutorials;
 

@@ -1,9 +1,6 @@
 using _project.Economy.Power;
 using _project.Game;
-using _project.Levels.Configs;
-using _project.Levels.Power;
 using Cordon.Engine.Injection;
-using Tarvibase.Tutorials;
 using Tarvik.Currency;
 
 namespace _project.Tutorials;

@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using _project.Player.Aim;
 using Cordon.Engine.Injection;
-using Cordon.Engine.Loop;
 using Cordon.Engine.Maths;
 using Cordon.Engine.Routines;
 using Tarvik.Routines;

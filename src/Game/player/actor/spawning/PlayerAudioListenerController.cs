@@ -1,4 +1,3 @@
-using Cordon.Engine.Audio;
 using Cordon.Engine.Objects;
 
 namespace _project.Player.Actor;

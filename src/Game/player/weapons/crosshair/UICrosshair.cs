@@ -3,7 +3,6 @@ using Cordon.Engine.Objects;
 using Cordon.Engine.Tweens;
 using Cordon.Engine.UI;
 using Vantor.UserInterface;
-using Transform = Cordon.Engine.Objects.Transform;
 
 namespace _project.Weapons.Crosshairs;
 

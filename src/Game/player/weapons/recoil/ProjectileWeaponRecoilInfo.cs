@@ -1,4 +1,3 @@
-using Cordon.Engine.Maths;
 using Cordon.Engine.Objects;
 
 namespace _project.Weapons.Recoil;
