@@ -1,4 +1,4 @@
-using Cordon.Engine.Hosting;
+using Tarvik.Extensions;
 
 namespace Tarvik.Inspector;
 
@@ -7,29 +7,7 @@ public static class IdGeneratorByType<T>
 {
     private static int s_lastId = int.MinValue;
 
-    static IdGeneratorByType() => IdGeneratorResets.Track(static () => s_lastId = int.MinValue);
+    static IdGeneratorByType() => GenericStaticResets.Track(static () => s_lastId = int.MinValue);
 
     public static int GetNextId() => unchecked(++s_lastId);
-}
-
-/// <summary>A host start resets every counter handed out so far, so two runs number alike.</summary>
-public static class IdGeneratorResets
-{
-    private static readonly List<Action> resets = [];
-
-    internal static void Track(Action reset)
-    {
-        lock (resets)
-            resets.Add(reset);
-    }
-
-    [ResetOnHostStart]
-    private static void ResetAll()
-    {
-        lock (resets)
-        {
-            foreach (var reset in resets)
-                reset();
-        }
-    }
 }

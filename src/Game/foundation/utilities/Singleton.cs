@@ -1,5 +1,4 @@
 using Cordon.Engine.Diagnostics;
-using Cordon.Engine.Hosting;
 using Cordon.Engine.Objects;
 
 namespace Tarvik.Extensions;
@@ -11,7 +10,7 @@ namespace Tarvik.Extensions;
 public abstract class Singleton<T> : Component
     where T : Component
 {
-    static Singleton() => SingletonResets.Track(static () => Instance = null);
+    static Singleton() => GenericStaticResets.Track(static () => Instance = null);
 
     public static T? Instance { get; private set; }
 
@@ -33,27 +32,5 @@ public abstract class Singleton<T> : Component
                 $"[{GetType().Name}] This singleton is not in the root and marked as DontDestroyOnLoad. It may cause some troubles."
             );
         Owner.KeepAcrossScenes();
-    }
-}
-
-/// <summary>A host start forgets every instance, so a new run begins with none.</summary>
-public static class SingletonResets
-{
-    private static readonly List<Action> resets = [];
-
-    internal static void Track(Action reset)
-    {
-        lock (resets)
-            resets.Add(reset);
-    }
-
-    [ResetOnHostStart]
-    private static void ResetAll()
-    {
-        lock (resets)
-        {
-            foreach (var reset in resets)
-                reset();
-        }
     }
 }
