@@ -18,6 +18,7 @@ using Cordon.Engine.Rendering.Materials;
 using Cordon.Engine.Rendering.Meshes;
 using Cordon.Engine.Rendering.Renderers;
 using Cordon.Engine.Storage.Preferences;
+using Cordon.Game.Tests.Player.DamageModel;
 using Tarvibase.RemoteConfigs;
 using Tarvibase.Sounds;
 using Tarvik.DevicePower;
@@ -305,25 +306,5 @@ internal sealed class LooksRig : IDisposable
         }
 
         public void Load() => LevelLoaded?.Invoke();
-    }
-
-    public sealed class RecordedEffects : IEffectsSpawner
-    {
-        public List<EEffectType> Spawned { get; } = [];
-
-        public void SpawnEffect(
-            EEffectType effectType,
-            Vector3 position,
-            Quaternion rotation,
-            string? soundGroup,
-            Transform? parent
-        ) => Spawned.Add(effectType);
-
-        public void SpawnLevelEffect(
-            Template? template,
-            Vector3 position,
-            Quaternion rotation,
-            Transform? parent
-        ) { }
     }
 }

@@ -59,7 +59,7 @@ internal sealed class BulletCamStage : IDisposable
                 Buttons = Hud,
                 ShootingHint = Hud,
                 SniperView = sniperView?.Invoke() ?? Hud,
-                Effects = new DamageWorld.RecordedEffects(),
+                Effects = new RecordedEffects(),
                 LevelType = levelType,
                 IsTutorial = isTutorial,
             }

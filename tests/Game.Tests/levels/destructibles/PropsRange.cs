@@ -55,7 +55,7 @@ internal sealed class PropsRange : IDisposable
     public HeadlessHost Host { get; }
     public Container Scene { get; }
     public DamageWorld.LevelLoader Levels { get; } = new();
-    public DamageWorld.RecordedEffects Effects { get; } = new();
+    public RecordedEffects Effects { get; } = new();
     public DamageApplier Applier { get; }
     public ExplosionsSystem Explosions { get; }
     public LevelDynamicPartsController Parts { get; }

@@ -84,7 +84,7 @@ internal sealed class ActorStage : IDisposable
         Scene.Bind<ILevelLoadEvents>().FromInstance(new DamageWorld.LevelLoader()).AsSingle();
         Scene
             .Bind<HitEffectsPlayer>()
-            .FromInstance(new HitEffectsPlayer(new DamageWorld.RecordedEffects()))
+            .FromInstance(new HitEffectsPlayer(new RecordedEffects()))
             .AsSingle();
         Scene.BindInterfacesAndSelfTo<DamageApplier>().AsSingle().NonLazy();
         Scene.Bind<IEnemyHealthPowerMultiplier>().FromInstance(new Flat()).AsSingle();

@@ -65,26 +65,6 @@ internal sealed class DamageWorld : IDisposable
 
         public void Load() => LevelLoaded?.Invoke();
     }
-
-    public sealed class RecordedEffects : IEffectsSpawner
-    {
-        public List<EEffectType> Spawned { get; } = [];
-
-        public void SpawnEffect(
-            EEffectType effectType,
-            Vector3 position,
-            Quaternion rotation,
-            string? soundGroup,
-            Transform? parent
-        ) => Spawned.Add(effectType);
-
-        public void SpawnLevelEffect(
-            Template? template,
-            Vector3 position,
-            Quaternion rotation,
-            Transform? parent
-        ) { }
-    }
 }
 
 /// <summary>A target that records what lands on it, when.</summary>

@@ -58,7 +58,7 @@ internal sealed class GunRange : IDisposable
     public Container Scene { get; }
     public DamageApplier Applier { get; }
     public DamageWorld.LevelLoader Levels { get; } = new();
-    public DamageWorld.RecordedEffects Effects { get; } = new();
+    public RecordedEffects Effects { get; } = new();
 
     public static LayerMask HitMask => LayerMask.Of(TargetLayer, WallLayer);
 
