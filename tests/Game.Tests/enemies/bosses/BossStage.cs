@@ -1,7 +1,6 @@
 using System.Numerics;
 using _project.Damage;
 using _project.Enemies;
-using _project.Enemies.Parts;
 using _project.Enemies.Bosses;
 using _project.Levels.Authoring;
 using _project.Levels.Segments;
@@ -181,39 +180,7 @@ internal sealed class BossStage : IDisposable
             }
         );
 
-    private static Template ZombieOf(EDedidiId id) =>
-        new(
-            "Boss",
-            () =>
-            {
-                var root = new SceneObject("Boss");
-                var walk = new SceneObject("Walk", root.Transform);
-                var crawl = new SceneObject("Crawl", root.Transform);
-                root.Add(new ObjectContext());
-                var dedidi = root.Add(new Dedidi { DedidiId = id });
-                var follower = root.Add(new DedidiFollower());
-                var mover = root.Add(new TargetMover());
-                var colliders = root.Add(
-                    new DedidiColliderHandler { WalkCollider = walk, CrawlCollider = crawl }
-                );
-                var attack = root.Add(new DedidiAttack());
-                root.Add(
-                    new DedidiMonoInstaller
-                    {
-                        View = dedidi,
-                        CollidersHandler = colliders,
-                        DedidiHealth = new DedidiHealthConfig(),
-                        MovementInstallerConfigs = new()
-                        {
-                            Follower = follower,
-                            TargetMover = mover,
-                        },
-                        AttackInstallerConfigs = new() { EnemyAttack = attack },
-                    }
-                );
-                return root;
-            }
-        );
+    private static Template ZombieOf(EDedidiId id) => TestZombie.Of(id, "Boss");
 
     /// <summary>The arms actor with its camera and walk, its gun and HUD the plain fixtures.</summary>
     private static Template ActorTemplate { get; } = new("Actor", BuildActor);
