@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text.Json;
 using _project.Game;
 using _project.Game.Hud;
 using _project.Game.Menus.Results;
@@ -14,7 +13,6 @@ using Cordon.Engine.UI;
 using Cordon.Engine.UI.Framework;
 using Cordon.Game.Tests.foundation;
 using Cordon.Game.Tests.Foundation.Startup;
-using Cordon.StandIns;
 
 namespace Cordon.Game.Tests.LevelRun;
 
@@ -108,28 +106,8 @@ internal sealed class MainRun : IDisposable
     public IEnumerable<string> Errors => Host.Messages(LogLevel.Error);
 
     /// <summary>Each "level_finish" the firebase stand-in heard, by its result, in order.</summary>
-    public List<string?> Finishes()
-    {
-        var services = ContextRegistry.Of(Host.Runtime).Project!.Resolve<StandInServices>();
-        // The SDKs start after the consent decision and then replay what they held back.
-        Host.RunFrames(90);
-        Assert.True(services.Journal.Flush().Wait(TimeSpan.FromSeconds(10)));
-        return
-        [
-            .. File.ReadAllLines(services.Journal.Path)
-                .Select(line => JsonDocument.Parse(line).RootElement)
-                .Where(e =>
-                    e.GetProperty("service").GetString() == "firebase"
-                    && e.GetProperty("call").GetString() == "LogEvent"
-                    && e.GetProperty("name").GetString() == "level_finish"
-                )
-                .Select(e =>
-                    e.GetProperty("args").TryGetProperty("result", out var result)
-                        ? result.GetString()
-                        : null
-                ),
-        ];
-    }
+    public List<string?> Finishes() =>
+        [.. _road.LevelEvents().Where(e => e.Name == "level_finish").Select(e => e.Result)];
 
     public void Dispose() => _road.Dispose();
 }

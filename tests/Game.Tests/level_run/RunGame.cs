@@ -1,4 +1,3 @@
-using System.Text.Json;
 using _project.Game;
 using _project.Player.Actor;
 using _project.Player.HealthRules;
@@ -8,7 +7,6 @@ using Cordon.Engine.Injection;
 using Cordon.Engine.Objects;
 using Cordon.Engine.Storage.Preferences;
 using Cordon.Game.Tests.Foundation.Startup;
-using Cordon.StandIns;
 
 namespace Cordon.Game.Tests.LevelRun;
 
@@ -69,32 +67,7 @@ internal sealed class RunGame : IDisposable
     public void RunUntilActive() => Assert.True(Host.RunUntil(() => Game.IsGameActive, 600));
 
     /// <summary>Each level event the firebase stand-in heard, with its result when it has one.</summary>
-    public List<(string Name, string? Result)> LevelEvents()
-    {
-        var services = ContextRegistry.Of(Host.Runtime).Project!.Resolve<StandInServices>();
-        // The SDKs start after the consent decision and then replay what they held back.
-        Host.RunFrames(90);
-        Assert.True(services.Journal.Flush().Wait(TimeSpan.FromSeconds(10)));
-        return
-        [
-            .. File.ReadAllLines(services.Journal.Path)
-                .Select(line => JsonDocument.Parse(line).RootElement)
-                .Where(e =>
-                    e.GetProperty("service").GetString() == "firebase"
-                    && e.GetProperty("call").GetString() == "LogEvent"
-                    && e.GetProperty("name").GetString() is "level_start" or "level_finish"
-                )
-                .Select(e =>
-                    (
-                        e.GetProperty("name").GetString()!,
-                        e.TryGetProperty("args", out var args)
-                        && args.TryGetProperty("result", out var result)
-                            ? result.GetString()
-                            : null
-                    )
-                ),
-        ];
-    }
+    public List<(string Name, string? Result)> LevelEvents() => _road.LevelEvents();
 
     public void Dispose() => Host.Dispose();
 }

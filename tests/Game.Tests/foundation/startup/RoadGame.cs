@@ -69,14 +69,9 @@ internal sealed class RoadGame : IDisposable
         Host.Logged.Entries.Any(e => e.Message.Contains(fragment, StringComparison.Ordinal));
 
     /// <summary>The journal as (service, call, name), in the order the calls arrived.</summary>
-    public List<(string Service, string Call, string? Name)> Journal()
-    {
-        var services = ContextRegistry.Of(Host.Runtime).Project!.Resolve<StandInServices>();
-        Assert.True(services.Journal.Flush().Wait(TimeSpan.FromSeconds(10)));
-        return
+    public List<(string Service, string Call, string? Name)> Journal() =>
         [
-            .. File.ReadAllLines(services.Journal.Path)
-                .Select(line => JsonDocument.Parse(line).RootElement)
+            .. JournalLines()
                 .Select(e =>
                     (
                         e.GetProperty("service").GetString()!,
@@ -85,6 +80,38 @@ internal sealed class RoadGame : IDisposable
                     )
                 ),
         ];
+
+    /// <summary>Each level event the firebase stand-in heard, with its result when it has one.</summary>
+    public List<(string Name, string? Result)> LevelEvents()
+    {
+        // The SDKs start after the consent decision and then replay what they held back.
+        Host.RunFrames(90);
+        return
+        [
+            .. JournalLines()
+                .Where(e =>
+                    e.GetProperty("service").GetString() == "firebase"
+                    && e.GetProperty("call").GetString() == "LogEvent"
+                    && e.GetProperty("name").GetString() is "level_start" or "level_finish"
+                )
+                .Select(e =>
+                    (
+                        e.GetProperty("name").GetString()!,
+                        e.TryGetProperty("args", out var args)
+                        && args.TryGetProperty("result", out var result)
+                            ? result.GetString()
+                            : null
+                    )
+                ),
+        ];
+    }
+
+    private IEnumerable<JsonElement> JournalLines()
+    {
+        var services = ContextRegistry.Of(Host.Runtime).Project!.Resolve<StandInServices>();
+        Assert.True(services.Journal.Flush().Wait(TimeSpan.FromSeconds(10)));
+        return File.ReadAllLines(services.Journal.Path)
+            .Select(line => JsonDocument.Parse(line).RootElement);
     }
 
     /// <summary>Waits for the popup, then taps the button of that term as a finger would.</summary>
