@@ -9,7 +9,6 @@ public class SynthesisTests
         {
             "gunshot" => SynthSounds.Gunshot(seed),
             "shotgun" => SynthSounds.Shotgun(seed),
-            "reload" => SynthSounds.ReloadClick(seed),
             "groan" => SynthSounds.ZombieGroan(seed),
             "footstep" => SynthSounds.Footstep(seed),
             "explosion" => SynthSounds.Explosion(seed),
@@ -20,7 +19,6 @@ public class SynthesisTests
     [Theory]
     [InlineData("gunshot")]
     [InlineData("shotgun")]
-    [InlineData("reload")]
     [InlineData("groan")]
     [InlineData("footstep")]
     [InlineData("explosion")]

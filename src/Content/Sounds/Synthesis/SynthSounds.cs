@@ -59,18 +59,6 @@ public static class SynthSounds
         );
     }
 
-    /// <summary>A magazine seated and a bolt let go: two metallic clicks, the second lower and heavier.</summary>
-    public static SoundData ReloadClick(int seed)
-    {
-        var nudge = Nudge(seed);
-        var first = Click(seed, 3200f * nudge, 0.012f);
-        var second = (
-            Click(seed + 1, 2100f * nudge, 0.02f)
-            + Signal.Sine(Pitch.Sweep(900f, 500f, 0.03f)).Envelope(Envelope.Hit(0.03f)).Gain(0.4f)
-        ).After(0.11f);
-        return SoundData.Render((first + second).Reverb(0.2f, 0.12f), 0.35f, 0.7f);
-    }
-
     /// <summary>A groan from a rotten throat: a buzzing fold tone through two wandering mouth shapes.</summary>
     public static SoundData ZombieGroan(int seed)
     {
