@@ -18,8 +18,6 @@ public sealed class UIAimZoneTutorView : Component
         public static readonly int Reset = Animator.Hash("Reset");
     }
 
-    private Sequence? _pending;
-
     public float MaxInactiveTime { get; init; } = 5f;
 
     public required RectTransform Container { get; init; }
@@ -46,7 +44,7 @@ public sealed class UIAimZoneTutorView : Component
     public void StartTutorAnim()
     {
         KillPending();
-        _pending = Tweening
+        Tweening
             .Delay(MaxInactiveTime, () => SetAnimatorEnabled(true))
             .SetClock(TweenClock.Real)
             .SetTarget(this);
@@ -59,10 +57,7 @@ public sealed class UIAimZoneTutorView : Component
             return;
         animator.Play("Reset");
         // The reset pose shows for one tween update before the finger goes for good.
-        _pending = Tweening
-            .Delay(0f, ResetTutorAnimation)
-            .SetClock(TweenClock.Real)
-            .SetTarget(this);
+        Tweening.Delay(0f, ResetTutorAnimation).SetClock(TweenClock.Real).SetTarget(this);
     }
 
     public void SetAnimatorEnabled(bool isEnabled)
@@ -85,9 +80,5 @@ public sealed class UIAimZoneTutorView : Component
 
     protected override void OnDisable() => KillPending();
 
-    private void KillPending()
-    {
-        _pending = null;
-        Tweening.Kill(this);
-    }
+    private void KillPending() => Tweening.Kill(this);
 }
