@@ -34,7 +34,6 @@ public static class ZombieCatalogue
     /// <summary>Walkers with the odd runner among them.</summary>
     public static DedidiLibrary Walkers { get; } =
         Library(
-            "walkers",
             (EDedidiId.BOY, 1f),
             (EDedidiId.GIRL, 1f),
             (EDedidiId.MEDIC, 0.6f),
@@ -43,7 +42,6 @@ public static class ZombieCatalogue
 
     public static DedidiLibrary Runners { get; } =
         Library(
-            "runners",
             (EDedidiId.BOY_RUNNER, 1f),
             (EDedidiId.GIRL_RUNNER, 1f),
             (EDedidiId.MEDIC_RUNNER, 0.5f)
@@ -51,7 +49,6 @@ public static class ZombieCatalogue
 
     public static DedidiLibrary Armoured { get; } =
         Library(
-            "armoured",
             (EDedidiId.CONE, 1f),
             (EDedidiId.POLICE, 1f),
             (EDedidiId.ARMORED, 0.5f),
@@ -60,7 +57,6 @@ public static class ZombieCatalogue
 
     public static DedidiLibrary Bosses { get; } =
         Library(
-            "bosses",
             (EDedidiId.HUMAN_MUTANT_2, 1f),
             (EDedidiId.DEDIDI_MUTANT_2, 1f),
             (EDedidiId.DEDIDI_FAT, 1f),
@@ -79,7 +75,7 @@ public static class ZombieCatalogue
         lock (mixes)
         {
             if (!mixes.TryGetValue(key, out var library))
-                mixes[key] = library = Library(key, [.. ids.Select(id => (id, 1f))]);
+                mixes[key] = library = Library([.. ids.Select(id => (id, 1f))]);
             return library;
         }
     }
@@ -137,10 +133,7 @@ public static class ZombieCatalogue
         return template;
     }
 
-    private static DedidiLibrary Library(
-        string name,
-        params (EDedidiId Id, float Chance)[] entries
-    ) =>
+    private static DedidiLibrary Library(params (EDedidiId Id, float Chance)[] entries) =>
         new()
         {
             Dedidis =

@@ -45,7 +45,7 @@ public static class PropsBlastShot
             {
                 CharacterShots.Stage(runtime);
                 var stance = CharacterShots.StanceOf(model);
-                scene = Fight(runtime);
+                scene = Fight();
                 var look = PlaceLook.Of(Places.Street);
                 barrel = scene.InstantiateTemplate(
                     DestructibleProps.Template(PropKind.ExplosiveBarrel, look),
@@ -110,7 +110,7 @@ public static class PropsBlastShot
         report.WriteLine("{\"shot\":\"props-blast\"}");
     }
 
-    private static Container Fight(Runtime runtime)
+    private static Container Fight()
     {
         var runner = new SceneObject("Runner").Add(new SceneRoutinesRunner());
         var scene = new Container();

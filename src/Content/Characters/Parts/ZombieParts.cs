@@ -76,7 +76,7 @@ public static class ZombieParts
             if (part.Follows is { } follows)
                 parts[part.Name].FollowingParts.Add(parts[follows]);
         }
-        AddArmour(root, kit, bones);
+        AddArmour(kit, bones);
         // Parents before the parts that follow them: the controller walks them in this order.
         return [.. BodyParts.All.Select(part => parts[part.Name])];
     }
@@ -131,7 +131,7 @@ public static class ZombieParts
     }
 
     /// <summary>The figure's armour pieces, as BodyFigure hung them on their bones: breakable, or riding for good.</summary>
-    private static void AddArmour(SceneObject root, PartKit kit, Transform[] bones)
+    private static void AddArmour(PartKit kit, Transform[] bones)
     {
         foreach (var armour in kit.Model.Armour)
         {

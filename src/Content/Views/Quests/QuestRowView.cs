@@ -38,7 +38,7 @@ public static class QuestRowView
         );
         root.Owner.Add(new UIEngineButtonSoundPlayer { Button = button });
 
-        var lit = Part(root, "lit", r => Surfaces.Rounded(r, Palette.Amber.WithAlpha(0.16f), 0.6f))
+        var lit = Part("lit", r => Surfaces.Rounded(r, Palette.Amber.WithAlpha(0.16f), 0.6f))
             .Fill()
             .Build(root);
         lit.Owner.GetComponent<Image>()!.RaycastTarget = false;
@@ -46,7 +46,6 @@ public static class QuestRowView
         RectTransform? star = null;
         Text? points = null;
         Part(
-                root,
                 "reward",
                 r =>
                 {
@@ -77,14 +76,13 @@ public static class QuestRowView
         Image? fill = null;
         Text? progress = null;
         Part(
-                root,
                 "progress",
                 r =>
                 {
                     Surfaces.Rounded(r, Palette.Faint, 0.25f).RaycastTarget = false;
                     // A plain fill: a rounded sprite cut by its fill amount would show its corners mid-bar.
                     fill = Surfaces.Image(
-                        Part(r, "fill", _ => { }).Fill(3).Build(r),
+                        Part("fill", _ => { }).Fill(3).Build(r),
                         UISprites.White,
                         Palette.Good
                     );
@@ -112,7 +110,7 @@ public static class QuestRowView
             Icon.Check
         );
         var go = StatePart(root, "go", Palette.Faint, Palette.Cream, "quests.go", Icon.Play);
-        var done = Part(root, "done", _ => { }).Size(220, 64).At(Right, -30, 0).Build(root);
+        var done = Part("done", _ => { }).Size(220, 64).At(Right, -30, 0).Build(root);
         Row(
                 10,
                 Alignment.MiddleCenter,
@@ -121,7 +119,7 @@ public static class QuestRowView
             )
             .Fill()
             .Build(done);
-        var dim = Part(root, "dim", r => Surfaces.Rounded(r, Palette.Shade.WithAlpha(0.35f), 0.6f))
+        var dim = Part("dim", r => Surfaces.Rounded(r, Palette.Shade.WithAlpha(0.35f), 0.6f))
             .Fill()
             .Build(root);
         dim.Owner.GetComponent<Image>()!.RaycastTarget = false;
@@ -189,7 +187,7 @@ public static class QuestRowView
         Icon icon
     )
     {
-        var rect = Part(root, name, r => Surfaces.Capsule(r, fill).RaycastTarget = false)
+        var rect = Part(name, r => Surfaces.Capsule(r, fill).RaycastTarget = false)
             .Size(240, 64)
             .At(Right, -30, 0)
             .Build(root);
@@ -214,6 +212,5 @@ public static class QuestRowView
         return rect;
     }
 
-    internal static Piece Part(RectTransform parent, string name, Action<RectTransform> make) =>
-        new(name, make);
+    internal static Piece Part(string name, Action<RectTransform> make) => new(name, make);
 }
