@@ -9,7 +9,7 @@ using Cordon.Game.Tests.Player.DamageModel;
 using Tarvibase.RemoteConfigs;
 using MainHud = Cordon.Content.Scenes.Main.Hud;
 
-namespace Cordon.Game.Tests.LevelRun.Feedback;
+namespace Cordon.Game.Tests.LevelRun.Badges;
 
 public sealed class BadgesTests
 {

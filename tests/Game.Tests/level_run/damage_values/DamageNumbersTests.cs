@@ -11,7 +11,7 @@ using Cordon.Engine.Objects;
 using Cordon.Engine.Rendering.Cameras;
 using Cordon.Game.Tests.Player.DamageModel;
 
-namespace Cordon.Game.Tests.LevelRun.Feedback;
+namespace Cordon.Game.Tests.LevelRun.DamageValues;
 
 public sealed class DamageNumbersTests
 {

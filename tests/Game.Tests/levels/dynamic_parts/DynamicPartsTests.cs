@@ -3,8 +3,9 @@ using _project.Levels.DynamicParts;
 using Cordon.Engine.Assets;
 using Cordon.Engine.Objects;
 using Cordon.Engine.Pools;
+using Cordon.Game.Tests.Levels.Destructibles;
 
-namespace Cordon.Game.Tests.Levels.Destructibles;
+namespace Cordon.Game.Tests.Levels.DynamicParts;
 
 public sealed class DynamicPartsTests
 {

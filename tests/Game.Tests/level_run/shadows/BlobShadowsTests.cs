@@ -11,7 +11,7 @@ using Cordon.Engine.Rendering.Cameras;
 using Cordon.Game.Tests.Foundation;
 using Tarvik.Routines;
 
-namespace Cordon.Game.Tests.LevelRun.Feedback;
+namespace Cordon.Game.Tests.LevelRun.Shadows;
 
 public sealed class BlobShadowsTests
 {
