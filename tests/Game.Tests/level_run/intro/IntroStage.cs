@@ -8,7 +8,7 @@ using Cordon.Game.Tests.Foundation;
 using Tarvibase.Analytics;
 using Tarvibase.RemoteConfigs;
 
-namespace Cordon.Game.Tests.Level_run.Intro;
+namespace Cordon.Game.Tests.LevelRun.Intro;
 
 /// <summary>
 /// The intro's controller on a headless host with its real screen, prefs and remote switches

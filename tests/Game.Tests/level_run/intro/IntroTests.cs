@@ -4,7 +4,7 @@ using Cordon.Engine.Storage.Preferences;
 using Cordon.Engine.UI.Framework;
 using Cordon.Game.Tests.foundation;
 
-namespace Cordon.Game.Tests.Level_run.Intro;
+namespace Cordon.Game.Tests.LevelRun.Intro;
 
 public sealed class IntroTests
 {
