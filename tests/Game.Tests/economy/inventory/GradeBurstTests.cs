@@ -37,7 +37,7 @@ public sealed class GradeBurstTests
             new UIGradesProgressGunUpgradeWidget
             {
                 ItemsParent = root,
-                ItemTemplate = GunPanelView.GradeTemplate,
+                ItemTemplate = GunProgressBlocks.GradeTemplate,
                 MaskSlider = root.Owner.Add(new Slider { FillRect = lit }),
                 EffectTransform = effect,
                 EffectParticleSystem = particles,
