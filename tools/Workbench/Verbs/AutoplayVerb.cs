@@ -98,6 +98,8 @@ public sealed class AutoplayVerb : IVerb
             {
                 ScenePresenter.Attach(runtime);
                 UIPresenter.Attach(runtime);
+                // The armoury's and start panel's turning guns are drawn by this one.
+                PreviewRenderer.Attach(runtime);
                 GameStart.Begin(runtime, new GameStartOptions());
                 IHand hand = context.Flag("xdotool")
                     ? new LateHand(() => mouse ??= XdotoolHand.Over(Title))

@@ -53,6 +53,8 @@ public sealed class PlayVerb : IVerb
             {
                 ScenePresenter.Attach(runtime);
                 UIPresenter.Attach(runtime);
+                // The armoury's and start panel's turning guns are drawn by this one.
+                PreviewRenderer.Attach(runtime);
                 GameStart.Begin(
                     runtime,
                     new GameStartOptions { IsDevelopment = true, DevLevelId = level }
