@@ -4,6 +4,7 @@ using _project.Enemies;
 using _project.Enemies.Armors;
 using _project.Enemies.Bosses;
 using _project.Enemies.HudTargets;
+using _project.Enemies.Sounds;
 using Cordon.Content.Characters;
 using Cordon.Content.Effects;
 using Cordon.Content.Sounds;
@@ -160,11 +161,16 @@ public static class ZombieTemplate
         return root;
     }
 
-    // Silent until its face first swells: the hum's volume follows the face.
+    // Silent until its face first swells: the hum's volume follows the face, and both end with it.
     private static void Watcher(SceneObject root, SkinnedMeshRenderer body)
     {
-        root.Add(new AudioSource { SoundName = ZombieSoundLibrary.SlenderHum, Volume = 0f });
-        root.Add(new SlenderExample { Body = body, Head = root.Transform.Find(PathOf(Head)) });
+        var hum = root.Add(
+            new AudioSource { SoundName = ZombieSoundLibrary.SlenderHum, Volume = 0f }
+        );
+        var face = root.Add(
+            new SlenderExample { Body = body, Head = root.Transform.Find(PathOf(Head)) }
+        );
+        root.Add(new DedidiHumSilencer { Hum = hum, Driver = face });
     }
 
     private static SceneObject Sensor(SceneObject root, string name)
