@@ -2,7 +2,13 @@ using System.Numerics;
 using _project.Weapons;
 using Cordon.Content.Guns;
 using Cordon.Engine.Animation;
+using Cordon.Engine.Audio;
 using Cordon.Engine.Hosting;
+using Cordon.Engine.Injection;
+using Cordon.Engine.Objects;
+using Cordon.Engine.Storage.Preferences;
+using Tarvibase.Sounds;
+using Tarvik.Routines;
 using static Cordon.Content.Guns.ViewModelAnimations.Parameters;
 
 namespace Cordon.Content.Tests.Guns;
@@ -28,6 +34,43 @@ public sealed class HeldGunTests
             host.Logged.Entries,
             entry => entry.Message.Contains("has nothing at")
         );
+    }
+
+    [Theory]
+    [InlineData(true, 2)]
+    [InlineData(false, 0)]
+    public void A_reload_sounds_its_magazine_out_and_in_at_the_gun_while_sounds_are_on(
+        bool soundsOn,
+        int played
+    )
+    {
+        using var host = new HeadlessHost(
+            new HeadlessHostOptions { Assemblies = [typeof(_project.GameAssembly).Assembly] }
+        );
+        var audio = AudioSystem.Of(host.Runtime);
+        Sound Voice(string name) => new(name, new SoundClip(name, new float[48000], 8000));
+        var magOut = Voice(GunVoice.MagOut);
+        var magIn = Voice(GunVoice.MagIn);
+        audio.AddLibrary(new SoundLibrary("Guns").Add(magOut).Add(magIn));
+        var runner = new SceneObject("Runner").Add(new SceneRoutinesRunner());
+        var sfx = new SFXManager(
+            new SFXData(PreferenceStore.Of(host.Runtime)),
+            new UISoundsConfig(),
+            audio,
+            runner
+        );
+        sfx.Initialize();
+        sfx.SetSoundsEnabled(soundsOn);
+        var held = HeldGun.Create(StandInMeshes.For(GunCatalogue.Mp5), null, 0);
+        var container = new Container();
+        container.BindInstance(sfx);
+        container.Inject(held.Root.GetComponent<GunVoiceListener>()!);
+        host.RunFrames(60);
+
+        held.Animator.SetTrigger(SingleReloadStart);
+        host.RunFrames(60 * 2);
+
+        Assert.Equal(played, audio.PlayingCountOf(magOut) + audio.PlayingCountOf(magIn));
     }
 
     [Fact]

@@ -5,6 +5,7 @@ using Cordon.Content.Guns;
 using Cordon.Content.Player;
 using Cordon.Content.Scenery;
 using Cordon.Content.Sounds;
+using Cordon.Content.Tests.Guns;
 
 namespace Cordon.Content.Tests.Sounds;
 
@@ -59,6 +60,14 @@ public sealed class WorldSoundsTests
             DestructibleProps.GlassHit.SoundGroup,
             PartKit.FleshHit.SoundGroup,
             .. Scenes.Main.Sounds.Stings.Select(sting => sting.Sound),
+            .. GunCatalogue.All.Select(design =>
+                GunConfigs.Configure(design).WeaponInfo.Shooting.ShootAudio.SoundGroup
+            ),
+            .. GunCatalogue
+                .All.SelectMany(design => StandInMeshes.For(design).Animations.Clips)
+                .SelectMany(clip => clip.Events)
+                .Where(e => e.Function == GunVoiceListener.Function)
+                .Select(e => e.Text),
         ];
         foreach (var name in asked)
         {

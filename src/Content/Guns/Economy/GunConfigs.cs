@@ -1,6 +1,7 @@
 using System.Numerics;
 using _project.Economy.Upgrades;
 using _project.Game.DamageValues;
+using _project.Sounds.Records;
 using _project.Weapons;
 using _project.Weapons.Configs;
 using Cordon.Content.Enemies;
@@ -53,6 +54,10 @@ public static class GunConfigs
                 {
                     FireDuration = shape.FireDuration,
                     BurstPause = shape.BurstPause,
+                    ShootAudio = new SoundPlayer
+                    {
+                        SoundGroup = GunSoundLibrary.ShotName(ShotVoices.Of(design)),
+                    },
                 },
                 Reloading = shape.Reloading,
             },

@@ -107,6 +107,7 @@ public sealed class HeldGun
         );
         // Last, so the animator binds its paths to a finished tree.
         root.Add(new Animator { Controller = meshes.Animations.Controller });
+        root.Add(new GunVoiceListener());
         return new HeldGun(root, gun, right, left, shapes);
     }
 

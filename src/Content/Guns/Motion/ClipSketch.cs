@@ -80,7 +80,7 @@ public sealed class ClipSketch(string name, float length, bool loop = false)
             clip.Scale(path, x, y, z);
         }
         foreach (var (time, voice) in sounds)
-            clip.Event(time, "Sound", voice);
+            clip.Event(time, GunVoiceListener.Function, voice);
         return clip;
     }
 

@@ -14,6 +14,11 @@ public static class GunSoundLibrary
 
     public static string ShotName(ShotVoice voice) => $"Shot_{voice}";
 
+    // The samples never change, so every host of the process shares one render.
+    private static readonly Lazy<Task<SoundLibrary>> library = new(() => BuildAsync());
+
+    public static Task<SoundLibrary> Get() => library.Value;
+
     public static async Task<SoundLibrary> BuildAsync(int seed = 1)
     {
         var shots = Enum.GetValues<ShotVoice>()

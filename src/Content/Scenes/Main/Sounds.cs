@@ -1,4 +1,5 @@
 using _project.Sounds;
+using Cordon.Content.Guns;
 using Cordon.Content.Sounds;
 using Cordon.Engine.Audio;
 using Cordon.Engine.Injection;
@@ -9,7 +10,8 @@ namespace Cordon.Content.Scenes.Main;
 
 /// <summary>
 /// The main scene's sound: the menu's dusk and the fight's siege, the level's end stings, the
-/// menus' ticks and chimes, and the world's footsteps, impacts, blasts and breath.
+/// menus' ticks and chimes, the world's footsteps, impacts, blasts and breath, and the guns' shots
+/// and handling.
 /// </summary>
 public static class Sounds
 {
@@ -33,6 +35,7 @@ public static class Sounds
     {
         AddLibrary(Runtime.Current, MusicLibrary.Get());
         AddLibrary(Runtime.Current, WorldSoundLibrary.Get());
+        AddLibrary(Runtime.Current, GunSoundLibrary.Get());
         context.AddInstallers([new GameMusicInstaller(Music)]);
     }
 
