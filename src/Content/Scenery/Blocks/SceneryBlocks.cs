@@ -116,12 +116,16 @@ public static class SceneryBlocks
                 new(PropKind.Glass, new Vector3(-6.2f, 0.15f, 42f), 90f),
                 new(PropKind.Barrel, new Vector3(4.6f, 0, 16.5f), -20f),
                 new(PropKind.Crate, new Vector3(-4.5f, 0, 21.5f), 25f),
+                new(PropKind.Barrel, new Vector3(5.9f, 0.15f, 14f), 10f),
+                new(PropKind.Barrel, new Vector3(5.8f, 0.15f, 35f), -35f),
             ],
+            // Every fire burns in something, so none hangs in the air; the one by the taxi is on
+            // the pavement, clear of the second stop's look up the road.
             Fires =
             [
                 (new Vector3(-4.2f, 0.9f, 27f), 0.8f),
-                (new Vector3(1.8f, 0f, 35.5f), 1.8f),
-                (new Vector3(5.9f, 0.15f, 14f), 0.9f),
+                (new Vector3(5.8f, 1.05f, 35f), 0.9f),
+                (new Vector3(5.9f, 1.05f, 14f), 0.9f),
                 // The police car's spilt fuel, burning in the road beside it.
                 (new Vector3(-1.4f, 0f, 21f), 0.9f),
                 (new Vector3(4.6f, 0.9f, 16.5f), 0.7f),
@@ -267,8 +271,9 @@ public static class SceneryBlocks
                 new(PropKind.Crate, new Vector3(-4.2f, 0, 30f), 5f),
                 new(PropKind.Crate, new Vector3(-4.3f, 0.8f, 30.1f), 35f),
                 new(PropKind.Barrel, new Vector3(4f, 0, 40f), 0f),
+                new(PropKind.Barrel, new Vector3(-4.3f, 0, 27f), 20f),
             ],
-            Fires = [(new Vector3(4f, 0.9f, 40f), 0.8f), (new Vector3(-2.6f, 0f, 27f), 1.4f)],
+            Fires = [(new Vector3(4f, 0.9f, 40f), 0.8f), (new Vector3(-4.3f, 0.9f, 27f), 1f)],
             Barricade = 62f,
             // Two stacks left out, for a way through the row.
             Openings = [24f, 44f],

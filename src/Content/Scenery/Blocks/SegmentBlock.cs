@@ -92,9 +92,11 @@ public static class SegmentBlock
         }
 
         var props = new SceneObject("Props", root.Transform);
-        foreach (var placed in plan.Props)
+        var placedProps = new SceneObject[plan.Props.Count];
+        for (var i = 0; i < plan.Props.Count; i++)
         {
-            DestructibleProps.Place(
+            var placed = plan.Props[i];
+            placedProps[i] = DestructibleProps.Place(
                 placed.Kind,
                 model.Look,
                 props.Transform,
@@ -109,9 +111,39 @@ public static class SegmentBlock
         {
             var (position, size) = plan.Fires[i];
             var fire = FireEffect.Build(size, phase: i * 2.1f);
+            // A fire in a barrel is the barrel's: it rolls away with it when shot and goes with
+            // it when it bursts, where one of the block's own would hang in the air.
+            if (Burning(plan, position) is { } carrier)
+            {
+                var prop = placedProps[carrier];
+                fire.Transform.SetParent(prop.Transform, worldPositionStays: false);
+                fire.Transform.LocalPosition = new Vector3(
+                    0f,
+                    position.Y - plan.Props[carrier].Position.Y,
+                    0f
+                );
+                fire.Add(new StaysUpright { Frame = root.Transform });
+                continue;
+            }
             fire.Transform.SetParent(fires.Transform, worldPositionStays: false);
             fire.Transform.LocalPosition = position;
         }
         return root;
+    }
+
+    /// <summary>How near a prop's axis a fire above it must be to burn in it.</summary>
+    private const float InProp = 0.35f;
+
+    /// <summary>The index of the prop a fire at <paramref name="at"/> burns in, if any.</summary>
+    public static int? Burning(BlockPlan plan, Vector3 at)
+    {
+        for (var i = 0; i < plan.Props.Count; i++)
+        {
+            var prop = plan.Props[i];
+            var apart = new Vector2(at.X - prop.Position.X, at.Z - prop.Position.Z);
+            if (apart.Length() <= InProp && at.Y > prop.Position.Y)
+                return i;
+        }
+        return null;
     }
 }
