@@ -106,6 +106,13 @@ public static class ActorTuning
             DieVibrationId = EVibrationId.HEAVY_IMPACT,
             BreathingThreshold = 0.5f,
             GrayscaleVolumeTemplate = ActorTemplate.HurtVolume,
+            // A light blow barely tints the picture, so the grey of one strike is gone within
+            // a few seconds of healing; the screen drains of colour only as the third one nears.
+            GrayscaleAnimationCurve = new Curve(
+                new CurveKey(0f, 0f, 0.3f, 0.3f),
+                new CurveKey(0.4f, 0.12f, 0.3f, 1.47f),
+                new CurveKey(1f, 1f, 1.47f, 1.47f)
+            ),
             GrayscaleAnimDuration = 0.4f,
         };
 
