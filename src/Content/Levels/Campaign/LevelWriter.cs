@@ -73,7 +73,10 @@ public sealed class LevelWriter(string id)
 
     // Out to the alleys between the warehouses, where zombies rise.
     public static LevelBlock Quay { get; } =
-        new(new GeneratedBlock(SceneryBlocks.Quay), new Vector2(26f, 66f));
+        new(new GeneratedBlock(SceneryBlocks.Quay), new Vector2(26f, 66f))
+        {
+            AsLast = new(new GeneratedBlock(SceneryBlocks.QuayEnd), new Vector2(26f, 66f)),
+        };
 
     public LevelWriter Block(LevelBlock block, params StandSpec[] stands)
     {

@@ -46,7 +46,8 @@ public static class BlockBuilder
                     plan.Seed,
                     plan.Openings,
                     lamps,
-                    solids
+                    solids,
+                    walled: plan.Walled
                 );
                 break;
             default:

@@ -55,6 +55,12 @@ public sealed record BlockPlan
     /// </summary>
     public IReadOnlyList<Facade> End { get; init; } = [];
 
+    /// <summary>
+    /// A quay's far end walled off by containers laid across it, where no block follows; like
+    /// <see cref="End"/>, a block that another follows leaves its end open.
+    /// </summary>
+    public bool Walled { get; init; }
+
     /// <summary>Where the way on is closed off (a barricade across the street), or none.</summary>
     public float? Barricade { get; init; }
 

@@ -280,6 +280,14 @@ public static class SceneryBlocks
             Seed = 6,
         };
 
+    /// <summary>The quay where a level ends on it, walled off beyond its barricade.</summary>
+    public static BlockPlan QuayEnd { get; } =
+        Quay with
+        {
+            Name = "Quay, walled end",
+            Walled = true,
+        };
+
     // A row's shops from its far end, alleys left out, with seeds of their own.
     private static Facade[] Across(IReadOnlyList<Facade> row, int count) =>
         [
@@ -294,7 +302,7 @@ public static class SceneryBlocks
         place.Name switch
         {
             "station" => [OpenPlatform, Platform],
-            "dock" => [Quay],
+            "dock" => [Quay, QuayEnd],
             _ => [MainStreet, ClosedStreet, MainStreetEnd],
         };
 }

@@ -42,7 +42,8 @@ public sealed class DockYard(SceneryMesh mesh, Occluders occluders, Place place,
         int seed,
         float[] openings,
         List<Lamp> lamps,
-        List<SolidBox> solids
+        List<SolidBox> solids,
+        bool walled = false
     )
     {
         var dice = new RandomSource((ulong)seed * 31 + 3);
@@ -132,6 +133,22 @@ public sealed class DockYard(SceneryMesh mesh, Occluders occluders, Place place,
         for (var z = 8f; z < length; z += 18f)
             lamps.Add(Floodlight(new Vector3(4.5f, 0, z), furniture));
         Crane(new Vector3(26f, -1.6f, length * 0.6f), 36f);
+        if (walled)
+            EndWall(length, dice, solids);
+    }
+
+    // Containers laid across the quay's end from behind the warehouses to the water, two and three
+    // high: the last block's barricade stands before a wall, not before open concrete.
+    private void EndWall(float length, RandomSource dice, List<SolidBox> solids)
+    {
+        for (var x = WarehouseX - StackLength / 2f; x < QuayEdgeX; x += StackLength + 0.1f)
+            ContainerStack(
+                new Vector3(x, 0, length + 1.4f),
+                (int)dice.Range(2f, 3.99f),
+                dice,
+                solids,
+                across: true
+            );
     }
 
     private void Warehouse(float z, float width, RandomSource dice, List<SolidBox> solids)
@@ -279,23 +296,39 @@ public sealed class DockYard(SceneryMesh mesh, Occluders occluders, Place place,
     }
 
     /// <summary>Containers one to three high, their long sides ribbed, each a company's colour.</summary>
-    private void ContainerStack(Vector3 foot, int high, RandomSource dice, List<SolidBox> solids)
+    private void ContainerStack(
+        Vector3 foot,
+        int high,
+        RandomSource dice,
+        List<SolidBox> solids,
+        bool across = false
+    )
     {
-        var size = new Vector3(2.44f, 2.59f, StackLength);
+        var size = across
+            ? new Vector3(StackLength, 2.59f, 2.44f)
+            : new Vector3(2.44f, 2.59f, StackLength);
         for (var level = 0; level < high; level++)
         {
             var colour = Palette
                 .Accents[(int)(dice.Value * Palette.Accents.Length) % Palette.Accents.Length]
                 .ToVector();
-            var centre = foot + new Vector3(dice.Range(-0.15f, 0.15f), size.Y * (level + 0.5f), 0);
-            mesh.Box(centre, size - new Vector3(0.1f, 0, 0), colour * 0.85f, cell: 2f);
-            for (var r = -size.Z / 2 + 0.3f; r < size.Z / 2; r += 0.3f)
+            var shift = dice.Range(-0.15f, 0.15f);
+            var centre =
+                foot + new Vector3(across ? 0 : shift, size.Y * (level + 0.5f), across ? shift : 0);
+            var gap = across ? new Vector3(0, 0, 0.1f) : new Vector3(0.1f, 0, 0);
+            mesh.Box(centre, size - gap, colour * 0.85f, cell: 2f);
+            // The ribs on the side that faces the quay.
+            var length = across ? size.X : size.Z;
+            for (var r = -length / 2 + 0.3f; r < length / 2; r += 0.3f)
+            {
+                var rib = across ? new Vector3(r, 0, -size.Z / 2) : new Vector3(-size.X / 2, 0, r);
                 mesh.Bar(
-                    centre + new Vector3(-size.X / 2, -size.Y / 2 + 0.1f, r),
-                    centre + new Vector3(-size.X / 2, size.Y / 2 - 0.1f, r),
+                    centre + rib + new Vector3(0, -size.Y / 2 + 0.1f, 0),
+                    centre + rib + new Vector3(0, size.Y / 2 - 0.1f, 0),
                     0.08f,
                     colour
                 );
+            }
             foreach (var y in (ReadOnlySpan<float>)[-1f, 1f])
                 mesh.Box(
                     centre + new Vector3(0, y * (size.Y / 2 - 0.06f), 0),
