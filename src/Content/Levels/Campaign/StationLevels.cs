@@ -245,6 +245,8 @@ public static class StationLevels
                     Door(runners, 14f, BehindPillar, count: 3, interval: 2f, delay: 3f),
                     LevelWriter.Pavement(walkers, 9f, Wall, count: 2, delay: 8f)
                 ),
+                // The armoured ones a breath apart: three helmets at the barrier at once stopped
+                // a player with the station's best gun try after try.
                 Stand(
                     50f,
                     Door(runners, 1.4f, BehindPillar, count: 2, interval: 2f),
@@ -252,8 +254,8 @@ public static class StationLevels
                         cast.Of(ARMORED, POLICE),
                         5.5f,
                         count: 3,
-                        interval: 4f,
-                        delay: 3f,
+                        interval: 7f,
+                        delay: 5f,
                         width: BetweenPillars
                     )
                 ) with
