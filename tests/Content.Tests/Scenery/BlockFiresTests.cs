@@ -20,11 +20,11 @@ public class BlockFiresTests
     {
         var plan = Named(block);
 
-        // A flame at barrel height with nothing under it hangs in the air; one at the kerb's
-        // height or below (on a track bed) burns on what it stands on, and a wreck burns inside.
+        // A flame with nothing under it hangs in the air, or stands on the bare road; only one
+        // down on a track bed, below the floor, burns on what it stands on, and a wreck inside.
         Assert.All(
             plan.Fires.Where(fire =>
-                fire.Position.Y > StreetLayout.KerbHeight + 0.05f
+                fire.Position.Y >= 0f
                 && !plan.Cars.Any(car => Flat(car.Position - fire.Position) < 1f)
             ),
             fire => Assert.NotNull(SegmentBlock.Burning(plan, fire.Position))

@@ -126,8 +126,6 @@ public static class SceneryBlocks
                 (new Vector3(-4.2f, 0.9f, 27f), 0.8f),
                 (new Vector3(5.8f, 1.05f, 35f), 0.9f),
                 (new Vector3(5.9f, 1.05f, 14f), 0.9f),
-                // The police car's spilt fuel, burning in the road beside it.
-                (new Vector3(-1.4f, 0f, 21f), 0.9f),
                 (new Vector3(4.6f, 0.9f, 16.5f), 0.7f),
             ],
             Lamps = [5f, 18f, 31f, 44f, 57f],
