@@ -27,8 +27,10 @@ public static class StreetLevels
         return new LevelWriter(LevelsCatalogue.Onboarding)
             .Block(
                 MainStreet,
-                Stand(10f, Ahead(walkers, 14f, count: 1)),
-                Stand(30f, Ahead(walkers, 16f, count: 3, interval: 4f)),
+                // From far up the road, out of the alleys well ahead: one nearer would step out
+                // at the edge of the view and be at arm's length before a new player has found it.
+                Stand(10f, Ahead(walkers, 28f, count: 1)),
+                Stand(30f, Ahead(walkers, 26f, count: 3, interval: 4f)),
                 Stand(
                     48f,
                     // Far enough apart that each is down before the next arrives: a walker takes

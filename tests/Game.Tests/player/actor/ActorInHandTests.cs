@@ -186,7 +186,7 @@ public sealed class ActorInHandTests
     }
 
     [Fact]
-    public void A_hit_in_the_run_greys_the_screen_as_far_as_health_fell_and_the_end_of_the_run_clears_it()
+    public void Hits_in_the_run_grey_the_screen_deeper_as_health_falls_and_the_end_of_the_run_clears_it()
     {
         using var stage = new ActorStage(Rifle(), GunCatalogue.Akm);
         stage.StartLevel();
@@ -199,8 +199,13 @@ public sealed class ActorInHandTests
         health.AddDamage(health.MaxAmount / 2f);
         stage.Seconds(0.6f);
 
+        // The content's curve tints half a life lost lightly and drains the colour near death.
         Assert.True(grey.Enabled);
-        Assert.InRange(grey.Weight, 0.4f, 0.55f);
+        Assert.InRange(grey.Weight, 0.15f, 0.35f);
+        var half = grey.Weight;
+        health.AddDamage(health.MaxAmount * 0.4f);
+        stage.Seconds(0.6f);
+        Assert.True(grey.Weight > half + 0.3f, $"{half} then {grey.Weight}");
 
         stage.Levels.SetActive(false);
         stage.Seconds(0.6f);
