@@ -24,9 +24,10 @@ public static class ViewModelPose
             ),
             // Half a metre out and well right, so a rifle takes about a quarter of the width in the
             // lower right: nearer, its receiver covered the zombies coming up the right of the street.
-            // Rolled a quarter turn onto its right and turned in, so the eye above it meets the
-            // gun's flank, sights and magazine: held level, it showed only the top of the receiver.
-            _ => new(new Vector3(0.22f, -0.205f, 0.46f), Rotation.Euler(-7f, -15f, -20f)),
+            // Rolled onto its right so the eye above it meets the gun's flank, sights and magazine:
+            // held level, it showed only the top of the receiver. The barrel runs nearly along the
+            // view, so it points in at the crosshair; turned in further it pointed up and left of it.
+            _ => new(new Vector3(0.24f, -0.2f, 0.46f), Rotation.Euler(0.5f, -2f, -16f)),
         };
 
     /// <summary>How far ahead of the eye the back of the sight sits when aiming.</summary>
