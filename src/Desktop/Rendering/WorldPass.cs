@@ -351,6 +351,7 @@ internal sealed class WorldPass : IDisposable
         GpuProgram.Set(u.Emission, values.Emission);
         GpuProgram.Set(u.Outlined, material.Outlined ? 1 : 0);
         GpuProgram.Set(u.Transparent, transparent ? 1 : 0);
+        GpuProgram.Set(u.Fog, material.Fogged && world.Environment.Fog.Enabled ? 1 : 0);
     }
 
     private void SetLights(WorldUniforms u, Shading shading, Bounds bounds, int layer)

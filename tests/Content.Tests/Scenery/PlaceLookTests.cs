@@ -67,26 +67,4 @@ public class PlaceLookTests
             row => Assert.True(Luma(row) < Luma(sky[1]), $"{row} against {sky[1]}")
         );
     }
-
-    [Fact]
-    public void A_skyline_colour_painted_before_fog_is_seen_as_wanted_once_fogged()
-    {
-        var light = Places.Street.Light;
-        var wanted = new Color(0.2f, 0.16f, 0.3f);
-        // Away from the sun, where the fog is dark enough to paint under.
-        var offset = new Vector3(-70f, 15f, 90f);
-
-        var painted = SkylineModel.BeforeFog(wanted, offset, light);
-
-        var amount = (offset.Length() - light.FogStart) / (light.FogEnd - light.FogStart);
-        var toward = MathF.Pow(
-            Vector3.Dot(Vector3.Normalize(offset), Vector3.Normalize(light.SunToward)),
-            6f
-        );
-        var fog = Color.Lerp(light.FogColour.ToColor(), light.FogSunColour.ToColor(), toward);
-        var seen = Color.Lerp(painted, fog, amount);
-        Assert.Equal(wanted.R, seen.R, 3);
-        Assert.Equal(wanted.G, seen.G, 3);
-        Assert.Equal(wanted.B, seen.B, 3);
-    }
 }

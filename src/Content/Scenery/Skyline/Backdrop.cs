@@ -19,7 +19,11 @@ public static class Backdrop
             new MeshRenderer
             {
                 SharedMesh = SkylineModel.Build(place, seed),
-                Material = new Material($"{place.Name} skyline") { Shading = Shading.Unlit },
+                Material = new Material($"{place.Name} skyline")
+                {
+                    Shading = Shading.Unlit,
+                    Fogged = false,
+                },
             }
         );
         root.Add(new FollowEye());

@@ -6,12 +6,13 @@ using Cordon.Engine.Rendering.Meshes;
 namespace Cordon.Content.Scenery;
 
 /// <summary>
-/// Three flat rows of far buildings, each darker than the sky behind it, the nearest darkest, with
-/// a scatter of lit windows. The rows dip where the sun sets, so it stays in view down the street.
+/// Five flat rows of far buildings, each darker than the sky behind it and the nearest darkest,
+/// with water tanks and masts on their roofs and floors of windows, a few of them lit. The rows
+/// dip where the sun sets, so it stays in view down the street.
 /// </summary>
 public static class SkylineModel
 {
-    public static readonly float[] Distances = [95f, 115f, 135f];
+    public static readonly float[] Distances = [92f, 104f, 117f, 131f, 146f];
 
     public static Mesh Build(Place place, int seed)
     {
@@ -19,44 +20,123 @@ public static class SkylineModel
         var dice = new RandomSource((ulong)seed * 131 + 17);
         var sun = Vector3.Normalize(place.Light.SunToward);
         var window = place.Palette.LitWindow.ToColor();
+        // The haze the far rows sink into: the sky's band just above the horizon.
+        var haze = place.Light.Sky[2].ToColor();
         for (var row = 0; row < Distances.Length; row++)
         {
             var z = Distances[row];
-            var colour = place.Palette.Skyline[row].ToColor();
+            var depth = row / (float)(Distances.Length - 1);
+            var colour = Color.Lerp(Silhouette(place, depth), haze, depth * 0.3f);
             var sunX = sun.X / sun.Z * z;
             var sunHeight = sun.Y / sun.Z * z;
             var x = -z * 1.1f;
             while (x < z * 1.1f)
             {
-                var width = dice.Range(6f, 16f) * (1f + row * 0.3f);
+                var width = dice.Range(6f, 15f) * (1f + row * 0.2f);
                 var near = x < sunX + z * 0.1f && x + width > sunX - z * 0.1f;
+                // Now and then a tower, well above the rest, where the far rows have room.
+                var tall = !near && row >= 2 && dice.Value < 0.18f;
                 var height = near
                     ? dice.Range(0.25f, 0.6f) * sunHeight
-                    : dice.Range(12f, 34f) * (1f + row * 0.35f);
-                Face(builder, new Vector3(x, 0, z), width, height, colour);
-                if (!near && dice.Value < 0.4f)
-                    Face(
-                        builder,
-                        new Vector3(x + width * 0.3f, height, z),
-                        width * 0.25f,
-                        dice.Range(3f, 9f),
-                        colour
-                    );
-                var lit = (int)(width * height / 60f);
-                for (var w = 0; w < lit; w++)
-                {
-                    var at = new Vector3(
-                        x + dice.Range(0.6f, width - 0.6f),
-                        dice.Range(2f, height - 2f),
-                        z - 0.05f
-                    );
-                    var glow = Color.Lerp(colour, window, dice.Range(0.35f, 0.8f));
-                    Face(builder, at, 0.9f, 1.1f, BeforeFog(glow, at, place.Light));
-                }
+                    : dice.Range(10f, 30f) * (1f + row * 0.22f) * (tall ? 1.8f : 1f);
+                var shade = colour * dice.Range(0.88f, 1.06f);
+                Face(builder, new Vector3(x, 0, z), width, height, shade);
+                if (!near)
+                    Roof(builder, dice, new Vector3(x, height, z), width, shade);
+                Windows(
+                    builder,
+                    dice,
+                    new Vector3(x, 0, z - 0.05f),
+                    width,
+                    height,
+                    shade,
+                    window,
+                    depth
+                );
                 x += width;
             }
         }
         return builder.Build($"{place.Name} skyline");
+    }
+
+    /// <summary>The row's own dark, from the place's nearest silhouette to its farthest.</summary>
+    private static Color Silhouette(Place place, float depth)
+    {
+        var rows = place.Palette.Skyline;
+        var at = depth * (rows.Length - 1);
+        var below = (int)MathF.Floor(at);
+        var above = Math.Min(below + 1, rows.Length - 1);
+        return Color.Lerp(rows[below].ToColor(), rows[above].ToColor(), at - below);
+    }
+
+    /// <summary>What breaks a flat roof line: a stepped top, a water tank on legs, a mast.</summary>
+    private static void Roof(
+        MeshBuilder builder,
+        RandomSource dice,
+        Vector3 roof,
+        float width,
+        Color colour
+    )
+    {
+        var pick = dice.Value;
+        if (pick < 0.3f)
+            Face(
+                builder,
+                roof + new Vector3(width * dice.Range(0.15f, 0.4f), 0, 0),
+                width * dice.Range(0.3f, 0.5f),
+                dice.Range(3f, 8f),
+                colour
+            );
+        else if (pick < 0.5f)
+        {
+            var at = roof + new Vector3(width * dice.Range(0.2f, 0.7f), 0, 0);
+            Face(builder, at + new Vector3(0.2f, 0, 0), 0.25f, 1.6f, colour);
+            Face(builder, at + new Vector3(1.75f, 0, 0), 0.25f, 1.6f, colour);
+            Face(builder, at + new Vector3(0, 1.6f, 0), 2.2f, 2.4f, colour);
+            Face(builder, at + new Vector3(0.3f, 4f, 0), 1.6f, 0.5f, colour);
+        }
+        else if (pick < 0.65f)
+            Face(
+                builder,
+                roof + new Vector3(width * dice.Range(0.3f, 0.7f), 0, 0),
+                0.3f,
+                dice.Range(5f, 12f),
+                colour
+            );
+    }
+
+    /// <summary>Floors of windows, most dark glass, some lit: fewer and dimmer in the far rows.</summary>
+    private static void Windows(
+        MeshBuilder builder,
+        RandomSource dice,
+        Vector3 bottomLeft,
+        float width,
+        float height,
+        Color wall,
+        Color lit,
+        float depth
+    )
+    {
+        var chance = dice.Range(0.08f, 0.3f) * (1f - depth * 0.4f);
+        var dark = wall * 0.75f;
+        var columns = (int)((width - 1f) / 2.4f);
+        var floors = (int)((height - 3f) / 3.2f);
+        if (columns <= 0 || floors <= 0)
+            return;
+        var margin = (width - columns * 2.4f) / 2f;
+        for (var floor = 0; floor < floors; floor++)
+        for (var column = 0; column < columns; column++)
+        {
+            var at =
+                bottomLeft + new Vector3(margin + column * 2.4f + 0.6f, 2.5f + floor * 3.2f, 0);
+            var on = dice.Value < chance;
+            if (!on && dice.Value < 0.6f)
+                continue;
+            var colour = on
+                ? Color.Lerp(wall, lit, dice.Range(0.55f, 1f) * (1f - depth * 0.35f))
+                : dark;
+            Face(builder, at, 1.2f, 1.5f, colour);
+        }
     }
 
     private static void Face(
@@ -73,26 +153,4 @@ public static class SkylineModel
             bottomLeft + new Vector3(width, 0, 0),
             colour
         );
-
-    /// <summary>
-    /// The colour to paint so that, once the renderer's fog has mixed in, the eye sees
-    /// <paramref name="wanted"/>. The backdrop keeps its distance from the eye, so this holds
-    /// wherever the player stands; without it the far rows fog up lighter than the sky.
-    /// </summary>
-    public static Color BeforeFog(Color wanted, Vector3 offset, PlaceLight light)
-    {
-        var distance = offset.Length();
-        var amount = Math.Clamp(
-            (distance - light.FogStart) / MathF.Max(light.FogEnd - light.FogStart, 1e-4f),
-            0f,
-            0.95f
-        );
-        var towardSun = MathF.Pow(
-            MathF.Max(Vector3.Dot(offset / distance, Vector3.Normalize(light.SunToward)), 0f),
-            6f
-        );
-        var fog = Color.Lerp(light.FogColour.ToColor(), light.FogSunColour.ToColor(), towardSun);
-        float Undo(float w, float f) => Math.Clamp((w - amount * f) / (1f - amount), 0f, 1f);
-        return new Color(Undo(wanted.R, fog.R), Undo(wanted.G, fog.G), Undo(wanted.B, fog.B));
-    }
 }

@@ -53,6 +53,12 @@ public sealed class Material
     /// <summary>Writes its nearness for the ink outline; figures do, scenery does not.</summary>
     public bool Outlined { get; init; }
 
+    /// <summary>
+    /// Takes the place's fog. A painted backdrop opts out: it carries its own haze, and fog over a
+    /// dark silhouette near the sun would lift it lighter than the sky behind.
+    /// </summary>
+    public bool Fogged { get; init; } = true;
+
     public Texture? MainTexture { get; set; }
 
     /// <summary>
@@ -194,6 +200,7 @@ public sealed class Material
             Blend = Blend,
             DoubleSided = DoubleSided,
             Outlined = Outlined,
+            Fogged = Fogged,
             MainTexture = MainTexture,
             TintCoordinates = TintCoordinates,
             SortOrder = SortOrder,
