@@ -15,6 +15,9 @@ public static class BlockBuilder
     /// <summary>Metres of street a chunk covers: short enough to cull, long enough to keep draws few.</summary>
     public const float ChunkLength = 20f;
 
+    /// <summary>The word the banner over a street's road reads, where its place letters it.</summary>
+    public const string Cordoned = "QUARANTINE";
+
     public static BlockModel Build(BlockPlan plan)
     {
         var look = PlaceLook.Of(plan.Place);
@@ -67,6 +70,13 @@ public static class BlockBuilder
                     lamps.Add(street.StreetLamp(i % 2 == 0 ? -1f : 1f, plan.Lamps[i]));
                 for (var i = 0; i < plan.Cables.Length; i++)
                     street.Cable(plan.Cables[i], 7.5f + i % 2, 0.9f);
+                // The street's last cable carries the cordon's word over the road, far enough
+                // ahead to be read from the stops before it.
+                if (plan.Cables.Length > 0 && plan.Place.Signs.Contains(Cordoned))
+                {
+                    var last = plan.Cables.Length - 1;
+                    street.Banner(plan.Cables[last], 7.5f + last % 2, 0.9f, Cordoned);
+                }
                 street.Clutter(plan.Length, plan.Seed);
                 // The first stop is where the player meets the crowd; the road ahead shows it.
                 if (plan.Stops.Length > 0)

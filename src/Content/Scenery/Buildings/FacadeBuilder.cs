@@ -375,6 +375,32 @@ public sealed class FacadeBuilder(
             min,
             max
         );
+        // The sign's tubes throw their colour on the wall round the board and haze the air before it.
+        var glow = signs.Board(words).ToVector();
+        var (du, dv) = ((u1 - u0) * 0.3f, (v1 - v0) * 1.2f);
+        Halo(frame.At(u0 - du, v0 - dv, 0.02f), frame.At(u1 + du, v1 + dv, 0.02f), glow * 0.9f);
+        Halo(
+            frame.At(u0 - 0.2f, v0 - 0.2f, 0.3f),
+            frame.At(u1 + 0.2f, v1 + 0.2f, 0.3f),
+            glow * 0.35f
+        );
+    }
+
+    /// <summary>An additive glow laid flat between two opposite corners, bottom left and top right.</summary>
+    private void Halo(Vector3 bottomLeft, Vector3 topRight, Vector3 tint)
+    {
+        var up = new Vector3(0, topRight.Y - bottomLeft.Y, 0);
+        mesh.Quad(
+            SceneryLayer.Glow,
+            bottomLeft,
+            bottomLeft + up,
+            topRight,
+            topRight - up,
+            tint,
+            cell: 100f,
+            Vector2.Zero,
+            Vector2.One
+        );
     }
 
     /// <summary>Striped cloth sloping out over the pavement, with a hanging valance and a dark underside.</summary>
@@ -547,6 +573,13 @@ public sealed class FacadeBuilder(
             min,
             max
         );
+        var glow = signs.Board(words).ToVector();
+        foreach (var side in (ReadOnlySpan<float>)[-0.12f, 0.12f])
+            Halo(
+                frame.At(u + side, v - 0.5f, 0.25f + Long + 0.4f),
+                frame.At(u + side, v + Tall + 0.5f, -0.1f),
+                glow * 0.6f
+            );
     }
 
     private static uint Hash(int seed, int a, int b) => Noise.Hash(seed, a, b, 3);

@@ -11,6 +11,7 @@ public sealed class SignAtlas
     private const int SlotHeight = 128;
 
     private readonly Dictionary<string, (Vector2 Min, Vector2 Max)> slots = [];
+    private readonly Dictionary<string, Rgba> boards = [];
 
     private SignAtlas(TextureData picture) => Picture = picture;
 
@@ -20,6 +21,12 @@ public sealed class SignAtlas
     public (Vector2 Min, Vector2 Max) this[string text] =>
         slots.TryGetValue(text, out var slot)
             ? slot
+            : throw new KeyNotFoundException($"SignAtlas: no sign reads \"{text}\"");
+
+    /// <summary>The colour a sign's board is painted, which its glow on the wall takes.</summary>
+    public Rgba Board(string text) =>
+        boards.TryGetValue(text, out var board)
+            ? board
             : throw new KeyNotFoundException($"SignAtlas: no sign reads \"{text}\"");
 
     public static SignAtlas Paint(Place place)
@@ -53,6 +60,7 @@ public sealed class SignAtlas
         {
             var x = i % 2 * SlotWidth;
             var y = i / 2 * SlotHeight;
+            atlas.boards[place.Signs[i]] = palette.Accents[i % palette.Accents.Length];
             atlas.slots[place.Signs[i]] = (
                 new Vector2((x + 2f) / Size, (y + 2f) / Size),
                 new Vector2((x + SlotWidth - 2f) / Size, (y + SlotHeight - 2f) / Size)

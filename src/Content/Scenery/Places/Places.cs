@@ -78,7 +78,17 @@ public static class Places
                 Blood = C("#7D0D14"),
                 Skyline = [C("#1E1A3C"), C("#2A2450"), C("#372C5C")],
             },
-            Signs = ["PHARMACY", "DELI & GROCER", "HOTEL", "LAUNDRY", "PAWN", "BAR", "NO WAY OUT"],
+            Signs =
+            [
+                "PHARMACY",
+                "DELI & GROCER",
+                "HOTEL",
+                "LAUNDRY",
+                "PAWN",
+                "BAR",
+                "NO WAY OUT",
+                "QUARANTINE",
+            ],
         };
 
     /// <summary>An underground station: tiled walls, cold tubes overhead, a dark tunnel ahead.</summary>

@@ -147,6 +147,57 @@ public sealed class StreetFurniture(
         }
     }
 
+    /// <summary>
+    /// A lettered board hung on wires from the middle of a cable, high over the road and facing
+    /// the player coming up it: the cordon's word, seen from the first step of the block.
+    /// </summary>
+    public void Banner(float z, float height, float sag, string words)
+    {
+        const float Half = 2.3f;
+        const float Tall = 0.75f;
+        // Where the cable runs at the banner's two wires (its sag and rise as in Cable).
+        float CableY(float x)
+        {
+            var t = (x + FrontageX - 0.2f) / (2f * (FrontageX - 0.2f));
+            return height + 0.6f * t - sag * 4f * t * (1 - t);
+        }
+        float CableZ(float x) => z + 1.5f * (x + FrontageX - 0.2f) / (2f * (FrontageX - 0.2f));
+        var top = MathF.Min(CableY(-Half), CableY(Half)) - 0.45f;
+        var at = CableZ(0f);
+        var metal = Palette.Metal.ToVector();
+        mesh.Box(
+            new Vector3(0, top - Tall / 2, at + 0.04f),
+            new Vector3(2 * Half + 0.12f, Tall + 0.12f, 0.06f),
+            metal,
+            cell: 5f,
+            bottom: true
+        );
+        foreach (var x in (ReadOnlySpan<float>)[-Half + 0.3f, Half - 0.3f])
+            mesh.Bar(
+                new Vector3(x, top, at),
+                new Vector3(x, CableY(x), CableZ(x)),
+                0.025f,
+                new Vector3(0.06f, 0.06f, 0.07f)
+            );
+        var (min, max) = signs[words];
+        mesh.Quad(
+            SceneryLayer.Lettering,
+            new(-Half, top - Tall, at),
+            new(-Half, top, at),
+            new(Half, top, at),
+            new(Half, top - Tall, at),
+            Vector3.One,
+            cell: 50f,
+            min,
+            max
+        );
+        Glow(
+            new Vector3(0, top - Tall / 2, at - 0.1f),
+            2 * Half + 1.6f,
+            signs.Board(words).ToVector() * 0.4f
+        );
+    }
+
     /// <summary>Concrete blocks and a striped trestle across the road with its lettered board.</summary>
     public void Barricade(
         float z,
