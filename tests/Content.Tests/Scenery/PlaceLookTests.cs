@@ -32,6 +32,42 @@ public class PlaceLookTests
     }
 
     [Fact]
+    public void Upright_signs_stand_tall_in_slots_of_their_own_and_a_full_atlas_refuses_them()
+    {
+        var place = Places.Street;
+        var atlas = SignAtlas.Paint(place);
+
+        Assert.NotEmpty(place.Upright);
+        foreach (var (words, _) in place.Upright)
+        {
+            var (min, max, _) = atlas.Upright(words);
+            Assert.True(max.Y - min.Y > 3f * (max.X - min.X), $"{words} is not upright");
+            Assert.All(
+                place.Signs.Select(sign => atlas[sign]),
+                board =>
+                    Assert.False(
+                        board.Min.X < max.X
+                            && min.X < board.Max.X
+                            && board.Min.Y < max.Y
+                            && min.Y < board.Max.Y,
+                        $"{words} overlaps a board"
+                    )
+            );
+            var lit = 0;
+            for (var y = (int)(min.Y * SignAtlas.Size); y < max.Y * SignAtlas.Size; y += 2)
+            for (var x = (int)(min.X * SignAtlas.Size); x < max.X * SignAtlas.Size; x += 2)
+                lit += atlas.Picture[x, y].ToVector().Length() > 1.2f ? 1 : 0;
+            Assert.True(lit > 200, $"only {lit} lit samples in {words}");
+        }
+
+        var crowded = place with
+        {
+            Signs = [.. Enumerable.Range(0, 9).Select(i => new string('A', i + 1))],
+        };
+        Assert.Throws<ArgumentException>(() => SignAtlas.Paint(crowded));
+    }
+
+    [Fact]
     public void Letters_are_drawn_only_inside_their_area_and_unknown_characters_are_refused()
     {
         var picture = TextureData.Blank(200, 60);

@@ -42,7 +42,7 @@ public static class SceneryBlocks
                 Facade.Gap(3f, Dusk.Walls[2]),
                 Shop(10f, 5, 3, 3) with
                 {
-                    BladeSign = "HOTEL",
+                    UprightSign = "HOTEL",
                     FireEscape = true,
                     LitWindows = 5,
                 },

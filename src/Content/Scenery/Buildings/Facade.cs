@@ -21,6 +21,9 @@ public sealed record Facade
     /// <summary>A board standing out from the wall, read from down the street.</summary>
     public string? BladeSign { get; init; }
 
+    /// <summary>A tall neon blade lettered top to bottom, one of its place's upright words.</summary>
+    public string? UprightSign { get; init; }
+
     public Rgba? Awning { get; init; }
     public bool FireEscape { get; init; }
 

@@ -71,6 +71,8 @@ public sealed class FacadeBuilder(
         Ledge(frame, width, height - 0.12f, 0.12f, 0.12f, trim * 0.8f);
         if (facade.BladeSign is { } blade)
             BladeSign(frame, width, facade.GroundHeight + 1.4f, blade);
+        if (facade.UprightSign is { } upright)
+            UprightSign(frame, width, facade.GroundHeight + 0.5f, upright);
     }
 
     /// <summary>How far back an alley runs from the frontage to its blind wall.</summary>
@@ -580,6 +582,65 @@ public sealed class FacadeBuilder(
                 frame.At(u + side, v + Tall + 0.5f, -0.1f),
                 glow * 0.6f
             );
+    }
+
+    /// <summary>
+    /// A tall neon board on two brackets, lettered top to bottom on both faces, throwing its colour
+    /// on the wall behind and into the air before it.
+    /// </summary>
+    private void UprightSign(FacadeFrame frame, float width, float v, string words)
+    {
+        const float Reach = 0.35f;
+        const float Wide = 0.85f;
+        const float Tall = 3.4f;
+        var u = width - 0.8f;
+        var metal = place.Palette.Metal.ToVector();
+        var (centre, size) = frame.Box(
+            u - 0.05f,
+            u + 0.05f,
+            v - 0.04f,
+            v + Tall + 0.04f,
+            Reach - 0.04f,
+            Reach + Wide + 0.04f
+        );
+        mesh.Box(centre, size, metal * 0.6f, cell: 3f, bottom: true);
+        foreach (var at in (ReadOnlySpan<float>)[v + 0.3f, v + Tall - 0.3f])
+            mesh.Bar(frame.At(u, at, 0), frame.At(u, at, Reach), 0.06f, metal);
+        var (min, max, tube) = signs.Upright(words);
+        mesh.Quad(
+            SceneryLayer.Lettering,
+            frame.At(u - 0.06f, v, Reach),
+            frame.At(u - 0.06f, v + Tall, Reach),
+            frame.At(u - 0.06f, v + Tall, Reach + Wide),
+            frame.At(u - 0.06f, v, Reach + Wide),
+            Vector3.One,
+            50f,
+            min,
+            max
+        );
+        mesh.Quad(
+            SceneryLayer.Lettering,
+            frame.At(u + 0.06f, v, Reach + Wide),
+            frame.At(u + 0.06f, v + Tall, Reach + Wide),
+            frame.At(u + 0.06f, v + Tall, Reach),
+            frame.At(u + 0.06f, v, Reach),
+            Vector3.One,
+            50f,
+            min,
+            max
+        );
+        var glow = tube.ToVector();
+        foreach (var side in (ReadOnlySpan<float>)[-0.1f, 0.1f])
+            Halo(
+                frame.At(u + side, v - 0.9f, Reach + Wide + 0.9f),
+                frame.At(u + side, v + Tall + 0.9f, Reach - 0.6f),
+                glow * 0.75f
+            );
+        Halo(
+            frame.At(u - 1.6f, v - 1f, 0.02f),
+            frame.At(u + 1.6f, v + Tall + 1f, 0.02f),
+            glow * 0.6f
+        );
     }
 
     private static uint Hash(int seed, int a, int b) => Noise.Hash(seed, a, b, 3);

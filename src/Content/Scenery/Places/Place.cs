@@ -1,3 +1,5 @@
+using Cordon.Content.Modelling;
+
 namespace Cordon.Content.Scenery;
 
 /// <summary>One of the game's places: its light, its colours and the words on its signs.</summary>
@@ -7,6 +9,9 @@ public sealed record Place
     public required PlaceLight Light { get; init; }
     public required Palette Palette { get; init; }
     public required string[] Signs { get; init; }
+
+    /// <summary>Words lettered top to bottom in coloured tubes, hung as tall blades off the walls.</summary>
+    public (string Words, Rgba Tube)[] Upright { get; init; } = [];
 
     /// <summary>Whether a sky shows; underground it does not, and a ceiling closes the view.</summary>
     public bool Open { get; init; } = true;

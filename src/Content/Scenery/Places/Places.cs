@@ -89,6 +89,7 @@ public static class Places
                 "NO WAY OUT",
                 "QUARANTINE",
             ],
+            Upright = [("HOTEL", C("#FF4FA8"))],
         };
 
     /// <summary>An underground station: tiled walls, cold tubes overhead, a dark tunnel ahead.</summary>
