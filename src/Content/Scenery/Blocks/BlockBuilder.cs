@@ -52,6 +52,12 @@ public static class BlockBuilder
                     solids,
                     walled: plan.Walled
                 );
+                if (plan.Stops.Length > 0)
+                    street.Debris(
+                        plan.Stops[0] + 2f,
+                        MathF.Min(plan.Stops[0] + 22f, plan.Length - 1f),
+                        plan.Seed
+                    );
                 break;
             default:
                 street.Ground(plan.Length);
@@ -133,6 +139,14 @@ public static class BlockBuilder
             mesh.Group = group;
             mesh.Append(SceneryLayer.Grain, CarModel.ToScenery(cars[c].Result), placement);
             mesh.Group = 0;
+            if (car.Kind == CarKind.Police)
+            {
+                // The light bar still turns: red and blue haloes, seen across the street.
+                var bar = Vector3.Transform(CarModel.SirenCentre, placement);
+                var across = Vector3.TransformNormal(new Vector3(0.3f, 0, 0), turn);
+                street.Glow(bar - across, 1.5f, new Vector3(0.9f, 0.12f, 0.1f));
+                street.Glow(bar + across, 1.5f, new Vector3(0.15f, 0.3f, 1f));
+            }
         }
 
         occluders.Seal();

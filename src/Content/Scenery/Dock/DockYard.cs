@@ -132,9 +132,153 @@ public sealed class DockYard(SceneryMesh mesh, Occluders occluders, Place place,
         var furniture = new StreetFurniture(mesh, occluders, place, signs);
         for (var z = 8f; z < length; z += 18f)
             lamps.Add(Floodlight(new Vector3(4.5f, 0, z), furniture));
-        Crane(new Vector3(26f, -1.6f, length * 0.6f), 36f);
+        Crane(new Vector3(26f, -1.6f, length * 0.6f), 36f, furniture);
+        Clutter(length, openings, warehouses, dice);
+        // The far shore's lights drawn out into long wavering streaks on the black water.
+        for (var i = 0; i < 7; i++)
+        {
+            var at = new Vector3(
+                dice.Range(QuayEdgeX + 8f, QuayEdgeX + 70f),
+                -1.55f,
+                dice.Range(0f, length)
+            );
+            var streak =
+                Vector3.Lerp(
+                    place.Light.LampColour.ToVector(),
+                    Palette.LitWindow.ToVector(),
+                    dice.Value
+                ) * 0.35f;
+            for (var s = 0; s < 4; s++)
+                furniture.Glow(
+                    at + new Vector3(dice.Range(-0.3f, 0.3f), s * 0.45f, 0),
+                    0.9f - s * 0.15f,
+                    streak
+                );
+        }
         if (walled)
             EndWall(length, dice, solids);
+    }
+
+    /// <summary>
+    /// What a working quay leaves about: pallets stacked by the sheds, drums, a tyre, coiled
+    /// rope and oil stains. Kept against the walls and stacks, out of the alleys and openings,
+    /// so nothing stands where a zombie steps out.
+    /// </summary>
+    private void Clutter(
+        float length,
+        float[] openings,
+        List<(float Start, float Width)> warehouses,
+        RandomSource dice
+    )
+    {
+        var wood = Palette.Wood.ToVector();
+        var metal = Palette.Metal.ToVector();
+        bool Clear(float z) =>
+            !openings.Any(at => MathF.Abs(at - z) < 2.5f)
+            && warehouses.Any(w => z > w.Start + 1.5f && z < w.Start + w.Width - 1.5f);
+        for (var z = 3f; z < length - 3f; z += dice.Range(4f, 7f))
+        {
+            if (!Clear(z))
+                continue;
+            var left = dice.Value < 0.6f;
+            var x = left ? WarehouseX + dice.Range(0.9f, 1.6f) : 5.4f;
+            switch ((int)(dice.Value * 3f))
+            {
+                case 0:
+                    // Pallets, each a deck of slats on three runners, none squarely on the last.
+                    var count = (int)dice.Range(1f, 4.99f);
+                    for (var p = 0; p < count; p++)
+                    {
+                        var turn = Matrix4x4.CreateRotationY(dice.Range(-0.2f, 0.2f));
+                        var at = Matrix4x4.CreateTranslation(x, 0.07f + p * 0.15f, z);
+                        mesh.Box(
+                            Matrix4x4.CreateScale(1.2f, 0.03f, 1f)
+                                * Matrix4x4.CreateTranslation(0, 0.05f, 0)
+                                * turn
+                                * at,
+                            wood * dice.Range(0.75f, 1.05f),
+                            cell: 5f
+                        );
+                        foreach (var r in (ReadOnlySpan<float>)[-0.5f, 0f, 0.5f])
+                            mesh.Box(
+                                Matrix4x4.CreateScale(0.1f, 0.09f, 1f)
+                                    * Matrix4x4.CreateTranslation(r, -0.02f, 0)
+                                    * turn
+                                    * at,
+                                wood * 0.7f,
+                                cell: 5f
+                            );
+                    }
+                    occluders.Add(
+                        new Vector3(x, count * 0.075f, z),
+                        new Vector3(1.2f, count * 0.15f, 1f)
+                    );
+                    break;
+                case 1:
+                    // Drums, one fallen on its side.
+                    var drum =
+                        Palette
+                            .Accents[
+                                (int)(dice.Value * Palette.Accents.Length) % Palette.Accents.Length
+                            ]
+                            .ToVector() * 0.7f;
+                    mesh.Bar(new Vector3(x, 0, z), new Vector3(x, 0.9f, z), 0.58f, drum);
+                    mesh.Bar(
+                        new Vector3(x + 0.15f, 0, z + 0.65f),
+                        new Vector3(x + 0.15f, 0.9f, z + 0.65f),
+                        0.58f,
+                        drum * 0.9f
+                    );
+                    mesh.Bar(
+                        new Vector3(x - 0.3f, 0.29f, z - 0.7f),
+                        new Vector3(x + 0.5f, 0.29f, z - 1.1f),
+                        0.58f,
+                        drum * 0.8f
+                    );
+                    occluders.Add(new Vector3(x, 0.45f, z), new Vector3(0.6f, 0.9f, 1.3f));
+                    break;
+                default:
+                    // A tyre lying flat and a coil of rope beside it.
+                    for (var a = 0; a < 8; a++)
+                    {
+                        var t0 = a * MathF.Tau / 8f;
+                        var t1 = (a + 1) * MathF.Tau / 8f;
+                        mesh.Bar(
+                            new Vector3(x + 0.38f * MathF.Cos(t0), 0.1f, z + 0.38f * MathF.Sin(t0)),
+                            new Vector3(x + 0.38f * MathF.Cos(t1), 0.1f, z + 0.38f * MathF.Sin(t1)),
+                            0.2f,
+                            new Vector3(0.05f, 0.05f, 0.06f)
+                        );
+                        mesh.Bar(
+                            new Vector3(
+                                x + 0.25f * MathF.Cos(t0),
+                                0.05f,
+                                z + 1f + 0.25f * MathF.Sin(t0)
+                            ),
+                            new Vector3(
+                                x + 0.25f * MathF.Cos(t1),
+                                0.05f,
+                                z + 1f + 0.25f * MathF.Sin(t1)
+                            ),
+                            0.08f,
+                            new Vector3(0.55f, 0.48f, 0.34f)
+                        );
+                    }
+                    break;
+            }
+            // An oil stain spreading from it onto the concrete.
+            var stain = new Vector3(x + (left ? 1.2f : -1f), 0.004f, z + dice.Range(-1f, 1f));
+            var size = dice.Range(0.5f, 1.1f);
+            mesh.Quad(
+                SceneryLayer.Grain,
+                stain + new Vector3(-size, 0, -size * 0.7f),
+                stain + new Vector3(-size * 0.8f, 0, size),
+                stain + new Vector3(size, 0, size * 0.6f),
+                stain + new Vector3(size * 0.7f, 0, -size),
+                metal * 0.35f,
+                cell: 5f
+            );
+        }
     }
 
     // Containers laid across the quay's end from behind the warehouses to the water, two and three
@@ -378,9 +522,16 @@ public sealed class DockYard(SceneryMesh mesh, Occluders occluders, Place place,
         );
     }
 
-    /// <summary>A quay crane's lattice legs and boom, dark against the sky.</summary>
-    private void Crane(Vector3 foot, float height)
+    /// <summary>A quay crane's lattice legs and boom, dark against the sky, red lamps at its ends.</summary>
+    private void Crane(Vector3 foot, float height, StreetFurniture furniture)
     {
+        var warning = new Vector3(1f, 0.12f, 0.08f);
+        foreach (var x in (ReadOnlySpan<float>)[-30f, 18f, 0f])
+        {
+            var lamp = foot + new Vector3(x, height + (x == 0f ? 3.6f : 0.7f), 0);
+            mesh.Box(lamp, new Vector3(0.4f, 0.4f, 0.4f), warning, cell: 5f, selfLight: 1.6f);
+            furniture.Glow(lamp - new Vector3(0, 0, 0.5f), 3.5f, warning * 0.6f);
+        }
         var steel = Palette.Accents[3].ToVector() * 0.5f;
         var legs = new[]
         {

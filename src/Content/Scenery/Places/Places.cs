@@ -86,8 +86,9 @@ public static class Places
                 "LAUNDRY",
                 "PAWN",
                 "BAR",
-                "NO WAY OUT",
                 "QUARANTINE",
+                // Last: the barricades across the road read the last word of their place.
+                "NO WAY OUT",
             ],
             Upright = [("HOTEL", C("#FF4FA8"))],
         };

@@ -177,6 +177,8 @@ public sealed class StationHall(SceneryMesh mesh, Occluders occluders, Place pla
                     selfLight: 1.4f
                 );
                 glow.Glow(new Vector3(x, CeilingY - 0.2f, z - 1.15f), 1.2f, light * 0.35f);
+                // The tube's light spilt on the ceiling and the tiles round it.
+                glow.Glow(new Vector3(x, CeilingY - 0.25f, z - 1.2f), 3.2f, light * 0.12f);
                 lamps.Add(
                     new Lamp(
                         new Vector3(x, CeilingY - 0.6f, z),
@@ -186,6 +188,8 @@ public sealed class StationHall(SceneryMesh mesh, Occluders occluders, Place pla
                 );
             }
         }
+        Overhead(length, metal, light, glow);
+        Furnish(length, gaps, metal);
         for (var z = 6f; z < length; z += 9f)
         {
             var pillar = new Vector3(EdgeX - 1.2f, CeilingY / 2, z);
@@ -201,6 +205,221 @@ public sealed class StationHall(SceneryMesh mesh, Occluders occluders, Place pla
                 new SolidBox(pillar, new Vector3(0.7f, CeilingY, 0.7f), SurfaceKind.Concrete)
             );
         }
+    }
+
+    /// <summary>
+    /// What runs under the ceiling: pipes and a cable tray along the hall, and boards hung on
+    /// rods across the platform every so often, lit from behind, facing the player coming up it.
+    /// </summary>
+    private void Overhead(float length, Vector3 metal, Vector3 light, StreetFurniture glow)
+    {
+        foreach (
+            var (x, y, thick) in (ReadOnlySpan<(float, float, float)>)
+                [(WallX + 0.5f, CeilingY - 0.25f, 0.16f), (WallX + 0.85f, CeilingY - 0.2f, 0.1f)]
+        )
+            // In lengths, as pipes are laid: one bar the hall's length would stretch one chunk.
+            for (var z = 0f; z < length; z += 6f)
+                mesh.Bar(
+                    new Vector3(x, y, z),
+                    new Vector3(x, y, MathF.Min(z + 6f, length)),
+                    thick,
+                    metal * 0.8f
+                );
+        mesh.Box(
+            new Vector3(0.8f, CeilingY - 0.08f, length / 2),
+            new Vector3(0.3f, 0.05f, length),
+            metal * 1.5f,
+            cell: 5f,
+            bottom: true
+        );
+        var hung = 0;
+        for (var z = 9f; z < length - 4f; z += 18f)
+        {
+            var words = place.Signs[hung++ % 2 == 0 ? 1 : 0];
+            var (min, max) = signs[words];
+            const float Half = 1.5f;
+            var centre = new Vector3(-1f, CeilingY - 0.85f, z);
+            mesh.Box(
+                centre + new Vector3(0, 0, 0.04f),
+                new Vector3(2 * Half + 0.1f, 0.5f, 0.06f),
+                metal,
+                cell: 5f,
+                bottom: true
+            );
+            foreach (var x in (ReadOnlySpan<float>)[-Half + 0.3f, Half - 0.3f])
+                mesh.Bar(
+                    centre + new Vector3(x, 0.25f, 0),
+                    new Vector3(centre.X + x, CeilingY, z),
+                    0.03f,
+                    metal
+                );
+            mesh.Quad(
+                SceneryLayer.Lettering,
+                centre + new Vector3(-Half, -0.22f, 0),
+                centre + new Vector3(-Half, 0.22f, 0),
+                centre + new Vector3(Half, 0.22f, 0),
+                centre + new Vector3(Half, -0.22f, 0),
+                Vector3.One,
+                cell: 50f,
+                min,
+                max
+            );
+            glow.Glow(
+                centre - new Vector3(0, 0, 0.1f),
+                2 * Half + 1f,
+                signs.Board(words).ToVector() * 0.35f
+            );
+        }
+    }
+
+    /// <summary>
+    /// Benches and bins against the wall, torn posters in their frames, and what the crowd that
+    /// fled dropped: papers, a bag, a suitcase. Kept off the middle of the platform.
+    /// </summary>
+    private void Furnish(float length, (float From, float To)[] gaps, Vector3 metal)
+    {
+        var palette = place.Palette;
+        var dice = new Engine.Maths.RandomSource((ulong)length * 7 + 3);
+        var wood = palette.Wood.ToVector();
+        for (var z = 9.5f; z < length - 3f; z += 11f)
+        {
+            if (gaps.Any(gap => gap.From < z + 1.5f && gap.To > z - 1.5f))
+                continue;
+            var seat = new Vector3(WallX + 0.45f, 0.45f, z);
+            mesh.Box(seat, new Vector3(0.45f, 0.06f, 2f), wood, cell: 2f, bottom: true);
+            mesh.Box(
+                seat + new Vector3(-0.2f, 0.35f, 0),
+                new Vector3(0.05f, 0.4f, 2f),
+                wood,
+                cell: 2f,
+                bottom: true
+            );
+            foreach (var end in (ReadOnlySpan<float>)[-0.85f, 0.85f])
+                mesh.Bar(
+                    seat + new Vector3(0, -0.45f, end),
+                    seat + new Vector3(0, 0, end),
+                    0.06f,
+                    metal
+                );
+            var bin = new Vector3(WallX + 0.35f, 0.45f, z + 1.6f);
+            mesh.Box(
+                bin,
+                new Vector3(0.5f, 0.9f, 0.5f),
+                palette.Accents[3].ToVector() * 0.6f,
+                cell: 2f
+            );
+            occluders.Add(seat, new Vector3(0.5f, 0.9f, 2f));
+        }
+        // Posters between the name boards: a bright ground, a picture block and a headline bar.
+        for (var z = 9.5f; z + 3f < length; z += 11f)
+        {
+            if (gaps.Any(gap => gap.From < z + 2.2f && gap.To > z - 0.6f))
+                continue;
+            var ground = palette.Accents[(int)(dice.Value * palette.Accents.Length)].ToVector();
+            var v = 1.95f;
+            void Sheet(float z0, float z1, float v0, float v1, float out_, Vector3 tint) =>
+                mesh.Quad(
+                    SceneryLayer.Grain,
+                    new(WallX + out_, v0, z0),
+                    new(WallX + out_, v1, z0),
+                    new(WallX + out_, v1, z1),
+                    new(WallX + out_, v0, z1),
+                    tint,
+                    cell: 5f,
+                    selfLight: 0.25f
+                );
+            Sheet(z, z + 1.6f, v, v + 2f, 0.03f, ground * 1.1f);
+            Sheet(
+                z + 0.15f,
+                z + 1.45f,
+                v + 0.7f,
+                v + 1.8f,
+                0.035f,
+                Vector3.Lerp(ground, new Vector3(0.95f, 0.9f, 0.8f), 0.6f)
+            );
+            Sheet(
+                z + 0.15f,
+                z + 1.45f,
+                v + 0.2f,
+                v + 0.45f,
+                0.035f,
+                new Vector3(0.08f, 0.08f, 0.1f)
+            );
+            // A corner torn away and hanging.
+            Sheet(z + 1.1f, z + 1.6f, v, v + 0.5f, 0.037f, palette.Walls[0].ToVector() * 0.8f);
+        }
+        // Grime worn into the floor where the crowd stood, and smears where someone was dragged.
+        for (var i = 0; i < length / 6f; i++)
+        {
+            var at = new Vector3(
+                dice.Range(WallX + 1f, EdgeX - 1f),
+                0.003f,
+                dice.Range(2f, length - 2f)
+            );
+            var smear = dice.Value < 0.35f;
+            var (w, d) = smear
+                ? (dice.Range(0.15f, 0.3f), dice.Range(0.8f, 1.6f))
+                : (dice.Range(0.8f, 1.8f), dice.Range(0.8f, 1.8f));
+            var turn = Matrix4x4.CreateRotationY(dice.Range(0f, 3f));
+            // Uneven corners, so a patch never reads as a laid tile.
+            Vector3 Patch(float x, float z) =>
+                Vector3.Transform(
+                    new Vector3(x * w * dice.Range(0.5f, 1f), 0, z * d * dice.Range(0.5f, 1f)),
+                    turn
+                ) + at;
+            mesh.Quad(
+                SceneryLayer.Grain,
+                Patch(-1, -1),
+                Patch(-1, 1),
+                Patch(1, 1),
+                Patch(1, -1),
+                smear ? palette.Blood.ToVector() : palette.Pavement.ToVector() * 0.85f,
+                cell: 5f
+            );
+        }
+        for (var i = 0; i < length / 1.2f; i++)
+        {
+            var at = new Vector3(
+                dice.Range(WallX + 0.4f, EdgeX - 0.8f),
+                0.006f,
+                dice.Range(1f, length - 1f)
+            );
+            if (at.X > -3.5f && at.X < 1.5f && dice.Value < 0.7f)
+                at.X =
+                    dice.Value < 0.5f
+                        ? WallX + dice.Range(0.4f, 1.8f)
+                        : EdgeX - dice.Range(0.8f, 1.6f);
+            var turn = Matrix4x4.CreateRotationY(dice.Range(0f, 3f));
+            var size = dice.Range(0.14f, 0.34f);
+            Vector3 Corner(float x, float z) =>
+                Vector3.Transform(new Vector3(x, 0, z) * size, turn) + at;
+            mesh.Quad(
+                SceneryLayer.Grain,
+                Corner(-1, -1),
+                Corner(-1, 1),
+                Corner(1, 1),
+                Corner(1, -1),
+                new Vector3(0.8f, 0.78f, 0.7f) * dice.Range(0.6f, 1f),
+                cell: 5f
+            );
+        }
+        // A suitcase left on its side and a holdall, near the wall.
+        var case_ = new Vector3(WallX + 1.2f, 0.2f, length * 0.35f);
+        mesh.Box(
+            Matrix4x4.CreateScale(0.75f, 0.4f, 0.5f)
+                * Matrix4x4.CreateRotationY(0.4f)
+                * Matrix4x4.CreateTranslation(case_),
+            palette.Accents[1].ToVector() * 0.55f,
+            cell: 5f
+        );
+        var bag = new Vector3(EdgeX - 1.4f, 0.16f, length * 0.7f);
+        mesh.Box(
+            Matrix4x4.CreateScale(0.6f, 0.32f, 0.32f)
+                * Matrix4x4.CreateRotationY(-0.9f)
+                * Matrix4x4.CreateTranslation(bag),
+            new Vector3(0.12f, 0.14f, 0.18f),
+            cell: 5f
+        );
     }
 
     /// <summary>

@@ -157,6 +157,14 @@ public static class CarModel
         return mesh.ToMeshData();
     }
 
+    /// <summary>Where the police car's light bar sits on its roof, for the glow that marks it.</summary>
+    public static Vector3 SirenCentre =>
+        new(
+            0,
+            Saloon.Max(station => station.Roof) + 0.12f,
+            (Saloon.First(s => s.InCabin).Z + Saloon.Last(s => s.InCabin).Z) / 2f
+        );
+
     /// <summary>A saloon's sections, nose to tail; the sedan, the taxi and the police car share it.</summary>
     private static readonly CarStation[] Saloon =
     [
