@@ -62,7 +62,7 @@ public class PlaceLookTests
 
         var crowded = place with
         {
-            Signs = [.. Enumerable.Range(0, 9).Select(i => new string('A', i + 1))],
+            Signs = [.. Enumerable.Range(0, 11).Select(i => new string('A', i + 1))],
         };
         Assert.Throws<ArgumentException>(() => SignAtlas.Paint(crowded));
     }

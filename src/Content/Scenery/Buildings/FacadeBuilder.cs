@@ -591,8 +591,8 @@ public sealed class FacadeBuilder(
     private void UprightSign(FacadeFrame frame, float width, float v, string words)
     {
         const float Reach = 0.35f;
-        const float Wide = 0.85f;
-        const float Tall = 3.4f;
+        const float Wide = 0.95f;
+        const float Tall = 3f;
         var u = width - 0.8f;
         var metal = place.Palette.Metal.ToVector();
         var (centre, size) = frame.Box(

@@ -10,7 +10,7 @@ public sealed class SignAtlas
     private const int SlotWidth = 512;
     private const int SlotHeight = 128;
     private const int UprightWidth = 128;
-    private const int UprightHeight = 512;
+    private const int UprightHeight = 384;
 
     private readonly Dictionary<string, (Vector2 Min, Vector2 Max)> slots = [];
     private readonly Dictionary<string, Rgba> boards = [];

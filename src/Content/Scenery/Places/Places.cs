@@ -86,7 +86,8 @@ public static class Places
                 "LAUNDRY",
                 "PAWN",
                 "BAR",
-                "QUARANTINE",
+                StreetFurniture.Closed,
+                BlockBuilder.Cordoned,
                 // Last: the barricades across the road read the last word of their place.
                 "NO WAY OUT",
             ],

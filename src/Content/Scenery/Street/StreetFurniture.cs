@@ -14,6 +14,9 @@ public sealed class StreetFurniture(
 {
     private Palette Palette => place.Palette;
 
+    /// <summary>The word on the board propped against the kerb's barriers, where its place letters it.</summary>
+    public const string Closed = "ROAD CLOSED";
+
     /// <summary>Road, kerbs and pavements; the road is cut finer, where feet and shadows fall.</summary>
     public void Ground(float length)
     {
@@ -431,6 +434,8 @@ public sealed class StreetFurniture(
         }
         KerbBarrier(-1f, from + 4f);
         KerbBarrier(1f, from + 9f);
+        if (place.Signs.Contains(Closed))
+            ClosedBoard(-1f, from + 4f);
         var metal = Palette.Metal.ToVector();
         // A cone knocked flat, rolled towards the gutter.
         var cone = new Vector3(3.1f, 0.14f, from + (to - from) * 0.6f);
@@ -451,6 +456,41 @@ public sealed class StreetFurniture(
             new Vector3(0.05f, 0.36f, 0.36f),
             metal * 0.4f,
             cell: 5f
+        );
+    }
+
+    /// <summary>A board on two legs leant on the barriers' road side, lettered to face the player.</summary>
+    private void ClosedBoard(float side, float z)
+    {
+        var x = side * (RoadHalfWidth - 1.05f);
+        var (min, max) = signs[Closed];
+        const float Half = 0.9f;
+        var lean = new Vector3(0, 0, 0.12f);
+        var legs = Palette.Wood.ToVector();
+        foreach (var dx in (ReadOnlySpan<float>)[-Half + 0.15f, Half - 0.15f])
+            mesh.Bar(
+                new Vector3(x + dx, 0, z - 0.2f),
+                new Vector3(x + dx, 1.1f, z) + lean,
+                0.05f,
+                legs
+            );
+        mesh.Box(
+            new Vector3(x, 0.82f, z + 0.02f) + lean * 0.7f,
+            new Vector3(2 * Half + 0.08f, 0.5f, 0.04f),
+            Palette.Metal.ToVector(),
+            cell: 5f,
+            bottom: true
+        );
+        mesh.Quad(
+            SceneryLayer.Lettering,
+            new Vector3(x - Half, 0.6f, z - 0.01f) + lean * 0.5f,
+            new Vector3(x - Half, 1.04f, z - 0.01f) + lean * 0.9f,
+            new Vector3(x + Half, 1.04f, z - 0.01f) + lean * 0.9f,
+            new Vector3(x + Half, 0.6f, z - 0.01f) + lean * 0.5f,
+            Vector3.One,
+            cell: 50f,
+            min,
+            max
         );
     }
 
