@@ -152,7 +152,7 @@ public sealed class StreetFurniture(
 
     /// <summary>
     /// A lettered board hung on wires from the middle of a cable, high over the road and facing
-    /// the player coming up it: the cordon's word, seen from the first step of the block.
+    /// the player coming up it: the cordon's word, read from the stops before it.
     /// </summary>
     public void Banner(float z, float height, float sag, string words)
     {
@@ -373,14 +373,14 @@ public sealed class StreetFurniture(
                     );
                     break;
             }
-            // Paper and rubbish in the gutter.
-            for (var sheet = 0; sheet < 3; sheet++)
+            // Paper and rubbish in the gutter, and the last two sheets blown out across the road.
+            for (var sheet = 0; sheet < 5; sheet++)
             {
-                var at = new Vector3(
-                    side * dice.Range(RoadHalfWidth - 1.2f, RoadHalfWidth - 0.1f),
-                    0.01f,
-                    z + dice.Range(-2f, 2f)
-                );
+                var across =
+                    sheet < 3
+                        ? side * dice.Range(RoadHalfWidth - 1.2f, RoadHalfWidth - 0.1f)
+                        : dice.Range(-RoadHalfWidth + 0.5f, RoadHalfWidth - 0.5f);
+                var at = new Vector3(across, 0.01f, z + dice.Range(-2f, 2f));
                 var turn = Matrix4x4.CreateRotationY(dice.Range(0f, 3f));
                 var s = dice.Range(0.15f, 0.35f);
                 var a = Vector3.Transform(new Vector3(-s, 0, -s), turn) + at;
@@ -393,7 +393,7 @@ public sealed class StreetFurniture(
                     b,
                     c,
                     d,
-                    new Vector3(0.75f, 0.72f, 0.64f),
+                    new Vector3(0.75f, 0.72f, 0.64f) * dice.Range(0.7f, 1.05f),
                     cell: 5f
                 );
             }
@@ -436,6 +436,9 @@ public sealed class StreetFurniture(
         KerbBarrier(1f, from + 9f);
         if (place.Signs.Contains(Closed))
             ClosedBoard(-1f, from + 4f);
+        // Cones still standing where the cordon lined them up along the right-hand barriers.
+        for (var c = 0; c < 3; c++)
+            Cone(new Vector3(RoadHalfWidth - 1.05f - c * 0.15f, 0, from + 8.4f + c * 1.3f));
         var metal = Palette.Metal.ToVector();
         // A cone knocked flat, rolled towards the gutter.
         var cone = new Vector3(3.1f, 0.14f, from + (to - from) * 0.6f);
@@ -457,6 +460,30 @@ public sealed class StreetFurniture(
             metal * 0.4f,
             cell: 5f
         );
+    }
+
+    /// <summary>A traffic cone on its square foot: orange, tapering in steps, a white band round it.</summary>
+    private void Cone(Vector3 foot)
+    {
+        var orange = new Vector3(0.92f, 0.38f, 0.08f);
+        var white = new Vector3(0.85f, 0.84f, 0.8f);
+        mesh.Box(
+            foot + new Vector3(0, 0.02f, 0),
+            new Vector3(0.42f, 0.04f, 0.42f),
+            new Vector3(0.05f, 0.05f, 0.06f),
+            cell: 5f
+        );
+        const int Steps = 5;
+        for (var s = 0; s < Steps; s++)
+        {
+            var width = 0.3f - s * 0.05f;
+            mesh.Box(
+                foot + new Vector3(0, 0.04f + 0.1f * (s + 0.5f), 0),
+                new Vector3(width, 0.1f, width),
+                s == 2 ? white : orange,
+                cell: 5f
+            );
+        }
     }
 
     /// <summary>A board on two legs leant on the barriers' road side, lettered to face the player.</summary>
