@@ -301,17 +301,29 @@ public sealed class FacadeBuilder(
         }
         else
         {
-            // A shop lit from deep inside: warm, but dimmer than the street's lamps.
+            // A shop lit from deep inside: warm, but dimmer than the street's lamps, brightest
+            // under its ceiling lights.
             var lit = place.Palette.LitWindow.ToVector() * (facade.Seed % 3 == 0 ? 0.25f : 0.6f);
+            var ceiling = Low + (high - Low) * 0.72f;
             mesh.Quad(
                 SceneryLayer.Grain,
                 frame.At(Side, Low, -Recess),
-                frame.At(Side, high, -Recess),
-                frame.At(width - Side, high, -Recess),
+                frame.At(Side, ceiling, -Recess),
+                frame.At(width - Side, ceiling, -Recess),
                 frame.At(width - Side, Low, -Recess),
-                lit,
+                lit * 0.8f,
                 cell: 2f,
                 selfLight: 0.4f
+            );
+            mesh.Quad(
+                SceneryLayer.Grain,
+                frame.At(Side, ceiling, -Recess),
+                frame.At(Side, high, -Recess),
+                frame.At(width - Side, high, -Recess),
+                frame.At(width - Side, ceiling, -Recess),
+                lit * 1.35f,
+                cell: 2f,
+                selfLight: 0.6f
             );
             // Inside: a dark counter below, one shelf of goods, and the window's middle post.
             var counter = Low + (high - Low) * 0.3f;
@@ -324,12 +336,72 @@ public sealed class FacadeBuilder(
                 metal * 0.6f,
                 cell: 2f
             );
+            // Two shelves of goods, packets in the place's loud colours, some shelves picked bare.
+            var accents = place.Palette.Accents;
+            foreach (var shelf in (ReadOnlySpan<float>)[counter + 0.9f, counter + 1.55f])
+            {
+                if (shelf + 0.4f > high)
+                    break;
+                mesh.Bar(
+                    frame.At(Side, shelf, -Recess + 0.05f),
+                    frame.At(width - Side, shelf, -Recess + 0.05f),
+                    0.07f,
+                    metal
+                );
+                for (var u = Side + 0.2f; u < width - Side - 0.4f; u += 0.32f)
+                {
+                    var pick = Hash(facade.Seed, (int)(u * 10f), (int)(shelf * 10f));
+                    if (pick % 5 == 0)
+                        continue;
+                    var tall = 0.16f + pick % 7 * 0.03f;
+                    var (at, size) = frame.Box(
+                        u,
+                        u + 0.24f,
+                        shelf + 0.04f,
+                        shelf + 0.04f + tall,
+                        -Recess + 0.03f,
+                        -Recess + 0.2f
+                    );
+                    mesh.Box(
+                        at,
+                        size,
+                        accents[(int)(pick % (uint)accents.Length)].ToVector() * 0.9f,
+                        cell: 5f,
+                        selfLight: 0.3f
+                    );
+                }
+            }
+            // The window's frame: a transom and mullions, and a sheen of the street on the glass.
             mesh.Bar(
-                frame.At(Side, counter + 0.9f, -Recess + 0.05f),
-                frame.At(width - Side, counter + 0.9f, -Recess + 0.05f),
+                frame.At(Side, high - 0.45f, -0.04f),
+                frame.At(width - Side, high - 0.45f, -0.04f),
                 0.07f,
-                metal
+                trim * 0.6f
             );
+            for (var u = Side + 1.6f; u < width - Side - 0.8f; u += 1.6f)
+                if (MathF.Abs(u - width / 2) > 0.5f)
+                    mesh.Bar(
+                        frame.At(u, Low, -0.04f),
+                        frame.At(u, high, -0.04f),
+                        0.05f,
+                        trim * 0.6f
+                    );
+            var sheen = place.Light.FogSunColour.ToVector() * 0.09f;
+            for (var streak = 0; streak < 2; streak++)
+            {
+                var u0 = Side + (width - 2 * Side) * (0.2f + 0.45f * streak);
+                mesh.Quad(
+                    SceneryLayer.Glow,
+                    frame.At(u0, Low + 0.1f, -0.06f),
+                    frame.At(u0 + 0.9f, high - 0.1f, -0.06f),
+                    frame.At(u0 + 1.5f, high - 0.1f, -0.06f),
+                    frame.At(u0 + 0.6f, Low + 0.1f, -0.06f),
+                    sheen,
+                    cell: 100f,
+                    new Vector2(0.3f, 0.3f),
+                    new Vector2(0.7f, 0.7f)
+                );
+            }
             mesh.Bar(
                 frame.At(width / 2, Low, -0.04f),
                 frame.At(width / 2, high, -0.04f),
