@@ -26,7 +26,7 @@ public static class SkylineModel
         {
             var z = Distances[row];
             var depth = row / (float)(Distances.Length - 1);
-            var colour = Color.Lerp(Silhouette(place, depth), haze, depth * 0.3f);
+            var colour = Color.Lerp(Silhouette(place, depth), haze, depth * 0.2f);
             var sunX = sun.X / sun.Z * z;
             var sunHeight = sun.Y / sun.Z * z;
             var x = -z * 1.1f;
@@ -39,7 +39,10 @@ public static class SkylineModel
                 var height = near
                     ? dice.Range(0.25f, 0.6f) * sunHeight
                     : dice.Range(10f, 30f) * (1f + row * 0.22f) * (tall ? 1.8f : 1f);
-                var shade = colour * dice.Range(0.88f, 1.06f);
+                // A tower reaches up into the dark of the high sky: it takes none of the haze.
+                var shade =
+                    (tall ? Silhouette(place, depth * 0.4f) * 0.85f : colour)
+                    * dice.Range(0.88f, 1.06f);
                 Face(builder, new Vector3(x, 0, z), width, height, shade);
                 if (!near)
                     Roof(builder, dice, new Vector3(x, height, z), width, shade);
