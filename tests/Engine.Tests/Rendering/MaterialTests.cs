@@ -23,6 +23,26 @@ public sealed class MaterialTests
     }
 
     [Fact]
+    public void A_copy_is_drawn_as_its_original_is()
+    {
+        var backdrop = new Material("Skyline")
+        {
+            Shading = Shading.Unlit,
+            Fogged = false,
+            DoubleSided = true,
+            Outlined = true,
+        };
+
+        var copy = backdrop.Copy("Skyline copy");
+
+        Assert.Equal(
+            (Shading.Unlit, false, true, true),
+            (copy.Shading, copy.Fogged, copy.DoubleSided, copy.Outlined)
+        );
+        Assert.True(new Material("Wall").Fogged);
+    }
+
+    [Fact]
     public void A_property_block_overrides_only_what_it_sets()
     {
         var material = new Material("Shadow")
