@@ -371,7 +371,7 @@ public sealed class FacadeBuilder(
                     );
                 }
             }
-            // The window's frame: a transom and mullions, and a sheen of the street on the glass.
+            // The window's frame: a transom and mullions.
             mesh.Bar(
                 frame.At(Side, high - 0.45f, -0.04f),
                 frame.At(width - Side, high - 0.45f, -0.04f),
@@ -386,22 +386,6 @@ public sealed class FacadeBuilder(
                         0.05f,
                         trim * 0.6f
                     );
-            var sheen = place.Light.FogSunColour.ToVector() * 0.09f;
-            for (var streak = 0; streak < 2; streak++)
-            {
-                var u0 = Side + (width - 2 * Side) * (0.2f + 0.45f * streak);
-                mesh.Quad(
-                    SceneryLayer.Glow,
-                    frame.At(u0, Low + 0.1f, -0.06f),
-                    frame.At(u0 + 0.9f, high - 0.1f, -0.06f),
-                    frame.At(u0 + 1.5f, high - 0.1f, -0.06f),
-                    frame.At(u0 + 0.6f, Low + 0.1f, -0.06f),
-                    sheen,
-                    cell: 100f,
-                    new Vector2(0.3f, 0.3f),
-                    new Vector2(0.7f, 0.7f)
-                );
-            }
             mesh.Bar(
                 frame.At(width / 2, Low, -0.04f),
                 frame.At(width / 2, high, -0.04f),
