@@ -433,15 +433,11 @@ public sealed class FacadeBuilder(
             min,
             max
         );
-        // The sign's tubes throw their colour on the wall round the board and haze the air before it.
+        // The sign's tubes throw their colour on the wall round the board. One halo, kept close:
+        // an additive sheet is paid for in every pixel it covers, and near signs fill the screen.
         var glow = signs.Board(words).ToVector();
-        var (du, dv) = ((u1 - u0) * 0.3f, (v1 - v0) * 1.2f);
-        Halo(frame.At(u0 - du, v0 - dv, 0.02f), frame.At(u1 + du, v1 + dv, 0.02f), glow * 0.9f);
-        Halo(
-            frame.At(u0 - 0.2f, v0 - 0.2f, 0.3f),
-            frame.At(u1 + 0.2f, v1 + 0.2f, 0.3f),
-            glow * 0.35f
-        );
+        var (du, dv) = ((u1 - u0) * 0.15f, (v1 - v0) * 0.6f);
+        Halo(frame.At(u0 - du, v0 - dv, 0.02f), frame.At(u1 + du, v1 + dv, 0.02f), glow);
     }
 
     /// <summary>An additive glow laid flat between two opposite corners, bottom left and top right.</summary>
@@ -631,13 +627,12 @@ public sealed class FacadeBuilder(
             min,
             max
         );
-        var glow = signs.Board(words).ToVector();
-        foreach (var side in (ReadOnlySpan<float>)[-0.12f, 0.12f])
-            Halo(
-                frame.At(u + side, v - 0.5f, 0.25f + Long + 0.4f),
-                frame.At(u + side, v + Tall + 0.5f, -0.1f),
-                glow * 0.6f
-            );
+        // In the board's own plane, double sided: the board hides its middle from either face.
+        Halo(
+            frame.At(u, v - 0.5f, 0.25f + Long + 0.4f),
+            frame.At(u, v + Tall + 0.5f, -0.1f),
+            signs.Board(words).ToVector() * 0.6f
+        );
     }
 
     /// <summary>
@@ -686,12 +681,11 @@ public sealed class FacadeBuilder(
             max
         );
         var glow = tube.ToVector();
-        foreach (var side in (ReadOnlySpan<float>)[-0.1f, 0.1f])
-            Halo(
-                frame.At(u + side, v - 0.9f, Reach + Wide + 0.9f),
-                frame.At(u + side, v + Tall + 0.9f, Reach - 0.6f),
-                glow * 0.75f
-            );
+        Halo(
+            frame.At(u, v - 0.9f, Reach + Wide + 0.9f),
+            frame.At(u, v + Tall + 0.9f, Reach - 0.6f),
+            glow * 0.75f
+        );
         Halo(
             frame.At(u - 1.6f, v - 1f, 0.02f),
             frame.At(u + 1.6f, v + Tall + 1f, 0.02f),

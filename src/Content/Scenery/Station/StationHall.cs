@@ -178,7 +178,7 @@ public sealed class StationHall(SceneryMesh mesh, Occluders occluders, Place pla
                 );
                 glow.Glow(new Vector3(x, CeilingY - 0.2f, z - 1.15f), 1.2f, light * 0.35f);
                 // The tube's light spilt on the ceiling and the tiles round it.
-                glow.Glow(new Vector3(x, CeilingY - 0.25f, z - 1.2f), 3.2f, light * 0.12f);
+                glow.Glow(new Vector3(x, CeilingY - 0.25f, z - 1.2f), 2.4f, light * 0.14f);
                 lamps.Add(
                     new Lamp(
                         new Vector3(x, CeilingY - 0.6f, z),
