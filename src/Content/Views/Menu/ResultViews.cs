@@ -139,7 +139,9 @@ public static class ResultViews
                         .Build(rect);
                 }
             ).Fill(),
-            layer: UISortLayers.Screens + 10,
+            // Over the level's own overlays: a kill badge or damage number still playing out as the
+            // level ends sits under the dim, not across the verdict.
+            layer: UISortLayers.Hud + 10,
             motion: Motions.Pop
         );
         view.BlocksBack = true;

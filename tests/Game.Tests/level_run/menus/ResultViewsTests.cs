@@ -200,4 +200,32 @@ public sealed class ResultViewsTests : IDisposable
         Assert.Equal(2, devToDev.Calls.Count);
         Assert.Equal(3, firebase.Sent.Count);
     }
+
+    public static TheoryData<string> Overlays =>
+        ["hud", "badges", "damage numbers", "companion bars"];
+
+    [Theory]
+    [MemberData(nameof(Overlays))]
+    public void The_result_card_covers_what_the_level_still_draws_as_it_ends(string overlay)
+    {
+        var template = overlay switch
+        {
+            "hud" => HudView.Template,
+            "badges" => Cordon.Content.Views.Feedback.BadgeViews.View,
+            "damage numbers" => Cordon.Content.Views.Feedback.DamageNumberViews.Layer,
+            _ => Cordon.Content.Views.Companions.HpBarViews.Layer,
+        };
+        // A view's template may hand back the view below its canvas.
+        static int Order(Template t)
+        {
+            var made = t.Instantiate();
+            return (
+                made.GetComponentInParent<Canvas>(includeInactive: true)
+                ?? made.GetComponentInChildren<Canvas>(includeInactive: true)
+            )!.SortOrder;
+        }
+
+        Assert.True(Order(ResultViews.LoseTemplate) > Order(template));
+        Assert.True(Order(ResultViews.WinTemplate) > Order(template));
+    }
 }
