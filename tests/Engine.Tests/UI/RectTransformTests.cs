@@ -55,6 +55,28 @@ public sealed class RectTransformTests : IDisposable
     }
 
     [Fact]
+    public void Setting_a_world_position_lands_there_however_the_anchored_position_moved_since()
+    {
+        var canvas = screen.Canvas();
+        var parent = UIScreen.Box(
+            "parent",
+            canvas.Transform,
+            new Vector2(0),
+            new Vector2(400, 300)
+        );
+        var child = (RectTransform)RectTransform.Create("child", parent).Transform;
+        child.Anchor(Vector2.Zero, new Vector2(300, 200), new Vector2(10, 10));
+        _ = child.Position;
+
+        // A pooled view reset to its anchor and sent to a new place, twice in one frame.
+        child.AnchoredPosition = Vector2.Zero;
+        child.SetWorldPosition(new Vector3(50, 60, 0));
+        child.SetWorldPosition(new Vector3(70, 80, 0));
+
+        Assert.Equal(new Vector3(70, 80, 0), child.Position);
+    }
+
+    [Fact]
     public void A_parent_that_resizes_carries_its_stretched_children_along()
     {
         var canvas = screen.Canvas();

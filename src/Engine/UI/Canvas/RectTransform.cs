@@ -132,6 +132,9 @@ public sealed class RectTransform : Transform
     public void SetWorldPosition(Vector3 world)
     {
         var local = Parent is null ? world : Parent.InverseTransformPoint(world);
+        // The local position trails a changed anchored position until the rectangle is worked
+        // out again; moving from the stale one would land off by the change.
+        Refresh();
         var current = LocalPosition;
         AnchoredPosition += new Vector2(local.X - current.X, local.Y - current.Y);
         LocalPosition = LocalPosition with { Z = local.Z };
