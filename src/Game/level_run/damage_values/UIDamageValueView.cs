@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Cordon.Engine.Input;
 using Cordon.Engine.Loop;
 using Cordon.Engine.Maths;
 using Cordon.Engine.Objects;
@@ -74,6 +75,7 @@ public sealed class UIDamageValueView : Component, ILateUpdate
         _elapsed = 0f;
         _startText = TextTransform.AnchoredPosition;
         Animate(0f);
+        KeepOnScreen();
     }
 
     public void OnLateUpdate()
@@ -85,7 +87,10 @@ public sealed class UIDamageValueView : Component, ILateUpdate
         // full-auto fire numbers come several a second, and each set would be garbage.
         _elapsed += Time.DeltaTime;
         if (_elapsed < _deltaDuration)
+        {
             Animate(_elapsed / _deltaDuration);
+            KeepOnScreen();
+        }
         else
         {
             Animate(1f);
@@ -127,6 +132,43 @@ public sealed class UIDamageValueView : Component, ILateUpdate
         }
         if (!behind)
             View.SetWorldPosition(new Vector3(screen.X, screen.Y, 0f));
+    }
+
+    /// <summary>
+    /// Slides the number back so its digits stay whole on the screen: a hit near an edge, with the
+    /// drift carrying it outward, would otherwise be cut off there. Applied after the number is
+    /// pinned to its hit point each frame, so the slide never builds up.
+    /// </summary>
+    private void KeepOnScreen()
+    {
+        if (_isBehind || _targetCamera is null)
+            return;
+        var scale = TextTransform.LossyScale;
+        var half =
+            new Vector2(
+                ValueText.PreferredWidth * MathF.Abs(scale.X),
+                ValueText.PreferredHeight * MathF.Abs(scale.Y)
+            ) * 0.5f;
+        var centre = TextTransform.Position;
+        var slide = new Vector3(
+            Inside(centre.X, half.X, InputState.ScreenWidth),
+            Inside(centre.Y, half.Y, InputState.ScreenHeight),
+            0f
+        );
+        if (slide != Vector3.Zero)
+            View.SetWorldPosition(View.Position + slide);
+    }
+
+    /// <summary>How far to move a span of <paramref name="half"/> about <paramref name="centre"/> to lie within 0..<paramref name="size"/>.</summary>
+    private static float Inside(float centre, float half, float size)
+    {
+        if (half * 2f >= size)
+            return size / 2f - centre;
+        if (centre - half < 0f)
+            return half - centre;
+        if (centre + half > size)
+            return size - half - centre;
+        return 0f;
     }
 
     private void Release()

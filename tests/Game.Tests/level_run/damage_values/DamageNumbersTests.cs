@@ -7,6 +7,7 @@ using _project.Tools.Cameras;
 using Cordon.Content.Views.Feedback;
 using Cordon.Engine.Assets;
 using Cordon.Engine.Injection;
+using Cordon.Engine.Input;
 using Cordon.Engine.Objects;
 using Cordon.Engine.Rendering.Cameras;
 using Cordon.Game.Tests.Player.DamageModel;
@@ -120,6 +121,73 @@ public sealed class DamageNumbersTests
         Assert.InRange(grown, 0.01f, 0.99f);
         Assert.Equal(1, played);
         Assert.False(number.Owner.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(-4.05f, 0f, -160f, 0f)]
+    [InlineData(4.05f, 0f, 160f, 0f)]
+    [InlineData(0f, 2.25f, 0f, 240f)]
+    [InlineData(-4.05f, -2.25f, -160f, -240f)]
+    public void A_number_hit_at_an_edge_and_drifting_outward_stays_whole_on_the_screen(
+        float x,
+        float y,
+        float driftX,
+        float driftY
+    )
+    {
+        using var world = new DamageWorld();
+        var camera = new SceneObject("Eye").Add(new Camera());
+        var number = DamageNumberViews.Number.Instantiate().GetComponent<UIDamageValueView>()!;
+        var text = (Cordon.Engine.UI.RectTransform)number.ValueText.Transform;
+
+        number.Setup(
+            camera,
+            Data(new Vector3(x, y, 4f)) with
+            {
+                DeltaPosition = new Vector2(driftX, driftY),
+                DeltaDuration = 1f,
+            }
+        );
+        number.Play();
+        for (var frame = 0; frame < 50; frame++)
+        {
+            world.Host.RunFrames(1);
+            var half =
+                new Vector2(number.ValueText.PreferredWidth, number.ValueText.PreferredHeight)
+                * 0.5f
+                * number.ContainerTransform.LocalScale.X;
+            var centre = text.Position;
+            Assert.InRange(centre.X - half.X, -0.5f, InputState.ScreenWidth + 0.5f);
+            Assert.InRange(centre.X + half.X, -0.5f, InputState.ScreenWidth + 0.5f);
+            Assert.InRange(centre.Y - half.Y, -0.5f, InputState.ScreenHeight + 0.5f);
+            Assert.InRange(centre.Y + half.Y, -0.5f, InputState.ScreenHeight + 0.5f);
+        }
+    }
+
+    [Fact]
+    public void A_number_with_room_to_drift_keeps_to_its_hit_point()
+    {
+        using var world = new DamageWorld();
+        var camera = new SceneObject("Eye").Add(new Camera());
+        var number = DamageNumberViews.Number.Instantiate().GetComponent<UIDamageValueView>()!;
+        var text = (Cordon.Engine.UI.RectTransform)number.ValueText.Transform;
+        var hit = new Vector3(0.5f, 0.2f, 4f);
+
+        number.Setup(
+            camera,
+            Data(hit) with
+            {
+                DeltaPosition = new Vector2(-160f, 240f),
+                DeltaDuration = 1f,
+            }
+        );
+        number.Play();
+        world.Host.RunFrames(30);
+        var pinned = camera.WorldToScreenPoint(hit);
+
+        Assert.Equal(pinned.X, number.Transform.Position.X, 0.5f);
+        Assert.Equal(pinned.Y, number.Transform.Position.Y, 0.5f);
+        Assert.True(text.AnchoredPosition.Y > 100f);
     }
 
     private static UIDamageValuesView MakeView(DamageWorld world)
