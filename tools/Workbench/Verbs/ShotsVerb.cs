@@ -20,7 +20,7 @@ public sealed class ShotsVerb : IVerb
     public string Arguments => "DIR [NAME...]";
 
     public string Summary =>
-        "draws a PNG of each named picture into DIR (proving-ground, ui-menu, ui-crowd, ui-theme, ui-sample, ui-sample-de, ui-devpanel, ui-preview, ui-main-menu, ui-reward-popup, ui-level-loading, ui-level-win, ui-level-lose, ui-ad-rewarded, ui-ad-interstitial, scenery-street, scenery-station, scenery-dock, guns-held, guns-motion, guns-sheet, guns-icons, hud, fight, bullet-cam, effects, cars, sounds, locations, level-map, ...)";
+        "draws a PNG of each named picture into DIR (proving-ground, ui-menu, ui-crowd, ui-theme, ui-sample, ui-sample-de, ui-devpanel, ui-preview, ui-gun-previews, ui-main-menu, ui-reward-popup, ui-level-loading, ui-level-win, ui-level-lose, ui-ad-rewarded, ui-ad-interstitial, scenery-street, scenery-station, scenery-dock, guns-held, guns-motion, guns-sheet, guns-icons, hud, fight, bullet-cam, effects, cars, sounds, locations, level-map, ...)";
 
     public IReadOnlyList<VerbOption> Options { get; } =
     [new("frames", "N", "frames timed before the picture is taken (120 when left out)")];
@@ -36,6 +36,8 @@ public sealed class ShotsVerb : IVerb
         ["ui-devpanel"] = DeveloperPanelSample.Create,
         ["ui-preview"] = PreviewSample.Create,
         ["ui-preview-boxes"] = PreviewBoxesShot.Create,
+        ["ui-gun-previews"] = () => GunPreviewsShot.Create(0f),
+        ["ui-gun-previews-turned"] = () => GunPreviewsShot.Create(40f),
         ["ui-main-menu"] = MenuScreensSample.MainMenu,
         ["ui-reward-popup"] = MenuScreensSample.RewardPopup,
         ["ui-level-loading"] = MenuScreensSample.LevelLoading,

@@ -16,7 +16,7 @@ public static class GunPictures
     /// <summary>The stage's layer, which the game's cameras never come near.</summary>
     public const int PreviewLayer = 30;
 
-    /// <summary>The length, in metres, that every previewed gun is scaled to.</summary>
+    /// <summary>The length, in metres, that every previewed gun is scaled to unless it is too tall for the view.</summary>
     public const float PreviewLength = 1f;
 
     private static readonly Lazy<Sprite> pending = new(() =>
@@ -65,19 +65,15 @@ public static class GunPictures
         return new Sprite(texture.Name, texture, new Rect(0, 0, picture.Width, picture.Height));
     }
 
-    private static async Task<Template?> PreviewAsync(GunDesign design)
+    /// <summary>The gun's bare model, side on and held by the middle of all its parts, scaled to fit the armoury's view.</summary>
+    public static async Task<Template?> PreviewAsync(GunDesign design)
     {
         var source = await new GunModel(design).BuildAsync();
         var meshes = GunObject.Meshes.From(source);
-        var low = new Vector3(float.MaxValue);
-        var high = new Vector3(float.MinValue);
-        foreach (var p in source.Body.Positions)
-        {
-            low = Vector3.Min(low, p);
-            high = Vector3.Max(high, p);
-        }
-        var centre = (low + high) / 2f;
-        var length = MathF.Max(high.Z - low.Z, 0.05f);
+        // The moving parts count: a slide or a sight stands above the body.
+        var bounds = source.Bounds;
+        var centre = (bounds.Min + bounds.Max) / 2f;
+        var scale = GunPreviewFit.Scale(bounds, PreviewLength);
         return new Template(
             $"GunPreview/{design.Id}",
             () =>
@@ -89,7 +85,7 @@ public static class GunPictures
                     Vector3.UnitY,
                     MathF.PI / 2f
                 );
-                turn.Transform.LocalScale = new Vector3(PreviewLength / length);
+                turn.Transform.LocalScale = new Vector3(scale);
                 var gun = GunObject.Create(meshes, turn.Transform, PreviewLayer);
                 gun.Transform.LocalPosition = -centre;
                 return root;

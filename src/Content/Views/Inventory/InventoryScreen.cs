@@ -47,7 +47,7 @@ public static class InventoryScreen
                     .At(TopLeft, 160, -34),
                 InventoryTabs.Row(tabs).At(TopLeft, 64, -170),
                 Modes(m => modes = m).At(TopLeft, 690, -184),
-                Preview(stage).Size(1000, 420).At(TopLeft, 40, -262),
+                Preview(stage).Size(GunPreviewFit.Box.X, GunPreviewFit.Box.Y).At(TopLeft, 40, -262),
                 GunPanelView.Card(m => card = m).At(TopRight, -56, -134),
                 Strip(s => strip = s).Size(StripWidth, 196).At(Bottom, 0, 182)
             ),
@@ -116,7 +116,10 @@ public static class InventoryScreen
                     .Size(760, 300)
                     .At(Centre, 0, -20)
                     .Build(rect);
-                ModelPreview.Model(stage, new Vector3(0, 0.16f, -1.7f), 30f).Fill().Build(rect);
+                ModelPreview
+                    .Model(stage, GunPreviewFit.CameraOffset, GunPreviewFit.FieldOfView)
+                    .Fill()
+                    .Build(rect);
             }
         );
 
