@@ -166,23 +166,17 @@ public static class Power
         }
     }
 
-    /// <summary>The rating window's node: over the menu, reached from any screen that asks for it.</summary>
+    /// <summary>The rating window's node, reached from any screen that asks for it and standing over that screen.</summary>
+    public static void AddRateUsNode(FlowController flow)
+    {
+        if (flow.Graph.Find(RateUsNode) is not null)
+            return;
+        flow.Graph.Add(new OverNode(RateUsNode, flow, (RateUsView.Category, RateUsView.Name)))
+            .On(null, UIRateUsView.FlowKeys.COMMON, UIRateUsView.FlowKeys.RATE_US, RateUsNode);
+    }
+
     private sealed class RateUsFlowHook(FlowController flow) : IInitializable
     {
-        public void Initialize()
-        {
-            if (flow.Graph.Find(RateUsNode) is not null)
-                return;
-            flow.Graph.Add(
-                    new UINode(
-                        RateUsNode,
-                        (MenuViewNames.Menu, MenuViewNames.Backdrop),
-                        (MenuViewNames.Menu, MenuViewNames.GameMenu),
-                        (MenuViewNames.Menu, MenuViewNames.Money),
-                        (RateUsView.Category, RateUsView.Name)
-                    )
-                )
-                .On(null, UIRateUsView.FlowKeys.COMMON, UIRateUsView.FlowKeys.RATE_US, RateUsNode);
-        }
+        public void Initialize() => AddRateUsNode(flow);
     }
 }

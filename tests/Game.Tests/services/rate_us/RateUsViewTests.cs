@@ -1,3 +1,6 @@
+using _project.Game.Menus;
+using _project.Game.Menus.WindowsQueue;
+using Cordon.Content.Scenes.Main;
 using Cordon.Content.Views;
 using Cordon.Engine.Injection;
 using Cordon.Engine.UI;
@@ -72,5 +75,54 @@ public sealed class RateUsViewTests
 
         Assert.Equal([stars], answers);
         Assert.Equal(way == Way.FlowMovesOn ? "UIOther" : "UIMenu", flow.ActiveNode?.Name);
+    }
+
+    [Fact]
+    public void A_rating_asked_for_in_the_store_stands_over_the_store_and_closes_back_to_it_untouched()
+    {
+        using var services = new ServicesHost();
+        var runtime = services.Host.Runtime;
+        _ = UISystem.Of(runtime);
+        StoreTexts.Load(runtime);
+        var flow = new FlowController(Menus.Graph(), runtime);
+        Power.AddRateUsNode(flow);
+        var store = Screens.Screen(
+            MenuViewNames.Menu,
+            StoreView.Name,
+            new Piece("store", _ => { })
+        );
+        var menu = Screens.Screen(
+            MenuViewNames.Menu,
+            MenuViewNames.GameMenu,
+            new Piece("menu", _ => { })
+        );
+        var storeHides = 0;
+        store.HideStarted += () => storeHides++;
+        var rateUs = new Tarvik.RateUs.RateUs(new RateUsConfig(), new RateUsData(), "id", "1.0");
+        rateUs.Initialize();
+        var container = new Container();
+        container.BindInstance(rateUs);
+        container.BindInstance(flow);
+        var view = container
+            .InstantiateTemplate(RateUsView.Template)
+            .GetComponentInChildren<UIRateUsView>(includeInactive: true)!;
+        flow.Start(NodesKeys.MENU_NODE);
+        UISignals.Current.Send(NavigationView.SignalCategory, NavigationView.Store.Signal);
+        services.Host.RunFrames(30);
+        Assert.Equal(Store.StoreNode, flow.ActiveNode?.Name);
+
+        rateUs.Request("settings_view");
+        services.Host.RunFrames(30);
+        Assert.Equal(ViewState.Shown, view.View.State);
+        Assert.Equal(ViewState.Shown, store.State);
+        Assert.False(menu.IsVisible);
+
+        view.CloseButton!.Click();
+        services.Host.RunFrames(30);
+        Assert.Equal(Store.StoreNode, flow.ActiveNode?.Name);
+        Assert.False(view.View.IsVisible);
+        Assert.Equal(ViewState.Shown, store.State);
+        Assert.Equal(0, storeHides);
+        Assert.False(menu.IsVisible);
     }
 }
