@@ -3,6 +3,7 @@ using Cordon.Engine.Diagnostics;
 using Cordon.Engine.Hosting;
 using Cordon.Engine.Localization;
 using Cordon.Engine.Loop;
+using Cordon.Stages.Views;
 using Cordon.Workbench.Launch;
 using Tarvibase.Consents.Flow;
 

@@ -2,10 +2,12 @@ using Cordon.Content.Views;
 using Cordon.Desktop.Hosting;
 using Cordon.Desktop.Rendering;
 using Cordon.Desktop.UI;
-using Cordon.Desktop.UI.Showcase;
 using Cordon.Engine.Rendering;
+using Cordon.Stages.Views;
 using Cordon.Workbench.Launch;
+using Cordon.Workbench.Proving;
 using Cordon.Workbench.Shots;
+using Cordon.Workbench.Showcase;
 
 namespace Cordon.Workbench.Verbs;
 

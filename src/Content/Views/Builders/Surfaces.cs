@@ -80,7 +80,7 @@ public static class Surfaces
             }
         ).Fill();
 
-    internal static Image Rounded(RectTransform rect, Color color, float corner)
+    public static Image Rounded(RectTransform rect, Color color, float corner)
     {
         var image = Image(rect, UISprites.Panel, color, sliced: true);
         image.BorderScale = corner;
@@ -88,7 +88,7 @@ public static class Surfaces
     }
 
     /// <summary>A capsule whose round ends stay round at any height: its caps follow the rectangle's height.</summary>
-    internal static Image Capsule(RectTransform rect, Color color)
+    public static Image Capsule(RectTransform rect, Color color)
     {
         var image = Image(rect, UISprites.Pill, color, sliced: true);
         void Fit(RectTransform r) =>
@@ -98,7 +98,7 @@ public static class Surfaces
         return image;
     }
 
-    internal static Image Image(RectTransform rect, Sprite sprite, Color color, bool sliced = false)
+    public static Image Image(RectTransform rect, Sprite sprite, Color color, bool sliced = false)
     {
         var image = rect.Owner.Add(new Image { Sprite = sprite, Color = color });
         if (sliced)

@@ -2,7 +2,7 @@ using System.Numerics;
 using Cordon.Engine.Loop;
 using Cordon.Engine.Objects;
 
-namespace Cordon.Desktop.Rendering.Proving;
+namespace Cordon.Workbench.Proving;
 
 /// <summary>Circles its object round where it started, upright, so a trail behind it draws a loop.</summary>
 public sealed class Orbit : Component, IUpdate

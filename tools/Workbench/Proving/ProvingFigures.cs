@@ -11,7 +11,7 @@ using Cordon.Engine.Rendering.Meshes;
 using Cordon.Engine.Rendering.Renderers;
 using Material = Cordon.Engine.Rendering.Materials.Material;
 
-namespace Cordon.Desktop.Rendering.Proving;
+namespace Cordon.Workbench.Proving;
 
 /// <summary>
 /// The proving ground's mannequins: one crossing the street by the path the grid finds round a

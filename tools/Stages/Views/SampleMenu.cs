@@ -1,3 +1,4 @@
+using Cordon.Content.Views;
 using Cordon.Engine.Localization;
 using Cordon.Engine.Loop;
 using Cordon.Engine.UI;
@@ -9,7 +10,7 @@ using static Cordon.Content.Views.Layouts;
 using static Cordon.Content.Views.Screens;
 using static Cordon.Content.Views.Surfaces;
 
-namespace Cordon.Content.Views;
+namespace Cordon.Stages.Views;
 
 /// <summary>
 /// The main menu as the theme builds it, driven by a flow graph, with the daily reward popup open

@@ -3,6 +3,7 @@ using _project.Game.Menus.Results;
 using _project.Player.Actor;
 using _project.UI.Popups;
 using Cordon.Content.Scenes.Main;
+using Cordon.Content.Views;
 using Cordon.Engine.Injection;
 using Cordon.Engine.Loop;
 using Cordon.Engine.Tweens;
@@ -12,7 +13,7 @@ using Tarvibase.Analytics;
 using Tarvibase.Analytics.DevToDev;
 using Tarvik.Currency;
 
-namespace Cordon.Content.Views;
+namespace Cordon.Stages.Views;
 
 /// <summary>
 /// The game's menu screens as a player meets them, each on a small container of its own with a

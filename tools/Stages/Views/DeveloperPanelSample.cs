@@ -1,10 +1,11 @@
 using System.Numerics;
+using Cordon.Content.Views;
 using Cordon.Engine.Localization;
 using Cordon.Engine.Loop;
 using Cordon.Engine.UI;
 using Cordon.Engine.UI.Immediate;
 
-namespace Cordon.Content.Views;
+namespace Cordon.Stages.Views;
 
 /// <summary>
 /// The developer panel's look over the main menu: its switch row, tab grid and a scrolling list of

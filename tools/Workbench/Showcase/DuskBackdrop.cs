@@ -1,6 +1,6 @@
 using Cordon.Engine.UI;
 
-namespace Cordon.Desktop.UI.Showcase;
+namespace Cordon.Workbench.Showcase;
 
 /// <summary>
 /// A painted view down a street at dusk, for menus to sit over until the 3D scene is behind them:

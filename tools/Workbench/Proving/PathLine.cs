@@ -9,7 +9,7 @@ using Cordon.Engine.Rendering.Meshes;
 using Cordon.Engine.Rendering.Renderers;
 using Material = Cordon.Engine.Rendering.Materials.Material;
 
-namespace Cordon.Desktop.Rendering.Proving;
+namespace Cordon.Workbench.Proving;
 
 /// <summary>
 /// Asks the grid path finder for a way from the walker to <see cref="Goal"/>, paints the answer

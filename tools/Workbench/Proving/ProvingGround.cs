@@ -1,5 +1,4 @@
 using System.Numerics;
-using Cordon.Desktop.Rendering.Proving;
 using Cordon.Engine.Loop;
 using Cordon.Engine.Maths;
 using Cordon.Engine.Objects;
@@ -19,7 +18,7 @@ using Texture = Cordon.Engine.Rendering.Textures.Texture;
 using TextureWrap = Cordon.Engine.Rendering.Textures.TextureWrap;
 using Transform = Cordon.Engine.Objects.Transform;
 
-namespace Cordon.Desktop.Rendering;
+namespace Cordon.Workbench.Proving;
 
 /// <summary>
 /// A small street made in code that shows every part of the renderer at once: baked boxes fading

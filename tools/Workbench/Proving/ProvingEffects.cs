@@ -5,7 +5,7 @@ using Cordon.Engine.Particles;
 using Cordon.Engine.Rendering;
 using Cordon.Engine.Rendering.Lighting;
 
-namespace Cordon.Desktop.Rendering.Proving;
+namespace Cordon.Workbench.Proving;
 
 /// <summary>The proving ground's effects: a fire under its smoke, sparks off the red box, and a tracer's loop.</summary>
 public static class ProvingEffects

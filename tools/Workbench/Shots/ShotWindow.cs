@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Cordon.Desktop.Hosting;
+using Cordon.Desktop.Rendering;
 using Cordon.Desktop.Screen;
 using Cordon.Desktop.UI;
 using Cordon.Engine.Loop;
@@ -10,7 +11,7 @@ using Cordon.Engine.Rendering.Cameras;
 using Raylib_cs;
 using UISystem = Cordon.Engine.UI.UISystem;
 
-namespace Cordon.Desktop.Rendering;
+namespace Cordon.Workbench.Shots;
 
 /// <summary>What a drawn picture took: its file, and the draws and triangles of its frame.</summary>
 public sealed record Picture(string File, int Draws, int Triangles);
@@ -59,7 +60,7 @@ public sealed class ShotWindow : IDisposable
     )
     {
         // Without a display the window library ends the process with a segmentation fault.
-        if (DisplayCheck.FindProblem() is { } noDisplay)
+        if (WindowHost.FindProblem() is { } noDisplay)
             throw new InvalidOperationException(noDisplay);
         Width = width;
         Height = height;

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Cordon.Engine.UI;
-using static Cordon.Desktop.UI.Showcase.Build;
+using static Cordon.Workbench.Showcase.Build;
 using Color = Cordon.Engine.UI.Color;
 
-namespace Cordon.Desktop.UI.Showcase;
+namespace Cordon.Workbench.Showcase;
 
 /// <summary>
 /// A menu screen made in code to show the UI toolkit at work: the armory list in a scroll view with

@@ -1,8 +1,8 @@
-using Cordon.Desktop.UI.Showcase;
 using Cordon.Engine.Loop;
 using Cordon.Engine.UI;
+using Cordon.Workbench.Showcase;
 
-namespace Cordon.Desktop.Tests.UI;
+namespace Cordon.Workbench.Tests.Showcase;
 
 public sealed class CrowdScreenTests
 {

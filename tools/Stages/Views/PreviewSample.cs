@@ -1,5 +1,6 @@
 using System.Numerics;
 using _project.Effects;
+using Cordon.Content.Views;
 using Cordon.Engine.Loop;
 using Cordon.Engine.Mannequin;
 using Cordon.Engine.Maths;
@@ -12,7 +13,7 @@ using static Cordon.Content.Views.ModelPreview;
 using static Cordon.Content.Views.Screens;
 using static Cordon.Content.Views.Surfaces;
 
-namespace Cordon.Content.Views;
+namespace Cordon.Stages.Views;
 
 /// <summary>A panel over the menu backdrop with the mannequin turning in it, the way a character screen shows a figure.</summary>
 public static class PreviewSample

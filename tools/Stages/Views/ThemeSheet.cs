@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Cordon.Content.Views;
 using Cordon.Engine.Loop;
 using Cordon.Engine.UI;
 using static Cordon.Content.Views.Buttons;
@@ -9,7 +10,7 @@ using static Cordon.Content.Views.Layouts;
 using static Cordon.Content.Views.Screens;
 using static Cordon.Content.Views.Surfaces;
 
-namespace Cordon.Content.Views;
+namespace Cordon.Stages.Views;
 
 /// <summary>
 /// One screen of everything the theme offers, in every state: the palette, the type scale, the

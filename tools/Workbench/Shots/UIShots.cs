@@ -1,9 +1,10 @@
 using Cordon.Desktop.Rendering;
 using Cordon.Desktop.Screen;
+using Cordon.Desktop.UI;
 using Cordon.Engine.UI;
 using Raylib_cs;
 
-namespace Cordon.Desktop.UI;
+namespace Cordon.Workbench.Shots;
 
 /// <summary>What one picture of a screen took to draw.</summary>
 public sealed record UIShotReport(string File, int Draws, int Triangles, int Characters);

@@ -1,7 +1,8 @@
+using Cordon.Content.Views;
 using Cordon.StandIns;
 using Tarvik.Advertisement.Applovin;
 
-namespace Cordon.Content.Views;
+namespace Cordon.Stages.Views;
 
 /// <summary>A simulated ad as it stands a moment after it opened, with the banner under the menu.</summary>
 public static class SimulatedAdSample

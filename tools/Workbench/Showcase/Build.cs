@@ -3,7 +3,7 @@ using Cordon.Engine.Objects;
 using Cordon.Engine.UI;
 using Color = Cordon.Engine.UI.Color;
 
-namespace Cordon.Desktop.UI.Showcase;
+namespace Cordon.Workbench.Showcase;
 
 /// <summary>Short ways to make the rectangles, panels and labels of a screen in code.</summary>
 internal static class Build
