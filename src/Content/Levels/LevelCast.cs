@@ -31,4 +31,7 @@ public sealed record LevelCast(
 
     /// <summary>These kinds alone, as likely as each other.</summary>
     public DedidiLibrary Of(params EDedidiId[] ids) => Kinds(ids);
+
+    /// <summary>The one zombie of this kind, for a level that places it by hand.</summary>
+    public DedidiConfig One(EDedidiId id) => Kinds([id]).Dedidis[0].Config;
 }

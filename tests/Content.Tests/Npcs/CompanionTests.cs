@@ -162,4 +162,63 @@ public sealed class CompanionTests
         Assert.True(hit, "the shot passed through her");
         Assert.Same(npc.Damageable, found.Collider.GetComponent<_project.Damage.IDamageable>());
     }
+
+    [Fact]
+    public void A_zombie_written_to_go_for_her_comes_out_of_the_hidden_passage_to_her_side_and_strikes_her()
+    {
+        using var world = World();
+        ZombieWorld.Warm(EDedidiId.BOY);
+        WarmHer();
+        var boy = Cordon.Content.Enemies.ZombieCatalogue.ConfigOf(EDedidiId.BOY);
+        var level = new Cordon.Content.Levels.LevelWriter("Guard")
+            .Block(
+                Cordon.Content.Levels.LevelWriter.Platform,
+                Cordon.Content.Levels.LevelWriter.Beside(
+                    32f,
+                    ENpcId.GIRL,
+                    new Vector2(-1.4f, 2.2f)
+                ) with
+                {
+                    Strikers = [new(boy, new Vector2(-4f, 10f))],
+                }
+            )
+            .Plan();
+        var plan = level.Segments[0];
+        var placed = Assert.Single(plan.Checkpoints[0].Placed);
+        // It waits in the wall's dark, out of the platform's view.
+        Assert.True(placed.At.X < -6f, $"waits at {placed.At}");
+
+        var segment = world.Build(plan);
+        world.Host.RunFrames(2);
+        segment.Activate();
+        var controller = world.Get<NpcsController>();
+        Assert.True(
+            world.Host.RunUntil(() => controller.ActiveObjects.Count == 1, 600),
+            "no companion"
+        );
+        var girl = controller.ActiveObjects[0];
+        var checkpoint = segment.Checkpoints[0];
+        Assert.True(
+            world.Host.RunUntil(() => checkpoint.DedidiCounter.ActiveDedidis.Count == 1, 600)
+        );
+        var zombie = checkpoint.DedidiCounter.ActiveDedidis[0];
+
+        Assert.True(
+            world.Host.RunUntil(() => girl.Health.CurrentAmount < girl.Health.MaxAmount, 60 * 30),
+            $"she was never struck; the zombie stands at {zombie.Position}"
+        );
+        var toHer = Flat(girl.Position) - Flat(zombie.Position);
+        Assert.InRange(toHer.Length(), 0f, 1.5f);
+        world.RunSeconds(1f);
+        Assert.True(
+            Vector3.Dot(Vector3.Normalize(toHer), Flat(zombie.CurrentForward)) > 0.8f,
+            $"it strikes her facing {zombie.CurrentForward}"
+        );
+        Assert.Equal(0, world.Get<EnemyAttackPlayerController>().AttackersCount);
+    }
+
+    private static Vector3 Flat(Vector3 v) => v with { Y = 0f };
+
+    // Stepped frames outrun the workers that model her.
+    private static void WarmHer() => CompanionTemplates.Meshes().Wait();
 }

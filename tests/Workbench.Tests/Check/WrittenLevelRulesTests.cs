@@ -51,7 +51,7 @@ public sealed class WrittenLevelRulesTests
         new()
         {
             { "floor", "level-floors-at-zero", "wave 0's spawn stands at y = 0.5" },
-            { "wide-ring", "routes-end-in-reach", "wait slot 0 lies 30 degrees off the facing" },
+            { "wide-ring", "routes-end-in-reach", "wait slot 0 lies 60 degrees off the facing" },
             {
                 "crowded-ring",
                 "routes-end-in-reach",
@@ -157,7 +157,7 @@ public sealed class WrittenLevelRulesTests
             "floor" => Written(
                 With(stand with { Waves = [wave with { From = wave.From with { Y = 0.5f } }] })
             ),
-            "wide-ring" => Written(With(stand with { Slots = stand.Slots with { Arc = 60f } })),
+            "wide-ring" => Written(With(stand with { Slots = stand.Slots with { Arc = 120f } })),
             "crowded-ring" => Written(
                 With(stand with { Slots = stand.Slots with { Attacking = 3 } })
             ),

@@ -19,6 +19,9 @@ public sealed record StandSpec(float Z, float Facing, float CompleteDelay, Stand
     /// <summary>Someone to protect, at the level's last stand.</summary>
     public CompanionPlan? Companion { get; init; }
 
+    /// <summary>Zombies that go for the companion rather than the player.</summary>
+    public IReadOnlyList<Striker> Strikers { get; init; } = [];
+
     /// <summary>Seconds before the player stops that the stand's zombies start coming.</summary>
     public float Early { get; init; }
 
@@ -28,6 +31,13 @@ public sealed record StandSpec(float Z, float Facing, float CompleteDelay, Stand
     /// </summary>
     public int InPlace { get; init; }
 }
+
+/// <summary>
+/// A zombie that waits out of sight in the block's hidden entrance nearest to
+/// <paramref name="Near"/> (metres right of and ahead of the stand) and, once the stand's fight
+/// begins, walks out to the companion and strikes her.
+/// </summary>
+public sealed record Striker(DedidiConfig Kind, Vector2 Near);
 
 /// <summary>A block a level is played on, with the ground its zombies find their way over.</summary>
 public sealed record LevelBlock(GeneratedBlock Scenery, Vector2 Ground)
@@ -121,6 +131,9 @@ public sealed class LevelWriter(string id)
                     ActivationDelay = MathF.Max(0.5f, checkpoint.ActivationDelay - stand.Early),
                     AtFirePoint = stand.AtFirePoint,
                     Companion = stand.Companion,
+                    Placed = stand.Companion is { } companion
+                        ? [.. stand.Strikers.Select(s => Striking(s, stand, companion, entrances))]
+                        : [],
                 };
             }
             segments[b] = new SegmentPlan
@@ -153,24 +166,10 @@ public sealed class LevelWriter(string id)
         IReadOnlyList<Entrance> entrances
     )
     {
-        var radians = stand.Facing * MathF.PI / 180f;
-        var forward = new Vector3(MathF.Sin(radians), 0f, MathF.Cos(radians));
-        var standAt = new Vector3(0f, Levels.Stand.Floor, stand.Z);
-        Entrance? best = null;
-        var nearest = float.MaxValue;
-        foreach (var entrance in entrances)
-        {
-            // Out of sight the way a stand looks means short of the mouth: from behind a stack
-            // nearer than the gap, not beyond it, where the gap shows it.
-            var reach = Vector3.Dot(entrance.Way[^1] - standAt, forward);
-            if (reach < HiddenAhead || Vector3.Dot(entrance.At - standAt, forward) > reach + 0.5f)
-                continue;
-            var distance = Vector3.Distance(entrance.Way[^1], wave.From);
-            if (distance < nearest)
-                (best, nearest) = (entrance, distance);
-        }
+        var best = Hidden(stand, entrances).MinBy(e => Vector3.Distance(e.Way[^1], wave.From));
         if (best is null)
             return wave;
+        var (standAt, forward) = Looking(stand);
         var mouth = Vector3.Dot(best.Way[^1] - standAt, forward);
         return wave with
         {
@@ -184,6 +183,71 @@ public sealed class LevelWriter(string id)
                 ),
             ],
         };
+    }
+
+    /// <summary>How a zombie that goes for the companion strikes her once it stands at her side.</summary>
+    public static EnemyAttackConfig AtHerSide { get; } =
+        new()
+        {
+            AttackPlace = EnemyAttackConfig.AttackPlaceType.LastPathPoint,
+            StartDelay = 1f,
+            Interval = 2f,
+        };
+
+    // How far from her a striker stands: at arm's length, on the side it came from.
+    private const float StrikeReach = 0.8f;
+
+    private static PlacedZombie Striking(
+        Striker striker,
+        StandSpec stand,
+        CompanionPlan companion,
+        IReadOnlyList<Entrance> entrances
+    )
+    {
+        var near = Levels.Stand.Along(stand.Z, stand.Facing, striker.Near.Y, striker.Near.X);
+        var hidden =
+            Hidden(stand, entrances).MinBy(e => Vector3.Distance(e.Way[^1], near))
+            ?? throw new InvalidOperationException(
+                $"no hidden entrance for a zombie to go for the companion at {stand.Z} m"
+            );
+        var her = companion.At;
+        var away = hidden.Way[^1] - her;
+        away.Y = 0f;
+        var side = Vector3.Normalize(away);
+        var at = her + side * StrikeReach;
+        var toMouth = hidden.Way[0] - hidden.At;
+        var facing = MathF.Atan2(toMouth.X, toMouth.Z) * 180f / MathF.PI;
+        return new PlacedZombie(striker.Kind, hidden.At, facing)
+        {
+            // A last short step to her side: over a long one the walk's arrival widens, and it
+            // would stop and swing a stride short of her.
+            Route = [.. hidden.Way, her + side * (StrikeReach + 1.5f), at],
+            Attack = AtHerSide,
+            StrikesCompanion = true,
+        };
+    }
+
+    /// <summary>The entrances far enough up the stand's way to be out of its sight.</summary>
+    private static IEnumerable<Entrance> Hidden(StandSpec stand, IReadOnlyList<Entrance> entrances)
+    {
+        var (standAt, forward) = Looking(stand);
+        // Out of sight the way a stand looks means short of the mouth: from behind a stack
+        // nearer than the gap, not beyond it, where the gap shows it.
+        return entrances.Where(entrance =>
+        {
+            var reach = Vector3.Dot(entrance.Way[^1] - standAt, forward);
+            return reach >= HiddenAhead
+                && Vector3.Dot(entrance.At - standAt, forward) <= reach + 0.5f;
+        });
+    }
+
+    private static (Vector3 At, Vector3 Forward) Looking(StandSpec stand)
+    {
+        var radians = stand.Facing * MathF.PI / 180f;
+        return (
+            new Vector3(0f, Levels.Stand.Floor, stand.Z),
+            new Vector3(MathF.Sin(radians), 0f, MathF.Cos(radians))
+        );
     }
 
     // The block after the one at b, as the level builds it.

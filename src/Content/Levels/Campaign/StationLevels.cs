@@ -185,7 +185,16 @@ public static class StationLevels
                     new Vector2(-1.4f, 2.2f),
                     Ahead(walkers, 14f, count: 4, interval: 3f, width: BetweenPillars),
                     LevelWriter.Pavement(runners, 10f, Wall, count: 3, delay: 5f)
-                )
+                ) with
+                {
+                    // Out of the wall's passage ahead, not for the player but for her: one
+                    // walker, then a runner that gets there first.
+                    Strikers =
+                    [
+                        new(cast.One(BOY), new(Wall, 10f)),
+                        new(cast.One(MEDIC_RUNNER), new(Wall, 25f)),
+                    ],
+                }
             )
             .Plan();
     }

@@ -98,6 +98,15 @@ public sealed record PlacedZombie(DedidiConfig Kind, Vector3 At, float Facing = 
 {
     /// <summary>Its own turns towards the player; without any it waits for a slot.</summary>
     public IReadOnlyList<Vector3> Route { get; init; } = [];
+
+    /// <summary>How it strikes in place of its kind's own way; none keeps the kind's.</summary>
+    public EnemyAttackConfig? Attack { get; init; }
+
+    /// <summary>
+    /// Its route ends beside the checkpoint's companion, and a zombie that strikes at the end of
+    /// its route strikes her there rather than the player.
+    /// </summary>
+    public bool StrikesCompanion { get; init; }
 }
 
 /// <summary>A companion standing in the level, in the segment's space, facing the given way.</summary>

@@ -94,15 +94,16 @@ public static class SegmentTemplates
         );
         for (var i = 0; i < plan.Waves.Count; i++)
             MakeWave(obj.Transform, i, plan, plan.Waves[i]);
-        for (var i = 0; i < plan.Placed.Count; i++)
-            MakePlaced(obj.Transform, i, plan.Placed[i]);
+        NpcSpawnPoint? companionPoint = null;
         if (plan.Companion is { } companion)
         {
             var point = new SceneObject("NpcSpawnPoint", obj.Transform);
             point.Transform.LocalPosition = companion.At;
             point.Transform.LocalRotation = Yaw(companion.Facing);
-            point.Add(new NpcSpawnPoint { Id = companion.Id });
+            companionPoint = point.Add(new NpcSpawnPoint { Id = companion.Id });
         }
+        for (var i = 0; i < plan.Placed.Count; i++)
+            MakePlaced(obj.Transform, i, plan.Placed[i], companionPoint);
     }
 
     // Spread evenly over the arc in front of the fire point; a single slot stands straight ahead.
@@ -173,20 +174,34 @@ public static class SegmentTemplates
         );
     }
 
-    private static void MakePlaced(Transform parent, int index, PlacedZombie plan)
+    private static void MakePlaced(
+        Transform parent,
+        int index,
+        PlacedZombie plan,
+        NpcSpawnPoint? companion
+    )
     {
         Transform? path = null;
         if (plan.Route.Count > 0)
         {
             path = new SceneObject($"PlacedRoute_{index}", parent).Transform;
+            FollowPoint? last = null;
             for (var i = 0; i < plan.Route.Count; i++)
-                FollowPointAt($"Turn_{i}", path, plan.Route[i]);
+                last = FollowPointAt($"Turn_{i}", path, plan.Route[i]);
+            // Where the route ends, the zombie finds whom to strike, and turns to face her.
+            if (plan.StrikesCompanion && companion is not null)
+            {
+                last!.Owner.Add(new NpcAttackPoint { NpcSpawnPoint = companion });
+                last.Transform.LocalRotation = Rotation.LookRotation(
+                    Flat(companion.Transform.Position - last.Transform.Position)
+                );
+            }
         }
         var obj = new SceneObject($"Placed_{index}", parent);
         obj.Transform.LocalPosition = plan.At;
         obj.Transform.LocalRotation = Yaw(plan.Facing);
         obj.Add(new EditorDedidiRenderer { DedidiConfig = plan.Kind });
-        obj.Add(new DedidiPlace { PersonalPath = path });
+        obj.Add(new DedidiPlace { PersonalPath = path, AttackConfig = plan.Attack });
     }
 
     private static LevelSegmentTransition MakeGate(Transform parent, GatePlan plan)
@@ -226,7 +241,7 @@ public static class SegmentTemplates
         return obj.Transform;
     }
 
-    private static void FollowPointAt(string name, Transform parent, Vector3 at) =>
+    private static FollowPoint FollowPointAt(string name, Transform parent, Vector3 at) =>
         Point(name, parent, at).Owner.Add(new FollowPoint());
 
     private static Vector3 Flat(Vector3 v)

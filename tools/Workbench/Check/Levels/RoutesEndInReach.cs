@@ -1,6 +1,5 @@
 using System.Numerics;
 using _project.Levels.Authoring;
-using _project.Player.Cameras;
 
 namespace Cordon.Workbench.Check;
 
@@ -152,10 +151,7 @@ public sealed class RoutesEndInReach : CheckpointsRule
 
     private static float Wrap(float degrees) => ((degrees % 360f) + 540f) % 360f - 180f;
 
-    // The actor's camera turns its yaw inside this window around each stand's facing.
-    private static float YawLimit()
-    {
-        var limits = new CameraMove { PlayerRoot = null! }.XLookLimits;
-        return MathF.Min(-limits.X, limits.Y);
-    }
+    // The player's camera turns its yaw inside this window around each stand's facing, as the
+    // game's actor sets it up, not the camera's own narrower default.
+    private static float YawLimit() => Cordon.Content.Player.ActorTemplate.YawReach;
 }
