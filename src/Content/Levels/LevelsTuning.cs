@@ -46,8 +46,8 @@ public static class LevelsTuning
                     (8, 400),
                     (10, 500),
                     (12, 550),
-                    (16, 800),
-                    (19, 900),
+                    (16, 750),
+                    (19, 850),
                     (22, 1000)
                 ),
             },
@@ -76,7 +76,7 @@ public static class LevelsTuning
             LevelRewardConfig = new()
             {
                 LoseMultiplier = 0.3f,
-                LevelRewards = Rewards((0, 150), (3, 600), (6, 1000)),
+                LevelRewards = Rewards((0, 150), (3, 550), (6, 850)),
             },
         };
 

@@ -143,7 +143,9 @@ public static class DockLevels
                 Quay,
                 Stand(
                     12f,
-                    Ahead(cast.Of(CONE, POLICE, ARMORED), 16f, count: 3, interval: 3f),
+                    // One helmet at a time: three in a row at the first stop killed a player
+                    // with the dock's new gun before the boss was ever seen.
+                    Ahead(cast.Of(CONE, POLICE, ARMORED), 16f, count: 3, interval: 6f),
                     LevelWriter.Pavement(
                         cast.Of(GIRL_RUNNER),
                         9f,
@@ -259,11 +261,13 @@ public static class DockLevels
             )
             .Block(
                 Quay,
+                // The tall one last and once the armour is thinned: with a third helmet before
+                // it, it finished a player with the dock's best gun try after try.
                 Stand(
                     34f,
-                    Ahead(armoured, 16f, count: 3, interval: 4f),
+                    Ahead(armoured, 16f, count: 2, interval: 5f),
                     Door(runners, 8f, Containers, count: 3, delay: 4f, interval: 2f),
-                    Ahead(cast.Of(SLENDER), 18f, count: 1, delay: 12f)
+                    Ahead(cast.Of(SLENDER), 18f, count: 1, delay: 16f)
                 ) with
                 {
                     CompleteDelay = 2.5f,

@@ -30,7 +30,12 @@ public static class RaidLevels
                     Ahead(runners, 20f, count: 4, batch: 2, interval: 3f),
                     LevelWriter.Pavement(walkers, 10f, Pavement, count: 2, delay: 2f)
                 ),
-                Stand(30f, Ahead(runners, 20f, count: 6, batch: 2, interval: 2.5f))
+                Stand(30f, Ahead(runners, 20f, count: 6, batch: 2, interval: 2.5f)),
+                Stand(
+                    48f,
+                    Ahead(walkers, 9f, count: 4, batch: 2, interval: 4f),
+                    Ahead(runners, 10f, count: 3, interval: 3f, delay: 8f)
+                )
             )
             .Block(
                 ClosedStreet,
@@ -53,7 +58,8 @@ public static class RaidLevels
                 Stand(
                     30f,
                     Ahead(walkers, 18f, count: 4, batch: 2, interval: 4f),
-                    LevelWriter.Pavement(runners, 12f, -Pavement, count: 2, delay: 5f)
+                    LevelWriter.Pavement(runners, 12f, -Pavement, count: 2, delay: 5f),
+                    Ahead(walkers, 24f, count: 3, interval: 4f, delay: 12f)
                 ),
                 Back(
                     48f,
@@ -76,7 +82,15 @@ public static class RaidLevels
                 OpenPlatform,
                 Stand(
                     12f,
-                    Ahead(runners, 20f, count: 6, batch: 2, interval: 3f, width: BetweenPillars)
+                    Ahead(runners, 20f, count: 6, batch: 2, interval: 3f, width: BetweenPillars),
+                    Ahead(
+                        cast.Of(BOY, GIRL, MEDIC),
+                        24f,
+                        count: 3,
+                        interval: 4f,
+                        delay: 14f,
+                        width: BetweenPillars
+                    )
                 ),
                 Stand(
                     32f,
@@ -112,7 +126,15 @@ public static class RaidLevels
                         interval: 3f,
                         width: BetweenPillars
                     ),
-                    LevelWriter.Pavement(runners, 9f, Wall, count: 2, delay: 4f)
+                    LevelWriter.Pavement(runners, 9f, Wall, count: 2, delay: 4f),
+                    Ahead(
+                        cast.Of(BOY, GIRL, MEDIC),
+                        22f,
+                        count: 3,
+                        interval: 4f,
+                        delay: 12f,
+                        width: BetweenPillars
+                    )
                 ),
                 Back(
                     50f,
@@ -136,7 +158,8 @@ public static class RaidLevels
                     12f,
                     // The armour up the quay once the door's runners are mostly down.
                     Door(runners, -3.5f, InTheDoor, count: 6, batch: 2, interval: 3f),
-                    Ahead(cast.Of(ARMORED, POLICE), 16f, count: 2, delay: 12f, interval: 4f)
+                    Ahead(cast.Of(ARMORED, POLICE), 16f, count: 2, delay: 12f, interval: 4f),
+                    Ahead(cast.Of(BOY, GIRL, MEDIC), 22f, count: 3, interval: 4f, delay: 20f)
                 ),
                 Stand(
                     34f,
@@ -166,7 +189,8 @@ public static class RaidLevels
                 Back(
                     34f,
                     Ahead(runners, 18f, count: 6, batch: 2, interval: 3f),
-                    Ahead(cast.Of(CONE, ARMORED), 20f, count: 2, delay: 8f)
+                    Ahead(cast.Of(CONE, ARMORED), 20f, count: 2, delay: 8f),
+                    Ahead(cast.Of(BOY, GIRL, MEDIC), 24f, count: 3, interval: 4f, delay: 16f)
                 ),
                 Stand(
                     54f,

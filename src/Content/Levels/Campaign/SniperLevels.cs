@@ -25,8 +25,8 @@ public static class SniperLevels
         return new LevelWriter(LevelsCatalogue.SniperTutorial)
             .Block(
                 MainStreet,
-                Stand(10f, Ahead(walkers, 36f, count: 2, interval: 8f)),
-                Stand(22f, Ahead(walkers, 30f, count: 3, interval: 7f))
+                Stand(10f, Ahead(walkers, 36f, count: 3, interval: 8f)),
+                Stand(22f, Ahead(walkers, 30f, count: 4, interval: 7f))
             )
             .Plan();
     }
@@ -85,6 +85,14 @@ public static class SniperLevels
                         count: 3,
                         interval: 5f,
                         width: BetweenPillars
+                    ),
+                    Ahead(
+                        cast.Of(BOY, GIRL, MEDIC),
+                        30f,
+                        count: 3,
+                        interval: 5f,
+                        delay: 14f,
+                        width: BetweenPillars
                     )
                 )
             )
@@ -134,7 +142,15 @@ public static class SniperLevels
                         interval: 4f,
                         width: BetweenPillars
                     ),
-                    Ahead(cast.Of(DEDIDI_FAT), 38f, count: 1, delay: 14f, width: 2f)
+                    Ahead(cast.Of(DEDIDI_FAT), 38f, count: 1, delay: 14f, width: 2f),
+                    Ahead(
+                        cast.Of(BOY, GIRL),
+                        36f,
+                        count: 3,
+                        interval: 5f,
+                        delay: 24f,
+                        width: BetweenPillars
+                    )
                 ) with
                 {
                     CompleteDelay = 2f,
@@ -155,7 +171,8 @@ public static class SniperLevels
                         26f,
                         count: 4,
                         interval: 4f
-                    )
+                    ),
+                    Ahead(cast.Of(BOY, GIRL, MEDIC), 30f, count: 3, interval: 5f, delay: 14f)
                 )
             )
             .Plan();
@@ -189,7 +206,8 @@ public static class SniperLevels
                         delay: 10f,
                         interval: 3f
                     ),
-                    Ahead(cast.Of(SLENDER), 46f, count: 1, delay: 18f, width: 2f)
+                    Ahead(cast.Of(SLENDER), 46f, count: 1, delay: 18f, width: 2f),
+                    Ahead(cast.Of(ARMORED, POLICE), 44f, count: 2, interval: 6f, delay: 30f)
                 ) with
                 {
                     CompleteDelay = 2f,

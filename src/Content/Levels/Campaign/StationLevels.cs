@@ -37,7 +37,15 @@ public static class StationLevels
                     12f,
                     Ahead(cast.Of(BOY, GIRL), 16.5f, count: 3, interval: 3f, width: BetweenPillars),
                     // Past the fog's start: first a shape, then a runner.
-                    Ahead(cast.Of(MEDIC_RUNNER), 25.5f, count: 1, delay: 5f, width: BetweenPillars)
+                    Ahead(cast.Of(MEDIC_RUNNER), 25.5f, count: 1, delay: 5f, width: BetweenPillars),
+                    Ahead(
+                        cast.Of(BOY, GIRL),
+                        24f,
+                        count: 2,
+                        interval: 4f,
+                        delay: 12f,
+                        width: BetweenPillars
+                    )
                 ),
                 Stand(
                     32f,
@@ -109,6 +117,13 @@ public static class StationLevels
             )
             .Block(
                 Platform,
+                // At the foot of the stairs, what is still on the platform below.
+                Stand(
+                    32f,
+                    Ahead(walkers, 16f, count: 3, interval: 3f, width: BetweenPillars),
+                    LevelWriter.Pavement(walkers, 9f, Wall, count: 2, delay: 6f),
+                    Ahead(runners, 22f, count: 2, interval: 3f, delay: 12f, width: BetweenPillars)
+                ),
                 Stand(
                     50f,
                     Ahead(walkers, 5.5f, count: 3, interval: 3f, width: BetweenPillars),
@@ -148,7 +163,9 @@ public static class StationLevels
                 Stand(
                     50f,
                     Door(runners, 1.4f, BehindPillar, count: 2, interval: 3f),
-                    Ahead(armoured, 12f, count: 1, delay: 6f, width: BetweenPillars)
+                    // Once the pillar's pair is down: both at once stopped a player with the
+                    // location's new gun more often than not.
+                    Ahead(armoured, 12f, count: 1, delay: 10f, width: BetweenPillars)
                 ) with
                 {
                     CompleteDelay = 2f,
@@ -211,7 +228,18 @@ public static class StationLevels
             .Block(
                 OpenPlatform,
                 // The open platform's barrel stands at 29.5 m, 3.4 m left.
-                Stand(12f, Ahead(runners, 18f, count: 3, interval: 3f, width: BetweenPillars)),
+                Stand(
+                    12f,
+                    Ahead(runners, 18f, count: 3, interval: 3f, width: BetweenPillars),
+                    Ahead(
+                        cast.Of(BOY, GIRL, MEDIC),
+                        22f,
+                        count: 3,
+                        interval: 4f,
+                        delay: 9f,
+                        width: BetweenPillars
+                    )
+                ),
                 Stand(
                     20f,
                     Door(crowd, 14f, -3.2f, count: 5, batch: 5, step: 0.6f),
@@ -258,13 +286,13 @@ public static class StationLevels
                 // a player with the station's best gun try after try.
                 Stand(
                     50f,
-                    Door(runners, 1.4f, BehindPillar, count: 2, interval: 2f),
+                    Door(runners, 1.4f, BehindPillar, count: 2, interval: 3f),
                     Ahead(
                         cast.Of(ARMORED, POLICE),
                         5.5f,
                         count: 3,
-                        interval: 7f,
-                        delay: 5f,
+                        interval: 8f,
+                        delay: 8f,
                         width: BetweenPillars
                     )
                 ) with
@@ -283,6 +311,26 @@ public static class StationLevels
     {
         var walkers = cast.Of(BOY, GIRL, MEDIC);
         return new LevelWriter(LevelsCatalogue.StationBoss)
+            .Block(
+                OpenPlatform,
+                Stand(
+                    12f,
+                    Ahead(walkers, 18f, count: 4, batch: 2, interval: 4f, width: BetweenPillars),
+                    LevelWriter.Pavement(cast.Of(MEDIC), 8f, Wall, count: 2, delay: 6f)
+                ),
+                Stand(
+                    32f,
+                    Ahead(
+                        cast.Of(BOY_RUNNER, GIRL_RUNNER),
+                        20f,
+                        count: 4,
+                        batch: 2,
+                        interval: 5f,
+                        width: BetweenPillars
+                    ),
+                    Ahead(cast.Of(POLICE), 22f, count: 1, delay: 10f, width: BetweenPillars)
+                )
+            )
             .Block(
                 Platform,
                 Stand(
@@ -328,7 +376,15 @@ public static class StationLevels
                 OpenPlatform,
                 Stand(
                     12f,
-                    Ahead(runners, 20f, count: 6, batch: 3, interval: 5f, width: BetweenPillars)
+                    Ahead(runners, 20f, count: 6, batch: 3, interval: 5f, width: BetweenPillars),
+                    Ahead(
+                        cast.Of(BOY, GIRL, MEDIC),
+                        24f,
+                        count: 3,
+                        interval: 4f,
+                        delay: 16f,
+                        width: BetweenPillars
+                    )
                 ),
                 Back(
                     32f,

@@ -135,7 +135,9 @@ public static class StreetLevels
                 Stand(
                     10f,
                     Ahead(walkers, 18f, count: 2, interval: 3f),
-                    Door(medics, 5f, -Doors, count: 1, delay: 4f)
+                    Door(medics, 5f, -Doors, count: 1, delay: 4f),
+                    // More of them seen coming up the road once the door is dealt with.
+                    Ahead(walkers, 24f, count: 2, interval: 4f, delay: 12f)
                 ),
                 Stand(
                     30f,
@@ -146,7 +148,8 @@ public static class StreetLevels
                 Stand(
                     48f,
                     Door(medics, 4f, -Doors, count: 2, interval: 3f),
-                    Door(walkers, 5f, Doors, count: 2, delay: 2f, interval: 3f)
+                    Door(walkers, 5f, Doors, count: 2, delay: 2f, interval: 3f),
+                    Ahead(walkers, 12f, count: 3, interval: 4f, delay: 14f)
                 )
             )
             .Plan();
@@ -165,7 +168,12 @@ public static class StreetLevels
                     Ahead(walkers, 18f, count: 3, interval: 3f),
                     Ahead(cast.Of(GIRL_RUNNER), 24f, count: 1, delay: 6f)
                 ),
-                Stand(30f, Ahead(pack, 24f, count: 6, batch: 3, interval: 5f))
+                Stand(
+                    30f,
+                    Ahead(pack, 24f, count: 6, batch: 3, interval: 5f),
+                    // The slow ones the pack left behind, long after it.
+                    Ahead(walkers, 24f, count: 3, interval: 4f, delay: 16f)
+                )
             )
             .Block(
                 ClosedStreet,
@@ -194,7 +202,8 @@ public static class StreetLevels
                 Stand(
                     12f,
                     Ahead(walkers, 16f, count: 3, interval: 3f),
-                    LevelWriter.Pavement(cast.Of(GIRL_RUNNER), 10f, -Pavement, count: 2)
+                    LevelWriter.Pavement(cast.Of(GIRL_RUNNER), 10f, -Pavement, count: 2),
+                    Ahead(walkers, 24f, count: 3, interval: 4f, delay: 12f)
                 ),
                 LevelWriter.Boss(
                     34f,
@@ -202,7 +211,8 @@ public static class StreetLevels
                     16f,
                     1.8f,
                     LevelWriter.Pavement(walkers, 12f, Pavement, count: 3, delay: 4f),
-                    LevelWriter.Pavement(walkers, 12f, -Pavement, count: 2, delay: 9f)
+                    LevelWriter.Pavement(walkers, 12f, -Pavement, count: 2, delay: 9f),
+                    LevelWriter.Pavement(walkers, 14f, Pavement, count: 2, delay: 18f, interval: 4f)
                 )
             )
             .Plan();
@@ -228,7 +238,8 @@ public static class StreetLevels
                 Stand(
                     30f,
                     Ahead(cones, 18f, count: 2, interval: 4f),
-                    LevelWriter.Pavement(cast.Of(GIRL_RUNNER), 12f, Pavement, count: 2, delay: 6f)
+                    LevelWriter.Pavement(cast.Of(GIRL_RUNNER), 12f, Pavement, count: 2, delay: 6f),
+                    Ahead(walkers, 24f, count: 2, interval: 4f, delay: 14f)
                 )
             )
             .Block(
