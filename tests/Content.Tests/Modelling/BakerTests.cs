@@ -39,6 +39,77 @@ public class BakerTests
         );
     }
 
+    /// <summary>A slab crowded with posts of every kind of join, and parts far off to either side.</summary>
+    private static Shape Crowded()
+    {
+        var shape = Shape.Box(Vector3.Zero, new Vector3(0.5f, 0.04f, 0.2f), 0.01f);
+        for (var i = 0; i < 9; i++)
+        {
+            var x = -0.4f + i * 0.1f;
+            var post = Shape.Capsule(
+                new Vector3(x, 0, 0),
+                new Vector3(x + 0.03f, 0.2f, 0.02f * i),
+                0.025f
+            );
+            shape = (i % 3) switch
+            {
+                0 => shape.SmoothUnion(post, 0.03f),
+                1 => shape.Union(post.Displace(new Noise(i, 0.05f, 0.004f))),
+                _ => shape
+                    .SmoothSubtract(Shape.Sphere(new Vector3(x, 0.04f, 0.12f), 0.05f), 0.02f)
+                    .Union(post),
+            };
+        }
+        return shape
+            .Union(Shape.Sphere(new Vector3(-2f, 0, 0), 0.3f))
+            .Union(Shape.Box(new Vector3(2f, 0.5f, 0), new Vector3(0.3f)))
+            .Paint(Grey);
+    }
+
+    [Fact]
+    public void Light_and_normals_read_only_nearby_parts_yet_match_the_whole_field()
+    {
+        var shape = Crowded();
+        var settings = new BakeSettings { OcclusionReach = 0.08f, OcclusionStrength = 1f };
+
+        var mesh = Baker.Bake(shape, SurfaceNets.Mesh(shape, 0.01f), settings);
+
+        var grey = Grey.Colour.ToVector();
+        for (var v = 0; v < mesh.VertexCount; v++)
+        {
+            var p = mesh.Positions[v];
+            var normal = shape.Gradient(p);
+            Assert.True(Vector3.Dot(mesh.Normals[v], normal) > 0.999f, $"normal at {p}");
+            var shade = Baker.Occlusion(shape, p, normal, settings.OcclusionReach);
+            Assert.InRange(
+                mesh.Colours[v].R,
+                Rgba.FromLinear(grey * shade).R - 1,
+                Rgba.FromLinear(grey * shade).R + 1
+            );
+        }
+    }
+
+    [Fact]
+    public void A_blend_shape_walks_each_vertex_as_far_as_the_whole_target_field_takes_it()
+    {
+        var shape = Crowded();
+        var swollen = new BlendTarget("swell", shape.Inflate(0.02f));
+        var mesh = Baker.Bake(shape, SurfaceNets.Mesh(shape, 0.01f), new BakeSettings());
+
+        var blend = BlendShapes.Toward(mesh, swollen);
+
+        for (var v = 0; v < mesh.VertexCount; v++)
+        {
+            // The same four steps down the whole field, which reads every part there is; in a
+            // crease the walk is touchy, so a rounding's worth at the start shows as a little more.
+            var walked = mesh.Positions[v];
+            for (var step = 0; step < 4; step++)
+                walked -= swollen.Shape.Distance(walked) * swollen.Shape.Gradient(walked);
+            var moved = mesh.Positions[v] + blend.PositionDeltas[v];
+            Assert.True(Vector3.Distance(moved, walked) < 5e-4f, $"vertex at {mesh.Positions[v]}");
+        }
+    }
+
     [Fact]
     public void Smoothing_spreads_the_dark_of_a_crease_but_keeps_it_and_the_paint()
     {

@@ -18,25 +18,34 @@ public static class Baker
         var uvs = new Vector2[count];
         var albedos = new Vector3[count];
         var lights = new Vector3[count];
+        var reach = settings.OcclusionReach;
+        // Each vertex reads the field a dozen times, and the whole model's field is hundreds of
+        // parts where the few near a vertex decide every read.
+        var tiles = FieldTiles.Of(positions, reach * 2f);
         Parallel.For(
             0,
-            count,
-            v =>
+            tiles.Length,
+            t =>
             {
-                var position = positions[v];
-                var normal = shape.Gradient(position);
-                var material = materials[v];
-                normals[v] = normal;
-                uvs[v] = settings.TintCoordinates
-                    ? TintCoordinates(material.Tint)
-                    : BoxProjection(position, normal, settings.UvScale);
-                var albedo = Mottled(material, position) * Variation(material, position);
-                var occlusion = Occlusion(shape, position, normal, settings.OcclusionReach);
-                var shade = 1f - settings.OcclusionStrength * (1f - occlusion);
-                albedos[v] = albedo;
-                lights[v] = settings.Sun is { } sun
-                    ? Sun(shape, position, normal, sun, shade)
-                    : new Vector3(shade);
+                var local = FieldTiles.Local(shape, tiles[t], reach);
+                foreach (var v in tiles[t].Vertices)
+                {
+                    var position = positions[v];
+                    var normal = local.Gradient(position);
+                    var material = materials[v];
+                    normals[v] = normal;
+                    uvs[v] = settings.TintCoordinates
+                        ? TintCoordinates(material.Tint)
+                        : BoxProjection(position, normal, settings.UvScale);
+                    var albedo = Mottled(material, position) * Variation(material, position);
+                    var occlusion = Occlusion(local, position, normal, reach);
+                    var shade = 1f - settings.OcclusionStrength * (1f - occlusion);
+                    albedos[v] = albedo;
+                    // The sun's shadow rays run far beyond a tile, so they read the whole field.
+                    lights[v] = settings.Sun is { } sun
+                        ? Sun(shape, position, normal, sun, shade)
+                        : new Vector3(shade);
+                }
             }
         );
         if (settings.Smoothing > 0)

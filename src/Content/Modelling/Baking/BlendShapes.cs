@@ -9,19 +9,42 @@ public static class BlendShapes
     {
         var deltas = new Vector3[mesh.VertexCount];
         var normalDeltas = new Vector3[mesh.VertexCount];
+        var whole = target.Shape;
+        var tiles = FieldTiles.Of(mesh.Positions, Tile);
         Parallel.For(
             0,
-            mesh.VertexCount,
-            v =>
+            tiles.Length,
+            t =>
             {
-                var start = mesh.Positions[v];
-                var position = start;
-                for (var step = 0; step < 4; step++)
-                    position -= target.Shape.Distance(position) * target.Shape.Gradient(position);
-                deltas[v] = position - start;
-                normalDeltas[v] = target.Shape.Gradient(position) - mesh.Normals[v];
+                var vertices = tiles[t].Vertices;
+                // A vertex slides about as far as it starts from the target's surface, so the
+                // parts within twice the farthest start of its tile decide nearly every walk; one
+                // that ends where the whole field reads otherwise walks again on the whole.
+                var reach = 0f;
+                foreach (var v in vertices)
+                    reach = MathF.Max(reach, MathF.Abs(whole.Distance(mesh.Positions[v])));
+                var local = FieldTiles.Local(whole, tiles[t], reach * 2f);
+                foreach (var v in vertices)
+                {
+                    var start = mesh.Positions[v];
+                    var field = local;
+                    var end = Walk(field, start);
+                    if (whole.Distance(end) != local.Distance(end))
+                        end = Walk(field = whole, start);
+                    deltas[v] = end - start;
+                    normalDeltas[v] = field.Gradient(end) - mesh.Normals[v];
+                }
             }
         );
         return new BlendShape(target.Name, deltas, normalDeltas);
     }
+
+    private static Vector3 Walk(Shape field, Vector3 position)
+    {
+        for (var step = 0; step < 4; step++)
+            position -= field.Distance(position) * field.Gradient(position);
+        return position;
+    }
+
+    private const float Tile = 0.1f;
 }
