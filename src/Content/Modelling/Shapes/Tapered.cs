@@ -14,6 +14,11 @@ internal sealed class Tapered : Shape
     private readonly float radiusDrop;
     private readonly float slant;
 
+    // Read millions of times a model: the sign of the drop folded into its square, and the
+    // reciprocal taken once, leave each sample no call and one division fewer.
+    private readonly float signedDropSquared;
+    private readonly float inverseLength;
+
     public Tapered(Vector3 a, float radiusA, Vector3 b, float radiusB)
     {
         this.a = a;
@@ -31,6 +36,8 @@ internal sealed class Tapered : Shape
         }
         radiusDrop = radiusA - radiusB;
         slant = lengthSquared - radiusDrop * radiusDrop;
+        signedDropSquared = MathF.Sign(radiusDrop) * radiusDrop * radiusDrop;
+        inverseLength = 1f / lengthSquared;
         Bounds = Bounds
             .Around(a, new Vector3(radiusA))
             .Union(Bounds.Around(a + axis, new Vector3(radiusB)));
@@ -49,14 +56,21 @@ internal sealed class Tapered : Shape
         var x2 = side.LengthSquared();
         var y2 = y * y * lengthSquared;
         var z2 = z * z * lengthSquared;
-        var k = MathF.Sign(radiusDrop) * radiusDrop * radiusDrop * x2;
-        var inverse = 1f / lengthSquared;
-        if (MathF.Sign(z) * slant * z2 > k)
+        var k = signedDropSquared * x2;
+        var inverse = inverseLength;
+        if (Signed(z, slant * z2) > k)
             return MathF.Sqrt(x2 + z2) * inverse - radiusB;
-        if (MathF.Sign(y) * slant * y2 < k)
+        if (Signed(y, slant * y2) < k)
             return MathF.Sqrt(x2 + y2) * inverse - radiusA;
         return (MathF.Sqrt(x2 * slant * inverse) + y * radiusDrop) * inverse - radiusA;
     }
+
+    /// <summary>`value` carrying the sign of `sign`, or nought: the sign's product without its call.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static float Signed(float sign, float value) =>
+        sign > 0f ? value
+        : sign < 0f ? -value
+        : 0f;
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal override Shape Prune(Bounds region, float margin) =>
