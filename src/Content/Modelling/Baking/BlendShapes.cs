@@ -29,7 +29,9 @@ public static class BlendShapes
                     var start = mesh.Positions[v];
                     var field = local;
                     var end = Walk(field, start);
-                    if (whole.Distance(end) != local.Distance(end))
+                    // Pruning rounds a far part's share differently, so the two differ by a
+                    // hair even where they agree.
+                    if (MathF.Abs(whole.Distance(end) - local.Distance(end)) > 1e-5f)
                         end = Walk(field = whole, start);
                     deltas[v] = end - start;
                     normalDeltas[v] = field.Gradient(end) - mesh.Normals[v];
