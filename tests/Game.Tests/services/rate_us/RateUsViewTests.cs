@@ -124,5 +124,14 @@ public sealed class RateUsViewTests
         Assert.Equal(ViewState.Shown, store.State);
         Assert.Equal(0, storeHides);
         Assert.False(menu.IsVisible);
+
+        // Asked again from a paused run, it stands over the level alone.
+        flow.GoTo(Menus.LevelNode);
+        services.Host.RunFrames(30);
+        rateUs.Request("settings_view");
+        services.Host.RunFrames(30);
+        Assert.Equal(ViewState.Shown, view.View.State);
+        Assert.False(store.IsVisible);
+        Assert.False(menu.IsVisible);
     }
 }
