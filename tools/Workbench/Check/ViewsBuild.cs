@@ -40,6 +40,32 @@ public sealed class ViewsBuild : ICheckRule
         ("level-lose", _ => MenuScreensSample.LevelLose()),
         ("simulated-ad", _ => SimulatedAdSample.Create(rewarded: true)),
         (
+            "rate-us",
+            r =>
+            {
+                StoreTexts.Load(r);
+                RateUsView.Build().Show(instant: true);
+            }
+        ),
+        (
+            "settings",
+            r =>
+            {
+                MenuTexts.Load(r);
+                StoreTexts.Load(r);
+                SettingsView.Build().Show(instant: true);
+            }
+        ),
+        (
+            "store",
+            r =>
+            {
+                MenuTexts.Load(r);
+                StoreTexts.Load(r);
+                StoreView.Build().View.Show(instant: true);
+            }
+        ),
+        (
             "locations-screen",
             r =>
             {

@@ -22,7 +22,7 @@ public sealed class ShotsVerb : IVerb
     public string Arguments => "DIR [NAME...]";
 
     public string Summary =>
-        "draws a PNG of each named picture into DIR (proving-ground, ui-menu, ui-crowd, ui-theme, ui-sample, ui-sample-de, ui-devpanel, ui-preview, ui-gun-previews, ui-main-menu, ui-reward-popup, ui-level-loading, ui-level-win, ui-level-lose, ui-ad-rewarded, ui-ad-interstitial, scenery-street, scenery-station, scenery-dock, guns-held, guns-motion, guns-sheet, guns-icons, hud, fight, bullet-cam, effects, cars, sounds, locations, level-map, ...)";
+        "draws a PNG of each named picture into DIR (proving-ground, ui-menu, ui-crowd, ui-theme, ui-sample, ui-sample-de, ui-devpanel, ui-preview, ui-gun-previews, ui-store, ui-store-de, ui-settings, ui-settings-de, ui-rate-us, ui-rate-us-de, ui-main-menu, ui-reward-popup, ui-level-loading, ui-level-win, ui-level-lose, ui-ad-rewarded, ui-ad-interstitial, scenery-street, scenery-station, scenery-dock, guns-held, guns-motion, guns-sheet, guns-icons, hud, fight, bullet-cam, effects, cars, sounds, locations, level-map, ...)";
 
     public IReadOnlyList<VerbOption> Options { get; } =
     [new("frames", "N", "frames timed before the picture is taken (120 when left out)")];
@@ -46,6 +46,12 @@ public sealed class ShotsVerb : IVerb
         ["ui-level-win"] = MenuScreensSample.LevelWin,
         ["ui-level-lose"] = MenuScreensSample.LevelLose,
         ["ui-intro"] = () => IntroScreen.Build().Show(),
+        ["ui-store"] = StoreScreens.Store,
+        ["ui-store-de"] = () => StoreScreens.InGerman(StoreScreens.Store),
+        ["ui-settings"] = StoreScreens.Settings,
+        ["ui-settings-de"] = () => StoreScreens.InGerman(StoreScreens.Settings),
+        ["ui-rate-us"] = StoreScreens.RateUs,
+        ["ui-rate-us-de"] = () => StoreScreens.InGerman(StoreScreens.RateUs),
         ["ui-ad-rewarded"] = () => SimulatedAdSample.Create(rewarded: true),
         ["ui-ad-interstitial"] = () => SimulatedAdSample.Create(rewarded: false),
     };

@@ -209,8 +209,9 @@ public static class StoreCards
                                 Indicators.Glyph(Icon.Cross, 150, Palette.Danger).At(Centre)
                             )
                             .Size(0, 150),
-                        Paragraph("store.noads.body", TypeScale.Body, 96)
-                            .Size(0, 96)
+                        // Room for three lines: the German runs to three on the card's width.
+                        Paragraph("store.noads.body", TypeScale.Body, 116)
+                            .Size(0, 116)
                             .Then(r =>
                                 r.Owner.GetComponent<Text>()!.Alignment = Alignment.UpperCenter
                             ),
