@@ -92,7 +92,7 @@ public static class LevelsBench
     public const string Summary =
         "fifty levels played by the bot, fights cut short; heap, working set, objects, parked clones, subscriptions, tweens and drawable resources at the menu after 5 and after 50, and the slowest frame that had to make a zombie";
 
-    public static readonly int[] Marks = [5, 50];
+    public static readonly int[] Marks = [5, 20, 30, 40, 50];
 
     private const double AllowedGrowth = 0.10;
 
@@ -154,8 +154,13 @@ public static class LevelsBench
             context.Error.WriteLine($"bench: {Name}: {stall}");
         foreach (var report in reports)
             yield return report;
+        // Each mark against the last: growth that stops once every place has been visited is
+        // content built on a place's first visit, not a leak.
         if (reports.Count == Marks.Length)
-            yield return Compare(reports[0], reports[^1]);
+        {
+            foreach (var report in reports.SkipLast(1))
+                yield return Compare(report, reports[^1]);
+        }
         else
             context.Error.WriteLine(
                 $"bench: {Name}: {referee.Won + referee.Lost} levels played of {Marks[^1]}; last seen {referee.LastSeen}"
