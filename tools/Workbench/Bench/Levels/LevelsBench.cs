@@ -80,8 +80,9 @@ public sealed record LevelsGrowthReport(
 
 /// <summary>
 /// Fifty levels played headless from a fresh profile by the bot, each fight cut short by felling
-/// every zombie that stands up, and what the process holds at the menu after the fifth and the
-/// fiftieth: the managed heap after a full collection, the working set, live objects, clones
+/// every zombie that stands up, and what the process holds at the menu after the fifth, the
+/// twentieth, thirtieth, fortieth and fiftieth (the campaign has been through every place by
+/// the thirtieth): the managed heap after a full collection, the working set, live objects, clones
 /// parked in the pools, event subscriptions on the long-lived services, running tweens and what
 /// the renderer would hold; and, between the marks, the frames that had to make a zombie clone.
 /// </summary>
@@ -90,7 +91,7 @@ public static class LevelsBench
     public const string Name = "levels";
 
     public const string Summary =
-        "fifty levels played by the bot, fights cut short; heap, working set, objects, parked clones, subscriptions, tweens and drawable resources at the menu after 5 and after 50, and the slowest frame that had to make a zombie";
+        "fifty levels played by the bot, fights cut short; heap, working set, objects, parked clones, subscriptions, tweens and drawable resources at the menu after 5, 20, 30, 40 and 50, each against the last, and the slowest frame that had to make a zombie";
 
     public static readonly int[] Marks = [5, 20, 30, 40, 50];
 
