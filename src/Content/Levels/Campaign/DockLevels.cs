@@ -261,13 +261,12 @@ public static class DockLevels
             )
             .Block(
                 Quay,
-                // The tall one last and once the armour is thinned: with a third helmet before
-                // it, it finished a player with the dock's best gun try after try.
+                // The helmets a breath apart and nothing after them: a tall one closing the
+                // stand outlasted the dock's best gun and the player try after try.
                 Stand(
                     34f,
-                    Ahead(armoured, 16f, count: 2, interval: 5f),
-                    Door(runners, 8f, Containers, count: 3, delay: 4f, interval: 2f),
-                    Ahead(cast.Of(SLENDER), 18f, count: 1, delay: 16f)
+                    Ahead(armoured, 16f, count: 3, interval: 5f),
+                    Door(runners, 8f, Containers, count: 3, delay: 4f, interval: 2f)
                 ) with
                 {
                     CompleteDelay = 2.5f,
@@ -306,7 +305,8 @@ public static class DockLevels
                     18f,
                     1.8f,
                     Door(runners, -3.5f, InTheDoor, count: 3, delay: 8f, interval: 2f),
-                    Ahead(cast.Of(ARMORED), 20f, count: 2, delay: 14f, interval: 5f)
+                    // Late and apart, so the great one is mostly fought alone.
+                    Ahead(cast.Of(ARMORED), 20f, count: 2, delay: 20f, interval: 8f)
                 )
             )
             .Plan();
