@@ -34,15 +34,17 @@ public static class DockLevels
                     Ahead(cast.Of(BOY, GIRL, MEDIC), 16f, count: 3, interval: 2.5f),
                     LevelWriter.Pavement(runners, 9f, WarehouseDoors, count: 2, delay: 3f)
                 ),
+                // The helmets apart and the stacks' runners after the first: all at once, they
+                // stopped a player on the dock's first night try after try.
                 Stand(
                     34f,
-                    Ahead(armoured, 16f, count: 3, interval: 4f),
+                    Ahead(armoured, 16f, count: 3, interval: 6f),
                     LevelWriter.Pavement(
                         runners,
                         10f,
                         Containers,
                         count: 3,
-                        delay: 2f,
+                        delay: 5f,
                         interval: 2f
                     )
                 ),
@@ -304,7 +306,8 @@ public static class DockLevels
                     cast.Of(HUMAN_MUTANT_2),
                     18f,
                     1.8f,
-                    Door(runners, -3.5f, InTheDoor, count: 3, delay: 8f, interval: 2f),
+                    // From the door behind once the great one has come close, not while it does.
+                    Door(runners, -3.5f, InTheDoor, count: 2, delay: 12f, interval: 3f),
                     // Late and apart, so the great one is mostly fought alone.
                     Ahead(cast.Of(ARMORED), 20f, count: 2, delay: 20f, interval: 8f)
                 )

@@ -101,7 +101,16 @@ public static class RaidLevels
                         batch: 2,
                         width: BetweenPillars
                     ),
-                    LevelWriter.Pavement(runners, 8f, Wall, count: 3, delay: 4f, interval: 2f)
+                    LevelWriter.Pavement(runners, 8f, Wall, count: 3, delay: 4f, interval: 2f),
+                    Ahead(
+                        runners,
+                        22f,
+                        count: 4,
+                        batch: 2,
+                        interval: 4f,
+                        delay: 12f,
+                        width: BetweenPillars
+                    )
                 ) with
                 {
                     CompleteDelay = 2f,
@@ -138,7 +147,15 @@ public static class RaidLevels
                 ),
                 Back(
                     50f,
-                    Ahead(runners, 20f, count: 6, batch: 3, interval: 4f, width: BetweenPillars)
+                    Ahead(runners, 20f, count: 6, batch: 3, interval: 4f, width: BetweenPillars),
+                    Ahead(
+                        cast.Of(CONE, POLICE),
+                        22f,
+                        count: 2,
+                        interval: 5f,
+                        delay: 14f,
+                        width: BetweenPillars
+                    )
                 ) with
                 {
                     CompleteDelay = 2f,
