@@ -24,6 +24,57 @@ public class ShapeTests
             _ => throw new ArgumentException(name),
         };
 
+    [Fact]
+    public void Reading_a_few_points_at_once_gives_each_the_very_distance_read_alone()
+    {
+        // Every kind of node, blended, cut, moved, mirrored, roughened and swollen.
+        var kinds = new[]
+        {
+            "sphere",
+            "box",
+            "rounded box",
+            "capsule",
+            "tapered",
+            "cone",
+            "ellipsoid",
+            "torus",
+            "loft",
+        };
+        var shape = Shape.HalfSpace(new Vector3(0, -1.5f, 0), -Vector3.UnitY);
+        for (var i = 0; i < kinds.Length; i++)
+        {
+            var part = Named(kinds[i]).Move(new Vector3(i * 0.3f - 1.2f, 0, 0.1f * i));
+            shape = (i % 4) switch
+            {
+                0 => shape.SmoothUnion(part.Displace(new Noise(i, 0.3f, 0.02f)), 0.2f),
+                1 => shape.SmoothSubtract(part.Scale(0.6f).Shell(0.02f), 0.1f),
+                2 => shape.SmoothIntersect(part.Inflate(2f).Mirror(), 0.15f),
+                _ => shape.Union(
+                    part.Turn(Quaternion.CreateFromYawPitchRoll(0.4f, 0.2f, i)).Mirror()
+                ),
+            };
+        }
+        shape = shape.Intersect(Shape.Box(Vector3.Zero, new Vector3(3f))).Paint(Material.Default);
+        Span<Vector3> points = stackalloc Vector3[8];
+        Span<float> distances = stackalloc float[8];
+        var n = 0;
+        for (var round = 0; round < 200; round++)
+        {
+            var count = 1 + round % 8;
+            // Spread through the box by the fractions of a few irrational steps.
+            for (var i = 0; i < count; i++, n++)
+                points[i] =
+                    new Vector3(n * 0.618034f % 1f, n * 0.754878f % 1f, n * 0.569840f % 1f) * 6f
+                    - new Vector3(3f);
+            shape.Distances(points[..count], distances[..count]);
+            for (var i = 0; i < count; i++)
+                Assert.Equal(
+                    BitConverter.SingleToInt32Bits(shape.Distance(points[i])),
+                    BitConverter.SingleToInt32Bits(distances[i])
+                );
+        }
+    }
+
     [Theory]
     [InlineData("sphere", 1f, 0f, 0f, -0.5f)]
     [InlineData("sphere", 1f, 2f, 0f, 1.5f)]

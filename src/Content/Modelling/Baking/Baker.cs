@@ -153,10 +153,15 @@ public static class Baker
         var occluded = 0f;
         var weight = 1f;
         var total = 0f;
+        Span<Vector3> probes = stackalloc Vector3[Steps];
+        Span<float> read = stackalloc float[Steps];
+        for (var step = 1; step <= Steps; step++)
+            probes[step - 1] = position + normal * (reach * step / Steps);
+        shape.Distances(probes, read);
         for (var step = 1; step <= Steps; step++)
         {
             var height = reach * step / Steps;
-            var distance = shape.Distance(position + normal * height);
+            var distance = read[step - 1];
             occluded += weight * Math.Clamp((height - distance) / height, 0f, 1f);
             total += weight;
             weight *= 0.75f;

@@ -150,12 +150,15 @@ public static class SurfaceNets
                 );
             return;
         }
-        for (var z = z0; z < z0 + size; z++)
-        for (var y = y0; y < y0 + size; y++)
-        for (var x = x0; x < x0 + size; x++)
-            block.Values![(z * Side + y) * Side + x] = shape.Distance(
-                grid.Corner(gx + x, gy + y, gz + z)
-            );
+        // The cube's eight corners, read in one walk of the tree.
+        Span<Vector3> corners = stackalloc Vector3[8];
+        Span<float> values = stackalloc float[8];
+        for (var c = 0; c < 8; c++)
+            corners[c] = grid.Corner(gx + x0 + (c & 1), gy + y0 + (c >> 1 & 1), gz + z0 + (c >> 2));
+        shape.Distances(corners, values);
+        for (var c = 0; c < 8; c++)
+            block.Values![((z0 + (c >> 2)) * Side + y0 + (c >> 1 & 1)) * Side + x0 + (c & 1)] =
+                values[c];
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -232,14 +235,18 @@ public static class SurfaceNets
         var low = cellMin - new Vector3(cell * 0.1f);
         var high = cellMin + new Vector3(cell * 1.1f);
         var h = cell * 0.05f;
+        Span<Vector3> probes = stackalloc Vector3[4];
+        Span<float> read = stackalloc float[4];
         for (var step = 0; step < 2; step++)
         {
             // Four reads on a tetrahedron give both the slope and, from their mean, the distance
             // itself: seven reads a step in central differences, which this runs for every vertex.
-            var a = shape.Distance(position + new Vector3(h, -h, -h));
-            var b = shape.Distance(position + new Vector3(-h, -h, h));
-            var c = shape.Distance(position + new Vector3(-h, h, -h));
-            var d = shape.Distance(position + new Vector3(h, h, h));
+            probes[0] = position + new Vector3(h, -h, -h);
+            probes[1] = position + new Vector3(-h, -h, h);
+            probes[2] = position + new Vector3(-h, h, -h);
+            probes[3] = position + new Vector3(h, h, h);
+            shape.Distances(probes, read);
+            var (a, b, c, d) = (read[0], read[1], read[2], read[3]);
             var slope = new Vector3(a - b - c + d, -a - b + c + d, -a + b - c + d);
             var length = slope.Length();
             var direction = length > 1e-12f ? slope / length : Vector3.UnitY;

@@ -46,6 +46,24 @@ internal sealed class Blend(
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public override void Distances(ReadOnlySpan<Vector3> points, Span<float> distances)
+    {
+        Span<float> others = stackalloc float[points.Length];
+        first.Distances(points, distances);
+        second.Distances(points, others);
+        for (var i = 0; i < points.Length; i++)
+        {
+            var (a, b) = (distances[i], others[i]);
+            distances[i] = kind switch
+            {
+                BlendKind.Union => SmoothMin(a, b, radius),
+                BlendKind.Subtract => -SmoothMin(-a, b, radius),
+                _ => -SmoothMin(-a, -b, radius),
+            };
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal override Shape Prune(Bounds region, float margin)
     {
         if (!CanReach(region, margin))

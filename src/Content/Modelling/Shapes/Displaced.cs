@@ -15,6 +15,14 @@ internal sealed class Displaced(Shape child, Noise noise) : Shape
         child.Sample(point, out material) + noise.Sample(point);
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public override void Distances(ReadOnlySpan<Vector3> points, Span<float> distances)
+    {
+        child.Distances(points, distances);
+        for (var i = 0; i < points.Length; i++)
+            distances[i] += noise.Sample(points[i]);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal override Shape Prune(Bounds region, float margin)
     {
         if (!CanReach(region, margin))

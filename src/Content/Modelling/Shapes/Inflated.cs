@@ -18,6 +18,14 @@ internal sealed class Inflated(Shape child, float amount, bool shell) : Shape
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public override void Distances(ReadOnlySpan<Vector3> points, Span<float> distances)
+    {
+        child.Distances(points, distances);
+        for (var i = 0; i < points.Length; i++)
+            distances[i] = (shell ? MathF.Abs(distances[i]) : distances[i]) - amount;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal override Shape Prune(Bounds region, float margin)
     {
         if (!CanReach(region, margin))

@@ -35,6 +35,19 @@ internal sealed class Loft : Shape
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public override void Distances(ReadOnlySpan<Vector3> points, Span<float> distances)
+    {
+        Span<float> piece = stackalloc float[points.Length];
+        distances.Fill(Nothing.Far);
+        foreach (var each in pieces)
+        {
+            each.Distances(points, piece);
+            for (var i = 0; i < points.Length; i++)
+                distances[i] = MathF.Min(distances[i], piece[i]);
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal override Shape Prune(Bounds region, float margin)
     {
         if (!CanReach(region, margin))

@@ -33,6 +33,18 @@ internal sealed class Mirrored : Shape
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public override void Distances(ReadOnlySpan<Vector3> points, Span<float> distances)
+    {
+        Span<Vector3> folded = stackalloc Vector3[points.Length];
+        for (var i = 0; i < points.Length; i++)
+        {
+            var side = Vector3.Dot(points[i], normal);
+            folded[i] = side < 0f ? points[i] - 2f * side * normal : points[i];
+        }
+        child.Distances(folded, distances);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal override Shape Prune(Bounds region, float margin)
     {
         if (!CanReach(region, margin))

@@ -20,6 +20,9 @@ internal sealed class Nothing : Shape
         return Far;
     }
 
+    public override void Distances(ReadOnlySpan<Vector3> points, Span<float> distances) =>
+        distances.Fill(Far);
+
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal override Shape Prune(Bounds region, float margin) => this;
 

@@ -18,6 +18,10 @@ internal sealed class Painted(Shape child, Material material) : Shape
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public override void Distances(ReadOnlySpan<Vector3> points, Span<float> distances) =>
+        child.Distances(points, distances);
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal override Shape Prune(Bounds region, float margin)
     {
         var pruned = child.Prune(region, margin);

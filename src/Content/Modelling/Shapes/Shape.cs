@@ -27,6 +27,18 @@ public abstract class Shape
     public abstract float Sample(Vector3 point, out Material material);
 
     /// <summary>
+    /// The distance at each of a few points (a cube of grid corners at most: each level of the
+    /// tree keeps its working on the stack), the very numbers <see cref="Distance"/> gives one by
+    /// one. Meshing reads corners and probes in small groups; walking the tree once for the group
+    /// leaves the blends, moves and paints one call each instead of one a point.
+    /// </summary>
+    public virtual void Distances(ReadOnlySpan<Vector3> points, Span<float> distances)
+    {
+        for (var i = 0; i < points.Length; i++)
+            distances[i] = Sample(points[i], out _);
+    }
+
+    /// <summary>
     /// A shape that agrees with this one wherever the distance is under `margin` inside `region`,
     /// with every part that cannot reach the region left out. Meshing evaluates these per block.
     /// </summary>
@@ -37,13 +49,18 @@ public abstract class Shape
     /// <summary>The outward direction at a point, by central differences.</summary>
     public Vector3 Gradient(Vector3 point, float step = 1e-4f)
     {
-        var dx =
-            Distance(point + new Vector3(step, 0, 0)) - Distance(point - new Vector3(step, 0, 0));
-        var dy =
-            Distance(point + new Vector3(0, step, 0)) - Distance(point - new Vector3(0, step, 0));
-        var dz =
-            Distance(point + new Vector3(0, 0, step)) - Distance(point - new Vector3(0, 0, step));
-        var gradient = new Vector3(dx, dy, dz);
+        Span<Vector3> probes =
+        [
+            point + new Vector3(step, 0, 0),
+            point - new Vector3(step, 0, 0),
+            point + new Vector3(0, step, 0),
+            point - new Vector3(0, step, 0),
+            point + new Vector3(0, 0, step),
+            point - new Vector3(0, 0, step),
+        ];
+        Span<float> read = stackalloc float[6];
+        Distances(probes, read);
+        var gradient = new Vector3(read[0] - read[1], read[2] - read[3], read[4] - read[5]);
         var length = gradient.Length();
         return length > 1e-12f ? gradient / length : Vector3.UnitY;
     }

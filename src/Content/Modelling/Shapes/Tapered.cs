@@ -73,6 +73,13 @@ internal sealed class Tapered : Shape
         : 0f;
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public override void Distances(ReadOnlySpan<Vector3> points, Span<float> distances)
+    {
+        for (var i = 0; i < points.Length; i++)
+            distances[i] = Sample(points[i], out _);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal override Shape Prune(Bounds region, float margin) =>
         CanReach(region, margin) ? this : Nothing.Instance;
 

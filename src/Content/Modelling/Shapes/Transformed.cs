@@ -30,6 +30,17 @@ internal sealed class Transformed : Shape
         child.Sample(Vector3.Transform(point, inverse), out material) * scale;
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public override void Distances(ReadOnlySpan<Vector3> points, Span<float> distances)
+    {
+        Span<Vector3> moved = stackalloc Vector3[points.Length];
+        for (var i = 0; i < points.Length; i++)
+            moved[i] = Vector3.Transform(points[i], inverse);
+        child.Distances(moved, distances);
+        for (var i = 0; i < points.Length; i++)
+            distances[i] *= scale;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal override Shape Prune(Bounds region, float margin)
     {
         if (!CanReach(region, margin))
