@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 
 namespace Cordon.Content.Modelling;
 
@@ -28,8 +29,35 @@ internal sealed class Ellipsoid(Vector3 centre, Vector3 radii) : Shape
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void Distances(ReadOnlySpan<Vector3> points, Span<float> distances)
     {
-        for (var i = 0; i < points.Length; i++)
-            distances[i] = Sample(points[i], out _);
+        if (!Lanes.Fit(points))
+        {
+            for (var i = 0; i < points.Length; i++)
+                distances[i] = Sample(points[i], out _);
+            return;
+        }
+        // The arithmetic of Sample, eight points at once.
+        var p = new Lanes(points, centre);
+        var (rx, ry, rz) = (
+            Vector256.Create(radii.X),
+            Vector256.Create(radii.Y),
+            Vector256.Create(radii.Z)
+        );
+        var k0 = Vector256.Sqrt(Lanes.Dot(p.X / rx, p.Y / ry, p.Z / rz));
+        var k1 = Vector256.Sqrt(
+            Lanes.Dot(
+                p.X / Vector256.Create(radii.X * radii.X),
+                p.Y / Vector256.Create(radii.Y * radii.Y),
+                p.Z / Vector256.Create(radii.Z * radii.Z)
+            )
+        );
+        Lanes.Store(
+            Vector256.ConditionalSelect(
+                Vector256.GreaterThan(k1, Vector256.Create(1e-12f)),
+                k0 * (k0 - Vector256<float>.One) / k1,
+                Vector256.Create(-MathF.Min(radii.X, MathF.Min(radii.Y, radii.Z)))
+            ),
+            distances
+        );
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]

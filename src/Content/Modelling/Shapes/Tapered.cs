@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 
 namespace Cordon.Content.Modelling;
 
@@ -75,9 +76,55 @@ internal sealed class Tapered : Shape
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void Distances(ReadOnlySpan<Vector3> points, Span<float> distances)
     {
-        for (var i = 0; i < points.Length; i++)
-            distances[i] = Sample(points[i], out _);
+        if (!Lanes.Fit(points))
+        {
+            for (var i = 0; i < points.Length; i++)
+                distances[i] = Sample(points[i], out _);
+            return;
+        }
+        // The arithmetic of Sample, eight points at once, with every branch worked and chosen.
+        var pa = new Lanes(points, a);
+        var length = Vector256.Create(lengthSquared);
+        var y = pa.Dot(axis);
+        var z = y - length;
+        var x2 = Lanes.Dot(
+            pa.X * length - Vector256.Create(axis.X) * y,
+            pa.Y * length - Vector256.Create(axis.Y) * y,
+            pa.Z * length - Vector256.Create(axis.Z) * y
+        );
+        var y2 = y * y * length;
+        var z2 = z * z * length;
+        var k = Vector256.Create(signedDropSquared) * x2;
+        var inverse = Vector256.Create(inverseLength);
+        var tilt = Vector256.Create(slant);
+        var nearB = Vector256.GreaterThan(Signed(z, tilt * z2), k);
+        var nearA = Vector256.LessThan(Signed(y, tilt * y2), k);
+        var capB = Vector256.Sqrt(x2 + z2) * inverse - Vector256.Create(radiusB);
+        var capA = Vector256.Sqrt(x2 + y2) * inverse - Vector256.Create(radiusA);
+        var cone =
+            (Vector256.Sqrt(x2 * tilt * inverse) + y * Vector256.Create(radiusDrop)) * inverse
+            - Vector256.Create(radiusA);
+        Lanes.Store(
+            Vector256.ConditionalSelect(
+                nearB,
+                capB,
+                Vector256.ConditionalSelect(nearA, capA, cone)
+            ),
+            distances
+        );
     }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<float> Signed(Vector256<float> sign, Vector256<float> value) =>
+        Vector256.ConditionalSelect(
+            Vector256.GreaterThan(sign, Vector256<float>.Zero),
+            value,
+            Vector256.ConditionalSelect(
+                Vector256.LessThan(sign, Vector256<float>.Zero),
+                -value,
+                Vector256<float>.Zero
+            )
+        );
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal override Shape Prune(Bounds region, float margin) =>
