@@ -89,7 +89,8 @@ public static class SurfaceNets
         int x0,
         int y0,
         int z0,
-        int size
+        int size,
+        float centreDistance = float.NaN
     )
     {
         var corner = grid.Corner(gx + x0, gy + y0, gz + z0);
@@ -112,8 +113,9 @@ public static class SurfaceNets
                 return;
             }
         }
-        var centre = corner + new Vector3((size - 1) * 0.5f * grid.Cell);
-        var distance = shape.Distance(centre);
+        var distance = float.IsNaN(centreDistance)
+            ? shape.Distance(corner + new Vector3((size - 1) * 0.5f * grid.Cell))
+            : centreDistance;
         // The last halving trusts the field without the extra caution: its reach already spans the
         // next cells out, and a corner further than that from the surface decides only a sign. It
         // is most of the corners evaluated, and the meshes came out the same to the byte.
@@ -135,6 +137,22 @@ public static class SurfaceNets
         if (size > 2)
         {
             var half = size / 2;
+            // Cubes of two share their parent's shape, so their eight centres are read together.
+            Span<float> centres = stackalloc float[8];
+            if (half == 2)
+            {
+                Span<Vector3> points = stackalloc Vector3[8];
+                for (var octant = 0; octant < 8; octant++)
+                    points[octant] =
+                        grid.Corner(
+                            gx + x0 + (octant & 1) * half,
+                            gy + y0 + (octant >> 1 & 1) * half,
+                            gz + z0 + (octant >> 2 & 1) * half
+                        ) + new Vector3((half - 1) * 0.5f * grid.Cell);
+                shape.Distances(points, centres);
+            }
+            else
+                centres.Fill(float.NaN);
             for (var octant = 0; octant < 8; octant++)
                 Fill(
                     block,
@@ -146,7 +164,8 @@ public static class SurfaceNets
                     x0 + (octant & 1) * half,
                     y0 + (octant >> 1 & 1) * half,
                     z0 + (octant >> 2 & 1) * half,
-                    half
+                    half,
+                    centres[octant]
                 );
             return;
         }
