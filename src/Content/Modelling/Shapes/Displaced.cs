@@ -18,6 +18,11 @@ internal sealed class Displaced(Shape child, Noise noise) : Shape
     public override void Distances(ReadOnlySpan<Vector3> points, Span<float> distances)
     {
         child.Distances(points, distances);
+        if (Lanes.Fit(points))
+        {
+            NoiseLanes.Add(noise, points, distances);
+            return;
+        }
         for (var i = 0; i < points.Length; i++)
             distances[i] += noise.Sample(points[i]);
     }
