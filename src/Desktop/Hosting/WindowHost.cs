@@ -45,6 +45,7 @@ public static class WindowHost
         // The library's own notes go to standard output; only its warnings are worth a player's eye.
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        NativeHeap.KeepFreedPages();
         Raylib.InitWindow(options.Width, options.Height, options.Title);
         try
         {

@@ -92,6 +92,7 @@ public sealed class ShotWindow : IDisposable
     /// </summary>
     private static void OpenWindow(int width, int height, string title)
     {
+        NativeHeap.KeepFreedPages();
         for (var attempt = 0; ; attempt++)
         {
             Raylib.InitWindow(width, height, title);
