@@ -9,10 +9,16 @@ using Color = Cordon.Engine.Rendering.Color;
 namespace Cordon.Desktop.Rendering;
 
 /// <summary>
-/// Draws a runtime's render world: every base camera by depth, each followed by its overlay stack
-/// with the depth cleared (so the held gun never cuts into a wall), into one scene target; then
-/// the post pass puts that target into the window's letterbox. Needs an open window.
+/// Draws a runtime's render world: every base camera by depth, each with its overlay stack on top
+/// (so the held gun never cuts into a wall), into one scene target; then the post pass puts that
+/// target into the window's letterbox. Needs an open window.
 /// </summary>
+/// <remarks>
+/// Overlays that only forget the world's nearness draw their opaque things first, each into a thin
+/// slice at the near end of the depth range, the topmost nearest: the world behind the held gun is
+/// then rejected by its depth before it is shaded, where drawn first and covered it was paid for.
+/// Their transparent things still come last, over the world's.
+/// </remarks>
 public sealed class SceneRenderer : IDisposable
 {
     private readonly GpuCache cache = new();
@@ -24,7 +30,13 @@ public sealed class SceneRenderer : IDisposable
     internal int UploadedTextures => cache.TextureCount;
     private readonly WorldPass worldPass;
     private readonly FullScreenPasses fullScreen = new();
+
+    // The share of the depth range each overlay of a stack drawn near first takes.
+    private const double OverlaySlice = 1.0 / 64.0;
+
     private readonly CameraDrawList list = new();
+    private readonly List<CameraDrawList> overlayLists = [];
+    private readonly List<Camera> overlays = [];
     private readonly List<Camera> baseCameras = [];
     private RenderTexture2D scene;
     private int appliedFrameRate = int.MinValue;
@@ -74,20 +86,10 @@ public sealed class SceneRenderer : IDisposable
         foreach (var camera in baseCameras)
         {
             postProcessing |= camera.PostProcessing;
-            DrawCamera(world, effects, camera, camera.ClearMode);
-            // Indexed: the stack is handed out as an interface, whose foreach would allocate.
-            var stack = camera.Stack;
-            for (var i = 0; i < stack.Count; i++)
-            {
-                var overlay = stack[i];
-                if (overlay.IsActiveAndEnabled && overlay.Kind == CameraKind.Overlay)
-                    DrawCamera(
-                        world,
-                        effects,
-                        overlay,
-                        overlay.ClearMode == ClearMode.Sky ? ClearMode.DepthOnly : overlay.ClearMode
-                    );
-            }
+            if (CollectOverlays(camera))
+                DrawNearFirst(world, effects, camera);
+            else
+                DrawInTurn(world, effects, camera);
         }
 
         if (targetFramebuffer == 0)
@@ -141,12 +143,92 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
+    /// <summary>
+    /// Lists the camera's active overlays; true when they can be drawn near first: each forgets
+    /// only the nearness before it draws, and the GL layer lets the depth range be split.
+    /// </summary>
+    private bool CollectOverlays(Camera camera)
+    {
+        overlays.Clear();
+        var nearFirst = true;
+        // Indexed: the stack is handed out as an interface, whose foreach would allocate.
+        var stack = camera.Stack;
+        for (var i = 0; i < stack.Count; i++)
+        {
+            var overlay = stack[i];
+            if (!overlay.IsActiveAndEnabled || overlay.Kind != CameraKind.Overlay)
+                continue;
+            overlays.Add(overlay);
+            nearFirst &= overlay.ClearMode is ClearMode.Sky or ClearMode.DepthOnly;
+        }
+        return overlays.Count > 0 && nearFirst && DepthRange.Available;
+    }
+
+    /// <summary>The camera, then each overlay over it with the depth cleared.</summary>
+    private void DrawInTurn(RenderWorld world, ParticleWorld effects, Camera camera)
+    {
+        DrawCamera(world, effects, camera, camera.ClearMode);
+        foreach (var overlay in overlays)
+            DrawCamera(
+                world,
+                effects,
+                overlay,
+                overlay.ClearMode == ClearMode.Sky ? ClearMode.DepthOnly : overlay.ClearMode
+            );
+    }
+
+    /// <summary>
+    /// The overlays' opaque things from the topmost down, then the camera's whole view, then the
+    /// overlays' decals, transparent things and effects from the bottom up.
+    /// </summary>
+    private void DrawNearFirst(RenderWorld world, ParticleWorld effects, Camera camera)
+    {
+        SetViewport(camera, clear: camera.ClearMode);
+        while (overlayLists.Count < overlays.Count)
+            overlayLists.Add(new CameraDrawList());
+        for (var i = overlays.Count - 1; i >= 0; i--)
+        {
+            var overlay = overlays[i];
+            SetViewport(overlay, clear: ClearMode.Nothing);
+            SetSlice(i);
+            DrawListBuilder.Build(world, overlay, overlayLists[i], effects);
+            worldPass.Begin(world, overlay);
+            worldPass.DrawOpaque(overlayLists[i]);
+        }
+        SetViewport(camera, clear: ClearMode.Nothing);
+        DepthRange.Set(overlays.Count * OverlaySlice, 1.0);
+        DrawView(world, effects, camera, camera.ClearMode);
+        for (var i = 0; i < overlays.Count; i++)
+        {
+            var overlay = overlays[i];
+            SetViewport(overlay, clear: ClearMode.Nothing);
+            SetSlice(i);
+            worldPass.Begin(world, overlay);
+            worldPass.DrawOverlays(overlayLists[i]);
+        }
+        DepthRange.Set(0.0, 1.0);
+    }
+
+    // The topmost overlay takes the nearest slice.
+    private void SetSlice(int overlay)
+    {
+        var near = (overlays.Count - 1 - overlay) * OverlaySlice;
+        DepthRange.Set(near, near + OverlaySlice);
+    }
+
     private void DrawCamera(
         RenderWorld world,
         ParticleWorld effects,
         Camera camera,
         ClearMode clear
     )
+    {
+        SetViewport(camera, clear);
+        DrawView(world, effects, camera, clear);
+    }
+
+    /// <summary>Draws into the camera's part of the target from here on, cleared within it as asked.</summary>
+    private void SetViewport(Camera camera, ClearMode clear)
     {
         var w = scene.Texture.Width;
         var h = scene.Texture.Height;
@@ -156,11 +238,12 @@ public sealed class SceneRenderer : IDisposable
             vw = Math.Max(1, (int)(v.Width * w)),
             vh = Math.Max(1, (int)(v.Height * h));
         Rlgl.Viewport(x, y, vw, vh);
+        if (clear == ClearMode.Nothing)
+            return;
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(x, y, vw, vh);
         ClearTarget(clear, camera.BackgroundColor);
         Rlgl.DisableScissorTest();
-        DrawView(world, effects, camera, clear);
     }
 
     /// <summary>
@@ -177,7 +260,8 @@ public sealed class SceneRenderer : IDisposable
     private void DrawView(RenderWorld world, ParticleWorld? effects, Camera camera, ClearMode clear)
     {
         DrawListBuilder.Build(world, camera, list, effects);
-        worldPass.Draw(world, camera, list);
+        worldPass.Begin(world, camera);
+        worldPass.DrawOpaque(list);
         if (clear == ClearMode.Sky)
             fullScreen.DrawSky(world, camera);
         worldPass.DrawOverlays(list);

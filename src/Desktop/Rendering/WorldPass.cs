@@ -78,7 +78,11 @@ internal sealed class WorldPass : IDisposable
             liquidPrograms[(int)look] ??= CompileLiquid(look);
     }
 
-    public void Draw(RenderWorld world, Camera camera, CameraDrawList list)
+    /// <summary>
+    /// Takes the camera for the draws that follow. A view drawn in two parts (opaque, then after
+    /// the other cameras' opaque its overlays) begins again with its camera before each.
+    /// </summary>
+    public void Begin(RenderWorld world, Camera camera)
     {
         this.world = world;
         stats = world.Stats;
@@ -88,7 +92,11 @@ internal sealed class WorldPass : IDisposable
         cameraStamp++;
         effects.Begin(world, camera, viewProjection);
         current = null;
+    }
 
+    public void DrawOpaque(CameraDrawList list)
+    {
+        current = null;
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
         Rlgl.DisableColorBlend();
