@@ -56,6 +56,21 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
+    public void What_stands_in_a_block_the_eye_is_in_goes_before_the_block_and_what_lies_beyond_after()
+    {
+        // The block's middle is nearer than the figure's, but the figure hides its road and walls.
+        var block = Place("block", new Vector3(0, 0, 1), solid);
+        block.Transform.LocalScale = new Vector3(30, 20, 20);
+        Place("figure", new Vector3(0, 0, 3), solid);
+        var skyline = Place("skyline", new Vector3(0, 0, 120), solid);
+        skyline.Transform.LocalScale = new Vector3(300, 80, 40);
+
+        Build();
+
+        Assert.Equal(["figure", "block", "skyline"], Names(list.Opaque));
+    }
+
+    [Fact]
     public void Only_what_the_view_and_the_culling_mask_reach_is_drawn()
     {
         Place("ahead", new Vector3(0, 0, 10), solid);

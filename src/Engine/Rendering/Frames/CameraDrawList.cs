@@ -5,7 +5,7 @@ namespace Cordon.Engine.Rendering.Frames;
 /// <summary>What one camera draws this frame, in drawing order. Reused frame after frame.</summary>
 public sealed class CameraDrawList
 {
-    /// <summary>Near to far, so hidden pixels are rejected before they are shaded.</summary>
+    /// <summary>Near to far by where each ends, so hidden pixels are rejected before they are shaded.</summary>
     public List<DrawItem> Opaque { get; } = [];
 
     /// <summary>Far to near, so each mixes over what lies behind it.</summary>

@@ -3,7 +3,10 @@ using Cordon.Engine.Rendering.Renderers;
 
 namespace Cordon.Engine.Rendering.Frames;
 
-/// <summary>One part of one renderer with the values it is drawn with and its distance along the camera's view.</summary>
+/// <summary>
+/// One part of one renderer with the values it is drawn with and its distance along the camera's
+/// view: to its far end when opaque, to its middle when transparent.
+/// </summary>
 public readonly record struct DrawItem(
     Renderer Renderer,
     int SubMesh,

@@ -9,8 +9,14 @@ namespace Cordon.Engine.Rendering.Frames;
 
 /// <summary>
 /// Sorts the world into a camera's draw list: only its layers, only what its view reaches, opaque
-/// near to far, transparent far to near (then by the material's sort order), effects far to near.
+/// near to far by where each ends, transparent far to near by its middle (then by the material's
+/// sort order), effects far to near.
 /// </summary>
+/// <remarks>
+/// Opaque things go by their far end so that what stands in a block of street goes before the
+/// block: by the middle, the block the eye stands in came first, and every figure and prop in
+/// front of its road and walls was shaded over pixels already paid for.
+/// </remarks>
 public static class DrawListBuilder
 {
     // Sorting by an IComparer wraps its Compare in a new delegate on every call; kept delegates do not.
@@ -44,6 +50,7 @@ public static class DrawListBuilder
             if (!frustum.Intersects(bounds))
                 continue;
             var depth = Vector3.Dot(bounds.Center - eye, forward);
+            var farEnd = depth + Vector3.Dot(bounds.Extents, Vector3.Abs(forward));
             for (var part = 0; part < mesh.SubMeshCount; part++)
             {
                 var material = renderer.MaterialFor(part);
@@ -52,8 +59,10 @@ public static class DrawListBuilder
                 var values = renderer.ValuesFor(material);
                 if (values.Opacity <= 0f)
                     continue;
-                var item = new DrawItem(renderer, part, material, values, depth);
-                (material.IsTransparent(values.Opacity) ? list.Transparent : list.Opaque).Add(item);
+                if (material.IsTransparent(values.Opacity))
+                    list.Transparent.Add(new DrawItem(renderer, part, material, values, depth));
+                else
+                    list.Opaque.Add(new DrawItem(renderer, part, material, values, farEnd));
                 list.Count(mesh.GetSubMesh(part).TriangleCount);
             }
         }
