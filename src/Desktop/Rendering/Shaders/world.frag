@@ -8,7 +8,9 @@ in vec3 vNormal;
 in vec2 vUv;
 in vec4 vColor;
 in vec3 vBind;
-in vec3 vVertexLight;
+#ifdef BAKED
+in vec4 vFog;
+#endif
 
 uniform sampler2D uTexture;
 // The texture's scale (xy) and offset (zw), so one material can repeat differently per renderer.
@@ -173,10 +175,12 @@ void main()
     }
 #endif
 
+#ifndef BAKED
     vec3 toEye = uEye - vWorld;
     float distanceToEye = length(toEye);
     vec3 view = toEye / distanceToEye;
-#if defined(LIT) || defined(BAKED)
+#endif
+#if defined(LIT)
     vec3 n = normalize(vNormal);
     // The view mirrors z, so GL takes our front faces for its back ones: turn the normal round
     // only where GL says front, or every lit surface is lit from behind.
@@ -248,7 +252,8 @@ void main()
 #endif
     vec3 colour = shoulder(albedo.rgb * light + shine * (gloss * 2.0));
 #elif defined(BAKED)
-    vec3 colour = shoulder(albedo.rgb * (ambient(n) * 0.35 + 0.65) + albedo.rgb * vVertexLight);
+    // The vertex colour already carries the light.
+    vec3 colour = shoulder(albedo.rgb);
 #else
     vec3 colour = albedo.rgb;
 #endif
@@ -258,6 +263,10 @@ void main()
     float grey = dot(colour, vec3(0.3, 0.59, 0.11));
     colour = mix(colour, vec3(grey), uGrayscale);
 
+#ifdef BAKED
+    if (uFog == 1)
+        colour = mix(colour, vFog.rgb, clamp(vFog.a, 0.0, 1.0));
+#else
     if (uFog == 1)
     {
         float amount = clamp((distanceToEye - uFogStart) / max(uFogEnd - uFogStart, 0.0001), 0.0, 1.0);
@@ -266,13 +275,19 @@ void main()
         float towardSun = squared * squared * squared;
         colour = mix(colour, mix(uFogColor, uFogSunColor, towardSun), amount);
     }
+#endif
 
     // Opaque things keep their nearness in alpha for the outline; transparent ones blend by alpha
     // while the blend state leaves the nearness underneath untouched.
     float alpha;
+#ifdef BAKED
+    // Scenery is never outlined: the ink is the figures'.
+    alpha = uTransparent == 1 ? albedo.a * uOpacity : 0.0;
+#else
     if (uTransparent == 1)
         alpha = albedo.a * uOpacity;
     else
         alpha = uOutlined == 1 ? max(1.0 - distanceToEye / uOutlineReach, 0.02) : 0.0;
+#endif
     outColor = vec4(colour, alpha);
 }

@@ -27,7 +27,25 @@ out vec3 vNormal;
 out vec2 vUv;
 out vec4 vColor;
 out vec3 vBind;
-out vec3 vVertexLight;
+#ifdef BAKED
+// Scenery's fog, worked out at its corners: its colour towards the eye's line, and how far into
+// the fog the corner lies (unclamped, so the share between corners runs straight).
+out vec4 vFog;
+uniform vec3 uAmbientSky;
+uniform vec3 uAmbientEquator;
+uniform vec3 uAmbientGround;
+uniform vec3 uFogColor;
+uniform vec3 uFogSunColor;
+uniform vec3 uSkySun;
+uniform float uFogStart;
+uniform float uFogEnd;
+
+vec3 ambient(vec3 n)
+{
+    float up = n.y;
+    return up >= 0.0 ? mix(uAmbientEquator, uAmbientSky, up) : mix(uAmbientEquator, uAmbientGround, -up);
+}
+#endif
 
 mat4 rows(vec4 r0, vec4 r1, vec4 r2, vec4 r3) { return mat4(r0, r1, r2, r3); }
 
@@ -39,15 +57,19 @@ mat4 bone(float index)
 
 void main()
 {
+#ifdef SKINNED
+    // Only figures carry a blend shape.
     vec3 position = inPosition + inShapePosition * uShapeWeight;
     vec3 normal = inNormal + inShapeNormal * uShapeWeight;
     vBind = position;
-#ifdef SKINNED
     mat4 skin = bone(inBones.x) * inWeights.x + bone(inBones.y) * inWeights.y
               + bone(inBones.z) * inWeights.z + bone(inBones.w) * inWeights.w;
     vec4 world = skin * vec4(position, 1.0);
     vNormal = normalize(mat3(skin) * normal);
 #else
+    vec3 position = inPosition;
+    vec3 normal = inNormal;
+    vBind = position;
     mat4 model = rows(uModel[0], uModel[1], uModel[2], uModel[3]);
     vec4 world = model * vec4(position, 1.0);
     vNormal = normalize(mat3(model) * normal);
@@ -59,17 +81,31 @@ void main()
     world.xyz += toEye / max(eyeDistance, 0.0001) * min(uDepthPull * (1.0 + eyeDistance * 0.05), eyeDistance * 0.5);
     vWorld = world.xyz;
     vUv = inUv;
-    vColor = inColor;
 
-    // Scenery takes its point lights per vertex: cheap, and its walls are finely cut.
-    vVertexLight = vec3(0.0);
 #ifdef BAKED
+    // Scenery takes all its light here, once a corner, and hands it on in the colour: its faces are
+    // flat, so the sky's share is the face's own, and its walls are cut finely enough for point
+    // lights. Its faces are drawn one side only, the side whose normal this is.
+    vec3 light = ambient(vNormal) * 0.35 + 0.65;
     for (int i = 0; i < uPointCount; i++)
     {
         vec3 d = uPointPosition[i] - vWorld;
         float falloff = clamp(1.0 - length(d) / uPointRange[i], 0.0, 1.0);
-        vVertexLight += uPointColor[i] * falloff * falloff * max(dot(vNormal, normalize(d)), 0.0);
+        light += uPointColor[i] * falloff * falloff * max(dot(vNormal, normalize(d)), 0.0);
     }
+    vColor = vec4(inColor.rgb * light, inColor.a);
+
+    // Its triangles are small against the fog's depth, so the fog's share runs true enough
+    // between corners, and a pixel of street pays for none of it.
+    vec3 fromEye = vWorld - uEye;
+    float away = length(fromEye);
+    float sunward = max(dot(fromEye / max(away, 0.0001), uSkySun), 0.0);
+    float squared = sunward * sunward;
+    vFog = vec4(
+        mix(uFogColor, uFogSunColor, squared * squared * squared),
+        (away - uFogStart) / max(uFogEnd - uFogStart, 0.0001));
+#else
+    vColor = inColor;
 #endif
     gl_Position = rows(uViewProjection[0], uViewProjection[1], uViewProjection[2], uViewProjection[3]) * world;
 }
