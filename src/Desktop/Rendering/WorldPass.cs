@@ -29,12 +29,18 @@ internal sealed class WorldPass : IDisposable
 
     private const float DecalPull = 0.03f;
 
+    /// <summary>Lit figures nearer than this take their point lights per pixel: the held arms.</summary>
+    private const float CloseUp = 1.5f;
+
     private readonly GpuCache cache;
     private readonly EffectPass effects;
 
     // One program for each shading, still or skinned, with a texture or without; all made by
     // Warm before the first frame.
     private readonly WorldUniforms?[] programs = new WorldUniforms?[12];
+
+    // Lit figures close up, with a texture or without.
+    private readonly WorldUniforms?[] closePrograms = new WorldUniforms?[2];
 
     // Liquid decals, by look: always lit and textured, their picture being a map.
     private readonly WorldUniforms?[] liquidPrograms = new WorldUniforms?[3];
@@ -74,6 +80,8 @@ internal sealed class WorldPass : IDisposable
         foreach (var isSkinned in (ReadOnlySpan<bool>)[false, true])
         foreach (var textured in (ReadOnlySpan<bool>)[false, true])
             programs[Index(shading, isSkinned, textured)] ??= Compile(shading, isSkinned, textured);
+        foreach (var textured in (ReadOnlySpan<bool>)[false, true])
+            closePrograms[textured ? 1 : 0] ??= Compile(Shading.Lit, true, textured, closeUp: true);
         foreach (var look in (ReadOnlySpan<DecalLook>)[DecalLook.Spreading, DecalLook.Running])
             liquidPrograms[(int)look] ??= CompileLiquid(look);
     }
@@ -170,15 +178,23 @@ internal sealed class WorldPass : IDisposable
         GpuProgram.Set(u.SkySun, environment.Sky.SunDirection);
     }
 
-    private WorldUniforms Use(Material material, bool isSkinned)
+    private WorldUniforms Use(Material material, bool isSkinned, bool closeUp = false)
     {
         var shading = material.Shading;
         var textured = material.MainTexture is not null;
-        var wanted = programs[Index(shading, isSkinned, textured)] ??= Compile(
-            shading,
-            isSkinned,
-            textured
-        );
+        var wanted =
+            closeUp && isSkinned && shading == Shading.Lit
+                ? closePrograms[textured ? 1 : 0] ??= Compile(
+                    shading,
+                    isSkinned,
+                    textured,
+                    closeUp: true
+                )
+                : programs[Index(shading, isSkinned, textured)] ??= Compile(
+                    shading,
+                    isSkinned,
+                    textured
+                );
         if (current != wanted)
         {
             wanted.Program.Use();
@@ -192,7 +208,12 @@ internal sealed class WorldPass : IDisposable
     private static int Index(Shading shading, bool isSkinned, bool textured) =>
         ((int)shading * 2 + (isSkinned ? 1 : 0)) * 2 + (textured ? 1 : 0);
 
-    private static WorldUniforms Compile(Shading shading, bool isSkinned, bool textured)
+    private static WorldUniforms Compile(
+        Shading shading,
+        bool isSkinned,
+        bool textured,
+        bool closeUp = false
+    )
     {
         var defines = shading switch
         {
@@ -204,6 +225,8 @@ internal sealed class WorldPass : IDisposable
             defines += "\n#define SKINNED";
         if (textured)
             defines += "\n#define TEXTURED";
+        if (closeUp)
+            defines += "\n#define CLOSE";
         return new WorldUniforms(new GpuProgram("world.vert", "world.frag", defines));
     }
 
@@ -211,7 +234,7 @@ internal sealed class WorldPass : IDisposable
     {
         var renderer = item.Renderer;
         var mesh = renderer.Mesh!;
-        var u = Use(item.Material, renderer is SkinnedMeshRenderer);
+        var u = Use(item.Material, renderer is SkinnedMeshRenderer, item.Depth < CloseUp);
         if (renderer is SkinnedMeshRenderer body)
         {
             var bones = body.WriteSkinMatrices(skin);

@@ -1,6 +1,6 @@
 #version 330
-// Built for each shading (LIT, BAKED, or neither for unlit), SKINNED for figures and TEXTURED
-// where a material has a texture: a software rasteriser runs every branch of a shader for every
+// Built for each shading (LIT, BAKED, or neither for unlit), SKINNED for figures (CLOSE for those
+// at arm's length) and TEXTURED where a material has a texture: a software rasteriser runs every branch of a shader for every
 // pixel, so each program carries only the work its own draws need.
 
 in vec3 vWorld;
@@ -10,6 +10,11 @@ in vec4 vColor;
 in vec3 vBind;
 #ifdef BAKED
 in vec4 vFog;
+#endif
+#if defined(LIT) && defined(SKINNED) && !defined(CLOSE)
+#define CORNER_POINTS
+in vec3 vPointLight;
+in vec3 vPointShine;
 #endif
 
 uniform sampler2D uTexture;
@@ -214,6 +219,10 @@ void main()
 #endif
     vec3 shine = uKeyColor * pow(max(dot(n, normalize(uKeyToward + view)), 0.0), power);
     shine += uSunColor * pow(max(dot(n, normalize(uSunToward + view)), 0.0), power);
+#ifdef CORNER_POINTS
+    vec3 pointLight = vPointLight;
+    vec3 pointShine = vPointShine;
+#else
     vec3 pointLight = vec3(0.0);
     vec3 pointShine = vec3(0.0);
     for (int i = 0; i < uPointCount; i++)
@@ -224,6 +233,7 @@ void main()
         pointLight += uPointColor[i] * falloff * falloff * max(dot(n, toLight), 0.0);
         pointShine += uPointColor[i] * falloff * falloff * pow(max(dot(n, normalize(toLight + view)), 0.0), power);
     }
+#endif
     light += pointLight;
     shine += pointShine;
     // A warm rim where the surface turns away, so figures stand out of the street.

@@ -27,6 +27,11 @@ out vec3 vNormal;
 out vec2 vUv;
 out vec4 vColor;
 out vec3 vBind;
+#if defined(LIT) && defined(SKINNED) && !defined(CLOSE)
+#define CORNER_POINTS
+out vec3 vPointLight;
+out vec3 vPointShine;
+#endif
 #ifdef BAKED
 // Scenery's fog, worked out at its corners: its colour towards the eye's line, and how far into
 // the fog the corner lies (unclamped, so the share between corners runs straight).
@@ -106,6 +111,24 @@ void main()
         (away - uFogStart) / max(uFogEnd - uFogStart, 0.0001));
 #else
     vColor = inColor;
+#endif
+#ifdef CORNER_POINTS
+    // A figure's point lights (fires, lamps, flashes) are broad and soft beside its key and fill,
+    // and its corners lie a few pixels apart: they carry them, diffuse and glint. Only the held
+    // arms, close enough for their glints to show the corners, take them per pixel (CLOSE).
+    vec3 view = normalize(uEye - vWorld);
+    float power = mix(10.0, 48.0, 1.0 - inColor.a);
+    vPointLight = vec3(0.0);
+    vPointShine = vec3(0.0);
+    for (int i = 0; i < uPointCount; i++)
+    {
+        vec3 d = uPointPosition[i] - vWorld;
+        float falloff = clamp(1.0 - length(d) / uPointRange[i], 0.0, 1.0);
+        vec3 toLight = normalize(d);
+        vec3 reach = uPointColor[i] * falloff * falloff;
+        vPointLight += reach * max(dot(vNormal, toLight), 0.0);
+        vPointShine += reach * pow(max(dot(vNormal, normalize(toLight + view)), 0.0), power);
+    }
 #endif
     gl_Position = rows(uViewProjection[0], uViewProjection[1], uViewProjection[2], uViewProjection[3]) * world;
 }
