@@ -4,7 +4,10 @@ using Cordon.Engine.Objects;
 
 namespace Cordon.Workbench.Shots;
 
-/// <summary>Each gun as the player holds it at the hip, in the street, at the game's window size.</summary>
+/// <summary>
+/// Each gun as the player holds it at the hip, in the street, at the game's window size. The first
+/// picture is the street with no gun, so what each gun covers can be told by the pixels it changes.
+/// </summary>
 internal static class GunHeldShot
 {
     public static IEnumerable<string> Run(string folder)
@@ -19,6 +22,7 @@ internal static class GunHeldShot
                     $"held-{held.Gun.Source.Shapes.Design.Id.ToString().ToLowerInvariant()}.png"
                 )
             )
+            .Prepend(Path.Combine(folder, "held-none.png"))
             .ToList();
         var pictures = ShotWindow.Moments(
             files,
@@ -27,12 +31,14 @@ internal static class GunHeldShot
             {
                 if (shown is not null)
                     SceneObject.Destroy(shown.Root);
-                shown = HeldGun.Create(built.Held[index], eye, ShotStreet.FirstPersonLayer);
+                if (index == 0)
+                    return;
+                shown = HeldGun.Create(built.Held[index - 1], eye, ShotStreet.FirstPersonLayer);
                 shown.Animator.Play("Idle", 0, 0f);
             }
         );
         yield return $"{{\"shot\":\"held\",\"generation_ms\":{built.Milliseconds:F0}}}";
-        for (var i = 0; i < pictures.Count; i++)
-            yield return $"{{\"shot\":\"{Path.GetFileNameWithoutExtension(pictures[i].File)}\",\"draws\":{pictures[i].Draws},\"triangles\":{pictures[i].Triangles},\"held_triangles\":{built.Held[i].TriangleCount}}}";
+        for (var i = 1; i < pictures.Count; i++)
+            yield return $"{{\"shot\":\"{Path.GetFileNameWithoutExtension(pictures[i].File)}\",\"draws\":{pictures[i].Draws},\"triangles\":{pictures[i].Triangles},\"held_triangles\":{built.Held[i - 1].TriangleCount}}}";
     }
 }

@@ -14,20 +14,34 @@ public static class ViewModelPose
         {
             // Turned in and canted so the camera sees the gun's right side and the hands closed on
             // it: straight ahead it showed only the backs of both fists and the cuffs, one dark lump.
+            // Out near full reach, or the two fists fill the bottom of the view.
             GunClass.Pistol or GunClass.Revolver => new(
-                new Vector3(0.18f, -0.17f, 0.5f),
+                new Vector3(0.19f, -0.18f, 0.56f),
                 Rotation.Euler(-2f, -13f, 6f)
             ),
+            // Out at arm's length, so the limbs stay inside the lower right: nearer, they spanned a
+            // third of the width.
             GunClass.Crossbow => new(
-                new Vector3(0.17f, -0.185f, 0.34f),
-                Rotation.Euler(-2.5f, -4f, -3f)
+                new Vector3(0.2f, -0.2f, 0.42f),
+                Rotation.Euler(-2f, -6f, -6f)
             ),
-            // Half a metre out and well right, so a rifle takes about a quarter of the width in the
-            // lower right: nearer, its receiver covered the zombies coming up the right of the street.
-            // Rolled onto its right so the eye above it meets the gun's flank, sights and magazine:
-            // held level, it showed only the top of the receiver. The barrel runs nearly along the
-            // view, so it points in at the crosshair; turned in further it pointed up and left of it.
-            _ => new(new Vector3(0.24f, -0.2f, 0.46f), Rotation.Euler(0.5f, -2f, -16f)),
+            // The scope and the long barrel ride further out and lower, so the glass does not
+            // stand in the street's middle distance.
+            GunClass.Sniper => new(
+                new Vector3(0.26f, -0.225f, 0.56f),
+                Rotation.Euler(-1f, -4.5f, -12f)
+            ),
+            GunClass.SubMachineGun => new(
+                new Vector3(0.23f, -0.2f, 0.48f),
+                Rotation.Euler(-1f, -5f, -12f)
+            ),
+            // Half a metre out and well right, so a long gun keeps to the lower right quarter and
+            // the zombies coming up the right of the street stay clear of it. Turned in a few
+            // degrees, the eye meets its left flank (magazine, bolt, forend and the hand on it) and
+            // the butt leaves by the right edge rather than filling the bottom; rolled a little
+            // onto its right so the top of the receiver and the sight still show. The muzzle points
+            // at the road a few metres short of the crosshair.
+            _ => new(new Vector3(0.25f, -0.215f, 0.52f), Rotation.Euler(-1f, -5f, -12f)),
         };
 
     /// <summary>How far ahead of the eye the back of the sight sits when aiming.</summary>

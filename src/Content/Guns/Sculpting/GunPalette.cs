@@ -3,38 +3,42 @@ using Cordon.Content.Modelling;
 namespace Cordon.Content.Guns;
 
 /// <summary>
-/// What guns are made of. Metal is the blued-grey of the palette and wears bright on its edges;
-/// wood is the warm furniture colour with a strong grain; glass glows faintly so a sight reads at dusk.
-/// Both sit a step darker than they should look: a hand's length from the eye the held gun takes the
-/// key light full on, and at the palette's own values it washed out to grey and tan. Oiled metal
-/// and brass take a tight highlight, polymer and varnished wood a broad one, rubber next to none.
+/// What guns are made of, each kept apart from the others in value and sheen: metal is near-black
+/// blued steel that shines and wears bright on its edges; polymer a lighter, flat charcoal with a
+/// fine stipple and no shine to speak of; wood a dark red walnut with a strong grain; glass glows
+/// faintly so a sight reads at dusk. All sit a step darker than they should look: a hand's length
+/// from the eye the held gun takes the key light full on, and at the palette's own values the
+/// steel and the polymer washed out to one flat grey.
 /// </summary>
 public static class GunPalette
 {
     // Held rolled onto its side, the flank faces the key light: an oiled shine across all of it
     // read as chrome, so the metal is worn matte and keeps its brightness for the edges.
-    public static readonly Material Metal = new("gun-metal", Rgba.Hex("#252A32"))
+    public static readonly Material Metal = new("gun-metal", Rgba.Hex("#161A21"))
     {
-        Gloss = 0.45f,
-        Variation = 0.08f,
+        Gloss = 0.55f,
+        Variation = 0.1f,
         VariationScale = 0.02f,
     };
 
     /// <summary>Where carving opens the metal: ports, bores, slots, the inside of a muzzle.</summary>
     public static readonly Material Bore = new("gun-bore", Rgba.Hex("#121418"));
 
-    public static readonly Material Wood = new("gun-wood", Rgba.Hex("#3A2A1E"))
+    public static readonly Material Wood = new("gun-wood", Rgba.Hex("#42231A"))
     {
-        Gloss = 0.35f,
-        Variation = 0.28f,
-        VariationScale = 0.012f,
+        Gloss = 0.4f,
+        Variation = 0.3f,
+        VariationScale = 0.01f,
+        Mottle = Rgba.Hex("#2A140E"),
+        MottleAmount = 0.3f,
+        MottleScale = 0.015f,
     };
 
-    public static readonly Material Polymer = new("gun-polymer", Rgba.Hex("#24282E"))
+    public static readonly Material Polymer = new("gun-polymer", Rgba.Hex("#2C2F34"))
     {
-        Gloss = 0.3f,
-        Variation = 0.06f,
-        VariationScale = 0.01f,
+        Gloss = 0.08f,
+        Variation = 0.12f,
+        VariationScale = 0.004f,
     };
 
     public static readonly Material Rubber = new("gun-rubber", Rgba.Hex("#1C1E22"))
