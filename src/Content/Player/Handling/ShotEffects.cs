@@ -26,13 +26,17 @@ public static class ShotEffects
                 tracer.Add(
                     new Trail
                     {
-                        Lifetime = 0.05f,
+                        // A glowing streak of even width that keeps some light to its tail: the
+                        // tail is the part near the gun the eye sees, where the head is lost
+                        // among the zombies; tapered to nothing there, the tracer never showed.
+                        Lifetime = 0.08f,
                         MinVertexDistance = 0.2f,
-                        Width = Curve.Linear(0f, 0.035f, 1f, 0f),
+                        Width = Curve.Linear(0f, 0.03f, 1f, 0.018f),
                         Color = Gradient.Between(
                             new Vector4(1f, 0.92f, 0.6f, 1f),
-                            new Vector4(1f, 0.55f, 0.15f, 0f)
+                            new Vector4(1f, 0.55f, 0.15f, 0.4f)
                         ),
+                        Blend = ParticleBlend.Additive,
                         MaxPoints = 32,
                     }
                 );
