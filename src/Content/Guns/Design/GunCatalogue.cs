@@ -68,9 +68,9 @@ public static class GunCatalogue
             .Handguard(length: 0.2f, gasTube: true)
             .Fed(MagazineKind.Curved, depth: 0.2f, at: 0.09f);
 
-    /// <summary>A modern carbine: railed forend, straighter magazine, dot sight and a skeleton stock.</summary>
+    /// <summary>A modern carbine in tan: railed forend, straighter black magazine, dot sight and a skeleton stock.</summary>
     public static GunDesign Carbine { get; } =
-        Akm.Variant(EWeaponId.HW_RIFLE_AUTO_01, furniture: Furniture.Polymer)
+        Akm.Variant(EWeaponId.HW_RIFLE_AUTO_01, furniture: Furniture.Tan)
             .Receiver(height: 0.062f)
             .Barrel(length: 0.26f)
             .Handguard(length: 0.26f, radius: 0.024f, railed: true, gasTube: false)
@@ -95,9 +95,9 @@ public static class GunCatalogue
             .Stocked(length: 0.3f, drop: 0.06f)
             .Fed(MagazineKind.None);
 
-    /// <summary>A box-fed combat shotgun: thick polymer, a big straight magazine and a brake.</summary>
+    /// <summary>A box-fed combat shotgun: thick olive polymer, a big straight black magazine and a brake.</summary>
     public static GunDesign Combat { get; } =
-        Pump.Variant(EWeaponId.HW_SHOTGUN_01, GunClass.BoxShotgun, Furniture.Polymer)
+        Pump.Variant(EWeaponId.HW_SHOTGUN_01, GunClass.BoxShotgun, Furniture.Olive)
             .Receiver(height: 0.07f, width: 0.038f)
             .Barrel(length: 0.3f, muzzle: MuzzleKind.Brake)
             .Handguard(length: 0.22f, radius: 0.027f, railed: true, tubeMagazine: false)
@@ -142,10 +142,10 @@ public static class GunCatalogue
             .Fed(MagazineKind.Straight, depth: 0.09f, at: 0.05f, width: 0.03f)
             .Sighted(length: 0.36f, radius: 0.025f);
 
-    /// <summary>An anti-materiel rifle: a great brake, a fat magazine, railed body and skeleton stock.</summary>
+    /// <summary>An anti-materiel rifle in tan: a great brake, a fat magazine, railed body and skeleton stock.</summary>
     public static GunDesign AntiMateriel { get; } =
         HuntingRifle
-            .Variant(EWeaponId.HW_SNIPERRIFLE_02, furniture: Furniture.Polymer)
+            .Variant(EWeaponId.HW_SNIPERRIFLE_02, furniture: Furniture.Tan)
             .Receiver(front: 0.22f, height: 0.065f, width: 0.036f)
             .Barrel(length: 0.42f, radius: 0.013f, muzzle: MuzzleKind.Brake)
             .Handguard(length: 0.2f, radius: 0.027f, railed: true)

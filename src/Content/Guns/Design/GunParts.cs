@@ -45,4 +45,10 @@ public enum Furniture
 {
     Wood,
     Polymer,
+
+    /// <summary>Polymer moulded in a flat desert tan.</summary>
+    Tan,
+
+    /// <summary>Polymer moulded in a drab olive green.</summary>
+    Olive,
 }

@@ -73,5 +73,27 @@ public static class GunPalette
     /// <summary>The colour edges wear to where hands and holsters rub the finish away.</summary>
     public static readonly Rgba WornMetal = Rgba.Hex("#8A93A0");
 
-    public static Material Of(Furniture furniture) => furniture == Furniture.Wood ? Wood : Polymer;
+    /// <summary>Tan furniture: lighter than the steel by a long way, so a gun in it is known at once.</summary>
+    public static readonly Material TanPolymer = new("gun-polymer-tan", Rgba.Hex("#5E4E3A"))
+    {
+        Gloss = 0.08f,
+        Variation = 0.12f,
+        VariationScale = 0.004f,
+    };
+
+    public static readonly Material OlivePolymer = new("gun-polymer-olive", Rgba.Hex("#3A3F2C"))
+    {
+        Gloss = 0.08f,
+        Variation = 0.12f,
+        VariationScale = 0.004f,
+    };
+
+    public static Material Of(Furniture furniture) =>
+        furniture switch
+        {
+            Furniture.Wood => Wood,
+            Furniture.Tan => TanPolymer,
+            Furniture.Olive => OlivePolymer,
+            _ => Polymer,
+        };
 }

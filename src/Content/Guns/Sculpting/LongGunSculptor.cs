@@ -339,7 +339,7 @@ internal static class LongGunSculptor
         var r = d.HandguardRadius;
         if (d.Railed)
         {
-            var guard = Block(y, from, to, r * 0.88f, r, 0.005f).Paint(GunPalette.Polymer);
+            var guard = Block(y, from, to, r * 0.88f, r, 0.005f).Paint(GunPalette.Of(d.Furniture));
             for (var z = from + 0.02f; z < to - 0.02f; z += 0.03f)
                 guard = guard.SmoothSubtract(
                     Block(y, z, z + 0.016f, 0.006f, r * 0.35f, 0.002f, r * 0.88f).Mirror(),

@@ -17,7 +17,7 @@ internal static class StockSculptor
         {
             StockKind.Solid => Solid(d, back, butt, top, heel, thumbhole: false),
             StockKind.Thumbhole => Solid(d, back, butt, top, heel, thumbhole: true),
-            StockKind.Skeleton => Skeleton(back, butt, top, heel, receiverMid),
+            StockKind.Skeleton => Skeleton(d, back, butt, top, heel, receiverMid),
             StockKind.Wire => Wire(back, butt, top, heel),
             _ => None,
         };
@@ -67,7 +67,14 @@ internal static class StockSculptor
         return stock.SmoothUnion(pad, 0.002f);
     }
 
-    private static Shape Skeleton(float back, float butt, float top, float heel, float receiverMid)
+    private static Shape Skeleton(
+        GunDesign d,
+        float back,
+        float butt,
+        float top,
+        float heel,
+        float receiverMid
+    )
     {
         var buffer = Rod(top - 0.012f, back - 0.005f, back - 0.13f, 0.0135f)
             .Paint(GunPalette.Metal);
@@ -85,7 +92,7 @@ internal static class StockSculptor
                 Block(heel - 0.045f, butt - 0.004f, butt + 0.02f, 0.016f, 0.058f, 0.006f),
                 0.008f
             )
-            .Paint(GunPalette.Polymer);
+            .Paint(GunPalette.Of(d.Furniture == Furniture.Wood ? Furniture.Polymer : d.Furniture));
         var pad = Block(heel - 0.045f, butt - 0.012f, butt - 0.002f, 0.0165f, 0.06f, 0.004f)
             .Paint(GunPalette.Rubber);
         return buffer.SmoothUnion(frame, 0.006f).SmoothUnion(pad, 0.002f);
