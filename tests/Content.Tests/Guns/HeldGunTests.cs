@@ -142,6 +142,33 @@ public sealed class HeldGunTests
         Assert.InRange(gaps.Average(), 0f, 0.15f);
     }
 
+    [Theory]
+    [MemberData(nameof(Guns))]
+    public void At_the_hip_the_gun_keeps_to_the_lower_right_pointing_ahead(EWeaponId id)
+    {
+        using var host = new HeadlessHost();
+        var camera = new Engine.Objects.SceneObject("Camera");
+        var held = HeldGun.Create(StandInMeshes.For(GunCatalogue.Get(id)), camera.Transform, 0);
+        host.RunFrames(60);
+        var muzzle = held.Gun.Transform.Find(GunObject.Muzzle)!;
+        // Where a point lands in the held camera's 16:9 view, each axis -1 to 1.
+        static Vector2 OnScreen(Vector3 at)
+        {
+            var half = MathF.Tan(55f / 2f * MathF.PI / 180f);
+            return new(at.X / (at.Z * half * 16f / 9f), at.Y / (at.Z * half));
+        }
+        var grip = OnScreen(held.Gun.Transform.Position);
+        var tip = OnScreen(muzzle.Position);
+        // The crosshair and the street's middle stay clear: the whole gun lies below and right
+        // of the centre, its muzzle inside the view and nearer the centre than the hand.
+        Assert.InRange(grip.X, 0.2f, 1f);
+        Assert.InRange(grip.Y, -1.2f, -0.3f);
+        Assert.InRange(tip.X, 0.05f, grip.X);
+        Assert.InRange(tip.Y, grip.Y, -0.1f);
+        // Pointing down the street, not across it.
+        Assert.InRange(Vector3.Dot(muzzle.Forward, Vector3.UnitZ), MathF.Cos(0.3f), 1f);
+    }
+
     [Fact]
     public void Aiming_puts_the_sight_line_on_the_camera_axis()
     {
