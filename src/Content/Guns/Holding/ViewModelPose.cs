@@ -28,11 +28,11 @@ public static class ViewModelPose
             // The scope and the long barrel ride further out and lower, so the glass does not
             // stand in the street's middle distance.
             GunClass.Sniper => new(
-                new Vector3(0.27f, -0.235f, 0.6f),
+                new Vector3(0.28f, -0.245f, 0.64f),
                 Rotation.Euler(-1f, -5f, -20f)
             ),
             GunClass.SubMachineGun => new(
-                new Vector3(0.24f, -0.21f, 0.52f),
+                new Vector3(0.25f, -0.22f, 0.56f),
                 Rotation.Euler(-1f, -6f, -22f)
             ),
             // Half a metre out and well right, so a long gun keeps to the lower right quarter and
@@ -41,7 +41,7 @@ public static class ViewModelPose
             // the butt leaves by the right edge rather than filling the bottom; rolled a little
             // onto its right so the top of the receiver and the sight still show. The muzzle points
             // at the road a few metres short of the crosshair.
-            _ => new(new Vector3(0.26f, -0.225f, 0.56f), Rotation.Euler(-1f, -6f, -24f)),
+            _ => new(new Vector3(0.275f, -0.235f, 0.6f), Rotation.Euler(-1f, -6f, -24f)),
         };
 
     /// <summary>How far ahead of the eye the back of the sight sits when aiming.</summary>
