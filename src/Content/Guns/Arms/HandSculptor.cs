@@ -90,8 +90,34 @@ internal static class HandSculptor
         var sleeve = arm.Inflate(0.006f)
             .Intersect(Shape.HalfSpace(wrist + along * 0.036f, -along))
             .SmoothUnion(Shape.Torus(wrist + along * 0.044f, 0.035f, 0.0075f, along), 0.006f)
+            .SmoothUnion(Folds(wrist, along, seed), 0.007f)
             .Displace(new Noise(seed, 0.03f, 0.003f))
             .Paint(ArmsPalette.Sleeve);
         return cuff.SmoothUnion(arm.Paint(ArmsPalette.Cuff), 0.004f).SmoothUnion(sleeve, 0.004f);
+    }
+
+    /// <summary>
+    /// The cloth bunched above the cuff: a few soft rolls round the forearm, each tipped its own
+    /// way, so the sleeve reads as cloth that has been pushed up rather than a smooth green pipe.
+    /// </summary>
+    private static Shape Folds(Vector3 wrist, Vector3 along, int seed)
+    {
+        var side = Vector3.Normalize(Vector3.Cross(along, Vector3.UnitY));
+        var up = Vector3.Cross(side, along);
+        var folds = Forms.None;
+        Span<float> at = [0.075f, 0.115f, 0.16f, 0.21f];
+        for (var i = 0; i < at.Length; i++)
+        {
+            var tip =
+                side * (0.5f * MathF.Sin(seed * 1.7f + i * 2.3f))
+                + up * (0.5f * MathF.Cos(seed * 0.9f + i * 1.9f));
+            var axis = Vector3.Normalize(along + tip * 0.5f);
+            // Nearly as wide as the sleeve there, so each roll stands only a few millimetres proud.
+            var radius = 0.036f + at[i] * 0.05f;
+            folds = folds.Union(
+                Modelling.Shape.Torus(wrist + along * at[i], radius, 0.0042f + i * 0.0004f, axis)
+            );
+        }
+        return folds;
     }
 }

@@ -47,31 +47,35 @@ internal static class MagazineSculptor
         return body.SmoothUnion(plate, 0.002f).Union(rib).TurnAbout(top, Rake(8f));
     }
 
-    /// <summary>A banana: segments raked further forward the lower they hang.</summary>
+    /// <summary>
+    /// A banana: one arc that leaves the well raked 4 degrees and turns a further 28 on its way
+    /// down. Built from raked boxes it showed the steps between them as a row of scales.
+    /// </summary>
     private static Shape Curved(Vector3 top, float depth, float halfWidth, float halfDepth)
     {
-        const int Segments = 5;
-        var piece = depth / Segments;
-        var shape = None;
-        var at = top;
-        var rake = 4f;
-        for (var i = 0; i < Segments; i++)
-        {
-            var turn = Rake(rake);
-            var centre = at + Vector3.Transform(-Vector3.UnitY * (piece / 2f), turn);
-            var segment = Shape
-                .Box(Vector3.Zero, V(halfWidth, piece / 2f + 0.004f, halfDepth), 0.003f)
-                .Turn(turn)
-                .Move(centre);
-            shape = shape.SmoothUnion(segment, 0.004f);
-            at += Vector3.Transform(-Vector3.UnitY * piece, turn);
-            rake += 7f;
-        }
+        const float SweepDegrees = 28f;
+        var sweep = SweepDegrees * MathF.PI / 180f;
+        var radius = depth / sweep;
+        var centre = top + V(0, 0, radius);
+        var end = centre + V(0, -MathF.Sin(sweep), -MathF.Cos(sweep)) * radius;
+        var onward = V(0, -MathF.Cos(sweep), MathF.Sin(sweep));
+        var body = Shape
+            .Torus(centre, radius, halfDepth, Vector3.UnitX)
+            .SmoothIntersect(
+                Shape.Box(centre, V(halfWidth, radius + halfDepth, radius + halfDepth), 0f),
+                0.003f
+            )
+            .Intersect(Shape.HalfSpace(top + V(0, 0.004f, 0), Vector3.UnitY))
+            .Intersect(Shape.HalfSpace(end, onward));
+        var plate = Shape
+            .Box(Vector3.Zero, V(halfWidth + 0.0015f, 0.005f, halfDepth + 0.003f), 0.002f)
+            .Turn(Rake(SweepDegrees))
+            .Move(end - onward * 0.004f);
         var ribs = Shape
             .Box(Vector3.Zero, V(halfWidth + 0.0012f, depth * 0.2f, 0.003f), 0.001f)
             .Turn(Rake(12f))
             .Move(top + V(0, -depth * 0.35f, 0.02f));
-        return shape.Union(ribs);
+        return body.SmoothUnion(plate, 0.002f).TurnAbout(top, Rake(4f)).Union(ribs);
     }
 
     private static Shape Drum(Vector3 top)
