@@ -168,6 +168,44 @@ internal static class LongGunSculptor
             receiver = receiver.Union(
                 Rail(mid + halfHeight + 0.003f, -d.ReceiverBack + 0.01f, d.ReceiverFront - 0.005f)
             );
+        // The old rifles carry a mount rail down the left wall over the grip, with the rivets
+        // of the trunnions either side of the magazine: the flank the player sees is not bare.
+        if (d.Class == GunClass.Rifle && d.Furniture == Furniture.Wood)
+        {
+            var wall = -halfWidth - 0.0015f;
+            var mount = Block(
+                    mid + halfHeight * 0.2f,
+                    -d.ReceiverBack + 0.012f,
+                    0.03f,
+                    0.0025f,
+                    0.0065f,
+                    0.0015f,
+                    wall
+                )
+                .SmoothSubtract(
+                    Block(
+                        mid + halfHeight * 0.2f,
+                        -d.ReceiverBack + 0.016f,
+                        0.026f,
+                        0.004f,
+                        0.0018f,
+                        0f,
+                        wall - 0.0025f
+                    ),
+                    0.001f
+                );
+            var rivets = None;
+            foreach (
+                var z in (float[])
+                    [d.MagazineAt - 0.032f, d.MagazineAt + 0.034f, d.ReceiverFront - 0.012f]
+            )
+                rivets = rivets.Union(
+                    Shape.Sphere(V(halfWidth - 0.0008f, mid - halfHeight * 0.55f, z), 0.0028f)
+                );
+            receiver = receiver
+                .Union(mount.Paint(GunPalette.Metal))
+                .Union(rivets.Mirror().Paint(GunPalette.Metal));
+        }
         return receiver;
     }
 
