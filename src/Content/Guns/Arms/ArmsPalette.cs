@@ -13,7 +13,7 @@ namespace Cordon.Content.Guns;
 /// </summary>
 public static class ArmsPalette
 {
-    public static readonly Material Glove = new("glove", Rgba.Hex("#24272D"))
+    public static readonly Material Glove = new("glove", Rgba.Hex("#20252D"))
     {
         Gloss = 0.15f,
         Variation = 0.08f,
