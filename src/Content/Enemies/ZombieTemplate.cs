@@ -155,7 +155,7 @@ public static class ZombieTemplate
         // A HUD marker while it fights; without the HUD's markers it switches itself off.
         root.Add(new EnemyHudTarget { Config = EnemyMarkerView.Zombie });
         ZombieLooks.Add(root, dedidi.FullBodyMeshRenderer!, kind.Sounds);
-        root.Add(new Individual());
+        root.Add(new Individual { Kind = kind.Body });
         root.Add(new ZombieBloodPools());
         root.Add(new ObjectContext());
         return root;

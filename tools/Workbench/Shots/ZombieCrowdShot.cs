@@ -9,14 +9,14 @@ using Cordon.Engine.Rendering.Cameras;
 namespace Cordon.Workbench.Shots;
 
 /// <summary>
-/// Six zombies of one kind shambling side by side, each dealt its own looks and place in the
+/// Six women of one kind shambling side by side, each dealt its own looks and place in the
 /// stride: the picture that shows whether a crowd of one kind reads as twins.
 /// </summary>
 public static class ZombieCrowdShot
 {
     public static void Run(string folder, TextWriter report)
     {
-        var model = new BodyModel(Zombies.Boy);
+        var model = new BodyModel(Zombies.Girl);
         var whole = model.Whole.Result;
         var armour = model.Armour.Select(piece => piece.Model.Mesh.Result).ToList();
         var clips = new BodyClips(model.Rig, model.Kind.Stance);
@@ -42,8 +42,8 @@ public static class ZombieCrowdShot
                     // In place, so the row stays framed while each walks its own stride.
                     figure.Transform.Position = new Vector3(-2.5f + i, 0f, 0.3f * (i % 2));
                     figure.Transform.Rotation = Rotation.Euler(0, 200f, 0);
-                    var individual = figure.Add(new Individual());
-                    individual.Become(Individuality.Of(i + 1));
+                    var individual = figure.Add(new Individual { Kind = model.Kind });
+                    individual.Become(Individuality.Of(model.Kind, i + 1));
                     figure
                         .GetComponent<Animator>()!
                         .Play(clips.Shamble.Name, 0, individual.Current.CycleOffset);

@@ -23,6 +23,9 @@ public sealed record BodyKind
 
     public Outfit Outfit { get; init; } = new([]);
 
+    /// <summary>What else its dyed clothes and hair may come in, one zombie to the next.</summary>
+    public Dyes Dyes { get; init; } = new();
+
     public IReadOnlyList<Gear> Armour { get; init; } = [];
 
     /// <summary>A living body has no wounds, claws or glowing eyes.</summary>

@@ -36,7 +36,8 @@ public static class BodySculptor
         if (swelling > 0f && b.Belly > 0f)
             body = body.SmoothUnion(Trunk.Belly(rig, swelling).Paint(skin), 0.06f);
         body = body.SmoothUnion(FaceSculptor.Head(rig, kind), 0.028f);
-        if (HairSculptor.Of(rig, kind.Hair, kind.Seed) is { } hair)
+        var matching = Dyes.ClothOf(kind).Count > 0;
+        if (HairSculptor.Of(rig, kind.Hair, kind.Seed, matching) is { } hair)
             body = body.SmoothUnion(hair, 0.004f);
         if (Tailor.Dress(rig, kind) is { } clothes)
             body = body.SmoothUnion(clothes, 0.004f);

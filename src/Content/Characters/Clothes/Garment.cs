@@ -28,6 +28,15 @@ public sealed record Garment(GarmentKind Kind, Rgba Colour)
 
     /// <summary>Bands of a second colour: a hi-vis vest's reflective strips, a tie's stripes.</summary>
     public Rgba? Stripe { get; init; }
+
+    /// <summary>
+    /// Worn in a colour each zombie draws from its kind's dyes (this one first), so three women of
+    /// one kind are not three in one red dress. Undyed layers keep their own colour on everyone.
+    /// </summary>
+    public bool Dyed { get; init; }
+
+    /// <summary>White spots printed over the cloth, whatever its dye: a summer dress's polka dots.</summary>
+    public bool Dotted { get; init; }
 }
 
 /// <summary>The garments worn, inner layers first.</summary>

@@ -19,10 +19,10 @@ internal static class Tailor
             var seed = kind.Seed * 7 + layer++;
             var cloth = new Material(
                 garment.Kind.ToString().ToLowerInvariant() + layer,
-                garment.Colour
+                garment.Dyed ? Dyes.Neutral : garment.Colour
             )
             {
-                Tint = Tint.Cloth,
+                Tint = garment.Dyed ? Tint.Cloth : Tint.None,
                 // Grime in broad patches, so a pale shirt is never one flat colour.
                 Variation = 0.22f,
                 VariationScale = 0.09f,
@@ -208,10 +208,29 @@ internal static class Tailor
 
     private static Shape Stripes(BodyRig rig, Garment garment, Shape cut, Rgba colour)
     {
+        if (garment.Kind == GarmentKind.Tie)
+            return TieStripes(rig, cut, colour);
         var y = rig.HeadOf(Chest).Y;
         var bands = Shape
             .Box(new(0, y - 0.02f, 0), new(1f, 0.022f, 1f))
             .Union(Shape.Box(new(0, y - 0.16f, 0), new(1f, 0.022f, 1f)));
         return cut.Intersect(bands).Paint(new Material("stripe", colour));
+    }
+
+    /// <summary>A club tie's broad slanting bars, wide enough to read across the street.</summary>
+    private static Shape TieStripes(BodyRig rig, Shape cut, Rgba colour)
+    {
+        var neckY = rig.HeadOf(Neck).Y;
+        var slant = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.6f);
+        Shape? bars = null;
+        for (var i = 0; i < 5; i++)
+        {
+            var bar = Shape
+                .Box(Vector3.Zero, new(0.08f, 0.011f, 1f), 0f)
+                .Turn(slant)
+                .Move(new(0, neckY - 0.07f - 0.055f * i, 0));
+            bars = bars is null ? bar : bars.Union(bar);
+        }
+        return cut.Intersect(bars!).Paint(new Material("tie-stripe", colour));
     }
 }

@@ -6,7 +6,17 @@ namespace Cordon.Content.Characters;
 /// <summary>Hair as a swollen shell of the skull cut at a hairline, with gentle clumps: no spikes.</summary>
 internal static class HairSculptor
 {
-    public static Shape? Of(BodyRig rig, Hair hair, int seed)
+    /// <summary>Grown hair takes each zombie's own shade; hats and hoods are cloth.</summary>
+    public static bool IsDyed(HairStyle style) =>
+        style
+            is HairStyle.Crop
+                or HairStyle.Bob
+                or HairStyle.Ponytail
+                or HairStyle.Long
+                or HairStyle.Bun;
+
+    /// <summary>`matching` is the cloth a cap or hood is dyed with, when the outfit has a dyed layer.</summary>
+    public static Shape? Of(BodyRig rig, Hair hair, int seed, bool matching = false)
     {
         if (hair.Style == HairStyle.None)
             return null;
@@ -14,10 +24,14 @@ internal static class HairSculptor
         if (hair.Style == HairStyle.PeakedCap)
             return PeakedCap(h, hair.Colour);
         if (hair.Style == HairStyle.Hood)
-            return Hood(h, hair.Colour);
-        var material = new Material("hair", hair.Colour)
+            return Hood(h, hair.Colour, matching);
+        var dyed = IsDyed(hair.Style);
+        var material = new Material("hair", dyed || matching ? Dyes.Neutral : hair.Colour)
         {
-            Tint = Tint.Hair,
+            Tint =
+                dyed ? Tint.Hair
+                : matching ? Tint.Cloth
+                : Tint.None,
             Variation = 0.25f,
             VariationScale = 0.02f,
             Gloss = 0.2f,
@@ -106,9 +120,14 @@ internal static class HairSculptor
     /// A jogger's hood pulled up: a loose cowl over the whole skull, open round the face and
     /// bunched behind the neck, so the runner's head is a big round hump on a forward lean.
     /// </summary>
-    private static Shape Hood(HeadFrame h, Rgba colour)
+    private static Shape Hood(HeadFrame h, Rgba colour, bool matching)
     {
-        var cloth = new Material("hood", colour) { Variation = 0.1f, VariationScale = 0.03f };
+        var cloth = new Material("hood", matching ? Dyes.Neutral : colour)
+        {
+            Variation = 0.1f,
+            VariationScale = 0.03f,
+            Tint = matching ? Tint.Cloth : Tint.None,
+        };
         var cowl = Shape
             .Ellipsoid(h.At(0, 0.125f, -0.005f), h.Of(new Vector3(0.128f, 0.15f, 0.14f)))
             .SmoothUnion(

@@ -2,6 +2,7 @@ using Cordon.Content.Modelling;
 using Cordon.Engine.Animation;
 using Cordon.Engine.Objects;
 using Cordon.Engine.Rendering;
+using Cordon.Engine.Rendering.Materials;
 using Cordon.Engine.Rendering.Meshes;
 using Cordon.Engine.Rendering.Renderers;
 using static Cordon.Content.Characters.RigBones;
@@ -42,6 +43,14 @@ public static class BodyFigure
             }
         );
         body.CaptureBindPose();
+        // Dyed cloth and hair are baked grey; until someone deals it its own, it wears its kind's.
+        var standard = Individuality.Standard(model.Kind);
+        if (standard != Individuality.Plain)
+            body.PropertyBlock = new PropertyBlock
+            {
+                ClothTint = standard.ClothTint,
+                HairTint = standard.HairTint,
+            };
         if (armour is not null)
         {
             for (var i = 0; i < armour.Count && i < model.Armour.Count; i++)

@@ -2,7 +2,10 @@ using Cordon.Content.Modelling;
 
 namespace Cordon.Content.Characters;
 
-/// <summary>The clothes the kinds wear: one loud colour each, so a type reads across the street.</summary>
+/// <summary>
+/// The clothes the kinds wear: one loud colour each, so a type reads across the street. The dyed
+/// layer is the one that changes from one zombie to the next, among its kind's dyes.
+/// </summary>
 public static class Wardrobe
 {
     public static Garment Shoes(string colour) =>
@@ -13,37 +16,56 @@ public static class Wardrobe
 
     public static Outfit OfficeWorker { get; } =
         new([
-            new(GarmentKind.Shirt, Rgba.Hex("#B4AE9E")) { Length = 0.55f },
+            new(GarmentKind.Shirt, Rgba.Hex("#B4AE9E")) { Length = 0.55f, Dyed = true },
             new(GarmentKind.Trousers, Rgba.Hex("#2E3A55")) { Length = 0.92f },
-            new(GarmentKind.Tie, Rgba.Hex("#2C4CA8")) { Torn = false },
+            new(GarmentKind.Tie, Rgba.Hex("#2C4CA8"))
+            {
+                Torn = false,
+                Stripe = Rgba.Hex("#D8B030"),
+            },
             Belt,
             Shoes("#3A2E28"),
         ]);
 
     public static Outfit Jogger { get; } =
         new([
-            new(GarmentKind.Shirt, Rgba.Hex("#E07A1E")) { Length = 0.08f, Thickness = 0.008f },
+            new(GarmentKind.Shirt, Rgba.Hex("#E07A1E"))
+            {
+                Length = 0.08f,
+                Thickness = 0.008f,
+                Dyed = true,
+            },
             new(GarmentKind.Trousers, Rgba.Hex("#3A3A44")) { Length = 0.32f },
             Shoes("#E8E6E0"),
         ]);
 
     public static Outfit RedDress { get; } =
         new([
-            new(GarmentKind.Dress, Rgba.Hex("#C8242C")) { Length = 0.5f },
+            new(GarmentKind.Dress, Rgba.Hex("#C8242C"))
+            {
+                Length = 0.5f,
+                Dyed = true,
+                Dotted = true,
+            },
             Belt,
             Shoes("#B02838"),
         ]);
 
     public static Outfit SportsTop { get; } =
         new([
-            new(GarmentKind.Shirt, Rgba.Hex("#2EB8C8")) { Length = 0.05f, Thickness = 0.007f },
+            new(GarmentKind.Shirt, Rgba.Hex("#2EB8C8"))
+            {
+                Length = 0.05f,
+                Thickness = 0.007f,
+                Dyed = true,
+            },
             new(GarmentKind.Trousers, Rgba.Hex("#2A2A38")) { Length = 0.8f, Thickness = 0.006f },
             Shoes("#F0F0EA"),
         ]);
 
     public static Outfit Fatigues { get; } =
         new([
-            new(GarmentKind.Shirt, Rgba.Hex("#3E4A34")) { Length = 1f },
+            new(GarmentKind.Shirt, Rgba.Hex("#3E4A34")) { Length = 1f, Dyed = true },
             new(GarmentKind.Trousers, Rgba.Hex("#38402E")) { Length = 0.95f },
             Belt,
             Shoes("#1E1E1E"),
@@ -51,7 +73,7 @@ public static class Wardrobe
 
     public static Outfit RoadWorker { get; } =
         new([
-            new(GarmentKind.Shirt, Rgba.Hex("#6A88A8")) { Length = 0.3f },
+            new(GarmentKind.Shirt, Rgba.Hex("#6A88A8")) { Length = 0.3f, Dyed = true },
             new(GarmentKind.Vest, Rgba.Hex("#E6E02A"))
             {
                 Stripe = Rgba.Hex("#D8D8D0"),
@@ -63,7 +85,7 @@ public static class Wardrobe
 
     public static Outfit PoliceUniform { get; } =
         new([
-            new(GarmentKind.Shirt, Rgba.Hex("#2A3E78")) { Length = 0.5f },
+            new(GarmentKind.Shirt, Rgba.Hex("#2A3E78")) { Length = 0.5f, Dyed = true },
             new(GarmentKind.Trousers, Rgba.Hex("#1C2644")) { Length = 0.95f },
             Belt with
             {
@@ -74,8 +96,8 @@ public static class Wardrobe
 
     public static Outfit DoctorsCoat { get; } =
         new([
-            new(GarmentKind.Shirt, Rgba.Hex("#3A9A94")) { Length = 0.3f },
-            new(GarmentKind.Trousers, Rgba.Hex("#3A9A94")) { Length = 0.95f },
+            new(GarmentKind.Shirt, Rgba.Hex("#3A9A94")) { Length = 0.3f, Dyed = true },
+            new(GarmentKind.Trousers, Rgba.Hex("#3A9A94")) { Length = 0.95f, Dyed = true },
             // A coat to the knees: cut at the thigh it read as a white top, and the doctor as a nurse.
             new(GarmentKind.Dress, Rgba.Hex("#C4CAC8")) { Length = 0.5f, Thickness = 0.02f },
             Shoes("#E8E8E8"),
@@ -83,19 +105,31 @@ public static class Wardrobe
 
     public static Outfit NurseScrubs { get; } =
         new([
-            new(GarmentKind.Shirt, Rgba.Hex("#E07AA8")) { Length = 0.28f },
-            new(GarmentKind.Trousers, Rgba.Hex("#E07AA8")) { Length = 0.95f },
+            new(GarmentKind.Shirt, Rgba.Hex("#E07AA8")) { Length = 0.28f, Dyed = true },
+            new(GarmentKind.Trousers, Rgba.Hex("#E07AA8")) { Length = 0.95f, Dyed = true },
             Shoes("#E8E8E8"),
         ]);
 
     public static Outfit TornTrousers { get; } =
         new([
-            new(GarmentKind.Trousers, Rgba.Hex("#4A5A34")) { Length = 0.62f, Thickness = 0.016f },
+            new(GarmentKind.Trousers, Rgba.Hex("#4A5A34"))
+            {
+                Length = 0.62f,
+                Thickness = 0.016f,
+                Dyed = true,
+            },
             Belt,
         ]);
 
     public static Outfit Rags { get; } =
-        new([new(GarmentKind.Trousers, Rgba.Hex("#5A3E2A")) { Length = 0.3f, Thickness = 0.018f }]);
+        new([
+            new(GarmentKind.Trousers, Rgba.Hex("#5A3E2A"))
+            {
+                Length = 0.3f,
+                Thickness = 0.018f,
+                Dyed = true,
+            },
+        ]);
 
     public static Outfit Undertaker { get; } =
         new([

@@ -13,6 +13,26 @@ public static class Zombies
             Seed = 10,
             Hair = new(HairStyle.Crop, Rgba.Hex("#2A2420")),
             Outfit = Wardrobe.OfficeWorker,
+            Dyes = new()
+            {
+                Cloth =
+                [
+                    Rgba.Hex("#D8D4C8"),
+                    Rgba.Hex("#9EB4D0"),
+                    Rgba.Hex("#D0A8A8"),
+                    Rgba.Hex("#A8C4A0"),
+                    Rgba.Hex("#D4C890"),
+                    Rgba.Hex("#8C8C90"),
+                ],
+                Hair =
+                [
+                    Rgba.Hex("#141010"),
+                    Rgba.Hex("#5A3A24"),
+                    Rgba.Hex("#8A4020"),
+                    Rgba.Hex("#7A746C"),
+                    Rgba.Hex("#A88A50"),
+                ],
+            },
         };
 
     public static BodyKind BoyRunner { get; } =
@@ -25,6 +45,17 @@ public static class Zombies
             Hair = new(HairStyle.Hood, Rgba.Hex("#D0701C")),
             Face = new() { JawOpen = 0.32f },
             Outfit = Wardrobe.Jogger,
+            Dyes = new()
+            {
+                Cloth =
+                [
+                    Rgba.Hex("#C83030"),
+                    Rgba.Hex("#3A8A3A"),
+                    Rgba.Hex("#6040A0"),
+                    Rgba.Hex("#E0C020"),
+                    Rgba.Hex("#3A6AC0"),
+                ],
+            },
         };
 
     public static BodyKind Girl { get; } =
@@ -45,6 +76,26 @@ public static class Zombies
             Face = new() { Soft = true, JawOpen = 0.26f },
             Hair = new(HairStyle.Long, Rgba.Hex("#3A2418")),
             Outfit = Wardrobe.RedDress,
+            Dyes = new()
+            {
+                Cloth =
+                [
+                    Rgba.Hex("#2850B8"),
+                    Rgba.Hex("#2A8A5A"),
+                    Rgba.Hex("#E0B020"),
+                    Rgba.Hex("#7A3A9A"),
+                    Rgba.Hex("#D86A9A"),
+                    Rgba.Hex("#20909A"),
+                ],
+                Hair =
+                [
+                    Rgba.Hex("#1A1414"),
+                    Rgba.Hex("#C8A050"),
+                    Rgba.Hex("#8A3A1A"),
+                    Rgba.Hex("#5A3A24"),
+                    Rgba.Hex("#8A8078"),
+                ],
+            },
         };
 
     public static BodyKind GirlRunner { get; } =
@@ -55,6 +106,17 @@ public static class Zombies
             Seed = 21,
             Hair = new(HairStyle.Ponytail, Rgba.Hex("#C8A050")),
             Outfit = Wardrobe.SportsTop,
+            Dyes = new()
+            {
+                Cloth =
+                [
+                    Rgba.Hex("#E04080"),
+                    Rgba.Hex("#90D030"),
+                    Rgba.Hex("#8050D0"),
+                    Rgba.Hex("#F08020"),
+                ],
+                Hair = [Rgba.Hex("#3A2418"), Rgba.Hex("#1A1414"), Rgba.Hex("#8A3A1A")],
+            },
         };
 
     public static BodyKind Armored { get; } =
@@ -72,6 +134,10 @@ public static class Zombies
             },
             Hair = Hair.Bald,
             Outfit = Wardrobe.Fatigues,
+            Dyes = new()
+            {
+                Cloth = [Rgba.Hex("#5A5040"), Rgba.Hex("#40464C"), Rgba.Hex("#2E3A2A")],
+            },
             Armour =
             [
                 new(GearKind.RiotHelmet, Rgba.Hex("#262A30")),
@@ -88,6 +154,16 @@ public static class Zombies
             Build = new() { Girth = 1.05f, Belly = 0.45f },
             Hair = Hair.Bald,
             Outfit = Wardrobe.RoadWorker,
+            Dyes = new()
+            {
+                Cloth =
+                [
+                    Rgba.Hex("#A84A3A"),
+                    Rgba.Hex("#6A6A60"),
+                    Rgba.Hex("#4A6A4A"),
+                    Rgba.Hex("#8A7A5A"),
+                ],
+            },
             Armour = [new(GearKind.Cone, Rgba.Hex("#F05A1A")) { Trim = Rgba.Hex("#F2F0E8") }],
         };
 
@@ -99,6 +175,10 @@ public static class Zombies
             Seed = 50,
             Hair = new(HairStyle.PeakedCap, Rgba.Hex("#1C2540")),
             Outfit = Wardrobe.PoliceUniform,
+            Dyes = new()
+            {
+                Cloth = [Rgba.Hex("#3A4A80"), Rgba.Hex("#24305E"), Rgba.Hex("#5A74A8")],
+            },
             Armour = [new(GearKind.Vest, Rgba.Hex("#16181E")) { Trim = Rgba.Hex("#E8E6E0") }],
         };
 
@@ -110,6 +190,10 @@ public static class Zombies
             Seed = 60,
             Hair = new(HairStyle.Cap, Rgba.Hex("#3A9A94")),
             Outfit = Wardrobe.DoctorsCoat,
+            Dyes = new()
+            {
+                Cloth = [Rgba.Hex("#3A6AB0"), Rgba.Hex("#5A9A50"), Rgba.Hex("#7A5AA0")],
+            },
         };
 
     public static BodyKind MedicRunner { get; } =
@@ -120,6 +204,17 @@ public static class Zombies
             Seed = 61,
             Hair = new(HairStyle.Bun, Rgba.Hex("#2A1A14")),
             Outfit = Wardrobe.NurseScrubs,
+            Dyes = new()
+            {
+                Cloth =
+                [
+                    Rgba.Hex("#7AA8E0"),
+                    Rgba.Hex("#8AD0B0"),
+                    Rgba.Hex("#B090D8"),
+                    Rgba.Hex("#3A9A94"),
+                ],
+                Hair = [Rgba.Hex("#1A1414"), Rgba.Hex("#C8A050"), Rgba.Hex("#8A3A1A")],
+            },
         };
 
     /// <summary>A brute with one arm grown past the other and glowing boils on that shoulder.</summary>
@@ -144,6 +239,10 @@ public static class Zombies
             Face = new() { JawOpen = 0.34f, Anger = 1f },
             Hair = Hair.Bald,
             Outfit = Wardrobe.TornTrousers,
+            Dyes = new()
+            {
+                Cloth = [Rgba.Hex("#4A4A5A"), Rgba.Hex("#5A3E2A"), Rgba.Hex("#3A4A5A")],
+            },
             Mutation = new()
             {
                 LeftArmGrowth = 1.35f,
@@ -180,6 +279,10 @@ public static class Zombies
                 ArmSpread = 30f,
             },
             Outfit = Wardrobe.Rags,
+            Dyes = new()
+            {
+                Cloth = [Rgba.Hex("#3E4A34"), Rgba.Hex("#4A4450"), Rgba.Hex("#6A5A40")],
+            },
             Mutation = new()
             {
                 OpenRibs = true,
@@ -215,6 +318,10 @@ public static class Zombies
             },
             Face = new() { JawOpen = 0.3f, Hollowness = 0.3f },
             Outfit = Wardrobe.Rags,
+            Dyes = new()
+            {
+                Cloth = [Rgba.Hex("#3E4A34"), Rgba.Hex("#4A4450"), Rgba.Hex("#6A5A40")],
+            },
             Mutation = new()
             {
                 Swelling = 0.04f,

@@ -23,6 +23,9 @@ public sealed class Individual : Component
     private Animator? animator;
     private int lives;
 
+    /// <summary>Whose dyes and hair shades it draws from.</summary>
+    public required BodyKind Kind { get; init; }
+
     public Individuality Current { get; private set; } = Individuality.Plain;
 
     protected override void OnCreate()
@@ -42,7 +45,7 @@ public sealed class Individual : Component
             dedidi.Reborn -= OnReborn;
     }
 
-    private void OnReborn(Dedidi _) => Become(Individuality.Of(SeedOfThisLife()));
+    private void OnReborn(Dedidi _) => Become(Individuality.Of(Kind, SeedOfThisLife()));
 
     // Looks only, so the seed comes from where and when this life began rather than from the
     // game's dice, whose sequence the rules and their tests rely on.

@@ -158,7 +158,9 @@ internal sealed class FightScene
                 new Vector3(entry.X, 0, stop + entry.Ahead),
                 Rotation.Euler(0, entry.Yaw, 0)
             );
-            figure.Add(new Individual()).Become(Individuality.Of(i + 1));
+            figure
+                .Add(new Individual { Kind = entry.Kind })
+                .Become(Individuality.Of(entry.Kind, i + 1));
             // Out of step with one another, as a crowd is.
             figure.GetComponent<Animator>()!.Play(walks[entry.Walk].Name, 0, i * 0.37f % 1f);
         }
