@@ -107,6 +107,30 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
     }
 
     [Fact]
+    public void Both_rows_of_teeth_keep_their_points_and_the_lower_one_drops_with_the_jaw()
+    {
+        var mesh = bodies.BoyMesh;
+        var skin = mesh.Skin!;
+        var rig = bodies.Boy.Rig;
+        var size = rig.Build.HeadSize / 1.2f * rig.Build.Height;
+        // Bone-white corners in the open mouth: nothing else there is that pale.
+        var teeth = mesh.Submeshes[BodyMaterials.BodySlot]
+            .Distinct()
+            .Where(v => mesh.Colours[v] is { R: > 180, G: > 170, B: > 140 })
+            .Select(v => (Vertex: v, Local: (mesh.Positions[v] - rig.HeadOf(Head)) / size))
+            .Where(t => MathF.Abs(t.Local.X) < 0.05f && t.Local.Y is > 0f and < 0.095f)
+            .Where(t => t.Local.Z > 0.09f)
+            .ToList();
+        var upper = teeth.Where(t => t.Local.Y > 0.06f).ToList();
+        var lower = teeth.Where(t => t.Local.Y < 0.04f).ToList();
+
+        Assert.True(upper.Count >= 12, $"{upper.Count} upper tooth corners");
+        Assert.True(lower.Count >= 12, $"{lower.Count} lower tooth corners");
+        Assert.All(upper, t => Assert.Equal(Head, skin.StrongestBone(t.Vertex)));
+        Assert.All(lower, t => Assert.Equal(Jaw, skin.StrongestBone(t.Vertex)));
+    }
+
+    [Fact]
     public void Every_part_gets_one_hit_volume_on_its_own_bone_and_the_big_bones_a_ragdoll_body()
     {
         var model = bodies.Boy;

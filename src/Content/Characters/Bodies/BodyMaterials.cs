@@ -14,7 +14,9 @@ public static class BodyMaterials
     public const int GlowSlot = 3;
 
     public static Rgba ZombieSkin { get; } = Rgba.Hex("#93A880");
-    public static Rgba BossSkin { get; } = Rgba.Hex("#8C8C94");
+
+    /// <summary>A bruised purple-grey: lit by the street, a lighter grey read as white plaster.</summary>
+    public static Rgba BossSkin { get; } = Rgba.Hex("#6E687E");
     public static Rgba LivingSkin { get; } = Rgba.Hex("#E2AE8C");
 
     /// <summary>
@@ -56,6 +58,7 @@ public static class BodyMaterials
 
     /// <summary>Dark enough for the eyes to burn in, not so black that the socket's ragged rim reads as a star.</summary>
     public static Material Socket { get; } = new("socket", Rgba.Hex("#30232A"));
+    public static Material Brow { get; } = new("brow", Rgba.Hex("#2A2622"));
     public static Material Hollow { get; } =
         new("hollow", Rgba.Hex("#5E6A52")) { Tint = Tint.Skin };
     public static Material Gums { get; } = new("gums", Rgba.Hex("#7D0D14")) { Gloss = 0.9f };

@@ -22,7 +22,7 @@ public sealed class BodyModel
         Recipe = RecipeOf(kind, Rig);
         whole = new(() =>
             Task.Run(() =>
-                cache is null ? Build() : cache.GetOrBuild(Recipe.Key() + "-eyes", Build)
+                cache is null ? Build() : cache.GetOrBuild(Recipe.Key() + "-eyes-trimmed", Build)
             )
         );
         pieces = new(() =>
@@ -57,13 +57,17 @@ public sealed class BodyModel
     {
         var mesh = ModelBuilder.Build(Recipe);
         mesh = mesh with { Skin = JawWeights.Apply(mesh, Rig, Kind.Face) };
-        return Kind.Living ? mesh : GlowingEyes.AddTo(mesh, Rig);
+        return Kind.Living
+            ? mesh
+            : GlowingEyes.AddTo(Finish.AddTo(mesh, Kind, Rig, Recipe.Shape), Rig);
     }
 
     public static ModelRecipe RecipeOf(BodyKind kind, BodyRig rig)
     {
         var height = kind.Build.Height;
-        var budget = kind.TargetTriangles - (kind.Living ? 0 : GlowingEyes.Triangles);
+        var budget =
+            kind.TargetTriangles
+            - (kind.Living ? 0 : GlowingEyes.Triangles + Finish.Triangles(kind));
         return new ModelRecipe
         {
             Name = "body-" + kind.Name,

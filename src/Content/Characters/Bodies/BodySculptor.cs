@@ -28,8 +28,8 @@ public static class BodySculptor
             .SmoothUnion(Limbs.Foot(rig, 3, b.Girth), 0.04f)
             .Displace(new Noise(kind.Seed, 0.08f, kind.Living ? 0.0015f : 0.0035f));
         var hands = Limbs
-            .Hand(rig, 0, b.HandSize * grown, !kind.Living, kind.Seed + 1)
-            .Union(Limbs.Hand(rig, 4, b.HandSize, !kind.Living, kind.Seed + 2));
+            .Hand(rig, 0, b.HandSize * grown, kind.Seed + 1)
+            .Union(Limbs.Hand(rig, 4, b.HandSize, kind.Seed + 2));
         var body = flesh.Paint(skin).SmoothUnion(hands.Paint(skin), 0.018f);
         if (!kind.Living)
             body = Wounds(rig, kind, body);

@@ -33,49 +33,25 @@ internal static class Limbs
     }
 
     /// <summary>
-    /// A palm with four jointed fingers curling towards the body and a thumb turned forward; a
-    /// zombie's end in dark claws.
+    /// A palm with four jointed fingers curling towards the body and a thumb turned forward. A
+    /// zombie's claws are laid on afterwards, at <see cref="Fingertips"/>.
     /// </summary>
-    public static Shape Hand(BodyRig rig, int side, float size, bool claws, int seed)
+    public static Shape Hand(BodyRig rig, int side, float size, int seed)
     {
-        var wrist = rig.HeadOf(LeftHand + side);
-        var along = Vector3.Normalize(rig.TailOf(LeftHand + side) - wrist);
-        var front = Vector3.Normalize(Vector3.UnitZ - along * Vector3.Dot(along, Vector3.UnitZ));
-        var outward = side == 0 ? -Vector3.UnitX : Vector3.UnitX;
-        var across = Vector3.Normalize(Vector3.Cross(along, front));
-        var inward = Vector3.Dot(across, outward) > 0f ? -across : across;
+        var (wrist, along, front, inward) = HandFrame(rig, side);
         var s = size / 1.3f;
         var palmCentre = wrist + along * 0.045f * s;
         var palm = Shape
             .Box(Vector3.Zero, new Vector3(0.014f, 0.04f, 0.036f) * s, 0.012f * s)
-            .Turn(Frame(across, along, front))
+            .Turn(Frame(Vector3.Normalize(Vector3.Cross(along, front)), along, front))
             .Move(palmCentre);
         var hand = palm.SmoothUnion(Shape.Sphere(wrist + along * 0.01f * s, 0.026f * s), 0.02f * s);
-        var dice = new SeededDice(seed);
-        for (var finger = 0; finger < 4; finger++)
-        {
-            var spread = (1.5f - finger) * 0.019f * s;
-            var length = (finger is 1 or 2 ? 1f : 0.86f) * s;
-            var curl = 0.35f + 0.25f * dice.Next();
-            var root = wrist + along * 0.085f * s + front * spread;
-            var bend1 = Vector3.Normalize(along + inward * curl * 0.6f + front * spread * 2f);
-            var knuckle = root + bend1 * 0.036f * length;
-            var bend2 = Vector3.Normalize(along + inward * curl * 1.6f);
-            var tip = knuckle + bend2 * 0.03f * length;
+        foreach (var (root, knuckle, tip, _) in Fingers(rig, side, size, seed))
             hand = hand.SmoothUnion(
                     Shape.Tapered(root, 0.0105f * s, knuckle, 0.0092f * s),
                     0.008f * s
                 )
                 .SmoothUnion(Shape.Tapered(knuckle, 0.0092f * s, tip, 0.0075f * s), 0.005f * s);
-            if (claws)
-            {
-                var nail = tip + Vector3.Normalize(bend2 + inward * 0.8f) * 0.02f * s;
-                hand = hand.SmoothUnion(
-                    Shape.Tapered(tip, 0.0065f * s, nail, 0.002f * s).Paint(BodyMaterials.Claws),
-                    0.003f
-                );
-            }
-        }
         var thumbRoot = wrist + along * 0.03f * s + front * 0.03f * s + inward * 0.01f * s;
         var thumbMid =
             thumbRoot + Vector3.Normalize(along + front * 0.9f + inward * 0.5f) * 0.035f * s;
@@ -86,6 +62,65 @@ internal static class Limbs
             )
             .SmoothUnion(Shape.Tapered(thumbMid, 0.0105f * s, thumbTip, 0.008f * s), 0.005f * s);
         return hand;
+    }
+
+    /// <summary>
+    /// Where each finger of a hand ends and which way it points there, the thumb last: what the
+    /// claws grow from.
+    /// </summary>
+    public static IEnumerable<(Vector3 Tip, Vector3 Pointing)> Fingertips(
+        BodyRig rig,
+        int side,
+        float size,
+        int seed
+    )
+    {
+        var (wrist, along, front, inward) = HandFrame(rig, side);
+        foreach (var (_, _, tip, pointing) in Fingers(rig, side, size, seed))
+            yield return (tip, pointing);
+        var s = size / 1.3f;
+        var thumbRoot = wrist + along * 0.03f * s + front * 0.03f * s + inward * 0.01f * s;
+        var thumbMid =
+            thumbRoot + Vector3.Normalize(along + front * 0.9f + inward * 0.5f) * 0.035f * s;
+        var thumb = Vector3.Normalize(along + inward * 0.9f);
+        yield return (thumbMid + thumb * 0.028f * s, thumb);
+    }
+
+    private static IEnumerable<(
+        Vector3 Root,
+        Vector3 Knuckle,
+        Vector3 Tip,
+        Vector3 Pointing
+    )> Fingers(BodyRig rig, int side, float size, int seed)
+    {
+        var (wrist, along, front, inward) = HandFrame(rig, side);
+        var s = size / 1.3f;
+        var dice = new SeededDice(seed);
+        for (var finger = 0; finger < 4; finger++)
+        {
+            var spread = (1.5f - finger) * 0.019f * s;
+            var length = (finger is 1 or 2 ? 1f : 0.86f) * s;
+            var curl = 0.35f + 0.25f * dice.Next();
+            var root = wrist + along * 0.085f * s + front * spread;
+            var bend1 = Vector3.Normalize(along + inward * curl * 0.6f + front * spread * 2f);
+            var knuckle = root + bend1 * 0.036f * length;
+            var bend2 = Vector3.Normalize(along + inward * curl * 1.6f);
+            yield return (root, knuckle, knuckle + bend2 * 0.03f * length, bend2);
+        }
+    }
+
+    /// <summary>The wrist, the hand's length, its back-to-front and the way it curls (towards the body).</summary>
+    private static (Vector3 Wrist, Vector3 Along, Vector3 Front, Vector3 Inward) HandFrame(
+        BodyRig rig,
+        int side
+    )
+    {
+        var wrist = rig.HeadOf(LeftHand + side);
+        var along = Vector3.Normalize(rig.TailOf(LeftHand + side) - wrist);
+        var front = Vector3.Normalize(Vector3.UnitZ - along * Vector3.Dot(along, Vector3.UnitZ));
+        var outward = side == 0 ? -Vector3.UnitX : Vector3.UnitX;
+        var across = Vector3.Normalize(Vector3.Cross(along, front));
+        return (wrist, along, front, Vector3.Dot(across, outward) > 0f ? -across : across);
     }
 
     /// <summary>Hip to ankle, with a swell of thigh, a kneecap and a calf.</summary>

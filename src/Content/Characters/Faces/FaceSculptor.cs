@@ -5,7 +5,7 @@ namespace Cordon.Content.Characters;
 
 /// <summary>
 /// Skull, brow, cheekbones, nose and a dropped jaw; sockets, cheeks and mouth carved in; small
-/// glowing eyes under slanted lids; separate uneven teeth in red gums.
+/// glowing eyes under slanted lids; red gums for the teeth laid in afterwards.
 /// </summary>
 internal static class FaceSculptor
 {
@@ -93,11 +93,11 @@ internal static class FaceSculptor
                 h.Of(0.02f),
                 BodyMaterials.Hollow
             );
-        head = kind.Living ? Lips(h, head) : Mouth(h, kind, head, jaw);
+        head = kind.Living ? Lips(h, head) : Mouth(h, kind, head);
         return head.Union(Eyes(h, kind, skin));
     }
 
-    private static Shape Mouth(HeadFrame h, BodyKind kind, Shape head, Shape jaw)
+    private static Shape Mouth(HeadFrame h, BodyKind kind, Shape head)
     {
         var face = kind.Face;
         var width = kind.Mutation?.MouthWidth ?? 1f;
@@ -107,41 +107,8 @@ internal static class FaceSculptor
             h.At(0, y, 0.126f),
             h.Of(new Vector3(0.04f * width, half, 0.05f))
         );
-        head = head.SmoothSubtract(cavity, h.Of(0.008f), BodyMaterials.Gums);
-        var dice = new SeededDice(kind.Seed * 31 + 5);
-        Shape teeth = Shape.Sphere(h.At(0, y, 0.09f), h.Of(0.003f));
-        Shape lower = Shape.Sphere(h.At(0, y - half, 0.09f), h.Of(0.003f));
-        const int Count = 9;
-        for (var row = 0; row < 2; row++)
-        {
-            for (var i = 0; i < Count; i++)
-            {
-                if (dice.Next() < 0.14f)
-                    continue;
-                var angle = (i - (Count - 1) / 2f) / ((Count - 1) / 2f) * 0.95f;
-                var x = 0.036f * width * MathF.Sin(angle);
-                var z = 0.1f + 0.036f * MathF.Cos(angle);
-                var length = dice.Range(0.011f, 0.021f) * (row == 0 ? 1f : 0.8f);
-                var radius = dice.Range(0.0048f, 0.0062f);
-                var root = row == 0 ? y + half - 0.002f : y - half + 0.002f;
-                var tip = row == 0 ? root - length : root + length;
-                var lean = dice.Range(-0.003f, 0.003f);
-                var tooth = Shape.Tapered(
-                    h.At(x, root, z),
-                    h.Of(radius),
-                    h.At(x + lean, tip, z + 0.002f),
-                    h.Of(radius * 0.35f)
-                );
-                if (row == 0)
-                    teeth = teeth.Union(tooth);
-                else
-                    lower = lower.Union(tooth);
-            }
-        }
-        // The opened jaw swings down and back under the bottom row, whose roots were set in the
-        // closed one: kept to the jaw and the mouth, no tooth breaks out through the chin.
-        lower = lower.Intersect(jaw.Inflate(-h.Of(0.004f)).Union(cavity));
-        return head.Union(teeth.Union(lower).Paint(BodyMaterials.Teeth));
+        // The teeth are laid in afterwards as hard pieces: sculpted, they melted into the gums.
+        return head.SmoothSubtract(cavity, h.Of(0.008f), BodyMaterials.Gums);
     }
 
     private static Shape Lips(HeadFrame h, Shape head)
@@ -188,9 +155,10 @@ internal static class FaceSculptor
             return ball.Union(iris).Union(lid);
         }
         // The glowing balls themselves are added to the mesh afterwards: meshed here they come out jagged.
+        // The lids are dark and slant down to the nose, so the glare reads as anger from afar.
         return Shape
-            .Capsule(h.At(0.061f, 0.125f, 0.109f), h.At(0.023f, 0.117f, 0.119f), h.Of(0.0078f))
+            .Capsule(h.At(0.062f, 0.127f, 0.109f), h.At(0.022f, 0.116f, 0.12f), h.Of(0.0082f))
             .Mirror()
-            .Paint(BodyMaterials.Hollow);
+            .Paint(BodyMaterials.Brow);
     }
 }

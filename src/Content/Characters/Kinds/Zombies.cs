@@ -264,7 +264,7 @@ public static class Zombies
             Stance = Stances.Twisted,
             Name = "dedidi-mutant",
             Seed = 222,
-            Skin = Rgba.Hex("#7E8A86"),
+            Skin = Rgba.Hex("#5E6A68"),
             Build = new()
             {
                 // Hunched double, it still has to stand over the crowd: at the height of the others
@@ -303,7 +303,7 @@ public static class Zombies
             Stance = Stances.Gut,
             Name = "dedidi-fat",
             Seed = 231,
-            Skin = Rgba.Hex("#98A088"),
+            Skin = Rgba.Hex("#7C8468"),
             Build = new()
             {
                 // Short legs and a hanging gut: only a frame this much larger keeps it a boss.
@@ -341,7 +341,7 @@ public static class Zombies
             Stance = Stances.Mast,
             Name = "slender",
             Seed = 241,
-            Skin = Rgba.Hex("#B4B8C0"),
+            Skin = Rgba.Hex("#8E92A0"),
             Build = new()
             {
                 Height = 1.42f,

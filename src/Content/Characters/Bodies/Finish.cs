@@ -1,0 +1,224 @@
+using System.Numerics;
+using Cordon.Content.Modelling;
+using static Cordon.Content.Characters.RigBones;
+
+namespace Cordon.Content.Characters;
+
+/// <summary>
+/// What is laid onto a zombie's mesh once it is simplified: two rows of uneven teeth in its gums,
+/// a hooked claw on every finger and, on a printed dress, its white spots.
+/// </summary>
+internal static class Finish
+{
+    private const int ToothSides = 4;
+    private const int ClawSides = 4;
+    private const int SpotSides = 5;
+
+    private static readonly Rgba ToothRoot = Rgba.Hex("#A89470") with { A = 150 };
+    private static readonly Rgba ToothTip = Rgba.Hex("#F2EAD0") with { A = 170 };
+    private static readonly Rgba ClawRoot = Rgba.Hex("#3A2A22") with { A = 120 };
+    private static readonly Rgba ClawTip = Rgba.Hex("#D8CCA8") with { A = 150 };
+    private static readonly Rgba Spot = Rgba.Hex("#ECE6DA") with { A = 0 };
+
+    /// <summary>
+    /// What the teeth and claws may cost at most, which the field's budget leaves them. A dress's
+    /// spots come on top: taken from the field, they starved her face.
+    /// </summary>
+    public static int Triangles(BodyKind kind) =>
+        kind.Living ? 0 : 2 * TeethPerRow * Horn(ToothSides) + 10 * Horn(ClawSides);
+
+    // Two rings to a point, over a cap: quads, then the point's triangles, then the cap's.
+    private static int Horn(int sides) => 2 * sides + sides + (sides - 2);
+
+    public static MeshData AddTo(MeshData mesh, BodyKind kind, BodyRig rig, Shape shape)
+    {
+        if (kind.Living)
+            return mesh;
+        var trimmings = new Trimmings();
+        Teeth(trimmings, kind, rig, mesh);
+        Claws(trimmings, kind);
+        if (Dotted(kind))
+            Spots(trimmings, kind, rig, shape, mesh);
+        return trimmings.AppendTo(mesh);
+    }
+
+    private const int TeethPerRow = 9;
+
+    /// <summary>
+    /// Pegs and fangs round the mouth's arc, a few missing, each its own length and lean: the upper
+    /// row hangs from the gum under the lip, the lower stands on the jaw's and drops with it.
+    /// </summary>
+    private static void Teeth(Trimmings trimmings, BodyKind kind, BodyRig rig, MeshData mesh)
+    {
+        var h = HeadFrame.Of(rig);
+        var face = kind.Face;
+        var width = kind.Mutation?.MouthWidth ?? 1f;
+        var y = HeadFrame.MouthY(face);
+        var half = HeadFrame.MouthHalfHeight(face);
+        var dice = new SeededDice(kind.Seed * 31 + 5);
+        var open = Quaternion.CreateFromAxisAngle(Vector3.UnitX, face.JawOpen);
+        for (var row = 0; row < 2; row++)
+        {
+            var upper = row == 0;
+            for (var i = 0; i < TeethPerRow; i++)
+            {
+                var gap = dice.Next() < 0.13f;
+                var angle = (i - (TeethPerRow - 1) / 2f) / ((TeethPerRow - 1) / 2f) * 0.95f;
+                // The eye-teeth grow into fangs.
+                var fang = i is 2 or 6 ? 1.45f : 1f;
+                var length = dice.Range(0.014f, 0.024f) * fang * (upper ? 1.15f : 0.8f);
+                var radius = dice.Range(0.0052f, 0.0066f) * (fang > 1f ? 1.1f : 1f);
+                var lean = dice.Range(-0.004f, 0.004f);
+                if (gap)
+                    continue;
+                var x = 0.037f * width * MathF.Sin(angle);
+                // The lower row is set in the closed jaw and swung open with it, so it stays on
+                // the gum rather than standing out in front of the dropped chin.
+                var z = 0.098f + 0.036f * MathF.Cos(angle) + (upper ? 0.005f : -0.005f);
+                var root = upper ? y + half + 0.004f : 0.046f;
+                var tip = upper ? root - 0.006f - length : root + 0.006f + length;
+                var midY = root + (tip - root) * 0.55f;
+                Vector3 At(float px, float py, float pz) =>
+                    upper
+                        ? h.At(px, py, pz)
+                        : h.At(0, 0.07f, 0)
+                            + Vector3.Transform(h.At(px, py, pz) - h.At(0, 0.07f, 0), open);
+                trimmings.Horn(
+                    [
+                        At(x, root, z),
+                        At(x + lean * 0.5f, midY, z + 0.001f),
+                        At(x + lean, tip, z + 0.002f),
+                    ],
+                    [h.Of(radius), h.Of(radius * 0.75f), 0f],
+                    ToothSides,
+                    ToothRoot,
+                    ToothTip,
+                    // Rooted in the gum, they move as it does, whichever bones hold it.
+                    Bind.Nearest(mesh, At(x, root, z)),
+                    turn: MathF.PI / 4f + angle
+                );
+            }
+        }
+    }
+
+    /// <summary>A hooked claw past each fingertip and the thumb, curling the way the finger does.</summary>
+    private static void Claws(Trimmings trimmings, BodyKind kind)
+    {
+        var unit = new BodyRig(kind.Build with { Height = 1f });
+        var height = kind.Build.Height;
+        var grown = kind.Mutation?.LeftArmGrowth ?? 1f;
+        for (var side = 0; side <= 4; side += 4)
+        {
+            var size = kind.Build.HandSize * (side == 0 ? grown : 1f);
+            var s = size / 1.3f;
+            var seed = kind.Seed + (side == 0 ? 1 : 2);
+            foreach (var (tip, pointing) in Limbs.Fingertips(unit, side, size, seed))
+            {
+                var hook = Vector3.Normalize(pointing + Curl(unit, side, pointing) * 0.9f);
+                var start = tip - pointing * 0.004f * s;
+                var bend = tip + pointing * 0.012f * s;
+                var point = bend + hook * 0.017f * s;
+                trimmings.Horn(
+                    [start * height, bend * height, point * height],
+                    [0.0068f * s * height, 0.0052f * s * height, 0f],
+                    ClawSides,
+                    ClawRoot,
+                    ClawTip,
+                    Bind.To(LeftHand + side)
+                );
+            }
+        }
+    }
+
+    /// <summary>Which way a hand's fingers curl at `pointing`: towards the palm, across the hand.</summary>
+    private static Vector3 Curl(BodyRig rig, int side, Vector3 pointing)
+    {
+        var wrist = rig.HeadOf(LeftHand + side);
+        var along = Vector3.Normalize(rig.TailOf(LeftHand + side) - wrist);
+        var front = Vector3.Normalize(Vector3.UnitZ - along * Vector3.Dot(along, Vector3.UnitZ));
+        var across = Vector3.Normalize(Vector3.Cross(along, front));
+        var outward = side == 0 ? -Vector3.UnitX : Vector3.UnitX;
+        var inward = Vector3.Dot(across, outward) > 0f ? -across : across;
+        return Vector3.Normalize(inward - pointing * Vector3.Dot(inward, pointing));
+    }
+
+    private static bool Dotted(BodyKind kind) =>
+        kind.Outfit.Garments.Any(garment => garment.Dotted);
+
+    private const int MaxSpots = 100;
+
+    /// <summary>
+    /// Spots in staggered rows round the body, from the chest to the hem, each laid where a ray in
+    /// towards the spine meets the cloth; where it meets skin (an arm, a tear) there is none.
+    /// </summary>
+    private static void Spots(
+        Trimmings trimmings,
+        BodyKind kind,
+        BodyRig rig,
+        Shape shape,
+        MeshData mesh
+    )
+    {
+        var height = kind.Build.Height;
+        var top = rig.HeadOf(Neck).Y - 0.1f * height;
+        var bottom = rig.HeadOf(LeftShin).Y - 0.02f * height;
+        const float Gap = 0.075f;
+        const int Around = 16;
+        var spots = 0;
+        var row = 0;
+        for (var y = top; y > bottom && spots < MaxSpots; y -= Gap * height * 0.9f, row++)
+        {
+            for (var a = 0; a < Around && spots < MaxSpots; a++)
+            {
+                var angle = 2f * MathF.PI * (a + 0.5f * (row % 2)) / Around;
+                var inward = -new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle));
+                if (Hit(shape, new Vector3(0, y, 0) - inward * 0.6f * height, inward) is not { } at)
+                    continue;
+                var nearest = Nearest(mesh, at);
+                // Cloth that takes the dye, and only that: not skin, a belt or the shoes.
+                if (mesh.Uvs[nearest] != new Vector2(0f, 1f))
+                    continue;
+                var normal = shape.Gradient(at);
+                if (MathF.Abs(normal.Y) > 0.7f)
+                    continue;
+                trimmings.Spot(
+                    at + normal * 0.004f * height,
+                    normal,
+                    0.017f * height,
+                    SpotSides,
+                    Spot,
+                    Bind.Nearest(mesh, at)
+                );
+                spots++;
+            }
+        }
+    }
+
+    /// <summary>Where a ray first meets the surface, marched by the field's distance.</summary>
+    private static Vector3? Hit(Shape shape, Vector3 from, Vector3 direction)
+    {
+        var travelled = 0f;
+        for (var step = 0; step < 64 && travelled < 1.2f; step++)
+        {
+            var at = from + direction * travelled;
+            var distance = shape.Distance(at);
+            if (distance < 0.0008f)
+                return at;
+            travelled += MathF.Max(distance, 0.001f);
+        }
+        return null;
+    }
+
+    private static int Nearest(MeshData mesh, Vector3 point)
+    {
+        var best = 0;
+        var closest = float.MaxValue;
+        for (var v = 0; v < mesh.VertexCount; v++)
+        {
+            var distance = Vector3.DistanceSquared(mesh.Positions[v], point);
+            if (distance < closest)
+                (best, closest) = (v, distance);
+        }
+        return best;
+    }
+}

@@ -1,0 +1,208 @@
+using System.Numerics;
+using Cordon.Content.Modelling;
+
+namespace Cordon.Content.Characters;
+
+/// <summary>
+/// Small hard pieces laid onto a finished body as true faceted geometry: teeth, claws, printed
+/// spots. Sculpted into the field they were a cell or two across, and the simplifier melted them
+/// into the gums, the fingers and the cloth; built here they keep their points and edges at any
+/// distance for a few triangles each. Every piece rides on bones given with it.
+/// </summary>
+internal sealed class Trimmings
+{
+    private readonly List<Vector3> positions = [];
+    private readonly List<Vector3> normals = [];
+    private readonly List<Rgba> colours = [];
+    private readonly List<Vector2> uvs = [];
+    private readonly List<int> triangles = [];
+    private readonly List<byte> bones = [];
+    private readonly List<float> weights = [];
+
+    public int Triangles => triangles.Count / 3;
+
+    /// <summary>
+    /// A faceted horn through `spine` whose rings have `radii` (the last 0, a point), `sides` flat
+    /// faces round; the colour runs from `root` to `tip` along it.
+    /// </summary>
+    public void Horn(
+        ReadOnlySpan<Vector3> spine,
+        ReadOnlySpan<float> radii,
+        int sides,
+        Rgba root,
+        Rgba tip,
+        Bind bind,
+        float turn = 0f
+    )
+    {
+        var rings = new Vector3[spine.Length][];
+        for (var r = 0; r < spine.Length; r++)
+        {
+            var along = Vector3.Normalize(
+                spine[Math.Min(r + 1, spine.Length - 1)] - spine[Math.Max(r - 1, 0)]
+            );
+            var (u, v) = Across(along);
+            rings[r] = new Vector3[sides];
+            for (var s = 0; s < sides; s++)
+            {
+                var angle = turn + 2f * MathF.PI * s / sides;
+                rings[r][s] = spine[r] + (u * MathF.Cos(angle) + v * MathF.Sin(angle)) * radii[r];
+            }
+        }
+        // Capped at the root, so the body stays closed for the cuts that sever it.
+        var cap = new (Vector3, Rgba)[sides];
+        for (var s = 0; s < sides; s++)
+            cap[s] = (rings[0][s], root);
+        Face(spine[1], bind, cap);
+        for (var r = 0; r + 1 < spine.Length; r++)
+        {
+            var near = Mix(root, tip, r / (spine.Length - 1f));
+            var far = Mix(root, tip, (r + 1) / (spine.Length - 1f));
+            var axis = (spine[r] + spine[r + 1]) * 0.5f;
+            for (var s = 0; s < sides; s++)
+            {
+                var a = rings[r][s];
+                var b = rings[r][(s + 1) % sides];
+                var c = rings[r + 1][(s + 1) % sides];
+                var d = rings[r + 1][s];
+                if (radii[r + 1] <= 0f)
+                    Face(axis, bind, (a, near), (b, near), (d, far));
+                else
+                    Face(axis, bind, (a, near), (b, near), (c, far), (d, far));
+            }
+        }
+    }
+
+    /// <summary>A flat round spot of `sides` corners lying on a surface facing `normal`.</summary>
+    public void Spot(
+        Vector3 centre,
+        Vector3 normal,
+        float radius,
+        int sides,
+        Rgba colour,
+        Bind bind
+    )
+    {
+        var (u, v) = Across(normal);
+        var corners = new (Vector3, Rgba)[sides];
+        for (var s = 0; s < sides; s++)
+        {
+            var angle = 2f * MathF.PI * s / sides;
+            corners[s] = (centre + (u * MathF.Cos(angle) + v * MathF.Sin(angle)) * radius, colour);
+        }
+        // Two-sided with no thickness: a closed skin for the cuts, its underside hidden in the cloth.
+        Face(centre - normal, bind, corners);
+        Face(centre + normal, bind, corners);
+    }
+
+    /// <summary>
+    /// One flat face: its corners in order round it, wound and lit so it faces away from `inside`.
+    /// </summary>
+    private void Face(
+        Vector3 inside,
+        Bind bind,
+        params ReadOnlySpan<(Vector3 At, Rgba Colour)> corners
+    )
+    {
+        var first = positions.Count;
+        var normal = Vector3.Zero;
+        for (var i = 1; i + 1 < corners.Length; i++)
+            normal += Vector3.Cross(
+                corners[i].At - corners[0].At,
+                corners[i + 1].At - corners[0].At
+            );
+        var centre = Vector3.Zero;
+        foreach (var corner in corners)
+            centre += corner.At / corners.Length;
+        var flip = Vector3.Dot(normal, centre - inside) < 0f;
+        normal = Vector3.Normalize(flip ? -normal : normal);
+        foreach (var (at, colour) in corners)
+        {
+            positions.Add(at);
+            normals.Add(normal);
+            colours.Add(colour);
+            // No tint: teeth, claws and spots are the same on everyone.
+            uvs.Add(Vector2.Zero);
+            for (var slot = 0; slot < Skin.Slots; slot++)
+            {
+                bones.Add(slot < bind.Bones.Length ? bind.Bones[slot] : bind.Bones[0]);
+                weights.Add(slot < bind.Weights.Length ? bind.Weights[slot] : 0f);
+            }
+        }
+        for (var i = 1; i + 1 < corners.Length; i++)
+        {
+            if (flip)
+                triangles.AddRange([first, first + i + 1, first + i]);
+            else
+                triangles.AddRange([first, first + i, first + i + 1]);
+        }
+    }
+
+    /// <summary>The body with these laid on, drawn with its flesh; a blend shape leaves them be.</summary>
+    public MeshData AppendTo(MeshData mesh)
+    {
+        var offset = mesh.VertexCount;
+        var added = positions.Count;
+        var submeshes = mesh.Submeshes.ToArray();
+        submeshes[BodyMaterials.BodySlot] =
+        [
+            .. submeshes[BodyMaterials.BodySlot],
+            .. triangles.Select(index => index + offset),
+        ];
+        return mesh with
+        {
+            Positions = [.. mesh.Positions, .. positions],
+            Normals = [.. mesh.Normals, .. normals],
+            Uvs = [.. mesh.Uvs, .. uvs],
+            Colours = [.. mesh.Colours, .. colours],
+            Submeshes = submeshes,
+            Skin = mesh.Skin is { } skin
+                ? new Skin([.. skin.Bones, .. bones], [.. skin.Weights, .. weights])
+                : null,
+            BlendShape = mesh.BlendShape is { } shape
+                ? shape with
+                {
+                    PositionDeltas = [.. shape.PositionDeltas, .. new Vector3[added]],
+                    NormalDeltas = [.. shape.NormalDeltas, .. new Vector3[added]],
+                }
+                : null,
+        };
+    }
+
+    private static Rgba Mix(Rgba a, Rgba b, float t) =>
+        Rgba.FromLinear(
+            Vector3.Lerp(a.ToVector(), b.ToVector(), t),
+            (a.A + (b.A - a.A) * t) / 255f
+        );
+
+    private static (Vector3 U, Vector3 V) Across(Vector3 axis)
+    {
+        var helper = MathF.Abs(axis.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX;
+        var u = Vector3.Normalize(Vector3.Cross(axis, helper));
+        return (u, Vector3.Cross(axis, u));
+    }
+}
+
+/// <summary>The bones a trimming rides on, with their weights.</summary>
+internal readonly record struct Bind(byte[] Bones, float[] Weights)
+{
+    public static Bind To(int bone) => new([(byte)bone], [1f]);
+
+    /// <summary>The weights of the body's vertex nearest `point`, so a spot moves with its cloth.</summary>
+    public static Bind Nearest(MeshData mesh, Vector3 point)
+    {
+        var best = 0;
+        var closest = float.MaxValue;
+        for (var v = 0; v < mesh.VertexCount; v++)
+        {
+            var distance = Vector3.DistanceSquared(mesh.Positions[v], point);
+            if (distance < closest)
+                (best, closest) = (v, distance);
+        }
+        var skin = mesh.Skin!;
+        return new(
+            skin.Bones.AsSpan(best * Skin.Slots, Skin.Slots).ToArray(),
+            skin.Weights.AsSpan(best * Skin.Slots, Skin.Slots).ToArray()
+        );
+    }
+}
