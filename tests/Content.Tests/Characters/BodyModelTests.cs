@@ -53,6 +53,10 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
         var swelling = mesh.Submeshes[BodyMaterials.GlowSlot]
             .Max(v => shape.PositionDeltas[v].Length());
         Assert.InRange(swelling, 0.01f, 0.08f);
+        // The boils stand out of the skin: sunk under the gut they showed as dull spots.
+        var skin = BodySculptor.Sculpt(bodies.Fat.Kind);
+        var glowing = mesh.Submeshes[BodyMaterials.GlowSlot].Distinct().ToList();
+        Assert.True(glowing.Count(v => skin.Distance(mesh.Positions[v]) > 0f) > glowing.Count / 2);
         // The face does not swell with the boils.
         var nose = Nearest(mesh, HeadFrame(bodies.Fat.Rig, 0, 0.086f, 0.14f));
         Assert.True(shape.PositionDeltas[nose].Length() < 0.004f);

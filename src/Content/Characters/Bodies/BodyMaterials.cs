@@ -78,6 +78,15 @@ public static class BodyMaterials
             VariationScale = 0.02f,
         };
 
+    /// <summary>The torn edge of a wound, redder and wetter than its depths.</summary>
+    public static Material RawFlesh { get; } =
+        new("raw", Rgba.Hex("#A3242C"))
+        {
+            Gloss = 0.85f,
+            Variation = 0.25f,
+            VariationScale = 0.015f,
+        };
+
     public static Material Rib { get; } = new("rib", Rgba.Hex("#D8CDB0"));
 
     public static Material Eyes { get; } =

@@ -6,11 +6,11 @@ namespace Cordon.Content.Characters;
 
 /// <summary>
 /// One generator for every body: flesh from the rig, a face, hair, clothes in layers, wounds carved
-/// in and, on bosses, glowing growths. Built at unit height and scaled last, so fields stay distances.
+/// in; a boss's glowing boils come afterwards. Built at unit height and scaled last, so fields stay distances.
 /// </summary>
 public static class BodySculptor
 {
-    /// <summary>The whole body; `swelling` metres push growths and gut out, for the blend shape's target.</summary>
+    /// <summary>The whole body; `swelling` metres push the gut out, for the blend shape's target.</summary>
     public static Shape Sculpt(BodyKind kind, float swelling = 0f)
     {
         var rig = new BodyRig(kind.Build with { Height = 1f });
@@ -41,13 +41,15 @@ public static class BodySculptor
             body = body.SmoothUnion(hair, 0.004f);
         if (Tailor.Dress(rig, kind) is { } clothes)
             body = body.SmoothUnion(clothes, 0.004f);
-        if (kind.Mutation is { } mutation)
-            body = Grow(body, mutation, kind.Seed, swelling);
+        // A boss's boils are laid on the finished mesh, where they keep their glow.
         // Built at unit height (growths too are placed on that body), so scale the finished whole.
         return kind.Build.Height == 1f ? body : body.Scale(kind.Build.Height);
     }
 
-    /// <summary>A gash on a forearm, one on the shin and a bite at the neck: long cuts, never round holes on the scalp.</summary>
+    /// <summary>
+    /// A gash on a forearm, one on the shin, a bite at the neck and a rent under a torn shirt:
+    /// long cuts, never round holes on the scalp.
+    /// </summary>
     private static Shape Wounds(BodyRig rig, BodyKind kind, Shape body)
     {
         var dice = new SeededDice(kind.Seed * 13 + 1);
@@ -65,21 +67,44 @@ public static class BodySculptor
             Vector3.Lerp(rig.HeadOf(shin), rig.TailOf(shin), 0.35f) + new Vector3(0, 0, 0.05f);
         var bite =
             rig.HeadOf(Neck) + new Vector3(dice.Next() < 0.5f ? -0.045f : 0.045f, 0.03f, 0.02f);
-        body = body.SmoothSubtract(gash, 0.006f, BodyMaterials.Wound)
-            .SmoothSubtract(
+        body = Gouge(body, gash, -Vector3.UnitZ, 0.006f);
+        body = Gouge(
+            body,
+            Shape
+                .Ellipsoid(calf, new Vector3(0.03f, 0.045f, 0.02f))
+                .Displace(new Noise(kind.Seed + 22, 0.015f, 0.004f)),
+            -Vector3.UnitZ,
+            0.006f
+        );
+        body = Gouge(
+            body,
+            Shape
+                .Ellipsoid(bite, new Vector3(0.025f, 0.02f, 0.02f))
+                .Displace(new Noise(kind.Seed + 23, 0.012f, 0.003f)),
+            Vector3.Normalize(rig.HeadOf(Neck) - bite),
+            0.005f
+        );
+        // Where the shirt or dress is torn open, the flesh under it is torn too: through a hole
+        // in the cloth bare skin read as a patch, not a wound.
+        var layer = 0;
+        foreach (var garment in kind.Outfit.Garments)
+        {
+            var seed = kind.Seed * 7 + layer++;
+            if (!garment.Torn || garment.Kind is not (GarmentKind.Shirt or GarmentKind.Dress))
+                continue;
+            var centre = Tailor.TearCentre(rig, garment, seed) with
+            {
+                Z = 0.125f * rig.Build.Girth,
+            };
+            body = Gouge(
+                body,
                 Shape
-                    .Ellipsoid(calf, new Vector3(0.03f, 0.045f, 0.02f))
-                    .Displace(new Noise(kind.Seed + 22, 0.015f, 0.004f)),
-                0.006f,
-                BodyMaterials.Wound
-            )
-            .SmoothSubtract(
-                Shape
-                    .Ellipsoid(bite, new Vector3(0.025f, 0.02f, 0.02f))
-                    .Displace(new Noise(kind.Seed + 23, 0.012f, 0.003f)),
-                0.005f,
-                BodyMaterials.Wound
+                    .Ellipsoid(centre, new Vector3(0.034f, 0.042f, 0.026f))
+                    .Displace(new Noise(seed + 25, 0.018f, 0.006f)),
+                -Vector3.UnitZ,
+                0.006f
             );
+        }
         if (kind.Mutation?.OpenRibs != true)
             return body;
         var chest = rig.HeadOf(Chest) + new Vector3(-0.08f, 0.06f, 0.11f * rig.Build.Girth);
@@ -106,17 +131,15 @@ public static class BodySculptor
         return body.Union(ribs.Paint(BodyMaterials.Rib));
     }
 
-    private static Shape Grow(Shape body, Mutation mutation, int seed, float swelling)
-    {
-        var i = 0;
-        foreach (var (centre, radius) in mutation.Growths)
-        {
-            var boil = Shape
-                .Sphere(centre, radius + swelling * 0.6f)
-                .Displace(new Noise(seed + 60 + i++, radius * 0.6f, radius * 0.12f))
-                .Paint(BodyMaterials.Growth);
-            body = body.SmoothUnion(boil, 0.012f);
-        }
-        return body;
-    }
+    /// <summary>
+    /// A wound with an edge: its walls raw red, its depths nearly black, so it reads as torn
+    /// flesh from across the street rather than as a dark smudge.
+    /// </summary>
+    private static Shape Gouge(Shape body, Shape hole, Vector3 inward, float blend) =>
+        body.SmoothSubtract(hole, blend, BodyMaterials.RawFlesh)
+            .SmoothSubtract(
+                hole.Inflate(-0.007f).Move(inward * 0.009f),
+                blend * 0.6f,
+                BodyMaterials.Wound
+            );
 }

@@ -25,7 +25,14 @@ internal static class Finish
     /// spots come on top: taken from the field, they starved her face.
     /// </summary>
     public static int Triangles(BodyKind kind) =>
-        kind.Living ? 0 : 2 * TeethPerRow * Horn(ToothSides) + 10 * Horn(ClawSides);
+        kind.Living
+            ? 0
+            : 2 * TeethPerRow * Horn(ToothSides)
+                + 10 * Horn(ClawSides)
+                + (kind.Mutation?.Growths.Count ?? 0) * BoilTriangles;
+
+    // Eight round, five rings from pole to pole.
+    private const int BoilTriangles = 2 * 8 + 8 * 2 * 3;
 
     // Two rings to a point, over a cap: quads, then the point's triangles, then the cap's.
     private static int Horn(int sides) => 2 * sides + sides + (sides - 2);
@@ -39,6 +46,8 @@ internal static class Finish
         Claws(trimmings, kind);
         if (Dotted(kind))
             Spots(trimmings, kind, rig, shape, mesh);
+        if (kind.Mutation is { } mutation)
+            Boils(trimmings, kind, mutation, shape, mesh);
         return trimmings.AppendTo(mesh);
     }
 
@@ -220,5 +229,41 @@ internal static class Finish
                 (best, closest) = (v, distance);
         }
         return best;
+    }
+
+    /// <summary>
+    /// Each growth as a lumpy ball half sunk in the skin, glowing in its own submesh and swelling
+    /// with the blend shape. Sculpted into the field they came out a few triangles wide, which
+    /// the simplifier shared with the skin round them, so they lit as dull brown patches.
+    /// The whole boil rides on one bone, so a cut takes all of it or none.
+    /// </summary>
+    private static void Boils(
+        Trimmings trimmings,
+        BodyKind kind,
+        Mutation mutation,
+        Shape shape,
+        MeshData mesh
+    )
+    {
+        var height = kind.Build.Height;
+        var i = 0;
+        foreach (var (centre, given) in mutation.Growths)
+        {
+            // Pushed out to the skin and standing two thirds proud of it: sunk where the muscle
+            // or gut had grown over it, a boil showed as a dull spot.
+            var radius = given * height * 1.3f;
+            var near = centre * height;
+            var normal = shape.Gradient(near);
+            var at = near - normal * shape.Distance(near) + normal * radius * 0.35f;
+            var bone = mesh.Skin!.StrongestBone(Nearest(mesh, at));
+            trimmings.Boil(
+                at,
+                normal,
+                radius,
+                mutation.Swelling * 0.6f * height,
+                new Noise(kind.Seed + 60 + i++, radius * 0.6f, 0.12f),
+                Bind.To(bone)
+            );
+        }
     }
 }

@@ -5,7 +5,7 @@ namespace Cordon.Content.Characters;
 
 /// <summary>
 /// Small hard pieces laid onto a finished body as true faceted geometry: teeth, claws, printed
-/// spots. Sculpted into the field they were a cell or two across, and the simplifier melted them
+/// spots, and a boss's glowing boils. Sculpted into the field they were a cell or two across, and the simplifier melted them
 /// into the gums, the fingers and the cloth; built here they keep their points and edges at any
 /// distance for a few triangles each. Every piece rides on bones given with it.
 /// </summary>
@@ -16,10 +16,81 @@ internal sealed class Trimmings
     private readonly List<Rgba> colours = [];
     private readonly List<Vector2> uvs = [];
     private readonly List<int> triangles = [];
+    private readonly List<int> glowing = [];
     private readonly List<byte> bones = [];
     private readonly List<float> weights = [];
+    private readonly List<Vector3> swelling = [];
 
-    public int Triangles => triangles.Count / 3;
+    public int Triangles => (triangles.Count + glowing.Count) / 3;
+
+    /// <summary>
+    /// A lumpy glowing ball in the glow submesh, smooth-shaded, that the blend shape swells by
+    /// `swell` metres: a boss's boil.
+    /// </summary>
+    public void Boil(
+        Vector3 centre,
+        Vector3 outward,
+        float radius,
+        float swell,
+        Noise lumps,
+        Bind bind
+    )
+    {
+        const int Segments = 8;
+        const int Rings = 5;
+        var first = positions.Count;
+        void Add(Vector3 direction)
+        {
+            var at = centre + direction * radius * (1f + lumps.Sample(centre + direction * radius));
+            positions.Add(at);
+            normals.Add(direction);
+            // A hot yellow crown cooling to a deep red where it sinks into the skin, so the glow
+            // has a shape rather than lying on the body as a flat disc.
+            var crown = Math.Clamp(Vector3.Dot(direction, outward) * 0.7f + 0.3f, 0f, 1f);
+            colours.Add(Mix(Rgba.Hex("#B82A10"), Rgba.Hex("#FFE070"), crown * crown));
+            uvs.Add(Vector2.Zero);
+            swelling.Add(direction * swell);
+            for (var slot = 0; slot < Skin.Slots; slot++)
+            {
+                bones.Add(slot < bind.Bones.Length ? bind.Bones[slot] : bind.Bones[0]);
+                weights.Add(slot < bind.Weights.Length ? bind.Weights[slot] : 0f);
+            }
+        }
+        Add(Vector3.UnitY);
+        for (var ring = 1; ring < Rings; ring++)
+        {
+            var polar = MathF.PI * ring / Rings;
+            for (var s = 0; s < Segments; s++)
+            {
+                var around = 2f * MathF.PI * s / Segments;
+                Add(
+                    new Vector3(
+                        MathF.Sin(polar) * MathF.Sin(around),
+                        MathF.Cos(polar),
+                        MathF.Sin(polar) * MathF.Cos(around)
+                    )
+                );
+            }
+        }
+        var bottom = positions.Count;
+        Add(-Vector3.UnitY);
+        int At(int ring, int s) => first + 1 + (ring - 1) * Segments + (s % Segments);
+        // Wound so cross(b - a, c - a) points out, as the body's own triangles are.
+        for (var s = 0; s < Segments; s++)
+        {
+            glowing.AddRange([first, At(1, s), At(1, s + 1)]);
+            for (var ring = 1; ring < Rings - 1; ring++)
+                glowing.AddRange([
+                    At(ring, s),
+                    At(ring + 1, s),
+                    At(ring + 1, s + 1),
+                    At(ring, s),
+                    At(ring + 1, s + 1),
+                    At(ring, s + 1),
+                ]);
+            glowing.AddRange([bottom, At(Rings - 1, s + 1), At(Rings - 1, s)]);
+        }
+    }
 
     /// <summary>
     /// A faceted horn through `spine` whose rings have `radii` (the last 0, a point), `sides` flat
@@ -123,6 +194,7 @@ internal sealed class Trimmings
             colours.Add(colour);
             // No tint: teeth, claws and spots are the same on everyone.
             uvs.Add(Vector2.Zero);
+            swelling.Add(Vector3.Zero);
             for (var slot = 0; slot < Skin.Slots; slot++)
             {
                 bones.Add(slot < bind.Bones.Length ? bind.Bones[slot] : bind.Bones[0]);
@@ -138,17 +210,27 @@ internal sealed class Trimmings
         }
     }
 
-    /// <summary>The body with these laid on, drawn with its flesh; a blend shape leaves them be.</summary>
+    /// <summary>The body with these laid on: hard pieces drawn with its flesh, boils with its glow.</summary>
     public MeshData AppendTo(MeshData mesh)
     {
         var offset = mesh.VertexCount;
         var added = positions.Count;
-        var submeshes = mesh.Submeshes.ToArray();
+        var submeshes = new int[
+            Math.Max(mesh.Submeshes.Length, glowing.Count > 0 ? BodyMaterials.GlowSlot + 1 : 0)
+        ][];
+        for (var s = 0; s < submeshes.Length; s++)
+            submeshes[s] = s < mesh.Submeshes.Length ? mesh.Submeshes[s] : [];
         submeshes[BodyMaterials.BodySlot] =
         [
             .. submeshes[BodyMaterials.BodySlot],
             .. triangles.Select(index => index + offset),
         ];
+        if (glowing.Count > 0)
+            submeshes[BodyMaterials.GlowSlot] =
+            [
+                .. submeshes[BodyMaterials.GlowSlot],
+                .. glowing.Select(index => index + offset),
+            ];
         return mesh with
         {
             Positions = [.. mesh.Positions, .. positions],
@@ -162,7 +244,7 @@ internal sealed class Trimmings
             BlendShape = mesh.BlendShape is { } shape
                 ? shape with
                 {
-                    PositionDeltas = [.. shape.PositionDeltas, .. new Vector3[added]],
+                    PositionDeltas = [.. shape.PositionDeltas, .. swelling],
                     NormalDeltas = [.. shape.NormalDeltas, .. new Vector3[added]],
                 }
                 : null,

@@ -186,24 +186,33 @@ internal static class Tailor
     private static Shape Tear(BodyRig rig, Garment garment, int seed)
     {
         var dice = new SeededDice(seed);
-        var centre =
-            garment.Kind == GarmentKind.Trousers
-                ? Vector3.Lerp(
-                    rig.HeadOf(dice.Next() < 0.5f ? LeftShin : RightShin),
-                    rig.HeadOf(dice.Next() < 0.5f ? LeftThigh : RightThigh),
-                    0.2f
-                ) + new Vector3(0, 0, 0.07f)
-                : new Vector3(
-                    dice.Range(-0.07f, 0.07f),
-                    rig.HeadOf(Chest).Y + dice.Range(-0.12f, 0.0f),
-                    0.14f * rig.Build.Girth
-                );
+        var centre = TearCentre(rig, garment, seed);
+        // Past the two draws that placed it.
+        dice.Next();
+        dice.Next();
         return Shape
             .Ellipsoid(
                 centre,
                 new Vector3(dice.Range(0.045f, 0.065f), dice.Range(0.05f, 0.07f), 0.08f)
             )
             .Displace(new Noise(seed + 3, 0.025f, 0.012f));
+    }
+
+    /// <summary>Where a garment's one tear is, on the chest or a thigh, which the wound under it follows.</summary>
+    public static Vector3 TearCentre(BodyRig rig, Garment garment, int seed)
+    {
+        var dice = new SeededDice(seed);
+        return garment.Kind == GarmentKind.Trousers
+            ? Vector3.Lerp(
+                rig.HeadOf(dice.Next() < 0.5f ? LeftShin : RightShin),
+                rig.HeadOf(dice.Next() < 0.5f ? LeftThigh : RightThigh),
+                0.2f
+            ) + new Vector3(0, 0, 0.07f)
+            : new Vector3(
+                dice.Range(-0.07f, 0.07f),
+                rig.HeadOf(Chest).Y + dice.Range(-0.12f, 0.0f),
+                0.14f * rig.Build.Girth
+            );
     }
 
     private static Shape Stripes(BodyRig rig, Garment garment, Shape cut, Rgba colour)
