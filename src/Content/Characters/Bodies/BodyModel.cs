@@ -81,6 +81,17 @@ public sealed class BodyModel
                 new(rig.TailOf(RightHand), 0.11f * height * kind.Build.HandSize / 1.3f, 3f),
                 // Short triangles where the head comes away, or a shoulder's corner goes with it.
                 new(rig.HeadOf(Neck), 0.12f * height, 8f),
+                // A tie is a thin strip on the shirt, which long triangles broke into patches.
+                .. kind.Outfit.Garments.Any(garment => garment.Kind == GarmentKind.Tie)
+                    ?
+                    [
+                        new(
+                            rig.HeadOf(Neck) + new Vector3(0, -0.16f, 0.14f) * height,
+                            0.12f * height,
+                            4f
+                        ),
+                    ]
+                    : Array.Empty<Detail>(),
             ],
             // Two passes take the stars out of the cheeks and brow that a crease's dark left on
             // single vertices, without blurring paint: wounds and lips keep their edges. The

@@ -47,8 +47,8 @@ public static class BodySculptor
     }
 
     /// <summary>
-    /// A gash on a forearm, one on the shin, a bite at the neck and a rent under a torn shirt:
-    /// long cuts, never round holes on the scalp.
+    /// A gash on a forearm, one on the shin, a bite at the neck and a rent under each tear in the
+    /// clothes: long cuts, never round holes on the scalp.
     /// </summary>
     private static Shape Wounds(BodyRig rig, BodyKind kind, Shape body)
     {
@@ -84,23 +84,32 @@ public static class BodySculptor
             Vector3.Normalize(rig.HeadOf(Neck) - bite),
             0.005f
         );
-        // Where the shirt or dress is torn open, the flesh under it is torn too: through a hole
-        // in the cloth bare skin read as a patch, not a wound.
+        // Where the clothes are torn open, the flesh under them is torn too: through a hole in
+        // the cloth bare skin read as a patch, not a wound.
         var layer = 0;
         foreach (var garment in kind.Outfit.Garments)
         {
             var seed = kind.Seed * 7 + layer++;
-            if (!garment.Torn || garment.Kind is not (GarmentKind.Shirt or GarmentKind.Dress))
+            if (
+                !garment.Torn
+                || garment.Kind
+                    is not (GarmentKind.Shirt or GarmentKind.Trousers or GarmentKind.Dress)
+            )
                 continue;
-            var centre = Tailor.TearCentre(rig, garment, seed) with
-            {
-                Z = 0.125f * rig.Build.Girth,
-            };
+            var tear = Tailor.TearCentre(rig, garment, seed);
+            var (centre, size) =
+                garment.Kind == GarmentKind.Trousers
+                    ? (tear - new Vector3(0, 0, 0.016f), new Vector3(0.026f, 0.034f, 0.022f))
+                    : (
+                        tear with
+                        {
+                            Z = 0.125f * rig.Build.Girth,
+                        },
+                        new Vector3(0.034f, 0.042f, 0.026f)
+                    );
             body = Gouge(
                 body,
-                Shape
-                    .Ellipsoid(centre, new Vector3(0.034f, 0.042f, 0.026f))
-                    .Displace(new Noise(seed + 25, 0.018f, 0.006f)),
+                Shape.Ellipsoid(centre, size).Displace(new Noise(seed + 25, 0.018f, 0.006f)),
                 -Vector3.UnitZ,
                 0.006f
             );

@@ -45,7 +45,7 @@ internal static class Finish
         Teeth(trimmings, kind, rig, mesh);
         Claws(trimmings, kind);
         if (Dotted(kind))
-            Spots(trimmings, kind, rig, shape, mesh);
+            Spots(trimmings, kind, rig, mesh);
         if (kind.Mutation is { } mutation)
             Boils(trimmings, kind, mutation, shape, mesh);
         return trimmings.AppendTo(mesh);
@@ -160,13 +160,7 @@ internal static class Finish
     /// Spots in staggered rows round the body, from the chest to the hem, each laid where a ray in
     /// towards the spine meets the cloth; where it meets skin (an arm, a tear) there is none.
     /// </summary>
-    private static void Spots(
-        Trimmings trimmings,
-        BodyKind kind,
-        BodyRig rig,
-        Shape shape,
-        MeshData mesh
-    )
+    private static void Spots(Trimmings trimmings, BodyKind kind, BodyRig rig, MeshData mesh)
     {
         var height = kind.Build.Height;
         var top = rig.HeadOf(Neck).Y - 0.1f * height;
@@ -181,14 +175,11 @@ internal static class Finish
             {
                 var angle = 2f * MathF.PI * (a + 0.5f * (row % 2)) / Around;
                 var inward = -new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle));
-                if (Hit(shape, new Vector3(0, y, 0) - inward * 0.6f * height, inward) is not { } at)
+                if (Hit(mesh, new Vector3(0, y, 0) - inward * 0.6f * height, inward) is not { } hit)
                     continue;
-                var nearest = Nearest(mesh, at);
+                var (at, normal, corner) = hit;
                 // Cloth that takes the dye, and only that: not skin, a belt or the shoes.
-                if (mesh.Uvs[nearest] != new Vector2(0f, 1f))
-                    continue;
-                var normal = shape.Gradient(at);
-                if (MathF.Abs(normal.Y) > 0.7f)
+                if (mesh.Uvs[corner] != new Vector2(0f, 1f) || MathF.Abs(normal.Y) > 0.7f)
                     continue;
                 trimmings.Spot(
                     at + normal * 0.004f * height,
@@ -203,19 +194,50 @@ internal static class Finish
         }
     }
 
-    /// <summary>Where a ray first meets the surface, marched by the field's distance.</summary>
-    private static Vector3? Hit(Shape shape, Vector3 from, Vector3 direction)
+    /// <summary>
+    /// Where a ray first meets the body's flesh and cloth, the face's outward normal there and the
+    /// corner of that face nearest the hit. Against the finished triangles, not the field: marching
+    /// the whole body's field for every spot cost a dotted kind a fifth of a second.
+    /// </summary>
+    private static (Vector3 At, Vector3 Normal, int Corner)? Hit(
+        MeshData mesh,
+        Vector3 from,
+        Vector3 direction
+    )
     {
-        var travelled = 0f;
-        for (var step = 0; step < 64 && travelled < 1.2f; step++)
+        var triangles = mesh.Submeshes[BodyMaterials.BodySlot];
+        var nearest = float.MaxValue;
+        (Vector3, Vector3, int)? hit = null;
+        for (var t = 0; t < triangles.Length; t += 3)
         {
-            var at = from + direction * travelled;
-            var distance = shape.Distance(at);
-            if (distance < 0.0008f)
-                return at;
-            travelled += MathF.Max(distance, 0.001f);
+            var a = mesh.Positions[triangles[t]];
+            var b = mesh.Positions[triangles[t + 1]];
+            var c = mesh.Positions[triangles[t + 2]];
+            var ab = b - a;
+            var ac = c - a;
+            var p = Vector3.Cross(direction, ac);
+            var det = Vector3.Dot(ab, p);
+            if (MathF.Abs(det) < 1e-9f)
+                continue;
+            var toA = from - a;
+            var u = Vector3.Dot(toA, p) / det;
+            if (u is < 0f or > 1f)
+                continue;
+            var q = Vector3.Cross(toA, ab);
+            var v = Vector3.Dot(direction, q) / det;
+            if (v < 0f || u + v > 1f)
+                continue;
+            var distance = Vector3.Dot(ac, q) / det;
+            if (distance <= 0f || distance >= nearest)
+                continue;
+            nearest = distance;
+            var corner =
+                u > 0.5f ? triangles[t + 1]
+                : v > 0.5f ? triangles[t + 2]
+                : triangles[t];
+            hit = (from + direction * distance, Vector3.Normalize(Vector3.Cross(ab, ac)), corner);
         }
-        return null;
+        return hit;
     }
 
     private static int Nearest(MeshData mesh, Vector3 point)

@@ -97,16 +97,25 @@ internal static class Tailor
                 .Inflate(t)
                 .Intersect(Shape.HalfSpace(new(0, 0.085f, 0), Vector3.UnitY)),
             GarmentKind.Tie => Shape
+                // Thick, and standing a cell proud of the shirt, or the shirt broke through it in
+                // patches; leaning out from the knot, as a tie hangs over a chest.
                 .Box(
-                    new(0, neckY - 0.17f, 0.12f * b.Girth + 0.02f),
-                    new(0.022f, 0.15f, 0.006f),
+                    new(0, neckY - 0.17f, 0.12f * b.Girth + 0.034f),
+                    new(0.026f, 0.15f, 0.015f),
                     0.004f
                 )
                 .TurnAbout(
-                    new(0, neckY, 0.1f),
-                    Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.12f)
+                    new(0, neckY - 0.02f, 0.12f * b.Girth + 0.034f),
+                    Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.1f)
+                        * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.12f)
                 )
-                .SmoothUnion(Shape.Sphere(new(0, neckY - 0.02f, 0.085f), 0.02f), 0.01f),
+                .SmoothUnion(
+                    Shape.Ellipsoid(
+                        new(0, neckY - 0.025f, 0.1f * b.Girth + 0.02f),
+                        new(0.026f, 0.022f, 0.02f)
+                    ),
+                    0.01f
+                ),
             _ => Trunk
                 .Of(rig)
                 .Inflate(t + 0.006f)
@@ -217,29 +226,10 @@ internal static class Tailor
 
     private static Shape Stripes(BodyRig rig, Garment garment, Shape cut, Rgba colour)
     {
-        if (garment.Kind == GarmentKind.Tie)
-            return TieStripes(rig, cut, colour);
         var y = rig.HeadOf(Chest).Y;
         var bands = Shape
             .Box(new(0, y - 0.02f, 0), new(1f, 0.022f, 1f))
             .Union(Shape.Box(new(0, y - 0.16f, 0), new(1f, 0.022f, 1f)));
         return cut.Intersect(bands).Paint(new Material("stripe", colour));
-    }
-
-    /// <summary>A club tie's broad slanting bars, wide enough to read across the street.</summary>
-    private static Shape TieStripes(BodyRig rig, Shape cut, Rgba colour)
-    {
-        var neckY = rig.HeadOf(Neck).Y;
-        var slant = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.6f);
-        Shape? bars = null;
-        for (var i = 0; i < 5; i++)
-        {
-            var bar = Shape
-                .Box(Vector3.Zero, new(0.08f, 0.011f, 1f), 0f)
-                .Turn(slant)
-                .Move(new(0, neckY - 0.07f - 0.055f * i, 0));
-            bars = bars is null ? bar : bars.Union(bar);
-        }
-        return cut.Intersect(bars!).Paint(new Material("tie-stripe", colour));
     }
 }
