@@ -6,7 +6,7 @@ namespace Cordon.Content.Characters;
 
 /// <summary>
 /// What is laid onto a zombie's mesh once it is simplified: two rows of uneven teeth in its gums,
-/// a hooked claw on every finger and, on a printed dress, its white spots.
+/// a hooked claw on every finger, on a printed dress its white spots, and on a boss its boils.
 /// </summary>
 internal static class Finish
 {
@@ -142,12 +142,7 @@ internal static class Finish
     /// <summary>Which way a hand's fingers curl at `pointing`: towards the palm, across the hand.</summary>
     private static Vector3 Curl(BodyRig rig, int side, Vector3 pointing)
     {
-        var wrist = rig.HeadOf(LeftHand + side);
-        var along = Vector3.Normalize(rig.TailOf(LeftHand + side) - wrist);
-        var front = Vector3.Normalize(Vector3.UnitZ - along * Vector3.Dot(along, Vector3.UnitZ));
-        var across = Vector3.Normalize(Vector3.Cross(along, front));
-        var outward = side == 0 ? -Vector3.UnitX : Vector3.UnitX;
-        var inward = Vector3.Dot(across, outward) > 0f ? -across : across;
+        var inward = Limbs.HandFrame(rig, side).Inward;
         return Vector3.Normalize(inward - pointing * Vector3.Dot(inward, pointing));
     }
 

@@ -110,7 +110,7 @@ internal static class Limbs
     }
 
     /// <summary>The wrist, the hand's length, its back-to-front and the way it curls (towards the body).</summary>
-    private static (Vector3 Wrist, Vector3 Along, Vector3 Front, Vector3 Inward) HandFrame(
+    public static (Vector3 Wrist, Vector3 Along, Vector3 Front, Vector3 Inward) HandFrame(
         BodyRig rig,
         int side
     )
