@@ -110,11 +110,13 @@ public static class BodyFigure
             },
             eyes,
             new EngineMaterial("stump") { Shading = Shading.Lit, Outlined = true },
+            // Their own colour runs from a red rim to a yellow crown; the glow lifts it without
+            // washing it to one flat yellow.
             new EngineMaterial("growths")
             {
                 Shading = Shading.Unlit,
                 BaseColor = Color.FromHex("#FFA040"),
-                Emission = Color.FromHex("#FF7A18"),
+                Emission = Color.FromHex("#C04A0C"),
             },
         ];
     }
