@@ -76,6 +76,7 @@ public static class BlockBuilder
                     lamps.Add(street.StreetLamp(i % 2 == 0 ? -1f : 1f, plan.Lamps[i]));
                 for (var i = 0; i < plan.Cables.Length; i++)
                     street.Cable(plan.Cables[i], 7.5f + i % 2, 0.9f);
+                street.Wires(plan.Length, plan.Seed);
                 // The street's last cable carries the cordon's word over the road, far enough
                 // ahead to be read from the stops before it.
                 if (plan.Cables.Length > 0 && plan.Place.Signs.Contains(Cordoned))
@@ -146,6 +147,25 @@ public static class BlockBuilder
                 var across = Vector3.TransformNormal(new Vector3(0.3f, 0, 0), turn);
                 street.Glow(bar - across, 1.5f, new Vector3(0.9f, 0.12f, 0.1f));
                 street.Glow(bar + across, 1.5f, new Vector3(0.15f, 0.3f, 1f));
+                if (plan.Place.Signs.Contains(CarModel.PoliceWords))
+                {
+                    var (min, max) = look.Signs[CarModel.PoliceWords];
+                    foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+                    {
+                        var (a, b, c2, d) = CarModel.DoorWords(side);
+                        mesh.Quad(
+                            SceneryLayer.Lettering,
+                            Vector3.Transform(a, placement),
+                            Vector3.Transform(b, placement),
+                            Vector3.Transform(c2, placement),
+                            Vector3.Transform(d, placement),
+                            new Vector3(0.85f),
+                            cell: 50f,
+                            min,
+                            max
+                        );
+                    }
+                }
             }
         }
 

@@ -26,23 +26,26 @@ public static class SceneryBlocks
             Place = Places.Street,
             Length = 60f,
             Stops = [10f, 30f, 48f],
+            // What the first stop looks up the road at carries the street's best words: the
+            // pharmacy's cross on the left, the pawnshop, the hotel's neon and the laundry on the right.
             Left =
             [
-                Shop(9f, 3, 1, 1) with
-                {
-                    Sign = "PHARMACY",
-                    Awning = Dusk.Accents[0],
-                    FireEscape = true,
-                },
-                Shop(8f, 4, 0, 2) with
+                Shop(9f, 3, 0, 1) with
                 {
                     Sign = "DELI & GROCER",
                     Awning = Dusk.Accents[1],
+                    FireEscape = true,
+                },
+                Shop(8f, 4, 4, 2) with
+                {
+                    Boarded = true,
                 },
                 Facade.Gap(3f, Dusk.Walls[2]),
-                Shop(10f, 5, 3, 3) with
+                Shop(10f, 4, 1, 3) with
                 {
-                    UprightSign = "HOTEL",
+                    Sign = "PHARMACY",
+                    Awning = Dusk.Accents[0],
+                    Cross = true,
                     FireEscape = true,
                     LitWindows = 5,
                 },
@@ -66,8 +69,7 @@ public static class SceneryBlocks
             [
                 Shop(8f, 4, 0, 11) with
                 {
-                    Sign = "LAUNDRY",
-                    Awning = Dusk.Accents[2],
+                    Shutter = true,
                     FireEscape = true,
                 },
                 Facade.Gap(3f, Dusk.Walls[3]),
@@ -78,14 +80,15 @@ public static class SceneryBlocks
                 },
                 Shop(8f, 5, 3, 13) with
                 {
+                    UprightSign = "HOTEL",
                     FireEscape = true,
                     LitWindows = 4,
                 },
                 Facade.Gap(3f, Dusk.Walls[2]),
                 Shop(10f, 3, 1, 14) with
                 {
-                    Sign = "DELI & GROCER",
-                    Awning = Dusk.Accents[3],
+                    Sign = "LAUNDRY",
+                    Awning = Dusk.Accents[2],
                 },
                 Shop(8f, 4, 4, 15) with
                 {
@@ -103,7 +106,7 @@ public static class SceneryBlocks
             ],
             Cars =
             [
-                new(CarKind.Police, new Vector3(-2.6f, 0, 17f), 24f, 1),
+                new(CarKind.Police, new Vector3(-2.4f, 0, 18.2f), 24f, 1),
                 new(CarKind.Taxi, new Vector3(3.3f, 0, 38f), -12f, 2),
                 new(CarKind.Sedan, new Vector3(-3.4f, 0, 55f), 168f, 3),
             ],
@@ -128,25 +131,28 @@ public static class SceneryBlocks
                 (new Vector3(5.9f, 1.05f, 14f), 0.9f),
                 (new Vector3(4.6f, 0.9f, 16.5f), 0.7f),
             ],
-            Lamps = [5f, 18f, 31f, 44f, 57f],
-            Cables = [13f, 37f],
+            // The second lamp stands short of the hotel's neon, not across it.
+            Lamps = [5f, 16.5f, 31f, 44f, 57f],
+            // The last carries the cordon's banner, far enough up the road to sit under the sun.
+            Cables = [13f, 29f, 50f],
             Seed = 3,
         };
 
-    // Across a dead end: 36 m, the road and both rows back to their alleys' blind walls.
+    // Across a dead end: 36 m, the road and both rows back to their alleys' blind walls. The
+    // middle is a single shop, low, so the sun still sets over the city beyond it.
     private static readonly Facade[] DeadEnd =
     [
-        Shop(12f, 4, 2, 21) with
+        Shop(12f, 5, 2, 21) with
         {
             FireEscape = true,
-        },
-        Shop(12f, 5, 0, 22) with
-        {
-            Sign = "HOTEL",
-            Awning = Dusk.Accents[1],
             LitWindows = 4,
         },
-        Shop(12f, 3, 3, 23) with
+        Shop(12f, 0, 0, 22) with
+        {
+            Sign = "BAR",
+            Awning = Dusk.Accents[1],
+        },
+        Shop(12f, 4, 3, 23) with
         {
             Shutter = true,
         },

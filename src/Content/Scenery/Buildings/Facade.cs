@@ -24,6 +24,9 @@ public sealed record Facade
     /// <summary>A tall neon blade lettered top to bottom, one of its place's upright words.</summary>
     public string? UprightSign { get; init; }
 
+    /// <summary>A lit green cross on an arm over the shop, known down the whole street.</summary>
+    public bool Cross { get; init; }
+
     public Rgba? Awning { get; init; }
     public bool FireEscape { get; init; }
 

@@ -71,6 +71,8 @@ public sealed class FacadeBuilder(
         Ledge(frame, width, height - 0.12f, 0.12f, 0.12f, trim * 0.8f);
         if (facade.BladeSign is { } blade)
             BladeSign(frame, width, facade.GroundHeight + 1.4f, blade);
+        if (facade.Cross)
+            CrossSign(frame, width, facade.GroundHeight + 1.1f);
         if (facade.UprightSign is { } upright)
             UprightSign(frame, width, facade.GroundHeight + 0.5f, upright);
     }
@@ -632,6 +634,49 @@ public sealed class FacadeBuilder(
             frame.At(u, v - 0.5f, 0.25f + Long + 0.4f),
             frame.At(u, v + Tall + 0.5f, -0.1f),
             signs.Board(words).ToVector() * 0.6f
+        );
+    }
+
+    /// <summary>
+    /// A lightbox cross standing out from the wall on an arm, square to the street so it faces
+    /// the player coming up it, glowing in the colour of its tubes.
+    /// </summary>
+    private void CrossSign(FacadeFrame frame, float width, float v)
+    {
+        const float Reach = 0.35f;
+        const float Size = 1.05f;
+        const float Arm = 0.34f;
+        var u = width - 0.9f;
+        var w = Reach + Size / 2f;
+        var metal = place.Palette.Metal.ToVector();
+        var green = new Vector3(0.2f, 0.95f, 0.45f);
+        var centre = v + Size / 2f;
+        mesh.Bar(frame.At(u, centre, 0), frame.At(u, centre, Reach), 0.07f, metal);
+        var (back, backSize) = frame.Box(
+            u - 0.04f,
+            u + 0.04f,
+            centre - Size / 2f - 0.05f,
+            centre + Size / 2f + 0.05f,
+            w - Size / 2f - 0.05f,
+            w + Size / 2f + 0.05f
+        );
+        mesh.Box(back, backSize, metal * 0.5f, cell: 3f, bottom: true);
+        foreach (var (along, up) in (ReadOnlySpan<(float, float)>)[(Arm, Size), (Size, Arm)])
+        {
+            var (bar, barSize) = frame.Box(
+                u - 0.07f,
+                u + 0.07f,
+                centre - up / 2f,
+                centre + up / 2f,
+                w - along / 2f,
+                w + along / 2f
+            );
+            mesh.Box(bar, barSize, green, cell: 3f, bottom: true, selfLight: 1.8f);
+        }
+        Halo(
+            frame.At(u, centre - Size, w + Size),
+            frame.At(u, centre + Size, w - Size),
+            green * 0.55f
         );
     }
 

@@ -63,6 +63,8 @@ public static class RoadPicture
         for (var i = 0; i < 4; i++)
             Patch(picture, dice, asphalt);
         Drain(picture, new Vector2(3.1f, 9f));
+        Manhole(picture, new Vector2(-1.7f, 19.6f), dice);
+        Manhole(picture, new Vector2(2.1f, 3.2f), dice);
         for (var i = 0; i < 22; i++)
             Crack(
                 picture,
@@ -80,6 +82,12 @@ public static class RoadPicture
         return picture;
     }
 
+    /// <summary>
+    /// Where a town road's crossing begins along each 30 m of picture: a few steps ahead of a
+    /// block's first stop, so the stripes lie under the player's first fight.
+    /// </summary>
+    public const float CrossingFrom = 13.5f;
+
     private static (Vector3 Colour, float Amount) Marking(float x, float z)
     {
         var white = new Vector3(0.86f, 0.85f, 0.8f);
@@ -87,7 +95,7 @@ public static class RoadPicture
         float Band(float at, float half) =>
             Math.Clamp((half - MathF.Abs(x - at)) * PixelsPerMetre + 0.5f, 0f, 1f);
         var crossing =
-            z is > 20f and < 24f && MathF.Abs(x) < 4.1f
+            z is > CrossingFrom and < CrossingFrom + 4f && MathF.Abs(x) < 4.1f
                 ? Math.Clamp(
                     (0.25f - MathF.Abs((x + 4.1f) % 0.9f - 0.45f)) * PixelsPerMetre,
                     0f,
@@ -97,10 +105,11 @@ public static class RoadPicture
         if (crossing > 0f)
             return (white, crossing);
         var centre = MathF.Max(Band(-0.12f, 0.05f), Band(0.12f, 0.05f));
-        if (centre > 0f && !(z is > 19f and < 25f))
+        if (centre > 0f && !(z is > CrossingFrom - 1f and < CrossingFrom + 5f))
             return (yellow, centre);
         var edge = MathF.Max(Band(-4.35f, 0.07f), Band(4.35f, 0.07f));
-        var stop = z is > 18.6f and < 19f && MathF.Abs(x) < 4.3f ? 1f : 0f;
+        var stop =
+            z is > CrossingFrom - 1.4f and < CrossingFrom - 1f && MathF.Abs(x) < 4.3f ? 1f : 0f;
         return (white, MathF.Max(edge, stop));
     }
 
@@ -166,6 +175,41 @@ public static class RoadPicture
                 : grid ? 0.5f
                 : 0.7f;
             picture[x, y] = Rgba.FromLinear(under * shade + new Vector3(0.03f));
+        }
+    }
+
+    /// <summary>
+    /// A round iron cover sunk in the road: a worn bright rim, a dark gap round the lid and a lid
+    /// ribbed in rings and cross bars, scuffed lighter where tyres cross it.
+    /// </summary>
+    private static void Manhole(TextureData picture, Vector2 metres, RandomSource dice)
+    {
+        var centre = new Vector2((metres.X + 5f) * PixelsPerMetre, metres.Y * PixelsPerMetre);
+        var radius = 0.36f * PixelsPerMetre;
+        var iron = new Vector3(0.13f, 0.125f, 0.12f);
+        var turn = dice.Range(0f, MathF.PI);
+        for (var y = (int)(centre.Y - radius - 5); y <= centre.Y + radius + 5; y++)
+        for (var x = (int)(centre.X - radius - 5); x <= centre.X + radius + 5; x++)
+        {
+            var offset = new Vector2(x, y) - centre;
+            var d = offset.Length() / radius;
+            if (d > 1.12f)
+                continue;
+            var under = picture[x, y].ToVector();
+            Vector3 colour;
+            if (d > 1f)
+                colour = Vector3.Lerp(iron * 1.9f, under, (d - 1f) / 0.12f);
+            else if (d > 0.93f)
+                colour = iron * 0.4f;
+            else
+            {
+                var angle = MathF.Atan2(offset.Y, offset.X) + turn;
+                var ring = MathF.Abs(d * 5f % 1f - 0.5f) < 0.12f;
+                var spoke = MathF.Abs(MathF.Sin(angle * 4f)) < 0.09f * (1.2f - d);
+                var scuff = 1f + 0.35f * MathF.Max(0f, 1f - MathF.Abs(offset.X) / (radius * 0.6f));
+                colour = iron * (ring || spoke ? 1.7f : 1f) * scuff;
+            }
+            picture[x, y] = Rgba.FromLinear(colour);
         }
     }
 

@@ -41,7 +41,6 @@ public sealed class SignAtlas
     public static SignAtlas Paint(Place place)
     {
         var atlas = new SignAtlas(TextureData.Blank(Size, Size));
-        var palette = place.Palette;
         var capacity = (Size / SlotWidth) * (Size / SlotHeight);
         if (place.Signs.Length > capacity)
             throw new ArgumentException(
@@ -84,8 +83,7 @@ public sealed class SignAtlas
             {
                 var x = i % 2 * SlotWidth;
                 var y = i / 2 * SlotHeight;
-                var board = palette.Accents[i % palette.Accents.Length];
-                var ink = i % 3 == 2 ? palette.LitWindow : Rgba.Hex("#F6EEDC");
+                var (board, ink) = Colours(place, i);
                 PaintBoard(atlas.Picture, x, y, Darken(board, 0.55f), board);
                 BlockLetters.Write(
                     atlas.Picture,
@@ -99,13 +97,27 @@ public sealed class SignAtlas
         {
             var x = i % 2 * SlotWidth;
             var y = i / 2 * SlotHeight;
-            atlas.boards[place.Signs[i]] = palette.Accents[i % palette.Accents.Length];
+            atlas.boards[place.Signs[i]] = Colours(place, i).Board;
             atlas.slots[place.Signs[i]] = (
                 new Vector2((x + 2f) / Size, (y + 2f) / Size),
                 new Vector2((x + SlotWidth - 2f) / Size, (y + SlotHeight - 2f) / Size)
             );
         }
         return atlas;
+    }
+
+    /// <summary>A sign's board and letters: its own if painted so, else the next accent in turn.</summary>
+    private static (Rgba Board, Rgba Ink) Colours(Place place, int index)
+    {
+        var words = place.Signs[index];
+        foreach (var painted in place.Painted)
+            if (painted.Words == words)
+                return (painted.Board, painted.Ink);
+        var palette = place.Palette;
+        return (
+            palette.Accents[index % palette.Accents.Length],
+            index % 3 == 2 ? palette.LitWindow : Rgba.Hex("#F6EEDC")
+        );
     }
 
     /// <summary>A board with a lighter rim and a little grime towards its lower edge.</summary>

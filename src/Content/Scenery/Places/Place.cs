@@ -13,6 +13,12 @@ public sealed record Place
     /// <summary>Words lettered top to bottom in coloured tubes, hung as tall blades off the walls.</summary>
     public (string Words, Rgba Tube)[] Upright { get; init; } = [];
 
+    /// <summary>
+    /// Signs painted in colours of their own rather than the next of their place's accents: a
+    /// word on a car's door, a trade known by its colours.
+    /// </summary>
+    public (string Words, Rgba Board, Rgba Ink)[] Painted { get; init; } = [];
+
     /// <summary>Whether a sky shows; underground it does not, and a ceiling closes the view.</summary>
     public bool Open { get; init; } = true;
 }

@@ -57,10 +57,11 @@ public static class Places
             Open = true,
             Light = LightOf(
                 ambient: "#5A5A8C #8C5A5E #2E2838",
-                sun: (new(0.1f, 0.12f, 1f), "#FFB070", 1.1f),
-                fog: ("#45406B", "#F28C61", 22f, 230f),
+                // Low over the far end of the street, high enough to clear the roofs there.
+                sun: (new(0.02f, 0.19f, 1f), "#FFB070", 1.1f),
+                fog: ("#45406B", "#F28C61", 18f, 200f),
                 sky: "#1A2448 #3E3A6C #A84C6C #F5834E #FFC46E",
-                disc: ("#FFE2A0", 0.9975f),
+                disc: ("#FFE2A0", 0.9984f),
                 bake: (new(1.25f, 0.82f, 0.52f), new(0.46f, 0.5f, 0.74f)),
                 lamps: "#FFA24A"
             ),
@@ -88,10 +89,22 @@ public static class Places
                 "BAR",
                 StreetFurniture.Closed,
                 BlockBuilder.Cordoned,
+                CarModel.PoliceWords,
                 // Last: the barricades across the road read the last word of their place.
                 "NO WAY OUT",
             ],
             Upright = [("HOTEL", C("#FF4FA8"))],
+            // The board's face is painted as it looks lit; the white ones sit a little below white,
+            // so they read as boards at dusk, not as holes in the picture.
+            Painted =
+            [
+                ("PHARMACY", C("#1E7A4E"), C("#F6EEDC")),
+                ("PAWN", C("#1C1A22"), C("#F2B230")),
+                ("LAUNDRY", C("#2A4E8C"), C("#F6EEDC")),
+                (StreetFurniture.Closed, C("#D8D4CA"), C("#1C1A22")),
+                ("NO WAY OUT", C("#D8D4CA"), C("#A81E1A")),
+                (CarModel.PoliceWords, C("#1C2A5E"), C("#F6EEDC")),
+            ],
         };
 
     /// <summary>An underground station: tiled walls, cold tubes overhead, a dark tunnel ahead.</summary>

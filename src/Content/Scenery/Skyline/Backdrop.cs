@@ -1,10 +1,20 @@
+using System.Numerics;
+using Cordon.Content.Modelling;
 using Cordon.Engine.Objects;
+using Cordon.Engine.Rendering;
 using Cordon.Engine.Rendering.Materials;
+using Cordon.Engine.Rendering.Meshes;
 using Cordon.Engine.Rendering.Renderers;
+using Cordon.Engine.Rendering.Textures;
+using Blend = Cordon.Engine.Rendering.Materials.Blend;
+using Material = Cordon.Engine.Rendering.Materials.Material;
 
 namespace Cordon.Content.Scenery;
 
-/// <summary>A place's far view: the skyline rows, which travel with the camera. Closed places have none.</summary>
+/// <summary>
+/// A place's far view: the skyline rows, which travel with the camera, and the sun's haze laid
+/// over their roofs. Closed places have none.
+/// </summary>
 public static class Backdrop
 {
     public static SceneObject? Build(Place place, int seed = 1)
@@ -26,7 +36,51 @@ public static class Backdrop
                 },
             }
         );
+        var haze = new SceneObject($"{place.Name} sun haze", root.Transform)
+        {
+            Layer = SegmentBlock.SceneryLayerIndex,
+        };
+        var glow = GlowPicture.Paint().ToTexture($"{place.Name} sun haze");
+        glow.Wrap = TextureWrap.Clamp;
+        haze.Add(
+            new MeshRenderer
+            {
+                SharedMesh = Haze(place),
+                Material = new Material($"{place.Name} sun haze")
+                {
+                    Shading = Shading.Unlit,
+                    Blend = Blend.Additive,
+                    Fogged = false,
+                    MainTexture = glow,
+                },
+            }
+        );
         root.Add(new FollowEye());
         return root;
+    }
+
+    /// <summary>Just in front of the nearest row, towards the sun, so its glow spills over the roofs.</summary>
+    public const float HazeDistance = 88f;
+
+    // The sky paints the disc and its glow only where nothing stands; this wide, faint halo and
+    // its hot core bleed the low sun over the silhouettes beneath it, as a lens sees it.
+    private static Mesh Haze(Place place)
+    {
+        var sun = Vector3.Normalize(place.Light.SunToward);
+        var centre = sun / sun.Z * HazeDistance;
+        var tint = place.Light.FogSunColour.ToColor();
+        var builder = new MeshBuilder();
+        foreach (var (size, strength) in (ReadOnlySpan<(float, float)>)[(64f, 0.16f), (18f, 0.22f)])
+        {
+            var h = size / 2f;
+            builder.AddQuad(
+                centre + new Vector3(-h, -h, 0),
+                centre + new Vector3(-h, h, 0),
+                centre + new Vector3(h, h, 0),
+                centre + new Vector3(h, -h, 0),
+                new Color(tint.R * strength, tint.G * strength, tint.B * strength, 1f)
+            );
+        }
+        return builder.Build($"{place.Name} sun haze");
     }
 }

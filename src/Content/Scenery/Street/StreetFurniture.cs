@@ -151,6 +151,59 @@ public sealed class StreetFurniture(
     }
 
     /// <summary>
+    /// Telephone and power lines strung between the frontages: across the road at odd heights and
+    /// slants, and along each row from bracket to bracket, so they run together towards the far end.
+    /// </summary>
+    public void Wires(float length, int seed)
+    {
+        var dice = new RandomSource((ulong)seed * 53 + 7);
+        for (var z = dice.Range(2f, 5f); z < length - 3f; z += dice.Range(4f, 8f))
+        {
+            var slant = dice.Range(-4f, 4f);
+            var from = new Vector3(-FrontageX + 0.15f, dice.Range(6.8f, 11.5f), z);
+            var to = new Vector3(
+                FrontageX - 0.15f,
+                dice.Range(6.8f, 11.5f),
+                Math.Clamp(z + slant, 0.5f, length - 0.5f)
+            );
+            Wire(from, to, dice.Range(0.5f, 1.5f), dice.Value < 0.3f ? 0.05f : 0.03f);
+        }
+        var metal = Palette.Metal.ToVector();
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            var x = side * (FrontageX - 0.45f);
+            var height = dice.Range(9f, 10.5f);
+            for (var z = 0f; z < length; z += 10f)
+            {
+                var next = MathF.Min(z + 10f, length);
+                Wire(new(x, height, z), new(x, height, next), 0.35f, 0.03f);
+                Wire(new(x, height - 0.4f, z), new(x, height - 0.4f, next), 0.45f, 0.025f);
+                // A bracket off the wall carries both lines.
+                mesh.Bar(
+                    new(side * (FrontageX - 0.02f), height - 0.5f, z),
+                    new(x, height + 0.05f, z),
+                    0.04f,
+                    metal
+                );
+            }
+        }
+    }
+
+    private void Wire(Vector3 from, Vector3 to, float sag, float thickness)
+    {
+        const int Segments = 8;
+        var tint = new Vector3(0.05f, 0.05f, 0.06f);
+        var previous = from;
+        for (var s = 1; s <= Segments; s++)
+        {
+            var t = s / (float)Segments;
+            var point = Vector3.Lerp(from, to, t) - new Vector3(0, sag * 4f * t * (1 - t), 0);
+            mesh.Bar(previous, point, thickness, tint);
+            previous = point;
+        }
+    }
+
+    /// <summary>
     /// A lettered board hung on wires from the middle of a cable, high over the road and facing
     /// the player coming up it: the cordon's word, read from the stops before it.
     /// </summary>
@@ -432,10 +485,12 @@ public sealed class StreetFurniture(
                 cell: 5f
             );
         }
-        KerbBarrier(-1f, from + 4f);
+        // One pair along each kerb, the left at the player's feet with the board that closed the
+        // road propped against it, where the first stop sees it whole.
+        KerbBarrier(-1f, from + 1.2f);
         KerbBarrier(1f, from + 9f);
         if (place.Signs.Contains(Closed))
-            ClosedBoard(-1f, from + 4f);
+            ClosedBoard(-1f, from + 3.6f);
         // Cones still standing where the cordon lined them up along the right-hand barriers.
         for (var c = 0; c < 3; c++)
             Cone(new Vector3(RoadHalfWidth - 1.05f - c * 0.15f, 0, from + 8.4f + c * 1.3f));

@@ -157,6 +157,23 @@ public static class CarModel
         return mesh.ToMeshData();
     }
 
+    /// <summary>The word on a police car's doors, one of its place's signs.</summary>
+    public const string PoliceWords = "POLICE";
+
+    /// <summary>
+    /// Where that word is lettered across a saloon's doors on one flank (-1 left, 1 right), car
+    /// local, in quad order as seen from that side: bottom left, top left, top right, bottom right.
+    /// </summary>
+    public static (Vector3, Vector3, Vector3, Vector3) DoorWords(float side)
+    {
+        var x = side * (Saloon[3].HalfWidth + 0.02f);
+        var (front, back) = (Saloon.First(s => s.InCabin).Z - 0.05f, -0.85f);
+        var (low, high) = (0.56f, 0.84f);
+        // Read from the right, the word runs tail to nose; from the left, nose to tail.
+        var (start, end) = side > 0 ? (back, front) : (front, back);
+        return (new(x, low, start), new(x, high, start), new(x, high, end), new(x, low, end));
+    }
+
     /// <summary>Where the police car's light bar sits on its roof, for the glow that marks it.</summary>
     public static Vector3 SirenCentre =>
         new(
