@@ -101,4 +101,76 @@ public class BlockBuildingTests(BuiltBlocks blocks) : IClassFixture<BuiltBlocks>
             r => Assert.Equal(SegmentBlock.SceneryLayerIndex, r.Owner.Layer)
         );
     }
+
+    // The rows of blocks a street level walks to its dead end.
+    public static TheoryData<string> DeadEnds =>
+        [
+            SceneryBlocks.MainStreetEnd.Name,
+            $"{SceneryBlocks.MainStreet.Name} + {SceneryBlocks.ClosedStreet.Name}",
+        ];
+
+    [Theory]
+    [MemberData(nameof(DeadEnds))]
+    public void The_low_sun_shows_over_a_dead_end_from_the_stops_that_see_it_from_afar(string row)
+    {
+        BlockPlan[] plans =
+        [
+            SceneryBlocks.MainStreet,
+            SceneryBlocks.ClosedStreet,
+            SceneryBlocks.MainStreetEnd,
+        ];
+        var chain = row.Split(" + ").Select(name => plans.Single(p => p.Name == name)).ToList();
+        List<SolidBox> solids = [];
+        List<float> stops = [];
+        var at = 0f;
+        foreach (var plan in chain)
+        {
+            var model = BlockBuilder.Build(plan);
+            solids.AddRange(
+                model.Solids.Select(solid =>
+                    solid with
+                    {
+                        Centre = solid.Centre + at * Vector3.UnitZ,
+                    }
+                )
+            );
+            stops.AddRange(plan.Stops.Select(stop => stop + at));
+            at += plan.Length;
+        }
+        var sun = Vector3.Normalize(Places.Street.Light.SunToward);
+        // The disc's lower rim as well as its middle: a roof that cuts the disc in half hides it.
+        var rim = Vector3.Normalize(sun - new Vector3(0, 0.03f, 0));
+
+        Assert.NotEmpty(chain[^1].End);
+        var afar = stops.Where(stop => at - stop >= 20f).ToList();
+        Assert.NotEmpty(afar);
+        foreach (var stop in afar)
+        {
+            var eye = new Vector3(0, StreetLayout.EyeHeight, stop);
+            foreach (var ray in (ReadOnlySpan<Vector3>)[sun, rim])
+                Assert.DoesNotContain(solids, solid => Hits(eye, ray, solid));
+        }
+    }
+
+    // Whether a ray from an eye meets a box on its way, by the box's three slabs.
+    private static bool Hits(Vector3 eye, Vector3 ray, SolidBox box)
+    {
+        var low = box.Centre - box.Size / 2f;
+        var high = box.Centre + box.Size / 2f;
+        var (near, far) = (0f, float.MaxValue);
+        for (var axis = 0; axis < 3; axis++)
+        {
+            var (o, d, a, b) = (eye[axis], ray[axis], low[axis], high[axis]);
+            if (MathF.Abs(d) < 1e-6f)
+            {
+                if (o < a || o > b)
+                    return false;
+                continue;
+            }
+            var (t0, t1) = ((a - o) / d, (b - o) / d);
+            near = MathF.Max(near, MathF.Min(t0, t1));
+            far = MathF.Min(far, MathF.Max(t0, t1));
+        }
+        return near <= far;
+    }
 }

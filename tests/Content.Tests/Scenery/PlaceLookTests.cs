@@ -22,12 +22,37 @@ public class PlaceLookTests
         Assert.Equal(slots.Count, slots.Distinct().Count());
         foreach (var (min, max) in slots)
         {
-            // Letters are in the palette's cream or lit-window ink, which no board is painted in.
+            // Letters stand apart from the board they are painted on, light on dark or dark on light.
+            var face = atlas
+                .Picture[(int)(min.X * SignAtlas.Size) + 12, (int)(min.Y * SignAtlas.Size) + 12]
+                .ToVector();
             var inked = 0;
             for (var y = (int)(min.Y * SignAtlas.Size); y < max.Y * SignAtlas.Size; y += 2)
             for (var x = (int)(min.X * SignAtlas.Size); x < max.X * SignAtlas.Size; x += 2)
-                inked += atlas.Picture[x, y].ToVector().Length() > 1.2f ? 1 : 0;
+                inked += Vector3.Distance(atlas.Picture[x, y].ToVector(), face) > 0.5f ? 1 : 0;
             Assert.True(inked > 200, $"only {inked} inked samples");
+        }
+    }
+
+    [Fact]
+    public void A_sign_painted_in_its_own_colours_keeps_them_and_its_glow_takes_its_board()
+    {
+        var place = Places.Street;
+        var atlas = SignAtlas.Paint(place);
+
+        Assert.NotEmpty(place.Painted);
+        foreach (var (words, board, ink) in place.Painted)
+        {
+            Assert.Equal(board, atlas.Board(words));
+            var (min, max) = atlas[words];
+            var inked = 0;
+            for (var y = (int)(min.Y * SignAtlas.Size); y < max.Y * SignAtlas.Size; y += 2)
+            for (var x = (int)(min.X * SignAtlas.Size); x < max.X * SignAtlas.Size; x += 2)
+                inked +=
+                    Vector3.Distance(atlas.Picture[x, y].ToVector(), ink.ToVector()) < 0.05f
+                        ? 1
+                        : 0;
+            Assert.True(inked > 200, $"only {inked} samples of {words} in its own ink");
         }
     }
 

@@ -36,12 +36,10 @@ public static class BlockBuilder
         switch (plan.Layout)
         {
             case BlockLayout.Platform:
-                new StationHall(mesh, occluders, plan.Place, look.Signs).Build(
-                    plan.Length,
-                    plan.Openings,
-                    lamps,
-                    solids
-                );
+                var hall = new StationHall(mesh, occluders, plan.Place, look.Signs);
+                hall.Build(plan.Length, plan.Openings, lamps, solids);
+                if (plan.Train is { } train)
+                    hall.Train(train.From, train.To, solids);
                 break;
             case BlockLayout.Quay:
                 new DockYard(mesh, occluders, plan.Place, look.Signs).Build(

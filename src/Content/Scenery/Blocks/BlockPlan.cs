@@ -71,5 +71,11 @@ public sealed record BlockPlan
     /// </summary>
     public float[] Openings { get; init; } = [];
 
+    /// <summary>
+    /// Where a train stands dead at a platform, from and to along the block: its carriages fill
+    /// the track bed beside the walk. None where the track lies open.
+    /// </summary>
+    public (float From, float To)? Train { get; init; }
+
     public int Seed { get; init; } = 1;
 }

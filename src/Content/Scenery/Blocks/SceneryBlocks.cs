@@ -228,6 +228,8 @@ public static class SceneryBlocks
             Fires = [(new Vector3(6.2f, -1.1f, 22f), 0.9f), (new Vector3(-4.8f, 0.9f, 45f), 0.7f)],
             // Passages out of the tiled wall, between its posters.
             Openings = [21f, 42f, 56f],
+            // Clear of the fire on the track bed.
+            Train = (26f, 63f),
             Seed = 7,
         };
 

@@ -133,6 +133,7 @@ public sealed class DockYard(SceneryMesh mesh, Occluders occluders, Place place,
         for (var z = 8f; z < length; z += 18f)
             lamps.Add(Floodlight(new Vector3(4.5f, 0, z), furniture));
         Crane(new Vector3(26f, -1.6f, length * 0.6f), 36f, furniture);
+        Ship(length, new RandomSource((ulong)seed * 43 + 11), furniture);
         Clutter(length, openings, warehouses, dice);
         // The far shore's lights drawn out into long wavering streaks on the black water.
         for (var i = 0; i < 7; i++)
@@ -513,6 +514,7 @@ public sealed class DockYard(SceneryMesh mesh, Occluders occluders, Place place,
         occluders.Add(foot + new Vector3(0, 5.5f, 0), new Vector3(0.22f, 11f, 0.22f));
         furniture.Glow(top + new Vector3(0, 0.3f, -0.3f), 4.5f, colour * 0.5f);
         furniture.Glow(top + new Vector3(0, 0.3f, -0.3f), 1.6f, colour);
+        Beam(top + new Vector3(0, 0.1f, -0.3f), foot, colour);
         // A floodlight throws far: its pool must reach the warehouse fronts across the quay.
         return new Lamp(
             top + new Vector3(0, -0.5f, -0.6f),
@@ -520,6 +522,147 @@ public sealed class DockYard(SceneryMesh mesh, Occluders occluders, Place place,
             place.Light.LampReach * 1.9f,
             2.6f
         );
+    }
+
+    /// <summary>
+    /// The floodlight's cone through the night air, three crossed sheets that fade from the lamp
+    /// to the ground, and its smear on the wet concrete, drawn out towards whoever looks.
+    /// </summary>
+    private void Beam(Vector3 lamp, Vector3 foot, Vector3 colour)
+    {
+        const float Spread = 2.6f;
+        var ground = new Vector3(lamp.X, 0.05f, lamp.Z - 1.5f);
+        // The glow picture's bright middle sits on the lamp, its rim on the ground.
+        var (uvMin, uvMax) = (new Vector2(0f, 0.5f), new Vector2(1f, 0.92f));
+        for (var sheet = 0; sheet < 3; sheet++)
+        {
+            var angle = sheet * MathF.PI / 3f;
+            var across = new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle));
+            mesh.Quad(
+                SceneryLayer.Glow,
+                ground - across * Spread,
+                lamp - across * 0.35f,
+                lamp + across * 0.35f,
+                ground + across * Spread,
+                colour * 0.3f,
+                cell: 100f,
+                uvMin,
+                uvMax
+            );
+        }
+        var wet = new Vector3(foot.X, 0.02f, foot.Z);
+        mesh.Quad(
+            SceneryLayer.Glow,
+            wet + new Vector3(-0.7f, 0, -7f),
+            wet + new Vector3(-0.7f, 0, 0.5f),
+            wet + new Vector3(0.7f, 0, 0.5f),
+            wet + new Vector3(0.7f, 0, -7f),
+            colour * 0.35f,
+            cell: 100f,
+            Vector2.Zero,
+            Vector2.One
+        );
+    }
+
+    /// <summary>
+    /// A freighter moored beyond the quay: a long dark hull with its red boot-top at the
+    /// waterline, portholes lit along it, and at the block's far end its white bridge, windows
+    /// lit, a funnel in the line's colour and a mast with a red lamp, standing over the stacks.
+    /// </summary>
+    private void Ship(float length, RandomSource dice, StreetFurniture furniture)
+    {
+        const float Side = QuayEdgeX + 18f;
+        const float Beam = 13f;
+        const float Water = -1.6f;
+        const float Deck = 7.5f;
+        var (z0, z1) = (-2f, length + 2f);
+        var hull = new Vector3(0.2f, 0.22f, 0.27f);
+        var bootTop = Palette.Accents[0].ToVector() * 0.7f;
+        var middle = (z0 + z1) / 2f;
+        mesh.Box(
+            new Vector3(Side + Beam / 2f, (Water + 1f + Deck) / 2f, middle),
+            new Vector3(Beam, Deck - Water - 1f, z1 - z0),
+            hull,
+            cell: 6f
+        );
+        mesh.Box(
+            new Vector3(Side + Beam / 2f, Water + 0.5f, middle),
+            new Vector3(Beam + 0.1f, 1f, z1 - z0),
+            bootTop,
+            cell: 6f
+        );
+        var lit = Palette.LitWindow.ToVector();
+        for (var z = z0 + 3f; z < z1 - 3f; z += dice.Range(2.5f, 5f))
+            if (dice.Value < 0.45f)
+                mesh.Box(
+                    new Vector3(Side - 0.02f, Deck - 2.2f, z),
+                    new Vector3(0.04f, 0.45f, 0.45f),
+                    lit,
+                    cell: 5f,
+                    selfLight: 0.9f
+                );
+        // The bridge, four decks high, its windows facing the quay and the player coming up it.
+        var bridge = (From: length - 16f, To: length - 6f);
+        var white = new Vector3(0.85f, 0.84f, 0.8f);
+        const float Height = 11f;
+        var bridgeCentre = new Vector3(
+            Side + Beam / 2f,
+            Deck + Height / 2f,
+            (bridge.From + bridge.To) / 2f
+        );
+        mesh.Box(
+            bridgeCentre,
+            new Vector3(Beam - 1.5f, Height, bridge.To - bridge.From),
+            white,
+            cell: 4f
+        );
+        for (var level = 0; level < 4; level++)
+        {
+            var y = Deck + 1.2f + level * 2.6f;
+            for (var x = Side + 1.6f; x < Side + Beam - 2f; x += 1.8f)
+                if (dice.Value < 0.6f)
+                    mesh.Quad(
+                        SceneryLayer.Grain,
+                        new(x, y, bridge.From - 0.02f),
+                        new(x, y + 1f, bridge.From - 0.02f),
+                        new(x + 1.1f, y + 1f, bridge.From - 0.02f),
+                        new(x + 1.1f, y, bridge.From - 0.02f),
+                        lit,
+                        cell: 5f,
+                        selfLight: 0.8f
+                    );
+            for (var z = bridge.From + 0.8f; z < bridge.To - 1f; z += 1.8f)
+                if (dice.Value < 0.5f)
+                    mesh.Quad(
+                        SceneryLayer.Grain,
+                        new(Side + 0.73f, y, z + 1.1f),
+                        new(Side + 0.73f, y + 1f, z + 1.1f),
+                        new(Side + 0.73f, y + 1f, z),
+                        new(Side + 0.73f, y, z),
+                        lit,
+                        cell: 5f,
+                        selfLight: 0.8f
+                    );
+        }
+        var funnel = new Vector3(Side + Beam / 2f, Deck + Height + 2.5f, bridge.To - 3f);
+        mesh.Box(funnel, new Vector3(3.4f, 5f, 3.4f), hull * 1.4f, cell: 4f);
+        mesh.Box(
+            funnel + new Vector3(0, 1.2f, 0),
+            new Vector3(3.46f, 1.2f, 3.46f),
+            Palette.Accents[3].ToVector(),
+            cell: 4f
+        );
+        var mast = new Vector3(Side + Beam / 2f, Deck + Height, bridge.From + 2f);
+        mesh.Bar(mast, mast + new Vector3(0, 7f, 0), 0.25f, hull * 1.6f);
+        var warning = new Vector3(1f, 0.12f, 0.08f);
+        mesh.Box(
+            mast + new Vector3(0, 7.2f, 0),
+            new Vector3(0.4f, 0.4f, 0.4f),
+            warning,
+            cell: 5f,
+            selfLight: 1.6f
+        );
+        furniture.Glow(mast + new Vector3(0, 7.2f, -0.5f), 3f, warning * 0.6f);
     }
 
     /// <summary>A quay crane's lattice legs and boom, dark against the sky, red lamps at its ends.</summary>

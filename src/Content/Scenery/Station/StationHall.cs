@@ -273,6 +273,131 @@ public sealed class StationHall(SceneryMesh mesh, Occluders occluders, Place pla
     }
 
     /// <summary>
+    /// A train left standing at the platform: carriages in the line's red and cream, their
+    /// windows lit, doors shut, a dark gap between each two, filling the track bed beside the walk.
+    /// </summary>
+    public void Train(float from, float to, List<SolidBox> solids)
+    {
+        const float Near = EdgeX + 0.15f;
+        const float Far = Near + 2.9f;
+        const float Sill = 0.05f;
+        const float Eaves = 2.85f;
+        const float Gap = 0.7f;
+        const float Carriage = 11.5f;
+        var palette = place.Palette;
+        var livery = palette.Accents[1].ToVector();
+        var cream = palette.Walls[0].ToVector() * 0.95f;
+        var metal = palette.Metal.ToVector();
+        var lit = palette.LitWindow.ToVector();
+        var count = Math.Max(1, (int)((to - from + Gap) / (Carriage + Gap)));
+        var length = (to - from + Gap) / count - Gap;
+        for (var c = 0; c < count; c++)
+        {
+            var z0 = from + c * (length + Gap);
+            var z1 = z0 + length;
+            var middle = (z0 + z1) / 2f;
+            // Under the floor the bogies and the dark; the skirt in the livery, the sides cream.
+            mesh.Box(
+                new Vector3((Near + Far) / 2f, -0.55f, middle),
+                new Vector3(Far - Near - 0.4f, 0.9f, length - 1f),
+                metal * 0.35f,
+                cell: 3f
+            );
+            mesh.Box(
+                new Vector3((Near + Far) / 2f, 0.45f, middle),
+                new Vector3(Far - Near, 1.1f - Sill, length),
+                livery,
+                cell: 3f
+            );
+            mesh.Box(
+                new Vector3((Near + Far) / 2f, (1f + Eaves) / 2f, middle),
+                new Vector3(Far - Near, Eaves - 1f, length),
+                cream,
+                cell: 3f
+            );
+            mesh.Box(
+                new Vector3((Near + Far) / 2f, Eaves + 0.12f, middle),
+                new Vector3(Far - Near - 0.5f, 0.24f, length - 0.3f),
+                metal * 0.8f,
+                cell: 3f
+            );
+            // Windows down the platform side, lit from within, and two pairs of shut doors.
+            var doors = new[] { z0 + length * 0.25f, z0 + length * 0.75f };
+            for (var z = z0 + 0.9f; z < z1 - 1.6f; z += 1.7f)
+            {
+                if (doors.Any(d => MathF.Abs(d - (z + 0.6f)) < 1.3f))
+                    continue;
+                WindowPane(Near - 0.01f, z, z + 1.2f, 1.25f, 2.25f, lit, 0.7f);
+            }
+            foreach (var d in doors)
+            {
+                mesh.Quad(
+                    SceneryLayer.Grain,
+                    new(Near - 0.01f, 0.1f, d + 0.7f),
+                    new(Near - 0.01f, 2.35f, d + 0.7f),
+                    new(Near - 0.01f, 2.35f, d - 0.7f),
+                    new(Near - 0.01f, 0.1f, d - 0.7f),
+                    metal * 0.9f,
+                    cell: 3f
+                );
+                foreach (
+                    var (a, b) in (ReadOnlySpan<(float, float)>)[(-0.6f, -0.08f), (0.08f, 0.6f)]
+                )
+                    WindowPane(Near - 0.02f, d + a, d + b, 1.3f, 2.1f, lit, 0.55f);
+            }
+            // The carriage's end towards the player: a dark door between two small windows.
+            mesh.Quad(
+                SceneryLayer.Grain,
+                new(Near + 1.1f, 0.15f, z0 - 0.01f),
+                new(Near + 1.1f, 2.3f, z0 - 0.01f),
+                new(Far - 1.1f, 2.3f, z0 - 0.01f),
+                new(Far - 1.1f, 0.15f, z0 - 0.01f),
+                metal * 0.5f,
+                cell: 3f
+            );
+            foreach (
+                var (a, b) in (ReadOnlySpan<(float, float)>)
+                    [(Near + 0.25f, Near + 1f), (Far - 1f, Far - 0.25f)]
+            )
+                mesh.Quad(
+                    SceneryLayer.Grain,
+                    new(a, 1.3f, z0 - 0.02f),
+                    new(a, 2.25f, z0 - 0.02f),
+                    new(b, 2.25f, z0 - 0.02f),
+                    new(b, 1.3f, z0 - 0.02f),
+                    lit,
+                    cell: 3f,
+                    selfLight: 0.7f
+                );
+            var size = new Vector3(Far - Near, Eaves + 1.1f, length);
+            var centre = new Vector3((Near + Far) / 2f, (Eaves - 1.1f) / 2f, middle);
+            occluders.Add(centre, size);
+            solids.Add(new SolidBox(centre, size, SurfaceKind.Metal));
+        }
+    }
+
+    // A pane in the train's platform side, facing the platform, glowing with the carriage's light.
+    private void WindowPane(
+        float x,
+        float z0,
+        float z1,
+        float bottom,
+        float top,
+        Vector3 lit,
+        float glow
+    ) =>
+        mesh.Quad(
+            SceneryLayer.Grain,
+            new(x, bottom, z1),
+            new(x, top, z1),
+            new(x, top, z0),
+            new(x, bottom, z0),
+            lit,
+            cell: 3f,
+            selfLight: glow
+        );
+
+    /// <summary>
     /// Benches and bins against the wall, torn posters in their frames, and what the crowd that
     /// fled dropped: papers, a bag, a suitcase. Kept off the middle of the platform.
     /// </summary>
