@@ -190,6 +190,9 @@ public sealed class StationHall(SceneryMesh mesh, Occluders occluders, Place pla
         }
         Overhead(length, metal, light, glow);
         Furnish(length, gaps, metal);
+        // Between the far wall's name boards, where the track lies open before the platform.
+        for (var z = 15.6f; z + 7f < length; z += 22f)
+            Mural(z, z + 6.6f);
         for (var z = 6f; z < length; z += 9f)
         {
             var pillar = new Vector3(EdgeX - 1.2f, CeilingY / 2, z);
@@ -268,6 +271,75 @@ public sealed class StationHall(SceneryMesh mesh, Occluders occluders, Place pla
                 centre - new Vector3(0, 0, 0.1f),
                 2 * Half + 1f,
                 signs.Board(words).ToVector() * 0.35f
+            );
+        }
+    }
+
+    /// <summary>
+    /// A mosaic across the track on the far wall: the city above at sundown, its sun low over
+    /// the roofs, set in small glazed tiles with the wall's grout between them and a dark border.
+    /// The one warm thing in the tunnel's green and grey.
+    /// </summary>
+    private void Mural(float from, float to)
+    {
+        const float Pitch = 0.2f;
+        const float Low = 0.9f;
+        const float High = 3.3f;
+        var x = TrackX - 0.02f;
+        var bands = Places.Street.Light.Sky;
+        var sun = Places.Street.Light.SunDisc.ToVector();
+        var roofs = Places.Street.Palette.Skyline[0].ToVector();
+        var border = place.Palette.Trim.ToVector() * 0.8f;
+        var dice = new Engine.Maths.RandomSource((ulong)(from * 10f) + 5);
+        var columns = (int)((to - from) / Pitch);
+        var rows = (int)((High - Low) / Pitch);
+        // The roofline, block by block across the picture.
+        var roof = new float[columns];
+        for (var c = 0; c < columns; )
+        {
+            var width = (int)dice.Range(2f, 6f);
+            var height = dice.Range(0.15f, 0.5f);
+            for (var k = 0; k < width && c < columns; k++, c++)
+                roof[c] = height;
+        }
+        for (var r = 0; r < rows; r++)
+        for (var c = 0; c < columns; c++)
+        {
+            var s = (c + 0.5f) / columns;
+            var t = (r + 0.5f) / rows;
+            Vector3 colour;
+            if (r == 0 || c == 0 || r == rows - 1 || c == columns - 1)
+                colour = border;
+            else if (t < roof[c])
+                colour = roofs * 1.6f;
+            else
+            {
+                var dx = (s - 0.5f) * (to - from);
+                var dy = (t - 0.42f) * (High - Low);
+                // The sky's warm bands from the horizon up; the sun's disc over them.
+                var band = Math.Clamp(
+                    bands.Length - 1 - t * (bands.Length - 2.4f),
+                    0f,
+                    bands.Length - 1.001f
+                );
+                var i = (int)band;
+                colour = Vector3.Lerp(bands[i].ToVector(), bands[i + 1].ToVector(), band - i);
+                if (dx * dx + dy * dy < 0.55f * 0.55f)
+                    colour = sun;
+            }
+            var z1 = to - c * Pitch * (to - from) / (columns * Pitch);
+            var z0 = z1 - Pitch + 0.025f;
+            var y0 = Low + r * Pitch + 0.012f;
+            var y1 = y0 + Pitch - 0.025f;
+            mesh.Quad(
+                SceneryLayer.Grain,
+                new(x, y0, z1),
+                new(x, y1, z1),
+                new(x, y1, z0),
+                new(x, y0, z0),
+                colour * dice.Range(0.88f, 1.06f),
+                cell: 5f,
+                selfLight: 0.6f
             );
         }
     }
