@@ -20,6 +20,9 @@ public sealed record Palette
     /// <summary>Near to far, each darker than the sky behind it.</summary>
     public required Rgba[] Skyline { get; init; }
 
+    /// <summary>The smoke of fires in the city, rising over its skyline; none where nothing burns.</summary>
+    public Rgba? Smoke { get; init; }
+
     /// <summary>What is painted on the carriageway: a town's lines and crossing, or a yard's.</summary>
     public RoadMarkings Markings { get; init; } = RoadMarkings.Town;
 }

@@ -78,6 +78,7 @@ public static class Places
                 Accents = [C("#2F7A5A"), C("#B03028"), C("#2E4C8A"), C("#D8A030")],
                 Blood = C("#7D0D14"),
                 Skyline = [C("#1E1A3C"), C("#2A2450"), C("#372C5C")],
+                Smoke = C("#241E26"),
             },
             Signs =
             [

@@ -59,7 +59,76 @@ public static class SkylineModel
                 x += width;
             }
         }
+        if (place.Palette.Smoke is { } smoke)
+            Plumes(builder, place, smoke.ToColor(), dice);
         return builder.Build($"{place.Name} skyline");
+    }
+
+    /// <summary>
+    /// Columns of smoke from fires beyond the roofs, either side of the sun so they frame it:
+    /// dark and dense where they rise from the fire's glow, leaning with the wind, thinning into
+    /// the sky as they climb. Each puff stands a hand behind the one below, so none flickers.
+    /// </summary>
+    private static void Plumes(MeshBuilder builder, Place place, Color smoke, RandomSource dice)
+    {
+        var sun = Vector3.Normalize(place.Light.SunToward);
+        var thin = Silhouette(place, 1f);
+        var fire = place.Light.LampColour.ToColor();
+        // Across is a share of the distance from the sun's line; lean is the wind's drift at the top.
+        ReadOnlySpan<(float Across, float Distance, float Height, float Lean)> plumes =
+        [
+            (-0.12f, 98f, 52f, -0.3f),
+            (0.13f, 112f, 42f, 0.3f),
+            (-0.32f, 124f, 40f, 0.25f),
+        ];
+        foreach (var (across, distance, height, lean) in plumes)
+        {
+            var x = sun.X / sun.Z * distance + across * distance;
+            var foot = new Vector3(x, dice.Range(10f, 16f), distance);
+            Puff(builder, foot + new Vector3(0, -1f, -0.3f), 4f, fire * 0.9f, dice);
+            const int Puffs = 14;
+            var drift = 0f;
+            for (var k = 0; k < Puffs; k++)
+            {
+                var t = k / (float)(Puffs - 1);
+                var radius =
+                    MathF.Max(2.2f, height * 0.07f) * (1f + 1.6f * t) * dice.Range(0.7f, 1.2f);
+                // Billows roll out to either side as the column climbs and the wind takes it.
+                drift += dice.Range(-0.5f, 0.5f) * radius;
+                var centre =
+                    foot + new Vector3(height * lean * t * t + drift * t, height * t, k * 0.06f);
+                Puff(builder, centre, radius, Color.Lerp(smoke, thin, t * 0.55f), dice);
+            }
+        }
+    }
+
+    // A lumpy disc facing the street, its rim pushed in and out.
+    private static void Puff(
+        MeshBuilder builder,
+        Vector3 centre,
+        float radius,
+        Color colour,
+        RandomSource dice
+    )
+    {
+        const int Sides = 12;
+        var normal = -Vector3.UnitZ;
+        var middle = builder.AddVertex(centre, normal, Vector2.Zero, colour);
+        var first = builder.VertexCount;
+        for (var i = 0; i < Sides; i++)
+        {
+            var angle = MathF.PI / 2f - i * MathF.Tau / Sides;
+            var r = radius * dice.Range(0.72f, 1.1f);
+            builder.AddVertex(
+                centre + new Vector3(MathF.Cos(angle) * r, MathF.Sin(angle) * r, 0),
+                normal,
+                Vector2.Zero,
+                colour
+            );
+        }
+        // Round the clock, as the rows' quads wind, so each faces the street.
+        for (var i = 0; i < Sides; i++)
+            builder.AddTriangle(middle, first + i, first + (i + 1) % Sides);
     }
 
     /// <summary>The row's own dark, from the place's nearest silhouette to its farthest.</summary>
