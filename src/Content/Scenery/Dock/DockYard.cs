@@ -550,7 +550,7 @@ public sealed class DockYard(SceneryMesh mesh, Occluders occluders, Place place,
                 uvMax
             );
         }
-        var wet = new Vector3(foot.X, 0.02f, foot.Z);
+        var wet = new Vector3(foot.X, 0.05f, foot.Z);
         mesh.Quad(
             SceneryLayer.Glow,
             wet + new Vector3(-0.7f, 0, -7f),
@@ -675,7 +675,8 @@ public sealed class DockYard(SceneryMesh mesh, Occluders occluders, Place place,
             mesh.Box(lamp, new Vector3(0.4f, 0.4f, 0.4f), warning, cell: 5f, selfLight: 1.6f);
             furniture.Glow(lamp - new Vector3(0, 0, 0.5f), 3.5f, warning * 0.6f);
         }
-        var steel = Palette.Accents[3].ToVector() * 0.5f;
+        // The line's orange, so the crane stands out against the night rather than into it.
+        var steel = Palette.Accents[3].ToVector() * 0.85f;
         var legs = new[]
         {
             new Vector3(-5, 0, -4),
