@@ -102,6 +102,31 @@ public class BlockBuildingTests(BuiltBlocks blocks) : IClassFixture<BuiltBlocks>
         );
     }
 
+    [Fact]
+    public void A_train_at_the_platform_fills_its_stretch_of_track_and_leaves_the_walk_clear()
+    {
+        var model = blocks.Of("station");
+        var (from, to) = model.Plan.Train!.Value;
+
+        var carriages = model
+            .Solids.Where(solid => solid.Surface == SurfaceKind.Metal)
+            .Select(solid =>
+                (Low: solid.Centre - solid.Size / 2f, High: solid.Centre + solid.Size / 2f)
+            )
+            .ToList();
+        Assert.NotEmpty(carriages);
+        Assert.All(
+            carriages,
+            c => Assert.True(c.Low.X > StationHall.EdgeX, $"a carriage reaches {c.Low.X}")
+        );
+        Assert.Equal(from, carriages.Min(c => c.Low.Z), 0.01f);
+        Assert.Equal(to, carriages.Max(c => c.High.Z), 0.01f);
+        // Nothing the player can see through: the gaps between carriages are narrow.
+        var ordered = carriages.OrderBy(c => c.Low.Z).ToList();
+        for (var i = 1; i < ordered.Count; i++)
+            Assert.InRange(ordered[i].Low.Z - ordered[i - 1].High.Z, 0.1f, 1f);
+    }
+
     // The rows of blocks a street level walks to its dead end.
     public static TheoryData<string> DeadEnds =>
         [

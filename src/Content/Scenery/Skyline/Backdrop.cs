@@ -70,7 +70,7 @@ public static class Backdrop
         var centre = sun / sun.Z * HazeDistance;
         var tint = place.Light.FogSunColour.ToColor();
         var builder = new MeshBuilder();
-        foreach (var (size, strength) in (ReadOnlySpan<(float, float)>)[(64f, 0.16f), (18f, 0.22f)])
+        foreach (var (size, strength) in (ReadOnlySpan<(float, float)>)[(44f, 0.18f), (16f, 0.22f)])
         {
             var h = size / 2f;
             builder.AddQuad(
