@@ -514,7 +514,7 @@ public sealed class DockYard(SceneryMesh mesh, Occluders occluders, Place place,
         occluders.Add(foot + new Vector3(0, 5.5f, 0), new Vector3(0.22f, 11f, 0.22f));
         furniture.Glow(top + new Vector3(0, 0.3f, -0.3f), 4.5f, colour * 0.5f);
         furniture.Glow(top + new Vector3(0, 0.3f, -0.3f), 1.6f, colour);
-        Beam(top + new Vector3(0, 0.1f, -0.3f), foot, colour);
+        Beam(top + new Vector3(0, 0.1f, -0.3f), colour);
         // A floodlight throws far: its pool must reach the warehouse fronts across the quay.
         return new Lamp(
             top + new Vector3(0, -0.5f, -0.6f),
@@ -526,9 +526,9 @@ public sealed class DockYard(SceneryMesh mesh, Occluders occluders, Place place,
 
     /// <summary>
     /// The floodlight's cone through the night air, three crossed sheets that fade from the lamp
-    /// to the ground, and its smear on the wet concrete, drawn out towards whoever looks.
+    /// to the ground.
     /// </summary>
-    private void Beam(Vector3 lamp, Vector3 foot, Vector3 colour)
+    private void Beam(Vector3 lamp, Vector3 colour)
     {
         const float Spread = 2.6f;
         var ground = new Vector3(lamp.X, 0.05f, lamp.Z - 1.5f);
@@ -544,24 +544,12 @@ public sealed class DockYard(SceneryMesh mesh, Occluders occluders, Place place,
                 lamp - across * 0.35f,
                 lamp + across * 0.35f,
                 ground + across * Spread,
-                colour * 0.3f,
+                colour * 0.4f,
                 cell: 100f,
                 uvMin,
                 uvMax
             );
         }
-        var wet = new Vector3(foot.X, 0.05f, foot.Z);
-        mesh.Quad(
-            SceneryLayer.Glow,
-            wet + new Vector3(-0.7f, 0, -7f),
-            wet + new Vector3(-0.7f, 0, 0.5f),
-            wet + new Vector3(0.7f, 0, 0.5f),
-            wet + new Vector3(0.7f, 0, -7f),
-            colour * 0.35f,
-            cell: 100f,
-            Vector2.Zero,
-            Vector2.One
-        );
     }
 
     /// <summary>
