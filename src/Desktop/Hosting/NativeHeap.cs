@@ -8,7 +8,7 @@ namespace Cordon.Desktop.Hosting;
 /// maps it afresh next frame, and the first touch of every new page then cost the drawing thread
 /// about a third of its time in page faults. Kept, the same pages serve every frame.
 /// </summary>
-internal static partial class NativeHeap
+public static partial class NativeHeap
 {
     // From the C library's malloc.h.
     private const int TrimThreshold = -1;
