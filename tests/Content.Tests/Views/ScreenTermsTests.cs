@@ -29,10 +29,14 @@ public sealed class ScreenTermsTests : IDisposable
     [InlineData("intro", "German")]
     [InlineData("sniper hud", "English")]
     [InlineData("sniper hud", "German")]
+    [InlineData("loading", "English")]
+    [InlineData("loading", "German")]
     public void A_screen_builds_with_a_text_for_every_term_it_names(string screen, string language)
     {
         if (screen == "intro")
             IntroScreen.Build();
+        else if (screen == "loading")
+            LoadingScreen.Build();
         else
         {
             HudTexts.Load(runtime);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using _project.Loading;
+using Cordon.Engine.Loop;
 using Cordon.Engine.UI;
 using Cordon.Engine.UI.Framework;
 using static Cordon.Content.Views.Labels;
@@ -30,6 +31,8 @@ public static class LoadingScreen
 
     public static UIAppLoadingView Build()
     {
+        // The first screen a player sees: its lines follow the player's language from the start.
+        MenuTexts.Load(Runtime.Current);
         Text? title = null;
         Text? dots = null;
         Progressor? progressor = null;
@@ -46,7 +49,7 @@ public static class LoadingScreen
                         .At(Centre, 0, TitleHeight)
                         .Then(r => title = r.Owner.GetComponent<Text>())
                         .Build(rect);
-                    Label("Hold the line", TypeScale.Kicker, Alignment.MiddleCenter)
+                    Term("menu.tagline", TypeScale.Kicker, Alignment.MiddleCenter)
                         .Size(KickerSize.X, KickerSize.Y)
                         .At(Centre, 0, KickerHeight)
                         .Build(rect);
@@ -59,7 +62,7 @@ public static class LoadingScreen
                         .At(Bottom, BarWidth / 2 + 52, 172)
                         .Then(r => dots = r.Owner.GetComponent<Text>())
                         .Build(rect);
-                    Label("Loading", TypeScale.Caption, Alignment.MiddleCenter)
+                    Term("loading.caption", TypeScale.Caption, Alignment.MiddleCenter)
                         .Size(400, 32)
                         .At(Bottom, 0, 140)
                         .Build(rect);
