@@ -349,15 +349,17 @@ public static class StationLevels
                     cast.Of(SLENDER),
                     16f,
                     -1.5f,
+                    // Its escort well behind it: at its heels, the helmets kept the gun off the
+                    // tall one until it had finished a player who had fought two platforms.
                     Ahead(
                         cast.Of(CONE, POLICE),
                         16f,
                         count: 2,
-                        delay: 5f,
-                        interval: 4f,
+                        delay: 12f,
+                        interval: 6f,
                         width: BetweenPillars
                     ),
-                    LevelWriter.Pavement(walkers, 8f, Wall, count: 2, delay: 10f)
+                    LevelWriter.Pavement(walkers, 8f, Wall, count: 2, delay: 18f)
                 )
             )
             .Plan();
