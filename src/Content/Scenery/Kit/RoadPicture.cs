@@ -77,19 +77,6 @@ public static class RoadPicture
             Stain(picture, dice, new Vector3(0.08f, 0.08f, 0.09f), dice.Range(0.3f, 0.8f), 0.55f);
         for (var i = 0; i < 4; i++)
             Stain(picture, dice, palette.Blood.ToVector(), dice.Range(0.35f, 0.9f), 0.9f);
-        // A yard is hosed down and rained on: wide puddles holding the night sky's blue.
-        if (palette.Markings == RoadMarkings.Yard)
-        {
-            var rain = new RandomSource((ulong)seed * 7 + 3);
-            for (var i = 0; i < 7; i++)
-                Stain(
-                    picture,
-                    rain,
-                    new Vector3(0.035f, 0.05f, 0.11f),
-                    rain.Range(0.8f, 1.7f),
-                    0.85f
-                );
-        }
         for (var i = 0; i < 9; i++)
             Spatter(picture, dice, palette.Blood.ToVector());
         return picture;
