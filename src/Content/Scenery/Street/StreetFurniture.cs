@@ -491,6 +491,14 @@ public sealed class StreetFurniture(
         KerbBarrier(1f, from + 9f);
         if (place.Signs.Contains(Closed))
             ClosedBoard(-1f, from + 3.6f);
+        // Heaps where the street's cordon was knocked down, at the kerbs either side of the
+        // player's feet: low enough to step over, near enough to fill the corners of the view.
+        if (place.Signs.Contains(Closed))
+            foreach (
+                var (side, at) in (ReadOnlySpan<(float, float)>)
+                    [(-1f, from + 2.5f), (1f, from + 2f)]
+            )
+                Heap(new Vector3(side * (RoadHalfWidth - 1.4f), 0, at), dice, rubble, brick);
         // Cones still standing where the cordon lined them up along the right-hand barriers.
         for (var c = 0; c < 3; c++)
             Cone(new Vector3(RoadHalfWidth - 1.05f - c * 0.15f, 0, from + 8.4f + c * 1.3f));
@@ -515,6 +523,41 @@ public sealed class StreetFurniture(
             metal * 0.4f,
             cell: 5f
         );
+    }
+
+    /// <summary>A low heap of broken blocks and bricks, the big pieces at its heart, the small thrown wide.</summary>
+    private void Heap(Vector3 centre, RandomSource dice, Vector3 rubble, Vector3 brick)
+    {
+        for (var piece = 0; piece < 16; piece++)
+        {
+            var spread = 0.25f + piece * 0.06f;
+            var at =
+                centre
+                + new Vector3(dice.Range(-spread, spread), 0, dice.Range(-spread, spread) * 1.4f);
+            var big = piece < 5;
+            var isBrick = !big && dice.Value < 0.6f;
+            var size =
+                big
+                    ? new Vector3(
+                        dice.Range(0.3f, 0.5f),
+                        dice.Range(0.14f, 0.26f),
+                        dice.Range(0.25f, 0.45f)
+                    )
+                : isBrick ? new Vector3(0.22f, 0.07f, 0.11f)
+                : new Vector3(
+                    dice.Range(0.08f, 0.2f),
+                    dice.Range(0.05f, 0.1f),
+                    dice.Range(0.08f, 0.18f)
+                );
+            var placement =
+                Matrix4x4.CreateScale(size)
+                * Matrix4x4.CreateRotationX(dice.Range(-0.35f, 0.35f))
+                * Matrix4x4.CreateRotationZ(dice.Range(-0.3f, 0.3f))
+                * Matrix4x4.CreateRotationY(dice.Range(0f, MathF.PI))
+                * Matrix4x4.CreateTranslation(at + new Vector3(0, size.Y * 0.4f, 0));
+            mesh.Box(placement, (isBrick ? brick : rubble) * dice.Range(0.7f, 1.05f), cell: 5f);
+        }
+        occluders.Add(centre + new Vector3(0, 0.12f, 0), new Vector3(1f, 0.25f, 1.2f));
     }
 
     /// <summary>A traffic cone on its square foot: orange, tapering in steps, a white band round it.</summary>
