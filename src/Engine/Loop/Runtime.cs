@@ -107,6 +107,25 @@ public sealed class Runtime : IDisposable
     public void Step(double realDeltaSeconds)
     {
         CheckThread();
+        IsInFrame = true;
+        try
+        {
+            StepFrame(realDeltaSeconds);
+        }
+        finally
+        {
+            IsInFrame = false;
+        }
+    }
+
+    /// <summary>
+    /// True while <see cref="Step"/> runs: game code is part way through the frame, and what it has
+    /// changed so far may be half of a change the rest of the frame completes.
+    /// </summary>
+    public bool IsInFrame { get; private set; }
+
+    private void StepFrame(double realDeltaSeconds)
+    {
         Time.BeginFrame(realDeltaSeconds);
 
         Lifecycle.RunStarts();

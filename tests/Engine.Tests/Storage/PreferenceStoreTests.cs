@@ -285,4 +285,62 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.False(reopened.HasKey("count0"));
         Assert.False(reopened.HasKey("written_on_quit"));
     }
+
+    private sealed class RecordingFiles : StorageFiles
+    {
+        public List<byte[]> Written { get; } = [];
+
+        public override Stream Write(string path, ReadOnlySpan<byte> bytes)
+        {
+            lock (Written)
+                Written.Add(bytes.ToArray());
+            return base.Write(path, bytes);
+        }
+    }
+
+    // A feature that saves in the middle of a change would let a kill start the game in the
+    // middle of it: every text that reaches the disk must hold the whole frame's change.
+    [Fact]
+    public void A_flush_part_way_through_a_frame_reaches_the_disk_only_with_the_whole_frame()
+    {
+        var files = new RecordingFiles();
+        using var runtime = new Runtime(new RuntimeOptions { DataFolder = folder.Path });
+        var store = PreferenceStore.Open(runtime, files);
+        Task<bool>? flushed = null;
+        var handedOverMidFrame = false;
+        runtime.Hooks.Add(
+            FramePhase.Update,
+            () =>
+            {
+                if (flushed is not null)
+                    return;
+                store.SetInt("count0", 1);
+                store.SetInt("count1", 1);
+                flushed = store.Flush();
+                handedOverMidFrame = !store.HasUnsavedChanges;
+                for (var i = 2; i < 5; i++)
+                    store.SetInt($"count{i}", 1);
+            }
+        );
+
+        runtime.Step(1 / 60.0);
+
+        Assert.False(handedOverMidFrame);
+        // The runtime's context runs continuations only inside a frame: an await here never returns.
+#pragma warning disable xUnit1031
+        Assert.True(flushed!.Wait(PreferenceStore.WaitLimit));
+        Assert.True(flushed.Result);
+#pragma warning restore xUnit1031
+        Assert.True(store.FlushAndWait());
+        lock (files.Written)
+            Assert.All(
+                files.Written,
+                bytes =>
+                {
+                    Assert.True(PreferenceCodec.TryDecode(bytes, out var values, out _));
+                    Assert.Equal(5, values.Ints.Count);
+                }
+            );
+        Assert.Equal(1, StoredGeneration(DataFolder.PreferencesFile));
+    }
 }

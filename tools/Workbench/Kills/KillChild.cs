@@ -9,8 +9,9 @@ namespace Cordon.Workbench.Kills;
 
 /// <summary>
 /// The game that is killed: it starts on the folder, says what it loaded, and lets the bot play on,
-/// saying every state of the currency, guns and levels it holds at the end of a frame, which is
-/// when the store hands its values to the writer. It runs until it is killed.
+/// saying every state of the currency, guns and levels it holds at the end of a frame or at a
+/// waited flush, the only moments the store hands its values to the writer. It runs until it is
+/// killed.
 /// </summary>
 public static class KillChild
 {
@@ -35,19 +36,19 @@ public static class KillChild
             output.WriteLine(Error + entry.Message.ReplaceLineEndings(" "));
             output.Flush();
         });
-        host.Runtime.Hooks.Add(
-            FramePhase.FrameEnd,
-            () =>
-            {
-                var now = SavedState.Of(store);
-                if (now == last)
-                    return;
-                last = now;
-                output.WriteLine(Holds + now);
-                output.Flush();
-            },
-            order: int.MinValue
-        );
+        void Say()
+        {
+            var now = SavedState.Of(store);
+            if (now == last)
+                return;
+            last = now;
+            output.WriteLine(Holds + now);
+            output.Flush();
+        }
+        host.Runtime.Hooks.Add(FramePhase.FrameEnd, Say, order: int.MinValue);
+        // A waited flush (a purchase, quitting) writes part way through a frame, and a kill can
+        // land before the frame ends; what the game vouches for there is a state it held.
+        store.FlushingAndWaiting += Say;
         var run = new AutoplayRun(level: null, all: true);
         var (bot, referee) = run.Attach(
             host.Runtime,

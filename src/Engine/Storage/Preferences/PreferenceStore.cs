@@ -7,6 +7,8 @@ namespace Cordon.Engine.Storage.Preferences;
 /// folder. Reads and writes touch memory only; a background writer puts the whole store on disk
 /// after every frame that changed it and on every flush. Quit, focus loss and a confirmed purchase
 /// call <see cref="FlushAndWait"/>, so what they wrote is on disk before the game goes on.
+/// Only values that stand as a whole reach the disk: those at the end of a frame, between frames,
+/// or at a waited flush; a plain flush part way through a frame waits for the frame's end.
 /// Main thread only.
 /// </summary>
 public sealed class PreferenceStore : IDisposable
@@ -19,6 +21,7 @@ public sealed class PreferenceStore : IDisposable
     private readonly FolderLock folderLock;
     private readonly Logger logger;
     private Runtime? hooked;
+    private readonly List<TaskCompletionSource<bool>> frameEndWaiters = [];
     private bool dirty;
     private bool disposed;
     private bool wiped;
@@ -55,6 +58,12 @@ public sealed class PreferenceStore : IDisposable
     }
 
     public PreferenceFiles Files { get; }
+
+    /// <summary>
+    /// Raised as a waited flush hands the values to the writer, which may be part way through a
+    /// frame: the caller vouches that they stand as a whole (a purchase just confirmed, quitting).
+    /// </summary>
+    public event Action? FlushingAndWaiting;
 
     /// <summary>Changes that no write has been handed yet; the end of the frame hands them over.</summary>
     public bool HasUnsavedChanges => dirty;
@@ -190,10 +199,24 @@ public sealed class PreferenceStore : IDisposable
         }
     }
 
-    /// <summary>Hands the store to the writer now; the task says whether it reached the disk.</summary>
+    /// <summary>
+    /// Hands the store to the writer, now between frames or else at the end of this frame; the
+    /// task says whether it reached the disk.
+    /// </summary>
     public Task<bool> Flush()
     {
         ObjectDisposedException.ThrowIf(disposed, this);
+        // A feature saving its own few keys mid-frame would put the rest of the store on disk as
+        // it is at that instant: coins paid and the gun not yet given, a level counted and its
+        // reward not yet paid. A kill before the frame ends would start the game in that moment.
+        if (hooked is { IsInFrame: true })
+        {
+            var answer = new TaskCompletionSource<bool>(
+                TaskCreationOptions.RunContinuationsAsynchronously
+            );
+            frameEndWaiters.Add(answer);
+            return answer.Task;
+        }
         return writer.Submit(TakeChanges(), wantAnswer: true);
     }
 
@@ -203,7 +226,9 @@ public sealed class PreferenceStore : IDisposable
     /// </summary>
     public bool FlushAndWait()
     {
-        var flush = Flush();
+        ObjectDisposedException.ThrowIf(disposed, this);
+        FlushingAndWaiting?.Invoke();
+        var flush = writer.Submit(TakeChanges(), wantAnswer: true);
         if (flush.Wait(WaitLimit))
             return flush.Result;
         logger.Write(
@@ -233,8 +258,19 @@ public sealed class PreferenceStore : IDisposable
     // Frames that change nothing cost one test; a frame that did change pays for one encoding.
     private void OnFrameEnd()
     {
-        if (dirty)
+        if (frameEndWaiters.Count > 0)
+            _ = AnswerFrameEndWaiters(writer.Submit(TakeChanges(), wantAnswer: true));
+        else if (dirty)
             writer.Submit(TakeChanges(), wantAnswer: false);
+    }
+
+    private async Task AnswerFrameEndWaiters(Task<bool> written)
+    {
+        TaskCompletionSource<bool>[] waiters = [.. frameEndWaiters];
+        frameEndWaiters.Clear();
+        var answer = await written.ConfigureAwait(false);
+        foreach (var waiter in waiters)
+            waiter.TrySetResult(answer);
     }
 
     private void OnFocusChanged(bool hasFocus)
@@ -257,7 +293,9 @@ public sealed class PreferenceStore : IDisposable
             hooked.Quitting -= OnQuitting;
             hooked.TearingDown -= OnQuitting;
         }
-        writer.Submit(TakeChanges(), wantAnswer: false);
+        var last = writer.Submit(TakeChanges(), wantAnswer: frameEndWaiters.Count > 0);
+        if (frameEndWaiters.Count > 0)
+            _ = AnswerFrameEndWaiters(last);
         writer.Dispose();
         disposed = true;
         folderLock.Dispose();
