@@ -44,6 +44,22 @@ public sealed record LevelBlock(GeneratedBlock Scenery, Vector2 Ground)
 {
     /// <summary>The same block closed at its far end, for a level that ends on it.</summary>
     public LevelBlock? AsLast { get; init; }
+
+    /// <summary>The same block closed at its near end, for a level that starts on it.</summary>
+    public LevelBlock? AsFirst { get; init; }
+
+    /// <summary>The same block closed at both ends, for a level played on it alone.</summary>
+    public LevelBlock? AsOnly { get; init; }
+
+    /// <summary>The look this block takes at a place in a level of <paramref name="count"/> blocks.</summary>
+    public LevelBlock At(int index, int count) =>
+        (index == 0, index == count - 1) switch
+        {
+            (true, true) => AsOnly ?? AsLast ?? this,
+            (true, false) => AsFirst ?? this,
+            (false, true) => AsLast ?? this,
+            _ => this,
+        };
 }
 
 /// <summary>
@@ -86,6 +102,8 @@ public sealed class LevelWriter(string id)
         new(new GeneratedBlock(SceneryBlocks.Quay), new Vector2(26f, 66f))
         {
             AsLast = new(new GeneratedBlock(SceneryBlocks.QuayEnd), new Vector2(26f, 66f)),
+            AsFirst = new(new GeneratedBlock(SceneryBlocks.QuayStart), new Vector2(26f, 66f)),
+            AsOnly = new(new GeneratedBlock(SceneryBlocks.QuayAlone), new Vector2(26f, 66f)),
         };
 
     public LevelWriter Block(LevelBlock block, params StandSpec[] stands)
@@ -100,7 +118,7 @@ public sealed class LevelWriter(string id)
         for (var b = 0; b < _blocks.Count; b++)
         {
             var (written, stands) = _blocks[b];
-            var block = b == _blocks.Count - 1 && written.AsLast is { } last ? last : written;
+            var block = written.At(b, _blocks.Count);
             var entrances = BlockEntrances.Of(block.Scenery.Plan);
             var checkpoints = new CheckpointPlan[stands.Length];
             for (var s = 0; s < stands.Length; s++)
@@ -251,10 +269,7 @@ public sealed class LevelWriter(string id)
     }
 
     // The block after the one at b, as the level builds it.
-    private LevelBlock Following(int b) =>
-        b + 1 == _blocks.Count - 1 && _blocks[b + 1].Block.AsLast is { } last
-            ? last
-            : _blocks[b + 1].Block;
+    private LevelBlock Following(int b) => _blocks[b + 1].Block.At(b + 1, _blocks.Count);
 
     private static IReadOnlyList<DedidiConfig> KindsOf(CheckpointPlan[] checkpoints) =>
         [

@@ -48,7 +48,8 @@ public static class BlockBuilder
                     plan.Openings,
                     lamps,
                     solids,
-                    walled: plan.Walled
+                    walled: plan.Walled,
+                    walledStart: plan.WalledStart
                 );
                 if (plan.Stops.Length > 0)
                     street.Debris(

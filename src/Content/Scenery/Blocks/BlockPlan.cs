@@ -61,6 +61,12 @@ public sealed record BlockPlan
     /// </summary>
     public bool Walled { get; init; }
 
+    /// <summary>
+    /// The quay's near end walled off the same way, where the level starts on it: a stand that
+    /// turns round looks at containers, not at bare concrete running out to the horizon.
+    /// </summary>
+    public bool WalledStart { get; init; }
+
     /// <summary>Where the way on is closed off (a barricade across the street), or none.</summary>
     public float? Barricade { get; init; }
 

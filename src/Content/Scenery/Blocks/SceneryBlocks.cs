@@ -294,6 +294,23 @@ public static class SceneryBlocks
             Walled = true,
         };
 
+    /// <summary>The quay where a level starts on it, walled off at the player's back.</summary>
+    public static BlockPlan QuayStart { get; } =
+        Quay with
+        {
+            Name = "Quay, walled start",
+            WalledStart = true,
+        };
+
+    /// <summary>The quay of a level played on it alone, walled off at both ends.</summary>
+    public static BlockPlan QuayAlone { get; } =
+        Quay with
+        {
+            Name = "Quay, walled both ends",
+            Walled = true,
+            WalledStart = true,
+        };
+
     // A row's shops from its far end, alleys left out, with seeds of their own.
     private static Facade[] Across(IReadOnlyList<Facade> row, int count) =>
         [

@@ -43,7 +43,8 @@ public sealed class DockYard(SceneryMesh mesh, Occluders occluders, Place place,
         float[] openings,
         List<Lamp> lamps,
         List<SolidBox> solids,
-        bool walled = false
+        bool walled = false,
+        bool walledStart = false
     )
     {
         var dice = new RandomSource((ulong)seed * 31 + 3);
@@ -157,7 +158,9 @@ public sealed class DockYard(SceneryMesh mesh, Occluders occluders, Place place,
                 );
         }
         if (walled)
-            EndWall(length, dice, solids);
+            CrossWall(length + 1.4f, dice, solids);
+        if (walledStart)
+            CrossWall(-1.4f, dice, solids);
     }
 
     /// <summary>
@@ -282,13 +285,14 @@ public sealed class DockYard(SceneryMesh mesh, Occluders occluders, Place place,
         }
     }
 
-    // Containers laid across the quay's end from behind the warehouses to the water, two and three
-    // high: the last block's barricade stands before a wall, not before open concrete.
-    private void EndWall(float length, RandomSource dice, List<SolidBox> solids)
+    // Containers laid across the quay just past one of its ends, from behind the warehouses to the
+    // water, two and three high: the last block's barricade stands before a wall, not before open
+    // concrete, and so does the first block's start at a stand's back.
+    private void CrossWall(float z, RandomSource dice, List<SolidBox> solids)
     {
         for (var x = WarehouseX - StackLength / 2f; x < QuayEdgeX; x += StackLength + 0.1f)
             ContainerStack(
-                new Vector3(x, 0, length + 1.4f),
+                new Vector3(x, 0, z),
                 (int)dice.Range(2f, 3.99f),
                 dice,
                 solids,
