@@ -1,25 +1,59 @@
+using Cordon.Content.Levels;
 using Cordon.Content.Scenery;
 
 namespace Cordon.Content.Tests.Scenery;
 
 public class QuayEndTests
 {
+    public static TheoryData<string, bool, bool> Ends =>
+        new()
+        {
+            // Plan, walled at its start, walled past its end.
+            { nameof(SceneryBlocks.Quay), false, false },
+            { nameof(SceneryBlocks.QuayStart), true, false },
+            { nameof(SceneryBlocks.QuayEnd), false, true },
+            { nameof(SceneryBlocks.QuayAlone), true, true },
+        };
+
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void Only_the_quay_a_level_ends_on_is_walled_across_beyond_its_barricade(bool walled)
+    [MemberData(nameof(Ends))]
+    public void A_quay_is_walled_across_only_at_the_ends_a_level_starts_or_stops_at(
+        string name,
+        bool start,
+        bool end
+    )
     {
-        var plan = walled ? SceneryBlocks.QuayEnd : SceneryBlocks.Quay;
+        var plan = (BlockPlan)typeof(SceneryBlocks).GetProperty(name)!.GetValue(null)!;
         var model = BlockBuilder.Build(plan);
 
-        // What stands past the block's end, up to the height of a man.
-        var across = model
-            .Solids.Where(solid => solid.Centre.Z - solid.Size.Z / 2f >= plan.Length)
-            .Where(solid => solid.Centre.Y - solid.Size.Y / 2f < 1.8f)
-            .ToList();
+        // What stands before the block's start or past its end, up to the height of a man.
+        var low = model.Solids.Where(solid => solid.Centre.Y - solid.Size.Y / 2f < 1.8f).ToList();
+        AssertWall(start, [.. low.Where(solid => solid.Centre.Z + solid.Size.Z / 2f <= 0f)]);
+        AssertWall(end, [.. low.Where(solid => solid.Centre.Z - solid.Size.Z / 2f >= plan.Length)]);
+    }
+
+    [Theory]
+    [InlineData(0, 1, true, true)]
+    [InlineData(0, 2, true, false)]
+    [InlineData(1, 2, false, true)]
+    [InlineData(1, 3, false, false)]
+    public void A_level_on_quays_walls_only_its_own_start_and_end(
+        int index,
+        int count,
+        bool start,
+        bool end
+    )
+    {
+        // A wall at a later block's start would stand across the road the player walks on.
+        var plan = LevelWriter.Quay.At(index, count).Scenery.Plan;
+        Assert.Equal((start, end), (plan.WalledStart, plan.Walled));
+    }
+
+    private static void AssertWall(bool walled, List<SolidBox> across)
+    {
         if (!walled)
         {
-            // The next block's road runs on from here.
+            // The block before or after runs on from here.
             Assert.Empty(across);
             return;
         }
