@@ -202,7 +202,9 @@ public static class StreetLevels
                 Stand(
                     12f,
                     Ahead(walkers, 16f, count: 3, interval: 3f),
-                    LevelWriter.Pavement(cast.Of(GIRL_RUNNER), 10f, -Pavement, count: 2),
+                    // From far enough up the left pavement that they step onto the road past the
+                    // police car, not into it.
+                    LevelWriter.Pavement(cast.Of(GIRL_RUNNER), 18f, -Pavement, count: 2),
                     Ahead(walkers, 24f, count: 3, interval: 4f, delay: 12f)
                 ),
                 LevelWriter.Boss(
