@@ -46,6 +46,28 @@ public sealed class SpawnsOutOfSightTests
             Assert.Contains(problem, found);
     }
 
+    [Theory]
+    [InlineData(6f, null)]
+    [InlineData(10f, "walks through a solid")]
+    [InlineData(10.6f, null)]
+    public void A_wave_whose_way_in_runs_into_a_solid_is_caught(float z, string? problem)
+    {
+        // Risen out of sight behind the wall, then sent by a point of its route.
+        var wave = new WavePlan
+        {
+            Kinds = new DedidiLibrary(),
+            From = new Vector3(8f, 0f, 14f),
+            Route = [new Vector3(1f, 0f, 20f), new Vector3(0f, 0f, z)],
+        };
+
+        var found = SpawnsOutOfSight.Blocked(wave, Wall);
+
+        if (problem is null)
+            Assert.Null(found);
+        else
+            Assert.Contains(problem, found);
+    }
+
     [Fact]
     public void No_level_lets_a_zombie_rise_in_view_of_its_stand()
     {

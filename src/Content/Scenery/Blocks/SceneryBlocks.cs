@@ -328,4 +328,8 @@ public static class SceneryBlocks
             "dock" => [Quay, QuayEnd],
             _ => [MainStreet, ClosedStreet, MainStreetEnd],
         };
+
+    /// <summary>Every block a level of the place may stand on, the ones walled at its start too.</summary>
+    public static IReadOnlyList<BlockPlan> AllOf(Place place) =>
+        place.Name == "dock" ? [.. Of(place), QuayStart, QuayAlone] : Of(place);
 }

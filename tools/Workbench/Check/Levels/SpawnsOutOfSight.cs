@@ -54,7 +54,13 @@ public sealed class SpawnsOutOfSight : ICheckRule
                     // A boss rises in view on purpose: its presentation is its entrance.
                     for (var w = stand.AtFirePoint.Count > 0 ? 1 : 0; w < stand.Waves.Count; w++)
                     {
-                        if (Problem(stand, stand.Waves[w], boxes, fog) is { } problem)
+                        if (
+                            (
+                                Problem(stand, stand.Waves[w], boxes, fog)
+                                ?? Blocked(stand.Waves[w], boxes)
+                            ) is
+                            { } problem
+                        )
                             problems.Add(
                                 $"{plan.Id} segment {s} checkpoint {c}: wave {w}'s spawn {problem}"
                             );
@@ -90,6 +96,22 @@ public sealed class SpawnsOutOfSight : ICheckRule
                         $"at ({at.X:0.#}, {at.Z:0.#}) lies in plain view of the stand"
                     );
             }
+        }
+        return null;
+    }
+
+    /// <summary>A point of the wave's way to the stand inside a solid, which it would walk into and stick.</summary>
+    public static string? Blocked(WavePlan wave, IReadOnlyList<SolidBox> solids)
+    {
+        foreach (var point in wave.Route)
+        foreach (var height in Heights)
+        {
+            var at = point + new Vector3(0f, height, 0f);
+            if (solids.Any(box => Inside(box, at)))
+                return string.Create(
+                    System.Globalization.CultureInfo.InvariantCulture,
+                    $"walks through a solid at ({at.X:0.#}, {at.Z:0.#})"
+                );
         }
         return null;
     }
@@ -153,6 +175,6 @@ public sealed class SpawnsOutOfSight : ICheckRule
     // A segment's scenery is named after its block, one of its place's.
     private static BlockPlan? BlockOf(SegmentPlan segment, Place place) =>
         segment.Scenery is { } scenery
-            ? SceneryBlocks.Of(place).FirstOrDefault(block => block.Name == scenery.Name)
+            ? SceneryBlocks.AllOf(place).FirstOrDefault(block => block.Name == scenery.Name)
             : null;
 }
