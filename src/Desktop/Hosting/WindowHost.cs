@@ -137,6 +137,7 @@ public static class WindowHost
             StartUtc = startUtc,
             // On a phone the dice differ every time the game starts; only headless runs replay.
             Seed = (ulong)startUtc.Ticks,
+            Application = new ApplicationState { SystemLanguage = SystemLanguage.Detect() },
         };
     }
 

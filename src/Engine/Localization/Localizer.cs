@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Cordon.Engine.Loop;
 
@@ -6,18 +7,22 @@ namespace Cordon.Engine.Localization;
 /// <summary>
 /// The texts of a runtime in the current language. Terms come from tables; a term missing in the
 /// current language falls back to the first language, a missing key shows the key itself.
-/// Parameters are written "{NAME}" in a text and filled by name.
+/// Parameters are written "{NAME}" in a text and filled by name, numbers with the language's marks.
+/// Until a language is set, the current one is the best fit for the device's language, else the first.
 /// </summary>
 public sealed class Localizer
 {
     private readonly List<TermTable> tables = [];
     private readonly List<Language> languages = [];
     private readonly StringBuilder builder = new();
+    private readonly string deviceLanguage;
     private int current = -1;
+    private bool chosen;
 
-    private Localizer() { }
+    private Localizer(string deviceLanguage) => this.deviceLanguage = deviceLanguage;
 
-    public static Localizer Of(Runtime runtime) => runtime.System(_ => new Localizer());
+    public static Localizer Of(Runtime runtime) =>
+        runtime.System(r => new Localizer(r.Application.SystemLanguage));
 
     public static Localizer Current => Of(Runtime.Current);
 
@@ -32,7 +37,13 @@ public sealed class Localizer
     /// <summary>Raised with the language's name after it changed.</summary>
     public event Action<string>? LanguageChanged;
 
-    /// <summary>Adds a table; its languages join the list, the first becoming the current one.</summary>
+    /// <summary>The marks the current language writes numbers with, for every number a player reads.</summary>
+    public NumberFormatInfo Numbers => NumberMarks.For(CurrentLanguage?.Code ?? "");
+
+    /// <summary>
+    /// Adds a table; its languages join the list. Until a language is set, the device's language
+    /// (or the first) becomes the current one.
+    /// </summary>
     public void AddTable(TermTable table)
     {
         tables.Add(table);
@@ -41,8 +52,18 @@ public sealed class Localizer
             if (!languages.Exists(l => l.Name == language.Name))
                 languages.Add(language);
         }
-        if (current < 0 && languages.Count > 0)
-            current = 0;
+        if (chosen || languages.Count == 0)
+            return;
+        var fit = BestMatch(deviceLanguage) is { } name
+            ? languages.FindIndex(l => l.Name == name)
+            : 0;
+        if (fit == current)
+            return;
+        var had = current >= 0;
+        current = fit;
+        // A later table may bring the device's language: what was shown already follows.
+        if (had)
+            LanguageChanged?.Invoke(languages[current].Name);
     }
 
     /// <summary>Offers a language or takes it off the list; it stays known either way.</summary>
@@ -59,6 +80,7 @@ public sealed class Localizer
         var index = languages.FindIndex(l => string.Equals(l.Name, name, StringComparison.Ordinal));
         if (index < 0)
             return false;
+        chosen = true;
         if (index != current)
         {
             current = index;
@@ -145,12 +167,7 @@ public sealed class Localizer
             {
                 if (name.SequenceEqual(paramName))
                 {
-                    builder.Append(
-                        System.Convert.ToString(
-                            value,
-                            System.Globalization.CultureInfo.InvariantCulture
-                        )
-                    );
+                    builder.Append(System.Convert.ToString(value, Numbers));
                     filled = true;
                     break;
                 }

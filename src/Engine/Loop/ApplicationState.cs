@@ -9,6 +9,12 @@ public sealed class ApplicationState
 
     public string Version { get; init; } = "1.0.0";
 
+    /// <summary>
+    /// The device's language as a code ("de-DE"), the texts' first choice until the player picks
+    /// one; empty when unknown. The window host reads it from the system; a test may set it.
+    /// </summary>
+    public string SystemLanguage { get; init; } = "";
+
     /// <summary>"In the editor": false in the game; a test may set it.</summary>
     public bool IsEditor { get; set; }
 

@@ -63,7 +63,7 @@ public sealed class LocalizerTests : IDisposable
             texts.Get("reward.body", ("NAME", "Mara"), ("AMOUNT", 250))
         );
         Assert.Equal(
-            "You earned 1.5 coins, {NAME}!",
+            "You earned 1,5 coins, {NAME}!",
             texts.Fill("You earned {AMOUNT} coins, {NAME}!", [("AMOUNT", 1.5)])
         );
     }

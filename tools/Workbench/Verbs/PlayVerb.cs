@@ -65,7 +65,12 @@ public sealed class PlayVerb : IVerb
             new WindowHostOptions
             {
                 DataFolder = context.DataFolder,
-                Runtime = new() { Seed = context.Seed },
+                Runtime = new()
+                {
+                    Seed = context.Seed,
+                    // Played in the system's language, as the game itself starts.
+                    Application = new() { SystemLanguage = SystemLanguage.Detect() },
+                },
             }
         );
         return (int)exit;
