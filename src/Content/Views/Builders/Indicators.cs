@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cordon.Engine.Localization;
 using Cordon.Engine.UI;
 
 namespace Cordon.Content.Views;
@@ -65,7 +66,7 @@ public static class Indicators
                 Surfaces.Image(rect, UISprites.Circle, Palette.Danger).RaycastTarget = false;
                 Labels
                     .Label(
-                        count.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                        count.ToString(Localizer.Current.Numbers),
                         new TextStyle(20, FontWeight.Bold, Palette.Cream),
                         Alignment.MiddleCenter
                     )

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Cordon.Engine.Localization;
 using Cordon.Engine.Maths;
 using Cordon.Engine.Objects;
 using Cordon.Engine.Routines;
@@ -68,5 +69,5 @@ public sealed class UILevelMoneyRewardView : Component
     }
 
     private void SetText(int value) =>
-        RewardsText.Value = string.Format(CultureInfo.InvariantCulture, SoftAmountFormat, value);
+        RewardsText.Value = string.Format(Localizer.Current.Numbers, SoftAmountFormat, value);
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Cordon.Engine.Localization;
 using Cordon.Engine.Maths;
 using Cordon.Engine.Objects;
 using Cordon.Engine.Tweens;
@@ -105,6 +106,5 @@ public sealed class UIMoneyPanel : Component
     private static Tween Count(int from, int to, float duration, Action<int> set) =>
         Tweening.Value(from, to, duration, v => set((int)MathF.Round(v))).SetEase(Ease.Linear);
 
-    private string Formatted(int value) =>
-        string.Format(CultureInfo.InvariantCulture, Format, value);
+    private string Formatted(int value) => string.Format(Localizer.Current.Numbers, Format, value);
 }

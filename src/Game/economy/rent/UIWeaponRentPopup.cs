@@ -62,9 +62,7 @@ public sealed class UIWeaponRentPopup : Component
                 : "";
         _currentPowerLevel = data.PowerLevelIndex;
         RefreshPowerLevel();
-        PowerAmountText.Value = data.PowerAmount.ToString(
-            System.Globalization.CultureInfo.InvariantCulture
-        );
+        PowerAmountText.Value = data.PowerAmount.ToString(Localizer.Current.Numbers);
         _isAdButtonClicked = false;
         AdButton.Interactable = true;
         CloseButton.Interactable = true;
@@ -110,7 +108,7 @@ public sealed class UIWeaponRentPopup : Component
 
     private void RefreshPowerLevel() =>
         PowerLevelText.Value = string.Format(
-            System.Globalization.CultureInfo.InvariantCulture,
+            Localizer.Current.Numbers,
             "{0} {1}",
             Localizer.Current.Get(PowerLevelTerm),
             _currentPowerLevel

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Cordon.Engine.Input;
+using Cordon.Engine.Localization;
 using Cordon.Engine.Loop;
 using Cordon.Engine.Maths;
 using Cordon.Engine.Objects;
@@ -57,7 +58,7 @@ public sealed class UIDamageValueView : Component, ILateUpdate
         FollowTarget();
         ValueText.Value = ValuesBeautifier
             .BeautifyDamage(data.DamageAmount)
-            .ToString(CultureInfo.InvariantCulture);
+            .ToString(Localizer.Current.Numbers);
         var color = data.TextColor;
         ValueText.Color = new Color(color.R, color.G, color.B, color.A);
         ValueText.FontSize = data.FontSize;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Cordon.Engine.Diagnostics;
+using Cordon.Engine.Localization;
 using Cordon.Engine.Objects;
 using Cordon.Engine.UI;
 
@@ -64,7 +65,7 @@ public sealed class UITooltipParams : Component
                 );
                 continue;
             }
-            _localizationParams![key] = Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";
+            _localizationParams![key] = Convert.ToString(value, Localizer.Current.Numbers) ?? "";
         }
     }
 

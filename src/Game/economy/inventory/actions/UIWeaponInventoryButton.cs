@@ -1,4 +1,5 @@
 using System.Globalization;
+using Cordon.Engine.Localization;
 using Cordon.Engine.Objects;
 using Cordon.Engine.UI;
 using Tarvik.Currency;
@@ -35,7 +36,7 @@ public abstract class UIWeaponInventoryButton : Component
     public bool IsPlayerHasSoft(int price) => _soft?.IsEnough(price) == true;
 
     public void SetPrice(int price) =>
-        PriceText.Value = string.Format(CultureInfo.InvariantCulture, PriceFormat, price);
+        PriceText.Value = string.Format(Localizer.Current.Numbers, PriceFormat, price);
 
     public void SwitchToSoftButton()
     {

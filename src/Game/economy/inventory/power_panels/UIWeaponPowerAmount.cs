@@ -2,6 +2,7 @@ using System.Globalization;
 using _project.Economy.Upgrades;
 using _project.Game;
 using _project.Levels.Power;
+using Cordon.Engine.Localization;
 using Cordon.Engine.Objects;
 using Cordon.Engine.Tweens;
 using Cordon.Engine.UI;
@@ -72,9 +73,9 @@ public sealed class UIWeaponPowerAmount : Component
         var required = _levelPower?.GetCurrentLevelPower() ?? 0;
         var gameType = _gameTypes?.CurrentGameType ?? EGameType.None;
         var servesGameType = weaponGameTypes.Contains(gameType);
-        CurrentAmountText.Value = power.ToString(CultureInfo.InvariantCulture);
+        CurrentAmountText.Value = power.ToString(Localizer.Current.Numbers);
         MaxAmountText.Value = string.Format(
-            CultureInfo.InvariantCulture,
+            Localizer.Current.Numbers,
             MaxAmountFormat,
             controller.GetMaxUpgradePower()
         );
@@ -86,7 +87,7 @@ public sealed class UIWeaponPowerAmount : Component
         UpgradeAmountText.Owner.SetActive(upgradable);
         if (upgradable)
             UpgradeAmountText.Value = string.Format(
-                CultureInfo.InvariantCulture,
+                Localizer.Current.Numbers,
                 UpgradeAmountFormat,
                 controller.GetPower(controller.CurrentUpgradeIndex + 1) - power
             );
@@ -102,7 +103,7 @@ public sealed class UIWeaponPowerAmount : Component
         }
         else if (power < required)
         {
-            NeededAmountText.Value = required.ToString(CultureInfo.InvariantCulture);
+            NeededAmountText.Value = required.ToString(Localizer.Current.Numbers);
             RequiredStatus.SetActive(true);
         }
         else

@@ -1,5 +1,6 @@
 using System.Globalization;
 using _project.Economy.Upgrades;
+using Cordon.Engine.Localization;
 using Cordon.Engine.Tweens;
 using Tarvik.Extensions;
 
@@ -25,19 +26,19 @@ public sealed class UICurrentIndicatorsGunUpgradeWidget : UIBaseIndicatorsGunUpg
         ChangeDamage(
             ValuesBeautifier
                 .BeautifyDamage(gun.BulletConfig.Damage)
-                .ToString(CultureInfo.InvariantCulture)
+                .ToString(Localizer.Current.Numbers)
         );
         ChangeMagazineSize(
             ValuesBeautifier
                 .BeautifyAmmoSize(gun.MagazineConfig.MagazineSize)
-                .ToString(CultureInfo.InvariantCulture)
+                .ToString(Localizer.Current.Numbers)
         );
         ChangeReloadingSpeedMult(
             ValuesBeautifier
                 .BeautifyReloadingSpeedMultiplier(
                     gun.GetReloadingDuration() / gun.ReloadingConfig.ReloadingSpeedMult
                 )
-                .ToString(CultureInfo.InvariantCulture)
+                .ToString(Localizer.Current.Numbers)
         );
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using _project.Economy.Upgrades;
+using Cordon.Engine.Localization;
 using Cordon.Engine.Tweens;
 using Tarvik.Extensions;
 
@@ -49,7 +50,7 @@ public sealed class UINextIndicatorsGunUpgradeWidget : UIBaseIndicatorsGunUpgrad
                 : Sign(damage)
                     + ValuesBeautifier
                         .BeautifyDamage(MathF.Abs(damage))
-                        .ToString(CultureInfo.InvariantCulture)
+                        .ToString(Localizer.Current.Numbers)
         );
         ChangeMagazineSize(
             magazine == 0
@@ -57,7 +58,7 @@ public sealed class UINextIndicatorsGunUpgradeWidget : UIBaseIndicatorsGunUpgrad
                 : Sign(magazine)
                     + ValuesBeautifier
                         .BeautifyAmmoSize(Math.Abs(magazine))
-                        .ToString(CultureInfo.InvariantCulture)
+                        .ToString(Localizer.Current.Numbers)
         );
         ChangeReloadingSpeedMult(
             MathF.Abs(reload) < Epsilon
@@ -65,7 +66,7 @@ public sealed class UINextIndicatorsGunUpgradeWidget : UIBaseIndicatorsGunUpgrad
                 : Sign(reload)
                     + ValuesBeautifier
                         .BeautifyReloadingSpeedMultiplier(MathF.Abs(reload))
-                        .ToString(CultureInfo.InvariantCulture)
+                        .ToString(Localizer.Current.Numbers)
         );
     }
 

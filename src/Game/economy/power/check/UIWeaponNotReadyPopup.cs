@@ -1,4 +1,5 @@
 using System.Globalization;
+using Cordon.Engine.Localization;
 using Cordon.Engine.Objects;
 using Cordon.Engine.UI;
 using Cordon.Engine.UI.Framework;
@@ -54,8 +55,8 @@ public abstract class UIWeaponNotReadyPopup : Component
         _closeCallback = closeCallback;
         _playAnywayCallback = playAnywayCallback;
         _actionCallback = actionCallback;
-        CurrentPowerValue.Value = data.CurrentPower.ToString(CultureInfo.InvariantCulture);
-        RequiredPowerValue.Value = data.RequiredPower.ToString(CultureInfo.InvariantCulture);
+        CurrentPowerValue.Value = data.CurrentPower.ToString(Localizer.Current.Numbers);
+        RequiredPowerValue.Value = data.RequiredPower.ToString(Localizer.Current.Numbers);
         PlayAnywayButtonsContainer.SetActive(data.IsPlayAnywayEnabled);
         PlayAnywayActiveButton.Owner.SetActive(data.IsPlayAnywayActive);
         PlayAnywayInactiveButton.SetActive(!data.IsPlayAnywayActive);

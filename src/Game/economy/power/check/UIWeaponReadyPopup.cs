@@ -1,4 +1,5 @@
 using System.Globalization;
+using Cordon.Engine.Localization;
 using Cordon.Engine.Objects;
 using Cordon.Engine.UI;
 using Cordon.Engine.UI.Framework;
@@ -35,8 +36,8 @@ public sealed class UIWeaponReadyPopup : Component
     {
         _playCallback = playCallback;
         _closeCallback = closeCallback;
-        CurrentPowerValue.Value = data.CurrentPower.ToString(CultureInfo.InvariantCulture);
-        RequiredPowerValue.Value = data.RequiredPower.ToString(CultureInfo.InvariantCulture);
+        CurrentPowerValue.Value = data.CurrentPower.ToString(Localizer.Current.Numbers);
+        RequiredPowerValue.Value = data.RequiredPower.ToString(Localizer.Current.Numbers);
         CloseButton.Owner.SetActive(data.CanClose);
         SetButtonsEnabled(true);
         // Back takes the close button's path, and nothing where a lesson leaves only play.

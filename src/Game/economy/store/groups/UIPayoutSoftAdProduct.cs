@@ -1,4 +1,5 @@
 using System.Globalization;
+using Cordon.Engine.Localization;
 using Cordon.Engine.UI;
 
 namespace _project.Store;
@@ -16,7 +17,7 @@ public class UIPayoutSoftAdProduct : UIBaseAdProduct
 
     public override void UpdateContentState()
     {
-        var text = string.Format(CultureInfo.CurrentCulture, RewardsFormat, PayoutSoftAmount);
+        var text = string.Format(Localizer.Current.Numbers, RewardsFormat, PayoutSoftAmount);
         if (ActiveRewardsAmountText is not null)
             ActiveRewardsAmountText.Value = text;
         if (InactiveRewardsAmountText is not null)

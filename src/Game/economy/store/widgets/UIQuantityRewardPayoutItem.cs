@@ -1,4 +1,5 @@
 using System.Globalization;
+using Cordon.Engine.Localization;
 using Cordon.Engine.UI;
 using Tarvik.IAP;
 
@@ -15,7 +16,7 @@ public sealed class UIQuantityRewardPayoutItem : UIBaseRewardPayoutItem
     {
         if (TryGetPayout(payouts, out var payout))
             RewardsAmountText.Value = string.Format(
-                CultureInfo.CurrentCulture,
+                Localizer.Current.Numbers,
                 RewardsFormat,
                 payout.Quantity
             );

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using _project.Economy.Money;
+using Cordon.Engine.Localization;
 using Cordon.Engine.Objects;
 using Cordon.Engine.Tweens;
 using Cordon.Engine.UI;
@@ -64,7 +65,7 @@ public sealed class UIRewardPopup : Component
                 if (data.Icon is { } icon)
                     SoftIcon.Sprite = icon;
                 SoftAmountText.Value = string.Format(
-                    CultureInfo.InvariantCulture,
+                    Localizer.Current.Numbers,
                     SoftAmountFormat,
                     data.SoftAmount
                 );

@@ -2,6 +2,7 @@ using System.Globalization;
 using _project.Analytics;
 using _project.Economy.Money;
 using _project.Player.Actor;
+using Cordon.Engine.Localization;
 using Cordon.Engine.Objects;
 using Cordon.Engine.Tweens;
 using Cordon.Engine.UI;
@@ -144,7 +145,7 @@ public abstract class UILevelResultView : Component, ILevelResultView
 
     protected void SetAdButtonLabel() =>
         GetMoneyWithAdsAmountText.Value = string.Format(
-            CultureInfo.InvariantCulture,
+            Localizer.Current.Numbers,
             GetMoneyWithAdsAmountTextFormat,
             RewardWithAd
         );

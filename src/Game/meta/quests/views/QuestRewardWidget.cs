@@ -1,4 +1,5 @@
 using System.Globalization;
+using Cordon.Engine.Localization;
 using Cordon.Engine.UI;
 
 namespace Tarvibase.Quests;
@@ -8,5 +9,5 @@ public sealed class QuestRewardWidget : BaseQuestWidget
     public required Text RewardText { get; init; }
 
     public override void UpdateContent(QuestData data) =>
-        RewardText.Value = data.RewardsAmount.ToString(CultureInfo.InvariantCulture);
+        RewardText.Value = data.RewardsAmount.ToString(Localizer.Current.Numbers);
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Cordon.Engine.Localization;
 using Cordon.Engine.UI;
 
 namespace Tarvibase.Quests;
@@ -26,6 +27,5 @@ public sealed class UIFakeTrophyRoadPointsUpdater : UIComponent
             _points.FakePointsAmountChanged -= Show;
     }
 
-    private void Show(int points) =>
-        PointsText.Value = points.ToString(CultureInfo.InvariantCulture);
+    private void Show(int points) => PointsText.Value = points.ToString(Localizer.Current.Numbers);
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Cordon.Engine.Localization;
 using Cordon.Engine.Objects;
 using Cordon.Engine.UI;
 
@@ -34,7 +35,7 @@ public sealed class UITrophyRoadRewardEntity : UIComponent
         LockedContainer.SetActive(state == ETrophyRewardState.LOCKED);
         AvailableContainer.SetActive(state == ETrophyRewardState.AVAILABLE);
         ClaimedContainer.SetActive(state == ETrophyRewardState.CLAIMED);
-        var text = pointsToClaim.ToString(CultureInfo.InvariantCulture);
+        var text = pointsToClaim.ToString(Localizer.Current.Numbers);
         foreach (var label in PointsTexts)
             label.Value = text;
         TrophyRewardDataUpdated?.Invoke(id, state);

@@ -51,8 +51,8 @@ public sealed class UIWeaponPowerStartPanel : Component
                 LocalizeTitle.Term = title.Term;
                 break;
             }
-        CurrentPower.Value = data.CurrentPower.ToString(CultureInfo.InvariantCulture);
-        RequiredPower.Value = data.RequiredPower.ToString(CultureInfo.InvariantCulture);
+        CurrentPower.Value = data.CurrentPower.ToString(Localizer.Current.Numbers);
+        RequiredPower.Value = data.RequiredPower.ToString(Localizer.Current.Numbers);
         LevelRewardView?.Show(data.RewardAmount);
     }
 }
