@@ -1,5 +1,6 @@
 using _project.Loading;
 using Cordon.Content.Tuning;
+using Cordon.Content.Views;
 using Cordon.Engine.Injection;
 using Tarvibase.ABTesting;
 using Tarvibase.Analytics;
@@ -71,7 +72,12 @@ public static class ProjectServices
     /// <param name="isDevelopment">Binds the developer panel; the shipped game leaves it out.</param>
     public static IReadOnlyList<IInstaller> Modules(bool isDevelopment = false) =>
         [
-            new NubraConsentScriptableInstaller { Config = Consent, Settings = ConsentSettings },
+            new NubraConsentScriptableInstaller
+            {
+                Config = Consent,
+                Settings = ConsentSettings,
+                Localization = ConsentTexts.PrivacyWindow,
+            },
             Sdks(),
             Analytics(),
             new AnalyticPortInstaller(),

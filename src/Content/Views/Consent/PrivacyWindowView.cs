@@ -52,13 +52,24 @@ public sealed class PrivacyWindowView(Runtime runtime) : IPrivacyWindow
         );
     }
 
-    // The links are shown, not opened: nothing in this build reaches the network.
+    // The links are shown, not opened: nothing in this build reaches the network. A line each,
+    // since German names them at twice the length and one line runs past the card.
     private Piece Links() =>
-        Label(
-            $"{texts.TermsButton}: {texts.TermsLink}     {texts.PrivacyButton}: {texts.PrivacyLink}",
-            TypeScale.Caption,
-            Alignment.MiddleCenter
-        );
+        Column(
+                8,
+                Alignment.MiddleCenter,
+                Label(
+                    $"{texts.TermsButton}: {texts.TermsLink}",
+                    TypeScale.Caption,
+                    Alignment.MiddleCenter
+                ),
+                Label(
+                    $"{texts.PrivacyButton}: {texts.PrivacyLink}",
+                    TypeScale.Caption,
+                    Alignment.MiddleCenter
+                )
+            )
+            .Size(0, 84);
 
     private void Accept(UIView view)
     {

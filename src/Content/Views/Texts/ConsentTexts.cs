@@ -1,5 +1,6 @@
 using Cordon.Engine.Localization;
 using Cordon.Engine.Loop;
+using Tarvibase.Consents.Flow;
 
 namespace Cordon.Content.Views;
 
@@ -20,6 +21,35 @@ public static class ConsentTexts
     });
 
     public static TermTable Table => table.Value;
+
+    /// <summary>
+    /// The privacy window's own texts, one set for each language of the table, so the window
+    /// speaks the language the game starts in.
+    /// </summary>
+    public static UserConsentLocalization PrivacyWindow { get; } =
+        new()
+        {
+            Languages =
+            [
+                .. Table.Languages.Select(
+                    (language, column) =>
+                        new UserConsentTexts(
+                            language.Code,
+                            Cell("privacy.header", column),
+                            Cell("privacy.description", column),
+                            Cell("privacy.terms", column),
+                            Cell("privacy.privacy", column),
+                            Cell("privacy.accept", column)
+                        )
+                ),
+            ],
+        };
+
+    // A text missing in one language falls back to the first, as every other text does.
+    private static string Cell(string key, int column) =>
+        Table.TryGet(key, column, out var text) || Table.TryGet(key, 0, out text)
+            ? text
+            : throw new InvalidOperationException($"ConsentTexts: the table has no '{key}'");
 
     /// <summary>Adds the table to the runtime's texts once.</summary>
     public static Localizer Load(Runtime runtime)

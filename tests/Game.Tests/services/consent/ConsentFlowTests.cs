@@ -195,6 +195,60 @@ public sealed class ConsentFlowTests : IDisposable
         Assert.Equal(0, window.Shown);
     }
 
+    private sealed class RecordingWindow : IPrivacyWindow
+    {
+        public List<PrivacyWindowTexts> Shown { get; } = [];
+
+        public Task ShowAsync(PrivacyWindowTexts texts, bool fromSettings)
+        {
+            Shown.Add(texts);
+            return Task.CompletedTask;
+        }
+    }
+
+    [Theory]
+    [InlineData("English", false, "Your privacy")]
+    [InlineData("German", false, "Datenschutz")]
+    [InlineData("German", true, "Datenschutz")]
+    public void The_privacy_window_speaks_the_language_the_game_shows(
+        string gameLanguage,
+        bool fromSettings,
+        string header
+    )
+    {
+        var texts = Cordon.Engine.Localization.Localizer.Of(services.Host.Runtime);
+        texts.AddTable(
+            Cordon.Engine.Localization.TermTable.Parse(
+                "Key,English [en],German [de]\nplay,Play,Spielen"
+            )
+        );
+        texts.SetLanguage(gameLanguage);
+        var localization = new UserConsentLocalization
+        {
+            Languages =
+            [
+                UserConsentLocalization.English,
+                UserConsentLocalization.English with
+                {
+                    LanguageCode = "de-DE",
+                    Header = "Datenschutz",
+                },
+            ],
+        };
+        var window = new RecordingWindow();
+        var manager = new UserConsentManager(
+            Settings(),
+            localization,
+            new FakeConsentService("us", bannerAnswer: null),
+            window
+        );
+
+        var shown = manager.ShowGdprWindow(fromSettings);
+        services.Host.RunUntil(() => shown.IsCompleted, 10);
+
+        Assert.Equal(header, Assert.Single(window.Shown).Header);
+    }
+
     [Theory]
     [InlineData("de-DE", "Datenschutz")]
     [InlineData("de-AT", "Datenschutz")]

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Cordon.Engine.Localization;
+using Cordon.Engine.Loop;
 
 namespace Tarvibase.Consents.Flow;
 
@@ -95,13 +97,14 @@ public sealed class UserConsentManager
 
     /// <summary>
     /// Completes when the player accepts; from settings it changes nothing stored. A language given
-    /// here is kept for the later shows; without one the device's own language counts.
+    /// here is kept for the later shows; without one the window speaks the game's language, which
+    /// on the first start is the device's own.
     /// </summary>
     public async Task ShowGdprWindow(bool fromSettings, string? languageCode = null)
     {
         if (!string.IsNullOrEmpty(languageCode))
             _languageCode = languageCode;
-        var language = Localization.GetTexts(_languageCode ?? CultureInfo.CurrentUICulture.Name);
+        var language = Localization.GetTexts(_languageCode ?? GameLanguageCode());
         var texts = new PrivacyWindowTexts(
             language.Header,
             string.Format(CultureInfo.InvariantCulture, language.Description, Settings.CompanyName),
@@ -118,6 +121,10 @@ public sealed class UserConsentManager
         Context.GdprConsent = true;
         Log("GDPR consent received!");
     }
+
+    // The game carries no culture data: the machine's culture is always the invariant one here.
+    private static string GameLanguageCode() =>
+        Localizer.Current.CurrentLanguage?.Code ?? Runtime.Current.Application.SystemLanguage;
 
     public Task ShowCmpFromSettings() => Settings.SettingsCmpStep.DoStep(this);
 
