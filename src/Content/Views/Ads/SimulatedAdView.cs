@@ -69,12 +69,7 @@ public sealed class SimulatedAdView(Runtime? runtime = null) : ISimulatedAdView
                 rect =>
                 {
                     Surfaces.Image(rect, UISprites.White, Palette.Cream);
-                    Term(
-                            "ads.banner",
-                            TypeScale.Label.In(Palette.Ink),
-                            Alignment.MiddleCenter,
-                            ("PLACEMENT", placement)
-                        )
+                    Term("ads.banner", TypeScale.Label.In(Palette.Ink), Alignment.MiddleCenter)
                         .Fill()
                         .Build(rect);
                 }
@@ -139,17 +134,11 @@ public sealed class SimulatedAdView(Runtime? runtime = null) : ISimulatedAdView
                         Column(
                                 14,
                                 Alignment.UpperCenter,
+                                // The placement is the analytics' id, not words: the journal keeps it.
                                 Term(
-                                    "ads.placement",
+                                    rewarded ? "ads.kind.rewarded" : "ads.kind.interstitial",
                                     TypeScale.Caption,
-                                    Alignment.MiddleCenter,
-                                    (
-                                        "KIND",
-                                        Text(
-                                            rewarded ? "ads.kind.rewarded" : "ads.kind.interstitial"
-                                        )
-                                    ),
-                                    ("PLACEMENT", ad.Placement)
+                                    Alignment.MiddleCenter
                                 ),
                                 Label("", TypeScale.Heading, Alignment.MiddleCenter)
                                     .Then(r => countdown = r.Owner.GetComponent<Engine.UI.Text>()),
