@@ -158,12 +158,13 @@ public static class StoreCards
                                     .Then(r =>
                                     {
                                         Surfaces.Capsule(r, Palette.Faint).RaycastTarget = false;
+                                        // Clear of the capsule's round ends, where German ran.
                                         Term(
                                                 "store.free.waiting",
                                                 TypeScale.Label.In(Palette.Muted),
                                                 Alignment.MiddleCenter
                                             )
-                                            .Fill()
+                                            .Fill(34, 0, 34, 0)
                                             .Then(t => waitingAmount = null)
                                             .Build(r);
                                     })
