@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Cordon.Content.Scenes;
 using Cordon.Engine.Diagnostics;
 using Cordon.Engine.Hosting;
+using Cordon.Engine.Localization;
 using Cordon.Workbench.Launch;
 using Tarvibase.RemoteConfigs;
 
@@ -46,6 +47,8 @@ public sealed class CheckRun
                 int.MaxValue
             )
             && clock.Elapsed <= MaxWait;
+        if (ReachedMainScene)
+            Look(host);
         Errors =
         [
             .. host.Logged.Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Message),
@@ -56,6 +59,26 @@ public sealed class CheckRun
     }
 
     public bool ReachedMainScene { get; }
+
+    /// <summary>The texts the main menu showed once it stood, in each language, with the language.</summary>
+    public List<(string Language, string Text)> ShownTexts { get; } = [];
+
+    /// <summary>Whether a text is one of the tables' keys, as the game's tables stood.</summary>
+    public Func<string, bool> Terms { get; private set; } = _ => false;
+
+    private void Look(HeadlessHost host)
+    {
+        var texts = Localizer.Of(host.Runtime);
+        Terms = texts.HasTerm;
+        foreach (var language in TextsFitTheirLabels.Languages)
+        {
+            texts.SetLanguage(language);
+            host.RunFrames(30);
+            ShownTexts.AddRange(
+                NoRawTermsShown.Shown(host.Runtime).Distinct().Select(t => (language, t))
+            );
+        }
+    }
 
     public List<string> Errors { get; }
 

@@ -1,3 +1,4 @@
+using _project.Locations;
 using Cordon.Content.Views;
 using Cordon.Engine.Diagnostics;
 using Cordon.Engine.Hosting;
@@ -72,6 +73,14 @@ public sealed class ViewsBuild : ICheckRule
                 LocationsTexts.Load(r);
                 LocationsScreenView.Build();
                 LocationMapView.Build();
+                // As the screen's controller does: a locked mode names the level it opens at.
+                foreach (
+                    var mode in r
+                        .Scenes.Loaded.Append(r.Scenes.Persistent)
+                        .SelectMany(s => s.Roots)
+                        .SelectMany(root => root.GetComponentsInChildren<UIGameTypeElement>(true))
+                )
+                    mode.SetLockedData(9);
             }
         ),
     ];

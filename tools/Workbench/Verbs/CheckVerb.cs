@@ -12,6 +12,7 @@ public sealed class CheckVerb : IVerb
         new ViewsBuild(),
         new RemoteKeysInDefaults(),
         new TermsInBothLanguages(),
+        new NoRawTermsShown(),
         new LocationFunnelsNotEmpty(),
         new LocationsHaveEveryGameType(),
         new LocationMapsDrawn(),
