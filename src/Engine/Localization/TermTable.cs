@@ -31,6 +31,11 @@ public sealed class TermTable
                 continue;
             if (table.terms.ContainsKey(key))
                 throw new FormatException($"TermTable->Parse: the key '{key}' comes twice");
+            // More cells than languages is a text with an unquoted comma, cut off at it.
+            if (row.Length > languages.Count + 1)
+                throw new FormatException(
+                    $"TermTable->Parse: the row of '{key}' has more cells than the table has languages; quote a text with a comma"
+                );
             var texts = new string?[languages.Count];
             for (var l = 0; l < languages.Count; l++)
                 texts[l] = l + 1 < row.Length && row[l + 1].Length > 0 ? row[l + 1] : null;

@@ -39,6 +39,14 @@ public sealed class LocalizerTests : IDisposable
     }
 
     [Theory]
+    [InlineData("Key,English [en],German [de]\nwait,Wait here,Warte hier, bis es geht")]
+    [InlineData("Key,English [en]\nplay,Play\nplay,Play again")]
+    [InlineData("Key,English\nplay,Play")]
+    [InlineData("Key,English [en]\nplay,\"Play")]
+    public void A_table_that_would_cut_or_lose_a_text_is_refused(string csv) =>
+        Assert.Throws<FormatException>(() => TermTable.Parse(csv));
+
+    [Theory]
     [InlineData("English", "menu.play", "PLAY")]
     [InlineData("German", "menu.play", "SPIELEN")]
     [InlineData("German", "quote", "She said \"run\"\ntwice")]
