@@ -19,9 +19,13 @@ public sealed class ConsentBannerView(Runtime runtime) : IConsentBannerView
 
     public Task<bool> Show(IReadOnlyList<string> services)
     {
-        this.services = string.Join(", ", services);
+        var texts = ConsentTexts.Load(runtime);
+        // The stand-in names each service by its id; the player reads the service's own name.
+        this.services = string.Join(
+            ", ",
+            services.Select(id => texts.TryGet("consent.service." + id, out var name) ? name : id)
+        );
         answer = new TaskCompletionSource<bool>();
-        ConsentTexts.Load(runtime);
         var popups = UIPopups.Of(runtime);
         if (!popups.Has(PopupName))
             popups.Register(Popup(PopupName, 1120, 600, Card));
