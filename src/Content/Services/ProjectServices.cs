@@ -22,7 +22,7 @@ using Tarvik.Vibrations;
 namespace Cordon.Content.Services;
 
 /// <summary>
-/// The project container's modules as the game ships them, in binding order: consent, whose
+/// The project container's modules as the game ships them, in binding order: the texts; consent, whose
 /// decision the SDKs wait on; the facade before remote configuration, which reports through it.
 /// The outside services and the device tier are bound ahead of these (see GameStart).
 /// </summary>
@@ -72,6 +72,7 @@ public static class ProjectServices
     /// <param name="isDevelopment">Binds the developer panel; the shipped game leaves it out.</param>
     public static IReadOnlyList<IInstaller> Modules(bool isDevelopment = false) =>
         [
+            new TextsInstaller(),
             new NubraConsentScriptableInstaller
             {
                 Config = Consent,

@@ -24,7 +24,8 @@ internal sealed class RoadGame : IDisposable
         bool consentScreens = false,
         bool levelRun = true,
         bool isDevelopment = false,
-        string? devLevelId = null
+        string? devLevelId = null,
+        string systemLanguage = ""
     )
     {
         var services = Path.Combine(folder, "services");
@@ -38,7 +39,7 @@ internal sealed class RoadGame : IDisposable
             {
                 DataFolder = folder,
                 Assemblies = [typeof(_project.GameAssembly).Assembly, typeof(GameStart).Assembly],
-                Application = new() { Version = "1.4.2" },
+                Application = new() { Version = "1.4.2", SystemLanguage = systemLanguage },
             }
         );
         GameStart.Begin(
@@ -64,6 +65,15 @@ internal sealed class RoadGame : IDisposable
     /// are written and read on the disk in real time meanwhile, so the frames are not counted.
     /// </summary>
     public bool RunUntilMainScene() => Host.RunUntilDone(() => InMainScene);
+
+    /// <summary>Every text a player can see now, over all loaded scenes.</summary>
+    public IEnumerable<string> Shown() =>
+        Host
+            .Runtime.Scenes.Loaded.Append(Host.Runtime.Scenes.Persistent)
+            .SelectMany(s => s.Roots)
+            .SelectMany(root => root.GetComponentsInChildren<Text>())
+            .Where(t => t.Owner.ActiveInHierarchy)
+            .Select(t => t.Value);
 
     public bool Logged(string fragment) =>
         Host.Logged.Entries.Any(e => e.Message.Contains(fragment, StringComparison.Ordinal));

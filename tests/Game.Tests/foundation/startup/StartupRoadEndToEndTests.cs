@@ -2,8 +2,10 @@ using _project.Startup;
 using Cordon.Content.Scenes;
 using Cordon.Content.Views;
 using Cordon.Engine.Injection;
+using Cordon.Engine.Storage.Preferences;
 using Tarvibase.Analytics.DevToDev;
 using Tarvibase.Consents;
+using Tarvibase.Localization;
 using Tarvibase.RemoteConfigs;
 
 namespace Cordon.Game.Tests.Foundation.Startup;
@@ -35,6 +37,49 @@ public sealed class StartupRoadEndToEndTests : IDisposable
         Assert.False(second.Logged("GDPR window is shown"));
         // The journal holds both runs: the banner was shown in the first alone.
         Assert.Single(second.Journal(), line => line.Call == "ShowFirstLayer");
+    }
+
+    [Theory]
+    [InlineData("de-DE", null, "Deine Privatsphäre", "Wird geladen", "German")]
+    [InlineData("de-AT", null, "Deine Privatsphäre", "Wird geladen", "German")]
+    [InlineData("tr-TR", null, "Your privacy", "Loading", "English")]
+    [InlineData("en-US", "German", "Deine Privatsphäre", "Wird geladen", "German")]
+    [InlineData("de-DE", "English", "Your privacy", "Loading", "English")]
+    public void The_first_screens_speak_the_stored_language_or_else_the_system_one(
+        string system,
+        string? stored,
+        string privacyHeader,
+        string loading,
+        string kept
+    )
+    {
+        if (stored is not null)
+            File.WriteAllText(
+                Path.Combine(folder, "prefs.json"),
+                $$$"""{"ints":{},"floats":{},"strings":{"localization_language":"{{{stored}}}"}}"""
+            );
+        using var game = new RoadGame(folder, consentScreens: true, systemLanguage: system);
+
+        // The privacy window waits over the loading screen, and both speak the same language.
+        Assert.True(
+            game.Host.RunUntil(
+                () =>
+                    game.Shown().ToList() is var shown
+                    && shown.Contains(privacyHeader)
+                    && shown.Contains(loading),
+                600
+            ),
+            string.Join(" | ", game.Shown())
+        );
+        Assert.True(game.Tap(PrivacyWindowView.PopupName, "privacy.accept"));
+        Assert.True(game.Tap(ConsentBannerView.PopupName, "consent.accept_all"));
+        Assert.True(game.RunUntilMainScene());
+        Assert.Equal(
+            kept,
+            PreferenceStore
+                .Of(game.Host.Runtime)
+                .GetString(LocalizationController.PrefsKeys.localization_language)
+        );
     }
 
     [Theory]
