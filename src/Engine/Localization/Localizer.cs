@@ -12,6 +12,9 @@ namespace Cordon.Engine.Localization;
 /// </summary>
 public sealed class Localizer
 {
+    /// <summary>How the warning for a key with no text begins: that key is what a player then reads.</summary>
+    public const string MissingText = "Localizer->Get: no text for";
+
     private readonly List<TermTable> tables = [];
     private readonly List<Language> languages = [];
     private readonly StringBuilder builder = new();
@@ -137,7 +140,7 @@ public sealed class Localizer
     {
         if (TryGet(key, out var text))
             return text;
-        Log.Warning($"Localizer->Get: no text for '{key}'");
+        Log.Warning($"{MissingText} '{key}'");
         return key;
     }
 

@@ -3,6 +3,7 @@ using _project.Levels.Segments;
 using Cordon.Content.Views;
 using Cordon.Engine.Diagnostics;
 using Cordon.Engine.Injection;
+using Cordon.Engine.Localization;
 using Cordon.Engine.Loop;
 using Cordon.Engine.UI.Framework;
 
@@ -58,7 +59,11 @@ public sealed class Referee
         Lessons = new LessonBook(output);
         runtime.Logger.AddSink(entry =>
         {
-            if (entry.Level == LogLevel.Error)
+            // A key shown where its text belongs fails the run as an error would.
+            if (
+                entry.Level == LogLevel.Error
+                || entry.Message.StartsWith(Localizer.MissingText, StringComparison.Ordinal)
+            )
                 _errors.Add(entry.Message);
         });
     }

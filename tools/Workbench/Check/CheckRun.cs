@@ -51,7 +51,12 @@ public sealed class CheckRun
             Look(host);
         Errors =
         [
-            .. host.Logged.Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Message),
+            .. host
+                .Logged.Entries.Where(e =>
+                    e.Level == LogLevel.Error
+                    || e.Message.StartsWith(Localizer.MissingText, StringComparison.Ordinal)
+                )
+                .Select(e => e.Message),
         ];
         // Every error is a rule's business here, not the host's at its close.
         foreach (var error in Errors)
