@@ -68,6 +68,9 @@ public sealed class CheckRun
     /// <summary>The texts the main menu showed once it stood, in each language, with the language.</summary>
     public List<(string Language, string Text)> ShownTexts { get; } = [];
 
+    /// <summary>What of the main menu ran out of its label, in each language.</summary>
+    public List<string> Overflowing { get; } = [];
+
     /// <summary>Whether a text is one of the tables' keys, as the game's tables stood.</summary>
     public Func<string, bool> Terms { get; private set; } = _ => false;
 
@@ -79,6 +82,11 @@ public sealed class CheckRun
         {
             texts.SetLanguage(language);
             host.RunFrames(30);
+            Overflowing.AddRange(
+                TextsFitTheirLabels
+                    .Overflowing(host.Runtime)
+                    .Select(o => $"the main menu in {language}: {o}")
+            );
             ShownTexts.AddRange(
                 NoRawTermsShown.Shown(host.Runtime).Distinct().Select(t => (language, t))
             );

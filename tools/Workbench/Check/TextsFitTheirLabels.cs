@@ -21,6 +21,8 @@ public sealed class TextsFitTheirLabels : ICheckRule
         foreach (var language in Languages)
         foreach (var (name, build) in ViewsBuild.Views)
             problems.AddRange(Overflows(name, build, language));
+        if (run is not null)
+            problems.AddRange(run.Overflowing);
         return problems;
     }
 
@@ -35,6 +37,28 @@ public sealed class TextsFitTheirLabels : ICheckRule
         if (!text.Wrap)
             return text.PreferredWidth * text.DrawnFontSize / text.FontSize - size.X - 1f;
         return text.PreferredHeight - size.Y - text.FontSize * 0.5f;
+    }
+
+    /// <summary>Each shown text of the runtime that runs out of its label, and by how much.</summary>
+    public static IEnumerable<string> Overflowing(Cordon.Engine.Loop.Runtime runtime)
+    {
+        foreach (
+            var text in runtime
+                .Scenes.Loaded.Append(runtime.Scenes.Persistent)
+                .SelectMany(s => s.Roots)
+                .SelectMany(root => root.GetComponentsInChildren<Text>())
+                .Where(t => t.Owner.ActiveInHierarchy && !string.IsNullOrWhiteSpace(t.Value))
+        )
+        {
+            if (!text.Fits && Overflow(text) is var over && over >= 1f)
+            {
+                var size = text.RectTransform.Size;
+                yield return string.Create(
+                    System.Globalization.CultureInfo.InvariantCulture,
+                    $"\"{text.Value}\" runs {over:0} over its {size.X:0}x{size.Y:0} label"
+                );
+            }
+        }
     }
 
     public static IEnumerable<string> Overflows(
@@ -57,23 +81,8 @@ public sealed class TextsFitTheirLabels : ICheckRule
             // Whether the view builds at all is another rule's.
             yield break;
         }
-        foreach (
-            var text in host
-                .Runtime.Scenes.Loaded.Append(host.Runtime.Scenes.Persistent)
-                .SelectMany(s => s.Roots)
-                .SelectMany(root => root.GetComponentsInChildren<Text>())
-                .Where(t => t.Owner.ActiveInHierarchy && !string.IsNullOrWhiteSpace(t.Value))
-        )
-        {
-            if (!text.Fits && Overflow(text) is var over && over >= 1f)
-            {
-                var size = text.RectTransform.Size;
-                yield return string.Create(
-                    System.Globalization.CultureInfo.InvariantCulture,
-                    $"{name} in {language}: \"{text.Value}\" runs {over:0} over its {size.X:0}x{size.Y:0} label"
-                );
-            }
-        }
+        foreach (var overflow in Overflowing(host.Runtime))
+            yield return $"{name} in {language}: {overflow}";
         foreach (
             var error in host.Logged.Entries.Where(e =>
                 e.Level == Cordon.Engine.Diagnostics.LogLevel.Error
