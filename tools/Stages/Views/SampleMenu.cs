@@ -67,7 +67,7 @@ public static class SampleMenu
             Row(
                     18,
                     Alignment.MiddleRight,
-                    Balance(Icon.Coin, "12 450", Palette.Amber),
+                    Balance(Icon.Coin, Number(12450), Palette.Amber),
                     Balance(Icon.Star, "38", Palette.Cream),
                     Round(Icon.Gear, Press.Send("common", "settings"), 80)
                 )
@@ -99,8 +99,8 @@ public static class SampleMenu
                             "menu.xp",
                             TypeScale.Caption,
                             Alignment.MiddleLeft,
-                            ("XP", "3 840"),
-                            ("NEXT", "5 000")
+                            ("XP", Number(3840)),
+                            ("NEXT", Number(5000))
                         )
                     )
                     .Size(300, 110)
@@ -240,4 +240,7 @@ public static class SampleMenu
                     .At(Bottom, 0, 0)
             )
             .Size(0, 240);
+
+    // Written as the game writes its numbers, with the marks of the language shown.
+    private static string Number(int value) => value.ToString("N0", Localizer.Current.Numbers);
 }
