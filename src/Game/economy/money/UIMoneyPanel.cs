@@ -43,6 +43,9 @@ public sealed class UIMoneyPanel : Component
         if (_isFollowing)
             _currencyController.VisualAmountChanged -= OnVisualAmountChanged;
         _currencyController.VisualAmountChanged += OnVisualAmountChanged;
+        // A language chosen while the balance shows writes it with that language's marks.
+        Localizer.Of(Runtime).LanguageChanged -= OnLanguageChanged;
+        Localizer.Of(Runtime).LanguageChanged += OnLanguageChanged;
         _isFollowing = true;
         ChangeAmountPanel.SetActive(true);
         ChangeAmountCanvasGroup.Alpha = 0;
@@ -54,6 +57,8 @@ public sealed class UIMoneyPanel : Component
         Tweening.Kill(this);
         if (_currencyController is not null && _isFollowing)
             _currencyController.VisualAmountChanged -= OnVisualAmountChanged;
+        if (_isFollowing)
+            Localizer.Of(Runtime).LanguageChanged -= OnLanguageChanged;
         _isFollowing = false;
     }
 
@@ -65,6 +70,8 @@ public sealed class UIMoneyPanel : Component
         AmountText.Value = Formatted(value);
         _currentAmount = value;
     }
+
+    private void OnLanguageChanged(string _) => AmountText.Value = Formatted(_currentAmount);
 
     private void OnVisualAmountChanged(float visualAmount)
     {

@@ -5,6 +5,7 @@ using Cordon.Content.Scenes.Main;
 using Cordon.Content.Views;
 using Cordon.Engine.Hosting;
 using Cordon.Engine.Injection;
+using Cordon.Engine.Localization;
 using Cordon.Engine.UI;
 using Cordon.Engine.UI.Framework;
 using Cordon.Game.Tests.foundation;
@@ -96,6 +97,19 @@ public sealed class MoneyViewsTests : IDisposable
         Assert.Equal("-1", panel.ChangeAmountText.Value);
         Assert.Equal("300", panel.AmountText.Value);
         Assert.False(panel.ChangeAmountPanel.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_balance_takes_the_marks_of_a_language_chosen_while_it_shows()
+    {
+        var panel = Panel();
+        soft.TryEarn(11950, updateVisual: true);
+        host.RunFrames(90);
+        Assert.Equal("12,450", panel.AmountText.Value);
+
+        Localizer.Of(host.Runtime).SetLanguage("German");
+
+        Assert.Equal("12.450", panel.AmountText.Value);
     }
 
     [Fact]
