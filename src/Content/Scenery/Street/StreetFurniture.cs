@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cordon.Engine.Maths;
+using Cordon.Engine.Rendering.Meshes;
 using static Cordon.Content.Scenery.StreetLayout;
 
 namespace Cordon.Content.Scenery;
@@ -525,9 +526,14 @@ public sealed class StreetFurniture(
         );
     }
 
+    // Far above any parked car's group: a heap's pieces lie inside its own shadow box, and lit by
+    // it they baked black.
+    public const int HeapGroup = 1000;
+
     /// <summary>A low heap of broken blocks and bricks, the big pieces at its heart, the small thrown wide.</summary>
     private void Heap(Vector3 centre, RandomSource dice, Vector3 rubble, Vector3 brick)
     {
+        mesh.Group = HeapGroup;
         for (var piece = 0; piece < 16; piece++)
         {
             var spread = 0.25f + piece * 0.06f;
@@ -555,9 +561,69 @@ public sealed class StreetFurniture(
                 * Matrix4x4.CreateRotationZ(dice.Range(-0.3f, 0.3f))
                 * Matrix4x4.CreateRotationY(dice.Range(0f, MathF.PI))
                 * Matrix4x4.CreateTranslation(at + new Vector3(0, size.Y * 0.4f, 0));
-            mesh.Box(placement, (isBrick ? brick : rubble) * dice.Range(0.7f, 1.05f), cell: 5f);
+            var tint = (isBrick ? brick : rubble) * dice.Range(0.7f, 1.05f);
+            if (isBrick)
+                mesh.Box(placement, tint, cell: 5f);
+            else
+                Chunk(placement, tint, dice);
         }
-        occluders.Add(centre + new Vector3(0, 0.12f, 0), new Vector3(1f, 0.25f, 1.2f));
+        mesh.Group = 0;
+        occluders.Add(centre + new Vector3(0, 0.12f, 0), new Vector3(1f, 0.25f, 1.2f), HeapGroup);
+    }
+
+    /// <summary>
+    /// A broken lump of concrete: a unit box whose corners are knocked in and out, the top ones
+    /// most, so no two pieces share the flat faces and square edges of a cast block.
+    /// </summary>
+    private void Chunk(Matrix4x4 placement, Vector3 tint, RandomSource dice)
+    {
+        var corners = new Vector3[8];
+        for (var i = 0; i < 8; i++)
+        {
+            var top = (i & 2) != 0;
+            var sign = new Vector3(
+                (i & 1) != 0 ? 0.5f : -0.5f,
+                top ? 0.5f : -0.5f,
+                (i & 4) != 0 ? 0.5f : -0.5f
+            );
+            var knock = top ? 0.22f : 0.1f;
+            corners[i] =
+                sign
+                + new Vector3(
+                    dice.Range(-knock, knock),
+                    top ? dice.Range(-0.4f, 0.1f) : 0f,
+                    dice.Range(-knock, knock)
+                );
+        }
+        ReadOnlySpan<Vector3> faces =
+        [
+            Vector3.UnitX,
+            -Vector3.UnitX,
+            Vector3.UnitY,
+            Vector3.UnitZ,
+            -Vector3.UnitZ,
+        ];
+        foreach (var n in faces)
+        {
+            var (right, up) = MeshBuilder.FaceAxes(n);
+            var c = n * 0.5f;
+            var r = right * 0.5f;
+            var u = up * 0.5f;
+            Vector3 At(Vector3 unit)
+            {
+                var i = (unit.X > 0 ? 1 : 0) | (unit.Y > 0 ? 2 : 0) | (unit.Z > 0 ? 4 : 0);
+                return Vector3.Transform(corners[i], placement);
+            }
+            mesh.Quad(
+                SceneryLayer.Grain,
+                At(c - r - u),
+                At(c - r + u),
+                At(c + r + u),
+                At(c + r - u),
+                tint,
+                cell: 5f
+            );
+        }
     }
 
     /// <summary>A traffic cone on its square foot: orange, tapering in steps, a white band round it.</summary>
