@@ -83,9 +83,9 @@ public static class ShotEffects
                 flash.Add(
                     new Halo
                     {
-                        Color = Color.FromHex("#FFC468"),
-                        Size = 0.07f,
-                        Intensity = 0.9f,
+                        Color = Color.FromHex("#FFA040"),
+                        Size = 0.18f,
+                        Intensity = 0.7f,
                     }
                 );
                 flash.Add(new PooledDestroyByTime { LiveTimeSeconds = 0.07f });
@@ -131,28 +131,34 @@ public static class ShotEffects
     });
 
     /// <summary>
-    /// Five ragged petals across the bore and a tongue of fire thrown along it, white at the heart
-    /// and orange to nothing at the tips: additive, so the black tips vanish.
+    /// Eight sharp petals across the bore, long and short in turn, and a tongue of fire thrown along
+    /// it: a white-yellow heart going orange to nothing at the tips. Blended by alpha, not added, so
+    /// it stays yellow over a blue dress or a dark wall instead of washing out to a pale smear.
     /// </summary>
     private static readonly Lazy<Mesh> FlashStar = new(() =>
     {
         var builder = new MeshBuilder();
-        var heart = new Color(1f, 0.96f, 0.8f);
-        var tip = new Color(0.55f, 0.16f, 0.02f);
-        float[] reach = [0.075f, 0.055f, 0.085f, 0.06f, 0.07f];
+        var heart = new Color(1f, 0.98f, 0.82f, 1f);
+        var flame = new Color(1f, 0.8f, 0.24f, 1f);
+        var tip = new Color(1f, 0.4f, 0.05f, 0.15f);
+        float[] reach = [0.16f, 0.075f, 0.13f, 0.085f, 0.17f, 0.07f, 0.14f, 0.09f];
         var centre = builder.AddVertex(Vector3.Zero, -Vector3.UnitZ, new Vector2(0.5f), heart);
         for (var i = 0; i < reach.Length; i++)
         {
             var angle = i / (float)reach.Length * MathF.Tau + 0.3f;
             var side = 0.5f * MathF.Tau / reach.Length;
-            var point = new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0.3f) * reach[i];
-            var left = new Vector3(MathF.Cos(angle - side), MathF.Sin(angle - side), 0f) * 0.018f;
-            var right = new Vector3(MathF.Cos(angle + side), MathF.Sin(angle + side), 0f) * 0.018f;
-            var a = builder.AddVertex(left, -Vector3.UnitZ, Vector2.Zero, heart * 0.8f);
+            var point = new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0.25f) * reach[i];
+            var left = new Vector3(MathF.Cos(angle - side), MathF.Sin(angle - side), 0f) * 0.04f;
+            var right = new Vector3(MathF.Cos(angle + side), MathF.Sin(angle + side), 0f) * 0.04f;
+            // Halfway out the petal is still solid flame, so it reads as a spike, not a haze.
+            var middle = builder.AddVertex(point * 0.6f, -Vector3.UnitZ, Vector2.Zero, flame);
+            var a = builder.AddVertex(left, -Vector3.UnitZ, Vector2.Zero, heart);
             var b = builder.AddVertex(point, -Vector3.UnitZ, Vector2.Zero, tip);
-            var c = builder.AddVertex(right, -Vector3.UnitZ, Vector2.Zero, heart * 0.8f);
-            builder.AddTriangle(centre, a, b);
-            builder.AddTriangle(centre, b, c);
+            var c = builder.AddVertex(right, -Vector3.UnitZ, Vector2.Zero, heart);
+            builder.AddTriangle(centre, a, middle);
+            builder.AddTriangle(centre, middle, c);
+            builder.AddTriangle(a, b, middle);
+            builder.AddTriangle(middle, b, c);
         }
         // The tongue: two crossed diamonds along the bore, widest near the muzzle.
         for (var i = 0; i < 2; i++)
@@ -161,18 +167,18 @@ public static class ShotEffects
             var normal = i == 0 ? Vector3.UnitY : Vector3.UnitX;
             var root = builder.AddVertex(Vector3.Zero, normal, Vector2.Zero, heart);
             var l = builder.AddVertex(
-                across * 0.028f + Vector3.UnitZ * 0.04f,
+                across * 0.04f + Vector3.UnitZ * 0.05f,
                 normal,
                 Vector2.Zero,
-                heart * 0.6f
+                flame
             );
             var r = builder.AddVertex(
-                -across * 0.028f + Vector3.UnitZ * 0.04f,
+                -across * 0.04f + Vector3.UnitZ * 0.05f,
                 normal,
                 Vector2.Zero,
-                heart * 0.6f
+                flame
             );
-            var end = builder.AddVertex(Vector3.UnitZ * 0.19f, normal, Vector2.Zero, Color.Black);
+            var end = builder.AddVertex(Vector3.UnitZ * 0.26f, normal, Vector2.Zero, tip);
             builder.AddTriangle(root, l, end);
             builder.AddTriangle(root, end, r);
         }
@@ -183,9 +189,9 @@ public static class ShotEffects
         new Material("Muzzle fire")
         {
             Shading = Shading.Unlit,
-            Blend = Blend.Additive,
+            Blend = Blend.Transparent,
             DoubleSided = true,
-            BaseColor = new Color(1.6f, 1.3f, 1f),
+            Fogged = false,
         }
     );
 }
