@@ -60,8 +60,10 @@ public static class Places
                 // Low over the far end of the street, high enough to clear the roofs there.
                 sun: (new(0.02f, 0.19f, 1f), "#FFB070", 1.1f),
                 fog: ("#45406B", "#F28C61", 18f, 200f),
-                sky: "#1A2448 #3E3A6C #A84C6C #F5834E #FFC46E",
-                disc: ("#FFE2A0", 0.9984f),
+                // The sun sits in the middle band: orange there, the rose and violet kept above it,
+                // or the dusk round the disc reads pink.
+                sky: "#1C2450 #563C74 #F0784A #FB9A52 #FFC870",
+                disc: ("#FFF2CC", 0.9984f),
                 bake: (new(1.25f, 0.82f, 0.52f), new(0.46f, 0.5f, 0.74f)),
                 lamps: "#FFA24A"
             ),
