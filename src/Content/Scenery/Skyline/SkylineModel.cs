@@ -75,17 +75,18 @@ public static class SkylineModel
         var thin = Silhouette(place, 1f);
         var fire = place.Light.LampColour.ToColor();
         // Across is a share of the distance from the sun's line; lean is the wind's drift at the top.
+        // The nearest keeps clear of the sky just over the sun, where the street's eye is drawn.
         ReadOnlySpan<(float Across, float Distance, float Height, float Lean)> plumes =
         [
-            (-0.12f, 98f, 52f, -0.3f),
-            (0.13f, 112f, 42f, 0.3f),
+            (-0.17f, 98f, 52f, -0.3f),
+            (0.15f, 112f, 42f, 0.3f),
             (-0.32f, 124f, 40f, 0.25f),
         ];
         foreach (var (across, distance, height, lean) in plumes)
         {
             var x = sun.X / sun.Z * distance + across * distance;
             var foot = new Vector3(x, dice.Range(10f, 16f), distance);
-            Puff(builder, foot + new Vector3(0, -1f, -0.3f), 4f, fire * 0.9f, dice);
+            Puff(builder, foot + new Vector3(0, -1f, -0.3f), 4f, fire * 0.9f, fire, dice);
             const int Puffs = 14;
             var drift = 0f;
             for (var k = 0; k < Puffs; k++)
@@ -97,33 +98,56 @@ public static class SkylineModel
                 drift += dice.Range(-0.5f, 0.5f) * radius;
                 var centre =
                     foot + new Vector3(height * lean * t * t + drift * t, height * t, k * 0.06f);
-                Puff(builder, centre, radius, Color.Lerp(smoke, thin, t * 0.55f), dice);
+                // The fire lights the column's foot from below; higher up only the low sun does.
+                var glow = Color.Lerp(fire * 0.55f, place.Light.SunDisc.ToColor() * 0.3f, t);
+                Puff(builder, centre, radius, Color.Lerp(smoke, thin, t * 0.55f), glow, dice);
             }
         }
     }
 
-    // A lumpy disc facing the street, its rim pushed in and out.
+    // A lumpy billow facing the street: fuller at its heart and dark to its rim, so overlapping
+    // puffs show their edges as a column of rolls instead of one flat shape, with the underside
+    // warmed by what burns and sets beneath it.
     private static void Puff(
         MeshBuilder builder,
         Vector3 centre,
         float radius,
         Color colour,
+        Color glow,
         RandomSource dice
     )
     {
-        const int Sides = 12;
+        // Enough sides, and lobes that swell smoothly rather than at random, that from the intro's
+        // high camera a puff reads as a roll of smoke, not a cut polygon.
+        const int Sides = 16;
+        var lobes = dice.Range(0f, MathF.Tau);
+        var ripples = dice.Range(0f, MathF.Tau);
         var normal = -Vector3.UnitZ;
-        var middle = builder.AddVertex(centre, normal, Vector2.Zero, colour);
+        var heart = Color.Lerp(colour * 1.35f, glow, 0.18f);
+        var middle = builder.AddVertex(
+            centre + new Vector3(0, -radius * 0.15f, 0),
+            normal,
+            Vector2.Zero,
+            heart
+        );
         var first = builder.VertexCount;
         for (var i = 0; i < Sides; i++)
         {
             var angle = MathF.PI / 2f - i * MathF.Tau / Sides;
-            var r = radius * dice.Range(0.72f, 1.1f);
+            var r =
+                radius
+                * (
+                    0.92f
+                    + 0.1f * MathF.Sin(3f * angle + lobes)
+                    + 0.05f * MathF.Sin(5f * angle + ripples)
+                );
+            var below = MathF.Max(-MathF.Sin(angle), 0f);
+            var rim = Color.Lerp(colour * 0.7f, glow, 0.45f * below * below);
             builder.AddVertex(
                 centre + new Vector3(MathF.Cos(angle) * r, MathF.Sin(angle) * r, 0),
                 normal,
                 Vector2.Zero,
-                colour
+                rim
             );
         }
         // Round the clock, as the rows' quads wind, so each faces the street.
