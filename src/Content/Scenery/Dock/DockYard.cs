@@ -583,6 +583,22 @@ public sealed class DockYard(SceneryMesh mesh, Occluders occluders, Place place,
             bootTop,
             cell: 6f
         );
+        // Her deck lamps wash a pale sheer line along the rail, which draws the hull's length
+        // against the dark water and the darker city beyond.
+        var white = new Vector3(0.85f, 0.84f, 0.8f);
+        mesh.Box(
+            new Vector3(Side + Beam / 2f, Deck - 0.2f, middle),
+            new Vector3(Beam + 0.14f, 0.4f, z1 - z0),
+            white,
+            cell: 6f,
+            selfLight: 0.45f
+        );
+        for (var z = z0 + 6f; z < z1 - 6f; z += 12f)
+            furniture.Glow(
+                new Vector3(Side - 0.3f, Deck + 1.2f, z),
+                2.2f,
+                new Vector3(0.55f, 0.4f, 0.2f)
+            );
         var lit = Palette.LitWindow.ToVector();
         for (var z = z0 + 3f; z < z1 - 3f; z += dice.Range(2.5f, 5f))
             if (dice.Value < 0.45f)
@@ -595,7 +611,6 @@ public sealed class DockYard(SceneryMesh mesh, Occluders occluders, Place place,
                 );
         // The bridge, four decks high, its windows facing the quay and the player coming up it.
         var bridge = (From: length - 16f, To: length - 6f);
-        var white = new Vector3(0.85f, 0.84f, 0.8f);
         const float Height = 11f;
         var bridgeCentre = new Vector3(
             Side + Beam / 2f,
@@ -606,7 +621,8 @@ public sealed class DockYard(SceneryMesh mesh, Occluders occluders, Place place,
             bridgeCentre,
             new Vector3(Beam - 1.5f, Height, bridge.To - bridge.From),
             white,
-            cell: 4f
+            cell: 4f,
+            selfLight: 0.3f
         );
         for (var level = 0; level < 4; level++)
         {
@@ -667,8 +683,10 @@ public sealed class DockYard(SceneryMesh mesh, Occluders occluders, Place place,
             mesh.Box(lamp, new Vector3(0.4f, 0.4f, 0.4f), warning, cell: 5f, selfLight: 1.6f);
             furniture.Glow(lamp - new Vector3(0, 0, 0.5f), 3.5f, warning * 0.6f);
         }
-        // The line's orange, so the crane stands out against the night rather than into it.
+        // The line's orange, so the crane stands out against the night rather than into it; lit
+        // by the lamps on its own legs and boom, or at this height the bake leaves it black.
         var steel = Palette.Accents[3].ToVector() * 0.85f;
+        const float Floodlit = 0.7f;
         var legs = new[]
         {
             new Vector3(-5, 0, -4),
@@ -677,7 +695,13 @@ public sealed class DockYard(SceneryMesh mesh, Occluders occluders, Place place,
             new Vector3(5, 0, 4),
         };
         foreach (var leg in legs)
-            mesh.Bar(foot + leg, foot + leg * 0.6f + new Vector3(0, height, 0), 0.6f, steel);
+            mesh.Bar(
+                foot + leg,
+                foot + leg * 0.6f + new Vector3(0, height, 0),
+                0.6f,
+                steel,
+                Floodlit
+            );
         for (var y = 6f; y < height; y += 6f)
         {
             var t = y / height;
@@ -686,31 +710,41 @@ public sealed class DockYard(SceneryMesh mesh, Occluders occluders, Place place,
                 foot + new Vector3(-5 * s, y, -4 * s),
                 foot + new Vector3(5 * s, y, -4 * s),
                 0.4f,
-                steel
+                steel,
+                Floodlit
             );
             mesh.Bar(
                 foot + new Vector3(-5 * s, y, 4 * s),
                 foot + new Vector3(5 * s, y, 4 * s),
                 0.4f,
-                steel
+                steel,
+                Floodlit
             );
             mesh.Bar(
                 foot + new Vector3(-5 * s, y, -4 * s),
                 foot + new Vector3(5 * s, y - 6f, 4 * s),
                 0.3f,
-                steel
+                steel,
+                Floodlit
             );
         }
         var boomFrom = foot + new Vector3(-30f, height, 0);
         var boomTo = foot + new Vector3(18f, height, 0);
-        mesh.Bar(boomFrom, boomTo, 1f, steel);
-        mesh.Bar(boomFrom + new Vector3(0, 3f, 0), boomTo + new Vector3(0, 3f, 0), 0.5f, steel);
+        mesh.Bar(boomFrom, boomTo, 1f, steel, Floodlit);
+        mesh.Bar(
+            boomFrom + new Vector3(0, 3f, 0),
+            boomTo + new Vector3(0, 3f, 0),
+            0.5f,
+            steel,
+            Floodlit
+        );
         for (var x = -30f; x < 18f; x += 4f)
             mesh.Bar(
                 foot + new Vector3(x, height, 0),
                 foot + new Vector3(x + 4f, height + 3f, 0),
                 0.3f,
-                steel
+                steel,
+                Floodlit
             );
         mesh.Bar(
             foot + new Vector3(-12f, height, 0),

@@ -158,7 +158,7 @@ public sealed class SceneryMesh
     }
 
     /// <summary>A thin box from one point to another: a rail, a cable, a stair's stringer.</summary>
-    public void Bar(Vector3 from, Vector3 to, float thickness, Vector3 tint)
+    public void Bar(Vector3 from, Vector3 to, float thickness, Vector3 tint, float selfLight = 0f)
     {
         var along = to - from;
         var length = along.Length();
@@ -186,7 +186,7 @@ public sealed class SceneryMesh
             1
         );
         // A bar's ends are too small to see, so only its four sides are kept.
-        Box(placement, tint, cell: 100f, bottom: true, ends: false);
+        Box(placement, tint, cell: 100f, bottom: true, selfLight: selfLight, ends: false);
     }
 
     /// <summary>Adds every triangle of <paramref name="other"/>, moved by <paramref name="placement"/>.</summary>
