@@ -31,6 +31,9 @@ public static class RoadPicture
         var grain = new Noise(seed, 0.6f, 1f, 4);
         var fine = new Noise(seed + 1, 0.05f, 1f, 2);
         var wear = new Noise(seed + 2, 0.25f, 1f, 3);
+        // Broad blotches of grime and old repairs a few metres across: without them the lanes
+        // read as one flat slab under the dusk light, however fine the grain.
+        var grime = new Noise(seed + 3, 3.5f, 1f, 3);
         Parallel.For(
             0,
             Length,
@@ -39,7 +42,10 @@ public static class RoadPicture
                 for (var x = 0; x < Width; x++)
                 {
                     var m = new Vector3(x / PixelsPerMetre - 5f, 0f, y / PixelsPerMetre);
-                    var tone = 0.9f + 0.16f * grain.Sample(m) + 0.1f * fine.Sample(m);
+                    var tone =
+                        (0.9f + 0.16f * grain.Sample(m) + 0.1f * fine.Sample(m))
+                        * (1f + 0.7f * grime.Sample(m))
+                        * (1f - 0.14f * TyreTracks(m.X));
                     var gutter = Math.Clamp(
                         1f - MathF.Min(x, Width - 1 - x) / (PixelsPerMetre * 0.6f),
                         0f,
@@ -87,6 +93,13 @@ public static class RoadPicture
     /// block's first stop, so the stripes lie under the player's first fight.
     /// </summary>
     public const float CrossingFrom = 13.5f;
+
+    /// <summary>0..1 where the wheels of each lane have polished the asphalt darker.</summary>
+    private static float TyreTracks(float x)
+    {
+        var fromLane = MathF.Abs(MathF.Abs(x) - 2.5f);
+        return Math.Clamp(1f - MathF.Abs(fromLane - 0.8f) / 0.3f, 0f, 1f);
+    }
 
     private static (Vector3 Colour, float Amount) Marking(float x, float z)
     {
