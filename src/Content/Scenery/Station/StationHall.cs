@@ -439,13 +439,69 @@ public sealed class StationHall(SceneryMesh mesh, Occluders occluders, Place pla
                     new(b, 1.3f, z0 - 0.02f),
                     lit,
                     cell: 3f,
-                    selfLight: 0.7f
+                    selfLight: c == 0 ? 0.4f : 0.7f
                 );
+            if (c == 0)
+                Cab(z0, Near, Far, metal);
             var size = new Vector3(Far - Near, Eaves + 1.1f, length);
             var centre = new Vector3((Near + Far) / 2f, (Eaves - 1.1f) / 2f, middle);
             occluders.Add(centre, size);
             solids.Add(new SolidBox(centre, size, SurfaceKind.Metal));
         }
+    }
+
+    /// <summary>
+    /// The face of the leading carriage, the one the player walks towards: its lit destination
+    /// blind over the door, two headlamps low either side and a coupler between them, so it reads
+    /// as a train's end and not the blank end of a box.
+    /// </summary>
+    private void Cab(float z0, float near, float far, Vector3 metal)
+    {
+        var middle = (near + far) / 2f;
+        var glow = new StreetFurniture(mesh, occluders, place, signs);
+        var words = place.Signs.FirstOrDefault(sign => sign == "CENTRAL") ?? place.Signs[0];
+        var (min, max) = signs[words];
+        const float Half = 0.75f;
+        mesh.Box(
+            new Vector3(middle, 2.53f, z0 - 0.02f),
+            new Vector3(2 * Half + 0.12f, 0.4f, 0.04f),
+            metal * 0.4f,
+            cell: 5f
+        );
+        mesh.Quad(
+            SceneryLayer.Lettering,
+            new(middle - Half, 2.38f, z0 - 0.05f),
+            new(middle - Half, 2.68f, z0 - 0.05f),
+            new(middle + Half, 2.68f, z0 - 0.05f),
+            new(middle + Half, 2.38f, z0 - 0.05f),
+            Vector3.One,
+            cell: 50f,
+            min,
+            max
+        );
+        glow.Glow(
+            new Vector3(middle, 2.53f, z0 - 0.12f),
+            2 * Half + 0.6f,
+            signs.Board(words).ToVector() * 0.3f
+        );
+        var lamp = new Vector3(1f, 0.95f, 0.82f);
+        foreach (var x in (ReadOnlySpan<float>)[near + 0.45f, far - 0.45f])
+        {
+            mesh.Box(
+                new Vector3(x, 0.72f, z0 - 0.03f),
+                new Vector3(0.3f, 0.16f, 0.06f),
+                lamp,
+                cell: 5f,
+                selfLight: 1.4f
+            );
+            glow.Glow(new Vector3(x, 0.72f, z0 - 0.1f), 0.9f, lamp * 0.45f);
+        }
+        mesh.Box(
+            new Vector3(middle, 0.42f, z0 - 0.18f),
+            new Vector3(0.45f, 0.28f, 0.36f),
+            metal * 0.3f,
+            cell: 5f
+        );
     }
 
     // A pane in the train's platform side, facing the platform, glowing with the carriage's light.
