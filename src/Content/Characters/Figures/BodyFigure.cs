@@ -97,6 +97,7 @@ public static class BodyFigure
             : new EngineMaterial("eyes")
             {
                 Shading = Shading.Unlit,
+                Outlined = true,
                 BaseColor = Color.FromHex("#FFE070"),
                 Emission = Color.FromHex("#FFB020"),
             };
@@ -112,9 +113,12 @@ public static class BodyFigure
             new EngineMaterial("stump") { Shading = Shading.Lit, Outlined = true },
             // Their own colour runs from a red rim to a yellow crown; the glow lifts it without
             // washing it to one flat yellow.
+            // Outlined as the flesh is, so the ink runs round the body and not round each boil:
+            // ringed in ink, a boil read at fifteen metres as a dark spot.
             new EngineMaterial("growths")
             {
                 Shading = Shading.Unlit,
+                Outlined = true,
                 BaseColor = Color.FromHex("#FFA040"),
                 Emission = Color.FromHex("#C04A0C"),
             },
