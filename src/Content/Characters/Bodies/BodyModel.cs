@@ -22,7 +22,9 @@ public sealed class BodyModel
         Recipe = RecipeOf(kind, Rig);
         whole = new(() =>
             Task.Run(() =>
-                cache is null ? Build() : cache.GetOrBuild(Recipe.Key() + "-eyes-trimmed", Build)
+                cache is null
+                    ? Build()
+                    : cache.GetOrBuild(Recipe.Key() + "-eyes-trimmed-boils-swollen", Build)
             )
         );
         pieces = new(() =>

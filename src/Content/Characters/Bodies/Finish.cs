@@ -267,8 +267,9 @@ internal static class Finish
         foreach (var (centre, given) in mutation.Growths)
         {
             // Pushed out to the skin and standing two thirds proud of it: sunk where the muscle
-            // or gut had grown over it, a boil showed as a dull spot.
-            var radius = given * height * 1.3f;
+            // or gut had grown over it, a boil showed as a dull spot. Swollen past the kind's
+            // written size, or at fifteen metres the glow is a pixel or two.
+            var radius = given * height * 1.6f;
             var near = centre * height;
             var normal = shape.Gradient(near);
             var at = near - normal * shape.Distance(near) + normal * radius * 0.35f;

@@ -252,6 +252,10 @@ public static class Zombies
                     (new(-0.22f, 1.5f, -0.06f), 0.04f),
                     (new(-0.12f, 1.33f, 0.13f), 0.035f),
                     (new(0.1f, 1.2f, 0.13f), 0.03f),
+                    // A cluster spilling down the front from the swollen shoulder, where the
+                    // player facing it sees them.
+                    (new(-0.19f, 1.4f, 0.11f), 0.04f),
+                    (new(-0.17f, 1.25f, 0.13f), 0.028f),
                 ],
             },
             TargetTriangles = 4400,
