@@ -233,7 +233,7 @@ internal sealed class WorldPass : IDisposable
     private void DrawItem(in DrawItem item, bool transparent)
     {
         var renderer = item.Renderer;
-        var mesh = renderer.Mesh!;
+        var mesh = item.Mesh;
         var u = Use(item.Material, renderer is SkinnedMeshRenderer, item.Depth < CloseUp);
         if (renderer is SkinnedMeshRenderer body)
         {

@@ -86,6 +86,39 @@ public sealed class DrawListTests : IDisposable
         Assert.Equal(12, list.Triangles);
     }
 
+    [Theory]
+    [InlineData(5f, 60f, false)]
+    [InlineData(20f, 60f, true)]
+    // A scope's narrow view shows the far figure large, so with its whole mesh.
+    [InlineData(20f, 15f, false)]
+    // A wide view makes even a middling distance look far.
+    [InlineData(7f, 90f, true)]
+    public void A_figure_draws_its_far_mesh_only_where_it_looks_far_away(
+        float distance,
+        float fieldOfView,
+        bool far
+    )
+    {
+        var builder = new MeshBuilder();
+        builder.AddBox(Vector3.Zero, Vector3.One * 0.5f, Color.White);
+        var thin = builder.Build("Thin cube");
+        var figure = new SceneObject("figure");
+        figure.Transform.Position = new Vector3(0, 0, distance);
+        figure.Add(
+            new SkinnedMeshRenderer
+            {
+                SharedMesh = cube,
+                FarMesh = thin,
+                Material = solid,
+            }
+        );
+        camera.FieldOfView = fieldOfView;
+
+        Build();
+
+        Assert.Same(far ? thin : cube, Assert.Single(list.Opaque).Mesh);
+    }
+
     [Fact]
     public void A_material_of_a_feature_is_drawn_only_while_that_feature_is_on()
     {

@@ -44,13 +44,14 @@ public static class DrawListBuilder
         for (var r = 0; r < renderers.Count; r++)
         {
             var renderer = renderers[r];
-            if (renderer.Mesh is not { } mesh || !mask.Contains(renderer.Owner.Layer))
+            if (renderer.Mesh is null || !mask.Contains(renderer.Owner.Layer))
                 continue;
             var bounds = renderer.WorldBounds;
             if (!frustum.Intersects(bounds))
                 continue;
             var depth = Vector3.Dot(bounds.Center - eye, forward);
             var farEnd = depth + Vector3.Dot(bounds.Extents, Vector3.Abs(forward));
+            var mesh = renderer.MeshAt(DetailLevel.ApparentDistance(depth, camera.FieldOfView))!;
             for (var part = 0; part < mesh.SubMeshCount; part++)
             {
                 var material = renderer.MaterialFor(part);
@@ -60,9 +61,11 @@ public static class DrawListBuilder
                 if (values.Opacity <= 0f)
                     continue;
                 if (material.IsTransparent(values.Opacity))
-                    list.Transparent.Add(new DrawItem(renderer, part, material, values, depth));
+                    list.Transparent.Add(
+                        new DrawItem(renderer, mesh, part, material, values, depth)
+                    );
                 else
-                    list.Opaque.Add(new DrawItem(renderer, part, material, values, farEnd));
+                    list.Opaque.Add(new DrawItem(renderer, mesh, part, material, values, farEnd));
                 list.Count(mesh.GetSubMesh(part).TriangleCount);
             }
         }

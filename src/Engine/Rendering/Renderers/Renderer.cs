@@ -15,6 +15,12 @@ public abstract class Renderer : Component
 
     public abstract Mesh? Mesh { get; }
 
+    /// <summary>
+    /// The mesh drawn when the renderer looks this far away (see
+    /// <see cref="Frames.DetailLevel"/>): its own, unless it keeps a cheaper one for the distance.
+    /// </summary>
+    public virtual Mesh? MeshAt(float apparentDistance) => Mesh;
+
     /// <summary>Shared materials, one a part of the mesh; the last one also covers any parts beyond.</summary>
     public Material?[] Materials
     {

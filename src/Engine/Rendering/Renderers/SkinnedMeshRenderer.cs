@@ -24,6 +24,19 @@ public sealed class SkinnedMeshRenderer : Renderer
 
     public override Mesh? Mesh => SharedMesh;
 
+    /// <summary>
+    /// A thinner mesh of the same body, with the same submeshes in the same order, drawn from
+    /// <see cref="FarFrom"/> on: most of a whole body's triangles are smaller than a pixel there,
+    /// and a software rasteriser still skins each corner and sets up each triangle.
+    /// </summary>
+    public Mesh? FarMesh { get; init; }
+
+    /// <summary>The apparent distance in metres from which <see cref="FarMesh"/> is drawn.</summary>
+    public float FarFrom { get; init; } = 9f;
+
+    public override Mesh? MeshAt(float apparentDistance) =>
+        FarMesh is { } far && apparentDistance >= FarFrom ? far : SharedMesh;
+
     public Transform[] Bones
     {
         get => bones;
