@@ -17,6 +17,7 @@ public sealed class ZombieBody
         Clips = new BodyClips(Model.Rig, Model.Kind.Stance);
         Library = ZombieAnimator.Library(kind.Body.Name, Clips, kind.Gaits);
         Whole = Model.Whole.Result;
+        Far = Model.Far.Result;
         Pieces = Model.Pieces.Result;
         Armour = [.. Model.Armour.Select(a => a.Model.Mesh.Result)];
         Kit = new PartKit(Model, Pieces, kind.Health, kind.Parts);
@@ -32,6 +33,8 @@ public sealed class ZombieBody
     public DedidiAnimationLibrary Library { get; init; }
 
     public MeshData Whole { get; }
+
+    public MeshData Far { get; }
 
     public IReadOnlyList<PartPiece> Pieces { get; }
 

@@ -98,7 +98,12 @@ public static class ZombieCatalogue
     public static Task Meshes(EDedidiId id)
     {
         var model = made[id].Model;
-        return Task.WhenAll([model.Whole, model.Pieces, .. model.Armour.Select(a => a.Model.Mesh)]);
+        return Task.WhenAll([
+            model.Whole,
+            model.Far,
+            model.Pieces,
+            .. model.Armour.Select(a => a.Model.Mesh),
+        ]);
     }
 
     /// <summary>
@@ -129,7 +134,12 @@ public static class ZombieCatalogue
 
     private static async Task<Template?> Ready(Template template, BodyModel model)
     {
-        await Task.WhenAll([model.Whole, model.Pieces, .. model.Armour.Select(a => a.Model.Mesh)]);
+        await Task.WhenAll([
+            model.Whole,
+            model.Far,
+            model.Pieces,
+            .. model.Armour.Select(a => a.Model.Mesh),
+        ]);
         return template;
     }
 

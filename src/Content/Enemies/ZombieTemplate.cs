@@ -46,7 +46,8 @@ public static class ZombieTemplate
             body.Whole,
             body.Armour,
             body.Library.Animators[0],
-            kind.TemplateName
+            kind.TemplateName,
+            body.Far
         );
         root.Layer = EnemyLayers.Enemy;
         // Kinematic for good: root motion moves it, and a loose root would topple with no lock on its turn.

@@ -12,6 +12,7 @@ namespace Cordon.Content.Characters;
 public sealed class BodyModel
 {
     private readonly Lazy<Task<MeshData>> whole;
+    private readonly Lazy<Task<MeshData>> far;
     private readonly Lazy<Task<IReadOnlyList<PartPiece>>> pieces;
 
     public BodyModel(BodyKind kind, ModelCache? cache = null)
@@ -25,6 +26,18 @@ public sealed class BodyModel
                 cache is null
                     ? Build()
                     : cache.GetOrBuild(Recipe.Key() + "-eyes-trimmed-boils-swollen", Build)
+            )
+        );
+        far = new(() =>
+            Whole.ContinueWith(
+                made =>
+                    cache is null
+                        ? Thinned(made.Result)
+                        : cache.GetOrBuild(
+                            Recipe.Key() + "-far-" + FarTriangles(kind),
+                            () => Thinned(made.Result)
+                        ),
+                TaskScheduler.Default
             )
         );
         pieces = new(() =>
@@ -46,6 +59,12 @@ public sealed class BodyModel
 
     public Task<MeshData> Whole => whole.Value;
 
+    /// <summary>
+    /// The whole body thinned for the distance, where a figure stands a hand's breadth high on
+    /// the screen: a third of its triangles, the eyes and the rest as they were.
+    /// </summary>
+    public Task<MeshData> Far => far.Value;
+
     /// <summary>Started only when asked: a body that is never cut never pays for its pieces.</summary>
     public Task<IReadOnlyList<PartPiece>> Pieces => pieces.Value;
 
@@ -63,6 +82,11 @@ public sealed class BodyModel
             ? mesh
             : GlowingEyes.AddTo(Finish.AddTo(mesh, Kind, Rig, Recipe.Shape), Rig);
     }
+
+    private static int FarTriangles(BodyKind kind) => kind.TargetTriangles / 3;
+
+    private MeshData Thinned(MeshData whole) =>
+        Thinning.Thin(whole, submesh: 0, FarTriangles(Kind), tintCoordinates: true);
 
     public static ModelRecipe RecipeOf(BodyKind kind, BodyRig rig)
     {

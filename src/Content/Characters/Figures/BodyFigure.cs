@@ -13,8 +13,8 @@ namespace Cordon.Content.Characters;
 
 /// <summary>
 /// Stands a finished body up in a scene: its bone tree at rest, the skinned whole mesh with one
-/// material a submesh, armour on its bones and, when given clips, an animator that moves it by
-/// root motion. The meshes must be made already; this runs on the main thread.
+/// material a submesh (and its thinned mesh for the distance, when given one), armour on its bones
+/// and, when given clips, an animator that moves it by root motion. The meshes must be made already; this runs on the main thread.
 /// </summary>
 public static class BodyFigure
 {
@@ -23,7 +23,8 @@ public static class BodyFigure
         MeshData whole,
         IReadOnlyList<MeshData>? armour = null,
         IAnimatorController? controller = null,
-        string? name = null
+        string? name = null,
+        MeshData? far = null
     )
     {
         var root = new SceneObject(name ?? model.Kind.Name);
@@ -38,6 +39,7 @@ public static class BodyFigure
             new SkinnedMeshRenderer
             {
                 SharedMesh = whole.ToMesh(model.Kind.Name),
+                FarMesh = far?.ToMesh(model.Kind.Name + " far"),
                 Bones = bones,
                 Materials = MaterialsFor(model.Kind),
             }

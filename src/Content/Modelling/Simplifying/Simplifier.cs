@@ -39,6 +39,24 @@ public static class Simplifier
         return work.Result(out _);
     }
 
+    /// <summary>
+    /// The same on one core, for a finished mesh: each collapse keeps one of its two ends where it
+    /// was, and `sources` says for each surviving vertex which input vertex's place it holds, so
+    /// that vertex's normal, colour and weights still belong there. A vertex moved to a better
+    /// place in between would wear weights from up to a limb's length away.
+    /// </summary>
+    public static Surface Simplify(
+        Surface surface,
+        int targetTriangles,
+        out int[] sources,
+        double colourSeams = ColourSeams
+    )
+    {
+        var work = new Collapser(surface, [], null, colourSeams, endsOnly: true);
+        work.Run(targetTriangles);
+        return work.Result(out sources);
+    }
+
     // Below this a surface is thinned on one core; above it, first in slabs on all of them.
     private const int ChunkedAbove = 40_000;
 
@@ -178,15 +196,21 @@ public static class Simplifier
 
         private readonly bool[]? locked;
         private readonly double colourSeams;
+        private readonly bool endsOnly;
+
+        // Whose place each vertex holds: itself, until it collapses onto the other end's.
+        private readonly int[] holds;
 
         public Collapser(
             Surface surface,
             IReadOnlyList<Detail> detail,
             bool[]? locked,
-            double colourSeams
+            double colourSeams,
+            bool endsOnly = false
         )
         {
             this.colourSeams = colourSeams;
+            this.endsOnly = endsOnly;
             this.locked = locked;
             source = surface;
             positions = (Vector3[])surface.Positions.Clone();
@@ -201,6 +225,7 @@ public static class Simplifier
             quadrics = new Quadric[positions.Length];
             stamps = new int[positions.Length];
             vertexAlive = new bool[positions.Length];
+            holds = [.. Enumerable.Range(0, positions.Length)];
 
             for (var f = 0; f < faceCount; f++)
             {
@@ -274,7 +299,7 @@ public static class Simplifier
                     if (remap[v] < 0)
                     {
                         remap[v] = kept.Count;
-                        from.Add(v);
+                        from.Add(endsOnly ? holds[v] : v);
                         kept.Add(positions[v]);
                         materials.Add(vertexMaterial[v]);
                     }
@@ -374,11 +399,16 @@ public static class Simplifier
             var midpoint = (positions[u] + positions[v]) * 0.5f;
             var reach = Vector3.Distance(positions[u], positions[v]) * 2f;
             Vector3 target;
-            if (!quadric.TryMinimum(out target) || Vector3.Distance(target, midpoint) > reach)
+            if (
+                endsOnly
+                || !quadric.TryMinimum(out target)
+                || Vector3.Distance(target, midpoint) > reach
+            )
             {
-                // Flat or ill-posed: settle for the better of the two ends and the middle.
-                target = midpoint;
-                var best = quadric.Error(midpoint);
+                // Flat or ill-posed (or kept to the ends): settle for the better of the two ends
+                // and, where it may, the middle.
+                target = endsOnly ? positions[u] : midpoint;
+                var best = quadric.Error(target);
                 foreach (var end in (ReadOnlySpan<Vector3>)[positions[u], positions[v]])
                 {
                     var error = quadric.Error(end);
@@ -478,7 +508,10 @@ public static class Simplifier
                 Vector3.DistanceSquared(target, positions[v])
                 < Vector3.DistanceSquared(target, positions[u])
             )
+            {
                 vertexMaterial[u] = vertexMaterial[v];
+                holds[u] = holds[v];
+            }
             positions[u] = target;
             quadrics[u].Add(quadrics[v]);
             scratchB.Clear();

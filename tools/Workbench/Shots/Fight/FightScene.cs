@@ -34,7 +34,10 @@ internal sealed class FightScene
     private FightScene(
         Place place,
         IReadOnlyList<BlockModel> blocks,
-        IReadOnlyDictionary<BodyKind, (BodyModel Model, MeshData Whole, MeshData[] Armour)> bodies,
+        IReadOnlyDictionary<
+            BodyKind,
+            (BodyModel Model, MeshData Whole, MeshData Far, MeshData[] Armour)
+        > bodies,
         HeldMeshes held,
         double milliseconds
     )
@@ -50,7 +53,7 @@ internal sealed class FightScene
 
     public IReadOnlyDictionary<
         BodyKind,
-        (BodyModel Model, MeshData Whole, MeshData[] Armour)
+        (BodyModel Model, MeshData Whole, MeshData Far, MeshData[] Armour)
     > Bodies { get; }
 
     public HeldMeshes Held { get; }
@@ -78,6 +81,7 @@ internal sealed class FightScene
         var models = kinds.Select(kind => new BodyModel(kind, cache)).ToList();
         // Asking for every whole body (and its armour) before waiting on any sets them all going.
         var wholes = models.Select(model => model.Whole).ToList();
+        var fars = models.Select(model => model.Far).ToList();
         var armour = models
             .Select(model => model.Armour.Select(piece => piece.Model.Mesh).ToList())
             .ToList();
@@ -85,11 +89,12 @@ internal sealed class FightScene
         var arms = new ArmsModel(ArmsModel.StyleFor(design)).BuildAsync();
         var gun = new GunModel(design).BuildAsync();
         var held = HeldMeshes.From(gun.GetAwaiter().GetResult(), arms.GetAwaiter().GetResult());
-        var bodies = new Dictionary<BodyKind, (BodyModel, MeshData, MeshData[])>();
+        var bodies = new Dictionary<BodyKind, (BodyModel, MeshData, MeshData, MeshData[])>();
         for (var i = 0; i < models.Count; i++)
             bodies[kinds[i]] = (
                 models[i],
                 wholes[i].Result,
+                fars[i].Result,
                 [.. armour[i].Select(piece => piece.Result)]
             );
         var made = blocks.Select(block => block.Result).ToList();
@@ -111,6 +116,7 @@ internal sealed class FightScene
             var start = GunBuilds.Now();
             var model = new BodyModel(kind);
             _ = model.Whole.Result;
+            _ = model.Far.Result;
             foreach (var piece in model.Armour)
                 _ = piece.Model.Mesh.Result;
             times.Add((kind.Name, GunBuilds.Since(start)));
@@ -140,7 +146,7 @@ internal sealed class FightScene
         for (var i = 0; i < Crowd.Length; i++)
         {
             var entry = Crowd[i];
-            var (model, whole, armour) = Bodies[entry.Kind];
+            var (model, whole, far, armour) = Bodies[entry.Kind];
             if (!clips.TryGetValue(entry.Kind, out var set))
                 clips[entry.Kind] = set = new BodyClips(model.Rig, model.Kind.Stance);
             // The boss behind roars its entrance over the walkers.
@@ -153,7 +159,13 @@ internal sealed class FightScene
                 set.Attack,
                 set.Scream,
             ];
-            var figure = BodyFigure.Build(model, whole, armour, Walking(walks[entry.Walk]));
+            var figure = BodyFigure.Build(
+                model,
+                whole,
+                armour,
+                Walking(walks[entry.Walk]),
+                far: far
+            );
             figure.Transform.SetPositionAndRotation(
                 new Vector3(entry.X, 0, stop + entry.Ahead),
                 Rotation.Euler(0, entry.Yaw, 0)
