@@ -171,11 +171,16 @@ void main()
         * mix(vec3(1.0), uHairTint, hairShare);
 #endif
 #ifdef SKINNED
-    // Paint splats sit in the body's bind space, so they ride along with the bones.
+    // Paint splats sit in the body's bind space, so they ride along with the bones. Their ragged
+    // edge is the same grain of the body for every splat: worked out with the first, and not at
+    // all on a clean body.
+    float grain = 0.0;
     for (int i = 0; i < uSplatCount; i++)
     {
+        if (i == 0)
+            grain = (hash(floor(vBind * 40.0)) - 0.5) * 0.35;
         float d = distance(vBind, uSplatPlace[i].xyz) / uSplatPlace[i].w;
-        float ragged = d + (hash(floor(vBind * 40.0)) - 0.5) * 0.35;
+        float ragged = d + grain;
         albedo.rgb = mix(albedo.rgb, uSplatColor[i].rgb, uSplatColor[i].a * (1.0 - smoothstep(0.75, 1.0, ragged)));
     }
 #endif
