@@ -56,6 +56,7 @@ public static class Backdrop
             }
         );
         root.Add(new FollowEye());
+        root.Add(new SkylineCopy());
         return root;
     }
 
@@ -70,7 +71,7 @@ public static class Backdrop
         var centre = sun / sun.Z * HazeDistance;
         var tint = place.Light.FogSunColour.ToColor();
         var builder = new MeshBuilder();
-        foreach (var (size, strength) in (ReadOnlySpan<(float, float)>)[(44f, 0.18f), (16f, 0.22f)])
+        foreach (var (size, strength) in (ReadOnlySpan<(float, float)>)[(44f, 0.54f), (16f, 0.66f)])
         {
             var h = size / 2f;
             builder.AddQuad(
