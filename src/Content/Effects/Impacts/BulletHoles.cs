@@ -21,75 +21,57 @@ public static class BulletHoles
     public const float Size = 0.11f;
 
     public static Template Concrete { get; } =
-        new(
+        Of(
             "HoleConcrete",
             () =>
-                Hole(
+                Picture(
                     "HoleConcrete",
-                    Picture(
-                        "HoleConcrete",
-                        new(0.06f, 0.055f, 0.05f),
-                        new(0.78f, 0.75f, 0.7f),
-                        6,
-                        0.55f,
-                        17
-                    )
+                    new(0.06f, 0.055f, 0.05f),
+                    new(0.78f, 0.75f, 0.7f),
+                    6,
+                    0.55f,
+                    17
                 )
         );
 
     public static Template Metal { get; } =
-        new(
+        Of(
             "HoleMetal",
-            () =>
-                Hole(
-                    "HoleMetal",
-                    Picture(
-                        "HoleMetal",
-                        new(0.1f, 0.1f, 0.11f),
-                        new(0.85f, 0.86f, 0.9f),
-                        0,
-                        0.7f,
-                        29
-                    )
-                )
+            () => Picture("HoleMetal", new(0.1f, 0.1f, 0.11f), new(0.85f, 0.86f, 0.9f), 0, 0.7f, 29)
         );
 
     public static Template Wood { get; } =
-        new(
+        Of(
             "HoleWood",
             () =>
-                Hole(
-                    "HoleWood",
-                    Picture(
-                        "HoleWood",
-                        new(0.07f, 0.04f, 0.02f),
-                        new(0.72f, 0.55f, 0.34f),
-                        4,
-                        0.5f,
-                        41
-                    )
-                )
+                Picture("HoleWood", new(0.07f, 0.04f, 0.02f), new(0.72f, 0.55f, 0.34f), 4, 0.5f, 41)
         );
+
+    // A template builds every clone afresh, and a level preloads a pool of holes: painted in the
+    // build, each clone had a picture and a material of its own, which took a level's first frame
+    // tens of milliseconds and kept alike holes from going out as one draw. Nothing changes a
+    // hole's look once it is made, so every hole of a surface shares one.
+    private static Template Of(string name, Func<Texture> picture)
+    {
+        var material = new Lazy<Material>(() =>
+            new Material(name)
+            {
+                Shading = Shading.Lit,
+                Blend = Blend.Transparent,
+                MainTexture = picture(),
+            }
+        );
+        return new(name, () => Hole(name, material.Value));
+    }
 
     // The effect's rotation looks out of the surface; a decal faces back along its +z, so the
     // hole is turned to point into the wall.
-    private static SceneObject Hole(string name, Texture picture)
+    private static SceneObject Hole(string name, Material material)
     {
         var root = new SceneObject(name);
         var hole = new SceneObject("Hole", root.Transform);
         hole.Transform.LocalRotation = Rotation.Euler(0f, 180f, 0f);
-        hole.Add(
-            new Decal
-            {
-                Material = new Material(name)
-                {
-                    Shading = Shading.Lit,
-                    Blend = Blend.Transparent,
-                    MainTexture = picture,
-                },
-                Size = new Vector2(Size, Size),
-            }
-        );
+        hole.Add(new Decal { Material = material, Size = new Vector2(Size, Size) });
         root.Add(new PooledDestroyByTime { LiveTimeSeconds = LifeSeconds });
         return root;
     }
