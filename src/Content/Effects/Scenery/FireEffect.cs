@@ -97,6 +97,9 @@ public static class FireEffect
         return builder.Build("Flame sheets");
     }
 
+    /// <summary>Makes the pictures and meshes every fire shares, so the first fire built finds them made.</summary>
+    public static void Prepare() => Shared();
+
     private static (Material, Material, Material, Mesh, Mesh) Shared()
     {
         lock (Gate)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cordon.Content.Effects;
 using Cordon.Content.Modelling;
 using Cordon.Engine.Rendering;
 using Cordon.Engine.Rendering.Meshes;
@@ -170,6 +171,7 @@ public static class BlockBuilder
 
         occluders.Seal();
         SceneryBake.Bake(mesh, occluders, plan.Place.Light, lamps);
+        MakeShared(plan, look);
         return new BlockModel
         {
             Plan = plan,
@@ -319,5 +321,17 @@ public static class BlockBuilder
             result.Add((built, [.. layers]));
         }
         return result;
+    }
+
+    /// <summary>
+    /// Makes here, on the worker, what every copy of the block's props and fires shares: the
+    /// block's build on the main thread otherwise made it there, in the frame the level began.
+    /// </summary>
+    private static void MakeShared(BlockPlan plan, PlaceLook look)
+    {
+        foreach (var kind in plan.Props.Select(prop => prop.Kind).Distinct())
+            PropTemplates.Of(kind, look);
+        if (plan.Fires.Count > 0)
+            FireEffect.Prepare();
     }
 }
