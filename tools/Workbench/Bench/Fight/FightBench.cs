@@ -6,7 +6,11 @@ using Cordon.Workbench.Shots.Fight;
 
 namespace Cordon.Workbench.Bench.Fight;
 
-/// <summary>What the drawn fight measured, printed as one JSON line.</summary>
+/// <summary>
+/// What the drawn fight measured, printed as one JSON line. The scene's making is given for what
+/// it is, eight kinds, a boss among them, two blocks and the rifle, with no budget: the first
+/// level makes far less, and its own making is judged by the generation bench.
+/// </summary>
 public sealed record FightBenchReport(
     string Scene,
     string Tier,
@@ -21,17 +25,16 @@ public sealed record FightBenchReport(
     double LoadAverage,
     int Draws,
     int Triangles,
-    double GenerationMs,
-    double CachedGenerationMs,
+    double SceneMakingMs,
+    double CachedSceneMakingMs,
     double FrameBudgetMs,
     int DrawBudget,
-    double GenerationBudgetMs,
     bool Passed
 );
 
 /// <summary>
 /// The first fight drawn in a window by the real renderer, the player holding the trigger down:
-/// the frame and generation budgets a shipped game must keep on the build machine.
+/// the frame and draw budgets a shipped game must keep on the build machine.
 /// </summary>
 public static class FightBench
 {
@@ -42,7 +45,6 @@ public static class FightBench
 
     private const double FrameBudget = 33.0;
     private const int DrawBudget = 150;
-    private const double GenerationBudget = 2000.0;
 
     public static FightBenchReport Measure(
         QualityLevel quality,
@@ -74,10 +76,7 @@ public static class FightBench
             process.Refresh();
             var cpuPerFrame =
                 (process.TotalProcessorTime - cpuBefore).TotalMilliseconds / (frames + untimed);
-            var passed =
-                timed.MedianMilliseconds <= FrameBudget
-                && timed.Draws <= DrawBudget
-                && fight.GenerationMilliseconds <= GenerationBudget;
+            var passed = timed.MedianMilliseconds <= FrameBudget && timed.Draws <= DrawBudget;
             return new FightBenchReport(
                 Name,
                 tier,
@@ -96,7 +95,6 @@ public static class FightBench
                 Math.Round(cached.GenerationMilliseconds),
                 FrameBudget,
                 DrawBudget,
-                GenerationBudget,
                 passed
             );
         }

@@ -7,20 +7,24 @@ using Cordon.Content.Scenery;
 namespace Cordon.Workbench.Bench.Generation;
 
 /// <summary>
-/// What a first launch must make before its first level can be played: the main street, the
-/// bodies of the kinds that level's stands spawn (with the pieces they lose), and the first gun
-/// with the arms that hold it. Each item is a function that makes it cold, with no cache. The
-/// other kinds are made when a later level's segment asks for them, so they are left out here.
+/// What a first launch must make before its first level can be played: the main street (with its
+/// props' meshes and its fires' pictures), the skyline over it, the bodies of the kinds that
+/// level's stands spawn (with the pieces they lose), and the first gun with the arms that hold
+/// it. Each item is a function that makes it cold, with no cache. The other kinds are made when a
+/// later level's segment asks for them, so they are left out here.
 /// </summary>
 internal static class FirstLevelContent
 {
     public static IReadOnlyList<(string Name, Func<Task> Make)> Items()
     {
+        var street = SceneryBlocks.MainStreet;
         List<(string, Func<Task>)> items =
         [
+            ("street " + street.Name, () => Task.Run(() => BlockBuilder.Build(street))),
+            // Made with the block's build on the main thread, but made all the same.
             (
-                "street " + SceneryBlocks.MainStreet.Name,
-                () => Task.Run(() => BlockBuilder.Build(SceneryBlocks.MainStreet))
+                "skyline " + street.Place.Name,
+                () => Task.Run(() => SkylineModel.Build(street.Place, 1))
             ),
         ];
         foreach (var kind in FirstLevelKinds())
