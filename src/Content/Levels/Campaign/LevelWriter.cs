@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using _project.Enemies;
 using _project.Enemies.Companions;
@@ -70,6 +71,12 @@ public sealed class LevelWriter(string id)
 {
     private readonly List<(LevelBlock Block, StandSpec[] Stands)> _blocks = [];
 
+    private static readonly ConcurrentDictionary<string, GeneratedBlock> openings = new();
+
+    /// <summary>The block a written level begins on, by its id, for whatever makes it ahead of the level.</summary>
+    public static GeneratedBlock? FirstBlockOf(string levelId) =>
+        openings.GetValueOrDefault(levelId);
+
     // Wide enough for the alleys, where zombies rise, to lie on the ground they find their way over.
     private const float StreetWidth =
         2f * (StreetLayout.FrontageX + BlockEntrances.AlleyReach + 0.5f);
@@ -114,6 +121,8 @@ public sealed class LevelWriter(string id)
 
     public LevelPlan Plan()
     {
+        if (_blocks.Count > 0)
+            openings[id] = _blocks[0].Block.At(0, _blocks.Count).Scenery;
         var segments = new SegmentPlan[_blocks.Count];
         for (var b = 0; b < _blocks.Count; b++)
         {

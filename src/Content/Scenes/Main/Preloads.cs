@@ -16,6 +16,6 @@ public static class Preloads
     private sealed class Installer : IInstaller
     {
         public void Install(Container container) =>
-            container.BindInterfacesAndSelfTo<PlaceLookPreloader>().AsSingle().NonLazy();
+            container.BindInterfacesAndSelfTo<NextLevelPreloader>().AsSingle().NonLazy();
     }
 }

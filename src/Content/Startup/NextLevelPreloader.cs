@@ -1,0 +1,109 @@
+using _project.Enemies;
+using _project.Game;
+using _project.Levels.Progression;
+using Cordon.Content.Enemies;
+using Cordon.Content.Levels;
+using Cordon.Content.Scenery;
+using Cordon.Engine.Injection;
+using Cordon.Engine.Loop;
+using Cordon.Engine.Rendering;
+
+namespace Cordon.Content.Startup;
+
+/// <summary>
+/// While the menu stands, has what the level the start button leads to begins with made on
+/// workers: the meshes of its first block and of the kinds its first block's stands spawn, made or
+/// read from the cache, and the pictures of its place painted and put on the GPU, a few a frame.
+/// After the press, a level that brought in a kind not met before made its body in the second the
+/// player waited for play, and the level's first frame painted, uploaded and mipmapped every
+/// picture at once. The pictures are let go of once the level runs, since its blocks draw them
+/// from then on; taken up again for the next level.
+/// </summary>
+public sealed class NextLevelPreloader(GameController game, ProgressionLevelsSystem progression)
+    : IInitializable,
+        IDisposable
+{
+    // Every written level's place and first kinds, found once a process off the main thread:
+    // writing them all out takes longer than a frame.
+    private static readonly Lazy<Dictionary<string, (Place Place, DedidiConfig[] Kinds)>> levels =
+        new(() =>
+            LevelsCatalogue
+                .Entries(LevelCast.Zombies)
+                .GroupBy(entry => entry.Plan.Id)
+                .ToDictionary(group => group.Key, group => Opening(group.First()))
+        );
+
+    private RenderPreload? preload;
+    private int asked;
+
+    public void Initialize()
+    {
+        // Nothing is drawn headless, so nothing need be painted ahead.
+        if (Runtime.Current.IsHeadless)
+            return;
+        preload = RenderWorld.Current.Preload;
+        game.GameActiveChanged += OnGameActiveChanged;
+        progression.CurrentLevelNumbersChanged += Refresh;
+        if (progression.IsInitialized)
+            Refresh();
+        else
+            progression.Initialized += Refresh;
+    }
+
+    public void Dispose()
+    {
+        if (preload is null)
+            return;
+        game.GameActiveChanged -= OnGameActiveChanged;
+        progression.CurrentLevelNumbersChanged -= Refresh;
+        progression.Initialized -= Refresh;
+        preload.Clear();
+        preload = null;
+    }
+
+    private void OnGameActiveChanged(bool isActive)
+    {
+        if (isActive)
+            preload?.Clear();
+        else
+            Refresh();
+    }
+
+    private async void Refresh()
+    {
+        if (preload is null || game.IsGameActive || !progression.IsInitialized)
+            return;
+        var id = progression.GetCurrentLevelConfig().Id;
+        // Only the last ask lands: the menu may switch game types faster than a place is painted.
+        var ask = ++asked;
+        var look = await Task.Run(() =>
+        {
+            if (!levels.Value.TryGetValue(id, out var level))
+                return null;
+            ZombieCatalogue.Prepare(level.Kinds);
+            _ = LevelWriter.FirstBlockOf(id)?.Model;
+            return PlaceLook.Of(level.Place);
+        });
+        if (look is null || preload is null || game.IsGameActive || ask != asked)
+            return;
+        preload.Clear();
+        foreach (var material in look.Materials)
+            preload.Add(material);
+    }
+
+    private static (Place, DedidiConfig[]) Opening(CatalogueEntry entry) =>
+        (
+            entry.Place,
+            [
+                .. entry
+                    .Plan.Segments.Take(1)
+                    .SelectMany(segment => segment.Checkpoints)
+                    .SelectMany(checkpoint =>
+                        checkpoint
+                            .Waves.SelectMany(wave => wave.Kinds.Dedidis.Select(e => e.Config))
+                            .Concat(checkpoint.Placed.Select(placed => placed.Kind))
+                    )
+                    .Distinct(),
+            ]
+        );
+}
