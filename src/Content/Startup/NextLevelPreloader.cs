@@ -1,5 +1,6 @@
 using _project.Enemies;
 using _project.Game;
+using _project.Game.Menus.StartScreen;
 using _project.Levels.Progression;
 using Cordon.Content.Enemies;
 using Cordon.Content.Levels;
@@ -19,9 +20,11 @@ namespace Cordon.Content.Startup;
 /// picture at once. The pictures are let go of once the level runs, since its blocks draw them
 /// from then on; taken up again for the next level.
 /// </summary>
-public sealed class NextLevelPreloader(GameController game, ProgressionLevelsSystem progression)
-    : IInitializable,
-        IDisposable
+public sealed class NextLevelPreloader(
+    GameController game,
+    ProgressionLevelsSystem progression,
+    UIGameMenu? menu = null
+) : IInitializable, IDisposable
 {
     // Every written level's place and first kinds, found once a process off the main thread:
     // writing them all out takes longer than a frame.
@@ -36,12 +39,20 @@ public sealed class NextLevelPreloader(GameController game, ProgressionLevelsSys
     private RenderPreload? preload;
     private int asked;
 
+    // The meshes wait for the menu to show: begun with the main scene's build, their workers held
+    // the menu back from the player by as long as they took. The start button cannot be pressed
+    // before the menu shows, so nothing is lost by it.
+    private bool menuShown;
+
     public void Initialize()
     {
         // Nothing is drawn headless, so nothing need be painted ahead.
         if (Runtime.Current.IsHeadless)
             return;
         preload = RenderWorld.Current.Preload;
+        menuShown = menu is null || menu.IsVisible;
+        if (menu is not null)
+            menu.ShowStarted += OnMenuShown;
         game.GameActiveChanged += OnGameActiveChanged;
         progression.CurrentLevelNumbersChanged += Refresh;
         if (progression.IsInitialized)
@@ -54,11 +65,21 @@ public sealed class NextLevelPreloader(GameController game, ProgressionLevelsSys
     {
         if (preload is null)
             return;
+        if (menu is not null)
+            menu.ShowStarted -= OnMenuShown;
         game.GameActiveChanged -= OnGameActiveChanged;
         progression.CurrentLevelNumbersChanged -= Refresh;
         progression.Initialized -= Refresh;
         preload.Clear();
         preload = null;
+    }
+
+    private void OnMenuShown()
+    {
+        if (menuShown)
+            return;
+        menuShown = true;
+        Refresh();
     }
 
     private void OnGameActiveChanged(bool isActive)
@@ -76,12 +97,16 @@ public sealed class NextLevelPreloader(GameController game, ProgressionLevelsSys
         var id = progression.GetCurrentLevelConfig().Id;
         // Only the last ask lands: the menu may switch game types faster than a place is painted.
         var ask = ++asked;
+        var meshes = menuShown;
         var look = await Task.Run(() =>
         {
             if (!levels.Value.TryGetValue(id, out var level))
                 return null;
-            ZombieCatalogue.Prepare(level.Kinds);
-            _ = LevelWriter.FirstBlockOf(id)?.Model;
+            if (meshes)
+            {
+                ZombieCatalogue.Prepare(level.Kinds);
+                _ = LevelWriter.FirstBlockOf(id)?.Model;
+            }
             return PlaceLook.Of(level.Place);
         });
         if (look is null || preload is null || game.IsGameActive || ask != asked)
