@@ -39,9 +39,9 @@ public sealed class NextLevelPreloader(
     private RenderPreload? preload;
     private int asked;
 
-    // The meshes wait for the menu to show: begun with the main scene's build, their workers held
-    // the menu back from the player by as long as they took. The start button cannot be pressed
-    // before the menu shows, so nothing is lost by it.
+    // The meshes wait for the menu's show to end: begun with the main scene's build, their workers
+    // held the menu back from the player by as long as they took, and the show's slowed frames
+    // drew it out. The start button cannot be pressed before then, so nothing is lost by it.
     private bool menuShown;
 
     public void Initialize()
@@ -52,7 +52,7 @@ public sealed class NextLevelPreloader(
         preload = RenderWorld.Current.Preload;
         menuShown = menu is null || menu.IsVisible;
         if (menu is not null)
-            menu.ShowStarted += OnMenuShown;
+            menu.ShowFinished += OnMenuShown;
         game.GameActiveChanged += OnGameActiveChanged;
         progression.CurrentLevelNumbersChanged += Refresh;
         if (progression.IsInitialized)
@@ -66,7 +66,7 @@ public sealed class NextLevelPreloader(
         if (preload is null)
             return;
         if (menu is not null)
-            menu.ShowStarted -= OnMenuShown;
+            menu.ShowFinished -= OnMenuShown;
         game.GameActiveChanged -= OnGameActiveChanged;
         progression.CurrentLevelNumbersChanged -= Refresh;
         progression.Initialized -= Refresh;

@@ -21,6 +21,9 @@ public sealed class UIGameMenu : Component, IGameMenu
 
     public event Action? ShowStarted;
 
+    /// <summary>The show is over and the start button takes presses.</summary>
+    public event Action? ShowFinished;
+
     public event Action? HideStarted;
 
     public event Action? StartClicked;
@@ -64,7 +67,11 @@ public sealed class UIGameMenu : Component, IGameMenu
         ShowStarted?.Invoke();
     }
 
-    private void OnShowFinished() => SetButtonsInteractable(true);
+    private void OnShowFinished()
+    {
+        SetButtonsInteractable(true);
+        ShowFinished?.Invoke();
+    }
 
     private void OnHideStarted()
     {
