@@ -159,14 +159,21 @@ public static class CrowdBench
             return worst;
         }
 
+        /// <summary>
+        /// Each first alone: the crowd stands whole before the first shot, and none of it is felled
+        /// to keep the ragdolls' count, so the first kill's frames pay for one death, not ten.
+        /// </summary>
         public FirstFramesReport FirstFrames(double levelLoad, double warmUp)
         {
-            Keep();
+            for (var i = 0; i < size && zombies.Count(z => z.IsAlive) < size; i++)
+                Step(firing: false, timed: false, fell: false);
             var firstShot = 0.0;
             var before = shots;
             for (var i = 0; i < 120 && shots == before; i++)
-                firstShot = Math.Max(firstShot, Step(firing: true, timed: true).Ms);
-            firstShot = Math.Max(firstShot, Step(firing: true, timed: true).Ms);
+                firstShot = Math.Max(firstShot, Step(firing: true, timed: true, fell: false).Ms);
+            firstShot = Math.Max(firstShot, Step(firing: true, timed: true, fell: false).Ms);
+            for (var i = 0; i < 3; i++)
+                Step(firing: false, timed: false, fell: false);
 
             var firstKill = 0.0;
             var victim = zombies.FirstOrDefault(z => z.IsAlive);
@@ -174,7 +181,10 @@ public static class CrowdBench
             {
                 firstKill = Timed(() => Kill(part));
                 for (var i = 0; i < 3; i++)
-                    firstKill = Math.Max(firstKill, Step(firing: false, timed: true).Ms);
+                    firstKill = Math.Max(
+                        firstKill,
+                        Step(firing: false, timed: true, fell: false).Ms
+                    );
             }
 
             var firstExplosion = 0.0;
@@ -186,7 +196,10 @@ public static class CrowdBench
                     explosions.Explode(0, Time.TimeSinceStart, PropBlasts.Barrel, at)
                 );
                 for (var i = 0; i < 3; i++)
-                    firstExplosion = Math.Max(firstExplosion, Step(firing: false, timed: true).Ms);
+                    firstExplosion = Math.Max(
+                        firstExplosion,
+                        Step(firing: false, timed: true, fell: false).Ms
+                    );
             }
             var worst = new[] { levelLoad, firstShot, firstKill, firstExplosion }.Max();
             return new FirstFramesReport(
@@ -254,9 +267,9 @@ public static class CrowdBench
         private InputState input => InputState.Of(host.Runtime);
 
         /// <summary>One frame with the crowd kept up, aimed and (when firing) the trigger held.</summary>
-        private (double Ms, long Bytes) Step(bool firing, bool timed)
+        private (double Ms, long Bytes) Step(bool firing, bool timed, bool fell = true)
         {
-            Keep();
+            Keep(fell);
             AimAtCrowd();
             // A reload ends a held burst; the finger lifts and goes down again, as a player's.
             if (firing && (!held || (gun.CanShoot && !gun.Emitter.IsShooting)))
@@ -306,10 +319,11 @@ public static class CrowdBench
         }
 
         /// <summary>
-        /// Keeps the crowd at its size and the dead lying at <see cref="Ragdolls"/>: the living are
-        /// topped up in front of the player, and the nearest living fall when too few lie.
+        /// Keeps the crowd at its size and, when it may fell them, the dead lying at
+        /// <see cref="Ragdolls"/>: the living are topped up in front of the player, and the nearest
+        /// living fall when too few lie.
         /// </summary>
-        private void Keep()
+        private void Keep(bool fell)
         {
             zombies.RemoveAll(z => !z.IsAlive() || !z.Owner.ActiveInHierarchy);
             var alive = 0;
@@ -321,7 +335,7 @@ public static class CrowdBench
                 else if (zombie.IsActive)
                     lying++;
             }
-            for (var i = 0; i < Ragdolls - lying && alive > 0; i++)
+            for (var i = 0; fell && i < Ragdolls - lying && alive > 0; i++)
             {
                 var victim = zombies.FirstOrDefault(z => z.IsAlive);
                 if (victim is null || Parts(victim).FirstOrDefault() is not { } part)
