@@ -22,8 +22,9 @@ public static class CodeWarmUp
     public static int Compiled { get; private set; }
 
     /// <summary>
-    /// Starts the warm-up if no one has. The rules and the engine come first: they hold what a
-    /// fight calls; the content's models and views follow.
+    /// Starts the warm-up if no one has. The rules, the engine and its physics come first: they
+    /// hold what a fight calls (without the physics, the first ragdoll's first step spent tens of
+    /// milliseconds on code it met for the first time); the content's models and views follow.
     /// </summary>
     public static Task Start()
     {
@@ -33,6 +34,7 @@ public static class CodeWarmUp
                     Compile([
                         typeof(_project.Game.EGameType).Assembly,
                         typeof(Runtime).Assembly,
+                        typeof(Jitter2.World).Assembly,
                         typeof(CodeWarmUp).Assembly,
                     ]),
                 CancellationToken.None,
