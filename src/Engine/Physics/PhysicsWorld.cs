@@ -112,6 +112,7 @@ public sealed class PhysicsWorld : IDisposable
             rb.PreviousRotation = rb.Body.Orientation.ToNumerics();
         }
         contactRoom.Keep();
+        BeforeSolve();
         world.Step(dt, multiThread: false);
         var substep = dt / world.SubstepCount;
         for (var i = holdingJoints.Count - 1; i >= 0; i--)
@@ -120,6 +121,42 @@ public sealed class PhysicsWorld : IDisposable
         contacts.Report(bodies);
         triggers.Report();
     }
+
+    /// <summary>
+    /// Gravity at each off-centre body's centre of mass, its weight and the turn it gives, and the
+    /// settling drag on bodies nearly at rest.
+    /// </summary>
+    private void BeforeSolve()
+    {
+        var gravity = world.Gravity.ToNumerics();
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            var rb = bodies[i];
+            var body = rb.Body!;
+            if (body.MotionType != MotionType.Dynamic || !body.IsActive)
+                continue;
+            if (rb.SettleDrag > 0)
+            {
+                var settling =
+                    body.Velocity.ToNumerics().LengthSquared() < Square(3f * rb.SleepSpeed)
+                    && body.AngularVelocity.ToNumerics().LengthSquared()
+                        < Square(3f * rb.SleepSpin);
+                if (settling != rb.Settling)
+                {
+                    rb.Settling = settling;
+                    rb.ApplyDamping();
+                }
+            }
+            if (!rb.PulledOffCentre)
+                continue;
+            var at =
+                body.Position.ToNumerics()
+                + Vector3.Transform(rb.CenterOfMass, body.Orientation.ToNumerics());
+            body.AddForce((gravity * rb.Mass).ToJ(), at.ToJ(), wakeup: false);
+        }
+    }
+
+    private static float Square(float x) => x * x;
 
     private void SyncIn(bool stepping, float dt)
     {
@@ -418,9 +455,10 @@ public sealed class PhysicsWorld : IDisposable
         body.Tag = rb;
         body.Position = rb.Transform.Position.ToJ();
         body.Orientation = rb.Transform.Rotation.ToJ();
-        body.AffectedByGravity = rb.UseGravity;
+        body.AffectedByGravity = rb.SolverGravity;
         rb.Body = body;
         rb.ApplyDamping();
+        rb.ApplySleep();
         rb.PreviousPosition = rb.Transform.Position;
         rb.PreviousRotation = rb.Transform.Rotation;
         rb.SyncedVersion = rb.Transform.Version;

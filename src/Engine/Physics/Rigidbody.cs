@@ -20,6 +20,11 @@ public sealed class Rigidbody : Component
     private bool useGravity = true;
     private bool isKinematic;
     private int collisionGroup;
+    private Vector3 centerOfMass;
+    private float sleepSpeed = DefaultSleepSpeed;
+    private float sleepSpin = DefaultSleepSpeed;
+    private float sleepDelay = 1f;
+    private float settleDrag;
     private Vector3 pendingVelocity;
     private Vector3 pendingAngularVelocity;
 
@@ -74,6 +79,9 @@ public sealed class Rigidbody : Component
         }
     }
 
+    /// <summary>The solver's own rest speed, in metres and radians a second.</summary>
+    public const float DefaultSleepSpeed = 0.316f;
+
     public bool UseGravity
     {
         get => useGravity;
@@ -81,7 +89,81 @@ public sealed class Rigidbody : Component
         {
             useGravity = value;
             if (Body is not null)
-                Body.AffectedByGravity = value;
+                Body.AffectedByGravity = SolverGravity;
+        }
+    }
+
+    /// <summary>
+    /// Where gravity pulls, in this object's space. The solver turns a body about its object's
+    /// origin, which on a limb is the joint it hangs from: without this a forearm weighs at the
+    /// elbow, balances standing straight up and never falls over.
+    /// </summary>
+    public Vector3 CenterOfMass
+    {
+        get => centerOfMass;
+        set
+        {
+            centerOfMass = value;
+            if (Body is not null)
+                Body.AffectedByGravity = SolverGravity;
+        }
+    }
+
+    /// <summary>Gravity pulls off the origin, so the world pulls it at its centre of mass itself.</summary>
+    internal bool PulledOffCentre => useGravity && centerOfMass != Vector3.Zero;
+
+    internal bool SolverGravity => useGravity && centerOfMass == Vector3.Zero;
+
+    /// <summary>
+    /// Drag per second, linear and angular alike, for a body nearly at rest: under three times its
+    /// sleep speeds. A body lying on the ground stops rolling and sleeps, while its fall keeps its
+    /// own drag. 0 for none.
+    /// </summary>
+    public float SettleDrag
+    {
+        get => settleDrag;
+        set
+        {
+            settleDrag = MathF.Max(0, value);
+            ApplyDamping();
+        }
+    }
+
+    internal bool Settling;
+
+    /// <summary>Slower than this, in metres a second, for <see cref="SleepDelay"/> lets it sleep.</summary>
+    public float SleepSpeed
+    {
+        get => sleepSpeed;
+        set
+        {
+            sleepSpeed = MathF.Max(0, value);
+            ApplySleep();
+        }
+    }
+
+    /// <summary>Slower than this, in radians a second, for <see cref="SleepDelay"/> lets it sleep.</summary>
+    public float SleepSpin
+    {
+        get => sleepSpin;
+        set
+        {
+            sleepSpin = MathF.Max(0, value);
+            ApplySleep();
+        }
+    }
+
+    /// <summary>
+    /// Seconds below both sleep speeds before the body sleeps; every body it is jointed to or
+    /// touching must be slow as long.
+    /// </summary>
+    public float SleepDelay
+    {
+        get => sleepDelay;
+        set
+        {
+            sleepDelay = MathF.Max(0, value);
+            ApplySleep();
         }
     }
 
@@ -341,11 +423,21 @@ public sealed class Rigidbody : Component
         if (Body is null)
             return;
         var dt = Runtime.Time.FixedDeltaTime;
+        var linear = Settling ? MathF.Max(drag, settleDrag) : drag;
+        var angular = Settling ? MathF.Max(angularDrag, settleDrag) : angularDrag;
         // Per-second drag as the per-step factor the solver wants, steady for any step length.
         Body.Damping = (
-            Math.Clamp(1f - 1f / (1f + drag * dt), 0f, 1f),
-            Math.Clamp(1f - 1f / (1f + angularDrag * dt), 0f, 1f)
+            Math.Clamp(1f - 1f / (1f + linear * dt), 0f, 1f),
+            Math.Clamp(1f - 1f / (1f + angular * dt), 0f, 1f)
         );
+    }
+
+    internal void ApplySleep()
+    {
+        if (Body is null)
+            return;
+        Body.DeactivationThreshold = (sleepSpin, sleepSpeed);
+        Body.DeactivationTime = TimeSpan.FromSeconds(sleepDelay);
     }
 
     private JVector WorldInertia(JVector v)

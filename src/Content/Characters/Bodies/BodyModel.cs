@@ -214,24 +214,43 @@ public sealed class BodyModel
             * rig.Build.Height
             * rig.Build.Girth
             * rig.Build.Girth;
-        RagdollBody Ball(int bone, int parent, float mass, float swing, float twist = 25f) =>
-            new(bone, parent, mass * scale, RagdollJoint.Ball, swing, -twist, twist);
+        // A limb weighs halfway down its bone, the forearm and shin a little further for the
+        // hand and foot they carry; bones rest unrotated, so the rest pose's offsets serve.
+        Vector3 Weight(int bone, float along = 0.5f) =>
+            (rig.TailOf(bone) - rig.HeadOf(bone)) * along;
+        RagdollBody Ball(int bone, int parent, float mass, float swing, float twist) =>
+            new(bone, parent, mass * scale, Weight(bone), RagdollJoint.Ball, swing, -twist, twist);
         RagdollBody Hinge(int bone, int parent, float mass, float min, float max) =>
-            new(bone, parent, mass * scale, RagdollJoint.Hinge, HingeMin: min, HingeMax: max);
+            new(
+                bone,
+                parent,
+                mass * scale,
+                Weight(bone, 0.6f),
+                RagdollJoint.Hinge,
+                HingeMin: min,
+                HingeMax: max
+            );
+        // Elbows bend only forward and knees only back, short of folding flat; shoulders and hips
+        // swing in cones about the rest pose, the spine and neck a little each.
         return
         [
-            new(Hips, -1, 11f * scale, RagdollJoint.None),
-            Ball(Spine, Hips, 9f, 25f, 15f),
-            Ball(Chest, Spine, 12f, 25f, 15f),
-            Ball(Head, Chest, 5f, 40f, 40f),
-            Ball(LeftUpperArm, Chest, 2.2f, 80f, 40f),
-            Hinge(LeftForearm, LeftUpperArm, 1.6f, -140f, 0f),
-            Ball(RightUpperArm, Chest, 2.2f, 80f, 40f),
-            Hinge(RightForearm, RightUpperArm, 1.6f, -140f, 0f),
+            new(Hips, -1, 11f * scale, Weight(Hips), RagdollJoint.None),
+            Ball(Spine, Hips, 9f, 20f, 15f),
+            Ball(Chest, Spine, 12f, 20f, 15f),
+            // The head weighs at its socket: weighted up its bone, the ball of a head lying on
+            // the ground turned round the socket and never came to rest.
+            Ball(Head, Chest, 5f, 35f, 35f) with
+            {
+                CenterOfMass = Vector3.Zero,
+            },
+            Ball(LeftUpperArm, Chest, 2.2f, 75f, 35f),
+            Hinge(LeftForearm, LeftUpperArm, 1.6f, -130f, 0f),
+            Ball(RightUpperArm, Chest, 2.2f, 75f, 35f),
+            Hinge(RightForearm, RightUpperArm, 1.6f, -130f, 0f),
             Ball(LeftThigh, Hips, 8f, 60f, 20f),
-            Hinge(LeftShin, LeftThigh, 4.5f, 0f, 140f),
+            Hinge(LeftShin, LeftThigh, 4.5f, 0f, 130f),
             Ball(RightThigh, Hips, 8f, 60f, 20f),
-            Hinge(RightShin, RightThigh, 4.5f, 0f, 140f),
+            Hinge(RightShin, RightThigh, 4.5f, 0f, 130f),
         ];
     }
 }

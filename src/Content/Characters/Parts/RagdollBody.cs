@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Cordon.Content.Characters;
 
 public enum RagdollJoint
@@ -12,11 +14,15 @@ public enum RagdollJoint
     Hinge,
 }
 
-/// <summary>A ragdoll body on a bone, the bone it hangs from, and how far its joint may turn, in degrees.</summary>
+/// <summary>
+/// A ragdoll body on a bone, the bone it hangs from, where its weight sits in the bone's space, and
+/// how far its joint may turn, in degrees.
+/// </summary>
 public sealed record RagdollBody(
     int Bone,
     int ConnectedTo,
     float Mass,
+    Vector3 CenterOfMass,
     RagdollJoint Joint,
     float SwingLimit = 0f,
     float TwistMin = 0f,

@@ -37,10 +37,17 @@ public static class ZombieParts
                     new Rigidbody
                     {
                         Mass = ragdoll.Mass,
+                        CenterOfMass = ragdoll.CenterOfMass,
                         IsKinematic = true,
                         Drag = 0.1f,
                         AngularDrag = 1.5f,
                         CollisionGroup = group,
+                        // A capsule limb rolls on flat ground with nothing to stop it: nearly
+                        // still, it drags to a stop, and this slow for half a second it sleeps.
+                        SleepSpeed = 0.15f,
+                        SleepSpin = 0.8f,
+                        SleepDelay = 0.5f,
+                        SettleDrag = 6f,
                     }
                 );
         }
@@ -76,7 +83,7 @@ public static class ZombieParts
             if (part.Follows is { } follows)
                 parts[part.Name].FollowingParts.Add(parts[follows]);
         }
-        AddArmour(kit, bones);
+        AddArmour(kit, bones, group);
         // Parents before the parts that follow them: the controller walks them in this order.
         return [.. BodyParts.All.Select(part => parts[part.Name])];
     }
@@ -131,7 +138,7 @@ public static class ZombieParts
     }
 
     /// <summary>The figure's armour pieces, as BodyFigure hung them on their bones: breakable, or riding for good.</summary>
-    private static void AddArmour(PartKit kit, Transform[] bones)
+    private static void AddArmour(PartKit kit, Transform[] bones, int group)
     {
         foreach (var armour in kit.Model.Armour)
         {
@@ -155,6 +162,10 @@ public static class ZombieParts
                     IsKinematic = true,
                     Drag = 0.1f,
                     AngularDrag = 1f,
+                    // A helmet's box holds the head's ball inside it, and riding a falling body
+                    // it lags a step: out of the figure's group it would shove its own head.
+                    // Knocked off, it passes through the body it came from and hits the rest.
+                    CollisionGroup = group,
                 }
             );
             piece.Add(

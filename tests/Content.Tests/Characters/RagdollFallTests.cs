@@ -1,0 +1,118 @@
+using System.Numerics;
+using _project.Damage;
+using _project.Enemies;
+using Cordon.Content.Characters;
+using Cordon.Content.Tests.Enemies;
+using Cordon.Engine.Objects;
+using Cordon.Engine.Physics;
+
+namespace Cordon.Content.Tests.Characters;
+
+using Damage = _project.Damage.Damage;
+
+public sealed class RagdollFallTests
+{
+    private const float RestSpeed = 0.1f;
+
+    // A hand resting on a fat belly lies a little above the chest bone; a forearm standing up
+    // from the elbow of a body on its back holds the hand well above it.
+    private const float RaisedAboveChest = 0.1f;
+
+    // Kinds of every build, killed through the chest, the belly, the head or a leg, shot from in
+    // front, behind, either side and between, or blown over.
+    [Theory]
+    [InlineData(EDedidiId.BOY, "Chest", 0f, 120f, false)]
+    [InlineData(EDedidiId.GIRL, "Head", 180f, 80f, false)]
+    [InlineData(EDedidiId.POLICE, "Body", 90f, 200f, false)]
+    [InlineData(EDedidiId.MEDIC_RUNNER, "LeftLeg", -90f, 150f, false)]
+    [InlineData(EDedidiId.DEDIDI_FAT, "Chest", 0f, 200f, false)]
+    [InlineData(EDedidiId.SLENDER, "Chest", 180f, 120f, false)]
+    [InlineData(EDedidiId.ARMORED, "Body", 45f, 60f, true)]
+    [InlineData(EDedidiId.HUMAN_MUTANT_2, "Head", -135f, 40f, false)]
+    public void A_killed_zombie_falls_and_rests_on_the_ground_with_no_limb_raised(
+        EDedidiId kind,
+        string part,
+        float fromDegrees,
+        float push,
+        bool blast
+    )
+    {
+        using var world = new ZombieWorld();
+        new SceneObject("Ground").Add(
+            new BoxCollider { Size = new(40f, 1f, 40f), Center = new(0f, -0.5f, 0f) }
+        );
+        var zombie = world.Spawn(kind, Vector3.Zero);
+        zombie.SetActive(true);
+        world.RunSeconds(0.5f);
+        var parts = zombie
+            .GetComponent<Cordon.Engine.Injection.ObjectContext>()!
+            .Container.Resolve<_project.Enemies.Dismember.DedidiPartsController>();
+        var target = parts.DedidiParts[BodyParts.All.ToList().FindIndex(p => p.Name == part)];
+        var angle = fromDegrees * MathF.PI / 180f;
+        var from = new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle));
+        var at = target.Position;
+        world.Applier.TryHit(
+            target,
+            new Damage(
+                1,
+                0f,
+                at + from * 5f,
+                -from,
+                at,
+                from,
+                10000f,
+                push,
+                ForceMode.Force,
+                blast ? EDamageType.Explosion : EDamageType.Raycast
+            ),
+            false
+        );
+        var bones = Bones(zombie.Owner);
+        var bodies = parts
+            .DedidiParts.Select(p => p.Rigidbody)
+            .OfType<Rigidbody>()
+            .Distinct()
+            .ToList();
+
+        // Looked at every half second of the fall: joints lie inside the limbs, so one below the
+        // ground has sunk into it.
+        var lowest = float.MaxValue;
+        for (var t = 0; t < 6; t++)
+        {
+            world.RunSeconds(0.5f);
+            lowest = MathF.Min(lowest, bones.Min(b => b.Position.Y));
+        }
+
+        Assert.True(zombie.IsDead);
+        var fastest = bodies.Max(b => b.IsSleeping ? 0f : b.Velocity.Length());
+        Assert.True(fastest < RestSpeed, $"still moving at {fastest:F2} m/s after 3 s");
+        Assert.True(lowest > 0f, $"a joint sank to {lowest:F3} m");
+        var chest = bones[RigBones.Chest].Position.Y;
+        foreach (
+            var end in (int[])
+                [RigBones.LeftHand, RigBones.RightHand, RigBones.LeftFoot, RigBones.RightFoot]
+        )
+        {
+            var above = bones[end].Position.Y - chest;
+            Assert.True(
+                above < RaisedAboveChest,
+                $"{RigBones.Names[end]} raised {above:F2} m above the chest"
+            );
+        }
+    }
+
+    private static Transform[] Bones(SceneObject root) =>
+        [.. RigBones.Names.Select(name => Find(root.Transform, name)!)];
+
+    private static Transform? Find(Transform under, string name)
+    {
+        if (under.Owner.Name == name)
+            return under;
+        for (var i = 0; i < under.ChildCount; i++)
+        {
+            if (Find(under.GetChild(i), name) is { } found)
+                return found;
+        }
+        return null;
+    }
+}
