@@ -82,6 +82,79 @@ public sealed class JointTests : PhysicsFixture
     }
 
     [Theory]
+    [InlineData(0.15f, true)]
+    [InlineData(0f, false)]
+    public void A_limb_stood_on_its_socket_topples_only_when_its_weight_lies_down_its_length(
+        float centre,
+        bool topples
+    )
+    {
+        // A forearm on the elbow of a body lying on its back, a few degrees off upright.
+        var limb = new SceneObject("Forearm");
+        limb.Transform.Position = new Vector3(0, 1, 0);
+        limb.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.05f);
+        limb.Add(
+            new CapsuleCollider
+            {
+                Radius = 0.04f,
+                Height = 0.3f,
+                Direction = CapsuleAxis.Y,
+                Center = new Vector3(0, 0.15f, 0),
+            }
+        );
+        var body = limb.Add(
+            new Rigidbody
+            {
+                Mass = 1.6f,
+                CenterOfMass = new Vector3(0, centre, 0),
+                AngularDrag = 1.5f,
+            }
+        );
+        limb.Add(new BallJoint { Axis = Vector3.UnitY, SwingLimit = 180f });
+
+        Simulate(2f);
+
+        var along = Vector3.Transform(Vector3.UnitY, body.Rotation);
+        Assert.Equal(topples, along.Y < 0f);
+    }
+
+    [Theory]
+    [InlineData(6f, true)]
+    [InlineData(0f, false)]
+    public void A_limb_rolling_slowly_on_the_ground_stops_and_sleeps_only_with_settling_drag(
+        float settleDrag,
+        bool sleeps
+    )
+    {
+        Ground();
+        var limb = new SceneObject("Shin");
+        limb.Transform.Position = new Vector3(0, 0.08f, 0);
+        limb.Add(
+            new CapsuleCollider
+            {
+                Radius = 0.08f,
+                Height = 0.4f,
+                Direction = CapsuleAxis.X,
+            }
+        );
+        var body = limb.Add(
+            new Rigidbody
+            {
+                Mass = 4.5f,
+                SleepDelay = 0.5f,
+                SettleDrag = settleDrag,
+            }
+        );
+        Simulate(0.2f);
+        // Slow enough to settle, too fast to sleep: on its own it rolls on, even gathering speed.
+        body.AngularVelocity = new Vector3(0.7f, 0, 0);
+
+        Simulate(1.5f);
+
+        Assert.Equal(sleeps, body.IsSleeping);
+    }
+
+    [Theory]
     [InlineData(float.PositiveInfinity, true)]
     [InlineData(0f, false)]
     public void A_joint_without_a_connected_body_pins_to_the_world_unless_its_break_force_is_zero(
