@@ -124,7 +124,8 @@ public sealed class PhysicsWorld : IDisposable
 
     /// <summary>
     /// Gravity at each off-centre body's centre of mass, its weight and the turn it gives, and the
-    /// settling drag on bodies nearly at rest.
+    /// settling drag on bodies nearly at rest. A forearm standing on its elbow, slow at the top of
+    /// its tip, neither settles nor sleeps: it would freeze there, pointing at the sky.
     /// </summary>
     private void BeforeSolve()
     {
@@ -135,10 +136,23 @@ public sealed class PhysicsWorld : IDisposable
             var body = rb.Body!;
             if (body.MotionType != MotionType.Dynamic || !body.IsActive)
                 continue;
+            var weight = Vector3.Zero;
+            if (rb.PulledOffCentre)
+            {
+                weight = Vector3.Transform(rb.CenterOfMass, body.Orientation.ToNumerics());
+                // Weight over its socket is balanced, not resting: left to gravity to tip.
+                var balanced = weight.Y > 0.5f * weight.Length();
+                if (balanced != rb.Balanced)
+                {
+                    rb.Balanced = balanced;
+                    rb.ApplySleep();
+                }
+            }
             if (rb.SettleDrag > 0)
             {
                 var settling =
-                    body.Velocity.ToNumerics().LengthSquared() < Square(3f * rb.SleepSpeed)
+                    !rb.Balanced
+                    && body.Velocity.ToNumerics().LengthSquared() < Square(3f * rb.SleepSpeed)
                     && body.AngularVelocity.ToNumerics().LengthSquared()
                         < Square(3f * rb.SleepSpin);
                 if (settling != rb.Settling)
@@ -147,13 +161,24 @@ public sealed class PhysicsWorld : IDisposable
                     rb.ApplyDamping();
                 }
             }
-            if (!rb.PulledOffCentre)
-                continue;
-            var at =
-                body.Position.ToNumerics()
-                + Vector3.Transform(rb.CenterOfMass, body.Orientation.ToNumerics());
-            body.AddForce((gravity * rb.Mass).ToJ(), at.ToJ(), wakeup: false);
+            if (rb.PulledOffCentre)
+                PullAt(body, weight, gravity * runtime.Time.FixedDeltaTime);
         }
+    }
+
+    /// <summary>
+    /// One step of gravity at <paramref name="offset"/> from the body's origin, straight into its
+    /// velocities. A force would reach them a step late, and gravity a step late on a swinging
+    /// limb pushes it on at each swing, until a dead arm windmills.
+    /// </summary>
+    private static void PullAt(JBody body, Vector3 offset, Vector3 velocityChange)
+    {
+        body.Velocity += velocityChange.ToJ();
+        var turn = Vector3.Cross(offset, velocityChange * body.Mass);
+        body.AngularVelocity += Jitter2.LinearMath.JVector.Transform(
+            turn.ToJ(),
+            body.Data.InverseInertiaWorld
+        );
     }
 
     private static float Square(float x) => x * x;

@@ -131,6 +131,9 @@ public sealed class Rigidbody : Component
 
     internal bool Settling;
 
+    /// <summary>Its centre of mass stands over its origin, so it may not sleep.</summary>
+    internal bool Balanced;
+
     /// <summary>Slower than this, in metres a second, for <see cref="SleepDelay"/> lets it sleep.</summary>
     public float SleepSpeed
     {
@@ -436,7 +439,7 @@ public sealed class Rigidbody : Component
     {
         if (Body is null)
             return;
-        Body.DeactivationThreshold = (sleepSpin, sleepSpeed);
+        Body.DeactivationThreshold = Balanced ? (0f, 0f) : (sleepSpin, sleepSpeed);
         Body.DeactivationTime = TimeSpan.FromSeconds(sleepDelay);
     }
 

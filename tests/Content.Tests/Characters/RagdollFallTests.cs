@@ -74,19 +74,23 @@ public sealed class RagdollFallTests
             .Distinct()
             .ToList();
 
-        // Looked at every half second of the fall: joints lie inside the limbs, so one below the
-        // ground has sunk into it.
+        // Looked at every half second of the fall. A joint at the tip of its limb may touch the
+        // ground; the middle of a bone lies a limb's thickness inside it, so one below the ground
+        // has sunk into it.
         var lowest = float.MaxValue;
         for (var t = 0; t < 6; t++)
         {
             world.RunSeconds(0.5f);
-            lowest = MathF.Min(lowest, bones.Min(b => b.Position.Y));
+            lowest = MathF.Min(
+                lowest,
+                Limbs.Min(l => (bones[l.From].Position.Y + bones[l.To].Position.Y) / 2f)
+            );
         }
 
         Assert.True(zombie.IsDead);
         var fastest = bodies.Max(b => b.IsSleeping ? 0f : b.Velocity.Length());
         Assert.True(fastest < RestSpeed, $"still moving at {fastest:F2} m/s after 3 s");
-        Assert.True(lowest > 0f, $"a joint sank to {lowest:F3} m");
+        Assert.True(lowest > 0f, $"a limb sank to {lowest:F3} m");
         var chest = bones[RigBones.Chest].Position.Y;
         foreach (
             var end in (int[])
@@ -100,6 +104,22 @@ public sealed class RagdollFallTests
             );
         }
     }
+
+    private static readonly (int From, int To)[] Limbs =
+    [
+        (RigBones.Hips, RigBones.Spine),
+        (RigBones.Spine, RigBones.Chest),
+        (RigBones.Chest, RigBones.Neck),
+        (RigBones.Neck, RigBones.Head),
+        (RigBones.LeftUpperArm, RigBones.LeftForearm),
+        (RigBones.LeftForearm, RigBones.LeftHand),
+        (RigBones.RightUpperArm, RigBones.RightForearm),
+        (RigBones.RightForearm, RigBones.RightHand),
+        (RigBones.LeftThigh, RigBones.LeftShin),
+        (RigBones.LeftShin, RigBones.LeftFoot),
+        (RigBones.RightThigh, RigBones.RightShin),
+        (RigBones.RightShin, RigBones.RightFoot),
+    ];
 
     private static Transform[] Bones(SceneObject root) =>
         [.. RigBones.Names.Select(name => Find(root.Transform, name)!)];

@@ -230,8 +230,11 @@ public sealed class BodyModel
                 HingeMin: min,
                 HingeMax: max
             );
-        // Elbows bend only forward and knees only back, short of folding flat; shoulders and hips
-        // swing in cones about the rest pose, the spine and neck a little each.
+        // Elbows bend only forward and knees only back, and short of a right angle: limbs of one
+        // body pass through each other, so a forearm folded past upright on a body lying on its
+        // back, or a shin on one lying on its face, rests on the limit pointing at the sky
+        // instead of on the body. Shoulders and hips swing in cones about the rest pose, the
+        // spine and neck a little each.
         return
         [
             new(Hips, -1, 11f * scale, Weight(Hips), RagdollJoint.None),
@@ -244,13 +247,13 @@ public sealed class BodyModel
                 CenterOfMass = Vector3.Zero,
             },
             Ball(LeftUpperArm, Chest, 2.2f, 75f, 35f),
-            Hinge(LeftForearm, LeftUpperArm, 1.6f, -130f, 0f),
+            Hinge(LeftForearm, LeftUpperArm, 1.6f, -80f, 0f),
             Ball(RightUpperArm, Chest, 2.2f, 75f, 35f),
-            Hinge(RightForearm, RightUpperArm, 1.6f, -130f, 0f),
+            Hinge(RightForearm, RightUpperArm, 1.6f, -80f, 0f),
             Ball(LeftThigh, Hips, 8f, 60f, 20f),
-            Hinge(LeftShin, LeftThigh, 4.5f, 0f, 130f),
+            Hinge(LeftShin, LeftThigh, 4.5f, 0f, 80f),
             Ball(RightThigh, Hips, 8f, 60f, 20f),
-            Hinge(RightShin, RightThigh, 4.5f, 0f, 130f),
+            Hinge(RightShin, RightThigh, 4.5f, 0f, 80f),
         ];
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using _project.Damage;
 using _project.Enemies.Parts;
 using Cordon.Engine.Injection;
@@ -14,6 +15,9 @@ using Damage = _project.Damage.Damage;
 /// </summary>
 public sealed class DedidiRagdoll : IInitializable, IDisposable
 {
+    // Metres a second given to the chest and head at death: a stumble, not a throw.
+    private const float ToppleSpeed = 1.3f;
+
     private readonly Dedidi _dedidi;
     private readonly DedidiPartsController _dedidiPartsController;
     private readonly Rigidbody? _rigidbody;
@@ -115,5 +119,33 @@ public sealed class DedidiRagdoll : IInitializable, IDisposable
     {
         ActivateRagdoll();
         AddForceByLastHit(_lastDamagedDedidiPart, _lastDamage);
+        Topple(_lastDamage);
+    }
+
+    /// <summary>
+    /// Sets the upper body going the way the hit went. A bullet's own push hardly moves a body,
+    /// which left alone folds at the knees and kneels a long moment before it tips.
+    /// </summary>
+    private void Topple(Damage damage)
+    {
+        var away =
+            damage.Type == EDamageType.Explosion
+                ? _dedidi.Position - damage.Origin
+                : damage.Direction;
+        away.Y = 0f;
+        if (away.LengthSquared() < 1e-6f)
+            away = -_dedidi.Root.Forward;
+        away = Vector3.Normalize(away);
+        foreach (var part in _dedidiPartsController.DedidiParts)
+        {
+            var speed = part.Type switch
+            {
+                EPartType.Chest or EPartType.Head => ToppleSpeed,
+                EPartType.Body => ToppleSpeed * 0.6f,
+                _ => 0f,
+            };
+            if (speed > 0f)
+                part.Rigidbody?.AddForce(away * speed, ForceMode.VelocityChange);
+        }
     }
 }
