@@ -65,6 +65,7 @@ public sealed class ShotsVerb : IVerb
         ["zombie-crowd"] = Shots.ZombieCrowdShot.Run,
         ["faces-near"] = Shots.FacesNearShot.Run,
         ["zombie-life"] = Shots.ZombieLifeShot.Run,
+        ["zombie-falls"] = Shots.ZombieFallsShot.Run,
         ["intro"] = Shots.IntroShot.Run,
         ["boss-entrance"] = Shots.BossEntranceShot.Run,
         ["slender-watch"] = Shots.SlenderWatchShot.Run,
