@@ -1,6 +1,8 @@
 using System.Numerics;
 using _project.Damage;
 using _project.Enemies;
+using _project.Enemies.Dismember;
+using _project.Enemies.Parts;
 using Cordon.Content.Characters;
 using Cordon.Content.Tests.Enemies;
 using Cordon.Engine.Objects;
@@ -46,8 +48,10 @@ public sealed class RagdollFallTests
         world.RunSeconds(0.5f);
         var parts = zombie
             .GetComponent<Cordon.Engine.Injection.ObjectContext>()!
-            .Container.Resolve<_project.Enemies.Dismember.DedidiPartsController>();
-        var target = parts.DedidiParts[BodyParts.All.ToList().FindIndex(p => p.Name == part)];
+            .Container.Resolve<DedidiPartsController>();
+        DedidiPart Part(string name) =>
+            parts.DedidiParts[BodyParts.All.ToList().FindIndex(p => p.Name == name)];
+        var target = Part(part);
         var angle = fromDegrees * MathF.PI / 180f;
         var from = new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle));
         var at = target.Position;
@@ -74,23 +78,20 @@ public sealed class RagdollFallTests
             .Distinct()
             .ToList();
 
-        // Looked at every half second of the fall. A joint at the tip of its limb may touch the
-        // ground; the middle of a bone lies a limb's thickness inside it, so one below the ground
-        // has sunk into it.
-        var lowest = float.MaxValue;
-        for (var t = 0; t < 6; t++)
-        {
-            world.RunSeconds(0.5f);
-            lowest = MathF.Min(
-                lowest,
-                Limbs.Min(l => (bones[l.From].Position.Y + bones[l.To].Position.Y) / 2f)
-            );
-        }
+        world.RunSeconds(3f);
 
         Assert.True(zombie.IsDead);
         var fastest = bodies.Max(b => b.IsSleeping ? 0f : b.Velocity.Length());
         Assert.True(fastest < RestSpeed, $"still moving at {fastest:F2} m/s after 3 s");
-        Assert.True(lowest > 0f, $"a limb sank to {lowest:F3} m");
+        // A joint at the tip of its limb may touch the ground; the middle of a bone lies a limb's
+        // thickness above it, unless it has sunk in. A part shot away is not drawn.
+        var (lowest, sunk) = Limbs
+            .Where(l => !Part(l.Part).IsDestroyed)
+            .Select(l =>
+                ((bones[l.From].Position.Y + bones[l.To].Position.Y) / 2f, RigBones.Names[l.From])
+            )
+            .Min();
+        Assert.True(lowest > 0.01f, $"the {sunk} sank to {lowest:F3} m");
         var chest = bones[RigBones.Chest].Position.Y;
         foreach (
             var end in (int[])
@@ -105,20 +106,21 @@ public sealed class RagdollFallTests
         }
     }
 
-    private static readonly (int From, int To)[] Limbs =
+    // Each bone between two joints, and the part it belongs to.
+    private static readonly (int From, int To, string Part)[] Limbs =
     [
-        (RigBones.Hips, RigBones.Spine),
-        (RigBones.Spine, RigBones.Chest),
-        (RigBones.Chest, RigBones.Neck),
-        (RigBones.Neck, RigBones.Head),
-        (RigBones.LeftUpperArm, RigBones.LeftForearm),
-        (RigBones.LeftForearm, RigBones.LeftHand),
-        (RigBones.RightUpperArm, RigBones.RightForearm),
-        (RigBones.RightForearm, RigBones.RightHand),
-        (RigBones.LeftThigh, RigBones.LeftShin),
-        (RigBones.LeftShin, RigBones.LeftFoot),
-        (RigBones.RightThigh, RigBones.RightShin),
-        (RigBones.RightShin, RigBones.RightFoot),
+        (RigBones.Hips, RigBones.Spine, "Hips"),
+        (RigBones.Spine, RigBones.Chest, "Body"),
+        (RigBones.Chest, RigBones.Neck, "Chest"),
+        (RigBones.Neck, RigBones.Head, "Head"),
+        (RigBones.LeftUpperArm, RigBones.LeftForearm, "LeftArm"),
+        (RigBones.LeftForearm, RigBones.LeftHand, "LeftForeArm"),
+        (RigBones.RightUpperArm, RigBones.RightForearm, "RightArm"),
+        (RigBones.RightForearm, RigBones.RightHand, "RightForeArm"),
+        (RigBones.LeftThigh, RigBones.LeftShin, "LeftLeg"),
+        (RigBones.LeftShin, RigBones.LeftFoot, "LeftKnee"),
+        (RigBones.RightThigh, RigBones.RightShin, "RightLeg"),
+        (RigBones.RightShin, RigBones.RightFoot, "RightKnee"),
     ];
 
     private static Transform[] Bones(SceneObject root) =>

@@ -19,6 +19,10 @@ namespace Cordon.Content.Characters;
 /// </summary>
 public static class ZombieParts
 {
+    // Cloth and skin grip the street: a body slumped against its own belly or a kerb stays put
+    // instead of creeping off.
+    private const float BodyGrip = 0.9f;
+
     public static IReadOnlyList<DedidiPart> Rig(
         SceneObject root,
         PartKit kit,
@@ -101,9 +105,21 @@ public static class ZombieParts
         return volume.Shape switch
         {
             HitVolumeShape.Sphere => hit.Add(
-                new SphereCollider { Radius = volume.Size.X, Center = centre }
+                new SphereCollider
+                {
+                    Radius = volume.Size.X,
+                    Center = centre,
+                    Friction = BodyGrip,
+                }
             ),
-            HitVolumeShape.Box => hit.Add(new BoxCollider { Size = volume.Size, Center = centre }),
+            HitVolumeShape.Box => hit.Add(
+                new BoxCollider
+                {
+                    Size = volume.Size,
+                    Center = centre,
+                    Friction = BodyGrip,
+                }
+            ),
             _ => hit.Add(
                 new CapsuleCollider
                 {
@@ -111,6 +127,7 @@ public static class ZombieParts
                     Height = volume.Size.Y,
                     Direction = CapsuleAxis.Y,
                     Center = centre,
+                    Friction = BodyGrip,
                 }
             ),
         };

@@ -16,7 +16,7 @@ using Damage = _project.Damage.Damage;
 public sealed class DedidiRagdoll : IInitializable, IDisposable
 {
     // Metres a second given to the chest and head at death: a stumble, not a throw.
-    private const float ToppleSpeed = 1.3f;
+    private const float ToppleSpeed = 2f;
 
     private readonly Dedidi _dedidi;
     private readonly DedidiPartsController _dedidiPartsController;
