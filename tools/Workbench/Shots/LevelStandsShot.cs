@@ -1,25 +1,39 @@
 using System.Numerics;
-using _project.Levels.Authoring;
 using Cordon.Content.Levels;
-using Cordon.Content.Scenery;
+using Cordon.Content.Player;
 using Cordon.Desktop.Rendering;
-using Cordon.Engine.Mannequin;
 using Cordon.Engine.Objects;
 using Cordon.Engine.Rendering;
+using Cordon.Engine.Rendering.Cameras;
+using Raylib_cs;
+using Color = Raylib_cs.Color;
 
 namespace Cordon.Workbench.Shots;
 
 /// <summary>
-/// Every stand of every level from the player's eye, the way the stand faces, with a figure where
-/// each of its waves rises: to see a void in the look window, a prop in the way, or a zombie
-/// rising inside a wall. Each segment's block stands on its own, far from the others, and each
-/// stand shows only its own figures: another stand's would stand at this one's eye.
+/// Every stand of every level, one sheet a stand: from the player's eye the way the stand faces
+/// and swung to either end of the aim's reach, so the whole look window shows, with the stand's
+/// zombies where they rise and the turns they walk by; and from above and behind, with its slots
+/// filled too, to see a zombie stood in a wall. Made to find a void in the look window, a
+/// floating prop, a blocked view or a zombie inside a wall.
 /// </summary>
 public static class LevelStandsShot
 {
     public const string Name = "level-stands";
 
-    private const float SegmentsApart = 300f;
+    private const int Width = 1280;
+    private const int Height = 720;
+
+    // The view dips this far below the level: the gun's rest, as a stand begins.
+    private const float Dip = -3f;
+
+    private enum Look
+    {
+        Ahead,
+        Above,
+        Left,
+        Right,
+    }
 
     public static void Run(
         string folder,
@@ -34,98 +48,122 @@ public static class LevelStandsShot
             var plan = entry.Plan;
             if (levels.Count > 0 && !levels.Contains(plan.Id))
                 continue;
-            List<SceneView> views = [];
-            for (var s = 0; s < plan.Segments.Count; s++)
+            using var window = new ShotWindow(Width, Height, quality, "Cordon stands");
+            var world = StandsWorld.Build(window.Runtime, entry);
+            var eye = new SceneObject("Shot camera");
+            var camera = eye.Add(
+                new Camera { FarClipPlane = 400f, FieldOfView = ActorTemplate.FieldOfView }
+            );
+            for (var s = 0; s < world.Stands.Count; s++)
+            for (var c = 0; c < world.Stands[s].Count; c++)
             {
-                var checkpoints = plan.Segments[s].Checkpoints;
-                for (var c = 0; c < checkpoints.Count; c++)
+                var stand = world.Stands[s][c];
+                var name = $"{Name}-{plan.Id}-{s}-{c}";
+                var sheet = Raylib.GenImageColor(2 * Width, 2 * Height, Color.Black);
+                var draws = 0;
+                var triangles = 0;
+                foreach (var look in Enum.GetValues<Look>())
                 {
-                    var stand = checkpoints[c];
-                    var radians = stand.Facing * MathF.PI / 180f;
-                    var forward = new Vector3(MathF.Sin(radians), 0f, MathF.Cos(radians));
-                    var eye =
-                        Offset(s) + stand.FirePoint + new Vector3(0f, StreetLayout.EyeHeight, 0f);
-                    views.Add(
-                        new(
-                            $"{Name}-{plan.Id}-{s}-{c}",
-                            eye,
-                            eye + forward * 12f + new Vector3(0f, -0.6f, 0f),
-                            75f
-                        )
+                    world.Show(s, c, slots: look == Look.Above);
+                    var (from, to) = Aim(stand, look);
+                    eye.Transform.Position = from;
+                    eye.Transform.LookAt(to);
+                    if (look == Look.Ahead)
+                    {
+                        window.Time(frames, untimed: 3);
+                        draws = window.World.Stats.Draws;
+                        triangles = window.World.Stats.Triangles;
+                    }
+                    else
+                        window.Present(3);
+                    var image = window.Grab();
+                    var at = (int)look;
+                    var x = at % 2 * Width;
+                    var y = at / 2 * Height;
+                    Raylib.ImageDraw(
+                        ref sheet,
+                        image,
+                        new Rectangle(0, 0, Width, Height),
+                        new Rectangle(x, y, Width, Height),
+                        Color.White
+                    );
+                    Raylib.UnloadImage(image);
+                    Label(
+                        ref sheet,
+                        x,
+                        y,
+                        $"{plan.Id}  block {s}  stand {c}  {Caption(stand, look)}"
                     );
                 }
-            }
-            var reports = ShotWindow.Views(
-                folder,
-                runtime => Build(runtime, entry),
-                views,
-                frames,
-                quality
-            );
-            foreach (var report in reports)
+                // Half size: the four views still read, and a hundred sheets stay light.
+                Raylib.ImageResize(ref sheet, Width + Width / 2, Height + Height / 2);
+                var file = Path.Combine(folder, name + ".png");
+                Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
+                Raylib.ExportImage(sheet, file);
+                Raylib.UnloadImage(sheet);
                 output.WriteLine(
-                    $"{{\"shot\":\"{Path.GetFileNameWithoutExtension(report.File)}\",\"draws\":{report.Draws},\"triangles\":{report.Triangles}}}"
+                    $"{{\"shot\":\"{name}\",\"draws\":{draws},\"triangles\":{triangles}}}"
                 );
-        }
-    }
-
-    private static Vector3 Offset(int segment) => new(segment * SegmentsApart, 0f, 0f);
-
-    private static void Build(Cordon.Engine.Loop.Runtime runtime, CatalogueEntry entry)
-    {
-        var world = RenderWorld.Of(runtime);
-        var shown = new SceneObject("Stand figures").Add(new StandFigures());
-        PlaceSun.Build(entry.Place, world.Environment);
-        Backdrop.Build(entry.Place);
-        for (var s = 0; s < entry.Plan.Segments.Count; s++)
-        {
-            var segment = entry.Plan.Segments[s];
-            if (segment.Scenery is not { } scenery)
-                continue;
-            // The segment's scenery would make its block on its own, a few frames late: take the
-            // block's plan from it and make the block here at once.
-            var made = scenery.Instantiate();
-            var block = made.GetComponent<BlockScenery>()?.Block;
-            var next = made.GetComponent<BlockScenery>()?.Next;
-            SceneObject.Destroy(made);
-            if (block is null)
-                continue;
-            SegmentBlock
-                .Template(BlockBuilder.Build(block.Plan))
-                .Instantiate(Offset(s), Quaternion.Identity);
-            // What the game shows past the end until the next block is loaded.
-            if (next is not null)
-                SegmentBlock.Scenery(BlockBuilder.Build(next.Plan)).Transform.Position =
-                    Offset(s) + new Vector3(0f, 0f, block.Plan.Length);
-            foreach (var stand in segment.Checkpoints)
-            {
-                var group = new SceneObject("Figures");
-                shown.Add(
-                    Offset(s) + stand.FirePoint + new Vector3(0f, StreetLayout.EyeHeight, 0f),
-                    group
-                );
-                foreach (var wave in stand.Waves)
-                    Figure(group, Offset(s), stand, wave.From);
-                foreach (var placed in stand.Placed)
-                    Figure(group, Offset(s), stand, placed.At);
             }
         }
     }
 
-    private static void Figure(
-        SceneObject group,
-        Vector3 offset,
-        CheckpointPlan stand,
-        Vector3 from
-    )
+    private static (Vector3 From, Vector3 To) Aim(StandsWorld.Stand stand, Look look)
     {
-        var figure = MannequinFigure.Build();
-        figure.Transform.SetParent(group.Transform, worldPositionStays: false);
-        figure.Transform.Position = offset + from;
-        var toStand = stand.FirePoint - from;
-        figure.Transform.Rotation = Quaternion.CreateFromAxisAngle(
-            Vector3.UnitY,
-            MathF.Atan2(toStand.X, toStand.Z)
-        );
+        var eye = stand.FirePoint + new Vector3(0f, ActorTemplate.EyeHeight, 0f);
+        var facing = stand.Plan.Facing;
+        if (look != Look.Above)
+        {
+            var yaw =
+                facing
+                + look switch
+                {
+                    Look.Left => -ActorTemplate.YawReach,
+                    Look.Right => ActorTemplate.YawReach,
+                    _ => 0f,
+                };
+            return (eye, eye + Direction(yaw, Dip));
+        }
+        // From behind the stand and well above it, looking over it to where its zombies come from.
+        var forward = Direction(facing, 0f);
+        var middle = stand.FirePoint + forward * 8f;
+        var reach = 10f;
+        if (stand.Spots.Count > 0)
+        {
+            var sum = Vector3.Zero;
+            foreach (var spot in stand.Spots)
+            {
+                sum += spot;
+                reach = MathF.Max(reach, Vector3.Distance(spot, stand.FirePoint));
+            }
+            middle = Vector3.Lerp(stand.FirePoint, sum / stand.Spots.Count, 0.6f);
+        }
+        var from =
+            stand.FirePoint - forward * (3f + reach * 0.15f) + Vector3.UnitY * (4f + reach * 0.3f);
+        return (from, middle with { Y = 0f });
+    }
+
+    private static string Caption(StandsWorld.Stand stand, Look look) =>
+        look switch
+        {
+            Look.Ahead => $"ahead ({stand.Plan.Facing:0} deg)",
+            Look.Left => $"left end of the look window ({-ActorTemplate.YawReach:0} deg)",
+            Look.Right => $"right end of the look window (+{ActorTemplate.YawReach:0} deg)",
+            _ => "from above, slots filled",
+        };
+
+    private static Vector3 Direction(float yaw, float pitch)
+    {
+        var y = yaw * MathF.PI / 180f;
+        var p = pitch * MathF.PI / 180f;
+        return new Vector3(MathF.Sin(y) * MathF.Cos(p), MathF.Sin(p), MathF.Cos(y) * MathF.Cos(p));
+    }
+
+    private static void Label(ref Image sheet, int x, int y, string text)
+    {
+        const int size = 30;
+        var width = Raylib.MeasureText(text, size);
+        Raylib.ImageDrawRectangle(ref sheet, x, y, width + 24, size + 16, new Color(0, 0, 0, 170));
+        Raylib.ImageDrawText(ref sheet, text, x + 12, y + 8, size, Color.White);
     }
 }

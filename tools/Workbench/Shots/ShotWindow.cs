@@ -162,6 +162,19 @@ public sealed class ShotWindow : IDisposable
     /// <summary>Draws the current state, without stepping, into a PNG; with `ui`, the runtime's UI over it.</summary>
     public Picture Save(string file, UIRenderer? ui = null)
     {
+        var image = Grab(ui);
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
+        Raylib.ExportImage(image, file);
+        Raylib.UnloadImage(image);
+        return new Picture(file, World.Stats.Draws, World.Stats.Triangles);
+    }
+
+    /// <summary>
+    /// Draws the current state, without stepping, into an image with its rows from the top, for a
+    /// caller that lays several frames into one picture; the caller unloads it.
+    /// </summary>
+    public Image Grab(UIRenderer? ui = null)
+    {
         renderer.Render(Runtime, box, Width, Height, target.Id);
         if (ui is not null)
         {
@@ -175,10 +188,7 @@ public sealed class ShotWindow : IDisposable
             Opaque(image);
         // GL rows run from the bottom up; a PNG's from the top down.
         Raylib.ImageFlipVertical(ref image);
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
-        Raylib.ExportImage(image, file);
-        Raylib.UnloadImage(image);
-        return new Picture(file, World.Stats.Draws, World.Stats.Triangles);
+        return image;
     }
 
     /// <summary>Steps one frame, then saves it.</summary>
