@@ -256,17 +256,20 @@ public sealed class StationHall(SceneryMesh mesh, Occluders occluders, Place pla
                     0.03f,
                     metal
                 );
-            mesh.Quad(
-                SceneryLayer.Lettering,
-                centre + new Vector3(-Half, -0.22f, 0),
-                centre + new Vector3(-Half, 0.22f, 0),
-                centre + new Vector3(Half, 0.22f, 0),
-                centre + new Vector3(Half, -0.22f, 0),
-                Vector3.One,
-                cell: 50f,
-                min,
-                max
-            );
+            // Lettered on both faces: a stand that looks back down the platform sees the boards
+            // it walked under from behind, where a bare slab reads as a hole in the ceiling.
+            foreach (var (face, side) in (ReadOnlySpan<(float, float)>)[(0f, 1f), (0.08f, -1f)])
+                mesh.Quad(
+                    SceneryLayer.Lettering,
+                    centre + new Vector3(-Half * side, -0.22f, face),
+                    centre + new Vector3(-Half * side, 0.22f, face),
+                    centre + new Vector3(Half * side, 0.22f, face),
+                    centre + new Vector3(Half * side, -0.22f, face),
+                    Vector3.One,
+                    cell: 50f,
+                    min,
+                    max
+                );
             glow.Glow(
                 centre - new Vector3(0, 0, 0.1f),
                 2 * Half + 1f,
