@@ -248,7 +248,7 @@ public static class StationLevels
             )
             .Block(
                 Platform,
-                // And the platform's at 40 m, 4.4 m left.
+                // And the platform's at 39 m, 5.2 m left.
                 Stand(
                     32f,
                     Door(crowd, 13f, -3.6f, count: 5, batch: 5, step: 0.6f),

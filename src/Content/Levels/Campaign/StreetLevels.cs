@@ -231,7 +231,7 @@ public static class StreetLevels
         return new LevelWriter(LevelsCatalogue.StreetBarrels)
             .Block(
                 MainStreet,
-                // The drum stands 9 m up and 2.4 m right of the first stop.
+                // The drum stands 6.5 m up and 2.3 m right of the first stop.
                 Stand(
                     10f,
                     Door(walkers, 15f, 2.4f, count: 4, batch: 4, step: 0.9f),
@@ -246,7 +246,7 @@ public static class StreetLevels
             )
             .Block(
                 ClosedStreet,
-                // And the closed street's, 6 m up and 2 m left, before the barricade.
+                // And the closed street's, 9.4 m up and 2 m left, before the barricade.
                 Stand(
                     24f,
                     Door(walkers, 9.5f, -2.2f, count: 4, batch: 4, step: 0.9f),

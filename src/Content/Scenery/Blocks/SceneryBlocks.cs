@@ -112,14 +112,17 @@ public static class SceneryBlocks
             ],
             Props =
             [
-                new(PropKind.ExplosiveBarrel, new Vector3(2.4f, 0, 19f), 0f),
+                // Beside the ways from the right-hand alleys to the first stop and to a stand turned
+                // round at the second, where they cross, and on none of them.
+                new(PropKind.ExplosiveBarrel, new Vector3(2.3f, 0, 16.5f), 0f),
                 new(PropKind.Barrel, new Vector3(-4.2f, 0, 27f), 30f),
-                new(PropKind.Crate, new Vector3(4.1f, 0, 25f), 12f),
-                new(PropKind.Crate, new Vector3(4.3f, 0.8f, 25.2f), 40f),
+                // On the left pavement, where no alley's way to a stand runs.
+                new(PropKind.Crate, new Vector3(-5.3f, 0.15f, 23.6f), 12f),
+                new(PropKind.Crate, new Vector3(-5.4f, 0.95f, 23.8f), 40f),
                 new(PropKind.Glass, new Vector3(-6.2f, 0.15f, 42f), 90f),
                 new(PropKind.Barrel, new Vector3(4.6f, 0, 16.5f), -20f),
                 new(PropKind.Crate, new Vector3(-4.5f, 0, 21.5f), 25f),
-                new(PropKind.Barrel, new Vector3(5.9f, 0.15f, 14f), 10f),
+                new(PropKind.Barrel, new Vector3(6.6f, 0.15f, 14f), 10f),
                 new(PropKind.Barrel, new Vector3(5.8f, 0.15f, 35f), -35f),
             ],
             // Every fire burns in something, so none hangs in the air; the one by the taxi is on
@@ -128,7 +131,7 @@ public static class SceneryBlocks
             [
                 (new Vector3(-4.2f, 0.9f, 27f), 0.8f),
                 (new Vector3(5.8f, 1.05f, 35f), 0.9f),
-                (new Vector3(5.9f, 1.05f, 14f), 0.9f),
+                (new Vector3(6.6f, 1.05f, 14f), 0.9f),
                 (new Vector3(4.6f, 0.9f, 16.5f), 0.7f),
             ],
             // The second lamp stands short of the hotel's neon, not across it.
@@ -194,10 +197,11 @@ public static class SceneryBlocks
             Cars = [new(CarKind.Sedan, new Vector3(3.2f, 0, 12f), -160f, 4)],
             Props =
             [
-                new(PropKind.ExplosiveBarrel, new Vector3(-2f, 0, 30f), 0f),
+                // Short of the barricade, behind the ways out of the left-hand alley, not on them.
+                new(PropKind.ExplosiveBarrel, new Vector3(-2f, 0, 33.4f), 0f),
                 new(PropKind.Crate, new Vector3(1.6f, 0, 31f), 20f),
             ],
-            Fires = [(new Vector3(-2f, 0.9f, 30f), 0.8f), (new Vector3(3.4f, 0.9f, 12f), 1.2f)],
+            Fires = [(new Vector3(-2f, 0.9f, 33.4f), 0.8f), (new Vector3(3.4f, 0.9f, 12f), 1.2f)],
             Lamps = [8f, 22f, 36f],
             Cables = [20f],
             Barricade = 35f,
@@ -242,11 +246,12 @@ public static class SceneryBlocks
             Layout = BlockLayout.Platform,
             Length = 63f,
             Stops = [12f, 32f, 50f],
+            // Off the way out of the passages: what comes out of one walks straight for the stand.
             Props =
             [
-                new(PropKind.Crate, new Vector3(-3.8f, 0, 20f), 10f),
+                new(PropKind.Crate, new Vector3(-4.9f, 0, 17.2f), 10f),
                 new(PropKind.Barrel, new Vector3(1.6f, 0, 27f), 0f),
-                new(PropKind.ExplosiveBarrel, new Vector3(-4.4f, 0, 40f), 0f),
+                new(PropKind.ExplosiveBarrel, new Vector3(-5.2f, 0, 39f), 0f),
                 // Leant on the wall, not standing alone in the way of the view down the platform.
                 new(PropKind.Glass, new Vector3(-5.6f, 0, 46f), 90f),
             ],
@@ -274,8 +279,9 @@ public static class SceneryBlocks
             [
                 new(PropKind.ExplosiveBarrel, new Vector3(3.4f, 0, 16f), 0f),
                 new(PropKind.ExplosiveBarrel, new Vector3(3.9f, 0, 16.7f), 0f),
-                new(PropKind.Crate, new Vector3(-4.2f, 0, 30f), 5f),
-                new(PropKind.Crate, new Vector3(-4.3f, 0.8f, 30.1f), 35f),
+                // Clear of the warehouse doors' way out onto the quay behind the second stop.
+                new(PropKind.Crate, new Vector3(-4.4f, 0, 31.8f), 5f),
+                new(PropKind.Crate, new Vector3(-4.5f, 0.8f, 31.9f), 35f),
                 new(PropKind.Barrel, new Vector3(4f, 0, 40f), 0f),
                 new(PropKind.Barrel, new Vector3(-4.3f, 0, 27f), 20f),
             ],
