@@ -84,7 +84,11 @@ public static class BlockBuilder
                     var last = plan.Cables.Length - 1;
                     street.Banner(plan.Cables[last], 7.5f + last % 2, 0.9f, Cordoned);
                 }
-                street.Clutter(plan.Length, plan.Seed);
+                street.Clutter(
+                    plan.Length,
+                    plan.Seed,
+                    [.. BlockEntrances.Of(plan).Select(entrance => entrance.Way[^1])]
+                );
                 // The first stop is where the player meets the crowd; the road ahead shows it.
                 if (plan.Stops.Length > 0)
                     street.Debris(

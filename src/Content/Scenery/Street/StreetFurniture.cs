@@ -334,17 +334,31 @@ public sealed class StreetFurniture(
         mesh.Bar(new Vector3(0.8f, 1.1f, rz), new Vector3(0.8f, 1.3f, rz), 0.04f, wood);
     }
 
-    /// <summary>Bins, hydrants, bags and litter, kept to the pavements and the gutters.</summary>
-    public void Clutter(float length, int seed)
+    /// <summary>
+    /// Bins, hydrants, bags and litter, kept to the pavements and the gutters, and off the
+    /// pavement before each alley's mouth (<paramref name="mouths"/>), where zombies step out.
+    /// </summary>
+    public void Clutter(float length, int seed, IReadOnlyList<Vector3> mouths)
     {
         var dice = new RandomSource((ulong)seed * 97 + 13);
         var metal = Palette.Metal.ToVector();
+        bool InTheWay(float side, float z) =>
+            mouths.Any(mouth => MathF.Sign(mouth.X) == side && MathF.Abs(mouth.Z - z) < 2.6f);
         for (var z = 3f; z < length - 2f; z += dice.Range(5f, 9f))
         {
             var side = dice.Value < 0.5f ? -1f : 1f;
             var x = side * dice.Range(RoadHalfWidth + 0.5f, RoadHalfWidth + 1.2f);
-            switch ((int)(dice.Value * 4f))
+            // Across the road instead; with alleys both sides, nothing here.
+            if (InTheWay(side, z))
             {
+                side = -side;
+                x = -x;
+            }
+            var kind = InTheWay(side, z) ? -1 : (int)(dice.Value * 4f);
+            switch (kind)
+            {
+                case < 0:
+                    break;
                 case 0:
                     var bin = new Vector3(x, KerbHeight + 0.5f, z);
                     mesh.Box(
