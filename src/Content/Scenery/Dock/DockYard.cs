@@ -177,6 +177,7 @@ public sealed class DockYard(SceneryMesh mesh, Occluders occluders, Place place,
     {
         var wood = Palette.Wood.ToVector();
         var metal = Palette.Metal.ToVector();
+        Span<float> reach = stackalloc float[Spokes];
         bool Clear(float z) =>
             !openings.Any(at => MathF.Abs(at - z) < 2.5f)
             && warehouses.Any(w => z > w.Start + 1.5f && z < w.Start + w.Width - 1.5f);
@@ -270,18 +271,30 @@ public sealed class DockYard(SceneryMesh mesh, Occluders occluders, Place place,
                     }
                     break;
             }
-            // An oil stain spreading from it onto the concrete.
+            // An oil stain spreading from it onto the concrete: a ragged edge round a darker
+            // middle, since a flat straight-edged patch reads as a hole in the ground.
             var stain = new Vector3(x + (left ? 1.2f : -1f), 0.004f, z + dice.Range(-1f, 1f));
             var size = dice.Range(0.5f, 1.1f);
-            mesh.Quad(
-                SceneryLayer.Grain,
-                stain + new Vector3(-size, 0, -size * 0.7f),
-                stain + new Vector3(-size * 0.8f, 0, size),
-                stain + new Vector3(size, 0, size * 0.6f),
-                stain + new Vector3(size * 0.7f, 0, -size),
-                metal * 0.35f,
-                cell: 5f
-            );
+            for (var r = 0; r < Spokes; r++)
+                reach[r] = size * dice.Range(0.55f, 1f);
+            Splash(stain, reach, 1f, metal * 0.55f);
+            Splash(stain + new Vector3(0, 0.002f, 0), reach, 0.55f, metal * 0.38f);
+        }
+    }
+
+    private const int Spokes = 9;
+
+    // A fan of triangles about the middle, each spoke as far out as its reach, facing up.
+    private void Splash(Vector3 middle, ReadOnlySpan<float> reach, float scale, Vector3 tint)
+    {
+        for (var r = 0; r < reach.Length; r++)
+        {
+            var next = (r + 1) % reach.Length;
+            var a = r * MathF.Tau / reach.Length;
+            var b = (r + 1) * MathF.Tau / reach.Length;
+            var here = middle + new Vector3(MathF.Cos(a), 0, MathF.Sin(a)) * reach[r] * scale;
+            var there = middle + new Vector3(MathF.Cos(b), 0, MathF.Sin(b)) * reach[next] * scale;
+            mesh.Quad(SceneryLayer.Grain, middle, there, here, here, tint, cell: 5f);
         }
     }
 
