@@ -138,8 +138,11 @@ public static class LevelStandsShot
             }
             middle = Vector3.Lerp(stand.FirePoint, sum / stand.Spots.Count, 0.6f);
         }
+        // High enough to look down past the street's banners and cables.
         var from =
-            stand.FirePoint - forward * (3f + reach * 0.15f) + Vector3.UnitY * (4f + reach * 0.3f);
+            stand.FirePoint
+            - forward * (3f + reach * 0.15f)
+            + Vector3.UnitY * MathF.Max(9.5f, 4f + reach * 0.3f);
         return (from, middle with { Y = 0f });
     }
 
