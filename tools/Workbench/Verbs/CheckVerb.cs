@@ -52,6 +52,7 @@ public sealed class CheckVerb : IVerb
         new FloorsAtZero(),
         new RoutesEndInReach(),
         new SpawnsOutOfSight(),
+        new WaysClearOfProps(),
         new TextsFitTheirLabels(),
         new SlotsAtEveryCheckpoint(),
         new BatchesOfAtLeastOne(),

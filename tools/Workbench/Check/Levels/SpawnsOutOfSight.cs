@@ -173,7 +173,7 @@ public sealed class SpawnsOutOfSight : ICheckRule
     }
 
     // A segment's scenery is named after its block, one of its place's.
-    private static BlockPlan? BlockOf(SegmentPlan segment, Place place) =>
+    internal static BlockPlan? BlockOf(SegmentPlan segment, Place place) =>
         segment.Scenery is { } scenery
             ? SceneryBlocks.AllOf(place).FirstOrDefault(block => block.Name == scenery.Name)
             : null;
