@@ -88,6 +88,14 @@ public sealed class LevelWriter(string id)
                 new GeneratedBlock(SceneryBlocks.MainStreetEnd),
                 new Vector2(StreetWidth, 60f)
             ),
+            AsFirst = new(
+                new GeneratedBlock(SceneryBlocks.MainStreetStart),
+                new Vector2(StreetWidth, 60f)
+            ),
+            AsOnly = new(
+                new GeneratedBlock(SceneryBlocks.MainStreetAlone),
+                new Vector2(StreetWidth, 60f)
+            ),
         };
 
     public static LevelBlock ClosedStreet { get; } =

@@ -242,22 +242,36 @@ public static class BlockBuilder
     // The dead end's buildings, fronting the street at its end and as wide as both rows' depth.
     private static void Across(BlockPlan plan, FacadeBuilder facades, List<SolidBox> solids)
     {
-        var x = -(FrontageX + FacadeBuilder.AlleyDepth);
-        foreach (var facade in plan.End)
+        Across(plan.End, plan.Length, -1f, facades, solids);
+        Across(plan.Start, 0f, 1f, facades, solids);
+    }
+
+    // A row across the block at z, its fronts facing along `facing` (+1 up the block, -1 down
+    // it), laid from the left as seen by someone looking at them.
+    private static void Across(
+        IReadOnlyList<Facade> row,
+        float z,
+        float facing,
+        FacadeBuilder facades,
+        List<SolidBox> solids
+    )
+    {
+        var x = facing * (FrontageX + FacadeBuilder.AlleyDepth);
+        foreach (var facade in row)
         {
             facades.Build(
                 facade,
-                new FacadeFrame(new Vector3(x, KerbHeight, plan.Length), -Vector3.UnitZ)
+                new FacadeFrame(new Vector3(x, KerbHeight, z), Vector3.UnitZ * facing)
             );
             var height = facades.Height(facade);
             solids.Add(
                 new SolidBox(
-                    new Vector3(x + facade.Width / 2f, height / 2f, plan.Length + 5f),
+                    new Vector3(x - facing * facade.Width / 2f, height / 2f, z - facing * 5f),
                     new Vector3(facade.Width, height, 10f),
                     SurfaceKind.Concrete
                 )
             );
-            x += facade.Width;
+            x -= facing * facade.Width;
         }
     }
 

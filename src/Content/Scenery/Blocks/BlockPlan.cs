@@ -56,6 +56,13 @@ public sealed record BlockPlan
     public IReadOnlyList<Facade> End { get; init; } = [];
 
     /// <summary>
+    /// Buildings across the near end, left to right as seen from the block looking back: where a
+    /// level starts on it, a stand that turns round faces them, not the road running out to the
+    /// horizon. A block that follows another leaves its start open.
+    /// </summary>
+    public IReadOnlyList<Facade> Start { get; init; } = [];
+
+    /// <summary>
     /// A quay's far end walled off by containers laid across it, where no block follows; like
     /// <see cref="End"/>, a block that another follows leaves its end open.
     /// </summary>

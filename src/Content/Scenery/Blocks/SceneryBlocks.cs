@@ -141,6 +141,25 @@ public static class SceneryBlocks
             Seed = 3,
         };
 
+    // Across the street behind its start, seen by a stand turned round: tall and shut, with the
+    // sun at the player's back lighting their fronts.
+    private static readonly Facade[] Backstreet =
+    [
+        Shop(12f, 4, 3, 24) with
+        {
+            Shutter = true,
+        },
+        Shop(12f, 5, 1, 25) with
+        {
+            FireEscape = true,
+            LitWindows = 3,
+        },
+        Shop(12f, 4, 0, 26) with
+        {
+            Boarded = true,
+        },
+    ];
+
     // Across a dead end: 36 m, the road and both rows back to their alleys' blind walls. The
     // middle is a single shop, low, so the sun still sets over the city beyond it.
     private static readonly Facade[] DeadEnd =
@@ -166,6 +185,23 @@ public static class SceneryBlocks
         MainStreet with
         {
             Name = "Main street, dead end",
+            End = DeadEnd,
+        };
+
+    /// <summary>The shopping street where a level starts on it, closed by buildings at its start.</summary>
+    public static BlockPlan MainStreetStart { get; } =
+        MainStreet with
+        {
+            Name = "Main street, closed start",
+            Start = Backstreet,
+        };
+
+    /// <summary>The shopping street of a level played on it alone, closed at both ends.</summary>
+    public static BlockPlan MainStreetAlone { get; } =
+        MainStreet with
+        {
+            Name = "Main street, closed both ends",
+            Start = Backstreet,
             End = DeadEnd,
         };
 
@@ -337,5 +373,10 @@ public static class SceneryBlocks
 
     /// <summary>Every block a level of the place may stand on, the ones walled at its start too.</summary>
     public static IReadOnlyList<BlockPlan> AllOf(Place place) =>
-        place.Name == "dock" ? [.. Of(place), QuayStart, QuayAlone] : Of(place);
+        place.Name switch
+        {
+            "dock" => [.. Of(place), QuayStart, QuayAlone],
+            "street" => [.. Of(place), MainStreetStart, MainStreetAlone],
+            _ => Of(place),
+        };
 }
