@@ -46,11 +46,21 @@ public sealed class SpawnsOutOfSightTests
             Assert.Contains(problem, found);
     }
 
+    // A barricade across the road 10 m up, below a zombie's chest.
+    private static readonly SolidBox[] Barricade =
+    [
+        new(new Vector3(0f, 0.45f, 10f), new Vector3(12f, 0.9f, 0.6f), SurfaceKind.Concrete),
+    ];
+
     [Theory]
-    [InlineData(6f, null)]
-    [InlineData(10f, "walks through a solid")]
-    [InlineData(10.6f, null)]
-    public void A_wave_whose_way_in_runs_into_a_solid_is_caught(float z, string? problem)
+    [InlineData(6f, false, null)]
+    [InlineData(10f, false, "walks through a solid")]
+    [InlineData(10.55f, false, "walks through a solid")]
+    [InlineData(10.75f, false, null)]
+    [InlineData(10f, true, "walks through a solid")]
+    [InlineData(9.55f, true, "walks through a solid")]
+    [InlineData(9.2f, true, null)]
+    public void A_wave_whose_way_in_runs_into_a_solid_is_caught(float z, bool low, string? problem)
     {
         // Risen out of sight behind the wall, then sent by a point of its route.
         var wave = new WavePlan
@@ -60,7 +70,7 @@ public sealed class SpawnsOutOfSightTests
             Route = [new Vector3(1f, 0f, 20f), new Vector3(0f, 0f, z)],
         };
 
-        var found = SpawnsOutOfSight.Blocked(wave, Wall);
+        var found = SpawnsOutOfSight.Blocked(wave, low ? Barricade : Wall);
 
         if (problem is null)
             Assert.Null(found);

@@ -18,6 +18,10 @@ public static class DockLevels
     // first two stops and 1.5 m behind the last, so what comes out of them comes from behind.
     private const float InTheDoor = -8.5f;
 
+    // From the last stop, 54 m, the last clear step short of the barricade at 62 m: a zombie
+    // sent by a turn any nearer stands with its legs in the concrete.
+    private const float BeforeTheBarricade = 6.5f;
+
     /// <summary>
     /// Night on the quay, played in a scene of its own: runners out of the warehouses, armour
     /// between the containers, and the fat one waiting by the barricade.
@@ -52,7 +56,7 @@ public static class DockLevels
                     54f,
                     Ahead(cast.Of(BOY, GIRL), 7f, count: 4, batch: 2, interval: 4f),
                     LevelWriter.Pavement(armoured, 6f, WarehouseDoors, count: 2, delay: 5f),
-                    Ahead(cast.Of(DEDIDI_FAT), 7.5f, count: 1, delay: 10f)
+                    Ahead(cast.Of(DEDIDI_FAT), BeforeTheBarricade, count: 1, delay: 10f)
                 ) with
                 {
                     CompleteDelay = 2.5f,
@@ -91,8 +95,8 @@ public static class DockLevels
                     // quay by the barricade, in sight as it comes, and the runners once they
                     // are down: a helmet and a vest at arm's length outlast a clip and the player.
                     Door(cast.Of(CONE), -1.5f, InTheDoor, count: 2, interval: 6f),
-                    Ahead(cast.Of(ARMORED), 7.5f, count: 1, delay: 4f),
-                    Ahead(runners, 7.5f, count: 3, delay: 14f, interval: 2f)
+                    Ahead(cast.Of(ARMORED), BeforeTheBarricade, count: 1, delay: 4f),
+                    Ahead(runners, BeforeTheBarricade, count: 3, delay: 14f, interval: 2f)
                 ) with
                 {
                     CompleteDelay = 2f,
@@ -197,7 +201,10 @@ public static class DockLevels
                     Ahead(cast.Of(ARMORED, CONE), 24f, count: 3, interval: 4f),
                     Ahead(runners, 26f, count: 3, delay: 6f, interval: 2f)
                 ),
-                Stand(54f, Ahead(runners, 7.5f, count: 6, batch: 3, interval: 5f)) with
+                Stand(
+                    54f,
+                    Ahead(runners, BeforeTheBarricade, count: 6, batch: 3, interval: 5f)
+                ) with
                 {
                     CompleteDelay = 2f,
                 }

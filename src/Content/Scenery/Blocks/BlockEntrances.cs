@@ -65,7 +65,9 @@ public static class BlockEntrances
             var next = s + 1 < stacks.Count ? stacks[s + 1] - half : end;
             if (next - after < 2f)
                 continue;
-            yield return Round(stacks[s] + 1f, after + RoundTheEnd);
+            // Round the row's last stack, kept a step short of the barricade that closes the
+            // quay: along its face a zombie would walk with its legs in the concrete.
+            yield return Round(stacks[s] + 1f, MathF.Min(after + RoundTheEnd, end - 1f));
             if (s + 1 < stacks.Count)
                 yield return Round(stacks[s + 1] - 1f, next - RoundTheEnd);
         }

@@ -51,12 +51,13 @@ public sealed class SpawnsOutOfSight : ICheckRule
                 for (var c = 0; c < segment.Checkpoints.Count; c++)
                 {
                     var stand = segment.Checkpoints[c];
-                    // A boss rises in view on purpose: its presentation is its entrance.
-                    for (var w = stand.AtFirePoint.Count > 0 ? 1 : 0; w < stand.Waves.Count; w++)
+                    for (var w = 0; w < stand.Waves.Count; w++)
                     {
+                        // A boss rises in view on purpose: its presentation is its entrance.
+                        var shown = w == 0 && stand.AtFirePoint.Count > 0;
                         if (
                             (
-                                Problem(stand, stand.Waves[w], boxes, fog)
+                                (shown ? null : Problem(stand, stand.Waves[w], boxes, fog))
                                 ?? Blocked(stand.Waves[w], boxes)
                             ) is
                             { } problem
@@ -100,14 +101,33 @@ public sealed class SpawnsOutOfSight : ICheckRule
         return null;
     }
 
-    /// <summary>A point of the wave's way to the stand inside a solid, which it would walk into and stick.</summary>
+    /// <summary>How far a zombie's body reaches round the point it walks by.</summary>
+    private const float BodyRadius = 0.2f;
+
+    /// <summary>Its knees too, for what stands lower than its chest: a barricade, a kerb of blocks.</summary>
+    private static readonly float[] BodyHeights = [0.5f, .. Heights];
+
+    /// <summary>
+    /// A point of the wave's way to the stand where its body stands in a solid, which it would
+    /// walk into and stick, or brush through.
+    /// </summary>
     public static string? Blocked(WavePlan wave, IReadOnlyList<SolidBox> solids)
     {
         foreach (var point in wave.Route)
-        foreach (var height in Heights)
+        foreach (var height in BodyHeights)
         {
             var at = point + new Vector3(0f, height, 0f);
-            if (solids.Any(box => Inside(box, at)))
+            if (
+                solids.Any(box =>
+                    Inside(
+                        box with
+                        {
+                            Size = box.Size + new Vector3(2f * BodyRadius, 0f, 2f * BodyRadius),
+                        },
+                        at
+                    )
+                )
+            )
                 return string.Create(
                     System.Globalization.CultureInfo.InvariantCulture,
                     $"walks through a solid at ({at.X:0.#}, {at.Z:0.#})"
