@@ -11,8 +11,8 @@ namespace Cordon.Workbench.Shots;
 
 /// <summary>
 /// The zombies a stand's waves send, stood where the level's data says they rise and walk: the
-/// real bodies of their kinds, walking the way they walk, so that a stand's picture shows what
-/// the player will meet. The bodies are made once for every level of the run.
+/// real bodies of their kinds, so that a stand's picture shows what the player will meet. The
+/// bodies are made once for every level of the run.
 /// </summary>
 public static class StandZombies
 {
@@ -83,7 +83,9 @@ public static class StandZombies
         var whole = model.Whole.Result;
         var armour = model.Armour.Select(piece => piece.Model.Mesh.Result).ToArray();
         var clips = new BodyClips(model.Rig, model.Kind.Stance);
-        var clip = kind.Gaits.Contains(ZombieGait.Run) ? clips.Run : clips.Shamble;
+        // Standing, not walking: a walk's clip carries the hips a stride or more ahead of where
+        // the figure stands, and a picture is to show the very points the zombies are sent by.
+        var clip = clips.Idle;
         var walk = new AnimatorController("Walk")
         {
             Layers =
