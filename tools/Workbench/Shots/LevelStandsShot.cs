@@ -142,7 +142,7 @@ public static class LevelStandsShot
         var from =
             stand.FirePoint
             - forward * (3f + reach * 0.15f)
-            + Vector3.UnitY * MathF.Max(9.5f, 4f + reach * 0.3f);
+            + Vector3.UnitY * MathF.Max(12f, 4f + reach * 0.3f);
         return (from, middle with { Y = 0f });
     }
 
