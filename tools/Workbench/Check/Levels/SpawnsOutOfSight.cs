@@ -66,6 +66,15 @@ public sealed class SpawnsOutOfSight : ICheckRule
                                 $"{plan.Id} segment {s} checkpoint {c}: wave {w}'s spawn {problem}"
                             );
                     }
+                    // A zombie placed out of sight walks out by its own way.
+                    for (var p = 0; p < stand.Placed.Count; p++)
+                        if (
+                            Blocked([stand.Placed[p].At, .. stand.Placed[p].Route], boxes) is
+                            { } problem
+                        )
+                            problems.Add(
+                                $"{plan.Id} segment {s} checkpoint {c}: placed zombie {p} {problem}"
+                            );
                 }
             }
         }
@@ -111,9 +120,13 @@ public sealed class SpawnsOutOfSight : ICheckRule
     /// A point of the wave's way to the stand where its body stands in a solid, which it would
     /// walk into and stick, or brush through.
     /// </summary>
-    public static string? Blocked(WavePlan wave, IReadOnlyList<SolidBox> solids)
+    public static string? Blocked(WavePlan wave, IReadOnlyList<SolidBox> solids) =>
+        Blocked(wave.Route, solids);
+
+    /// <summary>The first of these points a zombie's body would stand in a solid at; none when all are clear.</summary>
+    public static string? Blocked(IEnumerable<Vector3> way, IReadOnlyList<SolidBox> solids)
     {
-        foreach (var point in wave.Route)
+        foreach (var point in way)
         foreach (var height in BodyHeights)
         {
             var at = point + new Vector3(0f, height, 0f);
