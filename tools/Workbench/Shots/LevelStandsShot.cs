@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Cordon.Content.Levels;
 using Cordon.Content.Player;
@@ -60,6 +61,7 @@ public static class LevelStandsShot
                 var stand = world.Stands[s][c];
                 var name = $"{Name}-{plan.Id}-{s}-{c}";
                 var sheet = Raylib.GenImageColor(2 * Width, 2 * Height, Color.Black);
+                var median = 0.0;
                 var draws = 0;
                 var triangles = 0;
                 foreach (var look in Enum.GetValues<Look>())
@@ -70,7 +72,7 @@ public static class LevelStandsShot
                     eye.Transform.LookAt(to);
                     if (look == Look.Ahead)
                     {
-                        window.Time(frames, untimed: 3);
+                        median = window.Time(frames, untimed: 3).MedianMilliseconds;
                         draws = window.World.Stats.Draws;
                         triangles = window.World.Stats.Triangles;
                     }
@@ -102,7 +104,10 @@ public static class LevelStandsShot
                 Raylib.ExportImage(sheet, file);
                 Raylib.UnloadImage(sheet);
                 output.WriteLine(
-                    $"{{\"shot\":\"{name}\",\"draws\":{draws},\"triangles\":{triangles}}}"
+                    string.Create(
+                        CultureInfo.InvariantCulture,
+                        $"{{\"shot\":\"{name}\",\"median_ms\":{median:F2},\"draws\":{draws},\"triangles\":{triangles}}}"
+                    )
                 );
             }
         }
