@@ -105,7 +105,7 @@ public static class RaidLevels
                     Ahead(
                         runners,
                         22f,
-                        count: 4,
+                        count: 6,
                         batch: 2,
                         interval: 4f,
                         delay: 12f,

@@ -26,7 +26,7 @@ public static class SniperLevels
             .Block(
                 MainStreet,
                 Stand(10f, Ahead(walkers, 36f, count: 3, interval: 8f)),
-                Stand(22f, Ahead(walkers, 30f, count: 4, interval: 7f))
+                Stand(22f, Ahead(walkers, 30f, count: 5, interval: 7f))
             )
             .Plan();
     }
@@ -89,9 +89,9 @@ public static class SniperLevels
                     Ahead(
                         cast.Of(BOY, GIRL, MEDIC),
                         30f,
-                        count: 3,
-                        interval: 5f,
-                        delay: 14f,
+                        count: 4,
+                        interval: 6f,
+                        delay: 16f,
                         width: BetweenPillars
                     )
                 )
@@ -119,11 +119,19 @@ public static class SniperLevels
                         delay: 9f,
                         interval: 4f,
                         width: BetweenPillars
+                    ),
+                    Ahead(
+                        cast.Of(CONE, POLICE),
+                        30f,
+                        count: 2,
+                        interval: 7f,
+                        delay: 20f,
+                        width: BetweenPillars
                     )
                 ),
                 Back(
                     32f,
-                    Ahead(cast.Of(POLICE), 28f, count: 2, interval: 8f, width: BetweenPillars)
+                    Ahead(cast.Of(POLICE), 28f, count: 3, interval: 7f, width: BetweenPillars)
                 )
             )
             .Plan();
@@ -138,17 +146,17 @@ public static class SniperLevels
                     Ahead(
                         cast.Of(BOY, GIRL, MEDIC, POLICE),
                         36f,
-                        count: 5,
-                        interval: 4f,
+                        count: 6,
+                        interval: 5f,
                         width: BetweenPillars
                     ),
-                    Ahead(cast.Of(DEDIDI_FAT), 38f, count: 1, delay: 14f, width: 2f),
+                    Ahead(cast.Of(DEDIDI_FAT), 38f, count: 1, delay: 16f, width: 2f),
                     Ahead(
-                        cast.Of(BOY, GIRL),
+                        cast.Of(BOY, GIRL, POLICE),
                         36f,
-                        count: 3,
-                        interval: 5f,
-                        delay: 24f,
+                        count: 4,
+                        interval: 6f,
+                        delay: 30f,
                         width: BetweenPillars
                     )
                 ) with
@@ -172,7 +180,7 @@ public static class SniperLevels
                         count: 4,
                         interval: 4f
                     ),
-                    Ahead(cast.Of(BOY, GIRL, MEDIC), 30f, count: 3, interval: 5f, delay: 14f)
+                    Ahead(cast.Of(BOY, GIRL, MEDIC), 30f, count: 4, interval: 6f, delay: 16f)
                 )
             )
             .Plan();
@@ -184,10 +192,10 @@ public static class SniperLevels
                 Quay,
                 Stand(
                     12f,
-                    Door(cast.Of(BOY, GIRL, POLICE), 40.5f, InTheDoor, count: 4, interval: 5f),
+                    Door(cast.Of(BOY, GIRL, POLICE), 40.5f, InTheDoor, count: 5, interval: 5f),
                     Ahead(cast.Of(ARMORED, CONE), 40f, count: 2, delay: 8f, interval: 6f)
                 ),
-                Back(54f, Ahead(cast.Of(MEDIC_RUNNER, GIRL_RUNNER), 36f, count: 3, interval: 5f))
+                Back(54f, Ahead(cast.Of(MEDIC_RUNNER, GIRL_RUNNER), 36f, count: 4, interval: 6f))
             )
             .Plan();
 
@@ -207,7 +215,7 @@ public static class SniperLevels
                         interval: 3f
                     ),
                     Ahead(cast.Of(SLENDER), 46f, count: 1, delay: 18f, width: 2f),
-                    Ahead(cast.Of(ARMORED, POLICE), 44f, count: 2, interval: 6f, delay: 30f)
+                    Ahead(cast.Of(ARMORED, POLICE), 44f, count: 3, interval: 6f, delay: 30f)
                 ) with
                 {
                     CompleteDelay = 2f,
