@@ -155,7 +155,9 @@ public static class ZombieKinds
             Body = Zombies.Slender,
             Glow = BossGlow.Flicker,
             Watches = true,
-            Health = Health(90f, head: 16f, limbs: 2.5f),
+            // Fast and brittle: tougher, it reached the player and outlasted the gun its level
+            // asks at most tries, while one upgrade more put it down with health to spare.
+            Health = Health(60f, head: 12f, limbs: 2.5f),
             Parts = new(),
             Gaits = [ZombieGait.Shamble],
             Pace = Pace(animation: (1.1f, 1.2f), movement: (1.3f, 1.5f)),
