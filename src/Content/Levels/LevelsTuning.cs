@@ -11,7 +11,9 @@ namespace Cordon.Content.Levels;
 /// those: the street's first guns upgraded, then a new gun at the station's third level (200)
 /// and the dock's third (300), with the levels before each jump paying for it. A player who
 /// never upgrades meets zombies twice as tough and more from the station on, just as the
-/// player's invincibility ends.
+/// player's invincibility ends. Round the locations again, the levels climb to the dock's guns
+/// fully upgraded and the sniper to its last rifle, so the pay of the later rounds has
+/// something to buy.
 /// </summary>
 public static class LevelsTuning
 {
@@ -32,7 +34,11 @@ public static class LevelsTuning
                     (14, 240),
                     (18, 300),
                     (20, 320),
-                    (22, 340)
+                    (22, 340),
+                    // The great mutant's finale asks one upgrade more than the pier: at the pier's
+                    // power it was lost three times and more, one upgrade up mostly won at once.
+                    (23, 360),
+                    (32, 380)
                 ),
             },
             LevelRewardConfig = new()
@@ -43,11 +49,15 @@ public static class LevelsTuning
                     (1, 120),
                     (3, 150),
                     (5, 200),
-                    (8, 400),
-                    (10, 500),
-                    (12, 550),
-                    (16, 750),
-                    (19, 850),
+                    // The station's pay covers its carbine, its upgrades and the sniper's rifle
+                    // with little to spare, and what is saved there goes into the dock's first
+                    // gun, two levels in. Paid more, a player who lost nothing left the dock with
+                    // four thousand and nothing that the levels still asked for.
+                    (8, 350),
+                    (10, 400),
+                    (12, 450),
+                    (16, 700),
+                    (19, 800),
                     (22, 1000)
                 ),
             },
@@ -70,13 +80,18 @@ public static class LevelsTuning
                     (3, 200),
                     (5, 220),
                     (6, 300),
-                    (8, 320)
+                    (8, 320),
+                    (9, 340),
+                    (12, 360),
+                    (15, 400)
                 ),
             },
             LevelRewardConfig = new()
             {
                 LoseMultiplier = 0.3f,
-                LevelRewards = Rewards((0, 150), (3, 550), (6, 850)),
+                // A location's three sniper levels pay back most of its rifle, and leave nothing
+                // over for the campaign's guns.
+                LevelRewards = Rewards((0, 150), (3, 450), (6, 650)),
             },
         };
 
