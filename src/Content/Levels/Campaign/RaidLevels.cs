@@ -212,7 +212,8 @@ public static class RaidLevels
                 Stand(
                     54f,
                     Ahead(cast.Of(BOY, GIRL, MEDIC, POLICE), 7f, count: 4, batch: 2, interval: 4f),
-                    LevelWriter.Pavement(runners, 6f, WarehouseDoors, count: 3, delay: 4f)
+                    LevelWriter.Pavement(runners, 6f, WarehouseDoors, count: 3, delay: 4f),
+                    Ahead(runners, 16f, count: 4, batch: 2, interval: 4f, delay: 12f)
                 ) with
                 {
                     CompleteDelay = 2f,

@@ -36,7 +36,7 @@ public static class SniperLevels
         new LevelWriter(LevelsCatalogue.StreetRooftops)
             .Block(
                 MainStreet,
-                Stand(10f, Ahead(cast.Of(BOY, GIRL, MEDIC), 45f, count: 3, interval: 6f)),
+                Stand(10f, Ahead(cast.Of(BOY, GIRL, MEDIC), 45f, count: 4, interval: 6f)),
                 Stand(
                     30f,
                     Ahead(cast.Of(MEDIC), 28f, count: 3, interval: 6f),
