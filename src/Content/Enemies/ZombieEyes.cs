@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using _project.Enemies;
 using Cordon.Content.Characters;
 using Cordon.Engine.Objects;
@@ -43,6 +44,25 @@ public static class ZombieEyes
         var head = root.Transform.Find(PathOf(Head));
         if (head is null)
             return null;
+        var glow = new SceneObject("Eyes glow", head);
+        // Head armour goes back onto this bone at each rebirth, after every child it holds; leading
+        // the children keeps the head's order the same from one life to the next.
+        glow.Transform.SetAsFirstSibling();
+        glow.Add(
+            new MeshRenderer
+            {
+                SharedMesh = halos.GetValue(model, Halos),
+                Material = material.Value,
+            }
+        );
+        return glow.Add(new EyesEmission());
+    }
+
+    // One pair of halos a kind, shared by all its zombies as their body is.
+    private static readonly ConditionalWeakTable<BodyModel, Mesh> halos = [];
+
+    private static Mesh Halos(BodyModel model)
+    {
         var rig = model.Rig;
         var size = HaloWidth * rig.Build.HeadSize / 1.2f * rig.Build.Height;
         var builder = new MeshBuilder();
@@ -52,17 +72,6 @@ public static class ZombieEyes
             var centre = GlowingEyes.CentreOf(rig, side) - rig.HeadOf(Head) + Vector3.UnitZ * Ahead;
             builder.AddFacingQuad(centre, Vector3.UnitZ, new Vector2(size), Color.White);
         }
-        var glow = new SceneObject("Eyes glow", head);
-        // Head armour goes back onto this bone at each rebirth, after every child it holds; leading
-        // the children keeps the head's order the same from one life to the next.
-        glow.Transform.SetAsFirstSibling();
-        glow.Add(
-            new MeshRenderer
-            {
-                SharedMesh = builder.Build($"{model.Kind.Name} eye glow"),
-                Material = material.Value,
-            }
-        );
-        return glow.Add(new EyesEmission());
+        return builder.Build($"{model.Kind.Name} eye glow");
     }
 }

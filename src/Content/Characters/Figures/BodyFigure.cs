@@ -38,8 +38,8 @@ public static class BodyFigure
         var body = root.Add(
             new SkinnedMeshRenderer
             {
-                SharedMesh = whole.ToMesh(model.Kind.Name),
-                FarMesh = far?.ToMesh(model.Kind.Name + " far"),
+                SharedMesh = whole.Shared(model.Kind.Name),
+                FarMesh = far?.Shared(model.Kind.Name + " far"),
                 Bones = bones,
                 Materials = MaterialsFor(model.Kind),
             }
@@ -64,7 +64,7 @@ public static class BodyFigure
                 piece.Add(
                     new MeshRenderer
                     {
-                        SharedMesh = armour[i].ToMesh(model.Armour[i].Recipe.Name),
+                        SharedMesh = armour[i].Shared(model.Armour[i].Recipe.Name),
                         Material = new EngineMaterial("armour")
                         {
                             Shading = Shading.Lit,

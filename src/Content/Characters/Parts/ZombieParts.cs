@@ -144,7 +144,7 @@ public static class ZombieParts
         var renderer = holder.Add(
             new SkinnedMeshRenderer
             {
-                SharedMesh = mesh.ToMesh(name),
+                SharedMesh = mesh.Shared(name),
                 Bones = figure.Bones,
                 Materials = figure.Materials,
                 BindPoses = figure.BindPoses,

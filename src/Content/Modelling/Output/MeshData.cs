@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Cordon.Content.Modelling;
 
@@ -21,7 +22,18 @@ public sealed record MeshData
     /// <summary>One shape the surface can lean towards (a boss's swelling, a breath).</summary>
     public BlendShape? BlendShape { get; init; }
 
+    private static readonly ConditionalWeakTable<MeshData, Engine.Rendering.Meshes.Mesh> Made = [];
+
     public int VertexCount => Positions.Length;
+
+    /// <summary>
+    /// The engine's mesh of this model, made the first time and drawn by every figure built from
+    /// it since: a crowd of one kind holds and uploads one copy of its body, not one a zombie,
+    /// and a clone made in a fight skips the copy. Kept while this model is; nothing changes an
+    /// engine mesh after it is made, so sharing is safe.
+    /// </summary>
+    public Engine.Rendering.Meshes.Mesh Shared(string name) =>
+        Made.GetValue(this, data => data.ToMesh(name));
 
     public int TriangleCount => Submeshes.Sum(indices => indices.Length) / 3;
 
