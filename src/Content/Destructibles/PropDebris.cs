@@ -35,10 +35,12 @@ public static class PropDebris
                 return made;
             var (model, _) = PropTemplates.Of(kind, look);
             var pieces = new Template[model.Debris.Count];
+            // The templates outlive a place's pictures, so they hold its name and colours alone.
+            var place = look.Place;
             for (var i = 0; i < pieces.Length; i++)
             {
                 var index = i;
-                pieces[i] = new($"{kind}Piece{index}", () => BuildPiece(kind, look, index));
+                pieces[i] = new($"{kind}Piece{index}", () => BuildPiece(kind, place, index));
             }
             Made[(look.Place.Name, kind)] = pieces;
             return pieces;
@@ -68,9 +70,9 @@ public static class PropDebris
         return references;
     }
 
-    private static SceneObject BuildPiece(PropKind kind, PlaceLook look, int index)
+    private static SceneObject BuildPiece(PropKind kind, Place place, int index)
     {
-        var (model, materials) = PropTemplates.Of(kind, look);
+        var (model, materials) = PropTemplates.Of(kind, place);
         var piece = model.Debris[index];
         // The root stands where the prop stood, so the piece keeps its place in the whole.
         var root = new SceneObject($"{kind}Piece{index}");

@@ -2,7 +2,8 @@ namespace Cordon.Content.Tests.Enemies;
 
 /// <summary>
 /// Tests that read the process's counts of made objects, meshes and materials, or the device tier
-/// that a host start resets, run alone: any other test's host would change them beside them.
+/// and caches that a host start resets, run alone: any other test's host would change them beside
+/// them.
 /// </summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class CountedCollection

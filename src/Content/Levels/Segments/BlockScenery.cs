@@ -33,6 +33,9 @@ public sealed class BlockScenery : Component
         if (Runtime.IsHeadless)
             return;
         ZombieCatalogue.Prepare(Zombies);
+        // A level stands in one place: the blocks and pictures of the others are let go of, so a
+        // long game holds the scenery of the place it is in, not of every place it went through.
+        PlaceMemory.KeepOnly(Block.Plan.Place);
         var model = await Block.Model;
         // The segment may have gone while the block was being made.
         if (IsDestroyed || Built is not null)

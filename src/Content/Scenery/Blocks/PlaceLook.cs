@@ -70,6 +70,19 @@ public sealed class PlaceLook
             Painted.Clear();
     }
 
+    /// <summary>
+    /// Forgets the pictures of every place but <paramref name="place"/>, for the blocks and
+    /// props that stand there still hold their own; a place come back to is painted afresh.
+    /// </summary>
+    public static void LetGoOfAllBut(Place place)
+    {
+        lock (Gate)
+        {
+            foreach (var name in Painted.Keys.Where(name => name != place.Name).ToList())
+                Painted.Remove(name);
+        }
+    }
+
     public static PlaceLook Of(Place place)
     {
         lock (Gate)

@@ -75,13 +75,16 @@ public static class PropTemplates
     }
 
     /// <summary>The prop's meshes and materials for a place, made once and shared by every copy.</summary>
-    public static (PropModel Model, Material[] Materials) Of(PropKind kind, PlaceLook look)
+    public static (PropModel Model, Material[] Materials) Of(PropKind kind, PlaceLook look) =>
+        Of(kind, look.Place);
+
+    public static (PropModel Model, Material[] Materials) Of(PropKind kind, Place place)
     {
         lock (Gate)
         {
-            if (Made.TryGetValue((look.Place.Name, kind), out var made))
+            if (Made.TryGetValue((place.Name, kind), out var made))
                 return made;
-            var model = PropModels.Make(kind, look.Place.Palette);
+            var model = PropModels.Make(kind, place.Palette);
             Material[] materials =
                 kind == PropKind.Glass
                     ?
@@ -103,7 +106,7 @@ public static class PropTemplates
                             DoubleSided = kind != PropKind.Crate,
                         },
                     ];
-            Made[(look.Place.Name, kind)] = made = (model, materials);
+            Made[(place.Name, kind)] = made = (model, materials);
             return made;
         }
     }
