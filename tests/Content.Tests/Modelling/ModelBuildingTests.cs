@@ -132,6 +132,33 @@ public class ModelBuildingTests : IDisposable
     }
 
     [Fact]
+    public void A_model_gives_one_engine_mesh_while_it_is_drawn_and_holds_none_after()
+    {
+        var rock = ModelBuilder.Build(Rock(5));
+        var drawn = Drawn(rock);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        // Nothing draws the mesh any more, so the model must not keep it; asked again, it makes one.
+        Assert.False(drawn.IsAlive, "the model still holds a mesh nothing draws");
+        var again = rock.Shared("rock");
+        Assert.Same(again, rock.Shared("rock"));
+        Assert.Equal(rock.TriangleCount, again.TriangleCount);
+    }
+
+    // Out of line, so no local of the test's frame keeps the mesh alive.
+    [System.Runtime.CompilerServices.MethodImpl(
+        System.Runtime.CompilerServices.MethodImplOptions.NoInlining
+    )]
+    private static WeakReference Drawn(MeshData model)
+    {
+        var mesh = model.Shared("rock");
+        Assert.Same(mesh, model.Shared("rock"));
+        return new WeakReference(mesh);
+    }
+
+    [Fact]
     public void Fine_balls_keep_their_own_share_of_triangles_and_join_the_rest_closed()
     {
         // A bar with a fine ball at one end and a coarser one overlapping it: the first listed

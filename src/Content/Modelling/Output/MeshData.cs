@@ -22,18 +22,31 @@ public sealed record MeshData
     /// <summary>One shape the surface can lean towards (a boss's swelling, a breath).</summary>
     public BlendShape? BlendShape { get; init; }
 
-    private static readonly ConditionalWeakTable<MeshData, Engine.Rendering.Meshes.Mesh> Made = [];
+    private static readonly ConditionalWeakTable<
+        MeshData,
+        WeakReference<Engine.Rendering.Meshes.Mesh>
+    > Made = [];
 
     public int VertexCount => Positions.Length;
 
     /// <summary>
-    /// The engine's mesh of this model, made the first time and drawn by every figure built from
-    /// it since: a crowd of one kind holds and uploads one copy of its body, not one a zombie,
-    /// and a clone made in a fight skips the copy. Kept while this model is; nothing changes an
-    /// engine mesh after it is made, so sharing is safe.
+    /// The engine's mesh of this model, drawn by every figure built from it while any of them
+    /// stands: a crowd of one kind holds and uploads one copy of its body, not one a zombie, and
+    /// a clone made in a fight skips the copy. Held only by those figures, so once a kind's last
+    /// clone is let go its meshes go too, and the next clone makes them again from this model.
+    /// Nothing changes an engine mesh after it is made, so sharing is safe.
     /// </summary>
-    public Engine.Rendering.Meshes.Mesh Shared(string name) =>
-        Made.GetValue(this, data => data.ToMesh(name));
+    public Engine.Rendering.Meshes.Mesh Shared(string name)
+    {
+        lock (Made)
+        {
+            if (Made.TryGetValue(this, out var held) && held.TryGetTarget(out var mesh))
+                return mesh;
+            mesh = ToMesh(name);
+            Made.AddOrUpdate(this, new WeakReference<Engine.Rendering.Meshes.Mesh>(mesh));
+            return mesh;
+        }
+    }
 
     public int TriangleCount => Submeshes.Sum(indices => indices.Length) / 3;
 
