@@ -66,7 +66,12 @@ public static class Places
                 disc: ("#FFF2CC", 0.9984f),
                 bake: (new(1.25f, 0.82f, 0.52f), new(0.46f, 0.5f, 0.74f)),
                 lamps: "#FFA24A"
-            ),
+            ) with
+            {
+                // Wide enough that each lamp lays a warm pool on the road beneath it, which is
+                // what breaks the dusk's blue shade along the street.
+                LampReach = 12f,
+            },
             Palette = new()
             {
                 Walls = [C("#A4523C"), C("#4F7F7C"), C("#CFA868"), C("#8E4A3A"), C("#6B6F8A")],
