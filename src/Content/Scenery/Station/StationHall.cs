@@ -35,6 +35,27 @@ public sealed class StationHall(SceneryMesh mesh, Occluders occluders, Place pla
             floor,
             cell: 0.8f
         );
+        // Big square floor tiles, every other one a shade darker, so the platform reads as laid
+        // stone going away into the dark rather than one grey smear.
+        const float Tile = 1.2f;
+        for (var row = 0; row * Tile < length; row++)
+        for (var column = 0; WallX + (column + 1) * Tile <= EdgeX - 0.65f; column++)
+        {
+            if ((row + column) % 2 == 0)
+                continue;
+            var x0 = WallX + column * Tile;
+            var z0 = row * Tile;
+            var z1 = MathF.Min(z0 + Tile, length);
+            mesh.Quad(
+                SceneryLayer.Grain,
+                new(x0, 0.003f, z0),
+                new(x0, 0.003f, z1),
+                new(x0 + Tile, 0.003f, z1),
+                new(x0 + Tile, 0.003f, z0),
+                floor * 0.88f,
+                cell: Tile
+            );
+        }
         // The yellow safety line along the platform's edge, then the pale coping stones. Under
         // tubes this dim both sink into the floor's grey unless they give back a little light,
         // and without them the platform does not read as one.
