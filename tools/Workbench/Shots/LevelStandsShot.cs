@@ -52,57 +52,20 @@ public static class LevelStandsShot
             using var window = new ShotWindow(Width, Height, quality, "Cordon stands");
             var world = StandsWorld.Build(window.Runtime, entry);
             var eye = new SceneObject("Shot camera");
-            var camera = eye.Add(
-                new Camera { FarClipPlane = 400f, FieldOfView = ActorTemplate.FieldOfView }
-            );
+            eye.Add(new Camera { FarClipPlane = 400f, FieldOfView = ActorTemplate.FieldOfView });
             for (var s = 0; s < world.Stands.Count; s++)
             for (var c = 0; c < world.Stands[s].Count; c++)
             {
-                var stand = world.Stands[s][c];
                 var name = $"{Name}-{plan.Id}-{s}-{c}";
-                var sheet = Raylib.GenImageColor(2 * Width, 2 * Height, Color.Black);
-                var median = 0.0;
-                var draws = 0;
-                var triangles = 0;
-                foreach (var look in Enum.GetValues<Look>())
-                {
-                    world.Show(s, c, slots: look == Look.Above);
-                    var (from, to) = Aim(stand, look);
-                    eye.Transform.Position = from;
-                    eye.Transform.LookAt(to);
-                    if (look == Look.Ahead)
-                    {
-                        median = window.Time(frames, untimed: 3).MedianMilliseconds;
-                        draws = window.World.Stats.Draws;
-                        triangles = window.World.Stats.Triangles;
-                    }
-                    else
-                        window.Present(3);
-                    var image = window.Grab();
-                    var at = (int)look;
-                    var x = at % 2 * Width;
-                    var y = at / 2 * Height;
-                    Raylib.ImageDraw(
-                        ref sheet,
-                        image,
-                        new Rectangle(0, 0, Width, Height),
-                        new Rectangle(x, y, Width, Height),
-                        Color.White
-                    );
-                    Raylib.UnloadImage(image);
-                    Label(
-                        ref sheet,
-                        x,
-                        y,
-                        $"{plan.Id}  block {s}  stand {c}  {Caption(stand, look)}"
-                    );
-                }
-                // Half size: the four views still read, and a hundred sheets stay light.
-                Raylib.ImageResize(ref sheet, Width + Width / 2, Height + Height / 2);
-                var file = Path.Combine(folder, name + ".png");
-                Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
-                Raylib.ExportImage(sheet, file);
-                Raylib.UnloadImage(sheet);
+                var (median, draws, triangles) = Sheet(
+                    window,
+                    world,
+                    eye,
+                    (s, c),
+                    Path.Combine(folder, name + ".png"),
+                    $"{plan.Id}  block {s}  stand {c}",
+                    frames
+                );
                 output.WriteLine(
                     string.Create(
                         CultureInfo.InvariantCulture,
@@ -111,6 +74,58 @@ public static class LevelStandsShot
                 );
             }
         }
+    }
+
+    /// <summary>
+    /// One stand's four views laid two by two into one picture, each captioned; the view ahead is
+    /// timed over <paramref name="frames"/> played frames, and its figures are what it returns.
+    /// </summary>
+    private static (double Median, int Draws, int Triangles) Sheet(
+        ShotWindow window,
+        StandsWorld world,
+        SceneObject eye,
+        (int Segment, int Stand) at,
+        string file,
+        string title,
+        int frames
+    )
+    {
+        var stand = world.Stands[at.Segment][at.Stand];
+        var sheet = Raylib.GenImageColor(2 * Width, 2 * Height, Color.Black);
+        (double, int, int) timed = default;
+        foreach (var look in Enum.GetValues<Look>())
+        {
+            world.Show(at.Segment, at.Stand, slots: look == Look.Above);
+            var (from, to) = Aim(stand, look);
+            eye.Transform.Position = from;
+            eye.Transform.LookAt(to);
+            if (look == Look.Ahead)
+                timed = (
+                    window.Time(frames, untimed: 3).MedianMilliseconds,
+                    window.World.Stats.Draws,
+                    window.World.Stats.Triangles
+                );
+            else
+                window.Present(3);
+            var image = window.Grab();
+            var x = (int)look % 2 * Width;
+            var y = (int)look / 2 * Height;
+            Raylib.ImageDraw(
+                ref sheet,
+                image,
+                new Rectangle(0, 0, Width, Height),
+                new Rectangle(x, y, Width, Height),
+                Color.White
+            );
+            Raylib.UnloadImage(image);
+            Label(ref sheet, x, y, $"{title}  {Caption(stand, look)}");
+        }
+        // Three quarters of full size: the four views still read, and a hundred sheets stay light.
+        Raylib.ImageResize(ref sheet, Width + Width / 2, Height + Height / 2);
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
+        Raylib.ExportImage(sheet, file);
+        Raylib.UnloadImage(sheet);
+        return timed;
     }
 
     private static (Vector3 From, Vector3 To) Aim(StandsWorld.Stand stand, Look look)
