@@ -30,6 +30,7 @@ public static class CharacterShots
     {
         var models = Kinds.Select(kind => new BodyModel(kind)).ToArray();
         var meshes = new MeshData[models.Length];
+        var fars = new MeshData[models.Length];
         var armour = new MeshData[models.Length][];
         for (var i = 0; i < models.Length; i++)
         {
@@ -40,8 +41,9 @@ public static class CharacterShots
             armour[i] = [.. models[i].Armour.Select(piece => piece.Model.Mesh.Result)];
             var ms = clock.Elapsed.TotalMilliseconds;
             var pieces = models[i].Pieces.Result;
+            fars[i] = models[i].Far.Result;
             report.WriteLine(
-                $"{{\"kind\":\"{models[i].Kind.Name}\",\"ms\":{ms:F0},\"triangles\":{meshes[i].TriangleCount},\"armour_triangles\":{armour[i].Sum(a => a.TriangleCount)},\"pieces\":{pieces.Count}}}"
+                $"{{\"kind\":\"{models[i].Kind.Name}\",\"ms\":{ms:F0},\"triangles\":{meshes[i].TriangleCount},\"far_triangles\":{fars[i].TriangleCount},\"armour_triangles\":{armour[i].Sum(a => a.TriangleCount)},\"pieces\":{pieces.Count}}}"
             );
         }
         var figures = new List<SceneObject>();
@@ -112,7 +114,8 @@ public static class CharacterShots
                         models[i],
                         meshes[i],
                         armour[i],
-                        StanceOf(models[i])
+                        StanceOf(models[i]),
+                        far: fars[i]
                     );
                     var animator = figure.GetComponent<Animator>()!;
                     animator.Play("Stand", 0, 0f);

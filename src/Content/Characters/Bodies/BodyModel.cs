@@ -61,7 +61,7 @@ public sealed class BodyModel
 
     /// <summary>
     /// The whole body thinned for the distance, where a figure stands a hand's breadth high on
-    /// the screen: a third of its triangles, the eyes and the rest as they were.
+    /// the screen: two fifths of its triangles, the eyes and the rest as they were.
     /// </summary>
     public Task<MeshData> Far => far.Value;
 
@@ -83,10 +83,18 @@ public sealed class BodyModel
             : GlowingEyes.AddTo(Finish.AddTo(mesh, Kind, Rig, Recipe.Shape), Rig);
     }
 
-    private static int FarTriangles(BodyKind kind) => kind.TargetTriangles / 3;
+    private static int FarTriangles(BodyKind kind) => kind.TargetTriangles * 2 / 5;
 
+    // The face weighed as the whole body's meshing weighs it: thinned evenly, its sockets and
+    // mouth ran into the cheeks and every far face read as a dark smudge.
     private MeshData Thinned(MeshData whole) =>
-        Thinning.Thin(whole, submesh: 0, FarTriangles(Kind), tintCoordinates: true);
+        Thinning.Thin(
+            whole,
+            submesh: 0,
+            FarTriangles(Kind),
+            tintCoordinates: true,
+            detail: [new(HeadFrame.Of(Rig).At(0, 0.1f, 0.02f), HeadFrame.Of(Rig).Of(0.175f), 4f)]
+        );
 
     public static ModelRecipe RecipeOf(BodyKind kind, BodyRig rig)
     {

@@ -49,10 +49,11 @@ public static class Simplifier
         Surface surface,
         int targetTriangles,
         out int[] sources,
+        IReadOnlyList<Detail>? detail = null,
         double colourSeams = ColourSeams
     )
     {
-        var work = new Collapser(surface, [], null, colourSeams, endsOnly: true);
+        var work = new Collapser(surface, detail ?? [], null, colourSeams, endsOnly: true);
         work.Run(targetTriangles);
         return work.Result(out sources);
     }

@@ -15,7 +15,8 @@ public static class Thinning
         MeshData mesh,
         int submesh,
         int targetTriangles,
-        bool tintCoordinates = false
+        bool tintCoordinates = false,
+        IReadOnlyList<Detail>? detail = null
     )
     {
         var thinned = mesh.Submeshes[submesh];
@@ -49,7 +50,13 @@ public static class Thinning
                     .Select(r => new Material("region " + r, default)),
             ]
         );
-        var kept = Simplifier.Simplify(surface, targetTriangles, out var sources, ColourSeams);
+        var kept = Simplifier.Simplify(
+            surface,
+            targetTriangles,
+            out var sources,
+            detail,
+            ColourSeams
+        );
 
         // The kept vertices first, at the places the collapses moved them to; then each vertex
         // another submesh uses, once.
@@ -105,7 +112,7 @@ public static class Thinning
     }
 
     // As firmly as the body's own meshing keeps its colour lines.
-    private const double ColourSeams = 40.0;
+    private const double ColourSeams = 400.0;
 
     private const int TintRegions = 6;
 
