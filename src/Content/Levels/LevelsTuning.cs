@@ -35,15 +35,15 @@ public static class LevelsTuning
                     (18, 300),
                     (20, 320),
                     (22, 340),
-                    // The great mutant's finale asks one upgrade more than the pier: at the pier's
-                    // power it was lost three times and more, one upgrade up mostly won at once.
-                    (23, 360),
+                    (24, 360),
                     (32, 380)
                 ),
             },
             LevelRewardConfig = new()
             {
-                LoseMultiplier = 0.3f,
+                // A lost level pays half: the money goes to the player who is stopped and has to
+                // buy, not to the one who wins everything.
+                LoseMultiplier = 0.5f,
                 LevelRewards = Rewards(
                     (0, 100),
                     (1, 120),
