@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cordon.Content.Characters;
+using Cordon.Content.Enemies;
 using Cordon.Content.Guns;
 using Cordon.Content.Modelling;
 using Cordon.Content.Scenery;
@@ -173,6 +174,8 @@ internal sealed class FightScene
             figure
                 .Add(new Individual { Kind = entry.Kind })
                 .Become(Individuality.Of(entry.Kind, i + 1));
+            // The glow round its eyes, as every zombie the game fields wears it.
+            ZombieEyes.Add(figure, model);
             // Out of step with one another, as a crowd is.
             figure.GetComponent<Animator>()!.Play(walks[entry.Walk].Name, 0, i * 0.37f % 1f);
         }
