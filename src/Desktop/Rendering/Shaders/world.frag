@@ -265,7 +265,8 @@ void main()
     shine += sky * fresnel * 0.3;
 #endif
 #endif
-    vec3 colour = shoulder(albedo.rgb * light + shine * (gloss * 2.0));
+    // Dead skin loses its clammy sheen as it drains.
+    vec3 colour = shoulder(albedo.rgb * light + shine * (gloss * 2.0 * (1.0 - 0.75 * uGrayscale)));
 #elif defined(BAKED)
     // The vertex colour already carries the light.
     vec3 colour = shoulder(albedo.rgb);
@@ -275,8 +276,10 @@ void main()
     colour *= 1.0 - uShadow;
     colour += uEmission * uBrightness;
 
+    // The dead drain to ash: a grey a shade darker than their light and a touch warm, so a body on
+    // the road reads as dead flesh rather than pale plaster under the street's lamps.
     float grey = dot(colour, vec3(0.3, 0.59, 0.11));
-    colour = mix(colour, vec3(grey), uGrayscale);
+    colour = mix(colour, vec3(grey) * vec3(0.64, 0.61, 0.58), uGrayscale);
 
 #ifdef BAKED
     if (uFog == 1)
