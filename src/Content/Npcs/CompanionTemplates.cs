@@ -30,8 +30,9 @@ public static class CompanionTemplates
             AnimatorConfig = new() { KnockDownTime = 0.6f },
             // The pooled blood effects the zombies use: the old numbering has no effects behind it.
             HitEffect = EEffectType.DEDIDI_HIT,
-            HitSound = "dedidi_hit",
+            HitSound = Sounds.WorldSoundLibrary.GirlHurt,
             DeathEffect = EEffectType.DEDIDI_DIE,
+            DeathSound = Sounds.WorldSoundLibrary.GirlDie,
         };
 
     private static readonly BodyModel girlModel = new(Companions.Girl);

@@ -59,6 +59,8 @@ public sealed class WorldSoundsTests
             DestructibleProps.WoodHit.SoundGroup,
             DestructibleProps.GlassHit.SoundGroup,
             PartKit.FleshHit.SoundGroup,
+            Content.Npcs.CompanionTemplates.GirlConfig.HitSound,
+            Content.Npcs.CompanionTemplates.GirlConfig.DeathSound,
             .. Scenes.Main.Sounds.Stings.Select(sting => sting.Sound),
             .. GunCatalogue.All.Select(design =>
                 GunConfigs.Configure(design).WeaponInfo.Shooting.ShootAudio.SoundGroup

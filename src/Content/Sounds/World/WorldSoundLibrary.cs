@@ -21,6 +21,8 @@ public static class WorldSoundLibrary
     public const string PlayerHurt = "Player_Hurt";
     public const string PlayerDie = "Player_Die";
     public const string PlayerBreath = "Player_Breath";
+    public const string GirlHurt = "Girl_Hurt";
+    public const string GirlDie = "Girl_Die";
     public const string UiClick = "Ui_Click";
     public const string UiUpgrade = "Ui_Upgrade";
     public const string UiStar = "Ui_Star";
@@ -44,6 +46,9 @@ public static class WorldSoundLibrary
         (PlayerHurt, WorldVoices.Hurt, 3, 10f, false),
         (PlayerDie, WorldVoices.Die, 1, 10f, false),
         (PlayerBreath, WorldVoices.Breath, 1, 10f, true),
+        // Heard from where she stands, across the fight around her.
+        (GirlHurt, WorldVoices.GirlHurt, 3, 30f, false),
+        (GirlDie, WorldVoices.GirlDie, 1, 40f, false),
         (UiClick, WorldVoices.Click, 1, 40f, false),
         (UiUpgrade, WorldVoices.Upgrade, 1, 40f, false),
         (UiStar, WorldVoices.Star, 1, 40f, false),

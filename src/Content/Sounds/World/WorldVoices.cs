@@ -183,6 +183,56 @@ public static class WorldVoices
     }
 
     /// <summary>
+    /// The girl struck: a sharp, high cry that breaks upward and falls away, a child's voice an
+    /// octave over the player's so it cuts through the fight and says she needs him now.
+    /// </summary>
+    public static SoundData GirlHurt(int seed)
+    {
+        var nudge = Nudge(seed);
+        var pitch = new Pitch(420f * nudge, 330f * nudge, 0.3f).Vibrato(9f, 0.03f);
+        var throat = Signal.Saw(pitch) + Signal.Saw(pitch).Gain(0.5f).After(0.004f);
+        // A child's short throat puts the vowel's resonances high: an open, bright "ah".
+        var voiced =
+            throat.BandPass(Pitch.Sweep(1100f * nudge, 950f, 0.3f), 4f)
+            + throat.BandPass(2600f * nudge, 6f).Gain(0.45f);
+        var air = Signal.Noise(seed).BandPass(3000f, 1.4f).Gain(0.12f);
+        return Level(
+            SoundData.Render(
+                (voiced + air)
+                    .Distort(1.3f)
+                    .Envelope(new(0.01f, 0.12f, 0.5f, 0.08f, 0.12f))
+                    .Reverb(0.25f, 0.12f),
+                0.45f
+            ),
+            VoiceShare
+        );
+    }
+
+    /// <summary>The girl going down: a long cry that climbs, cracks and sinks into a sob.</summary>
+    public static SoundData GirlDie(int seed)
+    {
+        var nudge = Nudge(seed);
+        var rise = new Pitch(380f * nudge, 470f * nudge, 0.25f).Vibrato(7f, 0.04f);
+        var fall = new Pitch(460f * nudge, 250f * nudge, 0.7f).Vibrato(5f, 0.06f);
+        var throat =
+            Signal.Saw(rise).Envelope(new(0.02f, 0.1f, 0.8f, 0.1f, 0.05f))
+            + Signal.Saw(fall).Envelope(new(0.04f, 0.2f, 0.6f, 0.3f, 0.25f)).After(0.22f);
+        var voiced =
+            throat.BandPass(Pitch.Sweep(1150f * nudge, 800f, 0.95f), 4f)
+            + throat.BandPass(2500f * nudge, 6f).Gain(0.4f);
+        var sob = Signal
+            .Noise(seed)
+            .BandPass(1600f, 1.2f)
+            .Envelope(new(0.05f, 0.2f, 0.3f, 0.1f, 0.2f))
+            .Gain(0.2f)
+            .After(0.7f);
+        return Level(
+            SoundData.Render((voiced + sob).Distort(1.4f).Reverb(0.45f, 0.2f), 1.5f),
+            VoiceShare
+        );
+    }
+
+    /// <summary>
     /// Hard breathing while hurt, one breath in and out. It loops, so it starts and ends in
     /// silence and the next breath follows without a seam.
     /// </summary>
