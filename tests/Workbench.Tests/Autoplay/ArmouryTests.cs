@@ -28,15 +28,17 @@ public sealed class ArmouryTests : IDisposable
         "floats":{"Currency_Soft":1525},"strings":{}}
         """;
 
-    [Fact]
-    public async Task The_bot_slides_the_strip_to_a_gun_out_of_sight_buys_it_and_starts_the_level()
-    {
-        await Task.WhenAll([
+    private static Task Meshes() =>
+        Task.WhenAll([
             .. ZombieKinds.All.Select(kind => ZombieCatalogue.Meshes(kind.Id)),
             CompanionTemplates.Meshes(),
         ]);
+
+    // The host runs on the thread that makes it: made after the meshes are awaited, not before.
+    private (HeadlessHost Host, Bot Bot, Referee Referee, List<string> Errors) Start(bool neverBuys)
+    {
         File.WriteAllText(Path.Combine(_folder, "prefs.json"), BeforeTheDarkStation);
-        using var host = new HeadlessHost(
+        var host = new HeadlessHost(
             new HeadlessHostOptions { DataFolder = _folder, Assemblies = GameAssemblies.All }
         );
         var errors = new List<string>();
@@ -46,12 +48,21 @@ public sealed class ArmouryTests : IDisposable
                 errors.Add(entry.Message);
         });
         GameStart.Begin(host.Runtime, new GameStartOptions());
-        var (bot, referee) = new AutoplayRun(null, all: true).Attach(
+        var (bot, referee) = new AutoplayRun(null, all: true) { NeverBuys = neverBuys }.Attach(
             host.Runtime,
             new InputHand(InputState.Of(host.Runtime)),
             1,
             TextWriter.Null
         );
+        return (host, bot, referee, errors);
+    }
+
+    [Fact]
+    public async Task The_bot_slides_the_strip_to_a_gun_out_of_sight_buys_it_and_starts_the_level()
+    {
+        await Meshes();
+        var (host, bot, referee, errors) = Start(neverBuys: false);
+        using var _ = host;
         bool Started() =>
             referee.Level == "Level_12" && bot.Eyes.Find<IGameController>()?.IsGameActive == true;
 
@@ -70,5 +81,25 @@ public sealed class ArmouryTests : IDisposable
             need.Power >= need.Required,
             $"{need.Current?.GunId} at {need.Power} for a level of {need.Required}"
         );
+    }
+
+    // The hint over the weak-gun popup lets no tap through but its own, so a player who never
+    // pays follows it into the armoury and walks out by the map: stopped, never stuck, nothing spent.
+    [Fact]
+    public async Task A_bot_that_never_buys_follows_the_armourys_hint_out_again_and_is_stopped_with_its_cash()
+    {
+        await Meshes();
+        var (host, bot, referee, errors) = Start(neverBuys: true);
+        using var _ = host;
+        var ended = host.RunUntil(
+            () => referee.Stalled is not null || errors.Count > 0,
+            60 * 60 * 3
+        );
+
+        Assert.True(ended, $"never stopped; last seen {referee.LastSeen}");
+        Assert.Empty(errors);
+        Assert.True(referee.IsStopped, referee.Stalled);
+        Assert.Equal(0, referee.Won + referee.Lost);
+        Assert.Equal(1525f, bot.Shopper.Need()?.Balance);
     }
 }

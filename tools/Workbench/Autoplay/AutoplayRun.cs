@@ -157,19 +157,21 @@ public sealed class AutoplayRun
         // Every error is the verdict's business, not the host's at its close.
         foreach (var error in referee.Errors)
             host.Logged.Expect(error);
-        return Verdict(referee, context, _holdsFire, _all, Goal);
+        return Verdict(referee, context, _holdsFire, _all, Goal, NeverBuys);
     }
 
     /// <summary>
     /// Won every level; or, holding fire, lost the last one and nothing else; or, playing them
-    /// all, reached the repeat funnel, whatever was lost and played again on the way.
+    /// all, reached the repeat funnel, whatever was lost and played again on the way; or, never
+    /// buying, was stopped by the game on the way rather than stuck in it.
     /// </summary>
     public static int Verdict(
         Referee referee,
         VerbContext context,
         bool holdsFire = false,
         bool all = false,
-        string goal = "the repeat funnel"
+        string goal = "the repeat funnel",
+        bool neverBuys = false
     )
     {
         foreach (var error in referee.Errors)
@@ -181,10 +183,14 @@ public sealed class AutoplayRun
                 $"stopped: the game did not reach its end in time; last seen {referee.LastSeen}"
             );
         var passed =
-            referee.IsDone
-            && referee.Stalled is null
-            && referee.Errors.Count == 0
-            && (all || referee.Lost == (holdsFire ? 1 : 0));
+            referee.Errors.Count == 0
+            && (
+                neverBuys
+                    ? referee.IsStopped
+                    : referee.IsDone
+                        && referee.Stalled is null
+                        && (all || referee.Lost == (holdsFire ? 1 : 0))
+            );
         context.Out.WriteLine(referee.Lessons.Summary());
         if (all)
             context.Out.WriteLine(

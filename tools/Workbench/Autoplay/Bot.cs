@@ -192,20 +192,11 @@ public sealed class Bot
     {
         foreach (var module in _modules)
         {
-            if (module.Next() is { } tap && !IsIgnoredHint(tap.What))
+            if (module.Next() is { } tap)
                 return tap;
         }
         return _sight.Eye is null || _target is null ? Shopper.Next() : null;
     }
-
-    // A player who never buys lets the armoury's hints go by and presses play, which ends them;
-    // followed, they lead to the armoury and back at every visit to the menu.
-    private bool IsIgnoredHint(string tap) =>
-        Shopper.NeverBuys
-        && tap.StartsWith("tutorial:", StringComparison.Ordinal)
-        && Eyes.Find<Tarvibase.Tutorials.TutorialSystem>()?.CurrentTutorial?.Id
-            is Content.Scenes.Main.Tutorials.UpgradeWeaponHint
-                or Content.Scenes.Main.Tutorials.GetNewWeaponHint;
 
     /// <summary>Lifts the finger wherever it is.</summary>
     public void Lift()

@@ -90,6 +90,12 @@ public sealed class Referee
 
     public string? Stalled { get; private set; }
 
+    /// <summary>
+    /// Whether the stall is the player stopped by the game, not the game stuck: a level lost too
+    /// often in a row, or the armoury left empty-handed too often.
+    /// </summary>
+    public bool IsStopped { get; private set; }
+
     /// <summary>The level, result, kills, checkpoint, last button pressed and open screens, as last seen.</summary>
     public string LastSeen => _progress;
 
@@ -120,8 +126,11 @@ public sealed class Referee
             : Visible(views, MenuViewNames.LevelLose) ? "lost"
             : null;
         if (bot.Shopper.FruitlessVisits >= VisitsThatStop)
+        {
+            IsStopped = true;
             Stalled =
                 $"stopped: {VisitsThatStop} visits to the armoury in a row bought nothing for {level ?? "the next level"}; {bot.Describe()}";
+        }
         if (result is not null && _result is null && _level is not null)
         {
             _result = result;
@@ -142,7 +151,10 @@ public sealed class Referee
                 Lost++;
                 bot.Shopper.LostInARow++;
                 if (bot.Shopper.LostInARow >= LossesThatStop)
+                {
+                    IsStopped = true;
                     Stalled = $"stopped: {_level} lost {LossesThatStop} times in a row";
+                }
             }
             _out.WriteLine(
                 string.Create(

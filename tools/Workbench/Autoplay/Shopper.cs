@@ -136,6 +136,13 @@ public sealed class Shopper(BotEyes eyes)
             _visitCounted = true;
             FruitlessVisits++;
         }
+        // A player who never buys comes here only as the game's hint leads, and goes back to the
+        // map at once: each such visit counts, as the hint leads here again at every press of play.
+        if (NeverBuys && !_visitCounted)
+        {
+            _visitCounted = true;
+            FruitlessVisits++;
+        }
         if (need.IsReady || NeverBuys || now - _armourySince > PatienceInArmoury)
             return Tap("tab.map", navigation.MapTab.Owner);
         // Short of cash for what the level asks, the shown gun's price is pressed anyway: the game

@@ -145,11 +145,12 @@ public sealed class AutoplayVerb : IVerb
         if (referee is null)
             return VerbRunner.Failed;
         if (!stays)
-            return AutoplayRun.Verdict(referee, context, run.HoldsFire);
+            return AutoplayRun.Verdict(referee, context, run.HoldsFire, neverBuys: run.NeverBuys);
         // What went wrong while a person played on is worth seeing, though the bot's verdict stands.
         foreach (var error in referee.Errors.Skip(errorsAtVerdict))
             context.Out.WriteLine($"error after the bot let go: {error}");
-        return stayVerdict ?? AutoplayRun.Verdict(referee, context, run.HoldsFire);
+        return stayVerdict
+            ?? AutoplayRun.Verdict(referee, context, run.HoldsFire, neverBuys: run.NeverBuys);
     }
 
     // The bot's verdict at the moment it lets go: the result view of the last level is showing,
