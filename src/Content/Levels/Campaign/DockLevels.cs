@@ -14,8 +14,10 @@ public static class DockLevels
     private const float WarehouseDoors = -7f;
     private const float Containers = 5f;
 
-    // In a warehouse's loading door. The doors open at 8.5, 30.5 and 52.5 m: 3.5 m behind the
-    // first two stops and 1.5 m behind the last, so what comes out of them comes from behind.
+    // In a warehouse's loading door. The doors stand at 8.5, 30.5 and 52.5 m: 3.5 m behind the
+    // first two stops and 1.5 m behind the last, so what comes out of them rises at the player's
+    // back, out of the picture, and comes on round their side. A door further up the quay is in
+    // plain view, so what is sent from there comes out of the nearest way in hidden from the stop.
     private const float InTheDoor = -8.5f;
 
     // From the last stop, 54 m, the last clear step short of the barricade at 62 m: a zombie
@@ -78,12 +80,12 @@ public static class DockLevels
                 Quay,
                 Stand(
                     12f,
-                    Door(walkers, -3.5f, InTheDoor, count: 3, interval: 3f),
+                    Doorway(walkers, -3.5f, InTheDoor, count: 3, interval: 3f),
                     Ahead(runners, 18f, count: 2, delay: 5f)
                 ),
                 Stand(
                     34f,
-                    Door(runners, -3.5f, InTheDoor, count: 3, batch: 3, interval: 5f),
+                    Doorway(runners, -3.5f, InTheDoor, count: 3, batch: 3, interval: 5f),
                     Door(walkers, 18.5f, InTheDoor, count: 3, delay: 6f, interval: 2f)
                 )
             )
@@ -94,7 +96,7 @@ public static class DockLevels
                     // The cones out of the door at the player's back, the heavy armour up the
                     // quay by the barricade, in sight as it comes, and the runners once they
                     // are down: a helmet and a vest at arm's length outlast a clip and the player.
-                    Door(cast.Of(CONE), -1.5f, InTheDoor, count: 2, interval: 6f),
+                    Doorway(cast.Of(CONE), -1.5f, InTheDoor, count: 2, interval: 6f),
                     Ahead(cast.Of(ARMORED), BeforeTheBarricade, count: 1, delay: 4f),
                     Ahead(runners, BeforeTheBarricade, count: 3, delay: 14f, interval: 2f)
                 ) with
@@ -165,7 +167,7 @@ public static class DockLevels
                     cast.Of(DEDIDI_MUTANT_2),
                     18f,
                     -1.8f,
-                    Door(walkers, -3.5f, InTheDoor, count: 3, delay: 6f, interval: 3f),
+                    Doorway(walkers, -3.5f, InTheDoor, count: 3, delay: 6f, interval: 3f),
                     Door(cast.Of(MEDIC_RUNNER), 10f, Containers, count: 2, delay: 12f)
                 )
             )
@@ -232,7 +234,7 @@ public static class DockLevels
                 Stand(
                     34f,
                     Ahead(cast.Of(ARMORED), 16f, count: 2, interval: 5f),
-                    Door(runners, -3.5f, InTheDoor, count: 3, delay: 3f, interval: 2f)
+                    Doorway(runners, -3.5f, InTheDoor, count: 3, delay: 3f, interval: 2f)
                 )
             )
             .Block(
@@ -302,7 +304,7 @@ public static class DockLevels
                 Stand(
                     34f,
                     Ahead(cast.Of(ARMORED, POLICE), 16f, count: 3, interval: 4f),
-                    Door(runners, -3.5f, InTheDoor, count: 2, delay: 5f)
+                    Doorway(runners, -3.5f, InTheDoor, count: 2, delay: 5f)
                 )
             )
             .Block(
@@ -314,7 +316,7 @@ public static class DockLevels
                     18f,
                     1.8f,
                     // From the door behind once the great one has come close, not while it does.
-                    Door(runners, -3.5f, InTheDoor, count: 2, delay: 12f, interval: 3f),
+                    Doorway(runners, -3.5f, InTheDoor, count: 2, delay: 12f, interval: 3f),
                     // Late and apart, so the great one is mostly fought alone.
                     Ahead(cast.Of(ARMORED), 20f, count: 2, delay: 20f, interval: 8f)
                 )

@@ -155,9 +155,10 @@ public sealed class LevelWriter(string id)
                     [
                         .. stand.Waves.Select(
                             (wave, w) =>
-                                w < stand.InPlace
-                                    ? wave(stand.Z, stand.Facing)
-                                    : Entered(wave(stand.Z, stand.Facing), stand, entrances)
+                                wave(stand.Z, stand.Facing) is var plan
+                                && (w < stand.InPlace || plan.InDoorway)
+                                    ? plan
+                                    : Entered(plan, stand, entrances)
                         ),
                     ]
                 );
@@ -389,6 +390,36 @@ public sealed class LevelWriter(string id)
                 Area = new Vector2(0.8f, 0.8f),
                 Route = [Levels.Stand.Along(z, facing, ahead - 1f, side * step)],
             };
+
+    /// <summary>
+    /// Zombies out of a door of the block <paramref name="ahead"/> metres up and
+    /// <paramref name="side"/> metres right of the stand, risen where they are written, which
+    /// has to lie out of the stand's picture or behind something of the block: they come straight
+    /// on to the stand's side, a step ahead of it, so a door behind the stand sends them into
+    /// view rather than at the player's back.
+    /// </summary>
+    public static StandWave Doorway(
+        DedidiLibrary kinds,
+        float ahead,
+        float side,
+        int count,
+        int batch = 1,
+        float interval = 3f,
+        float delay = 0f
+    ) =>
+        (z, facing) =>
+            Levels.Stand.Pavement(kinds, z, ahead, side, count, batch, interval, delay, facing) with
+            {
+                Area = new Vector2(0.8f, 0.8f),
+                Route =
+                [
+                    Levels.Stand.Along(z, facing, MathF.Max(ahead - 1f, OutAhead), side * 0.45f),
+                ],
+                InDoorway = true,
+            };
+
+    /// <summary>How far ahead of the stand a zombie out of a door at its side comes into view.</summary>
+    private const float OutAhead = 2f;
 
     // From the last stand up the road and out of the block's far end, where the next one begins;
     // the walk stays short of the end, where a short block's barricade stands.

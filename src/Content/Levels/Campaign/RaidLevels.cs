@@ -174,7 +174,7 @@ public static class RaidLevels
                 Stand(
                     12f,
                     // The armour up the quay once the door's runners are mostly down.
-                    Door(runners, -3.5f, InTheDoor, count: 6, batch: 2, interval: 3f),
+                    Doorway(runners, -3.5f, InTheDoor, count: 6, batch: 2, interval: 3f),
                     Ahead(cast.Of(ARMORED, POLICE), 16f, count: 2, delay: 12f, interval: 4f),
                     Ahead(cast.Of(BOY, GIRL, MEDIC), 22f, count: 3, interval: 4f, delay: 20f)
                 ),

@@ -91,6 +91,12 @@ public sealed record WavePlan
 
     /// <summary>Turns on the way, in the segment's space; without any the zombies come straight on.</summary>
     public IReadOnlyList<Vector3> Route { get; init; } = [];
+
+    /// <summary>
+    /// Rises in a doorway of the block, hidden by its frame until it steps out: an ambush that
+    /// comes from where it is written, never sent round by another way in.
+    /// </summary>
+    public bool InDoorway { get; init; }
 }
 
 /// <summary>A zombie standing in the level before the fight, facing the given way.</summary>

@@ -1,0 +1,65 @@
+using System.Numerics;
+using _project.Enemies;
+using Cordon.Content.Levels;
+
+namespace Cordon.Content.Tests.Levels;
+
+public class DoorwayTests
+{
+    [Theory]
+    // Stand's place, the way it faces, the door's metres ahead of it and right of it.
+    [InlineData(34f, 0f, -3.5f, -8.5f)]
+    [InlineData(54f, 0f, -1.5f, -8.5f)]
+    [InlineData(34f, 180f, -3.5f, 8.5f)]
+    [InlineData(12f, 0f, 6f, -8.5f)]
+    public void A_door_ambush_rises_at_its_door_and_comes_on_in_front_of_the_stand(
+        float z,
+        float facing,
+        float ahead,
+        float side
+    )
+    {
+        var stand = new StandSpec(
+            z,
+            facing,
+            1.5f,
+            [LevelWriter.Doorway(new DedidiLibrary(), ahead, side, count: 2)]
+        );
+
+        var wave = Written(stand);
+
+        // Not sent round by an alley or a stack: the door written is where it comes from.
+        Assert.True(Vector3.Distance(wave.From, Stand.Along(z, facing, ahead, side)) < 0.01f);
+        var forward = new Vector3(
+            MathF.Sin(facing * MathF.PI / 180f),
+            0f,
+            MathF.Cos(facing * MathF.PI / 180f)
+        );
+        Assert.NotEmpty(wave.Route);
+        Assert.All(
+            wave.Route,
+            turn => Assert.True(Vector3.Dot(turn - new Vector3(0f, 0f, z), forward) > 1f, $"{turn}")
+        );
+    }
+
+    [Fact]
+    public void A_wave_off_the_road_in_plain_view_is_still_sent_from_a_hidden_way_in()
+    {
+        var stand = LevelWriter.Stand(
+            34f,
+            LevelWriter.Door(new DedidiLibrary(), 4f, -8.5f, count: 2)
+        );
+
+        var wave = Written(stand);
+
+        Assert.True(Vector3.Distance(wave.From, Stand.Along(34f, 0f, 4f, -8.5f)) > 3f);
+    }
+
+    private static _project.Levels.Authoring.WavePlan Written(StandSpec stand) =>
+        new LevelWriter("Doorways")
+            .Block(LevelWriter.Quay, stand)
+            .Plan()
+            .Segments[0]
+            .Checkpoints[0]
+            .Waves[0];
+}
