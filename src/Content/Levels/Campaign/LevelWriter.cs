@@ -27,8 +27,9 @@ public sealed record StandSpec(float Z, float Facing, float CompleteDelay, Stand
     public float Early { get; init; }
 
     /// <summary>
-    /// How many of the first waves rise where they are written, in view: a boss, whose entrance
-    /// announces it. The rest come out of the block's nearest hidden entrance.
+    /// How many of the first waves walk on to where they are written out of the block's hidden
+    /// entrance nearest it: a boss, whose entrance announces it there. The rest come on from
+    /// their entrance by the written way's nearer turns.
     /// </summary>
     public int InPlace { get; init; }
 }
@@ -155,10 +156,9 @@ public sealed class LevelWriter(string id)
                     [
                         .. stand.Waves.Select(
                             (wave, w) =>
-                                wave(stand.Z, stand.Facing) is var plan
-                                && (w < stand.InPlace || plan.InDoorway)
-                                    ? plan
-                                    : Entered(plan, stand, entrances)
+                                wave(stand.Z, stand.Facing) is var plan && plan.InDoorway ? plan
+                                : w < stand.InPlace ? Risen(plan, stand, entrances)
+                                : Entered(plan, stand, entrances)
                         ),
                     ]
                 );
@@ -219,6 +219,24 @@ public sealed class LevelWriter(string id)
                 ),
             ],
         };
+    }
+
+    /// <summary>
+    /// A boss sent out of the block's hidden entrance nearest to where it is written, and on to
+    /// that place: it rises out of the stand's sight and is seen coming out, not appearing. A
+    /// block without entrances leaves it be.
+    /// </summary>
+    private static WavePlan Risen(WavePlan wave, StandSpec stand, IReadOnlyList<Entrance> entrances)
+    {
+        var best = Hidden(stand, entrances).MinBy(e => Vector3.Distance(e.Way[^1], wave.From));
+        return best is null
+            ? wave
+            : wave with
+            {
+                From = best.At,
+                Area = new Vector2(0.8f, 1.2f),
+                Route = [.. best.Way, wave.From, .. wave.Route],
+            };
     }
 
     /// <summary>How a zombie that goes for the companion strikes her once it stands at her side.</summary>
@@ -306,9 +324,10 @@ public sealed class LevelWriter(string id)
     public static StandSpec Back(float z, params StandWave[] waves) => new(z, 180f, 1.5f, waves);
 
     /// <summary>
-    /// A boss up the road, <paramref name="distance"/> metres ahead, already there as the player
-    /// arrives so its entrance shows it before the fight, and its escort after it. The stand
-    /// starts a breath before the player stops, so the boss has risen by then.
+    /// A boss up the road, <paramref name="distance"/> metres ahead, out in the open as the
+    /// player arrives so its entrance shows it before the fight, and its escort after it. It
+    /// rises out of sight in the way in nearest that place a breath before the player stops,
+    /// and the entrance's camera finds it stepping out of it.
     /// </summary>
     public static StandSpec Boss(
         float z,

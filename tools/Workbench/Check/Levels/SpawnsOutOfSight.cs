@@ -53,11 +53,9 @@ public sealed class SpawnsOutOfSight : ICheckRule
                     var stand = segment.Checkpoints[c];
                     for (var w = 0; w < stand.Waves.Count; w++)
                     {
-                        // A boss rises in view on purpose: its presentation is its entrance.
-                        var shown = w == 0 && stand.AtFirePoint.Count > 0;
                         if (
                             (
-                                (shown ? null : Problem(stand, stand.Waves[w], boxes, fog))
+                                Problem(stand, stand.Waves[w], boxes, fog)
                                 ?? Blocked(stand.Waves[w], boxes)
                             ) is
                             { } problem

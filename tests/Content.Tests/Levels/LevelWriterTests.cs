@@ -4,7 +4,7 @@ using Cordon.Content.Levels;
 
 namespace Cordon.Content.Tests.Levels;
 
-public class DoorwayTests
+public class LevelWriterTests
 {
     [Theory]
     // Stand's place, the way it faces, the door's metres ahead of it and right of it.
@@ -53,6 +53,18 @@ public class DoorwayTests
         var wave = Written(stand);
 
         Assert.True(Vector3.Distance(wave.From, Stand.Along(34f, 0f, 4f, -8.5f)) > 3f);
+    }
+
+    [Fact]
+    public void A_boss_rises_out_of_sight_and_walks_on_to_where_it_is_written()
+    {
+        var stand = LevelWriter.Boss(34f, new DedidiLibrary(), 16f, 1.8f);
+
+        var wave = Written(stand);
+
+        var written = Stand.Along(34f, 0f, 16f, 0f);
+        Assert.True(Vector3.Distance(wave.From, written) > 3f);
+        Assert.Contains(wave.Route, turn => Vector3.Distance(turn, written) < 0.01f);
     }
 
     private static _project.Levels.Authoring.WavePlan Written(StandSpec stand) =>
