@@ -56,6 +56,26 @@ public class LevelWriterTests
     }
 
     [Fact]
+    public void A_wave_sent_from_an_alley_keeps_to_its_side_of_the_road()
+    {
+        // The right shopfront's door, whose nearest hidden way in is an alley on the left.
+        var stand = LevelWriter.Stand(
+            30f,
+            LevelWriter.Door(new DedidiLibrary(), 6f, 7.2f, count: 2)
+        );
+
+        var wave = new LevelWriter("Across")
+            .Block(LevelWriter.MainStreet, stand)
+            .Plan()
+            .Segments[0]
+            .Checkpoints[0]
+            .Waves[0];
+
+        var side = MathF.Sign(wave.From.X);
+        Assert.All(wave.Route, turn => Assert.True(side * turn.X > -1.5f, $"{turn}"));
+    }
+
+    [Fact]
     public void A_boss_rises_out_of_sight_and_walks_on_to_where_it_is_written()
     {
         var stand = LevelWriter.Boss(34f, new DedidiLibrary(), 16f, 1.8f);

@@ -193,8 +193,9 @@ public sealed class LevelWriter(string id)
     /// <summary>
     /// The wave sent out of the block's entrance nearest to where it was written to rise, among
     /// those far enough up the stand's way to be out of its sight; from there it walks out and on
-    /// by the written way's turns that lie nearer the stand than the entrance's mouth, so that
-    /// nothing walks back up the road before it comes on. A block without entrances leaves it be.
+    /// by the written way's turns that lie nearer the stand than the entrance's mouth and on its
+    /// side of the road, so that nothing walks back up the road or across it before it comes on.
+    /// A block without entrances leaves it be.
     /// </summary>
     private static WavePlan Entered(
         WavePlan wave,
@@ -207,6 +208,9 @@ public sealed class LevelWriter(string id)
             return wave;
         var (standAt, forward) = Looking(stand);
         var mouth = Vector3.Dot(best.Way[^1] - standAt, forward);
+        // Nor across the road to a turn on the far side, before it comes on.
+        var right = new Vector3(forward.Z, 0f, -forward.X);
+        var side = MathF.Sign(Vector3.Dot(best.Way[^1] - standAt, right));
         return wave with
         {
             From = best.At,
@@ -216,6 +220,7 @@ public sealed class LevelWriter(string id)
                 .. best.Way,
                 .. ((IEnumerable<Vector3>)[wave.From, .. wave.Route]).Where(turn =>
                     Vector3.Dot(turn - standAt, forward) < mouth
+                    && side * Vector3.Dot(turn - standAt, right) > -1.5f
                 ),
             ],
         };
