@@ -8,6 +8,7 @@ using Cordon.Content.Scenery;
 using Cordon.Engine.Injection;
 using Cordon.Engine.Loop;
 using Cordon.Engine.Rendering;
+using Cordon.Engine.Rendering.Materials;
 
 namespace Cordon.Content.Startup;
 
@@ -98,7 +99,7 @@ public sealed class NextLevelPreloader(
         // Only the last ask lands: the menu may switch game types faster than a place is painted.
         var ask = ++asked;
         var meshes = menuShown;
-        var look = await Task.Run(() =>
+        var looks = await Task.Run(() =>
         {
             if (!levels.Value.TryGetValue(id, out var level))
                 return null;
@@ -107,12 +108,21 @@ public sealed class NextLevelPreloader(
                 ZombieCatalogue.Prepare(level.Kinds);
                 _ = LevelWriter.FirstBlockOf(id)?.Model;
             }
-            return PlaceLook.Of(level.Place);
+            // The place's own looks, its props' (the panes of glass among them) and the sun's
+            // haze: each is drawn once off screen before the press.
+            var look = PlaceLook.Of(level.Place);
+            return (Material[])
+                [
+                    .. look.Materials,
+                    .. Enum.GetValues<PropKind>()
+                        .SelectMany(kind => PropTemplates.Of(kind, level.Place).Materials),
+                    Backdrop.HazeMaterial(level.Place),
+                ];
         });
-        if (look is null || preload is null || game.IsGameActive || ask != asked)
+        if (looks is null || preload is null || game.IsGameActive || ask != asked)
             return;
         preload.Clear();
-        foreach (var material in look.Materials)
+        foreach (var material in looks)
             preload.Add(material);
     }
 

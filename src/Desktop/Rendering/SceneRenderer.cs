@@ -3,8 +3,12 @@ using Cordon.Engine.Particles;
 using Cordon.Engine.Rendering;
 using Cordon.Engine.Rendering.Cameras;
 using Cordon.Engine.Rendering.Frames;
+using Cordon.Engine.Rendering.Materials;
 using Raylib_cs;
+using Blend = Cordon.Engine.Rendering.Materials.Blend;
 using Color = Cordon.Engine.Rendering.Color;
+using Material = Cordon.Engine.Rendering.Materials.Material;
+using Sampling = Cordon.Engine.Rendering.Textures;
 
 namespace Cordon.Desktop.Rendering;
 
@@ -39,6 +43,10 @@ public sealed class SceneRenderer : IDisposable
     private readonly List<Camera> overlays = [];
     private readonly List<Camera> baseCameras = [];
     private RenderTexture2D scene;
+
+    // The few pixels listed looks are drawn into once, and the sets of states already drawn in.
+    private RenderTexture2D warmTarget;
+    private readonly HashSet<WarmKey> warmed = [];
     private int appliedFrameRate = int.MinValue;
     private int releasesSeen;
 
@@ -141,6 +149,52 @@ public sealed class SceneRenderer : IDisposable
                 uploaded = true;
             }
         }
+        if (!uploaded)
+            Warm(preload.Materials);
+    }
+
+    /// <summary>
+    /// Draws the first listed look whose states have not been drawn in yet, once, off screen, in a
+    /// frame that uploaded nothing: the pixel code for those states is built now, while the menu
+    /// stands, and not in the level's first frame.
+    /// </summary>
+    private void Warm(IReadOnlyList<Material> materials)
+    {
+        for (var i = 0; i < materials.Count; i++)
+        {
+            if (!warmed.Add(WarmKey.Of(materials[i])))
+                continue;
+            if (warmTarget.Id == 0)
+                warmTarget = Raylib.LoadRenderTexture(4, 4);
+            Rlgl.EnableFramebuffer(warmTarget.Id);
+            Rlgl.Viewport(0, 0, warmTarget.Texture.Width, warmTarget.Texture.Height);
+            worldPass.WarmDraw(materials[i]);
+            Rlgl.Viewport(0, 0, scene.Texture.Width, scene.Texture.Height);
+            return;
+        }
+    }
+
+    /// <summary>What a draw's pixel code is built for: its program, blend, culling and sampling.</summary>
+    private readonly record struct WarmKey(
+        Shading Shading,
+        bool Textured,
+        bool Transparent,
+        bool Additive,
+        bool DoubleSided,
+        Sampling.TextureWrap Wrap,
+        Sampling.TextureFilter Filter
+    )
+    {
+        public static WarmKey Of(Material material) =>
+            new(
+                material.Shading,
+                material.MainTexture is not null,
+                material.IsTransparent(material.Opacity),
+                material.Blend == Blend.Additive,
+                material.DoubleSided,
+                material.MainTexture?.Wrap ?? default,
+                material.MainTexture?.Filter ?? default
+            );
     }
 
     /// <summary>
@@ -331,6 +385,8 @@ public sealed class SceneRenderer : IDisposable
     {
         if (scene.Id != 0)
             Raylib.UnloadRenderTexture(scene);
+        if (warmTarget.Id != 0)
+            Raylib.UnloadRenderTexture(warmTarget);
         worldPass.Dispose();
         fullScreen.Dispose();
         cache.Dispose();

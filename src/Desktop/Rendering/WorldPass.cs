@@ -32,6 +32,9 @@ internal sealed class WorldPass : IDisposable
     /// <summary>Lit figures nearer than this take their point lights per pixel: the held arms.</summary>
     private const float CloseUp = 1.5f;
 
+    // Every corner to the middle of the view, in front of the eye.
+    private static readonly Matrix4x4 Point = new() { M44 = 1f };
+
     private readonly GpuCache cache;
     private readonly EffectPass effects;
 
@@ -84,6 +87,44 @@ internal sealed class WorldPass : IDisposable
             closePrograms[textured ? 1 : 0] ??= Compile(Shading.Lit, true, textured, closeUp: true);
         foreach (var look in (ReadOnlySpan<DecalLook>)[DecalLook.Spreading, DecalLook.Running])
             liquidPrograms[(int)look] ??= CompileLiquid(look);
+    }
+
+    /// <summary>
+    /// Draws a material once, with the blend, culling and picture its first real draw will have,
+    /// into whatever small target is bound. A software rasteriser builds its pixel code for each
+    /// such set of states the first time it draws with it: the first lit pane of glass cost the
+    /// level's first frame a fifth of a second, the sun's additive haze most of as much again.
+    /// The quad is folded to a point, so nothing is painted.
+    /// </summary>
+    public void WarmDraw(Material material)
+    {
+        current = null;
+        Rlgl.EnableDepthTest();
+        if (material.IsTransparent(material.Opacity))
+        {
+            Rlgl.EnableColorBlend();
+            Rlgl.DisableDepthMask();
+            Blending.Set(material.Blend == Blend.Additive);
+        }
+        else
+        {
+            Rlgl.EnableDepthMask();
+            Rlgl.DisableColorBlend();
+        }
+        var textured = material.MainTexture is not null;
+        var u = programs[Index(material.Shading, false, textured)] ??= Compile(
+            material.Shading,
+            false,
+            textured
+        );
+        u.Program.Use();
+        GpuProgram.Set(u.ViewProjection, Point);
+        GpuProgram.Set(u.Model, Matrix4x4.Identity);
+        if (material.MainTexture is { } texture)
+            GpuProgram.SetTexture(u.Texture, 0, cache.Get(texture));
+        SetCulling(material.DoubleSided);
+        cache.Get(decalQuad).Draw(decalQuad.GetSubMesh(0));
+        Rlgl.EnableDepthMask();
     }
 
     /// <summary>

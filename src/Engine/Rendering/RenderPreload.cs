@@ -14,10 +14,14 @@ public sealed class RenderPreload
 {
     private readonly List<Texture> textures = [];
     private readonly List<Mesh> meshes = [];
+    private readonly List<Material> materials = [];
 
     public IReadOnlyList<Texture> Textures => textures;
 
     public IReadOnlyList<Mesh> Meshes => meshes;
+
+    /// <summary>Looks to be drawn once off screen, so their first real draw builds nothing.</summary>
+    public IReadOnlyList<Material> Materials => materials;
 
     public void Add(Texture texture)
     {
@@ -31,9 +35,11 @@ public sealed class RenderPreload
             meshes.Add(mesh);
     }
 
-    /// <summary>The picture a material draws with, if it has one.</summary>
+    /// <summary>A material, and the picture it draws with if it has one.</summary>
     public void Add(Material material)
     {
+        if (!materials.Contains(material))
+            materials.Add(material);
         if (material.MainTexture is { } texture)
             Add(texture);
     }
@@ -43,5 +49,6 @@ public sealed class RenderPreload
     {
         textures.Clear();
         meshes.Clear();
+        materials.Clear();
     }
 }

@@ -40,21 +40,7 @@ public static class Backdrop
         {
             Layer = SegmentBlock.SceneryLayerIndex,
         };
-        var glow = GlowPicture.Paint().ToTexture($"{place.Name} sun haze");
-        glow.Wrap = TextureWrap.Clamp;
-        haze.Add(
-            new MeshRenderer
-            {
-                SharedMesh = Haze(place),
-                Material = new Material($"{place.Name} sun haze")
-                {
-                    Shading = Shading.Unlit,
-                    Blend = Blend.Additive,
-                    Fogged = false,
-                    MainTexture = glow,
-                },
-            }
-        );
+        haze.Add(new MeshRenderer { SharedMesh = Haze(place), Material = HazeMaterial(place) });
         root.Add(new FollowEye());
         root.Add(new SkylineCopy());
         return root;
@@ -62,6 +48,20 @@ public static class Backdrop
 
     /// <summary>Just in front of the nearest row, towards the sun, so its glow spills over the roofs.</summary>
     public const float HazeDistance = 88f;
+
+    /// <summary>The sun's glow, added over the sky and the far rows.</summary>
+    public static Material HazeMaterial(Place place)
+    {
+        var glow = GlowPicture.Paint().ToTexture($"{place.Name} sun haze");
+        glow.Wrap = TextureWrap.Clamp;
+        return new Material($"{place.Name} sun haze")
+        {
+            Shading = Shading.Unlit,
+            Blend = Blend.Additive,
+            Fogged = false,
+            MainTexture = glow,
+        };
+    }
 
     // The sky paints the disc and its glow only where nothing stands; this wide, faint halo and
     // its hot core bleed the low sun over the silhouettes beneath it, as a lens sees it.
