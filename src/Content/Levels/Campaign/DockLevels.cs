@@ -168,7 +168,9 @@ public static class DockLevels
                     18f,
                     -1.8f,
                     Doorway(walkers, -3.5f, InTheDoor, count: 3, delay: 6f, interval: 3f),
-                    Door(cast.Of(MEDIC_RUNNER), 10f, Containers, count: 2, delay: 12f)
+                    Door(cast.Of(MEDIC_RUNNER), 10f, Containers, count: 2, delay: 12f),
+                    // A last pair up the quay, so the mutant's stand outlasts the door's rush.
+                    Ahead(walkers, 18f, count: 2, delay: 20f, interval: 3f)
                 )
             )
             .Plan();
