@@ -58,11 +58,7 @@ public static class ZombieFallsShot
             600,
             runtime =>
             {
-                CharacterShots.Stage(runtime);
-                new SceneObject("Ground").Add(
-                    new BoxCollider { Size = new(60f, 1f, 60f), Center = new(0f, -0.5f, 0f) }
-                );
-                container = ZombieLifeShot.World(runtime);
+                container = ZombieLifeShot.Yard(runtime);
                 var factory = container.Resolve<DedidiFactory>();
                 for (var i = 0; i < Falls.Length; i++)
                 {

@@ -55,11 +55,7 @@ public static class ZombieLifeShot
             540,
             runtime =>
             {
-                CharacterShots.Stage(runtime);
-                new SceneObject("Ground").Add(
-                    new BoxCollider { Size = new(60f, 1f, 60f), Center = new(0f, -0.5f, 0f) }
-                );
-                container = World(runtime);
+                container = Yard(runtime);
                 var factory = container.Resolve<DedidiFactory>();
                 var config = new DedidiConfig
                 {
@@ -150,6 +146,19 @@ public static class ZombieLifeShot
             ),
             false
         );
+    }
+
+    /// <summary>
+    /// The character stage on a bare, solid floor wide enough for a body to fall anywhere on it,
+    /// with the zombies' world bound.
+    /// </summary>
+    internal static Container Yard(Runtime runtime)
+    {
+        CharacterShots.Stage(runtime);
+        new SceneObject("Ground").Add(
+            new BoxCollider { Size = new(60f, 1f, 60f), Center = new(0f, -0.5f, 0f) }
+        );
+        return World(runtime);
     }
 
     /// <summary>What a zombie's container asks of its scene, with the run always on and no level around it.</summary>
