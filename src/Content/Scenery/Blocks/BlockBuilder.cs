@@ -69,8 +69,7 @@ public static class BlockBuilder
                         SurfaceKind.Concrete
                     )
                 );
-                Row(plan.Left, -1f, plan, facades, solids);
-                Row(plan.Right, 1f, plan, facades, solids);
+                Rows(plan, facades, solids);
                 Across(plan, facades, solids);
                 for (var i = 0; i < plan.Lamps.Length; i++)
                     lamps.Add(street.StreetLamp(i % 2 == 0 ? -1f : 1f, plan.Lamps[i]));
@@ -87,7 +86,10 @@ public static class BlockBuilder
                 street.Clutter(
                     plan.Length,
                     plan.Seed,
-                    [.. BlockEntrances.Of(plan).Select(entrance => entrance.Way[^1])]
+                    [
+                        .. BlockEntrances.Of(plan).Select(entrance => entrance.Way[^1]),
+                        .. ShopDoors.Of(plan).Select(door => door.Threshold),
+                    ]
                 );
                 // The first stop is where the player meets the crowd; the road ahead shows it.
                 if (plan.Stops.Length > 0)
@@ -186,56 +188,29 @@ public static class BlockBuilder
         };
     }
 
-    private static void Row(
-        IReadOnlyList<Facade> row,
-        float side,
-        BlockPlan plan,
-        FacadeBuilder facades,
-        List<SolidBox> solids
-    )
+    private static void Rows(BlockPlan plan, FacadeBuilder facades, List<SolidBox> solids)
     {
-        var z = 0f;
-        foreach (var facade in row)
+        foreach (var (facade, frame, side, z) in Frontages.Of(plan))
         {
-            var width = MathF.Min(facade.Width, plan.Length - z);
-            if (width < 2f)
-                break;
-            var fitted = facade with { Width = width };
-            // A facade's along-axis runs its own way on each side; its origin is its left end as seen from the street.
-            var frame =
-                side < 0
-                    ? new FacadeFrame(new Vector3(-FrontageX, KerbHeight, z), Vector3.UnitX)
-                    : new FacadeFrame(
-                        new Vector3(FrontageX, KerbHeight, z + width),
-                        -Vector3.UnitX
-                    );
-            if (fitted.Alley)
+            if (facade.Alley)
             {
-                facades.Alley(fitted, frame);
+                facades.Alley(facade, frame);
                 solids.Add(
                     new SolidBox(
                         new Vector3(
                             side * (FrontageX + FacadeBuilder.AlleyDepth + 0.5f),
                             3.5f,
-                            z + width / 2
+                            z + facade.Width / 2
                         ),
-                        new Vector3(1f, 7f, width),
+                        new Vector3(1f, 7f, facade.Width),
                         SurfaceKind.Concrete
                     )
                 );
-                z += width;
                 continue;
             }
-            facades.Build(fitted, frame);
-            var height = facades.Height(fitted);
-            solids.Add(
-                new SolidBox(
-                    new Vector3(side * (FrontageX + 5f), height / 2, z + width / 2),
-                    new Vector3(10f, height, width),
-                    SurfaceKind.Concrete
-                )
-            );
-            z += width;
+            facades.Build(facade, frame);
+            foreach (var (centre, size) in facades.Solids(facade, frame))
+                solids.Add(new SolidBox(centre, size, SurfaceKind.Concrete));
         }
     }
 
@@ -259,18 +234,10 @@ public static class BlockBuilder
         var x = facing * (FrontageX + FacadeBuilder.AlleyDepth);
         foreach (var facade in row)
         {
-            facades.Build(
-                facade,
-                new FacadeFrame(new Vector3(x, KerbHeight, z), Vector3.UnitZ * facing)
-            );
-            var height = facades.Height(facade);
-            solids.Add(
-                new SolidBox(
-                    new Vector3(x - facing * facade.Width / 2f, height / 2f, z - facing * 5f),
-                    new Vector3(facade.Width, height, 10f),
-                    SurfaceKind.Concrete
-                )
-            );
+            var frame = new FacadeFrame(new Vector3(x, KerbHeight, z), Vector3.UnitZ * facing);
+            facades.Build(facade, frame);
+            foreach (var (centre, size) in facades.Solids(facade, frame))
+                solids.Add(new SolidBox(centre, size, SurfaceKind.Concrete));
             x -= facing * facade.Width;
         }
     }

@@ -39,6 +39,7 @@ public static class SceneryBlocks
                 Shop(8f, 4, 4, 2) with
                 {
                     Boarded = true,
+                    Door = 5.5f,
                 },
                 Facade.Gap(3f, Dusk.Walls[2]),
                 Shop(10f, 4, 1, 3) with
@@ -48,6 +49,7 @@ public static class SceneryBlocks
                     Cross = true,
                     FireEscape = true,
                     LitWindows = 5,
+                    Door = 8.6f,
                 },
                 Shop(7f, 3, 2, 4) with
                 {
@@ -62,6 +64,7 @@ public static class SceneryBlocks
                 Shop(8f, 3, 4, 6) with
                 {
                     Boarded = true,
+                    Door = 3.5f,
                 },
                 Facade.Gap(3f, Dusk.Walls[0]),
             ],
@@ -77,6 +80,7 @@ public static class SceneryBlocks
                 {
                     Sign = "PAWN",
                     Shutter = true,
+                    Door = 4.5f,
                 },
                 Shop(8f, 5, 3, 13) with
                 {
@@ -89,6 +93,7 @@ public static class SceneryBlocks
                 {
                     Sign = "LAUNDRY",
                     Awning = Dusk.Accents[2],
+                    Door = 5f,
                 },
                 Shop(8f, 4, 4, 15) with
                 {
@@ -97,6 +102,7 @@ public static class SceneryBlocks
                 Shop(5f, 4, 0, 16) with
                 {
                     FireEscape = true,
+                    Door = 1.5f,
                 },
                 Facade.Gap(3f, Dusk.Walls[4]),
                 Shop(8f, 3, 2, 17) with

@@ -36,6 +36,12 @@ public sealed record Facade
     /// <summary>Planks nailed across the shop window.</summary>
     public bool Boarded { get; init; }
 
+    /// <summary>
+    /// Metres along the front, from its left end as seen from the street, to the middle of the
+    /// shop's street door; none for a shop that opens only through its window.
+    /// </summary>
+    public float? Door { get; init; }
+
     /// <summary>Out of every ten upper windows, how many are lit.</summary>
     public int LitWindows { get; init; } = 3;
 

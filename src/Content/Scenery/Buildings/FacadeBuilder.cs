@@ -255,29 +255,173 @@ public sealed class FacadeBuilder(
     {
         var width = facade.Width;
         var g = facade.GroundHeight;
-        const float Side = 0.45f;
-        const float Low = 0.45f;
         var high = g - 0.95f;
         Wall(frame, 0, Side, 0, g, wall * 0.9f);
         Wall(frame, width - Side, width, 0, g, wall * 0.9f);
-        Wall(frame, Side, width - Side, 0, Low, wall * 0.75f);
         Wall(frame, Side, width - Side, high, g, wall * 0.9f);
-        Reveal(frame, Side, Side, Low, high, wall * 0.7f);
-        Reveal(frame, width - Side, width - Side, high, Low, wall * 0.7f);
+        if (ShopDoors.Fitted(facade) is not { } door)
+        {
+            Wall(frame, Side, width - Side, 0, Low, wall * 0.75f);
+            ShopWindow(facade, frame, Side, width - Side, high, wall, trim);
+        }
+        else
+        {
+            // The door cut into the front, a pier of wall either side of it, and the window on
+            // whatever room is left beside them.
+            var d0 = door - ShopDoors.Width / 2f;
+            var d1 = door + ShopDoors.Width / 2f;
+            Wall(frame, d0 - Pier, d0, 0, high, wall * 0.9f);
+            Wall(frame, d1, d1 + Pier, 0, high, wall * 0.9f);
+            Wall(frame, d0, d1, ShopDoors.Height, high, wall * 0.9f);
+            foreach (
+                var (u0, u1) in (ReadOnlySpan<(float, float)>)
+                    [(Side, d0 - Pier), (d1 + Pier, width - Side)]
+            )
+            {
+                if (u1 - u0 < 0.9f)
+                {
+                    Wall(frame, u0, u1, 0, high, wall * 0.9f);
+                    continue;
+                }
+                Wall(frame, u0, u1, 0, Low, wall * 0.75f);
+                ShopWindow(facade, frame, u0, u1, high, wall, trim);
+            }
+            Doorway(frame, d0, d1, wall, trim);
+        }
+        if (facade.Sign is { } words)
+            Board(frame, Side + 0.2f, width - Side - 0.2f, high + 0.12f, g - 0.22f, words);
+        if (facade.Awning is { } awning)
+            Awning(frame, Side, width - Side, high - 0.05f, awning.ToVector(), trim);
+    }
+
+    private const float Side = 0.45f;
+    private const float Low = 0.45f;
+
+    /// <summary>The wall kept either side of a shop's door, between it and the window.</summary>
+    private const float Pier = 0.3f;
+
+    /// <summary>
+    /// A street door's opening: a frame round it and, behind where the leaf hangs, a dark hollow
+    /// as deep as one standing in it, which no lamp of the street reaches.
+    /// </summary>
+    private void Doorway(FacadeFrame frame, float d0, float d1, Vector3 wall, Vector3 trim)
+    {
+        const float H = ShopDoors.Height;
+        const float D = ShopDoors.Depth;
+        var dark = wall * 0.22f;
         mesh.Quad(
             SceneryLayer.Grain,
-            frame.At(Side, high, -Recess),
-            frame.At(Side, high, 0),
-            frame.At(width - Side, high, 0),
-            frame.At(width - Side, high, -Recess),
+            frame.At(d0, 0, 0),
+            frame.At(d0, 0, -D),
+            frame.At(d1, 0, -D),
+            frame.At(d1, 0, 0),
+            place.Palette.Pavement.ToVector() * 0.3f
+        );
+        mesh.Quad(
+            SceneryLayer.Grain,
+            frame.At(d0, 0, 0),
+            frame.At(d0, H, 0),
+            frame.At(d0, H, -D),
+            frame.At(d0, 0, -D),
+            dark
+        );
+        mesh.Quad(
+            SceneryLayer.Grain,
+            frame.At(d1, 0, -D),
+            frame.At(d1, H, -D),
+            frame.At(d1, H, 0),
+            frame.At(d1, 0, 0),
+            dark
+        );
+        mesh.Quad(
+            SceneryLayer.Grain,
+            frame.At(d0, H, -D),
+            frame.At(d0, H, 0),
+            frame.At(d1, H, 0),
+            frame.At(d1, H, -D),
+            dark * 0.7f
+        );
+        mesh.Quad(
+            SceneryLayer.Grain,
+            frame.At(d0, 0, -D),
+            frame.At(d0, H, -D),
+            frame.At(d1, H, -D),
+            frame.At(d1, 0, -D),
+            new Vector3(0.02f)
+        );
+        // The frame: two jambs and a head, standing a little proud of the wall.
+        var edge = trim * 0.55f;
+        mesh.Bar(
+            frame.At(d0 - 0.04f, 0, 0.03f),
+            frame.At(d0 - 0.04f, H + 0.08f, 0.03f),
+            0.09f,
+            edge
+        );
+        mesh.Bar(
+            frame.At(d1 + 0.04f, 0, 0.03f),
+            frame.At(d1 + 0.04f, H + 0.08f, 0.03f),
+            0.09f,
+            edge
+        );
+        mesh.Bar(
+            frame.At(d0 - 0.08f, H + 0.04f, 0.03f),
+            frame.At(d1 + 0.08f, H + 0.04f, 0.03f),
+            0.09f,
+            edge
+        );
+    }
+
+    /// <summary>
+    /// What bullets meet of the building: a block behind its front, cut round a street door's
+    /// hollow so that one standing in it stands in the open.
+    /// </summary>
+    public IEnumerable<(Vector3 Centre, Vector3 Size)> Solids(Facade facade, FacadeFrame frame)
+    {
+        // The frame stands on the kerb; the building goes down to the road's level.
+        var v0 = -StreetLayout.KerbHeight;
+        var v1 = Height(facade) + v0;
+        var width = facade.Width;
+        if (ShopDoors.Fitted(facade) is not { } door)
+        {
+            yield return frame.Box(0, width, v0, v1, -10f, 0);
+            yield break;
+        }
+        const float D = ShopDoors.Depth;
+        var d0 = door - ShopDoors.Width / 2f;
+        var d1 = door + ShopDoors.Width / 2f;
+        yield return frame.Box(0, width, v0, v1, -10f, -D);
+        yield return frame.Box(0, d0, v0, v1, -D, 0);
+        yield return frame.Box(d1, width, v0, v1, -D, 0);
+        yield return frame.Box(d0, d1, ShopDoors.Height, v1, -D, 0);
+    }
+
+    /// <summary>A shop window between <paramref name="u0"/> and <paramref name="u1"/>: its recess and what shows in it.</summary>
+    private void ShopWindow(
+        Facade facade,
+        FacadeFrame frame,
+        float u0,
+        float u1,
+        float high,
+        Vector3 wall,
+        Vector3 trim
+    )
+    {
+        Reveal(frame, u0, u0, Low, high, wall * 0.7f);
+        Reveal(frame, u1, u1, high, Low, wall * 0.7f);
+        mesh.Quad(
+            SceneryLayer.Grain,
+            frame.At(u0, high, -Recess),
+            frame.At(u0, high, 0),
+            frame.At(u1, high, 0),
+            frame.At(u1, high, -Recess),
             wall * 0.6f
         );
         mesh.Quad(
             SceneryLayer.Grain,
-            frame.At(Side, Low, 0),
-            frame.At(Side, Low, -Recess),
-            frame.At(width - Side, Low, -Recess),
-            frame.At(width - Side, Low, 0),
+            frame.At(u0, Low, 0),
+            frame.At(u0, Low, -Recess),
+            frame.At(u1, Low, -Recess),
+            frame.At(u1, Low, 0),
             trim * 0.8f
         );
         var metal = place.Palette.Metal.ToVector();
@@ -292,10 +436,10 @@ public sealed class FacadeBuilder(
                 var shade = s % 2 == 0 ? 1.15f : 0.85f;
                 mesh.Quad(
                     SceneryLayer.Grain,
-                    frame.At(Side, v0, -Recess),
-                    frame.At(Side, v1, -Recess),
-                    frame.At(width - Side, v1, -Recess),
-                    frame.At(width - Side, v0, -Recess),
+                    frame.At(u0, v0, -Recess),
+                    frame.At(u0, v1, -Recess),
+                    frame.At(u1, v1, -Recess),
+                    frame.At(u1, v0, -Recess),
                     metal * 2.2f * shade,
                     cell: 2f
                 );
@@ -309,20 +453,20 @@ public sealed class FacadeBuilder(
             var ceiling = Low + (high - Low) * 0.72f;
             mesh.Quad(
                 SceneryLayer.Grain,
-                frame.At(Side, Low, -Recess),
-                frame.At(Side, ceiling, -Recess),
-                frame.At(width - Side, ceiling, -Recess),
-                frame.At(width - Side, Low, -Recess),
+                frame.At(u0, Low, -Recess),
+                frame.At(u0, ceiling, -Recess),
+                frame.At(u1, ceiling, -Recess),
+                frame.At(u1, Low, -Recess),
                 lit * 0.8f,
                 cell: 2f,
                 selfLight: 0.4f
             );
             mesh.Quad(
                 SceneryLayer.Grain,
-                frame.At(Side, ceiling, -Recess),
-                frame.At(Side, high, -Recess),
-                frame.At(width - Side, high, -Recess),
-                frame.At(width - Side, ceiling, -Recess),
+                frame.At(u0, ceiling, -Recess),
+                frame.At(u0, high, -Recess),
+                frame.At(u1, high, -Recess),
+                frame.At(u1, ceiling, -Recess),
                 lit * 1.35f,
                 cell: 2f,
                 selfLight: 0.6f
@@ -331,10 +475,10 @@ public sealed class FacadeBuilder(
             var counter = Low + (high - Low) * 0.3f;
             mesh.Quad(
                 SceneryLayer.Grain,
-                frame.At(Side, Low, -Recess + 0.03f),
-                frame.At(Side, counter, -Recess + 0.03f),
-                frame.At(width - Side, counter, -Recess + 0.03f),
-                frame.At(width - Side, Low, -Recess + 0.03f),
+                frame.At(u0, Low, -Recess + 0.03f),
+                frame.At(u0, counter, -Recess + 0.03f),
+                frame.At(u1, counter, -Recess + 0.03f),
+                frame.At(u1, Low, -Recess + 0.03f),
                 metal * 0.6f,
                 cell: 2f
             );
@@ -345,12 +489,12 @@ public sealed class FacadeBuilder(
                 if (shelf + 0.4f > high)
                     break;
                 mesh.Bar(
-                    frame.At(Side, shelf, -Recess + 0.05f),
-                    frame.At(width - Side, shelf, -Recess + 0.05f),
+                    frame.At(u0, shelf, -Recess + 0.05f),
+                    frame.At(u1, shelf, -Recess + 0.05f),
                     0.07f,
                     metal
                 );
-                for (var u = Side + 0.2f; u < width - Side - 0.4f; u += 0.32f)
+                for (var u = u0 + 0.2f; u < u1 - 0.4f; u += 0.32f)
                 {
                     var pick = Hash(facade.Seed, (int)(u * 10f), (int)(shelf * 10f));
                     if (pick % 5 == 0)
@@ -375,13 +519,13 @@ public sealed class FacadeBuilder(
             }
             // The window's frame: a transom and mullions.
             mesh.Bar(
-                frame.At(Side, high - 0.45f, -0.04f),
-                frame.At(width - Side, high - 0.45f, -0.04f),
+                frame.At(u0, high - 0.45f, -0.04f),
+                frame.At(u1, high - 0.45f, -0.04f),
                 0.07f,
                 trim * 0.6f
             );
-            for (var u = Side + 1.6f; u < width - Side - 0.8f; u += 1.6f)
-                if (MathF.Abs(u - width / 2) > 0.5f)
+            for (var u = u0 + 1.6f; u < u1 - 0.8f; u += 1.6f)
+                if (MathF.Abs(u - (u0 + u1) / 2) > 0.5f)
                     mesh.Bar(
                         frame.At(u, Low, -0.04f),
                         frame.At(u, high, -0.04f),
@@ -389,8 +533,8 @@ public sealed class FacadeBuilder(
                         trim * 0.6f
                     );
             mesh.Bar(
-                frame.At(width / 2, Low, -0.04f),
-                frame.At(width / 2, high, -0.04f),
+                frame.At((u0 + u1) / 2, Low, -0.04f),
+                frame.At((u0 + u1) / 2, high, -0.04f),
                 0.08f,
                 trim * 0.6f
             );
@@ -406,17 +550,13 @@ public sealed class FacadeBuilder(
                 var tilt = dice.Range(-0.25f, 0.25f);
                 var reach = dice.Value < 0.3f ? dice.Range(0.5f, 0.8f) : 1f;
                 mesh.Bar(
-                    frame.At(Side - 0.15f, v - tilt, 0.04f),
-                    frame.At(Side + (width - 2 * Side + 0.3f) * reach - 0.15f, v + tilt, 0.04f),
+                    frame.At(u0 - 0.15f, v - tilt, 0.04f),
+                    frame.At(u0 + (u1 - u0 + 0.3f) * reach - 0.15f, v + tilt, 0.04f),
                     0.16f,
                     wood * dice.Range(0.7f, 1.1f)
                 );
             }
         }
-        if (facade.Sign is { } words)
-            Board(frame, Side + 0.2f, width - Side - 0.2f, high + 0.12f, g - 0.22f, words);
-        if (facade.Awning is { } awning)
-            Awning(frame, Side, width - Side, high - 0.05f, awning.ToVector(), trim);
     }
 
     private void Board(FacadeFrame frame, float u0, float u1, float v0, float v1, string words)
