@@ -91,6 +91,8 @@ public static class SegmentBlock
             box.Add(new ParentForPooledObjects());
         }
 
+        DoorLeaves.Hang(plan, root.Transform);
+
         var props = new SceneObject("Props", root.Transform);
         var placedProps = new SceneObject[plan.Props.Count];
         for (var i = 0; i < plan.Props.Count; i++)

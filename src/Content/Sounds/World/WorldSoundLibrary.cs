@@ -18,6 +18,7 @@ public static class WorldSoundLibrary
     public const string ImpactFlesh = "Impact_Flesh";
     public const string GlassBreak = "Glass_Break";
     public const string Blast = "Explosion";
+    public const string DoorBurst = "Door_Burst";
     public const string PlayerHurt = "Player_Hurt";
     public const string PlayerDie = "Player_Die";
     public const string PlayerBreath = "Player_Breath";
@@ -43,6 +44,8 @@ public static class WorldSoundLibrary
         (ImpactFlesh, WorldVoices.FleshImpact, 4, 30f, false),
         (GlassBreak, WorldVoices.GlassBreak, 2, 45f, false),
         (Blast, WorldVoices.Blast, 2, 90f, false),
+        // Heard across the street and from behind: it tells the player which way to turn.
+        (DoorBurst, WorldVoices.DoorBurst, 2, 45f, false),
         (PlayerHurt, WorldVoices.Hurt, 3, 10f, false),
         (PlayerDie, WorldVoices.Die, 1, 10f, false),
         (PlayerBreath, WorldVoices.Breath, 1, 10f, true),

@@ -136,6 +136,43 @@ public static class WorldVoices
         );
     }
 
+    /// <summary>
+    /// A shop door kicked open: the lock giving with a crack and a deep thud, then the leaf
+    /// slamming into the wall beside the frame and rattling in it.
+    /// </summary>
+    public static SoundData DoorBurst(int seed)
+    {
+        var nudge = Nudge(seed);
+        var crack =
+            Signal
+                .Noise(seed)
+                .BandPass(1100f * nudge, 1.5f)
+                .Envelope(Envelope.Hit(0.07f))
+                .Gain(1.4f)
+            + Signal
+                .Sine(Pitch.Sweep(130f * nudge, 45f, 0.2f))
+                .Envelope(Envelope.Hit(0.28f))
+                .Gain(1.2f);
+        var slam = (
+            Signal
+                .Noise(seed + 1)
+                .BandPass(520f * nudge, 2f)
+                .Envelope(Envelope.Hit(0.12f))
+                .Gain(1.3f)
+            + Signal.Sine(Pitch.Sweep(220f * nudge, 90f, 0.08f)).Envelope(Envelope.Hit(0.14f))
+        ).After(0.17f);
+        var rattle = Signal
+            .Noise(seed + 2)
+            .BandPass(2400f, 3f)
+            .Envelope(new(0.005f, 0.25f, 0f, 0f, 0f))
+            .Gain(0.35f)
+            .After(0.2f);
+        return Level(
+            SoundData.Render((crack + slam + rattle).Distort(1.3f).Reverb(0.45f, 0.25f), 0.9f),
+            ImpactShare * 1.8f
+        );
+    }
+
     /// <summary>The barrel: the stock blast, brought to the loudness of a shot close by.</summary>
     public static SoundData Blast(int seed) => Level(SynthSounds.Explosion(seed), BlastShare);
 

@@ -172,6 +172,8 @@ public static class SegmentTemplates
                 ActivationDelay = plan.Delay,
             }
         );
+        if (plan.InDoorway)
+            obj.Add(new WaveDoor());
     }
 
     private static void MakePlaced(

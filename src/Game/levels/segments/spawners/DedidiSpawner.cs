@@ -21,6 +21,9 @@ public abstract class DedidiSpawner : Component
     /// <summary>A zombie of this spawner is ready: route given, active, checkpoint set.</summary>
     public event Action<Dedidi>? DedidiSpawned;
 
+    /// <summary>Its delay is over and it comes, before it spawns its first.</summary>
+    public event Action? Activated;
+
     public required DedidiLibrary DedidiLibrary { get; init; }
 
     public int MaxDedidiSpawn { get; init; } = 10;
@@ -93,6 +96,8 @@ public abstract class DedidiSpawner : Component
     {
         yield return new WaitSeconds(ActivationDelay);
         IsActive = _checkpoint is { IsActive: true };
+        if (IsActive)
+            Activated?.Invoke();
         OnActive(IsActive);
     }
 
