@@ -138,6 +138,7 @@ public sealed class LevelWriter(string id)
             var (written, stands) = _blocks[b];
             var block = written.At(b, _blocks.Count);
             var entrances = BlockEntrances.Of(block.Scenery.Plan);
+            var doors = ShopDoors.Of(block.Scenery.Plan);
             var checkpoints = new CheckpointPlan[stands.Length];
             for (var s = 0; s < stands.Length; s++)
             {
@@ -156,7 +157,8 @@ public sealed class LevelWriter(string id)
                     [
                         .. stand.Waves.Select(
                             (wave, w) =>
-                                wave(stand.Z, stand.Facing) is var plan && plan.InDoorway ? plan
+                                wave(stand.Z, stand.Facing) is var plan && plan.InDoorway
+                                    ? BehindTheDoor(plan, doors)
                                 : w < stand.InPlace ? Risen(plan, stand, entrances)
                                 : Entered(plan, stand, entrances)
                         ),
@@ -224,6 +226,29 @@ public sealed class LevelWriter(string id)
                 ),
             ],
         };
+    }
+
+    /// <summary>How far from a shop's door a wave written in a doorway may be, to be sent from it.</summary>
+    private const float DoorReach = 3f;
+
+    /// <summary>
+    /// A wave written in a doorway, sent from behind the leaf of the block's shop door nearest it:
+    /// it rises in the dark there, comes out over the threshold when the door bursts open, and on
+    /// by its written way. A doorway with no door to it, a warehouse's open one, leaves it be.
+    /// </summary>
+    private static WavePlan BehindTheDoor(WavePlan wave, IReadOnlyList<ShopDoor> doors)
+    {
+        var door = doors
+            .Where(door => Vector3.Distance(door.Threshold, wave.From) <= DoorReach)
+            .MinBy(door => Vector3.Distance(door.Threshold, wave.From));
+        return door is null
+            ? wave
+            : wave with
+            {
+                From = door.Inside,
+                Area = new Vector2(0.5f, 0.5f),
+                Route = [door.Threshold + door.Out * 0.9f, .. wave.Route],
+            };
     }
 
     /// <summary>
@@ -417,8 +442,9 @@ public sealed class LevelWriter(string id)
 
     /// <summary>
     /// Zombies out of a door of the block <paramref name="ahead"/> metres up and
-    /// <paramref name="side"/> metres right of the stand, risen where they are written, which
-    /// has to lie out of the stand's picture or behind something of the block: they come straight
+    /// <paramref name="side"/> metres right of the stand: from behind the leaf of a shop's door
+    /// near there, which bursts open as they come, or else risen where they are written, which
+    /// has to lie out of the stand's picture or behind something of the block. They come straight
     /// on to the stand's side, a step ahead of it, so a door behind the stand sends them into
     /// view rather than at the player's back.
     /// </summary>

@@ -14,8 +14,8 @@ public static class StreetLevels
 {
     private const float Pavement = 6.5f;
 
-    // The shopfronts' doors, just inside the pavement's edge.
-    private const float Doors = 7.2f;
+    // The shopfronts' doors, at the back of the pavement.
+    private const float Doors = 7.8f;
 
     /// <summary>
     /// The first level anyone plays: a few slow walkers, one at a time and from straight ahead, so
@@ -123,7 +123,8 @@ public static class StreetLevels
 
     /// <summary>
     /// Shut shops that are not empty: at each stop the doors either side burst open at arm's
-    /// length, and the medics come out of the pharmacy.
+    /// length, and the medics come out of the pharmacy. What waits behind a door comes out all at
+    /// once: it is hidden only while the door is shut.
     /// </summary>
     public static LevelPlan ShutShops(LevelCast cast)
     {
@@ -135,20 +136,23 @@ public static class StreetLevels
                 Stand(
                     10f,
                     Ahead(walkers, 18f, count: 2, interval: 3f),
-                    Door(medics, 5f, -Doors, count: 1, delay: 4f),
-                    // More of them seen coming up the road once the door is dealt with.
-                    Ahead(walkers, 24f, count: 2, interval: 4f, delay: 12f)
+                    // The boarded shop on the left, then the pawnshop across the road.
+                    Doorway(walkers, 4.5f, -Doors, count: 2, batch: 2, delay: 4f),
+                    Doorway(walkers, 5.5f, Doors, count: 1, delay: 9f),
+                    // More of them seen coming up the road once the doors are dealt with.
+                    Ahead(walkers, 24f, count: 2, interval: 4f, delay: 14f)
                 ),
                 Stand(
                     30f,
-                    Door(walkers, 6f, Doors, count: 2, interval: 2f),
-                    Door(walkers, 7f, -Doors, count: 2, interval: 2f, delay: 3f),
-                    Ahead(cast.Of(BOY_RUNNER), 20f, count: 2, interval: 3f, delay: 7f)
+                    // The pharmacy's door, at the player's left shoulder, and the laundry's ahead.
+                    Doorway(medics, -1.4f, -Doors, count: 2, batch: 2),
+                    Doorway(walkers, 6f, Doors, count: 2, batch: 2, delay: 5f),
+                    Ahead(cast.Of(BOY_RUNNER), 20f, count: 2, interval: 3f, delay: 9f)
                 ),
                 Stand(
                     48f,
-                    Door(medics, 4f, -Doors, count: 2, interval: 3f),
-                    Door(walkers, 5f, Doors, count: 2, delay: 2f, interval: 3f),
+                    Doorway(medics, 4.5f, -Doors, count: 2, batch: 2),
+                    Doorway(walkers, 4.5f, Doors, count: 2, batch: 2, delay: 3f),
                     Ahead(walkers, 12f, count: 3, interval: 4f, delay: 14f)
                 )
             )
@@ -288,7 +292,8 @@ public static class StreetLevels
                 Stand(
                     24f,
                     Ahead(police, 9f, count: 3, interval: 4f),
-                    Door(runners, 4f, Doors, count: 2, delay: 6f)
+                    // Out of the laundry at the player's left.
+                    Doorway(runners, 2f, -Doors, count: 2, batch: 2, delay: 6f)
                 ) with
                 {
                     CompleteDelay = 2.5f,

@@ -10,8 +10,9 @@ namespace Cordon.Workbench.Check;
 /// A zombie must never rise where the player can watch it appear. From a stand's eye, with the
 /// view swung as far as the aim goes either side of the way the stand faces, a wave's spawn area
 /// has to lie out of the picture, beyond what the fog lets through, or behind something solid of
-/// its block: a wall, a doorway's reveal, a car, a container. And nothing may rise inside a solid,
-/// where it would stand stuck in a wall.
+/// its block: a wall, a doorway's reveal, a car, a container, or the shut leaf of the shop door
+/// it bursts out of, so long as all of it comes at once, before the door stands open. And nothing
+/// may rise inside a solid, where it would stand stuck in a wall.
 /// </summary>
 public sealed class SpawnsOutOfSight : ICheckRule
 {
@@ -37,6 +38,7 @@ public sealed class SpawnsOutOfSight : ICheckRule
     {
         List<string> problems = [];
         Dictionary<BlockPlan, IReadOnlyList<SolidBox>> solids = [];
+        Dictionary<BlockPlan, IReadOnlyList<ShopDoor>> doors = [];
         foreach (var entry in LevelsCatalogue.Entries(LevelCast.Zombies))
         {
             var plan = entry.Plan;
@@ -48,15 +50,40 @@ public sealed class SpawnsOutOfSight : ICheckRule
                     continue;
                 if (!solids.TryGetValue(block, out var boxes))
                     solids[block] = boxes = new GeneratedBlock(block).Model.Result.Solids;
+                if (!doors.TryGetValue(block, out var shops))
+                    doors[block] = shops = ShopDoors.Of(block);
+                // A door stands open once a wave has come out of it, for the rest of the segment.
+                HashSet<ShopDoor> opened = [];
                 for (var c = 0; c < segment.Checkpoints.Count; c++)
                 {
                     var stand = segment.Checkpoints[c];
+                    var shut = stand
+                        .Waves.Select((wave, w) => (wave, w))
+                        .OrderBy(pair => pair.wave.Delay)
+                        .Select(pair =>
+                        {
+                            var door = DoorOf(pair.wave, shops);
+                            var behind =
+                                door is not null && opened.Add(door) && Shut(pair.wave)
+                                    ? new SolidBox(
+                                        door.Leaf.Centre,
+                                        door.Leaf.Size,
+                                        SurfaceKind.Wood
+                                    )
+                                    : (SolidBox?)null;
+                            return (pair.w, behind);
+                        })
+                        .ToDictionary(pair => pair.w, pair => pair.behind);
                     for (var w = 0; w < stand.Waves.Count; w++)
                     {
                         if (
                             (
-                                Problem(stand, stand.Waves[w], boxes, fog)
-                                ?? Blocked(stand.Waves[w], boxes)
+                                Problem(
+                                    stand,
+                                    stand.Waves[w],
+                                    shut[w] is { } leaf ? [.. boxes, leaf] : boxes,
+                                    fog
+                                ) ?? Blocked(stand.Waves[w], boxes)
                             ) is
                             { } problem
                         )
@@ -78,6 +105,23 @@ public sealed class SpawnsOutOfSight : ICheckRule
         }
         return problems;
     }
+
+    /// <summary>How near a shop door's threshold a wave rises to come out of it.</summary>
+    private const float DoorReach = 2.5f;
+
+    /// <summary>The shop door a wave written in a doorway bursts out of; none for one that stands open.</summary>
+    public static ShopDoor? DoorOf(WavePlan wave, IReadOnlyList<ShopDoor> doors) =>
+        wave.InDoorway
+            ? doors
+                .Where(door => Vector3.Distance(door.Threshold, wave.From) <= DoorReach)
+                .MinBy(door => Vector3.Distance(door.Threshold, wave.From))
+            : null;
+
+    /// <summary>
+    /// Whether all of a wave rises behind its door while it is still shut: in its first batch, as
+    /// the door opens. A later batch rises in the open doorway.
+    /// </summary>
+    private static bool Shut(WavePlan wave) => wave.Batch >= wave.Count;
 
     /// <summary>What is wrong with where a wave rises, seen from its stand; none when nothing is.</summary>
     public static string? Problem(
