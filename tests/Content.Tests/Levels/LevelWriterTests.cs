@@ -1,6 +1,7 @@
 using System.Numerics;
 using _project.Enemies;
 using Cordon.Content.Levels;
+using Cordon.Content.Scenery;
 
 namespace Cordon.Content.Tests.Levels;
 
@@ -40,6 +41,45 @@ public class LevelWriterTests
             wave.Route,
             turn => Assert.True(Vector3.Dot(turn - new Vector3(0f, 0f, z), forward) > 1f, $"{turn}")
         );
+    }
+
+    [Theory]
+    // Stand's place, the door's metres ahead of it and right of it: the boarded shop and the
+    // pawnshop at the first stop, the pharmacy at the second's shoulder and the laundry ahead.
+    [InlineData(10f, 4.5f, -7.8f)]
+    [InlineData(10f, 6.4f, 7.8f)]
+    [InlineData(30f, -1.4f, -7.8f)]
+    [InlineData(30f, 6f, 7.8f)]
+    public void A_door_ambush_on_the_street_rises_behind_the_shop_door_written_and_steps_out_over_its_threshold(
+        float z,
+        float ahead,
+        float side
+    )
+    {
+        var stand = LevelWriter.Stand(
+            z,
+            LevelWriter.Doorway(new DedidiLibrary(), ahead, side, count: 2, batch: 2)
+        );
+
+        var wave = new LevelWriter("Shops")
+            .Block(LevelWriter.MainStreet, stand)
+            .Plan()
+            .Segments[0]
+            .Checkpoints[0]
+            .Waves[0];
+
+        // Behind a leaf of the street's own doors, not in an alley and not across the road.
+        var door = Assert.Single(
+            ShopDoors.Of(SceneryBlocks.MainStreet),
+            door => Vector3.Distance(door.Inside, wave.From) < 0.01f
+        );
+        Assert.True(
+            Vector3.Distance(door.Threshold, Stand.Along(z, 0f, ahead, side)) < 1f,
+            $"{door.Threshold}"
+        );
+        Assert.True(Vector3.Dot(door.Threshold - wave.From, door.Out) > 0.5f);
+        Assert.True(Vector3.Dot(wave.Route[0] - door.Threshold, door.Out) > 0.5f);
+        Assert.True(wave.InDoorway);
     }
 
     [Fact]

@@ -46,6 +46,52 @@ public sealed class SpawnsOutOfSightTests
             Assert.Contains(problem, found);
     }
 
+    [Theory]
+    [InlineData(2, 2, false, true)]
+    // The second rises once the door stands open.
+    [InlineData(2, 1, false, false)]
+    // A wave before it came out of that door and left it open.
+    [InlineData(2, 2, true, false)]
+    public async Task A_shut_shop_door_hides_only_what_rises_behind_it_before_it_opens(
+        int count,
+        int batch,
+        bool openedBefore,
+        bool hidden
+    )
+    {
+        // Straight across the road from the pawnshop's door, in full view of its hollow.
+        StandWave[] waves =
+        [
+            .. openedBefore
+                ? [LevelWriter.Doorway(new DedidiLibrary(), 1.4f, 7.8f, count: 1)]
+                : (StandWave[])[],
+            LevelWriter.Doorway(new DedidiLibrary(), 1.4f, 7.8f, count, batch, delay: 4f),
+        ];
+        var stand = new LevelWriter("Shops")
+            .Block(LevelWriter.MainStreet, LevelWriter.Stand(15f, waves))
+            .Plan()
+            .Segments[0]
+            .Checkpoints[0];
+        var solids = (await new GeneratedBlock(SceneryBlocks.MainStreetAlone).Model).Solids;
+
+        var shut = SpawnsOutOfSight.ShutLeaves(
+            stand,
+            ShopDoors.Of(SceneryBlocks.MainStreetAlone),
+            []
+        );
+        var last = stand.Waves.Count - 1;
+        var found = SpawnsOutOfSight.Problem(
+            stand,
+            stand.Waves[last],
+            shut.TryGetValue(last, out var leaf) ? [.. solids, leaf] : solids,
+            fog: 60f
+        );
+
+        Assert.Equal(hidden, found is null);
+        if (!hidden)
+            Assert.Contains("in plain view", found);
+    }
+
     // A barricade across the road 10 m up, below a zombie's chest.
     private static readonly SolidBox[] Barricade =
     [

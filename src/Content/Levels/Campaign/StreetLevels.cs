@@ -138,7 +138,7 @@ public static class StreetLevels
                     Ahead(walkers, 18f, count: 2, interval: 3f),
                     // The boarded shop on the left, then the pawnshop across the road.
                     Doorway(walkers, 4.5f, -Doors, count: 2, batch: 2, delay: 4f),
-                    Doorway(walkers, 5.5f, Doors, count: 1, delay: 9f),
+                    Doorway(walkers, 6.4f, Doors, count: 1, delay: 9f),
                     // More of them seen coming up the road once the doors are dealt with.
                     Ahead(walkers, 24f, count: 2, interval: 4f, delay: 14f)
                 ),

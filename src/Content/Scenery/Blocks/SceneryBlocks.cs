@@ -80,7 +80,8 @@ public static class SceneryBlocks
                 {
                     Sign = "PAWN",
                     Shutter = true,
-                    Door = 4.5f,
+                    // Up the road from the burning drum on the pavement before it.
+                    Door = 3.6f,
                 },
                 Shop(8f, 5, 3, 13) with
                 {

@@ -25,9 +25,16 @@ public static class SegmentBlock
 
     /// <summary>
     /// The block's baked scenery alone, with nothing to hit, light or burn: how a block not yet
-    /// reached looks from the one before it.
+    /// reached looks from the one before it, its shop doors shut.
     /// </summary>
     public static SceneObject Scenery(BlockModel model)
+    {
+        var scenery = Chunks(model);
+        DoorLeaves.Hang(model.Plan, scenery.Transform, opening: false);
+        return scenery;
+    }
+
+    private static SceneObject Chunks(BlockModel model)
     {
         var scenery = new SceneObject("Scenery") { Layer = SceneryLayerIndex };
         foreach (var (mesh, layers) in model.Chunks)
@@ -57,7 +64,7 @@ public static class SegmentBlock
             stop.Transform.LocalPosition = new Vector3(0, 0, plan.Stops[i]);
         }
 
-        Scenery(model).Transform.SetParent(root.Transform, worldPositionStays: false);
+        Chunks(model).Transform.SetParent(root.Transform, worldPositionStays: false);
 
         var lamps = new SceneObject("Lamps", root.Transform);
         foreach (var lamp in model.Lamps)
@@ -91,7 +98,7 @@ public static class SegmentBlock
             box.Add(new ParentForPooledObjects());
         }
 
-        DoorLeaves.Hang(plan, root.Transform);
+        DoorLeaves.Hang(plan, root.Transform, opening: true);
 
         var props = new SceneObject("Props", root.Transform);
         var placedProps = new SceneObject[plan.Props.Count];

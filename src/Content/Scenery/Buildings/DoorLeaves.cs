@@ -1,6 +1,7 @@
 using System.Numerics;
 using _project.Levels.Segments;
 using Cordon.Content.Sounds;
+using Cordon.Engine.Maths;
 using Cordon.Engine.Objects;
 using Cordon.Engine.Rendering;
 using Cordon.Engine.Rendering.Materials;
@@ -25,8 +26,11 @@ public static class DoorLeaves
             Made.Clear();
     }
 
-    /// <summary>Hangs a shut leaf in each of the block's doors, on a hinge that turns it.</summary>
-    public static void Hang(BlockPlan plan, Transform parent)
+    /// <summary>
+    /// Hangs a shut leaf in each of the block's doors, on a hinge that the wave behind it flings
+    /// open when <paramref name="opening"/>; else it only shows, as the look of a block ahead.
+    /// </summary>
+    public static void Hang(BlockPlan plan, Transform parent, bool opening)
     {
         var doors = ShopDoors.Of(plan);
         if (doors.Count == 0)
@@ -37,14 +41,16 @@ public static class DoorLeaves
         {
             var hinge = new SceneObject("Door", root.Transform);
             hinge.Transform.LocalPosition = door.Hinge;
-            hinge.Add(
-                new BurstDoor
-                {
-                    Shut = door.Shut,
-                    Out = door.Out,
-                    SoundName = WorldSoundLibrary.DoorBurst,
-                }
-            );
+            hinge.Transform.LocalRotation = Rotation.LookRotation(door.Shut);
+            if (opening)
+                hinge.Add(
+                    new BurstDoor
+                    {
+                        Shut = door.Shut,
+                        Out = door.Out,
+                        SoundName = WorldSoundLibrary.DoorBurst,
+                    }
+                );
             new SceneObject("Leaf", hinge.Transform).Add(
                 new MeshRenderer { SharedMesh = mesh, Materials = [material] }
             );

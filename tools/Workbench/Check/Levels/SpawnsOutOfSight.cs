@@ -57,23 +57,7 @@ public sealed class SpawnsOutOfSight : ICheckRule
                 for (var c = 0; c < segment.Checkpoints.Count; c++)
                 {
                     var stand = segment.Checkpoints[c];
-                    var shut = stand
-                        .Waves.Select((wave, w) => (wave, w))
-                        .OrderBy(pair => pair.wave.Delay)
-                        .Select(pair =>
-                        {
-                            var door = DoorOf(pair.wave, shops);
-                            var behind =
-                                door is not null && opened.Add(door) && Shut(pair.wave)
-                                    ? new SolidBox(
-                                        door.Leaf.Centre,
-                                        door.Leaf.Size,
-                                        SurfaceKind.Wood
-                                    )
-                                    : (SolidBox?)null;
-                            return (pair.w, behind);
-                        })
-                        .ToDictionary(pair => pair.w, pair => pair.behind);
+                    var shut = ShutLeaves(stand, shops, opened);
                     for (var w = 0; w < stand.Waves.Count; w++)
                     {
                         if (
@@ -81,7 +65,7 @@ public sealed class SpawnsOutOfSight : ICheckRule
                                 Problem(
                                     stand,
                                     stand.Waves[w],
-                                    shut[w] is { } leaf ? [.. boxes, leaf] : boxes,
+                                    shut.TryGetValue(w, out var leaf) ? [.. boxes, leaf] : boxes,
                                     fog
                                 ) ?? Blocked(stand.Waves[w], boxes)
                             ) is
@@ -108,6 +92,25 @@ public sealed class SpawnsOutOfSight : ICheckRule
 
     /// <summary>How near a shop door's threshold a wave rises to come out of it.</summary>
     private const float DoorReach = 2.5f;
+
+    /// <summary>
+    /// The shut leaf each of a stand's waves rises behind, by the wave's index, in the order the
+    /// waves come: a door stays shut until a wave comes out of it, which opens it for good.
+    /// </summary>
+    public static Dictionary<int, SolidBox> ShutLeaves(
+        CheckpointPlan stand,
+        IReadOnlyList<ShopDoor> doors,
+        HashSet<ShopDoor> opened
+    )
+    {
+        Dictionary<int, SolidBox> shut = [];
+        foreach (
+            var (wave, w) in stand.Waves.Select((wave, w) => (wave, w)).OrderBy(p => p.wave.Delay)
+        )
+            if (DoorOf(wave, doors) is { } door && opened.Add(door) && Shut(wave))
+                shut[w] = new SolidBox(door.Leaf.Centre, door.Leaf.Size, SurfaceKind.Wood);
+        return shut;
+    }
 
     /// <summary>The shop door a wave written in a doorway bursts out of; none for one that stands open.</summary>
     public static ShopDoor? DoorOf(WavePlan wave, IReadOnlyList<ShopDoor> doors) =>

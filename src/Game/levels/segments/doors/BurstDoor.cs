@@ -32,6 +32,9 @@ public sealed class BurstDoor : Component
 
     public bool IsOpen { get; private set; }
 
+    /// <summary>How far it stands open, in degrees.</summary>
+    public float Angle { get; private set; }
+
     public event Action<BurstDoor>? Opened;
 
     protected override void OnCreate() => Swing(0f);
@@ -53,9 +56,6 @@ public sealed class BurstDoor : Component
             .SetTarget(this);
         Opened?.Invoke(this);
     }
-
-    /// <summary>The angle it stands open at, in degrees.</summary>
-    public float Angle { get; private set; }
 
     private void Swing(float degrees)
     {
