@@ -49,7 +49,7 @@ public class LevelWriterTests
     [InlineData(10f, 4.5f, -7.8f)]
     [InlineData(10f, 6.4f, 7.8f)]
     [InlineData(30f, -1.4f, -7.8f)]
-    [InlineData(30f, 6f, 7.8f)]
+    [InlineData(30f, 7.5f, 7.8f)]
     public void A_door_ambush_on_the_street_rises_behind_the_shop_door_written_and_steps_out_over_its_threshold(
         float z,
         float ahead,

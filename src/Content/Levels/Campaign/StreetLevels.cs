@@ -144,7 +144,8 @@ public static class StreetLevels
                 ),
                 Stand(
                     30f,
-                    // The pharmacy's door, at the player's left shoulder, and the laundry's ahead.
+                    // The pharmacy's door, at the player's left shoulder, and the laundry's ahead,
+                    // 7.5 m up: written a step nearer, they come on short of the taxi, not into it.
                     Doorway(medics, -1.4f, -Doors, count: 2, batch: 2),
                     Doorway(walkers, 6f, Doors, count: 2, batch: 2, delay: 5f),
                     Ahead(cast.Of(BOY_RUNNER), 20f, count: 2, interval: 3f, delay: 9f)
@@ -292,8 +293,8 @@ public static class StreetLevels
                 Stand(
                     24f,
                     Ahead(police, 9f, count: 3, interval: 4f),
-                    // Out of the laundry at the player's left.
-                    Doorway(runners, 2f, -Doors, count: 2, batch: 2, delay: 6f)
+                    // Out of the laundry at the player's left hand.
+                    Doorway(runners, 0.5f, -Doors, count: 2, batch: 2, delay: 6f)
                 ) with
                 {
                     CompleteDelay = 2.5f,

@@ -94,7 +94,8 @@ public static class SceneryBlocks
                 {
                     Sign = "LAUNDRY",
                     Awning = Dusk.Accents[2],
-                    Door = 5f,
+                    // Up the road from the drum burning before its window.
+                    Door = 3.5f,
                 },
                 Shop(8f, 4, 4, 15) with
                 {
