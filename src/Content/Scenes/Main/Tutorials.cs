@@ -265,13 +265,14 @@ public static class Tutorials
         };
 
     // A hint starts as its popup shows, after the popup was made, so the popup's own closing is
-    // not followed: the step ends where its button leads, the armoury. Only that button takes a
-    // tap; the hint starts only when the player can pay for what the armoury offers there.
+    // not followed: the step ends where its button leads, the armoury. It only nudges: the
+    // popup's other buttons still take a tap and end it, so a player who can pay for the gun may
+    // still close the popup or play anyway.
     private static TutorialStep HintStep(string id, string button, string hint) =>
         new()
         {
             Id = id,
-            SoftStepMode = ESoftStepMode.NONE,
+            SoftStepMode = ESoftStepMode.ONLY_TUTORIAL_BUTTON,
             UIElements = [new(button, null, Finger)],
             EndTrigger = new("UI_NODE", WeaponPowerFlowController.INVENTORY_NODE),
             HintTerm = hint,

@@ -1,4 +1,5 @@
 using _project.Economy.Power;
+using _project.Economy.Rent;
 using Cordon.Engine.Objects;
 using Cordon.Engine.UI;
 using Cordon.Engine.UI.Framework;
@@ -16,8 +17,14 @@ public sealed class SoftTutorialsRoadTests : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
-    [Fact]
-    public void The_upgrade_popup_points_at_its_own_button_and_leads_into_the_armoury()
+    // Either way out of the popup ends the hint: its own button into the armoury, or play
+    // anyway, which a player who can pay but would rather not is still free to press.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_upgrade_popup_points_at_its_own_button_and_leaves_play_anyway_open(
+        bool playsAnyway
+    )
     {
         using var road = new TutorialRoad(_folder, ShortLevel, soft: 700);
         road.RunUntil(() => road.Tutorials.CurrentTutorial?.Id == Lessons.RaidStrategy);
@@ -35,16 +42,21 @@ public sealed class SoftTutorialsRoadTests : IDisposable
             () => road.Tutorials.CurrentTutorial?.Id == Lessons.UpgradeWeaponHint,
             "the hint"
         );
-        // Only the hint's own button takes a tap: the popup's close does nothing meanwhile.
         var popup = popups
             .Open.Select(p => p.Owner.GetComponentInChildren<UIUpgradeWeaponPopup>())
             .OfType<UIUpgradeWeaponPopup>()
             .Single();
-        road.Tap((RectTransform)popup.CloseButton.Transform);
-        road.Game.Host.RunFrames(30);
-        Assert.Equal(Lessons.UpgradeWeaponHint, road.Tutorials.CurrentTutorial?.Id);
-        Assert.True(popup.IsAlive());
 
+        if (playsAnyway)
+        {
+            road.Tap((RectTransform)popup.PlayAnywayActiveButton.Transform);
+            // The start goes on as from any play button: the rent offer, waved off, then the run.
+            road.RunUntil(() => RentPopup(popups) is not null, "the rent offer");
+            Assert.False(road.Tutorials.IsTutorialActive());
+            RentPopup(popups)!.CloseButton.Click();
+            road.Game.RunUntilActive();
+            return;
+        }
         road.TapHighlighted("upgrade");
         road.RunUntil(
             () => road.Game.Scene.Resolve<UIFlowHandler>().ActiveNode?.Name == "UIInventory",
@@ -52,4 +64,9 @@ public sealed class SoftTutorialsRoadTests : IDisposable
         );
         Assert.True(road.Tutorials.IsTutorialFinished(Lessons.UpgradeWeaponHint));
     }
+
+    private static UIWeaponRentPopup? RentPopup(UIPopups popups) =>
+        popups
+            .Open.Select(p => p.Owner.GetComponentInChildren<UIWeaponRentPopup>())
+            .FirstOrDefault(p => p is not null);
 }
