@@ -83,23 +83,27 @@ public sealed class ArmouryTests : IDisposable
         );
     }
 
-    // The hint over the weak-gun popup lets no tap through but its own, so a player who never
-    // pays follows it into the armoury and walks out by the map: stopped, never stuck, nothing spent.
+    // The hint over the weak-gun popup only nudges: a player who never pays waves it off and
+    // plays anyway, on the gun they have and with the cash untouched. The levels stop them later.
     [Fact]
-    public async Task A_bot_that_never_buys_follows_the_armourys_hint_out_again_and_is_stopped_with_its_cash()
+    public async Task A_bot_that_never_buys_plays_anyway_past_the_armourys_hint_with_its_cash()
     {
         await Meshes();
         var (host, bot, referee, errors) = Start(neverBuys: true);
         using var _ = host;
+        bool Started() =>
+            referee.Level == "Level_12" && bot.Eyes.Find<IGameController>()?.IsGameActive == true;
         var ended = host.RunUntil(
-            () => referee.Stalled is not null || errors.Count > 0,
+            () => Started() || referee.Stalled is not null || errors.Count > 0,
             60 * 60 * 3
         );
 
-        Assert.True(ended, $"never stopped; last seen {referee.LastSeen}");
+        Assert.True(ended, $"Level_12 never started; last seen {referee.LastSeen}");
+        Assert.Null(referee.Stalled);
         Assert.Empty(errors);
-        Assert.True(referee.IsStopped, referee.Stalled);
-        Assert.Equal(0, referee.Won + referee.Lost);
-        Assert.Equal(1525f, bot.Shopper.Need()?.Balance);
+        var need = bot.Shopper.Need();
+        Assert.NotNull(need);
+        Assert.True(need.Power < need.Required, $"{need.Current?.GunId} at {need.Power}");
+        Assert.Equal(1525f, need.Balance);
     }
 }

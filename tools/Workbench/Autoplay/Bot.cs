@@ -190,6 +190,14 @@ public sealed class Bot
     // levels and in the rent offer a level's loading may bring, never in the middle of a fight.
     private (string What, Vector2 At)? NextTap()
     {
+        // The hint over a weapon popup is a nudge: a player who will not buy waves it off and
+        // presses the popup's own way on.
+        if (
+            Shopper.NeverBuys
+            && _screen.Showing<_project.Economy.Power.UIWeaponNotReadyPopup>() is not null
+            && Shopper.Next() is { } own
+        )
+            return own;
         foreach (var module in _modules)
         {
             if (module.Next() is { } tap)
