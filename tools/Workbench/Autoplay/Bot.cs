@@ -32,6 +32,9 @@ public sealed class Bot
     private const float AimPointLag = 0.12f;
 
     private const float HeadShotRange = 7f;
+
+    // Metres from the eye to a zombie's chest within which it can strike.
+    private const float StrikeReach = 2.5f;
     private const int MissesBeforeChest = 3;
 
     // How long a shaken view may keep the bot from firing at a target it already holds.
@@ -271,31 +274,20 @@ public sealed class Bot
             _busyUntil = _now + 0.5f;
             return null;
         }
+        // One close enough to strike comes before one held further off, wherever the aim was: a
+        // player feels the blow and turns to it. One held that strikes is kept, or two at hand
+        // would pull the aim back and forth.
+        var striker = NearestInReach(StrikeReach);
         if (
             _target is not null
             && _target.IsAlive
             && _sight.Zombies.Contains(_target)
             && _sight.SteadyTurnTo(_sight.AimPoint(_target).Point) is { } held
             && CanTurn(held.Turn)
+            && (striker is null || held.Distance <= StrikeReach)
         )
             return _target;
-        Dedidi? best = null;
-        var bestScore = float.MaxValue;
-        foreach (var zombie in _sight.Zombies)
-        {
-            if (
-                _sight.SteadyTurnTo(_sight.AimPoint(zombie).Point) is not { } turn
-                || !CanTurn(turn.Turn)
-            )
-                continue;
-            // The nearest first, and of two as near the one needing the smaller turn.
-            var score = turn.Distance + turn.Turn.Length() * 0.1f;
-            if (score < bestScore)
-            {
-                best = zombie;
-                bestScore = score;
-            }
-        }
+        var best = striker ?? NearestInReach(float.MaxValue);
         if (best != _target)
         {
             _target = best;
@@ -306,6 +298,30 @@ public sealed class Bot
             _misses = 0;
             _chestOnly = false;
             _healthAtShot = float.NaN;
+        }
+        return best;
+    }
+
+    // The nearest zombie up within the reach that the view can swing to, and of two as near the
+    // one needing the smaller turn.
+    private Dedidi? NearestInReach(float reach)
+    {
+        Dedidi? best = null;
+        var bestScore = float.MaxValue;
+        foreach (var zombie in _sight.Zombies)
+        {
+            if (
+                _sight.SteadyTurnTo(_sight.AimPoint(zombie).Point) is not { } turn
+                || turn.Distance > reach
+                || !CanTurn(turn.Turn)
+            )
+                continue;
+            var score = turn.Distance + turn.Turn.Length() * 0.1f;
+            if (score < bestScore)
+            {
+                best = zombie;
+                bestScore = score;
+            }
         }
         return best;
     }
@@ -323,6 +339,9 @@ public sealed class Bot
             && _sight.SteadyTurnTo(_aimPoint) is { } now
             && now.Distance <= HeadShotRange;
         var (point, radius) = _sight.AimPoint(target, head: near);
+        // A tall one close up carries its head above what the view can reach: the chest, then.
+        if (near && _sight.SteadyTurnTo(point) is { } up && !CanTurn(up.Turn))
+            (point, radius) = _sight.AimPoint(target);
         _aimRadius = radius;
         _aimPoint = Vector3.Lerp(_aimPoint, point, 1f - MathF.Exp(-seconds / AimPointLag));
         _dragged = Vector2.Zero;
