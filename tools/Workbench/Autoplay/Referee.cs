@@ -91,6 +91,12 @@ public sealed class Referee
     public string? Stalled { get; private set; }
 
     /// <summary>
+    /// The most cash the player held at a level's start or at the end: what a shopping player
+    /// could not find a use for.
+    /// </summary>
+    public float PeakBalance { get; private set; }
+
+    /// <summary>
     /// Whether the stall is the player stopped by the game, not the game stuck: a level lost too
     /// often in a row, or the armoury left empty-handed too often.
     /// </summary>
@@ -112,6 +118,7 @@ public sealed class Referee
             _result = null;
             _kills = 0;
             _entry = LevelEntry.Now(bot);
+            PeakBalance = Math.Max(PeakBalance, _entry?.Balance ?? 0f);
         }
         _wasActive = active;
         if (active)
@@ -171,7 +178,11 @@ public sealed class Referee
         if (_result is not null && Visible(views, MenuViewNames.GameMenu, MenuViewNames.Menu))
         {
             if ((_result == "lost" && !GoesOnAfterLoss) || _isLast(_level))
+            {
                 IsDone = true;
+                // The last level's pay is in once the menu is back.
+                PeakBalance = Math.Max(PeakBalance, bot.Shopper.Balance);
+            }
         }
         var alive = CountAlive();
         if (alive < _alive)

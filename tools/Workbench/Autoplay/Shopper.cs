@@ -216,6 +216,10 @@ public sealed class Shopper(BotEyes eyes)
     private (string, Vector2)? Tap(string what, Cordon.Engine.Objects.SceneObject target) =>
         eyes.Screen.TapOn(target) is { } at ? (what, at) : null;
 
+    /// <summary>The soft cash in hand.</summary>
+    public float Balance =>
+        eyes.Find<CurrenciesController>()?.GetCurrency(Soft, false)?.Amount ?? 0f;
+
     /// <summary>What the next level asks and what the player has to meet it.</summary>
     public Need? Need()
     {
@@ -242,7 +246,7 @@ public sealed class Shopper(BotEyes eyes)
         var required = powers.GetCurrentLevelPower();
         var wanted = required + LostInARow * PowerPerLoss;
         var power = guns.GetCurrentWeaponPower(gameType);
-        var balance = eyes.Find<CurrenciesController>()?.GetCurrency(Soft, false)?.Amount ?? 0f;
+        var balance = Balance;
         var current = catalog
             .Skins.OfType<WeaponSkin>()
             .FirstOrDefault(skin => state.IsEquipped(skin));
