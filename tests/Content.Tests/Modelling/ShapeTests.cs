@@ -27,7 +27,7 @@ public class ShapeTests
     [Fact]
     public void Reading_a_few_points_at_once_gives_each_the_very_distance_read_alone()
     {
-        // Every kind of node, blended, cut, moved, mirrored, roughened and swollen.
+        // Every kind of node, blended, cut, moved, mirrored, roughened, folded and swollen.
         var kinds = new[]
         {
             "sphere",
@@ -46,7 +46,11 @@ public class ShapeTests
             var part = Named(kinds[i]).Move(new Vector3(i * 0.3f - 1.2f, 0, 0.1f * i));
             shape = (i % 4) switch
             {
-                0 => shape.SmoothUnion(part.Displace(new Noise(i, 0.3f, 0.02f)), 0.2f),
+                0 => shape.SmoothUnion(
+                    part.Displace(new Noise(i, 0.3f, 0.02f))
+                        .Fold(Folds.Across(new Vector3(0.2f, 1f, 0f), 0.1f, 0.02f, i)),
+                    0.2f
+                ),
                 1 => shape.SmoothSubtract(part.Scale(0.6f).Shell(0.02f), 0.1f),
                 2 => shape.SmoothIntersect(part.Inflate(2f).Mirror(), 0.15f),
                 _ => shape.Union(
@@ -174,5 +178,43 @@ public class ShapeTests
             new Noise(5, 0.1f, 0.01f).Sample(point)
         );
         Assert.InRange(new Noise(4, 0.1f, 0.01f).Sample(point), -0.01f, 0.01f);
+    }
+
+    // Meshing skips a block whose centre lies further from the surface than the slope allows,
+    // so folds that changed faster than they said would lose their creases at random.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Folds_stay_within_their_depth_and_change_no_faster_than_their_slope(bool around)
+    {
+        var folds = around
+            ? Folds.Round(Vector3.Zero, 11, 0.02f, 5)
+            : Folds.Across(new Vector3(0.3f, 1f, 0.15f), 0.08f, 0.02f, 5);
+        var step = 0.0005f;
+        var steepest = 0f;
+        var extreme = 0f;
+        for (var i = 0; i < 4000; i++)
+        {
+            var angle = i * 0.0017f;
+            var point = new Vector3(
+                0.15f * MathF.Sin(angle),
+                0.2f + i * 0.0003f,
+                0.15f * MathF.Cos(angle)
+            );
+            var along = new Vector3(MathF.Cos(angle), 0.4f, -MathF.Sin(angle));
+            var offset = folds.Offset(point);
+            steepest = MathF.Max(
+                steepest,
+                MathF.Abs(folds.Offset(point + along * step) - offset) / (along.Length() * step)
+            );
+            extreme = MathF.Max(extreme, MathF.Abs(offset));
+        }
+        Assert.True(
+            steepest <= folds.Steepness,
+            $"slope {steepest} over its bound {folds.Steepness}"
+        );
+        Assert.True(extreme <= 0.55f * folds.Depth, $"moved {extreme} of a {folds.Depth} depth");
+        // Creases that never bit would pass the two above and fold nothing.
+        Assert.True(extreme > 0.3f * folds.Depth);
     }
 }

@@ -114,7 +114,7 @@ public sealed class BodyModel
                 new(rig.TailOf(LeftHand), 0.11f * height * kind.Build.HandSize / 1.3f, 3f),
                 new(rig.TailOf(RightHand), 0.11f * height * kind.Build.HandSize / 1.3f, 3f),
                 // Short triangles where the head comes away, or a shoulder's corner goes with it.
-                new(rig.HeadOf(Neck), 0.12f * height, 8f),
+                new(rig.HeadOf(Neck), 0.15f * height, 8f),
                 // A tie is a thin strip on the shirt, which long triangles broke into patches.
                 .. kind.Outfit.Garments.Any(garment => garment.Kind == GarmentKind.Tie)
                     ?

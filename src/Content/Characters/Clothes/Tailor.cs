@@ -14,8 +14,10 @@ internal static class Tailor
     {
         Shape? worn = null;
         var layer = 0;
-        foreach (var garment in kind.Outfit.Garments)
+        var garments = kind.Outfit.Garments;
+        foreach (var garment in garments)
         {
+            var creases = Creases(garments, layer);
             var seed = kind.Seed * 7 + layer++;
             var cloth = new Material(
                 garment.Kind.ToString().ToLowerInvariant() + layer,
@@ -31,7 +33,7 @@ internal static class Tailor
                 MottleAmount = 0.2f,
                 MottleScale = 0.06f,
             };
-            var shape = Cut(rig, kind, garment, seed).Paint(cloth);
+            var shape = Cut(rig, kind, garment, seed, creases).Paint(cloth);
             if (garment.Stripe is { } stripe)
                 shape = shape.Union(
                     Stripes(
@@ -45,7 +47,8 @@ internal static class Tailor
                                 Thickness = garment.Thickness + 0.003f,
                                 Torn = false,
                             },
-                            seed
+                            seed,
+                            creases
                         ),
                         stripe
                     )
@@ -55,7 +58,7 @@ internal static class Tailor
         return worn;
     }
 
-    private static Shape Cut(BodyRig rig, BodyKind kind, Garment garment, int seed)
+    private static Shape Cut(BodyRig rig, BodyKind kind, Garment garment, int seed, float creases)
     {
         var b = rig.Build;
         var hipY = rig.HeadOf(Hips).Y;
@@ -67,6 +70,7 @@ internal static class Tailor
         {
             GarmentKind.Shirt => Upper(rig, kind, garment.Length)
                 .Inflate(t)
+                .Fold(Drag(creases, 0.09f, seed) with { Ceiling = neckY - 0.16f })
                 .Intersect(collar)
                 .Intersect(Shape.HalfSpace(new(0, hipY - 0.03f, 0), -Vector3.UnitY).Displace(edge)),
             GarmentKind.Vest => Trunk
@@ -84,12 +88,18 @@ internal static class Tailor
                 ),
             GarmentKind.Trousers => Lower(rig, kind, garment.Length)
                 .Inflate(t)
+                .Fold(Drag(creases, 0.075f, seed))
                 .Intersect(Shape.HalfSpace(new(0, hipY + 0.1f, 0), Vector3.UnitY))
                 .Intersect(Hem(rig, garment.Length).Displace(edge)),
             GarmentKind.Dress => Upper(rig, kind, 0.12f)
                 .Inflate(t)
+                .Fold(Drag(creases, 0.085f, seed) with { Ceiling = neckY - 0.16f })
                 .Intersect(Shape.HalfSpace(new(0, neckY - 0.06f, 0.05f), new Vector3(0, 1f, 0.6f)))
-                .SmoothUnion(Skirt(rig, garment.Length), 0.05f)
+                .SmoothUnion(
+                    Skirt(rig, garment.Length)
+                        .Fold(Folds.Round(new(0, hipY, 0), 11, 0.022f, seed + 70)),
+                    0.05f
+                )
                 .Intersect(Hem(rig, garment.Length).Displace(edge)),
             GarmentKind.Shoes => Limbs
                 .Foot(rig, 0, b.Girth)
@@ -118,7 +128,8 @@ internal static class Tailor
                 ),
             _ => Trunk
                 .Of(rig)
-                .Inflate(t + 0.006f)
+                // Clear of the rolls of the cloth it cinches, which broke through it when flush.
+                .Inflate(t + 0.011f)
                 .Intersect(Shape.HalfSpace(new(0, hipY + 0.055f, 0), -Vector3.UnitY))
                 .Intersect(Shape.HalfSpace(new(0, hipY + 0.105f, 0), Vector3.UnitY)),
         };
@@ -128,6 +139,34 @@ internal static class Tailor
         )
             shape = shape.Subtract(Tear(rig, garment, seed));
         return shape;
+    }
+
+    /// <summary>
+    /// How deep a layer's creases run: with its thickness, so the lit normals catch them and a
+    /// thin top never opens onto the skin. A coat folds only in the room it has over the clothes
+    /// under it, and those stay smooth, or their rolls broke through it in patches.
+    /// </summary>
+    private static float Creases(IReadOnlyList<Garment> garments, int layer)
+    {
+        var garment = garments[layer];
+        if (garments.Skip(layer + 1).Any(outer => outer.Kind == GarmentKind.Dress))
+            return 0f;
+        var under =
+            garment.Kind == GarmentKind.Dress
+                ? garments.Take(layer).Select(inner => inner.Thickness).DefaultIfEmpty(0f).Max()
+                : 0f;
+        return 1.4f * MathF.Max(garment.Thickness - under, 0f);
+    }
+
+    /// <summary>
+    /// Creases where the cloth drags and bunches, a little off the level and each kind its own way.
+    /// A top keeps them below the chest: creases over the shoulders drew the simplifier's
+    /// triangles away from the neck, and a severed head took a corner of shoulder with it.
+    /// </summary>
+    private static Folds Drag(float depth, float spacing, int seed)
+    {
+        var lean = new SeededDice(seed + 90).Range(-0.3f, 0.3f);
+        return Folds.Across(new(lean, 1f, 0.15f), spacing, depth, seed + 50);
     }
 
     /// <summary>The trunk with both arms down to `sleeve` of their length (0 keeps only the shoulders).</summary>

@@ -149,6 +149,9 @@ public abstract class Shape
 
     public Shape Displace(Noise noise) => new Displaced(this, noise);
 
+    /// <summary>Creases and rolls over the surface, as cloth has where it bunches or hangs.</summary>
+    public Shape Fold(Folds folds) => new Folded(this, folds);
+
     public Shape Paint(Material material) => new Painted(this, material);
 
     internal static Quaternion Aim(Vector3 from, Vector3 to)
