@@ -34,6 +34,10 @@ internal static class HairSculptor
                 : Tint.None,
             Variation = 0.25f,
             VariationScale = 0.02f,
+            // Darker locks through the dye, so the hair has streaks and not one flat shade.
+            Mottle = dyed ? new Rgba(110, 104, 98) : null,
+            MottleAmount = dyed ? 0.3f : 0f,
+            MottleScale = 0.014f,
             Gloss = 0.2f,
         };
         var skull = Shape
@@ -52,10 +56,7 @@ internal static class HairSculptor
             // Thick enough to stand a cell proud of the scalp, so the hairline is a crease the
             // simplifier keeps as one clean edge instead of a zigzag of paint.
             // Rounded where it is cut, too: a knife-edge lip meshed into a row of teeth.
-            HairStyle.Crop => skull
-                .Inflate(h.Of(0.014f))
-                .SmoothIntersect(hairline, h.Of(0.008f))
-                .SmoothIntersect(nape, h.Of(0.008f)),
+            HairStyle.Crop => Crop(h, skull, hairline, nape, seed),
             HairStyle.Cap => skull
                 .Inflate(h.Of(0.012f))
                 .Intersect(Shape.HalfSpace(h.At(0, 0.15f, 0.06f), new Vector3(0, -1f, 0.3f))),
@@ -113,7 +114,69 @@ internal static class HairSculptor
         };
         if (hair.Style != HairStyle.Cap)
             shape = shape.Displace(clumps);
+        // Strands combed back: grooves running front to back over the scalp and straight down a
+        // long fall, which the lit normals pick out where a smooth shell read as a cap.
+        if (dyed)
+            shape = shape.Fold(Folds.Across(Vector3.UnitX, h.Of(0.02f), h.Of(0.006f), seed + 41));
         return shape.Paint(material);
+    }
+
+    /// <summary>
+    /// A man's short cut with a shape of its own: the temples gone back, a side parting, a few
+    /// rounded tufts lifting the crown and one lock over the brow, so the head's outline is lumpy
+    /// and uneven rather than a dome with a level rim.
+    /// </summary>
+    private static Shape Crop(HeadFrame h, Shape skull, Shape hairline, Shape nape, int seed)
+    {
+        var dice = new SeededDice(seed + 43);
+        var side = dice.Next() < 0.5f ? -1f : 1f;
+        var shape = skull
+            .Inflate(h.Of(0.011f))
+            .SmoothIntersect(hairline, h.Of(0.008f))
+            .SmoothIntersect(nape, h.Of(0.008f))
+            // Receding at both temples, the forehead's corners bare.
+            .SmoothSubtract(
+                Shape.Sphere(h.At(0.066f, 0.182f, 0.1f), h.Of(dice.Range(0.022f, 0.028f))).Mirror(),
+                h.Of(0.016f)
+            );
+        // Tufts swept away from the parting, standing a little proud of the shell.
+        Shape tufts = Shape.Ellipsoid(
+            h.At(-0.02f * side, 0.226f, 0.065f),
+            h.Of(new Vector3(0.05f, 0.03f, 0.045f))
+        );
+        tufts = tufts
+            .SmoothUnion(
+                Shape.Ellipsoid(
+                    h.At(0.015f * side, 0.238f, -0.015f),
+                    h.Of(new Vector3(0.052f, 0.028f, 0.055f))
+                ),
+                h.Of(0.015f)
+            )
+            .SmoothUnion(
+                Shape.Ellipsoid(
+                    h.At(-0.05f * side, 0.2f, -0.04f),
+                    h.Of(new Vector3(0.04f, 0.04f, 0.05f))
+                ),
+                h.Of(0.015f)
+            );
+        var fringe = Shape
+            .Ellipsoid(
+                h.At(-0.028f * side, 0.196f, 0.106f),
+                h.Of(new Vector3(0.036f, 0.016f, 0.022f))
+            )
+            .TurnAbout(
+                h.At(-0.028f * side, 0.196f, 0.106f),
+                Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.45f * side)
+            );
+        shape = shape
+            .SmoothUnion(tufts.Intersect(skull.Inflate(h.Of(0.03f))), h.Of(0.012f))
+            .SmoothUnion(fringe, h.Of(0.01f));
+        var parting = Shape.Capsule(
+            h.At(0.034f * side, 0.214f, 0.085f),
+            h.At(0.03f * side, 0.238f, -0.02f),
+            h.Of(0.006f)
+        );
+        return shape.SmoothSubtract(parting, h.Of(0.005f));
     }
 
     /// <summary>
