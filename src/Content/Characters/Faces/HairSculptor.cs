@@ -76,21 +76,7 @@ internal static class HairSculptor
                 ),
             // Straight to the shoulder blades and wider than the head: from behind and at a
             // distance the long hair is what tells her from the other women.
-            HairStyle.Long => skull
-                .Inflate(h.Of(0.016f))
-                .SmoothIntersect(hairline, h.Of(0.008f))
-                .SmoothUnion(
-                    Shape.Tapered(
-                        h.At(0, 0.1f, -0.07f),
-                        h.Of(0.1f),
-                        h.At(0, -0.2f, -0.1f),
-                        h.Of(0.075f)
-                    ),
-                    h.Of(0.04f)
-                )
-                .Subtract(
-                    Shape.Ellipsoid(h.At(0, 0.04f, 0.09f), h.Of(new Vector3(0.085f, 0.14f, 0.09f)))
-                ),
+            HairStyle.Long => Long(h, skull, hairline, seed),
             // A nurse's knot high on the crown, a round lump that stands out of her outline.
             HairStyle.Bun => skull
                 .Inflate(h.Of(0.012f))
@@ -119,6 +105,58 @@ internal static class HairSculptor
         if (dyed)
             shape = shape.Fold(Folds.Across(Vector3.UnitX, h.Of(0.02f), h.Of(0.006f), seed + 41));
         return shape.Paint(material);
+    }
+
+    /// <summary>
+    /// Long hair parted on one side and falling in separate locks of uneven length, two of them
+    /// over the shoulders in front, with a swept fringe: a ragged hem and gaps in the outline where
+    /// one smooth fall read as a helmet.
+    /// </summary>
+    private static Shape Long(HeadFrame h, Shape skull, Shape hairline, int seed)
+    {
+        var dice = new SeededDice(seed + 47);
+        var side = dice.Next() < 0.5f ? -1f : 1f;
+        var shape = skull.Inflate(h.Of(0.015f)).SmoothIntersect(hairline, h.Of(0.008f));
+        // The fall behind, in three locks that end at different lengths.
+        for (var i = -1; i <= 1; i++)
+        {
+            var end = dice.Range(-0.24f, -0.15f);
+            shape = shape.SmoothUnion(
+                Shape.Tapered(
+                    h.At(0.05f * i, 0.12f, -0.075f),
+                    h.Of(0.06f),
+                    h.At(0.07f * i, end, -0.1f + 0.01f * MathF.Abs(i)),
+                    h.Of(0.028f)
+                ),
+                h.Of(0.03f)
+            );
+        }
+        shape = shape.Subtract(
+            Shape.Ellipsoid(h.At(0, 0.04f, 0.09f), h.Of(new Vector3(0.085f, 0.14f, 0.09f)))
+        );
+        // Locks down past the cheeks and over the collarbones, longer on the parting's side.
+        for (var flank = -1f; flank <= 1f; flank += 2f)
+            shape = shape.SmoothUnion(
+                Shape.Tapered(
+                    h.At(0.098f * flank, 0.12f, 0.02f),
+                    h.Of(0.03f),
+                    h.At(0.115f * flank, flank == side ? -0.15f : -0.09f, 0.05f),
+                    h.Of(0.018f)
+                ),
+                h.Of(0.02f)
+            );
+        var fringe = Shape
+            .Ellipsoid(h.At(-0.035f * side, 0.19f, 0.11f), h.Of(new Vector3(0.05f, 0.018f, 0.022f)))
+            .TurnAbout(
+                h.At(-0.035f * side, 0.19f, 0.11f),
+                Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.4f * side)
+            );
+        var parting = Shape.Capsule(
+            h.At(0.03f * side, 0.218f, 0.09f),
+            h.At(0.025f * side, 0.245f, -0.02f),
+            h.Of(0.006f)
+        );
+        return shape.SmoothUnion(fringe, h.Of(0.012f)).SmoothSubtract(parting, h.Of(0.005f));
     }
 
     /// <summary>
