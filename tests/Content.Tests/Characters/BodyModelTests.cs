@@ -39,8 +39,24 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
         Assert.NotEmpty(mesh.Submeshes[BodyMaterials.EyesSlot]);
         Assert.Contains(mesh.Submeshes[BodyMaterials.EyesSlot], v => mesh.Colours[v].A == 255);
         Assert.True(mesh.Submeshes.Length <= BodyMaterials.GlowSlot);
-        Assert.Null(mesh.BlendShape);
         Assert.InRange(mesh.Bounds.Size.Y, 1.7f, 1.9f);
+    }
+
+    [Fact]
+    public void A_zombie_puts_on_heft_at_the_gut_and_keeps_its_face()
+    {
+        var mesh = bodies.BoyMesh;
+        var rig = bodies.Boy.Rig;
+
+        var shape = Assert.IsType<BlendShape>(mesh.BlendShape);
+        // The most moved vertex lies on the gut, in front between the hips and the chest.
+        var moved = shape.PositionDeltas.Select(d => d.Length()).ToArray();
+        var gut = Array.IndexOf(moved, moved.Max());
+        Assert.InRange(moved[gut], 0.02f, 0.1f);
+        Assert.InRange(mesh.Positions[gut].Y, rig.HeadOf(Hips).Y, rig.HeadOf(Chest).Y);
+        Assert.True(mesh.Positions[gut].Z > 0.05f && shape.PositionDeltas[gut].Z > 0f);
+        var nose = Nearest(mesh, HeadFrame(rig, 0, 0.086f, 0.15f));
+        Assert.True(shape.PositionDeltas[nose].Length() < 0.004f);
     }
 
     [Fact]

@@ -17,6 +17,7 @@ public sealed class IndividualityTests
         Assert.NotEqual(first.HairTint, second.HairTint);
         Assert.NotEqual(first.TorsoScale, second.TorsoScale);
         Assert.NotEqual(first.CycleOffset, second.CycleOffset);
+        Assert.NotEqual(first.Heft, second.Heft);
     }
 
     [Fact]

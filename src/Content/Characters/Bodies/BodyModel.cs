@@ -141,11 +141,27 @@ public sealed class BodyModel
                 TintCoordinates = true,
             },
             Skeleton = rig.Skeleton,
-            BlendTarget = kind.Mutation is { } mutation
-                ? new BlendTarget("swell", BodySculptor.Sculpt(kind, mutation.Swelling))
-                : null,
+            BlendTarget =
+                kind.Mutation is { } mutation
+                    ? new BlendTarget("swell", BodySculptor.Sculpt(kind, mutation.Swelling))
+                : kind.Living ? null
+                : new BlendTarget("heft", BodySculptor.Sculpt(Heavier(kind))),
         };
     }
+
+    /// <summary>
+    /// The kind gone to seed, clothes and all: what each zombie's heft blends its body towards,
+    /// or away from for a lean one. Girth and gut only, which leave the joints where they are.
+    /// </summary>
+    public static BodyKind Heavier(BodyKind kind) =>
+        kind with
+        {
+            Build = kind.Build with
+            {
+                Girth = kind.Build.Girth * 1.08f,
+                Belly = kind.Build.Belly + 0.7f,
+            },
+        };
 
     private static IReadOnlyList<HitVolume> HitVolumesOf(BodyRig rig)
     {

@@ -71,6 +71,9 @@ public sealed class Individual : Component
                 block.SkinTint = individuality.SkinTint;
                 block.ClothTint = individuality.ClothTint;
                 block.HairTint = individuality.HairTint;
+                // Bosses' swelling is their own blend, driven by their pulse.
+                if (!Kind.Living && Kind.Mutation is null)
+                    skin.BlendShapeWeight = individuality.Heft;
             }
             // The legs keep their length, so the feet stay on the ground the walk was made for.
             body.Bones[Spine].LocalScale = new Vector3(individuality.TorsoScale);

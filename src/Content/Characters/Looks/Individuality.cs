@@ -5,9 +5,9 @@ namespace Cordon.Content.Characters;
 /// <summary>
 /// How one zombie differs from the rest of its kind, worked out from a seed of its own: skin a
 /// shade paler or more sallow, its dyed clothes in one of its kind's colours, worn pale or soiled
-/// dark, its hair one of its kind's shades, a torso and head a touch larger or smaller, and where
-/// in its stride it sets off. All of it lies in tints and bone scales over the kind's one mesh, so
-/// a crowd costs no more meshes.
+/// dark, its hair one of its kind's shades, a torso and head a touch larger or smaller, lean or
+/// paunchy, and where in its stride it sets off. All of it lies in tints, bone scales and the
+/// body's heft blend over the kind's one mesh, so a crowd costs no more meshes.
 /// </summary>
 public sealed record Individuality(
     Color SkinTint,
@@ -15,7 +15,8 @@ public sealed record Individuality(
     Color HairTint,
     float TorsoScale,
     float HeadScale,
-    float CycleOffset
+    float CycleOffset,
+    float Heft = 0f
 )
 {
     public static Individuality Plain { get; } =
@@ -56,7 +57,9 @@ public sealed record Individuality(
             hair,
             dice.Range(0.95f, 1.05f),
             dice.Range(0.94f, 1.07f),
-            dice.Next()
+            dice.Next(),
+            // Below nought the blend runs the other way: thinner than the kind is sculpted.
+            dice.Range(-0.6f, 1f)
         );
     }
 
