@@ -79,6 +79,23 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
     }
 
     [Fact]
+    public void A_bosss_spikes_break_well_out_of_its_skin_each_riding_whole_on_one_bone()
+    {
+        var kind = bodies.Fat.Kind;
+        var mesh = bodies.FatMesh;
+        var skin = BodySculptor.Sculpt(kind);
+
+        // Not the boils: they glow in a submesh of their own.
+        var points = mesh.Submeshes[BodyMaterials.BodySlot]
+            .Distinct()
+            .Where(v => skin.Distance(mesh.Positions[v]) > 0.1f * kind.Build.Height)
+            .ToList();
+        var distinct = points.Select(v => Vector3.Round(mesh.Positions[v] * 100f)).Distinct();
+        Assert.True(distinct.Count() >= kind.Mutation!.Spikes.Count);
+        Assert.All(points, v => Assert.Equal(1f, mesh.Skin!.Weights[v * Skin.Slots]));
+    }
+
+    [Fact]
     public void The_companion_is_alive_her_eyes_do_not_glow()
     {
         var mesh = bodies.CompanionMesh;

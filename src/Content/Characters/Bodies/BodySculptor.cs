@@ -27,6 +27,11 @@ public static class BodySculptor
             .SmoothUnion(Limbs.Foot(rig, 0, b.Girth), 0.04f)
             .SmoothUnion(Limbs.Foot(rig, 3, b.Girth), 0.04f)
             .Displace(new Noise(kind.Seed, 0.08f, kind.Living ? 0.0015f : 0.0035f));
+        if (kind.Mutation is { Hump: > 0f } humped)
+            flesh = flesh.SmoothUnion(
+                Trunk.Hump(rig, humped.Hump).Displace(new Noise(kind.Seed + 3, 0.06f, 0.006f)),
+                0.07f
+            );
         var hands = Limbs
             .Hand(rig, 0, b.HandSize * grown, kind.Seed + 1)
             .Union(Limbs.Hand(rig, 4, b.HandSize, kind.Seed + 2));

@@ -29,13 +29,22 @@ internal static class Finish
             ? 0
             : 2 * TeethPerRow * Horn(ToothSides)
                 + 10 * Horn(ClawSides)
-                + (kind.Mutation?.Growths.Count ?? 0) * BoilTriangles;
+                + (kind.Mutation?.Growths.Count ?? 0) * BoilTriangles
+                + (kind.Mutation?.Spikes.Count ?? 0) * SpikeTriangles;
 
     // Eight round, five rings from pole to pole.
     private const int BoilTriangles = 2 * 8 + 8 * 2 * 3;
 
     // Two rings to a point, over a cap: quads, then the point's triangles, then the cap's.
     private static int Horn(int sides) => 2 * sides + sides + (sides - 2);
+
+    private const int SpikeSides = 5;
+
+    // Four rings: two bands of quads, the point, the cap.
+    private const int SpikeTriangles = 4 * SpikeSides + SpikeSides + (SpikeSides - 2);
+
+    private static readonly Rgba SpikeRoot = Rgba.Hex("#4A2E30") with { A = 110 };
+    private static readonly Rgba SpikeTip = Rgba.Hex("#E6DAB8") with { A = 150 };
 
     public static MeshData AddTo(MeshData mesh, BodyKind kind, BodyRig rig, Shape shape)
     {
@@ -47,7 +56,10 @@ internal static class Finish
         if (Dotted(kind))
             Spots(trimmings, kind, rig, mesh);
         if (kind.Mutation is { } mutation)
+        {
             Boils(trimmings, kind, mutation, shape, mesh);
+            Spikes(trimmings, kind, mutation, shape, mesh);
+        }
         return trimmings.AppendTo(mesh);
     }
 
@@ -281,6 +293,44 @@ internal static class Finish
                 mutation.Swelling * 0.6f * height,
                 new Noise(kind.Seed + 60 + i++, radius * 0.6f, 0.12f),
                 Bind.To(bone)
+            );
+        }
+    }
+
+    /// <summary>
+    /// Each spike as a faceted horn breaking out of the skin, dark and raw at the root, bone at the
+    /// point, sweeping up as it grows; the whole spike rides on one bone, as a boil does.
+    /// </summary>
+    private static void Spikes(
+        Trimmings trimmings,
+        BodyKind kind,
+        Mutation mutation,
+        Shape shape,
+        MeshData mesh
+    )
+    {
+        var height = kind.Build.Height;
+        foreach (var spike in mutation.Spikes)
+        {
+            var near = spike.Root * height;
+            var normal = shape.Gradient(near);
+            var radius = spike.Radius * height;
+            var length = spike.Length * height;
+            // Rooted under the skin, so it breaks out of the flesh instead of standing on it.
+            var root = near - normal * (shape.Distance(near) + radius * 0.5f);
+            var pointing = Vector3.Normalize(spike.Pointing);
+            // Straight, a row of them read as nails driven in; curved up, as horns and bone.
+            var bend = root + pointing * length * 0.55f;
+            var point = root + Vector3.Normalize(pointing + Vector3.UnitY * 0.45f) * length;
+            Vector3 Along(float t) =>
+                (1 - t) * (1 - t) * root + 2 * (1 - t) * t * bend + t * t * point;
+            trimmings.Horn(
+                [root, Along(0.35f), Along(0.72f), point],
+                [radius, radius * 0.72f, radius * 0.38f, 0f],
+                SpikeSides,
+                SpikeRoot,
+                SpikeTip,
+                Bind.To(mesh.Skin!.StrongestBone(Nearest(mesh, root)))
             );
         }
     }

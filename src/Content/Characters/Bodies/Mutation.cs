@@ -22,4 +22,40 @@ public sealed record Mutation
 
     /// <summary>A mouth stretched past a man's: the slender one's grin.</summary>
     public float MouthWidth { get; init; } = 1f;
+
+    /// <summary>
+    /// Muscle heaped over the shoulder blades and up behind the neck, so the head hangs in front
+    /// of the shoulders rather than above them: 0 none, 1 a brute's.
+    /// </summary>
+    public float Hump { get; init; }
+
+    /// <summary>Bony spikes broken out through the skin.</summary>
+    public IReadOnlyList<Spike> Spikes { get; init; } = [];
+}
+
+/// <summary>
+/// A bony spike: where it breaks out (at unit height, before the body is scaled; moved onto the
+/// skin), which way it grows, how long it is and how thick at the root, in metres at unit height.
+/// </summary>
+public readonly record struct Spike(Vector3 Root, Vector3 Pointing, float Length, float Radius)
+{
+    /// <summary>`count` spikes evenly from `first` to `last`, shrinking to `taper` of the first's size.</summary>
+    public static IEnumerable<Spike> Row(Spike first, Vector3 last, int count, float taper = 0.6f)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var t = count == 1 ? 0f : i / (count - 1f);
+            var size = 1f + (taper - 1f) * t;
+            yield return first with
+            {
+                Root = Vector3.Lerp(first.Root, last, t),
+                Length = first.Length * size,
+                Radius = first.Radius * size,
+            };
+        }
+    }
+
+    /// <summary>The same spike on the other side of the body.</summary>
+    public Spike Mirrored() =>
+        new(Root with { X = -Root.X }, Pointing with { X = -Pointing.X }, Length, Radius);
 }

@@ -90,4 +90,27 @@ internal static class Trunk
             new Vector3(0.15f, 0.16f, 0.12f) * size * b.Girth + new Vector3(swelling)
         );
     }
+
+    /// <summary>
+    /// A boss's hump: a mound over the shoulder blades rising behind the neck, and the blades
+    /// themselves standing out under it, `size` 1 for a brute's.
+    /// </summary>
+    public static Shape Hump(BodyRig rig, float size)
+    {
+        var b = rig.Build;
+        var g = b.Girth;
+        var neckY = rig.HeadOf(Neck).Y;
+        var shoulders = b.Shoulders + b.Muscle * 0.18f;
+        var mound = Shape.Ellipsoid(
+            new(0, neckY - 0.05f, -0.1f * g),
+            new Vector3(0.19f * shoulders, 0.14f, 0.12f * g) * size
+        );
+        var blades = Shape
+            .Ellipsoid(
+                new(0.09f * shoulders, neckY - 0.15f, -0.1f * g),
+                new Vector3(0.09f, 0.11f, 0.07f * g) * size
+            )
+            .Mirror();
+        return mound.SmoothUnion(blades, 0.06f);
+    }
 }

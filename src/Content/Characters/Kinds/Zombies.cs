@@ -257,6 +257,27 @@ public static class Zombies
                     (new(-0.19f, 1.4f, 0.11f), 0.04f),
                     (new(-0.17f, 1.25f, 0.13f), 0.028f),
                 ],
+                // Heaped and spined like a bull's back, the swollen side spiked worst: known by
+                // its outline before the glow.
+                Hump = 1.4f,
+                Spikes =
+                [
+                    .. Spike.Row(
+                        new(new(0f, 1.56f, -0.2f), new(0f, 0.6f, -1f), 0.31f, 0.042f),
+                        new(0f, 1.22f, -0.2f),
+                        5,
+                        0.45f
+                    ),
+                    new(new(-0.3f, 1.5f, -0.05f), new(-0.5f, 1f, -0.3f), 0.40f, 0.048f),
+                    new(new(-0.36f, 1.43f, -0.1f), new(-1f, 0.45f, -0.5f), 0.29f, 0.039f),
+                    new(new(0.26f, 1.5f, -0.08f), new(0.4f, 1f, -0.45f), 0.25f, 0.036f),
+                    new(new(-0.45f, 1.15f, -0.03f), new(-0.4f, -0.25f, -1f), 0.27f, 0.036f),
+                    .. Spike.Row(
+                        new(new(-0.52f, 1.06f, -0.03f), new(-0.7f, 0.1f, -0.7f), 0.18f, 0.027f),
+                        new(-0.58f, 0.96f, -0.01f),
+                        2
+                    ),
+                ],
             },
             TargetTriangles = 4400,
         };
@@ -297,6 +318,25 @@ public static class Zombies
                     (new(-0.03f, 1.08f, -0.11f), 0.04f),
                     (new(0.2f, 1.4f, -0.04f), 0.035f),
                 ],
+                // Two rows of bone either side of the boils down its spine, spurs off both elbows.
+                Hump = 1.1f,
+                Spikes =
+                [
+                    .. Spike.Row(
+                        new(new(0.07f, 1.42f, -0.16f), new(0.3f, 0.5f, -1f), 0.27f, 0.030f),
+                        new(0.06f, 1f, -0.13f),
+                        5,
+                        0.5f
+                    ),
+                    .. Spike.Row(
+                        new(new(-0.07f, 1.42f, -0.16f), new(-0.3f, 0.5f, -1f), 0.27f, 0.030f),
+                        new(-0.06f, 1f, -0.13f),
+                        5,
+                        0.5f
+                    ),
+                    new(new(0.4f, 0.93f, -0.02f), new(0.3f, -0.3f, -1f), 0.23f, 0.027f),
+                    new(new(-0.4f, 0.93f, -0.02f), new(-0.3f, -0.3f, -1f), 0.23f, 0.027f),
+                ],
             },
         };
 
@@ -334,6 +374,23 @@ public static class Zombies
                     (new(0.08f, 1.16f, 0.31f), 0.05f),
                     (new(-0.1f, 1.05f, 0.31f), 0.04f),
                     (new(0.02f, 0.98f, 0.33f), 0.035f),
+                ],
+                // Short thick horns crowning its shoulders: from behind, the gut hides the rest.
+                Hump = 0.9f,
+                Spikes =
+                [
+                    .. Spike.Row(
+                        new(new(0.22f, 1.36f, -0.12f), new(0.45f, 1f, -0.5f), 0.23f, 0.042f),
+                        new(0.07f, 1.38f, -0.2f),
+                        3,
+                        0.7f
+                    ),
+                    .. Spike.Row(
+                        new(new(-0.22f, 1.36f, -0.12f), new(-0.45f, 1f, -0.5f), 0.23f, 0.042f),
+                        new(-0.07f, 1.38f, -0.2f),
+                        3,
+                        0.7f
+                    ),
                 ],
             },
         };
@@ -373,6 +430,20 @@ public static class Zombies
                     (new(0.02f, 1.3f, 0.09f), 0.028f),
                     (new(-0.03f, 1.2f, 0.085f), 0.024f),
                     (new(0.0f, 1.1f, 0.08f), 0.02f),
+                ],
+                // Quills fanned from its shoulder blades through the coat like broken wings, and
+                // a short row down its neck.
+                Spikes =
+                [
+                    new(new(0.08f, 1.55f, -0.08f), new(0.35f, 1f, -0.5f), 0.46f, 0.033f),
+                    new(new(0.1f, 1.48f, -0.08f), new(0.7f, 0.6f, -0.6f), 0.36f, 0.030f),
+                    new(new(-0.08f, 1.55f, -0.08f), new(-0.35f, 1f, -0.5f), 0.46f, 0.033f),
+                    new(new(-0.1f, 1.48f, -0.08f), new(-0.7f, 0.6f, -0.6f), 0.36f, 0.030f),
+                    .. Spike.Row(
+                        new(new(0f, 1.7f, -0.06f), new(0f, 0.3f, -1f), 0.13f, 0.019f),
+                        new(0f, 1.5f, -0.08f),
+                        3
+                    ),
                 ],
             },
         };
