@@ -7,7 +7,10 @@ using Cordon.Engine.Rendering.Cameras;
 
 namespace Cordon.Workbench.Shots;
 
-/// <summary>The hands on each gun seen from outside, right and left, for judging how they hold it.</summary>
+/// <summary>
+/// The hands on each gun seen from outside, right, left and under, and from behind over the left
+/// shoulder as the player sees them, for judging how they hold it.
+/// </summary>
 internal static class GunGripShot
 {
     public static IEnumerable<string> Run(string folder, IEnumerable<GunDesign>? designs = null)
@@ -17,7 +20,7 @@ internal static class GunGripShot
         HeldGun? shown = null;
         List<string> files = [];
         foreach (var held in built.Held)
-        foreach (var side in (string[])["right", "left", "under"])
+        foreach (var side in (string[])["right", "left", "under", "eye"])
             files.Add(
                 Path.Combine(
                     folder,
@@ -43,11 +46,11 @@ internal static class GunGripShot
             },
             (runtime, index) =>
             {
-                if (index % 3 == 0)
+                if (index % 4 == 0)
                 {
                     if (shown is not null)
                         SceneObject.Destroy(shown.Root);
-                    shown = HeldGun.Create(built.Held[index / 3], null, 0);
+                    shown = HeldGun.Create(built.Held[index / 4], null, 0);
                     shown.Root.Transform.SetLocalPositionAndRotation(
                         Vector3.Zero,
                         Quaternion.Identity
@@ -58,9 +61,13 @@ internal static class GunGripShot
                     new(1f, 0.35f, 0.2f),
                     new(-1f, 0.3f, 0.35f),
                     new(0.3f, -0.9f, 0.45f),
+                    new(-0.3f, 0.35f, -1f),
                 ];
                 var target = new Vector3(0, -0.02f, 0.06f);
-                camera!.Transform.Position = target + Vector3.Normalize(toward[index % 3]) * 0.75f;
+                // The player's view comes in closer, to the hands alone.
+                var distance = index % 4 == 3 ? 0.4f : 0.75f;
+                camera!.Transform.Position =
+                    target + Vector3.Normalize(toward[index % 4]) * distance;
                 camera.Transform.LookAt(target);
             },
             width: 800,
