@@ -61,15 +61,17 @@ public static class ArmsSculptor
             new Ring(V(0.0065f, -0.013f, 0.033f), 0.0077f),
             new Ring(V(-0.0005f, -0.014f, 0.032f), 0.0072f)
         );
+        // The thumb grows out of a thick root that fills the back of the grip under the tang and
+        // lies forward along the frame: rooted thin and high, it wound round the tang like a strap.
         var thumb = Shape.SmoothLoft(
             3,
-            new Ring(grip.Around(0.022f, -0.35f, 0.012f), 0.0115f),
-            new Ring(V(0.002f, 0.0f, -0.031f), 0.0105f),
-            new Ring(V(-0.0175f, 0.0f, -0.01f), 0.0098f),
-            new Ring(V(-0.0185f, 0.002f, 0.017f), 0.0088f)
+            new Ring(grip.Around(0.036f, -0.9f, 0.012f), 0.017f),
+            new Ring(V(-0.006f, -0.004f, -0.027f), 0.0138f),
+            new Ring(V(-0.019f, -0.002f, -0.006f), 0.0108f),
+            new Ring(V(-0.0195f, 0.0f, 0.019f), 0.009f)
         );
         var glove = hand.SmoothUnion(index, 0.006f)
-            .SmoothUnion(thumb, 0.008f)
+            .SmoothUnion(thumb, 0.012f)
             .Paint(ArmsPalette.Glove)
             .SmoothUnion(HandSculptor.KnucklePads(grip, 0.022f, 0.07f), 0.003f);
         var shape = glove.SmoothUnion(HandSculptor.Forearm(wrist, elbow, seed), 0.01f);
@@ -129,9 +131,10 @@ public static class ArmsSculptor
     /// <summary>The support hand on a handgun, wrapped round the front of the right hand's fingers.</summary>
     public static ArmShapes LeftCupping(int seed)
     {
-        // The palm's heel presses into the grip panel the right hand leaves bare, so no strip of the
-        // grip shows between the hands; the fingers go on wrapping over the right hand's.
-        var grip = PistolGrip(0.17f, -1f, 0.027f, 0.035f, 0.012f);
+        // The palm lies flat on the grip panel the right hand leaves bare, the fingers reaching on
+        // round over the right hand's: with the palm as far out as the fingers, that panel showed
+        // as a strip between the fists.
+        var grip = PistolGrip(0.17f, -1f, 0.019f, 0.035f, 0.012f);
         var wrist = grip.Around(0.045f, 0f, 0.013f) + Back * 0.045f + V(-0.006f, 0, 0);
         var elbow = wrist + Vector3.Normalize(V(-0.35f, -0.5f, -1f)) * 0.3f;
         var hand = HandSculptor.Fist(
