@@ -54,8 +54,4 @@ public readonly record struct Spike(Vector3 Root, Vector3 Pointing, float Length
             };
         }
     }
-
-    /// <summary>The same spike on the other side of the body.</summary>
-    public Spike Mirrored() =>
-        new(Root with { X = -Root.X }, Pointing with { X = -Pointing.X }, Length, Radius);
 }
