@@ -63,7 +63,7 @@ public static class Places
                 // The sun sits in the middle band: orange there, the rose and violet kept above it,
                 // or the dusk round the disc reads pink.
                 sky: "#1C2450 #563C74 #F0784A #FB9A52 #FFC870",
-                disc: ("#FFF2CC", 0.9984f),
+                disc: ("#FFE6A0", 0.9984f),
                 bake: (new(1.25f, 0.82f, 0.52f), new(0.46f, 0.5f, 0.74f)),
                 lamps: "#FFA24A"
             ) with

@@ -52,7 +52,7 @@ public static class Backdrop
     /// <summary>The sun's glow, added over the sky and the far rows.</summary>
     public static Material HazeMaterial(Place place)
     {
-        var glow = GlowPicture.Paint().ToTexture($"{place.Name} sun haze");
+        var glow = GlowPicture.Paint(core: 0f).ToTexture($"{place.Name} sun haze");
         glow.Wrap = TextureWrap.Clamp;
         return new Material($"{place.Name} sun haze")
         {
@@ -63,15 +63,16 @@ public static class Backdrop
         };
     }
 
-    // The sky paints the disc and its glow only where nothing stands; this wide, faint halo and
-    // its hot core bleed the low sun over the silhouettes beneath it, as a lens sees it.
+    // The sky paints the disc and its glow only where nothing stands; these wide, faint haloes
+    // bleed the low sun over the silhouettes beneath it, as a lens sees it. They have no hot core
+    // and stay dim at the disc's rim, so the disc keeps its edge.
     private static Mesh Haze(Place place)
     {
         var sun = Vector3.Normalize(place.Light.SunToward);
         var centre = sun / sun.Z * HazeDistance;
         var tint = place.Light.FogSunColour.ToColor();
         var builder = new MeshBuilder();
-        foreach (var (size, strength) in (ReadOnlySpan<(float, float)>)[(44f, 0.54f), (16f, 0.66f)])
+        foreach (var (size, strength) in (ReadOnlySpan<(float, float)>)[(44f, 0.36f), (16f, 0.25f)])
         {
             var h = size / 2f;
             builder.AddQuad(

@@ -68,9 +68,12 @@ void main()
     else
         colour = mix(uHigh, uZenith, clamp((h - 0.45) / 0.4, 0.0, 1.0));
 
+    // The glow warms the sky's own colour rather than adding the disc's, so round a low sun it
+    // stays orange and the pale disc stands out of it with a crisp rim, a pixel or two wide.
     float towardSun = max(dot(direction, uSkySun), 0.0);
-    colour += uSunColor * (pow(towardSun, 24.0) * 0.35 + pow(towardSun, 400.0) * 0.6);
-    colour = mix(colour, uSunColor, smoothstep(uSunSize - 0.0004, uSunSize, towardSun));
+    float glow = pow(towardSun, 24.0) * 0.25 + pow(towardSun, 220.0) * 0.15;
+    colour += colour * glow + uSunColor * (glow * 0.1);
+    colour = mix(colour, uSunColor, smoothstep(uSunSize - 0.00012, uSunSize, towardSun));
 
     if (h > 0.0)
     {
@@ -81,10 +84,10 @@ void main()
         float cover = smoothstep(0.44, 0.62, density) * smoothstep(0.015, 0.08, h) * (1.0 - smoothstep(0.35, 0.7, h));
         // Their undersides catch the low sun, hottest beside it; the tops stay in the sky's dusk.
         float lit = smoothstep(0.45, 0.75, 0.5 + density - banks(deck * 0.8 + vec2(0.0, 0.12)));
-        float glow = pow(towardSun, 6.0);
+        float rimGlow = pow(towardSun, 6.0);
         vec3 body = mix(uHigh, uMiddle, 0.35) * 0.72;
-        vec3 rim = mix(uMiddle, uSunColor, 0.35 + 0.5 * glow) * (0.8 + 0.6 * glow);
-        vec3 cloud = mix(body, rim, lit * (0.45 + 0.55 * glow));
+        vec3 rim = mix(uMiddle, uSunColor, 0.35 + 0.5 * rimGlow) * (0.8 + 0.6 * rimGlow);
+        vec3 cloud = mix(body, rim, lit * (0.45 + 0.55 * rimGlow));
         colour = mix(colour, cloud, cover * 0.92);
     }
     outColor = vec4(colour, 0.0);
