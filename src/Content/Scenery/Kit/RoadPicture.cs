@@ -20,6 +20,9 @@ public enum RoadMarkings
 /// </summary>
 public static class RoadPicture
 {
+    /// <summary>How far along the street the picture runs before it repeats, in metres.</summary>
+    public const float Tile = 30f;
+
     public const int Width = 512;
     public const int Length = 1536;
     private const float PixelsPerMetre = Width / 10f;
@@ -79,13 +82,82 @@ public static class RoadPicture
                 dice.Range(40f, 160f),
                 2
             );
+        if (palette.Sheen is { } sheen)
+            foreach (var puddle in Puddles)
+                Puddle(picture, puddle, sheen.ToVector(), seed);
         for (var i = 0; i < 5; i++)
             Stain(picture, dice, new Vector3(0.08f, 0.08f, 0.09f), dice.Range(0.3f, 0.8f), 0.55f);
-        for (var i = 0; i < 4; i++)
-            Stain(picture, dice, palette.Blood.ToVector(), dice.Range(0.35f, 0.9f), 0.9f);
-        for (var i = 0; i < 9; i++)
-            Spatter(picture, dice, palette.Blood.ToVector());
+        // Fresh blood is painted brighter than the palette's, since the bake darkens the road
+        // beneath it to the dusk's blue shade and a true dark red turns there to black.
+        var fresh = Vector3.Min(palette.Blood.ToVector() * 1.6f, Vector3.One);
+        for (var i = 0; i < 7; i++)
+            Stain(picture, dice, fresh, dice.Range(0.45f, 1.2f), 0.95f);
+        for (var i = 0; i < 14; i++)
+            Spatter(picture, dice, fresh);
         return picture;
+    }
+
+    /// <summary>
+    /// Where rain lies on the road, in metres across (-5..5) and along (0..30) the picture, with its
+    /// half size across and along: in the gutters and the wheel ruts, where a worn road holds water.
+    /// </summary>
+    public static IReadOnlyList<(Vector2 Centre, Vector2 Half)> Puddles { get; } =
+    [
+        (new(-3.9f, 3.0f), new(0.55f, 1.6f)),
+        (new(3.4f, 6.5f), new(0.8f, 1.3f)),
+        (new(1.9f, 11.4f), new(0.9f, 0.6f)),
+        (new(-1.9f, 15.6f), new(1.1f, 0.8f)),
+        (new(0.9f, 21.6f), new(0.7f, 0.9f)),
+        (new(-2.6f, 18.8f), new(1.2f, 0.7f)),
+        (new(3.2f, 20.6f), new(0.9f, 1.4f)),
+        (new(-4.1f, 23.0f), new(0.5f, 1.8f)),
+        (new(-1.0f, 27.2f), new(0.8f, 0.5f)),
+    ];
+
+    /// <summary>
+    /// A shallow puddle: a rim of darker wet asphalt and a glossy face with a hard edge, painted in
+    /// the place's sheen a little above the asphalt, so the bake's light, blue shade or a lamp's
+    /// warm pool, tints it; the sky it mirrors is added over it (<see cref="PuddleSheen"/>).
+    /// </summary>
+    private static void Puddle(
+        TextureData picture,
+        (Vector2 Centre, Vector2 Half) puddle,
+        Vector3 sheen,
+        int seed
+    )
+    {
+        var centre = new Vector2(
+            (puddle.Centre.X + 5f) * PixelsPerMetre,
+            puddle.Centre.Y * PixelsPerMetre
+        );
+        var half = puddle.Half * PixelsPerMetre;
+        var shore = new Noise(seed + (int)centre.Y, 0.35f, 1f, 3);
+        var ripple = new Noise(seed + 11, 0.08f, 1f, 2);
+        const float Rim = 5f;
+        var reachX = (int)(half.X * 1.5f + Rim);
+        var reachY = (int)(half.Y * 1.5f + Rim);
+        for (var y = (int)centre.Y - reachY; y <= centre.Y + reachY; y++)
+        for (var x = (int)centre.X - reachX; x <= centre.X + reachX; x++)
+        {
+            if (x < 0 || y < 0 || x >= Width || y >= Length)
+                continue;
+            var offset = (new Vector2(x + 0.5f, y + 0.5f) - centre) / half;
+            var m = new Vector3(x, 0, y) / PixelsPerMetre;
+            // Scaled so 1 is the shore: a ragged oval, never a disc.
+            var r = offset.Length() / (0.8f + 0.45f * shore.Sample(m));
+            var inside = (1f - r) * MathF.Min(half.X, half.Y);
+            var under = picture[x, y].ToVector();
+            if (inside > 0f)
+            {
+                var depth = Math.Clamp(inside / 6f, 0f, 1f);
+                var face = sheen * (0.5f + 0.08f * ripple.Sample(m) + 0.08f * depth);
+                picture[x, y] = Rgba.FromLinear(
+                    Vector3.Lerp(under * 0.6f, face, Math.Clamp(inside, 0f, 1f))
+                );
+            }
+            else if (inside > -Rim)
+                picture[x, y] = Rgba.FromLinear(under * (0.6f + 0.4f * (-inside / Rim)));
+        }
     }
 
     /// <summary>
@@ -299,15 +371,15 @@ public static class RoadPicture
     {
         var centre = new Vector2(dice.Range(60f, Width - 60f), dice.Range(80f, Length - 80f));
         var heading = dice.Range(0f, MathF.Tau);
-        var dark = blood * 0.7f;
-        Blot(picture, centre, dice.Range(4f, 9f), Vector2.UnitX, 1f, dark, 0.9f);
+        var dark = blood * 0.8f;
+        Blot(picture, centre, dice.Range(6f, 13f), Vector2.UnitX, 1f, dark, 0.9f);
         var drops = (int)dice.Range(18f, 34f);
         for (var i = 0; i < drops; i++)
         {
             var angle = heading + dice.Range(-0.7f, 0.7f) * dice.Value;
             var direction = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
             var distance = dice.Range(8f, 70f);
-            var radius = MathF.Max(1f, 4.5f * (1f - distance / 80f) * dice.Range(0.4f, 1f));
+            var radius = MathF.Max(1f, 6f * (1f - distance / 80f) * dice.Range(0.4f, 1f));
             var streak = dice.Value < 0.3f ? dice.Range(2f, 5f) : 1f;
             Blot(picture, centre + direction * distance, radius, direction, streak, dark, 0.85f);
         }

@@ -23,6 +23,9 @@ public sealed record Palette
     /// <summary>The smoke of fires in the city, rising over its skyline; none where nothing burns.</summary>
     public Rgba? Smoke { get; init; }
 
+    /// <summary>The glossy face of the puddles on the road, near white; none where the ground is dry.</summary>
+    public Rgba? Sheen { get; init; }
+
     /// <summary>What is painted on the carriageway: a town's lines and crossing, or a yard's.</summary>
     public RoadMarkings Markings { get; init; } = RoadMarkings.Town;
 }

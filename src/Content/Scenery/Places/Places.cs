@@ -86,6 +86,8 @@ public static class Places
                 Blood = C("#7D0D14"),
                 Skyline = [C("#1E1A3C"), C("#2A2450"), C("#372C5C")],
                 Smoke = C("#241E26"),
+                // Warm, for the dusk over the far end that the water mirrors.
+                Sheen = C("#FFD6B4"),
             },
             Signs =
             [
@@ -191,6 +193,7 @@ public static class Places
                 Blood = C("#6E0C12"),
                 Skyline = [C("#04060E"), C("#070A16"), C("#0A0E1E")],
                 Markings = RoadMarkings.Yard,
+                Sheen = C("#7484B4"),
             },
             Signs = ["DOCK 7", "CARGO", "NO ENTRY", "WAREHOUSE 3", "DANGER", "QUARANTINE"],
         };
