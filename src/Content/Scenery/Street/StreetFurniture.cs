@@ -172,7 +172,7 @@ public sealed class StreetFurniture(
                 dice.Range(6.8f, 11.5f),
                 Math.Clamp(z + slant, 0.5f, length - 0.5f)
             );
-            Wire(from, to, dice.Range(0.5f, 1.5f), dice.Value < 0.3f ? 0.05f : 0.03f);
+            Wire(from, to, dice.Range(0.5f, 1.5f), dice.Value < 0.3f ? 0.032f : 0.02f);
         }
         var metal = Palette.Metal.ToVector();
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
@@ -182,8 +182,8 @@ public sealed class StreetFurniture(
             for (var z = 0f; z < length; z += 10f)
             {
                 var next = MathF.Min(z + 10f, length);
-                Wire(new(x, height, z), new(x, height, next), 0.35f, 0.03f);
-                Wire(new(x, height - 0.4f, z), new(x, height - 0.4f, next), 0.45f, 0.025f);
+                Wire(new(x, height, z), new(x, height, next), 0.35f, 0.02f);
+                Wire(new(x, height - 0.4f, z), new(x, height - 0.4f, next), 0.45f, 0.016f);
                 // A bracket off the wall carries both lines.
                 mesh.Bar(
                     new(side * (FrontageX - 0.02f), height - 0.5f, z),
@@ -198,7 +198,9 @@ public sealed class StreetFurniture(
     private void Wire(Vector3 from, Vector3 to, float sag, float thickness)
     {
         const int Segments = 8;
-        var tint = new Vector3(0.05f, 0.05f, 0.06f);
+        // Thin and a little off black: the intro's camera sinks through them, and a few
+        // centimetres of pure black a metre or two away reads as a bar across the picture.
+        var tint = new Vector3(0.1f, 0.095f, 0.11f);
         var previous = from;
         for (var s = 1; s <= Segments; s++)
         {
