@@ -25,6 +25,7 @@ public static class CodeWarmUp
     /// Starts the warm-up if no one has. The rules, the engine and its physics come first: they
     /// hold what a fight calls (without the physics, the first ragdoll's first step spent tens of
     /// milliseconds on code it met for the first time); the content's models and views follow.
+    /// Last, a short fall in the physics is run, for the solver's code that only a call compiles.
     /// </summary>
     public static Task Start()
     {
@@ -60,6 +61,7 @@ public static class CodeWarmUp
                     compiled++;
         }
         Compiled = compiled;
+        PhysicsRehearsal.Run();
     }
 
     private static IEnumerable<MethodBase> MethodsOf(Type type)
