@@ -23,6 +23,9 @@ public abstract class Collider : Component
     internal PhysicsWorld? World;
     internal System.Numerics.Matrix4x4 ToBodyAtBuild;
 
+    /// <summary>Whether the body moved under the solver when the tree last judged this collider's pairs.</summary>
+    internal bool PairsJudgedMoving;
+
     /// <summary>Senses overlaps without pushing anything; heard through <see cref="ITriggerListener"/>.</summary>
     public bool IsTrigger
     {

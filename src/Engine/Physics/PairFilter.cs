@@ -1,17 +1,19 @@
 using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
 using JBody = Jitter2.Dynamics.RigidBody;
 
 namespace Cordon.Engine.Physics;
 
 /// <summary>
 /// Which shape pairs may push each other, judged in two places. What changes rarely (triggers,
-/// the layer matrix) is the tree's filter, which keeps such pairs out of the pair set for good but
-/// rebuilds the whole set when set again. What changes in play (collision groups, joints coming
-/// and going with every ragdoll and torn limb) is judged again every step for the pairs the tree
-/// kept, so a change costs nothing: rebuilding the set each time made a new one of thousands of
-/// entries per joint.
+/// the layer matrix, whether a body moves under the solver) is the tree's filter, which keeps such
+/// pairs out of the pair set for good but rebuilds the whole set when set again; a body that
+/// starts or stops moving under the solver has its own shapes judged again instead. What changes
+/// in play (collision groups, joints coming and going with every ragdoll and torn limb) is judged
+/// again every step for the pairs the tree kept, so a change costs nothing: rebuilding the set each
+/// time made a new one of thousands of entries per joint.
 /// </summary>
 internal sealed class PairFilter(Dictionary<ulong, Collider> byShape, CollisionMatrix matrix)
     : IBroadPhaseFilter
@@ -53,6 +55,10 @@ internal sealed class PairFilter(Dictionary<ulong, Collider> byShape, CollisionM
             return false;
         if (a is not RigidBodyShape sa || b is not RigidBodyShape sb)
             return true;
+        // Two bodies that only go where they are put never push each other: a crowd's hit boxes
+        // riding the animation, packed limb against limb, were most of the set and of its walk.
+        if (!Moves(sa.RigidBody) && !Moves(sb.RigidBody))
+            return false;
         if (
             !byShape.TryGetValue(sa.ShapeId, out var ca)
             || !byShape.TryGetValue(sb.ShapeId, out var cb)
@@ -63,6 +69,9 @@ internal sealed class PairFilter(Dictionary<ulong, Collider> byShape, CollisionM
             return false;
         return matrix.Collides(ca.Layer, cb.Layer);
     }
+
+    /// <summary>Whether the solver moves the body, and so whether its shapes' pairs may push.</summary>
+    public static bool Moves(JBody body) => body.MotionType == MotionType.Dynamic;
 
     private static (ulong, ulong) Key(JBody a, JBody b) =>
         a.RigidBodyId < b.RigidBodyId

@@ -29,6 +29,7 @@ public sealed class PhysicsWorld : IDisposable
     private readonly List<Joint> holdingJoints = [];
     private readonly List<Collider> scratchColliders = [];
     private readonly List<Arbiter> endedContacts = [];
+    private readonly List<Rigidbody> motionChanged = [];
     private readonly ContactReporter contacts;
     private readonly TriggerReporter triggers;
     private readonly ContactRoom contactRoom;
@@ -104,6 +105,7 @@ public sealed class PhysicsWorld : IDisposable
     {
         var dt = runtime.Time.FixedDeltaTime;
         SyncIn(stepping: true, dt);
+        JudgePairsAgain();
         BuildPendingJoints();
         for (var i = 0; i < bodies.Count; i++)
         {
@@ -382,6 +384,7 @@ public sealed class PhysicsWorld : IDisposable
             body.AddShape(shape, MassInertiaUpdateMode.Preserve);
             byShape[shape.ShapeId] = collider;
         }
+        collider.PairsJudgedMoving = PairFilter.Moves(body);
         if (collider.Attached is { } owner)
         {
             body.Friction = collider.Friction;
@@ -431,10 +434,42 @@ public sealed class PhysicsWorld : IDisposable
         if (collider.Body is not { } body)
             return;
         contacts.Forget(collider);
+        AddShapesAgain(collider, body);
+    }
+
+    /// <summary>Takes the collider's shapes out of its body and puts them back, so the tree finds and judges their pairs anew.</summary>
+    private static void AddShapesAgain(Collider collider, JBody body)
+    {
         foreach (var shape in collider.Shapes)
             body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
         foreach (var shape in collider.Shapes)
             body.AddShape(shape, MassInertiaUpdateMode.Preserve);
+        collider.PairsJudgedMoving = PairFilter.Moves(body);
+    }
+
+    /// <summary>
+    /// The pairs of bodies that started or stopped moving under the solver since the last step,
+    /// judged again: a limb that falls free must meet the ground and the other limbs it was kept
+    /// from while it rode the animation. Once a step, and only for colliders not judged since (a
+    /// zombie's death changes its layers too), as the bodies and contacts are kept: the contacts
+    /// come again in the step's own search, so no call tells of them ending.
+    /// </summary>
+    private void JudgePairsAgain()
+    {
+        for (var i = 0; i < motionChanged.Count; i++)
+        {
+            var rb = motionChanged[i];
+            rb.MotionChangedPending = false;
+            if (rb.Body is not { } body)
+                continue;
+            var moves = PairFilter.Moves(body);
+            foreach (var collider in rb.Colliders)
+            {
+                if (collider.PairsJudgedMoving != moves)
+                    AddShapesAgain(collider, body);
+            }
+        }
+        motionChanged.Clear();
     }
 
     /// <summary>This object's space (with the collider's scale) in the frame of the body that carries it.</summary>
@@ -568,6 +603,11 @@ public sealed class PhysicsWorld : IDisposable
     internal void SetMotion(Rigidbody rb)
     {
         var body = rb.Body!;
+        if (!rb.MotionChangedPending && rb.Colliders.Count > 0)
+        {
+            rb.MotionChangedPending = true;
+            motionChanged.Add(rb);
+        }
         if (rb.IsKinematic)
         {
             body.MotionType = MotionType.Kinematic;

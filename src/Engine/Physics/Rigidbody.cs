@@ -37,6 +37,7 @@ public sealed class Rigidbody : Component
     internal readonly List<Joint> Joints = [];
     internal int SyncedVersion = -1;
     internal bool PlacedByHand;
+    internal bool MotionChangedPending;
     internal int Depth;
 
     // The last two step poses, for drawing between them.

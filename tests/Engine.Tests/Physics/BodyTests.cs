@@ -84,4 +84,34 @@ public sealed class BodyTests : PhysicsFixture
         Assert.False(body.IsSleeping);
         Assert.True(body.Velocity.Y > 0);
     }
+
+    /// <summary>
+    /// A body the animation carries meets nothing else that is carried or still, not even what it
+    /// lies in; let go, it must meet those at once, even before it has moved: weightless and sunk a
+    /// fifth of its height into the block below, it is pushed out.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void A_carried_body_let_go_is_pushed_out_of_what_it_lay_in(
+        bool carriedBelow,
+        bool letGoAtOnce
+    )
+    {
+        if (carriedBelow)
+            Box(new Vector3(0, -0.5f, 0), new Vector3(4, 1, 4), kinematic: true);
+        else
+            Ground();
+        var body = Box(new Vector3(0, 0.3f, 0), kinematic: true).GetComponent<Rigidbody>()!;
+        body.UseGravity = false;
+        if (!letGoAtOnce)
+            Simulate(0.2f);
+
+        body.IsKinematic = false;
+        Simulate(1f);
+
+        Assert.True(body.Position.Y > 0.45f, $"still in at {body.Position.Y}");
+    }
 }
