@@ -18,11 +18,7 @@ public static class BlockEntrances
     public static IReadOnlyList<Entrance> Of(BlockPlan plan) =>
         plan.Layout switch
         {
-            BlockLayout.Street =>
-            [
-                .. Alleys(plan, plan.Left, -1f),
-                .. Alleys(plan, plan.Right, 1f),
-            ],
+            BlockLayout.Street => [.. Alleys(plan)],
             BlockLayout.Quay => [.. WarehouseAlleys(plan), .. RoundTheStacks(plan)],
             BlockLayout.Platform => [.. plan.Openings.Select(Passage)],
             _ => [],
@@ -82,29 +78,17 @@ public static class BlockEntrances
             ]
         );
 
-    // The rows are laid as the builder lays them: end to end from the block's start, the last
-    // cut short at its end.
-    private static IEnumerable<Entrance> Alleys(
-        BlockPlan plan,
-        IReadOnlyList<Facade> row,
-        float side
-    )
-    {
-        var z = 0f;
-        foreach (var facade in row)
-        {
-            var width = MathF.Min(facade.Width, plan.Length - z);
-            if (width < 2f)
-                yield break;
-            if (facade.Alley)
+    // At the back of each alley between the rows' buildings, coming out at its mouth.
+    private static IEnumerable<Entrance> Alleys(BlockPlan plan) =>
+        Frontages
+            .Of(plan)
+            .Where(front => front.Facade.Alley)
+            .Select(front =>
             {
-                var middle = z + width / 2f;
-                yield return new Entrance(
-                    new Vector3(side * (FrontageX + AlleyReach), 0f, middle),
-                    [new Vector3(side * (RoadHalfWidth + 1.5f), 0f, middle)]
+                var middle = front.Z + front.Facade.Width / 2f;
+                return new Entrance(
+                    new Vector3(front.Side * (FrontageX + AlleyReach), 0f, middle),
+                    [new Vector3(front.Side * (RoadHalfWidth + 1.5f), 0f, middle)]
                 );
-            }
-            z += width;
-        }
-    }
+            });
 }
