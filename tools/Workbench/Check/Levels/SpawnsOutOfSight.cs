@@ -91,7 +91,7 @@ public sealed class SpawnsOutOfSight : ICheckRule
     }
 
     /// <summary>How near a shop door's threshold a wave rises to come out of it.</summary>
-    private const float DoorReach = 2.5f;
+    private const float DoorReach = 1.5f;
 
     /// <summary>
     /// The shut leaf each of a stand's waves rises behind, by the wave's index, in the order the

@@ -9,7 +9,7 @@ namespace _project.Levels.Segments;
 public sealed class WaveDoor : Component
 {
     /// <summary>How near the wave's spawn a door's hinge stands to be the one it opens.</summary>
-    public float Reach { get; init; } = 2.5f;
+    public float Reach { get; init; } = 1.5f;
 
     private DedidiSpawner? _spawner;
 
