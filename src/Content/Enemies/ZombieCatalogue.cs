@@ -97,14 +97,11 @@ public static class ZombieCatalogue
     /// <summary>The kind's meshes, made on worker threads; a loaded reference waits for them.</summary>
     public static Task Meshes(EDedidiId id)
     {
-        var model = made[id].Model;
-        return Task.WhenAll([
-            model.Whole,
-            model.Far,
-            model.Pieces,
-            .. model.Armour.Select(a => a.Model.Mesh),
-        ]);
+        return made[id].Model.FirstLook();
     }
+
+    /// <summary>Every look of the kind made, beyond the first that a spawn waits for.</summary>
+    public static Task AllLooks(EDedidiId id) => made[id].Model.Made();
 
     /// <summary>
     /// Starts making the meshes of every kind these configs name, all at once, before the first of
@@ -134,12 +131,7 @@ public static class ZombieCatalogue
 
     private static async Task<Template?> Ready(Template template, BodyModel model)
     {
-        await Task.WhenAll([
-            model.Whole,
-            model.Far,
-            model.Pieces,
-            .. model.Armour.Select(a => a.Model.Mesh),
-        ]);
+        await model.FirstLook();
         return template;
     }
 

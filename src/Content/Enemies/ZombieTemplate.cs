@@ -40,14 +40,15 @@ public static class ZombieTemplate
     public static SceneObject Build(ZombieBody body)
     {
         var kind = body.Kind;
+        var look = body.NextLook();
         EnemyLayers.Name(Runtime.Current!);
         var root = BodyFigure.Build(
-            body.Model,
-            body.Whole,
+            look.Model,
+            look.Whole,
             body.Armour,
             body.Library.Animators[0],
             kind.TemplateName,
-            body.Far
+            look.Far
         );
         root.Layer = EnemyLayers.Enemy;
         // Kinematic for good: root motion moves it, and a loose root would topple with no lock on its turn.
@@ -59,7 +60,7 @@ public static class ZombieTemplate
                 Mass = 70f * kind.Body.Build.Height,
             }
         );
-        ZombieParts.Rig(root, body.Kit, body.Pieces, EnemyLayers.Enemy);
+        ZombieParts.Rig(root, body.Kit, look.Pieces, EnemyLayers.Enemy);
         var height = kind.Body.Build.Height;
         var walk = Sensor(root, "Walk collider");
         walk.Add(

@@ -1,5 +1,7 @@
 using System.Numerics;
 using _project.Enemies;
+using Cordon.Content.Characters;
+using Cordon.Content.Enemies;
 using Cordon.Engine.Rendering.Meshes;
 using Cordon.Engine.Rendering.Renderers;
 
@@ -10,22 +12,35 @@ public sealed class SharedMeshesTests
     [Theory]
     [InlineData(EDedidiId.BOY)]
     [InlineData(EDedidiId.POLICE)]
-    public void Two_zombies_of_one_kind_draw_the_same_body_pieces_and_armour(EDedidiId id)
+    public async Task Zombies_of_one_kind_and_look_draw_the_same_body_pieces_and_armour(
+        EDedidiId id
+    )
     {
+        // Clones wear a look only once it is made, which a level does not wait for.
+        await ZombieCatalogue.AllLooks(id);
         using var world = new ZombieWorld();
-        var first = world.Spawn(id, Vector3.Zero);
-        var second = world.Spawn(id, new Vector3(2f, 0f, 0f));
+        var looks = Restyling.LooksOf(ZombieKinds.All.Single(k => k.Id == id).Body);
+        var crowd = Enumerable
+            .Range(0, looks + 1)
+            .Select(i => world.Spawn(id, new Vector3(2f * i, 0f, 0f)))
+            .ToList();
+        var (first, again) = (crowd[0], crowd[looks]);
 
-        Assert.NotSame(first.Owner, second.Owner);
+        Assert.True(looks > 1, "one look a kind");
+        Assert.NotSame(first.Owner, again.Owner);
         var mine = Meshes(first);
-        var theirs = Meshes(second);
+        var theirs = Meshes(again);
         // Body, the pieces a cut shows and the stumps it leaves, the gear and the eyes' halos: each
-        // one copy a kind.
+        // one copy a look.
         Assert.True(mine.Count > 10, $"only {mine.Count} meshes");
         Assert.True(
             mine.SetEquals(theirs),
             string.Join(", ", theirs.Except(mine).Select(mesh => mesh.Name))
         );
+        // The next look is another body, with the kind's own gear and eye halos.
+        var other = Meshes(crowd[1]);
+        Assert.DoesNotContain(first.FullBodyMeshRenderer!.Mesh!, other);
+        Assert.True(mine.Overlaps(other));
     }
 
     private static HashSet<Mesh> Meshes(Dedidi zombie) =>

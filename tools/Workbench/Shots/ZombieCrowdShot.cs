@@ -17,7 +17,8 @@ public static class ZombieCrowdShot
     public static void Run(string folder, TextWriter report)
     {
         var model = new BodyModel(Zombies.Girl);
-        var whole = model.Whole.Result;
+        // Every look of the kind, dealt in turn as the game deals them to its clones.
+        var wholes = model.Looks.Select(look => look.Whole).ToList();
         var armour = model.Armour.Select(piece => piece.Model.Mesh.Result).ToList();
         var clips = new BodyClips(model.Rig, model.Kind.Stance);
         var walk = new AnimatorController("Walk")
@@ -38,7 +39,13 @@ public static class ZombieCrowdShot
                 CharacterShots.Stage(runtime);
                 for (var i = 0; i < 6; i++)
                 {
-                    var figure = BodyFigure.Build(model, whole, armour, walk);
+                    var look = model.Looks[i % model.Looks.Count];
+                    var figure = BodyFigure.Build(
+                        look,
+                        wholes[i % wholes.Count].Result,
+                        armour,
+                        walk
+                    );
                     // In place, so the row stays framed while each walks its own stride.
                     figure.Transform.Position = new Vector3(-2.5f + i, 0f, 0.3f * (i % 2));
                     figure.Transform.Rotation = Rotation.Euler(0, 200f, 0);

@@ -16,6 +16,9 @@ public sealed class BodyModel
     private readonly Lazy<Task<IReadOnlyList<PartPiece>>> pieces;
 
     public BodyModel(BodyKind kind, ModelCache? cache = null)
+        : this(kind, cache, look: 0) { }
+
+    private BodyModel(BodyKind kind, ModelCache? cache, int look)
     {
         Kind = kind;
         cache ??= ModelCache.Shared;
@@ -49,6 +52,42 @@ public sealed class BodyModel
         Armour = [.. kind.Armour.Select(gear => new ArmourModel(gear, Rig, cache))];
         HitVolumes = HitVolumesOf(Rig);
         Ragdoll = RagdollOf(Rig);
+        Looks =
+            look > 0
+                ? [this]
+                :
+                [
+                    this,
+                    .. Enumerable
+                        .Range(1, Restyling.LooksOf(kind) - 1)
+                        .Select(other => new BodyModel(Restyling.Of(kind, other), cache, other)),
+                ];
+    }
+
+    /// <summary>
+    /// This model and its kind's other looks, each a body of its own on the same rig. Nothing of
+    /// the others is made until asked for.
+    /// </summary>
+    public IReadOnlyList<BodyModel> Looks { get; }
+
+    /// <summary>Every mesh of every look, and the armour.</summary>
+    public Task Made() =>
+        Task.WhenAll([
+            .. Looks.SelectMany(look => new Task[] { look.Whole, look.Far, look.Pieces }),
+            .. Armour.Select(a => a.Model.Mesh),
+        ]);
+
+    /// <summary>
+    /// The meshes a first spawn needs: the kind as it is written, and its armour. The other looks
+    /// are set going once these are made, so they never hold a level back; clones wear them from
+    /// when they are done.
+    /// </summary>
+    public Task FirstLook()
+    {
+        var first = Task.WhenAll([Whole, Far, Pieces, .. Armour.Select(a => a.Model.Mesh)]);
+        if (Looks.Count > 1)
+            first.ContinueWith(_ => Made(), TaskScheduler.Default);
+        return first;
     }
 
     public BodyKind Kind { get; }

@@ -6,6 +6,9 @@ public enum HairStyle
 {
     None,
     Crop,
+
+    /// <summary>A man's short hair gone from the crown and brow: a ring round the back and sides.</summary>
+    Thinning,
     Bob,
     Ponytail,
     Cap,

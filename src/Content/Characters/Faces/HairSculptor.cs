@@ -10,6 +10,7 @@ internal static class HairSculptor
     public static bool IsDyed(HairStyle style) =>
         style
             is HairStyle.Crop
+                or HairStyle.Thinning
                 or HairStyle.Bob
                 or HairStyle.Ponytail
                 or HairStyle.Long
@@ -57,6 +58,18 @@ internal static class HairSculptor
             // simplifier keeps as one clean edge instead of a zigzag of paint.
             // Rounded where it is cut, too: a knife-edge lip meshed into a row of teeth.
             HairStyle.Crop => Crop(h, skull, hairline, nape, seed),
+            // Low over the ears and round the back, bare from the crown forward.
+            HairStyle.Thinning => skull
+                .Inflate(h.Of(0.01f))
+                .SmoothIntersect(nape, h.Of(0.008f))
+                .SmoothIntersect(
+                    Shape.HalfSpace(h.At(0, 0.185f, -0.02f), new Vector3(0, 1f, 0.5f)),
+                    h.Of(0.012f)
+                )
+                .SmoothIntersect(
+                    Shape.HalfSpace(h.At(0, 0.12f, 0.055f), new Vector3(0, 0.3f, 1f)),
+                    h.Of(0.012f)
+                ),
             HairStyle.Cap => skull
                 .Inflate(h.Of(0.012f))
                 .Intersect(Shape.HalfSpace(h.At(0, 0.15f, 0.06f), new Vector3(0, -1f, 0.3f))),

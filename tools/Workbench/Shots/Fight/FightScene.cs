@@ -24,8 +24,9 @@ internal sealed class FightScene
     [
         (Zombies.Boy, -1.5f, 3.2f, 168f, 0),
         (Zombies.Girl, 1.3f, 5.5f, 195f, 1),
-        (Zombies.Cone, -2.8f, 7.5f, 160f, 2),
-        (Zombies.Police, 3f, 8.5f, 205f, 0),
+        // Two in their kind's other look, as the game's pools mix them.
+        (Restyling.Of(Zombies.Cone, 1), -2.8f, 7.5f, 160f, 2),
+        (Restyling.Of(Zombies.Police, 1), 3f, 8.5f, 205f, 0),
         (Zombies.Medic, 1.1f, 10.5f, 178f, 1),
         (Zombies.Armored, -1.6f, 12.5f, 186f, 3),
         (Zombies.BoyRunner, 2.2f, 14.5f, 170f, 3),
