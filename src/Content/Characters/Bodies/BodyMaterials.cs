@@ -62,6 +62,7 @@ public static class BodyMaterials
     public static Material Hollow { get; } =
         new("hollow", Rgba.Hex("#5E6A52")) { Tint = Tint.Skin };
     public static Material Gums { get; } = new("gums", Rgba.Hex("#7D0D14")) { Gloss = 0.9f };
+    public static Material Throat { get; } = new("throat", Rgba.Hex("#1E0709")) { Gloss = 0.5f };
     public static Material Teeth { get; } =
         new("teeth", Rgba.Hex("#E6DCB8")) { Variation = 0.15f, Gloss = 0.6f };
     public static Material Claws { get; } = new("claws", Rgba.Hex("#3A3024")) { Gloss = 0.5f };

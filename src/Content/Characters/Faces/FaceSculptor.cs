@@ -108,7 +108,16 @@ internal static class FaceSculptor
             h.Of(new Vector3(0.04f * width, half, 0.05f))
         );
         // The teeth are laid in afterwards as hard pieces: sculpted, they melted into the gums.
-        return head.SmoothSubtract(cavity, h.Of(0.008f), BodyMaterials.Gums);
+        head = head.SmoothSubtract(cavity, h.Of(0.008f), BodyMaterials.Gums);
+        if (kind.Mutation is not null)
+            return head;
+        // A dark throat behind the gums: the open mouth reads as a hole across the street, where
+        // red gums all the way back read as a red smear between the teeth.
+        var throat = Shape.Ellipsoid(
+            h.At(0, y - 0.002f, 0.1f),
+            h.Of(new Vector3(0.027f * width, half * 0.75f, 0.04f))
+        );
+        return head.SmoothSubtract(throat, h.Of(0.006f), BodyMaterials.Throat);
     }
 
     private static Shape Lips(HeadFrame h, Shape head)

@@ -11,6 +11,8 @@ public static class Zombies
         {
             Name = "boy",
             Seed = 10,
+            // Agape: a mouth that hangs open reads as a zombie's from across the street.
+            Face = new() { JawOpen = 0.3f },
             Hair = new(HairStyle.Crop, Rgba.Hex("#2A2420")),
             Outfit = Wardrobe.OfficeWorker,
             Dyes = new()
@@ -43,7 +45,7 @@ public static class Zombies
             Seed = 11,
             Build = new() { Girth = 0.9f, LegLength = 1.04f },
             Hair = new(HairStyle.Hood, Rgba.Hex("#D0701C")),
-            Face = new() { JawOpen = 0.32f },
+            Face = new() { JawOpen = 0.38f },
             Outfit = Wardrobe.Jogger,
             Dyes = new()
             {
@@ -73,7 +75,7 @@ public static class Zombies
                 Bust = 0.9f,
                 HandSize = 1.2f,
             },
-            Face = new() { Soft = true, JawOpen = 0.26f },
+            Face = new() { Soft = true, JawOpen = 0.32f },
             Hair = new(HairStyle.Long, Rgba.Hex("#3A2418")),
             Outfit = Wardrobe.RedDress,
             Dyes = new()
