@@ -120,12 +120,15 @@ public static class Stances
             .Both(LeftShin, 30f)
             .Shift(0f, -0.08f, 0f);
 
-    /// <summary>Twisted on itself, one arm flung out to grab, the other dragging.</summary>
+    /// <summary>
+    /// Bent double and twisted on itself, one arm flung out to grab, the other dragging; the
+    /// head craned up off the hump to keep the player in sight.
+    /// </summary>
     public static Pose Twisted { get; } =
         new Pose()
-            .Turn(Spine, 8f, 16f, -10f)
-            .Turn(Chest, 10f, 18f, -14f)
-            .Turn(Head, -12f, -20f, -24f)
+            .Turn(Spine, 24f, 16f, -10f)
+            .Turn(Chest, 28f, 18f, -14f)
+            .Turn(Head, -40f, -20f, -24f)
             .Turn(Jaw, 24f)
             // Flung out and forward at head height with the claw open: held straight up, it read
             // from the front as a hand put up to ask a question.

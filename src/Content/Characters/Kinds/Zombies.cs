@@ -382,13 +382,13 @@ public static class Zombies
                 Spikes =
                 [
                     .. Spike.Row(
-                        new(new(0.22f, 1.36f, -0.12f), new(0.45f, 1f, -0.5f), 0.23f, 0.042f),
+                        new(new(0.22f, 1.36f, -0.12f), new(0.45f, 1f, -0.5f), 0.3f, 0.052f),
                         new(0.07f, 1.38f, -0.2f),
                         3,
                         0.7f
                     ),
                     .. Spike.Row(
-                        new(new(-0.22f, 1.36f, -0.12f), new(-0.45f, 1f, -0.5f), 0.23f, 0.042f),
+                        new(new(-0.22f, 1.36f, -0.12f), new(-0.45f, 1f, -0.5f), 0.3f, 0.052f),
                         new(-0.07f, 1.38f, -0.2f),
                         3,
                         0.7f
