@@ -43,6 +43,9 @@ public sealed record BlockPlan
     /// <summary>Fires burning in the block: where, and how large (1 is a burning barrel).</summary>
     public IReadOnlyList<(Vector3 Position, float Size)> Fires { get; init; } = [];
 
+    /// <summary>Where a platform's way up to the street begins along its wall: its gates' front.</summary>
+    public float? Stairs { get; init; }
+
     /// <summary>Distances along the block of the lamps, which alternate sides.</summary>
     public float[] Lamps { get; init; } = [];
 

@@ -278,6 +278,8 @@ public static class SceneryBlocks
             Openings = [21f, 42f, 56f],
             // Clear of the fire on the track bed.
             Train = (26f, 63f),
+            // Between the first passage and the next bench, clear of both.
+            Stairs = 22.6f,
             Seed = 7,
         };
 
@@ -302,6 +304,7 @@ public static class SceneryBlocks
             Fires = [(new Vector3(5.6f, -1.1f, 38f), 1.1f)],
             Barricade = 58f,
             Openings = [21f, 42f, 57.2f],
+            Stairs = 22.6f,
             Seed = 5,
         };
 

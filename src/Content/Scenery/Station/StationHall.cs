@@ -20,7 +20,13 @@ public sealed class StationHall(SceneryMesh mesh, Occluders occluders, Place pla
     public const float PassageHeight = 2.5f;
     public const float PassageDepth = 4f;
 
-    public void Build(float length, float[] passages, List<Lamp> lamps, List<SolidBox> solids)
+    public void Build(
+        float length,
+        float[] passages,
+        List<Lamp> lamps,
+        List<SolidBox> solids,
+        float? stairs = null
+    )
     {
         var palette = place.Palette;
         var tile = palette.Walls[0].ToVector();
@@ -125,8 +131,12 @@ public sealed class StationHall(SceneryMesh mesh, Occluders occluders, Place pla
             .Select(z => (From: z - PassageWidth / 2f, To: z + PassageWidth / 2f))
             .OrderBy(gap => gap.From)
             .ToArray();
-        Wall(WallX, Vector3.UnitX, -0f, length, tile, band, gaps);
-        Wall(TrackX, -Vector3.UnitX, -TrackDepth, length, tile * 0.92f, band, []);
+        // What the way up stands in front of: no bench, poster or name board behind its steps.
+        (float From, float To)[] covered = stairs is { } foot
+            ? [(foot, foot + StationStairs.Run)]
+            : [];
+        Wall(WallX, Vector3.UnitX, -0f, length, tile, band, gaps, covered);
+        Wall(TrackX, -Vector3.UnitX, -TrackDepth, length, tile * 0.92f, band, [], []);
         foreach (var gap in gaps)
             Passage(gap.From, gap.To, tile, floor, solids);
         mesh.Quad(
@@ -210,7 +220,9 @@ public sealed class StationHall(SceneryMesh mesh, Occluders occluders, Place pla
             }
         }
         Overhead(length, metal, light, glow);
-        Furnish(length, gaps, metal);
+        Furnish(length, [.. gaps, .. covered], metal);
+        if (stairs is { } from)
+            new StationStairs(mesh, occluders, place, signs).Build(from, solids);
         // Between the far wall's name boards, where the track lies open before the platform.
         for (var z = 15.6f; z + 7f < length; z += 22f)
             Mural(z, z + 6.6f);
@@ -775,7 +787,8 @@ public sealed class StationHall(SceneryMesh mesh, Occluders occluders, Place pla
         float length,
         Vector3 tile,
         Vector3 band,
-        (float From, float To)[] gaps
+        (float From, float To)[] gaps,
+        (float From, float To)[] covered
     )
     {
         var frame = new FacadeFrame(new Vector3(x, bottom, normal.X > 0 ? 0 : length), normal);
@@ -823,7 +836,7 @@ public sealed class StationHall(SceneryMesh mesh, Occluders occluders, Place pla
         var signIndex = 0;
         for (var u = 4f; u + 4f < length; u += 11f)
         {
-            if (gaps.Any(gap => gap.From < u + 3.4f && gap.To > u - 0.2f))
+            if (gaps.Concat(covered).Any(gap => gap.From < u + 3.4f && gap.To > u - 0.2f))
                 continue;
             // A poster frame sunk into the tiles, then a name board in the band.
             var words = place.Signs[signIndex++ % (place.Signs.Length - 1)];
