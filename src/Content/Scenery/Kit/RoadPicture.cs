@@ -94,6 +94,9 @@ public static class RoadPicture
             Stain(picture, dice, fresh, dice.Range(0.45f, 1.2f), 0.95f);
         for (var i = 0; i < 14; i++)
             Spatter(picture, dice, fresh);
+        // Two pools where they cannot be missed: on and before the crossing, under the first fight.
+        Stain(picture, dice, fresh, 0.95f, 0.95f, at: new Vector2(-3.2f, 17.4f));
+        Stain(picture, dice, fresh, 0.8f, 0.95f, at: new Vector2(-0.5f, 12.6f));
         return picture;
     }
 
@@ -175,7 +178,7 @@ public static class RoadPicture
 
     private static (Vector3 Colour, float Amount) Marking(float x, float z)
     {
-        var white = new Vector3(0.86f, 0.85f, 0.8f);
+        var white = new Vector3(0.8f, 0.79f, 0.75f);
         var yellow = new Vector3(0.86f, 0.66f, 0.2f);
         float Band(float at, float half) =>
             Math.Clamp((half - MathF.Abs(x - at)) * PixelsPerMetre + 0.5f, 0f, 1f);
@@ -331,10 +334,13 @@ public static class RoadPicture
         RandomSource dice,
         Vector3 colour,
         float metres,
-        float strength
+        float strength,
+        Vector2? at = null
     )
     {
-        var centre = new Vector2(dice.Range(40f, Width - 40f), dice.Range(60f, Length - 60f));
+        var centre = at is { } metresAt
+            ? new Vector2((metresAt.X + 5f) * PixelsPerMetre, metresAt.Y * PixelsPerMetre)
+            : new Vector2(dice.Range(40f, Width - 40f), dice.Range(60f, Length - 60f));
         var radius = metres * PixelsPerMetre;
         var phase = dice.Range(0f, 6f);
         var edgeNoise = new Noise((int)(phase * 1000f), 0.18f, 1f, 3);

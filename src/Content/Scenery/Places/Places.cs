@@ -77,7 +77,7 @@ public static class Places
                 Walls = [C("#A4523C"), C("#4F7F7C"), C("#CFA868"), C("#8E4A3A"), C("#6B6F8A")],
                 Trim = C("#D8C8A8"),
                 Pavement = C("#7A7478"),
-                Road = C("#63636A"),
+                Road = C("#5A5960"),
                 Metal = C("#343A44"),
                 Wood = C("#8A6A44"),
                 Glass = C("#283A58"),
