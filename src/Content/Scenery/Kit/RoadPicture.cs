@@ -89,7 +89,7 @@ public static class RoadPicture
             Stain(picture, dice, new Vector3(0.08f, 0.08f, 0.09f), dice.Range(0.3f, 0.8f), 0.55f);
         // Fresh blood is painted brighter than the palette's, since the bake darkens the road
         // beneath it to the dusk's blue shade and a true dark red turns there to black.
-        var fresh = Vector3.Min(palette.Blood.ToVector() * 1.6f, Vector3.One);
+        var fresh = Vector3.Min(palette.Blood.ToVector() * 1.4f, Vector3.One);
         for (var i = 0; i < 7; i++)
             Stain(picture, dice, fresh, dice.Range(0.45f, 1.2f), 0.95f);
         for (var i = 0; i < 14; i++)
@@ -364,7 +364,8 @@ public static class RoadPicture
             if (amount <= 0f)
                 continue;
             var under = picture[x, y].ToVector();
-            var wet = colour * (0.8f + 0.2f * (1f - d.Length() / MathF.Max(edge, 1f)));
+            // Deepest where it pooled, thinner and a little brighter towards the ragged edge.
+            var wet = colour * (0.72f + 0.28f * MathF.Min(d.Length() / MathF.Max(edge, 1f), 1f));
             picture[x, y] = Rgba.FromLinear(Vector3.Lerp(under, wet, amount));
         }
     }
@@ -378,7 +379,9 @@ public static class RoadPicture
         var centre = new Vector2(dice.Range(60f, Width - 60f), dice.Range(80f, Length - 80f));
         var heading = dice.Range(0f, MathF.Tau);
         var dark = blood * 0.8f;
-        Blot(picture, centre, dice.Range(6f, 13f), Vector2.UnitX, 1f, dark, 0.9f);
+        // A ragged blot, not a disc: a round one reads as a dropped red coin.
+        var metres = new Vector2(centre.X / PixelsPerMetre - 5f, centre.Y / PixelsPerMetre);
+        Stain(picture, dice, dark, dice.Range(0.12f, 0.26f), 0.9f, at: metres);
         var drops = (int)dice.Range(18f, 34f);
         for (var i = 0; i < drops; i++)
         {
