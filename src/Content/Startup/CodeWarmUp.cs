@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using Cordon.Engine.Injection;
 using Cordon.Engine.Loop;
 
 namespace Cordon.Content.Startup;
@@ -25,7 +26,8 @@ public static class CodeWarmUp
     /// Starts the warm-up if no one has. The rules, the engine and its physics come first: they
     /// hold what a fight calls (without the physics, the first ragdoll's first step spent tens of
     /// milliseconds on code it met for the first time); the content's models and views follow.
-    /// Last, a short fall in the physics is run, for the solver's code that only a call compiles.
+    /// The containers' injection plans are made on the way; last, a short fall in the physics is
+    /// run, for the solver's code that only a call compiles.
     /// </summary>
     public static Task Start()
     {
@@ -51,14 +53,19 @@ public static class CodeWarmUp
         Thread.CurrentThread.Priority = ThreadPriority.BelowNormal;
         var compiled = 0;
         foreach (var assembly in assemblies)
-        foreach (var type in TypesOf(assembly))
         {
-            // Open generic code has no body to compile until it is given its type arguments.
-            if (type.ContainsGenericParameters)
-                continue;
-            foreach (var method in MethodsOf(type))
-                if (TryPrepare(method))
-                    compiled++;
+            var types = TypesOf(assembly);
+            foreach (var type in types)
+            {
+                // Open generic code has no body to compile until it is given its type arguments.
+                if (type.ContainsGenericParameters)
+                    continue;
+                foreach (var method in MethodsOf(type))
+                    if (TryPrepare(method))
+                        compiled++;
+            }
+            if (assembly != typeof(Jitter2.World).Assembly)
+                InjectionPlans.Prepare(types);
         }
         Compiled = compiled;
         PhysicsRehearsal.Run();

@@ -58,6 +58,9 @@ internal sealed class InjectionPlan
 
     public static InjectionPlan For(Type type) => Plans.GetOrAdd(type, static t => new(t));
 
+    /// <summary>Whether the plan of <paramref name="type"/> is made already.</summary>
+    public static bool IsMade(Type type) => Plans.ContainsKey(type);
+
     private static ConstructorInfo? ChooseConstructor(Type type, out string? problem)
     {
         problem = null;
