@@ -16,8 +16,11 @@ public static class HeldGunTemplates
         {
             var key = GunSkins.TemplateKey(design.Id);
             // A main scene opened again in the same game finds its guns there already.
+            // Begun on the pool, not in the frame that asks: the first build's own steps (setting
+            // its meshing out, the task code compiled at its first call) took the level's load
+            // frame tens of milliseconds past its budget.
             if (!catalogue.IsRegistered(key))
-                catalogue.Register<Template>(key, () => BuildAsync(design));
+                catalogue.Register<Template>(key, () => Task.Run(() => BuildAsync(design)));
         }
     }
 
