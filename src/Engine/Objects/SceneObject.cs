@@ -100,6 +100,7 @@ public sealed class SceneObject : EngineObject
             );
         component.Attach(this);
         components.Add(component);
+        ComponentsVersion++;
         beforeCreate?.Invoke(component);
         Runtime.Lifecycle.ComponentAdded(this, component);
         return component;
@@ -219,7 +220,14 @@ public sealed class SceneObject : EngineObject
 
     internal void MarkDestroyed() => IsDestroyed = true;
 
-    internal void RemoveComponent(Component component) => components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        components.Remove(component);
+        ComponentsVersion++;
+    }
+
+    /// <summary>Counts every component added or removed, so what is learnt from the list can be kept until it changes.</summary>
+    internal int ComponentsVersion { get; private set; }
 
     internal void OnParentChanged(Scene? formerScene) =>
         Runtime.Lifecycle.ParentChanged(this, formerScene);

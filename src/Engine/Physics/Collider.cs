@@ -79,6 +79,50 @@ public abstract class Collider : Component
         }
     }
 
+    // What was learnt of the listeners on this object and its body's, and the lists it was learnt from.
+    private bool heard;
+    private int heardVersion = -1;
+    private SceneObject? heardBody;
+    private int heardBodyVersion = -1;
+
+    /// <summary>
+    /// Whether a trigger listener on this collider's object or on its body's would hear it enter or
+    /// leave a trigger: the listeners that <see cref="TriggerReporter"/> tells.
+    /// </summary>
+    internal bool IsHeard
+    {
+        get
+        {
+            var owner = Owner;
+            var body = Attached?.Owner;
+            if (
+                owner.ComponentsVersion != heardVersion
+                || !ReferenceEquals(body, heardBody)
+                || (body?.ComponentsVersion ?? -1) != heardBodyVersion
+            )
+            {
+                heard =
+                    HasListener(owner)
+                    || body is not null && !ReferenceEquals(body, owner) && HasListener(body);
+                heardVersion = owner.ComponentsVersion;
+                heardBody = body;
+                heardBodyVersion = body?.ComponentsVersion ?? -1;
+            }
+            return heard;
+        }
+    }
+
+    private static bool HasListener(SceneObject obj)
+    {
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is ITriggerListener && !components[i].IsDestroyed)
+                return true;
+        }
+        return false;
+    }
+
     private Action<SceneObject>? layerChanged;
     private Action<Transform>? parentChanged;
 

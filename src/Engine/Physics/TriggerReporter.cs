@@ -9,7 +9,10 @@ namespace Cordon.Engine.Physics;
 /// Trigger volumes never take part in the solve; after each step each one looks for the solid
 /// colliders it overlaps and the difference from the last step becomes enter and exit calls, made
 /// after the sweep so a listener may end objects. Sets are kept per trigger and swapped, so a step
-/// allocates nothing.
+/// allocates nothing. A pair that no listener on either side would hear is not tested: a crowd's
+/// sensors lie among its own hit boxes and its neighbours', and testing each of those every step
+/// for no one grew faster than the crowd. A listener that comes later hears the pairs it is in
+/// entered at the next step.
 /// </summary>
 internal sealed class TriggerReporter(
     World world,
@@ -72,8 +75,9 @@ internal sealed class TriggerReporter(
             var inside = triggers[trigger];
             (inside.Before, inside.Now) = (inside.Now, inside.Before);
             inside.Now.Clear();
+            var heard = trigger.IsHeard;
             foreach (var shape in trigger.Shapes)
-                Sense(trigger, shape, inside.Now);
+                Sense(trigger, shape, heard, inside.Now);
             foreach (var other in inside.Now)
             {
                 if (!inside.Before.Contains(other))
@@ -88,7 +92,7 @@ internal sealed class TriggerReporter(
         Dispatch();
     }
 
-    private void Sense(Collider trigger, RigidBodyShape shape, HashSet<Collider> into)
+    private void Sense(Collider trigger, RigidBodyShape shape, bool heard, HashSet<Collider> into)
     {
         var box = shape.WorldBoundingBox;
         world.DynamicTree.Query(candidates, box);
@@ -106,7 +110,7 @@ internal sealed class TriggerReporter(
                 || into.Contains(collider)
             )
                 continue;
-            if (!matrix.Collides(trigger.Layer, collider.Layer))
+            if (!matrix.Collides(trigger.Layer, collider.Layer) || !heard && !collider.IsHeard)
                 continue;
             var otherBody = other.RigidBody;
             if (

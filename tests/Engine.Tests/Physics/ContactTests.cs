@@ -68,6 +68,59 @@ public sealed class ContactTests : PhysicsFixture
         Assert.True(box.Transform.Position.Y < -2f);
     }
 
+    /// <summary>
+    /// Pairs no listener would hear are not tested, so one on either side, on the collider's own
+    /// object or on its body's, must be found: each hears the falling box pass through the zone.
+    /// </summary>
+    [Theory]
+    [InlineData("zone")]
+    [InlineData("zone's body")]
+    [InlineData("box")]
+    [InlineData("box's body")]
+    public void A_listener_on_either_side_hears_a_trigger_passed_through(string where)
+    {
+        var heard = new List<string>();
+        var zoneBody = new SceneObject("Zone body");
+        zoneBody.Add(new Rigidbody { IsKinematic = true });
+        var zone = new SceneObject("Zone", zoneBody.Transform);
+        zone.Add(new BoxCollider { Size = new Vector3(4, 0.5f, 4), IsTrigger = true });
+        var boxBody = new SceneObject("Box body");
+        boxBody.Transform.Position = new Vector3(0, 2, 0);
+        boxBody.Add(new Rigidbody());
+        var box = new SceneObject("Falling", boxBody.Transform);
+        box.Add(new BoxCollider { Size = new Vector3(0.5f, 0.5f, 0.5f) });
+        Runtime.Step(Step);
+        // Added after the first step: the pair was left untested until there was an ear for it.
+        var ear = where switch
+        {
+            "zone" => zone,
+            "zone's body" => zoneBody,
+            "box" => box,
+            _ => boxBody,
+        };
+        ear.Add(new Ear(heard));
+
+        Simulate(1.5f);
+
+        var other = where.StartsWith("zone") ? "Falling" : "Zone";
+        Assert.Equal([$"trigger enter {other}", $"trigger exit {other}"], heard);
+    }
+
+    [Fact]
+    public void A_listener_added_inside_a_trigger_hears_it_entered_at_the_next_step()
+    {
+        var heard = new List<string>();
+        var zone = Box(new Vector3(0, 0, 0), new Vector3(4, 2, 4), name: "Zone");
+        zone.GetComponent<Collider>()!.IsTrigger = true;
+        var inside = Box(new Vector3(0, 0, 0), new Vector3(0.5f, 0.5f, 0.5f), kinematic: true);
+        Simulate(0.1f);
+
+        inside.Add(new Ear(heard));
+        Simulate(0.1f);
+
+        Assert.Equal(["trigger enter Zone"], heard);
+    }
+
     [Fact]
     public void A_trigger_back_in_the_world_hears_afresh_and_one_that_takes_its_place_hears_nothing_stale()
     {
