@@ -12,7 +12,9 @@ namespace Cordon.Content.Characters;
 /// <summary>
 /// The limb each part of a kind tears off as: its piece made rigid in the space of the bone its
 /// part sits on, with one body and the part's own hit shape. One template a part, so each part's
-/// limbs share a pool, and one mesh, made once.
+/// limbs share a pool, and one mesh, shared by the part's limbs while any of them stands: a kind
+/// that no level meets any more keeps none of its limbs' meshes, and its next limb makes them
+/// again from the kind's pieces.
 /// </summary>
 public sealed class LimbTemplates
 {
@@ -25,12 +27,12 @@ public sealed class LimbTemplates
         {
             var volume = model.HitVolumes.First(v => v.Part == piece.Part.Name);
             var origin = model.Rig.HeadOf(volume.Bone);
-            var mesh = Rigid(piece.Piece, origin).ToMesh($"{model.Kind.Name}-{piece.Part.Name}");
+            var mesh = new LimbMesh(piece.Piece, origin, $"{model.Kind.Name}-{piece.Part.Name}");
             var mass = MassOf(model, volume.Bone);
             var name = $"Limb {model.Kind.Name} {piece.Part.Name}";
             byPart[piece.Part.Name] = new Template(
                 name,
-                () => Build(name, mesh, materials, volume, mass)
+                () => Build(name, mesh.Get(), materials, volume, mass)
             );
         }
     }
@@ -59,6 +61,27 @@ public sealed class LimbTemplates
         ZombieParts.AddHitShape(root, volume, root.Layer);
         root.Add(new DedidiSeparatedPart());
         return root;
+    }
+
+    /// <summary>
+    /// A part's rigid mesh, held weakly: the limbs that draw it keep it, and once the last is gone
+    /// the next is given one made afresh from the piece, equal to the one before.
+    /// </summary>
+    private sealed class LimbMesh(MeshData piece, Vector3 origin, string name)
+    {
+        private readonly WeakReference<Mesh?> made = new(null);
+
+        public Mesh Get()
+        {
+            lock (made)
+            {
+                if (made.TryGetTarget(out var mesh) && mesh is not null)
+                    return mesh;
+                mesh = Rigid(piece, origin).ToMesh(name);
+                made.SetTarget(mesh);
+                return mesh;
+            }
+        }
     }
 
     /// <summary>The piece at rest, moved so the part's bone head is its origin; bones rest unrotated.</summary>
