@@ -127,6 +127,28 @@ public sealed class DedidiRendererMaterialsPool
         return source.Copy(source.Name + CLONE_POSTFIX);
     }
 
+    /// <summary>
+    /// Forgets the copies that wait for a target, and their sources: a queue a material every kind
+    /// ever met, kept, grew the whole game long. Copies in use stay theirs and come back as usual.
+    /// </summary>
+    public void LetGoOfFreeCopies()
+    {
+        var inUse = new HashSet<Material>(ReferenceEqualityComparer.Instance);
+        foreach (var model in _spawned.Values)
+            inUse.UnionWith(model.Copies.Keys);
+        foreach (var (source, queue) in _createdMaterials)
+        {
+            // A source with copies out keeps its queue, for they come back to it.
+            if (inUse.Contains(source))
+            {
+                queue.Clear();
+                queue.TrimExcess();
+            }
+            else
+                _createdMaterials.Remove(source);
+        }
+    }
+
     public bool TryGetModel(object target, out SpawnedModel model) =>
         _spawned.TryGetValue(target, out model!);
 

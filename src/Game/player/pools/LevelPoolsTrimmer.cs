@@ -1,4 +1,5 @@
 using _project.Damage;
+using _project.Enemies.Materials;
 using Cordon.Engine.Injection;
 using Cordon.Engine.Objects;
 using Cordon.Engine.Pools;
@@ -12,11 +13,13 @@ namespace _project.Pools;
 /// meshes and materials. Templates the level did use keep their clones, for the next level most
 /// often meets them again.
 /// </summary>
-public sealed class LevelPoolsTrimmer(ILevelLoadEvents levelLoadEvents)
-    : IInitializable,
-        IDisposable
+public sealed class LevelPoolsTrimmer(
+    ILevelLoadEvents levelLoadEvents,
+    DedidiRendererMaterialsPool? materials = null
+) : IInitializable, IDisposable
 {
     private readonly ILevelLoadEvents _levelLoadEvents = levelLoadEvents;
+    private readonly DedidiRendererMaterialsPool? _materials = materials;
     private readonly HashSet<Template> _known = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<Template> _usedThisLevel = new(ReferenceEqualityComparer.Instance);
     private readonly List<Template> _forgotten = [];
@@ -56,5 +59,7 @@ public sealed class LevelPoolsTrimmer(ILevelLoadEvents levelLoadEvents)
             _known.Remove(template);
         _forgotten.Clear();
         _usedThisLevel.Clear();
+        // The parked clones gave their material copies back before they went.
+        _materials?.LetGoOfFreeCopies();
     }
 }
