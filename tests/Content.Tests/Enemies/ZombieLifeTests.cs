@@ -227,7 +227,7 @@ public sealed class ZombieLifeTests
     }
 
     [Fact]
-    public void Broken_armour_still_lying_out_goes_with_the_level_it_fell_in()
+    public void Broken_armour_still_lying_out_goes_with_the_level_it_fell_in_and_with_its_zombie()
     {
         using var world = new ZombieWorld(
             new LevelPlan
@@ -265,6 +265,10 @@ public sealed class ZombieLifeTests
         world.Host.RunFrames(3);
 
         Assert.False(helmet.Owner.ActiveSelf);
+        // Lying at the scene's root, it would outlive a zombie let go from its pool, and hold it.
+        SceneObject.Destroy(zombie.Owner);
+        world.Host.RunFrames(1);
+        Assert.False(helmet.IsAlive());
     }
 
     private static IReadOnlyList<DedidiPart> Parts(Dedidi zombie) =>

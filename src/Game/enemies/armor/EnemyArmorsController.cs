@@ -11,7 +11,7 @@ using Damage = _project.Damage.Damage;
 /// <summary>
 /// Ties a zombie's armour to its life: whole again on rebirth, broken off on death, staggering
 /// the zombie when hit, and counted down once broken. Armour still lying out when the level
-/// unloads is put away with it.
+/// unloads is put away with it, and goes with the zombie when the zombie is let go.
 /// </summary>
 public sealed class EnemyArmorsController(
     Dedidi dedidi,
@@ -53,6 +53,10 @@ public sealed class EnemyArmorsController(
         {
             armor.Hitted -= OnHitted;
             armor.ReadyToDestroy -= OnReadyToDestroy;
+            // A broken piece lies at the scene's root, outside its zombie's tree: left there, it
+            // outlived a zombie let go from its pool, and held the whole of it through its part.
+            if (armor.IsBroken && armor.IsAlive())
+                SceneObject.Destroy(armor.Owner);
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Cordon.Engine.Assets;
 using Cordon.Engine.Injection;
 using Cordon.Engine.Objects;
@@ -17,7 +18,8 @@ public sealed class AssetPoolableFactory(Container diContainer)
 
     // Clones this factory has injected. A clone made by a preload, or recycled while still in play,
     // comes back without passing through a creation hook, so the pool's own state cannot tell.
-    private readonly HashSet<SceneObject> _injected = [];
+    // Held weakly: a clone its pool let go of at the menu is gone, not kept until the next spawn.
+    private readonly ConditionalWeakTable<SceneObject, object?> _injected = [];
 
     /// <summary>Raised only for spawns by asset reference, which the level despawner tracks.</summary>
     public event Action<SceneObject>? Spawned;
@@ -57,12 +59,11 @@ public sealed class AssetPoolableFactory(Container diContainer)
     )
     {
         ArgumentNullException.ThrowIfNull(template, nameof(AssetPoolableFactory));
-        _injected.RemoveWhere(static o => o.IsDestroyed);
         var instance = ObjectPools.Current.Spawn(template, position, rotation, null, Inject);
         // A full pool that does not recycle hands out nothing; it has warned.
         if (instance is null)
             return;
-        if (!_injected.Contains(instance))
+        if (!_injected.TryGetValue(instance, out _))
             Inject(instance);
         instance.Transform.SetAsLastSibling();
         instance.SetActive(true);
@@ -80,7 +81,7 @@ public sealed class AssetPoolableFactory(Container diContainer)
 
     private void Inject(SceneObject instance)
     {
-        _injected.Add(instance);
+        _injected.AddOrUpdate(instance, null);
         _diContainer.InjectTree(instance);
     }
 }
