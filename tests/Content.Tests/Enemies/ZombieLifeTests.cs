@@ -227,7 +227,7 @@ public sealed class ZombieLifeTests
     }
 
     [Fact]
-    public void Broken_armour_still_lying_out_goes_with_the_level_it_fell_in_and_with_its_zombie()
+    public void Broken_armour_still_lying_out_goes_with_the_level_it_fell_in()
     {
         using var world = new ZombieWorld(
             new LevelPlan
@@ -260,14 +260,12 @@ public sealed class ZombieLifeTests
         Assert.True(helmet.IsBroken);
         Assert.True(helmet.Owner.ActiveInHierarchy);
 
-        // Its life time would fade it, but the level goes first.
+        // Its life time would fade it, but the level goes first and lets go of its zombie, which
+        // takes the piece along: lying at the scene's root, it would outlive the zombie and hold it.
         world.Levels.UnloadCurrentLevel(null);
         world.Host.RunFrames(3);
 
-        Assert.False(helmet.Owner.ActiveSelf);
-        // Lying at the scene's root, it would outlive a zombie let go from its pool, and hold it.
-        SceneObject.Destroy(zombie.Owner);
-        world.Host.RunFrames(1);
+        Assert.False(zombie.IsAlive());
         Assert.False(helmet.IsAlive());
     }
 

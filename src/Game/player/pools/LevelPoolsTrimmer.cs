@@ -7,11 +7,10 @@ using Cordon.Engine.Pools;
 namespace _project.Pools;
 
 /// <summary>
-/// Lets go of the parked clones of templates that the level just unloaded never asked for. Zombie
-/// kinds and their limbs come and go with the levels, and a pool keeps every clone it ever made:
-/// without this, fifty levels in, the process holds a crowd of every kind it has met, with their
-/// meshes and materials. Templates the level did use keep their clones, for the next level most
-/// often meets them again.
+/// Lets go of the parked zombies and limbs once a level unloads. Kinds come and go with the levels,
+/// and a pool keeps every clone it ever made: kept, the menu held the last level's whole crowd,
+/// with the meshes, clips and materials its kinds draw with, and a long game the busiest crowd it
+/// had met. A clone is made again in a few milliseconds when the next level asks for one.
 /// </summary>
 public sealed class LevelPoolsTrimmer(
     ILevelLoadEvents levelLoadEvents,
@@ -21,7 +20,6 @@ public sealed class LevelPoolsTrimmer(
     private readonly ILevelLoadEvents _levelLoadEvents = levelLoadEvents;
     private readonly DedidiRendererMaterialsPool? _materials = materials;
     private readonly HashSet<Template> _known = new(ReferenceEqualityComparer.Instance);
-    private readonly HashSet<Template> _usedThisLevel = new(ReferenceEqualityComparer.Instance);
     private readonly List<Template> _forgotten = [];
 
     /// <summary>Parked clones destroyed since start, for the memory bench.</summary>
@@ -32,19 +30,13 @@ public sealed class LevelPoolsTrimmer(
     public void Dispose() => _levelLoadEvents.LevelUnloaded -= OnLevelUnloaded;
 
     /// <summary>The level now playing needs this template's clones; called at each spawn or rebirth.</summary>
-    public void Use(Template template)
-    {
-        _known.Add(template);
-        _usedThisLevel.Add(template);
-    }
+    public void Use(Template template) => _known.Add(template);
 
     private void OnLevelUnloaded()
     {
         var pools = ObjectPools.Current;
         foreach (var template in _known)
         {
-            if (_usedThisLevel.Contains(template))
-                continue;
             if (!pools.TryGetPool(template, out var pool))
             {
                 _forgotten.Add(template);
@@ -58,7 +50,6 @@ public sealed class LevelPoolsTrimmer(
         foreach (var template in _forgotten)
             _known.Remove(template);
         _forgotten.Clear();
-        _usedThisLevel.Clear();
         // The parked clones gave their material copies back before they went.
         _materials?.LetGoOfFreeCopies();
     }

@@ -34,36 +34,34 @@ public sealed class LevelPoolsTrimmerTests : IDisposable
     }
 
     [Fact]
-    public void A_kind_the_last_level_never_met_loses_its_parked_clones_and_the_kinds_it_met_keep_theirs()
+    public void An_unloaded_level_lets_go_of_every_parked_clone_and_a_kind_back_later_is_made_afresh()
     {
         var walker = new Template("Walker", () => new SceneObject("Walker"));
         var runner = new Template("Runner", () => new SceneObject("Runner"));
         var walkers = Play(walker, 3);
         var runners = Play(runner, 2);
+        // One still fighting when the level goes is left to its owner.
+        _trimmer.Use(walker);
+        SceneObject? straggler = null;
+        _factory.InstantiateTemplate(walker, Vector3.Zero, Quaternion.Identity, c => straggler = c);
         _level.Unload();
         _host.RunFrames(1);
-        Assert.All([.. walkers, .. runners], clone => Assert.True(clone.IsAlive()));
 
-        Play(walker, 1);
-        _level.Unload();
-        _host.RunFrames(1);
-
-        Assert.All(runners, clone => Assert.False(clone.IsAlive()));
-        Assert.All(walkers, clone => Assert.True(clone.IsAlive()));
-        Assert.Equal(2, _trimmer.Trimmed);
-        Assert.Equal(3, ObjectPools.Current.ParkedCount);
+        Assert.All([.. walkers, .. runners], clone => Assert.False(clone.IsAlive()));
+        Assert.True(straggler.IsAlive());
+        Assert.Equal((5, 0), (_trimmer.Trimmed, ObjectPools.Current.ParkedCount));
 
         // The kind comes back in a later level: a clone is made afresh in the same pool.
         var back = Play(runner, 1)[0];
         Assert.Equal("Runner (3)", back.Name);
         _level.Unload();
-        Assert.Equal((5, 1), (_trimmer.Trimmed, ObjectPools.Current.ParkedCount));
-        _level.Unload();
         Assert.Equal((6, 0), (_trimmer.Trimmed, ObjectPools.Current.ParkedCount));
+        _level.Unload();
+        Assert.Equal(6, _trimmer.Trimmed);
     }
 
     [Fact]
-    public void A_limb_pool_trimmed_after_a_level_without_its_kind_is_filled_again_when_the_kind_returns()
+    public void A_limb_pool_trimmed_after_a_level_is_filled_again_when_its_kind_returns()
     {
         var parts = new DedidiPartsSpawner(
             new DedidiPartsSpawnerConfig
@@ -75,7 +73,6 @@ public sealed class LevelPoolsTrimmerTests : IDisposable
         );
         var arm = new Template("Arm", () => new SceneObject("Arm"));
         parts.ConfigureCreatedPool(arm);
-        _level.Unload();
         Assert.True(ObjectPools.Current.TryGetPool(arm, out var pool));
         Assert.Equal(2, pool.DespawnedCount);
 
