@@ -1,9 +1,9 @@
 namespace Cordon.Content.Tests.Enemies;
 
 /// <summary>
-/// Tests that read the process's counts of made objects, meshes and materials, or the device tier
-/// and caches that a host start resets, run alone: any other test's host would change them beside
-/// them.
+/// Tests that read the process's counts of made objects, meshes and materials, the device tier
+/// and caches that a host start resets, or whether a shared mesh has been let go, run alone: any
+/// other test's host would change them beside them.
 /// </summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class CountedCollection

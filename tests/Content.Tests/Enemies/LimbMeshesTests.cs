@@ -9,6 +9,8 @@ using Cordon.Engine.Rendering.Renderers;
 
 namespace Cordon.Content.Tests.Enemies;
 
+// Alone: another test's zombies of the kind would draw the same limb meshes beside it.
+[Collection(CountedCollection.Name)]
 public sealed class LimbMeshesTests
 {
     [Theory]
