@@ -7,6 +7,8 @@ using Cordon.Engine.Rendering.Renderers;
 
 namespace Cordon.Content.Tests.Enemies;
 
+// Alone: another test's zombies of the kind would be dealt looks between these, out of turn.
+[Collection(CountedCollection.Name)]
 public sealed class SharedMeshesTests
 {
     [Theory]
