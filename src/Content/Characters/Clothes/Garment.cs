@@ -35,6 +35,9 @@ public sealed record Garment(GarmentKind Kind, Rgba Colour)
     /// </summary>
     public bool Dyed { get; init; }
 
+    /// <summary>A shirt's collar rolled round the neck, open at the throat.</summary>
+    public bool Collar { get; init; }
+
     /// <summary>White spots printed over the cloth, whatever its dye: a summer dress's polka dots.</summary>
     public bool Dotted { get; init; }
 }

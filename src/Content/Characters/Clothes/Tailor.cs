@@ -133,6 +133,8 @@ internal static class Tailor
                 .Intersect(Shape.HalfSpace(new(0, hipY + 0.055f, 0), -Vector3.UnitY))
                 .Intersect(Shape.HalfSpace(new(0, hipY + 0.105f, 0), Vector3.UnitY)),
         };
+        if (garment.Collar)
+            shape = shape.SmoothUnion(Collar(rig, t), 0.006f);
         if (
             garment.Torn
             && garment.Kind is GarmentKind.Shirt or GarmentKind.Trousers or GarmentKind.Dress
@@ -167,6 +169,24 @@ internal static class Tailor
     {
         var lean = new SeededDice(seed + 90).Range(-0.3f, 0.3f);
         return Folds.Across(new(lean, 1f, 0.15f), spacing, depth, seed + 50);
+    }
+
+    /// <summary>
+    /// A collar: a thick roll lying along the shirt's neckline, higher behind than in front and
+    /// open at the throat. It is what makes a pale top read as a shirt rather than as bare skin.
+    /// </summary>
+    private static Shape Collar(BodyRig rig, float thickness)
+    {
+        var b = rig.Build;
+        var neck = rig.HeadOf(Neck);
+        return Shape
+            .Torus(
+                neck + new Vector3(0, 0.022f, 0.005f),
+                0.07f * b.Girth,
+                0.014f + thickness * 0.3f,
+                new Vector3(0, 1f, 0.35f)
+            )
+            .Subtract(Shape.Sphere(neck + new Vector3(0, -0.01f, 0.09f * b.Girth), 0.03f));
     }
 
     /// <summary>The trunk with both arms down to `sleeve` of their length (0 keeps only the shoulders).</summary>

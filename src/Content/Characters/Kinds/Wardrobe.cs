@@ -16,7 +16,12 @@ public static class Wardrobe
 
     public static Outfit OfficeWorker { get; } =
         new([
-            new(GarmentKind.Shirt, Rgba.Hex("#B4AE9E")) { Length = 0.55f, Dyed = true },
+            new(GarmentKind.Shirt, Rgba.Hex("#B4AE9E"))
+            {
+                Length = 0.55f,
+                Dyed = true,
+                Collar = true,
+            },
             new(GarmentKind.Trousers, Rgba.Hex("#2E3A55")) { Length = 0.92f },
             new(GarmentKind.Tie, Rgba.Hex("#2C4CA8"))
             {
@@ -85,7 +90,12 @@ public static class Wardrobe
 
     public static Outfit PoliceUniform { get; } =
         new([
-            new(GarmentKind.Shirt, Rgba.Hex("#2A3E78")) { Length = 0.5f, Dyed = true },
+            new(GarmentKind.Shirt, Rgba.Hex("#2A3E78"))
+            {
+                Length = 0.5f,
+                Dyed = true,
+                Collar = true,
+            },
             new(GarmentKind.Trousers, Rgba.Hex("#1C2644")) { Length = 0.95f },
             Belt with
             {
