@@ -121,9 +121,9 @@ internal static class HairSculptor
     }
 
     /// <summary>
-    /// Long hair parted on one side and falling in separate locks of uneven length, two of them
-    /// over the shoulders in front, with a swept fringe: a ragged hem and gaps in the outline where
-    /// one smooth fall read as a helmet.
+    /// Long hair parted on one side and falling in separate locks of uneven length behind, two
+    /// more framing the face to the jaw, with a swept fringe: a ragged hem and gaps in the outline
+    /// where one smooth fall read as a helmet.
     /// </summary>
     private static Shape Long(HeadFrame h, Shape skull, Shape hairline, int seed)
     {
@@ -147,13 +147,15 @@ internal static class HairSculptor
         shape = shape.Subtract(
             Shape.Ellipsoid(h.At(0, 0.04f, 0.09f), h.Of(new Vector3(0.085f, 0.14f, 0.09f)))
         );
-        // Locks down past the cheeks and over the collarbones, longer on the parting's side.
+        // Locks down past the cheeks, longer on the parting's side. Not below the jaw: hung over
+        // the collarbones they crossed the cut a severed head comes away at, which then left the
+        // head and the chest open.
         for (var flank = -1f; flank <= 1f; flank += 2f)
             shape = shape.SmoothUnion(
                 Shape.Tapered(
                     h.At(0.098f * flank, 0.12f, 0.02f),
                     h.Of(0.03f),
-                    h.At(0.115f * flank, flank == side ? -0.15f : -0.09f, 0.05f),
+                    h.At(0.112f * flank, flank == side ? -0.02f : 0.01f, 0.05f),
                     h.Of(0.018f)
                 ),
                 h.Of(0.02f)
