@@ -46,10 +46,16 @@ public static class Restyling
                     _ => dice.Range(0.45f, 0.6f),
                 },
             },
-            // Torn off below the knee, or let down to the shoe; shorts stay shorts.
-            GarmentKind.Trousers when garment.Length >= 0.6f => garment with
+            // Torn off below the knee, or let down to the shoe; shorts stay shorts, cut higher or
+            // lower on the thigh.
+            GarmentKind.Trousers => garment with
             {
-                Length = garment.Length > 0.85f ? dice.Range(0.66f, 0.74f) : 0.95f,
+                Length = garment.Length switch
+                {
+                    < 0.6f => garment.Length + (dice.Next() < 0.5f ? -0.1f : 0.12f),
+                    > 0.85f => dice.Range(0.66f, 0.74f),
+                    _ => 0.95f,
+                },
             },
             // A dyed dress is hers to choose, a doctor's coat is not: cut short it read as a top.
             GarmentKind.Dress when garment.Dyed => garment with
