@@ -300,6 +300,11 @@ public sealed class Shopper(BotEyes eyes)
             var cost = state.IsAvailable(gun) ? 0 : upgrades.GunConfig.UnlockConfig.UnlockPrice;
             for (var level = upgrades.CurrentUpgradeIndex + 1; level <= index; level++)
                 cost += upgrades.GetUpgrade(level).Price;
+            // The gun in hand as it stands is no way up: after losses that ask for more than
+            // any gun here reaches, it would send the bot to the armoury to upgrade past the
+            // level on cash it lacks, round and round.
+            if (cost == 0 && state.IsEquipped(gun))
+                continue;
             var grade = upgrades.GetUpgrade(index);
             ways.Add(new Purchase(gun, cost, grade.Damage * Math.Max(grade.MagazineSize, 1)));
         }
