@@ -118,9 +118,9 @@ public static class RoadPicture
     ];
 
     /// <summary>
-    /// A shallow puddle: a rim of darker wet asphalt and a glossy face with a hard edge, painted in
-    /// the place's sheen a little above the asphalt, so the bake's light, blue shade or a lamp's
-    /// warm pool, tints it; the sky it mirrors is added over it (<see cref="PuddleSheen"/>).
+    /// A shallow puddle: a rim of darker wet asphalt and a dark glossy face with a hard edge, in
+    /// the place's sheen, so from above it reads as water over the road; the sky it mirrors is
+    /// added over it (<see cref="PuddleSheen"/>), which is what the low view down the street sees.
     /// </summary>
     private static void Puddle(
         TextureData picture,
@@ -153,7 +153,7 @@ public static class RoadPicture
             if (inside > 0f)
             {
                 var depth = Math.Clamp(inside / 6f, 0f, 1f);
-                var face = sheen * (0.5f + 0.08f * ripple.Sample(m) + 0.08f * depth);
+                var face = sheen * (0.3f + 0.06f * ripple.Sample(m) + 0.06f * depth);
                 picture[x, y] = Rgba.FromLinear(
                     Vector3.Lerp(under * 0.6f, face, Math.Clamp(inside, 0f, 1f))
                 );

@@ -19,7 +19,7 @@ public sealed class StreetFurniture(
     public const string Closed = "ROAD CLOSED";
 
     /// <summary>How much of the sky towards the sun the puddles give back.</summary>
-    public const float SheenStrength = 0.75f;
+    public const float SheenStrength = 0.65f;
 
     /// <summary>Road, kerbs and pavements; the road is cut finer, where feet and shadows fall.</summary>
     public void Ground(float length)
