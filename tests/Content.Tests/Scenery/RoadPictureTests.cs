@@ -20,7 +20,7 @@ public class RoadPictureTests
         var wet = RoadPicture.Paint(place.Palette, seed: 3);
         var dry = RoadPicture.Paint(place.Palette with { Sheen = null }, seed: 3);
         var mesh = new SceneryMesh();
-        new StreetFurniture(mesh, new Occluders(), place, SignAtlas.Paint(place)).Ground(75f);
+        PuddleSheen.Lay(mesh, 75f, place.Light, []);
         var glow = mesh[SceneryLayer.Glow];
         var sheens = Enumerable
             .Range(0, glow.Indices.Count / 6)

@@ -100,6 +100,9 @@ public static class BlockBuilder
                     );
                 break;
         }
+        // Laid once the lamps stand, so the water under one shines with it.
+        if (plan.Layout != BlockLayout.Platform && plan.Place.Palette.Sheen is not null)
+            PuddleSheen.Lay(mesh, plan.Length, plan.Place.Light, lamps);
         if (plan.Barricade is { } closed)
         {
             if (plan.Layout == BlockLayout.Platform)

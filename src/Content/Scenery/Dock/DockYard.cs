@@ -58,12 +58,6 @@ public sealed class DockYard(SceneryMesh mesh, Occluders occluders, Place place,
             Vector3.One,
             cell: 0.7f
         );
-        if (Palette.Sheen is not null)
-            PuddleSheen.Lay(
-                mesh,
-                length,
-                place.Light.FogSunColour.ToVector() * StreetFurniture.SheenStrength
-            );
         mesh.Quad(
             SceneryLayer.Grain,
             new(WarehouseX, 0, 0),

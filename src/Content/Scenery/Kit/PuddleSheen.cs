@@ -5,28 +5,49 @@ namespace Cordon.Content.Scenery;
 /// <summary>
 /// The light that the road's puddles mirror, laid flat over each as an additive halo: the bake
 /// only darkens or warms the painted water, and a puddle that looks like water has to shine with
-/// the sky beyond the far end whether it lies in shade or not. It draws with the lamps' haloes.
+/// the sky beyond the far end whether it lies in shade or not, and with a lamp that hangs near it.
+/// It draws with the lamps' haloes.
 /// </summary>
 public static class PuddleSheen
 {
-    public static void Lay(SceneryMesh mesh, float length, Vector3 tint)
+    /// <summary>How much of the sky towards the sun the puddles give back.</summary>
+    public const float Strength = 0.65f;
+
+    /// <summary>How much of a lamp overhead they give back, at its foot.</summary>
+    public const float LampStrength = 0.38f;
+
+    public static void Lay(
+        SceneryMesh mesh,
+        float length,
+        PlaceLight light,
+        IReadOnlyList<Lamp> lamps
+    )
     {
+        var sky = light.FogSunColour.ToVector() * Strength;
         for (var tile = 0f; tile < length; tile += RoadPicture.Tile)
             foreach (var (centre, half) in RoadPicture.Puddles)
             {
                 var z = tile + centre.Y;
                 if (z + half.Y > length)
                     continue;
+                var at = new Vector3(centre.X, 0.012f, z);
+                var tint = sky;
+                foreach (var lamp in lamps)
+                {
+                    var across = new Vector2(lamp.Position.X - at.X, lamp.Position.Z - at.Z);
+                    var near = 1f - across.Length() / lamp.Reach;
+                    if (near > 0f)
+                        tint += lamp.Colour * (LampStrength * near * near);
+                }
                 // Smaller than the water, so the halo's soft edge fades out inside the shore.
                 var h = new Vector2(half.X * 0.8f, half.Y * 1.1f);
-                var at = new Vector3(centre.X, 0.012f, z);
                 mesh.Quad(
                     SceneryLayer.Glow,
                     at + new Vector3(-h.X, 0, -h.Y),
                     at + new Vector3(-h.X, 0, h.Y),
                     at + new Vector3(h.X, 0, h.Y),
                     at + new Vector3(h.X, 0, -h.Y),
-                    tint,
+                    Vector3.Min(tint, Vector3.One),
                     cell: 100f,
                     Vector2.Zero,
                     Vector2.One

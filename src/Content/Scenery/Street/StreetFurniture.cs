@@ -18,9 +18,6 @@ public sealed class StreetFurniture(
     /// <summary>The word on the board propped against the kerb's barriers, where its place letters it.</summary>
     public const string Closed = "ROAD CLOSED";
 
-    /// <summary>How much of the sky towards the sun the puddles give back.</summary>
-    public const float SheenStrength = 0.65f;
-
     /// <summary>Road, kerbs and pavements; the road is cut finer, where feet and shadows fall.</summary>
     public void Ground(float length)
     {
@@ -33,8 +30,6 @@ public sealed class StreetFurniture(
             Vector3.One,
             cell: 1f
         );
-        if (Palette.Sheen is not null)
-            PuddleSheen.Lay(mesh, length, place.Light.FogSunColour.ToVector() * SheenStrength);
         var pavement = Palette.Pavement.ToVector();
         var kerb = Palette.Trim.ToVector() * 0.7f;
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
