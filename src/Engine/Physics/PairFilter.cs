@@ -10,7 +10,7 @@ namespace Cordon.Engine.Physics;
 /// Which shape pairs may push each other, judged in two places. What changes rarely (triggers,
 /// the layer matrix, whether a body moves under the solver) is the tree's filter, which keeps such
 /// pairs out of the pair set for good but rebuilds the whole set when set again; a body that
-/// starts or stops moving under the solver has its own shapes judged again instead. What changes
+/// starts moving under the solver has its own shapes looked for again instead. What changes
 /// in play (collision groups, joints coming and going with every ragdoll and torn limb) is judged
 /// again every step for the pairs the tree kept, so a change costs nothing: rebuilding the set each
 /// time made a new one of thousands of entries per joint.

@@ -448,11 +448,12 @@ public sealed class PhysicsWorld : IDisposable
     }
 
     /// <summary>
-    /// The pairs of bodies that started or stopped moving under the solver since the last step,
-    /// judged again: a limb that falls free must meet the ground and the other limbs it was kept
-    /// from while it rode the animation. Once a step, and only for colliders not judged since (a
-    /// zombie's death changes its layers too), as the bodies and contacts are kept: the contacts
-    /// come again in the step's own search, so no call tells of them ending.
+    /// The shapes of bodies that started moving under the solver since the last step, looked for
+    /// in the tree again: a limb that falls free must meet the ground and the other limbs it was
+    /// kept from while it rode the animation, before it has moved. Putting its proxies back finds
+    /// those pairs and keeps its contacts, so no call tells of them ending; taking its shapes out
+    /// and back cost a zombie's death a third of a millisecond. A body that stops moving keeps its
+    /// pairs until they part: the solver passes over them, and they cost less than the search.
     /// </summary>
     private void JudgePairsAgain()
     {
@@ -465,8 +466,12 @@ public sealed class PhysicsWorld : IDisposable
             var moves = PairFilter.Moves(body);
             foreach (var collider in rb.Colliders)
             {
-                if (collider.PairsJudgedMoving != moves)
-                    AddShapesAgain(collider, body);
+                if (moves && !collider.PairsJudgedMoving)
+                {
+                    foreach (var shape in collider.Shapes)
+                        world.DynamicTree.Update(shape);
+                }
+                collider.PairsJudgedMoving = moves;
             }
         }
         motionChanged.Clear();
