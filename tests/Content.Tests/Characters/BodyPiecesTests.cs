@@ -1,3 +1,4 @@
+using _project.Enemies;
 using Cordon.Content.Characters;
 using Cordon.Content.Tests.Modelling;
 
@@ -5,10 +6,20 @@ namespace Cordon.Content.Tests.Characters;
 
 public class BodyPiecesTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
 {
-    [Fact]
-    public void Every_piece_is_closed_and_the_pieces_together_hold_the_whole_body()
+    // The bosses' boils and spikes stand off the skin, so a cut through them meets corners
+    // where two holes touch: each hole must still get its cap.
+    [Theory]
+    [InlineData(EDedidiId.BOY)]
+    [InlineData(EDedidiId.HUMAN_MUTANT_2)]
+    [InlineData(EDedidiId.DEDIDI_MUTANT_2)]
+    [InlineData(EDedidiId.DEDIDI_FAT)]
+    [InlineData(EDedidiId.SLENDER)]
+    public async Task Every_piece_is_closed_and_the_pieces_together_hold_the_whole_body(
+        EDedidiId id
+    )
     {
-        var pieces = bodies.BoyPieces;
+        var model = id == EDedidiId.BOY ? bodies.Boy : new BodyModel(Zombies.ById[id]);
+        var pieces = await model.Pieces;
 
         Assert.Equal(BodyParts.All.Count, pieces.Count);
         Assert.All(
@@ -16,7 +27,7 @@ public class BodyPiecesTests(BodiesFixture bodies) : IClassFixture<BodiesFixture
             piece =>
                 Assert.True(MeshChecks.OpenEdges(piece.Piece) == 0, $"{piece.Part.Name} is open")
         );
-        var fleshBefore = bodies.BoyMesh.Submeshes[BodyMaterials.BodySlot].Length / 3;
+        var fleshBefore = (await model.Whole).Submeshes[BodyMaterials.BodySlot].Length / 3;
         var fleshInPieces = pieces.Sum(piece =>
             piece.Piece.Submeshes[BodyMaterials.BodySlot].Length / 3
         );

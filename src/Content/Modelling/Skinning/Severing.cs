@@ -109,15 +109,22 @@ public static class Severing
             var points = new Vector3[weld.Count];
             foreach (var (point, id) in weld)
                 points[id] = point;
-            var edges = new HashSet<(int, int)>();
+            // Counted, not a set: two sheets that share an edge must still cancel one for one.
+            var edges = new Dictionary<(int, int), int>();
             foreach (var list in submeshes)
                 for (var t = 0; t < list.Count; t += 3)
                 for (var e = 0; e < 3; e++)
-                    edges.Add((welded[list[t + e]], welded[list[t + (e + 1) % 3]]));
-            var next = new Dictionary<int, int>();
-            foreach (var (from, to) in edges)
-                if (!edges.Contains((to, from)))
-                    next.TryAdd(from, to);
+                {
+                    var edge = (welded[list[t + e]], welded[list[t + (e + 1) % 3]]);
+                    edges[edge] = edges.GetValueOrDefault(edge) + 1;
+                }
+            // A corner may carry more than one open edge out: where the cut zigzags through a
+            // fan, or where two holes touch. Every open edge must end up in some loop, or its
+            // cap never comes and the piece shows a hole.
+            var next = new Dictionary<int, List<int>>();
+            foreach (var ((from, to), count) in edges)
+                for (var open = count - edges.GetValueOrDefault((to, from)); open > 0; open--)
+                    (next.TryGetValue(from, out var outs) ? outs : next[from] = []).Add(to);
             var border = new HashSet<int>(next.Keys);
             for (var v = 0; v < positions.Count; v++)
                 if (border.Contains(welded[v]))
@@ -127,16 +134,41 @@ public static class Severing
                     points[id] -= cut.Normal * Plane.DotCoordinate(cut, points[id]);
             var loops = new List<List<Vector3>>();
             foreach (var start in next.Keys.Order().ToList())
-            {
-                if (!next.ContainsKey(start))
-                    continue;
-                var loop = new List<Vector3>();
-                for (var at = start; next.Remove(at, out var to); at = to)
-                    loop.Add(points[at]);
-                if (loop.Count >= 3)
-                    loops.Add(loop);
-            }
+                while (next[start].Count > 0)
+                    Walk(start, next, points, loops);
             return loops;
+        }
+
+        /// <summary>
+        /// Follows open edges from a corner, closing off a loop each time the walk comes back to
+        /// a corner it has passed: a figure of eight is capped as its two rings, not as one fan
+        /// across both.
+        /// </summary>
+        private static void Walk(
+            int start,
+            Dictionary<int, List<int>> next,
+            Vector3[] points,
+            List<List<Vector3>> loops
+        )
+        {
+            var path = new List<int> { start };
+            var on = new Dictionary<int, int> { [start] = 0 };
+            while (next.TryGetValue(path[^1], out var outs) && outs.Count > 0)
+            {
+                var to = outs[^1];
+                outs.RemoveAt(outs.Count - 1);
+                if (!on.TryGetValue(to, out var at))
+                {
+                    on[to] = path.Count;
+                    path.Add(to);
+                    continue;
+                }
+                if (path.Count - at >= 3)
+                    loops.Add([.. path.Skip(at).Select(id => points[id])]);
+                for (var i = at + 1; i < path.Count; i++)
+                    on.Remove(path[i]);
+                path.RemoveRange(at + 1, path.Count - at - 1);
+            }
         }
 
         /// <summary>A fan from a centre pushed out along the hole's normal, so the stump bulges rather than lies flat.</summary>
