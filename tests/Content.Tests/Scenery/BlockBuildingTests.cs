@@ -1,4 +1,7 @@
 using System.Numerics;
+using _project.Damage;
+using _project.Levels.Segments;
+using Cordon.Content.Guns;
 using Cordon.Content.Scenery;
 using Cordon.Engine.Loop;
 using Cordon.Engine.Physics;
@@ -99,6 +102,51 @@ public class BlockBuildingTests(BuiltBlocks blocks) : IClassFixture<BuiltBlocks>
         Assert.All(
             block.Transform.Find("Scenery")!.Owner.GetComponentsInChildren<MeshRenderer>(),
             r => Assert.Equal(SegmentBlock.SceneryLayerIndex, r.Owner.Layer)
+        );
+    }
+
+    [Fact]
+    public void A_shut_shop_door_takes_a_shot_as_wood_and_lets_it_into_the_doorway_once_burst()
+    {
+        var model = blocks.Of(Places.Street.Name);
+        using var runtime = new Runtime();
+        var block = SegmentBlock
+            .Template(model)
+            .Instantiate(new Vector3(0, 0, 100f), Quaternion.Identity);
+        var shop = ShopDoors.Of(model.Plan)[0];
+        var door = block
+            .GetComponentsInChildren<BurstDoor>()
+            .MinBy(d => Vector3.Distance(d.Transform.Position, shop.Hinge + Vector3.UnitZ * 100f))!;
+        // From the pavement a step out, at the dark pane's height, into the doorway's depth.
+        var eye = shop.Threshold + shop.Out + new Vector3(0f, 1.5f, 100f);
+        var into = shop.Inside + new Vector3(0f, 1.5f, 100f) - eye;
+        var queries = PhysicsWorld.Of(runtime).Queries;
+        runtime.Step(1 / 60.0);
+
+        Assert.True(
+            queries.Raycast(
+                eye,
+                Vector3.Normalize(into),
+                out var hit,
+                into.Length(),
+                GunConfigs.HitMask
+            )
+        );
+        Assert.True(hit.Transform.IsChildOf(door.Transform), hit.Transform.Owner.Name);
+        Assert.Equal(SurfaceKind.Wood, hit.Transform.Owner.GetComponent<SurfaceTag>()!.Kind);
+        Assert.NotNull(hit.Transform.Owner.GetComponent<SurfaceDamageable>());
+
+        door.Open();
+        runtime.Step(1 / 60.0);
+        Assert.False(
+            queries.Raycast(
+                eye,
+                Vector3.Normalize(into),
+                out hit,
+                into.Length(),
+                GunConfigs.HitMask
+            ),
+            hit.Collider?.Owner.Name
         );
     }
 

@@ -1,8 +1,11 @@
 using System.Numerics;
+using _project.Damage;
 using _project.Levels.Segments;
+using _project.Pools;
 using Cordon.Content.Sounds;
 using Cordon.Engine.Maths;
 using Cordon.Engine.Objects;
+using Cordon.Engine.Physics;
 using Cordon.Engine.Rendering;
 using Cordon.Engine.Rendering.Materials;
 using Cordon.Engine.Rendering.Meshes;
@@ -49,12 +52,40 @@ public static class DoorLeaves
                         Shut = door.Shut,
                         Out = door.Out,
                         SoundName = WorldSoundLibrary.DoorBurst,
+                        Solid = Solid(hinge),
                     }
                 );
             new SceneObject("Leaf", hinge.Transform).Add(
                 new MeshRenderer { SharedMesh = mesh, Materials = [material] }
             );
         }
+    }
+
+    /// <summary>
+    /// The shut leaf as wood that takes a shot, on the hinge so its holes swing open with it. It
+    /// stands with the walls' solids, on their layer, and has nothing that lamps would light.
+    /// </summary>
+    private static BoxCollider Solid(SceneObject hinge)
+    {
+        var solid = new SceneObject("Wood", hinge.Transform)
+        {
+            Layer = SegmentBlock.SceneryLayerIndex,
+        };
+        solid.Transform.LocalPosition = new Vector3(
+            0f,
+            ShopDoors.Height / 2f,
+            ShopDoors.Width / 2f
+        );
+        // As thick as the panels stand proud on both faces, so a shot at one does not sink in.
+        var collider = new BoxCollider
+        {
+            Size = new Vector3(ShopDoors.Thickness + 0.05f, ShopDoors.Height, ShopDoors.Width),
+        };
+        solid.Add(collider);
+        solid.Add(new SurfaceTag { Kind = SurfaceKind.Wood });
+        solid.Add(new SurfaceDamageable { HitEffectConfig = SurfaceHits.Wood });
+        solid.Add(new ParentForPooledObjects());
+        return collider;
     }
 
     private static (Mesh, Material) Of(Place place)

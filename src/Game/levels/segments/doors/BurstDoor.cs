@@ -2,6 +2,7 @@ using System.Numerics;
 using Cordon.Engine.Audio;
 using Cordon.Engine.Maths;
 using Cordon.Engine.Objects;
+using Cordon.Engine.Physics;
 using Cordon.Engine.Tweens;
 
 namespace _project.Levels.Segments;
@@ -30,6 +31,9 @@ public sealed class BurstDoor : Component
 
     public string? SoundName { get; init; }
 
+    /// <summary>What stops shots at the shut leaf; let go the moment it bursts, so nothing stands in the doorway.</summary>
+    public Collider? Solid { get; init; }
+
     public bool IsOpen { get; private set; }
 
     /// <summary>How far it stands open, in degrees.</summary>
@@ -46,6 +50,8 @@ public sealed class BurstDoor : Component
         if (IsOpen)
             return;
         IsOpen = true;
+        if (Solid is not null)
+            Solid.Enabled = false;
         var audio = AudioSystem.Of(Runtime);
         if (SoundName is { } name && audio.Find(name) is { } bang)
             audio.PlayAt(bang, Transform.Position);
