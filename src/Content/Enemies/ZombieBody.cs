@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using _project.Enemies;
 using Cordon.Content.Characters;
 using Cordon.Content.Modelling;
@@ -7,10 +8,17 @@ namespace Cordon.Content.Enemies;
 /// <summary>
 /// What every clone of one kind shares: its meshes in each of its looks, its clips and gaits, and
 /// its part kit, whose limb templates must be one set a kind so each limb keeps one pool. Made
-/// once, on first need.
+/// once, on first need; the clips and gaits are held by the clones that play them, and made again
+/// when the next clone finds them gone.
 /// </summary>
 public sealed class ZombieBody
 {
+    // A kind's clips stay as long as its gaits do, which its clones' animators hold.
+    private static readonly ConditionalWeakTable<DedidiAnimationLibrary, BodyClips> ClipsOf = [];
+
+    private readonly Lock gate = new();
+    private readonly WeakReference<DedidiAnimationLibrary?> played = new(null);
+    private readonly DedidiAnimationLibrary? standIn;
     private readonly ZombieLook?[] looks;
     private int dealt;
 
@@ -18,8 +26,6 @@ public sealed class ZombieBody
     {
         Kind = kind;
         Model = model;
-        Clips = new BodyClips(Model.Rig, Model.Kind.Stance);
-        Library = ZombieAnimator.Library(kind.Body.Name, Clips, kind.Gaits);
         looks = new ZombieLook?[model.Looks.Count];
         looks[0] = new ZombieLook(model);
         Armour = [.. Model.Armour.Select(a => a.Model.Mesh.Result)];
@@ -30,10 +36,40 @@ public sealed class ZombieBody
 
     public BodyModel Model { get; }
 
-    public BodyClips Clips { get; }
+    public BodyClips Clips
+    {
+        get
+        {
+            lock (gate)
+                return ClipsOf.TryGetValue(Played(), out var clips)
+                    ? clips
+                    : new BodyClips(Model.Rig, Model.Kind.Stance);
+        }
+    }
 
     /// <summary>The kind's gaits on its clips; another set stands in where a tool tries one.</summary>
-    public DedidiAnimationLibrary Library { get; init; }
+    public DedidiAnimationLibrary Library
+    {
+        get
+        {
+            if (standIn is not null)
+                return standIn;
+            lock (gate)
+                return Played();
+        }
+        init => standIn = value;
+    }
+
+    private DedidiAnimationLibrary Played()
+    {
+        if (played.TryGetTarget(out var library) && library is not null)
+            return library;
+        var clips = new BodyClips(Model.Rig, Model.Kind.Stance);
+        library = ZombieAnimator.Library(Kind.Body.Name, clips, Kind.Gaits);
+        ClipsOf.AddOrUpdate(library, clips);
+        played.SetTarget(library);
+        return library;
+    }
 
     /// <summary>The kind as it is written.</summary>
     public ZombieLook First => looks[0]!;

@@ -41,12 +41,15 @@ public static class ZombieTemplate
     {
         var kind = body.Kind;
         var look = body.NextLook();
+        // Taken once: the gaits are held only by the clones that play them, and this one must
+        // play the set it is built with.
+        var library = body.Library;
         EnemyLayers.Name(Runtime.Current!);
         var root = BodyFigure.Build(
             look.Model,
             look.Whole,
             body.Armour,
-            body.Library.Animators[0],
+            library.Animators[0],
             kind.TemplateName,
             look.Far
         );
@@ -89,7 +92,7 @@ public static class ZombieTemplate
             new DedidiAnimation
             {
                 Animator = animator,
-                AnimationsLibrary = body.Library,
+                AnimationsLibrary = library,
                 AnimationSpeed = kind.Pace,
                 AnimatorEventsHandler = events,
             }
