@@ -8,12 +8,14 @@ namespace Cordon.Content.Levels;
 /// When each game type opens and what its levels demand and pay. The starting guns have a power
 /// of 100, so the campaign's first levels sit below it and a new player wins without upgrading.
 /// Each location's guns reach 180, 280 and 380 fully upgraded, and its levels ask no more than
-/// those: the street's first guns upgraded, then a new gun at the station's third level (200)
-/// and the dock's third (300), with the levels before each jump paying for it. A player who
-/// never upgrades meets zombies twice as tough and more from the station on, just as the
-/// player's invincibility ends. Round the locations again, the levels climb to the dock's guns
-/// fully upgraded and the sniper to its last rifle, so the pay of the later rounds has
-/// something to buy.
+/// those: the street's first guns upgraded, a new gun at the station's third level (200) and
+/// one at the dock's first (260, which the station's guns reach only with their costliest
+/// upgrades), with the levels before each jump paying for it. A step comes every two levels or
+/// so, and nothing the first round asks costs much over fifteen hundred, so a player never sits
+/// on savings that buy nothing. A player who never upgrades meets zombies twice as tough and
+/// more from the station on, just as the player's invincibility ends. Round the locations again,
+/// the levels climb to the dock's guns fully upgraded and the sniper to its last rifle, so the
+/// pay of the later rounds has something to buy.
 /// </summary>
 public static class LevelsTuning
 {
@@ -29,12 +31,14 @@ public static class LevelsTuning
                     (2, 100),
                     (4, 120),
                     (6, 140),
+                    (8, 160),
                     (10, 200),
                     (12, 220),
                     (14, 240),
+                    (16, 260),
                     (18, 300),
                     (20, 320),
-                    (22, 340),
+                    (21, 340),
                     (24, 360),
                     (32, 380)
                 ),
@@ -51,14 +55,19 @@ public static class LevelsTuning
                     (5, 200),
                     // The station's pay covers its carbine, its upgrades and the sniper's rifle
                     // with little to spare, and what is saved there goes into the dock's first
-                    // gun, two levels in. Paid more, a player who lost nothing left the dock with
+                    // gun. Paid more, a player who lost nothing left the dock with
                     // four thousand and nothing that the levels still asked for.
                     (8, 350),
                     (10, 400),
                     (12, 450),
-                    (16, 700),
-                    (19, 800),
-                    (22, 1000)
+                    // The dock's first gun and its two upgrades, with the sniper's rifle,
+                    // and a little over. Paid as the station's last levels were, then more, a
+                    // player who lost nothing ended the dock with three thousand and nothing
+                    // the levels still asked for. The rounds after it ask for upgrades of
+                    // three and five thousand and pay for them.
+                    (16, 450),
+                    (19, 475),
+                    (24, 1000)
                 ),
             },
         };
@@ -91,7 +100,7 @@ public static class LevelsTuning
                 LoseMultiplier = 0.3f,
                 // A location's three sniper levels pay back most of its rifle, and leave nothing
                 // over for the campaign's guns.
-                LevelRewards = Rewards((0, 150), (3, 450), (6, 650)),
+                LevelRewards = Rewards((0, 150), (3, 450), (6, 550), (9, 650)),
             },
         };
 
@@ -101,7 +110,9 @@ public static class LevelsTuning
             UnlockLevelNumber = 4,
             // A little above the best gun, so a raid is a fight but never a wall.
             LevelPowerConfig = new() { LevelPowerMultiplier = 1.05f },
-            LevelRewardConfig = new() { LevelRewardMultiplier = 0.8f },
+            // Paid as the campaign level it stands in for, so one or two close the gap to the
+            // next gun or upgrade.
+            LevelRewardConfig = new() { LevelRewardMultiplier = 1f },
         };
 
     /// <summary>The menu may swap sniper and campaign by itself once the sniper has opened.</summary>
