@@ -136,9 +136,8 @@ public sealed class Shopper(BotEyes eyes)
             _visitCounted = true;
             FruitlessVisits++;
         }
-        // A player who never buys comes here only when a popup that cannot be played past leads
-        // here, and goes back to the map at once: each such visit counts, as the popup leads here
-        // again at every press of play.
+        // A player who never buys comes here only as a lesson's finger leads, and goes back to
+        // the map at once: each such visit counts, as the lesson may lead here again.
         if (NeverBuys && !_visitCounted)
         {
             _visitCounted = true;
