@@ -18,6 +18,25 @@ public sealed class GunCatalogueTests
         Assert.All(snipers, design => Assert.Equal(SightKind.Scope, design.Sight));
     }
 
+    [Fact]
+    public void Every_gun_shows_a_name_of_its_own_and_not_its_id()
+    {
+        var names = GunCatalogue.All.Select(design => GunConfigs.Configure(design).AlternativeName);
+        Assert.All(
+            GunCatalogue.All,
+            design =>
+            {
+                var name = GunConfigs.Configure(design).AlternativeName;
+                Assert.False(string.IsNullOrWhiteSpace(name), design.Id.ToString());
+                Assert.DoesNotContain('_', name);
+                // An id of several words is a code name, not what a player reads.
+                if (design.Id.ToString().Contains('_'))
+                    Assert.NotEqual(design.Id.ToString().Replace('_', ' '), name);
+            }
+        );
+        Assert.Equal(16, names.Distinct().Count());
+    }
+
     [Theory]
     [InlineData(EWeaponId.M1911, "Slide Trigger Magazine Hammer", 0)]
     [InlineData(EWeaponId.HW_GUN_01, "Slide Trigger Magazine", 0)]

@@ -40,6 +40,31 @@ public static class GunConfigs
     /// <summary>Guns whose shot is a bolt that flies and drops rather than a bullet that arrives.</summary>
     public static bool FliesBolts(GunDesign design) => design.Class == GunClass.Crossbow;
 
+    /// <summary>The name the armoury and the rent offer show for each gun.</summary>
+    private static readonly Dictionary<EWeaponId, string> Names = new()
+    {
+        [EWeaponId.M1911] = "M1911",
+        [EWeaponId.HW_GUN_01] = "P9 Service",
+        [EWeaponId.REVOLVER] = "Revolver",
+        [EWeaponId.MP5] = "MP5",
+        [EWeaponId.HW_MP4] = "Stinger SMG",
+        [EWeaponId.HW_TOMMY_GUN] = "Drum Gun",
+        [EWeaponId.AKM] = "AKM",
+        [EWeaponId.HW_RIFLE_AUTO_01] = "Desert Carbine",
+        [EWeaponId.DUOBLE_BARREL_SHOTGUN] = "Double Barrel",
+        [EWeaponId.R870] = "Pump Shotgun",
+        [EWeaponId.HW_SHOTGUN_01] = "Riot Shotgun",
+        [EWeaponId.CROSSBOW] = "Crossbow",
+        [EWeaponId.HUNTING_RIFLE] = "Hunting Rifle",
+        [EWeaponId.M1A] = "M1A",
+        [EWeaponId.HW_SNIPERRIFLE_01] = "Marksman Rifle",
+        [EWeaponId.HW_SNIPERRIFLE_02] = "Heavy Sniper",
+    };
+
+    /// <summary>The gun's shown name; one left out of the table shows its id as words.</summary>
+    public static string NameOf(EWeaponId id) =>
+        Names.TryGetValue(id, out var name) ? name : id.ToString().Replace('_', ' ');
+
     public static WeaponConfig Configure(GunDesign design)
     {
         var shape = Shape.Of(design);
@@ -47,7 +72,7 @@ public static class GunConfigs
         {
             GunId = design.Id,
             DamageValuesBehaviorConfig = NumbersOf(design.Class),
-            AlternativeName = design.Id.ToString().Replace('_', ' '),
+            AlternativeName = NameOf(design.Id),
             WeaponInfo = new ProjectileWeaponInfo
             {
                 Shooting = new()
