@@ -194,7 +194,7 @@ public sealed class AutoplayRun
         context.Out.WriteLine(referee.Lessons.Summary());
         if (all)
             context.Out.WriteLine(
-                $"{(referee.IsDone ? "reached " : "short of ")}{goal}: {referee.Won} won, {referee.Lost} lost, at most {referee.MostRaidsInARow} raids in a row, at most {referee.PeakBalance:0} in hand"
+                $"{(referee.IsDone ? "reached " : "short of ")}{goal}: {referee.Won} won, {referee.Lost} lost, at most {referee.MostRaidsBetweenCampaignLevels} raids between campaign levels, at most {referee.PeakBalance:0} in hand"
             );
         context.Out.WriteLine(
             passed ? $"{referee.Won} levels won" : $"failed: {referee.Won} won, {referee.Lost} lost"

@@ -46,7 +46,7 @@ public sealed class Referee
     private bool _wasActive;
     private float _activeAt;
     private LevelEntry? _entry;
-    private int _raidsInARow;
+    private int _raidsSinceCampaign;
 
     /// <summary>
     /// <paramref name="isLast"/> answers, for a level just finished, whether the bot is done.
@@ -85,8 +85,8 @@ public sealed class Referee
     /// <summary>Whether a lost level is played again rather than ending the game.</summary>
     public bool GoesOnAfterLoss { get; init; }
 
-    /// <summary>The most raids played one after another between two levels of another type.</summary>
-    public int MostRaidsInARow { get; private set; }
+    /// <summary>The most raids played between two campaign levels, sniper posts among them or not.</summary>
+    public int MostRaidsBetweenCampaignLevels { get; private set; }
 
     public string? Stalled { get; private set; }
 
@@ -144,10 +144,14 @@ public sealed class Referee
             bot.Shopper.FruitlessVisits = 0;
             // Counted by results: the menu shows the next level before it starts, and may show
             // a raid it then does not play.
+            // Sniper posts played on the way do not part two raids: only a campaign level does.
             if (_entry?.GameType == _project.Game.EGameType.Raid)
-                MostRaidsInARow = Math.Max(MostRaidsInARow, ++_raidsInARow);
-            else
-                _raidsInARow = 0;
+                MostRaidsBetweenCampaignLevels = Math.Max(
+                    MostRaidsBetweenCampaignLevels,
+                    ++_raidsSinceCampaign
+                );
+            else if (_entry?.GameType == _project.Game.EGameType.Campaign)
+                _raidsSinceCampaign = 0;
             if (result == "won")
             {
                 Won++;
