@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 using _project.Enemies;
 using Cordon.Content.Characters;
 using Cordon.Content.Modelling;
+using Cordon.Engine.Rendering.Meshes;
 
 namespace Cordon.Content.Enemies;
 
@@ -26,10 +27,11 @@ public sealed class ZombieBody
     {
         Kind = kind;
         Model = model;
-        looks = new ZombieLook?[model.Looks.Count];
-        looks[0] = new ZombieLook(model);
         Armour = [.. Model.Armour.Select(a => a.Model.Mesh.Result)];
-        Kit = new PartKit(Model, Pieces, kind.Health, kind.Parts);
+        Kit = new PartKit(Model, Model.Pieces.Result, kind.Health, kind.Parts);
+        looks = new ZombieLook?[model.Looks.Count];
+        // The kind as written tears off in the limb templates' own meshes.
+        looks[0] = new ZombieLook(model, Kit.Limbs.Meshes);
     }
 
     public ZombieKind Kind { get; }
@@ -85,9 +87,9 @@ public sealed class ZombieBody
     public PartKit Kit { get; }
 
     /// <summary>
-    /// The look the next clone wears, in turn, so a pool of clones is a mixed crowd; one whose
-    /// meshes are still being made is passed over for the kind as it is written. Looks only:
-    /// every look has the same rig, colliders and parts.
+    /// The look the next clone handed out wears, in turn, so a pool's clones make a mixed crowd;
+    /// one whose meshes are still being made is passed over for the kind as it is written. Looks
+    /// only: every look has the same rig, colliders and parts.
     /// </summary>
     public ZombieLook NextLook()
     {
@@ -101,18 +103,40 @@ public sealed class ZombieBody
             || !model.Pieces.IsCompletedSuccessfully
         )
             return First;
-        return looks[index] = new ZombieLook(model);
+        return looks[index] = new ZombieLook(
+            model,
+            LimbTemplates.MeshesOf(model, model.Pieces.Result)
+        );
     }
 }
 
-/// <summary>One look's meshes: its whole body, its far body and the pieces it comes apart in.</summary>
-public sealed class ZombieLook(BodyModel model)
+/// <summary>
+/// One look's meshes: its whole body, its far body, the pieces it comes apart in and the limbs it
+/// tears off as.
+/// </summary>
+public sealed class ZombieLook
 {
-    public BodyModel Model { get; } = model;
+    public ZombieLook(BodyModel model, IReadOnlyDictionary<string, Func<Mesh>> limbs)
+    {
+        Model = model;
+        Whole = model.Whole.Result;
+        Far = model.Far.Result;
+        Pieces = model.Pieces.Result;
+        ByPart = [.. BodyParts.All.Select(part => Pieces.First(p => p.Part.Name == part.Name))];
+        Limbs = [.. BodyParts.All.Select(part => limbs.GetValueOrDefault(part.Name))];
+    }
 
-    public MeshData Whole { get; } = model.Whole.Result;
+    public BodyModel Model { get; }
 
-    public MeshData Far { get; } = model.Far.Result;
+    public MeshData Whole { get; }
 
-    public IReadOnlyList<PartPiece> Pieces { get; } = model.Pieces.Result;
+    public MeshData Far { get; }
+
+    public IReadOnlyList<PartPiece> Pieces { get; }
+
+    /// <summary>The pieces in the order of <see cref="BodyParts.All"/>, as a clone's parts stand.</summary>
+    public IReadOnlyList<PartPiece> ByPart { get; }
+
+    /// <summary>Each part's torn limb mesh, in the same order.</summary>
+    public IReadOnlyList<Func<Mesh>?> Limbs { get; }
 }

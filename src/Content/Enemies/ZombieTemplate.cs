@@ -40,7 +40,8 @@ public static class ZombieTemplate
     public static SceneObject Build(ZombieBody body)
     {
         var kind = body.Kind;
-        var look = body.NextLook();
+        // Built as the kind is written; the wardrobe deals it a look each time it is handed out.
+        var look = body.First;
         // Taken once: the gaits are held only by the clones that play them, and this one must
         // play the set it is built with.
         var library = body.Library;
@@ -63,7 +64,10 @@ public static class ZombieTemplate
                 Mass = 70f * kind.Body.Build.Height,
             }
         );
-        ZombieParts.Rig(root, body.Kit, look.Pieces, EnemyLayers.Enemy);
+        var parts = ZombieParts.Rig(root, body.Kit, look.Pieces, EnemyLayers.Enemy);
+        // A part's limb pool is the kind's, so every limb is told the mesh of the look it came off.
+        for (var i = 0; i < parts.Count; i++)
+            parts[i].TornMesh = look.Limbs[i];
         var height = kind.Body.Build.Height;
         var walk = Sensor(root, "Walk collider");
         walk.Add(
@@ -161,6 +165,14 @@ public static class ZombieTemplate
         root.Add(new EnemyHudTarget { Config = EnemyMarkerView.Zombie });
         ZombieLooks.Add(root, dedidi.FullBodyMeshRenderer!, kind.Sounds);
         root.Add(new Individual { Kind = kind.Body });
+        root.Add(
+            new ZombieWardrobe
+            {
+                Body = body,
+                Figure = dedidi.FullBodyMeshRenderer!,
+                Parts = parts,
+            }
+        );
         root.Add(new ZombieBloodPools());
         root.Add(new ObjectContext());
         return root;

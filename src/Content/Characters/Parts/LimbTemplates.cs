@@ -23,21 +23,44 @@ public sealed class LimbTemplates
     public LimbTemplates(BodyModel model, IReadOnlyList<PartPiece> pieces)
     {
         var materials = BodyFigure.MaterialsFor(model.Kind);
+        Meshes = MeshesOf(model, pieces);
+        foreach (var piece in pieces)
+        {
+            var volume = model.HitVolumes.First(v => v.Part == piece.Part.Name);
+            var mesh = Meshes[piece.Part.Name];
+            var mass = MassOf(model, volume.Bone);
+            var name = $"Limb {model.Kind.Name} {piece.Part.Name}";
+            byPart[piece.Part.Name] = new Template(
+                name,
+                () => Build(name, mesh(), materials, volume, mass)
+            );
+        }
+    }
+
+    /// <summary>Each part's limb mesh, by part; the templates' limbs are drawn in these.</summary>
+    public IReadOnlyDictionary<string, Func<Mesh>> Meshes { get; }
+
+    public Template? For(string part) => byPart.GetValueOrDefault(part);
+
+    /// <summary>
+    /// Each part's limb mesh made from other pieces of the same rig, such as another look's, for a
+    /// limb of the template to be drawn in instead. Nothing is made until a limb asks.
+    /// </summary>
+    public static IReadOnlyDictionary<string, Func<Mesh>> MeshesOf(
+        BodyModel model,
+        IReadOnlyList<PartPiece> pieces
+    )
+    {
+        var meshes = new Dictionary<string, Func<Mesh>>();
         foreach (var piece in pieces)
         {
             var volume = model.HitVolumes.First(v => v.Part == piece.Part.Name);
             var origin = model.Rig.HeadOf(volume.Bone);
             var mesh = new LimbMesh(piece.Piece, origin, $"{model.Kind.Name}-{piece.Part.Name}");
-            var mass = MassOf(model, volume.Bone);
-            var name = $"Limb {model.Kind.Name} {piece.Part.Name}";
-            byPart[piece.Part.Name] = new Template(
-                name,
-                () => Build(name, mesh.Get(), materials, volume, mass)
-            );
+            meshes[piece.Part.Name] = mesh.Get;
         }
+        return meshes;
     }
-
-    public Template? For(string part) => byPart.GetValueOrDefault(part);
 
     private static SceneObject Build(
         string name,

@@ -29,7 +29,7 @@ public sealed class SkinnedMeshRenderer : Renderer
     /// <see cref="FarFrom"/> on: most of a whole body's triangles are smaller than a pixel there,
     /// and a software rasteriser still skins each corner and sets up each triangle.
     /// </summary>
-    public Mesh? FarMesh { get; init; }
+    public Mesh? FarMesh { get; set; }
 
     /// <summary>The apparent distance in metres from which <see cref="FarMesh"/> is drawn.</summary>
     public float FarFrom { get; init; } = 9f;

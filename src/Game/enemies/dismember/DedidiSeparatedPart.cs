@@ -4,6 +4,7 @@ using _project.Damage.Effects;
 using _project.Damage.Explosions;
 using Cordon.Engine.Objects;
 using Cordon.Engine.Physics;
+using Cordon.Engine.Rendering.Meshes;
 using Cordon.Engine.Rendering.Renderers;
 using Cordon.Engine.Tweens;
 
@@ -82,6 +83,16 @@ public sealed class DedidiSeparatedPart : Component, IDamageable, IDestroyable
         Rigidbody.Mass = rigidbody.Mass;
         Rigidbody.Velocity = rigidbody.Velocity;
         Rigidbody.AngularVelocity = rigidbody.AngularVelocity;
+    }
+
+    /// <summary>Draws the limb in another mesh of the same part, as the body it came off wore it.</summary>
+    public void Wear(Mesh mesh)
+    {
+        foreach (var renderer in _renderers)
+        {
+            if (renderer is MeshRenderer rigid)
+                rigid.SharedMesh = mesh;
+        }
     }
 
     /// <summary>Takes the part's materials, so the limb looks as the part did, alive and whole.</summary>

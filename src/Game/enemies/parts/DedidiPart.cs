@@ -7,6 +7,7 @@ using _project.Game.Effects;
 using _project.Pools;
 using Cordon.Engine.Objects;
 using Cordon.Engine.Physics;
+using Cordon.Engine.Rendering.Meshes;
 using Cordon.Engine.Rendering.Renderers;
 using Cordon.Engine.Tweens;
 
@@ -50,6 +51,12 @@ public sealed class DedidiPart : Component, IDedidiPart
 
     /// <summary>The stump drawn once the part is destroyed with <see cref="EPartDestroyType.Swap"/>.</summary>
     public IReadOnlyList<Renderer> DestroyedSwapRenderers { get; init; } = [];
+
+    /// <summary>
+    /// The mesh its torn-off limb is drawn in, when the zombie's look has a limb of its own; none
+    /// leaves the limb template's.
+    /// </summary>
+    public Func<Mesh>? TornMesh { get; set; }
 
     public required Collider Collider { get; init; }
 
@@ -294,6 +301,8 @@ public sealed class DedidiPart : Component, IDedidiPart
                 is { } onLimb
         )
             holder.TransferToAnotherParent(onLimb);
+        if (TornMesh is { } torn)
+            separatedPart.Wear(torn());
         _separatedPart = separatedPart;
     }
 
