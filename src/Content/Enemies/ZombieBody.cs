@@ -116,6 +116,8 @@ public sealed class ZombieBody
 /// </summary>
 public sealed class ZombieLook
 {
+    private readonly WeakReference<ZombieOutfit?> outfit = new(null);
+
     public ZombieLook(BodyModel model, IReadOnlyDictionary<string, Func<Mesh>> limbs)
     {
         Model = model;
@@ -139,4 +141,17 @@ public sealed class ZombieLook
 
     /// <summary>Each part's torn limb mesh, in the same order.</summary>
     public IReadOnlyList<Func<Mesh>?> Limbs { get; }
+
+    /// <summary>
+    /// The look's engine meshes, made again once no clone holds them; on the main thread, where
+    /// clones are dealt their looks.
+    /// </summary>
+    public ZombieOutfit Outfit()
+    {
+        if (outfit.TryGetTarget(out var made) && made is not null)
+            return made;
+        made = new ZombieOutfit(this);
+        outfit.SetTarget(made);
+        return made;
+    }
 }

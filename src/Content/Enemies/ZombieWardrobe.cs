@@ -12,13 +12,12 @@ namespace Cordon.Content.Enemies;
 /// body, its far body, and each part's piece, stump and torn limb. A level's pools make their
 /// clones ahead and hand the same ones out again, so a look dealt when a clone is made would
 /// leave most of a wave in the first. Each look's meshes are shared by every clone wearing it,
-/// and a clone keeps those of each look it has worn: a change of look points the renderers at
-/// other meshes, and a warm pool makes none.
+/// and a clone holds on to those of each look it has worn: a change of look points the renderers
+/// at other meshes, and neither it nor a warm pool makes any.
 /// </summary>
 public sealed class ZombieWardrobe : Component, IPoolable
 {
-    // One a look worn so far; a kind has two or so.
-    private readonly List<Outfit> outfits = [];
+    private readonly List<ZombieOutfit> held = new(2);
     private ZombieLook? worn;
 
     public required ZombieBody Body { get; init; }
@@ -37,14 +36,9 @@ public sealed class ZombieWardrobe : Component, IPoolable
     {
         if (look == Worn)
             return;
-        if (OutfitOf(Worn) is null)
-            outfits.Add(Outfit.Taken(Worn, Figure, Parts));
-        var outfit = OutfitOf(look);
-        if (outfit is null)
-        {
-            outfit = Outfit.Made(look, Parts.Count);
-            outfits.Add(outfit);
-        }
+        Hold(Worn.Outfit());
+        var outfit = look.Outfit();
+        Hold(outfit);
         worn = look;
         Figure.SharedMesh = outfit.Whole;
         Figure.FarMesh = outfit.Far;
@@ -62,84 +56,53 @@ public sealed class ZombieWardrobe : Component, IPoolable
         }
     }
 
-    private Outfit? OutfitOf(ZombieLook look)
+    private void Hold(ZombieOutfit outfit)
     {
-        foreach (var outfit in outfits)
+        if (!held.Contains(outfit))
+            held.Add(outfit);
+    }
+}
+
+/// <summary>
+/// One look's engine meshes, as every clone wearing it draws them: its body, far body, and each
+/// part's piece and stump in the order of <see cref="BodyParts.All"/>, and each part's torn limb,
+/// made on the first tear. Held by the clones that have worn it, so a kind no level meets any
+/// more keeps none of it.
+/// </summary>
+public sealed class ZombieOutfit
+{
+    private readonly Mesh?[] limbs;
+
+    public ZombieOutfit(ZombieLook look)
+    {
+        var name = look.Model.Kind.Name;
+        Whole = look.Whole.Shared(name);
+        Far = look.Far.Shared(name + " far");
+        var parts = look.ByPart.Count;
+        Pieces = new Mesh[parts];
+        Stumps = new Mesh?[parts];
+        limbs = new Mesh?[parts];
+        Torn = new Func<Mesh>?[parts];
+        for (var i = 0; i < parts; i++)
         {
-            if (outfit.Look == look)
-                return outfit;
+            var piece = look.ByPart[i];
+            // Named as the figure names them, for the look built into a clone shares these.
+            Pieces[i] = piece.Piece.Shared(piece.Part.Name);
+            Stumps[i] = piece.Stump?.Shared(piece.Part.Name + " stump");
+            if (look.Limbs[i] is not { } make)
+                continue;
+            var index = i;
+            Torn[i] = () => limbs[index] ??= make();
         }
-        return null;
     }
 
-    /// <summary>One look's engine meshes as this clone draws them; a torn limb's is made on its first tear.</summary>
-    private sealed class Outfit
-    {
-        private readonly Mesh?[] limbs;
+    public Mesh Whole { get; }
 
-        private Outfit(ZombieLook look, Mesh whole, Mesh? far, int parts)
-        {
-            Look = look;
-            Whole = whole;
-            Far = far;
-            Pieces = new Mesh[parts];
-            Stumps = new Mesh?[parts];
-            limbs = new Mesh?[parts];
-            Torn = new Func<Mesh>?[parts];
-            for (var i = 0; i < parts && i < look.Limbs.Count; i++)
-            {
-                if (look.Limbs[i] is not { } make)
-                    continue;
-                var index = i;
-                Torn[i] = () => limbs[index] ??= make();
-            }
-        }
+    public Mesh Far { get; }
 
-        public ZombieLook Look { get; }
+    public Mesh[] Pieces { get; }
 
-        public Mesh Whole { get; }
+    public Mesh?[] Stumps { get; }
 
-        public Mesh? Far { get; }
-
-        public Mesh[] Pieces { get; }
-
-        public Mesh?[] Stumps { get; }
-
-        public Func<Mesh>?[] Torn { get; }
-
-        /// <summary>The look the clone was built in, as its renderers draw it.</summary>
-        public static Outfit Taken(
-            ZombieLook look,
-            SkinnedMeshRenderer figure,
-            IReadOnlyList<DedidiPart> parts
-        )
-        {
-            var outfit = new Outfit(look, figure.SharedMesh, figure.FarMesh, parts.Count);
-            for (var i = 0; i < parts.Count; i++)
-            {
-                outfit.Pieces[i] = parts[i].SkinnedMeshRenderer!.SharedMesh;
-                if (parts[i].DestroyedSwapRenderers is [SkinnedMeshRenderer cut])
-                    outfit.Stumps[i] = cut.SharedMesh;
-            }
-            return outfit;
-        }
-
-        public static Outfit Made(ZombieLook look, int parts)
-        {
-            var name = look.Model.Kind.Name;
-            var outfit = new Outfit(
-                look,
-                look.Whole.Shared(name),
-                look.Far.Shared(name + " far"),
-                parts
-            );
-            for (var i = 0; i < parts && i < look.ByPart.Count; i++)
-            {
-                var piece = look.ByPart[i];
-                outfit.Pieces[i] = piece.Piece.Shared(piece.Part.Name);
-                outfit.Stumps[i] = piece.Stump?.Shared(piece.Part.Name + " stump");
-            }
-            return outfit;
-        }
-    }
+    public Func<Mesh>?[] Torn { get; }
 }
