@@ -78,6 +78,8 @@ public sealed class LimbTemplates
                 IsKinematic = true,
                 Drag = 0.1f,
                 AngularDrag = 1.5f,
+                // Torn off, a limb is dead flesh: it falls through the other dead, not onto them.
+                CollisionGroup = DeadBodies.GroupOf(root.Runtime),
             }
         );
         root.Add(new MeshRenderer { SharedMesh = mesh, Materials = materials });

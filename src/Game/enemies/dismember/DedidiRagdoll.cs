@@ -12,6 +12,8 @@ using Damage = _project.Damage.Damage;
 /// <summary>
 /// Keeps a living zombie's part bodies riding its animation, and lets it fall limp on death,
 /// pushed by the hit that killed it: an explosion pushes every part, a shot only the part it hit.
+/// Dead, its bodies leave its own collision group for the one all the dead share, and take
+/// theirs back when it is reborn.
 /// </summary>
 public sealed class DedidiRagdoll : IInitializable, IDisposable
 {
@@ -21,6 +23,8 @@ public sealed class DedidiRagdoll : IInitializable, IDisposable
     private readonly Dedidi _dedidi;
     private readonly DedidiPartsController _dedidiPartsController;
     private readonly Rigidbody? _rigidbody;
+    private readonly List<Rigidbody> _bodies = [];
+    private int _ownGroup;
     private DedidiPart? _lastDamagedDedidiPart;
     private Damage _lastDamage;
 
@@ -39,6 +43,7 @@ public sealed class DedidiRagdoll : IInitializable, IDisposable
         _dedidi.Damaged += OnDamaged;
         _dedidi.Died += OnDied;
         SetKinematic(true);
+        FindBodies();
     }
 
     public void Dispose()
@@ -91,7 +96,11 @@ public sealed class DedidiRagdoll : IInitializable, IDisposable
         );
     }
 
-    private void OnReborn(Dedidi _) => DeactivateRagdoll();
+    private void OnReborn(Dedidi _)
+    {
+        SetGroup(_ownGroup);
+        DeactivateRagdoll();
+    }
 
     private void OnActivated(Dedidi _, bool isActive)
     {
@@ -117,9 +126,33 @@ public sealed class DedidiRagdoll : IInitializable, IDisposable
     // Death always follows the killing hit's damage notice, so the stored hit is the fatal one.
     private void OnDied(Dedidi _)
     {
+        SetGroup(DeadBodies.GroupOf(_dedidi.Runtime));
         ActivateRagdoll();
         AddForceByLastHit(_lastDamagedDedidiPart, _lastDamage);
         Topple(_lastDamage);
+    }
+
+    /// <summary>
+    /// The figure's bodies that keep out of each other's way by its group: the parts' and the
+    /// armour's, which rides the figure with its box round a part's.
+    /// </summary>
+    private void FindBodies()
+    {
+        _ownGroup =
+            _dedidiPartsController.DedidiParts.FirstOrDefault()?.Rigidbody?.CollisionGroup ?? 0;
+        if (_ownGroup <= 0)
+            return;
+        _dedidi.Root.Owner.GetComponentsInChildren(_bodies, true);
+        _bodies.RemoveAll(body => body.CollisionGroup != _ownGroup);
+    }
+
+    private void SetGroup(int group)
+    {
+        if (_ownGroup <= 0)
+            return;
+        foreach (var body in _bodies)
+            if (body.IsAlive())
+                body.CollisionGroup = group;
     }
 
     /// <summary>
