@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using System.Text.Json;
 using Cordon.Engine.Injection;
 using Cordon.Engine.Loop;
 
@@ -27,7 +28,7 @@ public static class CodeWarmUp
     /// hold what a fight calls (without the physics, the first ragdoll's first step spent tens of
     /// milliseconds on code it met for the first time); the content's models and views follow.
     /// The containers' injection plans are made on the way; last, a short fall in the physics is
-    /// run, for the solver's code that only a call compiles.
+    /// run, for the solver's code that only a call compiles, and one event is written as JSON.
     /// </summary>
     public static Task Start()
     {
@@ -69,7 +70,26 @@ public static class CodeWarmUp
         }
         Compiled = compiled;
         PhysicsRehearsal.Run();
+        WriteOneEvent();
     }
+
+    /// <summary>
+    /// The analytics write each event's fields as JSON, and the serialiser's first call builds its
+    /// converters for every kind of value it meets: a returning player's level start, which sends
+    /// the unfinished run's events, paid for that in its one frame.
+    /// </summary>
+    private static void WriteOneEvent() =>
+        JsonSerializer.Serialize(
+            new Dictionary<string, object>
+            {
+                ["name"] = "",
+                ["count"] = 0,
+                ["time"] = 0L,
+                ["power"] = 0f,
+                ["balance"] = 0.0,
+                ["first"] = false,
+            }
+        );
 
     private static IEnumerable<MethodBase> MethodsOf(Type type)
     {
