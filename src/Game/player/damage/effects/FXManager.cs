@@ -194,6 +194,9 @@ public sealed class FXManager(
                     new PoolSettings
                     {
                         Preload = settings.Preload,
+                        // A clone a pool a frame: every pool filled at once held the level's
+                        // first frame up for tens of milliseconds, long before any effect plays.
+                        PreloadPerFrame = 1,
                         Capacity = settings.Capacity,
                         Recycle = settings.Recycle,
                         Stamp = settings.Stamp,
