@@ -94,13 +94,13 @@ public static class DockLevels
                 Stand(
                     54f,
                     // The cones out of the door at the player's back, the runners up the quay
-                    // once they are down, and the heavy armour last and alone from the
-                    // barricade, in sight as it comes: a helmet and a vest at arm's length take
-                    // the gun for seconds on end, and runners arriving beside it ended the
-                    // level with four at the player's throat try after try.
+                    // once they are down, and the heavy armour last from the barricade, on the
+                    // heels of the last runner and in sight as it comes: a helmet and a vest at
+                    // arm's length take the gun for seconds on end, and runners arriving beside
+                    // it ended the level with four at the player's throat try after try.
                     Doorway(cast.Of(CONE), -1.5f, InTheDoor, count: 2, interval: 6f),
                     Ahead(runners, BeforeTheBarricade, count: 3, delay: 14f, interval: 2f),
-                    Ahead(cast.Of(ARMORED), BeforeTheBarricade, count: 1, delay: 22f)
+                    Ahead(cast.Of(ARMORED), BeforeTheBarricade, count: 1, delay: 18f)
                 ) with
                 {
                     CompleteDelay = 2f,
