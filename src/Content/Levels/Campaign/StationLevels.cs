@@ -345,21 +345,24 @@ public static class StationLevels
                     )
                 ),
                 LevelWriter.Boss(
-                    32f,
+                    18f,
                     cast.Of(SLENDER),
-                    16f,
+                    30f,
                     -1.5f,
-                    // Its escort well behind it: at its heels, the helmets kept the gun off the
-                    // tall one until it had finished a player who had fought two platforms.
+                    // The stop lies well short of the tall one: from sixteen metres it reached
+                    // the player with half its health left and, most tries, finished a gun that
+                    // just meets the level. Its escort comes well behind it and the wall's
+                    // walkers after that, so it is fought alone: at its heels, the helmets kept
+                    // the gun off it.
                     Ahead(
                         cast.Of(CONE, POLICE),
-                        16f,
+                        30f,
                         count: 2,
-                        delay: 12f,
+                        delay: 20f,
                         interval: 6f,
                         width: BetweenPillars
                     ),
-                    LevelWriter.Pavement(walkers, 8f, Wall, count: 2, delay: 18f)
+                    LevelWriter.Pavement(walkers, 22f, Wall, count: 2, delay: 22f)
                 )
             )
             .Plan();
