@@ -57,12 +57,14 @@ public sealed class ArmouryTests : IDisposable
         return (host, bot, referee, errors);
     }
 
-    [Fact]
-    public async Task The_bot_slides_the_strip_to_a_gun_out_of_sight_buys_it_and_starts_the_level()
+    /// <summary>Plays from the bot's start until Level_12 is under way, a stall or an error.</summary>
+    private static Bot PlayToLevel12(
+        HeadlessHost host,
+        Bot bot,
+        Referee referee,
+        List<string> errors
+    )
     {
-        await Meshes();
-        var (host, bot, referee, errors) = Start(neverBuys: false);
-        using var _ = host;
         bool Started() =>
             referee.Level == "Level_12" && bot.Eyes.Find<IGameController>()?.IsGameActive == true;
 
@@ -75,7 +77,16 @@ public sealed class ArmouryTests : IDisposable
         Assert.True(ended, $"Level_12 never started; last seen {referee.LastSeen}");
         Assert.Null(referee.Stalled);
         Assert.Empty(errors);
-        var need = bot.Shopper.Need();
+        return bot;
+    }
+
+    [Fact]
+    public async Task The_bot_slides_the_strip_to_a_gun_out_of_sight_buys_it_and_starts_the_level()
+    {
+        await Meshes();
+        var (host, bot, referee, errors) = Start(neverBuys: false);
+        using var _ = host;
+        var need = PlayToLevel12(host, bot, referee, errors).Shopper.Need();
         Assert.NotNull(need);
         Assert.True(
             need.Power >= need.Required,
@@ -91,17 +102,7 @@ public sealed class ArmouryTests : IDisposable
         await Meshes();
         var (host, bot, referee, errors) = Start(neverBuys: true);
         using var _ = host;
-        bool Started() =>
-            referee.Level == "Level_12" && bot.Eyes.Find<IGameController>()?.IsGameActive == true;
-        var ended = host.RunUntil(
-            () => Started() || referee.Stalled is not null || errors.Count > 0,
-            60 * 60 * 3
-        );
-
-        Assert.True(ended, $"Level_12 never started; last seen {referee.LastSeen}");
-        Assert.Null(referee.Stalled);
-        Assert.Empty(errors);
-        var need = bot.Shopper.Need();
+        var need = PlayToLevel12(host, bot, referee, errors).Shopper.Need();
         Assert.NotNull(need);
         Assert.True(need.Power < need.Required, $"{need.Current?.GunId} at {need.Power}");
         Assert.Equal(1525f, need.Balance);
