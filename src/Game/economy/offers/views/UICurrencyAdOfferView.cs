@@ -1,6 +1,6 @@
 using System.Collections;
-using System.Globalization;
 using _project.Analytics;
+using Cordon.Engine.Localization;
 using Cordon.Engine.Routines;
 using Cordon.Engine.UI;
 using Cordon.Engine.UI.Framework;
@@ -59,7 +59,7 @@ public abstract class UICurrencyAdOfferView : UIAdOfferView
         RefreshAdElements();
         _currentRewardAmount = GetCurrentReward();
         RewardText.Value = string.Format(
-            CultureInfo.CurrentCulture,
+            Localizer.Current.Numbers,
             RewardAmountFormat,
             _currentRewardAmount
         );

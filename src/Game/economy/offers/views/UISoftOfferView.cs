@@ -1,8 +1,8 @@
 using System.Collections;
-using System.Globalization;
 using _project.Analytics;
 using _project.Game;
 using _project.Levels.Power;
+using Cordon.Engine.Localization;
 using Cordon.Engine.Routines;
 using Cordon.Engine.UI;
 using Cordon.Engine.UI.Framework;
@@ -103,7 +103,7 @@ public sealed class UISoftOfferView : UIOfferView
             _config.RewardLevelMoneyMultiplier
             * (_rewards?.GetCurrentLevelWinReward(EGameType.Campaign, false) ?? 0)
         );
-        RewardText.Value = string.Format(CultureInfo.CurrentCulture, Format, _currentReward);
+        RewardText.Value = string.Format(Localizer.Current.Numbers, Format, _currentReward);
     }
 
     private void OnAdClicked()
