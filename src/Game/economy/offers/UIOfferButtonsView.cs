@@ -1,4 +1,5 @@
 using Cordon.Engine.Objects;
+using Cordon.Engine.Tweens;
 using Cordon.Engine.UI;
 using Cordon.Engine.UI.Framework;
 
@@ -38,6 +39,7 @@ public sealed class UIOfferButtonsView : Component
 
     protected override void OnDestroy()
     {
+        Tweening.Kill(this);
         if (_factory is not null)
             _factory.Spawned -= OnSpawned;
         if (View != null)
