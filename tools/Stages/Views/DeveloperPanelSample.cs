@@ -39,7 +39,7 @@ public static class DeveloperPanelSample
             scroll = gui.BeginScrollView(scroll, 380);
             Page(
                 gui,
-                "AppData:",
+                "AppData",
                 () =>
                 {
                     gui.BeginHorizontal();
@@ -60,11 +60,11 @@ public static class DeveloperPanelSample
                     animated = gui.Toggle(animated, "Animate continue button");
                 }
             );
-            Page(gui, "VisualProfiler:", () => profiler = gui.Toggle(profiler, "Active"));
+            Page(gui, "VisualProfiler", () => profiler = gui.Toggle(profiler, "Active"));
             Page(gui, "Time scale:", () => timeScale = gui.Slider(timeScale, 0, 2));
             Page(
                 gui,
-                "LANGUAGES:",
+                "LANGUAGES",
                 () =>
                 {
                     var names = texts.EnabledLanguages.Select(l => l.Name).ToList();
@@ -77,7 +77,7 @@ public static class DeveloperPanelSample
             gui.Enabled = false;
             Page(
                 gui,
-                "AppScenes (busy):",
+                "AppScenes (busy)",
                 () =>
                 {
                     gui.BeginHorizontal();

@@ -27,7 +27,7 @@ public abstract class BaseDevToolHandler : IInitializable, IDisposable
     {
         _devToolController = devToolController;
         _devGroup = devGroup;
-        _devTool = devTool + ":";
+        _devTool = devTool;
         _isShowVisualToggle = isShowVisualToggle;
         _isVisibleByDefault = isVisibleByDefault;
         // One delegate for the page's life, so the removal finds the very one that was added.

@@ -8,7 +8,7 @@ namespace _project.Economy.Money;
 public sealed class SoftCurrencyDevTool(
     DevToolController? devToolController,
     CurrenciesController currencies
-) : BaseDevToolHandler(devToolController, DevToolTabs.GAME, "SOFT")
+) : BaseDevToolHandler(devToolController, DevToolTabs.GAME, "SOFT:")
 {
     private static readonly int[] Amounts = [10, 100, 1000, 100000];
     private static readonly string[] Labels = [.. Amounts.Select(a => "+" + a)];

@@ -9,7 +9,7 @@ public sealed class GameDevTool(
     DevToolController? devToolController,
     IGameController gameController,
     GameLevelFinisherController finisher
-) : BaseDevToolHandler(devToolController, DevToolTabs.GAME, "LEVEL FINISH")
+) : BaseDevToolHandler(devToolController, DevToolTabs.GAME, "LEVEL FINISH:")
 {
     protected override void DrawGUI(ImmediateGui gui)
     {
