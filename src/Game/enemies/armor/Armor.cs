@@ -22,8 +22,11 @@ public sealed class Armor : Component, IDedidiArmor, IDestroyable
 {
     public delegate void HittedDelegate(DedidiPart part, Armor armor, Damage damage);
 
-    public const float DisappearDuration = 3f;
-    public const float RagdollDisableTime = 3f;
+    public const float DISAPPEAR_DURATION = 3f;
+    public const float RAGDOLL_DISABLE_TIME = 3f;
+
+    // Broken armour turns gray the moment it breaks, also when asked to do it smoothly.
+    public const float GRAYISH_DURATION = 0f;
 
     private readonly List<Renderer> _renderers = [];
     private DedidiPart? _dedidiPart;
@@ -134,7 +137,7 @@ public sealed class Armor : Component, IDedidiArmor, IDestroyable
     public void StartDisappear()
     {
         DetectRenderers(false);
-        SetOpacity(0f, DisappearDuration, DeactivateIfAlive);
+        SetOpacity(0f, DISAPPEAR_DURATION, DeactivateIfAlive);
     }
 
     public void SetOpacity(float value, float duration, Action? onCompleted)
@@ -210,7 +213,7 @@ public sealed class Armor : Component, IDedidiArmor, IDestroyable
 
     private IEnumerator SettleAfterFall()
     {
-        yield return new WaitSeconds(RagdollDisableTime);
+        yield return new WaitSeconds(RAGDOLL_DISABLE_TIME);
         SetKinematic(true);
     }
 }

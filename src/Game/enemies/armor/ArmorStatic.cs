@@ -8,7 +8,7 @@ namespace _project.Enemies.Armors;
 /// <summary>Armour that never breaks: it stays on its zombie for the whole life and goes with it.</summary>
 public sealed class ArmorStatic : Component, IDestroyable
 {
-    public const float DisappearDuration = 3f;
+    public const float DISAPPEAR_DURATION = 3f;
 
     private readonly List<Renderer> _renderers = [];
     private SceneObject? _target;
@@ -28,7 +28,7 @@ public sealed class ArmorStatic : Component, IDestroyable
         PartLooks.FadeTo(
             _renderers,
             0f,
-            DisappearDuration,
+            DISAPPEAR_DURATION,
             this,
             () =>
             {
