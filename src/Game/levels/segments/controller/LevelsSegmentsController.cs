@@ -152,9 +152,18 @@ public sealed class LevelsSegmentsController(
     private void LoadLevel(LevelConfig levelConfig, int segmentIndex)
     {
         LoadAndCreateCurrentSegment(levelConfig, segmentIndex);
-        _currentCompletedCheckpointsNumber = 0;
-        _currentCheckpointsCount = levelConfig.CheckpointsCount;
+        UpdateCheckpointsNumber();
     }
+
+    // The segment arrives later, so the counters are reset before any segment exists.
+    private void UpdateCheckpointsNumber()
+    {
+        _currentCompletedCheckpointsNumber = 0;
+        _currentCheckpointsCount = _currentLevelConfig?.CheckpointsCount ?? 0;
+    }
+
+    private void IncreaseCompletedCheckpointsNumber(int delta) =>
+        _currentCompletedCheckpointsNumber += delta;
 
     private void LoadAndCreateCurrentSegment(LevelConfig levelConfig, int segmentIndex)
     {
@@ -317,7 +326,7 @@ public sealed class LevelsSegmentsController(
 
     private void OnCheckpointChanged(Checkpoint checkpoint)
     {
-        _currentCompletedCheckpointsNumber += 1;
+        IncreaseCompletedCheckpointsNumber(1);
         LevelSegmentCheckpointChanged?.Invoke(_currentCompletedCheckpointsNumber);
     }
 
@@ -330,7 +339,7 @@ public sealed class LevelsSegmentsController(
         {
             _currentSegmentIndex += 1;
             // The segment's last checkpoint counts, but no change is announced for it.
-            _currentCompletedCheckpointsNumber += 1;
+            IncreaseCompletedCheckpointsNumber(1);
             LoadAndCreateCurrentSegment(config, _currentSegmentIndex);
             return;
         }
