@@ -1,4 +1,6 @@
 using System.Numerics;
+using _project.Economy.Inventory;
+using _project.Game;
 using _project.Game.Menus;
 using _project.Game.Menus.StartScreen;
 using _project.Game.Menus.Tabs;
@@ -98,6 +100,21 @@ public sealed class StartScreenTests : IDisposable
         menu.Owner.SetActive(false);
 
         Assert.Equal(pulse.StartFontSize, pulse.Text.FontSize);
+    }
+
+    [Fact]
+    public void The_screen_fills_the_power_panel_laid_into_it_after_it_was_made()
+    {
+        var menu = Make<UIGameMenu>(GameMenuView.Template);
+        var panel = container
+            .InstantiateTemplate(WeaponPowerStartPanelView.Template, menu.View.RectTransform)
+            .GetComponent<UIWeaponPowerStartPanel>()!;
+
+        menu.SetupWeaponPowerStartPanel(new(EGameType.Campaign, null, false, 12, 30, 150));
+
+        Assert.Equal("30", panel.RequiredPower.Value);
+        Assert.True(panel.NotReadyInfoTitle.ActiveSelf);
+        Assert.False(panel.ReadyInfoTitle.ActiveSelf);
     }
 
     [Fact]

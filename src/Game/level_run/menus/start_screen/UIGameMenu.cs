@@ -1,3 +1,4 @@
+using _project.Economy.Inventory;
 using Cordon.Engine.Objects;
 using Cordon.Engine.UI;
 using Cordon.Engine.UI.Framework;
@@ -12,6 +13,9 @@ namespace _project.Game.Menus.StartScreen;
 public sealed class UIGameMenu : Component, IGameMenu
 {
     private ViewEventsHandler? _viewEvents;
+
+    // Laid into the screen by the inventory's module once the screen exists.
+    private UIWeaponPowerStartPanel? _weaponPowerStartPanel;
 
     public required UIView View { get; init; }
 
@@ -29,6 +33,12 @@ public sealed class UIGameMenu : Component, IGameMenu
     public event Action? StartClicked;
 
     public bool IsVisible => View.IsVisible;
+
+    /// <summary>Fills the screen's power panel, when the screen carries one.</summary>
+    public void SetupWeaponPowerStartPanel(WeaponPowerStartPanelData data) =>
+        (_weaponPowerStartPanel ??= GetComponentInChildren<UIWeaponPowerStartPanel>(true))?.Setup(
+            data
+        );
 
     public void SetButtonsInteractable(bool interactable) => StartButton.Enabled = interactable;
 

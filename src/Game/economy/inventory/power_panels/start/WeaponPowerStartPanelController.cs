@@ -109,7 +109,7 @@ public sealed class WeaponPowerStartPanelController(
         var gameType = gameTypes.CurrentGameType;
         var current = weaponPower.GetCurrentWeaponPower();
         var required = levelPower.GetCurrentLevelPower();
-        panel.Setup(
+        gameMenu.SetupWeaponPowerStartPanel(
             new WeaponPowerStartPanelData(
                 gameType,
                 Picture(gameType),
