@@ -49,7 +49,10 @@ public class UICrosshair : Component, IUpdate, IFixedUpdate
     public virtual void EnableCrosshair(bool enable, bool immediately)
     {
         IsEnabled = enable;
+        // The fades are tagged with this component, not the group: both go, or an earlier fade
+        // would go on writing the alpha over this one.
         Tweening.Kill(CanvasGroup);
+        Tweening.Kill(this);
         var target = enable ? 1f : 0f;
         if (immediately)
         {
