@@ -1,5 +1,7 @@
+using System.Numerics;
 using _project.Weapons;
 using _project.Weapons.Configs;
+using _project.Weapons.Correctors;
 using _project.Weapons.Current;
 using _project.Weapons.Effects;
 using _project.Weapons.Emitters;
@@ -71,6 +73,8 @@ public static class HeldGunTemplate
                     }
                 );
                 root.Add(new WeaponAnimationHandler { GunAnimator = held.Animator });
+                if (Corrector(design, gunTransform) is { } corrector)
+                    root.Add(corrector);
                 root.Add(
                     new WeaponMonoInstaller
                     {
@@ -86,10 +90,50 @@ public static class HeldGunTemplate
         );
     }
 
+    /// <summary>How far a pistol's slide stays back once the magazine is empty: as far as a shot throws it.</summary>
+    private static readonly Vector3 SlideLockedBack = new(0f, 0f, -0.028f);
+
+    /// <summary>A chamber a shot: the revolver's six-round cylinder turns a sixth about its axis.</summary>
+    private static readonly Vector3 CylinderTurnPerShot = new(0f, 0f, 60f);
+
+    /// <summary>
+    /// Keeps the model in step with the clip after its clips have played: an emptied pistol's slide
+    /// stays back until the reload, and a revolver's cylinder brings the next chamber round after
+    /// each shot, back to its first when reloaded.
+    /// </summary>
+    private static WeaponCorrector? Corrector(GunDesign design, Transform gun) =>
+        design.Class switch
+        {
+            GunClass.Pistol when gun.Find(PartNames.Slide) is { } slide => new WeaponCorrector
+            {
+                MovingParts = new()
+                {
+                    MovingParts =
+                    [
+                        new() { MovingPartTransform = slide, EmptyPosition = SlideLockedBack },
+                    ],
+                },
+            },
+            GunClass.Revolver when gun.Find(PartNames.Cylinder) is { } cylinder =>
+                new RevolverCyllinderCorrector
+                {
+                    // Turned once the hammer has fallen and the recoil has passed, quickly enough
+                    // to be done before a fast thumb cocks it again.
+                    Cyllinder = new()
+                    {
+                        Cyllinder = cylinder,
+                        RotationAxis = CylinderTurnPerShot,
+                        RotationDelay = 0.15f,
+                        RotationSpeed = 14f,
+                    },
+                },
+            _ => null,
+        };
+
     private static LightEffect MuzzleLight(Transform muzzle, int layer)
     {
         var obj = new SceneObject("MuzzleLight", muzzle) { Layer = layer };
-        obj.Transform.LocalPosition = new System.Numerics.Vector3(0f, 0f, 0.08f);
+        obj.Transform.LocalPosition = new Vector3(0f, 0f, 0.08f);
         obj.Add(
             new Light
             {

@@ -1,0 +1,75 @@
+using System.Numerics;
+using _project.Weapons;
+using _project.Weapons.Configs;
+using Cordon.Content.Guns;
+using Cordon.Engine.Maths;
+using Cordon.Engine.Objects;
+using Cordon.Game.Tests.Player.Weapons;
+using Tarvik.Extensions;
+using Reloading = _project.Weapons.Configs.ProjectileWeaponInfo.ReloadingInfo;
+
+namespace Cordon.Game.Tests.Player.Actor;
+
+/// <summary>The held models of the real pistol and revolver keeping in step with their clips.</summary>
+public sealed class HeldGunCorrectorsTests
+{
+    private static WeaponConfig Handgun(EWeaponId id, int magazine) =>
+        GunRange.Config(
+            id,
+            EWeaponEmitType.OneShot,
+            magazine: magazine,
+            fireDuration: 0.3f,
+            reloading: new Reloading { ReloadDuration = 2f }
+        );
+
+    private static Transform Part(ActorStage stage, string name) =>
+        stage.Gun.Transform.FindDeepChild(name)
+        ?? throw new InvalidOperationException($"the held gun has no {name}");
+
+    private static void Fire(ActorStage stage)
+    {
+        stage.Press();
+        stage.Release();
+    }
+
+    [Fact]
+    public void An_emptied_pistol_holds_its_slide_back_into_the_reload_and_lets_it_home_after()
+    {
+        using var stage = new ActorStage(Handgun(EWeaponId.M1911, 2), GunCatalogue.M1911);
+        stage.StartLevel();
+        var slide = Part(stage, PartNames.Slide);
+        var rest = slide.LocalPosition.Z;
+
+        Fire(stage);
+        stage.Seconds(0.5f);
+        Assert.Equal(rest, slide.LocalPosition.Z, 3);
+
+        Fire(stage);
+        stage.Seconds(0.2f);
+        Assert.Equal(rest - 0.028f, slide.LocalPosition.Z, 3);
+
+        // The empty reload's own clip keeps it back until the slide is released.
+        stage.Seconds(0.3f);
+        Assert.True(stage.Gun.Clip.IsReloading);
+        stage.Seconds(2.5f);
+        Assert.False(stage.Gun.Clip.IsReloading);
+        Assert.Equal(rest, slide.LocalPosition.Z, 3);
+    }
+
+    [Fact]
+    public void A_revolver_turns_its_cylinder_a_chamber_on_after_each_shot()
+    {
+        using var stage = new ActorStage(Handgun(EWeaponId.REVOLVER, 6), GunCatalogue.Revolver);
+        stage.StartLevel();
+        var cylinder = Part(stage, PartNames.Cylinder);
+        var rest = cylinder.LocalRotation;
+
+        Fire(stage);
+        stage.Seconds(1f);
+        Assert.Equal(60f, Rotation.Angle(rest, cylinder.LocalRotation), 0);
+
+        Fire(stage);
+        stage.Seconds(1f);
+        Assert.Equal(120f, Rotation.Angle(rest, cylinder.LocalRotation), 0);
+    }
+}
