@@ -12,6 +12,8 @@ using Cordon.Engine.Injection;
 using Cordon.Engine.Objects;
 using Cordon.Engine.Rendering;
 using Cordon.Engine.Rendering.Lighting;
+using Cordon.Engine.Rendering.Meshes;
+using Cordon.Engine.Rendering.Renderers;
 
 namespace Cordon.Content.Player;
 
@@ -73,7 +75,7 @@ public static class HeldGunTemplate
                     }
                 );
                 root.Add(new WeaponAnimationHandler { GunAnimator = held.Animator });
-                if (Corrector(design, gunTransform) is { } corrector)
+                if (Corrector(design, meshes.Gun, gunTransform, heldLayer) is { } corrector)
                     root.Add(corrector);
                 root.Add(
                     new WeaponMonoInstaller
@@ -101,7 +103,12 @@ public static class HeldGunTemplate
     /// stays back until the reload, and a revolver's cylinder brings the next chamber round after
     /// each shot, back to its first when reloaded.
     /// </summary>
-    private static WeaponCorrector? Corrector(GunDesign design, Transform gun) =>
+    private static WeaponCorrector? Corrector(
+        GunDesign design,
+        GunObject.Meshes meshes,
+        Transform gun,
+        int layer
+    ) =>
         design.Class switch
         {
             GunClass.Pistol when gun.Find(PartNames.Slide) is { } slide => new WeaponCorrector
@@ -127,8 +134,64 @@ public static class HeldGunTemplate
                         RotationSpeed = 14f,
                     },
                 },
+            // The shells in the breech: fired ones show spent when the gun breaks open, and the
+            // fresh ones come in loaded.
+            GunClass.BreakShotgun
+                when Shells(gun) is { Count: > 0 } slots
+                    && meshes is { Round: { } round, Spent: { } spent } => new WeaponCorrector
+            {
+                Cartridges = new()
+                {
+                    CartridgeTemplate = Shell(meshes, round, spent, layer),
+                    CartridgeTransforms = slots,
+                },
+            },
             _ => null,
         };
+
+    /// <summary>
+    /// The barrels' round slots, emptied of the model's own rounds: the corrector puts in rounds
+    /// that can show spent.
+    /// </summary>
+    private static List<Transform> Shells(Transform gun)
+    {
+        List<Transform> slots = [];
+        if (gun.Find(PartNames.Barrels) is not { } barrels)
+            return slots;
+        for (var i = 0; barrels.Find($"Round{i}") is { } slot; i++)
+        {
+            for (var c = 0; c < slot.ChildCount; c++)
+                slot.GetChild(c).Owner.SetActive(false);
+            slots.Add(slot);
+        }
+        return slots;
+    }
+
+    private static Template Shell(GunObject.Meshes meshes, Mesh round, Mesh spent, int layer) =>
+        new(
+            $"{meshes.Source.Shapes.Design.Id} shell",
+            () =>
+            {
+                var shell = new SceneObject("Shell") { Layer = layer };
+                var loaded = new SceneObject("Loaded", shell.Transform) { Layer = layer }.Add(
+                    new MeshRenderer
+                    {
+                        SharedMesh = round,
+                        Materials = GunMaterials.For(meshes.Source.Round!),
+                    }
+                );
+                var fired = new SceneObject("Spent", shell.Transform) { Layer = layer }.Add(
+                    new MeshRenderer
+                    {
+                        SharedMesh = spent,
+                        Materials = GunMaterials.For(meshes.Source.SpentRound!),
+                        Enabled = false,
+                    }
+                );
+                shell.Add(new CartridgeObject { ObjectToDisable = loaded, ObjectToEnable = fired });
+                return shell;
+            }
+        );
 
     private static LightEffect MuzzleLight(Transform muzzle, int layer)
     {

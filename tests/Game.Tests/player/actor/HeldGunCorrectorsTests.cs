@@ -4,6 +4,7 @@ using _project.Weapons.Configs;
 using Cordon.Content.Guns;
 using Cordon.Engine.Maths;
 using Cordon.Engine.Objects;
+using Cordon.Engine.Rendering.Renderers;
 using Cordon.Game.Tests.Player.Weapons;
 using Tarvik.Extensions;
 using Reloading = _project.Weapons.Configs.ProjectileWeaponInfo.ReloadingInfo;
@@ -54,6 +55,42 @@ public sealed class HeldGunCorrectorsTests
         stage.Seconds(2.5f);
         Assert.False(stage.Gun.Clip.IsReloading);
         Assert.Equal(rest, slide.LocalPosition.Z, 3);
+    }
+
+    [Fact]
+    public void A_double_barrel_shows_its_fired_shells_spent_until_the_reload_brings_fresh_ones()
+    {
+        using var stage = new ActorStage(
+            Handgun(EWeaponId.DUOBLE_BARREL_SHOTGUN, 2),
+            GunCatalogue.DoubleBarrel
+        );
+        stage.StartLevel();
+        var barrels = Part(stage, PartNames.Barrels);
+        string Shells() =>
+            string.Concat(
+                Enumerable
+                    .Range(0, 2)
+                    .Select(i =>
+                        barrels
+                            .Find($"Round{i}")!
+                            .Owner.GetComponentsInChildren<MeshRenderer>()
+                            .Where(r => r.Owner.ActiveInHierarchy && r.Enabled)
+                            .Select(r => r.Owner.Name == "Loaded" ? 'L' : 's')
+                            .Single()
+                    )
+            );
+        Assert.Equal("LL", Shells());
+
+        Fire(stage);
+        stage.Seconds(0.5f);
+        Assert.Equal("Ls", Shells());
+        Fire(stage);
+        stage.Seconds(0.2f);
+        Assert.Equal("ss", Shells());
+
+        stage.Seconds(1f);
+        Assert.True(stage.Gun.Clip.IsReloading);
+        Assert.Equal("LL", Shells());
     }
 
     [Fact]
