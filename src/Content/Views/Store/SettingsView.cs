@@ -4,6 +4,7 @@ using _project.Settings;
 using Cordon.Engine.Objects;
 using Cordon.Engine.UI;
 using Cordon.Engine.UI.Framework;
+using Tarvibase.UI.Widgets;
 using static Cordon.Content.Views.Buttons;
 using static Cordon.Content.Views.Labels;
 using static Cordon.Content.Views.Layouts;
@@ -29,6 +30,7 @@ public static class SettingsView
         Button? rate = null;
         Button? close = null;
         Button? cross = null;
+        Text? version = null;
         var view = Screens.Screen(
             UIGameplayView.FlowKeys.CATEGORY_COMMON,
             UIGameplayView.FlowKeys.VIEW_SETTINGS,
@@ -48,6 +50,11 @@ public static class SettingsView
                                 Round(Icon.Cross, null, 68)
                                     .At(TopRight, 14, 14)
                                     .Then(r => cross = ButtonOf(r)),
+                                // The build a player reports a fault against, quietly in the corner.
+                                Label("", TypeScale.Caption, Alignment.LowerLeft)
+                                    .Size(320, 28)
+                                    .At(BottomLeft, 26, 18)
+                                    .Then(r => version = r.Owner.GetComponent<Text>()),
                                 Column(
                                         14,
                                         Alignment.UpperCenter,
@@ -118,6 +125,7 @@ public static class SettingsView
                 RateButton = rate,
             }
         );
+        view.Owner.Add(new UIBuildVersionView { VersionText = version! });
         // One tap at a time: a quick second tap on another button (rate, then consent) would
         // otherwise open a second window over the first.
         view.Owner.Add(
