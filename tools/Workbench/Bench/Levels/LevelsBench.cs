@@ -224,13 +224,18 @@ public static class LevelsBench
     private static double Growth(long from, long to) => from <= 0 ? 0 : (to - from) / (double)from;
 
     /// <summary>At the menu with the last level unloaded and no run on.</summary>
+    /// <remarks>
+    /// The level's scene goes a few frames after it lets go of its segment: counted before then,
+    /// a mark held whichever level was last played, and its size, as if the menu kept it.
+    /// </remarks>
     private static bool AtMenu(Runtime runtime)
     {
         var scene = ContextRegistry.Of(runtime).ForScene(runtime.Scenes.Active);
         if (scene is null || !scene.IsInitialized)
             return false;
         return scene.TryResolve<IGameController>() is { IsGameActive: false }
-            && scene.TryResolve<LevelsSegmentsController>() is { CurrentLevelSegment: null };
+            && scene.TryResolve<LevelsSegmentsController>()
+                is { CurrentLevelSegment: null, IsUnloading: false };
     }
 
     private static LevelsMemoryReport Snapshot(
