@@ -52,6 +52,9 @@ public sealed class Pool : Component
 
     public int Count => SpawnedCount + DespawnedCount;
 
+    /// <summary>Clones handed out since the pool was made, new and reused: whether a stretch of play used it.</summary>
+    public int Spawns { get; private set; }
+
     private ObjectPools Registry => registry ??= ObjectPools.Of(Runtime);
 
     private bool IsFull => Settings.Capacity > 0 && Count >= Settings.Capacity;
@@ -134,6 +137,7 @@ public sealed class Pool : Component
             throw new InvalidOperationException(
                 $"Pool->Spawn: the pool of '{Template.Name}' has been destroyed"
             );
+        Spawns++;
         var entry = TakeParked();
         if (entry is null && IsFull)
         {

@@ -86,6 +86,56 @@ public sealed class LevelPoolsTrimmerTests : IDisposable
         );
     }
 
+    [Fact]
+    public void Pools_the_fight_used_fall_back_to_their_preload_and_those_only_the_menu_used_keep_theirs()
+    {
+        var pools = ObjectPools.Current;
+        var blood = pools.CreatePool(Shell("Blood"), new PoolSettings { Preload = 2 });
+        var numbers = pools.GetOrCreatePool(Shell("Number"));
+        var items = pools.GetOrCreatePool(Shell("Item"));
+        SpawnAndPark(items, 3);
+        _level.Load();
+        SpawnAndPark(blood, 5);
+        SpawnAndPark(numbers, 3);
+        // Made in the fight, not before it: its pool is the level's as well.
+        var markers = pools.GetOrCreatePool(Shell("Marker"));
+        SpawnAndPark(markers, 2);
+
+        _level.Unload();
+        _host.RunFrames(1);
+
+        Assert.Equal(
+            (2, 0, 0, 3),
+            (
+                blood.DespawnedCount,
+                numbers.DespawnedCount,
+                markers.DespawnedCount,
+                items.DespawnedCount
+            )
+        );
+        Assert.Equal(8, _trimmer.Trimmed);
+
+        // A load called off before the level came alive leaves the menu's clones alone.
+        _level.Unload();
+        Assert.Equal(3, items.DespawnedCount);
+        // The next fight is served from the same pools.
+        _level.Load();
+        Assert.True(numbers.Spawn(Vector3.Zero, Quaternion.Identity).IsAlive());
+    }
+
+    private static Template Shell(string name) => new(name, () => new SceneObject(name));
+
+    /// <summary>Clones out at once, then all handed back: the pool's busiest moment.</summary>
+    private static void SpawnAndPark(Pool pool, int count)
+    {
+        var clones = Enumerable
+            .Range(0, count)
+            .Select(_ => pool.Spawn(Vector3.Zero, Quaternion.Identity))
+            .ToList();
+        foreach (var clone in clones)
+            pool.Despawn(clone!);
+    }
+
     private List<SceneObject> Play(Template template, int count)
     {
         var clones = new List<SceneObject>();
@@ -100,14 +150,11 @@ public sealed class LevelPoolsTrimmerTests : IDisposable
 
     private sealed class Level : ILevelLoadEvents
     {
-        public event Action? LevelLoaded
-        {
-            add { }
-            remove { }
-        }
-
+        public event Action? LevelLoaded;
         public event Action? LevelSegmentUnloaded;
         public event Action? LevelUnloaded;
+
+        public void Load() => LevelLoaded?.Invoke();
 
         public void Unload()
         {
