@@ -38,4 +38,15 @@ public sealed class UILocationViewFactory(
     }
 
     public void Despawn(UILocationView view) => ObjectPools.Current.Despawn(view.Owner);
+
+    /// <summary>
+    /// Hands the view back and keeps at most one map in the pool, in play or parked: a finished
+    /// location's map is seen once, on the way to the next, and kept it stayed for good.
+    /// </summary>
+    public void LetGo(UILocationView view)
+    {
+        Despawn(view);
+        if (ObjectPools.Current.TryGetPool(locationViewTemplate, out var pool))
+            pool.Trim(1 - pool.SpawnedCount);
+    }
 }

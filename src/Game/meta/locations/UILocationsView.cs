@@ -208,7 +208,9 @@ public sealed class UILocationsView : Component
     {
         if (_previousView is null)
             return;
-        Despawn(_previousView);
+        // A view torn down with the scene has already gone back with its pool.
+        if (_previousView != null && _factory is not null)
+            _factory.LetGo(_previousView);
         _previousView = null;
     }
 

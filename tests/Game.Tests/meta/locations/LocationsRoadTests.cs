@@ -78,6 +78,13 @@ public sealed class LocationsRoadTests : IDisposable
         Assert.Equal([true, false], signals);
         Assert.Equal(1, view.CurrentView!.LocationIndex);
         Assert.Null(view.PreviousView);
+        // The street's map was seen for the last time: it is let go, not parked for good.
+        Assert.True(
+            Cordon
+                .Engine.Pools.ObjectPools.Of(game.Host.Runtime)
+                .TryGetPoolOf(view.CurrentView.Owner, out var maps)
+        );
+        Assert.Equal((1, 0), (maps.SpawnedCount, maps.DespawnedCount));
         Assert.Equal("Zone 2", view.CurrentView.Title.Text.Value);
         Assert.Equal("Underground", view.CurrentView.Title.NameText!.Value);
         Assert.Empty(game.Host.Messages(Cordon.Engine.Diagnostics.LogLevel.Error));
