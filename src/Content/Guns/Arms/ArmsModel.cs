@@ -4,13 +4,14 @@ namespace Cordon.Content.Guns;
 
 /// <summary>
 /// The two arms for one way of holding, meshed at 4 mm and skinned. With a gun's 4,300 triangles
-/// they keep the held view near 5,900.
+/// they keep the held view near 8,300: at half that, the fingers fused into mittens and the
+/// sleeve had too few vertices to carry its camouflage.
 /// </summary>
 public sealed class ArmsModel
 {
     public const float CellSize = 0.004f;
-    public const int RightBudget = 900;
-    public const int LeftBudget = 700;
+    public const int RightBudget = 2200;
+    public const int LeftBudget = 1800;
 
     private readonly ModelCache? cache;
 

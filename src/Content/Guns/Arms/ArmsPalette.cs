@@ -3,11 +3,12 @@ using Cordon.Content.Modelling;
 namespace Cordon.Content.Guns;
 
 /// <summary>
-/// Slate tactical gloves with dark rubber knuckle pads and a near-black cuff (never brown: brown reads
-/// as bare skin at a glance), and an olive field sleeve in a woodland camouflage of dark and
-/// khaki patches (a plain olive read as one flat green pipe up the middle of the view).
-/// The glove sits a step above the street's shadows and the pads a step below the glove, so the
-/// fingers read against the gun and against each other in the dusk. Held a hand's length from the
+/// Slate tactical gloves with glossy rubber knuckle pads and a near-black cuff (never brown: brown reads
+/// as bare skin at a glance), and an olive field sleeve in a woodland camouflage of bark and
+/// shadow blotches (a plain olive read as one flat green pipe up the middle of the view).
+/// The glove sits a step above the street's shadows, so the fingers read against the gun and
+/// against each other in the dusk; the pads are a shade lighter and shinier, so each knuckle
+/// catches a highlight (darker than the glove, they turned into black beads). Held a hand's length from the
 /// eye they take the key light full on, so they are painted darker than they should look; the
 /// synthetic glove shines a little, so its knuckles and fingers turn in the light.
 /// </summary>
@@ -20,16 +21,29 @@ public static class ArmsPalette
         VariationScale = 0.01f,
     };
 
-    public static readonly Material Pad = new("glove-pad", Rgba.Hex("#15171B")) { Gloss = 0.2f };
+    public static readonly Material Pad = new("glove-pad", Rgba.Hex("#2A2F37")) { Gloss = 0.4f };
 
-    public static readonly Material Cuff = new("glove-cuff", Rgba.Hex("#363B44"));
-
-    public static readonly Material Sleeve = new("sleeve", Rgba.Hex("#4E5538"))
+    // Darker than the glove: nearest the eye, the cuff takes the most light, and a slate one read
+    // as a pale grey lump at the bottom of the view.
+    public static readonly Material Cuff = new("glove-cuff", Rgba.Hex("#181B20"))
     {
-        Variation = 0.3f,
-        VariationScale = 0.02f,
-        Mottle = Rgba.Hex("#202217"),
-        MottleAmount = 0.45f,
-        MottleScale = 0.035f,
+        Variation = 0.1f,
+        VariationScale = 0.01f,
     };
+
+    // The olive leans green and the blotches cool, because the dusk's key light is warm: the
+    // olive of the first sleeve came out a khaki yellow under it.
+    public static readonly Material Sleeve = new("sleeve", Rgba.Hex("#4D5C39"))
+    {
+        Variation = 0.18f,
+        VariationScale = 0.015f,
+    };
+
+    public static readonly Material SleeveBark = new("sleeve-bark", Rgba.Hex("#4B4232"))
+    {
+        Variation = 0.12f,
+        VariationScale = 0.015f,
+    };
+
+    public static readonly Material SleeveShadow = new("sleeve-shadow", Rgba.Hex("#1A2018"));
 }

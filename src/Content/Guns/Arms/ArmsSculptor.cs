@@ -73,7 +73,7 @@ public static class ArmsSculptor
         var glove = hand.SmoothUnion(index, 0.006f)
             .SmoothUnion(thumb, 0.012f)
             .Paint(ArmsPalette.Glove)
-            .SmoothUnion(HandSculptor.KnucklePads(grip, 0.022f, 0.07f), 0.003f);
+            .SmoothUnion(HandSculptor.KnucklePads(grip, 0.03f, 0.071f, 3), 0.003f);
         var shape = glove.SmoothUnion(HandSculptor.Forearm(wrist, elbow, seed), 0.01f);
         var skeleton = new Skeleton([
             new("hand.R", wrist, grip.Around(0.045f, 0.5f, 0.01f)),
@@ -115,7 +115,7 @@ public static class ArmsSculptor
         );
         var glove = hand.SmoothUnion(thumb, 0.008f)
             .Paint(ArmsPalette.Glove)
-            .SmoothUnion(HandSculptor.KnucklePads(grip, -0.028f, 0.03f), 0.003f);
+            .SmoothUnion(HandSculptor.KnucklePads(grip, -0.029f, 0.027f, 4), 0.003f);
         return Left(
             glove,
             grip,
@@ -153,7 +153,7 @@ public static class ArmsSculptor
         );
         var glove = hand.SmoothUnion(thumb, 0.008f)
             .Paint(ArmsPalette.Glove)
-            .SmoothUnion(HandSculptor.KnucklePads(grip, 0.024f, 0.078f), 0.003f);
+            .SmoothUnion(HandSculptor.KnucklePads(grip, 0.022f, 0.08f, 4), 0.003f);
         return Left(
             glove,
             grip,

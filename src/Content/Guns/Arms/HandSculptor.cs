@@ -55,57 +55,84 @@ internal static class HandSculptor
             .Capsule(top, bottom, 0.014f)
             .SmoothUnion(knuckles, 0.012f)
             .SmoothUnion(Shape.Tapered((top + bottom) / 2f, 0.02f, wrist, 0.026f), 0.02f);
+        // A ridge from each knuckle back towards the wrist, sinking into the hand as it goes: seen
+        // from the eye over a pistol, the back of a smooth hand was one grey mass.
+        for (var i = 0; i < 4; i++)
+        {
+            var knuckle = grip.Around(from + (to - from) * (0.14f + 0.24f * i), 0.3f, 0.021f);
+            palm = palm.SmoothUnion(
+                Shape.Capsule(knuckle, Vector3.Lerp(knuckle, wrist, 0.65f), 0.0032f),
+                0.005f
+            );
+        }
         return palm;
     }
 
-    /// <summary>Raised pads across the knuckles, as on a tactical glove.</summary>
-    public static Shape KnucklePads(Grip grip, float from, float to)
+    /// <summary>
+    /// A raised pad over each knuckle, on a thin plate that joins them, as on a tactical glove:
+    /// one bar across the hand read as a strap, and each knuckle catching the light says fingers.
+    /// </summary>
+    public static Shape KnucklePads(Grip grip, float from, float to, int knuckles)
     {
-        var pads = Modelling.Shape.Capsule(
-            grip.Around(from, 0.35f, 0.02f),
-            grip.Around(to, 0.35f, 0.02f),
-            0.006f
+        var plate = Modelling.Shape.Capsule(
+            grip.Around(from, 0.35f, 0.013f),
+            grip.Around(to, 0.35f, 0.013f),
+            0.0045f
         );
+        var pads = plate;
+        for (var i = 0; i < knuckles; i++)
+        {
+            var depth = from + (to - from) * i / Math.Max(1, knuckles - 1);
+            pads = pads.SmoothUnion(
+                Modelling.Shape.Sphere(grip.Around(depth, 0.33f, 0.0125f), 0.0058f),
+                0.004f
+            );
+        }
         return pads.Paint(ArmsPalette.Pad);
     }
 
     /// <summary>
-    /// A forearm from the wrist back to the elbow: a short glove cuff, then the sleeve with a
-    /// turned-back hem. The cuff is kept short because a handgun is seen down the forearm, where a
-    /// long dark gauntlet filled the corner of the view.
+    /// A forearm from the wrist back to the elbow: a short glove cuff with its strap, then the
+    /// sleeve with a turned-back hem, bunched in creases and printed in camouflage. The cuff is
+    /// kept short because a handgun is seen down the forearm, where a long dark gauntlet filled the
+    /// corner of the view.
     /// </summary>
     public static Shape Forearm(Vector3 wrist, Vector3 elbow, int seed)
     {
         var along = Vector3.Normalize(elbow - wrist);
-        var cuffEnd = wrist + along * 0.04f;
+        var cuffEnd = wrist + along * 0.042f;
+        var strap = Shape.Torus(wrist + along * 0.024f, 0.0285f, 0.0032f, along);
         var cuff = Shape
             .Tapered(wrist - along * 0.01f, 0.025f, cuffEnd, 0.031f)
-            .Paint(ArmsPalette.Cuff);
+            .Paint(ArmsPalette.Cuff)
+            .SmoothUnion(strap.Paint(ArmsPalette.Pad), 0.002f);
         var arm = Shape.SmoothLoft(
             3,
             new Ring(cuffEnd - along * 0.01f, 0.03f),
             new Ring(wrist + along * 0.12f, 0.038f),
             new Ring(elbow, 0.045f)
         );
-        var sleeve = arm.Inflate(0.006f)
-            .Intersect(Shape.HalfSpace(wrist + along * 0.036f, -along))
-            .SmoothUnion(Shape.Torus(wrist + along * 0.044f, 0.035f, 0.0075f, along), 0.006f)
-            .SmoothUnion(Folds(wrist, along, seed), 0.007f)
-            .Displace(new Noise(seed, 0.03f, 0.003f))
-            .Paint(ArmsPalette.Sleeve);
-        return cuff.SmoothUnion(arm.Paint(ArmsPalette.Cuff), 0.004f).SmoothUnion(sleeve, 0.004f);
+        var cloth = arm.Inflate(0.006f)
+            .Intersect(Shape.HalfSpace(wrist + along * 0.038f, -along))
+            .SmoothUnion(Shape.Torus(wrist + along * 0.046f, 0.035f, 0.0075f, along), 0.006f)
+            .SmoothUnion(Rolls(wrist, along, seed), 0.007f)
+            // Creases across the forearm that wander and die out, over the rolls: the rolls alone
+            // read as a stack of rings, the creases alone as a smooth pipe.
+            .Fold(Folds.Across(along, 0.026f, 0.0032f, seed))
+            .Displace(new Noise(seed, 0.05f, 0.0015f));
+        return cuff.SmoothUnion(arm.Paint(ArmsPalette.Cuff), 0.004f)
+            .SmoothUnion(Camouflage(cloth, wrist, along, seed), 0.004f);
     }
 
     /// <summary>
     /// The cloth bunched above the cuff: a few soft rolls round the forearm, each tipped its own
     /// way, so the sleeve reads as cloth that has been pushed up rather than a smooth green pipe.
     /// </summary>
-    private static Shape Folds(Vector3 wrist, Vector3 along, int seed)
+    private static Shape Rolls(Vector3 wrist, Vector3 along, int seed)
     {
-        var side = Vector3.Normalize(Vector3.Cross(along, Vector3.UnitY));
-        var up = Vector3.Cross(side, along);
-        var folds = Forms.None;
-        Span<float> at = [0.075f, 0.115f, 0.16f, 0.21f];
+        var (side, up) = Across(along);
+        var rolls = Forms.None;
+        Span<float> at = [0.075f, 0.13f, 0.2f];
         for (var i = 0; i < at.Length; i++)
         {
             var tip =
@@ -114,10 +141,52 @@ internal static class HandSculptor
             var axis = Vector3.Normalize(along + tip * 0.5f);
             // Nearly as wide as the sleeve there, so each roll stands only a few millimetres proud.
             var radius = 0.036f + at[i] * 0.05f;
-            folds = folds.Union(
-                Modelling.Shape.Torus(wrist + along * at[i], radius, 0.0042f + i * 0.0004f, axis)
+            rolls = rolls.Union(
+                Modelling.Shape.Torus(wrist + along * at[i], radius, 0.0036f + i * 0.0004f, axis)
             );
         }
-        return folds;
+        return rolls;
+    }
+
+    /// <summary>
+    /// Woodland camouflage as the cloth's own colour: ragged blotches of bark and shadow over the
+    /// olive. Painted from shapes, so each blotch has an edge the simplifier keeps; a mottle in the
+    /// vertex colours only washed the sleeve a muddy yellow in the key light.
+    /// </summary>
+    private static Shape Camouflage(Shape cloth, Vector3 wrist, Vector3 along, int seed)
+    {
+        var (side, up) = Across(along);
+        var bark = Forms.None;
+        var shadow = Forms.None;
+        const int Blotches = 24;
+        for (var i = 0; i < Blotches; i++)
+        {
+            // Spread round and along the sleeve on a two-dimensional low-discrepancy sequence:
+            // the golden angle round with the golden ratio along laid them all on one helix.
+            var turn = seed * 0.7f + 2f * MathF.PI * ((0.5f + i * 0.7548777f) % 1f);
+            var reach = 0.045f + 0.26f * ((0.5f + i * 0.5698403f + seed * 0.13f) % 1f);
+            var radius = 0.04f + reach * 0.03f;
+            var centre =
+                wrist + along * reach + (side * MathF.Cos(turn) + up * MathF.Sin(turn)) * radius;
+            var size = 0.017f + 0.01f * (0.5f + 0.5f * MathF.Sin(seed + i * 1.3f));
+            var blotch = Modelling.Shape.Ellipsoid(centre, new Vector3(size, size, size * 1.6f));
+            if (i % 2 == 0)
+                bark = bark.Union(blotch);
+            else
+                shadow = shadow.Union(blotch);
+        }
+        var ragged = new Noise(seed + 5, 0.018f, 0.005f, 2);
+        // A hair proud of the cloth inside a blotch, so the blotch's colour is the nearer there.
+        var print = cloth.Inflate(0.0004f);
+        return cloth
+            .Paint(ArmsPalette.Sleeve)
+            .Union(print.Intersect(bark.Displace(ragged)).Paint(ArmsPalette.SleeveBark))
+            .Union(print.Intersect(shadow.Displace(ragged)).Paint(ArmsPalette.SleeveShadow));
+    }
+
+    private static (Vector3 Side, Vector3 Up) Across(Vector3 along)
+    {
+        var side = Vector3.Normalize(Vector3.Cross(along, Vector3.UnitY));
+        return (side, Vector3.Cross(side, along));
     }
 }
