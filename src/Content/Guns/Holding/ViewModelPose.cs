@@ -32,16 +32,17 @@ public static class ViewModelPose
                 Rotation.Euler(-1f, -5f, -20f)
             ),
             GunClass.SubMachineGun => new(
-                new Vector3(0.25f, -0.22f, 0.56f),
-                Rotation.Euler(-1f, -6f, -22f)
+                new Vector3(0.225f, -0.185f, 0.5f),
+                Rotation.Euler(-1f, -10f, -20f)
             ),
-            // Half a metre out and well right, so a long gun keeps to the lower right quarter and
-            // the zombies coming up the right of the street stay clear of it. Turned in a few
-            // degrees, the eye meets its left flank (magazine, bolt, forend and the hand on it) and
-            // the butt leaves by the right edge rather than filling the bottom; rolled a little
-            // onto its right so the top of the receiver and the sight still show. The muzzle points
-            // at the road a few metres short of the crosshair.
-            _ => new(new Vector3(0.275f, -0.235f, 0.6f), Rotation.Euler(-1f, -6f, -24f)),
+            // Half a metre out and right, so a long gun keeps to the lower right quarter and the
+            // zombies coming up the right of the street stay clear of it. High enough that the
+            // firing hand stands in the frame on the grip, not only the support hand on a log of
+            // sleeve; turned in enough that the eye meets its left flank (magazine, bolt, forend
+            // and the hand on it) and the butt leaves by the right edge rather than filling the
+            // bottom; rolled a little onto its right so the top of the receiver and the sight
+            // still show. The muzzle points at the road a few metres short of the crosshair.
+            _ => new(new Vector3(0.215f, -0.175f, 0.5f), Rotation.Euler(-1f, -12f, -18f)),
         };
 
     /// <summary>How far ahead of the eye the back of the sight sits when aiming.</summary>
