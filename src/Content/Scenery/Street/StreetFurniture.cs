@@ -167,7 +167,7 @@ public sealed class StreetFurniture(
                 dice.Range(6.8f, 11.5f),
                 Math.Clamp(z + slant, 0.5f, length - 0.5f)
             );
-            Wire(from, to, dice.Range(0.5f, 1.5f), dice.Value < 0.3f ? 0.032f : 0.02f);
+            Wire(from, to, dice.Range(0.5f, 1.5f), dice.Value < 0.3f ? 0.022f : 0.016f);
         }
         var metal = Palette.Metal.ToVector();
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])

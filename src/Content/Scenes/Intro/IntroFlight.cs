@@ -137,7 +137,13 @@ public sealed class IntroFlight : Component, IVideoPlayer, IUpdate
     private void Place(float progress)
     {
         var t = Pace?.Evaluate(progress) ?? progress;
-        var eye = Transform.TransformPoint(Track.GetPoint(t));
+        var along = Track.GetPoint(t);
+        // High over the street only the wires strung across it come near the lens, and one a
+        // metre or two off crossed the whole picture as a black bar. The near plane stands off as
+        // far as the height allows, which clips them while they are thin, and closes in as the
+        // flight comes down to a survivor's eyes and the road nears the foot of the picture.
+        Camera.NearClipPlane = Math.Clamp(along.Y - 1.2f, 0.1f, 6f);
+        var eye = Transform.TransformPoint(along);
         var target = Transform.TransformPoint(Gaze.GetPoint(t));
         Camera.Transform.Position = eye;
         Camera.Transform.LookAt(target);
