@@ -11,10 +11,10 @@ namespace Cordon.Content.Scenery;
 public static class PuddleSheen
 {
     /// <summary>How much of the sky towards the sun the puddles give back.</summary>
-    public const float Strength = 0.65f;
+    public const float Strength = 0.85f;
 
     /// <summary>How much of a lamp overhead they give back, at its foot.</summary>
-    public const float LampStrength = 0.38f;
+    public const float LampStrength = 0.5f;
 
     public static void Lay(
         SceneryMesh mesh,
@@ -39,8 +39,11 @@ public static class PuddleSheen
                     if (near > 0f)
                         tint += lamp.Colour * (LampStrength * near * near);
                 }
-                // Smaller than the water, so the halo's soft edge fades out inside the shore.
-                var h = new Vector2(half.X * 0.8f, half.Y * 1.1f);
+                // A flat gleam towards the far shore, where a low eye sees the bright sky near
+                // the horizon mirrored; the near water gives back the dark facades and stays dark.
+                // Inside the shore, so its soft edge fades out on water.
+                at.Z += half.Y * 0.38f;
+                var h = new Vector2(half.X * 0.75f, half.Y * 0.42f);
                 mesh.Quad(
                     SceneryLayer.Glow,
                     at + new Vector3(-h.X, 0, -h.Y),

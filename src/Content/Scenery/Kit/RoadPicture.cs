@@ -91,12 +91,12 @@ public static class RoadPicture
         // beneath it to the dusk's blue shade and a true dark red turns there to black.
         var fresh = Vector3.Min(palette.Blood.ToVector() * 1.4f, Vector3.One);
         for (var i = 0; i < 7; i++)
-            Stain(picture, dice, fresh, dice.Range(0.45f, 1.2f), 0.95f);
+            Stain(picture, dice, fresh, dice.Range(0.45f, 1.2f) * palette.Gore, 0.95f);
         for (var i = 0; i < 14; i++)
             Spatter(picture, dice, fresh);
         // Two pools where they cannot be missed: on and before the crossing, under the first fight.
-        Stain(picture, dice, fresh, 0.95f, 0.95f, at: new Vector2(-3.2f, 17.4f));
-        Stain(picture, dice, fresh, 0.8f, 0.95f, at: new Vector2(-0.5f, 12.6f));
+        Stain(picture, dice, fresh, 0.95f * palette.Gore, 0.95f, at: new Vector2(-3.2f, 17.4f));
+        Stain(picture, dice, fresh, 0.8f * palette.Gore, 0.95f, at: new Vector2(-0.5f, 12.6f));
         return picture;
     }
 
@@ -118,9 +118,10 @@ public static class RoadPicture
     ];
 
     /// <summary>
-    /// A shallow puddle: a rim of darker wet asphalt and a dark glossy face with a hard edge, in
-    /// the place's sheen, so from above it reads as water over the road; the sky it mirrors is
-    /// added over it (<see cref="PuddleSheen"/>), which is what the low view down the street sees.
+    /// A shallow puddle: a rim of darker wet asphalt and a face darker still, barely tinted by the
+    /// place's sheen, with a ragged shore of lobes and inlets. Water over a road is dark wherever
+    /// it mirrors the facades; the bright sky it gives back at its far shore is added over it
+    /// (<see cref="PuddleSheen"/>). A pale face read as a stain, not water, once the bake lit it.
     /// </summary>
     private static void Puddle(
         TextureData picture,
@@ -135,6 +136,7 @@ public static class RoadPicture
         );
         var half = puddle.Half * PixelsPerMetre;
         var shore = new Noise(seed + (int)centre.Y, 0.35f, 1f, 3);
+        var lobes = new Noise(seed + 5 + (int)centre.X, 0.09f, 1f, 2);
         var ripple = new Noise(seed + 11, 0.08f, 1f, 2);
         const float Rim = 5f;
         var reachX = (int)(half.X * 1.5f + Rim);
@@ -147,19 +149,21 @@ public static class RoadPicture
             var offset = (new Vector2(x + 0.5f, y + 0.5f) - centre) / half;
             var m = new Vector3(x, 0, y) / PixelsPerMetre;
             // Scaled so 1 is the shore: a ragged oval, never a disc.
-            var r = offset.Length() / (0.8f + 0.45f * shore.Sample(m));
+            var r = offset.Length() / (0.8f + 0.45f * shore.Sample(m) + 0.14f * lobes.Sample(m));
             var inside = (1f - r) * MathF.Min(half.X, half.Y);
             var under = picture[x, y].ToVector();
             if (inside > 0f)
             {
                 var depth = Math.Clamp(inside / 6f, 0f, 1f);
-                var face = sheen * (0.3f + 0.06f * ripple.Sample(m) + 0.06f * depth);
+                var face =
+                    under * (0.3f + 0.05f * ripple.Sample(m) - 0.08f * depth)
+                    + sheen * (0.025f + 0.015f * depth);
                 picture[x, y] = Rgba.FromLinear(
-                    Vector3.Lerp(under * 0.6f, face, Math.Clamp(inside, 0f, 1f))
+                    Vector3.Lerp(under * 0.55f, face, Math.Clamp(inside / 2f, 0f, 1f))
                 );
             }
             else if (inside > -Rim)
-                picture[x, y] = Rgba.FromLinear(under * (0.6f + 0.4f * (-inside / Rim)));
+                picture[x, y] = Rgba.FromLinear(under * (0.55f + 0.45f * (-inside / Rim)));
         }
     }
 
