@@ -26,6 +26,12 @@ public sealed record Palette
     /// <summary>The glossy face of the puddles on the road, near white; none where the ground is dry.</summary>
     public Rgba? Sheen { get; init; }
 
+    /// <summary>
+    /// How large the old pools of blood on the road are, 1 for the street fought over for days:
+    /// the dock's floodlights show every pool whole, so it takes smaller ones and the spatter reads.
+    /// </summary>
+    public float Gore { get; init; } = 1f;
+
     /// <summary>What is painted on the carriageway: a town's lines and crossing, or a yard's.</summary>
     public RoadMarkings Markings { get; init; } = RoadMarkings.Town;
 }
