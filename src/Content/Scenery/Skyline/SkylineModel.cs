@@ -8,7 +8,8 @@ namespace Cordon.Content.Scenery;
 /// <summary>
 /// Five flat rows of far buildings, each darker than the sky behind it and the nearest darkest,
 /// with water tanks and masts on their roofs and floors of windows, a few of them lit. The rows
-/// dip where the sun sets, so it stays in view down the street.
+/// dip where the sun sets, so it stays in view down the street, and towers stand either side of
+/// the dip, so the disc sets between them.
 /// </summary>
 public static class SkylineModel
 {
@@ -33,11 +34,24 @@ public static class SkylineModel
             while (x < z * 1.1f)
             {
                 var width = dice.Range(6f, 15f) * (1f + row * 0.2f);
-                var near = x < sunX + z * 0.1f && x + width > sunX - z * 0.1f;
-                // Now and then a tower, well above the rest, where the far rows have room.
-                var tall = !near && row >= 2 && dice.Value < 0.18f;
-                var height = near
-                    ? dice.Range(0.25f, 0.6f) * sunHeight
+                // The dip clears the disc (its radius is under 0.06 of the distance) and little
+                // more: a street's far end shows the skyline through a slot not much wider, and
+                // a wider dip filled the slot with low roofs, a thin line under the sun.
+                var near = x < sunX + z * 0.075f && x + width > sunX - z * 0.075f;
+                var flank = !near && row <= 2 && x < sunX + z * 0.3f && x + width > sunX - z * 0.3f;
+                // Towers crowd the dip in the near rows; elsewhere now and then one stands well
+                // above the rest, where the far rows have room.
+                var tall =
+                    !near
+                    && dice.Value
+                        < (
+                            flank ? 0.65f
+                            : row >= 2 ? 0.18f
+                            : 0f
+                        );
+                var height =
+                    near ? dice.Range(0.25f, 0.6f) * sunHeight
+                    : flank && tall ? dice.Range(0.26f, 0.46f) * z
                     : dice.Range(10f, 30f) * (1f + row * 0.22f) * (tall ? 1.8f : 1f);
                 // A tower reaches up into the dark of the high sky: it takes none of the haze.
                 var shade =
