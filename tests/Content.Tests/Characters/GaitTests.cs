@@ -70,6 +70,41 @@ public class GaitTests
         );
     }
 
+    [Theory]
+    [InlineData("Shamble")]
+    [InlineData("Lurch")]
+    public void A_reaching_walk_holds_its_claws_up_ahead_of_it_not_out_to_the_sides(string name)
+    {
+        var rig = new BodyRig(new Physique());
+        var clip = new BodyClips(rig).All.Single(c => c.Name == name);
+        using var host = new HeadlessHost();
+        var (_, bones) = Figure(rig, clip);
+        host.RunFrames(5);
+        for (var frame = 0; frame < (int)(clip.Length * 60f); frame += 7)
+        {
+            host.RunFrames(7);
+            var chest = bones[Chest].Position;
+            foreach (var side in (ReadOnlySpan<int>)[0, 4])
+            {
+                var shoulder = bones[LeftUpperArm + side].Position;
+                var elbow = bones[LeftForearm + side].Position;
+                var hand = bones[LeftHand + side].Position;
+                Assert.True(
+                    hand.Y > elbow.Y,
+                    $"a forearm hung {elbow.Y - hand.Y} m at frame {frame}, side {side}"
+                );
+                Assert.True(
+                    hand.Z - chest.Z > 0.2f,
+                    $"a hand fell back to the body at frame {frame}"
+                );
+                Assert.True(
+                    MathF.Abs(hand.X - shoulder.X) < 0.3f,
+                    $"a hand stood {MathF.Abs(hand.X - shoulder.X)} m out from its shoulder"
+                );
+            }
+        }
+    }
+
     [Fact]
     public void A_strike_lands_after_a_wind_up_a_player_can_see()
     {

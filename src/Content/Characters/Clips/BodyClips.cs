@@ -31,10 +31,13 @@ public sealed class BodyClips
                 Cycle = 1.5f,
                 Swing = 17f,
                 Lift = 0.04f,
-                // Held well out, as a zombie gropes for what it walks at: lower, the arms hung by
-                // the body and the commonest walk read as a tired man at fighting range.
-                Reach = 72f,
-                Lean = 16f,
+                // Held out and bent up, claws either side of the face, as a zombie gropes for what it
+                // walks at: lower, the arms hung by the body and it read as a tired man at fighting
+                // range; straight out in front, from the front they hid against the shirt.
+                Reach = 50f,
+                Elbows = 92f,
+                Spread = 30f,
+                Lean = 20f,
                 // The commonest walk keeps its head near its line: it is what a player aims at.
                 Shift = 0.025f,
                 Loll = 4f,
@@ -51,6 +54,8 @@ public sealed class BodyClips
                 RightLegShare = 0.3f,
                 Stance = 0.63f,
                 Reach = 25f,
+                Elbows = 30f,
+                Spread = 18f,
                 Lean = 10f,
                 Sway = 11f,
                 HeadTilt = 18f,
@@ -67,9 +72,12 @@ public sealed class BodyClips
                 Cycle = 1.1f,
                 Swing = 26f,
                 Lift = 0.07f,
-                Reach = 80f,
-                Lean = 22f,
-                ArmSwing = 14f,
+                Reach = 76f,
+                // Up hard at the elbow: the deep lean tips the arms down with the chest.
+                Elbows = 86f,
+                Spread = 22f,
+                Lean = 24f,
+                ArmSwing = 11f,
                 // Heavy and uneven: a long roll from foot to foot, the head thrown after it.
                 Stance = 0.54f,
                 Sway = 8f,
@@ -86,6 +94,8 @@ public sealed class BodyClips
                 Swing = 36f,
                 Lift = 0.16f,
                 Reach = 40f,
+                Elbows = 64f,
+                Spread = 16f,
                 ArmSwing = 35f,
                 Lean = 20f,
                 Sway = 4f,
@@ -275,12 +285,16 @@ public sealed class BodyClips
         pose.Turn(bone, turn.X + x, turn.Y + y, turn.Z + z);
     }
 
-    private static Pose Reaching() =>
+    /// <summary>Both arms out at the player as the walks hold them, let down from the modelling pose's spread.</summary>
+    private Pose Reaching() =>
         new Pose()
-            .Turn(Chest, 10f)
-            .Turn(Head, -8f)
-            .Both(LeftUpperArm, -65f, 0f, 20f)
-            .Both(LeftForearm, -15f)
+            .Turn(Chest, 14f)
+            .Turn(Neck, 14f)
+            .Turn(Head, -24f)
+            .Both(LeftShoulder, 0f, 8f, -5f)
+            .Both(LeftUpperArm, -70f, 0f, Rig.Build.ArmSpread - 8f)
+            .Both(LeftForearm, -24f)
+            .Both(LeftHand, -10f)
             .Both(LeftShin, 6f);
 
     /// <summary>Both arms up and back, trunk arched, mouth open: a player sees this coming.</summary>
@@ -297,13 +311,14 @@ public sealed class BodyClips
             .Both(LeftShin, 18f)
             .Shift(0, -0.04f, -0.06f);
 
-    private static Pose Strike(float lunge) =>
+    /// <summary>The claws raked down in front of the body, where the player stands, not out to the sides.</summary>
+    private Pose Strike(float lunge) =>
         new Pose()
             .Turn(Spine, 16f)
             .Turn(Chest, 20f)
             .Turn(Head, 4f)
             .Turn(Jaw, 30f)
-            .Both(LeftUpperArm, -35f, 0f, 35f)
+            .Both(LeftUpperArm, -35f, 0f, Rig.Build.ArmSpread * 0.7f - 12f)
             .Both(LeftForearm, -10f)
             .Turn(LeftThigh, -30f)
             .Turn(RightThigh, 12f)

@@ -26,6 +26,18 @@ public sealed record Gait
     /// <summary>Arms held forward, degrees from hanging (0 hangs, 90 straight out).</summary>
     public float Reach { get; init; } = 60f;
 
+    /// <summary>Arms held out from the body, in degrees: the outline a player facing the walk sees.</summary>
+    public float Spread { get; init; } = 24f;
+
+    /// <summary>Elbows bent, in degrees: the hands rise ahead of the arms.</summary>
+    public float Elbows { get; init; } = 60f;
+
+    /// <summary>
+    /// Shoulders rolled forward and up and the neck thrust out, in degrees: the hunch that makes
+    /// a walker come at the player rather than stroll.
+    /// </summary>
+    public float Hunch { get; init; } = 14f;
+
     /// <summary>Arms swinging with the legs, in degrees.</summary>
     public float ArmSwing { get; init; } = 8f;
 

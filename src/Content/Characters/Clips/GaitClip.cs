@@ -115,32 +115,66 @@ public static class GaitClip
                 // the hips: what a player aims at must not swing a head's width.
                 KeyedClip.Through(weight, c, true, v => -lean * gait.Sway * 0.6f * v.Y)
             )
+            // The neck juts forward off the hunched shoulders and the head tips back on it, so
+            // the face comes first and still looks at the player.
+            .Rotation(PathOf(Neck), Curve.Constant(0, c, gait.Hunch * 1.2f), flat, flat)
             .Rotation(
                 PathOf(Head),
                 // It nods down a beat after each footfall, as the weight lands through the neck.
-                Wave(c, -gait.Lean * 0.6f, 3f + gait.Loll * 0.2f, 0.3f, 2),
+                Wave(c, -gait.Lean * 0.6f - gait.Hunch * 1.5f, 3f + gait.Loll * 0.2f, 0.3f, 2),
                 Wave(c, 0, 4f, 0.4f),
                 KeyedClip.Through(weight, c, true, v => gait.HeadTilt + lean * gait.Loll * v.Z)
             )
             .Rotation(PathOf(Jaw), Wave(c, 6f, 4f, 0.2f, 2), flat, flat);
-        // Unlike arms: the left reaches higher, the right hangs lower and lags the swing. The
-        // forearms carry on after their upper arms turn back, and both hang out a little as the
-        // body rolls away from them.
+        // Unlike arms: the left reaches higher, the right hangs lower and lags the swing. Their
+        // spread is measured from the body, not from the modelling pose's, which held straight
+        // arms far out to the sides; bent up at the elbow, they bring the claws up either side of
+        // the face, which is how a player facing one sees it coming. The shoulders roll forward.
         var follow = gait.ArmSwing * gait.FollowThrough;
+        var spread = rig.Build.ArmSpread;
         clip.Rotation(
+                PathOf(LeftShoulder),
+                flat,
+                Wave(c, gait.Hunch * 0.6f, 2f, 0.5f),
+                Curve.Constant(0, c, -gait.Hunch * 0.4f)
+            )
+            .Rotation(
+                PathOf(RightShoulder),
+                flat,
+                Wave(c, -gait.Hunch * 0.6f, 2f, 0.1f),
+                Curve.Constant(0, c, gait.Hunch * 0.4f)
+            )
+            .Rotation(
                 PathOf(LeftUpperArm),
                 Wave(c, -gait.Reach, gait.ArmSwing, 0.5f),
                 flat,
-                KeyedClip.Through(weight, c, true, v => 22f + 0.4f * gait.Sway * v.W)
+                KeyedClip.Through(
+                    weight,
+                    c,
+                    true,
+                    v => spread - gait.Spread + 0.4f * gait.Sway * v.W
+                )
             )
-            .Rotation(PathOf(LeftForearm), Wave(c, -12f, 6f + follow, 0.62f), flat, flat)
+            .Rotation(PathOf(LeftForearm), Wave(c, -gait.Elbows, 6f + follow, 0.62f), flat, flat)
+            .Rotation(PathOf(LeftHand), Wave(c, -12f, 5f, 0.7f), flat, flat)
             .Rotation(
                 PathOf(RightUpperArm),
                 Wave(c, -gait.Reach * 0.75f, gait.ArmSwing, 0.1f),
                 flat,
-                KeyedClip.Through(weight, c, true, v => -18f + 0.4f * gait.Sway * v.W)
+                KeyedClip.Through(
+                    weight,
+                    c,
+                    true,
+                    v => gait.Spread - 4f - spread + 0.4f * gait.Sway * v.W
+                )
             )
-            .Rotation(PathOf(RightForearm), Wave(c, -22f, 6f + follow, 0.22f), flat, flat);
+            .Rotation(
+                PathOf(RightForearm),
+                Wave(c, -gait.Elbows - 10f, 6f + follow, 0.22f),
+                flat,
+                flat
+            )
+            .Rotation(PathOf(RightHand), Wave(c, -8f, 5f, 0.3f), flat, flat);
         // A footfall where each leg's forward swing ends.
         return clip.Event(0f, "SendString", "Step").Event(c * stance, "SendString", "Step");
     }
