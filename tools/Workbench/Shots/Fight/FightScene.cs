@@ -13,7 +13,7 @@ namespace Cordon.Workbench.Shots.Fight;
 
 /// <summary>
 /// The fight a player meets first: a place at its first stop (the main street unless another is
-/// named), seven zombies of seven kinds coming on at 3 to 15 m and a boss behind them, each on a
+/// named), seven zombies of seven kinds coming on at 3 to 15 m and a boss among them at 10 m, each on a
 /// walk of its own, and the rifle in the player's hands. Made the way the first level makes it: every model at once, on
 /// worker threads.
 /// </summary>
@@ -27,10 +27,12 @@ internal sealed class FightScene
         // Two in their kind's other look, as the game's pools mix them.
         (Restyling.Of(Zombies.Cone, 1), -2.8f, 7.5f, 160f, 2),
         (Restyling.Of(Zombies.Police, 1), 3f, 8.5f, 205f, 0),
-        (Zombies.Medic, 1.1f, 10.5f, 178f, 1),
-        (Zombies.Armored, -1.6f, 12.5f, 186f, 3),
-        (Zombies.BoyRunner, 2.2f, 14.5f, 170f, 3),
-        (Zombies.HumanMutant, -0.5f, 17.5f, 182f, 4),
+        (Zombies.Medic, -1.5f, 10f, 172f, 1),
+        (Zombies.Armored, 2.5f, 13f, 192f, 3),
+        (Zombies.BoyRunner, -2.4f, 14.5f, 170f, 3),
+        // In the middle of the crowd, not behind it: at twice this it stood behind the crosshair
+        // as a small figure, and a boss a player meets dominates the street.
+        (Zombies.HumanMutant, 1.1f, 10f, 188f, 4),
     ];
 
     private FightScene(
@@ -151,7 +153,7 @@ internal sealed class FightScene
             var (model, whole, far, armour) = Bodies[entry.Kind];
             if (!clips.TryGetValue(entry.Kind, out var set))
                 clips[entry.Kind] = set = new BodyClips(model.Rig, model.Kind.Stance);
-            // The boss behind roars its entrance over the walkers.
+            // The boss claws the air over the walkers, its arms up where the crowd shows it.
             AnimationClip[] walks =
             [
                 set.Shamble,
