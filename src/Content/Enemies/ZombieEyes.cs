@@ -26,15 +26,18 @@ public static class ZombieEyes
             Blend = Blend.Additive,
             DoubleSided = true,
             MainTexture = ParticleSprites.SoftRound,
-            BaseColor = new Color(1f, 0.78f, 0.25f, 0.85f),
+            BaseColor = new Color(1f, 0.74f, 0.22f, 1f),
             // Drawn by the renderer's eye pass, which the remote switches turn on and off.
             Feature = "Eyes",
         }
     );
 
-    /// <summary>The halo a fraction in front of each eye, as wide as a few eyes.</summary>
-    private const float HaloWidth = 0.055f;
-    private const float Ahead = 0.012f;
+    /// <summary>
+    /// The halo a fraction in front of each eye, as wide as several eyes: narrower, it shrank to a
+    /// pixel or two at fighting range and the crowd's eyes went out.
+    /// </summary>
+    private const float HaloWidth = 0.085f;
+    private const float Ahead = 0.016f;
 
     /// <summary>None for a living body, whose eyes do not glow.</summary>
     public static EyesEmission? Add(SceneObject root, BodyModel model)

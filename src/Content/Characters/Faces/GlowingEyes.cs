@@ -21,7 +21,7 @@ internal static class GlowingEyes
 
     /// <summary>Centre of the left eye (the right mirrors it) and its radius, in head coordinates.</summary>
     private static readonly Vector3 Centre = new(0.041f, 0.109f, 0.104f);
-    private const float Radius = 0.0098f;
+    private const float Radius = 0.0112f;
 
     /// <summary>Where an eye sits on the body at rest: side 1 is the left, -1 the right.</summary>
     public static Vector3 CentreOf(BodyRig rig, float side) =>
