@@ -136,12 +136,13 @@ internal static class Finish
             foreach (var (tip, pointing) in Limbs.Fingertips(unit, side, size, seed))
             {
                 var hook = Vector3.Normalize(pointing + Curl(unit, side, pointing) * 0.9f);
+                // Long enough to show past the fingertip as a pale hook at a few metres.
                 var start = tip - pointing * 0.004f * s;
-                var bend = tip + pointing * 0.012f * s;
-                var point = bend + hook * 0.017f * s;
+                var bend = tip + pointing * 0.015f * s;
+                var point = bend + hook * 0.026f * s;
                 trimmings.Horn(
                     [start * height, bend * height, point * height],
-                    [0.0068f * s * height, 0.0052f * s * height, 0f],
+                    [0.0074f * s * height, 0.0058f * s * height, 0f],
                     ClawSides,
                     ClawRoot,
                     ClawTip,

@@ -48,10 +48,10 @@ internal static class Limbs
         var hand = palm.SmoothUnion(Shape.Sphere(wrist + along * 0.01f * s, 0.026f * s), 0.02f * s);
         foreach (var (root, knuckle, tip, _) in Fingers(rig, side, size, seed))
             hand = hand.SmoothUnion(
-                    Shape.Tapered(root, 0.0105f * s, knuckle, 0.0092f * s),
+                    Shape.Tapered(root, 0.0112f * s, knuckle, 0.0096f * s),
                     0.008f * s
                 )
-                .SmoothUnion(Shape.Tapered(knuckle, 0.0092f * s, tip, 0.0075f * s), 0.005f * s);
+                .SmoothUnion(Shape.Tapered(knuckle, 0.0096f * s, tip, 0.0078f * s), 0.005f * s);
         var thumbRoot = wrist + along * 0.03f * s + front * 0.03f * s + inward * 0.01f * s;
         var thumbMid =
             thumbRoot + Vector3.Normalize(along + front * 0.9f + inward * 0.5f) * 0.035f * s;
@@ -96,16 +96,19 @@ internal static class Limbs
         var (wrist, along, front, inward) = HandFrame(rig, side);
         var s = size / 1.3f;
         var dice = new SeededDice(seed);
+        // Long and fanned apart like a claw: laid side by side, fingers a cell thick merged into
+        // a mitt that read as a glove at fighting range.
         for (var finger = 0; finger < 4; finger++)
         {
-            var spread = (1.5f - finger) * 0.019f * s;
+            var fan = 1.5f - finger;
+            var spread = fan * 0.022f * s;
             var length = (finger is 1 or 2 ? 1f : 0.86f) * s;
             var curl = 0.35f + 0.25f * dice.Next();
             var root = wrist + along * 0.085f * s + front * spread;
-            var bend1 = Vector3.Normalize(along + inward * curl * 0.6f + front * spread * 2f);
-            var knuckle = root + bend1 * 0.036f * length;
-            var bend2 = Vector3.Normalize(along + inward * curl * 1.6f);
-            yield return (root, knuckle, knuckle + bend2 * 0.03f * length, bend2);
+            var bend1 = Vector3.Normalize(along + inward * curl * 0.6f + front * fan * 0.28f);
+            var knuckle = root + bend1 * 0.042f * length;
+            var bend2 = Vector3.Normalize(along + inward * curl * 1.6f + front * fan * 0.22f);
+            yield return (root, knuckle, knuckle + bend2 * 0.036f * length, bend2);
         }
     }
 
