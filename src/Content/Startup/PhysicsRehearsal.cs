@@ -17,6 +17,9 @@ public static class PhysicsRehearsal
 {
     private const int Frames = 45;
 
+    /// <summary>Pairs of fallen bodies: together well over the seventeen contacts and joints of each kind a sort must hold to partition.</summary>
+    private const int Pairs = 6;
+
     /// <summary>Runs the fall; what it heard, so a fall that no longer touches anything is told.</summary>
     public static (int Contacts, int Entered) Run()
     {
@@ -57,10 +60,16 @@ public static class PhysicsRehearsal
         figure.Transform.Position = new Vector3(1f, 0f, 0f);
         figure.Add(new Rigidbody { IsKinematic = true });
         figure.Add(new CapsuleCollider { Radius = 0.2f, Height = 1.6f });
-        // Two bodies of jointed parts, the second dropped into the first, so the solver meets
-        // resting contacts, deep overlaps and joints of both kinds in the one fall.
-        Fallen(new Vector3(0f, 0.4f, 0f), group: 1);
-        Fallen(new Vector3(0.1f, 0.55f, 0.05f), group: 2);
+        // Bodies of jointed parts, each pair dropped one into the other, so the solver meets
+        // resting contacts, deep overlaps and joints of both kinds in the one fall. There are
+        // enough of them that its sorts of contacts and joints pass the length below which a
+        // sort only inserts: the code past it was first compiled in the first kill's step.
+        for (var pair = 0; pair < Pairs; pair++)
+        {
+            var at = new Vector3(pair % 3 * 1.2f - 1.2f, 0f, pair / 3 * 1.2f - 1.2f);
+            Fallen(at + new Vector3(0f, 0.4f, 0f), group: 2 * pair + 1);
+            Fallen(at + new Vector3(0.1f, 0.55f, 0.05f), group: 2 * pair + 2);
+        }
     }
 
     private static void Fallen(Vector3 at, int group)
