@@ -9,7 +9,8 @@ namespace _project.Game.Hud;
 
 /// <summary>
 /// The HUD's frame: the restart button, which leaves the run after its own interstitial, and the
-/// settings button, which opens the settings view that pauses the run.
+/// settings button, which opens the settings view that pauses the run. The back button (Escape)
+/// pauses the run as the settings button does; the settings view's own back path resumes it.
 /// </summary>
 public sealed class UIGameplayView : Component, IGameplayView
 {
@@ -56,7 +57,10 @@ public sealed class UIGameplayView : Component, IGameplayView
     {
         RestartButton.Clicked += OnRestartClicked;
         if (SettingsButton is not null)
+        {
             SettingsButton.Clicked += OnSettingsClicked;
+            View.Back = OnSettingsClicked;
+        }
         _viewEvents = new ViewEventsHandler(View);
         _viewEvents.ShowStarted += DisableButtons;
         _viewEvents.ShowFinished += EnableButtons;

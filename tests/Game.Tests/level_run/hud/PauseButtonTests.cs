@@ -42,6 +42,29 @@ public sealed class PauseButtonTests : IDisposable
     }
 
     [Fact]
+    public void Escape_pauses_the_run_and_a_second_escape_resumes_it()
+    {
+        using var game = new RunGame(folder);
+        var runtime = game.Host.Runtime;
+        HudTexts.Load(runtime);
+        Frame(game);
+        var pause = PauseView.Build();
+        var pauses = new List<bool>();
+        game.Get<GamePauseController>().PauseStateChanged += pauses.Add;
+        game.RunUntilActive();
+        game.Host.RunFrames(30);
+
+        Press(game, Key.Escape);
+        Assert.Equal(0f, runtime.Time.TimeScale);
+        Assert.True(game.Host.RunUntil(() => pause.State == ViewState.Shown, 120));
+
+        Press(game, Key.Escape);
+        Assert.True(game.Host.RunUntil(() => pause.State == ViewState.Hidden, 120));
+        Assert.Equal(1f, runtime.Time.TimeScale);
+        Assert.Equal([true, false], pauses);
+    }
+
+    [Fact]
     public void The_leave_button_waits_off_for_its_interstitial_and_leaves_once_it_answers()
     {
         using var game = new RunGame(folder);
@@ -108,6 +131,15 @@ public sealed class PauseButtonTests : IDisposable
             game.Game
         );
         return frame;
+    }
+
+    private static void Press(RunGame game, Key key)
+    {
+        var input = InputState.Of(game.Host.Runtime);
+        input.KeyDown(key);
+        game.Host.RunFrames(1);
+        input.KeyUp(key);
+        game.Host.RunFrames(1);
     }
 
     private static void Tap(RunGame game, Vector2 at)
