@@ -31,10 +31,12 @@ internal static class HandSculptor
         var r = FingerRadius * scale;
         Span<float> angles = [0.25f, 1.05f, 1.75f, reach];
         var rings = new Ring[angles.Length];
+        // Each joint only a little thinner, and the tip pressed onto the grip: tapered further,
+        // the tips stood apart round the grip's far side like a row of beads.
         for (var i = 0; i < angles.Length; i++)
             rings[i] = new Ring(
-                grip.Around(depth, angles[i], r * (1.05f - i * 0.06f)),
-                r * (1f - i * 0.07f)
+                grip.Around(depth, angles[i], r * (1.05f - i * 0.08f)),
+                r * (1f - i * 0.04f)
             );
         return Shape
             .SmoothLoft(3, rings)
