@@ -16,7 +16,7 @@ public static class ArmsPalette
 {
     public static readonly Material Glove = new("glove", Rgba.Hex("#20252D"))
     {
-        Gloss = 0.15f,
+        Gloss = 0.3f,
         Variation = 0.08f,
         VariationScale = 0.01f,
     };
