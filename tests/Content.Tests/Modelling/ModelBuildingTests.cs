@@ -210,4 +210,36 @@ public class ModelBuildingTests : IDisposable
             Assert.InRange(MathF.Abs(recipe.BlendTarget!.Shape.Distance(moved)), 0f, 0.003f);
         }
     }
+
+    [Fact]
+    public void A_print_colours_the_surface_inside_its_pattern_and_leaves_the_form_alone()
+    {
+        var ball = Shape
+            .Sphere(Vector3.Zero, 0.2f)
+            .Paint(new Material("grey", Rgba.Hex("#808080")));
+        // The pattern covers the ball's +x side; meshing prunes it away from the blocks on the other.
+        var half = Shape.Box(new Vector3(0.3f, 0, 0), new Vector3(0.25f, 0.5f, 0.5f));
+        ModelRecipe Recipe(Shape shape) =>
+            new()
+            {
+                Name = "ball",
+                Shape = shape,
+                CellSize = 0.02f,
+            };
+
+        var plain = ModelBuilder.Build(Recipe(ball));
+        var printed = ModelBuilder.Build(
+            Recipe(ball.Print(half, new Material("red", Rgba.Hex("#C02020"))))
+        );
+
+        Assert.Equal(plain.Positions, printed.Positions);
+        for (var v = 0; v < printed.Positions.Length; v++)
+        {
+            var colour = printed.Colours[v];
+            if (printed.Positions[v].X > 0.08f)
+                Assert.True(colour.R > 2 * colour.G, $"{printed.Positions[v]} is {colour}");
+            else if (printed.Positions[v].X < 0.02f)
+                Assert.InRange(colour.R - colour.G, -4, 4);
+        }
+    }
 }

@@ -151,9 +151,9 @@ internal static class HandSculptor
     }
 
     /// <summary>
-    /// Woodland camouflage as the cloth's own colour: ragged blotches of bark and shadow over the
-    /// olive. Painted from shapes, so each blotch has an edge the simplifier keeps; a mottle in the
-    /// vertex colours only washed the sleeve a muddy yellow in the key light.
+    /// Woodland camouflage printed on the cloth: ragged blotches of bark and shadow over the olive.
+    /// Each blotch is a colour of its own, so it keeps an edge the simplifier holds; a mottle of
+    /// the one colour only washed the sleeve a muddy yellow in the key light.
     /// </summary>
     private static Shape Camouflage(Shape cloth, Vector3 wrist, Vector3 along, int seed)
     {
@@ -178,12 +178,10 @@ internal static class HandSculptor
                 shadow = shadow.Union(blotch);
         }
         var ragged = new Noise(seed + 5, 0.018f, 0.005f, 2);
-        // A hair proud of the cloth inside a blotch, so the blotch's colour is the nearer there.
-        var print = cloth.Inflate(0.0004f);
         return cloth
             .Paint(ArmsPalette.Sleeve)
-            .Union(print.Intersect(bark.Displace(ragged)).Paint(ArmsPalette.SleeveBark))
-            .Union(print.Intersect(shadow.Displace(ragged)).Paint(ArmsPalette.SleeveShadow));
+            .Print(bark.Displace(ragged), ArmsPalette.SleeveBark)
+            .Print(shadow.Displace(ragged), ArmsPalette.SleeveShadow);
     }
 
     private static (Vector3 Side, Vector3 Up) Across(Vector3 along)

@@ -154,6 +154,9 @@ public abstract class Shape
 
     public Shape Paint(Material material) => new Painted(this, material);
 
+    /// <summary>Paints `material` on the surface wherever it lies inside `pattern`, leaving its form alone.</summary>
+    public Shape Print(Shape pattern, Material material) => new Printed(this, pattern, material);
+
     internal static Quaternion Aim(Vector3 from, Vector3 to)
     {
         from = Vector3.Normalize(from);
