@@ -39,6 +39,31 @@ public class BakerTests
         );
     }
 
+    [Fact]
+    public void Soil_darkens_a_garment_from_its_lower_edge_and_leaves_the_top_clean()
+    {
+        // A tall post, soiled up to a line a third of the way up.
+        var soiled = Grey with
+        {
+            Soil = new Rgba(40, 30, 20),
+            SoilLine = 0.3f,
+            SoilFade = 0.1f,
+        };
+        var shape = Shape
+            .Box(new Vector3(0, 0.45f, 0), new Vector3(0.1f, 0.45f, 0.1f))
+            .Paint(soiled);
+        var mesh = Baker.Bake(
+            shape,
+            SurfaceNets.Mesh(shape, 0.02f),
+            new BakeSettings { OcclusionStrength = 0f }
+        );
+
+        var foot = Brightness(mesh, new Vector3(0.1f, 0.05f, 0));
+        var top = Brightness(mesh, new Vector3(0.1f, 0.8f, 0));
+        Assert.True(foot < top * 0.5f, $"the foot came out {foot} against the top's {top}");
+        Assert.Equal(Grey.Colour.ToVector().X, top, 0.02f);
+    }
+
     /// <summary>A slab crowded with posts of every kind of join, and parts far off to either side.</summary>
     private static Shape Crowded()
     {

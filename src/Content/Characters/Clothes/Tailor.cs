@@ -25,13 +25,19 @@ internal static class Tailor
             )
             {
                 Tint = garment.Dyed ? Tint.Cloth : Tint.None,
-                // Grime in broad patches, so a pale shirt is never one flat colour.
-                Variation = 0.22f,
-                VariationScale = 0.09f,
-                // Old blood soaked in and dried dark, in blotches a hand across.
+                // Grime in broad patches, so a pale shirt is never one flat colour: at a fifth
+                // of this a white shirt read as a sheet of paper under the dusk light.
+                Variation = 0.34f,
+                VariationScale = 0.1f,
+                // Old blood soaked in and dried dark, in blotches a hand across, enough of them
+                // that one or two show on whatever side a zombie turns.
                 Mottle = Rgba.Hex("#4A0A0E"),
-                MottleAmount = 0.2f,
-                MottleScale = 0.06f,
+                MottleAmount = 0.3f,
+                MottleScale = 0.07f,
+                // The living keep their clothes clean enough to tell them from the dead.
+                Soil = kind.Living ? null : Grime,
+                SoilLine = SoilLine(rig, garment),
+                SoilFade = 0.16f,
             };
             var shape = Cut(rig, kind, garment, seed, creases).Paint(cloth);
             if (garment.Stripe is { } stripe)
@@ -56,6 +62,27 @@ internal static class Tailor
             worn = worn is null ? shape : worn.SmoothUnion(shape, 0.003f);
         }
         return worn;
+    }
+
+    // Street dirt and old blood gone brown, which the dye darkens with the cloth.
+    private static readonly Rgba Grime = Rgba.Hex("#4E4034");
+
+    /// <summary>
+    /// How high the dirt climbs from a garment's lower edge: a shirt's hem, a trouser leg's cuff, a
+    /// skirt's hem. Without it a pale top read as one flat sheet from collar to hem.
+    /// </summary>
+    private static float SoilLine(BodyRig rig, Garment garment)
+    {
+        var hipY = rig.HeadOf(Hips).Y;
+        return garment.Kind switch
+        {
+            // Tucked in, a shirt shows only above the waistband, so its dirt climbs that far.
+            GarmentKind.Shirt => hipY + 0.26f,
+            GarmentKind.Trousers => rig.HeadOf(LeftShin).Y - 0.18f,
+            GarmentKind.Dress => HemY(rig, garment.Length) + 0.12f,
+            // Below the ground: shoes, belts, ties and vests stay as they are made.
+            _ => -1f,
+        };
     }
 
     private static Shape Cut(BodyRig rig, BodyKind kind, Garment garment, int seed, float creases)
@@ -243,11 +270,14 @@ internal static class Tailor
     }
 
     /// <summary>Everything above the hem: `length` 0 cuts at the hips, 1 at the ankles.</summary>
-    private static Shape Hem(BodyRig rig, float length)
+    private static Shape Hem(BodyRig rig, float length) =>
+        Shape.HalfSpace(new(0, HemY(rig, length), 0), -Vector3.UnitY);
+
+    private static float HemY(BodyRig rig, float length)
     {
         var top = rig.HeadOf(Hips).Y - 0.05f;
         var bottom = rig.HeadOf(LeftFoot).Y + 0.015f;
-        return Shape.HalfSpace(new(0, top + (bottom - top) * length, 0), -Vector3.UnitY);
+        return top + (bottom - top) * length;
     }
 
     /// <summary>One big ragged hole, on the chest or a thigh: small holes read as smudges.</summary>

@@ -37,7 +37,9 @@ public static class Baker
                     uvs[v] = settings.TintCoordinates
                         ? TintCoordinates(material.Tint)
                         : BoxProjection(position, normal, settings.UvScale);
-                    var albedo = Mottled(material, position) * Variation(material, position);
+                    var albedo =
+                        Soiled(material, position, Mottled(material, position))
+                        * Variation(material, position);
                     var occlusion = Occlusion(local, position, normal, reach);
                     var shade = 1f - settings.OcclusionStrength * (1f - occlusion);
                     albedos[v] = albedo;
@@ -144,6 +146,20 @@ public static class Baker
         var edge = 1f - 2f * material.MottleAmount;
         var patch = Math.Clamp((noise.Sample(position) - edge) / 0.25f + 0.5f, 0f, 1f);
         return Vector3.Lerp(own, mottle.ToVector(), patch * patch * (3f - 2f * patch));
+    }
+
+    /// <summary>
+    /// Darker towards the soiled edge, the line wandering by half the fade, so a hem's dirt rises
+    /// in tongues rather than along a ruler.
+    /// </summary>
+    private static Vector3 Soiled(Material material, Vector3 position, Vector3 colour)
+    {
+        if (material.Soil is not { } soil)
+            return colour;
+        var noise = new Noise(material.Name.Length * 3571 + 11, material.SoilFade * 0.8f, 1f, 2);
+        var line = material.SoilLine + material.SoilFade * 0.5f * noise.Sample(position);
+        var depth = Math.Clamp((line - position.Y) / material.SoilFade, 0f, 1f);
+        return Vector3.Lerp(colour, soil.ToVector(), depth * (2f - depth) * 0.8f);
     }
 
     /// <summary>1 where nothing is near, falling towards 0 in creases, sockets and under overhangs.</summary>

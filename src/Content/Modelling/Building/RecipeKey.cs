@@ -55,6 +55,9 @@ public sealed class RecipeKey
             .Add(material.Mottle is { } mottle ? mottle.R | mottle.G << 8 | mottle.B << 16 : -1)
             .Add(material.MottleAmount)
             .Add(material.MottleScale)
+            .Add(material.Soil is { } soil ? soil.R | soil.G << 8 | soil.B << 16 : -1)
+            .Add(material.SoilLine)
+            .Add(material.SoilFade)
             .Add((int)material.Tint);
 
     public RecipeKey Add(Noise noise) =>

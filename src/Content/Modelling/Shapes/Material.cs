@@ -30,6 +30,16 @@ public sealed record Material(string Name, Rgba Colour)
 
     public float MottleScale { get; init; } = 0.08f;
 
+    /// <summary>
+    /// Dirt soaked up from an edge (a shirt's hem, a trouser leg's cuff): below `SoilLine`, in
+    /// metres up the model, the colour turns towards this one over `SoilFade`, along a ragged line.
+    /// </summary>
+    public Rgba? Soil { get; init; }
+
+    public float SoilLine { get; init; }
+
+    public float SoilFade { get; init; } = 0.1f;
+
     public int Submesh { get; init; }
 
     /// <summary>Which of a figure's tints colours this surface, so one mesh dresses many individuals.</summary>
