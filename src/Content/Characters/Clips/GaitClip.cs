@@ -90,6 +90,8 @@ public static class GaitClip
                 flat
             );
         var c = gait.Cycle;
+        // A short thick neck thrust as far sank the head into the shoulders and hid the face.
+        var thrust = gait.Hunch * 1.2f * MathF.Min(rig.Build.NeckLength, 1f);
         // The trunk moves across over the foot that carries the weight. The hips stay on their
         // line: whatever they did sideways would be taken for root motion and slide the feet.
         var waist = rig.LocalOffset(Spine);
@@ -117,11 +119,11 @@ public static class GaitClip
             )
             // The neck juts forward off the hunched shoulders and the head tips back on it, so
             // the face comes first and still looks at the player.
-            .Rotation(PathOf(Neck), Curve.Constant(0, c, gait.Hunch * 1.2f), flat, flat)
+            .Rotation(PathOf(Neck), Curve.Constant(0, c, thrust), flat, flat)
             .Rotation(
                 PathOf(Head),
                 // It nods down a beat after each footfall, as the weight lands through the neck.
-                Wave(c, -gait.Lean * 0.6f - gait.Hunch * 1.5f, 3f + gait.Loll * 0.2f, 0.3f, 2),
+                Wave(c, -gait.Lean * 0.6f - thrust * 1.25f, 3f + gait.Loll * 0.2f, 0.3f, 2),
                 Wave(c, 0, 4f, 0.4f),
                 KeyedClip.Through(weight, c, true, v => gait.HeadTilt + lean * gait.Loll * v.Z)
             )
