@@ -105,6 +105,10 @@ public static class ZombieKinds
             FindsPaths = true,
         };
 
+    /// <summary>How the bosses of an ordinary build pace their walks.</summary>
+    private static DedidiAnimationSpeed BossPace =>
+        Pace(animation: (0.85f, 0.95f), movement: (1f, 1.1f));
+
     public static ZombieKind HumanMutant { get; } =
         Boy with
         {
@@ -115,7 +119,9 @@ public static class ZombieKinds
             Gaits = [ZombieGait.Lurch],
             Sounds = ZombieSoundsConfigs.Boss,
             Glow = BossGlow.Throb,
-            Pace = Pace(animation: (0.85f, 0.95f), movement: (1f, 1.1f)),
+            // Its longer legs stride further each step, so a slower step keeps its ground speed
+            // (and the turning circle its arrival allows) where it was.
+            Pace = Pace(animation: (0.85f, 0.95f), movement: (0.9f, 0.99f)),
             Movement = Turns(walking: (120f, 150f), crawling: (60f, 80f)),
             Follow = new() { PointRadius = 0.9f },
             Attack = new() { StartDelay = 1.2f, Interval = 2f },
@@ -132,6 +138,7 @@ public static class ZombieKinds
             Health = Health(100f, head: 25f, limbs: 2.5f),
             Parts = new(),
             Gaits = [ZombieGait.Limp, ZombieGait.Lurch],
+            Pace = BossPace,
             StrikeDamage = 14f,
         };
 
@@ -145,6 +152,7 @@ public static class ZombieKinds
             Health = Health(80f, head: 30f, limbs: 3f, gut: 14f),
             Parts = new() { BurstingPart = "Body" },
             Gaits = [ZombieGait.Limp],
+            Pace = BossPace,
             StrikeDamage = 12f,
         };
 

@@ -229,7 +229,9 @@ public static class Zombies
             Skin = BodyMaterials.BossSkin,
             Build = new()
             {
-                Height = 1.4f,
+                // Head and hump over every walker's, stooped as it is: at a little less it met
+                // the player as one of the crowd grown fat.
+                Height = 1.55f,
                 Girth = 1.25f,
                 Muscle = 1f,
                 Shoulders = 1.25f,
