@@ -30,9 +30,10 @@ internal sealed class FightScene
         (Zombies.Medic, -1.5f, 10f, 172f, 1),
         (Zombies.Armored, 2.5f, 13f, 192f, 3),
         (Zombies.BoyRunner, -2.4f, 14.5f, 170f, 3),
-        // In the middle of the crowd, not behind it: at twice this it stood behind the crosshair
-        // as a small figure, and a boss a player meets dominates the street.
-        (Zombies.HumanMutant, 1.1f, 10f, 188f, 4),
+        // In the middle of the crowd, not behind it, and lurching at the player with its claws
+        // up: at twice this it stood behind the crosshair as a small figure, and bent over a
+        // strike it hid its face. A boss a player meets dominates the street.
+        (Zombies.HumanMutant, 1.1f, 10f, 188f, 2),
     ];
 
     private FightScene(
@@ -153,16 +154,7 @@ internal sealed class FightScene
             var (model, whole, far, armour) = Bodies[entry.Kind];
             if (!clips.TryGetValue(entry.Kind, out var set))
                 clips[entry.Kind] = set = new BodyClips(model.Rig, model.Kind.Stance);
-            // The boss claws the air over the walkers, its arms up where the crowd shows it.
-            AnimationClip[] walks =
-            [
-                set.Shamble,
-                set.Limp,
-                set.Lurch,
-                set.Run,
-                set.Attack,
-                set.Scream,
-            ];
+            AnimationClip[] walks = [set.Shamble, set.Limp, set.Lurch, set.Run];
             var figure = BodyFigure.Build(
                 model,
                 whole,
