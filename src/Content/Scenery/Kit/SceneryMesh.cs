@@ -100,21 +100,23 @@ public sealed class SceneryMesh
         }
     }
 
-    /// <summary>A box of grain, its faces cut into cells; the bottom is left out unless asked for.</summary>
+    /// <summary>A box of grain (or of <paramref name="layer"/>), its faces cut into cells; the bottom is left out unless asked for.</summary>
     public void Box(
         Vector3 centre,
         Vector3 size,
         Vector3 tint,
         float cell = 1f,
         bool bottom = false,
-        float selfLight = 0f
+        float selfLight = 0f,
+        SceneryLayer layer = SceneryLayer.Grain
     ) =>
         Box(
             Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(centre),
             tint,
             cell,
             bottom,
-            selfLight
+            selfLight,
+            layer: layer
         );
 
     /// <summary>A unit box (-0.5..0.5) placed by <paramref name="placement"/>: rails, steps, poles.</summary>
@@ -124,7 +126,8 @@ public sealed class SceneryMesh
         float cell = 1f,
         bool bottom = false,
         float selfLight = 0f,
-        bool ends = true
+        bool ends = true,
+        SceneryLayer layer = SceneryLayer.Grain
     )
     {
         ReadOnlySpan<Vector3> faces =
@@ -145,7 +148,7 @@ public sealed class SceneryMesh
             var r = right * 0.5f;
             var u = up * 0.5f;
             Quad(
-                SceneryLayer.Grain,
+                layer,
                 Vector3.Transform(c - r - u, placement),
                 Vector3.Transform(c - r + u, placement),
                 Vector3.Transform(c + r + u, placement),

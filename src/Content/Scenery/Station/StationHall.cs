@@ -226,21 +226,71 @@ public sealed class StationHall(SceneryMesh mesh, Occluders occluders, Place pla
         // Between the far wall's name boards, where the track lies open before the platform.
         for (var z = 15.6f; z + 7f < length; z += 22f)
             Mural(z, z + 6.6f);
+        var plate = 0;
         for (var z = 6f; z < length; z += 9f)
         {
             var pillar = new Vector3(EdgeX - 1.2f, CeilingY / 2, z);
-            mesh.Box(pillar, new Vector3(0.7f, CeilingY, 0.7f), tile, cell: 1f);
+            // Glazed like the walls, with their band, a dark skirting and a collar under the
+            // ceiling: bare grey posts read as the concrete of a car park.
+            mesh.Box(
+                pillar,
+                new Vector3(0.7f, CeilingY, 0.7f),
+                tile * 0.95f,
+                cell: 1f,
+                layer: SceneryLayer.Courses
+            );
             mesh.Box(
                 pillar - new Vector3(0, CeilingY / 2 - 1.1f, 0),
                 new Vector3(0.74f, 0.3f, 0.74f),
                 band,
                 cell: 2f
             );
+            mesh.Box(
+                pillar - new Vector3(0, CeilingY / 2 - 0.09f, 0),
+                new Vector3(0.73f, 0.18f, 0.73f),
+                band * 0.45f,
+                cell: 2f
+            );
+            mesh.Box(
+                pillar + new Vector3(0, CeilingY / 2 - 0.3f, 0),
+                new Vector3(0.76f, 0.16f, 0.76f),
+                band,
+                cell: 2f
+            );
+            Plate(pillar with { Y = 2.1f }, place.Signs[plate++ % 2 == 0 ? 0 : 3]);
             occluders.Add(pillar, new Vector3(0.7f, CeilingY, 0.7f));
             solids.Add(
                 new SolidBox(pillar, new Vector3(0.7f, CeilingY, 0.7f), SurfaceKind.Concrete)
             );
         }
+    }
+
+    /// <summary>A small enamel plate on a pillar's face towards the player coming up the platform.</summary>
+    private void Plate(Vector3 centre, string words)
+    {
+        // Half its width and height, in the lettering's own four to one.
+        const float Half = 0.33f;
+        const float Tall = 0.0825f;
+        var face = centre.Z - 0.36f;
+        var (min, max) = signs[words];
+        mesh.Box(
+            new Vector3(centre.X, centre.Y, face + 0.005f),
+            new Vector3(2 * Half + 0.04f, 2 * Tall + 0.04f, 0.02f),
+            place.Palette.Metal.ToVector(),
+            cell: 5f,
+            bottom: true
+        );
+        mesh.Quad(
+            SceneryLayer.Lettering,
+            new(centre.X - Half, centre.Y - Tall, face - 0.01f),
+            new(centre.X - Half, centre.Y + Tall, face - 0.01f),
+            new(centre.X + Half, centre.Y + Tall, face - 0.01f),
+            new(centre.X + Half, centre.Y - Tall, face - 0.01f),
+            Vector3.One,
+            cell: 50f,
+            min,
+            max
+        );
     }
 
     /// <summary>
