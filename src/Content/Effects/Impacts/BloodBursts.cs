@@ -31,7 +31,7 @@ public static class BloodBursts
 
     public static IReadOnlyList<EffectConfig> Configs { get; } =
     [
-        Config(EEffectType.DEDIDI_HIT, Hit, preload: 6),
+        Config(EEffectType.DEDIDI_HIT, Hit, preload: FXManager.HitEffectsPerFrame),
         Config(EEffectType.DEDIDI_PART_SEPARATE, Separate, preload: 3),
         Config(EEffectType.DEDIDI_DIE, Die, preload: 3),
         Config(EEffectType.DEDIDI_BODY_EXPLOSION, BodyExplosion, preload: 1),

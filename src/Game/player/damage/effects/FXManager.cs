@@ -11,15 +11,23 @@ namespace _project.Damage.Effects;
 
 /// <summary>
 /// The catalogue of gameplay effects: spawns a kind's templates from the pool, keeps every level
-/// effect listed, and hands them all back when a segment unloads.
+/// effect listed, and hands them all back when a segment unloads. Hit effects past
+/// <see cref="HitEffectsPerFrame"/> in one frame wait for the next frames, in the order asked.
 /// </summary>
 public sealed class FXManager(
     EffectsConfig config,
     FXData data,
     ILevelLoadEvents levelsSegmentsController,
     SFXManager sfxManager
-) : IInitializable, IDisposable
+) : IInitializable, ITickable, IDisposable
 {
+    /// <summary>
+    /// A barrel blown up in a crowd lands a hit on every part in reach, close to three hundred
+    /// sprays in one frame, and that frame made or woke them all. Spread over a few frames, the
+    /// last appear a tenth of a second late, among the blast's own flame and smoke.
+    /// </summary>
+    public const int HitEffectsPerFrame = 48;
+
     /// <summary>What a spawn hands back; instances loaded by reference join the list later.</summary>
     public sealed record Effect(EEffectType Type, List<SceneObject> Instances, string? SoundGroup);
 
@@ -28,6 +36,8 @@ public sealed class FXManager(
     private readonly ILevelLoadEvents _levelsSegmentsController = levelsSegmentsController;
     private readonly SFXManager _sfxManager = sfxManager;
     private readonly List<SceneObject> _spawnedLevelsEffects = [];
+    private readonly Queue<WaitingEffect> _waiting = new();
+    private int _hitEffectsThisFrame;
 
     // One delegate for every spawn: a method group would make two new ones per hit effect.
     private Action<IDynamicPart>? _onDynamicPartDisabled;
@@ -46,7 +56,23 @@ public sealed class FXManager(
     {
         _levelsSegmentsController.LevelLoaded -= PreloadEffects;
         _levelsSegmentsController.LevelSegmentUnloaded -= ReturnLevelEffects;
+        _waiting.Clear();
     }
+
+    /// <summary>A new frame's room for hit effects goes first to those still waiting.</summary>
+    public void Tick()
+    {
+        _hitEffectsThisFrame = 0;
+        while (_waiting.Count > 0 && _hitEffectsThisFrame < HitEffectsPerFrame)
+        {
+            var waiting = _waiting.Dequeue();
+            if (IsEffectsEnabled)
+                SpawnHitEffect(waiting.Config, waiting.Position, waiting.Rotation, null);
+        }
+    }
+
+    /// <summary>Hit effects asked for but not yet shown, for lack of room in the frames so far.</summary>
+    public int WaitingHitEffects => _waiting.Count;
 
     /// <summary>Raises <see cref="EffectsEnabledChanged"/> even when nothing changed.</summary>
     public void SetEffectsEnabled(bool isEnabled)
@@ -127,12 +153,14 @@ public sealed class FXManager(
     )
     {
         // Hit effects, many a second under sustained fire, ask for nothing back: spawn them
-        // without the list and record a callback would need.
+        // without the list and record a callback would need. Their sound never waits.
         if (callback is null && effectConfig.AssetReferences.Count == 0)
         {
-            var templates = effectConfig.Templates;
-            for (var i = 0; i < templates.Count; i++)
-                SpawnInstance(templates[i], position, rotation, parent);
+            var full = _waiting.Count > 0 || _hitEffectsThisFrame >= HitEffectsPerFrame;
+            if (full && parent is null)
+                _waiting.Enqueue(new WaitingEffect(effectConfig, position, rotation));
+            else
+                SpawnHitEffect(effectConfig, position, rotation, parent);
             if (playSound)
                 _sfxManager.TryPlaySound3DAtVector3AndForget(effectConfig.SoundGroup, position);
             return;
@@ -168,6 +196,19 @@ public sealed class FXManager(
             soundGroup = effectConfig.SoundGroup;
         }
         callback?.Invoke(new Effect(effectConfig.Type, instances, soundGroup));
+    }
+
+    private void SpawnHitEffect(
+        EffectConfig effectConfig,
+        Vector3 position,
+        Quaternion rotation,
+        Transform? parent
+    )
+    {
+        _hitEffectsThisFrame++;
+        var templates = effectConfig.Templates;
+        for (var i = 0; i < templates.Count; i++)
+            SpawnInstance(templates[i], position, rotation, parent);
     }
 
     private SceneObject? SpawnInstance(
@@ -209,6 +250,7 @@ public sealed class FXManager(
 
     private void ReturnLevelEffects()
     {
+        _waiting.Clear();
         foreach (var instance in _spawnedLevelsEffects)
             ReturnToPool(instance);
         _spawnedLevelsEffects.Clear();
@@ -230,4 +272,10 @@ public sealed class FXManager(
     }
 
     private static string Format(string message) => $"[{nameof(FXManager)}] {message}";
+
+    private readonly record struct WaitingEffect(
+        EffectConfig Config,
+        Vector3 Position,
+        Quaternion Rotation
+    );
 }
