@@ -124,6 +124,10 @@ public static class CrowdBench
         private bool held;
         private int shots;
 
+        // Clones asked for whose zombie has not come yet: a zombie made from a reference arrives
+        // a frame later, and every one asked for meanwhile took the same place in the rows.
+        private int coming;
+
         /// <summary>Starts the game and brings the rifle in; the worst frame of the level's load.</summary>
         public double Start()
         {
@@ -326,7 +330,7 @@ public static class CrowdBench
         private void Keep(bool fell)
         {
             zombies.RemoveAll(z => !z.IsAlive() || !z.Owner.ActiveInHierarchy);
-            var alive = 0;
+            var alive = coming;
             var lying = 0;
             foreach (var zombie in zombies)
             {
@@ -351,7 +355,7 @@ public static class CrowdBench
             var feet = actor.Transform.Position;
             for (var i = 0; i < SpawnsPerFrame && alive < size; i++, alive++)
             {
-                var slot = zombies.Count;
+                var slot = zombies.Count + coming;
                 var at =
                     feet
                     + forward * (10f + slot / 10 % 8 * 2.5f)
@@ -362,10 +366,12 @@ public static class CrowdBench
                     Rotation.LookRotation(-forward),
                     spawned =>
                     {
+                        coming--;
                         spawned.SetActive(true);
                         zombies.Add(spawned);
                     }
                 );
+                coming++;
             }
         }
 
