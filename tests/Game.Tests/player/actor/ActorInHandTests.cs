@@ -82,16 +82,19 @@ public sealed class ActorInHandTests
         stage.StartLevel();
         var pivot = stage.Actor.Owner.Transform.Find("Body/Head/CameraPoint/Eye/Hands/Pivot")!;
         var rest = pivot.LocalPosition;
+        // Each effect's first clone is made before the first shot, which then only wakes it.
+        string[] effects = ["Tracer", "MuzzleFlash", "Casing"];
+        Assert.All(effects, effect => Assert.Equal((0, 1), Clones(effect)));
 
         stage.Press();
         stage.Release();
 
         Assert.NotEqual(rest, pivot.LocalPosition);
-        Assert.Equal(1, Spawned("Tracer"));
-        Assert.Equal(1, Spawned("MuzzleFlash"));
-        Assert.Equal(0, Spawned("Casing"));
+        Assert.Equal((1, 1), Clones("Tracer"));
+        Assert.Equal((1, 1), Clones("MuzzleFlash"));
+        Assert.Equal((0, 1), Clones("Casing"));
         stage.Seconds(0.1f);
-        Assert.Equal(1, Spawned("Casing"));
+        Assert.Equal((1, 1), Clones("Casing"));
     }
 
     [Theory]
@@ -234,11 +237,13 @@ public sealed class ActorInHandTests
         return row;
     }
 
-    private static int Spawned(string templateStart)
+    /// <summary>The clones of the effects whose template names start so: those in play, and all made.</summary>
+    private static (int InPlay, int Made) Clones(string templateStart)
     {
         var pools = new List<Pool>();
         foreach (var root in Cordon.Engine.Loop.Runtime.Current.Scenes.Active!.Roots)
             root.GetComponentsInChildren(pools, includeInactive: true);
-        return pools.Where(p => p.Template.Name.StartsWith(templateStart)).Sum(p => p.Count);
+        var mine = pools.Where(p => p.Template.Name.StartsWith(templateStart)).ToList();
+        return (mine.Sum(p => p.SpawnedCount), mine.Sum(p => p.Count));
     }
 }

@@ -36,6 +36,13 @@ public sealed class ProjectileWeaponVFX : GunComponent, IUpdate
     public override void Initialize()
     {
         _launcher.Launched += OnLaunched;
+        // The first shot made its tracer and its flash, and a moment later its casing, each the
+        // template's first clone, inside its own frames: one of each is made ready beforehand,
+        // a clone a frame from when the gun is built.
+        var effects = _vfxInfo.ParticleEffects;
+        Ready(effects.TracerTemplate);
+        Ready(effects.MuzzleFlashTemplate);
+        Ready(_vfxInfo.CasingEjection.CasingTemplate);
     }
 
     public override void Dispose()
@@ -91,6 +98,13 @@ public sealed class ProjectileWeaponVFX : GunComponent, IUpdate
             LightEffect.Play(false);
         if (_vfxInfo.CasingEjection.CasingTemplate is not null && CasingEjectionPoint is not null)
             _casingsDue.Enqueue(Time.TimeSinceStart + _vfxInfo.CasingEjection.SpawnDelay);
+    }
+
+    private static void Ready(Template? template)
+    {
+        var pools = ObjectPools.Current;
+        if (template is not null && !pools.TryGetPool(template, out _))
+            pools.CreatePool(template, new PoolSettings { Preload = 1, PreloadPerFrame = 1 });
     }
 
     private void SpawnCasing()
