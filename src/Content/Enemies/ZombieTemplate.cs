@@ -68,6 +68,7 @@ public static class ZombieTemplate
         // A part's limb pool is the kind's, so every limb is told the mesh of the look it came off.
         for (var i = 0; i < parts.Count; i++)
             parts[i].TornMesh = look.Limbs[i];
+        ZombieAccessories.Hang(root, body.Model, parts);
         var height = kind.Body.Build.Height;
         var walk = Sensor(root, "Walk collider");
         walk.Add(

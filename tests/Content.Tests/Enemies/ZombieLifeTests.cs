@@ -43,6 +43,14 @@ public sealed class ZombieLifeTests
 
         var strikes = heard.Where(h => h.What == "strike").ToList();
         Assert.True(strikes.Count >= 3, string.Join(", ", heard));
+        // The last blow asked may still be winding up when the ten seconds end: it lands before
+        // the next is asked, so waiting for it weighs every blow and no more.
+        Assert.True(
+            world.Host.RunUntil(
+                () => heard.Any(h => h.What == "lands" && h.When > strikes[^1].When),
+                120
+            )
+        );
         Assert.True(
             Vector3.Distance(zombie.Position, point.Position)
                 < ZombieKinds.Girl.Follow.PointRadius * 1.5f

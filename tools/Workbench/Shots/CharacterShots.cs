@@ -39,6 +39,7 @@ public static class CharacterShots
 #pragma warning restore RS0030
             meshes[i] = models[i].Whole.Result;
             armour[i] = [.. models[i].Armour.Select(piece => piece.Model.Mesh.Result)];
+            Task.WaitAll(models[i].Accessories.Select(a => a.Mesh));
             var ms = clock.Elapsed.TotalMilliseconds;
             var pieces = models[i].Pieces.Result;
             fars[i] = models[i].Far.Result;
@@ -117,6 +118,7 @@ public static class CharacterShots
                         StanceOf(models[i]),
                         far: fars[i]
                     );
+                    AccessoryRack.Hang(figure, models[i], rolled: false);
                     var animator = figure.GetComponent<Animator>()!;
                     animator.Play("Stand", 0, 0f);
                     animator.Speed = 0f;

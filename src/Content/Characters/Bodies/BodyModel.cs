@@ -50,6 +50,7 @@ public sealed class BodyModel
             )
         );
         Armour = [.. kind.Armour.Select(gear => new ArmourModel(gear, Rig, cache))];
+        Accessories = look > 0 ? [] : AccessoryModels(kind, cache);
         HitVolumes = HitVolumesOf(Rig);
         Ragdoll = RagdollOf(Rig);
         Looks =
@@ -75,6 +76,7 @@ public sealed class BodyModel
         Task.WhenAll([
             .. Looks.SelectMany(look => new Task[] { look.Whole, look.Far, look.Pieces }),
             .. Armour.Select(a => a.Model.Mesh),
+            .. Accessories.Select(a => a.Mesh),
         ]);
 
     /// <summary>
@@ -84,7 +86,13 @@ public sealed class BodyModel
     /// </summary>
     public Task FirstLook()
     {
-        var first = Task.WhenAll([Whole, Far, Pieces, .. Armour.Select(a => a.Model.Mesh)]);
+        var first = Task.WhenAll([
+            Whole,
+            Far,
+            Pieces,
+            .. Armour.Select(a => a.Model.Mesh),
+            .. Accessories.Select(a => a.Mesh),
+        ]);
         if (Looks.Count > 1)
             first.ContinueWith(_ => Made(), TaskScheduler.Default);
         return first;
@@ -109,9 +117,19 @@ public sealed class BodyModel
 
     public IReadOnlyList<ArmourModel> Armour { get; }
 
+    /// <summary>What a clone of the kind may be wearing; the kind as written has them, its other looks share them.</summary>
+    public IReadOnlyList<AccessoryModel> Accessories { get; }
+
     public IReadOnlyList<HitVolume> HitVolumes { get; }
 
     public IReadOnlyList<RagdollBody> Ragdoll { get; }
+
+    private IReadOnlyList<AccessoryModel> AccessoryModels(BodyKind kind, ModelCache? cache) =>
+        [
+            .. WornAccessories
+                .Of(kind)
+                .Select(worn => new AccessoryModel(worn, Rig, Recipe.Shape, cache)),
+        ];
 
     private MeshData Build()
     {

@@ -47,7 +47,8 @@ public sealed class DedidiPart : Component, IDedidiPart
     /// <summary>The part's own piece of the body, drawn only while the zombie shows its pieces.</summary>
     public SkinnedMeshRenderer? SkinnedMeshRenderer { get; init; }
 
-    public IReadOnlyList<Renderer> SubRenderers { get; init; } = [];
+    /// <summary>Further renderers of the part; accessories worn on it join them while the template is built.</summary>
+    public List<Renderer> SubRenderers { get; init; } = [];
 
     /// <summary>The stump drawn once the part is destroyed with <see cref="EPartDestroyType.Swap"/>.</summary>
     public IReadOnlyList<Renderer> DestroyedSwapRenderers { get; init; } = [];
@@ -69,8 +70,8 @@ public sealed class DedidiPart : Component, IDedidiPart
 
     public required DedidiPartConfig Config { get; init; }
 
-    /// <summary>Attachments of the intact part, switched off when it is destroyed.</summary>
-    public IReadOnlyList<SceneObject> ActiveParts { get; init; } = [];
+    /// <summary>Attachments of the intact part, switched off when it is destroyed. Filled while the template is built.</summary>
+    public List<SceneObject> ActiveParts { get; init; } = [];
 
     /// <summary>The parts this one goes with when they are destroyed or torn off. Filled while the template is built.</summary>
     public List<DedidiPart> FollowingParts { get; init; } = [];

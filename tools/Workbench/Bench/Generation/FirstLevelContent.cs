@@ -61,6 +61,11 @@ internal static class FirstLevelContent
     private static Task Body(BodyKind kind)
     {
         var model = new BodyModel(kind);
-        return Task.WhenAll([model.Whole, model.Pieces, .. model.Armour.Select(a => a.Model.Mesh)]);
+        return Task.WhenAll([
+            model.Whole,
+            model.Pieces,
+            .. model.Armour.Select(a => a.Model.Mesh),
+            .. model.Accessories.Select(a => a.Mesh),
+        ]);
     }
 }

@@ -90,6 +90,9 @@ internal sealed class FightScene
         var armour = models
             .Select(model => model.Armour.Select(piece => piece.Model.Mesh).ToList())
             .ToList();
+        var accessories = models
+            .SelectMany(model => model.Accessories.Select(a => a.Mesh))
+            .ToList();
         var design = GunCatalogue.Akm;
         var arms = new ArmsModel(ArmsModel.StyleFor(design)).BuildAsync();
         var gun = new GunModel(design).BuildAsync();
@@ -103,6 +106,7 @@ internal sealed class FightScene
                 [.. armour[i].Select(piece => piece.Result)]
             );
         var made = blocks.Select(block => block.Result).ToList();
+        Task.WaitAll(accessories);
         return new FightScene(place, made, bodies, held, GunBuilds.Since(start));
     }
 
@@ -169,6 +173,7 @@ internal sealed class FightScene
             figure
                 .Add(new Individual { Kind = entry.Kind })
                 .Become(Individuality.Of(entry.Kind, i + 1));
+            AccessoryRack.Hang(figure, model);
             // The glow round its eyes, as every zombie the game fields wears it.
             ZombieEyes.Add(figure, model);
             // Out of step with one another, as a crowd is.

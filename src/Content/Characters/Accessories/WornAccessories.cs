@@ -1,0 +1,53 @@
+using Cordon.Content.Modelling;
+
+namespace Cordon.Content.Characters;
+
+/// <summary>
+/// What each kind may still be wearing. Kinds derive from one another, so the list is kept here
+/// by name and not on the kind: a boss built on the office worker must not inherit his glasses.
+/// </summary>
+public static class WornAccessories
+{
+    private static readonly Rgba Black = Rgba.Hex("#17171A");
+    private static readonly Rgba Steel = Rgba.Hex("#A8ACB0");
+
+    public static IReadOnlyList<Accessory> Of(BodyKind kind) =>
+        kind.Name switch
+        {
+            "boy" =>
+            [
+                new(AccessoryKind.Glasses, Black, 0.4f),
+                new(AccessoryKind.Badge, Rgba.Hex("#2F5FA8"), 0.35f) { Trim = Rgba.Hex("#F2F2EE") },
+                new(AccessoryKind.Watch, Steel, 0.45f) { Trim = Black },
+            ],
+            "girl" =>
+            [
+                new(AccessoryKind.Headphones, Rgba.Hex("#D8D8D4"), 0.35f) { Trim = Black },
+                new(AccessoryKind.Backpack, Rgba.Hex("#2E4A3A"), 0.3f) { Trim = Black },
+            ],
+            "boy-runner" =>
+            [
+                new(AccessoryKind.Watch, Black, 0.5f) { Trim = Rgba.Hex("#E0462A") },
+                new(AccessoryKind.Backpack, Rgba.Hex("#3A3F52"), 0.3f) { Trim = Black },
+            ],
+            "girl-runner" =>
+            [
+                new(AccessoryKind.Cap, Rgba.Hex("#C8344A"), 0.45f) { Trim = Rgba.Hex("#F2F2EE") },
+                new(AccessoryKind.Watch, Rgba.Hex("#F2F2EE"), 0.4f) { Trim = Black },
+            ],
+            "medic" =>
+            [
+                new(AccessoryKind.Stethoscope, Black, 0.6f) { Trim = Steel },
+                new(AccessoryKind.Badge, Rgba.Hex("#3A8A5A"), 0.5f) { Trim = Rgba.Hex("#F2F2EE") },
+                new(AccessoryKind.Glasses, Black, 0.3f),
+            ],
+            "medic-runner" =>
+            [
+                new(AccessoryKind.Stethoscope, Rgba.Hex("#2A4C7A"), 0.45f) { Trim = Steel },
+                new(AccessoryKind.Badge, Rgba.Hex("#3A8A5A"), 0.4f) { Trim = Rgba.Hex("#F2F2EE") },
+                new(AccessoryKind.Watch, Rgba.Hex("#F2F2EE"), 0.3f) { Trim = Black },
+            ],
+            "police" => [new(AccessoryKind.Watch, Steel, 0.35f) { Trim = Black }],
+            _ => [],
+        };
+}
