@@ -28,7 +28,8 @@ public class StationStairsTests
                     || mouth - StationHall.PassageWidth / 2f - 0.3f > to,
                 $"the passage at {mouth} opens under the stairs at {from}..{to}"
             );
-        foreach (var prop in plan.Props)
+        // Whichever pile a clutter spot shows.
+        foreach (var prop in plan.Props.Concat(ClutterSpots.EveryProp(plan)))
             Assert.False(
                 prop.Position.Z > from - 0.5f
                     && prop.Position.Z < to + 0.5f

@@ -113,6 +113,7 @@ public static class SegmentBlock
                 placed.Yaw
             );
         }
+        ClutterSpots.Place(plan, model.Look, props.Transform);
         // The skyline follows the eye: one seed for all, so the copies of two loaded blocks coincide.
         Backdrop.Build(plan.Place)?.Transform.SetParent(root.Transform, false);
         var fires = new SceneObject("Fires", root.Transform);

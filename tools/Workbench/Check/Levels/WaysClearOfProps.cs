@@ -34,7 +34,10 @@ public sealed class WaysClearOfProps : ICheckRule
                     continue;
                 for (var c = 0; c < segment.Checkpoints.Count; c++)
                     foreach (var way in Ways(segment.Checkpoints[c]))
-                        if (Problem(way, block.Props) is { } problem)
+                        if (
+                            Problem(way, [.. block.Props, .. ClutterSpots.EveryProp(block)]) is
+                            { } problem
+                        )
                             problems.Add($"{plan.Id} segment {s} checkpoint {c}: {problem}");
             }
         }
