@@ -1,3 +1,5 @@
+using System.Reflection;
+using System.Text.Json;
 using Cordon.Engine.Diagnostics;
 using Cordon.Engine.Injection;
 
@@ -11,13 +13,17 @@ public sealed class BuildInfoDataProvider : IDisposable
         public const string FILE = "BuildInfoData";
     }
 
+    private static readonly JsonSerializerOptions ResourceOptions = new() { IncludeFields = true };
+
     private readonly Func<BuildInfoData?> _loadResource;
     private bool _isLoaded;
 
-    /// <param name="resource">The build pipeline's record, when the build has one.</param>
-    public BuildInfoDataProvider(
-        [Inject(Id = ResourcesKeys.FILE, Optional = true)] BuildInfoData? resource = null
-    )
+    /// <summary>Reads the record the build left in the program that is running.</summary>
+    [Inject]
+    public BuildInfoDataProvider()
+        : this(() => ReadResource(Assembly.GetEntryAssembly())) { }
+
+    public BuildInfoDataProvider(BuildInfoData resource)
         : this(() => resource) { }
 
     internal BuildInfoDataProvider(Func<BuildInfoData?> loadResource)
@@ -46,6 +52,17 @@ public sealed class BuildInfoDataProvider : IDisposable
         }
         Data = BuildInfoDataCreator.CreateBuildInfo();
     }
+
+    /// <summary>The build's record among the assembly's resources; null when it was built without one.</summary>
+    public static BuildInfoData? ReadResource(Assembly? assembly)
+    {
+        using var stream = assembly?.GetManifestResourceStream(ResourcesKeys.FILE);
+        return stream is null ? null : ReadResource(stream);
+    }
+
+    public static BuildInfoData ReadResource(Stream stream) =>
+        JsonSerializer.Deserialize<BuildInfoData>(stream, ResourceOptions)
+        ?? throw new InvalidDataException("the build's record is empty");
 
     public void Unload()
     {

@@ -1,3 +1,4 @@
+using System.Text;
 using Tarvibase.BuildInfo;
 
 namespace Cordon.Game.Tests.foundation.build_info;
@@ -43,5 +44,35 @@ public sealed class BuildInfoDataProviderTests
         provider.Unload();
         provider.Unload();
         Assert.Null(provider.Data);
+    }
+
+    [Fact]
+    public void The_record_the_build_writes_is_read_field_by_field()
+    {
+        // As the build leaves it: names and numbers as text, the time as a binary date of UTC kind.
+        var made = new DateTime(2026, 3, 14, 9, 30, 0, DateTimeKind.Utc);
+        var json = $$"""
+            {
+            "BuildCompany": "Cordon",
+            "BuildProjectName": "Cordon",
+            "BuildAppId": "com.cordon.game",
+            "BuildVersion": "1.4.2",
+            "BuildNumber": "57",
+            "BuildEngineVersion": "1.0.0.0",
+            "TeamCityProjectName": "",
+            "TeamCityBuildConfName": "",
+            "TeamCityBuildNumber": "812",
+            "BuildTime": {{made.ToBinary()}},
+            "IsDebugBuild": true,
+            "IsDevToolEnabled": false
+            }
+            """;
+        using var host = FoundationHost.Start();
+        var provider = new BuildInfoDataProvider(
+            BuildInfoDataProvider.ReadResource(new MemoryStream(Encoding.UTF8.GetBytes(json)))
+        );
+        Assert.Equal("1.4.2_57_t812_d", provider.GetPrettyVersion());
+        Assert.Equal("com.cordon.game", provider.Data!.BuildAppId);
+        Assert.Equal(made, DateTime.FromBinary(provider.Data.BuildTime));
     }
 }
