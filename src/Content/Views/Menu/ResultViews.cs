@@ -3,6 +3,7 @@ using _project.Game.Menus.Results;
 using Cordon.Engine.Objects;
 using Cordon.Engine.UI;
 using Cordon.Engine.UI.Framework;
+using Tarvibase.UI.Widgets;
 using static Cordon.Content.Views.Buttons;
 using static Cordon.Content.Views.Labels;
 using static Cordon.Content.Views.Layouts;
@@ -124,11 +125,11 @@ public static class ResultViews
                                             Secondary("common.continue")
                                                 .Size(420, 96)
                                                 .At(Centre)
-                                                .Then(r => parts.Continue = ButtonOf(r)),
+                                                .Then(r => parts.Continue = Appearing(r)),
                                             Primary("common.continue", null, Icon.Check)
                                                 .Size(420, 96)
                                                 .At(Centre)
-                                                .Then(r => parts.Next = ButtonOf(r))
+                                                .Then(r => parts.Next = Appearing(r))
                                         )
                                         .Size(0, 100)
                                 )
@@ -146,6 +147,18 @@ public static class ResultViews
         );
         view.BlocksBack = true;
         return view;
+    }
+
+    // The way on fades in each time it shows and takes no press until it stands whole, so a tap
+    // meant for the level's last zombie does not skip the reward; the developer panel can turn it off.
+    private static Button Appearing(RectTransform rect)
+    {
+        var button = ButtonOf(rect);
+        var animator = rect
+            .Owner.Add(new UIAnimator { Duration = 0.45f })
+            .AddFade(rect.Owner.Add(new CanvasGroup()));
+        rect.Owner.Add(new UIAnimatedButton { Button = button, Animator = animator });
+        return button;
     }
 
     private static Piece Emblem(Icon mark, Color accent) =>
