@@ -46,9 +46,9 @@ public sealed class AccessoryModel
         {
             Name = Name,
             Shape = shape.Move(-rig.HeadOf(Bone)),
-            // Frames, cords and straps are the thinnest things here: two cells across.
+            // Frames, cords and straps are the thinnest things here: three cells across.
             CellSize =
-                (accessory.Kind is AccessoryKind.Cap or AccessoryKind.Backpack ? 0.004f : 0.0025f)
+                (accessory.Kind is AccessoryKind.Cap or AccessoryKind.Backpack ? 0.004f : 0.003f)
                 * height,
             TargetTriangles = accessory.Kind switch
             {

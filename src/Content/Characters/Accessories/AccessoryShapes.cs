@@ -138,7 +138,7 @@ internal static class AccessoryShapes
         var s = fit.Rig.Build.Height;
         var neck = NeckY(fit);
         var at = OnFront(fit, 0, neck - 0.4f * Trunk(fit), 0.006f * s);
-        var half = new Vector3(0.024f, 0.034f, 0.004f) * s;
+        var half = new Vector3(0.028f, 0.04f, 0.004f) * s;
         var face = Shape.Box(at, half, 0.002f * s).Paint(card);
         var stripe = Shape
             .Box(
@@ -153,7 +153,7 @@ internal static class AccessoryShapes
             var t = i / (rings.Length - 1f);
             var x = (0.05f - 0.038f * t) * s;
             var y = neck - 0.01f * s + (at.Y + half.Y - neck + 0.01f * s) * t;
-            rings[i] = new Ring(OnFront(fit, x, y, 0.005f * s), 0.0042f * s);
+            rings[i] = new Ring(OnFront(fit, x, y, 0.006f * s), 0.005f * s);
         }
         var lanyard = Shape.SmoothLoft(3, rings).Mirror().Paint(cord);
         return lanyard.Union(face.Union(stripe));

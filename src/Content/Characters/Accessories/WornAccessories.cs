@@ -17,7 +17,11 @@ public static class WornAccessories
             "boy" =>
             [
                 new(AccessoryKind.Glasses, Black, 0.4f),
-                new(AccessoryKind.Badge, Rgba.Hex("#2F5FA8"), 0.35f) { Trim = Rgba.Hex("#F2F2EE") },
+                // Red cord and a yellow card: white on his white shirt, a badge did not read.
+                new(AccessoryKind.Badge, Rgba.Hex("#B8322A"), 0.35f)
+                {
+                    Trim = Rgba.Hex("#E8C440"),
+                },
                 new(AccessoryKind.Watch, Steel, 0.45f) { Trim = Black },
             ],
             "girl" =>
@@ -38,7 +42,7 @@ public static class WornAccessories
             "medic" =>
             [
                 new(AccessoryKind.Stethoscope, Black, 0.6f) { Trim = Steel },
-                new(AccessoryKind.Badge, Rgba.Hex("#3A8A5A"), 0.5f) { Trim = Rgba.Hex("#F2F2EE") },
+                new(AccessoryKind.Badge, Rgba.Hex("#3A8A5A"), 0.5f) { Trim = Rgba.Hex("#8EC6E8") },
                 new(AccessoryKind.Glasses, Black, 0.3f),
             ],
             "medic-runner" =>
