@@ -46,10 +46,16 @@ public sealed class AccessoryModel
         {
             Name = Name,
             Shape = shape.Move(-rig.HeadOf(Bone)),
-            // Frames, cords and straps are the thinnest things here: three cells across.
+            // Three cells across the thinnest thing of each: a frame, a cord, a band, a strap.
             CellSize =
-                (accessory.Kind is AccessoryKind.Cap or AccessoryKind.Backpack ? 0.004f : 0.003f)
-                * height,
+                accessory.Kind switch
+                {
+                    AccessoryKind.Backpack => 0.006f,
+                    AccessoryKind.Cap => 0.005f,
+                    AccessoryKind.Headphones => 0.0045f,
+                    AccessoryKind.Stethoscope => 0.0035f,
+                    _ => 0.003f,
+                } * height,
             TargetTriangles = accessory.Kind switch
             {
                 AccessoryKind.Watch or AccessoryKind.Badge => 180,

@@ -72,10 +72,11 @@ internal static class AccessoryShapes
         var back = fit.Surface(new(0, band, h.At(0, 0, 0).Z), -Vector3.UnitZ).Z;
         var side = fit.Surface(new(0, band, (front + back) / 2f), Vector3.UnitX).X;
         var centre = new Vector3(0, band, (front + back) / 2f);
+        // Loose enough that no tuft of hair pokes through the crown.
         var radii = new Vector3(
-            side - centre.X + h.Of(0.008f),
-            top - band,
-            (front - back) / 2f + h.Of(0.008f)
+            side - centre.X + h.Of(0.014f),
+            top - band + h.Of(0.006f),
+            (front - back) / 2f + h.Of(0.014f)
         );
         var crown = Shape
             .Ellipsoid(centre, radii)
@@ -87,7 +88,7 @@ internal static class AccessoryShapes
             .Intersect(Shape.HalfSpace(peakAt - new Vector3(0, 0, h.Of(0.03f)), -Vector3.UnitZ))
             .TurnAbout(peakAt, Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.18f))
             .Paint(cloth);
-        var knob = Shape.Sphere(new(0, top, centre.Z), h.Of(0.009f)).Paint(button);
+        var knob = Shape.Sphere(new(0, top + h.Of(0.006f), centre.Z), h.Of(0.011f)).Paint(button);
         return crown.SmoothUnion(peak, h.Of(0.006f)).Union(knob);
     }
 
