@@ -18,7 +18,9 @@ public static class Stances
             .Turn(Jaw, 8f)
             .Turn(LeftUpperArm, -38f, 0f, 16f)
             .Turn(LeftForearm, -40f)
-            .Turn(RightUpperArm, -4f, 0f, -6f)
+            // Turned in this far, as the idle carries the arms out past the modelling pose's
+            // spread: less, the hanging arm stood out level with the shoulder.
+            .Turn(RightUpperArm, -4f, 0f, -56f)
             .Turn(RightForearm, -8f)
             .Turn(LeftThigh, -8f)
             .Turn(LeftShin, 12f)
@@ -179,7 +181,8 @@ public static class Stances
             .Turn(Head, 8f, 24f, -12f)
             .Turn(LeftUpperArm, -40f, 0f, -18f)
             .Turn(LeftForearm, -110f)
-            .Turn(RightUpperArm, -20f, 0f, 6f)
+            // Turned in against the idle's spread, or the arm she pulls in stood out level.
+            .Turn(RightUpperArm, -20f, 0f, -38f)
             .Turn(RightForearm, -80f)
             .Turn(RightThigh, -8f, 0f, -4f)
             .Turn(RightShin, 12f)
