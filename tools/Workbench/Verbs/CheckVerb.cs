@@ -53,6 +53,7 @@ public sealed class CheckVerb : IVerb
         new RoutesEndInReach(),
         new SpawnsOutOfSight(),
         new WaysClearOfProps(),
+        new WaysOffTheWayDown(),
         new TextsFitTheirLabels(),
         new SlotsAtEveryCheckpoint(),
         new BatchesOfAtLeastOne(),

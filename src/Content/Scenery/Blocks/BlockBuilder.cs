@@ -38,7 +38,7 @@ public static class BlockBuilder
         {
             case BlockLayout.Platform:
                 var hall = new StationHall(mesh, occluders, plan.Place, look.Signs);
-                hall.Build(plan.Length, plan.Openings, lamps, solids, plan.Stairs);
+                hall.Build(plan.Length, plan.Openings, lamps, solids, plan.Stairs, plan.StairsDown);
                 if (plan.Train is { } train)
                     hall.Train(train.From, train.To, solids);
                 break;

@@ -46,6 +46,9 @@ public sealed record BlockPlan
     /// <summary>Where a platform's way up to the street begins along its wall: its gates' front.</summary>
     public float? Stairs { get; init; }
 
+    /// <summary>Where a platform's way down to the other platform begins along its wall: the head of its flight.</summary>
+    public float? StairsDown { get; init; }
+
     /// <summary>Distances along the block of the lamps, which alternate sides.</summary>
     public float[] Lamps { get; init; } = [];
 

@@ -280,6 +280,8 @@ public static class SceneryBlocks
             Train = (26f, 63f),
             // Between the first passage and the next bench, clear of both.
             Stairs = 22.6f,
+            // Before the first passage, where nobody's way runs along the wall.
+            StairsDown = 15.6f,
             Seed = 7,
         };
 
@@ -295,7 +297,7 @@ public static class SceneryBlocks
             // Off the way out of the passages: what comes out of one walks straight for the stand.
             Props =
             [
-                new(PropKind.Crate, new Vector3(-4.9f, 0, 17.2f), 10f),
+                new(PropKind.Crate, new Vector3(-4.9f, 0, 13.4f), 10f),
                 new(PropKind.Barrel, new Vector3(1.6f, 0, 27f), 0f),
                 new(PropKind.ExplosiveBarrel, new Vector3(-5.2f, 0, 39f), 0f),
                 // Leant on the wall, not standing alone in the way of the view down the platform.
@@ -305,6 +307,7 @@ public static class SceneryBlocks
             Barricade = 58f,
             Openings = [21f, 42f, 57.2f],
             Stairs = 22.6f,
+            StairsDown = 15.6f,
             Seed = 5,
         };
 

@@ -25,7 +25,8 @@ public sealed class StationHall(SceneryMesh mesh, Occluders occluders, Place pla
         float[] passages,
         List<Lamp> lamps,
         List<SolidBox> solids,
-        float? stairs = null
+        float? stairs = null,
+        float? down = null
     )
     {
         var palette = place.Palette;
@@ -135,7 +136,13 @@ public sealed class StationHall(SceneryMesh mesh, Occluders occluders, Place pla
         (float From, float To)[] covered = stairs is { } foot
             ? [(foot, foot + StationStairs.Run)]
             : [];
-        Wall(WallX, Vector3.UnitX, -0f, length, tile, band, gaps, covered);
+        // The way down opens in the wall like a passage, and the wall breaks round it the same.
+        var openings = gaps.Concat(
+                down is { } head ? [(From: head, To: head + StationWell.Width)] : []
+            )
+            .OrderBy(gap => gap.From)
+            .ToArray();
+        Wall(WallX, Vector3.UnitX, -0f, length, tile, band, openings, covered);
         Wall(TrackX, -Vector3.UnitX, -TrackDepth, length, tile * 0.92f, band, [], []);
         foreach (var gap in gaps)
             Passage(gap.From, gap.To, tile, floor, solids);
@@ -153,7 +160,7 @@ public sealed class StationHall(SceneryMesh mesh, Occluders occluders, Place pla
             new Vector3(TrackX - WallX + 2f, 1f, length + 20f)
         );
         var solidFrom = 0f;
-        foreach (var gap in gaps.Append((From: length, To: length)))
+        foreach (var gap in openings.Append((From: length, To: length)))
         {
             if (gap.From > solidFrom)
                 solids.Add(
@@ -220,9 +227,11 @@ public sealed class StationHall(SceneryMesh mesh, Occluders occluders, Place pla
             }
         }
         Overhead(length, metal, light, glow);
-        Furnish(length, [.. gaps, .. covered], metal);
+        Furnish(length, [.. openings, .. covered], metal);
         if (stairs is { } from)
             new StationStairs(mesh, occluders, place, signs).Build(from, solids);
+        if (down is { } well)
+            new StationWell(mesh, occluders, place, signs).Build(well, solids);
         // Between the far wall's name boards, where the track lies open before the platform.
         for (var z = 15.6f; z + 7f < length; z += 22f)
             Mural(z, z + 6.6f);
