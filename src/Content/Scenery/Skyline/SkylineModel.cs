@@ -55,7 +55,7 @@ public static class SkylineModel
                     : dice.Range(10f, 30f) * (1f + row * 0.22f) * (tall ? 1.8f : 1f);
                 // A tower reaches up into the dark of the high sky: it takes none of the haze.
                 var shade =
-                    (tall ? Silhouette(place, depth * 0.4f) * 0.85f : colour)
+                    (tall ? Silhouette(place, depth * 0.4f) * 0.72f : colour)
                     * dice.Range(0.88f, 1.06f);
                 Face(builder, new Vector3(x, 0, z), width, height, shade);
                 if (!near)
@@ -68,7 +68,9 @@ public static class SkylineModel
                     height,
                     shade,
                     window,
-                    depth
+                    depth,
+                    // Offices up there kept their lights on: a tower is read by its windows.
+                    tall ? 1.8f : 1f
                 );
                 x += width;
             }
@@ -224,10 +226,11 @@ public static class SkylineModel
         float height,
         Color wall,
         Color lit,
-        float depth
+        float depth,
+        float busy
     )
     {
-        var chance = dice.Range(0.08f, 0.3f) * (1f - depth * 0.4f);
+        var chance = dice.Range(0.08f, 0.3f) * (1f - depth * 0.4f) * busy;
         var dark = wall * 0.75f;
         var columns = (int)((width - 1f) / 2.4f);
         var floors = (int)((height - 3f) / 3.2f);
