@@ -156,8 +156,12 @@ public static class RoadPicture
             {
                 var depth = Math.Clamp(inside / 6f, 0f, 1f);
                 var face =
-                    under * (0.3f + 0.05f * ripple.Sample(m) - 0.08f * depth)
+                    under * (0.4f + 0.05f * ripple.Sample(m) - 0.08f * depth)
                     + sheen * (0.025f + 0.015f * depth);
+                // The far shore catches the light as a thin bright lip, which is what tells
+                // water from a stain where there is little sky to mirror.
+                if (offset.Y > 0f && inside < 10f)
+                    face += sheen * (1.6f * MathF.Min(offset.Y, 1f) * (1f - inside / 10f));
                 picture[x, y] = Rgba.FromLinear(
                     Vector3.Lerp(under * 0.55f, face, Math.Clamp(inside / 2f, 0f, 1f))
                 );
