@@ -124,6 +124,15 @@ public static class HeldGunTemplate
             GunClass.Revolver when gun.Find(PartNames.Cylinder) is { } cylinder =>
                 new RevolverCyllinderCorrector
                 {
+                    // The rounds in the chambers: fired ones show spent cases, and each round the
+                    // reload pushes in shows loaded.
+                    Cartridges = meshes is { Round: { } round, Spent: { } spent }
+                        ? new()
+                        {
+                            CartridgeTemplate = Cartridge(meshes, round, spent, layer),
+                            CartridgeTransforms = RoundSlots(cylinder),
+                        }
+                        : new(),
                     // Turned once the hammer has fallen and the recoil has passed, quickly enough
                     // to be done before a fast thumb cocks it again.
                     Cyllinder = new()
@@ -137,12 +146,13 @@ public static class HeldGunTemplate
             // The shells in the breech: fired ones show spent when the gun breaks open, and the
             // fresh ones come in loaded.
             GunClass.BreakShotgun
-                when Shells(gun) is { Count: > 0 } slots
+                when gun.Find(PartNames.Barrels) is { } barrels
+                    && RoundSlots(barrels) is { Count: > 0 } slots
                     && meshes is { Round: { } round, Spent: { } spent } => new WeaponCorrector
             {
                 Cartridges = new()
                 {
-                    CartridgeTemplate = Shell(meshes, round, spent, layer),
+                    CartridgeTemplate = Cartridge(meshes, round, spent, layer),
                     CartridgeTransforms = slots,
                 },
             },
@@ -150,15 +160,13 @@ public static class HeldGunTemplate
         };
 
     /// <summary>
-    /// The barrels' round slots, emptied of the model's own rounds: the corrector puts in rounds
-    /// that can show spent.
+    /// The round slots of a part (the barrels, the cylinder), emptied of the model's own rounds:
+    /// the corrector puts in rounds that can show spent.
     /// </summary>
-    private static List<Transform> Shells(Transform gun)
+    private static List<Transform> RoundSlots(Transform part)
     {
         List<Transform> slots = [];
-        if (gun.Find(PartNames.Barrels) is not { } barrels)
-            return slots;
-        for (var i = 0; barrels.Find($"Round{i}") is { } slot; i++)
+        for (var i = 0; part.Find($"Round{i}") is { } slot; i++)
         {
             for (var c = 0; c < slot.ChildCount; c++)
                 slot.GetChild(c).Owner.SetActive(false);
@@ -167,20 +175,20 @@ public static class HeldGunTemplate
         return slots;
     }
 
-    private static Template Shell(GunObject.Meshes meshes, Mesh round, Mesh spent, int layer) =>
+    private static Template Cartridge(GunObject.Meshes meshes, Mesh round, Mesh spent, int layer) =>
         new(
-            $"{meshes.Source.Shapes.Design.Id} shell",
+            $"{meshes.Source.Shapes.Design.Id} round",
             () =>
             {
-                var shell = new SceneObject("Shell") { Layer = layer };
-                var loaded = new SceneObject("Loaded", shell.Transform) { Layer = layer }.Add(
+                var cartridge = new SceneObject("Cartridge") { Layer = layer };
+                var loaded = new SceneObject("Loaded", cartridge.Transform) { Layer = layer }.Add(
                     new MeshRenderer
                     {
                         SharedMesh = round,
                         Materials = GunMaterials.For(meshes.Source.Round!),
                     }
                 );
-                var fired = new SceneObject("Spent", shell.Transform) { Layer = layer }.Add(
+                var fired = new SceneObject("Spent", cartridge.Transform) { Layer = layer }.Add(
                     new MeshRenderer
                     {
                         SharedMesh = spent,
@@ -188,8 +196,10 @@ public static class HeldGunTemplate
                         Enabled = false,
                     }
                 );
-                shell.Add(new CartridgeObject { ObjectToDisable = loaded, ObjectToEnable = fired });
-                return shell;
+                cartridge.Add(
+                    new CartridgeObject { ObjectToDisable = loaded, ObjectToEnable = fired }
+                );
+                return cartridge;
             }
         );
 

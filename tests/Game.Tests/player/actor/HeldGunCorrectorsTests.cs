@@ -94,6 +94,58 @@ public sealed class HeldGunCorrectorsTests
     }
 
     [Fact]
+    public void A_revolver_shows_its_fired_cases_spent_and_every_round_it_reloads_loaded()
+    {
+        using var stage = new ActorStage(
+            GunRange.Config(
+                EWeaponId.REVOLVER,
+                EWeaponEmitType.OneShot,
+                magazine: 6,
+                fireDuration: 0.3f,
+                reloading: new Reloading
+                {
+                    ReloadType = ProjectileWeaponInfo.ReloadType.Progressive,
+                    ReloadStartDuration = 0.5f,
+                    ReloadDuration = 0.3f,
+                }
+            ),
+            GunCatalogue.Revolver
+        );
+        stage.StartLevel();
+        var cylinder = Part(stage, PartNames.Cylinder);
+        string Chambers() =>
+            string.Concat(
+                Enumerable
+                    .Range(0, 6)
+                    .Select(i =>
+                        cylinder
+                            .Find($"Round{i}")!
+                            .Owner.GetComponentsInChildren<MeshRenderer>()
+                            .Where(r => r.Owner.ActiveInHierarchy && r.Enabled)
+                            .Select(r => r.Owner.Name == "Loaded" ? 'L' : 's')
+                            .Single()
+                    )
+            );
+        Assert.Equal("LLLLLL", Chambers());
+
+        for (var i = 0; i < 6; i++)
+        {
+            Fire(stage);
+            stage.Seconds(0.4f);
+        }
+        Assert.Equal(0, stage.Gun.Clip.CurrentAmmoCount);
+        Assert.Equal("ssssss", Chambers());
+        // Reloaded a round at a time: the full cylinder holds no spent case.
+        stage.Seconds(3f);
+        Assert.Equal(6, stage.Gun.Clip.CurrentAmmoCount);
+        Assert.Equal("LLLLLL", Chambers());
+
+        Fire(stage);
+        stage.Seconds(0.2f);
+        Assert.Equal("LLLLLs", Chambers());
+    }
+
+    [Fact]
     public void A_revolver_turns_its_cylinder_a_chamber_on_after_each_shot()
     {
         using var stage = new ActorStage(Handgun(EWeaponId.REVOLVER, 6), GunCatalogue.Revolver);

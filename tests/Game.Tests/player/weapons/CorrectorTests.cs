@@ -7,6 +7,7 @@ using Cordon.Engine.Rendering;
 using Cordon.Engine.Rendering.Meshes;
 using Cordon.Engine.Rendering.Renderers;
 using Reloading = _project.Weapons.Configs.ProjectileWeaponInfo.ReloadingInfo;
+using ReloadType = _project.Weapons.Configs.ProjectileWeaponInfo.ReloadType;
 
 namespace Cordon.Game.Tests.Player.Weapons;
 
@@ -46,7 +47,12 @@ public sealed class CorrectorTests : IDisposable
 
     private Weapon Gun => _shots.Gun;
 
-    private void Arm(int magazine = 6, int slots = 6, bool revolver = false)
+    private void Arm(
+        int magazine = 6,
+        int slots = 6,
+        bool revolver = false,
+        Reloading? reloading = null
+    )
     {
         _shots = _range.Gun(
             GunRange.Config(
@@ -54,7 +60,7 @@ public sealed class CorrectorTests : IDisposable
                 EWeaponEmitType.OneShot,
                 magazine: magazine,
                 fireDuration: 0.3f,
-                reloading: new Reloading { ReloadDuration = 2f }
+                reloading: reloading ?? new Reloading { ReloadDuration = 2f }
             ),
             parts: root =>
             {
@@ -166,6 +172,40 @@ public sealed class CorrectorTests : IDisposable
         Assert.Equal(before, Loaded);
         _range.Seconds(0.1f);
         Assert.Equal(after, Loaded);
+    }
+
+    [Theory]
+    [InlineData(ReloadType.Once, 0)]
+    // Round by round, from empty and with rounds left: a cylinder reloaded shows no spent case.
+    [InlineData(ReloadType.Progressive, 0)]
+    [InlineData(ReloadType.Progressive, 3)]
+    public void A_full_reload_shows_every_round_loaded_and_the_next_shot_spends_the_last(
+        ReloadType type,
+        int left
+    )
+    {
+        Arm(
+            reloading: new Reloading
+            {
+                ReloadType = type,
+                ReloadStartDuration = 0.2f,
+                ReloadDuration = 0.3f,
+            }
+        );
+        for (var i = 0; i < 6 - left; i++)
+        {
+            Fire();
+            _range.Seconds(0.35f);
+        }
+        if (left > 0)
+            Gun.Reload();
+        _range.Seconds(4f);
+        Assert.False(Gun.Clip.IsReloading);
+        Assert.Equal(6, Gun.Clip.CurrentAmmoCount);
+        Assert.Equal("LLLLLL", Loaded);
+
+        Fire();
+        Assert.Equal("LLLLL-", Loaded);
     }
 
     [Fact]

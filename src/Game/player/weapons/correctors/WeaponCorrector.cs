@@ -53,16 +53,35 @@ public class WeaponCorrector : GunComponent, ILateUpdate
         Gun.Clip.AmmoCountChanged -= OnAmmoChanged;
     }
 
+    /// <summary>
+    /// Round i shows loaded while the clip holds more than i: a shot spends the round at the new
+    /// count, a round pushed in between a progressive reload's steps shows loaded at the count
+    /// before it. Marking the new count spent on every change would leave a cylinder loaded round
+    /// by round full of spent cases.
+    /// </summary>
     public virtual void OnAmmoChanged(int ammo)
     {
         var clip = Gun.Clip;
-        if (clip.IsReloading)
-            return;
         var count = clip.CurrentAmmoCount;
+        if (clip.IsReloading)
+        {
+            // A single reload's refill: its rounds come in by the reload's own routine, and the
+            // next shot counts down from here.
+            _prevAmmo = count;
+            return;
+        }
         var cartridges = Cartridges.Cartridges;
         // A count below zero would index before the first round; the clip never reports one.
-        if (count >= 0 && count < cartridges.Length && cartridges[count] is { } cartridge)
-            cartridge.ChangeState(false);
+        if (count < _prevAmmo)
+        {
+            for (var i = Math.Max(count, 0); i < Math.Min(_prevAmmo, cartridges.Length); i++)
+                cartridges[i]?.ChangeState(false);
+        }
+        else
+        {
+            for (var i = Math.Max(_prevAmmo, 0); i < Math.Min(count, cartridges.Length); i++)
+                cartridges[i]?.ChangeState(true);
+        }
         if (count == 0)
         {
             _updateMovingParts = true;
