@@ -1,6 +1,7 @@
 using Cordon.Engine.UI;
 using Cordon.Engine.UI.Framework;
 using Tarvibase.Sounds;
+using Tarvibase.UI.Widgets;
 
 namespace Cordon.Content.Views;
 
@@ -135,6 +136,8 @@ public static class Buttons
         );
         // Silent until the scene's sound manager is injected; views built outside a scene stay so.
         rect.Owner.Add(new UIEngineButtonSoundPlayer { Button = button });
+        // A light haptic under the finger, where the device has one and the player keeps it on.
+        rect.Owner.Add(new UISelectableClickVibration());
         if (press?.Call is { } call)
             button.Clicked += call;
         if (press?.Signal is { } signal)

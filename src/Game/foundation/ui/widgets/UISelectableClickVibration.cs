@@ -13,7 +13,8 @@ public sealed class UISelectableClickVibration : Component
 
     public EVibrationId VibrationId { get; init; } = EVibrationId.SELECTION;
 
-    public void Construct(VibrationsController vibrationsController) =>
+    /// <summary>A button drawn away from the game stays still.</summary>
+    public void Construct(VibrationsController? vibrationsController) =>
         _vibrationsController = vibrationsController;
 
     protected override void OnCreate() => _uiSelectable = GetComponent<Selectable>();
