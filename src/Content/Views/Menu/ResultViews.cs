@@ -199,12 +199,45 @@ public static class ResultViews
             }
         ).Size(560, 150);
 
+    /// <summary>
+    /// A light that brightens the offer and sweeps across it now and again, under its figures. The
+    /// sweep runs in a lane clear of the rounded ends, so it never shows past the capsule.
+    /// </summary>
+    private static void Glare(RectTransform offer)
+    {
+        var shine = Surfaces.Capsule(
+            new Piece("shine", _ => { }).Fill().Build(offer),
+            Palette.Cream.WithAlpha(0.3f)
+        );
+        shine.RaycastTarget = false;
+        var lane = new Piece("glare lane", _ => { }).Fill(52, 0, 52, 0).Build(offer);
+        lane.Owner.Add(new RectMask());
+        var sweep = (RectTransform)RectTransform.Create("glare", lane).Transform;
+        var band = (RectTransform)RectTransform.Create("band", sweep).Transform;
+        band.AnchorMin = new(0.5f, 0);
+        band.AnchorMax = new(0.5f, 1);
+        band.SizeDelta = new(56, 0);
+        var glare = Surfaces.Image(band, UISprites.White, Palette.Cream.WithAlpha(0.55f));
+        glare.RaycastTarget = false;
+        offer.Owner.Add(
+            new UIHighLightAnimation
+            {
+                HighLightImage = shine,
+                GlareContainer = sweep,
+                GlareImage = glare,
+                Delay = 0.6f,
+                Interval = 1.6f,
+            }
+        );
+    }
+
     private static Piece AdOffer(Parts parts) =>
         new Piece(
             "ad",
             rect =>
             {
                 var back = Surfaces.Capsule(rect, Palette.Amber);
+                Glare(rect);
                 Text? amount = null;
                 Row(
                         14,
