@@ -131,7 +131,7 @@ internal sealed class GameProcess : IDisposable
             ? host
             : "dotnet";
 
-    private static string BuiltAssembly(string area, string project, string file)
+    internal static string BuiltAssembly(string area, string project, string file)
     {
         var configuration = typeof(GameProcess)
             .Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
