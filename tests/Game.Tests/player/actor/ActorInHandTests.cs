@@ -82,7 +82,9 @@ public sealed class ActorInHandTests
         stage.StartLevel();
         var pivot = stage.Actor.Owner.Transform.Find("Body/Head/CameraPoint/Eye/Hands/Pivot")!;
         var rest = pivot.LocalPosition;
-        // Each effect's first clone is made before the first shot, which then only wakes it.
+        // Each effect's first clone is made in the gun's first frames, and the first shot only
+        // wakes it.
+        stage.Host.RunFrames(4);
         string[] effects = ["Tracer", "MuzzleFlash", "Casing"];
         Assert.All(effects, effect => Assert.Equal((0, 1), Clones(effect)));
 

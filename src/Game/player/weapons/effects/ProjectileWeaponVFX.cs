@@ -19,6 +19,12 @@ public sealed class ProjectileWeaponVFX : GunComponent, IUpdate
     // its wait for every shot, so sustained fire allocates nothing here.
     private readonly Queue<float> _casingsDue = new();
 
+    // The first shot made its tracer and its flash, and a moment later its casing, each its
+    // template's first clone, built and compiled for inside the shot's own frames. One of each is
+    // made ready beforehand, one a frame from the gun's second frame on: the gun itself is built
+    // inside the level's load, whose frames are full enough.
+    private int _framesHeld;
+
     public Transform? MuzzleTransform { get; init; }
 
     public Transform? CasingEjectionPoint { get; init; }
@@ -36,13 +42,6 @@ public sealed class ProjectileWeaponVFX : GunComponent, IUpdate
     public override void Initialize()
     {
         _launcher.Launched += OnLaunched;
-        // The first shot made its tracer and its flash, and a moment later its casing, each the
-        // template's first clone, inside its own frames: one of each is made ready beforehand,
-        // a clone a frame from when the gun is built.
-        var effects = _vfxInfo.ParticleEffects;
-        Ready(effects.TracerTemplate);
-        Ready(effects.MuzzleFlashTemplate);
-        Ready(_vfxInfo.CasingEjection.CasingTemplate);
     }
 
     public override void Dispose()
@@ -54,6 +53,8 @@ public sealed class ProjectileWeaponVFX : GunComponent, IUpdate
 
     public void OnUpdate()
     {
+        if (_framesHeld <= 3)
+            ReadyEffect(_framesHeld++);
         var now = Time.TimeSinceStart;
         while (_casingsDue.TryPeek(out var due) && due <= now)
         {
@@ -99,6 +100,17 @@ public sealed class ProjectileWeaponVFX : GunComponent, IUpdate
         if (_vfxInfo.CasingEjection.CasingTemplate is not null && CasingEjectionPoint is not null)
             _casingsDue.Enqueue(Time.TimeSinceStart + _vfxInfo.CasingEjection.SpawnDelay);
     }
+
+    private void ReadyEffect(int frame) =>
+        Ready(
+            frame switch
+            {
+                1 => _vfxInfo.ParticleEffects.TracerTemplate,
+                2 => _vfxInfo.ParticleEffects.MuzzleFlashTemplate,
+                3 => _vfxInfo.CasingEjection.CasingTemplate,
+                _ => null,
+            }
+        );
 
     private static void Ready(Template? template)
     {
