@@ -79,7 +79,8 @@ internal sealed class MainRun : IDisposable
         where TView : UILevelResultView
     {
         var view = Scene.Resolve<TView>();
-        RunUntil(() => view.View.State == ViewState.Shown);
+        // As a player does: the way on takes a tap once it has faded in.
+        RunUntil(() => view.View.State == ViewState.Shown && view.ContinueButton.Interactable);
         Tap(view.ContinueButton);
     }
 
