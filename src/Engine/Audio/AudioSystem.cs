@@ -50,7 +50,14 @@ public sealed class AudioSystem
     /// <summary>Channels now playing <paramref name="sound"/>, for tools and tests.</summary>
     public int PlayingCountOf(Sound sound) => channels.Count(c => c.Playing && c.Sound == sound);
 
-    public void AddLibrary(SoundLibrary library) => libraries.Add(library);
+    /// <summary>Raised after a library joins, so a sound asked for before it was there can be asked for again.</summary>
+    public event Action? LibraryAdded;
+
+    public void AddLibrary(SoundLibrary library)
+    {
+        libraries.Add(library);
+        LibraryAdded?.Invoke();
+    }
 
     /// <summary>The first sound of that name in the libraries in order, its case ignored.</summary>
     public Sound? Find(string name)

@@ -62,6 +62,21 @@ public sealed class SFXManager(
 
     public bool IsActive => audio is not null;
 
+    /// <summary>A sound library has joined since: a group not found before may be found now.</summary>
+    public event Action? SoundsAdded
+    {
+        add
+        {
+            if (audio is not null)
+                audio.LibraryAdded += value;
+        }
+        remove
+        {
+            if (audio is not null)
+                audio.LibraryAdded -= value;
+        }
+    }
+
     public void Initialize() => SetSoundsEnabled(IsSoundsEnabled);
 
     public void SetSoundsEnabled(bool isEnabled)

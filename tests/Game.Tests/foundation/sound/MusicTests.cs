@@ -168,6 +168,27 @@ public sealed class MusicTests
         Assert.Equal(Menu, game.Playing());
     }
 
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void A_menu_track_still_being_made_when_the_menu_asks_starts_when_it_joins_unless_a_run_began(
+        bool runFirst,
+        int playing
+    )
+    {
+        var late = new Sound("Late", new SoundClip("Late", new float[800], 8000)) { Loop = true };
+        using var game = new Fixture(
+            config: new() { MenuBackgroundMusic = "Late", LevelBackgroundMusic = Level }
+        );
+        game.World.Win();
+        game.Loaded();
+        if (runFirst)
+            game.GameRun.Set(true);
+
+        game.Audio.AddLibrary(new SoundLibrary("Late music").Add(late));
+        Assert.Equal(playing, game.Audio.PlayingCountOf(late));
+    }
+
     [Fact]
     public void On_the_onboarding_level_only_the_level_music_ever_plays()
     {

@@ -22,8 +22,13 @@ public sealed class GameBackgroundMusicController(
     IGameController? gameController = null
 ) : IInitializable, IDisposable
 {
+    // A track asked for while its library was still being made: the music renders on worker
+    // threads and can join after the menu first asks for it.
+    private string? _missedTrack;
+
     public void Initialize()
     {
+        sfx.SoundsAdded += OnSoundsAdded;
         if (gameController is not null)
             gameController.GameActiveChanged += OnGameActiveChanged;
         sceneLoading.LoadStateChanged += OnLoadStateChanged;
@@ -32,6 +37,7 @@ public sealed class GameBackgroundMusicController(
 
     public void Dispose()
     {
+        sfx.SoundsAdded -= OnSoundsAdded;
         if (gameController is not null)
             gameController.GameActiveChanged -= OnGameActiveChanged;
         sceneLoading.LoadStateChanged -= OnLoadStateChanged;
@@ -39,9 +45,19 @@ public sealed class GameBackgroundMusicController(
         progression.Initialized -= OnProgressionInitialized;
     }
 
-    public void PlaySound(string group) => sfx.TryPlaySoundAndForget(group);
+    public void PlaySound(string group)
+    {
+        var played = sfx.TryPlaySoundAndForget(group);
+        // Muted or without audio, nothing would play later either; only a missing track waits.
+        _missedTrack = !played && sfx.IsSoundsEnabled && sfx.IsActive ? group : null;
+    }
 
-    public void StopSound(string group) => sfx.StopAllOfSound(group);
+    public void StopSound(string group)
+    {
+        if (_missedTrack == group)
+            _missedTrack = null;
+        sfx.StopAllOfSound(group);
+    }
 
     public bool IsCurrentLevelOnboarding() => progression.IsCurrentLevelOnboarding();
 
@@ -85,6 +101,12 @@ public sealed class GameBackgroundMusicController(
         }
         if (configs.IsMenuMusicEnabled() && !IsCurrentLevelOnboarding())
             PlaySound(configs.MenuBackgroundMusic);
+    }
+
+    private void OnSoundsAdded()
+    {
+        if (_missedTrack is { } track)
+            PlaySound(track);
     }
 
     private void OnProgressionInitialized()
