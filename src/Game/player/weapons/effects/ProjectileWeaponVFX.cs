@@ -49,6 +49,17 @@ public sealed class ProjectileWeaponVFX : GunComponent, IUpdate
         _launcher.Launched -= OnLaunched;
         // As a routine would, pending casings end with the gun's object.
         _casingsDue.Clear();
+        // Each build of a gun makes its effects' templates anew, so their waiting clones serve no
+        // other gun: kept, every gun the game had held left its flash and casing behind.
+        LetGo(_vfxInfo.ParticleEffects.TracerTemplate);
+        LetGo(_vfxInfo.ParticleEffects.MuzzleFlashTemplate);
+        LetGo(_vfxInfo.CasingEjection.CasingTemplate);
+    }
+
+    private static void LetGo(Template? template)
+    {
+        if (template is not null && ObjectPools.Current.TryGetPool(template, out var pool))
+            pool.Trim();
     }
 
     public void OnUpdate()
@@ -115,8 +126,10 @@ public sealed class ProjectileWeaponVFX : GunComponent, IUpdate
     private static void Ready(Template? template)
     {
         var pools = ObjectPools.Current;
+        // Readied, not preloaded: a level's unload trims the pools its fight used back to their
+        // preload, and a preload of one kept a clone of every gun the game had held.
         if (template is not null && !pools.TryGetPool(template, out _))
-            pools.CreatePool(template, new PoolSettings { Preload = 1, PreloadPerFrame = 1 });
+            pools.CreatePool(template, new PoolSettings()).Preload(1);
     }
 
     private void SpawnCasing()
