@@ -21,7 +21,18 @@ public sealed class WaysClearOfProps : ICheckRule
 
     public string Name => "ways-clear-of-props";
 
-    public IEnumerable<string> Problems(CheckRun run)
+    public IEnumerable<string> Problems(CheckRun run) =>
+        AtEveryStand(
+            (block, way) => Problem(way, [.. block.Props, .. ClutterSpots.EveryProp(block)])
+        );
+
+    /// <summary>
+    /// What <paramref name="problem"/> finds in each way walked at every stand of every level
+    /// with zombies, in a block of its place, named by level, segment and checkpoint.
+    /// </summary>
+    public static List<string> AtEveryStand(
+        Func<BlockPlan, IReadOnlyList<Vector3>, string?> problem
+    )
     {
         List<string> problems = [];
         foreach (var entry in LevelsCatalogue.Entries(LevelCast.Zombies))
@@ -34,11 +45,8 @@ public sealed class WaysClearOfProps : ICheckRule
                     continue;
                 for (var c = 0; c < segment.Checkpoints.Count; c++)
                     foreach (var way in Ways(segment.Checkpoints[c]))
-                        if (
-                            Problem(way, [.. block.Props, .. ClutterSpots.EveryProp(block)]) is
-                            { } problem
-                        )
-                            problems.Add($"{plan.Id} segment {s} checkpoint {c}: {problem}");
+                        if (problem(block, way) is { } found)
+                            problems.Add($"{plan.Id} segment {s} checkpoint {c}: {found}");
             }
         }
         return problems;

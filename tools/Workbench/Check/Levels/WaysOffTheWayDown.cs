@@ -18,25 +18,10 @@ public sealed class WaysOffTheWayDown : ICheckRule
 
     public string Name => "ways-off-the-way-down";
 
-    public IEnumerable<string> Problems(CheckRun run)
-    {
-        List<string> problems = [];
-        foreach (var entry in LevelsCatalogue.Entries(LevelCast.Zombies))
-        {
-            var plan = entry.Plan;
-            for (var s = 0; s < plan.Segments.Count; s++)
-            {
-                var segment = plan.Segments[s];
-                if (SpawnsOutOfSight.BlockOf(segment, entry.Place) is not { StairsDown: { } head })
-                    continue;
-                for (var c = 0; c < segment.Checkpoints.Count; c++)
-                    foreach (var way in WaysClearOfProps.Ways(segment.Checkpoints[c]))
-                        if (Problem(way, head) is { } problem)
-                            problems.Add($"{plan.Id} segment {s} checkpoint {c}: {problem}");
-            }
-        }
-        return problems;
-    }
+    public IEnumerable<string> Problems(CheckRun run) =>
+        WaysClearOfProps.AtEveryStand(
+            (block, way) => block.StairsDown is { } head ? Problem(way, head) : null
+        );
 
     /// <summary>Where the way first comes to the mouth of the way down opening at <paramref name="head"/>; none when it keeps off.</summary>
     public static string? Problem(IReadOnlyList<Vector3> way, float head)
