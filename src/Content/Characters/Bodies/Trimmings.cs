@@ -56,40 +56,7 @@ internal sealed class Trimmings
                 weights.Add(slot < bind.Weights.Length ? bind.Weights[slot] : 0f);
             }
         }
-        Add(Vector3.UnitY);
-        for (var ring = 1; ring < Rings; ring++)
-        {
-            var polar = MathF.PI * ring / Rings;
-            for (var s = 0; s < Segments; s++)
-            {
-                var around = 2f * MathF.PI * s / Segments;
-                Add(
-                    new Vector3(
-                        MathF.Sin(polar) * MathF.Sin(around),
-                        MathF.Cos(polar),
-                        MathF.Sin(polar) * MathF.Cos(around)
-                    )
-                );
-            }
-        }
-        var bottom = positions.Count;
-        Add(-Vector3.UnitY);
-        int At(int ring, int s) => first + 1 + (ring - 1) * Segments + (s % Segments);
-        // Wound so cross(b - a, c - a) points out, as the body's own triangles are.
-        for (var s = 0; s < Segments; s++)
-        {
-            glowing.AddRange([first, At(1, s), At(1, s + 1)]);
-            for (var ring = 1; ring < Rings - 1; ring++)
-                glowing.AddRange([
-                    At(ring, s),
-                    At(ring + 1, s),
-                    At(ring + 1, s + 1),
-                    At(ring, s),
-                    At(ring + 1, s + 1),
-                    At(ring, s + 1),
-                ]);
-            glowing.AddRange([bottom, At(Rings - 1, s + 1), At(Rings - 1, s)]);
-        }
+        Ball.Lay(Rings, Segments, first, Add, glowing);
     }
 
     /// <summary>

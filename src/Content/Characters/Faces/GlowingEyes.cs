@@ -74,39 +74,7 @@ internal static class GlowingEyes
             positions.Add(centre + normal * radius);
             normals.Add(normal);
         }
-        Add(Vector3.UnitY);
-        for (var ring = 1; ring < Rings; ring++)
-        {
-            var polar = MathF.PI * ring / Rings;
-            for (var s = 0; s < Segments; s++)
-            {
-                var around = 2f * MathF.PI * s / Segments;
-                Add(
-                    new Vector3(
-                        MathF.Sin(polar) * MathF.Sin(around),
-                        MathF.Cos(polar),
-                        MathF.Sin(polar) * MathF.Cos(around)
-                    )
-                );
-            }
-        }
-        var bottom = positions.Count;
-        Add(-Vector3.UnitY);
-        int At(int ring, int s) => top + 1 + (ring - 1) * Segments + (s % Segments);
-        for (var s = 0; s < Segments; s++)
-        {
-            triangles.AddRange([top, At(1, s), At(1, s + 1)]);
-            for (var ring = 1; ring < Rings - 1; ring++)
-                triangles.AddRange([
-                    At(ring, s),
-                    At(ring + 1, s),
-                    At(ring + 1, s + 1),
-                    At(ring, s),
-                    At(ring + 1, s + 1),
-                    At(ring, s + 1),
-                ]);
-            triangles.AddRange([bottom, At(Rings - 1, s + 1), At(Rings - 1, s)]);
-        }
+        Modelling.Ball.Lay(Rings, Segments, top, Add, triangles);
     }
 
     private static Skin OnTheSkull(Skin skin, int added)
