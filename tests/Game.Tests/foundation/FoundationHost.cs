@@ -19,10 +19,21 @@ internal static class FoundationHost
 
     /// <summary>
     /// Steps frames until work that resumes on the main thread is done. File work finishes on
-    /// other threads in real time, which a headless frame barely takes, so the cap is generous.
+    /// other threads in real time, which a headless frame barely takes: frames go in batches
+    /// with a short wait between, so the workers get the processor on a busy machine too (a
+    /// spinning count of frames ran out there while a large page was still inflating), up to
+    /// about a minute of waiting.
     /// </summary>
-    public static bool RunUntilDone(this HeadlessHost host, Func<bool> done) =>
-        host.RunUntil(done, 2_000_000);
+    public static bool RunUntilDone(this HeadlessHost host, Func<bool> done)
+    {
+        for (var batch = 0; batch < 6_000 && host.IsRunning; batch++)
+        {
+            if (host.RunUntil(done, 500))
+                return true;
+            Task.Delay(10).Wait();
+        }
+        return done();
+    }
 
     public static IEnumerable<string> Messages(this HeadlessHost host, LogLevel level) =>
         host.Logged.Entries.Where(e => e.Level == level).Select(e => e.Message);
