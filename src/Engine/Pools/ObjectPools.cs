@@ -74,6 +74,22 @@ public sealed class ObjectPools
         );
     }
 
+    /// <summary>
+    /// Destroys the template's pool, with its object and its parked clones, and returns how many
+    /// clones went. For a template that nothing will spawn for a long while, or ever: an empty
+    /// pool still keeps the template, and all its build captured, alive. Clones in play go when
+    /// handed back; the next spawn makes a new pool.
+    /// </summary>
+    public int Release(Template template)
+    {
+        if (!TryGetPool(template, out var pool))
+            return 0;
+        var parked = pool.DespawnedCount;
+        // Pools are made on an object of their own.
+        SceneObject.Destroy(pool.Owner);
+        return parked;
+    }
+
     public Pool GetOrCreatePool(Template template)
     {
         ArgumentNullException.ThrowIfNull(template);

@@ -87,7 +87,9 @@ public sealed class Pool : Component
             SceneObject.Destroy(parked[i].Clone);
         }
         parked.Clear();
-        // Spawned clones live on; handing one back after this destroys it.
+        // Spawned clones live on; handing one back after this destroys it. Those already gone
+        // would never be handed back, and their entries would keep them and this pool.
+        Prune(spawned);
     }
 
     /// <summary>Makes parked clones until the pool holds <paramref name="count"/>, within its capacity.</summary>

@@ -52,4 +52,38 @@ public sealed class PoolTrimTests : PoolFixture
         Assert.True(Pools.TryGetPool(Shell, out var same) && ReferenceEquals(pool, same));
         Assert.Empty(Warnings);
     }
+
+    [Fact]
+    public void A_released_pool_goes_with_its_parked_clones_and_the_next_spawn_makes_a_working_one()
+    {
+        var parked = Pools.Spawn(Shell, Vector3.Zero, Quaternion.Identity)!;
+        var inPlay = Pools.Spawn(Shell, Vector3.Zero, Quaternion.Identity)!;
+        var gone = Pools.Spawn(Shell, Vector3.Zero, Quaternion.Identity)!;
+        Pools.Despawn(parked);
+        SceneObject.Destroy(gone);
+        Assert.True(Pools.TryGetPool(Shell, out var pool));
+
+        Assert.Equal(1, Pools.Release(Shell));
+        Runtime.Step(0.016);
+
+        Assert.False(pool.IsAlive() || parked.IsAlive() || Pools.IsClone(gone));
+        Assert.False(Pools.TryGetPool(Shell, out _));
+        Assert.Equal(0, Pools.Release(Shell));
+        // One still in play is left to its owner until it is handed back.
+        Assert.True(inPlay.IsAlive());
+        Pools.Despawn(inPlay);
+        Assert.False(inPlay.IsAlive());
+
+        Events.Clear();
+        var again = Pools.Spawn(Shell, new Vector3(1, 2, 3), Quaternion.Identity);
+        Assert.True(again.IsAlive() && again!.ActiveInHierarchy);
+        Assert.Equal(new Vector3(1, 2, 3), again.GetComponent<Probe>()!.EnabledAt);
+        Assert.Equal(
+            ["a:create", "a:enable", "b:create", "b:enable", "a:spawned", "b:spawned"],
+            Events
+        );
+        Assert.True(Pools.TryGetPool(Shell, out var made) && !ReferenceEquals(pool, made));
+        Assert.Equal((1, 0), (made.SpawnedCount, made.DespawnedCount));
+        Assert.Empty(Warnings);
+    }
 }
