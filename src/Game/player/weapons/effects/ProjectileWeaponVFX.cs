@@ -49,8 +49,9 @@ public sealed class ProjectileWeaponVFX : GunComponent, IUpdate
         _launcher.Launched -= OnLaunched;
         // As a routine would, pending casings end with the gun's object.
         _casingsDue.Clear();
-        // Each build of a gun makes its effects' templates anew, so their waiting clones serve no
-        // other gun: kept, every gun the game had held left its flash and casing behind.
+        // Each build of a gun makes its effects' templates anew, so their pools serve no other
+        // gun: kept, even empty, every gun the game had held left a pool of each behind, with
+        // the template and all that its build captured.
         LetGo(_vfxInfo.ParticleEffects.TracerTemplate);
         LetGo(_vfxInfo.ParticleEffects.MuzzleFlashTemplate);
         LetGo(_vfxInfo.CasingEjection.CasingTemplate);
@@ -58,8 +59,8 @@ public sealed class ProjectileWeaponVFX : GunComponent, IUpdate
 
     private static void LetGo(Template? template)
     {
-        if (template is not null && ObjectPools.Current.TryGetPool(template, out var pool))
-            pool.Trim();
+        if (template is not null)
+            ObjectPools.Current.Release(template);
     }
 
     public void OnUpdate()
