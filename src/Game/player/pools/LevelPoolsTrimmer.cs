@@ -10,9 +10,9 @@ namespace _project.Pools;
 /// Lets go of the parked clones a level made once it unloads. Kinds come and go with the levels,
 /// and a pool keeps every clone it ever made: kept, the menu held the last level's whole crowd,
 /// with the meshes, clips and materials its kinds draw with, and a long game the busiest moment it
-/// had met. Zombies, limbs and whatever else the level spawned by reference go entirely; the
-/// effects and markers the fight spawned fall back to what their pools preload. A clone is made
-/// again in a few milliseconds when the next level asks for one.
+/// had met. Zombies, limbs and whatever else the level spawned by reference go entirely, pools
+/// and all; the effects and markers the fight spawned fall back to what their pools preload. A
+/// clone is made again in a few milliseconds when the next level asks for one.
 /// </summary>
 public sealed class LevelPoolsTrimmer(
     ILevelLoadEvents levelLoadEvents,
@@ -77,10 +77,15 @@ public sealed class LevelPoolsTrimmer(
                 _forgotten.Add(template);
                 continue;
             }
-            Trimmed += pool.Trim();
-            // The pool itself stays, with its settings; the template is no longer watched.
+            // A kind met once would otherwise keep an empty pool, and one for each of its limbs,
+            // to the end; its spawner makes them again, with their settings, at the next meeting.
             if (pool.SpawnedCount == 0)
+            {
+                Trimmed += pools.Release(template);
                 _forgotten.Add(template);
+            }
+            else
+                Trimmed += pool.Trim();
         }
         foreach (var template in _forgotten)
             _known.Remove(template);

@@ -51,9 +51,14 @@ public sealed class LevelPoolsTrimmerTests : IDisposable
         Assert.True(straggler.IsAlive());
         Assert.Equal((5, 0), (_trimmer.Trimmed, ObjectPools.Current.ParkedCount));
 
-        // The kind comes back in a later level: a clone is made afresh in the same pool.
+        // The walkers' pool still serves the straggler; the runners' went with the level.
+        Assert.True(ObjectPools.Current.TryGetPool(walker, out _));
+        Assert.False(ObjectPools.Current.TryGetPool(runner, out _));
+
+        // The kind comes back in a later level: a clone is made afresh in a pool made afresh.
         var back = Play(runner, 1)[0];
-        Assert.Equal("Runner (3)", back.Name);
+        Assert.True(back.IsAlive() && back.ActiveInHierarchy);
+        Assert.Equal("Runner (1)", back.Name);
         _level.Unload();
         Assert.Equal((6, 0), (_trimmer.Trimmed, ObjectPools.Current.ParkedCount));
         _level.Unload();
@@ -61,7 +66,7 @@ public sealed class LevelPoolsTrimmerTests : IDisposable
     }
 
     [Fact]
-    public void A_limb_pool_trimmed_after_a_level_is_filled_again_when_its_kind_returns()
+    public void A_limb_pool_let_go_after_a_level_is_made_again_with_its_settings_when_its_kind_returns()
     {
         var parts = new DedidiPartsSpawner(
             new DedidiPartsSpawnerConfig
@@ -77,13 +82,14 @@ public sealed class LevelPoolsTrimmerTests : IDisposable
         Assert.Equal(2, pool.DespawnedCount);
 
         _level.Unload();
-        Assert.Equal(0, pool.DespawnedCount);
+        Assert.False(pool.IsAlive() || ObjectPools.Current.TryGetPool(arm, out _));
+        Assert.Equal(2, _trimmer.Trimmed);
 
         parts.ConfigureCreatedPool(arm);
-        Assert.Equal(2, pool.DespawnedCount);
-        Assert.True(
-            ObjectPools.Current.TryGetPool(arm, out var same) && ReferenceEquals(pool, same)
-        );
+        Assert.True(ObjectPools.Current.TryGetPool(arm, out var again));
+        Assert.Equal((2, 2), (again.Settings.Preload, again.DespawnedCount));
+        parts.InstantiateTemplate(arm, Vector3.Zero, Quaternion.Identity);
+        Assert.Equal((1, 1), (again.SpawnedCount, again.DespawnedCount));
     }
 
     [Fact]
