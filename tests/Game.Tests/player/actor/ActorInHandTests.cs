@@ -4,6 +4,7 @@ using _project.Weapons;
 using _project.Weapons.Configs;
 using _project.Weapons.UI;
 using Cordon.Content.Guns;
+using Cordon.Engine.Objects;
 using Cordon.Engine.Pools;
 using Cordon.Engine.Rendering.Post;
 using Cordon.Engine.UI;
@@ -146,6 +147,33 @@ public sealed class ActorInHandTests
 
         Assert.Equal(first, row.AmmoDisplayer.BulletImages);
         Assert.Equal(40, first.Count(i => i.Owner.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_smaller_magazine_after_a_drum_lets_the_spare_bullets_go_and_shows_its_own_rounds()
+    {
+        var rifle = Rifle(40);
+        using var stage = new ActorStage(rifle, GunCatalogue.Akm);
+        var row = AmmoRow(stage);
+        stage.StartLevel();
+        var drum = row.AmmoDisplayer.BulletImages.ToList();
+
+        rifle.ApplyUpgrade(new GunUpgradeConfig { MagazineSize = 12 }, reset: false);
+        stage.StartLevel();
+        var clip = stage.Gun.Clip;
+        stage.Press();
+        Assert.True(stage.Host.RunUntil(() => clip.CurrentAmmoCount == 9, 600));
+        stage.Release();
+
+        // The first row's worth stays for the next gun; the drum's last ten are gone.
+        var images = row.AmmoDisplayer.BulletImages;
+        Assert.Equal(drum.Take(30), images);
+        Assert.All(drum.Skip(30), i => Assert.False(i.Owner.IsAlive()));
+        Assert.Equal(12, images.Count(i => i.Owner.ActiveSelf));
+        Assert.Equal(
+            [.. Enumerable.Repeat(Color.Black, 3), .. Enumerable.Repeat(Color.White, 9)],
+            images.Take(12).Select(i => i.Color)
+        );
     }
 
     [Fact]

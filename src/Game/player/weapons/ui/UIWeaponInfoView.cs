@@ -85,7 +85,9 @@ public sealed class UIWeaponInfoView : Component
         m_IsNewWeapon = false;
     }
 
-    // The row is built once and grown when a larger magazine comes; bullets past the magazine hide.
+    // The row is built once and grown when a larger magazine comes; bullets past the magazine hide,
+    // and those past the first row's worth go once a smaller magazine comes, so one drum held in a
+    // long game leaves no row of hidden bullets behind it.
     private void OnPostAttachment(int magazineSize)
     {
         var displayer = AmmoDisplayer;
@@ -109,6 +111,11 @@ public sealed class UIWeaponInfoView : Component
                     }
                 )
             );
+        }
+        for (var i = images.Count - 1; i >= wanted; i--)
+        {
+            SceneObject.Destroy(images[i].Owner);
+            images.RemoveAt(i);
         }
         for (var i = 0; i < images.Count; i++)
             images[i].Owner.SetActive(i < magazineSize);
