@@ -91,13 +91,29 @@ public sealed class UISniperTutorialContainer : Component
 
     protected override void OnStart()
     {
+        if (_gameController is not null)
+            SetHoldTutorial();
+    }
+
+    // Heard only while the sniper HUD is up: the menu, and every level without a scope, keep no
+    // handler of a HUD they never show.
+    protected override void OnEnable()
+    {
         if (_gameController is null)
             return;
         _gameController.GameActiveChanged += OnGameActiveChanged;
-        SetHoldTutorial();
         // The sniper HUD is switched on by the very run start that it would wait for.
         if (_gameController.IsGameActive)
             OnGameActiveChanged(true);
+    }
+
+    protected override void OnDisable()
+    {
+        if (_gameController is not null)
+            _gameController.GameActiveChanged -= OnGameActiveChanged;
+        if (_isVisible)
+            SetTutorialTextVisible(false);
+        SubscribeToHover(false);
     }
 
     protected override void OnDestroy()
