@@ -8,6 +8,7 @@ using Cordon.Engine.Objects;
 using Cordon.Engine.Pools;
 using Cordon.Engine.Rendering.Post;
 using Cordon.Engine.UI;
+using Cordon.Engine.UI.Framework;
 using Cordon.Game.Tests.Player.Weapons;
 
 namespace Cordon.Game.Tests.Player.Actor;
@@ -150,13 +151,19 @@ public sealed class ActorInHandTests
     }
 
     [Fact]
-    public void A_smaller_magazine_after_a_drum_lets_the_spare_bullets_go_and_shows_its_own_rounds()
+    public void The_ammo_row_lets_a_drums_spare_bullets_go_when_hidden_or_followed_by_a_smaller_magazine()
     {
         var rifle = Rifle(40);
         using var stage = new ActorStage(rifle, GunCatalogue.Akm);
         var row = AmmoRow(stage);
         stage.StartLevel();
+        // Hidden, as at the menu, the row keeps a row's worth; shown, the drum gets its own back.
+        var hud = row.GetComponent<UIView>()!;
+        hud.Hide(instant: true);
+        Assert.Equal(30, row.AmmoDisplayer.BulletImages.Count);
+        hud.Show(instant: true);
         var drum = row.AmmoDisplayer.BulletImages.ToList();
+        Assert.Equal(40, drum.Count(i => i.Owner.ActiveSelf && i.Color == Color.White));
 
         rifle.ApplyUpgrade(new GunUpgradeConfig { MagazineSize = 12 }, reset: false);
         stage.StartLevel();
@@ -251,6 +258,15 @@ public sealed class ActorInHandTests
     {
         var obj = RectTransform.Create("Ammo", stage.Canvas.Transform);
         obj.Add(new CanvasGroup());
+        obj.Add(
+            new UIView
+            {
+                Category = "Hud",
+                ViewName = "Ammo",
+                StaysActiveWhenHidden = true,
+                StartsShown = true,
+            }
+        );
         var grid = RectTransform.Create("Bullets", obj.Transform);
         var layout = grid.Add(new GridLayoutGroup { CellSize = new Vector2(8, 24) });
         var bullet = RectTransform.Create("Bullet", grid.Transform);

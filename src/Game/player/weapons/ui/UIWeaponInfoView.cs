@@ -2,6 +2,7 @@ using _project.Player.Actor;
 using _project.Player.Shooting;
 using Cordon.Engine.Objects;
 using Cordon.Engine.UI;
+using Cordon.Engine.UI.Framework;
 using Tarvik.Assets;
 
 namespace _project.Weapons.UI;
@@ -22,6 +23,7 @@ public sealed class UIWeaponInfoView : Component
     private ArmsActor? _actor;
     private Sprite? _loadedAmmoSprite;
     private bool _subscribed;
+    private UIView? _view;
 
     public AmmoAmountDisplayer AmmoDisplayer { get; init; } = new();
 
@@ -33,6 +35,13 @@ public sealed class UIWeaponInfoView : Component
     {
         _playerSpawner.ActorSpawned += OnActorSpawned;
         _subscribed = true;
+        // The HUD stays active when hidden, so its view says when the menu has it.
+        _view = GetComponentInParent<UIView>();
+        if (_view is not null)
+        {
+            _view.Hidden += OnViewHidden;
+            _view.ShowStarted += OnViewShowStarted;
+        }
         if (_playerSpawner.Actor is { } actor)
             OnActorSpawned(actor);
     }
@@ -43,6 +52,11 @@ public sealed class UIWeaponInfoView : Component
         _actor?.GunChanged -= OnGunChanged;
         if (_subscribed)
             _playerSpawner.ActorSpawned -= OnActorSpawned;
+        if (_view is not null)
+        {
+            _view.Hidden -= OnViewHidden;
+            _view.ShowStarted -= OnViewShowStarted;
+        }
         AssetReferenceLoader.UnloadAsset(ref _loadedAmmoSprite);
     }
 
@@ -59,6 +73,16 @@ public sealed class UIWeaponInfoView : Component
             images[i].Sprite = iconSprite;
             images[i].Owner.SetActive(true);
         }
+    }
+
+    // Hidden, as at the menu, the row keeps only its first row's worth of bullets; shown again,
+    // the gun in hand gets its own back, in the colours of its clip as it is now.
+    private void OnViewHidden() => LetGoOfBulletsPast(AmmoDisplayer.MaxMagSize);
+
+    private void OnViewShowStarted()
+    {
+        if (_actor?.Gun is Weapon held && held.IsAlive())
+            OnGunChanged(held);
     }
 
     private void OnActorSpawned(ArmsActor actor)
@@ -112,15 +136,21 @@ public sealed class UIWeaponInfoView : Component
                 )
             );
         }
-        for (var i = images.Count - 1; i >= wanted; i--)
-        {
-            SceneObject.Destroy(images[i].Owner);
-            images.RemoveAt(i);
-        }
+        LetGoOfBulletsPast(wanted);
         for (var i = 0; i < images.Count; i++)
             images[i].Owner.SetActive(i < magazineSize);
         template.Owner.SetActive(false);
         m_BulletsLayoutGroupRct = (RectTransform)displayer.BulletsLayoutGroup.Transform;
+    }
+
+    private void LetGoOfBulletsPast(int count)
+    {
+        var images = AmmoDisplayer.BulletImages;
+        for (var i = images.Count - 1; i >= Math.Max(count, 0); i--)
+        {
+            SceneObject.Destroy(images[i].Owner);
+            images.RemoveAt(i);
+        }
     }
 
     private void UpdateAmmoAmountUI(int count)
