@@ -67,6 +67,9 @@ public sealed class LevelPoolsTrimmer(
             _spawnsAtLoad[pool] = pool.Spawns;
     }
 
+    private static bool IsPlain(Pool pool) =>
+        pool.BeforeCreate is null && pool.Settings == PoolSettings.Default;
+
     private void OnLevelUnloaded()
     {
         var pools = ObjectPools.Current;
@@ -93,9 +96,18 @@ public sealed class LevelPoolsTrimmer(
         // A load called off before the level came alive fought nothing: the menu's pools stay.
         foreach (var pool in _cameAlive ? pools.Pools : [])
         {
-            if (!_spawnsAtLoad.TryGetValue(pool, out var before) || pool.Spawns != before)
+            if (_spawnsAtLoad.TryGetValue(pool, out var before) && pool.Spawns == before)
+                continue;
+            // A pool that a first spawn made, as the next first spawn would make it again, goes
+            // whole: the menu keeps no empty pool of each effect the game has met.
+            if (IsPlain(pool) && pool.SpawnedCount == 0)
+                _forgotten.Add(pool.Template);
+            else
                 Trimmed += pool.Trim(pool.Settings.Preload);
         }
+        foreach (var template in _forgotten)
+            Trimmed += pools.Release(template);
+        _forgotten.Clear();
         _spawnsAtLoad.Clear();
         _cameAlive = false;
         // The parked clones gave their material copies back before they went.

@@ -93,40 +93,46 @@ public sealed class LevelPoolsTrimmerTests : IDisposable
     }
 
     [Fact]
-    public void Pools_the_fight_used_fall_back_to_their_preload_and_those_only_the_menu_used_keep_theirs()
+    public void Pools_the_fight_used_fall_back_to_their_preload_or_go_and_those_only_the_menu_used_keep_theirs()
     {
         var pools = ObjectPools.Current;
         var blood = pools.CreatePool(Shell("Blood"), new PoolSettings { Preload = 2 });
-        var numbers = pools.GetOrCreatePool(Shell("Number"));
+        var decals = pools.CreatePool(
+            Shell("Decal"),
+            new PoolSettings { Capacity = 4, Recycle = true }
+        );
+        var number = Shell("Number");
+        var numbers = pools.GetOrCreatePool(number);
         var items = pools.GetOrCreatePool(Shell("Item"));
         SpawnAndPark(items, 3);
         _level.Load();
         SpawnAndPark(blood, 5);
+        SpawnAndPark(decals, 3);
         SpawnAndPark(numbers, 3);
         // Made in the fight, not before it: its pool is the level's as well.
-        var markers = pools.GetOrCreatePool(Shell("Marker"));
-        SpawnAndPark(markers, 2);
+        var marker = Shell("Marker");
+        SpawnAndPark(pools.GetOrCreatePool(marker), 2);
 
         _level.Unload();
         _host.RunFrames(1);
 
+        // Pools with settings of their own keep them; those a first spawn made go whole.
         Assert.Equal(
-            (2, 0, 0, 3),
-            (
-                blood.DespawnedCount,
-                numbers.DespawnedCount,
-                markers.DespawnedCount,
-                items.DespawnedCount
-            )
+            (2, 0, 3),
+            (blood.DespawnedCount, decals.DespawnedCount, items.DespawnedCount)
         );
-        Assert.Equal(8, _trimmer.Trimmed);
+        Assert.False(
+            numbers.IsAlive() || pools.TryGetPool(number, out _) || pools.TryGetPool(marker, out _)
+        );
+        Assert.Equal(11, _trimmer.Trimmed);
 
         // A load called off before the level came alive leaves the menu's clones alone.
         _level.Unload();
         Assert.Equal(3, items.DespawnedCount);
-        // The next fight is served from the same pools.
+        // The next fight makes again what went.
         _level.Load();
-        Assert.True(numbers.Spawn(Vector3.Zero, Quaternion.Identity).IsAlive());
+        Assert.True(pools.Spawn(number, Vector3.Zero, Quaternion.Identity).IsAlive());
+        Assert.True(decals.Spawn(Vector3.Zero, Quaternion.Identity).IsAlive());
     }
 
     private static Template Shell(string name) => new(name, () => new SceneObject(name));
