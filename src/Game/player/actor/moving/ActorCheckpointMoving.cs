@@ -28,7 +28,10 @@ public sealed class ActorCheckpointMoving(
     private Routine? _movingRoutine;
     private Routine? _transitionRoutine;
     private Routine? _enterRoutine;
-    private ILevelSegment? _currentSegment;
+
+    // Whether the level has had its first segment, the one the actor is placed in rather than
+    // walked into. A flag, not the segment: held, it kept the last level's objects at the menu.
+    private bool _hasSegment;
 
     public event Action<bool>? TransitionChanged;
 
@@ -71,13 +74,13 @@ public sealed class ActorCheckpointMoving(
         StopTransition();
         // A walk still waiting for the last gate would lead into a segment that is gone.
         StopEnter();
-        _currentSegment = null;
+        _hasSegment = false;
     }
 
     private void OnSegmentLoaded(ILevelSegment segment)
     {
-        var isFirst = _currentSegment is null;
-        _currentSegment = segment;
+        var isFirst = !_hasSegment;
+        _hasSegment = true;
         segment.Completed += OnSegmentCompleted;
         segment.CheckpointChanged += OnCheckpointChanged;
         if (isFirst)
@@ -98,6 +101,10 @@ public sealed class ActorCheckpointMoving(
     {
         segment.Completed -= OnSegmentCompleted;
         segment.CheckpointChanged -= OnCheckpointChanged;
+        // What is left of a walk cut short, points of the segment going; a walk still going
+        // empties them as it ends.
+        if (_movingRoutine is null)
+            _points.Clear();
     }
 
     private void OnCheckpointChanged(ICheckpoint checkpoint)
