@@ -41,6 +41,9 @@ public sealed class UINpcHpBarPresenter
             SetViewVisible(view, false);
             view.TargetLabelContainer.HideInstant();
         }
+        // Kept, the model held the companion and the camera of the actor that met her, and with
+        // them that actor and its last level, until another companion came.
+        _model = null;
     }
 
     /// <summary>Pins the bar over its target on screen; with no game camera it stays put.</summary>
