@@ -27,9 +27,9 @@ public static class LocationMapPictures
     /// <summary>
     /// Paints the maps on a worker thread, so the menu's first showing of each does not stall a
     /// frame on it (each takes up to a fifth of a second). A map asked for meanwhile waits for its
-    /// own painting rather than starting another.
+    /// own painting rather than starting another. The task ends with the last of them.
     /// </summary>
-    public static void PaintAhead() =>
+    public static Task PaintAhead() =>
         Task.Run(() =>
         {
             _ = street.Value;

@@ -7,6 +7,7 @@ using _project.Levels.Segments;
 using _project.Player.Actor;
 using Cordon.Content.Enemies;
 using Cordon.Content.Scenes;
+using Cordon.Content.Views;
 using Cordon.Engine.Diagnostics;
 using Cordon.Engine.Hosting;
 using Cordon.Engine.Injection;
@@ -107,6 +108,9 @@ public static class LevelsBench
         Task.WaitAll([
             .. ZombieKinds.All.Select(kind => ZombieCatalogue.Meshes(kind.Id)),
             Content.Npcs.CompanionTemplates.Meshes(),
+            // The window paints every location's map at start: painted on first showing, as a
+            // headless host does, a map first shown after the fifth level passed for growth.
+            LocationMapPictures.PaintAhead(),
         ]);
         using var host = new HeadlessHost(
             new HeadlessHostOptions
