@@ -27,8 +27,9 @@ public static class CodeWarmUp
     /// Starts the warm-up if no one has. The rules, the engine and its physics come first: they
     /// hold what a fight calls (without the physics, the first ragdoll's first step spent tens of
     /// milliseconds on code it met for the first time); the content's models and views follow.
-    /// The containers' injection plans are made on the way; last, a short fall in the physics is
-    /// run, for the solver's code that only a call compiles, and one event is written as JSON.
+    /// The containers' injection plans are made on the way; last, a short fall in the physics, the
+    /// level's effects and its kinds of tween are run, for the solver's, the particles' and the
+    /// tweens' code over value types that only a call compiles, and one event is written as JSON.
     /// </summary>
     public static Task Start()
     {
@@ -70,6 +71,8 @@ public static class CodeWarmUp
         }
         Compiled = compiled;
         PhysicsRehearsal.Run();
+        EffectsRehearsal.Run();
+        TweensRehearsal.Run();
         WriteOneEvent();
     }
 

@@ -38,6 +38,13 @@ public static class PhysicsRehearsal
                 overlaps,
                 triggers: QueryTriggers.Include
             );
+            PhysicsQuery.OverlapBox(
+                Vector3.UnitY,
+                Vector3.One,
+                Quaternion.Identity,
+                overlaps,
+                triggers: QueryTriggers.Include
+            );
         }
         var heard = (Contacts: 0, Entered: 0);
         foreach (var root in runtime.Scenes.Active.Roots)
