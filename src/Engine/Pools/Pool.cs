@@ -71,8 +71,10 @@ public sealed class Pool : Component
                 );
             target = Settings.Capacity;
         }
-        if (Settings.PreloadPerFrame > 0)
-            StartRoutine(PreloadOverFrames(target, Settings.PreloadPerFrame));
+        if (Settings.PreloadPerFrame > 0 || Settings.PreloadAfterFrames > 0)
+            StartRoutine(
+                PreloadOverFrames(target, Settings.PreloadPerFrame, Settings.PreloadAfterFrames)
+            );
         else
             Preload(target);
     }
@@ -293,8 +295,15 @@ public sealed class Pool : Component
         return entry;
     }
 
-    private IEnumerator PreloadOverFrames(int target, int perFrame)
+    private IEnumerator PreloadOverFrames(int target, int perFrame, int afterFrames)
     {
+        for (var i = 0; i < afterFrames; i++)
+            yield return null;
+        if (perFrame <= 0)
+        {
+            Preload(target);
+            yield break;
+        }
         while (true)
         {
             for (var i = 0; i < perFrame; i++)

@@ -12,6 +12,12 @@ public sealed record PoolSettings
     /// <summary>Preloaded clones made a frame, so a big pool does not stall one frame; 0 makes them all at once.</summary>
     public int PreloadPerFrame { get; init; }
 
+    /// <summary>
+    /// Frames the preload waits before its first clone, so pools made together take turns: each
+    /// template's first clone is its dearest, and a dozen of them made in one frame stalled it.
+    /// </summary>
+    public int PreloadAfterFrames { get; init; }
+
     /// <summary>The most clones the pool ever holds, spawned and despawned together; 0 for no limit.</summary>
     public int Capacity { get; init; }
 

@@ -28,18 +28,33 @@ public sealed class PoolSettingsTests : PoolFixture
         Assert.Equal(3, Events.Count(e => e == "a:create"));
     }
 
-    [Fact]
-    public void A_preload_spread_over_frames_makes_its_share_each_frame()
+    [Theory]
+    [InlineData(2, 0, new[] { 2, 4, 5, 5 })]
+    [InlineData(2, 2, new[] { 0, 0, 2, 4 })]
+    [InlineData(0, 1, new[] { 0, 5, 5, 5 })]
+    public void A_preload_spread_over_frames_makes_its_share_each_frame_once_its_wait_is_over(
+        int perFrame,
+        int afterFrames,
+        int[] counts
+    )
     {
-        var pool = Pools.CreatePool(Shell, new PoolSettings { Preload = 5, PreloadPerFrame = 2 });
-        var counts = new List<int> { pool.Count };
+        var pool = Pools.CreatePool(
+            Shell,
+            new PoolSettings
+            {
+                Preload = 5,
+                PreloadPerFrame = perFrame,
+                PreloadAfterFrames = afterFrames,
+            }
+        );
+        var seen = new List<int> { pool.Count };
         for (var i = 0; i < 3; i++)
         {
             Runtime.Step(0.016);
-            counts.Add(pool.Count);
+            seen.Add(pool.Count);
         }
 
-        Assert.Equal([2, 4, 5, 5], counts);
+        Assert.Equal(counts, seen);
     }
 
     [Theory]

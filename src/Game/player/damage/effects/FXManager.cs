@@ -221,6 +221,7 @@ public sealed class FXManager(
     private void PreloadEffects()
     {
         var pools = ObjectPools.Current;
+        var turn = 0;
         foreach (var type in Enum.GetValues<EEffectType>())
         {
             if (!_config.TryGetValue(type, out var effectConfig))
@@ -235,9 +236,12 @@ public sealed class FXManager(
                     new PoolSettings
                     {
                         Preload = settings.Preload,
-                        // A clone a pool a frame: every pool filled at once held the level's
-                        // first frame up for tens of milliseconds, long before any effect plays.
+                        // A clone a pool a frame, each pool beginning a frame after the one
+                        // before: every pool filled at once held the level's first frame up for
+                        // tens of milliseconds, long before any effect plays, and their first
+                        // clones all in that frame still cost it a good part of its time.
                         PreloadPerFrame = 1,
+                        PreloadAfterFrames = ++turn,
                         Capacity = settings.Capacity,
                         Recycle = settings.Recycle,
                         Stamp = settings.Stamp,
