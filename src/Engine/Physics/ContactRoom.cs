@@ -8,7 +8,9 @@ namespace Cordon.Engine.Physics;
 /// solver grows its lists of new, ended and pooled contacts only when one step adds or ends more
 /// pairs than any step before: a row of ragdolls kicked up together ends all their ground contacts
 /// at once and would allocate mid-game. Its settings offer no capacities, so the private lists are
-/// found by name once; if a later solver renames them this only warns and does nothing.
+/// found by name once; if a later solver renames them this only warns and does nothing. Each
+/// list's growing is bound to it as a delegate: invoked by reflection, the second call of each
+/// emitted and compiled a stub, and that second call fell in the first level's load.
 /// </summary>
 internal sealed class ContactRoom
 {
@@ -26,7 +28,7 @@ internal sealed class ContactRoom
     ];
 
     private readonly World world;
-    private readonly List<(object List, MethodInfo EnsureCapacity)> lists = [];
+    private readonly List<Action<int>> lists = [];
     private int room;
 
     public ContactRoom(World world)
@@ -44,14 +46,14 @@ internal sealed class ContactRoom
                     BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic,
                     [typeof(int)]
                 );
-            if (list is null || ensure is null)
+            if (Bind(ensure, list) is not { } grow)
             {
                 Log.Warning(
                     $"ContactRoom->ContactRoom: the solver has no list '{name}' to make room in; ending contacts may allocate"
                 );
                 continue;
             }
-            lists.Add((list, ensure));
+            lists.Add(grow);
         }
         Grow(InitialRoom);
     }
@@ -67,10 +69,24 @@ internal sealed class ContactRoom
             Grow(contacts * 2);
     }
 
+    // The lists are of the solver's own kinds and of the library's: some say what room they made,
+    // some say nothing; any other kind is left alone.
+    private static Action<int>? Bind(MethodInfo? ensure, object? list)
+    {
+        if (list is null || ensure is null)
+            return null;
+        if (ensure.ReturnType == typeof(void))
+            return ensure.CreateDelegate<Action<int>>(list);
+        if (ensure.ReturnType != typeof(int))
+            return null;
+        var grow = ensure.CreateDelegate<Func<int, int>>(list);
+        return size => grow(size);
+    }
+
     private void Grow(int size)
     {
         room = size;
-        foreach (var (list, ensure) in lists)
-            ensure.Invoke(list, [size]);
+        foreach (var ensure in lists)
+            ensure(size);
     }
 }
