@@ -26,7 +26,7 @@ public sealed class PathFinderManager(
     private ILevelSegment? _currentLevelSegment;
     private Routine? _scan;
     private int _request;
-    private (Vector3 Center, Vector3 Rotation, int Width, int Depth) _fit;
+    private GridFit _fit;
 
     public event Action? ScanCompleted;
 
@@ -59,7 +59,7 @@ public sealed class PathFinderManager(
         );
         var size = levelSegmentGraph.Size;
         var nodeSize = _pathFinder.Graph.NodeSize;
-        _fit = (
+        _fit = new GridFit(
             levelSegmentGraph.Position,
             euler,
             (int)(size.X / nodeSize),
@@ -126,3 +126,9 @@ public sealed class PathFinderManager(
         _currentLevelSegment = null;
     }
 }
+
+/// <summary>
+/// Where the grid goes over a segment. A type of the game's own, compiled ahead with it: as a tuple
+/// of positions and counts its code waited for the first level's load to be compiled.
+/// </summary>
+internal readonly record struct GridFit(Vector3 Center, Vector3 Rotation, int Width, int Depth);
