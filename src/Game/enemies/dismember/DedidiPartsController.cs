@@ -253,7 +253,9 @@ public sealed class DedidiPartsController : IInitializable, IDisposable
     {
         if (!_dedidi.IsActive || _dedidi.IsDead)
             return;
-        if (damageable is not DedidiPart part || !_parts.Contains(part))
+        // Every zombie hears every planned hit: a blast plans hundreds, so the test is the part's
+        // own zombie, not a walk through this one's parts.
+        if (damageable is not DedidiPart part || !ReferenceEquals(part.Zombie, _dedidi))
             return;
         TryKillDedidiOIfNeed(part, damage);
     }

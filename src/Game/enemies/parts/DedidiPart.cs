@@ -27,6 +27,7 @@ public sealed class DedidiPart : Component, IDedidiPart
 
     private readonly DedidiPartModel _model = new();
     private bool _isPlannedToKill;
+    private IDedidi? _zombie;
     private DedidiSeparatedPart? _separatedPart;
 
     public event DamageDelegate? Hitted;
@@ -107,6 +108,10 @@ public sealed class DedidiPart : Component, IDedidiPart
     public EPartType Type => Config.Type;
 
     public bool IsHead => Type.IsHead();
+
+    // Found once: a blast plans a hit on every part in reach, and each listener climbing the
+    // hierarchy from every part to its zombie cost the blast's frame milliseconds.
+    public IDedidi? Zombie => _zombie ??= Owner.GetComponentInParent<IDedidi>(true);
 
     public Vector3 Position => Transform.Position;
 

@@ -112,10 +112,7 @@ public sealed class CheckpointLastEnemyDeathDetector(
         if (target is null)
             return false;
         var resolved = target is DamageablePart relay ? ((IDamageable)relay).Owner : target;
-        if (
-            resolved is not DedidiPart found
-            || found.GetComponentInParent<Dedidi>() is not { } zombie
-        )
+        if (resolved is not DedidiPart { Zombie: Dedidi zombie } found)
             return false;
         part = found;
         dedidi = zombie;

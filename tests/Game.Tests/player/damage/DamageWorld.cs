@@ -118,6 +118,7 @@ internal sealed class Part : Target, IDedidiPart
     public float Health { get; set; } = 10f;
     public bool IsPlannedToKill => false;
     public Collider Collider => Owner.GetComponent<Collider>()!;
+    public IDedidi? Zombie => Owner.GetComponentInParent<IDedidi>(true);
     public event Action<IDedidiPart, Damage>? Destroyed;
 
     public override void Hit(Damage damage)

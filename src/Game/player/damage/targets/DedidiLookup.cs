@@ -6,9 +6,13 @@ namespace _project.Damage;
 public static class DedidiLookup
 {
     public static IDedidi? FindDedidi(IDamageable target) =>
-        target is Component component && component.IsAlive()
-            ? component.Owner.GetComponentInParent<IDedidi>(true)
-            : null;
+        target switch
+        {
+            Component component when !component.IsAlive() => null,
+            IDedidiPart part => part.Zombie,
+            Component component => component.Owner.GetComponentInParent<IDedidi>(true),
+            _ => null,
+        };
 
     /// <summary>Climbs owners first; only a part or armour belongs to a zombie.</summary>
     public static IDedidi? FindDedidiOfTarget(IDamageable target)

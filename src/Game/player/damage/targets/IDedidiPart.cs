@@ -15,5 +15,8 @@ public interface IDedidiPart : IDamageable
 
     Collider Collider { get; }
 
+    /// <summary>The zombie the part belongs to, whether or not it is active; none on a loose part.</summary>
+    IDedidi? Zombie { get; }
+
     event Action<IDedidiPart, Damage>? Destroyed;
 }
