@@ -15,7 +15,8 @@ public delegate void DamageAppliedDelegate(IDamageable damageable, Damage damage
 /// <summary>
 /// The one place where hits are planned and applied. A hit is planned at once and lands on a
 /// physics step once its travel time has run out, so whatever must react before it lands listens
-/// to <see cref="DamagePlanned"/>.
+/// to <see cref="DamagePlanned"/>. At most <see cref="HitsPerFrame"/> hits land in a frame; the
+/// rest keep their order and land in the next steps.
 /// </summary>
 public sealed class DamageApplier(
     IRoutinesRunner routinesRunner,
@@ -34,10 +35,20 @@ public sealed class DamageApplier(
     private readonly Stack<PlannedDamage> _freePlans = new();
     private readonly WaitPhysicsStep _fixedWaiter = WaitPhysicsStep.Instance;
     private Routine? _plannedDamagesRoutine;
+    private int _landingFrame = -1;
+    private int _landedThisFrame;
 
     // A check routine stopped from inside its own step still finishes that step; the generation
     // tells it that it has been replaced and must not go on.
     private int _routineGeneration;
+
+    /// <summary>
+    /// A barrel blown up in a crowd lands a hit on every part in reach, close to three hundred,
+    /// with a score of deaths, ragdolls and torn limbs among them: in one frame that was the
+    /// slowest frame of a level. Nearest first, a blast's far edge lands a few frames later,
+    /// hidden in its flame; a full-auto burst or a shotgun's pellets never come near the limit.
+    /// </summary>
+    public const int HitsPerFrame = 48;
 
     public event DamagePlanedDelegate? DamagePlanned;
 
@@ -94,6 +105,12 @@ public sealed class DamageApplier(
         return damageables.Count > 0;
     }
 
+    /// <summary>
+    /// True while hits whose time has come wait for room in a later frame: whatever counts what
+    /// one volley did waits for its last hit.
+    /// </summary>
+    public bool IsHoldingBack { get; private set; }
+
     /// <summary>Every delay counts, however far off: zombie parts predict their death with it.</summary>
     public float GetPlannedDamage(IDamageable damageable)
     {
@@ -134,20 +151,46 @@ public sealed class DamageApplier(
             _snapshot.Clear();
             _snapshot.AddRange(_plannedDamages);
             var step = Time.FixedDeltaTime;
+            var holdingBack = false;
+            IDamageable? lastLanded = null;
             foreach (var planned in _snapshot)
             {
                 // A hit landed earlier in this check may have unloaded the level and dropped the rest.
                 if (generation != _routineGeneration)
                     break;
                 planned.DecDeltaTime(step);
-                if (planned.IsTimeToDamage)
-                    OnReady(planned);
+                if (!planned.IsTimeToDamage)
+                    continue;
+                // A hit planned on the target of the one before it goes with it: a part's killing
+                // hit and the zombie's, planned together, die together.
+                if (!TakeRoom() && !ReferenceEquals(planned.Damageable, lastLanded))
+                {
+                    holdingBack = true;
+                    continue;
+                }
+                lastLanded = planned.Damageable;
+                OnReady(planned);
             }
             _snapshot.Clear();
+            IsHoldingBack = holdingBack && generation == _routineGeneration;
             if (generation != _routineGeneration)
                 yield break;
             yield return _fixedWaiter;
         }
+    }
+
+    private bool TakeRoom()
+    {
+        var frame = Time.FrameCount;
+        if (frame != _landingFrame)
+        {
+            _landingFrame = frame;
+            _landedThisFrame = 0;
+        }
+        if (_landedThisFrame >= HitsPerFrame)
+            return false;
+        _landedThisFrame++;
+        return true;
     }
 
     private void OnReady(PlannedDamage planned)
@@ -201,6 +244,7 @@ public sealed class DamageApplier(
         foreach (var plan in _plannedDamages)
             Free(plan);
         _plannedDamages.Clear();
+        IsHoldingBack = false;
         StopRoutine();
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using _project.Damage;
 using _project.Damage.Detectors;
 using _project.Damage.Explosions;
+using Cordon.Engine.Loop;
 using Cordon.Engine.Objects;
 using Cordon.Engine.Physics;
 
@@ -102,6 +103,64 @@ public sealed class ExplosionsAndDetectorsTests
         Assert.Equal(2, died);
         Assert.Equal(1, headShots);
         Assert.Equal([2], multiKills);
+    }
+
+    [Fact]
+    public void A_blast_through_a_crowd_lands_nearest_first_over_a_few_frames_each_hit_once_and_one_multi_kill()
+    {
+        using var world = new DamageWorld();
+        using var explosions = new ExplosionsSystem(world.Applier, new Power(1f));
+        explosions.Initialize();
+        var switches = new Switches();
+        using var deaths = new DedidiDeathDetector(world.Applier, switches);
+        using var multi = new MultikillDetector(
+            world.Applier,
+            switches,
+            new MultikillDetector.Config
+            {
+                ImportantMask = LayerMask.Everything,
+                ImportantDamageType = EDamageType.All,
+            }
+        );
+        deaths.Initialize();
+        multi.Initialize();
+        var died = 0;
+        var multiKills = new List<int>();
+        deaths.Detected += () => died++;
+        multi.Detected += multiKills.Add;
+        // Placed far to near, so the order found is not already the order of distance.
+        const int crowd = DamageApplier.HitsPerFrame * 2 + 10;
+        var parts = Enumerable
+            .Range(0, crowd)
+            .Select(i =>
+                Part.OnZombie(
+                    $"Z{i}",
+                    new Vector3(MathF.Cos(i), 0f, MathF.Sin(i)) * (3.5f - i * 0.02f),
+                    layer: 3
+                )
+            )
+            .ToList();
+        PhysicsWorld.Of(world.Host.Runtime).SyncTransforms();
+
+        explosions.Explode(0, Time.TimeSinceStart, Blast(), Vector3.Zero);
+        world.Host.RunFrames(1);
+        multi.LateTick();
+        var first = parts.Where(p => p.Landed.Count > 0).ToList();
+        for (var frame = 0; frame < 10; frame++)
+        {
+            world.Host.RunFrames(1);
+            multi.LateTick();
+        }
+
+        Assert.InRange(first.Count, 1, DamageApplier.HitsPerFrame);
+        Assert.True(
+            first.Max(p => p.Transform.Position.Length())
+                < parts.Except(first).Min(p => p.Transform.Position.Length())
+        );
+        Assert.All(parts, p => Assert.Single(p.Landed));
+        Assert.Equal(crowd, died);
+        Assert.Equal([crowd], multiKills);
+        Assert.False(world.Applier.IsHoldingBack);
     }
 
     [Fact]

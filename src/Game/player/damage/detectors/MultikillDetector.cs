@@ -4,7 +4,10 @@ using Tarvik.Extensions;
 
 namespace _project.Damage.Detectors;
 
-/// <summary>Reports, once a frame, how many zombies died from the hits applied since the last report, when two or more did.</summary>
+/// <summary>
+/// Reports, once a frame, how many zombies died from the hits applied since the last report, when
+/// two or more did. A blast whose hits land over a few frames is reported once, after its last.
+/// </summary>
 public sealed class MultikillDetector(
     DamageApplier damageApplier,
     IBadgesActivator? badgesActivator,
@@ -37,7 +40,7 @@ public sealed class MultikillDetector(
 
     public void LateTick()
     {
-        if (_badgesActivator is not { IsActive: true })
+        if (_badgesActivator is not { IsActive: true } || _damageApplier.IsHoldingBack)
             return;
         if (_killedDedidis.Count > 1)
             Detected?.Invoke(_killedDedidis.Count);

@@ -22,6 +22,9 @@ public sealed class ExplosionProcess(
     [ThreadStatic]
     private static Stack<List<IDamageable>>? listPool;
 
+    [ThreadStatic]
+    private static float[]? sortKeys;
+
     private readonly DamageApplier _damageApplier = damageApplier;
     private readonly IEnemyHealthPowerMultiplier _enemyHealthMultiplierController =
         enemyHealthMultiplierController;
@@ -31,7 +34,12 @@ public sealed class ExplosionProcess(
 
     public void Setup(BaseExplosionConfig config) => _config = config;
 
-    /// <summary>The sphere around the centre; more colliders than the buffer holds go unseen.</summary>
+    /// <summary>
+    /// The sphere around the centre, nearest collider first: the applier lands a crowd's hits
+    /// over a few frames in the order planned, so the blast reaches the near before the far, and
+    /// a damageable of several colliders takes its hit at the nearest. More colliders than the
+    /// buffer holds go unseen.
+    /// </summary>
     public void Explode(int damagerId, float damageTime, Vector3 explosionPosition)
     {
         var config = Config;
@@ -45,12 +53,40 @@ public sealed class ExplosionProcess(
                 config.ImpactLayerMask,
                 QueryTriggers.Include
             );
+            SortByDistance(buffer, count, explosionPosition);
             for (var i = 0; i < count; i++)
                 Explode(damagerId, damageTime, explosionPosition, buffer[i]);
         }
         finally
         {
             ArrayPool<Collider>.Shared.Return(buffer, clearArray: true);
+        }
+    }
+
+    /// <summary>
+    /// An insertion sort of its own: the library's sort over a key array is generic code that the
+    /// start-up warm-up cannot reach, and compiling it on the first blast cost that frame
+    /// milliseconds. A blast finds a few hundred colliders at most.
+    /// </summary>
+    private static void SortByDistance(Collider[] colliders, int count, Vector3 centre)
+    {
+        var distances = sortKeys ??= new float[POOL_SIZE];
+        if (distances.Length < count)
+            distances = sortKeys = new float[count];
+        for (var i = 0; i < count; i++)
+        {
+            var collider = colliders[i];
+            var distance = collider.IsAlive()
+                ? Vector3.DistanceSquared(collider.Transform.Position, centre)
+                : float.MaxValue;
+            var j = i;
+            for (; j > 0 && distances[j - 1] > distance; j--)
+            {
+                distances[j] = distances[j - 1];
+                colliders[j] = colliders[j - 1];
+            }
+            distances[j] = distance;
+            colliders[j] = collider;
         }
     }
 
