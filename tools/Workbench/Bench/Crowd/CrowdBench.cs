@@ -1,5 +1,6 @@
 using System.Numerics;
 using _project.Damage;
+using _project.Damage.Effects;
 using _project.Damage.Explosions;
 using _project.Enemies;
 using _project.Enemies.Parts;
@@ -196,9 +197,23 @@ public static class CrowdBench
             {
                 var at =
                     zombies.FirstOrDefault(z => z.IsAlive)?.Position ?? actor.Transform.Position;
-                firstExplosion = Timed(() =>
-                    explosions.Explode(0, Time.TimeSinceStart, PropBlasts.Barrel, at)
-                );
+                // A shot decides the blast inside a frame, and a near barrel's first hits land at
+                // that frame's end: the call and the frame after it count as one.
+                firstExplosion =
+                    Timed(() => explosions.Explode(0, Time.TimeSinceStart, PropBlasts.Barrel, at))
+                    + Step(firing: false, timed: true, fell: false).Ms;
+                // Every frame until the last of its hits and sprays is out, and three after.
+                var applier = scene.Resolve<DamageApplier>();
+                var effects = scene.TryResolve<FXManager>();
+                for (
+                    var i = 0;
+                    i < 60 && (applier.IsHoldingBack || effects?.WaitingHitEffects > 0);
+                    i++
+                )
+                    firstExplosion = Math.Max(
+                        firstExplosion,
+                        Step(firing: false, timed: true, fell: false).Ms
+                    );
                 for (var i = 0; i < 3; i++)
                     firstExplosion = Math.Max(
                         firstExplosion,
