@@ -27,9 +27,10 @@ public static class CodeWarmUp
     /// Starts the warm-up if no one has. The rules, the engine and its physics come first: they
     /// hold what a fight calls (without the physics, the first ragdoll's first step spent tens of
     /// milliseconds on code it met for the first time); the content's models and views follow.
-    /// The containers' injection plans are made on the way; last, a short fall in the physics, the
+    /// The containers' injection plans are made on the way; then a short fall in the physics, the
     /// level's effects and its kinds of tween are run, for the solver's, the particles' and the
-    /// tweens' code over value types that only a call compiles, and one event is written as JSON.
+    /// tweens' code over value types that only a call compiles, and one event is written as JSON;
+    /// last come the generic collections that the game's fields hold, for their type arguments.
     /// </summary>
     public static Task Start()
     {
@@ -54,6 +55,7 @@ public static class CodeWarmUp
     {
         Thread.CurrentThread.Priority = ThreadPriority.BelowNormal;
         var compiled = 0;
+        var held = new HashSet<Type>();
         foreach (var assembly in assemblies)
         {
             var types = TypesOf(assembly);
@@ -65,15 +67,19 @@ public static class CodeWarmUp
                 foreach (var method in MethodsOf(type))
                     if (TryPrepare(method))
                         compiled++;
+                HeldCollections(type, held);
             }
             if (assembly != typeof(Jitter2.World).Assembly)
                 InjectionPlans.Prepare(types);
         }
-        Compiled = compiled;
         PhysicsRehearsal.Run();
         EffectsRehearsal.Run();
         TweensRehearsal.Run();
         WriteOneEvent();
+        // After the rehearsal, which a first ragdoll needs more.
+        foreach (var type in held)
+            compiled += PrepareInstantiation(type);
+        Compiled = compiled;
     }
 
     /// <summary>
@@ -93,6 +99,57 @@ public static class CodeWarmUp
                 ["first"] = false,
             }
         );
+
+    /// <summary>
+    /// The generic types that the game's fields hold, with their own type arguments:
+    /// their code is compiled for each value type it is given, on its first call. A blast's first
+    /// queue of waiting sprays and a crowd's first dictionary of planned damage grew in its frame
+    /// and compiled there.
+    /// </summary>
+    private static void HeldCollections(Type type, HashSet<Type> held)
+    {
+        const BindingFlags All =
+            BindingFlags.DeclaredOnly
+            | BindingFlags.Public
+            | BindingFlags.NonPublic
+            | BindingFlags.Instance
+            | BindingFlags.Static;
+        foreach (var field in type.GetFields(All))
+        {
+            var fieldType = field.FieldType;
+            if (fieldType.IsConstructedGenericType && !fieldType.ContainsGenericParameters)
+                held.Add(fieldType);
+        }
+    }
+
+    private static int PrepareInstantiation(Type type)
+    {
+        var arguments = Array.ConvertAll(type.GetGenericArguments(), a => a.TypeHandle);
+        var compiled = 0;
+        foreach (var method in MethodsOf(type))
+        {
+            if (method.IsGenericMethodDefinition)
+                continue;
+            try
+            {
+                RuntimeHelpers.PrepareMethod(method.MethodHandle, arguments);
+                compiled++;
+            }
+            catch (Exception error)
+                when (error
+                        is ArgumentException
+                            or TypeLoadException
+                            or BadImageFormatException
+                            or MissingMethodException
+                            or NotSupportedException
+                            or InvalidOperationException
+                )
+            {
+                // Compiled on its first call instead, as before.
+            }
+        }
+        return compiled;
+    }
 
     private static IEnumerable<MethodBase> MethodsOf(Type type)
     {
