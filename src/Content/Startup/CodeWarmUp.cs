@@ -117,7 +117,12 @@ public static class CodeWarmUp
         foreach (var field in type.GetFields(All))
         {
             var fieldType = field.FieldType;
-            if (fieldType.IsConstructedGenericType && !fieldType.ContainsGenericParameters)
+            // Over classes the code is shared and compiled once for them all.
+            if (
+                fieldType.IsConstructedGenericType
+                && !fieldType.ContainsGenericParameters
+                && Array.Exists(fieldType.GetGenericArguments(), a => a.IsValueType)
+            )
                 held.Add(fieldType);
         }
     }
