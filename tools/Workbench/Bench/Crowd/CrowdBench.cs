@@ -9,6 +9,8 @@ using _project.Player.Aim;
 using _project.Weapons;
 using Cordon.Content.Destructibles;
 using Cordon.Content.Enemies;
+using Cordon.Content.Levels;
+using Cordon.Content.Scenery;
 using Cordon.Content.Scenes;
 using Cordon.Content.Startup;
 using Cordon.Engine.Hosting;
@@ -56,10 +58,11 @@ public sealed record FirstFramesReport(
 );
 
 /// <summary>
-/// The first street run headless with the rifle held down at a crowd kept at a set size, with a
-/// set number of the dead lying as ragdolls: the simulation's cost a frame, its bytes and its full
-/// collections, for 30, 60 and 120 zombies. The first of them, in a fresh process, also times the
-/// frames that first load the level, fire, kill and blow up.
+/// The first street, built as the window builds it, run headless with the rifle held down at a
+/// crowd kept at a set size, with a set number of the dead lying as ragdolls: the simulation's
+/// cost a frame, its bytes and its full collections, for 30, 60 and 120 zombies. The first of
+/// them, in a fresh process, also times the frames that first load the level, fire, kill and
+/// blow up.
 /// </summary>
 public static class CrowdBench
 {
@@ -158,10 +161,31 @@ public static class CrowdBench
             gun = (Weapon)actor.Gun!;
             gun.Launcher.Launched += (_, _, _) => shots++;
             scene = ContextRegistry.Of(host.Runtime).ForScene(host.Runtime.Scenes.Active)!;
+            StandTheStreet();
             rotating = actor
                 .Owner.GetComponent<ObjectContext>()!
                 .Container.Resolve<ActorRotating>();
             return worst;
+        }
+
+        /// <summary>
+        /// Builds the street the level stands on, as the window does. The headless host never makes
+        /// its blocks, and with no ground, walls or props under the crowd the dead fell for ever,
+        /// where in the game they land, lie touching the street and pile against its props.
+        /// </summary>
+        private void StandTheStreet()
+        {
+            var sceneries = host
+                .Runtime.Scenes.Active.Roots.SelectMany(root =>
+                    root.GetComponentsInChildren<BlockScenery>()
+                )
+                .ToList();
+            foreach (var scenery in sceneries)
+            {
+                var street = SegmentBlock.Build(scenery.Block.Model.Result);
+                street.Transform.SetParent(scenery.Transform, worldPositionStays: false);
+            }
+            host.RunFrames(1);
         }
 
         /// <summary>
