@@ -1,4 +1,5 @@
 using Cordon.Engine.Loop;
+using Cordon.Engine.Physics;
 
 namespace Cordon.Content.Enemies;
 
@@ -13,5 +14,16 @@ public static class EnemyLayers
     {
         runtime.Layers.Name(Enemy, "Enemy");
         runtime.Layers.Name(DeadEnemy, "DeadEnemy");
+        // The dead fall through the living onto the street. A living zombie's parts only ride its
+        // animation, so all they ever pushed were the dying and the dead: bodies propped up on a
+        // figure walking on, and a hundred contacts in the step a body fell among the crowd. The
+        // dying are still "Enemy" until the frame after their death, hence Enemy with itself.
+        var matrix = PhysicsWorld.Of(runtime).Matrix;
+        foreach (var other in (int[])[Enemy, DeadEnemy])
+        {
+            // Each change rebuilds the broad phase's pairs, and every zombie template names these.
+            if (matrix.Collides(Enemy, other))
+                matrix.SetCollides(Enemy, other, false);
+        }
     }
 }

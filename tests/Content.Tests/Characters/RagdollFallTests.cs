@@ -51,26 +51,7 @@ public sealed class RagdollFallTests
             .Container.Resolve<DedidiPartsController>();
         DedidiPart Part(string name) =>
             parts.DedidiParts[BodyParts.All.ToList().FindIndex(p => p.Name == name)];
-        var target = Part(part);
-        var angle = fromDegrees * MathF.PI / 180f;
-        var from = new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle));
-        var at = target.Position;
-        world.Applier.TryHit(
-            target,
-            new Damage(
-                1,
-                0f,
-                at + from * 5f,
-                -from,
-                at,
-                from,
-                10000f,
-                push,
-                ForceMode.Force,
-                blast ? EDamageType.Explosion : EDamageType.Raycast
-            ),
-            false
-        );
+        Shoot(world, Part(part), fromDegrees, push, blast);
         var bones = Bones(zombie.Owner);
         var bodies = parts
             .DedidiParts.Select(p => p.Rigidbody)
@@ -104,6 +85,81 @@ public sealed class RagdollFallTests
                 $"{RigBones.Names[end]} raised {above:F2} m above the chest"
             );
         }
+    }
+
+    // A living zombie's parts ride its animation and the dead pass through them; a crate is the
+    // street's and holds them up. Either stands where the upper body of one shot in the back falls.
+    [Fact]
+    public void The_dead_fall_through_a_living_zombie_as_if_it_were_not_there()
+    {
+        var alone = ChestAtRest(_ => { });
+        var through = ChestAtRest(world =>
+            world.Spawn(EDedidiId.BOY, new Vector3(0f, 0f, -0.8f)).SetActive(true)
+        );
+        Assert.True(
+            Vector3.Distance(alone, through) < 0.15f,
+            $"the chest came to rest at {through} beside the living, {alone} alone"
+        );
+    }
+
+    [Fact]
+    public void The_dead_come_to_rest_on_a_crate()
+    {
+        var chest = ChestAtRest(_ =>
+            new SceneObject("Crate").Add(
+                new BoxCollider { Size = new(1.6f, 0.5f, 1.4f), Center = new(0f, 0.25f, -1.1f) }
+            )
+        );
+        Assert.True(chest.Y > 0.55f, $"the chest came to rest {chest.Y:F2} m up, not on the crate");
+    }
+
+    /// <summary>Where the chest of a zombie shot in the back lies 3 s later, with something set behind it.</summary>
+    private static Vector3 ChestAtRest(Action<ZombieWorld> behind)
+    {
+        using var world = new ZombieWorld();
+        new SceneObject("Ground").Add(
+            new BoxCollider { Size = new(40f, 1f, 40f), Center = new(0f, -0.5f, 0f) }
+        );
+        behind(world);
+        var zombie = world.Spawn(EDedidiId.BOY, Vector3.Zero);
+        zombie.SetActive(true);
+        world.RunSeconds(0.5f);
+        var parts = zombie
+            .GetComponent<Cordon.Engine.Injection.ObjectContext>()!
+            .Container.Resolve<DedidiPartsController>();
+        Shoot(world, parts.DedidiParts.First(p => p.Type == EPartType.Chest), 0f, 120f, false);
+        world.RunSeconds(3f);
+        Assert.True(zombie.IsDead);
+        return Bones(zombie.Owner)[RigBones.Chest].Position;
+    }
+
+    private static void Shoot(
+        ZombieWorld world,
+        DedidiPart target,
+        float fromDegrees,
+        float push,
+        bool blast
+    )
+    {
+        var angle = fromDegrees * MathF.PI / 180f;
+        var from = new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle));
+        var at = target.Position;
+        world.Applier.TryHit(
+            target,
+            new Damage(
+                1,
+                0f,
+                at + from * 5f,
+                -from,
+                at,
+                from,
+                10000f,
+                push,
+                ForceMode.Force,
+                blast ? EDamageType.Explosion : EDamageType.Raycast
+            ),
+            false
+        );
     }
 
     // Each bone between two joints, and the part it belongs to.
