@@ -171,15 +171,18 @@ public sealed class PhysicsWorld : IDisposable
     /// <summary>
     /// One step of gravity at <paramref name="offset"/> from the body's origin, straight into its
     /// velocities. A force would reach them a step late, and gravity a step late on a swinging
-    /// limb pushes it on at each swing, until a dead arm windmills.
+    /// limb pushes it on at each swing, until a dead arm windmills. They are written into the
+    /// body's data, not through its properties: setting a velocity wakes the body, so every dead
+    /// limb woke itself each step and no ragdoll lying still ever went to sleep.
     /// </summary>
     private static void PullAt(JBody body, Vector3 offset, Vector3 velocityChange)
     {
-        body.Velocity += velocityChange.ToJ();
+        ref var data = ref body.Data;
+        data.Velocity += velocityChange.ToJ();
         var turn = Vector3.Cross(offset, velocityChange * body.Mass);
-        body.AngularVelocity += Jitter2.LinearMath.JVector.Transform(
+        data.AngularVelocity += Jitter2.LinearMath.JVector.Transform(
             turn.ToJ(),
-            body.Data.InverseInertiaWorld
+            data.InverseInertiaWorld
         );
     }
 

@@ -154,6 +154,37 @@ public sealed class JointTests : PhysicsFixture
         Assert.Equal(sleeps, body.IsSleeping);
     }
 
+    [Fact]
+    public void A_limb_weighted_off_its_joint_sleeps_once_it_lies_still()
+    {
+        // Gravity reaches such a limb through the world's own pull at its centre of mass, each step.
+        Ground();
+        var limb = new SceneObject("Thigh");
+        limb.Transform.Position = new Vector3(0, 0.1f, 0);
+        limb.Add(
+            new CapsuleCollider
+            {
+                Radius = 0.08f,
+                Height = 0.4f,
+                Direction = CapsuleAxis.X,
+                Center = new Vector3(0.2f, 0, 0),
+            }
+        );
+        var body = limb.Add(
+            new Rigidbody
+            {
+                Mass = 7f,
+                CenterOfMass = new Vector3(0.2f, 0, 0),
+                SleepDelay = 0.5f,
+                SettleDrag = 6f,
+            }
+        );
+
+        Simulate(2f);
+
+        Assert.True(body.IsSleeping, $"awake at {body.Velocity.Length():F3} m/s");
+    }
+
     [Theory]
     [InlineData(float.PositiveInfinity, true)]
     [InlineData(0f, false)]
