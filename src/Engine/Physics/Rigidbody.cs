@@ -132,8 +132,15 @@ public sealed class Rigidbody : Component
 
     internal bool Settling;
 
-    /// <summary>Its centre of mass stands over its origin, so it may not sleep.</summary>
+    /// <summary>Its centre of mass stands over its origin, so it sleeps only after <see cref="BalancedSleepDelay"/>.</summary>
     internal bool Balanced;
+
+    /// <summary>
+    /// Seconds still before a body balanced over its origin may sleep. A limb standing on its
+    /// joint tips over well within them, however near upright it stands; never let sleep, a
+    /// chest lying on its back, its weight above the spine's joint, kept its ragdoll awake for good.
+    /// </summary>
+    internal const float BalancedSleepDelay = 1.5f;
 
     /// <summary>Slower than this, in metres a second, for <see cref="SleepDelay"/> lets it sleep.</summary>
     public float SleepSpeed
@@ -440,8 +447,10 @@ public sealed class Rigidbody : Component
     {
         if (Body is null)
             return;
-        Body.DeactivationThreshold = Balanced ? (0f, 0f) : (sleepSpin, sleepSpeed);
-        Body.DeactivationTime = TimeSpan.FromSeconds(sleepDelay);
+        Body.DeactivationThreshold = (sleepSpin, sleepSpeed);
+        Body.DeactivationTime = TimeSpan.FromSeconds(
+            Balanced ? MathF.Max(sleepDelay, BalancedSleepDelay) : sleepDelay
+        );
     }
 
     private JVector WorldInertia(JVector v)

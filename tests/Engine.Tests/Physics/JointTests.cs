@@ -154,33 +154,27 @@ public sealed class JointTests : PhysicsFixture
         Assert.Equal(sleeps, body.IsSleeping);
     }
 
-    [Fact]
-    public void A_limb_weighted_off_its_joint_sleeps_once_it_lies_still()
+    // Gravity reaches such a body through the world's own pull at its centre of mass, each step.
+    [Theory]
+    [InlineData(0.2f, 0f)] // a thigh, its weight out towards the knee
+    [InlineData(0f, 0.04f)] // a chest on its back, its weight above the spine's joint
+    public void A_body_weighted_off_its_origin_sleeps_once_it_lies_still(float along, float above)
     {
-        // Gravity reaches such a limb through the world's own pull at its centre of mass, each step.
         Ground();
-        var limb = new SceneObject("Thigh");
-        limb.Transform.Position = new Vector3(0, 0.1f, 0);
-        limb.Add(
-            new CapsuleCollider
-            {
-                Radius = 0.08f,
-                Height = 0.4f,
-                Direction = CapsuleAxis.X,
-                Center = new Vector3(0.2f, 0, 0),
-            }
-        );
-        var body = limb.Add(
+        var part = new SceneObject("Part");
+        part.Transform.Position = new Vector3(0, 0.08f, 0);
+        part.Add(new BoxCollider { Size = new(0.4f, 0.16f, 0.2f), Center = new(along, 0, 0) });
+        var body = part.Add(
             new Rigidbody
             {
                 Mass = 7f,
-                CenterOfMass = new Vector3(0.2f, 0, 0),
+                CenterOfMass = new Vector3(along, above, 0),
                 SleepDelay = 0.5f,
                 SettleDrag = 6f,
             }
         );
 
-        Simulate(2f);
+        Simulate(3f);
 
         Assert.True(body.IsSleeping, $"awake at {body.Velocity.Length():F3} m/s");
     }
