@@ -31,13 +31,14 @@ public sealed class BodyClips
                 Cycle = 1.5f,
                 Swing = 17f,
                 Lift = 0.04f,
-                // Held out and bent up, claws either side of the face, as a zombie gropes for what it
-                // walks at: lower, the arms hung by the body and it read as a tired man at fighting
-                // range; straight out in front, from the front they hid against the shirt.
-                Reach = 50f,
-                Elbows = 92f,
-                Spread = 30f,
+                // Reaching up and forward at the player, claws open ahead of the face, as a zombie
+                // gropes for what it walks at: lower, the arms hung by the body and it read as a
+                // tired man at fighting range; held wide with the elbows bent up, it shrugged.
+                Reach = 84f,
+                Elbows = 66f,
+                Spread = 20f,
                 Lean = 20f,
+                Hunch = 20f,
                 // The commonest walk keeps its head near its line: it is what a player aims at.
                 Shift = 0.025f,
                 Loll = 4f,

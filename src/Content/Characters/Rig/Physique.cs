@@ -24,7 +24,8 @@ public sealed record Physique
     /// <summary>Heads stay large against the body so that faces read from far off.</summary>
     public float HeadSize { get; init; } = 1.2f;
 
-    public float HandSize { get; init; } = 1.3f;
+    /// <summary>Big, so a clawed hand reads at fighting range, not only across a table.</summary>
+    public float HandSize { get; init; } = 1.5f;
 
     public float ArmLength { get; init; } = 1f;
 
