@@ -16,7 +16,7 @@ public static class BodyMaterials
     public static Rgba ZombieSkin { get; } = Rgba.Hex("#93A880");
 
     /// <summary>A bruised purple-grey: lit by the street, a lighter grey read as white plaster.</summary>
-    public static Rgba BossSkin { get; } = Rgba.Hex("#6E687E");
+    public static Rgba BossSkin { get; } = Rgba.Hex("#433F58");
     public static Rgba LivingSkin { get; } = Rgba.Hex("#E2AE8C");
 
     /// <summary>

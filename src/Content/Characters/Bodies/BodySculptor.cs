@@ -18,12 +18,13 @@ public static class BodySculptor
         var skin = BodyMaterials.SkinOf(kind.Skin);
         var grown = kind.Mutation?.LeftArmGrowth ?? 1f;
         var arms = b.Girth * (1f + 0.35f * b.Muscle);
+        var legs = b.Girth * (1f + 0.2f * b.Muscle);
         var flesh = Trunk
             .Of(rig)
             .SmoothUnion(Limbs.Arm(rig, 0, arms * grown), 0.05f)
             .SmoothUnion(Limbs.Arm(rig, 4, arms), 0.05f)
-            .SmoothUnion(Limbs.Leg(rig, 0, b.Girth), 0.05f)
-            .SmoothUnion(Limbs.Leg(rig, 3, b.Girth), 0.05f)
+            .SmoothUnion(Limbs.Leg(rig, 0, legs), 0.05f)
+            .SmoothUnion(Limbs.Leg(rig, 3, legs), 0.05f)
             .SmoothUnion(Limbs.Foot(rig, 0, b.Girth), 0.04f)
             .SmoothUnion(Limbs.Foot(rig, 3, b.Girth), 0.04f)
             .Displace(new Noise(kind.Seed, 0.08f, kind.Living ? 0.0015f : 0.0035f));

@@ -66,6 +66,10 @@ public sealed class BodyClips
                 ArmSwing = 12f,
             }
         );
+        // A brute swings its heavy arms low and wide, claws at the knee, and pushes its face out
+        // ahead of the shoulders: held up like a walker's, the arms framed a head sunk between
+        // them and the boss read as a blob of shoulders and spines.
+        var brute = Math.Clamp((rig.Build.Muscle - 0.5f) * 2f, 0f, 1f);
         Lurch = Walk(
             new()
             {
@@ -73,10 +77,11 @@ public sealed class BodyClips
                 Cycle = 1.1f,
                 Swing = 26f,
                 Lift = 0.07f,
-                Reach = 76f,
+                Reach = 76f - 50f * brute,
                 // Up hard at the elbow: the deep lean tips the arms down with the chest.
-                Elbows = 86f,
-                Spread = 22f,
+                Elbows = 86f - 56f * brute,
+                Spread = 22f + 6f * brute,
+                Hunch = 14f + 12f * brute,
                 Lean = 24f,
                 ArmSwing = 11f,
                 // Heavy and uneven: a long roll from foot to foot, the head thrown after it.

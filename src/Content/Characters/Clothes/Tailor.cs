@@ -244,7 +244,8 @@ internal static class Tailor
             new(0, hipY + 0.03f, -0.01f),
             new Vector3(0.16f * b.Hips, 0.13f, 0.11f) * new Vector3(b.Girth, 1f, b.Girth)
         );
-        var legs = Limbs.Leg(rig, 0, b.Girth).Union(Limbs.Leg(rig, 3, b.Girth));
+        var girth = b.Girth * (1f + 0.2f * b.Muscle);
+        var legs = Limbs.Leg(rig, 0, girth).Union(Limbs.Leg(rig, 3, girth));
         var shape = pelvis.SmoothUnion(legs, 0.06f);
         if (b.Belly > 0f)
             shape = shape.SmoothUnion(

@@ -236,16 +236,18 @@ public static class Zombies
                 Muscle = 1f,
                 Shoulders = 1.25f,
                 ArmLength = 1.18f,
-                HandSize = 1.7f,
-                HeadSize = 1f,
-                NeckLength = 0.5f,
+                HandSize = 1.9f,
+                // A big head on a neck that carries it out ahead of the hump, so the snarl reads
+                // at ten metres: smaller and lower, it sank between the shoulders and the boils.
+                HeadSize = 1.3f,
+                NeckLength = 0.8f,
             },
             Face = new() { JawOpen = 0.34f, Anger = 1f },
             Hair = Hair.Bald,
             Outfit = Wardrobe.TornTrousers,
             Dyes = new()
             {
-                Cloth = [Rgba.Hex("#4A4A5A"), Rgba.Hex("#5A3E2A"), Rgba.Hex("#3A4A5A")],
+                Cloth = [Rgba.Hex("#5E5A36"), Rgba.Hex("#5A3E2A"), Rgba.Hex("#3A4A5A")],
             },
             Mutation = new()
             {
