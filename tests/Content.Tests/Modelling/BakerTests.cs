@@ -64,6 +64,32 @@ public class BakerTests
         Assert.Equal(Grey.Colour.ToVector().X, top, 0.02f);
     }
 
+    [Fact]
+    public void Creases_darken_the_cloth_along_the_lines_of_its_folds_and_nowhere_else()
+    {
+        // A flat panel, painted as if folded across every 8 cm though its shape stays flat.
+        var folds = Folds.Across(Vector3.UnitY, 0.08f, 0.01f, seed: 3);
+        var creased = Grey with { Creases = folds, CreaseShade = 0.5f };
+        var shape = Shape
+            .Box(new Vector3(0, 0.4f, 0), new Vector3(0.3f, 0.4f, 0.01f))
+            .Paint(creased);
+        var mesh = Baker.Bake(
+            shape,
+            SurfaceNets.Mesh(shape, 0.01f),
+            new BakeSettings { OcclusionStrength = 0f }
+        );
+
+        var front = Enumerable
+            .Range(0, mesh.VertexCount)
+            .Where(v => mesh.Normals[v].Z < -0.9f)
+            .ToList();
+        var deepest = front.MaxBy(v => folds.Offset(mesh.Positions[v]));
+        var highest = front.MinBy(v => folds.Offset(mesh.Positions[v]));
+        var grey = Grey.Colour.ToVector().X;
+        Assert.True(mesh.Colours[deepest].ToVector().X < grey * 0.65f, "the crease is dark");
+        Assert.True(mesh.Colours[highest].ToVector().X >= grey, "the roll is not");
+    }
+
     /// <summary>A slab crowded with posts of every kind of join, and parts far off to either side.</summary>
     private static Shape Crowded()
     {

@@ -38,6 +38,19 @@ internal static class Tailor
                 Soil = kind.Living ? null : Grime,
                 SoilLine = SoilLine(rig, garment),
                 SoilFade = 0.16f,
+                // Painted up to the collar though the shape keeps its creases below the chest:
+                // colour costs the simplifier no triangles, where folds in the shape there drew
+                // them away from the neck.
+                Creases = Folding(rig, garment, creases, seed) is { } folds
+                    ? folds with
+                    {
+                        Ceiling =
+                            garment.Kind == GarmentKind.Shirt
+                                ? rig.HeadOf(Neck).Y - 0.02f
+                                : folds.Ceiling,
+                    }
+                    : null,
+                CreaseShade = 0.45f,
             };
             var shape = Cut(rig, kind, garment, seed, creases).Paint(cloth);
             if (garment.Stripe is { } stripe)
@@ -95,9 +108,9 @@ internal static class Tailor
         var collar = Shape.HalfSpace(new(0, neckY - 0.01f, 0.05f), new Vector3(0, 1f, 0.35f));
         Shape shape = garment.Kind switch
         {
-            GarmentKind.Shirt => Upper(rig, kind, garment.Length)
+            GarmentKind.Shirt => Upper(rig, kind, garment.Length, edge)
                 .Inflate(t)
-                .Fold(Drag(creases, 0.09f, seed) with { Ceiling = neckY - 0.16f })
+                .Fold(Folding(rig, garment, creases, seed)!.Value)
                 .Intersect(collar)
                 .Intersect(Shape.HalfSpace(new(0, hipY - 0.03f, 0), -Vector3.UnitY).Displace(edge)),
             GarmentKind.Vest => Trunk
@@ -115,16 +128,15 @@ internal static class Tailor
                 ),
             GarmentKind.Trousers => Lower(rig, kind, garment.Length)
                 .Inflate(t)
-                .Fold(Drag(creases, 0.075f, seed))
+                .Fold(Folding(rig, garment, creases, seed)!.Value)
                 .Intersect(Shape.HalfSpace(new(0, hipY + 0.1f, 0), Vector3.UnitY))
                 .Intersect(Hem(rig, garment.Length).Displace(edge)),
-            GarmentKind.Dress => Upper(rig, kind, 0.12f)
+            GarmentKind.Dress => Upper(rig, kind, 0.12f, edge)
                 .Inflate(t)
                 .Fold(Drag(creases, 0.085f, seed) with { Ceiling = neckY - 0.16f })
                 .Intersect(Shape.HalfSpace(new(0, neckY - 0.06f, 0.05f), new Vector3(0, 1f, 0.6f)))
                 .SmoothUnion(
-                    Skirt(rig, garment.Length)
-                        .Fold(Folds.Round(new(0, hipY, 0), 11, 0.022f, seed + 70)),
+                    Skirt(rig, garment.Length).Fold(Folding(rig, garment, creases, seed)!.Value),
                     0.05f
                 )
                 .Intersect(Hem(rig, garment.Length).Displace(edge)),
@@ -169,6 +181,22 @@ internal static class Tailor
             shape = shape.Subtract(Tear(rig, garment, seed));
         return shape;
     }
+
+    /// <summary>
+    /// The folds a garment hangs in, which shape it and darken its colour along the creases: a top
+    /// dragged across, trousers bunched down the legs, a skirt fluted round. None for the rest.
+    /// </summary>
+    private static Folds? Folding(BodyRig rig, Garment garment, float creases, int seed) =>
+        garment.Kind switch
+        {
+            GarmentKind.Shirt => Drag(creases, 0.09f, seed) with
+            {
+                Ceiling = rig.HeadOf(Neck).Y - 0.16f,
+            },
+            GarmentKind.Trousers => Drag(creases, 0.075f, seed),
+            GarmentKind.Dress => Folds.Round(new(0, rig.HeadOf(Hips).Y, 0), 11, 0.022f, seed + 70),
+            _ => null,
+        };
 
     /// <summary>
     /// How deep a layer's creases run: with its thickness, so the lit normals catch them and a
@@ -216,8 +244,11 @@ internal static class Tailor
             .Subtract(Shape.Sphere(neck + new Vector3(0, -0.01f, 0.09f * b.Girth), 0.03f));
     }
 
-    /// <summary>The trunk with both arms down to `sleeve` of their length (0 keeps only the shoulders).</summary>
-    private static Shape Upper(BodyRig rig, BodyKind kind, float sleeve)
+    /// <summary>
+    /// The trunk with both arms down to `sleeve` of their length (0 keeps only the shoulders), the
+    /// cuffs torn ragged by `edge`.
+    /// </summary>
+    private static Shape Upper(BodyRig rig, BodyKind kind, float sleeve, Noise edge)
     {
         var shape = Trunk.Of(rig);
         var grown = kind.Mutation?.LeftArmGrowth ?? 1f;
@@ -230,7 +261,9 @@ internal static class Tailor
                 rig.Build.Girth * (1f + 0.35f * rig.Build.Muscle) * (side == 0 ? grown : 1f);
             var arm = Limbs
                 .Arm(rig, side, girth)
-                .Intersect(Shape.HalfSpace(end, Vector3.Normalize(wrist - shoulder)));
+                .Intersect(
+                    Shape.HalfSpace(end, Vector3.Normalize(wrist - shoulder)).Displace(edge)
+                );
             shape = shape.SmoothUnion(arm, 0.04f);
         }
         return shape;
@@ -317,9 +350,31 @@ internal static class Tailor
     private static Shape Stripes(BodyRig rig, Garment garment, Shape cut, Rgba colour)
     {
         var y = rig.HeadOf(Chest).Y;
+        if (garment.Kind == GarmentKind.Tie)
+            return TieStripes(rig, cut, colour);
         var bands = Shape
             .Box(new(0, y - 0.02f, 0), new(1f, 0.022f, 1f))
             .Union(Shape.Box(new(0, y - 0.16f, 0), new(1f, 0.022f, 1f)));
         return cut.Intersect(bands).Paint(new Material("stripe", colour));
+    }
+
+    /// <summary>
+    /// A tie's stripes run on the slant and stand a hair proud of it: cut from the tie's own shape
+    /// they lay exactly on it, the tie won everywhere and it read as a plain blue strip.
+    /// </summary>
+    private static Shape TieStripes(BodyRig rig, Shape tie, Rgba colour)
+    {
+        var neckY = rig.HeadOf(Neck).Y;
+        var slant = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.6f);
+        Shape? bands = null;
+        for (var band = 0; band < 6; band++)
+        {
+            var stripe = Shape
+                .Box(Vector3.Zero, new(0.2f, 0.008f, 0.2f))
+                .Turn(slant)
+                .Move(new(0, neckY - 0.07f - 0.045f * band, 0));
+            bands = bands is null ? stripe : bands.Union(stripe);
+        }
+        return tie.Inflate(0.002f).Intersect(bands!).Paint(new Material("stripe", colour));
     }
 }

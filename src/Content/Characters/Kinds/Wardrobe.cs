@@ -16,7 +16,8 @@ public static class Wardrobe
 
     public static Outfit OfficeWorker { get; } =
         new([
-            new(GarmentKind.Shirt, Rgba.Hex("#B4AE9E"))
+            // Off-white on the cool side: a warm one took the dusk's pink and read as bare skin.
+            new(GarmentKind.Shirt, Rgba.Hex("#ACB0AC"))
             {
                 Length = 0.55f,
                 Dyed = true,

@@ -19,7 +19,7 @@ public static class Zombies
             {
                 Cloth =
                 [
-                    Rgba.Hex("#C4BEB0"),
+                    Rgba.Hex("#B8BAB4"),
                     Rgba.Hex("#9EB4D0"),
                     Rgba.Hex("#D0A8A8"),
                     Rgba.Hex("#A8C4A0"),

@@ -39,7 +39,8 @@ public static class Baker
                         : BoxProjection(position, normal, settings.UvScale);
                     var albedo =
                         Soiled(material, position, Mottled(material, position))
-                        * Variation(material, position);
+                        * Variation(material, position)
+                        * Creased(material, position);
                     var occlusion = Occlusion(local, position, normal, reach);
                     var shade = 1f - settings.OcclusionStrength * (1f - occlusion);
                     albedos[v] = albedo;
@@ -131,6 +132,21 @@ public static class Baker
             2
         );
         return 1f + material.Variation * noise.Sample(position);
+    }
+
+    /// <summary>
+    /// Darker towards the bottom of each crease and a shade lighter on the rolls between. The ramp
+    /// is wider than the crease itself, so a vertex or two of a thinned mesh still lands in it.
+    /// </summary>
+    private static float Creased(Material material, Vector3 position)
+    {
+        if (material.Creases is not { Depth: > 0f } folds)
+            return 1f;
+        // -0.45 out on a roll to 0.55 in at a crease, less where the creases fade.
+        var lift = folds.Offset(position) / folds.Depth;
+        var crease = Math.Clamp((lift + 0.1f) / 0.6f, 0f, 1f);
+        var roll = Math.Clamp(-lift / 0.45f, 0f, 1f);
+        return 1f - material.CreaseShade * crease * crease * (3f - 2f * crease) + 0.06f * roll;
     }
 
     /// <summary>

@@ -58,7 +58,21 @@ public sealed class RecipeKey
             .Add(material.Soil is { } soil ? soil.R | soil.G << 8 | soil.B << 16 : -1)
             .Add(material.SoilLine)
             .Add(material.SoilFade)
+            .Add(material.CreaseShade)
+            .Add(material.Creases)
             .Add((int)material.Tint);
+
+    public RecipeKey Add(Folds? folds) =>
+        folds is not { } f
+            ? Add(-1)
+            : Add(f.Origin)
+                .Add(f.Axis)
+                .Add(f.Spacing)
+                .Add(f.Depth)
+                .Add(f.Wander)
+                .Add(f.Fade)
+                .Add(f.Around ? 1 : 0)
+                .Add(f.Ceiling);
 
     public RecipeKey Add(Noise noise) =>
         Add(noise.Seed).Add(noise.Scale).Add(noise.Amplitude).Add(noise.Octaves);

@@ -38,15 +38,7 @@ internal sealed class Folded(Shape child, Folds folds) : Shape
 
     internal override void Describe(RecipeKey key)
     {
-        key.Add("fold")
-            .Add(folds.Origin)
-            .Add(folds.Axis)
-            .Add(folds.Spacing)
-            .Add(folds.Depth)
-            .Add(folds.Wander)
-            .Add(folds.Fade)
-            .Add(folds.Around ? 1 : 0)
-            .Add(folds.Ceiling);
+        key.Add("fold").Add(folds);
         child.Describe(key);
     }
 }

@@ -40,6 +40,15 @@ public sealed record Material(string Name, Rgba Colour)
 
     public float SoilFade { get; init; } = 0.1f;
 
+    /// <summary>
+    /// The folds the cloth was shaped by, so the colour darkens down in each crease and lifts a
+    /// little along the rolls: the few triangles a body can spend show the folds' lines, not their depth.
+    /// </summary>
+    public Folds? Creases { get; init; }
+
+    /// <summary>How much darker the bottom of a crease is, 0..1.</summary>
+    public float CreaseShade { get; init; } = 0.4f;
+
     public int Submesh { get; init; }
 
     /// <summary>Which of a figure's tints colours this surface, so one mesh dresses many individuals.</summary>
