@@ -102,6 +102,30 @@ public static class CharacterShots
                     }
                 )
             );
+            // Shirt, hands and trousers from 1.5 m, as the nearest of a crowd is seen.
+            shots.Add(
+                (
+                    Path.Combine(folder, $"close-{models[i].Kind.Name}.png"),
+                    () =>
+                    {
+                        Place(eye!, default, Vector3.UnitZ, 40f, figures, 180f);
+                        for (var other = 0; other < figures.Count; other++)
+                            figures[other].SetActive(other == index);
+                        var chest = figures[index]
+                            .GetComponent<SkinnedMeshRenderer>()!
+                            .Bones[RigBones.Chest]
+                            .Position;
+                        Place(
+                            eye!,
+                            chest + new Vector3(0.3f, 0.25f, -1.5f),
+                            chest - new Vector3(0, 0.1f, 0),
+                            40f,
+                            figures,
+                            180f
+                        );
+                    }
+                )
+            );
         }
         ShotWindow.Captures(
             1280,
