@@ -16,8 +16,8 @@ public static class Wardrobe
 
     public static Outfit OfficeWorker { get; } =
         new([
-            // Off-white on the cool side: a warm one took the dusk's pink and read as bare skin.
-            new(GarmentKind.Shirt, Rgba.Hex("#ACB0AC"))
+            // Off-white gone dingy and warm, against the dusk's lilac: paler, it glowed.
+            new(GarmentKind.Shirt, Rgba.Hex("#A49A88"))
             {
                 Length = 0.55f,
                 Dyed = true,

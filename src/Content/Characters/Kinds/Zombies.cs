@@ -17,14 +17,16 @@ public static class Zombies
             Outfit = Wardrobe.OfficeWorker,
             Dyes = new()
             {
+                // Office shirts in colours that hold under the dusk's lilac: none pink, which read
+                // as bare skin, and the blue deep enough to read as blue, not a glowing white.
                 Cloth =
                 [
-                    Rgba.Hex("#B8BAB4"),
-                    Rgba.Hex("#9EB4D0"),
-                    Rgba.Hex("#D0A8A8"),
-                    Rgba.Hex("#A8C4A0"),
-                    Rgba.Hex("#D4C890"),
-                    Rgba.Hex("#8C8C90"),
+                    Rgba.Hex("#A89E8C"),
+                    Rgba.Hex("#7088B0"),
+                    Rgba.Hex("#A89C90"),
+                    Rgba.Hex("#9CB494"),
+                    Rgba.Hex("#C8BC84"),
+                    Rgba.Hex("#84848C"),
                 ],
                 Hair =
                 [
