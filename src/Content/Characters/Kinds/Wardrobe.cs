@@ -110,7 +110,8 @@ public static class Wardrobe
             new(GarmentKind.Shirt, Rgba.Hex("#3A9A94")) { Length = 0.3f, Dyed = true },
             new(GarmentKind.Trousers, Rgba.Hex("#3A9A94")) { Length = 0.95f, Dyed = true },
             // A coat to the knees: cut at the thigh it read as a white top, and the doctor as a nurse.
-            new(GarmentKind.Dress, Rgba.Hex("#C4CAC8")) { Length = 0.5f, Thickness = 0.02f },
+            // Worn grey and a little warm, or it glowed lilac in the dusk.
+            new(GarmentKind.Dress, Rgba.Hex("#B2B0A6")) { Length = 0.5f, Thickness = 0.02f },
             Shoes("#E8E8E8"),
         ]);
 
