@@ -217,4 +217,25 @@ public class ShapeTests
         // Creases that never bit would pass the two above and fold nothing.
         Assert.True(extreme > 0.3f * folds.Depth);
     }
+
+    // A tall body's paint is read at its full height, off folds that were laid at unit height.
+    [Theory]
+    [InlineData(false, 1.55f)]
+    [InlineData(true, 1.55f)]
+    [InlineData(false, 0.8f)]
+    public void Folds_grown_with_a_body_crease_it_where_the_grown_body_creases(
+        bool around,
+        float factor
+    )
+    {
+        var folds = around
+            ? Folds.Round(new Vector3(0.02f, 0.9f, 0f), 11, 0.02f, 5)
+            : Folds.Across(new Vector3(0.3f, 1f, 0.15f), 0.08f, 0.02f, 5);
+        var grown = folds.Scaled(factor);
+        for (var i = 0; i < 200; i++)
+        {
+            var point = new Vector3(0.15f * MathF.Sin(i * 0.7f), 0.2f + i * 0.006f, 0.12f);
+            Assert.Equal(factor * folds.Offset(point), grown.Offset(point * factor), 1e-4f);
+        }
+    }
 }

@@ -15,6 +15,7 @@ internal static class Tailor
         Shape? worn = null;
         var layer = 0;
         var garments = kind.Outfit.Garments;
+        var height = kind.Build.Height;
         foreach (var garment in garments)
         {
             var creases = Creases(garments, layer);
@@ -36,19 +37,22 @@ internal static class Tailor
                 MottleScale = 0.07f,
                 // The living keep their clothes clean enough to tell them from the dead.
                 Soil = kind.Living ? null : Grime,
-                SoilLine = SoilLine(rig, garment),
-                SoilFade = 0.16f,
+                // The paint is read off the body at its full height, the shape cut at unit height.
+                SoilLine = SoilLine(rig, garment) * height,
+                SoilFade = 0.16f * height,
                 // Painted up to the collar though the shape keeps its creases below the chest:
                 // colour costs the simplifier no triangles, where folds in the shape there drew
                 // them away from the neck.
                 Creases = Folding(rig, garment, creases, seed) is { } folds
-                    ? folds with
-                    {
-                        Ceiling =
-                            garment.Kind == GarmentKind.Shirt
-                                ? rig.HeadOf(Neck).Y - 0.02f
-                                : folds.Ceiling,
-                    }
+                    ? (
+                        folds with
+                        {
+                            Ceiling =
+                                garment.Kind == GarmentKind.Shirt
+                                    ? rig.HeadOf(Neck).Y - 0.02f
+                                    : folds.Ceiling,
+                        }
+                    ).Scaled(height)
                     : null,
                 CreaseShade = 0.45f,
             };

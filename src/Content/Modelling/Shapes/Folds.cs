@@ -47,6 +47,26 @@ public readonly record struct Folds(
             Around: true
         );
 
+    /// <summary>
+    /// The same folds on a shape grown `factor` times about the origin, for what reads them at the
+    /// grown size: a body's paint is baked after it is scaled to its height.
+    /// </summary>
+    public Folds Scaled(float factor) =>
+        this with
+        {
+            Origin = Origin * factor,
+            // Fanned creases are spaced in turns, which growing leaves alone; so is their wander.
+            Spacing = Around ? Spacing : Spacing * factor,
+            Depth = Depth * factor,
+            Wander = Wander with
+            {
+                Scale = Wander.Scale * factor,
+                Amplitude = Around ? Wander.Amplitude : Wander.Amplitude * factor,
+            },
+            Fade = Fade with { Scale = Fade.Scale * factor },
+            Ceiling = Ceiling * factor,
+        };
+
     // Radius below which fanned creases are taken to lie inside the body, for the slope bound.
     private const float InnerRadius = 0.08f;
 
