@@ -31,6 +31,29 @@ public sealed class HandPlacementTests
         Assert.InRange(held.Distance(palm), -0.005f, 0.005f);
     }
 
+    [Theory]
+    [MemberData(nameof(LongGuns))]
+    public void The_support_arm_comes_into_the_view_from_the_lower_left(EWeaponId id)
+    {
+        var design = GunCatalogue.Get(id);
+        if (ArmsModel.StyleFor(design) != ArmsStyle.LongGun)
+            return;
+        var hand = GunSculptor.Sculpt(design).Points.LeftHand;
+        var arm = new ArmsModel(ArmsStyle.LongGun).Left;
+        var elbow = arm.Skeleton.Bones[arm.Skeleton.IndexOf("arm.L")].Head;
+        var hip = ViewModelPose.Hip(design);
+        Vector3 InView(Vector3 onHand) =>
+            hip.Position
+            + Vector3.Transform(
+                hand.Position + Vector3.Transform(onHand, hand.Rotation),
+                hip.Rotation
+            );
+        var wrist = InView(arm.Wrist);
+        var away = InView(elbow) - wrist;
+        // Straight down from the hand, the sleeve stood up the middle of the view like a post.
+        Assert.True(away.X < -0.08f && away.Y < -0.12f, $"the forearm runs {away} from the wrist");
+    }
+
     [Fact]
     public void The_right_hand_holds_every_gun_by_the_same_grip()
     {

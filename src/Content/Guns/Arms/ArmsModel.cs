@@ -20,10 +20,12 @@ public sealed class ArmsModel
         this.cache = cache ?? ModelCache.Shared;
         Style = style;
         Right = ArmsSculptor.Right(seed);
-        Left =
-            style == ArmsStyle.Handgun
-                ? ArmsSculptor.LeftCupping(seed)
-                : ArmsSculptor.LeftUnderForend(seed);
+        Left = style switch
+        {
+            ArmsStyle.Handgun => ArmsSculptor.LeftCupping(seed),
+            ArmsStyle.Foregrip => ArmsSculptor.LeftUnderForend(seed),
+            _ => ArmsSculptor.LeftOverForend(seed),
+        };
     }
 
     public ArmsStyle Style { get; }
@@ -56,12 +58,23 @@ public sealed class ArmsModel
             TargetTriangles = triangles,
             Detail = arm.Detail,
             Skeleton = arm.Skeleton,
-            Bake = new BakeSettings { OcclusionReach = 0.02f, OcclusionStrength = 0.6f },
+            // Smoothed, or the sleeve's creases showed as flat facets a hand's length from the eye.
+            Bake = new BakeSettings
+            {
+                OcclusionReach = 0.02f,
+                OcclusionStrength = 0.6f,
+                Smoothing = 2,
+            },
         };
 
-    /// <summary>Arms for a gun: handguns are held two-handed round the grip, the rest with a hand on the forend.</summary>
+    /// <summary>
+    /// Arms for a gun: handguns are held two-handed round the grip, a foregrip or a crossbow's
+    /// rubber grip from under, the rest with a hand over the forend.
+    /// </summary>
     public static ArmsStyle StyleFor(GunDesign design) =>
-        design.Class.IsHandgun() ? ArmsStyle.Handgun : ArmsStyle.LongGun;
+        design.Class.IsHandgun() ? ArmsStyle.Handgun
+        : design.FrontGrip || design.Class == GunClass.Crossbow ? ArmsStyle.Foregrip
+        : ArmsStyle.LongGun;
 }
 
 /// <summary>A made pair of arms.</summary>

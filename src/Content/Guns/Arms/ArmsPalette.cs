@@ -14,14 +14,16 @@ namespace Cordon.Content.Guns;
 /// </summary>
 public static class ArmsPalette
 {
-    public static readonly Material Glove = new("glove", Rgba.Hex("#20252D"))
+    public static readonly Material Glove = new("glove", Rgba.Hex("#262C36"))
     {
         Gloss = 0.3f,
         Variation = 0.08f,
         VariationScale = 0.01f,
     };
 
-    public static readonly Material Pad = new("glove-pad", Rgba.Hex("#2A2F37")) { Gloss = 0.4f };
+    // Khaki rubber, well off the glove: a shade lighter, the fingers over a forend still fused
+    // into one dark lump a metre out.
+    public static readonly Material Pad = new("glove-pad", Rgba.Hex("#5E5747")) { Gloss = 0.45f };
 
     // Darker than the glove: nearest the eye, the cuff takes the most light, and a slate one read
     // as a pale grey lump at the bottom of the view.

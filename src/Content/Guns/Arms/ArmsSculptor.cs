@@ -39,8 +39,42 @@ public static class ArmsSculptor
         );
     }
 
-    /// <summary>Which way the support hand's palm faces from the forend's axis: down and a little left.</summary>
+    /// <summary>
+    /// Which way the support hand's palm faces from the forend's axis in the hand's own frame, as
+    /// sculpted: down and a little left. <see cref="OverForend"/> turns it onto the gun.
+    /// </summary>
     public static Vector3 ForendPalm { get; } = Vector3.Normalize(V(-0.44f, -0.9f, 0));
+
+    /// <summary>Where the support hand's palm lies on a forend, in the gun's frame: high on its left flank.</summary>
+    public static Vector3 ForendPalmOnGun { get; } = Vector3.Normalize(V(-0.92f, 0.22f, 0));
+
+    /// <summary>
+    /// Turns the hand as sculpted onto the forend: palm on the left flank, the fingers closing up
+    /// and over the top with their knuckles towards the eye, the thumb along the underside. Cupped
+    /// under the forend, the player saw only a wrist and a thick sleeve under the gun and no hand.
+    /// </summary>
+    public static Quaternion OverForend { get; } =
+        Quaternion.CreateFromRotationMatrix(
+            Rows(OntoGun(Vector3.UnitX), OntoGun(Vector3.UnitY), OntoGun(Vector3.UnitZ))
+        );
+
+    // The sculpted frame (palm, the way the fingers close, the axis) laid on the gun's (palm on the
+    // flank, up and over, the axis turned back): the fingers now close the other way round the
+    // forend, so the axis, and with it the order of the fingers along it, runs back to front.
+    private static Vector3 OntoGun(Vector3 v)
+    {
+        var across = Vector3.Cross(Vector3.UnitZ, ForendPalm);
+        var acrossOnGun = Vector3.Cross(-Vector3.UnitZ, ForendPalmOnGun);
+        return ForendPalmOnGun * Vector3.Dot(v, ForendPalm)
+            + acrossOnGun * Vector3.Dot(v, across)
+            - Vector3.UnitZ * Vector3.Dot(v, Vector3.UnitZ);
+    }
+
+    private static Vector3 FromGun(Vector3 v) =>
+        Vector3.Transform(v, Quaternion.Inverse(OverForend));
+
+    private static Matrix4x4 Rows(Vector3 x, Vector3 y, Vector3 z) =>
+        new(x.X, x.Y, x.Z, 0, y.X, y.Y, y.Z, 0, z.X, z.Y, z.Z, 0, 0, 0, 0, 1);
 
     public static ArmShapes Right(int seed)
     {
@@ -84,7 +118,59 @@ public static class ArmsSculptor
         return new ArmShapes(shape, skeleton, wrist, knuckle, [new(V(0, -0.04f, 0), 0.07f, 3f)]);
     }
 
-    /// <summary>The support hand under a forend whose axis runs along z through the origin.</summary>
+    /// <summary>The support hand over a forend whose axis runs along z through the origin.</summary>
+    public static ArmShapes LeftOverForend(int seed)
+    {
+        var r = LongGunSculptor.ReferenceGrip;
+        var palm = ForendPalm;
+        var grip = new Grip(
+            Vector3.Zero,
+            Vector3.UnitZ,
+            palm,
+            Vector3.Cross(Vector3.UnitZ, palm),
+            r,
+            r
+        );
+        // Placed in the gun's frame: the wrist out from the palm, a little under it and behind,
+        // and the forearm running back, left and down, so it comes into the view from the lower
+        // left rather than standing up the middle under the gun.
+        var wristOnGun = ForendPalmOnGun * 0.062f + V(0.006f, -0.03f, -0.036f);
+        var wrist = FromGun(wristOnGun);
+        var elbow = FromGun(wristOnGun + Vector3.Normalize(V(-0.5f, -0.68f, -0.55f)) * 0.36f);
+        var hand = HandSculptor.Fist(
+            HandSculptor.Palm(grip, -0.036f, 0.034f, wrist),
+            HandSculptor.WrappedFinger(grip, 0.027f, 2.55f),
+            HandSculptor.WrappedFinger(grip, 0.008f, 2.65f, 1.02f),
+            HandSculptor.WrappedFinger(grip, -0.011f, 2.55f, 0.97f),
+            HandSculptor.WrappedFinger(grip, -0.029f, 2.35f, 0.86f)
+        );
+        var thumb = Shape.SmoothLoft(
+            3,
+            new Ring(grip.Around(-0.03f, -0.55f, 0.012f), 0.0115f),
+            new Ring(V(-0.029f, -0.01f, -0.004f), 0.0102f),
+            new Ring(V(-0.027f, 0.002f, 0.022f), 0.0094f),
+            new Ring(V(-0.023f, 0.008f, 0.04f), 0.0086f)
+        );
+        var glove = hand.SmoothUnion(thumb, 0.008f)
+            .Paint(ArmsPalette.Glove)
+            .SmoothUnion(HandSculptor.KnucklePads(grip, -0.029f, 0.027f, 4), 0.003f)
+            .SmoothUnion(HandSculptor.JointPads(grip, -0.029f, 0.027f, 4), 0.002f);
+        return Left(
+            glove,
+            grip,
+            wrist,
+            elbow,
+            seed,
+            grip.Around(-0.002f, 0f, 0.014f),
+            grip.Around(-0.03f, 1.6f, 0.01f),
+            grip.Around(0.03f, 1.6f, 0.01f)
+        );
+    }
+
+    /// <summary>
+    /// The support hand under a forend whose axis runs along z through the origin, in its frame
+    /// as sculpted: as it closes round a foregrip stood upright under the gun.
+    /// </summary>
     public static ArmShapes LeftUnderForend(int seed)
     {
         var r = LongGunSculptor.ReferenceGrip;

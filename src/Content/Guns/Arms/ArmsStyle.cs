@@ -1,8 +1,12 @@
 namespace Cordon.Content.Guns;
 
-/// <summary>How the left hand meets the gun: cupping the right hand on a handgun, or under a forend.</summary>
+/// <summary>
+/// How the left hand meets the gun: cupping the right hand on a handgun, over a forend, or round a
+/// foregrip under the gun.
+/// </summary>
 public enum ArmsStyle
 {
     Handgun,
     LongGun,
+    Foregrip,
 }

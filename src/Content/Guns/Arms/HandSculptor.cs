@@ -81,12 +81,32 @@ internal static class HandSculptor
             grip.Around(to, 0.35f, 0.013f),
             0.0045f
         );
+        return Pads(plate, grip, from, to, knuckles, 0.33f, 0.0125f);
+    }
+
+    /// <summary>
+    /// A pad on the back of each finger's middle joint, where a hand closed over a forend shows
+    /// its fingers to the eye: the knuckle pads lie back on the hand, out of sight behind the wrist.
+    /// </summary>
+    public static Shape JointPads(Grip grip, float from, float to, int fingers) =>
+        Pads(Forms.None, grip, from, to, fingers, 1.1f, 0.0135f);
+
+    private static Shape Pads(
+        Shape plate,
+        Grip grip,
+        float from,
+        float to,
+        int knuckles,
+        float angle,
+        float lift
+    )
+    {
         var pads = plate;
         for (var i = 0; i < knuckles; i++)
         {
             var depth = from + (to - from) * i / Math.Max(1, knuckles - 1);
             pads = pads.SmoothUnion(
-                Modelling.Shape.Sphere(grip.Around(depth, 0.33f, 0.0125f), 0.0058f),
+                Modelling.Shape.Sphere(grip.Around(depth, angle, lift), 0.0058f),
                 0.004f
             );
         }
@@ -160,7 +180,7 @@ internal static class HandSculptor
         var (side, up) = Across(along);
         var bark = Forms.None;
         var shadow = Forms.None;
-        const int Blotches = 24;
+        const int Blotches = 14;
         for (var i = 0; i < Blotches; i++)
         {
             // Spread round and along the sleeve on a two-dimensional low-discrepancy sequence:
@@ -170,14 +190,15 @@ internal static class HandSculptor
             var radius = 0.04f + reach * 0.03f;
             var centre =
                 wrist + along * reach + (side * MathF.Cos(turn) + up * MathF.Sin(turn)) * radius;
-            var size = 0.017f + 0.01f * (0.5f + 0.5f * MathF.Sin(seed + i * 1.3f));
+            // Few and broad: small blotches caught only a vertex or two each and lit up as stars.
+            var size = 0.026f + 0.012f * (0.5f + 0.5f * MathF.Sin(seed + i * 1.3f));
             var blotch = Modelling.Shape.Ellipsoid(centre, new Vector3(size, size, size * 1.6f));
             if (i % 2 == 0)
                 bark = bark.Union(blotch);
             else
                 shadow = shadow.Union(blotch);
         }
-        var ragged = new Noise(seed + 5, 0.018f, 0.005f, 2);
+        var ragged = new Noise(seed + 5, 0.024f, 0.004f, 2);
         return cloth
             .Paint(ArmsPalette.Sleeve)
             .Print(bark.Displace(ragged), ArmsPalette.SleeveBark)

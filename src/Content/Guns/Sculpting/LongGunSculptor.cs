@@ -67,7 +67,8 @@ internal static class LongGunSculptor
             parts.Add(MagazineSculptor.Magazine(d, receiverBottom + 0.008f));
         List<RoundSlot> rounds = [];
         var leftOn = "";
-        var leftAxis = V(0, bore - 0.004f, front + d.HandguardLength * 0.5f);
+        // Short of the handguard's middle: out at the muzzle end the hand was too far off to read.
+        var leftAxis = V(0, bore - 0.004f, front + d.HandguardLength * 0.4f);
         var leftRadius = d.HandguardRadius;
         if (d.Class == GunClass.PumpShotgun)
         {
@@ -103,7 +104,10 @@ internal static class LongGunSculptor
                     Quaternion.CreateFromAxisAngle(Vector3.UnitY, 206f * MathF.PI / 180f)
                 )
             )
-            : GunFrame.At(leftAxis - Vector3.UnitY * (leftRadius - ReferenceGrip));
+            : new GunFrame(
+                leftAxis + ArmsSculptor.ForendPalmOnGun * (leftRadius - ReferenceGrip),
+                ArmsSculptor.OverForend
+            );
         var points = new GunPoints
         {
             Muzzle = V(0, bore, muzzleZ + d.MuzzleLength + 0.004f),
