@@ -28,11 +28,11 @@ public static class ViewModelPose
             // The scope and the long barrel ride further out and lower, so the glass does not
             // stand in the street's middle distance.
             GunClass.Sniper => new(
-                new Vector3(0.28f, -0.245f, 0.64f),
+                new Vector3(0.3f, -0.255f, 0.64f),
                 Rotation.Euler(-1f, -5f, -20f)
             ),
             GunClass.SubMachineGun => new(
-                new Vector3(0.225f, -0.185f, 0.5f),
+                new Vector3(0.24f, -0.19f, 0.49f),
                 Rotation.Euler(-1f, -10f, -20f)
             ),
             // Half a metre out and right, so a long gun keeps to the lower right quarter and the
@@ -42,7 +42,7 @@ public static class ViewModelPose
             // and the hand on it) and the butt leaves by the right edge rather than filling the
             // bottom; rolled a little onto its right so the top of the receiver and the sight
             // still show. The muzzle points at the road a few metres short of the crosshair.
-            _ => new(new Vector3(0.215f, -0.175f, 0.5f), Rotation.Euler(-1f, -12f, -18f)),
+            _ => new(new Vector3(0.24f, -0.19f, 0.49f), Rotation.Euler(-1f, -12f, -18f)),
         };
 
     /// <summary>How far ahead of the eye the back of the sight sits when aiming.</summary>

@@ -146,10 +146,12 @@ public static class HudView
             .At(BottomRight, -64, 150)
             .Then(r => aim = r)
             .Build(rect);
+        // Bottom left, for the other thumb: beside the aim button it stood over the held gun's
+        // grip and hid the firing hand.
         Buttons
             .Primary("hud.reload", icon: Icon.Reload)
             .Size(300, 96)
-            .At(BottomRight, -260, 186)
+            .At(BottomLeft, 64, 150)
             .Then(r => reload = r)
             .Build(rect);
         rect.Owner.Add(
