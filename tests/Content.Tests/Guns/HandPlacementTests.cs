@@ -17,7 +17,8 @@ public sealed class HandPlacementTests
     [MemberData(nameof(LongGuns))]
     public void The_support_hand_closes_round_the_forend_it_is_placed_on(EWeaponId id)
     {
-        var shapes = GunSculptor.Sculpt(GunCatalogue.Get(id));
+        var design = GunCatalogue.Get(id);
+        var shapes = GunSculptor.Sculpt(design);
         var held =
             shapes.Points.LeftHandOn.Length == 0
                 ? shapes.Body
@@ -27,7 +28,8 @@ public sealed class HandPlacementTests
         var frame = shapes.Points.LeftHand;
         var palm =
             frame.Position
-            + Vector3.Transform(ArmsSculptor.ForendPalm, frame.Rotation) * GunGrip.ForendReference;
+            + Vector3.Transform(ArmsSculptor.PalmOf(ArmsModel.StyleFor(design)), frame.Rotation)
+                * GunGrip.ForendReference;
         Assert.InRange(held.Distance(palm), -0.005f, 0.005f);
     }
 

@@ -40,20 +40,24 @@ public static class ArmsSculptor
     }
 
     /// <summary>
-    /// Which way the support hand's palm faces from the forend's axis in the hand's own frame, as
-    /// sculpted: down and a little left. <see cref="OverForend"/> turns it onto the gun.
+    /// Which way the support hand's palm faces from the forend's axis as the hand is sculpted:
+    /// down and a little left, as it lies on a foregrip stood up under the gun.
     /// </summary>
     public static Vector3 ForendPalm { get; } = Vector3.Normalize(V(-0.44f, -0.9f, 0));
 
-    /// <summary>Where the support hand's palm lies on a forend, in the gun's frame: high on its left flank.</summary>
+    /// <summary>Where the palm lies over a forend, in the gun's frame: high on its left flank.</summary>
     public static Vector3 ForendPalmOnGun { get; } = Vector3.Normalize(V(-0.92f, 0.22f, 0));
+
+    /// <summary>Which way the support hand's palm faces from the axis of what it holds, in its bone's frame.</summary>
+    public static Vector3 PalmOf(ArmsStyle style) =>
+        style == ArmsStyle.LongGun ? ForendPalmOnGun : ForendPalm;
 
     /// <summary>
     /// Turns the hand as sculpted onto the forend: palm on the left flank, the fingers closing up
     /// and over the top with their knuckles towards the eye, the thumb along the underside. Cupped
     /// under the forend, the player saw only a wrist and a thick sleeve under the gun and no hand.
     /// </summary>
-    public static Quaternion OverForend { get; } =
+    private static Quaternion OverForend { get; } =
         Quaternion.CreateFromRotationMatrix(
             Rows(OntoGun(Vector3.UnitX), OntoGun(Vector3.UnitY), OntoGun(Vector3.UnitZ))
         );
@@ -72,6 +76,8 @@ public static class ArmsSculptor
 
     private static Vector3 FromGun(Vector3 v) =>
         Vector3.Transform(v, Quaternion.Inverse(OverForend));
+
+    private static Vector3 ToGun(Vector3 v) => Vector3.Transform(v, OverForend);
 
     private static Matrix4x4 Rows(Vector3 x, Vector3 y, Vector3 z) =>
         new(x.X, x.Y, x.Z, 0, y.X, y.Y, y.Z, 0, z.X, z.Y, z.Z, 0, 0, 0, 0, 1);
@@ -118,7 +124,11 @@ public static class ArmsSculptor
         return new ArmShapes(shape, skeleton, wrist, knuckle, [new(V(0, -0.04f, 0), 0.07f, 3f)]);
     }
 
-    /// <summary>The support hand over a forend whose axis runs along z through the origin.</summary>
+    /// <summary>
+    /// The support hand over a forend whose axis runs along z through the origin. The hand is
+    /// sculpted as the one under a foregrip and turned onto the forend in the mesh itself, so its
+    /// bone rests unturned and the reloads' turns still swing it about the gun's own axes.
+    /// </summary>
     public static ArmShapes LeftOverForend(int seed)
     {
         var r = LongGunSculptor.ReferenceGrip;
@@ -135,8 +145,8 @@ public static class ArmsSculptor
         // and the forearm running back, left and down, so it comes into the view from the lower
         // left rather than standing up the middle under the gun.
         var wristOnGun = ForendPalmOnGun * 0.062f + V(0.006f, -0.03f, -0.036f);
+        var elbowOnGun = wristOnGun + Vector3.Normalize(V(-0.5f, -0.68f, -0.55f)) * 0.36f;
         var wrist = FromGun(wristOnGun);
-        var elbow = FromGun(wristOnGun + Vector3.Normalize(V(-0.5f, -0.68f, -0.55f)) * 0.36f);
         var hand = HandSculptor.Fist(
             HandSculptor.Palm(grip, -0.036f, 0.034f, wrist),
             HandSculptor.WrappedFinger(grip, 0.027f, 2.55f),
@@ -154,16 +164,17 @@ public static class ArmsSculptor
         var glove = hand.SmoothUnion(thumb, 0.008f)
             .Paint(ArmsPalette.Glove)
             .SmoothUnion(HandSculptor.KnucklePads(grip, -0.029f, 0.027f, 4), 0.003f)
-            .SmoothUnion(HandSculptor.JointPads(grip, -0.029f, 0.027f, 4), 0.002f);
+            .SmoothUnion(HandSculptor.JointPads(grip, -0.029f, 0.027f, 4), 0.002f)
+            .Turn(OverForend);
         return Left(
             glove,
             grip,
-            wrist,
-            elbow,
+            wristOnGun,
+            elbowOnGun,
             seed,
-            grip.Around(-0.002f, 0f, 0.014f),
-            grip.Around(-0.03f, 1.6f, 0.01f),
-            grip.Around(0.03f, 1.6f, 0.01f)
+            ToGun(grip.Around(-0.002f, 0f, 0.014f)),
+            ToGun(grip.Around(-0.03f, 1.6f, 0.01f)),
+            ToGun(grip.Around(0.03f, 1.6f, 0.01f))
         );
     }
 

@@ -104,10 +104,7 @@ internal static class LongGunSculptor
                     Quaternion.CreateFromAxisAngle(Vector3.UnitY, 206f * MathF.PI / 180f)
                 )
             )
-            : new GunFrame(
-                leftAxis + ArmsSculptor.ForendPalmOnGun * (leftRadius - ReferenceGrip),
-                ArmsSculptor.OverForend
-            );
+            : GunFrame.At(leftAxis + ArmsSculptor.ForendPalmOnGun * (leftRadius - ReferenceGrip));
         var points = new GunPoints
         {
             Muzzle = V(0, bore, muzzleZ + d.MuzzleLength + 0.004f),
