@@ -148,7 +148,9 @@ public static class ArmsSculptor
         var elbowOnGun = wristOnGun + Vector3.Normalize(V(-0.5f, -0.68f, -0.55f)) * 0.36f;
         var wrist = FromGun(wristOnGun);
         var hand = HandSculptor.Fist(
-            HandSculptor.Palm(grip, -0.036f, 0.034f, wrist),
+            // Slim, or the back of the hand, which faces the eye here, swallowed the fingers up
+            // to their last joints and read as a mitten.
+            HandSculptor.Palm(grip, -0.036f, 0.034f, wrist, 0.72f),
             HandSculptor.WrappedFinger(grip, 0.027f, 2.55f),
             HandSculptor.WrappedFinger(grip, 0.008f, 2.65f, 1.02f),
             HandSculptor.WrappedFinger(grip, -0.011f, 2.55f, 0.97f),

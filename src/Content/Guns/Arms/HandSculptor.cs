@@ -43,20 +43,26 @@ internal static class HandSculptor
             .SmoothUnion(Shape.Sphere(rings[^1].Centre, rings[^1].Radius), 0.003f);
     }
 
-    /// <summary>The palm pad and the back of the hand, lying along the grip on its palm side.</summary>
-    public static Shape Palm(Grip grip, float from, float to, Vector3 wrist)
+    /// <summary>
+    /// The palm pad and the back of the hand, lying along the grip on its palm side; `bulk` below
+    /// one slims it for a hand whose back faces the eye.
+    /// </summary>
+    public static Shape Palm(Grip grip, float from, float to, Vector3 wrist, float bulk = 1f)
     {
-        var top = grip.Around(from, 0f, 0.012f);
-        var bottom = grip.Around(to, 0f, 0.012f);
+        var top = grip.Around(from, 0f, 0.012f * bulk);
+        var bottom = grip.Around(to, 0f, 0.012f * bulk);
         var knuckles = Shape.Capsule(
-            grip.Around(from + 0.004f, 0.3f, 0.014f),
-            grip.Around(to - 0.004f, 0.3f, 0.014f),
-            0.011f
+            grip.Around(from + 0.004f, 0.3f, 0.014f * bulk),
+            grip.Around(to - 0.004f, 0.3f, 0.014f * bulk),
+            0.011f * bulk
         );
         var palm = Shape
-            .Capsule(top, bottom, 0.014f)
-            .SmoothUnion(knuckles, 0.012f)
-            .SmoothUnion(Shape.Tapered((top + bottom) / 2f, 0.02f, wrist, 0.026f), 0.02f);
+            .Capsule(top, bottom, 0.014f * bulk)
+            .SmoothUnion(knuckles, 0.012f * bulk)
+            .SmoothUnion(
+                Shape.Tapered((top + bottom) / 2f, 0.02f * bulk, wrist, 0.026f),
+                0.02f * bulk
+            );
         // A ridge from each knuckle back towards the wrist, sinking into the hand as it goes: seen
         // from the eye over a pistol, the back of a smooth hand was one grey mass.
         for (var i = 0; i < 4; i++)
@@ -89,7 +95,7 @@ internal static class HandSculptor
     /// its fingers to the eye: the knuckle pads lie back on the hand, out of sight behind the wrist.
     /// </summary>
     public static Shape JointPads(Grip grip, float from, float to, int fingers) =>
-        Pads(Forms.None, grip, from, to, fingers, 1.1f, 0.0135f);
+        Pads(Forms.None, grip, from, to, fingers, 1.2f, 0.0145f, 0.0066f);
 
     private static Shape Pads(
         Shape plate,
@@ -98,7 +104,8 @@ internal static class HandSculptor
         float to,
         int knuckles,
         float angle,
-        float lift
+        float lift,
+        float radius = 0.0058f
     )
     {
         var pads = plate;
@@ -106,7 +113,7 @@ internal static class HandSculptor
         {
             var depth = from + (to - from) * i / Math.Max(1, knuckles - 1);
             pads = pads.SmoothUnion(
-                Modelling.Shape.Sphere(grip.Around(depth, angle, lift), 0.0058f),
+                Modelling.Shape.Sphere(grip.Around(depth, angle, lift), radius),
                 0.004f
             );
         }
