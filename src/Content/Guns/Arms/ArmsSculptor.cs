@@ -131,41 +131,16 @@ public static class ArmsSculptor
     /// </summary>
     public static ArmShapes LeftOverForend(int seed)
     {
-        var r = LongGunSculptor.ReferenceGrip;
-        var palm = ForendPalm;
-        var grip = new Grip(
-            Vector3.Zero,
-            Vector3.UnitZ,
-            palm,
-            Vector3.Cross(Vector3.UnitZ, palm),
-            r,
-            r
-        );
+        var grip = Forend;
         // Placed in the gun's frame: the wrist out from the palm, a little under it and behind,
         // and the forearm running back, left and down, so it comes into the view from the lower
         // left rather than standing up the middle under the gun.
         var wristOnGun = ForendPalmOnGun * 0.062f + V(0.006f, -0.03f, -0.036f);
         var elbowOnGun = wristOnGun + Vector3.Normalize(V(-0.5f, -0.68f, -0.55f)) * 0.36f;
         var wrist = FromGun(wristOnGun);
-        var hand = HandSculptor.Fist(
-            // Slim, or the back of the hand, which faces the eye here, swallowed the fingers up
-            // to their last joints and read as a mitten.
-            HandSculptor.Palm(grip, -0.036f, 0.034f, wrist, 0.72f),
-            HandSculptor.WrappedFinger(grip, 0.027f, 2.55f),
-            HandSculptor.WrappedFinger(grip, 0.008f, 2.65f, 1.02f),
-            HandSculptor.WrappedFinger(grip, -0.011f, 2.55f, 0.97f),
-            HandSculptor.WrappedFinger(grip, -0.029f, 2.35f, 0.86f)
-        );
-        var thumb = Shape.SmoothLoft(
-            3,
-            new Ring(grip.Around(-0.03f, -0.55f, 0.012f), 0.0115f),
-            new Ring(V(-0.029f, -0.01f, -0.004f), 0.0102f),
-            new Ring(V(-0.027f, 0.002f, 0.022f), 0.0094f),
-            new Ring(V(-0.023f, 0.008f, 0.04f), 0.0086f)
-        );
-        var glove = hand.SmoothUnion(thumb, 0.008f)
-            .Paint(ArmsPalette.Glove)
-            .SmoothUnion(HandSculptor.KnucklePads(grip, -0.029f, 0.027f, 4), 0.003f)
+        // Slim, or the back of the hand, which faces the eye here, swallowed the fingers up to
+        // their last joints and read as a mitten.
+        var glove = ForendGlove(grip, wrist, 0.72f)
             .SmoothUnion(HandSculptor.JointPads(grip, -0.029f, 0.027f, 4), 0.002f)
             .Turn(OverForend);
         return Left(
@@ -186,20 +161,37 @@ public static class ArmsSculptor
     /// </summary>
     public static ArmShapes LeftUnderForend(int seed)
     {
-        var r = LongGunSculptor.ReferenceGrip;
-        var palm = ForendPalm;
-        var grip = new Grip(
-            Vector3.Zero,
-            Vector3.UnitZ,
-            palm,
-            Vector3.Cross(Vector3.UnitZ, palm),
-            r,
-            r
-        );
+        var grip = Forend;
         var wrist = V(-0.03f, -0.058f, -0.03f);
         var elbow = wrist + Vector3.Normalize(V(-0.3f, -0.75f, -0.6f)) * 0.3f;
+        return Left(
+            ForendGlove(grip, wrist, 1f),
+            grip,
+            wrist,
+            elbow,
+            seed,
+            grip.Around(-0.002f, 0f, 0.014f),
+            grip.Around(-0.03f, 1.6f, 0.01f),
+            grip.Around(0.03f, 1.6f, 0.01f)
+        );
+    }
+
+    /// <summary>A forend of reference thickness along z through the origin, as the support hand is sculpted round it.</summary>
+    private static Grip Forend =>
+        new(
+            Vector3.Zero,
+            Vector3.UnitZ,
+            ForendPalm,
+            Vector3.Cross(Vector3.UnitZ, ForendPalm),
+            LongGunSculptor.ReferenceGrip,
+            LongGunSculptor.ReferenceGrip
+        );
+
+    /// <summary>The support glove closed round the forend: four fingers, the thumb along its side, the knuckle pads.</summary>
+    private static Shape ForendGlove(Grip grip, Vector3 wrist, float bulk)
+    {
         var hand = HandSculptor.Fist(
-            HandSculptor.Palm(grip, -0.036f, 0.034f, wrist),
+            HandSculptor.Palm(grip, -0.036f, 0.034f, wrist, bulk),
             HandSculptor.WrappedFinger(grip, 0.027f, 2.55f),
             HandSculptor.WrappedFinger(grip, 0.008f, 2.65f, 1.02f),
             HandSculptor.WrappedFinger(grip, -0.011f, 2.55f, 0.97f),
@@ -212,19 +204,9 @@ public static class ArmsSculptor
             new Ring(V(-0.027f, 0.002f, 0.022f), 0.0094f),
             new Ring(V(-0.023f, 0.008f, 0.04f), 0.0086f)
         );
-        var glove = hand.SmoothUnion(thumb, 0.008f)
+        return hand.SmoothUnion(thumb, 0.008f)
             .Paint(ArmsPalette.Glove)
             .SmoothUnion(HandSculptor.KnucklePads(grip, -0.029f, 0.027f, 4), 0.003f);
-        return Left(
-            glove,
-            grip,
-            wrist,
-            elbow,
-            seed,
-            grip.Around(-0.002f, 0f, 0.014f),
-            grip.Around(-0.03f, 1.6f, 0.01f),
-            grip.Around(0.03f, 1.6f, 0.01f)
-        );
     }
 
     /// <summary>The support hand on a handgun, wrapped round the front of the right hand's fingers.</summary>
