@@ -56,15 +56,27 @@ public static class FireEffect
                 ),
             }
         );
+        // A bigger fire sends up broader puffs as well as higher ones.
         var column = new SceneObject("Smoke", root.Transform);
         column.Transform.LocalPosition = new Vector3(0, 1.1f * size, 0);
-        var puffs = new MeshRenderer[3];
+        column.Transform.LocalScale = new Vector3(size);
+        // A puff is a draw of its own: a barrel's thin smoke makes do with two, a wreck's takes three.
+        var puffs = new MeshRenderer[size >= 1.2f ? 3 : 2];
         for (var i = 0; i < puffs.Length; i++)
         {
             var puff = new SceneObject("Puff", column.Transform);
             puffs[i] = puff.Add(new MeshRenderer { SharedMesh = quad, Material = smoke });
         }
-        column.Add(new SmokeDrift { Puffs = puffs, Rise = 4.5f * size });
+        column.Add(
+            new SmokeDrift
+            {
+                Puffs = puffs,
+                Rise = 4.5f,
+                // Pale enough to stand out against the walls behind it, dark against the sky.
+                Lit = Color.FromHex("#A0643C"),
+                Cold = Color.FromHex("#6A646E"),
+            }
+        );
         root.Add(
             new Flicker
             {

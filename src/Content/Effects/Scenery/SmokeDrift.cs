@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cordon.Engine.Loop;
 using Cordon.Engine.Objects;
+using Cordon.Engine.Rendering;
 using Cordon.Engine.Rendering.Materials;
 using Cordon.Engine.Rendering.Renderers;
 
@@ -8,13 +9,16 @@ namespace Cordon.Content.Effects;
 
 /// <summary>
 /// Puffs that rise, swell and thin out, then start again at the fire: a loop, so smoke never ends
-/// and never spawns anything. Each puff fades through its own property block, shared by nobody.
+/// and never spawns anything. Each puff fades through its own property block, shared by nobody,
+/// lit by the flames under it while it is low and going to the cold grey of the night above.
 /// </summary>
 public sealed class SmokeDrift : Component, IUpdate
 {
     public required MeshRenderer[] Puffs { get; init; }
     public float Rise { get; init; } = 4f;
     public float Seconds { get; init; } = 5f;
+    public required Color Lit { get; init; }
+    public required Color Cold { get; init; }
 
     private PropertyBlock[] blocks = [];
 
@@ -32,8 +36,9 @@ public sealed class SmokeDrift : Component, IUpdate
             var age = (Time.TimeSinceStart / Seconds + i / (float)Puffs.Length) % 1f;
             var puff = Puffs[i].Transform;
             puff.LocalPosition = new Vector3(0.25f * MathF.Sin(age * 5f + i), age * Rise, 0);
-            puff.LocalScale = new Vector3(0.6f + age * 2.2f);
-            blocks[i].Opacity = MathF.Sin(age * MathF.PI) * 0.7f;
+            puff.LocalScale = new Vector3(0.9f + age * 2.6f);
+            blocks[i].Opacity = MathF.Sin(age * MathF.PI) * 0.8f;
+            blocks[i].BaseColor = Color.Lerp(Lit, Cold, MathF.Min(age * 2.5f, 1f));
         }
     }
 }
