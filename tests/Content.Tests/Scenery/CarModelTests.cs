@@ -11,6 +11,7 @@ public sealed class CarModelTests
     [InlineData(CarKind.Taxi, 0f)]
     [InlineData(CarKind.Police, 0f)]
     [InlineData(CarKind.Van, 0.9f)]
+    [InlineData(CarKind.Wreck, 0f)]
     public void A_car_shows_its_glass_framed_by_paint_from_the_front_and_the_side(
         CarKind kind,
         float sideWindowZ
@@ -29,6 +30,7 @@ public sealed class CarModelTests
     [InlineData(CarKind.Sedan)]
     [InlineData(CarKind.Police)]
     [InlineData(CarKind.Van)]
+    [InlineData(CarKind.Wreck)]
     public void A_car_is_closed_and_faces_out_within_its_budget(CarKind kind)
     {
         var car = CarModel.Build(kind, seed: 5);

@@ -19,6 +19,9 @@ public static class BlockBuilder
     /// <summary>The word the banner over a street's road reads, where its place letters it.</summary>
     public const string Cordoned = "QUARANTINE";
 
+    /// <summary>How high the banner's cable leaves the frontage on the left.</summary>
+    private const float BannerCable = 7.2f;
+
     public static BlockModel Build(BlockPlan plan)
     {
         var look = PlaceLook.Of(plan.Place);
@@ -76,12 +79,11 @@ public static class BlockBuilder
                 for (var i = 0; i < plan.Cables.Length; i++)
                     street.Cable(plan.Cables[i], 7.5f + i % 2, 0.9f);
                 street.Wires(plan.Length, plan.Seed);
-                // The street's last cable carries the cordon's word over the road, far enough
-                // ahead to be read from the stops before it.
-                if (plan.Cables.Length > 0 && plan.Place.Signs.Contains(Cordoned))
+                // Hung lower than the wires, so it sits over the crowd and under the sun.
+                if (plan.Banner is { } banner && plan.Place.Signs.Contains(Cordoned))
                 {
-                    var last = plan.Cables.Length - 1;
-                    street.Banner(plan.Cables[last], 7.5f + last % 2, 0.9f, Cordoned);
+                    street.Cable(banner, BannerCable, 0.6f);
+                    street.Banner(banner, BannerCable, 0.6f, Cordoned);
                 }
                 street.Clutter(
                     plan.Length,
@@ -100,6 +102,10 @@ public static class BlockBuilder
                     );
                 break;
         }
+        foreach (var (side, z) in plan.KerbBarriers)
+            street.KerbBarrier(side, z);
+        foreach (var (foot, lying) in plan.Cones)
+            street.Cone(foot, lying);
         // Laid once the lamps stand, so the water under one shines with it.
         if (plan.Layout != BlockLayout.Platform && plan.Place.Palette.Sheen is not null)
             PuddleSheen.Lay(mesh, plan.Length, plan.Place.Light, lamps);

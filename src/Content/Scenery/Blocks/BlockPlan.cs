@@ -43,6 +43,18 @@ public sealed record BlockPlan
     /// <summary>Fires burning in the block: where, and how large (1 is a burning barrel).</summary>
     public IReadOnlyList<(Vector3 Position, float Size)> Fires { get; init; } = [];
 
+    /// <summary>
+    /// Traffic cones left in the road where the cordon was lined up: standing, or knocked flat
+    /// and lying along the angle given in degrees.
+    /// </summary>
+    public IReadOnlyList<(Vector3 Foot, float? Lying)> Cones { get; init; } = [];
+
+    /// <summary>
+    /// Pairs of concrete barriers along a kerb (side -1 left, 1 right), starting this far along
+    /// the block: what a car crashed into, or the cordon's line that broke.
+    /// </summary>
+    public IReadOnlyList<(float Side, float Z)> KerbBarriers { get; init; } = [];
+
     /// <summary>Where a platform's way up to the street begins along its wall: its gates' front.</summary>
     public float? Stairs { get; init; }
 
@@ -54,6 +66,12 @@ public sealed record BlockPlan
 
     /// <summary>Distances along the block where cables sag across the street.</summary>
     public float[] Cables { get; init; } = [];
+
+    /// <summary>
+    /// Where a cable of its own carries the cordon's banner over the road, in a place that letters
+    /// its word; none for no banner.
+    /// </summary>
+    public float? Banner { get; init; }
 
     /// <summary>
     /// Buildings across the far end, left to right as seen up the street: a dead end that closes

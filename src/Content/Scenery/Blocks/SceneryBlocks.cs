@@ -115,8 +115,23 @@ public static class SceneryBlocks
             Cars =
             [
                 new(CarKind.Police, new Vector3(-2.4f, 0, 18.2f), 24f, 1),
-                new(CarKind.Taxi, new Vector3(3.3f, 0, 38f), -12f, 2),
+                // Burning in the road ahead of the first stop, slewed where it stopped.
+                new(CarKind.Wreck, new Vector3(-2.5f, 0, 24.6f), 190f, 5),
+                // Its nose in the right-hand barriers, up the road from the pawnshop.
+                new(CarKind.Taxi, new Vector3(3.05f, 0, 37.4f), 34f, 2),
                 new(CarKind.Sedan, new Vector3(-3.4f, 0, 55f), 168f, 3),
+            ],
+            KerbBarriers = [(1f, 39.6f)],
+            // The cordon's cones, left about the wreck and the crash, and off the player's way up the middle.
+            Cones =
+            [
+                (new Vector3(-1.6f, 0, 28.6f), null),
+                (new Vector3(1.9f, 0, 24f), 25f),
+                (new Vector3(2.5f, 0, 27.6f), null),
+                (new Vector3(-4.4f, 0, 30.8f), null),
+                (new Vector3(1.8f, 0, 33.6f), null),
+                (new Vector3(-1.9f, 0, 35.8f), 120f),
+                (new Vector3(3.8f, 0, 35.2f), null),
             ],
             Props =
             [
@@ -137,6 +152,8 @@ public static class SceneryBlocks
             // the pavement, clear of the second stop's look up the road.
             Fires =
             [
+                // Out of the wreck's cabin and over its roof, the street's tallest smoke.
+                (new Vector3(-2.5f, 1.15f, 24.7f), 1.8f),
                 (new Vector3(-4.2f, 0.9f, 27f), 0.8f),
                 (new Vector3(5.8f, 1.05f, 35f), 0.9f),
                 (new Vector3(6.6f, 1.05f, 14f), 0.9f),
@@ -144,8 +161,9 @@ public static class SceneryBlocks
             ],
             // The second lamp stands short of the hotel's neon, not across it.
             Lamps = [5f, 16.5f, 31f, 44f, 57f],
-            // The last carries the cordon's banner, far enough up the road to sit under the sun.
             Cables = [13f, 29f, 50f],
+            // Thirty metres up the road from the first stop, where the sun sets behind it.
+            Banner = 40f,
             Seed = 3,
         };
 
@@ -239,6 +257,8 @@ public static class SceneryBlocks
                 .. Across(MainStreet.Left, 4).Skip(3),
             ],
             Cars = [new(CarKind.Sedan, new Vector3(3.2f, 0, 12f), -160f, 4)],
+            KerbBarriers = [],
+            Cones = [],
             Props =
             [
                 // Short of the barricade, behind the ways out of the left-hand alley, not on them.
@@ -248,6 +268,7 @@ public static class SceneryBlocks
             Fires = [(new Vector3(-2f, 0.9f, 33.4f), 0.8f), (new Vector3(3.4f, 0.9f, 12f), 1.2f)],
             Lamps = [8f, 22f, 36f],
             Cables = [20f],
+            Banner = 29f,
             Barricade = 35f,
             End = DeadEnd,
             Seed = 4,

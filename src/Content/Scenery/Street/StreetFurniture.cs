@@ -177,8 +177,15 @@ public sealed class StreetFurniture(
             for (var z = 0f; z < length; z += 10f)
             {
                 var next = MathF.Min(z + 10f, length);
-                Wire(new(x, height, z), new(x, height, next), 0.35f, 0.02f);
-                Wire(new(x, height - 0.4f, z), new(x, height - 0.4f, next), 0.45f, 0.016f);
+                // A shallow sag needs few segments: the rows' lines take half a cross wire's.
+                Wire(new(x, height, z), new(x, height, next), 0.35f, 0.02f, segments: 4);
+                Wire(
+                    new(x, height - 0.4f, z),
+                    new(x, height - 0.4f, next),
+                    0.45f,
+                    0.016f,
+                    segments: 4
+                );
                 // A bracket off the wall carries both lines.
                 mesh.Bar(
                     new(side * (FrontageX - 0.02f), height - 0.5f, z),
@@ -190,16 +197,15 @@ public sealed class StreetFurniture(
         }
     }
 
-    private void Wire(Vector3 from, Vector3 to, float sag, float thickness)
+    private void Wire(Vector3 from, Vector3 to, float sag, float thickness, int segments = 8)
     {
-        const int Segments = 8;
         // Thin and a little off black: the intro's camera sinks through them, and a few
         // centimetres of pure black a metre or two away reads as a bar across the picture.
         var tint = new Vector3(0.1f, 0.095f, 0.11f);
         var previous = from;
-        for (var s = 1; s <= Segments; s++)
+        for (var s = 1; s <= segments; s++)
         {
-            var t = s / (float)Segments;
+            var t = s / (float)segments;
             var point = Vector3.Lerp(from, to, t) - new Vector3(0, sag * 4f * t * (1 - t), 0);
             mesh.Bar(previous, point, thickness, tint);
             previous = point;
@@ -212,8 +218,9 @@ public sealed class StreetFurniture(
     /// </summary>
     public void Banner(float z, float height, float sag, string words)
     {
-        const float Half = 2.3f;
-        const float Tall = 0.75f;
+        // Wide enough to read at a glance from the first stop, forty metres short of it.
+        const float Half = 3.6f;
+        const float Tall = 1.15f;
         // Where the cable runs at the banner's two wires (its sag and rise as in Cable).
         float CableY(float x)
         {
@@ -519,25 +526,42 @@ public sealed class StreetFurniture(
         // Cones still standing where the cordon lined them up along the right-hand barriers.
         for (var c = 0; c < 3; c++)
             Cone(new Vector3(RoadHalfWidth - 1.05f - c * 0.15f, 0, from + 8.4f + c * 1.3f));
-        var metal = Palette.Metal.ToVector();
         // A cone knocked flat, rolled towards the gutter.
-        var cone = new Vector3(3.1f, 0.14f, from + (to - from) * 0.6f);
+        FallenCone(new Vector3(3.1f, 0, from + (to - from) * 0.6f), 70f);
+    }
+
+    /// <summary>A cone standing, or knocked flat along <paramref name="lying"/> degrees.</summary>
+    public void Cone(Vector3 foot, float? lying)
+    {
+        if (lying is { } yaw)
+            FallenCone(foot, yaw);
+        else
+            Cone(foot);
+    }
+
+    /// <summary>
+    /// A cone on its side, its point along <paramref name="yaw"/> degrees and its foot standing up
+    /// off the road: rolled where feet and wheels sent it.
+    /// </summary>
+    private void FallenCone(Vector3 at, float yaw)
+    {
+        var radians = yaw * MathF.PI / 180f;
+        var along = new Vector3(MathF.Sin(radians), 0, MathF.Cos(radians));
+        var cone = at + new Vector3(0, 0.14f, 0);
+        mesh.Bar(cone, cone + along * 0.58f + new Vector3(0, 0.02f, 0), 0.2f, ConeOrange);
         mesh.Bar(
-            cone,
-            cone + new Vector3(0.55f, 0.02f, 0.2f),
-            0.2f,
-            new Vector3(0.92f, 0.38f, 0.08f)
-        );
-        mesh.Bar(
-            cone + new Vector3(0.18f, 0.01f, 0.065f),
-            cone + new Vector3(0.3f, 0.015f, 0.11f),
+            cone + along * 0.19f + new Vector3(0, 0.01f, 0),
+            cone + along * 0.32f + new Vector3(0, 0.015f, 0),
             0.22f,
-            new Vector3(0.85f, 0.84f, 0.8f)
+            ConeWhite
         );
+        // The square foot, stood on its edge.
+        var turn = Matrix4x4.CreateRotationY(radians);
         mesh.Box(
-            cone - new Vector3(0.05f, 0.1f, 0f),
-            new Vector3(0.05f, 0.36f, 0.36f),
-            metal * 0.4f,
+            Matrix4x4.CreateScale(0.36f, 0.36f, 0.05f)
+                * turn
+                * Matrix4x4.CreateTranslation(cone - along * 0.05f + new Vector3(0, 0.04f, 0)),
+            new Vector3(0.05f, 0.05f, 0.06f),
             cell: 5f
         );
     }
@@ -642,11 +666,12 @@ public sealed class StreetFurniture(
         }
     }
 
+    private static readonly Vector3 ConeOrange = new(0.92f, 0.38f, 0.08f);
+    private static readonly Vector3 ConeWhite = new(0.85f, 0.84f, 0.8f);
+
     /// <summary>A traffic cone on its square foot: orange, tapering in steps, a white band round it.</summary>
     private void Cone(Vector3 foot)
     {
-        var orange = new Vector3(0.92f, 0.38f, 0.08f);
-        var white = new Vector3(0.85f, 0.84f, 0.8f);
         mesh.Box(
             foot + new Vector3(0, 0.02f, 0),
             new Vector3(0.42f, 0.04f, 0.42f),
@@ -660,7 +685,7 @@ public sealed class StreetFurniture(
             mesh.Box(
                 foot + new Vector3(0, 0.04f + 0.1f * (s + 0.5f), 0),
                 new Vector3(width, 0.1f, width),
-                s == 2 ? white : orange,
+                s == 2 ? ConeWhite : ConeOrange,
                 cell: 5f
             );
         }
@@ -705,7 +730,7 @@ public sealed class StreetFurniture(
     /// Two concrete blocks along the kerb, striped red and white where they face the road: the
     /// cordon that failed, and a loud colour at the edge of the player's view.
     /// </summary>
-    private void KerbBarrier(float side, float z)
+    public void KerbBarrier(float side, float z)
     {
         var concrete = Palette.Pavement.ToVector() * 1.25f;
         var red = Palette.Accents[1].ToVector();

@@ -6,4 +6,7 @@ public enum CarKind
     Taxi,
     Police,
     Van,
+
+    /// <summary>A saloon burnt out to its shell: soot over bare metal, its windows blown in.</summary>
+    Wreck,
 }

@@ -152,8 +152,13 @@ public static class CarModel
                 CarSlot.Lamp
             );
 
+        if (kind == CarKind.Wreck)
+            Burn(mesh, seed);
         Weather(mesh, seed + (int)kind * 31);
         Sag(mesh, seed + (int)kind * 17);
+        // Its tyres burnt away, a wreck sits down on its rims.
+        if (kind == CarKind.Wreck)
+            mesh.Displace(0, position => position - new Vector3(0, 0.12f, 0));
         return mesh.ToMeshData();
     }
 
@@ -209,6 +214,31 @@ public static class CarModel
         new(-2.33f, 0.9f, 0.34f, 0.72f, 1.06f, 1.06f, 1.96f, CarPane.Pillar),
         new(-2.45f, 0.86f, 0.38f, 0.7f, 1.02f, 1.02f, 1.9f, CarPane.Pillar),
     ];
+
+    /// <summary>
+    /// Fire has had the paint: rust where the metal shows through, ash in patches on the roof and
+    /// the bonnet, the glass gone to dark holes and no lamp left alight.
+    /// </summary>
+    private static void Burn(CarMesh mesh, int seed) =>
+        mesh.Weather(
+            0,
+            (position, colour) =>
+            {
+                if (colour == CarPalette.Glass || colour.A > 0)
+                    return CarPalette.Hollow;
+                if (colour == CarPalette.Plate || colour == CarPalette.Hub)
+                    return CarPalette.Ash;
+                if (colour != CarPalette.Soot)
+                    return colour;
+                var speck = Hash(position * 0.5f, seed);
+                var bare =
+                    Math.Clamp((position.Y - 0.45f) * 1.6f, 0f, 1f)
+                    * (speck > 0.55f ? 0.7f : 0.15f);
+                var ash = position.Y > 0.85f && speck < 0.3f ? 0.55f : 0f;
+                var c = Vector3.Lerp(CarPalette.Soot.ToVector(), CarPalette.Rust.ToVector(), bare);
+                return Rgba.FromLinear(Vector3.Lerp(c, CarPalette.Ash.ToVector(), ash), 0f);
+            }
+        );
 
     /// <summary>Grime rising from the road, a blush of rust low down, never the same twice.</summary>
     private static void Weather(CarMesh mesh, int seed) =>

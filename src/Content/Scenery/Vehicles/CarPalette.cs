@@ -15,6 +15,9 @@ public static class CarPalette
     public static Rgba Plate { get; } = Matte("#D8D4C4");
     public static Rgba PoliceWhite { get; } = Matte("#E8E6E0");
     public static Rgba Rust { get; } = Matte("#7A4426");
+    public static Rgba Soot { get; } = Matte("#26201E");
+    public static Rgba Ash { get; } = Matte("#6A625C");
+    public static Rgba Hollow { get; } = Matte("#0C0A0A");
 
     // Dead lamps keep only a glint; the sirens and the taxi's sign still burn.
     public static Rgba HeadLamp { get; } = Glowing("#C8C4A8", 0.3f);
@@ -29,6 +32,7 @@ public static class CarPalette
             CarKind.Taxi => Matte("#E0A820"),
             CarKind.Police => Matte("#1C2026"),
             CarKind.Van => Matte("#5E6A74"),
+            CarKind.Wreck => Soot,
             _ => seed % 2 == 0 ? Matte("#2F6E7A") : Matte("#8A2C26"),
         };
 
