@@ -78,7 +78,7 @@ public static class BlockBuilder
                     lamps.Add(street.StreetLamp(i % 2 == 0 ? -1f : 1f, plan.Lamps[i]));
                 for (var i = 0; i < plan.Cables.Length; i++)
                     street.Cable(plan.Cables[i], 7.5f + i % 2, 0.9f);
-                street.Wires(plan.Length, plan.Seed);
+                street.Wires(plan.Length, plan.Seed, plan.Stops.FirstOrDefault());
                 // Hung lower than the wires, so it sits over the crowd and under the sun.
                 if (plan.Banner is { } banner && plan.Place.Signs.Contains(Cordoned))
                 {

@@ -155,8 +155,12 @@ public sealed class StreetFurniture(
     /// Telephone and power lines strung between the frontages: across the road at odd heights and
     /// slants, and along each row from bracket to bracket, so they run together towards the far end.
     /// </summary>
-    public void Wires(float length, int seed)
+    public void Wires(float length, int seed, float seenFrom = 0f)
     {
+        // A wire thinner than a pixel breaks into dashes: each thickens with its distance up the
+        // road from the first stop, so far off it still reads as one line across the sky.
+        float Far(float z, float thickness) =>
+            MathF.Max(thickness, MathF.Min(PixelAt * (z - seenFrom), 0.05f));
         var dice = new RandomSource((ulong)seed * 53 + 7);
         for (var z = dice.Range(2f, 5f); z < length - 3f; z += dice.Range(4f, 8f))
         {
@@ -167,7 +171,12 @@ public sealed class StreetFurniture(
                 dice.Range(6.8f, 11.5f),
                 Math.Clamp(z + slant, 0.5f, length - 0.5f)
             );
-            Wire(from, to, dice.Range(0.5f, 1.5f), dice.Value < 0.3f ? 0.022f : 0.016f);
+            Wire(
+                from,
+                to,
+                dice.Range(0.5f, 1.5f),
+                Far(MathF.Min(from.Z, to.Z), dice.Value < 0.3f ? 0.022f : 0.016f)
+            );
         }
         var metal = Palette.Metal.ToVector();
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
@@ -178,12 +187,12 @@ public sealed class StreetFurniture(
             {
                 var next = MathF.Min(z + 10f, length);
                 // A shallow sag needs few segments: the rows' lines take half a cross wire's.
-                Wire(new(x, height, z), new(x, height, next), 0.35f, 0.02f, segments: 4);
+                Wire(new(x, height, z), new(x, height, next), 0.35f, Far(z, 0.02f), segments: 4);
                 Wire(
                     new(x, height - 0.4f, z),
                     new(x, height - 0.4f, next),
                     0.45f,
-                    0.016f,
+                    Far(z, 0.016f),
                     segments: 4
                 );
                 // A bracket off the wall carries both lines.
@@ -196,6 +205,9 @@ public sealed class StreetFurniture(
             }
         }
     }
+
+    /// <summary>Metres a pixel spans a metre off, at 720 lines and the player's field of view.</summary>
+    private const float PixelAt = 0.0017f;
 
     private void Wire(Vector3 from, Vector3 to, float sag, float thickness, int segments = 8)
     {
