@@ -299,10 +299,11 @@ public static class SceneryBlocks
             Openings = [21f, 42f, 56f],
             // Clear of the fire on the track bed.
             Train = (26f, 63f),
-            // Between the first passage and the next bench, clear of both.
-            Stairs = 22.6f,
-            // Before the first passage, where nobody's way runs along the wall.
-            StairsDown = 15.6f,
+            // Clear of the passages either side, past the way down.
+            Stairs = 28.5f,
+            // Just past the first passage, where the first stop looks up the platform: beyond
+            // the way up, its flight would hide it.
+            StairsDown = 23f,
             Seed = 7,
         };
 
@@ -327,8 +328,8 @@ public static class SceneryBlocks
             Fires = [(new Vector3(5.6f, -1.1f, 38f), 1.1f)],
             Barricade = 58f,
             Openings = [21f, 42f, 57.2f],
-            Stairs = 22.6f,
-            StairsDown = 15.6f,
+            Stairs = 28.5f,
+            StairsDown = 23f,
             Seed = 5,
         };
 

@@ -24,8 +24,8 @@ public static class ClutterSpots
                 Kerbside(new(6.4f, Kerb, 39.5f), -15f),
             ],
             "Closed street" => [Kerbside(new(-5.8f, Kerb, 15f), 10f)],
-            "Platform" => [Station(new(-5.1f, 0, 35f))],
-            "Open platform" => [Station(new(-5.1f, 0, 36f))],
+            "Platform" => [Station(new(-5.1f, 0, 17.5f))],
+            "Open platform" => [Station(new(-5.1f, 0, 39f))],
             "Quay" => [Dockside(new(-4.6f, 0, 46f)), Dockside(new(4.5f, 0, 44f))],
             _ => [],
         };
