@@ -20,7 +20,7 @@ public class RoadPictureTests
         var wet = RoadPicture.Paint(place.Palette, seed: 3);
         var dry = RoadPicture.Paint(place.Palette with { Sheen = null }, seed: 3);
         var mesh = new SceneryMesh();
-        PuddleSheen.Lay(mesh, 75f, place.Light, []);
+        PuddleSheen.Lay(mesh, 75f, place.Light, [], place.Palette.Mirror);
         var glow = mesh[SceneryLayer.Glow];
         var sheens = Enumerable
             .Range(0, glow.Indices.Count / 6)

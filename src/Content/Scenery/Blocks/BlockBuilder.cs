@@ -108,7 +108,7 @@ public static class BlockBuilder
             street.Cone(foot, lying);
         // Laid once the lamps stand, so the water under one shines with it.
         if (plan.Layout != BlockLayout.Platform && plan.Place.Palette.Sheen is not null)
-            PuddleSheen.Lay(mesh, plan.Length, plan.Place.Light, lamps);
+            PuddleSheen.Lay(mesh, plan.Length, plan.Place.Light, lamps, plan.Place.Palette.Mirror);
         if (plan.Barricade is { } closed)
         {
             if (plan.Layout == BlockLayout.Platform)

@@ -20,10 +20,11 @@ public static class PuddleSheen
         SceneryMesh mesh,
         float length,
         PlaceLight light,
-        IReadOnlyList<Lamp> lamps
+        IReadOnlyList<Lamp> lamps,
+        (float Sky, float Lamps) mirror
     )
     {
-        var sky = light.FogSunColour.ToVector() * Strength;
+        var sky = light.FogSunColour.ToVector() * (Strength * mirror.Sky);
         for (var tile = 0f; tile < length; tile += RoadPicture.Tile)
             foreach (var (centre, half) in RoadPicture.Puddles)
             {
@@ -37,7 +38,7 @@ public static class PuddleSheen
                     var across = new Vector2(lamp.Position.X - at.X, lamp.Position.Z - at.Z);
                     var near = 1f - across.Length() / lamp.Reach;
                     if (near > 0f)
-                        tint += lamp.Colour * (LampStrength * near * near);
+                        tint += lamp.Colour * (LampStrength * mirror.Lamps * near * near);
                 }
                 // A flat gleam towards the far shore, where a low eye sees the bright sky near
                 // the horizon mirrored; the near water gives back the dark facades and stays dark.

@@ -27,6 +27,12 @@ public sealed record Palette
     public Rgba? Sheen { get; init; }
 
     /// <summary>
+    /// How much of the sky and of the lamps the puddles give back, 1 for the street's: under the
+    /// dock's dark sky a puddle that mirrors only as much reads as a hole in the quay.
+    /// </summary>
+    public (float Sky, float Lamps) Mirror { get; init; } = (1f, 1f);
+
+    /// <summary>
     /// How large the old pools of blood on the road are, 1 for the street fought over for days:
     /// the dock's floodlights show every pool whole, so it takes smaller ones and the spatter reads.
     /// </summary>

@@ -194,6 +194,7 @@ public static class Places
                 Skyline = [C("#04060E"), C("#070A16"), C("#0A0E1E")],
                 Markings = RoadMarkings.Yard,
                 Sheen = C("#7484B4"),
+                Mirror = (2f, 2f),
                 Gore = 0.5f,
             },
             Signs = ["DOCK 7", "CARGO", "NO ENTRY", "WAREHOUSE 3", "DANGER", "QUARANTINE"],
