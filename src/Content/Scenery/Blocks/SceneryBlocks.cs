@@ -115,8 +115,9 @@ public static class SceneryBlocks
             Cars =
             [
                 new(CarKind.Police, new Vector3(-2.4f, 0, 18.2f), 24f, 1),
-                // Burning in the road ahead of the first stop, slewed where it stopped.
-                new(CarKind.Wreck, new Vector3(-2.5f, 0, 24.6f), 190f, 5),
+                // Burning in the road ahead of the first stop, slewed where it stopped: on the
+                // right, clear of the intro's flight down the left of the road.
+                new(CarKind.Wreck, new Vector3(3.85f, 0, 25.7f), 174f, 5),
                 // Its nose in the right-hand barriers, up the road from the pawnshop.
                 new(CarKind.Taxi, new Vector3(3.05f, 0, 37.4f), 34f, 2),
                 new(CarKind.Sedan, new Vector3(-3.4f, 0, 55f), 168f, 3),
@@ -126,7 +127,7 @@ public static class SceneryBlocks
             Cones =
             [
                 (new Vector3(-1.6f, 0, 28.6f), null),
-                (new Vector3(1.9f, 0, 24f), 25f),
+                (new Vector3(-1.4f, 0, 23.2f), 25f),
                 (new Vector3(2.5f, 0, 27.6f), null),
                 (new Vector3(-4.4f, 0, 30.8f), null),
                 (new Vector3(1.8f, 0, 33.6f), null),
@@ -153,7 +154,7 @@ public static class SceneryBlocks
             Fires =
             [
                 // Out of the wreck's cabin and over its roof, the street's tallest smoke.
-                (new Vector3(-2.5f, 1.15f, 24.7f), 1.8f),
+                (new Vector3(3.85f, 1.15f, 25.8f), 1.8f),
                 (new Vector3(-4.2f, 0.9f, 27f), 0.8f),
                 (new Vector3(5.8f, 1.05f, 35f), 0.9f),
                 (new Vector3(6.6f, 1.05f, 14f), 0.9f),
