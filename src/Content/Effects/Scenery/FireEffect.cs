@@ -41,7 +41,9 @@ public static class FireEffect
         flames.Add(new MeshRenderer { SharedMesh = crossed, Material = flame });
         var glow = new SceneObject("Halo", root.Transform);
         glow.Transform.LocalPosition = new Vector3(0, 0.5f * size, -0.1f);
-        glow.Transform.LocalScale = new Vector3(3.2f * size);
+        // A wreck's halo grows no larger than a big drum's: drawn over everything behind it, a
+        // wider one costs the rasteriser more than it adds to the glow already in the bake.
+        glow.Transform.LocalScale = new Vector3(3.2f * MathF.Min(size, 1.2f));
         glow.Add(new MeshRenderer { SharedMesh = quad, Material = halo });
         var lit = new SceneObject("Light", root.Transform);
         lit.Transform.LocalPosition = new Vector3(0, 0.9f * size, 0);
