@@ -67,6 +67,6 @@ public sealed class GunPreviewFitTests
             tallest = MathF.Max(tallest, high.Y - low.Y);
         }
         // Not shrunk past need: it reaches across or up most of the box at some turn.
-        Assert.True(widest > 0.35f || tallest > 0.65f, $"{id} spans only {widest} x {tallest}");
+        Assert.True(widest > 0.5f || tallest > 0.65f, $"{id} spans only {widest} x {tallest}");
     }
 }

@@ -46,6 +46,10 @@ public static class GunPreviewsShot
                 degrees * MathF.PI / 180f
             );
             previews[i]!.Instantiate(stage.Transform);
+            // The armoury's lamps stand still while its gun turns.
+            var lamps = new SceneObject($"Lamps {i}") { Layer = GunPictures.PreviewLayer };
+            lamps.Transform.Position = stage.Transform.Position;
+            ArmouryStage.Light(lamps.Transform, GunPictures.PreviewLayer);
             var at = new Vector2(
                 30f + (i % 4) * (box.X + 30f),
                 1080f - 40f - (i / 4 + 1) * (box.Y + 56f)

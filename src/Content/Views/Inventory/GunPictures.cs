@@ -17,7 +17,7 @@ public static class GunPictures
     public const int PreviewLayer = 30;
 
     /// <summary>The length, in metres, that every previewed gun is scaled to unless it is too tall for the view.</summary>
-    public const float PreviewLength = 1f;
+    public const float PreviewLength = 1.5f;
 
     private static readonly Lazy<Sprite> pending = new(() =>
     {

@@ -10,11 +10,15 @@ namespace Cordon.Content.Views;
 /// </summary>
 public static class GunPreviewFit
 {
-    /// <summary>Where the camera stands from the turntable's middle, a little above it.</summary>
-    public static readonly Vector3 CameraOffset = new(0, 0.16f, -1.7f);
+    /// <summary>
+    /// Where the camera stands from the turntable's middle, a little above it, and far back on a
+    /// narrow lens: the nearer it stood, the more a muzzle turned toward it would swell, and the
+    /// smaller every gun would have to be to stay in the box.
+    /// </summary>
+    public static readonly Vector3 CameraOffset = new(0, 0.23f, -2.5f);
 
     /// <summary>The camera's upright field of view, in degrees.</summary>
-    public const float FieldOfView = 30f;
+    public const float FieldOfView = 21f;
 
     /// <summary>The preview's box on the armoury screen, in screen units.</summary>
     public static readonly Vector2 Box = new(1000, 420);

@@ -85,6 +85,7 @@ public static class InventoryScreen
     {
         var stage = new SceneObject("InventoryStage") { Layer = GunPictures.PreviewLayer };
         stage.Transform.Position = StagePosition;
+        ArmouryStage.Light(stage.Transform, GunPictures.PreviewLayer);
         var holder = new SceneObject("Turntable", stage.Transform)
         {
             Layer = GunPictures.PreviewLayer,
@@ -105,17 +106,7 @@ public static class InventoryScreen
             "preview",
             rect =>
             {
-                // A soft pool of light under the gun, so it stands on something.
-                new Piece(
-                    "glow",
-                    r =>
-                        Surfaces
-                            .Image(r, UISprites.Circle, Palette.Amber.WithAlpha(0.07f))
-                            .RaycastTarget = false
-                )
-                    .Size(760, 300)
-                    .At(Centre, 0, -20)
-                    .Build(rect);
+                ArmouryStage.Backdrop(rect);
                 ModelPreview
                     .Model(stage, GunPreviewFit.CameraOffset, GunPreviewFit.FieldOfView)
                     .Fill()
