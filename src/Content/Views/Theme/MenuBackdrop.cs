@@ -13,7 +13,13 @@ public static class MenuBackdrop
     private const int Height = 360;
     private static readonly Lazy<UITexture> texture = new(Paint);
 
+    private static readonly Lazy<Sprite> sprite = new(() =>
+        new(Texture.Name, Texture, new Rect(0, 0, Width, Height))
+    );
+
     public static UITexture Texture => texture.Value;
+
+    public static Sprite Sprite => sprite.Value;
 
     private static UITexture Paint()
     {

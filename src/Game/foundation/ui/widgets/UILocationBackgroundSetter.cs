@@ -17,10 +17,11 @@ public sealed class UILocationBackgroundSetter : Component
 
     public required UIAspectRatioImageFitter ImageFitter { get; init; }
 
+    /// <summary>A scene with no locations (a sample of the menus) leaves the view as it was built.</summary>
     public void Construct(
-        ProgressionLevelsSystem progressionLevelSystem,
-        LocationsController locationsController,
-        LocationMapConfigsContainer locationMapConfigsContainer
+        ProgressionLevelsSystem? progressionLevelSystem = null,
+        LocationsController? locationsController = null,
+        LocationMapConfigsContainer? locationMapConfigsContainer = null
     )
     {
         _progressionLevelSystem = progressionLevelSystem;
@@ -38,7 +39,11 @@ public sealed class UILocationBackgroundSetter : Component
 
     private void SetBackground()
     {
-        if (_locationsController is null || _locationMapConfigsContainer is null)
+        if (
+            _progressionLevelSystem is null
+            || _locationsController is null
+            || _locationMapConfigsContainer is null
+        )
             return;
         var map = _locationMapConfigsContainer.GetLocationMapConfig(
             _locationsController.CurrentLocationConfig.LocationMapConfigId
@@ -46,6 +51,6 @@ public sealed class UILocationBackgroundSetter : Component
         // A map without pictures keeps whatever the view was built with.
         if (map.BackgroundsConfig.Backgrounds.Count == 0)
             return;
-        ImageFitter.SetImage(map.GetBackground(_progressionLevelSystem!.ProgressionLevelNumber));
+        ImageFitter.SetImage(map.GetBackground(_progressionLevelSystem.ProgressionLevelNumber));
     }
 }
