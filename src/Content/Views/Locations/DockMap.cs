@@ -39,6 +39,11 @@ internal static class DockMap
         Pier(canvas, 690, 746, QuayEdge, 400);
         Freighter(canvas, 330, 268, 630, 336);
         Crane(canvas, 600, width);
+        // Along the quay between the containers, and up the piers from the water.
+        MapDead.Pack(canvas, 290, 150, 430, 222, 8, new(480, 90));
+        MapDead.Pack(canvas, 530, 160, 640, 222, 7, new(480, 90));
+        MapDead.Pack(canvas, 210, 250, 246, 420, 5, new(228, 180));
+        MapDead.Pack(canvas, 700, 250, 736, 380, 4, new(718, 180));
         Breakwater(canvas, width, height);
         canvas.Gradient(
             Color.Hex("#0E1220").WithAlpha(0.25f),

@@ -39,6 +39,10 @@ internal static class StationMap
         Stairs(canvas, 200, 60, 256, TopPlatformFrom + 40);
         Stairs(canvas, 704, 60, 760, TopPlatformFrom + 40);
         Stairs(canvas, 452, BottomPlatformTo - 36, 508, height);
+        // Out of the dark tunnel along the near track, and up the platform to the stairs.
+        MapDead.Pack(canvas, 60, 244, 330, 274, 12, new(620, 258));
+        MapDead.Pack(canvas, 300, 132, 420, 220, 6, new(228, 80));
+        MapDead.Pack(canvas, 540, 132, 660, 220, 6, new(732, 80));
         // The tunnels swallow the light at both ends.
         for (var k = 0; k < 60; k++)
         {

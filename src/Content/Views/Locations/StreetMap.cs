@@ -94,6 +94,11 @@ internal static class StreetMap
             }
         )
             Barrel(canvas, x, y);
+        // The dead come down the avenue and in along the cross streets, to the barricade.
+        MapDead.Pack(canvas, 444, 72, 516, 156, 12, new(480, 420));
+        MapDead.Pack(canvas, 290, 156, 420, 192, 7, new(480, 176));
+        MapDead.Pack(canvas, 560, 156, 680, 192, 6, new(480, 176));
+        MapDead.Pack(canvas, 290, 366, 420, 398, 7, new(480, 430));
         StreetLamps(canvas, width, height);
         // The low sun from the upper left, the night coming in from the lower right.
         canvas.Gradient(
