@@ -78,7 +78,7 @@ public static class ArmouryStage
     /// </summary>
     public static void Backdrop(RectTransform rect)
     {
-        Pool(rect, "dusk", Palette.Shade.WithAlpha(0.72f), new Vector2(1180, 620), 0);
+        Pool(rect, "dusk", Palette.Shade.WithAlpha(0.85f), new Vector2(1300, 700), 0);
         Pool(rect, "spot", Color.Hex("#FFD9A0").WithAlpha(0.2f), new Vector2(860, 400), 10);
         Pool(rect, "core", Palette.Cream.WithAlpha(0.12f), new Vector2(460, 220), 20);
         Pool(rect, "shadow", Palette.Shade.WithAlpha(0.55f), new Vector2(640, 70), -170);
