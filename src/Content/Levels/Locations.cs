@@ -1,7 +1,6 @@
 using _project.Game;
 using _project.Levels.Configs;
 using Cordon.Content.Views;
-using Cordon.Engine.UI;
 
 namespace Cordon.Content.Levels;
 
@@ -111,15 +110,15 @@ public static class Locations
         {
             Configs =
             [
-                Map(StreetMapId, () => LocationMapPictures.Street),
-                Map(StationMapId, () => LocationMapPictures.Station),
-                Map(DockMapId, () => LocationMapPictures.Dock),
+                Map(StreetMapId, LocationMapPictures.StreetBackgrounds),
+                Map(StationMapId, LocationMapPictures.StationBackgrounds),
+                Map(DockMapId, LocationMapPictures.DockBackgrounds),
             ],
         };
 
     // The picture is painted when a map is first shown, not when the maps are listed.
-    private static LocationMapConfig Map(string id, Func<Sprite> picture) =>
-        new() { Id = id, BackgroundsConfig = LocationMapPictures.Backgrounds(picture) };
+    private static LocationMapConfig Map(string id, LocationBackgroundsConfig backgrounds) =>
+        new() { Id = id, BackgroundsConfig = backgrounds };
 
     // Every location's map has the campaign in the middle, the raid to the left and the sniper
     // to the right, so the player finds each mode where it was.

@@ -12,37 +12,103 @@ public static class LocationMapPictures
     private const int Width = 960;
     private const int Height = 540;
 
-    private static readonly Lazy<Sprite> street = new(() => Whole(StreetMap.Paint(Width, Height)));
-    private static readonly Lazy<Sprite> station = new(() =>
-        Whole(StationMap.Paint(Width, Height))
+    private static readonly Lazy<MapPicture> street = new(() => new("map-street", StreetMap.Paint));
+    private static readonly Lazy<MapPicture> station = new(() =>
+        new("map-station", StationMap.Paint)
     );
-    private static readonly Lazy<Sprite> dock = new(() => Whole(DockMap.Paint(Width, Height)));
+    private static readonly Lazy<MapPicture> dock = new(() => new("map-dock", DockMap.Paint));
 
-    public static Sprite Street => street.Value;
+    /// <summary>The street's map, waiting for its painting: for pictures made off the game's frames.</summary>
+    public static Sprite Street => street.Value.Finished();
 
-    public static Sprite Station => station.Value;
+    public static Sprite Station => station.Value.Finished();
 
-    public static Sprite Dock => dock.Value;
+    public static Sprite Dock => dock.Value.Finished();
+
+    public static LocationBackgroundsConfig StreetBackgrounds => Backgrounds(street);
+
+    public static LocationBackgroundsConfig StationBackgrounds => Backgrounds(station);
+
+    public static LocationBackgroundsConfig DockBackgrounds => Backgrounds(dock);
 
     /// <summary>
-    /// Paints the maps on a worker thread, so the menu's first showing of each does not stall a
-    /// frame on it (each takes up to a fifth of a second). A map asked for meanwhile waits for its
-    /// own painting rather than starting another. The task ends with the last of them.
+    /// Starts painting every map, each on a worker thread of its own, so the menu's first showing
+    /// finds them painted or on their way (each takes up to a fifth of a second, more on a busy
+    /// machine). Call it from the game's own thread, where the paintings land.
     /// </summary>
-    public static Task PaintAhead() =>
-        Task.Run(() =>
+    public static void PaintAhead()
+    {
+        _ = street.Value;
+        _ = station.Value;
+        _ = dock.Value;
+    }
+
+    // The map's picture for the screens that show it: asked for, it starts its painting and is
+    // handed out at once, blank until the painting lands, so no screen's frame waits on a brush.
+    private static LocationBackgroundsConfig Backgrounds(Lazy<MapPicture> picture) =>
+        new() { Backgrounds = new LazyPictures(() => picture.Value.Shown()) };
+
+    /// <summary>
+    /// One map: a texture that stands from the start and the painting that fills it. The painting
+    /// is made on a worker and copied in on the thread that asked for the map, between frames, so
+    /// the picture is never uploaded half copied.
+    /// </summary>
+    private sealed class MapPicture
+    {
+        private readonly UITexture texture;
+        private readonly Task<UITexture> painting;
+        private readonly Lock gate = new();
+        private bool landed;
+
+        public MapPicture(string name, Func<int, int, UITexture> paint)
         {
-            _ = street.Value;
-            _ = station.Value;
-            _ = dock.Value;
-        });
+            texture = UITexture.FromPixels(name, Width, Height, new byte[Width * Height * 4]);
+            Sprite = new Sprite(name, texture, new Rect(0, 0, Width, Height));
+            painting = Task.Run(() => paint(Width, Height));
+            // A thread with no frame loop behind it (a tool's) takes the painting on the worker.
+            painting.ContinueWith(
+                _ => Land(),
+                CancellationToken.None,
+                TaskContinuationOptions.OnlyOnRanToCompletion,
+                SynchronizationContext.Current is null
+                    ? TaskScheduler.Default
+                    : TaskScheduler.FromCurrentSynchronizationContext()
+            );
+        }
 
-    /// <summary>A map's one picture, for every location that uses the map.</summary>
-    public static LocationBackgroundsConfig Backgrounds(Func<Sprite> picture) =>
-        new() { Backgrounds = new LazyPictures(picture) };
+        public Sprite Sprite { get; }
 
-    private static Sprite Whole(UITexture texture) =>
-        new(texture.Name, texture, new Rect(0, 0, texture.Width, texture.Height));
+        /// <summary>
+        /// The picture as it stands, blank until painted; a painting done but not yet copied in
+        /// (its game's thread gone before it landed) lands now.
+        /// </summary>
+        public Sprite Shown()
+        {
+            if (painting.IsCompletedSuccessfully)
+                Land();
+            return Sprite;
+        }
+
+        /// <summary>The picture with its painting in it, waiting for the painting if need be.</summary>
+        public Sprite Finished()
+        {
+            painting.Wait();
+            Land();
+            return Sprite;
+        }
+
+        private void Land()
+        {
+            lock (gate)
+            {
+                if (landed)
+                    return;
+                landed = true;
+            }
+            painting.Result.Pixels!.AsSpan().CopyTo(texture.Pixels!);
+            texture.MarkChanged();
+        }
+    }
 
     // Painting waits for the first look at the map, so a scene that never shows it never pays.
     private sealed class LazyPictures(Func<Sprite> picture) : IReadOnlyList<Sprite>

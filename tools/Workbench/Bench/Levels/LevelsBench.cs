@@ -110,7 +110,12 @@ public static class LevelsBench
             Content.Npcs.CompanionTemplates.Meshes(),
             // The window paints every location's map at start: painted on first showing, as a
             // headless host does, a map first shown after the fifth level passed for growth.
-            LocationMapPictures.PaintAhead(),
+            Task.Run(() =>
+            {
+                _ = LocationMapPictures.Street;
+                _ = LocationMapPictures.Station;
+                _ = LocationMapPictures.Dock;
+            }),
         ]);
         using var host = new HeadlessHost(
             new HeadlessHostOptions
