@@ -11,6 +11,7 @@ using Cordon.Engine.UI.Framework;
 using Cordon.StandIns;
 using Tarvibase.Analytics;
 using Tarvibase.Analytics.DevToDev;
+using Tarvibase.UI.Widgets;
 using Tarvik.Currency;
 
 namespace Cordon.Stages.Views;
@@ -116,7 +117,12 @@ public static class MenuScreensSample
         container.BindInstance<IGameController>(run);
         new PopupsScriptableInstaller { PopupsConfig = Menus.Popups }.Install(container);
         container.Initialize();
-        container.InstantiateTemplate(MenuBackdropView.Template);
+        // These containers hold no locations, so the backdrop is handed the street's map as the
+        // game hands it to a player in the street.
+        container
+            .InstantiateTemplate(MenuBackdropView.Template)
+            .GetComponentInChildren<UIAspectRatioImageFitter>(includeInactive: true)!
+            .SetImage(LocationMapPictures.Street);
         container.InstantiateTemplate(GameMenuView.Template);
         container.InstantiateTemplate(MoneyView.Template);
         container.InstantiateTemplate(NavigationView.Template);

@@ -21,9 +21,10 @@ public static class ArmouryStage
     public static Sprite Spot => spot.Value;
 
     /// <summary>
-    /// A warm key above and in front to the left, and a cold lamp behind to the right that catches
-    /// the top and the far edges, so the outline and the parts read against the dark. They light
-    /// only the stage's layer, and reach no farther than the stage.
+    /// A warm key above and in front to the left, a cold lamp behind to the right that catches the
+    /// top and the far edges, so the outline and the parts read against the dark, and a faint warm
+    /// lift from below for the undersides. They light only the stage's layer, and reach no farther
+    /// than the stage.
     /// </summary>
     public static void Light(Transform stage, int layer)
     {
