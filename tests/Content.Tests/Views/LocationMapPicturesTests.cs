@@ -6,9 +6,10 @@ namespace Cordon.Content.Tests.Views;
 public sealed class LocationMapPicturesTests
 {
     [Fact]
-    public void A_map_is_handed_to_its_screens_at_once_and_its_painting_lands_in_that_same_picture()
+    public void A_map_painted_ahead_is_handed_to_its_screens_at_once_and_its_painting_lands_in_that_same_picture()
     {
         using var host = new HeadlessHost();
+        LocationMapPictures.PaintAhead();
         var shown = LocationMapPictures.StationBackgrounds.GetBackground(0);
 
         // The painting takes a worker a good many frames of an empty host.

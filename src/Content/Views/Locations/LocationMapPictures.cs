@@ -38,13 +38,14 @@ public static class LocationMapPictures
     /// </summary>
     public static void PaintAhead()
     {
-        _ = street.Value;
-        _ = station.Value;
-        _ = dock.Value;
+        street.Value.PaintAhead();
+        station.Value.PaintAhead();
+        dock.Value.PaintAhead();
     }
 
-    // The map's picture for the screens that show it: asked for, it starts its painting and is
-    // handed out at once, blank until the painting lands, so no screen's frame waits on a brush.
+    // The map's picture for the screens that show it. Painted ahead, it is handed out at once,
+    // blank until its painting lands, so no screen's frame waits on a brush; otherwise (a host
+    // that draws nothing) it is painted when first asked for, as the asking frame waits.
     private static LocationBackgroundsConfig Backgrounds(Lazy<MapPicture> picture) =>
         new() { Backgrounds = new LazyPictures(() => picture.Value.Shown()) };
 
@@ -59,6 +60,7 @@ public static class LocationMapPictures
         private readonly Task<UITexture> painting;
         private readonly Lock gate = new();
         private bool landed;
+        private bool ahead;
 
         public MapPicture(string name, Func<int, int, UITexture> paint)
         {
@@ -78,12 +80,16 @@ public static class LocationMapPictures
 
         public Sprite Sprite { get; }
 
+        public void PaintAhead() => ahead = true;
+
         /// <summary>
-        /// The picture as it stands, blank until painted; a painting done but not yet copied in
-        /// (its game's thread gone before it landed) lands now.
+        /// Painted ahead, the picture as it stands, blank until painted (a painting done but not
+        /// yet copied in, its game's thread gone before it landed, lands now); else the finished one.
         /// </summary>
         public Sprite Shown()
         {
+            if (!ahead)
+                return Finished();
             if (painting.IsCompletedSuccessfully)
                 Land();
             return Sprite;
