@@ -32,17 +32,19 @@ public static class ViewModelPose
                 Rotation.Euler(-1f, -5f, -20f)
             ),
             GunClass.SubMachineGun => new(
-                new Vector3(0.24f, -0.19f, 0.49f),
+                new Vector3(0.25f, -0.2f, 0.6f),
                 Rotation.Euler(-1f, -10f, -20f)
             ),
-            // Half a metre out and right, so a long gun keeps to the lower right quarter and the
-            // zombies coming up the right of the street stay clear of it. High enough that the
-            // firing hand stands in the frame on the grip, not only the support hand on a log of
-            // sleeve; turned in enough that the eye meets its left flank (magazine, bolt, forend
+            // Well out and right, so a long gun keeps to the lower right quarter and the zombies
+            // coming up the right of the street stay clear of it: at half a metre the receiver sat
+            // by the eye and the gun filled the quarter, the firing hand under the frame. High
+            // enough that the firing hand stands in the frame on the grip, not only the support
+            // hand on a log of sleeve; turned in enough that the eye meets its left flank (magazine, bolt, forend
             // and the hand on it) and the butt leaves by the right edge rather than filling the
             // bottom; rolled a little onto its right so the top of the receiver and the sight
-            // still show. The muzzle points at the road a few metres short of the crosshair.
-            _ => new(new Vector3(0.24f, -0.19f, 0.49f), Rotation.Euler(-1f, -12f, -18f)),
+            // still show. Pointed in a little less, so the muzzle stands just right of the
+            // crosshair's column, at the road a few metres short of it.
+            _ => new(new Vector3(0.25f, -0.2f, 0.64f), Rotation.Euler(-1f, -9f, -18f)),
         };
 
     /// <summary>How far ahead of the eye the back of the sight sits when aiming.</summary>
