@@ -6,24 +6,25 @@ namespace Cordon.Content.Guns;
 /// Slate tactical gloves with glossy rubber knuckle pads and a near-black cuff (never brown: brown reads
 /// as bare skin at a glance), and an olive field sleeve in a woodland camouflage of bark and
 /// shadow blotches (a plain olive read as one flat green pipe up the middle of the view).
-/// The glove sits a step above the street's shadows, so the fingers read against the gun and
-/// against each other in the dusk; the pads are a shade lighter and shinier, so each knuckle
+/// The glove sits a clear step above the street's shadows and the black guns (darker, a glove
+/// on a pistol grip vanished into it), so the fingers read against the gun and against each
+/// other in the dusk; the pads are a shade lighter and shinier, so each knuckle
 /// catches a highlight (darker than the glove, they turned into black beads). Held a hand's length from the
 /// eye they take the key light full on, so they are painted darker than they should look; the
 /// synthetic glove shines a little, so its knuckles and fingers turn in the light.
 /// </summary>
 public static class ArmsPalette
 {
-    public static readonly Material Glove = new("glove", Rgba.Hex("#262C36"))
+    public static readonly Material Glove = new("glove", Rgba.Hex("#3A4250"))
     {
         Gloss = 0.3f,
         Variation = 0.08f,
         VariationScale = 0.01f,
     };
 
-    // Khaki rubber, well off the glove: a shade lighter, the fingers over a forend still fused
+    // Pale khaki rubber, well off the glove: only a shade lighter, the fingers over a forend fused
     // into one dark lump a metre out.
-    public static readonly Material Pad = new("glove-pad", Rgba.Hex("#5E5747")) { Gloss = 0.45f };
+    public static readonly Material Pad = new("glove-pad", Rgba.Hex("#958A6C")) { Gloss = 0.55f };
 
     // Darker than the glove: nearest the eye, the cuff takes the most light, and a slate one read
     // as a pale grey lump at the bottom of the view.
