@@ -26,9 +26,10 @@ public static class ViewModelPose
                 Rotation.Euler(-2f, -6f, -6f)
             ),
             // The scope and the long barrel ride further out and lower, so the glass does not
-            // stand in the street's middle distance.
+            // stand in the street's middle distance; far enough out that the firing hand on the
+            // grip comes into the frame, not only the barrel and the sleeve.
             GunClass.Sniper => new(
-                new Vector3(0.3f, -0.255f, 0.64f),
+                new Vector3(0.29f, -0.235f, 0.76f),
                 Rotation.Euler(-1f, -5f, -20f)
             ),
             GunClass.SubMachineGun => new(
