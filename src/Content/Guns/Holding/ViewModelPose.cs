@@ -45,7 +45,7 @@ public static class ViewModelPose
             // bottom; rolled a little onto its right so the top of the receiver and the sight
             // still show. Pointed in a little less, so the muzzle stands just right of the
             // crosshair's column, at the road a few metres short of it.
-            _ => new(new Vector3(0.25f, -0.2f, 0.64f), Rotation.Euler(-1f, -9f, -18f)),
+            _ => new(new Vector3(0.25f, -0.2f, 0.72f), Rotation.Euler(-1f, -8f, -18f)),
         };
 
     /// <summary>How far ahead of the eye the back of the sight sits when aiming.</summary>
