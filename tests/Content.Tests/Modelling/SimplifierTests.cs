@@ -78,4 +78,29 @@ public class SimplifierTests
             $"only {right} of {coarse.TriangleCount} triangles are in the detailed half"
         );
     }
+
+    [Fact]
+    public void Flat_cloth_keeps_its_vertices_along_the_creases_its_colour_is_darkened_in()
+    {
+        // A flat panel painted as if folded across every 8 cm: only its colour says where the
+        // creases are, and a thinned panel must still have corners there to carry the dark.
+        var folds = Folds.Across(Vector3.UnitY, 0.08f, 0.01f, seed: 3);
+        var creased = Red with { Creases = folds, CreaseShade = 0.5f };
+        var panel = Shape.Box(new Vector3(0, 0.4f, 0), new Vector3(0.3f, 0.4f, 0.01f));
+
+        int InCreases(Material material)
+        {
+            var coarse = Simplifier.Simplify(SurfaceNets.Mesh(panel.Paint(material), 0.01f), 400);
+            return coarse.Positions.Count(p =>
+                p.Z < -0.005f && Baker.Creased(creased, p) < 1f - creased.CreaseShade * 0.5f
+            );
+        }
+
+        var plain = InCreases(Red);
+        var kept = InCreases(creased);
+        Assert.True(
+            kept > 25 && kept > plain * 3,
+            $"{kept} vertices lie in the creases, against {plain} on a plain panel"
+        );
+    }
 }

@@ -138,7 +138,7 @@ public static class Baker
     /// Darker towards the bottom of each crease and a shade lighter on the rolls between. The ramp
     /// is wider than the crease itself, so a vertex or two of a thinned mesh still lands in it.
     /// </summary>
-    private static float Creased(Material material, Vector3 position)
+    public static float Creased(Material material, Vector3 position)
     {
         if (material.Creases is not { Depth: > 0f } folds)
             return 1f;

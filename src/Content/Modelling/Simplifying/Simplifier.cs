@@ -250,6 +250,7 @@ public static class Simplifier
                 quadrics[b].Add(plane);
                 quadrics[c].Add(plane);
             }
+            AddCreasePlanes(detail);
             AddSeamPlanes(detail);
             for (var f = 0; f < faceCount; f++)
             {
@@ -333,6 +334,71 @@ public static class Simplifier
                     care = MathF.Max(care, ball.Weight);
             return care;
         }
+
+        /// <summary>
+        /// Cloth darkens down its creases in the bake, though the shape may lie flat there. Each
+        /// face the crease shade crosses holds its corners against sliding up or down that shade:
+        /// a plane through each corner facing the way the shade changes, weighed so that moving a
+        /// corner a whole crease's shade costs what lifting it <see cref="CreaseDepthEquivalent"/>
+        /// off its surface would. Flat cloth then keeps its vertices where its creases are drawn
+        /// and gives them up where its colour is even.
+        /// </summary>
+        private void AddCreasePlanes(IReadOnlyList<Detail> detail)
+        {
+            var materials = source.Materials;
+            var creased = false;
+            foreach (var material in materials)
+                creased |= material.Creases is { Depth: > 0f };
+            if (!creased)
+                return;
+            var shade = new float[positions.Length];
+            for (var v = 0; v < positions.Length; v++)
+                shade[v] = vertexAlive[v]
+                    ? Baker.Creased(materials[vertexMaterial[v]], positions[v])
+                    : 1f;
+            for (var f = 0; f < faceAlive.Length; f++)
+            {
+                if (!faceAlive[f])
+                    continue;
+                var (a, b, c) = Corners(f);
+                if (materials[faceMaterial[f]].Creases is not { Depth: > 0f })
+                    continue;
+                var (sa, sb, sc) = (shade[a], shade[b], shade[c]);
+                if (MathF.Max(sa, MathF.Max(sb, sc)) - MathF.Min(sa, MathF.Min(sb, sc)) < 0.02f)
+                    continue;
+                var (pa, pb, pc) = (positions[a], positions[b], positions[c]);
+                var e1 = pb - pa;
+                var e2 = pc - pa;
+                var n = Vector3.Cross(e1, e2);
+                var twiceArea = n.Length();
+                if (twiceArea <= 0f)
+                    continue;
+                // The shade's slope within the face, from its corners' shades.
+                var gradient =
+                    (Vector3.Cross(e2, n) * (sb - sa) + Vector3.Cross(n, e1) * (sc - sa))
+                    / (twiceArea * twiceArea);
+                var slope = gradient.Length();
+                if (slope <= 0f)
+                    continue;
+                var toDepth = CreaseDepthEquivalent / CreaseShadeRange;
+                var weight =
+                    twiceArea
+                    * 0.5f
+                    * slope
+                    * slope
+                    * toDepth
+                    * toDepth
+                    * Care(pa + pb + pc, detail);
+                var facing = gradient / slope;
+                quadrics[a].Add(Quadric.Plane(facing, pa, weight));
+                quadrics[b].Add(Quadric.Plane(facing, pb, weight));
+                quadrics[c].Add(Quadric.Plane(facing, pc, weight));
+            }
+        }
+
+        // A whole crease's swing in shade, and the depth off the surface it is worth.
+        private const float CreaseShadeRange = 0.5f;
+        private const float CreaseDepthEquivalent = 0.006f;
 
         /// <summary>A plane standing on each border or seam edge, across the surface, holds it in line.</summary>
         private void AddSeamPlanes(IReadOnlyList<Detail> detail)
