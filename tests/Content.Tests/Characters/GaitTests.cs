@@ -114,6 +114,34 @@ public class GaitTests
         Assert.InRange(strike.Time, 0.4f, 0.8f);
     }
 
+    [Theory]
+    [InlineData("HeadHit")]
+    [InlineData("KnockMiddle")]
+    [InlineData("KnockLeft")]
+    [InlineData("KnockRight")]
+    public void A_knock_starts_from_the_stance_and_never_bows_the_face_out_of_sight(string name)
+    {
+        var rig = new BodyRig(new Physique());
+        var clips = new BodyClips(rig, Stances.Lunge);
+        using var host = new HeadlessHost();
+        var (_, standing) = Figure(rig, clips.Idle);
+        var (_, knocked) = Figure(rig, clips.All.Single(c => c.Name == name));
+        host.RunFrames(1);
+        foreach (var hand in (ReadOnlySpan<int>)[LeftHand, RightHand])
+            Assert.True(
+                Vector3.Distance(standing[hand].Position, knocked[hand].Position) < 0.08f,
+                $"the knock took a hand {Vector3.Distance(standing[hand].Position, knocked[hand].Position)} m off the stance"
+            );
+        var lowest = 0f;
+        for (var frame = 0; frame < 42; frame += 2)
+        {
+            host.RunFrames(2);
+            lowest = MathF.Min(lowest, knocked[Head].Forward.Y);
+        }
+        var bowed = MathF.Asin(-lowest) * 180f / MathF.PI;
+        Assert.True(bowed < 40f, $"the face bowed {bowed} degrees below level");
+    }
+
     private static (SceneObject Root, Transform[] Bones) Figure(BodyRig rig, AnimationClip clip)
     {
         var root = new SceneObject("figure");

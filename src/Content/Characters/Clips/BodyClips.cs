@@ -14,6 +14,7 @@ public sealed class BodyClips
     {
         Rig = rig;
         var rest = stance ?? Stances.Slouch;
+        knockedFrom = Standing(rest, 0f, 0f);
         // The weight rolls onto the standing leg and back a little after the breath, so the two
         // never peak together and the loop does not read as a metronome.
         Idle = Loop(
@@ -156,12 +157,15 @@ public sealed class BodyClips
                 .Turn(Chest, -10f)
                 .Both(LeftUpperArm, -20f, 0f, -15f)
         );
+        // Doubled over the gut, the head thrown back up against the bend: bowed with it, a
+        // walker under fire hid its face for as long as the hits kept coming.
         KnockMiddle = Knock(
             "KnockMiddle",
             new Pose()
-                .Turn(Chest, 32f)
-                .Turn(Spine, 14f)
-                .Turn(Head, 18f)
+                .Turn(Chest, 26f)
+                .Turn(Spine, 12f)
+                .Turn(Neck, -8f)
+                .Turn(Head, -20f)
                 .Both(LeftUpperArm, -45f, 0f, 10f)
                 .Shift(0, -0.04f, -0.08f)
         );
@@ -429,26 +433,30 @@ public sealed class BodyClips
             .Turn(LeftShin, 40f * t)
             .Shift(0, -0.03f * t, 0f);
 
+    /// <summary>
+    /// A hit thrown onto the kind's own stance and back. Played over the walk's upper body, a
+    /// knock keyed from the modelling pose dropped a stooped or reaching walker's arms to its
+    /// sides and stood it up straight each time a bullet landed.
+    /// </summary>
     private AnimationClip Knock(string name, Pose hit) =>
         Once(
             name,
             0.7f,
-            (0f, new Pose()),
-            (0.1f, hit),
-            (0.22f, Between(hit, 1.08f)),
-            (0.7f, new Pose())
+            (0f, knockedFrom),
+            (0.1f, Knocked(hit, 1f)),
+            (0.22f, Knocked(hit, 1.08f)),
+            (0.7f, knockedFrom)
         );
 
-    /// <summary>A pose pushed past itself, the overshoot that gives a hit its follow-through.</summary>
-    private static Pose Between(Pose pose, float amount)
+    private readonly Pose knockedFrom;
+
+    /// <summary>The stance with the hit's turns added on, `amount` of them: past one, the follow-through.</summary>
+    private Pose Knocked(Pose hit, float amount)
     {
-        var pushed = new Pose().Shift(
-            pose.Hips.X * amount,
-            pose.Hips.Y * amount,
-            pose.Hips.Z * amount
-        );
-        foreach (var (bone, turn) in pose.Turns)
-            pushed.Turn(bone, turn.X * amount, turn.Y * amount, turn.Z * amount);
-        return pushed;
+        var pose = knockedFrom.Copy();
+        foreach (var (bone, turn) in hit.Turns)
+            Add(pose, bone, turn.X * amount, turn.Y * amount, turn.Z * amount);
+        var hips = knockedFrom.Hips + hit.Hips * amount;
+        return pose.Shift(hips.X, hips.Y, hips.Z);
     }
 }
