@@ -92,14 +92,14 @@ public class SimplifierTests
         {
             var coarse = Simplifier.Simplify(SurfaceNets.Mesh(panel.Paint(material), 0.01f), 400);
             return coarse.Positions.Count(p =>
-                p.Z < -0.005f && Baker.Creased(creased, p) < 1f - creased.CreaseShade * 0.5f
+                p.Z < -0.005f && Baker.Creased(creased, p) < 1f - creased.CreaseShade * 0.7f
             );
         }
 
         var plain = InCreases(Red);
         var kept = InCreases(creased);
         Assert.True(
-            kept > 25 && kept > plain * 3,
+            kept > 20 && kept > plain * 2,
             $"{kept} vertices lie in the creases, against {plain} on a plain panel"
         );
     }

@@ -136,7 +136,9 @@ public static class Baker
 
     /// <summary>
     /// Darker towards the bottom of each crease and a shade lighter on the rolls between. The ramp
-    /// is wider than the crease itself, so a vertex or two of a thinned mesh still lands in it.
+    /// is wider than the crease itself, a third of the way between creases, so a vertex or two of
+    /// a thinned mesh still lands in it: a ramp only as wide as the crease fell between a body's
+    /// vertices, and its shirt front came out one flat colour.
     /// </summary>
     public static float Creased(Material material, Vector3 position)
     {
@@ -144,7 +146,7 @@ public static class Baker
             return 1f;
         // -0.45 out on a roll to 0.55 in at a crease, less where the creases fade.
         var lift = folds.Offset(position) / folds.Depth;
-        var crease = Math.Clamp((lift + 0.1f) / 0.6f, 0f, 1f);
+        var crease = Math.Clamp((lift + 0.3f) / 0.6f, 0f, 1f);
         var roll = Math.Clamp(-lift / 0.45f, 0f, 1f);
         return 1f - material.CreaseShade * crease * crease * (3f - 2f * crease) + 0.06f * roll;
     }
