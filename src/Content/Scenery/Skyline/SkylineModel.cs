@@ -94,9 +94,11 @@ public static class SkylineModel
         // The nearest keeps clear of the sky just over the sun, where the street's eye is drawn.
         ReadOnlySpan<(float Across, float Distance, float Height, float Lean)> plumes =
         [
-            (-0.17f, 98f, 52f, -0.3f),
-            (0.15f, 112f, 42f, 0.3f),
-            (-0.32f, 124f, 40f, 0.25f),
+            (-0.17f, 98f, 64f, -0.3f),
+            (0.15f, 112f, 56f, 0.3f),
+            (-0.32f, 124f, 50f, 0.25f),
+            // Up past the right-hand roofs, leaning back over the street's slot of sky.
+            (0.23f, 106f, 60f, -0.12f),
         ];
         foreach (var (across, distance, height, lean) in plumes)
         {
@@ -116,7 +118,8 @@ public static class SkylineModel
                     foot + new Vector3(height * lean * t * t + drift * t, height * t, k * 0.06f);
                 // The fire lights the column's foot from below; higher up only the low sun does.
                 var glow = Color.Lerp(fire * 0.55f, place.Light.SunDisc.ToColor() * 0.3f, t);
-                Puff(builder, centre, radius, Color.Lerp(smoke, thin, t * 0.55f), glow, dice);
+                // Dark most of the way up, so the column stands off the dusk rather than melting into it.
+                Puff(builder, centre, radius, Color.Lerp(smoke, thin, t * t * 0.4f), glow, dice);
             }
         }
     }

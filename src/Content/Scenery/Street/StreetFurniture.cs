@@ -18,6 +18,8 @@ public sealed class StreetFurniture(
     /// <summary>The word on the board propped against the kerb's barriers, where its place letters it.</summary>
     public const string Closed = "ROAD CLOSED";
 
+    private const float BarrierHeight = 0.9f;
+
     /// <summary>Road, kerbs and pavements; the road is cut finer, where feet and shadows fall.</summary>
     public void Ground(float length)
     {
@@ -522,11 +524,12 @@ public sealed class StreetFurniture(
             );
         }
         // One pair along each kerb, the left at the player's feet with the board that closed the
-        // road propped against it, where the first stop sees it whole.
+        // road standing across its far block, out to the left of the nearest of the crowd, where
+        // the first stop reads it whole.
         KerbBarrier(-1f, from + 1.2f);
         KerbBarrier(1f, from + 9f);
         if (place.Signs.Contains(Closed))
-            ClosedBoard(-1f, from + 3.6f);
+            ClosedBoard(-1f, from + 1.2f + 2.1f);
         // Heaps where the street's cordon was knocked down, at the kerbs either side of the
         // player's feet: low enough to step over, near enough to fill the corners of the view.
         if (place.Signs.Contains(Closed))
@@ -703,34 +706,41 @@ public sealed class StreetFurniture(
         }
     }
 
-    /// <summary>A board on two legs leant on the barriers' road side, lettered to face the player.</summary>
+    /// <summary>
+    /// A board on two posts standing across a barrier block, lettered to face the player: big and
+    /// high enough to read over the crowd's shoulders from the first stop.
+    /// </summary>
     private void ClosedBoard(float side, float z)
     {
-        var x = side * (RoadHalfWidth - 1.05f);
+        // Across the block, a little out over the road, so the posts stand on the concrete.
+        var x = side * (RoadHalfWidth - 0.75f);
         var (min, max) = signs[Closed];
-        const float Half = 0.9f;
-        var lean = new Vector3(0, 0, 0.12f);
+        const float Half = 1.1f;
+        const float Top = BarrierHeight;
+        const float Low = Top + 0.12f;
+        const float High = Low + 0.54f;
         var legs = Palette.Wood.ToVector();
-        foreach (var dx in (ReadOnlySpan<float>)[-Half + 0.15f, Half - 0.15f])
+        // Both posts on the block's top, either side of its middle.
+        var block = side * (RoadHalfWidth - 0.45f);
+        foreach (var dx in (ReadOnlySpan<float>)[-0.15f, 0.15f])
             mesh.Bar(
-                new Vector3(x + dx, 0, z - 0.2f),
-                new Vector3(x + dx, 1.1f, z) + lean,
+                new Vector3(block + dx, Top, z + 0.02f),
+                new Vector3(block + dx, High + 0.06f, z + 0.02f),
                 0.05f,
                 legs
             );
         mesh.Box(
-            new Vector3(x, 0.82f, z + 0.02f) + lean * 0.7f,
-            new Vector3(2 * Half + 0.08f, 0.5f, 0.04f),
+            new Vector3(x, (Low + High) / 2, z),
+            new Vector3(2 * Half + 0.08f, High - Low + 0.08f, 0.04f),
             Palette.Metal.ToVector(),
-            cell: 5f,
-            bottom: true
+            cell: 5f
         );
         mesh.Quad(
             SceneryLayer.Lettering,
-            new Vector3(x - Half, 0.6f, z - 0.01f) + lean * 0.5f,
-            new Vector3(x - Half, 1.04f, z - 0.01f) + lean * 0.9f,
-            new Vector3(x + Half, 1.04f, z - 0.01f) + lean * 0.9f,
-            new Vector3(x + Half, 0.6f, z - 0.01f) + lean * 0.5f,
+            new Vector3(x - Half, Low, z - 0.025f),
+            new Vector3(x - Half, High, z - 0.025f),
+            new Vector3(x + Half, High, z - 0.025f),
+            new Vector3(x + Half, Low, z - 0.025f),
             Vector3.One,
             cell: 50f,
             min,
@@ -752,8 +762,8 @@ public sealed class StreetFurniture(
         for (var block = 0; block < 2; block++)
         {
             var zc = z + block * 2.1f;
-            var centre = new Vector3(x, 0.45f, zc);
-            mesh.Box(centre, new Vector3(0.5f, 0.9f, 1.9f), concrete, cell: 3f);
+            var centre = new Vector3(x, BarrierHeight / 2, zc);
+            mesh.Box(centre, new Vector3(0.5f, BarrierHeight, 1.9f), concrete, cell: 3f);
             // The stripes run towards the far end on the left and back on the right, so both face the road.
             for (var st = 0; st < 4; st++)
             {
@@ -768,7 +778,7 @@ public sealed class StreetFurniture(
                     cell: 5f
                 );
             }
-            occluders.Add(centre, new Vector3(0.5f, 0.9f, 1.9f));
+            occluders.Add(centre, new Vector3(0.5f, BarrierHeight, 1.9f));
         }
     }
 }
