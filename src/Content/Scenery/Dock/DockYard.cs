@@ -176,7 +176,6 @@ public sealed class DockYard(SceneryMesh mesh, Occluders occluders, Place place,
     )
     {
         var wood = Palette.Wood.ToVector();
-        var metal = Palette.Metal.ToVector();
         Span<float> reach = stackalloc float[Spokes];
         bool Clear(float z) =>
             !openings.Any(at => MathF.Abs(at - z) < 2.5f)
@@ -277,12 +276,16 @@ public sealed class DockYard(SceneryMesh mesh, Occluders occluders, Place place,
             var size = dice.Range(0.5f, 1.1f);
             for (var r = 0; r < Spokes; r++)
                 reach[r] = size * dice.Range(0.55f, 1f);
-            Splash(stain, reach, 1f, metal * 0.55f);
-            Splash(stain + new Vector3(0, 0.002f, 0), reach, 0.55f, metal * 0.38f);
+            // Only a shade under the concrete it soaked, and browner: as dark as the paint on
+            // the drums it reads as a hole in the quay.
+            Splash(stain, reach, 1f, Soaked * 0.72f);
+            Splash(stain + new Vector3(0, 0.002f, 0), reach, 0.55f, Soaked * 0.56f);
         }
     }
 
     private const int Spokes = 9;
+
+    private Vector3 Soaked => Palette.Pavement.ToVector() * new Vector3(1.02f, 0.95f, 0.84f);
 
     // A fan of triangles about the middle, each spoke as far out as its reach, facing up.
     private void Splash(Vector3 middle, ReadOnlySpan<float> reach, float scale, Vector3 tint)
