@@ -302,9 +302,10 @@ public static class SceneryBlocks
             Train = (26f, 63f),
             // Clear of the passages either side, past the way down.
             Stairs = 28.5f,
-            // Just past the first passage, where the first stop looks up the platform: beyond
-            // the way up, its flight would hide it.
-            StairsDown = 23f,
+            // Up the platform from the first passage, where the first stop looks, and short of
+            // the way up, whose flight would hide it. Nearer the passage, the zombies turning out
+            // of it for the stop stood before its mouth.
+            StairsDown = 25.2f,
             Seed = 7,
         };
 
