@@ -42,6 +42,30 @@ public static partial class NativeHeap
         }
     }
 
+    /// <summary>
+    /// Hands the C heap's free pages back to the system: the kept pages are right for the frames of
+    /// one level, but a level left behind freed its pictures and buffers into them, and they would
+    /// stay ours through the menu and the next level's building. True when some went back; false
+    /// when none did or it could not be done.
+    /// </summary>
+    public static bool GiveBackFreedPages()
+    {
+        if (!OperatingSystem.IsLinux())
+            return false;
+        try
+        {
+            return malloc_trim(0) == 1;
+        }
+        catch (Exception exception)
+            when (exception is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return false;
+        }
+    }
+
     [LibraryImport("libc.so.6", EntryPoint = "mallopt")]
     private static partial int mallopt(int parameter, int value);
+
+    [LibraryImport("libc.so.6", EntryPoint = "malloc_trim")]
+    private static partial int malloc_trim(nuint pad);
 }

@@ -49,6 +49,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly HashSet<WarmKey> warmed = [];
     private int appliedFrameRate = int.MinValue;
     private int releasesSeen;
+    private bool trimPending;
 
     public SceneRenderer()
     {
@@ -115,10 +116,18 @@ public sealed class SceneRenderer : IDisposable
             (float)runtime.Time.RealtimeSinceStartup
         );
         RestoreState(framebufferWidth, framebufferHeight);
+        // The copies let go are freed by the driver once the frame that last drew them is done, so
+        // their pages go back to the system a frame later.
+        if (trimPending)
+        {
+            trimPending = false;
+            Hosting.NativeHeap.GiveBackFreedPages();
+        }
         if (world.ReleaseRequests != releasesSeen)
         {
             releasesSeen = world.ReleaseRequests;
             cache.ReleaseNotDrawn();
+            trimPending = true;
         }
         cache.EndFrame();
     }
