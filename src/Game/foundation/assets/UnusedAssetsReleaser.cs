@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime;
 using _project.Damage;
 using Cordon.Engine.Injection;
 using Cordon.Engine.Rendering;
@@ -10,8 +11,8 @@ namespace Tarvik.Assets;
 /// <summary>
 /// Once a level has been unloaded and its objects are really gone, lets go of what they held: the
 /// renderer's copies of the level's meshes and textures, and the large arrays its building left
-/// behind, which the collector otherwise keeps committed until some later full collection. The
-/// collection runs in the background, so the menu's frames go on meanwhile.
+/// behind, which the collector otherwise keeps committed until some later full collection. It
+/// runs at the menu, where one held frame goes unseen.
 /// </summary>
 public sealed class UnusedAssetsReleaser(
     ILevelLoadEvents levelLoadEvents,
@@ -49,7 +50,9 @@ public sealed class UnusedAssetsReleaser(
         for (var i = 0; i < FramesToSettle; i++)
             yield return null;
         RenderWorld.Current.ReleaseUnused();
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+        // The level's large arrays left holes among the ones kept; closed up, their room goes back.
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
         Releases++;
         _pending = null;
     }
