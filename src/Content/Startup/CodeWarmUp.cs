@@ -140,21 +140,23 @@ public static class CodeWarmUp
                 RuntimeHelpers.PrepareMethod(method.MethodHandle, arguments);
                 compiled++;
             }
-            catch (Exception error)
-                when (error
-                        is ArgumentException
-                            or TypeLoadException
-                            or BadImageFormatException
-                            or MissingMethodException
-                            or NotSupportedException
-                            or InvalidOperationException
-                )
+            catch (Exception error) when (CannotCompileAhead(error))
             {
                 // Compiled on its first call instead, as before.
             }
         }
         return compiled;
     }
+
+    // What the runtime throws for code it cannot compile before its first call.
+    private static bool CannotCompileAhead(Exception error) =>
+        error
+            is ArgumentException
+                or TypeLoadException
+                or BadImageFormatException
+                or MissingMethodException
+                or NotSupportedException
+                or InvalidOperationException;
 
     private static IEnumerable<MethodBase> MethodsOf(Type type)
     {
@@ -183,15 +185,7 @@ public static class CodeWarmUp
             RuntimeHelpers.PrepareMethod(method.MethodHandle);
             return true;
         }
-        catch (Exception error)
-            when (error
-                    is ArgumentException
-                        or TypeLoadException
-                        or BadImageFormatException
-                        or MissingMethodException
-                        or NotSupportedException
-                        or InvalidOperationException
-            )
+        catch (Exception error) when (CannotCompileAhead(error))
         {
             // A method the runtime cannot compile ahead is simply compiled when it is first called.
             return false;

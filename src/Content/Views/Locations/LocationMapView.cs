@@ -91,7 +91,8 @@ public static class LocationMapView
         );
     }
 
-    private static void Shade(
+    /// <summary>A gradient's darkening over one edge of a map; the menus' backdrop shades its map so too.</summary>
+    internal static void Shade(
         RectTransform parent,
         string name,
         float left,

@@ -43,8 +43,8 @@ public static class MenuBackdropView
                     )
                         .Fill()
                         .Build(rect);
-                    Shade(rect, "shade", 0, 0, 0, 480, 0.85f, flip: false);
-                    Shade(rect, "top shade", 0, 760, 0, 0, 0.6f, flip: true);
+                    LocationMapView.Shade(rect, "shade", 0, 0, 0, 480, 0.85f, flip: false);
+                    LocationMapView.Shade(rect, "top shade", 0, 760, 0, 0, 0.6f, flip: true);
                 }
             ).Fill(),
             layer: Cordon.Engine.UI.Framework.UISortLayers.Screens - 1,
@@ -70,26 +70,5 @@ public static class MenuBackdropView
             new AspectRatioFitter { Mode = AspectMode.EnvelopeParent, AspectRatio = 16 / 9f }
         );
         return (picture, fitter);
-    }
-
-    private static void Shade(
-        RectTransform parent,
-        string name,
-        float left,
-        float bottom,
-        float right,
-        float top,
-        float alpha,
-        bool flip
-    )
-    {
-        var shade = new Piece(
-            name,
-            r => Image(r, UISprites.Gradient, Palette.Shade.WithAlpha(alpha)).RaycastTarget = false
-        )
-            .Fill(left, bottom, right, top)
-            .Build(parent);
-        if (flip)
-            shade.LocalScale = new Vector3(1, -1, 1);
     }
 }
