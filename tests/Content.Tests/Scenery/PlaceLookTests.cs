@@ -92,25 +92,85 @@ public class PlaceLookTests
         Assert.Throws<ArgumentException>(() => SignAtlas.Paint(crowded));
     }
 
-    [Fact]
-    public void Letters_are_drawn_only_inside_their_area_and_unknown_characters_are_refused()
+    [Theory]
+    // Inked runs met crossing the letter through its middle, across and down: holes, bars and
+    // bowls show whether the outlines' curves, contours and winding came through whole.
+    [InlineData('O', 2, 2)]
+    [InlineData('H', 1, 1)]
+    [InlineData('C', 1, 2)]
+    [InlineData('D', 2, 2)]
+    [InlineData('E', 1, 3)]
+    [InlineData('A', 2, 2)]
+    public void A_letter_fills_its_shape_with_its_holes_left_open(char letter, int across, int down)
     {
-        var picture = TextureData.Blank(200, 60);
-        BlockLetters.Write(picture, (20, 10, 160, 40), "AZ09&-!.> ", Rgba.Hex("#FFFFFF"));
+        const int Size = 120;
+        var mask = new float[Size * Size];
+        SignLetters.Write(mask, Size, (10, 10, Size - 20, Size - 20), letter.ToString());
 
-        var inside = 0;
-        for (var y = 0; y < 60; y++)
-        for (var x = 0; x < 200; x++)
+        static int Runs(IEnumerable<float> line)
         {
-            var lit = picture[x, y].R > 0;
-            var within = x >= 20 && x < 180 && y >= 10 && y < 50;
-            Assert.False(lit && !within, $"ink at {x},{y}");
-            inside += lit ? 1 : 0;
+            var (runs, inside) = (0, false);
+            foreach (var coverage in line)
+            {
+                if (coverage > 0.5f && !inside)
+                    runs++;
+                inside = coverage > 0.5f;
+            }
+            return runs;
         }
-        Assert.InRange(inside, 600, 160 * 40 / 2);
+        var inked = Enumerable.Range(0, mask.Length).Where(i => mask[i] > 0.5f).ToList();
+        var middleX = (inked.Min(i => i % Size) + inked.Max(i => i % Size)) / 2;
+        var middleY = (inked.Min(i => i / Size) + inked.Max(i => i / Size)) / 2;
+        Assert.Equal(across, Runs(Enumerable.Range(0, Size).Select(x => mask[middleY * Size + x])));
+        Assert.Equal(down, Runs(Enumerable.Range(0, Size).Select(y => mask[y * Size + middleX])));
+    }
+
+    [Fact]
+    public void Words_are_smooth_edged_inside_their_area_and_unknown_characters_are_refused()
+    {
+        const int Width = 200;
+        var mask = new float[Width * 60];
+        SignLetters.Write(mask, Width, (20, 10, 160, 40), "ROAD CLOSED & 09-!.>");
+
+        var (inside, soft) = (0f, 0);
+        for (var y = 0; y < 60; y++)
+        for (var x = 0; x < Width; x++)
+        {
+            var coverage = mask[y * Width + x];
+            var within = x >= 20 && x < 180 && y >= 10 && y < 50;
+            Assert.False(coverage > 0f && !within, $"ink at {x},{y}");
+            Assert.InRange(coverage, 0f, 1f);
+            inside += coverage;
+            soft += coverage is > 0.1f and < 0.9f ? 1 : 0;
+        }
+        Assert.InRange(inside, 300f, 160 * 40 / 2f);
+        Assert.True(soft > 100, $"only {soft} edge pixels between ink and none");
         Assert.Throws<ArgumentException>(() =>
-            BlockLetters.Write(picture, (0, 0, 200, 60), "é", Rgba.Hex("#FFFFFF"))
+            SignLetters.Write(mask, Width, (0, 0, Width, 60), "\u6F22")
         );
+    }
+
+    [Fact]
+    public void A_road_board_is_framed_in_red_and_white_stripes()
+    {
+        var place = Places.Street;
+        var atlas = SignAtlas.Paint(place);
+
+        Assert.NotEmpty(place.Striped);
+        foreach (var words in place.Striped)
+        {
+            var (min, max) = atlas[words];
+            var (red, white) = (0, 0);
+            var y = (int)(min.Y * SignAtlas.Size) + 6;
+            for (var x = (int)(min.X * SignAtlas.Size); x < max.X * SignAtlas.Size; x++)
+            {
+                var c = atlas.Picture[x, y].ToVector();
+                red += c.X > 0.6f && c.Y < 0.2f ? 1 : 0;
+                white += c.X > 0.8f && c.Y > 0.8f ? 1 : 0;
+            }
+            Assert.InRange(red, 150, 350);
+            Assert.InRange(white, 150, 350);
+        }
     }
 
     [Theory]

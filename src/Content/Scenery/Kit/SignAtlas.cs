@@ -81,15 +81,20 @@ public sealed class SignAtlas
             place.Signs.Length,
             i =>
             {
-                var x = i % 2 * SlotWidth;
-                var y = i / 2 * SlotHeight;
                 var (board, ink) = Colours(place, i);
-                PaintBoard(atlas.Picture, x, y, Darken(board, 0.55f), board);
-                BlockLetters.Write(
+                var words = place.Signs[i];
+                var finish =
+                    place.Striped.Contains(words) ? Finish.Striped
+                    : place.Enamel ? Finish.Enamel
+                    : Finish.Board;
+                PaintSign(
                     atlas.Picture,
-                    (x + 18, y + 18, SlotWidth - 36, SlotHeight - 36),
-                    place.Signs[i],
-                    ink
+                    i % 2 * SlotWidth,
+                    i / 2 * SlotHeight,
+                    words,
+                    board,
+                    ink,
+                    finish
                 );
             }
         );
@@ -114,28 +119,99 @@ public sealed class SignAtlas
             if (painted.Words == words)
                 return (painted.Board, painted.Ink);
         var palette = place.Palette;
-        return (
-            palette.Accents[index % palette.Accents.Length],
-            index % 3 == 2 ? palette.LitWindow : Rgba.Hex("#F6EEDC")
-        );
+        var board = palette.Accents[index % palette.Accents.Length];
+        // A pale board takes dark letters, or the words wash out into it.
+        if (Luminance(board.ToVector()) > 0.5f)
+            return (board, Rgba.Hex("#1C1A22"));
+        return (board, index % 3 == 2 ? palette.LitWindow : Rgba.Hex("#F6EEDC"));
     }
 
-    /// <summary>A board with a lighter rim and a little grime towards its lower edge.</summary>
-    private static void PaintBoard(TextureData picture, int left, int top, Rgba face, Rgba rim)
+    private enum Finish
     {
-        for (var y = 0; y < SlotHeight; y++)
-        for (var x = 0; x < SlotWidth; x++)
+        /// <summary>A shop's fascia: a lighter rim, grime towards the foot, letters lit or shadowed.</summary>
+        Board,
+
+        /// <summary>A road board: a frame of red and white stripes round a plain face.</summary>
+        Striped,
+
+        /// <summary>A railway plate: a rim line in the letters' colour and a gloss across the top.</summary>
+        Enamel,
+    }
+
+    private static void PaintSign(
+        TextureData picture,
+        int left,
+        int top,
+        string words,
+        Rgba boardColour,
+        Rgba inkColour,
+        Finish finish
+    )
+    {
+        const int Width = SlotWidth;
+        const int Height = SlotHeight;
+        var inset = finish == Finish.Board ? 22 : 26;
+        var mask = new float[Width * Height];
+        SignLetters.Write(
+            mask,
+            Width,
+            (inset + 6, inset, Width - 2 * inset - 12, Height - 2 * inset),
+            words
+        );
+        var board = boardColour.ToVector();
+        var ink = inkColour.ToVector();
+        // Light letters on a dark face are lit from within and bleed a little light round them;
+        // dark letters on a light face are painted and cast a faint shadow down and to the right.
+        // An enamel plate's letters are fired flat into it, and show neither.
+        var lit = Luminance(ink) > Luminance(board);
+        var spread =
+            finish == Finish.Enamel ? new float[mask.Length]
+            : lit ? CoverageBlur.Soft(mask, Width, Height, 5)
+            : CoverageBlur.Shifted(CoverageBlur.Soft(mask, Width, Height, 2), Width, Height, 3, 4);
+        for (var y = 0; y < Height; y++)
+        for (var x = 0; x < Width; x++)
         {
-            var edge = Math.Min(Math.Min(x, SlotWidth - 1 - x), Math.Min(y, SlotHeight - 1 - y));
-            var grime = 1f - 0.25f * y / SlotHeight * (0.6f + 0.4f * Hash(x / 9, y / 5));
-            var colour = edge < 8 ? rim.ToVector() * 0.9f : face.ToVector() * grime;
+            var colour = Face(finish, board, ink, lit, x, y);
+            var at = y * Width + x;
+            colour = lit ? colour + ink * 0.22f * spread[at] : colour * (1f - 0.45f * spread[at]);
+            colour = Vector3.Lerp(colour, ink, mask[at]);
             picture[left + x, top + y] = Rgba.FromLinear(colour);
+        }
+    }
+
+    /// <summary>The board under the letters at a pixel of its slot.</summary>
+    private static Vector3 Face(Finish finish, Vector3 board, Vector3 ink, bool lit, int x, int y)
+    {
+        var edge = Math.Min(Math.Min(x, SlotWidth - 1 - x), Math.Min(y, SlotHeight - 1 - y));
+        var down = y / (SlotHeight - 1f);
+        switch (finish)
+        {
+            case Finish.Striped:
+                var red = ((x + y) / 22 & 1) == 0;
+                return edge < 16
+                        ? (red ? new Vector3(0.76f, 0.1f, 0.08f) : new Vector3(0.92f, 0.9f, 0.86f))
+                    : edge < 19 ? new Vector3(0.1f, 0.09f, 0.1f)
+                    : board * (1.02f - 0.1f * down);
+            case Finish.Enamel:
+                var gloss = down < 0.4f ? 0.12f * (1f - down / 0.4f) : 0f;
+                return edge < 3 ? board * 0.45f
+                    : edge is >= 9 and < 13 ? ink * 0.95f
+                    : board * (0.92f - 0.08f * down) + new Vector3(gloss);
+            default:
+                var grime = 1f - 0.22f * down * (0.6f + 0.4f * Hash(x / 9, y / 5));
+                // A dark face inside a lighter rim behind lit letters; a light face inside a dark
+                // rim under painted ones.
+                var (rim, face) = lit ? (0.95f, 0.6f) : (0.45f, 0.95f);
+                return edge < 3 ? board * 0.35f
+                    : edge < 9 ? board * rim
+                    : edge < 11 ? board * 0.3f
+                    : board * face * grime;
         }
     }
 
     /// <summary>
     /// A dark board ringed by a tube, its letters stacked one under another in the tube's colour
-    /// run hot towards white, as lit glass looks.
+    /// run hot towards white at their hearts, with the glass's glow round them.
     /// </summary>
     private static void PaintUpright(
         TextureData picture,
@@ -145,30 +221,40 @@ public sealed class SignAtlas
         Rgba tube
     )
     {
-        var glass = tube.ToVector();
-        for (var y = 0; y < UprightHeight; y++)
-        for (var x = 0; x < UprightWidth; x++)
-        {
-            var edge = Math.Min(
-                Math.Min(x, UprightWidth - 1 - x),
-                Math.Min(y, UprightHeight - 1 - y)
-            );
-            var ring = MathF.Max(0f, 1f - MathF.Abs(edge - 11f) / 3.5f);
-            var face = new Vector3(0.05f, 0.035f, 0.06f) + glass * 0.06f;
-            picture[left + x, top + y] = Rgba.FromLinear(Vector3.Lerp(face, glass, ring));
-        }
-        var hot = Rgba.FromLinear(Vector3.Lerp(glass, Vector3.One, 0.45f));
-        var pitch = (UprightHeight - 40) / words.Length;
+        const int Width = UprightWidth;
+        const int Height = UprightHeight;
+        var mask = new float[Width * Height];
+        var pitch = (Height - 44) / words.Length;
         for (var i = 0; i < words.Length; i++)
-            BlockLetters.Write(
-                picture,
-                (left + 24, top + 20 + i * pitch, UprightWidth - 48, pitch),
-                words[i].ToString(),
-                hot
+            SignLetters.Write(
+                mask,
+                Width,
+                (24, 22 + i * pitch + 4, Width - 48, pitch - 8),
+                words[i].ToString()
             );
+        // Glass tubes bent along the letters run fatter than the face's strokes, rounded off.
+        var soft = CoverageBlur.Soft(mask, Width, Height, 2);
+        for (var i = 0; i < mask.Length; i++)
+            mask[i] = Math.Clamp((soft[i] - 0.15f) / 0.4f, 0f, 1f);
+        var halo = CoverageBlur.Soft(mask, Width, Height, 10);
+        var heart = CoverageBlur.Soft(mask, Width, Height, 3);
+        var glass = tube.ToVector();
+        var hot = Vector3.Lerp(glass, Vector3.One, 0.7f);
+        for (var y = 0; y < Height; y++)
+        for (var x = 0; x < Width; x++)
+        {
+            var edge = Math.Min(Math.Min(x, Width - 1 - x), Math.Min(y, Height - 1 - y));
+            var ring = MathF.Max(0f, 1f - MathF.Abs(edge - 11f) / 3.5f);
+            var at = y * Width + x;
+            var face = new Vector3(0.05f, 0.035f, 0.06f) + glass * (0.06f + 0.7f * halo[at]);
+            var colour = Vector3.Lerp(face, glass, ring);
+            var core = Vector3.Lerp(glass, hot, MathF.Min(1f, heart[at] * heart[at] * 1.3f));
+            picture[left + x, top + y] = Rgba.FromLinear(Vector3.Lerp(colour, core, mask[at]));
+        }
     }
 
-    private static Rgba Darken(Rgba colour, float by) => Rgba.FromLinear(colour.ToVector() * by);
+    private static float Luminance(Vector3 colour) =>
+        Vector3.Dot(colour, new Vector3(0.3f, 0.59f, 0.11f));
 
     private static float Hash(int x, int y) => (Noise.Hash(17, x, y, 0) & 0xFFFF) / 65535f;
 }

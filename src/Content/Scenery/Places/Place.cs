@@ -19,6 +19,12 @@ public sealed record Place
     /// </summary>
     public (string Words, Rgba Board, Rgba Ink)[] Painted { get; init; } = [];
 
+    /// <summary>Signs on road boards, framed in red and white stripes as works and closures are.</summary>
+    public string[] Striped { get; init; } = [];
+
+    /// <summary>Whether the signs are enamel plates, rimmed in their letters' colour and glossed, as a railway's are.</summary>
+    public bool Enamel { get; init; }
+
     /// <summary>Whether a sky shows; underground it does not, and a ceiling closes the view.</summary>
     public bool Open { get; init; } = true;
 }

@@ -104,6 +104,7 @@ public static class Places
                 "NO WAY OUT",
             ],
             Upright = [("HOTEL", C("#FF4FA8"))],
+            Striped = [StreetFurniture.Closed],
             // The board's face is painted as it looks lit; the white ones sit a little below white,
             // so they read as boards at dusk, not as holes in the picture.
             Painted =
@@ -156,6 +157,7 @@ public static class Places
                 Skyline = [C("#0C1012"), C("#0C1012"), C("#0C1012")],
             },
             Signs = ["PLATFORM 2", "WAY OUT", "NO ENTRY", "MIND THE GAP", "CENTRAL", "QUARANTINE"],
+            Enamel = true,
         };
 
     /// <summary>An industrial dock at night: sodium floodlights, a cold moon, containers and cranes.</summary>

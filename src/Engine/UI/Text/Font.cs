@@ -11,12 +11,13 @@ public sealed class Font
 {
     private readonly ushort[] advances;
     private readonly CharacterMap characters;
+    private readonly Dictionary<string, int> tables;
 
     private Font(string name, byte[] data)
     {
         Name = name;
         Data = data;
-        var tables = ReadTables(data);
+        tables = ReadTables(data);
         var head = tables["head"];
         UnitsPerEm = U16(data, head + 18);
         var hhea = tables["hhea"];
@@ -80,6 +81,11 @@ public sealed class Font
         advances[Math.Min(characters.GlyphOf(codepoint), advances.Length - 1)] / (float)UnitsPerEm;
 
     public override string ToString() => Name;
+
+    internal int GlyphOf(int codepoint) => characters.GlyphOf(codepoint);
+
+    /// <summary>Where a table begins in <see cref="Data"/>, or -1 when the face has none.</summary>
+    internal int TableAt(string tag) => tables.GetValueOrDefault(tag, -1);
 
     private static Dictionary<string, int> ReadTables(byte[] data)
     {
