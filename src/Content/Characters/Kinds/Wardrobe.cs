@@ -16,8 +16,9 @@ public static class Wardrobe
 
     public static Outfit OfficeWorker { get; } =
         new([
-            // Off-white gone dingy and warm, against the dusk's lilac: paler, it glowed.
-            new(GarmentKind.Shirt, Rgba.Hex("#A49A88"))
+            // A dingy off-white, the brightest thing on the nearest walker: in a grey or a blue
+            // it went lilac and purple under the dusk and the walker read as one dim mass.
+            new(GarmentKind.Shirt, Dyes.Pale("#C4BEAE"))
             {
                 Length = 0.55f,
                 Dyed = true,
@@ -71,8 +72,10 @@ public static class Wardrobe
 
     public static Outfit Fatigues { get; } =
         new([
-            new(GarmentKind.Shirt, Rgba.Hex("#3E4A34")) { Length = 1f, Dyed = true },
-            new(GarmentKind.Trousers, Rgba.Hex("#38402E")) { Length = 0.95f },
+            // Olive drab a good step lighter than the black helmet and vest over it, so the gear
+            // reads as gear and not as more of one dark figure.
+            new(GarmentKind.Shirt, Rgba.Hex("#5E6842")) { Length = 1f, Dyed = true },
+            new(GarmentKind.Trousers, Rgba.Hex("#4C5438")) { Length = 0.95f },
             Belt,
             Shoes("#1E1E1E"),
         ]);
@@ -91,7 +94,9 @@ public static class Wardrobe
 
     public static Outfit PoliceUniform { get; } =
         new([
-            new(GarmentKind.Shirt, Rgba.Hex("#2A3E78"))
+            // A clear mid blue round the black vest: navy sank into the vest and the dusk, and
+            // the officer read as a shadow at ten metres.
+            new(GarmentKind.Shirt, Rgba.Hex("#3258A0"))
             {
                 Length = 0.5f,
                 Dyed = true,
@@ -110,8 +115,8 @@ public static class Wardrobe
             new(GarmentKind.Shirt, Rgba.Hex("#3A9A94")) { Length = 0.3f, Dyed = true },
             new(GarmentKind.Trousers, Rgba.Hex("#3A9A94")) { Length = 0.95f, Dyed = true },
             // A coat to the knees: cut at the thigh it read as a white top, and the doctor as a nurse.
-            // Worn grey and a little warm, or it glowed lilac in the dusk.
-            new(GarmentKind.Dress, Rgba.Hex("#B2B0A6")) { Length = 0.5f, Thickness = 0.02f },
+            // Worn grey and a little warm, with the dusk's pink taken back out, or it glowed lilac.
+            new(GarmentKind.Dress, Dyes.Pale("#B8B4A8")) { Length = 0.5f, Thickness = 0.02f },
             Shoes("#E8E8E8"),
         ]);
 

@@ -17,16 +17,15 @@ public static class Zombies
             Outfit = Wardrobe.OfficeWorker,
             Dyes = new()
             {
-                // Office shirts in colours that hold under the dusk's lilac: none pink, which read
-                // as bare skin, and the blue deep enough to read as blue, not a glowing white.
+                // Office shirts, all of them pale: the pale shirt and dark trousers are the office
+                // walker's mark down the street. None pink, which read as bare skin, and no mid
+                // blue or grey, which the dusk turned purple.
                 Cloth =
                 [
-                    Rgba.Hex("#A89E8C"),
-                    Rgba.Hex("#7088B0"),
-                    Rgba.Hex("#A89C90"),
-                    Rgba.Hex("#9CB494"),
-                    Rgba.Hex("#C8BC84"),
-                    Rgba.Hex("#84848C"),
+                    Dyes.Pale("#BCB6A6"),
+                    Dyes.Pale("#A8B6C8"),
+                    Dyes.Pale("#C8BE98"),
+                    Dyes.Pale("#B0BCA4"),
                 ],
                 Hair =
                 [
@@ -51,13 +50,13 @@ public static class Zombies
             Outfit = Wardrobe.Jogger,
             Dyes = new()
             {
+                // Warm and loud like his hood, never the blues and purples the dusk shades into.
                 Cloth =
                 [
+                    Rgba.Hex("#D85A1E"),
+                    Rgba.Hex("#E8A020"),
                     Rgba.Hex("#C83030"),
                     Rgba.Hex("#3A8A3A"),
-                    Rgba.Hex("#6040A0"),
-                    Rgba.Hex("#E0C020"),
-                    Rgba.Hex("#3A6AC0"),
                 ],
             },
         };
@@ -82,14 +81,15 @@ public static class Zombies
             Outfit = Wardrobe.RedDress,
             Dyes = new()
             {
+                // Mostly reds: the red dress is how she is known among the crowd, and a blue or a
+                // purple one lost her in the dusk's shade.
                 Cloth =
                 [
-                    Rgba.Hex("#2850B8"),
+                    Rgba.Hex("#A81C30"),
+                    Rgba.Hex("#D8402E"),
+                    Rgba.Hex("#8C1A2C"),
+                    Rgba.Hex("#E0A020"),
                     Rgba.Hex("#2A8A5A"),
-                    Rgba.Hex("#E0B020"),
-                    Rgba.Hex("#7A3A9A"),
-                    Rgba.Hex("#D86A9A"),
-                    Rgba.Hex("#20909A"),
                 ],
                 Hair =
                 [
@@ -114,9 +114,9 @@ public static class Zombies
             {
                 Cloth =
                 [
-                    Rgba.Hex("#E04080"),
+                    Rgba.Hex("#22A0B4"),
                     Rgba.Hex("#90D030"),
-                    Rgba.Hex("#8050D0"),
+                    Rgba.Hex("#E04080"),
                     Rgba.Hex("#F08020"),
                 ],
                 Hair = [Rgba.Hex("#3A2418"), Rgba.Hex("#1A1414"), Rgba.Hex("#8A3A1A")],
@@ -140,7 +140,7 @@ public static class Zombies
             Outfit = Wardrobe.Fatigues,
             Dyes = new()
             {
-                Cloth = [Rgba.Hex("#5A5040"), Rgba.Hex("#40464C"), Rgba.Hex("#2E3A2A")],
+                Cloth = [Rgba.Hex("#7A6C48"), Rgba.Hex("#5E625C"), Rgba.Hex("#4E5E3A")],
             },
             Armour =
             [
@@ -181,7 +181,7 @@ public static class Zombies
             Outfit = Wardrobe.PoliceUniform,
             Dyes = new()
             {
-                Cloth = [Rgba.Hex("#3A4A80"), Rgba.Hex("#24305E"), Rgba.Hex("#5A74A8")],
+                Cloth = [Rgba.Hex("#2C4C90"), Rgba.Hex("#4068B0"), Rgba.Hex("#3A5C8C")],
             },
             Armour = [new(GearKind.Vest, Rgba.Hex("#16181E")) { Trim = Rgba.Hex("#E8E6E0") }],
         };
@@ -196,7 +196,8 @@ public static class Zombies
             Outfit = Wardrobe.DoctorsCoat,
             Dyes = new()
             {
-                Cloth = [Rgba.Hex("#3A6AB0"), Rgba.Hex("#5A9A50"), Rgba.Hex("#7A5AA0")],
+                // Hospital greens and teals: a purple set went the dusk's colour.
+                Cloth = [Rgba.Hex("#2E8A7A"), Rgba.Hex("#5A9A50"), Rgba.Hex("#3A7AA8")],
             },
         };
 
@@ -214,7 +215,7 @@ public static class Zombies
                 [
                     Rgba.Hex("#7AA8E0"),
                     Rgba.Hex("#8AD0B0"),
-                    Rgba.Hex("#B090D8"),
+                    Rgba.Hex("#D0609A"),
                     Rgba.Hex("#3A9A94"),
                 ],
                 Hair = [Rgba.Hex("#1A1414"), Rgba.Hex("#C8A050"), Rgba.Hex("#8A3A1A")],

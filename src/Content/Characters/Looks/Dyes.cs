@@ -17,6 +17,21 @@ public sealed record Dyes
     /// <summary>The grey dyed surfaces are baked in: light, so a dye can darken it to any colour.</summary>
     public static Rgba Neutral { get; } = new(208, 208, 208);
 
+    /// <summary>
+    /// A pale cloth as the player should see it at dusk: the street's warm key and pink ambient
+    /// lack green, and a white baked as it should look came out lilac in the street and pink on
+    /// the stage. Some of the missing green and blue is put back; all of it, and the same shirt
+    /// read mint under the station's white tubes.
+    /// </summary>
+    public static Rgba Pale(string seen)
+    {
+        var colour = Rgba.Hex(seen).ToVector() / PinkOfDusk;
+        var brightest = MathF.Max(colour.X, MathF.Max(colour.Y, colour.Z));
+        return Rgba.FromLinear(colour / MathF.Max(brightest, 1f));
+    }
+
+    private static readonly System.Numerics.Vector3 PinkOfDusk = new(1f, 0.86f, 0.93f);
+
     /// <summary>The tint that turns the baked grey into <paramref name="colour"/>.</summary>
     public static Color TintFor(Rgba colour) =>
         new(colour.R / (float)Neutral.R, colour.G / (float)Neutral.G, colour.B / (float)Neutral.B);
