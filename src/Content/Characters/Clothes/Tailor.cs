@@ -54,7 +54,8 @@ internal static class Tailor
                         }
                     ).Scaled(height)
                     : null,
-                CreaseShade = 0.45f,
+                // Deep enough that a pale shirt front shows its folds under the flat dusk light.
+                CreaseShade = 0.58f,
             };
             var shape = Cut(rig, kind, garment, seed, creases).Paint(cloth);
             if (garment.Stripe is { } stripe)
@@ -76,9 +77,36 @@ internal static class Tailor
                         stripe
                     )
                 );
+            if (
+                !kind.Living
+                && garment.Torn
+                && garment.Kind is GarmentKind.Shirt or GarmentKind.Dress
+            )
+                shape = shape.Union(Soak(rig, kind, garment, seed, creases));
             worn = worn is null ? shape : worn.SmoothUnion(shape, 0.003f);
         }
         return worn;
+    }
+
+    private static readonly Material Blood = new("soak", Rgba.Hex("#5C0A10"))
+    {
+        Gloss = 0.5f,
+        Variation = 0.3f,
+        VariationScale = 0.02f,
+    };
+
+    /// <summary>
+    /// Blood soaked into the cloth round a chest tear and run down from it, a hair proud of the
+    /// garment: the hole alone, rimmed in clean cloth, read as a patch sewn on.
+    /// </summary>
+    private static Shape Soak(BodyRig rig, BodyKind kind, Garment garment, int seed, float creases)
+    {
+        var centre = TearCentre(rig, garment, seed);
+        var stain = Shape
+            .Ellipsoid(centre + new Vector3(0, -0.03f, 0), new Vector3(0.09f, 0.12f, 0.12f))
+            .Displace(new Noise(seed + 41, 0.035f, 0.016f));
+        var proud = garment with { Thickness = garment.Thickness + 0.002f };
+        return Cut(rig, kind, proud, seed, creases).Intersect(stain).Paint(Blood);
     }
 
     // Street dirt and old blood gone brown, which the dye darkens with the cloth.
@@ -93,8 +121,9 @@ internal static class Tailor
         var hipY = rig.HeadOf(Hips).Y;
         return garment.Kind switch
         {
-            // Tucked in, a shirt shows only above the waistband, so its dirt climbs that far.
-            GarmentKind.Shirt => hipY + 0.26f,
+            // Tucked in, a shirt shows only above the waistband, so its dirt climbs a hand above
+            // it; up to the ribs, a pale shirt went brown from the belt to the chest.
+            GarmentKind.Shirt => hipY + 0.16f,
             GarmentKind.Trousers => rig.HeadOf(LeftShin).Y - 0.18f,
             GarmentKind.Dress => HemY(rig, garment.Length) + 0.12f,
             // Below the ground: shoes, belts, ties and vests stay as they are made.
@@ -326,29 +355,36 @@ internal static class Tailor
         // Past the two draws that placed it.
         dice.Next();
         dice.Next();
+        var chest = garment.Kind != GarmentKind.Trousers;
         return Shape
             .Ellipsoid(
                 centre,
-                new Vector3(dice.Range(0.045f, 0.065f), dice.Range(0.05f, 0.07f), 0.08f)
+                chest
+                    ? new Vector3(dice.Range(0.058f, 0.072f), dice.Range(0.064f, 0.08f), 0.08f)
+                    : new Vector3(dice.Range(0.045f, 0.065f), dice.Range(0.05f, 0.07f), 0.08f)
             )
             .Displace(new Noise(seed + 3, 0.025f, 0.012f));
     }
 
-    /// <summary>Where a garment's one tear is, on the chest or a thigh, which the wound under it follows.</summary>
+    /// <summary>
+    /// Where a garment's one tear is, on a thigh or high on one side of the chest, clear of a tie,
+    /// which the wound under it follows: over the belly it read as a stain at ten metres.
+    /// </summary>
     public static Vector3 TearCentre(BodyRig rig, Garment garment, int seed)
     {
         var dice = new SeededDice(seed);
-        return garment.Kind == GarmentKind.Trousers
-            ? Vector3.Lerp(
-                rig.HeadOf(dice.Next() < 0.5f ? LeftShin : RightShin),
-                rig.HeadOf(dice.Next() < 0.5f ? LeftThigh : RightThigh),
-                0.2f
-            ) + new Vector3(0, 0, 0.07f)
-            : new Vector3(
-                dice.Range(-0.07f, 0.07f),
-                rig.HeadOf(Chest).Y + dice.Range(-0.12f, 0.0f),
-                0.14f * rig.Build.Girth
-            );
+        if (garment.Kind == GarmentKind.Trousers)
+            return Vector3.Lerp(
+                    rig.HeadOf(dice.Next() < 0.5f ? LeftShin : RightShin),
+                    rig.HeadOf(dice.Next() < 0.5f ? LeftThigh : RightThigh),
+                    0.2f
+                ) + new Vector3(0, 0, 0.07f);
+        var across = dice.Next() - 0.5f;
+        return new Vector3(
+            MathF.Sign(across) * (0.045f + 0.07f * MathF.Abs(across)),
+            rig.HeadOf(Chest).Y + dice.Range(-0.07f, 0.02f),
+            0.14f * rig.Build.Girth
+        );
     }
 
     private static Shape Stripes(BodyRig rig, Garment garment, Shape cut, Rgba colour)
