@@ -22,10 +22,10 @@ public static class Zombies
                 // blue or grey, which the dusk turned purple.
                 Cloth =
                 [
-                    Dyes.Pale("#BCB6A6"),
-                    Dyes.Pale("#A8B6C8"),
-                    Dyes.Pale("#C8BE98"),
-                    Dyes.Pale("#B0BCA4"),
+                    Dyes.Pale("#C8C2B2"),
+                    Dyes.Pale("#B4C0D0"),
+                    Dyes.Pale("#D0C4A0"),
+                    Dyes.Pale("#BCC6AE"),
                 ],
                 Hair =
                 [

@@ -30,7 +30,7 @@ public sealed record Dyes
         return Rgba.FromLinear(colour / MathF.Max(brightest, 1f));
     }
 
-    private static readonly System.Numerics.Vector3 PinkOfDusk = new(1f, 0.86f, 0.93f);
+    private static readonly System.Numerics.Vector3 PinkOfDusk = new(1f, 0.9f, 0.95f);
 
     /// <summary>The tint that turns the baked grey into <paramref name="colour"/>.</summary>
     public static Color TintFor(Rgba colour) =>
