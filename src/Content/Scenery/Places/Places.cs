@@ -71,6 +71,9 @@ public static class Places
                 // Wide enough that each lamp lays a warm pool on the road beneath it, which is
                 // what breaks the dusk's blue shade along the street.
                 LampReach = 12f,
+                // The street's warm light on the walkers, paler than the lamps' orange: as deep as
+                // theirs, it turned every pale shirt pink and left the nearest walker a dim mass.
+                FigureKey = new Vector3(1.02f, 0.9f, 0.76f),
             },
             Palette = new()
             {
