@@ -111,7 +111,7 @@ public static class BodySculptor
                         {
                             Z = 0.125f * rig.Build.Girth,
                         },
-                        new Vector3(0.044f, 0.052f, 0.028f)
+                        new Vector3(0.05f, 0.06f, 0.03f)
                     );
             body = Gouge(
                 body,
@@ -122,7 +122,7 @@ public static class BodySculptor
             // Ribs showing pale across a torn chest: the one thing that says a wound, not a
             // stain, from down the street.
             if (garment.Kind == GarmentKind.Shirt)
-                body = body.Union(Ribs(centre - new Vector3(0, 0, 0.014f), 2, 0.026f));
+                body = body.Union(Ribs(centre - new Vector3(0, 0, 0.01f), 2, 0.028f));
         }
         if (kind.Mutation?.OpenRibs != true)
             return body;
