@@ -18,7 +18,7 @@ internal static class Finish
     private static readonly Rgba ToothTip = Rgba.Hex("#F2EAD0") with { A = 170 };
     private static readonly Rgba ClawRoot = Rgba.Hex("#3A2A22") with { A = 120 };
     private static readonly Rgba ClawTip = Rgba.Hex("#D8CCA8") with { A = 150 };
-    private static readonly Rgba Spot = Rgba.Hex("#ECE6DA") with { A = 0 };
+    private static readonly Rgba Spot = Dyes.Pale("#ECE6DA") with { A = 0 };
 
     /// <summary>
     /// What the teeth and claws may cost at most, which the field's budget leaves them. A dress's

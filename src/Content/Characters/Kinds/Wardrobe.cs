@@ -11,6 +11,13 @@ public static class Wardrobe
     public static Garment Shoes(string colour) =>
         new(GarmentKind.Shoes, Rgba.Hex(colour)) { Thickness = 0.01f, Torn = false };
 
+    /// <summary>Trainers and nurses' clogs, white with the dusk's pink taken out like a pale shirt.</summary>
+    public static Garment WhiteShoes { get; } =
+        Shoes("#E6E4DC") with
+        {
+            Colour = Dyes.Pale("#E6E4DC"),
+        };
+
     public static Garment Belt { get; } =
         new(GarmentKind.Belt, Rgba.Hex("#2A201A")) { Torn = false };
 
@@ -43,7 +50,7 @@ public static class Wardrobe
                 Dyed = true,
             },
             new(GarmentKind.Trousers, Rgba.Hex("#3A3A44")) { Length = 0.32f },
-            Shoes("#E8E6E0"),
+            WhiteShoes,
         ]);
 
     public static Outfit RedDress { get; } =
@@ -67,15 +74,15 @@ public static class Wardrobe
                 Dyed = true,
             },
             new(GarmentKind.Trousers, Rgba.Hex("#2A2A38")) { Length = 0.8f, Thickness = 0.006f },
-            Shoes("#F0F0EA"),
+            WhiteShoes,
         ]);
 
     public static Outfit Fatigues { get; } =
         new([
             // Olive drab a good step lighter than the black helmet and vest over it, so the gear
             // reads as gear and not as more of one dark figure.
-            new(GarmentKind.Shirt, Rgba.Hex("#5E6842")) { Length = 1f, Dyed = true },
-            new(GarmentKind.Trousers, Rgba.Hex("#4C5438")) { Length = 0.95f },
+            new(GarmentKind.Shirt, Rgba.Hex("#6A7648")) { Length = 1f, Dyed = true },
+            new(GarmentKind.Trousers, Rgba.Hex("#545C3C")) { Length = 0.95f },
             Belt,
             Shoes("#1E1E1E"),
         ]);
@@ -85,7 +92,7 @@ public static class Wardrobe
             new(GarmentKind.Shirt, Rgba.Hex("#6A88A8")) { Length = 0.3f, Dyed = true },
             new(GarmentKind.Vest, Rgba.Hex("#E6E02A"))
             {
-                Stripe = Rgba.Hex("#D8D8D0"),
+                Stripe = Dyes.Pale("#D8D8D0"),
                 Torn = false,
             },
             new(GarmentKind.Trousers, Rgba.Hex("#3A5A8A")) { Length = 0.94f },
@@ -117,14 +124,14 @@ public static class Wardrobe
             // A coat to the knees: cut at the thigh it read as a white top, and the doctor as a nurse.
             // Worn grey and a little warm, with the dusk's pink taken back out, or it glowed lilac.
             new(GarmentKind.Dress, Dyes.Pale("#B8B4A8")) { Length = 0.5f, Thickness = 0.02f },
-            Shoes("#E8E8E8"),
+            WhiteShoes,
         ]);
 
     public static Outfit NurseScrubs { get; } =
         new([
             new(GarmentKind.Shirt, Rgba.Hex("#E07AA8")) { Length = 0.28f, Dyed = true },
             new(GarmentKind.Trousers, Rgba.Hex("#E07AA8")) { Length = 0.95f, Dyed = true },
-            Shoes("#E8E8E8"),
+            WhiteShoes,
         ]);
 
     public static Outfit TornTrousers { get; } =

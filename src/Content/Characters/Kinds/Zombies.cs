@@ -140,7 +140,7 @@ public static class Zombies
             Outfit = Wardrobe.Fatigues,
             Dyes = new()
             {
-                Cloth = [Rgba.Hex("#7A6C48"), Rgba.Hex("#5E625C"), Rgba.Hex("#4E5E3A")],
+                Cloth = [Rgba.Hex("#86764C"), Rgba.Hex("#6A6E66"), Rgba.Hex("#586A40")],
             },
             Armour =
             [
@@ -168,7 +168,7 @@ public static class Zombies
                     Rgba.Hex("#8A7A5A"),
                 ],
             },
-            Armour = [new(GearKind.Cone, Rgba.Hex("#F05A1A")) { Trim = Rgba.Hex("#F2F0E8") }],
+            Armour = [new(GearKind.Cone, Rgba.Hex("#F05A1A")) { Trim = Dyes.Pale("#F2F0E8") }],
         };
 
     public static BodyKind Police { get; } =
@@ -183,7 +183,7 @@ public static class Zombies
             {
                 Cloth = [Rgba.Hex("#2C4C90"), Rgba.Hex("#4068B0"), Rgba.Hex("#3A5C8C")],
             },
-            Armour = [new(GearKind.Vest, Rgba.Hex("#16181E")) { Trim = Rgba.Hex("#E8E6E0") }],
+            Armour = [new(GearKind.Vest, Rgba.Hex("#16181E")) { Trim = Dyes.Pale("#E8E6E0") }],
         };
 
     public static BodyKind Medic { get; } =
