@@ -31,7 +31,9 @@ public static class Wardrobe
                 Dyed = true,
                 Collar = true,
             },
-            new(GarmentKind.Trousers, Rgba.Hex("#2E3A55")) { Length = 0.92f },
+            // Slate rather than navy, a step above the asphalt, so the legs do not drop out of
+            // the picture.
+            new(GarmentKind.Trousers, Rgba.Hex("#3A4864")) { Length = 0.92f },
             new(GarmentKind.Tie, Rgba.Hex("#2C4CA8"))
             {
                 Torn = false,
