@@ -35,7 +35,7 @@ public sealed class HandPlacementTests
 
     [Theory]
     [MemberData(nameof(LongGuns))]
-    public void The_support_arm_comes_into_the_view_from_the_lower_left(EWeaponId id)
+    public void The_support_arm_comes_into_the_view_from_the_lower_left_under_the_hand(EWeaponId id)
     {
         var design = GunCatalogue.Get(id);
         if (ArmsModel.StyleFor(design) != ArmsStyle.LongGun)
@@ -54,6 +54,14 @@ public sealed class HandPlacementTests
         var away = InView(elbow) - wrist;
         // Straight down from the hand, the sleeve stood up the middle of the view like a post.
         Assert.True(away.X < -0.08f && away.Y < -0.12f, $"the forearm runs {away} from the wrist");
+        // From the wrist up to the palm the back of the hand stands across the eye's line: lying
+        // along it, the eye looked down the forearm at the cuff, which hid all but the fingertips.
+        var palm = InView(ArmsSculptor.PalmOf(ArmsStyle.LongGun) * GunGrip.ForendReference);
+        var along = Vector3.Dot(Vector3.Normalize(palm - wrist), Vector3.Normalize(wrist));
+        Assert.True(
+            MathF.Abs(along) < 0.5f,
+            $"the back of the hand lies {along} along the eye's line"
+        );
     }
 
     [Fact]

@@ -4,14 +4,15 @@ namespace Cordon.Content.Guns;
 
 /// <summary>
 /// The two arms for one way of holding, meshed at 4 mm and skinned. With a gun's 4,300 triangles
-/// they keep the held view near 8,300: at half that, the fingers fused into mittens and the
-/// sleeve had too few vertices to carry its camouflage.
+/// they keep the held view near 9,900: at half that, the fingers fused into mittens and the
+/// sleeve had too few vertices to carry its camouflage. The support arm takes the larger share,
+/// its sleeve standing the longest in view and its blotches the size of a palm at most.
 /// </summary>
 public sealed class ArmsModel
 {
     public const float CellSize = 0.004f;
     public const int RightBudget = 2200;
-    public const int LeftBudget = 1800;
+    public const int LeftBudget = 3400;
 
     private readonly ModelCache? cache;
 

@@ -3,8 +3,8 @@ using Cordon.Content.Modelling;
 namespace Cordon.Content.Guns;
 
 /// <summary>
-/// Slate tactical gloves with glossy rubber knuckle pads and a near-black cuff (never brown: brown reads
-/// as bare skin at a glance), and an olive field sleeve in a woodland camouflage of bark and
+/// Navy tactical gloves with glossy rubber knuckle pads and a near-black cuff (never brown: brown reads
+/// as bare skin at a glance), and an olive field sleeve in a woodland camouflage of sage, bark and
 /// shadow blotches (a plain olive read as one flat green pipe up the middle of the view).
 /// The glove sits a clear step above the street's shadows and the black guns (darker, a glove
 /// on a pistol grip vanished into it), so the fingers read against the gun and against each
@@ -15,7 +15,7 @@ namespace Cordon.Content.Guns;
 /// </summary>
 public static class ArmsPalette
 {
-    public static readonly Material Glove = new("glove", Rgba.Hex("#3A4250"))
+    public static readonly Material Glove = new("glove", Rgba.Hex("#2F3A50"))
     {
         Gloss = 0.3f,
         Variation = 0.08f,
@@ -24,7 +24,7 @@ public static class ArmsPalette
 
     // Pale khaki rubber, well off the glove: only a shade lighter, the fingers over a forend fused
     // into one dark lump a metre out.
-    public static readonly Material Pad = new("glove-pad", Rgba.Hex("#958A6C")) { Gloss = 0.55f };
+    public static readonly Material Pad = new("glove-pad", Rgba.Hex("#A8976E")) { Gloss = 0.55f };
 
     // Darker than the glove: nearest the eye, the cuff takes the most light, and a slate one read
     // as a pale grey lump at the bottom of the view.
@@ -42,11 +42,17 @@ public static class ArmsPalette
         VariationScale = 0.015f,
     };
 
-    public static readonly Material SleeveBark = new("sleeve-bark", Rgba.Hex("#4B4232"))
+    public static readonly Material SleeveSage = new("sleeve-sage", Rgba.Hex("#6E7752"))
+    {
+        Variation = 0.1f,
+        VariationScale = 0.015f,
+    };
+
+    public static readonly Material SleeveBark = new("sleeve-bark", Rgba.Hex("#4A3B2A"))
     {
         Variation = 0.12f,
         VariationScale = 0.015f,
     };
 
-    public static readonly Material SleeveShadow = new("sleeve-shadow", Rgba.Hex("#1A2018"));
+    public static readonly Material SleeveShadow = new("sleeve-shadow", Rgba.Hex("#1F271C"));
 }

@@ -132,17 +132,25 @@ public static class ArmsSculptor
     public static ArmShapes LeftOverForend(int seed)
     {
         var grip = Forend;
-        // Placed in the gun's frame: the wrist out from the palm, a little under it and behind,
-        // and the forearm running back, left and down, so it comes into the view from the lower
-        // left rather than standing up the middle under the gun.
-        var wristOnGun = ForendPalmOnGun * 0.062f + V(0.006f, -0.03f, -0.036f);
-        var elbowOnGun = wristOnGun + Vector3.Normalize(V(-0.5f, -0.68f, -0.55f)) * 0.36f;
+        // Placed in the gun's frame: the wrist down the flank under the palm, so the back of the
+        // hand stands up the flank to the knuckles and faces the eye (with the wrist behind the
+        // palm, the eye looked down the forearm at the cuff, which hid all but the fingertips),
+        // and the forearm running down, left and back, so it comes into the view from the lower
+        // left rather than standing up the middle under the gun. Mostly down: run back at the
+        // eye, the sleeve lay foreshortened into a thick log.
+        var wristOnGun = ForendPalmOnGun * 0.05f + V(0.004f, -0.058f, -0.014f);
+        var elbowOnGun = wristOnGun + Vector3.Normalize(V(-0.3f, -0.82f, -0.42f)) * 0.36f;
         var wrist = FromGun(wristOnGun);
         // Slim, or the back of the hand, which faces the eye here, swallowed the fingers up to
         // their last joints and read as a mitten.
         var glove = ForendGlove(grip, wrist, 0.72f)
             .SmoothUnion(HandSculptor.JointPads(grip, -0.029f, 0.027f, 4), 0.002f)
             .Turn(OverForend);
+        // The glove's light on the back of the hand, towards the wrist, where the eye looks past
+        // the gun's flank: the one bright mark that says hand, not sleeve end, at a glance.
+        glove = glove.Union(
+            Shape.Sphere(OnBack(glove, V(0, -0.022f, -0.01f)), 0.0062f).Paint(GunPalette.Lens)
+        );
         return Left(
             glove,
             grip,
@@ -153,6 +161,18 @@ public static class ArmsSculptor
             ToGun(grip.Around(-0.03f, 1.6f, 0.01f)),
             ToGun(grip.Around(0.03f, 1.6f, 0.01f))
         );
+    }
+
+    /// <summary>Where the back of the hand lies out from the forend's axis at `along`, sunk a little into it.</summary>
+    private static Vector3 OnBack(Shape glove, Vector3 along)
+    {
+        // Out through the palm and the hand to the far side of the glove.
+        var reach = 0.01f;
+        while (reach < 0.08f && glove.Distance(along + ForendPalmOnGun * reach) > 0f)
+            reach += 0.001f;
+        while (reach < 0.08f && glove.Distance(along + ForendPalmOnGun * reach) < 0f)
+            reach += 0.001f;
+        return along + ForendPalmOnGun * (reach - 0.0025f);
     }
 
     /// <summary>

@@ -135,15 +135,17 @@ internal static class HandSculptor
             .Tapered(wrist - along * 0.01f, 0.025f, cuffEnd, 0.031f)
             .Paint(ArmsPalette.Cuff)
             .SmoothUnion(strap.Paint(ArmsPalette.Pad), 0.002f);
+        // A forearm's own girth under the cloth: any fuller, the sleeve nearest the eye filled a
+        // fifth of the view's width.
         var arm = Shape.SmoothLoft(
             3,
-            new Ring(cuffEnd - along * 0.01f, 0.03f),
-            new Ring(wrist + along * 0.12f, 0.038f),
-            new Ring(elbow, 0.045f)
+            new Ring(cuffEnd - along * 0.01f, 0.028f),
+            new Ring(wrist + along * 0.12f, 0.032f),
+            new Ring(elbow, 0.037f)
         );
         var cloth = arm.Inflate(0.006f)
             .Intersect(Shape.HalfSpace(wrist + along * 0.038f, -along))
-            .SmoothUnion(Shape.Torus(wrist + along * 0.046f, 0.035f, 0.0075f, along), 0.006f)
+            .SmoothUnion(Shape.Torus(wrist + along * 0.046f, 0.033f, 0.0075f, along), 0.006f)
             .SmoothUnion(Rolls(wrist, along, seed), 0.007f)
             // Creases across the forearm that wander and die out, over the rolls: the rolls alone
             // read as a stack of rings, the creases alone as a smooth pipe.
@@ -169,7 +171,7 @@ internal static class HandSculptor
                 + up * (0.5f * MathF.Cos(seed * 0.9f + i * 1.9f));
             var axis = Vector3.Normalize(along + tip * 0.5f);
             // Nearly as wide as the sleeve there, so each roll stands only a few millimetres proud.
-            var radius = 0.036f + at[i] * 0.05f;
+            var radius = 0.032f + at[i] * 0.04f;
             rolls = rolls.Union(
                 Modelling.Shape.Torus(wrist + along * at[i], radius, 0.0036f + i * 0.0004f, axis)
             );
@@ -178,38 +180,38 @@ internal static class HandSculptor
     }
 
     /// <summary>
-    /// Woodland camouflage printed on the cloth: ragged blotches of bark and shadow over the olive.
-    /// Each blotch is a colour of its own, so it keeps an edge the simplifier holds; a mottle of
-    /// the one colour only washed the sleeve a muddy yellow in the key light.
+    /// Woodland camouflage printed on the cloth: ragged blotches of sage, bark and shadow over the
+    /// olive, each tone a colour of its own so it keeps an edge the simplifier holds (a mottle of
+    /// the one colour only washed the sleeve a muddy yellow in the key light). A light tone beside
+    /// the two dark ones, or the print read as dark stains on a green pipe rather than a pattern.
     /// </summary>
     private static Shape Camouflage(Shape cloth, Vector3 wrist, Vector3 along, int seed)
     {
         var (side, up) = Across(along);
-        var bark = Forms.None;
-        var shadow = Forms.None;
-        const int Blotches = 14;
+        Shape[] tones = [Forms.None, Forms.None, Forms.None];
+        const int Blotches = 30;
         for (var i = 0; i < Blotches; i++)
         {
             // Spread round and along the sleeve on a two-dimensional low-discrepancy sequence:
             // the golden angle round with the golden ratio along laid them all on one helix.
             var turn = seed * 0.7f + 2f * MathF.PI * ((0.5f + i * 0.7548777f) % 1f);
-            var reach = 0.045f + 0.26f * ((0.5f + i * 0.5698403f + seed * 0.13f) % 1f);
-            var radius = 0.04f + reach * 0.03f;
+            var reach = 0.04f + 0.27f * ((0.5f + i * 0.5698403f + seed * 0.13f) % 1f);
+            var radius = 0.034f + reach * 0.025f;
             var centre =
                 wrist + along * reach + (side * MathF.Cos(turn) + up * MathF.Sin(turn)) * radius;
-            // Few and broad: small blotches caught only a vertex or two each and lit up as stars.
-            var size = 0.026f + 0.012f * (0.5f + 0.5f * MathF.Sin(seed + i * 1.3f));
-            var blotch = Modelling.Shape.Ellipsoid(centre, new Vector3(size, size, size * 1.6f));
-            if (i % 2 == 0)
-                bark = bark.Union(blotch);
-            else
-                shadow = shadow.Union(blotch);
+            // A hand's breadth at most, drawn out along the arm: the old palm-sized blotches read
+            // as a few blurred stains. Smaller still, each caught only a vertex or two and lit up
+            // as a star.
+            var size = 0.014f + 0.007f * (0.5f + 0.5f * MathF.Sin(seed + i * 1.3f));
+            var blotch = Modelling.Shape.Ellipsoid(centre, new Vector3(size, size, size * 1.8f));
+            tones[i % 3] = tones[i % 3].Union(blotch);
         }
-        var ragged = new Noise(seed + 5, 0.024f, 0.004f, 2);
+        var ragged = new Noise(seed + 5, 0.014f, 0.003f, 2);
         return cloth
             .Paint(ArmsPalette.Sleeve)
-            .Print(bark.Displace(ragged), ArmsPalette.SleeveBark)
-            .Print(shadow.Displace(ragged), ArmsPalette.SleeveShadow);
+            .Print(tones[0].Displace(ragged), ArmsPalette.SleeveSage)
+            .Print(tones[1].Displace(ragged), ArmsPalette.SleeveBark)
+            .Print(tones[2].Displace(ragged), ArmsPalette.SleeveShadow);
     }
 
     private static (Vector3 Side, Vector3 Up) Across(Vector3 along)

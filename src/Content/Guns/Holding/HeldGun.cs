@@ -102,7 +102,7 @@ public sealed class HeldGun
                 SharedMesh = meshes.LeftArm,
                 Bones = [left, leftArm, left],
                 BindPoses = [Matrix4x4.Identity, Unplace(model.Left.Wrist), Matrix4x4.Identity],
-                Material = GunMaterials.Surface,
+                Materials = GunMaterials.For(meshes.Arms.Left),
             }
         );
         // Last, so the animator binds its paths to a finished tree.

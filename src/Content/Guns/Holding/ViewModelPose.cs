@@ -43,9 +43,11 @@ public static class ViewModelPose
             // hand on a log of sleeve; turned in enough that the eye meets its left flank (magazine, bolt, forend
             // and the hand on it) and the butt leaves by the right edge rather than filling the
             // bottom; rolled a little onto its right so the top of the receiver and the sight
-            // still show. Pointed in a little less, so the muzzle stands just right of the
-            // crosshair's column, at the road a few metres short of it.
-            _ => new(new Vector3(0.25f, -0.2f, 0.72f), Rotation.Euler(-1f, -8f, -18f)),
+            // still show. Turned in far enough that the eye meets the back of the support hand
+            // on the flank rather than looking down the forend at its cuff, and out right by as
+            // much, so the muzzle still stands just right of the crosshair's column, at the road
+            // a few metres short of it.
+            _ => new(new Vector3(0.28f, -0.2f, 0.72f), Rotation.Euler(-1f, -16f, -18f)),
         };
 
     /// <summary>How far ahead of the eye the back of the sight sits when aiming.</summary>

@@ -67,8 +67,9 @@ internal static class LongGunSculptor
             parts.Add(MagazineSculptor.Magazine(d, receiverBottom + 0.008f));
         List<RoundSlot> rounds = [];
         var leftOn = "";
-        // Short of the handguard's middle: out at the muzzle end the hand was too far off to read.
-        var leftAxis = V(0, bore - 0.004f, front + d.HandguardLength * 0.4f);
+        // Well back of the handguard's middle, near the receiver: out at the muzzle end the hand
+        // was too far off to read.
+        var leftAxis = V(0, bore - 0.004f, front + d.HandguardLength * 0.3f);
         var leftRadius = d.HandguardRadius;
         if (d.Class == GunClass.PumpShotgun)
         {
