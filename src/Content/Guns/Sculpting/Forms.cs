@@ -10,6 +10,32 @@ internal static class Forms
 
     public static Shape None => Nothing.Instance;
 
+    /// <summary>
+    /// Furniture in its material; wood takes a grain of dark wavy streaks running along the gun.
+    /// Printed, not shaded in: a flank is a few large triangles, and a grain in the colour alone
+    /// spread across them as one flat orange-brown.
+    /// </summary>
+    public static Shape Furnished(Shape shape, Material material)
+    {
+        var painted = shape.Paint(material);
+        if (material != GunPalette.Wood)
+            return painted;
+        var bounds = shape.Bounds;
+        var grain = None;
+        const float Spacing = 0.0065f;
+        for (var y = bounds.Min.Y + Spacing / 2f; y < bounds.Max.Y; y += Spacing)
+            grain = grain.Union(
+                Shape.Box(
+                    V(bounds.Centre.X, y, bounds.Centre.Z),
+                    V(bounds.Size.X, 0.001f, bounds.Size.Z)
+                )
+            );
+        return painted.Print(
+            grain.Displace(new Noise((int)(bounds.Centre.Z * 1000f), 0.035f, 0.002f, 2)),
+            GunPalette.WoodGrain
+        );
+    }
+
     /// <summary>A round bar along z at height `y`, flat at both ends.</summary>
     public static Shape Rod(float y, float from, float to, float radius, float x = 0f) =>
         Shape.Cone(V(x, y, from), radius, V(x, y, to), radius);

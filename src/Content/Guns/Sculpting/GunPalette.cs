@@ -24,14 +24,22 @@ public static class GunPalette
     /// <summary>Where carving opens the metal: ports, bores, slots, the inside of a muzzle.</summary>
     public static readonly Material Bore = new("gun-bore", Rgba.Hex("#121418"));
 
-    public static readonly Material Wood = new("gun-wood", Rgba.Hex("#42231A"))
+    // Under a dark varnish that shines: at a lighter, duller walnut the key light turned the
+    // furniture a flat orange.
+    public static readonly Material Wood = new("gun-wood", Rgba.Hex("#361A12"))
     {
-        Gloss = 0.4f,
+        Gloss = 0.55f,
         Variation = 0.3f,
         VariationScale = 0.01f,
-        Mottle = Rgba.Hex("#2A140E"),
+        Mottle = Rgba.Hex("#22100A"),
         MottleAmount = 0.3f,
         MottleScale = 0.015f,
+    };
+
+    /// <summary>The darker lines of the grain, printed over the wood.</summary>
+    public static readonly Material WoodGrain = new("gun-wood-grain", Rgba.Hex("#1E0D08"))
+    {
+        Gloss = 0.55f,
     };
 
     public static readonly Material Polymer = new("gun-polymer", Rgba.Hex("#2C2F34"))

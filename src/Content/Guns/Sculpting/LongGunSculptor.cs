@@ -300,15 +300,17 @@ internal static class LongGunSculptor
                     .Paint(GunPalette.Brass)
             )
             .Union(
-                Block(
+                Furnished(
+                    Block(
                         d.BoreHeight - r * 0.6f,
                         d.ReceiverFront + 0.03f,
                         d.ReceiverFront + 0.03f + d.HandguardLength,
                         d.HandguardRadius,
                         r * 0.9f,
                         0.008f
-                    )
-                    .Paint(GunPalette.Wood)
+                    ),
+                    GunPalette.Wood
+                )
             );
         return shape;
     }
@@ -389,10 +391,12 @@ internal static class LongGunSculptor
             return guard.Union(Rail(y + r + 0.002f, from + 0.004f, to - 0.004f));
         }
         var material = GunPalette.Of(d.Furniture);
-        var forend = Shape
-            .Capsule(V(0, y, from + r * 0.6f), V(0, y, to - r * 0.6f), r)
-            .SmoothIntersect(Block(y, from, to, r * 0.92f, r * 1.2f, 0f), 0.006f)
-            .Paint(material);
+        var forend = Furnished(
+            Shape
+                .Capsule(V(0, y, from + r * 0.6f), V(0, y, to - r * 0.6f), r)
+                .SmoothIntersect(Block(y, from, to, r * 0.92f, r * 1.2f, 0f), 0.006f),
+            material
+        );
         // A long groove down each side for the fingers to find.
         return forend.SmoothSubtract(
             Block(y - r * 0.1f, from + 0.03f, to - 0.03f, 0.004f, 0.0022f, 0f, r * 0.92f).Mirror(),
