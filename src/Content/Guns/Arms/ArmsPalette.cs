@@ -15,7 +15,7 @@ namespace Cordon.Content.Guns;
 /// </summary>
 public static class ArmsPalette
 {
-    public static readonly Material Glove = new("glove", Rgba.Hex("#2F3A50"))
+    public static readonly Material Glove = new("glove", Rgba.Hex("#263049"))
     {
         Gloss = 0.3f,
         Variation = 0.08f,

@@ -95,7 +95,7 @@ internal static class HandSculptor
     /// its fingers to the eye: the knuckle pads lie back on the hand, out of sight behind the wrist.
     /// </summary>
     public static Shape JointPads(Grip grip, float from, float to, int fingers) =>
-        Pads(Forms.None, grip, from, to, fingers, 1.2f, 0.0145f, 0.0066f);
+        Pads(Forms.None, grip, from, to, fingers, 1.2f, 0.0148f, 0.0074f);
 
     private static Shape Pads(
         Shape plate,
