@@ -26,6 +26,9 @@ public static class ArmsPalette
     // into one dark lump a metre out.
     public static readonly Material Pad = new("glove-pad", Rgba.Hex("#A8976E")) { Gloss = 0.55f };
 
+    /// <summary>The shadowed seam between two fingers of the glove.</summary>
+    public static readonly Material Seam = new("glove-seam", Rgba.Hex("#12161F"));
+
     // Darker than the glove: nearest the eye, the cuff takes the most light, and a slate one read
     // as a pale grey lump at the bottom of the view.
     public static readonly Material Cuff = new("glove-cuff", Rgba.Hex("#181B20"))

@@ -224,8 +224,16 @@ public static class ArmsSculptor
             new Ring(V(-0.027f, 0.002f, 0.022f), 0.0094f),
             new Ring(V(-0.023f, 0.008f, 0.04f), 0.0086f)
         );
+        // A dark seam between each pair of fingers where they cross the top: seen from behind the
+        // gun the fingers lie one behind the next, and their shading alone ran them into one mass.
+        var seams = Forms.None;
+        foreach (var between in (ReadOnlySpan<float>)[0.0175f, -0.0015f, -0.02f])
+            seams = seams.Union(
+                Shape.Box(grip.Around(between, 1.5f, 0.008f), V(0.022f, 0.022f, 0.0017f))
+            );
         return hand.SmoothUnion(thumb, 0.008f)
             .Paint(ArmsPalette.Glove)
+            .Print(seams, ArmsPalette.Seam)
             .SmoothUnion(HandSculptor.KnucklePads(grip, -0.029f, 0.027f, 4), 0.003f);
     }
 
