@@ -61,27 +61,41 @@ public static class Buttons
         Capsule(text, Palette.Danger, TypeScale.Button.In(Palette.Ink), press, icon, Looks.Button)
             .Size(300, 88);
 
-    /// <summary>A round button with a thin ring and an icon, as on the HUD.</summary>
-    public static Piece Round(Icon icon, Press? press = null, float size = 92) =>
-        new Piece(
+    /// <summary>
+    /// A round button of the HUD: a dark glassy disc, a thin ring and an icon in one colour, cream
+    /// unless an accent says what it is for.
+    /// </summary>
+    public static Piece Round(Icon icon, Press? press = null, float size = 92, Color? accent = null)
+    {
+        var ink = accent ?? Palette.Cream;
+        return new Piece(
             icon.ToString(),
             rect =>
             {
-                var back = Surfaces.Image(rect, UISprites.Circle, Palette.Panel);
-                var ring = new Piece(
-                    "ring",
+                var back = Surfaces.Image(rect, UISprites.Circle, Palette.Ink.WithAlpha(0.58f));
+                // Light from above, so the disc reads as a pressable thing over a dark wall too.
+                new Piece(
+                    "sheen",
                     r =>
                         Surfaces
-                            .Image(r, UISprites.Ring, Palette.Cream.WithAlpha(0.85f))
+                            .Image(r, UISprites.Circle, Palette.Cream.WithAlpha(0.07f))
                             .RaycastTarget = false
+                )
+                    .Size(size * 0.8f, size * 0.5f)
+                    .At(Layouts.Top, 0, -size * 0.06f)
+                    .Build(rect);
+                new Piece(
+                    "ring",
+                    r =>
+                        Surfaces.Image(r, UISprites.Ring, ink.WithAlpha(0.9f)).RaycastTarget = false
                 )
                     .Fill()
                     .Build(rect);
-                _ = ring;
-                Indicators.Glyph(icon, size * 0.42f, Palette.Cream).At(Layouts.Centre).Build(rect);
+                Indicators.Glyph(icon, size * 0.46f, ink).At(Layouts.Centre).Build(rect);
                 Wire(rect, back, press, Looks.Button);
             }
         ).Size(size);
+    }
 
     private static Piece Capsule(
         string text,

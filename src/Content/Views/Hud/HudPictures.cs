@@ -3,7 +3,10 @@ using Cordon.Engine.UI;
 
 namespace Cordon.Content.Views;
 
-/// <summary>The HUD's drawn pictures: the red edge of a hurt player and the scope's dark ring.</summary>
+/// <summary>
+/// The HUD's drawn pictures: the red edge of a hurt player, the scope's dark ring and the
+/// cartridge that counts the clip.
+/// </summary>
 public static class HudPictures
 {
     private const int Width = 320;
@@ -13,6 +16,8 @@ public static class HudPictures
         Whole(
             Paint(
                 "hud-vignette",
+                Width,
+                Height,
                 (u, v) =>
                 {
                     // Elliptical, so the red sits in the corners and along the long edges alike.
@@ -28,6 +33,8 @@ public static class HudPictures
         Whole(
             Paint(
                 "hud-scope",
+                Width,
+                Height,
                 (u, v) =>
                 {
                     var x = (u - 0.5f) * Width;
@@ -45,29 +52,74 @@ public static class HudPictures
         )
     );
 
+    // Painted in its own brass and copper, so the clip's white tint shows it as it is, the low-ammo
+    // red warms it and the spent grey dulls it. Small, as it is drawn at about its own pixels.
+    private static readonly Lazy<Sprite> cartridge = new(() =>
+        Whole(Paint("hud-cartridge", 16, 48, PaintCartridge))
+    );
+
     public static Sprite Vignette => vignette.Value;
+
+    public static Sprite Cartridge => cartridge.Value;
 
     public static Sprite Scope => scope.Value;
 
     private static Sprite Whole(UITexture texture) =>
         new(texture.Name, texture, new Rect(0, 0, texture.Width, texture.Height));
 
-    private static UITexture Paint(string name, Func<float, float, Color> colour)
+    // A rimmed brass case with a neck, under a rounded copper bullet; lit from the left as a
+    // cylinder, with a bright streak down it.
+    private static Color PaintCartridge(float u, float v)
     {
-        var pixels = new byte[Width * Height * 4];
-        for (var y = 0; y < Height; y++)
+        var half = v switch
         {
-            for (var x = 0; x < Width; x++)
+            < 0.07f => 0.42f,
+            < 0.11f => 0.33f,
+            < 0.6f => 0.38f,
+            < 0.68f => 0.38f - (v - 0.6f) / 0.08f * 0.1f,
+            < 0.71f => 0.28f,
+            _ => 0.28f * MathF.Sqrt(MathF.Max(0f, 1f - MathF.Pow((v - 0.71f) / 0.29f, 2.2f))),
+        };
+        var x = (u - 0.5f) / MathF.Max(half, 0.01f);
+        // A pixel is a sixteenth of the width: the edge fades over one.
+        // Outside, the colour stays and only the alpha goes, so filtering leaves no dark fringe.
+        var cover = Math.Clamp((half - MathF.Abs(u - 0.5f)) * 16f + 0.5f, 0f, 1f);
+        var round = MathF.Sqrt(MathF.Max(0f, 1f - x * x));
+        var streak = MathF.Exp(-MathF.Pow((x + 0.38f) / 0.2f, 2f));
+        var light = 0.45f + 0.55f * round - 0.12f * x + 0.45f * streak;
+        var (r, g, b) = v < 0.71f ? (0.96f, 0.74f, 0.3f) : (0.86f, 0.46f, 0.26f);
+        // The groove above the rim sits in shadow.
+        if (v is >= 0.07f and < 0.11f)
+            light *= 0.6f;
+        return new Color(
+            MathF.Min(1f, r * light + 0.1f * streak),
+            MathF.Min(1f, g * light + 0.1f * streak),
+            MathF.Min(1f, b * light + 0.08f * streak),
+            cover
+        );
+    }
+
+    private static UITexture Paint(
+        string name,
+        int width,
+        int height,
+        Func<float, float, Color> colour
+    )
+    {
+        var pixels = new byte[width * height * 4];
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
             {
-                var c = colour((x + 0.5f) / Width, 1f - (y + 0.5f) / Height);
-                var i = (y * Width + x) * 4;
+                var c = colour((x + 0.5f) / width, 1f - (y + 0.5f) / height);
+                var i = (y * width + x) * 4;
                 pixels[i] = ToByte(c.R);
                 pixels[i + 1] = ToByte(c.G);
                 pixels[i + 2] = ToByte(c.B);
                 pixels[i + 3] = ToByte(c.A);
             }
         }
-        return UITexture.FromPixels(name, Width, Height, pixels);
+        return UITexture.FromPixels(name, width, height, pixels);
     }
 
     private static float Smooth(float from, float to, float x)

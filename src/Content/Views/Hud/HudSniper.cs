@@ -23,10 +23,11 @@ public static class HudSniper
 
         var mode = RectTransform.Create("AimingArea", container.Transform);
         ((RectTransform)mode.Transform).Stretch();
-        // Clear of the buttons at the top left and the bottom right, so pressing them never scopes.
+        // Clear of the plates and buttons along the top and of the buttons in the lower corners,
+        // so pressing them never scopes.
         var area = RectTransform.Create("Area", mode.Transform);
         var areaRect = (RectTransform)area.Transform;
-        areaRect.Stretch(0, 0, 420, 240);
+        areaRect.Stretch(240, 0, 240, 240);
         var finger = HudSniperTutorial.AddFinger(mode.Transform);
         // Over the scope as well as the aiming area: the aim and release hints speak while scoped.
         var hints = HudSniperTutorial.AddHints(container.Transform);

@@ -12,9 +12,10 @@ using static Cordon.Content.Views.Layouts;
 namespace Cordon.Content.Views;
 
 /// <summary>
-/// The HUD over the fight: pause and leave at the top left, the level's progress and the
-/// checkpoint's kills at the top, the crosshair in the middle, aim, reload and the clip at the
-/// bottom right; under them the red edge of a hurt player, the enemy markers and the sniper scope.
+/// The HUD over the fight: the checkpoint's kills and the level's progress at the top left, leave
+/// and pause at the top right, the crosshair in the middle, aim and the clip at the bottom left,
+/// reload at the bottom right; under them the red edge of a hurt player, the enemy markers and the
+/// sniper scope.
 /// </summary>
 public static class HudView
 {
@@ -47,11 +48,15 @@ public static class HudView
         AddCrosshair(rect);
         HudSniper.Add(rect, view);
         AddShootingHint(rect);
-        var (settings, restart) = AddFrameButtons(rect);
-        AddProgress(rect);
-        AddWeaponButtons(rect);
-        AddAmmoRow(rect);
-        AddAmmoCount(rect);
+        // The controls keep to the safe area; the pictures above them fill the whole screen.
+        var safe = RectTransform.Create("Controls", rect);
+        ((RectTransform)safe.Transform).Stretch();
+        safe.Add(new SafeAreaFitter());
+        var controls = (RectTransform)safe.Transform;
+        var (settings, restart) = AddFrameButtons(controls);
+        HudStatus.Add(controls);
+        AddWeaponButtons(controls);
+        HudAmmo.Add(controls);
         return body.Add(
             new UIGameplayView
             {
@@ -66,92 +71,33 @@ public static class HudView
     {
         RectTransform? pause = null;
         RectTransform? leave = null;
+        // Small and out of the way at the top right: they are pressed once a run, if at all.
         Row(
-                20,
-                Alignment.MiddleLeft,
-                Buttons.Round(Icon.Pause, size: 96).Then(r => pause = r),
-                Buttons.Round(Icon.Back, size: 96).Then(r => leave = r)
+                16,
+                Alignment.MiddleRight,
+                Buttons.Round(Icon.Back, size: 84).Then(r => leave = r),
+                Buttons.Round(Icon.Pause, size: 84).Then(r => pause = r)
             )
-            .Size(240, 96)
-            .At(TopLeft, 56, -44)
+            .Size(184, 84)
+            .At(TopRight, -40, -46)
             .Build(rect);
         return (Buttons.ButtonOf(pause!), Buttons.ButtonOf(leave!));
-    }
-
-    private static void AddProgress(RectTransform rect)
-    {
-        Text? level = null;
-        RectTransform? fill = null;
-        Text? kills = null;
-        RectTransform? killsBox = null;
-        var panel = new Piece(
-            "Progress",
-            r =>
-            {
-                Surfaces.Rounded(r, Palette.Panel, 0.35f).RaycastTarget = false;
-                Label("LEVEL 1", TypeScale.Kicker, Alignment.MiddleCenter)
-                    .Size(400, 30)
-                    .At(Top, 0, -14)
-                    .Then(t => level = t.Owner.GetComponent<Text>())
-                    .Build(r);
-                new Piece(
-                    "track",
-                    t =>
-                    {
-                        Surfaces.Rounded(t, Palette.Faint, 0.25f).RaycastTarget = false;
-                        var f = new Piece(
-                            "fill",
-                            x =>
-                            {
-                                Surfaces.Rounded(x, Palette.Amber, 0.25f).RaycastTarget = false;
-                                fill = x;
-                            }
-                        );
-                        f.Fill().Build(t);
-                    }
-                ).Size(420, 14).At(Bottom, 0, 22).Build(r);
-            }
-        );
-        panel.Size(480, 84).At(Top, 0, -44).Build(rect);
-        new Piece(
-            "Kills",
-            r =>
-            {
-                Surfaces.Capsule(r, Palette.Panel).RaycastTarget = false;
-                Row(
-                        12,
-                        Alignment.MiddleCenter,
-                        Indicators.Glyph(Icon.Skull, 34, Palette.Danger),
-                        Label("0/0", TypeScale.Number with { Size = 34 }, Alignment.MiddleLeft)
-                            .Size(110, 44)
-                            .Then(t => kills = t.Owner.GetComponent<Text>())
-                    )
-                    .Fill(18, 0, 18, 0)
-                    .Build(r);
-                killsBox = r;
-            }
-        ).Size(200, 60).At(Top, 0, -142).Build(rect);
-        rect.Owner.Add(new UILevelProgressView { ProgressFill = fill!, LevelText = level });
-        killsBox!.Owner.Add(
-            new UICheckpointEnemiesCounter { AmountContainer = killsBox, AmountText = kills! }
-        );
     }
 
     private static void AddWeaponButtons(RectTransform rect)
     {
         RectTransform? aim = null;
         RectTransform? reload = null;
+        // Aim over the clip on the left; reload at the right edge, past the held gun's grip so it
+        // never hides the firing hand, in amber as it only shows when the clip wants it.
         Buttons
-            .Round(Icon.Scope, size: 168)
-            .At(BottomRight, -64, 150)
+            .Round(Icon.Scope, size: 144)
+            .At(BottomLeft, 56, 156)
             .Then(r => aim = r)
             .Build(rect);
-        // Bottom left, for the other thumb: beside the aim button it stood over the held gun's
-        // grip and hid the firing hand.
         Buttons
-            .Primary("hud.reload", icon: Icon.Reload)
-            .Size(300, 96)
-            .At(BottomLeft, 64, 150)
+            .Round(Icon.Reload, size: 144, accent: Palette.Amber)
+            .At(BottomRight, -56, 156)
             .Then(r => reload = r)
             .Build(rect);
         rect.Owner.Add(
@@ -161,72 +107,6 @@ public static class HudView
                 ReloadButton = Buttons.ButtonOf(reload!),
             }
         );
-    }
-
-    // Bullets for the held clip, light while loaded, under the aim button.
-    private static void AddAmmoRow(RectTransform rect)
-    {
-        var row = RectTransform.Create("Ammo", rect);
-        ((RectTransform)row.Transform).Anchor(
-            BottomRight,
-            new Vector2(-64, 44),
-            new Vector2(420, 64)
-        );
-        row.Add(new CanvasGroup { Alpha = 0f, BlocksRaycasts = false });
-        var bullets = RectTransform.Create("Bullets", row.Transform);
-        ((RectTransform)bullets.Transform).Stretch();
-        var grid = bullets.Add(
-            new GridLayoutGroup
-            {
-                CellSize = new Vector2(9f, 26f),
-                Spacing = new Vector2(4f, 6f),
-                Constraint = GridConstraint.FixedRowCount,
-                ConstraintCount = 2,
-                ChildAlignment = Alignment.LowerRight,
-            }
-        );
-        var bullet = RectTransform.Create("Bullet", bullets.Transform);
-        ((RectTransform)bullet.Transform).SizeDelta = new Vector2(9f, 26f);
-        var template = bullet.Add(
-            new Image
-            {
-                Sprite = UISprites.Pill,
-                Color = Palette.Cream,
-                RaycastTarget = false,
-            }
-        );
-        row.Add(
-            new UIWeaponInfoView
-            {
-                AmmoDisplayer = new()
-                {
-                    BulletsLayoutGroup = grid,
-                    BulletTemplateImg = template,
-                    NormalBulletColor = Palette.Cream,
-                    LowAmmoBulletColor = Palette.Danger,
-                    BulletConsumedColor = Palette.Cream.WithAlpha(0.18f),
-                },
-            }
-        );
-    }
-
-    // The rounds left as a number over the bullets, for a clip too long to count at a glance.
-    private static void AddAmmoCount(RectTransform rect)
-    {
-        Text? amount = null;
-        RectTransform? counter = null;
-        Label("0", TypeScale.Number with { Size = 34 }, Alignment.MiddleRight)
-            .Size(120, 44)
-            .At(BottomRight, -64, 104)
-            .Then(t =>
-            {
-                counter = t;
-                amount = t.Owner.GetComponent<Text>();
-            })
-            .Build(rect);
-        counter!.Owner.Name = "AmmoCount";
-        counter.Owner.SetActive(false);
-        rect.Owner.Add(new UIBulletsAmountView { Counter = counter.Owner, AmountText = amount! });
     }
 
     private static void AddCrosshair(RectTransform rect)
@@ -277,8 +157,8 @@ public static class HudView
         var holder = RectTransform.Create("ShootingHint", rect);
         ((RectTransform)holder.Transform).Stretch();
         UIGameplayTutorialInfoView? info = null;
-        // At the right edge over the aim button, where a thumb rests: the middle of the screen is
-        // where the zombies come, and a close one's head would stand under the words.
+        // At the right edge above the reload button, where a thumb rests: the middle of the screen
+        // is where the zombies come, and a close one's head would stand under the words.
         Term("hud.shoot_hint", TypeScale.Heading, Alignment.MiddleRight)
             .Size(600, 60)
             .At(BottomRight, -64, 480)
