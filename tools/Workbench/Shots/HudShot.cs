@@ -16,7 +16,8 @@ namespace Cordon.Workbench.Shots;
 
 /// <summary>
 /// The HUD over the dusk street as a fight would show it: mid-checkpoint with a clip half spent
-/// and zombies off screen, in a tutorial level, hurt, scoped in a sniper level, and paused.
+/// and zombies off screen, in a tutorial level, hurt, down to a pistol's last rounds, scoped in a
+/// sniper level, and paused.
 /// The views are posed by hand: no run drives them here.
 /// </summary>
 internal static class HudShot
@@ -34,6 +35,7 @@ internal static class HudShot
         new("hud-fight", Fight),
         new("hud-tutorial", Tutorial),
         new("hud-hurt", Hurt),
+        new("hud-low-ammo", LowAmmo),
         new("hud-sniper", Sniper),
         new("hud-paused", Paused),
     ];
@@ -127,9 +129,19 @@ internal static class HudShot
         damage.CanvasGroup.Alpha = 0.6f;
     }
 
-    private static void Sniper(Hud hud)
+    // A pistol's last two: the plate shortens to its eight and the rounds left warn, with the
+    // reload button up.
+    private static void LowAmmo(Hud hud)
     {
         hud.Part<UIPlayerDamageIndicatorView>().Vignette.SetActive(false);
+        hud.Part<UIGameWeaponView>().SwitchReloadButtonShowing(true);
+        Clip(hud, magazine: 8, loaded: 2);
+    }
+
+    private static void Sniper(Hud hud)
+    {
+        hud.Part<UIGameWeaponView>().SwitchReloadButtonShowing(false);
+        Clip(hud, magazine: 5, loaded: 4);
         hud.Part<UIGameCrosshairView>().Crosshair.EnableCrosshair(false, true);
         var sniper = hud.Part<UIGameSniperView>();
         sniper.Show();
@@ -166,6 +178,22 @@ internal static class HudShot
         hud.Part<UICheckpointEnemiesCounter>().ChangeAmountText("3/7");
     }
 
+    // The clip changed by hand: the last gun's bullets go and the new one's are made.
+    private static void Clip(Hud hud, int magazine, int loaded)
+    {
+        var row = hud.Part<UIWeaponInfoView>();
+        var template = row.AmmoDisplayer.BulletTemplateImg!.Owner;
+        foreach (var bullet in row.AmmoDisplayer.BulletsLayoutGroup!.Transform.Children.ToList())
+        {
+            if (bullet.Owner == template)
+                continue;
+            bullet.Owner.SetActive(false);
+            SceneObject.Destroy(bullet.Owner);
+        }
+        Ammo(row, magazine, loaded);
+        AmmoCount(hud.Part<UIBulletsAmountView>(), loaded);
+    }
+
     // The row as the clip would leave it: the spent rounds first, dark.
     private static void AmmoCount(UIBulletsAmountView count, int loaded)
     {
@@ -191,9 +219,10 @@ internal static class HudShot
                 {
                     Sprite = template.Sprite,
                     Color =
-                        i < magazine - loaded
-                            ? displayer.BulletConsumedColor
-                            : displayer.NormalBulletColor,
+                        i < magazine - loaded ? displayer.BulletConsumedColor
+                        : loaded <= displayer.LowAmmoPercent / 100f * magazine
+                            ? displayer.LowAmmoBulletColor
+                        : displayer.NormalBulletColor,
                     RaycastTarget = false,
                 }
             );

@@ -35,7 +35,7 @@ public static class HudStatus
                         Row(
                                 10,
                                 Alignment.MiddleLeft,
-                                Indicators.Glyph(Icon.Skull, 40, Palette.Danger),
+                                Indicators.Glyph(Icon.Skull, 46, Palette.Danger),
                                 Label(
                                         "0/0",
                                         TypeScale.Number with
