@@ -53,9 +53,10 @@ public static class HudPictures
     );
 
     // Painted in its own brass and copper, so the clip's white tint shows it as it is, the low-ammo
-    // red warms it and the spent grey dulls it. Small, as it is drawn at about its own pixels.
+    // red warms it and the spent grey dulls it. Small, as it is drawn at about its own pixels, and
+    // in the shared atlas, so the clip batches with its plate and number.
     private static readonly Lazy<Sprite> cartridge = new(() =>
-        Whole(Paint("hud-cartridge", 16, 48, PaintCartridge))
+        Whole(Paint("hud-cartridge", 16, 48, PaintCartridge, sharesAtlas: true))
     );
 
     public static Sprite Vignette => vignette.Value;
@@ -103,7 +104,8 @@ public static class HudPictures
         string name,
         int width,
         int height,
-        Func<float, float, Color> colour
+        Func<float, float, Color> colour,
+        bool sharesAtlas = false
     )
     {
         var pixels = new byte[width * height * 4];
@@ -119,7 +121,7 @@ public static class HudPictures
                 pixels[i + 3] = ToByte(c.A);
             }
         }
-        return UITexture.FromPixels(name, width, height, pixels);
+        return UITexture.FromPixels(name, width, height, pixels, sharesAtlas);
     }
 
     private static float Smooth(float from, float to, float x)
