@@ -72,7 +72,7 @@ public static class Buttons
             icon.ToString(),
             rect =>
             {
-                var back = Surfaces.Image(rect, UISprites.Circle, Palette.Ink.WithAlpha(0.58f));
+                var back = Surfaces.Image(rect, UISprites.Circle, Palette.Ink.WithAlpha(0.7f));
                 // Light from above, so the disc reads as a pressable thing over a dark wall too.
                 new Piece(
                     "sheen",
@@ -91,7 +91,7 @@ public static class Buttons
                 )
                     .Fill()
                     .Build(rect);
-                Indicators.Glyph(icon, size * 0.46f, ink).At(Layouts.Centre).Build(rect);
+                Indicators.Glyph(icon, size * 0.5f, ink).At(Layouts.Centre).Build(rect);
                 Wire(rect, back, press, Looks.Button);
             }
         ).Size(size);

@@ -161,7 +161,7 @@ public static class HudView
         // is where the zombies come, and a close one's head would stand under the words.
         Term("hud.shoot_hint", TypeScale.Heading, Alignment.MiddleRight)
             .Size(600, 60)
-            .At(BottomRight, -64, 480)
+            .At(BottomRight, -64, 540)
             .Then(r =>
             {
                 var text = r.Owner.GetComponent<Text>()!;
@@ -178,7 +178,7 @@ public static class HudView
         var finger = RectTransform.Create("Finger", holder.Transform);
         ((RectTransform)finger.Transform).Anchor(
             BottomRight,
-            new Vector2(-88, 350),
+            new Vector2(-88, 410),
             new Vector2(120)
         );
         var group = finger.Add(new CanvasGroup { BlocksRaycasts = false });
