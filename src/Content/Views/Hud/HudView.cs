@@ -90,11 +90,7 @@ public static class HudView
         RectTransform? reload = null;
         // Aim over the clip on the left; reload at the right edge, past the held gun's grip so it
         // never hides the firing hand, in amber as it only shows when the clip wants it.
-        Buttons
-            .Round(Icon.Scope, size: 144)
-            .At(BottomLeft, 56, 156)
-            .Then(r => aim = r)
-            .Build(rect);
+        AimButton().At(BottomLeft, 56, 156).Then(r => aim = r).Build(rect);
         Buttons
             .Round(Icon.Reload, size: 144, accent: Palette.Amber)
             .At(BottomRight, -56, 156)
@@ -108,6 +104,23 @@ public static class HudView
             }
         );
     }
+
+    /// <summary>The aim button, its ring and icon lit while the player aims.</summary>
+    public static Piece AimButton() =>
+        Buttons
+            .Round(Icon.Scope, size: 144)
+            .Then(r =>
+                r.Owner.Add(
+                    new AimButtonLight
+                    {
+                        Parts =
+                        [
+                            r.Find("ring")!.Owner.GetComponent<Image>()!,
+                            r.Find(nameof(Icon.Scope))!.Owner.GetComponent<Image>()!,
+                        ],
+                    }
+                )
+            );
 
     private static void AddCrosshair(RectTransform rect)
     {

@@ -3,7 +3,9 @@ using _project.Game.Hud;
 using _project.Weapons;
 using _project.Weapons.Configs;
 using Cordon.Content.Guns;
+using Cordon.Content.Views;
 using Cordon.Engine.Input;
+using Cordon.Engine.Objects;
 using Cordon.Engine.UI;
 using Cordon.Game.Tests.Player.Actor;
 using Cordon.Game.Tests.Player.Weapons;
@@ -26,7 +28,8 @@ public sealed class WeaponButtonsTests
 
     private static (ActorStage Stage, UIGameWeaponView View) Stage(
         WeaponConfig gun,
-        GunDesign design
+        GunDesign design,
+        Func<Transform, Button>? aimButton = null
     )
     {
         UIGameWeaponView? view = null;
@@ -40,7 +43,9 @@ public sealed class WeaponButtonsTests
                 view = obj.Add(
                     new UIGameWeaponView
                     {
-                        AimButton = HudButtons.Make(obj.Transform, "Aim", new(1, 0), new(-80, 300)),
+                        AimButton =
+                            aimButton?.Invoke(obj.Transform)
+                            ?? HudButtons.Make(obj.Transform, "Aim", new(1, 0), new(-80, 300)),
                         ReloadButton = HudButtons.Make(
                             obj.Transform,
                             "Reload",
@@ -50,6 +55,8 @@ public sealed class WeaponButtonsTests
                     }
                 );
                 scene.QueueForInject(view);
+                if (view.AimButton.Owner.GetComponent<AimButtonLight>() is { } light)
+                    scene.QueueForInject(light);
                 return view;
             }
         );
@@ -144,5 +151,29 @@ public sealed class WeaponButtonsTests
         input.PointerUp(1, new Vector2(400, 400));
         stage.Host.RunFrames(1);
         Assert.False(aim.IsAiming);
+    }
+
+    [Fact]
+    public void The_aim_button_is_lit_while_aiming_however_the_aim_changed()
+    {
+        var (stage, view) = Stage(
+            Rifle(30),
+            GunCatalogue.Akm,
+            parent => Buttons.ButtonOf(HudView.AimButton().At(new(1, 0), -80, 300).Build(parent))
+        );
+        using var _ = stage;
+        stage.StartLevel();
+        var parts = view.AimButton.Owner.GetComponent<AimButtonLight>()!.Parts;
+        bool Lit() => parts.All(part => part.Color with { A = 1f } == Palette.Amber);
+        bool Dark() => parts.All(part => part.Color with { A = 1f } == Palette.Cream);
+        Assert.True(Dark());
+
+        Tap(stage, HudButtons.Centre(view.AimButton));
+        Assert.True(stage.Actor.AimController.IsAiming);
+        Assert.True(Lit());
+
+        // Out of the aim without the button, as a reload or a run takes the player out of it.
+        stage.Actor.AimController.ChangeAiming(false);
+        Assert.True(Dark());
     }
 }
