@@ -50,6 +50,8 @@ internal static class HudShot
             {
                 _ = UISystem.Of(runtime);
                 HudTexts.Load(runtime);
+                // The pause is the settings card, whose words are the store's.
+                StoreTexts.Load(runtime);
                 ShotStreet.Build(runtime);
                 hud = Build();
             },
