@@ -18,11 +18,18 @@ public sealed class AudioSystem
     // How far the device's mix may drift from the engine's clock before it is put back.
     private const float MaxDriftSeconds = 0.2f;
 
+    // How long the limiter takes to let go of most of its hold after a peak: long enough not to
+    // pump on every shot of a burst, short enough that the street comes back between bursts.
+    private const float LimiterReleaseSeconds = 0.2f;
+
     private readonly Runtime runtime;
     private readonly SoundChannel[] channels = new SoundChannel[ChannelCount];
     private readonly List<SoundLibrary> libraries = [];
     private readonly RandomSource random;
     private long started;
+
+    // The limiter's gain now, 1 when nothing has pushed the mix past full scale of late.
+    private float limiterGain = 1f;
 
     private AudioSystem(Runtime runtime)
     {
@@ -160,8 +167,27 @@ public sealed class AudioSystem
             if (channel.Playing)
                 MixChannel(channel, stereo, sampleRate, MasterVolume);
         }
-        for (var i = 0; i < stereo.Length; i++)
-            stereo[i] = Math.Clamp(stereo[i], -1f, 1f);
+        Limit(stereo, sampleRate);
+    }
+
+    /// <summary>
+    /// Holds the mix under full scale: a frame that would go over pulls the gain down at once to
+    /// just fit, and the gain then creeps back. A shotgun over a screaming crowd comes out a little
+    /// quieter rather than flat-topped, and a mix that never goes over passes untouched.
+    /// </summary>
+    private void Limit(Span<float> stereo, int sampleRate)
+    {
+        var release = 1f - MathF.Exp(-1f / (LimiterReleaseSeconds * sampleRate));
+        var gain = limiterGain;
+        for (var i = 0; i + 1 < stereo.Length; i += 2)
+        {
+            var peak = MathF.Max(MathF.Abs(stereo[i]), MathF.Abs(stereo[i + 1]));
+            var fit = peak > 1f ? 1f / peak : 1f;
+            gain = fit < gain ? fit : gain + (fit - gain) * release;
+            stereo[i] = Math.Clamp(stereo[i] * gain, -1f, 1f);
+            stereo[i + 1] = Math.Clamp(stereo[i + 1] * gain, -1f, 1f);
+        }
+        limiterGain = gain;
     }
 
     internal bool Holds(int channel, int generation) =>

@@ -1,0 +1,47 @@
+using Cordon.Engine.Audio;
+
+namespace Cordon.Engine.Tests.Audio;
+
+public sealed class MixLimitTests : SoundFixture
+{
+    // Fifty cycles a second at 0.9: two of them together swing to 1.8.
+    private static Sound Wave(string name, float seconds) =>
+        new(
+            name,
+            new SoundClip(
+                name,
+                [
+                    .. Enumerable
+                        .Range(0, (int)(seconds * Rate))
+                        .Select(i => 0.9f * MathF.Sin(2f * MathF.PI * 50f * i / Rate)),
+                ],
+                Rate
+            )
+        );
+
+    [Fact]
+    public void Sounds_that_add_up_past_full_scale_are_turned_down_not_flattened_and_the_mix_recovers()
+    {
+        var loud = Wave("Shot", 0.5f);
+        Audio.Play(loud);
+        Audio.Play(loud);
+
+        var stereo = new float[2 * Rate * 2];
+        Audio.Mix(stereo, Rate);
+        var left = stereo.Where((_, i) => i % 2 == 0).ToArray();
+
+        Assert.All(left, sample => Assert.InRange(sample, -1f, 1f));
+        // Cut at full scale, more than half of the loud part would sit flat at the rails; held under
+        // it, only the crests touch, and the wave keeps its shape.
+        var atRails = left.Take(Rate / 2).Count(sample => MathF.Abs(sample) >= 0.999f);
+        Assert.True(atRails < Rate / 8, $"{atRails} samples flattened");
+        // Nor is it ducked further than it must be: the crests still reach near full scale.
+        Assert.InRange(left.Skip(Rate / 4).Take(Rate / 4).Max(), 0.95f, 1f);
+
+        // Long after the loud pair is over, a quiet sound plays at its own level again.
+        Audio.Play(Tone("Click", 0.1f, level: 0.5f));
+        var after = new float[8];
+        Audio.Mix(after, Rate);
+        Assert.Equal(0.5f, after[0], 3);
+    }
+}
