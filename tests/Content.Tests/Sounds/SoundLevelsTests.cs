@@ -6,7 +6,7 @@ namespace Cordon.Content.Tests.Sounds;
 public sealed class SoundLevelsTests
 {
     [Fact]
-    public async Task Every_clip_the_game_plays_is_heard_never_clips_and_is_no_louder_than_a_shot()
+    public async Task Every_clip_the_game_plays_is_heard_never_clips_sits_on_zero_and_is_no_louder_than_a_shot()
     {
         foreach (var library in await SoundLibraries.All())
         foreach (var sound in library.Sounds)
@@ -17,6 +17,9 @@ public sealed class SoundLevelsTests
                 var data = new SoundData(clip.Samples);
                 var name = $"{library.Name}/{clip.Name}";
                 Assert.True(data.Peak <= Loudness.Ceiling + 1e-4f, $"{name} clips");
+                // An offset from zero is headroom spent on nothing heard, and it thumps as it stops.
+                var offset = clip.Samples.Average();
+                Assert.True(MathF.Abs(offset) < 0.003f, $"{name} sits {offset:F4} off zero");
                 var loudness = Loudness.Of(data) * sound.Volume;
                 // Heard over the music, never masking the player's own gun.
                 Assert.True(loudness >= ShotSounds.Loud * 0.15f, $"{name} is nearly silent");

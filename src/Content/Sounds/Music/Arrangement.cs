@@ -33,7 +33,7 @@ internal sealed class Arrangement(float seconds)
 
     /// <summary>
     /// Runs the whole loop through a room twice over and keeps the second pass, whose tail has
-    /// already come round once, then scales it to <paramref name="peak"/>.
+    /// already come round once, centres it on zero, then scales it to <paramref name="peak"/>.
     /// </summary>
     public SoundData Finish(Func<Signal, Signal> room, float peak)
     {
@@ -43,6 +43,10 @@ internal sealed class Arrangement(float seconds)
         var wet = new float[twice.Length];
         room(new Sampled(twice)).Render(wet);
         var samples = wet[loop.Length..];
+        // Taking the loop's mean away centres it without a seam: every sample moves alike.
+        var mean = samples.Average();
+        for (var i = 0; i < samples.Length; i++)
+            samples[i] -= mean;
         var loudest = samples.Max(MathF.Abs);
         if (loudest > 1e-9f)
             for (var i = 0; i < samples.Length; i++)

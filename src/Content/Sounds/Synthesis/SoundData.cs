@@ -14,14 +14,19 @@ public sealed record SoundData(float[] Samples)
 
     public Engine.Audio.SoundClip ToClip(string name) => new(name, Samples, SampleRate);
 
+    // Below anything a speaker plays: what a blocker at this corner takes away is offset, not sound.
+    private const float DcCornerHertz = 12f;
+
     /// <summary>
-    /// Renders `seconds` of the signal and scales its loudest moment to `peak`, so no sound reaches
-    /// the device clipped (or too faint) however its layers added up.
+    /// Renders `seconds` of the signal, takes out any offset from zero, and scales its loudest
+    /// moment to `peak`, so no sound reaches the device clipped (or too faint) however its layers
+    /// added up.
     /// </summary>
     public static SoundData Render(Signal signal, float seconds, float peak = 0.9f)
     {
         var samples = new float[(int)MathF.Ceiling(seconds * Signal.SampleRate)];
         signal.Render(samples);
+        BlockOffset(samples);
         var loudest = samples.Length == 0 ? 0f : samples.Max(MathF.Abs);
         if (loudest > 1e-9f)
         {
@@ -34,5 +39,23 @@ public sealed record SoundData(float[] Samples)
         for (var i = 0; i < fade; i++)
             samples[samples.Length - 1 - i] *= i / (float)fade;
         return new SoundData(samples);
+    }
+
+    /// <summary>
+    /// A one-pole high-pass far below hearing. A lopsided wave driven through soft clipping comes
+    /// out riding above zero, and a room's feedback piles that offset up further: a roar ended a
+    /// tenth of full scale off centre, headroom spent on nothing that is heard.
+    /// </summary>
+    private static void BlockOffset(Span<float> samples)
+    {
+        var pole = MathF.Exp(-2f * MathF.PI * DcCornerHertz / Signal.SampleRate);
+        float previous = 0f,
+            output = 0f;
+        for (var i = 0; i < samples.Length; i++)
+        {
+            output = samples[i] - previous + pole * output;
+            previous = samples[i];
+            samples[i] = output;
+        }
     }
 }
