@@ -23,10 +23,10 @@ public static class MusicLibrary
         var menu = Task.Run(() => Loop(Menu, MusicScore.Dusk(), 0.5f));
         var level = Task.Run(() => Loop(Level, MusicScore.Siege(), 0.45f));
         var win = Task.Run(() =>
-            new Sound(Win, MusicScore.Victory().ToClip(Win)) { Volume = 0.8f }
+            new Sound(Win, MusicScore.Victory().ToClip(Win)) { Volume = 0.65f }
         );
         var lose = Task.Run(() =>
-            new Sound(Lose, MusicScore.Defeat().ToClip(Lose)) { Volume = 0.8f }
+            new Sound(Lose, MusicScore.Defeat().ToClip(Lose)) { Volume = 0.65f }
         );
         var music = new SoundLibrary("Music");
         foreach (var sound in await Task.WhenAll(menu, level, win, lose))
