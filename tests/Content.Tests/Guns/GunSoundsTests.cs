@@ -37,6 +37,21 @@ public sealed class GunSoundsTests
     }
 
     [Fact]
+    public void A_held_sound_counts_louder_than_a_burst_as_loud_for_an_instant()
+    {
+        // The same 50 ms of tone, alone and then held for a second: the ear hears the second louder.
+        float[] Tone(float seconds) =>
+            [
+                .. Enumerable
+                    .Range(0, (int)(seconds * Signal.SampleRate))
+                    .Select(i => 0.5f * MathF.Sin(i * 0.05f)),
+            ];
+        var burst = Loudness.Of(new SoundData(Tone(0.05f)));
+        var held = Loudness.Of(new SoundData(Tone(1f)));
+        Assert.InRange(20f * MathF.Log10(held / burst), 2f, 3.1f);
+    }
+
+    [Fact]
     public void Loudness_is_pulled_back_when_the_target_would_clip_a_peak()
     {
         // A lone spike in silence: its 50 ms window is quiet, so only the ceiling holds it back.

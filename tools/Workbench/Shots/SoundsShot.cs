@@ -5,8 +5,8 @@ namespace Cordon.Workbench.Shots;
 
 /// <summary>
 /// Writes every clip of every sound library as a WAV, for a listen and a spectrogram, with a line
-/// apiece: length, peak, the loudest 50 ms, the whole clip's RMS, samples at full scale, the
-/// silence before it starts, and its loudness as played (at its sound's volume).
+/// apiece: length, peak, loudness as the game levels it, the whole clip's RMS, samples at full
+/// scale, the silence before it starts, and its loudness as played (at its sound's volume).
 /// </summary>
 internal static class SoundsShot
 {
