@@ -18,7 +18,9 @@ public static class BulletHoles
     /// <summary>Long enough to read a burst's grouping, short enough that a long fight stays clean.</summary>
     public const float LifeSeconds = 12f;
 
-    public const float Size = 0.11f;
+    // Larger than the bore: the crater a round knocks out of a wall, with its ring of scorch, is
+    // what reads from the player's stand several metres off, where a bore-sized pit is a pixel.
+    public const float Size = 0.15f;
 
     public static Template Concrete { get; } =
         Of(
@@ -102,7 +104,7 @@ public static class BulletHoles
             var d = new Vector2(x + 0.5f - size / 2f, y + 0.5f - size / 2f) / (size / 2f);
             var r = d.Length();
             var angle = MathF.Atan2(d.Y, d.X);
-            var edge = 0.22f + 0.04f * MathF.Sin(angle * 7f + wobble);
+            var edge = 0.26f + 0.04f * MathF.Sin(angle * 7f + wobble);
             var pitAlpha = Math.Clamp((edge - r) * 30f, 0f, 1f);
             var rimAlpha = Math.Clamp(1f - MathF.Abs(r - edge - 0.1f) * 9f, 0f, 1f) * rimStrength;
             var crackAlpha = 0f;
@@ -117,7 +119,7 @@ public static class BulletHoles
             var colour = Vector3.Lerp(rim, pit, darkness > rimAlpha ? 1f : 0f);
             var alpha = MathF.Max(darkness, rimAlpha);
             // Soot and scorch fade outwards from the pit.
-            var soot = Math.Clamp(0.35f - (r - edge) * 0.9f, 0f, 0.35f);
+            var soot = Math.Clamp(0.55f - (r - edge) * 0.9f, 0f, 0.5f);
             if (alpha < soot)
             {
                 colour = pit;
