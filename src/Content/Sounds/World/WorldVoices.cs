@@ -11,8 +11,9 @@ namespace Cordon.Content.Sounds;
 public static class WorldVoices
 {
     // Shares of a gunshot's loudness: steps and breath sit under everything, impacts under the
-    // shot that made them, a blast as loud as the shot itself.
-    public const float StepShare = 0.22f;
+    // shot that made them, a blast as loud as the shot itself. The player's own steps sit as the
+    // zombies' do: any quieter and the level's music buried them.
+    public const float StepShare = 0.3f;
     public const float ImpactShare = 0.45f;
     public const float BlastShare = 1f;
     public const float VoiceShare = 0.55f;
