@@ -31,7 +31,7 @@ public static class FireEffect
 
     public static Template Template(float size = 1f) => new("Fire", () => Build(size));
 
-    public static SceneObject Build(float size = 1f, float phase = 0f)
+    public static SceneObject Build(float size = 1f, float phase = 0f, bool lit = true)
     {
         var (flame, halo, smoke, quad, crossed) = Shared();
         var root = new SceneObject("Fire");
@@ -45,19 +45,25 @@ public static class FireEffect
         // wider one costs the rasteriser more than it adds to the glow already in the bake.
         glow.Transform.LocalScale = new Vector3(3.2f * MathF.Min(size, 1.2f));
         glow.Add(new MeshRenderer { SharedMesh = quad, Material = halo });
-        var lit = new SceneObject("Light", root.Transform);
-        lit.Transform.LocalPosition = new Vector3(0, 0.9f * size, 0);
-        var light = lit.Add(
-            new Light
-            {
-                Color = Color.FromHex("#FF8A30"),
-                Intensity = 2.2f * size,
-                Range = 7f * size,
-                CullingMask = Engine.Objects.LayerMask.Everything.Without(
-                    SegmentBlock.SceneryLayerIndex
-                ),
-            }
-        );
+        // A fire that lights no figure leaves its glow to the bake and its ground halo: each light
+        // is paid for by every figure that stands in its reach.
+        Light? light = null;
+        if (lit)
+        {
+            var holder = new SceneObject("Light", root.Transform);
+            holder.Transform.LocalPosition = new Vector3(0, 0.9f * size, 0);
+            light = holder.Add(
+                new Light
+                {
+                    Color = Color.FromHex("#FF8A30"),
+                    Intensity = 2.2f * size,
+                    Range = 7f * size,
+                    CullingMask = Engine.Objects.LayerMask.Everything.Without(
+                        SegmentBlock.SceneryLayerIndex
+                    ),
+                }
+            );
+        }
         // A bigger fire sends up broader puffs as well as higher ones.
         var column = new SceneObject("Smoke", root.Transform);
         column.Transform.LocalPosition = new Vector3(0, 1.1f * size, 0);

@@ -106,6 +106,19 @@ public static class BlockBuilder
             street.KerbBarrier(side, z);
         foreach (var (foot, lying) in plan.Cones)
             street.Cone(foot, lying);
+        // Fires standing where they lit pour their glow into the bake; one in a barrel leaves it
+        // out, since the barrel rolls away when shot and the glow would stay behind.
+        var firelight = new List<Lamp>();
+        foreach (var (position, size) in plan.Fires)
+            if (SegmentBlock.Burning(plan, position) is null)
+                firelight.Add(Pyre.Pool(position, size));
+        for (var i = 0; i < plan.Pyres.Count; i++)
+        {
+            var (foot, size) = plan.Pyres[i];
+            Pyre.Build(mesh, foot, size, plan.Seed + i, plan.Place.Palette.Pavement.ToVector());
+            Pyre.GroundGlow(mesh, foot, size);
+            firelight.Add(Pyre.Pool(foot + new Vector3(0, Pyre.FireHeight * size, 0), size));
+        }
         // Laid once the lamps stand, so the water under one shines with it.
         if (plan.Layout != BlockLayout.Platform && plan.Place.Palette.Sheen is not null)
             PuddleSheen.Lay(mesh, plan.Length, plan.Place.Light, lamps, plan.Place.Palette.Mirror);
@@ -185,7 +198,7 @@ public static class BlockBuilder
         }
 
         occluders.Seal();
-        SceneryBake.Bake(mesh, occluders, plan.Place.Light, lamps);
+        SceneryBake.Bake(mesh, occluders, plan.Place.Light, [.. lamps, .. firelight]);
         MakeShared(plan, look);
         return new BlockModel
         {
@@ -325,7 +338,7 @@ public static class BlockBuilder
     {
         foreach (var kind in plan.Props.Select(prop => prop.Kind).Distinct())
             PropTemplates.Of(kind, look);
-        if (plan.Fires.Count > 0)
+        if (plan.Fires.Count > 0 || plan.Pyres.Count > 0)
             FireEffect.Prepare();
     }
 }

@@ -44,6 +44,14 @@ public sealed record BlockPlan
     public IReadOnlyList<(Vector3 Position, float Size)> Fires { get; init; } = [];
 
     /// <summary>
+    /// Heaps of rubbish and broken boards burning where they were dumped, each with its fire
+    /// (size 1 as large as a barrel's) and the glow it throws on the ground round it. They light
+    /// no figure: only fires listed in <see cref="Fires"/> do, since each such light costs every
+    /// figure near it.
+    /// </summary>
+    public IReadOnlyList<(Vector3 Foot, float Size)> Pyres { get; init; } = [];
+
+    /// <summary>
     /// Traffic cones left in the road where the cordon was lined up: standing, or knocked flat
     /// and lying along the angle given in degrees.
     /// </summary>

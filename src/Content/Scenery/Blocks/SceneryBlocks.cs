@@ -160,6 +160,14 @@ public static class SceneryBlocks
                 (new Vector3(6.6f, 1.05f, 14f), 0.9f),
                 (new Vector3(4.6f, 0.9f, 16.5f), 0.7f),
             ],
+            // Rubbish set alight in the road up ahead of the first stop, either side of the way up
+            // the middle, and a heap burning against the hotel's front.
+            Pyres =
+            [
+                (new Vector3(-2.5f, 0, 32.5f), 1f),
+                (new Vector3(2.4f, 0, 44f), 0.9f),
+                (new Vector3(7.1f, StreetLayout.KerbHeight, 23.5f), 0.9f),
+            ],
             // The second lamp stands short of the hotel's neon, not across it.
             Lamps = [5f, 16.5f, 31f, 44f, 57f],
             Cables = [13f, 29f, 50f],
@@ -267,6 +275,7 @@ public static class SceneryBlocks
                 new(PropKind.Crate, new Vector3(1.6f, 0, 31f), 20f),
             ],
             Fires = [(new Vector3(-2f, 0.9f, 33.4f), 0.8f), (new Vector3(3.4f, 0.9f, 12f), 1.2f)],
+            Pyres = [],
             Lamps = [8f, 22f, 36f],
             Cables = [20f],
             Banner = 29f,

@@ -138,6 +138,13 @@ public static class SegmentBlock
             fire.Transform.SetParent(fires.Transform, worldPositionStays: false);
             fire.Transform.LocalPosition = position;
         }
+        for (var i = 0; i < plan.Pyres.Count; i++)
+        {
+            var (foot, size) = plan.Pyres[i];
+            var fire = FireEffect.Build(size, phase: 1.3f + i * 1.7f, lit: false);
+            fire.Transform.SetParent(fires.Transform, worldPositionStays: false);
+            fire.Transform.LocalPosition = foot + new Vector3(0, Pyre.FireHeight * size, 0);
+        }
         return root;
     }
 
