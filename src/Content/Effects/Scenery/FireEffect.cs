@@ -79,10 +79,11 @@ public static class FireEffect
             new SmokeDrift
             {
                 Puffs = puffs,
-                Rise = 4.5f,
-                // Pale enough to stand out against the walls behind it, dark against the sky.
-                Lit = Color.FromHex("#A0643C"),
-                Cold = Color.FromHex("#6A646E"),
+                Rise = 5.5f,
+                // Lit orange by the flames low down, then a sooty grey: still a shade paler than
+                // the walls behind it, and dark against the sky.
+                Lit = Color.FromHex("#B0602E"),
+                Cold = Color.FromHex("#4E4850"),
             }
         );
         root.Add(

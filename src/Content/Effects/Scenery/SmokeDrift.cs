@@ -36,9 +36,10 @@ public sealed class SmokeDrift : Component, IUpdate
             var age = (Time.TimeSinceStart / Seconds + i / (float)Puffs.Length) % 1f;
             var puff = Puffs[i].Transform;
             puff.LocalPosition = new Vector3(0.25f * MathF.Sin(age * 5f + i), age * Rise, 0);
-            puff.LocalScale = new Vector3(0.9f + age * 2.6f);
-            blocks[i].Opacity = MathF.Sin(age * MathF.PI) * 0.8f;
-            blocks[i].BaseColor = Color.Lerp(Lit, Cold, MathF.Min(age * 2.5f, 1f));
+            puff.LocalScale = new Vector3(0.9f + age * 3f);
+            // Thick from low down, thinning only as it spreads.
+            blocks[i].Opacity = MathF.Sin(MathF.Sqrt(age) * MathF.PI) * 0.9f;
+            blocks[i].BaseColor = Color.Lerp(Lit, Cold, MathF.Min(age * 3f, 1f));
         }
     }
 }
