@@ -82,6 +82,12 @@ public static class RoadPicture
                 dice.Range(40f, 160f),
                 2
             );
+        // Litter blown down the road since the street emptied: sheets of newspaper and flyers,
+        // and grit knocked off the fronts. None in the water, where the sheen would lie over it.
+        for (var i = 0; i < 64; i++)
+            Paper(picture, dice);
+        for (var i = 0; i < 12; i++)
+            Grit(picture, dice, palette.Pavement.ToVector());
         if (palette.Sheen is { } sheen)
             foreach (var puddle in Puddles)
                 Puddle(picture, puddle, sheen.ToVector(), seed);
@@ -187,7 +193,7 @@ public static class RoadPicture
     private static (Vector3 Colour, float Amount) Marking(float x, float z)
     {
         var white = new Vector3(0.8f, 0.79f, 0.75f);
-        var yellow = new Vector3(0.86f, 0.66f, 0.2f);
+        var yellow = new Vector3(0.98f, 0.7f, 0.1f);
         float Band(float at, float half) =>
             Math.Clamp((half - MathF.Abs(x - at)) * PixelsPerMetre + 0.5f, 0f, 1f);
         var crossing =
@@ -200,13 +206,98 @@ public static class RoadPicture
                 : 0f;
         if (crossing > 0f)
             return (white, crossing);
-        var centre = MathF.Max(Band(-0.12f, 0.05f), Band(0.12f, 0.05f));
+        // Broad and bright: the one line that leads the eye up the road to the sun.
+        var centre = MathF.Max(Band(-0.15f, 0.075f), Band(0.15f, 0.075f));
         if (centre > 0f && !(z is > CrossingFrom - 1f and < CrossingFrom + 5f))
             return (yellow, centre);
         var edge = MathF.Max(Band(-4.35f, 0.07f), Band(4.35f, 0.07f));
         var stop =
             z is > CrossingFrom - 1.4f and < CrossingFrom - 1f && MathF.Abs(x) < 4.3f ? 1f : 0f;
         return (white, MathF.Max(edge, stop));
+    }
+
+    /// <summary>
+    /// A sheet of paper lying flat: a pale rectangle turned any way, greyed with dirt, a newspaper's
+    /// columns of print across some, a fold down the middle of others.
+    /// </summary>
+    private static void Paper(TextureData picture, RandomSource dice)
+    {
+        var centre = new Vector2(dice.Range(12f, Width - 12f), dice.Range(12f, Length - 12f));
+        if (Wet(centre, 0.4f))
+            return;
+        var half = new Vector2(dice.Range(0.1f, 0.24f), dice.Range(0.07f, 0.17f)) * PixelsPerMetre;
+        var angle = dice.Range(0f, MathF.PI);
+        var (along, across) = (
+            new Vector2(MathF.Cos(angle), MathF.Sin(angle)),
+            new Vector2(-MathF.Sin(angle), MathF.Cos(angle))
+        );
+        var sheet = new Vector3(0.78f, 0.76f, 0.68f) * dice.Range(0.6f, 1f);
+        var print = dice.Value < 0.5f;
+        var fold = dice.Range(0.75f, 0.95f);
+        var reach = (int)MathF.Ceiling(half.Length()) + 1;
+        for (var y = (int)centre.Y - reach; y <= centre.Y + reach; y++)
+        for (var x = (int)centre.X - reach; x <= centre.X + reach; x++)
+        {
+            if (x < 0 || y < 0 || x >= Width || y >= Length)
+                continue;
+            var d = new Vector2(x + 0.5f, y + 0.5f) - centre;
+            var u = Vector2.Dot(d, along);
+            var v = Vector2.Dot(d, across);
+            var amount = Math.Clamp(
+                MathF.Min(half.X - MathF.Abs(u), half.Y - MathF.Abs(v)),
+                0f,
+                1f
+            );
+            if (amount <= 0f)
+                continue;
+            var colour = sheet * (u < 0f ? fold : 1f);
+            if (print && MathF.Abs(v) < half.Y * 0.8f && ((int)((u + half.X) / 3f) % 3 != 0))
+                colour *= 0.7f;
+            picture[x, y] = Rgba.FromLinear(
+                Vector3.Lerp(picture[x, y].ToVector(), colour, amount * 0.9f)
+            );
+        }
+    }
+
+    /// <summary>Whether a point of the picture lies within <paramref name="margin"/> metres of a puddle.</summary>
+    private static bool Wet(Vector2 pixel, float margin)
+    {
+        var metres = new Vector2(pixel.X / PixelsPerMetre - 5f, pixel.Y / PixelsPerMetre);
+        foreach (var (centre, half) in Puddles)
+        {
+            var reach = half * 1.5f + new Vector2(margin);
+            var d = (metres - centre) / reach;
+            if (d.LengthSquared() < 1f)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>A scatter of grit and small broken pieces, each a pale speck on its dark shadow.</summary>
+    private static void Grit(TextureData picture, RandomSource dice, Vector3 stone)
+    {
+        var centre = new Vector2(dice.Range(30f, Width - 30f), dice.Range(30f, Length - 30f));
+        var spread = dice.Range(0.3f, 0.8f) * PixelsPerMetre;
+        if (Wet(centre, 1f))
+            return;
+        var pieces = (int)dice.Range(14f, 30f);
+        for (var i = 0; i < pieces; i++)
+        {
+            var at =
+                centre
+                + new Vector2(dice.Range(-1f, 1f), dice.Range(-1f, 1f)) * spread * dice.Value;
+            var radius = dice.Range(0.8f, 2.6f);
+            Blot(
+                picture,
+                at + new Vector2(0.8f, -1f),
+                radius + 0.6f,
+                Vector2.UnitX,
+                1f,
+                stone * 0.12f,
+                0.8f
+            );
+            Blot(picture, at, radius, Vector2.UnitX, 1f, stone * dice.Range(0.6f, 1f), 0.95f);
+        }
     }
 
     private static (Vector3 Colour, float Amount) YardMarking(float x, float z)
