@@ -168,6 +168,14 @@ public static class BlockBuilder
             mesh.Group = group;
             mesh.Append(SceneryLayer.Grain, CarModel.ToScenery(cars[c].Result), placement);
             mesh.Group = 0;
+            if (car.Kind == CarKind.Taxi)
+            {
+                // Left with its hazards on and its sign lit: a yellow cab reads down the street
+                // by its lamps before its paint.
+                street.Glow(Vector3.Transform(CarModel.TaxiSignCentre, placement), 1.1f, TaxiSign);
+                foreach (var corner in CarModel.Corners())
+                    street.Glow(Vector3.Transform(corner, placement), 0.8f, Hazard);
+            }
             if (car.Kind == CarKind.Police)
             {
                 // The light bar still turns: red and blue haloes, seen across the street.
@@ -209,6 +217,9 @@ public static class BlockBuilder
             Solids = solids,
         };
     }
+
+    private static readonly Vector3 TaxiSign = new(1f, 0.86f, 0.5f);
+    private static readonly Vector3 Hazard = new(1f, 0.55f, 0.08f);
 
     private static void Rows(BlockPlan plan, FacadeBuilder facades, List<SolidBox> solids)
     {

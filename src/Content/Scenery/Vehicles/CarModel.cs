@@ -187,6 +187,20 @@ public static class CarModel
             (Saloon.First(s => s.InCabin).Z + Saloon.Last(s => s.InCabin).Z) / 2f
         );
 
+    /// <summary>Where a taxi's roof sign sits, for the glow that marks it down the street.</summary>
+    public static Vector3 TaxiSignCentre =>
+        new(0, Saloon.Max(station => station.Roof) + 0.1f, -0.1f);
+
+    /// <summary>A saloon's four corner lamps, nose first, for the hazard glow of one left flashing.</summary>
+    public static IEnumerable<Vector3> Corners()
+    {
+        var (nose, tail) = (Saloon[0], Saloon[^1]);
+        foreach (var side in (float[])[-1f, 1f])
+            yield return new(side * (nose.HalfWidth - 0.06f), nose.Waist + 0.04f, nose.Z + 0.02f);
+        foreach (var side in (float[])[-1f, 1f])
+            yield return new(side * (tail.HalfWidth - 0.08f), tail.Waist + 0.1f, tail.Z - 0.02f);
+    }
+
     /// <summary>A saloon's sections, nose to tail; the sedan, the taxi and the police car share it.</summary>
     private static readonly CarStation[] Saloon =
     [
