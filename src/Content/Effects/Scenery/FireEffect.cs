@@ -68,8 +68,15 @@ public static class FireEffect
         var column = new SceneObject("Smoke", root.Transform);
         column.Transform.LocalPosition = new Vector3(0, 1.1f * size, 0);
         column.Transform.LocalScale = new Vector3(size);
-        // A puff is a draw of its own: a barrel's thin smoke makes do with two, a wreck's takes three.
-        var puffs = new MeshRenderer[size >= 1.2f ? 3 : 2];
+        // A puff is a draw of its own, and each one swells over whatever lies behind it: a drum's
+        // thin smoke, often a few steps from the eye, makes do with two small puffs, while a
+        // heap's or a wreck's, seen further off, rises taller and broader from three or four.
+        var heavy = size >= 1f;
+        var puffs = new MeshRenderer[
+            size >= 1.2f ? 4
+            : heavy ? 3
+            : 2
+        ];
         for (var i = 0; i < puffs.Length; i++)
         {
             var puff = new SceneObject("Puff", column.Transform);
@@ -79,11 +86,12 @@ public static class FireEffect
             new SmokeDrift
             {
                 Puffs = puffs,
-                Rise = 5.5f,
+                Rise = heavy ? 6.5f : 4.5f,
+                Swell = heavy ? 3.4f : 2.6f,
                 // Lit orange by the flames low down, then a sooty grey: still a shade paler than
                 // the walls behind it, and dark against the sky.
-                Lit = Color.FromHex("#B0602E"),
-                Cold = Color.FromHex("#4E4850"),
+                Lit = Color.FromHex("#C06C38"),
+                Cold = Color.FromHex("#5C5660"),
             }
         );
         root.Add(

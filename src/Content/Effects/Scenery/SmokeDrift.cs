@@ -16,6 +16,9 @@ public sealed class SmokeDrift : Component, IUpdate
 {
     public required MeshRenderer[] Puffs { get; init; }
     public float Rise { get; init; } = 4f;
+
+    /// <summary>How much wider a puff has grown by the time it has thinned away, in the fire's sizes.</summary>
+    public float Swell { get; init; } = 2.6f;
     public float Seconds { get; init; } = 5f;
     public required Color Lit { get; init; }
     public required Color Cold { get; init; }
@@ -36,7 +39,7 @@ public sealed class SmokeDrift : Component, IUpdate
             var age = (Time.TimeSinceStart / Seconds + i / (float)Puffs.Length) % 1f;
             var puff = Puffs[i].Transform;
             puff.LocalPosition = new Vector3(0.25f * MathF.Sin(age * 5f + i), age * Rise, 0);
-            puff.LocalScale = new Vector3(0.9f + age * 3f);
+            puff.LocalScale = new Vector3(0.9f + age * Swell);
             // Thick from low down, thinning only as it spreads.
             blocks[i].Opacity = MathF.Sin(MathF.Sqrt(age) * MathF.PI) * 0.9f;
             blocks[i].BaseColor = Color.Lerp(Lit, Cold, MathF.Min(age * 3f, 1f));
