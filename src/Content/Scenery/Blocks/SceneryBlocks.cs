@@ -164,9 +164,9 @@ public static class SceneryBlocks
             // the middle, and a heap burning against the hotel's front.
             Pyres =
             [
-                (new Vector3(-2.5f, 0, 32.5f), 1f),
-                (new Vector3(2.4f, 0, 44f), 0.9f),
-                (new Vector3(7.1f, StreetLayout.KerbHeight, 23.5f), 0.9f),
+                (new Vector3(-3.2f, 0, 34.6f), 1f),
+                (new Vector3(2.4f, 0, 44f), 1f),
+                (new Vector3(7.1f, StreetLayout.KerbHeight, 23.5f), 1.1f),
             ],
             // The second lamp stands short of the hotel's neon, not across it.
             Lamps = [5f, 16.5f, 31f, 44f, 57f],
