@@ -84,10 +84,12 @@ public static class RoadPicture
             );
         // Litter blown down the road since the street emptied: sheets of newspaper and flyers,
         // and grit knocked off the fronts. None in the water, where the sheen would lie over it.
+        // Thrown with dice of their own, so the stains below keep the places they were painted in.
+        var litter = new RandomSource((ulong)seed * 40503UL + 11);
         for (var i = 0; i < 64; i++)
-            Paper(picture, dice);
+            Paper(picture, litter);
         for (var i = 0; i < 12; i++)
-            Grit(picture, dice, palette.Pavement.ToVector());
+            Grit(picture, litter, palette.Pavement.ToVector());
         if (palette.Sheen is { } sheen)
             foreach (var puddle in Puddles)
                 Puddle(picture, puddle, sheen.ToVector(), seed);
