@@ -31,7 +31,22 @@ public static class FireEffect
 
     public static Template Template(float size = 1f) => new("Fire", () => Build(size));
 
-    public static SceneObject Build(float size = 1f, float phase = 0f, bool lit = true)
+    /// <summary>How high over a fire's foot its halo hangs, for a fire of size 1.</summary>
+    public const float HaloHeight = 0.5f;
+
+    // A wreck's halo grows no larger than a big drum's: drawn over everything behind it, a
+    // wider one costs the rasteriser more than it adds to the glow already in the bake.
+    public static float HaloSize(float size) => 3.2f * MathF.Min(size, 1.2f);
+
+    /// <summary>The halo's colour, as the scenery's glow takes it.</summary>
+    public static Vector3 HaloTint => Color.FromHex("#FF7A28").ToVector3() * 0.45f;
+
+    public static SceneObject Build(
+        float size = 1f,
+        float phase = 0f,
+        bool lit = true,
+        bool haloed = true
+    )
     {
         var (flame, halo, smoke, quad, crossed) = Shared();
         var root = new SceneObject("Fire");
@@ -39,12 +54,14 @@ public static class FireEffect
         var flames = new SceneObject("Flames", root.Transform);
         flames.Transform.LocalScale = new Vector3(size);
         flames.Add(new MeshRenderer { SharedMesh = crossed, Material = flame });
-        var glow = new SceneObject("Halo", root.Transform);
-        glow.Transform.LocalPosition = new Vector3(0, 0.5f * size, -0.1f);
-        // A wreck's halo grows no larger than a big drum's: drawn over everything behind it, a
-        // wider one costs the rasteriser more than it adds to the glow already in the bake.
-        glow.Transform.LocalScale = new Vector3(3.2f * MathF.Min(size, 1.2f));
-        glow.Add(new MeshRenderer { SharedMesh = quad, Material = halo });
+        // A fire that never moves has its halo merged into the scenery's, for no draw of its own.
+        if (haloed)
+        {
+            var glow = new SceneObject("Halo", root.Transform);
+            glow.Transform.LocalPosition = new Vector3(0, HaloHeight * size, -0.1f);
+            glow.Transform.LocalScale = new Vector3(HaloSize(size));
+            glow.Add(new MeshRenderer { SharedMesh = quad, Material = halo });
+        }
         // A fire that lights no figure leaves its glow to the bake and its ground halo: each light
         // is paid for by every figure that stands in its reach.
         Light? light = null;

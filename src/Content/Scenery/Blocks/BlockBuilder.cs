@@ -117,7 +117,13 @@ public static class BlockBuilder
             var (foot, size) = plan.Pyres[i];
             Pyre.Build(mesh, foot, size, plan.Seed + i, plan.Place.Palette.Pavement.ToVector());
             Pyre.GroundGlow(mesh, foot, size);
-            firelight.Add(Pyre.Pool(foot + new Vector3(0, Pyre.FireHeight * size, 0), size));
+            var flame = foot + new Vector3(0, Pyre.FireHeight * size, 0);
+            street.Glow(
+                flame + new Vector3(0, FireEffect.HaloHeight * size, -0.1f),
+                FireEffect.HaloSize(size),
+                FireEffect.HaloTint
+            );
+            firelight.Add(Pyre.Pool(flame, size));
         }
         // Laid once the lamps stand, so the water under one shines with it.
         if (plan.Layout != BlockLayout.Platform && plan.Place.Palette.Sheen is not null)

@@ -141,7 +141,7 @@ public static class SegmentBlock
         for (var i = 0; i < plan.Pyres.Count; i++)
         {
             var (foot, size) = plan.Pyres[i];
-            var fire = FireEffect.Build(size, phase: 1.3f + i * 1.7f, lit: false);
+            var fire = FireEffect.Build(size, phase: 1.3f + i * 1.7f, lit: false, haloed: false);
             fire.Transform.SetParent(fires.Transform, worldPositionStays: false);
             fire.Transform.LocalPosition = foot + new Vector3(0, Pyre.FireHeight * size, 0);
         }
