@@ -34,15 +34,44 @@ public static class Pyre
                 selfLight: 1.4f
             );
         }
-        // Planks leaning in to the middle like a tent's poles, each a different way round.
-        var planks = 6;
+        // A mound of burnt rubbish under the flames, the fire's bed.
+        for (var i = 0; i < 3; i++)
+            mesh.Box(
+                Matrix4x4.CreateScale(
+                    new Vector3(dice.Range(0.45f, 0.7f), 0.16f, dice.Range(0.4f, 0.6f)) * size
+                )
+                    * Matrix4x4.CreateRotationZ(dice.Range(-0.2f, 0.2f))
+                    * Matrix4x4.CreateRotationY(dice.Range(0f, MathF.PI))
+                    * Matrix4x4.CreateTranslation(
+                        foot
+                            + new Vector3(
+                                dice.Range(-0.15f, 0.15f),
+                                0.06f,
+                                dice.Range(-0.15f, 0.15f)
+                            ) * size
+                    ),
+                Char * dice.Range(1f, 1.6f),
+                cell: 5f
+            );
+        // Broken boards: some propped on the mound, the rest thrown down across it.
         var turn = dice.Range(0f, MathF.Tau);
-        for (var i = 0; i < planks; i++)
+        for (var i = 0; i < 6; i++)
         {
-            var angle = turn + i * MathF.Tau / planks + dice.Range(-0.3f, 0.3f);
+            var angle = turn + i * MathF.Tau / 6 + dice.Range(-0.3f, 0.3f);
             var outward = new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle));
-            var low = foot + outward * (dice.Range(0.45f, 0.65f) * size);
-            var high = foot + new Vector3(0, dice.Range(0.35f, 0.5f) * size, 0) + outward * 0.06f;
+            var side = new Vector3(-outward.Z, 0, outward.X);
+            var (low, high) =
+                i % 2 == 0
+                    ? (
+                        foot + outward * (dice.Range(0.5f, 0.7f) * size),
+                        foot + new Vector3(0, dice.Range(0.22f, 0.34f) * size, 0) + outward * 0.08f
+                    )
+                    : (
+                        foot + (outward + side * 0.6f) * (0.6f * size) + new Vector3(0, 0.04f, 0),
+                        foot
+                            - (outward * 0.2f + side * 0.5f) * size
+                            + new Vector3(0, dice.Range(0.12f, 0.2f) * size, 0)
+                    );
             mesh.Bar(low, high, 0.07f * size, Char * dice.Range(0.8f, 1.3f));
         }
         // Burnt rubbish and broken blocks spilt round its foot.
