@@ -86,14 +86,10 @@ public static class FireEffect
         column.Transform.LocalPosition = new Vector3(0, 1.1f * size, 0);
         column.Transform.LocalScale = new Vector3(size);
         // A puff is a draw of its own, and each one swells over whatever lies behind it: a drum's
-        // thin smoke, often a few steps from the eye, makes do with two small puffs, while a
-        // heap's or a wreck's, seen further off, rises taller and broader from three or four.
+        // thin smoke, often a few steps from the eye, stays small, while a heap's or a wreck's,
+        // seen further off, rises taller and broader. Two puffs make a column, a wreck's three.
         var heavy = size >= 1f;
-        var puffs = new MeshRenderer[
-            size >= 1.2f ? 4
-            : heavy ? 3
-            : 2
-        ];
+        var puffs = new MeshRenderer[size >= 1.2f ? 3 : 2];
         for (var i = 0; i < puffs.Length; i++)
         {
             var puff = new SceneObject("Puff", column.Transform);
