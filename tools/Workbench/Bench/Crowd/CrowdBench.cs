@@ -81,8 +81,11 @@ public static class CrowdBench
     private const long BytesBudget = 2048;
     private const double FirstFrameBudget = 16.0;
 
-    /// <summary>At most this many new zombies a frame, as a spawner's wave comes on.</summary>
-    private const int SpawnsPerFrame = 3;
+    /// <summary>
+    /// At most this many new zombies a frame: one, as a wave's spawner brings its batch in. The
+    /// game never replaces its dead, so a blast's score of deaths is not made good in a few frames.
+    /// </summary>
+    private const int SpawnsPerFrame = 1;
 
     public static IEnumerable<object> Measure(VerbContext context)
     {
@@ -194,7 +197,7 @@ public static class CrowdBench
         /// </summary>
         public FirstFramesReport FirstFrames(double levelLoad, double warmUp)
         {
-            for (var i = 0; i < size && zombies.Count(z => z.IsAlive) < size; i++)
+            for (var i = 0; i < 2 * size && zombies.Count(z => z.IsAlive) < size; i++)
                 Step(firing: false, timed: false, fell: false);
             var firstShot = 0.0;
             var before = shots;
