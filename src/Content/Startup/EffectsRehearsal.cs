@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cordon.Content.Effects;
 using Cordon.Content.Scenes.Main;
 using Cordon.Engine.Loop;
 using Cordon.Engine.Objects;
@@ -27,6 +28,8 @@ public static class EffectsRehearsal
         var templates = EnemyLooks
             .Effects.EffectsConfigs.SelectMany(effect => effect.Templates)
             .OfType<Template>()
+            .Append(BloodPools.Pool)
+            .Append(BloodPools.Drip)
             .Distinct()
             .ToList();
         // As the level makes them: a clone a pool a frame, parked until a hit asks for it.

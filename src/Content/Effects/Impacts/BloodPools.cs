@@ -134,6 +134,16 @@ public static class BloodPools
                 wall
             );
 
+    /// <summary>
+    /// Makes both pools, filling them a clone a frame, before the first zombie falls: made on the
+    /// first fall, a blast's score of deaths made every pool and run new in the frames after it.
+    /// </summary>
+    public static void Prepare()
+    {
+        Pools(Pool);
+        Pools(Drip);
+    }
+
     private static ObjectPools Pools(Template template)
     {
         var pools = ObjectPools.Current;
@@ -142,6 +152,8 @@ public static class BloodPools
                 template,
                 new PoolSettings
                 {
+                    Preload = Kept,
+                    PreloadPerFrame = 1,
                     Capacity = Kept,
                     Recycle = true,
                     Warnings = false,

@@ -40,6 +40,7 @@ public sealed class ZombieBloodPools : Component
         _dedidi = GetComponent<Dedidi>();
         if (_dedidi is null)
             return;
+        BloodPools.Prepare();
         _dedidi.Died += OnDied;
         _dedidi.Fell += OnFell;
         _dedidi.Disabled += OnDisabled;
