@@ -31,10 +31,11 @@ public static class BloodBursts
 
     public static IReadOnlyList<EffectConfig> Configs { get; } =
     [
-        // A barrel in a crowd sprays a hit on every part in reach, a frame's worth at a time, and
-        // the first sprays are still falling when the last go out: a pool a frame's worth deep
-        // made the rest new in the frames straight after the blast, hundreds of kilobytes each.
-        Config(EEffectType.DEDIDI_HIT, Hit, preload: 4 * FXManager.HitEffectsPerFrame),
+        // A barrel in a crowd sprays a hit on every part in reach, close to three hundred, a
+        // frame's worth at a time, and the first sprays are still falling when the last go out: a
+        // pool a frame's worth deep made the rest new in the frames straight after the blast,
+        // hundreds of kilobytes a frame.
+        Config(EEffectType.DEDIDI_HIT, Hit, preload: 6 * FXManager.HitEffectsPerFrame),
         // A blast's score of deaths and torn limbs.
         Config(EEffectType.DEDIDI_PART_SEPARATE, Separate, preload: 12),
         Config(EEffectType.DEDIDI_DIE, Die, preload: 12),

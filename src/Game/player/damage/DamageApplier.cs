@@ -27,11 +27,13 @@ public sealed class DamageApplier(
     private readonly IRoutinesRunner _routinesRunner = routinesRunner;
     private readonly ILevelLoadEvents _levelsSegmentsController = levelsSegmentsController;
     private readonly HitEffectsPlayer _hitEffectsPlayer = hitEffectsPlayer;
-    private readonly List<PlannedDamage> _plannedDamages = [];
+
+    // Sized for a blast's hits, so the first barrel in a crowd does not grow them as it lands.
+    private readonly List<PlannedDamage> _plannedDamages = new(BlastHits);
 
     // Reused by every check so a steady stream of hits allocates nothing per physics step; only
     // one check runs at a time, and a check never starts inside another.
-    private readonly List<PlannedDamage> _snapshot = [];
+    private readonly List<PlannedDamage> _snapshot = new(BlastHits);
     private readonly Stack<PlannedDamage> _freePlans = new();
     private readonly WaitPhysicsStep _fixedWaiter = WaitPhysicsStep.Instance;
     private Routine? _plannedDamagesRoutine;
@@ -49,6 +51,9 @@ public sealed class DamageApplier(
     /// hidden in its flame; a full-auto burst or a shotgun's pellets never come near the limit.
     /// </summary>
     public const int HitsPerFrame = 48;
+
+    /// <summary>The hits of one barrel blown up in a crowd, with room to spare.</summary>
+    public const int BlastHits = 8 * HitsPerFrame;
 
     public event DamagePlanedDelegate? DamagePlanned;
 

@@ -36,7 +36,9 @@ public sealed class FXManager(
     private readonly ILevelLoadEvents _levelsSegmentsController = levelsSegmentsController;
     private readonly SFXManager _sfxManager = sfxManager;
     private readonly List<SceneObject> _spawnedLevelsEffects = [];
-    private readonly Queue<WaitingEffect> _waiting = new();
+
+    // Sized for a blast's sprays, so the first barrel in a crowd does not grow it.
+    private readonly Queue<WaitingEffect> _waiting = new(DamageApplier.BlastHits);
     private int _hitEffectsThisFrame;
 
     // One delegate for every spawn: a method group would make two new ones per hit effect.
