@@ -154,6 +154,8 @@ public static class BloodPools
                 {
                     Preload = Kept,
                     PreloadPerFrame = 1,
+                    // The first zombies are made with the level: past its load and the effects' pools.
+                    PreloadAfterFrames = 30,
                     Capacity = Kept,
                     Recycle = true,
                     Warnings = false,
