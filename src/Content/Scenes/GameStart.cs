@@ -17,6 +17,8 @@ public static class GameStart
         options ??= new GameStartOptions();
         // First, so the code a fight calls is compiled by the time a player can start one.
         CodeWarmUp.Start();
+        // Young collections in the frames that have time for them, not in a blast's.
+        QuietCollections.Of(runtime);
         var settings = options.Settings;
         runtime.Scenes.Register(AppInitScene.Definition);
         runtime.Scenes.Register(AppLoadingScene.Definition);
