@@ -32,22 +32,19 @@ public static class ViewModelPose
                 new Vector3(0.29f, -0.235f, 0.76f),
                 Rotation.Euler(-1f, -5f, -20f)
             ),
+            // Turned in as the rifles are, so the eye meets the back of the support hand.
             GunClass.SubMachineGun => new(
-                new Vector3(0.25f, -0.2f, 0.6f),
-                Rotation.Euler(-1f, -10f, -20f)
+                new Vector3(0.2f, -0.16f, 0.48f),
+                Rotation.Euler(-1f, -16f, -18f)
             ),
-            // Well out and right, so a long gun keeps to the lower right quarter and the zombies
-            // coming up the right of the street stay clear of it: at half a metre the receiver sat
-            // by the eye and the gun filled the quarter, the firing hand under the frame. High
-            // enough that the firing hand stands in the frame on the grip, not only the support
-            // hand on a log of sleeve; turned in enough that the eye meets its left flank (magazine, bolt, forend
-            // and the hand on it) and the butt leaves by the right edge rather than filling the
-            // bottom; rolled a little onto its right so the top of the receiver and the sight
-            // still show. Turned in far enough that the eye meets the back of the support hand
-            // on the flank rather than looking down the forend at its cuff, and out right by as
-            // much, so the muzzle still stands just right of the crosshair's column, at the road
-            // a few metres short of it.
-            _ => new(new Vector3(0.28f, -0.2f, 0.72f), Rotation.Euler(-1f, -16f, -18f)),
+            // Near enough that both gloves read at a glance, the support hand a palm wide on the
+            // forend; further out, the hands shrank to knuckles on a thin gun. Turned in enough
+            // that the eye meets the gun's left flank (magazine, bolt, forend and the back of the
+            // hand on it) and the butt leaves by the right edge rather than filling the bottom;
+            // rolled a little onto its right so the top of the receiver and the sight still show.
+            // Low and right enough that the muzzle stands just right of the crosshair's column,
+            // at the road a few metres short of it, and the middle of the street stays clear.
+            _ => new(new Vector3(0.22f, -0.16f, 0.56f), Rotation.Euler(-1f, -16f, -18f)),
         };
 
     /// <summary>How far ahead of the eye the back of the sight sits when aiming.</summary>
