@@ -15,9 +15,11 @@ namespace Cordon.Content.Guns;
 /// </summary>
 public static class ArmsPalette
 {
-    public static readonly Material Glove = new("glove", Rgba.Hex("#263049"))
+    // Blue well past red: the dusk's warm key takes the blue down by half again as much as the
+    // red, and a glove only a little blue came out a grey lavender on the firing hand.
+    public static readonly Material Glove = new("glove", Rgba.Hex("#18223A"))
     {
-        Gloss = 0.3f,
+        Gloss = 0.22f,
         Variation = 0.08f,
         VariationScale = 0.01f,
     };
