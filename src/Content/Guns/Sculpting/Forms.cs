@@ -11,29 +11,35 @@ internal static class Forms
     public static Shape None => Nothing.Instance;
 
     /// <summary>
-    /// Furniture in its material; wood takes a grain of dark wavy streaks running along the gun.
+    /// Furniture in its material; wood takes a grain of dark wavy streaks running along the gun,
+    /// or along `grain` where the piece runs another way (a pistol grip, down its length).
     /// Printed, not shaded in: a flank is a few large triangles, and a grain in the colour alone
     /// spread across them as one flat orange-brown.
     /// </summary>
-    public static Shape Furnished(Shape shape, Material material)
+    public static Shape Furnished(Shape shape, Material material, Quaternion? grain = null)
     {
         var painted = shape.Paint(material);
         if (material != GunPalette.Wood)
             return painted;
-        var bounds = shape.Bounds;
-        var grain = None;
+        // Streaks are laid along z in the grain's own frame, then turned back onto the piece.
+        var turn = grain ?? Quaternion.Identity;
+        var pivot = shape.Bounds.Centre;
+        var bounds = grain is null
+            ? shape.Bounds
+            : shape.TurnAbout(pivot, Quaternion.Inverse(turn)).Bounds;
+        var streaks = None;
         const float Spacing = 0.0065f;
         for (var y = bounds.Min.Y + Spacing / 2f; y < bounds.Max.Y; y += Spacing)
-            grain = grain.Union(
+            streaks = streaks.Union(
                 Shape.Box(
                     V(bounds.Centre.X, y, bounds.Centre.Z),
                     V(bounds.Size.X, 0.001f, bounds.Size.Z)
                 )
             );
-        return painted.Print(
-            grain.Displace(new Noise((int)(bounds.Centre.Z * 1000f), 0.035f, 0.002f, 2)),
-            GunPalette.WoodGrain
-        );
+        streaks = streaks.Displace(new Noise((int)(bounds.Centre.Z * 1000f), 0.035f, 0.002f, 2));
+        if (grain is not null)
+            streaks = streaks.TurnAbout(pivot, turn);
+        return painted.Print(streaks, GunPalette.WoodGrain);
     }
 
     /// <summary>A round bar along z at height `y`, flat at both ends.</summary>
@@ -98,6 +104,12 @@ internal static class Forms
 
     public const float GripLength = 0.1f;
 
+    /// <summary>Turns the gun's z onto the grip's axis: the way a wooden grip's grain runs.</summary>
+    private static readonly Quaternion DownTheGrip = Quaternion.CreateFromAxisAngle(
+        Vector3.UnitX,
+        MathF.PI / 2f + 0.314f
+    );
+
     public static Shape PistolGrip(Material furniture, float length = GripLength)
     {
         var top = V(0, 0.004f, -0.002f);
@@ -112,8 +124,11 @@ internal static class Forms
             var at = top + GripAxis * (0.03f + finger * 0.022f) + front * 0.027f;
             core = core.SmoothSubtract(Shape.Sphere(at, 0.012f), 0.006f);
         }
-        return core.SmoothIntersect(Shape.HalfSpace(bottom - GripAxis * 0.002f, GripAxis), 0.004f)
-            .Paint(furniture);
+        return Furnished(
+            core.SmoothIntersect(Shape.HalfSpace(bottom - GripAxis * 0.002f, GripAxis), 0.004f),
+            furniture,
+            DownTheGrip
+        );
     }
 
     /// <summary>The guard ring below the receiver, open at the top where it meets the frame.</summary>

@@ -433,10 +433,12 @@ internal static class LongGunSculptor
         var to = from + d.HandguardLength;
         var y = d.BoreHeight - 0.012f;
         var r = d.HandguardRadius;
-        var pump = Shape
-            .Capsule(V(0, y, from + r * 0.5f), V(0, y, to - r * 0.5f), r)
-            .SmoothIntersect(Block(y, from, to, r * 0.9f, r * 1.3f, 0f), 0.006f)
-            .Paint(GunPalette.Of(d.Furniture));
+        var pump = Furnished(
+            Shape
+                .Capsule(V(0, y, from + r * 0.5f), V(0, y, to - r * 0.5f), r)
+                .SmoothIntersect(Block(y, from, to, r * 0.9f, r * 1.3f, 0f), 0.006f),
+            GunPalette.Of(d.Furniture)
+        );
         for (var z = from + 0.02f; z < to - 0.015f; z += 0.013f)
             pump = pump.SmoothSubtract(
                 Shape.Torus(V(0, y, z), r + 0.002f, 0.0028f, Vector3.UnitZ),
