@@ -134,7 +134,9 @@ internal static class HandSculptor
         var cuff = Shape
             .Tapered(wrist - along * 0.01f, 0.025f, cuffEnd, 0.031f)
             .Paint(ArmsPalette.Cuff)
-            .SmoothUnion(strap.Paint(ArmsPalette.Pad), 0.002f);
+            // In the glove's navy: a thin khaki ring simplified into a star of pale spikes round
+            // the wrist, the nearest thing to the eye behind a handgun.
+            .SmoothUnion(strap.Paint(ArmsPalette.Glove), 0.002f);
         // A forearm's own girth under the cloth: any fuller, the sleeve nearest the eye filled a
         // fifth of the view's width.
         var arm = Shape.SmoothLoft(
