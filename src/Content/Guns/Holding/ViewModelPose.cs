@@ -44,7 +44,7 @@ public static class ViewModelPose
             // rolled a little onto its right so the top of the receiver and the sight still show.
             // Low and right enough that the muzzle stands just right of the crosshair's column,
             // at the road a few metres short of it, and the middle of the street stays clear.
-            _ => new(new Vector3(0.22f, -0.16f, 0.56f), Rotation.Euler(-1f, -16f, -18f)),
+            _ => new(new Vector3(0.22f, -0.145f, 0.51f), Rotation.Euler(-1f, -16f, -18f)),
         };
 
     /// <summary>How far ahead of the eye the back of the sight sits when aiming.</summary>
