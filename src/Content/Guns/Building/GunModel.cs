@@ -150,7 +150,7 @@ public sealed class GunModel
             : design.Class.IsHandgun() ? 120
             : 300,
             PartNames.Slide => 1100,
-            PartNames.Pump => 380,
+            PartNames.Pump => 560,
             PartNames.Barrels => 1100,
             PartNames.Cylinder => 450,
             PartNames.LimbLeft or PartNames.LimbRight => 220,
