@@ -25,30 +25,33 @@ public sealed class BodyModel
         Rig = new BodyRig(kind.Build);
         Recipe = RecipeOf(kind, Rig);
         whole = new(() =>
-            Task.Run(() =>
+            BuildSlots.Run(() =>
                 cache is null
                     ? Build()
                     : cache.GetOrBuild(Recipe.Key() + "-eyes-trimmed-boils-swollen", Build)
             )
         );
-        far = new(() =>
-            Whole.ContinueWith(
-                made =>
+        far = new(async () =>
+        {
+            var made = await Whole.ConfigureAwait(false);
+            return await BuildSlots
+                .Run(() =>
                     cache is null
-                        ? Thinned(made.Result)
+                        ? Thinned(made)
                         : cache.GetOrBuild(
                             Recipe.Key() + "-far-" + FarTriangles(kind),
-                            () => Thinned(made.Result)
-                        ),
-                TaskScheduler.Default
-            )
-        );
-        pieces = new(() =>
-            Whole.ContinueWith(
-                made => BodyPieces.Cut(made.Result, Rig.Skeleton),
-                TaskScheduler.Default
-            )
-        );
+                            () => Thinned(made)
+                        )
+                )
+                .ConfigureAwait(false);
+        });
+        pieces = new(async () =>
+        {
+            var made = await Whole.ConfigureAwait(false);
+            return await BuildSlots
+                .Run(() => BodyPieces.Cut(made, Rig.Skeleton))
+                .ConfigureAwait(false);
+        });
         Armour = [.. kind.Armour.Select(gear => new ArmourModel(gear, Rig, cache))];
         Accessories = look > 0 ? [] : AccessoryModels(kind, cache);
         HitVolumes = HitVolumesOf(Rig);
