@@ -333,15 +333,22 @@ public static class SurfaceNets
         var vertexMaterials = new int[vertexCount];
         var materials = new List<Material>();
         var materialIds = new Dictionary<Material, int>();
-        var triangles = new List<int>();
+        // Counted first and copied once: a fine model's indices run to megabytes, and a list
+        // grown to them leaves each smaller copy behind on the large object heap.
+        var indexCount = 0;
+        foreach (var block in blocks)
+            indexCount += block.Triangles?.Count ?? 0;
+        var triangles = new int[indexCount];
+        var filled = 0;
         foreach (var block in blocks)
         {
-            if (block.Positions is null)
+            if (block.Triangles is { } own)
             {
-                if (block.Triangles is not null)
-                    triangles.AddRange(block.Triangles);
-                continue;
+                own.CopyTo(triangles, filled);
+                filled += own.Count;
             }
+            if (block.Positions is null)
+                continue;
             for (var i = 0; i < block.Positions.Count; i++)
             {
                 var material = block.Materials![i];
@@ -354,10 +361,8 @@ public static class SurfaceNets
                 positions[block.FirstVertex + i] = block.Positions[i];
                 vertexMaterials[block.FirstVertex + i] = id;
             }
-            if (block.Triangles is not null)
-                triangles.AddRange(block.Triangles);
         }
-        return new Surface(positions, [.. triangles], vertexMaterials, [.. materials]);
+        return new Surface(positions, triangles, vertexMaterials, [.. materials]);
     }
 
     private sealed class Block

@@ -190,7 +190,7 @@ public static class Simplifier
         private readonly Quadric[] quadrics;
         private readonly int[] stamps;
         private readonly bool[] vertexAlive;
-        private readonly PriorityQueue<Candidate, double> queue = new();
+        private readonly PriorityQueue<Candidate, double> queue;
         private readonly List<int> scratchA = [];
         private readonly List<int> scratchB = [];
         private int liveFaces;
@@ -217,6 +217,9 @@ public static class Simplifier
             positions = (Vector3[])surface.Positions.Clone();
             triangles = (int[])surface.Triangles.Clone();
             var faceCount = triangles.Length / 3;
+            // A closed surface has one and a half edges a face, each pushed once to begin with: a
+            // queue grown from nothing to that copies megabytes on the large object heap each time.
+            queue = new(faceCount * 3 / 2);
             faceAlive = new bool[faceCount];
             faceMaterial = new int[faceCount];
             vertexMaterial = (int[])surface.VertexMaterials.Clone();
@@ -403,7 +406,9 @@ public static class Simplifier
         /// <summary>A plane standing on each border or seam edge, across the surface, holds it in line.</summary>
         private void AddSeamPlanes(IReadOnlyList<Detail> detail)
         {
-            var edgeFaces = new Dictionary<(int, int), (int First, int Second)>();
+            var edgeFaces = new Dictionary<(int, int), (int First, int Second)>(
+                faceAlive.Length * 3 / 2
+            );
             for (var f = 0; f < faceAlive.Length; f++)
             {
                 if (!faceAlive[f])

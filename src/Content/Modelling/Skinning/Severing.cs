@@ -102,7 +102,7 @@ public static class Severing
         /// </summary>
         public List<List<Vector3>> BorderLoops(Plane cut)
         {
-            var weld = new Dictionary<Vector3, int>();
+            var weld = new Dictionary<Vector3, int>(positions.Count);
             var welded = positions
                 .Select(p => weld.TryGetValue(p, out var id) ? id : weld[p] = weld.Count)
                 .ToArray();
@@ -110,7 +110,9 @@ public static class Severing
             foreach (var (point, id) in weld)
                 points[id] = point;
             // Counted, not a set: two sheets that share an edge must still cancel one for one.
-            var edges = new Dictionary<(int, int), int>();
+            // Sized for every corner at once: a whole body is cut a dozen times over, and growing
+            // the table each time made most of its garbage.
+            var edges = new Dictionary<(int, int), int>(submeshes.Sum(list => list.Count));
             foreach (var list in submeshes)
                 for (var t = 0; t < list.Count; t += 3)
                 for (var e = 0; e < 3; e++)
