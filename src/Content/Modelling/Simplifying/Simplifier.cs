@@ -279,9 +279,11 @@ public static class Simplifier
                     || stamps[v] != candidate.StampV
                 )
                     continue;
-                if (!CanCollapse(u, v, candidate.Target))
+                // Neither end has moved since the push, so this is the place it was queued for.
+                Best(u, v, out var place);
+                if (!CanCollapse(u, v, place))
                     continue;
-                Collapse(u, v, candidate.Target);
+                Collapse(u, v, place);
             }
         }
 
@@ -466,11 +468,17 @@ public static class Simplifier
             // A vertex another slab also uses stays put until the slabs are joined again.
             if (locked is not null && (locked[u] || locked[v]))
                 return;
+            var error = Best(u, v, out _);
+            queue.Enqueue(new Candidate(u, v, stamps[u], stamps[v]), Math.Max(error, 0.0));
+        }
+
+        /// <summary>Where the edge's collapse would leave its survivor, and what moving there costs.</summary>
+        private double Best(int u, int v, out Vector3 target)
+        {
             var quadric = quadrics[u];
             quadric.Add(quadrics[v]);
             var midpoint = (positions[u] + positions[v]) * 0.5f;
             var reach = Vector3.Distance(positions[u], positions[v]) * 2f;
-            Vector3 target;
             if (
                 endsOnly
                 || !quadric.TryMinimum(out target)
@@ -488,10 +496,7 @@ public static class Simplifier
                         (best, target) = (error, end);
                 }
             }
-            queue.Enqueue(
-                new Candidate(u, v, stamps[u], stamps[v], target),
-                Math.Max(quadric.Error(target), 0.0)
-            );
+            return quadric.Error(target);
         }
 
         private bool Contains(int face, int vertex) =>
@@ -614,5 +619,7 @@ public static class Simplifier
         }
     }
 
-    private readonly record struct Candidate(int U, int V, int StampU, int StampV, Vector3 Target);
+    // The place to collapse to is worked out again when the edge comes up rather than kept: the
+    // queue holds a few entries for every face, and the place took as much room as the rest.
+    private readonly record struct Candidate(int U, int V, int StampU, int StampV);
 }
