@@ -2,8 +2,12 @@ using Cordon.Content.Modelling;
 
 namespace Cordon.Content.Tests.Modelling;
 
+// The slots are the process's own, shared with every other test that builds a body, so these
+// hold them only for as long as they must and wait with a deadline rather than forever.
 public class BuildSlotsTests
 {
+    private static readonly TimeSpan Deadline = TimeSpan.FromSeconds(30);
+
     [Fact]
     public async Task No_more_builds_run_at_once_than_there_are_slots_and_a_failed_one_frees_its_own()
     {
@@ -14,30 +18,51 @@ public class BuildSlotsTests
         {
             var now = Interlocked.Increment(ref running);
             InterlockedMax(ref most, now);
-            hold.Wait(TimeSpan.FromSeconds(10));
+            hold.Wait(Deadline);
             Interlocked.Decrement(ref running);
             return id == 0 ? throw new InvalidOperationException("a bad recipe") : id;
         }
         var builds = Enumerable
-            .Range(0, 3 * BuildSlots.Count)
+            .Range(0, 3 * BuildSlots.Count + 2)
             .Select(id => BuildSlots.Run(() => Build(id)))
             .ToArray();
         // Let the first ones take their slots and the rest queue behind them.
-        SpinWait.SpinUntil(() => Volatile.Read(ref running) > 0, TimeSpan.FromSeconds(10));
+        SpinWait.SpinUntil(() => Volatile.Read(ref running) > 0, Deadline);
         await Task.Delay(50);
         hold.Set();
         await Assert.ThrowsAsync<InvalidOperationException>(() => builds[0]);
-        var made = await Task.WhenAll(builds.Skip(1));
+        var made = await Task.WhenAll(builds.Skip(1)).WaitAsync(Deadline);
 
         Assert.Equal(Enumerable.Range(1, builds.Length - 1), made);
         Assert.InRange(most, 1, BuildSlots.Count);
-        // Every slot is free again: as many builds as slots can all be running together.
-        using var together = new Barrier(BuildSlots.Count);
-        var again = Enumerable
+    }
+
+    [Fact]
+    public async Task A_build_something_waits_for_goes_before_ones_that_asked_earlier()
+    {
+        using var hold = new ManualResetEventSlim();
+        var order = new List<string>();
+        Task<int> Queued(string name, bool urgent) =>
+            BuildSlots.Run(
+                () =>
+                {
+                    lock (order)
+                        order.Add(name);
+                    return 0;
+                },
+                urgent
+            );
+        var holders = Enumerable
             .Range(0, BuildSlots.Count)
-            .Select(_ => BuildSlots.Run(() => together.SignalAndWait(TimeSpan.FromSeconds(30))))
+            .Select(_ => BuildSlots.Run(() => hold.Wait(Deadline)))
             .ToArray();
-        Assert.All(await Task.WhenAll(again), Assert.True);
+        var later = Queued("a second look", urgent: false);
+        var first = Queued("a first look", urgent: true);
+        await Task.Delay(50);
+        hold.Set();
+        await Task.WhenAll([.. holders, later, first]).WaitAsync(Deadline);
+
+        Assert.Equal(["a first look", "a second look"], order);
     }
 
     private static void InterlockedMax(ref int most, int value)

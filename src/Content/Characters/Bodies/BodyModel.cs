@@ -25,23 +25,27 @@ public sealed class BodyModel
         Rig = new BodyRig(kind.Build);
         Recipe = RecipeOf(kind, Rig);
         whole = new(() =>
-            BuildSlots.Run(() =>
-                cache is null
-                    ? Build()
-                    : cache.GetOrBuild(Recipe.Key() + "-eyes-trimmed-boils-swollen", Build)
+            BuildSlots.Run(
+                () =>
+                    cache is null
+                        ? Build()
+                        : cache.GetOrBuild(Recipe.Key() + "-eyes-trimmed-boils-swollen", Build),
+                urgent: look == 0
             )
         );
         far = new(async () =>
         {
             var made = await Whole.ConfigureAwait(false);
             return await BuildSlots
-                .Run(() =>
-                    cache is null
-                        ? Thinned(made)
-                        : cache.GetOrBuild(
-                            Recipe.Key() + "-far-" + FarTriangles(kind),
-                            () => Thinned(made)
-                        )
+                .Run(
+                    () =>
+                        cache is null
+                            ? Thinned(made)
+                            : cache.GetOrBuild(
+                                Recipe.Key() + "-far-" + FarTriangles(kind),
+                                () => Thinned(made)
+                            ),
+                    urgent: look == 0
                 )
                 .ConfigureAwait(false);
         });
@@ -49,7 +53,7 @@ public sealed class BodyModel
         {
             var made = await Whole.ConfigureAwait(false);
             return await BuildSlots
-                .Run(() => BodyPieces.Cut(made, Rig.Skeleton))
+                .Run(() => BodyPieces.Cut(made, Rig.Skeleton), urgent: look == 0)
                 .ConfigureAwait(false);
         });
         Armour = [.. kind.Armour.Select(gear => new ArmourModel(gear, Rig, cache))];

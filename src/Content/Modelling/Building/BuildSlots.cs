@@ -1,29 +1,65 @@
 namespace Cordon.Content.Modelling;
 
 /// <summary>
-/// Lets only a few big builds run at a time: a figure's whole body, its far copy, its cut pieces.
-/// Each already spreads over every core, and each holds its full-resolution surfaces and the
+/// Lets big builds run one at a time: a figure's whole body, its far copy, its cut pieces. Each
+/// already spreads over every core, and each holds its full-resolution surfaces and the
 /// simplifier's queues until it ends, so a level that brought in new kinds with their second looks
 /// made a dozen bodies side by side and the heap grew by some 300 MB for the seconds they took.
-/// One after another they take little longer. The rest wait their turn in the order they asked,
-/// off the pool, so no worker is held blocked while it waits.
+/// One after another they take about as long. What a first spawn waits for goes before what only
+/// varies a crowd; otherwise builds take their turn in the order they asked, waiting off the pool
+/// so no worker is held blocked.
 /// </summary>
 public static class BuildSlots
 {
-    public const int Count = 2;
+    public const int Count = 1;
 
-    private static readonly SemaphoreSlim free = new(Count, Count);
+    private static readonly Lock gate = new();
+    private static readonly Queue<TaskCompletionSource> waitedFor = new();
+    private static readonly Queue<TaskCompletionSource> others = new();
+    private static int free = Count;
 
-    public static async Task<T> Run<T>(Func<T> build)
+    /// <param name="urgent">Something waits for it to be made: a kind's first look, which a spawn needs.</param>
+    public static async Task<T> Run<T>(Func<T> build, bool urgent = true)
     {
-        await free.WaitAsync().ConfigureAwait(false);
+        await Take(urgent).ConfigureAwait(false);
         try
         {
             return await Task.Run(build).ConfigureAwait(false);
         }
         finally
         {
-            free.Release();
+            Give();
         }
+    }
+
+    private static Task Take(bool isUrgent)
+    {
+        lock (gate)
+        {
+            if (free > 0)
+            {
+                free--;
+                return Task.CompletedTask;
+            }
+            // Run asynchronously, so the build that hands its slot over does not run the next one's
+            // waiting inside its own finally.
+            var turn = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            (isUrgent ? waitedFor : others).Enqueue(turn);
+            return turn.Task;
+        }
+    }
+
+    private static void Give()
+    {
+        TaskCompletionSource? next;
+        lock (gate)
+        {
+            if (!waitedFor.TryDequeue(out next) && !others.TryDequeue(out next))
+            {
+                free++;
+                return;
+            }
+        }
+        next.SetResult();
     }
 }
