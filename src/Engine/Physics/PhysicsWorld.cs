@@ -205,6 +205,7 @@ public sealed class PhysicsWorld : IDisposable
                         rb.TargetPosition = transform.Position;
                         rb.TargetRotation = transform.Rotation;
                         rb.HasMoveTarget = true;
+                        rb.TargetIsTransform = true;
                     }
                     else
                     {
@@ -296,6 +297,8 @@ public sealed class PhysicsWorld : IDisposable
                 if (!rb.HasMoveTarget)
                     continue;
                 rb.HasMoveTarget = false;
+                var transformStands = rb.TargetIsTransform;
+                rb.TargetIsTransform = false;
                 // Reached by velocity; stop it there and mend any rounding.
                 body.Velocity = Jitter2.LinearMath.JVector.Zero;
                 body.AngularVelocity = Jitter2.LinearMath.JVector.Zero;
@@ -308,8 +311,25 @@ public sealed class PhysicsWorld : IDisposable
                     > RotationEpsilon
                 )
                     body.Orientation = rb.TargetRotation.ToJ();
+                // A bone riding the animation is already where its body went: writing it back
+                // cost a crowd's every limb a matrix inversion and its children's refresh a step.
+                if (transformStands && rb.Transform.Version == rb.SyncedVersion)
+                    continue;
             }
+            else if (
+                rb.ShowsRest
+                && !body.IsActive
+                && body.MotionType == MotionType.Dynamic
+                && rb.Transform.Version == rb.SyncedVersion
+                && body.Position.ToNumerics() == rb.PreviousPosition
+                && body.Orientation.ToNumerics() == rb.PreviousRotation
+            )
+                continue;
             WritePose(rb);
+            // Written while asleep, the pose is exact and stays so: a ragdoll lying still costs
+            // nothing more until it wakes, is placed or is carried. A body placed while asleep may
+            // wake, move and sleep again within one step, so an unmoved pose is the test too.
+            rb.ShowsRest = body.MotionType == MotionType.Dynamic && !body.IsActive;
         }
     }
 
@@ -339,6 +359,8 @@ public sealed class PhysicsWorld : IDisposable
             var rb = bodies[i];
             var body = rb.Body!;
             if (!rb.Interpolate || body.MotionType != MotionType.Dynamic || rb.PlacedByHand)
+                continue;
+            if (rb.ShowsRest && rb.Transform.Version == rb.SyncedVersion)
                 continue;
             var position = Vector3.Lerp(rb.PreviousPosition, body.Position.ToNumerics(), alpha);
             var rotation = Quaternion.Slerp(
@@ -525,6 +547,8 @@ public sealed class PhysicsWorld : IDisposable
         body.Orientation = rb.Transform.Rotation.ToJ();
         body.AffectedByGravity = rb.SolverGravity;
         rb.Body = body;
+        rb.ShowsRest = false;
+        rb.TargetIsTransform = false;
         rb.ApplyDamping();
         rb.ApplySleep();
         rb.PreviousPosition = rb.Transform.Position;
@@ -611,6 +635,8 @@ public sealed class PhysicsWorld : IDisposable
     internal void SetMotion(Rigidbody rb)
     {
         var body = rb.Body!;
+        rb.ShowsRest = false;
+        rb.TargetIsTransform = false;
         if (!rb.MotionChangedPending && rb.Colliders.Count > 0)
         {
             rb.MotionChangedPending = true;

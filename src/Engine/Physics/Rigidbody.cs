@@ -46,6 +46,12 @@ public sealed class Rigidbody : Component
 
     // A kinematic move asked for in this step, reached by velocity so contacts stay smooth.
     internal bool HasMoveTarget;
+
+    // The move target was read from the transform, which already stands there after the step.
+    internal bool TargetIsTransform;
+
+    // The transform shows the pose the sleeping body holds; until it wakes there is nothing to write.
+    internal bool ShowsRest;
     internal Vector3 TargetPosition;
     internal Quaternion TargetRotation = Quaternion.Identity;
 
@@ -386,6 +392,7 @@ public sealed class Rigidbody : Component
     /// <summary>For kinematic bodies: be at <paramref name="position"/> after the next step.</summary>
     public void MovePosition(Vector3 position)
     {
+        TargetIsTransform = false;
         if (!HasMoveTarget)
             TargetRotation = Rotation;
         TargetPosition = position;
@@ -394,6 +401,7 @@ public sealed class Rigidbody : Component
 
     public void MoveRotation(Quaternion rotation)
     {
+        TargetIsTransform = false;
         if (!HasMoveTarget)
             TargetPosition = Position;
         TargetRotation = Quaternion.Normalize(rotation);

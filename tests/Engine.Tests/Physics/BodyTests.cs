@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cordon.Engine.Objects;
 using Cordon.Engine.Physics;
 
 namespace Cordon.Engine.Tests.Physics;
@@ -83,6 +84,35 @@ public sealed class BodyTests : PhysicsFixture
 
         Assert.False(body.IsSleeping);
         Assert.True(body.Velocity.Y > 0);
+    }
+
+    /// <summary>
+    /// A sleeping body's pose is not written again each step, so its transform and the solver must
+    /// still agree when what carries it moves it, and its transform follow it once it wakes.
+    /// </summary>
+    [Fact]
+    public void A_sleeping_body_goes_where_its_parent_carries_it_and_is_shown_moving_once_woken()
+    {
+        Ground();
+        var holder = new SceneObject("Holder");
+        var box = Box(new Vector3(0, 0.6f, 0), dynamic: true);
+        box.Transform.SetParent(holder.Transform, worldPositionStays: true);
+        var body = box.GetComponent<Rigidbody>()!;
+        // Drawn at its step pose, the transform must equal the solver's after every step.
+        body.Interpolate = false;
+        Simulate(3f);
+        Assert.True(body.IsSleeping);
+        var resting = body.Position;
+
+        holder.Transform.Position = new Vector3(2, 0, 0);
+        Runtime.Step(Step);
+        Assert.Equal(2f, box.Transform.Position.X, 3);
+        Assert.True(Vector3.Distance(body.Position, box.Transform.Position) < 1e-5f);
+
+        body.AddForce(Vector3.UnitY * 3, ForceMode.VelocityChange);
+        Simulate(0.1f);
+        Assert.True(box.Transform.Position.Y > resting.Y + 0.1f);
+        Assert.True(Vector3.Distance(body.Position, box.Transform.Position) < 0.05f);
     }
 
     /// <summary>
