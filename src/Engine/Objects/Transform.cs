@@ -248,13 +248,18 @@ public class Transform
     /// <summary>Finds a child by name, or a descendant by a path of names joined with '/'.</summary>
     public Transform? Find(string path)
     {
+        // Walked in slices of the path, not split: a pooled zombie finds its bones by path at
+        // every rebirth, and the split's array and names were garbage each time.
         var current = this;
-        foreach (var part in path.Split('/'))
+        var rest = path.AsSpan();
+        while (true)
         {
+            var slash = rest.IndexOf('/');
+            var part = slash < 0 ? rest : rest[..slash];
             Transform? next = null;
             foreach (var child in current.children)
             {
-                if (child.Owner.Name == part)
+                if (part.SequenceEqual(child.Owner.Name))
                 {
                     next = child;
                     break;
@@ -263,8 +268,10 @@ public class Transform
             if (next is null)
                 return null;
             current = next;
+            if (slash < 0)
+                return current;
+            rest = rest[(slash + 1)..];
         }
-        return current;
     }
 
     /// <summary>True when this transform is <paramref name="other"/> or lies below it.</summary>
