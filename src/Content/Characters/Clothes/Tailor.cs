@@ -66,9 +66,11 @@ internal static class Tailor
                         Cut(
                             rig,
                             kind,
+                            // Proud by more than the simplifier moves a vest's big triangles,
+                            // or a band meshed as a broken line of pale flecks.
                             garment with
                             {
-                                Thickness = garment.Thickness + 0.003f,
+                                Thickness = garment.Thickness + 0.007f,
                                 Torn = false,
                             },
                             seed,
@@ -146,9 +148,11 @@ internal static class Tailor
                 .Fold(Folding(rig, garment, creases, seed)!.Value)
                 .Intersect(collar)
                 .Intersect(Shape.HalfSpace(new(0, hipY - 0.03f, 0), -Vector3.UnitY).Displace(edge)),
+            // Standing well off the shirt: the simplifier moves the vest's few big triangles by
+            // more than a few millimetres, and the shirt under it showed through where it did.
             GarmentKind.Vest => Trunk
                 .Of(rig)
-                .Inflate(t + 0.012f)
+                .Inflate(t + 0.02f)
                 .Intersect(collar)
                 .Intersect(Shape.HalfSpace(new(0, hipY + 0.04f, 0), -Vector3.UnitY))
                 .Subtract(
@@ -226,7 +230,12 @@ internal static class Tailor
             {
                 Ceiling = rig.HeadOf(Neck).Y - 0.16f,
             },
-            GarmentKind.Trousers => Drag(creases, 0.075f, seed),
+            // Bunched down the legs and smooth round the waist, where a shirt's hem, a belt or a
+            // vest lies over them and the rolls broke through.
+            GarmentKind.Trousers => Drag(creases, 0.075f, seed) with
+            {
+                Ceiling = rig.HeadOf(Hips).Y - 0.02f,
+            },
             GarmentKind.Dress => Folds.Round(new(0, rig.HeadOf(Hips).Y, 0), 11, 0.022f, seed + 70),
             _ => null,
         };
@@ -234,12 +243,17 @@ internal static class Tailor
     /// <summary>
     /// How deep a layer's creases run: with its thickness, so the lit normals catch them and a
     /// thin top never opens onto the skin. A coat folds only in the room it has over the clothes
-    /// under it, and those stay smooth, or their rolls broke through it in patches.
+    /// under it, and those stay smooth, or their rolls broke through it in patches: a coat's, and a
+    /// hi-vis vest's, whose yellow the shirt's rolls broke in blue blotches.
     /// </summary>
     private static float Creases(IReadOnlyList<Garment> garments, int layer)
     {
         var garment = garments[layer];
-        if (garments.Skip(layer + 1).Any(outer => outer.Kind == GarmentKind.Dress))
+        if (
+            garments
+                .Skip(layer + 1)
+                .Any(outer => outer.Kind is GarmentKind.Dress or GarmentKind.Vest)
+        )
             return 0f;
         var under =
             garment.Kind == GarmentKind.Dress
