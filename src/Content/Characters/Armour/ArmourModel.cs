@@ -121,23 +121,12 @@ public sealed class ArmourModel
                 var hipY = rig.HeadOf(Hips).Y;
                 var neckY = rig.HeadOf(Neck).Y;
                 var g = rig.Build.Girth;
-                var trunk = Shape
-                    .Ellipsoid(
-                        new(0, neckY - 0.17f, 0),
-                        new Vector3(0.18f * rig.Build.Shoulders, 0.19f, 0.125f)
-                            * new Vector3(g, 1f, g)
-                    )
-                    .SmoothUnion(
-                        Shape.Tapered(
-                            new(0, hipY + 0.1f, 0),
-                            0.14f * g,
-                            new(0, neckY - 0.12f, 0),
-                            0.15f * g
-                        ),
-                        0.06f
-                    );
-                var vest = trunk
-                    .Shell(0.014f)
+                // Cut round the body's own trunk and well off it: an ellipsoid of its own missed a
+                // broad chest's muscle, and the shirt's rolls broke through the plates.
+                var vest = Trunk
+                    .Of(rig)
+                    .Inflate(0.032f)
+                    .Shell(0.01f)
                     .Intersect(Shape.HalfSpace(new(0, hipY + 0.06f, 0), -Vector3.UnitY))
                     .Intersect(
                         Shape.HalfSpace(new(0, neckY - 0.03f, 0.06f), new Vector3(0, 1f, 0.4f))
@@ -151,30 +140,36 @@ public sealed class ArmourModel
                             .Mirror()
                     )
                     .Paint(shell);
+                var front = 0.135f * g + 0.045f;
                 var pouches = Shape
-                    .Box(
-                        new(0.06f, hipY + 0.17f, 0.135f * g + 0.02f),
-                        new(0.035f, 0.04f, 0.02f),
-                        0.008f
-                    )
+                    .Box(new(0.06f, hipY + 0.17f, front), new(0.035f, 0.04f, 0.02f), 0.008f)
                     .Mirror()
-                    .Union(
-                        Shape.Box(
-                            new(0, hipY + 0.17f, 0.135f * g + 0.02f),
-                            new(0.02f, 0.04f, 0.02f),
-                            0.008f
-                        )
-                    )
+                    .Union(Shape.Box(new(0, hipY + 0.17f, front), new(0.02f, 0.04f, 0.02f), 0.008f))
                     .Paint(shell);
-                var panel = Shape
-                    .Box(
-                        new(0, neckY - 0.13f, 0.125f * g + 0.016f),
-                        new(0.085f, 0.03f, 0.012f),
-                        0.004f
-                    )
-                    .Paint(trim);
+                var panel = Band(rig, neckY - 0.15f, trim);
                 return vest.SmoothUnion(pouches, 0.006f).Union(panel);
             }
         }
     }
+
+    /// <summary>
+    /// A band in the trim's colour right round the vest across the chest and shoulder blades: the
+    /// badge of whoever wore it, which reads as a white stripe from down the street. Cut from the
+    /// vest's own outer skin a little swollen, so it follows the plates as a printed band would.
+    /// </summary>
+    private static Shape Band(BodyRig rig, float y, Material trim) =>
+        Trunk
+            .Of(rig)
+            .Inflate(0.05f)
+            .Intersect(Shape.Box(new(0, y, 0), new(1f, 0.028f, 1f)))
+            .Subtract(Trunk.Of(rig).Inflate(0.03f))
+            .Subtract(
+                Shape
+                    .Sphere(
+                        rig.HeadOf(RightUpperArm) + new Vector3(-0.02f, -0.03f, 0),
+                        0.09f * rig.Build.Girth
+                    )
+                    .Mirror()
+            )
+            .Paint(trim);
 }
