@@ -16,8 +16,24 @@ internal static class Finish
 
     private static readonly Rgba ToothRoot = Rgba.Hex("#A89470") with { A = 150 };
     private static readonly Rgba ToothTip = Rgba.Hex("#F2EAD0") with { A = 170 };
-    private static readonly Rgba ClawRoot = Rgba.Hex("#3A2A22") with { A = 120 };
-    private static readonly Rgba ClawTip = Rgba.Hex("#D8CCA8") with { A = 150 };
+
+    // Dark where the finger's flesh has split round it, pale horn at the bend so the hook still reads
+    // at a few metres, and wet with fresh blood at the point it tears with.
+    private static readonly Rgba[] ClawColours =
+    [
+        Rgba.Hex("#3A1A16") with
+        {
+            A = 120,
+        },
+        Rgba.Hex("#CFC29E") with
+        {
+            A = 150,
+        },
+        Rgba.Hex("#8C1216") with
+        {
+            A = 200,
+        },
+    ];
     private static readonly Rgba Spot = Dyes.Pale("#ECE6DA") with { A = 0 };
 
     /// <summary>
@@ -144,8 +160,7 @@ internal static class Finish
                     [start * height, bend * height, point * height],
                     [0.0074f * s * height, 0.0058f * s * height, 0f],
                     ClawSides,
-                    ClawRoot,
-                    ClawTip,
+                    ClawColours,
                     Bind.To(LeftHand + side)
                 );
             }

@@ -73,6 +73,23 @@ internal sealed class Trimmings
         float turn = 0f
     )
     {
+        Span<Rgba> colours = stackalloc Rgba[spine.Length];
+        for (var r = 0; r < spine.Length; r++)
+            colours[r] = Mix(root, tip, r / (spine.Length - 1f));
+        Horn(spine, radii, sides, colours, bind, turn);
+    }
+
+    /// <summary>A horn as above, each ring in its own colour: a claw pale at the bend and bloody at the point.</summary>
+    public void Horn(
+        ReadOnlySpan<Vector3> spine,
+        ReadOnlySpan<float> radii,
+        int sides,
+        ReadOnlySpan<Rgba> colours,
+        Bind bind,
+        float turn = 0f
+    )
+    {
+        var root = colours[0];
         var rings = new Vector3[spine.Length][];
         for (var r = 0; r < spine.Length; r++)
         {
@@ -94,8 +111,8 @@ internal sealed class Trimmings
         Face(spine[1], bind, cap);
         for (var r = 0; r + 1 < spine.Length; r++)
         {
-            var near = Mix(root, tip, r / (spine.Length - 1f));
-            var far = Mix(root, tip, (r + 1) / (spine.Length - 1f));
+            var near = colours[r];
+            var far = colours[r + 1];
             var axis = (spine[r] + spine[r + 1]) * 0.5f;
             for (var s = 0; s < sides; s++)
             {
