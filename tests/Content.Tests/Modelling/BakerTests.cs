@@ -272,4 +272,44 @@ public class BakerTests
         Assert.All(mesh.Colours, c => Assert.Equal(bakedAlpha, c.A));
         Assert.All(mesh.ToMesh("wet").Colors!, c => Assert.Equal(engineAlpha, c.A, 0.01f));
     }
+
+    [Fact]
+    public void A_stain_is_solid_at_its_heart_clean_past_its_rim_and_soft_across_it()
+    {
+        // A wall with a blot 10 cm across, its rim fading over 4 cm: vertices 2 cm apart must
+        // land part way through the fade, or the blot's edge follows the triangles.
+        var stained = Grey with
+        {
+            Stain = new Stain(
+                new Vector3(0, 0.3f, 0.05f),
+                new Vector3(0.1f),
+                new Rgba(90, 10, 16),
+                0.04f,
+                new Noise(1, 0.05f, 0f)
+            ),
+        };
+        var shape = Shape
+            .Box(new Vector3(0, 0.3f, 0), new Vector3(0.3f, 0.3f, 0.05f))
+            .Paint(stained);
+        var mesh = Baker.Bake(
+            shape,
+            SurfaceNets.Mesh(shape, 0.02f),
+            new BakeSettings { OcclusionStrength = 0f }
+        );
+
+        var heart = Brightness(mesh, new Vector3(0, 0.3f, 0.05f));
+        var clean = Brightness(mesh, new Vector3(0.2f, 0.3f, 0.05f));
+        Assert.InRange(heart, 0.3f, 0.4f);
+        Assert.InRange(clean, 0.75f, 0.8f);
+        var halfway = Enumerable
+            .Range(0, mesh.VertexCount)
+            .Where(v => mesh.Positions[v].Z > 0.04f)
+            .Count(v =>
+                mesh.Colours[v].ToVector().X is var x && x > heart + 0.1f && x < clean - 0.1f
+            );
+        Assert.True(
+            halfway >= 12,
+            $"only {halfway} vertices on the stain's rim took a shade between"
+        );
+    }
 }

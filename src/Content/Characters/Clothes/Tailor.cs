@@ -56,6 +56,12 @@ internal static class Tailor
                     : null,
                 // Deep enough that a pale shirt front shows its folds under the flat dusk light.
                 CreaseShade = 0.58f,
+                Stain =
+                    !kind.Living
+                    && garment.Torn
+                    && garment.Kind is GarmentKind.Shirt or GarmentKind.Dress
+                        ? Soak(rig, garment, seed).Scaled(height)
+                        : null,
             };
             var shape = Cut(rig, kind, garment, seed, creases).Paint(cloth);
             if (garment.Stripe is { } stripe)
@@ -79,37 +85,23 @@ internal static class Tailor
                         stripe
                     )
                 );
-            if (
-                !kind.Living
-                && garment.Torn
-                && garment.Kind is GarmentKind.Shirt or GarmentKind.Dress
-            )
-                shape = shape.Union(Soak(rig, kind, garment, seed, creases));
             worn = worn is null ? shape : worn.SmoothUnion(shape, 0.003f);
         }
         return worn;
     }
 
-    private static readonly Material Blood = new("soak", Rgba.Hex("#5C0A10"))
-    {
-        Gloss = 0.5f,
-        Variation = 0.3f,
-        VariationScale = 0.02f,
-    };
-
     /// <summary>
-    /// Blood soaked into the cloth round a chest tear and run down from it, a hair proud of the
-    /// garment: the hole alone, rimmed in clean cloth, read as a patch sewn on.
+    /// Blood soaked into the cloth round a chest tear and run down from it, with a soft rim: the
+    /// hole alone, rimmed in clean cloth, read as a patch sewn on.
     /// </summary>
-    private static Shape Soak(BodyRig rig, BodyKind kind, Garment garment, int seed, float creases)
-    {
-        var centre = TearCentre(rig, garment, seed);
-        var stain = Shape
-            .Ellipsoid(centre + new Vector3(0, -0.03f, 0), new Vector3(0.09f, 0.12f, 0.12f))
-            .Displace(new Noise(seed + 41, 0.035f, 0.016f));
-        var proud = garment with { Thickness = garment.Thickness + 0.002f };
-        return Cut(rig, kind, proud, seed, creases).Intersect(stain).Paint(Blood);
-    }
+    private static Stain Soak(BodyRig rig, Garment garment, int seed) =>
+        new(
+            TearCentre(rig, garment, seed) + new Vector3(0, -0.03f, 0),
+            new Vector3(0.09f, 0.12f, 0.12f),
+            Rgba.Hex("#5C0A10"),
+            0.035f,
+            new Noise(seed + 41, 0.035f, 0.016f)
+        );
 
     // Street dirt and old blood gone brown, which the dye darkens with the cloth.
     private static readonly Rgba Grime = Rgba.Hex("#4E4034");

@@ -38,7 +38,11 @@ public static class Baker
                         ? TintCoordinates(material.Tint)
                         : BoxProjection(position, normal, settings.UvScale);
                     var albedo =
-                        Soiled(material, position, Mottled(material, position))
+                        Stained(
+                            material,
+                            position,
+                            Soiled(material, position, Mottled(material, position))
+                        )
                         * Variation(material, position)
                         * Creased(material, position);
                     var occlusion = Occlusion(local, position, normal, reach);
@@ -179,6 +183,12 @@ public static class Baker
         var depth = Math.Clamp((line - position.Y) / material.SoilFade, 0f, 1f);
         return Vector3.Lerp(colour, soil.ToVector(), depth * (2f - depth) * 0.8f);
     }
+
+    /// <summary>The stain's colour laid over the cloth's, its grime and blotches soaked through.</summary>
+    private static Vector3 Stained(Material material, Vector3 position, Vector3 colour) =>
+        material.Stain is { } stain
+            ? Vector3.Lerp(colour, stain.Colour.ToVector(), stain.Weight(position))
+            : colour;
 
     /// <summary>1 where nothing is near, falling towards 0 in creases, sockets and under overhangs.</summary>
     public static float Occlusion(Shape shape, Vector3 position, Vector3 normal, float reach)

@@ -60,7 +60,17 @@ public sealed class RecipeKey
             .Add(material.SoilFade)
             .Add(material.CreaseShade)
             .Add(material.Creases)
+            .Add(material.Stain)
             .Add((int)material.Tint);
+
+    public RecipeKey Add(Stain? stain) =>
+        stain is not { } s
+            ? Add(-1)
+            : Add(s.Centre)
+                .Add(s.Radii)
+                .Add(s.Colour.R | s.Colour.G << 8 | s.Colour.B << 16)
+                .Add(s.Fade)
+                .Add(s.Edge);
 
     public RecipeKey Add(Folds? folds) =>
         folds is not { } f

@@ -49,6 +49,9 @@ public sealed record Material(string Name, Rgba Colour)
     /// <summary>How much darker the bottom of a crease is, 0..1.</summary>
     public float CreaseShade { get; init; } = 0.4f;
 
+    /// <summary>One blot soaked into the colour, such as the blood round a tear; none by default.</summary>
+    public Stain? Stain { get; init; }
+
     public int Submesh { get; init; }
 
     /// <summary>Which of a figure's tints colours this surface, so one mesh dresses many individuals.</summary>

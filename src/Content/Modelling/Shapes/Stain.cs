@@ -1,0 +1,37 @@
+using System.Numerics;
+
+namespace Cordon.Content.Modelling;
+
+/// <summary>
+/// A blot soaked into a surface's colour: an ellipsoid of `Radii` round `Centre` whose rim wanders
+/// by `Edge` and fades out over `Fade` metres. Painted, not built, so its edge stays soft however
+/// few triangles the surface keeps; a blot built as a second skin was cut along their edges.
+/// </summary>
+public readonly record struct Stain(
+    Vector3 Centre,
+    Vector3 Radii,
+    Rgba Colour,
+    float Fade,
+    Noise Edge
+)
+{
+    /// <summary>How much of the stain's colour a point takes, 0..1.</summary>
+    public float Weight(Vector3 point)
+    {
+        var scaled = (point - Centre) / Radii;
+        var smallest = MathF.Min(Radii.X, MathF.Min(Radii.Y, Radii.Z));
+        var distance = (scaled.Length() - 1f) * smallest + Edge.Sample(point);
+        var t = Math.Clamp(0.5f - distance / Fade, 0f, 1f);
+        return t * t * (3f - 2f * t);
+    }
+
+    /// <summary>The same stain on a surface grown `factor` times about the origin.</summary>
+    public Stain Scaled(float factor) =>
+        this with
+        {
+            Centre = Centre * factor,
+            Radii = Radii * factor,
+            Fade = Fade * factor,
+            Edge = Edge with { Scale = Edge.Scale * factor, Amplitude = Edge.Amplitude * factor },
+        };
+}
