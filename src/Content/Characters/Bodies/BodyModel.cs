@@ -179,7 +179,7 @@ public sealed class BodyModel
                 new(rig.TailOf(RightHand), 0.11f * height * kind.Build.HandSize / 1.3f, 3f),
                 // Short triangles where the head comes away, or a shoulder's corner goes with it.
                 new(rig.HeadOf(Neck), 0.15f * height, 8f),
-                // A tie is a thin strip on the shirt, which long triangles broke into patches.
+                // The shirt front a tie lies on, looked at from arm's length: its creases and collar.
                 .. kind.Outfit.Garments.Any(garment => garment.Kind == GarmentKind.Tie)
                     ?
                     [

@@ -45,6 +45,7 @@ internal static class Finish
             ? 0
             : 2 * TeethPerRow * Horn(ToothSides)
                 + 10 * Horn(ClawSides)
+                + (Necktie.Worn(kind) ? Necktie.Triangles : 0)
                 + (kind.Mutation?.Growths.Count ?? 0) * BoilTriangles
                 + (kind.Mutation?.Spikes.Count ?? 0) * SpikeTriangles;
 
@@ -69,6 +70,7 @@ internal static class Finish
         var trimmings = new Trimmings();
         Teeth(trimmings, kind, rig, mesh);
         Claws(trimmings, kind);
+        Necktie.Lay(trimmings, kind, rig, mesh);
         if (Dotted(kind))
             Spots(trimmings, kind, rig, mesh);
         if (kind.Mutation is { } mutation)
@@ -222,7 +224,7 @@ internal static class Finish
     /// corner of that face nearest the hit. Against the finished triangles, not the field: marching
     /// the whole body's field for every spot cost a dotted kind a fifth of a second.
     /// </summary>
-    private static (Vector3 At, Vector3 Normal, int Corner)? Hit(
+    internal static (Vector3 At, Vector3 Normal, int Corner)? Hit(
         MeshData mesh,
         Vector3 from,
         Vector3 direction

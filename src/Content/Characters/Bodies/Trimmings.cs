@@ -159,6 +159,22 @@ internal sealed class Trimmings
         params ReadOnlySpan<(Vector3 At, Rgba Colour)> corners
     )
     {
+        var all = new (Vector3 At, Rgba Colour, Bind Bind)[corners.Length];
+        for (var i = 0; i < corners.Length; i++)
+            all[i] = (corners[i].At, corners[i].Colour, bind);
+        Panel(inside, all);
+    }
+
+    /// <summary>
+    /// One flat face whose corners each ride their own bones, wound and lit so it faces away from
+    /// `inside`: a strip laid along cloth that bends, whose neighbouring faces bind a shared
+    /// corner alike so they never part.
+    /// </summary>
+    public void Panel(
+        Vector3 inside,
+        params ReadOnlySpan<(Vector3 At, Rgba Colour, Bind Bind)> corners
+    )
+    {
         var first = positions.Count;
         var normal = Vector3.Zero;
         for (var i = 1; i + 1 < corners.Length; i++)
@@ -171,7 +187,7 @@ internal sealed class Trimmings
             centre += corner.At / corners.Length;
         var flip = Vector3.Dot(normal, centre - inside) < 0f;
         normal = Vector3.Normalize(flip ? -normal : normal);
-        foreach (var (at, colour) in corners)
+        foreach (var (at, colour, bind) in corners)
         {
             positions.Add(at);
             normals.Add(normal);

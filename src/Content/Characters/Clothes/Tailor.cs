@@ -18,6 +18,12 @@ internal static class Tailor
         var height = kind.Build.Height;
         foreach (var garment in garments)
         {
+            // The dead's ties are laid on the finished shirt instead, as a strip of their own.
+            if (garment.Kind == GarmentKind.Tie && !kind.Living)
+            {
+                layer++;
+                continue;
+            }
             var creases = Creases(garments, layer);
             var seed = kind.Seed * 7 + layer++;
             var cloth = new Material(
