@@ -25,7 +25,7 @@ public static class Wardrobe
         new([
             // A dingy off-white, the brightest thing on the nearest walker: in a grey or a blue
             // it went lilac and purple under the dusk and the walker read as one dim mass.
-            new(GarmentKind.Shirt, Dyes.Pale("#D0CABA"))
+            new(GarmentKind.Shirt, Dyes.Pale("#E0DACA"))
             {
                 Length = 0.55f,
                 Dyed = true,

@@ -22,10 +22,10 @@ public static class Zombies
                 // blue or grey, which the dusk turned purple.
                 Cloth =
                 [
-                    Dyes.Pale("#C8C2B2"),
-                    Dyes.Pale("#B4C0D0"),
-                    Dyes.Pale("#D0C4A0"),
-                    Dyes.Pale("#BCC6AE"),
+                    Dyes.Pale("#E0DACA"),
+                    Dyes.Pale("#C8D4E4"),
+                    Dyes.Pale("#E4D8B4"),
+                    Dyes.Pale("#D0DAC2"),
                 ],
                 Hair =
                 [
