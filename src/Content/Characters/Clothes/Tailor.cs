@@ -166,10 +166,12 @@ internal static class Tailor
                 .Fold(Folding(rig, garment, creases, seed)!.Value)
                 .Intersect(Shape.HalfSpace(new(0, hipY + 0.1f, 0), Vector3.UnitY))
                 .Intersect(Hem(rig, garment.Length).Displace(edge)),
-            GarmentKind.Dress => Upper(rig, kind, 0.12f, edge)
+            // A coat's sleeves reach past the shirt's, or its short ones bared the shirt's
+            // shoulders and the shirt broke through them in patches.
+            GarmentKind.Dress => Upper(rig, kind, OverShirt(kind, garment) ? 0.45f : 0.12f, edge)
                 .Inflate(t)
                 .Fold(Drag(creases, 0.085f, seed) with { Ceiling = neckY - 0.16f })
-                .Intersect(Shape.HalfSpace(new(0, neckY - 0.06f, 0.05f), new Vector3(0, 1f, 0.6f)))
+                .Intersect(Neckline(kind, garment, neckY, collar))
                 .SmoothUnion(
                     Skirt(rig, garment.Length).Fold(Folding(rig, garment, creases, seed)!.Value),
                     0.05f
@@ -218,6 +220,24 @@ internal static class Tailor
     }
 
     /// <summary>
+    /// A dress's scoop bares the shoulders; a coat over a shirt is cut in a deep V in front and
+    /// keeps the shirt's own line over the shoulders and behind, or the coat's edge ran across the
+    /// shoulders and the shirt under it broke through there in patches.
+    /// </summary>
+    private static Shape Neckline(BodyKind kind, Garment garment, float neckY, Shape collar) =>
+        OverShirt(kind, garment)
+            ? collar.Intersect(
+                Shape.HalfSpace(new(0, neckY - 0.02f, 0.04f), new Vector3(0, 1f, 1.2f))
+            )
+            : Shape.HalfSpace(new(0, neckY - 0.06f, 0.05f), new Vector3(0, 1f, 0.6f));
+
+    /// <summary>Whether a garment is worn over a shirt, as a coat is.</summary>
+    private static bool OverShirt(BodyKind kind, Garment garment) =>
+        kind
+            .Outfit.Garments.TakeWhile(inner => inner != garment)
+            .Any(inner => inner.Kind == GarmentKind.Shirt);
+
+    /// <summary>
     /// The folds a garment hangs in, which shape it and darken its colour along the creases: a top
     /// dragged across, trousers bunched down the legs, a skirt fluted round. None for the rest.
     /// </summary>
@@ -257,7 +277,9 @@ internal static class Tailor
             garment.Kind == GarmentKind.Dress
                 ? garments.Take(layer).Select(inner => inner.Thickness).DefaultIfEmpty(0f).Max()
                 : 0f;
-        return 1.4f * MathF.Max(garment.Thickness - under, 0f);
+        // Over other clothes a crease may sink only half the room it has, less than the simplifier
+        // moves the surface by: at most of it, the scrubs broke through a doctor's coat in patches.
+        return (under > 0f ? 0.9f : 1.4f) * MathF.Max(garment.Thickness - under, 0f);
     }
 
     /// <summary>

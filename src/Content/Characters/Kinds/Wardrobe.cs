@@ -125,7 +125,7 @@ public static class Wardrobe
             new(GarmentKind.Trousers, Rgba.Hex("#3A9A94")) { Length = 0.95f, Dyed = true },
             // A coat to the knees: cut at the thigh it read as a white top, and the doctor as a nurse.
             // Worn grey and a little warm, with the dusk's pink taken back out, or it glowed lilac.
-            new(GarmentKind.Dress, Dyes.Pale("#B8B4A8")) { Length = 0.5f, Thickness = 0.02f },
+            new(GarmentKind.Dress, Dyes.Pale("#B8B4A8")) { Length = 0.5f, Thickness = 0.028f },
             WhiteShoes,
         ]);
 
