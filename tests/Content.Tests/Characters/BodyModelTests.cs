@@ -209,4 +209,32 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
         Enumerable
             .Range(0, mesh.VertexCount)
             .MinBy(v => Vector3.Distance(mesh.Positions[v], point));
+
+    [Fact]
+    public void The_office_walkers_tie_hangs_down_his_shirt_front_in_both_its_colours()
+    {
+        var mesh = bodies.BoyMesh;
+        var tie = Wardrobe.OfficeWorker.Garments.Single(g => g.Kind == GarmentKind.Tie);
+        bool Painted(int v, Rgba colour) =>
+            mesh.Colours[v] is var c && c.R == colour.R && c.G == colour.G && c.B == colour.B;
+        var blade = Enumerable
+            .Range(0, mesh.VertexCount)
+            .Where(v => Painted(v, tie.Colour))
+            .ToArray();
+        var bands = Enumerable
+            .Range(0, mesh.VertexCount)
+            .Where(v => Painted(v, tie.Stripe!.Value))
+            .ToArray();
+
+        Assert.True(blade.Length > 20 && bands.Length > 20, $"{blade.Length} and {bands.Length}");
+        var neck = bodies.Boy.Rig.HeadOf(Neck);
+        Assert.All(
+            blade.Concat(bands).Select(v => mesh.Positions[v]),
+            p =>
+                Assert.True(
+                    MathF.Abs(p.X) < 0.08f && p.Z > 0.05f && p.Y < neck.Y && p.Y > neck.Y - 0.4f,
+                    $"{p} is off the shirt front"
+                )
+        );
+    }
 }
