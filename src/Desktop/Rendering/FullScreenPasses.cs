@@ -55,10 +55,14 @@ internal sealed class FullScreenPasses : IDisposable
         world.Stats.CountDraw(1);
     }
 
-    /// <summary>Outline, smoothing, glitch, grayscale and vignette from the scene target into the bound target.</summary>
+    /// <summary>
+    /// Outline, smoothing, glitch, grayscale and vignette from the scene target into the bound
+    /// target; the outline gives way where the cover picture says see-through things lie over it.
+    /// </summary>
     public void DrawPost(
         RenderWorld world,
         uint sceneTexture,
+        uint coverTexture,
         int width,
         int height,
         PixelBox output,
@@ -78,6 +82,8 @@ internal sealed class FullScreenPasses : IDisposable
         GpuProgram.Set(post.Location("uOrigin"), output.X, output.Y);
         GpuProgram.Set(post.Location("uLast"), width - 1, height - 1);
         GpuProgram.SetTexture(post.Location("uScene"), 0, sceneTexture);
+        if (outline)
+            GpuProgram.SetTexture(post.Location("uCover"), 1, coverTexture);
         GpuProgram.Set(post.Location("uTexel"), new Vector2(1f / width, 1f / height));
         GpuProgram.Set(post.Location("uOutline"), 0.85f);
         GpuProgram.Set(post.Location("uInk"), Ink);
@@ -101,6 +107,13 @@ internal sealed class FullScreenPasses : IDisposable
         Rlgl.DisableBackfaceCulling();
         DrawTriangle();
         world.Stats.CountDraw(1);
+        // Unbound, so the next frame never draws into a picture a unit still reads from.
+        if (outline)
+        {
+            Rlgl.ActiveTextureSlot(1);
+            Rlgl.DisableTexture();
+            Rlgl.ActiveTextureSlot(0);
+        }
     }
 
     private GpuProgram Post(bool outline, bool smoothing, bool glitch, bool unscaled)

@@ -44,6 +44,11 @@ public sealed class SceneRenderer : IDisposable
     private readonly List<Camera> baseCameras = [];
     private RenderTexture2D scene;
 
+    // The scene target's second picture: how much the see-through things drawn over the world
+    // cover each pixel. The outline is drawn from the opaque world's nearness in the post pass,
+    // after the effects, and gives way by this much so a flash or smoke hides the ink behind it.
+    private uint cover;
+
     // The few pixels listed looks are drawn into once, and the sets of states already drawn in.
     private RenderTexture2D warmTarget;
     private readonly HashSet<WarmKey> warmed = [];
@@ -88,6 +93,8 @@ public sealed class SceneRenderer : IDisposable
 
         Preload(world.Preload);
         Rlgl.EnableFramebuffer(scene.Id);
+        ClearCover();
+        worldPass.CoverTarget = true;
         world.BaseCameras(baseCameras);
         var postProcessing = false;
         if (baseCameras.Count == 0)
@@ -101,6 +108,7 @@ public sealed class SceneRenderer : IDisposable
                 DrawInTurn(world, effects, camera);
         }
 
+        worldPass.CoverTarget = false;
         if (targetFramebuffer == 0)
             Rlgl.DisableFramebuffer();
         else
@@ -109,6 +117,7 @@ public sealed class SceneRenderer : IDisposable
         fullScreen.DrawPost(
             world,
             scene.Texture.Id,
+            cover,
             scene.Texture.Width,
             scene.Texture.Height,
             output,
@@ -363,6 +372,40 @@ public sealed class SceneRenderer : IDisposable
         scene = Raylib.LoadRenderTexture(width, height);
         Raylib.SetTextureFilter(scene.Texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(scene.Texture, TextureWrap.Clamp);
+        if (cover != 0)
+            Rlgl.UnloadTexture(cover);
+        unsafe
+        {
+            cover = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedGrayscale, 1);
+        }
+        Rlgl.TextureParameters(cover, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
+        Rlgl.TextureParameters(cover, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
+        Rlgl.TextureParameters(cover, Rlgl.TEXTURE_WRAP_S, Rlgl.TEXTURE_WRAP_CLAMP);
+        Rlgl.TextureParameters(cover, Rlgl.TEXTURE_WRAP_T, Rlgl.TEXTURE_WRAP_CLAMP);
+        Rlgl.EnableFramebuffer(scene.Id);
+        Rlgl.FramebufferAttach(
+            scene.Id,
+            cover,
+            FramebufferAttachType.ColorChannel1,
+            FramebufferAttachTextureType.Texture2D,
+            0
+        );
+        // Everything but the see-through things draws into the picture alone.
+        Rlgl.ActiveDrawBuffers(1);
+        Rlgl.DisableFramebuffer();
+    }
+
+    /// <summary>
+    /// Clears the cover picture, and the picture and depth with it, since a clear reaches every
+    /// picture drawn into: each camera clears the picture again as it asks.
+    /// </summary>
+    private static void ClearCover()
+    {
+        Rlgl.ActiveDrawBuffers(2);
+        Rlgl.EnableDepthMask();
+        Rlgl.ClearColor(0, 0, 0, 0);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.ActiveDrawBuffers(1);
     }
 
     private void ApplyFrameRate(int target)
@@ -394,6 +437,8 @@ public sealed class SceneRenderer : IDisposable
     {
         if (scene.Id != 0)
             Raylib.UnloadRenderTexture(scene);
+        if (cover != 0)
+            Rlgl.UnloadTexture(cover);
         if (warmTarget.Id != 0)
             Raylib.UnloadRenderTexture(warmTarget);
         worldPass.Dispose();

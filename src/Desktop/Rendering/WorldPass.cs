@@ -143,6 +143,12 @@ internal sealed class WorldPass : IDisposable
         current = null;
     }
 
+    /// <summary>
+    /// True while drawing into a target with a second picture, where the transparent things mark
+    /// how much they cover so the outline behind them gives way.
+    /// </summary>
+    public bool CoverTarget { get; set; }
+
     public void DrawOpaque(CameraDrawList list)
     {
         current = null;
@@ -163,6 +169,9 @@ internal sealed class WorldPass : IDisposable
         Rlgl.EnableColorBlend();
         Rlgl.DisableDepthMask();
         DrawDecals(list.Decals);
+        // Decals lie on the surfaces themselves, so only what comes after them covers the outline.
+        if (CoverTarget)
+            Rlgl.ActiveDrawBuffers(2);
         var transparent = list.Transparent;
         var effectItems = list.Effects;
         int t = 0,
@@ -183,6 +192,8 @@ internal sealed class WorldPass : IDisposable
             DrawItem(item, transparent: true);
         }
         effects.Flush();
+        if (CoverTarget)
+            Rlgl.ActiveDrawBuffers(1);
         current = null;
         Rlgl.EnableDepthMask();
     }

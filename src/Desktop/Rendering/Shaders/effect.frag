@@ -8,7 +8,9 @@ uniform sampler2D uTexture;
 uniform int uAdditive;
 uniform int uFog;
 
-out vec4 outColor;
+layout(location = 0) out vec4 outColor;
+// How much of what lies behind the effect it hides, where the outline should give way.
+layout(location = 1) out vec4 outCover;
 
 void main()
 {
@@ -22,4 +24,7 @@ void main()
             colour.rgb = mix(colour.rgb, vFog.rgb, vFog.a);
     }
     outColor = colour;
+    // Added light hides as much as it brightens.
+    float cover = uAdditive == 1 ? colour.a * max(colour.r, max(colour.g, colour.b)) : colour.a;
+    outCover = vec4(1.0, 1.0, 1.0, clamp(cover, 0.0, 1.0));
 }

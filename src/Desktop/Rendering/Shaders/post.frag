@@ -7,6 +7,8 @@
 in vec2 vUv;
 
 uniform sampler2D uScene;
+// How much the see-through things drawn after the opaque world cover each pixel.
+uniform sampler2D uCover;
 uniform vec2 uTexel;
 // The output rectangle's lower left corner in window pixels.
 uniform ivec2 uOrigin;
@@ -91,7 +93,14 @@ void main()
         float nearest = max(max(left.a, right.a), max(down.a, up.a));
         float jump = nearest - centre.a;
         float ink = smoothstep(0.015, 0.06, jump);
-        colour = mix(colour, uInk, ink * uOutline);
+        // A flash or smoke in front hides the ink as it hides the figure: the effects went over
+        // the picture before this pass put the ink in.
+#ifdef PAIR
+        float covered = texelFetch(uCover, at, 0).r;
+#else
+        float covered = texture(uCover, uv).r;
+#endif
+        colour = mix(colour, uInk, ink * uOutline * (1.0 - covered));
     }
 #endif
 

@@ -62,7 +62,9 @@ uniform int uSplatCount;
 uniform vec4 uSplatPlace[16];
 uniform vec4 uSplatColor[16];
 
-out vec4 outColor;
+layout(location = 0) out vec4 outColor;
+// How much of what lies behind a see-through thing it hides, where the outline should give way.
+layout(location = 1) out vec4 outCover;
 
 vec3 ambient(vec3 n)
 {
@@ -308,4 +310,5 @@ void main()
         alpha = uOutlined == 1 ? max(1.0 - distanceToEye / uOutlineReach, 0.02) : 0.0;
 #endif
     outColor = vec4(colour, alpha);
+    outCover = vec4(1.0, 1.0, 1.0, uTransparent == 1 ? alpha : 0.0);
 }
