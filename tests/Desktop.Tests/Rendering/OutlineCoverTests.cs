@@ -1,0 +1,95 @@
+using System.Numerics;
+using Cordon.Desktop.Rendering;
+using Cordon.Desktop.Tests.Window;
+using Cordon.Engine.Loop;
+using Cordon.Engine.Objects;
+using Cordon.Engine.Rendering.Cameras;
+using Cordon.Engine.Rendering.Materials;
+using Cordon.Engine.Rendering.Meshes;
+using Cordon.Engine.Rendering.Renderers;
+using Raylib_cs;
+using Color = Cordon.Engine.Rendering.Color;
+using Material = Cordon.Engine.Rendering.Materials.Material;
+
+namespace Cordon.Desktop.Tests.Rendering;
+
+/// <summary>The figures' ink is put in after the see-through things, and must give way to them.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class OutlineCoverTests
+{
+    private const int Size = 32;
+
+    /// <summary>
+    /// An outlined figure over the left half of a grey wall, and maybe a nearly opaque pane over
+    /// everything: how much darker the wall is beside the figure's edge than at the far side.
+    /// </summary>
+    private static int InkBesideTheEdge(bool pane)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(Size, Size, "Outline cover check");
+        try
+        {
+            using var runtime = new Runtime(new RuntimeOptions { IsHeadless = false });
+            new SceneObject("Eye").Add(new Camera { ClearMode = ClearMode.Color });
+            Card("Wall", 6f, 0f, 16f, new Color(0.5f, 0.5f, 0.5f), Blend.Opaque);
+            Card("Figure", 3f, -2f, 4f, new Color(0.9f, 0.9f, 0.9f), Blend.Opaque, outlined: true);
+            if (pane)
+                Card("Smoke", 1.5f, 0f, 8f, new Color(0.6f, 0.6f, 0.6f, 0.95f), Blend.Transparent);
+            runtime.Step(1.0 / 60.0);
+
+            using var renderer = new SceneRenderer();
+            var target = Raylib.LoadRenderTexture(Size, Size);
+            renderer.Render(runtime, new PixelBox(0, 0, Size, Size), Size, Size, target.Id);
+            var image = Raylib.LoadImageFromTexture(target.Texture);
+            var beside = Raylib.GetImageColor(image, Size / 2 + 1, Size / 2);
+            var far = Raylib.GetImageColor(image, Size - 4, Size / 2);
+            Raylib.UnloadImage(image);
+            Raylib.UnloadRenderTexture(target);
+            return far.G - beside.G;
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static void Card(
+        string name,
+        float distance,
+        float across,
+        float width,
+        Color colour,
+        Blend blend,
+        bool outlined = false
+    )
+    {
+        var quad = new MeshBuilder();
+        quad.AddFacingQuad(Vector3.Zero, -Vector3.UnitZ, new Vector2(width, 8), colour);
+        var card = new SceneObject(name);
+        card.Transform.Position = new Vector3(across, 0, distance);
+        card.Add(
+            new MeshRenderer
+            {
+                SharedMesh = quad.Build(name),
+                Material = new Material(name)
+                {
+                    Shading = Shading.Unlit,
+                    Blend = blend,
+                    Outlined = outlined,
+                },
+            }
+        );
+    }
+
+    [Fact]
+    [Trait("Category", "Window")]
+    public void Smoke_in_front_hides_the_ink_as_it_hides_the_figure()
+    {
+        var bare = InkBesideTheEdge(pane: false);
+        var covered = InkBesideTheEdge(pane: true);
+
+        Assert.True(bare > 40, $"no ink beside the bare figure: {bare}");
+        // The smoke lets a twentieth through, of the figure as of its ink.
+        Assert.True(Math.Abs(covered) * 6 < bare, $"ink {covered} through the smoke, {bare} bare");
+    }
+}
