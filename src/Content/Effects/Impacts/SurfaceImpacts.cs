@@ -15,6 +15,10 @@ namespace Cordon.Content.Effects;
 /// </summary>
 public static class SurfaceImpacts
 {
+    /// <summary>
+    /// Chips dark and pale against any wall, in a puff of dust thick enough to read across the
+    /// street: grit the wall's own grey was lost at fighting range.
+    /// </summary>
     public static Template Concrete { get; } =
         new(
             "ImpactConcrete",
@@ -22,20 +26,20 @@ public static class SurfaceImpacts
                 WithDust(
                     BloodBursts.Burst(
                         "ImpactConcrete",
-                        12,
-                        2.2f,
-                        0.06f,
-                        35f,
+                        16,
+                        3.2f,
+                        0.075f,
+                        40f,
                         new ColorRange(
-                            new Vector4(0.45f, 0.43f, 0.4f, 1f),
-                            new Vector4(0.7f, 0.68f, 0.62f, 1f)
+                            new Vector4(0.24f, 0.23f, 0.22f, 1f),
+                            new Vector4(0.86f, 0.84f, 0.78f, 1f)
                         ),
                         new Vector4(0.6f, 0.58f, 0.54f, 1f),
                         ParticleBlend.Alpha,
-                        0.6f
+                        1.2f
                     ),
-                    new Vector4(0.62f, 0.6f, 0.56f, 0.55f),
-                    0.22f
+                    new Vector4(0.66f, 0.64f, 0.6f, 0.68f),
+                    0.45f
                 )
         );
 
@@ -76,28 +80,45 @@ public static class SurfaceImpacts
             }
         );
 
+    /// <summary>
+    /// Splinters as streaks of pale fresh wood, which shows inside the darkest plank, and a
+    /// little sawdust: round brown specks read as dirt, not as wood.
+    /// </summary>
     public static Template Wood { get; } =
         new(
             "ImpactWood",
             () =>
-                WithDust(
-                    BloodBursts.Burst(
-                        "ImpactWood",
-                        10,
-                        2.5f,
-                        0.05f,
-                        35f,
-                        new ColorRange(
-                            new Vector4(0.35f, 0.22f, 0.12f, 1f),
-                            new Vector4(0.6f, 0.42f, 0.25f, 1f)
+            {
+                var root = new SceneObject("ImpactWood");
+                root.Add(
+                    new ParticleSystem
+                    {
+                        Looping = false,
+                        Duration = 0.1f,
+                        Rate = 0f,
+                        Bursts = [new ParticleBurst(0f, 14)],
+                        Lifetime = new ValueRange(0.4f, 0.75f),
+                        Speed = new ValueRange(2f, 4.5f),
+                        Size = new ValueRange(0.025f, 0.045f),
+                        StartRotation = new ValueRange(0f, 360f),
+                        StartColor = new ColorRange(
+                            new Vector4(0.58f, 0.48f, 0.36f, 1f),
+                            new Vector4(0.93f, 0.87f, 0.74f, 1f)
                         ),
-                        new Vector4(0.5f, 0.35f, 0.2f, 1f),
-                        ParticleBlend.Alpha,
-                        1f
-                    ),
-                    new Vector4(0.55f, 0.45f, 0.34f, 0.45f),
-                    0.16f
-                )
+                        ColorOverLife = Gradient.FadeOut(new Vector4(0.72f, 0.62f, 0.48f, 1f)),
+                        Blend = ParticleBlend.Alpha,
+                        RenderMode = ParticleRenderMode.StretchedBillboard,
+                        LengthScale = 2.5f,
+                        SpeedScale = 0.02f,
+                        GravityModifier = 1.4f,
+                        Space = SimulationSpace.World,
+                        Shape = ParticleShape.Cone(40f, 0.03f),
+                        MaxParticles = 14,
+                    }
+                );
+                root.Add(new PooledParticles());
+                return WithDust(root, new Vector4(0.62f, 0.55f, 0.46f, 0.45f), 0.3f);
+            }
         );
 
     public static Template Glass { get; } =
@@ -144,9 +165,9 @@ public static class SurfaceImpacts
                 Looping = false,
                 Duration = 0.1f,
                 Rate = 0f,
-                Bursts = [new ParticleBurst(0f, 5)],
-                Lifetime = new ValueRange(0.3f, 0.5f),
-                Speed = new ValueRange(0.3f, 0.9f),
+                Bursts = [new ParticleBurst(0f, 7)],
+                Lifetime = new ValueRange(0.35f, 0.6f),
+                Speed = new ValueRange(0.5f, 1.6f),
                 Size = new ValueRange(size * 0.6f, size),
                 StartRotation = new ValueRange(0f, 360f),
                 StartColor = new ColorRange(
@@ -158,8 +179,8 @@ public static class SurfaceImpacts
                 GravityModifier = -0.05f,
                 Blend = ParticleBlend.Alpha,
                 Space = SimulationSpace.World,
-                Shape = ParticleShape.Cone(25f, 0.02f),
-                MaxParticles = 5,
+                Shape = ParticleShape.Cone(40f, 0.02f),
+                MaxParticles = 7,
             }
         );
         return burst;
