@@ -45,7 +45,7 @@ public sealed class SceneRenderer : IDisposable
     private RenderTexture2D scene;
 
     // The scene target's second picture: how much the see-through things drawn over the world
-    // cover each pixel. The outline is drawn from the opaque world's nearness in the post pass,
+    // cover each pixel, and that weighted by their nearness. The outline is drawn from the opaque world's nearness in the post pass,
     // after the effects, and gives way by this much so a flash or smoke hides the ink behind it.
     private uint cover;
 
@@ -376,7 +376,7 @@ public sealed class SceneRenderer : IDisposable
             Rlgl.UnloadTexture(cover);
         unsafe
         {
-            cover = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedGrayscale, 1);
+            cover = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedGrayAlpha, 1);
         }
         Rlgl.TextureParameters(cover, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
         Rlgl.TextureParameters(cover, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);

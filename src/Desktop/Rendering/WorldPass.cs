@@ -25,7 +25,7 @@ namespace Cordon.Desktop.Rendering;
 internal sealed class WorldPass : IDisposable
 {
     /// <summary>Beyond this the outline fades out: far figures would be all ink.</summary>
-    private const float OutlineReach = 60f;
+    internal const float OutlineReach = 60f;
 
     private const float DecalPull = 0.03f;
 

@@ -20,10 +20,11 @@ public sealed class OutlineCoverTests
     private const int Size = 32;
 
     /// <summary>
-    /// An outlined figure over the left half of a grey wall, and maybe a nearly opaque pane over
-    /// everything: how much darker the wall is beside the figure's edge than at the far side.
+    /// An outlined figure 3 m off over the left half of a grey wall 6 m off, and maybe a nearly
+    /// opaque pane of smoke over everything that far off: how much darker the wall is beside the
+    /// figure's edge than at the far side.
     /// </summary>
-    private static int InkBesideTheEdge(bool pane)
+    private static int InkBesideTheEdge(float? smoke)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(Size, Size, "Outline cover check");
@@ -33,8 +34,15 @@ public sealed class OutlineCoverTests
             new SceneObject("Eye").Add(new Camera { ClearMode = ClearMode.Color });
             Card("Wall", 6f, 0f, 16f, new Color(0.5f, 0.5f, 0.5f), Blend.Opaque);
             Card("Figure", 3f, -2f, 4f, new Color(0.9f, 0.9f, 0.9f), Blend.Opaque, outlined: true);
-            if (pane)
-                Card("Smoke", 1.5f, 0f, 8f, new Color(0.6f, 0.6f, 0.6f, 0.95f), Blend.Transparent);
+            if (smoke is { } distance)
+                Card(
+                    "Smoke",
+                    distance,
+                    0f,
+                    8f,
+                    new Color(0.6f, 0.6f, 0.6f, 0.95f),
+                    Blend.Transparent
+                );
             runtime.Step(1.0 / 60.0);
 
             using var renderer = new SceneRenderer();
@@ -81,15 +89,23 @@ public sealed class OutlineCoverTests
         );
     }
 
-    [Fact]
+    [Theory]
     [Trait("Category", "Window")]
-    public void Smoke_in_front_hides_the_ink_as_it_hides_the_figure()
+    [InlineData(1.5f, false)]
+    [InlineData(4.5f, true)]
+    public void Smoke_in_front_hides_the_ink_as_it_hides_the_figure_and_smoke_behind_does_not(
+        float smoke,
+        bool inked
+    )
     {
-        var bare = InkBesideTheEdge(pane: false);
-        var covered = InkBesideTheEdge(pane: true);
+        var bare = InkBesideTheEdge(smoke: null);
+        var seen = InkBesideTheEdge(smoke);
 
         Assert.True(bare > 40, $"no ink beside the bare figure: {bare}");
         // The smoke lets a twentieth through, of the figure as of its ink.
-        Assert.True(Math.Abs(covered) * 6 < bare, $"ink {covered} through the smoke, {bare} bare");
+        Assert.True(
+            inked == Math.Abs(seen) * 6 >= bare,
+            $"ink {seen} through the smoke, {bare} bare"
+        );
     }
 }

@@ -35,6 +35,7 @@ internal sealed unsafe class EffectPass : IDisposable
     private readonly int skySunAt;
     private readonly int fogStartAt;
     private readonly int fogEndAt;
+    private readonly int outlineReachAt;
     private EffectQuads quads;
     private RenderWorld world = null!;
     private Matrix4x4 viewProjection;
@@ -55,6 +56,7 @@ internal sealed unsafe class EffectPass : IDisposable
         skySunAt = program.Location("uSkySun");
         fogStartAt = program.Location("uFogStart");
         fogEndAt = program.Location("uFogEnd");
+        outlineReachAt = program.Location("uOutlineReach");
 
         vao = Rlgl.LoadVertexArray();
         Rlgl.EnableVertexArray(vao);
@@ -127,6 +129,7 @@ internal sealed unsafe class EffectPass : IDisposable
         GpuProgram.Set(skySunAt, environment.Sky.SunDirection);
         GpuProgram.Set(fogStartAt, fog.Start);
         GpuProgram.Set(fogEndAt, fog.End);
+        GpuProgram.Set(outlineReachAt, WorldPass.OutlineReach);
         Rlgl.DisableBackfaceCulling();
         fixed (EffectVertex* first = vertices)
             Rlgl.UpdateVertexBuffer(vbo, first, batchQuads * 4 * sizeof(EffectVertex), 0);

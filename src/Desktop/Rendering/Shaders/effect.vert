@@ -12,12 +12,15 @@ uniform vec3 uFogSunColor;
 uniform vec3 uSkySun;
 uniform float uFogStart;
 uniform float uFogEnd;
+uniform float uOutlineReach;
 
 out vec2 vUv;
 out vec4 vColor;
 // The fog at this corner: its colour towards the eye's line, and how much of it lies between.
 // A quad is small against the fog's depth, so its corners carry it for its pixels.
 out vec4 vFog;
+// Nearness as the figures keep it for the outline.
+out float vNear;
 
 void main()
 {
@@ -28,6 +31,7 @@ void main()
     float amount = clamp((distanceToEye - uFogStart) / max(uFogEnd - uFogStart, 0.0001), 0.0, 1.0);
     float towardSun = pow(max(dot(fromEye / max(distanceToEye, 0.0001), uSkySun), 0.0), 6.0);
     vFog = vec4(mix(uFogColor, uFogSunColor, towardSun), amount);
+    vNear = 1.0 - distanceToEye / uOutlineReach;
     mat4 viewProjection = mat4(uViewProjection[0], uViewProjection[1], uViewProjection[2], uViewProjection[3]);
     gl_Position = viewProjection * vec4(inPosition, 1.0);
 }

@@ -7,7 +7,8 @@
 in vec2 vUv;
 
 uniform sampler2D uScene;
-// How much the see-through things drawn after the opaque world cover each pixel.
+// How much the see-through things drawn after the opaque world cover each pixel (red), and that
+// weighted by their nearness (read as alpha: the two-channel picture is read grey and alpha).
 uniform sampler2D uCover;
 uniform vec2 uTexel;
 // The output rectangle's lower left corner in window pixels.
@@ -51,17 +52,21 @@ void main()
     ivec2 at = ivec2(gl_FragCoord.xy) - uOrigin;
     vec4 centre = texelFetch(uScene, at, 0);
 #define FETCH(o) texelFetch(uScene, clamp(at + (o), ivec2(0), uLast), 0)
-#define PAIR(a, b) ((FETCH(a) + FETCH(b)) * 0.5)
+#define PAIR
 #else
     vec4 centre = texture(uScene, uv);
 #endif
     vec3 colour = centre.rgb;
 #if defined(SMOOTHING) || defined(OUTLINE)
 #ifdef PAIR
-    vec4 left = PAIR(ivec2(-1, 0), ivec2(-2, 0));
-    vec4 right = PAIR(ivec2(1, 0), ivec2(2, 0));
-    vec4 down = PAIR(ivec2(0, -1), ivec2(0, -2));
-    vec4 up = PAIR(ivec2(0, 1), ivec2(0, 2));
+    vec4 l1 = FETCH(ivec2(-1, 0)), l2 = FETCH(ivec2(-2, 0));
+    vec4 r1 = FETCH(ivec2(1, 0)), r2 = FETCH(ivec2(2, 0));
+    vec4 d1 = FETCH(ivec2(0, -1)), d2 = FETCH(ivec2(0, -2));
+    vec4 u1 = FETCH(ivec2(0, 1)), u2 = FETCH(ivec2(0, 2));
+    vec4 left = (l1 + l2) * 0.5;
+    vec4 right = (r1 + r2) * 0.5;
+    vec4 down = (d1 + d2) * 0.5;
+    vec4 up = (u1 + u2) * 0.5;
 #else
     // A texel and a half out: the filtered reads give smoothing a soft footprint and the ink
     // a line about two pixels wide, which holds up at the distances figures are seen from.
@@ -96,10 +101,20 @@ void main()
         // A flash or smoke in front hides the ink as it hides the figure: the effects went over
         // the picture before this pass put the ink in.
 #ifdef PAIR
-        float covered = texelFetch(uCover, at, 0).r;
+        vec4 cover = texelFetch(uCover, at, 0);
 #else
-        float covered = texture(uCover, uv).r;
+        vec4 cover = texture(uCover, uv);
 #endif
+        // Only what stands before the figure hides its ink: smoke behind it, or a stain on the
+        // ground at its feet, lies under the ink as the figure does.
+        float coverNear = cover.a / max(cover.r, 0.004);
+#ifdef PAIR
+        // The figure's own nearness: the averaged reads halve it at its very edge.
+        float figure = max(max(max(l1.a, l2.a), max(r1.a, r2.a)), max(max(d1.a, d2.a), max(u1.a, u2.a)));
+#else
+        float figure = nearest;
+#endif
+        float covered = cover.r * smoothstep(figure + 0.002, figure + 0.01, coverNear);
         colour = mix(colour, uInk, ink * uOutline * (1.0 - covered));
     }
 #endif

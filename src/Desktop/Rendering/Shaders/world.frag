@@ -63,7 +63,8 @@ uniform vec4 uSplatPlace[16];
 uniform vec4 uSplatColor[16];
 
 layout(location = 0) out vec4 outColor;
-// How much of what lies behind a see-through thing it hides, where the outline should give way.
+// How much of what lies behind a see-through thing it hides, and that weighted by its nearness,
+// where the outline of a figure behind it should give way.
 layout(location = 1) out vec4 outCover;
 
 vec3 ambient(vec3 n)
@@ -310,5 +311,11 @@ void main()
         alpha = uOutlined == 1 ? max(1.0 - distanceToEye / uOutlineReach, 0.02) : 0.0;
 #endif
     outColor = vec4(colour, alpha);
-    outCover = vec4(1.0, 1.0, 1.0, uTransparent == 1 ? alpha : 0.0);
+#ifdef BAKED
+    // Scenery's panes stand behind the figures seen through them, so they never hide the ink.
+    outCover = vec4(0.0);
+#else
+    float near = clamp(1.0 - distanceToEye / uOutlineReach, 0.0, 1.0);
+    outCover = vec4(1.0, near, 0.0, uTransparent == 1 ? alpha : 0.0);
+#endif
 }
