@@ -45,8 +45,11 @@ public sealed class SceneRenderer : IDisposable
     private RenderTexture2D scene;
 
     // The scene target's second picture: how much the see-through things drawn over the world
-    // cover each pixel, and that weighted by their nearness. The outline is drawn from the opaque world's nearness in the post pass,
-    // after the effects, and gives way by this much so a flash or smoke hides the ink behind it.
+    // cover each pixel, and that weighted by their nearness. The outline is drawn from the opaque
+    // world's nearness in the post pass, after the effects, and gives way where something nearer
+    // than the figure covers it, so a flash or smoke hides the ink as it hides the figure. A
+    // picture read once a pixel there, where an outline pass of its own before the effects
+    // would cost a second pass over the whole screen.
     private uint cover;
 
     // The few pixels listed looks are drawn into once, and the sets of states already drawn in.
