@@ -2,8 +2,7 @@ using Cordon.Content.Modelling;
 
 namespace Cordon.Content.Tests.Modelling;
 
-// The slots are the process's own, shared with every other test that builds a body, so these
-// hold them only for as long as they must and wait with a deadline rather than forever.
+// Each test has a gate of its own: the game's shared one is busy with every other test's bodies.
 public class BuildSlotsTests
 {
     private static readonly TimeSpan Deadline = TimeSpan.FromSeconds(30);
@@ -11,6 +10,7 @@ public class BuildSlotsTests
     [Fact]
     public async Task No_more_builds_run_at_once_than_there_are_slots_and_a_failed_one_frees_its_own()
     {
+        var slots = new BuildSlots(2);
         var running = 0;
         var most = 0;
         using var hold = new ManualResetEventSlim();
@@ -23,8 +23,8 @@ public class BuildSlotsTests
             return id == 0 ? throw new InvalidOperationException("a bad recipe") : id;
         }
         var builds = Enumerable
-            .Range(0, 3 * BuildSlots.Count + 2)
-            .Select(id => BuildSlots.Run(() => Build(id)))
+            .Range(0, 3 * slots.Count + 2)
+            .Select(id => slots.Run(() => Build(id)))
             .ToArray();
         // Let the first ones take their slots and the rest queue behind them.
         SpinWait.SpinUntil(() => Volatile.Read(ref running) > 0, Deadline);
@@ -34,16 +34,17 @@ public class BuildSlotsTests
         var made = await Task.WhenAll(builds.Skip(1)).WaitAsync(Deadline);
 
         Assert.Equal(Enumerable.Range(1, builds.Length - 1), made);
-        Assert.InRange(most, 1, BuildSlots.Count);
+        Assert.InRange(most, 1, slots.Count);
     }
 
     [Fact]
     public async Task A_build_something_waits_for_goes_before_ones_that_asked_earlier()
     {
+        var slots = new BuildSlots(1);
         using var hold = new ManualResetEventSlim();
         var order = new List<string>();
         Task<int> Queued(string name, bool urgent) =>
-            BuildSlots.Run(
+            slots.Run(
                 () =>
                 {
                     lock (order)
@@ -53,8 +54,8 @@ public class BuildSlotsTests
                 urgent
             );
         var holders = Enumerable
-            .Range(0, BuildSlots.Count)
-            .Select(_ => BuildSlots.Run(() => hold.Wait(Deadline)))
+            .Range(0, slots.Count)
+            .Select(_ => slots.Run(() => hold.Wait(Deadline)))
             .ToArray();
         var later = Queued("a second look", urgent: false);
         var first = Queued("a first look", urgent: true);

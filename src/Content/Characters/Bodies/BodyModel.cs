@@ -25,7 +25,7 @@ public sealed class BodyModel
         Rig = new BodyRig(kind.Build);
         Recipe = RecipeOf(kind, Rig);
         whole = new(() =>
-            BuildSlots.Run(
+            BuildSlots.Shared.Run(
                 () =>
                     cache is null
                         ? Build()
@@ -37,7 +37,7 @@ public sealed class BodyModel
         {
             var made = await Whole.ConfigureAwait(false);
             return await BuildSlots
-                .Run(
+                .Shared.Run(
                     () =>
                         cache is null
                             ? Thinned(made)
@@ -53,7 +53,7 @@ public sealed class BodyModel
         {
             var made = await Whole.ConfigureAwait(false);
             return await BuildSlots
-                .Run(() => BodyPieces.Cut(made, Rig.Skeleton), urgent: look == 0)
+                .Shared.Run(() => BodyPieces.Cut(made, Rig.Skeleton), urgent: look == 0)
                 .ConfigureAwait(false);
         });
         Armour = [.. kind.Armour.Select(gear => new ArmourModel(gear, Rig, cache))];

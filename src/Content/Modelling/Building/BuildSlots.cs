@@ -9,17 +9,20 @@ namespace Cordon.Content.Modelling;
 /// varies a crowd; otherwise builds take their turn in the order they asked, waiting off the pool
 /// so no worker is held blocked.
 /// </summary>
-public static class BuildSlots
+public sealed class BuildSlots(int count)
 {
-    public const int Count = 1;
+    /// <summary>The game's own gate, one build at a time.</summary>
+    public static BuildSlots Shared { get; } = new(1);
 
-    private static readonly Lock gate = new();
-    private static readonly Queue<TaskCompletionSource> waitedFor = new();
-    private static readonly Queue<TaskCompletionSource> others = new();
-    private static int free = Count;
+    private readonly Lock gate = new();
+    private readonly Queue<TaskCompletionSource> waitedFor = new();
+    private readonly Queue<TaskCompletionSource> others = new();
+    private int free = count;
+
+    public int Count { get; } = count;
 
     /// <param name="urgent">Something waits for it to be made: a kind's first look, which a spawn needs.</param>
-    public static async Task<T> Run<T>(Func<T> build, bool urgent = true)
+    public async Task<T> Run<T>(Func<T> build, bool urgent = true)
     {
         await Take(urgent).ConfigureAwait(false);
         try
@@ -32,7 +35,7 @@ public static class BuildSlots
         }
     }
 
-    private static Task Take(bool isUrgent)
+    private Task Take(bool isUrgent)
     {
         lock (gate)
         {
@@ -49,7 +52,7 @@ public static class BuildSlots
         }
     }
 
-    private static void Give()
+    private void Give()
     {
         TaskCompletionSource? next;
         lock (gate)
