@@ -194,12 +194,13 @@ public static class CharacterShots
 
     /// <summary>
     /// The street's own dusk: its sun low ahead, behind the figures, and the warm key and cool fill
-    /// that lit things take from the player's side, so a picture shows what a fight will.
+    /// that lit things take from the player's side, so a picture shows what a fight will. Returns
+    /// the sun, for a shot that wants its figures lit from the camera's side instead.
     /// </summary>
-    public static void Stage(Engine.Loop.Runtime runtime)
+    public static SceneObject Stage(Engine.Loop.Runtime runtime)
     {
         var world = RenderWorld.Of(runtime);
-        PlaceSun.Build(Places.Street, world.Environment);
+        var sun = PlaceSun.Build(Places.Street, world.Environment);
         world.Environment.Fog.Start = 30f;
         world.Environment.Fog.End = 160f;
         var floor = new MeshBuilder();
@@ -218,5 +219,6 @@ public static class CharacterShots
             }
         );
         new SceneObject("Post").Add(new PostVolume { Vignette = 0.4f, Weight = 1f });
+        return sun;
     }
 }

@@ -11,11 +11,20 @@ namespace Cordon.Workbench.Shots;
 
 /// <summary>
 /// Strips of clips: six moments of each clip side by side, seen from the side, and the walks again
-/// from the front, where their weight shifting from foot to foot shows.
+/// from the front, where their weight shifting from foot to foot shows. The sun is turned to shine
+/// from over the camera's shoulder: against the dusk sky a pose reads only as a silhouette.
 /// </summary>
 public static class ClipStrips
 {
     private const int Frames = 6;
+
+    /// <summary>Metres between the frames of a body of build height 1 (some 1.8 m tall): room for a fall or a lunge.</summary>
+    private const float Spacing = 1.3f;
+
+    private const float FieldOfView = 20f;
+
+    private const int Width = 1920;
+    private const int Height = 540;
 
     public static void Run(string folder, TextWriter report)
     {
@@ -44,11 +53,12 @@ public static class ClipStrips
         var rows = new List<(List<SceneObject> Figures, string File)>();
         SceneObject? eye = null;
         ShotWindow.Captures(
-            1280,
-            540,
+            Width,
+            Height,
             runtime =>
             {
-                CharacterShots.Stage(runtime);
+                var sun = CharacterShots.Stage(runtime);
+                sun.Transform.Forward = Vector3.Normalize(new Vector3(0.35f, -0.6f, 1f));
                 foreach (var (model, clip, front) in strips)
                 {
                     var figures = new List<SceneObject>();
@@ -66,7 +76,7 @@ public static class ClipStrips
                     {
                         var figure = BodyFigure.Build(model, meshes[model], controller: controller);
                         figure.Transform.Position = new Vector3(
-                            (f - (Frames - 1) / 2f) * 1.25f * model.Kind.Build.Height,
+                            (f - (Frames - 1) / 2f) * Spacing * model.Kind.Build.Height,
                             0,
                             0
                         );
@@ -85,7 +95,9 @@ public static class ClipStrips
                     );
                 }
                 eye = new SceneObject("Camera");
-                eye.Add(new Camera { FieldOfView = 34f });
+                eye.Add(
+                    new Camera { FieldOfView = FieldOfView, FixedAspect = Width / (float)Height }
+                );
             },
             (_, index) =>
             {
@@ -95,9 +107,13 @@ public static class ClipStrips
                     return null;
                 var (figures, file) = rows[index];
                 var height = strips[index].Model.Kind.Build.Height;
-                eye!.Transform.Position = new Vector3(0, 1.1f * height, -12.5f * height);
+                // Back just far enough for the row and half a figure's margin to fill the width.
+                var across = (Frames * Spacing + 0.4f) * height;
+                var tall = across * Height / Width;
+                var back = tall / 2f / MathF.Tan(FieldOfView / 2f * MathF.PI / 180f);
+                eye!.Transform.Position = new Vector3(0, 1.05f * height, -back);
                 eye.Transform.Forward = Vector3.Normalize(
-                    new Vector3(0, 0.8f * height, 0) - eye.Transform.Position
+                    new Vector3(0, 0.95f * height, 0) - eye.Transform.Position
                 );
                 for (var f = 0; f < figures.Count; f++)
                 {
