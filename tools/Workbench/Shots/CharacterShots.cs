@@ -111,18 +111,18 @@ public static class CharacterShots
                         Place(eye!, default, Vector3.UnitZ, 40f, figures, 180f);
                         for (var other = 0; other < figures.Count; other++)
                             figures[other].SetActive(other == index);
-                        var chest = figures[index]
-                            .GetComponent<SkinnedMeshRenderer>()!
-                            .Bones[RigBones.Chest]
-                            .Position;
-                        Place(
-                            eye!,
-                            chest + new Vector3(0.3f, 0.25f, -1.5f),
-                            chest - new Vector3(0, 0.1f, 0),
-                            40f,
-                            figures,
-                            180f
-                        );
+                        var bones = figures[index].GetComponent<SkinnedMeshRenderer>()!.Bones;
+                        var chest = bones[RigBones.Chest].Position;
+                        // Down from the crown of the posed head, so a stoop that brings the head
+                        // forward and up the picture keeps it whole; the chest stays the aim while
+                        // the crown is in the picture.
+                        var head = bones[RigBones.Head];
+                        var crown =
+                            head.Position
+                            + Vector3.Transform(new Vector3(0, 2.5f * lift, 0), head.Rotation);
+                        var at = chest - new Vector3(0, 0.1f, 0);
+                        at.Y = MathF.Max(at.Y, crown.Y - 0.4f);
+                        Place(eye!, at + new Vector3(0.3f, 0.35f, -1.5f), at, 40f, figures, 180f);
                     }
                 )
             );
