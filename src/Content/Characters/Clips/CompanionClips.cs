@@ -1,3 +1,4 @@
+using System.Numerics;
 using Cordon.Engine.Animation;
 using static Cordon.Content.Characters.RigBones;
 
@@ -18,15 +19,7 @@ public sealed class CompanionClips
             (1.8f, Waiting(1f)),
             (3.6f, Waiting(0f))
         );
-        Fear = KeyedClip.Make(
-            "Fear",
-            rig,
-            0.9f,
-            true,
-            (0f, Cowering(0f)),
-            (0.45f, Cowering(1f)),
-            (0.9f, Cowering(0f))
-        );
+        Fear = Cower(rig);
         Hit = KeyedClip.Make(
             "TakeDamage",
             rig,
@@ -122,14 +115,85 @@ public sealed class CompanionClips
             .Turn(LeftShin, 10f)
             .Shift(0.025f - 0.02f * t, -0.01f, 0f);
 
-    private static Pose Cowering(float t) =>
-        new Pose()
-            .Turn(Spine, 22f)
-            .Turn(Chest, 18f)
-            .Turn(Head, 28f, 0f, 6f * (t - 0.5f))
-            .Both(LeftUpperArm, -105f, 0f, 50f)
-            .Both(LeftForearm, -125f + 8f * t)
-            .Both(LeftThigh, -60f)
-            .Both(LeftShin, 100f)
-            .Shift(0, -0.32f - 0.01f * t, 0f);
+    private const float FearLength = 3.2f;
+
+    /// <summary>
+    /// Hunched down with her arms over her head, trembling and breathing fast; she lifts her head
+    /// to look left and right, starts at something and ducks down deeper, then settles again. The
+    /// feet stay where they are: the knees take every rise and drop of the hips.
+    /// </summary>
+    private static AnimationClip Cower(BodyRig rig)
+    {
+        const int samples = 96;
+        var height = rig.Build.Height;
+        var thigh = rig.LengthOf(LeftThigh);
+        var shin = rig.LengthOf(LeftShin);
+        var hipJoint = rig.HeadOf(LeftThigh).Y - rig.HeadOf(Hips).Y;
+        var rest = rig.LocalOffset(Hips);
+        var ankle = rig.HeadOf(LeftFoot).Y;
+        // Where the crouch plants the feet, a little ahead of the hips.
+        var feetAhead = 0.09f * height;
+        var keys = new (float Time, Pose Pose)[samples + 1];
+        for (var s = 0; s <= samples; s++)
+        {
+            var t = FearLength * s / samples;
+            // Up to peek out, then down again when something starts her.
+            var peek = Ease(1.0f, 1.5f, t) * (1f - Ease(2.05f, 2.2f, t));
+            var startle = Ease(2.05f, 2.18f, t) * (1f - Ease(2.35f, 2.95f, t));
+            var look = peek * 38f * MathF.Sin(2f * MathF.PI * (t - 1.35f) / 0.8f);
+            // A whole number of shivers and breaths in the loop, so it joins without a jump.
+            var shiver = MathF.Sin(2f * MathF.PI * 22f * t / FearLength) * (1f - 0.6f * peek);
+            var breath = MathF.Sin(2f * MathF.PI * 2f * t / FearLength);
+            var hips = new Vector3(
+                0f,
+                (-0.32f + 0.11f * peek - 0.05f * startle + 0.004f * shiver) * height,
+                0f
+            );
+            var legs = GaitClip.Solve(
+                thigh,
+                shin,
+                ankle - (rest.Y + hips.Y + hipJoint),
+                feetAhead - hips.Z
+            );
+            keys[s] = (
+                t,
+                new Pose()
+                    .Turn(Spine, 22f - 14f * peek + 6f * startle, 0f, 3f * breath)
+                    .Turn(
+                        Chest,
+                        18f - 12f * peek + 10f * startle + 2.5f * breath,
+                        0f,
+                        1.5f * shiver
+                    )
+                    .Turn(Head, 28f - 34f * peek + 12f * startle, look, 2f * shiver)
+                    .Turn(
+                        LeftUpperArm,
+                        -105f + 30f * peek - 15f * startle,
+                        0f,
+                        50f - 14f * peek + 6f * startle
+                    )
+                    .Turn(
+                        RightUpperArm,
+                        -105f + 22f * peek - 15f * startle,
+                        0f,
+                        -50f + 10f * peek - 6f * startle
+                    )
+                    .Both(LeftForearm, -125f + 12f * peek - 10f * startle + 4f * shiver)
+                    .Both(LeftThigh, legs.X)
+                    .Both(LeftShin, legs.Y)
+                    // The shoes sit flat at 40 degrees of shin; as the knees take the hips up
+                    // and down, the ankles give the difference back.
+                    .Both(LeftFoot, 40f - (legs.X + legs.Y))
+                    .Shift(hips.X, hips.Y, hips.Z)
+            );
+        }
+        return KeyedClip.Make("Fear", rig, FearLength, true, keys);
+    }
+
+    /// <summary>0 before `from`, 1 after `to`, smooth between.</summary>
+    private static float Ease(float from, float to, float t)
+    {
+        var q = Math.Clamp((t - from) / (to - from), 0f, 1f);
+        return q * q * (3f - 2f * q);
+    }
 }

@@ -222,7 +222,7 @@ public static class GaitClip
     private static float Wrap(float p) => p - MathF.Floor(p);
 
     /// <summary>Thigh and knee angles (degrees, positive swings back) that put the ankle at `y` below and `z` ahead of the hip joint; the knee bends forward.</summary>
-    private static Vector2 Solve(float thigh, float shin, float y, float z)
+    internal static Vector2 Solve(float thigh, float shin, float y, float z)
     {
         var distance = Math.Clamp(MathF.Sqrt(y * y + z * z), 0.05f, (thigh + shin) * 0.9999f);
         var knee =
