@@ -121,6 +121,17 @@ public static class ZombieAnimator
                         },
                     ]
                 ),
+                Paced(
+                    "OnFire",
+                    clips.OnFire,
+                    [
+                        new("Idle")
+                        {
+                            When = [TransitionCondition.IfNot("IsOnFire")],
+                            Duration = 0.3f,
+                        },
+                    ]
+                ),
                 Paced(Keys.CrawlState, clips.Crawl, []),
                 Paced("AttackCrawl", clips.CrawlAttack, [Done(Keys.CrawlState, 0.15f)]),
                 Paced("KnockCrawl", clips.KnockCrawl, [Done(Keys.CrawlState, 0.15f)]),
@@ -133,6 +144,7 @@ public static class ZombieAnimator
                 On("Attack", "Attack", 0.12f),
                 new("Afraid") { When = [TransitionCondition.If("IsAfraid")], Duration = 0.3f },
                 new("Scream") { When = [TransitionCondition.If("IsScreaming")], Duration = 0.3f },
+                new("OnFire") { When = [TransitionCondition.If("IsOnFire")], Duration = 0.15f },
             ],
         };
 

@@ -166,6 +166,7 @@ public static class ZombieTemplate
         root.Add(new EnemyHudTarget { Config = EnemyMarkerView.Zombie });
         ZombieLooks.Add(root, dedidi.FullBodyMeshRenderer!, kind.Sounds);
         root.Add(new Individual { Kind = kind.Body });
+        root.Add(new ZombieFlames { Size = 0.9f * kind.Body.Build.Height });
         root.Add(
             new ZombieWardrobe
             {

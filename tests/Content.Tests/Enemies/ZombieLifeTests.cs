@@ -277,6 +277,28 @@ public sealed class ZombieLifeTests
         Assert.False(helmet.IsAlive());
     }
 
+    [Fact]
+    public void A_zombie_set_on_fire_flails_in_flames_that_go_out_when_the_fire_does()
+    {
+        using var world = new ZombieWorld();
+        var zombie = world.Spawn(EDedidiId.BOY, new Vector3(0f, 0f, 4f));
+        zombie.SetActive(true);
+        var animation = zombie.GetComponent<DedidiAnimation>()!;
+        var flames = zombie.GetComponent<ZombieFlames>()!;
+        world.RunSeconds(0.5f);
+        Assert.False(flames.Burning);
+
+        animation.SetOnFire(true);
+        world.RunSeconds(0.5f);
+        Assert.True(flames.Burning);
+        Assert.True(animation.Animator.GetCurrentState(0).IsName("OnFire"));
+
+        animation.SetOnFire(false);
+        world.RunSeconds(0.5f);
+        Assert.False(flames.Burning);
+        Assert.False(animation.Animator.GetCurrentState(0).IsName("OnFire"));
+    }
+
     private static IReadOnlyList<DedidiPart> Parts(Dedidi zombie) =>
         zombie.Owner.GetComponentsInChildren<DedidiPart>(true);
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cordon.Content.Characters;
+using Cordon.Content.Enemies;
 using Cordon.Content.Modelling;
 using Cordon.Desktop.Rendering;
 using Cordon.Engine.Animation;
@@ -62,8 +63,11 @@ public static class ClipStrips
                 foreach (var (model, clip, front) in strips)
                 {
                     var figures = new List<SceneObject>();
+                    // Burning shows as the game shows it: the flag up, and the flames it lights.
+                    var burning = clip == boyClips.OnFire;
                     var controller = new AnimatorController(clip.Name)
                     {
+                        Parameters = burning ? [new("IsOnFire", ParameterKind.Bool, 1f)] : [],
                         Layers =
                         [
                             new AnimatorLayer("Base")
@@ -75,6 +79,8 @@ public static class ClipStrips
                     for (var f = 0; f < Frames; f++)
                     {
                         var figure = BodyFigure.Build(model, meshes[model], controller: controller);
+                        if (burning)
+                            figure.Add(new ZombieFlames { Size = 0.9f * model.Kind.Build.Height });
                         figure.Transform.Position = new Vector3(
                             (f - (Frames - 1) / 2f) * Spacing * model.Kind.Build.Height,
                             0,
