@@ -22,6 +22,10 @@ public static class ClipStrips
     /// <summary>Metres between the frames of a body of build height 1 (some 1.8 m tall): room for a fall or a lunge.</summary>
     private const float Spacing = 1.3f;
 
+    /// <summary>A body on the ground is longer than it is tall: its frames stand further apart.</summary>
+    private static float SpacingOf(AnimationClip clip) =>
+        clip.Name.Contains("Crawl", StringComparison.Ordinal) || clip.Name == "Fall" ? 2f : Spacing;
+
     private const float FieldOfView = 20f;
 
     private const int Width = 1920;
@@ -79,10 +83,14 @@ public static class ClipStrips
                     for (var f = 0; f < Frames; f++)
                     {
                         var figure = BodyFigure.Build(model, meshes[model], controller: controller);
+                        // Each frame in its own place: the walk's travel taken off the hips and,
+                        // with the clip held still, given to nothing, so a walk seen from the
+                        // front does not come at the camera frame by frame.
+                        figure.GetComponent<Animator>()!.ApplyRootMotion = true;
                         if (burning)
                             figure.Add(new ZombieFlames { Size = 0.9f * model.Kind.Build.Height });
                         figure.Transform.Position = new Vector3(
-                            (f - (Frames - 1) / 2f) * Spacing * model.Kind.Build.Height,
+                            (f - (Frames - 1) / 2f) * SpacingOf(clip) * model.Kind.Build.Height,
                             0,
                             0
                         );
@@ -114,7 +122,7 @@ public static class ClipStrips
                 var (figures, file) = rows[index];
                 var height = strips[index].Model.Kind.Build.Height;
                 // Back just far enough for the row and half a figure's margin to fill the width.
-                var across = (Frames * Spacing + 0.4f) * height;
+                var across = (Frames * SpacingOf(strips[index].Clip) + 0.4f) * height;
                 var tall = across * Height / Width;
                 var back = tall / 2f / MathF.Tan(FieldOfView / 2f * MathF.PI / 180f);
                 eye!.Transform.Position = new Vector3(0, 1.05f * height, -back);
