@@ -186,16 +186,19 @@ public sealed class BodyClips
             (0.12f, Prone().Turn(Chest, -30f).Turn(Head, -35f)),
             (0.6f, Prone())
         );
-        // The hips tip from standing to lying on the back, a hand's breadth off the ground.
+        // The hips tip from standing to lying on the back, a hand's breadth off the ground. The
+        // knees buckle on the way down and the legs, still bent up as the back lands, flop down
+        // flat after it: a thigh turned as far forward as the hips turn back would stand the legs
+        // up in the air.
         var hipY = HipY;
         Fall = Once(
             "Fall",
             1.3f,
             (0f, new Pose()),
             (0.25f, Falling(-25f, -20f, -25f, (-70f, -40f), -30f, 45f, (0.2f, 0.15f))),
-            (0.75f, Falling(-88f, -8f, -20f, (-150f, -30f), -75f, 30f, (hipY - 0.14f, 0.5f))),
-            (0.95f, Falling(-95f, 0f, 8f, (-160f, -40f), -80f, 15f, (hipY - 0.1f, 0.55f))),
-            (1.3f, Falling(-90f, 0f, 0f, (-165f, -45f), -85f, 8f, (hipY - 0.11f, 0.55f)))
+            (0.75f, Falling(-88f, -8f, -20f, (-150f, -30f), -45f, 60f, (hipY - 0.14f, 0.5f))),
+            (0.95f, Falling(-95f, 0f, 8f, (-160f, -40f), -22f, 35f, (hipY - 0.1f, 0.55f))),
+            (1.3f, Falling(-90f, 0f, 0f, (-165f, -45f), -6f, 12f, (hipY - 0.11f, 0.55f)))
         );
         Afraid = Loop("Afraid", 1.2f, (0f, Cower(0f)), (0.6f, Cower(1f)), (1.2f, Cower(0f)));
         // Head thrown back to draw breath, then the trunk heaves forward and the jaw hangs open.
