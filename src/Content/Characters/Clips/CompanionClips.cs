@@ -16,7 +16,9 @@ public sealed class CompanionClips
             3.6f,
             true,
             (0f, Waiting(0f)),
-            (1.8f, Waiting(1f)),
+            (0.9f, Waiting(0.5f, look: -14f, breath: 1f)),
+            (1.8f, Waiting(1f, look: 6f)),
+            (2.7f, Waiting(0.5f, look: 22f, breath: 1f)),
             (3.6f, Waiting(0f))
         );
         Fear = Cower(rig);
@@ -103,14 +105,19 @@ public sealed class CompanionClips
 
     public IReadOnlyList<AnimationClip> All => [Idle, Fear, Hit, Death];
 
-    private static Pose Waiting(float t) =>
+    /// <summary>
+    /// Her weight from one foot (`t` 0) to the other (1), her eyes on something to one side, and
+    /// the chest filled (`breath` 1): the hands held together at her waist lift as she breathes in.
+    /// </summary>
+    private static Pose Waiting(float t, float look = 12f, float breath = 0f) =>
         new Pose()
-            .Turn(Spine, -2f, 0f, -3f + 2f * t)
-            .Turn(Head, 4f, 12f - 10f * t, 4f)
-            .Turn(LeftUpperArm, -18f, 0f, 22f)
-            .Turn(LeftForearm, -70f)
-            .Turn(RightUpperArm, -20f, 0f, -20f)
-            .Turn(RightForearm, -75f)
+            .Turn(Spine, -2f, 0.25f * look, -3f + 2f * t)
+            .Turn(Chest, -3f * breath, 0f, 1.5f - 3f * t)
+            .Turn(Head, 4f + 3f * breath, look * 0.75f, 4f - 2f * t)
+            .Turn(LeftUpperArm, -6f - 4f * breath, 0f, 24f - 3f * breath)
+            .Turn(LeftForearm, -58f - 6f * breath)
+            .Turn(RightUpperArm, -8f - 4f * breath, 0f, -22f + 3f * breath)
+            .Turn(RightForearm, -62f - 6f * breath)
             .Turn(LeftThigh, -4f, 0f, 2f)
             .Turn(LeftShin, 10f)
             .Shift(0.025f - 0.02f * t, -0.01f, 0f);
