@@ -22,9 +22,16 @@ public static class ClipStrips
     /// <summary>Metres between the frames of a body of build height 1 (some 1.8 m tall): room for a fall or a lunge.</summary>
     private const float Spacing = 1.3f;
 
-    /// <summary>A body on the ground is longer than it is tall: its frames stand further apart.</summary>
-    private static float SpacingOf(AnimationClip clip) =>
-        clip.Name.Contains("Crawl", StringComparison.Ordinal) || clip.Name == "Fall" ? 2f : Spacing;
+    /// <summary>
+    /// A body on the ground is longer than it is tall, and a boss broader than a walker: their
+    /// frames stand further apart.
+    /// </summary>
+    private static float SpacingOf(BodyModel model, AnimationClip clip) =>
+        (
+            clip.Name.Contains("Crawl", StringComparison.Ordinal) || clip.Name == "Fall"
+                ? 2f
+                : Spacing
+        ) * (model.Kind.Mutation is null ? 1f : 1.35f);
 
     private const float FieldOfView = 20f;
 
@@ -90,7 +97,9 @@ public static class ClipStrips
                         if (burning)
                             figure.Add(new ZombieFlames { Size = 0.9f * model.Kind.Build.Height });
                         figure.Transform.Position = new Vector3(
-                            (f - (Frames - 1) / 2f) * SpacingOf(clip) * model.Kind.Build.Height,
+                            (f - (Frames - 1) / 2f)
+                                * SpacingOf(model, clip)
+                                * model.Kind.Build.Height,
                             0,
                             0
                         );
@@ -122,7 +131,8 @@ public static class ClipStrips
                 var (figures, file) = rows[index];
                 var height = strips[index].Model.Kind.Build.Height;
                 // Back just far enough for the row and half a figure's margin to fill the width.
-                var across = (Frames * SpacingOf(strips[index].Clip) + 0.4f) * height;
+                var across =
+                    (Frames * SpacingOf(strips[index].Model, strips[index].Clip) + 0.4f) * height;
                 var tall = across * Height / Width;
                 var back = tall / 2f / MathF.Tan(FieldOfView / 2f * MathF.PI / 180f);
                 eye!.Transform.Position = new Vector3(0, 1.05f * height, -back);
