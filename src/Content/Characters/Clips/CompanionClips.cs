@@ -144,7 +144,7 @@ public sealed class CompanionClips
         for (var s = 0; s <= samples; s++)
         {
             var t = FearLength * s / samples;
-            // Up to peek out, then down again when something starts her.
+            // Up to peek out, then down again when something startles her.
             var peek = Ease(1.0f, 1.5f, t) * (1f - Ease(2.05f, 2.2f, t));
             var startle = Ease(2.05f, 2.18f, t) * (1f - Ease(2.35f, 2.95f, t));
             var look = peek * 38f * MathF.Sin(2f * MathF.PI * (t - 1.35f) / 0.8f);
@@ -188,8 +188,8 @@ public sealed class CompanionClips
                     .Both(LeftForearm, -125f + 12f * peek - 10f * startle + 4f * shiver)
                     .Both(LeftThigh, legs.X)
                     .Both(LeftShin, legs.Y)
-                    // The shoes sit flat at 40 degrees of shin; as the knees take the hips up
-                    // and down, the ankles give the difference back.
+                    // The feet keep the set of the held crouch, its shins 40 degrees over: as the
+                    // knees take the hips up and down, the ankles give the difference back.
                     .Both(LeftFoot, 40f - (legs.X + legs.Y))
                     .Shift(hips.X, hips.Y, hips.Z)
             );
