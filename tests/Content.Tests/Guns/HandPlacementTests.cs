@@ -98,3 +98,48 @@ public sealed class HandPlacementTests
         }
     }
 }
+
+public sealed class HandgunHoldTests
+{
+    public static TheoryData<EWeaponId> Handguns =>
+        [.. GunCatalogue.All.Where(design => design.Class.IsHandgun()).Select(design => design.Id)];
+
+    [Theory]
+    [MemberData(nameof(Handguns))]
+    public void A_handgun_at_the_hip_shows_its_back_with_the_muzzle_below_right_of_the_crosshair(
+        EWeaponId id
+    )
+    {
+        var design = GunCatalogue.Get(id);
+        var points = GunSculptor.Sculpt(design).Points;
+        var hip = ViewModelPose.Hip(design);
+        Vector3 InView(Vector3 onGun) => hip.Position + Vector3.Transform(onGun, hip.Rotation);
+        var rear = InView(points.SightRear);
+        var muzzle = InView(points.Muzzle);
+        // Turned well across the eye's line, the gun lay in profile and the player saw its flank
+        // and the top of the slide rather than the sights.
+        var across = Vector3.Dot(Vector3.Normalize(muzzle - rear), Vector3.Normalize(rear));
+        Assert.True(across > 0.94f, $"the barrel lies {across} along the eye's line");
+        var (right, down) = (muzzle.X / muzzle.Z, -muzzle.Y / muzzle.Z);
+        Assert.True(right is > 0.05f and < 0.3f, $"the muzzle stands {right} right");
+        Assert.True(down is > 0.05f and < 0.3f, $"the muzzle stands {down} down");
+    }
+
+    [Theory]
+    [MemberData(nameof(Handguns))]
+    public void Behind_a_handgun_both_forearms_fall_away_rather_than_run_back_at_the_eye(
+        EWeaponId id
+    )
+    {
+        var design = GunCatalogue.Get(id);
+        var hip = ViewModelPose.Hip(design);
+        var arms = new ArmsModel(ArmsStyle.Handgun);
+        foreach (var (arm, bone) in new[] { (arms.Right, "arm.R"), (arms.Left, "arm.L") })
+        {
+            // The arms are sculpted in the gun's frame with the grip at its origin.
+            var elbow = arm.Skeleton.Bones[arm.Skeleton.IndexOf(bone)].Head;
+            var away = Vector3.Transform(elbow - arm.Wrist, hip.Rotation);
+            Assert.True(-away.Y > -away.Z, $"{bone} runs {away} from the wrist");
+        }
+    }
+}

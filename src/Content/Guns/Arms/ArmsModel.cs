@@ -20,7 +20,7 @@ public sealed class ArmsModel
     {
         this.cache = cache ?? ModelCache.Shared;
         Style = style;
-        Right = ArmsSculptor.Right(seed);
+        Right = ArmsSculptor.Right(seed, style);
         Left = style switch
         {
             ArmsStyle.Handgun => ArmsSculptor.LeftCupping(seed),
@@ -35,7 +35,8 @@ public sealed class ArmsModel
 
     public ArmShapes Left { get; }
 
-    public ModelRecipe RightRecipe => Recipe("arm-right", Right, RightBudget);
+    public ModelRecipe RightRecipe =>
+        Recipe(Style == ArmsStyle.Handgun ? "arm-right-handgun" : "arm-right", Right, RightBudget);
 
     public ModelRecipe LeftRecipe =>
         Recipe($"arm-left-{Style.ToString().ToLowerInvariant()}", Left, LeftBudget);

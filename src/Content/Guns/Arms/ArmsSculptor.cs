@@ -82,11 +82,18 @@ public static class ArmsSculptor
     private static Matrix4x4 Rows(Vector3 x, Vector3 y, Vector3 z) =>
         new(x.X, x.Y, x.Z, 0, y.X, y.Y, y.Z, 0, z.X, z.Y, z.Z, 0, 0, 0, 0, 1);
 
-    public static ArmShapes Right(int seed)
+    /// <summary>
+    /// The firing hand on the grip, its forearm running out, down and back from the wrist. Behind a
+    /// long gun it runs back towards the eye under the stock; behind a handgun, held out with the
+    /// gun pointing along the eye's line, it falls away steeply, or the sleeve ran straight back at
+    /// the eye and filled the bottom of the view.
+    /// </summary>
+    public static ArmShapes Right(int seed, ArmsStyle style = ArmsStyle.LongGun)
     {
         var grip = PistolGrip(0.5f, 1f, 0.0148f, 0.0168f);
         var wrist = grip.Around(0.042f, 0f, 0.014f) + Back * 0.05f + V(0.004f, 0.006f, 0);
-        var elbow = wrist + Vector3.Normalize(V(0.35f, -0.5f, -1f)) * 0.3f;
+        var run = style == ArmsStyle.Handgun ? V(0.3f, -0.85f, -0.6f) : V(0.35f, -0.5f, -1f);
+        var elbow = wrist + Vector3.Normalize(run) * 0.3f;
         var hand = HandSculptor.Fist(
             HandSculptor.Palm(grip, 0.006f, 0.078f, wrist),
             HandSculptor.WrappedFinger(grip, 0.03f, 3.05f),
@@ -245,7 +252,8 @@ public static class ArmsSculptor
         // as a strip between the fists.
         var grip = PistolGrip(0.17f, -1f, 0.019f, 0.035f, 0.012f);
         var wrist = grip.Around(0.045f, 0f, 0.013f) + Back * 0.045f + V(-0.006f, 0, 0);
-        var elbow = wrist + Vector3.Normalize(V(-0.35f, -0.5f, -1f)) * 0.3f;
+        // Falling away steeply, as the firing arm does behind a handgun.
+        var elbow = wrist + Vector3.Normalize(V(-0.35f, -0.85f, -0.6f)) * 0.3f;
         var hand = HandSculptor.Fist(
             HandSculptor.Palm(grip, 0.016f, 0.082f, wrist),
             HandSculptor.WrappedFinger(grip, 0.022f, 2.5f),

@@ -12,12 +12,14 @@ public static class ViewModelPose
     public static GunFrame Hip(GunDesign design) =>
         design.Class switch
         {
-            // Turned in and canted so the camera sees the gun's right side and the hands closed on
-            // it: straight ahead it showed only the backs of both fists and the cuffs, one dark lump.
-            // Out near full reach, or the two fists fill the bottom of the view.
+            // Held out two-handed a little right of and below the eye, pointing nearly along the
+            // eye's line: the eye meets the back of the slide and the sights, a sliver of the
+            // right flank and the two gloves round the grip, and the muzzle stands just right of
+            // and below the crosshair. Turned in further, the gun lay sideways across the view
+            // like a profile, seen from above; further out, it shrank to a small shape low right.
             GunClass.Pistol or GunClass.Revolver => new(
-                new Vector3(0.19f, -0.18f, 0.56f),
-                Rotation.Euler(-2f, -13f, 6f)
+                new Vector3(0.11f, -0.1f, 0.43f),
+                Rotation.Euler(0f, -3f, 3f)
             ),
             // Out at arm's length, so the limbs stay inside the lower right: nearer, they spanned a
             // third of the width.
