@@ -40,14 +40,16 @@ public static class ArmsPalette
     };
 
     // The olive leans green and the blotches cool, because the dusk's key light is warm: the
-    // olive of the first sleeve came out a khaki yellow under it.
-    public static readonly Material Sleeve = new("sleeve", Rgba.Hex("#4D5C39"))
+    // olive of the first sleeve came out a khaki yellow under it. Kept a step darker than it
+    // should look, as the glove is: the sleeve nearest the eye takes the key full on, and its
+    // lit facets by the bottom edge of the view read as pale yellow-green glare.
+    public static readonly Material Sleeve = new("sleeve", Rgba.Hex("#3F4E31"))
     {
         Variation = 0.18f,
         VariationScale = 0.015f,
     };
 
-    public static readonly Material SleeveSage = new("sleeve-sage", Rgba.Hex("#6E7752"))
+    public static readonly Material SleeveSage = new("sleeve-sage", Rgba.Hex("#5A6647"))
     {
         Variation = 0.1f,
         VariationScale = 0.015f,
