@@ -69,13 +69,44 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
         var swelling = mesh.Submeshes[BodyMaterials.GlowSlot]
             .Max(v => shape.PositionDeltas[v].Length());
         Assert.InRange(swelling, 0.01f, 0.08f);
-        // The boils stand out of the skin: sunk under the gut they showed as dull spots.
+        // The boils' crowns stand out of the skin, through the welts round them: sunk under the
+        // gut they showed as dull spots.
         var skin = BodySculptor.Sculpt(bodies.Fat.Kind);
         var glowing = mesh.Submeshes[BodyMaterials.GlowSlot].Distinct().ToList();
-        Assert.True(glowing.Count(v => skin.Distance(mesh.Positions[v]) > 0f) > glowing.Count / 2);
+        Assert.True(glowing.Count(v => skin.Distance(mesh.Positions[v]) > 0f) > glowing.Count / 3);
         // The face does not swell with the boils.
         var nose = Nearest(mesh, HeadFrame(bodies.Fat.Rig, 0, 0.086f, 0.14f));
         Assert.True(shape.PositionDeltas[nose].Length() < 0.004f);
+    }
+
+    [Fact]
+    public void A_bosss_flesh_and_boils_are_wound_the_way_they_are_lit()
+    {
+        var mesh = bodies.FatMesh;
+
+        // A welt or boil laid inside out is culled from the front, and the player sees its
+        // inside through a hole in the skin: a pale ring where a boil should sit.
+        foreach (var slot in new[] { BodyMaterials.BodySlot, BodyMaterials.GlowSlot })
+        {
+            var triangles = mesh.Submeshes[slot];
+            var against = 0;
+            for (var t = 0; t < triangles.Length; t += 3)
+            {
+                var (a, b, c) = (triangles[t], triangles[t + 1], triangles[t + 2]);
+                var facing = Vector3.Cross(
+                    mesh.Positions[b] - mesh.Positions[a],
+                    mesh.Positions[c] - mesh.Positions[a]
+                );
+                if (Vector3.Dot(facing, mesh.Normals[a] + mesh.Normals[b] + mesh.Normals[c]) < 0f)
+                    against++;
+            }
+            // The simplified field leaves a few slivers turned against their smoothed normals;
+            // welts laid inside out add more than that.
+            Assert.True(
+                against * 25 < triangles.Length / 3,
+                $"slot {slot}: {against} of {triangles.Length / 3} turned in"
+            );
+        }
     }
 
     [Fact]

@@ -49,8 +49,8 @@ internal static class Finish
                 + (kind.Mutation?.Growths.Count ?? 0) * BoilTriangles
                 + (kind.Mutation?.Spikes.Count ?? 0) * SpikeTriangles;
 
-    // Eight round, five rings from pole to pole.
-    private const int BoilTriangles = 2 * 8 + 8 * 2 * 3;
+    // Eight round, five rings from pole to pole, and the welt round it ten round with four.
+    private const int BoilTriangles = (2 * 8 + 8 * 2 * 3) + (2 * 10 + 10 * 2 * 2);
 
     // Two rings to a point, over a cap: quads, then the point's triangles, then the cap's.
     private static int Horn(int sides) => 2 * sides + sides + (sides - 2);
@@ -279,10 +279,11 @@ internal static class Finish
     }
 
     /// <summary>
-    /// Each growth as a lumpy ball half sunk in the skin, glowing in its own submesh and swelling
-    /// with the blend shape. Sculpted into the field they came out a few triangles wide, which
-    /// the simplifier shared with the skin round them, so they lit as dull brown patches.
-    /// The whole boil rides on one bone, so a cut takes all of it or none.
+    /// Each growth as a lumpy ball sunk in a welt of swollen skin, glowing in its own submesh and
+    /// swelling with the blend shape. Sculpted into the field they came out a few triangles wide,
+    /// which the simplifier shared with the skin round them, so they lit as dull brown patches;
+    /// laid proud on the skin as bare balls they looked stuck on. The whole boil rides on one
+    /// bone, so a cut takes all of it or none.
     /// </summary>
     private static void Boils(
         Trimmings trimmings,
@@ -296,19 +297,42 @@ internal static class Finish
         var i = 0;
         foreach (var (centre, given) in mutation.Growths)
         {
-            // Pushed out to the skin and standing two thirds proud of it: sunk where the muscle
-            // or gut had grown over it, a boil showed as a dull spot. Swollen past the kind's
-            // written size, or at fifteen metres the glow is a pixel or two.
+            // Pushed out to the skin, where the muscle or gut may have grown over it: buried
+            // there a boil showed as a dull spot. Swollen past the kind's written size, or at
+            // fifteen metres the glow is a pixel or two.
             var radius = given * height * 1.6f;
             var near = centre * height;
             var normal = shape.Gradient(near);
-            var at = near - normal * shape.Distance(near) + normal * radius * 0.35f;
-            var bone = mesh.Skin!.StrongestBone(Nearest(mesh, at));
+            var surface = near - normal * shape.Distance(near);
+            var nearest = Nearest(mesh, surface);
+            var bone = mesh.Skin!.StrongestBone(nearest);
+            // The welt starts in the very skin it stands on, tinted as it is, so no seam shows
+            // round it, and goes dark and bruised towards the boil, the glow bleeding into it.
+            var skin = mesh.Colours[nearest];
+            var bruise = Rgba.FromLinear(
+                Vector3.Lerp(skin.ToVector() * 0.3f, mutation.Glow.ToVector() * 0.5f, 0.4f),
+                skin.A / 255f
+            );
+            var swell = mutation.Swelling * 0.6f * height;
+            // The welt stands half a radius proud and the boil bursts a little further out of
+            // its crown, so only the hot cap shows, ringed by the skin it has split.
+            trimmings.Welt(
+                surface + normal * radius * 0.05f,
+                normal,
+                radius * 1.45f,
+                radius * 0.55f,
+                swell * 0.5f,
+                skin,
+                bruise,
+                mesh.Uvs[nearest],
+                Bind.To(bone)
+            );
             trimmings.Boil(
-                at,
+                surface - normal * radius * 0.15f,
                 normal,
                 radius,
-                mutation.Swelling * 0.6f * height,
+                swell,
+                mutation.Glow,
                 new Noise(kind.Seed + 60 + i++, radius * 0.6f, 0.12f),
                 Bind.To(bone)
             );

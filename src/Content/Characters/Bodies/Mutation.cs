@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cordon.Content.Modelling;
 
 namespace Cordon.Content.Characters;
 
@@ -13,6 +14,12 @@ public sealed record Mutation
 
     /// <summary>Centres (at unit height, before the body is scaled) and radii of the glowing boils.</summary>
     public IReadOnlyList<(Vector3 Centre, float Radius)> Growths { get; init; } = [];
+
+    /// <summary>
+    /// The colour the boils burn with, the boss's own: never the yellow of a hit's sparks, or a
+    /// boil read as a wound being struck.
+    /// </summary>
+    public Rgba Glow { get; init; } = Rgba.Hex("#D040FF");
 
     /// <summary>How far the growths and belly swell at the blend shape's full weight, in metres.</summary>
     public float Swelling { get; init; } = 0.025f;

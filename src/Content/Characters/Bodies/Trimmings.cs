@@ -25,38 +25,93 @@ internal sealed class Trimmings
 
     /// <summary>
     /// A lumpy glowing ball in the glow submesh, smooth-shaded, that the blend shape swells by
-    /// `swell` metres: a boss's boil.
+    /// `swell` metres: a boss's boil, burning `glow` at its crown and dark where it sinks in.
     /// </summary>
     public void Boil(
         Vector3 centre,
         Vector3 outward,
         float radius,
         float swell,
+        Rgba glow,
         Noise lumps,
         Bind bind
     )
     {
         const int Segments = 8;
         const int Rings = 5;
+        // White-hot only at the very crown, the glow's own colour round it, and a blood-dark
+        // version of it where the skin closes over: lit from inside, not painted on.
+        var hot = Mix(glow, Rgba.Hex("#FFFFFF"), 0.3f);
+        var deep = Mix(glow, Rgba.Hex("#000000"), 0.85f);
         var first = positions.Count;
         void Add(Vector3 direction)
         {
             var at = centre + direction * radius * (1f + lumps.Sample(centre + direction * radius));
             positions.Add(at);
             normals.Add(direction);
-            // A hot yellow crown cooling to a deep red where it sinks into the skin, so the glow
-            // has a shape rather than lying on the body as a flat disc.
-            var crown = Math.Clamp(Vector3.Dot(direction, outward) * 0.7f + 0.3f, 0f, 1f);
-            colours.Add(Mix(Rgba.Hex("#B82A10"), Rgba.Hex("#FFE070"), crown * crown));
+            var crown = Math.Clamp(Vector3.Dot(direction, outward) * 0.8f + 0.2f, 0f, 1f);
+            colours.Add(
+                crown < 0.6f ? Mix(deep, glow, crown / 0.6f) : Mix(glow, hot, (crown - 0.6f) / 0.4f)
+            );
             uvs.Add(Vector2.Zero);
             swelling.Add(direction * swell);
-            for (var slot = 0; slot < Skin.Slots; slot++)
-            {
-                bones.Add(slot < bind.Bones.Length ? bind.Bones[slot] : bind.Bones[0]);
-                weights.Add(slot < bind.Weights.Length ? bind.Weights[slot] : 0f);
-            }
+            AddBind(bind);
         }
         Ball.Lay(Rings, Segments, first, Add, glowing);
+    }
+
+    /// <summary>
+    /// The swollen skin a boil has broken through: a flattened dome, `wide` across and `high` proud
+    /// of the skin, that rises from `skin` to an angry dark `rim` where the boil comes out of it
+    /// and swells by `swell` with the boil. Lit and tinted (by `tint`) as the flesh is, so the
+    /// boil sits in the body.
+    /// </summary>
+    public void Welt(
+        Vector3 centre,
+        Vector3 outward,
+        float wide,
+        float high,
+        float swell,
+        Rgba skin,
+        Rgba rim,
+        Vector2 tint,
+        Bind bind
+    )
+    {
+        const int Segments = 10;
+        const int Rings = 4;
+        var (u, v) = Across(outward);
+        var first = positions.Count;
+        void Add(Vector3 d)
+        {
+            // (u, outward, -v) is right-handed as the ball's (x, y, z) are, so it stays wound outward.
+            var across = u * d.X - v * d.Z;
+            positions.Add(centre + across * wide + outward * (d.Y * high));
+            // Facing out along the skin at its foot, so its edge shades as the skin round it
+            // does and no ring shows where it rises; sloping away on its flanks.
+            // Its hidden underside faces down into the body, so it too is lit the way it is wound.
+            normals.Add(
+                Vector3.Normalize(
+                    (d.Y >= 0f ? outward : -outward)
+                        + across * (0.8f * Math.Clamp(MathF.Abs(d.Y) * 3f, 0f, 1f))
+                )
+            );
+            colours.Add(Mix(skin, rim, Math.Clamp(d.Y * 1.6f, 0f, 1f)));
+            uvs.Add(tint);
+            swelling.Add(outward * (swell * Math.Max(d.Y, 0f)));
+            AddBind(bind);
+        }
+        // Ball's poles run up its Y; mapped onto the outward axis, so the top pole is the crown.
+        Ball.Lay(Rings, Segments, first, Add, triangles);
+    }
+
+    private void AddBind(Bind bind)
+    {
+        for (var slot = 0; slot < Skin.Slots; slot++)
+        {
+            bones.Add(slot < bind.Bones.Length ? bind.Bones[slot] : bind.Bones[0]);
+            weights.Add(slot < bind.Weights.Length ? bind.Weights[slot] : 0f);
+        }
     }
 
     /// <summary>

@@ -113,17 +113,21 @@ public static class BodyFigure
             },
             eyes,
             new EngineMaterial("stump") { Shading = Shading.Lit, Outlined = true },
-            // Their own colour runs from a red rim to a yellow crown; the glow lifts it without
-            // washing it to one flat yellow.
+            // Their own colour runs from a dark rim to a white-hot crown, in the boss's own glow;
+            // the pulse lifts it without washing it to one flat colour.
             // Outlined as the flesh is, so the ink runs round the body and not round each boil:
             // ringed in ink, a boil read at fifteen metres as a dark spot.
             new EngineMaterial("growths")
             {
                 Shading = Shading.Unlit,
                 Outlined = true,
-                BaseColor = Color.FromHex("#FFA040"),
-                Emission = Color.FromHex("#C04A0C"),
+                BaseColor = Color.FromHex("#FFFFFF"),
+                Emission = Glow(kind.Mutation?.Glow ?? default),
             },
         ];
     }
+
+    // A quarter of the boils' own colour, which the pulse adds over them.
+    private static Color Glow(Rgba glow) =>
+        new(glow.R / 255f * 0.25f, glow.G / 255f * 0.25f, glow.B / 255f * 0.25f);
 }

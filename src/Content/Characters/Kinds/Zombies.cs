@@ -255,6 +255,8 @@ public static class Zombies
             Mutation = new()
             {
                 LeftArmGrowth = 1.35f,
+                // Acid green: poison against its bruise-purple hide.
+                Glow = Rgba.Hex("#8CFF3A"),
                 Growths =
                 [
                     (new(-0.27f, 1.46f, 0.02f), 0.055f),
@@ -320,6 +322,8 @@ public static class Zombies
             Mutation = new()
             {
                 OpenRibs = true,
+                // Violet, cold beside the raw ribs.
+                Glow = Rgba.Hex("#B45AFF"),
                 Growths =
                 [
                     (new(0f, 1.38f, -0.12f), 0.05f),
@@ -378,6 +382,8 @@ public static class Zombies
             Mutation = new()
             {
                 Swelling = 0.04f,
+                // A hot magenta, the gut lit from inside.
+                Glow = Rgba.Hex("#FF40C0"),
                 Growths =
                 [
                     (new(0.08f, 1.16f, 0.31f), 0.05f),
@@ -434,6 +440,8 @@ public static class Zombies
             Mutation = new()
             {
                 MouthWidth = 1.45f,
+                // A cold cyan against the black coat.
+                Glow = Rgba.Hex("#40D8FF"),
                 Growths =
                 [
                     (new(0.02f, 1.3f, 0.09f), 0.028f),
