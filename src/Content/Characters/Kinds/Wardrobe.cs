@@ -23,9 +23,10 @@ public static class Wardrobe
 
     public static Outfit OfficeWorker { get; } =
         new([
-            // A dingy off-white, the brightest thing on the nearest walker: in a grey or a blue
-            // it went lilac and purple under the dusk and the walker read as one dim mass.
-            new(GarmentKind.Shirt, Dyes.Pale("#E0DACA"))
+            // A white shirt, the brightest thing on the nearest walker: in a mid grey or blue it
+            // went lilac and purple under the dusk and the walker read as one dim mass, and
+            // in a dingy off-white it passed for his grey-green skin.
+            new(GarmentKind.Shirt, Dyes.Pale("#E4E8EE"))
             {
                 Length = 0.55f,
                 Dyed = true,

@@ -20,12 +20,14 @@ public static class Zombies
                 // Office shirts, all of them pale: the pale shirt and dark trousers are the office
                 // walker's mark down the street. None pink, which read as bare skin, and no mid
                 // blue or grey, which the dusk turned purple.
+                // A grey-green shirt, or a grey one the dusk turned green, passed for his bare
+                // chest: crisp whites, shirt blue and cream, well clear of his skin.
                 Cloth =
                 [
-                    Dyes.Pale("#E0DACA"),
-                    Dyes.Pale("#C8D4E4"),
-                    Dyes.Pale("#E4D8B4"),
-                    Dyes.Pale("#D0DAC2"),
+                    Dyes.Pale("#E4E8EE"),
+                    Dyes.Pale("#9CB8E4"),
+                    Dyes.Pale("#E8DCB4"),
+                    Dyes.Pale("#B8CCEC"),
                 ],
                 Hair =
                 [
