@@ -178,7 +178,9 @@ public static class Stances
         new Pose()
             .Turn(Spine, 6f, 4f, -8f)
             .Turn(Chest, 8f, 8f, -6f)
-            .Turn(Head, 8f, 24f, -12f)
+            // The head lifted against the hunched back, so her face meets whoever she looks to
+            // rather than bowing under her fringe.
+            .Turn(Head, -12f, 2f, -5f)
             .Turn(LeftUpperArm, -40f, 0f, -18f)
             .Turn(LeftForearm, -110f)
             // Turned in against the idle's spread, or the arm she pulls in stood out level.

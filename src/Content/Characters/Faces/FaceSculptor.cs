@@ -82,8 +82,12 @@ internal static class FaceSculptor
             .SmoothUnion(jaw, h.Of(0.03f))
             .Displace(new Noise(kind.Seed + 10, h.Of(0.03f), h.Of(kind.Living ? 0.0008f : 0.0022f)))
             .Paint(skin)
+            // A living face's sockets are shallow, so the eyes sit forward in the light: carved
+            // as deep as the dead's, hers read as two dark holes.
             .SmoothSubtract(
-                Shape.Sphere(h.At(0.041f, 0.113f, 0.117f), h.Of(0.024f)).Mirror(),
+                kind.Living
+                    ? Shape.Sphere(h.At(0.041f, 0.113f, 0.125f), h.Of(0.019f)).Mirror()
+                    : Shape.Sphere(h.At(0.041f, 0.113f, 0.117f), h.Of(0.024f)).Mirror(),
                 h.Of(0.011f),
                 kind.Living ? skin : BodyMaterials.Socket
             );
@@ -141,7 +145,8 @@ internal static class FaceSculptor
                     h.Of(0.0022f)
                 ),
                 h.Of(0.002f),
-                BodyMaterials.Gums
+                // Dark between the lips: red gums there read as a smear of lipstick.
+                BodyMaterials.Throat
             );
     }
 
@@ -149,19 +154,30 @@ internal static class FaceSculptor
     {
         if (kind.Living)
         {
+            // Big whites and a dark iris standing proud of them, looking a touch inward, so at
+            // five metres she has two eyes that look back rather than a shadow under the fringe.
             var ball = Shape
-                .Sphere(h.At(0.039f, 0.112f, 0.104f), h.Of(0.0135f))
+                .Sphere(h.At(0.039f, 0.112f, 0.109f), h.Of(0.0152f))
                 .Mirror()
                 .Paint(BodyMaterials.Sclera);
             var iris = Shape
-                .Sphere(h.At(0.038f, 0.112f, 0.114f), h.Of(0.0066f))
+                .Sphere(h.At(0.037f, 0.111f, 0.121f), h.Of(0.0084f))
                 .Mirror()
                 .Paint(BodyMaterials.Iris);
             var lid = Shape
-                .Capsule(h.At(0.054f, 0.124f, 0.108f), h.At(0.024f, 0.124f, 0.112f), h.Of(0.0065f))
+                .Capsule(
+                    h.At(0.054f, 0.1285f, 0.111f),
+                    h.At(0.024f, 0.1285f, 0.116f),
+                    h.Of(0.0058f)
+                )
                 .Mirror()
                 .Paint(skin);
-            return ball.Union(iris).Union(lid);
+            // Brows in her hair's colour, arched and lifted at the inner end: worried, not angry.
+            var brows = Shape
+                .Capsule(h.At(0.055f, 0.139f, 0.1f), h.At(0.019f, 0.1365f, 0.121f), h.Of(0.005f))
+                .Mirror()
+                .Paint(new Material("brows", kind.Hair.Colour));
+            return ball.Union(iris).Union(lid).Union(brows);
         }
         // The glowing balls themselves are added to the mesh afterwards: meshed here they come out jagged.
         // The lids are dark and slant down to the nose, so the glare reads as anger from afar.
