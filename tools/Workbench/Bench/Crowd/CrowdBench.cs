@@ -19,6 +19,7 @@ using Cordon.Engine.Input;
 using Cordon.Engine.Loop;
 using Cordon.Engine.Maths;
 using Cordon.Engine.Objects;
+using Cordon.Engine.Physics;
 using Cordon.Workbench.Bench.Rifle;
 using Cordon.Workbench.Launch;
 
@@ -87,6 +88,14 @@ public static class CrowdBench
     /// </summary>
     private const int SpawnsPerFrame = 1;
 
+    /// <summary>The rows in front of the player: ten abreast, eight deep.</summary>
+    private const int RowPlaces = 80;
+
+    /// <summary>How far above and below the player's feet a place's ground may lie.</summary>
+    private const float GroundProbe = 1.5f;
+
+    private static readonly LayerMask Ground = LayerMask.Of(SegmentBlock.SceneryLayerIndex);
+
     public static IEnumerable<object> Measure(VerbContext context)
     {
         Task.WaitAll([.. ZombieKinds.All.Select(kind => ZombieCatalogue.Meshes(kind.Id))]);
@@ -132,8 +141,11 @@ public static class CrowdBench
         private int shots;
 
         // Clones asked for whose zombie has not come yet: a zombie made from a reference arrives
-        // a frame later, and every one asked for meanwhile took the same place in the rows.
+        // a frame later, and counts as one of the crowd meanwhile.
         private int coming;
+
+        // The next of the rows' places to try.
+        private int next;
 
         /// <summary>Starts the game and brings the rifle in; the worst frame of the level's load.</summary>
         public double Start()
@@ -397,11 +409,8 @@ public static class CrowdBench
             var feet = actor.Transform.Position;
             for (var i = 0; i < SpawnsPerFrame && alive < size; i++, alive++)
             {
-                var slot = zombies.Count + coming;
-                var at =
-                    feet
-                    + forward * (10f + slot / 10 % 8 * 2.5f)
-                    + side * ((slot % 10 - 4.5f) * 1.4f);
+                if (Spot(feet, forward, side) is not { } at)
+                    break;
                 factory.InstantiateFromConfig(
                     config,
                     at,
@@ -415,6 +424,35 @@ public static class CrowdBench
                 );
                 coming++;
             }
+        }
+
+        /// <summary>
+        /// The next place in the rows in front of the player that stands on the street. The
+        /// rows run wide of the road here and there, past the ground's edge, where a body would
+        /// fall for ever and keep the physics awake; the game never spawns a zombie there. Places
+        /// are taken in turn from <see cref="next"/>, so a crowd topped up frame after frame spreads
+        /// over the rows rather than piling on the first.
+        /// </summary>
+        private Vector3? Spot(Vector3 feet, Vector3 forward, Vector3 side)
+        {
+            for (var tried = 0; tried < RowPlaces; tried++)
+            {
+                var slot = next++ % RowPlaces;
+                var at =
+                    feet + forward * (10f + slot / 10 * 2.5f) + side * ((slot % 10 - 4.5f) * 1.4f);
+                if (
+                    Physics.Raycast(
+                        at + Vector3.UnitY * GroundProbe,
+                        -Vector3.UnitY,
+                        out var ground,
+                        GroundProbe * 2f,
+                        Ground
+                    )
+                    && MathF.Abs(ground.Point.Y - at.Y) < GroundProbe
+                )
+                    return ground.Point;
+            }
+            return null;
         }
 
         private static IEnumerable<DedidiPart> Parts(Dedidi zombie) =>
