@@ -8,12 +8,14 @@ internal sealed class Mix(Signal[] layers) : Signal
         output.Clear();
         if (layers.Length == 0)
             return;
-        var layer = new float[output.Length];
+        var buffer = Scratch.Lend(output.Length);
+        var layer = buffer.AsSpan(0, output.Length);
         foreach (var signal in layers)
         {
             signal.Render(layer);
             for (var i = 0; i < output.Length; i++)
                 output[i] += layer[i];
         }
+        Scratch.TakeBack(buffer);
     }
 }

@@ -2,7 +2,8 @@ namespace Cordon.Content.Sounds;
 
 /// <summary>
 /// A small room: four damped feedback combs in parallel, then two all-pass stages to smear their
-/// echoes into a tail. Delays are mutually prime so the combs never ring together.
+/// echoes into a tail. Delays are mutually prime so the combs never ring together. The room runs
+/// a sample at a time through its delay lines alone, so a loop's whole length needs no copies.
 /// </summary>
 internal sealed class Reverb(Signal source, float size, float mix) : Signal
 {
@@ -12,38 +13,36 @@ internal sealed class Reverb(Signal source, float size, float mix) : Signal
     public override void Render(Span<float> output)
     {
         source.Render(output);
-        var dry = output.ToArray();
-        var wet = new float[output.Length];
         var feedback = 0.7f + 0.27f * Math.Clamp(size, 0f, 1f);
         var stretch = 0.6f + 0.9f * Math.Clamp(size, 0f, 1f);
-        foreach (var seconds in CombSeconds)
-        {
-            var delay = (int)(seconds * stretch * SampleRate) | 1;
-            var line = new float[delay];
-            var damped = 0f;
-            for (var i = 0; i < dry.Length; i++)
-            {
-                var slot = i % delay;
-                var delayed = line[slot];
-                damped = delayed * 0.7f + damped * 0.3f;
-                line[slot] = dry[i] + damped * feedback;
-                wet[i] += delayed * 0.25f;
-            }
-        }
-        foreach (var seconds in AllPassSeconds)
-        {
-            var delay = (int)(seconds * SampleRate) | 1;
-            var line = new float[delay];
-            for (var i = 0; i < wet.Length; i++)
-            {
-                var slot = i % delay;
-                var delayed = line[slot];
-                var input = wet[i];
-                line[slot] = input + delayed * 0.5f;
-                wet[i] = delayed - input * 0.5f;
-            }
-        }
+        var combs = new float[CombSeconds.Length][];
+        for (var c = 0; c < combs.Length; c++)
+            combs[c] = new float[(int)(CombSeconds[c] * stretch * SampleRate) | 1];
+        var damped = new float[combs.Length];
+        var allPasses = new float[AllPassSeconds.Length][];
+        for (var a = 0; a < allPasses.Length; a++)
+            allPasses[a] = new float[(int)(AllPassSeconds[a] * SampleRate) | 1];
         for (var i = 0; i < output.Length; i++)
-            output[i] = dry[i] * (1f - mix) + wet[i] * mix;
+        {
+            var dry = output[i];
+            var wet = 0f;
+            for (var c = 0; c < combs.Length; c++)
+            {
+                var line = combs[c];
+                var slot = i % line.Length;
+                var delayed = line[slot];
+                damped[c] = delayed * 0.7f + damped[c] * 0.3f;
+                line[slot] = dry + damped[c] * feedback;
+                wet += delayed * 0.25f;
+            }
+            foreach (var line in allPasses)
+            {
+                var slot = i % line.Length;
+                var delayed = line[slot];
+                line[slot] = wet + delayed * 0.5f;
+                wet = delayed - wet * 0.5f;
+            }
+            output[i] = dry * (1f - mix) + wet * mix;
+        }
     }
 }
