@@ -25,7 +25,9 @@ public sealed record SoundData(float[] Samples)
     public static SoundData Render(Signal signal, float seconds, float peak = 0.9f)
     {
         var samples = new float[(int)MathF.Ceiling(seconds * Signal.SampleRate)];
-        signal.Render(samples);
+        // The layers of a sound share their buffers, and they go with it.
+        using (Scratch.Open())
+            signal.Render(samples);
         BlockOffset(samples);
         var loudest = samples.Length == 0 ? 0f : samples.Max(MathF.Abs);
         if (loudest > 1e-9f)
