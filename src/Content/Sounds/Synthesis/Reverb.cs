@@ -15,34 +15,54 @@ internal sealed class Reverb(Signal source, float size, float mix) : Signal
         source.Render(output);
         var feedback = 0.7f + 0.27f * Math.Clamp(size, 0f, 1f);
         var stretch = 0.6f + 0.9f * Math.Clamp(size, 0f, 1f);
-        var combs = new float[CombSeconds.Length][];
-        for (var c = 0; c < combs.Length; c++)
-            combs[c] = new float[(int)(CombSeconds[c] * stretch * SampleRate) | 1];
-        var damped = new float[combs.Length];
-        var allPasses = new float[AllPassSeconds.Length][];
-        for (var a = 0; a < allPasses.Length; a++)
-            allPasses[a] = new float[(int)(AllPassSeconds[a] * SampleRate) | 1];
+        var comb0 = new Line((int)(CombSeconds[0] * stretch * SampleRate) | 1);
+        var comb1 = new Line((int)(CombSeconds[1] * stretch * SampleRate) | 1);
+        var comb2 = new Line((int)(CombSeconds[2] * stretch * SampleRate) | 1);
+        var comb3 = new Line((int)(CombSeconds[3] * stretch * SampleRate) | 1);
+        var pass0 = new Line((int)(AllPassSeconds[0] * SampleRate) | 1);
+        var pass1 = new Line((int)(AllPassSeconds[1] * SampleRate) | 1);
         for (var i = 0; i < output.Length; i++)
         {
             var dry = output[i];
             var wet = 0f;
-            for (var c = 0; c < combs.Length; c++)
-            {
-                var line = combs[c];
-                var slot = i % line.Length;
-                var delayed = line[slot];
-                damped[c] = delayed * 0.7f + damped[c] * 0.3f;
-                line[slot] = dry + damped[c] * feedback;
-                wet += delayed * 0.25f;
-            }
-            foreach (var line in allPasses)
-            {
-                var slot = i % line.Length;
-                var delayed = line[slot];
-                line[slot] = wet + delayed * 0.5f;
-                wet = delayed - wet * 0.5f;
-            }
+            wet += comb0.Comb(dry, feedback) * 0.25f;
+            wet += comb1.Comb(dry, feedback) * 0.25f;
+            wet += comb2.Comb(dry, feedback) * 0.25f;
+            wet += comb3.Comb(dry, feedback) * 0.25f;
+            wet = pass0.AllPass(wet);
+            wet = pass1.AllPass(wet);
             output[i] = dry * (1f - mix) + wet * mix;
+        }
+    }
+
+    // A delay line read and written at one slot a sample, round and round.
+    private sealed class Line(int length)
+    {
+        private readonly float[] samples = new float[length];
+        private int slot;
+        private float damped;
+
+        public float Comb(float input, float feedback)
+        {
+            var delayed = samples[slot];
+            damped = delayed * 0.7f + damped * 0.3f;
+            samples[slot] = input + damped * feedback;
+            Step();
+            return delayed;
+        }
+
+        public float AllPass(float input)
+        {
+            var delayed = samples[slot];
+            samples[slot] = input + delayed * 0.5f;
+            Step();
+            return delayed - input * 0.5f;
+        }
+
+        private void Step()
+        {
+            if (++slot == samples.Length)
+                slot = 0;
         }
     }
 }
