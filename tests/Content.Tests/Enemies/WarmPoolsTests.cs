@@ -1,6 +1,7 @@
 using System.Numerics;
 using _project.Enemies;
 using _project.Enemies.Parts;
+using Cordon.Content.Enemies;
 using Cordon.Engine.Diagnostics;
 
 namespace Cordon.Content.Tests.Enemies;
@@ -13,10 +14,13 @@ public sealed class WarmPoolsTests
 
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void Once_the_pools_are_warm_a_life_and_a_death_make_no_new_objects_meshes_or_materials(
+    public async Task Once_the_pools_are_warm_a_life_and_a_death_make_no_new_objects_meshes_or_materials(
         EDedidiId id
     )
     {
+        // Every look made first: bodies are made one at a time, and a look that lands mid-count
+        // brings its meshes with it.
+        await ZombieCatalogue.AllLooks(id);
         using var world = new ZombieWorld();
         var zombie = world.Spawn(id, Vector3.Zero);
         zombie.SetActive(true);
