@@ -15,7 +15,7 @@ public class CompanionClipsTests
         var rig = new BodyRig(Companions.Girl.Build);
         var clip = new CompanionClips(rig).Fear;
         using var host = new HeadlessHost();
-        var bones = Figure(rig, clip);
+        var (_, bones) = ClipFigure.Of(rig, clip, rootMotion: false);
         host.RunFrames(2);
         var feet = (Left: bones[LeftFoot].Position, Right: bones[RightFoot].Position);
         float lowest = float.MaxValue,
@@ -46,33 +46,5 @@ public class CompanionClipsTests
         Assert.True(highest - lowest > 0.12f, $"her head rose and fell {highest - lowest} m");
         Assert.True(rightmost - leftmost > 40f, $"she looked about {rightmost - leftmost} degrees");
         Assert.True(slid < 0.015f, $"a foot moved {slid} m");
-    }
-
-    private static Transform[] Figure(BodyRig rig, AnimationClip clip)
-    {
-        var root = new SceneObject("companion");
-        var bones = new Transform[Count];
-        for (var b = 0; b < Count; b++)
-        {
-            var bone = new SceneObject(Names[b], b == 0 ? root.Transform : bones[Parents[b]]);
-            bone.Transform.LocalPosition = rig.LocalOffset(b);
-            bones[b] = bone.Transform;
-        }
-        root.Add(
-            new Animator
-            {
-                Controller = new AnimatorController("fear")
-                {
-                    Layers =
-                    [
-                        new AnimatorLayer("Base")
-                        {
-                            States = [new AnimatorState("Fear") { Clip = clip }],
-                        },
-                    ],
-                },
-            }
-        );
-        return bones;
     }
 }

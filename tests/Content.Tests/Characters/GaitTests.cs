@@ -19,7 +19,7 @@ public class GaitTests
         var rig = new BodyRig(new Physique());
         var clip = new BodyClips(rig).All.Single(c => c.Name == name);
         using var host = new HeadlessHost();
-        var (root, bones) = Figure(rig, clip);
+        var (root, bones) = ClipFigure.Of(rig, clip, rootMotion: true);
         var feet = new List<(Vector3 Left, Vector3 Right)>();
         var frames = (int)(clip.Length * 60f * 2f);
         host.RunFrames(5);
@@ -78,7 +78,7 @@ public class GaitTests
         var rig = new BodyRig(new Physique());
         var clip = new BodyClips(rig).All.Single(c => c.Name == name);
         using var host = new HeadlessHost();
-        var (_, bones) = Figure(rig, clip);
+        var (_, bones) = ClipFigure.Of(rig, clip, rootMotion: true);
         host.RunFrames(5);
         for (var frame = 0; frame < (int)(clip.Length * 60f); frame += 7)
         {
@@ -124,8 +124,12 @@ public class GaitTests
         var rig = new BodyRig(new Physique());
         var clips = new BodyClips(rig, Stances.Lunge);
         using var host = new HeadlessHost();
-        var (_, standing) = Figure(rig, clips.Idle);
-        var (_, knocked) = Figure(rig, clips.All.Single(c => c.Name == name));
+        var (_, standing) = ClipFigure.Of(rig, clips.Idle, rootMotion: true);
+        var (_, knocked) = ClipFigure.Of(
+            rig,
+            clips.All.Single(c => c.Name == name),
+            rootMotion: true
+        );
         host.RunFrames(1);
         foreach (var hand in (ReadOnlySpan<int>)[LeftHand, RightHand])
             Assert.True(
@@ -140,35 +144,5 @@ public class GaitTests
         }
         var bowed = MathF.Asin(-lowest) * 180f / MathF.PI;
         Assert.True(bowed < 40f, $"the face bowed {bowed} degrees below level");
-    }
-
-    private static (SceneObject Root, Transform[] Bones) Figure(BodyRig rig, AnimationClip clip)
-    {
-        var root = new SceneObject("figure");
-        var bones = new Transform[Count];
-        for (var b = 0; b < Count; b++)
-        {
-            var bone = new SceneObject(Names[b], b == 0 ? root.Transform : bones[Parents[b]]);
-            bone.Transform.LocalPosition = rig.LocalOffset(b);
-            bones[b] = bone.Transform;
-        }
-        root.Add(
-            new Animator
-            {
-                Controller = new AnimatorController("walk")
-                {
-                    Layers =
-                    [
-                        new AnimatorLayer("Base")
-                        {
-                            States = [new AnimatorState("Walk") { Clip = clip }],
-                        },
-                    ],
-                },
-                RootMotionBone = PathOf(Hips),
-                ApplyRootMotion = true,
-            }
-        );
-        return (root, bones);
     }
 }

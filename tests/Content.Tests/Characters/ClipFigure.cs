@@ -1,0 +1,45 @@
+using Cordon.Content.Characters;
+using Cordon.Engine.Animation;
+using Cordon.Engine.Objects;
+using static Cordon.Content.Characters.RigBones;
+
+namespace Cordon.Content.Tests.Characters;
+
+/// <summary>A bare rig playing one clip on its own, for the clip tests to watch its bones.</summary>
+internal static class ClipFigure
+{
+    /// <param name="rootMotion">Whether the hips' travel carries the figure over the ground.</param>
+    public static (SceneObject Root, Transform[] Bones) Of(
+        BodyRig rig,
+        AnimationClip clip,
+        bool rootMotion
+    )
+    {
+        var root = new SceneObject("figure");
+        var bones = new Transform[Count];
+        for (var b = 0; b < Count; b++)
+        {
+            var bone = new SceneObject(Names[b], b == 0 ? root.Transform : bones[Parents[b]]);
+            bone.Transform.LocalPosition = rig.LocalOffset(b);
+            bones[b] = bone.Transform;
+        }
+        root.Add(
+            new Animator
+            {
+                Controller = new AnimatorController(clip.Name)
+                {
+                    Layers =
+                    [
+                        new AnimatorLayer("Base")
+                        {
+                            States = [new AnimatorState("Play") { Clip = clip }],
+                        },
+                    ],
+                },
+                RootMotionBone = rootMotion ? PathOf(Hips) : null,
+                ApplyRootMotion = rootMotion,
+            }
+        );
+        return (root, bones);
+    }
+}
