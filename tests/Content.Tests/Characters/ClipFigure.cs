@@ -16,13 +16,7 @@ internal static class ClipFigure
     )
     {
         var root = new SceneObject("figure");
-        var bones = new Transform[Count];
-        for (var b = 0; b < Count; b++)
-        {
-            var bone = new SceneObject(Names[b], b == 0 ? root.Transform : bones[Parents[b]]);
-            bone.Transform.LocalPosition = rig.LocalOffset(b);
-            bones[b] = bone.Transform;
-        }
+        var bones = rig.StandBones(root.Transform);
         root.Add(
             new Animator
             {

@@ -28,13 +28,7 @@ public static class BodyFigure
     )
     {
         var root = new SceneObject(name ?? model.Kind.Name);
-        var bones = new Transform[Count];
-        for (var b = 0; b < Count; b++)
-        {
-            var bone = new SceneObject(Names[b], b == 0 ? root.Transform : bones[Parents[b]]);
-            bone.Transform.LocalPosition = model.Rig.LocalOffset(b);
-            bones[b] = bone.Transform;
-        }
+        var bones = model.Rig.StandBones(root.Transform);
         var body = root.Add(
             new SkinnedMeshRenderer
             {

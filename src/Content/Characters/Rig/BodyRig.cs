@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cordon.Content.Modelling;
+using Cordon.Engine.Objects;
 using static Cordon.Content.Characters.RigBones;
 
 namespace Cordon.Content.Characters;
@@ -85,6 +86,19 @@ public sealed class BodyRig
     /// <summary>Where the bone sits in its parent's space at rest (in the root's for the hips).</summary>
     public Vector3 LocalOffset(int bone) =>
         Parents[bone] < 0 ? heads[bone] : heads[bone] - heads[Parents[bone]];
+
+    /// <summary>Stands the bone tree up at rest under <paramref name="root"/>, in bone order.</summary>
+    public Transform[] StandBones(Transform root)
+    {
+        var bones = new Transform[Count];
+        for (var b = 0; b < Count; b++)
+        {
+            var bone = new SceneObject(Names[b], b == 0 ? root : bones[Parents[b]]);
+            bone.Transform.LocalPosition = LocalOffset(b);
+            bones[b] = bone.Transform;
+        }
+        return bones;
+    }
 
     private void Set(int bone, Vector3 head, Vector3 tail)
     {

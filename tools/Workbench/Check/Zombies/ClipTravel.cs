@@ -15,13 +15,7 @@ public static class ClipTravel
     {
         using var host = new HeadlessHost();
         var root = new SceneObject("Rig");
-        var bones = new Transform[Count];
-        for (var b = 0; b < Count; b++)
-        {
-            var bone = new SceneObject(Names[b], b == 0 ? root.Transform : bones[Parents[b]]);
-            bone.Transform.LocalPosition = rig.LocalOffset(b);
-            bones[b] = bone.Transform;
-        }
+        var bones = rig.StandBones(root.Transform);
         root.Add(
             new Animator
             {
