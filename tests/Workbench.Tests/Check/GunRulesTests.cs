@@ -149,6 +149,20 @@ public sealed class GunRulesTests
             () => WithGun(Gun(EWeaponId.HW_SHOTGUN_01, unlockLocation: 3)),
             "HW_SHOTGUN_01 goes on sale in location 3, past the main funnel's 3"
         ),
+        ["gun no catalogue sells"] = (
+            GunsSoldAndGraded.Problems,
+            () =>
+                real with
+                {
+                    Catalogs = [.. real.Catalogs.Where(c => c.Id != GunsCatalogKeys.Weapons)],
+                },
+            "AKM: no catalogue sells it"
+        ),
+        ["gun left off the upgrade sheet"] = (
+            GunsSoldAndGraded.Problems,
+            () => WithGun(Akm(grades: [])),
+            "AKM: the upgrade sheet has no grades for it"
+        ),
         ["first gun from nowhere"] = (
             DefaultGunsOwned.Problems,
             () => real with { FirstGun = "HUNTING_RIFLE" },

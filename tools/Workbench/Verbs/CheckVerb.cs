@@ -45,6 +45,7 @@ public sealed class CheckVerb : IVerb
         new SkinIdsUniqueAcrossCatalogues(),
         new GunCataloguesAscendInStrength(),
         new DefaultGunsOwned(),
+        new GunsSoldAndGraded(),
         new PowersInReachOfTheLocation(),
         new PlayerSpeedsAboveZero(),
         new LevelsHaveSegments(),
