@@ -380,7 +380,7 @@ public sealed class PhysicsWorld : IDisposable
         if (collider.Body is not null || disposed)
             return;
         var rb = collider.Owner.GetComponentInParent<Rigidbody>();
-        if (rb is { Body: not null, IsActiveAndEnabled: true } && collider is not MeshCollider)
+        if (rb is { Body: not null, IsActiveAndEnabled: true })
         {
             collider.Body = rb.Body;
             collider.Attached = rb;
