@@ -100,16 +100,6 @@ public sealed class Container
     public BindingBuilder<Factory<T>> BindFactory<T>()
         where T : class => Bind<Factory<T>>().FromMethod(static c => new Factory<T>(c)).AsSingle();
 
-    /// <summary>Binds a <see cref="TemplateFactory{T}"/> whose instances this container injects.</summary>
-    public BindingBuilder<TemplateFactory<T>> BindTemplateFactory<T>(Template template)
-        where T : class
-    {
-        ArgumentNullException.ThrowIfNull(template);
-        return Bind<TemplateFactory<T>>()
-            .FromMethod(c => new TemplateFactory<T>(c, template))
-            .AsSingle();
-    }
-
     public void Install(IInstaller installer)
     {
         ArgumentNullException.ThrowIfNull(installer);

@@ -227,21 +227,6 @@ public sealed class ContextTests : IDisposable
         );
     }
 
-    [Fact]
-    public void A_template_factory_spawns_injected_instances_each_with_a_container_of_its_own()
-    {
-        var scene = SceneContainer();
-        scene.BindTemplateFactory<Zombie>(ZombieTemplate());
-        var factory = scene.Resolve<TemplateFactory<Zombie>>();
-
-        var first = factory.Create();
-        var second = factory.Create();
-
-        Assert.NotSame(BrainOf(first), BrainOf(second));
-        Assert.Same(BrainOf(first).Checkpoint, BrainOf(second).Checkpoint);
-        Assert.Equal(2, events.Count(e => e == "zombie:construct"));
-    }
-
     private sealed class Actor;
 
     private sealed class Guns;
@@ -377,9 +362,6 @@ public sealed class ContextTests : IDisposable
         );
         Assert.Equal(["switch:init"], events);
     }
-
-    private static ZombieBrain BrainOf(Zombie zombie) =>
-        zombie.GetComponent<ObjectContext>()!.Container.Resolve<ZombieBrain>();
 
     private sealed class Installer(Action<Container> install) : IInstaller
     {
