@@ -4,18 +4,9 @@ using Cordon.Engine.Objects;
 
 namespace Cordon.Engine.UI;
 
-/// <summary>Plays a UI animation's progress from one value to another; the tween library fills it.</summary>
-public interface IUIAnimationDriver
-{
-    void Play(UIAnimator animator, float from, float to, float duration, Action finished);
-
-    void Stop(UIAnimator animator);
-}
-
 /// <summary>
 /// An appearance animation of a UI element, as tracks over a progress from 0 (hidden) to 1 (shown).
-/// It plays by itself unless a <see cref="Driver"/> (the tweens) takes over; played tells it began,
-/// finished that it reached the end.
+/// It plays on unscaled time; played tells it began, finished that it reached the end.
 /// </summary>
 public sealed class UIAnimator : UIComponent, IUpdate
 {
@@ -32,8 +23,6 @@ public sealed class UIAnimator : UIComponent, IUpdate
 
     /// <summary>Plays each time the object is enabled.</summary>
     public bool PlayOnEnable { get; set; }
-
-    public IUIAnimationDriver? Driver { get; set; }
 
     public bool IsPlaying => playing;
 
@@ -76,9 +65,7 @@ public sealed class UIAnimator : UIComponent, IUpdate
         from = progress;
         elapsed = 0;
         Played?.Invoke();
-        if (Driver is { } driver)
-            driver.Play(this, progress, 1f, Duration * (1 - progress), Finish);
-        else if (Duration <= 0)
+        if (Duration <= 0)
             Finish();
     }
 
@@ -89,8 +76,7 @@ public sealed class UIAnimator : UIComponent, IUpdate
         Apply(value);
     }
 
-    /// <summary>For a driver: shows a progress without stopping the play.</summary>
-    public void Apply(float value)
+    private void Apply(float value)
     {
         progress = Math.Clamp(value, 0f, 1f);
         var eased = Ease?.Invoke(progress) ?? 1 - MathF.Pow(1 - progress, 3);
@@ -103,12 +89,11 @@ public sealed class UIAnimator : UIComponent, IUpdate
         if (!playing)
             return;
         playing = false;
-        Driver?.Stop(this);
     }
 
     public void OnUpdate()
     {
-        if (!playing || Driver is not null)
+        if (!playing)
             return;
         elapsed += Time.UnscaledDeltaTime;
         var span = Duration * (1 - from);

@@ -131,13 +131,11 @@ public sealed class ViewTests : ViewFixture
     }
 
     [Fact]
-    public void An_animator_driven_by_the_tweens_plays_to_its_end_and_stops_where_it_stands()
+    public void An_animator_plays_to_its_end_and_stops_where_it_stands()
     {
         var canvas = Screen.Canvas();
         var rect = UIScreen.Box("badge", canvas.Transform, Vector2.Zero, new Vector2(100));
-        var animator = rect.Owner.Add(
-            new UIAnimator { Duration = 0.5f, Driver = TweenAnimationDriver.Instance }
-        );
+        var animator = rect.Owner.Add(new UIAnimator { Duration = 0.5f });
         animator.AddScale(rect, hidden: 0f);
         var finished = 0;
         animator.Finished += () => finished++;
