@@ -37,22 +37,6 @@ public sealed class CameraProjectionTests : IDisposable
         Assert.True(up.Y > centre.Y);
     }
 
-    [Theory]
-    [InlineData(0f, 0f)]
-    [InlineData(1920f, 1080f)]
-    [InlineData(300f, 900f)]
-    public void A_screen_point_cast_as_a_ray_lands_on_the_same_screen_point(float x, float y)
-    {
-        var camera = CameraAt(new Vector3(2, 1.6f, -3), Rotation.Euler(10, 35, 0));
-
-        var ray = camera.ScreenPointToRay(new Vector2(x, y));
-        var back = camera.WorldToScreenPoint(ray.GetPoint(25f));
-
-        Assert.Equal(1f, ray.Direction.Length(), 0.0001f);
-        Assert.Equal(x, back.X, 0.05f);
-        Assert.Equal(y, back.Y, 0.05f);
-    }
-
     [Fact]
     public void Front_faces_wind_clockwise_on_screen()
     {

@@ -139,30 +139,6 @@ public sealed class Camera : Component
         );
     }
 
-    /// <summary>The ray from the near plane through a virtual screen point; its direction is a unit vector.</summary>
-    public Ray ScreenPointToRay(Vector2 screen)
-    {
-        var ndc = new Vector2(
-            ((screen.X / InputState.ScreenWidth - Viewport.X) / Viewport.Width) * 2f - 1f,
-            ((screen.Y / InputState.ScreenHeight - Viewport.Y) / Viewport.Height) * 2f - 1f
-        );
-        var tan = MathF.Tan(FieldOfView * Rotation.DegToRad * 0.5f);
-        var local = new Vector3(ndc.X * tan * Aspect, ndc.Y * tan, 1f);
-        var rotation = Transform.Rotation;
-        var direction = Vector3.Normalize(Vector3.Transform(local, rotation));
-        var origin = Transform.Position + Vector3.Transform(local * NearClipPlane, rotation);
-        return new Ray(origin, direction);
-    }
-
-    /// <summary>The world point at <paramref name="screen"/>.Z in front of the camera under a virtual screen point.</summary>
-    public Vector3 ScreenToWorldPoint(Vector3 screen)
-    {
-        var ray = ScreenPointToRay(new Vector2(screen.X, screen.Y));
-        var forward = Transform.Forward;
-        var along = Vector3.Dot(ray.Direction, forward);
-        return Transform.Position + ray.Direction * (screen.Z / along);
-    }
-
     protected override void OnEnable() => RenderWorld.Of(Runtime).Add(this);
 
     protected override void OnDisable() => RenderWorld.Of(Runtime).Remove(this);
