@@ -44,6 +44,44 @@ public sealed class BadValuesTests
         Assert.Equal(bad == BadValue.WrongType, kindBefore != kindAfter);
     }
 
+    public static TheoryData<StoredKind, BadValue> MissingCases()
+    {
+        var rows = new TheoryData<StoredKind, BadValue>();
+        foreach (var kind in Enum.GetValues<StoredKind>())
+        foreach (var bad in BadValues.All)
+            rows.Add(kind, bad);
+        return rows;
+    }
+
+    // A key that a short profile never wrote is read by the game as an int, a float or a text: a
+    // spoiled one must arrive as that kind, or as another kind only when the wrong type is meant.
+    [Theory]
+    [MemberData(nameof(MissingCases))]
+    public void A_key_the_profile_lacks_is_spoiled_as_the_kind_the_game_stores_it_as(
+        StoredKind kind,
+        BadValue bad
+    )
+    {
+        var values = new PreferenceValues();
+        values.Ints["level"] = 12;
+
+        BadValues.Apply(values, "BossPresentationData_SLENDER", bad, kind);
+
+        Assert.True(
+            PreferenceCodec.TryDecode(PreferenceCodec.Encode(values), out var read, out var error),
+            error
+        );
+        var stored = PlayCheck.Text(read, "BossPresentationData_SLENDER")!.Split(' ')[0];
+        var expected = kind switch
+        {
+            StoredKind.Int => "int",
+            StoredKind.Float => "float",
+            _ => "string",
+        };
+        Assert.Equal(bad == BadValue.WrongType, stored != expected);
+        Assert.Equal("int 12", PlayCheck.Text(read, "level"));
+    }
+
     [Fact]
     public void Every_served_bad_value_differs_from_the_others_for_each_kind()
     {

@@ -23,50 +23,54 @@ public static class BadValues
     /// <summary>
     /// Sets <paramref name="key"/> wrong in place, keeping the file itself readable: a file the
     /// store refuses falls back to the last good copy, which would hide the value from the game.
+    /// A key the file lacks is written as <paramref name="kindIfMissing"/>.
     /// </summary>
-    public static void Apply(PreferenceValues values, string key, BadValue bad)
+    public static void Apply(
+        PreferenceValues values,
+        string key,
+        BadValue bad,
+        StoredKind kindIfMissing = StoredKind.Text
+    )
     {
-        if (values.Ints.ContainsKey(key))
+        var kind =
+            values.Ints.ContainsKey(key) ? StoredKind.Int
+            : values.Floats.ContainsKey(key) ? StoredKind.Float
+            : values.Strings.ContainsKey(key) ? StoredKind.Text
+            : kindIfMissing;
+        values.Remove(key);
+        switch (kind, bad)
         {
-            if (bad == BadValue.WrongType)
-            {
-                values.Remove(key);
+            case (StoredKind.Int, BadValue.WrongType):
                 values.Strings[key] = "many";
                 return;
-            }
-            values.Ints[key] = bad switch
-            {
-                BadValue.Empty => 0,
-                BadValue.Rubbish => 48151623,
-                BadValue.Negative => -1,
-                _ => int.MaxValue,
-            };
-            return;
-        }
-        if (values.Floats.ContainsKey(key))
-        {
-            if (bad == BadValue.WrongType)
-            {
-                values.Remove(key);
+            case (StoredKind.Int, _):
+                values.Ints[key] = bad switch
+                {
+                    BadValue.Empty => 0,
+                    BadValue.Rubbish => 48151623,
+                    BadValue.Negative => -1,
+                    _ => int.MaxValue,
+                };
+                return;
+            case (StoredKind.Float, BadValue.WrongType):
                 values.Strings[key] = "plenty";
                 return;
-            }
-            values.Floats[key] = bad switch
-            {
-                BadValue.Empty => 0f,
-                BadValue.Rubbish => float.NaN,
-                BadValue.Negative => -1000f,
-                _ => float.MaxValue,
-            };
-            return;
+            case (StoredKind.Float, _):
+                values.Floats[key] = bad switch
+                {
+                    BadValue.Empty => 0f,
+                    BadValue.Rubbish => float.NaN,
+                    BadValue.Negative => -1000f,
+                    _ => float.MaxValue,
+                };
+                return;
+            case (_, BadValue.WrongType):
+                values.Ints[key] = 7;
+                return;
+            default:
+                values.Strings[key] = Served(bad, "text");
+                return;
         }
-        if (bad == BadValue.WrongType)
-        {
-            values.Remove(key);
-            values.Ints[key] = 7;
-            return;
-        }
-        values.Strings[key] = Served(bad, "text");
     }
 
     /// <summary>The text a remote value is served as; <paramref name="kind"/> is "bool", "int", "float" or "text".</summary>

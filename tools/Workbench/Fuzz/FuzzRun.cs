@@ -73,6 +73,21 @@ public sealed class FuzzRun(string dataFolder, ulong seed, TextWriter output)
             PlayCheck.Write(folder, spoiled);
             Check($"preference {key} {bad}", key, folder, original, kept);
         }
+        // Keys the bot's few levels never wrote are read all the same by a player who got further.
+        var missing = StoredKeys
+            .All()
+            .Where(pair => !original.Contains(pair.Key) && Wanted(pair.Key))
+            .ToList();
+        output.WriteLine($"fuzz: {missing.Count} more keys the profile does not hold yet");
+        foreach (var (key, kind) in missing)
+        foreach (var bad in values)
+        {
+            PlayCheck.CopyFolder(profile, folder);
+            var spoiled = PlayCheck.Read(folder);
+            BadValues.Apply(spoiled, key, bad, kind);
+            PlayCheck.Write(folder, spoiled);
+            Check($"preference {key} {bad}", key, folder, original, kept);
+        }
         foreach (var (key, kind) in RemoteKeys().Where(pair => Wanted(pair.Key)))
         foreach (var bad in values)
         {
