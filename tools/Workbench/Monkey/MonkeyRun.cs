@@ -38,10 +38,20 @@ public sealed class MonkeyRun(string dataFolder, ulong seed, TextWriter output)
 
     public string? Error { get; private set; }
 
-    public double GameSeconds => Frames * HeadlessHost.FrameSeconds;
+    /// <summary>
+    /// Seconds the games' own clocks ran, added up over every start: not the frames stepped, as the
+    /// clock stands still while a full-screen ad plays or the window is out of focus.
+    /// </summary>
+    public double GameSeconds { get; private set; }
+
+    /// <summary>Seconds of frames stepped, the clock's halts included: what the dates move on by.</summary>
+    public double RealSeconds => Frames * HeadlessHost.FrameSeconds;
 
     /// <summary>The date a game started after the monkey's would begin on.</summary>
-    public DateTime NextStartUtc => FirstStart.AddSeconds(GameSeconds + 60);
+    public DateTime NextStartUtc => FirstStart.AddSeconds(RealSeconds + 60);
+
+    /// <summary>A clock that stands still this long is a game stuck under an ad or a lost focus.</summary>
+    public const int MaxHaltedFrames = 60 * 60 * 10;
 
     /// <summary>Runs for <paramref name="gameSeconds"/> of game time or until the first error.</summary>
     public bool Run(double gameSeconds)
@@ -49,10 +59,9 @@ public sealed class MonkeyRun(string dataFolder, ulong seed, TextWriter output)
         MakeMeshes();
         var dice = new RandomSource(seed);
         var hand = new MonkeyHand(dice);
-        var target = (long)(gameSeconds / HeadlessHost.FrameSeconds);
         // Gestures are some 20 frames apart, so this gives a restart every so many seconds on average.
         var restartChance = (float)(20 * HeadlessHost.FrameSeconds / SecondsBetweenRestarts);
-        while (Frames < target && Error is null)
+        while (GameSeconds < gameSeconds && Error is null)
         {
             Starts++;
             if (Starts > 1)
@@ -65,7 +74,7 @@ public sealed class MonkeyRun(string dataFolder, ulong seed, TextWriter output)
             using var host = Start(
                 dataFolder,
                 seed + (ulong)Starts,
-                FirstStart.AddSeconds(GameSeconds)
+                FirstStart.AddSeconds(RealSeconds)
             );
             var errors = new List<string>();
             host.Runtime.Logger.AddSink(entry =>
@@ -81,15 +90,29 @@ public sealed class MonkeyRun(string dataFolder, ulong seed, TextWriter output)
                     if (spell.IsOn)
                         spell.Step();
                     else if (dice.Value < BotSpellChance)
+                    {
+                        // The bot takes over a game with no finger down and its window in focus.
+                        hand.Release(host.Runtime);
                         spell.Begin();
+                    }
                     else
                         hand.Step(host.Runtime, restartChance);
                 }
             );
-            while (Frames < target && host.IsRunning && errors.Count == 0)
+            var played = GameSeconds;
+            var clock = host.Runtime.Time;
+            var haltedFrames = 0;
+            while (GameSeconds < gameSeconds && host.IsRunning && errors.Count == 0)
             {
+                var before = clock.UnscaledTimeSinceStart;
                 host.RunFrames(1);
                 Frames++;
+                GameSeconds = played + clock.UnscaledTimeSinceStart;
+                haltedFrames = clock.UnscaledTimeSinceStart > before ? 0 : haltedFrames + 1;
+                if (haltedFrames > MaxHaltedFrames)
+                    errors.Add(
+                        $"the game's clock stood still for {MaxHaltedFrames / 3600} minutes of frames"
+                    );
             }
             if (host.IsRunning)
             {
@@ -108,7 +131,7 @@ public sealed class MonkeyRun(string dataFolder, ulong seed, TextWriter output)
         output.WriteLine(
             string.Create(
                 CultureInfo.InvariantCulture,
-                $"monkey: {GameSeconds / 3600.0:0.###} h of game time, {Starts} starts, {Gestures} gestures, {BotSpells} levels handed to the bot"
+                $"monkey: {GameSeconds / 3600.0:0.###} h of game time ({RealSeconds / 3600.0:0.###} h of frames), {Starts} starts, {Gestures} gestures, {BotSpells} levels handed to the bot"
             )
         );
         if (Error is not null)
