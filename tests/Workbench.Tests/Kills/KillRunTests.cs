@@ -21,4 +21,17 @@ public sealed class KillRunTests : IDisposable
         Assert.True(passed, output.ToString());
         Assert.True(run.Kills >= 2, output.ToString());
     }
+
+    // Killed before it could say what it loaded, the first game leaves the folder as it was: the
+    // next start comes up with that state, which was.
+    [Fact]
+    public void A_first_game_killed_before_it_loaded_leaves_a_state_that_was()
+    {
+        var output = new StringWriter();
+        var run = new KillRun(_folder, 3, output) { EarlyShare = 1f, MaxMillisecondsEarly = 1 };
+
+        var passed = run.Run(kills: 1);
+
+        Assert.True(passed, output.ToString());
+    }
 }

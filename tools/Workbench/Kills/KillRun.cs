@@ -15,6 +15,12 @@ public sealed class KillRun(string dataFolder, ulong seed, TextWriter output)
     /// <summary>The latest moment of a kill after the game said what it loaded.</summary>
     public int MaxMillisecondsInPlay { get; init; } = 15_000;
 
+    /// <summary>The share of kills that land while the game is still starting up.</summary>
+    public float EarlyShare { get; init; } = 0.2f;
+
+    /// <summary>The latest moment of such a kill after the game was started.</summary>
+    public int MaxMillisecondsEarly { get; init; } = 6000;
+
     /// <summary>A guard against a child that never comes up, not a measure of speed.</summary>
     private static readonly TimeSpan StartLimit = TimeSpan.FromMinutes(3);
 
@@ -32,11 +38,15 @@ public sealed class KillRun(string dataFolder, ulong seed, TextWriter output)
 #pragma warning disable RS0030 // Host code: the report says how long the kills took in real time.
         var clock = Stopwatch.StartNew();
 #pragma warning restore RS0030
+        // What the folder holds before the first start really was, whatever it was: the first
+        // game may be killed before it says what it loaded.
+        _held.Add(SavedState.Of(PlayCheck.Read(dataFolder)));
         for (var round = 1; round <= kills && Failures.Count == 0; round++)
         {
-            // One kill in five lands while the game is still starting up.
-            var early = _dice.Value < 0.2f;
-            var wait = early ? _dice.Range(0, 6000) : _dice.Range(0, MaxMillisecondsInPlay);
+            var early = _dice.Value < EarlyShare;
+            var wait = early
+                ? _dice.Range(0, MaxMillisecondsEarly)
+                : _dice.Range(0, MaxMillisecondsInPlay);
             Round(round, early, wait);
         }
         // The last kill is checked by one more start.
@@ -98,7 +108,7 @@ public sealed class KillRun(string dataFolder, ulong seed, TextWriter output)
             var line in seen.Where(l => l.StartsWith(KillChild.Error, StringComparison.Ordinal))
         )
             Fail(round, line);
-        // What the folder held before the first start really was, whatever it was.
+        // The first game's own load is a state it held, whatever it made of the folder.
         if (state is not null && !_held.Contains(state) && round > 1)
             Fail(round, $"started with a state no game held: {state}");
         if (state is not null)
