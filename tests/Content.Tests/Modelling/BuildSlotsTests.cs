@@ -66,6 +66,46 @@ public class BuildSlotsTests
         Assert.Equal(["a first look", "a second look"], order);
     }
 
+    // Each step blocks rather than spins, so a loop left on the shared pool would soon run on
+    // more threads than the cap, however busy the machine. The build after it is a first look's,
+    // which must not inherit the cap from a pool thread the other left behind.
+    [Fact]
+    public async Task A_build_nothing_waits_for_keeps_its_loops_however_deep_to_the_background_cores()
+    {
+        var slots = new BuildSlots(1);
+        var running = 0;
+        var most = 0;
+        using var never = new ManualResetEventSlim();
+        int Build()
+        {
+            Parallel.For(
+                0,
+                48,
+                BuildSlots.Loops,
+                _ =>
+                    Parallel.For(
+                        0,
+                        4,
+                        BuildSlots.Loops,
+                        _ =>
+                        {
+                            InterlockedMax(ref most, Interlocked.Increment(ref running));
+                            never.Wait(TimeSpan.FromMilliseconds(5));
+                            Interlocked.Decrement(ref running);
+                        }
+                    )
+            );
+            return 1;
+        }
+
+        Assert.Equal(1, await slots.Run(Build, urgent: false).WaitAsync(Deadline));
+        Assert.InRange(most, 1, BuildSlots.BackgroundCores);
+        var urgentScheduler = await slots
+            .Run(() => BuildSlots.Loops.TaskScheduler, urgent: true)
+            .WaitAsync(Deadline);
+        Assert.Same(TaskScheduler.Default, urgentScheduler);
+    }
+
     private static void InterlockedMax(ref int most, int value)
     {
         var seen = Volatile.Read(ref most);

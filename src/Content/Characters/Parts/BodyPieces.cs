@@ -14,7 +14,12 @@ public static class BodyPieces
     public static IReadOnlyList<PartPiece> Cut(MeshData whole, Skeleton skeleton)
     {
         var pieces = new PartPiece[BodyParts.All.Count];
-        Parallel.For(0, pieces.Length, i => pieces[i] = CutOne(whole, skeleton, BodyParts.All[i]));
+        Parallel.For(
+            0,
+            pieces.Length,
+            BuildSlots.Loops,
+            i => pieces[i] = CutOne(whole, skeleton, BodyParts.All[i])
+        );
         return pieces;
     }
 

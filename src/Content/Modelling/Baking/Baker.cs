@@ -25,6 +25,7 @@ public static class Baker
         Parallel.For(
             0,
             tiles.Length,
+            BuildSlots.Loops,
             t =>
             {
                 var local = FieldTiles.Local(shape, tiles[t], reach);
@@ -275,6 +276,7 @@ public static class Baker
             Parallel.For(
                 0,
                 count,
+                BuildSlots.Loops,
                 v =>
                 {
                     var around = neighbours[v];

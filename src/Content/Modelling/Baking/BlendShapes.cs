@@ -14,6 +14,7 @@ public static class BlendShapes
         Parallel.For(
             0,
             tiles.Length,
+            BuildSlots.Loops,
             t =>
             {
                 var vertices = tiles[t].Vertices;

@@ -7,12 +7,39 @@ namespace Cordon.Content.Modelling;
 /// made a dozen bodies side by side and the heap grew by some 300 MB for the seconds they took.
 /// One after another they take about as long. What a first spawn waits for goes before what only
 /// varies a crowd; otherwise builds take their turn in the order they asked, waiting off the pool
-/// so no worker is held blocked.
+/// so no worker is held blocked. What only varies a crowd is made while a level loads and plays,
+/// so it spreads over fewer cores than a first look, leaving the main thread a core of its own.
 /// </summary>
 public sealed class BuildSlots(int count)
 {
     /// <summary>The game's own gate, one build at a time.</summary>
     public static BuildSlots Shared { get; } = new(1);
+
+    /// <summary>How many cores a build nothing waits for spreads over: all but the main thread's and one more.</summary>
+    public static int BackgroundCores { get; } = Math.Max(1, Environment.ProcessorCount - 2);
+
+    // One scheduler for every loop of every such build: a loop's body hides the scheduler it runs
+    // on from the loops it starts, so each names it through the options instead.
+    private static readonly TaskScheduler BackgroundScheduler =
+        new ConcurrentExclusiveSchedulerPair(
+            TaskScheduler.Default,
+            BackgroundCores
+        ).ConcurrentScheduler;
+
+    private static readonly ParallelOptions Background = new()
+    {
+        TaskScheduler = BackgroundScheduler,
+    };
+
+    private static readonly ParallelOptions Everywhere = new();
+
+    private static readonly AsyncLocal<ParallelOptions?> building = new();
+
+    /// <summary>
+    /// What a build's loops run under, passed to each of them, nested ones too: every core, or
+    /// the background cores inside a build nothing waits for.
+    /// </summary>
+    public static ParallelOptions Loops => building.Value ?? Everywhere;
 
     private readonly Lock gate = new();
     private readonly Queue<TaskCompletionSource> waitedFor = new();
@@ -27,7 +54,20 @@ public sealed class BuildSlots(int count)
         await Take(urgent).ConfigureAwait(false);
         try
         {
-            return await Task.Run(build).ConfigureAwait(false);
+            if (urgent)
+                return await Task.Run(build).ConfigureAwait(false);
+            return await Task
+                .Factory.StartNew(
+                    () =>
+                    {
+                        building.Value = Background;
+                        return build();
+                    },
+                    CancellationToken.None,
+                    TaskCreationOptions.DenyChildAttach,
+                    BackgroundScheduler
+                )
+                .ConfigureAwait(false);
         }
         finally
         {

@@ -33,6 +33,7 @@ public static class ModelBuilder
         Parallel.For(
             0,
             parts.Length,
+            BuildSlots.Loops,
             i =>
                 parts[i] =
                     i < fine.Count

@@ -35,8 +35,18 @@ public static class SurfaceNets
             );
         var grid = new Grid(shape.Bounds, cellSize);
         var blocks = new Block[grid.BlockCount];
-        Parallel.For(0, blocks.Length, index => blocks[index] = Evaluate(shape, grid, index));
-        Parallel.For(0, blocks.Length, index => PlaceVertices(grid, blocks, index));
+        Parallel.For(
+            0,
+            blocks.Length,
+            BuildSlots.Loops,
+            index => blocks[index] = Evaluate(shape, grid, index)
+        );
+        Parallel.For(
+            0,
+            blocks.Length,
+            BuildSlots.Loops,
+            index => PlaceVertices(grid, blocks, index)
+        );
 
         var vertexCount = 0;
         foreach (var block in blocks)
@@ -44,7 +54,7 @@ public static class SurfaceNets
             block.FirstVertex = vertexCount;
             vertexCount += block.Positions?.Count ?? 0;
         }
-        Parallel.For(0, blocks.Length, index => Connect(grid, blocks, index));
+        Parallel.For(0, blocks.Length, BuildSlots.Loops, index => Connect(grid, blocks, index));
         return Gather(blocks, vertexCount);
     }
 

@@ -114,6 +114,7 @@ public static class Simplifier
         Parallel.For(
             0,
             slabs,
+            BuildSlots.Loops,
             slab =>
             {
                 var local = new Dictionary<int, int>();

@@ -23,6 +23,7 @@ public static class Skinning
         Parallel.For(
             0,
             positions.Count,
+            BuildSlots.Loops,
             v =>
                 WeighVertex(
                     positions[v],
