@@ -66,6 +66,26 @@ public class BuildSlotsTests
         Assert.Equal(["a first look", "a second look"], order);
     }
 
+    [Fact]
+    public async Task A_hold_lets_first_looks_through_and_the_rest_go_on_when_the_last_hold_ends()
+    {
+        var slots = new BuildSlots(1);
+        var loading = slots.HoldBack();
+        var nextLoad = slots.HoldBack();
+        var secondLook = slots.Run(() => "a second look", urgent: false);
+        Assert.Equal(
+            "a first look",
+            await slots.Run(() => "a first look", urgent: true).WaitAsync(Deadline)
+        );
+        loading.Dispose();
+        loading.Dispose();
+        await Task.Delay(50);
+        Assert.False(secondLook.IsCompleted);
+
+        nextLoad.Dispose();
+        Assert.Equal("a second look", await secondLook.WaitAsync(Deadline));
+    }
+
     // Each step blocks rather than spins, so a loop left on the shared pool would soon run on
     // more threads than the cap, however busy the machine. The build after it is a first look's,
     // which must not inherit the cap from a pool thread the other left behind.

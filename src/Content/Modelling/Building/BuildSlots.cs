@@ -45,6 +45,7 @@ public sealed class BuildSlots(int count)
     private readonly Queue<TaskCompletionSource> waitedFor = new();
     private readonly Queue<TaskCompletionSource> others = new();
     private int free = count;
+    private int holds;
 
     public int Count { get; } = count;
 
@@ -75,11 +76,40 @@ public sealed class BuildSlots(int count)
         }
     }
 
+    /// <summary>
+    /// Keeps builds nothing waits for from starting until the returned handle is disposed, as a
+    /// level loads: those already running finish, first looks still go, and the rest wait their
+    /// turn. Holds may overlap; the builds go on when the last is let go.
+    /// </summary>
+    public IDisposable HoldBack()
+    {
+        lock (gate)
+            holds++;
+        return new Hold(this);
+    }
+
+    private void LetGo()
+    {
+        var going = new List<TaskCompletionSource>();
+        lock (gate)
+        {
+            if (--holds > 0)
+                return;
+            while (free > 0 && others.TryDequeue(out var next))
+            {
+                free--;
+                going.Add(next);
+            }
+        }
+        foreach (var next in going)
+            next.SetResult();
+    }
+
     private Task Take(bool isUrgent)
     {
         lock (gate)
         {
-            if (free > 0)
+            if (free > 0 && (isUrgent || holds == 0))
             {
                 free--;
                 return Task.CompletedTask;
@@ -97,12 +127,23 @@ public sealed class BuildSlots(int count)
         TaskCompletionSource? next;
         lock (gate)
         {
-            if (!waitedFor.TryDequeue(out next) && !others.TryDequeue(out next))
+            if (!waitedFor.TryDequeue(out next) && (holds > 0 || !others.TryDequeue(out next)))
             {
                 free++;
                 return;
             }
         }
         next.SetResult();
+    }
+
+    private sealed class Hold(BuildSlots slots) : IDisposable
+    {
+        private int released;
+
+        public void Dispose()
+        {
+            if (Interlocked.Exchange(ref released, 1) == 0)
+                slots.LetGo();
+        }
     }
 }

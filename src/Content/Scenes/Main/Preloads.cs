@@ -3,7 +3,10 @@ using Cordon.Engine.Injection;
 
 namespace Cordon.Content.Scenes.Main;
 
-/// <summary>What the main scene prepares while its menu stands, for the level its start button leads to.</summary>
+/// <summary>
+/// What the main scene prepares while its menu stands, for the level its start button leads to,
+/// and what it holds back while a level loads.
+/// </summary>
 public static class Preloads
 {
     /// <summary>Only with the level run, whose start button and progression it follows.</summary>
@@ -15,7 +18,10 @@ public static class Preloads
 
     private sealed class Installer : IInstaller
     {
-        public void Install(Container container) =>
+        public void Install(Container container)
+        {
             container.BindInterfacesAndSelfTo<NextLevelPreloader>().AsSingle().NonLazy();
+            container.BindInterfacesAndSelfTo<LoadingHoldsBuilds>().AsSingle().NonLazy();
+        }
     }
 }
