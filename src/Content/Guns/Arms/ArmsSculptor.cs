@@ -94,11 +94,15 @@ public static class ArmsSculptor
         var wrist = grip.Around(0.042f, 0f, 0.014f) + Back * 0.05f + V(0.004f, 0.006f, 0);
         var run = style == ArmsStyle.Handgun ? V(0.3f, -0.85f, -0.6f) : V(0.35f, -0.5f, -1f);
         var elbow = wrist + Vector3.Normalize(run) * 0.3f;
+        // Behind a long gun the eye sees the grip's left panel, so the fingers reach on round it
+        // to lie across it tip by tip: stopped at the front edge, they showed only as a column of
+        // beads down the grip. On a handgun the support hand covers that panel.
+        var wrap = style == ArmsStyle.Handgun ? 0f : 0.7f;
         var hand = HandSculptor.Fist(
             HandSculptor.Palm(grip, 0.006f, 0.078f, wrist),
-            HandSculptor.WrappedFinger(grip, 0.03f, 3.05f),
-            HandSculptor.WrappedFinger(grip, 0.051f, 3.0f, 0.96f),
-            HandSculptor.WrappedFinger(grip, 0.071f, 2.9f, 0.86f)
+            HandSculptor.WrappedFinger(grip, 0.03f, 3.05f + wrap),
+            HandSculptor.WrappedFinger(grip, 0.051f, 3.0f + wrap, 0.96f),
+            HandSculptor.WrappedFinger(grip, 0.071f, 2.9f + wrap, 0.86f)
         );
         var knuckle = grip.Around(0.011f, 0.62f, 0.009f);
         var index = Shape.SmoothLoft(

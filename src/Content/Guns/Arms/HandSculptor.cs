@@ -29,7 +29,10 @@ internal static class HandSculptor
     public static Shape WrappedFinger(Grip grip, float depth, float reach, float scale = 1f)
     {
         var r = FingerRadius * scale;
-        Span<float> angles = [0.25f, 1.05f, 1.75f, reach];
+        // A finger reaching on round the far panel takes a joint more, or its last span cut a
+        // chord through the grip's corner and the tip sank in.
+        Span<float> angles =
+            reach > 3.2f ? [0.25f, 1.05f, 1.75f, 2.45f, reach] : [0.25f, 1.05f, 1.75f, reach];
         var rings = new Ring[angles.Length];
         // Each joint only a little thinner, and the tip pressed onto the grip: tapered further,
         // the tips stood apart round the grip's far side like a row of beads.
