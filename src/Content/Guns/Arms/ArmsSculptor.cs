@@ -150,7 +150,7 @@ public static class ArmsSculptor
         // left rather than standing up the middle under the gun. Mostly down: run back at the
         // eye, the sleeve lay foreshortened into a thick log.
         var wristOnGun = ForendPalmOnGun * 0.05f + V(0.004f, -0.058f, -0.014f);
-        var elbowOnGun = wristOnGun + Vector3.Normalize(V(-0.3f, -0.82f, -0.42f)) * 0.36f;
+        var elbowOnGun = wristOnGun + Vector3.Normalize(V(-0.5f, -0.78f, -0.38f)) * 0.36f;
         var wrist = FromGun(wristOnGun);
         // Slim, or the back of the hand, which faces the eye here, swallowed the fingers up to
         // their last joints and read as a mitten.

@@ -133,24 +133,25 @@ internal static class HandSculptor
     {
         var along = Vector3.Normalize(elbow - wrist);
         var cuffEnd = wrist + along * 0.042f;
-        var strap = Shape.Torus(wrist + along * 0.024f, 0.0285f, 0.0032f, along);
+        var strap = Shape.Torus(wrist + along * 0.024f, 0.027f, 0.0032f, along);
         var cuff = Shape
-            .Tapered(wrist - along * 0.01f, 0.025f, cuffEnd, 0.031f)
+            .Tapered(wrist - along * 0.01f, 0.024f, cuffEnd, 0.029f)
             .Paint(ArmsPalette.Cuff)
             // In the glove's navy: a thin khaki ring simplified into a star of pale spikes round
             // the wrist, the nearest thing to the eye behind a handgun.
             .SmoothUnion(strap.Paint(ArmsPalette.Glove), 0.002f);
-        // A forearm's own girth under the cloth: any fuller, the sleeve nearest the eye filled a
-        // fifth of the view's width.
+        // A forearm's own girth under the cloth, narrowing well down to the wrist: any fuller, the
+        // sleeve nearest the eye filled a fifth of the view's width, and as a straight tube it
+        // dwarfed the hand at its end.
         var arm = Shape.SmoothLoft(
             3,
-            new Ring(cuffEnd - along * 0.01f, 0.028f),
-            new Ring(wrist + along * 0.12f, 0.032f),
-            new Ring(elbow, 0.037f)
+            new Ring(cuffEnd - along * 0.01f, 0.025f),
+            new Ring(wrist + along * 0.12f, 0.029f),
+            new Ring(elbow, 0.034f)
         );
-        var cloth = arm.Inflate(0.006f)
+        var cloth = arm.Inflate(0.0055f)
             .Intersect(Shape.HalfSpace(wrist + along * 0.038f, -along))
-            .SmoothUnion(Shape.Torus(wrist + along * 0.046f, 0.033f, 0.0075f, along), 0.006f)
+            .SmoothUnion(Shape.Torus(wrist + along * 0.046f, 0.0305f, 0.0075f, along), 0.006f)
             .SmoothUnion(Rolls(wrist, along, seed), 0.007f)
             // Creases across the forearm that wander and die out, over the rolls: the rolls alone
             // read as a stack of rings, the creases alone as a smooth pipe.
@@ -176,7 +177,7 @@ internal static class HandSculptor
                 + up * (0.5f * MathF.Cos(seed * 0.9f + i * 1.9f));
             var axis = Vector3.Normalize(along + tip * 0.5f);
             // Nearly as wide as the sleeve there, so each roll stands only a few millimetres proud.
-            var radius = 0.032f + at[i] * 0.04f;
+            var radius = 0.029f + at[i] * 0.04f;
             rolls = rolls.Union(
                 Modelling.Shape.Torus(wrist + along * at[i], radius, 0.0036f + i * 0.0004f, axis)
             );
@@ -201,7 +202,7 @@ internal static class HandSculptor
             // the golden angle round with the golden ratio along laid them all on one helix.
             var turn = seed * 0.7f + 2f * MathF.PI * ((0.5f + i * 0.7548777f) % 1f);
             var reach = 0.04f + 0.27f * ((0.5f + i * 0.5698403f + seed * 0.13f) % 1f);
-            var radius = 0.034f + reach * 0.025f;
+            var radius = 0.031f + reach * 0.02f;
             var centre =
                 wrist + along * reach + (side * MathF.Cos(turn) + up * MathF.Sin(turn)) * radius;
             // A hand's breadth at most, drawn out along the arm: the old palm-sized blotches read
