@@ -155,13 +155,27 @@ public static class ArmsSculptor
         // Slim, or the back of the hand, which faces the eye here, swallowed the fingers up to
         // their last joints and read as a mitten.
         var glove = ForendGlove(grip, wrist, 0.72f)
-            .SmoothUnion(HandSculptor.JointPads(grip, -0.029f, 0.027f, 4), 0.002f)
+            .SmoothUnion(
+                HandSculptor.SegmentPads(grip, [.. ForendFingers.Select(f => (f.Depth, f.Scale))]),
+                0.002f
+            )
             .Turn(OverForend);
         // The glove's light on the back of the hand, towards the wrist, where the eye looks past
-        // the gun's flank: the one bright mark that says hand, not sleeve end, at a glance.
-        glove = glove.Union(
-            Shape.Sphere(OnBack(glove, V(0, -0.022f, -0.01f)), 0.0062f).Paint(GunPalette.Lens)
-        );
+        // the gun's flank: the one bright mark that says hand, not sleeve end, at a glance. A
+        // disc in a dark bezel, wide enough to hold a few pixels' face a metre out: the bead it
+        // was lit as one star-shaped speck.
+        var light = OnBack(glove, V(0, -0.022f, -0.01f));
+        var facing = ForendPalmOnGun;
+        glove = glove
+            .SmoothUnion(
+                Shape.Torus(light, 0.0098f, 0.0024f, facing).Paint(ArmsPalette.Cuff),
+                0.002f
+            )
+            .Union(
+                Shape
+                    .Cone(light - facing * 0.003f, 0.0094f, light + facing * 0.0026f, 0.0088f)
+                    .Paint(GunPalette.Lens)
+            );
         return Left(
             glove,
             grip,
@@ -218,15 +232,25 @@ public static class ArmsSculptor
             LongGunSculptor.ReferenceGrip
         );
 
+    /// <summary>The support hand's fingers round the forend, index first: where each lies along it, how far round it reaches, its girth.</summary>
+    private static readonly (float Depth, float Reach, float Scale)[] ForendFingers =
+    [
+        (0.027f, 2.55f, 1f),
+        (0.008f, 2.65f, 1.02f),
+        (-0.011f, 2.55f, 0.97f),
+        (-0.029f, 2.35f, 0.86f),
+    ];
+
     /// <summary>The support glove closed round the forend: four fingers, the thumb along its side, the knuckle pads.</summary>
     private static Shape ForendGlove(Grip grip, Vector3 wrist, float bulk)
     {
         var hand = HandSculptor.Fist(
             HandSculptor.Palm(grip, -0.036f, 0.034f, wrist, bulk),
-            HandSculptor.WrappedFinger(grip, 0.027f, 2.55f),
-            HandSculptor.WrappedFinger(grip, 0.008f, 2.65f, 1.02f),
-            HandSculptor.WrappedFinger(grip, -0.011f, 2.55f, 0.97f),
-            HandSculptor.WrappedFinger(grip, -0.029f, 2.35f, 0.86f)
+            [
+                .. ForendFingers.Select(finger =>
+                    HandSculptor.WrappedFinger(grip, finger.Depth, finger.Reach, finger.Scale)
+                ),
+            ]
         );
         var thumb = Shape.SmoothLoft(
             3,

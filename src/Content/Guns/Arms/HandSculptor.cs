@@ -94,11 +94,35 @@ internal static class HandSculptor
     }
 
     /// <summary>
-    /// A pad on the back of each finger's middle joint, where a hand closed over a forend shows
-    /// its fingers to the eye: the knuckle pads lie back on the hand, out of sight behind the wrist.
+    /// A pad down the back of each finger's two nearer segments, where a hand closed over a forend
+    /// shows its fingers to the eye: one ball a finger at the middle joint read as a row of beads
+    /// along the top, and the knuckle pads lie back on the hand, out of sight behind the wrist.
     /// </summary>
-    public static Shape JointPads(Grip grip, float from, float to, int fingers) =>
-        Pads(Forms.None, grip, from, to, fingers, 1.2f, 0.0148f, 0.0074f);
+    public static Shape SegmentPads(Grip grip, ReadOnlySpan<(float Depth, float Scale)> fingers)
+    {
+        var pads = Forms.None;
+        foreach (var (depth, scale) in fingers)
+        {
+            // On the finger's back, a little proud of it: its centre runs about a radius off the grip.
+            var lift = FingerRadius * scale * 1.75f;
+            var radius = 0.0041f * scale;
+            pads = pads.Union(
+                    Modelling.Shape.Capsule(
+                        grip.Around(depth, 0.45f, lift),
+                        grip.Around(depth, 0.9f, lift),
+                        radius
+                    )
+                )
+                .Union(
+                    Modelling.Shape.Capsule(
+                        grip.Around(depth, 1.22f, lift * 0.96f),
+                        grip.Around(depth, 1.6f, lift * 0.96f),
+                        radius * 0.92f
+                    )
+                );
+        }
+        return pads.Paint(ArmsPalette.Pad);
+    }
 
     private static Shape Pads(
         Shape plate,
