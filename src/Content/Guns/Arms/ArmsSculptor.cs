@@ -154,17 +154,18 @@ public static class ArmsSculptor
         var wrist = FromGun(wristOnGun);
         // Slim, or the back of the hand, which faces the eye here, swallowed the fingers up to
         // their last joints and read as a mitten.
-        var glove = ForendGlove(grip, wrist, 0.72f)
+        var glove = ForendGlove(grip, wrist / GloveScale, 0.72f)
             .SmoothUnion(
                 HandSculptor.SegmentPads(grip, [.. ForendFingers.Select(f => (f.Depth, f.Scale))]),
                 0.002f
             )
-            .Turn(OverForend);
+            .Turn(OverForend)
+            .Scale(GloveScale);
         // The glove's light on the back of the hand, towards the wrist, where the eye looks past
         // the gun's flank: the one bright mark that says hand, not sleeve end, at a glance. A
         // disc in a dark bezel, wide enough to hold a few pixels' face a metre out: the bead it
         // was lit as one star-shaped speck.
-        var light = OnBack(glove, V(0, -0.022f, -0.01f));
+        var light = OnBack(glove, V(0, -0.022f, -0.01f) * GloveScale);
         var facing = ForendPalmOnGun;
         glove = glove
             .SmoothUnion(
@@ -182,9 +183,9 @@ public static class ArmsSculptor
             wristOnGun,
             elbowOnGun,
             seed,
-            ToGun(grip.Around(-0.002f, 0f, 0.014f)),
-            ToGun(grip.Around(-0.03f, 1.6f, 0.01f)),
-            ToGun(grip.Around(0.03f, 1.6f, 0.01f))
+            ToGun(grip.Around(-0.002f, 0f, 0.014f)) * GloveScale,
+            ToGun(grip.Around(-0.03f, 1.6f, 0.01f)) * GloveScale,
+            ToGun(grip.Around(0.03f, 1.6f, 0.01f)) * GloveScale
         );
     }
 
@@ -210,26 +211,34 @@ public static class ArmsSculptor
         var wrist = V(-0.03f, -0.058f, -0.03f);
         var elbow = wrist + Vector3.Normalize(V(-0.3f, -0.75f, -0.6f)) * 0.3f;
         return Left(
-            ForendGlove(grip, wrist, 1f),
+            ForendGlove(grip, wrist / GloveScale, 1f).Scale(GloveScale),
             grip,
             wrist,
             elbow,
             seed,
-            grip.Around(-0.002f, 0f, 0.014f),
-            grip.Around(-0.03f, 1.6f, 0.01f),
-            grip.Around(0.03f, 1.6f, 0.01f)
+            grip.Around(-0.002f, 0f, 0.014f) * GloveScale,
+            grip.Around(-0.03f, 1.6f, 0.01f) * GloveScale,
+            grip.Around(0.03f, 1.6f, 0.01f) * GloveScale
         );
     }
 
-    /// <summary>A forend of reference thickness along z through the origin, as the support hand is sculpted round it.</summary>
+    /// <summary>
+    /// How much larger than life the support glove is: a metre out on the forend, a glove of a
+    /// hand's true size read as a small dark knot on the gun beside the sleeve it ends. It is
+    /// sculpted round a forend thinner by as much and grown onto the reference one, so its palm
+    /// still lies on the gun.
+    /// </summary>
+    private const float GloveScale = 1.15f;
+
+    /// <summary>The forend the support hand is sculpted round, along z through the origin: the reference one shrunk by the glove's scale.</summary>
     private static Grip Forend =>
         new(
             Vector3.Zero,
             Vector3.UnitZ,
             ForendPalm,
             Vector3.Cross(Vector3.UnitZ, ForendPalm),
-            LongGunSculptor.ReferenceGrip,
-            LongGunSculptor.ReferenceGrip
+            LongGunSculptor.ReferenceGrip / GloveScale,
+            LongGunSculptor.ReferenceGrip / GloveScale
         );
 
     /// <summary>The support hand's fingers round the forend, index first: where each lies along it, how far round it reaches, its girth.</summary>
