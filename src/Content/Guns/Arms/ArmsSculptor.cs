@@ -161,22 +161,22 @@ public static class ArmsSculptor
             )
             .Turn(OverForend)
             .Scale(GloveScale);
-        // The glove's light on the back of the hand, towards the wrist, where the eye looks past
-        // the gun's flank: the one bright mark that says hand, not sleeve end, at a glance. A
-        // disc in a dark bezel, wide enough to hold a few pixels' face a metre out: the bead it
-        // was lit as one star-shaped speck.
-        var light = OnBack(glove, V(0, -0.022f, -0.01f) * GloveScale);
-        var facing = ForendPalmOnGun;
-        glove = glove
-            .SmoothUnion(
-                Shape.Torus(light, 0.0098f, 0.0024f, facing).Paint(ArmsPalette.Cuff),
-                0.002f
-            )
-            .Union(
-                Shape
-                    .Cone(light - facing * 0.003f, 0.0094f, light + facing * 0.0026f, 0.0088f)
-                    .Paint(GunPalette.Lens)
-            );
+        // The glove's light on the back of the cuff, where the eye looks past the gun's flank at
+        // the wrist: the one bright mark that says hand, not sleeve end, at a glance. A disc wide
+        // enough to hold a few pixels' face a metre out: the bead it was lit as one star-shaped
+        // speck, and set on the back of the hand it hid in the crease under the knuckles.
+        // Turned round the cuff towards the eye, which sits behind the hand, a little above and left.
+        var along = Vector3.Normalize(elbowOnGun - wristOnGun);
+        var eye = Vector3.Normalize(V(-0.4f, 0.3f, -0.85f));
+        var facing = Vector3.Normalize(eye - along * Vector3.Dot(eye, along));
+        var light = OnSurface(
+            glove.SmoothUnion(HandSculptor.Forearm(wristOnGun, elbowOnGun, seed + 1), 0.01f),
+            wristOnGun + along * 0.014f,
+            facing
+        );
+        var lens = Shape
+            .Cone(light - facing * 0.004f, 0.0135f, light + facing * 0.0024f, 0.0127f)
+            .Paint(GunPalette.Lens);
         return Left(
             glove,
             grip,
@@ -185,20 +185,18 @@ public static class ArmsSculptor
             seed,
             ToGun(grip.Around(-0.002f, 0f, 0.014f)) * GloveScale,
             ToGun(grip.Around(-0.03f, 1.6f, 0.01f)) * GloveScale,
-            ToGun(grip.Around(0.03f, 1.6f, 0.01f)) * GloveScale
+            ToGun(grip.Around(0.03f, 1.6f, 0.01f)) * GloveScale,
+            lens
         );
     }
 
-    /// <summary>Where the back of the hand lies out from the forend's axis at `along`, sunk a little into it.</summary>
-    private static Vector3 OnBack(Shape glove, Vector3 along)
+    /// <summary>Where a ray out from inside `shape` leaves it, sunk a little into the surface.</summary>
+    private static Vector3 OnSurface(Shape shape, Vector3 inside, Vector3 outward)
     {
-        // Out through the palm and the hand to the far side of the glove.
-        var reach = 0.01f;
-        while (reach < 0.08f && glove.Distance(along + ForendPalmOnGun * reach) > 0f)
-            reach += 0.001f;
-        while (reach < 0.08f && glove.Distance(along + ForendPalmOnGun * reach) < 0f)
-            reach += 0.001f;
-        return along + ForendPalmOnGun * (reach - 0.0025f);
+        var reach = 0f;
+        while (reach < 0.08f && shape.Distance(inside + outward * reach) < 0f)
+            reach += 0.0005f;
+        return inside + outward * (reach - 0.002f);
     }
 
     /// <summary>
@@ -328,10 +326,14 @@ public static class ArmsSculptor
         int seed,
         Vector3 knuckles,
         Vector3 fingersFrom,
-        Vector3 fingersTo
+        Vector3 fingersTo,
+        Shape? onCuff = null
     )
     {
         var shape = glove.SmoothUnion(HandSculptor.Forearm(wrist, elbow, seed + 1), 0.01f);
+        // Laid on after the blend, which would melt a small raised part into the cuff.
+        if (onCuff is not null)
+            shape = shape.Union(onCuff);
         var skeleton = new Skeleton([
             new("hand.L", wrist, knuckles),
             new("arm.L", elbow, wrist, 0),
