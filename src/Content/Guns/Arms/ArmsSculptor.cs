@@ -91,7 +91,13 @@ public static class ArmsSculptor
     public static ArmShapes Right(int seed, ArmsStyle style = ArmsStyle.LongGun)
     {
         var grip = PistolGrip(0.5f, 1f, 0.0148f, 0.0168f);
-        var wrist = grip.Around(0.042f, 0f, 0.014f) + Back * 0.05f + V(0.004f, 0.006f, 0);
+        // Behind a handgun the eye looks down the gun's line straight at the wrists, so they sit
+        // lower down the grip and the back of the hand, not the cuff, faces the eye: set as
+        // behind a long gun, the two cuffs stood up under the slide like a pair of fists.
+        var wrist =
+            style == ArmsStyle.Handgun
+                ? grip.Around(0.058f, 0f, 0.014f) + Back * 0.042f + V(0.004f, 0.006f, 0)
+                : grip.Around(0.042f, 0f, 0.014f) + Back * 0.05f + V(0.004f, 0.006f, 0);
         var run = style == ArmsStyle.Handgun ? V(0.3f, -0.85f, -0.6f) : V(0.35f, -0.5f, -1f);
         var elbow = wrist + Vector3.Normalize(run) * 0.3f;
         // Behind a long gun the eye sees the grip's left panel, so the fingers reach on round it
@@ -286,7 +292,8 @@ public static class ArmsSculptor
         // round over the right hand's: with the palm as far out as the fingers, that panel showed
         // as a strip between the fists.
         var grip = PistolGrip(0.17f, -1f, 0.019f, 0.035f, 0.012f);
-        var wrist = grip.Around(0.045f, 0f, 0.013f) + Back * 0.045f + V(-0.006f, 0, 0);
+        // Low down the grip, as the firing hand's wrist is.
+        var wrist = grip.Around(0.06f, 0f, 0.013f) + Back * 0.038f + V(-0.006f, 0, 0);
         // Falling away steeply, as the firing arm does behind a handgun.
         var elbow = wrist + Vector3.Normalize(V(-0.35f, -0.85f, -0.6f)) * 0.3f;
         var hand = HandSculptor.Fist(
