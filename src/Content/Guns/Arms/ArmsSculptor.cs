@@ -232,7 +232,7 @@ public static class ArmsSculptor
     /// sculpted round a forend thinner by as much and grown onto the reference one, so its palm
     /// still lies on the gun.
     /// </summary>
-    private const float GloveScale = 1.15f;
+    private const float GloveScale = 1.25f;
 
     /// <summary>The forend the support hand is sculpted round, along z through the origin: the reference one shrunk by the glove's scale.</summary>
     private static Grip Forend =>
