@@ -93,12 +93,6 @@ public static class BodyMaterials
     public static Material Eyes { get; } =
         new("eyes", Rgba.Hex("#FFD23A")) { Glow = 1f, Submesh = EyesSlot };
 
-    /// <summary>A living eye: white with a dark iris, lit like skin rather than glowing.</summary>
-    public static Material Sclera { get; } =
-        new("sclera", Rgba.Hex("#EEE8DC")) { Gloss = 0.9f, Submesh = EyesSlot };
-
-    public static Material Iris { get; } = new("iris", Rgba.Hex("#3A2A1C")) { Submesh = EyesSlot };
-
     public static Material Stump { get; } =
         new("stump", Rgba.Hex("#9A2228"))
         {

@@ -143,7 +143,7 @@ public sealed class BodyModel
         var mesh = ModelBuilder.Build(Recipe);
         mesh = mesh with { Skin = JawWeights.Apply(mesh, Rig, Kind.Face) };
         return Kind.Living
-            ? mesh
+            ? LivingFace.AddTo(mesh, Rig)
             : GlowingEyes.AddTo(Finish.AddTo(mesh, Kind, Rig, Recipe.Shape), Rig);
     }
 
@@ -165,7 +165,7 @@ public sealed class BodyModel
         var height = kind.Build.Height;
         var budget =
             kind.TargetTriangles
-            - (kind.Living ? 0 : GlowingEyes.Triangles + Finish.Triangles(kind));
+            - (kind.Living ? LivingFace.Triangles : GlowingEyes.Triangles + Finish.Triangles(kind));
         return new ModelRecipe
         {
             Name = "body-" + kind.Name,

@@ -17,11 +17,43 @@ internal sealed class Trimmings
     private readonly List<Vector2> uvs = [];
     private readonly List<int> triangles = [];
     private readonly List<int> glowing = [];
+    private readonly List<int> eyes = [];
     private readonly List<byte> bones = [];
     private readonly List<float> weights = [];
     private readonly List<Vector3> swelling = [];
 
-    public int Triangles => (triangles.Count + glowing.Count) / 3;
+    public int Triangles => (triangles.Count + glowing.Count + eyes.Count) / 3;
+
+    /// <summary>
+    /// A smooth ball in the eyes' submesh whose top pole looks along `gaze`, its rings at `polars`
+    /// from there; `paint` gives each ring's colour and how far the ring stands out of the ball.
+    /// </summary>
+    public void Eye(
+        Vector3 centre,
+        Vector3 gaze,
+        float radius,
+        ReadOnlySpan<float> polars,
+        int segments,
+        Func<float, (Rgba Colour, float Bulge)> paint,
+        Bind bind
+    )
+    {
+        var (u, v) = Across(gaze);
+        var first = positions.Count;
+        void Add(Vector3 d)
+        {
+            // (u, gaze, -v) is right-handed as the ball's (x, y, z) are, so it stays wound outward.
+            var direction = u * d.X + gaze * d.Y - v * d.Z;
+            var (colour, bulge) = paint(MathF.Acos(Math.Clamp(d.Y, -1f, 1f)));
+            positions.Add(centre + direction * radius * bulge);
+            normals.Add(direction);
+            colours.Add(colour);
+            uvs.Add(Vector2.Zero);
+            swelling.Add(Vector3.Zero);
+            AddBind(bind);
+        }
+        Ball.Lay(polars, segments, first, Add, eyes);
+    }
 
     /// <summary>
     /// A lumpy glowing ball in the glow submesh, smooth-shaded, that the blend shape swells by
@@ -265,13 +297,18 @@ internal sealed class Trimmings
         }
     }
 
-    /// <summary>The body with these laid on: hard pieces drawn with its flesh, boils with its glow.</summary>
+    /// <summary>The body with these laid on: hard pieces drawn with its flesh, eyes with the eyes, boils with its glow.</summary>
     public MeshData AppendTo(MeshData mesh)
     {
         var offset = mesh.VertexCount;
         var added = positions.Count;
         var submeshes = new int[
-            Math.Max(mesh.Submeshes.Length, glowing.Count > 0 ? BodyMaterials.GlowSlot + 1 : 0)
+            Math.Max(
+                mesh.Submeshes.Length,
+                glowing.Count > 0 ? BodyMaterials.GlowSlot + 1
+                    : eyes.Count > 0 ? BodyMaterials.EyesSlot + 1
+                    : 0
+            )
         ][];
         for (var s = 0; s < submeshes.Length; s++)
             submeshes[s] = s < mesh.Submeshes.Length ? mesh.Submeshes[s] : [];
@@ -285,6 +322,12 @@ internal sealed class Trimmings
             [
                 .. submeshes[BodyMaterials.GlowSlot],
                 .. glowing.Select(index => index + offset),
+            ];
+        if (eyes.Count > 0)
+            submeshes[BodyMaterials.EyesSlot] =
+            [
+                .. submeshes[BodyMaterials.EyesSlot],
+                .. eyes.Select(index => index + offset),
             ];
         return mesh with
         {

@@ -137,33 +137,16 @@ internal static class FaceSculptor
                 h.Of(0.004f)
             )
             .Paint(BodyMaterials.Lips);
-        return head.SmoothUnion(lips, h.Of(0.004f))
-            .SmoothSubtract(
-                Shape.Capsule(
-                    h.At(-0.021f, 0.0585f, 0.146f),
-                    h.At(0.021f, 0.0585f, 0.146f),
-                    h.Of(0.0022f)
-                ),
-                h.Of(0.002f),
-                // Dark between the lips: red gums there read as a smear of lipstick.
-                BodyMaterials.Throat
-            );
+        // The parting between them is laid on afterwards: carved, it broke into dark teeth.
+        return head.SmoothUnion(lips, h.Of(0.004f));
     }
 
     private static Shape Eyes(HeadFrame h, BodyKind kind, Material skin)
     {
         if (kind.Living)
         {
-            // Big whites and a dark iris standing proud of them, looking a touch inward, so at
-            // five metres she has two eyes that look back rather than a shadow under the fringe.
-            var ball = Shape
-                .Sphere(h.At(0.039f, 0.112f, 0.109f), h.Of(0.0152f))
-                .Mirror()
-                .Paint(BodyMaterials.Sclera);
-            var iris = Shape
-                .Sphere(h.At(0.037f, 0.111f, 0.121f), h.Of(0.0084f))
-                .Mirror()
-                .Paint(BodyMaterials.Iris);
+            // The balls themselves are laid in afterwards; the lids close over their tops, so the
+            // white reads as an eye under a lid rather than a marble pushed into the face.
             var lid = Shape
                 .Capsule(
                     h.At(0.054f, 0.1285f, 0.111f),
@@ -177,7 +160,7 @@ internal static class FaceSculptor
                 .Capsule(h.At(0.055f, 0.139f, 0.1f), h.At(0.019f, 0.1365f, 0.121f), h.Of(0.005f))
                 .Mirror()
                 .Paint(new Material("brows", kind.Hair.Colour));
-            return ball.Union(iris).Union(lid).Union(brows);
+            return lid.Union(brows);
         }
         // The glowing balls themselves are added to the mesh afterwards: meshed here they come out jagged.
         // The lids are dark and slant down to the nose, so the glare reads as anger from afar.

@@ -21,10 +21,28 @@ public static class Ball
         List<int> triangles
     )
     {
-        vertex(Vector3.UnitY);
+        Span<float> polars = stackalloc float[rings - 1];
         for (var ring = 1; ring < rings; ring++)
+            polars[ring - 1] = MathF.PI * ring / rings;
+        Lay(polars, segments, first, vertex, triangles);
+    }
+
+    /// <summary>
+    /// A ball as above whose rings stand at the given angles from the top pole, in radians and
+    /// rising: a painted ball keeps a sharp edge between colours where two rings sit close.
+    /// </summary>
+    public static void Lay(
+        ReadOnlySpan<float> polars,
+        int segments,
+        int first,
+        Action<Vector3> vertex,
+        List<int> triangles
+    )
+    {
+        var rings = polars.Length + 1;
+        vertex(Vector3.UnitY);
+        foreach (var polar in polars)
         {
-            var polar = MathF.PI * ring / rings;
             for (var s = 0; s < segments; s++)
             {
                 var around = 2f * MathF.PI * s / segments;

@@ -1,0 +1,125 @@
+using System.Numerics;
+using Cordon.Content.Modelling;
+using static Cordon.Content.Characters.RigBones;
+
+namespace Cordon.Content.Characters;
+
+/// <summary>
+/// What a living face is too fine for the field to carry, laid on once it is simplified. Each eye
+/// a true ball in the shallow socket: white, a brown iris and a black pupil painted on it between
+/// rings set close, so each edge is sharp, the cornea standing a little proud. Meshed from the
+/// field, the whites were three cells across and came out as stars with a blot for an iris. And
+/// the line between the lips as a thin dark strip on them: carved, it was a row of broken teeth.
+/// </summary>
+internal static class LivingFace
+{
+    private const int Segments = 16;
+
+    // Ring angles from the front pole: the pupil, the iris's dark rim, its edge, then the white.
+    private static readonly float[] Polars =
+    [
+        0.2f,
+        0.26f,
+        0.5f,
+        0.58f,
+        0.64f,
+        0.95f,
+        1.35f,
+        1.8f,
+        2.4f,
+    ];
+
+    private const int MouthSteps = 8;
+
+    /// <summary>What the eyes and the mouth cost, which the field's budget gives up.</summary>
+    public static readonly int Triangles =
+        2 * (2 * Segments + 2 * Segments * (Polars.Length - 1)) + 2 * 2 * MouthSteps;
+
+    /// <summary>Centre of the left eye (the right mirrors it) and its radius, in head coordinates.</summary>
+    private static readonly Vector3 Centre = new(0.039f, 0.112f, 0.107f);
+    private const float Radius = 0.0152f;
+
+    // A touch inward and down: she looks at whoever is in front of her, not past them.
+    private static readonly Vector3 Gaze = Vector3.Normalize(new(-0.1f, -0.06f, 1f));
+
+    // Gloss rides in the alpha: wet enough to catch the street's light as a glint.
+    private static readonly Rgba Pupil = Rgba.Hex("#0C0806") with { A = 235 };
+    private static readonly Rgba Iris = Rgba.Hex("#6A4424") with { A = 220 };
+    private static readonly Rgba Rim = Rgba.Hex("#2E1E12") with { A = 220 };
+    private static readonly Rgba White = Rgba.Hex("#F2ECE2") with { A = 215 };
+    private static readonly Rgba Corner = Rgba.Hex("#D8B8AC") with { A = 200 };
+    private static readonly Rgba Parting = Rgba.Hex("#4A1E1E") with { A = 150 };
+
+    public static MeshData AddTo(MeshData mesh, BodyRig rig)
+    {
+        var h = HeadFrame.Of(rig);
+        var trimmings = new Trimmings();
+        foreach (var side in (ReadOnlySpan<float>)[1f, -1f])
+        {
+            var gaze = Gaze with { X = Gaze.X * side };
+            trimmings.Eye(
+                h.At(side * Centre.X, Centre.Y, Centre.Z),
+                gaze,
+                h.Of(Radius),
+                Polars,
+                Segments,
+                ColourAt,
+                Bind.To(Head)
+            );
+        }
+        Mouth(trimmings, h, mesh);
+        return trimmings.AppendTo(mesh);
+    }
+
+    /// <summary>
+    /// The parting of the lips, each stretch laid where a ray from in front meets them, fuller in
+    /// the middle and turned a little down at the corners: worried, not smiling.
+    /// </summary>
+    private static void Mouth(Trimmings trimmings, HeadFrame h, MeshData mesh)
+    {
+        const float Half = 0.021f;
+        var points = new (Vector3 At, Vector3 Normal, float Thick)[MouthSteps + 1];
+        for (var i = 0; i <= MouthSteps; i++)
+        {
+            var across = 2f * i / MouthSteps - 1f;
+            var from = h.At(across * Half, 0.0585f - 0.003f * across * across, 0.3f);
+            if (Finish.Hit(mesh, from, -Vector3.UnitZ) is not { } hit)
+                return;
+            points[i] = (hit.At, hit.Normal, h.Of(0.0017f * (1f - 0.6f * across * across)));
+        }
+        var bind = Bind.To(Head);
+        for (var i = 0; i < MouthSteps; i++)
+        {
+            var (a, na, ta) = points[i];
+            var (b, nb, tb) = points[i + 1];
+            var lift = h.Of(0.0007f);
+            a += na * lift;
+            b += nb * lift;
+            var inside = (a + b) * 0.5f - (na + nb) * h.Of(0.01f);
+            var outside = (a + b) * 0.5f + (na + nb) * h.Of(0.01f);
+            ReadOnlySpan<(Vector3, Rgba, Bind)> quad =
+            [
+                (a + Vector3.UnitY * ta, Parting, bind),
+                (b + Vector3.UnitY * tb, Parting, bind),
+                (b - Vector3.UnitY * tb, Parting, bind),
+                (a - Vector3.UnitY * ta, Parting, bind),
+            ];
+            // Two-sided with no thickness, as a printed spot is: a closed skin for the cuts.
+            trimmings.Panel(inside, quad);
+            trimmings.Panel(outside, quad);
+        }
+    }
+
+    // The polar angle from the gaze; the cornea bulges over the iris.
+    private static (Rgba Colour, float Bulge) ColourAt(float polar) =>
+        polar switch
+        {
+            < 0.21f => (Pupil, 1.05f),
+            < 0.27f => (Iris, 1.04f),
+            < 0.51f => (Iris, 1.02f),
+            < 0.59f => (Rim, 1f),
+            < 0.65f => (White, 1f),
+            < 1.4f => (White, 1f),
+            _ => (Corner, 1f),
+        };
+}
