@@ -38,6 +38,12 @@ public sealed record Garment(GarmentKind Kind, Rgba Colour)
     /// <summary>A shirt's collar rolled round the neck, open at the throat.</summary>
     public bool Collar { get; init; }
 
+    /// <summary>
+    /// How soiled the cloth is, 1 as worn by most: its grime patches, dried blood and the depth of
+    /// its creases scale with it. A white shirt wants less, or it greys to the dusk's lilac.
+    /// </summary>
+    public float Dirt { get; init; } = 1f;
+
     /// <summary>White spots printed over the cloth, whatever its dye: a summer dress's polka dots.</summary>
     public bool Dotted { get; init; }
 }

@@ -34,12 +34,12 @@ internal static class Tailor
                 Tint = garment.Dyed ? Tint.Cloth : Tint.None,
                 // Grime in broad patches, so a pale shirt is never one flat colour: at a fifth
                 // of this a white shirt read as a sheet of paper under the dusk light.
-                Variation = 0.34f,
+                Variation = 0.34f * garment.Dirt,
                 VariationScale = 0.1f,
                 // Old blood soaked in and dried dark, in blotches a hand across, enough of them
                 // that one or two show on whatever side a zombie turns.
                 Mottle = Rgba.Hex("#4A0A0E"),
-                MottleAmount = 0.3f,
+                MottleAmount = 0.3f * garment.Dirt,
                 MottleScale = 0.07f,
                 // The living keep their clothes clean enough to tell them from the dead.
                 Soil = kind.Living ? null : Grime,
@@ -61,7 +61,7 @@ internal static class Tailor
                     ).Scaled(height)
                     : null,
                 // Deep enough that a pale shirt front shows its folds under the flat dusk light.
-                CreaseShade = 0.58f,
+                CreaseShade = 0.58f * MathF.Sqrt(garment.Dirt),
                 Stain =
                     !kind.Living
                     && garment.Torn

@@ -31,6 +31,9 @@ public static class Wardrobe
                 Length = 0.55f,
                 Dyed = true,
                 Collar = true,
+                // Clean but for the blood round his wound: grimed as the others are, the white
+                // went a dull lilac grey at ten metres.
+                Dirt = 0.45f,
             },
             // Slate rather than navy, a step above the asphalt, so the legs do not drop out of
             // the picture.
