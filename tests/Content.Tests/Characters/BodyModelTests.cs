@@ -268,4 +268,27 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
                 )
         );
     }
+
+    [Fact]
+    public async Task The_police_vest_prints_its_word_whole_across_the_front_of_its_chest_band()
+    {
+        var rig = new BodyRig(Zombies.Police.Build);
+        var gear = Assert.Single(Zombies.Police.Armour);
+        var printed = await new ArmourModel(gear, rig).Model.Mesh;
+        var plain = await new ArmourModel(gear with { Lettering = null }, rig).Model.Mesh;
+        var ink = Enumerable.Range(plain.VertexCount, printed.VertexCount - plain.VertexCount);
+
+        // Four triangles a stroke and eighteen strokes in the word: none lost off the band.
+        Assert.Equal(plain.TriangleCount + 18 * 4, printed.TriangleCount);
+        Assert.Equal(0, MeshChecks.OpenEdges(printed));
+        var frontOfPlain = plain.Positions.Max(p => p.Z);
+        Assert.All(
+            ink.Select(v => printed.Positions[v]),
+            p =>
+                Assert.True(
+                    MathF.Abs(p.X) < 0.14f && p.Z > frontOfPlain - 0.06f,
+                    $"{p} is off the band's front"
+                )
+        );
+    }
 }

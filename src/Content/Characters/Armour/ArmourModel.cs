@@ -25,8 +25,25 @@ public sealed class ArmourModel
             CellSize = (gear.Kind == GearKind.RiotHelmet ? 0.005f : 0.007f) * height,
             TargetTriangles = gear.Kind == GearKind.Vest ? 900 : 600,
         };
-        Model = new GeneratedModel(Recipe, cache);
+        Model = new GeneratedModel(
+            Recipe,
+            cache,
+            gear is { Kind: GearKind.Vest, Lettering: { } word }
+                ? made =>
+                    Lettering.Print(
+                        made,
+                        word,
+                        (new Vector3(0, BandY(unit), 0) - unit.HeadOf(Bone)) * height,
+                        0.05f * height,
+                        Ink
+                    )
+                : null
+        );
     }
+
+    private static readonly Rgba Ink = Rgba.Hex("#14161C") with { A = 40 };
+
+    private static float BandY(BodyRig rig) => rig.HeadOf(Neck).Y - 0.15f;
 
     public Gear Gear { get; }
 
@@ -146,7 +163,7 @@ public sealed class ArmourModel
                     .Mirror()
                     .Union(Shape.Box(new(0, hipY + 0.17f, front), new(0.02f, 0.04f, 0.02f), 0.008f))
                     .Paint(shell);
-                var panel = Band(rig, neckY - 0.15f, trim);
+                var panel = Band(rig, BandY(rig), trim);
                 return vest.SmoothUnion(pouches, 0.006f).Union(panel);
             }
         }
@@ -161,7 +178,7 @@ public sealed class ArmourModel
         Trunk
             .Of(rig)
             .Inflate(0.05f)
-            .Intersect(Shape.Box(new(0, y, 0), new(1f, 0.028f, 1f)))
+            .Intersect(Shape.Box(new(0, y, 0), new(1f, 0.034f, 1f)))
             .Subtract(Trunk.Of(rig).Inflate(0.03f))
             .Subtract(
                 Shape

@@ -13,4 +13,7 @@ public enum GearKind
 public sealed record Gear(GearKind Kind, Rgba Colour)
 {
     public Rgba? Trim { get; init; }
+
+    /// <summary>A word printed in dark capitals across a vest's chest band, or none.</summary>
+    public string? Lettering { get; init; }
 }

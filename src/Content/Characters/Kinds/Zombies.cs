@@ -185,7 +185,14 @@ public static class Zombies
             {
                 Cloth = [Rgba.Hex("#2C4C90"), Rgba.Hex("#4068B0"), Rgba.Hex("#3A5C8C")],
             },
-            Armour = [new(GearKind.Vest, Rgba.Hex("#16181E")) { Trim = Dyes.Pale("#E8E6E0") }],
+            Armour =
+            [
+                new(GearKind.Vest, Rgba.Hex("#16181E"))
+                {
+                    Trim = Dyes.Pale("#E8E6E0"),
+                    Lettering = "POLICE",
+                },
+            ],
         };
 
     public static BodyKind Medic { get; } =
