@@ -291,4 +291,24 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
                 )
         );
     }
+
+    [Fact]
+    public async Task The_road_workers_vest_carries_its_tape_round_front_and_back_and_up_to_the_shoulders()
+    {
+        var model = new BodyModel(Zombies.Cone);
+        var mesh = await model.Whole;
+        var vest = Wardrobe.RoadWorker.Garments.Single(g => g.Kind == GarmentKind.Vest);
+        var tape = vest.Stripe!.Value;
+        var laid = Enumerable
+            .Range(0, mesh.VertexCount)
+            .Where(v => mesh.Colours[v] is var c && c.R == tape.R && c.G == tape.G && c.B == tape.B)
+            .Select(v => mesh.Positions[v])
+            .ToArray();
+        var chest = model.Rig.HeadOf(Chest);
+
+        Assert.Equal(0, MeshChecks.OpenEdges(mesh));
+        Assert.Contains(laid, p => p.Z > 0.1f && p.Y < chest.Y - 0.05f);
+        Assert.Contains(laid, p => p.Z < -0.1f && p.Y < chest.Y - 0.05f);
+        Assert.Contains(laid, p => p.Z > 0.05f && p.Y > chest.Y + 0.05f);
+    }
 }

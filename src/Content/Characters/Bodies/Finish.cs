@@ -46,6 +46,7 @@ internal static class Finish
             : 2 * TeethPerRow * Horn(ToothSides)
                 + 10 * Horn(ClawSides)
                 + (Necktie.Worn(kind) ? Necktie.Triangles : 0)
+                + ReflectiveBands.Triangles(kind)
                 + (kind.Mutation?.Growths.Count ?? 0) * BoilTriangles
                 + (kind.Mutation?.Spikes.Count ?? 0) * SpikeTriangles;
 
@@ -71,6 +72,7 @@ internal static class Finish
         Teeth(trimmings, kind, rig, mesh);
         Claws(trimmings, kind);
         Necktie.Lay(trimmings, kind, rig, mesh);
+        ReflectiveBands.Lay(trimmings, kind, rig, mesh);
         if (Dotted(kind))
             Spots(trimmings, kind, rig, mesh);
         if (kind.Mutation is { } mutation)

@@ -70,7 +70,8 @@ internal static class Tailor
                         : null,
             };
             var shape = Cut(rig, kind, garment, seed, creases).Paint(cloth);
-            if (garment.Stripe is { } stripe)
+            // A vest's tape is laid on the finished mesh instead.
+            if (garment.Stripe is { } stripe && garment.Kind != GarmentKind.Vest)
                 shape = shape.Union(
                     Stripes(
                         rig,
