@@ -13,6 +13,9 @@ public static class Companions
             Name = "companion-girl",
             Seed = 1010,
             Living = true,
+            // The one face the player sees at arm's length in every level: at a zombie's budget
+            // her cheeks and brow showed their facets.
+            TargetTriangles = 5400,
             Stance = Stances.Wary,
             Skin = BodyMaterials.LivingSkin,
             Build = new()
