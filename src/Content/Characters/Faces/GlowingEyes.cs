@@ -6,16 +6,17 @@ namespace Cordon.Content.Characters;
 
 /// <summary>
 /// A zombie's eyes as two true balls of the glowing submesh, set deep in the sockets and riding on
-/// the skull. Meshed from the field they came out as jagged stars: an eye is barely two cells
-/// across on the head's grid, and the simplifier then tears what little is left.
+/// the skull, white-hot in the middle and cooling to orange at the rim, so up close they burn
+/// rather than sit in the sockets as two yellow beads. Meshed from the field they came out as
+/// jagged stars: an eye is barely two cells across on the head's grid, and the simplifier then
+/// tears what little is left.
 /// </summary>
 internal static class GlowingEyes
 {
     private const int Segments = 10;
-    private const int Rings = 6;
 
     /// <summary>What the pair costs, which the field's budget gives up so a body stays on its figure.</summary>
-    public const int Triangles = 2 * 2 * Segments * (Rings - 1);
+    public static int Triangles => 2 * 2 * Segments * Polars.Length;
 
     private static readonly Rgba Colour = BodyMaterials.Eyes.Colour with { A = 255 };
 
@@ -30,60 +31,34 @@ internal static class GlowingEyes
     public static MeshData AddTo(MeshData mesh, BodyRig rig)
     {
         var h = HeadFrame.Of(rig);
-        var positions = new List<Vector3>(mesh.Positions);
-        var normals = new List<Vector3>(mesh.Normals);
-        // The field holds no eyes now, so the slot may not exist yet.
-        var submeshes = new int[Math.Max(mesh.Submeshes.Length, BodyMaterials.EyesSlot + 1)][];
-        for (var s = 0; s < submeshes.Length; s++)
-            submeshes[s] = s < mesh.Submeshes.Length ? mesh.Submeshes[s] : [];
-        var eyes = new List<int>(submeshes[BodyMaterials.EyesSlot]);
+        var trimmings = new Trimmings();
         foreach (var side in (ReadOnlySpan<float>)[1f, -1f])
-            Ball(h.At(side * Centre.X, Centre.Y, Centre.Z), h.Of(Radius), positions, normals, eyes);
-        var added = positions.Count - mesh.VertexCount;
-        submeshes[BodyMaterials.EyesSlot] = [.. eyes];
-        return mesh with
+            trimmings.Eye(
+                h.At(side * Centre.X, Centre.Y, Centre.Z),
+                Gaze,
+                h.Of(Radius),
+                Polars,
+                Segments,
+                ColourAt,
+                Bind.To(Head)
+            );
+        return trimmings.AppendTo(mesh);
+    }
+
+    // A little down, as the head hangs: the hot core faces the player a few metres off.
+    private static readonly Vector3 Gaze = Vector3.Normalize(new(0f, -0.3f, 1f));
+
+    // Ring angles from the front: the white-hot core, the yellow, the orange it cools to.
+    private static readonly float[] Polars = [0.5f, 0.85f, 1.2f, 1.7f, 2.4f];
+
+    private static readonly Rgba Core = Rgba.Hex("#FFF6C8") with { A = 255 };
+    private static readonly Rgba Rim = Rgba.Hex("#D8501A") with { A = 255 };
+
+    private static (Rgba Colour, float Bulge) ColourAt(float polar) =>
+        polar switch
         {
-            Positions = [.. positions],
-            Normals = [.. normals],
-            Uvs = [.. mesh.Uvs, .. new Vector2[added]],
-            Colours = [.. mesh.Colours, .. Enumerable.Repeat(Colour, added)],
-            Submeshes = submeshes,
-            Skin = mesh.Skin is { } skin ? OnTheSkull(skin, added) : null,
-            BlendShape = mesh.BlendShape is { } shape
-                ? shape with
-                {
-                    PositionDeltas = [.. shape.PositionDeltas, .. new Vector3[added]],
-                    NormalDeltas = [.. shape.NormalDeltas, .. new Vector3[added]],
-                }
-                : null,
+            < 0.51f => (Core, 1f),
+            < 0.86f => (Colour, 1f),
+            _ => (Rim, 1f),
         };
-    }
-
-    /// <summary>A closed ball of rings between two poles, wound outward.</summary>
-    private static void Ball(
-        Vector3 centre,
-        float radius,
-        List<Vector3> positions,
-        List<Vector3> normals,
-        List<int> triangles
-    )
-    {
-        var top = positions.Count;
-        void Add(Vector3 normal)
-        {
-            positions.Add(centre + normal * radius);
-            normals.Add(normal);
-        }
-        Modelling.Ball.Lay(Rings, Segments, top, Add, triangles);
-    }
-
-    private static Skin OnTheSkull(Skin skin, int added)
-    {
-        var bones = new byte[added * Skin.Slots];
-        var weights = new float[added * Skin.Slots];
-        Array.Fill(bones, (byte)Head);
-        for (var v = 0; v < added; v++)
-            weights[v * Skin.Slots] = 1f;
-        return new Skin([.. skin.Bones, .. bones], [.. skin.Weights, .. weights]);
-    }
 }

@@ -32,7 +32,7 @@ internal static class LivingFace
     private const int MouthSteps = 8;
 
     /// <summary>What the eyes and the mouth cost, which the field's budget gives up.</summary>
-    public static readonly int Triangles =
+    public static int Triangles =>
         2 * (2 * Segments + 2 * Segments * (Polars.Length - 1)) + 2 * 2 * MouthSteps;
 
     /// <summary>Centre of the left eye (the right mirrors it) and its radius, in head coordinates.</summary>
