@@ -119,10 +119,7 @@ public static class BodySculptor
                 -Vector3.UnitZ,
                 0.006f
             );
-            // Ribs showing pale across a torn chest: the one thing that says a wound, not a
-            // stain, from down the street.
-            if (garment.Kind == GarmentKind.Shirt)
-                body = body.Union(Ribs(centre - new Vector3(0, 0, 0.01f), 2, 0.028f));
+            // The ribs across a torn chest are laid in once the body is simplified.
         }
         if (kind.Mutation?.OpenRibs != true)
             return body;
@@ -148,23 +145,6 @@ public static class BodySculptor
                 )
             );
         return body.Union(ribs.Paint(BodyMaterials.Rib));
-    }
-
-    /// <summary>`count` short ribs across a wound, `apart` metres from one another, sloping down towards the side.</summary>
-    private static Shape Ribs(Vector3 centre, int count, float apart)
-    {
-        Shape? ribs = null;
-        for (var r = 0; r < count; r++)
-        {
-            var y = (r - (count - 1) / 2f) * apart;
-            var rib = Shape.Capsule(
-                centre + new Vector3(-0.03f, y + 0.006f, 0f),
-                centre + new Vector3(0.03f, y - 0.006f, 0f),
-                0.0065f
-            );
-            ribs = ribs is null ? rib : ribs.Union(rib);
-        }
-        return ribs!.Paint(BodyMaterials.Rib);
     }
 
     /// <summary>

@@ -47,6 +47,7 @@ internal static class Finish
                 + 10 * Horn(ClawSides)
                 + (Necktie.Worn(kind) ? Necktie.Triangles : 0)
                 + ReflectiveBands.Triangles(kind)
+                + TornShirts(kind).Count() * RibsPerWound * RibTriangles
                 + (kind.Mutation?.Growths.Count ?? 0) * BoilTriangles
                 + (kind.Mutation?.Spikes.Count ?? 0) * SpikeTriangles;
 
@@ -71,6 +72,7 @@ internal static class Finish
         var trimmings = new Trimmings();
         Teeth(trimmings, kind, rig, mesh);
         Claws(trimmings, kind);
+        Ribs(trimmings, kind, mesh);
         Necktie.Lay(trimmings, kind, rig, mesh);
         ReflectiveBands.Lay(trimmings, kind, rig, mesh);
         if (Dotted(kind))
@@ -137,6 +139,90 @@ internal static class Finish
                     // Rooted in the gum, they move as it does, whichever bones hold it.
                     Bind.Nearest(mesh, At(x, root, z)),
                     turn: MathF.PI / 4f + angle
+                );
+            }
+        }
+    }
+
+    private const int RibsPerWound = 3;
+    private const int RibSides = 5;
+
+    // Four rings to a broken point, over a cap.
+    private const int RibTriangles = 2 * 2 * RibSides + RibSides + (RibSides - 2);
+
+    private static readonly Rgba[] RibColours =
+    [
+        Rgba.Hex("#6A1A18") with
+        {
+            A = 200,
+        },
+        Rgba.Hex("#E2D6B8") with
+        {
+            A = 150,
+        },
+        Rgba.Hex("#D8CCAA") with
+        {
+            A = 150,
+        },
+        Rgba.Hex("#7A1C1A") with
+        {
+            A = 210,
+        },
+    ];
+
+    /// <summary>Each torn top's seed, counted as the sculptor counts its layers.</summary>
+    private static IEnumerable<(Garment Garment, int Seed)> TornShirts(BodyKind kind) =>
+        kind
+            .Outfit.Garments.Select((garment, layer) => (garment, kind.Seed * 7 + layer))
+            .Where(worn => worn.garment is { Torn: true, Kind: GarmentKind.Shirt });
+
+    /// <summary>
+    /// Pale ribs across each chest wound, bloody where they meet its walls and one broken short:
+    /// sculpted they were a cell thick and melted into a pink smear, where this is the one thing
+    /// that says a wound, not a stain, from down the street.
+    /// </summary>
+    private static void Ribs(Trimmings trimmings, BodyKind kind, MeshData mesh)
+    {
+        if (kind.Mutation is not null)
+            return;
+        var height = kind.Build.Height;
+        var unit = new BodyRig(kind.Build with { Height = 1f });
+        foreach (var (garment, seed) in TornShirts(kind))
+        {
+            var tear = Tailor.TearCentre(unit, garment, seed) with
+            {
+                Z = 0.125f * kind.Build.Girth,
+            };
+            var dice = new SeededDice(seed * 17 + 3);
+            var spine = new Vector3[4];
+            for (var r = 0; r < RibsPerWound; r++)
+            {
+                var y = tear.Y + (r - 1) * 0.027f + 0.004f;
+                var reach = r == 2 ? dice.Range(0.012f, 0.022f) : 0.042f;
+                // Sloping down to the side, as ribs run; a ray from in front finds the wound's
+                // floor under each point, and the rib stands on it.
+                var lost = false;
+                for (var i = 0; i < 4; i++)
+                {
+                    var t = i / 3f;
+                    var x = tear.X + (-0.042f + (0.042f + reach) * t) * (tear.X < 0 ? -1f : 1f);
+                    var at = new Vector3(x, y - 0.01f * t, 0.5f) * height;
+                    if (Hit(mesh, at, -Vector3.UnitZ) is not { } floor)
+                    {
+                        lost = true;
+                        break;
+                    }
+                    spine[i] = floor.At + new Vector3(0, 0, 0.002f * height);
+                }
+                if (lost)
+                    continue;
+                var radius = 0.007f * height;
+                trimmings.Horn(
+                    spine,
+                    [radius, radius * 0.95f, radius * 0.85f, 0f],
+                    RibSides,
+                    RibColours,
+                    Bind.Nearest(mesh, spine[1])
                 );
             }
         }
