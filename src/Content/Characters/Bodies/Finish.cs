@@ -45,6 +45,7 @@ internal static class Finish
             ? 0
             : 2 * TeethPerRow * Horn(ToothSides)
                 + 10 * Horn(ClawSides)
+                + (LaysFingers(kind) ? 8 * FingerTriangles : 0)
                 + (Necktie.Worn(kind) ? Necktie.Triangles : 0)
                 + ReflectiveBands.Triangles(kind)
                 + TornShirts(kind).Count() * RibsPerWound * RibTriangles
@@ -71,6 +72,7 @@ internal static class Finish
             return mesh;
         var trimmings = new Trimmings();
         Teeth(trimmings, kind, rig, mesh);
+        Fingers(trimmings, kind, mesh);
         Claws(trimmings, kind);
         Ribs(trimmings, kind, mesh);
         Necktie.Lay(trimmings, kind, rig, mesh);
@@ -223,6 +225,59 @@ internal static class Finish
                     RibSides,
                     RibColours,
                     Bind.Nearest(mesh, spine[1])
+                );
+            }
+        }
+    }
+
+    public static bool LaysFingers(BodyKind kind) => !kind.Living && kind.Mutation is null;
+
+    private const int FingerSides = 5;
+
+    // Four rings to the point the claw hides, over a cap.
+    private const int FingerTriangles = 2 * 2 * FingerSides + FingerSides + (FingerSides - 2);
+
+    // Blood dried dark on the fingertips and under the nails, as a zombie that has torn at things.
+    private static readonly Rgba FingerTip = Rgba.Hex("#5A2020");
+
+    /// <summary>
+    /// Four long bony fingers on each hand, jointed and curling as the sculpted ones did, from
+    /// the knuckles on the palm to the claws: sculpted a cell thick they melted into a mitt, where
+    /// laid on they stand apart at arm's length. Coloured and tinted as the skin they grow from.
+    /// </summary>
+    private static void Fingers(Trimmings trimmings, BodyKind kind, MeshData mesh)
+    {
+        if (!LaysFingers(kind))
+            return;
+        var unit = new BodyRig(kind.Build with { Height = 1f });
+        var height = kind.Build.Height;
+        var grown = kind.Mutation?.LeftArmGrowth ?? 1f;
+        for (var side = 0; side <= 4; side += 4)
+        {
+            var size = kind.Build.HandSize * (side == 0 ? grown : 1f);
+            var s = size / 1.3f;
+            var seed = kind.Seed + (side == 0 ? 1 : 2);
+            var (_, along, _, _) = Limbs.HandFrame(unit, side);
+            foreach (var (root, knuckle, tip, pointing) in Limbs.Fingers(unit, side, size, seed))
+            {
+                var skin = Nearest(mesh, root * height);
+                var colour = mesh.Colours[skin];
+                var dark = Rgba.FromLinear(
+                    colour.ToVector() * 0.35f + FingerTip.ToVector() * 0.65f,
+                    colour.A / 255f
+                );
+                trimmings.Horn(
+                    [
+                        (root - along * 0.008f * s) * height,
+                        knuckle * height,
+                        tip * height,
+                        (tip + pointing * 0.008f * s) * height,
+                    ],
+                    [0.0098f * s * height, 0.0086f * s * height, 0.0068f * s * height, 0f],
+                    FingerSides,
+                    [colour, colour, dark, dark],
+                    Bind.To(LeftHand + side),
+                    tint: mesh.Uvs[skin]
                 );
             }
         }

@@ -34,9 +34,10 @@ internal static class Limbs
 
     /// <summary>
     /// A palm with four jointed fingers curling towards the body and a thumb turned forward. A
-    /// zombie's claws are laid on afterwards, at <see cref="Fingertips"/>.
+    /// zombie's claws are laid on afterwards, at <see cref="Fingertips"/>; without `fingers` only
+    /// their knuckles are sculpted, and the fingers are laid on along <see cref="Fingers"/>.
     /// </summary>
-    public static Shape Hand(BodyRig rig, int side, float size, int seed)
+    public static Shape Hand(BodyRig rig, int side, float size, int seed, bool fingers = true)
     {
         var (wrist, along, front, inward) = HandFrame(rig, side);
         var s = size / 1.3f;
@@ -47,11 +48,13 @@ internal static class Limbs
             .Move(palmCentre);
         var hand = palm.SmoothUnion(Shape.Sphere(wrist + along * 0.01f * s, 0.026f * s), 0.02f * s);
         foreach (var (root, knuckle, tip, _) in Fingers(rig, side, size, seed))
-            hand = hand.SmoothUnion(
-                    Shape.Tapered(root, 0.0112f * s, knuckle, 0.0096f * s),
-                    0.008f * s
-                )
-                .SmoothUnion(Shape.Tapered(knuckle, 0.0096f * s, tip, 0.0078f * s), 0.005f * s);
+            hand = fingers
+                ? hand.SmoothUnion(
+                        Shape.Tapered(root, 0.0112f * s, knuckle, 0.0096f * s),
+                        0.008f * s
+                    )
+                    .SmoothUnion(Shape.Tapered(knuckle, 0.0096f * s, tip, 0.0078f * s), 0.005f * s)
+                : hand.SmoothUnion(Shape.Sphere(root, 0.0115f * s), 0.008f * s);
         var thumbRoot = wrist + along * 0.03f * s + front * 0.03f * s + inward * 0.01f * s;
         var thumbMid =
             thumbRoot + Vector3.Normalize(along + front * 0.9f + inward * 0.5f) * 0.035f * s;
@@ -86,7 +89,8 @@ internal static class Limbs
         yield return (thumbMid + thumb * 0.028f * s, thumb);
     }
 
-    private static IEnumerable<(
+    /// <summary>Each finger's root on the palm, its middle joint, its tip and which way the tip points.</summary>
+    public static IEnumerable<(
         Vector3 Root,
         Vector3 Knuckle,
         Vector3 Tip,

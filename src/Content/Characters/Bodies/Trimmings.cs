@@ -166,14 +166,19 @@ internal sealed class Trimmings
         Horn(spine, radii, sides, colours, bind, turn);
     }
 
-    /// <summary>A horn as above, each ring in its own colour: a claw pale at the bend and bloody at the point.</summary>
+    /// <summary>
+    /// A horn as above, each ring in its own colour: a claw pale at the bend and bloody at the
+    /// point. `tint` is the figure's tint it takes, as the body's coordinates carry it: a finger
+    /// takes the skin's.
+    /// </summary>
     public void Horn(
         ReadOnlySpan<Vector3> spine,
         ReadOnlySpan<float> radii,
         int sides,
         ReadOnlySpan<Rgba> colours,
         Bind bind,
-        float turn = 0f
+        float turn = 0f,
+        Vector2 tint = default
     )
     {
         var root = colours[0];
@@ -195,7 +200,7 @@ internal sealed class Trimmings
         var cap = new (Vector3, Rgba)[sides];
         for (var s = 0; s < sides; s++)
             cap[s] = (rings[0][s], root);
-        Face(spine[1], bind, cap);
+        Face(spine[1], bind, tint, cap);
         for (var r = 0; r + 1 < spine.Length; r++)
         {
             var near = colours[r];
@@ -208,9 +213,9 @@ internal sealed class Trimmings
                 var c = rings[r + 1][(s + 1) % sides];
                 var d = rings[r + 1][s];
                 if (radii[r + 1] <= 0f)
-                    Face(axis, bind, (a, near), (b, near), (d, far));
+                    Face(axis, bind, tint, (a, near), (b, near), (d, far));
                 else
-                    Face(axis, bind, (a, near), (b, near), (c, far), (d, far));
+                    Face(axis, bind, tint, (a, near), (b, near), (c, far), (d, far));
             }
         }
     }
@@ -233,8 +238,8 @@ internal sealed class Trimmings
             corners[s] = (centre + (u * MathF.Cos(angle) + v * MathF.Sin(angle)) * radius, colour);
         }
         // Two-sided with no thickness: a closed skin for the cuts, its underside hidden in the cloth.
-        Face(centre - normal, bind, corners);
-        Face(centre + normal, bind, corners);
+        Face(centre - normal, bind, default, corners);
+        Face(centre + normal, bind, default, corners);
     }
 
     /// <summary>
@@ -243,13 +248,14 @@ internal sealed class Trimmings
     private void Face(
         Vector3 inside,
         Bind bind,
+        Vector2 tint,
         params ReadOnlySpan<(Vector3 At, Rgba Colour)> corners
     )
     {
         var all = new (Vector3 At, Rgba Colour, Bind Bind)[corners.Length];
         for (var i = 0; i < corners.Length; i++)
             all[i] = (corners[i].At, corners[i].Colour, bind);
-        Panel(inside, all);
+        Panel(inside, tint, all);
     }
 
     /// <summary>
@@ -260,6 +266,12 @@ internal sealed class Trimmings
     public void Panel(
         Vector3 inside,
         params ReadOnlySpan<(Vector3 At, Rgba Colour, Bind Bind)> corners
+    ) => Panel(inside, default, corners);
+
+    private void Panel(
+        Vector3 inside,
+        Vector2 tint,
+        ReadOnlySpan<(Vector3 At, Rgba Colour, Bind Bind)> corners
     )
     {
         var first = positions.Count;
@@ -279,8 +291,8 @@ internal sealed class Trimmings
             positions.Add(at);
             normals.Add(normal);
             colours.Add(colour);
-            // No tint: teeth, claws and spots are the same on everyone.
-            uvs.Add(Vector2.Zero);
+            // Teeth, claws and spots are the same on everyone; fingers take the skin's tint.
+            uvs.Add(tint);
             swelling.Add(Vector3.Zero);
             for (var slot = 0; slot < Skin.Slots; slot++)
             {
