@@ -29,7 +29,7 @@ internal static class ReflectiveBands
         if (Worn(kind) is not { Stripe: { } tape } vest)
             return;
         var height = kind.Build.Height;
-        var half = 0.02f * height;
+        var half = 0.024f * height;
         // Tape shines back at whatever lights it; the alpha carries the gloss.
         var paint = tape with
         {

@@ -98,7 +98,7 @@ public static class Wardrobe
             new(GarmentKind.Shirt, Rgba.Hex("#6A88A8")) { Length = 0.3f, Dyed = true },
             new(GarmentKind.Vest, Rgba.Hex("#E6E02A"))
             {
-                Stripe = Dyes.Pale("#D8D8D0"),
+                Stripe = Dyes.Pale("#F6F6EE"),
                 Torn = false,
             },
             new(GarmentKind.Trousers, Rgba.Hex("#3A5A8A")) { Length = 0.94f },
