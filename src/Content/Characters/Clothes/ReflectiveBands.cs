@@ -44,7 +44,9 @@ internal static class ReflectiveBands
             var colour = mesh.Colours[hit.Corner].ToVector();
             var yellow = colour.X > 0.5f * colour.Y && colour.Z < 0.6f * colour.Y;
             // Proud by what the vest's long facets bulge between two corners, as the tie is.
-            return yellow ? (hit.At + hit.Normal * 0.007f * height, hit.Normal) : null;
+            // Lifted back along the ray rather than the facet's normal: the facets lean every way,
+            // and lifted along them the strip's corners wandered into a zigzag.
+            return yellow ? (hit.At - towards * 0.007f * height, hit.Normal) : null;
         }
         void Strip((Vector3 At, Vector3 Normal) a, (Vector3 At, Vector3 Normal) b, Vector3 across)
         {
