@@ -127,12 +127,13 @@ internal static class FaceSculptor
     private static Shape Lips(HeadFrame h, Shape head)
     {
         var lips = Shape
-            .Capsule(h.At(-0.02f, 0.064f, 0.139f), h.At(0.02f, 0.064f, 0.139f), h.Of(0.006f))
+            // Set back and slim: fuller, they stood out of her face as a pout.
+            .Capsule(h.At(-0.02f, 0.064f, 0.1375f), h.At(0.02f, 0.064f, 0.1375f), h.Of(0.0056f))
             .SmoothUnion(
                 Shape.Capsule(
-                    h.At(-0.017f, 0.052f, 0.136f),
-                    h.At(0.017f, 0.052f, 0.136f),
-                    h.Of(0.0065f)
+                    h.At(-0.017f, 0.053f, 0.1345f),
+                    h.At(0.017f, 0.053f, 0.1345f),
+                    h.Of(0.006f)
                 ),
                 h.Of(0.004f)
             )
