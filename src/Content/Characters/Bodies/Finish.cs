@@ -235,7 +235,7 @@ internal static class Finish
     private const int FingerSides = 5;
 
     // Four rings to the point the claw hides, over a cap.
-    private const int FingerTriangles = 2 * 2 * FingerSides + FingerSides + (FingerSides - 2);
+    private const int FingerTriangles = 3 * 2 * FingerSides + (FingerSides - 2);
 
     // Blood dried dark on the fingertips and under the nails, as a zombie that has torn at things.
     private static readonly Rgba FingerTip = Rgba.Hex("#5A2020");
@@ -266,7 +266,7 @@ internal static class Finish
                     colour.ToVector() * 0.35f + FingerTip.ToVector() * 0.65f,
                     colour.A / 255f
                 );
-                trimmings.Horn(
+                trimmings.Tube(
                     [
                         (root - along * 0.008f * s) * height,
                         knuckle * height,
@@ -277,7 +277,7 @@ internal static class Finish
                     FingerSides,
                     [colour, colour, dark, dark],
                     Bind.To(LeftHand + side),
-                    tint: mesh.Uvs[skin]
+                    mesh.Uvs[skin]
                 );
             }
         }

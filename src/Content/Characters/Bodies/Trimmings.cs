@@ -220,6 +220,56 @@ internal sealed class Trimmings
         }
     }
 
+    /// <summary>
+    /// A horn as above but smooth-shaded, its rings' corners shared and lit as a round tube is:
+    /// flesh, where a claw or a spike keeps its facets. Its last ring is a point, its first capped.
+    /// </summary>
+    public void Tube(
+        ReadOnlySpan<Vector3> spine,
+        ReadOnlySpan<float> radii,
+        int sides,
+        ReadOnlySpan<Rgba> colours,
+        Bind bind,
+        Vector2 tint
+    )
+    {
+        var cap = new (Vector3, Rgba)[sides];
+        var start = positions.Count;
+        for (var r = 0; r < spine.Length; r++)
+        {
+            var along = Vector3.Normalize(
+                spine[Math.Min(r + 1, spine.Length - 1)] - spine[Math.Max(r - 1, 0)]
+            );
+            var (u, v) = Across(along);
+            for (var k = 0; k < sides; k++)
+            {
+                var angle = 2f * MathF.PI * k / sides;
+                var outward = u * MathF.Cos(angle) + v * MathF.Sin(angle);
+                var at = spine[r] + outward * radii[r];
+                if (r == 0)
+                    cap[k] = (at, colours[0]);
+                positions.Add(at);
+                normals.Add(radii[r] > 0f ? outward : along);
+                this.colours.Add(colours[r]);
+                uvs.Add(tint);
+                swelling.Add(Vector3.Zero);
+                AddBind(bind);
+            }
+        }
+        // Across's (u, v) turn about the spine as (x, y) about z, so a ring's corners run
+        // anticlockwise seen from ahead and (a, b, next ring) faces out.
+        for (var r = 0; r + 1 < spine.Length; r++)
+        for (var k = 0; k < sides; k++)
+        {
+            var a = start + r * sides + k;
+            var b = start + r * sides + (k + 1) % sides;
+            var c = b + sides;
+            var d = a + sides;
+            triangles.AddRange([a, b, c, a, c, d]);
+        }
+        Face(spine[1], bind, tint, cap);
+    }
+
     /// <summary>A flat round spot of `sides` corners lying on a surface facing `normal`.</summary>
     public void Spot(
         Vector3 centre,
