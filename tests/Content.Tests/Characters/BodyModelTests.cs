@@ -311,4 +311,27 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
         Assert.Contains(laid, p => p.Z < -0.1f && p.Y < chest.Y - 0.05f);
         Assert.Contains(laid, p => p.Z > 0.05f && p.Y > chest.Y + 0.05f);
     }
+
+    [Theory]
+    [InlineData(LeftHand)]
+    [InlineData(RightHand)]
+    public void A_walkers_fingers_reach_past_its_palm_on_its_hand_in_its_skins_tint(int hand)
+    {
+        var mesh = bodies.BoyMesh;
+        var rig = bodies.Boy.Rig;
+        var wrist = rig.HeadOf(hand);
+        var reach = 0.12f * rig.Build.Height * rig.Build.HandSize / 1.3f;
+
+        // Past the palm and its knuckles only fingers and claws are left, and the claws are horn.
+        var fingers = Enumerable
+            .Range(0, mesh.VertexCount)
+            .Where(v =>
+                mesh.Skin!.StrongestBone(v) == hand
+                && Vector3.Distance(mesh.Positions[v], wrist) > reach
+                && mesh.Uvs[v] == new Vector2(1f, 0f)
+            )
+            .ToArray();
+
+        Assert.True(fingers.Length >= 4 * 5, $"{fingers.Length} skin corners past the palm");
+    }
 }
