@@ -34,4 +34,19 @@ public sealed class KillRunTests : IDisposable
 
         Assert.True(passed, output.ToString());
     }
+
+    // A kill just after the game holds a state it never held, while the store writes it: the
+    // next start must come up with that state or the one before, and the kills go on past the
+    // first level rather than meeting the same fresh folder every time.
+    [Fact]
+    public void Kills_that_land_as_a_new_state_is_written_still_start_with_a_state_that_was()
+    {
+        var output = new StringWriter();
+        var run = new KillRun(_folder, 4, output) { EarlyShare = 0f, AfterChangeShare = 1f };
+
+        var passed = run.Run(kills: 2);
+
+        Assert.True(passed, output.ToString());
+        Assert.True(run.States >= 3, output.ToString());
+    }
 }

@@ -21,6 +21,19 @@ public sealed class KillRun(string dataFolder, ulong seed, TextWriter output)
     /// <summary>The latest moment of such a kill after the game was started.</summary>
     public int MaxMillisecondsEarly { get; init; } = 6000;
 
+    /// <summary>
+    /// The share of the other kills that wait for the game to hold a state not seen before, and
+    /// land within <see cref="MaxMillisecondsAfterChange"/> of it, while the store writes it. Kills
+    /// at random moments alone rarely come after the first level's end: every start would come
+    /// up on the same fresh folder, and the kills would never meet a purchase, an upgrade or a win.
+    /// </summary>
+    public float AfterChangeShare { get; init; } = 0.5f;
+
+    public int MaxMillisecondsAfterChange { get; init; } = 300;
+
+    /// <summary>How long a kill waits for a new state at most; a stalled bot is killed all the same.</summary>
+    private static readonly TimeSpan ChangeLimit = TimeSpan.FromMinutes(3);
+
     /// <summary>A guard against a child that never comes up, not a measure of speed.</summary>
     private static readonly TimeSpan StartLimit = TimeSpan.FromMinutes(3);
 
@@ -44,14 +57,16 @@ public sealed class KillRun(string dataFolder, ulong seed, TextWriter output)
         for (var round = 1; round <= kills && Failures.Count == 0; round++)
         {
             var early = _dice.Value < EarlyShare;
-            var wait = early
-                ? _dice.Range(0, MaxMillisecondsEarly)
+            var afterChange = !early && _dice.Value < AfterChangeShare;
+            var wait =
+                early ? _dice.Range(0, MaxMillisecondsEarly)
+                : afterChange ? _dice.Range(0, MaxMillisecondsAfterChange)
                 : _dice.Range(0, MaxMillisecondsInPlay);
-            Round(round, early, wait);
+            Round(round, early, afterChange, wait);
         }
         // The last kill is checked by one more start.
         if (Failures.Count == 0)
-            Round(kills + 1, early: false, 0);
+            Round(kills + 1, early: false, afterChange: false, 0);
         output.WriteLine(
             string.Create(
                 CultureInfo.InvariantCulture,
@@ -61,11 +76,12 @@ public sealed class KillRun(string dataFolder, ulong seed, TextWriter output)
         return Failures.Count == 0;
     }
 
-    private void Round(int round, bool early, int waitMilliseconds)
+    private void Round(int round, bool early, bool afterChange, int waitMilliseconds)
     {
         using var child = Process.Start(ChildStart(round))!;
         var lines = new List<string>();
         var loaded = new TaskCompletionSource<string?>();
+        var changed = new TaskCompletionSource();
         child.OutputDataReceived += (_, e) =>
         {
             if (e.Data is null)
@@ -77,6 +93,12 @@ public sealed class KillRun(string dataFolder, ulong seed, TextWriter output)
                 lines.Add(e.Data);
             if (e.Data.StartsWith(KillChild.Loaded, StringComparison.Ordinal))
                 loaded.TrySetResult(e.Data[KillChild.Loaded.Length..]);
+            // Only read here while the round runs; written once the child is gone.
+            if (
+                e.Data.StartsWith(KillChild.Holds, StringComparison.Ordinal)
+                && !_held.Contains(e.Data[KillChild.Holds.Length..])
+            )
+                changed.TrySetResult();
         };
         child.BeginOutputReadLine();
         var errorText = child.StandardError.ReadToEndAsync();
@@ -88,6 +110,8 @@ public sealed class KillRun(string dataFolder, ulong seed, TextWriter output)
             if (!loaded.Task.Wait(StartLimit))
                 Fail(round, "the game did not start within the guard's limit");
             state = loaded.Task.IsCompletedSuccessfully ? loaded.Task.Result : null;
+            if (afterChange)
+                changed.Task.Wait(ChangeLimit);
             Task.Delay(waitMilliseconds).Wait();
         }
         var exited = child.HasExited;
