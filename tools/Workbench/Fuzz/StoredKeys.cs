@@ -6,6 +6,7 @@ using _project.Game;
 using _project.Game.Intro;
 using _project.Levels.Progression;
 using _project.Weapons;
+using Cordon.Content.Store;
 using Cordon.Content.Tuning;
 using Tarvibase.RemoteConfigs;
 using Tarvik.IAP;
@@ -62,14 +63,14 @@ public static class StoredKeys
         yield return (StorePurchasesWrapper.DELIVERED_ORDERS_KEY, StoredKind.Text);
         yield return (_project.IAP.IapRewardsListener.GRANTED_ORDERS_KEY, StoredKind.Text);
         yield return (
-            IapAppliedPurchasesDataManager.GetPurchaseAppliedKey("no_ads"),
+            IapAppliedPurchasesDataManager.GetPurchaseAppliedKey(StoreCatalog.NoAds),
             StoredKind.Int
         );
         yield return (
             string.Format(
                 System.Globalization.CultureInfo.InvariantCulture,
                 _project.IAP.IapRewardsListener.PrefsKeys.PURCHASE_APPLIED,
-                "no_ads"
+                StoreCatalog.CashSmall
             ),
             StoredKind.Int
         );
