@@ -86,6 +86,46 @@ public class BuildSlotsTests
         Assert.Equal("a second look", await secondLook.WaitAsync(Deadline));
     }
 
+    [Fact]
+    public async Task A_hold_stops_a_build_under_way_at_its_next_loop_and_first_looks_go_past_it()
+    {
+        var slots = new BuildSlots(1);
+        using var inFirstLoop = new ManualResetEventSlim();
+        using var endFirstLoop = new ManualResetEventSlim();
+        var inSecondLoop = false;
+        var secondLook = slots.Run(
+            () =>
+            {
+                Parallel.For(
+                    0,
+                    1,
+                    BuildSlots.Loop(),
+                    _ =>
+                    {
+                        inFirstLoop.Set();
+                        endFirstLoop.Wait(Deadline);
+                    }
+                );
+                Parallel.For(0, 1, BuildSlots.Loop(), _ => Volatile.Write(ref inSecondLoop, true));
+                return "a second look";
+            },
+            urgent: false
+        );
+        Assert.True(inFirstLoop.Wait(Deadline));
+        var loading = slots.HoldBack();
+        endFirstLoop.Set();
+        string[] firstLooks = ["a boy", "a girl"];
+        Assert.Equal(
+            firstLooks,
+            await Task.WhenAll(firstLooks.Select(look => slots.Run(() => look))).WaitAsync(Deadline)
+        );
+        await Task.Delay(50);
+        Assert.False(Volatile.Read(ref inSecondLoop));
+
+        loading.Dispose();
+        Assert.Equal("a second look", await secondLook.WaitAsync(Deadline));
+    }
+
     // Each step blocks rather than spins, so a loop left on the shared pool would soon run on
     // more threads than the cap, however busy the machine. The build after it is a first look's,
     // which must not inherit the cap from a pool thread the other left behind.
@@ -101,12 +141,12 @@ public class BuildSlotsTests
             Parallel.For(
                 0,
                 48,
-                BuildSlots.Loops,
+                BuildSlots.Loop(),
                 _ =>
                     Parallel.For(
                         0,
                         4,
-                        BuildSlots.Loops,
+                        BuildSlots.Loop(),
                         _ =>
                         {
                             InterlockedMax(ref most, Interlocked.Increment(ref running));
@@ -121,7 +161,7 @@ public class BuildSlotsTests
         Assert.Equal(1, await slots.Run(Build, urgent: false).WaitAsync(Deadline));
         Assert.InRange(most, 1, BuildSlots.BackgroundCores);
         var urgentScheduler = await slots
-            .Run(() => BuildSlots.Loops.TaskScheduler, urgent: true)
+            .Run(() => BuildSlots.Loop().TaskScheduler, urgent: true)
             .WaitAsync(Deadline);
         Assert.Same(TaskScheduler.Default, urgentScheduler);
     }

@@ -17,7 +17,7 @@ public static class BodyPieces
         Parallel.For(
             0,
             pieces.Length,
-            BuildSlots.Loops,
+            BuildSlots.Loop(),
             i => pieces[i] = CutOne(whole, skeleton, BodyParts.All[i])
         );
         return pieces;

@@ -25,7 +25,7 @@ public static class Baker
         Parallel.For(
             0,
             tiles.Length,
-            BuildSlots.Loops,
+            BuildSlots.Loop(),
             t =>
             {
                 var local = FieldTiles.Local(shape, tiles[t], reach);
@@ -276,7 +276,7 @@ public static class Baker
             Parallel.For(
                 0,
                 count,
-                BuildSlots.Loops,
+                BuildSlots.Loop(),
                 v =>
                 {
                     var around = neighbours[v];

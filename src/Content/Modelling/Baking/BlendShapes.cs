@@ -14,7 +14,7 @@ public static class BlendShapes
         Parallel.For(
             0,
             tiles.Length,
-            BuildSlots.Loops,
+            BuildSlots.Loop(),
             t =>
             {
                 var vertices = tiles[t].Vertices;

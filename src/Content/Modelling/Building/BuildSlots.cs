@@ -33,19 +33,31 @@ public sealed class BuildSlots(int count)
 
     private static readonly ParallelOptions Everywhere = new();
 
-    private static readonly AsyncLocal<ParallelOptions?> building = new();
+    // The gate whose build nothing waits for is running here.
+    private static readonly AsyncLocal<BuildSlots?> building = new();
 
     /// <summary>
-    /// What a build's loops run under, passed to each of them, nested ones too: every core, or
-    /// the background cores inside a build nothing waits for.
+    /// What a build's next loop runs under, nested ones too: every core, or the background cores
+    /// inside a build nothing waits for, which first waits out any hold on its gate. Asked afresh
+    /// for each loop, so a hold stops such a build at its next loop instead of at its end: a body
+    /// takes seconds on a busy machine, and the one under way when a load began took its workers
+    /// through the whole load.
     /// </summary>
-    public static ParallelOptions Loops => building.Value ?? Everywhere;
+    public static ParallelOptions Loop()
+    {
+        if (building.Value is not { } slots)
+            return Everywhere;
+        slots.unheld.Wait();
+        return Background;
+    }
 
     private readonly Lock gate = new();
     private readonly Queue<TaskCompletionSource> waitedFor = new();
     private readonly Queue<TaskCompletionSource> others = new();
+    private readonly ManualResetEventSlim unheld = new(initialState: true);
     private int free = count;
     private int holds;
+    private int urgentRunning;
 
     public int Count { get; } = count;
 
@@ -61,7 +73,7 @@ public sealed class BuildSlots(int count)
                 .Factory.StartNew(
                     () =>
                     {
-                        building.Value = Background;
+                        building.Value = this;
                         return build();
                     },
                     CancellationToken.None,
@@ -72,7 +84,7 @@ public sealed class BuildSlots(int count)
         }
         finally
         {
-            Give();
+            Give(urgent);
         }
     }
 
@@ -84,22 +96,22 @@ public sealed class BuildSlots(int count)
     public IDisposable HoldBack()
     {
         lock (gate)
+        {
             holds++;
+            unheld.Reset();
+        }
         return new Hold(this);
     }
 
     private void LetGo()
     {
-        var going = new List<TaskCompletionSource>();
+        List<TaskCompletionSource> going;
         lock (gate)
         {
             if (--holds > 0)
                 return;
-            while (free > 0 && others.TryDequeue(out var next))
-            {
-                free--;
-                going.Add(next);
-            }
+            unheld.Set();
+            going = Serve();
         }
         foreach (var next in going)
             next.SetResult();
@@ -109,9 +121,9 @@ public sealed class BuildSlots(int count)
     {
         lock (gate)
         {
-            if (free > 0 && (isUrgent || holds == 0))
+            if (Goes(isUrgent))
             {
-                free--;
+                Started(isUrgent);
                 return Task.CompletedTask;
             }
             // Run asynchronously, so the build that hands its slot over does not run the next one's
@@ -122,18 +134,42 @@ public sealed class BuildSlots(int count)
         }
     }
 
-    private void Give()
+    private void Give(bool wasUrgent)
     {
-        TaskCompletionSource? next;
+        List<TaskCompletionSource> going;
         lock (gate)
         {
-            if (!waitedFor.TryDequeue(out next) && (holds > 0 || !others.TryDequeue(out next)))
-            {
-                free++;
-                return;
-            }
+            free++;
+            if (wasUrgent)
+                urgentRunning--;
+            going = Serve();
         }
-        next.SetResult();
+        foreach (var next in going)
+            next.SetResult();
+    }
+
+    // A held build may have stopped with its slot, so while held, first looks count only
+    // themselves against the slots and go past it.
+    private bool Goes(bool isUrgent) => holds > 0 ? isUrgent && urgentRunning < Count : free > 0;
+
+    private void Started(bool isUrgent)
+    {
+        free--;
+        if (isUrgent)
+            urgentRunning++;
+    }
+
+    private List<TaskCompletionSource> Serve()
+    {
+        var going = new List<TaskCompletionSource>();
+        while (true)
+        {
+            var isUrgent = waitedFor.Count > 0 && Goes(true);
+            if (!isUrgent && (others.Count == 0 || !Goes(false)))
+                return going;
+            going.Add((isUrgent ? waitedFor : others).Dequeue());
+            Started(isUrgent);
+        }
     }
 
     private sealed class Hold(BuildSlots slots) : IDisposable

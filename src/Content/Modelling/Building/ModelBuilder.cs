@@ -33,7 +33,7 @@ public static class ModelBuilder
         Parallel.For(
             0,
             parts.Length,
-            BuildSlots.Loops,
+            BuildSlots.Loop(),
             i =>
                 parts[i] =
                     i < fine.Count

@@ -38,13 +38,13 @@ public static class SurfaceNets
         Parallel.For(
             0,
             blocks.Length,
-            BuildSlots.Loops,
+            BuildSlots.Loop(),
             index => blocks[index] = Evaluate(shape, grid, index)
         );
         Parallel.For(
             0,
             blocks.Length,
-            BuildSlots.Loops,
+            BuildSlots.Loop(),
             index => PlaceVertices(grid, blocks, index)
         );
 
@@ -54,7 +54,7 @@ public static class SurfaceNets
             block.FirstVertex = vertexCount;
             vertexCount += block.Positions?.Count ?? 0;
         }
-        Parallel.For(0, blocks.Length, BuildSlots.Loops, index => Connect(grid, blocks, index));
+        Parallel.For(0, blocks.Length, BuildSlots.Loop(), index => Connect(grid, blocks, index));
         return Gather(blocks, vertexCount);
     }
 

@@ -114,7 +114,7 @@ public static class Simplifier
         Parallel.For(
             0,
             slabs,
-            BuildSlots.Loops,
+            BuildSlots.Loop(),
             slab =>
             {
                 var local = new Dictionary<int, int>();

@@ -23,7 +23,7 @@ public static class Skinning
         Parallel.For(
             0,
             positions.Count,
-            BuildSlots.Loops,
+            BuildSlots.Loop(),
             v =>
                 WeighVertex(
                     positions[v],
