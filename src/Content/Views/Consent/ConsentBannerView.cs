@@ -28,7 +28,7 @@ public sealed class ConsentBannerView(Runtime runtime) : IConsentBannerView
         answer = new TaskCompletionSource<bool>();
         var popups = UIPopups.Of(runtime);
         if (!popups.Has(PopupName))
-            popups.Register(Popup(PopupName, 1120, 600, Card));
+            popups.Register(Popup(PopupName, 1120, 500, Card));
         var popup = popups.Get(PopupName);
         // Asked for while the start-up scenes come and go: it must outlive the scene it opened in.
         popup.Transform.Root.Owner.KeepAcrossScenes();
@@ -45,15 +45,18 @@ public sealed class ConsentBannerView(Runtime runtime) : IConsentBannerView
                 Alignment.UpperCenter,
                 Term("consent.simulated", TypeScale.Kicker, Alignment.MiddleCenter),
                 Term("consent.banner.title", TypeScale.Title, Alignment.MiddleCenter),
-                Paragraph("consent.banner.body", TypeScale.Body, 120, ("SERVICES", services)),
+                // Centred under the centred title, not hung from the card's left edge.
+                Paragraph("consent.banner.body", TypeScale.Body, 120, ("SERVICES", services))
+                    .Then(r => r.Owner.GetComponent<Text>()!.Alignment = Alignment.UpperCenter),
                 Gap(),
                 Row(
                     28,
                     Alignment.MiddleCenter,
+                    // Equal weight: refusing is as easy to find and to hit as accepting.
                     Secondary("consent.refuse_all", new Press(() => Answer(view, false)))
-                        .Size(380, 96),
+                        .Size(400, 104),
                     Primary("consent.accept_all", new Press(() => Answer(view, true)))
-                        .Size(420, 104)
+                        .Size(400, 104)
                 )
             )
         );

@@ -27,7 +27,7 @@ public sealed class PrivacyWindowView(Runtime runtime) : IPrivacyWindow
         ConsentTexts.Load(runtime);
         var popups = UIPopups.Of(runtime);
         if (!popups.Has(PopupName))
-            popups.Register(Popup(PopupName, 1040, 660, Card));
+            popups.Register(Popup(PopupName, 1040, 560, Card));
         var popup = popups.Get(PopupName);
         // Asked for while the start-up scenes come and go: it must outlive the scene it opened in.
         popup.Transform.Root.Owner.KeepAcrossScenes();
@@ -44,7 +44,9 @@ public sealed class PrivacyWindowView(Runtime runtime) : IPrivacyWindow
                 Alignment.UpperCenter,
                 Term("consent.simulated", TypeScale.Kicker, Alignment.MiddleCenter),
                 Label(texts.Header, TypeScale.Title, Alignment.MiddleCenter),
-                Plain(texts.Description, TypeScale.Body, 150),
+                // Room for two lines, no more: the card is sized to its content, so a taller box reads
+                // as something that failed to load beneath the sentence.
+                Plain(texts.Description, TypeScale.Body, 72),
                 Links(),
                 Gap(),
                 Primary("privacy.accept", new Press(() => Accept(view))).Size(420, 104)
