@@ -205,11 +205,7 @@ public static class StoreCards
                         10,
                         Alignment.UpperCenter,
                         Term("store.noads", TypeScale.Kicker, Alignment.MiddleCenter),
-                        Stack(
-                                Indicators.Glyph(Icon.Play, 96, Palette.Muted).At(Centre),
-                                Indicators.Glyph(Icon.Cross, 150, Palette.Danger).At(Centre)
-                            )
-                            .Size(0, 150),
+                        Stack(CrossedOutAd().At(Centre)).Size(0, 150),
                         // Room for three lines: the German runs to three on the card's width.
                         Paragraph("store.noads.body", TypeScale.Body, 116)
                             .Size(0, 116)
@@ -237,6 +233,42 @@ public static class StoreCards
                 );
             }
         ).Size(Width, Height);
+
+    // A little ad screen with a red "no" badge on its corner. A cross laid over the play sign
+    // hid all but a sliver of it, which read as a drawing gone wrong rather than "no ads".
+    private static Piece CrossedOutAd() =>
+        new Piece(
+            "crossed-out ad",
+            rect =>
+            {
+                new Piece(
+                    "screen",
+                    r =>
+                    {
+                        Surfaces.Rounded(r, Palette.Cream.WithAlpha(0.22f), 1f).RaycastTarget =
+                            false;
+                        new Piece(
+                            "face",
+                            f => Surfaces.Rounded(f, Palette.Shade, 0.9f).RaycastTarget = false
+                        )
+                            .Fill(4)
+                            .Build(r);
+                        Indicators
+                            .Glyph(Icon.Play, 52, Palette.Cream.WithAlpha(0.5f))
+                            .At(Centre, 4, 0)
+                            .Build(r);
+                    }
+                ).Size(140, 100).At(Centre, -10, -8).Build(rect);
+                new Piece(
+                    "no",
+                    r =>
+                    {
+                        Surfaces.Capsule(r, Palette.Danger).RaycastTarget = false;
+                        Indicators.Glyph(Icon.Cross, 34, Palette.Cream).At(Centre).Build(r);
+                    }
+                ).Size(60).At(TopRight).Build(rect);
+            }
+        ).Size(170, 140);
 
     private static void Face(RectTransform rect, bool lit)
     {
