@@ -56,7 +56,24 @@ public static class RateUsView
                                             r.Owner.Name = PopupCards.ActionName;
                                             rate = ButtonOf(r);
                                         }),
-                                    Term("rateus.pick", TypeScale.Label, Alignment.MiddleCenter)
+                                    // The rate button asleep: its own outline, faint, so the hint
+                                    // reads as the button it wakes into, not a line lost in space.
+                                    new Piece(
+                                        "pick",
+                                        r =>
+                                        {
+                                            Surfaces
+                                                .Capsule(r, Palette.Cream.WithAlpha(0.07f))
+                                                .RaycastTarget = false;
+                                            Term(
+                                                    "rateus.pick",
+                                                    TypeScale.Label.In(Palette.Muted),
+                                                    Alignment.MiddleCenter
+                                                )
+                                                .Fill(24, 0, 24, 0)
+                                                .Build(r);
+                                        }
+                                    )
                                         .Size(360, 104)
                                         .At(Centre)
                                         .Then(r => dim = r.Owner)
@@ -74,7 +91,7 @@ public static class RateUsView
                                 )
                                 .Size(0, 60)
                         )
-                        .Size(780, 640)
+                        .Size(780, 610)
                         .At(Centre)
                         .Build(rect);
                 }
