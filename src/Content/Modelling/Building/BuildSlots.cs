@@ -7,8 +7,9 @@ namespace Cordon.Content.Modelling;
 /// made a dozen bodies side by side and the heap grew by some 300 MB for the seconds they took.
 /// One after another they take about as long. What a first spawn waits for goes before what only
 /// varies a crowd; otherwise builds take their turn in the order they asked, waiting off the pool
-/// so no worker is held blocked. What only varies a crowd is made while a level loads and plays,
-/// so it spreads over fewer cores than a first look, leaving the main thread a core of its own.
+/// so no worker is held blocked. What only varies a crowd is made while the menu stands and a
+/// level plays, so it spreads over fewer cores than a first look, leaving the main thread a core
+/// of its own, and is held back while a level loads.
 /// </summary>
 public sealed class BuildSlots(int count)
 {
@@ -47,6 +48,7 @@ public sealed class BuildSlots(int count)
     {
         if (building.Value is not { } slots)
             return Everywhere;
+        // Blocks the few workers the build has for the length of the hold; the pool makes others.
         slots.unheld.Wait();
         return Background;
     }
