@@ -23,9 +23,9 @@ public class SkylineCopyTests
         SceneObject.Destroy(third);
         runtime.Step(1 / 60.0);
 
-        // The skyline and its haze, once.
-        Assert.Equal(2, skylineParts);
-        Assert.Equal(2, afterFirst);
-        Assert.Equal(2, RenderWorld.Of(runtime).Renderers.Count);
+        // The skyline, its haze and its smoke, once.
+        Assert.Equal(3, skylineParts);
+        Assert.Equal(3, afterFirst);
+        Assert.Equal(3, RenderWorld.Of(runtime).Renderers.Count);
     }
 }

@@ -41,6 +41,20 @@ public static class Backdrop
             Layer = SegmentBlock.SceneryLayerIndex,
         };
         haze.Add(new MeshRenderer { SharedMesh = Haze(place), Material = HazeMaterial(place) });
+        if (place.Palette.Smoke is { } smoke)
+        {
+            var plumes = new SceneObject($"{place.Name} smoke plumes", root.Transform)
+            {
+                Layer = SegmentBlock.SceneryLayerIndex,
+            };
+            plumes.Add(
+                new MeshRenderer
+                {
+                    SharedMesh = SmokePlumes.Build(place, smoke.ToColor(), seed),
+                    Material = SmokePlumes.Material(place),
+                }
+            );
+        }
         root.Add(new FollowEye());
         root.Add(new SkylineCopy());
         return root;

@@ -34,24 +34,30 @@ public static class SkylineModel
             while (x < z * 1.1f)
             {
                 var width = dice.Range(6f, 15f) * (1f + row * 0.2f);
+                // Beside the dip the towers stand close and narrow, a cluster the sun sets into.
+                if (x < sunX + z * 0.3f && x + width > sunX - z * 0.3f)
+                    width *= 0.6f;
                 // The dip clears the disc (its radius is under 0.06 of the distance) and little
                 // more: a street's far end shows the skyline through a slot not much wider, and
                 // a wider dip filled the slot with low roofs, a thin line under the sun.
                 var near = x < sunX + z * 0.075f && x + width > sunX - z * 0.075f;
-                var flank = !near && row <= 2 && x < sunX + z * 0.3f && x + width > sunX - z * 0.3f;
+                var flank = !near && x < sunX + z * 0.3f && x + width > sunX - z * 0.3f;
+                // What the street's slot of sky shows from down its length: towers, wherever the dice fall.
+                var inner = x < sunX + z * 0.16f && x + width > sunX - z * 0.16f;
                 // Towers crowd the dip in the near rows; elsewhere now and then one stands well
                 // above the rest, where the far rows have room.
                 var tall =
                     !near
                     && dice.Value
                         < (
-                            flank ? 0.65f
+                            flank && inner ? 0.9f
+                            : flank ? (row <= 2 ? 0.7f : 0.55f)
                             : row >= 2 ? 0.18f
                             : 0f
                         );
                 var height =
                     near ? dice.Range(0.25f, 0.6f) * sunHeight
-                    : flank && tall ? dice.Range(0.26f, 0.46f) * z
+                    : flank && tall ? dice.Range(0.2f, 0.46f) * z
                     : dice.Range(10f, 30f) * (1f + row * 0.22f) * (tall ? 1.8f : 1f);
                 // A tower reaches up into the dark of the high sky: it takes none of the haze.
                 var shade =
@@ -75,103 +81,7 @@ public static class SkylineModel
                 x += width;
             }
         }
-        if (place.Palette.Smoke is { } smoke)
-            Plumes(builder, place, smoke.ToColor(), dice);
         return builder.Build($"{place.Name} skyline");
-    }
-
-    /// <summary>
-    /// Columns of smoke from fires beyond the roofs, either side of the sun so they frame it:
-    /// dark and dense where they rise from the fire's glow, leaning with the wind, thinning into
-    /// the sky as they climb. Each puff stands a hand behind the one below, so none flickers.
-    /// </summary>
-    private static void Plumes(MeshBuilder builder, Place place, Color smoke, RandomSource dice)
-    {
-        var sun = Vector3.Normalize(place.Light.SunToward);
-        var thin = Silhouette(place, 1f);
-        var fire = place.Light.LampColour.ToColor();
-        // Across is a share of the distance from the sun's line; lean is the wind's drift at the top.
-        // The nearest keeps clear of the sky just over the sun, where the street's eye is drawn.
-        ReadOnlySpan<(float Across, float Distance, float Height, float Lean)> plumes =
-        [
-            (-0.17f, 98f, 64f, -0.3f),
-            (0.15f, 112f, 56f, 0.3f),
-            (-0.32f, 124f, 50f, 0.25f),
-            // Up past the right-hand roofs, leaning back over the street's slot of sky.
-            (0.23f, 106f, 60f, -0.12f),
-        ];
-        foreach (var (across, distance, height, lean) in plumes)
-        {
-            var x = sun.X / sun.Z * distance + across * distance;
-            var foot = new Vector3(x, dice.Range(10f, 16f), distance);
-            Puff(builder, foot + new Vector3(0, -1f, -0.3f), 4f, fire * 0.9f, fire, dice);
-            const int Puffs = 14;
-            var drift = 0f;
-            for (var k = 0; k < Puffs; k++)
-            {
-                var t = k / (float)(Puffs - 1);
-                var radius =
-                    MathF.Max(2.2f, height * 0.07f) * (1f + 1.6f * t) * dice.Range(0.7f, 1.2f);
-                // Billows roll out to either side as the column climbs and the wind takes it.
-                drift += dice.Range(-0.5f, 0.5f) * radius;
-                var centre =
-                    foot + new Vector3(height * lean * t * t + drift * t, height * t, k * 0.06f);
-                // The fire lights the column's foot from below; higher up only the low sun does.
-                var glow = Color.Lerp(fire * 0.55f, place.Light.SunDisc.ToColor() * 0.3f, t);
-                // Dark most of the way up, so the column stands off the dusk rather than melting into it.
-                Puff(builder, centre, radius, Color.Lerp(smoke, thin, t * t * 0.4f), glow, dice);
-            }
-        }
-    }
-
-    // A lumpy billow facing the street: fuller at its heart and dark to its rim, so overlapping
-    // puffs show their edges as a column of rolls instead of one flat shape, with the underside
-    // warmed by what burns and sets beneath it.
-    private static void Puff(
-        MeshBuilder builder,
-        Vector3 centre,
-        float radius,
-        Color colour,
-        Color glow,
-        RandomSource dice
-    )
-    {
-        // Enough sides, and lobes that swell smoothly rather than at random, that from the intro's
-        // high camera a puff reads as a roll of smoke, not a cut polygon.
-        const int Sides = 16;
-        var lobes = dice.Range(0f, MathF.Tau);
-        var ripples = dice.Range(0f, MathF.Tau);
-        var normal = -Vector3.UnitZ;
-        var heart = Color.Lerp(colour * 1.35f, glow, 0.18f);
-        var middle = builder.AddVertex(
-            centre + new Vector3(0, -radius * 0.15f, 0),
-            normal,
-            Vector2.Zero,
-            heart
-        );
-        var first = builder.VertexCount;
-        for (var i = 0; i < Sides; i++)
-        {
-            var angle = MathF.PI / 2f - i * MathF.Tau / Sides;
-            var r =
-                radius
-                * (
-                    0.92f
-                    + 0.1f * MathF.Sin(3f * angle + lobes)
-                    + 0.05f * MathF.Sin(5f * angle + ripples)
-                );
-            var below = MathF.Max(-MathF.Sin(angle), 0f);
-            var rim = Color.Lerp(colour * 0.7f, glow, 0.45f * below * below);
-            builder.AddVertex(
-                centre + new Vector3(MathF.Cos(angle) * r, MathF.Sin(angle) * r, 0),
-                normal,
-                Vector2.Zero,
-                rim
-            );
-        }
-        // Round the clock, as the rows' quads wind, so each faces the street.
-        for (var i = 0; i < Sides; i++)
-            builder.AddTriangle(middle, first + i, first + (i + 1) % Sides);
     }
 
     /// <summary>The row's own dark, from the place's nearest silhouette to its farthest.</summary>
