@@ -95,11 +95,23 @@ public static class BlockBuilder
                 );
                 // The first stop is where the player meets the crowd; the road ahead shows it.
                 if (plan.Stops.Length > 0)
+                {
                     street.Debris(
                         plan.Stops[0] + 2f,
                         MathF.Min(plan.Stops[0] + 22f, plan.Length - 1f),
                         plan.Seed
                     );
+                    RoadLitter.Scatter(
+                        mesh,
+                        // From the foot of the stop's view to where the crowd and the cars
+                        // stand over it: the block's triangle budget has little room to spare.
+                        plan.Stops[0] + 2.5f,
+                        MathF.Min(plan.Stops[0] + 8.5f, plan.Length - 1f),
+                        RoadHalfWidth,
+                        plan.Place.Palette.Pavement.ToVector() * 0.85f,
+                        plan.Seed
+                    );
+                }
                 break;
         }
         foreach (var (side, z) in plan.KerbBarriers)
