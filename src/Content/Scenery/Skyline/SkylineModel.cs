@@ -23,6 +23,7 @@ public static class SkylineModel
         var window = place.Palette.LitWindow.ToColor();
         // The haze the far rows sink into: the sky's band just above the horizon.
         var haze = place.Light.Sky[2].ToColor();
+        var dusk = place.Light.Sky[1].ToColor();
         for (var row = 0; row < Distances.Length; row++)
         {
             var z = Distances[row];
@@ -36,7 +37,7 @@ public static class SkylineModel
                 var width = dice.Range(6f, 15f) * (1f + row * 0.2f);
                 // Beside the dip the towers stand close and narrow, a cluster the sun sets into.
                 if (x < sunX + z * 0.3f && x + width > sunX - z * 0.3f)
-                    width *= 0.6f;
+                    width *= MathF.Abs(x - sunX) < z * 0.16f ? 0.42f : 0.6f;
                 // The dip clears the disc (its radius is under 0.06 of the distance) and little
                 // more: a street's far end shows the skyline through a slot not much wider, and
                 // a wider dip filled the slot with low roofs, a thin line under the sun.
@@ -59,9 +60,11 @@ public static class SkylineModel
                     near ? dice.Range(0.25f, 0.6f) * sunHeight
                     : flank && tall ? dice.Range(0.2f, 0.46f) * z
                     : dice.Range(10f, 30f) * (1f + row * 0.22f) * (tall ? 1.8f : 1f);
-                // A tower reaches up into the dark of the high sky: it takes none of the haze.
+                // A tower reaches up into the high sky: it takes none of the haze by the horizon,
+                // only a little of the dusk's violet up there, so it stands in it as a silhouette
+                // a shade darker and not as a black cut-out.
                 var shade =
-                    (tall ? Silhouette(place, depth * 0.4f) * 0.72f : colour)
+                    (tall ? Color.Lerp(Silhouette(place, depth * 0.4f), dusk, 0.4f) : colour)
                     * dice.Range(0.88f, 1.06f);
                 Face(builder, new Vector3(x, 0, z), width, height, shade);
                 if (!near)
@@ -76,7 +79,7 @@ public static class SkylineModel
                     window,
                     depth,
                     // Offices up there kept their lights on: a tower is read by its windows.
-                    tall ? 1.8f : 1f
+                    tall ? 2.4f : 1f
                 );
                 x += width;
             }
