@@ -123,14 +123,14 @@ public static class SmokePlumes
     private static Texture Picture(int size = 96)
     {
         var picture = TextureData.Blank(size, size);
-        var outline = new Noise(41, 0.45f, 1f, 3);
+        var outline = new Noise(41, 0.4f, 1f, 2);
         var lumps = new Noise(43, 0.5f, 1f, 2);
         for (var y = 0; y < size; y++)
         for (var x = 0; x < size; x++)
         {
             var d = new Vector2((x + 0.5f) / size * 2f - 1f, (y + 0.5f) / size * 2f - 1f);
-            var r = d.Length() + 0.22f * outline.Sample(new Vector3(d.X, d.Y, 0f));
-            var edge = Math.Clamp((0.85f - r) / 0.35f, 0f, 1f);
+            var r = d.Length() + 0.3f * outline.Sample(new Vector3(d.X, d.Y, 0f));
+            var edge = Math.Clamp((0.82f - r) / 0.24f, 0f, 1f);
             var alpha = edge * edge * (3f - 2f * edge);
             // Lumps catch the light on their upper sides: the noise's slope upwards, picture y down.
             var here = lumps.Sample(new Vector3(d.X, d.Y, 0.5f));
