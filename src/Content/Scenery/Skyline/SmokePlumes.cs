@@ -94,6 +94,8 @@ public static class SmokePlumes
             MainTexture = Picture(),
         };
 
+    // An octagon round the picture's disc rather than its square: the corners hold nothing to
+    // see, and a third of the square's pixels is what they cost to blend.
     private static void Puff(
         MeshBuilder builder,
         Vector3 centre,
@@ -102,18 +104,30 @@ public static class SmokePlumes
         Color above
     )
     {
+        const int Sides = 8;
         var h = radius * 1.25f;
-        var a = builder.AddVertex(
-            centre + new Vector3(-h, -h, 0),
-            -Vector3.UnitZ,
-            new(0, 1),
-            below
+        var normal = -Vector3.UnitZ;
+        var middle = builder.AddVertex(
+            centre,
+            normal,
+            new Vector2(0.5f, 0.5f),
+            Color.Lerp(below, above, 0.5f)
         );
-        var b = builder.AddVertex(centre + new Vector3(-h, h, 0), -Vector3.UnitZ, new(0, 0), above);
-        var c = builder.AddVertex(centre + new Vector3(h, h, 0), -Vector3.UnitZ, new(1, 0), above);
-        var d = builder.AddVertex(centre + new Vector3(h, -h, 0), -Vector3.UnitZ, new(1, 1), below);
-        builder.AddTriangle(a, b, c);
-        builder.AddTriangle(a, c, d);
+        var first = builder.VertexCount;
+        for (var i = 0; i < Sides; i++)
+        {
+            var angle = MathF.PI / 2f - i * MathF.Tau / Sides;
+            var (x, y) = (MathF.Cos(angle), MathF.Sin(angle));
+            builder.AddVertex(
+                centre + new Vector3(x, y, 0) * h,
+                normal,
+                new Vector2(0.5f + 0.5f * x, 0.5f - 0.5f * y),
+                Color.Lerp(below, above, 0.5f + 0.5f * y)
+            );
+        }
+        // Round the clock, as the skyline's quads wind, so each faces the street.
+        for (var i = 0; i < Sides; i++)
+            builder.AddTriangle(middle, first + i, first + (i + 1) % Sides);
     }
 
     /// <summary>
