@@ -270,6 +270,10 @@ public sealed class SceneRenderer : IDisposable
             worldPass.Begin(world, overlay);
             worldPass.DrawOpaque(overlayLists[i]);
         }
+        // The held gun and arms cover a good share of the screen with the costliest pixels: a
+        // software rasteriser fills them on its own threads while this one goes on to shade the
+        // street's corners, where left in one piece with the rest they wait for all of it.
+        GlFlush.Now();
         SetViewport(camera, clear: ClearMode.Nothing);
         DepthRange.Set(overlays.Count * OverlaySlice, 1.0);
         DrawView(world, effects, camera, camera.ClearMode);
