@@ -1,3 +1,4 @@
+using System.Globalization;
 using Cordon.Content.Modelling;
 using Cordon.Desktop.Hosting;
 using Cordon.Engine.Rendering;
@@ -22,6 +23,7 @@ public sealed record FightBenchReport(
     double FrameMsWorst,
     double SimulationMsMedian,
     double CpuMsPerFrame,
+    double DrawingThreadMsPerFrame,
     double LoadAverage,
     int Draws,
     int Triangles,
@@ -45,6 +47,25 @@ public static class FightBench
 
     private const double FrameBudget = 33.0;
     private const int DrawBudget = 150;
+
+    // The kernel's clock ticks as the thread statistics count them, the same on every Linux.
+    private const double TickMilliseconds = 10.0;
+
+    /// <summary>
+    /// The drawing thread's own processor time, in clock ticks, or 0 where the system does not say.
+    /// A software rasteriser shades corners and sorts triangles on the thread that draws, so this
+    /// is the part of a frame its pixel threads cannot share.
+    /// </summary>
+    private static long ThreadTicks()
+    {
+        if (!OperatingSystem.IsLinux())
+            return 0;
+        // Fields from the state on, after the name in brackets: user time is the 12th, system the 13th.
+        var stat = File.ReadAllText("/proc/thread-self/stat");
+        var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
+        return long.Parse(fields[11], CultureInfo.InvariantCulture)
+            + long.Parse(fields[12], CultureInfo.InvariantCulture);
+    }
 
     public static FightBenchReport Measure(
         QualityLevel quality,
@@ -71,11 +92,14 @@ public static class FightBench
             // machine wall time swings with everyone else's load, this much less.
             using var process = System.Diagnostics.Process.GetCurrentProcess();
             var cpuBefore = process.TotalProcessorTime;
+            var threadBefore = ThreadTicks();
             const int untimed = 5;
             var timed = window.Time(frames, untimed);
             process.Refresh();
             var cpuPerFrame =
                 (process.TotalProcessorTime - cpuBefore).TotalMilliseconds / (frames + untimed);
+            var threadPerFrame =
+                (ThreadTicks() - threadBefore) * TickMilliseconds / (frames + untimed);
             var passed = timed.MedianMilliseconds <= FrameBudget && timed.Draws <= DrawBudget;
             return new FightBenchReport(
                 Name,
@@ -88,6 +112,7 @@ public static class FightBench
                 Math.Round(timed.WorstMilliseconds, 2),
                 Math.Round(timed.SimulationMedianMilliseconds, 2),
                 Math.Round(cpuPerFrame, 2),
+                Math.Round(threadPerFrame, 2),
                 MachineLoad.OneMinute(),
                 timed.Draws,
                 timed.Triangles,
