@@ -34,7 +34,9 @@ public static class InventoryTabs
     {
         var cell = (RectTransform)RectTransform.Create(look.Term, row).Transform;
         cell.Owner.Add(new LayoutElement { PreferredWidth = 290, PreferredHeight = 76 });
-        var back = Surfaces.Capsule(cell, Palette.Cream.WithAlpha(0.1f));
+        // A solid face: the map shows through the armoury, and a faint wash over its streets left
+        // an unchosen tab reading as loose words rather than a button.
+        var back = Surfaces.Capsule(cell, Palette.Raised.WithAlpha(0.92f));
         var lit = new Piece("lit", r => Surfaces.Capsule(r, Palette.Amber).RaycastTarget = false)
             .Fill()
             .Build(cell);
