@@ -146,6 +146,33 @@ public sealed class LayoutTests : IDisposable
         Assert.Equal(new Rect(110, 280, 100, 50), WorldRect(grid.GetChild(4)));
     }
 
+    [Fact]
+    public void A_centred_grid_centres_its_short_last_row_under_the_full_ones()
+    {
+        var canvas = screen.Canvas();
+        var grid = UIScreen.Box("grid", canvas.Transform, new Vector2(0, 0), new Vector2(400, 400));
+        grid.Owner.Add(
+            new GridLayoutGroup
+            {
+                CellSize = new(100, 50),
+                Spacing = new(10, 20),
+                Constraint = GridConstraint.FixedColumnCount,
+                ConstraintCount = 2,
+                ChildAlignment = Alignment.UpperCenter,
+            }
+        );
+        for (var i = 0; i < 3; i++)
+            UIScreen.Box($"cell{i}", grid, Vector2.Zero, new Vector2(1));
+        // The fourth cell is hidden, as a button is on a device without its service.
+        UIScreen.Box("hidden", grid, Vector2.Zero, new Vector2(1)).Owner.SetActive(false);
+
+        screen.Step();
+
+        Assert.Equal(new Rect(95, 350, 100, 50), WorldRect(grid.GetChild(0)));
+        Assert.Equal(new Rect(205, 350, 100, 50), WorldRect(grid.GetChild(1)));
+        Assert.Equal(new Rect(150, 280, 100, 50), WorldRect(grid.GetChild(2)));
+    }
+
     [Theory]
     [InlineData(AspectMode.WidthControlsHeight, 2f, 400f, 200f)]
     [InlineData(AspectMode.HeightControlsWidth, 2f, 600f, 300f)]

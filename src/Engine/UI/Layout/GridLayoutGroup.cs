@@ -62,11 +62,17 @@ public sealed class GridLayoutGroup : LayoutGroup
         );
         var startX = AlignedStart(0, used.X, size.X - Padding.Horizontal);
         var startY = AlignedStart(1, used.Y, size.Y - Padding.Vertical);
+        // A short last row follows the alignment too: centred cells leave a lone last button
+        // under the middle of the pair above it, not under the left one.
+        var lastRowShort = rows * columns - Children.Count;
+        var lastRowShift = lastRowShort * (CellSize.X + Spacing.X) * ChildAlignment.Fraction().X;
         for (var i = 0; i < Children.Count; i++)
         {
             var column = i % columns;
             var row = i / columns;
-            Place(Children[i], 0, startX + column * (CellSize.X + Spacing.X), CellSize.X);
+            var x =
+                startX + column * (CellSize.X + Spacing.X) + (row == rows - 1 ? lastRowShift : 0);
+            Place(Children[i], 0, x, CellSize.X);
             Place(Children[i], 1, startY + row * (CellSize.Y + Spacing.Y), CellSize.Y);
         }
     }
