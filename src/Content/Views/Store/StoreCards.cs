@@ -282,7 +282,8 @@ public static class StoreCards
             Indicators
                 .Badge("", Palette.Amber)
                 .Size(170, 38)
-                .At(Top, 0, 16)
+                // Centred on the rim, so it clears the pack's name beneath it.
+                .At(Top, 0, 19)
                 .Then(r =>
                     Term(
                             "store.best",
