@@ -43,16 +43,25 @@ public static class IntroScreen
                             group = r.Owner.Add(new CanvasGroup());
                             Bar().At(Top).Build(r);
                             Bar().At(Bottom).Build(r);
+                            // Both lines stand on the moving street, over fires and lit signs:
+                            // a dark rim keeps them readable whatever passes behind.
                             Term("intro.kicker", TypeScale.Kicker, Alignment.MiddleLeft)
                                 .Size(900, 40)
                                 .At(TopLeft, 96, -BarHeight - 48)
+                                .Then(Rimmed)
                                 .Build(r);
                             Term("intro.line", TypeScale.Heading)
                                 .Size(1100, 56)
                                 .At(BottomLeft, 96, BarHeight + 40)
+                                .Then(Rimmed)
                                 .Build(r);
+                            // Wide enough for the German word at the button's own size.
                             skip = Buttons.ButtonOf(
-                                Buttons.Small("intro.skip").At(BottomRight, -72, 34).Build(r)
+                                Buttons
+                                    .Small("intro.skip")
+                                    .Size(260, 64)
+                                    .At(BottomRight, -72, 34)
+                                    .Build(r)
                             );
                         }
                     ).Fill().Build(rect);
@@ -94,4 +103,11 @@ public static class IntroScreen
             1920,
             BarHeight
         );
+
+    private static void Rimmed(RectTransform rect)
+    {
+        var text = rect.Owner.GetComponent<Text>()!;
+        text.OutlineColor = Palette.Shade.WithAlpha(0.75f);
+        text.OutlineWidth = 3f;
+    }
 }
