@@ -31,7 +31,7 @@ public static class HeldGunTemplates
 
     private static async Task<Template?> BuildAsync(GunDesign design)
     {
-        var gun = new GunModel(design).BuildAsync();
+        var gun = MadeGuns.Of(design);
         var arms = new ArmsModel(ArmsModel.StyleFor(design)).BuildAsync();
         var meshes = HeldMeshes.From(await gun, await arms);
         // Only a gun that flies bolts waits for the bolt's bake.

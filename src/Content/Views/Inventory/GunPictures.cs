@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cordon.Content.Guns;
 using Cordon.Engine.Assets;
+using Cordon.Engine.Hosting;
 using Cordon.Engine.Objects;
 using Cordon.Engine.UI;
 
@@ -18,6 +19,8 @@ public static class GunPictures
 
     /// <summary>The length, in metres, that every previewed gun is scaled to unless it is too tall for the view.</summary>
     public const float PreviewLength = 1.5f;
+
+    private const int IconsAtOnce = 2;
 
     private static readonly Lazy<Sprite> pending = new(() =>
     {
@@ -37,6 +40,8 @@ public static class GunPictures
     /// </summary>
     public static Sprite Pending => pending.Value;
 
+    private static SemaphoreSlim iconTurns = new(IconsAtOnce, IconsAtOnce);
+
     public static string PreviewKey(_project.Weapons.EWeaponId id) => "Guns/Preview/" + id;
 
     public static void Register(AssetCatalogue catalogue)
@@ -54,8 +59,7 @@ public static class GunPictures
 
     private static async Task<Sprite?> IconAsync(GunDesign design)
     {
-        var meshes = await new GunModel(design).BuildAsync();
-        var picture = GunIcon.Draw(meshes, 256, 96);
+        var picture = GunIcon.Draw(await MadeInTurn(design), 256, 96);
         var texture = UITexture.FromPixels(
             $"gun-icon-{design.Id}",
             picture.Width,
@@ -65,10 +69,35 @@ public static class GunPictures
         return new Sprite(texture.Name, texture, new Rect(0, 0, picture.Width, picture.Height));
     }
 
+    // The armoury asks for every icon at once. Their guns made side by side held some 300 MB of
+    // full-resolution surfaces and simplifier queues for the seconds they took, on top of the next
+    // level's load; a few at a time take little longer, as each gun already spreads its parts over
+    // the cores. A gun already made or being made, such as the held one, does not wait.
+    private static async Task<GunMeshes> MadeInTurn(GunDesign design)
+    {
+        if (MadeGuns.IsStarted(design))
+            return await MadeGuns.Of(design);
+        // Held here: a new host's turns are its own, and an old host's icon gives its turn back to
+        // the turns it took it from.
+        var turns = iconTurns;
+        await turns.WaitAsync();
+        try
+        {
+            return await MadeGuns.Of(design);
+        }
+        finally
+        {
+            turns.Release();
+        }
+    }
+
+    [ResetOnHostStart]
+    public static void Reset() => iconTurns = new(IconsAtOnce, IconsAtOnce);
+
     /// <summary>The gun's bare model, side on and held by the middle of all its parts, scaled to fit the armoury's view.</summary>
     public static async Task<Template?> PreviewAsync(GunDesign design)
     {
-        var source = await new GunModel(design).BuildAsync();
+        var source = await MadeGuns.Of(design);
         var meshes = GunObject.Meshes.From(source);
         // The moving parts count: a slide or a sight stands above the body.
         var bounds = source.Bounds;

@@ -1,0 +1,67 @@
+using Cordon.Content.Guns;
+using Cordon.Content.Player;
+using Cordon.Content.Tests.Enemies;
+using Cordon.Content.Views;
+using Cordon.Engine.Assets;
+using Cordon.Engine.Hosting;
+using Cordon.Engine.Objects;
+using Cordon.Engine.UI;
+
+namespace Cordon.Content.Tests.Guns;
+
+[Collection(CountedCollection.Name)]
+public sealed class MadeGunsTests
+{
+    [Fact]
+    public void Icons_previews_and_held_guns_asked_for_at_once_all_arrive_from_one_making_of_each_gun()
+    {
+        using var host = new HeadlessHost();
+        var catalogue = AssetCatalogue.Of(host.Runtime);
+        GunPictures.Register(catalogue);
+        HeldGunTemplates.Register(catalogue);
+        var arrived = new List<object?>();
+        // More icons than are made at once, so some wait their turn; the revolver is asked for by
+        // all three, and each of the others by one alone.
+        foreach (
+            var icon in (GunDesign[])[GunCatalogue.Revolver, GunCatalogue.Mp5, GunCatalogue.Pump]
+        )
+            catalogue.Load(
+                new AssetReference<Sprite>(GunSkins.IconKey(icon.Id)),
+                (Sprite? made) => arrived.Add(made)
+            );
+        foreach (var preview in (GunDesign[])[GunCatalogue.Revolver, GunCatalogue.DoubleBarrel])
+            catalogue.Load(
+                new AssetReference<Template>(GunPictures.PreviewKey(preview.Id)),
+                (Template? made) => arrived.Add(made)
+            );
+        foreach (var held in (GunDesign[])[GunCatalogue.Revolver, GunCatalogue.TommyGun])
+            catalogue.Load(
+                new AssetReference<Template>(GunSkins.TemplateKey(held.Id)),
+                (Template? made) => arrived.Add(made)
+            );
+
+        // Made on the thread pool in real time, which a busy machine stretches.
+        Assert.True(
+            host.RunUntil(
+                () =>
+                {
+                    Thread.Yield();
+                    return arrived.Count == 7;
+                },
+                20_000_000
+            )
+        );
+
+        Assert.All(arrived, Assert.NotNull);
+        Assert.All(
+            [
+                GunCatalogue.Revolver,
+                GunCatalogue.Mp5,
+                GunCatalogue.Pump,
+                GunCatalogue.DoubleBarrel,
+                GunCatalogue.TommyGun,
+            ],
+            design => Assert.Equal(1, MadeGuns.Makings(design))
+        );
+    }
+}
