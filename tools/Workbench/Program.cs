@@ -1,3 +1,3 @@
 using Cordon.Workbench.Launch;
 
-return VerbRunner.Run(args, Console.Out, Console.Error);
+return VerbRunner.Run(args, Console.Out, Console.Error, ownsProcess: true);

@@ -13,6 +13,7 @@ public sealed class HeadlessHost : IDisposable
 
     private readonly HeadlessHostOptions options;
     private readonly bool ownsDataFolder;
+    private readonly IdleWorkers? workers;
     private bool disposed;
 
     public HeadlessHost(HeadlessHostOptions? options = null)
@@ -35,6 +36,8 @@ public sealed class HeadlessHost : IDisposable
             }
         );
         Logged = new LoggedErrors(Runtime.Logger);
+        if (this.options.WaitsForWorkers)
+            workers = new IdleWorkers(TimeSpan.FromSeconds(60));
         // The same files as the window: a test or a bench run sees what a player's game would write.
         LogFile.Open(Runtime);
         PreferenceStore.Open(Runtime);
@@ -97,6 +100,7 @@ public sealed class HeadlessHost : IDisposable
 
     private void Frame()
     {
+        workers?.Wait();
         Runtime.Step(FrameSeconds);
         if (Runtime.Application.QuitRequested)
             Runtime.Shutdown();

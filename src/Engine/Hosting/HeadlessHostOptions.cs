@@ -19,6 +19,13 @@ public sealed record HeadlessHostOptions
     /// <summary>The game's assemblies whose marked statics are reset; the engine's always are.</summary>
     public IReadOnlyList<Assembly> Assemblies { get; init; } = [];
 
+    /// <summary>
+    /// When true, each frame first waits for the thread pool's work to finish, so what is made on
+    /// workers lands on the same frame in every run of a seed, however loaded the machine is.
+    /// Only for a host alone in its process and not on a pool thread, as the autoplayer's is.
+    /// </summary>
+    public bool WaitsForWorkers { get; init; }
+
     /// <summary>When true, disposing the host throws if an error was logged that nobody expected.</summary>
     public bool FailOnUnexpectedErrors { get; init; } = true;
 }

@@ -140,6 +140,10 @@ public sealed class AutoplayRun
                 DataFolder = context.DataFolder,
                 Seed = context.Seed,
                 Assemblies = GameAssemblies.All,
+                // Loads on workers would otherwise take as many frames as the machine's load makes
+                // them, and the same seed would not play the same game twice. A test running the
+                // verb shares its pool with the runner and other tests, so it cannot wait for it.
+                WaitsForWorkers = context.OwnsProcess,
             }
         );
         GameStart.Begin(host.Runtime, new GameStartOptions());

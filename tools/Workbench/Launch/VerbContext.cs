@@ -13,6 +13,12 @@ public sealed record VerbContext(
     TextWriter Error
 )
 {
+    /// <summary>
+    /// The verb runs alone in its process, as from the command line: the thread pool's work is
+    /// all its own to wait for.
+    /// </summary>
+    public bool OwnsProcess { get; init; }
+
     public bool Flag(string name) => Options.ContainsKey(name);
 
     public string? Option(string name) => Options.GetValueOrDefault(name);

@@ -18,7 +18,16 @@ public static class VerbRunner
         new("tier", "T", "the device tier: LOW, MEDIUM or HIGH (HIGH when left out)"),
     ];
 
-    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
+    /// <param name="ownsProcess">
+    /// True from the command line, where the verb has the process to itself; false when a test
+    /// runs it beside others.
+    /// </param>
+    public static int Run(
+        IReadOnlyList<string> args,
+        TextWriter output,
+        TextWriter error,
+        bool ownsProcess = false
+    )
     {
         if (args.Count == 0)
         {
@@ -57,7 +66,10 @@ public static class VerbRunner
                 Path.GetFullPath(dataFolder),
                 output,
                 error
-            );
+            )
+            {
+                OwnsProcess = ownsProcess,
+            };
             return verb.Run(context);
         }
         catch (UsageException usage)
