@@ -469,6 +469,13 @@ public sealed class Bot
             || pitch >= look.YLookLimits.Y - Near;
     }
 
+    // Targets are numbered in the order the bot first traces them (a pooled zombie keeps its
+    // number): an object's hash differs from run to run, and two traces of one seed must read
+    // the same line for line.
+    private readonly System.Runtime.CompilerServices.ConditionalWeakTable<Dedidi, object> _traced =
+    [];
+    private int _tracedCount;
+
     private void TraceFrame(
         Dedidi target,
         (Vector2 Turn, float Distance)? steady,
@@ -479,10 +486,11 @@ public sealed class Bot
             return;
         var steadyTurn = steady?.Turn ?? new Vector2(float.NaN);
         var seenTurn = seen?.Turn ?? new Vector2(float.NaN);
+        var number = (int)_traced.GetValue(target, _ => ++_tracedCount);
         Trace.WriteLine(
             string.Create(
                 System.Globalization.CultureInfo.InvariantCulture,
-                $"{_now:0.000} dt {_frameSeconds * 1000f:0} ms target {target.GetHashCode():x} hp {target.CurrentHealth:0.#} at {steady?.Distance ?? float.NaN:0.0} m steady {steadyTurn.X:0.0}/{steadyTurn.Y:0.0} seen {seenTurn.X:0.0}/{seenTurn.Y:0.0} look {look.LookAngles.X:0.0}/{look.LookAngles.Y:0.0} around {look.Center.X:0.0}/{look.Center.Y:0.0} finger {(_down ? "down" : "up")} {_finger.X:0}/{_finger.Y:0} drag {_dragged.X:0.0}/{_dragged.Y:0.0} gain {_aim.Gain:0.000} {(_aim.IsFlicking ? "flick" : _aim.IsSettled ? "settled" : "settling")}"
+                $"{_now:0.000} dt {_frameSeconds * 1000f:0} ms target {number} hp {target.CurrentHealth:0.#} at {steady?.Distance ?? float.NaN:0.0} m steady {steadyTurn.X:0.0}/{steadyTurn.Y:0.0} seen {seenTurn.X:0.0}/{seenTurn.Y:0.0} look {look.LookAngles.X:0.0}/{look.LookAngles.Y:0.0} around {look.Center.X:0.0}/{look.Center.Y:0.0} finger {(_down ? "down" : "up")} {_finger.X:0}/{_finger.Y:0} drag {_dragged.X:0.0}/{_dragged.Y:0.0} gain {_aim.Gain:0.000} {(_aim.IsFlicking ? "flick" : _aim.IsSettled ? "settled" : "settling")}"
             )
         );
     }
