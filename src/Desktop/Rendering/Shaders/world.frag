@@ -12,6 +12,8 @@ in vec3 vBind;
 in vec4 vFog;
 #endif
 #if defined(LIT) && defined(SKINNED) && !defined(CLOSE)
+// A figure seen past arm's length.
+#define FIGURE
 #define CORNER_POINTS
 in vec3 vPointLight;
 in vec3 vPointShine;
@@ -213,7 +215,13 @@ void main()
 #if defined(LIT)
     vec3 light = ambient(n) * uLitAmbient + uSunColor * max(dot(n, uSunToward), 0.0);
     // The key wraps a little past the terminator, so form turns softly rather than cutting to shade.
+#ifdef FIGURE
+    // Down the street the soft wrap flattened a figure to one lit shape; a harder turn keeps a
+    // dark flank on each walker, which is what reads as form at a few dozen pixels.
+    light += uKeyColor * clamp((dot(n, uKeyToward) + 0.05) / 1.05, 0.0, 1.0);
+#else
     light += uKeyColor * clamp((dot(n, uKeyToward) + 0.25) / 1.25, 0.0, 1.0);
+#endif
     light += uFillColor * max(dot(n, uFillToward), 0.0);
     // Glossy surfaces catch a tight highlight from the key, the sun and each point light (a muzzle
     // flash glints along the barrel); the wetter, the tighter and brighter.
@@ -276,6 +284,13 @@ void main()
 #else
     vec3 colour = albedo.rgb;
 #endif
+#ifdef FIGURE
+    // A figure down the street is a few dozen pixels of mostly lit front: pushed out from grey,
+    // its skin, shirt and blood keep apart instead of meeting in one pale mass.
+    // The middle tones sink a little too, so the lit front stays lit and the rest reads as shade.
+    colour = max(mix(vec3(dot(colour, vec3(0.3, 0.59, 0.11))), colour, 1.4), 0.0);
+    colour *= colour * 0.2 + 0.8;
+#endif
     colour *= 1.0 - uShadow;
     colour += uEmission * uBrightness;
 
@@ -291,6 +306,11 @@ void main()
     if (uFog == 1)
     {
         float amount = clamp((distanceToEye - uFogStart) / max(uFogEnd - uFogStart, 0.0001), 0.0, 1.0);
+#ifdef FIGURE
+        // Figures are what the player aims at: the haze takes them at half the rate it takes the
+        // street, so a walker down the road keeps its colours and its dark flanks.
+        amount *= 0.5;
+#endif
         float sunward = max(dot(-view, uSkySun), 0.0);
         float squared = sunward * sunward;
         float towardSun = squared * squared * squared;
