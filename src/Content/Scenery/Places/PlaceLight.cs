@@ -45,6 +45,12 @@ public sealed record PlaceLight
     /// <summary>The cool fill from the key's other side (colour times strength).</summary>
     public Vector3 FigureFill { get; init; } = new(0.44f * 0.35f, 0.55f * 0.35f, 0.35f);
 
+    /// <summary>How much of the ambient figures keep under their key and fill.</summary>
+    public float FigureAmbient { get; init; } = 0.45f;
+
+    /// <summary>How strongly figures' edges take the fog's sunward colour.</summary>
+    public float FigureRim { get; init; } = 0.45f;
+
     /// <summary>How far a lamp's pool of light spreads, in metres.</summary>
     public float LampReach { get; init; } = 9f;
 
@@ -68,8 +74,8 @@ public sealed record PlaceLight
         new(
             new Color(FigureKey.X * 1.15f, FigureKey.Y * 1.15f, FigureKey.Z * 1.15f, 1f),
             new Color(FigureFill.X, FigureFill.Y, FigureFill.Z, 1f),
-            0.45f,
-            0.45f
+            FigureAmbient,
+            FigureRim
         );
 
     public void Apply(SceneEnvironment environment)

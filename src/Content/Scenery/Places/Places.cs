@@ -74,6 +74,11 @@ public static class Places
                 // The street's warm light on the walkers, paler than the lamps' orange: as deep as
                 // theirs, it turned every pale shirt pink and left the nearest walker a dim mass.
                 FigureKey = new Vector3(1.02f, 0.9f, 0.76f),
+                // Less of the dusk's violet ambient and a strong warm edge from the sunset ahead:
+                // with more ambient the walkers down the road read as flat pale cut-outs against
+                // the walls, their shaded side as light as their lit one.
+                FigureAmbient = 0.32f,
+                FigureRim = 0.95f,
             },
             Palette = new()
             {
