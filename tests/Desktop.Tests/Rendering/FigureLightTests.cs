@@ -118,4 +118,77 @@ public sealed class FigureLightTests
 
         Assert.True(keyed > 110, $"the keyed face turned from the sun shows only {keyed} of red");
     }
+
+    /// <summary>
+    /// The red in the middle of a black card 30 m off in a red fog that runs from the eye to 50 m,
+    /// drawn as a figure or as a lit prop.
+    /// </summary>
+    private static int Fogged(bool figure)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(Size, Size, "Fogged card check");
+        try
+        {
+            using var runtime = new Runtime(new RuntimeOptions { IsHeadless = false });
+            var environment = RenderWorld.Of(runtime).Environment;
+            environment.AmbientSky =
+                environment.AmbientEquator =
+                environment.AmbientGround =
+                    Color.Black;
+            environment.Figures.Rim = 0f;
+            var fog = environment.Fog;
+            fog.Enabled = true;
+            fog.Color = fog.SunColor = new Color(1f, 0f, 0f, 1f);
+            fog.Start = 0f;
+            fog.End = 50f;
+            new SceneObject("Camera").Add(
+                new Camera { ClearMode = ClearMode.Color, PostProcessing = false }
+            );
+            var card = new MeshBuilder();
+            card.AddFacingQuad(Vector3.Zero, -Vector3.UnitZ, new Vector2(30, 30), Color.Black);
+            var obj = new SceneObject("Card");
+            obj.Transform.Position = new Vector3(0, 0, 30);
+            var material = new Material("Card") { Shading = Shading.Lit };
+            if (figure)
+            {
+                var body = obj.Add(
+                    new SkinnedMeshRenderer
+                    {
+                        SharedMesh = card.Build("Card", skinned: true),
+                        Bones = [obj.Transform],
+                        Material = material,
+                    }
+                );
+                body.CaptureBindPose();
+            }
+            else
+                obj.Add(new MeshRenderer { SharedMesh = card.Build("Card"), Material = material });
+            runtime.Step(1.0 / 60.0);
+
+            using var renderer = new SceneRenderer();
+            var target = Raylib.LoadRenderTexture(Size, Size);
+            renderer.Render(runtime, new PixelBox(0, 0, Size, Size), Size, Size, target.Id);
+            var image = Raylib.LoadImageFromTexture(target.Texture);
+            var red = Raylib.GetImageColor(image, Size / 2, Size / 2).R;
+            Raylib.UnloadImage(image);
+            Raylib.UnloadRenderTexture(target);
+            return red;
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    [Fact]
+    [Trait("Category", "Window")]
+    public void A_figure_down_the_street_takes_less_of_the_haze_than_a_prop_beside_it()
+    {
+        var prop = Fogged(figure: false);
+        var figure = Fogged(figure: true);
+
+        // Both still sink into the haze, the figure the least.
+        Assert.InRange(prop, 130, 175);
+        Assert.InRange(figure, 50, prop - 40);
+    }
 }
