@@ -286,10 +286,13 @@ void main()
 #endif
 #ifdef FIGURE
     // A figure down the street is a few dozen pixels of mostly lit front: pushed out from grey,
-    // its skin, shirt and blood keep apart instead of meeting in one pale mass.
-    // The middle tones sink a little too, so the lit front stays lit and the rest reads as shade.
-    colour = max(mix(vec3(dot(colour, vec3(0.3, 0.59, 0.11))), colour, 1.4), 0.0);
-    colour *= colour * 0.2 + 0.8;
+    // its skin, shirt and blood keep apart instead of meeting in one pale mass. The middle tones
+    // sink a little too, so the lit front stays lit and the rest reads as shade. Within a few
+    // metres the figure is large enough to show its own form, and the push would only tint a
+    // white shirt with the dusk's violet.
+    float down = smoothstep(3.0, 8.0, distanceToEye);
+    colour = max(mix(vec3(dot(colour, vec3(0.3, 0.59, 0.11))), colour, 1.0 + 0.4 * down), 0.0);
+    colour *= 1.0 - 0.2 * down * (1.0 - colour);
 #endif
     colour *= 1.0 - uShadow;
     colour += uEmission * uBrightness;
