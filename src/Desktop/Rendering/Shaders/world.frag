@@ -215,13 +215,7 @@ void main()
 #if defined(LIT)
     vec3 light = ambient(n) * uLitAmbient + uSunColor * max(dot(n, uSunToward), 0.0);
     // The key wraps a little past the terminator, so form turns softly rather than cutting to shade.
-#ifdef FIGURE
-    // Down the street the soft wrap flattened a figure to one lit shape; a harder turn keeps a
-    // dark flank on each walker, which is what reads as form at a few dozen pixels.
-    light += uKeyColor * clamp((dot(n, uKeyToward) + 0.05) / 1.05, 0.0, 1.0);
-#else
     light += uKeyColor * clamp((dot(n, uKeyToward) + 0.25) / 1.25, 0.0, 1.0);
-#endif
     light += uFillColor * max(dot(n, uFillToward), 0.0);
     // Glossy surfaces catch a tight highlight from the key, the sun and each point light (a muzzle
     // flash glints along the barrel); the wetter, the tighter and brighter.
