@@ -69,16 +69,7 @@ public sealed class FigureLightTests
                     Intensity = sun,
                 }
             );
-            runtime.Step(1.0 / 60.0);
-
-            using var renderer = new SceneRenderer();
-            var target = Raylib.LoadRenderTexture(Size, Size);
-            renderer.Render(runtime, new PixelBox(0, 0, Size, Size), Size, Size, target.Id);
-            var image = Raylib.LoadImageFromTexture(target.Texture);
-            var red = Raylib.GetImageColor(image, Size / 2, Size / 2).R;
-            Raylib.UnloadImage(image);
-            Raylib.UnloadRenderTexture(target);
-            return red;
+            return RedAtMiddle(runtime);
         }
         finally
         {
@@ -123,6 +114,20 @@ public sealed class FigureLightTests
     /// The red in the middle of a black card 30 m off in a red fog that runs from the eye to 50 m,
     /// drawn as a figure or as a lit prop.
     /// </summary>
+    /// <summary>Draws one frame of the scene and reads the red of its middle pixel.</summary>
+    private static int RedAtMiddle(Runtime runtime)
+    {
+        runtime.Step(1.0 / 60.0);
+        using var renderer = new SceneRenderer();
+        var target = Raylib.LoadRenderTexture(Size, Size);
+        renderer.Render(runtime, new PixelBox(0, 0, Size, Size), Size, Size, target.Id);
+        var image = Raylib.LoadImageFromTexture(target.Texture);
+        var red = Raylib.GetImageColor(image, Size / 2, Size / 2).R;
+        Raylib.UnloadImage(image);
+        Raylib.UnloadRenderTexture(target);
+        return red;
+    }
+
     private static int Fogged(bool figure)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -163,16 +168,7 @@ public sealed class FigureLightTests
             }
             else
                 obj.Add(new MeshRenderer { SharedMesh = card.Build("Card"), Material = material });
-            runtime.Step(1.0 / 60.0);
-
-            using var renderer = new SceneRenderer();
-            var target = Raylib.LoadRenderTexture(Size, Size);
-            renderer.Render(runtime, new PixelBox(0, 0, Size, Size), Size, Size, target.Id);
-            var image = Raylib.LoadImageFromTexture(target.Texture);
-            var red = Raylib.GetImageColor(image, Size / 2, Size / 2).R;
-            Raylib.UnloadImage(image);
-            Raylib.UnloadRenderTexture(target);
-            return red;
+            return RedAtMiddle(runtime);
         }
         finally
         {
