@@ -51,7 +51,7 @@ public sealed class ArmsModel
     private MeshData Make(ModelRecipe recipe) =>
         cache is null ? ModelBuilder.Build(recipe) : cache.GetOrBuild(recipe);
 
-    private static ModelRecipe Recipe(string name, ArmShapes arm, int triangles) =>
+    private ModelRecipe Recipe(string name, ArmShapes arm, int triangles) =>
         new()
         {
             Name = name,
@@ -60,12 +60,14 @@ public sealed class ArmsModel
             TargetTriangles = triangles,
             Detail = arm.Detail,
             Skeleton = arm.Skeleton,
-            // Smoothed, or the sleeve's creases showed as flat facets a hand's length from the eye.
+            // Smoothed, or the sleeve's creases showed as flat facets a hand's length from the eye;
+            // a pass more round a handgun, whose hands the eye looks straight down on, where the
+            // simplified backs of the hands broke into lit and dark facets.
             Bake = new BakeSettings
             {
                 OcclusionReach = 0.02f,
                 OcclusionStrength = 0.6f,
-                Smoothing = 2,
+                Smoothing = Style == ArmsStyle.Handgun ? 4 : 2,
             },
         };
 

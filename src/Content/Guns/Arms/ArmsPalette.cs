@@ -24,6 +24,15 @@ public static class ArmsPalette
         VariationScale = 0.01f,
     };
 
+    // The same glove round a handgun, nearly dry: the eye looks straight down on the backs of
+    // both hands there, and the simplified knuckles and tendons each caught the key as a bright
+    // star. A dull sheen keeps them turning in the light without the glints.
+    public static readonly Material HandgunGlove = Glove with
+    {
+        Name = "glove-handgun",
+        Gloss = 0.07f,
+    };
+
     // Pale khaki rubber, well off the glove: only a shade lighter, the fingers over a forend fused
     // into one dark lump a metre out.
     public static readonly Material Pad = new("glove-pad", Rgba.Hex("#A8976E")) { Gloss = 0.55f };

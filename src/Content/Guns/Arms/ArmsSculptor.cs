@@ -129,7 +129,7 @@ public static class ArmsSculptor
         );
         var glove = hand.SmoothUnion(index, 0.006f)
             .SmoothUnion(thumb, 0.012f)
-            .Paint(ArmsPalette.Glove)
+            .Paint(style == ArmsStyle.Handgun ? ArmsPalette.HandgunGlove : ArmsPalette.Glove)
             .SmoothUnion(HandSculptor.KnucklePads(grip, 0.03f, 0.071f, 3), 0.003f);
         var shape = glove.SmoothUnion(HandSculptor.Forearm(wrist, elbow, seed), 0.01f);
         var skeleton = new Skeleton([
@@ -311,7 +311,7 @@ public static class ArmsSculptor
             new Ring(V(-0.024f, -0.01f, 0.041f), 0.0086f)
         );
         var glove = hand.SmoothUnion(thumb, 0.008f)
-            .Paint(ArmsPalette.Glove)
+            .Paint(ArmsPalette.HandgunGlove)
             .SmoothUnion(HandSculptor.KnucklePads(grip, 0.022f, 0.08f, 4), 0.003f);
         return Left(
             glove,
