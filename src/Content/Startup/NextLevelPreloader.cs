@@ -9,6 +9,7 @@ using Cordon.Engine.Injection;
 using Cordon.Engine.Loop;
 using Cordon.Engine.Rendering;
 using Cordon.Engine.Rendering.Materials;
+using Tarvik.Assets;
 
 namespace Cordon.Content.Startup;
 
@@ -24,7 +25,8 @@ namespace Cordon.Content.Startup;
 public sealed class NextLevelPreloader(
     GameController game,
     ProgressionLevelsSystem progression,
-    UIGameMenu? menu = null
+    UIGameMenu? menu = null,
+    UnusedAssetsReleaser? releaser = null
 ) : IInitializable, IDisposable
 {
     // Every written level's place and first kinds, found once a process off the main thread:
@@ -45,6 +47,11 @@ public sealed class NextLevelPreloader(
     // drew it out. The start button cannot be pressed before then, so nothing is lost by it.
     private bool menuShown;
 
+    // After a level ends its meshes wait for the level to be unloaded and its leftovers let go:
+    // begun on the result screen, the next level's new kinds were built beside everything the
+    // old level still held, and that was the process's highest memory of the whole run.
+    private bool leftoversHeld;
+
     public void Initialize()
     {
         // Nothing is drawn headless, so nothing need be painted ahead.
@@ -54,6 +61,8 @@ public sealed class NextLevelPreloader(
         menuShown = menu is null || menu.IsVisible;
         if (menu is not null)
             menu.ShowFinished += OnMenuShown;
+        if (releaser is not null)
+            releaser.Released += OnLeftoversReleased;
         game.GameActiveChanged += OnGameActiveChanged;
         progression.CurrentLevelNumbersChanged += Refresh;
         if (progression.IsInitialized)
@@ -68,6 +77,8 @@ public sealed class NextLevelPreloader(
             return;
         if (menu is not null)
             menu.ShowFinished -= OnMenuShown;
+        if (releaser is not null)
+            releaser.Released -= OnLeftoversReleased;
         game.GameActiveChanged -= OnGameActiveChanged;
         progression.CurrentLevelNumbersChanged -= Refresh;
         progression.Initialized -= Refresh;
@@ -85,10 +96,19 @@ public sealed class NextLevelPreloader(
 
     private void OnGameActiveChanged(bool isActive)
     {
+        leftoversHeld = !isActive && releaser is not null && game.IsLevelLoaded;
         if (isActive)
             preload?.Clear();
         else
             Refresh();
+    }
+
+    private void OnLeftoversReleased()
+    {
+        if (!leftoversHeld)
+            return;
+        leftoversHeld = false;
+        Refresh();
     }
 
     private async void Refresh()
@@ -98,7 +118,7 @@ public sealed class NextLevelPreloader(
         var id = progression.GetCurrentLevelConfig().Id;
         // Only the last ask lands: the menu may switch game types faster than a place is painted.
         var ask = ++asked;
-        var meshes = menuShown;
+        var meshes = menuShown && !leftoversHeld;
         var looks = await Task.Run(() =>
         {
             if (!levels.Value.TryGetValue(id, out var level))

@@ -29,6 +29,9 @@ public sealed class UnusedAssetsReleaser(
     /// <summary>Releases made since start.</summary>
     public int Releases { get; private set; }
 
+    /// <summary>After each release, once the level's leftovers are gone and the heap is compacted.</summary>
+    public event Action? Released;
+
     public void Initialize() => _levelLoadEvents.LevelUnloaded += OnLevelUnloaded;
 
     public void Dispose()
@@ -55,5 +58,6 @@ public sealed class UnusedAssetsReleaser(
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
         Releases++;
         _pending = null;
+        Released?.Invoke();
     }
 }

@@ -14,6 +14,8 @@ public sealed class UnusedAssetsReleaserTests
         var releaser = new UnusedAssetsReleaser(level, GameHost.ProjectRunner());
         releaser.Initialize();
         var world = RenderWorld.Of(host.Runtime);
+        var told = new List<int>();
+        releaser.Released += () => told.Add(world.ReleaseRequests);
 
         level.Unload();
         // Two unloads in one breath (a segment and its level) ask once.
@@ -30,6 +32,8 @@ public sealed class UnusedAssetsReleaserTests
         Assert.Equal((0, 1), (early, settled));
         Assert.Equal(1, world.ReleaseRequests);
         Assert.Equal(1, releaser.Releases);
+        // Told once, and only after the renderer was asked.
+        Assert.Equal([1], told);
     }
 
     private sealed class Level : ILevelLoadEvents
