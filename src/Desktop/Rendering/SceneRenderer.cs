@@ -57,6 +57,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly HashSet<WarmKey> warmed = [];
     private int appliedFrameRate = int.MinValue;
     private int releasesSeen;
+    private int giveBacksSeen;
     private bool trimPending;
 
     public SceneRenderer()
@@ -139,6 +140,11 @@ public sealed class SceneRenderer : IDisposable
         {
             releasesSeen = world.ReleaseRequests;
             cache.ReleaseNotDrawn();
+            trimPending = true;
+        }
+        if (world.GiveBackRequests != giveBacksSeen)
+        {
+            giveBacksSeen = world.GiveBackRequests;
             trimPending = true;
         }
         cache.EndFrame();

@@ -56,6 +56,17 @@ public sealed class RenderWorld
     /// </summary>
     public void ReleaseUnused() => ReleaseRequests++;
 
+    /// <summary>How often <see cref="GiveBackFreed"/> was asked; a renderer compares it with what it last saw.</summary>
+    public int GiveBackRequests { get; private set; }
+
+    /// <summary>
+    /// Asks the renderer to hand the memory its frames freed and keep for the next ones back to the
+    /// system, at the end of its next frame. Call it when the drawing of many frames has just ended
+    /// and what follows is still (a level's result card): the fight's churn is kept through the
+    /// result screen and the menu's show otherwise, until the level is unloaded.
+    /// </summary>
+    public void GiveBackFreed() => GiveBackRequests++;
+
     public RenderPreload Preload { get; } = new();
 
     /// <summary>The base cameras by ascending depth, into <paramref name="results"/> (cleared first).</summary>

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Runtime;
 using _project.Damage;
+using _project.Player.Actor;
 using Cordon.Engine.Injection;
 using Cordon.Engine.Rendering;
 using Cordon.Engine.Routines;
@@ -12,11 +13,13 @@ namespace Tarvik.Assets;
 /// Once a level has been unloaded and its objects are really gone, lets go of what they held: the
 /// renderer's copies of the level's meshes and textures, and the large arrays its building left
 /// behind, which the collector otherwise keeps committed until some later full collection. It
-/// runs at the menu, where one held frame goes unseen.
+/// runs at the menu, where one held frame goes unseen. As a level ends, behind its result card,
+/// the renderer hands back what its fight's frames freed.
 /// </summary>
 public sealed class UnusedAssetsReleaser(
     ILevelLoadEvents levelLoadEvents,
-    ProjectRoutinesRunner runner
+    ProjectRoutinesRunner runner,
+    IGameController? game = null
 ) : IInitializable, IDisposable
 {
     // Destroyed objects leave at the end of their frame; one more is drawn without them.
@@ -32,13 +35,26 @@ public sealed class UnusedAssetsReleaser(
     /// <summary>After each release, once the level's leftovers are gone and the heap is compacted.</summary>
     public event Action? Released;
 
-    public void Initialize() => _levelLoadEvents.LevelUnloaded += OnLevelUnloaded;
+    public void Initialize()
+    {
+        _levelLoadEvents.LevelUnloaded += OnLevelUnloaded;
+        if (game is not null)
+            game.GameActiveChanged += OnGameActiveChanged;
+    }
 
     public void Dispose()
     {
         _levelLoadEvents.LevelUnloaded -= OnLevelUnloaded;
+        if (game is not null)
+            game.GameActiveChanged -= OnGameActiveChanged;
         _runner.StopRoutine(_pending);
         _pending = null;
+    }
+
+    private void OnGameActiveChanged(bool isActive)
+    {
+        if (!isActive)
+            RenderWorld.Current.GiveBackFreed();
     }
 
     private void OnLevelUnloaded()

@@ -1,4 +1,5 @@
 using _project.Damage;
+using _project.Player.Actor;
 using Cordon.Engine.Rendering;
 using Tarvik.Assets;
 
@@ -34,6 +35,40 @@ public sealed class UnusedAssetsReleaserTests
         Assert.Equal(1, releaser.Releases);
         // Told once, and only after the renderer was asked.
         Assert.Equal([1], told);
+    }
+
+    // The fight's freed memory goes back as the level ends, not as it starts, and not after teardown.
+    [Fact]
+    public void The_renderer_is_asked_to_give_back_freed_memory_when_a_level_ends()
+    {
+        using var host = GameHost.Start();
+        var game = new Game();
+        var releaser = new UnusedAssetsReleaser(new Level(), GameHost.ProjectRunner(), game);
+        releaser.Initialize();
+        var world = RenderWorld.Of(host.Runtime);
+
+        game.Set(true);
+        var started = world.GiveBackRequests;
+        game.Set(false);
+        var ended = world.GiveBackRequests;
+        releaser.Dispose();
+        game.Set(false);
+
+        Assert.Equal((0, 1, 1), (started, ended, world.GiveBackRequests));
+        Assert.Equal(0, world.ReleaseRequests);
+    }
+
+    private sealed class Game : IGameController
+    {
+        public event Action<bool>? GameActiveChanged;
+
+        public bool IsGameActive { get; private set; }
+
+        public void Set(bool isActive)
+        {
+            IsGameActive = isActive;
+            GameActiveChanged?.Invoke(isActive);
+        }
     }
 
     private sealed class Level : ILevelLoadEvents
