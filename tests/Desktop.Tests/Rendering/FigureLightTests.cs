@@ -27,54 +27,43 @@ public sealed class FigureLightTests
     /// </summary>
     private static int Middle(Vector3 sunTravels, float sun = 1f, float? key = null)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        // Not titled like the game's window, which the other window tests look for by name.
-        Raylib.InitWindow(Size, Size, "Lit card check");
-        try
-        {
-            using var runtime = new Runtime(new RuntimeOptions { IsHeadless = false });
-            var environment = RenderWorld.Of(runtime).Environment;
-            environment.AmbientSky =
-                environment.AmbientEquator =
-                environment.AmbientGround =
-                    Color.Black;
-            environment.Fog.Enabled = false;
-            if (key is { } keyed)
+        return RedInWindow(
+            "Lit card check",
+            (runtime, environment) =>
             {
-                environment.Figures.Key = Color.White * keyed;
-                environment.Figures.KeyToward = -Vector3.UnitZ;
-                environment.Figures.Rim = 0f;
+                environment.Fog.Enabled = false;
+                if (key is { } keyed)
+                {
+                    environment.Figures.Key = Color.White * keyed;
+                    environment.Figures.KeyToward = -Vector3.UnitZ;
+                    environment.Figures.Rim = 0f;
+                }
+                new SceneObject("Camera").Add(
+                    new Camera { ClearMode = ClearMode.Color, PostProcessing = false }
+                );
+                var card = new MeshBuilder();
+                card.AddFacingQuad(Vector3.Zero, -Vector3.UnitZ, new Vector2(4, 4), Color.White);
+                var obj = new SceneObject("Card");
+                obj.Transform.Position = new Vector3(0, 0, 3);
+                obj.Add(
+                    new MeshRenderer
+                    {
+                        SharedMesh = card.Build("Card"),
+                        Material = new Material("Card") { Shading = Shading.Lit },
+                    }
+                );
+                var light = new SceneObject("Sun");
+                light.Transform.Forward = sunTravels;
+                light.Add(
+                    new Light
+                    {
+                        Kind = LightKind.Directional,
+                        Color = Color.White,
+                        Intensity = sun,
+                    }
+                );
             }
-            new SceneObject("Camera").Add(
-                new Camera { ClearMode = ClearMode.Color, PostProcessing = false }
-            );
-            var card = new MeshBuilder();
-            card.AddFacingQuad(Vector3.Zero, -Vector3.UnitZ, new Vector2(4, 4), Color.White);
-            var obj = new SceneObject("Card");
-            obj.Transform.Position = new Vector3(0, 0, 3);
-            obj.Add(
-                new MeshRenderer
-                {
-                    SharedMesh = card.Build("Card"),
-                    Material = new Material("Card") { Shading = Shading.Lit },
-                }
-            );
-            var light = new SceneObject("Sun");
-            light.Transform.Forward = sunTravels;
-            light.Add(
-                new Light
-                {
-                    Kind = LightKind.Directional,
-                    Color = Color.White,
-                    Intensity = sun,
-                }
-            );
-            return RedAtMiddle(runtime);
-        }
-        finally
-        {
-            Raylib.CloseWindow();
-        }
+        );
     }
 
     [Fact]
@@ -114,6 +103,32 @@ public sealed class FigureLightTests
     /// The red in the middle of a black card 30 m off in a red fog that runs from the eye to 50 m,
     /// drawn as a figure or as a lit prop.
     /// </summary>
+    /// <summary>
+    /// Opens a window of its own (not titled like the game's, which the other window tests look
+    /// for by name), stages a scene lit by nothing but what the stage sets, draws it and reads
+    /// the red of its middle pixel.
+    /// </summary>
+    private static int RedInWindow(string title, Action<Runtime, SceneEnvironment> stage)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(Size, Size, title);
+        try
+        {
+            using var runtime = new Runtime(new RuntimeOptions { IsHeadless = false });
+            var environment = RenderWorld.Of(runtime).Environment;
+            environment.AmbientSky =
+                environment.AmbientEquator =
+                environment.AmbientGround =
+                    Color.Black;
+            stage(runtime, environment);
+            return RedAtMiddle(runtime);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
     /// <summary>Draws one frame of the scene and reads the red of its middle pixel.</summary>
     private static int RedAtMiddle(Runtime runtime)
     {
@@ -130,50 +145,42 @@ public sealed class FigureLightTests
 
     private static int Fogged(bool figure)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(Size, Size, "Fogged card check");
-        try
-        {
-            using var runtime = new Runtime(new RuntimeOptions { IsHeadless = false });
-            var environment = RenderWorld.Of(runtime).Environment;
-            environment.AmbientSky =
-                environment.AmbientEquator =
-                environment.AmbientGround =
-                    Color.Black;
-            environment.Figures.Rim = 0f;
-            var fog = environment.Fog;
-            fog.Enabled = true;
-            fog.Color = fog.SunColor = new Color(1f, 0f, 0f, 1f);
-            fog.Start = 0f;
-            fog.End = 50f;
-            new SceneObject("Camera").Add(
-                new Camera { ClearMode = ClearMode.Color, PostProcessing = false }
-            );
-            var card = new MeshBuilder();
-            card.AddFacingQuad(Vector3.Zero, -Vector3.UnitZ, new Vector2(30, 30), Color.Black);
-            var obj = new SceneObject("Card");
-            obj.Transform.Position = new Vector3(0, 0, 30);
-            var material = new Material("Card") { Shading = Shading.Lit };
-            if (figure)
+        return RedInWindow(
+            "Fogged card check",
+            (runtime, environment) =>
             {
-                var body = obj.Add(
-                    new SkinnedMeshRenderer
-                    {
-                        SharedMesh = card.Build("Card", skinned: true),
-                        Bones = [obj.Transform],
-                        Material = material,
-                    }
+                environment.Figures.Rim = 0f;
+                var fog = environment.Fog;
+                fog.Enabled = true;
+                fog.Color = fog.SunColor = new Color(1f, 0f, 0f, 1f);
+                fog.Start = 0f;
+                fog.End = 50f;
+                new SceneObject("Camera").Add(
+                    new Camera { ClearMode = ClearMode.Color, PostProcessing = false }
                 );
-                body.CaptureBindPose();
+                var card = new MeshBuilder();
+                card.AddFacingQuad(Vector3.Zero, -Vector3.UnitZ, new Vector2(30, 30), Color.Black);
+                var obj = new SceneObject("Card");
+                obj.Transform.Position = new Vector3(0, 0, 30);
+                var material = new Material("Card") { Shading = Shading.Lit };
+                if (figure)
+                {
+                    var body = obj.Add(
+                        new SkinnedMeshRenderer
+                        {
+                            SharedMesh = card.Build("Card", skinned: true),
+                            Bones = [obj.Transform],
+                            Material = material,
+                        }
+                    );
+                    body.CaptureBindPose();
+                }
+                else
+                    obj.Add(
+                        new MeshRenderer { SharedMesh = card.Build("Card"), Material = material }
+                    );
             }
-            else
-                obj.Add(new MeshRenderer { SharedMesh = card.Build("Card"), Material = material });
-            return RedAtMiddle(runtime);
-        }
-        finally
-        {
-            Raylib.CloseWindow();
-        }
+        );
     }
 
     [Fact]

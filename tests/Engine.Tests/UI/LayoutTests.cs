@@ -122,22 +122,35 @@ public sealed class LayoutTests : IDisposable
         Assert.Equal(3 * 50 + 2 * 10 + 10, list.Size.Y);
     }
 
-    [Fact]
-    public void A_grid_fills_rows_of_fixed_columns()
+    /// <summary>A 400-unit square grid of 100 by 50 cells, 10 apart across and 20 down.</summary>
+    private RectTransform Grid(int columns, int cells, Alignment? alignment = null)
     {
-        var canvas = screen.Canvas();
-        var grid = UIScreen.Box("grid", canvas.Transform, new Vector2(0, 0), new Vector2(400, 400));
-        grid.Owner.Add(
+        var grid = UIScreen.Box(
+            "grid",
+            screen.Canvas().Transform,
+            new Vector2(0, 0),
+            new Vector2(400, 400)
+        );
+        var layout = grid.Owner.Add(
             new GridLayoutGroup
             {
                 CellSize = new(100, 50),
                 Spacing = new(10, 20),
                 Constraint = GridConstraint.FixedColumnCount,
-                ConstraintCount = 3,
+                ConstraintCount = columns,
             }
         );
-        for (var i = 0; i < 5; i++)
+        if (alignment is { } aligned)
+            layout.ChildAlignment = aligned;
+        for (var i = 0; i < cells; i++)
             UIScreen.Box($"cell{i}", grid, Vector2.Zero, new Vector2(1));
+        return grid;
+    }
+
+    [Fact]
+    public void A_grid_fills_rows_of_fixed_columns()
+    {
+        var grid = Grid(columns: 3, cells: 5);
 
         screen.Step();
 
@@ -149,20 +162,7 @@ public sealed class LayoutTests : IDisposable
     [Fact]
     public void A_centred_grid_centres_its_short_last_row_under_the_full_ones()
     {
-        var canvas = screen.Canvas();
-        var grid = UIScreen.Box("grid", canvas.Transform, new Vector2(0, 0), new Vector2(400, 400));
-        grid.Owner.Add(
-            new GridLayoutGroup
-            {
-                CellSize = new(100, 50),
-                Spacing = new(10, 20),
-                Constraint = GridConstraint.FixedColumnCount,
-                ConstraintCount = 2,
-                ChildAlignment = Alignment.UpperCenter,
-            }
-        );
-        for (var i = 0; i < 3; i++)
-            UIScreen.Box($"cell{i}", grid, Vector2.Zero, new Vector2(1));
+        var grid = Grid(columns: 2, cells: 3, Alignment.UpperCenter);
         // The fourth cell is hidden, as a button is on a device without its service.
         UIScreen.Box("hidden", grid, Vector2.Zero, new Vector2(1)).Owner.SetActive(false);
 
