@@ -201,6 +201,7 @@ public sealed class BodyModel
             Bake = new BakeSettings
             {
                 Smoothing = 2,
+                SurfaceNormals = 1f,
                 OcclusionStrength = 0.85f,
                 TintCoordinates = true,
             },

@@ -27,4 +27,12 @@ public sealed record BakeSettings
     /// and reads as a hard facet at arm's length; colour stays as it was, so edges of paint stay crisp.
     /// </summary>
     public int Smoothing { get; init; }
+
+    /// <summary>
+    /// How far each normal turns from the field's towards the mesh's own, 0..1. The field knows
+    /// bumps finer than a simplified mesh's triangles, and a triangle's corners each reading a
+    /// different slope of one bump shade it as a facet; the mesh's own normals agree with its
+    /// triangles and with its outline.
+    /// </summary>
+    public float SurfaceNormals { get; init; }
 }

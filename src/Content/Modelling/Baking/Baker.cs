@@ -18,6 +18,7 @@ public static class Baker
         var uvs = new Vector2[count];
         var albedos = new Vector3[count];
         var lights = new Vector3[count];
+        var buried = new bool[count];
         var reach = settings.OcclusionReach;
         // Each vertex reads the field a dozen times, and the whole model's field is hundreds of
         // parts where the few near a vertex decide every read.
@@ -33,6 +34,7 @@ public static class Baker
                 {
                     var position = positions[v];
                     var normal = local.Gradient(position);
+                    buried[v] = local.Distance(position) < -Buried;
                     var material = materials[v];
                     normals[v] = normal;
                     uvs[v] = settings.TintCoordinates
@@ -56,8 +58,10 @@ public static class Baker
                 }
             }
         );
+        if (settings.SurfaceNormals > 0f)
+            LeanOnSurface(positions, indices, buried, normals, settings.SurfaceNormals);
         if (settings.Smoothing > 0)
-            Smooth(indices, normals, lights, settings.Smoothing);
+            Smooth(indices, buried, normals, lights, settings.Smoothing);
         for (var v = 0; v < count; v++)
             colours[v] = Rgba.FromLinear(
                 albedos[v] * lights[v],
@@ -79,6 +83,28 @@ public static class Baker
             Colours = colours,
             Submeshes = [.. submeshes.Select(list => list.ToArray())],
         };
+    }
+
+    // A vertex this far inside the field is on the cap where a finely meshed part meets the rest,
+    // hidden inside the other part: its light is the dark of the inside, and its normal faces
+    // along the cap, so none of it may reach the visible skin round the join.
+    private const float Buried = 0.006f;
+
+    /// <summary>
+    /// Turns each normal towards the mesh's own, so a triangle's corners agree on its slope; a
+    /// vertex only on a buried cap keeps the field's.
+    /// </summary>
+    private static void LeanOnSurface(
+        Vector3[] positions,
+        int[] indices,
+        bool[] buried,
+        Vector3[] normals,
+        float weight
+    )
+    {
+        var surface = SurfaceNormals.Of(positions, indices, buried);
+        for (var v = 0; v < positions.Length; v++)
+            normals[v] = SurfaceNormals.Lean(normals[v], surface[v], weight);
     }
 
     private static Vector2 TintCoordinates(Tint tint) =>
@@ -249,9 +275,16 @@ public static class Baker
 
     /// <summary>
     /// Each pass moves a vertex halfway to the mean of its neighbours along the triangles' edges.
-    /// Vertices split at a submesh seam share no edge, so an eye's glow never bleeds into its socket.
+    /// Vertices split at a submesh seam share no edge, so an eye's glow never bleeds into its socket,
+    /// and a buried vertex is no one's neighbour, so the inside's dark never bleeds round a join.
     /// </summary>
-    private static void Smooth(int[] indices, Vector3[] normals, Vector3[] lights, int passes)
+    private static void Smooth(
+        int[] indices,
+        bool[] buried,
+        Vector3[] normals,
+        Vector3[] lights,
+        int passes
+    )
     {
         var count = normals.Length;
         var neighbours = new List<int>[count];
@@ -263,9 +296,9 @@ public static class Baker
             {
                 var a = indices[t + corner];
                 var b = indices[t + (corner + 1) % 3];
-                if (!neighbours[a].Contains(b))
+                if (!buried[b] && !neighbours[a].Contains(b))
                     neighbours[a].Add(b);
-                if (!neighbours[b].Contains(a))
+                if (!buried[a] && !neighbours[b].Contains(a))
                     neighbours[b].Add(a);
             }
         }

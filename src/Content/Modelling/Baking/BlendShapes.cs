@@ -5,7 +5,12 @@ namespace Cordon.Content.Modelling;
 /// <summary>Bakes a blend shape by sliding every vertex along the target's field onto its surface.</summary>
 public static class BlendShapes
 {
-    public static BlendShape Toward(MeshData mesh, BlendTarget target)
+    /// <summary>
+    /// `surfaceNormals` is how far the mesh's normals lean on its own surface (as baked): the
+    /// target's lean as far on its moved surface, or the shape would blend the field's fine bumps
+    /// back into every facet.
+    /// </summary>
+    public static BlendShape Toward(MeshData mesh, BlendTarget target, float surfaceNormals = 0f)
     {
         var deltas = new Vector3[mesh.VertexCount];
         var normalDeltas = new Vector3[mesh.VertexCount];
@@ -39,6 +44,19 @@ public static class BlendShapes
                 }
             }
         );
+        if (surfaceNormals > 0f)
+        {
+            var moved = new Vector3[mesh.VertexCount];
+            for (var v = 0; v < moved.Length; v++)
+                moved[v] = mesh.Positions[v] + deltas[v];
+            var surface = SurfaceNormals.Of(moved, [.. mesh.Submeshes.SelectMany(part => part)]);
+            for (var v = 0; v < moved.Length; v++)
+            {
+                var field = normalDeltas[v] + mesh.Normals[v];
+                normalDeltas[v] =
+                    SurfaceNormals.Lean(field, surface[v], surfaceNormals) - mesh.Normals[v];
+            }
+        }
         return new BlendShape(target.Name, deltas, normalDeltas);
     }
 

@@ -9,7 +9,10 @@ public static class ModelBuilder
         if (recipe.Skeleton is { } skeleton)
             mesh = mesh with { Skin = Skinning.Weigh(mesh.Positions, skeleton) };
         if (recipe.BlendTarget is { } target)
-            mesh = mesh with { BlendShape = BlendShapes.Toward(mesh, target) };
+            mesh = mesh with
+            {
+                BlendShape = BlendShapes.Toward(mesh, target, recipe.Bake.SurfaceNormals),
+            };
         return mesh;
     }
 
