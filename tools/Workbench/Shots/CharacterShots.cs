@@ -49,25 +49,44 @@ public static class CharacterShots
         }
         var figures = new List<SceneObject>();
         SceneObject? eye = null;
+        SceneObject? sun = null;
+        var streetSun = Vector3.Zero;
+        // The line-up has the sun behind the camera, as the clip strips do: at thirteen metres
+        // against the low sun every kind read as a dark cut-out. Faces and close views keep the
+        // street's sun ahead, as a fight lights them.
+        void LineUp() => sun!.Transform.Forward = Vector3.Normalize(new Vector3(0.35f, -0.6f, 1f));
+        void Street() => sun!.Transform.Forward = streetSun;
         var shots = new List<(string File, Action Setup)>();
         var spacing = 1.15f;
         var start = -(models.Length - 1) * spacing / 2f;
         shots.Add(
             (
                 Path.Combine(folder, "characters-front.png"),
-                () => Place(eye!, new(0, 1.2f, -13.5f), new(0, 1.0f, 0), 42f, figures, 180f)
+                () =>
+                {
+                    LineUp();
+                    Place(eye!, new(0, 1.2f, -13.5f), new(0, 1.0f, 0), 42f, figures, 180f);
+                }
             )
         );
         shots.Add(
             (
                 Path.Combine(folder, "characters-side.png"),
-                () => Place(eye!, new(0, 1.2f, -13.5f), new(0, 1.0f, 0), 42f, figures, 90f)
+                () =>
+                {
+                    LineUp();
+                    Place(eye!, new(0, 1.2f, -13.5f), new(0, 1.0f, 0), 42f, figures, 90f);
+                }
             )
         );
         shots.Add(
             (
                 Path.Combine(folder, "characters-far.png"),
-                () => Place(eye!, new(0, 1.6f, -15f), new(0, 1.0f, 0), 60f, figures, 180f)
+                () =>
+                {
+                    LineUp();
+                    Place(eye!, new(0, 1.6f, -15f), new(0, 1.0f, 0), 60f, figures, 180f);
+                }
             )
         );
         for (var i = 0; i < models.Length; i++)
@@ -79,6 +98,7 @@ public static class CharacterShots
                     Path.Combine(folder, $"face-{models[i].Kind.Name}.png"),
                     () =>
                     {
+                        Street();
                         Place(eye!, default, Vector3.UnitZ, 14f, figures, 180f);
                         // Alone: a neighbour's flung arm or a boss's shoulder came between the
                         // camera and the face.
@@ -102,27 +122,37 @@ public static class CharacterShots
                     }
                 )
             );
-            // Shirt, hands and trousers from 1.5 m, as the nearest of a crowd is seen.
+            // Face, shirt and hands as the nearest of a crowd is seen: at 1.5 m, or as far back
+            // as a tall one needs for its crown and waist both to show.
             shots.Add(
                 (
                     Path.Combine(folder, $"close-{models[i].Kind.Name}.png"),
                     () =>
                     {
+                        Street();
                         Place(eye!, default, Vector3.UnitZ, 40f, figures, 180f);
                         for (var other = 0; other < figures.Count; other++)
                             figures[other].SetActive(other == index);
                         var bones = figures[index].GetComponent<SkinnedMeshRenderer>()!.Bones;
-                        var chest = bones[RigBones.Chest].Position;
-                        // Down from the crown of the posed head, so a stoop that brings the head
-                        // forward and up the picture keeps it whole; the chest stays the aim while
-                        // the crown is in the picture.
+                        // From the crown of the posed head, so a stoop that brings the head
+                        // forward and to one side keeps it whole and in the middle.
                         var head = bones[RigBones.Head];
                         var crown =
                             head.Position
-                            + Vector3.Transform(new Vector3(0, 2.5f * lift, 0), head.Rotation);
-                        var at = chest - new Vector3(0, 0.1f, 0);
-                        at.Y = MathF.Max(at.Y, crown.Y - 0.4f);
-                        Place(eye!, at + new Vector3(0.3f, 0.35f, -1.5f), at, 40f, figures, 180f);
+                            + Vector3.Transform(new Vector3(0, 2.6f * lift, 0), head.Rotation);
+                        var waist = bones[RigBones.Spine].Position;
+                        var top = crown.Y + 0.06f;
+                        var bottom = MathF.Min(waist.Y, crown.Y - 0.75f);
+                        var at = new Vector3(
+                            (crown.X + waist.X) * 0.5f,
+                            (top + bottom) * 0.5f,
+                            (crown.Z + waist.Z) * 0.5f
+                        );
+                        var away = MathF.Max(
+                            1.5f,
+                            (top - bottom) * 0.5f / MathF.Tan(20f * MathF.PI / 180f)
+                        );
+                        Place(eye!, at + new Vector3(0.2f, 0.15f, -away), at, 40f, figures, 180f);
                     }
                 )
             );
@@ -132,7 +162,8 @@ public static class CharacterShots
             720,
             runtime =>
             {
-                Stage(runtime);
+                sun = Stage(runtime);
+                streetSun = sun.Transform.Forward;
                 for (var i = 0; i < models.Length; i++)
                 {
                     var figure = BodyFigure.Build(
