@@ -131,7 +131,9 @@ public class BakerTests
             var p = mesh.Positions[v];
             var normal = shape.Gradient(p);
             Assert.True(Vector3.Dot(mesh.Normals[v], normal) > 0.999f, $"normal at {p}");
-            var shade = Baker.Occlusion(shape, p, normal, settings.OcclusionReach);
+            // Shade is read on the surface, where the vertex would lie were it exactly on it.
+            var onSurface = p - normal * shape.Distance(p);
+            var shade = Baker.Occlusion(shape, onSurface, normal, settings.OcclusionReach);
             Assert.InRange(
                 mesh.Colours[v].R,
                 Rgba.FromLinear(grey * shade).R - 1,

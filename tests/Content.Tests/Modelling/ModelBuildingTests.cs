@@ -199,6 +199,52 @@ public class ModelBuildingTests : IDisposable
     }
 
     [Fact]
+    public void A_fine_ball_keeps_its_paint_to_the_cut_and_shades_on_the_field_across_the_join()
+    {
+        // A bumpy arm with a fine hand: across the band where the two parts overlap, each has its
+        // own triangles over the same skin, so only the field's normal shades both alike; away
+        // from it the normals lean on the mesh's own.
+        var end = new Vector3(0.4f, 0, 0);
+        var cell = 0.03f;
+        var recipe = new ModelRecipe
+        {
+            Name = "arm",
+            Shape = Shape
+                .Capsule(-end, end, 0.08f)
+                .Displace(new Noise(5, 0.05f, 0.01f))
+                .Paint(new Material("skin", Rgba.Hex("#C05030"))),
+            CellSize = cell,
+            TargetTriangles = 1000,
+            Fine = [new(end, 0.15f, 0.006f, 500)],
+            Bake = new BakeSettings { SurfaceNormals = 1f },
+        };
+
+        var mesh = ModelBuilder.Build(recipe);
+
+        Assert.All(mesh.Colours, c => Assert.True(c.R > c.G * 1.8f, $"{c} is not the skin's"));
+        var surface = SurfaceNormals.Of(mesh.Positions, [.. mesh.Submeshes.SelectMany(x => x)]);
+        var (join, away) = (0, 0);
+        for (var v = 0; v < mesh.VertexCount; v++)
+        {
+            var p = mesh.Positions[v];
+            var off = MathF.Abs(Vector3.Distance(p, end) - 0.15f);
+            if (recipe.Shape.Distance(p) < -0.006f || surface[v] == Vector3.Zero)
+                continue;
+            if (off < cell)
+            {
+                join++;
+                Assert.True(Vector3.Dot(mesh.Normals[v], recipe.Shape.Gradient(p)) > 0.999f);
+            }
+            else if (off > 3f * cell)
+            {
+                away++;
+                Assert.True(Vector3.Dot(mesh.Normals[v], surface[v]) > 0.999f);
+            }
+        }
+        Assert.True(join > 20 && away > 100, $"{join} at the join, {away} away from it");
+    }
+
+    [Fact]
     public void A_blend_shape_moves_the_surface_onto_its_target()
     {
         var recipe = Rock(1);

@@ -9,7 +9,12 @@ namespace Cordon.Content.Modelling;
 /// </summary>
 public static class Baker
 {
-    public static MeshData Bake(Shape shape, Surface surface, BakeSettings settings)
+    public static MeshData Bake(
+        Shape shape,
+        Surface surface,
+        BakeSettings settings,
+        IReadOnlyList<PartJoin>? joins = null
+    )
     {
         var (positions, indices, materials) = SplitBySubmesh(surface);
         var count = positions.Length;
@@ -34,7 +39,12 @@ public static class Baker
                 {
                     var position = positions[v];
                     var normal = local.Gradient(position);
-                    buried[v] = local.Distance(position) < -Buried;
+                    var off = local.Distance(position);
+                    buried[v] = off < -Buried;
+                    // Light and shade are read on the surface itself: a simplified vertex strays a
+                    // few millimetres off it, and one on a buried cap lies deep inside, where
+                    // everything reads as shade.
+                    var onSurface = MathF.Abs(off) < reach ? position - normal * off : position;
                     var material = materials[v];
                     normals[v] = normal;
                     uvs[v] = settings.TintCoordinates
@@ -48,18 +58,25 @@ public static class Baker
                         )
                         * Variation(material, position)
                         * Creased(material, position);
-                    var occlusion = Occlusion(local, position, normal, reach);
+                    var occlusion = Occlusion(local, onSurface, normal, reach);
                     var shade = 1f - settings.OcclusionStrength * (1f - occlusion);
                     albedos[v] = albedo;
                     // The sun's shadow rays run far beyond a tile, so they read the whole field.
                     lights[v] = settings.Sun is { } sun
-                        ? Sun(shape, position, normal, sun, shade)
+                        ? Sun(shape, onSurface, normal, sun, shade)
                         : new Vector3(shade);
                 }
             }
         );
         if (settings.SurfaceNormals > 0f)
-            LeanOnSurface(positions, indices, buried, normals, settings.SurfaceNormals);
+            LeanOnSurface(
+                positions,
+                indices,
+                buried,
+                normals,
+                settings.SurfaceNormals,
+                joins ?? []
+            );
         if (settings.Smoothing > 0)
             Smooth(indices, buried, normals, lights, settings.Smoothing);
         for (var v = 0; v < count; v++)
@@ -99,12 +116,17 @@ public static class Baker
         int[] indices,
         bool[] buried,
         Vector3[] normals,
-        float weight
+        float weight,
+        IReadOnlyList<PartJoin> joins
     )
     {
         var surface = SurfaceNormals.Of(positions, indices, buried);
         for (var v = 0; v < positions.Length; v++)
-            normals[v] = SurfaceNormals.Lean(normals[v], surface[v], weight);
+            normals[v] = SurfaceNormals.Lean(
+                normals[v],
+                surface[v],
+                SurfaceNormals.WeightAt(positions[v], weight, joins)
+            );
     }
 
     private static Vector2 TintCoordinates(Tint tint) =>

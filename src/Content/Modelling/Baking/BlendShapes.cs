@@ -10,7 +10,12 @@ public static class BlendShapes
     /// target's lean as far on its moved surface, or the shape would blend the field's fine bumps
     /// back into every facet.
     /// </summary>
-    public static BlendShape Toward(MeshData mesh, BlendTarget target, float surfaceNormals = 0f)
+    public static BlendShape Toward(
+        MeshData mesh,
+        BlendTarget target,
+        float surfaceNormals = 0f,
+        IReadOnlyList<PartJoin>? joins = null
+    )
     {
         var deltas = new Vector3[mesh.VertexCount];
         var normalDeltas = new Vector3[mesh.VertexCount];
@@ -53,8 +58,12 @@ public static class BlendShapes
             for (var v = 0; v < moved.Length; v++)
             {
                 var field = normalDeltas[v] + mesh.Normals[v];
-                normalDeltas[v] =
-                    SurfaceNormals.Lean(field, surface[v], surfaceNormals) - mesh.Normals[v];
+                var weight = SurfaceNormals.WeightAt(
+                    mesh.Positions[v],
+                    surfaceNormals,
+                    joins ?? []
+                );
+                normalDeltas[v] = SurfaceNormals.Lean(field, surface[v], weight) - mesh.Normals[v];
             }
         }
         return new BlendShape(target.Name, deltas, normalDeltas);

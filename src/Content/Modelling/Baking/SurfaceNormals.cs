@@ -45,6 +45,23 @@ public static class SurfaceNormals
         return normals;
     }
 
+    /// <summary>
+    /// How far a vertex's normal leans on the surface: `weight`, fading to none across the band
+    /// where two separately meshed parts overlap. There each part has its own triangles over the
+    /// same skin, and whichever lies a hair further out shows; on the field's normal alone both
+    /// shade alike, so the join shows no ragged line of light and shade.
+    /// </summary>
+    public static float WeightAt(Vector3 position, float weight, IReadOnlyList<PartJoin> joins)
+    {
+        foreach (var join in joins)
+        {
+            var off = MathF.Abs(Vector3.Distance(position, join.Centre) - join.Radius);
+            var t = Math.Clamp((off - join.Width) / (2f * join.Width), 0f, 1f);
+            weight *= t * t * (3f - 2f * t);
+        }
+        return weight;
+    }
+
     /// <summary>The field's normal turned by `weight` towards the surface's, or kept where the surface has none.</summary>
     public static Vector3 Lean(Vector3 field, Vector3 surface, float weight)
     {
@@ -62,3 +79,6 @@ public static class SurfaceNormals
         return lengths > 1e-20f ? MathF.Acos(Math.Clamp(Vector3.Dot(u, w) / lengths, -1f, 1f)) : 0f;
     }
 }
+
+/// <summary>Where a finely meshed ball meets the rest of a model: its sphere, and the coarser part's cell.</summary>
+public readonly record struct PartJoin(Vector3 Centre, float Radius, float Width);

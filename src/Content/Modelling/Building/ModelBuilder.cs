@@ -5,7 +5,11 @@ public static class ModelBuilder
 {
     public static MeshData Build(ModelRecipe recipe)
     {
-        var mesh = Baker.Bake(recipe.Shape, Surface(recipe), recipe.Bake);
+        PartJoin[] joins =
+        [
+            .. recipe.Fine.Select(fine => new PartJoin(fine.Centre, fine.Radius, recipe.CellSize)),
+        ];
+        var mesh = Baker.Bake(recipe.Shape, Surface(recipe), recipe.Bake, joins);
         if (recipe.Skeleton is { } skeleton)
             mesh = mesh with { Skin = Skinning.Weigh(mesh.Positions, skeleton) };
         if (recipe.BlendTarget is { } target)
@@ -42,9 +46,7 @@ public static class ModelBuilder
                     i < fine.Count
                         ? Surface(
                             Without(
-                                recipe.Shape.Intersect(
-                                    Shape.Sphere(fine[i].Centre, fine[i].Radius)
-                                ),
+                                recipe.Shape.Within(Shape.Sphere(fine[i].Centre, fine[i].Radius)),
                                 fine,
                                 i,
                                 fine[i].CellSize
@@ -69,11 +71,15 @@ public static class ModelBuilder
     /// <summary>
     /// The shape less the balls before `count`, each shrunk by this part's cell: the parts overlap
     /// by a cell, so each one's cap at a ball lies inside the other and the join shows no crack.
+    /// Across the overlap this part sinks under the ball's by a third of a cell, deeper than its coarser
+    /// triangles stray, so the ball's surface shows right up to its edge.
     /// </summary>
     private static Shape Without(Shape shape, IReadOnlyList<FineRegion> fine, int count, float cell)
     {
         for (var i = 0; i < count; i++)
-            shape = shape.Subtract(Shape.Sphere(fine[i].Centre, fine[i].Radius - cell));
+            shape = shape
+                .SinkWithin(fine[i].Centre, fine[i].Radius, cell * 0.35f, cell)
+                .Subtract(Shape.Sphere(fine[i].Centre, fine[i].Radius - cell));
         return shape;
     }
 

@@ -40,7 +40,7 @@ internal sealed class Blend(
                 material = -b > a ? inside ?? materialA : materialA;
                 return -SmoothMin(-a, b, radius);
             default:
-                material = a >= b ? materialA : materialB;
+                material = kind == BlendKind.Within || a >= b ? materialA : materialB;
                 return -SmoothMin(-a, -b, radius);
         }
     }
@@ -77,7 +77,8 @@ internal sealed class Blend(
             BlendKind.Union when b is Nothing => a,
             BlendKind.Subtract when a is Nothing => Nothing.Instance,
             BlendKind.Subtract when b is Nothing => a,
-            BlendKind.Intersect when a is Nothing || b is Nothing => Nothing.Instance,
+            BlendKind.Intersect or BlendKind.Within when a is Nothing || b is Nothing =>
+                Nothing.Instance,
             _ when ReferenceEquals(a, first) && ReferenceEquals(b, second) => this,
             _ => new Blend(a, b, radius, kind, inside),
         };

@@ -5,4 +5,7 @@ internal enum BlendKind
     Union,
     Subtract,
     Intersect,
+
+    /// <summary>An intersection whose cut faces keep the first shape's material.</summary>
+    Within,
 }

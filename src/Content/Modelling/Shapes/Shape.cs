@@ -123,6 +123,12 @@ public abstract class Shape
 
     public Shape Intersect(Shape other) => SmoothIntersect(other, 0f);
 
+    /// <summary>
+    /// What of this shape lies inside `bounds`, its cut faces in this shape's own materials: a
+    /// piece meshed apart keeps its skin's tint right up to the cut.
+    /// </summary>
+    public Shape Within(Shape bounds) => new Blend(this, bounds, 0f, BlendKind.Within, null);
+
     public Shape Move(Vector3 offset) =>
         new Transformed(this, Matrix4x4.CreateTranslation(offset), 1f);
 
@@ -148,6 +154,10 @@ public abstract class Shape
     public Shape Shell(float thickness) => new Inflated(this, thickness, true);
 
     public Shape Displace(Noise noise) => new Displaced(this, noise);
+
+    /// <summary>Drawn in by up to `depth` inside the ball, fully from `width` inside its surface.</summary>
+    public Shape SinkWithin(Vector3 centre, float radius, float depth, float width) =>
+        new Sunken(this, centre, radius, depth, width);
 
     /// <summary>Creases and rolls over the surface, as cloth has where it bunches or hangs.</summary>
     public Shape Fold(Folds folds) => new Folded(this, folds);
