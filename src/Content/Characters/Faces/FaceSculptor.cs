@@ -38,19 +38,7 @@ internal static class FaceSculptor
                     .Mirror(),
                 h.Of(0.03f)
             )
-            .SmoothUnion(
-                Shape.Tapered(
-                    h.At(0, 0.118f, 0.116f),
-                    h.Of(0.011f),
-                    h.At(0, 0.086f, 0.136f),
-                    h.Of(0.016f * face.NoseSize)
-                ),
-                h.Of(0.014f)
-            )
-            .SmoothUnion(
-                Shape.Sphere(h.At(0.014f, 0.083f, 0.124f), h.Of(0.0105f * face.NoseSize)).Mirror(),
-                h.Of(0.008f)
-            )
+            .SmoothUnion(Nose(h, kind), h.Of(kind.Living ? 0.008f : 0.014f))
             .SmoothUnion(
                 Shape.Ellipsoid(h.At(0, 0.066f, 0.105f), h.Of(new Vector3(0.05f, 0.032f, 0.042f))),
                 h.Of(0.025f)
@@ -99,6 +87,45 @@ internal static class FaceSculptor
             );
         head = kind.Living ? Lips(h, head) : Mouth(h, kind, head);
         return head.Union(Eyes(h, kind, skin));
+    }
+
+    /// <summary>
+    /// The dead's nose is a broad lump over two flared nostrils. A living one stands out of the
+    /// face with a narrow bridge, a rounded tip ahead of its wings and the wings tucked behind it:
+    /// built as the lump, it melted into her cheeks and she read as having none at arm's length.
+    /// </summary>
+    private static Shape Nose(HeadFrame h, BodyKind kind)
+    {
+        var size = kind.Face.NoseSize;
+        if (!kind.Living)
+            return Shape
+                .Tapered(
+                    h.At(0, 0.118f, 0.116f),
+                    h.Of(0.011f),
+                    h.At(0, 0.086f, 0.136f),
+                    h.Of(0.016f * size)
+                )
+                .SmoothUnion(
+                    Shape.Sphere(h.At(0.014f, 0.083f, 0.124f), h.Of(0.0105f * size)).Mirror(),
+                    h.Of(0.008f)
+                );
+        return Shape
+            .Tapered(
+                h.At(0, 0.121f, 0.119f),
+                h.Of(0.0075f),
+                h.At(0, 0.09f, 0.139f + 0.006f * size),
+                h.Of(0.0105f * size)
+            )
+            .SmoothUnion(
+                Shape.Sphere(h.At(0, 0.086f, 0.14f + 0.006f * size), h.Of(0.0115f * size)),
+                h.Of(0.006f)
+            )
+            .SmoothUnion(
+                Shape
+                    .Sphere(h.At(0.0125f, 0.082f, 0.128f + 0.004f * size), h.Of(0.0085f * size))
+                    .Mirror(),
+                h.Of(0.005f)
+            );
     }
 
     private static Shape Mouth(HeadFrame h, BodyKind kind, Shape head)
