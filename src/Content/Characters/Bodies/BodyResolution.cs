@@ -31,8 +31,10 @@ public static class BodyResolution
         return
         [
             // Not more: with half, the body's triangles grew so long that a shoulder's corner
-            // rode away with a severed head.
-            new(head.At(0, 0.1f, 0.02f), head.Of(0.175f), 0.005f * height, budget * 9 / 20)
+            // rode away with a severed head. The ball's edge rings the neck itself, above where
+            // it turns into the chest: there the two parts' light differed across the whole
+            // turn and the edge showed as a collar of shade.
+            new(head.At(0, 0.12f, 0.02f), head.Of(0.175f), 0.005f * height, budget * 9 / 20)
             {
                 Detail =
                 [
