@@ -198,12 +198,16 @@ public class ModelBuildingTests : IDisposable
         Assert.Equal(MeshFormat.Write(mesh), MeshFormat.Write(ModelBuilder.Build(recipe)));
     }
 
-    [Fact]
-    public void A_fine_ball_keeps_its_paint_to_the_cut_and_shades_on_the_field_across_the_join()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void A_fine_ball_keeps_its_paint_to_the_cut_and_shades_on_the_field_across_the_join(
+        int smoothing
+    )
     {
         // A bumpy arm with a fine hand: across the band where the two parts overlap, each has its
-        // own triangles over the same skin, so only the field's normal shades both alike; away
-        // from it the normals lean on the mesh's own.
+        // own triangles over the same skin, so only the field's normal, unsmoothed, shades both
+        // alike; away from it the normals lean on the mesh's own.
         var end = new Vector3(0.4f, 0, 0);
         var cell = 0.03f;
         var recipe = new ModelRecipe
@@ -216,7 +220,7 @@ public class ModelBuildingTests : IDisposable
             CellSize = cell,
             TargetTriangles = 1000,
             Fine = [new(end, 0.15f, 0.006f, 500)],
-            Bake = new BakeSettings { SurfaceNormals = 1f },
+            Bake = new BakeSettings { SurfaceNormals = 1f, Smoothing = smoothing },
         };
 
         var mesh = ModelBuilder.Build(recipe);
@@ -235,13 +239,14 @@ public class ModelBuildingTests : IDisposable
                 join++;
                 Assert.True(Vector3.Dot(mesh.Normals[v], recipe.Shape.Gradient(p)) > 0.999f);
             }
-            else if (off > 3f * cell)
+            else if (off > 3f * cell && smoothing == 0)
             {
                 away++;
                 Assert.True(Vector3.Dot(mesh.Normals[v], surface[v]) > 0.999f);
             }
         }
-        Assert.True(join > 20 && away > 100, $"{join} at the join, {away} away from it");
+        Assert.True(join > 20, $"{join} at the join");
+        Assert.True(smoothing > 0 || away > 100, $"{away} away from it");
     }
 
     [Fact]

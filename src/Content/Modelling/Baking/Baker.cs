@@ -78,7 +78,14 @@ public static class Baker
                 joins ?? []
             );
         if (settings.Smoothing > 0)
-            Smooth(indices, buried, normals, lights, settings.Smoothing);
+            Smooth(
+                indices,
+                buried,
+                Held(positions, joins ?? []),
+                normals,
+                lights,
+                settings.Smoothing
+            );
         for (var v = 0; v < count; v++)
             colours[v] = Rgba.FromLinear(
                 albedos[v] * lights[v],
@@ -106,6 +113,24 @@ public static class Baker
     // hidden inside the other part: its light is the dark of the inside, and its normal faces
     // along the cap, so none of it may reach the visible skin round the join.
     private const float Buried = 0.006f;
+
+    /// <summary>
+    /// The vertices across a join between separately meshed parts keep the field's own normal and
+    /// light: smoothed, the coarse part's averaged in what lay a few of its long edges away and
+    /// the fine part's only what lay close, and the join showed as a step of shade.
+    /// </summary>
+    private static bool[] Held(Vector3[] positions, IReadOnlyList<PartJoin> joins)
+    {
+        var held = new bool[positions.Length];
+        if (joins.Count == 0)
+            return held;
+        for (var v = 0; v < positions.Length; v++)
+            held[v] = joins.Any(join =>
+                MathF.Abs(Vector3.Distance(positions[v], join.Centre) - join.Radius)
+                < 1.5f * join.Width
+            );
+        return held;
+    }
 
     /// <summary>
     /// Turns each normal towards the mesh's own, so a triangle's corners agree on its slope; a
@@ -303,6 +328,7 @@ public static class Baker
     private static void Smooth(
         int[] indices,
         bool[] buried,
+        bool[] held,
         Vector3[] normals,
         Vector3[] lights,
         int passes
@@ -335,7 +361,7 @@ public static class Baker
                 v =>
                 {
                     var around = neighbours[v];
-                    if (around.Count == 0)
+                    if (around.Count == 0 || held[v])
                     {
                         nextNormals[v] = normals[v];
                         nextLights[v] = lights[v];
