@@ -34,7 +34,7 @@ public static class Companions
                 JawOpen = 0.02f,
                 Anger = 0f,
                 Hollowness = 0f,
-                NoseSize = 0.8f,
+                NoseSize = 1.05f,
                 Soft = true,
             },
             Hair = new(HairStyle.Ponytail, Rgba.Hex("#5A3420")),
