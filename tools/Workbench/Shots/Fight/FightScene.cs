@@ -13,27 +13,34 @@ namespace Cordon.Workbench.Shots.Fight;
 
 /// <summary>
 /// The fight a player meets first: a place at its first stop (the main street unless another is
-/// named), seven zombies of seven kinds coming on at 3 to 15 m and a boss among them at 10 m, each on a
+/// named), seven zombies of seven kinds coming on at 3 to 13 m and a boss among them at 10 m, each on a
 /// walk of its own, and the rifle in the player's hands. Made the way the first level makes it: every model at once, on
 /// worker threads.
 /// </summary>
 internal sealed class FightScene
 {
-    /// <summary>Where each zombie stands, ahead of the player's stop, and how it moves.</summary>
+    /// <summary>
+    /// Where each zombie stands, ahead of the player's stop, and how it moves: a crowd spread
+    /// across the road from 3 to 13 m, the boss at 10, each where the police car, the held rifle and the nearer
+    /// figures leave it in plain view, so its clothes read.
+    /// </summary>
     private static readonly (BodyKind Kind, float X, float Ahead, float Yaw, int Walk)[] Crowd =
     [
-        (Zombies.Boy, -1.5f, 3.2f, 168f, 0),
-        (Zombies.Girl, 1.3f, 5.5f, 195f, 1),
-        // Two in their kind's other look, as the game's pools mix them.
-        (Restyling.Of(Zombies.Cone, 1), -2.8f, 7.5f, 160f, 2),
-        (Restyling.Of(Zombies.Police, 1), 3f, 8.5f, 205f, 0),
-        (Zombies.Medic, -1.5f, 10f, 172f, 1),
-        (Zombies.Armored, 2.5f, 13f, 192f, 3),
-        (Zombies.BoyRunner, -2.4f, 14.5f, 170f, 3),
+        (Zombies.Boy, -1.6f, 3f, 168f, 0),
+        // Left of the rifle's muzzle, over the arm: further right the gun hides her legs.
+        (Zombies.Girl, 0f, 4.4f, 188f, 1),
+        // Out wide on the right, over the rifle's stock: the crowd's edge, half behind the gun.
+        (Restyling.Of(Zombies.Police, 1), 3.3f, 5f, 205f, 0),
+        // Two in their kind's other look, as the game's pools mix them. In front of the police
+        // car, not behind it, where its roof hid all but a head.
+        (Restyling.Of(Zombies.Cone, 1), -3f, 7.2f, 160f, 2),
+        (Zombies.Medic, 4.2f, 9.5f, 200f, 1),
+        (Zombies.Armored, -0.9f, 6.6f, 176f, 3),
+        (Zombies.BoyRunner, 3.8f, 13f, 196f, 3),
         // In the middle of the crowd, not behind it, and lurching at the player with its claws
         // up: at twice this it stood behind the crosshair as a small figure, and bent over a
         // strike it hid its face. A boss a player meets dominates the street.
-        (Zombies.HumanMutant, 1.1f, 10f, 188f, 2),
+        (Zombies.HumanMutant, 1.9f, 10f, 192f, 2),
     ];
 
     private FightScene(
