@@ -55,7 +55,15 @@ public static class StreetLevels
         return new LevelWriter(LevelsCatalogue.StreetCorner)
             .Block(
                 MainStreet,
-                Stand(10f, Ahead(walkers, 18f, count: 4, batch: 2)),
+                // A crowd across the whole road from the first: a pair out of the alley on the
+                // left, 8.5 m up past the police car's nose, and another out of the one on the
+                // right, 19.5 m up, that cuts across behind them. Written straight ahead, all four
+                // came out of the right-hand alley and up the far side of the road in one file.
+                Stand(
+                    10f,
+                    LevelWriter.Pavement(walkers, 8.5f, -Pavement, count: 2, batch: 2),
+                    LevelWriter.Pavement(walkers, 16f, Pavement, count: 2, batch: 2, delay: 1.5f)
+                ),
                 Stand(
                     30f,
                     Ahead(walkers, 18f, count: 3, interval: 4f),
