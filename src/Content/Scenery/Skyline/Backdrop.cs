@@ -47,13 +47,15 @@ public static class Backdrop
             {
                 Layer = SegmentBlock.SceneryLayerIndex,
             };
-            plumes.Add(
+            var columns = new SmokePlumes(place, smoke.ToColor(), seed);
+            var drawn = plumes.Add(
                 new MeshRenderer
                 {
-                    SharedMesh = SmokePlumes.Build(place, smoke.ToColor(), seed),
+                    SharedMesh = columns.Mesh,
                     Material = SmokePlumes.Material(place),
                 }
             );
+            plumes.Add(new PlumeDrift { Plumes = columns, Renderer = drawn });
         }
         root.Add(new FollowEye());
         root.Add(new SkylineCopy());
