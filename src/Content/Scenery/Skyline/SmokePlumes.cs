@@ -64,13 +64,14 @@ public sealed class SmokePlumes
             var (across, distance, height, lean) = Columns[c];
             var x = sun.X / sun.Z * distance + across * distance;
             var foot = new Vector3(x, dice.Range(9f, 14f), distance);
-            // A knot a puff's step up the column, and one over its top, for the puffs between.
+            // A knot at each puff's step up the column, from the fire to the top, for the puffs
+            // climbing between them.
             var drift = new float[Puffs + 1];
             var size = new float[Puffs + 1];
             var wander = 0f;
             for (var k = 0; k <= Puffs; k++)
             {
-                var t = k / (float)(Puffs - 1);
+                var t = k / (float)Puffs;
                 size[k] =
                     MathF.Max(3f, height * 0.085f) * (1f + 1.5f * t) * dice.Range(0.85f, 1.15f);
                 wander += dice.Range(-0.35f, 0.35f) * size[k];
@@ -111,7 +112,7 @@ public sealed class SmokePlumes
             for (var k = Puffs - 1; k >= 0; k--)
             {
                 var s = k + climbed;
-                var t = s / (Puffs - 1);
+                var t = s / Puffs;
                 var knot = (int)s;
                 var between = s - knot;
                 var radius = float.Lerp(size[knot], size[knot + 1], between);
