@@ -3,14 +3,15 @@ using Cordon.Content.Modelling;
 namespace Cordon.Content.Guns;
 
 /// <summary>
-/// The two arms for one way of holding, meshed at 4 mm and skinned. With a gun's 4,300 triangles
+/// The two arms for one way of holding, meshed at 3 mm and skinned. With a gun's 4,300 triangles
 /// they keep the held view near 9,900: at half that, the fingers fused into mittens and the
-/// sleeve had too few vertices to carry its camouflage. The support arm takes the larger share,
+/// sleeve had too few vertices to carry its camouflage. At 4 mm a finger was four cells across,
+/// too few for its joints and a tapered tip. The support arm takes the larger share,
 /// its sleeve standing the longest in view and its blotches the size of a palm at most.
 /// </summary>
 public sealed class ArmsModel
 {
-    public const float CellSize = 0.004f;
+    public const float CellSize = 0.003f;
     public const int RightBudget = 2200;
     public const int LeftBudget = 3400;
 

@@ -33,6 +33,9 @@ public static class ArmsPalette
         Gloss = 0.07f,
     };
 
+    /// <summary>The cuff's strap: the glove's navy with no shine at all, as it rings the wrist nearest the eye.</summary>
+    public static readonly Material Strap = Glove with { Name = "glove-strap", Gloss = 0f };
+
     // Pale khaki rubber, well off the glove: only a shade lighter, the fingers over a forend fused
     // into one dark lump a metre out.
     public static readonly Material Pad = new("glove-pad", Rgba.Hex("#A8976E")) { Gloss = 0.55f };

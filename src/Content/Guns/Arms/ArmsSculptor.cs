@@ -118,20 +118,30 @@ public static class ArmsSculptor
             new Ring(V(0.0065f, -0.013f, 0.033f), 0.0077f),
             new Ring(V(-0.0005f, -0.014f, 0.032f), 0.0072f)
         );
-        // The thumb grows out of a thick root that fills the back of the grip under the tang and
-        // lies forward along the frame: rooted thin and high, it wound round the tang like a strap.
-        var thumb = Shape.SmoothLoft(
-            3,
-            new Ring(grip.Around(0.036f, -0.9f, 0.012f), 0.017f),
-            new Ring(V(-0.006f, -0.004f, -0.027f), 0.0138f),
-            new Ring(V(-0.019f, -0.002f, -0.006f), 0.0108f),
-            new Ring(V(-0.0195f, 0.0f, 0.019f), 0.009f)
+        // The thumb grows out of a root that fills the back of the grip under the tang and lies
+        // forward along the frame, high under the slide: rooted thin and high, it wound round the
+        // tang like a strap; rooted as thick as a fist, as short and as low as the grip's top, it
+        // stood behind the slide as one blob sunk in the other hand, and no thumb read.
+        var thumb = HandSculptor.Thumb(
+            (grip.Around(0.04f, -0.9f, 0.01f), 0.014f),
+            (V(-0.008f, -0.002f, -0.026f), 0.0115f),
+            (V(-0.0195f, 0.006f, -0.006f), 0.0096f),
+            (V(-0.0195f, 0.01f, 0.018f), 0.009f),
+            (V(-0.018f, 0.011f, 0.038f), 0.0062f)
         );
         var glove = hand.SmoothUnion(index, 0.006f)
-            .SmoothUnion(thumb, 0.012f)
+            .SmoothUnion(thumb, 0.007f)
             .Paint(style == ArmsStyle.Handgun ? ArmsPalette.HandgunGlove : ArmsPalette.Glove)
             .SmoothUnion(HandSculptor.KnucklePads(grip, 0.03f, 0.071f, 3), 0.003f);
-        var shape = glove.SmoothUnion(HandSculptor.Forearm(wrist, elbow, seed), 0.01f);
+        var shape = glove.SmoothUnion(
+            HandSculptor.Forearm(
+                wrist,
+                elbow,
+                seed,
+                style == ArmsStyle.Handgun ? HandgunWrist : 1f
+            ),
+            0.01f
+        );
         var skeleton = new Skeleton([
             new("hand.R", wrist, grip.Around(0.045f, 0.5f, 0.01f)),
             new("arm.R", elbow, wrist, 0),
@@ -303,12 +313,13 @@ public static class ArmsSculptor
             HandSculptor.WrappedFinger(grip, 0.062f, 2.45f, 0.97f),
             HandSculptor.WrappedFinger(grip, 0.08f, 2.3f, 0.86f)
         );
-        var thumb = Shape.SmoothLoft(
-            3,
-            new Ring(grip.Around(0.02f, -0.3f, 0.012f), 0.0115f),
-            new Ring(V(-0.03f, -0.014f, -0.002f), 0.0102f),
-            new Ring(V(-0.027f, -0.012f, 0.024f), 0.0094f),
-            new Ring(V(-0.024f, -0.01f, 0.041f), 0.0086f)
+        // Under the firing hand's thumb and a little out from it, pointing along the frame: the
+        // two thumbs side by side along the gun's left are what says two hands from behind it.
+        var thumb = HandSculptor.Thumb(
+            (grip.Around(0.024f, -0.3f, 0.011f), 0.012f),
+            (V(-0.03f, -0.01f, -0.004f), 0.0102f),
+            (V(-0.029f, -0.006f, 0.022f), 0.0094f),
+            (V(-0.026f, -0.004f, 0.044f), 0.0066f)
         );
         var glove = hand.SmoothUnion(thumb, 0.008f)
             .Paint(ArmsPalette.HandgunGlove)
@@ -321,9 +332,16 @@ public static class ArmsSculptor
             seed,
             grip.Around(0.05f, 0.5f, 0.01f),
             grip.Around(0.022f, 1.6f, 0.01f),
-            grip.Around(0.08f, 1.6f, 0.01f)
+            grip.Around(0.08f, 1.6f, 0.01f),
+            girth: HandgunWrist
         );
     }
+
+    /// <summary>
+    /// How much slimmer the wrists are behind a handgun, where the eye looks down both forearms
+    /// at the cuffs: at full girth the two cuffs filled the bottom of the view and hid the hands.
+    /// </summary>
+    private const float HandgunWrist = 0.84f;
 
     private static ArmShapes Left(
         Shape glove,
@@ -334,10 +352,11 @@ public static class ArmsSculptor
         Vector3 knuckles,
         Vector3 fingersFrom,
         Vector3 fingersTo,
-        Shape? onCuff = null
+        Shape? onCuff = null,
+        float girth = 1f
     )
     {
-        var shape = glove.SmoothUnion(HandSculptor.Forearm(wrist, elbow, seed + 1), 0.01f);
+        var shape = glove.SmoothUnion(HandSculptor.Forearm(wrist, elbow, seed + 1, girth), 0.01f);
         // Laid on after the blend, which would melt a small raised part into the cuff.
         if (onCuff is not null)
             shape = shape.Union(onCuff);

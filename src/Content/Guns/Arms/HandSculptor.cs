@@ -25,26 +25,72 @@ internal static class HandSculptor
         return palm.SmoothUnion(group, 0.006f);
     }
 
-    /// <summary>A finger from its knuckle round the grip, each joint a little thinner.</summary>
+    /// <summary>
+    /// A finger from its knuckle round the grip in three segments, each narrowing to the next
+    /// joint, which stands a little proud, and the last one tapering to a flattened tip. Lofted as
+    /// one tube ending in a ball, the fingertips round a grip read as a row of beads.
+    /// </summary>
     public static Shape WrappedFinger(Grip grip, float depth, float reach, float scale = 1f)
     {
         var r = FingerRadius * scale;
-        // A finger reaching on round the far panel takes a joint more, or its last span cut a
-        // chord through the grip's corner and the tip sank in.
-        Span<float> angles =
-            reach > 3.2f ? [0.25f, 1.05f, 1.75f, 2.45f, reach] : [0.25f, 1.05f, 1.75f, reach];
-        var rings = new Ring[angles.Length];
-        // Each joint only a little thinner, and the tip pressed onto the grip: tapered further,
-        // the tips stood apart round the grip's far side like a row of beads.
-        for (var i = 0; i < angles.Length; i++)
-            rings[i] = new Ring(
-                grip.Around(depth, angles[i], r * (1.05f - i * 0.08f)),
-                r * (1f - i * 0.04f)
-            );
-        return Shape
-            .SmoothLoft(3, rings)
-            .SmoothUnion(Shape.Sphere(rings[^1].Centre, rings[^1].Radius), 0.003f);
+        // The last segment is as long as a fingertip wherever the reach ends; the two before it
+        // share the rest.
+        var tip = reach - 0.62f;
+        var middle = (Knuckle + tip) / 2f;
+        (float From, float To, float Girth)[] segments =
+        [
+            (Knuckle, middle, r),
+            (middle, tip, r * 0.95f),
+            (tip, reach, r * 0.9f),
+        ];
+        var finger = Forms.None;
+        for (var i = 0; i < segments.Length; i++)
+        {
+            var (from, to, girth) = segments[i];
+            // A segment thins towards its far joint, where the next starts at its own full girth:
+            // the step is the crease a gloved finger shows at each bend. The tip narrows furthest.
+            var end = i + 1 < segments.Length ? segments[i + 1].Girth * 0.86f : r * 0.62f;
+            // A long span bends round the grip in pieces, or it cut a chord through the grip's
+            // corner and sank in.
+            var pieces = (int)MathF.Ceiling((to - from) / 0.55f);
+            for (var p = 0; p < pieces; p++)
+            {
+                var (a, b) = (p / (float)pieces, (p + 1) / (float)pieces);
+                var (ra, rb) = (girth + (end - girth) * a, girth + (end - girth) * b);
+                finger = finger.SmoothUnion(
+                    Shape.Tapered(
+                        grip.Around(depth, from + (to - from) * a, ra),
+                        ra,
+                        grip.Around(depth, from + (to - from) * b, rb),
+                        rb
+                    ),
+                    0.0012f
+                );
+            }
+        }
+        return finger;
     }
+
+    /// <summary>
+    /// A thumb through its joints from the root: each segment thins towards the next joint as a
+    /// finger's does, and the last to a tip two thirds its girth.
+    /// </summary>
+    public static Shape Thumb(params ReadOnlySpan<(Vector3 At, float Girth)> joints)
+    {
+        var thumb = Forms.None;
+        for (var i = 0; i + 1 < joints.Length; i++)
+        {
+            var end = i + 2 < joints.Length ? joints[i + 1].Girth * 0.88f : joints[i + 1].Girth;
+            thumb = thumb.SmoothUnion(
+                Shape.Tapered(joints[i].At, joints[i].Girth, joints[i + 1].At, end),
+                i == 0 ? 0.006f : 0.0012f
+            );
+        }
+        return thumb;
+    }
+
+    /// <summary>How far round the grip from the palm each finger's knuckle lies.</summary>
+    private const float Knuckle = 0.25f;
 
     /// <summary>
     /// The palm pad and the back of the hand, lying along the grip on its palm side; `bulk` below
@@ -151,26 +197,26 @@ internal static class HandSculptor
     /// A forearm from the wrist back to the elbow: a short glove cuff with its strap, then the
     /// sleeve with a turned-back hem, bunched in creases and printed in camouflage. The cuff is
     /// kept short because a handgun is seen down the forearm, where a long dark gauntlet filled the
-    /// corner of the view.
+    /// corner of the view. `girth` slims the wrist end, for arms seen end on.
     /// </summary>
-    public static Shape Forearm(Vector3 wrist, Vector3 elbow, int seed)
+    public static Shape Forearm(Vector3 wrist, Vector3 elbow, int seed, float girth = 1f)
     {
         var along = Vector3.Normalize(elbow - wrist);
         var cuffEnd = wrist + along * 0.042f;
-        var strap = Shape.Torus(wrist + along * 0.024f, 0.027f, 0.0032f, along);
+        var strap = Shape.Torus(wrist + along * 0.024f, 0.027f * girth, 0.0032f, along);
         var cuff = Shape
-            .Tapered(wrist - along * 0.01f, 0.024f, cuffEnd, 0.029f)
+            .Tapered(wrist - along * 0.01f, 0.024f * girth, cuffEnd, 0.029f * girth)
             .Paint(ArmsPalette.Cuff)
-            // In the glove's navy: a thin khaki ring simplified into a star of pale spikes round
-            // the wrist, the nearest thing to the eye behind a handgun.
-            .SmoothUnion(strap.Paint(ArmsPalette.Glove), 0.002f);
+            // In the glove's navy, and dry: a thin khaki ring simplified into a star of pale
+            // spikes round the wrist, and a shiny one into a jagged streak of light.
+            .SmoothUnion(strap.Paint(ArmsPalette.Strap), 0.002f);
         // A forearm's own girth under the cloth, narrowing well down to the wrist: any fuller, the
         // sleeve nearest the eye filled a fifth of the view's width, and as a straight tube it
         // dwarfed the hand at its end.
         var arm = Shape.SmoothLoft(
             3,
-            new Ring(cuffEnd - along * 0.01f, 0.025f),
-            new Ring(wrist + along * 0.12f, 0.029f),
+            new Ring(cuffEnd - along * 0.01f, 0.025f * girth),
+            new Ring(wrist + along * 0.12f, 0.029f * girth),
             new Ring(elbow, 0.034f)
         );
         var cloth = arm.Inflate(0.0055f)

@@ -17,8 +17,9 @@ public static class ViewModelPose
             // right flank and the two gloves round the grip, and the muzzle stands just right of
             // and below the crosshair. Turned in further, the gun lay sideways across the view
             // like a profile, seen from above; further out, it shrank to a small shape low right.
+            // Nearer, the two hands filled the bottom of the view and hid the gun they held.
             GunClass.Pistol or GunClass.Revolver => new(
-                new Vector3(0.11f, -0.1f, 0.43f),
+                new Vector3(0.134f, -0.122f, 0.525f),
                 Rotation.Euler(0f, -3f, 3f)
             ),
             // Out at arm's length, so the limbs stay inside the lower right: nearer, they spanned a
