@@ -45,17 +45,23 @@ public static class ArmsSculptor
     /// </summary>
     public static Vector3 ForendPalm { get; } = Vector3.Normalize(V(-0.44f, -0.9f, 0));
 
-    /// <summary>Where the palm lies over a forend, in the gun's frame: high on its left flank.</summary>
-    public static Vector3 ForendPalmOnGun { get; } = Vector3.Normalize(V(-0.92f, 0.22f, 0));
+    /// <summary>
+    /// Where the palm lies on a forend, in the gun's frame: low on its left flank, so the fingers
+    /// climb the flank the eye looks at and only their tips reach over the top. Laid higher, the
+    /// fingers crossed the top, where the eye behind the gun met them end on, one behind the next,
+    /// as a row of beads.
+    /// </summary>
+    public static Vector3 ForendPalmOnGun { get; } = Vector3.Normalize(V(-0.6f, -0.8f, 0));
 
     /// <summary>Which way the support hand's palm faces from the axis of what it holds, in its bone's frame.</summary>
     public static Vector3 PalmOf(ArmsStyle style) =>
         style == ArmsStyle.LongGun ? ForendPalmOnGun : ForendPalm;
 
     /// <summary>
-    /// Turns the hand as sculpted onto the forend: palm on the left flank, the fingers closing up
-    /// and over the top with their knuckles towards the eye, the thumb along the underside. Cupped
-    /// under the forend, the player saw only a wrist and a thick sleeve under the gun and no hand.
+    /// Turns the hand as sculpted onto the forend: palm low on the left flank, the fingers closing
+    /// up the flank towards the eye with their tips over the top, the thumb along the underside
+    /// and the far side. Cupped under the forend with the fingers on the far side, the player saw
+    /// only a wrist and a thick sleeve under the gun and no hand.
     /// </summary>
     private static Quaternion OverForend { get; } =
         Quaternion.CreateFromRotationMatrix(
@@ -159,13 +165,18 @@ public static class ArmsSculptor
     public static ArmShapes LeftOverForend(int seed)
     {
         var grip = Forend;
-        // Placed in the gun's frame: the wrist down the flank under the palm, so the back of the
-        // hand stands up the flank to the knuckles and faces the eye (with the wrist behind the
-        // palm, the eye looked down the forearm at the cuff, which hid all but the fingertips),
-        // and the forearm running down, left and back, so it comes into the view from the lower
-        // left rather than standing up the middle under the gun. Mostly down: run back at the
-        // eye, the sleeve lay foreshortened into a thick log.
-        var wristOnGun = ForendPalmOnGun * 0.05f + V(0.004f, -0.058f, -0.014f);
+        // Placed in the gun's frame: the wrist under the forend, a hand's length from the palm
+        // against the way the fingers close, so the hand wraps the flank from below and its
+        // fingers stand side by side up the flank the eye sees (with the wrist behind the palm,
+        // the eye looked down the forearm at the cuff, which hid all but the fingertips), and the
+        // forearm running down, left and back, so it comes into the view from the lower left
+        // rather than standing up the middle under the gun. Mostly down: run back at the eye,
+        // the sleeve lay foreshortened into a thick log.
+        var closing = Vector3.Cross(-Vector3.UnitZ, ForendPalmOnGun);
+        var wristOnGun =
+            ForendPalmOnGun * (LongGunSculptor.ReferenceGrip + 0.02f)
+            - closing * 0.055f
+            + V(0, 0, -0.014f);
         var elbowOnGun = wristOnGun + Vector3.Normalize(V(-0.5f, -0.78f, -0.38f)) * 0.36f;
         var wrist = FromGun(wristOnGun);
         // Slim, or the back of the hand, which faces the eye here, swallowed the fingers up to

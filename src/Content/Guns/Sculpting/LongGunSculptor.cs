@@ -105,7 +105,20 @@ internal static class LongGunSculptor
                     Quaternion.CreateFromAxisAngle(Vector3.UnitY, 206f * MathF.PI / 180f)
                 )
             )
-            : GunFrame.At(leftAxis + ArmsSculptor.ForendPalmOnGun * (leftRadius - ReferenceGrip));
+            : GunFrame.At(
+                leftAxis
+                    + ArmsSculptor.ForendPalmOnGun
+                        * (
+                            SurfaceAlong(
+                                leftOn.Length == 0
+                                    ? body
+                                    : parts.Find(p => p.Name == leftOn)!.Shape,
+                                leftAxis,
+                                ArmsSculptor.ForendPalmOnGun,
+                                leftRadius
+                            ) - ReferenceGrip
+                        )
+            );
         var points = new GunPoints
         {
             Muzzle = V(0, bore, muzzleZ + d.MuzzleLength + 0.004f),
@@ -117,6 +130,19 @@ internal static class LongGunSculptor
             LeftHandOn = leftOn,
         };
         return new GunShapes(d, body, parts, rounds, points);
+    }
+
+    /// <summary>
+    /// How far out from `axis` along `outward` the held part's surface lies, where the palm meets
+    /// it: on a squared handguard the palm's corner of it stands off its nominal radius, and the
+    /// glove sculpted for that radius sank into the gun.
+    /// </summary>
+    private static float SurfaceAlong(Shape held, Vector3 axis, Vector3 outward, float radius)
+    {
+        for (var reach = radius * 0.6f; reach < radius * 2f; reach += 0.0005f)
+            if (held.Distance(axis + outward * reach) >= 0f)
+                return reach;
+        return radius;
     }
 
     private static Shape Receiver(GunDesign d, float mid)
