@@ -54,24 +54,26 @@ public static class ArmsPalette
     // The olive leans green and the blotches cool, because the dusk's key light is warm: the
     // olive of the first sleeve came out a khaki yellow under it. Kept a step darker than it
     // should look, as the glove is: the sleeve nearest the eye takes the key full on, and its
-    // lit facets by the bottom edge of the view read as pale yellow-green glare.
-    public static readonly Material Sleeve = new("sleeve", Rgba.Hex("#3F4E31"))
+    // lit facets by the bottom edge of the view read as pale yellow-green glare. The tones stand
+    // well apart in value as well as hue, and the olive hardly mottles: on the lit side, tones a
+    // step apart and a mottled ground ran together into one pale wash.
+    public static readonly Material Sleeve = new("sleeve", Rgba.Hex("#374628"))
     {
-        Variation = 0.18f,
+        Variation = 0.08f,
         VariationScale = 0.015f,
     };
 
-    public static readonly Material SleeveSage = new("sleeve-sage", Rgba.Hex("#5A6647"))
+    public static readonly Material SleeveSage = new("sleeve-sage", Rgba.Hex("#6C7A4C"))
     {
-        Variation = 0.1f,
+        Variation = 0.06f,
         VariationScale = 0.015f,
     };
 
-    public static readonly Material SleeveBark = new("sleeve-bark", Rgba.Hex("#4A3B2A"))
+    public static readonly Material SleeveBark = new("sleeve-bark", Rgba.Hex("#3F2F20"))
     {
-        Variation = 0.12f,
+        Variation = 0.08f,
         VariationScale = 0.015f,
     };
 
-    public static readonly Material SleeveShadow = new("sleeve-shadow", Rgba.Hex("#1F271C"));
+    public static readonly Material SleeveShadow = new("sleeve-shadow", Rgba.Hex("#161C12"));
 }

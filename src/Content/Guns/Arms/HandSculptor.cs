@@ -275,11 +275,16 @@ internal static class HandSculptor
             var radius = 0.031f + reach * 0.02f;
             var centre =
                 wrist + along * reach + (side * MathF.Cos(turn) + up * MathF.Sin(turn)) * radius;
-            // A hand's breadth at most, drawn out along the arm: the old palm-sized blotches read
-            // as a few blurred stains. Smaller still, each caught only a vertex or two and lit up
-            // as a star.
-            var size = 0.014f + 0.007f * (0.5f + 0.5f * MathF.Sin(seed + i * 1.3f));
-            var blotch = Modelling.Shape.Ellipsoid(centre, new Vector3(size, size, size * 1.8f));
+            // A hand's breadth at most, drawn out along the arm itself: the old palm-sized blotches
+            // read as a few blurred stains, and drawn out along the gun's axis instead they lay
+            // across a sleeve that runs down out of the view as thin streaks the lit side lost.
+            // Smaller still, each caught only a vertex or two and lit up as a star.
+            var size = 0.015f + 0.007f * (0.5f + 0.5f * MathF.Sin(seed + i * 1.3f));
+            var blotch = Modelling.Shape.Capsule(
+                centre - along * (size * 0.8f),
+                centre + along * (size * 0.8f),
+                size
+            );
             tones[i % 3] = tones[i % 3].Union(blotch);
         }
         var ragged = new Noise(seed + 5, 0.014f, 0.003f, 2);
