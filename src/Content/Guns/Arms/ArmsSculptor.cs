@@ -110,11 +110,15 @@ public static class ArmsSculptor
         // to lie across it tip by tip: stopped at the front edge, they showed only as a column of
         // beads down the grip. On a handgun the support hand covers that panel.
         var wrap = style == ArmsStyle.Handgun ? 0f : 0.7f;
+        (float Depth, float Reach, float Scale)[] fingers =
+        [
+            (0.03f, 3.05f + wrap, 1f),
+            (0.051f, 3.0f + wrap, 0.96f),
+            (0.071f, 2.9f + wrap, 0.86f),
+        ];
         var hand = HandSculptor.Fist(
             HandSculptor.Palm(grip, 0.006f, 0.078f, wrist),
-            HandSculptor.WrappedFinger(grip, 0.03f, 3.05f + wrap),
-            HandSculptor.WrappedFinger(grip, 0.051f, 3.0f + wrap, 0.96f),
-            HandSculptor.WrappedFinger(grip, 0.071f, 2.9f + wrap, 0.86f)
+            [.. fingers.Select(f => HandSculptor.WrappedFinger(grip, f.Depth, f.Reach, f.Scale))]
         );
         var knuckle = grip.Around(0.011f, 0.62f, 0.009f);
         var index = Shape.SmoothLoft(
@@ -139,6 +143,18 @@ public static class ArmsSculptor
             .SmoothUnion(thumb, 0.007f)
             .Paint(style == ArmsStyle.Handgun ? ArmsPalette.HandgunGlove : ArmsPalette.Glove)
             .SmoothUnion(HandSculptor.KnucklePads(grip, 0.03f, 0.071f, 3), 0.003f);
+        // The fingers lying across a long gun's left panel, which the eye looks at, padded down
+        // their last two segments as the support hand's are: bare, their ends read as a column
+        // of round beads down the grip.
+        if (wrap > 0f)
+            glove = glove.SmoothUnion(
+                HandSculptor.SegmentPads(
+                    grip,
+                    [.. fingers.Select(f => (f.Depth, f.Scale))],
+                    [(2.45f, 2.95f)]
+                ),
+                0.002f
+            );
         var shape = glove.SmoothUnion(
             HandSculptor.Forearm(
                 wrist,
@@ -183,7 +199,11 @@ public static class ArmsSculptor
         // their last joints and read as a mitten.
         var glove = ForendGlove(grip, wrist / GloveScale, 0.72f)
             .SmoothUnion(
-                HandSculptor.SegmentPads(grip, [.. ForendFingers.Select(f => (f.Depth, f.Scale))]),
+                HandSculptor.SegmentPads(
+                    grip,
+                    [.. ForendFingers.Select(f => (f.Depth, f.Scale))],
+                    [(0.45f, 0.9f), (1.22f, 1.6f)]
+                ),
                 0.002f
             )
             .Turn(OverForend)

@@ -140,32 +140,32 @@ internal static class HandSculptor
     }
 
     /// <summary>
-    /// A pad down the back of each finger's two nearer segments, where a hand closed over a forend
-    /// shows its fingers to the eye: one ball a finger at the middle joint read as a row of beads
-    /// along the top, and the knuckle pads lie back on the hand, out of sight behind the wrist.
+    /// A pad down the back of each finger's segments where the eye meets them, each from and to an
+    /// angle round the grip: one ball a finger at the middle joint read as a row of beads along a
+    /// forend, and the knuckle pads lie back on the hand, out of sight behind the wrist.
     /// </summary>
-    public static Shape SegmentPads(Grip grip, ReadOnlySpan<(float Depth, float Scale)> fingers)
+    public static Shape SegmentPads(
+        Grip grip,
+        ReadOnlySpan<(float Depth, float Scale)> fingers,
+        ReadOnlySpan<(float From, float To)> segments
+    )
     {
         var pads = Forms.None;
         foreach (var (depth, scale) in fingers)
         {
-            // On the finger's back, a little proud of it: its centre runs about a radius off the grip.
-            var lift = FingerRadius * scale * 1.75f;
-            var radius = 0.0041f * scale;
-            pads = pads.Union(
+            for (var i = 0; i < segments.Length; i++)
+            {
+                // On the finger's back, a little proud of it, each segment a little slimmer.
+                var taper = 1f - 0.06f * i;
+                var lift = FingerRadius * scale * 1.75f * taper;
+                pads = pads.Union(
                     Modelling.Shape.Capsule(
-                        grip.Around(depth, 0.45f, lift),
-                        grip.Around(depth, 0.9f, lift),
-                        radius
-                    )
-                )
-                .Union(
-                    Modelling.Shape.Capsule(
-                        grip.Around(depth, 1.22f, lift * 0.96f),
-                        grip.Around(depth, 1.6f, lift * 0.96f),
-                        radius * 0.92f
+                        grip.Around(depth, segments[i].From, lift),
+                        grip.Around(depth, segments[i].To, lift),
+                        0.0041f * scale * taper
                     )
                 );
+            }
         }
         return pads.Paint(ArmsPalette.Pad);
     }
