@@ -54,8 +54,10 @@ public static class ViewModelPose
     public static float EyeRelief(GunShapes shapes)
     {
         var design = shapes.Design;
+        // A handgun's sights further out than a long gun's, or the two hands round its grip
+        // filled the bottom half of the aimed view.
         if (design.Class.IsHandgun())
-            return 0.3f;
+            return 0.38f;
         // The butt must end ahead of the eye, or the comb fills the bottom of the view.
         var butt =
             -design.ReceiverBack - (design.Stock == StockKind.None ? 0f : design.StockLength);
