@@ -127,6 +127,39 @@ public sealed class HandgunHoldTests
 
     [Theory]
     [MemberData(nameof(Handguns))]
+    public void Both_thumbs_lie_forward_along_a_handguns_frame_clear_of_the_other_hand(EWeaponId id)
+    {
+        var body = GunSculptor.Sculpt(GunCatalogue.Get(id)).Body;
+        var arms = new ArmsModel(ArmsStyle.Handgun);
+        // Along the frame's left above the trigger guard: the firing thumb high against the
+        // frame, the support thumb under it and a little out, resting on the frame or the firing
+        // thumb. Sunk in the other hand or in the gun, the eye behind the gun saw one navy mass
+        // and no thumb.
+        foreach (
+            var (thumb, other, y, x) in new[]
+            {
+                (arms.Right.Shape, arms.Left.Shape, 0.01f, -0.0195f),
+                (arms.Left.Shape, arms.Right.Shape, -0.006f, -0.029f),
+            }
+        )
+            for (var z = 0.005f; z < 0.03f; z += 0.01f)
+            {
+                var along = new Vector3(x, y, z);
+                Assert.True(thumb.Distance(along) < 0f, $"no thumb at {along}");
+                Assert.True(
+                    other.Distance(along) > 0.001f,
+                    $"the other hand swallows the thumb at {along}"
+                );
+                Assert.True(body.Distance(along) > 0f, $"the thumb at {along} sinks into the gun");
+                Assert.True(
+                    MathF.Min(body.Distance(along), other.Distance(along)) < 0.012f,
+                    $"the thumb at {along} rests on nothing"
+                );
+            }
+    }
+
+    [Theory]
+    [MemberData(nameof(Handguns))]
     public void Behind_a_handgun_both_forearms_fall_away_rather_than_run_back_at_the_eye(
         EWeaponId id
     )
