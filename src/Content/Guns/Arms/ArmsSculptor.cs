@@ -156,12 +156,9 @@ public static class ArmsSculptor
                 0.002f
             );
         var shape = glove.SmoothUnion(
-            HandSculptor.Forearm(
-                wrist,
-                elbow,
-                seed,
-                style == ArmsStyle.Handgun ? HandgunWrist : 1f
-            ),
+            style == ArmsStyle.Handgun
+                ? HandSculptor.Forearm(wrist, elbow, seed, HandgunWrist, HandgunCuff)
+                : HandSculptor.Forearm(wrist, elbow, seed),
             0.01f
         );
         var skeleton = new Skeleton([
@@ -170,7 +167,13 @@ public static class ArmsSculptor
             new("fingers.R", grip.Around(0.03f, 1.6f, 0.01f), grip.Around(0.072f, 1.6f, 0.01f), 0),
             new("index.R", knuckle, V(-0.0005f, -0.014f, 0.032f), 0),
         ]);
-        return new ArmShapes(shape, skeleton, wrist, knuckle, [new(V(0, -0.04f, 0), 0.07f, 3f)]);
+        return new ArmShapes(
+            shape,
+            skeleton,
+            wrist,
+            knuckle,
+            [new(V(0, -0.04f, 0), style == ArmsStyle.Handgun ? HandgunDetail : 0.07f, 3f)]
+        );
     }
 
     /// <summary>
@@ -364,7 +367,8 @@ public static class ArmsSculptor
             grip.Around(0.05f, 0.5f, 0.01f),
             grip.Around(0.022f, 1.6f, 0.01f),
             grip.Around(0.08f, 1.6f, 0.01f),
-            girth: HandgunWrist
+            girth: HandgunWrist,
+            cuff: HandgunCuff
         );
     }
 
@@ -373,6 +377,19 @@ public static class ArmsSculptor
     /// at the cuffs: at full girth the two cuffs filled the bottom of the view and hid the hands.
     /// </summary>
     private const float HandgunWrist = 0.84f;
+
+    /// <summary>
+    /// The glove's cuff behind a handgun, shorter than on a long gun: the eye looks down both
+    /// wrists there, and a long cuff ran each navy hand on down into a navy lump twice its size.
+    /// </summary>
+    private const float HandgunCuff = 0.026f;
+
+    /// <summary>
+    /// How far round a handgun's grip the simplifier takes the most care: out past the short
+    /// cuffs to the sleeves' hems, which stand in the middle of the view there, or the edge
+    /// between glove and sleeve broke into jagged spikes.
+    /// </summary>
+    private const float HandgunDetail = 0.09f;
 
     private static ArmShapes Left(
         Shape glove,
@@ -384,10 +401,14 @@ public static class ArmsSculptor
         Vector3 fingersFrom,
         Vector3 fingersTo,
         Shape? onCuff = null,
-        float girth = 1f
+        float girth = 1f,
+        float cuff = 0.042f
     )
     {
-        var shape = glove.SmoothUnion(HandSculptor.Forearm(wrist, elbow, seed + 1, girth), 0.01f);
+        var shape = glove.SmoothUnion(
+            HandSculptor.Forearm(wrist, elbow, seed + 1, girth, cuff),
+            0.01f
+        );
         // Laid on after the blend, which would melt a small raised part into the cuff.
         if (onCuff is not null)
             shape = shape.Union(onCuff);
@@ -396,6 +417,12 @@ public static class ArmsSculptor
             new("arm.L", elbow, wrist, 0),
             new("fingers.L", fingersFrom, fingersTo, 0),
         ]);
-        return new ArmShapes(shape, skeleton, wrist, null, [new(grip.Centre, 0.07f, 3f)]);
+        return new ArmShapes(
+            shape,
+            skeleton,
+            wrist,
+            null,
+            [new(grip.Centre, cuff < 0.042f ? HandgunDetail : 0.07f, 3f)]
+        );
     }
 }

@@ -197,13 +197,25 @@ internal static class HandSculptor
     /// A forearm from the wrist back to the elbow: a short glove cuff with its strap, then the
     /// sleeve with a turned-back hem, bunched in creases and printed in camouflage. The cuff is
     /// kept short because a handgun is seen down the forearm, where a long dark gauntlet filled the
-    /// corner of the view. `girth` slims the wrist end, for arms seen end on.
+    /// corner of the view. `girth` slims the wrist end and `cuffLength` shortens the cuff, for
+    /// arms seen end on.
     /// </summary>
-    public static Shape Forearm(Vector3 wrist, Vector3 elbow, int seed, float girth = 1f)
+    public static Shape Forearm(
+        Vector3 wrist,
+        Vector3 elbow,
+        int seed,
+        float girth = 1f,
+        float cuffLength = 0.042f
+    )
     {
         var along = Vector3.Normalize(elbow - wrist);
-        var cuffEnd = wrist + along * 0.042f;
-        var strap = Shape.Torus(wrist + along * 0.024f, 0.027f * girth, 0.0032f, along);
+        var cuffEnd = wrist + along * cuffLength;
+        var strap = Shape.Torus(
+            wrist + along * (cuffLength * 0.57f),
+            0.027f * girth,
+            0.0032f,
+            along
+        );
         var cuff = Shape
             .Tapered(wrist - along * 0.01f, 0.024f * girth, cuffEnd, 0.029f * girth)
             .Paint(ArmsPalette.Cuff)
@@ -220,8 +232,11 @@ internal static class HandSculptor
             new Ring(elbow, 0.034f)
         );
         var cloth = arm.Inflate(0.0055f)
-            .Intersect(Shape.HalfSpace(wrist + along * 0.038f, -along))
-            .SmoothUnion(Shape.Torus(wrist + along * 0.046f, 0.0305f, 0.0075f, along), 0.006f)
+            .Intersect(Shape.HalfSpace(cuffEnd - along * 0.004f, -along))
+            .SmoothUnion(
+                Shape.Torus(cuffEnd + along * 0.004f, 0.0305f * girth, 0.0075f, along),
+                0.006f
+            )
             .SmoothUnion(Rolls(wrist, along, seed), 0.007f)
             // Creases across the forearm that wander and die out, over the rolls: the rolls alone
             // read as a stack of rings, the creases alone as a smooth pipe.
