@@ -8,26 +8,43 @@ namespace Cordon.Desktop.Rendering;
 
 /// <summary>
 /// A mesh's vertex array on the GPU: one buffer an attribute at the locations the world shader
-/// names, and its 16-bit index buffer. Attributes a mesh lacks are filled with neutral values.
+/// names, and its 16-bit index buffer. Normals and colours a mesh lacks are filled with neutral
+/// values; the texture coordinates, bones and shape deltas it lacks get no buffer at all, and the
+/// shader reads the neutral values every vertex shares instead. Most meshes are still scenery with
+/// neither bones nor a shape, and on a software rasteriser their buffers live in the process's own
+/// memory: half of each vertex would be zeros.
 /// </summary>
 internal sealed unsafe class GpuMesh : IDisposable
 {
+    private const int UvLocation = 2;
+    private const int BonesLocation = 4;
+    private const int WeightsLocation = 5;
+    private const int ShapePositionLocation = 6;
+    private const int ShapeNormalLocation = 7;
+
     private readonly List<uint> buffers = [];
 
     public GpuMesh(Mesh mesh)
     {
         Version = mesh.Version;
         var n = mesh.VertexCount;
+        ShareNeutralAttributes();
         Vao = Rlgl.LoadVertexArray();
         Rlgl.EnableVertexArray(Vao);
         Upload<Vector3>(0, 3, mesh.Positions);
         Upload(1, 3, mesh.Normals ?? Filled(n, Vector3.UnitY));
-        Upload(2, 2, mesh.Uvs ?? new Vector2[n]);
+        if (mesh.Uvs is { } uvs)
+            Upload(UvLocation, 2, uvs);
         Upload(3, 4, mesh.Colors ?? Filled(n, Color.White));
-        UploadBytes(4, mesh.BoneIndices ?? new byte[n * 4]);
-        Upload(5, 4, mesh.BoneWeights ?? Filled(n, Vector4.UnitX));
-        Upload(6, 3, mesh.Shape?.PositionDeltas ?? new Vector3[n]);
-        Upload(7, 3, mesh.Shape?.NormalDeltas ?? new Vector3[n]);
+        if (mesh.BoneIndices is { } bones)
+            UploadBytes(BonesLocation, bones);
+        if (mesh.BoneWeights is { } weights)
+            Upload(WeightsLocation, 4, weights);
+        if (mesh.Shape is { } shape)
+        {
+            Upload(ShapePositionLocation, 3, shape.PositionDeltas);
+            Upload(ShapeNormalLocation, 3, shape.NormalDeltas);
+        }
         fixed (ushort* indices = mesh.Indices)
             IndexBuffer = Rlgl.LoadVertexBufferElement(
                 indices,
@@ -55,6 +72,35 @@ internal sealed unsafe class GpuMesh : IDisposable
             Rlgl.UnloadVertexBuffer(buffer);
         Rlgl.UnloadVertexBuffer(IndexBuffer);
         Rlgl.UnloadVertexArray(Vao);
+    }
+
+    // What a vertex without its own buffer for an attribute reads: no texture offset, the whole
+    // weight on the first bone, no shape. These values belong to the context, not to a vertex
+    // array, and nothing else sets them; they are set again with every mesh all the same.
+    private static void ShareNeutralAttributes()
+    {
+        var zero = Vector4.Zero;
+        var firstBone = Vector4.UnitX;
+        Rlgl.SetVertexAttributeDefault(UvLocation, &zero, (int)ShaderAttributeDataType.Vec2, 2);
+        Rlgl.SetVertexAttributeDefault(BonesLocation, &zero, (int)ShaderAttributeDataType.Vec4, 4);
+        Rlgl.SetVertexAttributeDefault(
+            WeightsLocation,
+            &firstBone,
+            (int)ShaderAttributeDataType.Vec4,
+            4
+        );
+        Rlgl.SetVertexAttributeDefault(
+            ShapePositionLocation,
+            &zero,
+            (int)ShaderAttributeDataType.Vec3,
+            3
+        );
+        Rlgl.SetVertexAttributeDefault(
+            ShapeNormalLocation,
+            &zero,
+            (int)ShaderAttributeDataType.Vec3,
+            3
+        );
     }
 
     private void Upload<T>(uint location, int components, T[] data)
