@@ -100,6 +100,50 @@ public sealed class FigureLightTests
     }
 
     /// <summary>
+    /// The red in the middle of a white card drawn as a figure on one bone at its own place, from a
+    /// mesh that carries its bone data or from one that has none (nor a shape nor texture
+    /// coordinates), whose vertices take the values every vertex shares.
+    /// </summary>
+    private static int Figure(bool boneData)
+    {
+        return RedInWindow(
+            "Figure card check",
+            (runtime, environment) =>
+            {
+                environment.Fog.Enabled = false;
+                new SceneObject("Camera").Add(
+                    new Camera { ClearMode = ClearMode.Color, PostProcessing = false }
+                );
+                var card = new MeshBuilder();
+                card.AddFacingQuad(Vector3.Zero, -Vector3.UnitZ, new Vector2(4, 4), Color.White);
+                var obj = new SceneObject("Card");
+                obj.Transform.Position = new Vector3(0, 0, 3);
+                var body = obj.Add(
+                    new SkinnedMeshRenderer
+                    {
+                        SharedMesh = card.Build("Card", skinned: boneData),
+                        Bones = [obj.Transform],
+                        Material = new Material("Card") { Shading = Shading.Unlit },
+                        BlendShapeWeight = 1f,
+                    }
+                );
+                body.CaptureBindPose();
+            }
+        );
+    }
+
+    [Fact]
+    [Trait("Category", "Window")]
+    public void A_figure_without_bone_data_stands_on_its_first_bone_as_one_with_it_does()
+    {
+        var withBones = Figure(boneData: true);
+        var without = Figure(boneData: false);
+
+        Assert.True(withBones > 200, $"the figure with bone data shows only {withBones} of red");
+        Assert.Equal(withBones, without);
+    }
+
+    /// <summary>
     /// The red in the middle of a black card 30 m off in a red fog that runs from the eye to 50 m,
     /// drawn as a figure or as a lit prop.
     /// </summary>
