@@ -52,23 +52,24 @@ public static class LocationMapPictures
     /// <summary>
     /// One map: a texture that stands from the start and the painting that fills it. The painting
     /// is made on a worker and copied in on the thread that asked for the map, between frames, so
-    /// the picture is never uploaded half copied.
+    /// the picture is never uploaded half copied. Copied in, the painting is let go: a full-size
+    /// picture a map that nothing reads again.
     /// </summary>
     private sealed class MapPicture
     {
         private readonly UITexture texture;
-        private readonly Task<UITexture> painting;
         private readonly Lock gate = new();
-        private bool landed;
+        private Task<UITexture>? painting;
         private bool ahead;
 
         public MapPicture(string name, Func<int, int, UITexture> paint)
         {
             texture = UITexture.FromPixels(name, Width, Height, new byte[Width * Height * 4]);
             Sprite = new Sprite(name, texture, new Rect(0, 0, Width, Height));
-            painting = Task.Run(() => paint(Width, Height));
+            var painted = Task.Run(() => paint(Width, Height));
+            painting = painted;
             // A thread with no frame loop behind it (a tool's) takes the painting on the worker.
-            painting.ContinueWith(
+            painted.ContinueWith(
                 _ => Land(),
                 CancellationToken.None,
                 TaskContinuationOptions.OnlyOnRanToCompletion,
@@ -90,7 +91,7 @@ public static class LocationMapPictures
         {
             if (!ahead)
                 return Finished();
-            if (painting.IsCompletedSuccessfully)
+            if (painting is { IsCompletedSuccessfully: true })
                 Land();
             return Sprite;
         }
@@ -98,20 +99,22 @@ public static class LocationMapPictures
         /// <summary>The picture with its painting in it, waiting for the painting if need be.</summary>
         public Sprite Finished()
         {
-            painting.Wait();
+            painting?.Wait();
             Land();
             return Sprite;
         }
 
         private void Land()
         {
+            Task<UITexture> painted;
             lock (gate)
             {
-                if (landed)
+                if (painting is null)
                     return;
-                landed = true;
+                painted = painting;
+                painting = null;
             }
-            painting.Result.Pixels!.AsSpan().CopyTo(texture.Pixels!);
+            painted.Result.Pixels!.AsSpan().CopyTo(texture.Pixels!);
             texture.MarkChanged();
         }
     }
