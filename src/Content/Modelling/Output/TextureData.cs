@@ -3,10 +3,13 @@ namespace Cordon.Content.Modelling;
 /// <summary>An RGBA8 picture, rows from the top, four bytes a pixel.</summary>
 public sealed record TextureData(int Width, int Height, byte[] Pixels)
 {
+    /// <summary>
+    /// The texture drawn from this picture's own bytes: a picture kept for reading after (a sign
+    /// atlas looked up for its slots) costs its memory once, not twice.
+    /// </summary>
     public Engine.Rendering.Textures.Texture ToTexture(string name)
     {
-        var texture = new Engine.Rendering.Textures.Texture(Width, Height, name);
-        texture.SetPixels(Pixels);
+        var texture = new Engine.Rendering.Textures.Texture(Width, Height, Pixels, name);
         texture.Apply();
         return texture;
     }

@@ -21,16 +21,23 @@ public sealed class Texture
     private readonly byte[] pixels;
 
     public Texture(int width, int height, string name = "Texture")
+        : this(width, height, NewPixels(width, height, name), name) { }
+
+    /// <summary>
+    /// A texture over <paramref name="rgba"/> itself, not a copy: for a picture painted once, whose
+    /// painter keeps it only to read. Paint it after, and the texture changes with it unasked.
+    /// </summary>
+    public Texture(int width, int height, byte[] rgba, string name = "Texture")
     {
-        if (width <= 0 || height <= 0)
-            throw new ArgumentOutOfRangeException(
-                nameof(width),
-                $"Texture: '{name}' needs a positive size, not {width} x {height}"
+        CheckSize(width, height, name);
+        if (rgba.Length != width * height * 4)
+            throw new ArgumentException(
+                $"Texture: '{name}' of {width} x {height} takes {width * height * 4} bytes, not {rgba.Length}"
             );
         Width = width;
         Height = height;
         Name = name;
-        pixels = new byte[width * height * 4];
+        pixels = rgba;
     }
 
     public string Name { get; }
@@ -86,6 +93,21 @@ public sealed class Texture
     }
 
     public void Apply() => Version++;
+
+    private static byte[] NewPixels(int width, int height, string name)
+    {
+        CheckSize(width, height, name);
+        return new byte[width * height * 4];
+    }
+
+    private static void CheckSize(int width, int height, string name)
+    {
+        if (width <= 0 || height <= 0)
+            throw new ArgumentOutOfRangeException(
+                nameof(width),
+                $"Texture: '{name}' needs a positive size, not {width} x {height}"
+            );
+    }
 
     private static byte ToByte(float channel) =>
         (byte)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f);
