@@ -329,13 +329,14 @@ public sealed class AudioSystem
     )
     {
         var clip = channel.Clip!;
-        var samples = clip.Samples;
+        var samples = clip.Steps;
         var frames = clip.Frames;
         if (frames == 0)
             return;
         var step = (double)clip.SampleRate * channel.Pitch / sampleRate;
-        var left = channel.GainLeft * master;
-        var right = channel.GainRight * master;
+        // The clip's steps become samples in the gains.
+        var left = channel.GainLeft * master * clip.StepSize;
+        var right = channel.GainRight * master * clip.StepSize;
         var position = channel.MixFrame;
         for (var i = 0; i + 1 < stereo.Length; i += 2)
         {
