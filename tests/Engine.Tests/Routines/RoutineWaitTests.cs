@@ -214,7 +214,7 @@ public sealed class RoutineWaitTests : IDisposable
         var errors = new List<string>();
         runtime.Logger.AddSink(entry =>
         {
-            if (entry.Level == Diagnostics.LogLevel.Error)
+            if (entry.Level == Engine.Diagnostics.LogLevel.Error)
                 errors.Add(entry.Message);
         });
         var passes = 0;

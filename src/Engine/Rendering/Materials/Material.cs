@@ -39,6 +39,7 @@ public sealed class Material
     {
         Name = name;
         Diagnostics.MadeCounts.CountMaterial();
+        Diagnostics.LiveCounts.Made(Diagnostics.LiveCounts.Materials, this);
     }
 
     public string Name { get; set; }

@@ -13,7 +13,11 @@ public sealed class Mesh
     public const int MaxVertices = ushort.MaxValue + 1;
     public const int BonesPerVertex = 4;
 
-    public Mesh() => Diagnostics.MadeCounts.CountMesh();
+    public Mesh()
+    {
+        Diagnostics.MadeCounts.CountMesh();
+        Diagnostics.LiveCounts.Made(Diagnostics.LiveCounts.Meshes, this);
+    }
 
     public string Name { get; init; } = "Mesh";
 

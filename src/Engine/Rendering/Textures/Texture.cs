@@ -38,6 +38,7 @@ public sealed class Texture
         Height = height;
         Name = name;
         pixels = rgba;
+        Diagnostics.LiveCounts.Made(Diagnostics.LiveCounts.Textures, this);
     }
 
     public string Name { get; }
