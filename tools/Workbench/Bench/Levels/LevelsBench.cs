@@ -18,7 +18,6 @@ using Cordon.Engine.Physics;
 using Cordon.Engine.Pools;
 using Cordon.Engine.Rendering.Materials;
 using Cordon.Engine.Rendering.Meshes;
-using Cordon.Engine.Rendering.Renderers;
 using Cordon.Engine.Rendering.Textures;
 using Cordon.Engine.Tweens;
 using Cordon.Workbench.Autoplay;
@@ -54,6 +53,11 @@ public sealed record LevelsMemoryReport(
     public IReadOnlyDictionary<string, int> SubscriptionsByEvent { get; init; } =
         new Dictionary<string, int>();
 
+    /// <summary>Live meshes, materials and textures by name, to name what is kept; not printed.</summary>
+    [System.Text.Json.Serialization.JsonIgnore]
+    public IReadOnlyDictionary<string, int> LiveByName { get; init; } =
+        new Dictionary<string, int>();
+
     /// <summary>Parked clones by template, to name a pool that fills; not printed.</summary>
     [System.Text.Json.Serialization.JsonIgnore]
     public IReadOnlyDictionary<string, int> ParkedByTemplate { get; init; } =
@@ -72,10 +76,12 @@ public sealed record LevelsGrowthReport(
     int SubscriptionsGrowth,
     int TweensGrowth,
     int MeshesGrowth,
+    int MaterialsGrowth,
     int TexturesGrowth,
     double AllowedGrowth,
     IReadOnlyList<string> GrownEvents,
     IReadOnlyList<string> GrownPools,
+    IReadOnlyList<string> GrownLive,
     bool Passed
 );
 
@@ -84,15 +90,16 @@ public sealed record LevelsGrowthReport(
 /// every zombie that stands up, and what the process holds at the menu after the fifth, the
 /// twentieth, thirtieth, fortieth and fiftieth (the campaign has been through every place by
 /// the thirtieth): the managed heap after a full collection, the working set, live objects, clones
-/// parked in the pools, event subscriptions on the long-lived services, running tweens and what
-/// the renderer would hold; and, between the marks, the frames that had to make a zombie clone.
+/// parked in the pools, event subscriptions on the long-lived services, running tweens, and the
+/// meshes, materials and textures still alive, which bound what the GPU can hold; and, between the
+/// marks, the frames that had to make a zombie clone.
 /// </summary>
 public static class LevelsBench
 {
     public const string Name = "levels";
 
     public const string Summary =
-        "fifty levels played by the bot, fights cut short; heap, working set, objects, parked clones, subscriptions, tweens and drawable resources at the menu after 5, 20, 30, 40 and 50, each against the last, and the slowest frame that had to make a zombie";
+        "fifty levels played by the bot, fights cut short; heap, working set, objects, parked clones, subscriptions, tweens and live meshes, materials and textures at the menu after 5, 20, 30, 40 and 50, each against the last, and the slowest frame that had to make a zombie";
 
     public static readonly int[] Marks = [5, 20, 30, 40, 50];
 
@@ -103,6 +110,7 @@ public static class LevelsBench
 
     public static IEnumerable<object> Measure(VerbContext context)
     {
+        LiveCounts.Start();
         // Headless frames take no time: a zombie whose meshes are still being made would hold its
         // checkpoint up for minutes of game time.
         Task.WaitAll([
@@ -199,6 +207,7 @@ public static class LevelsBench
             to.Subscriptions - from.Subscriptions,
             to.Tweens - from.Tweens,
             to.Meshes - from.Meshes,
+            to.Materials - from.Materials,
             to.Textures - from.Textures,
             AllowedGrowth,
             [
@@ -219,6 +228,7 @@ public static class LevelsBench
                         $"{pair.Key} +{pair.Value - from.ParkedByTemplate.GetValueOrDefault(pair.Key)}"
                     ),
             ],
+            Grown(from.LiveByName, to.LiveByName),
             heap <= AllowedGrowth
                 && working <= AllowedGrowth
                 && to.SceneObjects <= from.SceneObjects
@@ -226,9 +236,19 @@ public static class LevelsBench
                 && to.Subscriptions <= from.Subscriptions
                 && to.Tweens <= from.Tweens
                 && to.Meshes <= from.Meshes
+                && to.Materials <= from.Materials
                 && to.Textures <= from.Textures
         );
     }
+
+    private static List<string> Grown(
+        IReadOnlyDictionary<string, int> from,
+        IReadOnlyDictionary<string, int> to
+    ) =>
+        [
+            .. to.Where(pair => pair.Value > from.GetValueOrDefault(pair.Key))
+                .Select(pair => $"{pair.Key} +{pair.Value - from.GetValueOrDefault(pair.Key)}"),
+        ];
 
     private static double Growth(long from, long to) => from <= 0 ? 0 : (to - from) / (double)from;
 
@@ -260,7 +280,6 @@ public static class LevelsBench
             GC.WaitForPendingFinalizers();
         }
         using var process = Process.GetCurrentProcess();
-        var (meshes, materials, textures) = Drawables(runtime);
         var byEvent = new Dictionary<string, int>();
         return new LevelsMemoryReport(
             Name,
@@ -276,9 +295,9 @@ public static class LevelsBench
             Subscriptions(runtime, byEvent),
             TweenRunner.Of(runtime).ActiveCount,
             runtime.Routines.WaitingCount,
-            meshes,
-            materials,
-            textures,
+            LiveCounts.Meshes.Count,
+            LiveCounts.Materials.Count,
+            LiveCounts.Textures.Count,
             cloneFrames.Count,
             cloneFrames.SlowestMs,
             MachineLoad.OneMinute()
@@ -286,7 +305,34 @@ public static class LevelsBench
         {
             SubscriptionsByEvent = byEvent,
             ParkedByTemplate = ParkedByTemplate(runtime),
+            LiveByName = LiveByName(),
         };
+    }
+
+    private static Dictionary<string, int> LiveByName()
+    {
+        var live = new Dictionary<string, int>();
+        void Count(LiveSet set, string kind)
+        {
+            foreach (var item in set.Alive())
+            {
+                var name =
+                    kind
+                    + " "
+                    + item switch
+                    {
+                        Mesh mesh => mesh.Name,
+                        Material material => material.Name,
+                        Texture texture => texture.Name,
+                        _ => item.GetType().Name,
+                    };
+                live[name] = live.GetValueOrDefault(name) + 1;
+            }
+        }
+        Count(LiveCounts.Meshes, "mesh");
+        Count(LiveCounts.Materials, "material");
+        Count(LiveCounts.Textures, "texture");
+        return live;
     }
 
     private static Dictionary<string, int> ParkedByTemplate(Runtime runtime)
@@ -354,33 +400,6 @@ public static class LevelsBench
             }
         }
         return count;
-    }
-
-    /// <summary>
-    /// The meshes, materials and textures that the objects of the loaded scenes draw with, parked
-    /// clones too: what a renderer that lets go of the unused would keep uploaded.
-    /// </summary>
-    private static (int Meshes, int Materials, int Textures) Drawables(Runtime runtime)
-    {
-        var meshes = new HashSet<Mesh>(ReferenceEqualityComparer.Instance);
-        var materials = new HashSet<Material>(ReferenceEqualityComparer.Instance);
-        var textures = new HashSet<Texture>(ReferenceEqualityComparer.Instance);
-        foreach (var scene in runtime.Scenes.Loaded)
-        foreach (var root in scene.Roots)
-        foreach (var renderer in root.GetComponentsInChildren<Renderer>(true))
-        {
-            if (renderer.Mesh is { } mesh)
-                meshes.Add(mesh);
-            foreach (var material in renderer.Materials)
-            {
-                if (material is null)
-                    continue;
-                materials.Add(material);
-                if (material.MainTexture is { } texture)
-                    textures.Add(texture);
-            }
-        }
-        return (meshes.Count, materials.Count, textures.Count);
     }
 
     /// <summary>Fells every zombie that stands and fights, so a level is its walks and its menus.</summary>
