@@ -37,6 +37,8 @@ public sealed record CrowdBenchReport(
     long BytesPerFrame,
     long BytesPerFrameMedian,
     int FullCollections,
+    int Collections,
+    double CollectionPauseMs,
     double LoadAverage,
     double MedianBudgetMs,
     double P99BudgetMs,
@@ -285,6 +287,10 @@ public static class CrowdBench
             long allocated = 0;
             shots = 0;
             var collections = GC.CollectionCount(2);
+            // Every collection counts, a worker's too: a model built beside the fight stops this
+            // thread as surely as the fight's own garbage does.
+            var anyCollections = GC.CollectionCount(0);
+            var paused = GC.GetTotalPauseDuration();
             for (var i = 0; i < Frames; i++)
             {
                 var (ms, frameBytes) = Step(firing: true, timed: true);
@@ -293,6 +299,8 @@ public static class CrowdBench
                 allocated += frameBytes;
             }
             collections = GC.CollectionCount(2) - collections;
+            anyCollections = GC.CollectionCount(0) - anyCollections;
+            var pauseMs = (GC.GetTotalPauseDuration() - paused).TotalMilliseconds;
             input.PointerUp(0, middle);
             var perFrame = allocated / Frames;
             var median = times.Median;
@@ -310,6 +318,8 @@ public static class CrowdBench
                 perFrame,
                 bytesMedian,
                 collections,
+                anyCollections,
+                Math.Round(pauseMs, 1),
                 MachineLoad.OneMinute(),
                 MedianBudget,
                 P99Budget,
