@@ -4,6 +4,7 @@ using _project.Player.Actor;
 using _project.Quests;
 using Cordon.Content.Views;
 using Cordon.Engine.Injection;
+using Cordon.Engine.Pools;
 using Cordon.Engine.UI;
 using Cordon.Game.Tests.Foundation;
 using Tarvibase.Quests;
@@ -90,17 +91,24 @@ public sealed class QuestViewsTests
     }
 
     [Fact]
-    public void Clearing_drops_running_flights_without_their_landing()
+    public void Clearing_drops_running_flights_without_their_landing_and_keeps_none_parked()
     {
         using var host = GameHost.Start();
         var flights = new Flights();
         flights.Fly("five", 5);
+        flights.Fly("three", 3);
 
         flights.Spawner.Clear();
         host.RunFrames(200);
 
         Assert.Empty(flights.Landed);
-        Assert.True(flights.Collected.Sum() <= 1);
+        Assert.True(flights.Collected.Sum() <= 2);
+        Assert.False(ObjectPools.Of(host.Runtime).HasDespawned(QuestFlightView.Template));
+
+        var collected = flights.Collected.Sum();
+        flights.Fly("two", 2);
+        Assert.True(host.RunUntil(() => flights.Landed.Count == 1, 600));
+        Assert.Equal(2, flights.Collected.Sum() - collected);
     }
 
     [Theory]

@@ -57,7 +57,7 @@ public sealed class UIQuestFXCurrencySpawner : UIComponent
         entity.Show(TargetTransform.LocalToWorld.Translation, flight.Remaining);
     }
 
-    /// <summary>Drops every running flight without its end notices.</summary>
+    /// <summary>Drops every running flight without its end notices, and the flights' pool with them.</summary>
     public void Clear()
     {
         foreach (var entity in _fxEntities)
@@ -66,6 +66,9 @@ public sealed class UIQuestFXCurrencySpawner : UIComponent
             ObjectPools.Current.Despawn(entity.Owner);
         }
         _fxEntities.Clear();
+        // Cleared as the quests close, often for minutes: the pool would keep as many flights as
+        // ever flew at once, and grow each time more quests than before were collected together.
+        ObjectPools.Current.Release(FlightTemplate);
     }
 
     private sealed class Flight(
