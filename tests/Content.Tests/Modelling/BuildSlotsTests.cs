@@ -87,6 +87,38 @@ public class BuildSlotsTests
     }
 
     [Fact]
+    public async Task A_deferral_lets_the_build_under_way_finish_and_first_looks_go_but_starts_no_other()
+    {
+        var slots = new BuildSlots(1);
+        using var inFirstLoop = new ManualResetEventSlim();
+        using var endFirstLoop = new ManualResetEventSlim();
+        var underWay = slots.Run(
+            () =>
+            {
+                Parallel.For(0, 1, BuildSlots.Loop(), _ => inFirstLoop.Set());
+                endFirstLoop.Wait(Deadline);
+                Parallel.For(0, 1, BuildSlots.Loop(), _ => { });
+                return "the look under way";
+            },
+            urgent: false
+        );
+        Assert.True(inFirstLoop.Wait(Deadline));
+        var playing = slots.Defer();
+        var queued = slots.Run(() => "a second look", urgent: false);
+        endFirstLoop.Set();
+        Assert.Equal("the look under way", await underWay.WaitAsync(Deadline));
+        Assert.Equal(
+            "a first look",
+            await slots.Run(() => "a first look", urgent: true).WaitAsync(Deadline)
+        );
+        await Task.Delay(50);
+        Assert.False(queued.IsCompleted);
+
+        playing.Dispose();
+        Assert.Equal("a second look", await queued.WaitAsync(Deadline));
+    }
+
+    [Fact]
     public async Task A_hold_stops_a_build_under_way_at_its_next_loop_and_first_looks_go_past_it()
     {
         var slots = new BuildSlots(1);

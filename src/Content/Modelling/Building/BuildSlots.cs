@@ -7,9 +7,9 @@ namespace Cordon.Content.Modelling;
 /// made a dozen bodies side by side and the heap grew by some 300 MB for the seconds they took.
 /// One after another they take about as long. What a first spawn waits for goes before what only
 /// varies a crowd; otherwise builds take their turn in the order they asked, waiting off the pool
-/// so no worker is held blocked. What only varies a crowd is made while the menu stands and a
-/// level plays, so it spreads over fewer cores than a first look, leaving the main thread a core
-/// of its own, and is held back while a level loads.
+/// so no worker is held blocked. What only varies a crowd is made while the menu stands, spread
+/// over fewer cores than a first look, leaving the main thread a core of its own; it is held back
+/// while a level loads, and none starts while a level plays.
 /// </summary>
 public sealed class BuildSlots(int count)
 {
@@ -59,6 +59,7 @@ public sealed class BuildSlots(int count)
     private readonly ManualResetEventSlim unheld = new(initialState: true);
     private int free = count;
     private int holds;
+    private int defers;
     private int urgentRunning;
 
     public int Count { get; } = count;
@@ -102,7 +103,31 @@ public sealed class BuildSlots(int count)
             holds++;
             unheld.Reset();
         }
-        return new Hold(this);
+        return new Release(LetGo);
+    }
+
+    /// <summary>
+    /// Keeps builds nothing waits for from starting until the returned handle is disposed, as a
+    /// level plays. Unlike <see cref="HoldBack"/> a build under way runs on to its end, so no
+    /// half-made body keeps its surfaces through the level; first looks still go.
+    /// </summary>
+    public IDisposable Defer()
+    {
+        lock (gate)
+            defers++;
+        return new Release(EndDeferral);
+    }
+
+    private void EndDeferral()
+    {
+        List<TaskCompletionSource> going;
+        lock (gate)
+        {
+            defers--;
+            going = Serve();
+        }
+        foreach (var next in going)
+            next.SetResult();
     }
 
     private void LetGo()
@@ -152,7 +177,8 @@ public sealed class BuildSlots(int count)
 
     // A held build may have stopped with its slot, so while held, first looks count only
     // themselves against the slots and go past it.
-    private bool Goes(bool isUrgent) => holds > 0 ? isUrgent && urgentRunning < Count : free > 0;
+    private bool Goes(bool isUrgent) =>
+        holds > 0 ? isUrgent && urgentRunning < Count : free > 0 && (isUrgent || defers == 0);
 
     private void Started(bool isUrgent)
     {
@@ -174,14 +200,14 @@ public sealed class BuildSlots(int count)
         }
     }
 
-    private sealed class Hold(BuildSlots slots) : IDisposable
+    private sealed class Release(Action letGo) : IDisposable
     {
         private int released;
 
         public void Dispose()
         {
             if (Interlocked.Exchange(ref released, 1) == 0)
-                slots.LetGo();
+                letGo();
         }
     }
 }
