@@ -229,14 +229,16 @@ public static class LevelsBench
                     ),
             ],
             Grown(from.LiveByName, to.LiveByName),
+            // Live meshes and materials are told, not judged: at the menu they hold the next level's
+            // kinds, made ahead, the held gun and a kind's shared eyes and materials from its first
+            // meeting, so they rise and fall with which level is next. A level's meshes kept for
+            // good would show in the heap, and by name in the growth.
             heap <= AllowedGrowth
                 && working <= AllowedGrowth
                 && to.SceneObjects <= from.SceneObjects
                 && to.ParkedClones <= from.ParkedClones
                 && to.Subscriptions <= from.Subscriptions
                 && to.Tweens <= from.Tweens
-                && to.Meshes <= from.Meshes
-                && to.Materials <= from.Materials
                 && to.Textures <= from.Textures
         );
     }
