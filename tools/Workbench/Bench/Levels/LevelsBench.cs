@@ -53,6 +53,11 @@ public sealed record LevelsMemoryReport(
     public IReadOnlyDictionary<string, int> SubscriptionsByEvent { get; init; } =
         new Dictionary<string, int>();
 
+    /// <summary>Scene objects by name, to name what is added; not printed.</summary>
+    [System.Text.Json.Serialization.JsonIgnore]
+    public IReadOnlyDictionary<string, int> ObjectsByName { get; init; } =
+        new Dictionary<string, int>();
+
     /// <summary>Live meshes, materials and textures by name, to name what is kept; not printed.</summary>
     [System.Text.Json.Serialization.JsonIgnore]
     public IReadOnlyDictionary<string, int> LiveByName { get; init; } =
@@ -81,6 +86,7 @@ public sealed record LevelsGrowthReport(
     double AllowedGrowth,
     IReadOnlyList<string> GrownEvents,
     IReadOnlyList<string> GrownPools,
+    IReadOnlyList<string> GrownObjects,
     IReadOnlyList<string> GrownLive,
     bool Passed
 );
@@ -228,6 +234,7 @@ public static class LevelsBench
                         $"{pair.Key} +{pair.Value - from.ParkedByTemplate.GetValueOrDefault(pair.Key)}"
                     ),
             ],
+            Grown(from.ObjectsByName, to.ObjectsByName),
             Grown(from.LiveByName, to.LiveByName),
             // Live meshes and materials are told, not judged: at the menu they hold the next level's
             // kinds, made ahead, the held gun and a kind's shared eyes and materials from its first
@@ -283,13 +290,14 @@ public static class LevelsBench
         }
         using var process = Process.GetCurrentProcess();
         var byEvent = new Dictionary<string, int>();
+        var byName = new Dictionary<string, int>();
         return new LevelsMemoryReport(
             Name,
             levels,
             GC.GetTotalMemory(forceFullCollection: false),
             process.WorkingSet64,
             process.PeakWorkingSet64,
-            SceneObjects(runtime),
+            SceneObjects(runtime, byName),
             ObjectPools.Of(runtime).ParkedCount,
             MadeCounts.Objects,
             MadeCounts.Meshes,
@@ -307,6 +315,7 @@ public static class LevelsBench
         {
             SubscriptionsByEvent = byEvent,
             ParkedByTemplate = ParkedByTemplate(runtime),
+            ObjectsByName = byName,
             LiveByName = LiveByName(),
         };
     }
@@ -346,20 +355,22 @@ public static class LevelsBench
         return parked;
     }
 
-    private static int SceneObjects(Runtime runtime)
+    private static int SceneObjects(Runtime runtime, Dictionary<string, int> byName)
     {
         var count = 0;
         foreach (var scene in runtime.Scenes.Loaded)
         foreach (var root in scene.Roots)
-            count += CountTree(root.Transform);
+            count += CountTree(root.Transform, byName);
         return count;
     }
 
-    private static int CountTree(Transform transform)
+    private static int CountTree(Transform transform, Dictionary<string, int> byName)
     {
+        var name = transform.Owner.Name;
+        byName[name] = byName.GetValueOrDefault(name) + 1;
         var count = 1;
         foreach (var child in transform.Children)
-            count += CountTree(child);
+            count += CountTree(child, byName);
         return count;
     }
 
