@@ -88,6 +88,12 @@ public sealed class NpcPresentationController(
     {
         Stop();
         SetCurrentCheckpoint(null);
+        // Made on a companion's first showing; the menu and a level with no companion keep none.
+        if (_presentationPoint is { } carrier && _borrowedCamera is null)
+        {
+            SceneObject.Destroy(carrier.Owner);
+            _presentationPoint = null;
+        }
     }
 
     private void SetCurrentCheckpoint(Checkpoint? checkpoint)
