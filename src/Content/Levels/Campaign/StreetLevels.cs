@@ -56,9 +56,9 @@ public static class StreetLevels
             .Block(
                 MainStreet,
                 // A crowd across the whole road from the first: a pair out of the alley on the
-                // left, 8.5 m up past the police car's nose, and another out of the one on the
-                // right, 19.5 m up, that cuts across behind them. Written straight ahead, all four
-                // came out of the right-hand alley and up the far side of the road in one file.
+                // left, 8.5 m up by the police car, and another out of the one on the right,
+                // 19.5 m up, that cuts across behind them. Written straight ahead, all four came
+                // out of the right-hand alley and down the far side of the road in one file.
                 Stand(
                     10f,
                     LevelWriter.Pavement(walkers, 8.5f, -Pavement, count: 2, batch: 2),
