@@ -77,7 +77,9 @@ internal sealed class FightScene
 
     /// <summary>Where the crowd's chests stand, nearest first, for the shots that strike them.</summary>
     public IEnumerable<Vector3> StruckChests =>
-        Crowd.Select(entry => new Vector3(entry.X, 1.25f, Blocks[0].Plan.Stops[0] + entry.Ahead));
+        Crowd
+            .OrderBy(entry => entry.Ahead)
+            .Select(entry => new Vector3(entry.X, 1.25f, Blocks[0].Plan.Stops[0] + entry.Ahead));
 
     /// <summary>The player's eye at the place's first stop.</summary>
     public Vector3 Eye => new(0, StreetLayout.EyeHeight, Blocks[0].Plan.Stops[0]);
