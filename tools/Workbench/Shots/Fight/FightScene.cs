@@ -43,6 +43,23 @@ internal sealed class FightScene
         (Zombies.HumanMutant, 1.9f, 10f, 192f, 2),
     ];
 
+    /// <summary>
+    /// The platform ends 3.2 m right of the middle, over the track, with a pillar on its edge
+    /// every 9 m: there the crowd's right-hand figures stand on the platform, out of the nearest
+    /// pillar's shadow, or across on its left.
+    /// </summary>
+    private static readonly Dictionary<int, (float X, float Ahead)> OnThePlatform = new()
+    {
+        [2] = (2.2f, 8f),
+        [4] = (-5f, 12f),
+        [6] = (-3.8f, 16f),
+    };
+
+    private (float X, float Ahead) Spot(int i) =>
+        Place == Places.Station && OnThePlatform.TryGetValue(i, out var spot)
+            ? spot
+            : (Crowd[i].X, Crowd[i].Ahead);
+
     private FightScene(
         Place place,
         IReadOnlyList<BlockModel> blocks,
@@ -77,9 +94,11 @@ internal sealed class FightScene
 
     /// <summary>Where the crowd's chests stand, nearest first, for the shots that strike them.</summary>
     public IEnumerable<Vector3> StruckChests =>
-        Crowd
-            .OrderBy(entry => entry.Ahead)
-            .Select(entry => new Vector3(entry.X, 1.25f, Blocks[0].Plan.Stops[0] + entry.Ahead));
+        Enumerable
+            .Range(0, Crowd.Length)
+            .Select(Spot)
+            .OrderBy(spot => spot.Ahead)
+            .Select(spot => new Vector3(spot.X, 1.25f, Blocks[0].Plan.Stops[0] + spot.Ahead));
 
     /// <summary>The player's eye at the place's first stop.</summary>
     public Vector3 Eye => new(0, StreetLayout.EyeHeight, Blocks[0].Plan.Stops[0]);
@@ -176,7 +195,7 @@ internal sealed class FightScene
                 far: far
             );
             figure.Transform.SetPositionAndRotation(
-                new Vector3(entry.X, 0, stop + entry.Ahead),
+                new Vector3(Spot(i).X, 0, stop + Spot(i).Ahead),
                 Rotation.Euler(0, entry.Yaw, 0)
             );
             figure
