@@ -62,7 +62,7 @@ public static class StreetLevels
                 Stand(
                     10f,
                     LevelWriter.Pavement(walkers, 8.5f, -Pavement, count: 2, batch: 2),
-                    LevelWriter.Pavement(walkers, 16f, Pavement, count: 2, batch: 2, delay: 1.5f)
+                    LevelWriter.Pavement(walkers, 16f, Pavement, count: 2, batch: 2, delay: 3f)
                 ),
                 Stand(
                     30f,
