@@ -36,9 +36,10 @@ public static class ArmsPalette
     /// <summary>The cuff's strap: the glove's navy with no shine at all, as it rings the wrist nearest the eye.</summary>
     public static readonly Material Strap = Glove with { Name = "glove-strap", Gloss = 0f };
 
-    // Pale khaki rubber, well off the glove: only a shade lighter, the fingers over a forend fused
-    // into one dark lump a metre out.
-    public static readonly Material Pad = new("glove-pad", Rgba.Hex("#A8976E")) { Gloss = 0.55f };
+    // Tan rubber, well off the glove: only a shade lighter, the fingers over a forend fused into
+    // one dark lump a metre out. Warm and a little dull, for pads lying down the fingers' backs:
+    // a pale, shiny khaki there read as the bones of a skeleton's hand.
+    public static readonly Material Pad = new("glove-pad", Rgba.Hex("#9A7446")) { Gloss = 0.3f };
 
     /// <summary>The shadowed seam between two fingers of the glove.</summary>
     public static readonly Material Seam = new("glove-seam", Rgba.Hex("#12161F"));
