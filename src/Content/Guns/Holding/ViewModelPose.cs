@@ -35,19 +35,24 @@ public static class ViewModelPose
                 new Vector3(0.29f, -0.235f, 0.76f),
                 Rotation.Euler(-1f, -5f, -20f)
             ),
-            // Turned in as the rifles are, so the eye meets the back of the support hand.
+            // Turned in as the rifles are, so the eye meets the back of the support hand; a short
+            // gun turned in a little more and held nearer, or its muzzle stood far right of the
+            // crosshair and only the sleeve and the fist showed.
             GunClass.SubMachineGun => new(
-                new Vector3(0.2f, -0.16f, 0.48f),
-                Rotation.Euler(-1f, -16f, -18f)
+                new Vector3(0.225f, -0.185f, 0.51f),
+                Rotation.Euler(-2.5f, -19.5f, -15.5f)
             ),
             // Near enough that both gloves read at a glance, the support hand a palm wide on the
             // forend; further out, the hands shrank to knuckles on a thin gun. Turned in enough
             // that the eye meets the gun's left flank (magazine, bolt, forend and the back of the
             // hand on it) and the butt leaves by the right edge rather than filling the bottom;
             // rolled a little onto its right so the top of the receiver and the sight still show.
-            // Low and right enough that the muzzle stands just right of the crosshair's column,
-            // at the road a few metres short of it, and the middle of the street stays clear.
-            _ => new(new Vector3(0.22f, -0.145f, 0.51f), Rotation.Euler(-1f, -16f, -18f)),
+            // Low, right and out enough that the gun keeps to the lower right third: the muzzle
+            // stands just right of and below the crosshair, the receiver and sight low right, the
+            // support hand near the bottom's middle. Higher and nearer, the stock and receiver
+            // covered the right of the street where the crowd stands, and the support forearm
+            // climbed the middle of the view.
+            _ => new(new Vector3(0.265f, -0.2f, 0.58f), Rotation.Euler(-1.5f, -17.5f, -15.5f)),
         };
 
     /// <summary>How far ahead of the eye the back of the sight sits when aiming.</summary>
