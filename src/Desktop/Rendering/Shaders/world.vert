@@ -80,10 +80,14 @@ void main()
     vNormal = normalize(mat3(model) * normal);
 #endif
     // Decals are pulled a little towards the eye so they win the depth test against their wall;
-    // further off the depth buffer is coarser, so the pull grows with the distance.
-    vec3 toEye = uEye - world.xyz;
-    float eyeDistance = length(toEye);
-    world.xyz += toEye / max(eyeDistance, 0.0001) * min(uDepthPull * (1.0 + eyeDistance * 0.05), eyeDistance * 0.5);
+    // further off the depth buffer is coarser, so the pull grows with the distance. Only decals
+    // pull, and every other corner of the frame would pay for the root and the division.
+    if (uDepthPull > 0.0)
+    {
+        vec3 toEye = uEye - world.xyz;
+        float eyeDistance = length(toEye);
+        world.xyz += toEye / max(eyeDistance, 0.0001) * min(uDepthPull * (1.0 + eyeDistance * 0.05), eyeDistance * 0.5);
+    }
     vWorld = world.xyz;
     vUv = inUv;
 
