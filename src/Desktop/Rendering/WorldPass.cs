@@ -54,6 +54,7 @@ internal sealed class WorldPass : IDisposable
     private readonly Vector3[] pointColors = new Vector3[4];
     private readonly float[] pointRanges = new float[4];
     private readonly Matrix4x4[] skin = new Matrix4x4[SkinnedMeshRenderer.MaxBones];
+    private readonly Vector4[] skinColumns = new Vector4[SkinnedMeshRenderer.MaxBones * 3];
     private readonly Vector4[] splatPlaces = new Vector4[SkinnedMeshRenderer.MaxSplats];
     private readonly Vector4[] splatColors = new Vector4[SkinnedMeshRenderer.MaxSplats];
     private WorldUniforms? current;
@@ -290,7 +291,7 @@ internal sealed class WorldPass : IDisposable
         if (renderer is SkinnedMeshRenderer body)
         {
             var bones = body.WriteSkinMatrices(skin);
-            GpuProgram.Set(u.Bones, skin.AsSpan(0, bones));
+            GpuProgram.Set(u.Bones, SkinColumns(bones));
             GpuProgram.Set(u.ShapeWeight, body.BlendShapeWeight);
             SetPaint(u, body);
         }
@@ -306,6 +307,19 @@ internal sealed class WorldPass : IDisposable
         SetCulling(item.Material.DoubleSided);
         cache.Get(mesh).Draw(mesh.GetSubMesh(item.SubMesh));
         stats.CountDraw(mesh.GetSubMesh(item.SubMesh).TriangleCount);
+    }
+
+    // A bone's matrix as the shader reads it: its first three columns, the translation in w.
+    private ReadOnlySpan<Vector4> SkinColumns(int bones)
+    {
+        for (var b = 0; b < bones; b++)
+        {
+            ref readonly var m = ref skin[b];
+            skinColumns[b * 3] = new Vector4(m.M11, m.M21, m.M31, m.M41);
+            skinColumns[b * 3 + 1] = new Vector4(m.M12, m.M22, m.M32, m.M42);
+            skinColumns[b * 3 + 2] = new Vector4(m.M13, m.M23, m.M33, m.M43);
+        }
+        return skinColumns.AsSpan(0, bones * 3);
     }
 
     /// <summary>

@@ -13,7 +13,9 @@ layout(location = 7) in vec3 inShapeNormal;
 
 uniform vec4 uViewProjection[4];
 uniform vec4 uModel[4];
-uniform vec4 uBones[128];
+// Three columns a bone: the fourth of an affine matrix is always (0, 0, 0, 1), and every corner
+// of a figure gathers four bones' worth from the array.
+uniform vec4 uBones[96];
 uniform float uShapeWeight;
 uniform vec3 uEye;
 uniform float uDepthPull;
@@ -54,10 +56,14 @@ vec3 ambient(vec3 n)
 
 mat4 rows(vec4 r0, vec4 r1, vec4 r2, vec4 r3) { return mat4(r0, r1, r2, r3); }
 
-mat4 bone(float index)
+// The weighted sum of a corner's bones: each column, dotted with a point and 1, gives one of
+// its world coordinates.
+void skinColumns(vec4 bones, vec4 weights, out vec4 x, out vec4 y, out vec4 z)
 {
-    int i = int(index + 0.5) * 4;
-    return rows(uBones[i], uBones[i + 1], uBones[i + 2], uBones[i + 3]);
+    ivec4 i = ivec4(bones + 0.5) * 3;
+    x = uBones[i.x] * weights.x + uBones[i.y] * weights.y + uBones[i.z] * weights.z + uBones[i.w] * weights.w;
+    y = uBones[i.x + 1] * weights.x + uBones[i.y + 1] * weights.y + uBones[i.z + 1] * weights.z + uBones[i.w + 1] * weights.w;
+    z = uBones[i.x + 2] * weights.x + uBones[i.y + 2] * weights.y + uBones[i.z + 2] * weights.z + uBones[i.w + 2] * weights.w;
 }
 
 void main()
@@ -67,10 +73,11 @@ void main()
     vec3 position = inPosition + inShapePosition * uShapeWeight;
     vec3 normal = inNormal + inShapeNormal * uShapeWeight;
     vBind = position;
-    mat4 skin = bone(inBones.x) * inWeights.x + bone(inBones.y) * inWeights.y
-              + bone(inBones.z) * inWeights.z + bone(inBones.w) * inWeights.w;
-    vec4 world = skin * vec4(position, 1.0);
-    vNormal = normalize(mat3(skin) * normal);
+    vec4 x, y, z;
+    skinColumns(inBones, inWeights, x, y, z);
+    vec4 place = vec4(position, 1.0);
+    vec4 world = vec4(dot(x, place), dot(y, place), dot(z, place), dot(inWeights, vec4(1.0)));
+    vNormal = normalize(vec3(dot(x.xyz, normal), dot(y.xyz, normal), dot(z.xyz, normal)));
 #else
     vec3 position = inPosition;
     vec3 normal = inNormal;
