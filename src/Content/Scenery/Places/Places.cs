@@ -73,7 +73,9 @@ public static class Places
                 LampReach = 12f,
                 // The street's warm light on the walkers, paler than the lamps' orange: as deep as
                 // theirs, it turned every pale shirt pink and left the nearest walker a dim mass.
-                FigureKey = new Vector3(1.02f, 0.9f, 0.76f),
+                // Only a touch warm: the warmth is the sunset's rim and the lamps' pools, while
+                // the key keeps a white coat white and a blue uniform blue down the road.
+                FigureKey = new Vector3(0.97f, 0.91f, 0.84f),
                 // Less of the dusk's violet ambient and a strong warm edge from the sunset ahead:
                 // with more ambient the walkers down the road read as flat pale cut-outs against
                 // the walls, their shaded side as light as their lit one.

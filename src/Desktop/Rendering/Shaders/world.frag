@@ -212,6 +212,14 @@ void main()
     vec3 slope = sign(det) * (dFdx(film) * r1 + dFdy(film) * r2);
     n = normalize(abs(det) * n - slope);
 #endif
+#ifdef FIGURE
+    // A figure down the street is a few dozen pixels of mostly lit front: its own colours pushed
+    // out from grey, its skin, shirt and blood keep apart. The paint is pushed, not the lit colour,
+    // or the push deepens the light's tint as well and a white coat under the warm key reads
+    // cream. Within a few metres the figure is large enough to show its own form.
+    float down = smoothstep(3.0, 8.0, distanceToEye);
+    albedo.rgb = max(mix(vec3(dot(albedo.rgb, vec3(0.3, 0.59, 0.11))), albedo.rgb, 1.0 + 1.0 * down), 0.0);
+#endif
 #if defined(LIT)
     vec3 light = ambient(n) * uLitAmbient + uSunColor * max(dot(n, uSunToward), 0.0);
     // The key wraps a little past the terminator, so form turns softly rather than cutting to shade.
@@ -244,7 +252,13 @@ void main()
         pointShine += uPointColor[i] * falloff * falloff * pow(max(dot(n, normalize(toLight + view)), 0.0), power);
     }
 #endif
+#ifdef FIGURE
+    // A fire or a lamp beside a walker lights it but leaves it half its own colours: at full
+    // strength its orange swallowed a white coat and a blue shirt whole.
+    light += mix(pointLight, vec3(dot(pointLight, vec3(0.3, 0.59, 0.11))), 0.5);
+#else
     light += pointLight;
+#endif
     shine += pointShine;
     // A warm rim where the surface turns away, so figures stand out of the street.
     float away = 1.0 - max(dot(n, view), 0.0);
@@ -279,14 +293,9 @@ void main()
     vec3 colour = albedo.rgb;
 #endif
 #ifdef FIGURE
-    // A figure down the street is a few dozen pixels of mostly lit front: pushed out from grey,
-    // its skin, shirt and blood keep apart instead of meeting in one pale mass. The middle tones
-    // sink a little too, so the lit front stays lit and the rest reads as shade. Within a few
-    // metres the figure is large enough to show its own form, and the push would only tint a
-    // white shirt with the dusk's violet.
-    float down = smoothstep(3.0, 8.0, distanceToEye);
-    colour = max(mix(vec3(dot(colour, vec3(0.3, 0.59, 0.11))), colour, 1.0 + 0.4 * down), 0.0);
-    colour *= 1.0 - 0.2 * down * (1.0 - colour);
+    // The middle tones of a figure down the street sink, so its lit front stays lit and the rest
+    // reads as shade instead of one pale mass.
+    colour *= 1.0 - 0.3 * down * (1.0 - colour);
 #endif
     colour *= 1.0 - uShadow;
     colour += uEmission * uBrightness;
