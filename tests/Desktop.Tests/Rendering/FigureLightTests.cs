@@ -152,7 +152,13 @@ public sealed class FigureLightTests
     /// for by name), stages a scene lit by nothing but what the stage sets, draws it and reads
     /// the red of its middle pixel.
     /// </summary>
-    private static int RedInWindow(string title, Action<Runtime, SceneEnvironment> stage)
+    private static int RedInWindow(string title, Action<Runtime, SceneEnvironment> stage) =>
+        MiddleInWindow(title, stage).R;
+
+    private static Raylib_cs.Color MiddleInWindow(
+        string title,
+        Action<Runtime, SceneEnvironment> stage
+    )
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(Size, Size, title);
@@ -165,7 +171,7 @@ public sealed class FigureLightTests
                 environment.AmbientGround =
                     Color.Black;
             stage(runtime, environment);
-            return RedAtMiddle(runtime);
+            return AtMiddle(runtime);
         }
         finally
         {
@@ -173,18 +179,18 @@ public sealed class FigureLightTests
         }
     }
 
-    /// <summary>Draws one frame of the scene and reads the red of its middle pixel.</summary>
-    private static int RedAtMiddle(Runtime runtime)
+    /// <summary>Draws one frame of the scene and reads its middle pixel.</summary>
+    private static Raylib_cs.Color AtMiddle(Runtime runtime)
     {
         runtime.Step(1.0 / 60.0);
         using var renderer = new SceneRenderer();
         var target = Raylib.LoadRenderTexture(Size, Size);
         renderer.Render(runtime, new PixelBox(0, 0, Size, Size), Size, Size, target.Id);
         var image = Raylib.LoadImageFromTexture(target.Texture);
-        var red = Raylib.GetImageColor(image, Size / 2, Size / 2).R;
+        var middle = Raylib.GetImageColor(image, Size / 2, Size / 2);
         Raylib.UnloadImage(image);
         Raylib.UnloadRenderTexture(target);
-        return red;
+        return middle;
     }
 
     private static int Fogged(bool figure)
@@ -237,5 +243,66 @@ public sealed class FigureLightTests
         // Both still sink into the haze, the figure the least.
         Assert.InRange(prop, 130, 175);
         Assert.InRange(figure, 50, prop - 40);
+    }
+
+    [Fact]
+    [Trait("Category", "Window")]
+    public void A_white_figure_down_the_street_takes_no_more_of_a_warm_keys_tint_than_a_prop_does()
+    {
+        var prop = UnderWarmKey(figure: false);
+        var figure = UnderWarmKey(figure: true);
+
+        // Far figures have their own paint pushed from grey to keep their colours apart; white
+        // paint has none, so the key's warmth must not be pushed with it.
+        var propWarmth = prop.R - prop.B;
+        var figureWarmth = figure.R - figure.B;
+        Assert.True(propWarmth > 40, $"the warm key left the prop {prop} hardly warm");
+        Assert.True(
+            figureWarmth <= propWarmth * 1.25f,
+            $"the figure {figure} is warmer than the prop {prop} under the same key"
+        );
+    }
+
+    /// <summary>
+    /// The middle of a white card 15 m off, lit by nothing but a warm key from the eye's side,
+    /// drawn as a figure or as a lit prop.
+    /// </summary>
+    private static Raylib_cs.Color UnderWarmKey(bool figure)
+    {
+        return MiddleInWindow(
+            "Warm key check",
+            (runtime, environment) =>
+            {
+                environment.Fog.Enabled = false;
+                environment.Figures.Key = new Color(1f, 0.8f, 0.6f, 1f);
+                environment.Figures.KeyToward = -Vector3.UnitZ;
+                environment.Figures.Fill = Color.Black;
+                environment.Figures.Rim = 0f;
+                new SceneObject("Camera").Add(
+                    new Camera { ClearMode = ClearMode.Color, PostProcessing = false }
+                );
+                var card = new MeshBuilder();
+                card.AddFacingQuad(Vector3.Zero, -Vector3.UnitZ, new Vector2(8, 8), Color.White);
+                var obj = new SceneObject("Card");
+                obj.Transform.Position = new Vector3(0, 0, 15);
+                var material = new Material("Card") { Shading = Shading.Lit };
+                if (figure)
+                {
+                    var body = obj.Add(
+                        new SkinnedMeshRenderer
+                        {
+                            SharedMesh = card.Build("Card", skinned: true),
+                            Bones = [obj.Transform],
+                            Material = material,
+                        }
+                    );
+                    body.CaptureBindPose();
+                }
+                else
+                    obj.Add(
+                        new MeshRenderer { SharedMesh = card.Build("Card"), Material = material }
+                    );
+            }
+        );
     }
 }
