@@ -186,8 +186,10 @@ public static class Places
                 lamps: "#FF9A3A"
             ) with
             {
-                // Sodium lamps behind the player, moonlight across the water.
-                FigureKey = new Vector3(0.75f, 0.5f, 0.28f),
+                // Sodium lamps behind the player, moonlight across the water. The lamps' orange
+                // is in their pools; on the walkers it is softened, or every coat and uniform on
+                // the quay reads the same tan.
+                FigureKey = new Vector3(0.72f, 0.55f, 0.38f),
                 FigureFill = new Vector3(0.16f, 0.22f, 0.42f),
                 LampReach = 13f,
             },
