@@ -33,6 +33,49 @@ public class BlockBuildingTests(BuiltBlocks blocks) : IClassFixture<BuiltBlocks>
         Assert.InRange(model.TriangleCount, 4_000, 32_000);
     }
 
+    [Theory]
+    [MemberData(nameof(PlaceNames))]
+    public void A_far_chunk_keeps_the_footprint_signs_and_haloes_of_its_chunk_in_fewer_triangles(
+        string place
+    )
+    {
+        var model = blocks.Of(place);
+
+        Assert.Equal(model.Chunks.Count, model.FarChunks.Count);
+        var full = 0;
+        var far = 0;
+        for (var c = 0; c < model.Chunks.Count; c++)
+        {
+            var (mesh, layers) = model.Chunks[c];
+            var thin = model.FarChunks[c];
+            // The chunk's materials are laid on the far copy part by part.
+            Assert.Equal(mesh.SubMeshCount, thin.SubMeshCount);
+            // Culled by the chunk's bounds, so it must lie within them; and it keeps the
+            // block's footprint, its fronts standing where they stood.
+            var room = mesh.Bounds.Expand(0.001f);
+            Assert.True(
+                room.Contains(thin.Bounds.Min) && room.Contains(thin.Bounds.Max),
+                $"{mesh.Name} grew"
+            );
+            Assert.Equal(mesh.Bounds.Min.X, thin.Bounds.Min.X, 0.01f);
+            Assert.Equal(mesh.Bounds.Max.X, thin.Bounds.Max.X, 0.01f);
+            Assert.Equal(mesh.Bounds.Min.Z, thin.Bounds.Min.Z, 0.01f);
+            Assert.Equal(mesh.Bounds.Max.Z, thin.Bounds.Max.Z, 0.01f);
+            for (var part = 0; part < layers.Length; part++)
+            {
+                Assert.NotEqual(0, thin.GetSubMesh(part).IndexCount);
+                if (layers[part] is SceneryLayer.Lettering or SceneryLayer.Glow)
+                    Assert.Equal(
+                        mesh.GetSubMesh(part).IndexCount,
+                        thin.GetSubMesh(part).IndexCount
+                    );
+            }
+            full += mesh.TriangleCount;
+            far += thin.TriangleCount;
+        }
+        Assert.InRange(far, 1, full * 4 / 5);
+    }
+
     public static TheoryData<string> OpenPlaces =>
         [.. Places.All.Where(place => place.Open).Select(place => place.Name)];
 

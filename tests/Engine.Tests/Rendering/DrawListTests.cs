@@ -87,30 +87,43 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Theory]
-    [InlineData(5f, 60f, false)]
-    [InlineData(20f, 60f, true)]
+    [InlineData(5f, 60f, false, false)]
+    [InlineData(20f, 60f, true, false)]
     // A scope's narrow view shows the far figure large, so with its whole mesh.
-    [InlineData(20f, 15f, false)]
+    [InlineData(20f, 15f, false, false)]
     // A wide view makes even a middling distance look far.
-    [InlineData(7f, 90f, true)]
-    public void A_figure_draws_its_far_mesh_only_where_it_looks_far_away(
+    [InlineData(7f, 90f, true, false)]
+    // Still scenery switches by the same rule.
+    [InlineData(5f, 60f, false, true)]
+    [InlineData(20f, 60f, true, true)]
+    [InlineData(20f, 15f, false, true)]
+    public void A_renderer_draws_its_far_mesh_only_where_it_looks_far_away(
         float distance,
         float fieldOfView,
-        bool far
+        bool far,
+        bool still
     )
     {
         var builder = new MeshBuilder();
         builder.AddBox(Vector3.Zero, Vector3.One * 0.5f, Color.White);
         var thin = builder.Build("Thin cube");
-        var figure = new SceneObject("figure");
-        figure.Transform.Position = new Vector3(0, 0, distance);
-        figure.Add(
-            new SkinnedMeshRenderer
-            {
-                SharedMesh = cube,
-                FarMesh = thin,
-                Material = solid,
-            }
+        var thing = new SceneObject("thing");
+        thing.Transform.Position = new Vector3(0, 0, distance);
+        thing.Add<Renderer>(
+            still
+                ? new MeshRenderer
+                {
+                    SharedMesh = cube,
+                    FarMesh = thin,
+                    FarFrom = 9f,
+                    Material = solid,
+                }
+                : new SkinnedMeshRenderer
+                {
+                    SharedMesh = cube,
+                    FarMesh = thin,
+                    Material = solid,
+                }
         );
         camera.FieldOfView = fieldOfView;
 

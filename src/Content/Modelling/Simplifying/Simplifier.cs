@@ -43,18 +43,20 @@ public static class Simplifier
     /// The same on one core, for a finished mesh: each collapse keeps one of its two ends where it
     /// was, and `sources` says for each surviving vertex which input vertex's place it holds, so
     /// that vertex's normal, colour and weights still belong there. A vertex moved to a better
-    /// place in between would wear weights from up to a limb's length away.
+    /// place in between would wear weights from up to a limb's length away. No collapse dearer
+    /// than `maxError` is made, even short of the budget.
     /// </summary>
     public static Surface Simplify(
         Surface surface,
         int targetTriangles,
         out int[] sources,
         IReadOnlyList<Detail>? detail = null,
-        double colourSeams = ColourSeams
+        double colourSeams = ColourSeams,
+        double maxError = double.PositiveInfinity
     )
     {
         var work = new Collapser(surface, detail ?? [], null, colourSeams, endsOnly: true);
-        work.Run(targetTriangles);
+        work.Run(targetTriangles, maxError);
         return work.Result(out sources);
     }
 
@@ -268,9 +270,13 @@ public static class Simplifier
             }
         }
 
-        public void Run(int target)
+        public void Run(int target, double maxError = double.PositiveInfinity)
         {
-            while (liveFaces > target && queue.TryDequeue(out var candidate, out _))
+            while (
+                liveFaces > target
+                && queue.TryDequeue(out var candidate, out var error)
+                && error <= maxError
+            )
             {
                 var (u, v) = (candidate.U, candidate.V);
                 if (

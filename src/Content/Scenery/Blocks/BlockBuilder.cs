@@ -226,11 +226,15 @@ public static class BlockBuilder
         occluders.Seal();
         SceneryBake.Bake(mesh, occluders, plan.Place.Light, [.. lamps, .. firelight]);
         MakeShared(plan, look);
+        var chunks = Cut(mesh, plan);
+        var far = new Mesh[chunks.Count];
+        Parallel.For(0, far.Length, c => far[c] = FarChunk.Of(chunks[c].Item1, chunks[c].Item2));
         return new BlockModel
         {
             Plan = plan,
             Look = look,
-            Chunks = Cut(mesh, plan),
+            Chunks = chunks,
+            FarChunks = far,
             Lamps = lamps,
             Solids = solids,
         };

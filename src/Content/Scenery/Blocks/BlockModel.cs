@@ -18,6 +18,9 @@ public sealed record BlockModel
     /// <summary>Near to far along the block; each has up to one part a <see cref="SceneryLayer"/>.</summary>
     public required IReadOnlyList<(Mesh Mesh, SceneryLayer[] Layers)> Chunks { get; init; }
 
+    /// <summary>Each chunk's thinned copy for the distance (see <see cref="FarChunk"/>), in the same order.</summary>
+    public required IReadOnlyList<Mesh> FarChunks { get; init; }
+
     public required IReadOnlyList<Lamp> Lamps { get; init; }
     public required IReadOnlyList<SolidBox> Solids { get; init; }
 

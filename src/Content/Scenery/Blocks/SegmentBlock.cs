@@ -37,13 +37,16 @@ public static class SegmentBlock
     private static SceneObject Chunks(BlockModel model)
     {
         var scenery = new SceneObject("Scenery") { Layer = SceneryLayerIndex };
-        foreach (var (mesh, layers) in model.Chunks)
+        for (var c = 0; c < model.Chunks.Count; c++)
         {
+            var (mesh, layers) = model.Chunks[c];
             var chunk = new SceneObject(mesh.Name, scenery.Transform) { Layer = SceneryLayerIndex };
             chunk.Add(
                 new MeshRenderer
                 {
                     SharedMesh = mesh,
+                    FarMesh = model.FarChunks[c],
+                    FarFrom = FarChunk.From,
                     Materials = [.. layers.Select(layer => (Material?)model.Look.For(layer))],
                 }
             );

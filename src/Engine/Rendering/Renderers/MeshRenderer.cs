@@ -9,5 +9,17 @@ public sealed class MeshRenderer : Renderer
 
     public override Mesh? Mesh => SharedMesh;
 
+    /// <summary>
+    /// A thinner mesh of the same thing, with the same submeshes in the same order and within its
+    /// bounds, drawn from <see cref="FarFrom"/> on.
+    /// </summary>
+    public Mesh? FarMesh { get; init; }
+
+    /// <summary>The apparent distance in metres from which <see cref="FarMesh"/> is drawn.</summary>
+    public float FarFrom { get; init; } = float.PositiveInfinity;
+
+    public override Mesh? MeshAt(float apparentDistance) =>
+        FarMesh is { } far && apparentDistance >= FarFrom ? far : SharedMesh;
+
     public override Bounds WorldBounds => SharedMesh.Bounds.Transform(Transform.LocalToWorld);
 }

@@ -1,0 +1,180 @@
+using System.Numerics;
+using Cordon.Content.Modelling;
+using Cordon.Engine.Rendering;
+using Cordon.Engine.Rendering.Meshes;
+
+namespace Cordon.Content.Scenery;
+
+/// <summary>
+/// A chunk of street thinned for the distance. Walls, road and cars are cut into cells so the bake
+/// has vertices to light, and a block further off than <see cref="From"/> shows each cell as a few
+/// pixels at most, while the software rasteriser still shades every corner and sets up every
+/// triangle. The flat runs of cells collapse; the edges of faces stay where they are, so the
+/// outline does not move (but for the tip of a bar thinner than a pixel there), and so do the lines
+/// where colour or baked light changes. Signs, lit windows and haloes are kept whole.
+/// </summary>
+public static class FarChunk
+{
+    /// <summary>The apparent distance of a chunk's middle from which its thinned copy is drawn.</summary>
+    public const float From = 55f;
+
+    /// <summary>The share of a thinned layer's triangles the far copy keeps at the least.</summary>
+    private const int KeepOneIn = 4;
+
+    // Firmer than a body's colour lines: a lamp's pool or a car's shadow on a wall is one line of
+    // cells, and smearing it over the wall is the pop the eye catches as the camera rolls on.
+    private const double ColourSeams = 60.0;
+
+    // What a collapse may cost at most, in the simplifier's squared metres: a flat run of cells
+    // goes for nothing, a lamp's pool or a sign's frame would cost far more. The share above is
+    // only a floor, seldom reached: most of a far street's triangles are its fire escapes, rails
+    // and cars, whose small faces all carry an edge.
+    private const double MaxError = 0.3;
+
+    /// <summary>
+    /// The thinned copy, with the same parts in the same order, so the chunk's materials fit it.
+    /// Returns the chunk itself when thinning would save less than a tenth, too little to be worth
+    /// holding twice.
+    /// </summary>
+    public static Mesh Of(Mesh chunk, SceneryLayer[] layers)
+    {
+        var positions = new List<Vector3>();
+        var normals = new List<Vector3>();
+        var uvs = new List<Vector2>();
+        var colours = new List<Color>();
+        var indices = new List<ushort>();
+        var parts = new SubMesh[chunk.SubMeshes.Length];
+        for (var p = 0; p < parts.Length; p++)
+        {
+            var start = indices.Count;
+            var part = chunk.SubMeshes[p];
+            var triangles = new int[part.IndexCount];
+            for (var i = 0; i < triangles.Length; i++)
+                triangles[i] = chunk.Indices[part.IndexStart + i];
+            if (Thinned(layers[p]))
+                Thin(chunk, triangles, positions, normals, uvs, colours, indices);
+            else
+                Copy(chunk, triangles, positions, normals, uvs, colours, indices);
+            parts[p] = new SubMesh(start, indices.Count - start);
+        }
+        if (indices.Count * 10 > chunk.Indices.Length * 9)
+            return chunk;
+        return new Mesh
+        {
+            Name = chunk.Name + " far",
+            Positions = [.. positions],
+            Normals = [.. normals],
+            Uvs = [.. uvs],
+            Colors = [.. colours],
+            Indices = [.. indices],
+            SubMeshes = parts,
+        }.Validate();
+    }
+
+    /// <summary>Signs and haloes are few, and each of their corners carries a picture's place.</summary>
+    private static bool Thinned(SceneryLayer layer) =>
+        layer is SceneryLayer.Grain or SceneryLayer.Courses or SceneryLayer.Road;
+
+    private static void Thin(
+        Mesh chunk,
+        int[] triangles,
+        List<Vector3> positions,
+        List<Vector3> normals,
+        List<Vector2> uvs,
+        List<Color> colours,
+        List<ushort> indices
+    )
+    {
+        var local = new Dictionary<int, int>();
+        var fromLocal = new List<int>();
+        for (var i = 0; i < triangles.Length; i++)
+        {
+            if (!local.TryGetValue(triangles[i], out var at))
+            {
+                at = fromLocal.Count;
+                local.Add(triangles[i], at);
+                fromLocal.Add(triangles[i]);
+            }
+            triangles[i] = at;
+        }
+        var surface = new Surface(
+            [.. fromLocal.Select(v => chunk.Positions[v])],
+            triangles,
+            [.. fromLocal.Select(v => Region(chunk.Colors![v]))],
+            Regions
+        );
+        var kept = Simplifier.Simplify(
+            surface,
+            triangles.Length / 3 / KeepOneIn,
+            out var sources,
+            colourSeams: ColourSeams,
+            maxError: MaxError
+        );
+        var first = positions.Count;
+        foreach (var source in sources)
+        {
+            var v = fromLocal[source];
+            positions.Add(chunk.Positions[v]);
+            normals.Add(chunk.Normals![v]);
+            uvs.Add(chunk.Uvs![v]);
+            colours.Add(chunk.Colors![v]);
+        }
+        foreach (var index in kept.Triangles)
+            indices.Add(checked((ushort)(first + index)));
+    }
+
+    private static void Copy(
+        Mesh chunk,
+        int[] triangles,
+        List<Vector3> positions,
+        List<Vector3> normals,
+        List<Vector2> uvs,
+        List<Color> colours,
+        List<ushort> indices
+    )
+    {
+        var local = new Dictionary<int, int>();
+        foreach (var index in triangles)
+        {
+            if (!local.TryGetValue(index, out var at))
+            {
+                at = positions.Count;
+                local.Add(index, at);
+                positions.Add(chunk.Positions[index]);
+                normals.Add(chunk.Normals![index]);
+                uvs.Add(chunk.Uvs![index]);
+                colours.Add(chunk.Colors![index]);
+            }
+            indices.Add(checked((ushort)at));
+        }
+    }
+
+    private const int Hues = 28;
+    private const int Shades = 5;
+
+    private static readonly Modelling.Material[] Regions =
+    [
+        .. Enumerable
+            .Range(0, Hues * Shades)
+            .Select(r => new Modelling.Material("region " + r, default)),
+    ];
+
+    /// <summary>
+    /// The colour's balance of red, green and blue in three steps each (or dark), and how bright it
+    /// is in steps of about half again: the bake's gentle fall-off across a wall draws no line, a
+    /// lamp's pool or a shadow's edge does.
+    /// </summary>
+    private static int Region(Color colour)
+    {
+        var brightest = MathF.Max(colour.R, MathF.Max(colour.G, colour.B));
+        var shade = Math.Clamp(
+            (int)(MathF.Log(MathF.Max(brightest, 1e-3f)) / 0.4f) + Shades,
+            0,
+            Shades - 1
+        );
+        if (brightest < 0.09f)
+            return Hues - 1 + shade * Hues;
+        int Step(float channel) => Math.Min((int)(channel * 3f / brightest), 2);
+        return Step(colour.R) * 9 + Step(colour.G) * 3 + Step(colour.B) + shade * Hues;
+    }
+}
