@@ -13,10 +13,17 @@ public static class BodyMaterials
     public const int StumpSlot = 2;
     public const int GlowSlot = 3;
 
-    public static Rgba ZombieSkin { get; } = Rgba.Hex("#93A880");
+    /// <summary>
+    /// A sallow olive-grey, pale sage where the light falls: green nearly as much as red, or the
+    /// dusk's blue fill turned the walkers mint.
+    /// </summary>
+    public static Rgba ZombieSkin { get; } = Rgba.Hex("#959D77");
 
-    /// <summary>A bruised purple-grey: lit by the street, a lighter grey read as white plaster.</summary>
-    public static Rgba BossSkin { get; } = Rgba.Hex("#433F58");
+    /// <summary>
+    /// A dusky grey-violet, warm in its red: lit by the street, a lighter grey read as white
+    /// plaster, and more blue in it glowed electric under the fill.
+    /// </summary>
+    public static Rgba BossSkin { get; } = Rgba.Hex("#484248");
     public static Rgba LivingSkin { get; } = Rgba.Hex("#E2AE8C");
 
     /// <summary>
@@ -60,7 +67,7 @@ public static class BodyMaterials
     public static Material Socket { get; } = new("socket", Rgba.Hex("#30232A"));
     public static Material Brow { get; } = new("brow", Rgba.Hex("#2A2622"));
     public static Material Hollow { get; } =
-        new("hollow", Rgba.Hex("#5E6A52")) { Tint = Tint.Skin };
+        new("hollow", Rgba.Hex("#4A5242")) { Tint = Tint.Skin };
     public static Material Gums { get; } = new("gums", Rgba.Hex("#7D0D14")) { Gloss = 0.9f };
     public static Material Throat { get; } = new("throat", Rgba.Hex("#1E0709")) { Gloss = 0.5f };
     public static Material Teeth { get; } =
