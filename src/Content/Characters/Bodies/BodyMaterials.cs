@@ -29,17 +29,19 @@ public static class BodyMaterials
     /// <summary>
     /// Skin as the player should see it in the street's low orange sun: the palette colour with
     /// some of that light's warmth divided out, or the green-grey bakes and lights to brown. Bruises
-    /// mottle it in purple-grey patches, and it has the clammy sheen of the dead.
+    /// mottle it in purple-grey patches, and it has the clammy sheen of the dead. The dead bruise
+    /// wider and plum-brown, blood settled and dried under the skin; a living face keeps its few
+    /// cool marks.
     /// </summary>
-    public static Material SkinOf(Rgba colour) =>
-        new("skin", UnderDusk(colour))
+    public static Material SkinOf(BodyKind kind) =>
+        new("skin", UnderDusk(kind.Skin))
         {
             Tint = Tint.Skin,
             Gloss = 0.3f,
             Variation = 0.16f,
             VariationScale = 0.05f,
-            Mottle = UnderDusk(Rgba.Hex("#5E5068")),
-            MottleAmount = 0.2f,
+            Mottle = UnderDusk(Rgba.Hex(kind.Living ? "#5E5068" : "#5C4450")),
+            MottleAmount = kind.Living ? 0.2f : 0.26f,
             MottleScale = 0.07f,
         };
 

@@ -15,7 +15,7 @@ public static class BodySculptor
     {
         var rig = new BodyRig(kind.Build with { Height = 1f });
         var b = rig.Build;
-        var skin = BodyMaterials.SkinOf(kind.Skin);
+        var skin = BodyMaterials.SkinOf(kind);
         var grown = kind.Mutation?.LeftArmGrowth ?? 1f;
         var arms = b.Girth * (1f + 0.35f * b.Muscle);
         var legs = b.Girth * (1f + 0.2f * b.Muscle);

@@ -13,7 +13,7 @@ internal static class FaceSculptor
     {
         var h = HeadFrame.Of(rig);
         var face = kind.Face;
-        var skin = BodyMaterials.SkinOf(kind.Skin);
+        var skin = BodyMaterials.SkinOf(kind);
         var anger = face.Soft ? 0.2f * face.Anger : face.Anger;
         var brow = face.Soft ? 0.014f : 0.019f;
         var skull = Shape
