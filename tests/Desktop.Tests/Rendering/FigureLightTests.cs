@@ -208,27 +208,7 @@ public sealed class FigureLightTests
                 new SceneObject("Camera").Add(
                     new Camera { ClearMode = ClearMode.Color, PostProcessing = false }
                 );
-                var card = new MeshBuilder();
-                card.AddFacingQuad(Vector3.Zero, -Vector3.UnitZ, new Vector2(30, 30), Color.Black);
-                var obj = new SceneObject("Card");
-                obj.Transform.Position = new Vector3(0, 0, 30);
-                var material = new Material("Card") { Shading = Shading.Lit };
-                if (figure)
-                {
-                    var body = obj.Add(
-                        new SkinnedMeshRenderer
-                        {
-                            SharedMesh = card.Build("Card", skinned: true),
-                            Bones = [obj.Transform],
-                            Material = material,
-                        }
-                    );
-                    body.CaptureBindPose();
-                }
-                else
-                    obj.Add(
-                        new MeshRenderer { SharedMesh = card.Build("Card"), Material = material }
-                    );
+                StandCard(30f, 30f, Color.Black, figure);
             }
         );
     }
@@ -281,28 +261,35 @@ public sealed class FigureLightTests
                 new SceneObject("Camera").Add(
                     new Camera { ClearMode = ClearMode.Color, PostProcessing = false }
                 );
-                var card = new MeshBuilder();
-                card.AddFacingQuad(Vector3.Zero, -Vector3.UnitZ, new Vector2(8, 8), Color.White);
-                var obj = new SceneObject("Card");
-                obj.Transform.Position = new Vector3(0, 0, 15);
-                var material = new Material("Card") { Shading = Shading.Lit };
-                if (figure)
-                {
-                    var body = obj.Add(
-                        new SkinnedMeshRenderer
-                        {
-                            SharedMesh = card.Build("Card", skinned: true),
-                            Bones = [obj.Transform],
-                            Material = material,
-                        }
-                    );
-                    body.CaptureBindPose();
-                }
-                else
-                    obj.Add(
-                        new MeshRenderer { SharedMesh = card.Build("Card"), Material = material }
-                    );
+                StandCard(15f, 8f, Color.White, figure);
             }
         );
+    }
+
+    /// <summary>
+    /// A lit square card of <paramref name="size"/> metres facing the eye <paramref name="distance"/>
+    /// metres ahead, drawn as a figure on one bone or as a still prop.
+    /// </summary>
+    private static void StandCard(float distance, float size, Color colour, bool figure)
+    {
+        var card = new MeshBuilder();
+        card.AddFacingQuad(Vector3.Zero, -Vector3.UnitZ, new Vector2(size, size), colour);
+        var obj = new SceneObject("Card");
+        obj.Transform.Position = new Vector3(0, 0, distance);
+        var material = new Material("Card") { Shading = Shading.Lit };
+        if (figure)
+        {
+            var body = obj.Add(
+                new SkinnedMeshRenderer
+                {
+                    SharedMesh = card.Build("Card", skinned: true),
+                    Bones = [obj.Transform],
+                    Material = material,
+                }
+            );
+            body.CaptureBindPose();
+        }
+        else
+            obj.Add(new MeshRenderer { SharedMesh = card.Build("Card"), Material = material });
     }
 }

@@ -38,35 +38,32 @@ public static class FarChunk
     /// </summary>
     public static Mesh Of(Mesh chunk, SceneryLayer[] layers)
     {
-        var positions = new List<Vector3>();
-        var normals = new List<Vector3>();
-        var uvs = new List<Vector2>();
-        var colours = new List<Color>();
-        var indices = new List<ushort>();
+        var far = new Copy(chunk);
         var parts = new SubMesh[chunk.SubMeshes.Length];
         for (var p = 0; p < parts.Length; p++)
         {
-            var start = indices.Count;
+            var start = far.Indices.Count;
             var part = chunk.SubMeshes[p];
             var triangles = new int[part.IndexCount];
             for (var i = 0; i < triangles.Length; i++)
                 triangles[i] = chunk.Indices[part.IndexStart + i];
+            var vertices = Renumber(triangles);
             if (Thinned(layers[p]))
-                Thin(chunk, triangles, positions, normals, uvs, colours, indices);
+                Thin(far, vertices, triangles);
             else
-                Copy(chunk, triangles, positions, normals, uvs, colours, indices);
-            parts[p] = new SubMesh(start, indices.Count - start);
+                far.Add(vertices, triangles);
+            parts[p] = new SubMesh(start, far.Indices.Count - start);
         }
-        if (indices.Count * 10 > chunk.Indices.Length * 9)
+        if (far.Indices.Count * 10 > chunk.Indices.Length * 9)
             return chunk;
         return new Mesh
         {
             Name = chunk.Name + " far",
-            Positions = [.. positions],
-            Normals = [.. normals],
-            Uvs = [.. uvs],
-            Colors = [.. colours],
-            Indices = [.. indices],
+            Positions = [.. far.Positions],
+            Normals = [.. far.Normals],
+            Uvs = [.. far.Uvs],
+            Colors = [.. far.Colours],
+            Indices = [.. far.Indices],
             SubMeshes = parts,
         }.Validate();
     }
@@ -75,32 +72,34 @@ public static class FarChunk
     private static bool Thinned(SceneryLayer layer) =>
         layer is SceneryLayer.Grain or SceneryLayer.Courses or SceneryLayer.Road;
 
-    private static void Thin(
-        Mesh chunk,
-        int[] triangles,
-        List<Vector3> positions,
-        List<Vector3> normals,
-        List<Vector2> uvs,
-        List<Color> colours,
-        List<ushort> indices
-    )
+    /// <summary>
+    /// Numbers a part's corners from 0 in the order its triangles first meet them, in place, and
+    /// returns the chunk's vertex behind each number.
+    /// </summary>
+    private static List<int> Renumber(int[] triangles)
     {
         var local = new Dictionary<int, int>();
-        var fromLocal = new List<int>();
+        var vertices = new List<int>();
         for (var i = 0; i < triangles.Length; i++)
         {
             if (!local.TryGetValue(triangles[i], out var at))
             {
-                at = fromLocal.Count;
+                at = vertices.Count;
                 local.Add(triangles[i], at);
-                fromLocal.Add(triangles[i]);
+                vertices.Add(triangles[i]);
             }
             triangles[i] = at;
         }
+        return vertices;
+    }
+
+    private static void Thin(Copy far, List<int> vertices, int[] triangles)
+    {
+        var chunk = far.Chunk;
         var surface = new Surface(
-            [.. fromLocal.Select(v => chunk.Positions[v])],
+            [.. vertices.Select(v => chunk.Positions[v])],
             triangles,
-            [.. fromLocal.Select(v => Region(chunk.Colors![v]))],
+            [.. vertices.Select(v => Region(chunk.Colors![v]))],
             Regions
         );
         var kept = Simplifier.Simplify(
@@ -110,42 +109,32 @@ public static class FarChunk
             colourSeams: ColourSeams,
             maxError: MaxError
         );
-        var first = positions.Count;
-        foreach (var source in sources)
-        {
-            var v = fromLocal[source];
-            positions.Add(chunk.Positions[v]);
-            normals.Add(chunk.Normals![v]);
-            uvs.Add(chunk.Uvs![v]);
-            colours.Add(chunk.Colors![v]);
-        }
-        foreach (var index in kept.Triangles)
-            indices.Add(checked((ushort)(first + index)));
+        far.Add([.. sources.Select(source => vertices[source])], kept.Triangles);
     }
 
-    private static void Copy(
-        Mesh chunk,
-        int[] triangles,
-        List<Vector3> positions,
-        List<Vector3> normals,
-        List<Vector2> uvs,
-        List<Color> colours,
-        List<ushort> indices
-    )
+    /// <summary>The far copy as it grows, part by part, from the chunk's own corners.</summary>
+    private sealed class Copy(Mesh chunk)
     {
-        var local = new Dictionary<int, int>();
-        foreach (var index in triangles)
+        public Mesh Chunk { get; } = chunk;
+        public List<Vector3> Positions { get; } = [];
+        public List<Vector3> Normals { get; } = [];
+        public List<Vector2> Uvs { get; } = [];
+        public List<Color> Colours { get; } = [];
+        public List<ushort> Indices { get; } = [];
+
+        /// <summary>The chunk's <paramref name="vertices"/>, and triangles numbered in that list.</summary>
+        public void Add(IReadOnlyList<int> vertices, IEnumerable<int> triangles)
         {
-            if (!local.TryGetValue(index, out var at))
+            var first = Positions.Count;
+            foreach (var v in vertices)
             {
-                at = positions.Count;
-                local.Add(index, at);
-                positions.Add(chunk.Positions[index]);
-                normals.Add(chunk.Normals![index]);
-                uvs.Add(chunk.Uvs![index]);
-                colours.Add(chunk.Colors![index]);
+                Positions.Add(Chunk.Positions[v]);
+                Normals.Add(Chunk.Normals![v]);
+                Uvs.Add(Chunk.Uvs![v]);
+                Colours.Add(Chunk.Colors![v]);
             }
-            indices.Add(checked((ushort)at));
+            foreach (var index in triangles)
+                Indices.Add(checked((ushort)(first + index)));
         }
     }
 
