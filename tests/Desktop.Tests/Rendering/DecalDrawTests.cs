@@ -35,20 +35,22 @@ public sealed class DecalDrawTests
             build();
             runtime.Step(1.0 / 60.0);
 
-            using var renderer = new SceneRenderer();
-            var target = Raylib.LoadRenderTexture(Size, Size);
-            renderer.Render(runtime, new PixelBox(0, 0, Size, Size), Size, Size, target.Id);
-            var image = Raylib.LoadImageFromTexture(target.Texture);
-            var red = 0;
-            for (var y = 0; y < Size; y++)
-            for (var x = 0; x < Size; x++)
-            {
-                var pixel = Raylib.GetImageColor(image, x, y);
-                if (pixel.R > 20 && pixel.R > pixel.G * 2)
-                    red++;
-            }
-            Raylib.UnloadImage(image);
-            Raylib.UnloadRenderTexture(target);
+            var red = SceneShot.Read(
+                runtime,
+                Size,
+                image =>
+                {
+                    var red = 0;
+                    for (var y = 0; y < Size; y++)
+                    for (var x = 0; x < Size; x++)
+                    {
+                        var pixel = Raylib.GetImageColor(image, x, y);
+                        if (pixel.R > 20 && pixel.R > pixel.G * 2)
+                            red++;
+                    }
+                    return red;
+                }
+            );
             return (RenderWorld.Of(runtime).Stats.Draws, red);
         }
         finally

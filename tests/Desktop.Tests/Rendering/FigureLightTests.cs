@@ -183,14 +183,7 @@ public sealed class FigureLightTests
     private static Raylib_cs.Color AtMiddle(Runtime runtime)
     {
         runtime.Step(1.0 / 60.0);
-        using var renderer = new SceneRenderer();
-        var target = Raylib.LoadRenderTexture(Size, Size);
-        renderer.Render(runtime, new PixelBox(0, 0, Size, Size), Size, Size, target.Id);
-        var image = Raylib.LoadImageFromTexture(target.Texture);
-        var middle = Raylib.GetImageColor(image, Size / 2, Size / 2);
-        Raylib.UnloadImage(image);
-        Raylib.UnloadRenderTexture(target);
-        return middle;
+        return SceneShot.Middle(runtime, Size);
     }
 
     private static int Fogged(bool figure)

@@ -45,15 +45,13 @@ public sealed class OutlineCoverTests
                 );
             runtime.Step(1.0 / 60.0);
 
-            using var renderer = new SceneRenderer();
-            var target = Raylib.LoadRenderTexture(Size, Size);
-            renderer.Render(runtime, new PixelBox(0, 0, Size, Size), Size, Size, target.Id);
-            var image = Raylib.LoadImageFromTexture(target.Texture);
-            var beside = Raylib.GetImageColor(image, Size / 2 + 1, Size / 2);
-            var far = Raylib.GetImageColor(image, Size - 4, Size / 2);
-            Raylib.UnloadImage(image);
-            Raylib.UnloadRenderTexture(target);
-            return far.G - beside.G;
+            return SceneShot.Read(
+                runtime,
+                Size,
+                image =>
+                    Raylib.GetImageColor(image, Size - 4, Size / 2).G
+                    - Raylib.GetImageColor(image, Size / 2 + 1, Size / 2).G
+            );
         }
         finally
         {

@@ -58,13 +58,7 @@ public sealed class OverlayDrawTests
             }
             runtime.Step(1.0 / 60.0);
 
-            using var renderer = new SceneRenderer();
-            var target = Raylib.LoadRenderTexture(Size, Size);
-            renderer.Render(runtime, new PixelBox(0, 0, Size, Size), Size, Size, target.Id);
-            var image = Raylib.LoadImageFromTexture(target.Texture);
-            var middle = Raylib.GetImageColor(image, Size / 2, Size / 2);
-            Raylib.UnloadImage(image);
-            Raylib.UnloadRenderTexture(target);
+            var middle = SceneShot.Middle(runtime, Size);
             return (middle.R, middle.G, middle.B);
         }
         finally
