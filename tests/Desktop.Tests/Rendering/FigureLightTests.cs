@@ -41,17 +41,7 @@ public sealed class FigureLightTests
                 new SceneObject("Camera").Add(
                     new Camera { ClearMode = ClearMode.Color, PostProcessing = false }
                 );
-                var card = new MeshBuilder();
-                card.AddFacingQuad(Vector3.Zero, -Vector3.UnitZ, new Vector2(4, 4), Color.White);
-                var obj = new SceneObject("Card");
-                obj.Transform.Position = new Vector3(0, 0, 3);
-                obj.Add(
-                    new MeshRenderer
-                    {
-                        SharedMesh = card.Build("Card"),
-                        Material = new Material("Card") { Shading = Shading.Lit },
-                    }
-                );
+                StandCard(3f, 4f, Color.White, figure: false);
                 var light = new SceneObject("Sun");
                 light.Transform.Forward = sunTravels;
                 light.Add(
