@@ -31,19 +31,30 @@ public static class BodyMaterials
     /// some of that light's warmth divided out, or the green-grey bakes and lights to brown. Bruises
     /// mottle it in purple-grey patches, and it has the clammy sheen of the dead. The dead bruise
     /// wider and plum-brown, blood settled and dried under the skin; a living face keeps its few
-    /// cool marks.
+    /// cool marks. A walker's hollows sink to a bruised brown-violet; a boss keeps its own grey.
     /// </summary>
-    public static Material SkinOf(BodyKind kind) =>
-        new("skin", UnderDusk(kind.Skin))
+    public static Material SkinOf(BodyKind kind)
+    {
+        var walker = !kind.Living && kind.Mutation is null;
+        return new("skin", UnderDusk(kind.Skin))
         {
             Tint = Tint.Skin,
             Gloss = 0.3f,
             Variation = 0.16f,
             VariationScale = 0.05f,
             Mottle = UnderDusk(Rgba.Hex(kind.Living ? "#5E5068" : "#5C4450")),
-            MottleAmount = kind.Living ? 0.2f : 0.26f,
+            MottleAmount =
+                kind.Living ? 0.2f
+                : walker ? 0.3f
+                : 0.26f,
             MottleScale = 0.07f,
+            Hollows = walker ? SunkenHollows : null,
+            HollowAmount = walker ? 0.85f : 0f,
+            Stain = MouthBlood.Of(kind),
         };
+    }
+
+    private static readonly Rgba SunkenHollows = Rgba.Hex("#4A2C3C");
 
     /// <summary>
     /// Part of the street's warmth, red 1. Dividing all of it out turned the green-grey cyan in the

@@ -64,7 +64,7 @@ public static class Baker
                     // The sun's shadow rays run far beyond a tile, so they read the whole field.
                     lights[v] = settings.Sun is { } sun
                         ? Sun(shape, onSurface, normal, sun, shade)
-                        : new Vector3(shade);
+                        : Hollowed(material, occlusion) * shade;
                 }
             }
         );
@@ -263,6 +263,25 @@ public static class Baker
         material.Stain is { } stain
             ? Vector3.Lerp(colour, stain.Colour.ToVector(), stain.Weight(position))
             : colour;
+
+    /// <summary>
+    /// The hollow colour the shade takes, in the light rather than the paint: smoothed with the
+    /// light, a socket's bruise fades out over a few triangles instead of starring single vertices.
+    /// </summary>
+    private static Vector3 Hollowed(Material material, float occlusion)
+    {
+        if (material.Hollows is not { } hollows || material.HollowAmount <= 0f)
+            return Vector3.One;
+        // Occlusion reads well under half only at the bottom of a socket, and a little short of
+        // 1 over most of a face: the colour starts past that little, or the whole face went
+        // muddy, and is full by a third, so the hollows under the cheekbones and jaw take it too.
+        var depth = Math.Clamp((0.9f - occlusion) * 4f, 0f, 1f);
+        return Vector3.Lerp(
+            Vector3.One,
+            hollows.ToVector(),
+            material.HollowAmount * depth * (2f - depth)
+        );
+    }
 
     /// <summary>1 where nothing is near, falling towards 0 in creases, sockets and under overhangs.</summary>
     public static float Occlusion(Shape shape, Vector3 position, Vector3 normal, float reach)

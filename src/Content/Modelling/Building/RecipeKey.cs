@@ -61,6 +61,10 @@ public sealed class RecipeKey
             .Add(material.CreaseShade)
             .Add(material.Creases)
             .Add(material.Stain)
+            .Add(
+                material.Hollows is { } hollows ? hollows.R | hollows.G << 8 | hollows.B << 16 : -1
+            )
+            .Add(material.HollowAmount)
             .Add((int)material.Tint);
 
     public RecipeKey Add(Stain? stain) =>

@@ -49,6 +49,16 @@ public sealed record Material(string Name, Rgba Colour)
     /// <summary>How much darker the bottom of a crease is, 0..1.</summary>
     public float CreaseShade { get; init; } = 0.4f;
 
+    /// <summary>
+    /// What the surface's shade turns to down in its hollows (sockets, under the cheekbones, the
+    /// neck under the jaw), multiplied into the occlusion's grey, or none: grey shade alone left dead
+    /// skin looking like painted plastic, where its hollows go bruised and sunken.
+    /// </summary>
+    public Rgba? Hollows { get; init; }
+
+    /// <summary>How far into the hollow colour full occlusion takes the shade, 0..1.</summary>
+    public float HollowAmount { get; init; }
+
     /// <summary>One blot soaked into the colour, such as the blood round a tear; none by default.</summary>
     public Stain? Stain { get; init; }
 
