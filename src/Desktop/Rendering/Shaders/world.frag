@@ -166,12 +166,15 @@ void main()
     // Where skin meets cloth both shares change together; the skin's step already made that edge.
     float clothSteep = skinSteep > 1e-10 ? 0.0 : dot(clothSlope, clothSlope);
     float skinWidth = max(0.5 * (abs(skinSlope.x) + abs(skinSlope.y)), 0.15);
+    // Where skin meets hair the ramp spans the whole triangle: the hairline's triangles are long
+    // and ragged, and any step along them drew a zigzag of paint across the brow.
+    float hairShare = max(-shares.y, 0.0);
+    skinWidth = abs(dFdx(hairShare)) + abs(dFdy(hairShare)) > 1e-6 ? 0.35 : skinWidth;
     float clothWidth = max(0.5 * (abs(clothSlope.x) + abs(clothSlope.y)), 0.15);
     float skinEdge = smoothstep(0.5 - skinWidth, 0.5 + skinWidth, skinShare);
     float clothEdge = clothSteep > 0.0 ? smoothstep(0.5 - clothWidth, 0.5 + clothWidth, clothShare) : clothShare;
     albedo.rgb += (colourX * skinSlope.x + colourY * skinSlope.y) / max(skinSteep, 1e-10) * (skinEdge - skinShare);
     albedo.rgb += (colourX * clothSlope.x + colourY * clothSlope.y) / max(clothSteep, 1e-10) * (clothEdge - clothShare) * step(1e-10, clothSteep);
-    float hairShare = max(-shares.y, 0.0);
     albedo.rgb = max(albedo.rgb, 0.0) * mix(vec3(1.0), uSkinTint, skinEdge) * mix(vec3(1.0), uClothTint, clothEdge)
         * mix(vec3(1.0), uHairTint, hairShare);
 #endif
