@@ -55,8 +55,16 @@ public class SimplifierTests
         }
     }
 
-    [Fact]
-    public void A_detail_ball_keeps_more_triangles_where_it_lies()
+    [Theory]
+    // A heavy ball draws the triangles to its half; a light one gives its half's away.
+    [InlineData(10f, 0.65f, 1f)]
+    [InlineData(1f, 0.45f, 0.55f)]
+    [InlineData(0.3f, 0f, 0.43f)]
+    public void A_detail_ball_moves_triangles_to_or_from_where_it_lies(
+        float weight,
+        float least,
+        float most
+    )
     {
         var capsule = Shape
             .Capsule(new Vector3(-0.4f, 0, 0), new Vector3(0.4f, 0, 0), 0.15f)
@@ -66,17 +74,14 @@ public class SimplifierTests
         var coarse = Simplifier.Simplify(
             fine,
             800,
-            [new Detail(new Vector3(0.4f, 0, 0), 0.3f, 10f)]
+            [new Detail(new Vector3(0.4f, 0, 0), 0.3f, weight)]
         );
 
         var right = 0;
         for (var t = 0; t < coarse.Triangles.Length; t += 3)
             if (coarse.Positions[coarse.Triangles[t]].X > 0f)
                 right++;
-        Assert.True(
-            right > coarse.TriangleCount * 0.65,
-            $"only {right} of {coarse.TriangleCount} triangles are in the detailed half"
-        );
+        Assert.InRange(right / (float)coarse.TriangleCount, least, most);
     }
 
     [Fact]

@@ -179,6 +179,7 @@ public sealed class BodyModel
                 new(rig.TailOf(RightHand), 0.11f * height * kind.Build.HandSize / 1.3f, 3f),
                 // Short triangles where the head comes away, or a shoulder's corner goes with it.
                 new(rig.HeadOf(Neck), 0.15f * height, 8f),
+                .. kind.Living ? [] : HiddenSides(rig, height),
                 // The shirt front a tie lies on, looked at from arm's length: its creases and collar.
                 .. kind.Outfit.Garments.Any(garment => garment.Kind == GarmentKind.Tie)
                     ?
@@ -212,6 +213,27 @@ public sealed class BodyModel
                 : kind.Living ? null
                 : new BlendTarget("heft", BodySculptor.Sculpt(Heavier(kind))),
         };
+    }
+
+    /// <summary>
+    /// Where the eye seldom looks on a walker coming at the player: the backs of its thighs and
+    /// calves and its soles. Their triangles go to the head's outline instead.
+    /// </summary>
+    private static IEnumerable<Detail> HiddenSides(BodyRig rig, float height)
+    {
+        for (var side = 0; side <= 3; side += 3)
+        {
+            var thigh = Vector3.Lerp(
+                rig.HeadOf(LeftThigh + side),
+                rig.TailOf(LeftThigh + side),
+                0.5f
+            );
+            var shin = Vector3.Lerp(rig.HeadOf(LeftShin + side), rig.TailOf(LeftShin + side), 0.5f);
+            var foot = Vector3.Lerp(rig.HeadOf(LeftFoot + side), rig.TailOf(LeftFoot + side), 0.5f);
+            yield return new(thigh - Vector3.UnitZ * 0.08f * height, 0.09f * height, 0.5f);
+            yield return new(shin - Vector3.UnitZ * 0.06f * height, 0.08f * height, 0.4f);
+            yield return new(foot - Vector3.UnitY * 0.05f * height, 0.06f * height, 0.3f);
+        }
     }
 
     /// <summary>

@@ -15,7 +15,7 @@ public static class BodyResolution
         (kind.Mutation is null ? 0.015f : BossCell) * kind.Build.Height;
 
     /// <summary>
-    /// The head on the finest grid with two fifths of the budget, the face weighed above the scalp
+    /// The head on the finest grid with half the budget, the face weighed above the scalp
     /// and the eyes and mouth above the cheeks (long triangles there smear the sockets' dark into
     /// stars). The head stays one part: a face meshed apart from its scalp showed the join across
     /// the brow. The hands stay on the body's grid: meshed apart, the cap inside the wrist poked
@@ -30,14 +30,26 @@ public static class BodyResolution
         var head = HeadFrame.Of(rig);
         return
         [
-            // Not more: with half, the body's triangles grew so long that a shoulder's corner
+            // Half, now that the backs of the legs and the soles give up triangles to the rest:
+            // before they did, half grew the body's triangles so long that a shoulder's corner
             // rode away with a severed head. The ball's edge rings the neck itself, above where
             // it turns into the chest: there the two parts' light differed across the whole
             // turn and the edge showed as a collar of shade.
-            new(head.At(0, 0.12f, 0.02f), head.Of(0.175f), 0.005f * height, budget * 9 / 20)
+            new(
+                head.At(0, 0.12f, 0.02f),
+                head.Of(0.175f),
+                0.005f * height,
+                kind.Living ? budget * 9 / 20 : budget / 2
+            )
             {
                 Detail =
                 [
+                    // The skull's, jaw's and ears' outline, which any turn of the head shows:
+                    // weighed as the rest of the body, the crown came out in straight runs. The
+                    // companion keeps the share her face was settled on.
+                    .. kind.Living
+                        ? []
+                        : new[] { new Detail(head.At(0, 0.11f, 0f), head.Of(0.17f), 6f) },
                     new(head.At(0, 0.09f, 0.07f), head.Of(0.1f), 20f),
                     new(head.At(0, 0.1f, 0.11f), head.Of(0.06f), 30f),
                     new(head.At(0, 0.05f, 0.12f), head.Of(0.05f), 25f),

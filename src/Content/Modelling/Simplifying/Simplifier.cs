@@ -341,10 +341,17 @@ public static class Simplifier
         {
             var centre = tripleCentre / 3f;
             var care = 1f;
+            var less = 1f;
             foreach (var ball in detail)
                 if (Vector3.DistanceSquared(centre, ball.Centre) < ball.Radius * ball.Radius)
-                    care = MathF.Max(care, ball.Weight);
-            return care;
+                {
+                    if (ball.Weight >= 1f)
+                        care = MathF.Max(care, ball.Weight);
+                    else
+                        less = MathF.Min(less, ball.Weight);
+                }
+            // A heavier ball wins where it overlaps a lighter one: a hand hanging by a thigh.
+            return care > 1f ? care : less;
         }
 
         /// <summary>
