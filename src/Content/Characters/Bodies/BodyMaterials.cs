@@ -31,7 +31,7 @@ public static class BodyMaterials
     /// some of that light's warmth divided out, or the green-grey bakes and lights to brown. Bruises
     /// mottle it in purple-grey patches, and it has the clammy sheen of the dead. The dead bruise
     /// wider and plum-brown, blood settled and dried under the skin; a living face keeps its few
-    /// cool marks. A walker's hollows sink to a bruised brown-violet; a boss keeps its own grey.
+    /// cool marks. A walker's hollows sink to a bruised brown; a boss keeps its own grey.
     /// </summary>
     public static Material SkinOf(BodyKind kind)
     {
@@ -54,7 +54,7 @@ public static class BodyMaterials
         };
     }
 
-    private static readonly Rgba SunkenHollows = Rgba.Hex("#4A2C3C");
+    private static readonly Rgba SunkenHollows = Rgba.Hex("#4C3034");
 
     /// <summary>
     /// Part of the street's warmth, red 1. Dividing all of it out turned the green-grey cyan in the

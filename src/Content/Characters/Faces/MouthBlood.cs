@@ -18,14 +18,14 @@ internal static class MouthBlood
         var h = HeadFrame.Of(new BodyRig(kind.Build with { Height = 1f }));
         var y = HeadFrame.MouthY(kind.Face);
         var half = HeadFrame.MouthHalfHeight(kind.Face);
-        // Tall and narrow from the upper lip to under the dropped chin, its rim wandering enough
-        // that it runs down in tongues rather than as a beard.
+        // Round the lips and down the front of the chin, its rim wandering enough that it runs
+        // down in tongues: as wide as the jaw, it read as a beard.
         return new Stain(
-            h.At(0, y - half - 0.01f, 0.115f),
-            h.Of(new System.Numerics.Vector3(0.04f, 0.07f, 0.05f)),
+            h.At(0, y - half + 0.005f, 0.12f),
+            h.Of(new System.Numerics.Vector3(0.03f, 0.05f, 0.05f)),
             Dried,
-            h.Of(0.014f),
-            new Noise(kind.Seed + 13, h.Of(0.014f), h.Of(0.01f))
+            h.Of(0.01f),
+            new Noise(kind.Seed + 13, h.Of(0.01f), h.Of(0.012f))
         ).Scaled(kind.Build.Height);
     }
 }
