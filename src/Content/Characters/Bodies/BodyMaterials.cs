@@ -40,8 +40,8 @@ public static class BodyMaterials
         {
             Tint = Tint.Skin,
             Gloss = 0.3f,
-            Variation = 0.16f,
-            VariationScale = 0.05f,
+            Variation = walker ? 0.26f : 0.16f,
+            VariationScale = walker ? 0.07f : 0.05f,
             Mottle = UnderDusk(Rgba.Hex(kind.Living ? "#5E5068" : "#5C4450")),
             MottleAmount =
                 kind.Living ? 0.2f
