@@ -40,6 +40,33 @@ public class BakerTests
     }
 
     [Fact]
+    public void Hollows_take_their_colour_in_the_crease_and_leave_the_open_face_grey()
+    {
+        var reddening = Grey with { Hollows = new Rgba(255, 80, 80), HollowAmount = 1f };
+        var shape = Shape
+            .Box(new Vector3(0, 0.05f, 0), new Vector3(0.3f, 0.05f, 0.3f))
+            .Union(Shape.Box(new Vector3(-0.25f, 0.3f, 0), new Vector3(0.05f, 0.3f, 0.3f)))
+            .Paint(reddening);
+        var mesh = Baker.Bake(
+            shape,
+            SurfaceNets.Mesh(shape, 0.02f),
+            new BakeSettings { OcclusionReach = 0.1f }
+        );
+
+        Vector3 ColourNear(Vector3 near) =>
+            mesh.Colours[
+                    Enumerable
+                        .Range(0, mesh.VertexCount)
+                        .MinBy(v => Vector3.DistanceSquared(mesh.Positions[v], near))
+                ]
+                .ToVector();
+        var crease = ColourNear(new Vector3(-0.2f, 0.1f, 0));
+        var open = ColourNear(new Vector3(0.2f, 0.1f, 0));
+        Assert.True(crease.X > crease.Y + 0.05f, $"the crease stayed grey: {crease}");
+        Assert.True(MathF.Abs(open.X - open.Y) < 0.01f, $"the open face took the hollows: {open}");
+    }
+
+    [Fact]
     public void Soil_darkens_a_garment_from_its_lower_edge_and_leaves_the_top_clean()
     {
         // A tall post, soiled up to a line a third of the way up.
