@@ -166,8 +166,8 @@ void main()
     // Where skin meets cloth both shares change together; the skin's step already made that edge.
     float clothSteep = skinSteep > 1e-10 ? 0.0 : dot(clothSlope, clothSlope);
     float skinWidth = max(0.5 * (abs(skinSlope.x) + abs(skinSlope.y)), 0.15);
-    // Where skin meets hair the ramp spans the whole triangle: the hairline's triangles are long
-    // and ragged, and any step along them drew a zigzag of paint across the brow.
+    // Where skin meets hair the ramp spans most of the triangle: the hairline's triangles are long
+    // and ragged, and a short step along them drew a zigzag of paint across the brow.
     float hairShare = max(-shares.y, 0.0);
     skinWidth = abs(dFdx(hairShare)) + abs(dFdy(hairShare)) > 1e-6 ? 0.35 : skinWidth;
     float clothWidth = max(0.5 * (abs(clothSlope.x) + abs(clothSlope.y)), 0.15);
