@@ -7,7 +7,8 @@ namespace Cordon.Content.Guns;
 /// they keep the held view near 9,900: at half that, the fingers fused into mittens and the
 /// sleeve had too few vertices to carry its camouflage. At 4 mm a finger was four cells across,
 /// too few for its joints and a tapered tip. The support arm takes the larger share,
-/// its sleeve standing the longest in view and its blotches the size of a palm at most.
+/// its sleeve standing the longest in view and its blotches the size of a palm at most; over a
+/// forend its hand and wrist device are meshed finer still, out of the same share.
 /// </summary>
 public sealed class ArmsModel
 {
@@ -60,6 +61,7 @@ public sealed class ArmsModel
             CellSize = CellSize,
             TargetTriangles = triangles,
             Detail = arm.Detail,
+            Fine = arm.Fine ?? [],
             Skeleton = arm.Skeleton,
             // Smoothed, or the sleeve's creases showed as flat facets a hand's length from the eye;
             // a pass more round a handgun, whose hands the eye looks straight down on, where the

@@ -3,43 +3,43 @@ using Cordon.Content.Modelling;
 namespace Cordon.Content.Guns;
 
 /// <summary>
-/// Navy tactical gloves with glossy rubber knuckle pads and a near-black cuff (never brown: brown reads
-/// as bare skin at a glance), and an olive field sleeve in a woodland camouflage of sage, bark and
-/// shadow blotches (a plain olive read as one flat green pipe up the middle of the view).
+/// Charcoal tactical gloves with a cold slate cast, dry and matte, with tan rubber pads down the
+/// fingers' backs and a near-black cuff (never brown: brown reads as bare skin at a glance), and an
+/// olive field sleeve in a woodland camouflage of sage, bark and shadow blotches (a plain olive
+/// read as one flat green pipe up the middle of the view).
 /// The glove sits a clear step above the street's shadows and the black guns (darker, a glove
 /// on a pistol grip vanished into it), so the fingers read against the gun and against each
-/// other in the dusk; the pads are a shade lighter and shinier, so each knuckle
-/// catches a highlight (darker than the glove, they turned into black beads). Held a hand's length from the
-/// eye they take the key light full on, so they are painted darker than they should look; the
-/// synthetic glove shines a little, so its knuckles and fingers turn in the light.
+/// other in the dusk. Held a hand's length from the eye they take the key light full on, so they
+/// are painted darker than they should look. Fabric shows no highlight: a glossy glove turned
+/// every simplified knuckle and tendon into a glint and read as wet navy plastic.
 /// </summary>
 public static class ArmsPalette
 {
-    // Blue well past red: the dusk's warm key takes the blue down by half again as much as the
-    // red, and a glove only a little blue came out a grey lavender on the firing hand.
-    public static readonly Material Glove = new("glove", Rgba.Hex("#18223A"))
+    // A grey with only a little blue: the dusk's warm key takes the blue down more than the red,
+    // yet the saturated navy this replaced still came out a glossy royal blue beside the black gun.
+    public static readonly Material Glove = new("glove", Rgba.Hex("#1F2636"))
     {
-        Gloss = 0.22f,
-        Variation = 0.08f,
-        VariationScale = 0.01f,
+        Gloss = 0.03f,
+        Variation = 0.07f,
+        VariationScale = 0.008f,
     };
 
-    // The same glove round a handgun, nearly dry: the eye looks straight down on the backs of
-    // both hands there, and the simplified knuckles and tendons each caught the key as a bright
-    // star. A dull sheen keeps them turning in the light without the glints.
-    public static readonly Material HandgunGlove = Glove with
-    {
-        Name = "glove-handgun",
-        Gloss = 0.07f,
-    };
+    // The same glove round a handgun, where the eye looks straight down on the backs of both hands.
+    public static readonly Material HandgunGlove = Glove with { Name = "glove-handgun" };
 
-    /// <summary>The cuff's strap: the glove's navy with no shine at all, as it rings the wrist nearest the eye.</summary>
+    /// <summary>The cuff's strap: the glove's charcoal with no shine at all, as it rings the wrist nearest the eye.</summary>
     public static readonly Material Strap = Glove with { Name = "glove-strap", Gloss = 0f };
 
     // Tan rubber, well off the glove: only a shade lighter, the fingers over a forend fused into
-    // one dark lump a metre out. Warm and a little dull, for pads lying down the fingers' backs:
+    // one dark lump a metre out. Warm and nearly dry, for pads lying down the fingers' backs:
     // a pale, shiny khaki there read as the bones of a skeleton's hand.
-    public static readonly Material Pad = new("glove-pad", Rgba.Hex("#9A7446")) { Gloss = 0.3f };
+    public static readonly Material Pad = new("glove-pad", Rgba.Hex("#9A7446")) { Gloss = 0.1f };
+
+    /// <summary>The gunmetal bezel of the device strapped to the support wrist, round its lit face.</summary>
+    public static readonly Material Bezel = new("glove-bezel", Rgba.Hex("#3C424C"))
+    {
+        Gloss = 0.35f,
+    };
 
     /// <summary>The shadowed seam between two fingers of the glove.</summary>
     public static readonly Material Seam = new("glove-seam", Rgba.Hex("#12161F"));

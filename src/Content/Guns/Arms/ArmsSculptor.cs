@@ -110,11 +110,13 @@ public static class ArmsSculptor
         // to lie across it tip by tip: stopped at the front edge, they showed only as a column of
         // beads down the grip. On a handgun the support hand covers that panel.
         var wrap = style == ArmsStyle.Handgun ? 0f : 0.7f;
+        // Full enough to lie against one another with only a crease between: spaced apart, each
+        // finger round the grip's front read as a separate talon.
         (float Depth, float Reach, float Scale)[] fingers =
         [
-            (0.03f, 3.05f + wrap, 1f),
-            (0.051f, 3.0f + wrap, 0.96f),
-            (0.071f, 2.9f + wrap, 0.86f),
+            (0.03f, 3.05f + wrap, 1.1f),
+            (0.051f, 3.0f + wrap, 1.05f),
+            (0.071f, 2.9f + wrap, 0.94f),
         ];
         var hand = HandSculptor.Fist(
             HandSculptor.Palm(grip, 0.006f, 0.078f, wrist),
@@ -139,22 +141,11 @@ public static class ArmsSculptor
             (V(-0.0195f, 0.01f, 0.018f), 0.009f),
             (V(-0.018f, 0.011f, 0.038f), 0.0062f)
         );
+        var cloth = style == ArmsStyle.Handgun ? ArmsPalette.HandgunGlove : ArmsPalette.Glove;
         var glove = hand.SmoothUnion(index, 0.006f)
             .SmoothUnion(thumb, 0.007f)
-            .Paint(style == ArmsStyle.Handgun ? ArmsPalette.HandgunGlove : ArmsPalette.Glove)
-            .SmoothUnion(HandSculptor.KnucklePads(grip, 0.03f, 0.071f, 3), 0.003f);
-        // The fingers lying across a long gun's left panel, which the eye looks at, padded down
-        // their last two segments as the support hand's are: bare, their ends read as a column
-        // of round beads down the grip.
-        if (wrap > 0f)
-            glove = glove.SmoothUnion(
-                HandSculptor.SegmentPads(
-                    grip,
-                    [.. fingers.Select(f => (f.Depth, f.Scale))],
-                    [(2.45f, 2.95f)]
-                ),
-                0.002f
-            );
+            .Paint(cloth)
+            .SmoothUnion(HandSculptor.KnucklePads(grip, 0.03f, 0.071f, 3, cloth), 0.003f);
         var shape = glove.SmoothUnion(
             style == ArmsStyle.Handgun
                 ? HandSculptor.Forearm(wrist, elbow, seed, HandgunWrist, HandgunCuff)
@@ -201,21 +192,15 @@ public static class ArmsSculptor
         // Slim, or the back of the hand, which faces the eye here, swallowed the fingers up to
         // their last joints and read as a mitten.
         var glove = ForendGlove(grip, wrist / GloveScale, 0.72f)
-            .SmoothUnion(
-                HandSculptor.SegmentPads(
-                    grip,
-                    [.. ForendFingers.Select(f => (f.Depth, f.Scale))],
-                    [(0.45f, 0.9f), (1.22f, 1.6f)]
-                ),
-                0.002f
-            )
+            .SmoothUnion(HandSculptor.SegmentPads(grip, ForendFingers, 0, 1), 0.002f)
             .Turn(OverForend)
             .Scale(GloveScale);
-        // The glove's light on the back of the cuff, where the eye looks past the gun's flank at
-        // the wrist: the one bright mark that says hand, not sleeve end, at a glance. A disc wide
-        // enough to hold a few pixels' face a metre out: the bead it was lit as one star-shaped
-        // speck, and set on the back of the hand it hid in the crease under the knuckles.
-        // Turned round the cuff towards the eye, which sits behind the hand, a little above and left.
+        // A round device strapped to the back of the cuff, where the eye looks past the gun's
+        // flank at the wrist: a gunmetal housing with a raised rim round a glowing face, the one
+        // bright mark that says hand, not sleeve end, at a glance. Wide enough to hold a few
+        // pixels' face a metre out, and meshed on a fine grid of its own: on the arm's, the lit
+        // face broke into a ragged star and read as a wound. Turned round the cuff towards the
+        // eye, which sits behind the hand, a little above and left.
         var along = Vector3.Normalize(elbowOnGun - wristOnGun);
         var eye = Vector3.Normalize(V(-0.4f, 0.3f, -0.85f));
         var facing = Vector3.Normalize(eye - along * Vector3.Dot(eye, along));
@@ -224,9 +209,21 @@ public static class ArmsSculptor
             wristOnGun + along * 0.014f,
             facing
         );
-        var lens = Shape
-            .Cone(light - facing * 0.004f, 0.0135f, light + facing * 0.0024f, 0.0127f)
+        var housing = Shape
+            .Cone(light - facing * 0.005f, 0.0145f, light + facing * 0.0028f, 0.0134f)
+            .SmoothUnion(Shape.Torus(light + facing * 0.0028f, 0.0118f, 0.0019f, facing), 0.001f)
+            .Paint(ArmsPalette.Bezel);
+        var face = Shape
+            .Cone(light, 0.0098f, light + facing * 0.0036f, 0.0094f)
             .Paint(GunPalette.Lens);
+        var stud = housing.Union(face);
+        // The hand on a finer grid than its sleeve: on the arm's, a finger was five cells across,
+        // its pads smeared into one pale streak each and the creases between the fingers closed.
+        FineRegion[] fine =
+        [
+            new(light, 0.021f, StudCell, StudTriangles),
+            new(ToGun(grip.Around(0f, 1.3f, 0.004f)) * GloveScale, 0.05f, 0.002f, HandTriangles),
+        ];
         return Left(
             glove,
             grip,
@@ -236,9 +233,18 @@ public static class ArmsSculptor
             ToGun(grip.Around(-0.002f, 0f, 0.014f)) * GloveScale,
             ToGun(grip.Around(-0.03f, 1.6f, 0.01f)) * GloveScale,
             ToGun(grip.Around(0.03f, 1.6f, 0.01f)) * GloveScale,
-            lens
+            stud,
+            fine: fine
         );
     }
+
+    /// <summary>The wrist device's own grid and share of the support arm's triangles: enough for a round rim.</summary>
+    private const float StudCell = 0.001f;
+
+    private const int StudTriangles = 260;
+
+    /// <summary>The support hand's share of its arm's triangles, on its own grid.</summary>
+    private const int HandTriangles = 1400;
 
     /// <summary>Where a ray out from inside `shape` leaves it, sunk a little into the surface.</summary>
     private static Vector3 OnSurface(Shape shape, Vector3 inside, Vector3 outward)
@@ -326,7 +332,10 @@ public static class ArmsSculptor
         return hand.SmoothUnion(thumb, 0.008f)
             .Paint(ArmsPalette.Glove)
             .Print(seams, ArmsPalette.Seam)
-            .SmoothUnion(HandSculptor.KnucklePads(grip, -0.029f, 0.027f, 4), 0.003f);
+            .SmoothUnion(
+                HandSculptor.KnucklePads(grip, -0.029f, 0.027f, 4, ArmsPalette.Glove),
+                0.003f
+            );
     }
 
     /// <summary>The support hand on a handgun, wrapped round the front of the right hand's fingers.</summary>
@@ -357,7 +366,10 @@ public static class ArmsSculptor
         );
         var glove = hand.SmoothUnion(thumb, 0.008f)
             .Paint(ArmsPalette.HandgunGlove)
-            .SmoothUnion(HandSculptor.KnucklePads(grip, 0.022f, 0.08f, 4), 0.003f);
+            .SmoothUnion(
+                HandSculptor.KnucklePads(grip, 0.022f, 0.08f, 4, ArmsPalette.HandgunGlove),
+                0.003f
+            );
         return Left(
             glove,
             grip,
@@ -402,7 +414,8 @@ public static class ArmsSculptor
         Vector3 fingersTo,
         Shape? onCuff = null,
         float girth = 1f,
-        float cuff = 0.042f
+        float cuff = 0.042f,
+        FineRegion[]? fine = null
     )
     {
         var shape = glove.SmoothUnion(
@@ -422,7 +435,8 @@ public static class ArmsSculptor
             skeleton,
             wrist,
             null,
-            [new(grip.Centre, cuff < 0.042f ? HandgunDetail : 0.07f, 3f)]
+            [new(grip.Centre, cuff < 0.042f ? HandgunDetail : 0.07f, 3f)],
+            fine ?? []
         );
     }
 }

@@ -33,15 +33,12 @@ internal static class HandSculptor
     public static Shape WrappedFinger(Grip grip, float depth, float reach, float scale = 1f)
     {
         var r = FingerRadius * scale;
-        // The last segment is as long as a fingertip wherever the reach ends; the two before it
-        // share the rest.
-        var tip = reach - 0.62f;
-        var middle = (Knuckle + tip) / 2f;
+        var joints = Joints(reach);
         (float From, float To, float Girth)[] segments =
         [
-            (Knuckle, middle, r),
-            (middle, tip, r * 0.95f),
-            (tip, reach, r * 0.9f),
+            (joints[0], joints[1], r),
+            (joints[1], joints[2], r * 0.95f),
+            (joints[2], joints[3], r * 0.9f),
         ];
         var finger = Forms.None;
         for (var i = 0; i < segments.Length; i++)
@@ -93,6 +90,16 @@ internal static class HandSculptor
     private const float Knuckle = 0.25f;
 
     /// <summary>
+    /// The angles round the grip of a finger's knuckle, its two joints and its tip. The last
+    /// segment is as long as a fingertip wherever the reach ends; the two before it share the rest.
+    /// </summary>
+    private static float[] Joints(float reach)
+    {
+        var tip = reach - 0.62f;
+        return [Knuckle, (Knuckle + tip) / 2f, tip, reach];
+    }
+
+    /// <summary>
     /// The palm pad and the back of the hand, lying along the grip on its palm side; `bulk` below
     /// one slims it for a hand whose back faces the eye.
     /// </summary>
@@ -126,43 +133,48 @@ internal static class HandSculptor
     }
 
     /// <summary>
-    /// A raised pad over each knuckle, on a thin plate that joins them, as on a tactical glove:
-    /// one bar across the hand read as a strap, and each knuckle catching the light says fingers.
+    /// A raised knuckle guard over each knuckle, on a thin plate that joins them, in the glove's
+    /// own cloth: one bar across the hand read as a strap, and each knuckle standing proud says
+    /// fingers. In tan rubber they ran on into the fingers' pads and the hand grew claws.
     /// </summary>
-    public static Shape KnucklePads(Grip grip, float from, float to, int knuckles)
+    public static Shape KnucklePads(Grip grip, float from, float to, int knuckles, Material glove)
     {
         var plate = Modelling.Shape.Capsule(
             grip.Around(from, 0.35f, 0.013f),
             grip.Around(to, 0.35f, 0.013f),
             0.0045f
         );
-        return Pads(plate, grip, from, to, knuckles, 0.33f, 0.0125f);
+        return Pads(plate, grip, from, to, knuckles, 0.33f, 0.0125f).Paint(glove);
     }
 
     /// <summary>
-    /// A pad down the back of each finger's segments where the eye meets them, each from and to an
-    /// angle round the grip: one ball a finger at the middle joint read as a row of beads along a
-    /// forend, and the knuckle pads lie back on the hand, out of sight behind the wrist.
+    /// A short rubber pad on the back of each named segment of each finger (0 the one from the
+    /// knuckle), over the middle of the segment only: glove shows at every joint between them, so
+    /// a finger reads jointed. Pads run from joint to joint, or begun on the knuckle, joined into
+    /// one pale streak a finger that read as a claw.
     /// </summary>
     public static Shape SegmentPads(
         Grip grip,
-        ReadOnlySpan<(float Depth, float Scale)> fingers,
-        ReadOnlySpan<(float From, float To)> segments
+        ReadOnlySpan<(float Depth, float Reach, float Scale)> fingers,
+        params ReadOnlySpan<int> segments
     )
     {
         var pads = Forms.None;
-        foreach (var (depth, scale) in fingers)
+        foreach (var (depth, reach, scale) in fingers)
         {
-            for (var i = 0; i < segments.Length; i++)
+            var joints = Joints(reach);
+            foreach (var i in segments)
             {
+                var (from, to) = (joints[i], joints[i + 1]);
+                var (middle, half) = ((from + to) / 2f, (to - from) * 0.2f);
                 // On the finger's back, a little proud of it, each segment a little slimmer.
-                var taper = 1f - 0.06f * i;
-                var lift = FingerRadius * scale * 1.75f * taper;
+                var taper = 1f - 0.07f * i;
+                var lift = FingerRadius * scale * 1.7f * taper;
                 pads = pads.Union(
                     Modelling.Shape.Capsule(
-                        grip.Around(depth, segments[i].From, lift),
-                        grip.Around(depth, segments[i].To, lift),
-                        0.0041f * scale * taper
+                        grip.Around(depth, middle - half, lift),
+                        grip.Around(depth, middle + half, lift),
+                        0.0042f * scale * taper
                     )
                 );
             }
@@ -190,7 +202,7 @@ internal static class HandSculptor
                 0.004f
             );
         }
-        return pads.Paint(ArmsPalette.Pad);
+        return pads;
     }
 
     /// <summary>
