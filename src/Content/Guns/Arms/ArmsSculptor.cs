@@ -115,8 +115,8 @@ public static class ArmsSculptor
         (float Depth, float Reach, float Scale)[] fingers =
         [
             (0.03f, 3.05f + wrap, 1.1f),
-            (0.051f, 3.0f + wrap, 1.05f),
-            (0.071f, 2.9f + wrap, 0.94f),
+            (0.0488f, 3.0f + wrap, 1.05f),
+            (0.0665f, 2.9f + wrap, 0.94f),
         ];
         var hand = HandSculptor.Fist(
             HandSculptor.Palm(grip, 0.006f, 0.078f, wrist),
@@ -145,7 +145,7 @@ public static class ArmsSculptor
         var glove = hand.SmoothUnion(index, 0.006f)
             .SmoothUnion(thumb, 0.007f)
             .Paint(cloth)
-            .SmoothUnion(HandSculptor.KnucklePads(grip, 0.03f, 0.071f, 3, cloth), 0.003f);
+            .SmoothUnion(HandSculptor.KnucklePads(grip, 0.03f, 0.0665f, 3, cloth), 0.003f);
         var shape = glove.SmoothUnion(
             style == ArmsStyle.Handgun
                 ? HandSculptor.Forearm(wrist, elbow, seed, HandgunWrist, HandgunCuff)
