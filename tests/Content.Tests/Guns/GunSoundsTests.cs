@@ -51,6 +51,29 @@ public sealed class GunSoundsTests
         Assert.InRange(20f * MathF.Log10(held / burst), 2f, 3.1f);
     }
 
+    [Theory]
+    [InlineData(20f, -40f, -10f)]
+    [InlineData(100f, -2.5f, 0f)]
+    [InlineData(4000f, 3f, 4.5f)]
+    public void Loudness_weighs_a_tone_as_the_ear_does_against_one_at_a_kilohertz(
+        float hertz,
+        float fromDecibels,
+        float toDecibels
+    )
+    {
+        float Of(float tone) =>
+            Loudness.Of(
+                new SoundData([
+                    .. Enumerable
+                        .Range(0, Signal.SampleRate)
+                        .Select(i =>
+                            0.5f * MathF.Sin(2f * MathF.PI * tone * i / Signal.SampleRate)
+                        ),
+                ])
+            );
+        Assert.InRange(20f * MathF.Log10(Of(hertz) / Of(1000f)), fromDecibels, toDecibels);
+    }
+
     [Fact]
     public void Loudness_is_pulled_back_when_the_target_would_clip_a_peak()
     {

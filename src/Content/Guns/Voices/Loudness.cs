@@ -8,6 +8,8 @@ namespace Cordon.Content.Guns;
 /// peak as a pistol's crack sounds far louder. So does a short window alone: a scream held for
 /// half a second at the level of a shot's first 50 ms sounds louder than the shot, because the
 /// ear sums what lasts. Both are counted: the loudest 50 ms and the loudest 400 ms, alike.
+/// Energy is counted as the ear weighs it, too: bass under 40 Hz hardly at all and the band
+/// above 2 kHz a little over the rest, so a bright ping and a dull thump of one level sound it.
 /// </summary>
 public static class Loudness
 {
@@ -21,9 +23,9 @@ public static class Loudness
     /// </summary>
     public static float Of(SoundData sound)
     {
-        var samples = sound.Samples;
-        if (samples.Length == 0)
+        if (sound.Samples.Length == 0)
             return 0f;
+        var samples = Heard(sound.Samples);
         var instant = LoudestEnergy(samples, Math.Min(Instant, samples.Length));
         var held =
             LoudestEnergy(samples, Math.Min(Span, samples.Length))
@@ -42,6 +44,60 @@ public static class Loudness
         if (peak > Ceiling)
             gain *= Ceiling / peak;
         return new SoundData([.. sound.Samples.Select(sample => sample * gain)]);
+    }
+
+    // A high shelf of +4 dB from about 1.7 kHz for the head's own boost of the upper band, then a
+    // high-pass at 38 Hz for the ear's deafness to the very low: the broadcast loudness weighting.
+    private static readonly Biquad Shelf = Biquad.HighShelf(1681.97, 3.99984, 0.70718);
+    private static readonly Biquad Rumble = Biquad.HighPass(38.1355, 0.50033);
+
+    private static float[] Heard(float[] samples)
+    {
+        var heard = new float[samples.Length];
+        Shelf.Run(samples, heard);
+        Rumble.Run(heard, heard);
+        return heard;
+    }
+
+    private readonly record struct Biquad(double B0, double B1, double B2, double A1, double A2)
+    {
+        public static Biquad HighShelf(double hertz, double decibels, double q)
+        {
+            var k = Math.Tan(Math.PI * hertz / Signal.SampleRate);
+            var high = Math.Pow(10, decibels / 20);
+            var band = Math.Pow(high, 0.4996667741545416);
+            var a0 = 1 + k / q + k * k;
+            return new(
+                (high + band * k / q + k * k) / a0,
+                2 * (k * k - high) / a0,
+                (high - band * k / q + k * k) / a0,
+                2 * (k * k - 1) / a0,
+                (1 - k / q + k * k) / a0
+            );
+        }
+
+        public static Biquad HighPass(double hertz, double q)
+        {
+            var k = Math.Tan(Math.PI * hertz / Signal.SampleRate);
+            var a0 = 1 + k / q + k * k;
+            return new(1, -2, 1, 2 * (k * k - 1) / a0, (1 - k / q + k * k) / a0);
+        }
+
+        // Input and output may be the same array: each sample is read before it is written.
+        public void Run(float[] input, float[] output)
+        {
+            double x1 = 0,
+                x2 = 0,
+                y1 = 0,
+                y2 = 0;
+            for (var i = 0; i < input.Length; i++)
+            {
+                double x = input[i];
+                var y = B0 * x + B1 * x1 + B2 * x2 - A1 * y1 - A2 * y2;
+                (x2, x1, y2, y1) = (x1, x, y1, y);
+                output[i] = (float)y;
+            }
+        }
     }
 
     // The mean square of the loudest run of `window` samples.

@@ -9,7 +9,7 @@ namespace Cordon.Content.Guns;
 /// </summary>
 public static class ShotSounds
 {
-    public const float Loud = 0.228f;
+    public const float Loud = 0.22f;
 
     public static SoundData Shot(ShotVoice voice, int seed)
     {
