@@ -208,13 +208,13 @@ public sealed class AudioSystem
     internal void SetVolume(int channel, int generation, float volume)
     {
         if (Holds(channel, generation))
-            channels[channel].Volume = channels[channel].Sound!.Volume * volume;
+            channels[channel].Volume = channels[channel].BaseVolume * volume;
     }
 
     internal void SetPitch(int channel, int generation, float pitch)
     {
         if (Holds(channel, generation))
-            channels[channel].Pitch = MathF.Max(0.01f, channels[channel].Sound!.Pitch * pitch);
+            channels[channel].Pitch = MathF.Max(0.01f, channels[channel].BasePitch * pitch);
     }
 
     private SoundHandle Start(Sound sound, float volume, float pitch, out SoundChannel? started)
@@ -231,11 +231,14 @@ public sealed class AudioSystem
                 : sound.Clips[random.Range(0, sound.Clips.Count)];
         var index = FreeChannel();
         var channel = channels[index];
-        channel.Start(sound, clip, volume, pitch, runtime.Time.FrameCount, ++this.started);
+        var stray = (Stray(sound.VolumeSpread), Stray(sound.PitchSpread));
+        channel.Start(sound, clip, volume, pitch, stray, runtime.Time.FrameCount, ++this.started);
         channel.GainLeft = channel.GainRight = channel.Volume;
         started = channel;
         return new SoundHandle(this, index, channel.Generation);
     }
+
+    private float Stray(float spread) => spread > 0f ? 1f + random.Range(-spread, spread) : 1f;
 
     /// <summary>A free channel, else the oldest one-shot, else the oldest loop: a new sound outranks an old one.</summary>
     private int FreeChannel()

@@ -16,6 +16,15 @@ public sealed class Sound(string name, params SoundClip[] clips)
 
     public bool Loop { get; init; }
 
+    /// <summary>
+    /// How far each play may stray from <see cref="Volume"/> and <see cref="Pitch"/>, as a fraction
+    /// either way: a burst of one shot, or a crowd's groans, never strikes the same note twice.
+    /// </summary>
+    public float VolumeSpread { get; init; }
+
+    /// <inheritdoc cref="VolumeSpread"/>
+    public float PitchSpread { get; init; }
+
     /// <summary>Full volume up to here.</summary>
     public float MinDistance { get; init; } = 1f;
 

@@ -14,6 +14,10 @@ internal sealed class SoundChannel
     public double MixFrame;
     public float Volume;
     public float Pitch;
+
+    // This play's own volume and pitch before what the caller asked: the sound's, strayed a little.
+    public float BaseVolume;
+    public float BasePitch;
     public bool Loop;
     public bool Placed;
     public Vector3 Point;
@@ -23,7 +27,15 @@ internal sealed class SoundChannel
     public int StartFrame;
     public long Order;
 
-    public void Start(Sound sound, SoundClip clip, float volume, float pitch, int frame, long order)
+    public void Start(
+        Sound sound,
+        SoundClip clip,
+        float volume,
+        float pitch,
+        (float Volume, float Pitch) stray,
+        int frame,
+        long order
+    )
     {
         Generation++;
         Playing = true;
@@ -31,8 +43,10 @@ internal sealed class SoundChannel
         Clip = clip;
         Position = 0f;
         MixFrame = 0;
-        Volume = sound.Volume * volume;
-        Pitch = MathF.Max(0.01f, sound.Pitch * pitch);
+        BaseVolume = sound.Volume * stray.Volume;
+        BasePitch = sound.Pitch * stray.Pitch;
+        Volume = BaseVolume * volume;
+        Pitch = MathF.Max(0.01f, BasePitch * pitch);
         Loop = sound.Loop;
         Placed = false;
         Follow = null;

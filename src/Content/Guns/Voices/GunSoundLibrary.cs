@@ -12,6 +12,11 @@ public static class GunSoundLibrary
 {
     public const int Takes = 3;
 
+    // A few percent of pitch and under a decibel of level each shot, on top of the takes: a held
+    // trigger stops sounding like one sample on repeat, and the gun keeps its own voice.
+    private const float ShotVolumeSpread = 0.08f;
+    private const float ShotPitchSpread = 0.04f;
+
     public static string ShotName(ShotVoice voice) => $"Shot_{voice}";
 
     // The samples never change, so every host of the process shares one render.
@@ -36,12 +41,22 @@ public static class GunSoundLibrary
                                 ),
                         ]
                     )
+                    {
+                        VolumeSpread = ShotVolumeSpread,
+                        PitchSpread = ShotPitchSpread,
+                    }
                 )
             )
             .ToArray();
         var handling = HandlingSounds
             .Voices.Select(voice =>
-                Task.Run(() => new Sound(voice, HandlingSounds.Of(voice, seed).ToClip(voice)))
+                Task.Run(() =>
+                    new Sound(voice, HandlingSounds.Of(voice, seed).ToClip(voice))
+                    {
+                        VolumeSpread = ShotVolumeSpread,
+                        PitchSpread = ShotPitchSpread,
+                    }
+                )
             )
             .ToArray();
         var library = new SoundLibrary("Guns");

@@ -57,6 +57,8 @@ public static class WorldSoundLibrary
         (UiStar, WorldVoices.Star, 1, 40f, false),
     ];
 
+    private static bool IsUi(string group) => group is UiClick or UiUpgrade or UiStar;
+
     // The samples never change, so every host of the process shares one render.
     private static readonly Lazy<Task<SoundLibrary>> library = new(() => BuildAsync());
 
@@ -81,6 +83,9 @@ public static class WorldSoundLibrary
                         Loop = group.Loop,
                         MinDistance = 2f,
                         MaxDistance = group.Reach,
+                        // Steps and hits stray a little at each play; a loop and the menu's ticks stay put.
+                        VolumeSpread = group.Loop || IsUi(group.Group) ? 0f : 0.1f,
+                        PitchSpread = group.Loop || IsUi(group.Group) ? 0f : 0.05f,
                     }
                 )
             )

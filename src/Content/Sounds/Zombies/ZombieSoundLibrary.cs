@@ -73,6 +73,9 @@ public static class ZombieSoundLibrary
                     )
                     {
                         MaxDistance = group.Reach,
+                        // A crowd of one voice: each throat a little higher or lower, nearer or farther.
+                        VolumeSpread = 0.12f,
+                        PitchSpread = 0.07f,
                     }
                 )
             )
