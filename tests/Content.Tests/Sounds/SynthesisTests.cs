@@ -104,6 +104,31 @@ public class SynthesisTests
         Assert.Equal((int)MathF.Round(sound.Peak * short.MaxValue), loudest);
     }
 
+    [Fact]
+    public void A_high_saw_keeps_its_harmonics_from_folding_back_below_the_top()
+    {
+        // At 3 kHz the eighth harmonic lies past what 44.1 kHz can carry; an unsmoothed jump folds
+        // it back to 20.1 kHz, about 18 dB under the fundamental, where no harmonic belongs.
+        var samples = new float[Signal.SampleRate / 2];
+        Signal.Saw(3000f).Render(samples);
+        var fold = 20f * MathF.Log10(Strength(samples, 20100f) / Strength(samples, 3000f));
+        Assert.True(fold < -24f, $"the saw's folded harmonic sits {fold:F1} dB under it");
+    }
+
+    // The amplitude of one frequency in the samples, by correlating them with it.
+    private static float Strength(float[] samples, float hertz)
+    {
+        double re = 0,
+            im = 0;
+        for (var i = 0; i < samples.Length; i++)
+        {
+            var angle = 2 * Math.PI * hertz * i / Signal.SampleRate;
+            re += samples[i] * Math.Cos(angle);
+            im += samples[i] * Math.Sin(angle);
+        }
+        return (float)(Math.Sqrt(re * re + im * im) / samples.Length);
+    }
+
     private static float Level(Signal signal)
     {
         var samples = new float[Signal.SampleRate / 2];

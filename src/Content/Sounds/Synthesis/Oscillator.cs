@@ -19,15 +19,40 @@ internal sealed class Oscillator(Waveform waveform, Pitch pitch, int seed) : Sig
         for (var i = 0; i < output.Length; i++)
         {
             var p = (float)phase;
+            var step = pitch.At(i / (float)SampleRate) / SampleRate;
             output[i] = waveform switch
             {
                 Waveform.Sine => MathF.Sin(2f * MathF.PI * p),
-                Waveform.Square => p < 0.5f ? 1f : -1f,
-                Waveform.Saw => 2f * p - 1f,
+                Waveform.Square => (p < 0.5f ? 1f : -1f)
+                    + Smoothing(p, step)
+                    - Smoothing((p + 0.5f) % 1f, step),
+                Waveform.Saw => 2f * p - 1f - Smoothing(p, step),
                 _ => 1f - 4f * MathF.Abs(p - 0.5f),
             };
-            phase += pitch.At(i / (float)SampleRate) / SampleRate;
+            phase += step;
             phase -= Math.Floor(phase);
         }
+    }
+
+    /// <summary>
+    /// What rounds off a wave's jump at phase zero across the sample either side of it. A bare jump
+    /// holds harmonics far past what the sample rate can carry; they fold back down as an
+    /// inharmonic fizz over every saw-voiced throat, and distortion only spreads it.
+    /// </summary>
+    private static float Smoothing(float phase, float step)
+    {
+        if (step <= 0f)
+            return 0f;
+        if (phase < step)
+        {
+            var t = phase / step;
+            return t + t - t * t - 1f;
+        }
+        if (phase > 1f - step)
+        {
+            var t = (phase - 1f) / step;
+            return t * t + t + t + 1f;
+        }
+        return 0f;
     }
 }
