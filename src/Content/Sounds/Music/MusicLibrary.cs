@@ -13,6 +13,10 @@ public static class MusicLibrary
     public const string Win = "Sting_Win";
     public const string Lose = "Sting_Lose";
 
+    // A sting is a held chord, and what is held sounds louder than a shot's crack of the same
+    // peak: at this volume the end of a level lands as loud as the fight was, no louder.
+    private const float StingVolume = 0.5f;
+
     // The samples never change, so every host of the process shares one render.
     private static readonly Lazy<Task<SoundLibrary>> library = new(BuildAsync);
 
@@ -23,10 +27,10 @@ public static class MusicLibrary
         var menu = Task.Run(() => Loop(Menu, MusicScore.Dusk(), 0.5f));
         var level = Task.Run(() => Loop(Level, MusicScore.Siege(), 0.45f));
         var win = Task.Run(() =>
-            new Sound(Win, MusicScore.Victory().ToClip(Win)) { Volume = 0.65f }
+            new Sound(Win, MusicScore.Victory().ToClip(Win)) { Volume = StingVolume }
         );
         var lose = Task.Run(() =>
-            new Sound(Lose, MusicScore.Defeat().ToClip(Lose)) { Volume = 0.65f }
+            new Sound(Lose, MusicScore.Defeat().ToClip(Lose)) { Volume = StingVolume }
         );
         var music = new SoundLibrary("Music");
         foreach (var sound in await Task.WhenAll(menu, level, win, lose))
