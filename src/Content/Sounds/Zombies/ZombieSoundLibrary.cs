@@ -39,7 +39,7 @@ public static class ZombieSoundLibrary
         float Share
     )> Groups { get; } =
     [
-        (Step, SynthSounds.Footstep, 18f, 0.3f),
+        (Step, ZombieVoices.Step, 18f, 0.3f),
         (Idle, SynthSounds.ZombieGroan, 30f, 0.6f),
         (Angry, ZombieVoices.Angry, 40f, 0.75f),
         (Move, ZombieVoices.Breath, 25f, 0.45f),

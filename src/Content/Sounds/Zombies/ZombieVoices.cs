@@ -43,6 +43,28 @@ public static class ZombieVoices
         return SoundData.Render((inhale + exhale).Distort(1.8f).Reverb(0.3f, 0.15f), 1.2f, 0.6f);
     }
 
+    /// <summary>
+    /// A dead foot coming down: a heavy, flat-footed thud with no spring in it, then the toe
+    /// dragged on over the grit. The drag is what tells a zombie's step from the player's.
+    /// </summary>
+    public static SoundData Step(int seed)
+    {
+        var nudge = Nudge(seed);
+        var dice = new Engine.Maths.RandomSource((ulong)(seed * 4111 + 7));
+        var thud =
+            Signal.Sine(Pitch.Sweep(75f * nudge, 42f, 0.07f)).Envelope(Envelope.Hit(0.09f))
+            + Signal.Noise(seed).LowPass(300f * nudge).Envelope(Envelope.Hit(0.07f)).Gain(1.5f);
+        // Some feet drag longer than others, and no two drags start at one moment.
+        var dragSeconds = 0.12f + 0.1f * dice.Value;
+        var drag = Signal
+            .Noise(seed + 1)
+            .BandPass(Pitch.Sweep(1900f * nudge, 900f, dragSeconds), 1.1f)
+            .Envelope(new(0.03f, dragSeconds, 0f, 0f, 0f))
+            .Gain(0.3f)
+            .After(0.04f + 0.03f * dice.Value);
+        return SoundData.Render((thud + drag).Reverb(0.3f, 0.12f), 0.42f, 0.6f);
+    }
+
     /// <summary>The scream that winds up a strike.</summary>
     public static SoundData AttackScream(int seed)
     {
