@@ -6,7 +6,8 @@ namespace Cordon.Workbench.Shots;
 /// <summary>
 /// Writes every clip of every sound library as a WAV, for a listen and a spectrogram, with a line
 /// apiece: length, peak, loudness as the game levels it, the whole clip's RMS, samples at full
-/// scale, the silence before it starts, and its loudness as played (at its sound's volume).
+/// scale, its offset from zero, the silence before it starts and after it ends, and its loudness as
+/// played (at its sound's volume).
 /// </summary>
 internal static class SoundsShot
 {
@@ -31,8 +32,12 @@ internal static class SoundsShot
                         Wav.Write(data, file);
                     var clipped = clip.Samples.Count(sample => MathF.Abs(sample) >= FullScale);
                     var lead = Array.FindIndex(clip.Samples, s => MathF.Abs(s) > Silence);
+                    var last = Array.FindLastIndex(clip.Samples, s => MathF.Abs(s) > Silence);
+                    var trail =
+                        last < 0 ? -1 : (clip.Samples.Length - 1 - last) * 1000 / data.SampleRate;
+                    var offset = clip.Samples.Length == 0 ? 0f : clip.Samples.Average();
                     var loudness = Loudness.Of(data);
-                    yield return $"{{\"sound\":\"{name}\",\"seconds\":{data.Seconds:F2},\"peak\":{data.Peak:F3},\"loudness\":{loudness:F3},\"rms\":{data.Rms:F3},\"clipped\":{clipped},\"lead_ms\":{(lead < 0 ? -1 : lead * 1000 / data.SampleRate)},\"played\":{loudness * sound.Volume:F3}}}";
+                    yield return $"{{\"sound\":\"{name}\",\"seconds\":{data.Seconds:F2},\"peak\":{data.Peak:F3},\"loudness\":{loudness:F3},\"rms\":{data.Rms:F3},\"clipped\":{clipped},\"offset\":{offset:F4},\"lead_ms\":{(lead < 0 ? -1 : lead * 1000 / data.SampleRate)},\"trail_ms\":{trail},\"played\":{loudness * sound.Volume:F3}}}";
                 }
             }
         }
