@@ -111,7 +111,7 @@ public static class WorldVoices
             .Envelope(new(0.01f, 0.1f, 0f, 0f, 0f))
             .Gain(0.5f)
             .After(0.02f);
-        return Level(SoundData.Render((smack + wet).Distort(1.6f), 0.3f), ImpactShare);
+        return Level(SoundData.Render((smack + wet).Distort(1.6f), 0.16f), ImpactShare);
     }
 
     /// <summary>A pane giving way: a sharp snap, then shards tinkling down over a second.</summary>

@@ -92,7 +92,7 @@ public static class ZombieVoices
             .Noise(seed)
             .BandPass(Pitch.Sweep(400f * nudge, 1800f * nudge, 0.22f), 2f)
             .Envelope(new(0.14f, 0.16f, 0f, 0f, 0f));
-        return SoundData.Render(air, 0.4f, 0.55f);
+        return SoundData.Render(air, 0.32f, 0.55f);
     }
 
     /// <summary>The blow landing: a dull slap on flesh.</summary>
