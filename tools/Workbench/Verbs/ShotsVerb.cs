@@ -80,6 +80,7 @@ public sealed class ShotsVerb : IVerb
         ["effects"] = Lines(Shots.EffectsShot.Run),
         ["cars"] = Lines(Shots.CarsShot.Run),
         ["sounds"] = Lines(Shots.SoundsShot.Run),
+        ["sounds-mix"] = Lines(Shots.SoundMixShot.Run),
         ["hud"] = (folder, output) =>
         {
             foreach (var line in HudShot.Run(folder))
