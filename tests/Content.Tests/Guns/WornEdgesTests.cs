@@ -6,40 +6,37 @@ namespace Cordon.Content.Tests.Guns;
 
 public sealed class WornEdgesTests
 {
-    [Fact]
-    public void Metal_wears_bright_on_its_edges_and_stays_dark_on_its_faces()
+    // Metal rubs bright on its edges; wood darkens there with the grime of the hands.
+    [Theory]
+    [InlineData("metal", 1.3f, float.MaxValue)]
+    [InlineData("wood", 0f, 0.85f)]
+    public void Edges_wear_away_from_their_faces(string made, float atLeast, float atMost)
     {
-        var block = Shape.Box(Vector3.Zero, new Vector3(0.02f), 0.002f).Paint(GunPalette.Metal);
-        var mesh = WornEdges.Apply(
-            ModelBuilder.Build(
-                new ModelRecipe
-                {
-                    Name = "worn-block",
-                    Shape = block,
-                    CellSize = 0.002f,
-                }
-            ),
-            block
-        );
+        var material = made == "metal" ? GunPalette.Metal : GunPalette.Wood;
+        var block = Shape.Box(Vector3.Zero, new Vector3(0.02f), 0.002f).Paint(material);
+        var mesh = WornEdges.Apply(Block(block), block);
         var faces = Brightness(mesh, p => MathF.Abs(p.X) < 0.01f && MathF.Abs(p.Y) < 0.01f);
         var edges = Brightness(mesh, p => MathF.Abs(p.X) > 0.019f && MathF.Abs(p.Y) > 0.019f);
-        Assert.True(edges > faces * 1.3f, $"edges {edges:F3}, faces {faces:F3}");
+        Assert.InRange(edges / faces, atLeast, atMost);
     }
 
     [Fact]
-    public void Wood_and_other_furniture_do_not_wear_like_metal()
+    public void Polymer_keeps_its_baked_colours()
     {
         var block = Shape.Box(Vector3.Zero, new Vector3(0.02f), 0.002f).Paint(GunPalette.Polymer);
-        var plain = ModelBuilder.Build(
+        var plain = Block(block);
+        Assert.Equal(plain.Colours, WornEdges.Apply(plain, block).Colours);
+    }
+
+    private static MeshData Block(Shape block) =>
+        ModelBuilder.Build(
             new ModelRecipe
             {
-                Name = "plain-block",
+                Name = "worn-block",
                 Shape = block,
                 CellSize = 0.002f,
             }
         );
-        Assert.Equal(plain.Colours, WornEdges.Apply(plain, block).Colours);
-    }
 
     private static float Brightness(MeshData mesh, Func<Vector3, bool> where) =>
         Enumerable

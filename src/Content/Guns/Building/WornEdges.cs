@@ -5,8 +5,9 @@ namespace Cordon.Content.Guns;
 
 /// <summary>
 /// Brightens metal where the surface turns sharply outward: the edges that hands, holsters and
-/// slings rub bare first. Convexity is read from the field around each vertex, so the wear follows
-/// the real shape and not the triangles the simplifier left.
+/// slings rub bare first. Wood goes the other way: its edges darken with the oil and grime of the
+/// hands, so a stock's outline reads against its own lit flank. Convexity is read from the field
+/// around each vertex, so the wear follows the real shape and not the triangles the simplifier left.
 /// </summary>
 public static class WornEdges
 {
@@ -23,7 +24,8 @@ public static class WornEdges
             {
                 var position = mesh.Positions[v];
                 shape.Sample(position, out var material);
-                if (material != GunPalette.Metal)
+                var wood = material == GunPalette.Wood || material == GunPalette.WoodGrain;
+                if (material != GunPalette.Metal && !wood)
                     return;
                 var normal = mesh.Normals[v];
                 var side = Vector3.Normalize(
@@ -45,6 +47,14 @@ public static class WornEdges
                 if (wear <= 0f)
                     return;
                 var colour = colours[v];
+                if (wood)
+                {
+                    colours[v] = Rgba.FromLinear(
+                        colour.ToVector() * (1f - wear * 0.75f),
+                        colour.A / 255f
+                    );
+                    return;
+                }
                 var mixed = Vector3.Lerp(
                     colour.ToVector(),
                     worn * Math.Clamp(colour.ToVector().Length() / 0.42f, 0.5f, 1.1f),

@@ -28,12 +28,14 @@ internal static class Forms
             ? shape.Bounds
             : shape.TurnAbout(pivot, Quaternion.Inverse(turn)).Bounds;
         var streaks = None;
-        const float Spacing = 0.0065f;
+        // Streaks a cell wide or more: a finer line fell between the vertices the simplifier kept
+        // and showed as scattered dark spikes.
+        const float Spacing = 0.0085f;
         for (var y = bounds.Min.Y + Spacing / 2f; y < bounds.Max.Y; y += Spacing)
             streaks = streaks.Union(
                 Shape.Box(
                     V(bounds.Centre.X, y, bounds.Centre.Z),
-                    V(bounds.Size.X, 0.001f, bounds.Size.Z)
+                    V(bounds.Size.X, 0.0016f, bounds.Size.Z)
                 )
             );
         streaks = streaks.Displace(new Noise((int)(bounds.Centre.Z * 1000f), 0.035f, 0.002f, 2));

@@ -3,43 +3,46 @@ using Cordon.Content.Modelling;
 namespace Cordon.Content.Guns;
 
 /// <summary>
-/// What guns are made of, each kept apart from the others in value and sheen: metal is near-black
-/// blued steel that shines and wears bright on its edges; polymer a lighter, flat charcoal with a
-/// fine stipple and no shine to speak of; wood a dark red walnut with a strong grain; glass glows
+/// What guns are made of, each kept apart from the others in value and sheen: metal is dark, matte
+/// worn steel that wears bright on its edges; polymer a lighter, flat charcoal with a
+/// fine stipple and no shine to speak of; wood a dark, warm oiled walnut with a strong grain
+/// and darker edges; glass glows
 /// faintly so a sight reads at dusk. All sit a step darker than they should look: a hand's length
 /// from the eye the held gun takes the key light full on, and at the palette's own values the
 /// steel and the polymer washed out to one flat grey.
 /// </summary>
 public static class GunPalette
 {
-    // Held rolled onto its side, the flank faces the key light: an oiled shine across all of it
-    // read as chrome, so the metal is worn matte and keeps its brightness for the edges.
-    public static readonly Material Metal = new("gun-metal", Rgba.Hex("#161A21"))
+    // Held rolled onto its side, the flank faces the key light: an oiled shine down all of it read
+    // as a long plastic streak, and a softer sheen washed the whole flank a pale grey. The steel is
+    // matte and dark; its brightness is kept for the rubbed edges.
+    public static readonly Material Metal = new("gun-metal", Rgba.Hex("#1A1E24"))
     {
-        Gloss = 0.55f,
-        Variation = 0.1f,
-        VariationScale = 0.02f,
+        Gloss = 0.08f,
+        Variation = 0.14f,
+        VariationScale = 0.012f,
     };
 
     /// <summary>Where carving opens the metal: ports, bores, slots, the inside of a muzzle.</summary>
     public static readonly Material Bore = new("gun-bore", Rgba.Hex("#121418"));
 
-    // Under a dark varnish that shines: at a lighter, duller walnut the key light turned the
-    // furniture a flat orange.
-    public static readonly Material Wood = new("gun-wood", Rgba.Hex("#361A12"))
+    // Oiled, not varnished: a glassy coat caught the key light as one long streak down the stock,
+    // and a lighter, duller walnut turned the furniture a flat orange. Dark and warm, the grain and
+    // the darker edges do the work.
+    public static readonly Material Wood = new("gun-wood", Rgba.Hex("#3C1B0E"))
     {
-        Gloss = 0.55f,
+        Gloss = 0.15f,
         Variation = 0.3f,
         VariationScale = 0.01f,
-        Mottle = Rgba.Hex("#22100A"),
-        MottleAmount = 0.3f,
+        Mottle = Rgba.Hex("#24100A"),
+        MottleAmount = 0.35f,
         MottleScale = 0.015f,
     };
 
     /// <summary>The darker lines of the grain, printed over the wood.</summary>
-    public static readonly Material WoodGrain = new("gun-wood-grain", Rgba.Hex("#1E0D08"))
+    public static readonly Material WoodGrain = new("gun-wood-grain", Rgba.Hex("#1A0A05"))
     {
-        Gloss = 0.55f,
+        Gloss = 0.15f,
     };
 
     public static readonly Material Polymer = new("gun-polymer", Rgba.Hex("#2C2F34"))
