@@ -49,7 +49,8 @@ public sealed class GunModel
             Shapes.Body,
             Vector3.Zero,
             "",
-            Budget - partsBudget - roundsBudget
+            Budget - partsBudget - roundsBudget,
+            ReceiverCare(design)
         );
         if (Shapes.Rounds.Count > 0)
         {
@@ -120,7 +121,8 @@ public sealed class GunModel
         Shape shape,
         Vector3 pivot,
         string parent,
-        int triangles
+        int triangles,
+        IReadOnlyList<Detail>? detail = null
     )
     {
         var local = shape.Move(-pivot);
@@ -132,12 +134,34 @@ public sealed class GunModel
                 Shape = local,
                 CellSize = CellSize,
                 TargetTriangles = triangles,
+                Detail = detail ?? [],
                 Bake = new BakeSettings { OcclusionReach = 0.012f, OcclusionStrength = 0.55f },
             },
             local,
             pivot,
             parent
         );
+    }
+
+    /// <summary>
+    /// A long gun's receiver is the biggest thing on the player's screen, its far barrel and the
+    /// butt's back the least: the simplifier spends its triangles on the receiver first, or its
+    /// ribs, sight block and rivets melted into the flat walls.
+    /// </summary>
+    private static IReadOnlyList<Detail> ReceiverCare(GunDesign d)
+    {
+        if (d.Class.IsHandgun() || d.Class == GunClass.Crossbow)
+            return [];
+        var middle = (d.ReceiverFront - d.ReceiverBack) / 2f;
+        var reach = (d.ReceiverFront + d.ReceiverBack) / 2f + 0.03f;
+        return
+        [
+            new Detail(
+                new Vector3(0, d.BoreHeight - d.ReceiverHeight * 0.15f, middle),
+                reach,
+                2.5f
+            ),
+        ];
     }
 
     private static int PartBudget(string part, GunDesign design) =>

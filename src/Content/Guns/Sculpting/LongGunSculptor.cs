@@ -198,7 +198,7 @@ internal static class LongGunSculptor
             );
         // The old rifles carry a mount rail down the left wall over the grip, with the rivets
         // of the trunnions either side of the magazine: the flank the player sees is not bare.
-        if (d.Class == GunClass.Rifle && d.Furniture == Furniture.Wood)
+        if (StampedRifle.Is(d))
         {
             var wall = -halfWidth - 0.0015f;
             var mount = Block(
@@ -232,7 +232,8 @@ internal static class LongGunSculptor
                 );
             receiver = receiver
                 .Union(mount.Paint(GunPalette.Metal))
-                .Union(rivets.Mirror().Paint(GunPalette.Metal));
+                .Union(rivets.Mirror().Paint(GunPalette.Metal))
+                .Union(StampedRifle.Detail(d, mid));
         }
         return receiver;
     }
@@ -282,6 +283,8 @@ internal static class LongGunSculptor
                     .Paint(GunPalette.Metal),
                 0.002f
             );
+        if (d.Sight == SightKind.Iron && StampedRifle.Is(d))
+            barrel = barrel.Union(StampedRifle.FrontSightEars(d, muzzleZ));
         return barrel;
     }
 

@@ -71,11 +71,34 @@ internal static class MagazineSculptor
             .Box(Vector3.Zero, V(halfWidth + 0.0015f, 0.005f, halfDepth + 0.003f), 0.002f)
             .Turn(Rake(SweepDegrees))
             .Move(end - onward * 0.004f);
-        var ribs = Shape
-            .Box(Vector3.Zero, V(halfWidth + 0.0012f, depth * 0.2f, 0.003f), 0.001f)
-            .Turn(Rake(12f))
-            .Move(top + V(0, -depth * 0.35f, 0.02f));
-        return body.SmoothUnion(plate, 0.002f).TurnAbout(top, Rake(4f)).Union(ribs);
+        // Two stamped ribs down each side, following the curve from the well to the floor plate:
+        // the flank the eye meets reads as pressed steel rather than one smooth banana.
+        var ribs = None;
+        foreach (var offset in (float[])[-0.42f, 0.42f])
+        {
+            var r = radius + halfDepth * offset;
+            ribs = ribs.Union(
+                Shape
+                    .Cone(
+                        centre + V(halfWidth - 0.001f, 0, 0),
+                        r + 0.0021f,
+                        centre + V(halfWidth + 0.001f, 0, 0),
+                        r + 0.0021f
+                    )
+                    .Subtract(
+                        Shape.Cone(
+                            centre + V(halfWidth - 0.002f, 0, 0),
+                            r - 0.0021f,
+                            centre + V(halfWidth + 0.002f, 0, 0),
+                            r - 0.0021f
+                        )
+                    )
+            );
+        }
+        ribs = ribs.Mirror()
+            .Intersect(Shape.HalfSpace(top + V(0, -0.012f, 0), Vector3.UnitY))
+            .Intersect(Shape.HalfSpace(end - onward * 0.012f, onward));
+        return body.Union(ribs).SmoothUnion(plate, 0.002f).TurnAbout(top, Rake(4f));
     }
 
     private static Shape Drum(Vector3 top)

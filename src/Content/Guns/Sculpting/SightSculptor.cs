@@ -23,9 +23,13 @@ internal static class SightSculptor
     private static SightShape Iron(GunDesign d, float top)
     {
         var z = -d.ReceiverBack + 0.03f;
-        var leaf = Block(top + 0.007f, z, z + 0.012f, 0.008f, 0.007f, 0.002f)
+        // The old rifle's leaf stands forward, on its block over the chamber. The eye's point stays
+        // at the back: the line through notch and post is the same, and the aimed gun keeps its
+        // distance from the eye.
+        var leafAt = StampedRifle.Is(d) ? StampedRifle.LeafAt(d) : z;
+        var leaf = Block(top + 0.007f, leafAt, leafAt + 0.012f, 0.008f, 0.007f, 0.002f)
             .Subtract(
-                Block(top + 0.013f, z - 0.01f, z + 0.02f, 0.0018f, 0.003f, 0f),
+                Block(top + 0.013f, leafAt - 0.01f, leafAt + 0.02f, 0.0018f, 0.003f, 0f),
                 GunPalette.Bore
             )
             .Paint(GunPalette.Metal);

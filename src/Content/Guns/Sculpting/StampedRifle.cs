@@ -1,0 +1,96 @@
+using System.Numerics;
+using Cordon.Content.Modelling;
+using static Cordon.Content.Guns.Forms;
+
+namespace Cordon.Content.Guns;
+
+/// <summary>
+/// The old wood-stocked rifle's own hardware: a ribbed dust cover, the rear sight block at the
+/// front of the receiver, a wooden cover over the gas tube and a hooded front post. Pins and
+/// dimples pressed into the flank were tried: at the gun's budget they melted into dark spikes
+/// across the large triangles of the wall.
+/// </summary>
+internal static class StampedRifle
+{
+    public static bool Is(GunDesign d) =>
+        d.Class == GunClass.Rifle && d.Furniture == Furniture.Wood;
+
+    /// <summary>Where the rear sight's leaf stands: on its block over the chamber, not at the back.</summary>
+    public static float LeafAt(GunDesign d) => d.ReceiverFront - 0.004f;
+
+    public static Shape Detail(GunDesign d, float mid)
+    {
+        var halfWidth = d.ReceiverWidth / 2f;
+        var halfHeight = d.ReceiverHeight / 2f;
+        var top = mid + halfHeight;
+        return DustCoverRibs(d, mid, halfWidth, halfHeight)
+            .Union(SightBlock(d, top))
+            .Paint(GunPalette.Metal)
+            .Union(GasTubeCover(d));
+    }
+
+    // Ribs across the rounded cover's rear half, raised a little above it; only the upper arc,
+    // so they do not stand proud of the walls.
+    private static Shape DustCoverRibs(GunDesign d, float mid, float halfWidth, float halfHeight)
+    {
+        var axis = mid + halfHeight * 0.55f;
+        var ribs = None;
+        for (var z = -d.ReceiverBack + 0.016f; z < -0.018f; z += 0.0085f)
+            ribs = ribs.Union(Rod(axis, z, z + 0.0032f, halfWidth * 0.95f + 0.0011f));
+        // The latch button that holds the cover at its back.
+        var latch = Block(
+            axis,
+            -d.ReceiverBack - 0.004f,
+            -d.ReceiverBack + 0.008f,
+            0.006f,
+            0.005f,
+            0.002f
+        );
+        return ribs.Intersect(Shape.HalfSpace(V(0, axis + 0.002f, 0), -Vector3.UnitY)).Union(latch);
+    }
+
+    // A block over the chamber, its front sloped down onto the gas tube, carrying the leaf.
+    private static Shape SightBlock(GunDesign d, float top)
+    {
+        var z = LeafAt(d);
+        var block = Block(top + 0.002f, z - 0.012f, z + 0.03f, 0.0095f, 0.0055f, 0.0015f)
+            .SmoothIntersect(
+                Shape.HalfSpace(
+                    V(0, top + 0.0075f, z + 0.012f),
+                    Vector3.Normalize(V(0, 1f, 0.55f))
+                ),
+                0.002f
+            );
+        // The sliding range collar on the leaf.
+        var collar = Block(top + 0.0085f, z + 0.003f, z + 0.007f, 0.0085f, 0.002f, 0.0008f);
+        return block.Union(collar);
+    }
+
+    /// <summary>The hooded front post: two ears either side of it guard it from knocks.</summary>
+    public static Shape FrontSightEars(GunDesign d, float muzzleZ)
+    {
+        var y = d.BoreHeight + d.BarrelRadius + 0.008f;
+        return Block(y, muzzleZ - 0.038f, muzzleZ - 0.025f, 0.0012f, 0.0095f, 0.0008f, 0.0062f)
+            .Mirror()
+            .Paint(GunPalette.Metal);
+    }
+
+    /// <summary>The wooden cover over the back of the gas tube, with its two cooling slots.</summary>
+    private static Shape GasTubeCover(GunDesign d)
+    {
+        var y = d.BoreHeight + 0.016f;
+        var from = d.ReceiverFront + 0.026f;
+        var to = d.ReceiverFront + d.HandguardLength * 0.72f;
+        var cover = Shape
+            .Capsule(V(0, y, from + 0.006f), V(0, y, to - 0.006f), 0.0092f)
+            .SmoothIntersect(Block(y, from, to, 0.0082f, 0.012f, 0f), 0.003f)
+            .Intersect(Shape.HalfSpace(V(0, y - 0.003f, 0), -Vector3.UnitY));
+        var wooden = Furnished(cover, GunPalette.Wood);
+        var slots = None;
+        foreach (var z in (float[])[from + 0.03f, to - 0.035f])
+            slots = slots.Union(
+                Block(y + 0.004f, z, z + 0.016f, 0.004f, 0.0022f, 0.0015f, -0.008f)
+            );
+        return wooden.SmoothSubtract(slots, 0.001f, GunPalette.Bore);
+    }
+}
