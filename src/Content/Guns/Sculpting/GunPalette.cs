@@ -29,18 +29,18 @@ public static class GunPalette
     // Oiled, not varnished: a glassy coat caught the key light as one long streak down the stock,
     // and a lighter, duller walnut turned the furniture a flat orange. Dark and warm, the grain and
     // the darker edges do the work.
-    public static readonly Material Wood = new("gun-wood", Rgba.Hex("#3C1B0E"))
+    public static readonly Material Wood = new("gun-wood", Rgba.Hex("#30150B"))
     {
         Gloss = 0.15f,
         Variation = 0.3f,
         VariationScale = 0.01f,
-        Mottle = Rgba.Hex("#24100A"),
+        Mottle = Rgba.Hex("#1E0D07"),
         MottleAmount = 0.35f,
         MottleScale = 0.015f,
     };
 
     /// <summary>The darker lines of the grain, printed over the wood.</summary>
-    public static readonly Material WoodGrain = new("gun-wood-grain", Rgba.Hex("#1A0A05"))
+    public static readonly Material WoodGrain = new("gun-wood-grain", Rgba.Hex("#140704"))
     {
         Gloss = 0.15f,
     };

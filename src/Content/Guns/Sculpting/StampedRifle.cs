@@ -6,7 +6,8 @@ namespace Cordon.Content.Guns;
 
 /// <summary>
 /// The old wood-stocked rifle's own hardware: a ribbed dust cover, the rear sight block at the
-/// front of the receiver, a wooden cover over the gas tube and a hooded front post. Pins and
+/// front of the receiver, a wooden cover over the gas tube, trunnion plates standing off the
+/// left wall and a hooded front post. Pins and
 /// dimples pressed into the flank were tried: at the gun's budget they melted into dark spikes
 /// across the large triangles of the wall.
 /// </summary>
@@ -25,6 +26,7 @@ internal static class StampedRifle
         var top = mid + halfHeight;
         return DustCoverRibs(d, mid, halfWidth, halfHeight)
             .Union(SightBlock(d, top))
+            .Union(Trunnions(d, mid, halfWidth, halfHeight))
             .Paint(GunPalette.Metal)
             .Union(GasTubeCover(d));
     }
@@ -64,6 +66,24 @@ internal static class StampedRifle
         // The sliding range collar on the leaf.
         var collar = Block(top + 0.0085f, z + 0.003f, z + 0.007f, 0.0085f, 0.002f, 0.0008f);
         return block.Union(collar);
+    }
+
+    // The trunnion plates stand a little proud of the left wall at both ends, so the flank is
+    // framed by two lit edges rather than one flat sheet.
+    private static Shape Trunnions(GunDesign d, float mid, float halfWidth, float halfHeight)
+    {
+        var wall = -halfWidth;
+        var y = mid - halfHeight * 0.38f;
+        var plates = None;
+        foreach (
+            var (from, to) in new[]
+            {
+                (d.ReceiverFront - 0.034f, d.ReceiverFront - 0.003f),
+                (-d.ReceiverBack + 0.003f, -d.ReceiverBack + 0.026f),
+            }
+        )
+            plates = plates.Union(Block(y, from, to, 0.0014f, halfHeight * 0.5f, 0.001f, wall));
+        return plates;
     }
 
     /// <summary>The hooded front post: two ears either side of it guard it from knocks.</summary>
