@@ -174,24 +174,27 @@ internal static class LongGunSculptor
                 0.002f,
                 GunPalette.Bore
             );
-        // A side panel line pressed into the steel, so the flat wall is not bare.
-        receiver = receiver.SmoothSubtract(
-            Block(
-                    mid - halfHeight * 0.35f,
-                    -d.ReceiverBack + 0.015f,
-                    d.ReceiverFront - 0.015f,
-                    0.04f,
-                    0.0012f,
-                    0f
-                )
-                .Intersect(
-                    Shape
-                        .HalfSpace(V(halfWidth - 0.0012f, 0, 0), -Vector3.UnitX)
-                        .Union(Shape.HalfSpace(V(-halfWidth + 0.0012f, 0, 0), Vector3.UnitX))
-                ),
-            0.001f,
-            GunPalette.Bore
-        );
+        // A modern receiver steps its lower half in; the old rifle's stamped walls only carry a
+        // panel line pressed into the steel, so the flat wall is not bare.
+        receiver = !StampedRifle.Is(d)
+            ? LeftFlank.Step(receiver, d, mid).Union(LeftFlank.Fittings(d, mid))
+            : receiver.SmoothSubtract(
+                Block(
+                        mid - halfHeight * 0.35f,
+                        -d.ReceiverBack + 0.015f,
+                        d.ReceiverFront - 0.015f,
+                        0.04f,
+                        0.0012f,
+                        0f
+                    )
+                    .Intersect(
+                        Shape
+                            .HalfSpace(V(halfWidth - 0.0012f, 0, 0), -Vector3.UnitX)
+                            .Union(Shape.HalfSpace(V(-halfWidth + 0.0012f, 0, 0), Vector3.UnitX))
+                    ),
+                0.001f,
+                GunPalette.Bore
+            );
         if (d.Railed)
             receiver = receiver.Union(
                 Rail(mid + halfHeight + 0.003f, -d.ReceiverBack + 0.01f, d.ReceiverFront - 0.005f)

@@ -1,0 +1,65 @@
+using System.Numerics;
+using Cordon.Content.Modelling;
+using static Cordon.Content.Guns.Forms;
+
+namespace Cordon.Content.Guns;
+
+/// <summary>
+/// The left wall of a long gun's receiver, the flank the held view meets: the lower half stepped
+/// in under the upper, so a long lit edge runs the gun's length, with the selector's lever over
+/// the grip and, where a box magazine feeds it, the catch at the well's back. A bare wall read as
+/// one flat grey slab.
+/// </summary>
+internal static class LeftFlank
+{
+    private const float Inset = 0.0011f;
+
+    public static Shape Step(Shape receiver, GunDesign d, float mid)
+    {
+        var halfWidth = d.ReceiverWidth / 2f;
+        var halfHeight = d.ReceiverHeight / 2f;
+        var ledge = mid - halfHeight * 0.3f;
+        var lower = Block(
+            ledge - halfHeight,
+            -d.ReceiverBack + 0.008f,
+            d.ReceiverFront - 0.008f,
+            0.005f,
+            halfHeight,
+            0f,
+            -halfWidth - 0.005f + Inset
+        );
+        return receiver.SmoothSubtract(lower, 0.0008f);
+    }
+
+    public static Shape Fittings(GunDesign d, float mid)
+    {
+        var wall = -d.ReceiverWidth / 2f;
+        var y = mid + d.ReceiverHeight * 0.08f;
+        var pivot = V(wall, y, -0.028f);
+        var selector = Shape
+            .Cone(pivot + V(0.001f, 0, 0), 0.0042f, pivot - V(0.0014f, 0, 0), 0.0042f)
+            .Union(
+                Shape.Capsule(
+                    pivot - V(0.0016f, 0, 0),
+                    pivot + V(-0.0016f, -0.003f, -0.013f),
+                    0.0019f
+                )
+            );
+        if (d.Magazine is MagazineKind.Straight or MagazineKind.Curved)
+        {
+            var bottom = mid - d.ReceiverHeight / 2f;
+            selector = selector.Union(
+                Block(
+                    bottom + 0.011f,
+                    d.MagazineAt - 0.034f,
+                    d.MagazineAt - 0.026f,
+                    0.0012f,
+                    0.005f,
+                    0.0008f,
+                    wall + Inset - 0.0012f
+                )
+            );
+        }
+        return selector.Paint(GunPalette.Metal);
+    }
+}
