@@ -28,17 +28,17 @@ internal static class Forms
             ? shape.Bounds
             : shape.TurnAbout(pivot, Quaternion.Inverse(turn)).Bounds;
         var streaks = None;
-        // Streaks a cell wide or more: a finer line fell between the vertices the simplifier kept
-        // and showed as scattered dark spikes.
+        // Streaks near a cell wide, in long gentle waves: a finer or more wandering line fell
+        // between the vertices the simplifier kept and showed as scattered dark shards.
         const float Spacing = 0.0085f;
         for (var y = bounds.Min.Y + Spacing / 2f; y < bounds.Max.Y; y += Spacing)
             streaks = streaks.Union(
                 Shape.Box(
                     V(bounds.Centre.X, y, bounds.Centre.Z),
-                    V(bounds.Size.X, 0.0016f, bounds.Size.Z)
+                    V(bounds.Size.X, 0.0018f, bounds.Size.Z)
                 )
             );
-        streaks = streaks.Displace(new Noise((int)(bounds.Centre.Z * 1000f), 0.035f, 0.002f, 2));
+        streaks = streaks.Displace(new Noise((int)(bounds.Centre.Z * 1000f), 0.06f, 0.0012f, 2));
         if (grain is not null)
             streaks = streaks.TurnAbout(pivot, turn);
         return painted.Print(streaks, GunPalette.WoodGrain);
