@@ -6,8 +6,8 @@ namespace Cordon.Content.Guns;
 
 /// <summary>
 /// The left wall of a long gun's receiver, the flank the held view meets: the lower half stepped
-/// in under the upper, so a long lit edge runs the gun's length, with the selector's lever over
-/// the grip and, where a box magazine feeds it, the catch at the well's back. A bare wall read as
+/// in under the upper, so a long lit edge runs the gun's length, with a self-loader's selector
+/// lever over the grip and, where a box magazine feeds it, the catch at the well's back. A bare wall read as
 /// one flat grey slab.
 /// </summary>
 internal static class LeftFlank
@@ -31,8 +31,15 @@ internal static class LeftFlank
         return receiver.SmoothSubtract(lower, 0.0008f);
     }
 
+    /// <summary>Self-loaders carry a selector and a bolt catch; pumps, break-actions and bolt guns do not.</summary>
+    private static bool SelfLoading(GunDesign d) =>
+        d.Class is GunClass.SubMachineGun or GunClass.Rifle or GunClass.BoxShotgun
+        || d.Class == GunClass.Sniper && d.GasTube;
+
     public static Shape Fittings(GunDesign d, float mid)
     {
+        if (!SelfLoading(d))
+            return None;
         var wall = -d.ReceiverWidth / 2f;
         var y = mid + d.ReceiverHeight * 0.08f;
         var pivot = V(wall, y, -0.028f);

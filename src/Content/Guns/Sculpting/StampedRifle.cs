@@ -6,10 +6,10 @@ namespace Cordon.Content.Guns;
 
 /// <summary>
 /// The old wood-stocked rifle's own hardware: a ribbed dust cover, the rear sight block at the
-/// front of the receiver, a wooden cover over the gas tube, trunnion plates standing off the
-/// left wall and a hooded front post. Pins and
-/// dimples pressed into the flank were tried: at the gun's budget they melted into dark spikes
-/// across the large triangles of the wall.
+/// front of the receiver, a wooden cover over the gas tube, steel bands round the handguard,
+/// trunnion plates standing off the left wall, and a hooded front post. A dimple pressed into the
+/// flank was tried: at the gun's budget it melted into dark spikes across the wall's few large
+/// triangles.
 /// </summary>
 internal static class StampedRifle
 {
@@ -27,6 +27,7 @@ internal static class StampedRifle
         return DustCoverRibs(d, mid, halfWidth, halfHeight)
             .Union(SightBlock(d, top))
             .Union(Trunnions(d, mid, halfWidth, halfHeight))
+            .Union(Retainers(d))
             .Paint(GunPalette.Metal)
             .Union(GasTubeCover(d));
     }
@@ -84,6 +85,28 @@ internal static class StampedRifle
         )
             plates = plates.Union(Block(y, from, to, 0.0014f, halfHeight * 0.5f, 0.001f, wall));
         return plates;
+    }
+
+    // Steel bands round both ends of the lower handguard: the wood meets the receiver and the
+    // gas block along a lit metal edge instead of butting straight onto the steel.
+    private static Shape Retainers(GunDesign d)
+    {
+        var y = d.BoreHeight - 0.004f;
+        var r = d.HandguardRadius + 0.0009f;
+        var bands = None;
+        foreach (
+            var (from, to) in new[]
+            {
+                (d.ReceiverFront - 0.004f, d.ReceiverFront + 0.011f),
+                (d.ReceiverFront + d.HandguardLength - 0.012f, d.ReceiverFront + d.HandguardLength),
+            }
+        )
+            bands = bands.Union(
+                Shape
+                    .Cone(V(0, y, from), r, V(0, y, to), r)
+                    .SmoothIntersect(Block(y, from, to, r * 0.92f, r * 1.2f, 0f), 0.006f)
+            );
+        return bands;
     }
 
     /// <summary>The hooded front post: two ears either side of it guard it from knocks.</summary>
