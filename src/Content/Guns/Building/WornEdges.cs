@@ -57,7 +57,7 @@ public static class WornEdges
                 }
                 var mixed = Vector3.Lerp(
                     colour.ToVector(),
-                    worn * Math.Clamp(colour.ToVector().Length() / 0.42f, 0.5f, 1.1f),
+                    worn * Math.Clamp(colour.ToVector().Length() / 0.42f, 0.7f, 1.1f),
                     wear
                 );
                 colours[v] = Rgba.FromLinear(mixed, colour.A / 255f);

@@ -231,11 +231,11 @@ internal static class LongGunSculptor
                     [d.MagazineAt - 0.032f, d.MagazineAt + 0.034f, d.ReceiverFront - 0.012f]
             )
                 rivets = rivets.Union(
-                    Shape.Sphere(V(halfWidth - 0.0008f, mid - halfHeight * 0.55f, z), 0.0028f)
+                    Shape.Sphere(V(-halfWidth + 0.0009f, mid - halfHeight * 0.55f, z), 0.0031f)
                 );
             receiver = receiver
                 .Union(mount.Paint(GunPalette.Metal))
-                .Union(rivets.Mirror().Paint(GunPalette.Metal))
+                .Union(rivets.Paint(GunPalette.Metal))
                 .Union(StampedRifle.Detail(d, mid));
         }
         return receiver;
