@@ -27,17 +27,33 @@ internal static class Forms
         var bounds = grain is null
             ? shape.Bounds
             : shape.TurnAbout(pivot, Quaternion.Inverse(turn)).Bounds;
-        var streaks = None;
         // Streaks near a cell wide, in long gentle waves: a finer or more wandering line fell
-        // between the vertices the simplifier kept and showed as scattered dark shards.
+        // between the vertices the simplifier kept and showed as scattered dark shards. The flanks
+        // take layers stacked in height and the top and bottom layers stacked across, so every
+        // face cuts its streaks as lines along the piece: one stack of layers lying flat cut the
+        // rounded top of a stock in broad blotches.
         const float Spacing = 0.0085f;
+        const float Half = 0.0009f;
+        var centre = bounds.Centre;
+        var across = None;
         for (var y = bounds.Min.Y + Spacing / 2f; y < bounds.Max.Y; y += Spacing)
-            streaks = streaks.Union(
-                Shape.Box(
-                    V(bounds.Centre.X, y, bounds.Centre.Z),
-                    V(bounds.Size.X, 0.0018f, bounds.Size.Z)
-                )
+            across = across.Union(
+                Shape.Box(V(centre.X, y, centre.Z), V(bounds.Size.X, Half, bounds.Size.Z))
             );
+        var along = None;
+        for (var x = bounds.Min.X + Spacing / 2f; x < bounds.Max.X; x += Spacing)
+            along = along.Union(
+                Shape.Box(V(x, centre.Y, centre.Z), V(Half, bounds.Size.Y, bounds.Size.Z))
+            );
+        // Which face a point lies under, by the diagonals of the piece's cross-section.
+        var slope = new Vector2(1f / MathF.Max(bounds.Size.X, 0.001f), 1f / bounds.Size.Y);
+        var flank = Shape
+            .HalfSpace(centre, Vector3.Normalize(V(-slope.X, slope.Y, 0)))
+            .Intersect(Shape.HalfSpace(centre, Vector3.Normalize(V(-slope.X, -slope.Y, 0))));
+        var flanks = flank.Union(
+            flank.TurnAbout(centre, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI))
+        );
+        var streaks = across.Intersect(flanks).Union(along.Subtract(flanks));
         streaks = streaks.Displace(new Noise((int)(bounds.Centre.Z * 1000f), 0.06f, 0.0012f, 2));
         if (grain is not null)
             streaks = streaks.TurnAbout(pivot, turn);
