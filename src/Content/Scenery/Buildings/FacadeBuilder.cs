@@ -27,6 +27,7 @@ public sealed class FacadeBuilder(
     public void Build(Facade facade, FacadeFrame frame)
     {
         wallLayer = facade.Brick ? SceneryLayer.Courses : SceneryLayer.Grain;
+        mesh.IntoWall = -frame.Out;
         var wall = facade.Wall.ToVector();
         var trim = place.Palette.Trim.ToVector();
         var height = Height(facade);
@@ -75,6 +76,7 @@ public sealed class FacadeBuilder(
             CrossSign(frame, width, facade.GroundHeight + 1.1f);
         if (facade.UprightSign is { } upright)
             UprightSign(frame, width, facade.GroundHeight + 0.5f, upright);
+        mesh.IntoWall = default;
     }
 
     /// <summary>How far back an alley runs from the frontage to its blind wall.</summary>

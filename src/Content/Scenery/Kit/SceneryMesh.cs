@@ -21,6 +21,17 @@ public sealed class SceneryMesh
     /// <summary>Occluder group given to the vertices added from now on (0: none).</summary>
     public int Group { get; set; }
 
+    /// <summary>
+    /// The way into the wall that what is being built stands against (zero: no wall). A face of
+    /// grain or courses turned that way looks into the wall from in front of it: every eye in the
+    /// street stands behind it, so the rasteriser would shade its corners only to cull it, and
+    /// it is left out. A sill's back, a landing's inner rail and a ledge's back go this way.
+    /// </summary>
+    public Vector3 IntoWall { get; set; }
+
+    /// <summary>Builds the faces turned into the wall all the same: for checking what is left out.</summary>
+    public bool KeepsWallFaces { get; init; }
+
     /// <summary>Width and repeat length of the road picture, in metres.</summary>
     public Vector2 RoadTile { get; init; } = new(10f, 30f);
 
@@ -67,6 +78,8 @@ public sealed class SceneryMesh
         var normal = Vector3.Normalize(
             Vector3.Cross(topLeft - bottomLeft, bottomRight - bottomLeft)
         );
+        if (FacesWall(layer, normal))
+            return;
         var across = Math.Max(
             1,
             (int)MathF.Ceiling(Vector3.Distance(bottomLeft, bottomRight) / cell)
@@ -99,6 +112,11 @@ public sealed class SceneryMesh
             Triangle(layer, a, b + 1, a + 1);
         }
     }
+
+    private bool FacesWall(SceneryLayer layer, Vector3 normal) =>
+        !KeepsWallFaces
+        && layer is SceneryLayer.Grain or SceneryLayer.Courses
+        && Vector3.Dot(normal, IntoWall) > 0.999f;
 
     /// <summary>A box of grain (or of <paramref name="layer"/>), its faces cut into cells; the bottom is left out unless asked for.</summary>
     public void Box(
