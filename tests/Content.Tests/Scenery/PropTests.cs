@@ -34,4 +34,28 @@ public class PropTests
             r => Assert.True(r.SharedMesh.TriangleCount > 0)
         );
     }
+
+    [Theory]
+    [InlineData(PropKind.Barrel)]
+    [InlineData(PropKind.ExplosiveBarrel)]
+    public void A_barrel_is_drawn_plainer_from_afar_within_its_near_outline(PropKind kind)
+    {
+        using var runtime = new Runtime();
+
+        var prop = PropTemplates.Build(kind, PlaceLook.Of(Places.Street));
+
+        var drum = prop.Transform.Find("Intact")!.Owner.GetComponent<MeshRenderer>()!;
+        var near = drum.SharedMesh;
+        Assert.Same(near, drum.MeshAt(PropPiece.FarFrom - 0.5f));
+        var far = drum.MeshAt(PropPiece.FarFrom);
+        Assert.NotSame(near, far);
+        Assert.InRange(far!.TriangleCount, 1, near.TriangleCount / 2);
+        Assert.Equal(near.SubMeshCount, far.SubMeshCount);
+        // Culled by the near drum's bounds, so it must not stick out of them; and it must fill
+        // them, a hoop's chord aside, or the barrel shrinks as it passes the switch.
+        var room = near.Bounds.Expand(0.001f);
+        Assert.True(room.Contains(far.Bounds.Min) && room.Contains(far.Bounds.Max));
+        Assert.Equal(near.Bounds.Extents.Y, far.Bounds.Extents.Y, 0.001f);
+        Assert.Equal(near.Bounds.Extents.X, far.Bounds.Extents.X, 0.02f);
+    }
 }

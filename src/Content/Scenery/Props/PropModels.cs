@@ -33,32 +33,6 @@ public static class PropModels
 
     private static PropModel Barrel(PropKind kind, Color paint, Color band)
     {
-        var whole = new MeshBuilder();
-        whole.AddTube(
-            new Vector3(0, -BarrelHeight / 2, 0),
-            new Vector3(0, BarrelHeight / 2, 0),
-            BarrelRadius,
-            18,
-            3,
-            paint
-        );
-        foreach (var y in (ReadOnlySpan<float>)[-0.3f, 0f, 0.3f])
-            whole.AddTube(
-                new Vector3(0, y - 0.025f, 0),
-                new Vector3(0, y + 0.025f, 0),
-                BarrelRadius + 0.015f,
-                18,
-                1,
-                y == 0f ? band : paint * 0.8f
-            );
-        whole.AddTube(
-            new Vector3(0.12f, BarrelHeight / 2, 0.08f),
-            new Vector3(0.12f, BarrelHeight / 2 + 0.02f, 0.08f),
-            0.04f,
-            8,
-            1,
-            band * 0.7f
-        );
         var debris = new List<PropPiece>();
         const int Staves = 4;
         for (var s = 0; s < Staves; s++)
@@ -94,9 +68,54 @@ public static class PropModels
         return new PropModel(
             kind,
             SurfaceKind.Metal,
-            new(whole.Build(kind.ToString()), Vector3.Zero, new Vector3(0.6f, BarrelHeight, 0.6f)),
+            new(
+                Drum(paint, band, BarrelSides).Build(kind.ToString()),
+                Vector3.Zero,
+                new Vector3(0.6f, BarrelHeight, 0.6f),
+                // Every other corner of the near drum's, so the far one lies within its bounds.
+                Drum(paint, band, BarrelSides / 2).Build(kind.ToString() + " far")
+            ),
             debris
         );
+    }
+
+    private const int BarrelSides = 18;
+
+    /// <summary>
+    /// The drum with its three hoops and the bung in its lid. The far one is lit
+    /// per pixel as the near one is, so its straight side needs no rings between lid and foot.
+    /// </summary>
+    private static MeshBuilder Drum(Color paint, Color band, int sides)
+    {
+        var near = sides == BarrelSides;
+        var whole = new MeshBuilder();
+        whole.AddTube(
+            new Vector3(0, -BarrelHeight / 2, 0),
+            new Vector3(0, BarrelHeight / 2, 0),
+            BarrelRadius,
+            sides,
+            near ? 3 : 1,
+            paint
+        );
+        foreach (var y in (ReadOnlySpan<float>)[-0.3f, 0f, 0.3f])
+            whole.AddTube(
+                new Vector3(0, y - 0.025f, 0),
+                new Vector3(0, y + 0.025f, 0),
+                BarrelRadius + 0.015f,
+                sides,
+                1,
+                y == 0f ? band : paint * 0.8f
+            );
+        // The bung, eight centimetres across: a pixel or two from as far as the far drum is drawn.
+        whole.AddTube(
+            new Vector3(0.12f, BarrelHeight / 2, 0.08f),
+            new Vector3(0.12f, BarrelHeight / 2 + 0.02f, 0.08f),
+            0.04f,
+            near ? 8 : 4,
+            1,
+            band * 0.7f
+        );
+        return whole;
     }
 
     /// <summary>A curved sheet of the barrel's wall, both sides, about its own middle.</summary>

@@ -67,7 +67,15 @@ public static class PropTemplates
         bool? kinematic
     )
     {
-        obj.Add(new MeshRenderer { SharedMesh = piece.Mesh, Materials = [.. materials] });
+        obj.Add(
+            new MeshRenderer
+            {
+                SharedMesh = piece.Mesh,
+                FarMesh = piece.Far,
+                FarFrom = PropPiece.FarFrom,
+                Materials = [.. materials],
+            }
+        );
         obj.Add(new BoxCollider { Size = piece.Size });
         obj.Add(new SurfaceTag { Kind = surface });
         if (kinematic is { } held)
