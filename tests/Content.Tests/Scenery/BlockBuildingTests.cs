@@ -26,7 +26,9 @@ public class BlockBuildingTests(BuiltBlocks blocks) : IClassFixture<BuiltBlocks>
         Assert.True(model.Chunks.Count >= (int)(model.Plan.Length / BlockBuilder.ChunkLength));
         foreach (var (mesh, layers) in model.Chunks)
         {
-            Assert.InRange(mesh.Bounds.Extents.Z * 2f, 1f, BlockBuilder.ChunkLength + 8f);
+            // A chunk takes whole what reaches into it from behind: a shop's sign board and its
+            // halo run a frontage's width, eleven metres and more.
+            Assert.InRange(mesh.Bounds.Extents.Z * 2f, 1f, BlockBuilder.ChunkLength + 12f);
             Assert.Equal(layers.Length, mesh.SubMeshCount);
             Assert.Equal(layers.Distinct().Count(), layers.Length);
         }
@@ -74,6 +76,39 @@ public class BlockBuildingTests(BuiltBlocks blocks) : IClassFixture<BuiltBlocks>
             far += thin.TriangleCount;
         }
         Assert.InRange(far, 1, full * 4 / 5);
+    }
+
+    [Theory]
+    [MemberData(nameof(PlaceNames))]
+    public void From_a_stop_what_lies_behind_the_eye_is_in_chunks_that_end_behind_it(string place)
+    {
+        var model = blocks.Of(place);
+
+        foreach (var stop in model.Plan.Stops.Where(stop => stop > 8f))
+        {
+            var behind = 0;
+            foreach (var (mesh, _) in model.Chunks)
+                for (var t = 0; t < mesh.Indices.Length; t += 3)
+                {
+                    var reach = MathF.Max(
+                        mesh.Positions[mesh.Indices[t]].Z,
+                        MathF.Max(
+                            mesh.Positions[mesh.Indices[t + 1]].Z,
+                            mesh.Positions[mesh.Indices[t + 2]].Z
+                        )
+                    );
+                    if (reach > stop - 3f)
+                        continue;
+                    behind++;
+                    // Culled whole only if its chunk's bounds end short of the eye, with room for
+                    // the aim to lift to the roofs.
+                    Assert.True(
+                        mesh.Bounds.Max.Z < stop - 2f,
+                        $"{mesh.Name} runs to {mesh.Bounds.Max.Z} past the stop at {stop}"
+                    );
+                }
+            Assert.True(behind > 0, $"nothing behind the stop at {stop}");
+        }
     }
 
     public static TheoryData<string> OpenPlaces =>

@@ -13,7 +13,7 @@ namespace Cordon.Content.Scenery;
 /// </summary>
 public static class BlockBuilder
 {
-    /// <summary>Metres of street a chunk covers: short enough to cull, long enough to keep draws few.</summary>
+    /// <summary>Metres of street a chunk covers at most: short enough to cull, long enough to keep draws few.</summary>
     public const float ChunkLength = 20f;
 
     /// <summary>The word the banner over a street's road reads, where its place letters it.</summary>
@@ -297,10 +297,44 @@ public static class BlockBuilder
         }
     }
 
+    // How far short of a stop a chunk ends, so that its bounds stay behind the player's eye
+    // there even as the aim lifts to the roofs.
+    private const float ShortOfStop = 2.5f;
+
+    // No chunk is cut shorter than this for a stop: a sliver would cost its draws for little.
+    private const float ShortestChunk = 5f;
+
+    /// <summary>
+    /// Where each chunk ends along the block, the last at its end: a little short of each stop,
+    /// so that from a stop everything behind the player lies in chunks of its own, culled whole
+    /// before a corner of them is shaded; and no chunk longer than <see cref="ChunkLength"/>.
+    /// </summary>
+    public static float[] ChunkEnds(BlockPlan plan)
+    {
+        var cuts = plan
+            .Stops.Select(stop => stop - ShortOfStop)
+            .Where(cut => cut >= ShortestChunk && cut <= plan.Length - ShortestChunk)
+            .Order()
+            .Append(plan.Length);
+        List<float> ends = [];
+        var from = 0f;
+        foreach (var cut in cuts)
+        {
+            if (cut - from < ShortestChunk && cut < plan.Length)
+                continue;
+            var pieces = Math.Max(1, (int)MathF.Ceiling((cut - from) / ChunkLength));
+            for (var p = 1; p <= pieces; p++)
+                ends.Add(from + (cut - from) * p / pieces);
+            from = cut;
+        }
+        return [.. ends];
+    }
+
     /// <summary>Cuts every layer along the street into chunks, each one mesh with a part a layer it uses.</summary>
     private static List<(Mesh, SceneryLayer[])> Cut(SceneryMesh mesh, BlockPlan plan)
     {
-        var count = Math.Max(1, (int)MathF.Ceiling(plan.Length / ChunkLength));
+        var ends = ChunkEnds(plan);
+        var count = ends.Length;
         var result = new List<(Mesh, SceneryLayer[])>();
         for (var chunk = 0; chunk < count; chunk++)
         {
@@ -321,9 +355,14 @@ public static class BlockBuilder
                     var a = part.Indices[t];
                     var b = part.Indices[t + 1];
                     var c = part.Indices[t + 2];
-                    var middle =
-                        (part.Positions[a].Z + part.Positions[b].Z + part.Positions[c].Z) / 3f;
-                    if (Math.Clamp((int)(middle / ChunkLength), 0, count - 1) != chunk)
+                    // By where it reaches furthest up the street, so a chunk's bounds end
+                    // where it does: a lamp's halo cut at its middle stood a metre and a half
+                    // into the next chunk and kept the one behind the player from being culled.
+                    var reach = MathF.Max(
+                        part.Positions[a].Z,
+                        MathF.Max(part.Positions[b].Z, part.Positions[c].Z)
+                    );
+                    if (ChunkOf(ends, reach) != chunk)
                         continue;
                     foreach (var index in (ReadOnlySpan<int>)[a, b, c])
                     {
@@ -361,6 +400,14 @@ public static class BlockBuilder
             result.Add((built, [.. layers]));
         }
         return result;
+    }
+
+    private static int ChunkOf(float[] ends, float z)
+    {
+        var chunk = 0;
+        while (chunk < ends.Length - 1 && z > ends[chunk])
+            chunk++;
+        return chunk;
     }
 
     /// <summary>
