@@ -13,7 +13,7 @@ namespace Cordon.Content.Scenery;
 /// </summary>
 public static class BlockBuilder
 {
-    /// <summary>Metres of street a chunk covers at most: short enough to cull, long enough to keep draws few.</summary>
+    /// <summary>Metres of street a chunk covers, a tenth more at most: short enough to cull, long enough to keep draws few.</summary>
     public const float ChunkLength = 20f;
 
     /// <summary>The word the banner over a street's road reads, where its place letters it.</summary>
@@ -307,7 +307,7 @@ public static class BlockBuilder
     /// <summary>
     /// Where each chunk ends along the block, the last at its end: a little short of each stop,
     /// so that from a stop everything behind the player lies in chunks of its own, culled whole
-    /// before a corner of them is shaded; and no chunk longer than <see cref="ChunkLength"/>.
+    /// before a corner of them is shaded; and no chunk much longer than <see cref="ChunkLength"/>.
     /// </summary>
     public static float[] ChunkEnds(BlockPlan plan)
     {
@@ -322,7 +322,8 @@ public static class BlockBuilder
         {
             if (cut - from < ShortestChunk && cut < plan.Length)
                 continue;
-            var pieces = Math.Max(1, (int)MathF.Ceiling((cut - from) / ChunkLength));
+            // A chunk may run a tenth over rather than leave two short ones and their draws.
+            var pieces = Math.Max(1, (int)MathF.Ceiling((cut - from) / (ChunkLength * 1.1f)));
             for (var p = 1; p <= pieces; p++)
                 ends.Add(from + (cut - from) * p / pieces);
             from = cut;
