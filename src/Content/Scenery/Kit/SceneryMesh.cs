@@ -210,6 +210,39 @@ public sealed class SceneryMesh
         Box(placement, tint, cell: 100f, bottom: true, selfLight: selfLight, ends: false);
     }
 
+    /// <summary>
+    /// A wire from one point to another: a bar of three faces, the lowest turned to the road,
+    /// where a bar has four. A few centimetres thick it reads as one line from wherever it is
+    /// seen, and the street strings a hundred and more of its lengths.
+    /// </summary>
+    public void Strand(Vector3 from, Vector3 to, float thickness, Vector3 tint)
+    {
+        var forward = Vector3.Normalize(to - from);
+        var side = Vector3.Normalize(
+            Vector3.Cross(MathF.Abs(forward.Y) > 0.95f ? Vector3.UnitX : Vector3.UnitY, forward)
+        );
+        var up = Vector3.Cross(forward, side);
+        // Sides a third longer than the bar's: turned any way, as wide on the screen as the
+        // square bar was on the average, and never narrower than its face.
+        var half = thickness * 0.67f;
+        var height = half * MathF.Sqrt(3f);
+        ReadOnlySpan<Vector3> corners =
+        [
+            -side * half - up * (height / 3f),
+            side * half - up * (height / 3f),
+            up * (height * 2f / 3f),
+        ];
+        for (var c = 0; c < 3; c++)
+        {
+            var a = corners[c];
+            var b = corners[(c + 1) % 3];
+            // Wound so the face looks out from the wire's axis.
+            if (Vector3.Dot(Vector3.Cross(to - from, b - a), a + b) < 0)
+                (a, b) = (b, a);
+            Quad(SceneryLayer.Grain, from + a, to + a, to + b, from + b, tint, cell: 100f);
+        }
+    }
+
     /// <summary>Adds every triangle of <paramref name="other"/>, moved by <paramref name="placement"/>.</summary>
     public void Append(SceneryLayer layer, SceneryPart other, Matrix4x4 placement)
     {

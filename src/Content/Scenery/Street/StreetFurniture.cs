@@ -148,7 +148,7 @@ public sealed class StreetFurniture(
         {
             var t = s / (float)Segments;
             var point = Vector3.Lerp(from, to, t) - new Vector3(0, sag * 4f * t * (1 - t), 0);
-            mesh.Bar(previous, point, 0.035f, tint);
+            mesh.Strand(previous, point, 0.035f, tint);
             previous = point;
         }
     }
@@ -221,7 +221,7 @@ public sealed class StreetFurniture(
         {
             var t = s / (float)segments;
             var point = Vector3.Lerp(from, to, t) - new Vector3(0, sag * 4f * t * (1 - t), 0);
-            mesh.Bar(previous, point, thickness, tint);
+            mesh.Strand(previous, point, thickness, tint);
             previous = point;
         }
     }
