@@ -441,6 +441,9 @@ internal sealed class WorldPass : IDisposable
             GpuProgram.Set(u.ClothTint, values.ClothTint);
             GpuProgram.Set(u.HairTint, values.HairTint);
         }
+        // Only figures' programs have it.
+        if (u.EdgeShade >= 0)
+            GpuProgram.Set(u.EdgeShade, material.EdgeShade);
         GpuProgram.Set(u.Opacity, values.Opacity);
         GpuProgram.Set(u.Grayscale, values.Grayscale);
         GpuProgram.Set(u.Brightness, values.Brightness);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Cordon.Content.Modelling;
 using Cordon.Engine.Animation;
 using Cordon.Engine.Objects;
@@ -104,6 +105,7 @@ public static class BodyFigure
                 Shading = Shading.Lit,
                 Outlined = true,
                 TintCoordinates = true,
+                EdgeShade = EdgeShadeOf(kind),
             },
             eyes,
             new EngineMaterial("stump") { Shading = Shading.Lit, Outlined = true },
@@ -120,6 +122,18 @@ public static class BodyFigure
             },
         ];
     }
+
+    /// <summary>
+    /// Walkers' skin and clothes darken towards their outlines, so limbs and faces have volume
+    /// under the flat dusk light; the companion's clothes a little, her face not at all: it is
+    /// lit to be looked at.
+    /// </summary>
+    private static Vector2 EdgeShadeOf(BodyKind kind) =>
+        kind.Living ? new(WalkerEdgeShade.X * 0.5f, 0f)
+        : kind.Mutation is null ? WalkerEdgeShade
+        : Vector2.Zero;
+
+    private static readonly Vector2 WalkerEdgeShade = new(0.65f, 0.7f);
 
     // A quarter of the boils' own colour, which the pulse adds over them.
     private static Color Glow(Rgba glow) =>

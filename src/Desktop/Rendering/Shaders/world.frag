@@ -27,6 +27,8 @@ uniform int uTinted;
 uniform vec3 uSkinTint;
 uniform vec3 uClothTint;
 uniform vec3 uHairTint;
+// A figure's darkening towards its outline: clothes and hair (x), skin (y).
+uniform vec2 uEdgeShade;
 uniform float uOpacity;
 uniform float uGrayscale;
 uniform float uBrightness;
@@ -266,6 +268,18 @@ void main()
     // A warm rim where the surface turns away, so figures stand out of the street.
     float away = 1.0 - max(dot(n, view), 0.0);
     light += uFogSunColor * (away * away * away) * uRim;
+#ifdef SKINNED
+    // A figure's colour sinks where its surface turns from the eye, so an arm in the key reads as
+    // round and not as one even tone; only on the key's own side does a thin bright edge stay.
+    // From the normal and view it already has: no reads, a few multiplies a pixel.
+#ifdef TEXTURED
+    float edgeShade = uEdgeShade.x;
+#else
+    float edgeShade = mix(uEdgeShade.x, uEdgeShade.y, skinEdge);
+#endif
+    float turned = edgeShade * away;
+    vec3 keyEdge = uKeyColor * (turned * away * max(dot(n, uKeyToward), 0.0));
+#endif
 #if defined(POOL) || defined(DRIP)
     // Liquid lies on the street and takes the light the street takes, not the key, fill and
     // rim that lift figures out of it.
@@ -289,6 +303,11 @@ void main()
 #endif
     // Dead skin loses its clammy sheen as it drains.
     vec3 colour = shoulder(albedo.rgb * light + shine * (gloss * 2.0 * (1.0 - 0.75 * uGrayscale)));
+#ifdef SKINNED
+    // Sunk after the roll-off: before it, a white shirt in the key was so far past white that
+    // its flanks came out of it white still.
+    colour = colour * (1.0 - turned) + keyEdge * albedo.rgb;
+#endif
 #elif defined(BAKED)
     // The vertex colour already carries the light.
     vec3 colour = shoulder(albedo.rgb);

@@ -68,6 +68,14 @@ public sealed class Material
     /// </summary>
     public bool TintCoordinates { get; init; }
 
+    /// <summary>
+    /// How far a figure's lit colour sinks towards its outline, where its surface turns away from
+    /// the eye: x for its clothes and hair, y for its skin (the tint coordinates tell them apart;
+    /// without them x holds for all). The key light's side keeps a thin bright edge. Zero, as on
+    /// anything but a figure, lights the surface as it was.
+    /// </summary>
+    public Vector2 EdgeShade { get; init; }
+
     /// <summary>Draw order among transparent things at the same distance; higher goes later.</summary>
     public int SortOrder { get; set; }
 
@@ -204,6 +212,7 @@ public sealed class Material
             Fogged = Fogged,
             MainTexture = MainTexture,
             TintCoordinates = TintCoordinates,
+            EdgeShade = EdgeShade,
             SortOrder = SortOrder,
             values = values,
             extraFloats = extraFloats is null ? null : new Dictionary<string, float>(extraFloats),
