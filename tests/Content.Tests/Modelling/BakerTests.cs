@@ -66,6 +66,43 @@ public class BakerTests
         Assert.True(MathF.Abs(open.X - open.Y) < 0.01f, $"the open face took the hollows: {open}");
     }
 
+    [Theory]
+    [InlineData(1f, true)]
+    [InlineData(0f, false)]
+    public void The_shade_under_an_overhang_takes_the_hollow_colour_only_as_far_as_the_overhang_lets(
+        float hollowsBeneath,
+        bool reddened
+    )
+    {
+        // A wall with a shelf jutting out over it, as a brim stands over a brow.
+        var reddening = Grey with
+        {
+            Hollows = new Rgba(255, 80, 80),
+            HollowAmount = 1f,
+        };
+        var shelf = Grey with { HollowsBeneath = hollowsBeneath };
+        var shape = Shape
+            .Box(new Vector3(0, 0.3f, 0), new Vector3(0.05f, 0.3f, 0.3f))
+            .Paint(reddening)
+            .Union(
+                Shape.Box(new Vector3(0.15f, 0.42f, 0), new Vector3(0.1f, 0.01f, 0.3f)).Paint(shelf)
+            );
+        var mesh = Baker.Bake(
+            shape,
+            SurfaceNets.Mesh(shape, 0.01f),
+            new BakeSettings { OcclusionReach = 0.1f }
+        );
+
+        var under = mesh.Colours[
+                Enumerable
+                    .Range(0, mesh.VertexCount)
+                    .MinBy(v => Vector3.DistanceSquared(mesh.Positions[v], new(0.05f, 0.39f, 0)))
+            ]
+            .ToVector();
+        Assert.True(under.X < 0.7f, $"nothing shaded the wall under the shelf: {under}");
+        Assert.Equal(reddened, under.X > under.Y + 0.05f);
+    }
+
     [Fact]
     public void Soil_darkens_a_garment_from_its_lower_edge_and_leaves_the_top_clean()
     {

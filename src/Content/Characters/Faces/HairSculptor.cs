@@ -6,6 +6,10 @@ namespace Cordon.Content.Characters;
 /// <summary>Hair as a swollen shell of the skull cut at a hairline, with gentle clumps: no spikes.</summary>
 internal static class HairSculptor
 {
+    // Hair and caps overhang the brow: the shade they cast there stays mostly grey, or a brim
+    // sank the whole forehead to a bruise.
+    private const float OverTheBrow = 0.15f;
+
     /// <summary>Grown hair takes each zombie's own shade; hats and hoods are cloth.</summary>
     public static bool IsDyed(HairStyle style) =>
         style
@@ -35,6 +39,7 @@ internal static class HairSculptor
                 : Tint.None,
             Variation = 0.25f,
             VariationScale = 0.02f,
+            HollowsBeneath = OverTheBrow,
             // Darker locks through the dye, so the hair has streaks and not one flat shade.
             Mottle = dyed ? new Rgba(110, 104, 98) : null,
             MottleAmount = dyed ? 0.3f : 0f,
@@ -243,6 +248,7 @@ internal static class HairSculptor
             Variation = 0.1f,
             VariationScale = 0.03f,
             Tint = matching ? Tint.Cloth : Tint.None,
+            HollowsBeneath = OverTheBrow,
         };
         var cowl = Shape
             .Ellipsoid(h.At(0, 0.125f, -0.005f), h.Of(new Vector3(0.128f, 0.15f, 0.14f)))
@@ -264,8 +270,13 @@ internal static class HairSculptor
     /// </summary>
     private static Shape PeakedCap(HeadFrame h, Rgba colour)
     {
-        var cloth = new Material("cap", colour) { Variation = 0.08f, VariationScale = 0.02f };
-        var band = new Material("cap-band", Rgba.Hex("#0E1014"));
+        var cloth = new Material("cap", colour)
+        {
+            Variation = 0.08f,
+            VariationScale = 0.02f,
+            HollowsBeneath = OverTheBrow,
+        };
+        var band = new Material("cap-band", Rgba.Hex("#0E1014")) { HollowsBeneath = OverTheBrow };
         var badge = new Material("cap-badge", Rgba.Hex("#D8B444"));
         var crown = Shape
             .Tapered(h.At(0, 0.17f, -0.012f), h.Of(0.106f), h.At(0, 0.235f, -0.03f), h.Of(0.126f))

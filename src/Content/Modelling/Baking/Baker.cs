@@ -64,7 +64,7 @@ public static class Baker
                     // The sun's shadow rays run far beyond a tile, so they read the whole field.
                     lights[v] = settings.Sun is { } sun
                         ? Sun(shape, onSurface, normal, sun, shade)
-                        : Hollowed(material, occlusion) * shade;
+                        : Hollowed(local, material, onSurface, normal, reach, occlusion) * shade;
                 }
             }
         );
@@ -268,10 +268,19 @@ public static class Baker
     /// The hollow colour the shade takes, in the light rather than the paint: smoothed with the
     /// light, a socket's bruise fades out over a few triangles instead of starring single vertices.
     /// </summary>
-    private static Vector3 Hollowed(Material material, float occlusion)
+    private static Vector3 Hollowed(
+        Shape local,
+        Material material,
+        Vector3 position,
+        Vector3 normal,
+        float reach,
+        float occlusion
+    )
     {
-        if (material.Hollows is not { } hollows || material.HollowAmount <= 0f)
+        if (material.Hollows is not { } hollows || material.HollowAmount <= 0f || occlusion >= 0.9f)
             return Vector3.One;
+        // What lies nearest a little way out is what casts the shade: under a brim, the brim.
+        local.Sample(position + normal * (reach * 0.4f), out var over);
         // Occlusion reads well under half only at the bottom of a socket, and a little short of
         // 1 over most of a face: the colour starts past that little, or the whole face went
         // muddy, and is full by a third, so the hollows under the cheekbones and jaw take it too.
@@ -279,7 +288,7 @@ public static class Baker
         return Vector3.Lerp(
             Vector3.One,
             hollows.ToVector(),
-            material.HollowAmount * depth * (2f - depth)
+            material.HollowAmount * over.HollowsBeneath * depth * (2f - depth)
         );
     }
 

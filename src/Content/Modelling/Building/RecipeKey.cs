@@ -65,6 +65,7 @@ public sealed class RecipeKey
                 material.Hollows is { } hollows ? hollows.R | hollows.G << 8 | hollows.B << 16 : -1
             )
             .Add(material.HollowAmount)
+            .Add(material.HollowsBeneath)
             .Add((int)material.Tint);
 
     public RecipeKey Add(Stain? stain) =>

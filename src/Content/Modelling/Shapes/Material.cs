@@ -59,6 +59,12 @@ public sealed record Material(string Name, Rgba Colour)
     /// <summary>How far into the hollow colour full occlusion takes the shade, 0..1.</summary>
     public float HollowAmount { get; init; }
 
+    /// <summary>
+    /// How much of the hollow colour the shade this surface casts on another takes, 0..1. A cap's
+    /// brim or a fringe overhangs the brow and shades it, but the brow is not sunken there.
+    /// </summary>
+    public float HollowsBeneath { get; init; } = 1f;
+
     /// <summary>One blot soaked into the colour, such as the blood round a tear; none by default.</summary>
     public Stain? Stain { get; init; }
 
