@@ -134,6 +134,66 @@ public sealed class FigureLightTests
     }
 
     /// <summary>
+    /// The red in the middle of a white figure card 3 m ahead, turned <paramref name="degrees"/>
+    /// from the eye about the upright, under a white key from the eye's side and nothing else,
+    /// its material darkening towards its outline by <paramref name="edgeShade"/>.
+    /// </summary>
+    private static int Turned(float degrees, float edgeShade)
+    {
+        return RedInWindow(
+            "Turned figure check",
+            (runtime, environment) =>
+            {
+                environment.Fog.Enabled = false;
+                environment.Figures.Key = Color.White;
+                environment.Figures.KeyToward = -Vector3.UnitZ;
+                environment.Figures.Fill = Color.Black;
+                environment.Figures.Rim = 0f;
+                new SceneObject("Camera").Add(
+                    new Camera { ClearMode = ClearMode.Color, PostProcessing = false }
+                );
+                var card = new MeshBuilder();
+                card.AddFacingQuad(Vector3.Zero, -Vector3.UnitZ, new Vector2(4, 4), Color.White);
+                var obj = new SceneObject("Card");
+                obj.Transform.Position = new Vector3(0, 0, 3);
+                obj.Transform.Rotation = Quaternion.CreateFromAxisAngle(
+                    Vector3.UnitY,
+                    degrees * MathF.PI / 180f
+                );
+                var body = obj.Add(
+                    new SkinnedMeshRenderer
+                    {
+                        SharedMesh = card.Build("Card", skinned: true),
+                        Bones = [obj.Transform],
+                        Material = new Material("Card")
+                        {
+                            Shading = Shading.Lit,
+                            EdgeShade = new Vector2(edgeShade),
+                        },
+                    }
+                );
+                body.CaptureBindPose();
+            }
+        );
+    }
+
+    [Fact]
+    [Trait("Category", "Window")]
+    public void A_figure_darkens_where_it_turns_from_the_eye_and_keeps_its_colour_face_on()
+    {
+        var faceOn = Turned(0f, edgeShade: 0f);
+        var faceOnShaded = Turned(0f, edgeShade: 0.8f);
+        var turned = Turned(65f, edgeShade: 0f);
+        var turnedShaded = Turned(65f, edgeShade: 0.8f);
+
+        Assert.InRange(faceOnShaded, faceOn - 2, faceOn + 2);
+        Assert.True(
+            turnedShaded < turned * 0.75f,
+            $"the turned card shows {turnedShaded} of red shaded against {turned} plain"
+        );
+    }
+
+    /// <summary>
     /// The red in the middle of a black card 30 m off in a red fog that runs from the eye to 50 m,
     /// drawn as a figure or as a lit prop.
     /// </summary>

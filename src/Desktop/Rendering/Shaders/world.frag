@@ -278,7 +278,7 @@ void main()
     float edgeShade = mix(uEdgeShade.x, uEdgeShade.y, skinEdge);
 #endif
     float turned = edgeShade * away;
-    vec3 keyEdge = uKeyColor * (turned * away * max(dot(n, uKeyToward), 0.0));
+    vec3 keyEdge = uKeyColor * (turned * away * away * away * max(dot(n, uKeyToward), 0.0));
 #endif
 #if defined(POOL) || defined(DRIP)
     // Liquid lies on the street and takes the light the street takes, not the key, fill and
