@@ -133,7 +133,7 @@ public static class BodyFigure
         : kind.Mutation is null ? WalkerEdgeShade
         : Vector2.Zero;
 
-    private static readonly Vector2 WalkerEdgeShade = new(0.65f, 0.7f);
+    private static readonly Vector2 WalkerEdgeShade = new(0.8f, 0.85f);
 
     // A quarter of the boils' own colour, which the pulse adds over them.
     private static Color Glow(Rgba glow) =>
