@@ -83,6 +83,7 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
     public void A_bosss_flesh_and_boils_are_wound_the_way_they_are_lit()
     {
         var mesh = bodies.FatMesh;
+        var skin = BodySculptor.Sculpt(bodies.Fat.Kind);
 
         // A welt or boil laid inside out is culled from the front, and the player sees its
         // inside through a hole in the skin: a pale ring where a boil should sit.
@@ -93,6 +94,12 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
             for (var t = 0; t < triangles.Length; t += 3)
             {
                 var (a, b, c) = (triangles[t], triangles[t + 1], triangles[t + 2]);
+                // Where the head's finer part overlaps the body's, each part's surface sinks
+                // under the other's and is never seen; only what lies on the skin or stands out
+                // of it can show the player its inside.
+                var middle = (mesh.Positions[a] + mesh.Positions[b] + mesh.Positions[c]) / 3f;
+                if (skin.Distance(middle) < -0.004f)
+                    continue;
                 var facing = Vector3.Cross(
                     mesh.Positions[b] - mesh.Positions[a],
                     mesh.Positions[c] - mesh.Positions[a]

@@ -23,11 +23,24 @@ public static class BodyResolution
     /// </summary>
     public static IReadOnlyList<FineRegion> FineOf(BodyKind kind, BodyRig rig, int budget)
     {
-        // Bosses stay on one grid for now: split, their body's share drops the small boils.
-        if (kind.Mutation is not null)
-            return [];
         var height = kind.Build.Height;
         var head = HeadFrame.Of(rig);
+        // A boss's ball sits higher and further forward, round the skull and face: its neck is
+        // buried in the hump, and an edge low round it cut the hump through, so the caps the two
+        // parts join with, hidden inside, cost a few hundred triangles.
+        if (kind.Mutation is not null)
+            return
+            [
+                new(head.At(0, 0.14f, 0.05f), head.Of(0.165f), 0.005f * height, budget * 2 / 5)
+                {
+                    Detail =
+                    [
+                        new(head.At(0, 0.09f, 0.07f), head.Of(0.1f), 20f),
+                        new(head.At(0, 0.1f, 0.11f), head.Of(0.06f), 30f),
+                        new(head.At(0, 0.05f, 0.12f), head.Of(0.05f), 25f),
+                    ],
+                },
+            ];
         return
         [
             // Half, now that the backs of the legs and the soles give up triangles to the rest:
