@@ -20,10 +20,10 @@ public static class BodyMaterials
     public static Rgba ZombieSkin { get; } = Rgba.Hex("#959D77");
 
     /// <summary>
-    /// A dusky grey-violet, warm in its red: lit by the street, a lighter grey read as white
-    /// plaster, and more blue in it glowed electric under the fill.
+    /// A dark grey-violet, warm in its red: lit by the street, a lighter grey read as white
+    /// plaster or pale lilac against the sky, and more blue in it glowed electric under the fill.
     /// </summary>
-    public static Rgba BossSkin { get; } = Rgba.Hex("#484248");
+    public static Rgba BossSkin { get; } = Rgba.Hex("#322E32");
     public static Rgba LivingSkin { get; } = Rgba.Hex("#E2AE8C");
 
     /// <summary>
@@ -36,7 +36,7 @@ public static class BodyMaterials
     public static Material SkinOf(BodyKind kind)
     {
         var walker = !kind.Living && kind.Mutation is null;
-        return new("skin", UnderDusk(kind.Skin))
+        return new Material("skin", UnderDusk(kind.Skin))
         {
             Tint = Tint.Skin,
             Gloss = 0.3f,
@@ -51,10 +51,24 @@ public static class BodyMaterials
             Hollows = walker ? SunkenHollows : null,
             HollowAmount = walker ? 0.85f : 0f,
             Stain = MouthBlood.Of(kind),
-        };
+        }.Veined(kind.Mutation);
     }
 
     private static readonly Rgba SunkenHollows = Rgba.Hex("#4C3034");
+
+    /// <summary>
+    /// A boss's hide veined and shaded darker than itself, dried blood under the skin in finer
+    /// patches: the walkers' bruise was lighter than a dark hide and spotted it pale.
+    /// </summary>
+    private static Material Veined(this Material skin, Mutation? mutation) =>
+        mutation is null
+            ? skin
+            : skin with
+            {
+                Mottle = UnderDusk(Rgba.Hex("#22141A")),
+                MottleAmount = 0.36f,
+                MottleScale = 0.035f,
+            };
 
     /// <summary>
     /// Part of the street's warmth, red 1. Dividing all of it out turned the green-grey cyan in the

@@ -144,7 +144,7 @@ public sealed class BodyModel
         mesh = mesh with { Skin = JawWeights.Apply(mesh, Rig, Kind.Face) };
         return Kind.Living
             ? LivingFace.AddTo(mesh, Rig)
-            : GlowingEyes.AddTo(Finish.AddTo(mesh, Kind, Rig, Recipe.Shape), Rig);
+            : GlowingEyes.AddTo(Finish.AddTo(mesh, Kind, Rig, Recipe.Shape), Rig, Kind);
     }
 
     private static int FarTriangles(BodyKind kind) => kind.TargetTriangles * 2 / 5;
@@ -165,7 +165,11 @@ public sealed class BodyModel
         var height = kind.Build.Height;
         var budget =
             kind.TargetTriangles
-            - (kind.Living ? LivingFace.Triangles : GlowingEyes.Triangles + Finish.Triangles(kind));
+            - (
+                kind.Living
+                    ? LivingFace.Triangles
+                    : GlowingEyes.Triangles(kind) + Finish.Triangles(kind)
+            );
         return new ModelRecipe
         {
             Name = "body-" + kind.Name,

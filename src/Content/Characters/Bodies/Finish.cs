@@ -50,7 +50,9 @@ internal static class Finish
                 + ReflectiveBands.Triangles(kind)
                 + TornShirts(kind).Count() * RibsPerWound * RibTriangles
                 + (kind.Mutation?.Growths.Count ?? 0) * BoilTriangles
-                + (kind.Mutation?.Spikes.Count ?? 0) * SpikeTriangles;
+                + ((kind.Mutation?.Spikes.Count ?? 0) + (kind.Mutation?.Horns.Count ?? 0))
+                    * SpikeTriangles
+                + (kind.Mutation?.Tentacles.Count ?? 0) * TentacleTriangles;
 
     // Eight round, five rings from pole to pole, and the welt round it ten round with four.
     private const int BoilTriangles = (2 * 8 + 8 * 2 * 3) + (2 * 10 + 10 * 2 * 2);
@@ -62,6 +64,13 @@ internal static class Finish
 
     // Four rings: two bands of quads, the point, the cap.
     private const int SpikeTriangles = 4 * SpikeSides + SpikeSides + (SpikeSides - 2);
+
+    private const int TentacleSides = 6;
+    private const int TentacleRings = 9;
+
+    // Bands of quads to a point, over a cap.
+    private const int TentacleTriangles =
+        2 * TentacleSides * (TentacleRings - 1) + (TentacleSides - 2);
 
     private static readonly Rgba SpikeRoot = Rgba.Hex("#4A2E30") with { A = 110 };
     private static readonly Rgba SpikeTip = Rgba.Hex("#E6DAB8") with { A = 150 };
@@ -82,7 +91,8 @@ internal static class Finish
         if (kind.Mutation is { } mutation)
         {
             Boils(trimmings, kind, mutation, shape, mesh);
-            Spikes(trimmings, kind, mutation, shape, mesh);
+            Spikes(trimmings, kind, mutation, rig, shape, mesh);
+            Tentacles(trimmings, kind, mutation, rig, shape, mesh);
         }
         return trimmings.AppendTo(mesh);
     }
@@ -484,39 +494,139 @@ internal static class Finish
 
     /// <summary>
     /// Each spike as a faceted horn breaking out of the skin, dark and raw at the root, bone at the
-    /// point, sweeping up as it grows; the whole spike rides on one bone, as a boil does.
+    /// point, sweeping up as it grows; the whole spike rides on one bone, as a boil does. The
+    /// skull's horns are laid the same way from the head's own coordinates.
     /// </summary>
     private static void Spikes(
         Trimmings trimmings,
         BodyKind kind,
         Mutation mutation,
+        BodyRig rig,
         Shape shape,
         MeshData mesh
     )
     {
         var height = kind.Build.Height;
         foreach (var spike in mutation.Spikes)
+            Spike(
+                trimmings,
+                shape,
+                mesh,
+                spike.Root * height,
+                spike.Pointing,
+                spike.Length * height,
+                spike.Radius * height
+            );
+        var h = HeadFrame.Of(rig);
+        foreach (var horn in mutation.Horns)
+            Spike(
+                trimmings,
+                shape,
+                mesh,
+                h.At(horn.Root.X, horn.Root.Y, horn.Root.Z),
+                horn.Pointing,
+                h.Of(horn.Length),
+                h.Of(horn.Radius)
+            );
+    }
+
+    private static void Spike(
+        Trimmings trimmings,
+        Shape shape,
+        MeshData mesh,
+        Vector3 near,
+        Vector3 pointing,
+        float length,
+        float radius
+    )
+    {
+        var normal = shape.Gradient(near);
+        // Rooted under the skin, so it breaks out of the flesh instead of standing on it.
+        var root = near - normal * (shape.Distance(near) + radius * 0.5f);
+        pointing = Vector3.Normalize(pointing);
+        // Straight, a row of them read as nails driven in; curved up, as horns and bone.
+        var bend = root + pointing * length * 0.55f;
+        var point = root + Vector3.Normalize(pointing + Vector3.UnitY * 0.45f) * length;
+        Vector3 Along(float t) => (1 - t) * (1 - t) * root + 2 * (1 - t) * t * bend + t * t * point;
+        trimmings.Horn(
+            [root, Along(0.35f), Along(0.72f), point],
+            [radius, radius * 0.72f, radius * 0.38f, 0f],
+            SpikeSides,
+            SpikeRoot,
+            SpikeTip,
+            Bind.To(mesh.Skin!.StrongestBone(Nearest(mesh, root)))
+        );
+    }
+
+    /// <summary>
+    /// Each tentacle as a smooth tube out of the skin, in the skin's colour and tint at its root,
+    /// darkening and blushing with the glow towards the tip, curling down and round as it goes.
+    /// It rides whole on the part of the trunk it grows from, so a cut takes it with that part:
+    /// on the bone of the skin nearest it, one hanging over a gut went with the arm beside it and
+    /// stood up over the shoulder as the arm swung.
+    /// </summary>
+    private static void Tentacles(
+        Trimmings trimmings,
+        BodyKind kind,
+        Mutation mutation,
+        BodyRig rig,
+        Shape shape,
+        MeshData mesh
+    )
+    {
+        var height = kind.Build.Height;
+        Span<Vector3> spine = stackalloc Vector3[TentacleRings];
+        Span<float> radii = stackalloc float[TentacleRings];
+        Span<Rgba> colours = stackalloc Rgba[TentacleRings];
+        foreach (var tentacle in mutation.Tentacles)
         {
-            var near = spike.Root * height;
+            var near = tentacle.Root * height;
             var normal = shape.Gradient(near);
-            var radius = spike.Radius * height;
-            var length = spike.Length * height;
-            // Rooted under the skin, so it breaks out of the flesh instead of standing on it.
-            var root = near - normal * (shape.Distance(near) + radius * 0.5f);
-            var pointing = Vector3.Normalize(spike.Pointing);
-            // Straight, a row of them read as nails driven in; curved up, as horns and bone.
-            var bend = root + pointing * length * 0.55f;
-            var point = root + Vector3.Normalize(pointing + Vector3.UnitY * 0.45f) * length;
-            Vector3 Along(float t) =>
-                (1 - t) * (1 - t) * root + 2 * (1 - t) * t * bend + t * t * point;
-            trimmings.Horn(
-                [root, Along(0.35f), Along(0.72f), point],
-                [radius, radius * 0.72f, radius * 0.38f, 0f],
-                SpikeSides,
-                SpikeRoot,
-                SpikeTip,
-                Bind.To(mesh.Skin!.StrongestBone(Nearest(mesh, root)))
+            var radius = tentacle.Radius * height;
+            var root = near - normal * (shape.Distance(near) + radius * 0.6f);
+            var nearest = Nearest(mesh, root);
+            var skin = mesh.Colours[nearest];
+            var tip = Rgba.FromLinear(
+                Vector3.Lerp(skin.ToVector() * 0.45f, mutation.Glow.ToVector() * 0.35f, 0.35f),
+                skin.A / 255f
+            );
+            // Set off along `Pointing`, bent a little more each step: down by the droop and
+            // round the way it sets off by the twist, so it hangs in a curl, not a rod.
+            var heading = Vector3.Normalize(tentacle.Pointing);
+            var round = Vector3.Normalize(Vector3.Cross(heading, Vector3.UnitY) + 0.001f * normal);
+            var step = tentacle.Length * height / (TentacleRings - 1);
+            var at = root;
+            for (var r = 0; r < TentacleRings; r++)
+            {
+                var t = r / (TentacleRings - 1f);
+                spine[r] = at;
+                radii[r] = r == TentacleRings - 1 ? 0f : radius * (1f - 0.85f * t);
+                colours[r] = Mix(skin, tip, t * t);
+                at += heading * step;
+                heading = Vector3.Normalize(
+                    heading
+                        + (-Vector3.UnitY * tentacle.Droop + round * tentacle.Twist)
+                            * (0.9f / TentacleRings)
+                );
+            }
+            trimmings.Tube(
+                spine,
+                radii,
+                TentacleSides,
+                colours,
+                Bind.To(
+                    root.Y >= rig.HeadOf(Chest).Y ? Chest
+                    : root.Y >= rig.HeadOf(Spine).Y ? Spine
+                    : Hips
+                ),
+                mesh.Uvs[nearest]
             );
         }
     }
+
+    private static Rgba Mix(Rgba a, Rgba b, float t) =>
+        Rgba.FromLinear(
+            Vector3.Lerp(a.ToVector(), b.ToVector(), t),
+            (a.A + (b.A - a.A) * t) / 255f
+        );
 }

@@ -38,7 +38,39 @@ public sealed record Mutation
 
     /// <summary>Bony spikes broken out through the skin.</summary>
     public IReadOnlyList<Spike> Spikes { get; init; } = [];
+
+    /// <summary>
+    /// How far the skull has grown past a man's: 0 none, 1 a ridge of bone jutting over the eyes
+    /// and a jaw slung wide and low under them.
+    /// </summary>
+    public float Brute { get; init; }
+
+    /// <summary>
+    /// More glowing eyes opened in the skull beside and above the pair, each mirrored across the
+    /// face: centre and radius in head coordinates.
+    /// </summary>
+    public IReadOnlyList<(Vector3 Centre, float Radius)> MoreEyes { get; init; } = [];
+
+    /// <summary>Knobs and horns of bone out of the skull, in head coordinates; they ride on the head.</summary>
+    public IReadOnlyList<Spike> Horns { get; init; } = [];
+
+    /// <summary>Tentacles grown out of the flesh, smooth and tapering, curling as they hang.</summary>
+    public IReadOnlyList<Tentacle> Tentacles { get; init; } = [];
 }
+
+/// <summary>
+/// A tentacle: where it grows out (at unit height, before the body is scaled; moved onto the
+/// skin), which way it sets off, how long and how thick at the root, in metres at unit height,
+/// and how far it curls from that way: down under its own weight, and round to the side by `Twist`.
+/// </summary>
+public readonly record struct Tentacle(
+    Vector3 Root,
+    Vector3 Pointing,
+    float Length,
+    float Radius,
+    float Droop = 0.8f,
+    float Twist = 0.5f
+);
 
 /// <summary>
 /// A bony spike: where it breaks out (at unit height, before the body is scaled; moved onto the

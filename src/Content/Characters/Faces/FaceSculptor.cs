@@ -15,7 +15,10 @@ internal static class FaceSculptor
         var face = kind.Face;
         var skin = BodyMaterials.SkinOf(kind);
         var anger = face.Soft ? 0.2f * face.Anger : face.Anger;
-        var brow = face.Soft ? 0.014f : 0.019f;
+        // A boss's bone has outgrown its face: the brow juts further the more it has.
+        var brute = kind.Mutation?.Brute ?? 0f;
+        var brow = (face.Soft ? 0.014f : 0.019f) * (1f + 0.55f * brute);
+        var jut = 0.01f * brute;
         var skull = Shape
             .Ellipsoid(h.At(0, 0.12f, 0.01f), h.Of(new Vector3(0.097f, 0.118f, 0.11f)))
             .SmoothUnion(
@@ -25,8 +28,8 @@ internal static class FaceSculptor
             .SmoothUnion(
                 Shape
                     .Capsule(
-                        h.At(0.064f, 0.138f + 0.01f * anger, 0.086f),
-                        h.At(0.012f, 0.127f - 0.007f * anger, 0.11f),
+                        h.At(0.064f + 0.008f * brute, 0.138f + 0.01f * anger, 0.086f + jut),
+                        h.At(0.012f, 0.127f - 0.007f * anger + 0.004f * brute, 0.11f + jut),
                         h.Of(brow)
                     )
                     .Mirror(),
@@ -49,17 +52,32 @@ internal static class FaceSculptor
                     .Mirror(),
                 h.Of(0.01f)
             );
+        // Slung wider and deeper, its top where a man's is, so the gums and teeth keep their place.
         var jaw = Shape
             .Ellipsoid(
-                h.At(0, 0.024f, 0.058f),
-                h.Of(new Vector3(face.Soft ? 0.058f : 0.066f, 0.034f, 0.068f))
+                h.At(0, 0.024f - 0.012f * brute, 0.058f),
+                h.Of(
+                    new Vector3(
+                        (face.Soft ? 0.058f : 0.066f) * (1f + 0.22f * brute),
+                        0.034f + 0.012f * brute,
+                        0.068f
+                    )
+                )
             )
             .SmoothUnion(
-                Shape.Sphere(h.At(0, 0.006f, 0.1f), h.Of(face.Soft ? 0.02f : 0.024f)),
+                Shape.Sphere(
+                    h.At(0, 0.006f - 0.014f * brute, 0.1f + 0.004f * brute),
+                    h.Of((face.Soft ? 0.02f : 0.024f) * (1f + 0.35f * brute))
+                ),
                 h.Of(0.03f)
             )
             .SmoothUnion(
-                Shape.Sphere(h.At(0.058f, 0.036f, 0.02f), h.Of(0.028f)).Mirror(),
+                Shape
+                    .Sphere(
+                        h.At(0.058f + 0.012f * brute, 0.036f - 0.006f * brute, 0.02f),
+                        h.Of(0.028f * (1f + 0.3f * brute))
+                    )
+                    .Mirror(),
                 h.Of(0.03f)
             )
             .TurnAbout(
@@ -84,6 +102,15 @@ internal static class FaceSculptor
                 Shape.Sphere(h.At(0.072f, 0.056f, 0.098f), h.Of(0.02f * face.Hollowness)).Mirror(),
                 h.Of(0.02f),
                 BodyMaterials.Hollow
+            );
+        // Each further eye sits in a socket of its own, as the pair do.
+        foreach (var (centre, radius) in kind.Mutation?.MoreEyes ?? [])
+            head = head.SmoothSubtract(
+                Shape
+                    .Sphere(h.At(centre.X, centre.Y, centre.Z + 1.1f * radius), h.Of(2.1f * radius))
+                    .Mirror(),
+                h.Of(0.008f),
+                BodyMaterials.Socket
             );
         head = kind.Living ? Lips(h, head) : Mouth(h, kind, head);
         return head.Union(Eyes(h, kind, skin));

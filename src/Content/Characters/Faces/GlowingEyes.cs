@@ -15,8 +15,9 @@ internal static class GlowingEyes
 {
     private const int Segments = 10;
 
-    /// <summary>What the pair costs, which the field's budget gives up so a body stays on its figure.</summary>
-    public static int Triangles => 2 * 2 * Segments * Polars.Length;
+    /// <summary>What the eyes cost, which the field's budget gives up so a body stays on its figure.</summary>
+    public static int Triangles(BodyKind kind) =>
+        2 * (1 + (kind.Mutation?.MoreEyes.Count ?? 0)) * 2 * Segments * Polars.Length;
 
     private static readonly Rgba Colour = BodyMaterials.Eyes.Colour with { A = 255 };
 
@@ -28,15 +29,20 @@ internal static class GlowingEyes
     public static Vector3 CentreOf(BodyRig rig, float side) =>
         HeadFrame.Of(rig).At(side * Centre.X, Centre.Y, Centre.Z);
 
-    public static MeshData AddTo(MeshData mesh, BodyRig rig)
+    /// <summary>The pair, and a boss's further eyes, each in its own socket.</summary>
+    public static MeshData AddTo(MeshData mesh, BodyRig rig, BodyKind kind)
     {
         var h = HeadFrame.Of(rig);
         var trimmings = new Trimmings();
+        foreach (
+            var (centre, radius) in (IEnumerable<(Vector3, float)>)
+                [(Centre, Radius), .. kind.Mutation?.MoreEyes ?? []]
+        )
         foreach (var side in (ReadOnlySpan<float>)[1f, -1f])
             trimmings.Eye(
-                h.At(side * Centre.X, Centre.Y, Centre.Z),
+                h.At(side * centre.X, centre.Y, centre.Z),
                 Gaze,
-                h.Of(Radius),
+                h.Of(radius),
                 Polars,
                 Segments,
                 ColourAt,

@@ -264,8 +264,18 @@ public static class Zombies
             Mutation = new()
             {
                 LeftArmGrowth = 1.35f,
-                // Acid green: poison against its bruise-purple hide.
-                Glow = Rgba.Hex("#8CFF3A"),
+                // Embers in a dark hide: the boils burn like coals split open, and nothing else
+                // on it is bright.
+                Glow = Rgba.Hex("#FF5A1E"),
+                Brute = 1f,
+                // Pale bone broken out over the brow and down the crown, as the spikes on its back.
+                Horns =
+                [
+                    new(new(0.062f, 0.175f, 0.075f), new(0.6f, 0.8f, 0.4f), 0.07f, 0.022f),
+                    new(new(-0.062f, 0.175f, 0.075f), new(-0.6f, 0.8f, 0.4f), 0.07f, 0.022f),
+                    new(new(0f, 0.24f, 0.0f), new(0f, 1f, -0.3f), 0.05f, 0.02f),
+                    new(new(0f, 0.22f, -0.07f), new(0f, 0.6f, -1f), 0.045f, 0.018f),
+                ],
                 Growths =
                 [
                     (new(-0.27f, 1.46f, 0.02f), 0.055f),
@@ -309,7 +319,8 @@ public static class Zombies
             Stance = Stances.Twisted,
             Name = "dedidi-mutant",
             Seed = 222,
-            Skin = Rgba.Hex("#5E6A68"),
+            // A drowned slate, cold and dark: the raw ribs and the glow are what show on it.
+            Skin = Rgba.Hex("#464844"),
             Build = new()
             {
                 // Hunched double, it still has to stand over the crowd: at the height of the others
@@ -333,6 +344,23 @@ public static class Zombies
                 OpenRibs = true,
                 // Violet, cold beside the raw ribs.
                 Glow = Rgba.Hex("#B45AFF"),
+                Brute = 0.5f,
+                // Three pairs of eyes, a spider's: one beside each of a man's and one high on the brow.
+                MoreEyes =
+                [
+                    (new(0.07f, 0.122f, 0.08f), 0.0085f),
+                    (new(0.026f, 0.176f, 0.097f), 0.0075f),
+                ],
+                // Feelers out of its back between the rows of bone, arching up off the hunch
+                // and curling down behind: the hunch with its crown of them is its outline.
+                Tentacles =
+                [
+                    new(new(0.1f, 1.3f, -0.14f), new(0.5f, 1f, -0.5f), 0.62f, 0.038f, 1.3f, 0.7f),
+                    new(new(-0.1f, 1.32f, -0.14f), new(-0.5f, 1f, -0.4f), 0.7f, 0.04f, 1.3f, -0.7f),
+                    new(new(0.02f, 1.18f, -0.15f), new(0.2f, 0.7f, -1f), 0.5f, 0.032f, 1.2f, 0.5f),
+                    // And one spilling out of the open chest, for the player it faces.
+                    new(new(-0.09f, 1.2f, 0.1f), new(-0.2f, -0.3f, 1f), 0.34f, 0.02f, 1.2f, 0.6f),
+                ],
                 Growths =
                 [
                     (new(0f, 1.38f, -0.12f), 0.05f),
@@ -369,7 +397,8 @@ public static class Zombies
             Stance = Stances.Gut,
             Name = "dedidi-fat",
             Seed = 231,
-            Skin = Rgba.Hex("#7C8468"),
+            // Bloated and going over: a liverish grey-brown, the gut lit from inside its only colour.
+            Skin = Rgba.Hex("#564C42"),
             Build = new()
             {
                 // Short legs and a hanging gut: only a frame this much larger keeps it a boss.
@@ -393,6 +422,29 @@ public static class Zombies
                 Swelling = 0.04f,
                 // A hot magenta, the gut lit from inside.
                 Glow = Rgba.Hex("#FF40C0"),
+                Brute = 0.8f,
+                // Knobs of bone crowding the scalp.
+                Horns =
+                [
+                    new(new(0.05f, 0.22f, 0.03f), new(0.5f, 1f, 0.2f), 0.035f, 0.02f),
+                    new(new(-0.06f, 0.21f, 0.0f), new(-0.6f, 1f, -0.2f), 0.04f, 0.022f),
+                    new(new(0.0f, 0.2f, -0.08f), new(0.1f, 0.6f, -1f), 0.035f, 0.02f),
+                ],
+                // Feelers hanging out of the splits in the gut to its knees.
+                Tentacles =
+                [
+                    new(new(0.2f, 1.0f, 0.24f), new(0.6f, -0.3f, 1f), 0.5f, 0.034f, 1.6f, 0.4f),
+                    new(
+                        new(-0.18f, 0.94f, 0.26f),
+                        new(-0.6f, -0.3f, 1f),
+                        0.55f,
+                        0.036f,
+                        1.6f,
+                        -0.4f
+                    ),
+                    new(new(0.04f, 0.88f, 0.3f), new(0.1f, -0.4f, 1f), 0.42f, 0.028f, 1.8f, 0.6f),
+                    new(new(-0.26f, 1.12f, 0.16f), new(-1f, 0f, 0.5f), 0.45f, 0.03f, 1.5f, -0.5f),
+                ],
                 Growths =
                 [
                     (new(0.08f, 1.16f, 0.31f), 0.05f),
@@ -426,7 +478,8 @@ public static class Zombies
             Stance = Stances.Mast,
             Name = "slender",
             Seed = 241,
-            Skin = Rgba.Hex("#8E92A0"),
+            // Ash grey, a corpse's: pale enough to stand out of the black coat, never blue.
+            Skin = Rgba.Hex("#6E6A68"),
             Build = new()
             {
                 Height = 1.42f,
@@ -451,6 +504,14 @@ public static class Zombies
                 MouthWidth = 1.45f,
                 // A cold cyan against the black coat.
                 Glow = Rgba.Hex("#40D8FF"),
+                // A second pair of eyes over the first, and the skull drawn out behind in two
+                // swept horns.
+                MoreEyes = [(new(0.03f, 0.172f, 0.099f), 0.008f)],
+                Horns =
+                [
+                    new(new(0.045f, 0.2f, -0.06f), new(0.25f, 0.5f, -1f), 0.11f, 0.022f),
+                    new(new(-0.045f, 0.2f, -0.06f), new(-0.25f, 0.5f, -1f), 0.11f, 0.022f),
+                ],
                 Growths =
                 [
                     (new(0.02f, 1.3f, 0.09f), 0.028f),
