@@ -600,7 +600,7 @@ internal static class Finish
             {
                 var t = r / (TentacleRings - 1f);
                 spine[r] = at;
-                radii[r] = r == TentacleRings - 1 ? 0f : radius * (1f - 0.85f * t);
+                radii[r] = r == TentacleRings - 1 ? 0f : radius * (1f - 0.75f * t);
                 colours[r] = Mix(skin, tip, t * t);
                 at += heading * step;
                 heading = Vector3.Normalize(

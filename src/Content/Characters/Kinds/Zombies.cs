@@ -355,9 +355,16 @@ public static class Zombies
                 // and curling down behind: the hunch with its crown of them is its outline.
                 Tentacles =
                 [
-                    new(new(0.1f, 1.3f, -0.14f), new(0.5f, 1f, -0.5f), 0.62f, 0.038f, 1.3f, 0.7f),
-                    new(new(-0.1f, 1.32f, -0.14f), new(-0.5f, 1f, -0.4f), 0.7f, 0.04f, 1.3f, -0.7f),
-                    new(new(0.02f, 1.18f, -0.15f), new(0.2f, 0.7f, -1f), 0.5f, 0.032f, 1.2f, 0.5f),
+                    new(new(0.1f, 1.3f, -0.14f), new(0.5f, 1f, -0.5f), 0.66f, 0.05f, 1.3f, 0.7f),
+                    new(
+                        new(-0.1f, 1.32f, -0.14f),
+                        new(-0.5f, 1f, -0.4f),
+                        0.74f,
+                        0.052f,
+                        1.3f,
+                        -0.7f
+                    ),
+                    new(new(0.02f, 1.18f, -0.15f), new(0.2f, 0.7f, -1f), 0.54f, 0.042f, 1.2f, 0.5f),
                     // And one spilling out of the open chest, for the player it faces.
                     new(new(-0.09f, 1.2f, 0.1f), new(-0.2f, -0.3f, 1f), 0.34f, 0.02f, 1.2f, 0.6f),
                 ],
@@ -430,20 +437,21 @@ public static class Zombies
                     new(new(-0.06f, 0.21f, 0.0f), new(-0.6f, 1f, -0.2f), 0.04f, 0.022f),
                     new(new(0.0f, 0.2f, -0.08f), new(0.1f, 0.6f, -1f), 0.035f, 0.02f),
                 ],
-                // Feelers hanging out of the splits in the gut to its knees.
+                // Feelers as thick as fingers are long, hanging out of the splits in the gut to its
+                // knees: thinner, at fifteen metres they were hairlines on the gut.
                 Tentacles =
                 [
-                    new(new(0.2f, 1.0f, 0.24f), new(0.6f, -0.3f, 1f), 0.5f, 0.034f, 1.6f, 0.4f),
+                    new(new(0.2f, 1.0f, 0.24f), new(0.6f, -0.2f, 1f), 0.62f, 0.055f, 1.7f, 0.4f),
                     new(
                         new(-0.18f, 0.94f, 0.26f),
-                        new(-0.6f, -0.3f, 1f),
-                        0.55f,
-                        0.036f,
-                        1.6f,
+                        new(-0.6f, -0.2f, 1f),
+                        0.66f,
+                        0.058f,
+                        1.7f,
                         -0.4f
                     ),
-                    new(new(0.04f, 0.88f, 0.3f), new(0.1f, -0.4f, 1f), 0.42f, 0.028f, 1.8f, 0.6f),
-                    new(new(-0.26f, 1.12f, 0.16f), new(-1f, 0f, 0.5f), 0.45f, 0.03f, 1.5f, -0.5f),
+                    new(new(0.04f, 0.88f, 0.3f), new(0.1f, -0.3f, 1f), 0.5f, 0.045f, 1.9f, 0.6f),
+                    new(new(-0.26f, 1.12f, 0.16f), new(-1f, 0f, 0.5f), 0.55f, 0.048f, 1.5f, -0.5f),
                 ],
                 Growths =
                 [
