@@ -58,7 +58,7 @@ public static class BodyMaterials
 
     /// <summary>
     /// A boss's hide veined and shaded darker than itself, dried blood under the skin in finer
-    /// patches: the walkers' bruise was lighter than a dark hide and spotted it pale.
+    /// patches (the walkers' bruise was lighter than a dark hide and spotted it pale), and dull.
     /// </summary>
     private static Material Veined(this Material skin, Mutation? mutation) =>
         mutation is null
@@ -68,6 +68,9 @@ public static class BodyMaterials
                 Mottle = UnderDusk(Rgba.Hex("#22141A")),
                 MottleAmount = 0.36f,
                 MottleScale = 0.035f,
+                // Dull as hide: with the walkers' sheen, a dark boss shone like wet metal under
+                // the street lamps.
+                Gloss = 0.12f,
             };
 
     /// <summary>

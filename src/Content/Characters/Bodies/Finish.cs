@@ -584,7 +584,9 @@ internal static class Finish
             var normal = shape.Gradient(near);
             var radius = tentacle.Radius * height;
             var root = near - normal * (shape.Distance(near) + radius * 0.6f);
-            var nearest = Nearest(mesh, root);
+            // Flesh, never the rags it may grow through: coloured from a cloth corner, a
+            // feeler out of the gut hung down the trousers as a strip of them.
+            var nearest = NearestSkin(mesh, root);
             var skin = mesh.Colours[nearest];
             var tip = Rgba.FromLinear(
                 Vector3.Lerp(skin.ToVector() * 0.45f, mutation.Glow.ToVector() * 0.35f, 0.35f),
@@ -623,6 +625,22 @@ internal static class Finish
             );
         }
     }
+
+    /// <summary>The corner of bare skin nearest `point`: the one that takes the skin's tint.</summary>
+    private static int NearestSkin(MeshData mesh, Vector3 point)
+    {
+        var best = Nearest(mesh, point);
+        var closest = float.MaxValue;
+        foreach (var v in mesh.Submeshes[BodyMaterials.BodySlot])
+        {
+            var distance = Vector3.DistanceSquared(mesh.Positions[v], point);
+            if (distance < closest && mesh.Uvs[v] == SkinTint)
+                (best, closest) = (v, distance);
+        }
+        return best;
+    }
+
+    private static readonly Vector2 SkinTint = new(1f, 0f);
 
     private static Rgba Mix(Rgba a, Rgba b, float t) =>
         Rgba.FromLinear(
