@@ -17,7 +17,13 @@ internal static class GlowingEyes
 
     /// <summary>What the eyes cost, which the field's budget gives up so a body stays on its figure.</summary>
     public static int Triangles(BodyKind kind) =>
-        2 * (1 + (kind.Mutation?.MoreEyes.Count ?? 0)) * 2 * Segments * Polars.Length;
+        2 * 2 * Segments * Polars.Length
+        + 2 * (kind.Mutation?.MoreEyes.Count ?? 0) * 2 * SmallSegments * SmallPolars.Length;
+
+    // A boss's further eyes are a few pixels across even in its face: a third of the rings
+    // round and fewer from core to rim, or they cost the far body more than its tentacles.
+    private const int SmallSegments = 6;
+    private static readonly float[] SmallPolars = [0.5f, 0.85f, 1.6f];
 
     private static readonly Rgba Colour = BodyMaterials.Eyes.Colour with { A = 255 };
 
@@ -34,20 +40,22 @@ internal static class GlowingEyes
     {
         var h = HeadFrame.Of(rig);
         var trimmings = new Trimmings();
-        foreach (
-            var (centre, radius) in (IEnumerable<(Vector3, float)>)
-                [(Centre, Radius), .. kind.Mutation?.MoreEyes ?? []]
-        )
-        foreach (var side in (ReadOnlySpan<float>)[1f, -1f])
-            trimmings.Eye(
-                h.At(side * centre.X, centre.Y, centre.Z),
-                Gaze,
-                h.Of(radius),
-                Polars,
-                Segments,
-                ColourAt,
-                Bind.To(Head)
-            );
+        void Pair(Vector3 centre, float radius, float[] polars, int segments)
+        {
+            foreach (var side in (ReadOnlySpan<float>)[1f, -1f])
+                trimmings.Eye(
+                    h.At(side * centre.X, centre.Y, centre.Z),
+                    Gaze,
+                    h.Of(radius),
+                    polars,
+                    segments,
+                    ColourAt,
+                    Bind.To(Head)
+                );
+        }
+        Pair(Centre, Radius, Polars, Segments);
+        foreach (var (centre, radius) in kind.Mutation?.MoreEyes ?? [])
+            Pair(centre, radius, SmallPolars, SmallSegments);
         return trimmings.AppendTo(mesh);
     }
 
