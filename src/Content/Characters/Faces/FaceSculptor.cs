@@ -219,8 +219,15 @@ internal static class FaceSculptor
         }
         // The glowing balls themselves are added to the mesh afterwards: meshed here they come out jagged.
         // The lids are dark and slant down to the nose, so the glare reads as anger from afar.
+        // Under a boss's jutting brow they come forward with it, or the ridge swallowed them
+        // and its eyes stared round and startled.
+        var brute = kind.Mutation?.Brute ?? 0f;
         return Shape
-            .Capsule(h.At(0.062f, 0.127f, 0.109f), h.At(0.022f, 0.116f, 0.12f), h.Of(0.0082f))
+            .Capsule(
+                h.At(0.062f + 0.004f * brute, 0.127f, 0.109f + 0.01f * brute),
+                h.At(0.022f, 0.116f, 0.12f + 0.01f * brute),
+                h.Of(0.0082f * (1f + 0.35f * brute))
+            )
             .Mirror()
             .Paint(BodyMaterials.Brow);
     }
