@@ -51,6 +51,12 @@ public sealed record Mutation
     /// </summary>
     public IReadOnlyList<(Vector3 Centre, float Radius)> MoreEyes { get; init; } = [];
 
+    /// <summary>
+    /// The head's own hide where it is paler than the body's, drawn tight over the skull: the
+    /// face then reads as a skull's against a dark body. Null keeps the body's.
+    /// </summary>
+    public Rgba? FaceSkin { get; init; }
+
     /// <summary>Knobs and horns of bone out of the skull, in head coordinates; they ride on the head.</summary>
     public IReadOnlyList<Spike> Horns { get; init; } = [];
 

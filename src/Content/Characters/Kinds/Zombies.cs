@@ -268,6 +268,8 @@ public static class Zombies
                 // on it is bright.
                 Glow = Rgba.Hex("#FF5A1E"),
                 Brute = 1f,
+                // A face gone pale as the bone under it, a skull's in the dark hide.
+                FaceSkin = Rgba.Hex("#86786E"),
                 // Pale bone broken out over the brow and down the crown, as the spikes on its back.
                 Horns =
                 [
