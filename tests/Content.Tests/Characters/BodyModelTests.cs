@@ -134,6 +134,29 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
     }
 
     [Fact]
+    public void A_bosss_tentacles_take_its_skins_tint_and_ride_on_its_trunk_not_an_arm()
+    {
+        var kind = bodies.Fat.Kind;
+        var mesh = bodies.FatMesh;
+        var skin = BodySculptor.Sculpt(kind);
+
+        // Well out of the skin, the spikes are bone and take no tint; what takes one is a
+        // tentacle. Coloured from the rags it grew through, it hung as a strip of cloth; on the
+        // bone of an arm beside it, it stood up over the shoulder as the arm swung.
+        var feelers = mesh.Submeshes[BodyMaterials.BodySlot]
+            .Distinct()
+            .Where(v => skin.Distance(mesh.Positions[v]) > 0.12f * kind.Build.Height)
+            .Where(v => mesh.Uvs[v] != Vector2.Zero)
+            .ToList();
+        Assert.True(feelers.Count >= kind.Mutation!.Tentacles.Count);
+        Assert.All(feelers, v => Assert.Equal(new Vector2(1f, 0f), mesh.Uvs[v]));
+        Assert.All(
+            feelers,
+            v => Assert.Contains(mesh.Skin!.StrongestBone(v), new[] { Hips, Spine, Chest })
+        );
+    }
+
+    [Fact]
     public void The_companion_is_alive_her_eyes_do_not_glow()
     {
         var mesh = bodies.CompanionMesh;
