@@ -407,7 +407,7 @@ public static class Zombies
             Name = "dedidi-fat",
             Seed = 231,
             // Bloated and going over: a liverish grey-brown, the gut lit from inside its only colour.
-            Skin = Rgba.Hex("#564C42"),
+            Skin = Rgba.Hex("#4C443E"),
             Build = new()
             {
                 // Short legs and a hanging gut: only a frame this much larger keeps it a boss.
