@@ -236,7 +236,7 @@ public sealed class FigureLightTests
         return SceneShot.Middle(runtime, Size);
     }
 
-    private static int Fogged(bool figure)
+    private static int Fogged(bool figure, Shading shading = Shading.Lit, float size = 30f)
     {
         return RedInWindow(
             "Fogged card check",
@@ -251,7 +251,7 @@ public sealed class FigureLightTests
                 new SceneObject("Camera").Add(
                     new Camera { ClearMode = ClearMode.Color, PostProcessing = false }
                 );
-                StandCard(30f, 30f, Color.Black, figure);
+                StandCard(30f, size, Color.Black, figure, shading);
             }
         );
     }
@@ -266,6 +266,21 @@ public sealed class FigureLightTests
         // Both still sink into the haze, the figure the least.
         Assert.InRange(prop, 130, 175);
         Assert.InRange(figure, 50, prop - 40);
+    }
+
+    [Theory]
+    [Trait("Category", "Window")]
+    [InlineData(Shading.Baked)]
+    [InlineData(Shading.Unlit)]
+    public void Scenery_and_unlit_things_sink_into_the_haze_as_a_lit_prop_at_their_distance_does(
+        Shading shading
+    )
+    {
+        // Their fog is worked out at the corners, the lit prop's at each pixel: a small card, whose
+        // corners lie as far as its middle.
+        var lit = Fogged(figure: false, size: 2f);
+
+        Assert.InRange(Fogged(figure: false, shading, size: 2f), lit - 3, lit + 3);
     }
 
     [Fact]
@@ -313,13 +328,19 @@ public sealed class FigureLightTests
     /// A lit square card of <paramref name="size"/> metres facing the eye <paramref name="distance"/>
     /// metres ahead, drawn as a figure on one bone or as a still prop.
     /// </summary>
-    private static void StandCard(float distance, float size, Color colour, bool figure)
+    private static void StandCard(
+        float distance,
+        float size,
+        Color colour,
+        bool figure,
+        Shading shading = Shading.Lit
+    )
     {
         var card = new MeshBuilder();
         card.AddFacingQuad(Vector3.Zero, -Vector3.UnitZ, new Vector2(size, size), colour);
         var obj = new SceneObject("Card");
         obj.Transform.Position = new Vector3(0, 0, distance);
-        var material = new Material("Card") { Shading = Shading.Lit };
+        var material = new Material("Card") { Shading = shading };
         if (figure)
         {
             var body = obj.Add(

@@ -8,7 +8,7 @@ in vec3 vNormal;
 in vec2 vUv;
 in vec4 vColor;
 in vec3 vBind;
-#ifdef BAKED
+#ifndef LIT
 in vec4 vFog;
 #endif
 #if defined(LIT) && defined(SKINNED) && !defined(CLOSE)
@@ -327,7 +327,7 @@ void main()
     float grey = dot(colour, vec3(0.3, 0.59, 0.11));
     colour = mix(colour, vec3(grey) * vec3(0.64, 0.61, 0.58), uGrayscale);
 
-#ifdef BAKED
+#ifndef LIT
     if (uFog == 1)
         colour = mix(colour, vFog.rgb, clamp(vFog.a, 0.0, 1.0));
 #else

@@ -34,18 +34,21 @@ out vec3 vBind;
 out vec3 vPointLight;
 out vec3 vPointShine;
 #endif
-#ifdef BAKED
-// Scenery's fog, worked out at its corners: its colour towards the eye's line, and how far into
-// the fog the corner lies (unclamped, so the share between corners runs straight).
+#ifndef LIT
+// The fog of scenery and of unlit things (glows, flames, smoke), worked out at their corners: its
+// colour towards the eye's line, and how far into the fog the corner lies (unclamped, so the share
+// between corners runs straight).
 out vec4 vFog;
-uniform vec3 uAmbientSky;
-uniform vec3 uAmbientEquator;
-uniform vec3 uAmbientGround;
 uniform vec3 uFogColor;
 uniform vec3 uFogSunColor;
 uniform vec3 uSkySun;
 uniform float uFogStart;
 uniform float uFogEnd;
+#endif
+#ifdef BAKED
+uniform vec3 uAmbientSky;
+uniform vec3 uAmbientEquator;
+uniform vec3 uAmbientGround;
 
 vec3 ambient(vec3 n)
 {
@@ -110,9 +113,12 @@ void main()
         light += uPointColor[i] * falloff * falloff * max(dot(vNormal, normalize(d)), 0.0);
     }
     vColor = vec4(inColor.rgb * light, inColor.a);
-
-    // Its triangles are small against the fog's depth, so the fog's share runs true enough
-    // between corners, and a pixel of street pays for none of it.
+#else
+    vColor = inColor;
+#endif
+#ifndef LIT
+    // Their triangles are small against the fog's depth, so the fog's share runs true enough
+    // between corners, and a pixel of street or smoke pays for none of it.
     vec3 fromEye = vWorld - uEye;
     float away = length(fromEye);
     float sunward = max(dot(fromEye / max(away, 0.0001), uSkySun), 0.0);
@@ -120,8 +126,6 @@ void main()
     vFog = vec4(
         mix(uFogColor, uFogSunColor, squared * squared * squared),
         (away - uFogStart) / max(uFogEnd - uFogStart, 0.0001));
-#else
-    vColor = inColor;
 #endif
 #ifdef CORNER_POINTS
     // A figure's point lights (fires, lamps, flashes) are broad and soft beside its key and fill,
