@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Cordon.Desktop.Screen;
 using Cordon.Engine.UI;
 using Raylib_cs;
@@ -12,12 +13,25 @@ namespace Cordon.Desktop.UI;
 /// </summary>
 public sealed unsafe class UIRenderer : IDisposable
 {
+    /// <summary>
+    /// Half a minute of frames: a picture of its own not drawn for so long leaves the GPU. Held for
+    /// good, every screen's backdrop and every level's card stayed uploaded, and alive in memory,
+    /// through every fight after it.
+    /// </summary>
+    public const int IdleDraws = 1800;
+
     private readonly UIAtlas atlas = new();
-    private readonly Dictionary<UITexture, (Texture2D Texture, int Version)> textures = [];
+    private readonly Dictionary<UITexture, (Texture2D Texture, int Version, long Used)> textures =
+    [];
     private readonly Dictionary<UITexture, Texture2D> surfaces = [];
+    private readonly List<UITexture> idle = [];
+    private long draws;
 
     /// <summary>Draws issued by the last <see cref="Draw"/>.</summary>
     public int LastDrawCount { get; private set; }
+
+    /// <summary>Pictures of their own (not in the atlas) on the GPU now.</summary>
+    public int UploadedTextures => textures.Count;
 
     /// <summary>Lets a renderer show what it drew into a surface (a 3D preview) in an image.</summary>
     public void BindSurface(UITexture surface, Texture2D texture) => surfaces[surface] = texture;
@@ -70,6 +84,25 @@ public sealed unsafe class UIRenderer : IDisposable
             Raylib.EndScissorMode();
         }
         Rlgl.SetTexture(0);
+        draws++;
+        if (draws % IdleDraws == 0)
+            ReleaseIdle(draws - IdleDraws);
+    }
+
+    private void ReleaseIdle(long since)
+    {
+        // Gathered first: a table cannot lose entries while walked.
+        foreach (var (texture, loaded) in textures)
+        {
+            if (loaded.Used < since)
+                idle.Add(texture);
+        }
+        foreach (var texture in idle)
+        {
+            Raylib.UnloadTexture(textures[texture].Texture);
+            textures.Remove(texture);
+        }
+        idle.Clear();
     }
 
     private (uint Id, float UvScale, bool FlipV) Resolve(UITexture? texture)
@@ -80,7 +113,13 @@ public sealed unsafe class UIRenderer : IDisposable
             return surfaces.TryGetValue(texture, out var surface)
                 ? (surface.Id, 1f, true)
                 : (atlas.Texture.Id, 0f, false);
-        if (!textures.TryGetValue(texture, out var loaded) || loaded.Version != texture.Version)
+        ref var loaded = ref CollectionsMarshal.GetValueRefOrAddDefault(
+            textures,
+            texture,
+            out var known
+        );
+        loaded.Used = draws;
+        if (!known || loaded.Version != texture.Version)
         {
             if (loaded.Texture.Id != 0)
                 Raylib.UnloadTexture(loaded.Texture);
@@ -94,8 +133,7 @@ public sealed unsafe class UIRenderer : IDisposable
             fixed (byte* pixels = texture.Pixels)
                 Raylib.UpdateTexture(gpu, pixels);
             Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
-            loaded = (gpu, texture.Version);
-            textures[texture] = loaded;
+            loaded = (gpu, texture.Version, draws);
         }
         return (loaded.Texture.Id, 1f, false);
     }
@@ -187,7 +225,7 @@ public sealed unsafe class UIRenderer : IDisposable
 
     public void Dispose()
     {
-        foreach (var (texture, _) in textures.Values)
+        foreach (var (texture, _, _) in textures.Values)
             Raylib.UnloadTexture(texture);
         textures.Clear();
         atlas.Dispose();
