@@ -15,9 +15,19 @@ public static class SkylineModel
 {
     public static readonly float[] Distances = [92f, 104f, 117f, 131f, 146f];
 
-    public static Mesh Build(Place place, int seed)
+    /// <summary>
+    /// The highest any eye the rows follow rises above the street, and then some: the intro's
+    /// flight sets off at 16 m.
+    /// </summary>
+    public const float HighestEye = 40f;
+
+    /// <summary>
+    /// The rows for <paramref name="place"/>. What a nearer row hides from every eye up to
+    /// <see cref="HighestEye"/> is left out unless <paramref name="keepHidden"/> asks for it.
+    /// </summary>
+    public static Mesh Build(Place place, int seed, bool keepHidden = false)
     {
-        var builder = new MeshBuilder();
+        var builder = new Faces(new MeshBuilder(), keepHidden);
         var dice = new RandomSource((ulong)seed * 131 + 17);
         var sun = Vector3.Normalize(place.Light.SunToward);
         var window = place.Palette.LitWindow.ToColor();
@@ -27,6 +37,7 @@ public static class SkylineModel
         for (var row = 0; row < Distances.Length; row++)
         {
             var z = Distances[row];
+            builder.StartRow(z);
             var depth = row / (float)(Distances.Length - 1);
             var colour = Color.Lerp(Silhouette(place, depth), haze, depth * 0.2f);
             var sunX = sun.X / sun.Z * z;
@@ -66,6 +77,7 @@ public static class SkylineModel
                 var shade =
                     (tall ? Color.Lerp(Silhouette(place, depth * 0.4f), dusk, 0.4f) : colour)
                     * dice.Range(0.88f, 1.06f);
+                builder.Building(x, width, height);
                 Face(builder, new Vector3(x, 0, z), width, height, shade);
                 if (!near)
                     Roof(builder, dice, new Vector3(x, height, z), width, shade);
@@ -84,7 +96,7 @@ public static class SkylineModel
                 x += width;
             }
         }
-        return builder.Build($"{place.Name} skyline");
+        return builder.Mesh.Build($"{place.Name} skyline");
     }
 
     /// <summary>The row's own dark, from the place's nearest silhouette to its farthest.</summary>
@@ -99,7 +111,7 @@ public static class SkylineModel
 
     /// <summary>What breaks a flat roof line: a stepped top, a water tank on legs, a mast.</summary>
     private static void Roof(
-        MeshBuilder builder,
+        Faces builder,
         RandomSource dice,
         Vector3 roof,
         float width,
@@ -135,7 +147,7 @@ public static class SkylineModel
 
     /// <summary>Floors of windows, most dark glass, some lit: fewer and dimmer in the far rows.</summary>
     private static void Windows(
-        MeshBuilder builder,
+        Faces builder,
         RandomSource dice,
         Vector3 bottomLeft,
         float width,
@@ -169,17 +181,80 @@ public static class SkylineModel
     }
 
     private static void Face(
-        MeshBuilder builder,
+        Faces builder,
         Vector3 bottomLeft,
         float width,
         float height,
         Color colour
-    ) =>
-        builder.AddQuad(
+    )
+    {
+        if (builder.Hidden(bottomLeft, width, height))
+            return;
+        builder.Mesh.AddQuad(
             bottomLeft,
             bottomLeft + new Vector3(0, height, 0),
             bottomLeft + new Vector3(width, height, 0),
             bottomLeft + new Vector3(width, 0, 0),
             colour
         );
+    }
+
+    /// <summary>
+    /// The mesh being built, and the outline of each row built so far: its buildings' fronts side
+    /// by side, from the ground to their flat tops. The eye stays over the rows' origin, so a
+    /// face stands behind a nearer row wherever the row's outline, seen from the highest eye,
+    /// covers it.
+    /// </summary>
+    private sealed class Faces(MeshBuilder mesh, bool keepHidden)
+    {
+        private readonly List<(float Z, List<(float X0, float X1, float Top)> Fronts)> rows = [];
+
+        public MeshBuilder Mesh => mesh;
+
+        public void StartRow(float z) => rows.Add((z, []));
+
+        public void Building(float x, float width, float height) =>
+            rows[^1].Fronts.Add((x, x + width, height));
+
+        public bool Hidden(Vector3 bottomLeft, float width, float height)
+        {
+            if (keepHidden)
+                return false;
+            var z = bottomLeft.Z;
+            foreach (var (nearZ, fronts) in rows)
+            {
+                if (nearZ >= z - 1f)
+                    continue;
+                // Where the face's edges cross the nearer row's plane, on lines from the eye.
+                var scale = nearZ / z;
+                var x0 = bottomLeft.X * scale;
+                var x1 = (bottomLeft.X + width) * scale;
+                var top = HighestEye + (bottomLeft.Y + height - HighestEye) * scale;
+                if (Covers(fronts, x0, x1, top))
+                    return true;
+            }
+            return false;
+        }
+
+        private static bool Covers(
+            List<(float X0, float X1, float Top)> fronts,
+            float x0,
+            float x1,
+            float top
+        )
+        {
+            var reached = x0;
+            foreach (var (f0, f1, height) in fronts)
+            {
+                if (f1 <= reached || f0 > reached)
+                    continue;
+                if (height < top)
+                    return false;
+                reached = f1;
+                if (reached >= x1)
+                    return true;
+            }
+            return false;
+        }
+    }
 }
