@@ -5,14 +5,22 @@ namespace Cordon.Desktop.Rendering;
 
 /// <summary>
 /// The GPU copies of meshes and textures, made on first draw and made again when their version
-/// moves. A copy not drawn for <see cref="IdleFrames"/> frames is let go, and with it the cache's
-/// hold on the mesh or texture: a level's scenery would otherwise stay on the GPU, and in memory,
-/// for the rest of the process.
+/// moves. A copy not drawn for <see cref="IdleSeconds"/> is let go, and with it the cache's hold on
+/// the mesh or texture: a level's scenery would otherwise stay on the GPU, and in memory, for the
+/// rest of the process.
 /// </summary>
 internal sealed class GpuCache : IDisposable
 {
-    /// <summary>Half a minute at 60 frames: an effect drawn now and then keeps its copy, a level left behind does not.</summary>
-    public const int IdleFrames = 1800;
+    /// <summary>
+    /// Half a minute: an effect drawn now and then keeps its copy, a level left behind, or the
+    /// street the rails have passed, does not. Counted in time, not frames: at a slow machine's
+    /// 20 frames a second, half a minute's worth of frames held what the rails had passed for
+    /// three minutes, and with it the street's every block.
+    /// </summary>
+    public const double IdleSeconds = 30;
+
+    // How often the copies are looked over; a copy goes between IdleSeconds and this much later.
+    private const double SweepSeconds = 5;
 
     private readonly Dictionary<Mesh, (GpuMesh Gpu, long Used)> meshes = new(
         ReferenceEqualityComparer.Instance
@@ -23,6 +31,10 @@ internal sealed class GpuCache : IDisposable
     private readonly List<Mesh> idleMeshes = [];
     private readonly List<Texture> idleTextures = [];
     private long frame;
+
+    // Each sweep's time and the frame it came at, oldest first, back to IdleSeconds ago.
+    private readonly Queue<(double Time, long Frame)> sweeps = new();
+    private double lastSweep = double.NegativeInfinity;
 
     public int MeshCount => meshes.Count;
 
@@ -72,12 +84,22 @@ internal sealed class GpuCache : IDisposable
         return true;
     }
 
-    /// <summary>Ends a drawn frame; once every <see cref="IdleFrames"/> frames lets go of the copies not drawn since the last time.</summary>
-    public void EndFrame()
+    /// <summary>
+    /// Ends a drawn frame at <paramref name="now"/> seconds; every few seconds lets go of the copies
+    /// not drawn for <see cref="IdleSeconds"/>.
+    /// </summary>
+    public void EndFrame(double now)
     {
         frame++;
-        if (frame % IdleFrames == 0)
-            Release(frame - IdleFrames);
+        if (now - lastSweep < SweepSeconds)
+            return;
+        lastSweep = now;
+        sweeps.Enqueue((now, frame));
+        long? since = null;
+        while (sweeps.Count > 0 && now - sweeps.Peek().Time >= IdleSeconds)
+            since = sweeps.Dequeue().Frame;
+        if (since is { } oldest)
+            Release(oldest);
     }
 
     /// <summary>Lets go at once of every copy the frame just drawn did not use; call it before <see cref="EndFrame"/>.</summary>

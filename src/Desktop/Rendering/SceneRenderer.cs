@@ -147,7 +147,7 @@ public sealed class SceneRenderer : IDisposable
             giveBacksSeen = world.GiveBackRequests;
             trimPending = true;
         }
-        cache.EndFrame();
+        cache.EndFrame(runtime.Time.RealtimeSinceStartup);
     }
 
     /// <summary>

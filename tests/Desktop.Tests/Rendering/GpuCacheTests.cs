@@ -23,7 +23,7 @@ public sealed class GpuCacheTests
         stage.Frames(1);
         var drawn = stage.Renderer.UploadedMeshes;
         obj.SetActive(false);
-        stage.Frames(2 * GpuCache.IdleFrames);
+        stage.Frames((int)(2 * GpuCache.IdleSeconds * 60));
         var idle = stage.Renderer.UploadedMeshes;
         obj.SetActive(true);
         stage.Frames(1);
@@ -33,6 +33,28 @@ public sealed class GpuCacheTests
             $"{drawn} meshes uploaded, {idle} still held after the card went"
         );
         Assert.Equal(idle + 1, stage.Renderer.UploadedMeshes);
+    }
+
+    [Fact]
+    [Trait("Category", "Window")]
+    public void A_slow_machine_lets_a_copy_go_after_the_same_half_minute()
+    {
+        using var stage = new RenderStage("Slow upload check");
+        var obj = Card("Card", 0f);
+        stage.Frames(1);
+        var drawn = stage.Renderer.UploadedMeshes;
+        obj.SetActive(false);
+        // Twenty frames a second: a count of frames meant for sixty held it three times as long.
+        const double slow = 1.0 / 20.0;
+        stage.Frames((int)(GpuCache.IdleSeconds * 20) / 2, slow);
+        var halfway = stage.Renderer.UploadedMeshes;
+        stage.Frames((int)(GpuCache.IdleSeconds * 20), slow);
+
+        Assert.Equal(drawn, halfway);
+        Assert.True(
+            stage.Renderer.UploadedMeshes < drawn,
+            $"{drawn} meshes uploaded, {stage.Renderer.UploadedMeshes} still held three quarters of a minute later"
+        );
     }
 
     [Fact]

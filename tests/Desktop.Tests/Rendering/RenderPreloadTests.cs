@@ -36,9 +36,9 @@ public sealed class RenderPreloadTests
         Frames(1);
         Frames(1);
         Frames(1);
-        Frames(2 * GpuCache.IdleFrames);
+        Frames((int)(2 * GpuCache.IdleSeconds * 60));
         preload.Clear();
-        Frames(2 * GpuCache.IdleFrames);
+        Frames((int)(2 * GpuCache.IdleSeconds * 60));
 
         // Nothing draws them, yet they go up, never all in one frame, and stay while listed.
         Assert.Equal([1, 2, 3, 3, 0], uploads);

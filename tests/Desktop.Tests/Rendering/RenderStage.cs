@@ -32,12 +32,12 @@ public sealed class RenderStage : IDisposable
 
     public SceneRenderer Renderer { get; }
 
-    /// <summary>Steps and draws <paramref name="count"/> frames.</summary>
-    public void Frames(int count)
+    /// <summary>Steps and draws <paramref name="count"/> frames, each <paramref name="seconds"/> long.</summary>
+    public void Frames(int count, double seconds = 1.0 / 60.0)
     {
         for (var i = 0; i < count; i++)
         {
-            Runtime.Step(1.0 / 60.0);
+            Runtime.Step(seconds);
             Renderer.Render(Runtime, new PixelBox(0, 0, Size, Size), Size, Size, target.Id);
         }
     }
