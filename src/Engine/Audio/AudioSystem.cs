@@ -18,18 +18,12 @@ public sealed class AudioSystem
     // How far the device's mix may drift from the engine's clock before it is put back.
     private const float MaxDriftSeconds = 0.2f;
 
-    // How long the limiter takes to let go of most of its hold after a peak: long enough not to
-    // pump on every shot of a burst, short enough that the street comes back between bursts.
-    private const float LimiterReleaseSeconds = 0.2f;
-
     private readonly Runtime runtime;
     private readonly SoundChannel[] channels = new SoundChannel[ChannelCount];
     private readonly List<SoundLibrary> libraries = [];
     private readonly RandomSource random;
+    private readonly Limiter limiter = new();
     private long started;
-
-    // The limiter's gain now, 1 when nothing has pushed the mix past full scale of late.
-    private float limiterGain = 1f;
 
     private AudioSystem(Runtime runtime)
     {
@@ -51,6 +45,9 @@ public sealed class AudioSystem
 
     /// <summary>Where placed sounds are heard from; without one they play at full volume, centred.</summary>
     public Transform? Listener { get; set; }
+
+    /// <summary>The master limiter's gain after the last mix, for tools that watch it work.</summary>
+    public float LimiterGain => limiter.Gain;
 
     public int PlayingCount => channels.Count(c => c.Playing);
 
@@ -156,38 +153,22 @@ public sealed class AudioSystem
     /// <summary>
     /// Adds what plays into <paramref name="stereo"/> (left and right interleaved) at
     /// <paramref name="sampleRate"/>; silence while muted or halted. Call it from the main thread.
+    /// The limiter hears it first, so it comes out <see cref="Limiter.LatencyFrames"/> late.
     /// </summary>
     public void Mix(Span<float> stereo, int sampleRate)
     {
         stereo.Clear();
         if (MasterMute || MasterVolume <= 0f || runtime.Time.IsHalted)
+        {
+            limiter.Reset();
             return;
+        }
         foreach (var channel in channels)
         {
             if (channel.Playing)
                 MixChannel(channel, stereo, sampleRate, MasterVolume);
         }
-        Limit(stereo, sampleRate);
-    }
-
-    /// <summary>
-    /// Holds the mix under full scale: a frame that would go over pulls the gain down at once to
-    /// just fit, and the gain then creeps back. A shotgun over a screaming crowd comes out a little
-    /// quieter rather than flat-topped, and a mix that never goes over passes untouched.
-    /// </summary>
-    private void Limit(Span<float> stereo, int sampleRate)
-    {
-        var release = 1f - MathF.Exp(-1f / (LimiterReleaseSeconds * sampleRate));
-        var gain = limiterGain;
-        for (var i = 0; i + 1 < stereo.Length; i += 2)
-        {
-            var peak = MathF.Max(MathF.Abs(stereo[i]), MathF.Abs(stereo[i + 1]));
-            var fit = peak > 1f ? 1f / peak : 1f;
-            gain = fit < gain ? fit : gain + (fit - gain) * release;
-            stereo[i] = Math.Clamp(stereo[i] * gain, -1f, 1f);
-            stereo[i + 1] = Math.Clamp(stereo[i + 1] * gain, -1f, 1f);
-        }
-        limiterGain = gain;
+        limiter.Process(stereo, sampleRate);
     }
 
     internal bool Holds(int channel, int generation) =>

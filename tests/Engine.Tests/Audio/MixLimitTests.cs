@@ -26,22 +26,23 @@ public sealed class MixLimitTests : SoundFixture
         Audio.Play(loud);
         Audio.Play(loud);
 
-        var stereo = new float[2 * Rate * 2];
-        Audio.Mix(stereo, Rate);
-        var left = stereo.Where((_, i) => i % 2 == 0).ToArray();
+        var left = Heard(2 * Rate).Where((_, i) => i % 2 == 0).ToArray();
 
-        Assert.All(left, sample => Assert.InRange(sample, -1f, 1f));
+        Assert.All(left, sample => Assert.InRange(sample, -Limiter.Ceiling, Limiter.Ceiling));
         // Cut at full scale, more than half of the loud part would sit flat at the rails; held under
         // it, only the crests touch, and the wave keeps its shape.
-        var atRails = left.Take(Rate / 2).Count(sample => MathF.Abs(sample) >= 0.999f);
+        var atRails = left.Take(Rate / 2)
+            .Count(sample => MathF.Abs(sample) >= Limiter.Ceiling - 1e-3f);
         Assert.True(atRails < Rate / 8, $"{atRails} samples flattened");
         // Nor is it ducked further than it must be: the crests still reach near full scale.
-        Assert.InRange(left.Skip(Rate / 4).Take(Rate / 4).Max(), 0.95f, 1f);
+        Assert.InRange(
+            left.Skip(Rate / 4).Take(Rate / 4).Max(),
+            0.95f * Limiter.Ceiling,
+            Limiter.Ceiling
+        );
 
         // Long after the loud pair is over, a quiet sound plays at its own level again.
         Audio.Play(Tone("Click", 0.1f, level: 0.5f));
-        var after = new float[8];
-        Audio.Mix(after, Rate);
-        Assert.Equal(0.5f, after[0], 3);
+        Assert.Equal(0.5f, Heard()[0], 3);
     }
 }

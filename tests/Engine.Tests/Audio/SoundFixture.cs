@@ -27,6 +27,18 @@ public abstract class SoundFixture : IDisposable
             Loop = loop,
         };
 
+    /// <summary>
+    /// The next frames of the mix as heard: the limiter holds back a few, so those that come out
+    /// first are what it held of the mix before, and are left out.
+    /// </summary>
+    protected float[] Heard(int frames = 1)
+    {
+        var late = Limiter.LatencyFrames(Rate) * 2;
+        var stereo = new float[late + frames * 2];
+        Audio.Mix(stereo, Rate);
+        return stereo[late..];
+    }
+
     protected void Frames(int count, double seconds = 0.1)
     {
         for (var i = 0; i < count; i++)

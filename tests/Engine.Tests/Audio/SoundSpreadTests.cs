@@ -23,13 +23,11 @@ public sealed class SoundSpreadTests : SoundFixture
         };
         var levels = new List<float>();
         var times = new List<float>();
-        var stereo = new float[2];
         for (var i = 0; i < 20; i++)
         {
             var play = Audio.Play(shot);
-            Audio.Mix(stereo, Rate);
+            levels.Add(Heard()[0]);
             Frames(1);
-            levels.Add(stereo[0]);
             times.Add(play.Time);
             play.Stop();
         }
@@ -66,13 +64,10 @@ public sealed class SoundSpreadTests : SoundFixture
         {
             VolumeSpread = 0.2f,
         };
-        var stereo = new float[2];
         var play = Audio.Play(groan);
-        Audio.Mix(stereo, Rate);
-        var first = stereo[0];
+        var first = Heard()[0];
         play.SetVolume(0.5f);
         Frames(1);
-        Audio.Mix(stereo, Rate);
-        Assert.Equal(first * 0.5f, stereo[0], 1e-4f);
+        Assert.Equal(first * 0.5f, Heard()[0], 1e-4f);
     }
 }

@@ -6,13 +6,6 @@ namespace Cordon.Engine.Tests.Audio;
 
 public sealed class SpatialSoundTests : SoundFixture
 {
-    private float[] MixFrames(int frames = 8)
-    {
-        var stereo = new float[frames * 2];
-        Audio.Mix(stereo, Rate);
-        return stereo;
-    }
-
     [Theory]
     [InlineData(0.5f, 1f)]
     [InlineData(10f, 0.0769f)]
@@ -20,12 +13,13 @@ public sealed class SpatialSoundTests : SoundFixture
     public void A_placed_sound_fades_with_its_distance_from_the_listener(float distance, float gain)
     {
         new SceneObject("Camera").Add(new AudioListener());
-        Audio.PlayAt(Tone("Groan", 1f, level: 1f), new Vector3(0, 0, distance));
+        // Half scale, so the limiter leaves even the nearest play alone.
+        Audio.PlayAt(Tone("Groan", 1f, level: 0.5f), new Vector3(0, 0, distance));
 
-        var stereo = MixFrames();
+        var stereo = Heard(8);
 
-        Assert.Equal(gain, stereo[0], 3);
-        Assert.Equal(gain, stereo[1], 3);
+        Assert.Equal(gain * 0.5f, stereo[0], 3);
+        Assert.Equal(gain * 0.5f, stereo[1], 3);
     }
 
     [Fact]
@@ -38,7 +32,7 @@ public sealed class SpatialSoundTests : SoundFixture
 
         zombie.Transform.Position = new Vector3(2, 0, 0);
         Frames(1);
-        var stereo = MixFrames();
+        var stereo = Heard(8);
 
         // Straight to the right, two metres off: all in the right ear, at the fall-off of that distance.
         Assert.Equal(0f, stereo[0], 4);
@@ -62,7 +56,7 @@ public sealed class SpatialSoundTests : SoundFixture
 
         camera.Transform.Position = new Vector3(listenerX, 0, listenerZ);
         Frames(1);
-        var stereo = MixFrames();
+        var stereo = Heard(8);
 
         Assert.Equal(left, stereo[0], 3);
         Assert.Equal(right, stereo[1], 3);
@@ -74,7 +68,7 @@ public sealed class SpatialSoundTests : SoundFixture
         Audio.Play(Tone("Music", 1f));
         Audio.MasterMute = true;
 
-        Assert.All(MixFrames(), s => Assert.Equal(0f, s));
+        Assert.All(Heard(8), s => Assert.Equal(0f, s));
     }
 
     [Fact]

@@ -142,9 +142,10 @@ public sealed class MusicTests
 
         private float Loudness()
         {
+            // The last left sample: the limiter holds the first few back.
             var mix = new float[64];
             Audio.Mix(mix, 8000);
-            return mix[0];
+            return mix[^2];
         }
 
         private static Sound Constant(string name, float value) =>
