@@ -177,6 +177,9 @@ public sealed class AudioSystem
     internal Sound? SoundOf(int channel, int generation) =>
         Holds(channel, generation) ? channels[channel].Sound : null;
 
+    internal SoundClip? ClipOf(int channel, int generation) =>
+        Holds(channel, generation) ? channels[channel].Clip : null;
+
     internal float TimeOf(int channel, int generation) =>
         Holds(channel, generation) ? channels[channel].Position : 0f;
 
@@ -206,10 +209,7 @@ public sealed class AudioSystem
             Log.Warning($"AudioSystem->Play: '{sound.Name}' has no clip");
             return SoundHandle.None;
         }
-        var clip =
-            sound.Clips.Count == 1
-                ? sound.Clips[0]
-                : sound.Clips[random.Range(0, sound.Clips.Count)];
+        var clip = sound.Clips[NextTake(sound)];
         var index = FreeChannel();
         var channel = channels[index];
         var stray = (Stray(sound.VolumeSpread), Stray(sound.PitchSpread));
@@ -217,6 +217,30 @@ public sealed class AudioSystem
         channel.GainLeft = channel.GainRight = channel.Volume;
         started = channel;
         return new SoundHandle(this, index, channel.Generation);
+    }
+
+    /// <summary>
+    /// A take at random, never the one this sound played last: with three takes picked blind, one
+    /// play in three repeated its neighbour, and a burst or a row of deaths heard the same sample twice.
+    /// </summary>
+    private int NextTake(Sound sound)
+    {
+        var count = sound.Clips.Count;
+        if (count == 1)
+            return 0;
+        var last = sound.LastTake;
+        int take;
+        if (last < 0 || last >= count)
+            take = random.Range(0, count);
+        else
+        {
+            // One fewer to draw from, and the draws from the last one up move one along past it.
+            take = random.Range(0, count - 1);
+            if (take >= last)
+                take++;
+        }
+        sound.LastTake = take;
+        return take;
     }
 
     private float Stray(float spread) => spread > 0f ? 1f + random.Range(-spread, spread) : 1f;

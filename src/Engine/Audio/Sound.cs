@@ -31,5 +31,8 @@ public sealed class Sound(string name, params SoundClip[] clips)
     /// <summary>Silent from here.</summary>
     public float MaxDistance { get; init; } = 40f;
 
+    // The take the last play picked, so the next one picks another; -1 before the first.
+    internal int LastTake = -1;
+
     public override string ToString() => Name;
 }

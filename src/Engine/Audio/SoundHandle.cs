@@ -27,6 +27,9 @@ public readonly struct SoundHandle
     /// <summary>The sound while it plays, else null.</summary>
     public Sound? Sound => system?.SoundOf(channel, generation);
 
+    /// <summary>The take of the sound that this play picked, while it plays, else null.</summary>
+    public SoundClip? Clip => system?.ClipOf(channel, generation);
+
     /// <summary>Seconds into the clip.</summary>
     public float Time => system?.TimeOf(channel, generation) ?? 0f;
 
