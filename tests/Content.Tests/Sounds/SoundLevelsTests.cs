@@ -6,7 +6,7 @@ namespace Cordon.Content.Tests.Sounds;
 public sealed class SoundLevelsTests
 {
     [Fact]
-    public async Task Every_clip_the_game_plays_is_heard_never_clips_sits_on_zero_and_is_no_louder_than_a_shot()
+    public async Task Every_clip_the_game_plays_is_heard_never_clips_sits_on_zero_ends_on_zero_and_is_no_louder_than_a_shot()
     {
         foreach (var library in await SoundLibraries.All())
         foreach (var sound in library.Sounds)
@@ -27,6 +27,10 @@ public sealed class SoundLevelsTests
                 // A clip starts at once: a late start reads as lag on a hit or a shot.
                 var start = Array.FindIndex(clip.Samples, sample => MathF.Abs(sample) > 0.001f);
                 Assert.InRange(start, 0, data.SampleRate / 10);
+                // And, unless it loops on into its own start, ends on silence exactly: a take cut
+                // off anywhere else ticks as it stops.
+                if (!sound.Loop)
+                    Assert.Equal(0f, clip.Samples[^1]);
                 played.Add(loudness);
             }
             // The takes of one sound swap at random, so none may stand out from the others.

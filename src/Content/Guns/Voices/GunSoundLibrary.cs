@@ -4,8 +4,8 @@ using Cordon.Engine.Audio;
 namespace Cordon.Content.Guns;
 
 /// <summary>
-/// Every gun sound the game asks for by name: "Shot_Pistol" and its kin with three takes each, and
-/// the handling sounds by their voice ("MagIn", "ShellIn", "DryFire"). Rendering is the costly
+/// Every gun sound the game asks for by name: "Shot_Pistol" and its kin, and the handling sounds by
+/// their voice ("MagIn", "ShellIn", "DryFire"), with three takes each. Rendering is the costly
 /// part, so it runs once, on first need, across the thread pool.
 /// </summary>
 public static class GunSoundLibrary
@@ -51,7 +51,18 @@ public static class GunSoundLibrary
         var handling = HandlingSounds
             .Voices.Select(voice =>
                 Task.Run(() =>
-                    new Sound(voice, HandlingSounds.Of(voice, seed).ToClip(voice))
+                    new Sound(
+                        voice,
+                        [
+                            .. Enumerable
+                                .Range(0, Takes)
+                                .Select(take =>
+                                    HandlingSounds
+                                        .Of(voice, seed + take * 31)
+                                        .ToClip($"{voice}_{take}")
+                                ),
+                        ]
+                    )
                     {
                         VolumeSpread = ShotVolumeSpread,
                         PitchSpread = ShotPitchSpread,

@@ -104,24 +104,46 @@ public static class HandlingSounds
     private static SoundData Render(Signal signal, float seconds) =>
         SoundData.Render(signal.Reverb(0.2f, 0.1f), seconds);
 
-    private static Signal Click(int seed, float ring, float seconds) =>
-        Signal.Noise(seed).BandPass(ring, 6f).Envelope(Envelope.Hit(seconds)).Gain(2f)
-        + Signal.Square(ring * 0.5f).Envelope(Envelope.Hit(seconds * 0.4f)).Gain(0.2f);
+    // Each part of a take rings a little higher or lower and lasts a little longer or shorter than
+    // in the next take: one reload after another is the same gun, never the same sample.
+    private static Signal Click(int seed, float ring, float seconds)
+    {
+        var (pitch, length) = Stray(seed);
+        ring *= pitch;
+        seconds *= length;
+        return Signal.Noise(seed).BandPass(ring, 6f).Envelope(Envelope.Hit(seconds)).Gain(2f)
+            + Signal.Square(ring * 0.5f).Envelope(Envelope.Hit(seconds * 0.4f)).Gain(0.2f);
+    }
 
     /// <summary>A heavier part meeting its stop: a low knock under the click.</summary>
-    private static Signal Clack(int seed, float body, float seconds) =>
-        Click(seed, body * 2.5f, seconds * 0.4f)
-        + Signal
-            .Sine(Pitch.Sweep(body, body * 0.6f, seconds))
-            .Envelope(Envelope.Hit(seconds))
-            .Gain(0.6f);
+    private static Signal Clack(int seed, float body, float seconds)
+    {
+        var (pitch, length) = Stray(seed + 101);
+        return Click(seed, body * 2.5f, seconds * 0.4f)
+            + Signal
+                .Sine(Pitch.Sweep(body * pitch, body * pitch * 0.6f, seconds * length))
+                .Envelope(Envelope.Hit(seconds * length))
+                .Gain(0.6f);
+    }
 
-    private static Signal Slide(int seed, float centre, float seconds) =>
-        Signal
+    private static Signal Slide(int seed, float centre, float seconds)
+    {
+        var (pitch, length) = Stray(seed);
+        centre *= pitch;
+        seconds *= length;
+        return Signal
             .Noise(seed)
             .BandPass(Pitch.Sweep(centre, centre * 1.3f, seconds), 3f)
             .Envelope(new(seconds * 0.3f, seconds * 0.7f, 0f, 0f, 0f))
             .Gain(0.9f);
+    }
+
+    // Pitch within about 7 % and length within about 12 % either way, the same for a seed on every machine.
+    private static (float Pitch, float Length) Stray(int seed)
+    {
+        var dice = new Engine.Maths.RandomSource((ulong)seed * 2654435761UL + 17);
+        return (0.93f + 0.14f * dice.Value, 0.88f + 0.24f * dice.Value);
+    }
 
     private static Signal Ratchet(int seed, int clicks)
     {
@@ -139,19 +161,22 @@ public static class HandlingSounds
         var tinkle = Signal.Silence;
         float[] at = [0.05f, 0.16f, 0.24f, 0.31f];
         for (var i = 0; i < at.Length; i++)
+        {
+            var (pitch, length) = Stray(seed + 7 * i);
+            var when = at[i] * length;
             tinkle +=
                 Signal
-                    .Sine(5200f - i * 400f)
+                    .Sine((5200f - i * 400f) * pitch)
                     .Envelope(Envelope.Hit(0.05f))
                     .Gain(0.5f / (i + 1))
-                    .After(at[i])
-                + Click(seed + i, 4200f, 0.008f).Gain(0.4f / (i + 1)).After(at[i]);
+                    .After(when) + Click(seed + i, 4200f, 0.008f).Gain(0.4f / (i + 1)).After(when);
+        }
         return tinkle;
     }
 
     private static Signal Creak(int seed) =>
         Signal
-            .Saw(new Pitch(140f, 95f, 0.3f))
+            .Saw(new Pitch(140f * Stray(seed).Pitch, 95f, 0.3f))
             .BandPass(900f, 4f)
             .Envelope(new(0.05f, 0.25f, 0f, 0f, 0f))
             .Gain(0.8f)

@@ -126,12 +126,16 @@ public static class SynthSounds
     /// <summary>A menu button: a short bright tick with a soft tone under it.</summary>
     public static SoundData UiClick(int seed)
     {
-        var tone = Signal.Sine(Pitch.Sweep(1500f, 1100f, 0.04f)).Envelope(Envelope.Hit(0.045f));
+        // Within a few percent: a button is heard pressed again, not a different button.
+        var nudge = 0.97f + 0.06f * new Engine.Maths.RandomSource((ulong)seed).Value;
+        var tone = Signal
+            .Sine(Pitch.Sweep(1500f * nudge, 1100f * nudge, 0.04f))
+            .Envelope(Envelope.Hit(0.045f * (2f - nudge)));
         var tick = Signal
             .Noise(seed)
-            .BandPass(5000f, 1.5f)
+            .BandPass(5000f / nudge, 1.5f)
             .Envelope(Envelope.Hit(0.006f))
-            .Gain(0.6f);
+            .Gain(0.6f * nudge);
         return SoundData.Render(tone + tick, 0.08f, 0.5f);
     }
 

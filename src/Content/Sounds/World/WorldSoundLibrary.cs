@@ -47,14 +47,14 @@ public static class WorldSoundLibrary
         // Heard across the street and from behind: it tells the player which way to turn.
         (DoorBurst, WorldVoices.DoorBurst, 2, 45f, false),
         (PlayerHurt, WorldVoices.Hurt, 3, 10f, false),
-        (PlayerDie, WorldVoices.Die, 1, 10f, false),
+        (PlayerDie, WorldVoices.Die, 3, 10f, false),
         (PlayerBreath, WorldVoices.Breath, 1, 10f, true),
         // Heard from where she stands, across the fight around her.
         (GirlHurt, WorldVoices.GirlHurt, 3, 30f, false),
-        (GirlDie, WorldVoices.GirlDie, 1, 40f, false),
-        (UiClick, WorldVoices.Click, 1, 40f, false),
-        (UiUpgrade, WorldVoices.Upgrade, 1, 40f, false),
-        (UiStar, WorldVoices.Star, 1, 40f, false),
+        (GirlDie, WorldVoices.GirlDie, 3, 40f, false),
+        (UiClick, WorldVoices.Click, 4, 40f, false),
+        (UiUpgrade, WorldVoices.Upgrade, 3, 40f, false),
+        (UiStar, WorldVoices.Star, 3, 40f, false),
     ];
 
     private static bool IsUi(string group) => group is UiClick or UiUpgrade or UiStar;

@@ -295,24 +295,37 @@ public static class WorldVoices
 
     /// <summary>A gun made stronger: three rising bell tones.</summary>
     public static SoundData Upgrade(int seed) =>
-        Level(Chime([523.25f, 659.25f, 783.99f], 0.07f, 0.5f), UiShare * 1.3f);
+        Level(Chime(seed, [523.25f, 659.25f, 783.99f], 0.07f, 0.5f), UiShare * 1.3f);
 
     /// <summary>A star earned: a quick high sparkle.</summary>
     public static SoundData Star(int seed) =>
-        Level(Chime([1046.5f, 1318.5f, 1568f, 2093f], 0.045f, 0.35f), UiShare * 1.3f);
+        Level(Chime(seed, [1046.5f, 1318.5f, 1568f, 2093f], 0.045f, 0.35f), UiShare * 1.3f);
 
-    // Bell tones, each with a quieter octave above, one after another.
-    private static SoundData Chime(float[] notes, float gap, float ring)
+    // Bell tones, each with a quieter octave above, one after another. The notes stay in tune from
+    // take to take; what strays is the touch: how soon each bell follows, how long it rings and how
+    // much of its octave and strike come through, as no hand plays a run the same way twice.
+    private static SoundData Chime(int seed, float[] notes, float gap, float ring)
     {
+        var dice = new Engine.Maths.RandomSource((ulong)(seed * 6007 + 3));
         var bells = Signal.Silence;
+        var at = 0f;
         for (var i = 0; i < notes.Length; i++)
         {
+            var rings = ring * (0.85f + 0.3f * dice.Value);
+            var octave = 0.2f + 0.2f * dice.Value;
+            var strike = Signal
+                .Noise(seed + i)
+                .BandPass(notes[i] * 4f, 3f)
+                .Envelope(Envelope.Hit(0.004f))
+                .Gain(0.1f + 0.15f * dice.Value);
             bells += (
-                Signal.Sine(notes[i]).Envelope(Envelope.Hit(ring))
-                + Signal.Sine(notes[i] * 2.01f).Envelope(Envelope.Hit(ring * 0.5f)).Gain(0.3f)
-            ).After(i * gap);
+                Signal.Sine(notes[i]).Envelope(Envelope.Hit(rings))
+                + Signal.Sine(notes[i] * 2.01f).Envelope(Envelope.Hit(rings * 0.5f)).Gain(octave)
+                + strike
+            ).After(at);
+            at += gap * (0.85f + 0.3f * dice.Value);
         }
-        return SoundData.Render(bells.Reverb(0.4f, 0.2f), notes.Length * gap + ring + 0.2f);
+        return SoundData.Render(bells.Reverb(0.4f, 0.2f), at + ring * 1.15f + 0.2f);
     }
 
     private static SoundData Level(SoundData sound, float share) =>

@@ -119,20 +119,40 @@ public static class ZombieVoices
         );
     }
 
-    /// <summary>The last breath: a falling gurgle that sinks into the throat.</summary>
+    /// <summary>
+    /// The last breath: a falling gurgle that sinks into the throat, and a rattle of air after it.
+    /// A level has dozens of deaths, so each take falls its own way: longer or shorter, from higher
+    /// or lower, wetter or drier, the rattle sooner or later.
+    /// </summary>
     public static SoundData Death(int seed)
     {
         var nudge = Nudge(seed);
-        var throat = Throat(new Pitch(130f * nudge, 55f * nudge, 1.1f).Vibrato(14f, 0.15f));
-        var voiced = throat.BandPass(Pitch.Sweep(800f, 350f, 1.1f), 3f);
-        var gurgle = Signal.Noise(seed).BandPass(Pitch.Sweep(600f, 250f, 1.1f), 4f).Gain(0.5f);
-        return SoundData.Render(
-            (voiced + gurgle)
-                .Distort(2.5f)
-                .Envelope(new(0.03f, 0.4f, 0.5f, 0.3f, 0.5f))
-                .Reverb(0.6f, 0.22f),
-            1.6f
+        var dice = new Engine.Maths.RandomSource((ulong)(seed * 7717 + 5));
+        var fall = 0.8f + 0.45f * dice.Value;
+        var from = (115f + 35f * dice.Value) * nudge;
+        var to = (45f + 20f * dice.Value) * nudge;
+        var wobble = 10f + 8f * dice.Value;
+        var throat = Throat(new Pitch(from, to, fall).Vibrato(wobble, 0.1f + 0.1f * dice.Value));
+        var voiced = throat.BandPass(
+            Pitch.Sweep((700f + 200f * dice.Value) * nudge, 350f, fall),
+            3f
         );
+        var gurgle = Signal
+            .Noise(seed)
+            .BandPass(Pitch.Sweep(600f, 250f, fall), 4f)
+            .Gain(0.3f + 0.4f * dice.Value);
+        var sigh = (0.25f + 0.3f * dice.Value) * fall;
+        var body = (voiced + gurgle)
+            .Distort(2f + dice.Value)
+            .Envelope(new(0.03f, 0.35f * fall, 0.5f, sigh, 0.45f * fall));
+        var rattle = Signal
+            .Noise(seed + 1)
+            .BandPass(Pitch.Sweep(900f * nudge, 500f, 0.3f), 2f)
+            .LowPass(2500f)
+            .Envelope(new(0.04f, 0.25f, 0f, 0f, 0f))
+            .Gain(0.25f + 0.2f * dice.Value)
+            .After(0.8f * fall + 0.3f * dice.Value);
+        return SoundData.Render((body + rattle).Reverb(0.6f, 0.22f), 1.75f);
     }
 
     /// <summary>A boss's roar: low, long and doubled.</summary>
