@@ -6,7 +6,7 @@ namespace Cordon.Content.Tests.Sounds;
 public sealed class SoundLevelsTests
 {
     [Fact]
-    public async Task Every_clip_the_game_plays_is_heard_never_clips_sits_on_zero_ends_on_zero_and_is_no_louder_than_a_shot()
+    public async Task Every_clip_the_game_plays_is_heard_never_clips_sits_on_zero_ends_on_zero_and_is_no_louder_than_a_shot_nor_held_louder()
     {
         foreach (var library in await SoundLibraries.All())
         foreach (var sound in library.Sounds)
@@ -24,6 +24,11 @@ public sealed class SoundLevelsTests
                 // Heard over the music, never masking the player's own gun.
                 Assert.True(loudness >= ShotSounds.Loud * 0.15f, $"{name} is nearly silent");
                 Assert.True(loudness <= ShotSounds.Loud * 1.02f, $"{name} drowns the shots");
+                // Nor, unless it is a shot, does it hold more over its loudest 400 ms than a shot
+                // does: a scream held at a shot's loudness of an instant is louder to the ear.
+                var held = Loudness.Held(data) * sound.Volume;
+                if (!sound.Name.StartsWith("Shot_", StringComparison.Ordinal))
+                    Assert.True(held <= ShotSounds.LoudHeld * 1.02f, $"{name} holds over a shot");
                 // A clip starts at once: a late start reads as lag on a hit or a shot.
                 var start = Array.FindIndex(clip.Samples, sample => MathF.Abs(sample) > 0.001f);
                 Assert.InRange(start, 0, data.SampleRate / 10);

@@ -34,12 +34,33 @@ public static class Loudness
         return (float)Math.Sqrt(Math.Max(instant + held, 0) / 2);
     }
 
-    public static SoundData To(SoundData sound, float target)
+    /// <summary>
+    /// The RMS of the loudest 400 ms alone, weighed as <see cref="Of"/> weighs it: what a sound
+    /// holds, leaving out how hard it strikes.
+    /// </summary>
+    public static float Held(SoundData sound)
+    {
+        if (sound.Samples.Length == 0)
+            return 0f;
+        var samples = Heard(sound.Samples);
+        var window = Math.Min(Span, samples.Length);
+        return (float)Math.Sqrt(LoudestEnergy(samples, window) * window / Span);
+    }
+
+    public static SoundData To(SoundData sound, float target) => To(sound, target, float.MaxValue);
+
+    /// <summary>
+    /// As <see cref="To(SoundData, float)"/>, then pulled back further if what it holds over its
+    /// loudest 400 ms would pass <paramref name="heldTarget"/>: a scream levelled by the blend of
+    /// its instant and its hold alone comes out 3 dB over a shot of the same loudness, because a
+    /// shot's instant is its crack and a scream's is just more of the same.
+    /// </summary>
+    public static SoundData To(SoundData sound, float target, float heldTarget)
     {
         var loudness = Of(sound);
         if (loudness <= 1e-9f)
             return sound;
-        var gain = target / loudness;
+        var gain = MathF.Min(target / loudness, heldTarget / MathF.Max(Held(sound), 1e-9f));
         var peak = sound.Peak * gain;
         if (peak > Ceiling)
             gain *= Ceiling / peak;

@@ -11,6 +11,13 @@ public static class ShotSounds
 {
     public const float Loud = 0.22f;
 
+    /// <summary>
+    /// What a shot's loudest 400 ms carries (<see cref="Loudness.Held"/>) when it leaves at
+    /// <see cref="Loud"/>, the mean over the kinds: the crack is most of it, the street's reply the rest.
+    /// A voice that holds its pitch carries as much for as long, so it is held to a share of this too.
+    /// </summary>
+    public const float LoudHeld = 0.12f;
+
     public static SoundData Shot(ShotVoice voice, int seed)
     {
         var nudge =

@@ -14,8 +14,9 @@ public static class MusicLibrary
     public const string Lose = "Sting_Lose";
 
     // A sting is a held chord, and what is held sounds louder than a shot's crack of the same
-    // peak: at this volume the end of a level lands as loud as the fight was, no louder.
-    private const float StingVolume = 0.5f;
+    // peak: at this volume its loudest 400 ms carry what a shot's do, so the end of a level lands
+    // as loud as the fight was, no louder.
+    private const float StingVolume = 0.42f;
 
     // The samples never change, so every host of the process shares one render.
     private static readonly Lazy<Task<SoundLibrary>> library = new(BuildAsync);

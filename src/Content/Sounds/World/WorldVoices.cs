@@ -329,7 +329,7 @@ public static class WorldVoices
     }
 
     private static SoundData Level(SoundData sound, float share) =>
-        Loudness.To(sound, ShotSounds.Loud * share);
+        Loudness.To(sound, ShotSounds.Loud * share, ShotSounds.LoudHeld * share);
 
     // Within about 6 % either way, the same for a seed on every machine.
     private static float Nudge(int seed) =>

@@ -65,7 +65,8 @@ public static class ZombieSoundLibrary
                                     Loudness
                                         .To(
                                             group.Voice(seed + take * 17),
-                                            ShotSounds.Loud * group.Share
+                                            ShotSounds.Loud * group.Share,
+                                            ShotSounds.LoudHeld * group.Share
                                         )
                                         .ToClip($"{group.Group}_{take}")
                                 ),
@@ -84,7 +85,11 @@ public static class ZombieSoundLibrary
             new Sound(
                 SlenderHum,
                 Loudness
-                    .To(ZombieVoices.SlenderHum(seed), ShotSounds.Loud * 0.5f)
+                    .To(
+                        ZombieVoices.SlenderHum(seed),
+                        ShotSounds.Loud * 0.5f,
+                        ShotSounds.LoudHeld * 0.5f
+                    )
                     .ToClip(SlenderHum)
             )
             {
