@@ -189,12 +189,14 @@ public static class MusicScore
         Signal.Sine(Pitch.Sweep(150f, 45f, 0.12f)).Envelope(Envelope.Hit(0.32f)).Distort(2f)
         + Signal.Noise(seed).LowPass(2000f).Envelope(Envelope.Hit(0.01f)).Gain(0.3f);
 
+    // The wires' rattle stops short of the very top: left open to 20 kHz, two snares a bar and
+    // the hats between them hissed over the whole fight louder than anything under 8 kHz.
     private static Signal Snare(int seed) =>
-        Signal.Noise(seed + 100).HighPass(1200f).Envelope(Envelope.Hit(0.16f))
-        + Signal.Sine(Pitch.Sweep(230f, 160f, 0.05f)).Envelope(Envelope.Hit(0.09f)).Gain(0.6f);
+        Signal.Noise(seed + 100).HighPass(1200f).LowPass(7000f).Envelope(Envelope.Hit(0.16f))
+        + Signal.Sine(Pitch.Sweep(230f, 160f, 0.05f)).Envelope(Envelope.Hit(0.09f)).Gain(0.7f);
 
     private static Signal Hat(int seed) =>
-        Signal.Noise(seed + 300).HighPass(7500f).Envelope(Envelope.Hit(0.035f));
+        Signal.Noise(seed + 300).BandPass(9000f, 1.4f).Envelope(Envelope.Hit(0.035f));
 
     private static Signal Stab(float hertz) =>
         (Signal.Saw(hertz) + Signal.Saw(hertz * 1.005f))

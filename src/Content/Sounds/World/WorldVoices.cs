@@ -24,15 +24,24 @@ public static class WorldVoices
     public static SoundData Footstep(int seed)
     {
         var nudge = Nudge(seed);
+        // The sole's knock in the low mids gives the heel its weight; a thump alone was a thud
+        // under a hiss, thin against the music.
         var heel =
             Signal.Sine(Pitch.Sweep(95f * nudge, 50f, 0.05f)).Envelope(Envelope.Hit(0.06f))
-            + Signal.Noise(seed).LowPass(420f * nudge).Envelope(Envelope.Hit(0.05f)).Gain(1.4f);
+            + Signal.Noise(seed).LowPass(420f * nudge).Envelope(Envelope.Hit(0.05f)).Gain(1.4f)
+            + Signal
+                .Noise(seed + 2)
+                .BandPass(260f * nudge, 2f)
+                .Envelope(Envelope.Hit(0.04f))
+                .Gain(0.9f);
+        // Grit under rubber, not a hiss: the scuff stops short of the top and eases in.
         var scuff = Signal
             .Noise(seed + 1)
-            .BandPass(Pitch.Sweep(2600f * nudge, 1700f, 0.08f), 1.2f)
-            .Envelope(new(0.01f, 0.07f, 0f, 0f, 0f))
+            .BandPass(Pitch.Sweep(2200f * nudge, 1500f, 0.08f), 1.6f)
+            .LowPass(5000f)
+            .Envelope(new(0.015f, 0.07f, 0f, 0f, 0f))
             .Gain(0.35f)
-            .After(0.03f);
+            .After(0.025f);
         return Level(SoundData.Render((heel + scuff).Reverb(0.25f, 0.1f), 0.28f), StepShare);
     }
 
