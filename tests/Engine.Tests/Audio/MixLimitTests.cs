@@ -45,4 +45,27 @@ public sealed class MixLimitTests : SoundFixture
         Audio.Play(Tone("Click", 0.1f, level: 0.5f));
         Assert.Equal(0.5f, Heard()[0], 3);
     }
+
+    [Fact]
+    public void Playing_takes_and_mixing_them_through_the_limiter_allocates_nothing()
+    {
+        // The device pulls the mix at its own rate, and the limiter meets a rate it has not seen.
+        const int device = 48000;
+        var shot = new Sound(
+            "Shot",
+            [.. Enumerable.Range(0, 3).Select(_ => Wave("Take", 0.5f).Clips[0])]
+        );
+        var stereo = new float[2048 * 2];
+        Audio.Play(shot);
+        Audio.Mix(stereo, device);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 20; i++)
+        {
+            Audio.Play(shot);
+            Audio.Play(shot);
+            Audio.Mix(stereo, i % 2 == 0 ? device : 44100);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
