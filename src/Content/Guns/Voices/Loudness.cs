@@ -21,31 +21,13 @@ public static class Loudness
     /// The RMS of the loudest 50 ms and the loudest 400 ms, their energies averaged. A sound
     /// shorter than 400 ms counts as that long with silence after it, as the ear hears it.
     /// </summary>
-    public static float Of(SoundData sound)
-    {
-        if (sound.Samples.Length == 0)
-            return 0f;
-        var samples = Heard(sound.Samples);
-        var instant = LoudestEnergy(samples, Math.Min(Instant, samples.Length));
-        var held =
-            LoudestEnergy(samples, Math.Min(Span, samples.Length))
-            * Math.Min(Span, samples.Length)
-            / Span;
-        return (float)Math.Sqrt(Math.Max(instant + held, 0) / 2);
-    }
+    public static float Of(SoundData sound) => Measure(sound).Of;
 
     /// <summary>
     /// The RMS of the loudest 400 ms alone, weighed as <see cref="Of"/> weighs it: what a sound
     /// holds, leaving out how hard it strikes.
     /// </summary>
-    public static float Held(SoundData sound)
-    {
-        if (sound.Samples.Length == 0)
-            return 0f;
-        var samples = Heard(sound.Samples);
-        var window = Math.Min(Span, samples.Length);
-        return (float)Math.Sqrt(LoudestEnergy(samples, window) * window / Span);
-    }
+    public static float Held(SoundData sound) => Measure(sound).Held;
 
     public static SoundData To(SoundData sound, float target) => To(sound, target, float.MaxValue);
 
@@ -57,14 +39,29 @@ public static class Loudness
     /// </summary>
     public static SoundData To(SoundData sound, float target, float heldTarget)
     {
-        var loudness = Of(sound);
+        var (loudness, held) = Measure(sound);
         if (loudness <= 1e-9f)
             return sound;
-        var gain = MathF.Min(target / loudness, heldTarget / MathF.Max(Held(sound), 1e-9f));
+        var gain = MathF.Min(target / loudness, heldTarget / MathF.Max(held, 1e-9f));
         var peak = sound.Peak * gain;
         if (peak > Ceiling)
             gain *= Ceiling / peak;
         return new SoundData([.. sound.Samples.Select(sample => sample * gain)]);
+    }
+
+    // Both measures from one pass of the weighting.
+    private static (float Of, float Held) Measure(SoundData sound)
+    {
+        if (sound.Samples.Length == 0)
+            return (0f, 0f);
+        var samples = Heard(sound.Samples);
+        var instant = LoudestEnergy(samples, Math.Min(Instant, samples.Length));
+        var window = Math.Min(Span, samples.Length);
+        var held = LoudestEnergy(samples, window) * window / Span;
+        return (
+            (float)Math.Sqrt(Math.Max(instant + held, 0) / 2),
+            (float)Math.Sqrt(Math.Max(held, 0))
+        );
     }
 
     // A high shelf of +4 dB from about 1.7 kHz for the head's own boost of the upper band, then a
