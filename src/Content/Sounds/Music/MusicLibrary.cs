@@ -26,7 +26,7 @@ public static class MusicLibrary
     private static async Task<SoundLibrary> BuildAsync()
     {
         var menu = Task.Run(() => Loop(Menu, MusicScore.Dusk(), 0.5f));
-        var level = Task.Run(() => Loop(Level, MusicScore.Siege(), 0.45f));
+        var level = Task.Run(() => Loop(Level, MusicScore.Siege(), 0.42f));
         var win = Task.Run(() =>
             new Sound(Win, MusicScore.Victory().ToClip(Win)) { Volume = StingVolume }
         );
