@@ -16,9 +16,12 @@ public static class ZombieVoices
             throat.BandPass(Pitch.Sweep(700f, 1100f, 0.6f), 3f)
             + throat.BandPass(1900f * nudge, 5f).Gain(0.5f);
         var rasp = Signal.Noise(seed).BandPass(Pitch.Sweep(1200f, 2200f, 0.6f), 1.5f).Gain(0.35f);
+        // As with the attack scream, the fizz the distortion throws over the top is taken back
+        // above the rasp: the cry tears, it does not hiss.
         return SoundData.Render(
             (voiced + rasp)
                 .Distort(3.5f)
+                .LowPass(6000f)
                 .Envelope(new(0.06f, 0.25f, 0.7f, 0.35f, 0.3f))
                 .Reverb(0.5f, 0.2f),
             1.2f
