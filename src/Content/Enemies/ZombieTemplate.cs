@@ -150,6 +150,7 @@ public static class ZombieTemplate
             }
         );
         if (kind.Glow is { } glow)
+        {
             root.Add(
                 new MaterialEmissionAnimator
                 {
@@ -160,6 +161,23 @@ public static class ZombieTemplate
                     ShadowAnimationCurve = glow.Shadow,
                 }
             );
+            // A watcher's blend shape is its face, which its stare drives. The pieces swell
+            // with the whole, or a boss that loses an arm loses its pulse.
+            if (!kind.Watches)
+                root.Add(
+                    new ShapeEmissionAnimator
+                    {
+                        ShapesRenderers =
+                        [
+                            .. root.GetComponentsInChildren<SkinnedMeshRenderer>(
+                                includeInactive: true
+                            ),
+                        ],
+                        AnimationsSpeed = glow.Speed,
+                        AnimationCurves = glow.Swelling,
+                    }
+                );
+        }
         if (kind.Watches)
             Watcher(root, dedidi.FullBodyMeshRenderer!);
         // A HUD marker while it fights; without the HUD's markers it switches itself off.

@@ -68,12 +68,19 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
         var shape = Assert.IsType<BlendShape>(mesh.BlendShape);
         var swelling = mesh.Submeshes[BodyMaterials.GlowSlot]
             .Max(v => shape.PositionDeltas[v].Length());
-        Assert.InRange(swelling, 0.01f, 0.08f);
-        // The boils' crowns stand out of the skin, through the welts round them: sunk under the
-        // gut they showed as dull spots.
-        var skin = BodySculptor.Sculpt(bodies.Fat.Kind);
+        // Carried out with the gut they sit on, and a little further.
+        Assert.InRange(swelling, 0.01f, 0.12f);
+        // The boils' crowns stand out of the skin, through the welts round them, at rest and
+        // fully swollen: sunk under the gut they showed as dull spots.
+        var kind = bodies.Fat.Kind;
+        var skin = BodySculptor.Sculpt(kind);
+        var swollen = BodySculptor.Sculpt(kind, kind.Mutation!.Swelling);
         var glowing = mesh.Submeshes[BodyMaterials.GlowSlot].Distinct().ToList();
         Assert.True(glowing.Count(v => skin.Distance(mesh.Positions[v]) > 0f) > glowing.Count / 3);
+        Assert.True(
+            glowing.Count(v => swollen.Distance(mesh.Positions[v] + shape.PositionDeltas[v]) > 0f)
+                > glowing.Count / 3
+        );
         // The face does not swell with the boils.
         var nose = Nearest(mesh, HeadFrame(bodies.Fat.Rig, 0, 0.086f, 0.14f));
         Assert.True(shape.PositionDeltas[nose].Length() < 0.004f);
@@ -123,10 +130,12 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
         var mesh = bodies.FatMesh;
         var skin = BodySculptor.Sculpt(kind);
 
-        // Not the boils: they glow in a submesh of their own.
+        // Not the boils: they glow in a submesh of their own. Nor the tentacles, which take the
+        // skin's tint and bend with the limbs beside them.
         var points = mesh.Submeshes[BodyMaterials.BodySlot]
             .Distinct()
             .Where(v => skin.Distance(mesh.Positions[v]) > 0.1f * kind.Build.Height)
+            .Where(v => mesh.Uvs[v] == Vector2.Zero)
             .ToList();
         var distinct = points.Select(v => Vector3.Round(mesh.Positions[v] * 100f)).Distinct();
         Assert.True(distinct.Count() >= kind.Mutation!.Spikes.Count);
@@ -154,6 +163,22 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
             feelers,
             v => Assert.Contains(mesh.Skin!.StrongestBone(v), new[] { Hips, Spine, Chest })
         );
+        // Further out each leans on a leg or the neck beside it, so it bends along its length
+        // as that moves, never on an arm: a strike dragged a feeler on the back over the head.
+        // And the blend shape curls it, so it writhes with the pulse.
+        var skinned = mesh.Skin!;
+        var arms = new[] { LeftUpperArm, LeftForearm, LeftHand, RightUpperArm, RightForearm };
+        Assert.All(
+            feelers,
+            v =>
+            {
+                for (var slot = 0; slot < Skin.Slots; slot++)
+                    if (skinned.Weights[v * Skin.Slots + slot] > 0f)
+                        Assert.DoesNotContain(skinned.Bones[v * Skin.Slots + slot], arms);
+            }
+        );
+        Assert.Contains(feelers, v => skinned.Weights[v * Skin.Slots] < 0.7f);
+        Assert.Contains(feelers, v => mesh.BlendShape!.PositionDeltas[v].Length() > 0.03f);
     }
 
     [Fact]

@@ -13,12 +13,16 @@ public sealed class BossGlowTests
         var boss = world.Spawn(EDedidiId.DEDIDI_FAT, new Vector3(0f, 0f, 6f));
         var growths = boss.FullBodyMeshRenderer!.Materials[BossGlow.Throb.MaterialIndex]!;
         var seen = new List<float>();
+        var swelling = new List<float>();
         for (var i = 0; i < 90; i++)
         {
             world.Host.RunFrames(1);
             seen.Add(growths.Brightness);
+            swelling.Add(boss.FullBodyMeshRenderer.BlendShapeWeight);
         }
         Assert.True(seen.Max() - seen.Min() > 0.5f, string.Join(", ", seen));
+        // Its flesh breathes with the light: boils and gut swell, tentacles curl.
+        Assert.True(swelling.Max() - swelling.Min() > 0.5f, string.Join(", ", swelling));
 
         boss.Die(
             new _project.Damage.Damage(

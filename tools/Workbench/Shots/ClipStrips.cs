@@ -56,6 +56,16 @@ public static class ClipStrips
             (brute, bruteClips.Scream, false),
             (brute, bruteClips.Lurch, false),
         ]);
+        // The tentacled bosses in their own stances, where their feelers' bending shows.
+        var feelers = new BodyModel(Zombies.DedidiMutant);
+        var feelersClips = new BodyClips(feelers.Rig, feelers.Kind.Stance);
+        var fat = new BodyModel(Zombies.DedidiFat);
+        var fatClips = new BodyClips(fat.Rig, fat.Kind.Stance);
+        strips.AddRange([
+            (feelers, feelersClips.Lurch, false),
+            (feelers, feelersClips.Attack, false),
+            (fat, fatClips.Limp, false),
+        ]);
         var girl = new BodyModel(Companions.Girl);
         strips.AddRange(new CompanionClips(girl.Rig).All.Select(clip => (girl, clip, false)));
         var meshes = strips

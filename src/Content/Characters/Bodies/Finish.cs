@@ -54,8 +54,13 @@ internal static class Finish
                     * SpikeTriangles
                 + (kind.Mutation?.Tentacles.Count ?? 0) * TentacleTriangles;
 
-    // Eight round, five rings from pole to pole, and the welt round it ten round with four.
-    private const int BoilTriangles = (2 * 8 + 8 * 2 * 3) + (2 * 10 + 10 * 2 * 2);
+    // The dome's fans at its poles and bands between its rings, and the welt round it ten round
+    // with four rings.
+    private static int BoilTriangles =>
+        (
+            2 * Trimmings.BoilSegments
+            + Trimmings.BoilSegments * 2 * (Trimmings.BoilPolars.Length - 1)
+        ) + (2 * 10 + 10 * 2 * 2);
 
     // Two rings to a point, over a cap: quads, then the point's triangles, then the cap's.
     private static int Horn(int sides) => 2 * sides + sides + (sides - 2);
@@ -432,11 +437,13 @@ internal static class Finish
     }
 
     /// <summary>
-    /// Each growth as a lumpy ball sunk in a welt of swollen skin, glowing in its own submesh and
-    /// swelling with the blend shape. Sculpted into the field they came out a few triangles wide,
-    /// which the simplifier shared with the skin round them, so they lit as dull brown patches;
-    /// laid proud on the skin as bare balls they looked stuck on. The whole boil rides on one
-    /// bone, so a cut takes all of it or none.
+    /// Each growth as a lumpy glowing dome bursting out of a welt of swollen skin, glowing in its
+    /// own submesh and swelling with the blend shape. Sculpted into the field they came out a few
+    /// triangles wide, which the simplifier shared with the skin round them, so they lit as dull
+    /// brown patches; laid proud on the skin as bare balls they looked stuck on, and sunk low in
+    /// their welts they showed as flat discs. The whole boil rides on one bone, so a cut takes
+    /// all of it or none, and moves with the skin under it as the gut swells, or the swollen gut
+    /// swallowed its welt.
     /// </summary>
     private static void Boils(
         Trimmings trimmings,
@@ -459,6 +466,7 @@ internal static class Finish
             var surface = near - normal * shape.Distance(near);
             var nearest = Nearest(mesh, surface);
             var bone = mesh.Skin!.StrongestBone(nearest);
+            var under = mesh.BlendShape?.PositionDeltas[nearest] ?? Vector3.Zero;
             // The welt starts in the very skin it stands on, tinted as it is, so no seam shows
             // round it, and goes dark and bruised towards the boil, the glow bleeding into it.
             var skin = mesh.Colours[nearest];
@@ -467,24 +475,27 @@ internal static class Finish
                 skin.A / 255f
             );
             var swell = mutation.Swelling * 0.6f * height;
-            // The welt stands half a radius proud and the boil bursts a little further out of
-            // its crown, so only the hot cap shows, ringed by the skin it has split.
+            // The welt stands half a radius proud and the boil domes well out of its crown,
+            // ringed by the skin it has split; its foot on the welt is where its paint turns
+            // dark.
             trimmings.Welt(
                 surface + normal * radius * 0.05f,
                 normal,
                 radius * 1.45f,
                 radius * 0.55f,
                 swell * 0.5f,
+                under,
                 skin,
                 bruise,
                 mesh.Uvs[nearest],
                 Bind.To(bone)
             );
             trimmings.Boil(
-                surface - normal * radius * 0.15f,
+                surface + normal * radius * 0.1f,
                 normal,
                 radius,
                 swell,
+                under,
                 mutation.Glow,
                 new Noise(kind.Seed + 60 + i++, radius * 0.6f, 0.12f),
                 Bind.To(bone)
@@ -561,9 +572,12 @@ internal static class Finish
     /// <summary>
     /// Each tentacle as a smooth tube out of the skin, in the skin's colour and tint at its root,
     /// darkening and blushing with the glow towards the tip, curling down and round as it goes.
-    /// It rides whole on the part of the trunk it grows from, so a cut takes it with that part:
-    /// on the bone of the skin nearest it, one hanging over a gut went with the arm beside it and
-    /// stood up over the shoulder as the arm swung.
+    /// Its root rides on the part of the trunk it grows from, and stays its strongest bone all
+    /// along, so a cut takes it with that part: wholly on the bone of the skin nearest it, one
+    /// hanging over a gut went with the arm beside it and stood up over the shoulder as the arm
+    /// swung. Further out it leans more and more on the nearest limb, its upper bone then its
+    /// lower, so it bends along its length as that limb moves; and the blend shape curls it
+    /// tighter, so it writhes as the glow pulses.
     /// </summary>
     private static void Tentacles(
         Trimmings trimmings,
@@ -576,8 +590,11 @@ internal static class Finish
     {
         var height = kind.Build.Height;
         Span<Vector3> spine = stackalloc Vector3[TentacleRings];
+        Span<Vector3> curled = stackalloc Vector3[TentacleRings];
+        Span<Vector3> swells = stackalloc Vector3[TentacleRings];
         Span<float> radii = stackalloc float[TentacleRings];
         Span<Rgba> colours = stackalloc Rgba[TentacleRings];
+        var binds = new Bind[TentacleRings];
         foreach (var tentacle in mutation.Tentacles)
         {
             var near = tentacle.Root * height;
@@ -588,42 +605,106 @@ internal static class Finish
             // feeler out of the gut hung down the trousers as a strip of them.
             var nearest = NearestSkin(mesh, root);
             var skin = mesh.Colours[nearest];
+            // Carried out with the gut it grows from as that swells, or the gut swallows its root.
+            var under = mesh.BlendShape?.PositionDeltas[nearest] ?? Vector3.Zero;
             var tip = Rgba.FromLinear(
                 Vector3.Lerp(skin.ToVector() * 0.45f, mutation.Glow.ToVector() * 0.35f, 0.35f),
                 skin.A / 255f
             );
-            // Set off along `Pointing`, bent a little more each step: down by the droop and
-            // round the way it sets off by the twist, so it hangs in a curl, not a rod.
-            var heading = Vector3.Normalize(tentacle.Pointing);
-            var round = Vector3.Normalize(Vector3.Cross(heading, Vector3.UnitY) + 0.001f * normal);
-            var step = tentacle.Length * height / (TentacleRings - 1);
-            var at = root;
+            Curl(spine, root, tentacle, tentacle.Length * height, 1f);
+            Curl(curled, root, tentacle, tentacle.Length * height, Writhe);
+            var trunk =
+                root.Y >= rig.HeadOf(Chest).Y ? Chest
+                : root.Y >= rig.HeadOf(Spine).Y ? Spine
+                : Hips;
+            var (upper, lower) = LeaningLimb(rig, spine);
             for (var r = 0; r < TentacleRings; r++)
             {
                 var t = r / (TentacleRings - 1f);
-                spine[r] = at;
                 radii[r] = r == TentacleRings - 1 ? 0f : radius * (1f - 0.75f * t);
                 colours[r] = Mix(skin, tip, t * t);
-                at += heading * step;
-                heading = Vector3.Normalize(
-                    heading
-                        + (-Vector3.UnitY * tentacle.Droop + round * tentacle.Twist)
-                            * (0.9f / TentacleRings)
+                swells[r] = under + curled[r] - spine[r];
+                // Eased in, so the root stays put in the skin, and never past the trunk's share.
+                var lean = MaxLean * t * t * (3f - 2f * t);
+                binds[r] = new Bind(
+                    [(byte)trunk, (byte)upper, (byte)lower],
+                    [1f - lean, lean * (1f - 0.6f * t), lean * 0.6f * t]
                 );
             }
-            trimmings.Tube(
-                spine,
-                radii,
-                TentacleSides,
-                colours,
-                Bind.To(
-                    root.Y >= rig.HeadOf(Chest).Y ? Chest
-                    : root.Y >= rig.HeadOf(Spine).Y ? Spine
-                    : Hips
-                ),
-                mesh.Uvs[nearest]
+            trimmings.Tube(spine, radii, TentacleSides, colours, binds, swells, mesh.Uvs[nearest]);
+        }
+    }
+
+    // Under a half, so the trunk stays each ring's strongest bone and a cut sorts it with the trunk.
+    private const float MaxLean = 0.42f;
+
+    // How much further down and round the blend shape's full weight bends a tentacle.
+    private const float Writhe = 1.45f;
+
+    /// <summary>
+    /// The rings' centres: set off along `Pointing`, bent a little more each step, down by the
+    /// droop and round the way it sets off by the twist, both times `bend`, so it hangs in a
+    /// curl, not a rod.
+    /// </summary>
+    private static void Curl(
+        Span<Vector3> spine,
+        Vector3 root,
+        Tentacle tentacle,
+        float length,
+        float bend
+    )
+    {
+        var heading = Vector3.Normalize(tentacle.Pointing);
+        var round = Vector3.Normalize(Vector3.Cross(heading, Vector3.UnitY) + new Vector3(0.001f));
+        var step = length / (spine.Length - 1);
+        var at = root;
+        for (var r = 0; r < spine.Length; r++)
+        {
+            spine[r] = at;
+            at += heading * step;
+            heading = Vector3.Normalize(
+                heading
+                    + (-Vector3.UnitY * tentacle.Droop + round * tentacle.Twist)
+                        * (bend * 0.9f / spine.Length)
             );
         }
+    }
+
+    // The limbs a tentacle may lean on, each from its upper bone to its lower. Never an arm: a
+    // strike swings it through half a turn, and a feeler on the back leaning on it was dragged
+    // up over the head after the fist.
+    private static readonly (int Upper, int Lower)[] LeaningLimbs =
+    [
+        (LeftThigh, LeftShin),
+        (RightThigh, RightShin),
+        (Neck, Head),
+    ];
+
+    /// <summary>The limb whose bones lie nearest the tentacle's outer half at rest.</summary>
+    private static (int Upper, int Lower) LeaningLimb(BodyRig rig, ReadOnlySpan<Vector3> spine)
+    {
+        var best = LeaningLimbs[0];
+        var closest = float.MaxValue;
+        foreach (var limb in LeaningLimbs)
+        {
+            var distance = 0f;
+            for (var r = spine.Length / 2; r < spine.Length; r++)
+                distance += MathF.Min(
+                    ToBone(rig, limb.Upper, spine[r]),
+                    ToBone(rig, limb.Lower, spine[r])
+                );
+            if (distance < closest)
+                (best, closest) = (limb, distance);
+        }
+        return best;
+    }
+
+    private static float ToBone(BodyRig rig, int bone, Vector3 point)
+    {
+        var head = rig.HeadOf(bone);
+        var along = rig.TailOf(bone) - head;
+        var t = Math.Clamp(Vector3.Dot(point - head, along) / along.LengthSquared(), 0f, 1f);
+        return Vector3.Distance(point, head + along * t);
     }
 
     /// <summary>The corner of bare skin nearest `point`: the one that takes the skin's tint.</summary>

@@ -56,47 +56,76 @@ internal sealed class Trimmings
     }
 
     /// <summary>
-    /// A lumpy glowing ball in the glow submesh, smooth-shaded, that the blend shape swells by
-    /// `swell` metres: a boss's boil, burning `glow` at its crown and dark where it sinks in.
+    /// A lumpy glowing dome in the glow submesh, smooth-shaded: a boss's boil, burning `glow` at
+    /// its crown and darkening to blood where it sinks into the skin round it. Its rings crowd the
+    /// part that shows above the welt; under it the ball closes in a few wide bands. The blend
+    /// shape moves it with the `skin` under it and lifts its crown `swell` metres further.
     /// </summary>
     public void Boil(
         Vector3 centre,
         Vector3 outward,
         float radius,
         float swell,
+        Vector3 skin,
         Rgba glow,
         Noise lumps,
         Bind bind
     )
     {
-        const int Segments = 8;
-        const int Rings = 5;
-        // White-hot only at the very crown, the glow's own colour round it, and a blood-dark
-        // version of it where the skin closes over: lit from inside, not painted on.
-        var hot = Mix(glow, Rgba.Hex("#FFFFFF"), 0.3f);
-        var deep = Mix(glow, Rgba.Hex("#000000"), 0.85f);
+        // Unlit, a boil's only form is its paint: white-hot only at the very crown, its own
+        // colour on the shoulders of the dome, and a blood-dark version of it where it goes under
+        // the welt, so it reads as a swelling lit from inside, not a disc painted on.
+        // Kept short of white: a saturated glow's hot crown went past it in two channels and the
+        // whole dome clipped to one flat colour.
+        var hot = Mix(glow, Rgba.Hex("#FFFFFF"), 0.4f);
+        var body = Mix(glow, Rgba.Hex("#000000"), 0.3f);
+        var deep = Mix(glow, Rgba.Hex("#000000"), 0.88f);
+        var (u, v) = Across(outward);
         var first = positions.Count;
-        void Add(Vector3 direction)
+        void Add(Vector3 d)
         {
+            var direction = u * d.X + outward * d.Y - v * d.Z;
             var at = centre + direction * radius * (1f + lumps.Sample(centre + direction * radius));
             positions.Add(at);
             normals.Add(direction);
-            var crown = Math.Clamp(Vector3.Dot(direction, outward) * 0.8f + 0.2f, 0f, 1f);
+            // 0 where the dome meets the welt, 1 at its crown; the hot spot a little above the
+            // crown and the underside duller, as a ball under the sky is, or seen face on its
+            // rings of colour read as a flat target.
+            var crown = Math.Clamp(
+                (d.Y - BoilFoot) / (1f - BoilFoot) * (0.8f + 0.35f * direction.Y),
+                0f,
+                1f
+            );
             colours.Add(
-                crown < 0.6f ? Mix(deep, glow, crown / 0.6f) : Mix(glow, hot, (crown - 0.6f) / 0.4f)
+                crown < 0.85f
+                    // Squared: the colours mix as light does, and a straight ramp stayed
+                    // bright nearly to the foot.
+                    ? Mix(deep, body, MathF.Pow(Smooth(crown / 0.85f), 2f))
+                    : Mix(body, hot, (crown - 0.85f) / 0.15f)
             );
             uvs.Add(Vector2.Zero);
-            swelling.Add(direction * swell);
+            swelling.Add(skin + outward * (swell * (0.3f + 0.7f * Math.Max(d.Y, 0f))));
             AddBind(bind);
         }
-        Ball.Lay(Rings, Segments, first, Add, glowing);
+        Ball.Lay(BoilPolars, BoilSegments, first, Add, glowing);
     }
+
+    /// <summary>Where a boil comes out of its welt, as the cosine of its angle from the crown.</summary>
+    public const float BoilFoot = 0.3f;
+
+    public const int BoilSegments = 8;
+
+    // Three rings over the dome that shows, the last under the welt.
+    public static ReadOnlySpan<float> BoilPolars => [0.42f, 0.85f, 1.27f, 1.9f];
+
+    private static float Smooth(float t) => t * t * (3f - 2f * t);
 
     /// <summary>
     /// The swollen skin a boil has broken through: a flattened dome, `wide` across and `high` proud
-    /// of the skin, that rises from `skin` to an angry dark `rim` where the boil comes out of it
-    /// and swells by `swell` with the boil. Lit and tinted (by `tint`) as the flesh is, so the
-    /// boil sits in the body.
+    /// of the skin, that rises from `skin` to an angry dark `rim` where the boil comes out of it.
+    /// The blend shape moves it with the skin under it by `under` and lifts its crown `swell`
+    /// metres further with the boil. Lit and tinted (by `tint`) as the flesh is, so the boil
+    /// sits in the body.
     /// </summary>
     public void Welt(
         Vector3 centre,
@@ -104,6 +133,7 @@ internal sealed class Trimmings
         float wide,
         float high,
         float swell,
+        Vector3 under,
         Rgba skin,
         Rgba rim,
         Vector2 tint,
@@ -130,7 +160,7 @@ internal sealed class Trimmings
             );
             colours.Add(Mix(skin, rim, Math.Clamp(d.Y * 1.6f, 0f, 1f)));
             uvs.Add(tint);
-            swelling.Add(outward * (swell * Math.Max(d.Y, 0f)));
+            swelling.Add(under + outward * (swell * Math.Max(d.Y, 0f)));
             AddBind(bind);
         }
         // Ball's poles run up its Y; mapped onto the outward axis, so the top pole is the crown.
@@ -233,6 +263,27 @@ internal sealed class Trimmings
         Vector2 tint
     )
     {
+        Span<Bind> binds = new Bind[spine.Length];
+        binds.Fill(bind);
+        Tube(spine, radii, sides, colours, binds, new Vector3[spine.Length], tint);
+    }
+
+    /// <summary>
+    /// A tube as above whose rings each ride their own bones and move by their own `swells` at
+    /// the blend shape's full weight: flesh that bends along its length instead of swinging
+    /// whole as a rod. The cap rides with the first ring.
+    /// </summary>
+    public void Tube(
+        ReadOnlySpan<Vector3> spine,
+        ReadOnlySpan<float> radii,
+        int sides,
+        ReadOnlySpan<Rgba> colours,
+        ReadOnlySpan<Bind> binds,
+        ReadOnlySpan<Vector3> swells,
+        Vector2 tint
+    )
+    {
+        var bind = binds[0];
         var cap = new (Vector3, Rgba)[sides];
         var start = positions.Count;
         for (var r = 0; r < spine.Length; r++)
@@ -252,8 +303,8 @@ internal sealed class Trimmings
                 normals.Add(radii[r] > 0f ? outward : along);
                 this.colours.Add(colours[r]);
                 uvs.Add(tint);
-                swelling.Add(Vector3.Zero);
-                AddBind(bind);
+                swelling.Add(swells[r]);
+                AddBind(binds[r]);
             }
         }
         // Across's (u, v) turn about the spine as (x, y) about z, so a ring's corners run

@@ -135,7 +135,9 @@ public static class BodyFigure
 
     private static readonly Vector2 WalkerEdgeShade = new(0.8f, 0.85f);
 
-    // A quarter of the boils' own colour, which the pulse adds over them.
+    // A seventh of the boils' own colour, which the pulse adds over them: added flat over the
+    // whole dome, a quarter washed its dark foot out to the crown's colour and a boil seen face
+    // on read as a flat disc.
     private static Color Glow(Rgba glow) =>
-        new(glow.R / 255f * 0.25f, glow.G / 255f * 0.25f, glow.B / 255f * 0.25f);
+        new(glow.R / 255f * 0.14f, glow.G / 255f * 0.14f, glow.B / 255f * 0.14f);
 }
