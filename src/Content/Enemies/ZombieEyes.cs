@@ -26,7 +26,8 @@ public static class ZombieEyes
             Blend = Blend.Additive,
             DoubleSided = true,
             MainTexture = ParticleSprites.SoftRound,
-            BaseColor = new Color(1f, 0.74f, 0.22f, 1f),
+            // Each kind's colour is in its halos' corners.
+            BaseColor = Color.White,
             // Drawn by the renderer's eye pass, which the remote switches turn on and off.
             Feature = "Eyes",
         }
@@ -61,6 +62,14 @@ public static class ZombieEyes
         return glow.Add(new EyesEmission());
     }
 
+    private static readonly Color WalkerHalo = new(1f, 0.74f, 0.22f, 1f);
+
+    /// <summary>A walker's warm yellow, or a boss's own eye colour.</summary>
+    private static Color HaloOf(BodyKind kind) =>
+        kind.Mutation?.Eyes is { } eyes
+            ? new Color(eyes.R / 255f, eyes.G / 255f, eyes.B / 255f, 1f)
+            : WalkerHalo;
+
     // One pair of halos a kind, shared by all its zombies as their body is.
     private static readonly ConditionalWeakTable<BodyModel, Mesh> halos = [];
 
@@ -73,7 +82,7 @@ public static class ZombieEyes
         {
             // The bones stand unrotated at rest, so the head bone's frame is the body's moved to it.
             var centre = GlowingEyes.CentreOf(rig, side) - rig.HeadOf(Head) + Vector3.UnitZ * Ahead;
-            builder.AddFacingQuad(centre, Vector3.UnitZ, new Vector2(size), Color.White);
+            builder.AddFacingQuad(centre, Vector3.UnitZ, new Vector2(size), HaloOf(model.Kind));
         }
         return builder.Build($"{model.Kind.Name} eye glow");
     }

@@ -182,6 +182,18 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
     }
 
     [Fact]
+    public void A_boss_stares_with_eyes_of_its_own_colour_not_the_walkers_yellow()
+    {
+        static HashSet<Rgba> Eyes(MeshData mesh) =>
+            [.. mesh.Submeshes[BodyMaterials.EyesSlot].Select(v => mesh.Colours[v])];
+
+        var boss = Eyes(bodies.FatMesh);
+        Assert.Empty(boss.Intersect(Eyes(bodies.BoyMesh)));
+        // Burning in its own colour: pinker than the walkers' yellow, not washed white.
+        Assert.Contains(boss, colour => colour.B > colour.G + 60);
+    }
+
+    [Fact]
     public void The_companion_is_alive_her_eyes_do_not_glow()
     {
         var mesh = bodies.CompanionMesh;

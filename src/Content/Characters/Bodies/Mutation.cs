@@ -21,6 +21,12 @@ public sealed record Mutation
     /// </summary>
     public Rgba Glow { get; init; } = Rgba.Hex("#D040FF");
 
+    /// <summary>
+    /// The colour its eyes burn with, its own as its boils' is: with the walkers' yellow a boss
+    /// met the player with a walker's stare. Null keeps the walkers'.
+    /// </summary>
+    public Rgba? Eyes { get; init; }
+
     /// <summary>How far the growths and belly swell at the blend shape's full weight, in metres.</summary>
     public float Swelling { get; init; } = 0.025f;
 

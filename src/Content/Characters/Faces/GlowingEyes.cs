@@ -40,6 +40,14 @@ internal static class GlowingEyes
     {
         var h = HeadFrame.Of(rig);
         var trimmings = new Trimmings();
+        var (core, colour, rim) = PaletteOf(kind);
+        (Rgba, float) ColourAt(float polar) =>
+            polar switch
+            {
+                < 0.51f => (core, 1f),
+                < 0.86f => (colour, 1f),
+                _ => (rim, 1f),
+            };
         void Pair(Vector3 centre, float radius, float[] polars, int segments)
         {
             foreach (var side in (ReadOnlySpan<float>)[1f, -1f])
@@ -68,11 +76,22 @@ internal static class GlowingEyes
     private static readonly Rgba Core = Rgba.Hex("#FFF6C8") with { A = 255 };
     private static readonly Rgba Rim = Rgba.Hex("#D8501A") with { A = 255 };
 
-    private static (Rgba Colour, float Bulge) ColourAt(float polar) =>
-        polar switch
-        {
-            < 0.51f => (Core, 1f),
-            < 0.86f => (Colour, 1f),
-            _ => (Rim, 1f),
-        };
+    /// <summary>
+    /// The white-hot core, the eye's own colour and the rim it cools to: a walker's yellow, or a
+    /// boss's own colour whitened at the core and sunk towards blood at the rim.
+    /// </summary>
+    private static (Rgba Core, Rgba Colour, Rgba Rim) PaletteOf(BodyKind kind) =>
+        kind.Mutation?.Eyes is { } eyes
+            ? (
+                Mix(eyes, Rgba.Hex("#FFFFFF"), 0.3f),
+                eyes with
+                {
+                    A = 255,
+                },
+                Mix(eyes, Rgba.Hex("#3A0808"), 0.45f)
+            )
+            : (Core, Colour, Rim);
+
+    private static Rgba Mix(Rgba a, Rgba b, float t) =>
+        Rgba.FromLinear(Vector3.Lerp(a.ToVector(), b.ToVector(), t));
 }

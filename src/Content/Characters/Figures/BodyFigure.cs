@@ -89,8 +89,18 @@ public static class BodyFigure
     /// </summary>
     public static EngineMaterial?[] MaterialsFor(BodyKind kind)
     {
-        var eyes = kind.Living
-            ? new EngineMaterial("eyes") { Shading = Shading.Lit, Outlined = true }
+        var eyes =
+            kind.Living ? new EngineMaterial("eyes") { Shading = Shading.Lit, Outlined = true }
+            : kind.Mutation?.Eyes is { } own
+                ? new EngineMaterial("eyes")
+                {
+                    Shading = Shading.Unlit,
+                    Outlined = true,
+                    // Their own paint, core to rim, lifted as a walker's are: a tint over it
+                    // turned every boss's eyes the walkers' yellow.
+                    BaseColor = Color.White,
+                    Emission = Lit(own, 0.3f),
+                }
             : new EngineMaterial("eyes")
             {
                 Shading = Shading.Unlit,
@@ -138,6 +148,8 @@ public static class BodyFigure
     // A seventh of the boils' own colour, which the pulse adds over them: added flat over the
     // whole dome, a quarter washed its dark foot out to the crown's colour and a boil seen face
     // on read as a flat disc.
-    private static Color Glow(Rgba glow) =>
-        new(glow.R / 255f * 0.14f, glow.G / 255f * 0.14f, glow.B / 255f * 0.14f);
+    private static Color Glow(Rgba glow) => Lit(glow, 0.14f);
+
+    private static Color Lit(Rgba colour, float share) =>
+        new(colour.R / 255f * share, colour.G / 255f * share, colour.B / 255f * share);
 }

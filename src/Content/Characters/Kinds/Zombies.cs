@@ -267,6 +267,8 @@ public static class Zombies
                 // Embers in a dark hide: the boils burn like coals split open, and nothing else
                 // on it is bright.
                 Glow = Rgba.Hex("#FF5A1E"),
+                // Its eyes the same embers, glaring out of the pale skull.
+                Eyes = Rgba.Hex("#FF5808"),
                 Brute = 1f,
                 // A face gone pale as the bone under it, a skull's in the dark hide.
                 FaceSkin = Rgba.Hex("#86786E"),
@@ -346,6 +348,8 @@ public static class Zombies
                 OpenRibs = true,
                 // Violet, cold beside the raw ribs.
                 Glow = Rgba.Hex("#B45AFF"),
+                // A spider's cluster of cold violet eyes in the slate.
+                Eyes = Rgba.Hex("#9A48FF"),
                 Brute = 0.5f,
                 // Three pairs of eyes, a spider's: one beside each of a man's and one high on the brow.
                 MoreEyes =
@@ -431,6 +435,8 @@ public static class Zombies
                 Swelling = 0.04f,
                 // A hot magenta, the gut lit from inside.
                 Glow = Rgba.Hex("#FF40C0"),
+                // Little hot pink eyes sunk in the liverish face, lit as its gut is.
+                Eyes = Rgba.Hex("#FF4ACC"),
                 Brute = 0.8f,
                 // Knobs of bone crowding the scalp.
                 Horns =
@@ -514,6 +520,8 @@ public static class Zombies
                 MouthWidth = 1.45f,
                 // A cold cyan against the black coat.
                 Glow = Rgba.Hex("#40D8FF"),
+                // Ice in the ash-grey face over the black coat.
+                Eyes = Rgba.Hex("#80F0FF"),
                 // A second pair of eyes over the first, and the skull drawn out behind in two
                 // swept horns.
                 MoreEyes = [(new(0.03f, 0.172f, 0.099f), 0.008f)],
