@@ -488,7 +488,8 @@ internal static class Finish
                 skin,
                 bruise,
                 mesh.Uvs[nearest],
-                Bind.To(bone)
+                Bind.To(bone),
+                point => point - shape.Gradient(point) * shape.Distance(point)
             );
             trimmings.Boil(
                 surface + normal * radius * 0.1f,

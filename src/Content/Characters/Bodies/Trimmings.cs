@@ -77,7 +77,7 @@ internal sealed class Trimmings
         // the welt, so it reads as a swelling lit from inside, not a disc painted on.
         // Kept short of white: a saturated glow's hot crown went past it in two channels and the
         // whole dome clipped to one flat colour.
-        var hot = Mix(glow, Rgba.Hex("#FFFFFF"), 0.4f);
+        var hot = Mix(glow, Rgba.Hex("#FFF4D8"), 0.55f);
         var body = Mix(glow, Rgba.Hex("#000000"), 0.3f);
         var deep = Mix(glow, Rgba.Hex("#000000"), 0.88f);
         var (u, v) = Across(outward);
@@ -92,16 +92,16 @@ internal sealed class Trimmings
             // crown and the underside duller, as a ball under the sky is, or seen face on its
             // rings of colour read as a flat target.
             var crown = Math.Clamp(
-                (d.Y - BoilFoot) / (1f - BoilFoot) * (0.8f + 0.35f * direction.Y),
+                (d.Y - BoilFoot) / (1f - BoilFoot) * (0.92f + 0.25f * direction.Y),
                 0f,
                 1f
             );
             colours.Add(
-                crown < 0.85f
+                crown < 0.7f
                     // Squared: the colours mix as light does, and a straight ramp stayed
                     // bright nearly to the foot.
-                    ? Mix(deep, body, MathF.Pow(Smooth(crown / 0.85f), 2f))
-                    : Mix(body, hot, (crown - 0.85f) / 0.15f)
+                    ? Mix(deep, body, MathF.Pow(Smooth(crown / 0.7f), 2f))
+                    : Mix(body, hot, (crown - 0.7f) / 0.3f)
             );
             uvs.Add(Vector2.Zero);
             swelling.Add(skin + outward * (swell * (0.3f + 0.7f * Math.Max(d.Y, 0f))));
@@ -122,7 +122,8 @@ internal sealed class Trimmings
 
     /// <summary>
     /// The swollen skin a boil has broken through: a flattened dome, `wide` across and `high` proud
-    /// of the skin, that rises from `skin` to an angry dark `rim` where the boil comes out of it.
+    /// of the skin (found by `onto`, which takes a point to the skin nearest it), that rises from
+    /// `skin` to an angry dark `rim` where the boil comes out of it.
     /// The blend shape moves it with the skin under it by `under` and lifts its crown `swell`
     /// metres further with the boil. Lit and tinted (by `tint`) as the flesh is, so the boil
     /// sits in the body.
@@ -137,18 +138,22 @@ internal sealed class Trimmings
         Rgba skin,
         Rgba rim,
         Vector2 tint,
-        Bind bind
+        Bind bind,
+        Func<Vector3, Vector3> onto
     )
     {
         const int Segments = 10;
         const int Rings = 4;
         var (u, v) = Across(outward);
         var first = positions.Count;
+        var lift = centre - onto(centre);
         void Add(Vector3 d)
         {
             // (u, outward, -v) is right-handed as the ball's (x, y, z) are, so it stays wound outward.
             var across = u * d.X - v * d.Z;
-            positions.Add(centre + across * wide + outward * (d.Y * high));
+            // Its foot laid down `onto` the skin under it: flat, a welt on the top of a hunch
+            // stood off the curve of the back as a dark brim round its boil.
+            positions.Add(onto(centre + across * wide) + lift + outward * (d.Y * high));
             // Facing out along the skin at its foot, so its edge shades as the skin round it
             // does and no ring shows where it rises; sloping away on its flanks.
             // Its hidden underside faces down into the body, so it too is lit the way it is wound.
@@ -158,7 +163,9 @@ internal sealed class Trimmings
                         + across * (0.8f * Math.Clamp(MathF.Abs(d.Y) * 3f, 0f, 1f))
                 )
             );
-            colours.Add(Mix(skin, rim, Math.Clamp(d.Y * 1.6f, 0f, 1f)));
+            // Skin up its flanks and bruised only at the lip round the boil: dark all the way
+            // down, seen from the side a welt read as a dark brim round its boil.
+            colours.Add(Mix(skin, rim, Math.Clamp((d.Y - 0.45f) * 2.2f, 0f, 1f)));
             uvs.Add(tint);
             swelling.Add(under + outward * (swell * Math.Max(d.Y, 0f)));
             AddBind(bind);

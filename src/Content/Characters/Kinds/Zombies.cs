@@ -376,7 +376,7 @@ public static class Zombies
                 ],
                 Growths =
                 [
-                    (new(0f, 1.38f, -0.12f), 0.05f),
+                    (new(0f, 1.32f, -0.14f), 0.045f),
                     (new(0.04f, 1.22f, -0.12f), 0.045f),
                     (new(-0.03f, 1.08f, -0.11f), 0.04f),
                     (new(0.2f, 1.4f, -0.04f), 0.035f),
