@@ -84,6 +84,9 @@ internal static class Finish
     {
         if (kind.Living)
             return mesh;
+        // Painted first, so a welt on the chest starts in the shaded skin under it.
+        if (kind.Mutation is not null)
+            mesh = MuscleShade.Paint(mesh, kind, rig);
         var trimmings = new Trimmings();
         Teeth(trimmings, kind, rig, mesh);
         Fingers(trimmings, kind, mesh);

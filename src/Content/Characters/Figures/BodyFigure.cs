@@ -141,9 +141,13 @@ public static class BodyFigure
     private static Vector2 EdgeShadeOf(BodyKind kind) =>
         kind.Living ? new(WalkerEdgeShade.X * 0.5f, 0f)
         : kind.Mutation is null ? WalkerEdgeShade
-        : Vector2.Zero;
+        : BossEdgeShade;
 
     private static readonly Vector2 WalkerEdgeShade = new(0.8f, 0.85f);
+
+    // Less on a boss's dark hide, or its flanks sink into the dusk and only the glow is left of
+    // its outline; enough that its big plain torso turns round instead of reading as flat planes.
+    private static readonly Vector2 BossEdgeShade = new(0.5f, 0.6f);
 
     // A seventh of the boils' own colour, which the pulse adds over them: added flat over the
     // whole dome, a quarter washed its dark foot out to the crown's colour and a boil seen face

@@ -1,0 +1,86 @@
+using System.Numerics;
+using Cordon.Content.Modelling;
+using static Cordon.Content.Characters.RigBones;
+
+namespace Cordon.Content.Characters;
+
+/// <summary>
+/// Form shade painted into a boss's bare chest and belly: dark under the pectorals and along
+/// the line down the middle and the rows of the abdominal wall, the muscles between a little
+/// lighter. Too fine to sculpt on the body's grid, and its few big triangles otherwise lit the
+/// torso as flat planes at arm's length. Painted into the corners the body keeps, in bands as
+/// wide as the triangles there, so it shades softly and never in stars.
+/// </summary>
+internal static class MuscleShade
+{
+    private static readonly Vector2 SkinTint = new(1f, 0f);
+
+    public static MeshData Paint(MeshData mesh, BodyKind kind, BodyRig rig)
+    {
+        var b = kind.Build;
+        var abs = Math.Clamp(b.Muscle, 0f, 1f);
+        var h = b.Height;
+        var g = b.Girth;
+        var neck = rig.HeadOf(Neck).Y / h;
+        var hip = rig.HeadOf(Hips).Y / h;
+        var shoulders = b.Shoulders + b.Muscle * 0.18f;
+        // Where the trunk lays its pectorals.
+        var pec = new Vector2(0.07f * shoulders * g, neck - 0.12f);
+        var pecRadii = new Vector2(0.075f, 0.058f) * (g + b.Muscle * 0.3f) * 1.15f;
+        var top = neck - 0.2f;
+        var bottom = hip + 0.07f;
+        var half = 0.07f * g;
+        var colours = (Rgba[])mesh.Colours.Clone();
+        // Each corner once, however many triangles share it.
+        foreach (var v in mesh.Submeshes[BodyMaterials.BodySlot].Distinct())
+        {
+            // The trunk's own skin, not an arm hanging in front of it.
+            if (
+                mesh.Uvs[v] != SkinTint
+                || mesh.Normals[v].Z < 0.25f
+                || mesh.Skin!.StrongestBone(v) is not (Hips or Spine or Chest)
+            )
+                continue;
+            var p = mesh.Positions[v] / h;
+            var x = MathF.Abs(p.X);
+            var dark = 0f;
+            var light = 0f;
+            // A pectoral: its lower edge in shadow, its swell lit.
+            var e = new Vector2((x - pec.X) / pecRadii.X, (p.Y - pec.Y) / pecRadii.Y);
+            var reach = e.Length();
+            if (p.Y < pec.Y + 0.02f)
+                dark = MathF.Max(dark, Band(reach - 1f, 0.28f));
+            light = MathF.Max(light, Fall(reach, 0.75f));
+            // The abdominal wall: a groove down the middle, three across, and its edge.
+            if (abs > 0f && p.Y < top && p.Y > bottom && x < half * 1.25f)
+            {
+                var fade = Math.Clamp((top - p.Y) / 0.03f, 0f, 1f);
+                var down = Band(x, 0.018f);
+                var row = (top - p.Y) / ((top - bottom) / 3f);
+                var across = Band((row - MathF.Round(row)) * (top - bottom) / 3f, 0.014f);
+                var side = Band(x - half, 0.02f);
+                var groove = MathF.Max(down, MathF.Max(across * (x < half ? 1f : 0f), side));
+                dark = MathF.Max(dark, groove * abs * fade);
+                light = MathF.Max(light, (1f - groove) * abs * fade * 0.6f);
+            }
+            var shade = (1f - 0.45f * dark) * (1f + 0.4f * light * (1f - dark));
+            var c = colours[v];
+            colours[v] = Rgba.FromLinear(c.ToVector() * shade, c.A / 255f);
+        }
+        return mesh with { Colours = colours };
+    }
+
+    /// <summary>1 at 0, falling smoothly to 0 at `width` either side.</summary>
+    private static float Band(float offset, float width)
+    {
+        var t = Math.Clamp(1f - MathF.Abs(offset) / width, 0f, 1f);
+        return t * t * (3f - 2f * t);
+    }
+
+    /// <summary>1 inside `inner`, falling to 0 at 1.</summary>
+    private static float Fall(float reach, float inner)
+    {
+        var t = Math.Clamp((1f - reach) / (1f - inner), 0f, 1f);
+        return t * t * (3f - 2f * t);
+    }
+}
