@@ -35,13 +35,11 @@ public sealed class ArmourModel
                         word,
                         (new Vector3(0, BandY(unit), 0) - unit.HeadOf(Bone)) * height,
                         0.05f * height,
-                        Ink
+                        gear.Ink
                     )
                 : null
         );
     }
-
-    private static readonly Rgba Ink = Rgba.Hex("#14161C") with { A = 40 };
 
     private static float BandY(BodyRig rig) => rig.HeadOf(Neck).Y - 0.15f;
 
@@ -56,8 +54,12 @@ public sealed class ArmourModel
     private static Shape ShapeOf(Gear gear, BodyRig rig)
     {
         var h = HeadFrame.Of(rig);
-        // Hard plastic and lacquered shells shine where cloth does not.
-        var shell = new Material("armour", gear.Colour) { Variation = 0.06f, Gloss = 0.55f };
+        // Hard plastic and lacquered shells shine; a vest is woven cloth over its plates, dull as
+        // the uniform under it: with the shells' gloss a black one read as chrome.
+        var shell =
+            gear.Kind == GearKind.Vest
+                ? new Material("armour", gear.Colour) { Variation = 0.1f, VariationScale = 0.03f }
+                : new Material("armour", gear.Colour) { Variation = 0.06f, Gloss = 0.55f };
         var trim = new Material("trim", gear.Trim ?? Rgba.Hex("#1A1A1A"));
         switch (gear.Kind)
         {

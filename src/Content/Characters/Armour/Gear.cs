@@ -14,6 +14,9 @@ public sealed record Gear(GearKind Kind, Rgba Colour)
 {
     public Rgba? Trim { get; init; }
 
-    /// <summary>A word printed in dark capitals across a vest's chest band, or none.</summary>
+    /// <summary>A word printed in capitals across a vest's chest band, or none.</summary>
     public string? Lettering { get; init; }
+
+    /// <summary>The lettering's colour: dark by default, for a pale band.</summary>
+    public Rgba Ink { get; init; } = Rgba.Hex("#14161C") with { A = 40 };
 }

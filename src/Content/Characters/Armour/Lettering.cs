@@ -22,6 +22,18 @@ internal static class Lettering
         ['E'] = ([new(0, 0, 1, 5), new(1, 4, 3, 5), new(1, 2, 2.6f, 3), new(1, 0, 3, 1)], 3f),
     };
 
+    // Where along a stroke, across (x) and up (y), the band is checked for standing proud of it.
+    private static readonly (float X, float Y)[] Middles =
+    [
+        (0.5f, 0.5f),
+        (0.5f, 0f),
+        (0.5f, 1f),
+        (0f, 0.5f),
+        (1f, 0.5f),
+        (0.5f, 0.25f),
+        (0.5f, 0.75f),
+    ];
+
     /// <summary>Four triangles a stroke, its face and its back.</summary>
     public static int Triangles(string text) =>
         text.Sum(letter => Glyphs.TryGetValue(letter, out var glyph) ? glyph.Strokes.Length : 0)
@@ -67,6 +79,31 @@ internal static class Lettering
                     corners[c] = hit.At + hit.Normal * (0.12f * unit);
                     normal += hit.Normal;
                 }
+                // The band bulges between the corners of a tall stroke, and across the chest's
+                // middle it swallowed half an O: where it stands proud of the plate along the
+                // stroke's middle and edges, the whole plate is lifted clear of it.
+                normal = Vector3.Normalize(normal);
+                var lift = 0f;
+                foreach (var (gx, gy) in Middles)
+                {
+                    var gridX = stroke.X + (stroke.Z - stroke.X) * gx;
+                    var gridY = stroke.Y + (stroke.W - stroke.Y) * gy;
+                    var at = new Vector3(
+                        x - gridX * unit,
+                        centre.Y + (gridY - 2.5f) * unit,
+                        centre.Z + 1f
+                    );
+                    if (Finish.Hit(mesh, at, -Vector3.UnitZ) is not { } hit)
+                        continue;
+                    var under = Vector3.Lerp(
+                        Vector3.Lerp(corners[0], corners[1], gx),
+                        Vector3.Lerp(corners[3], corners[2], gx),
+                        gy
+                    );
+                    lift = MathF.Max(lift, Vector3.Dot(hit.At - under, normal) + 0.12f * unit);
+                }
+                for (var c = 0; c < 4; c++)
+                    corners[c] += normal * lift;
                 var face = (corners[0] + corners[2]) * 0.5f;
                 ReadOnlySpan<(Vector3, Rgba, Bind)> plate =
                 [

@@ -187,10 +187,12 @@ public static class Zombies
             },
             Armour =
             [
-                new(GearKind.Vest, Rgba.Hex("#16181E"))
+                // White print on a patch a shade off the vest's black, as such vests are marked.
+                new(GearKind.Vest, Rgba.Hex("#1A1C22"))
                 {
-                    Trim = Dyes.Pale("#E8E6E0"),
+                    Trim = Rgba.Hex("#2A2C32"),
                     Lettering = "POLICE",
+                    Ink = Dyes.Pale("#F2F0EA") with { A = 0 },
                 },
             ],
         };
