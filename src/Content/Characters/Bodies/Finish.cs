@@ -12,7 +12,10 @@ internal static class Finish
 {
     private const int ToothSides = 4;
     private const int ClawSides = 4;
-    private const int SpotSides = 5;
+
+    // Eight corners is the fewest that read as a round dot at arm's length: with five, a dress
+    // was printed with stars.
+    private const int SpotSides = 8;
 
     private static readonly Rgba ToothRoot = Rgba.Hex("#A89470") with { A = 150 };
     private static readonly Rgba ToothTip = Rgba.Hex("#F2EAD0") with { A = 170 };
