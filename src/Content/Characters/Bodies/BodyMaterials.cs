@@ -17,7 +17,7 @@ public static class BodyMaterials
     /// A sallow olive-grey, pale sage where the light falls: green nearly as much as red, or the
     /// dusk's blue fill turned the walkers mint.
     /// </summary>
-    public static Rgba ZombieSkin { get; } = Rgba.Hex("#959D77");
+    public static Rgba ZombieSkin { get; } = Rgba.Hex("#A8B792");
 
     /// <summary>
     /// A dark grey-violet, warm in its red: lit by the street, a lighter grey read as white
@@ -36,7 +36,12 @@ public static class BodyMaterials
     public static Material SkinOf(BodyKind kind)
     {
         var walker = !kind.Living && kind.Mutation is null;
-        return new Material("skin", UnderDusk(kind.Skin))
+        // A walker's grey-mint keeps near its own saturation and may be baked lighter: pushed
+        // as rich as a boss's hide and held as dark, it came out a saturated bottle green.
+        var colour = walker
+            ? UnderDusk(kind.Skin, richness: 1.15f, brightest: 0.85f)
+            : UnderDusk(kind.Skin);
+        return new Material("skin", colour)
         {
             Tint = Tint.Skin,
             Gloss = 0.3f,
@@ -54,7 +59,7 @@ public static class BodyMaterials
         }.Veined(kind.Mutation);
     }
 
-    private static readonly Rgba SunkenHollows = Rgba.Hex("#4C3034");
+    private static readonly Rgba SunkenHollows = Rgba.Hex("#34463E");
 
     /// <summary>
     /// A boss's hide veined and shaded darker than itself, dried blood under the skin in finer
@@ -79,17 +84,18 @@ public static class BodyMaterials
     /// </summary>
     private static readonly System.Numerics.Vector3 DuskWarmth = new(1f, 0.9f, 0.82f);
 
-    public static Rgba UnderDusk(Rgba seen)
+    public static Rgba UnderDusk(Rgba seen, float richness = 1.45f, float brightest = 0.75f)
     {
         var albedo = seen.ToVector() / DuskWarmth;
         // The pink ambient and the blue fill grey skin out on its way to the eye; start it richer.
         var grey = (albedo.X + albedo.Y + albedo.Z) / 3f;
         albedo = System.Numerics.Vector3.Max(
             System.Numerics.Vector3.Zero,
-            new System.Numerics.Vector3(grey) + (albedo - new System.Numerics.Vector3(grey)) * 1.45f
+            new System.Numerics.Vector3(grey)
+                + (albedo - new System.Numerics.Vector3(grey)) * richness
         );
-        var brightest = MathF.Max(albedo.X, MathF.Max(albedo.Y, albedo.Z));
-        var keep = MathF.Min(1f, 0.75f / brightest);
+        var most = MathF.Max(albedo.X, MathF.Max(albedo.Y, albedo.Z));
+        var keep = MathF.Min(1f, brightest / most);
         return Rgba.FromLinear(albedo * keep);
     }
 
