@@ -14,10 +14,10 @@ public static class BodyMaterials
     public const int GlowSlot = 3;
 
     /// <summary>
-    /// A sallow olive-grey, pale sage where the light falls: green nearly as much as red, or the
-    /// dusk's blue fill turned the walkers mint.
+    /// A pale grey-mint, its blue held under its red: with more, the dusk's blue fill turned the
+    /// walkers teal, and with the old olive they read as a sallow khaki under the warm key.
     /// </summary>
-    public static Rgba ZombieSkin { get; } = Rgba.Hex("#A8B792");
+    public static Rgba ZombieSkin { get; } = Rgba.Hex("#A6B886");
 
     /// <summary>
     /// A dark grey-violet, warm in its red: lit by the street, a lighter grey read as white
@@ -59,7 +59,7 @@ public static class BodyMaterials
         }.Veined(kind.Mutation);
     }
 
-    private static readonly Rgba SunkenHollows = Rgba.Hex("#34463E");
+    private static readonly Rgba SunkenHollows = Rgba.Hex("#384A3C");
 
     /// <summary>
     /// A boss's hide veined and shaded darker than itself, dried blood under the skin in finer

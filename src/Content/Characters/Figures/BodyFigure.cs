@@ -143,7 +143,9 @@ public static class BodyFigure
         : kind.Mutation is null ? WalkerEdgeShade
         : BossEdgeShade;
 
-    private static readonly Vector2 WalkerEdgeShade = new(0.8f, 0.85f);
+    // Skin sinks less than cloth: at the cloth's depth a face turned a little from the eye went
+    // dark olive from the cheekbones out, where painted skin turns to a soft green shade.
+    private static readonly Vector2 WalkerEdgeShade = new(0.8f, 0.6f);
 
     // Less on a boss's dark hide, or its flanks sink into the dusk and only the glow is left of
     // its outline; enough that its big plain torso turns round instead of reading as flat planes.
