@@ -151,13 +151,22 @@ public sealed class BodyModel
 
     // The face weighed as the whole body's meshing weighs it: thinned evenly, its sockets and
     // mouth ran into the cheeks and every far face read as a dark smudge.
+    // A printed dress is thinned bare and printed again, in its budget: a few hundred of the far
+    // body's triangles go to its spots.
     private MeshData Thinned(MeshData whole) =>
-        Thinning.Thin(
-            whole,
-            submesh: 0,
-            FarTriangles(Kind),
-            tintCoordinates: true,
-            detail: [new(HeadFrame.Of(Rig).At(0, 0.1f, 0.02f), HeadFrame.Of(Rig).Of(0.175f), 4f)]
+        Finish.FarSpotsOn(
+            Thinning.Thin(
+                Finish.FarSpotTriangles(Kind) > 0 ? Finish.WithoutSpots(whole) : whole,
+                submesh: 0,
+                FarTriangles(Kind) - Finish.FarSpotTriangles(Kind),
+                tintCoordinates: true,
+                detail:
+                [
+                    new(HeadFrame.Of(Rig).At(0, 0.1f, 0.02f), HeadFrame.Of(Rig).Of(0.175f), 4f),
+                ]
+            ),
+            Kind,
+            Rig
         );
 
     public static ModelRecipe RecipeOf(BodyKind kind, BodyRig rig)

@@ -343,17 +343,67 @@ internal static class Finish
     private static bool Dotted(BodyKind kind) =>
         kind.Outfit.Garments.Any(garment => garment.Dotted);
 
-    private const int MaxSpots = 100;
+    // Enough to print a long dress to its hem: at a hundred the rows ran out at the hips and the
+    // skirt came out plain.
+    private const int MaxSpots = 190;
+
+    // Triangles: past the distance the thinned body is drawn from, a spot is two or three pixels
+    // across, and any shape of it reads as a dot.
+    private const int FarSpotSides = 3;
+
+    /// <summary>What the thinned body's own spots may cost at most, which its budget leaves them.</summary>
+    public static int FarSpotTriangles(BodyKind kind) =>
+        !kind.Living && Dotted(kind) ? MaxSpots * 2 * (FarSpotSides - 2) : 0;
+
+    /// <summary>
+    /// The body without its printed spots, to be thinned: the thinning melted them into the cloth,
+    /// and down the street the red dress came out plain but for a few white flecks.
+    /// </summary>
+    public static MeshData WithoutSpots(MeshData mesh)
+    {
+        var body = mesh.Submeshes[BodyMaterials.BodySlot];
+        var kept = new List<int>(body.Length);
+        for (var t = 0; t < body.Length; t += 3)
+        {
+            if (!(IsSpot(body[t]) && IsSpot(body[t + 1]) && IsSpot(body[t + 2])))
+                kept.AddRange([body[t], body[t + 1], body[t + 2]]);
+        }
+        var submeshes = (int[][])mesh.Submeshes.Clone();
+        submeshes[BodyMaterials.BodySlot] = [.. kept];
+        return mesh with { Submeshes = submeshes };
+
+        bool IsSpot(int v) => mesh.Colours[v] == Spot && mesh.Uvs[v] == Vector2.Zero;
+    }
+
+    /// <summary>A thinned body's own spots, coarser and larger, so they read as dots a few pixels across.</summary>
+    public static MeshData FarSpotsOn(MeshData far, BodyKind kind, BodyRig rig)
+    {
+        if (FarSpotTriangles(kind) == 0)
+            return far;
+        var trimmings = new Trimmings();
+        // As large in area as the round ones.
+        Spots(trimmings, kind, rig, far, FarSpotSides, 1.5f);
+        return trimmings.AppendTo(far);
+    }
 
     /// <summary>
     /// Spots in staggered rows round the body, from the chest to the hem, each laid where a ray in
     /// towards the spine meets the cloth; where it meets skin (an arm, a tear) there is none.
     /// </summary>
-    private static void Spots(Trimmings trimmings, BodyKind kind, BodyRig rig, MeshData mesh)
+    private static void Spots(
+        Trimmings trimmings,
+        BodyKind kind,
+        BodyRig rig,
+        MeshData mesh,
+        int sides = SpotSides,
+        float size = 1f
+    )
     {
         var height = kind.Build.Height;
         var top = rig.HeadOf(Neck).Y - 0.1f * height;
-        var bottom = rig.HeadOf(LeftShin).Y - 0.02f * height;
+        // Down to the ankles: a long skirt's hem is as dotted as its bodice, and the rays that
+        // meet bare legs below a short one lay nothing.
+        var bottom = rig.HeadOf(LeftFoot).Y + 0.03f * height;
         const float Gap = 0.075f;
         const int Around = 16;
         var spots = 0;
@@ -366,17 +416,19 @@ internal static class Finish
                 var inward = -new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle));
                 if (Hit(mesh, new Vector3(0, y, 0) - inward * 0.6f * height, inward) is not { } hit)
                     continue;
-                var (at, normal, corner) = hit;
+                var (at, normal, corner, swell) = hit;
                 // Cloth that takes the dye, and only that: not skin, a belt or the shoes.
                 if (mesh.Uvs[corner] != new Vector2(0f, 1f) || MathF.Abs(normal.Y) > 0.7f)
                     continue;
                 trimmings.Spot(
                     at + normal * 0.004f * height,
                     normal,
-                    0.017f * height,
-                    SpotSides,
+                    0.017f * height * size,
+                    sides,
                     Spot,
-                    Bind.Nearest(mesh, at)
+                    Bind.Nearest(mesh, at),
+                    // A hefty walker's dress swells over the gut, and took its print under it.
+                    swell
                 );
                 spots++;
             }
@@ -384,11 +436,12 @@ internal static class Finish
     }
 
     /// <summary>
-    /// Where a ray first meets the body's flesh and cloth, the face's outward normal there and the
-    /// corner of that face nearest the hit. Against the finished triangles, not the field: marching
-    /// the whole body's field for every spot cost a dotted kind a fifth of a second.
+    /// Where a ray first meets the body's flesh and cloth, the face's outward normal there, the
+    /// corner of that face nearest the hit and how far the body's blend shape moves the surface
+    /// there. Against the finished triangles, not the field: marching the whole body's field for
+    /// every spot cost a dotted kind a fifth of a second.
     /// </summary>
-    internal static (Vector3 At, Vector3 Normal, int Corner)? Hit(
+    internal static (Vector3 At, Vector3 Normal, int Corner, Vector3 Swell)? Hit(
         MeshData mesh,
         Vector3 from,
         Vector3 direction
@@ -396,7 +449,8 @@ internal static class Finish
     {
         var triangles = mesh.Submeshes[BodyMaterials.BodySlot];
         var nearest = float.MaxValue;
-        (Vector3, Vector3, int)? hit = null;
+        (Vector3, Vector3, int, Vector3)? hit = null;
+        var deltas = mesh.BlendShape?.PositionDeltas;
         for (var t = 0; t < triangles.Length; t += 3)
         {
             var a = mesh.Positions[triangles[t]];
@@ -424,7 +478,17 @@ internal static class Finish
                 u > 0.5f ? triangles[t + 1]
                 : v > 0.5f ? triangles[t + 2]
                 : triangles[t];
-            hit = (from + direction * distance, Vector3.Normalize(Vector3.Cross(ab, ac)), corner);
+            var swell = deltas is null
+                ? Vector3.Zero
+                : deltas[triangles[t]] * (1f - u - v)
+                    + deltas[triangles[t + 1]] * u
+                    + deltas[triangles[t + 2]] * v;
+            hit = (
+                from + direction * distance,
+                Vector3.Normalize(Vector3.Cross(ab, ac)),
+                corner,
+                swell
+            );
         }
         return hit;
     }

@@ -328,14 +328,18 @@ internal sealed class Trimmings
         Face(spine[1], bind, tint, cap);
     }
 
-    /// <summary>A flat round spot of `sides` corners lying on a surface facing `normal`.</summary>
+    /// <summary>
+    /// A flat round spot of `sides` corners lying on a surface facing `normal`, moved by the body's
+    /// blend shape as `swell`, the surface under it, moves.
+    /// </summary>
     public void Spot(
         Vector3 centre,
         Vector3 normal,
         float radius,
         int sides,
         Rgba colour,
-        Bind bind
+        Bind bind,
+        Vector3 swell = default
     )
     {
         var (u, v) = Across(normal);
@@ -346,8 +350,11 @@ internal sealed class Trimmings
             corners[s] = (centre + (u * MathF.Cos(angle) + v * MathF.Sin(angle)) * radius, colour);
         }
         // Two-sided with no thickness: a closed skin for the cuts, its underside hidden in the cloth.
+        var first = positions.Count;
         Face(centre - normal, bind, default, corners);
         Face(centre + normal, bind, default, corners);
+        for (var corner = first; corner < positions.Count; corner++)
+            swelling[corner] = swell;
     }
 
     /// <summary>
