@@ -141,10 +141,11 @@ public sealed class ArmourModel
                 var neckY = rig.HeadOf(Neck).Y;
                 var g = rig.Build.Girth;
                 // Cut round the body's own trunk and well off it: an ellipsoid of its own missed a
-                // broad chest's muscle, and the shirt's rolls broke through the plates.
+                // broad chest's muscle, and the shirt's rolls broke through the plates. Further
+                // off a muscled chest, whose shirt rode over the plates' top half.
                 var vest = Trunk
                     .Of(rig)
-                    .Inflate(0.032f)
+                    .Inflate(0.032f + 0.03f * rig.Build.Muscle)
                     .Shell(0.01f)
                     .Intersect(Shape.HalfSpace(new(0, hipY + 0.06f, 0), -Vector3.UnitY))
                     .Intersect(
