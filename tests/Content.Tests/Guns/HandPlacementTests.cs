@@ -56,10 +56,11 @@ public sealed class HandPlacementTests
         Assert.True(away.X < -0.08f && away.Y < -0.12f, $"the forearm runs {away} from the wrist");
         // From the wrist up to the palm the back of the hand stands across the eye's line: lying
         // along it, the eye looked down the forearm at the cuff, which hid all but the fingertips.
+        // A short gun's forend lies near the eye, so its hand is seen a little more end on.
         var palm = InView(ArmsSculptor.PalmOf(ArmsStyle.LongGun) * GunGrip.ForendReference);
         var along = Vector3.Dot(Vector3.Normalize(palm - wrist), Vector3.Normalize(wrist));
         Assert.True(
-            MathF.Abs(along) < 0.5f,
+            MathF.Abs(along) < 0.6f,
             $"the back of the hand lies {along} along the eye's line"
         );
     }
@@ -106,7 +107,7 @@ public sealed class HandgunHoldTests
 
     [Theory]
     [MemberData(nameof(Handguns))]
-    public void A_handgun_at_the_hip_shows_its_back_with_the_muzzle_below_right_of_the_crosshair(
+    public void A_handgun_at_the_hip_stands_three_quarters_on_with_the_muzzle_below_right_of_the_crosshair(
         EWeaponId id
     )
     {
@@ -116,10 +117,11 @@ public sealed class HandgunHoldTests
         Vector3 InView(Vector3 onGun) => hip.Position + Vector3.Transform(onGun, hip.Rotation);
         var rear = InView(points.SightRear);
         var muzzle = InView(points.Muzzle);
-        // Turned well across the eye's line, the gun lay in profile and the player saw its flank
-        // and the top of the slide rather than the sights.
+        // Pointed along the eye's line, the player saw only the back of the slide, a dark block
+        // between two fists; turned right across it, the gun lay in profile and the sights and
+        // the hands round the grip went out of view.
         var across = Vector3.Dot(Vector3.Normalize(muzzle - rear), Vector3.Normalize(rear));
-        Assert.True(across > 0.94f, $"the barrel lies {across} along the eye's line");
+        Assert.True(across is > 0.6f and < 0.9f, $"the barrel lies {across} along the eye's line");
         var (right, down) = (muzzle.X / muzzle.Z, -muzzle.Y / muzzle.Z);
         Assert.True(right is > 0.05f and < 0.3f, $"the muzzle stands {right} right");
         Assert.True(down is > 0.05f and < 0.3f, $"the muzzle stands {down} down");

@@ -165,8 +165,9 @@ public sealed class HeldGunTests
         Assert.InRange(grip.Y, -1.2f, -0.3f);
         Assert.InRange(tip.X, 0.05f, grip.X);
         Assert.InRange(tip.Y, grip.Y, -0.1f);
-        // Pointing down the street, not across it: turned in no more than twenty degrees.
-        Assert.InRange(Vector3.Dot(muzzle.Forward, Vector3.UnitZ), MathF.Cos(0.35f), 1f);
+        // Turned in enough that its flank shows, but pointing down the street, not across it:
+        // no more than about thirty degrees.
+        Assert.InRange(Vector3.Dot(muzzle.Forward, Vector3.UnitZ), MathF.Cos(0.56f), 1f);
     }
 
     [Fact]

@@ -180,14 +180,16 @@ public static class ArmsSculptor
         // fingers stand side by side up the flank the eye sees (with the wrist behind the palm,
         // the eye looked down the forearm at the cuff, which hid all but the fingertips), and the
         // forearm running down, left and back, so it comes into the view from the lower left
-        // rather than standing up the middle under the gun. Mostly down: run back at the eye,
-        // the sleeve lay foreshortened into a thick log.
+        // rather than standing up the middle under the gun. Further left than down: the gun's top
+        // rolls towards the eye at the hip, which stood a forearm run mostly down upright, a post
+        // up the view's middle. Little back: run back at the eye, the sleeve lay foreshortened
+        // into a thick log.
         var closing = Vector3.Cross(-Vector3.UnitZ, ForendPalmOnGun);
         var wristOnGun =
             ForendPalmOnGun * (LongGunSculptor.ReferenceGrip + 0.02f)
             - closing * 0.055f
             + V(0, 0, -0.014f);
-        var elbowOnGun = wristOnGun + Vector3.Normalize(V(-0.5f, -0.78f, -0.38f)) * 0.36f;
+        var elbowOnGun = wristOnGun + Vector3.Normalize(V(-0.8f, -0.5f, -0.32f)) * 0.36f;
         var wrist = FromGun(wristOnGun);
         // Slim, or the back of the hand, which faces the eye here, swallowed the fingers up to
         // their last joints and read as a mitten.

@@ -12,15 +12,14 @@ public static class ViewModelPose
     public static GunFrame Hip(GunDesign design) =>
         design.Class switch
         {
-            // Held out two-handed a little right of and below the eye, pointing nearly along the
-            // eye's line: the eye meets the back of the slide and the sights, a sliver of the
-            // right flank and the two gloves round the grip, and the muzzle stands just right of
-            // and below the crosshair. Turned in further, the gun lay sideways across the view
-            // like a profile, seen from above; further out, it shrank to a small shape low right.
-            // Nearer, the two hands filled the bottom of the view and hid the gun they held.
+            // Held out two-handed, near and a little right, turned a quarter in with its top
+            // rolled towards the eye: the eye meets the slide's left wall, its top and rear sight
+            // and the two gloves round the grip, and the muzzle stands below and right of the
+            // crosshair. Pointed along the eye's line, the player saw only the back of the slide,
+            // a small dark block between two fists; further out, it shrank to a small shape.
             GunClass.Pistol or GunClass.Revolver => new(
-                new Vector3(0.134f, -0.122f, 0.525f),
-                Rotation.Euler(0f, -3f, 3f)
+                new Vector3(0.15f, -0.13f, 0.42f),
+                Rotation.Euler(-3f, -22f, 8f)
             ),
             // Out at arm's length, so the limbs stay inside the lower right: nearer, they spanned a
             // third of the width.
@@ -28,32 +27,59 @@ public static class ViewModelPose
                 new Vector3(0.2f, -0.2f, 0.42f),
                 Rotation.Euler(-2f, -6f, -6f)
             ),
-            // The scope and the long barrel ride further out and lower, so the glass does not
-            // stand in the street's middle distance; far enough out that the firing hand on the
-            // grip comes into the frame, not only the barrel and the sleeve.
-            GunClass.Sniper => new(
-                new Vector3(0.29f, -0.235f, 0.76f),
-                Rotation.Euler(-1f, -5f, -20f)
-            ),
-            // Turned in as the rifles are, so the eye meets the back of the support hand; a short
-            // gun turned in a little more and held nearer, or its muzzle stood far right of the
-            // crosshair and only the sleeve and the fist showed.
-            GunClass.SubMachineGun => new(
-                new Vector3(0.225f, -0.185f, 0.51f),
-                Rotation.Euler(-2.5f, -19.5f, -15.5f)
-            ),
-            // Near enough that both gloves read at a glance, the support hand a palm wide on the
-            // forend; further out, the hands shrank to knuckles on a thin gun. Turned in enough
-            // that the eye meets the gun's left flank (magazine, bolt, forend and the back of the
-            // hand on it) and the butt leaves by the right edge rather than filling the bottom;
-            // rolled a little onto its right so the top of the receiver and the sight still show.
-            // Low, right and out enough that the gun keeps to the lower right third: the muzzle
-            // stands just right of and below the crosshair, the receiver and sight low right, the
-            // support hand near the bottom's middle. Higher and nearer, the stock and receiver
-            // covered the right of the street where the crowd stands, and the support forearm
-            // climbed the middle of the view.
-            _ => new(new Vector3(0.265f, -0.2f, 0.58f), Rotation.Euler(-1.5f, -17.5f, -15.5f)),
+            // Further out and lower than the rifles, so the scope rides on the right of the street
+            // rather than in its middle distance; near enough that the firing hand on the grip
+            // comes into the frame, not only the barrel and the sleeve.
+            GunClass.Sniper => TurnedIn(design, new Vector3(0.3f, -0.21f, 0.55f)),
+            // A little nearer in than the rifles: a short gun held as far out showed as a small
+            // block between the sleeve and the crosshair.
+            GunClass.SubMachineGun => TurnedIn(design, new Vector3(0.24f, -0.18f, 0.44f)),
+            // Near and low right, so the gun lies long across the lower right in near profile.
+            _ => TurnedIn(design, new Vector3(0.26f, -0.165f, 0.48f)),
         };
+
+    /// <summary>
+    /// A long gun held at `grip`, turned in across the eye's line until its muzzle stands a little
+    /// right of the crosshair, its top rolled towards the eye and its barrel tipped up: the eye
+    /// meets its left flank (receiver, magazine, grip, stock and the gloves on them) with the top
+    /// and the sight tipped up to it, and the barrel points up and left at the crosshair. Pointed
+    /// nearly along the eye's line, the gun came at the eye end on and the receiver's flank filled
+    /// the view as a flat grey slab. Each gun is turned by its own length: at one angle for all,
+    /// a long shotgun's muzzle crossed the crosshair into the street's middle while a short gun
+    /// still came at the eye end on.
+    /// </summary>
+    private static GunFrame TurnedIn(GunDesign design, Vector3 grip)
+    {
+        var muzzle = new Vector3(0f, design.BoreHeight, MuzzleReach(design));
+        var turn = LeastTurn;
+        for (; turn < MostTurn; turn += 0.5f)
+        {
+            var at = grip + Vector3.Transform(muzzle, Rotation.Euler(Lift, -turn, Roll));
+            if (at.X <= MuzzleRight * at.Z)
+                break;
+        }
+        return new(grip, Rotation.Euler(Lift, -turn, Roll));
+    }
+
+    /// <summary>How far ahead of the grip the muzzle ends.</summary>
+    private static float MuzzleReach(GunDesign design) =>
+        design.ReceiverFront + design.BarrelLength + design.MuzzleLength;
+
+    /// <summary>How far right of the crosshair a long gun's muzzle stands at the hip: the tangent of about seven degrees.</summary>
+    private const float MuzzleRight = 0.12f;
+
+    /// <summary>
+    /// The least and most a long gun turns in, in degrees: less, it came at the eye end on; more,
+    /// a short gun's support hand lay along the eye's line and its cuff hid the fingers.
+    /// </summary>
+    private const float LeastTurn = 18f;
+
+    private const float MostTurn = 26f;
+
+    /// <summary>How far a long gun's barrel tips up and its top rolls towards the eye, in degrees.</summary>
+    private const float Lift = -3f;
+
+    private const float Roll = 14f;
 
     /// <summary>How far ahead of the eye the back of the sight sits when aiming.</summary>
     public static float EyeRelief(GunShapes shapes)
