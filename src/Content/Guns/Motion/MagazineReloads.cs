@@ -18,13 +18,15 @@ internal static class MagazineReloads
             : 2.1f;
         var clip = new ClipSketch(empty ? "ReloadEmpty" : "Reload", length);
         var done = handgun ? 1.45f : 1.7f;
+        // A long gun barely rolls further: at the hip its top already leans towards the eye, and
+        // rolled a third of a right angle more, it lay on its side and hid the magazine's well.
         clip.Turn(
                 rig.Gun,
                 Vector3.Zero,
                 (0f, Vector3.Zero),
-                (0.3f, handgun ? new(-18f, 6f, 22f) : new(-8f, 10f, 30f)),
-                (1.22f, handgun ? new(-18f, 6f, 22f) : new(-8f, 10f, 30f)),
-                (1.3f, handgun ? new(-21f, 6f, 24f) : new(-11f, 10f, 33f)),
+                (0.3f, handgun ? new(-18f, 6f, 22f) : new(-8f, 10f, 4f)),
+                (1.22f, handgun ? new(-18f, 6f, 22f) : new(-8f, 10f, 4f)),
+                (1.3f, handgun ? new(-21f, 6f, 24f) : new(-11f, 10f, 7f)),
                 (done, Vector3.Zero)
             )
             .Move(

@@ -10,6 +10,9 @@ internal static class RoundReloads
 {
     private static readonly Vector3 CylinderOut = new(-0.032f, -0.01f, 0f);
 
+    /// <summary>Where the support hand fetches rounds for a long gun, from the grip as the eye sees it: low and left, its sleeve in view.</summary>
+    public static readonly Vector3 LongPocket = new(-0.155f, -0.27f, -0.035f);
+
     public static (ClipSketch Open, ClipSketch Insert, ClipSketch Close) Make(ViewModelRig rig) =>
         rig.Design.Class switch
         {
@@ -27,7 +30,7 @@ internal static class RoundReloads
         Vector3 lifted = new(0, 0, 62f);
         Vector3 back = new(0, 0, -0.07f);
         var port = rig.Shapes.Part(PartNames.Bolt)!.Pivot + new Vector3(-0.015f, 0.015f, 0.04f);
-        var below = rig.LeftTo(new Vector3(-0.08f, -0.3f, 0f));
+        var below = rig.LeftTo(rig.FromGrip(LongPocket));
         var handle = rig.LeftTo(
             rig.Shapes.Part(PartNames.Bolt)!.Pivot + new Vector3(0.01f, 0.02f, 0.02f)
         );
@@ -83,7 +86,7 @@ internal static class RoundReloads
         var cylinder = rig.Part(PartNames.Cylinder);
         var rest = rig.RestOf(PartNames.Cylinder);
         var cylinderAt = rig.Shapes.Part(PartNames.Cylinder)!.Pivot + CylinderOut;
-        var below = rig.LeftTo(new Vector3(-0.09f, -0.3f, -0.05f));
+        var below = rig.LeftTo(rig.FromGrip(new Vector3(-0.07f, -0.3f, -0.055f)));
         var rear = rig.LeftTo(cylinderAt + new Vector3(-0.012f, -0.03f, -0.045f));
         var open = new ClipSketch("ReloadOpen", 0.9f)
             .Turn(rig.Gun, Vector3.Zero, (0f, Vector3.Zero), (0.3f, tipped))
@@ -158,7 +161,7 @@ internal static class RoundReloads
         var port = new Vector3(0, rig.Design.BoreHeight - 0.045f, rig.Design.ReceiverFront - 0.04f);
         // The hand rides on the pump, which rests throughout, so gun offsets serve as they are.
         Vector3 Hand(Vector3 gunPoint) => rig.LeftTo(gunPoint);
-        var below = Hand(new Vector3(-0.08f, -0.3f, 0.02f));
+        var below = Hand(rig.FromGrip(LongPocket));
         var atPort = Hand(port + new Vector3(0.0f, -0.03f, -0.01f));
         var open = new ClipSketch("ReloadOpen", 0.45f)
             .Turn(rig.Gun, Vector3.Zero, (0f, Vector3.Zero), (0.3f, rolled))

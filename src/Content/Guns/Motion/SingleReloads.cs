@@ -20,7 +20,7 @@ internal static class SingleReloads
             - (rig.Shapes.Points.LeftHand.Position - barrels.Pivot);
         var breech = new Vector3(0, rig.Design.BoreHeight, rig.Design.ReceiverFront);
         var breechOpened = barrels.Pivot + Vector3.Transform(breech - barrels.Pivot, open);
-        var below = OnOpened(new Vector3(-0.08f, -0.32f, 0f));
+        var below = OnOpened(rig.FromGrip(RoundReloads.LongPocket * 1.06f));
         var atBreech = OnOpened(breechOpened + new Vector3(-0.01f, 0.02f, -0.05f));
         var clip = new ClipSketch("Reload", 2.1f)
             .Turn(

@@ -32,6 +32,15 @@ public sealed class ViewModelRig(GunShapes shapes)
 
     public Vector3 LeftRestTurn => Signed(Rotation.ToEuler(shapes.Points.LeftHand.Rotation));
 
+    /// <summary>
+    /// The point of the gun's frame that lies `offset` from its grip as the camera sees the gun at
+    /// the hip: where a hand goes that leaves the gun for a pocket below the view. Set in the
+    /// gun's own frame, such a pocket swung round with the hip's turn and roll, and a hand sent
+    /// under the gun went off the bottom edge with its sleeve.
+    /// </summary>
+    public Vector3 FromGrip(Vector3 offset) =>
+        Vector3.Transform(offset, Quaternion.Inverse(ViewModelPose.Hip(Design).Rotation));
+
     /// <summary>The offset that puts the left hand's bone on a point of the gun, while its part rests.</summary>
     public Vector3 LeftTo(Vector3 gunPoint) => gunPoint - shapes.Points.LeftHand.Position;
 
