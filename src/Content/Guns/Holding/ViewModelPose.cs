@@ -18,8 +18,8 @@ public static class ViewModelPose
             // crosshair. Pointed along the eye's line, the player saw only the back of the slide,
             // a small dark block between two fists; further out, it shrank to a small shape.
             GunClass.Pistol or GunClass.Revolver => new(
-                new Vector3(0.15f, -0.13f, 0.42f),
-                Rotation.Euler(-3f, -22f, 8f)
+                new Vector3(0.16f, -0.12f, 0.46f),
+                Rotation.Euler(0f, -22f, 8f)
             ),
             // Out at arm's length, so the limbs stay inside the lower right: nearer, they spanned a
             // third of the width.
