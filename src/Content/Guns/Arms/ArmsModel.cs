@@ -38,10 +38,22 @@ public sealed class ArmsModel
     public ArmShapes Left { get; }
 
     public ModelRecipe RightRecipe =>
-        Recipe(Style == ArmsStyle.Handgun ? "arm-right-handgun" : "arm-right", Right, RightBudget);
+        Style == ArmsStyle.Handgun
+            ? Recipe("arm-right-handgun", Right, RightBudget + HandgunHands)
+            : Recipe("arm-right", Right, RightBudget);
 
     public ModelRecipe LeftRecipe =>
-        Recipe($"arm-left-{Style.ToString().ToLowerInvariant()}", Left, LeftBudget);
+        Recipe(
+            $"arm-left-{Style.ToString().ToLowerInvariant()}",
+            Left,
+            Style == ArmsStyle.Handgun ? LeftBudget + HandgunHands : LeftBudget
+        );
+
+    /// <summary>
+    /// What each arm adds round a handgun for its hand's finer grid: the eye looks straight down
+    /// on both hands there, a hand's length away, and a gun of half a long gun's triangles leaves room.
+    /// </summary>
+    public const int HandgunHands = 800;
 
     public async Task<ArmsMeshes> BuildAsync()
     {
@@ -63,6 +75,10 @@ public sealed class ArmsModel
             Detail = arm.Detail,
             Fine = arm.Fine ?? [],
             Skeleton = arm.Skeleton,
+            // The gloves' pads are small patches of colour on the cloth: kept loosely, as a line of
+            // one colour meeting another, their outlines were collapsed into long triangles that
+            // smeared each pad into a pale star.
+            ColourSeams = 40.0,
             // Smoothed, or the sleeve's creases showed as flat facets a hand's length from the eye;
             // a pass more round a handgun, whose hands the eye looks straight down on, where the
             // simplified backs of the hands broke into lit and dark facets.
@@ -70,7 +86,7 @@ public sealed class ArmsModel
             {
                 OcclusionReach = 0.02f,
                 OcclusionStrength = 0.6f,
-                Smoothing = Style == ArmsStyle.Handgun ? 4 : 2,
+                Smoothing = 2,
             },
         };
 

@@ -142,10 +142,38 @@ public static class ArmsSculptor
             (V(-0.018f, 0.011f, 0.038f), 0.0062f)
         );
         var cloth = style == ArmsStyle.Handgun ? ArmsPalette.HandgunGlove : ArmsPalette.Glove;
-        var glove = hand.SmoothUnion(index, 0.006f)
-            .SmoothUnion(thumb, 0.007f)
-            .Paint(cloth)
-            .SmoothUnion(HandSculptor.KnucklePads(grip, 0.03f, 0.0665f, 3, cloth), 0.003f);
+        var bare = hand.SmoothUnion(index, 0.006f).SmoothUnion(thumb, 0.007f).Paint(cloth);
+        // Behind a handgun the eye looks down on the back of the hand and along the top of the
+        // thumb, and nothing else of the hand shows: a pad on each knuckle and one on the thumb's
+        // last segment are what say a gloved hand there rather than a grey mass.
+        var glove =
+            style == ArmsStyle.Handgun
+                ? bare.Union(
+                    HandSculptor.RaisedPads(
+                        bare,
+                        PadRaise,
+                        [
+                            .. HandSculptor.KnuckleOutlines(
+                                bare,
+                                grip,
+                                0.03f,
+                                0.0665f,
+                                3,
+                                HandgunEye
+                            ),
+                            ThumbPad(
+                                bare,
+                                V(-0.0195f, 0.01f, 0.018f),
+                                V(-0.018f, 0.011f, 0.038f),
+                                Vector3.UnitY
+                            ),
+                        ]
+                    )
+                )
+                : bare.SmoothUnion(
+                    HandSculptor.KnucklePads(grip, 0.03f, 0.0665f, 3, cloth),
+                    0.003f
+                );
         var shape = glove.SmoothUnion(
             style == ArmsStyle.Handgun
                 ? HandSculptor.Forearm(wrist, elbow, seed, HandgunWrist, HandgunCuff)
@@ -163,7 +191,18 @@ public static class ArmsSculptor
             skeleton,
             wrist,
             knuckle,
-            [new(V(0, -0.04f, 0), style == ArmsStyle.Handgun ? HandgunDetail : 0.07f, 3f)]
+            [new(V(0, -0.04f, 0), style == ArmsStyle.Handgun ? HandgunDetail : 0.07f, 3f)],
+            style == ArmsStyle.Handgun
+                ?
+                [
+                    new(
+                        V(0.01f, -0.026f, -0.024f),
+                        HandgunHandReach,
+                        HandgunHandCell,
+                        RightHandgunHand
+                    ),
+                ]
+                : null
         );
     }
 
@@ -206,7 +245,7 @@ public static class ArmsSculptor
         var along = Vector3.Normalize(elbowOnGun - wristOnGun);
         var eye = Vector3.Normalize(V(-0.4f, 0.3f, -0.85f));
         var facing = Vector3.Normalize(eye - along * Vector3.Dot(eye, along));
-        var light = OnSurface(
+        var light = HandSculptor.OnSurface(
             glove.SmoothUnion(HandSculptor.Forearm(wristOnGun, elbowOnGun, seed + 1), 0.01f),
             wristOnGun + along * 0.014f,
             facing
@@ -247,15 +286,6 @@ public static class ArmsSculptor
 
     /// <summary>The support hand's share of its arm's triangles, on its own grid.</summary>
     private const int HandTriangles = 1400;
-
-    /// <summary>Where a ray out from inside `shape` leaves it, sunk a little into the surface.</summary>
-    private static Vector3 OnSurface(Shape shape, Vector3 inside, Vector3 outward)
-    {
-        var reach = 0f;
-        while (reach < 0.08f && shape.Distance(inside + outward * reach) < 0f)
-            reach += 0.0005f;
-        return inside + outward * (reach - 0.002f);
-    }
 
     /// <summary>
     /// The support hand under a forend whose axis runs along z through the origin, in its frame
@@ -366,12 +396,22 @@ public static class ArmsSculptor
             (V(-0.029f, -0.006f, 0.022f), 0.0094f),
             (V(-0.026f, -0.004f, 0.044f), 0.0066f)
         );
-        var glove = hand.SmoothUnion(thumb, 0.008f)
-            .Paint(ArmsPalette.HandgunGlove)
-            .SmoothUnion(
-                HandSculptor.KnucklePads(grip, 0.022f, 0.08f, 4, ArmsPalette.HandgunGlove),
-                0.003f
-            );
+        var bare = hand.SmoothUnion(thumb, 0.008f).Paint(ArmsPalette.HandgunGlove);
+        var glove = bare.Union(
+            HandSculptor.RaisedPads(
+                bare,
+                PadRaise,
+                [
+                    .. HandSculptor.KnuckleOutlines(bare, grip, 0.022f, 0.08f, 4, HandgunEye),
+                    ThumbPad(
+                        bare,
+                        V(-0.029f, -0.006f, 0.022f),
+                        V(-0.026f, -0.004f, 0.044f),
+                        Vector3.Normalize(V(-0.7f, 0.7f, 0))
+                    ),
+                ]
+            )
+        );
         return Left(
             glove,
             grip,
@@ -382,9 +422,46 @@ public static class ArmsSculptor
             grip.Around(0.022f, 1.6f, 0.01f),
             grip.Around(0.08f, 1.6f, 0.01f),
             girth: HandgunWrist,
-            cuff: HandgunCuff
+            cuff: HandgunCuff,
+            fine:
+            [
+                new(V(-0.015f, -0.05f, -0.02f), HandgunHandReach, HandgunHandCell, LeftHandgunHand),
+            ]
         );
     }
+
+    /// <summary>Which way the eye lies from a handgun's grip: behind, a little left and well above, looking down the slide.</summary>
+    private static readonly Vector3 HandgunEye = Vector3.Normalize(V(-0.15f, 0.45f, -0.88f));
+
+    /// <summary>How far the gloves' rubber pads stand off the cloth.</summary>
+    private const float PadRaise = 0.0016f;
+
+    /// <summary>A pad along the back of a thumb's last segment, from its joint towards the tip, on the side `outward` faces.</summary>
+    private static (Vector3 From, Vector3 To, float Radius) ThumbPad(
+        Shape hand,
+        Vector3 joint,
+        Vector3 tip,
+        Vector3 outward
+    )
+    {
+        var along = Vector3.Normalize(tip - joint);
+        var at = HandSculptor.OnSurface(hand, Vector3.Lerp(joint, tip, 0.45f), outward, 0f);
+        return (at - along * 0.004f, at + along * 0.004f, 0.0042f);
+    }
+
+    /// <summary>
+    /// Each hand on a handgun, from thumb tip to the sleeve's hem, on a finer grid than its sleeve
+    /// with its own share of the arm's triangles. The eye looks straight down on the backs of both
+    /// hands there: on the sleeve's grid a finger was five cells across, the knuckles and the
+    /// creases between the fingers closed up, and the glove's edge at the hem broke into spikes.
+    /// </summary>
+    private const float HandgunHandReach = 0.082f;
+
+    private const float HandgunHandCell = 0.002f;
+
+    private const int RightHandgunHand = 2400;
+
+    private const int LeftHandgunHand = 2800;
 
     /// <summary>
     /// How much slimmer the wrists are behind a handgun, where the eye looks down both forearms

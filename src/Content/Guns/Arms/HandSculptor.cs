@@ -137,14 +137,28 @@ internal static class HandSculptor
     /// own cloth: one bar across the hand read as a strap, and each knuckle standing proud says
     /// fingers. In tan rubber they ran on into the fingers' pads and the hand grew claws.
     /// </summary>
-    public static Shape KnucklePads(Grip grip, float from, float to, int knuckles, Material glove)
+    public static Shape KnucklePads(
+        Grip grip,
+        float from,
+        float to,
+        int knuckles,
+        Material glove,
+        Material? pads = null
+    )
     {
         var plate = Modelling.Shape.Capsule(
             grip.Around(from, 0.35f, 0.013f),
             grip.Around(to, 0.35f, 0.013f),
             0.0045f
         );
-        return Pads(plate, grip, from, to, knuckles, 0.33f, 0.0125f).Paint(glove);
+        if (pads is null)
+            return Pads(plate, grip, from, to, knuckles, 0.33f, 0.0125f).Paint(glove);
+        return plate
+            .Paint(glove)
+            .SmoothUnion(
+                Pads(Forms.None, grip, from, to, knuckles, 0.33f, 0.0125f).Paint(pads),
+                0.004f
+            );
     }
 
     /// <summary>
@@ -180,6 +194,64 @@ internal static class HandSculptor
             }
         }
         return pads.Paint(ArmsPalette.Pad);
+    }
+
+    /// <summary>
+    /// Rubber pads laid on `surface`, each the surface itself raised by `raise` inside a capsule
+    /// whose spine lies on it, so a pad follows the glove's curve and ends in a bevelled rim of
+    /// its own: a bump set on the glove met it in a soft ring a vertex or two across, and a metre
+    /// out each pad broke into a small pale star.
+    /// </summary>
+    public static Shape RaisedPads(
+        Shape surface,
+        float raise,
+        params ReadOnlySpan<(Vector3 From, Vector3 To, float Radius)> pads
+    )
+    {
+        var outline = Forms.None;
+        foreach (var (from, to, radius) in pads)
+            outline = outline.Union(Modelling.Shape.Capsule(from, to, radius));
+        return surface.Inflate(raise).SmoothIntersect(outline, raise * 0.5f).Paint(ArmsPalette.Pad);
+    }
+
+    /// <summary>Where a ray out from inside `shape` leaves it, sunk `sink` into the surface.</summary>
+    public static Vector3 OnSurface(
+        Shape shape,
+        Vector3 inside,
+        Vector3 outward,
+        float sink = 0.002f
+    )
+    {
+        var reach = 0f;
+        while (reach < 0.08f && shape.Distance(inside + outward * reach) < 0f)
+            reach += 0.0005f;
+        return inside + outward * (reach - sink);
+    }
+
+    /// <summary>
+    /// A pad over each knuckle, laid where a ray from the knuckle towards `eye` leaves `hand`: the
+    /// knuckles lie under the bulk of the back of the hand as the eye sees it, and pads set at a
+    /// fixed height off the grip sank out of sight in it or faced away.
+    /// </summary>
+    public static (Vector3 From, Vector3 To, float Radius)[] KnuckleOutlines(
+        Shape hand,
+        Grip grip,
+        float from,
+        float to,
+        int knuckles,
+        Vector3 eye
+    )
+    {
+        var outlines = new (Vector3, Vector3, float)[knuckles];
+        // Drawn out across the row, as a knuckle guard is over each finger's root.
+        var across = Vector3.Normalize(Vector3.Cross(grip.Axis, eye));
+        for (var i = 0; i < knuckles; i++)
+        {
+            var depth = from + (to - from) * i / Math.Max(1, knuckles - 1);
+            var at = OnSurface(hand, grip.Around(depth, 0.3f, 0.004f), eye, 0f);
+            outlines[i] = (at - across * 0.0015f, at + across * 0.0015f, 0.0042f);
+        }
+        return outlines;
     }
 
     private static Shape Pads(
