@@ -232,8 +232,14 @@ public static class ArmsSculptor
         var wrist = FromGun(wristOnGun);
         // Slim, or the back of the hand, which faces the eye here, swallowed the fingers up to
         // their last joints and read as a mitten.
-        var glove = ForendGlove(grip, wrist / GloveScale, 0.72f)
-            .SmoothUnion(HandSculptor.SegmentPads(grip, ForendFingers, 0, 1), 0.002f)
+        var bare = ForendGlove(grip, wrist / GloveScale, 0.72f);
+        var glove = bare.Union(
+                HandSculptor.RaisedPads(
+                    bare,
+                    PadRaise / GloveScale,
+                    HandSculptor.SegmentOutlines(grip, ForendFingers, 0, 1)
+                )
+            )
             .Turn(OverForend)
             .Scale(GloveScale);
         // A round device strapped to the back of the cuff, where the eye looks past the gun's

@@ -162,18 +162,18 @@ internal static class HandSculptor
     }
 
     /// <summary>
-    /// A short rubber pad on the back of each named segment of each finger (0 the one from the
-    /// knuckle), over the middle of the segment only: glove shows at every joint between them, so
-    /// a finger reads jointed. Pads run from joint to joint, or begun on the knuckle, joined into
-    /// one pale streak a finger that read as a claw.
+    /// The outline of a short rubber pad on the back of each named segment of each finger (0 the
+    /// one from the knuckle), over the middle of the segment only, for <see cref="RaisedPads"/>:
+    /// glove shows at every joint between them, so a finger reads jointed. Pads run from joint to
+    /// joint, or begun on the knuckle, joined into one pale streak a finger that read as a claw.
     /// </summary>
-    public static Shape SegmentPads(
+    public static (Vector3 From, Vector3 To, float Radius)[] SegmentOutlines(
         Grip grip,
         ReadOnlySpan<(float Depth, float Reach, float Scale)> fingers,
         params ReadOnlySpan<int> segments
     )
     {
-        var pads = Forms.None;
+        var outlines = new List<(Vector3, Vector3, float)>();
         foreach (var (depth, reach, scale) in fingers)
         {
             var joints = Joints(reach);
@@ -181,19 +181,20 @@ internal static class HandSculptor
             {
                 var (from, to) = (joints[i], joints[i + 1]);
                 var (middle, half) = ((from + to) / 2f, (to - from) * 0.2f);
-                // On the finger's back, a little proud of it, each segment a little slimmer.
+                // The spine along the top of the segment, which thins towards its far joint;
+                // each segment's pad a little slimmer than the one before.
                 var taper = 1f - 0.07f * i;
-                var lift = FingerRadius * scale * 1.7f * taper;
-                pads = pads.Union(
-                    Modelling.Shape.Capsule(
-                        grip.Around(depth, middle - half, lift),
-                        grip.Around(depth, middle + half, lift),
+                var top = FingerRadius * scale * 1.85f * taper;
+                outlines.Add(
+                    (
+                        grip.Around(depth, middle - half, top),
+                        grip.Around(depth, middle + half, top),
                         0.0042f * scale * taper
                     )
                 );
             }
         }
-        return pads.Paint(ArmsPalette.Pad);
+        return [.. outlines];
     }
 
     /// <summary>
