@@ -88,6 +88,9 @@ public static class ArmsSculptor
     private static Matrix4x4 Rows(Vector3 x, Vector3 y, Vector3 z) =>
         new(x.X, x.Y, x.Z, 0, y.X, y.Y, y.Z, 0, z.X, z.Y, z.Z, 0, 0, 0, 0, 1);
 
+    /// <summary>The pistol grip every gun shares, which the firing hand's fingers close round.</summary>
+    private static readonly Shape SharedGrip = Forms.PistolGrip(GunPalette.Polymer);
+
     /// <summary>
     /// The firing hand on the grip, its forearm running out, down and back from the wrist. Behind a
     /// long gun it runs back towards the eye under the stock; behind a handgun, held out with the
@@ -120,7 +123,11 @@ public static class ArmsSculptor
         ];
         var hand = HandSculptor.Fist(
             HandSculptor.Palm(grip, 0.006f, 0.078f, wrist),
-            [.. fingers.Select(f => HandSculptor.WrappedFinger(grip, f.Depth, f.Reach, f.Scale))]
+            [
+                .. fingers.Select(f =>
+                    HandSculptor.WrappedFinger(grip, f.Depth, f.Reach, f.Scale, SharedGrip)
+                ),
+            ]
         );
         var knuckle = grip.Around(0.011f, 0.62f, 0.009f);
         var index = Shape.SmoothLoft(

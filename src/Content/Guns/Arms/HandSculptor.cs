@@ -30,7 +30,13 @@ internal static class HandSculptor
     /// joint, which stands a little proud, and the last one tapering to a flattened tip. Lofted as
     /// one tube ending in a ball, the fingertips round a grip read as a row of beads.
     /// </summary>
-    public static Shape WrappedFinger(Grip grip, float depth, float reach, float scale = 1f)
+    public static Shape WrappedFinger(
+        Grip grip,
+        float depth,
+        float reach,
+        float scale = 1f,
+        Shape? hold = null
+    )
     {
         var r = FingerRadius * scale;
         var joints = Joints(reach);
@@ -56,9 +62,9 @@ internal static class HandSculptor
                 var (ra, rb) = (girth + (end - girth) * a, girth + (end - girth) * b);
                 finger = finger.SmoothUnion(
                     Shape.Tapered(
-                        grip.Around(depth, from + (to - from) * a, ra),
+                        Seat(grip, hold, depth, from + (to - from) * a, ra),
                         ra,
-                        grip.Around(depth, from + (to - from) * b, rb),
+                        Seat(grip, hold, depth, from + (to - from) * b, rb),
                         rb
                     ),
                     0.0012f
@@ -66,6 +72,24 @@ internal static class HandSculptor
             }
         }
         return finger;
+    }
+
+    /// <summary>
+    /// A point on a finger's line `angle` round the grip, lifted off `hold`, the very grip the
+    /// hand closes round, until the finger of girth `girth` there only presses into it. The
+    /// oval stands in for a grip with flat panels and a grooved front strap: round the corner
+    /// between the two, fingers laid on the oval alone sank two millimetres into the grip and
+    /// showed only as knuckles and tips, as if cut off.
+    /// </summary>
+    private static Vector3 Seat(Grip grip, Shape? hold, float depth, float angle, float girth)
+    {
+        var at = grip.Around(depth, angle, girth);
+        if (hold is null)
+            return at;
+        var outward = Vector3.Normalize(grip.Around(depth, angle, girth + 0.01f) - at);
+        for (var step = 0; step < 24 && hold.Distance(at) < girth * 0.9f; step++)
+            at += outward * 0.00025f;
+        return at;
     }
 
     /// <summary>
