@@ -204,7 +204,7 @@ internal static class HandSculptor
             foreach (var i in segments)
             {
                 var (from, to) = (joints[i], joints[i + 1]);
-                var (middle, half) = ((from + to) / 2f, (to - from) * 0.2f);
+                var (middle, half) = ((from + to) / 2f, (to - from) * 0.24f);
                 // The spine along the top of the segment, which thins towards its far joint;
                 // each segment's pad a little slimmer than the one before.
                 var taper = 1f - 0.07f * i;
@@ -213,7 +213,7 @@ internal static class HandSculptor
                     (
                         grip.Around(depth, middle - half, top),
                         grip.Around(depth, middle + half, top),
-                        0.0042f * scale * taper
+                        0.0047f * scale * taper
                     )
                 );
             }
