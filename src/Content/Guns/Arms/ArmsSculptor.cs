@@ -177,10 +177,17 @@ public static class ArmsSculptor
                         ]
                     )
                 )
-                : bare.SmoothUnion(
-                    HandSculptor.KnucklePads(grip, 0.03f, 0.0665f, 3, cloth),
-                    0.003f
-                );
+                : bare.SmoothUnion(HandSculptor.KnucklePads(grip, 0.03f, 0.0665f, 3, cloth), 0.003f)
+                    // Behind a long gun the eye meets the fingers where they cross the grip's
+                    // front and lie across its left panel: padded there, they read as jointed
+                    // fingers round the grip rather than a row of dark claws.
+                    .Union(
+                        HandSculptor.RaisedPads(
+                            bare,
+                            PadRaise,
+                            HandSculptor.SegmentOutlines(grip, fingers, SharedGrip, 1, 2)
+                        )
+                    );
         var shape = glove.SmoothUnion(
             style == ArmsStyle.Handgun
                 ? HandSculptor.Forearm(wrist, elbow, seed, HandgunWrist, HandgunCuff)
@@ -209,7 +216,7 @@ public static class ArmsSculptor
                         RightHandgunHand
                     ),
                 ]
-                : null
+                : [new(grip.Centre + grip.Axis * 0.048f, 0.05f, HandgunHandCell, FiringFingers)]
         );
     }
 
@@ -244,7 +251,7 @@ public static class ArmsSculptor
                 HandSculptor.RaisedPads(
                     bare,
                     PadRaise / GloveScale,
-                    HandSculptor.SegmentOutlines(grip, ForendFingers, 0, 1)
+                    HandSculptor.SegmentOutlines(grip, ForendFingers, null, 0, 1)
                 )
             )
             .Turn(OverForend)
@@ -475,6 +482,12 @@ public static class ArmsSculptor
     private const int RightHandgunHand = 2400;
 
     private const int LeftHandgunHand = 2800;
+
+    /// <summary>
+    /// The firing hand's fingers round a long gun's grip, on the same fine grid out of the arm's
+    /// share: on the sleeve's, their pads came out as pale stars.
+    /// </summary>
+    private const int FiringFingers = 1200;
 
     /// <summary>
     /// How much slimmer the wrists are behind a handgun, where the eye looks down both forearms

@@ -194,6 +194,7 @@ internal static class HandSculptor
     public static (Vector3 From, Vector3 To, float Radius)[] SegmentOutlines(
         Grip grip,
         ReadOnlySpan<(float Depth, float Reach, float Scale)> fingers,
+        Shape? hold,
         params ReadOnlySpan<int> segments
     )
     {
@@ -208,17 +209,27 @@ internal static class HandSculptor
                 // The spine along the top of the segment, which thins towards its far joint;
                 // each segment's pad a little slimmer than the one before.
                 var taper = 1f - 0.07f * i;
-                var top = FingerRadius * scale * 1.85f * taper;
+                var girth = FingerRadius * scale * taper;
                 outlines.Add(
                     (
-                        grip.Around(depth, middle - half, top),
-                        grip.Around(depth, middle + half, top),
+                        Top(grip, hold, depth, middle - half, girth),
+                        Top(grip, hold, depth, middle + half, girth),
                         0.0047f * scale * taper
                     )
                 );
             }
         }
         return [.. outlines];
+    }
+
+    /// <summary>The back of a finger of `girth` seated on the grip at `angle`, a little under its top.</summary>
+    private static Vector3 Top(Grip grip, Shape? hold, float depth, float angle, float girth)
+    {
+        var at = Seat(grip, hold, depth, angle, girth);
+        var outward = Vector3.Normalize(
+            grip.Around(depth, angle, girth + 0.01f) - grip.Around(depth, angle, girth)
+        );
+        return at + outward * (girth * 0.85f);
     }
 
     /// <summary>
