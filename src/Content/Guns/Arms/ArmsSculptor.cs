@@ -475,7 +475,7 @@ public static class ArmsSculptor
     /// hands there: on the sleeve's grid a finger was five cells across, the knuckles and the
     /// creases between the fingers closed up, and the glove's edge at the hem broke into spikes.
     /// </summary>
-    private const float HandgunHandReach = 0.082f;
+    private const float HandgunHandReach = 0.095f;
 
     private const float HandgunHandCell = 0.002f;
 
