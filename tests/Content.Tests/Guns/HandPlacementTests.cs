@@ -80,6 +80,34 @@ public sealed class HandPlacementTests
         }
     }
 
+    [Theory]
+    [MemberData(nameof(LongGuns))]
+    public void The_firing_fingers_close_over_the_grip_rather_than_sinking_into_it(EWeaponId id)
+    {
+        var body = GunSculptor.Sculpt(GunCatalogue.Get(id)).Body;
+        var hand = new ArmsModel(ArmsStyle.LongGun).Right.Shape;
+        // Round the grip's front left corner onto the left panel the eye sees, over the three
+        // fingers' depths: a finger pressed into the grip shows there as a knuckle and a tip with
+        // nothing between. The front strap's middle is left out, where the trigger guard's leg
+        // meets the grip over the top finger.
+        var front = Vector3.Normalize(Vector3.Cross(GunGrip.Axis, Vector3.UnitX));
+        for (var along = 0.025f; along <= 0.075f; along += 0.0025f)
+        for (var turn = 0.3f; turn <= MathF.PI / 2f; turn += 0.05f)
+        for (var reach = 0.006f; reach <= 0.024f; reach += 0.0005f)
+        {
+            var point =
+                GunGrip.Top
+                + GunGrip.Axis * along
+                + (front * MathF.Cos(turn) - Vector3.UnitX * MathF.Sin(turn)) * reach;
+            var depth = body.Distance(point);
+            if (depth is < -0.0015f and > -0.004f)
+                Assert.True(
+                    hand.Distance(point) > 0f,
+                    $"a finger {-depth * 1000f:F1} mm into the grip at {along}, {turn}"
+                );
+        }
+    }
+
     [Fact]
     public void A_handgun_grip_shows_no_bare_panel_between_the_two_hands()
     {
