@@ -7,8 +7,9 @@ namespace Cordon.Content.Guns;
 /// they keep the held view near 9,900: at half that, the fingers fused into mittens and the
 /// sleeve had too few vertices to carry its camouflage. At 4 mm a finger was four cells across,
 /// too few for its joints and a tapered tip. The support arm takes the larger share,
-/// its sleeve standing the longest in view and its blotches the size of a palm at most; over a
-/// forend its hand and wrist device are meshed finer still, out of the same share.
+/// its sleeve standing the longest in view and its blotches the size of a palm at most. The hands
+/// and the wrist device are meshed finer still: over a forend out of the same share, round a
+/// handgun with a share more, which holds that view near 11,500.
 /// </summary>
 public sealed class ArmsModel
 {
@@ -51,7 +52,8 @@ public sealed class ArmsModel
 
     /// <summary>
     /// What each arm adds round a handgun for its hand's finer grid: the eye looks straight down
-    /// on both hands there, a hand's length away, and a gun of half a long gun's triangles leaves room.
+    /// on both hands there, half a metre out, where they are the largest thing in the view, and
+    /// the sleeves keep their own share for the camouflage.
     /// </summary>
     public const int HandgunHands = 800;
 
@@ -79,9 +81,9 @@ public sealed class ArmsModel
             // one colour meeting another, their outlines were collapsed into long triangles that
             // smeared each pad into a pale star.
             ColourSeams = 40.0,
-            // Smoothed, or the sleeve's creases showed as flat facets a hand's length from the eye;
-            // a pass more round a handgun, whose hands the eye looks straight down on, where the
-            // simplified backs of the hands broke into lit and dark facets.
+            // Smoothed, or the sleeve's creases showed as flat facets a hand's length from the eye.
+            // Round a handgun, the hands' finer grid keeps their backs from breaking into lit and
+            // dark facets, which two passes more had only blurred into one grey mass.
             Bake = new BakeSettings
             {
                 OcclusionReach = 0.02f,

@@ -161,28 +161,14 @@ internal static class HandSculptor
     /// own cloth: one bar across the hand read as a strap, and each knuckle standing proud says
     /// fingers. In tan rubber they ran on into the fingers' pads and the hand grew claws.
     /// </summary>
-    public static Shape KnucklePads(
-        Grip grip,
-        float from,
-        float to,
-        int knuckles,
-        Material glove,
-        Material? pads = null
-    )
+    public static Shape KnucklePads(Grip grip, float from, float to, int knuckles, Material glove)
     {
         var plate = Modelling.Shape.Capsule(
             grip.Around(from, 0.35f, 0.013f),
             grip.Around(to, 0.35f, 0.013f),
             0.0045f
         );
-        if (pads is null)
-            return Pads(plate, grip, from, to, knuckles, 0.33f, 0.0125f).Paint(glove);
-        return plate
-            .Paint(glove)
-            .SmoothUnion(
-                Pads(Forms.None, grip, from, to, knuckles, 0.33f, 0.0125f).Paint(pads),
-                0.004f
-            );
+        return Pads(plate, grip, from, to, knuckles, 0.33f, 0.0125f).Paint(glove);
     }
 
     /// <summary>
