@@ -161,6 +161,7 @@ public sealed class GunModel
                 reach,
                 2.5f
             ),
+            .. RightFlank.Care(d),
         ];
     }
 

@@ -23,6 +23,16 @@ public static class GunPalette
         VariationScale = 0.012f,
     };
 
+    /// <summary>
+    /// Steel rubbed bright all over: rivet and pin heads, and the bolt seen through its port. A
+    /// head a few millimetres across in the wall's own steel shaded as the wall did and was lost;
+    /// its own colour keeps its round outline through the simplifier.
+    /// </summary>
+    public static readonly Material Rubbed = new("gun-rubbed", Rgba.Hex("#5C646F"))
+    {
+        Gloss = 0.3f,
+    };
+
     /// <summary>Where carving opens the metal: ports, bores, slots, the inside of a muzzle.</summary>
     public static readonly Material Bore = new("gun-bore", Rgba.Hex("#121418"));
 

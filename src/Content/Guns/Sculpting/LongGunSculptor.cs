@@ -160,24 +160,15 @@ internal static class LongGunSculptor
                 ),
                 0.006f
             )
-            .Paint(GunPalette.Metal)
-            .SmoothSubtract(
-                Block(
-                    d.BoreHeight + 0.006f,
-                    d.ReceiverFront * 0.25f,
-                    d.ReceiverFront * 0.6f,
-                    0.01f,
-                    0.008f,
-                    0.001f,
-                    halfWidth + 0.006f
-                ),
-                0.002f,
-                GunPalette.Bore
-            );
-        // A modern receiver steps its lower half in; the old rifle's stamped walls only carry a
-        // panel line pressed into the steel, so the flat wall is not bare.
+            .Paint(GunPalette.Metal);
+        // A modern receiver steps its lower half in on both sides; the old rifle's stamped left
+        // wall only carries a panel line pressed into the steel, so the flat wall is not bare
+        // (its right wall has the selector lever, and the line there spent the triangles its
+        // rivets needed).
         receiver = !StampedRifle.Is(d)
-            ? LeftFlank.Step(receiver, d, mid).Union(LeftFlank.Fittings(d, mid))
+            ? RightFlank
+                .Step(LeftFlank.Step(receiver, d, mid), d, mid)
+                .Union(LeftFlank.Fittings(d, mid))
             : receiver.SmoothSubtract(
                 Block(
                         mid - halfHeight * 0.35f,
@@ -187,14 +178,11 @@ internal static class LongGunSculptor
                         0.0012f,
                         0f
                     )
-                    .Intersect(
-                        Shape
-                            .HalfSpace(V(halfWidth - 0.0012f, 0, 0), -Vector3.UnitX)
-                            .Union(Shape.HalfSpace(V(-halfWidth + 0.0012f, 0, 0), Vector3.UnitX))
-                    ),
+                    .Intersect(Shape.HalfSpace(V(-halfWidth + 0.0012f, 0, 0), Vector3.UnitX)),
                 0.001f,
                 GunPalette.Bore
             );
+        receiver = RightFlank.Port(receiver, d, mid).Union(RightFlank.Fittings(d, mid));
         if (d.Railed)
             receiver = receiver.Union(
                 Rail(mid + halfHeight + 0.003f, -d.ReceiverBack + 0.01f, d.ReceiverFront - 0.005f)

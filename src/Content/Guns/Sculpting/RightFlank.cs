@@ -1,0 +1,230 @@
+using System.Numerics;
+using Cordon.Content.Modelling;
+using static Cordon.Content.Guns.Forms;
+
+namespace Cordon.Content.Guns;
+
+/// <summary>
+/// The right wall of a long gun's receiver, the flank the store, the previews and a long gun
+/// rolled towards the eye show: an ejection port cut deep enough that the bolt shows in it, the
+/// lower half stepped in as on the left, the pins that hold the trigger group, and the
+/// magazine's release behind the well. The old rifle keeps its stamped walls and takes its long
+/// selector lever, its rivets and the paddle release instead. A port cut a few millimetres into
+/// a flat slab read as a black sticker.
+/// </summary>
+internal static class RightFlank
+{
+    private const float Inset = 0.0011f;
+
+    /// <summary>How far into the wall the port is cut: past the bolt's face, so a dark gap frames it.</summary>
+    private const float PortDepth = 0.0075f;
+
+    /// <summary>Where the port opens along the receiver and how tall it stands about the bore.</summary>
+    private static (float From, float To, float Y, float HalfHeight) PortAt(GunDesign d) =>
+        (d.ReceiverFront * 0.25f, d.ReceiverFront * 0.6f, d.BoreHeight + 0.006f, 0.008f);
+
+    public static Shape Step(Shape receiver, GunDesign d, float mid)
+    {
+        if (StampedRifle.Is(d))
+            return receiver;
+        var halfWidth = d.ReceiverWidth / 2f;
+        var halfHeight = d.ReceiverHeight / 2f;
+        var ledge = mid - halfHeight * 0.3f;
+        var lower = Block(
+            ledge - halfHeight,
+            -d.ReceiverBack + 0.008f,
+            d.ReceiverFront - 0.008f,
+            0.005f,
+            halfHeight,
+            0f,
+            halfWidth + 0.005f - Inset
+        );
+        return receiver.SmoothSubtract(lower, 0.0008f);
+    }
+
+    /// <summary>
+    /// The port and the bolt inside it. A break-action has no port: its right side carries the
+    /// hinge pin's head instead.
+    /// </summary>
+    public static Shape Port(Shape receiver, GunDesign d, float mid)
+    {
+        if (d.Class == GunClass.BreakShotgun)
+            return receiver;
+        if (StampedRifle.Is(d))
+            receiver = Shadows(receiver, d, mid);
+        var halfWidth = d.ReceiverWidth / 2f;
+        var (from, to, y, halfHeight) = PortAt(d);
+        var cut = receiver.SmoothSubtract(
+            Block(y, from, to, PortDepth / 2f + 0.004f, halfHeight, 0.001f, halfWidth + 0.004f),
+            0.0015f,
+            GunPalette.Bore
+        );
+        // The bolt's flank, a little back from the wall and shorter than the port, so the
+        // port's edges frame it in shadow above and below and its own edges catch the light.
+        var boltFace = halfWidth - 0.0022f;
+        var bolt = Block(
+            y - 0.0005f,
+            from + 0.003f,
+            to - 0.002f,
+            (boltFace - (halfWidth - PortDepth - 0.001f)) / 2f,
+            halfHeight * 0.55f,
+            0.0012f,
+            (boltFace + halfWidth - PortDepth - 0.001f) / 2f
+        );
+        // The extractor's claw, a short bar standing on the bolt's face at the front of the port.
+        var claw = Block(
+            y + halfHeight * 0.1f,
+            to - 0.009f,
+            to - 0.002f,
+            0.0011f,
+            0.0022f,
+            0.0005f,
+            boltFace
+        );
+        return cut.Union(bolt.Paint(GunPalette.Rubbed)).Union(claw.Paint(GunPalette.Metal));
+    }
+
+    public static Shape Fittings(GunDesign d, float mid) =>
+        StampedRifle.Is(d) ? OldRifle(d, mid) : Modern(d, mid);
+
+    private static Shape Modern(GunDesign d, float mid)
+    {
+        var wall = d.ReceiverWidth / 2f - Inset;
+        var bottom = mid - d.ReceiverHeight / 2f;
+        var y = mid - d.ReceiverHeight * 0.3f;
+        if (d.Class == GunClass.BreakShotgun)
+            // The hinge pin runs through the action under the barrels' breech, its head on both sides.
+            return Pin(V(wall + Inset, d.BoreHeight - 0.022f, d.ReceiverFront - 0.006f), 0.0055f)
+                .Mirror()
+                .Paint(GunPalette.Rubbed);
+        // The trigger group's two pins either side of the trigger, in the stepped lower wall.
+        var fittings = Pin(V(wall, y, 0.012f), 0.0031f)
+            .Union(Pin(V(wall, y, 0.05f), 0.0031f))
+            .Paint(GunPalette.Rubbed);
+        if (d.Magazine is MagazineKind.Straight or MagazineKind.Curved)
+        {
+            // A round release button just behind the well, where the trigger finger reaches it.
+            var release = V(wall, bottom + 0.011f, d.MagazineAt - 0.03f);
+            fittings = fittings.Union(
+                Shape
+                    .Cone(release - V(0.001f, 0, 0), 0.0046f, release + V(0.0017f, 0, 0), 0.0042f)
+                    .SmoothIntersect(Shape.Sphere(release, 0.0062f), 0.0008f)
+                    .Paint(GunPalette.Metal)
+            );
+        }
+        return fittings;
+    }
+
+    /// <summary>
+    /// The old rifle's right side: the long selector lever from its pivot at the back up to the
+    /// cover's edge, where it closes the slot the charging handle runs in, with its finger tab
+    /// at the front; the trunnions' rivets; and the paddle that drops the magazine, hanging in
+    /// front of the guard where both sides see it.
+    /// </summary>
+    private static Shape OldRifle(GunDesign d, float mid)
+    {
+        var halfWidth = d.ReceiverWidth / 2f;
+        var halfHeight = d.ReceiverHeight / 2f;
+        var (pivot, length, rise) = Lever(d, mid);
+        // A plate three millimetres proud, so its lit top edge and shaded lower one outline it.
+        Shape Plate(float y, float from, float to) =>
+            Block(y, from, to, 0.0016f, 0.0048f, 0.0009f, pivot.X + 0.0011f);
+        var lever = Plate(pivot.Y, pivot.Z, pivot.Z + length)
+            .Union(Plate(pivot.Y - 0.0055f, pivot.Z + length - 0.012f, pivot.Z + length))
+            .TurnAbout(pivot, rise)
+            .Union(
+                Shape.Cone(pivot - V(0.0012f, 0, 0), 0.0058f, pivot + V(0.0032f, 0, 0), 0.0054f)
+            );
+        var rivets = None;
+        foreach (var z in Rivets(d))
+            rivets = rivets.Union(Shape.Sphere(V(halfWidth - 0.0009f, RivetY(d, mid), z), 0.0033f));
+        var bottom = mid - halfHeight;
+        var paddleZ = d.MagazineAt - 0.033f;
+        var paddle = Shape
+            .Box(V(0, bottom - 0.006f, paddleZ), V(0.0055f, 0.0075f, 0.0016f), 0.0012f)
+            .TurnAbout(V(0, bottom, paddleZ), Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.35f));
+        return lever.Union(paddle).Paint(GunPalette.Metal).Union(rivets.Paint(GunPalette.Rubbed));
+    }
+
+    /// <summary>The selector's pivot, its length forward and its rise towards the cover's edge.</summary>
+    private static (Vector3 Pivot, float Length, Quaternion Rise) Lever(GunDesign d, float mid)
+    {
+        var pivot = V(
+            d.ReceiverWidth / 2f + 0.0005f,
+            mid + d.ReceiverHeight * 0.04f,
+            -d.ReceiverBack + 0.016f
+        );
+        return (
+            pivot,
+            d.ReceiverFront * 0.25f - 0.004f - pivot.Z,
+            Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.06f)
+        );
+    }
+
+    /// <summary>
+    /// The old rifle's stamped wall in shade under its lever: a plate raised in the wall's own
+    /// steel shaded as the wall did and vanished into it; a dark line under it keeps its edge.
+    /// </summary>
+    private static Shape Shadows(Shape receiver, GunDesign d, float mid)
+    {
+        var (pivot, length, rise) = Lever(d, mid);
+        var wall = d.ReceiverWidth / 2f;
+        var under = Block(
+                pivot.Y - 0.0058f,
+                pivot.Z,
+                pivot.Z + length - 0.012f,
+                0.002f,
+                0.0013f,
+                0f,
+                wall
+            )
+            .TurnAbout(pivot, rise);
+        return receiver.SmoothSubtract(under, 0.0005f, GunPalette.Bore);
+    }
+
+    private static float[] Rivets(GunDesign d) =>
+        [d.MagazineAt - 0.032f, d.MagazineAt + 0.034f, d.ReceiverFront - 0.012f];
+
+    private static float RivetY(GunDesign d, float mid) => mid - d.ReceiverHeight * 0.275f;
+
+    /// <summary>
+    /// Small balls of extra care round the heads and buttons: a head two millimetres proud of a
+    /// flat wall costs the simplifier so little to flatten that it went first.
+    /// </summary>
+    public static IEnumerable<Detail> Care(GunDesign d)
+    {
+        var mid = d.BoreHeight - d.ReceiverHeight * 0.15f;
+        var wall = d.ReceiverWidth / 2f;
+        if (d.Class == GunClass.BreakShotgun)
+        {
+            yield return new Detail(
+                V(wall, d.BoreHeight - 0.022f, d.ReceiverFront - 0.006f),
+                0.008f,
+                4f
+            );
+            yield break;
+        }
+        if (StampedRifle.Is(d))
+        {
+            foreach (var z in Rivets(d))
+                yield return new Detail(V(wall, RivetY(d, mid), z), 0.0055f, 6f);
+            yield return new Detail(Lever(d, mid).Pivot, 0.008f, 4f);
+            yield break;
+        }
+        var y = mid - d.ReceiverHeight * 0.3f;
+        foreach (var z in (float[])[0.012f, 0.05f])
+            yield return new Detail(V(wall, y, z), 0.0055f, 6f);
+        if (d.Magazine is MagazineKind.Straight or MagazineKind.Curved)
+            yield return new Detail(
+                V(wall, mid - d.ReceiverHeight / 2f + 0.011f, d.MagazineAt - 0.03f),
+                0.007f,
+                4f
+            );
+    }
+
+    /// <summary>A pin's head standing a little proud of the wall, domed so its edge catches the light.</summary>
+    private static Shape Pin(Vector3 at, float radius) =>
+        Shape
+            .Cone(at - V(0.0015f, 0, 0), radius, at + V(0.0012f, 0, 0), radius)
+            .SmoothIntersect(Shape.Sphere(at - V(0.0015f, 0, 0), radius * 1.25f), 0.0006f);
+}
