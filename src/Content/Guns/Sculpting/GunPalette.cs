@@ -24,6 +24,13 @@ public static class GunPalette
     };
 
     /// <summary>
+    /// Long thin tubes, blued clean: a barrel is a few long triangles round, and the steel's
+    /// speckle and the rubbed-edge test read at their corners mottled it light and dark along
+    /// its length. A little more sheen than the receiver, so the tube's lit edge runs soft along it.
+    /// </summary>
+    public static readonly Material Tube = new("gun-tube", Rgba.Hex("#1A1E24")) { Gloss = 0.22f };
+
+    /// <summary>
     /// Steel rubbed bright all over: rivet and pin heads, and the bolt seen through its port. A
     /// head a few millimetres across in the wall's own steel shaded as the wall did and was lost;
     /// its own colour keeps its round outline through the simplifier.

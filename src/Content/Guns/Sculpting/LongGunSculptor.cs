@@ -282,38 +282,51 @@ internal static class LongGunSculptor
     private static Shape BreakBarrels(GunDesign d, float muzzleZ)
     {
         var r = d.BarrelRadius;
-        var shape = None;
+        var tubes = None;
+        var bores = None;
         for (var barrel = 0; barrel < 2; barrel++)
         {
             var x = (barrel - 0.5f) * 2f * r * 0.98f;
-            shape = shape.Union(
-                Shape
-                    .Cone(
-                        V(x, d.BoreHeight, d.ReceiverFront),
-                        r * 1.12f,
-                        V(x, d.BoreHeight, muzzleZ),
-                        r
-                    )
-                    .Paint(GunPalette.Metal)
-                    .Subtract(
-                        Rod(d.BoreHeight, d.ReceiverFront - 0.01f, muzzleZ + 0.01f, r * 0.78f, x),
-                        GunPalette.Bore
-                    )
+            tubes = tubes.Union(
+                Shape.Cone(
+                    V(x, d.BoreHeight, d.ReceiverFront),
+                    r * 1.12f,
+                    V(x, d.BoreHeight, muzzleZ),
+                    r
+                )
             );
-        }
-        // The rib between the barrels carries the bead; the forend wraps under them.
-        shape = shape
-            .Union(
-                Block(
-                        d.BoreHeight + r * 0.95f,
-                        d.ReceiverFront,
-                        muzzleZ - 0.002f,
-                        0.004f,
-                        0.002f,
-                        0.001f
+            // Bored only as deep as an eye sees into them, at the muzzle and at the chamber that
+            // shows with the gun broken open: a bore down their whole length spent a third of the
+            // barrels' triangles on an inside nobody sees.
+            bores = bores
+                .Union(
+                    Rod(
+                        d.BoreHeight,
+                        d.ReceiverFront - 0.01f,
+                        d.ReceiverFront + 0.07f,
+                        r * 0.78f,
+                        x
                     )
-                    .Paint(GunPalette.Metal)
-            )
+                )
+                .Union(BoreHole(d.BoreHeight, muzzleZ, r * 0.78f, x));
+        }
+        // The pair joined by a web along the valley between them, filleted in, with the rib on
+        // top that carries the bead. Left as two bare tubes touching, the sharp valley turned the
+        // normals over at every vertex along it and the barrels shaded in dark diamonds.
+        var web = Block(d.BoreHeight, d.ReceiverFront, muzzleZ - 0.002f, r * 0.6f, r * 0.7f, 0f);
+        var rib = Block(
+            d.BoreHeight + r * 0.95f,
+            d.ReceiverFront,
+            muzzleZ - 0.002f,
+            0.004f,
+            0.002f,
+            0.001f
+        );
+        var shape = tubes
+            .SmoothUnion(web, 0.004f)
+            .SmoothUnion(rib, 0.002f)
+            .Paint(GunPalette.Tube)
+            .Subtract(bores, GunPalette.Bore)
             .Union(
                 Shape
                     .Sphere(V(0, d.BoreHeight + r + 0.004f, muzzleZ - 0.01f), 0.0025f)
