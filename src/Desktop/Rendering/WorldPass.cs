@@ -452,6 +452,19 @@ internal sealed class WorldPass : IDisposable
         GpuProgram.Set(u.Outlined, material.Outlined ? 1 : 0);
         GpuProgram.Set(u.Transparent, transparent ? 1 : 0);
         GpuProgram.Set(u.Fog, material.Fogged && world.Environment.Fog.Enabled ? 1 : 0);
+        if (u.RimColor >= 0)
+            GpuProgram.Set(u.RimColor, RimColour(material.RimWarmth));
+    }
+
+    // Worked out here rather than per pixel. A full warmth passes the fog's sun colour through
+    // untouched, so everything but cool-rimmed steel draws exactly as before.
+    private Vector3 RimColour(float warmth)
+    {
+        var sun = world.Environment.Fog.SunColor.ToVector3();
+        if (warmth >= 1f)
+            return sun;
+        var grey = Vector3.Dot(sun, new Vector3(0.3f, 0.59f, 0.11f));
+        return Vector3.Lerp(grey * new Vector3(0.9f, 0.97f, 1.08f), sun, warmth);
     }
 
     private void SetLights(WorldUniforms u, Shading shading, Bounds bounds, int layer)

@@ -40,6 +40,7 @@ internal sealed class WorldUniforms(GpuProgram program)
     public int FillToward { get; } = program.Location("uFillToward");
     public int LitAmbient { get; } = program.Location("uLitAmbient");
     public int Rim { get; } = program.Location("uRim");
+    public int RimColor { get; } = program.Location("uRimColor");
     public int PointCount { get; } = program.Location("uPointCount");
     public int PointPosition { get; } = program.Location("uPointPosition");
     public int PointColor { get; } = program.Location("uPointColor");

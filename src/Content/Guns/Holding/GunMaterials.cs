@@ -3,10 +3,23 @@ using Cordon.Engine.Rendering.Materials;
 
 namespace Cordon.Content.Guns;
 
-/// <summary>The two materials every gun and arm shares: lit and inked, and the glow of sights and lenses.</summary>
+/// <summary>The materials guns and arms share: lit and inked, and the glow of sights and lenses.</summary>
 public static class GunMaterials
 {
     public static Material Surface { get; } = new("gun") { Shading = Shading.Lit, Outlined = true };
+
+    /// <summary>
+    /// The gun itself: its edges catch the rim as a cool pale line, the way dark steel shows its
+    /// edges, rather than the sunset's orange that lifts figures off the street and tinted every
+    /// held gun's outline copper.
+    /// </summary>
+    public static Material Steel { get; } =
+        new("gun-steel")
+        {
+            Shading = Shading.Lit,
+            Outlined = true,
+            RimWarmth = 0f,
+        };
 
     public static Material Glow { get; } =
         new("gun-glow")
@@ -18,4 +31,7 @@ public static class GunMaterials
 
     public static Material[] For(Modelling.MeshData mesh) =>
         mesh.Submeshes.Length > 1 ? [Surface, Glow] : [Surface];
+
+    public static Material[] ForGun(Modelling.MeshData mesh) =>
+        mesh.Submeshes.Length > 1 ? [Steel, Glow] : [Steel];
 }

@@ -83,7 +83,7 @@ public static class GunObject
         part.Length == 0 ? Vector3.Zero : shapes.Part(part)!.Pivot;
 
     private static void Draw(SceneObject obj, Mesh mesh, Modelling.MeshData source) =>
-        obj.Add(new MeshRenderer { SharedMesh = mesh, Materials = GunMaterials.For(source) });
+        obj.Add(new MeshRenderer { SharedMesh = mesh, Materials = GunMaterials.ForGun(source) });
 
     private static void Point(SceneObject gun, string name, Vector3 at, int layer)
     {

@@ -50,6 +50,8 @@ uniform vec3 uFillColor;
 uniform vec3 uFillToward;
 uniform float uLitAmbient;
 uniform float uRim;
+// The rim's colour for this material: the fog's sunward colour, or a cooler grey for steel.
+uniform vec3 uRimColor;
 uniform int uPointCount;
 uniform vec3 uPointPosition[4];
 uniform vec3 uPointColor[4];
@@ -265,9 +267,9 @@ void main()
     light += pointLight;
 #endif
     shine += pointShine;
-    // A warm rim where the surface turns away, so figures stand out of the street.
+    // A rim where the surface turns away, so figures stand out of the street.
     float away = 1.0 - max(dot(n, view), 0.0);
-    light += uFogSunColor * (away * away * away) * uRim;
+    light += uRimColor * (away * away * away) * uRim;
 #ifdef SKINNED
     // A figure's colour sinks where its surface turns from the eye, so an arm in the key reads as
     // round and not as one even tone; only on the key's own side does a thin bright edge stay.

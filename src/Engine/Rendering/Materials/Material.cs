@@ -76,6 +76,13 @@ public sealed class Material
     /// </summary>
     public Vector2 EdgeShade { get; init; }
 
+    /// <summary>
+    /// How much of the place's warm sunward colour a lit surface's rim takes, where it turns from
+    /// the eye: 1, as figures take it, lifts them off the street in the evening's colour; 0 gives
+    /// the rim at the same strength in a cool grey, as bare steel catches it.
+    /// </summary>
+    public float RimWarmth { get; init; } = 1f;
+
     /// <summary>Draw order among transparent things at the same distance; higher goes later.</summary>
     public int SortOrder { get; set; }
 
@@ -213,6 +220,7 @@ public sealed class Material
             MainTexture = MainTexture,
             TintCoordinates = TintCoordinates,
             EdgeShade = EdgeShade,
+            RimWarmth = RimWarmth,
             SortOrder = SortOrder,
             values = values,
             extraFloats = extraFloats is null ? null : new Dictionary<string, float>(extraFloats),
