@@ -7,7 +7,10 @@ using Cordon.Engine.Rendering.Cameras;
 
 namespace Cordon.Workbench.Shots;
 
-/// <summary>Each gun filling the frame, turned a little towards the viewer, for judging its detail.</summary>
+/// <summary>
+/// Each gun filling the frame, turned a little towards the viewer, for judging its detail: from
+/// its right, as the store shows it, and from its left, as the held view meets it.
+/// </summary>
 internal static class GunCloseShot
 {
     public static IEnumerable<string> Run(string folder)
@@ -16,12 +19,12 @@ internal static class GunCloseShot
         SceneObject? shown = null;
         Camera? camera = null;
         var files = built
-            .Guns.Select(gun =>
-                Path.Combine(
-                    folder,
-                    $"gun-{gun.Shapes.Design.Id.ToString().ToLowerInvariant()}.png"
-                )
-            )
+            .Guns.SelectMany(gun =>
+            {
+                var name = $"gun-{gun.Shapes.Design.Id.ToString().ToLowerInvariant()}";
+                return (string[])
+                    [Path.Combine(folder, $"{name}.png"), Path.Combine(folder, $"{name}-left.png")];
+            })
             .ToList();
         var pictures = ShotWindow.Moments(
             files,
@@ -43,10 +46,13 @@ internal static class GunCloseShot
             },
             (runtime, index) =>
             {
-                if (shown is not null)
-                    SceneObject.Destroy(shown);
-                var gun = built.Guns[index];
-                shown = GunObject.Create(GunObject.Meshes.From(gun));
+                var gun = built.Guns[index / 2];
+                if (index % 2 == 0)
+                {
+                    if (shown is not null)
+                        SceneObject.Destroy(shown);
+                    shown = GunObject.Create(GunObject.Meshes.From(gun));
+                }
                 var bounds = gun.Bounds;
                 var centre = (bounds.Min + bounds.Max) / 2f;
                 var size = MathF.Max(
@@ -54,7 +60,9 @@ internal static class GunCloseShot
                     (bounds.Max.Y - bounds.Min.Y) * 1.9f
                 );
                 var distance = size * 0.62f / MathF.Tan(15f * MathF.PI / 180f) / 1.6f;
-                var toward = Vector3.Normalize(new Vector3(1f, 0.25f, -0.3f));
+                var toward = Vector3.Normalize(
+                    new Vector3(index % 2 == 0 ? 1f : -1f, 0.25f, -0.3f)
+                );
                 camera!.Transform.Position = centre + toward * distance;
                 camera.Transform.LookAt(centre);
             },
