@@ -135,7 +135,12 @@ public sealed class GunModel
                 CellSize = CellSize,
                 TargetTriangles = triangles,
                 Detail = detail ?? [],
-                Bake = new BakeSettings { OcclusionReach = 0.012f, OcclusionStrength = 0.55f },
+                Bake = new BakeSettings
+                {
+                    OcclusionReach = 0.012f,
+                    OcclusionStrength = 0.55f,
+                    SurfaceNormals = 0.8f,
+                },
             },
             local,
             pivot,

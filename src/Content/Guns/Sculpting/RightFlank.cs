@@ -50,8 +50,7 @@ internal static class RightFlank
     {
         if (d.Class == GunClass.BreakShotgun)
             return receiver;
-        if (StampedRifle.Is(d))
-            receiver = Shadows(receiver, d, mid);
+        receiver = StampedRifle.Is(d) ? Shadows(receiver, d, mid) : Pressed(receiver, d, mid);
         var halfWidth = d.ReceiverWidth / 2f;
         var (from, to, y, halfHeight) = PortAt(d);
         var cut = receiver.SmoothSubtract(
@@ -85,35 +84,50 @@ internal static class RightFlank
     }
 
     public static Shape Fittings(GunDesign d, float mid) =>
-        StampedRifle.Is(d) ? OldRifle(d, mid) : Modern(d, mid);
+        StampedRifle.Is(d) ? OldRifle(d, mid) : Hinge(d);
 
-    private static Shape Modern(GunDesign d, float mid)
+    /// <summary>The break-action's hinge pin, through the action under the breech, its head on both sides.</summary>
+    private static Shape Hinge(GunDesign d)
+    {
+        if (d.Class != GunClass.BreakShotgun)
+            return None;
+        var wall = d.ReceiverWidth / 2f;
+        return Pin(V(wall, d.BoreHeight - 0.022f, d.ReceiverFront - 0.006f), 0.0055f)
+            .Mirror()
+            .Paint(GunPalette.Rubbed);
+    }
+
+    /// <summary>
+    /// A modern wall's pins, domed heads of rubbed steel in the stepped lower wall as the old
+    /// rifle's rivets are (flat-topped heads left the simplifier so few triangles that their
+    /// steep sides smeared across the wall as dark spikes), and the magazine's release, a low
+    /// dome in a dark ring pressed round it.
+    /// </summary>
+    private static Shape Pressed(Shape receiver, GunDesign d, float mid)
     {
         var wall = d.ReceiverWidth / 2f - Inset;
-        var bottom = mid - d.ReceiverHeight / 2f;
-        var y = mid - d.ReceiverHeight * 0.3f;
-        if (d.Class == GunClass.BreakShotgun)
-            // The hinge pin runs through the action under the barrels' breech, its head on both sides.
-            return Pin(V(wall + Inset, d.BoreHeight - 0.022f, d.ReceiverFront - 0.006f), 0.0055f)
-                .Mirror()
-                .Paint(GunPalette.Rubbed);
-        // The trigger group's two pins either side of the trigger, in the stepped lower wall.
-        var fittings = Pin(V(wall, y, 0.012f), 0.0031f)
-            .Union(Pin(V(wall, y, 0.05f), 0.0031f))
-            .Paint(GunPalette.Rubbed);
-        if (d.Magazine is MagazineKind.Straight or MagazineKind.Curved)
-        {
-            // A round release button just behind the well, where the trigger finger reaches it.
-            var release = V(wall, bottom + 0.011f, d.MagazineAt - 0.03f);
-            fittings = fittings.Union(
-                Shape
-                    .Cone(release - V(0.001f, 0, 0), 0.0046f, release + V(0.0017f, 0, 0), 0.0042f)
-                    .SmoothIntersect(Shape.Sphere(release, 0.0062f), 0.0008f)
-                    .Paint(GunPalette.Metal)
-            );
-        }
-        return fittings;
+        var y = PinY(d, mid);
+        var pins = None;
+        foreach (var z in Pins)
+            pins = pins.Union(Shape.Sphere(V(wall - 0.001f, y, z), 0.0032f));
+        receiver = receiver.Union(pins.Paint(GunPalette.Rubbed));
+        if (d.Magazine is not (MagazineKind.Straight or MagazineKind.Curved))
+            return receiver;
+        // Just behind the well, where the trigger finger reaches it.
+        var release = ReleaseAt(d, mid);
+        Shape Disc(float radius) =>
+            Shape.Cone(release - V(0.006f, 0, 0), radius, release + V(0.004f, 0, 0), radius);
+        return receiver
+            .Print(Disc(0.007f).Subtract(Disc(0.0044f)), GunPalette.Bore)
+            .Union(Shape.Sphere(release - V(0.0032f, 0, 0), 0.0052f).Paint(GunPalette.Metal));
     }
+
+    private static readonly float[] Pins = [0.012f, 0.05f];
+
+    private static float PinY(GunDesign d, float mid) => mid - d.ReceiverHeight * 0.3f;
+
+    private static Vector3 ReleaseAt(GunDesign d, float mid) =>
+        V(d.ReceiverWidth / 2f - Inset, mid - d.ReceiverHeight / 2f + 0.012f, d.MagazineAt - 0.03f);
 
     /// <summary>
     /// The old rifle's right side: the long selector lever from its pivot at the back up to the
@@ -139,10 +153,10 @@ internal static class RightFlank
         foreach (var z in Rivets(d))
             rivets = rivets.Union(Shape.Sphere(V(halfWidth - 0.0009f, RivetY(d, mid), z), 0.0033f));
         var bottom = mid - halfHeight;
-        var paddleZ = d.MagazineAt - 0.033f;
+        var paddleZ = d.MagazineAt - 0.029f;
         var paddle = Shape
-            .Box(V(0, bottom - 0.006f, paddleZ), V(0.0055f, 0.0075f, 0.0016f), 0.0012f)
-            .TurnAbout(V(0, bottom, paddleZ), Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.35f));
+            .Box(V(0, bottom - 0.0075f, paddleZ), V(0.0055f, 0.009f, 0.0017f), 0.0012f)
+            .TurnAbout(V(0, bottom, paddleZ), Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.2f));
         return lever.Union(paddle).Paint(GunPalette.Metal).Union(rivets.Paint(GunPalette.Rubbed));
     }
 
@@ -207,19 +221,14 @@ internal static class RightFlank
         if (StampedRifle.Is(d))
         {
             foreach (var z in Rivets(d))
-                yield return new Detail(V(wall, RivetY(d, mid), z), 0.0055f, 6f);
+                yield return new Detail(V(wall, RivetY(d, mid), z), 0.011f, 6f);
             yield return new Detail(Lever(d, mid).Pivot, 0.008f, 4f);
             yield break;
         }
-        var y = mid - d.ReceiverHeight * 0.3f;
-        foreach (var z in (float[])[0.012f, 0.05f])
-            yield return new Detail(V(wall, y, z), 0.0055f, 6f);
+        foreach (var z in Pins)
+            yield return new Detail(V(wall, PinY(d, mid), z), 0.011f, 6f);
         if (d.Magazine is MagazineKind.Straight or MagazineKind.Curved)
-            yield return new Detail(
-                V(wall, mid - d.ReceiverHeight / 2f + 0.011f, d.MagazineAt - 0.03f),
-                0.007f,
-                4f
-            );
+            yield return new Detail(ReleaseAt(d, mid), 0.012f, 5f);
     }
 
     /// <summary>A pin's head standing a little proud of the wall, domed so its edge catches the light.</summary>
