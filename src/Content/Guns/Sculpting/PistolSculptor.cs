@@ -38,16 +38,17 @@ internal static class PistolSculptor
         var grip = PistolGrip(furniture, 0.095f);
         if (d.Furniture == Furniture.Wood)
         {
-            // Wooden panels on a steel grip frame, with a checkered field the light catches.
-            var panels = PistolGrip(GunPalette.Wood, 0.085f)
+            // Wooden panels on a steel grip frame, each held by a screw sunk in a dished hole.
+            // A hole cut right through the panel bared the frame's steel, which wore to a white
+            // blot in the middle of the wood.
+            var panels = PistolGrip(GunPalette.Wood, 0.092f)
                 .Intersect(Shape.Box(V(0, -0.05f, -0.01f), V(0.0145f, 0.2f, 0.2f)));
+            var screw = V(0.0165f, -0.045f, -0.018f);
             grip = PistolGrip(GunPalette.Metal, 0.095f)
                 .Intersect(Shape.Box(V(0, -0.05f, -0.01f), V(0.0115f, 0.2f, 0.2f)))
+                .Union(panels.Subtract(Shape.Sphere(screw, 0.0045f).Mirror(), GunPalette.WoodGrain))
                 .Union(
-                    panels.Subtract(
-                        Shape.Sphere(V(0.0165f, -0.045f, -0.018f), 0.006f).Mirror(),
-                        GunPalette.Wood
-                    )
+                    Shape.Sphere(screw - V(0.006f, 0, 0), 0.0028f).Mirror().Paint(GunPalette.Metal)
                 );
         }
         var body = frame.SmoothUnion(grip, 0.004f).Union(TriggerGuard(frameY - 0.006f, 0.03f));
