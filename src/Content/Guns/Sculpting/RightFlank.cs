@@ -157,7 +157,7 @@ internal static class RightFlank
         var paddle = Shape
             .Box(V(0, bottom - 0.0075f, paddleZ), V(0.0055f, 0.009f, 0.0017f), 0.0012f)
             .TurnAbout(V(0, bottom, paddleZ), Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.2f));
-        return lever.Union(paddle).Paint(GunPalette.Metal).Union(rivets.Paint(GunPalette.Rubbed));
+        return paddle.Paint(GunPalette.Metal).Union(lever.Union(rivets).Paint(GunPalette.Rubbed));
     }
 
     /// <summary>The selector's pivot, its length forward and its rise towards the cover's edge.</summary>
