@@ -83,12 +83,14 @@ internal static class LongGunSculptor
             parts.Add(new MovingPart(PartNames.Barrels, BreakBarrels(d, muzzleZ), hinge));
             leftOn = PartNames.Barrels;
             leftAxis = V(0, bore + 0.004f, front + 0.03f + d.HandguardLength * 0.5f);
+            // Shells a shade under the chambers' bore, their rims inside the barrels' walls: a
+            // shell wider than its chamber showed through the tubes' sides as a red fleck.
             for (var barrel = 0; barrel < 2; barrel++)
                 rounds.Add(
                     new RoundSlot(
                         V((barrel - 0.5f) * 2f * d.BarrelRadius * 0.98f, bore, front - 0.001f),
                         Vector3.UnitZ,
-                        0.0098f,
+                        d.BarrelRadius * 0.76f,
                         0.065f,
                         PartNames.Barrels
                     )
