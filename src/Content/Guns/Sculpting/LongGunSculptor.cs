@@ -19,7 +19,7 @@ internal static class LongGunSculptor
         var bore = d.BoreHeight;
         var front = d.ReceiverFront;
         var muzzleZ = front + d.BarrelLength;
-        var receiverMid = bore - d.ReceiverHeight * 0.15f;
+        var receiverMid = ReceiverMid(d);
         var receiverBottom = receiverMid - d.ReceiverHeight / 2f;
 
         var body = Receiver(d, receiverMid)
@@ -134,6 +134,9 @@ internal static class LongGunSculptor
         return new GunShapes(d, body, parts, rounds, points);
     }
 
+    /// <summary>The receiver's middle height: it sits a little below the bore.</summary>
+    internal static float ReceiverMid(GunDesign d) => d.BoreHeight - d.ReceiverHeight * 0.15f;
+
     /// <summary>
     /// How far out from `axis` along `outward` the held part's surface lies, where the palm meets
     /// it: on a squared handguard the palm's corner of it stands off its nominal radius, and the
@@ -184,7 +187,7 @@ internal static class LongGunSculptor
                 0.001f,
                 GunPalette.Bore
             );
-        receiver = RightFlank.Port(receiver, d, mid).Union(RightFlank.Fittings(d, mid));
+        receiver = RightFlank.Wall(receiver, d, mid).Union(RightFlank.Fittings(d, mid));
         if (d.Railed)
             receiver = receiver.Union(
                 Rail(mid + halfHeight + 0.003f, -d.ReceiverBack + 0.01f, d.ReceiverFront - 0.005f)

@@ -43,10 +43,11 @@ internal static class RightFlank
     }
 
     /// <summary>
-    /// The port and the bolt inside it. A break-action has no port: its right side carries the
-    /// hinge pin's head instead.
+    /// The port with the bolt inside it, and what is pressed into the wall about it: the pins
+    /// and release of a modern receiver, the shade under the old rifle's lever. A break-action
+    /// has no port: its right side carries only the hinge pin's head.
     /// </summary>
-    public static Shape Port(Shape receiver, GunDesign d, float mid)
+    public static Shape Wall(Shape receiver, GunDesign d, float mid)
     {
         if (d.Class == GunClass.BreakShotgun)
             return receiver;
@@ -207,7 +208,7 @@ internal static class RightFlank
     /// </summary>
     public static IEnumerable<Detail> Care(GunDesign d)
     {
-        var mid = d.BoreHeight - d.ReceiverHeight * 0.15f;
+        var mid = LongGunSculptor.ReceiverMid(d);
         var wall = d.ReceiverWidth / 2f;
         if (d.Class == GunClass.BreakShotgun)
         {
