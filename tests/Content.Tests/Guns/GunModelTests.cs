@@ -43,6 +43,29 @@ public sealed class GunModelTests(GunsFixture guns) : IClassFixture<GunsFixture>
     }
 
     [Fact]
+    public void The_double_barrels_shells_lie_in_open_chambers_not_through_the_steel()
+    {
+        var shapes = new GunModel(GunCatalogue.DoubleBarrel).Shapes;
+        Assert.Equal(2, shapes.Rounds.Count);
+        foreach (var slot in shapes.Rounds)
+        {
+            var holder = shapes.Part(slot.Parent)!.Shape;
+            var across = Vector3.Normalize(Vector3.Cross(slot.Axis, Vector3.UnitY));
+            var up = Vector3.Cross(across, slot.Axis);
+            // The case's side, down the chamber: open bore there, not steel or the forend's
+            // wood, or the shell shows through the outside of the thin barrel wall.
+            foreach (var along in (float[])[0.2f, 0.5f, 0.85f])
+                for (var turn = 0; turn < 8; turn++)
+                {
+                    var angle = turn * MathF.Tau / 8f;
+                    var side = across * MathF.Cos(angle) + up * MathF.Sin(angle);
+                    var point = slot.Base + slot.Axis * (slot.Length * along) + side * slot.Radius;
+                    Assert.True(holder.Distance(point) > 0f, $"solid at {point}");
+                }
+        }
+    }
+
+    [Fact]
     public void Each_part_is_made_about_its_pivot_so_it_turns_in_place()
     {
         var trigger = guns.Rifle.Parts[PartNames.Trigger].Bounds;

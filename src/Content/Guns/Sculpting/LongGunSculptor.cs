@@ -331,7 +331,6 @@ internal static class LongGunSculptor
             .SmoothUnion(web, 0.004f)
             .SmoothUnion(rib, 0.002f)
             .Paint(GunPalette.Tube)
-            .Subtract(bores, GunPalette.Bore)
             .Union(
                 Shape
                     .Sphere(V(0, d.BoreHeight + r + 0.004f, muzzleZ - 0.01f), 0.0025f)
@@ -350,7 +349,8 @@ internal static class LongGunSculptor
                     GunPalette.Wood
                 )
             );
-        return shape;
+        // Bored last, or the forend wrapped under the barrels filled the chambers' floors.
+        return shape.Subtract(bores, GunPalette.Bore);
     }
 
     private static Shape MuzzleDevice(GunDesign d, float muzzleZ)
