@@ -110,7 +110,7 @@ internal static class RightFlank
         var y = PinY(d, mid);
         var pins = None;
         foreach (var z in Pins)
-            pins = pins.Union(Shape.Sphere(V(wall - 0.001f, y, z), 0.0032f));
+            pins = pins.Union(Shape.Sphere(V(wall - 0.003f, y, z), 0.0046f));
         receiver = receiver.Union(pins.Paint(GunPalette.Rubbed));
         if (d.Magazine is not (MagazineKind.Straight or MagazineKind.Curved))
             return receiver;
