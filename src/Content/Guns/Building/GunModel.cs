@@ -166,6 +166,7 @@ public sealed class GunModel
                 reach,
                 2.5f
             ),
+            .. LeftFlank.Care(d),
             .. RightFlank.Care(d),
         ];
     }

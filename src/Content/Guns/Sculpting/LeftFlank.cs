@@ -36,13 +36,31 @@ internal static class LeftFlank
         d.Class is GunClass.SubMachineGun or GunClass.Rifle or GunClass.BoxShotgun
         || d.Class == GunClass.Sniper && d.GasTube;
 
+    /// <summary>Where the selector turns, on the wall above the grip.</summary>
+    private static Vector3 SelectorAt(GunDesign d, float mid) =>
+        V(-d.ReceiverWidth / 2f, mid + d.ReceiverHeight * 0.08f, -0.028f);
+
+    /// <summary>
+    /// A ball of extra care round the selector, the nearest small thing the held view shows: left
+    /// to the receiver's share, its lever's few corners fanned out across the wall in a bright
+    /// tent of light.
+    /// </summary>
+    public static IEnumerable<Detail> Care(GunDesign d)
+    {
+        if (SelfLoading(d))
+            yield return new Detail(
+                SelectorAt(d, LongGunSculptor.ReceiverMid(d)) + V(0, -0.002f, -0.006f),
+                0.014f,
+                5f
+            );
+    }
+
     public static Shape Fittings(GunDesign d, float mid)
     {
         if (!SelfLoading(d))
             return None;
         var wall = -d.ReceiverWidth / 2f;
-        var y = mid + d.ReceiverHeight * 0.08f;
-        var pivot = V(wall, y, -0.028f);
+        var pivot = SelectorAt(d, mid);
         var selector = Shape
             .Cone(pivot + V(0.001f, 0, 0), 0.0042f, pivot - V(0.0014f, 0, 0), 0.0042f)
             .Union(
