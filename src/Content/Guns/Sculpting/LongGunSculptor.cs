@@ -138,6 +138,27 @@ internal static class LongGunSculptor
     internal static float ReceiverMid(GunDesign d) => d.BoreHeight - d.ReceiverHeight * 0.15f;
 
     /// <summary>
+    /// The lever on top of a break-action that unlatches the barrels: a flat lever from its
+    /// boss over the breech, swept back and to the right for the thumb, lying on the rounded top.
+    /// </summary>
+    private static MovingPart TopLever(GunDesign d, float mid)
+    {
+        var top = mid + d.ReceiverHeight * 0.275f + d.ReceiverWidth / 2f * 0.95f;
+        var pivot = V(0, top, 0.008f);
+        var end = pivot + V(0.009f, 0, -0.022f);
+        var slab = Shape
+            .HalfSpace(V(0, top + 0.0025f, 0), Vector3.UnitY)
+            .Intersect(Shape.HalfSpace(V(0, top - 0.004f, 0), -Vector3.UnitY));
+        var lever = Shape
+            .Capsule(pivot, end, 0.0038f)
+            .Union(Shape.Capsule(end, end + V(0.005f, 0, -0.004f), 0.0058f))
+            .SmoothIntersect(slab, 0.001f)
+            .Union(Shape.Cone(pivot - V(0, 0.004f, 0), 0.0062f, pivot + V(0, 0.0032f, 0), 0.0058f))
+            .Paint(GunPalette.Metal);
+        return new(PartNames.Bolt, lever, pivot);
+    }
+
+    /// <summary>
     /// How far out from `axis` along `outward` the held part's surface lies, where the palm meets
     /// it: on a squared handguard the palm's corner of it stands off its nominal radius, and the
     /// glove sculpted for that radius sank into the gun.
@@ -284,6 +305,9 @@ internal static class LongGunSculptor
         return barrel;
     }
 
+    /// <summary>How deep a break-action's chambers run ahead of the breech: a shell's length and a little.</summary>
+    private const float Chamber = 0.07f;
+
     private static Shape BreakBarrels(GunDesign d, float muzzleZ)
     {
         var r = d.BarrelRadius;
@@ -308,7 +332,7 @@ internal static class LongGunSculptor
                     Rod(
                         d.BoreHeight,
                         d.ReceiverFront - 0.01f,
-                        d.ReceiverFront + 0.07f,
+                        d.ReceiverFront + Chamber,
                         r * 0.78f,
                         x
                     )
@@ -340,7 +364,7 @@ internal static class LongGunSculptor
                 Furnished(
                     Block(
                         d.BoreHeight - r * 0.6f,
-                        d.ReceiverFront + 0.03f,
+                        d.ReceiverFront + Chamber,
                         d.ReceiverFront + 0.03f + d.HandguardLength,
                         d.HandguardRadius,
                         r * 0.9f,
@@ -349,7 +373,9 @@ internal static class LongGunSculptor
                     GunPalette.Wood
                 )
             );
-        // Bored last, or the forend wrapped under the barrels filled the chambers' floors.
+        // Bored last, and the forend starts past the chambers: reaching back over them, its
+        // wood filled their floors, and once bored out of it the thin steel left between the
+        // wood and the shells let a shell's red show through at the forend's end.
         return shape.Subtract(bores, GunPalette.Bore);
     }
 
@@ -485,13 +511,21 @@ internal static class LongGunSculptor
         return new MovingPart(PartNames.Pump, pump, V(0, y, from));
     }
 
-    /// <summary>The handle that works the action: a knob that runs back, or a bolt-action's lever.</summary>
+    /// <summary>
+    /// The handle that works the action: a knob that runs back, a bolt-action's lever, a
+    /// break-action's top lever, or a pump's bolt in its port (a pump has no handle of its own:
+    /// the knob it carried on its right wall was a self-loader's).
+    /// </summary>
     private static MovingPart Bolt(GunDesign d, float mid)
     {
         var side = d.ReceiverWidth / 2f;
         var y = d.BoreHeight + 0.004f;
         switch (d.Class)
         {
+            case GunClass.PumpShotgun:
+                return new(PartNames.Bolt, RightFlank.Bolt(d), RightFlank.BoltAt(d));
+            case GunClass.BreakShotgun:
+                return TopLever(d, mid);
             case GunClass.Sniper when !d.GasTube:
             {
                 var pivot = V(0, y, -0.035f);

@@ -59,19 +59,30 @@ internal static class RightFlank
             0.0015f,
             GunPalette.Bore
         );
-        // The bolt's flank, a little back from the wall and shorter than the port, so the
-        // port's edges frame it in shadow above and below and its own edges catch the light.
+        // A pump's bolt is its own part, run by the action bars.
+        return d.Class == GunClass.PumpShotgun ? cut : cut.Union(Bolt(d));
+    }
+
+    /// <summary>
+    /// The bolt seen through the port: its flank a little back from the wall and shorter than
+    /// the port, so the port's edges frame it in shadow above and below and its own edges catch
+    /// the light, with the extractor's claw on its face at the front.
+    /// </summary>
+    public static Shape Bolt(GunDesign d)
+    {
+        var halfWidth = d.ReceiverWidth / 2f;
+        var (from, to, y, halfHeight) = PortAt(d);
         var boltFace = halfWidth - 0.0022f;
+        var back = halfWidth - PortDepth - 0.001f;
         var bolt = Block(
             y - 0.0005f,
             from + 0.003f,
             to - 0.002f,
-            (boltFace - (halfWidth - PortDepth - 0.001f)) / 2f,
+            (boltFace - back) / 2f,
             halfHeight * 0.55f,
             0.0012f,
-            (boltFace + halfWidth - PortDepth - 0.001f) / 2f
+            (boltFace + back) / 2f
         );
-        // The extractor's claw, a short bar standing on the bolt's face at the front of the port.
         var claw = Block(
             y + halfHeight * 0.1f,
             to - 0.009f,
@@ -81,7 +92,14 @@ internal static class RightFlank
             0.0005f,
             boltFace
         );
-        return cut.Union(bolt.Paint(GunPalette.Rubbed)).Union(claw.Paint(GunPalette.Metal));
+        return bolt.Paint(GunPalette.Rubbed).Union(claw.Paint(GunPalette.Metal));
+    }
+
+    /// <summary>The middle of the bolt in its port, where a pump's bolt part turns about.</summary>
+    public static Vector3 BoltAt(GunDesign d)
+    {
+        var (from, to, y, _) = PortAt(d);
+        return V(d.ReceiverWidth / 2f - PortDepth / 2f, y, (from + to) / 2f);
     }
 
     public static Shape Fittings(GunDesign d, float mid) =>
