@@ -223,6 +223,8 @@ internal sealed class WorldPass : IDisposable
         GpuProgram.Set(u.FillToward, Vector3.Normalize(figures.FillToward));
         GpuProgram.Set(u.LitAmbient, figures.Ambient);
         GpuProgram.Set(u.Rim, figures.Rim);
+        GpuProgram.Set(u.RimColor, fog.SunColor);
+        u.RimWarmth = 1f;
         GpuProgram.Set(u.Fog, fog.Enabled ? 1 : 0);
         GpuProgram.Set(u.FogColor, fog.Color);
         GpuProgram.Set(u.FogSunColor, fog.SunColor);
@@ -452,8 +454,12 @@ internal sealed class WorldPass : IDisposable
         GpuProgram.Set(u.Outlined, material.Outlined ? 1 : 0);
         GpuProgram.Set(u.Transparent, transparent ? 1 : 0);
         GpuProgram.Set(u.Fog, material.Fogged && world.Environment.Fog.Enabled ? 1 : 0);
-        if (u.RimColor >= 0)
+        // Most draws keep the warmth the program already holds: only a change is sent.
+        if (u.RimColor >= 0 && u.RimWarmth != material.RimWarmth)
+        {
             GpuProgram.Set(u.RimColor, RimColour(material.RimWarmth));
+            u.RimWarmth = material.RimWarmth;
+        }
     }
 
     // Worked out here rather than per pixel. A full warmth passes the fog's sun colour through

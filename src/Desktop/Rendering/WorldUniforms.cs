@@ -7,6 +7,9 @@ internal sealed class WorldUniforms(GpuProgram program)
 
     /// <summary>The view whose camera values the program holds, so each view sets them once.</summary>
     public int CameraStamp { get; set; } = -1;
+
+    /// <summary>The rim warmth whose colour the program holds, so a draw sends it only on a change.</summary>
+    public float RimWarmth { get; set; } = 1f;
     public int ViewProjection { get; } = program.Location("uViewProjection");
     public int Model { get; } = program.Location("uModel");
     public int Bones { get; } = program.Location("uBones");
