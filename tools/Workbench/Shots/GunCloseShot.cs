@@ -53,16 +53,22 @@ internal static class GunCloseShot
                         SceneObject.Destroy(shown);
                     shown = GunObject.Create(GunObject.Meshes.From(gun));
                 }
+                // The left flank is shown by turning the gun round under the same lights, so it
+                // is lit as the right is rather than seen from the shaded side.
+                var left = index % 2 == 1;
+                shown!.Transform.LocalRotation = left
+                    ? Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI)
+                    : Quaternion.Identity;
                 var bounds = gun.Bounds;
                 var centre = (bounds.Min + bounds.Max) / 2f;
+                if (left)
+                    centre = new Vector3(-centre.X, centre.Y, -centre.Z);
                 var size = MathF.Max(
                     bounds.Max.Z - bounds.Min.Z,
                     (bounds.Max.Y - bounds.Min.Y) * 1.9f
                 );
                 var distance = size * 0.62f / MathF.Tan(15f * MathF.PI / 180f) / 1.6f;
-                var toward = Vector3.Normalize(
-                    new Vector3(index % 2 == 0 ? 1f : -1f, 0.25f, -0.3f)
-                );
+                var toward = Vector3.Normalize(new Vector3(1f, 0.25f, -0.3f));
                 camera!.Transform.Position = centre + toward * distance;
                 camera.Transform.LookAt(centre);
             },
