@@ -109,6 +109,8 @@ public static class BlockBuilder
                         MathF.Min(plan.Stops[0] + 8.5f, plan.Length - 1f),
                         RoadHalfWidth,
                         plan.Place.Palette.Pavement.ToVector() * 0.85f,
+                        // Knocked off the fronts: the street's own brick, a shade darker with dust.
+                        plan.Place.Palette.Walls[0].ToVector() * 0.8f,
                         plan.Seed
                     );
                 }

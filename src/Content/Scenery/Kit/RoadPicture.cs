@@ -74,6 +74,8 @@ public static class RoadPicture
         Drain(picture, new Vector2(3.1f, 9f));
         Manhole(picture, new Vector2(-1.7f, 19.6f), dice);
         Manhole(picture, new Vector2(2.1f, 3.2f), dice);
+        // In the foot of the first stop's view, left of the centre line, where the eye falls first.
+        Manhole(picture, new Vector2(-2.2f, CrossingFrom - 1.3f), dice);
         for (var i = 0; i < 22; i++)
             Crack(
                 picture,
@@ -105,6 +107,11 @@ public static class RoadPicture
         // Two pools where they cannot be missed: on and before the crossing, under the first fight.
         Stain(picture, dice, fresh, 0.95f * palette.Gore, 0.95f, at: new Vector2(-3.2f, 17.4f));
         Stain(picture, dice, fresh, 0.8f * palette.Gore, 0.95f, at: new Vector2(-0.5f, 12.6f));
+        // Sprays across the stripes where the first crowd is shot down: red reads best on white.
+        foreach (
+            var at in (ReadOnlySpan<Vector2>)[new(1.6f, 15.8f), new(-2.9f, 16.9f), new(0.4f, 18.2f)]
+        )
+            Spatter(picture, dice, fresh, at);
         return picture;
     }
 
@@ -181,9 +188,10 @@ public static class RoadPicture
 
     /// <summary>
     /// Where a town road's crossing begins along each 30 m of picture: a few steps ahead of a
-    /// block's first stop, so the stripes lie under the player's first fight.
+    /// block's first stop, so the stripes lie under the player's first fight and the double
+    /// line runs up to them through the foot of the view.
     /// </summary>
-    public const float CrossingFrom = 13.5f;
+    public const float CrossingFrom = 15f;
 
     /// <summary>0..1 where the wheels of each lane have polished the asphalt darker.</summary>
     private static float TyreTracks(float x)
@@ -210,11 +218,12 @@ public static class RoadPicture
             return (white, crossing);
         // Broad and bright: the one line that leads the eye up the road to the sun.
         var centre = MathF.Max(Band(-0.15f, 0.075f), Band(0.15f, 0.075f));
-        if (centre > 0f && !(z is > CrossingFrom - 1f and < CrossingFrom + 5f))
+        if (centre > 0f && !(z is > CrossingFrom - 0.45f and < CrossingFrom + 4.45f))
             return (yellow, centre);
         var edge = MathF.Max(Band(-4.35f, 0.07f), Band(4.35f, 0.07f));
+        // Across the lane that comes up to the crossing only, so the double line runs through.
         var stop =
-            z is > CrossingFrom - 1.4f and < CrossingFrom - 1f && MathF.Abs(x) < 4.3f ? 1f : 0f;
+            z is > CrossingFrom - 1.4f and < CrossingFrom - 1f && x is > 0.35f and < 4.3f ? 1f : 0f;
         return (white, MathF.Max(edge, stop));
     }
 
@@ -475,9 +484,16 @@ public static class RoadPicture
     /// Where someone was shot down before the player came: a small dark blot and the drops and
     /// skid marks thrown one way from it, so the road reads as fought over rather than spilt on.
     /// </summary>
-    private static void Spatter(TextureData picture, RandomSource dice, Vector3 blood)
+    private static void Spatter(
+        TextureData picture,
+        RandomSource dice,
+        Vector3 blood,
+        Vector2? at = null
+    )
     {
-        var centre = new Vector2(dice.Range(60f, Width - 60f), dice.Range(80f, Length - 80f));
+        var centre = at is { } metresAt
+            ? new Vector2((metresAt.X + 5f) * PixelsPerMetre, metresAt.Y * PixelsPerMetre)
+            : new Vector2(dice.Range(60f, Width - 60f), dice.Range(80f, Length - 80f));
         var heading = dice.Range(0f, MathF.Tau);
         var dark = blood * 0.8f;
         // A ragged blot, not a disc: a round one reads as a dropped red coin.

@@ -21,6 +21,7 @@ public static class RoadLitter
         float to,
         float halfWidth,
         Vector3 rubble,
+        Vector3 brick,
         int seed
     )
     {
@@ -37,7 +38,7 @@ public static class RoadLitter
             else if (pick < 0.65f)
                 Glass(mesh, at, dice);
             else
-                Chips(mesh, at, rubble, dice);
+                Chips(mesh, at, pick < 0.85f ? rubble : brick, dice);
         }
     }
 
@@ -93,7 +94,7 @@ public static class RoadLitter
     }
 
     /// <summary>
-    /// Chips of concrete, a few together where a heap was kicked about: each a low three-sided
+    /// Chips of concrete or brick, a few together where a heap was kicked about: each a low three-sided
     /// point, which at a few paces reads as well as a box at a quarter of its faces.
     /// </summary>
     private static void Chips(SceneryMesh mesh, Vector3 at, Vector3 rubble, RandomSource dice)
