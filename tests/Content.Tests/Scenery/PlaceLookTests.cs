@@ -87,7 +87,10 @@ public class PlaceLookTests
 
         var crowded = place with
         {
-            Signs = [.. Enumerable.Range(0, 11).Select(i => new string('A', i + 1))],
+            Signs =
+            [
+                .. Enumerable.Range(0, SignAtlas.Capacity + 1).Select(i => new string('A', i + 1)),
+            ],
         };
         Assert.Throws<ArgumentException>(() => SignAtlas.Paint(crowded));
     }

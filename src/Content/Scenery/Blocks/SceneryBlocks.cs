@@ -27,13 +27,14 @@ public static class SceneryBlocks
             Length = 60f,
             Stops = [10f, 30f, 48f],
             // What the first stop looks up the road at carries the street's best words: the
-            // pharmacy's cross on the left, the pawnshop, the hotel's neon and the laundry on the right.
+            // pharmacy's cross and the deli's awning on the left, the pawnshop, the hotel's neon
+            // and the laundry on the right.
             Left =
             [
                 Shop(9f, 3, 0, 1) with
                 {
-                    Sign = "DELI & GROCER",
-                    Awning = Dusk.Accents[1],
+                    Sign = "LIQUOR",
+                    Awning = Dusk.Accents[3],
                     FireEscape = true,
                 },
                 Shop(8f, 4, 4, 2) with
@@ -53,7 +54,8 @@ public static class SceneryBlocks
                 },
                 Shop(7f, 3, 2, 4) with
                 {
-                    Shutter = true,
+                    Sign = "DELI & GROCER",
+                    Awning = Dusk.Accents[1],
                 },
                 Facade.Gap(3f, Dusk.Walls[1]),
                 Shop(9f, 4, 0, 5) with
@@ -103,6 +105,7 @@ public static class SceneryBlocks
                 },
                 Shop(5f, 4, 0, 16) with
                 {
+                    Sign = "DINER",
                     FireEscape = true,
                     Door = 1.5f,
                 },

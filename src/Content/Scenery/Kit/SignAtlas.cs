@@ -41,20 +41,15 @@ public sealed class SignAtlas
     public static SignAtlas Paint(Place place)
     {
         var atlas = new SignAtlas(TextureData.Blank(Size, Size));
-        var capacity = (Size / SlotWidth) * (Size / SlotHeight);
+        // Boards fill the rows above the band of tall upright slots, two a row, then stack in
+        // the band's right half beside the uprights.
+        var uprightTop = Size - UprightHeight;
+        var capacity = Capacity;
         if (place.Signs.Length > capacity)
             throw new ArgumentException(
                 $"SignAtlas->Paint: {place.Name} has more signs than {capacity}"
             );
-        // Upright signs stand in a row of tall slots along the bottom of the picture.
-        var uprightTop = Size - UprightHeight;
-        if (
-            place.Upright.Length > 0
-            && (
-                (place.Signs.Length + 1) / 2 * SlotHeight > uprightTop
-                || place.Upright.Length > Size / UprightWidth
-            )
-        )
+        if (place.Upright.Length * UprightWidth > Size - SlotWidth)
             throw new ArgumentException(
                 $"SignAtlas->Paint: {place.Name} has no room for its upright signs"
             );
@@ -87,21 +82,13 @@ public sealed class SignAtlas
                     place.Striped.Contains(words) ? Finish.Striped
                     : place.Enamel ? Finish.Enamel
                     : Finish.Board;
-                PaintSign(
-                    atlas.Picture,
-                    i % 2 * SlotWidth,
-                    i / 2 * SlotHeight,
-                    words,
-                    board,
-                    ink,
-                    finish
-                );
+                var (x, y) = Slot(i);
+                PaintSign(atlas.Picture, x, y, words, board, ink, finish);
             }
         );
         for (var i = 0; i < place.Signs.Length; i++)
         {
-            var x = i % 2 * SlotWidth;
-            var y = i / 2 * SlotHeight;
+            var (x, y) = Slot(i);
             atlas.boards[place.Signs[i]] = Colours(place, i).Board;
             atlas.slots[place.Signs[i]] = (
                 new Vector2((x + 2f) / Size, (y + 2f) / Size),
@@ -110,6 +97,17 @@ public sealed class SignAtlas
         }
         return atlas;
     }
+
+    private const int TopSlots = (Size - UprightHeight) / SlotHeight * 2;
+
+    /// <summary>How many boards a place may letter.</summary>
+    public const int Capacity = TopSlots + UprightHeight / SlotHeight;
+
+    /// <summary>The top left corner of the picture's <paramref name="index"/>th board, in pixels.</summary>
+    private static (int X, int Y) Slot(int index) =>
+        index < TopSlots
+            ? (index % 2 * SlotWidth, index / 2 * SlotHeight)
+            : (SlotWidth, Size - UprightHeight + (index - TopSlots) * SlotHeight);
 
     /// <summary>A sign's board and letters: its own if painted so, else the next accent in turn.</summary>
     private static (Rgba Board, Rgba Ink) Colours(Place place, int index)

@@ -110,6 +110,8 @@ public static class Places
                 StreetFurniture.Closed,
                 BlockBuilder.Cordoned,
                 CarModel.PoliceWords,
+                "LIQUOR",
+                "DINER",
                 // Last: the barricades across the road read the last word of their place.
                 "NO WAY OUT",
             ],
@@ -125,6 +127,8 @@ public static class Places
                 (StreetFurniture.Closed, C("#D8D4CA"), C("#1C1A22")),
                 ("NO WAY OUT", C("#D8D4CA"), C("#A81E1A")),
                 (CarModel.PoliceWords, C("#1C2A5E"), C("#F6EEDC")),
+                ("LIQUOR", C("#7A1620"), C("#F6EEDC")),
+                ("DINER", C("#1E6A6E"), C("#FFD45A")),
             ],
         };
 
