@@ -529,7 +529,12 @@ public sealed class StreetFurniture(
         KerbBarrier(-1f, from + 1.2f);
         KerbBarrier(1f, from + 9f);
         if (place.Signs.Contains(Closed))
-            ClosedBoard(-1f, from + 1.2f + 2.1f);
+        {
+            Board(Closed, -1f, from + 1.2f + 2.1f);
+            // The barricades' own warning on the near block of the right-hand pair, read past the
+            // crowd's shoulders beside the burning drum.
+            Board(place.Signs[^1], 1f, from + 9f);
+        }
         // Heaps where the street's cordon was knocked down, at the kerbs either side of the
         // player's feet: low enough to step over, near enough to fill the corners of the view.
         if (place.Signs.Contains(Closed))
@@ -710,11 +715,11 @@ public sealed class StreetFurniture(
     /// A board on two posts standing across a barrier block, lettered to face the player: big and
     /// high enough to read over the crowd's shoulders from the first stop.
     /// </summary>
-    private void ClosedBoard(float side, float z)
+    private void Board(string words, float side, float z)
     {
         // Across the block, a little out over the road, so the posts stand on the concrete.
         var x = side * (RoadHalfWidth - 0.75f);
-        var (min, max) = signs[Closed];
+        var (min, max) = signs[words];
         const float Half = 1.1f;
         const float Top = BarrierHeight;
         const float Low = Top + 0.12f;
