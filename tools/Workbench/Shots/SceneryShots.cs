@@ -73,6 +73,17 @@ public static class SceneryShots
                 )
             );
         }
+        // A car left with its doors open, from the road a few strides short of it.
+        var opened = models[0].Plan.Cars.Where(car => car.OpenFlank != 0).ToList();
+        if (opened is [var left, ..])
+            views.Add(
+                new(
+                    $"{name}-open-doors",
+                    new Vector3(0, StreetLayout.EyeHeight, left.Position.Z - 7f),
+                    left.Position + new Vector3(0, 0.8f, 0),
+                    50f
+                )
+            );
         if (models[0].Plan.Cars.Count > 0)
         {
             var car = models[0].Plan.Cars[^1].Position;

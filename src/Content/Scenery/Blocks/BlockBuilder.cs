@@ -187,6 +187,13 @@ public static class BlockBuilder
             );
             mesh.Group = group;
             mesh.Append(SceneryLayer.Grain, CarModel.ToScenery(cars[c].Result), placement);
+            if (car.OpenFlank != 0 && car.Kind != CarKind.Van)
+                OpenDoors.Hang(
+                    mesh,
+                    placement,
+                    car.OpenFlank,
+                    CarPalette.Paint(car.Kind, car.Seed).ToVector()
+                );
             mesh.Group = 0;
             if (car.Kind == CarKind.Taxi)
             {

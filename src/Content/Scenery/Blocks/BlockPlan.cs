@@ -2,8 +2,17 @@ using System.Numerics;
 
 namespace Cordon.Content.Scenery;
 
-/// <summary>A parked or wrecked car in a block, turned about y by <see cref="Yaw"/> degrees.</summary>
-public readonly record struct CarPlacement(CarKind Kind, Vector3 Position, float Yaw, int Seed);
+/// <summary>
+/// A parked or wrecked car in a block, turned about y by <see cref="Yaw"/> degrees, with the doors
+/// of one flank standing open (-1 left, 1 right) or none (0).
+/// </summary>
+public readonly record struct CarPlacement(
+    CarKind Kind,
+    Vector3 Position,
+    float Yaw,
+    int Seed,
+    int OpenFlank = 0
+);
 
 /// <summary>A loose thing that reacts to fire, standing where a fight will reach it.</summary>
 public readonly record struct PropPlacement(PropKind Kind, Vector3 Position, float Yaw);

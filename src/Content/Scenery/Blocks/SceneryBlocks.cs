@@ -121,8 +121,9 @@ public static class SceneryBlocks
                 // Burning in the road ahead of the first stop, slewed where it stopped: on the
                 // right, clear of the intro's flight down the left of the road.
                 new(CarKind.Wreck, new Vector3(3.85f, 0, 25.7f), 174f, 5),
-                // Its nose in the right-hand barriers, up the road from the pawnshop.
-                new(CarKind.Taxi, new Vector3(3.05f, 0, 37.4f), 34f, 2),
+                // Its nose in the right-hand barriers, up the road from the pawnshop, its doors
+                // flung open on the flank the first two stops see.
+                new(CarKind.Taxi, new Vector3(3.05f, 0, 37.4f), 34f, 2, OpenFlank: 1),
                 new(CarKind.Sedan, new Vector3(-3.4f, 0, 55f), 168f, 3),
             ],
             KerbBarriers = [(1f, 39.6f)],
