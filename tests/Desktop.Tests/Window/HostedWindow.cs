@@ -1,5 +1,4 @@
 using Cordon.Desktop.Hosting;
-using Cordon.Desktop.Placeholder;
 using Cordon.Engine.Loop;
 
 namespace Cordon.Desktop.Tests.Window;

@@ -3,14 +3,14 @@ using Cordon.Desktop.Screen;
 using Cordon.Engine.Loop;
 using Raylib_cs;
 
-namespace Cordon.Desktop.Placeholder;
+namespace Cordon.Desktop.Tests.Window;
 
 /// <summary>
-/// What the window shows until the renderer and the UI arrive: a dusk sky with the game's name in
-/// the middle of the virtual screen, black bars around it. Replace it by attaching the real renderer
-/// instead; nothing else depends on it.
+/// What a bare test window draws, with no renderer or UI attached: a dusk sky with the game's name
+/// in the middle of the virtual screen, black bars around it, so a capture shows where the
+/// letterbox lies.
 /// </summary>
-public sealed class TitleCard
+internal sealed class TitleCard
 {
     // Zero-terminated once here: the library's string overloads encode a new copy on every call.
     private static readonly byte[] Text = "Cordon\0"u8.ToArray();
