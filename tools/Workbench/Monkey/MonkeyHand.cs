@@ -156,8 +156,10 @@ public sealed class MonkeyHand(RandomSource dice)
         _gesture = Gesture.Dragging;
     }
 
-    // A window's new shape reaches the game only as the part of the screen free to draw on: the
-    // virtual screen itself stays 1920 x 1080, letterboxed.
+    // The window letterboxes one fixed 1920 x 1080 virtual screen, so a resize never reaches the
+    // game itself (a window test gives a real window a new size). What can still change under
+    // the UI is the part of that screen free to draw on: every canvas and fitter lays itself out
+    // again, as it would after a resize that moved the screen's edges.
     private void Turn(Runtime runtime)
     {
         var ui = UISystem.Of(runtime);
