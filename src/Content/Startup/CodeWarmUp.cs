@@ -137,7 +137,7 @@ public static class CodeWarmUp
                 continue;
             try
             {
-                RuntimeHelpers.PrepareMethod(method.MethodHandle, arguments);
+                Prepare(method.MethodHandle, arguments);
                 compiled++;
             }
             catch (Exception error) when (CannotCompileAhead(error))
@@ -146,6 +146,19 @@ public static class CodeWarmUp
             }
         }
         return compiled;
+    }
+
+    /// <summary>
+    /// Compiles one method. The runtime gives a method its entry point only when something first
+    /// asks for it, and preparing a method that has none yet quietly does nothing: asking for its
+    /// address first makes the prepare compile it. Without that, the code the ahead-of-time images
+    /// leave out (the collections over the game's own value types above all) still compiled in
+    /// the frame that first called it, the first shot's among them.
+    /// </summary>
+    private static void Prepare(RuntimeMethodHandle method, RuntimeTypeHandle[]? arguments)
+    {
+        _ = method.GetFunctionPointer();
+        RuntimeHelpers.PrepareMethod(method, arguments);
     }
 
     // What the runtime throws for code it cannot compile before its first call.
@@ -182,7 +195,7 @@ public static class CodeWarmUp
             return false;
         try
         {
-            RuntimeHelpers.PrepareMethod(method.MethodHandle);
+            Prepare(method.MethodHandle, null);
             return true;
         }
         catch (Exception error) when (CannotCompileAhead(error))
