@@ -280,6 +280,13 @@ public static class CrowdBench
         {
             for (var i = 0; i < Warmup; i++)
                 Step(firing: true, timed: false);
+            // Measured from a full magazine: the 600 frames hold a magazine and a half with a reload
+            // between, so where the warm-up left the magazine decided how many of them fired (36
+            // shots or 55), and one frame's drift anywhere before them moved it.
+            for (var i = 0; i < Warmup && !gun.IsReloading; i++)
+                Step(firing: true, timed: false);
+            for (var i = 0; i < Warmup && gun.IsReloading; i++)
+                Step(firing: true, timed: false);
             GC.Collect();
             GC.WaitForPendingFinalizers();
             var times = new FrameTimings(Frames);
