@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Collections;
 using System.Numerics;
 using _project.Player.Cameras;
@@ -20,6 +19,9 @@ namespace _project.Weapons.Emitters;
 /// </summary>
 public sealed class CommonWeaponEmitter : BaseWeaponEmitter
 {
+    // A shotgun's pellets are a dozen or so; a shot of more takes its directions from the heap.
+    private const int MostFractionsOnStack = 64;
+
     private WeaponClip _clip = null!;
     private BaseWeaponLauncher _launcher = null!;
     private GunAimHitTargetChecker? _gunAimHitTargetChecker;
@@ -192,17 +194,12 @@ public sealed class CommonWeaponEmitter : BaseWeaponEmitter
     {
         LastEmitTimestamp = Time.TimeSinceStart;
         var count = Math.Max(_gunEmmitConfig.FractionsInShot, 1);
-        // Pooled, so steady full-auto fire allocates no direction arrays.
-        var buffer = ArrayPool<Vector3>.Shared.Rent(count);
-        try
-        {
-            FillDirections(buffer.AsSpan(0, count));
-            _launcher.Launch(_actorCamera.Position, buffer.AsSpan(0, count));
-        }
-        finally
-        {
-            ArrayPool<Vector3>.Shared.Return(buffer);
-        }
+        // On the stack, so steady full-auto fire allocates no direction arrays; a shared pool did
+        // the same but set itself up, and compiled its code over directions, in the first shot.
+        Span<Vector3> directions =
+            count <= MostFractionsOnStack ? stackalloc Vector3[count] : new Vector3[count];
+        FillDirections(directions);
+        _launcher.Launch(_actorCamera.Position, directions);
     }
 
     private void FillDirections(Span<Vector3> directions)
