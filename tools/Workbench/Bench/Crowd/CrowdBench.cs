@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime;
 using _project.Damage;
 using _project.Damage.Effects;
 using _project.Damage.Explosions;
@@ -46,13 +47,22 @@ public sealed record CrowdBenchReport(
     bool Passed
 );
 
-/// <summary>The frames that first pay for something, each the worst simulation frame of its stretch.</summary>
+/// <summary>
+/// The frames that first pay for something, each the worst simulation frame of its stretch, with
+/// the methods the main thread compiled in each stretch's timed frames and the collections in all
+/// of them: counts that a loaded machine leaves as they are, where the times swing.
+/// </summary>
 public sealed record FirstFramesReport(
     string Scene,
     double LevelLoadMs,
     double FirstShotMs,
     double FirstKillMs,
     double FirstExplosionMs,
+    long LevelLoadCompiled,
+    long FirstShotCompiled,
+    long FirstKillCompiled,
+    long FirstExplosionCompiled,
+    int Collections,
     double WarmUpMs,
     int WarmUpMethods,
     double LoadAverage,
@@ -122,9 +132,9 @@ public static class CrowdBench
                 CodeWarmUp.Start().Wait();
                 warmUp = PhaseClock.Milliseconds(PhaseClock.Now() - began);
             }
-            var levelLoad = crowd.Start();
+            crowd.Start();
             if (first)
-                yield return crowd.FirstFrames(levelLoad, warmUp);
+                yield return crowd.FirstFrames(warmUp);
             first = false;
             yield return crowd.Fight();
         }
@@ -142,6 +152,11 @@ public static class CrowdBench
         private bool held;
         private int shots;
 
+        // What the timed frames compiled on this thread and collected, all of them so far.
+        private long compiled;
+        private int collections;
+        private (double Ms, long Compiled, int Collections) levelLoad;
+
         // Clones asked for whose zombie has not come yet: a zombie made from a reference arrives
         // a frame later, and counts as one of the crowd meanwhile.
         private int coming;
@@ -149,11 +164,12 @@ public static class CrowdBench
         // The next of the rows' places to try.
         private int next;
 
-        /// <summary>Starts the game and brings the rifle in; the worst frame of the level's load.</summary>
-        public double Start()
+        /// <summary>Starts the game and brings the rifle in, noting what the level's load paid.</summary>
+        public void Start()
         {
             GameStart.Begin(host.Runtime, new GameStartOptions { ConsentScreens = false });
             var worst = 0.0;
+            var from = (Compiled: 0L, Collections: 0);
             var loading = false;
             var loaded = false;
             while (!loaded && host.IsRunning)
@@ -168,7 +184,10 @@ public static class CrowdBench
                 )
                     continue;
                 if (!loading)
+                {
                     levels.LevelLoaded += () => loaded = true;
+                    from = (compiled, collections);
+                }
                 loading = true;
             }
             // The level's own load and the frames that bring it to life.
@@ -178,11 +197,11 @@ public static class CrowdBench
             gun = (Weapon)actor.Gun!;
             gun.Launcher.Launched += (_, _, _) => shots++;
             scene = ContextRegistry.Of(host.Runtime).ForScene(host.Runtime.Scenes.Active)!;
+            levelLoad = (worst, compiled - from.Compiled, collections - from.Collections);
             StandTheStreet();
             rotating = actor
                 .Owner.GetComponent<ObjectContext>()!
                 .Container.Resolve<ActorRotating>();
-            return worst;
         }
 
         /// <summary>
@@ -209,10 +228,12 @@ public static class CrowdBench
         /// Each first alone: the crowd stands whole before the first shot, and none of it is felled
         /// to keep the ragdolls' count, so the first kill's frames pay for one death, not ten.
         /// </summary>
-        public FirstFramesReport FirstFrames(double levelLoad, double warmUp)
+        public FirstFramesReport FirstFrames(double warmUp)
         {
             for (var i = 0; i < 2 * size && zombies.Count(z => z.IsAlive) < size; i++)
                 Step(firing: false, timed: false, fell: false);
+            var startedCollections = collections - levelLoad.Collections;
+            var mark = compiled;
             var firstShot = 0.0;
             var before = shots;
             for (var i = 0; i < 120 && shots == before; i++)
@@ -220,7 +241,9 @@ public static class CrowdBench
             firstShot = Math.Max(firstShot, Step(firing: true, timed: true, fell: false).Ms);
             for (var i = 0; i < 3; i++)
                 Step(firing: false, timed: false, fell: false);
+            var firstShotCompiled = compiled - mark;
 
+            mark = compiled;
             var firstKill = 0.0;
             var victim = zombies.FirstOrDefault(z => z.IsAlive);
             if (victim is not null && Parts(victim).FirstOrDefault() is { } part)
@@ -233,6 +256,9 @@ public static class CrowdBench
                     );
             }
 
+            var firstKillCompiled = compiled - mark;
+
+            mark = compiled;
             var firstExplosion = 0.0;
             if (scene.TryResolve<ExplosionsSystem>() is { } explosions)
             {
@@ -261,13 +287,18 @@ public static class CrowdBench
                         Step(firing: false, timed: true, fell: false).Ms
                     );
             }
-            var worst = new[] { levelLoad, firstShot, firstKill, firstExplosion }.Max();
+            var worst = new[] { levelLoad.Ms, firstShot, firstKill, firstExplosion }.Max();
             return new FirstFramesReport(
                 "first-frames",
-                Math.Round(levelLoad, 2),
+                Math.Round(levelLoad.Ms, 2),
                 Math.Round(firstShot, 2),
                 Math.Round(firstKill, 2),
                 Math.Round(firstExplosion, 2),
+                levelLoad.Compiled,
+                firstShotCompiled,
+                firstKillCompiled,
+                compiled - mark,
+                collections - startedCollections,
                 Math.Round(warmUp),
                 CodeWarmUp.Compiled,
                 MachineLoad.OneMinute(),
@@ -480,11 +511,16 @@ public static class CrowdBench
         private void Kill(DedidiPart part) =>
             FellingShot.Fell(scene.Resolve<DamageApplier>(), part);
 
-        private static double Timed(Action step)
+        private double Timed(Action step)
         {
+            var methods = JitInfo.GetCompiledMethodCount(currentThread: true);
+            var collected = GC.CollectionCount(0);
             var started = PhaseClock.Now();
             step();
-            return PhaseClock.Milliseconds(PhaseClock.Now() - started);
+            var ms = PhaseClock.Milliseconds(PhaseClock.Now() - started);
+            compiled += JitInfo.GetCompiledMethodCount(currentThread: true) - methods;
+            collections += GC.CollectionCount(0) - collected;
+            return ms;
         }
     }
 }
