@@ -76,6 +76,7 @@ public static class CodeWarmUp
         EffectsRehearsal.Run();
         TweensRehearsal.Run();
         WriteOneEvent();
+        ReadOneAttribution();
         // After the rehearsal, which a first ragdoll needs more.
         foreach (var type in held)
             compiled += PrepareInstantiation(type);
@@ -99,6 +100,20 @@ public static class CodeWarmUp
                 ["first"] = false,
             }
         );
+
+    /// <summary>
+    /// The install attribution comes back as JSON read into a dictionary of raw values, whose
+    /// converters are built on the first read: the answer lands while the first level loads, and
+    /// its three dozen compiled methods made that load's slowest frame.
+    /// </summary>
+    private static void ReadOneAttribution()
+    {
+        var read = JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(
+            """{"af_status":"Organic"}"""
+        );
+        foreach (var (_, value) in read ?? [])
+            _ = value.ValueKind;
+    }
 
     /// <summary>
     /// The generic types that the game's fields hold, with their own type arguments:
