@@ -160,7 +160,40 @@ public static class CodeWarmUp
                 // Compiled on its first call instead, as before.
             }
         }
+        CompareOneKey(type);
         return compiled;
+    }
+
+    /// <summary>
+    /// A dictionary or a set keyed by a value type asks for its key's comparer at the first
+    /// look-up, and the comparer and the key's own equality compile then: an animator's first pose,
+    /// its resting values keyed by track, compiled a dozen of them in the level's load.
+    /// </summary>
+    private static void CompareOneKey(Type type)
+    {
+        var definition = type.GetGenericTypeDefinition();
+        if (definition != typeof(Dictionary<,>) && definition != typeof(HashSet<>))
+            return;
+        var key = type.GetGenericArguments()[0];
+        if (!key.IsValueType)
+            return;
+        try
+        {
+            var comparer = typeof(EqualityComparer<>)
+                .MakeGenericType(key)
+                .GetProperty(nameof(EqualityComparer<int>.Default))!
+                .GetValue(null)!;
+            var blank = Activator.CreateInstance(key);
+            comparer
+                .GetType()
+                .GetMethod(nameof(Equals), [key, key])
+                ?.Invoke(comparer, [blank, blank]);
+            comparer.GetType().GetMethod(nameof(GetHashCode), [key])?.Invoke(comparer, [blank]);
+        }
+        catch (TargetInvocationException)
+        {
+            // A key whose equality fails on its blank value is compiled on its first look-up.
+        }
     }
 
     /// <summary>
