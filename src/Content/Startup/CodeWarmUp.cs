@@ -17,6 +17,16 @@ public static class CodeWarmUp
     private static readonly Lock gate = new();
     private static Task? running;
 
+    // The runtime's own names for an async method's state box and for a task's missing result;
+    // without them the boxes are compiled at their first wait, as before.
+    private static readonly Type? StateMachineBox = typeof(AsyncTaskMethodBuilder<>).GetNestedType(
+        "AsyncStateMachineBox`1",
+        BindingFlags.NonPublic
+    );
+    private static readonly Type? VoidResult = typeof(Task).Assembly.GetType(
+        "System.Threading.Tasks.VoidTaskResult"
+    );
+
     /// <summary>Done when every method is compiled; complete at once before anything started it.</summary>
     public static Task Done => running ?? Task.CompletedTask;
 
@@ -68,6 +78,7 @@ public static class CodeWarmUp
                     if (TryPrepare(method))
                         compiled++;
                 HeldCollections(type, held);
+                AsyncBox(type, held);
             }
             if (assembly != typeof(Jitter2.World).Assembly)
                 InjectionPlans.Prepare(types);
@@ -140,6 +151,30 @@ public static class CodeWarmUp
             )
                 held.Add(fieldType);
         }
+    }
+
+    /// <summary>
+    /// An async method that waits boxes its state on the heap the first time, in a box made for
+    /// that method alone, whose code is compiled then: the first level's load waited on the sound
+    /// libraries and compiled a dozen of the boxes' methods in its first frames.
+    /// </summary>
+    private static void AsyncBox(Type type, HashSet<Type> held)
+    {
+        if (!type.IsValueType || !typeof(IAsyncStateMachine).IsAssignableFrom(type))
+            return;
+        var builder = type.GetField(
+            "<>t__builder",
+            BindingFlags.Instance | BindingFlags.Public
+        )?.FieldType;
+        var result =
+            builder == typeof(AsyncTaskMethodBuilder) ? VoidResult
+            : builder is { IsConstructedGenericType: true }
+            && builder.GetGenericTypeDefinition() == typeof(AsyncTaskMethodBuilder<>)
+                ? builder.GetGenericArguments()[0]
+            : null;
+        if (result is null || StateMachineBox is null)
+            return;
+        held.Add(StateMachineBox.MakeGenericType(result, type));
     }
 
     private static int PrepareInstantiation(Type type)
