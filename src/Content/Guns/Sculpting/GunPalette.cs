@@ -40,6 +40,17 @@ public static class GunPalette
         Gloss = 0.3f,
     };
 
+    /// <summary>
+    /// A stamped wall's pressed-in panel: the key light falls flat across a long receiver's side,
+    /// and in the wall's own steel the panel and its raised frame lit as one grey plate.
+    /// </summary>
+    public static readonly Material Recess = new("gun-recess", Rgba.Hex("#111419"))
+    {
+        Gloss = 0.05f,
+        Variation = 0.1f,
+        VariationScale = 0.012f,
+    };
+
     /// <summary>Where carving opens the metal: ports, bores, slots, the inside of a muzzle.</summary>
     public static readonly Material Bore = new("gun-bore", Rgba.Hex("#121418"));
 

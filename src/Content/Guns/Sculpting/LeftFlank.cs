@@ -47,6 +47,14 @@ internal static class LeftFlank
     /// </summary>
     public static IEnumerable<Detail> Care(GunDesign d)
     {
+        // The old rifle's selector is on its right wall; its left keeps rivets instead.
+        if (StampedRifle.Is(d))
+            return StampedRifle.LeftCare(d);
+        return SelectorCare(d);
+    }
+
+    private static IEnumerable<Detail> SelectorCare(GunDesign d)
+    {
         if (SelfLoading(d))
             yield return new Detail(
                 SelectorAt(d, LongGunSculptor.ReceiverMid(d)) + V(0, -0.002f, -0.006f),

@@ -188,26 +188,13 @@ internal static class LongGunSculptor
             )
             .Paint(GunPalette.Metal);
         // A modern receiver steps its lower half in on both sides; the old rifle's stamped left
-        // wall only carries a panel line pressed into the steel, so the flat wall is not bare
-        // (its right wall has the selector lever, and the line there spent the triangles its
-        // rivets needed).
+        // wall has a panel pressed into it between the trunnions instead (its right wall has the
+        // selector lever, and a step there spent the triangles its rivets needed).
         receiver = !StampedRifle.Is(d)
             ? RightFlank
                 .Step(LeftFlank.Step(receiver, d, mid), d, mid)
                 .Union(LeftFlank.Fittings(d, mid))
-            : receiver.SmoothSubtract(
-                Block(
-                        mid - halfHeight * 0.35f,
-                        -d.ReceiverBack + 0.015f,
-                        d.ReceiverFront - 0.015f,
-                        0.04f,
-                        0.0012f,
-                        0f
-                    )
-                    .Intersect(Shape.HalfSpace(V(-halfWidth + 0.0012f, 0, 0), Vector3.UnitX)),
-                0.001f,
-                GunPalette.Bore
-            );
+            : StampedRifle.PressPanel(receiver, d, mid);
         receiver = RightFlank.Wall(receiver, d, mid).Union(RightFlank.Fittings(d, mid));
         if (d.Railed)
             receiver = receiver.Union(
@@ -239,17 +226,9 @@ internal static class LongGunSculptor
                     ),
                     0.001f
                 );
-            var rivets = None;
-            foreach (
-                var z in (float[])
-                    [d.MagazineAt - 0.032f, d.MagazineAt + 0.034f, d.ReceiverFront - 0.012f]
-            )
-                rivets = rivets.Union(
-                    Shape.Sphere(V(-halfWidth + 0.0009f, mid - halfHeight * 0.55f, z), 0.0031f)
-                );
             receiver = receiver
                 .Union(mount.Paint(GunPalette.Metal))
-                .Union(rivets.Paint(GunPalette.Metal))
+                .Union(StampedRifle.LeftRivets(d, mid))
                 .Union(StampedRifle.Detail(d, mid));
         }
         return receiver;

@@ -32,6 +32,73 @@ internal static class StampedRifle
             .Union(GasTubeCover(d));
     }
 
+    /// <summary>How deep the left wall's panel is pressed: over half a cell, so the step keeps its vertices.</summary>
+    public const float PanelDepth = 0.0011f;
+
+    /// <summary>
+    /// The stamped panel pressed into the left wall between the trunnions, its floor in a darker
+    /// steel: its frame and the trunnion plates stay in the lit steel round it, so the flank reads
+    /// as a frame and a panel. Printed alone on the flat wall, the dark smeared across its few
+    /// large triangles in ragged spikes; the step's edges keep the print's edges.
+    /// </summary>
+    public static Shape PressPanel(Shape receiver, GunDesign d, float mid)
+    {
+        var halfWidth = d.ReceiverWidth / 2f;
+        var halfHeight = d.ReceiverHeight / 2f;
+        var (from, to) = PanelSpan(d);
+        var bottom = mid - halfHeight + 0.0055f;
+        var top = mid + halfHeight * 0.42f;
+        var panel = Block(
+            (bottom + top) / 2f,
+            from,
+            to,
+            0.004f,
+            (top - bottom) / 2f,
+            0.0008f,
+            -halfWidth - 0.004f + PanelDepth
+        );
+        return receiver.SmoothSubtract(panel, 0.0008f, GunPalette.Recess);
+    }
+
+    /// <summary>Where the pressed panel runs along the wall: clear of both trunnion plates.</summary>
+    public static (float From, float To) PanelSpan(GunDesign d) =>
+        (-d.ReceiverBack + 0.03f, d.ReceiverFront - 0.039f);
+
+    /// <summary>The trunnions' rivets either side of the magazine and at the front.</summary>
+    private static float[] LeftRivetsAt(GunDesign d) =>
+        [d.MagazineAt - 0.032f, d.MagazineAt + 0.034f, d.ReceiverFront - 0.012f];
+
+    private static float LeftRivetY(GunDesign d, float mid) => mid - d.ReceiverHeight * 0.275f;
+
+    /// <summary>
+    /// Domed heads of rubbed steel sunk in the wall: on the trunnion plate where one stands proud
+    /// of it, on the panel's floor where that is pressed in. In the wall's own steel they shaded
+    /// as the wall did and were lost.
+    /// </summary>
+    public static Shape LeftRivets(GunDesign d, float mid)
+    {
+        var halfWidth = d.ReceiverWidth / 2f;
+        var (from, to) = PanelSpan(d);
+        var rivets = None;
+        foreach (var z in LeftRivetsAt(d))
+        {
+            var face =
+                z > d.ReceiverFront - 0.034f ? -halfWidth - 0.0024f
+                : z > from && z < to ? -halfWidth + PanelDepth
+                : -halfWidth;
+            rivets = rivets.Union(Shape.Sphere(V(face + 0.003f, LeftRivetY(d, mid), z), 0.0046f));
+        }
+        return rivets.Paint(GunPalette.Rubbed);
+    }
+
+    /// <summary>Balls of extra care round the left rivets, or the simplifier folds them into the wall.</summary>
+    public static IEnumerable<Detail> LeftCare(GunDesign d)
+    {
+        var mid = LongGunSculptor.ReceiverMid(d);
+        foreach (var z in LeftRivetsAt(d))
+            yield return new Detail(V(-d.ReceiverWidth / 2f, LeftRivetY(d, mid), z), 0.011f, 6f);
+    }
+
     // Ribs across the rounded cover's rear half, raised a little above it; only the upper arc,
     // so they do not stand proud of the walls.
     private static Shape DustCoverRibs(GunDesign d, float mid, float halfWidth, float halfHeight)
