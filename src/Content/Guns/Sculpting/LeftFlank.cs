@@ -6,9 +6,9 @@ namespace Cordon.Content.Guns;
 
 /// <summary>
 /// The left wall of a long gun's receiver, the flank the held view meets: the lower half stepped
-/// in under the upper, so a long lit edge runs the gun's length, with a self-loader's selector
-/// lever over the grip and, where a box magazine feeds it, the catch at the well's back. A bare wall read as
-/// one flat grey slab.
+/// in under the upper and floored in a darker steel, so a long lit edge runs the gun's length
+/// over a shaded lower wall, with a self-loader's selector lever over the grip and, where a box
+/// magazine feeds it, the catch at the well's back. A bare wall read as one flat grey slab.
 /// </summary>
 internal static class LeftFlank
 {
@@ -28,7 +28,7 @@ internal static class LeftFlank
             0f,
             -halfWidth - 0.005f + Inset
         );
-        return receiver.SmoothSubtract(lower, 0.0008f);
+        return receiver.SmoothSubtract(lower, 0.0008f, GunPalette.Recess);
     }
 
     /// <summary>Self-loaders carry a selector and a bolt catch; pumps, break-actions and bolt guns do not.</summary>
