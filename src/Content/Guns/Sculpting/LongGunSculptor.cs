@@ -194,7 +194,7 @@ internal static class LongGunSculptor
             ? RightFlank
                 .Step(LeftFlank.Step(receiver, d, mid), d, mid)
                 .Union(LeftFlank.Fittings(d, mid))
-            : StampedRifle.PressPanel(receiver, d, mid);
+            : StampedRifle.PressCover(StampedRifle.PressPanel(receiver, d, mid), d, mid);
         receiver = RightFlank.Wall(receiver, d, mid).Union(RightFlank.Fittings(d, mid));
         if (d.Railed)
             receiver = receiver.Union(

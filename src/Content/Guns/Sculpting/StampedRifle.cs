@@ -60,6 +60,32 @@ internal static class StampedRifle
         return receiver.SmoothSubtract(panel, 0.0008f, GunPalette.Recess);
     }
 
+    /// <summary>
+    /// Dark valleys pressed between the dust cover's ribs, down its upper arc and over the walls'
+    /// top edge: raised a millimetre on their own, the ribs were flattened into the cover by the
+    /// simplifier and its top read as one grey sheet.
+    /// </summary>
+    public static Shape PressCover(Shape receiver, GunDesign d, float mid)
+    {
+        var axis = mid + d.ReceiverHeight / 2f * 0.55f;
+        var floor = d.ReceiverWidth / 2f * 0.95f - 0.0012f;
+        var valleys = None;
+        foreach (var z in RibsAt(d))
+            valleys = valleys.Union(
+                Rod(axis, z + 0.0042f, z + 0.0076f, 0.03f)
+                    .Subtract(Rod(axis, z, z + 0.0085f, floor))
+            );
+        valleys = valleys.Intersect(Shape.HalfSpace(V(0, axis + 0.002f, 0), -Vector3.UnitY));
+        return receiver.SmoothSubtract(valleys, 0.0006f, GunPalette.Recess);
+    }
+
+    /// <summary>Where each of the cover's ribs starts, over its rear half.</summary>
+    private static IEnumerable<float> RibsAt(GunDesign d)
+    {
+        for (var z = -d.ReceiverBack + 0.016f; z < -0.018f; z += 0.0085f)
+            yield return z;
+    }
+
     /// <summary>Where the pressed panel runs along the wall: clear of both trunnion plates.</summary>
     public static (float From, float To) PanelSpan(GunDesign d) =>
         (-d.ReceiverBack + 0.03f, d.ReceiverFront - 0.039f);
@@ -105,7 +131,7 @@ internal static class StampedRifle
     {
         var axis = mid + halfHeight * 0.55f;
         var ribs = None;
-        for (var z = -d.ReceiverBack + 0.016f; z < -0.018f; z += 0.0085f)
+        foreach (var z in RibsAt(d))
             ribs = ribs.Union(Rod(axis, z, z + 0.0032f, halfWidth * 0.95f + 0.0011f));
         // The latch button that holds the cover at its back.
         var latch = Block(
