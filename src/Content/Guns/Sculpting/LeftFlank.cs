@@ -28,7 +28,28 @@ internal static class LeftFlank
             0f,
             -halfWidth - 0.005f + Inset
         );
-        return receiver.SmoothSubtract(lower, 0.0008f, GunPalette.Recess);
+        return ChargingSlot(receiver.SmoothSubtract(lower, 0.0008f, GunPalette.Recess), d, mid);
+    }
+
+    /// <summary>
+    /// The slot a sub-machine gun's charging knob runs back in, cut along the upper wall from the
+    /// receiver's front as far as the knob travels: a dark line between two lit lips down the
+    /// long plain flank the held view shows, and the knob no longer slides over bare steel.
+    /// </summary>
+    private static Shape ChargingSlot(Shape receiver, GunDesign d, float mid)
+    {
+        if (d.Class != GunClass.SubMachineGun)
+            return receiver;
+        var slot = Block(
+            mid + d.ReceiverHeight * 0.35f,
+            d.ReceiverFront - 0.056f,
+            d.ReceiverFront + 0.01f,
+            0.004f,
+            0.002f,
+            0.0006f,
+            -d.ReceiverWidth / 2f - 0.004f + 0.0014f
+        );
+        return receiver.SmoothSubtract(slot, 0.0006f, GunPalette.Bore);
     }
 
     /// <summary>Self-loaders carry a selector and a bolt catch; pumps, break-actions and bolt guns do not.</summary>
