@@ -14,21 +14,31 @@ internal static class LeftFlank
 {
     private const float Inset = 0.0011f;
 
-    public static Shape Step(Shape receiver, GunDesign d, float mid)
+    public static Shape Step(Shape receiver, GunDesign d, float mid) =>
+        ChargingSlot(
+            receiver.SmoothSubtract(LowerHalf(d, mid, -1f), 0.0008f, GunPalette.Recess),
+            d,
+            mid
+        );
+
+    /// <summary>
+    /// What is cut from one wall (side -1 the left, +1 the right) to step its lower half in under
+    /// the upper: a slab along the receiver from the ledge down, standing proud of the wall by all
+    /// but the inset.
+    /// </summary>
+    public static Shape LowerHalf(GunDesign d, float mid, float side)
     {
-        var halfWidth = d.ReceiverWidth / 2f;
         var halfHeight = d.ReceiverHeight / 2f;
         var ledge = mid - halfHeight * 0.3f;
-        var lower = Block(
+        return Block(
             ledge - halfHeight,
             -d.ReceiverBack + 0.008f,
             d.ReceiverFront - 0.008f,
             0.005f,
             halfHeight,
             0f,
-            -halfWidth - 0.005f + Inset
+            side * (d.ReceiverWidth / 2f + 0.005f - Inset)
         );
-        return ChargingSlot(receiver.SmoothSubtract(lower, 0.0008f, GunPalette.Recess), d, mid);
     }
 
     /// <summary>

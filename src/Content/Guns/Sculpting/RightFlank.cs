@@ -23,24 +23,10 @@ internal static class RightFlank
     private static (float From, float To, float Y, float HalfHeight) PortAt(GunDesign d) =>
         (d.ReceiverFront * 0.25f, d.ReceiverFront * 0.6f, d.BoreHeight + 0.006f, 0.008f);
 
-    public static Shape Step(Shape receiver, GunDesign d, float mid)
-    {
-        if (StampedRifle.Is(d))
-            return receiver;
-        var halfWidth = d.ReceiverWidth / 2f;
-        var halfHeight = d.ReceiverHeight / 2f;
-        var ledge = mid - halfHeight * 0.3f;
-        var lower = Block(
-            ledge - halfHeight,
-            -d.ReceiverBack + 0.008f,
-            d.ReceiverFront - 0.008f,
-            0.005f,
-            halfHeight,
-            0f,
-            halfWidth + 0.005f - Inset
-        );
-        return receiver.SmoothSubtract(lower, 0.0008f);
-    }
+    public static Shape Step(Shape receiver, GunDesign d, float mid) =>
+        StampedRifle.Is(d)
+            ? receiver
+            : receiver.SmoothSubtract(LeftFlank.LowerHalf(d, mid, 1f), 0.0008f);
 
     /// <summary>
     /// The port with the bolt inside it, and what is pressed into the wall about it: the pins
