@@ -27,6 +27,19 @@ public static class RoadPicture
     public const int Length = 1536;
     private const float PixelsPerMetre = Width / 10f;
 
+    /// <summary>The picture's pixel under a point of the road, metres across from its middle and along it.</summary>
+    private static Vector2 ToPixel(Vector2 metres) =>
+        new((metres.X + 5f) * PixelsPerMetre, metres.Y * PixelsPerMetre);
+
+    private static Vector2 ToMetres(Vector2 pixel) =>
+        new(pixel.X / PixelsPerMetre - 5f, pixel.Y / PixelsPerMetre);
+
+    /// <summary>A mark's centre in pixels: where it was placed, else anywhere a margin in from the edges.</summary>
+    private static Vector2 CentreOf(Vector2? at, RandomSource dice, float across, float along) =>
+        at is { } metres
+            ? ToPixel(metres)
+            : new Vector2(dice.Range(across, Width - across), dice.Range(along, Length - along));
+
     public static TextureData Paint(Palette palette, int seed)
     {
         var picture = TextureData.Blank(Width, Length);
@@ -145,10 +158,7 @@ public static class RoadPicture
         int seed
     )
     {
-        var centre = new Vector2(
-            (puddle.Centre.X + 5f) * PixelsPerMetre,
-            puddle.Centre.Y * PixelsPerMetre
-        );
+        var centre = ToPixel(puddle.Centre);
         var half = puddle.Half * PixelsPerMetre;
         var shore = new Noise(seed + (int)centre.Y, 0.35f, 1f, 3);
         var lobes = new Noise(seed + 5 + (int)centre.X, 0.09f, 1f, 2);
@@ -273,7 +283,7 @@ public static class RoadPicture
     /// <summary>Whether a point of the picture lies within <paramref name="margin"/> metres of a puddle.</summary>
     private static bool Wet(Vector2 pixel, float margin)
     {
-        var metres = new Vector2(pixel.X / PixelsPerMetre - 5f, pixel.Y / PixelsPerMetre);
+        var metres = ToMetres(pixel);
         foreach (var (centre, half) in Puddles)
         {
             var reach = half * 1.5f + new Vector2(margin);
@@ -357,7 +367,7 @@ public static class RoadPicture
 
     private static void Drain(TextureData picture, Vector2 metres)
     {
-        var centre = new Vector2((metres.X + 5f) * PixelsPerMetre, metres.Y * PixelsPerMetre);
+        var centre = ToPixel(metres);
         var radius = 0.38f * PixelsPerMetre;
         for (var y = (int)(centre.Y - radius - 2); y <= centre.Y + radius + 2; y++)
         for (var x = (int)(centre.X - radius - 2); x <= centre.X + radius + 2; x++)
@@ -382,7 +392,7 @@ public static class RoadPicture
     /// </summary>
     private static void Manhole(TextureData picture, Vector2 metres, RandomSource dice)
     {
-        var centre = new Vector2((metres.X + 5f) * PixelsPerMetre, metres.Y * PixelsPerMetre);
+        var centre = ToPixel(metres);
         var radius = 0.36f * PixelsPerMetre;
         var iron = new Vector3(0.13f, 0.125f, 0.12f);
         var turn = dice.Range(0f, MathF.PI);
@@ -448,9 +458,7 @@ public static class RoadPicture
         Vector2? at = null
     )
     {
-        var centre = at is { } metresAt
-            ? new Vector2((metresAt.X + 5f) * PixelsPerMetre, metresAt.Y * PixelsPerMetre)
-            : new Vector2(dice.Range(40f, Width - 40f), dice.Range(60f, Length - 60f));
+        var centre = CentreOf(at, dice, 40f, 60f);
         var radius = metres * PixelsPerMetre;
         var phase = dice.Range(0f, 6f);
         var edgeNoise = new Noise((int)(phase * 1000f), 0.18f, 1f, 3);
@@ -491,13 +499,11 @@ public static class RoadPicture
         Vector2? at = null
     )
     {
-        var centre = at is { } metresAt
-            ? new Vector2((metresAt.X + 5f) * PixelsPerMetre, metresAt.Y * PixelsPerMetre)
-            : new Vector2(dice.Range(60f, Width - 60f), dice.Range(80f, Length - 80f));
+        var centre = CentreOf(at, dice, 60f, 80f);
         var heading = dice.Range(0f, MathF.Tau);
         var dark = blood * 0.8f;
         // A ragged blot, not a disc: a round one reads as a dropped red coin.
-        var metres = new Vector2(centre.X / PixelsPerMetre - 5f, centre.Y / PixelsPerMetre);
+        var metres = ToMetres(centre);
         Stain(picture, dice, dark, dice.Range(0.12f, 0.26f), 0.9f, at: metres);
         var drops = (int)dice.Range(18f, 34f);
         for (var i = 0; i < drops; i++)
