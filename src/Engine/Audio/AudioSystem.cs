@@ -171,6 +171,24 @@ public sealed class AudioSystem
         limiter.Process(stereo, sampleRate);
     }
 
+    /// <summary>
+    /// As <see cref="Mix"/>, of only the channels whose sound <paramref name="belongs"/> to one
+    /// stem, and ahead of the limiter: for tools that weigh the groups against each other as a game
+    /// plays. Called once a buffer for each of stems that share every channel out between them, it
+    /// moves each sound on exactly as the whole mix would.
+    /// </summary>
+    public void MixStem(Span<float> stereo, int sampleRate, Func<Sound, bool> belongs)
+    {
+        stereo.Clear();
+        if (MasterMute || MasterVolume <= 0f || runtime.Time.IsHalted)
+            return;
+        foreach (var channel in channels)
+        {
+            if (channel.Playing && belongs(channel.Sound!))
+                MixChannel(channel, stereo, sampleRate, MasterVolume);
+        }
+    }
+
     internal bool Holds(int channel, int generation) =>
         channels[channel].Generation == generation && channels[channel].Playing;
 

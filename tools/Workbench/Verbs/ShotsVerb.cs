@@ -81,6 +81,7 @@ public sealed class ShotsVerb : IVerb
         ["cars"] = Lines(Shots.CarsShot.Run),
         ["sounds"] = Lines(Shots.SoundsShot.Run),
         ["sounds-mix"] = Lines(Shots.SoundMixShot.Run),
+        ["sounds-play"] = Lines(Shots.SoundPlayShot.Run),
         ["hud"] = (folder, output) =>
         {
             foreach (var line in HudShot.Run(folder))

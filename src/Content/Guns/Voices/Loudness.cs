@@ -69,7 +69,8 @@ public static class Loudness
     private static readonly Biquad Shelf = Biquad.HighShelf(1681.97, 3.99984, 0.70718);
     private static readonly Biquad Rumble = Biquad.HighPass(38.1355, 0.50033);
 
-    private static float[] Heard(float[] samples)
+    /// <summary>A copy of <paramref name="samples"/> weighed as the ear hears them, for measures of its own.</summary>
+    public static float[] Heard(float[] samples)
     {
         var heard = new float[samples.Length];
         Shelf.Run(samples, heard);

@@ -1,0 +1,181 @@
+using Cordon.Content.Enemies;
+using Cordon.Content.Guns;
+using Cordon.Content.Scenes;
+using Cordon.Content.Sounds;
+using Cordon.Engine.Audio;
+using Cordon.Engine.Hosting;
+using Cordon.Engine.Input;
+using Cordon.Engine.Loop;
+using Cordon.Workbench.Autoplay;
+using Cordon.Workbench.Launch;
+
+namespace Cordon.Workbench.Shots;
+
+/// <summary>
+/// What a player hears of each group as the first level is really played: the bot fights it
+/// headless while the game's own mixer plays every channel, as far off and as panned as it is,
+/// into one stem a group (shots, handling, zombies, the world, the menus, the music). Each stem
+/// goes to a WAV with a line on how loud it is while it sounds, as the ear weighs it, and how far
+/// it sits over the music in the moments both play: the balance of the fight, which no single
+/// clip's level can show, since distance takes most of a zombie's voice before it is heard.
+/// </summary>
+internal static class SoundPlayShot
+{
+    private const int SampleRate = Signal.SampleRate;
+
+    // Loudness is weighed over 400 ms, moved on 100 ms at a time.
+    private const int Block = SampleRate * 2 / 5;
+    private const int Hop = SampleRate / 10;
+
+    // A stem quieter than this (-60 dB) in a block is not sounding in it.
+    private const double Silent = 1e-6;
+
+    private static readonly string[] Stems =
+    [
+        "shots",
+        "handling",
+        "zombies",
+        "world",
+        "ui",
+        "music",
+        "other",
+    ];
+
+    public static IEnumerable<string> Run(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        Task.WaitAll([
+            .. ZombieKinds.All.Select(kind => ZombieCatalogue.Meshes(kind.Id)),
+            Content.Npcs.CompanionTemplates.Meshes(),
+        ]);
+        var stems = Stems.ToDictionary(stem => stem, _ => new List<float>());
+        var groups = new Dictionary<Sound, string>();
+        using (
+            var host = new HeadlessHost(
+                new HeadlessHostOptions
+                {
+                    Seed = 1,
+                    Assemblies = GameAssemblies.All,
+                    WaitsForWorkers = true,
+                }
+            )
+        )
+        {
+            var runtime = host.Runtime;
+            GameStart.Begin(runtime, new GameStartOptions());
+            var run = new AutoplayRun(null, false);
+            var (bot, referee) = run.Attach(
+                runtime,
+                new InputHand(InputState.Of(runtime)),
+                1,
+                TextWriter.Null
+            );
+            var audio = AudioSystem.Of(runtime);
+            var buffer = new float[2 * (int)Math.Ceiling(SampleRate * HeadlessHost.FrameSeconds)];
+            var owed = 0.0;
+            runtime.Hooks.Add(
+                FramePhase.FrameEnd,
+                () =>
+                {
+                    owed += SampleRate * HeadlessHost.FrameSeconds;
+                    var frames = (int)owed;
+                    owed -= frames;
+                    var span = buffer.AsSpan(0, frames * 2);
+                    foreach (var stem in Stems)
+                    {
+                        audio.MixStem(span, SampleRate, sound => GroupOf(sound) == stem);
+                        var track = stems[stem];
+                        for (var i = 0; i < frames; i++)
+                            track.Add((span[i * 2] + span[i * 2 + 1]) * 0.5f);
+                    }
+                }
+            );
+            string GroupOf(Sound sound)
+            {
+                if (groups.TryGetValue(sound, out var group))
+                    return group;
+                var library = audio.Libraries.FirstOrDefault(library =>
+                    library.Sounds.Contains(sound)
+                );
+                group = library?.Name switch
+                {
+                    "Guns" when sound.Name.StartsWith("Shot_", StringComparison.Ordinal) => "shots",
+                    "Guns" => "handling",
+                    ZombieSoundLibrary.Name => "zombies",
+                    WorldSoundLibrary.Name
+                        when sound.Name.StartsWith("Ui_", StringComparison.Ordinal) => "ui",
+                    WorldSoundLibrary.Name => "world",
+                    "Music" => "music",
+                    _ => "other",
+                };
+                groups[sound] = group;
+                return group;
+            }
+            host.RunUntil(
+                () => referee.IsDone || referee.Stalled is not null || referee.Errors.Count > 0,
+                AutoplayRun.MaxFrames
+            );
+            bot.Lift();
+            foreach (var error in referee.Errors)
+                host.Logged.Expect(error);
+        }
+        var length = stems["music"].Count;
+        var all = new float[length];
+        foreach (var track in stems.Values)
+            for (var i = 0; i < length; i++)
+                all[i] += track[i];
+        using (var file = File.Create(Path.Combine(folder, "sound-play-all.wav")))
+            Wav.Write(new SoundData(all), file);
+        var music = Blocks(stems["music"]);
+        foreach (var stem in Stems)
+        {
+            var samples = stems[stem].ToArray();
+            if (samples.All(sample => sample == 0f))
+                continue;
+            using (var file = File.Create(Path.Combine(folder, $"sound-play-{stem}.wav")))
+                Wav.Write(new SoundData(samples), file);
+            var blocks = Blocks(stems[stem]);
+            var sounding = blocks.Where(energy => energy > Silent).ToArray();
+            // The music's level in the same blocks, where both play.
+            var over = blocks
+                .Select((energy, i) => (energy, music: music[i]))
+                .Where(pair => pair.energy > Silent && pair.music > Silent)
+                .Select(pair => Decibels(pair.energy) - Decibels(pair.music))
+                .Order()
+                .ToArray();
+            var levels = sounding.Select(Decibels).Order().ToArray();
+            yield return $"{{\"stem\":\"{stem}\",\"sounding_s\":{sounding.Length * Hop / (float)SampleRate:F1},\"level_db\":{Decibels(Gated(sounding)):F1},\"median_db\":{Percentile(levels, 0.5f):F1},\"loud_db\":{Percentile(levels, 0.9f):F1},\"over_music_db\":{Percentile(over, 0.5f):F1},\"over_music_loud_db\":{Percentile(over, 0.9f):F1},\"peak\":{samples.Max(MathF.Abs):F3}}}";
+        }
+        yield return $"{{\"stem\":\"all\",\"seconds\":{length / (float)SampleRate:F1},\"peak\":{all.Max(MathF.Abs):F3}}}";
+    }
+
+    // The weighed mean square of each 400 ms block, a block every 100 ms.
+    private static double[] Blocks(List<float> track)
+    {
+        var heard = Loudness.Heard([.. track]);
+        var blocks = new List<double>();
+        for (var start = 0; start + Block <= heard.Length; start += Hop)
+        {
+            double sum = 0;
+            for (var i = start; i < start + Block; i++)
+                sum += heard[i] * heard[i];
+            blocks.Add(sum / Block);
+        }
+        return [.. blocks];
+    }
+
+    // The mean over the blocks within 10 dB of the mean, as broadcast loudness gates its quiet parts.
+    private static double Gated(double[] blocks)
+    {
+        if (blocks.Length == 0)
+            return 0;
+        var gate = blocks.Average() / 10;
+        var loud = blocks.Where(energy => energy >= gate).ToArray();
+        return loud.Length == 0 ? 0 : loud.Average();
+    }
+
+    private static double Decibels(double energy) => 10 * Math.Log10(Math.Max(energy, 1e-12));
+
+    private static double Percentile(double[] sorted, float at) =>
+        sorted.Length == 0 ? double.NaN : sorted[(int)(at * (sorted.Length - 1))];
+}
