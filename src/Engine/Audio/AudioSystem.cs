@@ -18,6 +18,9 @@ public sealed class AudioSystem
     // How far the device's mix may drift from the engine's clock before it is put back.
     private const float MaxDriftSeconds = 0.2f;
 
+    // Where in a placed sound's reach it begins to ease away to silence.
+    private const float FadeFrom = 0.7f;
+
     private readonly Runtime runtime;
     private readonly SoundChannel[] channels = new SoundChannel[ChannelCount];
     private readonly List<SoundLibrary> libraries = [];
@@ -335,7 +338,12 @@ public sealed class AudioSystem
         channel.GainRight = gain * MathF.Min(1f, 1f + pan);
     }
 
-    /// <summary>1 up to the near distance, falling off as one over the distance to 0 at the far one.</summary>
+    /// <summary>
+    /// 1 up to the near distance, then one over the distance as a voice in the open falls away, and
+    /// over the last stretch of the reach an easing on to silence. Taking the far end's level off
+    /// all the way in instead put a zombie halfway to its reach 6 dB under what its distance alone
+    /// takes, and one near the end of it gone long before it should fade.
+    /// </summary>
     internal static float Attenuation(float distance, float near, float far)
     {
         near = MathF.Max(near, 1e-3f);
@@ -343,8 +351,12 @@ public sealed class AudioSystem
             return 1f;
         if (distance >= far || far <= near)
             return 0f;
-        var atFar = near / far;
-        return (near / distance - atFar) / (1f - atFar);
+        var gain = near / distance;
+        var fadeFrom = MathF.Max(near, far * FadeFrom);
+        if (distance <= fadeFrom)
+            return gain;
+        var t = (distance - fadeFrom) / (far - fadeFrom);
+        return gain * (1f - t * t * (3f - 2f * t));
     }
 
     private static void MixChannel(

@@ -8,7 +8,9 @@ public sealed class SpatialSoundTests : SoundFixture
 {
     [Theory]
     [InlineData(0.5f, 1f)]
-    [InlineData(10f, 0.0769f)]
+    [InlineData(10f, 0.1f)]
+    // One over the distance, eased away over the last of the reach.
+    [InlineData(34f, 0.0147f)]
     [InlineData(40f, 0f)]
     public void A_placed_sound_fades_with_its_distance_from_the_listener(float distance, float gain)
     {
@@ -36,13 +38,13 @@ public sealed class SpatialSoundTests : SoundFixture
 
         // Straight to the right, two metres off: all in the right ear, at the fall-off of that distance.
         Assert.Equal(0f, stereo[0], 4);
-        Assert.Equal(0.487f, stereo[1], 3);
+        Assert.Equal(0.5f, stereo[1], 3);
     }
 
     [Theory]
-    [InlineData(-2f, 0f, 0f, 0.487f)]
-    [InlineData(2f, 0f, 0.487f, 0f)]
-    [InlineData(0f, -10f, 0.0769f, 0.0769f)]
+    [InlineData(-2f, 0f, 0f, 0.5f)]
+    [InlineData(2f, 0f, 0.5f, 0f)]
+    [InlineData(0f, -10f, 0.1f, 0.1f)]
     public void A_placed_sound_pans_and_fades_as_the_listener_walks_past_it(
         float listenerX,
         float listenerZ,
