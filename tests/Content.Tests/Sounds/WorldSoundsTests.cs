@@ -17,7 +17,7 @@ public sealed class WorldSoundsTests
     [MemberData(nameof(Groups))]
     public void Every_world_sound_is_heard_under_the_shots_without_clipping(string group)
     {
-        var (_, voice, _, _, _) = WorldSoundLibrary.Groups.Single(g => g.Group == group);
+        var (_, voice, _, _, _, _) = WorldSoundLibrary.Groups.Single(g => g.Group == group);
         foreach (var seed in new[] { 1, 24 })
         {
             var sound = voice(seed);

@@ -28,33 +28,39 @@ public static class WorldSoundLibrary
     public const string UiUpgrade = "Ui_Upgrade";
     public const string UiStar = "Ui_Star";
 
-    /// <summary>Each group: its voice, how many takes, how far it carries, whether it loops.</summary>
+    /// <summary>
+    /// Each group: its voice, how many takes, how near it comes before it is heard at full level,
+    /// how far it carries, whether it loops. What the player's own body makes plays where he stands;
+    /// what a bullet meets, a fight away, is heard from as far as the zombies' voices are, or the
+    /// hit on one at 15 m was lost 20 dB under the shot that made it.
+    /// </summary>
     public static IReadOnlyList<(
         string Group,
         Func<int, SoundData> Voice,
         int Takes,
+        float Near,
         float Reach,
         bool Loop
     )> Groups { get; } =
     [
-        (Footstep, WorldVoices.Footstep, 4, 12f, false),
-        (ImpactConcrete, WorldVoices.ConcreteImpact, 4, 35f, false),
-        (ImpactMetal, WorldVoices.MetalImpact, 3, 40f, false),
-        (ImpactWood, WorldVoices.WoodImpact, 3, 35f, false),
-        (ImpactFlesh, WorldVoices.FleshImpact, 4, 30f, false),
-        (GlassBreak, WorldVoices.GlassBreak, 2, 45f, false),
-        (Blast, WorldVoices.Blast, 2, 90f, false),
+        (Footstep, WorldVoices.Footstep, 4, 2f, 12f, false),
+        (ImpactConcrete, WorldVoices.ConcreteImpact, 4, 5f, 40f, false),
+        (ImpactMetal, WorldVoices.MetalImpact, 3, 5f, 45f, false),
+        (ImpactWood, WorldVoices.WoodImpact, 3, 5f, 40f, false),
+        (ImpactFlesh, WorldVoices.FleshImpact, 4, 5f, 45f, false),
+        (GlassBreak, WorldVoices.GlassBreak, 2, 5f, 50f, false),
+        (Blast, WorldVoices.Blast, 2, 5f, 90f, false),
         // Heard across the street and from behind: it tells the player which way to turn.
-        (DoorBurst, WorldVoices.DoorBurst, 2, 45f, false),
-        (PlayerHurt, WorldVoices.Hurt, 3, 10f, false),
-        (PlayerDie, WorldVoices.Die, 3, 10f, false),
-        (PlayerBreath, WorldVoices.Breath, 1, 10f, true),
+        (DoorBurst, WorldVoices.DoorBurst, 2, 5f, 50f, false),
+        (PlayerHurt, WorldVoices.Hurt, 3, 2f, 10f, false),
+        (PlayerDie, WorldVoices.Die, 3, 2f, 10f, false),
+        (PlayerBreath, WorldVoices.Breath, 1, 2f, 10f, true),
         // Heard from where she stands, across the fight around her.
-        (GirlHurt, WorldVoices.GirlHurt, 3, 30f, false),
-        (GirlDie, WorldVoices.GirlDie, 3, 40f, false),
-        (UiClick, WorldVoices.Click, 4, 40f, false),
-        (UiUpgrade, WorldVoices.Upgrade, 3, 40f, false),
-        (UiStar, WorldVoices.Star, 3, 40f, false),
+        (GirlHurt, WorldVoices.GirlHurt, 3, 5f, 40f, false),
+        (GirlDie, WorldVoices.GirlDie, 3, 5f, 45f, false),
+        (UiClick, WorldVoices.Click, 4, 2f, 40f, false),
+        (UiUpgrade, WorldVoices.Upgrade, 3, 2f, 40f, false),
+        (UiStar, WorldVoices.Star, 3, 2f, 40f, false),
     ];
 
     private static bool IsUi(string group) => group is UiClick or UiUpgrade or UiStar;
@@ -81,7 +87,7 @@ public static class WorldSoundLibrary
                     )
                     {
                         Loop = group.Loop,
-                        MinDistance = 2f,
+                        MinDistance = group.Near,
                         MaxDistance = group.Reach,
                         // Steps and hits stray a little at each play; a loop and the menu's ticks stay put.
                         VolumeSpread = group.Loop || IsUi(group.Group) ? 0f : 0.1f,

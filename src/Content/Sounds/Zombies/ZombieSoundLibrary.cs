@@ -39,17 +39,26 @@ public static class ZombieSoundLibrary
         float Share
     )> Groups { get; } =
     [
-        (Step, ZombieVoices.Step, 18f, 0.3f),
-        (Idle, SynthSounds.ZombieGroan, 30f, 0.6f),
-        (Angry, ZombieVoices.Angry, 40f, 0.75f),
-        (Move, ZombieVoices.Breath, 25f, 0.45f),
-        (AttackScream, ZombieVoices.AttackScream, 35f, 0.9f),
+        (Step, ZombieVoices.Step, 25f, 0.3f),
+        (Idle, SynthSounds.ZombieGroan, 45f, 0.6f),
+        (Angry, ZombieVoices.Angry, 50f, 0.75f),
+        (Move, ZombieVoices.Breath, 45f, 0.45f),
+        (AttackScream, ZombieVoices.AttackScream, 45f, 0.9f),
         (Whoosh, ZombieVoices.Whoosh, 15f, 0.45f),
         (Attack, ZombieVoices.Strike, 20f, 0.8f),
-        (TakeDamage, ZombieVoices.Hurt, 30f, 0.7f),
-        (Death, ZombieVoices.Death, 35f, 0.75f),
-        (BossScream, ZombieVoices.BossScream, 60f, 1f),
+        (TakeDamage, ZombieVoices.Hurt, 45f, 0.7f),
+        (Death, ZombieVoices.Death, 45f, 0.75f),
+        (BossScream, ZombieVoices.BossScream, 80f, 1f),
     ];
+
+    /// <summary>
+    /// How near a zombie comes before its voice is heard at the full level of its clip. The dead
+    /// walk into a fight from 30 m and cry, bleed and fall mostly 6 to 25 m off, half of them past
+    /// 15 m. Heard at full level only within a metre, as a voice in a room is, the crowd sat 25 dB
+    /// under the level's music and was silent behind the player's own gun; from here their voices
+    /// sit a little over the music, and still fall away with distance across the street.
+    /// </summary>
+    public const float Near = 10f;
 
     public static async Task<SoundLibrary> BuildAsync(int seed = 1)
     {
@@ -73,6 +82,7 @@ public static class ZombieSoundLibrary
                         ]
                     )
                     {
+                        MinDistance = Near,
                         MaxDistance = group.Reach,
                         // A crowd of one voice: each throat a little higher or lower, nearer or farther.
                         VolumeSpread = 0.12f,
@@ -94,7 +104,8 @@ public static class ZombieSoundLibrary
             )
             {
                 Loop = true,
-                MaxDistance = 30f,
+                MinDistance = Near,
+                MaxDistance = 40f,
             }
         );
         var library = new SoundLibrary(Name);
