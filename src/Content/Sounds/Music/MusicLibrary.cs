@@ -23,10 +23,19 @@ public static class MusicLibrary
 
     public static Task<SoundLibrary> Get() => library.Value;
 
+    // The fight's music lies under the action: as the first level plays, 9 dB under the player's
+    // shots and 2 dB under the zombies' voices around him, so a groan from across the street is
+    // heard over it. At 0.42 it sat 4 dB under the shots and over every zombie past a few metres.
+    private const float LevelVolume = 0.225f;
+
+    // The menu's a little under the fight's old level, so the start of a run does not fall away
+    // into quiet, and the menu's ticks still sit under it.
+    private const float MenuVolume = 0.4f;
+
     private static async Task<SoundLibrary> BuildAsync()
     {
-        var menu = Task.Run(() => Loop(Menu, MusicScore.Dusk(), 0.5f));
-        var level = Task.Run(() => Loop(Level, MusicScore.Siege(), 0.42f));
+        var menu = Task.Run(() => Loop(Menu, MusicScore.Dusk(), MenuVolume));
+        var level = Task.Run(() => Loop(Level, MusicScore.Siege(), LevelVolume));
         var win = Task.Run(() =>
             new Sound(Win, MusicScore.Victory().ToClip(Win)) { Volume = StingVolume }
         );
