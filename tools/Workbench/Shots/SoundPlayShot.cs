@@ -14,7 +14,7 @@ namespace Cordon.Workbench.Shots;
 /// <summary>
 /// What a player hears of each group as the first level is really played: the bot fights it
 /// headless while the game's own mixer plays every channel, as far off and as panned as it is,
-/// into one stem a group (shots, handling, zombies, the world, the menus, the music). Each stem
+/// into one stem a group (shots, handling, zombies' voices and their steps, the world, the menus, the music). Each stem
 /// goes to a WAV with a line on how loud it is while it sounds, as the ear weighs it, and how far
 /// it sits over the music in the moments both play: the balance of the fight, which no single
 /// clip's level can show, since distance takes most of a zombie's voice before it is heard.
@@ -35,6 +35,7 @@ internal static class SoundPlayShot
         "shots",
         "handling",
         "zombies",
+        "zombie-steps",
         "world",
         "ui",
         "music",
@@ -101,6 +102,8 @@ internal static class SoundPlayShot
                 {
                     "Guns" when sound.Name.StartsWith("Shot_", StringComparison.Ordinal) => "shots",
                     "Guns" => "handling",
+                    ZombieSoundLibrary.Name when sound.Name == ZombieSoundLibrary.Step =>
+                        "zombie-steps",
                     ZombieSoundLibrary.Name => "zombies",
                     WorldSoundLibrary.Name
                         when sound.Name.StartsWith("Ui_", StringComparison.Ordinal) => "ui",
