@@ -83,4 +83,24 @@ public sealed class GunSoundsTests
         var raised = Loudness.To(new SoundData(samples), 0.3f);
         Assert.Equal(Loudness.Ceiling, raised.Peak, 0.0001f);
     }
+
+    [Fact]
+    public void Loudness_holds_under_the_ceiling_the_crests_that_fall_between_samples()
+    {
+        // An eighth of the sample rate an eighth of a cycle off the grid: no sample lands on a
+        // crest, the loudest a whole 0.7 dB under what the wave reaches between them. It eases in
+        // and out, as the game's sounds do, so its ends do not ring.
+        var samples = new float[Signal.SampleRate / 2];
+        for (var i = 0; i < samples.Length; i++)
+        {
+            var ease = MathF.Min(1f, MathF.Min(i, samples.Length - 1 - i) / 2000f);
+            samples[i] = ease * 0.5f * MathF.Sin(MathF.PI / 4f * i + MathF.PI / 8f);
+        }
+        var sound = new SoundData(samples);
+        Assert.Equal(0.5f, Loudness.TruePeak(sound), 0.005f);
+
+        var raised = Loudness.To(sound, 1f);
+        Assert.Equal(Loudness.Ceiling, Loudness.TruePeak(raised), 0.005f);
+        Assert.True(raised.Peak < Loudness.Ceiling * 0.93f);
+    }
 }

@@ -16,7 +16,9 @@ public sealed class SoundLevelsTests
             {
                 var data = new SoundData(clip.Samples);
                 var name = $"{library.Name}/{clip.Name}";
-                Assert.True(data.Peak <= Loudness.Ceiling + 1e-4f, $"{name} clips");
+                // Between its samples too: a device joins them up into a wave that may pass both.
+                var peak = Loudness.TruePeak(data) * sound.Volume;
+                Assert.True(peak <= Loudness.Ceiling + 1e-4f, $"{name} reaches {peak:F3}");
                 // An offset from zero is headroom spent on nothing heard, and it thumps as it stops.
                 var offset = clip.Samples.Average();
                 Assert.True(MathF.Abs(offset) < 0.003f, $"{name} sits {offset:F4} off zero");

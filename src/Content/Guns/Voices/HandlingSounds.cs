@@ -8,7 +8,7 @@ namespace Cordon.Content.Guns;
 /// </summary>
 public static class HandlingSounds
 {
-    public const float Loud = 0.0912f;
+    public const float Loud = ShotSounds.Loud * 0.415f;
 
     public static SoundData Of(string voice, int seed)
     {

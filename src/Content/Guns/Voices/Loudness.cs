@@ -13,7 +13,16 @@ namespace Cordon.Content.Guns;
 /// </summary>
 public static class Loudness
 {
-    public const float Ceiling = 0.95f;
+    /// <summary>
+    /// The loudest a sound may reach, between its samples as well as on them: 1 dB under full
+    /// scale. A shot's crack swung 0.5 dB over its loudest sample between two of them, so shots
+    /// held to a sample ceiling of 0.95 still reached full scale once turned back into a wave.
+    /// </summary>
+    public const float Ceiling = 0.89f;
+
+    // A windowed sinc half this many samples wide on either side, at quarter steps between samples.
+    private const int Taps = 8;
+    private static readonly float[][] Between = [.. new[] { 0.25f, 0.5f, 0.75f }.Select(Kernel)];
     private const int Instant = Signal.SampleRate / 20;
     private const int Span = Signal.SampleRate * 2 / 5;
 
@@ -43,10 +52,63 @@ public static class Loudness
         if (loudness <= 1e-9f)
             return sound;
         var gain = MathF.Min(target / loudness, heldTarget / MathF.Max(held, 1e-9f));
-        var peak = sound.Peak * gain;
+        var peak = TruePeak(sound) * gain;
         if (peak > Ceiling)
             gain *= Ceiling / peak;
         return new SoundData([.. sound.Samples.Select(sample => sample * gain)]);
+    }
+
+    /// <summary>
+    /// The loudest the wave reaches once the samples are joined up again as a device does, found
+    /// at quarter steps around every sample within 6 dB of the loudest: what lies between two
+    /// samples may pass them both by a few decibels, and only near the loudest can it be the peak.
+    /// </summary>
+    public static float TruePeak(SoundData sound)
+    {
+        var samples = sound.Samples;
+        var peak = sound.Peak;
+        var near = peak * 0.5f;
+        for (var i = 0; i < samples.Length; i++)
+        {
+            if (MathF.Abs(samples[i]) < near)
+                continue;
+            // The quarter steps on both sides of a loud sample.
+            for (var from = i - 1; from <= i; from++)
+                foreach (var kernel in Between)
+                    peak = MathF.Max(peak, MathF.Abs(At(samples, from, kernel)));
+        }
+        return peak;
+    }
+
+    // The wave between sample `from` and the next, by the kernel of that step.
+    private static float At(float[] samples, int from, float[] kernel)
+    {
+        var sum = 0f;
+        for (var k = 0; k < kernel.Length; k++)
+        {
+            var at = from - Taps + 1 + k;
+            if (at >= 0 && at < samples.Length)
+                sum += samples[at] * kernel[k];
+        }
+        return sum;
+    }
+
+    // Weights of the samples from `Taps - 1` before to `Taps` after, for the point `step` past one.
+    private static float[] Kernel(float step)
+    {
+        var kernel = new float[Taps * 2];
+        for (var k = 0; k < kernel.Length; k++)
+        {
+            var x = step - (k - Taps + 1);
+            var sinc = MathF.Sin(MathF.PI * x) / (MathF.PI * x);
+            var window = 0.5f * (1f + MathF.Cos(MathF.PI * x / Taps));
+            kernel[k] = sinc * window;
+        }
+        // Cut short, the weights no longer sum to one: a steady level would come out off itself.
+        var sum = kernel.Sum();
+        for (var k = 0; k < kernel.Length; k++)
+            kernel[k] /= sum;
+        return kernel;
     }
 
     // Both measures from one pass of the weighting.

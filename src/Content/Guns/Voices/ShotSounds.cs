@@ -9,14 +9,16 @@ namespace Cordon.Content.Guns;
 /// </summary>
 public static class ShotSounds
 {
-    public const float Loud = 0.22f;
+    // Low enough that the loudest crack, at this loudness, still passes between its samples under
+    // the ceiling, so no kind of gun is held back by it and quieter than the rest.
+    public const float Loud = 0.19f;
 
     /// <summary>
     /// What a shot's loudest 400 ms carries (<see cref="Loudness.Held"/>) when it leaves at
     /// <see cref="Loud"/>, the mean over the kinds: the crack is most of it, the street's reply the rest.
     /// A voice that holds its pitch carries as much for as long, so it is held to a share of this too.
     /// </summary>
-    public const float LoudHeld = 0.12f;
+    public const float LoudHeld = 0.104f;
 
     public static SoundData Shot(ShotVoice voice, int seed)
     {

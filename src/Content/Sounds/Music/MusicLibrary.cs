@@ -16,7 +16,7 @@ public static class MusicLibrary
     // A sting is a held chord, and what is held sounds louder than a shot's crack of the same
     // peak: at this volume its loudest 400 ms carry what a shot's do, so the end of a level lands
     // as loud as the fight was, no louder.
-    private const float StingVolume = 0.42f;
+    private const float StingVolume = 0.36f;
 
     // The samples never change, so every host of the process shares one render.
     private static readonly Lazy<Task<SoundLibrary>> library = new(BuildAsync);
@@ -25,12 +25,12 @@ public static class MusicLibrary
 
     // The fight's music lies under the action: as the first level plays, 9 dB under the player's
     // shots and 2 dB under the zombies' voices around him, so a groan from across the street is
-    // heard over it. At 0.42 it sat 4 dB under the shots and over every zombie past a few metres.
-    private const float LevelVolume = 0.225f;
+    // heard over it. At 0.42 of the shots' old level it sat 4 dB under them and over every zombie past a few metres.
+    private const float LevelVolume = 0.194f;
 
     // The menu's a little under the fight's old level, so the start of a run does not fall away
     // into quiet, and the menu's ticks still sit under it.
-    private const float MenuVolume = 0.4f;
+    private const float MenuVolume = 0.345f;
 
     private static async Task<SoundLibrary> BuildAsync()
     {
