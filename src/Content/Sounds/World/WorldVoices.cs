@@ -55,9 +55,12 @@ public static class WorldVoices
             .Envelope(Envelope.Hit(0.025f))
             .Distort(2f);
         var thud = Signal.Sine(Pitch.Sweep(260f * nudge, 90f, 0.04f)).Envelope(Envelope.Hit(0.05f));
+        // Chips of stone patter in the upper mids; left open to the top, the grit hissed on to
+        // 20 kHz for a fifth of a second after every miss.
         var grit = Signal
             .Noise(seed + 1)
             .HighPass(4000f)
+            .LowPass(8500f)
             .Envelope(new(0.005f, 0.18f, 0f, 0f, 0f))
             .Gain(0.3f)
             .After(0.02f);
