@@ -19,7 +19,7 @@ namespace Cordon.Workbench.Shots;
 /// it sits over the music in the moments both play: the balance of the fight, which no single
 /// clip's level can show, since distance takes most of a zombie's voice before it is heard.
 /// </summary>
-internal static class SoundPlayShot
+public static class SoundPlayShot
 {
     private const int SampleRate = Signal.SampleRate;
 
@@ -42,9 +42,51 @@ internal static class SoundPlayShot
         "other",
     ];
 
+    /// <summary>One group's levels in decibels of full scale, weighed as the ear weighs them.</summary>
+    /// <param name="Level">Over the blocks it sounds in, the quietest parts gated out.</param>
+    /// <param name="Median">Half of the blocks it sounds in are louder.</param>
+    /// <param name="Loud">A tenth of the blocks it sounds in are louder.</param>
+    /// <param name="OverMusic">Over the music, in the middle of the blocks both sound in.</param>
+    public sealed record StemLevel(
+        string Stem,
+        float SoundingSeconds,
+        double Level,
+        double Median,
+        double Loud,
+        double OverMusic,
+        double OverMusicLoud,
+        float Peak
+    );
+
     public static IEnumerable<string> Run(string folder)
     {
         Directory.CreateDirectory(folder);
+        var (stems, levels) = Listen();
+        var length = stems["music"].Length;
+        var all = new float[length];
+        foreach (var track in stems.Values)
+            for (var i = 0; i < length; i++)
+                all[i] += track[i];
+        using (var file = File.Create(Path.Combine(folder, "sound-play-all.wav")))
+            Wav.Write(new SoundData(all), file);
+        foreach (var level in levels)
+        {
+            using (var file = File.Create(Path.Combine(folder, $"sound-play-{level.Stem}.wav")))
+                Wav.Write(new SoundData(stems[level.Stem]), file);
+            yield return $"{{\"stem\":\"{level.Stem}\",\"sounding_s\":{level.SoundingSeconds:F1},\"level_db\":{level.Level:F1},\"median_db\":{level.Median:F1},\"loud_db\":{level.Loud:F1},\"over_music_db\":{level.OverMusic:F1},\"over_music_loud_db\":{level.OverMusicLoud:F1},\"peak\":{level.Peak:F3}}}";
+        }
+        yield return $"{{\"stem\":\"all\",\"seconds\":{length / (float)SampleRate:F1},\"peak\":{all.Max(MathF.Abs):F3}}}";
+    }
+
+    /// <summary>
+    /// Plays the first level by the bot and hands back every stem's samples, and the levels of
+    /// those that sounded at all. A test shares the thread pool with its runner, so it cannot wait
+    /// for the pool to fall idle as a run of its own does.
+    /// </summary>
+    public static (Dictionary<string, float[]> Stems, List<StemLevel> Levels) Listen(
+        bool waitsForWorkers = true
+    )
+    {
         Task.WaitAll([
             .. ZombieKinds.All.Select(kind => ZombieCatalogue.Meshes(kind.Id)),
             Content.Npcs.CompanionTemplates.Meshes(),
@@ -57,7 +99,7 @@ internal static class SoundPlayShot
                 {
                     Seed = 1,
                     Assemblies = GameAssemblies.All,
-                    WaitsForWorkers = true,
+                    WaitsForWorkers = waitsForWorkers,
                 }
             )
         )
@@ -122,22 +164,15 @@ internal static class SoundPlayShot
             foreach (var error in referee.Errors)
                 host.Logged.Expect(error);
         }
-        var length = stems["music"].Count;
-        var all = new float[length];
-        foreach (var track in stems.Values)
-            for (var i = 0; i < length; i++)
-                all[i] += track[i];
-        using (var file = File.Create(Path.Combine(folder, "sound-play-all.wav")))
-            Wav.Write(new SoundData(all), file);
-        var music = Blocks(stems["music"]);
+        var tracks = stems.ToDictionary(stem => stem.Key, stem => stem.Value.ToArray());
+        var music = Blocks(tracks["music"]);
+        var levels = new List<StemLevel>();
         foreach (var stem in Stems)
         {
-            var samples = stems[stem].ToArray();
+            var samples = tracks[stem];
             if (samples.All(sample => sample == 0f))
                 continue;
-            using (var file = File.Create(Path.Combine(folder, $"sound-play-{stem}.wav")))
-                Wav.Write(new SoundData(samples), file);
-            var blocks = Blocks(stems[stem]);
+            var blocks = Blocks(samples);
             var sounding = blocks.Where(energy => energy > Silent).ToArray();
             // The music's level in the same blocks, where both play.
             var over = blocks
@@ -146,16 +181,27 @@ internal static class SoundPlayShot
                 .Select(pair => Decibels(pair.energy) - Decibels(pair.music))
                 .Order()
                 .ToArray();
-            var levels = sounding.Select(Decibels).Order().ToArray();
-            yield return $"{{\"stem\":\"{stem}\",\"sounding_s\":{sounding.Length * Hop / (float)SampleRate:F1},\"level_db\":{Decibels(Gated(sounding)):F1},\"median_db\":{Percentile(levels, 0.5f):F1},\"loud_db\":{Percentile(levels, 0.9f):F1},\"over_music_db\":{Percentile(over, 0.5f):F1},\"over_music_loud_db\":{Percentile(over, 0.9f):F1},\"peak\":{samples.Max(MathF.Abs):F3}}}";
+            var heard = sounding.Select(Decibels).Order().ToArray();
+            levels.Add(
+                new StemLevel(
+                    stem,
+                    sounding.Length * Hop / (float)SampleRate,
+                    Decibels(Gated(sounding)),
+                    Percentile(heard, 0.5f),
+                    Percentile(heard, 0.9f),
+                    Percentile(over, 0.5f),
+                    Percentile(over, 0.9f),
+                    samples.Max(MathF.Abs)
+                )
+            );
         }
-        yield return $"{{\"stem\":\"all\",\"seconds\":{length / (float)SampleRate:F1},\"peak\":{all.Max(MathF.Abs):F3}}}";
+        return (tracks, levels);
     }
 
     // The weighed mean square of each 400 ms block, a block every 100 ms.
-    private static double[] Blocks(List<float> track)
+    private static double[] Blocks(float[] track)
     {
-        var heard = Loudness.Heard([.. track]);
+        var heard = Loudness.Heard(track);
         var blocks = new List<double>();
         for (var start = 0; start + Block <= heard.Length; start += Hop)
         {
