@@ -20,8 +20,9 @@ public static class Loudness
     /// </summary>
     public const float Ceiling = 0.89f;
 
-    // A windowed sinc half this many samples wide on either side, at quarter steps between samples.
-    private const int Taps = 8;
+    // A windowed sinc this many samples out on either side, at quarter steps between samples. A
+    // shorter one dulls the very top, and a crack's peak is mostly there: at 8 it read 0.35 dB low.
+    private const int Taps = 24;
     private static readonly float[][] Between = [.. new[] { 0.25f, 0.5f, 0.75f }.Select(Kernel)];
     private const int Instant = Signal.SampleRate / 20;
     private const int Span = Signal.SampleRate * 2 / 5;
