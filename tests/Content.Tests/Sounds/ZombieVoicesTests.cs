@@ -10,7 +10,7 @@ public sealed class ZombieVoicesTests
     {
         var library = await ZombieSoundLibrary.BuildAsync(seed: 2);
 
-        foreach (var (group, _, _, _) in ZombieSoundLibrary.Groups)
+        foreach (var (group, _, _, _, _) in ZombieSoundLibrary.Groups)
         {
             var sound = library.Find(group);
             Assert.NotNull(sound);

@@ -28,27 +28,31 @@ public static class ZombieSoundLibrary
     public const string SlenderHum = "Zombie_SlenderHum";
 
     /// <summary>
-    /// Each group with its voice, how far it carries, and its loudness as a share of a shot's: a
-    /// crowd's groans sit under the player's gun, and only the screams and blows that warn of an
-    /// attack come near it. Left at full peak, a groan came out louder than a rifle.
+    /// Each group with its voice, how near it comes before it is heard at the full level of its
+    /// clip, how far it carries, and its loudness as a share of a shot's: a crowd's groans sit under
+    /// the player's gun, and only the screams and blows that warn of an attack come near it. Left at
+    /// full peak, a groan came out louder than a rifle.
     /// </summary>
     public static IReadOnlyList<(
         string Group,
         Func<int, SoundData> Voice,
+        float Near,
         float Reach,
         float Share
     )> Groups { get; } =
     [
-        (Step, ZombieVoices.Step, 25f, 0.3f),
-        (Idle, SynthSounds.ZombieGroan, 45f, 0.6f),
-        (Angry, ZombieVoices.Angry, 50f, 0.75f),
-        (Move, ZombieVoices.Breath, 45f, 0.45f),
-        (AttackScream, ZombieVoices.AttackScream, 45f, 0.9f),
-        (Whoosh, ZombieVoices.Whoosh, 15f, 0.45f),
-        (Attack, ZombieVoices.Strike, 20f, 0.8f),
-        (TakeDamage, ZombieVoices.Hurt, 45f, 0.7f),
-        (Death, ZombieVoices.Death, 45f, 0.75f),
-        (BossScream, ZombieVoices.BossScream, 80f, 1f),
+        // A foot is heard only close: from as far as a voice, a street of walkers shuffled as
+        // loud as the music the whole way through.
+        (Step, ZombieVoices.Step, 4f, 25f, 0.3f),
+        (Idle, SynthSounds.ZombieGroan, Near, 45f, 0.6f),
+        (Angry, ZombieVoices.Angry, Near, 50f, 0.75f),
+        (Move, ZombieVoices.Breath, Near, 45f, 0.45f),
+        (AttackScream, ZombieVoices.AttackScream, Near, 45f, 0.9f),
+        (Whoosh, ZombieVoices.Whoosh, Near, 15f, 0.45f),
+        (Attack, ZombieVoices.Strike, Near, 20f, 0.8f),
+        (TakeDamage, ZombieVoices.Hurt, Near, 45f, 0.7f),
+        (Death, ZombieVoices.Death, Near, 45f, 0.75f),
+        (BossScream, ZombieVoices.BossScream, Near, 80f, 1f),
     ];
 
     /// <summary>
@@ -82,7 +86,7 @@ public static class ZombieSoundLibrary
                         ]
                     )
                     {
-                        MinDistance = Near,
+                        MinDistance = group.Near,
                         MaxDistance = group.Reach,
                         // A crowd of one voice: each throat a little higher or lower, nearer or farther.
                         VolumeSpread = 0.12f,
