@@ -12,8 +12,8 @@ using Cordon.Workbench.Launch;
 namespace Cordon.Workbench.Shots;
 
 /// <summary>
-/// What a player hears of each group as the first level is really played: the bot fights it
-/// headless while the game's own mixer plays every channel, as far off and as panned as it is,
+/// What a player hears of each group as the game is really played, the onboarding, the menu and
+/// the first street after it: the bot plays them headless while the game's own mixer plays every channel, as far off and as panned as it is,
 /// into one stem a group (shots, handling, zombies' voices and their steps, the world, the menus, the music). Each stem
 /// goes to a WAV with a line on how loud it is while it sounds, as the ear weighs it, and how far
 /// it sits over the music in the moments both play: the balance of the fight, which no single
@@ -61,7 +61,7 @@ public static class SoundPlayShot
     public static IEnumerable<string> Run(string folder)
     {
         Directory.CreateDirectory(folder);
-        var (stems, levels) = Listen();
+        var (stems, levels) = Listen(level: Content.Levels.LevelsCatalogue.StreetCorner);
         var length = stems["music"].Length;
         var all = new float[length];
         foreach (var track in stems.Values)
@@ -79,12 +79,14 @@ public static class SoundPlayShot
     }
 
     /// <summary>
-    /// Plays the first level by the bot and hands back every stem's samples, and the levels of
+    /// Plays by the bot up to <paramref name="level"/> (the first level alone when none is given)
+    /// and hands back every stem's samples, and the levels of
     /// those that sounded at all. A test shares the thread pool with its runner, so it cannot wait
     /// for the pool to fall idle as a run of its own does.
     /// </summary>
     public static (Dictionary<string, float[]> Stems, List<StemLevel> Levels) Listen(
-        bool waitsForWorkers = true
+        bool waitsForWorkers = true,
+        string? level = null
     )
     {
         Task.WaitAll([
@@ -106,7 +108,7 @@ public static class SoundPlayShot
         {
             var runtime = host.Runtime;
             GameStart.Begin(runtime, new GameStartOptions());
-            var run = new AutoplayRun(null, false);
+            var run = new AutoplayRun(level, false);
             var (bot, referee) = run.Attach(
                 runtime,
                 new InputHand(InputState.Of(runtime)),
