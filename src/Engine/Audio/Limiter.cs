@@ -13,8 +13,12 @@ namespace Cordon.Engine.Audio;
 /// </remarks>
 public sealed class Limiter
 {
-    /// <summary>The loudest sample that leaves, a hair under full scale so a device's own rounding never clips.</summary>
-    public const float Ceiling = 0.98f;
+    /// <summary>
+    /// The loudest sample that leaves, 0.9 dB under full scale: a device joins the samples up into
+    /// a wave that swings past them, and out of a held burst at a hair under full scale it
+    /// reached full scale between them.
+    /// </summary>
+    public const float Ceiling = 0.9f;
 
     public const float LookAheadSeconds = 0.002f;
 
