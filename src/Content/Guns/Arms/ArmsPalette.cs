@@ -5,7 +5,7 @@ namespace Cordon.Content.Guns;
 /// <summary>
 /// Charcoal tactical gloves with a cold slate cast, dry and matte, with tan rubber pads down the
 /// fingers' backs and a near-black cuff (never brown: brown reads as bare skin at a glance), and an
-/// olive field sleeve in a woodland camouflage of sage, bark and shadow blotches (a plain olive
+/// olive field sleeve in a woodland camouflage of sage, bark and shadow patches (a plain olive
 /// read as one flat green pipe up the middle of the view).
 /// The glove sits a clear step above the street's shadows and the black guns (darker, a glove
 /// on a pistol grip vanished into it), so the fingers read against the gun and against each
@@ -52,29 +52,18 @@ public static class ArmsPalette
         VariationScale = 0.01f,
     };
 
-    // The olive leans green and the blotches cool, because the dusk's key light is warm: the
+    // The olive leans green and the patches cool, because the dusk's key light is warm: the
     // olive of the first sleeve came out a khaki yellow under it. Kept a step darker than it
-    // should look, as the glove is: the sleeve nearest the eye takes the key full on, and its
-    // lit facets by the bottom edge of the view read as pale yellow-green glare. The tones stand
-    // well apart in value as well as hue, and the olive hardly mottles: on the lit side, tones a
-    // step apart and a mottled ground ran together into one pale wash.
+    // should look, as the glove is: the sleeve nearest the eye takes the key full on. The tones
+    // stand well apart in value as well as hue, or on the lit side they ran into one pale wash;
+    // the light sage beside the two dark ones, or the print read as stains on a green pipe.
     public static readonly Material Sleeve = new("sleeve", Rgba.Hex("#374628"))
     {
-        Variation = 0.08f,
-        VariationScale = 0.015f,
+        Patches =
+        [
+            new(Rgba.Hex("#1A2214"), 0.46f, 0.04f, 41, 0.06f),
+            new(Rgba.Hex("#45331F"), 0.44f, 0.035f, 43, 0.06f),
+            new(Rgba.Hex("#5C6B48"), 0.45f, 0.045f, 47, 0.06f),
+        ],
     };
-
-    public static readonly Material SleeveSage = new("sleeve-sage", Rgba.Hex("#6C7A4C"))
-    {
-        Variation = 0.06f,
-        VariationScale = 0.015f,
-    };
-
-    public static readonly Material SleeveBark = new("sleeve-bark", Rgba.Hex("#3F2F20"))
-    {
-        Variation = 0.08f,
-        VariationScale = 0.015f,
-    };
-
-    public static readonly Material SleeveShadow = new("sleeve-shadow", Rgba.Hex("#161C12"));
 }

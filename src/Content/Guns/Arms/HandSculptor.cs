@@ -301,7 +301,7 @@ internal static class HandSculptor
 
     /// <summary>
     /// A forearm from the wrist back to the elbow: a short glove cuff with its strap, then the
-    /// sleeve with a turned-back hem, bunched in creases and printed in camouflage. The cuff is
+    /// sleeve with a turned-back hem, bunched in creases, in its camouflage. The cuff is
     /// kept short because a handgun is seen down the forearm, where a long dark gauntlet filled the
     /// corner of the view. `girth` slims the wrist end and `cuffLength` shortens the cuff, for
     /// arms seen end on.
@@ -345,11 +345,12 @@ internal static class HandSculptor
             )
             .SmoothUnion(Rolls(wrist, along, seed), 0.007f)
             // Creases across the forearm that wander and die out, over the rolls: the rolls alone
-            // read as a stack of rings, the creases alone as a smooth pipe.
-            .Fold(Folds.Across(along, 0.026f, 0.0032f, seed))
-            .Displace(new Noise(seed, 0.05f, 0.0015f));
+            // read as a stack of rings, the creases alone as a smooth pipe. Broad and shallow, as
+            // the rolls are fat: finer ones, with a lumpy noise over them, were finer than the
+            // sleeve's triangles and lit as coarse flat facets.
+            .Fold(Folds.Across(along, 0.07f, 0.0025f, seed));
         return cuff.SmoothUnion(arm.Paint(ArmsPalette.Cuff), 0.004f)
-            .SmoothUnion(Camouflage(cloth, wrist, along, seed), 0.004f);
+            .SmoothUnion(cloth.Paint(ArmsPalette.Sleeve), 0.004f);
     }
 
     /// <summary>
@@ -367,53 +368,14 @@ internal static class HandSculptor
                 side * (0.5f * MathF.Sin(seed * 1.7f + i * 2.3f))
                 + up * (0.5f * MathF.Cos(seed * 0.9f + i * 1.9f));
             var axis = Vector3.Normalize(along + tip * 0.5f);
-            // Nearly as wide as the sleeve there, so each roll stands only a few millimetres proud.
-            var radius = 0.029f + at[i] * 0.04f;
+            // Nearly as wide as the sleeve there, so each roll stands only a few millimetres proud,
+            // and fat in section, so it swells softly out of the cloth rather than as a thin ridge.
+            var radius = 0.0246f + at[i] * 0.04f;
             rolls = rolls.Union(
-                Modelling.Shape.Torus(wrist + along * at[i], radius, 0.0036f + i * 0.0004f, axis)
+                Modelling.Shape.Torus(wrist + along * at[i], radius, 0.008f + i * 0.0004f, axis)
             );
         }
         return rolls;
-    }
-
-    /// <summary>
-    /// Woodland camouflage printed on the cloth: ragged blotches of sage, bark and shadow over the
-    /// olive, each tone a colour of its own so it keeps an edge the simplifier holds (a mottle of
-    /// the one colour only washed the sleeve a muddy yellow in the key light). A light tone beside
-    /// the two dark ones, or the print read as dark stains on a green pipe rather than a pattern.
-    /// </summary>
-    private static Shape Camouflage(Shape cloth, Vector3 wrist, Vector3 along, int seed)
-    {
-        var (side, up) = Across(along);
-        Shape[] tones = [Forms.None, Forms.None, Forms.None];
-        const int Blotches = 30;
-        for (var i = 0; i < Blotches; i++)
-        {
-            // Spread round and along the sleeve on a two-dimensional low-discrepancy sequence:
-            // the golden angle round with the golden ratio along laid them all on one helix.
-            var turn = seed * 0.7f + 2f * MathF.PI * ((0.5f + i * 0.7548777f) % 1f);
-            var reach = 0.04f + 0.27f * ((0.5f + i * 0.5698403f + seed * 0.13f) % 1f);
-            var radius = 0.031f + reach * 0.02f;
-            var centre =
-                wrist + along * reach + (side * MathF.Cos(turn) + up * MathF.Sin(turn)) * radius;
-            // A hand's breadth at most, drawn out along the arm itself: the old palm-sized blotches
-            // read as a few blurred stains, and drawn out along the gun's axis instead they lay
-            // across a sleeve that runs down out of the view as thin streaks the lit side lost.
-            // Smaller still, each caught only a vertex or two and lit up as a star.
-            var size = 0.015f + 0.007f * (0.5f + 0.5f * MathF.Sin(seed + i * 1.3f));
-            var blotch = Modelling.Shape.Capsule(
-                centre - along * (size * 0.8f),
-                centre + along * (size * 0.8f),
-                size
-            );
-            tones[i % 3] = tones[i % 3].Union(blotch);
-        }
-        var ragged = new Noise(seed + 5, 0.014f, 0.003f, 2);
-        return cloth
-            .Paint(ArmsPalette.Sleeve)
-            .Print(tones[0].Displace(ragged), ArmsPalette.SleeveSage)
-            .Print(tones[1].Displace(ragged), ArmsPalette.SleeveBark)
-            .Print(tones[2].Displace(ragged), ArmsPalette.SleeveShadow);
     }
 
     private static (Vector3 Side, Vector3 Up) Across(Vector3 along)

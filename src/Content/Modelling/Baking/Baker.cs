@@ -235,13 +235,29 @@ public static class Baker
     /// </summary>
     private static Vector3 Mottled(Material material, Vector3 position)
     {
-        var own = material.Colour.ToVector();
-        if (material.Mottle is not { } mottle || material.MottleAmount <= 0f)
-            return own;
-        var noise = new Noise(material.Name.Length * 104729 + 17, material.MottleScale, 1f, 2);
-        var edge = 1f - 2f * material.MottleAmount;
-        var patch = Math.Clamp((noise.Sample(position) - edge) / 0.25f + 0.5f, 0f, 1f);
-        return Vector3.Lerp(own, mottle.ToVector(), patch * patch * (3f - 2f * patch));
+        var colour = material.Colour.ToVector();
+        if (material.Mottle is { } mottle && material.MottleAmount > 0f)
+            colour = Patched(
+                colour,
+                new Patches(
+                    mottle,
+                    material.MottleAmount,
+                    material.MottleScale,
+                    material.Name.Length * 104729 + 17
+                ),
+                position
+            );
+        foreach (var layer in material.Patches)
+            colour = Patched(colour, layer, position);
+        return colour;
+    }
+
+    private static Vector3 Patched(Vector3 colour, Patches layer, Vector3 position)
+    {
+        var noise = new Noise(layer.Seed, layer.Scale, 1f, 2);
+        var edge = 1f - 2f * layer.Amount;
+        var patch = Math.Clamp((noise.Sample(position) - edge) / layer.Softness + 0.5f, 0f, 1f);
+        return Vector3.Lerp(colour, layer.Colour.ToVector(), patch * patch * (3f - 2f * patch));
     }
 
     /// <summary>

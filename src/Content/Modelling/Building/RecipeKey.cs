@@ -55,6 +55,7 @@ public sealed class RecipeKey
             .Add(material.Mottle is { } mottle ? mottle.R | mottle.G << 8 | mottle.B << 16 : -1)
             .Add(material.MottleAmount)
             .Add(material.MottleScale)
+            .Add(material.Patches)
             .Add(material.Soil is { } soil ? soil.R | soil.G << 8 | soil.B << 16 : -1)
             .Add(material.SoilLine)
             .Add(material.SoilFade)
@@ -67,6 +68,18 @@ public sealed class RecipeKey
             .Add(material.HollowAmount)
             .Add(material.HollowsBeneath)
             .Add((int)material.Tint);
+
+    public RecipeKey Add(Patches[] layers)
+    {
+        Add(layers.Length);
+        foreach (var layer in layers)
+            Add(layer.Colour.R | layer.Colour.G << 8 | layer.Colour.B << 16)
+                .Add(layer.Amount)
+                .Add(layer.Scale)
+                .Add(layer.Seed)
+                .Add(layer.Softness);
+        return this;
+    }
 
     public RecipeKey Add(Stain? stain) =>
         stain is not { } s

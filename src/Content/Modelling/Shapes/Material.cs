@@ -30,6 +30,9 @@ public sealed record Material(string Name, Rgba Colour)
 
     public float MottleScale { get; init; } = 0.08f;
 
+    /// <summary>Further tones laid over the mottle, each in patches of its own; none by default.</summary>
+    public Patches[] Patches { get; init; } = [];
+
     /// <summary>
     /// Dirt soaked up from an edge (a shirt's hem, a trouser leg's cuff): below `SoilLine`, in
     /// metres up the model, the colour turns towards this one over `SoilFade`, along a ragged line.
