@@ -15,11 +15,12 @@ namespace Cordon.Content.Guns;
 /// </summary>
 public static class ArmsPalette
 {
-    // A grey with only a little blue: the dusk's warm key takes the blue down more than the red,
-    // yet the saturated navy this replaced still came out a glossy royal blue beside the black gun.
-    public static readonly Material Glove = new("glove", Rgba.Hex("#1F2636"))
+    // A dark grey with hardly any blue: the dusk's warm key takes the blue down more than the
+    // red, yet the navy this replaced still came out a blue paw beside the black gun. A faint
+    // sheen, so the finger tops and knuckles catch a soft light; dead matte, the hand read flat.
+    public static readonly Material Glove = new("glove", Rgba.Hex("#22262D"))
     {
-        Gloss = 0.03f,
+        Gloss = 0.08f,
         Variation = 0.07f,
         VariationScale = 0.008f,
     };
@@ -30,10 +31,10 @@ public static class ArmsPalette
     /// <summary>The cuff's strap: the glove's charcoal with no shine at all, as it rings the wrist nearest the eye.</summary>
     public static readonly Material Strap = Glove with { Name = "glove-strap", Gloss = 0f };
 
-    // Tan rubber, well off the glove: only a shade lighter, the fingers over a forend fused into
-    // one dark lump a metre out. Warm and nearly dry, for pads lying down the fingers' backs:
-    // a pale, shiny khaki there read as the bones of a skeleton's hand.
-    public static readonly Material Pad = new("glove-pad", Rgba.Hex("#9A7446")) { Gloss = 0.1f };
+    // Worn brown rubber, a clear step off the glove yet well short of tan: a bright tan on every
+    // segment ran down each finger as one orange band and the hand read as a skeleton's. Dry, as
+    // rubbed rubber is: a shiny pad lit up silver under the dusk sky.
+    public static readonly Material Pad = new("glove-pad", Rgba.Hex("#75604A")) { Gloss = 0.06f };
 
     /// <summary>The gunmetal bezel of the device strapped to the support wrist, round its lit face.</summary>
     public static readonly Material Bezel = new("glove-bezel", Rgba.Hex("#3C424C"))

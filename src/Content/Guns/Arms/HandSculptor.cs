@@ -175,7 +175,8 @@ internal static class HandSculptor
     /// The outline of a short rubber pad on the back of each named segment of each finger (0 the
     /// one from the knuckle), over the middle of the segment only, for <see cref="RaisedPads"/>:
     /// glove shows at every joint between them, so a finger reads jointed. Pads run from joint to
-    /// joint, or begun on the knuckle, joined into one pale streak a finger that read as a claw.
+    /// joint, or begun on the knuckle, joined into one pale streak a finger that read as a claw;
+    /// even half a segment long, the two down each finger read as a bone.
     /// </summary>
     public static (Vector3 From, Vector3 To, float Radius)[] SegmentOutlines(
         Grip grip,
@@ -191,7 +192,7 @@ internal static class HandSculptor
             foreach (var i in segments)
             {
                 var (from, to) = (joints[i], joints[i + 1]);
-                var (middle, half) = ((from + to) / 2f, (to - from) * 0.24f);
+                var (middle, half) = ((from + to) / 2f, (to - from) * 0.14f);
                 // The spine along the top of the segment, which thins towards its far joint;
                 // each segment's pad a little slimmer than the one before.
                 var taper = 1f - 0.07f * i;
@@ -200,7 +201,7 @@ internal static class HandSculptor
                     (
                         Top(grip, hold, depth, middle - half, girth),
                         Top(grip, hold, depth, middle + half, girth),
-                        0.0047f * scale * taper
+                        0.0042f * scale * taper
                     )
                 );
             }
