@@ -63,26 +63,35 @@ internal static class StampedRifle
     /// <summary>
     /// Dark valleys pressed between the dust cover's ribs, down its upper arc and over the walls'
     /// top edge: raised a millimetre on their own, the ribs were flattened into the cover by the
-    /// simplifier and its top read as one grey sheet.
+    /// simplifier and its top read as one grey sheet. Round in section, as the ribs are: cut
+    /// square, each valley's corners and its end against the walls were finer than the gun's
+    /// cells and the simplifier frayed them into jagged spikes.
     /// </summary>
     public static Shape PressCover(Shape receiver, GunDesign d, float mid)
     {
         var axis = mid + d.ReceiverHeight / 2f * 0.55f;
-        var floor = d.ReceiverWidth / 2f * 0.95f - 0.0012f;
+        var cover = CoverRadius(d);
         var valleys = None;
         foreach (var z in RibsAt(d))
             valleys = valleys.Union(
-                Rod(axis, z + 0.0042f, z + 0.0076f, 0.03f)
-                    .Subtract(Rod(axis, z, z + 0.0085f, floor))
+                Shape.Torus(V(0, axis, z + RibPitch / 2f), cover + 0.001f, 0.0024f, Vector3.UnitZ)
             );
-        valleys = valleys.Intersect(Shape.HalfSpace(V(0, axis + 0.002f, 0), -Vector3.UnitY));
-        return receiver.SmoothSubtract(valleys, 0.0006f, GunPalette.Recess);
+        valleys = valleys.SmoothIntersect(
+            Shape.HalfSpace(V(0, axis + 0.002f, 0), -Vector3.UnitY),
+            0.002f
+        );
+        return receiver.SmoothSubtract(valleys, 0.0008f, GunPalette.Recess);
     }
+
+    /// <summary>The rounded cover's radius about its axis.</summary>
+    private static float CoverRadius(GunDesign d) => d.ReceiverWidth / 2f * 0.95f;
+
+    private const float RibPitch = 0.011f;
 
     /// <summary>Where each of the cover's ribs starts, over its rear half.</summary>
     private static IEnumerable<float> RibsAt(GunDesign d)
     {
-        for (var z = -d.ReceiverBack + 0.016f; z < -0.018f; z += 0.0085f)
+        for (var z = -d.ReceiverBack + 0.016f; z < -0.018f; z += RibPitch)
             yield return z;
     }
 
@@ -117,22 +126,31 @@ internal static class StampedRifle
         return rivets.Paint(GunPalette.Rubbed);
     }
 
-    /// <summary>Balls of extra care round the left rivets, or the simplifier folds them into the wall.</summary>
+    /// <summary>
+    /// Balls of extra care round the left rivets, or the simplifier folds them into the wall, and
+    /// along the ribbed cover, whose ribs and valleys it otherwise frayed into jagged spikes.
+    /// </summary>
     public static IEnumerable<Detail> LeftCare(GunDesign d)
     {
         var mid = LongGunSculptor.ReceiverMid(d);
         foreach (var z in LeftRivetsAt(d))
             yield return new Detail(V(-d.ReceiverWidth / 2f, LeftRivetY(d, mid), z), 0.011f, 6f);
+        var top = mid + d.ReceiverHeight / 2f;
+        foreach (var z in RibsAt(d).Where((_, i) => i % 3 == 1))
+            yield return new Detail(V(0, top, z), 0.016f, 5f);
     }
 
-    // Ribs across the rounded cover's rear half, raised a little above it; only the upper arc,
-    // so they do not stand proud of the walls.
+    // Ribs across the rounded cover's rear half, raised a little above it, round in section so
+    // they swell out of the cover; only the upper arc, dying away towards the walls so they do
+    // not stand proud of them.
     private static Shape DustCoverRibs(GunDesign d, float mid, float halfWidth, float halfHeight)
     {
         var axis = mid + halfHeight * 0.55f;
         var ribs = None;
         foreach (var z in RibsAt(d))
-            ribs = ribs.Union(Rod(axis, z, z + 0.0032f, halfWidth * 0.95f + 0.0011f));
+            ribs = ribs.Union(
+                Shape.Torus(V(0, axis, z), CoverRadius(d) - 0.0016f, 0.003f, Vector3.UnitZ)
+            );
         // The latch button that holds the cover at its back.
         var latch = Block(
             axis,
@@ -142,7 +160,8 @@ internal static class StampedRifle
             0.005f,
             0.002f
         );
-        return ribs.Intersect(Shape.HalfSpace(V(0, axis + 0.002f, 0), -Vector3.UnitY)).Union(latch);
+        return ribs.SmoothIntersect(Shape.HalfSpace(V(0, axis + 0.002f, 0), -Vector3.UnitY), 0.002f)
+            .Union(latch);
     }
 
     // A block over the chamber, its front sloped down onto the gas tube, carrying the leaf.
