@@ -7,6 +7,9 @@ internal static class SingleReloads
 {
     public const float BreakOpen = 38f;
 
+    /// <summary>How far the top lever swings over to the right to let the barrels drop, in degrees.</summary>
+    private const float LeverSwing = 40f;
+
     public static ClipSketch Reload(ViewModelRig rig) =>
         rig.Design.Class == GunClass.Crossbow ? Crossbow(rig) : Break(rig);
 
@@ -23,6 +26,17 @@ internal static class SingleReloads
         var below = OnOpened(rig.FromGrip(RoundReloads.LongPocket * 1.06f));
         var atBreech = OnOpened(breechOpened + new Vector3(-0.01f, 0.02f, -0.05f));
         var clip = new ClipSketch("Reload", 2.1f)
+            // The thumb swings the top lever over to unlatch the barrels, and it springs back
+            // as they close.
+            .Turn(
+                rig.Part(PartNames.Bolt),
+                Vector3.Zero,
+                (0f, Vector3.Zero),
+                (0.1f, Vector3.Zero),
+                (0.22f, new(0, -LeverSwing, 0)),
+                (1.64f, new(0, -LeverSwing, 0)),
+                (1.7f, Vector3.Zero)
+            )
             .Turn(
                 rig.Part(PartNames.Barrels),
                 Vector3.Zero,

@@ -139,22 +139,28 @@ internal static class LongGunSculptor
 
     /// <summary>
     /// The lever on top of a break-action that unlatches the barrels: a flat lever from its
-    /// boss over the breech, swept back and to the right for the thumb, lying on the rounded top.
+    /// boss over the breech, swept back and to the right for the thumb, lying on the rounded top,
+    /// its thumb piece chequered steel rubbed bright. Long and proud enough to catch the light:
+    /// as a short stub in the receiver's own steel it read as a lump on the top, not a lever.
     /// </summary>
     private static MovingPart TopLever(GunDesign d, float mid)
     {
         var top = mid + d.ReceiverHeight * 0.275f + d.ReceiverWidth / 2f * 0.95f;
-        var pivot = V(0, top, 0.008f);
-        var end = pivot + V(0.009f, 0, -0.022f);
+        var pivot = V(0, top, 0.012f);
+        var end = pivot + V(0.007f, 0, -0.024f);
         var slab = Shape
-            .HalfSpace(V(0, top + 0.0025f, 0), Vector3.UnitY)
+            .HalfSpace(V(0, top + 0.0034f, 0), Vector3.UnitY)
             .Intersect(Shape.HalfSpace(V(0, top - 0.004f, 0), -Vector3.UnitY));
-        var lever = Shape
-            .Capsule(pivot, end, 0.0038f)
-            .Union(Shape.Capsule(end, end + V(0.005f, 0, -0.004f), 0.0058f))
+        var arm = Shape.Capsule(pivot, end, 0.0042f).SmoothIntersect(slab, 0.001f);
+        var thumb = Shape
+            .Capsule(end, end + V(0.007f, 0, -0.004f), 0.0062f)
             .SmoothIntersect(slab, 0.001f)
-            .Union(Shape.Cone(pivot - V(0, 0.004f, 0), 0.0062f, pivot + V(0, 0.0032f, 0), 0.0058f))
-            .Paint(GunPalette.Metal);
+            .Paint(GunPalette.Rubbed);
+        var lever = arm.Union(
+                Shape.Cone(pivot - V(0, 0.004f, 0), 0.0064f, pivot + V(0, 0.004f, 0), 0.006f)
+            )
+            .Paint(GunPalette.Metal)
+            .SmoothUnion(thumb, 0.0015f);
         return new(PartNames.Bolt, lever, pivot);
     }
 
