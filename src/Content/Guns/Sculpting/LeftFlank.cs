@@ -15,11 +15,47 @@ internal static class LeftFlank
     private const float Inset = 0.0011f;
 
     public static Shape Step(Shape receiver, GunDesign d, float mid) =>
-        ChargingSlot(
-            receiver.SmoothSubtract(LowerHalf(d, mid, -1f), 0.0008f, GunPalette.Recess),
+        Flute(
+            ChargingSlot(
+                receiver.SmoothSubtract(LowerHalf(d, mid, -1f), 0.0008f, GunPalette.Recess),
+                d,
+                mid
+            ),
             d,
             mid
         );
+
+    /// <summary>
+    /// A modern rifle's upper wall, milled with a long flute ahead of the selector and floored in
+    /// the darker steel: a broad dark band between two lit lips, so the upper wall the held view
+    /// meets first reads as machined steel rather than one plain strip over the step. Pressed
+    /// over half a cell deep and cut square along the gun, so its long edges keep their vertices.
+    /// </summary>
+    private static Shape Flute(Shape receiver, GunDesign d, float mid)
+    {
+        if (!Modern(d))
+            return receiver;
+        var halfHeight = d.ReceiverHeight / 2f;
+        var ledge = mid - halfHeight * 0.3f;
+        var top = mid + halfHeight * 0.8f;
+        var flute = Block(
+            (ledge + top) / 2f + halfHeight * 0.05f,
+            SelectorAt(d, mid).Z + 0.014f,
+            d.ReceiverFront - 0.034f,
+            0.004f,
+            (top - ledge) * 0.24f,
+            0.0008f,
+            -d.ReceiverWidth / 2f - 0.004f + Inset
+        );
+        return receiver.SmoothSubtract(flute, 0.0008f, GunPalette.Recess);
+    }
+
+    /// <summary>The modern self-loading rifles: the carbine and the polymer and tan marksman's guns.</summary>
+    private static bool Modern(GunDesign d) =>
+        d.Class == GunClass.Rifle && !StampedRifle.Is(d)
+        || d.Class == GunClass.Sniper
+            && d.Magazine != MagazineKind.None
+            && d.Furniture != Furniture.Wood;
 
     /// <summary>
     /// What is cut from one wall (side -1 the left, +1 the right) to step its lower half in under
