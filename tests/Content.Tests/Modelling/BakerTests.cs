@@ -40,6 +40,34 @@ public class BakerTests
     }
 
     [Fact]
+    public void Patches_lay_each_tone_over_part_of_the_surface_and_leave_the_rest_as_painted()
+    {
+        var camouflage = Grey with
+        {
+            Patches =
+            [
+                new(new Rgba(255, 0, 0), 0.45f, 0.06f, 1, 0.06f),
+                new(new Rgba(0, 0, 255), 0.45f, 0.06f, 2, 0.06f),
+            ],
+        };
+        var shape = Shape.Box(Vector3.Zero, new Vector3(0.5f, 0.02f, 0.5f)).Paint(camouflage);
+        var mesh = Baker.Bake(
+            shape,
+            SurfaceNets.Mesh(shape, 0.01f),
+            new BakeSettings { OcclusionReach = 0.01f }
+        );
+
+        var colours = mesh.Colours.Select(c => c.ToVector()).ToList();
+        float Share(Func<Vector3, bool> tone) => colours.Count(tone) / (float)colours.Count;
+        var red = Share(c => c.X > c.Y + 0.3f && c.X > c.Z + 0.3f);
+        var blue = Share(c => c.Z > c.X + 0.3f && c.Z > c.Y + 0.3f);
+        var grey = Share(c => MathF.Abs(c.X - c.Z) < 0.02f && MathF.Abs(c.X - c.Y) < 0.02f);
+        Assert.True(red > 0.05f, $"red took {red:P0}");
+        Assert.True(blue > 0.05f, $"blue took {blue:P0}");
+        Assert.True(grey > 0.2f, $"the grey kept {grey:P0}");
+    }
+
+    [Fact]
     public void Hollows_take_their_colour_in_the_crease_and_leave_the_open_face_grey()
     {
         var reddening = Grey with { Hollows = new Rgba(255, 80, 80), HollowAmount = 1f };

@@ -49,6 +49,26 @@ public class ModelBuildingTests : IDisposable
     }
 
     [Fact]
+    public void A_recipe_whose_paint_differs_only_in_a_patch_gets_a_key_of_its_own()
+    {
+        static ModelRecipe Patched(string tone) =>
+            Rock(1) with
+            {
+                Shape = Shape
+                    .Sphere(Vector3.Zero, 0.2f)
+                    .Paint(
+                        new Material("cloth", Rgba.Hex("#374628"))
+                        {
+                            Patches = [new(Rgba.Hex(tone), 0.4f, 0.05f, 7)],
+                        }
+                    ),
+            };
+
+        Assert.Equal(Patched("#1A2214").Key(), Patched("#1A2214").Key());
+        Assert.NotEqual(Patched("#1A2214").Key(), Patched("#45331F").Key());
+    }
+
+    [Fact]
     public void A_model_read_back_from_its_bytes_is_the_model_written()
     {
         var mesh = ModelBuilder.Build(Rock(1));
