@@ -270,6 +270,53 @@ public class ModelBuildingTests : IDisposable
     }
 
     [Fact]
+    public void A_rounded_material_keeps_the_fields_normals_where_the_rest_lean_on_the_mesh()
+    {
+        // Two bumpy balls thinned to long triangles over their bumps: the cap's normals must stay
+        // the field's, the skin's must agree with their triangles.
+        var cap = new Vector3(-0.3f, 0, 0);
+        var recipe = new ModelRecipe
+        {
+            Name = "rounded",
+            Shape = Shape
+                .Sphere(cap, 0.2f)
+                .Paint(new Material("cap", Rgba.Hex("#3A9A94")) { Rounded = 1f })
+                .Union(Shape.Sphere(-cap, 0.2f).Paint(new Material("skin", Rgba.Hex("#C05030"))))
+                .Displace(new Noise(5, 0.05f, 0.01f)),
+            CellSize = 0.02f,
+            TargetTriangles = 300,
+            Bake = new BakeSettings { SurfaceNormals = 1f },
+        };
+
+        var mesh = ModelBuilder.Build(recipe);
+
+        var surface = SurfaceNormals.Of(mesh.Positions, [.. mesh.Submeshes.SelectMany(x => x)]);
+        var (rounded, leaning) = (0, 0);
+        for (var v = 0; v < mesh.VertexCount; v++)
+        {
+            var p = mesh.Positions[v];
+            if (p.X < 0)
+            {
+                rounded++;
+                Assert.True(Vector3.Dot(mesh.Normals[v], recipe.Shape.Gradient(p)) > 0.999f);
+            }
+            else
+            {
+                leaning++;
+                Assert.True(Vector3.Dot(mesh.Normals[v], surface[v]) > 0.999f);
+            }
+        }
+        Assert.True(rounded > 50 && leaning > 50, $"{rounded} rounded, {leaning} leaning");
+        // The mesh's own normals stray from the field's over the bumps, or the test shows nothing.
+        Assert.Contains(
+            Enumerable.Range(0, mesh.VertexCount),
+            v =>
+                mesh.Positions[v].X > 0
+                && Vector3.Dot(surface[v], recipe.Shape.Gradient(mesh.Positions[v])) < 0.995f
+        );
+    }
+
+    [Fact]
     public void A_blend_shape_moves_the_surface_onto_its_target()
     {
         var recipe = Rock(1);

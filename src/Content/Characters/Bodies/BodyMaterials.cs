@@ -56,6 +56,7 @@ public static class BodyMaterials
             Hollows = walker ? SunkenHollows : null,
             HollowAmount = walker ? 0.85f : 0f,
             Stain = MouthBlood.Of(kind),
+            Rounded = 0.5f,
         }.Veined(kind.Mutation);
     }
 

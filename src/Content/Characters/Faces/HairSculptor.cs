@@ -45,6 +45,7 @@ internal static class HairSculptor
             MottleAmount = dyed ? 0.3f : 0f,
             MottleScale = 0.014f,
             Gloss = 0.2f,
+            Rounded = 1f,
         };
         var skull = Shape
             .Ellipsoid(h.At(0, 0.12f, 0.01f), h.Of(new Vector3(0.097f, 0.118f, 0.11f)))
@@ -121,7 +122,7 @@ internal static class HairSculptor
         // Strands combed back: grooves running front to back over the scalp and straight down a
         // long fall, which the lit normals pick out where a smooth shell read as a cap.
         if (dyed)
-            shape = shape.Fold(Folds.Across(Vector3.UnitX, h.Of(0.02f), h.Of(0.006f), seed + 41));
+            shape = shape.Fold(Folds.Across(Vector3.UnitX, h.Of(0.026f), h.Of(0.009f), seed + 41));
         return shape.Paint(material);
     }
 
@@ -249,6 +250,7 @@ internal static class HairSculptor
             VariationScale = 0.03f,
             Tint = matching ? Tint.Cloth : Tint.None,
             HollowsBeneath = OverTheBrow,
+            Rounded = 1f,
         };
         var cowl = Shape
             .Ellipsoid(h.At(0, 0.125f, -0.005f), h.Of(new Vector3(0.128f, 0.15f, 0.14f)))
@@ -275,6 +277,7 @@ internal static class HairSculptor
             Variation = 0.08f,
             VariationScale = 0.02f,
             HollowsBeneath = OverTheBrow,
+            Rounded = 1f,
         };
         var band = new Material("cap-band", Rgba.Hex("#0E1014")) { HollowsBeneath = OverTheBrow };
         var badge = new Material("cap-badge", Rgba.Hex("#D8B444"));

@@ -73,6 +73,7 @@ public static class Baker
                 positions,
                 indices,
                 buried,
+                materials,
                 normals,
                 settings.SurfaceNormals,
                 joins ?? []
@@ -134,12 +135,13 @@ public static class Baker
 
     /// <summary>
     /// Turns each normal towards the mesh's own, so a triangle's corners agree on its slope; a
-    /// vertex only on a buried cap keeps the field's.
+    /// vertex only on a buried cap keeps the field's, and one on a rounded material keeps its share.
     /// </summary>
     private static void LeanOnSurface(
         Vector3[] positions,
         int[] indices,
         bool[] buried,
+        Material[] materials,
         Vector3[] normals,
         float weight,
         IReadOnlyList<PartJoin> joins
@@ -150,7 +152,7 @@ public static class Baker
             normals[v] = SurfaceNormals.Lean(
                 normals[v],
                 surface[v],
-                SurfaceNormals.WeightAt(positions[v], weight, joins)
+                SurfaceNormals.WeightAt(positions[v], weight * (1f - materials[v].Rounded), joins)
             );
     }
 

@@ -67,6 +67,7 @@ public sealed class RecipeKey
             )
             .Add(material.HollowAmount)
             .Add(material.HollowsBeneath)
+            .Add(material.Rounded)
             .Add((int)material.Tint);
 
     public RecipeKey Add(Patches[] layers)

@@ -71,6 +71,13 @@ public sealed record Material(string Name, Rgba Colour)
     /// <summary>One blot soaked into the colour, such as the blood round a tear; none by default.</summary>
     public Stain? Stain { get; init; }
 
+    /// <summary>
+    /// How far, 0..1, the surface keeps the field's own normals where a model otherwise leans on
+    /// its mesh's: for a smooth round mass (a head of hair, a cap's crown) the field's are the true
+    /// curve, and the few long triangles simplifying leaves there shade as flat panes on their own.
+    /// </summary>
+    public float Rounded { get; init; }
+
     public int Submesh { get; init; }
 
     /// <summary>Which of a figure's tints colours this surface, so one mesh dresses many individuals.</summary>
