@@ -52,7 +52,7 @@ public static class BodyResolution
                 head.At(0, 0.12f, 0.02f),
                 head.Of(0.175f),
                 0.005f * height,
-                kind.Living ? budget * 9 / 20 : budget / 2
+                kind.Living ? budget * 9 / 20 : budget / 2 + OutlineOf(kind)
             )
             {
                 Detail =
@@ -62,7 +62,12 @@ public static class BodyResolution
                     // companion keeps the share her face was settled on.
                     .. kind.Living
                         ? []
-                        : new[] { new Detail(head.At(0, 0.11f, 0f), head.Of(0.17f), 6f) },
+                        : new[]
+                        {
+                            new Detail(head.At(0, 0.11f, 0f), head.Of(0.17f), 10f),
+                            // The jaw's corners and the chin, which the face's balls stop short of.
+                            new Detail(head.At(0, 0.025f, 0.05f), head.Of(0.085f), 12f),
+                        },
                     new(head.At(0, 0.09f, 0.07f), head.Of(0.1f), 20f),
                     new(head.At(0, 0.1f, 0.11f), head.Of(0.06f), 30f),
                     new(head.At(0, 0.05f, 0.12f), head.Of(0.05f), 25f),
@@ -70,6 +75,16 @@ public static class BodyResolution
             },
         ];
     }
+
+    /// <summary>
+    /// What a walker's head takes from its body on top of half the budget: the crown, a cap's rim
+    /// and the jaw came out in straight runs and flat panes at arm's length, and weighed up within
+    /// the head's half alone, the nose and mouth gave up theirs.
+    /// </summary>
+    public static int OutlineOf(BodyKind kind) =>
+        kind.Living || kind.Mutation is not null ? 0 : OutlineTriangles;
+
+    private const int OutlineTriangles = 140;
 
     private const float BossCell = 0.0085f;
 }
