@@ -21,9 +21,30 @@ public sealed class ArmourModel
         {
             Name = "armour-" + gear.Kind.ToString().ToLowerInvariant(),
             Shape = height == 1f ? shape : shape.Scale(height),
-            // The helmet's visor is its thinnest plate: two of these cells.
-            CellSize = (gear.Kind == GearKind.RiotHelmet ? 0.005f : 0.007f) * height,
-            TargetTriangles = gear.Kind == GearKind.Vest ? 900 : 600,
+            // The helmet's visor is its thinnest plate: two of these cells. A cone's bands stand
+            // a cell proud of it, so their edges are steps the simplifier keeps straight.
+            CellSize =
+                (
+                    gear.Kind switch
+                    {
+                        GearKind.RiotHelmet => 0.005f,
+                        GearKind.Cone => 0.004f,
+                        _ => 0.007f,
+                    }
+                ) * height,
+            TargetTriangles = gear.Kind switch
+            {
+                GearKind.Vest => 900,
+                GearKind.Cone => 760,
+                _ => 600,
+            },
+            // A cone's reflective bands are paint on the shell: held loosely, their edges
+            // thinned into long triangles that smeared white and orange into stars.
+            ColourSeams = gear.Kind == GearKind.Cone ? 20.0 : Simplifier.ColourSeams,
+            Bake = new BakeSettings
+            {
+                OcclusionReach = gear.Kind == GearKind.Cone ? 0.015f : 0.06f,
+            },
         };
         Model = new GeneratedModel(
             Recipe,
@@ -125,7 +146,7 @@ public sealed class ArmourModel
                 );
                 // Knocked askew: a cone sat dead straight on a head reads as a hat.
                 return cone.Paint(shell)
-                    .Union(cone.Inflate(h.Of(0.0015f)).Intersect(band).Paint(trim))
+                    .Union(cone.Inflate(h.Of(0.0028f)).Intersect(band).Paint(trim))
                     .SmoothUnion(foot.Paint(shell), h.Of(0.005f))
                     .TurnAbout(
                         top,
