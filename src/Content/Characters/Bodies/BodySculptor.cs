@@ -46,7 +46,7 @@ public static class BodySculptor
             body = body.SmoothUnion(Trunk.Belly(rig, swelling).Paint(skin), 0.06f);
         body = body.SmoothUnion(FaceSculptor.Head(rig, kind), 0.028f);
         var matching = Dyes.ClothOf(kind).Count > 0;
-        if (HairSculptor.Of(rig, kind.Hair, kind.Seed, matching) is { } hair)
+        if (HairSculptor.Of(rig, kind.Hair, kind.Seed, matching, kind.Build.Height) is { } hair)
             body = body.SmoothUnion(hair, 0.004f);
         if (Tailor.Dress(rig, kind) is { } clothes)
             body = body.SmoothUnion(clothes, 0.004f);

@@ -21,7 +21,14 @@ internal static class HairSculptor
                 or HairStyle.Bun;
 
     /// <summary>`matching` is the cloth a cap or hood is dyed with, when the outfit has a dyed layer.</summary>
-    public static Shape? Of(BodyRig rig, Hair hair, int seed, bool matching = false)
+    /// <summary>`height` is what the body is grown to once sculpted, which its paint is read at.</summary>
+    public static Shape? Of(
+        BodyRig rig,
+        Hair hair,
+        int seed,
+        bool matching = false,
+        float height = 1f
+    )
     {
         if (hair.Style == HairStyle.None)
             return null;
@@ -31,6 +38,10 @@ internal static class HairSculptor
         if (hair.Style == HairStyle.Hood)
             return Hood(h, hair.Colour, matching);
         var dyed = IsDyed(hair.Style);
+        // Strands combed back: grooves running front to back over the scalp and straight down a
+        // long fall, which the lit normals pick out where a smooth shell read as a cap, and darker
+        // down in each, so the locks read in the colour too where the thinning flattens them.
+        var combed = Folds.Across(Vector3.UnitX, h.Of(0.026f), h.Of(0.009f), seed + 41);
         var material = new Material("hair", dyed || matching ? Dyes.Neutral : hair.Colour)
         {
             Tint =
@@ -44,6 +55,8 @@ internal static class HairSculptor
             Mottle = dyed ? new Rgba(110, 104, 98) : null,
             MottleAmount = dyed ? 0.3f : 0f,
             MottleScale = 0.014f,
+            Creases = dyed ? combed.Scaled(height) : null,
+            CreaseShade = 0.45f,
             Gloss = 0.2f,
             Rounded = 1f,
         };
@@ -119,10 +132,8 @@ internal static class HairSculptor
         };
         if (hair.Style != HairStyle.Cap)
             shape = shape.Displace(clumps);
-        // Strands combed back: grooves running front to back over the scalp and straight down a
-        // long fall, which the lit normals pick out where a smooth shell read as a cap.
         if (dyed)
-            shape = shape.Fold(Folds.Across(Vector3.UnitX, h.Of(0.026f), h.Of(0.009f), seed + 41));
+            shape = shape.Fold(combed);
         return shape.Paint(material);
     }
 
