@@ -56,7 +56,7 @@ public static class BodyMaterials
             Hollows = walker ? SunkenHollows : null,
             HollowAmount = walker ? 0.85f : 0f,
             Stain = MouthBlood.Of(kind),
-            Rounded = 0.5f,
+            Rounded = 0.85f,
         }.Veined(kind.Mutation);
     }
 
@@ -105,8 +105,9 @@ public static class BodyMaterials
     public static Material Brow { get; } = new("brow", Rgba.Hex("#2A2622"));
     public static Material Hollow { get; } =
         new("hollow", Rgba.Hex("#4A5242")) { Tint = Tint.Skin };
-    public static Material Gums { get; } = new("gums", Rgba.Hex("#7D0D14")) { Gloss = 0.9f };
-    public static Material Throat { get; } = new("throat", Rgba.Hex("#1E0709")) { Gloss = 0.5f };
+    // Wet, but not so glossy that the key light stands in the open mouth as a white bulb.
+    public static Material Gums { get; } = new("gums", Rgba.Hex("#7D0D14")) { Gloss = 0.55f };
+    public static Material Throat { get; } = new("throat", Rgba.Hex("#1E0709")) { Gloss = 0.2f };
     public static Material Teeth { get; } =
         new("teeth", Rgba.Hex("#E6DCB8")) { Variation = 0.15f, Gloss = 0.6f };
     public static Material Claws { get; } = new("claws", Rgba.Hex("#3A3024")) { Gloss = 0.5f };
