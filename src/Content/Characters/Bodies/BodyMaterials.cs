@@ -105,6 +105,7 @@ public static class BodyMaterials
     public static Material Brow { get; } = new("brow", Rgba.Hex("#2A2622"));
     public static Material Hollow { get; } =
         new("hollow", Rgba.Hex("#4A5242")) { Tint = Tint.Skin };
+
     // Wet, but not so glossy that the key light stands in the open mouth as a white bulb.
     public static Material Gums { get; } = new("gums", Rgba.Hex("#7D0D14")) { Gloss = 0.55f };
     public static Material Throat { get; } = new("throat", Rgba.Hex("#1E0709")) { Gloss = 0.2f };

@@ -37,23 +37,13 @@ internal static class FaceSculptor
                     .Mirror(),
                 h.Of(0.02f)
             )
-            .SmoothUnion(
-                Shape
-                    .Sphere(h.At(0.058f, 0.088f, 0.082f), h.Of(face.Soft ? 0.026f : 0.03f))
-                    .Mirror(),
-                h.Of(0.03f)
-            )
+            .SmoothUnion(Cheekbones(h, kind), h.Of(kind.Living ? 0.03f : 0.016f))
             .SmoothUnion(Nose(h, kind), h.Of(kind.Living ? 0.008f : 0.014f))
             .SmoothUnion(
                 Shape.Ellipsoid(h.At(0, 0.066f, 0.105f), h.Of(new Vector3(0.05f, 0.032f, 0.042f))),
                 h.Of(0.025f)
             )
-            .SmoothUnion(
-                Shape
-                    .Ellipsoid(h.At(0.095f, 0.102f, 0.0f), h.Of(new Vector3(0.014f, 0.03f, 0.02f)))
-                    .Mirror(),
-                h.Of(0.01f)
-            );
+            .SmoothUnion(Ears(h, kind), h.Of(0.008f));
         // Slung wider and deeper, its top where a man's is, so the gums and teeth keep their place.
         var jaw = Shape
             .Ellipsoid(
@@ -116,6 +106,46 @@ internal static class FaceSculptor
             );
         head = kind.Living ? Lips(h, head) : Mouth(h, kind, head);
         return head.Union(Eyes(h, kind, skin));
+    }
+
+    /// <summary>
+    /// The dead's cheekbones are a ridge slung from under the eye back towards the ear, blended in
+    /// tight so the cheek falls away under it; a soft ball there melted into the face and the
+    /// head read flat from the front. A living face keeps the soft ball.
+    /// </summary>
+    private static Shape Cheekbones(HeadFrame h, BodyKind kind)
+    {
+        if (kind.Living)
+            return Shape.Sphere(h.At(0.058f, 0.088f, 0.082f), h.Of(0.026f)).Mirror();
+        var soft = kind.Face.Soft ? 0.85f : 1f;
+        return Shape
+            .Ellipsoid(h.At(0.06f, 0.092f, 0.078f), h.Of(new Vector3(0.034f, 0.017f, 0.03f) * soft))
+            .TurnAbout(
+                h.At(0.06f, 0.092f, 0.078f),
+                Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.5f)
+            )
+            .Mirror();
+    }
+
+    /// <summary>
+    /// Ears that stand off the skull and lean back a little, flattened, with the bowl pressed
+    /// into their outer face: a lump half sunk in the skull left the side of the head bare, and
+    /// under short hair there was nothing at all.
+    /// </summary>
+    private static Shape Ears(HeadFrame h, BodyKind kind)
+    {
+        var at = h.At(0.101f, 0.1f, -0.004f);
+        var lean = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.25f);
+        var ear = Shape
+            .Ellipsoid(at, h.Of(new Vector3(0.013f, 0.032f, 0.022f)))
+            .TurnAbout(at, lean);
+        if (kind.Living)
+            return ear.Mirror();
+        return ear.SmoothSubtract(
+                Shape.Sphere(h.At(0.119f, 0.098f, -0.002f), h.Of(0.011f)),
+                h.Of(0.004f)
+            )
+            .Mirror();
     }
 
     /// <summary>
