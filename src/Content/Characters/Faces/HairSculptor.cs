@@ -292,15 +292,21 @@ internal static class HairSculptor
         };
         var band = new Material("cap-band", Rgba.Hex("#0E1014")) { HollowsBeneath = OverTheBrow };
         var badge = new Material("cap-badge", Rgba.Hex("#D8B444"));
+        var foot = Shape.HalfSpace(h.At(0, 0.15f, 0), new Vector3(0, -1f, 0.3f));
         var crown = Shape
-            .Tapered(h.At(0, 0.17f, -0.012f), h.Of(0.106f), h.At(0, 0.235f, -0.03f), h.Of(0.126f))
+            // Its foot reaches over the brow: set back as far as the crown, the forehead's curve
+            // broke out through the band in green patches under the badge.
+            .Tapered(h.At(0, 0.17f, -0.002f), h.Of(0.113f), h.At(0, 0.235f, -0.03f), h.Of(0.126f))
             .Intersect(Shape.HalfSpace(h.At(0, 0.262f, 0), Vector3.UnitY))
             // Lower at the nape than at the brow, as a cap is worn.
-            .Intersect(Shape.HalfSpace(h.At(0, 0.15f, 0), new Vector3(0, -1f, 0.3f)));
-        // Paint more than shape: a band standing proud took triangles the face needed.
+            .Intersect(foot);
+        // Paint more than shape: a band standing proud took triangles the face needed. Cut at
+        // the crown's own foot: swollen with the crown, its hem hung a sliver thinner than a cell
+        // below the cloth, which meshed into spikes round the back.
         var ring = crown
             .Inflate(h.Of(0.0012f))
-            .Intersect(Shape.Box(h.At(0, 0.185f, 0), new Vector3(1f, h.Of(0.016f), 1f)));
+            .Intersect(Shape.Box(h.At(0, 0.185f, 0), new Vector3(1f, h.Of(0.016f), 1f)))
+            .Intersect(foot);
         var peak = Shape
             .Ellipsoid(h.At(0, 0.172f, 0.085f), h.Of(new Vector3(0.09f, 0.011f, 0.07f)))
             .Intersect(Shape.HalfSpace(h.At(0, 0, 0.07f), -Vector3.UnitZ))
