@@ -269,8 +269,10 @@ internal static class HairSculptor
                 Shape.Ellipsoid(h.At(0, 0.0f, -0.07f), h.Of(new Vector3(0.12f, 0.07f, 0.08f))),
                 h.Of(0.04f)
             )
+            // Deep enough to clear the back of the throat: the cowl is solid inside the head,
+            // and cut shallower it showed through an open mouth as the hood's own colour.
             .Subtract(
-                Shape.Ellipsoid(h.At(0, 0.085f, 0.135f), h.Of(new Vector3(0.085f, 0.12f, 0.07f)))
+                Shape.Ellipsoid(h.At(0, 0.085f, 0.135f), h.Of(new Vector3(0.085f, 0.12f, 0.088f)))
             )
             .Intersect(Shape.HalfSpace(h.At(0, -0.05f, 0), -Vector3.UnitY));
         return cowl.Displace(new Noise(71, h.Of(0.05f), h.Of(0.003f))).Paint(cloth);
