@@ -57,13 +57,13 @@ internal static class Finish
                     * SpikeTriangles
                 + (kind.Mutation?.Tentacles.Count ?? 0) * TentacleTriangles;
 
-    // The dome's fans at its poles and bands between its rings, and the welt round it ten round
-    // with four rings.
+    // The dome's fans at its poles and bands between its rings, and the welt round it with four
+    // rings.
     private static int BoilTriangles =>
         (
             2 * Trimmings.BoilSegments
             + Trimmings.BoilSegments * 2 * (Trimmings.BoilPolars.Length - 1)
-        ) + (2 * 10 + 10 * 2 * 2);
+        ) + (2 * Trimmings.WeltSegments + Trimmings.WeltSegments * 2 * 2);
 
     // Two rings to a point, over a cap: quads, then the point's triangles, then the cap's.
     private static int Horn(int sides) => 2 * sides + sides + (sides - 2);
@@ -541,11 +541,11 @@ internal static class Finish
             // round it, and goes dark and bruised towards the boil, the glow bleeding into it.
             var skin = mesh.Colours[nearest];
             var bruise = Rgba.FromLinear(
-                Vector3.Lerp(skin.ToVector() * 0.3f, mutation.Glow.ToVector() * 0.5f, 0.4f),
+                Vector3.Lerp(skin.ToVector() * 0.25f, mutation.Glow.ToVector() * 0.35f, 0.3f),
                 skin.A / 255f
             );
             var swell = mutation.Swelling * 0.6f * height;
-            // The welt stands half a radius proud and the boil domes well out of its crown,
+            // The welt stands half a radius proud and the boil swells well out of its crown,
             // ringed by the skin it has split; its foot on the welt is where its paint turns
             // dark.
             trimmings.Welt(
@@ -562,7 +562,7 @@ internal static class Finish
                 point => point - shape.Gradient(point) * shape.Distance(point)
             );
             trimmings.Boil(
-                surface + normal * radius * 0.1f,
+                surface + normal * radius * 0.2f,
                 normal,
                 radius,
                 swell,

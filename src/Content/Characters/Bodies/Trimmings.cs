@@ -72,14 +72,13 @@ internal sealed class Trimmings
         Bind bind
     )
     {
-        // Unlit, a boil's only form is its paint: white-hot only at the very crown, its own
-        // colour on the shoulders of the dome, and a blood-dark version of it where it goes under
-        // the welt, so it reads as a swelling lit from inside, not a disc painted on.
-        // Kept short of white: a saturated glow's hot crown went past it in two channels and the
-        // whole dome clipped to one flat colour.
-        var hot = Mix(glow, Rgba.Hex("#FFF4D8"), 0.55f);
-        var body = Mix(glow, Rgba.Hex("#000000"), 0.3f);
-        var deep = Mix(glow, Rgba.Hex("#000000"), 0.88f);
+        // Lit and wet, the light turns it as a dome; its paint says where it burns from inside:
+        // hot only over the crown, its own colour on the shoulders, and near black where it goes
+        // under the welt, so a dark lip rings it. Kept well short of white: the glow burns in the
+        // paint on top of the light, and a hot crown went past white in two channels.
+        var hot = Mix(glow, Rgba.Hex("#FFF0D8"), 0.5f).ToVector() * 0.8f;
+        var body = glow.ToVector() * 0.5f;
+        var deep = glow.ToVector() * 0.06f;
         var (u, v) = Across(outward);
         var first = positions.Count;
         void Add(Vector3 d)
@@ -96,13 +95,13 @@ internal sealed class Trimmings
                 0f,
                 1f
             );
-            colours.Add(
-                crown < 0.7f
-                    // Squared: the colours mix as light does, and a straight ramp stayed
-                    // bright nearly to the foot.
-                    ? Mix(deep, body, MathF.Pow(Smooth(crown / 0.7f), 2f))
-                    : Mix(body, hot, (crown - 0.7f) / 0.3f)
-            );
+            // Squared: the colours mix as light does, and a straight ramp stayed bright nearly
+            // to the foot.
+            var paint =
+                crown < 0.6f
+                    ? Vector3.Lerp(deep, body, MathF.Pow(Smooth(crown / 0.6f), 2f))
+                    : Vector3.Lerp(body, hot, Smooth((crown - 0.6f) / 0.4f));
+            colours.Add(Rgba.FromLinear(paint, BoilGloss));
             uvs.Add(Vector2.Zero);
             swelling.Add(skin + outward * (swell * (0.3f + 0.7f * Math.Max(d.Y, 0f))));
             AddBind(bind);
@@ -110,13 +109,20 @@ internal sealed class Trimmings
         Ball.Lay(BoilPolars, BoilSegments, first, Add, glowing);
     }
 
+    // A boil's skin is stretched wet: the key and the street's lamps stand on it as a hard shine.
+    private const float BoilGloss = 0.9f;
+
     /// <summary>Where a boil comes out of its welt, as the cosine of its angle from the crown.</summary>
     public const float BoilFoot = 0.3f;
 
-    public const int BoilSegments = 8;
+    // Round at arm's length: at eight a boil close up was an octagon.
+    public const int BoilSegments = 12;
 
-    // Three rings over the dome that shows, the last under the welt.
-    public static ReadOnlySpan<float> BoilPolars => [0.42f, 0.85f, 1.27f, 1.9f];
+    // Round as the boil in it: at ten its lip ran round a close boil in straight cuts.
+    public const int WeltSegments = 14;
+
+    // Four rings over the dome that shows, so the light turns smoothly over it, the last under the welt.
+    public static ReadOnlySpan<float> BoilPolars => [0.3f, 0.62f, 0.94f, 1.27f, 1.9f];
 
     private static float Smooth(float t) => t * t * (3f - 2f * t);
 
@@ -142,7 +148,6 @@ internal sealed class Trimmings
         Func<Vector3, Vector3> onto
     )
     {
-        const int Segments = 10;
         const int Rings = 4;
         var (u, v) = Across(outward);
         var first = positions.Count;
@@ -163,15 +168,16 @@ internal sealed class Trimmings
                         + across * (0.8f * Math.Clamp(MathF.Abs(d.Y) * 3f, 0f, 1f))
                 )
             );
-            // Skin up its flanks and bruised only at the lip round the boil: dark all the way
-            // down, seen from the side a welt read as a dark brim round its boil.
-            colours.Add(Mix(skin, rim, Math.Clamp((d.Y - 0.45f) * 2.2f, 0f, 1f)));
+            // Skin at its foot and bruising over its shoulder to the lip round the boil: dark all
+            // the way down, seen from the side a welt read as a dark brim round its boil; skin up
+            // to the lip, its lit top read as a grey metal setting round a stone.
+            colours.Add(Mix(skin, rim, Smooth(Math.Clamp((d.Y - 0.2f) * 1.5f, 0f, 1f))));
             uvs.Add(tint);
             swelling.Add(under + outward * (swell * Math.Max(d.Y, 0f)));
             AddBind(bind);
         }
         // Ball's poles run up its Y; mapped onto the outward axis, so the top pole is the crown.
-        Ball.Lay(Rings, Segments, first, Add, triangles);
+        Ball.Lay(Rings, WeltSegments, first, Add, triangles);
     }
 
     private void AddBind(Bind bind)

@@ -119,16 +119,18 @@ public static class BodyFigure
             },
             eyes,
             new EngineMaterial("stump") { Shading = Shading.Lit, Outlined = true },
-            // Their own colour runs from a dark rim to a white-hot crown, in the boss's own glow;
-            // the pulse lifts it without washing it to one flat colour.
+            // Their own colour runs from a dark foot to a hot crown, in the boss's own glow, and
+            // burns in that paint as the pulse lifts it. Lit, and wet: unlit, a boil seen face on
+            // was one flat disc of colour; under the key it turns as a dome and the shine sits on it.
             // Outlined as the flesh is, so the ink runs round the body and not round each boil:
             // ringed in ink, a boil read at fifteen metres as a dark spot.
             new EngineMaterial("growths")
             {
-                Shading = Shading.Unlit,
+                Shading = Shading.Lit,
                 Outlined = true,
                 BaseColor = Color.FromHex("#FFFFFF"),
-                Emission = Glow(kind.Mutation?.Glow ?? default),
+                Emission = GrowthsBurn,
+                EdgeShade = new(0.45f, 0.45f),
             },
         ];
     }
@@ -151,10 +153,11 @@ public static class BodyFigure
     // its outline; enough that its big plain torso turns round instead of reading as flat planes.
     private static readonly Vector2 BossEdgeShade = new(0.5f, 0.6f);
 
-    // A seventh of the boils' own colour, which the pulse adds over them: added flat over the
-    // whole dome, a quarter washed its dark foot out to the crown's colour and a boil seen face
-    // on read as a flat disc.
-    private static Color Glow(Rgba glow) => Lit(glow, 0.14f);
+    // How much of their own paint the boils burn with over the light they take, which the pulse
+    // scales: about a seventh at its dullest, past their paint again at its flare. Grey, as the
+    // colour is the paint's: a glow added flat in the boss's colour washed the dark foot out to
+    // the crown's and a boil seen face on read as a flat disc.
+    private static readonly Color GrowthsBurn = new(0.42f, 0.42f, 0.42f);
 
     private static Color Lit(Rgba colour, float share) =>
         new(colour.R / 255f * share, colour.G / 255f * share, colour.B / 255f * share);

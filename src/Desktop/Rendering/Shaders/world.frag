@@ -225,7 +225,10 @@ void main()
     // or the push deepens the light's tint as well and a white coat under the warm key reads
     // cream. Within a few metres the figure is large enough to show its own form.
     float down = smoothstep(3.0, 8.0, distanceToEye);
-    albedo.rgb = max(mix(vec3(dot(albedo.rgb, vec3(0.3, 0.59, 0.11))), albedo.rgb, 1.0 + 1.0 * down), 0.0);
+    // Not a glow's paint: already as saturated as it can be, pushed further its hot pink lost its
+    // green and went one flat magenta.
+    float push = dot(uEmission, uEmission) > 0.0 ? 0.0 : down;
+    albedo.rgb = max(mix(vec3(dot(albedo.rgb, vec3(0.3, 0.59, 0.11))), albedo.rgb, 1.0 + 1.0 * push), 0.0);
 #endif
 #if defined(LIT)
     vec3 light = ambient(n) * uLitAmbient + uSunColor * max(dot(n, uSunToward), 0.0);
@@ -322,7 +325,16 @@ void main()
     colour *= 1.0 - 0.3 * down * (1.0 - colour);
 #endif
     colour *= 1.0 - uShadow;
+#if defined(LIT)
+    // A lit glow (a boss's boils) burns in its own paint, so its dark foot stays dark and only its
+    // crown burns hot, under the light and the wet shine that give it its form. Past white it is
+    // scaled down whole rather than clipped channel by channel: clipped, a pink's red and blue
+    // stopped at the top while its green climbed on, and the dome went one flat magenta.
+    colour += albedo.rgb * uEmission * uBrightness;
+    colour /= max(1.0, max(colour.r, max(colour.g, colour.b)));
+#else
     colour += uEmission * uBrightness;
+#endif
 
     // The dead drain to ash: a grey a shade darker than their light and a touch warm, so a body on
     // the road reads as dead flesh rather than pale plaster under the street's lamps.
