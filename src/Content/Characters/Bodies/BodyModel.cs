@@ -22,7 +22,7 @@ public sealed class BodyModel
     {
         Kind = kind;
         cache ??= ModelCache.Shared;
-        Rig = new BodyRig(kind.Build);
+        Rig = new BodyRig(kind.Build, kind.Mutation?.Tentacles);
         Recipe = RecipeOf(kind, Rig);
         whole = new(() =>
             BuildSlots.Shared.Run(
@@ -219,7 +219,7 @@ public sealed class BodyModel
                 OcclusionStrength = 0.85f,
                 TintCoordinates = true,
             },
-            Skeleton = rig.Skeleton,
+            Skeleton = rig.Frame,
             BlendTarget =
                 kind.Mutation is { } mutation
                     ? new BlendTarget("swell", BodySculptor.Sculpt(kind, mutation.Swelling))

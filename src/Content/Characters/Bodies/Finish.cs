@@ -74,11 +74,10 @@ internal static class Finish
     private const int SpikeTriangles = 4 * SpikeSides + SpikeSides + (SpikeSides - 2);
 
     private const int TentacleSides = 6;
-    private const int TentacleRings = 9;
 
     // Bands of quads to a point, over a cap.
     private const int TentacleTriangles =
-        2 * TentacleSides * (TentacleRings - 1) + (TentacleSides - 2);
+        2 * TentacleSides * (Tentacle.Rings - 1) + (TentacleSides - 2);
 
     private static readonly Rgba SpikeRoot = Rgba.Hex("#4A2E30") with { A = 110 };
     private static readonly Rgba SpikeTip = Rgba.Hex("#E6DAB8") with { A = 150 };
@@ -643,12 +642,10 @@ internal static class Finish
     /// <summary>
     /// Each tentacle as a smooth tube out of the skin, in the skin's colour and tint at its root,
     /// darkening and blushing with the glow towards the tip, curling down and round as it goes.
-    /// Its root rides on the part of the trunk it grows from, and stays its strongest bone all
-    /// along, so a cut takes it with that part: wholly on the bone of the skin nearest it, one
-    /// hanging over a gut went with the arm beside it and stood up over the shoulder as the arm
-    /// swung. Further out it leans more and more on the nearest limb, its upper bone then its
-    /// lower, so it bends along its length as that limb moves; and the blend shape curls it
-    /// tighter, so it writhes as the glow pulses.
+    /// Its root rides on the part of the trunk it grows from and the rest on its own chain of
+    /// bones, so it swings and, dead, lies limp wherever the body falls: ridden on the trunk and
+    /// legs, it stood out stiff from a body on its back and through the road under one on its
+    /// face. The blend shape curls it tighter, so it writhes as the glow pulses.
     /// </summary>
     private static void Tentacles(
         Trimmings trimmings,
@@ -660,14 +657,15 @@ internal static class Finish
     )
     {
         var height = kind.Build.Height;
-        Span<Vector3> spine = stackalloc Vector3[TentacleRings];
-        Span<Vector3> curled = stackalloc Vector3[TentacleRings];
-        Span<Vector3> swells = stackalloc Vector3[TentacleRings];
-        Span<float> radii = stackalloc float[TentacleRings];
-        Span<Rgba> colours = stackalloc Rgba[TentacleRings];
-        var binds = new Bind[TentacleRings];
-        foreach (var tentacle in mutation.Tentacles)
+        Span<Vector3> spine = stackalloc Vector3[Tentacle.Rings];
+        Span<Vector3> curled = stackalloc Vector3[Tentacle.Rings];
+        Span<Vector3> swells = stackalloc Vector3[Tentacle.Rings];
+        Span<float> radii = stackalloc float[Tentacle.Rings];
+        Span<Rgba> colours = stackalloc Rgba[Tentacle.Rings];
+        var binds = new Bind[Tentacle.Rings];
+        for (var t = 0; t < mutation.Tentacles.Count; t++)
         {
+            var tentacle = mutation.Tentacles[t];
             var near = tentacle.Root * height;
             var normal = shape.Gradient(near);
             var radius = tentacle.Radius * height;
@@ -682,101 +680,43 @@ internal static class Finish
                 Vector3.Lerp(skin.ToVector() * 0.45f, mutation.Glow.ToVector() * 0.35f, 0.35f),
                 skin.A / 255f
             );
-            Curl(spine, root, tentacle, tentacle.Length * height, 1f);
-            Curl(curled, root, tentacle, tentacle.Length * height, Writhe);
-            var trunk =
-                root.Y >= rig.HeadOf(Chest).Y ? Chest
-                : root.Y >= rig.HeadOf(Spine).Y ? Spine
-                : Hips;
-            var (upper, lower) = LeaningLimb(rig, spine);
-            for (var r = 0; r < TentacleRings; r++)
+            tentacle.Curl(spine, root, tentacle.Length * height, 1f);
+            tentacle.Curl(curled, root, tentacle.Length * height, Writhe);
+            for (var r = 0; r < Tentacle.Rings; r++)
             {
-                var t = r / (TentacleRings - 1f);
-                radii[r] = r == TentacleRings - 1 ? 0f : radius * (1f - 0.75f * t);
-                colours[r] = Mix(skin, tip, t * t);
+                var along = r / (Tentacle.Rings - 1f);
+                radii[r] = r == Tentacle.Rings - 1 ? 0f : radius * (1f - 0.75f * along);
+                colours[r] = Mix(skin, tip, along * along);
                 swells[r] = under + curled[r] - spine[r];
-                // Eased in, so the root stays put in the skin, and never past the trunk's share.
-                var lean = MaxLean * t * t * (3f - 2f * t);
-                binds[r] = new Bind(
-                    [(byte)trunk, (byte)upper, (byte)lower],
-                    [1f - lean, lean * (1f - 0.6f * t), lean * 0.6f * t]
-                );
+                binds[r] = ChainBind(rig, t, r);
             }
             trimmings.Tube(spine, radii, TentacleSides, colours, binds, swells, mesh.Uvs[nearest]);
         }
     }
 
-    // Under a half, so the trunk stays each ring's strongest bone and a cut sorts it with the trunk.
-    private const float MaxLean = 0.42f;
+    /// <summary>
+    /// Ring `r` of tentacle `t` on the bone of its chain it lies along, shared half and half with
+    /// the bone before at each joint so the tube bends round the joint instead of folding at it.
+    /// The root ring stays wholly on the trunk, in the skin it grows from.
+    /// </summary>
+    private static Bind ChainBind(BodyRig rig, int t, int r)
+    {
+        var first = rig.ChainOf(t);
+        if (r == 0)
+            return Bind.To(rig.ParentOf(first));
+        var j = rig.ChainBones - 1;
+        while (rig.JointRing(j) > r)
+            j--;
+        var from = rig.JointRing(j);
+        var share = (r - from) / (float)(rig.JointRing(j + 1) - from);
+        var bone = first + j;
+        return share >= 0.5f
+            ? Bind.To(bone)
+            : new Bind([(byte)bone, (byte)rig.ParentOf(bone)], [0.5f + share, 0.5f - share]);
+    }
 
     // How much further down and round the blend shape's full weight bends a tentacle.
     private const float Writhe = 1.45f;
-
-    /// <summary>
-    /// The rings' centres: set off along `Pointing`, bent a little more each step, down by the
-    /// droop and round the way it sets off by the twist, both times `bend`, so it hangs in a
-    /// curl, not a rod.
-    /// </summary>
-    private static void Curl(
-        Span<Vector3> spine,
-        Vector3 root,
-        Tentacle tentacle,
-        float length,
-        float bend
-    )
-    {
-        var heading = Vector3.Normalize(tentacle.Pointing);
-        var round = Vector3.Normalize(Vector3.Cross(heading, Vector3.UnitY) + new Vector3(0.001f));
-        var step = length / (spine.Length - 1);
-        var at = root;
-        for (var r = 0; r < spine.Length; r++)
-        {
-            spine[r] = at;
-            at += heading * step;
-            heading = Vector3.Normalize(
-                heading
-                    + (-Vector3.UnitY * tentacle.Droop + round * tentacle.Twist)
-                        * (bend * 0.9f / spine.Length)
-            );
-        }
-    }
-
-    // The limbs a tentacle may lean on, each from its upper bone to its lower. Never an arm: a
-    // strike swings it through half a turn, and a feeler on the back leaning on it was dragged
-    // up over the head after the fist.
-    private static readonly (int Upper, int Lower)[] LeaningLimbs =
-    [
-        (LeftThigh, LeftShin),
-        (RightThigh, RightShin),
-        (Neck, Head),
-    ];
-
-    /// <summary>The limb whose bones lie nearest the tentacle's outer half at rest.</summary>
-    private static (int Upper, int Lower) LeaningLimb(BodyRig rig, ReadOnlySpan<Vector3> spine)
-    {
-        var best = LeaningLimbs[0];
-        var closest = float.MaxValue;
-        foreach (var limb in LeaningLimbs)
-        {
-            var distance = 0f;
-            for (var r = spine.Length / 2; r < spine.Length; r++)
-                distance += MathF.Min(
-                    ToBone(rig, limb.Upper, spine[r]),
-                    ToBone(rig, limb.Lower, spine[r])
-                );
-            if (distance < closest)
-                (best, closest) = (limb, distance);
-        }
-        return best;
-    }
-
-    private static float ToBone(BodyRig rig, int bone, Vector3 point)
-    {
-        var head = rig.HeadOf(bone);
-        var along = rig.TailOf(bone) - head;
-        var t = Math.Clamp(Vector3.Dot(point - head, along) / along.LengthSquared(), 0f, 1f);
-        return Vector3.Distance(point, head + along * t);
-    }
 
     /// <summary>The corner of bare skin nearest `point`: the one that takes the skin's tint.</summary>
     private static int NearestSkin(MeshData mesh, Vector3 point)

@@ -82,7 +82,32 @@ public readonly record struct Tentacle(
     float Radius,
     float Droop = 0.8f,
     float Twist = 0.5f
-);
+)
+{
+    /// <summary>The rings of its tube, root to tip.</summary>
+    public const int Rings = 9;
+
+    /// <summary>
+    /// The rings' centres from `root`, `length` long: set off along `Pointing`, bent a little more
+    /// each step, down by the droop and round the way it sets off by the twist, both times
+    /// `bend`, so it hangs in a curl, not a rod.
+    /// </summary>
+    public void Curl(Span<Vector3> spine, Vector3 root, float length, float bend)
+    {
+        var heading = Vector3.Normalize(Pointing);
+        var round = Vector3.Normalize(Vector3.Cross(heading, Vector3.UnitY) + new Vector3(0.001f));
+        var step = length / (spine.Length - 1);
+        var at = root;
+        for (var r = 0; r < spine.Length; r++)
+        {
+            spine[r] = at;
+            at += heading * step;
+            heading = Vector3.Normalize(
+                heading + (-Vector3.UnitY * Droop + round * Twist) * (bend * 0.9f / spine.Length)
+            );
+        }
+    }
+}
 
 /// <summary>
 /// A bony spike: where it breaks out (at unit height, before the body is scaled; moved onto the

@@ -40,6 +40,8 @@ public static class BodyFigure
             }
         );
         body.CaptureBindPose();
+        if (model.Rig.Tentacles > 0)
+            root.Add(TentacleChains.For(model.Rig, bones, model.Kind));
         // Dyed cloth and hair are baked grey; until someone deals it its own, it wears its kind's.
         var standard = Individuality.Standard(model.Kind);
         if (standard != Individuality.Plain)

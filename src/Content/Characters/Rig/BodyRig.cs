@@ -7,16 +7,27 @@ namespace Cordon.Content.Characters;
 
 /// <summary>
 /// Where a physique puts its joints, standing in an A-pose with its feet on the ground at the origin,
-/// facing +z. Bones rest unrotated, so a clip's rotations are turns away from this pose.
+/// facing +z. Bones rest unrotated, so a clip's rotations are turns away from this pose. A boss's
+/// tentacles each hang on a short chain of bones of their own after the shared ones, which no clip
+/// moves: they swing and fall with the body (see <see cref="TentacleChains"/>).
 /// </summary>
 public sealed class BodyRig
 {
-    private readonly Vector3[] heads = new Vector3[Count];
-    private readonly Vector3[] tails = new Vector3[Count];
+    private readonly Vector3[] heads;
+    private readonly Vector3[] tails;
+    private readonly int[] parents;
 
-    public BodyRig(Physique build)
+    public BodyRig(Physique build, IReadOnlyList<Tentacle>? tentacles = null)
     {
         Build = build;
+        tentacles ??= [];
+        Tentacles = tentacles.Count;
+        ChainBones = tentacles.Count == 0 ? 0 : Math.Min(3, SpareBones / tentacles.Count);
+        var total = Count + Tentacles * ChainBones;
+        heads = new Vector3[total];
+        tails = new Vector3[total];
+        parents = [.. Parents, .. Enumerable.Repeat(-1, total - Count)];
+        limbs = new (int, int)[Tentacles];
         var legs = build.LegLength;
         var ankleY = 0.085f;
         var kneeY = ankleY + 0.43f * legs;
@@ -61,21 +72,109 @@ public sealed class BodyRig
             Set(LeftShin + leg, knee, ankle);
             Set(LeftFoot + leg, ankle, new(side * 0.125f * width, 0.03f, 0.15f));
         }
-        for (var b = 0; b < Count; b++)
+        for (var t = 0; t < Tentacles; t++)
+            Chain(t, tentacles[t]);
+        for (var b = 0; b < total; b++)
         {
             heads[b] *= build.Height;
             tails[b] *= build.Height;
         }
         Skeleton = new([
             .. Enumerable
-                .Range(0, Count)
-                .Select(b => new Bone(Names[b], heads[b], tails[b], Parents[b])),
+                .Range(0, total)
+                .Select(b => new Bone(NameOf(b), heads[b], tails[b], parents[b])),
         ]);
+        Frame = Tentacles == 0 ? Skeleton : new([.. Skeleton.Bones.Take(Count)]);
     }
 
     public Physique Build { get; }
 
+    /// <summary>Every bone, the tentacles' chains after the shared ones.</summary>
     public Skeleton Skeleton { get; }
+
+    /// <summary>The shared bones alone, which the flesh is weighed on.</summary>
+    public Skeleton Frame { get; }
+
+    public int Tentacles { get; }
+
+    /// <summary>How many bones each tentacle hangs on, root to tip.</summary>
+    public int ChainBones { get; }
+
+    /// <summary>The first bone of tentacle `t`'s chain; the rest follow it in order.</summary>
+    public int ChainOf(int tentacle) => Count + tentacle * ChainBones;
+
+    public int ParentOf(int bone) => parents[bone];
+
+    // The shader takes so many bones a figure; the tentacles share what the body leaves.
+    private const int SpareBones = Engine.Rendering.Renderers.SkinnedMeshRenderer.MaxBones - Count;
+
+    /// <summary>
+    /// Tentacle `t`'s chain, its joints spread evenly along the curl it hangs in at rest, rooted on
+    /// the part of the trunk it grows from: a cut takes it with that part.
+    /// </summary>
+    private void Chain(int t, Tentacle tentacle)
+    {
+        Span<Vector3> spine = stackalloc Vector3[Tentacle.Rings];
+        tentacle.Curl(spine, tentacle.Root, tentacle.Length, 1f);
+        var trunk =
+            tentacle.Root.Y >= heads[Chest].Y ? Chest
+            : tentacle.Root.Y >= heads[Spine].Y ? Spine
+            : Hips;
+        for (var j = 0; j < ChainBones; j++)
+        {
+            var bone = ChainOf(t) + j;
+            Set(bone, spine[JointRing(j)], spine[JointRing(j + 1)]);
+            parents[bone] = j == 0 ? trunk : bone - 1;
+        }
+        limbs[t] = NearestLimb(spine);
+    }
+
+    private readonly (int Upper, int Lower)[] limbs;
+
+    /// <summary>
+    /// The limb tentacle `t` hangs nearest at rest, each from its upper bone to its lower, which it
+    /// follows further out along its length while the body stands.
+    /// </summary>
+    public (int Upper, int Lower) LimbOf(int tentacle) => limbs[tentacle];
+
+    // Never an arm: a strike swings it through half a turn, and a feeler on the back leaning on
+    // it was dragged up over the head after the fist.
+    private static readonly (int Upper, int Lower)[] LeaningLimbs =
+    [
+        (LeftThigh, LeftShin),
+        (RightThigh, RightShin),
+        (Neck, Head),
+    ];
+
+    private (int Upper, int Lower) NearestLimb(ReadOnlySpan<Vector3> spine)
+    {
+        var best = LeaningLimbs[0];
+        var closest = float.MaxValue;
+        foreach (var limb in LeaningLimbs)
+        {
+            var distance = 0f;
+            for (var r = spine.Length / 2; r < spine.Length; r++)
+                distance += MathF.Min(ToBone(limb.Upper, spine[r]), ToBone(limb.Lower, spine[r]));
+            if (distance < closest)
+                (best, closest) = (limb, distance);
+        }
+        return best;
+    }
+
+    private float ToBone(int bone, Vector3 point)
+    {
+        var along = tails[bone] - heads[bone];
+        var t = Math.Clamp(Vector3.Dot(point - heads[bone], along) / along.LengthSquared(), 0f, 1f);
+        return Vector3.Distance(point, heads[bone] + along * t);
+    }
+
+    /// <summary>The ring of a tentacle's tube that joint `j` of its chain sits at: 0 at the root.</summary>
+    public int JointRing(int joint) => (int)MathF.Round(joint * (Tentacle.Rings - 1f) / ChainBones);
+
+    private string NameOf(int bone) =>
+        bone < Count
+            ? Names[bone]
+            : $"Tentacle{(bone - Count) / ChainBones}.{(bone - Count) % ChainBones}";
 
     public Vector3 HeadOf(int bone) => heads[bone];
 
@@ -85,15 +184,15 @@ public sealed class BodyRig
 
     /// <summary>Where the bone sits in its parent's space at rest (in the root's for the hips).</summary>
     public Vector3 LocalOffset(int bone) =>
-        Parents[bone] < 0 ? heads[bone] : heads[bone] - heads[Parents[bone]];
+        parents[bone] < 0 ? heads[bone] : heads[bone] - heads[parents[bone]];
 
     /// <summary>Stands the bone tree up at rest under <paramref name="root"/>, in bone order.</summary>
     public Transform[] StandBones(Transform root)
     {
-        var bones = new Transform[Count];
-        for (var b = 0; b < Count; b++)
+        var bones = new Transform[heads.Length];
+        for (var b = 0; b < bones.Length; b++)
         {
-            var bone = new SceneObject(Names[b], b == 0 ? root : bones[Parents[b]]);
+            var bone = new SceneObject(NameOf(b), b == 0 ? root : bones[parents[b]]);
             bone.Transform.LocalPosition = LocalOffset(b);
             bones[b] = bone.Transform;
         }

@@ -1,0 +1,215 @@
+using System.Numerics;
+using Cordon.Engine.Loop;
+using Cordon.Engine.Objects;
+using Cordon.Engine.Physics;
+
+namespace Cordon.Content.Characters;
+
+/// <summary>
+/// Swings a boss's tentacles on their chains of bones once the body is posed. While the body
+/// stands they hold the curl they grow in, riding the flesh at the root and the limb they hang by
+/// further out, a beat behind both; once the part they grow from goes loose (dead, or shot away)
+/// they lose their hold and fall under their own weight until they lie on the ground. No clip
+/// moves these bones: held stiff on the trunk, a dead boss's feelers stood out of it as the body
+/// fell and went through the road under it.
+/// </summary>
+public sealed class TentacleChains : Component, ILateUpdate
+{
+    // Share of last frame's swing kept: a held feeler settles in a few frames, a loose one swings on.
+    private const float HeldKeep = 0.55f;
+    private const float LooseKeep = 0.94f;
+
+    // How fast (a second) a joint is pulled back to where the flesh holds it; dead, hardly at all,
+    // only enough to keep a little of the curl instead of a hanging rope.
+    private const float HeldPull = 18f;
+    private const float LoosePull = 0.6f;
+
+    // Further out a feeler follows the limb it hangs by, up to this share: a gut's feelers swung
+    // with the legs instead of passing through them.
+    private const float MaxLean = 0.42f;
+
+    // Farther than this from where it is held, it was carried off whole (a clone reused
+    // elsewhere) rather than swung: it starts over in place.
+    private const float Snap = 1.5f;
+
+    private static readonly Vector3 Gravity = new(0f, -9.81f, 0f);
+
+    private readonly List<Chain> chains = [];
+
+    /// <summary>The chains of `rig`'s tentacles on `bones`, the figure's whole bone tree.</summary>
+    public static TentacleChains For(BodyRig rig, IReadOnlyList<Transform> bones, BodyKind kind)
+    {
+        var swing = new TentacleChains();
+        for (var t = 0; t < rig.Tentacles; t++)
+            swing.chains.Add(new Chain(rig, bones, t, kind.Mutation!.Tentacles[t]));
+        return swing;
+    }
+
+    public void OnLateUpdate()
+    {
+        var dt = MathF.Min(Time.DeltaTime, 1f / 30f);
+        if (dt <= 0f)
+            return;
+        var ground = Transform.Position.Y;
+        foreach (var chain in chains)
+            chain.Swing(dt, ground);
+    }
+
+    private sealed class Chain
+    {
+        private readonly Transform[] bones;
+        private readonly Transform trunk;
+        private readonly Transform upper;
+        private readonly Transform lower;
+
+        // Each joint, root to tip, as an offset from the trunk's and the limb's bones at rest.
+        private readonly Vector3[] onTrunk;
+        private readonly Vector3[] onUpper;
+        private readonly Vector3[] onLower;
+        private readonly float[] lean;
+        private readonly float[] radii;
+
+        // Each bone's tail from its head at rest, in its own space: bones rest unrotated.
+        private readonly Vector3[] reaches;
+
+        private readonly Vector3[] held;
+        private readonly Vector3[] at;
+        private readonly Vector3[] before;
+        private Rigidbody? body;
+        private bool started;
+
+        public Chain(BodyRig rig, IReadOnlyList<Transform> all, int t, Tentacle tentacle)
+        {
+            var first = rig.ChainOf(t);
+            var joints = rig.ChainBones + 1;
+            bones = [.. Enumerable.Range(first, rig.ChainBones).Select(b => all[b])];
+            var trunkBone = rig.ParentOf(first);
+            var (upperBone, lowerBone) = rig.LimbOf(t);
+            trunk = all[trunkBone];
+            upper = all[upperBone];
+            lower = all[lowerBone];
+            onTrunk = new Vector3[joints];
+            onUpper = new Vector3[joints];
+            onLower = new Vector3[joints];
+            lean = new float[joints];
+            radii = new float[joints];
+            for (var j = 0; j < joints; j++)
+            {
+                var rest = j < rig.ChainBones ? rig.HeadOf(first + j) : rig.TailOf(first + j - 1);
+                onTrunk[j] = rest - rig.HeadOf(trunkBone);
+                onUpper[j] = rest - rig.HeadOf(upperBone);
+                onLower[j] = rest - rig.HeadOf(lowerBone);
+                var along = rig.JointRing(j) / (Tentacle.Rings - 1f);
+                lean[j] = MaxLean * along * along * (3f - 2f * along);
+                radii[j] = tentacle.Radius * rig.Build.Height * (1f - 0.75f * along);
+            }
+            reaches =
+            [
+                .. Enumerable.Range(0, rig.ChainBones).Select(j => onTrunk[j + 1] - onTrunk[j]),
+            ];
+            held = new Vector3[joints];
+            at = new Vector3[joints];
+            before = new Vector3[joints];
+        }
+
+        public void Swing(float dt, float ground)
+        {
+            body ??= FirstBody(trunk);
+            var loose = body is { IsKinematic: false };
+            Hold();
+            if (!started || Vector3.Distance(at[^1], held[^1]) > Snap * (loose ? 4f : 1f))
+            {
+                held.CopyTo(at, 0);
+                held.CopyTo(before, 0);
+                started = true;
+            }
+            var keep = loose ? LooseKeep : HeldKeep;
+            var pull = 1f - MathF.Exp(-(loose ? LoosePull : HeldPull) * dt);
+            var fall = loose ? Gravity * (dt * dt) : Vector3.Zero;
+            at[0] = held[0];
+            for (var j = 1; j < at.Length; j++)
+            {
+                var swing = (at[j] - before[j]) * keep;
+                before[j] = at[j];
+                at[j] = Vector3.Lerp(at[j] + swing + fall, held[j], pull);
+            }
+            // Each joint back to its own length from the one before, then out of the ground;
+            // a few rounds settle both.
+            for (var round = 0; round < 3; round++)
+            {
+                for (var j = 1; j < at.Length; j++)
+                {
+                    var length = Vector3.Distance(held[j], held[j - 1]);
+                    var span = at[j] - at[j - 1];
+                    var reach = span.Length();
+                    if (reach > 1e-5f)
+                        at[j] = at[j - 1] + span * (length / reach);
+                    at[j].Y = MathF.Max(at[j].Y, ground + radii[j]);
+                }
+            }
+            Pose();
+        }
+
+        /// <summary>Where the flesh holds each joint this frame: on the trunk, leaning further out on the limb.</summary>
+        private void Hold()
+        {
+            for (var j = 0; j < held.Length; j++)
+            {
+                var onTrunkNow = trunk.TransformPoint(onTrunk[j]);
+                if (lean[j] <= 0f)
+                {
+                    held[j] = onTrunkNow;
+                    continue;
+                }
+                var onLimb = Vector3.Lerp(
+                    upper.TransformPoint(onUpper[j]),
+                    lower.TransformPoint(onLower[j]),
+                    0.6f * lean[j] / MaxLean
+                );
+                held[j] = Vector3.Lerp(onTrunkNow, onLimb, lean[j]);
+            }
+        }
+
+        /// <summary>Turns each bone, root first, to run from its joint to the next.</summary>
+        private void Pose()
+        {
+            for (var j = 0; j < bones.Length; j++)
+            {
+                var bone = bones[j];
+                bone.LocalRotation = Quaternion.Identity;
+                var from = bone.TransformPoint(reaches[j]) - bone.Position;
+                var to = at[j + 1] - bone.Position;
+                bone.Rotation = Turn(from, to) * bone.Rotation;
+            }
+        }
+
+        private static Rigidbody? FirstBody(Transform bone)
+        {
+            for (Transform? at = bone; at is not null; at = at.Parent)
+                if (at.Owner.GetComponent<Rigidbody>() is { } found)
+                    return found;
+            return null;
+        }
+
+        private static Quaternion Turn(Vector3 from, Vector3 to)
+        {
+            var a = Vector3.Normalize(from);
+            var b = Vector3.Normalize(to);
+            var dot = Vector3.Dot(a, b);
+            if (dot > 0.99999f || !float.IsFinite(dot))
+                return Quaternion.Identity;
+            if (dot < -0.9999f)
+            {
+                var side = MathF.Abs(a.X) < 0.9f ? Vector3.UnitX : Vector3.UnitY;
+                return Quaternion.CreateFromAxisAngle(
+                    Vector3.Normalize(Vector3.Cross(a, side)),
+                    MathF.PI
+                );
+            }
+            return Quaternion.CreateFromAxisAngle(
+                Vector3.Normalize(Vector3.Cross(a, b)),
+                MathF.Acos(dot)
+            );
+        }
+    }
+}
