@@ -143,15 +143,15 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
     }
 
     [Fact]
-    public void A_bosss_tentacles_take_its_skins_tint_and_ride_on_its_trunk_not_an_arm()
+    public void A_bosss_tentacles_take_its_skins_tint_and_ride_chains_hung_from_its_trunk()
     {
         var kind = bodies.Fat.Kind;
+        var rig = bodies.Fat.Rig;
         var mesh = bodies.FatMesh;
         var skin = BodySculptor.Sculpt(kind);
 
         // Well out of the skin, the spikes are bone and take no tint; what takes one is a
-        // tentacle. Coloured from the rags it grew through, it hung as a strip of cloth; on the
-        // bone of an arm beside it, it stood up over the shoulder as the arm swung.
+        // tentacle. Coloured from the rags it grew through, it hung as a strip of cloth.
         var feelers = mesh.Submeshes[BodyMaterials.BodySlot]
             .Distinct()
             .Where(v => skin.Distance(mesh.Positions[v]) > 0.12f * kind.Build.Height)
@@ -159,25 +159,30 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
             .ToList();
         Assert.True(feelers.Count >= kind.Mutation!.Tentacles.Count);
         Assert.All(feelers, v => Assert.Equal(new Vector2(1f, 0f), mesh.Uvs[v]));
-        Assert.All(
-            feelers,
-            v => Assert.Contains(mesh.Skin!.StrongestBone(v), new[] { Hips, Spine, Chest })
-        );
-        // Further out each leans on a leg or the neck beside it, so it bends along its length
-        // as that moves, never on an arm: a strike dragged a feeler on the back over the head.
-        // And the blend shape curls it, so it writhes with the pulse.
+        // Out of the skin each rides its own chain, which no clip moves, hung from the trunk: a
+        // cut takes it with the part it grows from, and dead it can fall where the body lies.
+        // Never on an arm: on the bone of an arm beside it, it stood up over the shoulder as
+        // the arm swung.
         var skinned = mesh.Skin!;
         var arms = new[] { LeftUpperArm, LeftForearm, LeftHand, RightUpperArm, RightForearm };
         Assert.All(
             feelers,
             v =>
             {
+                var strongest = skinned.StrongestBone(v);
+                Assert.True(strongest >= Count, $"feeler corner on shared bone {strongest}");
+                Assert.Contains(
+                    new[] { Hips, Spine, Chest },
+                    trunk => rig.Skeleton.IsWithin(strongest, trunk)
+                );
                 for (var slot = 0; slot < Skin.Slots; slot++)
                     if (skinned.Weights[v * Skin.Slots + slot] > 0f)
                         Assert.DoesNotContain(skinned.Bones[v * Skin.Slots + slot], arms);
             }
         );
-        Assert.Contains(feelers, v => skinned.Weights[v * Skin.Slots] < 0.7f);
+        // Shared at the joints, so it bends round them; and the blend shape curls it, so it
+        // writhes with the pulse.
+        Assert.Contains(feelers, v => skinned.Weights[v * Skin.Slots] < 1f);
         Assert.Contains(feelers, v => mesh.BlendShape!.PositionDeltas[v].Length() > 0.03f);
     }
 

@@ -19,10 +19,10 @@ public sealed class TentacleChains : Component, ILateUpdate
     private const float HeldKeep = 0.55f;
     private const float LooseKeep = 0.94f;
 
-    // How fast (a second) a joint is pulled back to where the flesh holds it; dead, hardly at all,
-    // only enough to keep a little of the curl instead of a hanging rope.
+    // How fast (a second) a joint is pulled back to where the flesh holds it while the body
+    // stands. Dead, not at all: even a pull of one a second held a feeler a few centimetres from
+    // where it had stood up out of a body on its back, as a frame's fall is so small.
     private const float HeldPull = 18f;
-    private const float LoosePull = 0.6f;
 
     // Further out a feeler follows the limb it hangs by, up to this share: a gut's feelers swung
     // with the legs instead of passing through them.
@@ -124,7 +124,7 @@ public sealed class TentacleChains : Component, ILateUpdate
                 started = true;
             }
             var keep = loose ? LooseKeep : HeldKeep;
-            var pull = 1f - MathF.Exp(-(loose ? LoosePull : HeldPull) * dt);
+            var pull = loose ? 0f : 1f - MathF.Exp(-HeldPull * dt);
             var fall = loose ? Gravity * (dt * dt) : Vector3.Zero;
             at[0] = held[0];
             for (var j = 1; j < at.Length; j++)
