@@ -76,8 +76,8 @@ internal sealed class Trimmings
         // hot only over the crown, its own colour on the shoulders, and near black where it goes
         // under the welt, so a dark lip rings it. Kept well short of white: the glow burns in the
         // paint on top of the light, and a hot crown went past white in two channels.
-        var hot = Mix(glow, Rgba.Hex("#FFF0D8"), 0.5f).ToVector() * 0.8f;
-        var body = glow.ToVector() * 0.5f;
+        var hot = Mix(glow, Rgba.Hex("#FFF0D8"), 0.5f).ToVector() * 0.85f;
+        var body = glow.ToVector() * 0.6f;
         var deep = glow.ToVector() * 0.06f;
         var (u, v) = Across(outward);
         var first = positions.Count;
@@ -98,9 +98,9 @@ internal sealed class Trimmings
             // Squared: the colours mix as light does, and a straight ramp stayed bright nearly
             // to the foot.
             var paint =
-                crown < 0.6f
-                    ? Vector3.Lerp(deep, body, MathF.Pow(Smooth(crown / 0.6f), 2f))
-                    : Vector3.Lerp(body, hot, Smooth((crown - 0.6f) / 0.4f));
+                crown < 0.45f
+                    ? Vector3.Lerp(deep, body, MathF.Pow(Smooth(crown / 0.45f), 2f))
+                    : Vector3.Lerp(body, hot, Smooth((crown - 0.45f) / 0.55f));
             colours.Add(Rgba.FromLinear(paint, BoilGloss));
             uvs.Add(Vector2.Zero);
             swelling.Add(skin + outward * (swell * (0.3f + 0.7f * Math.Max(d.Y, 0f))));

@@ -156,10 +156,10 @@ public static class BodyFigure
     private static readonly Vector2 BossEdgeShade = new(0.5f, 0.6f);
 
     // How much of their own paint the boils burn with over the light they take, which the pulse
-    // scales: about a seventh at its dullest, past their paint again at its flare. Grey, as the
+    // scales: a fifth at its dullest, nearly twice their paint at its flare. Grey, as the
     // colour is the paint's: a glow added flat in the boss's colour washed the dark foot out to
     // the crown's and a boil seen face on read as a flat disc.
-    private static readonly Color GrowthsBurn = new(0.42f, 0.42f, 0.42f);
+    private static readonly Color GrowthsBurn = new(0.65f, 0.65f, 0.65f);
 
     private static Color Lit(Rgba colour, float share) =>
         new(colour.R / 255f * share, colour.G / 255f * share, colour.B / 255f * share);
