@@ -119,10 +119,11 @@ internal sealed class Trimmings
     public const int BoilSegments = 12;
 
     // Round as the boil in it: at ten its lip ran round a close boil in straight cuts.
-    public const int WeltSegments = 14;
+    public const int WeltSegments = 12;
 
-    // Four rings over the dome that shows, so the light turns smoothly over it, the last under the welt.
-    public static ReadOnlySpan<float> BoilPolars => [0.3f, 0.62f, 0.94f, 1.27f, 1.9f];
+    // Three rings over the dome that shows, the last under the welt: lit and smooth-shaded, a
+    // fourth turned the light no rounder and took its triangles from the legs.
+    public static ReadOnlySpan<float> BoilPolars => [0.42f, 0.85f, 1.27f, 1.9f];
 
     private static float Smooth(float t) => t * t * (3f - 2f * t);
 

@@ -315,7 +315,9 @@ public static class Zombies
                     ),
                 ],
             },
-            TargetTriangles = 4400,
+            // Its boils are round and lit at arm's length: at four thousand four hundred what
+            // they cost came out of its shins, which thinned to a single spike.
+            TargetTriangles = 4700,
         };
 
     /// <summary>Hunched and long-armed, ribs laid open, boils down the back.</summary>
