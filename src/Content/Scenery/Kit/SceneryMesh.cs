@@ -61,7 +61,11 @@ public sealed class SceneryMesh
     public void Triangle(SceneryLayer layer, int a, int b, int c) =>
         parts[(int)layer].Indices.AddRange([a, b, c]);
 
-    /// <summary>A quad cut into cells no larger than <paramref name="cell"/> metres.</summary>
+    /// <summary>
+    /// A quad cut into cells no larger than <paramref name="cell"/> metres. Its grain or courses
+    /// picture repeats every <see cref="GrainScale"/> metres, or every <paramref name="repeat"/>
+    /// metres across and along where it is given: a floor laid in larger units than the walls.
+    /// </summary>
     public void Quad(
         SceneryLayer layer,
         Vector3 bottomLeft,
@@ -72,7 +76,8 @@ public sealed class SceneryMesh
         float cell = 1f,
         Vector2 uvMin = default,
         Vector2? uvMax = null,
-        float selfLight = 0f
+        float selfLight = 0f,
+        Vector2? repeat = null
     )
     {
         var normal = Vector3.Normalize(
@@ -96,10 +101,16 @@ public sealed class SceneryMesh
             for (var i = 0; i <= across; i++)
             {
                 var u = i / (float)across;
-                Vector2? uv = explicitUv
-                    ? new Vector2(uvMin.X + (max.X - uvMin.X) * u, max.Y + (uvMin.Y - max.Y) * v)
+                var position = Vector3.Lerp(left, right, u);
+                Vector2? uv =
+                    explicitUv
+                        ? new Vector2(
+                            uvMin.X + (max.X - uvMin.X) * u,
+                            max.Y + (uvMin.Y - max.Y) * v
+                        )
+                    : repeat is { } size ? ProjectedUv(layer, position, normal) * GrainScale / size
                     : null;
-                Vertex(layer, Vector3.Lerp(left, right, u), normal, tint, uv, selfLight);
+                Vertex(layer, position, normal, tint, uv, selfLight);
             }
         }
         var stride = across + 1;

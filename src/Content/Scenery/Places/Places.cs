@@ -146,7 +146,7 @@ public static class Places
                 disc: ("#182022", 1.1f),
                 // The ceiling keeps the tubes' "sun" off every wall, so the shade is what the tiles
                 // show: it sits near the figures' light, or the zombies float in front of grey.
-                bake: (new(0.5f, 0.58f, 0.56f), new(0.44f, 0.5f, 0.5f)),
+                bake: (new(0.54f, 0.56f, 0.52f), new(0.4f, 0.42f, 0.41f)),
                 lamps: "#D8F0FF"
             ) with
             {
@@ -154,13 +154,16 @@ public static class Places
                 // white, so the zombies' green skin stays green instead of turning cyan.
                 FigureKey = new Vector3(0.6f, 0.6f, 0.56f),
                 FigureFill = new Vector3(0.12f, 0.13f, 0.13f),
-                LampReach = 8f,
+                // Short, so each pair of tubes lays its own pool on the platform with dimmer
+                // floor between, and the way ahead reads in steps of light.
+                LampReach = 6.5f,
             },
             Palette = new()
             {
                 Walls = [C("#D8D0B0"), C("#C8C4A8")],
                 Trim = C("#2F6A55"),
-                Pavement = C("#8A8478"),
+                // A buff terrazzo, warm against the tiles' cold glaze under the tubes.
+                Pavement = C("#9C8C72"),
                 Road = C("#4A4640"),
                 Metal = C("#5A6068"),
                 Wood = C("#7A5A3A"),

@@ -20,6 +20,9 @@ public sealed class StationHall(SceneryMesh mesh, Occluders occluders, Place pla
     public const float PassageHeight = 2.5f;
     public const float PassageDepth = 4f;
 
+    /// <summary>The floor's tiles, 0.6 m square: the courses picture holds 16 across and 32 up.</summary>
+    private static readonly Vector2 FloorRepeat = new(16 * 0.6f, 32 * 0.6f);
+
     public void Build(
         float length,
         float[] passages,
@@ -33,36 +36,18 @@ public sealed class StationHall(SceneryMesh mesh, Occluders occluders, Place pla
         var tile = palette.Walls[0].ToVector();
         var band = palette.Trim.ToVector();
         var floor = palette.Pavement.ToVector();
+        // Laid in square tiles of the walls' glaze with dark joints, so the platform reads as a
+        // floor going away into the dark, its lines converging, rather than one grey smear.
         mesh.Quad(
-            SceneryLayer.Grain,
+            SceneryLayer.Courses,
             new(WallX, 0, 0),
             new(WallX, 0, length),
             new(EdgeX, 0, length),
             new(EdgeX, 0, 0),
             floor,
-            cell: 0.8f
+            cell: 0.8f,
+            repeat: FloorRepeat
         );
-        // Big square floor tiles, every other one a shade darker, so the platform reads as laid
-        // stone going away into the dark rather than one grey smear.
-        const float Tile = 1.2f;
-        for (var row = 0; row * Tile < length; row++)
-        for (var column = 0; WallX + (column + 1) * Tile <= EdgeX - 0.65f; column++)
-        {
-            if ((row + column) % 2 == 0)
-                continue;
-            var x0 = WallX + column * Tile;
-            var z0 = row * Tile;
-            var z1 = MathF.Min(z0 + Tile, length);
-            mesh.Quad(
-                SceneryLayer.Grain,
-                new(x0, 0.003f, z0),
-                new(x0, 0.003f, z1),
-                new(x0 + Tile, 0.003f, z1),
-                new(x0 + Tile, 0.003f, z0),
-                floor * 0.88f,
-                cell: Tile
-            );
-        }
         // The yellow safety line along the platform's edge, then the pale coping stones. Under
         // tubes this dim both sink into the floor's grey unless they give back a little light,
         // and without them the platform does not read as one.
@@ -152,9 +137,13 @@ public sealed class StationHall(SceneryMesh mesh, Occluders occluders, Place pla
             new(WallX, CeilingY, 0),
             new(TrackX, CeilingY, 0),
             new(TrackX, CeilingY, length),
-            tile * 0.55f,
-            cell: 1.5f
+            // Pale: facing the floor, it takes only the tubes' spill and the shade, and darker
+            // it closed the top of the view as a black lid.
+            tile * 0.95f,
+            cell: 1.5f,
+            selfLight: 0.1f
         );
+        Girders(length, band, stairs);
         occluders.Add(
             new Vector3((WallX + TrackX) / 2, CeilingY + 0.5f, length / 2),
             new Vector3(TrackX - WallX + 2f, 1f, length + 20f)
@@ -220,7 +209,7 @@ public sealed class StationHall(SceneryMesh mesh, Occluders occluders, Place pla
                 lamps.Add(
                     new Lamp(
                         new Vector3(x, CeilingY - 0.6f, z),
-                        light * 0.7f,
+                        light * 0.95f,
                         place.Light.LampReach
                     )
                 );
@@ -270,6 +259,36 @@ public sealed class StationHall(SceneryMesh mesh, Occluders occluders, Place pla
             occluders.Add(pillar, new Vector3(0.7f, CeilingY, 0.7f));
             solids.Add(
                 new SolidBox(pillar, new Vector3(0.7f, CeilingY, 0.7f), SurfaceKind.Concrete)
+            );
+        }
+    }
+
+    /// <summary>
+    /// Riveted girders across the hall under the ceiling, between the rows of tubes, painted in
+    /// the band's green: their edges march away down the platform and give the roof its depth.
+    /// Left out over the way up, whose flight climbs into the ceiling there.
+    /// </summary>
+    private void Girders(float length, Vector3 band, float? stairs)
+    {
+        const float Deep = 0.32f;
+        for (var z = 6f; z < length - 1f; z += 6f)
+        {
+            var over = stairs is { } foot && z > foot - 0.3f && z < foot + StationStairs.Run + 0.3f;
+            var from = over ? WallX + StationStairs.Width + 0.2f : WallX;
+            mesh.Box(
+                new Vector3((from + TrackX) / 2, CeilingY - Deep / 2, z),
+                new Vector3(TrackX - from, Deep, 0.3f),
+                band * 0.75f,
+                cell: 3f,
+                bottom: true
+            );
+            // The lower flange, a lip wider than the web, catching the tubes' light.
+            mesh.Box(
+                new Vector3((from + TrackX) / 2, CeilingY - Deep - 0.03f, z),
+                new Vector3(TrackX - from, 0.06f, 0.42f),
+                band,
+                cell: 3f,
+                bottom: true
             );
         }
     }
@@ -674,7 +693,9 @@ public sealed class StationHall(SceneryMesh mesh, Occluders occluders, Place pla
                     new(WallX + out_, v0, z1),
                     tint,
                     cell: 5f,
-                    selfLight: 0.25f
+                    // Lit from behind, as the boxes along a platform are: the brightest colour
+                    // on the walls after the signs.
+                    selfLight: 0.6f
                 );
             Sheet(z, z + 1.6f, v, v + 2f, 0.03f, ground * 1.1f);
             Sheet(
@@ -715,14 +736,16 @@ public sealed class StationHall(SceneryMesh mesh, Occluders occluders, Place pla
                     new Vector3(x * w * dice.Range(0.5f, 1f), 0, z * d * dice.Range(0.5f, 1f)),
                     turn
                 ) + at;
+            // In the floor's own tiles, so the joints run on through the stain.
             mesh.Quad(
-                SceneryLayer.Grain,
+                SceneryLayer.Courses,
                 Patch(-1, -1),
                 Patch(-1, 1),
                 Patch(1, 1),
                 Patch(1, -1),
-                smear ? palette.Blood.ToVector() : palette.Pavement.ToVector() * 0.85f,
-                cell: 5f
+                smear ? palette.Blood.ToVector() * 1.3f : palette.Pavement.ToVector() * 0.8f,
+                cell: 5f,
+                repeat: FloorRepeat
             );
         }
         for (var i = 0; i < length / 1.2f; i++)
