@@ -55,6 +55,7 @@ public static class SceneryBlocks
                 Shop(7f, 3, 2, 4) with
                 {
                     Sign = "DELI & GROCER",
+                    TallSign = true,
                     Awning = Dusk.Accents[1],
                 },
                 Facade.Gap(3f, Dusk.Walls[1]),
@@ -172,8 +173,11 @@ public static class SceneryBlocks
                 (new Vector3(2.4f, 0, 44f), 1f),
                 (new Vector3(7.1f, StreetLayout.KerbHeight, 23.5f), 1.1f),
             ],
-            // The second lamp stands short of the hotel's neon, not across it.
-            Lamps = [5f, 16.5f, 31f, 44f, 57f],
+            // Lamps stand on alternate sides, the first on the left. The second stands short of the
+            // hotel's neon, not across it; the third before the pharmacy, in the foreground of the
+            // first stop's look up the road with its pool beside the police car, and short of the
+            // deli's board, which a post would cross.
+            Lamps = [5f, 16.5f, 22.5f, 44f, 57f],
             Cables = [13f, 29f, 50f],
             // Thirty metres up the road from the first stop, where the sun sets behind it.
             Banner = 40f,

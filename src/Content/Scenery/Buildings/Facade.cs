@@ -18,6 +18,12 @@ public sealed record Facade
     /// <summary>Words on the board over the shop, or none.</summary>
     public string? Sign { get; init; }
 
+    /// <summary>
+    /// Whether the board over the shop stands tall, in its lettering's own proportions, up past
+    /// the ledge to the first floor's sills: the trade a street is known by, read from its far end.
+    /// </summary>
+    public bool TallSign { get; init; }
+
     /// <summary>A board standing out from the wall, read from down the street.</summary>
     public string? BladeSign { get; init; }
 

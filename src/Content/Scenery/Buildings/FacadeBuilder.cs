@@ -291,7 +291,26 @@ public sealed class FacadeBuilder(
             Doorway(frame, d0, d1, wall, trim);
         }
         if (facade.Sign is { } words)
-            Board(frame, Side + 0.2f, width - Side - 0.2f, high + 0.12f, g - 0.22f, words);
+        {
+            if (facade.TallSign)
+            {
+                // Four to one, as the words are lettered, so they are not stretched along the
+                // front; stood out past the ledge it covers.
+                var tall = MathF.Min((width - 2 * Side - 0.4f) / 4f, g + SillHeight - 0.32f - high);
+                var middle = width / 2f;
+                Board(
+                    frame,
+                    middle - 2 * tall,
+                    middle + 2 * tall,
+                    high + 0.12f,
+                    high + 0.12f + tall,
+                    words,
+                    0.2f
+                );
+            }
+            else
+                Board(frame, Side + 0.2f, width - Side - 0.2f, high + 0.12f, g - 0.22f, words);
+        }
         if (facade.Awning is { } awning)
             Awning(frame, Side, width - Side, high - 0.05f, awning.ToVector(), trim);
     }
@@ -561,17 +580,25 @@ public sealed class FacadeBuilder(
         }
     }
 
-    private void Board(FacadeFrame frame, float u0, float u1, float v0, float v1, string words)
+    private void Board(
+        FacadeFrame frame,
+        float u0,
+        float u1,
+        float v0,
+        float v1,
+        string words,
+        float proud = 0.1f
+    )
     {
-        var (centre, size) = frame.Box(u0 - 0.06f, u1 + 0.06f, v0 - 0.06f, v1 + 0.06f, 0, 0.1f);
+        var (centre, size) = frame.Box(u0 - 0.06f, u1 + 0.06f, v0 - 0.06f, v1 + 0.06f, 0, proud);
         mesh.Box(centre, size, place.Palette.Metal.ToVector(), cell: 3f);
         var (min, max) = signs[words];
         mesh.Quad(
             SceneryLayer.Lettering,
-            frame.At(u0, v0, 0.11f),
-            frame.At(u0, v1, 0.11f),
-            frame.At(u1, v1, 0.11f),
-            frame.At(u1, v0, 0.11f),
+            frame.At(u0, v0, proud + 0.01f),
+            frame.At(u0, v1, proud + 0.01f),
+            frame.At(u1, v1, proud + 0.01f),
+            frame.At(u1, v0, proud + 0.01f),
             Vector3.One,
             cell: 50f,
             min,
