@@ -132,16 +132,17 @@ public sealed class StationHall(SceneryMesh mesh, Occluders occluders, Place pla
         foreach (var gap in gaps)
             Passage(gap.From, gap.To, tile, floor, solids);
         mesh.Quad(
-            SceneryLayer.Grain,
+            SceneryLayer.Courses,
             new(WallX, CeilingY, length),
             new(WallX, CeilingY, 0),
             new(TrackX, CeilingY, 0),
             new(TrackX, CeilingY, length),
-            // Pale: facing the floor, it takes only the tubes' spill and the shade, and darker
-            // it closed the top of the view as a black lid.
+            // Pale panels in a dark grid: facing the floor, the ceiling takes only the tubes'
+            // spill and the shade, and plain and darker it closed the view as a black lid.
             tile * 0.95f,
             cell: 1.5f,
-            selfLight: 0.1f
+            selfLight: 0.1f,
+            repeat: new Vector2(16 * 1.5f, 32 * 1.5f)
         );
         Girders(length, band, stairs);
         occluders.Add(
@@ -677,6 +678,15 @@ public sealed class StationHall(SceneryMesh mesh, Occluders occluders, Place pla
             );
             occluders.Add(seat, new Vector3(0.5f, 0.9f, 2f));
         }
+        // A ticket machine and a drinks machine against the wall, their lit fronts the warmest
+        // light on the platform's own side.
+        for (var z = 15.5f; z < length - 3f; z += 32.5f)
+        {
+            if (gaps.Any(gap => gap.From < z + 1.2f && gap.To > z - 1.2f))
+                continue;
+            Machine(new Vector3(WallX + 0.4f, 0, z), palette.Accents[1].ToVector(), metal);
+            Machine(new Vector3(WallX + 0.4f, 0, z + 1.05f), palette.Accents[2].ToVector(), metal);
+        }
         // Posters between the name boards: a bright ground, a picture block and a headline bar.
         for (var z = 9.5f; z + 3f < length; z += 11f)
         {
@@ -794,6 +804,40 @@ public sealed class StationHall(SceneryMesh mesh, Occluders occluders, Place pla
     }
 
     /// <summary>
+    /// A vending machine standing with its back to the wall: a painted cabinet, a glowing panel
+    /// down its face, a dark slot and a dispensing hollow below, and a strip of light over all.
+    /// </summary>
+    private void Machine(Vector3 foot, Vector3 body, Vector3 metal)
+    {
+        const float Deep = 0.8f;
+        const float Wide = 0.95f;
+        const float Tall = 1.9f;
+        var front = foot.X + Deep / 2f + 0.005f;
+        mesh.Box(
+            foot + new Vector3(0, Tall / 2f, 0),
+            new Vector3(Deep, Tall, Wide),
+            body,
+            cell: 2f
+        );
+        void Face(float z0, float z1, float y0, float y1, float proud, Vector3 tint, float glow) =>
+            mesh.Quad(
+                SceneryLayer.Grain,
+                new(front + proud, y0, foot.Z + z0),
+                new(front + proud, y1, foot.Z + z0),
+                new(front + proud, y1, foot.Z + z1),
+                new(front + proud, y0, foot.Z + z1),
+                tint,
+                cell: 5f,
+                selfLight: glow
+            );
+        Face(-0.4f, 0.15f, 0.75f, 1.7f, 0f, new Vector3(0.95f, 0.92f, 0.78f), 0.9f);
+        Face(0.22f, 0.4f, 1.05f, 1.5f, 0f, metal * 0.6f, 0.05f);
+        Face(-0.35f, 0.35f, 0.2f, 0.5f, 0f, new Vector3(0.03f), 0f);
+        Face(-0.44f, 0.44f, 1.76f, 1.86f, 0f, Vector3.Lerp(body, Vector3.One, 0.5f), 1.1f);
+        occluders.Add(foot + new Vector3(0, Tall / 2f, 0), new Vector3(Deep, Tall, Wide));
+    }
+
+    /// <summary>
     /// A dark passage running back from the tiled wall between <paramref name="from"/> and
     /// <paramref name="to"/> along the platform: its floor, sides, ceiling and a blind end.
     /// </summary>
@@ -857,6 +901,27 @@ public sealed class StationHall(SceneryMesh mesh, Occluders occluders, Place pla
             solids.Add(new SolidBox(centre, size, SurfaceKind.Concrete));
             occluders.Add(centre, size);
         }
+        // One tube left burning at the passage's far end: the dark then reads as a way that
+        // runs back into the station, not as a black panel in the wall.
+        var tube = frame.At((from + to) / 2f, H - 0.06f, D + 0.8f);
+        mesh.Box(
+            tube,
+            new Vector3(1.4f, 0.06f, 0.16f),
+            place.Light.LampColour.ToVector(),
+            cell: 5f,
+            bottom: true,
+            selfLight: 1.3f
+        );
+        mesh.Quad(
+            SceneryLayer.Grain,
+            frame.At(from + 0.1f, 0.01f, D + 1.6f),
+            frame.At(from + 0.1f, 0.01f, D + 0.2f),
+            frame.At(to - 0.1f, 0.01f, D + 0.2f),
+            frame.At(to - 0.1f, 0.01f, D + 1.6f),
+            floor * 0.5f,
+            cell: 5f,
+            selfLight: 0.35f
+        );
         var (under, underSize) = frame.Box(from, to, -1f, 0, D, 0);
         solids.Add(new SolidBox(under, underSize, SurfaceKind.Concrete));
     }
