@@ -104,7 +104,7 @@ public sealed class DockYard(SceneryMesh mesh, Occluders occluders, Place place,
 
         var warehouses = Warehouses(length).ToList();
         foreach (var (z, width) in warehouses)
-            Warehouse(z, width, dice, solids);
+            Warehouse(z, width, dice, solids, lamps);
         for (var w = 1; w < warehouses.Count; w++)
             Alley(warehouses[w - 1].Start + warehouses[w - 1].Width, warehouses[w].Start);
         foreach (var middle in Stacks(length, openings))
@@ -316,7 +316,13 @@ public sealed class DockYard(SceneryMesh mesh, Occluders occluders, Place place,
             );
     }
 
-    private void Warehouse(float z, float width, RandomSource dice, List<SolidBox> solids)
+    private void Warehouse(
+        float z,
+        float width,
+        RandomSource dice,
+        List<SolidBox> solids,
+        List<Lamp> lamps
+    )
     {
         var wall = Palette
             .Walls[(int)(dice.Value * Palette.Walls.Length) % Palette.Walls.Length]
@@ -402,15 +408,18 @@ public sealed class DockYard(SceneryMesh mesh, Occluders occluders, Place place,
         );
         for (var u = 1.5f; u + 1.2f < width; u += 2.4f)
         {
-            var lit = dice.Value < 0.3f;
-            Panel(
-                u,
-                u + 1.2f,
-                6.6f,
-                7.4f,
-                0.08f,
+            var lit = dice.Value < 0.45f;
+            // A lit pane glows with the shed's lamps inside; baked like the wall, it read as a
+            // brown patch on the cladding.
+            mesh.Quad(
+                SceneryLayer.Grain,
+                frame.At(u, 6.6f, 0.08f),
+                frame.At(u, 7.4f, 0.08f),
+                frame.At(u + 1.2f, 7.4f, 0.08f),
+                frame.At(u + 1.2f, 6.6f, 0.08f),
                 lit ? Palette.LitWindow.ToVector() : Palette.Glass.ToVector(),
-                5f
+                cell: 5f,
+                selfLight: lit ? 1.1f : 0.1f
             );
             var (sill, sillSize) = frame.Box(u - 0.08f, u + 1.28f, 6.52f, 6.6f, 0, 0.14f);
             mesh.Box(sill, sillSize, Palette.Trim.ToVector() * 0.5f, cell: 5f, bottom: true);
@@ -431,9 +440,35 @@ public sealed class DockYard(SceneryMesh mesh, Occluders occluders, Place place,
             min,
             max
         );
+        DoorLamps(frame, door0, door1, lamps);
         var (eave, eaveSize) = frame.Box(-0.1f, width + 0.1f, Height, Height + 0.3f, -0.3f, 0.6f);
         mesh.Box(eave, eaveSize, Palette.Metal.ToVector(), cell: 3f, bottom: true);
         occluders.Add(eave, eaveSize);
+    }
+
+    /// <summary>
+    /// A caged lamp on a bracket either side of a loading door, burning sodium like the masts:
+    /// they light the cladding round the door and a pool on the quay before it, so the sheds'
+    /// side of the quay is not one dark wall under the moon.
+    /// </summary>
+    private void DoorLamps(FacadeFrame frame, float door0, float door1, List<Lamp> lamps)
+    {
+        var colour = place.Light.LampColour.ToVector();
+        var furniture = new StreetFurniture(mesh, occluders, place, signs);
+        foreach (var u in (ReadOnlySpan<float>)[door0 - 0.8f, door1 + 0.8f])
+        {
+            mesh.Bar(
+                frame.At(u, 4.95f, 0),
+                frame.At(u, 4.95f, 0.35f),
+                0.05f,
+                Palette.Metal.ToVector()
+            );
+            var (head, headSize) = frame.Box(u - 0.16f, u + 0.16f, 4.75f, 4.95f, 0.25f, 0.5f);
+            mesh.Box(head, headSize, colour, cell: 5f, bottom: true, selfLight: 1.5f);
+            furniture.Glow(frame.At(u, 4.85f, 0.6f), 0.8f, colour * 0.8f);
+            furniture.Glow(frame.At(u, 4.7f, 0.4f), 2.6f, colour * 0.22f);
+        }
+        lamps.Add(new Lamp(frame.At((door0 + door1) / 2f, 4.4f, 0.9f), colour * 1.2f, 9f));
     }
 
     /// <summary>The floor of the alley between two warehouses and a blind wall at its back.</summary>
