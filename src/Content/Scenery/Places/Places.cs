@@ -161,7 +161,7 @@ public static class Places
             Palette = new()
             {
                 Walls = [C("#D8D0B0"), C("#C8C4A8")],
-                Trim = C("#2F6A55"),
+                Trim = C("#8A2A30"),
                 // A buff terrazzo, warm against the tiles' cold glaze under the tubes.
                 Pavement = C("#9C8C72"),
                 Road = C("#4A4640"),

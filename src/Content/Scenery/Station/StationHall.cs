@@ -196,14 +196,19 @@ public sealed class StationHall(SceneryMesh mesh, Occluders occluders, Place pla
                     cell: 5f,
                     bottom: true
                 );
+                // A tube gone dead over the walk here and there, so the platform runs on in
+                // stretches of light and gloom, and the gloom is where something moves.
+                var dead = x < 0 && z % 24f is > 2f and < 4f;
                 mesh.Box(
                     new Vector3(x, CeilingY - 0.18f, z),
                     new Vector3(0.18f, 0.04f, 2.2f),
-                    light,
+                    dead ? metal * 0.5f : light,
                     cell: 5f,
                     bottom: true,
-                    selfLight: 1.4f
+                    selfLight: dead ? 0f : 1.4f
                 );
+                if (dead)
+                    continue;
                 glow.Glow(new Vector3(x, CeilingY - 0.2f, z - 1.15f), 1.2f, light * 0.35f);
                 // The tube's light spilt on the ceiling and the tiles round it.
                 glow.Glow(new Vector3(x, CeilingY - 0.25f, z - 1.2f), 2.4f, light * 0.14f);
