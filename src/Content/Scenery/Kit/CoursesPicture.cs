@@ -39,9 +39,11 @@ public static class CoursesPicture
                     );
                     var face = Math.Clamp((edge - joint * 0.5f) / 1.2f, 0f, 1f);
                     var unit = (Noise.Hash(seed, column, row, 1) & 0xFF) / 255f;
-                    var tone = tiles ? 0.9f + 0.1f * unit : 0.72f + 0.28f * unit;
+                    var tone = tiles ? 0.9f + 0.1f * unit : 0.66f + 0.26f * unit;
                     var speck = 0.06f * grain.Sample(new Vector3(x, y, 0) / pixelsPerMetre);
-                    var mortar = tiles ? 0.62f : 0.78f;
+                    // Brick sits in pale mortar, which draws the courses across a wall seen from
+                    // down the street; a joint as dark as the bricks left them a flat red sheet.
+                    var mortar = tiles ? 0.62f : 1f;
                     var value = mortar + (tone + speck - mortar) * face;
                     // A glaze catches a little light along each tile's upper edge.
                     if (tiles && inY < unitHeight * 0.25f && face > 0.5f)
