@@ -84,6 +84,8 @@ public static class RoadPicture
         var dice = new RandomSource((ulong)seed * 2654435761UL + 7);
         for (var i = 0; i < 4; i++)
             Patch(picture, dice, asphalt);
+        if (palette.Markings == RoadMarkings.Yard)
+            Rails(picture, seed);
         Drain(picture, new Vector2(3.1f, 9f));
         Manhole(picture, new Vector2(-1.7f, 19.6f), dice);
         Manhole(picture, new Vector2(2.1f, 3.2f), dice);
@@ -363,6 +365,50 @@ public static class RoadPicture
                 edge ? under * 0.6f : Vector3.Lerp(under, asphalt * shade, 0.7f)
             );
         }
+    }
+
+    /// <summary>
+    /// The quay's railway, laid flush in the yard road right of its middle: two polished rail
+    /// heads, each with the dark groove of its flangeway inside it and a bloom of rust either
+    /// side, running the picture's whole length so the line goes on down the quay.
+    /// </summary>
+    private static void Rails(TextureData picture, int seed)
+    {
+        const float Gauge = 1.435f;
+        const float Near = 1.7f;
+        var steel = new Vector3(0.62f, 0.6f, 0.58f);
+        var rust = new Vector3(0.36f, 0.2f, 0.1f);
+        var wear = new Noise(seed + 7, 0.6f, 1f, 2);
+        Parallel.For(
+            0,
+            Length,
+            y =>
+            {
+                foreach (var rail in (ReadOnlySpan<float>)[Near, Near + Gauge])
+                {
+                    var from = (int)ToPixel(new Vector2(rail - 0.2f, 0)).X;
+                    var to = (int)ToPixel(new Vector2(rail + 0.2f, 0)).X;
+                    for (var x = from; x <= to; x++)
+                    {
+                        // Metres across from the rail's centre, positive towards the other rail.
+                        var across =
+                            (ToMetres(new Vector2(x + 0.5f, y)).X - rail)
+                            * (rail == Near ? 1f : -1f);
+                        var under = picture[x, y].ToVector();
+                        var m = new Vector3(x, 0, y) / PixelsPerMetre;
+                        var colour =
+                            MathF.Abs(across) < 0.035f ? steel * (0.8f + 0.25f * wear.Sample(m))
+                            : across is > 0.035f and < 0.085f ? under * 0.25f
+                            : Vector3.Lerp(
+                                under,
+                                rust * (0.8f + 0.4f * wear.Sample(m * 2f)),
+                                0.35f * (1f - (MathF.Abs(across) - 0.035f) / 0.165f)
+                            );
+                        picture[x, y] = Rgba.FromLinear(colour);
+                    }
+                }
+            }
+        );
     }
 
     private static void Drain(TextureData picture, Vector2 metres)
