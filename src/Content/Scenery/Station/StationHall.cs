@@ -779,15 +779,55 @@ public sealed class StationHall(SceneryMesh mesh, Occluders occluders, Place pla
             var size = dice.Range(0.14f, 0.34f);
             Vector3 Corner(float x, float z) =>
                 Vector3.Transform(new Vector3(x, 0, z) * size, turn) + at;
+            // Newspaper and tickets near white, now and then a flyer in a poster's colour: in
+            // the floor's buff they sank out of sight.
+            var paper =
+                dice.Value < 0.2f
+                    ? palette.Accents[(int)(dice.Value * palette.Accents.Length)].ToVector() * 1.2f
+                    : new Vector3(0.95f, 0.93f, 0.86f) * dice.Range(0.8f, 1.05f);
             mesh.Quad(
                 SceneryLayer.Grain,
                 Corner(-1, -1),
                 Corner(-1, 1),
                 Corner(1, 1),
                 Corner(1, -1),
-                new Vector3(0.8f, 0.78f, 0.7f) * dice.Range(0.6f, 1f),
-                cell: 5f
+                paper,
+                cell: 5f,
+                selfLight: 0.1f
             );
+        }
+        // Where the first crowd was caught, up the platform from the first stop: a pool on
+        // the walk, a smear where one was dragged towards the edge, and drops flung round them.
+        foreach (
+            var (x, z, radius, stretch, angle) in (ReadOnlySpan<(
+                float,
+                float,
+                float,
+                float,
+                float
+            )>)
+                [
+                    (-1.5f, 16.3f, 0.6f, 1.2f, 0.4f),
+                    (-0.3f, 18.6f, 0.22f, 5f, 0.5f),
+                    (1.3f, 22.8f, 0.4f, 1.3f, 2.1f),
+                ]
+        )
+        {
+            Splat(new Vector3(x, 0.005f, z), radius, stretch, angle, dice);
+            // Deeper and darker where it pooled.
+            Splat(new Vector3(x, 0.0053f, z), radius * 0.5f, stretch, angle, dice, 0.65f);
+            for (var drop = 0; drop < 5; drop++)
+            {
+                var away = dice.Range(0f, MathF.Tau);
+                var reach = radius * dice.Range(1.3f, 2.4f);
+                Splat(
+                    new Vector3(x + MathF.Cos(away) * reach, 0.0055f, z + MathF.Sin(away) * reach),
+                    radius * dice.Range(0.08f, 0.18f),
+                    1f,
+                    0f,
+                    dice
+                );
+            }
         }
         // A suitcase left on its side and a holdall, near the wall.
         var case_ = new Vector3(WallX + 1.2f, 0.2f, length * 0.35f);
@@ -806,6 +846,50 @@ public sealed class StationHall(SceneryMesh mesh, Occluders occluders, Place pla
             new Vector3(0.12f, 0.14f, 0.18f),
             cell: 5f
         );
+    }
+
+    /// <summary>
+    /// A ragged pool of blood on the floor: a fan whose rim wanders in and out, drawn out
+    /// <paramref name="stretch"/> times along <paramref name="angle"/>, in the floor's own tiles.
+    /// </summary>
+    private void Splat(
+        Vector3 centre,
+        float radius,
+        float stretch,
+        float angle,
+        Engine.Maths.RandomSource dice,
+        float shade = 1f
+    )
+    {
+        const int Rim = 14;
+        var colour = place.Palette.Blood.ToVector() * (1.15f * shade);
+        var turn = Matrix4x4.CreateRotationY(angle);
+        Vector2 Uv(Vector3 p) => new(p.X / FloorRepeat.X, p.Z / FloorRepeat.Y);
+        var middle = mesh.Vertex(SceneryLayer.Courses, centre, Vector3.UnitY, colour, Uv(centre));
+        var first = -1;
+        var previous = -1;
+        for (var i = 0; i < Rim; i++)
+        {
+            var around = i * MathF.Tau / Rim;
+            var r = radius * dice.Range(0.6f, 1.05f);
+            var offset = Vector3.Transform(
+                new Vector3(MathF.Cos(around) * r, 0, MathF.Sin(around) * r * stretch),
+                turn
+            );
+            var rim = mesh.Vertex(
+                SceneryLayer.Courses,
+                centre + offset,
+                Vector3.UnitY,
+                colour,
+                Uv(centre + offset)
+            );
+            if (previous >= 0)
+                mesh.Triangle(SceneryLayer.Courses, middle, rim, previous);
+            else
+                first = rim;
+            previous = rim;
+        }
+        mesh.Triangle(SceneryLayer.Courses, middle, first, previous);
     }
 
     /// <summary>
