@@ -193,7 +193,8 @@ public static class Simplifier
         private readonly Quadric[] quadrics;
         private readonly int[] stamps;
         private readonly bool[] vertexAlive;
-        private readonly PriorityQueue<Candidate, double> queue;
+        private readonly CollapseQueue queue;
+        private readonly Func<Candidate, bool> isCurrent;
         private readonly List<int> scratchA = [];
         private readonly List<int> scratchB = [];
         private int liveFaces;
@@ -220,9 +221,10 @@ public static class Simplifier
             positions = (Vector3[])surface.Positions.Clone();
             triangles = (int[])surface.Triangles.Clone();
             var faceCount = triangles.Length / 3;
-            // A closed surface has one and a half edges a face, each pushed once to begin with: a
-            // queue grown from nothing to that copies megabytes on the large object heap each time.
-            queue = new(faceCount * 3 / 2);
+            // A closed surface has one and a half edges a face, each pushed once to begin with;
+            // the rest is room for the pushes after collapses until the stale entries are dropped.
+            queue = new(faceCount * 3);
+            isCurrent = IsCurrent;
             faceAlive = new bool[faceCount];
             faceMaterial = new int[faceCount];
             vertexMaterial = (int[])surface.VertexMaterials.Clone();
@@ -274,18 +276,13 @@ public static class Simplifier
         {
             while (
                 liveFaces > target
-                && queue.TryDequeue(out var candidate, out var error)
+                && queue.TryPop(out var candidate, out var error)
                 && error <= maxError
             )
             {
-                var (u, v) = (candidate.U, candidate.V);
-                if (
-                    !vertexAlive[u]
-                    || !vertexAlive[v]
-                    || stamps[u] != candidate.StampU
-                    || stamps[v] != candidate.StampV
-                )
+                if (!IsCurrent(candidate))
                     continue;
+                var (u, v) = (candidate.U, candidate.V);
                 // Neither end has moved since the push, so this is the place it was queued for.
                 Best(u, v, out var place);
                 if (!CanCollapse(u, v, place))
@@ -483,8 +480,14 @@ public static class Simplifier
             if (locked is not null && (locked[u] || locked[v]))
                 return;
             var error = Best(u, v, out _);
-            queue.Enqueue(new Candidate(u, v, stamps[u], stamps[v]), Math.Max(error, 0.0));
+            queue.Push(new Candidate(u, v, stamps[u], stamps[v]), Math.Max(error, 0.0), isCurrent);
         }
+
+        private bool IsCurrent(Candidate edge) =>
+            vertexAlive[edge.U]
+            && vertexAlive[edge.V]
+            && stamps[edge.U] == edge.StampU
+            && stamps[edge.V] == edge.StampV;
 
         /// <summary>Where the edge's collapse would leave its survivor, and what moving there costs.</summary>
         private double Best(int u, int v, out Vector3 target)
@@ -632,8 +635,4 @@ public static class Simplifier
                 Push(Math.Min(u, n), Math.Max(u, n));
         }
     }
-
-    // The place to collapse to is worked out again when the edge comes up rather than kept: the
-    // queue holds a few entries for every face, and the place took as much room as the rest.
-    private readonly record struct Candidate(int U, int V, int StampU, int StampV);
 }
