@@ -8,7 +8,7 @@ namespace Cordon.Content.Modelling;
 /// megabytes of them that forced full collections in the middle of a level's load. This one stays
 /// at the size it starts with and, once full, drops the entries gone stale where they lie.
 /// </summary>
-internal sealed class CollapseQueue(int capacity)
+public sealed class CollapseQueue(int capacity)
 {
     private (Candidate Edge, double Cost)[] entries = new (Candidate, double)[
         Math.Max(capacity, 16)
@@ -86,4 +86,4 @@ internal sealed class CollapseQueue(int capacity)
 /// collapse to is worked out again when the edge comes up rather than kept: the queue holds a few
 /// entries for every face, and the place took as much room as the rest.
 /// </summary>
-internal readonly record struct Candidate(int U, int V, int StampU, int StampV);
+public readonly record struct Candidate(int U, int V, int StampU, int StampV);
