@@ -7,13 +7,13 @@ using JBody = Jitter2.Dynamics.RigidBody;
 namespace Cordon.Engine.Physics;
 
 /// <summary>
-/// Which shape pairs may push each other, judged in two places. What changes rarely (triggers,
-/// the layer matrix, whether a body moves under the solver) is the tree's filter, which keeps such
-/// pairs out of the pair set for good but rebuilds the whole set when set again; a body that
-/// starts moving under the solver has its own shapes looked for again instead. What changes
-/// in play (collision groups, joints coming and going with every ragdoll and torn limb) is judged
-/// again every step for the pairs the tree kept, so a change costs nothing: rebuilding the set each
-/// time made a new one of thousands of entries per joint.
+/// Which shape pairs may push each other. The tree's filter judges a pair when the tree finds it
+/// and again every step before the narrow phase: triggers, the layer matrix, whether a body moves
+/// under the solver and collision groups. Setting the filter anew rebuilds the whole pair set, so a
+/// change to what it reads must instead look for the changed body's pairs again: a body that
+/// starts moving under the solver or leaves a group has its shapes put back in the tree. Joints,
+/// coming and going with every ragdoll and torn limb, are judged only before the narrow phase, so
+/// a joint made or broken costs nothing.
 /// </summary>
 internal sealed class PairFilter(Dictionary<ulong, Collider> byShape, CollisionMatrix matrix)
     : IBroadPhaseFilter
@@ -35,19 +35,11 @@ internal sealed class PairFilter(Dictionary<ulong, Collider> byShape, CollisionM
             jointedPairs.Remove(key);
     }
 
-    public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
-    {
-        if (proxyA is not RigidBodyShape sa || proxyB is not RigidBodyShape sb)
-            return true;
-        if (
-            sa.RigidBody.Tag is Rigidbody { CollisionGroup: > 0 and var group }
-            && sb.RigidBody.Tag is Rigidbody other
-            && other.CollisionGroup == group
-        )
-            return false;
-        return jointedPairs.Count == 0
-            || !jointedPairs.ContainsKey(Key(sa.RigidBody, sb.RigidBody));
-    }
+    public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) =>
+        jointedPairs.Count == 0
+        || proxyA is not RigidBodyShape sa
+        || proxyB is not RigidBodyShape sb
+        || !jointedPairs.ContainsKey(Key(sa.RigidBody, sb.RigidBody));
 
     private bool InTree(IDynamicTreeProxy a, IDynamicTreeProxy b)
     {
@@ -55,20 +47,32 @@ internal sealed class PairFilter(Dictionary<ulong, Collider> byShape, CollisionM
             return false;
         if (a is not RigidBodyShape sa || b is not RigidBodyShape sb)
             return true;
+        var bodyA = sa.RigidBody;
+        var bodyB = sb.RigidBody;
         // Two bodies that only go where they are put never push each other: a crowd's hit boxes
         // riding the animation, packed limb against limb, were most of the set and of its walk.
-        if (!Moves(sa.RigidBody) && !Moves(sb.RigidBody))
+        if (!Moves(bodyA) && !Moves(bodyB))
             return false;
+        // The dead share one group: ten ragdolls lying limb over limb were a third of the pairs
+        // left after this, each taken as far as the narrow phase before it was turned away.
         if (
-            !byShape.TryGetValue(sa.ShapeId, out var ca)
-            || !byShape.TryGetValue(sb.ShapeId, out var cb)
+            bodyA.Tag is Rigidbody { CollisionGroup: > 0 and var group }
+            && bodyB.Tag is Rigidbody other
+            && other.CollisionGroup == group
         )
+            return false;
+        if (ColliderOf(sa) is not { } ca || ColliderOf(sb) is not { } cb)
             return true;
         // Triggers sense overlaps in their own pass and never push.
         if (ca.IsTrigger || cb.IsTrigger)
             return false;
         return matrix.Collides(ca.Layer, cb.Layer);
     }
+
+    private Collider? ColliderOf(RigidBodyShape shape) =>
+        shape is ColliderShape placed ? placed.Collider
+        : byShape.TryGetValue(shape.ShapeId, out var collider) ? collider
+        : null;
 
     /// <summary>Whether the solver moves the body, and so whether its shapes' pairs may push.</summary>
     public static bool Moves(JBody body) => body.MotionType == MotionType.Dynamic;

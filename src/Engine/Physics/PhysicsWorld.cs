@@ -473,12 +473,14 @@ public sealed class PhysicsWorld : IDisposable
     }
 
     /// <summary>
-    /// The shapes of bodies that started moving under the solver since the last step, looked for
-    /// in the tree again: a limb that falls free must meet the ground and the other limbs it was
-    /// kept from while it rode the animation, before it has moved. Putting its proxies back finds
-    /// those pairs and keeps its contacts, so no call tells of them ending; taking its shapes out
-    /// and back cost a zombie's death a third of a millisecond. A body that stops moving keeps its
-    /// pairs until they part: the solver passes over them, and they cost less than the search.
+    /// The shapes of bodies that started moving under the solver or left a collision group since
+    /// the last step, looked for in the tree again: a limb that falls free must meet the ground and
+    /// the other limbs it was kept from while it rode the animation, before it has moved, and a body
+    /// out of a group must meet its old group-mates, whose pairs the tree never kept. Putting its
+    /// proxies back finds those pairs and keeps its contacts, so no call tells of them ending;
+    /// taking its shapes out and back cost a zombie's death a third of a millisecond. A body that
+    /// stops moving keeps its pairs until they part: the filter turns them away each step, and they
+    /// cost less than the search.
     /// </summary>
     private void JudgePairsAgain()
     {
@@ -489,9 +491,11 @@ public sealed class PhysicsWorld : IDisposable
             if (rb.Body is not { } body)
                 continue;
             var moves = PairFilter.Moves(body);
+            var leftGroup = rb.LeftGroup;
+            rb.LeftGroup = false;
             foreach (var collider in rb.Colliders)
             {
-                if (moves && !collider.PairsJudgedMoving)
+                if (leftGroup || moves && !collider.PairsJudgedMoving)
                 {
                     foreach (var shape in collider.Shapes)
                         world.DynamicTree.Update(shape);
@@ -637,11 +641,7 @@ public sealed class PhysicsWorld : IDisposable
         var body = rb.Body!;
         rb.ShowsRest = false;
         rb.TargetIsTransform = false;
-        if (!rb.MotionChangedPending && rb.Colliders.Count > 0)
-        {
-            rb.MotionChangedPending = true;
-            motionChanged.Add(rb);
-        }
+        JudgePairsNextStep(rb);
         if (rb.IsKinematic)
         {
             body.MotionType = MotionType.Kinematic;
@@ -740,13 +740,27 @@ public sealed class PhysicsWorld : IDisposable
             EndContacts(a, b, group: 0);
     }
 
-    internal void GroupChanged(Rigidbody rb)
+    private void JudgePairsNextStep(Rigidbody rb)
     {
+        if (rb.MotionChangedPending || rb.Colliders.Count == 0)
+            return;
+        rb.MotionChangedPending = true;
+        motionChanged.Add(rb);
+    }
+
+    internal void GroupChanged(Rigidbody rb, int oldGroup)
+    {
+        if (rb.Body is not { } body)
+            return;
+        if (oldGroup > 0)
+        {
+            rb.LeftGroup = true;
+            JudgePairsNextStep(rb);
+        }
         // Pairs are judged by group every step, but a contact already made outlives the change
         // and would go on pushing: end those with the new group-mates.
-        if (rb.Body is not { } body || rb.CollisionGroup <= 0)
-            return;
-        EndContacts(body, with: null, rb.CollisionGroup);
+        if (rb.CollisionGroup > 0)
+            EndContacts(body, with: null, rb.CollisionGroup);
     }
 
     /// <summary>

@@ -7,7 +7,7 @@ namespace Cordon.Engine.Physics;
 /// <summary>A collider of one convex shape, placed in its body by a transformed wrapper.</summary>
 public abstract class PrimitiveCollider : Collider
 {
-    private TransformedShape? placed;
+    private ColliderShape? placed;
 
     /// <summary>The shape in the object's own space, before its scale.</summary>
     internal abstract RigidBodyShape MakeShape(out Matrix4x4 inObject);
@@ -16,7 +16,7 @@ public abstract class PrimitiveCollider : Collider
     {
         var shape = MakeShape(out var inObject);
         Split(inObject * toBody, out var linear, out var translation);
-        placed = new TransformedShape(shape, translation, linear);
+        placed = new ColliderShape(this, shape, translation, linear);
         into.Add(placed);
         local = inObject;
     }

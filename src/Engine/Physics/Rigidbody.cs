@@ -38,6 +38,9 @@ public sealed class Rigidbody : Component
     internal int SyncedVersion = -1;
     internal bool PlacedByHand;
     internal bool MotionChangedPending;
+
+    /// <summary>It left a collision group since the last step, so its shapes' pairs are looked for again.</summary>
+    internal bool LeftGroup;
     internal int Depth;
 
     // The last two step poses, for drawing between them.
@@ -209,8 +212,9 @@ public sealed class Rigidbody : Component
         {
             if (collisionGroup == value)
                 return;
+            var old = collisionGroup;
             collisionGroup = value;
-            World?.GroupChanged(this);
+            World?.GroupChanged(this, old);
         }
     }
 

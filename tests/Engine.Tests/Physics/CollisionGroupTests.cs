@@ -45,4 +45,25 @@ public sealed class CollisionGroupTests : PhysicsFixture
 
         Assert.True(falling.Transform.Position.Y < -1f);
     }
+
+    [Fact]
+    public void A_body_that_leaves_its_group_is_pushed_out_of_the_mates_it_lies_inside()
+    {
+        var shelf = Box(Vector3.Zero, new Vector3(2, 0.2f, 2), kinematic: true);
+        shelf.GetComponent<Rigidbody>()!.CollisionGroup = 1;
+        var inside = Box(new Vector3(0, 3f, 0), new Vector3(0.5f, 0.5f, 0.5f), dynamic: true);
+        var body = inside.GetComponent<Rigidbody>()!;
+        body.UseGravity = false;
+        body.CollisionGroup = 1;
+        Simulate(0.1f);
+        // Put there as a group-mate, so the broad phase never kept the pair.
+        inside.Transform.Position = new Vector3(0, 0.1f, 0);
+        Simulate(0.3f);
+        Assert.Equal(0.1f, inside.Transform.Position.Y, 3);
+
+        body.CollisionGroup = 0;
+        Simulate(0.5f);
+
+        Assert.True(inside.Transform.Position.Y > 0.2f, $"still at {inside.Transform.Position.Y}");
+    }
 }
