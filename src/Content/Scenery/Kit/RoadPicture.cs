@@ -6,7 +6,8 @@ namespace Cordon.Content.Scenery;
 
 /// <summary>
 /// A town road has a double centre line, a crossing and a stop line; a yard road a dashed lane line,
-/// yellow edges and a hatched bay where the crossing would be, since nobody walks across a dock.
+/// yellow edges and a hatched bay where the crossing would be, since nobody walks across a dock,
+/// and the quay's railway laid flush in it.
 /// </summary>
 public enum RoadMarkings
 {

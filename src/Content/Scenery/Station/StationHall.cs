@@ -270,8 +270,8 @@ public sealed class StationHall(SceneryMesh mesh, Occluders occluders, Place pla
     }
 
     /// <summary>
-    /// Riveted girders across the hall under the ceiling, between the rows of tubes, painted in
-    /// the band's green: their edges march away down the platform and give the roof its depth.
+    /// Steel girders across the hall under the ceiling, between the rows of tubes, painted in
+    /// the band's colour: their edges march away down the platform and give the roof its depth.
     /// Left out over the way up, whose flight climbs into the ceiling there.
     /// </summary>
     private void Girders(float length, Vector3 band, float? stairs)
@@ -398,7 +398,7 @@ public sealed class StationHall(SceneryMesh mesh, Occluders occluders, Place pla
     /// <summary>
     /// A mosaic across the track on the far wall: the city above at sundown, its sun low over
     /// the roofs, set in small glazed tiles with the wall's grout between them and a dark border.
-    /// The one warm thing in the tunnel's green and grey.
+    /// The city's own colours, down in the tunnel's cold light.
     /// </summary>
     private void Mural(float from, float to)
     {
