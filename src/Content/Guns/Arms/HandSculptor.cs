@@ -323,8 +323,11 @@ internal static class HandSculptor
             0.0032f,
             along
         );
+        // Cut square at the wrist: its round end reached on over the back of the hand, and the
+        // cuff's near-black took a ragged patch of the glove there.
         var cuff = Shape
             .Tapered(wrist - along * 0.01f, 0.024f * girth, cuffEnd, 0.029f * girth)
+            .Intersect(Shape.HalfSpace(wrist, -along))
             .Paint(ArmsPalette.Cuff)
             // In the glove's navy, and dry: a thin khaki ring simplified into a star of pale
             // spikes round the wrist, and a shiny one into a jagged streak of light.
