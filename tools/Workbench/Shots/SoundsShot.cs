@@ -5,7 +5,8 @@ namespace Cordon.Workbench.Shots;
 
 /// <summary>
 /// Writes every clip of every sound library as a WAV, for a listen and a spectrogram, with a line
-/// apiece: length, peak, loudness as the game levels it, the whole clip's RMS, samples at full
+/// apiece: length, peak, the peak between samples as played (at its sound's volume), loudness as
+/// the game levels it, the whole clip's RMS, samples at full
 /// scale, its offset from zero, the silence before it starts and after it ends, and its loudness as
 /// played (at its sound's volume), with what its loudest 400 ms hold as played beside it.
 /// </summary>
@@ -38,7 +39,7 @@ internal static class SoundsShot
                     var offset = clip.Samples.Length == 0 ? 0f : clip.Samples.Average();
                     var loudness = Loudness.Of(data);
                     var held = Loudness.Held(data) * sound.Volume;
-                    yield return $"{{\"sound\":\"{name}\",\"seconds\":{data.Seconds:F2},\"peak\":{data.Peak:F3},\"loudness\":{loudness:F3},\"held\":{held:F3},\"rms\":{data.Rms:F3},\"clipped\":{clipped},\"offset\":{offset:F4},\"lead_ms\":{(lead < 0 ? -1 : lead * 1000 / data.SampleRate)},\"trail_ms\":{trail},\"played\":{loudness * sound.Volume:F3}}}";
+                    yield return $"{{\"sound\":\"{name}\",\"seconds\":{data.Seconds:F2},\"peak\":{data.Peak:F3},\"true_peak_played\":{Loudness.TruePeak(data) * sound.Volume:F3},\"loudness\":{loudness:F3},\"held\":{held:F3},\"rms\":{data.Rms:F3},\"clipped\":{clipped},\"offset\":{offset:F4},\"lead_ms\":{(lead < 0 ? -1 : lead * 1000 / data.SampleRate)},\"trail_ms\":{trail},\"played\":{loudness * sound.Volume:F3}}}";
                 }
             }
         }
