@@ -55,7 +55,8 @@ internal static class Finish
                 + (kind.Mutation?.Growths.Count ?? 0) * BoilTriangles
                 + ((kind.Mutation?.Spikes.Count ?? 0) + (kind.Mutation?.Horns.Count ?? 0))
                     * SpikeTriangles
-                + (kind.Mutation?.Tentacles.Count ?? 0) * TentacleTriangles;
+                + (kind.Mutation?.Tentacles.Count ?? 0) * TentacleTriangles
+                + (kind.Mutation?.Splits.Count ?? 0) * Trimmings.SplitTriangles(SplitPoints);
 
     // The dome's fans at its poles and bands between its rings, and the welt round it with four
     // rings.
@@ -103,6 +104,7 @@ internal static class Finish
             Boils(trimmings, kind, mutation, shape, mesh);
             Spikes(trimmings, kind, mutation, rig, shape, mesh);
             Tentacles(trimmings, kind, mutation, rig, shape, mesh);
+            Splits(trimmings, kind, mutation, rig, shape, mesh);
         }
         return trimmings.AppendTo(mesh);
     }
@@ -569,6 +571,82 @@ internal static class Finish
                 mutation.Glow,
                 new Noise(kind.Seed + 60 + i++, radius * 0.6f, 0.12f),
                 Bind.To(bone)
+            );
+        }
+    }
+
+    private const int SplitPoints = 6;
+
+    /// <summary>
+    /// Each split as a ragged line laid on the skin, gaping widest at its middle and closing to a
+    /// point at both ends, the glow burning in it. Its points wander aside of the straight line,
+    /// so it reads as torn skin and not a painted stripe. It moves with the gut as that swells.
+    /// </summary>
+    private static void Splits(
+        Trimmings trimmings,
+        BodyKind kind,
+        Mutation mutation,
+        BodyRig rig,
+        Shape shape,
+        MeshData mesh
+    )
+    {
+        var height = kind.Build.Height;
+        Span<Vector3> path = stackalloc Vector3[SplitPoints];
+        Span<Vector3> outward = stackalloc Vector3[SplitPoints];
+        Span<float> widths = stackalloc float[SplitPoints];
+        Span<Vector3> swells = stackalloc Vector3[SplitPoints];
+        var dice = new SeededDice(kind.Seed * 17 + 3);
+        foreach (var split in mutation.Splits)
+        {
+            var aside = 0f;
+            var from = split.From * height;
+            var to = split.To * height;
+            var across = Vector3.Normalize(
+                Vector3.Cross(shape.Gradient((from + to) / 2f), to - from)
+            );
+            var length = Vector3.Distance(from, to);
+            var centre = Nearest(mesh, (from + to) / 2f);
+            // Wholly on one bone of the trunk, whatever skin lies nearest, as a boil is: a cut
+            // takes all of it or none, and on the bone of the arm hanging beside a gut's flank
+            // it was drawn out after the swinging arm.
+            var middle = (from + to).Y / 2f;
+            var bind = Bind.To(
+                middle >= rig.HeadOf(Chest).Y ? Chest
+                : middle >= rig.HeadOf(Spine).Y ? Spine
+                : Hips
+            );
+            var skin = mesh.Colours[centre];
+            var lip = Rgba.FromLinear(
+                Vector3.Lerp(skin.ToVector() * 0.25f, mutation.Glow.ToVector() * 0.35f, 0.3f),
+                skin.A / 255f
+            );
+            for (var i = 0; i < SplitPoints; i++)
+            {
+                var t = i / (SplitPoints - 1f);
+                // Wandering a little to either side, not by turns: stepped aside by turns it
+                // zigzagged as a painted lightning bolt.
+                aside =
+                    i == 0 || i == SplitPoints - 1 ? 0f : aside * 0.5f + dice.Range(-0.06f, 0.06f);
+                var near = Vector3.Lerp(from, to, t) + across * (aside * length);
+                var normal = shape.Gradient(near);
+                var onSkin = near - normal * shape.Distance(near);
+                path[i] = onSkin + normal * 0.002f * height;
+                outward[i] = normal;
+                widths[i] = split.Width * height * MathF.Sin(MathF.PI * (0.08f + 0.84f * t));
+                var nearest = Nearest(mesh, onSkin);
+                swells[i] = mesh.BlendShape?.PositionDeltas[nearest] ?? Vector3.Zero;
+            }
+            trimmings.Split(
+                path,
+                outward,
+                widths,
+                bind,
+                swells,
+                mutation.Glow,
+                skin,
+                lip,
+                mesh.Uvs[centre]
             );
         }
     }

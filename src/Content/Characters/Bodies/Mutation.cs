@@ -68,7 +68,17 @@ public sealed record Mutation
 
     /// <summary>Tentacles grown out of the flesh, smooth and tapering, curling as they hang.</summary>
     public IReadOnlyList<Tentacle> Tentacles { get; init; } = [];
+
+    /// <summary>Splits in the skin that the glow burns through, between swollen lips.</summary>
+    public IReadOnlyList<Split> Splits { get; init; } = [];
 }
+
+/// <summary>
+/// A split in the skin: from one end to the other (at unit height, before the body is scaled;
+/// moved onto the skin), and how wide it gapes at its middle, in metres at unit height. It runs
+/// ragged, never straight.
+/// </summary>
+public readonly record struct Split(Vector3 From, Vector3 To, float Width);
 
 /// <summary>
 /// A tentacle: where it grows out (at unit height, before the body is scaled; moved onto the

@@ -336,6 +336,102 @@ internal sealed class Trimmings
     }
 
     /// <summary>
+    /// A split in the skin along `path` (on the skin, facing `outward` at each point), `widths`
+    /// across: a glowing floor in the glow submesh, hot down its middle and deep at its edges,
+    /// sunk between two swollen lips that rise from the `skin` to a dark `lip` at the crack.
+    /// Closed underneath and at its ends, so a cut through the body caps it as it does the
+    /// rest. Every point rides `bind` and moves by its own swell, with the gut under it.
+    /// </summary>
+    public void Split(
+        ReadOnlySpan<Vector3> path,
+        ReadOnlySpan<Vector3> outward,
+        ReadOnlySpan<float> widths,
+        Bind bind,
+        ReadOnlySpan<Vector3> swells,
+        Rgba glow,
+        Rgba skin,
+        Rgba lip,
+        Vector2 tint
+    )
+    {
+        var hot = Rgba.FromLinear(
+            Mix(glow, Rgba.Hex("#FFF0D8"), 0.4f).ToVector() * 0.85f,
+            BoilGloss
+        );
+        var deep = Rgba.FromLinear(glow.ToVector() * 0.35f, BoilGloss);
+        var n = path.Length;
+        var first = positions.Count;
+        // Each point's loop round the split, as corners of the glow's and the flesh's own.
+        for (var i = 0; i < n; i++)
+        {
+            var along = Vector3.Normalize(path[Math.Min(i + 1, n - 1)] - path[Math.Max(i - 1, 0)]);
+            var side = Vector3.Normalize(Vector3.Cross(outward[i], along));
+            for (var k = 0; k < SplitLoop.Length; k++)
+            {
+                var (across, up, _) = SplitLoop[k];
+                var at = path[i] + (side * across + outward[i] * up) * widths[i];
+                for (var own = 0; own < 2; own++)
+                {
+                    positions.Add(at);
+                    normals.Add(up < 0f ? -outward[i] : outward[i]);
+                    colours.Add(
+                        own == 0 ? (k == SplitMiddle ? hot : deep)
+                        : k == SplitLoop.Length - 1 || k == 0 || k == 6 ? skin
+                        : lip
+                    );
+                    uvs.Add(own == 0 ? Vector2.Zero : tint);
+                    swelling.Add(swells[i]);
+                    AddBind(bind);
+                }
+            }
+        }
+        // The corner of point i, loop place k, in the glow's (own 0) or the flesh's (own 1) set.
+        int At(int i, int k, int own) =>
+            first + (i * SplitLoop.Length + k % SplitLoop.Length) * 2 + own;
+        // Bands round the loop, wound out as the loop runs over the top and back under.
+        for (var i = 0; i + 1 < n; i++)
+        for (var k = 0; k < SplitLoop.Length; k++)
+        {
+            var own = SplitLoop[k].Glowing && SplitLoop[(k + 1) % SplitLoop.Length].Glowing ? 0 : 1;
+            var into = own == 0 ? this.glowing : triangles;
+            into.AddRange([
+                At(i, k, own),
+                At(i + 1, k, own),
+                At(i + 1, k + 1, own),
+                At(i, k, own),
+                At(i + 1, k + 1, own),
+                At(i, k + 1, own),
+            ]);
+        }
+        // Its ends closed in flesh, fanned from the corner under it.
+        var under = SplitLoop.Length - 1;
+        for (var k = 0; k + 2 < SplitLoop.Length; k++)
+        {
+            triangles.AddRange([At(0, under, 1), At(0, k, 1), At(0, k + 1, 1)]);
+            triangles.AddRange([At(n - 1, under, 1), At(n - 1, k + 1, 1), At(n - 1, k, 1)]);
+        }
+    }
+
+    // Round a split from the skin on one side, over the lip, down the crack's glowing floor, up
+    // the other lip to the skin, and back under: (offset across and up in widths, glowing).
+    private static readonly (float Across, float Up, bool Glowing)[] SplitLoop =
+    [
+        (-1.7f, 0f, false),
+        (-0.5f, 0.45f, false),
+        (-0.45f, 0.1f, true),
+        (0f, 0f, true),
+        (0.45f, 0.1f, true),
+        (0.5f, 0.45f, false),
+        (1.7f, 0f, false),
+        (0f, -0.4f, false),
+    ];
+
+    private const int SplitMiddle = 3;
+
+    /// <summary>The triangles of a split along `points` points.</summary>
+    public static int SplitTriangles(int points) => (points - 1) * 8 * 2 + 2 * 6;
+
+    /// <summary>
     /// A flat round spot of `sides` corners lying on a surface facing `normal`, moved by the body's
     /// blend shape as `swell`, the surface under it, moves.
     /// </summary>

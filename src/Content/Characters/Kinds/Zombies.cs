@@ -465,6 +465,15 @@ public static class Zombies
                     new(new(0.04f, 0.88f, 0.3f), new(0.1f, -0.3f, 1f), 0.5f, 0.045f, 1.9f, 0.6f),
                     new(new(-0.26f, 1.12f, 0.16f), new(-1f, 0f, 0.5f), 0.55f, 0.048f, 1.5f, -0.5f),
                 ],
+                // Torn across the gut between the boils, the glow showing through: the gut lit
+                // from inside, not a grey ball with three lamps on it.
+                Splits =
+                [
+                    new(new(0.2f, 1.2f, 0.25f), new(0.14f, 0.96f, 0.31f), 0.03f),
+                    new(new(-0.24f, 1.16f, 0.22f), new(-0.2f, 0.92f, 0.28f), 0.028f),
+                    new(new(-0.14f, 0.9f, 0.31f), new(0.12f, 0.86f, 0.32f), 0.026f),
+                    new(new(-0.02f, 1.28f, 0.24f), new(0.1f, 1.22f, 0.27f), 0.02f),
+                ],
                 Growths =
                 [
                     (new(0.08f, 1.16f, 0.31f), 0.05f),
