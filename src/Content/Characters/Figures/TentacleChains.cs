@@ -24,8 +24,8 @@ public sealed class TentacleChains : Component, ILateUpdate
     // where it had stood up out of a body on its back, as a frame's fall is so small.
     private const float HeldPull = 18f;
 
-    // Further out a feeler follows the limb it hangs by, up to this share: a gut's feelers swung
-    // with the legs instead of passing through them.
+    // Further out a feeler follows the limb it hangs by, up to this share, and that limb's lower
+    // bone more than its upper: a gut's feelers swung with the legs instead of passing through them.
     private const float MaxLean = 0.42f;
 
     // Farther than this from where it is held, it was carried off whole (a clone reused
@@ -67,6 +67,7 @@ public sealed class TentacleChains : Component, ILateUpdate
         private readonly Vector3[] onUpper;
         private readonly Vector3[] onLower;
         private readonly float[] lean;
+        private readonly float[] onLowerShare;
         private readonly float[] radii;
 
         // Each bone's tail from its head at rest, in its own space: bones rest unrotated.
@@ -92,6 +93,7 @@ public sealed class TentacleChains : Component, ILateUpdate
             onUpper = new Vector3[joints];
             onLower = new Vector3[joints];
             lean = new float[joints];
+            onLowerShare = new float[joints];
             radii = new float[joints];
             for (var j = 0; j < joints; j++)
             {
@@ -101,6 +103,7 @@ public sealed class TentacleChains : Component, ILateUpdate
                 onLower[j] = rest - rig.HeadOf(lowerBone);
                 var along = rig.JointRing(j) / (Tentacle.Rings - 1f);
                 lean[j] = MaxLean * along * along * (3f - 2f * along);
+                onLowerShare[j] = 0.6f * along;
                 radii[j] = tentacle.Radius * rig.Build.Height * (1f - 0.75f * along);
             }
             reaches =
@@ -164,7 +167,7 @@ public sealed class TentacleChains : Component, ILateUpdate
                 var onLimb = Vector3.Lerp(
                     upper.TransformPoint(onUpper[j]),
                     lower.TransformPoint(onLower[j]),
-                    0.6f * lean[j] / MaxLean
+                    onLowerShare[j]
                 );
                 held[j] = Vector3.Lerp(onTrunkNow, onLimb, lean[j]);
             }
