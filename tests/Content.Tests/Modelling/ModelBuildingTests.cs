@@ -273,7 +273,7 @@ public class ModelBuildingTests : IDisposable
     public void A_rounded_material_keeps_the_fields_normals_where_the_rest_lean_on_the_mesh()
     {
         // Two bumpy balls thinned to long triangles over their bumps: the cap's normals must stay
-        // the field's, the skin's must agree with their triangles.
+        // the field's, swollen or not, the skin's must agree with their triangles.
         var cap = new Vector3(-0.3f, 0, 0);
         var recipe = new ModelRecipe
         {
@@ -287,9 +287,12 @@ public class ModelBuildingTests : IDisposable
             TargetTriangles = 300,
             Bake = new BakeSettings { SurfaceNormals = 1f },
         };
+        var swollen = recipe.Shape.Inflate(0.02f);
+        recipe = recipe with { BlendTarget = new BlendTarget("swollen", swollen) };
 
         var mesh = ModelBuilder.Build(recipe);
 
+        var blend = Assert.IsType<BlendShape>(mesh.BlendShape);
         var surface = SurfaceNormals.Of(mesh.Positions, [.. mesh.Submeshes.SelectMany(x => x)]);
         var (rounded, leaning) = (0, 0);
         for (var v = 0; v < mesh.VertexCount; v++)
@@ -299,6 +302,10 @@ public class ModelBuildingTests : IDisposable
             {
                 rounded++;
                 Assert.True(Vector3.Dot(mesh.Normals[v], recipe.Shape.Gradient(p)) > 0.999f);
+                // Blended all the way, it keeps the swollen field's normal, not its moved mesh's.
+                var blended = mesh.Normals[v] + blend.NormalDeltas[v];
+                var moved = p + blend.PositionDeltas[v];
+                Assert.True(Vector3.Dot(blended, swollen.Gradient(moved)) > 0.995f);
             }
             else
             {

@@ -8,7 +8,8 @@ public static class BlendShapes
     /// <summary>
     /// `surfaceNormals` is how far the mesh's normals lean on its own surface (as baked): the
     /// target's lean as far on its moved surface, or the shape would blend the field's fine bumps
-    /// back into every facet.
+    /// back into every facet. A rounded material keeps its share of the field's there too, or a
+    /// heavy walker's hair would blend back into the flat panes its bake kept it from.
     /// </summary>
     public static BlendShape Toward(
         MeshData mesh,
@@ -19,6 +20,7 @@ public static class BlendShapes
     {
         var deltas = new Vector3[mesh.VertexCount];
         var normalDeltas = new Vector3[mesh.VertexCount];
+        var rounded = new float[mesh.VertexCount];
         var whole = target.Shape;
         var tiles = FieldTiles.Of(mesh.Positions, Tile);
         Parallel.For(
@@ -46,6 +48,8 @@ public static class BlendShapes
                         end = Walk(field = whole, start);
                     deltas[v] = end - start;
                     normalDeltas[v] = field.Gradient(end) - mesh.Normals[v];
+                    field.Sample(end, out var material);
+                    rounded[v] = material.Rounded;
                 }
             }
         );
@@ -60,7 +64,7 @@ public static class BlendShapes
                 var field = normalDeltas[v] + mesh.Normals[v];
                 var weight = SurfaceNormals.WeightAt(
                     mesh.Positions[v],
-                    surfaceNormals,
+                    surfaceNormals * (1f - rounded[v]),
                     joins ?? []
                 );
                 normalDeltas[v] = SurfaceNormals.Lean(field, surface[v], weight) - mesh.Normals[v];
