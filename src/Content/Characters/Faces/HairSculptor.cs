@@ -73,9 +73,11 @@ internal static class HairSculptor
         var clumps = new Noise(seed + 40, h.Of(0.04f), h.Of(0.0022f));
         Shape shape = hair.Style switch
         {
-            // Thick enough to stand a cell proud of the scalp, so the hairline is a crease the
-            // simplifier keeps as one clean edge instead of a zigzag of paint.
-            // Rounded where it is cut, too: a knife-edge lip meshed into a row of teeth.
+            // Thick enough to stand well over a cell proud of the scalp, so the hairline is a
+            // crease the simplifier keeps as one clean edge instead of a zigzag of paint.
+            // Rounded where it is cut, too, but tightly: a knife-edge lip meshed into a row of
+            // teeth, and one rounded as far as the shell was thick sloped down to the skin, where
+            // the paint's edge wandered over the slope in teeth of its own.
             HairStyle.Crop => Crop(h, skull, hairline, nape, seed),
             // Low over the ears and round the back, bare from the crown forward.
             HairStyle.Thinning => skull
@@ -111,14 +113,14 @@ internal static class HairSculptor
             HairStyle.Long => Long(h, skull, hairline, seed),
             // A nurse's knot high on the crown, a round lump that stands out of her outline.
             HairStyle.Bun => skull
-                .Inflate(h.Of(0.012f))
-                .SmoothIntersect(hairline, h.Of(0.008f))
+                .Inflate(h.Of(0.015f))
+                .SmoothIntersect(hairline, h.Of(0.005f))
                 .SmoothIntersect(nape, h.Of(0.008f))
                 .SmoothUnion(Shape.Sphere(h.At(0, 0.25f, -0.07f), h.Of(0.062f)), h.Of(0.025f)),
             // High and long, swinging out behind: the runner's tail, seen at any distance.
             _ => skull
                 .Inflate(h.Of(0.014f))
-                .SmoothIntersect(hairline, h.Of(0.008f))
+                .SmoothIntersect(hairline, h.Of(0.005f))
                 .Intersect(Shape.HalfSpace(h.At(0, 0.06f, 0), new Vector3(0, -1f, -0.2f)))
                 .SmoothUnion(
                     Shape.Tapered(
@@ -146,7 +148,7 @@ internal static class HairSculptor
     {
         var dice = new SeededDice(seed + 47);
         var side = dice.Next() < 0.5f ? -1f : 1f;
-        var shape = skull.Inflate(h.Of(0.015f)).SmoothIntersect(hairline, h.Of(0.008f));
+        var shape = skull.Inflate(h.Of(0.015f)).SmoothIntersect(hairline, h.Of(0.005f));
         // The fall behind, in three locks that end at different lengths.
         for (var i = -1; i <= 1; i++)
         {
@@ -201,8 +203,8 @@ internal static class HairSculptor
         var dice = new SeededDice(seed + 43);
         var side = dice.Next() < 0.5f ? -1f : 1f;
         var shape = skull
-            .Inflate(h.Of(0.011f))
-            .SmoothIntersect(hairline, h.Of(0.008f))
+            .Inflate(h.Of(0.014f))
+            .SmoothIntersect(hairline, h.Of(0.005f))
             .SmoothIntersect(nape, h.Of(0.008f))
             // Receding at both temples, the forehead's corners bare.
             .SmoothSubtract(
