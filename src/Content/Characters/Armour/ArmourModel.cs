@@ -22,7 +22,8 @@ public sealed class ArmourModel
             Name = "armour-" + gear.Kind.ToString().ToLowerInvariant(),
             Shape = height == 1f ? shape : shape.Scale(height),
             // The helmet's visor is its thinnest plate: two of these cells. A cone's bands stand
-            // a cell proud of it, so their edges are steps the simplifier keeps straight.
+            // most of one of its cells proud, so their edges are steps the simplifier keeps
+            // straight.
             CellSize =
                 (
                     gear.Kind switch

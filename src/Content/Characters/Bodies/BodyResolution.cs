@@ -15,9 +15,9 @@ public static class BodyResolution
         (kind.Mutation is null ? 0.015f : BossCell) * kind.Build.Height;
 
     /// <summary>
-    /// The head on the finest grid with half the budget, the face weighed above the scalp
-    /// and the eyes and mouth above the cheeks (long triangles there smear the sockets' dark into
-    /// stars). The head stays one part: a face meshed apart from its scalp showed the join across
+    /// The head on the finest grid with half the budget (a walker's a little more), the face
+    /// weighed above the scalp and the eyes and mouth above the cheeks (long triangles there
+    /// smear the sockets' dark into stars). The head stays one part: a face meshed apart from its scalp showed the join across
     /// the brow. The hands stay on the body's grid: meshed apart, the cap inside the wrist poked
     /// through the sleeve once simplified, and a hand keeps too few triangles to show fingers.
     /// </summary>
@@ -81,7 +81,7 @@ public static class BodyResolution
     /// and the jaw came out in straight runs and flat panes at arm's length, and weighed up within
     /// the head's half alone, the nose and mouth gave up theirs.
     /// </summary>
-    public static int OutlineOf(BodyKind kind) =>
+    private static int OutlineOf(BodyKind kind) =>
         kind.Living || kind.Mutation is not null ? 0 : OutlineTriangles;
 
     private const int OutlineTriangles = 140;
