@@ -315,8 +315,9 @@ internal static class HairSculptor
             .Ellipsoid(h.At(0, 0.172f, 0.085f), h.Of(new Vector3(0.09f, 0.011f, 0.07f)))
             .Intersect(Shape.HalfSpace(h.At(0, 0, 0.07f), -Vector3.UnitZ))
             .TurnAbout(h.At(0, 0.17f, 0.07f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.22f));
+        // Forward with the crown's front, or it sank into the cloth as a smear of gold.
         var plate = Shape.Ellipsoid(
-            h.At(0, 0.212f, 0.104f),
+            h.At(0, 0.212f, 0.11f),
             h.Of(new Vector3(0.017f, 0.02f, 0.01f))
         );
         return crown
