@@ -17,6 +17,12 @@ internal sealed class ColliderShape(
 {
     public Collider Collider { get; } = collider;
 
+    /// <summary>The collider a shape in the world was built for, or null for one of no collider's.</summary>
+    public static Collider? Of(RigidBodyShape shape, Dictionary<ulong, Collider> byShape) =>
+        shape is ColliderShape placed ? placed.Collider
+        : byShape.TryGetValue(shape.ShapeId, out var collider) ? collider
+        : null;
+
     /// <summary>
     /// The box of a capsule, box or sphere worked out from its size. A placing with any scale
     /// in it left the wrapper finding the box by six support calls, for every moving shape each

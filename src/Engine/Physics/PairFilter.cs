@@ -61,18 +61,16 @@ internal sealed class PairFilter(Dictionary<ulong, Collider> byShape, CollisionM
             && other.CollisionGroup == group
         )
             return false;
-        if (ColliderOf(sa) is not { } ca || ColliderOf(sb) is not { } cb)
+        if (
+            ColliderShape.Of(sa, byShape) is not { } ca
+            || ColliderShape.Of(sb, byShape) is not { } cb
+        )
             return true;
         // Triggers sense overlaps in their own pass and never push.
         if (ca.IsTrigger || cb.IsTrigger)
             return false;
         return matrix.Collides(ca.Layer, cb.Layer);
     }
-
-    private Collider? ColliderOf(RigidBodyShape shape) =>
-        shape is ColliderShape placed ? placed.Collider
-        : byShape.TryGetValue(shape.ShapeId, out var collider) ? collider
-        : null;
 
     /// <summary>Whether the solver moves the body, and so whether its shapes' pairs may push.</summary>
     public static bool Moves(JBody body) => body.MotionType == MotionType.Dynamic;

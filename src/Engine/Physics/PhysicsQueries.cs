@@ -348,7 +348,7 @@ public sealed class PhysicsQueries
     {
         shape = null!;
         collider = null!;
-        if (proxy is not RigidBodyShape s || !byShape.TryGetValue(s.ShapeId, out var c))
+        if (proxy is not RigidBodyShape s || ColliderShape.Of(s, byShape) is not { } c)
             return false;
         if (c.IsTrigger && triggers == QueryTriggers.Ignore)
             return false;

@@ -512,10 +512,12 @@ public sealed class PhysicsWorld : IDisposable
         var world = collider.Transform.LocalToWorld;
         Transform frame = collider.Attached is { } rb ? rb.Transform : collider.Transform;
         ownFrame = collider.Attached is null;
-        var frameMatrix =
-            Matrix4x4.CreateFromQuaternion(frame.Rotation)
-            * Matrix4x4.CreateTranslation(frame.Position);
-        Matrix4x4.Invert(frameMatrix, out var inverse);
+        // The frame only turns and moves, so its inverse is the move back and the turn back: every
+        // collider riding an animated bone is measured here each step, and a general inversion
+        // was most of the cost.
+        var inverse =
+            Matrix4x4.CreateTranslation(-frame.Position)
+            * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(frame.Rotation));
         return world * inverse;
     }
 

@@ -99,16 +99,10 @@ internal sealed class TriggerReporter(
         var body = shape.RigidBody;
         foreach (var proxy in candidates)
         {
-            if (
-                proxy is not RigidBodyShape other
-                || !byShape.TryGetValue(other.ShapeId, out var collider)
-            )
+            if (proxy is not RigidBodyShape other || ReferenceEquals(other.RigidBody, body))
                 continue;
-            if (
-                collider.IsTrigger
-                || ReferenceEquals(other.RigidBody, body)
-                || into.Contains(collider)
-            )
+            var collider = ColliderShape.Of(other, byShape);
+            if (collider is null || collider.IsTrigger || into.Contains(collider))
                 continue;
             if (!matrix.Collides(trigger.Layer, collider.Layer) || !heard && !collider.IsHeard)
                 continue;
