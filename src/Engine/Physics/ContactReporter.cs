@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Cordon.Engine.Objects;
 using Jitter2.Dynamics;
 
@@ -94,20 +95,32 @@ internal sealed class ContactReporter(Dictionary<ulong, Collider> byShape)
     private void Visit(Arbiter arbiter)
     {
         ref var data = ref arbiter.Handle.Data;
-        var key = (data.Key.Key1, data.Key.Key2);
-        if (pairs.TryGetValue(key, out var known) && known.Seen == stamp)
-            return;
         // Only pairs with a point touching now; a predicted contact is not a touch yet.
         if ((data.UsageMask & 0xF) == 0)
             return;
-        if (!byShape.TryGetValue(key.Key1, out var a) || !byShape.TryGetValue(key.Key2, out var b))
+        var key = (data.Key.Key1, data.Key.Key2);
+        // One look-up for a pair already known, as most are: each is met from both its bodies,
+        // and lying bodies keep theirs step after step.
+        ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(pairs, key, out var known);
+        if (known && entry.Seen == stamp)
             return;
-        pairs[key] = new Pair
+        var entered = !known;
+        if (entered)
         {
-            A = a,
-            B = b,
-            Seen = stamp,
-        };
+            if (
+                !byShape.TryGetValue(key.Key1, out var one)
+                || !byShape.TryGetValue(key.Key2, out var other)
+            )
+            {
+                pairs.Remove(key);
+                return;
+            }
+            entry.A = one;
+            entry.B = other;
+        }
+        entry.Seen = stamp;
+        var a = entry.A;
+        var b = entry.B;
         if (!HasListeners(a) && !HasListeners(b))
             return;
 
@@ -128,7 +141,7 @@ internal sealed class ContactReporter(Dictionary<ulong, Collider> byShape)
             impulse += contact.Impulse;
         }
         var relative = (arbiter.Body2.Velocity - arbiter.Body1.Velocity).ToNumerics();
-        var phase = known.A is null ? Phase.Enter : Phase.Stay;
+        var phase = entered ? Phase.Enter : Phase.Stay;
         queue.Add(new Told(a, b, phase, relative, impulse, first, queuedPoints.Count - first));
     }
 
