@@ -32,14 +32,35 @@ internal sealed unsafe class UIAtlas : IDisposable
 
     public UIAtlas()
     {
-        var image = Raylib.GenImageColor(Size, Size, new Raylib_cs.Color(0, 0, 0, 0));
-        Texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
+        Texture = LoadClear();
         Raylib.SetTextureFilter(Texture, TextureFilter.Bilinear);
         ResetGlyphs();
     }
 
     public Texture2D Texture { get; }
+
+    // Cleared a band of rows at a time: a blank picture of the whole atlas, 16 MB, would sit in the
+    // C heap only to be copied once and freed.
+    private static Texture2D LoadClear()
+    {
+        const int bandRows = 8;
+        const PixelFormat format = PixelFormat.UncompressedR8G8B8A8;
+        var texture = new Texture2D
+        {
+            Id = Rlgl.LoadTexture(null, Size, Size, format, 1),
+            Width = Size,
+            Height = Size,
+            Mipmaps = 1,
+            Format = format,
+        };
+        var clear = new byte[Size * bandRows * 4];
+        fixed (byte* zeros = clear)
+        {
+            for (var y = 0; y < Size; y += bandRows)
+                Raylib.UpdateTextureRec(texture, new Rectangle(0, y, Size, bandRows), zeros);
+        }
+        return texture;
+    }
 
     /// <summary>
     /// Uploads the UI sheet and every shared picture that was placed or changed since the last call.

@@ -123,19 +123,38 @@ public sealed unsafe class UIRenderer : IDisposable
         {
             if (loaded.Texture.Id != 0)
                 Raylib.UnloadTexture(loaded.Texture);
+            var gpu = Upload(texture);
+            Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
+            loaded = (gpu, texture.Version, draws);
+        }
+        return (loaded.Texture.Id, 1f, false);
+    }
+
+    // Straight from the picture's own bytes: a blank image first, then the picture over it, held a
+    // menu backdrop's eight megabytes twice in the C heap and sent it to the GL twice.
+    private static Texture2D Upload(UITexture texture)
+    {
+        if (texture.Pixels is not { } pixels)
+        {
             var image = Raylib.GenImageColor(
                 texture.Width,
                 texture.Height,
                 new Raylib_cs.Color(0, 0, 0, 0)
             );
-            var gpu = Raylib.LoadTextureFromImage(image);
+            var blank = Raylib.LoadTextureFromImage(image);
             Raylib.UnloadImage(image);
-            fixed (byte* pixels = texture.Pixels)
-                Raylib.UpdateTexture(gpu, pixels);
-            Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
-            loaded = (gpu, texture.Version, draws);
+            return blank;
         }
-        return (loaded.Texture.Id, 1f, false);
+        const PixelFormat format = PixelFormat.UncompressedR8G8B8A8;
+        fixed (byte* first = pixels)
+            return new Texture2D
+            {
+                Id = Rlgl.LoadTexture(first, texture.Width, texture.Height, format, 1),
+                Width = texture.Width,
+                Height = texture.Height,
+                Mipmaps = 1,
+                Format = format,
+            };
     }
 
     private static void DrawTriangles(
