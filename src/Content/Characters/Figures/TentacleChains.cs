@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cordon.Content.Modelling;
 using Cordon.Engine.Loop;
 using Cordon.Engine.Objects;
 using Cordon.Engine.Physics;
@@ -182,7 +183,7 @@ public sealed class TentacleChains : Component, ILateUpdate
                 bone.LocalRotation = Quaternion.Identity;
                 var from = bone.TransformPoint(reaches[j]) - bone.Position;
                 var to = at[j + 1] - bone.Position;
-                bone.Rotation = Turn(from, to) * bone.Rotation;
+                bone.Rotation = Shape.Aim(from, to) * bone.Rotation;
             }
         }
 
@@ -192,27 +193,6 @@ public sealed class TentacleChains : Component, ILateUpdate
                 if (at.Owner.GetComponent<Rigidbody>() is { } found)
                     return found;
             return null;
-        }
-
-        private static Quaternion Turn(Vector3 from, Vector3 to)
-        {
-            var a = Vector3.Normalize(from);
-            var b = Vector3.Normalize(to);
-            var dot = Vector3.Dot(a, b);
-            if (dot > 0.99999f || !float.IsFinite(dot))
-                return Quaternion.Identity;
-            if (dot < -0.9999f)
-            {
-                var side = MathF.Abs(a.X) < 0.9f ? Vector3.UnitX : Vector3.UnitY;
-                return Quaternion.CreateFromAxisAngle(
-                    Vector3.Normalize(Vector3.Cross(a, side)),
-                    MathF.PI
-                );
-            }
-            return Quaternion.CreateFromAxisAngle(
-                Vector3.Normalize(Vector3.Cross(a, b)),
-                MathF.Acos(dot)
-            );
         }
     }
 }

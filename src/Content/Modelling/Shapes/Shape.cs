@@ -172,7 +172,8 @@ public abstract class Shape
         from = Vector3.Normalize(from);
         to = Vector3.Normalize(to);
         var dot = Vector3.Dot(from, to);
-        if (dot > 0.99999f)
+        // A zero-length direction has no turn to make.
+        if (dot > 0.99999f || !float.IsFinite(dot))
             return Quaternion.Identity;
         if (dot < -0.99999f)
         {
