@@ -541,10 +541,7 @@ internal static class Finish
             // The welt starts in the very skin it stands on, tinted as it is, so no seam shows
             // round it, and goes dark and bruised towards the boil, the glow bleeding into it.
             var skin = mesh.Colours[nearest];
-            var bruise = Rgba.FromLinear(
-                Vector3.Lerp(skin.ToVector() * 0.25f, mutation.Glow.ToVector() * 0.35f, 0.3f),
-                skin.A / 255f
-            );
+            var bruise = Bruised(skin, mutation);
             var swell = mutation.Swelling * 0.6f * height;
             // The welt stands half a radius proud and the boil swells well out of its crown,
             // ringed by the skin it has split; its foot on the welt is where its paint turns
@@ -617,10 +614,7 @@ internal static class Finish
                 : Hips
             );
             var skin = mesh.Colours[centre];
-            var lip = Rgba.FromLinear(
-                Vector3.Lerp(skin.ToVector() * 0.25f, mutation.Glow.ToVector() * 0.35f, 0.3f),
-                skin.A / 255f
-            );
+            var lip = Bruised(skin, mutation);
             for (var i = 0; i < SplitPoints; i++)
             {
                 var t = i / (SplitPoints - 1f);
@@ -650,6 +644,16 @@ internal static class Finish
             );
         }
     }
+
+    /// <summary>
+    /// The skin round a boil or a split, gone dark and bruised with the glow bleeding into it; it
+    /// keeps the skin's own alpha, so no seam shows where the two meet.
+    /// </summary>
+    private static Rgba Bruised(Rgba skin, Mutation mutation) =>
+        Rgba.FromLinear(
+            Vector3.Lerp(skin.ToVector() * 0.25f, mutation.Glow.ToVector() * 0.35f, 0.3f),
+            skin.A / 255f
+        );
 
     /// <summary>
     /// Each spike as a faceted horn breaking out of the skin, dark and raw at the root, bone at the
