@@ -329,8 +329,25 @@ public sealed class PhysicsWorld : IDisposable
             // Written while asleep, the pose is exact and stays so: a ragdoll lying still costs
             // nothing more until it wakes, is placed or is carried. A body placed while asleep may
             // wake, move and sleep again within one step, so an unmoved pose is the test too.
-            rb.ShowsRest = body.MotionType == MotionType.Dynamic && !body.IsActive;
+            var resting = body.MotionType == MotionType.Dynamic && !body.IsActive;
+            if (resting && !rb.ShowsRest)
+                HoldStill(body);
+            rb.ShowsRest = resting;
         }
+    }
+
+    /// <summary>
+    /// Takes the speed out of a body that has just gone to sleep. The solver puts an island to
+    /// sleep before it solves the step, so the pull at each limb's centre of mass, given just
+    /// before, was kept unanswered: a sleeping ragdoll held a fall of 0.2 m/s and a turn in every
+    /// limb, and set off with them into the ground when a shot woke it. Written into the body's
+    /// data, which leaves it asleep.
+    /// </summary>
+    private static void HoldStill(JBody body)
+    {
+        ref var data = ref body.Data;
+        data.Velocity = Jitter2.LinearMath.JVector.Zero;
+        data.AngularVelocity = Jitter2.LinearMath.JVector.Zero;
     }
 
     /// <summary>The body's true pose onto its transform.</summary>

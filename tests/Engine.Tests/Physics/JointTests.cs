@@ -177,6 +177,9 @@ public sealed class JointTests : PhysicsFixture
         Simulate(3f);
 
         Assert.True(body.IsSleeping, $"awake at {body.Velocity.Length():F3} m/s");
+        // Asleep, it holds still: a step's pull left in it would set it off when it wakes.
+        Assert.Equal(Vector3.Zero, body.Velocity);
+        Assert.Equal(Vector3.Zero, body.AngularVelocity);
     }
 
     [Theory]

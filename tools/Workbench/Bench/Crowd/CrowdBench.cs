@@ -106,6 +106,11 @@ public static class CrowdBench
     /// <summary>How far above and below the player's feet a place's ground may lie.</summary>
     private const float GroundProbe = 1.5f;
 
+    /// <summary>A standing body's room over its ground: a ball at its waist, clear of the ground.</summary>
+    private const float WaistHeight = 1f;
+
+    private const float WaistRadius = 0.4f;
+
     private static readonly LayerMask Ground = LayerMask.Of(SegmentBlock.SceneryLayerIndex);
 
     public static IEnumerable<object> Measure(VerbContext context)
@@ -144,6 +149,7 @@ public static class CrowdBench
     private sealed class Crowd(HeadlessHost host, int size)
     {
         private readonly List<Dedidi> zombies = [];
+        private readonly Collider[] inTheWay = new Collider[1];
         private readonly Vector2 middle = new(960f, 540f);
         private Container scene = null!;
         private ArmsActor actor = null!;
@@ -475,9 +481,11 @@ public static class CrowdBench
         }
 
         /// <summary>
-        /// The next place in the rows in front of the player that stands on the street. The
-        /// rows run wide of the road here and there, past the ground's edge, where a body would
-        /// fall for ever and keep the physics awake; the game never spawns a zombie there. Places
+        /// The next place in the rows in front of the player that stands on the street, in the
+        /// open. The rows run wide of the road here and there, past the ground's edge, where a
+        /// body would fall for ever, and into the buildings' blocks, where a ray cast from inside
+        /// one finds only the road below and the dead lay wedged between the block's foot and the
+        /// road, awake to the end; the game never spawns a zombie in either. Places
         /// are taken in turn from <see cref="next"/>, so a crowd topped up frame after frame spreads
         /// over the rows rather than piling on the first.
         /// </summary>
@@ -497,6 +505,12 @@ public static class CrowdBench
                         Ground
                     )
                     && MathF.Abs(ground.Point.Y - at.Y) < GroundProbe
+                    && Physics.OverlapSphere(
+                        ground.Point + Vector3.UnitY * WaistHeight,
+                        WaistRadius,
+                        inTheWay,
+                        Ground
+                    ) == 0
                 )
                     return ground.Point;
             }
