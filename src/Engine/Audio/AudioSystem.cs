@@ -21,11 +21,16 @@ public sealed class AudioSystem
     // Where in a placed sound's reach it begins to ease away to silence.
     private const float FadeFrom = 0.7f;
 
+    // Seconds a crowd takes to come most of the way back up once it thins: a voice that ends
+    // lets the rest swell again no faster than a voice dies away.
+    private const float CrowdRelease = 0.3f;
+
     private readonly Runtime runtime;
     private readonly SoundChannel[] channels = new SoundChannel[ChannelCount];
     private readonly List<SoundLibrary> libraries = [];
     private readonly RandomSource random;
     private readonly Limiter limiter = new();
+    private readonly Dictionary<SoundCrowd, CrowdLevel> crowds = [];
     private long started;
 
     private AudioSystem(Runtime runtime)
@@ -94,8 +99,13 @@ public sealed class AudioSystem
     }
 
     /// <summary>A sound without a place: the menus, the music.</summary>
-    public SoundHandle Play(Sound sound, float volume = 1f, float pitch = 1f) =>
-        Start(sound, volume, pitch, out _);
+    public SoundHandle Play(Sound sound, float volume = 1f, float pitch = 1f)
+    {
+        var handle = Start(sound, volume, pitch, out var channel);
+        if (channel is not null)
+            Join(channel);
+        return handle;
+    }
 
     public SoundHandle PlayAt(Sound sound, Vector3 position, float volume = 1f, float pitch = 1f)
     {
@@ -105,6 +115,7 @@ public sealed class AudioSystem
             channel.Placed = true;
             channel.Point = position;
             Spatialise(channel);
+            Join(channel);
         }
         return handle;
     }
@@ -124,6 +135,7 @@ public sealed class AudioSystem
             channel.Follow = target;
             channel.Point = target.Position;
             Spatialise(channel);
+            Join(channel);
         }
         return handle;
     }
@@ -235,7 +247,9 @@ public sealed class AudioSystem
         var channel = channels[index];
         var stray = (Stray(sound.VolumeSpread), Stray(sound.PitchSpread));
         channel.Start(sound, clip, volume, pitch, stray, runtime.Time.FrameCount, ++this.started);
-        channel.GainLeft = channel.GainRight = channel.Volume;
+        channel.Reach = channel.Volume;
+        channel.Pan = 0f;
+        Regain(channel);
         started = channel;
         return new SoundHandle(this, index, channel.Generation);
     }
@@ -291,6 +305,8 @@ public sealed class AudioSystem
     {
         var seconds = runtime.Time.UnscaledDeltaTime;
         var frame = runtime.Time.FrameCount;
+        foreach (var level in crowds.Values)
+            level.Power = 0f;
         foreach (var channel in channels)
         {
             if (!channel.Playing)
@@ -314,6 +330,23 @@ public sealed class AudioSystem
             if (channel.Follow is { } follow && !follow.Owner.IsDestroyed)
                 channel.Point = follow.Position;
             Spatialise(channel);
+            if (channel.Sound!.Crowd is { } crowd)
+                LevelOf(crowd).Power +=
+                    channel.Reach * channel.Reach * clip.PresenceAt(channel.Position);
+        }
+        if (crowds.Count == 0)
+            return;
+        var rise = 1f - MathF.Exp(-seconds / CrowdRelease);
+        foreach (var (crowd, level) in crowds)
+        {
+            // A crowd that swells is met within the frame; one that thins comes back on a curve.
+            var target = level.Power > crowd.Voices ? MathF.Sqrt(crowd.Voices / level.Power) : 1f;
+            level.Gain = target < level.Gain ? target : level.Gain + (target - level.Gain) * rise;
+        }
+        foreach (var channel in channels)
+        {
+            if (channel.Playing && channel.Sound!.Crowd is not null)
+                Regain(channel);
         }
     }
 
@@ -322,20 +355,73 @@ public sealed class AudioSystem
         var listener = Listener;
         if (!channel.Placed || listener is null || listener.Owner.IsDestroyed)
         {
-            channel.GainLeft = channel.GainRight = channel.Volume;
-            return;
+            channel.Reach = channel.Volume;
+            channel.Pan = 0f;
         }
-        var toSound = channel.Point - listener.Position;
-        var distance = toSound.Length();
+        else
+        {
+            var toSound = channel.Point - listener.Position;
+            var distance = toSound.Length();
+            channel.Reach =
+                channel.Volume
+                * Attenuation(distance, channel.Sound!.MinDistance, channel.Sound.MaxDistance);
+            channel.Pan =
+                distance > 1e-4f
+                    ? Math.Clamp(listener.InverseTransformDirection(toSound / distance).X, -1f, 1f)
+                    : 0f;
+        }
+        Regain(channel);
+    }
+
+    private void Regain(SoundChannel channel)
+    {
         var gain =
-            channel.Volume
-            * Attenuation(distance, channel.Sound!.MinDistance, channel.Sound.MaxDistance);
-        var pan =
-            distance > 1e-4f
-                ? Math.Clamp(listener.InverseTransformDirection(toSound / distance).X, -1f, 1f)
-                : 0f;
-        channel.GainLeft = gain * MathF.Min(1f, 1f - pan);
-        channel.GainRight = gain * MathF.Min(1f, 1f + pan);
+            channel.Sound!.Crowd is { } crowd && crowds.TryGetValue(crowd, out var level)
+                ? channel.Reach * level.Gain
+                : channel.Reach;
+        channel.GainLeft = gain * MathF.Min(1f, 1f - channel.Pan);
+        channel.GainRight = gain * MathF.Min(1f, 1f + channel.Pan);
+    }
+
+    /// <summary>
+    /// Counts a voice into its crowd as it starts, and turns the crowd down at once if it must:
+    /// hits land after the frame's update, two or three in one frame in a close crowd, and the
+    /// first buffer of their smacks, where their peak is, would otherwise go out added up in full.
+    /// </summary>
+    private void Join(SoundChannel channel)
+    {
+        if (channel.Sound!.Crowd is not { } crowd)
+            return;
+        var level = LevelOf(crowd);
+        level.Power += channel.Reach * channel.Reach * channel.Clip!.PresenceAt(0f);
+        if (level.Power <= crowd.Voices)
+            return;
+        var gain = MathF.Sqrt(crowd.Voices / level.Power);
+        if (gain >= level.Gain)
+            return;
+        level.Gain = gain;
+        foreach (var each in channels)
+        {
+            if (each.Playing && each.Sound!.Crowd == crowd)
+                Regain(each);
+        }
+    }
+
+    private CrowdLevel LevelOf(SoundCrowd crowd)
+    {
+        if (!crowds.TryGetValue(crowd, out var level))
+            crowds[crowd] = level = new CrowdLevel();
+        return level;
+    }
+
+    /// <summary>
+    /// What a crowd's playing voices add up to this frame, in voices at full level, and the share
+    /// of its gain each is heard at.
+    /// </summary>
+    private sealed class CrowdLevel
+    {
+        public float Power;
+        public float Gain = 1f;
     }
 
     /// <summary>

@@ -31,6 +31,9 @@ public sealed class Sound(string name, params SoundClip[] clips)
     /// <summary>Silent from here.</summary>
     public float MaxDistance { get; init; } = 40f;
 
+    /// <summary>The crowd whose voices together this sound's plays are held to, if any.</summary>
+    public SoundCrowd? Crowd { get; init; }
+
     // The take the last play picked, so the next one picks another; -1 before the first.
     internal int LastTake = -1;
 

@@ -24,6 +24,10 @@ internal sealed class SoundChannel
     public Transform? Follow;
     public float GainLeft;
     public float GainRight;
+
+    // The gain its distance and volume give it, before its pan and its crowd's share.
+    public float Reach;
+    public float Pan;
     public int StartFrame;
     public long Order;
 

@@ -10,7 +10,11 @@ public sealed class SoundClip
 {
     private const float FullScale = short.MaxValue;
 
+    // Presence is weighed over windows of a twentieth of a second.
+    private const int WindowsASecond = 20;
+
     private readonly short[] steps;
+    private readonly float[] presence;
 
     public SoundClip(string name, float[] samples, int sampleRate, int channels = 1)
     {
@@ -34,6 +38,39 @@ public sealed class SoundClip
         steps = new short[samples.Length];
         for (var i = 0; i < samples.Length; i++)
             steps[i] = (short)MathF.Round(samples[i] / StepSize);
+        presence = Presence(samples, Math.Max(1, sampleRate / WindowsASecond * channels));
+    }
+
+    /// <summary>
+    /// How much of the clip sounds around <paramref name="seconds"/> into it, as a share of the
+    /// power of its loudest twentieth of a second: 1 there, near 0 in its tail.
+    /// </summary>
+    public float PresenceAt(float seconds)
+    {
+        if (presence.Length == 0)
+            return 0f;
+        var window = (int)(seconds * WindowsASecond);
+        return presence[Math.Clamp(window, 0, presence.Length - 1)];
+    }
+
+    private static float[] Presence(float[] samples, int window)
+    {
+        var power = new float[(samples.Length + window - 1) / window];
+        var loudest = 0f;
+        for (var w = 0; w < power.Length; w++)
+        {
+            var start = w * window;
+            var end = Math.Min(samples.Length, start + window);
+            var sum = 0.0;
+            for (var i = start; i < end; i++)
+                sum += samples[i] * samples[i];
+            power[w] = (float)(sum / (end - start));
+            loudest = MathF.Max(loudest, power[w]);
+        }
+        if (loudest > 0f)
+            for (var w = 0; w < power.Length; w++)
+                power[w] /= loudest;
+        return power;
     }
 
     public string Name { get; }

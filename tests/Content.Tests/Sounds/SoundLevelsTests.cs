@@ -38,6 +38,13 @@ public sealed class SoundLevelsTests
                 // off anywhere else ticks as it stops.
                 if (!sound.Loop)
                     Assert.Equal(0f, clip.Samples[^1]);
+                // Nor does it hold a channel on after it has died away.
+                var end = Array.FindLastIndex(clip.Samples, sample => MathF.Abs(sample) > 0.001f);
+                if (!sound.Loop)
+                    Assert.True(
+                        clip.Samples.Length - end <= data.SampleRate / 100,
+                        $"{name} runs {(clip.Samples.Length - end) * 1000 / data.SampleRate} ms past its sound"
+                    );
                 played.Add(loudness);
             }
             // The takes of one sound swap at random, so none may stand out from the others.

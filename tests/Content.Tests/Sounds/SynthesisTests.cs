@@ -86,6 +86,26 @@ public class SynthesisTests
     }
 
     [Fact]
+    public void Trimming_drops_the_silence_after_a_decay_and_keeps_the_decay_whole()
+    {
+        // A ring that dies 70 dB down over its first half, then lies silent.
+        var samples = new float[Signal.SampleRate];
+        for (var i = 0; i < samples.Length / 2; i++)
+            samples[i] =
+                0.5f * MathF.Pow(10f, -3.5f * i / (samples.Length / 2)) * MathF.Sin(i * 0.3f);
+        var sound = new SoundData(samples);
+
+        var trimmed = sound.Trimmed();
+
+        var last = Array.FindLastIndex(samples, sample => MathF.Abs(sample) > 0.001f);
+        Assert.InRange(trimmed.Samples.Length, last + 1, last + 1 + Signal.SampleRate / 100);
+        Assert.Equal(samples[..(last + 1)], trimmed.Samples[..(last + 1)]);
+        Assert.Equal(0f, trimmed.Samples[^1]);
+        // A sound that rings to its very end has nothing to lose.
+        Assert.Same(trimmed, trimmed.Trimmed());
+    }
+
+    [Fact]
     public void A_wave_file_holds_the_sound_as_16_bit_mono_at_44100()
     {
         var sound = SynthSounds.UiClick(1);

@@ -22,7 +22,9 @@ public sealed class ZombieVoicesTests
                 {
                     Assert.InRange(clip.Samples.Length / (float)clip.SampleRate, 0.1f, 2.5f);
                     Assert.True(
-                        Loudness.Of(new SoundData(clip.Samples)) > 0.05f,
+                        // The bar every clip the game plays is held to.
+                        Loudness.Of(new SoundData(clip.Samples))
+                            > ShotSounds.Loud * 0.15f,
                         $"{clip.Name} is nearly silent"
                     );
                     Assert.Equal(0f, clip.Samples[^1]);

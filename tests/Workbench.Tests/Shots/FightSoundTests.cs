@@ -1,3 +1,4 @@
+using Cordon.Content.Levels;
 using Cordon.Workbench.Shots;
 using Cordon.Workbench.Tests.Autoplay;
 
@@ -6,11 +7,18 @@ namespace Cordon.Workbench.Tests.Shots;
 [Collection(OneGameAtATime.Name)]
 public sealed class FightSoundTests
 {
-    [Fact]
-    public void As_the_first_level_is_played_the_shots_lead_the_zombies_are_heard_over_the_music_and_the_music_lies_under_the_action()
+    // The station's dead come closer and thicker than the first street's, and the bullets strike
+    // more of them at once: their voices stood over the shots there, and so did the hits.
+    [Theory]
+    [InlineData(LevelsCatalogue.StreetCorner, 5f)]
+    [InlineData(LevelsCatalogue.StationTunnel, 3f)]
+    public void As_a_level_is_played_the_shots_lead_even_over_the_nearest_zombies_who_are_heard_over_the_music_and_the_music_lies_under_the_action(
+        string levelId,
+        float shotsOverNearest
+    )
     {
         var levels = SoundPlayShot
-            .Listen(waitsForWorkers: false)
+            .Listen(waitsForWorkers: false, level: levelId, alone: true)
             .Levels.ToDictionary(level => level.Stem);
         var shots = levels["shots"];
         var zombies = levels["zombies"];
@@ -27,6 +35,11 @@ public sealed class FightSoundTests
                 level.Level < shots.Level - 2,
                 $"{level.Stem} at {level.Level:F1} dB against the shots' {shots.Level:F1} dB"
             );
+        // Nor do the dead drown it when they come close: their loudest tenth stays under its own.
+        Assert.True(
+            zombies.Loud < shots.Loud - shotsOverNearest,
+            $"zombies' loudest at {zombies.Loud:F1} dB against the shots' {shots.Loud:F1} dB"
+        );
         // The zombies' voices are heard over the music, and the music is well under the shots:
         // heard from a metre away, as a voice in a room, a crowd 15 m off sat 25 dB under the music.
         Assert.True(

@@ -76,6 +76,9 @@ public sealed class Referee
     /// <summary>The level on now, or the last one played.</summary>
     public string? Level => _level;
 
+    /// <summary>Whether a level is being played at the last look, not waiting in the menus.</summary>
+    public bool IsPlaying => _wasActive;
+
     public int Won { get; private set; }
 
     public int Lost { get; private set; }

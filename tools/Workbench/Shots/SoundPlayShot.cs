@@ -13,14 +13,16 @@ namespace Cordon.Workbench.Shots;
 
 /// <summary>
 /// What a player hears of each group as the game is really played, the onboarding, the menu and
-/// the first street after it: the bot plays them headless while the game's own mixer plays every channel, as far off and as panned as it is,
-/// into one stem a group (shots, handling, zombies' voices and their steps, the world, the menus, the music). Each stem
+/// the first street after it, or one level named: the bot plays them headless while the game's
+/// own mixer plays every channel, as far off and as panned as it is, into one stem a group (shots, handling, zombies' voices and their steps, the world, the menus, the music). Each stem
 /// goes to a WAV with a line on how loud it is while it sounds, as the ear weighs it, and how far
 /// it sits over the music in the moments both play: the balance of the fight, which no single
 /// clip's level can show, since distance takes most of a zombie's voice before it is heard.
 /// </summary>
 public static class SoundPlayShot
 {
+    public const string Name = "sounds-play";
+
     private const int SampleRate = Signal.SampleRate;
 
     // Loudness is weighed over 400 ms, moved on 100 ms at a time.
@@ -58,36 +60,49 @@ public static class SoundPlayShot
         float Peak
     );
 
-    public static IEnumerable<string> Run(string folder)
+    public static IEnumerable<string> Run(string folder) => Run(folder, null);
+
+    /// <summary>
+    /// Plays up to <paramref name="level"/> and weighs that level alone, from its start to the
+    /// menu after it, in files named for it; with none, the first level with all before it.
+    /// </summary>
+    public static IEnumerable<string> Run(string folder, string? level)
     {
         Directory.CreateDirectory(folder);
-        var (stems, levels) = Listen(level: Content.Levels.LevelsCatalogue.StreetCorner);
+        var (stems, levels, outcome) = Listen(
+            level: level ?? Content.Levels.LevelsCatalogue.StreetCorner,
+            alone: level is not null
+        );
+        var name = level is null ? "sound-play" : $"sound-play-{level}";
+        var tag = level is null ? "" : $"\"level\":\"{level}\",";
         var length = stems["music"].Length;
         var all = new float[length];
         foreach (var track in stems.Values)
             for (var i = 0; i < length; i++)
                 all[i] += track[i];
-        using (var file = File.Create(Path.Combine(folder, "sound-play-all.wav")))
+        using (var file = File.Create(Path.Combine(folder, $"{name}-all.wav")))
             Wav.Write(new SoundData(all), file);
-        foreach (var level in levels)
+        foreach (var stem in levels)
         {
-            using (var file = File.Create(Path.Combine(folder, $"sound-play-{level.Stem}.wav")))
-                Wav.Write(new SoundData(stems[level.Stem]), file);
-            yield return $"{{\"stem\":\"{level.Stem}\",\"sounding_s\":{level.SoundingSeconds:F1},\"level_db\":{level.Level:F1},\"median_db\":{level.Median:F1},\"loud_db\":{level.Loud:F1},\"over_music_db\":{level.OverMusic:F1},\"over_music_loud_db\":{level.OverMusicLoud:F1},\"peak\":{level.Peak:F3}}}";
+            using (var file = File.Create(Path.Combine(folder, $"{name}-{stem.Stem}.wav")))
+                Wav.Write(new SoundData(stems[stem.Stem]), file);
+            yield return $"{{{tag}\"stem\":\"{stem.Stem}\",\"sounding_s\":{stem.SoundingSeconds:F1},\"level_db\":{stem.Level:F1},\"median_db\":{stem.Median:F1},\"loud_db\":{stem.Loud:F1},\"over_music_db\":{stem.OverMusic:F1},\"over_music_loud_db\":{stem.OverMusicLoud:F1},\"peak\":{stem.Peak:F3}}}";
         }
-        yield return $"{{\"stem\":\"all\",\"seconds\":{length / (float)SampleRate:F1},\"peak\":{all.Max(MathF.Abs):F3}}}";
+        yield return $"{{{tag}\"stem\":\"all\",\"seconds\":{length / (float)SampleRate:F1},\"peak\":{all.Max(MathF.Abs):F3},\"bot\":\"{outcome.Replace("\"", "'")}\"}}";
     }
 
     /// <summary>
     /// Plays by the bot up to <paramref name="level"/> (the first level alone when none is given)
-    /// and hands back every stem's samples, and the levels of
-    /// those that sounded at all. A test shares the thread pool with its runner, so it cannot wait
-    /// for the pool to fall idle as a run of its own does.
+    /// and hands back every stem's samples, and the levels of those that sounded at all; with
+    /// <paramref name="alone"/>, only from the frame that level is first played. A test shares the
+    /// thread pool with its runner, so it cannot wait for the pool to fall idle as a run of its own
+    /// does. The outcome says how the bot's game ended: a level lost early is heard short.
     /// </summary>
-    public static (Dictionary<string, float[]> Stems, List<StemLevel> Levels) Listen(
-        bool waitsForWorkers = true,
-        string? level = null
-    )
+    public static (
+        Dictionary<string, float[]> Stems,
+        List<StemLevel> Levels,
+        string Outcome
+    ) Listen(bool waitsForWorkers = true, string? level = null, bool alone = false)
     {
         Task.WaitAll([
             .. ZombieKinds.All.Select(kind => ZombieCatalogue.Meshes(kind.Id)),
@@ -95,6 +110,7 @@ public static class SoundPlayShot
         ]);
         var stems = Stems.ToDictionary(stem => stem, _ => new List<float>());
         var groups = new Dictionary<Sound, string>();
+        string outcome;
         using (
             var host = new HeadlessHost(
                 new HeadlessHostOptions
@@ -118,10 +134,16 @@ public static class SoundPlayShot
             var audio = AudioSystem.Of(runtime);
             var buffer = new float[2 * (int)Math.Ceiling(SampleRate * HeadlessHost.FrameSeconds)];
             var owed = 0.0;
+            var heard = false;
             runtime.Hooks.Add(
                 FramePhase.FrameEnd,
                 () =>
                 {
+                    // The levels before it play unheard; each sound finds its place again in the
+                    // first mix, as a device that starts late would hear it.
+                    heard |= !alone || (referee.Level == level && referee.IsPlaying);
+                    if (!heard)
+                        return;
                     owed += SampleRate * HeadlessHost.FrameSeconds;
                     var frames = (int)owed;
                     owed -= frames;
@@ -165,6 +187,10 @@ public static class SoundPlayShot
             bot.Lift();
             foreach (var error in referee.Errors)
                 host.Logged.Expect(error);
+            outcome =
+                referee.Stalled is { } stall ? $"stalled: {stall}"
+                : referee.Errors.Count > 0 ? $"error: {referee.Errors[0]}"
+                : $"{referee.Won} won, {referee.Lost} lost";
         }
         var tracks = stems.ToDictionary(stem => stem.Key, stem => stem.Value.ToArray());
         var music = Blocks(tracks["music"]);
@@ -197,7 +223,7 @@ public static class SoundPlayShot
                 )
             );
         }
-        return (tracks, levels);
+        return (tracks, levels, outcome);
     }
 
     // The weighed mean square of each 400 ms block, a block every 100 ms.

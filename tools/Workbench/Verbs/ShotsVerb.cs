@@ -22,7 +22,7 @@ public sealed class ShotsVerb : IVerb
     public string Arguments => "DIR [NAME...]";
 
     public string Summary =>
-        "draws a PNG of each named picture into DIR (proving-ground, ui-menu, ui-crowd, ui-theme, ui-sample, ui-sample-de, ui-devpanel, ui-preview, ui-gun-previews, ui-store, ui-store-de, ui-settings, ui-settings-de, ui-rate-us, ui-rate-us-de, ui-main-menu, ui-reward-popup, ui-level-loading, ui-level-win, ui-level-lose, ui-ad-rewarded, ui-ad-interstitial, scenery-street, scenery-station, scenery-dock, guns-held, guns-motion, guns-sheet, guns-icons, hud, fight, bullet-cam, effects, cars, sounds, locations, level-map, ...)";
+        "draws a PNG of each named picture into DIR (proving-ground, ui-menu, ui-crowd, ui-theme, ui-sample, ui-sample-de, ui-devpanel, ui-preview, ui-gun-previews, ui-store, ui-store-de, ui-settings, ui-settings-de, ui-rate-us, ui-rate-us-de, ui-main-menu, ui-reward-popup, ui-level-loading, ui-level-win, ui-level-lose, ui-ad-rewarded, ui-ad-interstitial, scenery-street, scenery-station, scenery-dock, guns-held, guns-motion, guns-sheet, guns-icons, hud, fight, bullet-cam, effects, cars, sounds, sounds-play [LEVEL...], locations, level-map, ...)";
 
     public IReadOnlyList<VerbOption> Options { get; } =
     [new("frames", "N", "frames timed before the picture is taken (120 when left out)")];
@@ -81,7 +81,6 @@ public sealed class ShotsVerb : IVerb
         ["cars"] = Lines(Shots.CarsShot.Run),
         ["sounds"] = Lines(Shots.SoundsShot.Run),
         ["sounds-mix"] = Lines(Shots.SoundMixShot.Run),
-        ["sounds-play"] = Lines(Shots.SoundPlayShot.Run),
         ["hud"] = (folder, output) =>
         {
             foreach (var line in HudShot.Run(folder))
@@ -101,6 +100,13 @@ public sealed class ShotsVerb : IVerb
                 output.WriteLine(line);
         };
 
+    private static readonly HashSet<string> HeardOnly =
+    [
+        "sounds",
+        "sounds-mix",
+        Shots.SoundPlayShot.Name,
+    ];
+
     private static readonly HashSet<string> LevelIds =
     [
         .. Cordon
@@ -118,6 +124,7 @@ public sealed class ShotsVerb : IVerb
         [
             "proving-ground",
             Shots.LevelStandsShot.Name,
+            Shots.SoundPlayShot.Name,
             .. Screens.Keys,
             .. Models.Keys,
             .. SceneryShots.Shots.Keys,
@@ -130,7 +137,11 @@ public sealed class ShotsVerb : IVerb
             throw new UsageException(
                 $"no picture named {string.Join(", ", unknown)}; there are {string.Join(", ", known)}"
             );
-        if (WindowHost.FindProblem() is { } noWindow)
+        // The sound shots mix and draw in memory: they need no window.
+        var heardOnly =
+            names.Count > 0
+            && names.All(name => HeardOnly.Contains(name) || LevelIds.Contains(name));
+        if (!heardOnly && WindowHost.FindProblem() is { } noWindow)
         {
             context.Error.WriteLine(noWindow);
             return VerbRunner.Failed;
@@ -148,6 +159,14 @@ public sealed class ShotsVerb : IVerb
         {
             if (names.Count == 0 || names.Contains(model))
                 draw(folder, context.Out);
+        }
+        // Level names play those levels each alone; without one, the first with all before it.
+        if (names.Count == 0 || names.Contains(Shots.SoundPlayShot.Name))
+        {
+            var levels = names.Where(LevelIds.Contains).ToList();
+            foreach (var level in levels.Count == 0 ? [null] : levels.Cast<string?>())
+            foreach (var line in Shots.SoundPlayShot.Run(folder, level))
+                context.Out.WriteLine(line);
         }
         var quality = context.Tier switch
         {

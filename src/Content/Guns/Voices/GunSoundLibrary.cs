@@ -37,6 +37,7 @@ public static class GunSoundLibrary
                                 .Select(take =>
                                     ShotSounds
                                         .Shot(voice, seed + take * 31)
+                                        .Trimmed()
                                         .ToClip($"{ShotName(voice)}_{take}")
                                 ),
                         ]
@@ -59,6 +60,7 @@ public static class GunSoundLibrary
                                 .Select(take =>
                                     HandlingSounds
                                         .Of(voice, seed + take * 31)
+                                        .Trimmed()
                                         .ToClip($"{voice}_{take}")
                                 ),
                         ]

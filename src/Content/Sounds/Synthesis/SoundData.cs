@@ -14,6 +14,30 @@ public sealed record SoundData(float[] Samples)
 
     public Engine.Audio.SoundClip ToClip(string name) => new(name, Samples, SampleRate);
 
+    // Under this (-60 dB of full scale) a sound has ended: the fight it plays in sits 25 to 35 dB
+    // higher, and the quietest menu 30 dB.
+    private const float Silence = 0.001f;
+
+    /// <summary>
+    /// Ends the sound a few milliseconds after it last rises over silence, fading those to zero. A
+    /// voice is rendered as long as its longest layer might ring, and what lay past its decay
+    /// (up to a quarter of a second of a glass's or a breath's) kept a mixer channel busy for
+    /// nothing. Only for a sound played once: a loop's length is its seam.
+    /// </summary>
+    public SoundData Trimmed()
+    {
+        var last = Array.FindLastIndex(Samples, sample => MathF.Abs(sample) > Silence);
+        var fade = Signal.SampleRate / 200;
+        var end = last + 1 + fade;
+        if (last < 0 || end >= Samples.Length)
+            return this;
+        var samples = Samples[..end];
+        // Only what lies under silence is faded: the decay itself is kept whole.
+        for (var i = 0; i < fade; i++)
+            samples[end - 1 - i] *= i / (float)fade;
+        return new SoundData(samples);
+    }
+
     // Below anything a speaker plays: what a blocker at this corner takes away is offset, not sound.
     private const float DcCornerHertz = 12f;
 

@@ -65,6 +65,16 @@ public static class WorldSoundLibrary
 
     private static bool IsUi(string group) => group is UiClick or UiUpgrade or UiStar;
 
+    /// <summary>
+    /// What bullets strike, heard together as one hit at most: shots into the close crowd of a
+    /// station struck flesh up to three times in one frame, and the smacks, in step, added up to
+    /// three times the level of one, 1 dB over the shots that made them at their loudest.
+    /// </summary>
+    public static SoundCrowd Hits { get; } = new("Bullet hits", 1f);
+
+    private static bool IsHit(string group) =>
+        group is ImpactConcrete or ImpactMetal or ImpactWood or ImpactFlesh;
+
     // The samples never change, so every host of the process shares one render.
     private static readonly Lazy<Task<SoundLibrary>> library = new(() => BuildAsync());
 
@@ -80,15 +90,16 @@ public static class WorldSoundLibrary
                         [
                             .. Enumerable
                                 .Range(0, group.Takes)
-                                .Select(take =>
-                                    group.Voice(seed + take * 23).ToClip($"{group.Group}_{take}")
-                                ),
+                                .Select(take => group.Voice(seed + take * 23))
+                                .Select(voice => group.Loop ? voice : voice.Trimmed())
+                                .Select((voice, take) => voice.ToClip($"{group.Group}_{take}")),
                         ]
                     )
                     {
                         Loop = group.Loop,
                         MinDistance = group.Near,
                         MaxDistance = group.Reach,
+                        Crowd = IsHit(group.Group) ? Hits : null,
                         // Steps and hits stray a little at each play; a loop and the menu's ticks stay put.
                         VolumeSpread = group.Loop || IsUi(group.Group) ? 0f : 0.1f,
                         PitchSpread = group.Loop || IsUi(group.Group) ? 0f : 0.05f,

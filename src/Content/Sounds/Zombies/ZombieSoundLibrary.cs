@@ -30,8 +30,8 @@ public static class ZombieSoundLibrary
     /// <summary>
     /// Each group with its voice, how near it comes before it is heard at the full level of its
     /// clip, how far it carries, and its loudness as a share of a shot's: a crowd's groans sit under
-    /// the player's gun, and only the screams and blows that warn of an attack come near it. Left at
-    /// full peak, a groan came out louder than a rifle.
+    /// the player's gun, and even the screams and blows that warn of an attack stay 6 dB under it,
+    /// as near as they come. Left at full peak, a groan came out louder than a rifle.
     /// </summary>
     public static IReadOnlyList<(
         string Group,
@@ -44,15 +44,17 @@ public static class ZombieSoundLibrary
         // A foot is heard only close: from as far as a voice, a street of walkers shuffled as
         // loud as the music the whole way through.
         (Step, ZombieVoices.Step, 4f, 25f, 0.3f),
-        (Idle, SynthSounds.ZombieGroan, Near, 45f, 0.6f),
-        (Angry, ZombieVoices.Angry, Near, 50f, 0.75f),
-        (Move, ZombieVoices.Breath, Near, 45f, 0.45f),
-        (AttackScream, ZombieVoices.AttackScream, Near, 45f, 0.9f),
-        (Whoosh, ZombieVoices.Whoosh, Near, 15f, 0.45f),
-        (Attack, ZombieVoices.Strike, Near, 20f, 0.8f),
-        (TakeDamage, ZombieVoices.Hurt, Near, 45f, 0.7f),
-        (Death, ZombieVoices.Death, Near, 45f, 0.75f),
-        (BossScream, ZombieVoices.BossScream, Near, 80f, 1f),
+        (Idle, SynthSounds.ZombieGroan, Near, 45f, 0.36f),
+        (Angry, ZombieVoices.Angry, Near, 50f, 0.45f),
+        (Move, ZombieVoices.Breath, Near, 45f, 0.3f),
+        (AttackScream, ZombieVoices.AttackScream, Near, 45f, 0.5f),
+        (Whoosh, ZombieVoices.Whoosh, Near, 15f, 0.3f),
+        (Attack, ZombieVoices.Strike, Near, 20f, 0.48f),
+        (TakeDamage, ZombieVoices.Hurt, Near, 45f, 0.42f),
+        (Death, ZombieVoices.Death, Near, 45f, 0.45f),
+        // Still the loudest throat of all, and alone in it, but under the gun: as loud as a shot,
+        // a boss's roars were the loudest tenth of a boss level's voices.
+        (BossScream, ZombieVoices.BossScream, Near, 80f, 0.6f),
     ];
 
     /// <summary>
@@ -60,9 +62,26 @@ public static class ZombieSoundLibrary
     /// walk into a fight from 30 m and cry, bleed and fall mostly 6 to 25 m off, half of them past
     /// 15 m. Heard at full level only within a metre, as a voice in a room is, the crowd sat 25 dB
     /// under the level's music and was silent behind the player's own gun; from here their voices
-    /// sit a little over the music, and still fall away with distance across the street.
+    /// sit a little over the music, and still fall away with distance across the street. Full
+    /// from 10 m at the old shares, a zombie at arm's length cried as loud as the gun: the shares
+    /// came down 4.4 dB and this went out so that from 16 m on a voice is heard as it was, and
+    /// only those nearer level off under the shots.
     /// </summary>
-    public const float Near = 10f;
+    public const float Near = 16f;
+
+    /// <summary>
+    /// Where the slender one's hum is heard at full: its share was not turned down with the
+    /// voices', so carried out to their 16 m it stood 4 dB louder than before at every distance
+    /// past 10 m.
+    /// </summary>
+    private const float HumNear = 10f;
+
+    /// <summary>
+    /// The walkers' voices and blows, heard together as no more than one of them at arm's length
+    /// however many cry at once; their steps are quiet enough on their own, and a boss's scream
+    /// stands apart from the crowd it leads.
+    /// </summary>
+    public static SoundCrowd Crowd { get; } = new("Zombie voices", 1f);
 
     public static async Task<SoundLibrary> BuildAsync(int seed = 1)
     {
@@ -81,6 +100,7 @@ public static class ZombieSoundLibrary
                                             ShotSounds.Loud * group.Share,
                                             ShotSounds.LoudHeld * group.Share
                                         )
+                                        .Trimmed()
                                         .ToClip($"{group.Group}_{take}")
                                 ),
                         ]
@@ -88,6 +108,7 @@ public static class ZombieSoundLibrary
                     {
                         MinDistance = group.Near,
                         MaxDistance = group.Reach,
+                        Crowd = group.Group is Step or BossScream ? null : Crowd,
                         // A crowd of one voice: each throat a little higher or lower, nearer or farther.
                         VolumeSpread = 0.12f,
                         PitchSpread = 0.07f,
@@ -108,7 +129,7 @@ public static class ZombieSoundLibrary
             )
             {
                 Loop = true,
-                MinDistance = Near,
+                MinDistance = HumNear,
                 MaxDistance = 40f,
             }
         );
