@@ -305,6 +305,44 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
         Assert.InRange(model.Ragdoll.Sum(body => body.Mass), 60f, 80f);
     }
 
+    // Hung low in front of the hips, a fat boss's gut fell out of the box its belly's shots land
+    // in: a shot at its low front went on into the hips' behind it and counted as one at them.
+    [Fact]
+    public void A_shot_straight_at_a_hanging_guts_front_lands_in_the_belly_or_the_chest()
+    {
+        var model = bodies.Fat;
+        var mesh = bodies.FatMesh;
+        var boxes = model
+            .HitVolumes.Where(volume => volume.Type is EPartType.Body or EPartType.Chest)
+            .Select(volume =>
+                (
+                    Centre: model.Rig.HeadOf(volume.Bone) + volume.Centre,
+                    Half: volume.Size / 2f + new Vector3(0.04f)
+                )
+            )
+            .ToList();
+        var front = mesh.Submeshes[BodyMaterials.BodySlot]
+            .Distinct()
+            .Where(v => mesh.Normals[v].Z > 0.7f && MathF.Abs(mesh.Positions[v].X) < 0.15f)
+            .Where(v => mesh.Skin!.StrongestBone(v) is Hips or Spine)
+            .Select(v => mesh.Positions[v])
+            .ToList();
+
+        Assert.NotEmpty(front);
+        Assert.All(
+            front,
+            point =>
+                Assert.Contains(
+                    boxes,
+                    box =>
+                        Vector3.Abs(point - box.Centre) is var off
+                        && off.X <= box.Half.X
+                        && off.Y <= box.Half.Y
+                        && point.Z >= box.Centre.Z - box.Half.Z
+                )
+        );
+    }
+
     internal static Vector3 HeadFrame(BodyRig rig, float x, float y, float z) =>
         rig.HeadOf(Head) + new Vector3(x, y, z) * rig.Build.HeadSize / 1.2f * rig.Build.Height;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cordon.Content.Characters;
+using Cordon.Content.Scenery;
 using Cordon.Engine.Loop;
 using Cordon.Engine.Objects;
 using Cordon.Engine.Physics;
@@ -11,13 +12,25 @@ namespace Cordon.Content.Tests.Characters;
 public class TentacleChainsTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
 {
     // Face down its gut's feelers, held stiff on the trunk, went through the road; on its back
-    // they would stand up out of it.
+    // they would stand up out of it. Dead on a slab (a kerb, a bonnet) above the ground it stood
+    // on, they lay through the slab at the height of its feet.
     [Theory]
-    [InlineData(90f)]
-    [InlineData(-90f)]
-    public void A_dead_bosss_tentacles_fall_limp_and_never_through_the_road(float pitch)
+    [InlineData(90f, 0f)]
+    [InlineData(-90f, 0f)]
+    [InlineData(90f, 0.4f)]
+    [InlineData(-90f, 0.4f)]
+    public void A_dead_bosss_tentacles_fall_limp_and_never_through_what_it_lies_on(
+        float pitch,
+        float floor
+    )
     {
         using var runtime = new Runtime();
+        if (floor > 0f)
+        {
+            var slab = new SceneObject("Slab") { Layer = SegmentBlock.SceneryLayerIndex };
+            slab.Transform.Position = new Vector3(0f, floor - 0.5f, 0f);
+            slab.Add(new BoxCollider { Size = new Vector3(6f, 1f, 6f) });
+        }
         var rig = bodies.Fat.Rig;
         var figure = BodyFigure.Build(bodies.Fat, bodies.FatMesh);
         var bones = figure.GetComponent<SkinnedMeshRenderer>()!.Bones;
@@ -31,7 +44,7 @@ public class TentacleChainsTests(BodiesFixture bodies) : IClassFixture<BodiesFix
         // Dead: its hips let go and laid along the road, its gut clear of it.
         var hips = bones[Hips];
         hips.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, pitch * MathF.PI / 180f);
-        hips.Position = new Vector3(0f, 0.55f, 0f);
+        hips.Position = new Vector3(0f, floor + 0.55f, 0f);
         hips.Owner.Add(new Rigidbody { IsKinematic = false, UseGravity = false });
         for (var frame = 0; frame < 180; frame++)
             runtime.Step(1 / 60.0);
@@ -40,13 +53,16 @@ public class TentacleChainsTests(BodiesFixture bodies) : IClassFixture<BodiesFix
         {
             // Past the root, which rides the trunk as the flesh round it does.
             for (var b = rig.ChainOf(t) + 1; b <= Last(rig, t); b++)
-                Assert.True(bones[b].Position.Y > -0.01f, $"tentacle {t} bone {b} under the road");
+                Assert.True(
+                    bones[b].Position.Y > floor - 0.01f,
+                    $"tentacle {t} bone {b} under what it lies on"
+                );
             // Fallen as far as they reach: on the road, or hanging nearly straight down to it.
             var root = bones[rig.ChainOf(t)].Position;
             var length = Enumerable.Range(rig.ChainOf(t), rig.ChainBones).Sum(b => rig.LengthOf(b));
             var tip = Tip(rig, bones, t).Y;
             Assert.True(
-                tip < 0.05f || tip < root.Y - 0.85f * length,
+                tip < floor + 0.05f || tip < root.Y - 0.85f * length,
                 $"tentacle {t} stands {tip:0.00} m up from a root {root.Y:0.00} m up"
             );
         }

@@ -374,13 +374,16 @@ public class BakerTests
         // land part way through the fade, or the blot's edge follows the triangles.
         var stained = Grey with
         {
-            Stain = new Stain(
-                new Vector3(0, 0.3f, 0.05f),
-                new Vector3(0.1f),
-                new Rgba(90, 10, 16),
-                0.04f,
-                new Noise(1, 0.05f, 0f)
-            ),
+            Stains =
+            [
+                new Stain(
+                    new Vector3(0, 0.3f, 0.05f),
+                    new Vector3(0.1f),
+                    new Rgba(90, 10, 16),
+                    0.04f,
+                    new Noise(1, 0.05f, 0f)
+                ),
+            ],
         };
         var shape = Shape
             .Box(new Vector3(0, 0.3f, 0), new Vector3(0.3f, 0.3f, 0.05f))

@@ -275,12 +275,13 @@ public class ModelBuildingTests : IDisposable
         // Two bumpy balls thinned to long triangles over their bumps: the cap's normals must stay
         // the field's, swollen or not, the skin's must agree with their triangles.
         var cap = new Vector3(-0.3f, 0, 0);
+        var capMaterial = new Material("cap", Rgba.Hex("#3A9A94")) { Rounded = 1f };
         var recipe = new ModelRecipe
         {
             Name = "rounded",
             Shape = Shape
                 .Sphere(cap, 0.2f)
-                .Paint(new Material("cap", Rgba.Hex("#3A9A94")) { Rounded = 1f })
+                .Paint(capMaterial)
                 .Union(Shape.Sphere(-cap, 0.2f).Paint(new Material("skin", Rgba.Hex("#C05030"))))
                 .Displace(new Noise(5, 0.05f, 0.01f)),
             CellSize = 0.02f,
@@ -301,11 +302,16 @@ public class ModelBuildingTests : IDisposable
             if (p.X < 0)
             {
                 rounded++;
-                Assert.True(Vector3.Dot(mesh.Normals[v], recipe.Shape.Gradient(p)) > 0.999f);
+                Assert.True(
+                    Vector3.Dot(mesh.Normals[v], Baker.NormalOf(recipe.Shape, p, capMaterial))
+                        > 0.999f
+                );
                 // Blended all the way, it keeps the swollen field's normal, not its moved mesh's.
                 var blended = mesh.Normals[v] + blend.NormalDeltas[v];
                 var moved = p + blend.PositionDeltas[v];
-                Assert.True(Vector3.Dot(blended, swollen.Gradient(moved)) > 0.995f);
+                Assert.True(
+                    Vector3.Dot(blended, Baker.NormalOf(swollen, moved, capMaterial)) > 0.995f
+                );
             }
             else
             {

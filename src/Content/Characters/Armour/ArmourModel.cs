@@ -37,8 +37,24 @@ public sealed class ArmourModel
             {
                 GearKind.Vest => 900,
                 GearKind.Cone => 760,
+                // The dome's outline is what a helmet is known by: at 600 it turned in straight
+                // runs at arm's length.
+                GearKind.RiotHelmet => 860,
                 _ => 600,
             },
+            // The dome behind the visor, whose outline any turn of the head shows: weighed as the
+            // visor's and rim's edges, it came out in straight runs.
+            Detail =
+                gear.Kind == GearKind.RiotHelmet
+                    ?
+                    [
+                        new(
+                            (HeadFrame.Of(unit).At(0, 0.2f, -0.05f) - unit.HeadOf(Bone)) * height,
+                            HeadFrame.Of(unit).Of(0.14f) * height,
+                            4f
+                        ),
+                    ]
+                    : [],
             // A cone's reflective bands are paint on the shell: held loosely, their edges
             // thinned into long triangles that smeared white and orange into stars.
             ColourSeams = gear.Kind == GearKind.Cone ? 20.0 : Simplifier.ColourSeams,
@@ -81,7 +97,13 @@ public sealed class ArmourModel
         var shell =
             gear.Kind == GearKind.Vest
                 ? new Material("armour", gear.Colour) { Variation = 0.1f, VariationScale = 0.03f }
-                : new Material("armour", gear.Colour) { Variation = 0.06f, Gloss = 0.55f };
+                : new Material("armour", gear.Colour)
+                {
+                    Variation = 0.06f,
+                    Gloss = 0.55f,
+                    // Its long triangles over the dome shade on the field's curve.
+                    Rounded = gear.Kind == GearKind.RiotHelmet ? 1f : 0f,
+                };
         var trim = new Material("trim", gear.Trim ?? Rgba.Hex("#1A1A1A"));
         switch (gear.Kind)
         {

@@ -55,7 +55,7 @@ public static class BodyMaterials
             MottleScale = 0.07f,
             Hollows = walker ? SunkenHollows : null,
             HollowAmount = walker ? 0.85f : 0f,
-            Stain = MouthBlood.Of(kind),
+            Stains = SkinStains.Of(kind),
             Rounded = 0.85f,
         }.Veined(kind.Mutation);
     }
@@ -100,8 +100,14 @@ public static class BodyMaterials
         return Rgba.FromLinear(albedo * keep);
     }
 
-    /// <summary>Dark enough for the eyes to burn in, not so black that the socket's ragged rim reads as a star.</summary>
-    public static Material Socket { get; } = new("socket", Rgba.Hex("#30232A"));
+    /// <summary>
+    /// Dark enough for the eyes to burn in, not so black that the socket's ragged rim reads as a
+    /// star. Tinted as skin, so the dark sinks softly into the face across the long triangles
+    /// round an eye: as a colour of its own it stopped in a hard edge halfway across each, and the
+    /// brow and cheek broke into dark wedges.
+    /// </summary>
+    public static Material Socket { get; } =
+        new("socket", Rgba.Hex("#30232A")) { Tint = Tint.Skin };
     public static Material Brow { get; } = new("brow", Rgba.Hex("#2A2622"));
     public static Material Hollow { get; } =
         new("hollow", Rgba.Hex("#4A5242")) { Tint = Tint.Skin };

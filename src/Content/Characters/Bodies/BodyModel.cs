@@ -58,7 +58,7 @@ public sealed class BodyModel
         });
         Armour = [.. kind.Armour.Select(gear => new ArmourModel(gear, Rig, cache))];
         Accessories = look > 0 ? [] : AccessoryModels(kind, cache);
-        HitVolumes = HitVolumesOf(Rig);
+        HitVolumes = HitVolumesOf(Rig, kind.Mutation?.Sag ?? 0f);
         Ragdoll = RagdollOf(Rig);
         Looks =
             look > 0
@@ -204,6 +204,18 @@ public sealed class BodyModel
                         ),
                     ]
                     : Array.Empty<Detail>(),
+                // A hanging gut's rolls and the creases between them, the front the player
+                // faces: left to the even share, its few big triangles lit as flat planes.
+                .. kind.Mutation is { Sag: > 0f }
+                    ?
+                    [
+                        new Detail(
+                            new Vector3(0, rig.HeadOf(Hips).Y + 0.2f * height, 0.25f * height),
+                            0.5f * height,
+                            2.2f
+                        ),
+                    ]
+                    : Array.Empty<Detail>(),
             ],
             // Two passes take the stars out of the cheeks and brow that a crease's dark left on
             // single vertices, without blurring paint: wounds and lips keep their edges. The
@@ -263,10 +275,19 @@ public sealed class BodyModel
             },
         };
 
-    private static IReadOnlyList<HitVolume> HitVolumesOf(BodyRig rig)
+    private static (Vector3 Centre, Vector3 Size) GutBox(BodyRig rig, float sag)
+    {
+        var height = rig.Build.Height;
+        var (centre, radii) = Trunk.Gut(new BodyRig(rig.Build with { Height = 1f }), sag);
+        // Drawn in at its sides, where a box's corners stand out of a ball, but reaching its front.
+        return (centre * height, radii * new Vector3(0.85f, 0.9f, 1f) * (2f * height));
+    }
+
+    private static IReadOnlyList<HitVolume> HitVolumesOf(BodyRig rig, float sag)
     {
         var b = rig.Build;
         var g = b.Girth * b.Height;
+        var gut = sag > 0f ? GutBox(rig, sag) : default;
         var volumes = new List<HitVolume>();
         foreach (var part in BodyParts.All)
         {
@@ -306,6 +327,12 @@ public sealed class BodyModel
                             0.24f / b.Height,
                             0.24f
                         ) * g
+                    ),
+                    // A hanging gut drops out of the belly's box and in front of the hips':
+                    // its own ball's, a little inside it, so a shot at its low front lands.
+                    _project.Enemies.Parts.EPartType.Body when sag > 0f => Box(
+                        gut.Centre - head,
+                        gut.Size
                     ),
                     _project.Enemies.Parts.EPartType.Body => Box(
                         new(0, 0.1f * b.Height, 0.02f * b.Belly),

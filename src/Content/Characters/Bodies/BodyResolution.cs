@@ -84,7 +84,7 @@ public static class BodyResolution
     private static int OutlineOf(BodyKind kind) =>
         kind.Living || kind.Mutation is not null ? 0 : OutlineTriangles;
 
-    private const int OutlineTriangles = 140;
+    private const int OutlineTriangles = 200;
 
     private const float BossCell = 0.0085f;
 }

@@ -19,8 +19,9 @@ public static class BodySculptor
         var grown = kind.Mutation?.LeftArmGrowth ?? 1f;
         var arms = b.Girth * (1f + 0.35f * b.Muscle);
         var legs = b.Girth * (1f + 0.2f * b.Muscle);
+        var sag = kind.Mutation?.Sag ?? 0f;
         var flesh = Trunk
-            .Of(rig)
+            .Of(rig, sag)
             .SmoothUnion(Limbs.Arm(rig, 0, arms * grown), 0.05f)
             .SmoothUnion(Limbs.Arm(rig, 4, arms), 0.05f)
             .SmoothUnion(Limbs.Leg(rig, 0, legs), 0.05f)
@@ -43,7 +44,7 @@ public static class BodySculptor
         if (!kind.Living)
             body = Wounds(rig, kind, body);
         if (swelling > 0f && b.Belly > 0f)
-            body = body.SmoothUnion(Trunk.Belly(rig, swelling).Paint(skin), 0.06f);
+            body = body.SmoothUnion(Trunk.Belly(rig, swelling, sag).Paint(skin), 0.06f);
         body = body.SmoothUnion(FaceSculptor.Head(rig, kind), 0.028f);
         var matching = Dyes.ClothOf(kind).Count > 0;
         if (HairSculptor.Of(rig, kind.Hair, kind.Seed, matching, kind.Build.Height) is { } hair)

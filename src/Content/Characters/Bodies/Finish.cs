@@ -543,29 +543,31 @@ internal static class Finish
             var skin = mesh.Colours[nearest];
             var bruise = Bruised(skin, mutation);
             var swell = mutation.Swelling * 0.6f * height;
-            // The welt stands half a radius proud and the boil swells well out of its crown,
-            // ringed by the skin it has split; its foot on the welt is where its paint turns
-            // dark.
+            // The welt rises low and wide and the boil swells well out of its crown, ringed by
+            // the skin it has split; its foot on the welt is where its paint turns to the
+            // bruise. Half a radius proud with a quick shoulder, the welt stood off the skin at
+            // a few metres as a ring set round a stone.
             trimmings.Welt(
                 surface + normal * radius * 0.05f,
                 normal,
-                radius * 1.45f,
-                radius * 0.55f,
+                radius * 1.75f,
+                radius * 0.4f,
                 swell * 0.5f,
                 under,
                 skin,
                 bruise,
                 mesh.Uvs[nearest],
                 Bind.To(bone),
-                point => point - shape.Gradient(point) * shape.Distance(point)
+                point => point - shape.Gradient(point) * shape.Distance(point),
+                point => shape.Gradient(point)
             );
             trimmings.Boil(
-                surface + normal * radius * 0.2f,
+                surface + normal * radius * 0.15f,
                 normal,
                 radius,
                 swell,
                 under,
-                mutation.Glow,
+                BoilPaint.Of(mutation, bruise),
                 new Noise(kind.Seed + 60 + i++, radius * 0.6f, 0.12f),
                 Bind.To(bone)
             );
@@ -646,14 +648,20 @@ internal static class Finish
     }
 
     /// <summary>
-    /// The skin round a boil or a split, gone dark and bruised with the glow bleeding into it; it
-    /// keeps the skin's own alpha, so no seam shows where the two meet.
+    /// The skin round a boil or a split, gone dark and bruised with the glow bleeding into it, or
+    /// livid where the boils are infected; it keeps the skin's own alpha, so no seam shows where
+    /// the two meet.
     /// </summary>
     private static Rgba Bruised(Rgba skin, Mutation mutation) =>
         Rgba.FromLinear(
-            Vector3.Lerp(skin.ToVector() * 0.25f, mutation.Glow.ToVector() * 0.35f, 0.3f),
+            mutation.Pus is null
+                ? Vector3.Lerp(skin.ToVector() * 0.25f, mutation.Glow.ToVector() * 0.35f, 0.3f)
+                : Vector3.Lerp(skin.ToVector() * 0.7f, Livid, 0.55f),
             skin.A / 255f
         );
+
+    // A bruise's purple gone yellow at its edge: skin swollen round pus, neither dark nor lit.
+    private static readonly Vector3 Livid = Rgba.Hex("#5E3446").ToVector();
 
     /// <summary>
     /// Each spike as a faceted horn breaking out of the skin, dark and raw at the root, bone at the
@@ -767,8 +775,16 @@ internal static class Finish
             for (var r = 0; r < Tentacle.Rings; r++)
             {
                 var along = r / (Tentacle.Rings - 1f);
-                radii[r] = r == Tentacle.Rings - 1 ? 0f : radius * (1f - 0.75f * along);
+                // Ringed, swollen and pinched by turns and darker in the pinches, so it reads as
+                // a grown thing and not a hose; even, lying dead it was a rope dropped by the body.
+                var pinched = r > 0 && r % 2 == 0;
+                radii[r] =
+                    r == Tentacle.Rings - 1
+                        ? 0f
+                        : radius * (1f - 0.75f * along) * (pinched ? 0.86f : 1.06f);
                 colours[r] = Mix(skin, tip, along * along);
+                if (pinched)
+                    colours[r] = Mix(colours[r], tip, 0.5f);
                 swells[r] = under + curled[r] - spine[r];
                 binds[r] = ChainBind(rig, t, r);
             }

@@ -22,6 +22,12 @@ public sealed record Mutation
     public Rgba Glow { get; init; } = Rgba.Hex("#D040FF");
 
     /// <summary>
+    /// The pus a boil has come to a head with, where it is infected rather than burning: a small
+    /// head of it at the crown over livid, inflamed shoulders. Null burns the whole dome with the glow.
+    /// </summary>
+    public Rgba? Pus { get; init; }
+
+    /// <summary>
     /// The colour its eyes burn with, its own as its boils' is: with the walkers' yellow a boss
     /// met the player with a walker's stare. Null keeps the walkers'.
     /// </summary>
@@ -41,6 +47,12 @@ public sealed record Mutation
     /// of the shoulders rather than above them: 0 none, 1 a brute's.
     /// </summary>
     public float Hump { get; init; }
+
+    /// <summary>
+    /// How far the gut hangs under its own weight: 0 none, 1 dropped towards the groin in rolls
+    /// with creases between them, the breasts and the flanks sagging over them.
+    /// </summary>
+    public float Sag { get; init; }
 
     /// <summary>Bony spikes broken out through the skin.</summary>
     public IReadOnlyList<Spike> Spikes { get; init; } = [];

@@ -56,10 +56,10 @@ internal sealed class Trimmings
     }
 
     /// <summary>
-    /// A lumpy glowing dome in the glow submesh, smooth-shaded: a boss's boil, burning `glow` at
-    /// its crown and darkening to blood where it sinks into the skin round it. Its rings crowd the
-    /// part that shows above the welt; under it the ball closes in a few wide bands. The blend
-    /// shape moves it with the `skin` under it and lifts its crown `swell` metres further.
+    /// A lumpy glowing dome in the glow submesh, smooth-shaded: a boss's boil, in `paint` from
+    /// where it sinks into the skin round it up to its crown. Its rings crowd the part that shows
+    /// above the welt; under it the ball closes in a few wide bands. The blend shape moves it with
+    /// the `skin` under it and lifts its crown `swell` metres further.
     /// </summary>
     public void Boil(
         Vector3 centre,
@@ -67,18 +67,12 @@ internal sealed class Trimmings
         float radius,
         float swell,
         Vector3 skin,
-        Rgba glow,
+        BoilPaint paint,
         Noise lumps,
         Bind bind
     )
     {
-        // Lit and wet, the light turns it as a dome; its paint says where it burns from inside:
-        // hot only over the crown, its own colour on the shoulders, and near black where it goes
-        // under the welt, so a dark lip rings it. Kept well short of white: the glow burns in the
-        // paint on top of the light, and a hot crown went past white in two channels.
-        var hot = Mix(glow, Rgba.Hex("#FFF0D8"), 0.5f).ToVector() * 0.85f;
-        var body = glow.ToVector() * 0.6f;
-        var deep = glow.ToVector() * 0.06f;
+        // Lit and wet, the light turns it as a dome; its paint says where it burns from inside.
         var (u, v) = Across(outward);
         var first = positions.Count;
         void Add(Vector3 d)
@@ -97,11 +91,16 @@ internal sealed class Trimmings
             );
             // Squared: the colours mix as light does, and a straight ramp stayed bright nearly
             // to the foot.
-            var paint =
-                crown < 0.45f
-                    ? Vector3.Lerp(deep, body, MathF.Pow(Smooth(crown / 0.45f), 2f))
-                    : Vector3.Lerp(body, hot, Smooth((crown - 0.45f) / 0.55f));
-            colours.Add(Rgba.FromLinear(paint, BoilGloss));
+            var head = paint.Head;
+            var colour =
+                crown < head
+                    ? Vector3.Lerp(paint.Foot, paint.Shoulder, MathF.Pow(Smooth(crown / head), 2f))
+                    : Vector3.Lerp(
+                        paint.Shoulder,
+                        paint.Crown,
+                        Smooth((crown - head) / (1f - head))
+                    );
+            colours.Add(Rgba.FromLinear(colour, BoilGloss));
             uvs.Add(Vector2.Zero);
             swelling.Add(skin + outward * (swell * (0.3f + 0.7f * Math.Max(d.Y, 0f))));
             AddBind(bind);
@@ -128,12 +127,12 @@ internal sealed class Trimmings
     private static float Smooth(float t) => t * t * (3f - 2f * t);
 
     /// <summary>
-    /// The swollen skin a boil has broken through: a flattened dome, `wide` across and `high` proud
-    /// of the skin (found by `onto`, which takes a point to the skin nearest it), that rises from
-    /// `skin` to an angry dark `rim` where the boil comes out of it.
-    /// The blend shape moves it with the skin under it by `under` and lifts its crown `swell`
-    /// metres further with the boil. Lit and tinted (by `tint`) as the flesh is, so the boil
-    /// sits in the body.
+    /// The swollen skin a boil has broken through: a low dome, `wide` across and `high` proud of
+    /// the skin (found by `onto`, which takes a point to the skin nearest it, and `facing`, the
+    /// way the skin faces there), that rises from `skin` to a bruised `rim` where the boil comes
+    /// out of it. The blend shape moves it with the skin under it by `under` and lifts its crown
+    /// `swell` metres further with the boil. Lit and tinted (by `tint`) as the flesh is, so the
+    /// boil sits in the body.
     /// </summary>
     public void Welt(
         Vector3 centre,
@@ -146,7 +145,8 @@ internal sealed class Trimmings
         Rgba rim,
         Vector2 tint,
         Bind bind,
-        Func<Vector3, Vector3> onto
+        Func<Vector3, Vector3> onto,
+        Func<Vector3, Vector3> facing
     )
     {
         const int Rings = 4;
@@ -159,14 +159,18 @@ internal sealed class Trimmings
             var across = u * d.X - v * d.Z;
             // Its foot laid down `onto` the skin under it: flat, a welt on the top of a hunch
             // stood off the curve of the back as a dark brim round its boil.
-            positions.Add(onto(centre + across * wide) + lift + outward * (d.Y * high));
-            // Facing out along the skin at its foot, so its edge shades as the skin round it
-            // does and no ring shows where it rises; sloping away on its flanks.
-            // Its hidden underside faces down into the body, so it too is lit the way it is wound.
+            var foot = onto(centre + across * wide);
+            positions.Add(foot + lift + outward * (d.Y * high));
+            // Facing as the skin at its foot does, so its edge shades as the skin round it does
+            // and no ring shows where it rises, and turning to face the boil's way as it climbs,
+            // leaning out a little over its flanks. Its underside, in the body, faces as the skin
+            // does too: the band from its lowest ring in sight down to it is what shows where it
+            // comes out of the skin, and with the underside facing into the body that band was
+            // lit as a dark ring, a setting round the boil.
+            var rise = Math.Clamp(d.Y, 0f, 1f);
             normals.Add(
                 Vector3.Normalize(
-                    (d.Y >= 0f ? outward : -outward)
-                        + across * (0.8f * Math.Clamp(MathF.Abs(d.Y) * 3f, 0f, 1f))
+                    Vector3.Lerp(facing(foot), outward, rise) + across * (1.4f * rise * (1f - rise))
                 )
             );
             // Skin at its foot and bruising over its shoulder to the lip round the boil: dark all

@@ -7,7 +7,8 @@ namespace Cordon.Content.Characters;
 /// <summary>Pelvis, belly, ribcage, chest, collarbones, shoulders and neck, built round the spine.</summary>
 internal static class Trunk
 {
-    public static Shape Of(BodyRig rig)
+    /// <summary>The trunk, its gut hanging by `sag` (see <see cref="Mutation.Sag"/>).</summary>
+    public static Shape Of(BodyRig rig, float sag = 0f)
     {
         var b = rig.Build;
         var g = b.Girth;
@@ -64,7 +65,7 @@ internal static class Trunk
             .SmoothUnion(trapezius, 0.05f)
             .SmoothUnion(buttocks, 0.05f);
         if (b.Belly > 0f)
-            trunk = trunk.SmoothUnion(Belly(rig, 0f), 0.09f);
+            trunk = trunk.SmoothUnion(Belly(rig, 0f, sag), 0.09f);
         if (b.Bust > 0f)
             trunk = trunk.SmoothUnion(
                 Shape.Sphere(new(0.075f, neckY - 0.185f, 0.075f * g), 0.062f * b.Bust).Mirror(),
@@ -79,15 +80,58 @@ internal static class Trunk
         return trunk.SmoothUnion(neck, 0.045f);
     }
 
-    /// <summary>The gut, swollen by `swelling` metres for a boss's blend shape.</summary>
-    public static Shape Belly(BodyRig rig, float swelling)
+    /// <summary>The gut, swollen by `swelling` metres for a boss's blend shape and hanging by `sag`.</summary>
+    public static Shape Belly(BodyRig rig, float swelling, float sag = 0f)
+    {
+        var b = rig.Build;
+        var hipY = rig.HeadOf(Hips).Y;
+        var (centre, radii) = Gut(rig, sag);
+        var gut = Shape.Ellipsoid(centre, radii + new Vector3(swelling));
+        if (sag <= 0f)
+            return gut;
+        var front = 0.05f + 0.05f * b.Belly;
+        // A roll of fat over the ribs and two sagging breasts over that, each meeting the one
+        // under it in a tight blend, so a crease runs between them: in one smooth ball from the
+        // groin to the chin, the gut stood up as a barrel with flat sides.
+        var g = b.Girth;
+        var neckY = rig.HeadOf(Neck).Y;
+        var roll = Shape.Ellipsoid(
+            new(0, hipY + 0.34f, front * 0.55f),
+            new Vector3(radii.X * 0.9f, 0.11f, radii.Z * 0.82f) + new Vector3(swelling * 0.5f)
+        );
+        var breasts = Shape
+            .Ellipsoid(
+                new(0.085f * g, neckY - 0.2f, 0.07f * g),
+                new Vector3(0.085f, 0.075f, 0.075f) * g * sag
+            )
+            .Mirror();
+        // Love handles spilling over the hips at the sides.
+        var flanks = Shape
+            .Ellipsoid(
+                new(0.13f * g * b.Hips, hipY + 0.12f, 0.01f),
+                new Vector3(0.075f, 0.07f, 0.1f) * g * sag
+            )
+            .Mirror();
+        return gut.SmoothUnion(flanks, 0.035f)
+            .SmoothUnion(roll, 0.025f)
+            .SmoothUnion(breasts, 0.02f);
+    }
+
+    /// <summary>
+    /// The gut's ball, at unit height: hanging, its weight sits low, shorter and fuller and its
+    /// middle dropped towards the groin, so it is widest under the navel and not at the ribs.
+    /// </summary>
+    public static (Vector3 Centre, Vector3 Radii) Gut(BodyRig rig, float sag)
     {
         var b = rig.Build;
         var hipY = rig.HeadOf(Hips).Y;
         var size = b.Belly;
-        return Shape.Ellipsoid(
-            new(0, hipY + 0.17f, 0.05f + 0.05f * size),
-            new Vector3(0.15f, 0.16f, 0.12f) * size * b.Girth + new Vector3(swelling)
+        return (
+            new(0, hipY + 0.17f - 0.13f * sag, 0.05f + 0.05f * size + 0.02f * sag),
+            new Vector3(0.15f, 0.16f, 0.12f)
+                * size
+                * b.Girth
+                * new Vector3(1f + 0.05f * sag, 1f - 0.28f * sag, 1f + 0.06f * sag)
         );
     }
 

@@ -62,12 +62,15 @@ internal static class Tailor
                     : null,
                 // Deep enough that a pale shirt front shows its folds under the flat dusk light.
                 CreaseShade = 0.58f * MathF.Sqrt(garment.Dirt),
-                Stain =
-                    !kind.Living
-                    && garment.Torn
-                    && garment.Kind is GarmentKind.Shirt or GarmentKind.Dress
-                        ? Soak(rig, garment, seed).Scaled(height)
-                        : null,
+                Stains =
+                    kind.Living || garment.Kind is not (GarmentKind.Shirt or GarmentKind.Dress) ? []
+                    : garment.Torn
+                        ?
+                        [
+                            Dribble(rig, seed).Scaled(height),
+                            Soak(rig, garment, seed).Scaled(height),
+                        ]
+                    : [Dribble(rig, seed).Scaled(height)],
             };
             var shape = Cut(rig, kind, garment, seed, creases).Paint(cloth);
             // A vest's tape is laid on the finished mesh instead.
@@ -109,6 +112,22 @@ internal static class Tailor
             0.035f,
             new Noise(seed + 41, 0.035f, 0.016f)
         );
+
+    /// <summary>
+    /// What ran from the mouth down the front, off to one side of the throat so a tie does not
+    /// hide it, in long tongues: a clean collar under a bloody chin read as a bib.
+    /// </summary>
+    private static Stain Dribble(BodyRig rig, int seed)
+    {
+        var side = seed % 2 == 0 ? 1f : -1f;
+        return new(
+            rig.HeadOf(Neck) + new Vector3(0.045f * side, -0.12f, 0.1f),
+            new Vector3(0.06f, 0.13f, 0.12f),
+            Rgba.Hex("#5C0A10"),
+            0.03f,
+            new Noise(seed + 43, 0.04f, 0.022f)
+        );
+    }
 
     // Street dirt and old blood gone brown, which the dye darkens with the cloth.
     private static readonly Rgba Grime = Rgba.Hex("#4E4034");

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cordon.Content.Modelling;
+using Cordon.Content.Scenery;
 using Cordon.Engine.Loop;
 using Cordon.Engine.Objects;
 using Cordon.Engine.Physics;
@@ -12,7 +13,9 @@ namespace Cordon.Content.Characters;
 /// further out, a beat behind both; once the part they grow from goes loose (dead, or shot away)
 /// they lose their hold and fall under their own weight until they lie on the ground. No clip
 /// moves these bones: held stiff on the trunk, a dead boss's feelers stood out of it as the body
-/// fell and went through the road under it.
+/// fell and went through the road under it. Loose, they keep a little of the curl they grew in,
+/// coiling round as they settle, and lie on whatever is under each joint: the kerb, a car's bonnet,
+/// the road.
 /// </summary>
 public sealed class TentacleChains : Component, ILateUpdate
 {
@@ -35,6 +38,19 @@ public sealed class TentacleChains : Component, ILateUpdate
 
     private static readonly Vector3 Gravity = new(0f, -9.81f, 0f);
 
+    // How much of the way back to its curl a loose joint goes each frame: limp, but flesh, so it
+    // coils as it comes to rest. Without, a dead boss's feelers lay out straight as dropped ropes.
+    private const float LooseCurl = 0.12f;
+
+    // How far round (radians) each joint of a loose feeler turns from the one before, most at
+    // the tip, the way it curls.
+    private const float CoilTurn = 0.7f;
+
+    // A loose joint looks for what it lies on from this far above itself, so a kerb or a bonnet
+    // it has fallen onto holds it while the roof of a car beside it does not.
+    private const float GroundSearch = 0.35f;
+    private const float GroundReach = 3f;
+
     private readonly List<Chain> chains = [];
 
     /// <summary>The chains of `rig`'s tentacles on `bones`, the figure's whole bone tree.</summary>
@@ -51,6 +67,7 @@ public sealed class TentacleChains : Component, ILateUpdate
         var dt = MathF.Min(Time.DeltaTime, 1f / 30f);
         if (dt <= 0f)
             return;
+        // Standing, the feet are on the ground the figure stands on; loose, each joint finds its own.
         var ground = Transform.Position.Y;
         foreach (var chain in chains)
             chain.Swing(dt, ground);
@@ -70,6 +87,9 @@ public sealed class TentacleChains : Component, ILateUpdate
         private readonly float[] lean;
         private readonly float[] onLowerShare;
         private readonly float[] radii;
+
+        // Which way round the feeler coils (its twist's), and how far each joint turns.
+        private readonly float[] coil;
 
         // Each bone's tail from its head at rest, in its own space: bones rest unrotated.
         private readonly Vector3[] reaches;
@@ -96,6 +116,7 @@ public sealed class TentacleChains : Component, ILateUpdate
             lean = new float[joints];
             onLowerShare = new float[joints];
             radii = new float[joints];
+            coil = new float[joints];
             for (var j = 0; j < joints; j++)
             {
                 var rest = j < rig.ChainBones ? rig.HeadOf(first + j) : rig.TailOf(first + j - 1);
@@ -106,6 +127,7 @@ public sealed class TentacleChains : Component, ILateUpdate
                 lean[j] = MaxLean * along * along * (3f - 2f * along);
                 onLowerShare[j] = 0.6f * along;
                 radii[j] = tentacle.Radius * rig.Build.Height * (1f - 0.75f * along);
+                coil[j] = CoilTurn * (0.5f + along) * (tentacle.Twist < 0f ? -1f : 1f);
             }
             reaches =
             [
@@ -136,7 +158,12 @@ public sealed class TentacleChains : Component, ILateUpdate
                 var swing = (at[j] - before[j]) * keep;
                 before[j] = at[j];
                 at[j] = Vector3.Lerp(at[j] + swing + fall, held[j], pull);
+                if (loose && j >= 2)
+                    at[j] = Vector3.Lerp(at[j], Coiled(j), LooseCurl);
             }
+            Span<float> floors = stackalloc float[at.Length];
+            for (var j = 1; j < at.Length; j++)
+                floors[j] = loose ? GroundUnder(at[j], ground) : ground;
             // Each joint back to its own length from the one before, then out of the ground;
             // a few rounds settle both.
             for (var round = 0; round < 3; round++)
@@ -148,11 +175,43 @@ public sealed class TentacleChains : Component, ILateUpdate
                     var reach = span.Length();
                     if (reach > 1e-5f)
                         at[j] = at[j - 1] + span * (length / reach);
-                    at[j].Y = MathF.Max(at[j].Y, ground + radii[j]);
+                    at[j].Y = MathF.Max(at[j].Y, floors[j] + radii[j]);
                 }
             }
             Pose();
         }
+
+        /// <summary>
+        /// Where joint `j` would lie carrying on from the two before it, turned round the upright
+        /// by its coil: lying on the ground, the feeler curls there as it grew; hanging, it is
+        /// left to hang.
+        /// </summary>
+        private Vector3 Coiled(int j)
+        {
+            var heading = at[j - 1] - at[j - 2];
+            var length = heading.Length();
+            if (length < 1e-5f)
+                return at[j];
+            var turned = Vector3.Transform(
+                heading / length,
+                Quaternion.CreateFromAxisAngle(Vector3.UnitY, coil[j])
+            );
+            return at[j - 1] + turned * Vector3.Distance(held[j], held[j - 1]);
+        }
+
+        /// <summary>The top of what lies under `point`, scenery only; `fallback` where nothing does.</summary>
+        private static float GroundUnder(Vector3 point, float fallback) =>
+            Physics.Raycast(
+                point + Vector3.UnitY * GroundSearch,
+                -Vector3.UnitY,
+                out var hit,
+                GroundReach,
+                Scenery
+            )
+                ? hit.Point.Y
+                : fallback;
+
+        private static readonly LayerMask Scenery = LayerMask.Of(SegmentBlock.SceneryLayerIndex);
 
         /// <summary>Where the flesh holds each joint this frame: on the trunk, leaning further out on the limb.</summary>
         private void Hold()

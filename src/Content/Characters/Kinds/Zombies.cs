@@ -437,10 +437,15 @@ public static class Zombies
             Mutation = new()
             {
                 Swelling = 0.04f,
+                // Hanging in rolls to the thighs: held up round, the gut read as a barrel.
+                Sag = 1f,
                 // A hot magenta, the gut lit from inside.
                 Glow = Rgba.Hex("#FF40C0"),
                 // Little hot pink eyes sunk in the liverish face, lit as its gut is.
                 Eyes = Rgba.Hex("#FF4ACC"),
+                // Its boils are not lit from inside as the gut is but gone bad: heads of
+                // yellow-green pus on livid skin. Magenta, they read as lamps stuck on the gut.
+                Pus = Rgba.Hex("#7CC840"),
                 Brute = 0.8f,
                 // Knobs of bone crowding the scalp.
                 Horns =
@@ -474,11 +479,14 @@ public static class Zombies
                     new(new(-0.14f, 0.9f, 0.31f), new(0.12f, 0.86f, 0.32f), 0.026f),
                     new(new(-0.02f, 1.28f, 0.24f), new(0.1f, 1.22f, 0.27f), 0.02f),
                 ],
+                // Spread over the hanging gut, clear of the crease under the roll above it:
+                // crowded together at the top they read at ten metres as one lamp, and a welt
+                // laid across the crease stood off it as a dark square.
                 Growths =
                 [
-                    (new(0.08f, 1.16f, 0.31f), 0.05f),
-                    (new(-0.1f, 1.05f, 0.31f), 0.04f),
-                    (new(0.02f, 0.98f, 0.33f), 0.035f),
+                    (new(0.15f, 0.9f, 0.4f), 0.05f),
+                    (new(-0.14f, 0.98f, 0.38f), 0.042f),
+                    (new(-0.2f, 0.76f, 0.36f), 0.036f),
                 ],
                 // Short thick horns crowning its shoulders: from behind, the gut hides the rest.
                 Hump = 0.9f,
@@ -498,6 +506,8 @@ public static class Zombies
                     ),
                 ],
             },
+            // The most skin of any: at the brute's share its hanging gut was cut in flat planes.
+            TargetTriangles = 5300,
         };
 
     /// <summary>Too tall and too thin, with a grin wider than a face should hold and glowing splits down the arms.</summary>

@@ -38,14 +38,14 @@ public static class Baker
                 foreach (var v in tiles[t].Vertices)
                 {
                     var position = positions[v];
-                    var normal = local.Gradient(position);
+                    var material = materials[v];
+                    var normal = NormalOf(local, position, material);
                     var off = local.Distance(position);
                     buried[v] = off < -Buried;
                     // Light and shade are read on the surface itself: a simplified vertex strays a
                     // few millimetres off it, and one on a buried cap lies deep inside, where
                     // everything reads as shade.
                     var onSurface = MathF.Abs(off) < reach ? position - normal * off : position;
-                    var material = materials[v];
                     normals[v] = normal;
                     uvs[v] = settings.TintCoordinates
                         ? TintCoordinates(material.Tint)
@@ -79,14 +79,18 @@ public static class Baker
                 joins ?? []
             );
         if (settings.Smoothing > 0)
-            Smooth(
-                indices,
-                buried,
-                Held(positions, joins ?? []),
-                normals,
-                lights,
-                settings.Smoothing
-            );
+        {
+            var held = Held(positions, joins ?? []);
+            Smooth(indices, buried, held, normals, lights, settings.Smoothing);
+            // A rounded surface's shade spreads further still: a cheek's or brow's occlusion
+            // changes faster than its long triangles, and baked at their corners it showed as
+            // light and dark panes meeting along their edges.
+            var unrounded = new bool[count];
+            for (var v = 0; v < count; v++)
+                unrounded[v] = held[v] || materials[v].Rounded <= 0f;
+            if (Array.IndexOf(unrounded, false) >= 0)
+                Smooth(indices, buried, unrounded, null, lights, settings.Smoothing * 3);
+        }
         for (var v = 0; v < count; v++)
             colours[v] = Rgba.FromLinear(
                 albedos[v] * lights[v],
@@ -109,6 +113,15 @@ public static class Baker
             Submeshes = [.. submeshes.Select(list => list.ToArray())],
         };
     }
+
+    // A rounded surface's normal is read across about a face cell: read at a point, the combed
+    // grooves and the creases a skull's blends leave turned each vertex its own way, and a head's
+    // few long triangles lit as panes between them.
+    private const float RoundedGradientStep = 0.005f;
+
+    /// <summary>The field's normal as a surface of this material is shaded with.</summary>
+    public static Vector3 NormalOf(Shape field, Vector3 position, Material material) =>
+        field.Gradient(position, material.Rounded > 0f ? RoundedGradientStep : 1e-4f);
 
     // A vertex this far inside the field is on the cap where a finely meshed part meets the rest,
     // hidden inside the other part: its light is the dark of the inside, and its normal faces
@@ -276,11 +289,13 @@ public static class Baker
         return Vector3.Lerp(colour, soil.ToVector(), depth * (2f - depth) * 0.8f);
     }
 
-    /// <summary>The stain's colour laid over the cloth's, its grime and blotches soaked through.</summary>
-    private static Vector3 Stained(Material material, Vector3 position, Vector3 colour) =>
-        material.Stain is { } stain
-            ? Vector3.Lerp(colour, stain.Colour.ToVector(), stain.Weight(position))
-            : colour;
+    /// <summary>Each stain's colour laid over the cloth's, its grime and blotches soaked through.</summary>
+    private static Vector3 Stained(Material material, Vector3 position, Vector3 colour)
+    {
+        foreach (var stain in material.Stains)
+            colour = Vector3.Lerp(colour, stain.Colour.ToVector(), stain.Weight(position));
+        return colour;
+    }
 
     /// <summary>
     /// The hollow colour the shade takes, in the light rather than the paint: smoothed with the
@@ -367,7 +382,8 @@ public static class Baker
     }
 
     /// <summary>
-    /// Each pass moves a vertex halfway to the mean of its neighbours along the triangles' edges.
+    /// Each pass moves a vertex halfway to the mean of its neighbours along the triangles' edges;
+    /// with no normals given, only its light.
     /// Vertices split at a submesh seam share no edge, so an eye's glow never bleeds into its socket,
     /// and a buried vertex is no one's neighbour, so the inside's dark never bleeds round a join.
     /// </summary>
@@ -375,12 +391,12 @@ public static class Baker
         int[] indices,
         bool[] buried,
         bool[] held,
-        Vector3[] normals,
+        Vector3[]? normals,
         Vector3[] lights,
         int passes
     )
     {
-        var count = normals.Length;
+        var count = lights.Length;
         var neighbours = new List<int>[count];
         for (var v = 0; v < count; v++)
             neighbours[v] = [];
@@ -409,25 +425,27 @@ public static class Baker
                     var around = neighbours[v];
                     if (around.Count == 0 || held[v])
                     {
-                        nextNormals[v] = normals[v];
+                        if (normals is not null)
+                            nextNormals[v] = normals[v];
                         nextLights[v] = lights[v];
                         return;
                     }
-                    var normal = Vector3.Zero;
                     var light = Vector3.Zero;
                     foreach (var n in around)
-                    {
-                        normal += normals[n];
                         light += lights[n];
-                    }
-                    var mean = normal / around.Count;
-                    var blended = (normals[v] + mean) * 0.5f;
+                    nextLights[v] = (lights[v] + light / around.Count) * 0.5f;
+                    if (normals is null)
+                        return;
+                    var normal = Vector3.Zero;
+                    foreach (var n in around)
+                        normal += normals[n];
+                    var blended = (normals[v] + normal / around.Count) * 0.5f;
                     nextNormals[v] =
                         blended.LengthSquared() > 1e-12f ? Vector3.Normalize(blended) : normals[v];
-                    nextLights[v] = (lights[v] + light / around.Count) * 0.5f;
                 }
             );
-            nextNormals.CopyTo(normals, 0);
+            if (normals is not null)
+                nextNormals.CopyTo(normals, 0);
             nextLights.CopyTo(lights, 0);
         }
     }

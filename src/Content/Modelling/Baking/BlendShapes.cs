@@ -47,8 +47,8 @@ public static class BlendShapes
                     if (MathF.Abs(whole.Distance(end) - local.Distance(end)) > 1e-5f)
                         end = Walk(field = whole, start);
                     deltas[v] = end - start;
-                    normalDeltas[v] = field.Gradient(end) - mesh.Normals[v];
                     field.Sample(end, out var material);
+                    normalDeltas[v] = Baker.NormalOf(field, end, material) - mesh.Normals[v];
                     rounded[v] = material.Rounded;
                 }
             }

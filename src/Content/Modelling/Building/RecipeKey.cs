@@ -61,7 +61,7 @@ public sealed class RecipeKey
             .Add(material.SoilFade)
             .Add(material.CreaseShade)
             .Add(material.Creases)
-            .Add(material.Stain)
+            .Add(material.Stains)
             .Add(
                 material.Hollows is { } hollows ? hollows.R | hollows.G << 8 | hollows.B << 16 : -1
             )
@@ -82,14 +82,17 @@ public sealed class RecipeKey
         return this;
     }
 
-    public RecipeKey Add(Stain? stain) =>
-        stain is not { } s
-            ? Add(-1)
-            : Add(s.Centre)
+    public RecipeKey Add(Stain[] stains)
+    {
+        Add(stains.Length);
+        foreach (var s in stains)
+            Add(s.Centre)
                 .Add(s.Radii)
                 .Add(s.Colour.R | s.Colour.G << 8 | s.Colour.B << 16)
                 .Add(s.Fade)
                 .Add(s.Edge);
+        return this;
+    }
 
     public RecipeKey Add(Folds? folds) =>
         folds is not { } f

@@ -68,13 +68,18 @@ public sealed record Material(string Name, Rgba Colour)
     /// </summary>
     public float HollowsBeneath { get; init; } = 1f;
 
-    /// <summary>One blot soaked into the colour, such as the blood round a tear; none by default.</summary>
-    public Stain? Stain { get; init; }
+    /// <summary>
+    /// Blots soaked into the colour, each over the last: the blood round a tear, round a mouth.
+    /// Two materials are the same only with the same array, so share one where both are made.
+    /// </summary>
+    public Stain[] Stains { get; init; } = [];
 
     /// <summary>
     /// How far, 0..1, the surface keeps the field's own normals where a model otherwise leans on
     /// its mesh's: for a smooth round mass (a head of hair, a cap's crown) the field's are the true
     /// curve, and the few long triangles simplifying leaves there shade as flat panes on their own.
+    /// Any share above none also reads the field's normal across a cell rather than at a point and
+    /// spreads the baked shade further, for the same panes.
     /// </summary>
     public float Rounded { get; init; }
 

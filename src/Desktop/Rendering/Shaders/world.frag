@@ -179,8 +179,13 @@ void main()
     float clothEdge = clothSteep > 0.0 ? smoothstep(0.5 - clothWidth, 0.5 + clothWidth, clothShare) : clothShare;
     albedo.rgb += (colourX * skinSlope.x + colourY * skinSlope.y) / max(skinSteep, 1e-10) * (skinEdge - skinShare);
     albedo.rgb += (colourX * clothSlope.x + colourY * clothSlope.y) / max(clothSteep, 1e-10) * (clothEdge - clothShare) * step(1e-10, clothSteep);
+    // The hair's tint takes the same ramp as the colour it tints: run linearly over a hairline's
+    // long triangles, a dark dye darkened the skin halfway across each into dark fans on the brow.
+    vec2 hairSlope = vec2(dFdx(hairShare), dFdy(hairShare));
+    float hairWidth = skinSteep > 1e-10 ? skinWidth : max(0.5 * (abs(hairSlope.x) + abs(hairSlope.y)), 0.15);
+    float hairEdge = dot(hairSlope, hairSlope) > 1e-10 ? smoothstep(0.5 - hairWidth, 0.5 + hairWidth, hairShare) : hairShare;
     albedo.rgb = max(albedo.rgb, 0.0) * mix(vec3(1.0), uSkinTint, skinEdge) * mix(vec3(1.0), uClothTint, clothEdge)
-        * mix(vec3(1.0), uHairTint, hairShare);
+        * mix(vec3(1.0), uHairTint, hairEdge);
 #endif
 #ifdef SKINNED
     // Paint splats sit in the body's bind space, so they ride along with the bones. Their ragged

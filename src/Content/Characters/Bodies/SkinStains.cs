@@ -1,0 +1,76 @@
+using System.Collections.Concurrent;
+using System.Numerics;
+using Cordon.Content.Modelling;
+using static Cordon.Content.Characters.RigBones;
+
+namespace Cordon.Content.Characters;
+
+/// <summary>
+/// What a walker's skin has soaked up, painted rather than built so it costs no triangles: the blood
+/// round its mouth, the bruised sink round its eyes, and its hands red from feeding. The living and
+/// the bosses keep their own skin.
+/// </summary>
+internal static class SkinStains
+{
+    private static readonly Rgba Bruised = Rgba.Hex("#55404C");
+    private static readonly Rgba Fed = Rgba.Hex("#6A1016");
+
+    /// <summary>
+    /// One array a kind, whoever asks: a material compares its stains as the same array, and the
+    /// body's skin and the face's, made apart, must stay one material or a seam runs between them.
+    /// </summary>
+    public static Stain[] Of(BodyKind kind) => Made.GetOrAdd(kind, Make);
+
+    private static readonly ConcurrentDictionary<BodyKind, Stain[]> Made = new();
+
+    private static Stain[] Make(BodyKind kind)
+    {
+        if (kind.Living || kind.Mutation is not null)
+            return [];
+        var rig = new BodyRig(kind.Build with { Height = 1f });
+        var stains = new List<Stain>();
+        if (MouthBlood.Of(kind) is { } mouth)
+            stains.Add(mouth);
+        // The mouth's blood is already at the body's size; the rest is laid out at unit height.
+        var height = kind.Build.Height;
+        stains.AddRange(SunkenEyes(HeadFrame.Of(rig), kind.Seed).Select(s => s.Scaled(height)));
+        stains.Add(Hand(rig, LeftHand, kind.Seed, 1f).Scaled(height));
+        stains.Add(Hand(rig, RightHand, kind.Seed + 1, 0.75f).Scaled(height));
+        return [.. stains];
+    }
+
+    /// <summary>
+    /// A bruise round each socket, heaviest under the eye and clear of the nose: the dark of the
+    /// socket alone, cut clean into pale skin, read as a mask's eyeholes rather than eyes sunk in
+    /// a dead face.
+    /// </summary>
+    private static IEnumerable<Stain> SunkenEyes(HeadFrame h, int seed)
+    {
+        for (var side = -1f; side <= 1f; side += 2f)
+            yield return new Stain(
+                h.At(0.047f * side, 0.106f, 0.112f),
+                h.Of(new Vector3(0.032f, 0.026f, 0.03f)),
+                Bruised,
+                h.Of(0.014f),
+                new Noise(seed + 17 + (int)side, h.Of(0.012f), h.Of(0.006f))
+            );
+    }
+
+    /// <summary>
+    /// The fingers and the back of the hand red to past the knuckles, the rim ragged up the wrist;
+    /// `reach` shrinks the other hand's, so the two are not a matched pair of gloves.
+    /// </summary>
+    private static Stain Hand(BodyRig rig, int bone, int seed, float reach)
+    {
+        var tail = rig.TailOf(bone);
+        var along = Vector3.Normalize(tail - rig.HeadOf(bone));
+        return new Stain(
+            // The laid-on fingers take the colour of the palm at their knuckles.
+            tail - along * 0.015f,
+            new Vector3(0.055f * reach),
+            Fed,
+            0.025f,
+            new Noise(seed + 29, 0.03f, 0.018f)
+        );
+    }
+}
