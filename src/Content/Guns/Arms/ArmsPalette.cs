@@ -42,6 +42,12 @@ public static class ArmsPalette
         Gloss = 0.35f,
     };
 
+    /// <summary>The bezel's raised rim, a bright worn steel that rings the lit face even in the glove's shadow.</summary>
+    public static readonly Material BezelRim = new("glove-bezel-rim", Rgba.Hex("#8A929C"))
+    {
+        Gloss = 0.55f,
+    };
+
     /// <summary>The shadowed seam between two fingers of the glove.</summary>
     public static readonly Material Seam = new("glove-seam", Rgba.Hex("#12161F"));
 

@@ -270,10 +270,17 @@ public static class ArmsSculptor
             wristOnGun + along * 0.014f,
             facing
         );
+        // The rim in bright steel round the dark housing: all in one gunmetal, the ring took the
+        // glove's shadow and the lit face read as a bare square set in the cuff.
         var housing = Shape
             .Cone(light - facing * 0.005f, 0.0145f, light + facing * 0.0028f, 0.0134f)
-            .SmoothUnion(Shape.Torus(light + facing * 0.0028f, 0.0118f, 0.0019f, facing), 0.001f)
-            .Paint(ArmsPalette.Bezel);
+            .Paint(ArmsPalette.Bezel)
+            .SmoothUnion(
+                Shape
+                    .Torus(light + facing * 0.0028f, 0.0118f, 0.0022f, facing)
+                    .Paint(ArmsPalette.BezelRim),
+                0.001f
+            );
         var face = Shape
             .Cone(light, 0.0098f, light + facing * 0.0036f, 0.0094f)
             .Paint(GunPalette.Lens);
@@ -299,10 +306,14 @@ public static class ArmsSculptor
         );
     }
 
-    /// <summary>The wrist device's own grid and share of the support arm's triangles: enough for a round rim.</summary>
+    /// <summary>
+    /// The wrist device's own grid and share of the support arm's triangles: enough for a round
+    /// rim and lens. On 260 the lens came out a square in a ragged frame; the sleeve spares the
+    /// rest, its blotches as large as ever.
+    /// </summary>
     private const float StudCell = 0.001f;
 
-    private const int StudTriangles = 260;
+    private const int StudTriangles = 640;
 
     /// <summary>The support hand's share of its arm's triangles, on its own grid.</summary>
     private const int HandTriangles = 1400;
@@ -401,12 +412,16 @@ public static class ArmsSculptor
         var wrist = grip.Around(0.06f, 0f, 0.013f) + Back * 0.038f + V(-0.006f, 0, 0);
         // Falling away steeply, as the firing arm does behind a handgun.
         var elbow = wrist + Vector3.Normalize(V(-0.35f, -0.85f, -0.6f)) * 0.3f;
+        // The back of the hand slim, so the fingers turning round the grip's front stand proud
+        // of it at the edge the eye sees: at full bulk it stood a centimetre out past them and
+        // hid them, and the hand read as a mitten laid on the grip.
         var hand = HandSculptor.Fist(
-            HandSculptor.Palm(grip, 0.016f, 0.082f, wrist),
-            HandSculptor.WrappedFinger(grip, 0.022f, 2.5f),
-            HandSculptor.WrappedFinger(grip, 0.042f, 2.55f, 1.02f),
-            HandSculptor.WrappedFinger(grip, 0.062f, 2.45f, 0.97f),
-            HandSculptor.WrappedFinger(grip, 0.08f, 2.3f, 0.86f)
+            HandSculptor.Palm(grip, 0.016f, 0.082f, wrist, 0.72f),
+            [
+                .. CuppingFingers.Select(f =>
+                    HandSculptor.WrappedFinger(grip, f.Depth, f.Reach, f.Scale)
+                ),
+            ]
         );
         // Under the firing hand's thumb and a little out from it, pointing along the frame: the
         // two thumbs side by side along the gun's left are what says two hands from behind it.
@@ -422,7 +437,7 @@ public static class ArmsSculptor
                 bare,
                 PadRaise,
                 [
-                    .. HandSculptor.KnuckleOutlines(bare, grip, 0.022f, 0.08f, 4, HandgunEye),
+                    .. HandSculptor.SegmentOutlines(grip, CuppingFingers, null, 0, 1),
                     ThumbPad(
                         bare,
                         V(-0.029f, -0.006f, 0.022f),
@@ -449,6 +464,19 @@ public static class ArmsSculptor
             ]
         );
     }
+
+    /// <summary>
+    /// The support hand's fingers round a handgun's grip, index first: full, as they wrap over the
+    /// firing hand's own and stand out past them, and padded down their first two segments, so the
+    /// four read one by one where they turn round the front.
+    /// </summary>
+    private static readonly (float Depth, float Reach, float Scale)[] CuppingFingers =
+    [
+        (0.022f, 2.5f, 1.1f),
+        (0.042f, 2.55f, 1.12f),
+        (0.062f, 2.45f, 1.07f),
+        (0.08f, 2.3f, 0.95f),
+    ];
 
     /// <summary>Which way the eye lies from a handgun's grip: behind, a little left and well above, looking down the slide.</summary>
     private static readonly Vector3 HandgunEye = Vector3.Normalize(V(-0.15f, 0.45f, -0.88f));

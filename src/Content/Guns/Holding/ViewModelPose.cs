@@ -12,14 +12,16 @@ public static class ViewModelPose
     public static GunFrame Hip(GunDesign design) =>
         design.Class switch
         {
-            // Held out two-handed, near and a little right, turned a quarter in with its top
+            // Held out two-handed, near and a little right, turned a third in with its top
             // rolled towards the eye: the eye meets the slide's left wall, its top and rear sight
             // and the two gloves round the grip, and the muzzle stands below and right of the
             // crosshair. Pointed along the eye's line, the player saw only the back of the slide,
             // a small dark block between two fists; further out, it shrank to a small shape.
+            // Turned only a quarter in, the support hand's fingers round the grip's front lay
+            // behind the grip from the eye and the two hands read as a pair of fists.
             GunClass.Pistol or GunClass.Revolver => new(
                 new Vector3(0.16f, -0.12f, 0.46f),
-                Rotation.Euler(0f, -22f, 8f)
+                Rotation.Euler(0f, -30f, 8f)
             ),
             // Out at arm's length, so the limbs stay inside the lower right: nearer, they spanned a
             // third of the width.

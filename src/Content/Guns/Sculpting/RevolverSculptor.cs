@@ -11,6 +11,17 @@ internal static class RevolverSculptor
     public const float CylinderRadius = 0.0205f;
     public const float ChamberOffset = 0.0125f;
 
+    /// <summary>
+    /// The side of the line from `from` to `to`, seen from the side, that the frame keeps: below
+    /// it for `keep` 1, above it for -1.
+    /// </summary>
+    private static Shape Slope(Vector3 from, Vector3 to, float keep)
+    {
+        var along = to - from;
+        var up = Vector3.Normalize(V(0, along.Z, -along.Y));
+        return Shape.HalfSpace(from, up * (up.Y > 0 ? keep : -keep));
+    }
+
     public static GunShapes Sculpt(GunDesign d)
     {
         var bore = d.BoreHeight;
@@ -48,6 +59,21 @@ internal static class RevolverSculptor
                     0.004f,
                     0.002f
                 )
+            )
+            // The frame ahead of the cylinder slopes up under the barrel to its shank: cut square,
+            // it stood as tall as the cylinder and framed it in a box, a square ring round a drum.
+            .SmoothIntersect(
+                Slope(
+                    V(0, bore - 0.027f, cylinderTo + 0.002f),
+                    V(0, bore - 0.007f, d.ReceiverFront),
+                    -1f
+                ),
+                0.004f
+            )
+            // And its back falls away behind the top strap to the hammer, as a frame's does.
+            .SmoothIntersect(
+                Slope(V(0, bore + 0.019f, -0.012f), V(0, bore + 0.006f, -d.ReceiverBack), 1f),
+                0.004f
             )
             .Paint(GunPalette.Metal);
         var barrel = Rod(bore, d.ReceiverFront - 0.01f, muzzleZ, d.BarrelRadius)

@@ -74,7 +74,7 @@ internal static class StampedRifle
         var valleys = None;
         foreach (var z in RibsAt(d))
             valleys = valleys.Union(
-                Shape.Torus(V(0, axis, z + RibPitch / 2f), cover + 0.001f, 0.0024f, Vector3.UnitZ)
+                Shape.Torus(V(0, axis, z + RibPitch / 2f), cover + 0.0012f, 0.003f, Vector3.UnitZ)
             );
         valleys = valleys.SmoothIntersect(
             Shape.HalfSpace(V(0, axis + 0.002f, 0), -Vector3.UnitY),
@@ -86,7 +86,11 @@ internal static class StampedRifle
     /// <summary>The rounded cover's radius about its axis.</summary>
     private static float CoverRadius(GunDesign d) => d.ReceiverWidth / 2f * 0.95f;
 
-    private const float RibPitch = 0.011f;
+    /// <summary>
+    /// Three broad ribs rather than five fine ones: at the gun's 2 mm cells a 3 mm rib and its
+    /// valley came out a row of flat facets, a saw's teeth along the top nearest the eye.
+    /// </summary>
+    private const float RibPitch = 0.016f;
 
     /// <summary>Where each of the cover's ribs starts, over its rear half.</summary>
     private static IEnumerable<float> RibsAt(GunDesign d)
@@ -128,7 +132,7 @@ internal static class StampedRifle
 
     /// <summary>
     /// Balls of extra care round the left rivets, or the simplifier folds them into the wall, and
-    /// along the ribbed cover, whose ribs and valleys it otherwise frayed into jagged spikes.
+    /// on each of the cover's valleys, which it otherwise frayed into jagged spikes.
     /// </summary>
     public static IEnumerable<Detail> LeftCare(GunDesign d)
     {
@@ -136,8 +140,8 @@ internal static class StampedRifle
         foreach (var z in LeftRivetsAt(d))
             yield return new Detail(V(-d.ReceiverWidth / 2f, LeftRivetY(d, mid), z), 0.011f, 6f);
         var top = mid + d.ReceiverHeight / 2f;
-        foreach (var z in RibsAt(d).Where((_, i) => i % 3 == 1))
-            yield return new Detail(V(0, top, z), 0.016f, 5f);
+        foreach (var z in RibsAt(d))
+            yield return new Detail(V(0, top, z + RibPitch / 2f), 0.012f, 5f);
     }
 
     // Ribs across the rounded cover's rear half, raised a little above it, round in section so
@@ -149,7 +153,7 @@ internal static class StampedRifle
         var ribs = None;
         foreach (var z in RibsAt(d))
             ribs = ribs.Union(
-                Shape.Torus(V(0, axis, z), CoverRadius(d) - 0.0016f, 0.003f, Vector3.UnitZ)
+                Shape.Torus(V(0, axis, z), CoverRadius(d) - 0.0024f, 0.0044f, Vector3.UnitZ)
             );
         // The latch button that holds the cover at its back.
         var latch = Block(

@@ -45,53 +45,102 @@ public static class ShotEffects
             }
         );
 
-    /// <summary>Drawn on the held layer, so it sits on the muzzle of the gun in hand.</summary>
+    /// <summary>
+    /// Drawn on the held layer, so it sits on the muzzle of the gun in hand: a white-hot star for
+    /// a few frames, sparks thrown out of it and a little smoke left hanging where it was.
+    /// </summary>
     public static Template MuzzleFlash(int layer) =>
         new(
             $"MuzzleFlash{layer}",
             () =>
             {
                 var flash = new SceneObject("MuzzleFlash") { Layer = layer };
+                // Thin hot streaks flung ahead out of the star, left behind as the gun kicks:
+                // round blobs the size of the petals were lost in the star they came out of.
                 flash.Add(
                     new ParticleSystem
                     {
                         Duration = 0.06f,
                         Looping = false,
                         Rate = 0f,
-                        Bursts = [new ParticleBurst(0f, 7)],
-                        Lifetime = new ValueRange(0.035f, 0.06f),
-                        Speed = new ValueRange(0.6f, 1.6f),
-                        Size = new ValueRange(0.03f, 0.065f),
-                        StartRotation = new ValueRange(0f, 360f),
+                        Bursts = [new ParticleBurst(0f, 8)],
+                        Lifetime = new ValueRange(0.07f, 0.16f),
+                        Speed = new ValueRange(2.5f, 6f),
+                        Size = new ValueRange(0.006f, 0.011f),
                         StartColor = new ColorRange(
-                            new Vector4(1f, 0.95f, 0.7f, 1f),
-                            new Vector4(1f, 0.6f, 0.2f, 1f)
+                            new Vector4(1f, 0.97f, 0.8f, 1f),
+                            new Vector4(1f, 0.7f, 0.3f, 1f)
                         ),
-                        ColorOverLife = Gradient.FadeOut(Vector4.One),
-                        SizeOverLife = Curve.Linear(0f, 1f, 1f, 0.4f),
-                        Shape = ParticleShape.Cone(18f),
-                        Space = SimulationSpace.Local,
+                        ColorOverLife = Gradient.FadeOut(new Vector4(1f, 0.55f, 0.15f, 1f)),
+                        RenderMode = ParticleRenderMode.StretchedBillboard,
+                        LengthScale = 1f,
+                        SpeedScale = 0.025f,
+                        Shape = ParticleShape.Cone(42f),
+                        Space = SimulationSpace.World,
                         Blend = ParticleBlend.Additive,
-                        MaxParticles = 16,
+                        MaxParticles = 8,
                     }
                 );
                 // The star and the tongue give the flash its shape; the sparks only scatter from it.
-                var shape = new SceneObject("Flame", flash.Transform) { Layer = layer };
-                shape.Add(
+                var flame = new SceneObject("Flame", flash.Transform) { Layer = layer };
+                flame.Add(
                     new MeshRenderer { SharedMesh = FlashStar.Value, Material = FlashFire.Value }
                 );
-                flash.Add(
+                // The glow stands a little ahead, beyond the star's middle, where the sparks and
+                // the smoke are, so the three are drawn together behind the star in one go.
+                var glow = new SceneObject("Glow", flame.Transform) { Layer = layer };
+                glow.Transform.LocalPosition = new Vector3(0f, 0f, 0.1f);
+                glow.Add(
                     new Halo
                     {
                         Color = Color.FromHex("#FFA040"),
-                        Size = 0.18f,
-                        Intensity = 0.7f,
+                        Size = 0.26f,
+                        Intensity = 0.9f,
                     }
                 );
-                flash.Add(new PooledDestroyByTime { LiveTimeSeconds = 0.07f });
+                // Puffed a little ahead of the muzzle, where the gas spreads: left at the muzzle,
+                // the smoke sorted in front of the star, apart from its sparks, and took a draw of
+                // its own.
+                var smoke = new SceneObject("Smoke", flash.Transform) { Layer = layer };
+                smoke.Transform.LocalPosition = new Vector3(0f, 0f, 0.12f);
+                smoke.Add(MuzzleSmoke());
+                flash.Add(new FlameFor { Flame = flame, Seconds = FlameSeconds });
+                flash.Add(new PooledDestroyByTime { LiveTimeSeconds = 0.5f });
                 return flash;
             }
         );
+
+    /// <summary>How long a shot's flame shows: four or five frames, a flash and no more.</summary>
+    private const float FlameSeconds = 0.075f;
+
+    /// <summary>
+    /// A few grey puffs swelling and thinning where the flame was, left in the street as the gun
+    /// moves on: with the flame alone, a burst lit the muzzle and left nothing in the air. Faint,
+    /// since aimed it hangs over the crosshair through a whole burst. Added, not blended, so it
+    /// joins the sparks' and the glow's draw.
+    /// </summary>
+    private static ParticleSystem MuzzleSmoke() =>
+        new()
+        {
+            Duration = 0.06f,
+            Looping = false,
+            Rate = 0f,
+            Bursts = [new ParticleBurst(0f, 3)],
+            Lifetime = new ValueRange(0.3f, 0.45f),
+            Speed = new ValueRange(0.2f, 0.5f),
+            Size = new ValueRange(0.07f, 0.11f),
+            StartRotation = new ValueRange(0f, 360f),
+            StartColor = new ColorRange(
+                new Vector4(0.5f, 0.48f, 0.46f, 0.36f),
+                new Vector4(0.62f, 0.58f, 0.54f, 0.28f)
+            ),
+            ColorOverLife = Gradient.FadeOut(Vector4.One),
+            SizeOverLife = Curve.Linear(0f, 0.6f, 1f, 2f),
+            Shape = ParticleShape.Cone(30f, 0.01f),
+            Space = SimulationSpace.World,
+            Blend = ParticleBlend.Additive,
+            MaxParticles = 4,
+        };
 
     /// <summary>A casing of the gun's own round when it has one to show, else a short brass tube.</summary>
     public static Template Casing(Mesh? spent) =>
@@ -131,59 +180,94 @@ public static class ShotEffects
     });
 
     /// <summary>
-    /// Eight sharp petals across the bore, long and short in turn, and a tongue of fire thrown along
-    /// it: a white-yellow heart going orange to nothing at the tips. Blended by alpha, not added, so
-    /// it stays yellow over a blue dress or a dark wall instead of washing out to a pale smear.
+    /// Eight sharp petals across the bore, long and short in turn, the same again in two planes
+    /// along it, and a tongue of fire thrown ahead: a wide white heart going yellow, then orange to
+    /// nothing at the tips. At the hip the eye sees the bore from the side, where a star across it
+    /// alone lay foreshortened into a smear of pale yellow. Blended by alpha, not added, so it stays
+    /// yellow over a blue dress or a dark wall instead of washing out to a pale smear.
     /// </summary>
     private static readonly Lazy<Mesh> FlashStar = new(() =>
     {
         var builder = new MeshBuilder();
-        var heart = new Color(1f, 0.98f, 0.82f, 1f);
-        var flame = new Color(1f, 0.8f, 0.24f, 1f);
-        var tip = new Color(1f, 0.4f, 0.05f, 0.15f);
-        float[] reach = [0.16f, 0.075f, 0.13f, 0.085f, 0.17f, 0.07f, 0.14f, 0.09f];
-        var centre = builder.AddVertex(Vector3.Zero, -Vector3.UnitZ, new Vector2(0.5f), heart);
-        for (var i = 0; i < reach.Length; i++)
-        {
-            var angle = i / (float)reach.Length * MathF.Tau + 0.3f;
-            var side = 0.5f * MathF.Tau / reach.Length;
-            var point = new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0.25f) * reach[i];
-            var left = new Vector3(MathF.Cos(angle - side), MathF.Sin(angle - side), 0f) * 0.04f;
-            var right = new Vector3(MathF.Cos(angle + side), MathF.Sin(angle + side), 0f) * 0.04f;
-            // Halfway out the petal is still solid flame, so it reads as a spike, not a haze.
-            var middle = builder.AddVertex(point * 0.6f, -Vector3.UnitZ, Vector2.Zero, flame);
-            var a = builder.AddVertex(left, -Vector3.UnitZ, Vector2.Zero, heart);
-            var b = builder.AddVertex(point, -Vector3.UnitZ, Vector2.Zero, tip);
-            var c = builder.AddVertex(right, -Vector3.UnitZ, Vector2.Zero, heart);
-            builder.AddTriangle(centre, a, middle);
-            builder.AddTriangle(centre, middle, c);
-            builder.AddTriangle(a, b, middle);
-            builder.AddTriangle(middle, b, c);
-        }
+        float[] reach = [0.12f, 0.06f, 0.1f, 0.065f, 0.13f, 0.055f, 0.105f, 0.07f];
+        Star(builder, Vector3.Zero, Vector3.UnitX, Vector3.UnitY, reach, 0.25f);
+        // Along the bore the star stands a little ahead of the muzzle, its petals that point back
+        // at the gun cut short so they do not lie over the barrel.
+        var ahead = Vector3.UnitZ * 0.035f;
+        Star(builder, ahead, Vector3.UnitX, Vector3.UnitZ, [.. reach.Select(r => r * 0.8f)], 0f);
+        Star(builder, ahead, Vector3.UnitY, Vector3.UnitZ, [.. reach.Select(r => r * 0.75f)], 0f);
         // The tongue: two crossed diamonds along the bore, widest near the muzzle.
         for (var i = 0; i < 2; i++)
         {
             var across = i == 0 ? Vector3.UnitX : Vector3.UnitY;
             var normal = i == 0 ? Vector3.UnitY : Vector3.UnitX;
-            var root = builder.AddVertex(Vector3.Zero, normal, Vector2.Zero, heart);
+            var root = builder.AddVertex(Vector3.Zero, normal, Vector2.Zero, Heart);
             var l = builder.AddVertex(
                 across * 0.04f + Vector3.UnitZ * 0.05f,
                 normal,
                 Vector2.Zero,
-                flame
+                Flame
             );
             var r = builder.AddVertex(
                 -across * 0.04f + Vector3.UnitZ * 0.05f,
                 normal,
                 Vector2.Zero,
-                flame
+                Flame
             );
-            var end = builder.AddVertex(Vector3.UnitZ * 0.26f, normal, Vector2.Zero, tip);
+            var end = builder.AddVertex(Vector3.UnitZ * 0.19f, normal, Vector2.Zero, Tip);
             builder.AddTriangle(root, l, end);
             builder.AddTriangle(root, end, r);
         }
         return builder.Build("muzzle flash");
     });
+
+    // The hottest fire white, as a shot's heart is: pale yellow to the middle, the flash read as a
+    // lamp's glow rather than a shot.
+    private static readonly Color Heart = new(1f, 1f, 0.95f, 1f);
+    private static readonly Color Flame = new(1f, 0.84f, 0.3f, 1f);
+    private static readonly Color Tip = new(1f, 0.42f, 0.06f, 0.2f);
+
+    /// <summary>
+    /// A star of petals about `centre` in the plane of `u` and `v`, one a reach, each tipped
+    /// `forward` of its length along the bore; a petal pointing back along the bore is cut to half.
+    /// </summary>
+    private static void Star(
+        MeshBuilder builder,
+        Vector3 centre,
+        Vector3 u,
+        Vector3 v,
+        float[] reach,
+        float forward
+    )
+    {
+        var normal = Vector3.Normalize(Vector3.Cross(u, v));
+        var middle0 = builder.AddVertex(centre, normal, new Vector2(0.5f), Heart);
+        var side = 0.5f * MathF.Tau / reach.Length;
+        Vector3 Out(float angle) => u * MathF.Cos(angle) + v * MathF.Sin(angle);
+        for (var i = 0; i < reach.Length; i++)
+        {
+            var angle = i / (float)reach.Length * MathF.Tau + 0.3f;
+            var direction = Out(angle);
+            var length = Vector3.Dot(direction, Vector3.UnitZ) < -0.3f ? reach[i] * 0.5f : reach[i];
+            var point = centre + (direction + Vector3.UnitZ * forward) * length;
+            var left = centre + Out(angle - side) * 0.035f;
+            var right = centre + Out(angle + side) * 0.035f;
+            // Halfway out the petal is still solid flame, so it reads as a spike, not a haze.
+            var middle = builder.AddVertex(
+                Vector3.Lerp(centre, point, 0.55f),
+                normal,
+                Vector2.Zero,
+                Flame
+            );
+            var a = builder.AddVertex(left, normal, Vector2.Zero, Heart);
+            var b = builder.AddVertex(point, normal, Vector2.Zero, Tip);
+            var c = builder.AddVertex(right, normal, Vector2.Zero, Heart);
+            builder.AddTriangle(middle0, a, middle);
+            builder.AddTriangle(middle0, middle, c);
+            builder.AddTriangle(a, b, middle);
+            builder.AddTriangle(middle, b, c);
+        }
+    }
 
     private static readonly Lazy<Material> FlashFire = new(() =>
         new Material("Muzzle fire")
