@@ -143,6 +143,20 @@ public class BlockBuildingTests(BuiltBlocks blocks) : IClassFixture<BuiltBlocks>
     }
 
     [Fact]
+    public void A_dark_lamp_gives_the_block_no_light_while_the_lit_ones_all_do()
+    {
+        var plan = SceneryBlocks.MainStreet;
+        var lamps = blocks.Of(plan.Place.Name).Lamps;
+
+        Assert.NotEmpty(plan.DarkLamps);
+        foreach (var z in plan.Lamps)
+            Assert.Equal(
+                plan.DarkLamps.Contains(z) ? 0 : 1,
+                lamps.Count(lamp => MathF.Abs(lamp.Position.Z - z) < 0.5f)
+            );
+    }
+
+    [Fact]
     public void A_placed_block_offers_its_joins_its_stops_and_solids_that_know_their_surface()
     {
         var model = blocks.Of(Places.Street.Name);

@@ -25,6 +25,13 @@ public static class LevelStandsShot
     private const int Width = 1280;
     private const int Height = 720;
 
+    // The two ends of the look window stop short of each other by a couple of degrees either
+    // side of ahead, so laid edge to edge they pass for one view with a strip cut out of it, and
+    // a board across that strip reads a letter short. A light bar between the views says where
+    // one ends.
+    private const int Gutter = 16;
+    private static readonly Color GutterColour = new(190, 190, 190, 255);
+
     // The view dips this far below the level: the gun's rest, as a stand begins.
     private const float Dip = -3f;
 
@@ -91,7 +98,7 @@ public static class LevelStandsShot
     )
     {
         var stand = world.Stands[at.Segment][at.Stand];
-        var sheet = Raylib.GenImageColor(2 * Width, 2 * Height, Color.Black);
+        var sheet = Raylib.GenImageColor(2 * Width + Gutter, 2 * Height + Gutter, GutterColour);
         (double, int, int) timed = default;
         foreach (var look in Enum.GetValues<Look>())
         {
@@ -108,8 +115,8 @@ public static class LevelStandsShot
             else
                 window.Present(3);
             var image = window.Grab();
-            var x = (int)look % 2 * Width;
-            var y = (int)look / 2 * Height;
+            var x = (int)look % 2 * (Width + Gutter);
+            var y = (int)look / 2 * (Height + Gutter);
             Raylib.ImageDraw(
                 ref sheet,
                 image,
@@ -121,7 +128,7 @@ public static class LevelStandsShot
             Label(ref sheet, x, y, $"{title}  {Caption(stand, look)}");
         }
         // Three quarters of full size: the four views still read, and a hundred sheets stay light.
-        Raylib.ImageResize(ref sheet, Width + Width / 2, Height + Height / 2);
+        Raylib.ImageResize(ref sheet, sheet.Width * 3 / 4, sheet.Height * 3 / 4);
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
         Raylib.ExportImage(sheet, file);
         Raylib.UnloadImage(sheet);

@@ -41,9 +41,24 @@ public static class BlockBuilder
         {
             case BlockLayout.Platform:
                 var hall = new StationHall(mesh, occluders, plan.Place, look.Signs);
-                hall.Build(plan.Length, plan.Openings, lamps, solids, plan.Stairs, plan.StairsDown);
+                hall.Build(
+                    plan.Length,
+                    plan.Openings,
+                    lamps,
+                    solids,
+                    plan.Stairs,
+                    plan.StairsDown,
+                    plan.Seed
+                );
                 if (plan.Train is { } train)
                     hall.Train(train.From, train.To, solids);
+                // A platform barred across is the last: its hall ends in a wall and the tunnel.
+                if (plan.Barricade is not null)
+                    new StationEnd(mesh, occluders, plan.Place, look.Signs).Build(
+                        plan.Length,
+                        lamps,
+                        solids
+                    );
                 break;
             case BlockLayout.Quay:
                 new DockYard(mesh, occluders, plan.Place, look.Signs).Build(
@@ -75,7 +90,12 @@ public static class BlockBuilder
                 Rows(plan, facades, solids);
                 Across(plan, facades, solids);
                 for (var i = 0; i < plan.Lamps.Length; i++)
-                    lamps.Add(street.StreetLamp(i % 2 == 0 ? -1f : 1f, plan.Lamps[i]));
+                {
+                    var lit = !plan.DarkLamps.Contains(plan.Lamps[i]);
+                    var lamp = street.StreetLamp(i % 2 == 0 ? -1f : 1f, plan.Lamps[i], lit);
+                    if (lit)
+                        lamps.Add(lamp);
+                }
                 for (var i = 0; i < plan.Cables.Length; i++)
                     street.Cable(plan.Cables[i], 7.5f + i % 2, 0.9f);
                 street.Wires(plan.Length, plan.Seed, plan.Stops.FirstOrDefault());

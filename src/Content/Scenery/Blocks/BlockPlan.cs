@@ -81,6 +81,12 @@ public sealed record BlockPlan
     /// <summary>Distances along the block of the lamps, which alternate sides.</summary>
     public float[] Lamps { get; init; } = [];
 
+    /// <summary>
+    /// Which of <see cref="Lamps"/> stand dark, their heads smashed: no pool on the road and no
+    /// light on figures, so what burns near them is all that lights that stretch.
+    /// </summary>
+    public float[] DarkLamps { get; init; } = [];
+
     /// <summary>Distances along the block where cables sag across the street.</summary>
     public float[] Cables { get; init; } = [];
 

@@ -56,6 +56,8 @@ public static class SceneryBlocks
                 {
                     Sign = "DELI & GROCER",
                     TallSign = true,
+                    BladeSign = "DELI & GROCER",
+                    BigBlade = true,
                     Awning = Dusk.Accents[1],
                 },
                 Facade.Gap(3f, Dusk.Walls[1]),
@@ -178,6 +180,8 @@ public static class SceneryBlocks
             // first stop's look up the road with its pool beside the police car, and short of the
             // deli's board, which a post would cross.
             Lamps = [5f, 16.5f, 22.5f, 44f, 57f],
+            // The one up the road from the taxi is smashed, so its crash is lit by the fires.
+            DarkLamps = [44f],
             Cables = [13f, 29f, 50f],
             // Thirty metres up the road from the first stop, where the sun sets behind it.
             Banner = 40f,

@@ -27,6 +27,13 @@ public sealed record Facade
     /// <summary>A board standing out from the wall, read from down the street.</summary>
     public string? BladeSign { get; init; }
 
+    /// <summary>
+    /// Whether the blade is the shop's big one: a quarter longer, hung low over the awning at
+    /// the front's left end. A board flat on the front is seen edge-on from down the street, and
+    /// the trade the street is known by has to read from there.
+    /// </summary>
+    public bool BigBlade { get; init; }
+
     /// <summary>A tall neon blade lettered top to bottom, one of its place's upright words.</summary>
     public string? UprightSign { get; init; }
 

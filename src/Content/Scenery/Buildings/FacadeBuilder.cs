@@ -71,7 +71,12 @@ public sealed class FacadeBuilder(
         Ledge(frame, width, parapet + 0.3f, 0.18f, 0.14f, trim * 0.85f);
         Ledge(frame, width, height - 0.12f, 0.12f, 0.12f, trim * 0.8f);
         if (facade.BladeSign is { } blade)
-            BladeSign(frame, width, facade.GroundHeight + 1.4f, blade);
+        {
+            if (facade.BigBlade)
+                BladeSign(frame, 0.9f, facade.GroundHeight + 0.35f, blade, 2.7f);
+            else
+                BladeSign(frame, width - 0.9f, facade.GroundHeight + 1.4f, blade, 2.2f);
+        }
         if (facade.Cross)
             CrossSign(frame, width, facade.GroundHeight + 1.1f);
         if (facade.UprightSign is { } upright)
@@ -753,24 +758,26 @@ public sealed class FacadeBuilder(
         occluders.Add(centre, size);
     }
 
-    /// <summary>A board standing out from the wall on a bracket, lettered on both faces.</summary>
-    private void BladeSign(FacadeFrame frame, float width, float v, string words)
+    /// <summary>
+    /// A board <paramref name="length"/> metres long standing out from the wall on a bracket at
+    /// <paramref name="u"/> along the front, lettered on both faces.
+    /// </summary>
+    private void BladeSign(FacadeFrame frame, float u, float v, string words, float length)
     {
-        const float Long = 2.2f;
-        const float Tall = 0.62f;
-        var u = width - 0.9f;
+        // Near the lettering's own four to one, so the words are not stretched.
+        var tall = length * 0.28f;
         var (centre, size) = frame.Box(
             u - 0.05f,
             u + 0.05f,
             v - 0.05f,
-            v + Tall + 0.05f,
+            v + tall + 0.05f,
             0.25f,
-            0.25f + Long
+            0.25f + length
         );
         mesh.Box(centre, size, place.Palette.Metal.ToVector(), cell: 3f, bottom: true);
         mesh.Bar(
-            frame.At(u, v + Tall + 0.1f, 0),
-            frame.At(u, v + Tall + 0.1f, 0.25f + Long),
+            frame.At(u, v + tall + 0.1f, 0),
+            frame.At(u, v + tall + 0.1f, 0.25f + length),
             0.05f,
             place.Palette.Metal.ToVector()
         );
@@ -779,9 +786,9 @@ public sealed class FacadeBuilder(
         mesh.Quad(
             SceneryLayer.Lettering,
             frame.At(u - 0.06f, v, 0.3f),
-            frame.At(u - 0.06f, v + Tall, 0.3f),
-            frame.At(u - 0.06f, v + Tall, 0.2f + Long),
-            frame.At(u - 0.06f, v, 0.2f + Long),
+            frame.At(u - 0.06f, v + tall, 0.3f),
+            frame.At(u - 0.06f, v + tall, 0.2f + length),
+            frame.At(u - 0.06f, v, 0.2f + length),
             Vector3.One,
             50f,
             min,
@@ -789,9 +796,9 @@ public sealed class FacadeBuilder(
         );
         mesh.Quad(
             SceneryLayer.Lettering,
-            frame.At(u + 0.06f, v, 0.2f + Long),
-            frame.At(u + 0.06f, v + Tall, 0.2f + Long),
-            frame.At(u + 0.06f, v + Tall, 0.3f),
+            frame.At(u + 0.06f, v, 0.2f + length),
+            frame.At(u + 0.06f, v + tall, 0.2f + length),
+            frame.At(u + 0.06f, v + tall, 0.3f),
             frame.At(u + 0.06f, v, 0.3f),
             Vector3.One,
             50f,
@@ -800,8 +807,8 @@ public sealed class FacadeBuilder(
         );
         // In the board's own plane, double sided: the board hides its middle from either face.
         Halo(
-            frame.At(u, v - 0.5f, 0.25f + Long + 0.4f),
-            frame.At(u, v + Tall + 0.5f, -0.1f),
+            frame.At(u, v - 0.5f, 0.25f + length + 0.4f),
+            frame.At(u, v + tall + 0.5f, -0.1f),
             signs.Board(words).ToVector() * 0.6f
         );
     }

@@ -103,6 +103,7 @@ public sealed class DockYard(SceneryMesh mesh, Occluders occluders, Place place,
         );
 
         var warehouses = Warehouses(length).ToList();
+        Apron(length, warehouses);
         foreach (var (z, width) in warehouses)
             Warehouse(z, width, dice, solids, lamps);
         for (var w = 1; w < warehouses.Count; w++)
@@ -161,6 +162,78 @@ public sealed class DockYard(SceneryMesh mesh, Occluders occluders, Place place,
             CrossWall(length + 1.4f, dice, solids);
         if (walledStart)
             CrossWall(-1.4f, dice, solids);
+    }
+
+    /// <summary>Where a warehouse's loading door stands along its front, from its start.</summary>
+    private static (float From, float To) LoadingDoor(float width) =>
+        (width * 0.3f, width * 0.3f + 5f);
+
+    /// <summary>
+    /// The walk along the sheds' fronts: cast in slabs, a drain under a grating at the walls'
+    /// foot, a yellow line along the roadway's edge and a hatched bay before each loading door
+    /// that the forklifts keep clear. Left as bare concrete it read as a kerb four metres wide.
+    /// </summary>
+    private void Apron(float length, List<(float Start, float Width)> warehouses)
+    {
+        const float Paint = 0.005f;
+        var concrete = Palette.Pavement.ToVector();
+        var yellow = Palette.Trim.ToVector();
+        void Flat(float x0, float x1, float z0, float z1, Vector3 tint, float y = Paint) =>
+            mesh.Quad(
+                SceneryLayer.Grain,
+                new(x0, y, z0),
+                new(x0, y, z1),
+                new(x1, y, z1),
+                new(x1, y, z0),
+                tint,
+                cell: 4f
+            );
+        Flat(-5.42f, -5.28f, 0, length, yellow * 0.85f);
+        for (var z = 3f; z < length; z += 3f)
+            Flat(WarehouseX + 0.4f, -5.42f, z - 0.025f, z + 0.025f, concrete * 0.62f, 0.003f);
+        foreach (var (start, width) in warehouses)
+        {
+            var (from, to) = (start + 0.2f, start + width - 0.2f);
+            Flat(WarehouseX, WarehouseX + 0.4f, from, to, concrete * 0.22f, 0.002f);
+            for (var z = from + 0.15f; z < to; z += 0.3f)
+                Flat(
+                    WarehouseX + 0.02f,
+                    WarehouseX + 0.38f,
+                    z - 0.04f,
+                    z + 0.04f,
+                    Palette.Metal.ToVector() * 1.5f
+                );
+            var (door0, door1) = LoadingDoor(width);
+            var (z0, z1) = (start + door0, start + door1);
+            const float X0 = WarehouseX + 0.7f;
+            const float X1 = -5.9f;
+            const float Line = 0.1f;
+            Flat(X0, X1, z0, z0 + Line, yellow);
+            Flat(X0, X1, z1 - Line, z1, yellow);
+            Flat(X1 - Line, X1, z0, z1, yellow);
+            // Stripes at forty-five degrees, clipped to the bay by running each from edge to edge.
+            for (var d = 0.5f; d < (z1 - z0) + (X1 - X0); d += 0.9f)
+            {
+                var a = new Vector2(X0, z0 + d);
+                var b = new Vector2(X0 + d, z0);
+                if (a.Y > z1)
+                    a = new Vector2(X0 + (a.Y - z1), z1);
+                if (b.X > X1)
+                    b = new Vector2(X1, z0 + (b.X - X1));
+                if (Vector2.Distance(a, b) < 0.3f)
+                    continue;
+                var side = Vector2.Normalize(new Vector2(1f, 1f)) * (Line * 0.7f);
+                mesh.Quad(
+                    SceneryLayer.Grain,
+                    new(a.X - side.X, Paint, a.Y - side.Y),
+                    new(a.X + side.X, Paint, a.Y + side.Y),
+                    new(b.X + side.X, Paint, b.Y + side.Y),
+                    new(b.X - side.X, Paint, b.Y - side.Y),
+                    yellow * 0.9f,
+                    cell: 4f
+                );
+            }
+        }
     }
 
     /// <summary>
@@ -356,8 +429,7 @@ public sealed class DockYard(SceneryMesh mesh, Occluders occluders, Place place,
                 min,
                 max
             );
-        var door0 = width * 0.3f;
-        var door1 = door0 + 5f;
+        var (door0, door1) = LoadingDoor(width);
         Panel(0, door0, 0, Height, 0, wall);
         Panel(door1, width, 0, Height, 0, wall);
         Panel(door0, door1, 5.2f, Height, 0, wall);

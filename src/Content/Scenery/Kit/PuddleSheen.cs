@@ -45,17 +45,7 @@ public static class PuddleSheen
                 // Inside the shore, so its soft edge fades out on water.
                 at.Z += half.Y * 0.38f;
                 var h = new Vector2(half.X * 0.75f, half.Y * 0.42f);
-                mesh.Quad(
-                    SceneryLayer.Glow,
-                    at + new Vector3(-h.X, 0, -h.Y),
-                    at + new Vector3(-h.X, 0, h.Y),
-                    at + new Vector3(h.X, 0, h.Y),
-                    at + new Vector3(h.X, 0, -h.Y),
-                    Vector3.Min(tint, Vector3.One),
-                    cell: 100f,
-                    Vector2.Zero,
-                    Vector2.One
-                );
+                mesh.FlatGlow(at, h.X, h.Y, Vector3.Min(tint, Vector3.One));
             }
     }
 }

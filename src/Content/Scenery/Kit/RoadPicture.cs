@@ -59,10 +59,14 @@ public static class RoadPicture
                 for (var x = 0; x < Width; x++)
                 {
                     var m = new Vector3(x / PixelsPerMetre - 5f, 0f, y / PixelsPerMetre);
+                    // The stones in the asphalt, a pixel each: close to, a smooth tone read as
+                    // a rubber mat rather than a road; the few pale ones are the worn chippings.
+                    var stone = (Noise.Hash(seed + 9, x, y, 0) & 0xFFFF) / 65535f;
                     var tone =
                         (0.9f + 0.16f * grain.Sample(m) + 0.1f * fine.Sample(m))
                         * (1f + 0.7f * grime.Sample(m))
-                        * (1f - 0.14f * TyreTracks(m.X));
+                        * (1f - 0.14f * TyreTracks(m.X))
+                        * (0.9f + 0.2f * stone + (stone > 0.965f ? 0.3f : 0f));
                     var gutter = Math.Clamp(
                         1f - MathF.Min(x, Width - 1 - x) / (PixelsPerMetre * 0.6f),
                         0f,
@@ -99,6 +103,17 @@ public static class RoadPicture
                 new Vector2(dice.Range(0f, Width), dice.Range(0f, Length)),
                 dice.Range(40f, 160f),
                 2
+            );
+        // Long ones across the foot of the first stop's view, where the road is seen closest,
+        // thrown with dice of their own so the marks after them keep their places.
+        var broken = new RandomSource((ulong)seed * 69069UL + 5);
+        foreach (var across in (ReadOnlySpan<float>)[-3.6f, -0.9f, 1.4f, 3.3f])
+            Crack(
+                picture,
+                broken,
+                ToPixel(new Vector2(across, broken.Range(13.2f, 15.6f))),
+                broken.Range(150f, 240f),
+                3
             );
         // Litter blown down the road since the street emptied: sheets of newspaper and flyers,
         // and grit knocked off the fronts. None in the water, where the sheen would lie over it.
@@ -215,7 +230,8 @@ public static class RoadPicture
 
     private static (Vector3 Colour, float Amount) Marking(float x, float z)
     {
-        var white = new Vector3(0.8f, 0.79f, 0.75f);
+        // Fresh enough to stand out white through the dusk's blue shade, which the bake lays over it.
+        var white = new Vector3(0.9f, 0.89f, 0.84f);
         var yellow = new Vector3(0.98f, 0.7f, 0.1f);
         float Band(float at, float half) =>
             Math.Clamp((half - MathF.Abs(x - at)) * PixelsPerMetre + 0.5f, 0f, 1f);

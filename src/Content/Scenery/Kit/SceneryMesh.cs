@@ -62,6 +62,23 @@ public sealed class SceneryMesh
         parts[(int)layer].Indices.AddRange([a, b, c]);
 
     /// <summary>
+    /// A glowing halo lying flat on the ground, <paramref name="halfAcross"/> either side across
+    /// and <paramref name="halfAlong"/> along, its whole glow picture in one cell.
+    /// </summary>
+    public void FlatGlow(Vector3 centre, float halfAcross, float halfAlong, Vector3 tint) =>
+        Quad(
+            SceneryLayer.Glow,
+            centre + new Vector3(-halfAcross, 0, -halfAlong),
+            centre + new Vector3(-halfAcross, 0, halfAlong),
+            centre + new Vector3(halfAcross, 0, halfAlong),
+            centre + new Vector3(halfAcross, 0, -halfAlong),
+            tint,
+            cell: 100f,
+            Vector2.Zero,
+            Vector2.One
+        );
+
+    /// <summary>
     /// A quad cut into cells no larger than <paramref name="cell"/> metres. Its grain or courses
     /// picture repeats every <see cref="GrainScale"/> metres, or every <paramref name="repeat"/>
     /// metres across and along where it is given: a floor laid in larger units than the walls.

@@ -139,14 +139,17 @@ public static class Places
             Name = "station",
             Open = false,
             Light = LightOf(
-                ambient: "#7C8C8A #55605E #26282A",
-                sun: (new(0.15f, 1f, 0.25f), "#C8E0D8", 0.5f),
-                fog: ("#121A1C", "#1E2A28", 10f, 75f),
+                // Low, as the bake's shade is: crates and barrels lit brighter than the walls
+                // round them stood out of the gloom as if pasted in.
+                ambient: "#4A5654 #343B3A #17181A",
+                sun: (new(0.15f, 1f, 0.25f), "#C8E0D8", 0.32f),
+                fog: ("#101719", "#1A2624", 7f, 62f),
                 sky: "#0A0E10 #0E1416 #121A1C #141C1E #182022",
                 disc: ("#182022", 1.1f),
-                // The ceiling keeps the tubes' "sun" off every wall, so the shade is what the tiles
-                // show: it sits near the figures' light, or the zombies float in front of grey.
-                bake: (new(0.54f, 0.56f, 0.52f), new(0.4f, 0.42f, 0.41f)),
+                // The ceiling keeps the tubes' "sun" off every wall, so the shade is what the
+                // tiles show where no tube reaches: low, so the station lies dark between the
+                // tubes' pools and the light reads as the tubes' and not an office's.
+                bake: (new(0.54f, 0.56f, 0.52f), new(0.13f, 0.145f, 0.15f)),
                 lamps: "#D8F0FF"
             ) with
             {
@@ -156,7 +159,7 @@ public static class Places
                 FigureFill = new Vector3(0.12f, 0.13f, 0.13f),
                 // Short, so each pair of tubes lays its own pool on the platform with dimmer
                 // floor between, and the way ahead reads in steps of light.
-                LampReach = 6.5f,
+                LampReach = 5.6f,
             },
             Palette = new()
             {

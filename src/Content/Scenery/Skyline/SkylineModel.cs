@@ -29,6 +29,8 @@ public static class SkylineModel
     {
         var builder = new Faces(new MeshBuilder(), keepHidden);
         var dice = new RandomSource((ulong)seed * 131 + 17);
+        // The windows throw dice of their own, so how many burn never moves a building.
+        var lights = new RandomSource((ulong)seed * 977 + 29);
         var sun = Vector3.Normalize(place.Light.SunToward);
         var window = place.Palette.LitWindow.ToColor();
         // The haze the far rows sink into: the sky's band just above the horizon.
@@ -39,7 +41,9 @@ public static class SkylineModel
             var z = Distances[row];
             builder.StartRow(z);
             var depth = row / (float)(Distances.Length - 1);
-            var colour = Color.Lerp(Silhouette(place, depth), haze, depth * 0.2f);
+            // The far rows sink deeper into the haze, so the towers stand in layers, each paler
+            // than the one before it, and the city reads as deep rather than as one cut-out.
+            var colour = Color.Lerp(Silhouette(place, depth), haze, depth * 0.3f);
             var sunX = sun.X / sun.Z * z;
             var sunHeight = sun.Y / sun.Z * z;
             var x = -z * 1.1f;
@@ -48,7 +52,7 @@ public static class SkylineModel
                 var width = dice.Range(6f, 15f) * (1f + row * 0.2f);
                 // Beside the dip the towers stand close and narrow, a cluster the sun sets into.
                 if (x < sunX + z * 0.3f && x + width > sunX - z * 0.3f)
-                    width *= MathF.Abs(x - sunX) < z * 0.16f ? 0.42f : 0.6f;
+                    width *= MathF.Abs(x - sunX) < z * 0.16f ? 0.55f : 0.6f;
                 // The dip clears the disc (its radius is under 0.06 of the distance) and little
                 // more: a street's far end shows the skyline through a slot not much wider, and
                 // a wider dip filled the slot with low roofs, a thin line under the sun.
@@ -62,37 +66,52 @@ public static class SkylineModel
                     !near
                     && dice.Value
                         < (
-                            flank && inner ? 0.9f
+                            flank && inner ? 1f
                             : flank ? (row <= 2 ? 0.7f : 0.55f)
                             : row >= 2 ? 0.18f
                             : 0f
                         );
                 var height =
                     near ? dice.Range(0.25f, 0.6f) * sunHeight
-                    : flank && tall ? dice.Range(0.2f, 0.46f) * z
+                    // Of every height, so wherever a near one stops short a farther one
+                    // stands up behind it, and the cluster reads in layers into the haze.
+                    : flank && tall ? dice.Range(0.15f, 0.44f) * z
                     : dice.Range(10f, 30f) * (1f + row * 0.22f) * (tall ? 1.8f : 1f);
-                // A tower reaches up into the high sky: it takes none of the haze by the horizon,
-                // only a little of the dusk's violet up there, so it stands in it as a silhouette
-                // a shade darker and not as a black cut-out.
+                // A tower reaches up into the high sky: it takes a little of the dusk's violet
+                // up there, so it stands in it as a silhouette a shade darker and not as a black
+                // cut-out, and only a touch of the horizon's haze, more the farther its row.
                 var shade =
-                    (tall ? Color.Lerp(Silhouette(place, depth * 0.4f), dusk, 0.4f) : colour)
-                    * dice.Range(0.88f, 1.06f);
+                    (
+                        tall
+                            ? Color.Lerp(
+                                Color.Lerp(Silhouette(place, depth * 0.4f), dusk, 0.4f),
+                                haze,
+                                depth * 0.14f
+                            )
+                            : colour
+                    ) * dice.Range(0.88f, 1.06f);
                 builder.Building(x, width, height);
                 Face(builder, new Vector3(x, 0, z), width, height, shade);
-                if (!near)
+                // Offices up there kept their lights on: a tower is read by its windows, and
+                // most of all those the street's far end frames round the sun.
+                var busy = tall ? (inner ? 4.5f : 3f) : 1f;
+                void Lights(Vector3 bottomLeft, float across, float up) =>
+                    Windows(
+                        builder,
+                        lights,
+                        bottomLeft - new Vector3(0, 0, 0.05f),
+                        across,
+                        up,
+                        shade,
+                        window,
+                        depth,
+                        busy
+                    );
+                if (tall)
+                    Crown(builder, dice, new Vector3(x, height, z), width, shade, window, Lights);
+                else if (!near)
                     Roof(builder, dice, new Vector3(x, height, z), width, shade);
-                Windows(
-                    builder,
-                    dice,
-                    new Vector3(x, 0, z - 0.05f),
-                    width,
-                    height,
-                    shade,
-                    window,
-                    depth,
-                    // Offices up there kept their lights on: a tower is read by its windows.
-                    tall ? 2.4f : 1f
-                );
+                Lights(new Vector3(x, 0, z), width, height);
                 x += width;
             }
         }
@@ -145,7 +164,49 @@ public static class SkylineModel
             );
     }
 
-    /// <summary>Floors of windows, most dark glass, some lit: fewer and dimmer in the far rows.</summary>
+    /// <summary>
+    /// What a tower wears above its shaft: a setback or two, each narrower, and often a mast
+    /// with a warning light at its tip, so the towers read by their outlines as well as their height.
+    /// </summary>
+    private static void Crown(
+        Faces builder,
+        RandomSource dice,
+        Vector3 roof,
+        float width,
+        Color colour,
+        Color light,
+        Action<Vector3, float, float> windows
+    )
+    {
+        var steps = dice.Value < 0.6f ? 2 : 1;
+        var (left, span, top) = (roof.X, width, roof.Y);
+        for (var step = 0; step < steps; step++)
+        {
+            var narrower = span * dice.Range(0.55f, 0.75f);
+            left += (span - narrower) * dice.Range(0.3f, 0.7f);
+            span = narrower;
+            var rise = dice.Range(3f, 7.5f);
+            Face(builder, new Vector3(left, top, roof.Z), span, rise, colour);
+            // A floor or two of offices in each step, whose bottom row sits on the step below.
+            windows(new Vector3(left, top - 2f, roof.Z), span, rise + 2f);
+            top += rise;
+        }
+        if (dice.Value < 0.55f)
+        {
+            var mast = dice.Range(4f, 10f);
+            var at = new Vector3(left + span / 2f - 0.15f, top, roof.Z);
+            Face(builder, at, 0.3f, mast, colour);
+            Face(
+                builder,
+                at + new Vector3(-0.25f, mast, -0.05f),
+                0.8f,
+                0.8f,
+                Color.Lerp(light, new Color(1f, 0.25f, 0.2f, 1f), 0.7f)
+            );
+        }
+    }
+
+    /// <summary>Floors of lit windows, fewer and dimmer in the far rows.</summary>
     private static void Windows(
         Faces builder,
         RandomSource dice,
@@ -158,25 +219,33 @@ public static class SkylineModel
         float busy
     )
     {
-        var chance = dice.Range(0.08f, 0.3f) * (1f - depth * 0.4f) * busy;
-        var dark = wall * 0.75f;
-        var columns = (int)((width - 1f) / 2.4f);
-        var floors = (int)((height - 3f) / 3.2f);
+        // Small and close set, as a far office block's are: large ones read as a toy's. An unlit
+        // pane is left out, since at this distance it is hardly darker than the wall, and the
+        // triangles go to the lit ones.
+        const float Pitch = 1.6f;
+        const float Floor = 3f;
+        var chance = dice.Range(0.1f, 0.32f) * (1f - depth * 0.35f) * busy;
+        var columns = (int)((width - 0.6f) / Pitch);
+        var floors = (int)((height - 3f) / Floor);
         if (columns <= 0 || floors <= 0)
             return;
-        var margin = (width - columns * 2.4f) / 2f;
+        var margin = (width - columns * Pitch) / 2f;
         for (var floor = 0; floor < floors; floor++)
-        for (var column = 0; column < columns; column++)
         {
-            var at =
-                bottomLeft + new Vector3(margin + column * 2.4f + 0.6f, 2.5f + floor * 3.2f, 0);
-            var on = dice.Value < chance;
-            if (!on && dice.Value < 0.6f)
-                continue;
-            var colour = on
-                ? Color.Lerp(wall, lit, dice.Range(0.55f, 1f) * (1f - depth * 0.35f))
-                : dark;
-            Face(builder, at, 1.2f, 1.5f, colour);
+            // An office floor still at work lights most of its row; on the rest a pane here
+            // and there, so a block reads in lit bands and not as an even sprinkle.
+            var working = dice.Value < chance * 0.8f;
+            var odds = working ? 0.85f : chance * 0.6f;
+            for (var column = 0; column < columns; column++)
+            {
+                if (dice.Value >= odds)
+                    continue;
+                var at =
+                    bottomLeft
+                    + new Vector3(margin + column * Pitch + 0.4f, 2.5f + floor * Floor, 0);
+                var colour = Color.Lerp(wall, lit, dice.Range(0.75f, 1f) * (1f - depth * 0.3f));
+                Face(builder, at, 0.7f, 0.95f, colour);
+            }
         }
     }
 

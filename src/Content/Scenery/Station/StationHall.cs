@@ -20,8 +20,8 @@ public sealed class StationHall(SceneryMesh mesh, Occluders occluders, Place pla
     public const float PassageHeight = 2.5f;
     public const float PassageDepth = 4f;
 
-    /// <summary>The floor's tiles, 0.6 m square: the courses picture holds 16 across and 32 up.</summary>
-    private static readonly Vector2 FloorRepeat = new(16 * 0.6f, 32 * 0.6f);
+    /// <summary>The floor's tiles, 45 cm square: the courses picture holds 16 across and 32 up.</summary>
+    internal static readonly Vector2 FloorRepeat = new(16 * 0.45f, 32 * 0.45f);
 
     public void Build(
         float length,
@@ -29,9 +29,11 @@ public sealed class StationHall(SceneryMesh mesh, Occluders occluders, Place pla
         List<Lamp> lamps,
         List<SolidBox> solids,
         float? stairs = null,
-        float? down = null
+        float? down = null,
+        int seed = 0
     )
     {
+        var weathered = mesh[SceneryLayer.Courses].VertexCount;
         var palette = place.Palette;
         var tile = palette.Walls[0].ToVector();
         var band = palette.Trim.ToVector();
@@ -77,7 +79,8 @@ public sealed class StationHall(SceneryMesh mesh, Occluders occluders, Place pla
             new(EdgeX, 0, 0),
             new(EdgeX, 0, length),
             new(EdgeX, -TrackDepth, length),
-            floor * 0.6f,
+            // Sooted black by the trains under the coping's lip, so the pit opens below it.
+            floor * 0.3f,
             cell: 1f
         );
         mesh.Quad(
@@ -98,12 +101,26 @@ public sealed class StationHall(SceneryMesh mesh, Occluders occluders, Place pla
                 cell: 5f
             );
         foreach (var x in (ReadOnlySpan<float>)[5.1f, 6.6f])
+        {
             mesh.Box(
                 new Vector3(x, -TrackDepth + 0.16f, length / 2),
                 new Vector3(0.08f, 0.12f, length),
-                metal * 2f,
+                metal * 0.9f,
                 cell: 4f
             );
+            // The head worn bright by the wheels: two lines of light running off into the
+            // tunnel, where the rail's dull sides sink into the dark of the pit.
+            mesh.Quad(
+                SceneryLayer.Grain,
+                new(x - 0.025f, -TrackDepth + 0.222f, 0),
+                new(x - 0.025f, -TrackDepth + 0.222f, length),
+                new(x + 0.025f, -TrackDepth + 0.222f, length),
+                new(x + 0.025f, -TrackDepth + 0.222f, 0),
+                new Vector3(0.78f, 0.8f, 0.84f),
+                cell: 4f,
+                selfLight: 0.3f
+            );
+        }
         occluders.Add(
             new Vector3((EdgeX + TrackX) / 2, -TrackDepth - 0.5f, length / 2),
             new Vector3(TrackX - EdgeX, 1f, length + 20f)
@@ -129,8 +146,9 @@ public sealed class StationHall(SceneryMesh mesh, Occluders occluders, Place pla
             .ToArray();
         Wall(WallX, Vector3.UnitX, -0f, length, tile, band, openings, covered);
         Wall(TrackX, -Vector3.UnitX, -TrackDepth, length, tile * 0.92f, band, [], []);
-        foreach (var gap in gaps)
-            Passage(gap.From, gap.To, tile, floor, solids);
+        var passage = new StationPassage(mesh, occluders, place, signs);
+        for (var i = 0; i < gaps.Length; i++)
+            passage.Build(gaps[i].From, gaps[i].To, i, lamps, solids);
         mesh.Quad(
             SceneryLayer.Courses,
             new(WallX, CeilingY, length),
@@ -138,10 +156,10 @@ public sealed class StationHall(SceneryMesh mesh, Occluders occluders, Place pla
             new(TrackX, CeilingY, 0),
             new(TrackX, CeilingY, length),
             // Pale panels in a dark grid: facing the floor, the ceiling takes only the tubes'
-            // spill and the shade, and plain and darker it closed the view as a black lid.
-            tile * 0.95f,
+            // spill and the shade, so it lies lit round each tube and dim between, and the grid
+            // still draws it away down the hall where plain it closed the view as a black lid.
+            tile * 0.6f,
             cell: 1.5f,
-            selfLight: 0.1f,
             repeat: new Vector2(16 * 1.5f, 32 * 1.5f)
         );
         Girders(length, band, stairs);
@@ -185,42 +203,9 @@ public sealed class StationHall(SceneryMesh mesh, Occluders occluders, Place pla
 
         var light = place.Light.LampColour.ToVector();
         var glow = new StreetFurniture(mesh, occluders, place, signs);
-        for (var z = 3f; z < length; z += 6f)
-        {
-            foreach (var x in (ReadOnlySpan<float>)[-2.5f, 4.5f])
-            {
-                mesh.Box(
-                    new Vector3(x, CeilingY - 0.12f, z),
-                    new Vector3(0.3f, 0.08f, 2.4f),
-                    metal,
-                    cell: 5f,
-                    bottom: true
-                );
-                // A tube gone dead over the walk here and there, so the platform runs on in
-                // stretches of light and gloom, and the gloom is where something moves.
-                var dead = x < 0 && z % 24f is > 2f and < 4f;
-                mesh.Box(
-                    new Vector3(x, CeilingY - 0.18f, z),
-                    new Vector3(0.18f, 0.04f, 2.2f),
-                    dead ? metal * 0.5f : light,
-                    cell: 5f,
-                    bottom: true,
-                    selfLight: dead ? 0f : 1.4f
-                );
-                if (dead)
-                    continue;
-                glow.Glow(new Vector3(x, CeilingY - 0.2f, z - 1.15f), 1.2f, light * 0.35f);
-                // The tube's light spilt on the ceiling and the tiles round it.
-                glow.Glow(new Vector3(x, CeilingY - 0.25f, z - 1.2f), 2.4f, light * 0.14f);
-                lamps.Add(
-                    new Lamp(
-                        new Vector3(x, CeilingY - 0.6f, z),
-                        light * 0.95f,
-                        place.Light.LampReach
-                    )
-                );
-            }
-        }
+        new StationTubes(mesh, place, glow).Build(length, lamps);
+        new StationWater(mesh, place).Lay(length, seed, lamps);
+        new StationCeiling(mesh, place).Break(length, seed);
         Overhead(length, metal, light, glow);
         Furnish(length, [.. openings, .. covered], metal);
         if (stairs is { } from)
@@ -261,12 +246,25 @@ public sealed class StationHall(SceneryMesh mesh, Occluders occluders, Place pla
                 band,
                 cell: 2f
             );
+            // Rounded corner tiles in a darker glaze down each edge: the edges then hold their
+            // line against the tiles behind, and the post reads as standing out in the hall.
+            foreach (
+                var (cx, cz) in (ReadOnlySpan<(float, float)>)[(-1, -1), (1, -1), (-1, 1), (1, 1)]
+            )
+                // Inside the skirting's and the collars' outline, which cover them.
+                mesh.Box(
+                    pillar + new Vector3(cx * 0.345f, 0, cz * 0.345f),
+                    new Vector3(0.035f, CeilingY, 0.035f),
+                    tile * 0.75f,
+                    cell: 5f
+                );
             Plate(pillar with { Y = 2.1f }, place.Signs[plate++ % 2 == 0 ? 0 : 3]);
             occluders.Add(pillar, new Vector3(0.7f, CeilingY, 0.7f));
             solids.Add(
                 new SolidBox(pillar, new Vector3(0.7f, CeilingY, 0.7f), SurfaceKind.Concrete)
             );
         }
+        StationGrime.Weather(mesh[SceneryLayer.Courses], weathered, seed);
     }
 
     /// <summary>
@@ -300,30 +298,51 @@ public sealed class StationHall(SceneryMesh mesh, Occluders occluders, Place pla
     }
 
     /// <summary>A small enamel plate on a pillar's face towards the player coming up the platform.</summary>
-    private void Plate(Vector3 centre, string words)
-    {
-        // Half its width and height, in the lettering's own four to one.
-        const float Half = 0.33f;
-        const float Tall = 0.0825f;
-        var face = centre.Z - 0.36f;
-        var (min, max) = signs[words];
-        mesh.Box(
-            new Vector3(centre.X, centre.Y, face + 0.005f),
-            new Vector3(2 * Half + 0.04f, 2 * Tall + 0.04f, 0.02f),
+    private void Plate(Vector3 centre, string words) =>
+        Enamel(
+            mesh,
             place.Palette.Metal.ToVector(),
+            signs[words],
+            new Vector3(centre.X, centre.Y, centre.Z - 0.355f),
+            half: 0.33f,
+            margin: 0.04f,
+            depth: 0.02f
+        );
+
+    /// <summary>
+    /// An enamel sign facing down the platform: a metal plate <paramref name="margin"/> wider
+    /// and taller than its words, which stand just before it in their own four to one, half
+    /// <paramref name="half"/> wide.
+    /// </summary>
+    internal static void Enamel(
+        SceneryMesh mesh,
+        Vector3 metal,
+        (Vector2 Min, Vector2 Max) words,
+        Vector3 plate,
+        float half,
+        float margin,
+        float depth
+    )
+    {
+        var tall = half / 4f;
+        mesh.Box(
+            plate,
+            new Vector3(2 * half + margin, 2 * tall + margin, depth),
+            metal,
             cell: 5f,
             bottom: true
         );
+        var z = plate.Z - depth / 2f - 0.005f;
         mesh.Quad(
             SceneryLayer.Lettering,
-            new(centre.X - Half, centre.Y - Tall, face - 0.01f),
-            new(centre.X - Half, centre.Y + Tall, face - 0.01f),
-            new(centre.X + Half, centre.Y + Tall, face - 0.01f),
-            new(centre.X + Half, centre.Y - Tall, face - 0.01f),
+            new(plate.X - half, plate.Y - tall, z),
+            new(plate.X - half, plate.Y + tall, z),
+            new(plate.X + half, plate.Y + tall, z),
+            new(plate.X + half, plate.Y - tall, z),
             Vector3.One,
             cell: 50f,
-            min,
-            max
+            words.Min,
+            words.Max
         );
     }
 
@@ -624,7 +643,9 @@ public sealed class StationHall(SceneryMesh mesh, Occluders occluders, Place pla
         );
     }
 
-    // A pane in the train's platform side, facing the platform, glowing with the carriage's light.
+    // A pane in the train's platform side, facing the platform, glowing with the carriage's
+    // light: brightest along the tubes under its roof, and the seats' backs dark across its
+    // foot. One flat glow a pane read as sheets of white paper stuck along the train.
     private void WindowPane(
         float x,
         float z0,
@@ -633,17 +654,25 @@ public sealed class StationHall(SceneryMesh mesh, Occluders occluders, Place pla
         float top,
         Vector3 lit,
         float glow
-    ) =>
-        mesh.Quad(
-            SceneryLayer.Grain,
-            new(x, bottom, z1),
-            new(x, top, z1),
-            new(x, top, z0),
-            new(x, bottom, z0),
-            lit,
-            cell: 3f,
-            selfLight: glow
-        );
+    )
+    {
+        void Pane(float y0, float y1, float proud, Vector3 tint, float self) =>
+            mesh.Quad(
+                SceneryLayer.Grain,
+                new(x - proud, y0, z1),
+                new(x - proud, y1, z1),
+                new(x - proud, y1, z0),
+                new(x - proud, y0, z0),
+                tint,
+                cell: 3f,
+                selfLight: self
+            );
+        var seats = bottom + (top - bottom) * 0.38f;
+        var roof = top - (top - bottom) * 0.14f;
+        Pane(bottom, top, 0f, lit * new Vector3(0.62f, 0.7f, 0.66f), glow);
+        Pane(bottom, seats, 0.004f, lit * 0.12f, glow * 0.2f);
+        Pane(roof, top, 0.004f, lit, glow * 1.4f);
+    }
 
     /// <summary>
     /// Benches and bins against the wall, torn posters in their frames, and what the crowd that
@@ -859,38 +888,19 @@ public sealed class StationHall(SceneryMesh mesh, Occluders occluders, Place pla
         float angle,
         Engine.Maths.RandomSource dice,
         float shade = 1f
-    )
-    {
-        const int Rim = 14;
-        var colour = place.Palette.Blood.ToVector() * (1.15f * shade);
-        var turn = Matrix4x4.CreateRotationY(angle);
-        Vector2 Uv(Vector3 p) => new(p.X / FloorRepeat.X, p.Z / FloorRepeat.Y);
-        var middle = mesh.Vertex(SceneryLayer.Courses, centre, Vector3.UnitY, colour, Uv(centre));
-        var first = -1;
-        var previous = -1;
-        for (var i = 0; i < Rim; i++)
-        {
-            var around = i * MathF.Tau / Rim;
-            var r = radius * dice.Range(0.6f, 1.05f);
-            var offset = Vector3.Transform(
-                new Vector3(MathF.Cos(around) * r, 0, MathF.Sin(around) * r * stretch),
-                turn
-            );
-            var rim = mesh.Vertex(
-                SceneryLayer.Courses,
-                centre + offset,
-                Vector3.UnitY,
-                colour,
-                Uv(centre + offset)
-            );
-            if (previous >= 0)
-                mesh.Triangle(SceneryLayer.Courses, middle, rim, previous);
-            else
-                first = rim;
-            previous = rim;
-        }
-        mesh.Triangle(SceneryLayer.Courses, middle, first, previous);
-    }
+    ) =>
+        StationWater.Fan(
+            mesh,
+            centre,
+            radius,
+            stretch,
+            angle,
+            place.Palette.Blood.ToVector() * (1.15f * shade),
+            dice,
+            SceneryLayer.Courses,
+            rim: 14,
+            ragged: 0.6f
+        );
 
     /// <summary>
     /// A vending machine standing with its back to the wall: a painted cabinet, a glowing panel
@@ -924,95 +934,6 @@ public sealed class StationHall(SceneryMesh mesh, Occluders occluders, Place pla
         Face(-0.35f, 0.35f, 0.2f, 0.5f, 0f, new Vector3(0.03f), 0f);
         Face(-0.44f, 0.44f, 1.76f, 1.86f, 0f, Vector3.Lerp(body, Vector3.One, 0.5f), 1.1f);
         occluders.Add(foot + new Vector3(0, Tall / 2f, 0), new Vector3(Deep, Tall, Wide));
-    }
-
-    /// <summary>
-    /// A dark passage running back from the tiled wall between <paramref name="from"/> and
-    /// <paramref name="to"/> along the platform: its floor, sides, ceiling and a blind end.
-    /// </summary>
-    private void Passage(float from, float to, Vector3 tile, Vector3 floor, List<SolidBox> solids)
-    {
-        var frame = new FacadeFrame(new Vector3(WallX, 0, 0), Vector3.UnitX);
-        const float D = -PassageDepth;
-        const float H = PassageHeight;
-        var dim = tile * 0.35f;
-        mesh.Quad(
-            SceneryLayer.Grain,
-            frame.At(from, 0, 0),
-            frame.At(from, 0, D),
-            frame.At(to, 0, D),
-            frame.At(to, 0, 0),
-            floor * 0.5f,
-            cell: 0.8f
-        );
-        mesh.Quad(
-            SceneryLayer.Grain,
-            frame.At(to, H, 0),
-            frame.At(to, H, D),
-            frame.At(from, H, D),
-            frame.At(from, H, 0),
-            dim * 0.6f,
-            cell: 1f
-        );
-        mesh.Quad(
-            SceneryLayer.Courses,
-            frame.At(from, 0, 0),
-            frame.At(from, H, 0),
-            frame.At(from, H, D),
-            frame.At(from, 0, D),
-            dim,
-            cell: 1f
-        );
-        mesh.Quad(
-            SceneryLayer.Courses,
-            frame.At(to, 0, D),
-            frame.At(to, H, D),
-            frame.At(to, H, 0),
-            frame.At(to, 0, 0),
-            dim,
-            cell: 1f
-        );
-        mesh.Quad(
-            SceneryLayer.Courses,
-            frame.At(from, 0, D),
-            frame.At(from, H, D),
-            frame.At(to, H, D),
-            frame.At(to, 0, D),
-            dim * 0.7f,
-            cell: 1f
-        );
-        foreach (
-            var (u0, u1, w0, w1) in ((float, float, float, float)[])
-                [(from - 0.3f, from, D, 0), (to, to + 0.3f, D, 0), (from, to, D - 0.3f, D)]
-        )
-        {
-            var (centre, size) = frame.Box(u0, u1, 0, H, w0, w1);
-            solids.Add(new SolidBox(centre, size, SurfaceKind.Concrete));
-            occluders.Add(centre, size);
-        }
-        // One tube left burning at the passage's far end: the dark then reads as a way that
-        // runs back into the station, not as a black panel in the wall.
-        var tube = frame.At((from + to) / 2f, H - 0.06f, D + 0.8f);
-        mesh.Box(
-            tube,
-            new Vector3(1.4f, 0.06f, 0.16f),
-            place.Light.LampColour.ToVector(),
-            cell: 5f,
-            bottom: true,
-            selfLight: 1.3f
-        );
-        mesh.Quad(
-            SceneryLayer.Grain,
-            frame.At(from + 0.1f, 0.01f, D + 1.6f),
-            frame.At(from + 0.1f, 0.01f, D + 0.2f),
-            frame.At(to - 0.1f, 0.01f, D + 0.2f),
-            frame.At(to - 0.1f, 0.01f, D + 1.6f),
-            floor * 0.5f,
-            cell: 5f,
-            selfLight: 0.35f
-        );
-        var (under, underSize) = frame.Box(from, to, -1f, 0, D, 0);
-        solids.Add(new SolidBox(under, underSize, SurfaceKind.Concrete));
     }
 
     /// <summary>A wall of glazed tiles, a band at shoulder height, and recessed frames with signs.</summary>
@@ -1065,7 +986,12 @@ public sealed class StationHall(SceneryMesh mesh, Occluders occluders, Place pla
             Panel(from, length, v0, v1, w, tint, cell, layer);
         }
         var bandLow = 1.5f - bottom;
-        Strip(0, bandLow, 0, tile, 1f, SceneryLayer.Courses);
+        // A skirting of dark tiles along the platform, as the pillars have: the wall then
+        // stands on the floor instead of running into it.
+        var skirting = bottom < 0f ? 0f : 0.28f;
+        if (skirting > 0f)
+            Strip(0, skirting, 0, band * 0.45f, 1f, SceneryLayer.Courses);
+        Strip(skirting, bandLow, 0, tile, 1f, SceneryLayer.Courses);
         Strip(bandLow, bandLow + 0.35f, 0.01f, band, 2f, SceneryLayer.Grain);
         Strip(bandLow + 0.35f, PassageHeight, 0, tile, 1f, SceneryLayer.Courses);
         Strip(PassageHeight, height, 0, tile, 1f, SceneryLayer.Courses);

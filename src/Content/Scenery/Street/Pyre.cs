@@ -109,17 +109,7 @@ public static class Pyre
     {
         var at = foot + new Vector3(0, 0.015f, 0);
         var h = 2.2f * MathF.Min(size, 1.4f);
-        mesh.Quad(
-            SceneryLayer.Glow,
-            at + new Vector3(-h, 0, -h),
-            at + new Vector3(-h, 0, h),
-            at + new Vector3(h, 0, h),
-            at + new Vector3(h, 0, -h),
-            Glow,
-            cell: 100f,
-            Vector2.Zero,
-            Vector2.One
-        );
+        mesh.FlatGlow(at, h, h, Glow);
     }
 
     /// <summary>The colour a fire's glow pours into the scenery round it.</summary>

@@ -86,8 +86,11 @@ public sealed class StreetFurniture(
         }
     }
 
-    /// <summary>A lamp post on the pavement leaning its head over the road; returns the light it gives.</summary>
-    public Lamp StreetLamp(float side, float z)
+    /// <summary>
+    /// A lamp post on the pavement leaning its head over the road; returns the light it gives, or
+    /// would give, since a dark one's glass is broken and it gives none.
+    /// </summary>
+    public Lamp StreetLamp(float side, float z, bool lit = true)
     {
         var metal = Palette.Metal.ToVector();
         var foot = new Vector3(side * LampX, KerbHeight, z);
@@ -105,6 +108,27 @@ public sealed class StreetFurniture(
             bottom: true
         );
         var colour = place.Light.LampColour.ToVector();
+        occluders.Add(foot + new Vector3(0, 2.8f, 0), new Vector3(0.14f, 5.6f, 0.14f));
+        var light = new Lamp(head - new Vector3(0, 0.4f, 0), colour * 1.1f, place.Light.LampReach);
+        if (!lit)
+        {
+            // The empty socket under the hood, with a shard of the glass left hanging in it.
+            mesh.Box(
+                head - new Vector3(0, 0.04f, 0),
+                new Vector3(0.5f, 0.03f, 0.22f),
+                metal * 0.35f,
+                cell: 2f,
+                bottom: true
+            );
+            mesh.Box(
+                head + new Vector3(0.12f * side, -0.1f, 0.04f),
+                new Vector3(0.12f, 0.1f, 0.03f),
+                Palette.Glass.ToVector() * 1.4f,
+                cell: 2f,
+                bottom: true
+            );
+            return light;
+        }
         mesh.Box(
             head - new Vector3(0, 0.06f, 0),
             new Vector3(0.5f, 0.05f, 0.22f),
@@ -113,10 +137,9 @@ public sealed class StreetFurniture(
             bottom: true,
             selfLight: 1.6f
         );
-        occluders.Add(foot + new Vector3(0, 2.8f, 0), new Vector3(0.14f, 5.6f, 0.14f));
         Glow(head - new Vector3(0, 0.12f, 0), 2.6f, colour * 0.55f);
         Glow(head - new Vector3(0, 0.12f, 0), 0.9f, colour * 0.9f);
-        return new Lamp(head - new Vector3(0, 0.4f, 0), colour * 1.1f, place.Light.LampReach);
+        return light;
     }
 
     /// <summary>An additive halo facing down the street, towards the player.</summary>

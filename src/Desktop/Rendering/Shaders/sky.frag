@@ -75,20 +75,44 @@ void main()
     colour += colour * glow + uSunColor * (glow * 0.1);
     colour = mix(colour, uSunColor, smoothstep(uSunSize - 0.00012, uSunSize, towardSun));
 
+    // A sky dark enough at the zenith is a night's: stars come out in it, and the city's lamps
+    // light the haze over the horizon from below in their sodium orange.
+    float night = 1.0 - smoothstep(0.05, 0.12, dot(uZenith, vec3(0.3, 0.59, 0.11)));
+    if (h > 0.0 && night > 0.0)
+    {
+        colour += vec3(0.3, 0.16, 0.07) * night * exp(-h * 9.0) * (1.0 - smoothstep(0.0, 0.5, h));
+        // A star a cell of a fine grid over the dome, few of them, each a point a pixel across.
+        vec2 dome = vec2(atan(direction.x, direction.z), asin(h)) * 240.0;
+        vec2 cell = floor(dome);
+        float star = hash(cell + 7.31);
+        if (star > 0.986)
+        {
+            vec2 spot = vec2(hash(cell + 1.7), hash(cell + 3.1)) * 0.6 + 0.2;
+            float point = 1.0 - smoothstep(0.08, 0.32, length(fract(dome) - spot));
+            colour += vec3(0.85, 0.9, 1.0) * point * (star - 0.986) * 50.0 * night * smoothstep(0.08, 0.3, h);
+        }
+    }
+
     if (h > 0.0)
     {
         // A cloud deck overhead seen in perspective: stretched across, thinning towards the zenith
-        // and sinking into the haze at the horizon, so the banks lie in long dark strokes.
-        vec2 deck = direction.xz / (h + 0.06) * vec2(0.9, 2.6);
-        float density = banks(deck * 0.8);
-        float cover = smoothstep(0.44, 0.62, density) * smoothstep(0.015, 0.08, h) * (1.0 - smoothstep(0.35, 0.7, h));
-        // Their undersides catch the low sun, hottest beside it; the tops stay in the sky's dusk.
-        float lit = smoothstep(0.45, 0.75, 0.5 + density - banks(deck * 0.8 + vec2(0.0, 0.12)));
-        float rimGlow = pow(towardSun, 6.0);
-        vec3 body = mix(uHigh, uMiddle, 0.35) * 0.72;
-        vec3 rim = mix(uMiddle, uSunColor, 0.35 + 0.5 * rimGlow) * (0.8 + 0.6 * rimGlow);
-        vec3 cloud = mix(body, rim, lit * (0.45 + 0.55 * rimGlow));
-        colour = mix(colour, cloud, cover * 0.92);
+        // and sinking into the haze at the horizon, so the banks lie in long strokes. Their edges
+        // are kept sharp, as banks of cloud at dusk are: soft ones read as a smear on the lens.
+        vec2 deck = direction.xz / (h + 0.06) * vec2(0.6, 2.2);
+        float density = banks(deck);
+        float band = smoothstep(0.02, 0.09, h) * (1.0 - smoothstep(0.5, 0.85, h));
+        // The sun burns a clearing in the haze round itself, so the disc sets in open sky.
+        float clearing = 1.0 - 0.8 * smoothstep(0.993, 0.998, towardSun);
+        float cover = smoothstep(0.45, 0.51, density + 0.04 * band) * band * clearing;
+        // Their undersides catch the low sun in a rim along the lower edge, where the deck a
+        // little nearer the horizon is clear, hottest beside the sun; the bodies stay in the dusk.
+        float below = banks(deck + vec2(0.0, 0.22));
+        float lit = 1.0 - smoothstep(0.43, 0.53, below + 0.04 * band);
+        float rimGlow = pow(towardSun, 40.0);
+        vec3 body = mix(uHigh, uMiddle, 0.15) * (0.84 - 0.16 * smoothstep(0.5, 0.7, density));
+        vec3 rim = mix(mix(uMiddle, uHigh, 0.3), uSunColor, 0.3 * rimGlow) * (0.95 + 0.3 * rimGlow);
+        vec3 cloud = mix(body, rim, lit * (0.7 + 0.3 * rimGlow));
+        colour = mix(colour, cloud, cover * 0.94);
     }
     outColor = vec4(colour, 0.0);
 }
