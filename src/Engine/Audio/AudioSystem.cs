@@ -306,7 +306,7 @@ public sealed class AudioSystem
         var seconds = runtime.Time.UnscaledDeltaTime;
         var frame = runtime.Time.FrameCount;
         foreach (var level in crowds.Values)
-            level.Power = 0f;
+            level.Power = level.Held = 0f;
         foreach (var channel in channels)
         {
             if (!channel.Playing)
@@ -331,8 +331,7 @@ public sealed class AudioSystem
                 channel.Point = follow.Position;
             Spatialise(channel);
             if (channel.Sound!.Crowd is { } crowd)
-                LevelOf(crowd).Power +=
-                    channel.Reach * channel.Reach * clip.PresenceAt(channel.Position);
+                LevelOf(crowd).Count(channel, channel.Position);
         }
         if (crowds.Count == 0)
             return;
@@ -340,7 +339,8 @@ public sealed class AudioSystem
         foreach (var (crowd, level) in crowds)
         {
             // A crowd that swells is met within the frame; one that thins comes back on a curve.
-            var target = level.Power > crowd.Voices ? MathF.Sqrt(crowd.Voices / level.Power) : 1f;
+            var target =
+                level.Loudest > crowd.Voices ? MathF.Sqrt(crowd.Voices / level.Loudest) : 1f;
             level.Gain = target < level.Gain ? target : level.Gain + (target - level.Gain) * rise;
         }
         foreach (var channel in channels)
@@ -393,10 +393,10 @@ public sealed class AudioSystem
         if (channel.Sound!.Crowd is not { } crowd)
             return;
         var level = LevelOf(crowd);
-        level.Power += channel.Reach * channel.Reach * channel.Clip!.PresenceAt(0f);
-        if (level.Power <= crowd.Voices)
+        level.Count(channel, 0f);
+        if (level.Loudest <= crowd.Voices)
             return;
-        var gain = MathF.Sqrt(crowd.Voices / level.Power);
+        var gain = MathF.Sqrt(crowd.Voices / level.Loudest);
         if (gain >= level.Gain)
             return;
         level.Gain = gain;
@@ -416,12 +416,25 @@ public sealed class AudioSystem
 
     /// <summary>
     /// What a crowd's playing voices add up to this frame, in voices at full level, and the share
-    /// of its gain each is heard at.
+    /// of its gain each is heard at. They are added up twice: as they strike now, and as they hold
+    /// over the 400 ms around now. Held to the first alone, a close zombie's scream, the whoosh of
+    /// its arm and its blow, each at the limit in turn, filled those 400 ms as no one voice does, and
+    /// a fight at arm's length came out a decibel louder for it.
     /// </summary>
     private sealed class CrowdLevel
     {
         public float Power;
+        public float Held;
         public float Gain = 1f;
+
+        public float Loudest => MathF.Max(Power, Held);
+
+        public void Count(SoundChannel channel, float seconds)
+        {
+            var power = channel.Reach * channel.Reach;
+            Power += power * channel.Clip!.PresenceAt(seconds);
+            Held += power * channel.Clip.HeldAt(seconds);
+        }
     }
 
     /// <summary>

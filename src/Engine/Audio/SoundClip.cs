@@ -13,8 +13,12 @@ public sealed class SoundClip
     // Presence is weighed over windows of a twentieth of a second.
     private const int WindowsASecond = 20;
 
+    // What a clip holds is weighed over 400 ms, as the ear sums a sound that lasts.
+    private const int HeldWindows = WindowsASecond * 2 / 5;
+
     private readonly short[] steps;
     private readonly float[] presence;
+    private readonly float[] held;
 
     public SoundClip(string name, float[] samples, int sampleRate, int channels = 1)
     {
@@ -39,6 +43,7 @@ public sealed class SoundClip
         for (var i = 0; i < samples.Length; i++)
             steps[i] = (short)MathF.Round(samples[i] / StepSize);
         presence = Presence(samples, Math.Max(1, sampleRate / WindowsASecond * channels));
+        held = Held(presence);
     }
 
     /// <summary>
@@ -51,6 +56,38 @@ public sealed class SoundClip
             return 0f;
         var window = (int)(seconds * WindowsASecond);
         return presence[Math.Clamp(window, 0, presence.Length - 1)];
+    }
+
+    /// <summary>
+    /// As <see cref="PresenceAt"/>, over the 400 ms around <paramref name="seconds"/>, as a share of
+    /// its loudest 400 ms: a cry that holds its pitch stays near 1 long after its attack has passed.
+    /// </summary>
+    public float HeldAt(float seconds)
+    {
+        if (held.Length == 0)
+            return 0f;
+        var window = (int)(seconds * WindowsASecond);
+        return held[Math.Clamp(window, 0, held.Length - 1)];
+    }
+
+    // The mean of the presence over the 400 ms centred on each window, silence counted past the ends.
+    private static float[] Held(float[] presence)
+    {
+        var held = new float[presence.Length];
+        var loudest = 0f;
+        for (var w = 0; w < held.Length; w++)
+        {
+            var sum = 0f;
+            for (var at = w - HeldWindows / 2; at < w + HeldWindows / 2; at++)
+                if (at >= 0 && at < presence.Length)
+                    sum += presence[at];
+            held[w] = sum;
+            loudest = MathF.Max(loudest, sum);
+        }
+        if (loudest > 0f)
+            for (var w = 0; w < held.Length; w++)
+                held[w] /= loudest;
+        return held;
     }
 
     private static float[] Presence(float[] samples, int window)

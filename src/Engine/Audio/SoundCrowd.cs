@@ -2,7 +2,8 @@ namespace Cordon.Engine.Audio;
 
 /// <summary>
 /// Sounds heard together as one crowd: however many of them sound at once, together they come out
-/// no louder than <see cref="Voices"/> of them at their loudest, each as near as it stands. A street
+/// no louder than <see cref="Voices"/> of them at their loudest, each as near as it stands, at any
+/// instant and over any 400 ms. A street
 /// of the dead reads as a crowd by its spread and its many throats, not by its sum: left to add
 /// up, five near voices stood 7 dB over one and as loud as the gun cutting them down.
 /// </summary>

@@ -61,4 +61,19 @@ public sealed class SoundCrowdTests : SoundFixture
 
         Assert.Equal(0.1f, Heard()[0], 3);
     }
+
+    [Fact]
+    public void Voices_that_strike_in_turn_are_held_together_as_the_ear_sums_them()
+    {
+        // A scream's burst, and a blow's 0.25 s after it: never loud at the same instant, but
+        // most of the first lies within the 400 ms over which the second is heard.
+        var blow = Voice("Blow", 1f, sounding: 0.15f);
+        Audio.Play(blow);
+        Frames(1, 0.25);
+
+        Audio.Play(blow);
+
+        // Two thirds of the first's burst is near enough to count against the second.
+        Assert.Equal(0.1f / MathF.Sqrt(1f + 2f / 3f), Heard()[0], 3);
+    }
 }
