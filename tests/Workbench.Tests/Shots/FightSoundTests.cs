@@ -7,14 +7,13 @@ namespace Cordon.Workbench.Tests.Shots;
 [Collection(OneGameAtATime.Name)]
 public sealed class FightSoundTests
 {
-    // The station's dead come closer and thicker than the first street's, and the bullets strike
-    // more of them at once: their voices stood over the shots there, and so did the hits.
+    // The station's dead come closer and thicker than the first street's, and reach the player to
+    // strike at arm's length: there their voices stood within 5 dB of the shots.
     [Theory]
-    [InlineData(LevelsCatalogue.StreetCorner, 5f)]
-    [InlineData(LevelsCatalogue.StationTunnel, 3f)]
+    [InlineData(LevelsCatalogue.StreetCorner)]
+    [InlineData(LevelsCatalogue.StationTunnel)]
     public void As_a_level_is_played_the_shots_lead_even_over_the_nearest_zombies_who_are_heard_over_the_music_and_the_music_lies_under_the_action(
-        string levelId,
-        float shotsOverNearest
+        string levelId
     )
     {
         var levels = SoundPlayShot
@@ -35,9 +34,9 @@ public sealed class FightSoundTests
                 level.Level < shots.Level - 2,
                 $"{level.Stem} at {level.Level:F1} dB against the shots' {shots.Level:F1} dB"
             );
-        // Nor do the dead drown it when they come close: their loudest tenth stays under its own.
+        // Nor do the dead drown it when they come close: their loudest tenth stays 5 dB under its own.
         Assert.True(
-            zombies.Loud < shots.Loud - shotsOverNearest,
+            zombies.Loud < shots.Loud - 5,
             $"zombies' loudest at {zombies.Loud:F1} dB against the shots' {shots.Loud:F1} dB"
         );
         // The zombies' voices are heard over the music, and the music is well under the shots:

@@ -30,8 +30,9 @@ public static class ZombieSoundLibrary
     /// <summary>
     /// Each group with its voice, how near it comes before it is heard at the full level of its
     /// clip, how far it carries, and its loudness as a share of a shot's: a crowd's groans sit under
-    /// the player's gun, and even the screams and blows that warn of an attack stay 6 dB under it,
-    /// as near as they come. Left at full peak, a groan came out louder than a rifle.
+    /// the player's gun, and even the screams and blows that warn of an attack stay 7 dB under it,
+    /// as near as they come. Left at full peak, a groan came out louder than a rifle; at 6 dB
+    /// under, the blows were the loudest of a station's close fight, where the dead reach the player.
     /// </summary>
     public static IReadOnlyList<(
         string Group,
@@ -47,9 +48,9 @@ public static class ZombieSoundLibrary
         (Idle, SynthSounds.ZombieGroan, Near, 45f, 0.36f),
         (Angry, ZombieVoices.Angry, Near, 50f, 0.45f),
         (Move, ZombieVoices.Breath, Near, 45f, 0.3f),
-        (AttackScream, ZombieVoices.AttackScream, Near, 45f, 0.5f),
+        (AttackScream, ZombieVoices.AttackScream, Near, 45f, 0.42f),
         (Whoosh, ZombieVoices.Whoosh, Near, 15f, 0.3f),
-        (Attack, ZombieVoices.Strike, Near, 20f, 0.48f),
+        (Attack, ZombieVoices.Strike, Near, 20f, 0.4f),
         (TakeDamage, ZombieVoices.Hurt, Near, 45f, 0.42f),
         (Death, ZombieVoices.Death, Near, 45f, 0.45f),
         // Still the loudest throat of all, and alone in it, but under the gun: as loud as a shot,
@@ -77,11 +78,13 @@ public static class ZombieSoundLibrary
     private const float HumNear = 10f;
 
     /// <summary>
-    /// The walkers' voices and blows, heard together as no more than one of them at arm's length
-    /// however many cry at once; their steps are quiet enough on their own, and a boss's scream
-    /// stands apart from the crowd it leads.
+    /// The walkers' voices and blows, heard together as a little less than one of them at arm's
+    /// length however many cry at once; their steps are quiet enough on their own, and a boss's
+    /// scream stands apart from the crowd it leads. Held to one full voice, the station's and the
+    /// dock's dead, close and thick in front of the player, stood within 5 dB of the gun's loudest;
+    /// a lone zombie within reach still cries some 5 dB over the music.
     /// </summary>
-    public static SoundCrowd Crowd { get; } = new("Zombie voices", 1f);
+    public static SoundCrowd Crowd { get; } = new("Zombie voices", 0.8f);
 
     public static async Task<SoundLibrary> BuildAsync(int seed = 1)
     {
