@@ -30,7 +30,7 @@ public static class ZombieSoundLibrary
     /// <summary>
     /// Each group with its voice, how near it comes before it is heard at the full level of its
     /// clip, how far it carries, and its loudness as a share of a shot's: a crowd's groans sit under
-    /// the player's gun, and even the screams and blows that warn of an attack stay 7 dB under it,
+    /// the player's gun, and even the screams and blows that warn of an attack stay 7.5 dB under it,
     /// as near as they come. Left at full peak, a groan came out louder than a rifle; at 6 dB
     /// under, the blows were the loudest of a station's close fight, where the dead reach the player.
     /// </summary>
