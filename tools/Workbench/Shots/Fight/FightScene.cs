@@ -55,10 +55,24 @@ internal sealed class FightScene
         [6] = (-3.8f, 16f),
     };
 
+    /// <summary>
+    /// Where the nearest walker stands when one has come right up: 2 m ahead in the middle, just
+    /// left of the rifle's muzzle, where a shot's light falls on it hardest and the gun hides
+    /// least of it.
+    /// </summary>
+    private static readonly (float X, float Ahead) UpClose = (-0.2f, 2f);
+
+    /// <summary>Whether the nearest walker has come right up to the player.</summary>
+    private bool OneUpClose { get; init; }
+
     private (float X, float Ahead) Spot(int i) =>
-        Place == Places.Station && OnThePlatform.TryGetValue(i, out var spot)
-            ? spot
-            : (Crowd[i].X, Crowd[i].Ahead);
+        OneUpClose && i == 0 ? UpClose
+        : Place == Places.Station && OnThePlatform.TryGetValue(i, out var spot) ? spot
+        : (Crowd[i].X, Crowd[i].Ahead);
+
+    /// <summary>The same fight with its nearest walker come right up to the player, its meshes shared.</summary>
+    public FightScene WithOneUpClose() =>
+        new(Place, Blocks, Bodies, Held, GenerationMilliseconds) { OneUpClose = true };
 
     private FightScene(
         Place place,

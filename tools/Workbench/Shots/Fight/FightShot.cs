@@ -16,8 +16,9 @@ namespace Cordon.Workbench.Shots.Fight;
 
 /// <summary>
 /// The fight as the player sees it: at rest with the crowd coming on, a few frames into a burst,
-/// bloodied after the shooting and with its pools and runs a few seconds on; then the same crowd at the dock's and the station's first stop. Prints how long the
-/// street's fight took to make, cold and from the cache.
+/// bloodied after the shooting and with its pools and runs a few seconds on, and firing at a walker
+/// come right up; then the same crowd at the dock's and the station's first stop, at rest and
+/// firing up close. Prints how long the street's fight took to make, cold and from the cache.
 /// </summary>
 public static class FightShot
 {
@@ -51,9 +52,11 @@ public static class FightShot
         }
         foreach (var picture in BloodCloseUp(folder, fight))
             Report(report, picture);
+        Report(report, ShotUpClose(fight, Path.Combine(folder, "fight-close.png")));
         foreach (var place in new[] { Places.Dock, Places.Station })
         {
-            var (elsewhere, _) = FightStage.Open(FightScene.Generate(place: place));
+            var there = FightScene.Generate(place: place);
+            var (elsewhere, _) = FightStage.Open(there);
             using (elsewhere)
             using (var hud = WithHud(elsewhere))
             {
@@ -63,6 +66,27 @@ public static class FightShot
                     Save(elsewhere, hud, Path.Combine(folder, $"fight-{place.Name}.png"))
                 );
             }
+            Report(
+                report,
+                ShotUpClose(there, Path.Combine(folder, $"fight-{place.Name}-close.png"))
+            );
+        }
+    }
+
+    /// <summary>
+    /// A walker come right up to the player, caught in the frame the rifle fires: the muzzle's
+    /// light falls on it at its hardest, and should warm it, not bleach it.
+    /// </summary>
+    private static Picture ShotUpClose(FightScene fight, string file)
+    {
+        var (window, _) = FightStage.Open(fight.WithOneUpClose());
+        using (window)
+        using (var hud = WithHud(window))
+        {
+            window.Step(40);
+            ActorShot.Press(window.Runtime);
+            window.Step();
+            return Save(window, hud, file);
         }
     }
 
