@@ -203,6 +203,11 @@ public static class HeldGunTemplate
             }
         );
 
+    /// <summary>
+    /// The shot's light: a deep warm orange, gone within a few frames and falling off within a
+    /// few metres, so it warms the walker in front of the gun and the road under it rather than
+    /// whitening them.
+    /// </summary>
     private static LightEffect MuzzleLight(Transform muzzle, int layer)
     {
         var obj = new SceneObject("MuzzleLight", muzzle) { Layer = layer };
@@ -211,29 +216,31 @@ public static class HeldGunTemplate
             new Light
             {
                 Kind = LightKind.Point,
-                Color = Color.FromHex("#FFB45A"),
+                Color = Flame,
                 Intensity = 0f,
-                Range = 6f,
+                Range = 3.5f,
             }
         );
         return obj.Add(
             new LightEffect
             {
-                Intensity = 1.6f,
-                Range = 4f,
-                Color = Color.FromHex("#FFB45A"),
-                FadeOutTime = 0.06f,
+                Intensity = 0.9f,
+                Range = 3.5f,
+                Color = Flame,
+                FadeOutTime = 0.05f,
                 Pulse = new LightEffect.PulseSettings
                 {
                     Enabled = true,
                     Mode = LightEffect.PlayMode.Once,
-                    Duration = 0.05f,
-                    Color = Color.FromHex("#FFE7B0"),
-                    IntensityAmplitude = 0.6f,
-                    RangeAmplitude = 0.2f,
+                    Duration = 0.04f,
+                    Color = Color.FromHex("#FFC070"),
+                    IntensityAmplitude = 0.4f,
+                    RangeAmplitude = 0.15f,
                     ColorWeight = 0.5f,
                 },
             }
         );
     }
+
+    private static readonly Color Flame = Color.FromHex("#FF9638");
 }

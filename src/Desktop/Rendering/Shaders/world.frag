@@ -88,6 +88,19 @@ vec3 shoulder(vec3 c)
     return min(c, vec3(knee)) + (1.0 - knee) * (1.0 - exp(-over / (1.0 - knee)));
 }
 
+// Point lights add to what the key and fill already give, and at arm's length a shot's flash gave
+// several times as much as both: past a knee their sum eases off towards a ceiling, so a shot
+// warms a walker in front of the gun instead of washing it white, while a lamp's or fire's weaker
+// light is left as it was. Returns the share to scale the lights by.
+float pointEase(vec3 point)
+{
+    const float knee = 0.25;
+    const float headroom = 0.3;
+    float reach = dot(point, vec3(0.3, 0.59, 0.11));
+    float eased = reach < knee ? reach : knee + headroom * (1.0 - exp(-(reach - knee) / headroom));
+    return eased / max(reach, 1e-4);
+}
+
 float hash(vec3 p)
 {
     return fract(sin(dot(p, vec3(12.9898, 78.233, 37.719))) * 43758.5453);
@@ -267,12 +280,16 @@ void main()
         pointShine += uPointColor[i] * falloff * falloff * pow(max(dot(n, normalize(toLight + view)), 0.0), power);
     }
 #endif
+    float eased = pointEase(pointLight);
+    pointLight *= eased;
+    pointShine *= eased;
 #ifdef FIGURE
-    // A fire or a lamp beside a walker lights it but leaves it half its own colours: at full
-    // strength its orange swallowed a white coat and a blue shirt whole.
-    light += mix(pointLight, vec3(dot(pointLight, vec3(0.3, 0.59, 0.11))), 0.5);
+    // A fire or a lamp beside a walker lights it but leaves it most of its own colours: at full
+    // strength its orange swallowed a white coat and a blue shirt whole. Eased as it now is, a
+    // quarter greyed is enough, and a shot still warms a grey shirt rather than paling it.
+    vec3 lift = mix(pointLight, vec3(dot(pointLight, vec3(0.3, 0.59, 0.11))), 0.25);
 #else
-    light += pointLight;
+    vec3 lift = pointLight;
 #endif
     shine += pointShine;
     // A rim where the surface turns away, so figures stand out of the street.
@@ -293,7 +310,8 @@ void main()
 #if defined(POOL) || defined(DRIP)
     // Liquid lies on the street and takes the light the street takes, not the key, fill and
     // rim that lift figures out of it.
-    light = ambient(n) * 0.35 + 0.4 + pointLight * 0.5;
+    light = ambient(n) * 0.35 + 0.4;
+    lift = pointLight * 0.5;
     shine = pointShine * 0.5;
 #endif
 #if defined(POOL) || defined(DRIP)
@@ -313,6 +331,10 @@ void main()
 #endif
     // Dead skin loses its clammy sheen as it drains.
     vec3 colour = shoulder(albedo.rgb * light + shine * (gloss * 2.0 * (1.0 - 0.75 * uGrayscale)));
+    // The point lights' lift comes after the roll-off, which takes whatever passes it towards
+    // white: added here it keeps the lit colour's own hue, and past white the whole colour is
+    // scaled down below, so a shirt in a flash goes warm cream and skin goes warm, not pale.
+    colour += albedo.rgb * lift;
 #ifdef SKINNED
     // Sunk after the roll-off: before it, a white shirt in the key was so far past white that
     // its flanks came out of it white still.

@@ -55,6 +55,16 @@ vec3 ambient(vec3 n)
     float up = n.y;
     return up >= 0.0 ? mix(uAmbientEquator, uAmbientSky, up) : mix(uAmbientEquator, uAmbientGround, -up);
 }
+
+// As the fragment shader's: the share that eases point lights off past a knee.
+float pointEase(vec3 point)
+{
+    const float knee = 0.25;
+    const float headroom = 0.3;
+    float reach = dot(point, vec3(0.3, 0.59, 0.11));
+    float eased = reach < knee ? reach : knee + headroom * (1.0 - exp(-(reach - knee) / headroom));
+    return eased / max(reach, 1e-4);
+}
 #endif
 
 mat4 rows(vec4 r0, vec4 r1, vec4 r2, vec4 r3) { return mat4(r0, r1, r2, r3); }
@@ -105,13 +115,16 @@ void main()
     // Scenery takes all its light here, once a corner, and hands it on in the colour: its faces are
     // flat, so the sky's share is the face's own, and its walls are cut finely enough for point
     // lights. Its faces are drawn one side only, the side whose normal this is.
-    vec3 light = ambient(vNormal) * 0.35 + 0.65;
+    vec3 points = vec3(0.0);
     for (int i = 0; i < uPointCount; i++)
     {
         vec3 d = uPointPosition[i] - vWorld;
         float falloff = clamp(1.0 - length(d) / uPointRange[i], 0.0, 1.0);
-        light += uPointColor[i] * falloff * falloff * max(dot(vNormal, normalize(d)), 0.0);
+        points += uPointColor[i] * falloff * falloff * max(dot(vNormal, normalize(d)), 0.0);
     }
+    // Its lamps are baked in: a shot's flash is the point light it takes, eased off as a figure's
+    // are, so the road before the gun brightens with each shot rather than flaring white.
+    vec3 light = ambient(vNormal) * 0.35 + 0.65 + points * pointEase(points);
     vColor = vec4(inColor.rgb * light, inColor.a);
 #else
     vColor = inColor;
