@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cordon.Content.Effects;
+using Cordon.Content.Guns;
 using Cordon.Content.Modelling;
 using Cordon.Content.Scenery;
 using Cordon.Content.Scenes.Main;
@@ -74,12 +75,12 @@ public static class FightShot
     }
 
     /// <summary>
-    /// A walker come right up to the player, caught in the frame the rifle fires: the muzzle's
-    /// light falls on it at its hardest, and should warm it, not bleach it.
+    /// A walker come right up to the player, caught in the frame the rifle (or another gun) fires:
+    /// the muzzle's light falls on it at its hardest, and should warm it, not bleach it.
     /// </summary>
-    private static Picture ShotUpClose(FightScene fight, string file)
+    internal static Picture ShotUpClose(FightScene fight, string file, HeldMeshes? held = null)
     {
-        var (window, _) = FightStage.Open(fight.WithOneUpClose());
+        var (window, _) = FightStage.Open(fight.WithOneUpClose(), held: held);
         using (window)
         using (var hud = WithHud(window))
         {

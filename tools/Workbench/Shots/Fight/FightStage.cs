@@ -1,16 +1,18 @@
 using _project.Player.Actor;
+using Cordon.Content.Guns;
 using Cordon.Content.Player;
 using Cordon.Desktop.Rendering;
 using Cordon.Engine.Rendering;
 
 namespace Cordon.Workbench.Shots.Fight;
 
-/// <summary>The fight in a shot window with the player's actor at its first stop, rifle in hand.</summary>
+/// <summary>The fight in a shot window with the player's actor at its first stop, the rifle (or another gun) in hand.</summary>
 internal static class FightStage
 {
     public static (ShotWindow Window, ArmsActor Actor) Open(
         FightScene fight,
-        QualityLevel quality = QualityLevel.HIGH
+        QualityLevel quality = QualityLevel.HIGH,
+        HeldMeshes? held = null
     )
     {
         var window = new ShotWindow(quality: quality, title: "Cordon fight");
@@ -18,7 +20,13 @@ internal static class FightStage
         runtime.Layers.Name(ActorTemplate.HeldLayer, ActorTemplate.HeldLayerName);
         fight.Build(runtime);
         ActorShotWorld world = new();
-        var actor = ActorShot.Build(runtime, world, fight.Held, ActorShot.RifleConfig(), fight.Eye);
+        var actor = ActorShot.Build(
+            runtime,
+            world,
+            held ?? fight.Held,
+            ActorShot.RifleConfig(),
+            fight.Eye
+        );
         // The actor hears level loads from its first frame on.
         window.Step();
         world.StartRun();
