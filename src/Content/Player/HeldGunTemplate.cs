@@ -72,6 +72,9 @@ public static class HeldGunTemplate
                         MuzzleTransform = muzzle,
                         CasingEjectionPoint = port,
                         LightEffect = light,
+                        // A gun that shows no flash, as a crossbow, casts no light either.
+                        IsEnabledLight =
+                            handling.Effects.ParticleEffects.MuzzleFlashTemplate is not null,
                     }
                 );
                 root.Add(new WeaponAnimationHandler { GunAnimator = held.Animator });

@@ -180,9 +180,12 @@ public sealed record GunHandling(
             ParticleEffects = new ProjectileWeaponVFXInfo.ParticleEffectsInfo
             {
                 MuzzleFlashTemplate = crossbow ? null : ShotEffects.MuzzleFlash(heldLayer),
-                MuzzleFlashRandomScale = design.Class is GunClass.SubMachineGun or GunClass.Pistol
-                    ? new Vector2(0.6f, 0.9f)
-                    : new Vector2(0.85f, 1.25f),
+                // A revolver's short barrel too: at a long gun's size its star hid the face of
+                // the walker it was fired at.
+                MuzzleFlashRandomScale =
+                    design.Class.IsHandgun() || design.Class == GunClass.SubMachineGun
+                        ? new Vector2(0.6f, 0.9f)
+                        : new Vector2(0.85f, 1.25f),
                 MuzzleFlashRandomRot = new Vector3(0f, 0f, 180f),
                 TracerTemplate = crossbow ? null : ShotEffects.Tracer,
                 TracerOffset = new Vector3(0f, 0f, 0.02f),
