@@ -90,12 +90,13 @@ public static class ShotEffects
                 // the smoke are, so the three are drawn together behind the star in one go.
                 var glow = new SceneObject("Glow", flame.Transform) { Layer = layer };
                 glow.Transform.LocalPosition = new Vector3(0f, 0f, 0.1f);
+                // Small and deep orange: wider and paler, it laid a haze over a walker up close.
                 glow.Add(
                     new Halo
                     {
-                        Color = Color.FromHex("#FFA040"),
-                        Size = 0.26f,
-                        Intensity = 0.9f,
+                        Color = Color.FromHex("#FF8C30"),
+                        Size = 0.17f,
+                        Intensity = 1f,
                     }
                 );
                 // Puffed a little ahead of the muzzle, where the gas spreads: left at the muzzle,
@@ -181,7 +182,7 @@ public static class ShotEffects
 
     /// <summary>
     /// Eight sharp petals across the bore, long and short in turn, the same again in two planes
-    /// along it, and a tongue of fire thrown ahead: a wide white heart going yellow, then orange to
+    /// along it, and a tongue of fire thrown ahead: a small white heart going hot yellow, then orange to
     /// nothing at the tips. At the hip the eye sees the bore from the side, where a star across it
     /// alone lay foreshortened into a smear of pale yellow. Blended by alpha, not added, so it stays
     /// yellow over a blue dress or a dark wall instead of washing out to a pale smear.
@@ -221,10 +222,12 @@ public static class ShotEffects
         return builder.Build("muzzle flash");
     });
 
-    // The hottest fire white, as a shot's heart is: pale yellow to the middle, the flash read as a
-    // lamp's glow rather than a shot.
+    // The hottest fire white, as a shot's heart is, but only at the very middle: white out to the
+    // petals' roots, the three planes of the star seen together made a pale disc over whatever
+    // stood in front of the gun. Pale yellow to the middle, the flash read as a lamp's glow.
     private static readonly Color Heart = new(1f, 1f, 0.95f, 1f);
-    private static readonly Color Flame = new(1f, 0.84f, 0.3f, 1f);
+    private static readonly Color Hot = new(1f, 0.92f, 0.55f, 1f);
+    private static readonly Color Flame = new(1f, 0.76f, 0.24f, 1f);
     private static readonly Color Tip = new(1f, 0.42f, 0.06f, 0.2f);
 
     /// <summary>
@@ -250,8 +253,8 @@ public static class ShotEffects
             var direction = Out(angle);
             var length = Vector3.Dot(direction, Vector3.UnitZ) < -0.3f ? reach[i] * 0.5f : reach[i];
             var point = centre + (direction + Vector3.UnitZ * forward) * length;
-            var left = centre + Out(angle - side) * 0.035f;
-            var right = centre + Out(angle + side) * 0.035f;
+            var left = centre + Out(angle - side) * 0.028f;
+            var right = centre + Out(angle + side) * 0.028f;
             // Halfway out the petal is still solid flame, so it reads as a spike, not a haze.
             var middle = builder.AddVertex(
                 Vector3.Lerp(centre, point, 0.55f),
@@ -259,9 +262,9 @@ public static class ShotEffects
                 Vector2.Zero,
                 Flame
             );
-            var a = builder.AddVertex(left, normal, Vector2.Zero, Heart);
+            var a = builder.AddVertex(left, normal, Vector2.Zero, Hot);
             var b = builder.AddVertex(point, normal, Vector2.Zero, Tip);
-            var c = builder.AddVertex(right, normal, Vector2.Zero, Heart);
+            var c = builder.AddVertex(right, normal, Vector2.Zero, Hot);
             builder.AddTriangle(middle0, a, middle);
             builder.AddTriangle(middle0, middle, c);
             builder.AddTriangle(a, b, middle);
