@@ -324,6 +324,63 @@ public sealed class FigureLightTests
         );
     }
 
+    [Theory]
+    [Trait("Category", "Window")]
+    [InlineData(true, Shading.Lit)]
+    [InlineData(false, Shading.Lit)]
+    [InlineData(false, Shading.Baked)]
+    public void A_shots_light_at_arms_length_warms_what_it_falls_on_but_never_whitens_it(
+        bool figure,
+        Shading shading
+    )
+    {
+        var dark = UnderFlash(0f, figure, shading);
+        var shot = UnderFlash(1.5f, figure, shading);
+        var hard = UnderFlash(6f, figure, shading);
+
+        Assert.True(shot.R > dark.R + 30, $"the shot lifted {dark} only to {shot}");
+        Assert.True(hard.R >= shot.R, $"a harder shot shows {hard}, a softer {shot}");
+        // Whitened, the hot light's red, green and blue all climb to the top together.
+        Assert.True(
+            Math.Max(hard.R, Math.Max(hard.G, hard.B)) < 235 && hard.R - hard.B > 50,
+            $"a hard shot whitens the grey card to {hard}"
+        );
+    }
+
+    /// <summary>
+    /// The middle of a small grey card 1.5 m ahead under a dim white key, with a shot's orange
+    /// light of the given strength just ahead of the eye, drawn as a figure, a prop or scenery.
+    /// </summary>
+    private static Raylib_cs.Color UnderFlash(float strength, bool figure, Shading shading)
+    {
+        return MiddleInWindow(
+            "Shot light check",
+            (runtime, environment) =>
+            {
+                environment.Fog.Enabled = false;
+                environment.Figures.Key = Color.White * 0.6f;
+                environment.Figures.KeyToward = -Vector3.UnitZ;
+                environment.Figures.Fill = Color.Black;
+                environment.Figures.Rim = 0f;
+                new SceneObject("Camera").Add(
+                    new Camera { ClearMode = ClearMode.Color, PostProcessing = false }
+                );
+                StandCard(1.5f, 0.3f, new Color(0.55f, 0.55f, 0.55f, 1f), figure, shading);
+                var flash = new SceneObject("Shot");
+                flash.Transform.Position = new Vector3(0f, 0f, 0.4f);
+                flash.Add(
+                    new Light
+                    {
+                        Kind = LightKind.Point,
+                        Color = new Color(1f, 0.59f, 0.22f, 1f),
+                        Intensity = strength,
+                        Range = 4f,
+                    }
+                );
+            }
+        );
+    }
+
     /// <summary>
     /// A lit square card of <paramref name="size"/> metres facing the eye <paramref name="distance"/>
     /// metres ahead, drawn as a figure on one bone or as a still prop.
