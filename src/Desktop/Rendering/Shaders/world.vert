@@ -60,7 +60,7 @@ vec3 ambient(vec3 n)
 float pointEase(vec3 point)
 {
     const float knee = 0.25;
-    const float headroom = 0.3;
+    const float headroom = 0.2;
     float reach = dot(point, vec3(0.3, 0.59, 0.11));
     float eased = reach < knee ? reach : knee + headroom * (1.0 - exp(-(reach - knee) / headroom));
     return eased / max(reach, 1e-4);
