@@ -95,7 +95,7 @@ public static class ShotEffects
                     new Halo
                     {
                         Color = Color.FromHex("#FF8C30"),
-                        Size = 0.17f,
+                        Size = 0.13f,
                         Intensity = 1f,
                     }
                 );
