@@ -208,8 +208,7 @@ public static class HeldGunTemplate
 
     /// <summary>
     /// The shot's light: a deep warm orange, gone within a few frames and falling off within a
-    /// few metres, so it warms the walker in front of the gun and the road under it rather than
-    /// whitening them.
+    /// few metres, so it warms the walker in front of the gun rather than whitening it.
     /// </summary>
     private static LightEffect MuzzleLight(Transform muzzle, int layer)
     {

@@ -182,10 +182,10 @@ public static class ShotEffects
 
     /// <summary>
     /// Eight sharp petals across the bore, long and short in turn, the same again in two planes
-    /// along it, and a tongue of fire thrown ahead: a small white heart going hot yellow, then orange to
-    /// nothing at the tips. At the hip the eye sees the bore from the side, where a star across it
-    /// alone lay foreshortened into a smear of pale yellow. Blended by alpha, not added, so it stays
-    /// yellow over a blue dress or a dark wall instead of washing out to a pale smear.
+    /// along it, and a tongue of fire thrown ahead: a small white heart going hot yellow, then
+    /// orange to nothing at the tips. At the hip the eye sees the bore from the side, where a star
+    /// across it alone lay foreshortened into a smear of pale yellow. Blended by alpha, not added,
+    /// so it stays yellow over a blue dress or a dark wall instead of washing out to a pale smear.
     /// </summary>
     private static readonly Lazy<Mesh> FlashStar = new(() =>
     {

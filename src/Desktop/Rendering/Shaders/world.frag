@@ -91,7 +91,7 @@ vec3 shoulder(vec3 c)
 // Point lights add to what the key and fill already give, and at arm's length a shot's flash gave
 // several times as much as both: past a knee their sum eases off towards a ceiling, so a shot
 // warms a walker in front of the gun instead of washing it white, while a lamp's or fire's weaker
-// light is left as it was. Returns the share to scale the lights by.
+// light passes as it is. Returns the share to scale the lights by.
 float pointEase(vec3 point)
 {
     const float knee = 0.25;
