@@ -279,10 +279,11 @@ void main()
         pointLight += uPointColor[i] * falloff * falloff * max(dot(n, toLight), 0.0);
         pointShine += uPointColor[i] * falloff * falloff * pow(max(dot(n, normalize(toLight + view)), 0.0), power);
     }
-#endif
+    // A figure past arm's length has its corners' eased already.
     float eased = pointEase(pointLight);
     pointLight *= eased;
     pointShine *= eased;
+#endif
 #ifdef FIGURE
     // A fire or a lamp beside a walker lights it but leaves it most of its own colours: at full
     // strength its orange swallowed a white coat and a blue shirt whole. Eased as it now is, a

@@ -55,6 +55,7 @@ vec3 ambient(vec3 n)
     float up = n.y;
     return up >= 0.0 ? mix(uAmbientEquator, uAmbientSky, up) : mix(uAmbientEquator, uAmbientGround, -up);
 }
+#endif
 
 // As the fragment shader's: the share that eases point lights off past a knee.
 float pointEase(vec3 point)
@@ -65,7 +66,6 @@ float pointEase(vec3 point)
     float eased = reach < knee ? reach : knee + headroom * (1.0 - exp(-(reach - knee) / headroom));
     return eased / max(reach, 1e-4);
 }
-#endif
 
 mat4 rows(vec4 r0, vec4 r1, vec4 r2, vec4 r3) { return mat4(r0, r1, r2, r3); }
 
@@ -157,6 +157,10 @@ void main()
         vPointLight += reach * max(dot(vNormal, toLight), 0.0);
         vPointShine += reach * pow(max(dot(vNormal, normalize(toLight + view)), 0.0), power);
     }
+    // Eased here, once a corner, rather than at every pixel.
+    float eased = pointEase(vPointLight);
+    vPointLight *= eased;
+    vPointShine *= eased;
 #endif
     gl_Position = rows(uViewProjection[0], uViewProjection[1], uViewProjection[2], uViewProjection[3]) * world;
 }
