@@ -106,6 +106,21 @@ float hash(vec3 p)
     return fract(sin(dot(p, vec3(12.9898, 78.233, 37.719))) * 43758.5453);
 }
 
+#if defined(SKINNED) && !defined(TEXTURED)
+// A smooth wobble of a centimetre or so over the body, -1..1: the ragged rim of a stain.
+float ripple(vec3 p)
+{
+    return sin(p.x * 157.0 + sin(p.y * 91.0) * 1.7) * sin(p.z * 131.0 + p.y * 113.0 + sin(p.x * 83.0));
+}
+
+// Narrow columns round the body, 0 between them, and how far each runs: where blood ran down.
+float runs(vec3 p)
+{
+    float column = smoothstep(0.55, 1.0, sin(p.x * 190.0 + p.z * 70.0 + sin(p.z * 60.0) * 2.0));
+    return column * (0.45 + 0.55 * sin(p.x * 47.0 + p.z * 53.0 + p.y * 9.0));
+}
+#endif
+
 void main()
 {
 #ifdef TEXTURED
@@ -197,6 +212,36 @@ void main()
     vec2 hairSlope = vec2(dFdx(hairShare), dFdy(hairShare));
     float hairWidth = skinSteep > 1e-10 ? skinWidth : max(0.5 * (abs(hairSlope.x) + abs(hairSlope.y)), 0.15);
     float hairEdge = dot(hairSlope, hairSlope) > 1e-10 ? smoothstep(0.5 - hairWidth, 0.5 + hairWidth, hairShare) : hairShare;
+    // Blood is painted at the corners, and across a shirt's big triangles it ran out into a pink
+    // fog. How red the paint is, as a share of its red so light and grime leave it be, says how
+    // far into a stain a pixel lies (green and blue apart is a yellow or an orange, no blood); like the shares above, its slope gives the colour's change
+    // per unit of redness, and that change becomes a step with a ragged rim a centimetre deep, a
+    // darker line just inside it where the soak dried, and along a stain's lower edge runs that
+    // reach down a few centimetres. Only within one material: the steps above draw those edges.
+    float red = max((albedo.r - max(albedo.g, albedo.b) - abs(albedo.g - albedo.b)) / max(albedo.r, 0.02), 0.0);
+    vec2 redSlope = vec2(dFdx(red), dFdy(red));
+    float redSteep = dot(redSlope, redSlope);
+    vec3 bindX = dFdx(vBind);
+    vec3 bindY = dFdy(vBind);
+    // The slope of redness along the body itself, from its slopes along the screen's two ways.
+    float xx = dot(bindX, bindX);
+    float xy = dot(bindX, bindY);
+    float yy = dot(bindY, bindY);
+    float det = max(xx * yy - xy * xy, 1e-20);
+    vec3 redAlong = ((yy * redSlope.x - xy * redSlope.y) * bindX + (xx * redSlope.y - xy * redSlope.x) * bindY) / det;
+    float perMetre = length(redAlong);
+    float oneMaterial = skinSteep + clothSteep + dot(hairSlope, hairSlope) < 1e-10 ? 1.0 : 0.0;
+    // A slow change of redness is the light's or the grime's, not a stain's edge.
+    float staining = oneMaterial * step(4.0, perMetre) * step(dot(uEmission, uEmission), 0.0);
+    float upward = clamp(redAlong.y / max(perMetre, 1e-6), 0.0, 1.0);
+    float reach = (ripple(vBind) * 0.008 + runs(vBind) * upward * upward * 0.035) * perMetre;
+    float soaked = red + reach;
+    float redWidth = max(0.5 * (abs(redSlope.x) + abs(redSlope.y)), 0.01);
+    float inside = smoothstep(0.3 - redWidth, 0.3 + redWidth, soaked);
+    vec3 perRed = (colourX * redSlope.x + colourY * redSlope.y) / max(redSteep, 1e-10);
+    vec3 stepped = clamp(albedo.rgb + perRed * (mix(-0.05, 0.8, inside) - red), 0.0, 1.0);
+    float rim = inside * (1.0 - smoothstep(0.0, 0.006 * perMetre, soaked - 0.3 - redWidth));
+    albedo.rgb = mix(albedo.rgb, stepped * (1.0 - 0.45 * rim), staining);
     albedo.rgb = max(albedo.rgb, 0.0) * mix(vec3(1.0), uSkinTint, skinEdge) * mix(vec3(1.0), uClothTint, clothEdge)
         * mix(vec3(1.0), uHairTint, hairEdge);
 #endif
