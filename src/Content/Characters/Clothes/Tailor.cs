@@ -242,12 +242,13 @@ internal static class Tailor
     /// <summary>
     /// A dress's scoop bares the shoulders; a coat over a shirt is cut in a deep V in front and
     /// keeps the shirt's own line over the shoulders and behind, or the coat's edge ran across the
-    /// shoulders and the shirt under it broke through there in patches.
+    /// shoulders and the shirt under it broke through there in patches. The V's sides rise towards
+    /// the shoulders: cut level across, it bared a band of the shirt from shoulder to shoulder.
     /// </summary>
     private static Shape Neckline(BodyKind kind, Garment garment, float neckY, Shape collar) =>
         OverShirt(kind, garment)
             ? collar.Intersect(
-                Shape.HalfSpace(new(0, neckY - 0.02f, 0.04f), new Vector3(0, 1f, 1.2f))
+                Shape.HalfSpace(new(0, neckY - 0.02f, 0.04f), new Vector3(-1.4f, 1f, 1.2f)).Mirror()
             )
             : Shape.HalfSpace(new(0, neckY - 0.06f, 0.05f), new Vector3(0, 1f, 0.6f));
 
