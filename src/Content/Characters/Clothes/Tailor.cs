@@ -62,6 +62,9 @@ internal static class Tailor
                     : null,
                 // Deep enough that a pale shirt front shows its folds under the flat dusk light.
                 CreaseShade = 0.58f * MathF.Sqrt(garment.Dirt),
+                // Cloth drapes round: on the mesh's own normals a shirt's few big triangles lit
+                // as flat panes meeting along their edges, where the field keeps its folds.
+                Rounded = garment.Kind is GarmentKind.Shirt or GarmentKind.Dress ? 0.6f : 0f,
                 Stains =
                     kind.Living || garment.Kind is not (GarmentKind.Shirt or GarmentKind.Dress) ? []
                     : garment.Torn
@@ -235,9 +238,22 @@ internal static class Tailor
             garment.Torn
             && garment.Kind is GarmentKind.Shirt or GarmentKind.Trousers or GarmentKind.Dress
         )
-            shape = shape.Subtract(Tear(rig, garment, seed));
+            shape = shape.Subtract(Tear(rig, garment, seed), Frayed(garment));
         return shape;
     }
+
+    /// <summary>
+    /// The torn edge of the cloth, the weave's inside in its own shade: cut in the cloth's colour,
+    /// a hole's rim read as skin painted on, not as cloth torn through.
+    /// </summary>
+    private static Material Frayed(Garment garment) =>
+        new(
+            "frayed-" + garment.Kind.ToString().ToLowerInvariant(),
+            Rgba.FromLinear((garment.Dyed ? Dyes.Neutral : garment.Colour).ToVector() * 0.32f)
+        )
+        {
+            Tint = garment.Dyed ? Tint.Cloth : Tint.None,
+        };
 
     /// <summary>
     /// A dress's scoop bares the shoulders; a coat over a shirt is cut in a deep V in front and

@@ -236,7 +236,7 @@ void main()
     float upward = clamp(redAlong.y / max(perMetre, 1e-6), 0.0, 1.0);
     float reach = (ripple(vBind) * 0.008 + runs(vBind) * upward * upward * 0.035) * perMetre;
     float soaked = red + reach;
-    float redWidth = max(0.5 * (abs(redSlope.x) + abs(redSlope.y)), 0.01);
+    float redWidth = max(abs(redSlope.x) + abs(redSlope.y), 0.02);
     float inside = smoothstep(0.3 - redWidth, 0.3 + redWidth, soaked);
     vec3 perRed = (colourX * redSlope.x + colourY * redSlope.y) / max(redSteep, 1e-10);
     vec3 stepped = clamp(albedo.rgb + perRed * (mix(-0.05, 0.8, inside) - red), 0.0, 1.0);
