@@ -260,12 +260,18 @@ internal static class Tailor
     /// keeps the shirt's own line over the shoulders and behind, or the coat's edge ran across the
     /// shoulders and the shirt under it broke through there in patches. The V's sides rise towards
     /// the shoulders: cut level across, it bared a band of the shirt from shoulder to shoulder.
+    /// Its collar line stands a little above the shirt's: on the same line, the shirt's cut edge
+    /// showed along the coat's as a coloured seam over the shoulders.
     /// </summary>
     private static Shape Neckline(BodyKind kind, Garment garment, float neckY, Shape collar) =>
         OverShirt(kind, garment)
-            ? collar.Intersect(
-                Shape.HalfSpace(new(0, neckY - 0.02f, 0.04f), new Vector3(-1.4f, 1f, 1.2f)).Mirror()
-            )
+            ? collar
+                .Move(new(0, 0.014f, 0))
+                .Intersect(
+                    Shape
+                        .HalfSpace(new(0, neckY - 0.02f, 0.04f), new Vector3(-1f, 1f, 1.2f))
+                        .Mirror()
+                )
             : Shape.HalfSpace(new(0, neckY - 0.06f, 0.05f), new Vector3(0, 1f, 0.6f));
 
     /// <summary>Whether a garment is worn over a shirt, as a coat is.</summary>
