@@ -214,11 +214,13 @@ void main()
     float hairEdge = dot(hairSlope, hairSlope) > 1e-10 ? smoothstep(0.5 - hairWidth, 0.5 + hairWidth, hairShare) : hairShare;
     // Blood is painted at the corners, and across a shirt's big triangles it ran out into a pink
     // fog. How red the paint is, as a share of its red so light and grime leave it be, says how
-    // far into a stain a pixel lies (green and blue apart is a yellow or an orange, no blood); like the shares above, its slope gives the colour's change
-    // per unit of redness, and that change becomes a step with a ragged rim a centimetre deep, a
-    // darker line just inside it where the soak dried, and along a stain's lower edge runs that
-    // reach down a few centimetres. Only within one material: the steps above draw those edges.
-    float red = max((albedo.r - max(albedo.g, albedo.b) - abs(albedo.g - albedo.b)) / max(albedo.r, 0.02), 0.0);
+    // far into a stain a pixel lies (green and blue apart is a yellow or an orange, not blood, and
+    // in a socket's near black the share is noise). Like the shares above, its slope gives the
+    // colour's change per unit of redness, and that change becomes a step with a ragged rim a
+    // centimetre deep, a darker line just inside it where the soak dried, and along a stain's
+    // lower edge runs that reach down a few centimetres. Only within one material: the steps
+    // above draw those edges.
+    float red = max((albedo.r - max(albedo.g, albedo.b) - abs(albedo.g - albedo.b)) / max(albedo.r, 0.12), 0.0);
     vec2 redSlope = vec2(dFdx(red), dFdy(red));
     float redSteep = dot(redSlope, redSlope);
     vec3 bindX = dFdx(vBind);
@@ -239,6 +241,10 @@ void main()
     float redWidth = max(abs(redSlope.x) + abs(redSlope.y), 0.02);
     float inside = smoothstep(0.3 - redWidth, 0.3 + redWidth, soaked);
     vec3 perRed = (colourX * redSlope.x + colourY * redSlope.y) / max(redSteep, 1e-10);
+    // From pale cloth to blood the colour moves about as far as the redness does. Far more is a
+    // socket's or a shadow's change with a trace of red in it, and stepped, it broke into specks.
+    perRed *= min(1.0, 1.5 / max(length(perRed), 1e-6));
+    staining *= smoothstep(0.12, 0.25, red + redWidth * 2.0);
     vec3 stepped = clamp(albedo.rgb + perRed * (mix(-0.05, 0.8, inside) - red), 0.0, 1.0);
     float rim = inside * (1.0 - smoothstep(0.0, 0.006 * perMetre, soaked - 0.3 - redWidth));
     albedo.rgb = mix(albedo.rgb, stepped * (1.0 - 0.45 * rim), staining);
