@@ -196,7 +196,11 @@ internal static class Tailor
                 .Fold(Drag(creases, 0.085f, seed) with { Ceiling = neckY - 0.16f })
                 .Intersect(Neckline(kind, garment, neckY, collar))
                 .SmoothUnion(
-                    Skirt(rig, garment.Length).Fold(Folding(rig, garment, creases, seed)!.Value),
+                    // A coat's skirt stands off the trousers under it by more than its flutes
+                    // sink, or the trousers broke through its sides in coloured flecks.
+                    Skirt(rig, garment.Length)
+                        .Inflate(OverShirt(kind, garment) ? 0.014f : 0f)
+                        .Fold(Folding(rig, garment, creases, seed)!.Value),
                     0.05f
                 )
                 .Intersect(Hem(rig, garment.Length).Displace(edge)),
