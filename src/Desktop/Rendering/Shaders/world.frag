@@ -107,10 +107,13 @@ float hash(vec3 p)
 }
 
 #if defined(SKINNED) && !defined(TEXTURED)
-// A smooth wobble of a centimetre or so over the body, -1..1: the ragged rim of a stain.
+// A smooth wobble over the body, -1..1, in bays of a few centimetres frayed by a finer one: the
+// ragged rim of a stain, which would otherwise run straight along its triangles.
 float ripple(vec3 p)
 {
-    return sin(p.x * 157.0 + sin(p.y * 91.0) * 1.7) * sin(p.z * 131.0 + p.y * 113.0 + sin(p.x * 83.0));
+    float fine = sin(p.x * 157.0 + sin(p.y * 91.0) * 1.7) * sin(p.z * 131.0 + p.y * 113.0 + sin(p.x * 83.0));
+    float broad = sin(p.x * 61.0 + p.y * 37.0 + sin(p.z * 43.0) * 2.0) * sin(p.y * 53.0 - p.z * 47.0);
+    return 0.45 * fine + 0.55 * broad;
 }
 
 // Narrow columns round the body, 0 between them, and how far each runs: where blood ran down.
@@ -234,17 +237,17 @@ void main()
     float perMetre = length(redAlong);
     float oneMaterial = skinSteep + clothSteep + dot(hairSlope, hairSlope) < 1e-10 ? 1.0 : 0.0;
     // A slow change of redness is the light's or the grime's, not a stain's edge.
-    float staining = oneMaterial * step(4.0, perMetre) * step(dot(uEmission, uEmission), 0.0);
+    float staining = oneMaterial * smoothstep(2.0, 4.0, perMetre) * step(dot(uEmission, uEmission), 0.0);
     float upward = clamp(redAlong.y / max(perMetre, 1e-6), 0.0, 1.0);
-    float reach = (ripple(vBind) * 0.008 + runs(vBind) * upward * upward * 0.035) * perMetre;
-    float soaked = red + reach;
+    float fray = (ripple(vBind) * 0.016 + runs(vBind) * upward * upward * 0.035) * perMetre;
+    float soaked = red + fray;
     float redWidth = max(abs(redSlope.x) + abs(redSlope.y), 0.02);
     float inside = smoothstep(0.3 - redWidth, 0.3 + redWidth, soaked);
     vec3 perRed = (colourX * redSlope.x + colourY * redSlope.y) / max(redSteep, 1e-10);
     // From pale cloth to blood the colour moves about as far as the redness does. Far more is a
     // socket's or a shadow's change with a trace of red in it, and stepped, it broke into specks.
     perRed *= min(1.0, 1.5 / max(length(perRed), 1e-6));
-    staining *= smoothstep(0.12, 0.25, red + redWidth * 2.0);
+    staining *= smoothstep(0.06, 0.16, red + redWidth * 2.0);
     vec3 stepped = clamp(albedo.rgb + perRed * (mix(-0.05, 0.8, inside) - red), 0.0, 1.0);
     float rim = inside * (1.0 - smoothstep(0.0, 0.006 * perMetre, soaked - 0.3 - redWidth));
     albedo.rgb = mix(albedo.rgb, stepped * (1.0 - 0.45 * rim), staining);
