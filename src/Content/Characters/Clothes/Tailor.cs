@@ -75,7 +75,7 @@ internal static class Tailor
                         ]
                     : [Dribble(rig, seed).Scaled(height)],
             };
-            var shape = Cut(rig, kind, garment, seed, creases).Paint(cloth);
+            var shape = Cut(rig, kind, garment, seed, creases, cloth);
             // A vest's tape is laid on the finished mesh instead.
             if (garment.Stripe is { } stripe && garment.Kind != GarmentKind.Vest)
                 shape = shape.Union(
@@ -93,7 +93,8 @@ internal static class Tailor
                                 Torn = false,
                             },
                             seed,
-                            creases
+                            creases,
+                            cloth
                         ),
                         stripe
                     )
@@ -154,7 +155,15 @@ internal static class Tailor
         };
     }
 
-    private static Shape Cut(BodyRig rig, BodyKind kind, Garment garment, int seed, float creases)
+    /// <summary>The garment's shape in `cloth`, its tear's torn edge in a shade of its own.</summary>
+    private static Shape Cut(
+        BodyRig rig,
+        BodyKind kind,
+        Garment garment,
+        int seed,
+        float creases,
+        Material cloth
+    )
     {
         var b = rig.Build;
         var hipY = rig.HeadOf(Hips).Y;
@@ -238,6 +247,7 @@ internal static class Tailor
         };
         if (garment.Collar)
             shape = shape.SmoothUnion(Collar(rig, t), 0.006f);
+        shape = shape.Paint(cloth);
         if (
             garment.Torn
             && garment.Kind is GarmentKind.Shirt or GarmentKind.Trousers or GarmentKind.Dress
