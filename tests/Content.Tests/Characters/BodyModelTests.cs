@@ -380,6 +380,35 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
     }
 
     [Fact]
+    public async Task A_doctors_coat_shows_the_scrubs_under_it_only_in_its_v_and_below_its_hem()
+    {
+        var model = new BodyModel(Zombies.Medic);
+        var mesh = await model.Whole;
+        var rig = model.Rig;
+        var neck = rig.HeadOf(Neck);
+        var hips = rig.HeadOf(Hips);
+        // The coat reaches halfway from just under the hips to the feet.
+        var hem = (hips.Y - 0.05f + rig.HeadOf(LeftFoot).Y) / 2f;
+        // Above the neck the cloth is the scrub cap's.
+        var scrubs = Enumerable
+            .Range(0, mesh.VertexCount)
+            .Where(v => mesh.Uvs[v] == new Vector2(0f, 1f))
+            .Select(v => mesh.Positions[v])
+            .Where(p => p.Y < neck.Y)
+            .ToArray();
+
+        Assert.NotEmpty(scrubs);
+        Assert.All(
+            scrubs,
+            p =>
+                Assert.True(
+                    p.Y < hem + 0.03f || (MathF.Abs(p.X) < 0.1f && p.Z > 0f && p.Y > hips.Y + 0.2f),
+                    $"the scrubs show through the coat at {p}"
+                )
+        );
+    }
+
+    [Fact]
     public async Task The_police_vest_prints_its_word_whole_across_the_front_of_its_chest_band()
     {
         var rig = new BodyRig(Zombies.Police.Build);

@@ -208,7 +208,7 @@ internal static class Tailor
                     // A coat's skirt stands off the trousers under it by more than its flutes
                     // sink, or the trousers broke through its sides in coloured flecks.
                     Skirt(rig, garment.Length)
-                        .Inflate(OverShirt(kind, garment) ? 0.014f : 0f)
+                        .Inflate(OverShirt(kind, garment) ? 0.03f : 0f)
                         .Fold(Folding(rig, garment, creases, seed)!.Value),
                     0.05f
                 )
