@@ -163,8 +163,11 @@ internal static class HairSculptor
                 h.Of(0.03f)
             );
         }
-        shape = shape.Subtract(
-            Shape.Ellipsoid(h.At(0, 0.04f, 0.09f), h.Of(new Vector3(0.085f, 0.14f, 0.09f)))
+        // The face's opening is rounded where it is cut: a knife-edge rim round the cheeks meshed
+        // into a row of teeth, which read as dark spikes framing the face.
+        shape = shape.SmoothSubtract(
+            Shape.Ellipsoid(h.At(0, 0.04f, 0.09f), h.Of(new Vector3(0.085f, 0.14f, 0.09f))),
+            h.Of(0.007f)
         );
         // Locks down past the cheeks, longer on the parting's side. Not below the jaw: hung over
         // the collarbones they crossed the cut a severed head comes away at, which then left the
