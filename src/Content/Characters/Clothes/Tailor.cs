@@ -64,7 +64,12 @@ internal static class Tailor
                 CreaseShade = 0.58f * MathF.Sqrt(garment.Dirt),
                 // Cloth drapes round: on the mesh's own normals a shirt's few big triangles lit
                 // as flat panes meeting along their edges, where the field keeps its folds.
-                Rounded = garment.Kind is GarmentKind.Shirt or GarmentKind.Dress ? 0.6f : 0f,
+                Rounded = garment.Kind
+                    is GarmentKind.Shirt
+                        or GarmentKind.Dress
+                        or GarmentKind.Trousers
+                    ? 0.6f
+                    : 0f,
                 Stains =
                     kind.Living || garment.Kind is not (GarmentKind.Shirt or GarmentKind.Dress) ? []
                     : garment.Torn
