@@ -236,21 +236,26 @@ void main()
     vec3 redAlong = ((yy * redSlope.x - xy * redSlope.y) * bindX + (xx * redSlope.y - xy * redSlope.x) * bindY) / det;
     float perMetre = length(redAlong);
     float oneMaterial = skinSteep + clothSteep + dot(hairSlope, hairSlope) < 1e-10 ? 1.0 : 0.0;
-    // A slow change of redness is the light's or the grime's, not a stain's edge.
-    float staining = oneMaterial * smoothstep(2.0, 4.0, perMetre) * step(dot(uEmission, uEmission), 0.0);
-    float upward = clamp(redAlong.y / max(perMetre, 1e-6), 0.0, 1.0);
-    float fray = (ripple(vBind) * 0.016 + runs(vBind) * upward * upward * 0.035) * perMetre;
-    float soaked = red + fray;
     float redWidth = max(abs(redSlope.x) + abs(redSlope.y), 0.02);
-    float inside = smoothstep(0.3 - redWidth, 0.3 + redWidth, soaked);
-    vec3 perRed = (colourX * redSlope.x + colourY * redSlope.y) / max(redSteep, 1e-10);
-    // From pale cloth to blood the colour moves about as far as the redness does. Far more is a
-    // socket's or a shadow's change with a trace of red in it, and stepped, it broke into specks.
-    perRed *= min(1.0, 1.5 / max(length(perRed), 1e-6));
-    staining *= smoothstep(0.06, 0.16, red + redWidth * 2.0);
-    vec3 stepped = clamp(albedo.rgb + perRed * (mix(-0.05, 0.8, inside) - red), 0.0, 1.0);
-    float rim = inside * (1.0 - smoothstep(0.0, 0.006 * perMetre, soaked - 0.3 - redWidth));
-    albedo.rgb = mix(albedo.rgb, stepped * (1.0 - 0.45 * rim), staining);
+    // A slow change of redness is the light's or the grime's, not a stain's edge.
+    float staining = oneMaterial * smoothstep(2.0, 4.0, perMetre) * step(dot(uEmission, uEmission), 0.0)
+        * smoothstep(0.06, 0.16, red + redWidth * 2.0);
+    // Most of a figure is clean of stains, and its pixels skip the rim's waves.
+    if (staining > 0.0)
+    {
+        float upward = clamp(redAlong.y / max(perMetre, 1e-6), 0.0, 1.0);
+        float fray = (ripple(vBind) * 0.016 + runs(vBind) * upward * upward * 0.035) * perMetre;
+        float soaked = red + fray;
+        float inside = smoothstep(0.3 - redWidth, 0.3 + redWidth, soaked);
+        vec3 perRed = (colourX * redSlope.x + colourY * redSlope.y) / max(redSteep, 1e-10);
+        // From pale cloth to blood the colour moves about as far as the redness does. Far more is
+        // a socket's or a shadow's change with a trace of red in it, and stepped, it broke into
+        // specks.
+        perRed *= min(1.0, 1.5 / max(length(perRed), 1e-6));
+        vec3 stepped = clamp(albedo.rgb + perRed * (mix(-0.05, 0.8, inside) - red), 0.0, 1.0);
+        float rim = inside * (1.0 - smoothstep(0.0, 0.006 * perMetre, soaked - 0.3 - redWidth));
+        albedo.rgb = mix(albedo.rgb, stepped * (1.0 - 0.45 * rim), staining);
+    }
     albedo.rgb = max(albedo.rgb, 0.0) * mix(vec3(1.0), uSkinTint, skinEdge) * mix(vec3(1.0), uClothTint, clothEdge)
         * mix(vec3(1.0), uHairTint, hairEdge);
 #endif
