@@ -20,10 +20,12 @@ public static class BodyMaterials
     public static Rgba ZombieSkin { get; } = Rgba.Hex("#A6B886");
 
     /// <summary>
-    /// A dark grey-violet, warm in its red: lit by the street, a lighter grey read as white
-    /// plaster or pale lilac against the sky, and more blue in it glowed electric under the fill.
+    /// A grey-violet a shade darker than the walkers' skin, warm in its red: the dusk's blue fill
+    /// makes it violet, and more blue in it glowed electric. Darker, the brute stood in the street
+    /// as a blob with a few lamps on it, its muscle and claws lost in the dusk; its ink outline
+    /// keeps it off the sky.
     /// </summary>
-    public static Rgba BossSkin { get; } = Rgba.Hex("#322E32");
+    public static Rgba BossSkin { get; } = Rgba.Hex("#5C525A");
     public static Rgba LivingSkin { get; } = Rgba.Hex("#E2AE8C");
 
     /// <summary>

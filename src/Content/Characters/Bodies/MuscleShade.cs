@@ -5,7 +5,8 @@ using static Cordon.Content.Characters.RigBones;
 namespace Cordon.Content.Characters;
 
 /// <summary>
-/// Form shade painted into a boss's bare chest and belly: dark under the pectorals and along
+/// Form shade painted into a boss's hide: darker over its back than its front, and on its bare
+/// chest and belly dark under the pectorals and along
 /// the line down the middle and the rows of the abdominal wall, the muscles between a little
 /// lighter. Too fine to sculpt on the body's grid, and its few big triangles otherwise lit the
 /// torso as flat planes at arm's length. Painted into the corners the body keeps, in bands as
@@ -14,6 +15,12 @@ namespace Cordon.Content.Characters;
 internal static class MuscleShade
 {
     private static readonly Vector2 SkinTint = new(1f, 0f);
+
+    // Up and back: the way the hump and the shoulders' tops face.
+    private static readonly Vector3 Dorsal = Vector3.Normalize(new(0f, 0.45f, -1f));
+
+    // Half as bright and cooler, so the back sinks into the dusk's blue behind a lit front.
+    private static readonly Vector3 BackShade = new(0.48f, 0.5f, 0.6f);
 
     public static MeshData Paint(MeshData mesh, BodyKind kind, BodyRig rig)
     {
@@ -34,12 +41,22 @@ internal static class MuscleShade
         // Each corner once, however many triangles share it.
         foreach (var v in mesh.Submeshes[BodyMaterials.BodySlot].Distinct())
         {
+            if (mesh.Uvs[v] != SkinTint)
+                continue;
+            var bone = mesh.Skin!.StrongestBone(v);
+            if (bone is Head or Jaw)
+                continue;
+            var c = colours[v];
+            // Darker over the hump and down the back and the tops of the arms, pale where it
+            // faces the player, as a beast's hide is: one grey all over, the brute lit as a
+            // flat lilac cut-out in the street and its muscle masses ran together.
+            var hide = Band(1f - Vector3.Dot(mesh.Normals[v], Dorsal), 1.1f);
+            colours[v] = c = Rgba.FromLinear(
+                c.ToVector() * Vector3.Lerp(Vector3.One, BackShade, hide),
+                c.A / 255f
+            );
             // The trunk's own skin, not an arm hanging in front of it.
-            if (
-                mesh.Uvs[v] != SkinTint
-                || mesh.Normals[v].Z < 0.25f
-                || mesh.Skin!.StrongestBone(v) is not (Hips or Spine or Chest)
-            )
+            if (mesh.Normals[v].Z < 0.25f || bone is not (Hips or Spine or Chest))
                 continue;
             var p = mesh.Positions[v] / h;
             var x = MathF.Abs(p.X);
@@ -63,8 +80,7 @@ internal static class MuscleShade
                 dark = MathF.Max(dark, groove * abs * fade);
                 light = MathF.Max(light, (1f - groove) * abs * fade * 0.6f);
             }
-            var shade = (1f - 0.45f * dark) * (1f + 0.4f * light * (1f - dark));
-            var c = colours[v];
+            var shade = (1f - 0.55f * dark) * (1f + 0.4f * light * (1f - dark));
             colours[v] = Rgba.FromLinear(c.ToVector() * shade, c.A / 255f);
         }
         return mesh with { Colours = colours };

@@ -151,9 +151,10 @@ public static class BodyFigure
     // dark olive from the cheekbones out, where painted skin turns to a soft green shade.
     private static readonly Vector2 WalkerEdgeShade = new(0.8f, 0.6f);
 
-    // Less on a boss's dark hide, or its flanks sink into the dusk and only the glow is left of
-    // its outline; enough that its big plain torso turns round instead of reading as flat planes.
-    private static readonly Vector2 BossEdgeShade = new(0.5f, 0.6f);
+    // Less on a boss's hide than a walker's cloth, or its flanks sink into the dusk and only the
+    // glow is left of its outline; enough that its big plain torso turns round instead of
+    // reading as flat planes.
+    private static readonly Vector2 BossEdgeShade = new(0.7f, 0.6f);
 
     // How much of their own paint the boils burn with over the light they take, which the pulse
     // scales: a fifth at its dullest, nearly twice their paint at its flare. Grey, as the

@@ -272,8 +272,8 @@ public static class Zombies
                 // Its eyes the same embers, glaring out of the pale skull.
                 Eyes = Rgba.Hex("#FF5808"),
                 Brute = 1f,
-                // A face gone pale as the bone under it, a skull's in the dark hide.
-                FaceSkin = Rgba.Hex("#86786E"),
+                // A face gone pale as the bone under it, a skull's over the violet hide.
+                FaceSkin = Rgba.Hex("#B0A49A"),
                 // Pale bone broken out over the brow and down the crown, as the spikes on its back.
                 Horns =
                 [
@@ -328,7 +328,7 @@ public static class Zombies
             Name = "dedidi-mutant",
             Seed = 222,
             // A drowned slate, cold and dark: the raw ribs and the glow are what show on it.
-            Skin = Rgba.Hex("#464844"),
+            Skin = Rgba.Hex("#646660"),
             Build = new()
             {
                 // Hunched double, it still has to stand over the crowd: at the height of the others
@@ -415,7 +415,7 @@ public static class Zombies
             Name = "dedidi-fat",
             Seed = 231,
             // Bloated and going over: a liverish grey-brown, the gut lit from inside its only colour.
-            Skin = Rgba.Hex("#4C443E"),
+            Skin = Rgba.Hex("#6E625A"),
             Build = new()
             {
                 // Short legs and a hanging gut: only a frame this much larger keeps it a boss.
@@ -518,7 +518,7 @@ public static class Zombies
             Name = "slender",
             Seed = 241,
             // Ash grey, a corpse's: pale enough to stand out of the black coat, never blue.
-            Skin = Rgba.Hex("#6E6A68"),
+            Skin = Rgba.Hex("#847E7A"),
             Build = new()
             {
                 Height = 1.42f,
