@@ -19,23 +19,25 @@ internal readonly record struct BoilPaint(
     // went past white in two channels.
     private static readonly Vector3 Cream = Rgba.Hex("#FFF0D8").ToVector();
 
-    // Red gone purple, the flesh round a head of pus: a pink or magenta dome read as a lamp.
-    private static readonly Vector3 Inflamed = Rgba.Hex("#64222E").ToVector();
+    // The boils burn on top of the light they take, so a foot painted as its welt stood out of
+    // it as a pale ring: darkened by what the glow adds back.
+    private const float WeltUnderGlow = 0.6f;
 
     /// <summary>
     /// A boss's boils. Burning, they are hot only over the crown, the glow's own colour on the
-    /// shoulders and near black at the foot, so a dark lip rings them. Infected, a yellowish head
-    /// of pus sits over inflamed shoulders that darken into the bruise of their `welt`, so nothing
-    /// rings them and they swell out of the skin; the head wide, or at fifteen metres the boils
-    /// went out in the dark skin.
+    /// shoulders and near black at the foot, so a dark lip rings them. Infected, they rise out of
+    /// their `welt` in its own colour as lit and yellow towards a wide head of pus, so nothing rings them
+    /// and they swell out of the skin: with a dark red shoulder between welt and head, each read
+    /// at a few metres as a lamp set in a bezel, and with a narrow head they went out in the
+    /// dark skin at fifteen.
     /// </summary>
     public static BoilPaint Of(Mutation mutation, Rgba welt) =>
         mutation.Pus is { } pus
             ? new(
-                welt.ToVector(),
-                Vector3.Lerp(welt.ToVector(), Inflamed, 0.7f) * 0.6f,
+                welt.ToVector() * WeltUnderGlow,
+                Vector3.Lerp(welt.ToVector() * WeltUnderGlow, pus.ToVector(), 0.45f),
                 Vector3.Lerp(pus.ToVector(), Cream, 0.15f),
-                0.1f
+                0.15f
             )
             : new(
                 mutation.Glow.ToVector() * 0.06f,

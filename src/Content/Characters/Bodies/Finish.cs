@@ -656,12 +656,13 @@ internal static class Finish
         Rgba.FromLinear(
             mutation.Pus is null
                 ? Vector3.Lerp(skin.ToVector() * 0.25f, mutation.Glow.ToVector() * 0.35f, 0.3f)
-                : Vector3.Lerp(skin.ToVector() * 0.7f, Livid, 0.55f),
+                : Vector3.Lerp(skin.ToVector() * 0.8f, Livid, 0.4f),
             skin.A / 255f
         );
 
-    // A bruise's purple gone yellow at its edge: skin swollen round pus, neither dark nor lit.
-    private static readonly Vector3 Livid = Rgba.Hex("#5E3446").ToVector();
+    // A bruise gone yellow-brown: skin swollen round pus, neither dark nor lit. Purple, the
+    // welts stood out pink round the boils as rings.
+    private static readonly Vector3 Livid = Rgba.Hex("#6A4A3C").ToVector();
 
     /// <summary>
     /// Each spike as a faceted horn breaking out of the skin, dark and raw at the root, bone at the

@@ -415,7 +415,7 @@ public static class Zombies
             Name = "dedidi-fat",
             Seed = 231,
             // Bloated and going over: a liverish grey-brown, the gut lit from inside its only colour.
-            Skin = Rgba.Hex("#6E625A"),
+            Skin = Rgba.Hex("#64584E"),
             Build = new()
             {
                 // Short legs and a hanging gut: only a frame this much larger keeps it a boss.
