@@ -26,10 +26,10 @@ internal readonly record struct BoilPaint(
     /// <summary>
     /// A boss's boils. Burning, they are hot only over the crown, the glow's own colour on the
     /// shoulders and near black at the foot, so a dark lip rings them. Infected, they rise out of
-    /// their `welt` in its own colour as lit and yellow towards a wide head of pus, so nothing rings them
-    /// and they swell out of the skin: with a dark red shoulder between welt and head, each read
-    /// at a few metres as a lamp set in a bezel, and with a narrow head they went out in the
-    /// dark skin at fifteen.
+    /// their `welt` in its own colour as lit and yellow towards a wide head of pus, so nothing
+    /// rings them and they swell out of the skin: with a dark red shoulder between welt and head,
+    /// each read at a few metres as a lamp set in a bezel, and with a narrow head they went out in
+    /// the dark skin at fifteen.
     /// </summary>
     public static BoilPaint Of(Mutation mutation, Rgba welt) =>
         mutation.Pus is { } pus

@@ -311,6 +311,7 @@ internal static class Finish
         var unit = new BodyRig(kind.Build with { Height = 1f });
         var height = kind.Build.Height;
         var grown = kind.Mutation?.LeftArmGrowth ?? 1f;
+        var reach = kind.Mutation is null ? 1f : 1.6f;
         for (var side = 0; side <= 4; side += 4)
         {
             var size = kind.Build.HandSize * (side == 0 ? grown : 1f);
@@ -319,10 +320,11 @@ internal static class Finish
             foreach (var (tip, pointing) in Limbs.Fingertips(unit, side, size, seed))
             {
                 var hook = Vector3.Normalize(pointing + Curl(unit, side, pointing) * 0.9f);
-                // Long enough to show past the fingertip as a pale hook at a few metres.
+                // Long enough to show past the fingertip as a pale hook at a few metres; a boss's
+                // longer, or its hands read as a man's grown fat.
                 var start = tip - pointing * 0.004f * s;
-                var bend = tip + pointing * 0.015f * s;
-                var point = bend + hook * 0.026f * s;
+                var bend = tip + pointing * 0.015f * s * reach;
+                var point = bend + hook * 0.026f * s * reach;
                 trimmings.Horn(
                     [start * height, bend * height, point * height],
                     [0.0074f * s * height, 0.0058f * s * height, 0f],

@@ -293,6 +293,13 @@ public static class Zombies
                     (new(-0.19f, 1.4f, 0.11f), 0.04f),
                     (new(-0.17f, 1.25f, 0.13f), 0.028f),
                 ],
+                // Raked across the chest opposite the boils, the same embers burning in the cuts:
+                // the one wound on it the player sees face on.
+                Splits =
+                [
+                    new(new(-0.03f, 1.42f, 0.16f), new(0.13f, 1.33f, 0.14f), 0.024f),
+                    new(new(-0.02f, 1.35f, 0.16f), new(0.14f, 1.26f, 0.14f), 0.022f),
+                ],
                 // Heaped and spined like a bull's back, the swollen side spiked worst: known by
                 // its outline before the glow.
                 Hump = 1.4f,
