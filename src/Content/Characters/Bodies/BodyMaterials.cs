@@ -65,19 +65,20 @@ public static class BodyMaterials
     private static readonly Rgba SunkenHollows = Rgba.Hex("#384A3C");
 
     /// <summary>
-    /// A boss's hide veined and shaded darker than itself, dried blood under the skin in finer
-    /// patches (the walkers' bruise was lighter than a dark hide and spotted it pale), and dull.
+    /// A boss's hide blotched darker and colder than itself in patches as wide as a hand, so its
+    /// big plain torso breaks up at a distance (finer, they averaged out into one flat grey), and
+    /// dull.
     /// </summary>
     private static Material Veined(this Material skin, Mutation? mutation) =>
         mutation is null
             ? skin
             : skin with
             {
-                Mottle = UnderDusk(Rgba.Hex("#22141A")),
-                MottleAmount = 0.36f,
-                MottleScale = 0.035f,
-                // Dull as hide: with the walkers' sheen, a dark boss shone like wet metal under
-                // the street lamps.
+                Mottle = UnderDusk(Rgba.Hex("#3A3044")),
+                MottleAmount = 0.4f,
+                MottleScale = 0.08f,
+                // Dull as hide: with the walkers' sheen, a boss shone like wet metal under the
+                // street lamps.
                 Gloss = 0.12f,
             };
 

@@ -31,9 +31,18 @@ internal static class MuscleShade
         var neck = rig.HeadOf(Neck).Y / h;
         var hip = rig.HeadOf(Hips).Y / h;
         var shoulders = b.Shoulders + b.Muscle * 0.18f;
-        // Where the trunk lays its pectorals.
-        var pec = new Vector2(0.07f * shoulders * g, neck - 0.12f);
-        var pecRadii = new Vector2(0.075f, 0.058f) * (g + b.Muscle * 0.3f) * 1.15f;
+        // Where the trunk lays its pectorals, or a fat gut its hanging breasts: shaded where the
+        // pectorals would be, the dark band ran straight across the middle of the breasts and
+        // the chest read as a box at arm's length.
+        var sag = kind.Mutation?.Sag ?? 0f;
+        var pec =
+            sag > 0f
+                ? new Vector2(0.085f * g, neck - 0.2f)
+                : new Vector2(0.07f * shoulders * g, neck - 0.12f);
+        var pecRadii =
+            sag > 0f
+                ? new Vector2(0.085f, 0.075f) * g * sag * 1.15f
+                : new Vector2(0.075f, 0.058f) * (g + b.Muscle * 0.3f) * 1.15f;
         var top = neck - 0.2f;
         var bottom = hip + 0.07f;
         var half = 0.07f * g;

@@ -114,7 +114,7 @@ internal static class Trunk
             .Mirror();
         return gut.SmoothUnion(flanks, 0.035f)
             .SmoothUnion(roll, 0.025f)
-            .SmoothUnion(breasts, 0.02f);
+            .SmoothUnion(breasts, 0.03f);
     }
 
     /// <summary>
