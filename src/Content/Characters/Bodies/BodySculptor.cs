@@ -18,12 +18,15 @@ public static class BodySculptor
         var skin = BodyMaterials.SkinOf(kind);
         var grown = kind.Mutation?.LeftArmGrowth ?? 1f;
         var arms = b.Girth * (1f + 0.35f * b.Muscle);
+        // A brute boss's forearms swell past its upper arms, an ape's: at a man's taper its long
+        // arms hung as thin as rope beside the hump and the claws had nothing to swing from.
+        var forearms = kind.Mutation is null ? 1f : 1f + 0.4f * b.Muscle;
         var legs = b.Girth * (1f + 0.2f * b.Muscle);
         var sag = kind.Mutation?.Sag ?? 0f;
         var flesh = Trunk
             .Of(rig, sag)
-            .SmoothUnion(Limbs.Arm(rig, 0, arms * grown), 0.05f)
-            .SmoothUnion(Limbs.Arm(rig, 4, arms), 0.05f)
+            .SmoothUnion(Limbs.Arm(rig, 0, arms * grown, forearms), 0.05f)
+            .SmoothUnion(Limbs.Arm(rig, 4, arms, forearms), 0.05f)
             .SmoothUnion(Limbs.Leg(rig, 0, legs), 0.05f)
             .SmoothUnion(Limbs.Leg(rig, 3, legs), 0.05f)
             .SmoothUnion(Limbs.Foot(rig, 0, b.Girth), 0.04f)

@@ -8,7 +8,7 @@ namespace Cordon.Content.Characters;
 internal static class Limbs
 {
     /// <summary>Shoulder to wrist; `side` is 0 for the left arm and 4 for the right.</summary>
-    public static Shape Arm(BodyRig rig, int side, float girth)
+    public static Shape Arm(BodyRig rig, int side, float girth, float forearm = 1f)
     {
         var shoulder = rig.HeadOf(LeftUpperArm + side);
         var elbow = rig.HeadOf(LeftForearm + side);
@@ -20,9 +20,12 @@ internal static class Limbs
             new Ring(Vector3.Lerp(shoulder, elbow, 0.4f) + forward, 0.052f * girth),
             new Ring(Vector3.Lerp(shoulder, elbow, 0.8f), 0.041f * girth),
             new Ring(elbow, 0.037f * girth),
-            new Ring(Vector3.Lerp(elbow, wrist, 0.25f) + forward, 0.043f * girth),
-            new Ring(Vector3.Lerp(elbow, wrist, 0.65f), 0.034f * girth),
-            new Ring(wrist, 0.026f * girth)
+            new Ring(
+                Vector3.Lerp(elbow, wrist, 0.25f) + forward * forearm,
+                0.043f * girth * forearm
+            ),
+            new Ring(Vector3.Lerp(elbow, wrist, 0.65f), 0.034f * girth * forearm),
+            new Ring(wrist, 0.026f * girth * MathF.Sqrt(forearm))
         );
         var deltoid = Shape.Ellipsoid(
             shoulder + new Vector3(0, 0.012f, 0),
