@@ -111,6 +111,52 @@ public class BlockBuildingTests(BuiltBlocks blocks) : IClassFixture<BuiltBlocks>
         }
     }
 
+    [Theory]
+    [MemberData(nameof(PlaceNames))]
+    public void Every_lettered_face_keeps_its_letters_at_their_own_proportion(string place)
+    {
+        var model = blocks.Of(place);
+
+        var faces = 0;
+        foreach (var (mesh, layers) in model.Chunks)
+        {
+            var lettering = Array.IndexOf(layers, SceneryLayer.Lettering);
+            if (lettering < 0)
+                continue;
+            var (start, count) = mesh.GetSubMesh(lettering);
+            for (var t = start; t < start + count; t += 3)
+            {
+                var (p0, p1, p2) = (
+                    mesh.Positions[mesh.Indices[t]],
+                    mesh.Positions[mesh.Indices[t + 1]],
+                    mesh.Positions[mesh.Indices[t + 2]]
+                );
+                var (q0, q1, q2) = (
+                    mesh.Uvs![mesh.Indices[t]],
+                    mesh.Uvs[mesh.Indices[t + 1]],
+                    mesh.Uvs[mesh.Indices[t + 2]]
+                );
+                var (a, b) = (q1 - q0, q2 - q0);
+                var area = a.X * b.Y - a.Y * b.X;
+                // The plain board drawn out beside the words runs one column (or row) of the
+                // picture along it, and has no proportion to keep.
+                if (MathF.Abs(area) < 1e-7f)
+                    continue;
+                // How far the face runs for a step across the picture, and for one up it: the
+                // picture's pixels are square, so letters at their own proportion run alike.
+                var acrossPicture = ((p1 - p0) * b.Y - (p2 - p0) * a.Y) / area;
+                var upPicture = ((p2 - p0) * a.X - (p1 - p0) * b.X) / area;
+                var stretch = acrossPicture.Length() / upPicture.Length();
+                Assert.True(
+                    stretch is > 0.9f and < 1.1f,
+                    $"{mesh.Name}: letters {stretch:0.00} times as wide as their face's at {p0}"
+                );
+                faces++;
+            }
+        }
+        Assert.True(faces > 0, "no lettered face");
+    }
+
     public static TheoryData<string> OpenPlaces =>
         [.. Places.All.Where(place => place.Open).Select(place => place.Name)];
 

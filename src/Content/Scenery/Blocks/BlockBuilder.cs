@@ -232,20 +232,17 @@ public static class BlockBuilder
                 street.Glow(bar + across, 1.5f, new Vector3(0.15f, 0.3f, 1f));
                 if (plan.Place.Signs.Contains(CarModel.PoliceWords))
                 {
-                    var (min, max) = look.Signs[CarModel.PoliceWords];
                     foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
                     {
                         var (a, b, c2, d) = CarModel.DoorWords(side);
-                        mesh.Quad(
-                            SceneryLayer.Lettering,
+                        look.Signs.Letter(
+                            mesh,
+                            CarModel.PoliceWords,
                             Vector3.Transform(a, placement),
                             Vector3.Transform(b, placement),
                             Vector3.Transform(c2, placement),
                             Vector3.Transform(d, placement),
-                            new Vector3(0.85f),
-                            cell: 50f,
-                            min,
-                            max
+                            new Vector3(0.85f)
                         );
                     }
                 }

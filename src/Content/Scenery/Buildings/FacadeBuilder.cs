@@ -597,17 +597,14 @@ public sealed class FacadeBuilder(
     {
         var (centre, size) = frame.Box(u0 - 0.06f, u1 + 0.06f, v0 - 0.06f, v1 + 0.06f, 0, proud);
         mesh.Box(centre, size, place.Palette.Metal.ToVector(), cell: 3f);
-        var (min, max) = signs[words];
-        mesh.Quad(
-            SceneryLayer.Lettering,
+        signs.Letter(
+            mesh,
+            words,
             frame.At(u0, v0, proud + 0.01f),
             frame.At(u0, v1, proud + 0.01f),
             frame.At(u1, v1, proud + 0.01f),
             frame.At(u1, v0, proud + 0.01f),
-            Vector3.One,
-            cell: 50f,
-            min,
-            max
+            Vector3.One
         );
         // The sign's tubes throw their colour on the wall round the board. One halo, kept close:
         // an additive sheet is paid for in every pixel it covers, and near signs fill the screen.
@@ -781,29 +778,24 @@ public sealed class FacadeBuilder(
             0.05f,
             place.Palette.Metal.ToVector()
         );
-        var (min, max) = signs[words];
         // Each face reads left to right for the one who looks at it.
-        mesh.Quad(
-            SceneryLayer.Lettering,
+        signs.Letter(
+            mesh,
+            words,
             frame.At(u - 0.06f, v, 0.3f),
             frame.At(u - 0.06f, v + tall, 0.3f),
             frame.At(u - 0.06f, v + tall, 0.2f + length),
             frame.At(u - 0.06f, v, 0.2f + length),
-            Vector3.One,
-            50f,
-            min,
-            max
+            Vector3.One
         );
-        mesh.Quad(
-            SceneryLayer.Lettering,
+        signs.Letter(
+            mesh,
+            words,
             frame.At(u + 0.06f, v, 0.2f + length),
             frame.At(u + 0.06f, v + tall, 0.2f + length),
             frame.At(u + 0.06f, v + tall, 0.3f),
             frame.At(u + 0.06f, v, 0.3f),
-            Vector3.One,
-            50f,
-            min,
-            max
+            Vector3.One
         );
         // In the board's own plane, double sided: the board hides its middle from either face.
         Halo(

@@ -413,21 +413,16 @@ public sealed class DockYard(SceneryMesh mesh, Occluders occluders, Place place,
             float v1,
             float w,
             Vector3 tint,
-            float cell = 1f,
-            SceneryLayer layer = SceneryLayer.Grain,
-            Vector2 min = default,
-            Vector2? max = null
+            float cell = 1f
         ) =>
             mesh.Quad(
-                layer,
+                SceneryLayer.Grain,
                 frame.At(u0, v0, w),
                 frame.At(u0, v1, w),
                 frame.At(u1, v1, w),
                 frame.At(u1, v0, w),
                 tint,
-                cell,
-                min,
-                max
+                cell
             );
         var (door0, door1) = LoadingDoor(width);
         Panel(0, door0, 0, Height, 0, wall);
@@ -497,20 +492,16 @@ public sealed class DockYard(SceneryMesh mesh, Occluders occluders, Place place,
             mesh.Box(sill, sillSize, Palette.Trim.ToVector() * 0.5f, cell: 5f, bottom: true);
         }
         var words = place.Signs[(int)(dice.Value * (place.Signs.Length - 1))];
-        var (min, max) = signs[words];
         var (board, boardSize) = frame.Box(door0 - 0.2f, door1 + 0.2f, 5.5f, 6.3f, 0, 0.1f);
         mesh.Box(board, boardSize, Palette.Metal.ToVector(), cell: 5f, bottom: true);
-        Panel(
-            door0,
-            door1,
-            5.55f,
-            6.25f,
-            0.11f,
-            Vector3.One,
-            50f,
-            SceneryLayer.Lettering,
-            min,
-            max
+        signs.Letter(
+            mesh,
+            words,
+            frame.At(door0, 5.55f, 0.11f),
+            frame.At(door0, 6.25f, 0.11f),
+            frame.At(door1, 6.25f, 0.11f),
+            frame.At(door1, 5.55f, 0.11f),
+            Vector3.One
         );
         DoorLamps(frame, door0, door1, lamps);
         var (eave, eaveSize) = frame.Box(-0.1f, width + 0.1f, Height, Height + 0.3f, -0.3f, 0.6f);

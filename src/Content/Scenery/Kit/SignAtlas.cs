@@ -14,6 +14,7 @@ public sealed class SignAtlas
 
     private readonly Dictionary<string, (Vector2 Min, Vector2 Max)> slots = [];
     private readonly Dictionary<string, Rgba> boards = [];
+    private readonly Dictionary<string, int> plain = [];
     private readonly Dictionary<string, (Vector2 Min, Vector2 Max, Rgba Tube)> uprights = [];
 
     private SignAtlas(TextureData picture) => Picture = picture;
@@ -78,18 +79,15 @@ public sealed class SignAtlas
             {
                 var (board, ink) = Colours(place, i);
                 var words = place.Signs[i];
-                var finish =
-                    place.Striped.Contains(words) ? Finish.Striped
-                    : place.Enamel ? Finish.Enamel
-                    : Finish.Board;
                 var (x, y) = Slot(i);
-                PaintSign(atlas.Picture, x, y, words, board, ink, finish);
+                PaintSign(atlas.Picture, x, y, words, board, ink, FinishOf(place, words));
             }
         );
         for (var i = 0; i < place.Signs.Length; i++)
         {
             var (x, y) = Slot(i);
             atlas.boards[place.Signs[i]] = Colours(place, i).Board;
+            atlas.plain[place.Signs[i]] = PlainFrom(FinishOf(place, place.Signs[i]));
             atlas.slots[place.Signs[i]] = (
                 new Vector2((x + 2f) / Size, (y + 2f) / Size),
                 new Vector2((x + SlotWidth - 2f) / Size, (y + SlotHeight - 2f) / Size)
@@ -122,6 +120,98 @@ public sealed class SignAtlas
         if (Luminance(board.ToVector()) > 0.5f)
             return (board, Rgba.Hex("#1C1A22"));
         return (board, index % 3 == 2 ? palette.LitWindow : Rgba.Hex("#F6EEDC"));
+    }
+
+    private static Finish FinishOf(Place place, string words) =>
+        place.Striped.Contains(words) ? Finish.Striped
+        : place.Enamel ? Finish.Enamel
+        : Finish.Board;
+
+    /// <summary>
+    /// How far in from a slot's edge its board's frame and rim end, and its face runs plain to
+    /// the letters and the light or shadow round them, in pixels of the slot.
+    /// </summary>
+    private static int PlainFrom(Finish finish) => finish == Finish.Board ? 14 : 21;
+
+    /// <summary>
+    /// Letters a sign over a face (corners bottom left, top left, top right, bottom right, as
+    /// <see cref="SceneryMesh.Quad"/> takes them) at the board's own proportion. A face longer
+    /// than the board's four to one draws the plain face out either side of the words, and a
+    /// taller one above and below them: a fascia the width of a shop stretched its name into
+    /// letters four times too wide.
+    /// </summary>
+    public void Letter(
+        SceneryMesh mesh,
+        string words,
+        Vector3 bottomLeft,
+        Vector3 topLeft,
+        Vector3 topRight,
+        Vector3 bottomRight,
+        Vector3 tint
+    )
+    {
+        var (min, max) = this[words];
+        var along = bottomRight - bottomLeft;
+        var up = topLeft - bottomLeft;
+        var (width, height) = (along.Length(), up.Length());
+        var slot = (max - min) * Size;
+        // World length the slot's height, or its width, takes at the letters' own proportion.
+        var scale = MathF.Min(width / slot.X, height / slot.Y);
+        var margin = (plain[words] - 2f) / Size;
+        // Across runs left to right; up runs from the slot's foot (its larger v) to its top.
+        var across = Stops(width, slot.X * scale, min.X, max.X, margin);
+        var upward = Stops(height, slot.Y * scale, max.Y, min.Y, margin);
+        for (var i = 0; i + 1 < across.Length; i++)
+        for (var j = 0; j + 1 < upward.Length; j++)
+        {
+            var (u0, x0) = across[i];
+            var (u1, x1) = across[i + 1];
+            var (v0, y0) = upward[j];
+            var (v1, y1) = upward[j + 1];
+            Vector3 At(float u, float v) => bottomLeft + along * u + up * v;
+            mesh.Quad(
+                SceneryLayer.Lettering,
+                At(u0, v0),
+                At(u0, v1),
+                At(u1, v1),
+                At(u1, v0),
+                tint,
+                cell: 50f,
+                new Vector2(x0, y1),
+                new Vector2(x1, y0)
+            );
+        }
+    }
+
+    /// <summary>
+    /// Where a face's pieces meet along one side, as fractions of <paramref name="length"/> with
+    /// the texture coordinate there: the slot whole when it fits the length at its own
+    /// proportion (<paramref name="natural"/>), else its frame at either end, the plain face
+    /// drawn out inside it and the words kept at their size between.
+    /// </summary>
+    private static (float At, float Uv)[] Stops(
+        float length,
+        float natural,
+        float from,
+        float to,
+        float margin
+    )
+    {
+        // A few per cent is not to be seen, and saves the pieces.
+        if (length < natural * 1.03f)
+            return [(0f, from), (1f, to)];
+        var d = MathF.Sign(to - from) * margin;
+        var frame = margin / MathF.Abs(to - from) * natural / length;
+        var drawn = (1f - natural / length) / 2f;
+        return
+        [
+            (0f, from),
+            (frame, from + d),
+            (frame + drawn, from + d),
+            (1f - frame - drawn, to - d),
+            (1f - frame, to - d),
+            (1f, to),
+        ];
     }
 
     private enum Finish

@@ -162,7 +162,8 @@ public sealed class StationEnd(SceneryMesh mesh, Occluders occluders, Place plac
         StationHall.Enamel(
             mesh,
             place.Palette.Metal.ToVector(),
-            signs[words],
+            signs,
+            words,
             new Vector3(x, y, z - 0.015f),
             half: 0.8f,
             margin: 0.08f,

@@ -302,7 +302,8 @@ public sealed class StationHall(SceneryMesh mesh, Occluders occluders, Place pla
         Enamel(
             mesh,
             place.Palette.Metal.ToVector(),
-            signs[words],
+            signs,
+            words,
             new Vector3(centre.X, centre.Y, centre.Z - 0.355f),
             half: 0.33f,
             margin: 0.04f,
@@ -317,7 +318,8 @@ public sealed class StationHall(SceneryMesh mesh, Occluders occluders, Place pla
     internal static void Enamel(
         SceneryMesh mesh,
         Vector3 metal,
-        (Vector2 Min, Vector2 Max) words,
+        SignAtlas signs,
+        string words,
         Vector3 plate,
         float half,
         float margin,
@@ -333,16 +335,14 @@ public sealed class StationHall(SceneryMesh mesh, Occluders occluders, Place pla
             bottom: true
         );
         var z = plate.Z - depth / 2f - 0.005f;
-        mesh.Quad(
-            SceneryLayer.Lettering,
+        signs.Letter(
+            mesh,
+            words,
             new(plate.X - half, plate.Y - tall, z),
             new(plate.X - half, plate.Y + tall, z),
             new(plate.X + half, plate.Y + tall, z),
             new(plate.X + half, plate.Y - tall, z),
-            Vector3.One,
-            cell: 50f,
-            words.Min,
-            words.Max
+            Vector3.One
         );
     }
 
@@ -375,7 +375,6 @@ public sealed class StationHall(SceneryMesh mesh, Occluders occluders, Place pla
         for (var z = 9f; z < length - 4f; z += 18f)
         {
             var words = place.Signs[hung++ % 2 == 0 ? 1 : 0];
-            var (min, max) = signs[words];
             const float Half = 1.5f;
             var centre = new Vector3(-1f, CeilingY - 0.85f, z);
             mesh.Box(
@@ -395,16 +394,14 @@ public sealed class StationHall(SceneryMesh mesh, Occluders occluders, Place pla
             // Lettered on both faces: a stand that looks back down the platform sees the boards
             // it walked under from behind, where a bare slab reads as a hole in the ceiling.
             foreach (var (face, side) in (ReadOnlySpan<(float, float)>)[(0f, 1f), (0.08f, -1f)])
-                mesh.Quad(
-                    SceneryLayer.Lettering,
+                signs.Letter(
+                    mesh,
+                    words,
                     centre + new Vector3(-Half * side, -0.22f, face),
                     centre + new Vector3(-Half * side, 0.22f, face),
                     centre + new Vector3(Half * side, 0.22f, face),
                     centre + new Vector3(Half * side, -0.22f, face),
-                    Vector3.One,
-                    cell: 50f,
-                    min,
-                    max
+                    Vector3.One
                 );
             glow.Glow(
                 centre - new Vector3(0, 0, 0.1f),
@@ -599,7 +596,6 @@ public sealed class StationHall(SceneryMesh mesh, Occluders occluders, Place pla
         var middle = (near + far) / 2f;
         var glow = new StreetFurniture(mesh, occluders, place, signs);
         var words = place.Signs.FirstOrDefault(sign => sign == "CENTRAL") ?? place.Signs[0];
-        var (min, max) = signs[words];
         const float Half = 0.75f;
         mesh.Box(
             new Vector3(middle, 2.53f, z0 - 0.02f),
@@ -607,16 +603,14 @@ public sealed class StationHall(SceneryMesh mesh, Occluders occluders, Place pla
             metal * 0.4f,
             cell: 5f
         );
-        mesh.Quad(
-            SceneryLayer.Lettering,
+        signs.Letter(
+            mesh,
+            words,
             new(middle - Half, 2.38f, z0 - 0.05f),
             new(middle - Half, 2.68f, z0 - 0.05f),
             new(middle + Half, 2.68f, z0 - 0.05f),
             new(middle + Half, 2.38f, z0 - 0.05f),
-            Vector3.One,
-            cell: 50f,
-            min,
-            max
+            Vector3.One
         );
         glow.Glow(
             new Vector3(middle, 2.53f, z0 - 0.12f),
@@ -958,9 +952,7 @@ public sealed class StationHall(SceneryMesh mesh, Occluders occluders, Place pla
             float w,
             Vector3 tint,
             float cell = 1f,
-            SceneryLayer layer = SceneryLayer.Grain,
-            Vector2 min = default,
-            Vector2? max = null
+            SceneryLayer layer = SceneryLayer.Grain
         ) =>
             mesh.Quad(
                 layer,
@@ -969,9 +961,7 @@ public sealed class StationHall(SceneryMesh mesh, Occluders occluders, Place pla
                 frame.At(u1, v1, w),
                 frame.At(u1, v0, w),
                 tint,
-                cell,
-                min,
-                max
+                cell
             );
         // A strip of the wall along its length, broken where a passage opens below its lintel.
         void Strip(float v0, float v1, float w, Vector3 tint, float cell, SceneryLayer layer)
@@ -1002,19 +992,15 @@ public sealed class StationHall(SceneryMesh mesh, Occluders occluders, Place pla
                 continue;
             // A poster frame sunk into the tiles, then a name board in the band.
             var words = place.Signs[signIndex++ % (place.Signs.Length - 1)];
-            var (min, max) = signs[words];
             var v0 = bandLow + 0.6f;
-            Panel(
-                u,
-                u + 3.2f,
-                v0,
-                v0 + 0.9f,
-                0.03f,
-                Vector3.One,
-                50f,
-                SceneryLayer.Lettering,
-                min,
-                max
+            signs.Letter(
+                mesh,
+                words,
+                frame.At(u, v0, 0.03f),
+                frame.At(u, v0 + 0.9f, 0.03f),
+                frame.At(u + 3.2f, v0 + 0.9f, 0.03f),
+                frame.At(u + 3.2f, v0, 0.03f),
+                Vector3.One
             );
             var (centre, size) = frame.Box(u - 0.1f, u + 3.3f, v0 - 0.1f, v0 + 1f, 0, 0.025f);
             mesh.Box(centre, size, band * 0.5f, cell: 5f, bottom: true);

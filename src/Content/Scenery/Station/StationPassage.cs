@@ -153,7 +153,6 @@ public sealed class StationPassage(
     /// <summary>An enamel board over the mouth, on the wall above the lintel, lit from below by the hall.</summary>
     private void Board(FacadeFrame frame, float from, float to, string words)
     {
-        var (min, max) = signs[words];
         var middle = (from + to) / 2f;
         // In the lettering's own four to one.
         const float Half = 0.7f;
@@ -168,16 +167,14 @@ public sealed class StationPassage(
             0.03f
         );
         mesh.Box(centre, size, place.Palette.Metal.ToVector(), cell: 5f, bottom: true);
-        mesh.Quad(
-            SceneryLayer.Lettering,
+        signs.Letter(
+            mesh,
+            words,
             frame.At(middle - Half, Height - Tall, 0.035f),
             frame.At(middle - Half, Height + Tall, 0.035f),
             frame.At(middle + Half, Height + Tall, 0.035f),
             frame.At(middle + Half, Height - Tall, 0.035f),
-            Vector3.One,
-            cell: 50f,
-            min,
-            max
+            Vector3.One
         );
     }
 }

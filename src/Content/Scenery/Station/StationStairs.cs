@@ -185,17 +185,14 @@ public sealed class StationStairs(
                 0.03f,
                 metal
             );
-        var (min, max) = signs[Words];
-        mesh.Quad(
-            SceneryLayer.Lettering,
+        signs.Letter(
+            mesh,
+            Words,
             new(centreX - Half, bottom, z),
             new(centreX - Half, bottom + Tall, z),
             new(centreX + Half, bottom + Tall, z),
             new(centreX + Half, bottom, z),
-            Vector3.One,
-            cell: 50f,
-            min,
-            max
+            Vector3.One
         );
         new StreetFurniture(mesh, occluders, place, signs).Glow(
             new Vector3(centreX, bottom + Tall / 2, z - 0.1f),

@@ -216,17 +216,14 @@ public sealed class StationWell(SceneryMesh mesh, Occluders occluders, Place pla
             cell: 5f,
             bottom: true
         );
-        var (min, max) = signs[words];
-        mesh.Quad(
-            SceneryLayer.Lettering,
+        signs.Letter(
+            mesh,
+            words,
             new(x, Bottom, from + 0.2f),
             new(x, Bottom + Tall, from + 0.2f),
             new(x, Bottom + Tall, to - 0.2f),
             new(x, Bottom, to - 0.2f),
-            Vector3.One,
-            cell: 50f,
-            min,
-            max
+            Vector3.One
         );
         new StreetFurniture(mesh, occluders, place, signs).Glow(
             new Vector3(x + 0.1f, Bottom + Tall / 2, (from + to) / 2),

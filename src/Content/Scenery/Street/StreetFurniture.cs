@@ -282,17 +282,14 @@ public sealed class StreetFurniture(
                 0.025f,
                 new Vector3(0.06f, 0.06f, 0.07f)
             );
-        var (min, max) = signs[words];
-        mesh.Quad(
-            SceneryLayer.Lettering,
+        signs.Letter(
+            mesh,
+            words,
             new(-Half, top - Tall, at),
             new(-Half, top, at),
             new(Half, top, at),
             new(Half, top - Tall, at),
-            Vector3.One,
-            cell: 50f,
-            min,
-            max
+            Vector3.One
         );
         Glow(
             new Vector3(0, top - Tall / 2, at - 0.1f),
@@ -357,7 +354,6 @@ public sealed class StreetFurniture(
                 bottom: true
             );
         }
-        var (min, max) = signs[words];
         mesh.Box(
             new Vector3(0, 1.55f, rz),
             new Vector3(2.5f, 0.62f, 0.05f),
@@ -365,16 +361,14 @@ public sealed class StreetFurniture(
             cell: 5f,
             bottom: true
         );
-        mesh.Quad(
-            SceneryLayer.Lettering,
+        signs.Letter(
+            mesh,
+            words,
             new(-1.2f, 1.27f, rz - 0.03f),
             new(-1.2f, 1.83f, rz - 0.03f),
             new(1.2f, 1.83f, rz - 0.03f),
             new(1.2f, 1.27f, rz - 0.03f),
-            Vector3.One,
-            cell: 50f,
-            min,
-            max
+            Vector3.One
         );
         mesh.Bar(new Vector3(-0.8f, 1.1f, rz), new Vector3(-0.8f, 1.3f, rz), 0.04f, wood);
         mesh.Bar(new Vector3(0.8f, 1.1f, rz), new Vector3(0.8f, 1.3f, rz), 0.04f, wood);
@@ -742,7 +736,6 @@ public sealed class StreetFurniture(
     {
         // Across the block, a little out over the road, so the posts stand on the concrete.
         var x = side * (RoadHalfWidth - 0.75f);
-        var (min, max) = signs[words];
         const float Half = 1.1f;
         const float Top = BarrierHeight;
         const float Low = Top + 0.12f;
@@ -763,16 +756,14 @@ public sealed class StreetFurniture(
             Palette.Metal.ToVector(),
             cell: 5f
         );
-        mesh.Quad(
-            SceneryLayer.Lettering,
+        signs.Letter(
+            mesh,
+            words,
             new Vector3(x - Half, Low, z - 0.025f),
             new Vector3(x - Half, High, z - 0.025f),
             new Vector3(x + Half, High, z - 0.025f),
             new Vector3(x + Half, Low, z - 0.025f),
-            Vector3.One,
-            cell: 50f,
-            min,
-            max
+            Vector3.One
         );
     }
 
