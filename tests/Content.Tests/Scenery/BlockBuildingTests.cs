@@ -142,11 +142,14 @@ public class BlockBuildingTests(BuiltBlocks blocks) : IClassFixture<BuiltBlocks>
                 // picture along it, and has no proportion to keep.
                 if (MathF.Abs(area) < 1e-7f)
                     continue;
-                // How far the face runs for a step across the picture, and for one up it: the
-                // picture's pixels are square, so letters at their own proportion run alike.
+                // How far the face runs for a pixel across the picture, and for one up it: the
+                // pixels are square, so letters at their own proportion run alike.
                 var acrossPicture = ((p1 - p0) * b.Y - (p2 - p0) * a.Y) / area;
                 var upPicture = ((p2 - p0) * a.X - (p1 - p0) * b.X) / area;
-                var stretch = acrossPicture.Length() / upPicture.Length();
+                var stretch =
+                    acrossPicture.Length()
+                    / SignAtlas.PictureWidth
+                    / (upPicture.Length() / SignAtlas.PictureHeight);
                 Assert.True(
                     stretch is > 0.9f and < 1.1f,
                     $"{mesh.Name}: letters {stretch:0.00} times as wide as their face's at {p0}"

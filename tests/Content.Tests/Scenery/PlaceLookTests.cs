@@ -24,11 +24,22 @@ public class PlaceLookTests
         {
             // Letters stand apart from the board they are painted on, light on dark or dark on light.
             var face = atlas
-                .Picture[(int)(min.X * SignAtlas.Size) + 12, (int)(min.Y * SignAtlas.Size) + 12]
+                .Picture[
+                    (int)(min.X * SignAtlas.PictureWidth) + 12,
+                    (int)(min.Y * SignAtlas.PictureHeight) + 12
+                ]
                 .ToVector();
             var inked = 0;
-            for (var y = (int)(min.Y * SignAtlas.Size); y < max.Y * SignAtlas.Size; y += 2)
-            for (var x = (int)(min.X * SignAtlas.Size); x < max.X * SignAtlas.Size; x += 2)
+            for (
+                var y = (int)(min.Y * SignAtlas.PictureHeight);
+                y < max.Y * SignAtlas.PictureHeight;
+                y += 2
+            )
+            for (
+                var x = (int)(min.X * SignAtlas.PictureWidth);
+                x < max.X * SignAtlas.PictureWidth;
+                x += 2
+            )
                 inked += Vector3.Distance(atlas.Picture[x, y].ToVector(), face) > 0.5f ? 1 : 0;
             Assert.True(inked > 200, $"only {inked} inked samples");
         }
@@ -46,8 +57,16 @@ public class PlaceLookTests
             Assert.Equal(board, atlas.Board(words));
             var (min, max) = atlas[words];
             var inked = 0;
-            for (var y = (int)(min.Y * SignAtlas.Size); y < max.Y * SignAtlas.Size; y += 2)
-            for (var x = (int)(min.X * SignAtlas.Size); x < max.X * SignAtlas.Size; x += 2)
+            for (
+                var y = (int)(min.Y * SignAtlas.PictureHeight);
+                y < max.Y * SignAtlas.PictureHeight;
+                y += 2
+            )
+            for (
+                var x = (int)(min.X * SignAtlas.PictureWidth);
+                x < max.X * SignAtlas.PictureWidth;
+                x += 2
+            )
                 inked +=
                     Vector3.Distance(atlas.Picture[x, y].ToVector(), ink.ToVector()) < 0.05f
                         ? 1
@@ -79,18 +98,24 @@ public class PlaceLookTests
                     )
             );
             var lit = 0;
-            for (var y = (int)(min.Y * SignAtlas.Size); y < max.Y * SignAtlas.Size; y += 2)
-            for (var x = (int)(min.X * SignAtlas.Size); x < max.X * SignAtlas.Size; x += 2)
+            for (
+                var y = (int)(min.Y * SignAtlas.PictureHeight);
+                y < max.Y * SignAtlas.PictureHeight;
+                y += 2
+            )
+            for (
+                var x = (int)(min.X * SignAtlas.PictureWidth);
+                x < max.X * SignAtlas.PictureWidth;
+                x += 2
+            )
                 lit += atlas.Picture[x, y].ToVector().Length() > 1.2f ? 1 : 0;
             Assert.True(lit > 200, $"only {lit} lit samples in {words}");
         }
 
+        // A long name takes a long slot, so the picture fills by length, not by count.
         var crowded = place with
         {
-            Signs =
-            [
-                .. Enumerable.Range(0, SignAtlas.Capacity + 1).Select(i => new string('A', i + 1)),
-            ],
+            Signs = [.. Enumerable.Range(0, 30).Select(i => $"WAREHOUSE {i}")],
         };
         Assert.Throws<ArgumentException>(() => SignAtlas.Paint(crowded));
     }
@@ -164,15 +189,21 @@ public class PlaceLookTests
         {
             var (min, max) = atlas[words];
             var (red, white) = (0, 0);
-            var y = (int)(min.Y * SignAtlas.Size) + 6;
-            for (var x = (int)(min.X * SignAtlas.Size); x < max.X * SignAtlas.Size; x++)
+            var y = (int)(min.Y * SignAtlas.PictureHeight) + 6;
+            for (
+                var x = (int)(min.X * SignAtlas.PictureWidth);
+                x < max.X * SignAtlas.PictureWidth;
+                x++
+            )
             {
                 var c = atlas.Picture[x, y].ToVector();
                 red += c.X > 0.6f && c.Y < 0.2f ? 1 : 0;
                 white += c.X > 0.8f && c.Y > 0.8f ? 1 : 0;
             }
-            Assert.InRange(red, 150, 350);
-            Assert.InRange(white, 150, 350);
+            // About half and half, whatever the board's length.
+            var row = (max.X - min.X) * SignAtlas.PictureWidth;
+            Assert.InRange(red, row * 0.3f, row * 0.7f);
+            Assert.InRange(white, row * 0.3f, row * 0.7f);
         }
     }
 

@@ -299,8 +299,8 @@ public sealed class FacadeBuilder(
         {
             if (facade.TallSign)
             {
-                // Four to one, as the words are lettered, so they are not stretched along the
-                // front; stood out past the ledge it covers.
+                // Four to one and stood out past the ledge it covers: taller than a strip along
+                // the front, so its words are lettered larger.
                 var tall = MathF.Min((width - 2 * Side - 0.4f) / 4f, g + SillHeight - 0.32f - high);
                 var middle = width / 2f;
                 Board(
@@ -761,7 +761,7 @@ public sealed class FacadeBuilder(
     /// </summary>
     private void BladeSign(FacadeFrame frame, float u, float v, string words, float length)
     {
-        // Near the lettering's own four to one, so the words are not stretched.
+        // About as long as a short name runs: a long one is lettered smaller inside it.
         var tall = length * 0.28f;
         var (centre, size) = frame.Box(
             u - 0.05f,

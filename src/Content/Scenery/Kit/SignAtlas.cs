@@ -6,8 +6,10 @@ namespace Cordon.Content.Scenery;
 /// <summary>Every lettered sign of a place painted into one picture, so they all draw together.</summary>
 public sealed class SignAtlas
 {
-    public const int Size = 1024;
-    private const int SlotWidth = 512;
+    // Twice as wide as tall: each board is as long as its words run at full height, and a
+    // street's dozen names would not fit a square.
+    public const int PictureWidth = 2048;
+    public const int PictureHeight = 1024;
     private const int SlotHeight = 128;
     private const int UprightWidth = 128;
     private const int UprightHeight = 384;
@@ -41,19 +43,13 @@ public sealed class SignAtlas
 
     public static SignAtlas Paint(Place place)
     {
-        var atlas = new SignAtlas(TextureData.Blank(Size, Size));
-        // Boards fill the rows above the band of tall upright slots, two a row, then stack in
-        // the band's right half beside the uprights.
-        var uprightTop = Size - UprightHeight;
-        var capacity = Capacity;
-        if (place.Signs.Length > capacity)
-            throw new ArgumentException(
-                $"SignAtlas->Paint: {place.Name} has more signs than {capacity}"
-            );
-        if (place.Upright.Length * UprightWidth > Size - SlotWidth)
+        var atlas = new SignAtlas(TextureData.Blank(PictureWidth, PictureHeight));
+        var uprightTop = PictureHeight - UprightHeight;
+        if (place.Upright.Length * UprightWidth > PictureWidth - 2 * SlotHeight)
             throw new ArgumentException(
                 $"SignAtlas->Paint: {place.Name} has no room for its upright signs"
             );
+        var laid = Lay(place);
         Parallel.For(
             0,
             place.Upright.Length,
@@ -68,8 +64,14 @@ public sealed class SignAtlas
         );
         for (var i = 0; i < place.Upright.Length; i++)
             atlas.uprights[place.Upright[i].Words] = (
-                new Vector2((i * UprightWidth + 2f) / Size, (uprightTop + 2f) / Size),
-                new Vector2(((i + 1) * UprightWidth - 2f) / Size, (Size - 2f) / Size),
+                new Vector2(
+                    (i * UprightWidth + 2f) / PictureWidth,
+                    (uprightTop + 2f) / PictureHeight
+                ),
+                new Vector2(
+                    ((i + 1) * UprightWidth - 2f) / PictureWidth,
+                    (PictureHeight - 2f) / PictureHeight
+                ),
                 place.Upright[i].Tube
             );
         Parallel.For(
@@ -79,33 +81,69 @@ public sealed class SignAtlas
             {
                 var (board, ink) = Colours(place, i);
                 var words = place.Signs[i];
-                var (x, y) = Slot(i);
-                PaintSign(atlas.Picture, x, y, words, board, ink, FinishOf(place, words));
+                var (x, y, width) = laid[i];
+                PaintSign(atlas.Picture, x, y, width, words, board, ink, FinishOf(place, words));
             }
         );
         for (var i = 0; i < place.Signs.Length; i++)
         {
-            var (x, y) = Slot(i);
+            var (x, y, width) = laid[i];
             atlas.boards[place.Signs[i]] = Colours(place, i).Board;
             atlas.plain[place.Signs[i]] = PlainFrom(FinishOf(place, place.Signs[i]));
             atlas.slots[place.Signs[i]] = (
-                new Vector2((x + 2f) / Size, (y + 2f) / Size),
-                new Vector2((x + SlotWidth - 2f) / Size, (y + SlotHeight - 2f) / Size)
+                new Vector2((x + 2f) / PictureWidth, (y + 2f) / PictureHeight),
+                new Vector2((x + width - 2f) / PictureWidth, (y + SlotHeight - 2f) / PictureHeight)
             );
         }
         return atlas;
     }
 
-    private const int TopSlots = (Size - UprightHeight) / SlotHeight * 2;
+    /// <summary>
+    /// Each board's top left corner and width in the picture, in pixels: as long as its words
+    /// run with their capitals as tall as the board lets them, so a long name is lettered as
+    /// large as a short one. Longest first, each in the first row with room: the rows above the
+    /// band of tall upright slots, then the band beside the uprights.
+    /// </summary>
+    private static (int X, int Y, int Width)[] Lay(Place place)
+    {
+        var rows = new List<(int Y, int Left)>();
+        for (var y = 0; y + SlotHeight <= PictureHeight - UprightHeight; y += SlotHeight)
+            rows.Add((y, 0));
+        for (
+            var y = PictureHeight - UprightHeight;
+            y + SlotHeight <= PictureHeight;
+            y += SlotHeight
+        )
+            rows.Add((y, place.Upright.Length * UprightWidth));
+        var laid = new (int X, int Y, int Width)[place.Signs.Length];
+        var widths = place.Signs.Select(words => Width(words, FinishOf(place, words))).ToArray();
+        foreach (var i in Enumerable.Range(0, widths.Length).OrderByDescending(i => widths[i]))
+        {
+            var row = rows.FindIndex(row => row.Left + widths[i] <= PictureWidth);
+            if (row < 0)
+                throw new ArgumentException(
+                    $"SignAtlas->Paint: {place.Name} has no room for the sign \"{place.Signs[i]}\""
+                );
+            laid[i] = (rows[row].Left, rows[row].Y, widths[i]);
+            rows[row] = rows[row] with { Left = rows[row].Left + widths[i] };
+        }
+        return laid;
+    }
 
-    /// <summary>How many boards a place may letter.</summary>
-    public const int Capacity = TopSlots + UprightHeight / SlotHeight;
+    /// <summary>A board's width in the picture: its words at full height inside its margins.</summary>
+    private static int Width(string words, Finish finish)
+    {
+        var inset = Inset(finish);
+        var letters = SignLetters.Extent(words) * (SlotHeight - 2 * inset);
+        return Math.Clamp(
+            (int)MathF.Ceiling(letters) + 2 * (inset + 6) + 8,
+            2 * SlotHeight,
+            PictureWidth
+        );
+    }
 
-    /// <summary>The top left corner of the picture's <paramref name="index"/>th board, in pixels.</summary>
-    private static (int X, int Y) Slot(int index) =>
-        index < TopSlots
-            ? (index % 2 * SlotWidth, index / 2 * SlotHeight)
-            : (SlotWidth, Size - UprightHeight + (index - TopSlots) * SlotHeight);
+    /// <summary>How far in from a slot's edge its letters stand, in pixels.</summary>
+    private static int Inset(Finish finish) => finish == Finish.Board ? 22 : 26;
 
     /// <summary>A sign's board and letters: its own if painted so, else the next accent in turn.</summary>
     private static (Rgba Board, Rgba Ink) Colours(Place place, int index)
@@ -135,9 +173,9 @@ public sealed class SignAtlas
 
     /// <summary>
     /// Letters a sign over a face (corners bottom left, top left, top right, bottom right, as
-    /// <see cref="SceneryMesh.Quad"/> takes them) at the board's own proportion. A face longer
-    /// than the board's four to one draws the plain face out either side of the words, and a
-    /// taller one above and below them: a fascia the width of a shop stretched its name into
+    /// <see cref="SceneryMesh.Quad"/> takes them) at their own proportion. A face longer than
+    /// the board as painted draws its plain face out either side of the words, and a taller one
+    /// above and below them: laid whole, a fascia the width of a shop stretched its name into
     /// letters four times too wide.
     /// </summary>
     public void Letter(
@@ -154,13 +192,14 @@ public sealed class SignAtlas
         var along = bottomRight - bottomLeft;
         var up = topLeft - bottomLeft;
         var (width, height) = (along.Length(), up.Length());
-        var slot = (max - min) * Size;
+        var picture = new Vector2(PictureWidth, PictureHeight);
+        var slot = (max - min) * picture;
         // World length the slot's height, or its width, takes at the letters' own proportion.
         var scale = MathF.Min(width / slot.X, height / slot.Y);
-        var margin = (plain[words] - 2f) / Size;
+        var margin = new Vector2(plain[words] - 2f) / picture;
         // Across runs left to right; up runs from the slot's foot (its larger v) to its top.
-        var across = Stops(width, slot.X * scale, min.X, max.X, margin);
-        var upward = Stops(height, slot.Y * scale, max.Y, min.Y, margin);
+        var across = Stops(width, slot.X * scale, min.X, max.X, margin.X);
+        var upward = Stops(height, slot.Y * scale, max.Y, min.Y, margin.Y);
         for (var i = 0; i + 1 < across.Length; i++)
         for (var j = 0; j + 1 < upward.Length; j++)
         {
@@ -230,20 +269,20 @@ public sealed class SignAtlas
         TextureData picture,
         int left,
         int top,
+        int width,
         string words,
         Rgba boardColour,
         Rgba inkColour,
         Finish finish
     )
     {
-        const int Width = SlotWidth;
         const int Height = SlotHeight;
-        var inset = finish == Finish.Board ? 22 : 26;
-        var mask = new float[Width * Height];
+        var inset = Inset(finish);
+        var mask = new float[width * Height];
         SignLetters.Write(
             mask,
-            Width,
-            (inset + 6, inset, Width - 2 * inset - 12, Height - 2 * inset),
+            width,
+            (inset + 6, inset, width - 2 * inset - 12, Height - 2 * inset),
             words
         );
         var board = boardColour.ToVector();
@@ -254,13 +293,13 @@ public sealed class SignAtlas
         var lit = Luminance(ink) > Luminance(board);
         var spread =
             finish == Finish.Enamel ? new float[mask.Length]
-            : lit ? CoverageBlur.Soft(mask, Width, Height, 5)
-            : CoverageBlur.Shifted(CoverageBlur.Soft(mask, Width, Height, 2), Width, Height, 3, 4);
+            : lit ? CoverageBlur.Soft(mask, width, Height, 5)
+            : CoverageBlur.Shifted(CoverageBlur.Soft(mask, width, Height, 2), width, Height, 3, 4);
         for (var y = 0; y < Height; y++)
-        for (var x = 0; x < Width; x++)
+        for (var x = 0; x < width; x++)
         {
-            var colour = Face(finish, board, ink, lit, x, y);
-            var at = y * Width + x;
+            var colour = Face(finish, board, ink, lit, x, y, width);
+            var at = y * width + x;
             colour = lit ? colour + ink * 0.22f * spread[at] : colour * (1f - 0.45f * spread[at]);
             colour = Vector3.Lerp(colour, ink, mask[at]);
             picture[left + x, top + y] = Rgba.FromLinear(colour);
@@ -268,9 +307,17 @@ public sealed class SignAtlas
     }
 
     /// <summary>The board under the letters at a pixel of its slot.</summary>
-    private static Vector3 Face(Finish finish, Vector3 board, Vector3 ink, bool lit, int x, int y)
+    private static Vector3 Face(
+        Finish finish,
+        Vector3 board,
+        Vector3 ink,
+        bool lit,
+        int x,
+        int y,
+        int width
+    )
     {
-        var edge = Math.Min(Math.Min(x, SlotWidth - 1 - x), Math.Min(y, SlotHeight - 1 - y));
+        var edge = Math.Min(Math.Min(x, width - 1 - x), Math.Min(y, SlotHeight - 1 - y));
         var down = y / (SlotHeight - 1f);
         switch (finish)
         {

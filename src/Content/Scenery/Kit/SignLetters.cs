@@ -36,10 +36,7 @@ public static class SignLetters
             );
         var face = Face;
         var capital = CapitalHeight(face);
-        var width = 0f;
-        foreach (var letter in text)
-            width += face.Advance(letter) + tracking;
-        width -= tracking;
+        var width = Extent(text, tracking) * capital;
         var scale = MathF.Min(area.Height / capital, area.Width / MathF.Max(width, 1e-3f));
         var pen = area.X + (area.Width - width * scale) / 2f;
         var baseline = area.Y + (area.Height + capital * scale) / 2f;
@@ -61,6 +58,15 @@ public static class SignLetters
             pen += (face.Advance(letter) + tracking) * scale;
         }
         Fill(mask, stride, area, edges);
+    }
+
+    /// <summary>How long <paramref name="text"/> runs on its line, in heights of its capitals.</summary>
+    public static float Extent(string text, float tracking = 0.03f)
+    {
+        var width = -tracking;
+        foreach (var letter in text)
+            width += Face.Advance(letter) + tracking;
+        return MathF.Max(width, 1e-3f) / CapitalHeight(Face);
     }
 
     private readonly record struct Edge(Vector2 A, Vector2 B);

@@ -312,7 +312,7 @@ public sealed class StationHall(SceneryMesh mesh, Occluders occluders, Place pla
 
     /// <summary>
     /// An enamel sign facing down the platform: a metal plate <paramref name="margin"/> wider
-    /// and taller than its words, which stand just before it in their own four to one, half
+    /// and taller than its words, which stand just before it on a face four to one, half
     /// <paramref name="half"/> wide.
     /// </summary>
     internal static void Enamel(

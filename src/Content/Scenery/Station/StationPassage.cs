@@ -154,7 +154,7 @@ public sealed class StationPassage(
     private void Board(FacadeFrame frame, float from, float to, string words)
     {
         var middle = (from + to) / 2f;
-        // In the lettering's own four to one.
+        // Four to one, about as long as the names run.
         const float Half = 0.7f;
         const float Tall = Half / 4f;
         const float Height = H + 0.5f;
