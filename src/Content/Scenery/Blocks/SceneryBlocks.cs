@@ -61,12 +61,14 @@ public static class SceneryBlocks
                     Awning = Dusk.Accents[1],
                 },
                 Facade.Gap(3f, Dusk.Walls[1]),
-                Shop(9f, 4, 0, 5) with
+                // Up the road the fronts fall lower, so the sky opens wide over the far end, as
+                // a street's does where it runs out of the old town towards the towers.
+                Shop(9f, 3, 0, 5) with
                 {
                     Sign = "BAR",
                     Awning = Dusk.Accents[2],
                 },
-                Shop(8f, 3, 4, 6) with
+                Shop(8f, 2, 4, 6) with
                 {
                     Boarded = true,
                     Door = 3.5f,
@@ -102,18 +104,18 @@ public static class SceneryBlocks
                     // Up the road from the drum burning before its window.
                     Door = 3.5f,
                 },
-                Shop(8f, 4, 4, 15) with
+                Shop(8f, 3, 4, 15) with
                 {
                     BladeSign = "BAR",
                 },
-                Shop(5f, 4, 0, 16) with
+                Shop(5f, 2, 0, 16) with
                 {
                     Sign = "DINER",
                     FireEscape = true,
                     Door = 1.5f,
                 },
                 Facade.Gap(3f, Dusk.Walls[4]),
-                Shop(8f, 3, 2, 17) with
+                Shop(8f, 2, 2, 17) with
                 {
                     Boarded = true,
                 },
@@ -211,7 +213,7 @@ public static class SceneryBlocks
     // middle is a single shop, low, so the sun still sets over the city beyond it.
     private static readonly Facade[] DeadEnd =
     [
-        Shop(12f, 5, 2, 21) with
+        Shop(12f, 3, 2, 21) with
         {
             FireEscape = true,
             LitWindows = 4,
@@ -221,7 +223,7 @@ public static class SceneryBlocks
             Sign = "BAR",
             Awning = Dusk.Accents[1],
         },
-        Shop(12f, 4, 3, 23) with
+        Shop(12f, 2, 3, 23) with
         {
             Shutter = true,
         },
@@ -260,15 +262,14 @@ public static class SceneryBlocks
             Length = 40f,
             Stops = [24f],
             // The main street's shops seen the other way, each side with an alley a few steps
-            // short of the barricade.
-            Left =
-            [
+            // short of the barricade, and none higher than three floors, so the far end of the
+            // main street shows the towers over them.
+            Left = Low([
                 .. Across(MainStreet.Right, 4),
                 Facade.Gap(3f, Dusk.Walls[1]),
                 .. Across(MainStreet.Right, 5).Skip(4),
-            ],
-            Right =
-            [
+            ]),
+            Right = Low([
                 .. Across(MainStreet.Left, 2),
                 Across(MainStreet.Left, 3)[2] with
                 {
@@ -276,7 +277,7 @@ public static class SceneryBlocks
                 },
                 Facade.Gap(3f, Dusk.Walls[3]),
                 .. Across(MainStreet.Left, 4).Skip(3),
-            ],
+            ]),
             Cars = [new(CarKind.Sedan, new Vector3(3.2f, 0, 12f), -160f, 4)],
             KerbBarriers = [],
             Cones = [],
@@ -420,6 +421,9 @@ public static class SceneryBlocks
                 .Take(count)
                 .Select(f => f with { Seed = f.Seed + 40 }),
         ];
+
+    private static Facade[] Low(Facade[] row) =>
+        [.. row.Select(f => f with { Storeys = Math.Min(f.Storeys, 3) })];
 
     /// <summary>Each place's blocks, as its levels chain them.</summary>
     public static IReadOnlyList<BlockPlan> Of(Place place) =>

@@ -56,7 +56,7 @@ public static class SkylineModel
                 // The dip clears the disc (its radius is under 0.06 of the distance) and little
                 // more: a street's far end shows the skyline through a slot not much wider, and
                 // a wider dip filled the slot with low roofs, a thin line under the sun.
-                var near = x < sunX + z * 0.075f && x + width > sunX - z * 0.075f;
+                var near = x < sunX + z * 0.064f && x + width > sunX - z * 0.064f;
                 var flank = !near && x < sunX + z * 0.3f && x + width > sunX - z * 0.3f;
                 // What the street's slot of sky shows from down its length: towers, wherever the dice fall.
                 var inner = x < sunX + z * 0.16f && x + width > sunX - z * 0.16f;
@@ -72,7 +72,8 @@ public static class SkylineModel
                             : 0f
                         );
                 var height =
-                    near ? dice.Range(0.25f, 0.6f) * sunHeight
+                    // Up to just under the disc, so it sets into the roofs and not over a plain.
+                    near ? dice.Range(0.3f, 0.72f) * sunHeight
                     // Of every height, so wherever a near one stops short a farther one
                     // stands up behind it, and the cluster reads in layers into the haze.
                     : flank && tall ? dice.Range(0.15f, 0.44f) * z
