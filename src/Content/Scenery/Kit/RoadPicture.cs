@@ -123,6 +123,15 @@ public static class RoadPicture
             Paper(picture, litter);
         for (var i = 0; i < 12; i++)
             Grit(picture, litter, palette.Pavement.ToVector());
+        // Brick knocked off the fronts into the foot of the first stop's view, in chips large
+        // enough to read close to: the road there is what the eye sees nearest.
+        var rubble = new RandomSource((ulong)seed * 22695477UL + 3);
+        if (palette.Markings == RoadMarkings.Town)
+            foreach (
+                var at in (ReadOnlySpan<Vector2>)
+                    [new(-3.4f, 14.3f), new(-1.5f, 13.6f), new(1.2f, 14.8f)]
+            )
+                Grit(picture, rubble, palette.Walls[0].ToVector() * 1.2f, at, 1.8f);
         if (palette.Sheen is { } sheen)
             foreach (var puddle in Puddles)
                 Puddle(picture, puddle, sheen.ToVector(), seed);
@@ -314,29 +323,35 @@ public static class RoadPicture
     }
 
     /// <summary>A scatter of grit and small broken pieces, each a pale speck on its dark shadow.</summary>
-    private static void Grit(TextureData picture, RandomSource dice, Vector3 stone)
+    private static void Grit(
+        TextureData picture,
+        RandomSource dice,
+        Vector3 stone,
+        Vector2? at = null,
+        float size = 1f
+    )
     {
-        var centre = new Vector2(dice.Range(30f, Width - 30f), dice.Range(30f, Length - 30f));
-        var spread = dice.Range(0.3f, 0.8f) * PixelsPerMetre;
+        var centre = CentreOf(at, dice, 30f, 30f);
+        var spread = dice.Range(0.3f, 0.8f) * PixelsPerMetre * size;
         if (Wet(centre, 1f))
             return;
         var pieces = (int)dice.Range(14f, 30f);
         for (var i = 0; i < pieces; i++)
         {
-            var at =
+            var piece =
                 centre
                 + new Vector2(dice.Range(-1f, 1f), dice.Range(-1f, 1f)) * spread * dice.Value;
-            var radius = dice.Range(0.8f, 2.6f);
+            var radius = dice.Range(0.8f, 2.6f) * size;
             Blot(
                 picture,
-                at + new Vector2(0.8f, -1f),
+                piece + new Vector2(0.8f, -1f),
                 radius + 0.6f,
                 Vector2.UnitX,
                 1f,
                 stone * 0.12f,
                 0.8f
             );
-            Blot(picture, at, radius, Vector2.UnitX, 1f, stone * dice.Range(0.6f, 1f), 0.95f);
+            Blot(picture, piece, radius, Vector2.UnitX, 1f, stone * dice.Range(0.6f, 1f), 0.95f);
         }
     }
 

@@ -87,7 +87,9 @@ public static class Places
                 Walls = [C("#A4523C"), C("#4F7F7C"), C("#CFA868"), C("#8E4A3A"), C("#6B6F8A")],
                 Trim = C("#D8C8A8"),
                 Pavement = C("#7A7478"),
-                Road = C("#5A5960"),
+                // A warm, light grey: the dusk's blue shade falls on the road from the whole
+                // sky, and a cool dark grey read under it as a slab of dark blue.
+                Road = C("#7E726E"),
                 Metal = C("#343A44"),
                 Wood = C("#8A6A44"),
                 Glass = C("#283A58"),
