@@ -250,7 +250,12 @@ public static class BlockBuilder
         }
 
         occluders.Seal();
-        SceneryBake.Bake(mesh, occluders, plan.Place.Light, [.. lamps, .. firelight]);
+        SceneryBake.Bake(
+            mesh,
+            occluders,
+            plan.Place.Light,
+            [.. lamps, .. firelight, .. facades.ShopLight]
+        );
         MakeShared(plan, look);
         var chunks = Cut(mesh, plan);
         var far = new Mesh[chunks.Count];

@@ -19,6 +19,12 @@ public sealed class FacadeBuilder(
     private const float WindowHeight = 1.6f;
     private const float SillHeight = 0.9f;
 
+    /// <summary>
+    /// The light each lit shop window spills out over its sill and the pavement before it, for
+    /// the bake alone: it lights no figure, as the street's lamps do.
+    /// </summary>
+    public List<Lamp> ShopLight { get; } = [];
+
     public float Height(Facade facade) =>
         facade.GroundHeight + facade.Storeys * facade.StoreyHeight + 0.9f;
 
@@ -477,6 +483,18 @@ public sealed class FacadeBuilder(
             // under its ceiling lights.
             var lit = place.Palette.LitWindow.ToVector() * (facade.Seed % 3 == 0 ? 0.25f : 0.6f);
             var ceiling = Low + (high - Low) * 0.72f;
+            // From just inside the glass at the height of the ceiling lights, so the pool falls
+            // out over the pavement and up the reveals, brightest at the foot of the window.
+            ShopLight.Add(
+                new Lamp(
+                    frame.At((u0 + u1) / 2f, ceiling, 0.3f),
+                    lit * 1.4f,
+                    MathF.Max(3.5f, (u1 - u0) * 0.9f),
+                    // Strong and short, as light out of a window falls off: at a lamp's
+                    // strength it hardly told on the pavement against the dusk.
+                    Strength: 2.6f
+                )
+            );
             mesh.Quad(
                 SceneryLayer.Grain,
                 frame.At(u0, Low, -Recess),
