@@ -276,8 +276,20 @@ public static class BlockBuilder
 
     private static void Rows(BlockPlan plan, FacadeBuilder facades, List<SolidBox> solids)
     {
-        foreach (var (facade, frame, side, z) in Frontages.Of(plan))
+        var frontages = Frontages.Of(plan).ToList();
+        // From what height the end of the i-th front shows past the one beside it, a step
+        // along the street: not at all where its row runs on into the next block.
+        float Beside(int i, int step)
         {
+            var at = i + step;
+            return at < 0 || at >= frontages.Count || frontages[at].Side != frontages[i].Side
+                    ? float.MaxValue
+                : frontages[at].Facade.Alley ? 0f
+                : facades.Height(frontages[at].Facade);
+        }
+        for (var i = 0; i < frontages.Count; i++)
+        {
+            var (facade, frame, side, z) = frontages[i];
             if (facade.Alley)
             {
                 facades.Alley(facade, frame);
@@ -294,7 +306,10 @@ public static class BlockBuilder
                 );
                 continue;
             }
-            facades.Build(facade, frame);
+            // A front's left end, as seen from the street, lies up the road on the right-hand
+            // row and down it on the left.
+            var (down, up) = (Beside(i, -1), Beside(i, 1));
+            facades.Build(facade, frame, side < 0 ? (down, up) : (up, down));
             foreach (var (centre, size) in facades.Solids(facade, frame))
                 solids.Add(new SolidBox(centre, size, SurfaceKind.Concrete));
         }

@@ -30,7 +30,12 @@ public sealed class FacadeBuilder(
 
     private SceneryLayer wallLayer = SceneryLayer.Grain;
 
-    public void Build(Facade facade, FacadeFrame frame)
+    /// <summary>
+    /// Builds <paramref name="facade"/>; <paramref name="ends"/> says from what height each end
+    /// shows (its left end as seen from the street first): over a lower neighbour's roof, from
+    /// the ground into an alley, never where a block joins the next.
+    /// </summary>
+    public void Build(Facade facade, FacadeFrame frame, (float Left, float Right)? ends = null)
     {
         wallLayer = facade.Brick ? SceneryLayer.Courses : SceneryLayer.Grain;
         mesh.IntoWall = -frame.Out;
@@ -42,6 +47,11 @@ public sealed class FacadeBuilder(
         var (massCentre, massSize) = frame.Box(0, width, 0, height, -10f, -Recess - 0.02f);
         occluders.Add(massCentre, massSize);
         Mass(frame, width, height, wall * 0.8f);
+        if (ends is var (leftEnd, rightEnd))
+        {
+            EndWindows(facade, frame, 0f, -1f, leftEnd, trim);
+            EndWindows(facade, frame, width, 1f, rightEnd, trim);
+        }
 
         ShopFront(facade, frame, wall, trim);
         var columns = Math.Max(1, (int)(width / 2.3f));
@@ -155,6 +165,55 @@ public sealed class FacadeBuilder(
             tint,
             cell: 3f
         );
+    }
+
+    /// <summary>
+    /// Two windows up each storey of an end, near the front, where it shows above
+    /// <paramref name="from"/>: a bare end as tall as the building read as a dark slab over an
+    /// alley. Flat panes in a frame, since an end is seen across, not into.
+    /// </summary>
+    private void EndWindows(
+        Facade facade,
+        FacadeFrame frame,
+        float u,
+        float outward,
+        float from,
+        Vector3 trim
+    )
+    {
+        var glass = place.Palette.Glass.ToVector();
+        var lit = place.Palette.LitWindow.ToVector();
+        for (var storey = 0; storey < facade.Storeys; storey++)
+        {
+            var bottom = facade.GroundHeight + storey * facade.StoreyHeight + SillHeight;
+            var top = bottom + WindowHeight;
+            if (bottom < from + 0.3f)
+                continue;
+            foreach (
+                var (back, front) in (ReadOnlySpan<(float, float)>)[(-2.3f, -1.2f), (-5.6f, -4.5f)]
+            )
+            {
+                var on = Hash(facade.Seed, storey, back < -3f ? 17 : 16) % 10 < facade.LitWindows;
+                void Pane(float grow, float off, Vector3 tint, float selfLight)
+                {
+                    var (b, f) =
+                        outward < 0 ? (back - grow, front + grow) : (front + grow, back - grow);
+                    var across = u + outward * off;
+                    mesh.Quad(
+                        SceneryLayer.Grain,
+                        frame.At(across, bottom - grow, b),
+                        frame.At(across, top + grow, b),
+                        frame.At(across, top + grow, f),
+                        frame.At(across, bottom - grow, f),
+                        tint,
+                        cell: 3f,
+                        selfLight: selfLight
+                    );
+                }
+                Pane(0.1f, 0.01f, trim * 0.75f, 0f);
+                Pane(0f, 0.02f, on ? lit : glass * 0.7f, on ? 0.85f : 0.12f);
+            }
+        }
     }
 
     private void Wall(FacadeFrame frame, float u0, float u1, float v0, float v1, Vector3 tint)
