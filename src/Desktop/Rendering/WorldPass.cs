@@ -446,6 +446,9 @@ internal sealed class WorldPass : IDisposable
         // Only figures' programs have it.
         if (u.EdgeShade >= 0)
             GpuProgram.Set(u.EdgeShade, material.EdgeShade);
+        // Only lit programs for things that are not skinned have it.
+        if (u.RimSheen >= 0)
+            GpuProgram.Set(u.RimSheen, material.RimSheen);
         GpuProgram.Set(u.Opacity, values.Opacity);
         GpuProgram.Set(u.Grayscale, values.Grayscale);
         GpuProgram.Set(u.Brightness, values.Brightness);

@@ -44,6 +44,7 @@ internal sealed class WorldUniforms(GpuProgram program)
     public int LitAmbient { get; } = program.Location("uLitAmbient");
     public int Rim { get; } = program.Location("uRim");
     public int RimColor { get; } = program.Location("uRimColor");
+    public int RimSheen { get; } = program.Location("uRimSheen");
     public int PointCount { get; } = program.Location("uPointCount");
     public int PointPosition { get; } = program.Location("uPointPosition");
     public int PointColor { get; } = program.Location("uPointColor");

@@ -19,6 +19,7 @@ public static class GunMaterials
             Shading = Shading.Lit,
             Outlined = true,
             RimWarmth = 0f,
+            RimSheen = 1.6f,
         };
 
     public static Material Glow { get; } =

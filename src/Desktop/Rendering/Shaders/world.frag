@@ -52,6 +52,10 @@ uniform float uLitAmbient;
 uniform float uRim;
 // The rim's colour for this material: the fog's sunward colour, or a cooler grey for steel.
 uniform vec3 uRimColor;
+#if defined(LIT) && !defined(SKINNED)
+// How strongly the rim shines over the paint, for dark steel whose paint takes next to no rim light.
+uniform float uRimSheen;
+#endif
 uniform int uPointCount;
 uniform vec3 uPointPosition[4];
 uniform vec3 uPointColor[4];
@@ -389,8 +393,16 @@ void main()
     shine += sky * fresnel * 0.3;
 #endif
 #endif
+    vec3 sheen = vec3(0.0);
+#ifndef SKINNED
+    // Strongest on the key's side, so a gun's top edges and bevels catch it and its underside
+    // keeps a fainter line.
+    float keySide = 0.3 + 0.7 * clamp(dot(n, uKeyToward) * 0.5 + 0.5, 0.0, 1.0);
+    float turning = away * away;
+    sheen = uRimColor * (uRimSheen * keySide * turning * turning * turning);
+#endif
     // Dead skin loses its clammy sheen as it drains.
-    vec3 colour = shoulder(albedo.rgb * light + shine * (gloss * 2.0 * (1.0 - 0.75 * uGrayscale)));
+    vec3 colour = shoulder(albedo.rgb * light + shine * (gloss * 2.0 * (1.0 - 0.75 * uGrayscale)) + sheen);
     // The point lights' lift comes after the roll-off, which takes whatever passes it towards
     // white: added here it keeps the lit colour's own hue, and past white the whole colour is
     // scaled down below, so a shirt in a flash goes warm cream and skin goes warm, not pale.

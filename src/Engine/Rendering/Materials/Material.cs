@@ -83,6 +83,15 @@ public sealed class Material
     /// </summary>
     public float RimWarmth { get; init; } = 1f;
 
+    /// <summary>
+    /// A rim that shines rather than lights: added over the surface's own colour where it turns
+    /// from the eye, towards the key's side, in the rim's colour. The rim light is taken by the
+    /// paint, so on near-black steel it came to nothing and a held gun's outline sank into a dark
+    /// street; a sheen makes its silhouette and rounded edges a thin pale line. Only things that
+    /// are lit and not skinned take it.
+    /// </summary>
+    public float RimSheen { get; init; }
+
     /// <summary>Draw order among transparent things at the same distance; higher goes later.</summary>
     public int SortOrder { get; set; }
 
@@ -221,6 +230,7 @@ public sealed class Material
             TintCoordinates = TintCoordinates,
             EdgeShade = EdgeShade,
             RimWarmth = RimWarmth,
+            RimSheen = RimSheen,
             SortOrder = SortOrder,
             values = values,
             extraFloats = extraFloats is null ? null : new Dictionary<string, float>(extraFloats),
