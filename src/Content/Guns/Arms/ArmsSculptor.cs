@@ -247,11 +247,14 @@ public static class ArmsSculptor
         // Slim, or the back of the hand, which faces the eye here, swallowed the fingers up to
         // their last joints and read as a mitten.
         var bare = ForendGlove(grip, wrist / GloveScale, 0.72f);
+        // A pad on each finger's middle segment only: with one on the segment from the knuckle
+        // as well, the eye behind the gun met a grid of pale spots across the flank, and the
+        // fingers under it read as a pile of lumps rather than four fingers side by side.
         var glove = bare.Union(
                 HandSculptor.RaisedPads(
                     bare,
                     PadRaise / GloveScale,
-                    HandSculptor.SegmentOutlines(grip, ForendFingers, null, 0, 1)
+                    HandSculptor.SegmentOutlines(grip, ForendFingers, null, 1)
                 )
             )
             .Turn(OverForend)
