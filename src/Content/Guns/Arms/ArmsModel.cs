@@ -8,8 +8,8 @@ namespace Cordon.Content.Guns;
 /// sleeve had too few vertices to carry its camouflage. At 4 mm a finger was four cells across,
 /// too few for its joints and a tapered tip. The support arm takes the larger share,
 /// its sleeve standing the longest in view and its blotches the size of a palm at most. The hands
-/// and the wrist device are meshed finer still: over a forend out of the same share, round a
-/// handgun with a share more, which holds that view near 11,500.
+/// and the wrist device are meshed finer still, each hand with a share more: over a forend, which
+/// holds that view near 10,500, and round a handgun, near 11,500.
 /// </summary>
 public sealed class ArmsModel
 {
@@ -47,7 +47,12 @@ public sealed class ArmsModel
         Recipe(
             $"arm-left-{Style.ToString().ToLowerInvariant()}",
             Left,
-            Style == ArmsStyle.Handgun ? LeftBudget + HandgunHands : LeftBudget
+            Style switch
+            {
+                ArmsStyle.Handgun => LeftBudget + HandgunHands,
+                ArmsStyle.LongGun => LeftBudget + ForendHand,
+                _ => LeftBudget,
+            }
         );
 
     /// <summary>
@@ -56,6 +61,12 @@ public sealed class ArmsModel
     /// the sleeves keep their own share for the camouflage.
     /// </summary>
     public const int HandgunHands = 800;
+
+    /// <summary>
+    /// What the support hand over a long gun's forend adds for its own grid: with less, the pads
+    /// on its fingers broke into ragged stars and the creases between the fingers closed up.
+    /// </summary>
+    public const int ForendHand = 600;
 
     public async Task<ArmsMeshes> BuildAsync()
     {

@@ -319,7 +319,7 @@ public static class ArmsSculptor
     private const int StudTriangles = 640;
 
     /// <summary>The support hand's share of its arm's triangles, on its own grid.</summary>
-    private const int HandTriangles = 1400;
+    private const int HandTriangles = 1400 + ArmsModel.ForendHand;
 
     /// <summary>
     /// The support hand under a forend whose axis runs along z through the origin, in its frame
@@ -361,13 +361,17 @@ public static class ArmsSculptor
             LongGunSculptor.ReferenceGrip / GloveScale
         );
 
-    /// <summary>The support hand's fingers round the forend, index first: where each lies along it, how far round it reaches, its girth.</summary>
+    /// <summary>
+    /// The support hand's fingers round the forend, index first: where each lies along it, how far
+    /// round it reaches, its girth. Close enough to lie against one another: a finger's width
+    /// apart, the street showed between them and the hand read as a rake.
+    /// </summary>
     private static readonly (float Depth, float Reach, float Scale)[] ForendFingers =
     [
-        (0.027f, 2.55f, 1f),
-        (0.008f, 2.65f, 1.02f),
-        (-0.011f, 2.55f, 0.97f),
-        (-0.029f, 2.35f, 0.86f),
+        (0.025f, 2.55f, 1.02f),
+        (0.0078f, 2.65f, 1.04f),
+        (-0.0094f, 2.55f, 0.99f),
+        (-0.0258f, 2.35f, 0.88f),
     ];
 
     /// <summary>The support glove closed round the forend: four fingers, the thumb along its side, the knuckle pads.</summary>
@@ -391,7 +395,7 @@ public static class ArmsSculptor
         // A dark seam between each pair of fingers where they cross the top: seen from behind the
         // gun the fingers lie one behind the next, and their shading alone ran them into one mass.
         var seams = Forms.None;
-        foreach (var between in (ReadOnlySpan<float>)[0.0175f, -0.0015f, -0.02f])
+        foreach (var between in (ReadOnlySpan<float>)[0.0164f, -0.0008f, -0.0176f])
             seams = seams.Union(
                 Shape.Box(grip.Around(between, 1.5f, 0.008f), V(0.022f, 0.022f, 0.0017f))
             );
@@ -399,7 +403,7 @@ public static class ArmsSculptor
             .Paint(ArmsPalette.Glove)
             .Print(seams, ArmsPalette.Seam)
             .SmoothUnion(
-                HandSculptor.KnucklePads(grip, -0.029f, 0.027f, 4, ArmsPalette.Glove),
+                HandSculptor.KnucklePads(grip, -0.0258f, 0.025f, 4, ArmsPalette.Glove),
                 0.003f
             );
     }
