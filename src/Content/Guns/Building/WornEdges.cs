@@ -13,6 +13,13 @@ public static class WornEdges
 {
     private const float Reach = 0.0025f;
 
+    /// <summary>
+    /// How much of the wear steel takes beside wood's darkening. The held gun's rim shines on its
+    /// edges, and a vertex's wear runs out across the simplifier's long triangles: at the full
+    /// share it smeared each flat wall with pale grey bands and the edges read soft.
+    /// </summary>
+    private const float MetalWear = 0.6f;
+
     public static MeshData Apply(MeshData mesh, Shape shape, float strength = 0.6f)
     {
         var colours = (Rgba[])mesh.Colours.Clone();
@@ -58,7 +65,7 @@ public static class WornEdges
                 var mixed = Vector3.Lerp(
                     colour.ToVector(),
                     worn * Math.Clamp(colour.ToVector().Length() / 0.42f, 0.7f, 1.1f),
-                    wear
+                    wear * MetalWear
                 );
                 colours[v] = Rgba.FromLinear(mixed, colour.A / 255f);
             }
