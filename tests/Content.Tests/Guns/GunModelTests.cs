@@ -39,7 +39,7 @@ public sealed class GunModelTests(GunsFixture guns) : IClassFixture<GunsFixture>
     {
         var arms = await new ArmsModel(ArmsStyle.LongGun).BuildAsync();
         foreach (var gun in new[] { guns.Pistol, guns.Revolver, guns.Pump, guns.Rifle })
-            Assert.InRange(gun.TriangleCount + arms.TriangleCount, 9000, 10600);
+            Assert.InRange(gun.TriangleCount + arms.TriangleCount, 9000, 10000);
     }
 
     [Fact]

@@ -8,8 +8,8 @@ namespace Cordon.Content.Guns;
 /// sleeve had too few vertices to carry its camouflage. At 4 mm a finger was four cells across,
 /// too few for its joints and a tapered tip. The support arm takes the larger share,
 /// its sleeve standing the longest in view and its blotches the size of a palm at most. The hands
-/// and the wrist device are meshed finer still, each hand with a share more: over a forend, which
-/// holds that view near 10,500, and round a handgun, near 11,500.
+/// and the wrist device are meshed finer still: over a forend with a share the firing arm gives up,
+/// round a handgun with a share more, which holds that view near 11,500.
 /// </summary>
 public sealed class ArmsModel
 {
@@ -41,7 +41,7 @@ public sealed class ArmsModel
     public ModelRecipe RightRecipe =>
         Style == ArmsStyle.Handgun
             ? Recipe("arm-right-handgun", Right, RightBudget + HandgunHands)
-            : Recipe("arm-right", Right, RightBudget);
+            : Recipe("arm-right", Right, RightBudget - ForendHand);
 
     public ModelRecipe LeftRecipe =>
         Recipe(
@@ -64,7 +64,9 @@ public sealed class ArmsModel
 
     /// <summary>
     /// What the support hand over a long gun's forend adds for its own grid: with less, the pads
-    /// on its fingers broke into ragged stars and the creases between the fingers closed up.
+    /// on its fingers broke into ragged stars and the creases between the fingers closed up. The
+    /// firing arm behind a long gun gives as much up, out of its sleeve, which runs back under the
+    /// stock out of the view.
     /// </summary>
     public const int ForendHand = 600;
 
