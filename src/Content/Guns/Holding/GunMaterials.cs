@@ -6,7 +6,13 @@ namespace Cordon.Content.Guns;
 /// <summary>The materials guns and arms share: lit and inked, and the glow of sights and lenses.</summary>
 public static class GunMaterials
 {
-    public static Material Surface { get; } = new("gun") { Shading = Shading.Lit, Outlined = true };
+    public static Material Surface { get; } =
+        new("gun")
+        {
+            Shading = Shading.Lit,
+            Outlined = true,
+            RimSheen = 0.8f,
+        };
 
     /// <summary>
     /// The gun itself: its edges catch the rim as a cool pale line, the way dark steel shows its

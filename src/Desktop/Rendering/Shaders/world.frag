@@ -52,8 +52,9 @@ uniform float uLitAmbient;
 uniform float uRim;
 // The rim's colour for this material: the fog's sunward colour, or a cooler grey for steel.
 uniform vec3 uRimColor;
-#if defined(LIT) && !defined(SKINNED)
-// How strongly the rim shines over the paint, for dark steel whose paint takes next to no rim light.
+#if defined(LIT) && (!defined(SKINNED) || defined(CLOSE))
+// How strongly the rim shines over the paint, for dark steel and gloves whose paint takes next to
+// no rim light.
 uniform float uRimSheen;
 #endif
 uniform int uPointCount;
@@ -394,12 +395,13 @@ void main()
 #endif
 #endif
     vec3 sheen = vec3(0.0);
-#ifndef SKINNED
+#if !defined(SKINNED) || defined(CLOSE)
     // Strongest on the key's side, so a gun's top edges and bevels catch it and its underside
-    // keeps a fainter line.
+    // keeps a fainter line. Dead matte cloth takes none: on the held arms only the gloves shine,
+    // and a sleeve's edge stays its own colour.
     float keySide = 0.3 + 0.7 * clamp(dot(n, uKeyToward) * 0.5 + 0.5, 0.0, 1.0);
     float turning = away * away;
-    sheen = uRimColor * (uRimSheen * keySide * turning * turning * turning);
+    sheen = uRimColor * (uRimSheen * keySide * turning * turning * turning * min(gloss * 12.5, 1.0));
 #endif
     // Dead skin loses its clammy sheen as it drains.
     vec3 colour = shoulder(albedo.rgb * light + shine * (gloss * 2.0 * (1.0 - 0.75 * uGrayscale)) + sheen);
