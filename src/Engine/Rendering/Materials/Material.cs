@@ -87,8 +87,8 @@ public sealed class Material
     /// A rim that shines rather than lights: added over the surface's own colour where it turns
     /// from the eye, towards the key's side, in the rim's colour. The rim light is taken by the
     /// paint, so on near-black steel it came to nothing and a held gun's outline sank into a dark
-    /// street; a sheen makes its silhouette and rounded edges a thin pale line. Only things that
-    /// are lit and not skinned take it.
+    /// street; a sheen makes its silhouette and rounded edges a thin pale line. Lit things take it,
+    /// but of skinned ones only those at arm's length (the held arms); dead matte cloth shows none.
     /// </summary>
     public float RimSheen { get; init; }
 
