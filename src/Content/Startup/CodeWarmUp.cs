@@ -27,6 +27,14 @@ public static class CodeWarmUp
         "System.Threading.Tasks.VoidTaskResult"
     );
 
+    // What every builder's start calls on with the method's state.
+    private static readonly MethodInfo? CoreStart = typeof(Task)
+        .Assembly.GetType("System.Runtime.CompilerServices.AsyncMethodBuilderCore")
+        ?.GetMethod(
+            nameof(AsyncVoidMethodBuilder.Start),
+            BindingFlags.Public | BindingFlags.Static
+        );
+
     /// <summary>Done when every method is compiled; complete at once before anything started it.</summary>
     public static Task Done => running ?? Task.CompletedTask;
 
@@ -66,6 +74,7 @@ public static class CodeWarmUp
         Thread.CurrentThread.Priority = ThreadPriority.BelowNormal;
         var compiled = 0;
         var held = new HashSet<Type>();
+        var starts = new List<MethodInfo>();
         foreach (var assembly in assemblies)
         {
             var types = TypesOf(assembly);
@@ -78,7 +87,7 @@ public static class CodeWarmUp
                     if (TryPrepare(method))
                         compiled++;
                 HeldCollections(type, held);
-                AsyncBox(type, held);
+                AsyncBox(type, held, starts);
             }
             if (assembly != typeof(Jitter2.World).Assembly)
                 InjectionPlans.Prepare(types);
@@ -91,6 +100,9 @@ public static class CodeWarmUp
         // After the rehearsal, which a first ragdoll needs more.
         foreach (var type in held)
             compiled += PrepareInstantiation(type);
+        foreach (var start in starts)
+            if (TryPrepareStart(start))
+                compiled++;
         Compiled = compiled;
     }
 
@@ -156,9 +168,11 @@ public static class CodeWarmUp
     /// <summary>
     /// An async method that waits boxes its state on the heap the first time, in a box made for
     /// that method alone, whose code is compiled then: the first level's load waited on the sound
-    /// libraries and compiled a dozen of the boxes' methods in its first frames.
+    /// libraries and compiled a dozen of the boxes' methods in its first frames. The box's type
+    /// initialiser and the builder's start, made anew for each method's state, compiled there too,
+    /// and so did every box of an async void method, whose builder wraps a task's.
     /// </summary>
-    private static void AsyncBox(Type type, HashSet<Type> held)
+    private static void AsyncBox(Type type, HashSet<Type> held, List<MethodInfo> starts)
     {
         if (!type.IsValueType || !typeof(IAsyncStateMachine).IsAssignableFrom(type))
             return;
@@ -167,7 +181,8 @@ public static class CodeWarmUp
             BindingFlags.Instance | BindingFlags.Public
         )?.FieldType;
         var result =
-            builder == typeof(AsyncTaskMethodBuilder) ? VoidResult
+            builder == typeof(AsyncTaskMethodBuilder) || builder == typeof(AsyncVoidMethodBuilder)
+                ? VoidResult
             : builder is { IsConstructedGenericType: true }
             && builder.GetGenericTypeDefinition() == typeof(AsyncTaskMethodBuilder<>)
                 ? builder.GetGenericArguments()[0]
@@ -175,6 +190,29 @@ public static class CodeWarmUp
         if (result is null || StateMachineBox is null)
             return;
         held.Add(StateMachineBox.MakeGenericType(result, type));
+        if (builder!.GetMethod(nameof(AsyncVoidMethodBuilder.Start)) is { } start)
+            starts.Add(start.MakeGenericMethod(type));
+        if (CoreStart is not null)
+            starts.Add(CoreStart.MakeGenericMethod(type));
+    }
+
+    /// <summary>A builder's start over one method's state, the builder's own type arguments first.</summary>
+    private static bool TryPrepareStart(MethodInfo start)
+    {
+        RuntimeTypeHandle[] arguments =
+        [
+            .. Array.ConvertAll(start.DeclaringType!.GetGenericArguments(), a => a.TypeHandle),
+            .. Array.ConvertAll(start.GetGenericArguments(), a => a.TypeHandle),
+        ];
+        try
+        {
+            Prepare(start.MethodHandle, arguments);
+            return true;
+        }
+        catch (Exception error) when (CannotCompileAhead(error))
+        {
+            return false;
+        }
     }
 
     private static int PrepareInstantiation(Type type)
@@ -196,6 +234,10 @@ public static class CodeWarmUp
             }
         }
         CompareOneKey(type);
+        // A box's only static is its resume callback: made here, it is not made in the frame
+        // that first waits.
+        if (type.IsGenericType && type.GetGenericTypeDefinition() == StateMachineBox)
+            RuntimeHelpers.RunClassConstructor(type.TypeHandle);
         return compiled;
     }
 
