@@ -20,14 +20,15 @@ namespace Cordon.Content.Scenery;
 public sealed class SmokePlumes
 {
     // Across is a share of the distance from the sun's line; lean is the wind's drift at the top.
-    // The nearest keeps clear of the sky just over the sun, where the street's eye is drawn.
+    // The nearest keep clear of the sky over the sun, where the street's eye is drawn: nearer
+    // in, they stood as two dark walls either side of the street's slot of sky.
     private static readonly (float Across, float Distance, float Height, float Lean)[] Columns =
     [
         (-0.32f, 124f, 50f, 0.25f),
-        (0.15f, 112f, 56f, 0.3f),
+        (0.2f, 112f, 56f, 0.3f),
         // Up past the right-hand roofs, leaning back over the street's slot of sky.
         (0.23f, 106f, 60f, -0.12f),
-        (-0.17f, 98f, 64f, -0.3f),
+        (-0.23f, 98f, 64f, -0.3f),
     ];
 
     // Few and broad: every puff is blended over the sky, and on a software rasteriser the smoke's
