@@ -233,21 +233,21 @@ void main()
     float redSteep = dot(redSlope, redSlope);
     vec3 bindX = dFdx(vBind);
     vec3 bindY = dFdy(vBind);
-    // The slope of redness along the body itself, from its slopes along the screen's two ways.
-    float xx = dot(bindX, bindX);
-    float xy = dot(bindX, bindY);
-    float yy = dot(bindY, bindY);
-    float det = max(xx * yy - xy * xy, 1e-20);
-    vec3 redAlong = ((yy * redSlope.x - xy * redSlope.y) * bindX + (xx * redSlope.y - xy * redSlope.x) * bindY) / det;
-    float perMetre = length(redAlong);
     float oneMaterial = skinSteep + clothSteep + dot(hairSlope, hairSlope) < 1e-10 ? 1.0 : 0.0;
     float redWidth = max(abs(redSlope.x) + abs(redSlope.y), 0.02);
-    // A slow change of redness is the light's or the grime's, not a stain's edge.
-    float staining = oneMaterial * smoothstep(2.0, 4.0, perMetre) * step(dot(uEmission, uEmission), 0.0)
-        * smoothstep(0.06, 0.16, red + redWidth * 2.0);
-    // Most of a figure is clean of stains, and its pixels skip the rim's waves.
+    float staining = oneMaterial * step(dot(uEmission, uEmission), 0.0) * smoothstep(0.06, 0.16, red + redWidth * 2.0);
+    // Most of a figure is clean of stains, and its pixels skip the rest.
     if (staining > 0.0)
     {
+        // The slope of redness along the body itself, from its slopes along the screen's two ways.
+        float xx = dot(bindX, bindX);
+        float xy = dot(bindX, bindY);
+        float yy = dot(bindY, bindY);
+        float det = max(xx * yy - xy * xy, 1e-20);
+        vec3 redAlong = ((yy * redSlope.x - xy * redSlope.y) * bindX + (xx * redSlope.y - xy * redSlope.x) * bindY) / det;
+        float perMetre = length(redAlong);
+        // A slow change of redness is the light's or the grime's, not a stain's edge.
+        staining *= smoothstep(2.0, 4.0, perMetre);
         float upward = clamp(redAlong.y / max(perMetre, 1e-6), 0.0, 1.0);
         float fray = (ripple(vBind) * 0.016 + runs(vBind) * upward * upward * 0.035) * perMetre;
         float soaked = red + fray;
