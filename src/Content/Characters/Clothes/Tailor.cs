@@ -250,9 +250,25 @@ internal static class Tailor
                 .Intersect(Shape.HalfSpace(new(0, hipY + 0.055f, 0), -Vector3.UnitY))
                 .Intersect(Shape.HalfSpace(new(0, hipY + 0.105f, 0), Vector3.UnitY)),
         };
-        if (garment.Collar)
-            shape = shape.SmoothUnion(Collar(rig, t), 0.006f);
         shape = shape.Paint(cloth);
+        // Laid on rather than blended in, so a crease of shade runs under its edge, and clean, as a
+        // collar is kept: one with the shirt, in its grime, it melted into the shirt's front.
+        if (garment.Collar)
+            shape = shape.Union(
+                Collar(rig, t)
+                    .Paint(
+                        cloth with
+                        {
+                            Name = cloth.Name + "-collar",
+                            Variation = 0.05f,
+                            Mottle = null,
+                            MottleAmount = 0f,
+                            Soil = null,
+                            Creases = null,
+                            Stains = [],
+                        }
+                    )
+            );
         if (
             garment.Torn
             && garment.Kind is GarmentKind.Shirt or GarmentKind.Trousers or GarmentKind.Dress
@@ -357,12 +373,22 @@ internal static class Tailor
 
     /// <summary>
     /// A collar: a thick roll lying along the shirt's neckline, higher behind than in front and
-    /// open at the throat. It is what makes a pale top read as a shirt rather than as bare skin.
+    /// open at the throat, its two points laid down the chest either side of the knot. It is what
+    /// makes a pale top read as a shirt rather than as bare skin; the roll alone sank into the
+    /// neck's shade at arm's length.
     /// </summary>
     private static Shape Collar(BodyRig rig, float thickness)
     {
         var b = rig.Build;
         var neck = rig.HeadOf(Neck);
+        var points = Shape
+            .Tapered(
+                neck + new Vector3(0.055f * b.Girth, 0.012f, 0.04f * b.Girth),
+                0.015f,
+                neck + new Vector3(0.05f, -0.09f, 0.11f * b.Girth + 0.014f),
+                0.007f
+            )
+            .Mirror();
         return Shape
             .Torus(
                 neck + new Vector3(0, 0.022f, 0.005f),
@@ -370,7 +396,8 @@ internal static class Tailor
                 0.014f + thickness * 0.3f,
                 new Vector3(0, 1f, 0.35f)
             )
-            .Subtract(Shape.Sphere(neck + new Vector3(0, -0.01f, 0.09f * b.Girth), 0.03f));
+            .Subtract(Shape.Sphere(neck + new Vector3(0, -0.01f, 0.09f * b.Girth), 0.03f))
+            .SmoothUnion(points, 0.008f);
     }
 
     /// <summary>
