@@ -362,6 +362,9 @@ public static class Zombies
                 // A spider's cluster of cold violet eyes in the slate.
                 Eyes = Rgba.Hex("#9A48FF"),
                 Brute = 0.5f,
+                // The skull paler than the slate over it, as the brute's is: in the body's own
+                // colour the face sank into the hunch.
+                FaceSkin = Rgba.Hex("#8A8C84"),
                 // Three pairs of eyes, a spider's: one beside each of a man's and one high on the brow.
                 MoreEyes =
                 [
@@ -454,6 +457,9 @@ public static class Zombies
                 // yellow-green pus on livid skin. Magenta, they read as lamps stuck on the gut.
                 Pus = Rgba.Hex("#7CC840"),
                 Brute = 0.8f,
+                // A face drained paler than the gut it sits on, or against the sky it was a dark
+                // knob on the shoulders.
+                FaceSkin = Rgba.Hex("#8A7E76"),
                 // Knobs of bone crowding the scalp.
                 Horns =
                 [
