@@ -540,9 +540,11 @@ internal static class Finish
             var nearest = Nearest(mesh, surface);
             var bone = mesh.Skin!.StrongestBone(nearest);
             var under = mesh.BlendShape?.PositionDeltas[nearest] ?? Vector3.Zero;
-            // The welt starts in the very skin it stands on, tinted as it is, so no seam shows
-            // round it, and goes dark and bruised towards the boil, the glow bleeding into it.
-            var skin = mesh.Colours[nearest];
+            // The welt starts in the skin it stands on, tinted as it is, so no seam shows round
+            // it, and goes dark and bruised towards the boil, the glow bleeding into it. The
+            // skin's tone all round it, not one corner's: one in a dark blotch of the hide ringed
+            // the boil in a dark bezel.
+            var skin = SkinAround(mesh, surface, radius * 1.75f, nearest);
             var bruise = Bruised(skin, mutation);
             var swell = mutation.Swelling * 0.6f * height;
             // The welt rises low and wide and the boil swells well out of its crown, ringed by
@@ -834,6 +836,28 @@ internal static class Finish
     }
 
     private static readonly Vector2 SkinTint = new(1f, 0f);
+
+    /// <summary>
+    /// The mean colour of the bare skin's corners within `reach` of `point`, with the alpha of
+    /// `nearest`'s; that corner's own where none lie so near.
+    /// </summary>
+    private static Rgba SkinAround(MeshData mesh, Vector3 point, float reach, int nearest)
+    {
+        var sum = Vector3.Zero;
+        var count = 0;
+        foreach (var v in mesh.Submeshes[BodyMaterials.BodySlot].Distinct())
+        {
+            if (
+                mesh.Uvs[v] != SkinTint
+                || Vector3.DistanceSquared(mesh.Positions[v], point) > reach * reach
+            )
+                continue;
+            sum += mesh.Colours[v].ToVector();
+            count++;
+        }
+        var own = mesh.Colours[nearest];
+        return count == 0 ? own : Rgba.FromLinear(sum / count, own.A / 255f);
+    }
 
     private static Rgba Mix(Rgba a, Rgba b, float t) =>
         Rgba.FromLinear(
