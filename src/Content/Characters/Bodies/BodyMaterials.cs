@@ -25,7 +25,7 @@ public static class BodyMaterials
     /// as a blob with a few lamps on it, its muscle and claws lost in the dusk; its ink outline
     /// keeps it off the sky.
     /// </summary>
-    public static Rgba BossSkin { get; } = Rgba.Hex("#5C525A");
+    public static Rgba BossSkin { get; } = Rgba.Hex("#5E5357");
     public static Rgba LivingSkin { get; } = Rgba.Hex("#E2AE8C");
 
     /// <summary>
