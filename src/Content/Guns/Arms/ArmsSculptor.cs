@@ -144,9 +144,9 @@ public static class ArmsSculptor
         var thumb = HandSculptor.Thumb(
             (grip.Around(0.04f, -0.9f, 0.01f), 0.014f),
             (V(-0.008f, -0.002f, -0.026f), 0.0115f),
-            (V(-0.0195f, 0.006f, -0.006f), 0.0096f),
-            (V(-0.0195f, 0.01f, 0.018f), 0.009f),
-            (V(-0.018f, 0.011f, 0.038f), 0.0062f)
+            (ThumbBase, 0.0096f),
+            (ThumbJoint, 0.009f),
+            (ThumbTip, 0.0062f)
         );
         var cloth = style == ArmsStyle.Handgun ? ArmsPalette.HandgunGlove : ArmsPalette.Glove;
         var bare = hand.SmoothUnion(index, 0.006f).SmoothUnion(thumb, 0.007f).Paint(cloth);
@@ -168,12 +168,7 @@ public static class ArmsSculptor
                                 3,
                                 HandgunEye
                             ),
-                            ThumbPad(
-                                bare,
-                                V(-0.0195f, 0.01f, 0.018f),
-                                V(-0.018f, 0.011f, 0.038f),
-                                Vector3.UnitY
-                            ),
+                            ThumbPad(bare, ThumbJoint, ThumbTip, Vector3.UnitY),
                         ]
                     )
                 )
@@ -181,11 +176,18 @@ public static class ArmsSculptor
                     // Behind a long gun the eye meets the fingers where they cross the grip's
                     // front and lie across its left panel: padded there, they read as jointed
                     // fingers round the grip rather than a row of dark claws.
+                    // The thumb lies along the receiver's flank in the eye's full view, and bare
+                    // it read as a grey slug belonging to the gun: a pad on each of its two
+                    // segments says a gloved thumb, jointed, laid along the frame.
                     .Union(
                         HandSculptor.RaisedPads(
                             bare,
                             PadRaise,
-                            HandSculptor.SegmentOutlines(grip, fingers, SharedGrip, 1, 2)
+                            [
+                                .. HandSculptor.SegmentOutlines(grip, fingers, SharedGrip, 1, 2),
+                                ThumbPad(bare, ThumbBase, ThumbJoint, LongGunThumbSide),
+                                ThumbPad(bare, ThumbJoint, ThumbTip, LongGunThumbSide),
+                            ]
                         )
                     );
         var shape = glove.SmoothUnion(
@@ -216,7 +218,16 @@ public static class ArmsSculptor
                         RightHandgunHand
                     ),
                 ]
-                : [new(grip.Centre + grip.Axis * 0.048f, 0.05f, HandgunHandCell, FiringFingers)]
+                :
+                [
+                    new(grip.Centre + grip.Axis * 0.048f, 0.05f, HandgunHandCell, FiringFingers),
+                    new(
+                        Vector3.Lerp(ThumbBase, ThumbTip, 0.5f),
+                        0.032f,
+                        HandgunHandCell,
+                        FiringThumb
+                    ),
+                ]
         );
     }
 
@@ -488,6 +499,19 @@ public static class ArmsSculptor
     /// <summary>Which way the eye lies from a handgun's grip: behind, a little left and well above, looking down the slide.</summary>
     private static readonly Vector3 HandgunEye = Vector3.Normalize(V(-0.15f, 0.45f, -0.88f));
 
+    /// <summary>
+    /// The firing thumb's joints along the frame, high under the slide or the receiver: where its
+    /// first segment starts off the root, the joint, and the tip.
+    /// </summary>
+    private static readonly Vector3 ThumbBase = V(-0.0195f, 0.006f, -0.006f);
+
+    private static readonly Vector3 ThumbJoint = V(-0.0195f, 0.01f, 0.018f);
+
+    private static readonly Vector3 ThumbTip = V(-0.018f, 0.011f, 0.038f);
+
+    /// <summary>Which way the back of the firing thumb faces on a long gun: out from the left flank and up, to the eye.</summary>
+    private static readonly Vector3 LongGunThumbSide = Vector3.Normalize(V(-0.75f, 0.66f, 0));
+
     /// <summary>How far the gloves' rubber pads stand off the cloth.</summary>
     private const float PadRaise = 0.0016f;
 
@@ -523,6 +547,13 @@ public static class ArmsSculptor
     /// share: on the sleeve's, their pads came out as pale stars.
     /// </summary>
     private const int FiringFingers = 1200;
+
+    /// <summary>
+    /// The firing thumb along a long gun's frame on that grid too, out of the sleeve's share: it
+    /// reaches forward past the fingers' ball, and on the sleeve's grid it came out a smooth tube
+    /// with neither joint nor pad.
+    /// </summary>
+    private const int FiringThumb = 300;
 
     /// <summary>
     /// How much slimmer the wrists are behind a handgun, where the eye looks down both forearms
