@@ -546,14 +546,14 @@ public static class ArmsSculptor
     /// The firing hand's fingers round a long gun's grip, on the same fine grid out of the arm's
     /// share: on the sleeve's, their pads came out as pale stars.
     /// </summary>
-    private const int FiringFingers = 1200;
+    private const int FiringFingers = 1100;
 
     /// <summary>
     /// The firing thumb along a long gun's frame on that grid too, out of the sleeve's share: it
     /// reaches forward past the fingers' ball, and on the sleeve's grid it came out a smooth tube
     /// with neither joint nor pad.
     /// </summary>
-    private const int FiringThumb = 300;
+    private const int FiringThumb = 200;
 
     /// <summary>
     /// How much slimmer the wrists are behind a handgun, where the eye looks down both forearms

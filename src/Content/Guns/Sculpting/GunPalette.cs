@@ -3,9 +3,9 @@ using Cordon.Content.Modelling;
 namespace Cordon.Content.Guns;
 
 /// <summary>
-/// What guns are made of, each kept apart from the others in value and sheen: metal is dark, matte
-/// worn steel that wears bright on its edges; polymer a lighter, flat charcoal with a
-/// fine stipple and no shine to speak of; wood a dark, warm oiled walnut with a strong grain
+/// What guns are made of, each kept apart from the others in value and sheen: metal is dark, matte,
+/// cold worn steel that wears bright on its edges; polymer a lighter, warm charcoal with a
+/// fine stipple and a soft satin sheen; wood a dark, warm oiled walnut with a strong grain
 /// and darker edges; glass glows
 /// faintly so a sight reads at dusk. All sit a step darker than they should look: a hand's length
 /// from the eye the held gun takes the key light full on, and at the palette's own values the
@@ -16,7 +16,7 @@ public static class GunPalette
     // Held rolled onto its side, the flank faces the key light: an oiled shine down all of it read
     // as a long plastic streak, and a softer sheen washed the whole flank a pale grey. The steel is
     // matte and dark; its brightness is kept for the rubbed edges.
-    public static readonly Material Metal = new("gun-metal", Rgba.Hex("#1A1E24"))
+    public static readonly Material Metal = new("gun-metal", Rgba.Hex("#161B23"))
     {
         Gloss = 0.08f,
         Variation = 0.14f,
@@ -28,7 +28,7 @@ public static class GunPalette
     /// speckle and the rubbed-edge test read at their corners mottled it light and dark along
     /// its length. A little more sheen than the receiver, so the tube's lit edge runs soft along it.
     /// </summary>
-    public static readonly Material Tube = new("gun-tube", Rgba.Hex("#1A1E24")) { Gloss = 0.22f };
+    public static readonly Material Tube = new("gun-tube", Rgba.Hex("#161B23")) { Gloss = 0.22f };
 
     /// <summary>
     /// Steel rubbed bright all over: rivet and pin heads, and the bolt seen through its port. A
@@ -73,9 +73,12 @@ public static class GunPalette
         Gloss = 0.15f,
     };
 
-    public static readonly Material Polymer = new("gun-polymer", Rgba.Hex("#2C2F34"))
+    // A warm charcoal with a satin sheen of its own, off the steel's cold blue-black: a cool grey
+    // polymer sat so near the steel in value and hue that a grip or a magazine read as more of
+    // the receiver.
+    public static readonly Material Polymer = new("gun-polymer", Rgba.Hex("#332E2A"))
     {
-        Gloss = 0.08f,
+        Gloss = 0.14f,
         Variation = 0.12f,
         VariationScale = 0.004f,
     };
