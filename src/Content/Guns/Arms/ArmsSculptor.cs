@@ -375,11 +375,13 @@ public static class ArmsSculptor
     /// <summary>
     /// The support hand's fingers round the forend, index first: where each lies along it, how far
     /// round it reaches, its girth. Close enough to lie against one another: a finger's width
-    /// apart, the street showed between them and the hand read as a rake.
+    /// apart, the street showed between them and the hand read as a rake. The rearmost is the
+    /// slimmest but one, and the palm stops short of it: its side faces the eye, and as full as
+    /// the next, with the palm's round end behind it, it showed as a thick dark hook.
     /// </summary>
     private static readonly (float Depth, float Reach, float Scale)[] ForendFingers =
     [
-        (0.025f, 2.55f, 1.02f),
+        (0.025f, 2.45f, 0.92f),
         (0.0078f, 2.65f, 1.04f),
         (-0.0094f, 2.55f, 0.99f),
         (-0.0258f, 2.35f, 0.88f),
@@ -389,7 +391,7 @@ public static class ArmsSculptor
     private static Shape ForendGlove(Grip grip, Vector3 wrist, float bulk)
     {
         var hand = HandSculptor.Fist(
-            HandSculptor.Palm(grip, -0.036f, 0.034f, wrist, bulk),
+            HandSculptor.Palm(grip, -0.036f, 0.029f, wrist, bulk),
             [
                 .. ForendFingers.Select(finger =>
                     HandSculptor.WrappedFinger(grip, finger.Depth, finger.Reach, finger.Scale)
