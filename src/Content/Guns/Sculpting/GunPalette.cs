@@ -76,7 +76,7 @@ public static class GunPalette
     // A warm charcoal with a satin sheen of its own, off the steel's cold blue-black: a cool grey
     // polymer sat so near the steel in value and hue that a grip or a magazine read as more of
     // the receiver.
-    public static readonly Material Polymer = new("gun-polymer", Rgba.Hex("#2F2D2B"))
+    public static readonly Material Polymer = new("gun-polymer", Rgba.Hex("#272625"))
     {
         Gloss = 0.14f,
         Variation = 0.12f,
