@@ -23,8 +23,7 @@ public sealed class DecalDrawTests
     /// <summary>Draws what <paramref name="build"/> lays before a camera at the origin looking along +z.</summary>
     private static (int Draws, int RedPixels) Draw(Action build)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(Size, Size, "Decal check");
+        BareWindow.Open(Size, "Decal check");
         try
         {
             using var runtime = new Runtime(new RuntimeOptions { IsHeadless = false });

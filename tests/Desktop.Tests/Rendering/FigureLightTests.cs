@@ -210,8 +210,7 @@ public sealed class FigureLightTests
         Action<Runtime, SceneEnvironment> stage
     )
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(Size, Size, title);
+        BareWindow.Open(Size, title);
         try
         {
             using var runtime = new Runtime(new RuntimeOptions { IsHeadless = false });

@@ -26,8 +26,7 @@ public sealed class OutlineCoverTests
     /// </summary>
     private static int InkBesideTheEdge(float? smoke)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(Size, Size, "Outline cover check");
+        BareWindow.Open(Size, "Outline cover check");
         try
         {
             using var runtime = new Runtime(new RuntimeOptions { IsHeadless = false });

@@ -24,8 +24,7 @@ public sealed class OverlayDrawTests
     /// </summary>
     private static (byte R, byte G, byte B) Middle(ClearMode overlayClear, params Color[] overlays)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(Size, Size, "Overlay check");
+        BareWindow.Open(Size, "Overlay check");
         try
         {
             using var runtime = new Runtime(new RuntimeOptions { IsHeadless = false });

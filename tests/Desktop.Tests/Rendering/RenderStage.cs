@@ -1,4 +1,5 @@
 using Cordon.Desktop.Rendering;
+using Cordon.Desktop.Tests.Window;
 using Cordon.Engine.Loop;
 using Cordon.Engine.Objects;
 using Cordon.Engine.Rendering.Cameras;
@@ -18,8 +19,7 @@ public sealed class RenderStage : IDisposable
 
     public RenderStage(string title)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(Size, Size, title);
+        BareWindow.Open(Size, title);
         Runtime = new Runtime(new RuntimeOptions { IsHeadless = false });
         new SceneObject("Camera").Add(
             new Camera { ClearMode = ClearMode.Color, PostProcessing = false }

@@ -20,8 +20,7 @@ public sealed class UITextureReleaseTests
     [Trait("Category", "Window")]
     public void A_picture_left_off_screen_leaves_the_gpu_and_draws_again_when_it_comes_back()
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(Size, Size, "UI texture release");
+        BareWindow.Open(Size, "UI texture release");
         var runtime = new Runtime(new RuntimeOptions { IsHeadless = false });
         var renderer = new UIRenderer();
         var target = Raylib.LoadRenderTexture(Size, Size);
