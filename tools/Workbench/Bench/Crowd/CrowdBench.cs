@@ -13,6 +13,7 @@ using Cordon.Content.Enemies;
 using Cordon.Content.Levels;
 using Cordon.Content.Scenery;
 using Cordon.Content.Scenes;
+using Cordon.Content.Sounds;
 using Cordon.Content.Startup;
 using Cordon.Engine.Hosting;
 using Cordon.Engine.Injection;
@@ -128,13 +129,21 @@ public static class CrowdBench
                 }
             );
             var crowd = new Crowd(host, size);
-            // A player takes seconds to reach the first level, the compiling warm-up's time to
-            // end; headless frames take next to none, so the bench gives it that time first.
+            // A player takes seconds to reach the first level, the warm-ups' time to end: the
+            // compiling one, and the music and world sounds the window makes behind its loading
+            // screen, which a headless start would otherwise make on workers all through the
+            // level's load. Headless frames take next to none, so the bench gives them that time.
             var warmUp = 0.0;
             if (first)
             {
                 var began = PhaseClock.Now();
-                CodeWarmUp.Start().Wait();
+                // Asked for from the pool: asked for here, their renders would come back to this
+                // thread's frames, which the wait holds still.
+                Task.WaitAll(
+                    CodeWarmUp.Start(),
+                    Task.Run(MusicLibrary.Get),
+                    Task.Run(WorldSoundLibrary.Get)
+                );
                 warmUp = PhaseClock.Milliseconds(PhaseClock.Now() - began);
             }
             crowd.Start();
