@@ -11,6 +11,24 @@ public class PlaceLookTests
 
     private static Place Named(string name) => Places.All.Single(place => place.Name == name);
 
+    /// <summary>How many of the slot's samples, every second pixel each way, pass the test.</summary>
+    private static int Samples(SignAtlas atlas, Vector2 min, Vector2 max, Func<Vector3, bool> test)
+    {
+        var count = 0;
+        for (
+            var y = (int)(min.Y * SignAtlas.PictureHeight);
+            y < max.Y * SignAtlas.PictureHeight;
+            y += 2
+        )
+        for (
+            var x = (int)(min.X * SignAtlas.PictureWidth);
+            x < max.X * SignAtlas.PictureWidth;
+            x += 2
+        )
+            count += test(atlas.Picture[x, y].ToVector()) ? 1 : 0;
+        return count;
+    }
+
     [Theory]
     [MemberData(nameof(PlaceNames))]
     public void Every_sign_of_a_place_is_lettered_into_its_own_slot(string name)
@@ -29,18 +47,7 @@ public class PlaceLookTests
                     (int)(min.Y * SignAtlas.PictureHeight) + 12
                 ]
                 .ToVector();
-            var inked = 0;
-            for (
-                var y = (int)(min.Y * SignAtlas.PictureHeight);
-                y < max.Y * SignAtlas.PictureHeight;
-                y += 2
-            )
-            for (
-                var x = (int)(min.X * SignAtlas.PictureWidth);
-                x < max.X * SignAtlas.PictureWidth;
-                x += 2
-            )
-                inked += Vector3.Distance(atlas.Picture[x, y].ToVector(), face) > 0.5f ? 1 : 0;
+            var inked = Samples(atlas, min, max, colour => Vector3.Distance(colour, face) > 0.5f);
             Assert.True(inked > 200, $"only {inked} inked samples");
         }
     }
@@ -56,21 +63,12 @@ public class PlaceLookTests
         {
             Assert.Equal(board, atlas.Board(words));
             var (min, max) = atlas[words];
-            var inked = 0;
-            for (
-                var y = (int)(min.Y * SignAtlas.PictureHeight);
-                y < max.Y * SignAtlas.PictureHeight;
-                y += 2
-            )
-            for (
-                var x = (int)(min.X * SignAtlas.PictureWidth);
-                x < max.X * SignAtlas.PictureWidth;
-                x += 2
-            )
-                inked +=
-                    Vector3.Distance(atlas.Picture[x, y].ToVector(), ink.ToVector()) < 0.05f
-                        ? 1
-                        : 0;
+            var inked = Samples(
+                atlas,
+                min,
+                max,
+                colour => Vector3.Distance(colour, ink.ToVector()) < 0.05f
+            );
             Assert.True(inked > 200, $"only {inked} samples of {words} in its own ink");
         }
     }
@@ -97,18 +95,7 @@ public class PlaceLookTests
                         $"{words} overlaps a board"
                     )
             );
-            var lit = 0;
-            for (
-                var y = (int)(min.Y * SignAtlas.PictureHeight);
-                y < max.Y * SignAtlas.PictureHeight;
-                y += 2
-            )
-            for (
-                var x = (int)(min.X * SignAtlas.PictureWidth);
-                x < max.X * SignAtlas.PictureWidth;
-                x += 2
-            )
-                lit += atlas.Picture[x, y].ToVector().Length() > 1.2f ? 1 : 0;
+            var lit = Samples(atlas, min, max, colour => colour.Length() > 1.2f);
             Assert.True(lit > 200, $"only {lit} lit samples in {words}");
         }
 
