@@ -112,8 +112,15 @@ public sealed class GunModel
         var mesh = cache is null
             ? ModelBuilder.Build(piece.Recipe)
             : cache.GetOrBuild(piece.Recipe);
-        return WornEdges.Apply(mesh, piece.Recipe.Shape);
+        return HardEdges.Split(WornEdges.Apply(mesh, piece.Recipe.Shape), CreaseAngle);
     }
+
+    /// <summary>
+    /// How sharply two faces meet before the edge between them shades as a corner: a receiver's
+    /// walls and the bevels along them each take one flat value, while a barrel's or a stock's
+    /// gentle curve, its faces a few degrees apart, stays smooth.
+    /// </summary>
+    private const float CreaseAngle = 35f;
 
     private static GunPiece Piece(
         string recipeName,

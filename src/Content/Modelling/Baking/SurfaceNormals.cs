@@ -71,7 +71,8 @@ public static class SurfaceNormals
         return leaned.LengthSquared() > 1e-12f ? Vector3.Normalize(leaned) : field;
     }
 
-    private static float Corner(Vector3 at, Vector3 next, Vector3 previous)
+    /// <summary>The angle of a triangle's corner at `at`, which weighs its share of the normal there.</summary>
+    internal static float Corner(Vector3 at, Vector3 next, Vector3 previous)
     {
         var u = next - at;
         var w = previous - at;
