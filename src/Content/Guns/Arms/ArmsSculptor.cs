@@ -257,15 +257,28 @@ public static class ArmsSculptor
         var wrist = FromGun(wristOnGun);
         // Slim, or the back of the hand, which faces the eye here, swallowed the fingers up to
         // their last joints and read as a mitten.
-        var bare = ForendGlove(grip, wrist / GloveScale, 0.72f);
+        var bare = ForendGlove(grip, wrist / GloveScale, 0.72f, FlankThumb(grip));
         // A pad on each finger's middle segment only: with one on the segment from the knuckle
         // as well, the eye behind the gun met a grid of pale spots across the flank, and the
         // fingers under it read as a pile of lumps rather than four fingers side by side.
+        // And one on the thumb's last segment, as on the firing thumb, so it reads jointed and gloved.
+        var (joint, tip) = (FlankThumbJoints[2], FlankThumbJoints[3]);
+        var thumbSide = Vector3.Normalize(
+            grip.Around(tip.Depth, tip.Angle, 1f) - grip.Around(tip.Depth, tip.Angle, 0f)
+        );
         var glove = bare.Union(
                 HandSculptor.RaisedPads(
                     bare,
                     PadRaise / GloveScale,
-                    HandSculptor.SegmentOutlines(grip, ForendFingers, null, 1)
+                    [
+                        .. HandSculptor.SegmentOutlines(grip, ForendFingers, null, 1),
+                        ThumbPad(
+                            bare,
+                            grip.Around(joint.Depth, joint.Angle, 0.0084f),
+                            grip.Around(tip.Depth, tip.Angle, 0.0068f),
+                            thumbSide
+                        ),
+                    ]
                 )
             )
             .Turn(OverForend)
@@ -342,7 +355,7 @@ public static class ArmsSculptor
         var wrist = V(-0.03f, -0.058f, -0.03f);
         var elbow = wrist + Vector3.Normalize(V(-0.3f, -0.75f, -0.6f)) * 0.3f;
         return Left(
-            ForendGlove(grip, wrist / GloveScale, 1f).Scale(GloveScale),
+            ForendGlove(grip, wrist / GloveScale, 1f, ForegripThumb).Scale(GloveScale),
             grip,
             wrist,
             elbow,
@@ -387,8 +400,41 @@ public static class ArmsSculptor
         (-0.0258f, 2.35f, 0.88f),
     ];
 
-    /// <summary>The support glove closed round the forend: four fingers, the thumb along its side, the knuckle pads.</summary>
-    private static Shape ForendGlove(Grip grip, Vector3 wrist, float bulk)
+    /// <summary>The thumb along the side of a foregrip, forward from under the palm.</summary>
+    private static readonly Shape ForegripThumb = Shape.SmoothLoft(
+        3,
+        new Ring(Forend.Around(-0.03f, -0.55f, 0.012f), 0.0115f),
+        new Ring(V(-0.029f, -0.01f, -0.004f), 0.0102f),
+        new Ring(V(-0.027f, 0.002f, 0.022f), 0.0094f),
+        new Ring(V(-0.023f, 0.008f, 0.04f), 0.0086f)
+    );
+
+    /// <summary>
+    /// The thumb over a forend, laid along the flank the eye looks at: from the heel of the palm
+    /// behind the index finger, back towards the receiver and a little up, so thumb and fingers
+    /// stand apart as an open L. Wrapped under the forend, as a hand closing round a bar would
+    /// have it, it lay where the eye never saw it, and four fingers with no thumb read as a coil
+    /// of rope round the gun.
+    /// </summary>
+    private static Shape FlankThumb(Grip grip) =>
+        HandSculptor.Thumb(
+            (grip.Around(FlankThumbJoints[0].Depth, FlankThumbJoints[0].Angle, 0.011f), 0.0118f),
+            (grip.Around(FlankThumbJoints[1].Depth, FlankThumbJoints[1].Angle, 0.0092f), 0.0104f),
+            (grip.Around(FlankThumbJoints[2].Depth, FlankThumbJoints[2].Angle, 0.0084f), 0.0094f),
+            (grip.Around(FlankThumbJoints[3].Depth, FlankThumbJoints[3].Angle, 0.0068f), 0.0072f)
+        );
+
+    /// <summary>The flank thumb's root, two joints and tip: how far along the forend and how far round it from the palm.</summary>
+    private static readonly (float Depth, float Angle)[] FlankThumbJoints =
+    [
+        (0.016f, -0.1f),
+        (0.036f, 0.4f),
+        (0.05f, 0.78f),
+        (0.06f, 0.98f),
+    ];
+
+    /// <summary>The support glove closed round the forend: four fingers, the thumb, the knuckle pads.</summary>
+    private static Shape ForendGlove(Grip grip, Vector3 wrist, float bulk, Shape thumb)
     {
         var hand = HandSculptor.Fist(
             HandSculptor.Palm(grip, -0.036f, 0.029f, wrist, bulk),
@@ -397,13 +443,6 @@ public static class ArmsSculptor
                     HandSculptor.WrappedFinger(grip, finger.Depth, finger.Reach, finger.Scale)
                 ),
             ]
-        );
-        var thumb = Shape.SmoothLoft(
-            3,
-            new Ring(grip.Around(-0.03f, -0.55f, 0.012f), 0.0115f),
-            new Ring(V(-0.029f, -0.01f, -0.004f), 0.0102f),
-            new Ring(V(-0.027f, 0.002f, 0.022f), 0.0094f),
-            new Ring(V(-0.023f, 0.008f, 0.04f), 0.0086f)
         );
         // A dark seam between each pair of fingers where they cross the top: seen from behind the
         // gun the fingers lie one behind the next, and their shading alone ran them into one mass.
