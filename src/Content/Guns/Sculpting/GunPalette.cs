@@ -16,7 +16,7 @@ public static class GunPalette
     // Held rolled onto its side, the flank faces the key light: an oiled shine down all of it read
     // as a long plastic streak, and a softer sheen washed the whole flank a pale grey. The steel is
     // matte and dark; its brightness is kept for the rubbed edges.
-    public static readonly Material Metal = new("gun-metal", Rgba.Hex("#161B23"))
+    public static readonly Material Metal = new("gun-metal", Rgba.Hex("#1C222C"))
     {
         Gloss = 0.08f,
         Variation = 0.14f,
@@ -81,6 +81,17 @@ public static class GunPalette
         Gloss = 0.14f,
         Variation = 0.12f,
         VariationScale = 0.004f,
+    };
+
+    /// <summary>
+    /// A moulded magazine's resin: a deep plum brown with more sheen than the wood beside it, so
+    /// it reads as neither steel nor stock and its curve catches the light down its length.
+    /// </summary>
+    public static readonly Material Bakelite = new("gun-bakelite", Rgba.Hex("#2A1317"))
+    {
+        Gloss = 0.32f,
+        Variation = 0.08f,
+        VariationScale = 0.01f,
     };
 
     public static readonly Material Rubber = new("gun-rubber", Rgba.Hex("#1C1E22"))

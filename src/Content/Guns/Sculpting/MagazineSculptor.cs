@@ -13,10 +13,13 @@ internal static class MagazineSculptor
         var halfWidth = d.MagazineWidth / 2f;
         var halfDepth = d.Class == GunClass.SubMachineGun ? 0.016f : 0.026f;
         var pivot = V(0, top, z);
+        // A wooden rifle's banana is moulded, not stamped: in the receiver's steel it hung under
+        // the gun as more of the same dark mass.
         var material =
-            d.Furniture == Furniture.Wood || d.Class == GunClass.SubMachineGun
-                ? GunPalette.Metal
-                : GunPalette.Polymer;
+            d.Class == GunClass.SubMachineGun ? GunPalette.Metal
+            : d.Furniture != Furniture.Wood ? GunPalette.Polymer
+            : d.Magazine == MagazineKind.Curved ? GunPalette.Bakelite
+            : GunPalette.Metal;
         var shape = d.Magazine switch
         {
             MagazineKind.Curved => Curved(pivot, d.MagazineDepth, halfWidth, halfDepth),
