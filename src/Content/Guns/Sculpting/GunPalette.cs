@@ -124,7 +124,7 @@ public static class GunPalette
     public static readonly Material String = new("bow-string", Rgba.Hex("#C9C0A8"));
 
     /// <summary>The colour edges wear to where hands and holsters rub the finish away.</summary>
-    public static readonly Rgba WornMetal = Rgba.Hex("#8A93A0");
+    public static readonly Rgba WornMetal = Rgba.Hex("#98A2B0");
 
     /// <summary>Tan furniture: lighter than the steel by a long way, so a gun in it is known at once.</summary>
     public static readonly Material TanPolymer = new("gun-polymer-tan", Rgba.Hex("#5E4E3A"))
