@@ -428,9 +428,9 @@ public static class ArmsSculptor
     private static readonly (float Depth, float Angle)[] FlankThumbJoints =
     [
         (0.016f, -0.1f),
-        (0.036f, 0.4f),
-        (0.05f, 0.78f),
-        (0.06f, 0.98f),
+        (0.034f, 0.45f),
+        (0.046f, 0.9f),
+        (0.054f, 1.2f),
     ];
 
     /// <summary>The support glove closed round the forend: four fingers, the thumb, the knuckle pads.</summary>
