@@ -18,7 +18,7 @@ public static class ArmsPalette
     // A dark grey with hardly any blue: the dusk's warm key takes the blue down more than the
     // red, yet the navy this replaced still came out a blue paw beside the black gun. A faint
     // sheen, so the finger tops and knuckles catch a soft light; dead matte, the hand read flat.
-    public static readonly Material Glove = new("glove", Rgba.Hex("#22262D"))
+    public static readonly Material Glove = new("glove", Rgba.Hex("#1A1E28"))
     {
         Gloss = 0.08f,
         Variation = 0.07f,

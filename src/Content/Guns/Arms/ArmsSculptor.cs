@@ -261,7 +261,10 @@ public static class ArmsSculptor
         // A pad on each finger's middle segment only: with one on the segment from the knuckle
         // as well, the eye behind the gun met a grid of pale spots across the flank, and the
         // fingers under it read as a pile of lumps rather than four fingers side by side.
-        // And one on the thumb's last segment, as on the firing thumb, so it reads jointed and gloved.
+        // The index, nearest the eye, takes one on its tip as well: it curls over the top towards
+        // the receiver, and unpadded its last segment read as a dark hook there rather than a
+        // fingertip. And one on the thumb's last segment, as on the firing thumb, so it reads
+        // jointed and gloved.
         var (joint, tip) = (FlankThumbJoints[2], FlankThumbJoints[3]);
         var thumbSide = Vector3.Normalize(
             grip.Around(tip.Depth, tip.Angle, 1f) - grip.Around(tip.Depth, tip.Angle, 0f)
@@ -272,6 +275,7 @@ public static class ArmsSculptor
                     PadRaise / GloveScale,
                     [
                         .. HandSculptor.SegmentOutlines(grip, ForendFingers, null, 1),
+                        .. HandSculptor.SegmentOutlines(grip, ForendFingers[..1], null, 2),
                         ThumbPad(
                             bare,
                             grip.Around(joint.Depth, joint.Angle, 0.0084f),
