@@ -7,16 +7,16 @@ namespace Cordon.Content.Guns;
 /// fingers' backs and a near-black cuff (never brown: brown reads as bare skin at a glance), and an
 /// olive field sleeve in a woodland camouflage of sage, bark and shadow patches (a plain olive
 /// read as one flat green pipe up the middle of the view).
-/// The glove sits a clear step above the street's shadows and the black guns (darker, a glove
-/// on a pistol grip vanished into it), so the fingers read against the gun and against each
-/// other in the dusk. Held a hand's length from the eye they take the key light full on, so they
+/// The glove sits a clear step above the street's shadows and a step below the guns' steel,
+/// whose flat faces now light a mid grey (level with it, the back of the firing hand ran into the
+/// receiver's flank), so the fingers read against the gun and against each other in the dusk. Held a hand's length from the eye they take the key light full on, so they
 /// are painted darker than they should look. Fabric shows no highlight: a glossy glove turned
 /// every simplified knuckle and tendon into a glint and read as wet navy plastic.
 /// </summary>
 public static class ArmsPalette
 {
-    // A dark grey with hardly any blue: the dusk's warm key takes the blue down more than the
-    // red, yet the navy this replaced still came out a blue paw beside the black gun. A faint
+    // A dark grey with a little blue: the dusk's warm key takes the blue down more than the
+    // red, and a full navy came out a blue paw beside the gun. A faint
     // sheen, so the finger tops and knuckles catch a soft light; dead matte, the hand read flat.
     public static readonly Material Glove = new("glove", Rgba.Hex("#1A1E28"))
     {

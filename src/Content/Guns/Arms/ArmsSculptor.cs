@@ -59,8 +59,8 @@ public static class ArmsSculptor
 
     /// <summary>
     /// Turns the hand as sculpted onto the forend: palm low on the left flank, the fingers closing
-    /// up the flank towards the eye with their tips over the top, the thumb along the underside
-    /// and the far side. Cupped under the forend with the fingers on the far side, the player saw
+    /// up the flank towards the eye with their tips over the top, the thumb up the same flank
+    /// behind them. Cupped under the forend with the fingers on the far side, the player saw
     /// only a wrist and a thick sleeve under the gun and no hand.
     /// </summary>
     private static Quaternion OverForend { get; } =
