@@ -178,10 +178,15 @@ internal static class Tailor
         var collar = Shape.HalfSpace(new(0, neckY - 0.01f, 0.05f), new Vector3(0, 1f, 0.35f));
         Shape shape = garment.Kind switch
         {
-            GarmentKind.Shirt => Upper(rig, kind, garment.Length, edge)
-                .Inflate(t)
-                .Fold(Folding(rig, garment, creases, seed)!.Value)
-                .Intersect(collar)
+            GarmentKind.Shirt => OpenNeck(
+                    rig,
+                    kind,
+                    garment,
+                    Upper(rig, kind, garment.Length, edge)
+                        .Inflate(t)
+                        .Fold(Folding(rig, garment, creases, seed)!.Value),
+                    collar
+                )
                 .Intersect(Shape.HalfSpace(new(0, hipY - 0.03f, 0), -Vector3.UnitY).Displace(edge)),
             // Standing well off the shirt: the simplifier moves the vest's few big triangles by
             // more than a few millimetres, and the shirt under it showed through where it did.
@@ -308,6 +313,44 @@ internal static class Tailor
                         .Mirror()
                 )
             : Shape.HalfSpace(new(0, neckY - 0.06f, 0.05f), new Vector3(0, 1f, 0.6f));
+
+    /// <summary>
+    /// A shirt's neck: cut level across at the collar, it bared the tops of the shoulders where
+    /// they rise to the neck, and those read as pale green patches on the cloth at arm's length.
+    /// So only the neck itself is cut out above that line, and the cloth runs over the shoulders
+    /// up under the collar. Under a coat the shirt keeps the level line, which the coat's own
+    /// follows a little higher.
+    /// </summary>
+    private static Shape OpenNeck(
+        BodyRig rig,
+        BodyKind kind,
+        Garment garment,
+        Shape shirt,
+        Shape collar
+    )
+    {
+        if (
+            kind
+                .Outfit.Garments.SkipWhile(inner => inner != garment)
+                .Any(outer => outer.Kind == GarmentKind.Dress)
+        )
+            return shirt.Intersect(collar);
+        var b = rig.Build;
+        var neck = rig.HeadOf(Neck);
+        // Wider than the neck swollen by the cloth, or the shirt climbed it as a polo neck; inside
+        // the collar's roll, so the cut edge never shows.
+        var reach = (0.066f + 0.02f * b.Muscle) * b.Girth + garment.Thickness;
+        var above = Shape.HalfSpace(new(0, neck.Y - 0.01f, 0.05f), new Vector3(0, -1f, -0.35f));
+        return shirt.Subtract(
+            above.Intersect(
+                Shape.Capsule(
+                    neck - new Vector3(0, 0.08f, 0),
+                    rig.TailOf(Neck) + new Vector3(0, 0.08f, 0.005f),
+                    reach
+                )
+            )
+        );
+    }
 
     /// <summary>Whether a garment is worn over a shirt, as a coat is.</summary>
     private static bool OverShirt(BodyKind kind, Garment garment) =>
