@@ -228,8 +228,16 @@ void main()
     // centimetre deep, a darker line just inside it where the soak dried, and along a stain's
     // lower edge runs that reach down a few centimetres. Only within one material: the steps
     // above draw those edges.
-    float red = max((albedo.r - max(albedo.g, albedo.b) - abs(albedo.g - albedo.b)) / max(albedo.r, 0.12), 0.0);
-    vec2 redSlope = vec2(dFdx(red), dFdy(red));
+    //
+    // The share is a ratio, so it does not run linearly over a triangle, and its slope taken
+    // across a block of pixels changes from block to block: the rim, placed by that slope, stepped
+    // in stairs two pixels high. Its top and bottom do run linearly, so the slope is worked out
+    // from theirs at each pixel instead.
+    float redTop = albedo.r - max(albedo.g, albedo.b) - abs(albedo.g - albedo.b);
+    float redBottom = max(albedo.r, 0.12);
+    float red = max(redTop / redBottom, 0.0);
+    vec2 redSlope = (vec2(dFdx(redTop), dFdy(redTop))
+        - redTop / redBottom * step(0.12, albedo.r) * vec2(dFdx(albedo.r), dFdy(albedo.r))) / redBottom;
     float redSteep = dot(redSlope, redSlope);
     vec3 bindX = dFdx(vBind);
     vec3 bindY = dFdy(vBind);
