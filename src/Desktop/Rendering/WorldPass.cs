@@ -446,6 +446,9 @@ internal sealed class WorldPass : IDisposable
         // Only figures' programs have it.
         if (u.EdgeShade >= 0)
             GpuProgram.Set(u.EdgeShade, material.EdgeShade);
+        // Only unlit programs have it.
+        if (u.NearFade >= 0)
+            GpuProgram.Set(u.NearFade, material.NearFade);
         // Only lit programs for things that are not skinned have it.
         if (u.RimSheen >= 0)
             GpuProgram.Set(u.RimSheen, material.RimSheen);

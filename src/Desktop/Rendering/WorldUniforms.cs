@@ -24,6 +24,7 @@ internal sealed class WorldUniforms(GpuProgram program)
     public int ClothTint { get; } = program.Location("uClothTint");
     public int HairTint { get; } = program.Location("uHairTint");
     public int EdgeShade { get; } = program.Location("uEdgeShade");
+    public int NearFade { get; } = program.Location("uNearFade");
     public int Opacity { get; } = program.Location("uOpacity");
     public int Grayscale { get; } = program.Location("uGrayscale");
     public int Brightness { get; } = program.Location("uBrightness");

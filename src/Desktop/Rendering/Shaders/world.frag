@@ -29,6 +29,10 @@ uniform vec3 uClothTint;
 uniform vec3 uHairTint;
 // A figure's darkening towards its outline: clothes and hair (x), skin (y).
 uniform vec2 uEdgeShade;
+#if !defined(LIT) && !defined(BAKED)
+// An unlit glow's dimming near the eye: within x metres, down to y of itself at the eye.
+uniform vec2 uNearFade;
+#endif
 uniform float uOpacity;
 uniform float uGrayscale;
 uniform float uBrightness;
@@ -427,6 +431,8 @@ void main()
     vec3 colour = shoulder(albedo.rgb);
 #else
     vec3 colour = albedo.rgb;
+    if (uNearFade.x > 0.0)
+        colour *= mix(uNearFade.y, 1.0, smoothstep(0.3 * uNearFade.x, uNearFade.x, distanceToEye));
 #endif
 #ifdef FIGURE
     // The middle tones of a figure down the street sink, so its lit front stays lit and the rest

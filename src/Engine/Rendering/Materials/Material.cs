@@ -92,6 +92,12 @@ public sealed class Material
     /// </summary>
     public float RimSheen { get; init; }
 
+    /// <summary>
+    /// For an unlit glow: within x metres of the eye it dims, to y of itself at the eye. A halo
+    /// sized to carry down the street covers a whole face at arm's length; zero keeps it whole.
+    /// </summary>
+    public Vector2 NearFade { get; init; }
+
     /// <summary>Draw order among transparent things at the same distance; higher goes later.</summary>
     public int SortOrder { get; set; }
 
