@@ -321,7 +321,9 @@ void main()
     float down = smoothstep(3.0, 8.0, distanceToEye);
     // Not a glow's paint: already as saturated as it can be, pushed further its hot pink lost its
     // green and went one flat magenta.
-    float push = dot(uEmission, uEmission) > 0.0 ? 0.0 : down;
+    // Near, a little: the nearest walker's paint, unpushed, read dark and muddy beside the
+    // clean colour blocks of those behind it.
+    float push = dot(uEmission, uEmission) > 0.0 ? 0.0 : mix(0.4, 1.0, down);
     albedo.rgb = max(mix(vec3(dot(albedo.rgb, vec3(0.3, 0.59, 0.11))), albedo.rgb, 1.0 + 1.0 * push), 0.0);
 #endif
 #if defined(LIT)
@@ -382,6 +384,11 @@ void main()
     float edgeShade = mix(uEdgeShade.x, uEdgeShade.y, skinEdge);
 #endif
     float turned = edgeShade * away;
+#ifdef FIGURE
+    // Within a few metres the form shows in the light itself, and the full sink buried the
+    // nearest walker's shirt and face in shade from the cheekbones out.
+    turned *= mix(0.75, 1.0, down);
+#endif
     vec3 keyEdge = uKeyColor * (turned * away * away * away * max(dot(n, uKeyToward), 0.0));
 #endif
 #if defined(POOL) || defined(DRIP)
