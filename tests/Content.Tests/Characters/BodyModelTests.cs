@@ -380,6 +380,30 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
     }
 
     [Fact]
+    public void The_office_walkers_shirt_covers_his_shoulders_up_to_the_neck()
+    {
+        var mesh = bodies.BoyMesh;
+        var rig = bodies.Boy.Rig;
+        var neck = rig.HeadOf(Neck);
+        var shoulder = MathF.Abs(rig.HeadOf(LeftUpperArm).X);
+        // Skin beside the neck out to the shoulders' ends, from the collarbones to above the
+        // shoulders' tops: the shirt should hide all of it.
+        var bare = Enumerable
+            .Range(0, mesh.VertexCount)
+            .Where(v => mesh.Uvs[v] == new Vector2(1f, 0f))
+            .Select(v => mesh.Positions[v])
+            .Where(p =>
+                p.Y > neck.Y - 0.12f
+                && p.Y < neck.Y + 0.06f
+                && MathF.Abs(p.X) > 0.09f
+                && MathF.Abs(p.X) < shoulder
+            )
+            .ToArray();
+
+        Assert.True(bare.Length == 0, $"bare skin on the shoulders at {string.Join(", ", bare)}");
+    }
+
+    [Fact]
     public async Task A_doctors_coat_shows_the_scrubs_under_it_only_in_its_v_and_below_its_hem()
     {
         var model = new BodyModel(Zombies.Medic);
