@@ -28,9 +28,9 @@ public static class ZombieEyes
             MainTexture = ParticleSprites.SoftRound,
             // Each kind's colour is in its halos' corners.
             BaseColor = Color.White,
-            // Dimmed at fighting range, where the ball itself is several pixels across: whole, the
-            // pair of halos washed over both sockets and the nearest walker stared through yellow
-            // goggles instead of from dark sockets.
+            // Tightened at fighting range, where the ball itself is several pixels across: whole,
+            // the pair of halos washed over both sockets and the nearest walker stared through
+            // yellow goggles instead of from dark sockets; dimmed instead, its eyes went dull.
             NearFade = new(6f, 0.25f),
             // Drawn by the renderer's eye pass, which the remote switches turn on and off.
             Feature = "Eyes",

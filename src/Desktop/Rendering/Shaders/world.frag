@@ -30,7 +30,7 @@ uniform vec3 uHairTint;
 // A figure's darkening towards its outline: clothes and hair (x), skin (y).
 uniform vec2 uEdgeShade;
 #if !defined(LIT) && !defined(BAKED)
-// An unlit glow's dimming near the eye: within x metres, down to y of itself at the eye.
+// An unlit glow's tightening near the eye: within x metres, down to y of its spread at the eye.
 uniform vec2 uNearFade;
 #endif
 uniform float uOpacity;
@@ -438,8 +438,10 @@ void main()
     vec3 colour = shoulder(albedo.rgb);
 #else
     vec3 colour = albedo.rgb;
+    // Tightened rather than dimmed: its coverage raised to a power, so the core burns as hot
+    // and only the spread round it goes.
     if (uNearFade.x > 0.0)
-        colour *= mix(uNearFade.y, 1.0, smoothstep(0.3 * uNearFade.x, uNearFade.x, distanceToEye));
+        albedo.a = pow(albedo.a, mix(1.0 / uNearFade.y, 1.0, smoothstep(0.3 * uNearFade.x, uNearFade.x, distanceToEye)));
 #endif
 #ifdef FIGURE
     // The middle tones of a figure down the street sink, so its lit front stays lit and the rest

@@ -93,8 +93,9 @@ public sealed class Material
     public float RimSheen { get; init; }
 
     /// <summary>
-    /// For an unlit glow: within x metres of the eye it dims, to y of itself at the eye. A halo
-    /// sized to carry down the street covers a whole face at arm's length; zero keeps it whole.
+    /// For an unlit glow: within x metres of the eye its spread tightens round its core, to about
+    /// y of itself at the eye. A halo sized to carry down the street covers a whole face at arm's
+    /// length; zero keeps it whole.
     /// </summary>
     public Vector2 NearFade { get; init; }
 
