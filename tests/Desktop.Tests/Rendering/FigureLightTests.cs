@@ -384,6 +384,54 @@ public sealed class FigureLightTests
     /// A lit square card of <paramref name="size"/> metres facing the eye <paramref name="distance"/>
     /// metres ahead, drawn as a figure on one bone or as a still prop.
     /// </summary>
+    /// <summary>
+    /// The red an added glow of the given coverage lays on black at the middle, on a card as wide
+    /// as half its distance, which dims it near the eye as a walker's eye halo is dimmed.
+    /// </summary>
+    private static int Glow(float distance, float coverage) =>
+        RedInWindow(
+            "Near glow check",
+            (runtime, environment) =>
+            {
+                environment.Fog.Enabled = false;
+                new SceneObject("Camera").Add(
+                    new Camera { ClearMode = ClearMode.Color, PostProcessing = false }
+                );
+                var card = new MeshBuilder();
+                card.AddFacingQuad(
+                    Vector3.Zero,
+                    -Vector3.UnitZ,
+                    new Vector2(distance * 0.5f),
+                    new Color(1f, 0f, 0f, coverage)
+                );
+                var obj = new SceneObject("Glow");
+                obj.Transform.Position = new Vector3(0, 0, distance);
+                obj.Add(
+                    new MeshRenderer
+                    {
+                        SharedMesh = card.Build("Glow"),
+                        Material = new Material("Glow")
+                        {
+                            Shading = Shading.Unlit,
+                            Blend = Blend.Additive,
+                            NearFade = new(6f, 0.25f),
+                        },
+                    }
+                );
+            }
+        );
+
+    [Fact]
+    [Trait("Category", "Window")]
+    public void A_glow_near_the_eye_keeps_its_core_and_loses_its_spread()
+    {
+        var far = Glow(10f, 0.25f);
+
+        Assert.InRange(far, 50, 80);
+        Assert.InRange(Glow(1.5f, 0.25f), 0, far / 4);
+        Assert.InRange(Glow(1.5f, 1f), 240, 255);
+    }
+
     private static void StandCard(
         float distance,
         float size,
