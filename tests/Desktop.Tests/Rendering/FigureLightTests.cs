@@ -386,7 +386,7 @@ public sealed class FigureLightTests
     /// </summary>
     /// <summary>
     /// The red an added glow of the given coverage lays on black at the middle, on a card as wide
-    /// as half its distance, which dims it near the eye as a walker's eye halo is dimmed.
+    /// as half its distance, which tightens it near the eye as a walker's eye halo is tightened.
     /// </summary>
     private static int Glow(float distance, float coverage) =>
         RedInWindow(
