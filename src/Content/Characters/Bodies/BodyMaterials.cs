@@ -112,12 +112,16 @@ public static class BodyMaterials
     public static Material Socket { get; } =
         new("socket", Rgba.Hex("#30232A")) { Tint = Tint.Skin };
 
+    /// <summary>A boss's lids, black under its jutting brow.</summary>
+    public static Material Brow { get; } = new("brow", Rgba.Hex("#2A2622"));
+
     /// <summary>
     /// The heavy lids over a walker's eyes: skin sunk in shade, tinted as skin for the socket's
     /// reason, and still dark beside the face so the slant reads as anger down the street. Near
-    /// black and a colour of their own, each lid read as a flat black pane laid on the face.
+    /// black and a colour of their own, as a boss's are, each lid read as a flat black pane laid
+    /// on the face.
     /// </summary>
-    public static Material Brow { get; } = new("brow", Rgba.Hex("#4C463E")) { Tint = Tint.Skin };
+    public static Material Lids { get; } = new("lids", Rgba.Hex("#4C463E")) { Tint = Tint.Skin };
     public static Material Hollow { get; } =
         new("hollow", Rgba.Hex("#4A5242")) { Tint = Tint.Skin };
 

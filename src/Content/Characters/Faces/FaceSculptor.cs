@@ -263,6 +263,6 @@ internal static class FaceSculptor
                 h.Of(0.0082f * (1f + 0.35f * brute))
             )
             .Mirror()
-            .Paint(BodyMaterials.Brow);
+            .Paint(kind.Mutation is null ? BodyMaterials.Lids : BodyMaterials.Brow);
     }
 }
