@@ -315,11 +315,12 @@ internal static class Tailor
             : Shape.HalfSpace(new(0, neckY - 0.06f, 0.05f), new Vector3(0, 1f, 0.6f));
 
     /// <summary>
-    /// A shirt's neck: cut level across at the collar, it bared the tops of the shoulders where
-    /// they rise to the neck, and those read as pale green patches on the cloth at arm's length.
-    /// So only the neck itself is cut out above that line, and the cloth runs over the shoulders
-    /// up under the collar. Under a coat the shirt keeps the level line, which the coat's own
-    /// follows a little higher.
+    /// A collared shirt's neck: cut level across at the collar, it bared the tops of the shoulders
+    /// where they rise to the neck, and those read as pale green patches on the cloth at arm's
+    /// length. So only the neck itself is cut out above that line, and the cloth runs over the
+    /// shoulders up under the collar, whose roll hides the cut. A top with no collar keeps the
+    /// level line, its wide neck: cut round the neck, its ragged edge showed. So does a shirt
+    /// under a coat, whose own line follows it a little higher.
     /// </summary>
     private static Shape OpenNeck(
         BodyRig rig,
@@ -330,15 +331,15 @@ internal static class Tailor
     )
     {
         if (
-            kind
-                .Outfit.Garments.SkipWhile(inner => inner != garment)
+            !garment.Collar
+            || kind.Outfit.Garments.SkipWhile(inner => inner != garment)
                 .Any(outer => outer.Kind == GarmentKind.Dress)
         )
             return shirt.Intersect(collar);
         var b = rig.Build;
         var neck = rig.HeadOf(Neck);
         // Wider than the neck swollen by the cloth, or the shirt climbed it as a polo neck; inside
-        // the collar's roll, so the cut edge never shows.
+        // the collar's roll.
         var reach = (0.066f + 0.02f * b.Muscle) * b.Girth + garment.Thickness;
         var above = Shape.HalfSpace(new(0, neck.Y - 0.01f, 0.05f), new Vector3(0, -1f, -0.35f));
         return shirt.Subtract(
