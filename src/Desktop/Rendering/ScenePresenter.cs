@@ -2,6 +2,7 @@ using Cordon.Desktop.Screen;
 using Cordon.Engine.Loop;
 using Cordon.Engine.Rendering;
 using Cordon.Engine.Rendering.Cameras;
+using Cordon.Engine.UI;
 using Raylib_cs;
 using Color = Raylib_cs.Color;
 
@@ -46,8 +47,26 @@ public sealed class ScenePresenter : IDisposable
             (int)MathF.Round(box.Width),
             (int)MathF.Round(box.Height)
         );
-        renderer.Render(runtime, output, width, height);
+        renderer.Render(runtime, IsHidden() ? Sliver(output) : output, width, height);
     }
+
+    // Asked of this frame's UI, built here ahead of its own drawing, which finds it built.
+    private bool IsHidden() =>
+        runtime.TryGetSystem<UISystem>(out var ui) && ui.BuildDrawList().CoversScreen;
+
+    /// <summary>
+    /// Where the world goes while a screen-wide picture of the UI hides it (the menu, the loading
+    /// screen): a corner a sixteenth of the letterbox each way. It is still drawn, so what it
+    /// shows next is uploaded and its looks' pixel code built behind the cover, as before; only
+    /// the filling of a full screen of pixels no one sees is spared, which made most of each
+    /// frame on the way from the start button into play.
+    /// </summary>
+    private static PixelBox Sliver(PixelBox output) =>
+        output with
+        {
+            Width = Math.Max(1, output.Width / 16),
+            Height = Math.Max(1, output.Height / 16),
+        };
 
     public void Dispose()
     {

@@ -54,9 +54,14 @@ public sealed unsafe class UIRenderer : IDisposable
             (int)MathF.Ceiling(letterbox.X + letterbox.Width),
             (int)MathF.Ceiling(letterbox.Y + letterbox.Height)
         );
+        // What lies under a screen-wide cover is never seen: the menu under the loading screen
+        // cost a few full-screen blends a frame for nothing.
+        var shownRun = Math.Max(0, list.CoverRun);
         for (var b = 0; b < batches.Count; b++)
         {
             var batch = batches[b];
+            if (batch.FirstRun + batch.RunCount <= shownRun)
+                continue;
             // Inside the letterbox always: what lies beyond the virtual screen (a strip slid out of
             // sight, a view sliding in) must not show in the bars of a window of another shape.
             var (x0, y0, x1, y1) = bars;
@@ -71,9 +76,19 @@ public sealed unsafe class UIRenderer : IDisposable
             }
             Raylib.BeginScissorMode(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
             var (textureId, uvScale, flipV) = Resolve(batch.Texture);
-            for (var r = batch.FirstRun; r < batch.FirstRun + batch.RunCount; r++)
+            for (
+                var r = Math.Max(batch.FirstRun, shownRun);
+                r < batch.FirstRun + batch.RunCount;
+                r++
+            )
             {
                 var run = runs[r];
+                if (r == list.CoverRun)
+                    run = run with
+                    {
+                        Start = list.CoverStart,
+                        Count = run.Start + run.Count - list.CoverStart,
+                    };
                 if (run.Kind == UIDrawKind.Triangles)
                     DrawTriangles(list, run, box, textureId, uvScale, flipV);
                 else

@@ -119,6 +119,7 @@ public sealed class UISystem
         if (drawList.BuiltVersion == Version)
             return drawList;
         drawList.Clear();
+        drawList.Screen = new Rect(Vector2.Zero, ScreenSize);
         foreach (var canvas in canvases)
         {
             if (canvas.IsActiveAndEnabled)

@@ -107,11 +107,18 @@ public abstract class Graphic : UIComponent
             var uvs = mesh.Uvs;
             var colors = mesh.Colors;
             var first = list.VertexCount;
+            var start = list.IndexCount;
+            var opaque = true;
+            Span<Vector2> corners = stackalloc Vector2[4];
             for (var i = 0; i < positions.Length; i++)
             {
                 var p = Vector2.Transform(positions[i], toScreen);
                 var uv = uvOffset + uvs[i] * uvScale;
-                list.AddVertex(new UIVertex(p, uv, (colors[i] * tint).ToRgba32()));
+                var color = (colors[i] * tint).ToRgba32();
+                opaque &= color >> 24 == 255;
+                if (i < corners.Length)
+                    corners[i] = p;
+                list.AddVertex(new UIVertex(p, uv, color));
             }
             var indices = mesh.Indices;
             for (var i = 0; i < indices.Length; i += 3)
@@ -120,6 +127,8 @@ public abstract class Graphic : UIComponent
                     first + indices[i + 1],
                     first + indices[i + 2]
                 );
+            if (opaque && positions.Length == corners.Length)
+                list.TryCover(start, corners, texture);
         }
         list.Texture = null;
         EmitGlyphs(list, toScreen, alpha);

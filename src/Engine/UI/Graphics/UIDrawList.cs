@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Cordon.Engine.UI;
 
 /// <summary>What a run of the draw list holds: textured triangles, or characters for the host to place.</summary>
@@ -50,6 +52,19 @@ public sealed class UIDrawList
     public int GlyphCount { get; private set; }
     public int BuiltVersion { get; private set; } = -1;
 
+    /// <summary>
+    /// The topmost picture that hides the whole screen, as the run its triangles lie in and the
+    /// first of its indices; -1 when nothing does. Nothing behind it can be seen: neither the
+    /// world under the UI nor what the list holds before it.
+    /// </summary>
+    public int CoverRun { get; private set; } = -1;
+
+    /// <inheritdoc cref="CoverRun"/>
+    public int CoverStart { get; private set; } = -1;
+
+    /// <summary>Something opaque lies over the whole screen: the world under the UI is hidden.</summary>
+    public bool CoversScreen => CoverRun >= 0;
+
     /// <summary>How many draws a host issues for this list.</summary>
     public int DrawCount => batches.Count;
 
@@ -64,6 +79,9 @@ public sealed class UIDrawList
     internal bool IsClipped;
     internal Rect Clip;
 
+    // The virtual screen the canvases are scaled into, for telling a cover.
+    internal Rect Screen;
+
     internal void Clear()
     {
         VertexCount = 0;
@@ -74,6 +92,8 @@ public sealed class UIDrawList
         Texture = null;
         IsClipped = false;
         Clip = default;
+        CoverRun = -1;
+        CoverStart = -1;
     }
 
     internal int AddVertex(in UIVertex vertex)
@@ -93,6 +113,46 @@ public sealed class UIDrawList
         indices[IndexCount++] = c;
         Extend(UIDrawKind.Triangles, IndexCount - 3, 3);
     }
+
+    /// <summary>
+    /// Notes the triangles from <paramref name="start"/> on, just added in colours of full alpha,
+    /// as a cover when they are one rectangle of an opaque picture, square to the screen, over all
+    /// of it and clipped by no mask.
+    /// </summary>
+    internal void TryCover(int start, ReadOnlySpan<Vector2> corners, UITexture? texture)
+    {
+        if (corners.Length != 4 || IndexCount - start != 6)
+            return;
+        if (IsClipped && !Covers(Clip.Min, Clip.Max))
+            return;
+        var min = Vector2.Min(
+            Vector2.Min(corners[0], corners[1]),
+            Vector2.Min(corners[2], corners[3])
+        );
+        var max = Vector2.Max(
+            Vector2.Max(corners[0], corners[1]),
+            Vector2.Max(corners[2], corners[3])
+        );
+        // Square to the screen: each corner on the box's edges both ways, so the box is the shape.
+        for (var i = 0; i < 4; i++)
+        {
+            var c = corners[i];
+            if ((c.X != min.X && c.X != max.X) || (c.Y != min.Y && c.Y != max.Y))
+                return;
+        }
+        // The picture's pixels last: the first look at them reads them all.
+        if (!Covers(min, max) || texture is not { IsOpaque: true })
+            return;
+        CoverRun = runs.Count - 1;
+        CoverStart = start;
+    }
+
+    // A hair of slack: a rectangle laid out to the screen's edges lands there give or take rounding.
+    private bool Covers(Vector2 min, Vector2 max) =>
+        min.X <= Screen.XMin + 0.01f
+        && min.Y <= Screen.YMin + 0.01f
+        && max.X >= Screen.XMax - 0.01f
+        && max.Y >= Screen.YMax - 0.01f;
 
     internal void AddGlyph(in UIGlyph glyph)
     {

@@ -62,4 +62,30 @@ public sealed class UITexture(string name, int width, int height)
     }
 
     public void MarkChanged() => Version++;
+
+    private int opacityVersion = -1;
+    private bool isOpaque;
+
+    /// <summary>
+    /// Every pixel is fully opaque, so a picture stretched over the screen hides whatever lies
+    /// behind it. A render surface never counts: its pixels are not known here.
+    /// </summary>
+    public bool IsOpaque
+    {
+        get
+        {
+            if (opacityVersion == Version)
+                return isOpaque;
+            opacityVersion = Version;
+            isOpaque = false;
+            if (Pixels is not { } pixels)
+                return false;
+            for (var i = 3; i < pixels.Length; i += 4)
+            {
+                if (pixels[i] != 255)
+                    return false;
+            }
+            return isOpaque = true;
+        }
+    }
 }
