@@ -50,13 +50,12 @@ public sealed class GameLevelLoaderController(
         if (IsStale(number))
             yield break;
         segments.LoadCurrentLevel();
-        // Each wait looks again at what came before: a leave during the load unloads the level
-        // and despawns the actor, and the load then waits for what comes next.
-        yield return new WaitUntil(() => IsStale(number) || _levelConfig is not null);
-        yield return new WaitUntil(() => IsStale(number) || IsSegmentReady());
-        yield return new WaitUntil(() =>
-            IsStale(number) || (IsSegmentReady() && spawner.Actor is { IsGunSet: true })
-        );
+        // One wait for the level, its first segment and the gun together, each looked at again
+        // every frame: a leave during the load unloads the level and despawns the actor, and the
+        // load then waits for what comes next. Waited for in turn, they held the load a frame
+        // apiece after all three were in, each frame drawing the whole level behind the loading
+        // screen.
+        yield return new WaitUntil(() => IsStale(number) || IsInPlace());
         if (IsStale(number) || _levelConfig is not { } level)
             yield break;
         IsLevelLoaded = true;
@@ -66,7 +65,10 @@ public sealed class GameLevelLoaderController(
 
     private bool IsStale(int number) => number != _loadNumber;
 
-    private bool IsSegmentReady() => segments.CurrentLevelSegment is { IsInitialized: true };
+    private bool IsInPlace() =>
+        _levelConfig is not null
+        && segments.CurrentLevelSegment is { IsInitialized: true }
+        && spawner.Actor is { IsGunSet: true };
 
     private void OnLevelLoaded(ILevelConfig level) => _levelConfig = level;
 

@@ -102,9 +102,9 @@ public sealed class GameLevelStarterController(
     private IEnumerator StartGame()
     {
         uiNodes.ShowLoadingNode();
-        yield return new WaitUntil(() => GameController.IsGameReady);
+        yield return Until(() => GameController.IsGameReady);
         spawner.SpawnActor();
-        yield return new WaitUntil(() => spawner.Actor != null);
+        yield return Until(() => spawner.Actor != null);
         if (gunsRent is not null)
         {
             var isAnswered = false;
@@ -113,15 +113,26 @@ public sealed class GameLevelStarterController(
                 progression.GetCurrentLevelConfig(),
                 _ => isAnswered = true
             );
-            yield return new WaitUntil(() => isAnswered);
+            yield return Until(() => isAnswered);
         }
         gameController.LoadCurrentLevel(null);
-        yield return new WaitUntil(() => gameController.IsLevelLoaded);
+        yield return Until(() => gameController.IsLevelLoaded);
         var gameType = gameTypes.CurrentGameType;
         levelData.SaveCurrentLevelData(gameType, GameLevelDataController.StateId.Start);
         levelAnalytics.TrackLevelStart(gameType);
         segments.CurrentLevelSegment?.Activate();
         gameController.SetGameState(true, false);
         uiNodes.ShowGameplayNode();
+    }
+
+    /// <summary>
+    /// Waits for the condition, or not at all when it already holds: a wait always gives up the
+    /// frame, and each step of a start that found its answer ready still cost one, the loading
+    /// screen and the world under it drawn again for nothing.
+    /// </summary>
+    private static IEnumerator Until(Func<bool> condition)
+    {
+        if (!condition())
+            yield return new WaitUntil(condition);
     }
 }
