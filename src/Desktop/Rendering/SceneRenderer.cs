@@ -52,8 +52,7 @@ public sealed class SceneRenderer : IDisposable
     // would cost a second pass over the whole screen.
     private uint cover;
 
-    // The few pixels listed looks are drawn into once, and the sets of states already drawn in.
-    private RenderTexture2D warmTarget;
+    // The sets of states listed looks have already been drawn in once.
     private readonly HashSet<WarmKey> warmed = [];
     private int appliedFrameRate = int.MinValue;
     private int releasesSeen;
@@ -181,22 +180,28 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>
-    /// Draws the first listed look whose states have not been drawn in yet, once, off screen, in a
-    /// frame that uploaded nothing: the pixel code for those states is built now, while the menu
-    /// stands, and not in the level's first frame.
+    /// Draws the first listed look whose states have not been drawn in yet, once, in a frame that
+    /// uploaded nothing: the pixel code for those states is built now, while the menu stands, and
+    /// not in the level's first frame. It is drawn into the scene target itself, into as many of
+    /// its pictures as the look's real draws write: the pixel code is built for the pictures it
+    /// writes, and a see-through look warmed in a target of one picture was built again at its
+    /// first draw over the world, which writes the cover picture too. The target is cleared
+    /// before the world draws, and the folded quad paints nothing anyway.
     /// </summary>
     private void Warm(IReadOnlyList<Material> materials)
     {
         for (var i = 0; i < materials.Count; i++)
         {
-            if (!warmed.Add(WarmKey.Of(materials[i])))
+            var material = materials[i];
+            if (!warmed.Add(WarmKey.Of(material)))
                 continue;
-            if (warmTarget.Id == 0)
-                warmTarget = Raylib.LoadRenderTexture(4, 4);
-            Rlgl.EnableFramebuffer(warmTarget.Id);
-            Rlgl.Viewport(0, 0, warmTarget.Texture.Width, warmTarget.Texture.Height);
-            worldPass.WarmDraw(materials[i]);
-            Rlgl.Viewport(0, 0, scene.Texture.Width, scene.Texture.Height);
+            var covers = material.IsTransparent(material.Opacity);
+            Rlgl.EnableFramebuffer(scene.Id);
+            if (covers)
+                Rlgl.ActiveDrawBuffers(2);
+            worldPass.WarmDraw(material);
+            if (covers)
+                Rlgl.ActiveDrawBuffers(1);
             return;
         }
     }
@@ -452,8 +457,6 @@ public sealed class SceneRenderer : IDisposable
             Raylib.UnloadRenderTexture(scene);
         if (cover != 0)
             Rlgl.UnloadTexture(cover);
-        if (warmTarget.Id != 0)
-            Raylib.UnloadRenderTexture(warmTarget);
         worldPass.Dispose();
         fullScreen.Dispose();
         cache.Dispose();
