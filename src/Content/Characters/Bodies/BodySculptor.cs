@@ -23,8 +23,8 @@ public static class BodySculptor
         var forearms = kind.Mutation is null ? 1f : 1f + 0.4f * b.Muscle;
         var legs = b.Girth * (1f + 0.2f * b.Muscle);
         var sag = kind.Mutation?.Sag ?? 0f;
-        var flesh = Trunk
-            .Of(rig, sag)
+        var flesh = Brawn
+            .On(Trunk.Of(rig, sag), rig, Brawn.Of(kind))
             .SmoothUnion(Limbs.Arm(rig, 0, arms * grown, forearms), 0.05f)
             .SmoothUnion(Limbs.Arm(rig, 4, arms, forearms), 0.05f)
             .SmoothUnion(Limbs.Leg(rig, 0, legs), 0.05f)

@@ -1,0 +1,128 @@
+using System.Numerics;
+using Cordon.Content.Modelling;
+using static Cordon.Content.Characters.RigBones;
+
+namespace Cordon.Content.Characters;
+
+/// <summary>
+/// A brute boss's bare torso heaped with muscle: slabs of pectoral standing proud of the ribs
+/// with a hard edge under them, the abdominal wall in blocks, and the serratus fingering down its
+/// flanks. A man's trunk buries its pectorals in the ribcage's ball, and scaled up to a boss that
+/// ball met the player as one smooth barrel lit in flat facets.
+/// </summary>
+internal static class Brawn
+{
+    /// <summary>
+    /// How much of it a kind carries: a skull grown a brute's on a muscled frame. A hanging gut
+    /// has nothing of it to show.
+    /// </summary>
+    public static float Of(BodyKind kind) =>
+        kind.Mutation is { Sag: <= 0f } mutation
+            ? mutation.Brute * Math.Clamp(kind.Build.Muscle, 0f, 1f)
+            : 0f;
+
+    /// <summary>The trunk with `brawn` of the masses laid on, each set into its skin where it is met.</summary>
+    public static Shape On(Shape trunk, BodyRig rig, float brawn)
+    {
+        if (brawn <= 0f)
+            return trunk;
+        var b = rig.Build;
+        var g = b.Girth;
+        var neckY = rig.HeadOf(Neck).Y;
+        var hipY = rig.HeadOf(Hips).Y;
+        var shoulders = b.Shoulders + b.Muscle * 0.18f;
+        // Where the muscle shade paints its pectorals and abdominal rows, so the painted grooves
+        // fall between the sculpted masses and not across them.
+        var pecRadii = new Vector3(0.075f, 0.058f, 0.036f) * (g + b.Muscle * 0.3f);
+        var pec = Proud(
+            trunk,
+            new(0.07f * shoulders * g, neckY - 0.12f, 0f),
+            Inward,
+            pecRadii.Z,
+            0.6f * brawn
+        );
+        var pecs = Shape.Ellipsoid(pec, pecRadii).Mirror();
+        // The abdominals, three rows of two, shrinking towards the groin.
+        var top = neckY - 0.2f;
+        var bottom = hipY + 0.07f;
+        var row = (top - bottom) / 3f;
+        var abs = Enumerable
+            .Range(0, 3)
+            .Select(r =>
+            {
+                var size = new Vector3(0.03f * g, row * 0.48f, 0.016f) * (1f - 0.08f * r);
+                var at = Proud(
+                    trunk,
+                    new(0.034f * g, top - (r + 0.5f) * row, 0f),
+                    Inward,
+                    size.Z,
+                    0.8f * brawn
+                );
+                return Shape.Ellipsoid(at, size);
+            })
+            .Aggregate((a, c) => a.Union(c))
+            .Mirror();
+        // Fingers of serratus down the flank under the armpit, sloping forward as they go, found
+        // from in front and to the side, where the flank turns.
+        var flank = Vector3.Normalize(new Vector3(-1f, 0f, -0.8f));
+        var serratus = Enumerable
+            .Range(0, 3)
+            .Select(r =>
+            {
+                var y = neckY - 0.2f - r * 0.035f;
+                var radius = 0.013f * g;
+                var side = Proud(trunk, new(0f, y, 0f), flank, radius, 0.45f * brawn);
+                var front = new Vector3(side.X - 0.04f * g, y - 0.02f, 0f);
+                return Shape.Capsule(
+                    side,
+                    Proud(trunk, front, Inward, radius, 0.3f * brawn),
+                    radius
+                );
+            })
+            .Aggregate((a, c) => a.Union(c))
+            .Mirror();
+        // Tight blends, so a crease runs under each mass; any wider and they melted back into
+        // the barrel they were laid on.
+        return trunk
+            .SmoothUnion(pecs, 0.022f)
+            .SmoothUnion(abs, 0.014f)
+            .SmoothUnion(serratus, 0.012f);
+    }
+
+    /// <summary>
+    /// The bare front the masses are laid on, in the scaled body: weighed over the rest, or the
+    /// simplifier spent its few triangles there on the outline and the masses went back to planes.
+    /// </summary>
+    public static Detail Front(BodyRig rig, float weight) =>
+        new(
+            new Vector3(0, rig.HeadOf(Neck).Y - 0.2f * rig.Build.Height, 0.12f * rig.Build.Height),
+            0.28f * rig.Build.Height,
+            weight
+        );
+
+    private static readonly Vector3 Inward = -Vector3.UnitZ;
+
+    /// <summary>
+    /// The centre for a mass `depth` deep that stands `proud` of its depth out of the skin where
+    /// a line coming in along `inward` meets it, the line drawn through `through`: stepped along
+    /// from half a metre out. Marched by its distance, a smooth union's overshoot could carry a
+    /// step through the trunk and away behind it.
+    /// </summary>
+    private static Vector3 Proud(
+        Shape trunk,
+        Vector3 through,
+        Vector3 inward,
+        float depth,
+        float proud
+    )
+    {
+        var at = through - inward * 0.5f;
+        for (var step = 0; trunk.Distance(at) > 0f; step++)
+        {
+            if (step == 500)
+                throw new InvalidOperationException($"No trunk along {inward} through {through}");
+            at += inward * 0.002f;
+        }
+        return at + inward * depth * (1f - proud);
+    }
+}
