@@ -115,7 +115,7 @@ public sealed class BodyModel
 
     /// <summary>
     /// The whole body thinned for the distance, where a figure stands a hand's breadth high on
-    /// the screen: two fifths of its triangles, the eyes and the rest as they were.
+    /// the screen: two fifths of its triangles (a boss half), the eyes and the rest as they were.
     /// </summary>
     public Task<MeshData> Far => far.Value;
 
@@ -147,7 +147,10 @@ public sealed class BodyModel
             : GlowingEyes.AddTo(Finish.AddTo(mesh, Kind, Rig, Recipe.Shape), Rig, Kind);
     }
 
-    private static int FarTriangles(BodyKind kind) => kind.TargetTriangles * 2 / 5;
+    // A boss stands half again a walker's height and fills the street from further off: at a
+    // walker's two fifths, at ten metres its muscle went to planes and it read as a cut-out.
+    private static int FarTriangles(BodyKind kind) =>
+        kind.Mutation is null ? kind.TargetTriangles * 2 / 5 : kind.TargetTriangles / 2;
 
     // The face weighed as the whole body's meshing weighs it: thinned evenly, its sockets and
     // mouth ran into the cheeks and every far face read as a dark smudge.
@@ -163,6 +166,7 @@ public sealed class BodyModel
                 detail:
                 [
                     new(HeadFrame.Of(Rig).At(0, 0.1f, 0.02f), HeadFrame.Of(Rig).Of(0.175f), 4f),
+                    .. Brawn.Of(Kind) > 0f ? [Brawn.Front(Rig, 2f)] : Array.Empty<Detail>(),
                 ]
             ),
             Kind,
@@ -216,6 +220,7 @@ public sealed class BodyModel
                         ),
                     ]
                     : Array.Empty<Detail>(),
+                .. Brawn.Of(kind) > 0f ? [Brawn.Front(rig, 2.5f)] : Array.Empty<Detail>(),
             ],
             // Two passes take the stars out of the cheeks and brow that a crease's dark left on
             // single vertices, without blurring paint: wounds and lips keep their edges. The
