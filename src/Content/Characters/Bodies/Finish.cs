@@ -631,6 +631,12 @@ internal static class Finish
                 var near = Vector3.Lerp(from, to, t) + across * (aside * length);
                 var normal = shape.Gradient(near);
                 var onSkin = near - normal * shape.Distance(near);
+                // On the simplified skin, not the field's: in the creases between a brute's
+                // muscles the mesh stands off the field, and a split laid on the field burned
+                // under it, unseen, only its dark lips showing through.
+                var laid = Hit(mesh, onSkin + normal * 0.05f * height, -normal);
+                if (laid is { } skinHit && Vector3.Dot(skinHit.At - onSkin, normal) > 0f)
+                    onSkin = skinHit.At;
                 path[i] = onSkin + normal * 0.002f * height;
                 outward[i] = normal;
                 widths[i] = split.Width * height * MathF.Sin(MathF.PI * (0.08f + 0.84f * t));
