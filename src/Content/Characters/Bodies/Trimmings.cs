@@ -362,7 +362,9 @@ internal sealed class Trimmings
             Mix(glow, Rgba.Hex("#FFF0D8"), 0.4f).ToVector() * 0.85f,
             BoilGloss
         );
-        var deep = Rgba.FromLinear(glow.ToVector() * 0.35f, BoilGloss);
+        // The walls burn near as hot as the floor's middle: at a third of the glow, ten metres
+        // off the split read as a dark cut with a hairline of light down it.
+        var deep = Rgba.FromLinear(glow.ToVector() * 0.75f, BoilGloss);
         var n = path.Length;
         var first = positions.Count;
         // Each point's loop round the split, as corners of the glow's and the flesh's own.

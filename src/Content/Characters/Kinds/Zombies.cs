@@ -294,11 +294,14 @@ public static class Zombies
                     (new(-0.17f, 1.25f, 0.13f), 0.028f),
                 ],
                 // Raked across the chest opposite the boils, the same embers burning in the cuts:
-                // the one wound on it the player sees face on.
+                // the one wound on it the player sees face on. Three claws' width apart and long
+                // from the pectoral down over the belly, or at ten metres two short cuts were a
+                // pixel wide and went out under the outline.
                 Splits =
                 [
-                    new(new(-0.03f, 1.42f, 0.16f), new(0.13f, 1.33f, 0.14f), 0.024f),
-                    new(new(-0.02f, 1.35f, 0.16f), new(0.14f, 1.26f, 0.14f), 0.022f),
+                    new(new(0.15f, 1.37f, 0.16f), new(-0.03f, 1.19f, 0.18f), 0.046f),
+                    new(new(0.17f, 1.31f, 0.16f), new(0.0f, 1.13f, 0.18f), 0.042f),
+                    new(new(0.18f, 1.25f, 0.15f), new(0.03f, 1.08f, 0.17f), 0.036f),
                 ],
                 // Heaped and spined like a bull's back, the swollen side spiked worst: known by
                 // its outline before the glow.
@@ -323,8 +326,9 @@ public static class Zombies
                 ],
             },
             // Its boils are round and lit at arm's length: at four thousand four hundred what
-            // they cost came out of its shins, which thinned to a single spike.
-            TargetTriangles = 4700,
+            // they cost came out of its shins, which thinned to a single spike, and at four
+            // thousand seven hundred its muscled chest was cut in flat planes.
+            TargetTriangles = 5600,
         };
 
     /// <summary>Hunched and long-armed, ribs laid open, boils down the back.</summary>
