@@ -92,11 +92,13 @@ internal static class Brawn
     /// <summary>
     /// The bare front the masses are laid on, in the scaled body: weighed over the rest, or the
     /// simplifier spent its few triangles there on the outline and the masses went back to planes.
+    /// It stops short of the neck: reaching up round it, it drew the skin there out in slivers
+    /// where the head's finer part meets the body's.
     /// </summary>
     public static Detail Front(BodyRig rig, float weight) =>
         new(
-            new Vector3(0, rig.HeadOf(Neck).Y - 0.2f * rig.Build.Height, 0.12f * rig.Build.Height),
-            0.28f * rig.Build.Height,
+            new Vector3(0, rig.HeadOf(Neck).Y - 0.25f * rig.Build.Height, 0.12f * rig.Build.Height),
+            0.22f * rig.Build.Height,
             weight
         );
 
