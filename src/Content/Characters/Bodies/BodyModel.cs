@@ -218,6 +218,13 @@ public sealed class BodyModel
                             0.5f * height,
                             2.2f
                         ),
+                        // And its sagging breasts and the chest over them, which a player
+                        // meeting it looks up at: weighed as the gut, they came out as a box.
+                        new Detail(
+                            new Vector3(0, rig.HeadOf(Neck).Y - 0.14f * height, 0.16f * height),
+                            0.24f * height,
+                            3.5f
+                        ),
                     ]
                     : Array.Empty<Detail>(),
                 .. Brawn.Of(kind) > 0f ? [Brawn.Front(rig, 4f)] : Array.Empty<Detail>(),

@@ -429,7 +429,9 @@ public static class Zombies
             Name = "dedidi-fat",
             Seed = 231,
             // Bloated and going over: a liverish grey-brown, the gut lit from inside its only colour.
-            Skin = Rgba.Hex("#64584E"),
+            // Pale enough to take the dusk's light: darker, with the sun behind it, the gut met
+            // the player as a black ball with lamps on it and none of its rolls showed.
+            Skin = Rgba.Hex("#7A6C60"),
             Build = new()
             {
                 // Short legs and a hanging gut: only a frame this much larger keeps it a boss.
@@ -488,13 +490,14 @@ public static class Zombies
                     new(new(-0.26f, 1.12f, 0.16f), new(-1f, 0f, 0.5f), 0.55f, 0.048f, 1.5f, -0.5f),
                 ],
                 // Torn across the gut between the boils, the glow showing through: the gut lit
-                // from inside, not a grey ball with three lamps on it.
+                // from inside, not a grey ball with three lamps on it. Gaping half as wide again
+                // as they were, or at fifteen metres they were hairlines.
                 Splits =
                 [
-                    new(new(0.2f, 1.2f, 0.25f), new(0.14f, 0.96f, 0.31f), 0.03f),
-                    new(new(-0.24f, 1.16f, 0.22f), new(-0.2f, 0.92f, 0.28f), 0.028f),
-                    new(new(-0.14f, 0.9f, 0.31f), new(0.12f, 0.86f, 0.32f), 0.026f),
-                    new(new(-0.02f, 1.28f, 0.24f), new(0.1f, 1.22f, 0.27f), 0.02f),
+                    new(new(0.2f, 1.2f, 0.25f), new(0.14f, 0.96f, 0.31f), 0.045f),
+                    new(new(-0.24f, 1.16f, 0.22f), new(-0.2f, 0.92f, 0.28f), 0.042f),
+                    new(new(-0.14f, 0.9f, 0.31f), new(0.12f, 0.86f, 0.32f), 0.04f),
+                    new(new(-0.02f, 1.28f, 0.24f), new(0.1f, 1.22f, 0.27f), 0.03f),
                 ],
                 // Spread over the hanging gut, clear of the crease under the roll above it:
                 // crowded together at the top they read at ten metres as one lamp, and a welt
@@ -523,8 +526,9 @@ public static class Zombies
                     ),
                 ],
             },
-            // The most skin of any: at the brute's share its hanging gut was cut in flat planes.
-            TargetTriangles = 5300,
+            // The most skin of any: at the brute's share its hanging gut was cut in flat planes,
+            // and at a thousand more than that its chest still came out boxy at arm's length.
+            TargetTriangles = 6300,
         };
 
     /// <summary>Too tall and too thin, with a grin wider than a face should hold and glowing splits down the arms.</summary>
