@@ -620,7 +620,12 @@ internal static class Finish
                 : Hips
             );
             var skin = mesh.Colours[centre];
-            var lip = Bruised(skin, mutation);
+            // Its lips inflamed with the glow and not bruised dark as a boil's welt: dark, at ten
+            // metres they swallowed the cut between them and the split read as a dark scratch.
+            var lip = Rgba.FromLinear(
+                Vector3.Lerp(skin.ToVector() * 0.3f, mutation.Glow.ToVector() * 0.6f, 0.55f),
+                skin.A / 255f
+            );
             for (var i = 0; i < SplitPoints; i++)
             {
                 var t = i / (SplitPoints - 1f);
