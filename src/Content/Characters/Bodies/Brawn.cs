@@ -14,10 +14,11 @@ internal static class Brawn
 {
     /// <summary>
     /// How much of it a kind carries: a skull grown a brute's on a muscled frame. A hanging gut
-    /// has nothing of it to show.
+    /// has nothing of it to show, and a chest laid open to the ribs no wall to heap it on: laid
+    /// over one, the masses filled the hole in.
     /// </summary>
     public static float Of(BodyKind kind) =>
-        kind.Mutation is { Sag: <= 0f } mutation
+        kind.Mutation is { Sag: <= 0f, OpenRibs: false } mutation
             ? mutation.Brute * Math.Clamp(kind.Build.Muscle, 0f, 1f)
             : 0f;
 
