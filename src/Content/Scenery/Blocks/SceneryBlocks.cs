@@ -86,6 +86,8 @@ public static class SceneryBlocks
                 Shop(9f, 3, 2, 12) with
                 {
                     Sign = "PAWN",
+                    // From the first stop the frame's edge cuts the board's near end.
+                    SignAlong = 0f,
                     Shutter = true,
                     // Up the road from the burning drum on the pavement before it.
                     Door = 3.6f,

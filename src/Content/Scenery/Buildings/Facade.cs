@@ -24,6 +24,12 @@ public sealed record Facade
     /// </summary>
     public bool TallSign { get; init; }
 
+    /// <summary>
+    /// Where the board's words stand along it: 0 at its left end as seen from the street, 1 at
+    /// its right. A board the frame's edge cuts at a stop keeps its words in the end seen there.
+    /// </summary>
+    public float SignAlong { get; init; } = 0.5f;
+
     /// <summary>A board standing out from the wall, read from down the street.</summary>
     public string? BladeSign { get; init; }
 

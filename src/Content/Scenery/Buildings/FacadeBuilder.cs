@@ -379,7 +379,15 @@ public sealed class FacadeBuilder(
                 );
             }
             else
-                Board(frame, Side + 0.2f, width - Side - 0.2f, high + 0.12f, g - 0.22f, words);
+                Board(
+                    frame,
+                    Side + 0.2f,
+                    width - Side - 0.2f,
+                    high + 0.12f,
+                    g - 0.22f,
+                    words,
+                    along: facade.SignAlong
+                );
         }
         if (facade.Awning is { } awning)
             Awning(frame, Side, width - Side, high - 0.05f, awning.ToVector(), trim);
@@ -669,7 +677,8 @@ public sealed class FacadeBuilder(
         float v0,
         float v1,
         string words,
-        float proud = 0.1f
+        float proud = 0.1f,
+        float along = 0.5f
     )
     {
         var (centre, size) = frame.Box(u0 - 0.06f, u1 + 0.06f, v0 - 0.06f, v1 + 0.06f, 0, proud);
@@ -681,7 +690,8 @@ public sealed class FacadeBuilder(
             frame.At(u0, v1, proud + 0.01f),
             frame.At(u1, v1, proud + 0.01f),
             frame.At(u1, v0, proud + 0.01f),
-            Vector3.One
+            Vector3.One,
+            along
         );
         // The sign's tubes throw their colour on the wall round the board. One halo, kept close:
         // an additive sheet is paid for in every pixel it covers, and near signs fill the screen.

@@ -185,7 +185,8 @@ public sealed class SignAtlas
         Vector3 topLeft,
         Vector3 topRight,
         Vector3 bottomRight,
-        Vector3 tint
+        Vector3 tint,
+        float wordsAt = 0.5f
     )
     {
         var (min, max) = this[words];
@@ -198,7 +199,7 @@ public sealed class SignAtlas
         var scale = MathF.Min(width / slot.X, height / slot.Y);
         var margin = new Vector2(plain[words] - 2f) / picture;
         // Across runs left to right; up runs from the slot's foot (its larger v) to its top.
-        var across = Stops(width, slot.X * scale, min.X, max.X, margin.X);
+        var across = Stops(width, slot.X * scale, min.X, max.X, margin.X, wordsAt);
         var upward = Stops(height, slot.Y * scale, max.Y, min.Y, margin.Y);
         for (var i = 0; i + 1 < across.Length; i++)
         for (var j = 0; j + 1 < upward.Length; j++)
@@ -226,14 +227,16 @@ public sealed class SignAtlas
     /// Where a face's pieces meet along one side, as fractions of <paramref name="length"/> with
     /// the texture coordinate there: the slot whole when it fits the length at its own
     /// proportion (<paramref name="natural"/>), else its frame at either end, the plain face
-    /// drawn out inside it and the words kept at their size between.
+    /// drawn out inside it and the words kept at their size between, <paramref name="along"/> of
+    /// the spare length before them.
     /// </summary>
     private static (float At, float Uv)[] Stops(
         float length,
         float natural,
         float from,
         float to,
-        float margin
+        float margin,
+        float along = 0.5f
     )
     {
         // A few per cent is not to be seen, and saves the pieces.
@@ -241,13 +244,14 @@ public sealed class SignAtlas
             return [(0f, from), (1f, to)];
         var d = MathF.Sign(to - from) * margin;
         var frame = margin / MathF.Abs(to - from) * natural / length;
-        var drawn = (1f - natural / length) / 2f;
+        var spare = 1f - natural / length;
+        var (before, after) = (spare * along, spare * (1f - along));
         return
         [
             (0f, from),
             (frame, from + d),
-            (frame + drawn, from + d),
-            (1f - frame - drawn, to - d),
+            (frame + before, from + d),
+            (1f - frame - after, to - d),
             (1f - frame, to - d),
             (1f, to),
         ];
