@@ -115,13 +115,22 @@ void main()
     // Scenery takes all its light here, once a corner, and hands it on in the colour: its faces are
     // flat, so the sky's share is the face's own, and its walls are cut finely enough for point
     // lights. Its faces are drawn one side only, the side whose normal this is.
+    // A shot's flash is the only point light the street takes, and the nearest road in view lies
+    // near the end of its reach, struck at a glancing angle: the figures' falloff, steep from the
+    // flash itself, and the full cosine left it barely warmed. This one holds its strength out
+    // to most of the reach and still comes to nothing at its end, and leans less on the angle.
     vec3 points = vec3(0.0);
     for (int i = 0; i < uPointCount; i++)
     {
         vec3 d = uPointPosition[i] - vWorld;
-        float falloff = clamp(1.0 - length(d) / uPointRange[i], 0.0, 1.0);
-        points += uPointColor[i] * falloff * falloff * max(dot(vNormal, normalize(d)), 0.0);
+        float share = length(d) / uPointRange[i];
+        float falloff = clamp(1.0 - share * share * share * share, 0.0, 1.0);
+        points += uPointColor[i] * falloff * falloff * sqrt(max(dot(vNormal, normalize(d)), 0.0));
     }
+    // Even so the road in view takes a tenth of the flash, against the street's own light of
+    // about one: thrice that shows as a warm pool of light with each shot, and the easing still
+    // keeps the road under the muzzle from going white.
+    points *= 3.0;
     // Its lamps are baked in: a shot's flash is the point light it takes, eased off as a figure's
     // are, so the road before the gun brightens with each shot rather than flaring white.
     vec3 light = ambient(vNormal) * 0.35 + 0.65 + points * pointEase(points);
