@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cordon.Content.Modelling;
 using Cordon.Engine.Maths;
 using Cordon.Engine.Rendering;
 using Cordon.Engine.Rendering.Textures;
@@ -8,11 +9,16 @@ namespace Cordon.Content.Effects;
 /// <summary>
 /// The map a spreading pool is drawn from. Red: how late the spreading edge reaches each spot,
 /// 0 in the middle to 1 at the pool's full reach; green: how deep the blood stands there. The
-/// reach is lobed and ragged, as blood finds the low ground, so the pool never grows as a disc.
+/// reach is lobed and ragged, as blood finds the low ground, so the pool never grows as a disc;
+/// round it lie the drops the fall threw out, there from the first moment and thin. Blue: where
+/// the wet middle gives back the sky in a pale streak.
 /// </summary>
 public static class BloodPoolPicture
 {
     private const int Size = 128;
+
+    /// <summary>Where the drops' reach is written: reached almost at once, before the pool itself.</summary>
+    private const float DropArrival = 0.04f;
 
     public static Texture Paint(string name, int seed)
     {
@@ -22,6 +28,10 @@ public static class BloodPoolPicture
             phases[i] = dice.Value * MathF.Tau;
         // A tongue or two that run further than the rest, where the street falls away.
         var tongue = dice.Value * MathF.Tau;
+        // The rim frays at a few texels' scale too: the lobes alone drew a smooth, poured shape.
+        var fray = new Noise(seed, 0.09f, 1f, 3);
+        var drops = Drops(dice);
+        var ripples = new Noise(seed + 1, 0.35f, 1f, 2);
         var texture = new Texture(Size, Size, name) { Wrap = TextureWrap.Clamp };
         for (var y = 0; y < Size; y++)
         for (var x = 0; x < Size; x++)
@@ -38,17 +48,71 @@ public static class BloodPoolPicture
             var off = MathF.Abs(MathF.IEEERemainder(angle - tongue, MathF.Tau));
             lobes += 0.22f * MathF.Exp(-off * off * 18f);
             var grain = (Hash(x, y, seed) - 0.5f) * 0.025f;
-            var arrival = r / (0.8f * lobes) + grain;
+            var ragged = 0.07f * fray.Sample(new Vector3(d.X, d.Y, 0f)) * r;
+            // A tongue run out to the picture's edge would be cut off along the decal's square:
+            // near the edge the blood arrives too late to show, and stops in a ragged line.
+            var border = SmoothStep(0.86f, 0.98f, MathF.Max(MathF.Abs(d.X), MathF.Abs(d.Y)));
+            var arrival = r / (0.8f * lobes) + grain + ragged + border;
             // Standing deepest in the middle and in the slow-drying heart of each lobe.
             // Clots and thinner patches, so the middle is never one flat colour.
             var clots =
                 0.8f + 0.2f * MathF.Sin(x * 0.21f + phases[1]) * MathF.Sin(y * 0.17f + phases[2]);
             var deep = Math.Clamp((1f - arrival * arrival) * clots, 0f, 1f);
             var cover = Math.Clamp((1f - arrival) * 40f, 0f, 1f);
-            texture.SetPixel(x, y, new Color(Math.Clamp(arrival, 0f, 1f), deep, 0f, cover));
+            // Broad streaks across the deep middle, drawn out one way as a low light lies along
+            // a wet street; none in the thin film towards the rim.
+            var ripple = ripples.Sample(new Vector3(d.X * 0.6f, d.Y * 1.6f, 0f));
+            var gleam = SmoothStep(0.05f, 0.4f, ripple) * SmoothStep(0.35f, 0.7f, deep);
+            var drop = DropCover(drops, d * (Size / 2f)) * (1f - border);
+            if (drop > cover)
+                (arrival, deep, gleam, cover) = (DropArrival, 0.15f, 0f, drop);
+            texture.SetPixel(x, y, new Color(Math.Clamp(arrival, 0f, 1f), deep, gleam, cover));
         }
         texture.Apply();
         return texture;
+    }
+
+    /// <summary>
+    /// Drops thrown out past the pool's full reach, in texels from the middle: round where they
+    /// fell straight, drawn out away from the middle where they skidded, fewer and smaller the
+    /// further they flew.
+    /// </summary>
+    private static (Vector2 At, float Radius, float Streak)[] Drops(RandomSource dice)
+    {
+        var drops = new (Vector2, float, float)[26];
+        for (var i = 0; i < drops.Length; i++)
+        {
+            var angle = dice.Value * MathF.Tau;
+            var distance = Size / 2f * dice.Range(0.76f, 0.88f);
+            var radius = MathF.Max(
+                0.9f,
+                3.2f * (1.05f - distance / (Size / 2f)) * 4f * dice.Range(0.3f, 1f)
+            );
+            var streak = dice.Value < 0.35f ? dice.Range(1.8f, 2.6f) : 1f;
+            drops[i] = (new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * distance, radius, streak);
+        }
+        return drops;
+    }
+
+    private static float DropCover((Vector2 At, float Radius, float Streak)[] drops, Vector2 texel)
+    {
+        var cover = 0f;
+        foreach (var (at, radius, streak) in drops)
+        {
+            var along = Vector2.Normalize(at);
+            var d = texel - at;
+            var lengthwise = Vector2.Dot(d, along) / streak;
+            var across = along.X * d.Y - along.Y * d.X;
+            var r = MathF.Sqrt(lengthwise * lengthwise + across * across);
+            cover = MathF.Max(cover, Math.Clamp((radius - r) / 1.2f, 0f, 1f));
+        }
+        return cover;
+    }
+
+    private static float SmoothStep(float from, float to, float value)
+    {
+        var t = Math.Clamp((value - from) / (to - from), 0f, 1f);
+        return t * t * (3f - 2f * t);
     }
 
     private static float Hash(int x, int y, int seed)

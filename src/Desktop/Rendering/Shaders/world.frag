@@ -170,6 +170,9 @@ void main()
     albedo.rgb *= 1.0 - rim * 0.45;
     albedo.a = edge * texel.a * uBaseColor.a * (1.0 - vColor.w);
     wet = vColor.y;
+    // The map's blue marks where the wet middle gives back the pale sky in a broad streak, from
+    // whatever side it is seen: the mirror below shows the sky only to an eye low over the pool.
+    albedo.rgb = mix(albedo.rgb, fresh * 1.4 + vec3(0.07, 0.05, 0.06), texel.b * edge * wet * 0.55);
     film = 0.012 * edge * (0.35 + 0.65 * deep);
     gloss = mix(0.0, 0.97, wet);
 #endif
@@ -409,6 +412,9 @@ void main()
 #ifdef POOL
     // The deep middle mirrors best; the thin film towards the edge lets the ground through.
     shine += sky * fresnel * (0.2 + 0.35 * deep);
+    // And the low key lies along it as a broad, faint sheen: with the sky alone, a pool seen from
+    // above was a dark red shape, wet only at its rim.
+    shine += uKeyColor * (0.18 * pow(max(dot(n, normalize(uKeyToward + view)), 0.0), 16.0));
 #else
     shine += sky * fresnel * 0.3;
 #endif

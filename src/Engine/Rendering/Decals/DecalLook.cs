@@ -10,9 +10,9 @@ public enum DecalLook
 
     /// <summary>
     /// A pool on the ground that spreads out from its middle and glistens while wet: red is how
-    /// late each spot is reached, green how deep the liquid stands there. Material values:
-    /// <c>_MeshScale</c> (how far it has spread), <c>_Depth1</c> (wet gloss), <c>_Depth2</c>
-    /// (depth of colour) and <c>_Fade</c> (0 whole, 1 gone).
+    /// late each spot is reached, green how deep the liquid stands there, blue where it gleams.
+    /// Material values: <c>_MeshScale</c> (how far it has spread), <c>_Depth1</c> (wet gloss),
+    /// <c>_Depth2</c> (depth of colour) and <c>_Fade</c> (0 whole, 1 gone).
     /// </summary>
     Spreading,
 
