@@ -8,26 +8,34 @@ namespace Cordon.Content.Effects;
 /// <summary>
 /// Blood thrown against a surface: a dense, uneven blot, drops flung out from it in one direction
 /// and thin streaks where they skidded. A round pool reads as spilt paint; the throw is what says a
-/// bullet did it.
+/// bullet did it. The blot stands deep and dark in its heart with a pale wet gleam on it, thinner
+/// and redder out towards a rim that dried darker first: painted one bright red it was a disc of
+/// paint under the street's light.
 /// </summary>
 public static class SpatterPicture
 {
     private const int Size = 128;
 
-    private static readonly Vector3 Fresh = new(0.4f, 0.015f, 0.03f);
-    private static readonly Vector3 Dried = new(0.2f, 0.01f, 0.015f);
+    private static readonly Vector3 Deep = new(0.11f, 0.005f, 0.012f);
+    private static readonly Vector3 Thin = new(0.26f, 0.012f, 0.022f);
+    private static readonly Vector3 Dried = new(0.13f, 0.008f, 0.011f);
+    private static readonly Vector3 Gleam = new(0.42f, 0.13f, 0.15f);
 
     public static Texture Paint(string name, int seed)
     {
         var dice = new RandomSource((ulong)seed * 2654435761UL + 3);
         var alpha = new float[Size * Size];
+        // How much blot stands over each texel: lumps overlapping deepen it.
+        var depth = new float[Size * Size];
         var centre = new Vector2(Size * 0.38f, Size * 0.5f);
         var throwAngle = dice.Range(-0.35f, 0.35f);
-        // The blot: a few overlapping lumps, so its edge is never a circle.
-        for (var i = 0; i < 6; i++)
+        // The blot: lumps of all sizes overlapping, so its edge is never a circle.
+        for (var i = 0; i < 10; i++)
         {
-            var at = centre + new Vector2(dice.Range(-9f, 9f), dice.Range(-9f, 9f));
-            Dab(alpha, at, dice.Range(7f, 15f), Vector2.UnitX, 1f, 1f);
+            var at = centre + new Vector2(dice.Range(-13f, 13f), dice.Range(-11f, 11f));
+            var radius = dice.Range(4f, 14f);
+            Dab(alpha, at, radius, Vector2.UnitX, 1f, 1f);
+            Deepen(depth, at, radius);
         }
         // Drops flung along the throw, smaller the further they flew, some dragged into streaks.
         for (var i = 0; i < 34; i++)
@@ -46,17 +54,38 @@ public static class SpatterPicture
                 dice.Range(0.7f, 1f)
             );
         }
+        var gleamAt = centre + new Vector2(dice.Range(-6f, 2f), dice.Range(-6f, 0f));
         var texture = new Texture(Size, Size, name) { Wrap = TextureWrap.Clamp };
         for (var y = 0; y < Size; y++)
         for (var x = 0; x < Size; x++)
         {
-            var a = Math.Clamp(alpha[y * Size + x], 0f, 1f);
-            // Thick at the heart, drying dark at its thin rims.
-            var colour = Vector3.Lerp(Dried, Fresh, a * a);
-            texture.SetPixel(x, y, new Color(colour.X, colour.Y, colour.Z, a * 0.92f));
+            var i = y * Size + x;
+            var a = Math.Clamp(alpha[i], 0f, 1f);
+            var deep = Math.Clamp(depth[i] - 0.4f, 0f, 1f);
+            var colour = Vector3.Lerp(Thin, Deep, deep);
+            // The thin rim, a texel or two in from the edge, where it dried first.
+            colour = Vector3.Lerp(colour, Dried, a * (1f - a) * 2.4f);
+            // One soft gleam on the deep heart, drawn out as a low light lies along it.
+            var g = (new Vector2(x, y) - gleamAt) / new Vector2(7f, 3.5f);
+            colour = Vector3.Lerp(colour, Gleam, 0.6f * deep * MathF.Exp(-g.LengthSquared()));
+            texture.SetPixel(x, y, new Color(colour.X, colour.Y, colour.Z, a * 0.94f));
         }
         texture.Apply();
         return texture;
+    }
+
+    /// <summary>Adds a lump's thickness, highest at its middle.</summary>
+    private static void Deepen(float[] depth, Vector2 at, float radius)
+    {
+        var reach = (int)MathF.Ceiling(radius);
+        for (var y = (int)at.Y - reach; y <= (int)at.Y + reach; y++)
+        for (var x = (int)at.X - reach; x <= (int)at.X + reach; x++)
+        {
+            if (x < 0 || y < 0 || x >= Size || y >= Size)
+                continue;
+            var r = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), at) / radius;
+            depth[y * Size + x] += MathF.Max(0f, 1f - r * r);
+        }
     }
 
     /// <summary>A soft-edged ellipse, stretched along the direction by the streak factor.</summary>
