@@ -139,7 +139,7 @@ public static class RoadPicture
             Stain(picture, dice, new Vector3(0.08f, 0.08f, 0.09f), dice.Range(0.3f, 0.8f), 0.55f);
         // Fresh blood is painted brighter than the palette's, since the bake darkens the road
         // beneath it to the dusk's blue shade and a true dark red turns there to black.
-        var fresh = Vector3.Min(palette.Blood.ToVector() * 1.4f, Vector3.One);
+        var fresh = Vector3.Min(palette.Blood.ToVector() * 1.2f, Vector3.One);
         for (var i = 0; i < 7; i++)
             Stain(picture, dice, fresh, dice.Range(0.45f, 1.2f) * palette.Gore, 0.95f);
         for (var i = 0; i < 14; i++)
@@ -152,6 +152,34 @@ public static class RoadPicture
             var at in (ReadOnlySpan<Vector2>)[new(1.6f, 15.8f), new(-2.9f, 16.9f), new(0.4f, 18.2f)]
         )
             Spatter(picture, dice, fresh, at);
+        // Where the crowd before the first stop has been shot down before: splashes of every size
+        // across the road from the foot of the view to the far kerb, the further the larger so
+        // they still read there, some dragged into runs, so the road the fight stands on reads
+        // as fought over and not as two spills.
+        var fallen = new RandomSource((ulong)seed * 1103515245UL + 13);
+        foreach (
+            var (at, metres) in (ReadOnlySpan<(Vector2, float)>)
+                [
+                    (new(1.9f, 14.2f), 0.42f),
+                    (new(-1.6f, 20.6f), 0.85f),
+                    (new(2.7f, 21.8f), 0.5f),
+                    (new(-0.3f, 24.2f), 0.8f),
+                    (new(3.5f, 17.4f), 0.28f),
+                    (new(-3.6f, 22.4f), 0.5f),
+                    (new(0.8f, 19.6f), 0.22f),
+                ]
+        )
+            Stain(picture, fallen, fresh, metres * palette.Gore, 0.95f, at: at);
+        foreach (
+            var at in (ReadOnlySpan<Vector2>)
+                [new(2.4f, 19.2f), new(-1.1f, 14.6f), new(1.1f, 23.0f), new(-2.5f, 21.0f)]
+        )
+            Spatter(picture, fallen, fresh, at);
+        foreach (
+            var (from, to) in (ReadOnlySpan<(Vector2, Vector2)>)
+                [(new(-1.4f, 20.2f), new(-0.5f, 18.3f)), (new(2.0f, 14.4f), new(3.0f, 15.9f))]
+        )
+            Run(picture, fallen, fresh * 0.8f, from, to);
         return picture;
     }
 
@@ -540,6 +568,7 @@ public static class RoadPicture
         var radius = metres * PixelsPerMetre;
         var phase = dice.Range(0f, 6f);
         var edgeNoise = new Noise((int)(phase * 1000f), 0.18f, 1f, 3);
+        var sheen = new Noise((int)(phase * 1000f) + 7, 0.22f, 1f, 2);
         var stretch = new Vector2(dice.Range(0.6f, 1f), dice.Range(1f, 1.8f));
         var reach = (int)(radius * 2.2f);
         for (var y = (int)centre.Y - reach; y <= centre.Y + reach; y++)
@@ -553,15 +582,26 @@ public static class RoadPicture
                 radius * (0.7f + 0.45f * edgeNoise.Sample(new Vector3(x, 0, y) / PixelsPerMetre));
             var amount = Math.Clamp((edge - d.Length()) / 3f, 0f, 1f);
             var speck =
-                (Noise.Hash(x, y, (int)phase * 31, 5) & 0xFF) < 6 && d.Length() < radius * 1.8f
+                (Noise.Hash(x, y, (int)phase * 31, 5) & 0xFF) < 3
+                && d.Length() > edge
+                && d.Length() < radius * 1.5f
                     ? 0.9f
                     : 0f;
             amount = MathF.Max(amount, speck) * strength;
             if (amount <= 0f)
                 continue;
             var under = picture[x, y].ToVector();
-            // Deepest where it pooled, thinner and a little brighter towards the ragged edge.
-            var wet = colour * (0.72f + 0.28f * MathF.Min(d.Length() / MathF.Max(edge, 1f), 1f));
+            // Deepest and darkest where it pooled, thinner and brighter out towards the ragged
+            // edge, with a darker line where the very edge dried first. One even red read as paint.
+            var outward = MathF.Min(d.Length() / MathF.Max(edge, 1f), 1f);
+            var depth = 0.5f + 0.5f * SmoothStep(0.15f, 0.8f, outward);
+            var dried = 1f - 0.3f * SmoothStep(0.84f, 0.97f, outward);
+            var wet = colour * depth * dried;
+            // The sky's pale glint along the deep middle, broken where the film ripples.
+            var glint =
+                SmoothStep(0.1f, 0.45f, sheen.Sample(new Vector3(x, 0, y) / PixelsPerMetre))
+                * (1f - SmoothStep(0.6f, 0.88f, outward));
+            wet = Vector3.Lerp(wet, colour * 1.4f + new Vector3(0.12f, 0.08f, 0.1f), glint * 0.5f);
             picture[x, y] = Rgba.FromLinear(Vector3.Lerp(under, wet, amount));
         }
     }
@@ -595,6 +635,33 @@ public static class RoadPicture
         }
     }
 
+    /// <summary>
+    /// A run smeared from a pool, metres from and to: wide and unbroken where it leaves the pool,
+    /// narrowing and breaking into drops towards its end.
+    /// </summary>
+    private static void Run(
+        TextureData picture,
+        RandomSource dice,
+        Vector3 blood,
+        Vector2 from,
+        Vector2 to
+    )
+    {
+        var (start, end) = (ToPixel(from), ToPixel(to));
+        var along = Vector2.Normalize(end - start);
+        var length = Vector2.Distance(start, end);
+        for (var step = 0f; step < length; step += 1.5f)
+        {
+            var t = step / length;
+            // Past two thirds it breaks up: a dab only now and then.
+            if (t > 0.65f && dice.Value < t * 0.8f)
+                continue;
+            var wander = new Vector2(-along.Y, along.X) * (MathF.Sin(step * 0.09f) * 2.5f);
+            var radius = MathF.Max(1f, 7f * (1f - t * 0.85f) * dice.Range(0.8f, 1f));
+            Blot(picture, start + along * step + wander, radius, along, 1.6f, blood, 0.85f);
+        }
+    }
+
     private static void Blot(
         TextureData picture,
         Vector2 at,
@@ -621,6 +688,12 @@ public static class RoadPicture
                 continue;
             picture[x, y] = Rgba.FromLinear(Vector3.Lerp(picture[x, y].ToVector(), colour, amount));
         }
+    }
+
+    private static float SmoothStep(float from, float to, float value)
+    {
+        var t = Math.Clamp((value - from) / (to - from), 0f, 1f);
+        return t * t * (3f - 2f * t);
     }
 
     private static void Darken(TextureData picture, int x, int y, float by) =>
