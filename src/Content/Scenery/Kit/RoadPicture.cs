@@ -160,13 +160,14 @@ public static class RoadPicture
         foreach (
             var (at, metres) in (ReadOnlySpan<(Vector2, float)>)
                 [
-                    (new(1.9f, 14.2f), 0.42f),
-                    (new(-1.6f, 20.6f), 0.85f),
+                    (new(1.9f, 14.2f), 0.55f),
+                    (new(-1.3f, 16.5f), 0.9f),
+                    (new(-1.6f, 20.6f), 1.1f),
                     (new(2.7f, 21.8f), 0.5f),
                     (new(-0.3f, 24.2f), 0.8f),
                     (new(3.5f, 17.4f), 0.28f),
                     (new(-3.6f, 22.4f), 0.5f),
-                    (new(0.8f, 19.6f), 0.22f),
+                    (new(0.8f, 19.6f), 0.6f),
                 ]
         )
             Stain(picture, fallen, fresh, metres * palette.Gore, 0.95f, at: at);
