@@ -1,5 +1,6 @@
 using System.Collections;
 using Cordon.Engine.Loop;
+using Cordon.Engine.Physics;
 using Cordon.Engine.Routines;
 
 namespace Cordon.Engine.Objects;
@@ -54,9 +55,19 @@ public abstract class Component : EngineObject
     public bool IsActiveAndEnabled =>
         enabled && owner is not null && !IsDestroyed && owner.ActiveInHierarchy && Created;
 
-    internal void Attach(SceneObject target) => owner = target;
+    internal void Attach(SceneObject target)
+    {
+        owner = target;
+        if (this is ITriggerListener)
+            target.Runtime.Lifecycle.TriggerListeners++;
+    }
 
-    internal void MarkDestroyed() => IsDestroyed = true;
+    internal void MarkDestroyed()
+    {
+        if (!IsDestroyed && this is ITriggerListener && owner is not null)
+            owner.Runtime.Lifecycle.TriggerListeners--;
+        IsDestroyed = true;
+    }
 
     // The engine calls these; they never run for a destroyed component.
     internal void CallCreate() => OnCreate();

@@ -24,6 +24,12 @@ public sealed class Lifecycle
 
     public CallbackList<IApplicationListener> ApplicationListeners { get; } = new();
 
+    /// <summary>
+    /// Trigger listeners attached and not yet destroyed, enabled or not: while there are none,
+    /// the physics has no one to tell of a trigger's overlaps and need not look for them.
+    /// </summary>
+    internal int TriggerListeners { get; set; }
+
     internal void BeginConstruction() => constructionDepth++;
 
     internal void EndConstruction() => constructionDepth--;

@@ -52,7 +52,7 @@ public sealed class PhysicsWorld : IDisposable
         Matrix.Changed += () => world.DynamicTree.Filter = pairs.Tree;
         Queries = new PhysicsQueries(world, byShape);
         contacts = new ContactReporter(byShape);
-        triggers = new TriggerReporter(world, byShape, Matrix);
+        triggers = new TriggerReporter(world, byShape, Matrix, runtime.Lifecycle);
         contactRoom = new ContactRoom(world);
         runtime.Hooks.Add(FramePhase.Simulate, Step);
         runtime.Hooks.Add(FramePhase.BeforeInput, ShowInterpolatedPoses, order: -1000);

@@ -11,13 +11,16 @@ namespace Cordon.Engine.Physics;
 /// after the sweep so a listener may end objects. Sets are kept per trigger and swapped, so a step
 /// allocates nothing. A pair that no listener on either side would hear is not tested: a crowd's
 /// sensors lie among its own hit boxes and its neighbours', and testing each of those every step
-/// for no one grew faster than the crowd. A listener that comes later hears the pairs it is in
-/// entered at the next step.
+/// for no one grew faster than the crowd. With no listener anywhere no trigger looks at all: the
+/// game has none, and each of a crowd's sensors still walked the tree through its neighbours'
+/// limbs every step, a walk that grew with how closely the crowd packed. A listener that comes
+/// later hears the pairs it is in entered at the next step.
 /// </summary>
 internal sealed class TriggerReporter(
     World world,
     Dictionary<ulong, Collider> byShape,
-    CollisionMatrix matrix
+    CollisionMatrix matrix,
+    Lifecycle lifecycle
 )
 {
     private readonly Dictionary<Collider, Inside> triggers = new(
@@ -31,6 +34,10 @@ internal sealed class TriggerReporter(
     // Sets of triggers that left the world, kept with their room: a pooled zombie's triggers leave
     // and come back with every life, and new sets would grow again from nothing each time.
     private readonly Stack<Inside> spare = [];
+
+    // Whether any trigger may still hold what was inside it: false once a pass found every one
+    // empty, until a pass finds something again.
+    private bool holding;
 
     private sealed class Inside
     {
@@ -59,10 +66,10 @@ internal sealed class TriggerReporter(
             spare.Push(inside);
         }
         // A collider leaving the world leaves every trigger it was in.
-        foreach (var trigger in order)
+        for (var i = 0; holding && i < order.Count; i++)
         {
-            if (triggers[trigger].Now.Remove(collider))
-                queue.Add((trigger, collider, false));
+            if (triggers[order[i]].Now.Remove(collider))
+                queue.Add((order[i], collider, false));
         }
         if (queue.Count > 0)
             Dispatch();
@@ -70,6 +77,11 @@ internal sealed class TriggerReporter(
 
     public void Report()
     {
+        // The last listener gone, one more pass lets go of what the triggers held, unheard, so a
+        // listener that comes after hears its pairs entered afresh.
+        if (lifecycle.TriggerListeners == 0 && !holding)
+            return;
+        holding = false;
         foreach (var trigger in order)
         {
             var inside = triggers[trigger];
@@ -78,6 +90,7 @@ internal sealed class TriggerReporter(
             var heard = trigger.IsHeard;
             foreach (var shape in trigger.Shapes)
                 Sense(trigger, shape, heard, inside.Now);
+            holding |= inside.Now.Count > 0;
             foreach (var other in inside.Now)
             {
                 if (!inside.Before.Contains(other))

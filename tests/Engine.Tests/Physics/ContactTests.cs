@@ -121,6 +121,30 @@ public sealed class ContactTests : PhysicsFixture
         Assert.Equal(["trigger enter Zone"], heard);
     }
 
+    /// <summary>
+    /// With no listener left the triggers stop looking, but not before letting go of what they
+    /// held: one that looked no more and kept the pair would tell the next ear nothing.
+    /// </summary>
+    [Fact]
+    public void A_listener_added_after_the_last_one_went_hears_the_pair_it_is_in_entered_afresh()
+    {
+        var heard = new List<string>();
+        var zone = Box(new Vector3(0, 0, 0), new Vector3(4, 2, 4), name: "Zone");
+        zone.GetComponent<Collider>()!.IsTrigger = true;
+        var first = zone.Add(new Ear(heard));
+        Box(new Vector3(0, 0, 0), new Vector3(0.5f, 0.5f, 0.5f), kinematic: true, name: "Inside");
+        Simulate(0.1f);
+        SceneObject.Destroy(first);
+        Simulate(0.1f);
+        Assert.Equal(["trigger enter Inside"], heard);
+
+        heard.Clear();
+        zone.Add(new Ear(heard));
+        Simulate(0.1f);
+
+        Assert.Equal(["trigger enter Inside"], heard);
+    }
+
     [Fact]
     public void A_trigger_back_in_the_world_hears_afresh_and_one_that_takes_its_place_hears_nothing_stale()
     {
