@@ -29,6 +29,12 @@ public class Transform
     /// <summary>Bumped each time this transform's world placement may have changed.</summary>
     public int Version { get; private set; }
 
+    /// <summary>
+    /// Bumped each time its place, turn or size within its parent changed, or its parent did: not
+    /// when only something above it moved.
+    /// </summary>
+    internal int LocalVersion { get; private set; }
+
     /// <summary>Raised after the parent changed (the physics and UI follow it).</summary>
     public event Action<Transform>? ParentChanged;
 
@@ -51,7 +57,7 @@ public class Transform
         set
         {
             localPosition = value;
-            MarkDirty();
+            MarkMovedInParent();
         }
     }
 
@@ -61,7 +67,7 @@ public class Transform
         set
         {
             localRotation = Quaternion.Normalize(value);
-            MarkDirty();
+            MarkMovedInParent();
         }
     }
 
@@ -71,7 +77,7 @@ public class Transform
         set
         {
             localScale = value;
-            MarkDirty();
+            MarkMovedInParent();
         }
     }
 
@@ -141,7 +147,7 @@ public class Transform
     {
         localPosition = position;
         localRotation = Quaternion.Normalize(rotation);
-        MarkDirty();
+        MarkMovedInParent();
     }
 
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
@@ -220,7 +226,7 @@ public class Transform
                 SafeDivide(scale.Z, parentScale.Z)
             );
         }
-        MarkDirty();
+        MarkMovedInParent();
         Owner.OnParentChanged(formerScene);
         ParentChanged?.Invoke(this);
     }
@@ -286,6 +292,12 @@ public class Transform
     }
 
     internal void RemoveChildForDestroy(Transform child) => children.Remove(child);
+
+    private void MarkMovedInParent()
+    {
+        LocalVersion++;
+        MarkDirty();
+    }
 
     private void MarkDirty()
     {

@@ -23,6 +23,12 @@ public abstract class Collider : Component
     internal PhysicsWorld? World;
     internal System.Numerics.Matrix4x4 ToBodyAtBuild;
 
+    /// <summary>
+    /// What <see cref="ToBodyAtBuild"/> was worked out from: the body's transform, this one's
+    /// local version and the body's size in the world.
+    /// </summary>
+    internal (Transform? Frame, int LocalVersion, System.Numerics.Matrix4x4 Spread) PlacedIn;
+
     /// <summary>Whether the body moved under the solver when the tree last judged this collider's pairs.</summary>
     internal bool PairsJudgedMoving;
 

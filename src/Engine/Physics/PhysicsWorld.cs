@@ -239,10 +239,12 @@ public sealed class PhysicsWorld : IDisposable
                 collider.Body!.Position = transform.Position.ToJ();
                 collider.Body.Orientation = transform.Rotation.ToJ();
             }
+            if (StillInPlace(collider))
+                continue;
             var toBody = ToBody(collider, out _);
             if (!NearlyEqual(toBody, collider.ToBodyAtBuild))
             {
-                collider.ToBodyAtBuild = toBody;
+                NotePlaceInBody(collider, toBody);
                 if (!collider.MoveShapes(toBody))
                 {
                     scratchColliders.Add(collider);
@@ -418,7 +420,7 @@ public sealed class PhysicsWorld : IDisposable
             collider.OwnsBody = true;
         }
         var toBody = ToBody(collider, out _);
-        collider.ToBodyAtBuild = toBody;
+        NotePlaceInBody(collider, toBody);
         collider.BuildShapes(toBody, collider.Shapes);
         var body = collider.Body;
         foreach (var shape in collider.Shapes)
@@ -526,16 +528,50 @@ public sealed class PhysicsWorld : IDisposable
     /// <summary>This object's space (with the collider's scale) in the frame of the body that carries it.</summary>
     private static Matrix4x4 ToBody(Collider collider, out bool ownFrame)
     {
-        var world = collider.Transform.LocalToWorld;
         Transform frame = collider.Attached is { } rb ? rb.Transform : collider.Transform;
         ownFrame = collider.Attached is null;
-        // The frame only turns and moves, so its inverse is the move back and the turn back: every
-        // collider riding an animated bone is measured here each step, and a general inversion
-        // was most of the cost.
-        var inverse =
-            Matrix4x4.CreateTranslation(-frame.Position)
-            * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(frame.Rotation));
-        return world * inverse;
+        return collider.Transform.LocalToWorld * FromWorldInto(frame);
+    }
+
+    // The frame only turns and moves, so its inverse is the move back and the turn back: every
+    // collider riding an animated bone is measured here each step, and a general inversion was
+    // most of the cost.
+    private static Matrix4x4 FromWorldInto(Transform frame) =>
+        Matrix4x4.CreateTranslation(-frame.Position)
+        * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(frame.Rotation));
+
+    /// <summary>
+    /// What of a body's world placing its turn and move leave over: its size, and any skew that
+    /// sizes above it give.
+    /// </summary>
+    private static Matrix4x4 SpreadOf(Transform frame) => frame.LocalToWorld * FromWorldInto(frame);
+
+    /// <summary>Notes a collider's place in its body, with what that place was worked out from.</summary>
+    private static void NotePlaceInBody(Collider collider, in Matrix4x4 toBody)
+    {
+        collider.ToBodyAtBuild = toBody;
+        collider.PlacedIn = collider.Attached is { } rb
+            ? (rb.Transform, collider.Transform.LocalVersion, SpreadOf(rb.Transform))
+            : default;
+    }
+
+    /// <summary>
+    /// Whether a collider on its body's object, or on a child of it, sits in the body where it was
+    /// noted: neither it nor its body's size has changed since. A crowd's hit shapes ride their
+    /// bones, all moved every step, and working each one's place in its body out again, a refresh
+    /// and four matrix products, found it where it was all but every time.
+    /// </summary>
+    private static bool StillInPlace(Collider collider)
+    {
+        var transform = collider.Transform;
+        var (frame, localVersion, spread) = collider.PlacedIn;
+        if (frame is null || !ReferenceEquals(collider.Attached?.Transform, frame))
+            return false;
+        var onChild = ReferenceEquals(transform.Parent, frame);
+        if (!onChild && !ReferenceEquals(transform, frame))
+            return false;
+        return (!onChild || transform.LocalVersion == localVersion)
+            && NearlyEqual(SpreadOf(frame), spread);
     }
 
     private static bool NearlyEqual(in Matrix4x4 a, in Matrix4x4 b)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cordon.Engine.Objects;
 using Cordon.Engine.Physics;
 
 namespace Cordon.Engine.Tests.Physics;
@@ -99,5 +100,53 @@ public sealed class CastTests : PhysicsFixture
             new Vector3(2, 0, 0),
             box.GetComponent<Collider>()!.ClosestPoint(new Vector3(2, 0, 0))
         );
+    }
+
+    /// <summary>
+    /// A hit shape on a child of its body, as a limb's rides its bone: a ray finds it where the
+    /// transforms put it after the child moves in the body, the body grows, or the body turns
+    /// under a parent stretched along one axis, which reshapes it though nothing below changed.
+    /// </summary>
+    [Theory]
+    [InlineData("moved in its body")]
+    [InlineData("body grown")]
+    [InlineData("turned under a stretch")]
+    public void Rays_find_a_shape_on_a_body_s_child_where_its_transforms_put_it(string change)
+    {
+        var stand = new SceneObject("Stand");
+        if (change == "turned under a stretch")
+            stand.Transform.LocalScale = new Vector3(1, 1, 3);
+        var bone = new SceneObject("Bone", stand.Transform);
+        bone.Add(new Rigidbody { IsKinematic = true });
+        var hit = new SceneObject("Hit", bone.Transform);
+        hit.Transform.LocalPosition = new Vector3(0, 0, 2);
+        var shape = hit.Add(new SphereCollider { Radius = 0.25f });
+        Runtime.Step(Step);
+
+        switch (change)
+        {
+            case "moved in its body":
+                hit.Transform.LocalPosition = new Vector3(0, 0, 4);
+                break;
+            case "body grown":
+                bone.Transform.LocalScale = new Vector3(2);
+                break;
+            default:
+                bone.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(
+                    Vector3.UnitY,
+                    MathF.PI / 2
+                );
+                break;
+        }
+        Runtime.Step(Step);
+
+        var centre = hit.Transform.Position;
+        var top = 0.25f * hit.Transform.LossyScale.Y;
+        Assert.True(
+            World.Queries.Raycast(centre + 5 * Vector3.UnitY, -Vector3.UnitY, out var found, 10f),
+            $"nothing found over {centre}"
+        );
+        Assert.Same(shape, found.Collider);
+        Assert.Equal(centre.Y + top, found.Point.Y, 2);
     }
 }
