@@ -35,6 +35,11 @@ public sealed class PhysicsWorld : IDisposable
     private readonly ContactRoom contactRoom;
     private readonly PairFilter pairs;
     private bool depthOrderDirty;
+
+    // The roots of the bodies' hierarchies, numbered in the order the bodies' sort meets them.
+    private readonly Dictionary<Transform, int> hierarchies = new(
+        ReferenceEqualityComparer.Instance
+    );
     private int lastCollisionGroup;
     private bool disposed;
 
@@ -284,10 +289,24 @@ public sealed class PhysicsWorld : IDisposable
     {
         if (depthOrderDirty)
         {
+            // Parents first, so a child body's world pose is written under its parent's new one,
+            // and each hierarchy's bodies together, as they were made. Sorted by depth alone, the
+            // walks through a crowd's thousands of bodies went from figure to figure at every
+            // body, rather than through one figure's in turn.
             for (var i = 0; i < bodies.Count; i++)
-                bodies[i].Depth = DepthOf(bodies[i].Transform);
-            // Parents first, so a child body's world pose is written under its parent's new one.
-            bodies.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
+            {
+                var rb = bodies[i];
+                rb.Depth = DepthOf(rb.Transform, out var root);
+                if (!hierarchies.TryGetValue(root, out rb.Hierarchy))
+                    hierarchies.Add(root, rb.Hierarchy = hierarchies.Count);
+            }
+            hierarchies.Clear();
+            bodies.Sort(
+                static (a, b) =>
+                    a.Hierarchy != b.Hierarchy
+                        ? a.Hierarchy.CompareTo(b.Hierarchy)
+                        : a.Depth.CompareTo(b.Depth)
+            );
             depthOrderDirty = false;
         }
         for (var i = 0; i < bodies.Count; i++)
@@ -842,11 +861,15 @@ public sealed class PhysicsWorld : IDisposable
         endedContacts.Clear();
     }
 
-    private static int DepthOf(Transform transform)
+    private static int DepthOf(Transform transform, out Transform root)
     {
         var depth = 0;
+        root = transform;
         for (var t = transform.Parent; t is not null; t = t.Parent)
+        {
             depth++;
+            root = t;
+        }
         return depth;
     }
 

@@ -43,6 +43,9 @@ public sealed class Rigidbody : Component
     internal bool LeftGroup;
     internal int Depth;
 
+    /// <summary>Which hierarchy it belongs to, by the root's place in the bodies' order.</summary>
+    internal int Hierarchy;
+
     // The last two step poses, for drawing between them.
     internal Vector3 PreviousPosition;
     internal Quaternion PreviousRotation = Quaternion.Identity;
