@@ -1,4 +1,3 @@
-using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
@@ -43,12 +42,14 @@ internal sealed class PairFilter(Dictionary<ulong, Collider> byShape, CollisionM
 
     private bool InTree(IDynamicTreeProxy a, IDynamicTreeProxy b)
     {
-        if (!World.DefaultDynamicTreeFilter(a, b))
-            return false;
+        // The solver's own filter, folded in: it asks the same of both shapes first, and a crowd
+        // packed limb against limb brings a pair here at nearly every move of a limb's box.
         if (a is not RigidBodyShape sa || b is not RigidBodyShape sb)
             return true;
         var bodyA = sa.RigidBody;
         var bodyB = sb.RigidBody;
+        if (ReferenceEquals(bodyA, bodyB))
+            return false;
         // Two bodies that only go where they are put never push each other: a crowd's hit boxes
         // riding the animation, packed limb against limb, were most of the set and of its walk.
         if (!Moves(bodyA) && !Moves(bodyB))
