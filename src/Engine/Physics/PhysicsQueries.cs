@@ -18,6 +18,10 @@ public sealed class PhysicsQueries
     // Longest cast when none is given: farther than any level reaches, short enough for box maths.
     private const float Unbounded = 100_000f;
 
+    // Room past a sweep's radius in which a shape is still swept: the narrow phase's own
+    // tolerance, and some over.
+    private const float SweepSlack = 0.05f;
+
     private readonly World world;
     private readonly Dictionary<ulong, Collider> byShape;
     private readonly List<IDynamicTreeProxy> candidates = [];
@@ -122,6 +126,11 @@ public sealed class PhysicsQueries
         var count = 0;
         foreach (var proxy in candidates)
         {
+            // The sweep's box holds all that lies between its ends, and a long slanted sweep's
+            // most of a crowd: a shape whose own box the path misses is passed over before it is
+            // looked up, let alone swept.
+            if (!Crosses(proxy.WorldBoundingBox, origin, unit, distance, radius + SweepSlack))
+                continue;
             if (!Accept(proxy, mask, triggers, out var shape, out var collider))
                 continue;
             var body = shape.RigidBody;
@@ -336,6 +345,47 @@ public sealed class PhysicsQueries
         var o = origin.ToJ();
         var d = unit.ToJ();
         world.DynamicTree.Query(candidates, o, d);
+    }
+
+    /// <summary>
+    /// Whether the path from <paramref name="origin"/>, <paramref name="distance"/> along
+    /// <paramref name="unit"/>, passes within <paramref name="pad"/> of the box on every axis.
+    /// </summary>
+    private static bool Crosses(
+        in JBoundingBox box,
+        Vector3 origin,
+        Vector3 unit,
+        float distance,
+        float pad
+    )
+    {
+        var min = box.Min.ToNumerics() - new Vector3(pad);
+        var max = box.Max.ToNumerics() + new Vector3(pad);
+        var near = 0f;
+        var far = distance;
+        return Slab(origin.X, unit.X, min.X, max.X, ref near, ref far)
+            && Slab(origin.Y, unit.Y, min.Y, max.Y, ref near, ref far)
+            && Slab(origin.Z, unit.Z, min.Z, max.Z, ref near, ref far);
+    }
+
+    private static bool Slab(
+        float from,
+        float along,
+        float min,
+        float max,
+        ref float near,
+        ref float far
+    )
+    {
+        if (MathF.Abs(along) < 1e-12f)
+            return from >= min && from <= max;
+        var t1 = (min - from) / along;
+        var t2 = (max - from) / along;
+        if (t1 > t2)
+            (t1, t2) = (t2, t1);
+        near = MathF.Max(near, t1);
+        far = MathF.Min(far, t2);
+        return near <= far;
     }
 
     private bool Accept(

@@ -149,4 +149,35 @@ public sealed class CastTests : PhysicsFixture
         Assert.Same(shape, found.Collider);
         Assert.Equal(centre.Y + top, found.Point.Y, 2);
     }
+
+    /// <summary>
+    /// A sweep passes over what its box holds off its path, whichever way it runs: along an axis,
+    /// backwards, straight down or slanted, it still finds the box on its path and only that.
+    /// </summary>
+    [Theory]
+    [InlineData(1f, 0f, 0f)]
+    [InlineData(0f, 0f, -1f)]
+    [InlineData(0f, -1f, 0f)]
+    [InlineData(1f, 0.5f, -1f)]
+    public void Sphere_casts_find_the_box_on_their_path_and_not_the_one_beside_it(
+        float x,
+        float y,
+        float z
+    )
+    {
+        var unit = Vector3.Normalize(new Vector3(x, y, z));
+        var side = Vector3.Normalize(
+            Vector3.Cross(unit, MathF.Abs(y) > 0.9f ? Vector3.UnitX : Vector3.UnitY)
+        );
+        var start = new Vector3(3, 4, 5);
+        var on = Box(start + unit * 6f, new Vector3(0.5f), name: "on");
+        // A metre and a half off the path: inside the slanted sweep's box, beside the others'.
+        Box(start + unit * 3f + side * 1.5f, new Vector3(0.5f), name: "beside");
+        Runtime.Step(Step);
+
+        var count = World.Queries.SphereCastAll(start, 0.3f, unit, hits, 8f);
+
+        Assert.Equal(1, count);
+        Assert.Same(on.GetComponent<Collider>(), hits[0].Collider);
+    }
 }
