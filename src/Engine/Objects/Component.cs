@@ -12,6 +12,10 @@ namespace Cordon.Engine.Objects;
 public abstract class Component : EngineObject
 {
     private SceneObject? owner;
+
+    // The owner's, kept here: the engine's walks read a crowd's thousands of components'
+    // transforms every step, and going through the owner cost each read a second object.
+    private Transform? transform;
     private bool enabled = true;
     private List<Routine>? routines;
 
@@ -28,7 +32,7 @@ public abstract class Component : EngineObject
 
     public bool IsAttached => owner is not null;
 
-    public Transform Transform => Owner.Transform;
+    public Transform Transform => transform ?? Owner.Transform;
 
     public Runtime Runtime => Owner.Runtime;
 
@@ -58,6 +62,7 @@ public abstract class Component : EngineObject
     internal void Attach(SceneObject target)
     {
         owner = target;
+        transform = target.Transform;
         if (this is ITriggerListener)
             target.Runtime.Lifecycle.TriggerListeners++;
     }
