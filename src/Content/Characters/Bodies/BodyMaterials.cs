@@ -108,9 +108,11 @@ public static class BodyMaterials
     /// star. Tinted as skin, so the dark sinks softly into the face across the long triangles
     /// round an eye: as a colour of its own it stopped in a hard edge halfway across each, and the
     /// brow and cheek broke into dark wedges.
+    /// Rounded as the skin is: on the mesh's own normals the few long triangles round an eye and
+    /// under a cheekbone shaded as flat panes, dark wedges where the face turns in.
     /// </summary>
     public static Material Socket { get; } =
-        new("socket", Rgba.Hex("#30232A")) { Tint = Tint.Skin };
+        new("socket", Rgba.Hex("#30232A")) { Tint = Tint.Skin, Rounded = 0.85f };
 
     /// <summary>A boss's lids, black under its jutting brow.</summary>
     public static Material Brow { get; } = new("brow", Rgba.Hex("#2A2622"));
@@ -121,9 +123,10 @@ public static class BodyMaterials
     /// black and a colour of their own, as a boss's are, each lid read as a flat black pane laid
     /// on the face.
     /// </summary>
-    public static Material Lids { get; } = new("lids", Rgba.Hex("#4C463E")) { Tint = Tint.Skin };
+    public static Material Lids { get; } =
+        new("lids", Rgba.Hex("#4C463E")) { Tint = Tint.Skin, Rounded = 0.85f };
     public static Material Hollow { get; } =
-        new("hollow", Rgba.Hex("#4A5242")) { Tint = Tint.Skin };
+        new("hollow", Rgba.Hex("#4A5242")) { Tint = Tint.Skin, Rounded = 0.85f };
 
     // Wet, but not so glossy that the key light stands in the open mouth as a white bulb.
     public static Material Gums { get; } = new("gums", Rgba.Hex("#7D0D14")) { Gloss = 0.55f };

@@ -23,6 +23,7 @@ public static class Baker
         var uvs = new Vector2[count];
         var albedos = new Vector3[count];
         var lights = new Vector3[count];
+        var shades = new float[count];
         var buried = new bool[count];
         var reach = settings.OcclusionReach;
         // Each vertex reads the field a dozen times, and the whole model's field is hundreds of
@@ -61,6 +62,7 @@ public static class Baker
                     var occlusion = Occlusion(local, onSurface, normal, reach);
                     var shade = 1f - settings.OcclusionStrength * (1f - occlusion);
                     albedos[v] = albedo;
+                    shades[v] = shade;
                     // The sun's shadow rays run far beyond a tile, so they read the whole field.
                     lights[v] = settings.Sun is { } sun
                         ? Sun(shape, onSurface, normal, sun, shade)
@@ -94,7 +96,7 @@ public static class Baker
         for (var v = 0; v < count; v++)
             colours[v] = Rgba.FromLinear(
                 albedos[v] * lights[v],
-                materials[v].Glow > 0f ? materials[v].Glow : materials[v].Gloss
+                materials[v].Glow > 0f ? materials[v].Glow : Wetness(materials[v].Gloss, shades[v])
             );
         var submeshes = new List<int>[
             surface.Materials.Concat(materials).Select(m => m.Submesh + 1).DefaultIfEmpty(1).Max()
@@ -113,6 +115,13 @@ public static class Baker
             Submeshes = [.. submeshes.Select(list => list.ToArray())],
         };
     }
+
+    /// <summary>
+    /// A surface's gloss sunk in its own shade: the key's highlight has no shadow, and on the far
+    /// wall of a socket or inside a mouth's corner, which turn back to the light, it stood as a
+    /// pale pink sheen in the dark.
+    /// </summary>
+    private static float Wetness(float gloss, float shade) => gloss * shade * shade * shade;
 
     // A rounded surface's normal is read across about a face cell: read at a point, the combed
     // grooves and the creases a skull's blends leave turned each vertex its own way, and a head's
