@@ -68,9 +68,9 @@ public static class BodyResolution
                             // The jaw's corners and the chin, which the face's balls stop short of.
                             new Detail(head.At(0, 0.025f, 0.05f), head.Of(0.085f), 12f),
                         },
-                    new(head.At(0, 0.09f, 0.07f), head.Of(0.1f), 20f),
-                    new(head.At(0, 0.1f, 0.11f), head.Of(0.06f), 30f),
-                    new(head.At(0, 0.05f, 0.12f), head.Of(0.05f), 25f),
+                    new(head.At(0, 0.09f, 0.07f), head.Of(0.1f), 20f * FaceCare(kind)),
+                    new(head.At(0, 0.1f, 0.11f), head.Of(0.06f), 30f * FaceCare(kind)),
+                    new(head.At(0, 0.05f, 0.12f), head.Of(0.05f), 25f * FaceCare(kind)),
                 ],
             },
         ];
@@ -85,6 +85,14 @@ public static class BodyResolution
         kind.Living || kind.Mutation is not null ? 0 : OutlineTriangles;
 
     private const int OutlineTriangles = 200;
+
+    /// <summary>
+    /// A walker's face is what the eye lands on at arm's length, and weighed as its skull's
+    /// outline is, its cheeks and brow came out in long panes of light and shade; the back of the
+    /// skull, under its hair, gives up the triangles. The companion keeps the share her face was
+    /// settled on.
+    /// </summary>
+    private static float FaceCare(BodyKind kind) => kind.Living ? 1f : 2.5f;
 
     private const float BossCell = 0.0085f;
 }
