@@ -19,7 +19,7 @@ internal static class FaceSculptor
         var anger = face.Soft ? 0.2f * face.Anger : face.Anger;
         // A boss's bone has outgrown its face: the brow juts further the more it has.
         var brute = kind.Mutation?.Brute ?? 0f;
-        var brow = (face.Soft ? 0.014f : 0.019f) * (1f + 0.55f * brute);
+        var brow = (face.Soft ? 0.015f : 0.022f) * (1f + 0.55f * brute);
         var jut = 0.01f * brute;
         var skull = Shape
             .Ellipsoid(h.At(0, 0.12f, 0.01f), h.Of(new Vector3(0.097f, 0.118f, 0.11f)))
@@ -30,8 +30,8 @@ internal static class FaceSculptor
             .SmoothUnion(
                 Shape
                     .Capsule(
-                        h.At(0.064f + 0.008f * brute, 0.138f + 0.01f * anger, 0.086f + jut),
-                        h.At(0.012f, 0.127f - 0.007f * anger + 0.004f * brute, 0.11f + jut),
+                        h.At(0.064f + 0.008f * brute, 0.138f + 0.01f * anger, 0.089f + jut),
+                        h.At(0.012f, 0.127f - 0.007f * anger + 0.004f * brute, 0.113f + jut),
                         h.Of(brow)
                     )
                     .Mirror(),
@@ -91,7 +91,7 @@ internal static class FaceSculptor
             );
         if (!kind.Living)
             head = head.SmoothSubtract(
-                Shape.Sphere(h.At(0.072f, 0.056f, 0.098f), h.Of(0.02f * face.Hollowness)).Mirror(),
+                Shape.Sphere(h.At(0.072f, 0.058f, 0.1f), h.Of(0.023f * face.Hollowness)).Mirror(),
                 h.Of(0.02f),
                 BodyMaterials.Hollow
             );
@@ -119,9 +119,12 @@ internal static class FaceSculptor
             return Shape.Sphere(h.At(0.058f, 0.088f, 0.082f), h.Of(0.026f)).Mirror();
         var soft = kind.Face.Soft ? 0.85f : 1f;
         return Shape
-            .Ellipsoid(h.At(0.06f, 0.092f, 0.078f), h.Of(new Vector3(0.034f, 0.017f, 0.03f) * soft))
+            .Ellipsoid(
+                h.At(0.061f, 0.091f, 0.083f),
+                h.Of(new Vector3(0.037f, 0.019f, 0.032f) * soft)
+            )
             .TurnAbout(
-                h.At(0.06f, 0.092f, 0.078f),
+                h.At(0.061f, 0.091f, 0.083f),
                 Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.5f)
             )
             .Mirror();
