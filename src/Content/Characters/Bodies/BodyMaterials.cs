@@ -130,7 +130,10 @@ public static class BodyMaterials
 
     // Wet, but not so glossy that the key light stands in the open mouth as a white bulb.
     public static Material Gums { get; } = new("gums", Rgba.Hex("#7D0D14")) { Gloss = 0.55f };
-    public static Material Throat { get; } = new("throat", Rgba.Hex("#1E0709")) { Gloss = 0.2f };
+
+    // Matte: wet, its back wall faced the key and the eye both and shone as a pink ball at the
+    // heart of the open mouth, where the hole should be darkest.
+    public static Material Throat { get; } = new("throat", Rgba.Hex("#1E0709"));
     public static Material Teeth { get; } =
         new("teeth", Rgba.Hex("#E6DCB8")) { Variation = 0.15f, Gloss = 0.6f };
     public static Material Claws { get; } = new("claws", Rgba.Hex("#3A3024")) { Gloss = 0.5f };
