@@ -11,8 +11,18 @@ public sealed class Curve
 
     public Curve(params ReadOnlySpan<CurveKey> keys)
     {
-        // A stable sort, so two keys at one time keep their order and make a jump.
-        this.keys = [.. keys.ToArray().OrderBy(static key => key.Time)];
+        this.keys = keys.ToArray();
+        // Keys are nearly always written in order, and an insertion sort passes over those once
+        // and allocates nothing: a zombie kind's clips make hundreds of curves. It is stable, so
+        // two keys at one time keep their order and make a jump.
+        for (var i = 1; i < this.keys.Length; i++)
+        {
+            var key = this.keys[i];
+            var j = i - 1;
+            for (; j >= 0 && this.keys[j].Time.CompareTo(key.Time) > 0; j--)
+                this.keys[j + 1] = this.keys[j];
+            this.keys[j + 1] = key;
+        }
     }
 
     public IReadOnlyList<CurveKey> Keys => keys;

@@ -27,6 +27,20 @@ public sealed class CurveTests
         Assert.True(curve.Evaluate(0.25f) > 0.25f);
     }
 
+    [Fact]
+    public void Keys_at_one_time_keep_the_order_they_were_given_in_and_make_a_jump()
+    {
+        var curve = new Curve(
+            new CurveKey(2f, 9f),
+            new CurveKey(1f, 3f),
+            new CurveKey(0.5f, 1f),
+            new CurveKey(1f, 5f),
+            new CurveKey(0f, 0f)
+        );
+        Assert.Equal([0f, 0.5f, 1f, 1f, 2f], curve.Keys.Select(k => k.Time));
+        Assert.Equal([0f, 1f, 3f, 5f, 9f], curve.Keys.Select(k => k.Value));
+    }
+
     [Theory]
     [InlineData(CurveWrap.Clamp, 1.25f, 1f)]
     [InlineData(CurveWrap.Loop, 1.25f, 0.25f)]
