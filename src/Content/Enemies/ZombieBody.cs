@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using _project.Enemies;
 using Cordon.Content.Characters;
 using Cordon.Content.Modelling;
@@ -9,24 +8,19 @@ namespace Cordon.Content.Enemies;
 /// <summary>
 /// What every clone of one kind shares: its meshes in each of its looks, its clips and gaits, and
 /// its part kit, whose limb templates must be one set a kind so each limb keeps one pool. Made
-/// once, on first need; the clips and gaits are held by the clones that play them, and made again
-/// when the next clone finds them gone.
+/// once, on first need; the clips and gaits come and go with the clones that play them.
 /// </summary>
 public sealed class ZombieBody
 {
-    // A kind's clips stay as long as its gaits do, which its clones' animators hold.
-    private static readonly ConditionalWeakTable<DedidiAnimationLibrary, BodyClips> ClipsOf = [];
-
-    private readonly Lock gate = new();
-    private readonly WeakReference<DedidiAnimationLibrary?> played = new(null);
     private readonly DedidiAnimationLibrary? standIn;
     private readonly ZombieLook?[] looks;
     private int dealt;
 
-    public ZombieBody(ZombieKind kind, BodyModel model)
+    public ZombieBody(ZombieKind kind, BodyModel model, ZombieMoves? moves = null)
     {
         Kind = kind;
         Model = model;
+        Moves = moves ?? new ZombieMoves(kind, model);
         Armour = [.. Model.Armour.Select(a => a.Model.Mesh.Result)];
         Kit = new PartKit(Model, Model.Pieces.Result, kind.Health, kind.Parts);
         looks = new ZombieLook?[model.Looks.Count];
@@ -38,39 +32,15 @@ public sealed class ZombieBody
 
     public BodyModel Model { get; }
 
-    public BodyClips Clips
-    {
-        get
-        {
-            lock (gate)
-                return ClipsOf.TryGetValue(Played(), out var clips)
-                    ? clips
-                    : new BodyClips(Model.Rig, Model.Kind.Stance);
-        }
-    }
+    public ZombieMoves Moves { get; }
+
+    public BodyClips Clips => Moves.Clips;
 
     /// <summary>The kind's gaits on its clips; another set stands in where a tool tries one.</summary>
     public DedidiAnimationLibrary Library
     {
-        get
-        {
-            if (standIn is not null)
-                return standIn;
-            lock (gate)
-                return Played();
-        }
+        get => standIn ?? Moves.Library;
         init => standIn = value;
-    }
-
-    private DedidiAnimationLibrary Played()
-    {
-        if (played.TryGetTarget(out var library) && library is not null)
-            return library;
-        var clips = new BodyClips(Model.Rig, Model.Kind.Stance);
-        library = ZombieAnimator.Library(Kind.Body.Name, clips, Kind.Gaits);
-        ClipsOf.AddOrUpdate(library, clips);
-        played.SetTarget(library);
-        return library;
     }
 
     /// <summary>The kind as it is written.</summary>

@@ -13,8 +13,10 @@ namespace Cordon.Content.Enemies;
 /// </summary>
 public static class ZombieCatalogue
 {
-    private static readonly Dictionary<EDedidiId, (Template Template, BodyModel Model)> made =
-        MakeAll();
+    private static readonly Dictionary<
+        EDedidiId,
+        (Template Template, BodyModel Model, ZombieMoves Moves)
+    > made = MakeAll();
 
     private static readonly Dictionary<EDedidiId, DedidiConfig> configs =
         ZombieKinds.All.ToDictionary(
@@ -88,7 +90,7 @@ public static class ZombieCatalogue
         var catalogue = AssetCatalogue.Of(runtime);
         foreach (var kind in ZombieKinds.All)
         {
-            var (template, model) = made[kind.Id];
+            var (template, model, _) = made[kind.Id];
             if (!catalogue.IsRegistered(KeyOf(kind.Id)))
                 catalogue.Register<Template>(KeyOf(kind.Id), () => Ready(template, model));
         }
@@ -110,10 +112,24 @@ public static class ZombieCatalogue
     /// </summary>
     public static void Prepare(IEnumerable<DedidiConfig> kinds)
     {
+        foreach (var id in IdsOf(kinds))
+            _ = Meshes(id);
+    }
+
+    /// <summary>
+    /// The clip sets of every kind these configs name, each made on a worker unless a clone holds
+    /// it already. A set goes once no clone plays it, so whoever will spawn the kinds keeps the
+    /// task for as long as they may come. Configs of no kind here are passed over.
+    /// </summary>
+    public static Task<DedidiAnimationLibrary[]> Moves(IEnumerable<DedidiConfig> kinds) =>
+        Task.WhenAll(IdsOf(kinds).Select(id => made[id].Moves.Ahead()));
+
+    private static IEnumerable<EDedidiId> IdsOf(IEnumerable<DedidiConfig> kinds)
+    {
         foreach (var config in kinds)
         foreach (var (id, known) in configs)
             if (ReferenceEquals(known, config))
-                _ = Meshes(id);
+                yield return id;
     }
 
     /// <summary>
@@ -121,11 +137,14 @@ public static class ZombieCatalogue
     /// is built, and thirteen bodies one after another held the menu back. Nothing a kind's model
     /// makes reads this catalogue, so its workers never wait on its initialisation.
     /// </summary>
-    private static Dictionary<EDedidiId, (Template Template, BodyModel Model)> MakeAll()
+    private static Dictionary<
+        EDedidiId,
+        (Template Template, BodyModel Model, ZombieMoves Moves)
+    > MakeAll()
     {
         var kinds = ZombieKinds.All;
-        var made = new (Template, BodyModel)[kinds.Count];
-        Parallel.For(0, kinds.Count, i => made[i] = ZombieTemplate.Of(kinds[i]));
+        var made = new (Template, BodyModel, ZombieMoves)[kinds.Count];
+        Parallel.For(0, kinds.Count, i => made[i] = ZombieTemplate.Made(kinds[i]));
         return kinds.Select((kind, i) => (kind.Id, made[i])).ToDictionary();
     }
 

@@ -32,9 +32,17 @@ public static class ZombieTemplate
     /// <summary>The template and the model it stands on; building the first clone waits for the meshes.</summary>
     public static (Template Template, BodyModel Model) Of(ZombieKind kind)
     {
+        var (template, model, _) = Made(kind);
+        return (template, model);
+    }
+
+    /// <summary>The same with the kind's moves, which a level may have made ahead of its first clone.</summary>
+    public static (Template Template, BodyModel Model, ZombieMoves Moves) Made(ZombieKind kind)
+    {
         var model = new BodyModel(kind.Body);
-        var body = new Lazy<ZombieBody>(() => new ZombieBody(kind, model));
-        return (new Template(kind.TemplateName, () => Build(body.Value)), model);
+        var moves = new ZombieMoves(kind, model);
+        var body = new Lazy<ZombieBody>(() => new ZombieBody(kind, model, moves));
+        return (new Template(kind.TemplateName, () => Build(body.Value)), model, moves);
     }
 
     public static SceneObject Build(ZombieBody body)

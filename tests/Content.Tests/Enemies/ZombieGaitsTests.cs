@@ -25,6 +25,18 @@ public sealed class ZombieGaitsTests
         Assert.Equal(before, Describe(again));
     }
 
+    [Fact]
+    public async Task Workers_asking_ahead_at_once_make_one_set_and_the_clones_play_it()
+    {
+        var kind = ZombieKinds.Cone;
+        var body = new ZombieBody(kind, new BodyModel(kind.Body));
+        var asked = Enumerable.Range(0, 8).Select(_ => body.Moves.Ahead()).ToArray();
+        var made = await Task.WhenAll(asked);
+
+        Assert.All(made, set => Assert.Same(made[0], set));
+        Assert.Same(made[0], body.Library);
+    }
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static (string Description, WeakReference<DedidiAnimationLibrary> Held) PlayedAndLetGo(
         ZombieBody body

@@ -25,11 +25,18 @@ public sealed class BlockScenery : Component
 
     public SceneObject? Built { get; private set; }
 
+    /// <summary>
+    /// The clip sets of <see cref="Zombies"/>, made on workers from the segment's start and held
+    /// while it stands, so the first of a kind to come finds its clips made.
+    /// </summary>
+    public Task<DedidiAnimationLibrary[]>? Moves { get; private set; }
+
     /// <summary>The next block's look past this one's end, until that block stands there itself.</summary>
     public SceneObject? Preview { get; private set; }
 
     protected override async void OnStart()
     {
+        Moves = ZombieCatalogue.Moves(Zombies);
         if (Runtime.IsHeadless)
             return;
         ZombieCatalogue.Prepare(Zombies);
