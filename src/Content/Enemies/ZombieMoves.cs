@@ -18,41 +18,40 @@ public sealed class ZombieMoves(ZombieKind kind, BodyModel model)
     private readonly Lock gate = new();
     private readonly WeakReference<DedidiAnimationLibrary?> played = new(null);
 
-    public BodyClips Clips
-    {
-        get
-        {
-            lock (gate)
-                return ClipsOf.TryGetValue(Played(), out var clips)
-                    ? clips
-                    : new BodyClips(model.Rig, model.Kind.Stance);
-        }
-    }
+    public BodyClips Clips =>
+        ClipsOf.TryGetValue(Library, out var clips)
+            ? clips
+            : new BodyClips(model.Rig, model.Kind.Stance);
 
     /// <summary>The kind's gaits on its clips, made here if no one holds them.</summary>
-    public DedidiAnimationLibrary Library
+    public DedidiAnimationLibrary Library => Held() ?? Kept(Make());
+
+    /// <summary>The set, made on a worker unless someone holds it already; whoever keeps the task keeps the set.</summary>
+    public Task<DedidiAnimationLibrary> Ahead() => Task.Run(() => Library);
+
+    private DedidiAnimationLibrary? Held()
     {
-        get
+        lock (gate)
+            return played.TryGetTarget(out var library) ? library : null;
+    }
+
+    // Made outside the lock, so a clone never waits on a worker that a busy machine has set
+    // aside: at worst both make a set, alike, and the first kept is the one every clone plays.
+    private DedidiAnimationLibrary Kept((DedidiAnimationLibrary Library, BodyClips Clips) made)
+    {
+        lock (gate)
         {
-            lock (gate)
-                return Played();
+            if (played.TryGetTarget(out var held) && held is not null)
+                return held;
+            ClipsOf.AddOrUpdate(made.Library, made.Clips);
+            played.SetTarget(made.Library);
+            return made.Library;
         }
     }
 
-    /// <summary>
-    /// The set, made on a worker unless someone holds it already; whoever keeps the task keeps
-    /// the set. A clone that comes first waits for the worker rather than make a second.
-    /// </summary>
-    public Task<DedidiAnimationLibrary> Ahead() => Task.Run(() => Library);
-
-    private DedidiAnimationLibrary Played()
+    private (DedidiAnimationLibrary, BodyClips) Make()
     {
-        if (played.TryGetTarget(out var library) && library is not null)
-            return library;
         var clips = new BodyClips(model.Rig, model.Kind.Stance);
-        library = ZombieAnimator.Library(kind.Body.Name, clips, kind.Gaits);
-        ClipsOf.AddOrUpdate(library, clips);
-        played.SetTarget(library);
-        return library;
+        return (ZombieAnimator.Library(kind.Body.Name, clips, kind.Gaits), clips);
     }
 }
