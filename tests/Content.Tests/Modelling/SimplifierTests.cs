@@ -31,6 +31,23 @@ public class SimplifierTests
     }
 
     [Fact]
+    public void A_surface_thinned_after_a_larger_one_comes_out_as_it_did_before()
+    {
+        // The simplifier keeps its working arrays between surfaces; the larger one fills them
+        // well past the smaller one's end.
+        var small = SurfaceNets.Mesh(Shape.Sphere(Vector3.Zero, 0.3f), 0.03f);
+        var large = SurfaceNets.Mesh(Shape.Sphere(Vector3.Zero, 0.3f), 0.01f);
+        var before = Simplifier.Simplify(small, 200, out var beforeSources);
+
+        Simplifier.Simplify(large, 600, out _);
+        var after = Simplifier.Simplify(small, 200, out var afterSources);
+
+        Assert.Equal(before.Positions, after.Positions);
+        Assert.Equal(before.Triangles, after.Triangles);
+        Assert.Equal(beforeSources, afterSources);
+    }
+
+    [Fact]
     public void The_line_between_two_submeshes_stays_where_it_was()
     {
         // A capsule, red left of x = 0 and blue right of it: the seam is a ring at x = 0.

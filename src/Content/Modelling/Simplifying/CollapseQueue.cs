@@ -17,6 +17,14 @@ public sealed class CollapseQueue(int capacity)
 
     public int Count => count;
 
+    /// <summary>Empties the queue for another surface, with room for at least <paramref name="capacity"/> entries.</summary>
+    public void Reset(int capacity)
+    {
+        count = 0;
+        if (entries.Length < capacity)
+            entries = new (Candidate, double)[capacity];
+    }
+
     /// <param name="isCurrent">Whether an entry still stands for its edge as it is now.</param>
     public void Push(Candidate edge, double cost, Func<Candidate, bool> isCurrent)
     {

@@ -184,6 +184,9 @@ public static class Simplifier
     private sealed class Collapser
     {
         private readonly Surface source;
+        private readonly CollapseRoom room;
+        private readonly int vertexCount;
+        private readonly int faceCount;
         private readonly Vector3[] positions;
         private readonly int[] triangles;
         private readonly int[] faceMaterial;
@@ -218,23 +221,23 @@ public static class Simplifier
             this.endsOnly = endsOnly;
             this.locked = locked;
             source = surface;
-            positions = (Vector3[])surface.Positions.Clone();
-            triangles = (int[])surface.Triangles.Clone();
-            var faceCount = triangles.Length / 3;
-            // A closed surface has one and a half edges a face, each pushed once to begin with;
-            // the rest is room for the pushes after collapses until the stale entries are dropped.
-            queue = new(faceCount * 3);
+            // The room's arrays may run past this surface's end: every loop below stops at the
+            // counts, never at an array's length.
+            room = CollapseRoom.For(surface);
+            vertexCount = surface.Positions.Length;
+            faceCount = surface.Triangles.Length / 3;
+            positions = room.Positions;
+            triangles = room.Triangles;
+            queue = room.Queue;
             isCurrent = IsCurrent;
-            faceAlive = new bool[faceCount];
-            faceMaterial = new int[faceCount];
-            vertexMaterial = (int[])surface.VertexMaterials.Clone();
-            vertexFaces = new List<int>[positions.Length];
-            for (var v = 0; v < positions.Length; v++)
-                vertexFaces[v] = [];
-            quadrics = new Quadric[positions.Length];
-            stamps = new int[positions.Length];
-            vertexAlive = new bool[positions.Length];
-            holds = [.. Enumerable.Range(0, positions.Length)];
+            faceAlive = room.FaceAlive;
+            faceMaterial = room.FaceMaterial;
+            vertexMaterial = room.VertexMaterial;
+            vertexFaces = room.VertexFaces;
+            quadrics = room.Quadrics;
+            stamps = room.Stamps;
+            vertexAlive = room.VertexAlive;
+            holds = room.Holds;
 
             for (var f = 0; f < faceCount; f++)
             {
@@ -291,16 +294,18 @@ public static class Simplifier
             }
         }
 
-        /// <summary>The surviving surface; `sources[i]` is the input vertex that vertex i was.</summary>
+        /// <summary>
+        /// The surviving surface; `sources[i]` is the input vertex that vertex i was. The work is
+        /// done with then, and its room goes back for the next surface.
+        /// </summary>
         public Surface Result(out int[] sources)
         {
-            var remap = new int[positions.Length];
-            Array.Fill(remap, -1);
-            var from = new List<int>();
-            var kept = new List<Vector3>();
-            var materials = new List<int>();
-            var indices = new List<int>(liveFaces * 3);
-            for (var f = 0; f < faceAlive.Length; f++)
+            var remap = room.Remap;
+            var order = room.Order;
+            var kept = 0;
+            var indices = new int[liveFaces * 3];
+            var at = 0;
+            for (var f = 0; f < faceCount; f++)
             {
                 if (!faceAlive[f])
                     continue;
@@ -309,16 +314,24 @@ public static class Simplifier
                     var v = triangles[f * 3 + corner];
                     if (remap[v] < 0)
                     {
-                        remap[v] = kept.Count;
-                        from.Add(endsOnly ? holds[v] : v);
-                        kept.Add(positions[v]);
-                        materials.Add(vertexMaterial[v]);
+                        remap[v] = kept;
+                        order[kept++] = v;
                     }
-                    indices.Add(remap[v]);
+                    indices[at++] = remap[v];
                 }
             }
-            sources = [.. from];
-            return new Surface([.. kept], [.. indices], [.. materials], source.Materials);
+            sources = new int[kept];
+            var keptPositions = new Vector3[kept];
+            var materials = new int[kept];
+            for (var i = 0; i < kept; i++)
+            {
+                var v = order[i];
+                sources[i] = endsOnly ? holds[v] : v;
+                keptPositions[i] = positions[v];
+                materials[i] = vertexMaterial[v];
+            }
+            CollapseRoom.GiveBack(room);
+            return new Surface(keptPositions, indices, materials, source.Materials);
         }
 
         private (int A, int B, int C) Corners(int face) =>
@@ -367,12 +380,12 @@ public static class Simplifier
                 creased |= material.Creases is { Depth: > 0f };
             if (!creased)
                 return;
-            var shade = new float[positions.Length];
-            for (var v = 0; v < positions.Length; v++)
+            var shade = new float[vertexCount];
+            for (var v = 0; v < vertexCount; v++)
                 shade[v] = vertexAlive[v]
                     ? Baker.Creased(materials[vertexMaterial[v]], positions[v])
                     : 1f;
-            for (var f = 0; f < faceAlive.Length; f++)
+            for (var f = 0; f < faceCount; f++)
             {
                 if (!faceAlive[f])
                     continue;
@@ -419,10 +432,9 @@ public static class Simplifier
         /// <summary>A plane standing on each border or seam edge, across the surface, holds it in line.</summary>
         private void AddSeamPlanes(IReadOnlyList<Detail> detail)
         {
-            var edgeFaces = new Dictionary<(int, int), (int First, int Second)>(
-                faceAlive.Length * 3 / 2
-            );
-            for (var f = 0; f < faceAlive.Length; f++)
+            var edgeFaces = room.EdgeFaces;
+            edgeFaces.EnsureCapacity(faceCount * 3 / 2);
+            for (var f = 0; f < faceCount; f++)
             {
                 if (!faceAlive[f])
                     continue;

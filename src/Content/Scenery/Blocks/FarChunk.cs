@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 using Cordon.Content.Modelling;
 using Cordon.Engine.Rendering;
@@ -38,32 +39,59 @@ public static class FarChunk
     /// </summary>
     public static Mesh Of(Mesh chunk, SceneryLayer[] layers)
     {
-        var far = new Copy(chunk);
-        var parts = new SubMesh[chunk.SubMeshes.Length];
-        for (var p = 0; p < parts.Length; p++)
+        // Each part's kept corners (as the chunk's vertices) and triangles, numbered in that part.
+        var kept = new (IReadOnlyList<int> Vertices, int[] Triangles)[chunk.SubMeshes.Length];
+        var (vertexCount, indexCount) = (0, 0);
+        var local = ArrayPool<int>.Shared.Rent(chunk.VertexCount);
+        Array.Fill(local, -1, 0, chunk.VertexCount);
+        for (var p = 0; p < kept.Length; p++)
         {
-            var start = far.Indices.Count;
             var part = chunk.SubMeshes[p];
             var triangles = new int[part.IndexCount];
             for (var i = 0; i < triangles.Length; i++)
                 triangles[i] = chunk.Indices[part.IndexStart + i];
-            var vertices = Renumber(triangles);
-            if (Thinned(layers[p]))
-                Thin(far, vertices, triangles);
-            else
-                far.Add(vertices, triangles);
-            parts[p] = new SubMesh(start, far.Indices.Count - start);
+            var vertices = Renumber(triangles, local);
+            // Each part is numbered from 0 on its own, so its corners are forgotten after it.
+            foreach (var v in vertices)
+                local[v] = -1;
+            kept[p] = Thinned(layers[p]) ? Thin(chunk, vertices, triangles) : (vertices, triangles);
+            vertexCount += kept[p].Vertices.Count;
+            indexCount += kept[p].Triangles.Length;
         }
-        if (far.Indices.Count * 10 > chunk.Indices.Length * 9)
+        ArrayPool<int>.Shared.Return(local);
+        if (indexCount * 10 > chunk.Indices.Length * 9)
             return chunk;
+        // Counted first, so the copy is made straight into arrays of its size.
+        var positions = new Vector3[vertexCount];
+        var normals = new Vector3[vertexCount];
+        var uvs = new Vector2[vertexCount];
+        var colours = new Color[vertexCount];
+        var indices = new ushort[indexCount];
+        var parts = new SubMesh[kept.Length];
+        var (vertex, index) = (0, 0);
+        for (var p = 0; p < kept.Length; p++)
+        {
+            var (vertices, triangles) = kept[p];
+            parts[p] = new SubMesh(index, triangles.Length);
+            foreach (var t in triangles)
+                indices[index++] = checked((ushort)(vertex + t));
+            foreach (var v in vertices)
+            {
+                positions[vertex] = chunk.Positions[v];
+                normals[vertex] = chunk.Normals![v];
+                uvs[vertex] = chunk.Uvs![v];
+                colours[vertex] = chunk.Colors![v];
+                vertex++;
+            }
+        }
         return new Mesh
         {
             Name = chunk.Name + " far",
-            Positions = [.. far.Positions],
-            Normals = [.. far.Normals],
-            Uvs = [.. far.Uvs],
-            Colors = [.. far.Colours],
-            Indices = [.. far.Indices],
+            Positions = positions,
+            Normals = normals,
+            Uvs = uvs,
+            Colors = colours,
+            Indices = indices,
             SubMeshes = parts,
         }.Validate();
     }
@@ -74,18 +102,18 @@ public static class FarChunk
 
     /// <summary>
     /// Numbers a part's corners from 0 in the order its triangles first meet them, in place, and
-    /// returns the chunk's vertex behind each number.
+    /// returns the chunk's vertex behind each number. <paramref name="local"/> holds each chunk
+    /// vertex's number, -1 where it has none yet.
     /// </summary>
-    private static List<int> Renumber(int[] triangles)
+    private static List<int> Renumber(int[] triangles, int[] local)
     {
-        var local = new Dictionary<int, int>();
         var vertices = new List<int>();
         for (var i = 0; i < triangles.Length; i++)
         {
-            if (!local.TryGetValue(triangles[i], out var at))
+            ref var at = ref local[triangles[i]];
+            if (at < 0)
             {
                 at = vertices.Count;
-                local.Add(triangles[i], at);
                 vertices.Add(triangles[i]);
             }
             triangles[i] = at;
@@ -93,9 +121,8 @@ public static class FarChunk
         return vertices;
     }
 
-    private static void Thin(Copy far, List<int> vertices, int[] triangles)
+    private static (IReadOnlyList<int>, int[]) Thin(Mesh chunk, List<int> vertices, int[] triangles)
     {
-        var chunk = far.Chunk;
         var surface = new Surface(
             [.. vertices.Select(v => chunk.Positions[v])],
             triangles,
@@ -109,33 +136,9 @@ public static class FarChunk
             colourSeams: ColourSeams,
             maxError: MaxError
         );
-        far.Add([.. sources.Select(source => vertices[source])], kept.Triangles);
-    }
-
-    /// <summary>The far copy as it grows, part by part, from the chunk's own corners.</summary>
-    private sealed class Copy(Mesh chunk)
-    {
-        public Mesh Chunk { get; } = chunk;
-        public List<Vector3> Positions { get; } = [];
-        public List<Vector3> Normals { get; } = [];
-        public List<Vector2> Uvs { get; } = [];
-        public List<Color> Colours { get; } = [];
-        public List<ushort> Indices { get; } = [];
-
-        /// <summary>The chunk's <paramref name="vertices"/>, and triangles numbered in that list.</summary>
-        public void Add(IReadOnlyList<int> vertices, IEnumerable<int> triangles)
-        {
-            var first = Positions.Count;
-            foreach (var v in vertices)
-            {
-                Positions.Add(Chunk.Positions[v]);
-                Normals.Add(Chunk.Normals![v]);
-                Uvs.Add(Chunk.Uvs![v]);
-                Colours.Add(Chunk.Colors![v]);
-            }
-            foreach (var index in triangles)
-                Indices.Add(checked((ushort)(first + index)));
-        }
+        for (var i = 0; i < sources.Length; i++)
+            sources[i] = vertices[sources[i]];
+        return (sources, kept.Triangles);
     }
 
     private const int Hues = 28;
