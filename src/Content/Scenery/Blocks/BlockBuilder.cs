@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Collections.Concurrent;
 using System.Numerics;
 using Cordon.Content.Effects;
 using Cordon.Content.Modelling;
@@ -30,7 +32,7 @@ public static class BlockBuilder
             .Cars.Select(car => Task.Run(() => CarModel.Build(car.Kind, car.Seed)))
             .ToArray();
 
-        var mesh = new SceneryMesh();
+        var mesh = SpareMeshes.TryTake(out var spare) ? spare : new SceneryMesh();
         var occluders = new Occluders();
         var solids = new List<SolidBox>();
         var lamps = new List<Lamp>();
@@ -260,6 +262,9 @@ public static class BlockBuilder
         var chunks = Cut(mesh, plan);
         var far = new Mesh[chunks.Count];
         Parallel.For(0, far.Length, c => far[c] = FarChunk.Of(chunks[c].Item1, chunks[c].Item2));
+        mesh.Clear();
+        if (SpareMeshes.Count < KeptMeshes)
+            SpareMeshes.Add(mesh);
         return new BlockModel
         {
             Plan = plan,
@@ -270,6 +275,16 @@ public static class BlockBuilder
             Solids = solids,
         };
     }
+
+    /// <summary>
+    /// The meshes blocks were gathered in, emptied, for the next blocks. A street's layers grow
+    /// to tens of thousands of vertices, and grown afresh each block their lists doubled their
+    /// way through the large-object heap while the fight went on. Two are kept: the block being
+    /// fought in and the next one, made beside it.
+    /// </summary>
+    private static readonly ConcurrentBag<SceneryMesh> SpareMeshes = [];
+
+    private const int KeptMeshes = 2;
 
     private static readonly Vector3 TaxiSign = new(1f, 0.86f, 0.5f);
     private static readonly Vector3 Hazard = new(1f, 0.55f, 0.08f);
@@ -381,73 +396,99 @@ public static class BlockBuilder
     private static List<(Mesh, SceneryLayer[])> Cut(SceneryMesh mesh, BlockPlan plan)
     {
         var ends = ChunkEnds(plan);
-        var count = ends.Length;
+        var layers = Enum.GetValues<SceneryLayer>();
+        // Each layer's vertices in one run: where a layer's begin, and for each vertex the chunk
+        // that last took it and its number there. A chunk is counted before it is copied, so it
+        // is copied straight into arrays of its size.
+        var first = new int[layers.Length + 1];
+        for (var l = 0; l < layers.Length; l++)
+            first[l + 1] = first[l] + mesh[layers[l]].VertexCount;
+        var takenBy = ArrayPool<int>.Shared.Rent(first[^1]);
+        var local = ArrayPool<int>.Shared.Rent(first[^1]);
+        Array.Fill(takenBy, -1, 0, first[^1]);
         var result = new List<(Mesh, SceneryLayer[])>();
-        for (var chunk = 0; chunk < count; chunk++)
+        for (var chunk = 0; chunk < ends.Length; chunk++)
         {
-            var positions = new List<Vector3>();
-            var normals = new List<Vector3>();
-            var uvs = new List<Vector2>();
-            var colours = new List<Color>();
-            var indices = new List<ushort>();
-            var parts = new List<SubMesh>();
-            var layers = new List<SceneryLayer>();
-            foreach (var layer in Enum.GetValues<SceneryLayer>())
+            var (vertexCount, indexCount) = (0, 0);
+            var starts = new int[layers.Length];
+            var counts = new int[layers.Length];
+            for (var l = 0; l < layers.Length; l++)
             {
-                var part = mesh[layer];
-                var remap = new Dictionary<int, int>();
-                var start = indices.Count;
+                var part = mesh[layers[l]];
+                starts[l] = indexCount;
                 for (var t = 0; t < part.Indices.Count; t += 3)
                 {
-                    var a = part.Indices[t];
-                    var b = part.Indices[t + 1];
-                    var c = part.Indices[t + 2];
-                    // By where it reaches furthest up the street, so a chunk's bounds end
-                    // where it does: a lamp's halo cut at its middle stood a metre and a half
-                    // into the next chunk and kept the one behind the player from being culled.
-                    var reach = MathF.Max(
-                        part.Positions[a].Z,
-                        MathF.Max(part.Positions[b].Z, part.Positions[c].Z)
-                    );
-                    if (ChunkOf(ends, reach) != chunk)
+                    if (ChunkOf(ends, Reach(part, t)) != chunk)
                         continue;
-                    foreach (var index in (ReadOnlySpan<int>)[a, b, c])
+                    for (var corner = 0; corner < 3; corner++)
                     {
-                        if (!remap.TryGetValue(index, out var local))
+                        var at = first[l] + part.Indices[t + corner];
+                        if (takenBy[at] != chunk)
                         {
-                            local = positions.Count;
-                            remap[index] = local;
-                            positions.Add(part.Positions[index]);
-                            normals.Add(part.Normals[index]);
-                            uvs.Add(part.Uvs[index]);
-                            var colour = part.Colours[index];
-                            colours.Add(new Color(colour.X, colour.Y, colour.Z));
+                            takenBy[at] = chunk;
+                            local[at] = vertexCount++;
                         }
-                        indices.Add(checked((ushort)local));
+                    }
+                    indexCount += 3;
+                }
+                counts[l] = indexCount - starts[l];
+            }
+            if (indexCount == 0)
+                continue;
+            var positions = new Vector3[vertexCount];
+            var normals = new Vector3[vertexCount];
+            var uvs = new Vector2[vertexCount];
+            var colours = new Color[vertexCount];
+            var indices = new ushort[indexCount];
+            var index = 0;
+            for (var l = 0; l < layers.Length; l++)
+            {
+                var part = mesh[layers[l]];
+                for (var t = 0; t < part.Indices.Count && counts[l] > 0; t += 3)
+                {
+                    if (ChunkOf(ends, Reach(part, t)) != chunk)
+                        continue;
+                    for (var corner = 0; corner < 3; corner++)
+                    {
+                        var v = part.Indices[t + corner];
+                        var into = local[first[l] + v];
+                        positions[into] = part.Positions[v];
+                        normals[into] = part.Normals[v];
+                        uvs[into] = part.Uvs[v];
+                        var colour = part.Colours[v];
+                        colours[into] = new Color(colour.X, colour.Y, colour.Z);
+                        indices[index++] = checked((ushort)into);
                     }
                 }
-                if (indices.Count > start)
-                {
-                    parts.Add(new SubMesh(start, indices.Count - start));
-                    layers.Add(layer);
-                }
             }
-            if (indices.Count == 0)
-                continue;
+            var used = Enumerable.Range(0, layers.Length).Where(l => counts[l] > 0).ToArray();
             var built = new Mesh
             {
                 Name = $"{plan.Name} chunk {chunk}",
-                Positions = [.. positions],
-                Normals = [.. normals],
-                Uvs = [.. uvs],
-                Colors = [.. colours],
-                Indices = [.. indices],
-                SubMeshes = [.. parts],
+                Positions = positions,
+                Normals = normals,
+                Uvs = uvs,
+                Colors = colours,
+                Indices = indices,
+                SubMeshes = [.. used.Select(l => new SubMesh(starts[l], counts[l]))],
             }.Validate();
-            result.Add((built, [.. layers]));
+            result.Add((built, [.. used.Select(l => layers[l])]));
         }
+        ArrayPool<int>.Shared.Return(takenBy);
+        ArrayPool<int>.Shared.Return(local);
         return result;
     }
+
+    /// <summary>
+    /// How far up the street the triangle at <paramref name="t"/> reaches, which chunk it falls
+    /// in: a chunk's bounds then end where it does. A lamp's halo cut at its middle stood a metre
+    /// and a half into the next chunk and kept the one behind the player from being culled.
+    /// </summary>
+    private static float Reach(SceneryPart part, int t) =>
+        MathF.Max(
+            part.Positions[part.Indices[t]].Z,
+            MathF.Max(part.Positions[part.Indices[t + 1]].Z, part.Positions[part.Indices[t + 2]].Z)
+        );
 
     private static int ChunkOf(float[] ends, float z)
     {

@@ -39,6 +39,15 @@ public sealed class SceneryMesh
 
     public int TriangleCount => parts.Sum(p => p.Indices.Count) / 3;
 
+    /// <summary>Empties every layer and sets the builder's state back as it was new; the lists keep their room.</summary>
+    public void Clear()
+    {
+        foreach (var part in parts)
+            part.Clear();
+        Group = 0;
+        IntoWall = default;
+    }
+
     public int Vertex(
         SceneryLayer layer,
         Vector3 position,
@@ -58,8 +67,13 @@ public sealed class SceneryMesh
         return part.Positions.Count - 1;
     }
 
-    public void Triangle(SceneryLayer layer, int a, int b, int c) =>
-        parts[(int)layer].Indices.AddRange([a, b, c]);
+    public void Triangle(SceneryLayer layer, int a, int b, int c)
+    {
+        var indices = parts[(int)layer].Indices;
+        indices.Add(a);
+        indices.Add(b);
+        indices.Add(c);
+    }
 
     /// <summary>
     /// A glowing halo lying flat on the ground, <paramref name="halfAcross"/> either side across

@@ -24,4 +24,17 @@ public sealed class SceneryPart
     public Vector3[] Colours { get; set; } = [];
 
     public int VertexCount => Positions.Count;
+
+    /// <summary>Empties the part for another block, keeping the room its lists grew to.</summary>
+    public void Clear()
+    {
+        Positions.Clear();
+        Normals.Clear();
+        Uvs.Clear();
+        Tints.Clear();
+        SelfLight.Clear();
+        Groups.Clear();
+        Indices.Clear();
+        Colours = [];
+    }
 }
