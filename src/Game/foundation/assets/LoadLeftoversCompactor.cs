@@ -16,12 +16,15 @@ public sealed class LoadLeftoversCompactor(GameLevelLoaderController? loader = n
         IDisposable
 {
     /// <summary>
-    /// A load that made less than this came from the caches: it left too little to be worth
-    /// holding a frame for.
+    /// A load that, with what was made since the heap was last closed up, made less than this
+    /// came from the caches: it left too little to be worth holding a frame for.
     /// </summary>
     public const long WorthCompacting = 128L * 1024 * 1024;
 
-    private long allocatedAtStart;
+    // Counted from the last closing up, not from the load's start: the shop builds a gun bought
+    // between levels for its preview, and the load after it, finding the gun made, made too
+    // little on its own and left the gun's passing arrays committed all the next level.
+    private long allocatedAtLastCompaction;
 
     /// <summary>Loads closed up since start.</summary>
     public int Compactions { get; private set; }
@@ -31,7 +34,7 @@ public sealed class LoadLeftoversCompactor(GameLevelLoaderController? loader = n
         // A scene that loads no level has nothing to close up after.
         if (loader is null)
             return;
-        loader.LevelLoadStarted += OnLoadStarted;
+        allocatedAtLastCompaction = GC.GetTotalAllocatedBytes();
         loader.LevelLoaded += OnLevelLoaded;
     }
 
@@ -39,19 +42,17 @@ public sealed class LoadLeftoversCompactor(GameLevelLoaderController? loader = n
     {
         if (loader is null)
             return;
-        loader.LevelLoadStarted -= OnLoadStarted;
         loader.LevelLoaded -= OnLevelLoaded;
     }
 
-    private void OnLoadStarted() => allocatedAtStart = GC.GetTotalAllocatedBytes();
-
     private void OnLevelLoaded(ILevelConfig level)
     {
-        if (GC.GetTotalAllocatedBytes() - allocatedAtStart < WorthCompacting)
+        if (GC.GetTotalAllocatedBytes() - allocatedAtLastCompaction < WorthCompacting)
             return;
         // Aggressive also hands the emptied regions back at once; a plain compaction gave them
         // back a few megabytes at a time over the first minute of the fight.
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         Compactions++;
+        allocatedAtLastCompaction = GC.GetTotalAllocatedBytes();
     }
 }
