@@ -14,11 +14,12 @@ namespace Cordon.Content.Modelling;
 /// </summary>
 internal sealed class CollapseRoom
 {
-    /// <summary>Faces above which a room is let go of rather than kept.</summary>
-    public const int KeptUpTo = 1 << 15;
+    /// <summary>Faces above which a room is let go of rather than kept: a street chunk's layer has a few thousand.</summary>
+    public const int KeptUpTo = 1 << 14;
 
-    // As many as the cores that thin a block's chunks side by side, and no more.
-    private static readonly int Kept = Math.Clamp(Environment.ProcessorCount, 2, 8);
+    // As many as a block has chunks thinned side by side. A load thins a body in as many slabs
+    // as there are cores, and rooms kept for all of them would stand idle all game.
+    private const int Kept = 4;
 
     private static readonly ConcurrentBag<CollapseRoom> Free = [];
 
