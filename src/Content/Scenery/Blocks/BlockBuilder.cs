@@ -397,9 +397,9 @@ public static class BlockBuilder
     {
         var ends = ChunkEnds(plan);
         var layers = Enum.GetValues<SceneryLayer>();
-        // Each layer's vertices in one run: where a layer's begin, and for each vertex the chunk
-        // that last took it and its number there. A chunk is counted before it is copied, so it
-        // is copied straight into arrays of its size.
+        // Every layer's vertices numbered in one run, each layer's from where the one before
+        // ends; for each, the chunk that last took it and its number there. A chunk is counted
+        // before it is copied, so it is copied straight into arrays of its size.
         var first = new int[layers.Length + 1];
         for (var l = 0; l < layers.Length; l++)
             first[l + 1] = first[l] + mesh[layers[l]].VertexCount;
