@@ -15,20 +15,26 @@ public sealed class CollapseQueue(int capacity)
     ];
     private int count;
 
+    // How many entries it holds before dropping the stale ones. A queue kept for another surface
+    // may have a longer array than that surface's queue would; when the stale entries are
+    // dropped decides which of two equal edges goes first, so it must not depend on the array.
+    private int limit = Math.Max(capacity, 16);
+
     public int Count => count;
 
-    /// <summary>Empties the queue for another surface, with room for at least <paramref name="capacity"/> entries.</summary>
+    /// <summary>Empties the queue for another surface, as a new one of <paramref name="capacity"/> would be.</summary>
     public void Reset(int capacity)
     {
         count = 0;
-        if (entries.Length < capacity)
-            entries = new (Candidate, double)[capacity];
+        limit = Math.Max(capacity, 16);
+        if (entries.Length < limit)
+            entries = new (Candidate, double)[limit];
     }
 
     /// <param name="isCurrent">Whether an entry still stands for its edge as it is now.</param>
     public void Push(Candidate edge, double cost, Func<Candidate, bool> isCurrent)
     {
-        if (count == entries.Length)
+        if (count == limit)
             MakeRoom(isCurrent);
         var at = count++;
         while (at > 0)
@@ -65,8 +71,12 @@ public sealed class CollapseQueue(int capacity)
         for (var i = (count - 2) >> 2; i >= 0; i--)
             SiftDown(i, entries[i]);
         // Nearly every entry current (the first pushes of an open surface): only then grow.
-        if (count > entries.Length * 3 / 4)
-            Array.Resize(ref entries, entries.Length * 2);
+        if (count > limit * 3 / 4)
+        {
+            limit *= 2;
+            if (entries.Length < limit)
+                Array.Resize(ref entries, limit);
+        }
     }
 
     // Four children a node: a shallower heap, whose sift down reads children lying side by side.
