@@ -17,9 +17,11 @@ internal sealed class CollapseRoom
     /// <summary>Faces above which a room is let go of rather than kept: a street chunk's layer has a few thousand.</summary>
     public const int KeptUpTo = 1 << 14;
 
-    // As many as a block has chunks thinned side by side. A load thins a body in as many slabs
-    // as there are cores, and rooms kept for all of them would stand idle all game.
-    private const int Kept = 4;
+    // A room for a street chunk's layer holds some 5 MB all game: two serve half of a block's
+    // chunks thinned side by side, four held twice the memory to save a few megabytes a block.
+    // A load thins a body in as many slabs as there are cores, and rooms kept for all of them
+    // would stand idle all game.
+    private const int Kept = 2;
 
     private static readonly ConcurrentBag<CollapseRoom> Free = [];
 
