@@ -110,53 +110,36 @@ public static class UISprites
         Fill(pixels, 412, 0, 8, 128, (_, y) => y / 127f);
         var gradient = new Sprite("Gradient", texture, new Rect(414, 2, 4, 124));
 
-        Fill(
+        var check = Strokes(
             pixels,
+            texture,
+            "Check",
             132,
-            136,
-            64,
-            64,
-            (x, y) =>
-                Coverage(
-                    MathF.Min(
-                        Segment(new(x, y), new(14, 34), new(27, 47)),
-                        Segment(new(x, y), new(27, 47), new(51, 20))
-                    ) - 4.5f
-                )
+            new(14, 34),
+            new(27, 47),
+            new(27, 47),
+            new(51, 20)
         );
-        var check = new Sprite("Check", texture, new Rect(132, 136, 64, 64));
-
-        Fill(
+        var cross = Strokes(
             pixels,
+            texture,
+            "Cross",
             200,
-            136,
-            64,
-            64,
-            (x, y) =>
-                Coverage(
-                    MathF.Min(
-                        Segment(new(x, y), new(16, 16), new(48, 48)),
-                        Segment(new(x, y), new(48, 16), new(16, 48))
-                    ) - 4.5f
-                )
+            new(16, 16),
+            new(48, 48),
+            new(48, 16),
+            new(16, 48)
         );
-        var cross = new Sprite("Cross", texture, new Rect(200, 136, 64, 64));
-
-        Fill(
+        var chevron = Strokes(
             pixels,
+            texture,
+            "Chevron",
             268,
-            136,
-            64,
-            64,
-            (x, y) =>
-                Coverage(
-                    MathF.Min(
-                        Segment(new(x, y), new(24, 14), new(42, 32)),
-                        Segment(new(x, y), new(42, 32), new(24, 50))
-                    ) - 4.5f
-                )
+            new(24, 14),
+            new(42, 32),
+            new(42, 32),
+            new(24, 50)
         );
-        var chevron = new Sprite("Chevron", texture, new Rect(268, 136, 64, 64));
 
         Fill(
             pixels,
@@ -185,6 +168,29 @@ public static class UISprites
     }
 
     /// <summary>White pixels whose alpha is <paramref name="alpha"/> at each pixel centre.</summary>
+    /// <summary>A 64-unit line icon of two strokes, from a to b and from c to d, in the row at y 136.</summary>
+    private static Sprite Strokes(
+        byte[] pixels,
+        UITexture texture,
+        string name,
+        int left,
+        Vector2 a,
+        Vector2 b,
+        Vector2 c,
+        Vector2 d
+    )
+    {
+        Fill(
+            pixels,
+            left,
+            136,
+            64,
+            64,
+            (x, y) => Coverage(MathF.Min(Segment(new(x, y), a, b), Segment(new(x, y), c, d)) - 4.5f)
+        );
+        return new Sprite(name, texture, new Rect(left, 136, 64, 64));
+    }
+
     private static void Fill(
         byte[] pixels,
         int left,
