@@ -12,7 +12,9 @@ namespace Cordon.Content.Characters;
 /// </summary>
 internal static class SkinStains
 {
-    private static readonly Rgba Bruised = Rgba.Hex("#55404C");
+    // A sunk, dark umber rather than a plum: under the green skin's tint a plum came out a dull
+    // mauve at each eye's outer corner, which read as painted shadow on a living face.
+    private static readonly Rgba Bruised = Rgba.Hex("#3A3022");
     private static readonly Rgba Fed = Rgba.Hex("#6A1016");
 
     /// <summary>
