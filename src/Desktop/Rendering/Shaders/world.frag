@@ -100,7 +100,9 @@ vec3 shoulder(vec3 c)
 // Point lights add to what the key and fill already give, and at arm's length a shot's flash gave
 // several times as much as both: past a knee their sum eases off towards a ceiling, so a shot
 // warms a walker in front of the gun instead of washing it white, while a lamp's or fire's weaker
-// light passes as it is. Returns the share to scale the lights by.
+// light passes as it is. Judged on the light as it arrives, before the surface's turn from it takes
+// its share: eased after, a cheek turned half away came out as bright as the nose, and a face in
+// front of the gun lit flat. Returns the share to scale the lights by.
 float pointEase(vec3 point)
 {
     const float knee = 0.25;
@@ -352,16 +354,18 @@ void main()
 #else
     vec3 pointLight = vec3(0.0);
     vec3 pointShine = vec3(0.0);
+    vec3 arriving = vec3(0.0);
     for (int i = 0; i < uPointCount; i++)
     {
         vec3 d = uPointPosition[i] - vWorld;
         float falloff = clamp(1.0 - length(d) / uPointRange[i], 0.0, 1.0);
         vec3 toLight = normalize(d);
+        arriving += uPointColor[i] * falloff * falloff;
         pointLight += uPointColor[i] * falloff * falloff * max(dot(n, toLight), 0.0);
         pointShine += uPointColor[i] * falloff * falloff * pow(max(dot(n, normalize(toLight + view)), 0.0), power);
     }
     // A figure past arm's length has its corners' eased already.
-    float eased = pointEase(pointLight);
+    float eased = pointEase(arriving);
     pointLight *= eased;
     pointShine *= eased;
 #endif

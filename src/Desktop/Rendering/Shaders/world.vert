@@ -157,17 +157,20 @@ void main()
     float power = mix(10.0, 48.0, 1.0 - inColor.a);
     vPointLight = vec3(0.0);
     vPointShine = vec3(0.0);
+    vec3 arriving = vec3(0.0);
     for (int i = 0; i < uPointCount; i++)
     {
         vec3 d = uPointPosition[i] - vWorld;
         float falloff = clamp(1.0 - length(d) / uPointRange[i], 0.0, 1.0);
         vec3 toLight = normalize(d);
         vec3 reach = uPointColor[i] * falloff * falloff;
+        arriving += reach;
         vPointLight += reach * max(dot(vNormal, toLight), 0.0);
         vPointShine += reach * pow(max(dot(vNormal, normalize(toLight + view)), 0.0), power);
     }
-    // Eased here, once a corner, rather than at every pixel.
-    float eased = pointEase(vPointLight);
+    // Eased here, once a corner, rather than at every pixel; on the light as it arrives, so the
+    // surface's turn from it still shades the form.
+    float eased = pointEase(arriving);
     vPointLight *= eased;
     vPointShine *= eased;
 #endif
