@@ -188,7 +188,7 @@ public sealed class BodyModel
             Name = "body-" + kind.Name,
             Shape = BodySculptor.Sculpt(kind),
             CellSize = BodyResolution.CellOf(kind),
-            TargetTriangles = budget,
+            TargetTriangles = budget + BodyResolution.NearFaceOf(kind),
             Fine = BodyResolution.FineOf(kind, rig, budget),
             Detail =
             [

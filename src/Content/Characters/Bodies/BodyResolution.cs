@@ -52,7 +52,7 @@ public static class BodyResolution
                 head.At(0, 0.12f, 0.02f),
                 head.Of(0.175f),
                 0.005f * height,
-                kind.Living ? budget * 9 / 20 : budget / 2 + OutlineOf(kind)
+                kind.Living ? budget * 9 / 20 : budget / 2 + OutlineOf(kind) + NearFaceOf(kind)
             )
             {
                 Detail =
@@ -69,6 +69,15 @@ public static class BodyResolution
                             new Detail(head.At(0, 0.025f, 0.05f), head.Of(0.085f), 12f),
                         },
                     new(head.At(0, 0.09f, 0.07f), head.Of(0.1f), 20f * FaceCare(kind)),
+                    // A walker's cheeks, under the bone and down to the jaw: smooth, they cost
+                    // the simplifier little to flatten, and at arm's length they lit as panes.
+                    .. kind.Living
+                        ? []
+                        : new[] { 1f, -1f }.Select(side => new Detail(
+                            head.At(0.062f * side, 0.075f, 0.085f),
+                            head.Of(0.038f),
+                            45f * FaceCare(kind)
+                        )),
                     new(head.At(0, 0.1f, 0.11f), head.Of(0.06f), 30f * FaceCare(kind)),
                     new(head.At(0, 0.05f, 0.12f), head.Of(0.05f), 25f * FaceCare(kind)),
                 ],
@@ -85,6 +94,17 @@ public static class BodyResolution
         kind.Living || kind.Mutation is not null ? 0 : OutlineTriangles;
 
     private const int OutlineTriangles = 200;
+
+    /// <summary>
+    /// What a walker's face takes on top of its kind's budget, in the near body alone: the far
+    /// copy, thinned to its own share, never shows a face up close. The body's half gives up
+    /// none, as thinned further its triangles grow long enough for a shoulder's corner to ride
+    /// away with a severed head. With them the cheeks round off rather than turn in panes.
+    /// </summary>
+    public static int NearFaceOf(BodyKind kind) =>
+        kind.Living || kind.Mutation is not null ? 0 : NearFaceTriangles;
+
+    private const int NearFaceTriangles = 150;
 
     /// <summary>
     /// A walker's face is what the eye lands on at arm's length, and weighed as its skull's
