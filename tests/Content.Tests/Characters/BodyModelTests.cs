@@ -33,8 +33,9 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
     public void A_zombie_comes_out_closed_at_its_budget_with_glowing_eyes_and_no_boss_glow()
     {
         var mesh = bodies.BoyMesh;
+        var budget = Zombies.Boy.TargetTriangles + BodyResolution.NearFaceOf(Zombies.Boy);
 
-        Assert.InRange(mesh.TriangleCount, 3800, 4000);
+        Assert.InRange(mesh.TriangleCount, budget - 200, budget);
         Assert.Equal(0, MeshChecks.OpenEdges(mesh));
         Assert.NotEmpty(mesh.Submeshes[BodyMaterials.EyesSlot]);
         Assert.Contains(mesh.Submeshes[BodyMaterials.EyesSlot], v => mesh.Colours[v].A == 255);
