@@ -207,10 +207,11 @@ internal static class FaceSculptor
         // A dark throat behind the gums: the open mouth reads as a hole across the street, where
         // red gums all the way back read as a red smear between the teeth. Wide and forward, so
         // the gums are a rim round it: narrower, at arm's length the mouth read as a red smear
-        // with a dark fleck in its top.
+        // with a dark fleck in its top, and set further back, its roof and walls still showed
+        // as red panes round a small dark middle.
         var throat = Shape.Ellipsoid(
-            h.At(0, y - 0.002f, 0.103f),
-            h.Of(new Vector3(0.032f * width, half * 0.84f, 0.042f))
+            h.At(0, y - 0.001f, 0.107f),
+            h.Of(new Vector3(0.034f * width, half * 0.92f, 0.042f))
         );
         return head.SmoothSubtract(throat, h.Of(0.006f), BodyMaterials.Throat);
     }
