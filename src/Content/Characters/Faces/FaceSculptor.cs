@@ -21,6 +21,9 @@ internal static class FaceSculptor
         var brute = kind.Mutation?.Brute ?? 0f;
         var brow = (face.Soft ? 0.015f : 0.022f) * (1f + 0.55f * brute);
         var jut = 0.01f * brute;
+        // A walker's brow stands a little out over its eyes, so they sit in its shade as a
+        // skull's do: flush with the forehead, the eyes stared out of a smooth dome.
+        var ridge = kind.Mutation is null && !kind.Living ? 0.0032f : 0f;
         var skull = Shape
             .Ellipsoid(h.At(0, 0.12f, 0.01f), h.Of(new Vector3(0.097f, 0.118f, 0.11f)))
             .SmoothUnion(
@@ -30,8 +33,12 @@ internal static class FaceSculptor
             .SmoothUnion(
                 Shape
                     .Capsule(
-                        h.At(0.064f + 0.008f * brute, 0.138f + 0.01f * anger, 0.089f + jut),
-                        h.At(0.012f, 0.127f - 0.007f * anger + 0.004f * brute, 0.113f + jut),
+                        h.At(0.064f + 0.008f * brute, 0.138f + 0.01f * anger, 0.089f + ridge + jut),
+                        h.At(
+                            0.012f,
+                            0.127f - 0.007f * anger + 0.004f * brute,
+                            0.113f + 1.2f * ridge + jut
+                        ),
                         h.Of(brow)
                     )
                     .Mirror(),
@@ -118,15 +125,13 @@ internal static class FaceSculptor
         if (kind.Living)
             return Shape.Sphere(h.At(0.058f, 0.088f, 0.082f), h.Of(0.026f)).Mirror();
         var soft = kind.Face.Soft ? 0.85f : 1f;
+        // A walker's stand further out and forward and are thinner, so the bone catches the
+        // light over the hollow beneath: where they were, they rounded into the cheek.
+        var walker = kind.Mutation is null ? 1f : 0f;
+        var at = h.At(0.061f + 0.003f * walker, 0.091f - 0.001f * walker, 0.083f + 0.003f * walker);
         return Shape
-            .Ellipsoid(
-                h.At(0.061f, 0.091f, 0.083f),
-                h.Of(new Vector3(0.037f, 0.019f, 0.032f) * soft)
-            )
-            .TurnAbout(
-                h.At(0.061f, 0.091f, 0.083f),
-                Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.5f)
-            )
+            .Ellipsoid(at, h.Of(new Vector3(0.037f, 0.019f - 0.002f * walker, 0.032f) * soft))
+            .TurnAbout(at, Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.5f))
             .Mirror();
     }
 
