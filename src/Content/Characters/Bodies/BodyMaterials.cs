@@ -143,7 +143,7 @@ public static class BodyMaterials
         new("lips", Rgba.Hex("#B86A66")) { Gloss = 0.7f, Tint = Tint.Skin };
 
     public static Material Wound { get; } =
-        new("wound", Rgba.Hex("#4A070C"))
+        new("wound", Rgba.Hex("#42181A"))
         {
             Gloss = 0.95f,
             Variation = 0.3f,
@@ -152,7 +152,7 @@ public static class BodyMaterials
 
     /// <summary>The torn edge of a wound, redder and wetter than its depths.</summary>
     public static Material RawFlesh { get; } =
-        new("raw", Rgba.Hex("#A3242C"))
+        new("raw", Rgba.Hex("#94302F"))
         {
             Gloss = 0.85f,
             Variation = 0.25f,

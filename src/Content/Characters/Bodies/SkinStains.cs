@@ -15,7 +15,7 @@ internal static class SkinStains
     // A sunk, dark umber rather than a plum: under the green skin's tint a plum came out a dull
     // mauve at each eye's outer corner, which read as painted shadow on a living face.
     private static readonly Rgba Bruised = Rgba.Hex("#3A3022");
-    private static readonly Rgba Fed = Rgba.Hex("#6A1016");
+    private static readonly Rgba Fed = Rgba.Hex("#622325");
 
     /// <summary>
     /// One array a kind, whoever asks: a material compares its stains as the same array, and the

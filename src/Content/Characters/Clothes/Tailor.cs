@@ -38,7 +38,7 @@ internal static class Tailor
                 VariationScale = 0.1f,
                 // Old blood soaked in and dried dark, in blotches a hand across, enough of them
                 // that one or two show on whatever side a zombie turns.
-                Mottle = Rgba.Hex("#4A0A0E"),
+                Mottle = Rgba.Hex("#431A1A"),
                 MottleAmount = 0.3f * garment.Dirt,
                 MottleScale = 0.07f,
                 // The living keep their clothes clean enough to tell them from the dead.
@@ -117,7 +117,7 @@ internal static class Tailor
         new(
             TearCentre(rig, garment, seed) + new Vector3(0, -0.03f, 0),
             new Vector3(0.09f, 0.12f, 0.12f),
-            Rgba.Hex("#5C0A10"),
+            Rgba.Hex("#541D1F"),
             0.035f,
             new Noise(seed + 41, 0.035f, 0.016f)
         );
@@ -132,7 +132,7 @@ internal static class Tailor
         return new(
             rig.HeadOf(Neck) + new Vector3(0.045f * side, -0.12f, 0.1f),
             new Vector3(0.06f, 0.13f, 0.12f),
-            Rgba.Hex("#5C0A10"),
+            Rgba.Hex("#541D1F"),
             0.03f,
             new Noise(seed + 43, 0.04f, 0.022f)
         );

@@ -26,8 +26,8 @@ public static class ZombieLooks
     /// <summary>A wet wound: a wide dark stain and a nearly black heart inside it.</summary>
     public static IReadOnlyList<MeshDecal> Blood { get; } =
     [
-        new(0.075f, new Color(0.32f, 0.02f, 0.03f), SizeJitter: 0.35f),
-        new(0.035f, new Color(0.16f, 0.01f, 0.01f), SizeJitter: 0.5f),
+        new(0.075f, new Color(0.26f, 0.034f, 0.04f), SizeJitter: 0.35f),
+        new(0.035f, new Color(0.13f, 0.017f, 0.02f), SizeJitter: 0.5f),
     ];
 
     /// <summary>Goes on the zombie's root after its own module, which binds the zombie these follow.</summary>

@@ -14,8 +14,9 @@ namespace Cordon.Content.Effects;
 /// </summary>
 public static class BloodBursts
 {
-    private static readonly Vector4 Red = new(0.62f, 0.03f, 0.04f, 1f);
-    private static readonly Vector4 Dark = new(0.34f, 0.01f, 0.02f, 1f);
+    // The stains' maroon, a little brighter in flight where the drops catch the light.
+    private static readonly Vector4 Red = new(0.5f, 0.065f, 0.075f, 1f);
+    private static readonly Vector4 Dark = new(0.27f, 0.035f, 0.04f, 1f);
 
     public static Template Hit { get; } =
         new("BloodHit", () => Build("BloodHit", 18, 2.5f, 0.09f, 30f, 0.8f, 0.3f));

@@ -24,8 +24,12 @@ public static class BloodPools
 
     public static readonly Vector2 DripSize = new(0.8f, 1.5f);
 
-    /// <summary>Fresh blood: deep in shade, bright where the thin film catches light.</summary>
-    private static readonly Color Blood = new(0.36f, 0.015f, 0.025f);
+    /// <summary>
+    /// Fresh blood: deep in shade, bright where the thin film catches light. A dark maroon with
+    /// some green and blue in it: the grade's saturation takes a pure red's last green to nothing,
+    /// and on the street it read as spilt red paint.
+    /// </summary>
+    private static readonly Color Blood = new(0.29f, 0.038f, 0.044f);
 
     private static readonly Lazy<Material> PoolMaterial = new(() =>
     {

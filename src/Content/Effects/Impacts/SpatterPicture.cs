@@ -16,9 +16,10 @@ public static class SpatterPicture
 {
     private const int Size = 128;
 
-    private static readonly Vector3 Deep = new(0.11f, 0.005f, 0.012f);
-    private static readonly Vector3 Thin = new(0.26f, 0.012f, 0.022f);
-    private static readonly Vector3 Dried = new(0.13f, 0.008f, 0.011f);
+    // Maroon, not scarlet, as the pools are: the grade saturates whatever red it is given.
+    private static readonly Vector3 Deep = new(0.088f, 0.011f, 0.013f);
+    private static readonly Vector3 Thin = new(0.21f, 0.027f, 0.031f);
+    private static readonly Vector3 Dried = new(0.1f, 0.016f, 0.013f);
     private static readonly Vector3 Gleam = new(0.42f, 0.13f, 0.15f);
 
     public static Texture Paint(string name, int seed)
