@@ -63,9 +63,11 @@ internal static class StampedRifle
     /// <summary>
     /// Dark valleys pressed between the dust cover's ribs, down its upper arc and over the walls'
     /// top edge: raised a millimetre on their own, the ribs were flattened into the cover by the
-    /// simplifier and its top read as one grey sheet. Round in section, as the ribs are: cut
-    /// square, each valley's corners and its end against the walls were finer than the gun's
-    /// cells and the simplifier frayed them into jagged spikes.
+    /// simplifier and its top read as one grey sheet. Round in section: cut square, each valley's
+    /// corners and its end against the walls were finer than the gun's cells and the simplifier
+    /// frayed them into jagged spikes. Narrow, a groove midway between two ribs rather than a
+    /// trough filling the gap: as wide as the gap, the ribs' walls and the valley met in dark
+    /// wedges.
     /// </summary>
     public static Shape PressCover(Shape receiver, GunDesign d, float mid)
     {
@@ -74,7 +76,7 @@ internal static class StampedRifle
         var valleys = None;
         foreach (var z in RibsAt(d))
             valleys = valleys.Union(
-                Shape.Torus(V(0, axis, z + RibPitch / 2f), cover + 0.0012f, 0.003f, Vector3.UnitZ)
+                Shape.Torus(V(0, axis, z + RibPitch / 2f), cover + 0.0008f, 0.0024f, Vector3.UnitZ)
             );
         valleys = valleys.SmoothIntersect(
             Shape.HalfSpace(V(0, axis + 0.002f, 0), -Vector3.UnitY),
@@ -132,7 +134,8 @@ internal static class StampedRifle
 
     /// <summary>
     /// Balls of extra care round the left rivets, or the simplifier folds them into the wall, and
-    /// on each of the cover's valleys, which it otherwise frayed into jagged spikes.
+    /// on each of the cover's ribs and valleys, which it otherwise rounded off or frayed into
+    /// jagged spikes.
     /// </summary>
     public static IEnumerable<Detail> LeftCare(GunDesign d)
     {
@@ -141,19 +144,24 @@ internal static class StampedRifle
             yield return new Detail(V(-d.ReceiverWidth / 2f, LeftRivetY(d, mid), z), 0.011f, 6f);
         var top = mid + d.ReceiverHeight / 2f;
         foreach (var z in RibsAt(d))
+        {
+            yield return new Detail(V(0, top, z), 0.01f, 5f);
             yield return new Detail(V(0, top, z + RibPitch / 2f), 0.012f, 5f);
+        }
     }
 
-    // Ribs across the rounded cover's rear half, raised a little above it, round in section so
-    // they swell out of the cover; only the upper arc, dying away towards the walls so they do
-    // not stand proud of them.
+    // Ribs across the rounded cover's rear half, each a band with a flat top and square shoulders
+    // standing off the cover, as pressed steel does: round in section, every rib lit on its front
+    // and dark on its back, and the row read as a saw's teeth in the key light. Only the upper
+    // arc, dying away towards the walls so they do not stand proud of them.
     private static Shape DustCoverRibs(GunDesign d, float mid, float halfWidth, float halfHeight)
     {
         var axis = mid + halfHeight * 0.55f;
+        var band = CoverRadius(d) + 0.0018f;
         var ribs = None;
         foreach (var z in RibsAt(d))
             ribs = ribs.Union(
-                Shape.Torus(V(0, axis, z), CoverRadius(d) - 0.0024f, 0.0044f, Vector3.UnitZ)
+                Shape.Cone(V(0, axis, z - 0.0036f), band, V(0, axis, z + 0.0036f), band)
             );
         // The latch button that holds the cover at its back.
         var latch = Block(
