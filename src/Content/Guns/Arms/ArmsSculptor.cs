@@ -115,19 +115,15 @@ public static class ArmsSculptor
         var wrap = style == ArmsStyle.Handgun ? 0f : 0.7f;
         // Full enough to lie against one another with only a crease between: spaced apart, each
         // finger round the grip's front read as a separate talon.
-        (float Depth, float Reach, float Scale)[] fingers =
+        Finger[] fingers =
         [
-            (0.03f, 3.05f + wrap, 1.1f),
-            (0.0488f, 3.0f + wrap, 1.05f),
-            (0.0665f, 2.9f + wrap, 0.94f),
+            new(0.03f, 3.05f + wrap, 1.1f),
+            new(0.0488f, 3.0f + wrap, 1.05f),
+            new(0.0665f, 2.9f + wrap, 0.94f),
         ];
         var hand = HandSculptor.Fist(
             HandSculptor.Palm(grip, 0.006f, 0.078f, wrist),
-            [
-                .. fingers.Select(f =>
-                    HandSculptor.WrappedFinger(grip, f.Depth, f.Reach, f.Scale, SharedGrip)
-                ),
-            ]
+            [.. fingers.Select(f => HandSculptor.WrappedFinger(grip, f, SharedGrip))]
         );
         var knuckle = grip.Around(0.011f, 0.62f, 0.009f);
         var index = Shape.SmoothLoft(
@@ -156,23 +152,22 @@ public static class ArmsSculptor
         var glove =
             style == ArmsStyle.Handgun
                 ? bare.Union(
-                    HandSculptor.RaisedPads(
-                        bare,
-                        PadRaise,
-                        [
-                            .. HandSculptor.KnuckleOutlines(
-                                bare,
-                                grip,
-                                0.03f,
-                                0.0665f,
-                                3,
-                                HandgunEye
-                            ),
-                            ThumbPad(bare, ThumbJoint, ThumbTip, Vector3.UnitY),
-                        ]
+                        HandSculptor.RaisedPads(
+                            bare,
+                            PadRaise,
+                            ArmsPalette.Knuckle,
+                            HandSculptor.KnuckleOutlines(bare, grip, 0.03f, 0.0665f, 3, HandgunEye)
+                        )
                     )
-                )
-                : bare.SmoothUnion(HandSculptor.KnucklePads(grip, 0.03f, 0.0665f, 3, cloth), 0.003f)
+                    .Union(
+                        HandSculptor.RaisedPads(
+                            bare,
+                            PadRaise,
+                            ArmsPalette.Pad,
+                            ThumbPad(bare, ThumbJoint, ThumbTip, Vector3.UnitY)
+                        )
+                    )
+                : bare.SmoothUnion(HandSculptor.KnucklePads(grip, 0.03f, 0.0665f, 3), 0.003f)
                     // Behind a long gun the eye meets the fingers where they cross the grip's
                     // front and lie across its left panel: padded there, they read as jointed
                     // fingers round the grip rather than a row of dark claws.
@@ -183,6 +178,7 @@ public static class ArmsSculptor
                         HandSculptor.RaisedPads(
                             bare,
                             PadRaise,
+                            ArmsPalette.Pad,
                             [
                                 .. HandSculptor.SegmentOutlines(grip, fingers, SharedGrip, 1, 2),
                                 ThumbPad(bare, ThumbBase, ThumbJoint, LongGunThumbSide),
@@ -273,6 +269,7 @@ public static class ArmsSculptor
                 HandSculptor.RaisedPads(
                     bare,
                     PadRaise / GloveScale,
+                    ArmsPalette.Pad,
                     [
                         .. HandSculptor.SegmentOutlines(grip, ForendFingers, null, 1),
                         .. HandSculptor.SegmentOutlines(grip, ForendFingers[..1], null, 2),
@@ -392,16 +389,17 @@ public static class ArmsSculptor
     /// <summary>
     /// The support hand's fingers round the forend, index first: where each lies along it, how far
     /// round it reaches, its girth. Close enough to lie against one another: a finger's width
-    /// apart, the street showed between them and the hand read as a rake. The rearmost is the
+    /// apart, the street showed between them and the hand read as a rake; fanned a little from
+    /// the knuckles, they part towards the tips as a hand's do. The rearmost is the
     /// slimmest but one, and the palm stops short of it: its side faces the eye, and as full as
     /// the next, with the palm's round end behind it, it showed as a thick dark hook.
     /// </summary>
-    private static readonly (float Depth, float Reach, float Scale)[] ForendFingers =
+    private static readonly Finger[] ForendFingers =
     [
-        (0.025f, 2.45f, 0.92f),
-        (0.0078f, 2.65f, 1.04f),
-        (-0.0094f, 2.55f, 0.99f),
-        (-0.0258f, 2.35f, 0.88f),
+        new(0.025f, 2.45f, 0.92f, 0.0022f),
+        new(0.0078f, 2.65f, 1.04f, 0.0008f),
+        new(-0.0094f, 2.55f, 0.99f, -0.0008f),
+        new(-0.0258f, 2.35f, 0.88f, -0.0022f),
     ];
 
     /// <summary>The thumb along the side of a foregrip, forward from under the palm.</summary>
@@ -442,11 +440,7 @@ public static class ArmsSculptor
     {
         var hand = HandSculptor.Fist(
             HandSculptor.Palm(grip, -0.036f, 0.029f, wrist, bulk),
-            [
-                .. ForendFingers.Select(finger =>
-                    HandSculptor.WrappedFinger(grip, finger.Depth, finger.Reach, finger.Scale)
-                ),
-            ]
+            [.. ForendFingers.Select(finger => HandSculptor.WrappedFinger(grip, finger))]
         );
         // A dark seam between each pair of fingers where they cross the top: seen from behind the
         // gun the fingers lie one behind the next, and their shading alone ran them into one mass.
@@ -457,11 +451,8 @@ public static class ArmsSculptor
             );
         return hand.SmoothUnion(thumb, 0.008f)
             .Paint(ArmsPalette.Glove)
-            .Print(seams, ArmsPalette.Seam)
-            .SmoothUnion(
-                HandSculptor.KnucklePads(grip, -0.0258f, 0.025f, 4, ArmsPalette.Glove),
-                0.003f
-            );
+            .Print(seams.Union(HandSculptor.JointCreases(grip, ForendFingers)), ArmsPalette.Seam)
+            .SmoothUnion(HandSculptor.KnucklePads(grip, -0.0258f, 0.025f, 4), 0.003f);
     }
 
     /// <summary>The support hand on a handgun, wrapped round the front of the right hand's fingers.</summary>
@@ -480,11 +471,7 @@ public static class ArmsSculptor
         // hid them, and the hand read as a mitten laid on the grip.
         var hand = HandSculptor.Fist(
             HandSculptor.Palm(grip, 0.016f, 0.082f, wrist, 0.72f),
-            [
-                .. CuppingFingers.Select(f =>
-                    HandSculptor.WrappedFinger(grip, f.Depth, f.Reach, f.Scale)
-                ),
-            ]
+            [.. CuppingFingers.Select(f => HandSculptor.WrappedFinger(grip, f))]
         );
         // Under the firing hand's thumb and a little out from it, pointing along the frame: the
         // two thumbs side by side along the gun's left are what says two hands from behind it.
@@ -499,6 +486,7 @@ public static class ArmsSculptor
             HandSculptor.RaisedPads(
                 bare,
                 PadRaise,
+                ArmsPalette.Pad,
                 [
                     .. HandSculptor.SegmentOutlines(grip, CuppingFingers, null, 0, 1),
                     ThumbPad(
@@ -533,12 +521,12 @@ public static class ArmsSculptor
     /// firing hand's own and stand out past them, and padded down their first two segments, so the
     /// four read one by one where they turn round the front.
     /// </summary>
-    private static readonly (float Depth, float Reach, float Scale)[] CuppingFingers =
+    private static readonly Finger[] CuppingFingers =
     [
-        (0.022f, 2.5f, 1.1f),
-        (0.042f, 2.55f, 1.12f),
-        (0.062f, 2.45f, 1.07f),
-        (0.08f, 2.3f, 0.95f),
+        new(0.022f, 2.5f, 1.1f),
+        new(0.042f, 2.55f, 1.12f),
+        new(0.062f, 2.45f, 1.07f),
+        new(0.08f, 2.3f, 0.95f),
     ];
 
     /// <summary>Which way the eye lies from a handgun's grip: behind, a little left and well above, looking down the slide.</summary>

@@ -28,31 +28,26 @@ internal static class HandSculptor
     /// <summary>
     /// A finger from its knuckle round the grip in three segments, each narrowing to the next
     /// joint, which stands a little proud, and the last one tapering to a flattened tip. Lofted as
-    /// one tube ending in a ball, the fingertips round a grip read as a row of beads.
+    /// one tube ending in a ball, the fingertips round a grip read as a row of beads; of one girth
+    /// from knuckle to tip, a row of them read as parallel tubes.
     /// </summary>
-    public static Shape WrappedFinger(
-        Grip grip,
-        float depth,
-        float reach,
-        float scale = 1f,
-        Shape? hold = null
-    )
+    public static Shape WrappedFinger(Grip grip, Finger finger, Shape? hold = null)
     {
-        var r = FingerRadius * scale;
-        var joints = Joints(reach);
+        var r = FingerRadius * finger.Scale;
+        var joints = Joints(finger.Reach);
         (float From, float To, float Girth)[] segments =
         [
             (joints[0], joints[1], r),
-            (joints[1], joints[2], r * 0.95f),
-            (joints[2], joints[3], r * 0.9f),
+            (joints[1], joints[2], r * 0.91f),
+            (joints[2], joints[3], r * 0.82f),
         ];
-        var finger = Forms.None;
+        var shape = Forms.None;
         for (var i = 0; i < segments.Length; i++)
         {
             var (from, to, girth) = segments[i];
             // A segment thins towards its far joint, where the next starts at its own full girth:
             // the step is the crease a gloved finger shows at each bend. The tip narrows furthest.
-            var end = i + 1 < segments.Length ? segments[i + 1].Girth * 0.86f : r * 0.62f;
+            var end = i + 1 < segments.Length ? segments[i + 1].Girth * 0.84f : r * 0.58f;
             // A long span bends round the grip in pieces, or it cut a chord through the grip's
             // corner and sank in.
             var pieces = (int)MathF.Ceiling((to - from) / 0.55f);
@@ -60,18 +55,18 @@ internal static class HandSculptor
             {
                 var (a, b) = (p / (float)pieces, (p + 1) / (float)pieces);
                 var (ra, rb) = (girth + (end - girth) * a, girth + (end - girth) * b);
-                finger = finger.SmoothUnion(
+                shape = shape.SmoothUnion(
                     Shape.Tapered(
-                        Seat(grip, hold, depth, from + (to - from) * a, ra),
+                        Seat(grip, hold, finger, from + (to - from) * a, ra),
                         ra,
-                        Seat(grip, hold, depth, from + (to - from) * b, rb),
+                        Seat(grip, hold, finger, from + (to - from) * b, rb),
                         rb
                     ),
                     0.0012f
                 );
             }
         }
-        return finger;
+        return shape;
     }
 
     /// <summary>
@@ -81,8 +76,9 @@ internal static class HandSculptor
     /// between the two, fingers laid on the oval alone sank two millimetres into the grip and
     /// showed only as knuckles and tips, as if cut off.
     /// </summary>
-    private static Vector3 Seat(Grip grip, Shape? hold, float depth, float angle, float girth)
+    private static Vector3 Seat(Grip grip, Shape? hold, Finger finger, float angle, float girth)
     {
+        var depth = finger.DepthAt(angle);
         var at = grip.Around(depth, angle, girth);
         if (hold is null)
             return at;
@@ -111,7 +107,7 @@ internal static class HandSculptor
     }
 
     /// <summary>How far round the grip from the palm each finger's knuckle lies.</summary>
-    private const float Knuckle = 0.25f;
+    public const float Knuckle = 0.25f;
 
     /// <summary>
     /// The angles round the grip of a finger's knuckle, its two joints and its tip. The last
@@ -157,18 +153,18 @@ internal static class HandSculptor
     }
 
     /// <summary>
-    /// A raised knuckle guard over each knuckle, on a thin plate that joins them, in the glove's
-    /// own cloth: one bar across the hand read as a strap, and each knuckle standing proud says
+    /// A raised knuckle guard over each knuckle, on a thin plate that joins them, in the guards'
+    /// padded rubber: one bar across the hand read as a strap, and each knuckle standing proud says
     /// fingers. In tan rubber they ran on into the fingers' pads and the hand grew claws.
     /// </summary>
-    public static Shape KnucklePads(Grip grip, float from, float to, int knuckles, Material glove)
+    public static Shape KnucklePads(Grip grip, float from, float to, int knuckles)
     {
         var plate = Modelling.Shape.Capsule(
             grip.Around(from, 0.35f, 0.013f),
             grip.Around(to, 0.35f, 0.013f),
             0.0045f
         );
-        return Pads(plate, grip, from, to, knuckles, 0.33f, 0.0125f).Paint(glove);
+        return Pads(plate, grip, from, to, knuckles, 0.33f, 0.0125f).Paint(ArmsPalette.Knuckle);
     }
 
     /// <summary>
@@ -180,28 +176,28 @@ internal static class HandSculptor
     /// </summary>
     public static (Vector3 From, Vector3 To, float Radius)[] SegmentOutlines(
         Grip grip,
-        ReadOnlySpan<(float Depth, float Reach, float Scale)> fingers,
+        ReadOnlySpan<Finger> fingers,
         Shape? hold,
         params ReadOnlySpan<int> segments
     )
     {
         var outlines = new List<(Vector3, Vector3, float)>();
-        foreach (var (depth, reach, scale) in fingers)
+        foreach (var finger in fingers)
         {
-            var joints = Joints(reach);
+            var joints = Joints(finger.Reach);
             foreach (var i in segments)
             {
                 var (from, to) = (joints[i], joints[i + 1]);
                 var (middle, half) = ((from + to) / 2f, (to - from) * 0.14f);
                 // The spine along the top of the segment, which thins towards its far joint;
                 // each segment's pad a little slimmer than the one before.
-                var taper = 1f - 0.07f * i;
-                var girth = FingerRadius * scale * taper;
+                var taper = 1f - 0.09f * i;
+                var girth = FingerRadius * finger.Scale * taper;
                 outlines.Add(
                     (
-                        Top(grip, hold, depth, middle - half, girth),
-                        Top(grip, hold, depth, middle + half, girth),
-                        0.0042f * scale * taper
+                        Top(grip, hold, finger, middle - half, girth),
+                        Top(grip, hold, finger, middle + half, girth),
+                        0.0042f * finger.Scale * taper
                     )
                 );
             }
@@ -209,10 +205,43 @@ internal static class HandSculptor
         return [.. outlines];
     }
 
-    /// <summary>The back of a finger of `girth` seated on the grip at `angle`, a little under its top.</summary>
-    private static Vector3 Top(Grip grip, Shape? hold, float depth, float angle, float girth)
+    /// <summary>
+    /// A thin ring round each finger at its two joints, for printing the glove's crease there: the
+    /// step in girth at a bend was too small to hold a shadow a metre out, and a row of fingers
+    /// lit evenly from knuckle to tip read as tubes.
+    /// </summary>
+    public static Shape JointCreases(Grip grip, ReadOnlySpan<Finger> fingers, Shape? hold = null)
     {
-        var at = Seat(grip, hold, depth, angle, girth);
+        var creases = Forms.None;
+        foreach (var finger in fingers)
+        {
+            var joints = Joints(finger.Reach);
+            for (var i = 1; i <= 2; i++)
+            {
+                var girth = FingerRadius * finger.Scale;
+                var at = Seat(grip, hold, finger, joints[i], girth);
+                var along = Vector3.Normalize(
+                    Seat(grip, hold, finger, joints[i] + 0.05f, girth)
+                        - Seat(grip, hold, finger, joints[i] - 0.05f, girth)
+                );
+                creases = creases.Union(
+                    Shape.Cone(
+                        at - along * 0.0012f,
+                        girth * 1.5f,
+                        at + along * 0.0012f,
+                        girth * 1.5f
+                    )
+                );
+            }
+        }
+        return creases;
+    }
+
+    /// <summary>The back of a finger of `girth` seated on the grip at `angle`, a little under its top.</summary>
+    private static Vector3 Top(Grip grip, Shape? hold, Finger finger, float angle, float girth)
+    {
+        var at = Seat(grip, hold, finger, angle, girth);
+        var depth = finger.DepthAt(angle);
         var outward = Vector3.Normalize(
             grip.Around(depth, angle, girth + 0.01f) - grip.Around(depth, angle, girth)
         );
@@ -228,13 +257,14 @@ internal static class HandSculptor
     public static Shape RaisedPads(
         Shape surface,
         float raise,
+        Material rubber,
         params ReadOnlySpan<(Vector3 From, Vector3 To, float Radius)> pads
     )
     {
         var outline = Forms.None;
         foreach (var (from, to, radius) in pads)
             outline = outline.Union(Modelling.Shape.Capsule(from, to, radius));
-        return surface.Inflate(raise).SmoothIntersect(outline, raise * 0.5f).Paint(ArmsPalette.Pad);
+        return surface.Inflate(raise).SmoothIntersect(outline, raise * 0.5f).Paint(rubber);
     }
 
     /// <summary>Where a ray out from inside `shape` leaves it, sunk `sink` into the surface.</summary>
