@@ -66,7 +66,13 @@ internal static class HandSculptor
                 );
             }
         }
-        return shape;
+        // The middle joint a little fuller than the segments either side: a gloved finger bent
+        // round a bar shows a knuckle there, and without one its outline ran smooth as a pipe's.
+        var knuckle = r * 1.04f;
+        return shape.SmoothUnion(
+            Shape.Sphere(Seat(grip, hold, finger, joints[1], knuckle), knuckle),
+            0.002f
+        );
     }
 
     /// <summary>
