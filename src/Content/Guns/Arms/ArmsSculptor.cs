@@ -444,11 +444,17 @@ public static class ArmsSculptor
         );
         // A dark seam between each pair of fingers where they cross the top: seen from behind the
         // gun the fingers lie one behind the next, and their shading alone ran them into one mass.
+        // In short pieces round the grip, each midway between the pair there, as the fingers fan.
         var seams = Forms.None;
-        foreach (var between in (ReadOnlySpan<float>)[0.0164f, -0.0008f, -0.0176f])
+        for (var i = 0; i + 1 < ForendFingers.Length; i++)
+        for (var angle = 0.5f; angle < 2.8f; angle += 0.25f)
+        {
+            var between =
+                (ForendFingers[i].DepthAt(angle) + ForendFingers[i + 1].DepthAt(angle)) / 2f;
             seams = seams.Union(
-                Shape.Box(grip.Around(between, 1.5f, 0.008f), V(0.022f, 0.022f, 0.0017f))
+                Shape.Box(grip.Around(between, angle, 0.008f), V(0.008f, 0.008f, 0.0017f))
             );
+        }
         return hand.SmoothUnion(thumb, 0.008f)
             .Paint(ArmsPalette.Glove)
             .Print(seams.Union(HandSculptor.JointCreases(grip, ForendFingers)), ArmsPalette.Seam)
