@@ -254,13 +254,12 @@ public static class ArmsSculptor
         // Slim, or the back of the hand, which faces the eye here, swallowed the fingers up to
         // their last joints and read as a mitten.
         var bare = ForendGlove(grip, wrist / GloveScale, 0.72f, FlankThumb(grip));
-        // A pad on each finger's middle segment only: with one on the segment from the knuckle
-        // as well, the eye behind the gun met a grid of pale spots across the flank, and the
-        // fingers under it read as a pile of lumps rather than four fingers side by side.
-        // The index, nearest the eye, takes one on its tip as well: it curls over the top towards
-        // the receiver, and unpadded its last segment read as a dark hook there rather than a
-        // fingertip. And one on the thumb's last segment, as on the firing thumb, so it reads
-        // jointed and gloved.
+        // A pad on each finger's middle segment and its tip, none on the segment from the
+        // knuckle: with one there as well, the eye behind the gun met a grid of pale spots across
+        // the flank, and the fingers under it read as a pile of lumps rather than four fingers
+        // side by side. The tips curl over the top, and unpadded they read as dark hooks there
+        // rather than fingertips, and the four as one dark mass. And one on the thumb's last
+        // segment, as on the firing thumb, so it reads jointed and gloved.
         var (joint, tip) = (FlankThumbJoints[2], FlankThumbJoints[3]);
         var thumbSide = Vector3.Normalize(
             grip.Around(tip.Depth, tip.Angle, 1f) - grip.Around(tip.Depth, tip.Angle, 0f)
@@ -272,7 +271,7 @@ public static class ArmsSculptor
                     ArmsPalette.Pad,
                     [
                         .. HandSculptor.SegmentOutlines(grip, ForendFingers, null, 1),
-                        .. HandSculptor.SegmentOutlines(grip, ForendFingers[..1], null, 2),
+                        .. HandSculptor.SegmentOutlines(grip, ForendFingers, null, 2),
                         ThumbPad(
                             bare,
                             grip.Around(joint.Depth, joint.Angle, 0.0084f),
