@@ -36,12 +36,12 @@ public static class ArmsPalette
     // rubbed rubber is: a shiny pad lit up silver under the dusk sky.
     public static readonly Material Pad = new("glove-pad", Rgba.Hex("#75604A")) { Gloss = 0.06f };
 
-    // The knuckle guards' padded rubber: the glove's own slate a step lighter and with a little more
-    // sheen, so the guards read as part of the glove. In the pads' tan, on the darker glove, each
-    // knuckle read as a pale spot.
-    public static readonly Material Knuckle = new("glove-knuckle", Rgba.Hex("#2C3340"))
+    // The knuckle guards' padded rubber: the glove's own slate a step lighter, and as dry, so the
+    // guards read as the glove's own. In the pads' tan on the darker glove, or in a paler grey with
+    // a sheen, each knuckle read as a spot.
+    public static readonly Material Knuckle = new("glove-knuckle", Rgba.Hex("#323A48"))
     {
-        Gloss = 0.14f,
+        Gloss = 0.06f,
         Variation = 0.05f,
         VariationScale = 0.008f,
     };

@@ -302,13 +302,14 @@ internal static class HandSculptor
     )
     {
         var outlines = new (Vector3, Vector3, float)[knuckles];
-        // Drawn out across the row, as a knuckle guard is over each finger's root.
+        // Drawn out across the row, as a knuckle guard is over each finger's root, and nearly
+        // meeting the next: a round pad on each knuckle read as a spot.
         var across = Vector3.Normalize(Vector3.Cross(grip.Axis, eye));
         for (var i = 0; i < knuckles; i++)
         {
             var depth = from + (to - from) * i / Math.Max(1, knuckles - 1);
             var at = OnSurface(hand, grip.Around(depth, 0.3f, 0.004f), eye, 0f);
-            outlines[i] = (at - across * 0.0015f, at + across * 0.0015f, 0.0042f);
+            outlines[i] = (at - across * 0.0025f, at + across * 0.0025f, 0.0046f);
         }
         return outlines;
     }
