@@ -13,7 +13,7 @@ namespace Cordon.Workbench.Shots.Fight;
 
 /// <summary>
 /// The fight a player meets first: a place at its first stop (the main street unless another is
-/// named), seven zombies of seven kinds coming on at 3 to 13 m and a boss among them at 10 m, each on a
+/// named), seven zombies of seven kinds coming on at 3 to 13 m and a boss among them at 6.4 m, each on a
 /// walk of its own, and the rifle in the player's hands. Made the way the first level makes it: every model at once, on
 /// worker threads.
 /// </summary>
@@ -21,26 +21,29 @@ internal sealed class FightScene
 {
     /// <summary>
     /// Where each zombie stands, ahead of the player's stop, and how it moves: a crowd spread
-    /// across the road from 3 to 13 m, the boss at 10, each where the police car, the held rifle and the nearer
+    /// across the road from 3 to 13 m, the boss at 6.4, each where the police car, the held rifle and the nearer
     /// figures leave it in plain view, so its clothes read.
     /// </summary>
     private static readonly (BodyKind Kind, float X, float Ahead, float Yaw, int Walk)[] Crowd =
     [
         (Zombies.Boy, -1.6f, 3f, 168f, 0),
-        // Left of the rifle's muzzle, over the arm: further right the gun hides her legs.
-        (Zombies.Girl, 0f, 4.4f, 188f, 1),
+        // Left of the boss, clear of the rifle's arm: in the middle she stood across its legs.
+        (Zombies.Girl, -1f, 4.2f, 182f, 1),
         // Out wide on the right, over the rifle's stock: the crowd's edge, half behind the gun.
         (Restyling.Of(Zombies.Police, 1), 3.3f, 5f, 205f, 0),
         // Two in their kind's other look, as the game's pools mix them. In front of the police
         // car, not behind it, where its roof hid all but a head.
         (Restyling.Of(Zombies.Cone, 1), -3f, 7.2f, 160f, 2),
         (Zombies.Medic, 4.2f, 9.5f, 200f, 1),
-        (Zombies.Armored, -0.9f, 6.6f, 176f, 3),
+        // Back up the road behind the boss's shoulder, where it is drawn thinned as the boss
+        // would be there: what the boss costs up close comes out of it.
+        (Zombies.Armored, -1.7f, 11.5f, 176f, 3),
         (Zombies.BoyRunner, 3.8f, 13f, 196f, 3),
-        // In the middle of the crowd, not behind it, and lurching at the player with its claws
-        // up: at twice this it stood behind the crosshair as a small figure, and bent over a
-        // strike it hid its face. A boss a player meets dominates the street.
-        (Zombies.HumanMutant, 1.9f, 10f, 192f, 2),
+        // Under the crosshair, out ahead of all but the nearest two and lurching at the player
+        // with its claws up, as a boss closes on the player's stop with its escort behind it: at
+        // ten metres its head came no higher on the screen than the walkers' nearer the player,
+        // and it read as one of them grown fat.
+        (Zombies.HumanMutant, 0.35f, 6.4f, 186f, 2),
     ];
 
     /// <summary>
