@@ -469,12 +469,12 @@ internal sealed class WorldPass : IDisposable
     }
 
     // Worked out here rather than per pixel. A full warmth passes the fog's sun colour through
-    // untouched, so everything but cool-rimmed steel draws exactly as before.
+    // untouched, so everything but cool-rimmed steel and brighter-rimmed hide draws as before.
     private Vector3 RimColour(float warmth)
     {
         var sun = world.Environment.Fog.SunColor.ToVector3();
         if (warmth >= 1f)
-            return sun;
+            return sun * warmth;
         var grey = Vector3.Dot(sun, new Vector3(0.3f, 0.59f, 0.11f));
         return Vector3.Lerp(grey * new Vector3(0.9f, 0.97f, 1.08f), sun, warmth);
     }

@@ -118,6 +118,7 @@ public static class BodyFigure
                 Outlined = true,
                 TintCoordinates = true,
                 EdgeShade = EdgeShadeOf(kind),
+                RimWarmth = kind.Mutation is null ? 1f : BossRim,
             },
             eyes,
             new EngineMaterial("stump") { Shading = Shading.Lit, Outlined = true },
@@ -155,6 +156,11 @@ public static class BodyFigure
     // glow is left of its outline; enough that its big plain torso turns round instead of
     // reading as flat planes.
     private static readonly Vector2 BossEdgeShade = new(0.7f, 0.6f);
+
+    // A boss faces the player with the sunset behind it: caught brighter round its outline, its
+    // shoulders, hump and arms stand out of the street in the evening's colour, where at a
+    // walker's rim its dark hide read as one flat shape against the road.
+    private const float BossRim = 2.2f;
 
     // How much of their own paint the boils burn with over the light they take, which the pulse
     // scales: a fifth at its dullest, nearly twice their paint at its flare. Grey, as the

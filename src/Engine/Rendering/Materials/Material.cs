@@ -79,7 +79,8 @@ public sealed class Material
     /// <summary>
     /// How much of the place's warm sunward colour a lit surface's rim takes, where it turns from
     /// the eye: 1, as figures take it, lifts them off the street in the evening's colour; 0 gives
-    /// the rim at the same strength in a cool grey, as bare steel catches it.
+    /// the rim at the same strength in a cool grey, as bare steel catches it. Past 1 the rim is
+    /// that much brighter in the same colour, for a dark hide the sunset has to pick out.
     /// </summary>
     public float RimWarmth { get; init; } = 1f;
 
