@@ -69,10 +69,24 @@ internal static class Finish
     // Two rings to a point, over a cap: quads, then the point's triangles, then the cap's.
     private static int Horn(int sides) => 2 * sides + sides + (sides - 2);
 
-    private const int SpikeSides = 5;
+    private const int SpikeSides = 6;
 
-    // Four rings: two bands of quads, the point, the cap.
-    private const int SpikeTriangles = 4 * SpikeSides + SpikeSides + (SpikeSides - 2);
+    // Where along a spike each ring stands, how thick it is there for its root, and how dark its
+    // band: a flared root, three ridges of growth with a groove before each, and the point. Cut
+    // in five facets from root to point, a row of them read at arm's length as shards of glass.
+    private static readonly (float Along, float Thickness, float Shade)[] SpikeRings =
+    [
+        (0f, 1f, 0f),
+        (0.16f, 0.8f, 0.55f),
+        (0.36f, 0.68f, 0.2f),
+        (0.56f, 0.5f, 0.6f),
+        (0.78f, 0.3f, 0.25f),
+        (1f, 0f, 0.1f),
+    ];
+
+    // Bands of quads to the point, over a cap.
+    private static readonly int SpikeTriangles =
+        2 * SpikeSides * (SpikeRings.Length - 1) + (SpikeSides - 2);
 
     private const int TentacleSides = 6;
 
@@ -82,6 +96,7 @@ internal static class Finish
 
     private static readonly Rgba SpikeRoot = Rgba.Hex("#4A2E30") with { A = 110 };
     private static readonly Rgba SpikeTip = Rgba.Hex("#E6DAB8") with { A = 150 };
+    private static readonly Rgba SpikeGroove = Rgba.Hex("#5A4034") with { A = 90 };
 
     public static MeshData AddTo(MeshData mesh, BodyKind kind, BodyRig rig, Shape shape)
     {
@@ -680,7 +695,7 @@ internal static class Finish
     private static readonly Vector3 Livid = Rgba.Hex("#6A4A3C").ToVector();
 
     /// <summary>
-    /// Each spike as a faceted horn breaking out of the skin, dark and raw at the root, bone at the
+    /// Each spike as a ridged horn breaking out of the skin, dark and raw at the root, bone at the
     /// point, sweeping up as it grows; the whole spike rides on one bone, as a boil does. The
     /// skull's horns are laid the same way from the head's own coordinates.
     /// </summary>
@@ -735,13 +750,26 @@ internal static class Finish
         var bend = root + pointing * length * 0.55f;
         var point = root + Vector3.Normalize(pointing + Vector3.UnitY * 0.45f) * length;
         Vector3 Along(float t) => (1 - t) * (1 - t) * root + 2 * (1 - t) * t * bend + t * t * point;
-        trimmings.Horn(
-            [root, Along(0.35f), Along(0.72f), point],
-            [radius, radius * 0.72f, radius * 0.38f, 0f],
+        var rings = SpikeRings.Length;
+        Span<Vector3> spine = stackalloc Vector3[rings];
+        Span<float> radii = stackalloc float[rings];
+        Span<Rgba> colours = stackalloc Rgba[rings];
+        for (var r = 0; r < rings; r++)
+        {
+            var (along, thickness, shade) = SpikeRings[r];
+            spine[r] = Along(along);
+            radii[r] = radius * thickness;
+            colours[r] = Mix(Mix(SpikeRoot, SpikeTip, MathF.Sqrt(along)), SpikeGroove, shade);
+        }
+        // Smooth, as horn grows: each ridge turns in the light and the grooves between hold
+        // their dark, so it reads as bone with a round body.
+        trimmings.Tube(
+            spine,
+            radii,
             SpikeSides,
-            SpikeRoot,
-            SpikeTip,
-            Bind.To(mesh.Skin!.StrongestBone(Nearest(mesh, root)))
+            colours,
+            Bind.To(mesh.Skin!.StrongestBone(Nearest(mesh, root))),
+            default
         );
     }
 

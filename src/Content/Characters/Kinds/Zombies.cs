@@ -509,17 +509,19 @@ public static class Zombies
                     (new(-0.2f, 0.76f, 0.36f), 0.036f),
                 ],
                 // Short thick horns crowning its shoulders: from behind, the gut hides the rest.
+                // As thick at the root as a wrist, or against the sky the row read as a fence of
+                // pale shards.
                 Hump = 0.9f,
                 Spikes =
                 [
                     .. Spike.Row(
-                        new(new(0.22f, 1.36f, -0.12f), new(0.45f, 1f, -0.5f), 0.3f, 0.052f),
+                        new(new(0.22f, 1.36f, -0.12f), new(0.45f, 1f, -0.5f), 0.27f, 0.068f),
                         new(0.07f, 1.38f, -0.2f),
                         3,
                         0.7f
                     ),
                     .. Spike.Row(
-                        new(new(-0.22f, 1.36f, -0.12f), new(-0.45f, 1f, -0.5f), 0.3f, 0.052f),
+                        new(new(-0.22f, 1.36f, -0.12f), new(-0.45f, 1f, -0.5f), 0.27f, 0.068f),
                         new(-0.07f, 1.38f, -0.2f),
                         3,
                         0.7f
