@@ -227,7 +227,9 @@ public sealed class BodyModel
                         ),
                     ]
                     : Array.Empty<Detail>(),
-                .. Brawn.Of(kind) > 0f ? [Brawn.Front(rig, 4f)] : Array.Empty<Detail>(),
+                .. Brawn.Of(kind) > 0f
+                    ? [Brawn.Front(rig, 4f), Brawn.UpperChest(rig, 8f)]
+                    : Array.Empty<Detail>(),
             ],
             // Two passes take the stars out of the cheeks and brow that a crease's dark left on
             // single vertices, without blurring paint: wounds and lips keep their edges. The

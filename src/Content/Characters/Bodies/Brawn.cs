@@ -103,6 +103,17 @@ internal static class Brawn
             weight
         );
 
+    /// <summary>
+    /// The pectorals' slabs and the hard edge under them, which a player the brute has come up
+    /// to looks straight at: weighed only as the rest of the front, they shaded in large panes.
+    /// </summary>
+    public static Detail UpperChest(BodyRig rig, float weight) =>
+        new(
+            new Vector3(0, rig.HeadOf(Neck).Y - 0.19f * rig.Build.Height, 0.13f * rig.Build.Height),
+            0.12f * rig.Build.Height,
+            weight
+        );
+
     private static readonly Vector3 Inward = -Vector3.UnitZ;
 
     /// <summary>

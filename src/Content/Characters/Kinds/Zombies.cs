@@ -327,8 +327,10 @@ public static class Zombies
             },
             // Its boils are round and lit at arm's length: at four thousand four hundred what
             // they cost came out of its shins, which thinned to a single spike, and at four
-            // thousand seven hundred its muscled chest was cut in flat planes.
-            TargetTriangles = 5600,
+            // thousand seven hundred its muscled chest was cut in flat planes. It meets the
+            // player closer than any walker but the nearest, whole where they are thinned, and
+            // its ridged horns and its upper chest take the rest.
+            TargetTriangles = 6400,
         };
 
     /// <summary>Hunched and long-armed, ribs laid open, boils down the back.</summary>
