@@ -13,7 +13,7 @@ namespace Cordon.Workbench.Shots.Fight;
 
 /// <summary>
 /// The fight a player meets first: a place at its first stop (the main street unless another is
-/// named), seven zombies of seven kinds coming on at 3 to 13 m and a boss among them at 6.4 m, each on a
+/// named), seven zombies of seven kinds coming on at 3 to 13 m and a boss among them at 5.6 m, each on a
 /// walk of its own, and the rifle in the player's hands. Made the way the first level makes it: every model at once, on
 /// worker threads.
 /// </summary>
@@ -21,7 +21,7 @@ internal sealed class FightScene
 {
     /// <summary>
     /// Where each zombie stands, ahead of the player's stop, and how it moves: a crowd spread
-    /// across the road from 3 to 13 m, the boss at 6.4, each where the police car, the held rifle and the nearer
+    /// across the road from 3 to 13 m, the boss at 5.6, each where the police car, the held rifle and the nearer
     /// figures leave it in plain view, so its clothes read.
     /// </summary>
     private static readonly (BodyKind Kind, float X, float Ahead, float Yaw, int Walk)[] Crowd =
@@ -43,7 +43,7 @@ internal sealed class FightScene
         // with its claws up, as a boss closes on the player's stop with its escort behind it: at
         // ten metres its head came no higher on the screen than the walkers' nearer the player,
         // and it read as one of them grown fat.
-        (Zombies.HumanMutant, 0.35f, 6.4f, 186f, 2),
+        (Zombies.HumanMutant, 0.3f, 5.6f, 186f, 2),
     ];
 
     /// <summary>
