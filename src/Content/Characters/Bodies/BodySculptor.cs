@@ -27,8 +27,8 @@ public static class BodySculptor
             .On(Trunk.Of(rig, sag), rig, Brawn.Of(kind))
             .SmoothUnion(Limbs.Arm(rig, 0, arms * grown, forearms), 0.05f)
             .SmoothUnion(Limbs.Arm(rig, 4, arms, forearms), 0.05f)
-            .SmoothUnion(Limbs.Leg(rig, 0, legs), 0.05f)
-            .SmoothUnion(Limbs.Leg(rig, 3, legs), 0.05f)
+            .SmoothUnion(Limbs.Leg(rig, 0, legs, Limbs.CalvesOf(kind)), 0.05f)
+            .SmoothUnion(Limbs.Leg(rig, 3, legs, Limbs.CalvesOf(kind)), 0.05f)
             .SmoothUnion(Limbs.Foot(rig, 0, b.Girth), 0.04f)
             .SmoothUnion(Limbs.Foot(rig, 3, b.Girth), 0.04f)
             .Displace(new Noise(kind.Seed, 0.08f, kind.Living ? 0.0015f : 0.0035f));

@@ -134,7 +134,14 @@ internal static class Limbs
     }
 
     /// <summary>Hip to ankle, with a swell of thigh, a kneecap and a calf.</summary>
-    public static Shape Leg(BodyRig rig, int side, float girth)
+    /// <summary>
+    /// How much a kind's calves swell past a man's taper: a brute boss's, as its forearms do. On
+    /// a man's shins the muscled frame stood on two sticks below its trousers.
+    /// </summary>
+    public static float CalvesOf(BodyKind kind) =>
+        kind.Mutation is null ? 1f : 1f + 0.35f * Math.Clamp(kind.Build.Muscle, 0f, 1f);
+
+    public static Shape Leg(BodyRig rig, int side, float girth, float calves = 1f)
     {
         var hip = rig.HeadOf(LeftThigh + side);
         var knee = rig.HeadOf(LeftShin + side);
@@ -146,9 +153,9 @@ internal static class Limbs
             new Ring(Vector3.Lerp(hip, knee, 0.35f) + new Vector3(0, 0, 0.008f), 0.077f * girth),
             new Ring(Vector3.Lerp(hip, knee, 0.8f), 0.058f * girth),
             new Ring(knee, 0.05f * girth),
-            new Ring(Vector3.Lerp(knee, ankle, 0.28f) + back, 0.054f * girth),
-            new Ring(Vector3.Lerp(knee, ankle, 0.7f), 0.038f * girth),
-            new Ring(ankle, 0.033f * girth)
+            new Ring(Vector3.Lerp(knee, ankle, 0.28f) + back * calves, 0.054f * girth * calves),
+            new Ring(Vector3.Lerp(knee, ankle, 0.7f), 0.038f * girth * calves),
+            new Ring(ankle, 0.033f * girth * MathF.Sqrt(calves))
         );
         var kneecap = Shape.Ellipsoid(
             knee + new Vector3(0, 0.005f, 0.04f * girth),

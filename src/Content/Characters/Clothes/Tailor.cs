@@ -478,7 +478,8 @@ internal static class Tailor
             new Vector3(0.16f * b.Hips, 0.13f, 0.11f) * new Vector3(b.Girth, 1f, b.Girth)
         );
         var girth = b.Girth * (1f + 0.2f * b.Muscle);
-        var legs = Limbs.Leg(rig, 0, girth).Union(Limbs.Leg(rig, 3, girth));
+        var calves = Limbs.CalvesOf(kind);
+        var legs = Limbs.Leg(rig, 0, girth, calves).Union(Limbs.Leg(rig, 3, girth, calves));
         var shape = pelvis.SmoothUnion(legs, 0.06f);
         if (b.Belly > 0f)
             shape = shape.SmoothUnion(
