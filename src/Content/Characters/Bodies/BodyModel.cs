@@ -241,7 +241,10 @@ public sealed class BodyModel
             Bake = new BakeSettings
             {
                 Smoothing = 2,
-                SurfaceNormals = 1f,
+                // A boss's bare chest is one smooth swell over few, long triangles: lit by the
+                // mesh's own normals alone, the fan round each corner there shaded as a star of
+                // panes at arm's length, where the field knows the swell is round.
+                SurfaceNormals = kind.Mutation is null ? 1f : 0.4f,
                 OcclusionStrength = 0.85f,
                 TintCoordinates = true,
             },
