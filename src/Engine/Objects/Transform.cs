@@ -8,7 +8,11 @@ namespace Cordon.Engine.Objects;
 /// </summary>
 public class Transform
 {
-    private readonly List<Transform> children = [];
+    // Shared by every transform without children, and swapped for a list of its own at the first:
+    // most of a figure's transforms are leaves, and the walk that marks a moved figure dirty
+    // then reads nothing beyond each leaf itself.
+    private static readonly List<Transform> NoChildren = [];
+    private List<Transform> children = NoChildren;
     private Vector3 localPosition;
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
@@ -212,7 +216,7 @@ public class Transform
 
         Parent?.children.Remove(this);
         Parent = parent;
-        parent?.children.Add(this);
+        parent?.AddChild(this);
         if (worldPositionStays)
         {
             localPosition = parent is null ? position : parent.InverseTransformPoint(position);
@@ -293,6 +297,13 @@ public class Transform
 
     internal void RemoveChildForDestroy(Transform child) => children.Remove(child);
 
+    private void AddChild(Transform child)
+    {
+        if (ReferenceEquals(children, NoChildren))
+            children = [];
+        children.Add(child);
+    }
+
     private void MarkMovedInParent()
     {
         LocalVersion++;
@@ -306,8 +317,8 @@ public class Transform
         if (dirty)
             return;
         dirty = true;
-        foreach (var child in children)
-            child.MarkDirty();
+        for (var i = 0; i < children.Count; i++)
+            children[i].MarkDirty();
         OnMoved();
     }
 
@@ -322,10 +333,19 @@ public class Transform
         if (!dirty)
             return;
         BeforeRefresh();
-        var local =
-            Matrix4x4.CreateScale(localScale)
-            * Matrix4x4.CreateFromQuaternion(localRotation)
-            * Matrix4x4.CreateTranslation(localPosition);
+        // Scale, turn and move composed in place: the same matrix as their three products, without
+        // the two multiplications every bone of a crowd paid for at each refresh.
+        var local = Matrix4x4.CreateFromQuaternion(localRotation);
+        local.M11 *= localScale.X;
+        local.M12 *= localScale.X;
+        local.M13 *= localScale.X;
+        local.M21 *= localScale.Y;
+        local.M22 *= localScale.Y;
+        local.M23 *= localScale.Y;
+        local.M31 *= localScale.Z;
+        local.M32 *= localScale.Z;
+        local.M33 *= localScale.Z;
+        local.Translation = localPosition;
         if (Parent is null)
         {
             localToWorld = local;
