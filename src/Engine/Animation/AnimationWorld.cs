@@ -1,5 +1,8 @@
+using System.Numerics;
 using Cordon.Engine.Loop;
 using Cordon.Engine.Objects;
+using Cordon.Engine.Rendering;
+using Cordon.Engine.Rendering.Cameras;
 
 namespace Cordon.Engine.Animation;
 
@@ -12,10 +15,15 @@ public sealed class AnimationWorld
     private readonly Runtime runtime;
     private readonly CallbackList<Animator> animators = new();
     private readonly CallbackList<Constraint> constraints = new();
+    private readonly RenderWorld renders;
+    private readonly List<Camera> cameras = [];
+    private readonly List<Vector3> viewers = [];
+    private int added;
 
     private AnimationWorld(Runtime runtime)
     {
         this.runtime = runtime;
+        renders = RenderWorld.Of(runtime);
         runtime.Hooks.Add(FramePhase.Animate, Step);
     }
 
@@ -23,7 +31,13 @@ public sealed class AnimationWorld
 
     public int AnimatorCount => animators.LiveCount;
 
-    internal void Add(Animator animator) => animators.Add(animator);
+    internal void Add(Animator animator)
+    {
+        // Alternate figures take alternate frames, so a far crowd at half rate halves each frame's
+        // cost rather than paying all of it every other frame.
+        animator.Stagger = added++ & 1;
+        animators.Add(animator);
+    }
 
     internal void Remove(Animator animator) => animators.Remove(animator);
 
@@ -34,6 +48,11 @@ public sealed class AnimationWorld
     private void Step()
     {
         var time = runtime.Time;
+        // Where the figures are seen from this frame: far from all of these, they pose at half rate.
+        renders.BaseCameras(cameras);
+        viewers.Clear();
+        for (var c = 0; c < cameras.Count; c++)
+            viewers.Add(cameras[c].Transform.Position);
         animators.BeginWalk();
         try
         {
@@ -43,8 +62,9 @@ public sealed class AnimationWorld
                     continue;
                 try
                 {
-                    animator.Evaluate(
-                        animator.UseUnscaledTime ? time.UnscaledDeltaTime : time.DeltaTime
+                    animator.Step(
+                        animator.UseUnscaledTime ? time.UnscaledDeltaTime : time.DeltaTime,
+                        animator.PosesAt(time.FrameCount, viewers)
                     );
                 }
                 catch (Exception exception)

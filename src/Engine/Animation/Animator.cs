@@ -34,6 +34,9 @@ public sealed class Animator : Component
     private float lookAtEyesWeight;
     private float lookAtClampWeight;
     private float cycleOffset;
+    private IRootMotionListener? rootListener;
+    private int listenersVersion = -1;
+    private bool poseOwed = true;
 
     public IAnimatorController? Controller
     {
@@ -223,7 +226,43 @@ public sealed class Animator : Component
     }
 
     /// <summary>Steps the animation now by <paramref name="seconds"/> and writes the pose; the frame does this by itself.</summary>
-    public void Evaluate(float seconds)
+    public void Evaluate(float seconds) => Step(seconds, posing: true);
+
+    /// <summary>
+    /// Beyond this distance from every base camera the pose is written every other frame, half
+    /// the far figures on each; 0 writes it at every frame, whatever the distance.
+    /// </summary>
+    public float HalfRateBeyond { get; init; }
+
+    /// <summary>Which of two frames a figure at half rate writes its pose on.</summary>
+    internal int Stagger { get; set; }
+
+    /// <summary>
+    /// True when this frame writes the pose: at every frame near a camera, with no camera, or with
+    /// no <see cref="HalfRateBeyond"/>; every other frame beyond it. The first pose after a restart
+    /// is never put off, so a reborn figure never stands a frame in its last life's pose.
+    /// </summary>
+    internal bool PosesAt(int frame, List<Vector3> viewers)
+    {
+        if (poseOwed || HalfRateBeyond <= 0f || viewers.Count == 0 || ((frame + Stagger) & 1) == 0)
+            return true;
+        var at = Transform.Position;
+        var beyond = HalfRateBeyond * HalfRateBeyond;
+        for (var i = 0; i < viewers.Count; i++)
+        {
+            if (Vector3.DistanceSquared(at, viewers[i]) <= beyond)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// Moves the clocks on, fires the events and takes the root's travel at every step; the pose,
+    /// and the look and inverse-kinematics passes over it, only when <paramref name="posing"/>.
+    /// Left unposed for a frame, the bones hold the last pose: drawn, hit and ridden by their hit
+    /// shapes where they stand, and the next pose is sampled at the clocks' true time.
+    /// </summary>
+    internal void Step(float seconds, bool posing)
     {
         // Once a frame for every figure: the pose buffers are sized when bound and the events
         // gather in a reused list, so a step allocates nothing. Events fire last, when the pose
@@ -232,7 +271,8 @@ public sealed class Animator : Component
             return;
         seconds = MathF.Max(0f, seconds * Speed);
         fired.Clear();
-        UndoLook();
+        if (posing)
+            UndoLook();
         var rootMove = Vector3.Zero;
         for (var l = 0; l < layers.Length; l++)
         {
@@ -242,24 +282,13 @@ public sealed class Animator : Component
             layers[l].TryTransitions(parameters, compiled);
         }
 
-        pose.BeginFinal();
-        if (layers.Length > 0)
-            layers[0].Sample(pose, pose.Final, markTouched: false);
-        for (var l = 1; l < layers.Length; l++)
-        {
-            var playback = layers[l];
-            if (playback.Weight <= 0f)
-                continue;
-            playback.Sample(pose, pose.BeginLayer(), markTouched: true);
-            pose.CombineLayer(l, playback.Weight, playback.Layer.Source.Blending);
-        }
-
-        var rootListener = GetComponent<IRootMotionListener>();
+        FindListeners();
         var extract =
             pose.RootBone is not null
             && pose.RootChannel >= 0
             && (ApplyRootMotion || rootListener is not null);
-        pose.Write(extract, Transform);
+        if (posing)
+            WritePose(extract);
         DeltaPosition = Vector3.Zero;
         if (extract)
         {
@@ -280,9 +309,44 @@ public sealed class Animator : Component
             else
                 Transform.Position += DeltaPosition;
         }
-        RunIKPass();
-        TurnLookAtBones();
+        if (posing)
+        {
+            RunIKPass();
+            TurnLookAtBones();
+        }
         Fire();
+    }
+
+    private void WritePose(bool extract)
+    {
+        pose.BeginFinal();
+        if (layers.Length > 0)
+            layers[0].Sample(pose, pose.Final, markTouched: false);
+        for (var l = 1; l < layers.Length; l++)
+        {
+            var playback = layers[l];
+            if (playback.Weight <= 0f)
+                continue;
+            playback.Sample(pose, pose.BeginLayer(), markTouched: true);
+            pose.CombineLayer(l, playback.Weight, playback.Layer.Source.Blending);
+        }
+        pose.Write(extract, Transform);
+        poseOwed = false;
+    }
+
+    // The listeners beside the animator, found again only when the object's components changed:
+    // looked up at every step, a crowd's figures searched their components three times a frame.
+    private void FindListeners()
+    {
+        var version = Owner.ComponentsVersion;
+        if (version == listenersVersion)
+            return;
+        listenersVersion = version;
+        rootListener = GetComponent<IRootMotionListener>();
+        ikListeners.Clear();
+        Owner.GetComponents(ikListeners);
+        listeners.Clear();
+        Owner.GetComponents(listeners);
     }
 
     /// <summary>A controller's pose channels, layers and parameters as bound to this animator's bones.</summary>
@@ -302,6 +366,7 @@ public sealed class Animator : Component
 
     private void Restart()
     {
+        poseOwed = true;
         compiled = controller?.Definition.Compiled;
         if (controller is null || compiled is null)
         {
@@ -428,8 +493,6 @@ public sealed class Animator : Component
     // Listeners set the look for this very pose, so a head never lags a frame behind its target.
     private void RunIKPass()
     {
-        ikListeners.Clear();
-        Owner.GetComponents(ikListeners);
         for (var i = 0; i < ikListeners.Count; i++)
         {
             try
@@ -508,8 +571,6 @@ public sealed class Animator : Component
     {
         if (fired.Count == 0)
             return;
-        listeners.Clear();
-        Owner.GetComponents(listeners);
         for (var e = 0; e < fired.Count; e++)
         {
             var animationEvent = fired[e];

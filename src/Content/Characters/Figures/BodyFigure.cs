@@ -19,6 +19,12 @@ namespace Cordon.Content.Characters;
 /// </summary>
 public static class BodyFigure
 {
+    /// <summary>
+    /// Metres from the camera past which a figure poses every other frame: a body there stands
+    /// about a tenth of the screen's height, where a shamble at half rate reads the same.
+    /// </summary>
+    public const float HalfRateBeyond = 15f;
+
     public static SceneObject Build(
         BodyModel model,
         MeshData whole,
@@ -80,6 +86,7 @@ public static class BodyFigure
                     // Named for the kinds that watch the player; with no look set they stay still.
                     LookAtBodyBone = PathOf(Chest),
                     LookAtBone = PathOf(Head),
+                    HalfRateBeyond = HalfRateBeyond,
                 }
             );
         return root;
