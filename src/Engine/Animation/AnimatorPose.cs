@@ -18,13 +18,19 @@ internal sealed class AnimatorPose(
     private readonly Dictionary<AnimationClip, ClipBinding> clips = new(
         ReferenceEqualityComparer.Instance
     );
-    private readonly List<Channel> channels = [];
+    private readonly List<Channel> bound = [];
+
+    // What every step reads, in arrays by channel: a crowd's figures walk them one after another,
+    // each in order, rather than copying each channel's whole record out of a list to read one field.
+    private Channel[] channels = [];
+    private Vector4[] rests = [];
+    private TrackChannel[] kinds = [];
     private Vector4[] final = [];
     private Vector4[] layer = [];
     private bool[] touched = [];
     private bool[][] masks = [];
 
-    public int Count => channels.Count;
+    public int Count => channels.Length;
 
     public int RootChannel { get; private set; } = -1;
 
@@ -46,7 +52,7 @@ internal sealed class AnimatorPose(
     {
         channelByKey.Clear();
         clips.Clear();
-        channels.Clear();
+        bound.Clear();
         RootChannel = -1;
         var definition = controller.Definition;
         foreach (var animatorLayer in definition.Layers)
@@ -59,15 +65,18 @@ internal sealed class AnimatorPose(
         }
         RootBone = rootMotionBone is null ? null : Find(root, rootMotionBone);
         LookAtBone = lookAtBone is null ? null : Find(root, lookAtBone);
-        final = new Vector4[channels.Count];
-        layer = new Vector4[channels.Count];
-        touched = new bool[channels.Count];
+        channels = [.. bound];
+        rests = [.. bound.Select(c => c.Rest)];
+        kinds = [.. bound.Select(c => c.Kind)];
+        final = new Vector4[channels.Length];
+        layer = new Vector4[channels.Length];
+        touched = new bool[channels.Length];
         masks = new bool[definition.Layers.Count][];
         for (var l = 0; l < masks.Length; l++)
         {
             var mask = definition.Layers[l].Mask;
-            masks[l] = new bool[channels.Count];
-            for (var c = 0; c < channels.Count; c++)
+            masks[l] = new bool[channels.Length];
+            for (var c = 0; c < channels.Length; c++)
                 masks[l][c] = mask is null || mask.Includes(channels[c].Path);
         }
     }
@@ -79,9 +88,9 @@ internal sealed class AnimatorPose(
     /// </summary>
     public bool IsStillBound(Transform root)
     {
-        for (var c = 0; c < channels.Count; c++)
+        for (var c = 0; c < channels.Length; c++)
         {
-            var channel = channels[c];
+            ref readonly var channel = ref channels[c];
             if (channel.Bone is not { } bone || !IsBelow(bone, root))
                 return false;
             if (
@@ -107,19 +116,12 @@ internal sealed class AnimatorPose(
     }
 
     /// <summary>Starts a frame from the rest pose.</summary>
-    public void BeginFinal()
-    {
-        for (var c = 0; c < channels.Count; c++)
-            final[c] = channels[c].Rest;
-    }
+    public void BeginFinal() => rests.CopyTo(final, 0);
 
     public Vector4[] BeginLayer()
     {
-        for (var c = 0; c < channels.Count; c++)
-        {
-            layer[c] = channels[c].Rest;
-            touched[c] = false;
-        }
+        rests.CopyTo(layer, 0);
+        Array.Clear(touched);
         return layer;
     }
 
@@ -132,12 +134,13 @@ internal sealed class AnimatorPose(
         bool markTouched
     )
     {
-        var tracks = binding.Clip.Tracks;
-        for (var t = 0; t < tracks.Count; t++)
+        var tracks = binding.Tracks;
+        var indices = binding.Channels;
+        for (var t = 0; t < tracks.Length; t++)
         {
-            var c = binding.Channels[t];
+            var c = indices[t];
             var value = tracks[t].Sample(time);
-            buffer[c] = share >= 1f ? value : Blend(channels[c].Kind, buffer[c], value, share);
+            buffer[c] = share >= 1f ? value : Blend(kinds[c], buffer[c], value, share);
             if (markTouched)
                 touched[c] = true;
         }
@@ -146,24 +149,24 @@ internal sealed class AnimatorPose(
     public void CombineLayer(int layerIndex, float weight, LayerBlending blending)
     {
         var mask = masks[layerIndex];
-        for (var c = 0; c < channels.Count; c++)
+        for (var c = 0; c < channels.Length; c++)
         {
             if (!touched[c] || !mask[c])
                 continue;
-            var kind = channels[c].Kind;
+            var kind = kinds[c];
             final[c] =
                 blending == LayerBlending.Override
                     ? Blend(kind, final[c], layer[c], weight)
-                    : Add(kind, final[c], layer[c], channels[c].Rest, weight);
+                    : Add(kind, final[c], layer[c], rests[c], weight);
         }
     }
 
     /// <summary>Writes the final pose; with root motion taken out, the root bone keeps its rest ground position.</summary>
     public void Write(bool extractRoot, Transform animatorTransform)
     {
-        for (var c = 0; c < channels.Count; c++)
+        for (var c = 0; c < channels.Length; c++)
         {
-            var channel = channels[c];
+            ref readonly var channel = ref channels[c];
             var value = final[c];
             if (
                 channel.Bone is not { } bone
@@ -212,9 +215,9 @@ internal sealed class AnimatorPose(
             var key = (track.Path, track.Channel, track.Property);
             if (!channelByKey.TryGetValue(key, out var index))
             {
-                index = channels.Count;
+                index = bound.Count;
                 channelByKey[key] = index;
-                channels.Add(MakeChannel(root, track, key));
+                bound.Add(MakeChannel(root, track, key));
             }
             indices[t] = index;
             if (track.Channel == TrackChannel.Position && track.Path == rootMotionBone)

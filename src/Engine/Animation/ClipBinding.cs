@@ -5,6 +5,9 @@ internal sealed class ClipBinding(AnimationClip clip, int[] channels, int rootTr
 {
     public AnimationClip Clip { get; } = clip;
 
+    /// <summary>The clip's tracks, in an array walked at every sample.</summary>
+    public ClipTrack[] Tracks { get; } = [.. clip.Tracks];
+
     public int[] Channels { get; } = channels;
 
     /// <summary>The track that moves the root-motion bone, or -1.</summary>
