@@ -10,10 +10,12 @@ public sealed class LevelRehearsalsTests
     [Fact]
     public async Task Every_level_effect_is_made_in_the_rehearsal()
     {
-        var (effects, made) = await OnItsOwnThread(EffectsRehearsal.Run);
+        var (effects, made, stains) = await OnItsOwnThread(EffectsRehearsal.Run);
 
         Assert.True(effects > 0, "the rehearsal found no effects");
         Assert.Equal(effects, made);
+        // Blood that finds no street or wall to stain leaves the stains' pictures to a level's first hit.
+        Assert.True(stains > 0, "the rehearsal's blood stained nothing");
     }
 
     [Fact]

@@ -39,6 +39,10 @@ public sealed class BloodStains : Component, IPoolable
     /// </summary>
     public float DripChance { get; init; }
 
+    /// <summary>Stains laid in a runtime so far, its oldest painted over included.</summary>
+    public static int LaidIn(Runtime runtime) =>
+        Rings.TryGetValue(runtime, out var ring) ? ring.Laid : 0;
+
     public void OnSpawned()
     {
         var ring = Rings.GetValue(Runtime.Current, _ => new Ring());
@@ -93,6 +97,8 @@ public sealed class BloodStains : Component, IPoolable
         private readonly Decal[] stains = new Decal[Kept];
         private int next;
 
+        public int Laid { get; private set; }
+
         public void Lay(Vector3 point, Vector3 normal, float size)
         {
             // The level's scene goes with its stains; the next level's first blood makes them anew.
@@ -111,6 +117,7 @@ public sealed class BloodStains : Component, IPoolable
             );
             stain.Size = new Vector2(size, size);
             stain.Owner.SetActive(true);
+            Laid++;
         }
 
         private void Make()
