@@ -48,7 +48,8 @@ public static class CodeWarmUp
     /// The containers' injection plans are made on the way; then a short fall in the physics, the
     /// level's effects and its kinds of tween are run, for the solver's, the particles' and the
     /// tweens' code over value types that only a call compiles, and one event is written as JSON;
-    /// last come the generic collections that the game's fields hold, for their type arguments.
+    /// last come the generic collections that the game's fields hold, for their type arguments,
+    /// and the generic code its bodies call over value types (see <see cref="GenericCalls"/>).
     /// </summary>
     public static Task Start()
     {
@@ -75,6 +76,7 @@ public static class CodeWarmUp
         var compiled = 0;
         var held = new HashSet<Type>();
         var starts = new List<MethodInfo>();
+        var calls = new HashSet<MethodBase>();
         foreach (var assembly in assemblies)
         {
             var types = TypesOf(assembly);
@@ -84,8 +86,11 @@ public static class CodeWarmUp
                 if (type.ContainsGenericParameters)
                     continue;
                 foreach (var method in MethodsOf(type))
+                {
                     if (TryPrepare(method))
                         compiled++;
+                    GenericCalls.Collect(method, calls);
+                }
                 HeldCollections(type, held);
                 AsyncBox(type, held, starts);
             }
@@ -101,7 +106,10 @@ public static class CodeWarmUp
         foreach (var type in held)
             compiled += PrepareInstantiation(type);
         foreach (var start in starts)
-            if (TryPrepareStart(start))
+            if (TryPrepareInstantiated(start))
+                compiled++;
+        foreach (var call in GenericCalls.Reached(calls))
+            if (HasBody(call) && TryPrepareInstantiated(call))
                 compiled++;
         Compiled = compiled;
     }
@@ -196,17 +204,25 @@ public static class CodeWarmUp
             starts.Add(CoreStart.MakeGenericMethod(type));
     }
 
-    /// <summary>A builder's start over one method's state, the builder's own type arguments first.</summary>
-    private static bool TryPrepareStart(MethodInfo start)
+    /// <summary>
+    /// A method given its type arguments, its type's first: a builder's start over one method's
+    /// state, or a generic call a body makes.
+    /// </summary>
+    private static bool TryPrepareInstantiated(MethodBase method)
     {
         RuntimeTypeHandle[] arguments =
         [
-            .. Array.ConvertAll(start.DeclaringType!.GetGenericArguments(), a => a.TypeHandle),
-            .. Array.ConvertAll(start.GetGenericArguments(), a => a.TypeHandle),
+            .. Array.ConvertAll(
+                method.DeclaringType?.GetGenericArguments() ?? [],
+                a => a.TypeHandle
+            ),
+            .. method is MethodInfo { IsGenericMethod: true }
+                ? Array.ConvertAll(method.GetGenericArguments(), a => a.TypeHandle)
+                : [],
         ];
         try
         {
-            Prepare(start.MethodHandle, arguments);
+            Prepare(method.MethodHandle, arguments);
             return true;
         }
         catch (Exception error) when (CannotCompileAhead(error))
@@ -311,6 +327,14 @@ public static class CodeWarmUp
         foreach (var constructor in type.GetConstructors(All & ~BindingFlags.Static))
             yield return constructor;
     }
+
+    // Code of the runtime's own, an interface's or an extern method's has no body here to compile.
+    private static bool HasBody(MethodBase method) =>
+        !method.IsAbstract
+        && (method.MethodImplementationFlags & MethodImplAttributes.InternalCall) == 0
+        && (method.MethodImplementationFlags & MethodImplAttributes.CodeTypeMask)
+            == MethodImplAttributes.IL
+        && (method.Attributes & MethodAttributes.PinvokeImpl) == 0;
 
     private static bool TryPrepare(MethodBase method)
     {

@@ -30,6 +30,26 @@ public sealed class CodeWarmUpTests
         Assert.Equal(0, CompiledByFirstCalls());
     }
 
+    [Fact]
+    public async Task LeavesNothingToCompileInTheGenericCallsTheGamesCodeMakesOverItsValueTypes()
+    {
+        await CodeWarmUp.Start();
+
+        Assert.Equal(0, CompiledByAWalk());
+    }
+
+    // The input walks its queue of pointer events with the list's own enumerator, which no field
+    // holds: only the walk's body shows it.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static long CompiledByAWalk()
+    {
+        List<PointerSample> queued = [default];
+        var before = JitInfo.GetCompiledMethodCount(currentThread: true);
+        foreach (var sample in queued)
+            _ = sample;
+        return JitInfo.GetCompiledMethodCount(currentThread: true) - before;
+    }
+
     // Compiled only once the warm-up is over, so the calls it makes are met for the first time
     // here, as a first frame of input meets them.
     [MethodImpl(MethodImplOptions.NoInlining)]
