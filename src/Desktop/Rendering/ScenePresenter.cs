@@ -36,7 +36,10 @@ public sealed class ScenePresenter : IDisposable
         Raylib.ClearBackground(Color.Black);
         RenderWorld.Of(runtime).BaseCameras(cameras);
         if (cameras.Count == 0)
+        {
+            renderer.WarmUp();
             return;
+        }
         var width = Raylib.GetRenderWidth();
         var height = Raylib.GetRenderHeight();
         var box = mapping.Letterbox;

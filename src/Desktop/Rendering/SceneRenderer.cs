@@ -54,14 +54,25 @@ public sealed class SceneRenderer : IDisposable
 
     // The sets of states listed looks have already been drawn in once.
     private readonly HashSet<WarmKey> warmed = [];
+    private bool isWarm;
     private int appliedFrameRate = int.MinValue;
     private int releasesSeen;
     private int giveBacksSeen;
     private bool trimPending;
 
-    public SceneRenderer()
+    public SceneRenderer() => worldPass = new WorldPass(cache);
+
+    /// <summary>
+    /// Compiles the world's programs and has the driver set up its mipmap making, once; the first
+    /// draw does it if nothing did before. A window's presenter does it in a frame that draws no
+    /// world, behind the loading screen: done as the window opened, it held back the game's start,
+    /// and the outside services' first calls with it, by a fifth of a second.
+    /// </summary>
+    public void WarmUp()
     {
-        worldPass = new WorldPass(cache);
+        if (isWarm)
+            return;
+        isWarm = true;
         // A few tens of milliseconds here, in place of a stall the first time each is met in play.
         worldPass.Warm();
         // The driver sets up its mipmap making on the first filtered picture: a tenth of a second
@@ -83,6 +94,7 @@ public sealed class SceneRenderer : IDisposable
         uint targetFramebuffer = 0
     )
     {
+        WarmUp();
         var world = RenderWorld.Of(runtime);
         var effects = ParticleWorld.Of(runtime);
         ApplyFrameRate(world.Quality.TargetFrameRate);
