@@ -66,7 +66,8 @@ public sealed class SceneRenderer : IDisposable
     /// Compiles the world's programs and has the driver set up its mipmap making, once; the first
     /// draw does it if nothing did before. A window's presenter does it in a frame that draws no
     /// world, behind the loading screen: done as the window opened, it held back the game's start,
-    /// and the outside services' first calls with it, by a fifth of a second.
+    /// and the outside services' first calls with it, by a fifth of a second of the main thread's
+    /// work.
     /// </summary>
     public void WarmUp()
     {
