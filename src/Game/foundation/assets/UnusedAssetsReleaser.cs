@@ -14,12 +14,16 @@ namespace Tarvik.Assets;
 /// renderer's copies of the level's meshes and textures, and the large arrays its building left
 /// behind, which the collector otherwise keeps committed until some later full collection. It
 /// runs at the menu, where one held frame goes unseen. As a level ends, behind its result card,
-/// the renderer hands back what its fight's frames freed.
+/// and as each of its segments comes in, the renderer hands back what its fight's frames freed:
+/// the drawing keeps the pages it frees for the frames to come, but a fight's frames left more of
+/// them behind than the next ones took up again, and over a level they stood some 50 MB above
+/// what the drawing really held.
 /// </summary>
 public sealed class UnusedAssetsReleaser(
     ILevelLoadEvents levelLoadEvents,
     ProjectRoutinesRunner runner,
-    IGameController? game = null
+    IGameController? game = null,
+    ILevelsSegmentsController? segments = null
 ) : IInitializable, IDisposable
 {
     // Destroyed objects leave at the end of their frame; one more is drawn without them.
@@ -40,6 +44,8 @@ public sealed class UnusedAssetsReleaser(
         _levelLoadEvents.LevelUnloaded += OnLevelUnloaded;
         if (game is not null)
             game.GameActiveChanged += OnGameActiveChanged;
+        if (segments is not null)
+            segments.LevelSegmentLoaded += OnSegmentLoaded;
     }
 
     public void Dispose()
@@ -47,6 +53,8 @@ public sealed class UnusedAssetsReleaser(
         _levelLoadEvents.LevelUnloaded -= OnLevelUnloaded;
         if (game is not null)
             game.GameActiveChanged -= OnGameActiveChanged;
+        if (segments is not null)
+            segments.LevelSegmentLoaded -= OnSegmentLoaded;
         _runner.StopRoutine(_pending);
         _pending = null;
     }
@@ -56,6 +64,8 @@ public sealed class UnusedAssetsReleaser(
         if (!isActive)
             RenderWorld.Current.GiveBackFreed();
     }
+
+    private void OnSegmentLoaded(ILevelSegment segment) => RenderWorld.Current.GiveBackFreed();
 
     private void OnLevelUnloaded()
     {

@@ -58,6 +58,49 @@ public sealed class UnusedAssetsReleaserTests
         Assert.Equal(0, world.ReleaseRequests);
     }
 
+    // Each segment the rails bring in hands back what the fight freed so far; none after teardown.
+    [Fact]
+    public void The_renderer_is_asked_to_give_back_freed_memory_as_each_segment_comes_in()
+    {
+        using var host = GameHost.Start();
+        var segments = new Segments();
+        var releaser = new UnusedAssetsReleaser(
+            new Level(),
+            GameHost.ProjectRunner(),
+            segments: segments
+        );
+        releaser.Initialize();
+        var world = RenderWorld.Of(host.Runtime);
+
+        segments.Load();
+        segments.Load();
+        var loaded = world.GiveBackRequests;
+        releaser.Dispose();
+        segments.Load();
+
+        Assert.Equal((2, 2), (loaded, world.GiveBackRequests));
+        Assert.Equal(0, world.ReleaseRequests);
+    }
+
+    private sealed class Segments : ILevelsSegmentsController
+    {
+        public event Action<ILevelConfig>? LevelLoaded
+        {
+            add { }
+            remove { }
+        }
+
+        public event Action<ILevelSegment>? LevelSegmentLoaded;
+
+        public event Action<ILevelSegment>? LevelSegmentUnloaded
+        {
+            add { }
+            remove { }
+        }
+
+        public void Load() => LevelSegmentLoaded?.Invoke(null!);
+    }
+
     private sealed class Game : IGameController
     {
         public event Action<bool>? GameActiveChanged;
