@@ -5,7 +5,9 @@ namespace Cordon.Content.Tests.Modelling;
 // Each test has a gate of its own: the game's shared one is busy with every other test's bodies.
 public class BuildSlotsTests
 {
-    private static readonly TimeSpan Deadline = TimeSpan.FromSeconds(30);
+    // Only ever waited out by a build that hangs: the background loops share their cores with
+    // every other test's builds, which on a crowded machine can keep them waiting for half a minute.
+    private static readonly TimeSpan Deadline = TimeSpan.FromMinutes(2);
 
     [Fact]
     public async Task No_more_builds_run_at_once_than_there_are_slots_and_a_failed_one_frees_its_own()
