@@ -5,8 +5,12 @@ namespace Cordon.Desktop.Tests.Window;
 /// <summary>Runs a command-line tool of the test machine and hands back what it printed.</summary>
 internal static class Tool
 {
-    /// <summary>How long a window test waits for something that should follow within a few frames.</summary>
-    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+    /// <summary>
+    /// How long a window test waits for something that should follow within a few frames. Only
+    /// waited out when something is wrong, so it allows for a crowded machine drawing in software,
+    /// where a first start that makes its models takes most of half a minute to reach the menu.
+    /// </summary>
+    public static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
 
     public static string Run(string tool, params string[] arguments)
     {
