@@ -99,10 +99,17 @@ internal static class GenericCalls
             var opCode = op == 0xfe && at < code.Length ? TwoByte[code[at++]] : OneByte[op];
             var operand = at + 4 <= code.Length ? BitConverter.ToInt32(code, at) : 0;
             if (opCode == OpCodes.Constrained)
-                constrained = ResolveType(method.Module, operand, typeArguments, methodArguments);
+                constrained = Resolved(() =>
+                    method.Module.ResolveType(operand, typeArguments, methodArguments)
+                );
             else if (opCode.OperandType == OperandType.InlineMethod)
             {
-                if (Resolve(method.Module, operand, typeArguments, methodArguments) is { } callee)
+                if (
+                    Resolved(() =>
+                        method.Module.ResolveMethod(operand, typeArguments, methodArguments)
+                    ) is
+                    { } callee
+                )
                     yield return constrained is null ? callee : Implementation(constrained, callee);
                 constrained = null;
             }
@@ -139,16 +146,13 @@ internal static class GenericCalls
         }
     }
 
-    private static Type? ResolveType(
-        Module module,
-        int token,
-        Type[]? typeArguments,
-        Type[]? methodArguments
-    )
+    /// <summary>What a lookup of a token found, or nothing where the token cannot be resolved here.</summary>
+    private static T? Resolved<T>(Func<T?> lookup)
+        where T : class
     {
         try
         {
-            return module.ResolveType(token, typeArguments, methodArguments);
+            return lookup();
         }
         catch (Exception error) when (CannotResolve(error))
         {
@@ -156,24 +160,6 @@ internal static class GenericCalls
         }
     }
 
-    private static MethodBase? Resolve(
-        Module module,
-        int token,
-        Type[]? typeArguments,
-        Type[]? methodArguments
-    )
-    {
-        try
-        {
-            return module.ResolveMethod(token, typeArguments, methodArguments);
-        }
-        catch (Exception error) when (CannotResolve(error))
-        {
-            return null;
-        }
-    }
-
-    // A token of code that is never run here: an assembly left out, or a member it lost.
     private static bool CannotResolve(Exception error) =>
         error
             is ArgumentException
