@@ -20,12 +20,12 @@ public static class BodyMaterials
     public static Rgba ZombieSkin { get; } = Rgba.Hex("#A6B886");
 
     /// <summary>
-    /// A grey-violet a shade darker than the walkers' skin, warm in its red: the dusk's blue fill
-    /// makes it violet, and more blue in it glowed electric. Darker, the brute stood in the street
-    /// as a blob with a few lamps on it, its muscle and claws lost in the dusk; its ink outline
-    /// keeps it off the sky.
+    /// A dark slate grey, its red a touch over its blue: the dusk's blue fill turns it a cool
+    /// grey-violet and the sunset's rim picks out its outline. A shade lighter and warmer, the
+    /// street's key lit the brute a pale lavender, the palest thing in the fight but its skull;
+    /// with more blue in it, it glowed electric.
     /// </summary>
-    public static Rgba BossSkin { get; } = Rgba.Hex("#5E5357");
+    public static Rgba BossSkin { get; } = Rgba.Hex("#4A4448");
     public static Rgba LivingSkin { get; } = Rgba.Hex("#E2AE8C");
 
     /// <summary>
