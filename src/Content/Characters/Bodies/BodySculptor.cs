@@ -54,9 +54,24 @@ public static class BodySculptor
             body = body.SmoothUnion(hair, 0.004f);
         if (Tailor.Dress(rig, kind) is { } clothes)
             body = body.SmoothUnion(clothes, 0.004f);
+        if (Brawn.Of(kind) > 0f)
+            body = body.SmoothSubtract(Inseam(rig), 0.01f);
         // A boss's boils are laid on the finished mesh, where they keep their glow.
         // Built at unit height (growths too are placed on that body), so scale the finished whole.
         return kind.Build.Height == 1f ? body : body.Scale(kind.Build.Height);
+    }
+
+    /// <summary>
+    /// The gap between a brute's legs, opening from the crotch to the knees: its thighs are so
+    /// thick they meet, and the trousers swollen over them hung from hip to knee as one block.
+    /// </summary>
+    private static Shape Inseam(BodyRig rig)
+    {
+        var crotch = new Vector3(0, rig.HeadOf(Hips).Y - 0.08f, 0);
+        const float Opening = 0.09f;
+        return Shape
+            .HalfSpace(crotch, new Vector3(1f, Opening, 0))
+            .Intersect(Shape.HalfSpace(crotch, new Vector3(-1f, Opening, 0)));
     }
 
     /// <summary>

@@ -207,7 +207,7 @@ internal static class Tailor
                 .Inflate(t)
                 .Fold(Folding(rig, garment, creases, seed)!.Value)
                 .Intersect(Shape.HalfSpace(new(0, hipY + 0.1f, 0), Vector3.UnitY))
-                .Intersect(Hem(rig, garment.Length).Displace(edge)),
+                .Intersect(Hem(rig, garment.Length).Displace(HemEdge(garment, edge, seed))),
             // A coat's sleeves reach past the shirt's, or its short ones bared the shirt's
             // shoulders and the shirt broke through them in patches.
             GarmentKind.Dress => Upper(rig, kind, OverShirt(kind, garment) ? 0.45f : 0.12f, edge)
@@ -503,6 +503,14 @@ internal static class Tailor
             0.25f * b.Hips * b.Girth
         );
     }
+
+    /// <summary>
+    /// A ragged hem's edge: tongues of cloth a hand wide hanging between bites torn out of it, as
+    /// far as the garment's rags reach. The fray alone read at ten metres as a straight cut, and
+    /// the legs as a block.
+    /// </summary>
+    private static Noise HemEdge(Garment garment, Noise edge, int seed) =>
+        garment.Ragged > 0f ? new Noise(seed + 11, garment.Ragged, garment.Ragged, 2) : edge;
 
     /// <summary>Everything above the hem: `length` 0 cuts at the hips, 1 at the ankles.</summary>
     private static Shape Hem(BodyRig rig, float length) =>

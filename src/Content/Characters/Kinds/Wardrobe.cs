@@ -140,13 +140,20 @@ public static class Wardrobe
             WhiteShoes,
         ]);
 
+    /// <summary>
+    /// What is left of a big man's work trousers on a brute: to below the knee and hanging there in
+    /// rags, bunched in deep folds. Cut at the knee with one hole in the thigh, they read as a
+    /// block over its legs, and the hole with the wound in it as a face painted on.
+    /// </summary>
     public static Outfit TornTrousers { get; } =
         new([
-            new(GarmentKind.Trousers, Rgba.Hex("#4A5A34"))
+            new(GarmentKind.Trousers, Rgba.Hex("#4C4634"))
             {
-                Length = 0.62f,
-                Thickness = 0.016f,
+                Length = 0.7f,
+                Thickness = 0.02f,
                 Dyed = true,
+                Torn = false,
+                Ragged = 0.06f,
             },
             Belt,
         ]);

@@ -261,7 +261,9 @@ public static class Zombies
             Outfit = Wardrobe.TornTrousers,
             Dyes = new()
             {
-                Cloth = [Rgba.Hex("#5E5A36"), Rgba.Hex("#5A3E2A"), Rgba.Hex("#3A4A5A")],
+                // Dark and dirty, below the hide: in a mid olive the trousers were the brightest
+                // thing on it, a block between its legs.
+                Cloth = [Rgba.Hex("#4A3C30"), Rgba.Hex("#3E4450"), Rgba.Hex("#444034")],
             },
             Mutation = new()
             {
