@@ -13,7 +13,7 @@ namespace Cordon.Workbench.Shots.Fight;
 
 /// <summary>
 /// The fight a player meets first: a place at its first stop (the main street unless another is
-/// named), seven zombies of seven kinds coming on at 3 to 13 m and a boss among them at 5.6 m, each on a
+/// named), seven zombies of seven kinds coming on at 3 to 13 m and a boss among them at 7 m, each on a
 /// walk of its own, and the rifle in the player's hands. Made the way the first level makes it: every model at once, on
 /// worker threads.
 /// </summary>
@@ -21,7 +21,7 @@ internal sealed class FightScene
 {
     /// <summary>
     /// Where each zombie stands, ahead of the player's stop, and how it moves: a crowd spread
-    /// across the road from 3 to 13 m, the boss at 5.6, each where the police car, the held rifle and the nearer
+    /// across the road from 3 to 13 m, the boss at 7, each where the police car, the held rifle and the nearer
     /// figures leave it in plain view, so its clothes read.
     /// </summary>
     private static readonly (BodyKind Kind, float X, float Ahead, float Yaw, int Walk)[] Crowd =
@@ -39,11 +39,11 @@ internal sealed class FightScene
         // would be there: what the boss costs up close comes out of it.
         (Zombies.Armored, -1.7f, 11.5f, 176f, 3),
         (Zombies.BoyRunner, 3.8f, 13f, 196f, 3),
-        // Under the crosshair, out ahead of all but the nearest two and lurching at the player
-        // with its claws up, as a boss closes on the player's stop with its escort behind it: at
-        // ten metres its head came no higher on the screen than the walkers' nearer the player,
-        // and it read as one of them grown fat.
-        (Zombies.HumanMutant, 0.3f, 5.6f, 186f, 2),
+        // Under the crosshair and lurching at the player with its claws up, its escort behind it,
+        // as a boss closes on the player's stop from where the levels set it down, 16 to 30 m up
+        // the road: at ten metres it read as one of the walkers grown fat, and at five and a half
+        // it filled the frame, the largest thing in it.
+        (Zombies.HumanMutant, 0.3f, 7f, 186f, 2),
     ];
 
     /// <summary>
