@@ -197,6 +197,7 @@ public sealed class BodyModel
                 // Short triangles where the head comes away, or a shoulder's corner goes with it.
                 new(rig.HeadOf(Neck), 0.15f * height, 8f),
                 .. kind.Living ? [] : HiddenSides(rig, height),
+                .. kind.Mutation is null ? [] : BossFront(rig, height),
                 // The shirt front a tie lies on, looked at from arm's length: its creases and collar.
                 .. kind.Outfit.Garments.Any(garment => garment.Kind == GarmentKind.Tie)
                     ?
@@ -276,6 +277,32 @@ public sealed class BodyModel
             yield return new(shin - Vector3.UnitZ * 0.06f * height, 0.08f * height, 0.4f);
             yield return new(foot - Vector3.UnitY * 0.05f * height, 0.06f * height, 0.3f);
         }
+    }
+
+    /// <summary>
+    /// A boss comes at the player face on and towers over it: the tops of its shoulders and upper
+    /// arms, which a player it has come up to looks up at, take triangles from the middle of its
+    /// back, which the player never faces. Weighed as the rest, the shoulders came out as pale
+    /// shards and the chest by the neck as long panes at arm's length.
+    /// </summary>
+    private static IEnumerable<Detail> BossFront(BodyRig rig, float height)
+    {
+        yield return new(
+            Vector3.Lerp(rig.HeadOf(Spine), rig.TailOf(Spine), 0.6f)
+                - Vector3.UnitZ * 0.24f * height,
+            0.16f * height,
+            0.4f
+        );
+        for (var side = 0; side <= 4; side += 4)
+            yield return new(
+                Vector3.Lerp(
+                    rig.HeadOf(LeftUpperArm + side),
+                    rig.TailOf(LeftUpperArm + side),
+                    0.25f
+                ),
+                0.11f * height,
+                3f
+            );
     }
 
     /// <summary>
