@@ -510,7 +510,7 @@ internal static class Tailor
     /// the legs as a block.
     /// </summary>
     private static Noise HemEdge(Garment garment, Noise edge, int seed) =>
-        garment.Ragged > 0f ? new Noise(seed + 11, garment.Ragged, garment.Ragged, 2) : edge;
+        garment.Ragged > 0f ? new Noise(seed + 11, 0.07f, garment.Ragged, 2) : edge;
 
     /// <summary>Everything above the hem: `length` 0 cuts at the hips, 1 at the ankles.</summary>
     private static Shape Hem(BodyRig rig, float length) =>

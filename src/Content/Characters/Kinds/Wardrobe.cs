@@ -147,13 +147,13 @@ public static class Wardrobe
     /// </summary>
     public static Outfit TornTrousers { get; } =
         new([
-            new(GarmentKind.Trousers, Rgba.Hex("#4C4634"))
+            new(GarmentKind.Trousers, Rgba.Hex("#3E4036"))
             {
                 Length = 0.7f,
                 Thickness = 0.02f,
                 Dyed = true,
                 Torn = false,
-                Ragged = 0.06f,
+                Ragged = 0.08f,
             },
             Belt,
         ]);
