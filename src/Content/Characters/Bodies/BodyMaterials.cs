@@ -25,7 +25,7 @@ public static class BodyMaterials
     /// street's key lit the brute a pale lavender, the palest thing in the fight but its skull;
     /// with more blue in it, it glowed electric.
     /// </summary>
-    public static Rgba BossSkin { get; } = Rgba.Hex("#4A4448");
+    public static Rgba BossSkin { get; } = Rgba.Hex("#4B4546");
     public static Rgba LivingSkin { get; } = Rgba.Hex("#E2AE8C");
 
     /// <summary>

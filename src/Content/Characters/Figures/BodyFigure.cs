@@ -166,8 +166,9 @@ public static class BodyFigure
 
     // A boss faces the player with the sunset behind it: caught brighter round its outline, its
     // shoulders, hump and arms stand out of the street in the evening's colour, where at a
-    // walker's rim its dark hide read as one flat shape against the road.
-    private const float BossRim = 2.2f;
+    // walker's rim its dark hide read as one flat shape against the road. The rim lights the
+    // paint, so the darker the hide the brighter it has to be.
+    private const float BossRim = 2.8f;
 
     // How much of their own paint the boils burn with over the light they take, which the pulse
     // scales: a fifth at its dullest, nearly twice their paint at its flare. Grey, as the

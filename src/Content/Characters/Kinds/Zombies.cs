@@ -263,7 +263,7 @@ public static class Zombies
             {
                 // Dark and dirty, below the hide: in a mid olive the trousers were the brightest
                 // thing on it, a block between its legs.
-                Cloth = [Rgba.Hex("#4A3C30"), Rgba.Hex("#3E4450"), Rgba.Hex("#444034")],
+                Cloth = [Rgba.Hex("#40362E"), Rgba.Hex("#363C44"), Rgba.Hex("#3A3C30")],
             },
             Mutation = new()
             {
@@ -274,8 +274,9 @@ public static class Zombies
                 // Its eyes the same embers, glaring out of the pale skull.
                 Eyes = Rgba.Hex("#FF5808"),
                 Brute = 1f,
-                // A face gone pale as the bone under it, a skull's over the violet hide.
-                FaceSkin = Rgba.Hex("#B0A49A"),
+                // A face gone pale as the bone under it, a skull's over the slate hide: a shade
+                // paler still, its jaw lit white under the key and read at ten metres as a beard.
+                FaceSkin = Rgba.Hex("#968E8C"),
                 // Pale bone broken out over the brow and down the crown, as the spikes on its back.
                 Horns =
                 [
@@ -284,16 +285,18 @@ public static class Zombies
                     new(new(0f, 0.24f, 0.0f), new(0f, 1f, -0.3f), 0.05f, 0.02f),
                     new(new(0f, 0.22f, -0.07f), new(0f, 0.6f, -1f), 0.045f, 0.018f),
                 ],
+                // None much over a palm across: at a hand and more they met the player as a
+                // string of orange balls hung on its shoulder.
                 Growths =
                 [
-                    (new(-0.27f, 1.46f, 0.02f), 0.055f),
-                    (new(-0.22f, 1.5f, -0.06f), 0.04f),
-                    (new(-0.12f, 1.33f, 0.13f), 0.035f),
-                    (new(0.1f, 1.2f, 0.13f), 0.03f),
+                    (new(-0.27f, 1.46f, 0.02f), 0.045f),
+                    (new(-0.22f, 1.5f, -0.06f), 0.034f),
+                    (new(-0.12f, 1.33f, 0.13f), 0.03f),
+                    (new(0.1f, 1.2f, 0.13f), 0.026f),
                     // A cluster spilling down the front from the swollen shoulder, where the
                     // player facing it sees them.
-                    (new(-0.19f, 1.4f, 0.11f), 0.04f),
-                    (new(-0.17f, 1.25f, 0.13f), 0.028f),
+                    (new(-0.19f, 1.4f, 0.11f), 0.034f),
+                    (new(-0.17f, 1.25f, 0.13f), 0.025f),
                 ],
                 // Raked across the chest opposite the boils, the same embers burning in the cuts:
                 // the one wound on it the player sees face on. Three claws' width apart and long
