@@ -437,8 +437,9 @@ public static class Zombies
             Seed = 231,
             // Bloated and going over: a liverish grey-brown, the gut lit from inside its only colour.
             // Pale enough to take the dusk's light: darker, with the sun behind it, the gut met
-            // the player as a black ball with lamps on it and none of its rolls showed.
-            Skin = Rgba.Hex("#7A6C60"),
+            // the player as a black ball with lamps on it and none of its rolls showed. A shade
+            // paler and greyer, the key lit it as a silver balloon.
+            Skin = Rgba.Hex("#6E5C52"),
             Build = new()
             {
                 // Short legs and a hanging gut: only a frame this much larger keeps it a boss.
