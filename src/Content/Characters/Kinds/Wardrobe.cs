@@ -153,7 +153,7 @@ public static class Wardrobe
                 Thickness = 0.02f,
                 Dyed = true,
                 Torn = false,
-                Ragged = 0.08f,
+                Ragged = 0.065f,
             },
             Belt,
         ]);
