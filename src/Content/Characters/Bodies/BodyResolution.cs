@@ -74,8 +74,8 @@ public static class BodyResolution
                     .. kind.Living
                         ? []
                         : new[] { 1f, -1f }.Select(side => new Detail(
-                            head.At(0.062f * side, 0.075f, 0.085f),
-                            head.Of(0.038f),
+                            head.At(0.066f * side, 0.066f, 0.078f),
+                            head.Of(0.046f),
                             45f * FaceCare(kind)
                         )),
                     new(head.At(0, 0.1f, 0.11f), head.Of(0.06f), 30f * FaceCare(kind)),
