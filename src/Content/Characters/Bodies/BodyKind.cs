@@ -34,6 +34,9 @@ public sealed record BodyKind
     /// <summary>Bosses only: glowing growths, a swelling blend shape and the lopsided limbs.</summary>
     public Mutation? Mutation { get; init; }
 
+    /// <summary>One of the common dead: neither living nor a boss.</summary>
+    public bool Walker => !Living && Mutation is null;
+
     public int TargetTriangles { get; init; } = 4000;
 
     /// <summary>How it stands when it is only standing, lopsided and its own.</summary>

@@ -138,6 +138,18 @@ public static class BodyMaterials
         new("teeth", Rgba.Hex("#E6DCB8")) { Variation = 0.15f, Gloss = 0.6f };
     public static Material Claws { get; } = new("claws", Rgba.Hex("#3A3024")) { Gloss = 0.5f };
 
+    /// <summary>
+    /// A walker's lip, bloodless and bruised a grey-mauve darker than its face; skin still, for
+    /// the lips' reason.
+    /// </summary>
+    public static Material DeadLips { get; } =
+        new("dead-lips", Rgba.Hex("#5C4548"))
+        {
+            Tint = Tint.Skin,
+            Rounded = 0.85f,
+            Gloss = 0.2f,
+        };
+
     /// <summary>Skin still, so they take its tint and shade softly into it: a hard edge showed their few triangles.</summary>
     public static Material Lips { get; } =
         new("lips", Rgba.Hex("#B86A66")) { Gloss = 0.7f, Tint = Tint.Skin };

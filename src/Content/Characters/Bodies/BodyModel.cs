@@ -141,7 +141,7 @@ public sealed class BodyModel
     private MeshData Build()
     {
         var mesh = ModelBuilder.Build(Recipe);
-        mesh = mesh with { Skin = JawWeights.Apply(mesh, Rig, Kind.Face) };
+        mesh = mesh with { Skin = JawWeights.Apply(mesh, Rig, Kind) };
         return Kind.Living
             ? LivingFace.AddTo(mesh, Rig)
             : GlowingEyes.AddTo(Finish.AddTo(mesh, Kind, Rig, Recipe.Shape), Rig, Kind);

@@ -134,9 +134,9 @@ internal static class Finish
     {
         var h = HeadFrame.Of(rig);
         var face = kind.Face;
-        var width = kind.Mutation?.MouthWidth ?? 1f;
-        var y = HeadFrame.MouthY(face);
-        var half = HeadFrame.MouthHalfHeight(face);
+        var width = HeadFrame.MouthWidth(kind);
+        var y = HeadFrame.MouthY(kind);
+        var half = HeadFrame.MouthHalfHeight(kind);
         var dice = new SeededDice(kind.Seed * 31 + 5);
         var open = Quaternion.CreateFromAxisAngle(Vector3.UnitX, face.JawOpen);
         for (var row = 0; row < 2; row++)
@@ -157,7 +157,7 @@ internal static class Finish
                 // The lower row is set in the closed jaw and swung open with it, so it stays on
                 // the gum rather than standing out in front of the dropped chin.
                 var z = 0.098f + 0.036f * MathF.Cos(angle) + (upper ? 0.005f : -0.005f);
-                var root = upper ? y + half + 0.004f : 0.046f;
+                var root = upper ? y + half + 0.004f : HeadFrame.LowerGum(kind);
                 var tip = upper ? root - 0.006f - length : root + 0.006f + length;
                 var midY = root + (tip - root) * 0.55f;
                 Vector3 At(float px, float py, float pz) =>

@@ -9,13 +9,13 @@ namespace Cordon.Content.Characters;
 /// </summary>
 internal static class JawWeights
 {
-    public static Skin Apply(MeshData mesh, BodyRig rig, Face face)
+    public static Skin Apply(MeshData mesh, BodyRig rig, BodyKind kind)
     {
         var skin = mesh.Skin!;
         var bones = (byte[])skin.Bones.Clone();
         var weights = (float[])skin.Weights.Clone();
         var frame = HeadFrame.Of(rig);
-        var line = HeadFrame.MouthY(face) + 0.002f;
+        var line = HeadFrame.MouthY(kind) + 0.002f;
         for (var v = 0; v < mesh.VertexCount; v++)
         {
             var strongest = skin.StrongestBone(v);

@@ -45,7 +45,7 @@ internal static class FaceSculptor
                 h.Of(0.02f)
             )
             .SmoothUnion(Cheekbones(h, kind), h.Of(kind.Living ? 0.03f : 0.016f))
-            .SmoothUnion(Nose(h, kind), h.Of(kind.Living ? 0.008f : 0.014f))
+            .SmoothUnion(Nose(h, kind), h.Of(kind.Mutation is null ? 0.008f : 0.014f))
             .SmoothUnion(
                 Shape.Ellipsoid(h.At(0, 0.066f, 0.105f), h.Of(new Vector3(0.05f, 0.032f, 0.042f))),
                 h.Of(0.025f)
@@ -101,6 +101,12 @@ internal static class FaceSculptor
                 Shape.Sphere(h.At(0.072f, 0.058f, 0.1f), h.Of(0.023f * face.Hollowness)).Mirror(),
                 h.Of(0.02f),
                 BodyMaterials.Hollow
+            );
+        if (kind.Walker)
+            head = head.SmoothSubtract(
+                Nostrils(h, face.NoseSize),
+                h.Of(0.003f),
+                BodyMaterials.Socket
             );
         // Each further eye sits in a socket of its own, as the pair do.
         foreach (var (centre, radius) in kind.Mutation?.MoreEyes ?? [])
@@ -164,6 +170,8 @@ internal static class FaceSculptor
     private static Shape Nose(HeadFrame h, BodyKind kind)
     {
         var size = kind.Face.NoseSize;
+        if (kind.Walker)
+            return WalkerNose(h, size);
         if (!kind.Living)
             return Shape
                 .Tapered(
@@ -195,16 +203,77 @@ internal static class FaceSculptor
             );
     }
 
+    /// <summary>
+    /// A walker's nose stands clear of the muzzle: a ridge down from the brow to a blunt tip, the
+    /// wings either side of it pushed out so the nostrils cut under them have a rim. Built as the
+    /// bosses' lump, it sank into the muzzle and the face had no nose at arm's length.
+    /// </summary>
+    private static Shape WalkerNose(HeadFrame h, float size) =>
+        Shape
+            .Tapered(
+                h.At(0, 0.12f, 0.12f),
+                h.Of(0.009f),
+                h.At(0, 0.094f, 0.147f),
+                h.Of(0.013f * size)
+            )
+            .SmoothUnion(
+                Shape.Ellipsoid(
+                    h.At(0, 0.09f, 0.147f + 0.004f * size),
+                    h.Of(new Vector3(0.015f, 0.0125f, 0.0125f) * size)
+                ),
+                h.Of(0.006f)
+            )
+            .SmoothUnion(
+                Shape
+                    .Ellipsoid(
+                        h.At(0.017f * size, 0.084f, 0.139f),
+                        h.Of(new Vector3(0.011f, 0.0095f, 0.011f) * size)
+                    )
+                    .Mirror(),
+                h.Of(0.006f)
+            );
+
+    /// <summary>
+    /// Two dark nostrils cut up into the underside of a walker's nose, flared and set wide, as a
+    /// skull's are: the one mark that keeps the nose a nose at a few metres, where its form alone
+    /// melts into the muzzle's light.
+    /// </summary>
+    private static Shape Nostrils(HeadFrame h, float size)
+    {
+        var at = h.At(0.0105f * size, 0.0805f, 0.148f);
+        return Shape
+            .Ellipsoid(at, h.Of(new Vector3(0.0075f, 0.006f, 0.0095f) * size))
+            .TurnAbout(at, Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.5f))
+            .Mirror();
+    }
+
+    /// <summary>
+    /// The upper lip over a walker's open mouth: a thin roll bowed round the teeth, under the nose
+    /// and a shade darker than the face, so the hole below has an edge to open from. Without
+    /// it the teeth hung straight from the nose and the mouth was a red gash with no rim.
+    /// </summary>
+    private static Shape UpperLip(HeadFrame h, BodyKind kind)
+    {
+        var width = HeadFrame.MouthWidth(kind);
+        var y = HeadFrame.MouthTop(kind) + 0.003f;
+        return Shape
+            .Capsule(h.At(0.037f * width, y - 0.004f, 0.124f), h.At(0.0f, y, 0.147f), h.Of(0.007f))
+            .Mirror()
+            .Paint(BodyMaterials.DeadLips);
+    }
+
     private static Shape Mouth(HeadFrame h, BodyKind kind, Shape head)
     {
-        var face = kind.Face;
-        var width = kind.Mutation?.MouthWidth ?? 1f;
-        var y = HeadFrame.MouthY(face);
-        var half = HeadFrame.MouthHalfHeight(face);
+        var width = HeadFrame.MouthWidth(kind);
+        var y = HeadFrame.MouthY(kind);
+        var half = HeadFrame.MouthHalfHeight(kind);
         var cavity = Shape.Ellipsoid(
             h.At(0, y, 0.126f),
             h.Of(new Vector3(0.04f * width, half, 0.05f))
         );
+        // Laid on over the skin's paint, so it keeps its own colour.
+        if (kind.Walker)
+            head = head.SmoothUnion(UpperLip(h, kind), h.Of(0.005f));
         // The teeth are laid in afterwards as hard pieces: sculpted, they melted into the gums.
         head = head.SmoothSubtract(cavity, h.Of(0.008f), BodyMaterials.Gums);
         if (kind.Mutation is not null)

@@ -22,7 +22,28 @@ internal readonly record struct HeadFrame(Vector3 Origin, float Size)
     public Vector3 Local(Vector3 point) => (point - Origin) / Size;
 
     // Where the mouth sits, which the teeth, lips and the jaw's skin weights all agree on.
-    public static float MouthY(Face face) => 0.058f - 0.03f * face.JawOpen;
+    public static float MouthY(BodyKind kind) =>
+        0.058f - 0.03f * kind.Face.JawOpen - (kind.Walker ? 0.5f * (Lip + Chin) : 0f);
 
-    public static float MouthHalfHeight(Face face) => 0.016f + 0.06f * face.JawOpen;
+    public static float MouthHalfHeight(BodyKind kind) =>
+        0.016f + 0.06f * kind.Face.JawOpen - (kind.Walker ? 0.5f * (Lip - Chin) : 0f);
+
+    /// <summary>
+    /// How wide the mouth is against a man's. A walker's is a little wider than it was, as its
+    /// top came down under the lip: narrower and lower, the hole under the lip read as a slot.
+    /// </summary>
+    public static float MouthWidth(BodyKind kind) =>
+        kind.Mutation?.MouthWidth ?? (kind.Walker ? 1.12f : 1f);
+
+    /// <summary>The top of the open mouth, under a walker's upper lip.</summary>
+    public static float MouthTop(BodyKind kind) => MouthY(kind) + MouthHalfHeight(kind);
+
+    // A walker's mouth opens lower, under an upper lip and its nose: where a boss's opens, the
+    // hole ate both and the teeth hung straight from the nose. Its floor drops a little too, into
+    // the chin, so the hole stays big.
+    private const float Lip = 0.013f;
+    private const float Chin = 0.01f;
+
+    /// <summary>Where the lower teeth stand in the closed jaw, on the mouth's floor.</summary>
+    public static float LowerGum(BodyKind kind) => 0.046f - (kind.Walker ? Chin : 0f);
 }

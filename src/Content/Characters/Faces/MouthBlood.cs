@@ -16,8 +16,8 @@ internal static class MouthBlood
         if (kind.Living || kind.Mutation is not null)
             return null;
         var h = HeadFrame.Of(new BodyRig(kind.Build with { Height = 1f }));
-        var y = HeadFrame.MouthY(kind.Face);
-        var half = HeadFrame.MouthHalfHeight(kind.Face);
+        var y = HeadFrame.MouthY(kind);
+        var half = HeadFrame.MouthHalfHeight(kind);
         // Round the lips and down the front of the chin, its rim wandering enough that it runs
         // down in tongues: as wide as the jaw, it read as a beard.
         return new Stain(
