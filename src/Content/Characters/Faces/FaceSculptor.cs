@@ -44,7 +44,14 @@ internal static class FaceSculptor
                     .Mirror(),
                 h.Of(0.02f)
             )
-            .SmoothUnion(Cheekbones(h, kind), h.Of(kind.Living ? 0.03f : 0.016f))
+            .SmoothUnion(
+                Cheekbones(h, kind),
+                h.Of(
+                    kind.Living ? 0.03f
+                    : kind.Walker ? 0.021f
+                    : 0.016f
+                )
+            )
             .SmoothUnion(Nose(h, kind), h.Of(kind.Mutation is null ? 0.008f : 0.014f))
             .SmoothUnion(
                 Shape.Ellipsoid(h.At(0, 0.066f, 0.105f), h.Of(new Vector3(0.05f, 0.032f, 0.042f))),
@@ -96,7 +103,15 @@ internal static class FaceSculptor
                 h.Of(0.011f),
                 kind.Living ? skin : BodyMaterials.Socket
             );
-        if (!kind.Living)
+        // A walker's hollow is a broad dish under the bone: a small, tight one turned in a
+        // crease the cheek's triangles lit as two panes either side of.
+        if (kind.Walker)
+            head = head.SmoothSubtract(
+                Shape.Sphere(h.At(0.075f, 0.06f, 0.097f), h.Of(0.027f * face.Hollowness)).Mirror(),
+                h.Of(0.03f),
+                BodyMaterials.Hollow
+            );
+        else if (!kind.Living)
             head = head.SmoothSubtract(
                 Shape.Sphere(h.At(0.072f, 0.058f, 0.1f), h.Of(0.023f * face.Hollowness)).Mirror(),
                 h.Of(0.02f),
@@ -242,7 +257,7 @@ internal static class FaceSculptor
     {
         var at = h.At(0.0105f * size, 0.0805f, 0.148f);
         return Shape
-            .Ellipsoid(at, h.Of(new Vector3(0.0075f, 0.006f, 0.0095f) * size))
+            .Ellipsoid(at, h.Of(new Vector3(0.0088f, 0.0068f, 0.0105f) * size))
             .TurnAbout(at, Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.5f))
             .Mirror();
     }
@@ -282,10 +297,12 @@ internal static class FaceSculptor
         // red gums all the way back read as a red smear between the teeth. Wide and forward, so
         // the gums are a rim round it: narrower, at arm's length the mouth read as a red smear
         // with a dark fleck in its top, and set further back, its roof and walls still showed
-        // as red panes round a small dark middle.
+        // as red panes round a small dark middle. Its roof and walls come right up behind the
+        // teeth: looked into from a step away and a little above, the gums' red roof filled the
+        // hole.
         var throat = Shape.Ellipsoid(
-            h.At(0, y - 0.001f, 0.107f),
-            h.Of(new Vector3(0.034f * width, half * 0.92f, 0.042f))
+            h.At(0, y - 0.001f, 0.112f),
+            h.Of(new Vector3(0.037f * width, half * 0.97f, 0.042f))
         );
         return head.SmoothSubtract(throat, h.Of(0.006f), BodyMaterials.Throat);
     }
