@@ -58,7 +58,9 @@ public static class BodyMaterials
             Hollows = walker ? SunkenHollows : null,
             HollowAmount = walker ? 0.85f : 0f,
             Stains = SkinStains.Of(kind),
-            Rounded = 0.85f,
+            // A walker's face is looked at from a step away, where even a share of the mesh's
+            // own slope lit its cheeks' few long triangles as panes.
+            Rounded = walker ? 1f : 0.85f,
         }.Veined(kind.Mutation);
     }
 
