@@ -141,6 +141,21 @@ public static class BodySculptor
                 -Vector3.UnitZ,
                 0.006f
             );
+            if (Tailor.RipCentre(rig, kind, garment, seed) is { } rip)
+                body = Gouge(
+                    body,
+                    Shape
+                        .Ellipsoid(
+                            rip with
+                            {
+                                Z = rip.Z - 0.015f,
+                            },
+                            new Vector3(0.032f, 0.022f, 0.02f)
+                        )
+                        .Displace(new Noise(seed + 27, 0.016f, 0.005f)),
+                    -Vector3.UnitZ,
+                    0.006f
+                );
             // The ribs across a torn chest are laid in once the body is simplified.
         }
         if (kind.Mutation?.OpenRibs != true)

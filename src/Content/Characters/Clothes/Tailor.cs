@@ -6,7 +6,8 @@ namespace Cordon.Content.Characters;
 
 /// <summary>
 /// Clothes as swollen copies of the body cut by noisy edges: a shirt is the trunk and the arms down
-/// to the sleeve's end, trousers the pelvis and legs down to the hem, each with one big tear.
+/// to the sleeve's end, trousers the pelvis and legs down to the hem, each with one big tear, and a
+/// shirt worn bare a rip across the belly too.
 /// </summary>
 internal static class Tailor
 {
@@ -279,7 +280,34 @@ internal static class Tailor
             && garment.Kind is GarmentKind.Shirt or GarmentKind.Trousers or GarmentKind.Dress
         )
             shape = shape.Subtract(Tear(rig, garment, seed), Frayed(garment));
+        if (RipCentre(rig, kind, garment, seed) is { } rip)
+            shape = shape.Subtract(
+                Shape
+                    .Ellipsoid(rip, new Vector3(0.05f, 0.036f, 0.08f))
+                    .Displace(new Noise(seed + 5, 0.02f, 0.011f)),
+                Frayed(garment)
+            );
         return shape;
+    }
+
+    /// <summary>
+    /// A bare shirt's second tear, a rip across the belly on the side away from the chest's hole,
+    /// so the torn cloth reads from either side the walker turns; under a vest or a coat it would
+    /// not show. None for the living, and none on the other garments.
+    /// </summary>
+    public static Vector3? RipCentre(BodyRig rig, BodyKind kind, Garment garment, int seed)
+    {
+        if (kind.Living || garment is not { Torn: true, Kind: GarmentKind.Shirt })
+            return null;
+        var over = kind.Outfit.Garments.SkipWhile(worn => worn != garment).Skip(1);
+        if (over.Any(worn => worn.Kind is GarmentKind.Vest or GarmentKind.Dress))
+            return null;
+        var side = TearCentre(rig, garment, seed).X < 0f ? 1f : -1f;
+        return new Vector3(
+            side * 0.075f,
+            float.Lerp(rig.HeadOf(Spine).Y, rig.HeadOf(Chest).Y, 0.55f),
+            0.13f * rig.Build.Girth + 0.02f * rig.Build.Belly
+        );
     }
 
     /// <summary>
