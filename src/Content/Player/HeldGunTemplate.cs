@@ -207,8 +207,10 @@ public static class HeldGunTemplate
         );
 
     /// <summary>
-    /// The shot's light: a deep warm orange, gone within a few frames and falling off within a
-    /// few metres, so it warms the walker in front of the gun rather than whitening it.
+    /// The shot's light: a deep warm orange, falling off within a few metres, so it warms the
+    /// walker in front of the gun rather than whitening it. It fades a little slower than the
+    /// flame burns: it went out before the flame did, so the flame's last frames burned over a
+    /// road left dark, and through a burst the road before the gun barely warmed.
     /// </summary>
     private static LightEffect MuzzleLight(Transform muzzle, int layer)
     {
@@ -229,7 +231,7 @@ public static class HeldGunTemplate
                 Intensity = 0.9f,
                 Range = 3.5f,
                 Color = Flame,
-                FadeOutTime = 0.05f,
+                FadeOutTime = 0.08f,
                 Pulse = new LightEffect.PulseSettings
                 {
                     Enabled = true,
