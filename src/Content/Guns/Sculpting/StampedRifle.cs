@@ -153,15 +153,17 @@ internal static class StampedRifle
     // Ribs across the rounded cover's rear half, each a band with a flat top and square shoulders
     // standing off the cover, as pressed steel does: round in section, every rib lit on its front
     // and dark on its back, and the row read as a saw's teeth in the key light. Only the upper
-    // arc, dying away towards the walls so they do not stand proud of them.
+    // arc, dying away towards the walls so they do not stand proud of them. Well proud and wide
+    // as most of their pitch: under two millimetres high and half the pitch wide, the row read
+    // as lean wires laid on the cover.
     private static Shape DustCoverRibs(GunDesign d, float mid, float halfWidth, float halfHeight)
     {
         var axis = mid + halfHeight * 0.55f;
-        var band = CoverRadius(d) + 0.0018f;
+        var band = CoverRadius(d) + 0.0027f;
         var ribs = None;
         foreach (var z in RibsAt(d))
             ribs = ribs.Union(
-                Shape.Cone(V(0, axis, z - 0.0036f), band, V(0, axis, z + 0.0036f), band)
+                Shape.Cone(V(0, axis, z - 0.0046f), band, V(0, axis, z + 0.0046f), band)
             );
         // The latch button that holds the cover at its back.
         var latch = Block(
