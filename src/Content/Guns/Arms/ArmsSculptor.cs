@@ -281,6 +281,24 @@ public static class ArmsSculptor
                     ]
                 )
             )
+            // The knuckle guards laid on the back of the hand where it faces out from the flank:
+            // the glove's own guards sit under the knuckles of a hand this slim and never broke
+            // its surface, and the back below the fingers read as one featureless dark mass.
+            .Union(
+                HandSculptor.RaisedPads(
+                    bare,
+                    PadRaise / GloveScale,
+                    ArmsPalette.Knuckle,
+                    HandSculptor.KnuckleOutlines(
+                        bare,
+                        grip,
+                        -0.0258f,
+                        0.025f,
+                        4,
+                        Vector3.Normalize(grip.Around(0f, 0.3f, 1f) - grip.Around(0f, 0.3f, 0f))
+                    )
+                )
+            )
             .Turn(OverForend)
             .Scale(GloveScale);
         // A round device strapped to the back of the cuff, where the eye looks past the gun's
