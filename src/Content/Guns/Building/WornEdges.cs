@@ -16,9 +16,10 @@ public static class WornEdges
     /// <summary>
     /// How much of the wear steel takes beside wood's darkening. The held gun's rim shines on its
     /// edges, and a vertex's wear runs out across the simplifier's long triangles: at the full
-    /// share it smeared each flat wall with pale grey bands and the edges read soft.
+    /// share it smeared each flat wall with pale grey bands and the edges read soft. Enough, on the
+    /// steel's own dark grey, that its edges still stand a third brighter than its faces.
     /// </summary>
-    private const float MetalWear = 0.6f;
+    private const float MetalWear = 0.66f;
 
     public static MeshData Apply(MeshData mesh, Shape shape, float strength = 0.6f)
     {

@@ -15,10 +15,11 @@ public static class GunPalette
 {
     // Held rolled onto its side, the flank faces the key light: an oiled shine down all of it read
     // as a long plastic streak, and a softer sheen washed the whole flank a pale grey. The steel is
-    // matte and dark; its brightness is kept for the rubbed edges.
-    public static readonly Material Metal = new("gun-metal", Rgba.Hex("#1C222C"))
+    // matte and dark; its brightness is kept for the rubbed edges. A step off black, so a flank
+    // reads as steel beside the pressed panel and the bores rather than as one more hole.
+    public static readonly Material Metal = new("gun-metal", Rgba.Hex("#20262F"))
     {
-        Gloss = 0.08f,
+        Gloss = 0.1f,
         Variation = 0.14f,
         VariationScale = 0.012f,
     };
@@ -56,19 +57,20 @@ public static class GunPalette
 
     // Oiled, not varnished: a glassy coat caught the key light as one long streak down the stock,
     // and a lighter, duller walnut turned the furniture a flat orange. Dark and warm, the grain and
-    // the darker edges do the work.
-    public static readonly Material Wood = new("gun-wood", Rgba.Hex("#30150B"))
+    // the darker edges do the work. Its speckle, mottle and grain are kept faint: printed hard
+    // across a stock's few long triangles, they broke it into dark shards that showed the facets.
+    public static readonly Material Wood = new("gun-wood", Rgba.Hex("#2C170E"))
     {
         Gloss = 0.15f,
-        Variation = 0.3f,
+        Variation = 0.15f,
         VariationScale = 0.01f,
         Mottle = Rgba.Hex("#1E0D07"),
-        MottleAmount = 0.35f,
+        MottleAmount = 0.2f,
         MottleScale = 0.015f,
     };
 
     /// <summary>The darker lines of the grain, printed over the wood.</summary>
-    public static readonly Material WoodGrain = new("gun-wood-grain", Rgba.Hex("#140704"))
+    public static readonly Material WoodGrain = new("gun-wood-grain", Rgba.Hex("#1C0C06"))
     {
         Gloss = 0.15f,
     };
