@@ -210,7 +210,9 @@ public static class HeldGunTemplate
     /// The shot's light: a deep warm orange, falling off within a few metres, so it warms the
     /// walker in front of the gun rather than whitening it. It fades a little slower than the
     /// flame burns: it went out before the flame did, so the flame's last frames burned over a
-    /// road left dark, and through a burst the road before the gun barely warmed.
+    /// road left dark, and through a burst the road before the gun barely warmed. It reaches a
+    /// little past the road at the foot of the view, which lay at the very end of a shorter
+    /// reach; a walker up close takes next to nothing more, being well inside either.
     /// </summary>
     private static LightEffect MuzzleLight(Transform muzzle, int layer)
     {
@@ -222,14 +224,14 @@ public static class HeldGunTemplate
                 Kind = LightKind.Point,
                 Color = Flame,
                 Intensity = 0f,
-                Range = 3.5f,
+                Range = 4.2f,
             }
         );
         return obj.Add(
             new LightEffect
             {
                 Intensity = 0.9f,
-                Range = 3.5f,
+                Range = 4.2f,
                 Color = Flame,
                 FadeOutTime = 0.08f,
                 Pulse = new LightEffect.PulseSettings
