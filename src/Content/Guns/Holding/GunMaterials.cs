@@ -17,7 +17,8 @@ public static class GunMaterials
     /// <summary>
     /// The gun itself: its edges catch the rim as a cool pale line, the way dark steel shows its
     /// edges, rather than the sunset's orange that lifts figures off the street and tinted every
-    /// held gun's outline copper.
+    /// held gun's outline copper. Strong, since the steel's edges carry the gun's crispness: the
+    /// rubbed-edge wear that might have done it smears across the walls' long triangles.
     /// </summary>
     public static Material Steel { get; } =
         new("gun-steel")
@@ -25,7 +26,7 @@ public static class GunMaterials
             Shading = Shading.Lit,
             Outlined = true,
             RimWarmth = 0f,
-            RimSheen = 1.6f,
+            RimSheen = 2.4f,
         };
 
     public static Material Glow { get; } =

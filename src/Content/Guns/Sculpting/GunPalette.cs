@@ -70,7 +70,7 @@ public static class GunPalette
     };
 
     /// <summary>The darker lines of the grain, printed over the wood.</summary>
-    public static readonly Material WoodGrain = new("gun-wood-grain", Rgba.Hex("#1C0C06"))
+    public static readonly Material WoodGrain = new("gun-wood-grain", Rgba.Hex("#22100A"))
     {
         Gloss = 0.15f,
     };
