@@ -75,7 +75,9 @@ internal static class MagazineSculptor
             .Turn(Rake(SweepDegrees))
             .Move(end - onward * 0.004f);
         // Two stamped ribs down each side, following the curve from the well to the floor plate:
-        // the flank the eye meets reads as pressed steel rather than one smooth banana.
+        // the flank the eye meets reads as pressed steel rather than one smooth banana. They stand
+        // well off it: a millimetre proud, the simplifier laid them back into the curve and the
+        // flank lit as a zigzag of facets with no rib in it.
         var ribs = None;
         foreach (var offset in (float[])[-0.42f, 0.42f])
         {
@@ -85,7 +87,7 @@ internal static class MagazineSculptor
                     .Cone(
                         centre + V(halfWidth - 0.001f, 0, 0),
                         r + 0.0021f,
-                        centre + V(halfWidth + 0.001f, 0, 0),
+                        centre + V(halfWidth + 0.0017f, 0, 0),
                         r + 0.0021f
                     )
                     .Subtract(
