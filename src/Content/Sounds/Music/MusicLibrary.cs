@@ -23,10 +23,12 @@ public static class MusicLibrary
 
     public static Task<SoundLibrary> Get() => library.Value;
 
-    // The fight's music lies under the action: as the first level plays, 9 dB under the player's
-    // shots and 2 dB under the zombies' voices around him, so a groan from across the street is
-    // heard over it. At 0.42 of the shots' old level it sat 4 dB under them and over every zombie past a few metres.
-    private const float LevelVolume = 0.194f;
+    // The fight's music lies under the action: as the first level plays, 10 dB under the player's
+    // shots and a little under the zombies' voices around him, so a groan from across the street
+    // is heard over it. At 0.42 of the shots' old level it sat 4 dB under them and over every
+    // zombie past a few metres. It comes down with the zombies' crowd, so the voices keep their
+    // place over it.
+    private const float LevelVolume = 0.173f;
 
     // The menu's a little under the fight's old level, so the start of a run does not fall away
     // into quiet, and the menu's ticks still sit under it.

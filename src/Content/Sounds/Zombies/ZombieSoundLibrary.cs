@@ -78,13 +78,16 @@ public static class ZombieSoundLibrary
     private const float HumNear = 10f;
 
     /// <summary>
-    /// The walkers' voices and blows, heard together as a little less than one of them at arm's
+    /// The walkers' voices and blows, heard together as well under one of them at arm's
     /// length however many cry at once; their steps are quiet enough on their own, and a boss's
     /// scream stands apart from the crowd it leads. Held to one full voice, the station's and the
-    /// dock's dead, close and thick in front of the player, stood within 5 dB of the gun's loudest;
-    /// a lone zombie within reach still cries some 5 dB over the music.
+    /// dock's dead, close and thick in front of the player, stood within 5 dB of the gun's loudest.
+    /// Any one voice within its near distance fills the hold, so through most of a fight the crowd
+    /// sits at it whoever cries: the loudest tenth of the dead is this figure, not their number. At
+    /// 0.8 the stations and the docks, fought with the pistol a new player holds, stood only 6 dB
+    /// under its shots; the fight's music came down with it, so the voices sit as far over that.
     /// </summary>
-    public static SoundCrowd Crowd { get; } = new("Zombie voices", 0.8f);
+    public static SoundCrowd Crowd { get; } = new("Zombie voices", 0.63f);
 
     public static async Task<SoundLibrary> BuildAsync(int seed = 1)
     {
