@@ -9,12 +9,20 @@ public sealed class GunSoundsTests
 
     [Theory]
     [MemberData(nameof(Shots))]
-    public void Every_kind_of_shot_leaves_at_one_loudness_without_clipping(ShotVoice voice)
+    public async Task Every_take_of_every_kind_of_shot_leaves_at_one_loudness_without_clipping(
+        ShotVoice voice
+    )
     {
-        var shot = ShotSounds.Shot(voice, seed: 3);
-        Assert.InRange(shot.Peak, 0.3f, Loudness.Ceiling + 1e-4f);
-        // Within 1.5 dB of the target: a shotgun is no louder than a pistol, only broader.
-        Assert.InRange(20f * MathF.Log10(Loudness.Of(shot) / ShotSounds.Loud), -1.5f, 0.01f);
+        var library = await GunSoundLibrary.Get();
+        foreach (var clip in library.Find(GunSoundLibrary.ShotName(voice))!.Clips)
+        {
+            var shot = new SoundData(clip.Samples);
+            Assert.InRange(Loudness.TruePeak(shot), 0.3f, Loudness.Ceiling + 1e-3f);
+            // At the target, whatever its crack: a shotgun is no louder than a pistol, only
+            // broader, and no take is quieter for its one loudest crest.
+            var off = 20f * MathF.Log10(Loudness.Of(shot) / ShotSounds.Loud);
+            Assert.True(off is > -0.25f and < 0.05f, $"{clip.Name} leaves {off:F2} dB off");
+        }
     }
 
     [Fact]

@@ -3,8 +3,8 @@ using Cordon.Content.Sounds;
 namespace Cordon.Content.Guns;
 
 /// <summary>
-/// Evens out loudness: a sound is scaled so its energy carries a set level, then pulled back if
-/// that would push a peak past the ceiling. Peaks alone mislead: a shotgun's long roar at the same
+/// Evens out loudness: a sound is scaled so its energy carries a set level, then held under the
+/// ceiling where a peak would pass it. Peaks alone mislead: a shotgun's long roar at the same
 /// peak as a pistol's crack sounds far louder. So does a short window alone: a scream held for
 /// half a second at the level of a shot's first 50 ms sounds louder than the shot, because the
 /// ear sums what lasts. Both are counted: the loudest 50 ms and the loudest 400 ms, alike.
@@ -53,10 +53,87 @@ public static class Loudness
         if (loudness <= 1e-9f)
             return sound;
         var gain = MathF.Min(target / loudness, heldTarget / MathF.Max(held, 1e-9f));
-        var peak = TruePeak(sound) * gain;
-        if (peak > Ceiling)
-            gain *= Ceiling / peak;
-        return new SoundData([.. sound.Samples.Select(sample => sample * gain)]);
+        var scaled = sound.Samples.Select(sample => sample * gain).ToArray();
+        return new SoundData(UnderCeiling(scaled));
+    }
+
+    /// <summary>
+    /// Brings a sound that passes the ceiling back under it: first its crests alone, each held
+    /// down by a gain that glides in and out over a millisecond either side, far too short for the
+    /// ear to hear as anything but the crack it was; the whole sound only for what that leaves. A
+    /// whole take pulled back for its one loudest crest came out as much quieter than its kin: a
+    /// rifle's second take a decibel under the first and third.
+    /// </summary>
+    private static float[] UnderCeiling(float[] samples)
+    {
+        var over = TruePeak(new SoundData(samples)) / Ceiling;
+        if (over <= 1f)
+            return samples;
+        var threshold = Ceiling;
+        var held = HoldCrests(samples, threshold);
+        over = TruePeak(new SoundData(held)) / Ceiling;
+        // A crack's crest may lie between its samples, over the ceiling where none of them is:
+        // hold the samples lower by as much as the wave still passes it, and look again.
+        for (var pass = 0; pass < 6 && over > 1f; pass++)
+        {
+            threshold /= over;
+            held = HoldCrests(samples, threshold);
+            over = TruePeak(new SoundData(held)) / Ceiling;
+        }
+        if (over > 1f)
+            for (var i = 0; i < held.Length; i++)
+                held[i] /= over;
+        return held;
+    }
+
+    // A crest is held down at most this far (1.5 dB): more than a take overshoots its kin by,
+    // and less than a crack flattened would be heard as.
+    private const float DeepestHold = 0.84f;
+
+    // How far either side of a crest its gain glides: a millisecond.
+    private const int Glide = Signal.SampleRate / 1000;
+
+    /// <summary>
+    /// Each sample's need (what brings it to <paramref name="threshold"/>, no deeper than
+    /// <see cref="DeepestHold"/>), the deepest within a glide either side of it, then averaged
+    /// over the same span: averaged so, the gain at a crest is never above what it needs.
+    /// </summary>
+    private static float[] HoldCrests(float[] samples, float threshold)
+    {
+        var need = new float[samples.Length];
+        for (var i = 0; i < samples.Length; i++)
+        {
+            var size = MathF.Abs(samples[i]);
+            need[i] = size > threshold ? MathF.Max(DeepestHold, threshold / size) : 1f;
+        }
+        var deepest = new float[samples.Length];
+        for (var i = 0; i < samples.Length; i++)
+        {
+            var least = 1f;
+            for (var j = Math.Max(0, i - Glide); j <= Math.Min(samples.Length - 1, i + Glide); j++)
+                least = MathF.Min(least, need[j]);
+            deepest[i] = least;
+        }
+        var held = new float[samples.Length];
+        var sum = 0.0;
+        var count = 0;
+        for (var i = -Glide; i < samples.Length; i++)
+        {
+            // The window's leading edge comes in, its trailing edge goes out.
+            if (i + Glide < samples.Length)
+            {
+                sum += deepest[i + Glide];
+                count++;
+            }
+            if (i - Glide - 1 >= 0)
+            {
+                sum -= deepest[i - Glide - 1];
+                count--;
+            }
+            if (i >= 0)
+                held[i] = samples[i] * (float)(sum / count);
+        }
+        return held;
     }
 
     /// <summary>

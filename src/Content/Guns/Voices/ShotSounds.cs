@@ -9,8 +9,8 @@ namespace Cordon.Content.Guns;
 /// </summary>
 public static class ShotSounds
 {
-    // Low enough that the loudest crack, at this loudness, still passes between its samples under
-    // the ceiling, so no kind of gun is held back by it and quieter than the rest.
+    // Low enough that the loudest crack at this loudness passes the ceiling by little, so holding
+    // its crests down costs no kind of gun, nor any take of one, its loudness.
     public const float Loud = 0.19f;
 
     /// <summary>
