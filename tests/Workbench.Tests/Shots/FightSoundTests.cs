@@ -8,10 +8,13 @@ namespace Cordon.Workbench.Tests.Shots;
 public sealed class FightSoundTests
 {
     // The station's dead come closer and thicker than the first street's, and reach the player to
-    // strike at arm's length: there their voices stood within 5 dB of the shots.
+    // strike at arm's length: there their voices stood within 5 dB of the shots. The docks' stacks
+    // are met, as every place after the street is when chosen straight away, with the pistol a new
+    // player holds, whose single shots stood only 6 dB over the dead's loudest.
     [Theory]
     [InlineData(LevelsCatalogue.StreetCorner)]
     [InlineData(LevelsCatalogue.StationTunnel)]
+    [InlineData(LevelsCatalogue.DockContainers)]
     public void As_a_level_is_played_the_shots_lead_even_over_the_nearest_zombies_who_are_heard_over_the_music_and_the_music_lies_under_the_action(
         string levelId
     )
@@ -34,9 +37,9 @@ public sealed class FightSoundTests
                 level.Level < shots.Level - 2,
                 $"{level.Stem} at {level.Level:F1} dB against the shots' {shots.Level:F1} dB"
             );
-        // Nor do the dead drown it when they come close: their loudest tenth stays 5 dB under its own.
+        // Nor do the dead drown it when they come close: their loudest tenth stays 6 dB under its own.
         Assert.True(
-            zombies.Loud < shots.Loud - 5,
+            zombies.Loud < shots.Loud - 6,
             $"zombies' loudest at {zombies.Loud:F1} dB against the shots' {shots.Loud:F1} dB"
         );
         // The zombies' voices are heard over the music, and the music is well under the shots:
