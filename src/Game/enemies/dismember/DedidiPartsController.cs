@@ -26,6 +26,7 @@ public sealed class DedidiPartsController : IInitializable, IDisposable
     // Reused by every separation: the renderers a limb copies its looks from.
     private readonly List<Renderer> _renderers = [];
     private readonly Action<DedidiSeparatedPart?> _onLimbSpawned;
+    private readonly DamagePlanedDelegate _onDamagePlanned;
     private DedidiSeparatedPart? _spawnedLimb;
     private bool _isSeparated;
 
@@ -43,6 +44,7 @@ public sealed class DedidiPartsController : IInitializable, IDisposable
         _dedidiPartsDisappearController = dedidiPartsDisappearController;
         _damageApplier = damageApplier;
         _onLimbSpawned = limb => _spawnedLimb = limb;
+        _onDamagePlanned = OnDamagePlanned;
         dedidi.Root.Owner.GetComponentsInChildren(_parts);
     }
 
@@ -56,9 +58,9 @@ public sealed class DedidiPartsController : IInitializable, IDisposable
     public void Initialize()
     {
         _dedidi.Reborn += OnReborn;
-        _damageApplier.DamagePlanned += OnDamagePlanned;
         foreach (var part in _parts)
         {
+            _damageApplier.ListenPlannedOn(part, _onDamagePlanned);
             part.Hitted += OnPartHitted;
             part.Damaged += OnPartDamaged;
             part.Destroyed += OnPartDestroyed;
@@ -71,9 +73,9 @@ public sealed class DedidiPartsController : IInitializable, IDisposable
     public void Dispose()
     {
         _dedidi.Reborn -= OnReborn;
-        _damageApplier.DamagePlanned -= OnDamagePlanned;
         foreach (var part in _parts)
         {
+            _damageApplier.StopListeningPlannedOn(part, _onDamagePlanned);
             part.Hitted -= OnPartHitted;
             part.Damaged -= OnPartDamaged;
             part.Destroyed -= OnPartDestroyed;
@@ -251,13 +253,9 @@ public sealed class DedidiPartsController : IInitializable, IDisposable
 
     private void OnDamagePlanned(IDamageable damageable, Damage damage)
     {
-        if (!_dedidi.IsActive || _dedidi.IsDead)
-            return;
-        // Every zombie hears every planned hit: a blast plans hundreds, so the test is the part's
-        // own zombie, not a walk through this one's parts.
-        if (damageable is not DedidiPart part || !ReferenceEquals(part.Zombie, _dedidi))
-            return;
-        TryKillDedidiOIfNeed(part, damage);
+        // Heard only for this zombie's own parts.
+        if (_dedidi.IsActive && !_dedidi.IsDead && damageable is DedidiPart part)
+            TryKillDedidiOIfNeed(part, damage);
     }
 
     private void OnPartHitted(DedidiPart part, Damage damage)

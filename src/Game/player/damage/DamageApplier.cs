@@ -35,6 +35,19 @@ public sealed class DamageApplier(
     // one check runs at a time, and a check never starts inside another.
     private readonly List<PlannedDamage> _snapshot = new(BlastHits);
     private readonly Stack<PlannedDamage> _freePlans = new();
+
+    // Each target's plans in planning order. A blast plans hundreds of hits, and every one asks
+    // what its part already has planned: the sum walks that part's few plans, not all of them.
+    private readonly Dictionary<IDamageable, List<PlannedDamage>> _plansByTarget = new(
+        ReferenceEqualityComparer.Instance
+    );
+    private readonly Stack<List<PlannedDamage>> _freeTargetPlans = new();
+
+    // Listeners of one target's hits only: a zombie asked to hear every hit planned anywhere
+    // filtered out all but its own, a crowd's worth of calls for each of a blast's hits.
+    private readonly Dictionary<IDamageable, DamagePlanedDelegate> _targetListeners = new(
+        ReferenceEqualityComparer.Instance
+    );
     private readonly WaitPhysicsStep _fixedWaiter = WaitPhysicsStep.Instance;
     private Routine? _plannedDamagesRoutine;
     private int _landingFrame = -1;
@@ -76,14 +89,37 @@ public sealed class DamageApplier(
             return false;
         if (!ignoreMultiplier)
             damage = damage with { DamageAmount = damage.DamageAmount * target.DamageMultiplier };
-        _plannedDamages.Add(NewPlan(target, damage));
+        var plan = NewPlan(target, damage);
+        _plannedDamages.Add(plan);
+        PlansOn(target).Add(plan);
         if (_plannedDamagesRoutine is null)
         {
             var generation = ++_routineGeneration;
             _plannedDamagesRoutine = _routinesRunner.RunRoutine(DelayedHitRoutine(generation));
         }
         DamagePlanned?.Invoke(target, damage);
+        if (_targetListeners.TryGetValue(target, out var listener))
+            listener(target, damage);
         return true;
+    }
+
+    /// <summary>
+    /// Hears the hits planned on this one target, resolved as <see cref="DamagePlanned"/> gives
+    /// them, each just after the listeners of every hit.
+    /// </summary>
+    public void ListenPlannedOn(IDamageable target, DamagePlanedDelegate listener) =>
+        _targetListeners[target] = _targetListeners.TryGetValue(target, out var listeners)
+            ? listeners + listener
+            : listener;
+
+    public void StopListeningPlannedOn(IDamageable target, DamagePlanedDelegate listener)
+    {
+        if (!_targetListeners.TryGetValue(target, out var listeners))
+            return;
+        if ((listeners - listener) is { } rest)
+            _targetListeners[target] = rest;
+        else
+            _targetListeners.Remove(target);
     }
 
     /// <summary>
@@ -119,12 +155,11 @@ public sealed class DamageApplier(
     /// <summary>Every delay counts, however far off: zombie parts predict their death with it.</summary>
     public float GetPlannedDamage(IDamageable damageable)
     {
+        if (!_plansByTarget.TryGetValue(damageable, out var plans))
+            return 0f;
         var sum = 0f;
-        foreach (var planned in _plannedDamages)
-        {
-            if (ReferenceEquals(planned.Damageable, damageable))
-                sum += planned.Damage.DamageAmount;
-        }
+        foreach (var planned in plans)
+            sum += planned.Damage.DamageAmount;
         return sum;
     }
 
@@ -201,6 +236,7 @@ public sealed class DamageApplier(
     private void OnReady(PlannedDamage planned)
     {
         _plannedDamages.Remove(planned);
+        Forget(planned);
         // A target that throws must not end the check: every later hit would stay planned forever.
         try
         {
@@ -236,6 +272,27 @@ public sealed class DamageApplier(
         return plan;
     }
 
+    private List<PlannedDamage> PlansOn(IDamageable target)
+    {
+        if (!_plansByTarget.TryGetValue(target, out var plans))
+        {
+            plans = _freeTargetPlans.TryPop(out var free) ? free : [];
+            _plansByTarget.Add(target, plans);
+        }
+        return plans;
+    }
+
+    private void Forget(PlannedDamage plan)
+    {
+        if (!_plansByTarget.TryGetValue(plan.Damageable, out var plans))
+            return;
+        plans.Remove(plan);
+        if (plans.Count > 0)
+            return;
+        _plansByTarget.Remove(plan.Damageable);
+        _freeTargetPlans.Push(plans);
+    }
+
     private void Free(PlannedDamage plan)
     {
         plan.Clear();
@@ -249,6 +306,12 @@ public sealed class DamageApplier(
         foreach (var plan in _plannedDamages)
             Free(plan);
         _plannedDamages.Clear();
+        foreach (var plans in _plansByTarget.Values)
+        {
+            plans.Clear();
+            _freeTargetPlans.Push(plans);
+        }
+        _plansByTarget.Clear();
         IsHoldingBack = false;
         StopRoutine();
     }

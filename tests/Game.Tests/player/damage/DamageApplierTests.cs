@@ -106,6 +106,67 @@ public sealed class DamageApplierTests
     }
 
     [Fact]
+    public void Planned_sums_stay_with_their_own_targets_as_hits_land_and_go_on_unload()
+    {
+        using var world = new DamageWorld();
+        var a = Target.On("A", Vector3.Zero, new Target());
+        var b = Target.On("B", Vector3.One, new Target { Multiplier = 2f });
+        world.Applier.TryHit(a, DamageWorld.Hit(1f), false);
+        world.Applier.TryHit(b, DamageWorld.Hit(1f, 0.3f), false);
+        world.Applier.TryHit(a, DamageWorld.Hit(2f, 0.3f), false);
+        world.Applier.TryHit(b, DamageWorld.Hit(3f), false);
+        Assert.Equal(
+            (3f, 8f),
+            (world.Applier.GetPlannedDamage(a), world.Applier.GetPlannedDamage(b))
+        );
+
+        world.Host.RunFrames(1);
+        Assert.Equal(
+            (2f, 2f),
+            (world.Applier.GetPlannedDamage(a), world.Applier.GetPlannedDamage(b))
+        );
+        world.Host.RunUntil(() => a.Landed.Count == 2 && b.Landed.Count == 2, 120);
+        Assert.Equal(
+            (0f, 0f),
+            (world.Applier.GetPlannedDamage(a), world.Applier.GetPlannedDamage(b))
+        );
+
+        world.Applier.TryHit(a, DamageWorld.Hit(5f, 0.3f), false);
+        world.Levels.Unload();
+        Assert.Equal(0f, world.Applier.GetPlannedDamage(a));
+        world.Applier.TryHit(a, DamageWorld.Hit(1f), false);
+        Assert.Equal(1f, world.Applier.GetPlannedDamage(a));
+    }
+
+    [Fact]
+    public void A_target_listener_hears_its_own_resolved_hits_after_every_hit_listener_until_it_stops()
+    {
+        using var world = new DamageWorld();
+        var armour = Target.On("Armour", Vector3.Zero, new Armour());
+        var body = Target.On("Body", Vector3.Zero, new Target { Armour = armour });
+        var other = Target.On("Other", Vector3.One, new Target());
+        var heard = new List<string>();
+        world.Applier.DamagePlanned += (t, _) => heard.Add("any " + ((Component)t).Owner.Name);
+        DamagePlanedDelegate onBody = (t, d) =>
+            heard.Add($"body {((Component)t).Owner.Name} {d.DamageAmount}");
+        DamagePlanedDelegate onArmour = (t, _) => heard.Add("armour " + ((Component)t).Owner.Name);
+        world.Applier.ListenPlannedOn(body, onBody);
+        world.Applier.ListenPlannedOn(armour, onArmour);
+
+        world.Applier.TryHit(body, DamageWorld.Hit(1f), false);
+        armour.Break(DamageWorld.Hit(1f));
+        world.Applier.TryHit(body, DamageWorld.Hit(2f), false);
+        world.Applier.TryHit(other, DamageWorld.Hit(3f), false);
+        world.Applier.StopListeningPlannedOn(body, onBody);
+        world.Applier.TryHit(body, DamageWorld.Hit(4f), false);
+
+        Assert.Equal(
+            ["any Armour", "armour Armour", "any Body", "body Body 2", "any Other", "any Body"],
+            heard
+        );
+    }
+
+    [Fact]
     public void Unbroken_armour_takes_the_hit_and_keeps_it_even_when_broken_before_it_lands()
     {
         using var world = new DamageWorld();
