@@ -15,8 +15,8 @@ public delegate void DamageAppliedDelegate(IDamageable damageable, Damage damage
 /// <summary>
 /// The one place where hits are planned and applied. A hit is planned at once and lands on a
 /// physics step once its travel time has run out, so whatever must react before it lands listens
-/// to <see cref="DamagePlanned"/>. At most <see cref="HitsPerFrame"/> hits land in a frame; the
-/// rest keep their order and land in the next steps.
+/// to <see cref="DamagePlanned"/>. At most <see cref="HitsPerFrame"/> hits land in a frame, fewer
+/// when they break what they land on; the rest keep their order and land in the next steps.
 /// </summary>
 public sealed class DamageApplier(
     IRoutinesRunner routinesRunner,
@@ -64,6 +64,13 @@ public sealed class DamageApplier(
     /// hidden in its flame; a full-auto burst or a shotgun's pellets never come near the limit.
     /// </summary>
     public const int HitsPerFrame = 48;
+
+    /// <summary>
+    /// The room a hit takes in its frame when it breaks what it lands on: a part torn off or
+    /// destroyed, a prop smashed. Each costs its frame a limb, a ragdoll or pieces, with their
+    /// sprays and sounds, many times a plain hit, and a blast's near edge is nearly all of them.
+    /// </summary>
+    public const int BreakingHitRoom = 8;
 
     /// <summary>The hits of one barrel blown up in a crowd, with room to spare.</summary>
     public const int BlastHits = 8 * HitsPerFrame;
@@ -208,8 +215,12 @@ public sealed class DamageApplier(
                     holdingBack = true;
                     continue;
                 }
-                lastLanded = planned.Damageable;
+                var target = planned.Damageable;
+                var couldTake = target.CanTakeDamage;
+                lastLanded = target;
                 OnReady(planned);
+                if (couldTake && !target.CanTakeDamage)
+                    _landedThisFrame += BreakingHitRoom - 1;
             }
             _snapshot.Clear();
             IsHoldingBack = holdingBack && generation == _routineGeneration;

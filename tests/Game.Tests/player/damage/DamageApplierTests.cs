@@ -166,6 +166,37 @@ public sealed class DamageApplierTests
         );
     }
 
+    [Theory]
+    [InlineData(false, DamageApplier.HitsPerFrame)]
+    [InlineData(true, DamageApplier.HitsPerFrame / DamageApplier.BreakingHitRoom)]
+    public void Hits_that_break_their_targets_take_more_of_a_frames_room(bool breaking, int first)
+    {
+        using var world = new DamageWorld();
+        var targets = Enumerable
+            .Range(0, DamageApplier.HitsPerFrame)
+            .Select(i => Target.On($"T{i}", Vector3.Zero, new Breakable { Breaks = breaking }))
+            .ToList();
+        foreach (var target in targets)
+            world.Applier.TryHit(target, DamageWorld.Hit(1f), false);
+
+        world.Host.RunFrames(1);
+        Assert.Equal(first, targets.Count(t => t.Landed.Count > 0));
+        Assert.Equal(first < targets.Count, world.Applier.IsHoldingBack);
+        world.Host.RunFrames(DamageApplier.BreakingHitRoom);
+        Assert.All(targets, t => Assert.Single(t.Landed));
+    }
+
+    private sealed class Breakable : Target
+    {
+        public bool Breaks { get; init; }
+
+        public override void Hit(Damage damage)
+        {
+            base.Hit(damage);
+            CanTake = !Breaks;
+        }
+    }
+
     [Fact]
     public void Unbroken_armour_takes_the_hit_and_keeps_it_even_when_broken_before_it_lands()
     {
