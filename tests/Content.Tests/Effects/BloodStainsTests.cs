@@ -68,13 +68,40 @@ public sealed class BloodStainsTests
         PhysicsWorld.Of(runtime).SyncTransforms();
 
         for (var i = 0; i < BloodStains.Kept + 5; i++)
+        {
             Hit(runtime, new Vector3(i * 0.5f, 1.2f, 0));
+            runtime.Step(1 / 60.0);
+        }
 
         var stains = Stains(runtime);
         Assert.Equal(BloodStains.Kept, stains.Count);
         var newest = (BloodStains.Kept + 4) * 0.5f;
         Assert.Contains(stains, s => MathF.Abs(s.Transform.Position.X - newest) < 0.01f);
         Assert.DoesNotContain(stains, s => MathF.Abs(s.Transform.Position.X) < 0.01f);
+    }
+
+    [Fact]
+    public void A_blasts_sprays_lay_a_frames_worth_of_stains_and_a_death_among_them_still_lays_its_own()
+    {
+        using var runtime = new Runtime();
+        Solid(new Vector3(0, -0.5f, 0), new Vector3(200, 1, 200));
+        PhysicsWorld.Of(runtime).SyncTransforms();
+
+        for (var i = 0; i < 2 * BloodStains.LaidPerFrame; i++)
+            Hit(runtime, new Vector3(i * 0.5f, 1.2f, 0));
+        ObjectPools
+            .Of(runtime)
+            .Spawn(
+                BloodBursts.Die,
+                new Vector3(-3f, 1.2f, 0),
+                Rotation.LookRotation(-Vector3.UnitZ)
+            );
+        Assert.Equal(BloodStains.LaidPerFrame + 1, Stains(runtime).Count);
+        Assert.Contains(Stains(runtime), s => s.Transform.Position.X < -2f);
+
+        runtime.Step(1 / 60.0);
+        Hit(runtime, new Vector3(50f, 1.2f, 0));
+        Assert.Equal(BloodStains.LaidPerFrame + 2, Stains(runtime).Count);
     }
 
     private static List<WallDripper> Runs(Runtime runtime) =>

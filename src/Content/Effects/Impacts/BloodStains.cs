@@ -21,6 +21,14 @@ public sealed class BloodStains : Component, IPoolable
     /// <summary>How many stains a level keeps at once; a long fight paints over its first ones.</summary>
     public const int Kept = 32;
 
+    /// <summary>
+    /// How many stains a frame lays at most from plain hits. A barrel in a crowd sprays every part
+    /// in reach, thirty and more a frame for several frames, each casting for its ground and wall,
+    /// into a ring of <see cref="Kept"/> that they paint over again before the smoke clears. A
+    /// shotgun's pellets fit; deaths and torn limbs always lay theirs.
+    /// </summary>
+    public const int LaidPerFrame = Kept / 2;
+
     private const float GroundReach = 3f;
     private const float WallReach = 3.5f;
     private const float SideReach = 1.2f;
@@ -45,7 +53,10 @@ public sealed class BloodStains : Component, IPoolable
 
     public void OnSpawned()
     {
-        var ring = Rings.GetValue(Runtime.Current, _ => new Ring());
+        var runtime = Runtime.Current;
+        var ring = Rings.GetValue(runtime, _ => new Ring());
+        if (!ring.HasRoom(runtime.Time.FrameCount) && DripChance < 1f)
+            return;
         var at = Transform.Position;
         var scenery = LayerMask.Of(SegmentBlock.SceneryLayerIndex);
         // The ground under the wound, a little ahead along the throw, where drops land.
@@ -96,8 +107,20 @@ public sealed class BloodStains : Component, IPoolable
         private SceneObject? root;
         private readonly Decal[] stains = new Decal[Kept];
         private int next;
+        private int frame = -1;
+        private int laidThisFrame;
 
         public int Laid { get; private set; }
+
+        public bool HasRoom(int frameCount)
+        {
+            if (frameCount != frame)
+            {
+                frame = frameCount;
+                laidThisFrame = 0;
+            }
+            return laidThisFrame < LaidPerFrame;
+        }
 
         public void Lay(Vector3 point, Vector3 normal, float size)
         {
@@ -118,6 +141,7 @@ public sealed class BloodStains : Component, IPoolable
             stain.Size = new Vector2(size, size);
             stain.Owner.SetActive(true);
             Laid++;
+            laidThisFrame++;
         }
 
         private void Make()
