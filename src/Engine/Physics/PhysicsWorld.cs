@@ -23,7 +23,10 @@ public sealed class PhysicsWorld : IDisposable
     private readonly Runtime runtime;
     private readonly World world;
     private readonly Dictionary<ulong, Collider> byShape = [];
-    private readonly List<Collider> colliders = [];
+
+    // Colliders with a solver body of their own; those riding a rigid body are reached through it.
+    private readonly List<Collider> standing = [];
+    private int colliderCount;
     private readonly List<Rigidbody> bodies = [];
     private readonly List<Joint> pendingJoints = [];
     private readonly List<Joint> holdingJoints = [];
@@ -96,7 +99,7 @@ public sealed class PhysicsWorld : IDisposable
     /// <summary>A <see cref="Rigidbody.CollisionGroup"/> no body has been given yet.</summary>
     public int NewCollisionGroup() => ++lastCollisionGroup;
 
-    public int ColliderCount => colliders.Count;
+    public int ColliderCount => colliderCount;
 
     /// <summary>
     /// Takes in transforms moved since the last step, so casts made before the next step see them.
@@ -193,6 +196,11 @@ public sealed class PhysicsWorld : IDisposable
 
     private static float Square(float x) => x * x;
 
+    /// <summary>
+    /// Takes in what moved since the last step in one walk through the bodies, each body's
+    /// colliders right after it: they mostly ride the body's own transform, so a crowd's bones are
+    /// each read once while at hand, rather than in a second walk that came back to them all.
+    /// </summary>
     private void SyncIn(bool stepping, float dt)
     {
         for (var i = 0; i < bodies.Count; i++)
@@ -230,34 +238,12 @@ public sealed class PhysicsWorld : IDisposable
                 rb.PreviousRotation = transform.Rotation;
             }
             rb.SyncedVersion = transform.Version;
+            var riding = rb.Colliders;
+            for (var c = 0; c < riding.Count; c++)
+                SyncIn(riding[c]);
         }
-
-        for (var i = 0; i < colliders.Count; i++)
-        {
-            var collider = colliders[i];
-            var transform = collider.Transform;
-            if (transform.Version == collider.SyncedVersion)
-                continue;
-            collider.SyncedVersion = transform.Version;
-            if (collider.OwnsBody)
-            {
-                collider.Body!.Position = transform.Position.ToJ();
-                collider.Body.Orientation = transform.Rotation.ToJ();
-            }
-            if (StillInPlace(collider))
-                continue;
-            var toBody = ToBody(collider, out _);
-            if (!NearlyEqual(toBody, collider.ToBodyAtBuild))
-            {
-                NotePlaceInBody(collider, toBody);
-                if (!collider.MoveShapes(toBody))
-                {
-                    scratchColliders.Add(collider);
-                    continue;
-                }
-                collider.Body!.SetActivationState(true);
-            }
-        }
+        for (var i = 0; i < standing.Count; i++)
+            SyncIn(standing[i]);
         // Meshes that changed place within their body are built again, outside the walk.
         for (var i = 0; i < scratchColliders.Count; i++)
         {
@@ -266,6 +252,32 @@ public sealed class PhysicsWorld : IDisposable
             Attach(collider);
         }
         scratchColliders.Clear();
+    }
+
+    private void SyncIn(Collider collider)
+    {
+        var transform = collider.Transform;
+        if (transform.Version == collider.SyncedVersion)
+            return;
+        collider.SyncedVersion = transform.Version;
+        if (collider.OwnsBody)
+        {
+            collider.Body!.Position = transform.Position.ToJ();
+            collider.Body.Orientation = transform.Rotation.ToJ();
+        }
+        if (StillInPlace(collider))
+            return;
+        var toBody = ToBody(collider, out _);
+        if (!NearlyEqual(toBody, collider.ToBodyAtBuild))
+        {
+            NotePlaceInBody(collider, toBody);
+            if (!collider.MoveShapes(toBody))
+            {
+                scratchColliders.Add(collider);
+                return;
+            }
+            collider.Body!.SetActivationState(true);
+        }
     }
 
     private static void DriveKinematic(Rigidbody rb, float dt)
@@ -455,7 +467,9 @@ public sealed class PhysicsWorld : IDisposable
             UpdateMass(owner);
         }
         collider.SyncedVersion = collider.Transform.Version;
-        colliders.Add(collider);
+        if (collider.OwnsBody)
+            standing.Add(collider);
+        colliderCount++;
         if (collider.IsTrigger)
             triggers.Add(collider);
     }
@@ -467,7 +481,9 @@ public sealed class PhysicsWorld : IDisposable
             return;
         triggers.Remove(collider);
         contacts.Forget(collider);
-        colliders.Remove(collider);
+        if (collider.OwnsBody)
+            standing.Remove(collider);
+        colliderCount--;
         foreach (var shape in collider.Shapes)
             byShape.Remove(shape.ShapeId);
         if (collider.OwnsBody)

@@ -151,6 +151,35 @@ public sealed class CastTests : PhysicsFixture
     }
 
     /// <summary>
+    /// A hit shape on a bone whose body is switched off stands on its own, and rides the body
+    /// again once it is back: moved either way, rays find it where the bone went, and the world
+    /// counts it once.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_shape_whose_body_goes_and_comes_back_follows_its_bone(bool bodyBack)
+    {
+        var bone = new SceneObject("Bone");
+        var body = bone.Add(new Rigidbody { IsKinematic = true });
+        var shape = bone.Add(new SphereCollider { Radius = 0.25f });
+        Runtime.Step(Step);
+        var counted = World.ColliderCount;
+
+        body.Enabled = false;
+        if (bodyBack)
+            body.Enabled = true;
+        bone.Transform.Position = new Vector3(3, 0, 0);
+        Runtime.Step(Step);
+
+        Assert.Equal(counted, World.ColliderCount);
+        Assert.Equal(bodyBack ? body : null, shape.AttachedRigidbody);
+        Assert.True(World.Queries.Raycast(new Vector3(3, 5, 0), -Vector3.UnitY, out var hit, 10f));
+        Assert.Same(shape, hit.Collider);
+        Assert.False(World.Queries.Raycast(new Vector3(0, 5, 0), -Vector3.UnitY, out _, 10f));
+    }
+
+    /// <summary>
     /// A sweep passes over what its box holds off its path, whichever way it runs: along an axis,
     /// backwards, straight down or slanted, it still finds the box on its path and only that.
     /// </summary>
