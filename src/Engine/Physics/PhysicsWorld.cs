@@ -144,7 +144,7 @@ public sealed class PhysicsWorld : IDisposable
         {
             var rb = bodies[i];
             var body = rb.Body!;
-            if (body.MotionType != MotionType.Dynamic || !body.IsActive)
+            if (rb.IsKinematic || !body.IsActive)
                 continue;
             var weight = Vector3.Zero;
             if (rb.PulledOffCentre)
@@ -209,7 +209,7 @@ public sealed class PhysicsWorld : IDisposable
             var body = rb.Body!;
             var transform = rb.Transform;
             var moved = transform.Version != rb.SyncedVersion;
-            if (body.MotionType == MotionType.Kinematic)
+            if (rb.IsKinematic)
             {
                 if (moved && !rb.HasMoveTarget)
                 {
@@ -325,7 +325,7 @@ public sealed class PhysicsWorld : IDisposable
         {
             var rb = bodies[i];
             var body = rb.Body!;
-            if (body.MotionType == MotionType.Kinematic)
+            if (rb.IsKinematic)
             {
                 if (!rb.HasMoveTarget)
                     continue;
@@ -352,7 +352,6 @@ public sealed class PhysicsWorld : IDisposable
             else if (
                 rb.ShowsRest
                 && !body.IsActive
-                && body.MotionType == MotionType.Dynamic
                 && rb.Transform.Version == rb.SyncedVersion
                 && body.Position.ToNumerics() == rb.PreviousPosition
                 && body.Orientation.ToNumerics() == rb.PreviousRotation
@@ -362,7 +361,7 @@ public sealed class PhysicsWorld : IDisposable
             // Written while asleep, the pose is exact and stays so: a ragdoll lying still costs
             // nothing more until it wakes, is placed or is carried. A body placed while asleep may
             // wake, move and sleep again within one step, so an unmoved pose is the test too.
-            var resting = body.MotionType == MotionType.Dynamic && !body.IsActive;
+            var resting = !rb.IsKinematic && !body.IsActive;
             if (resting && !rb.ShowsRest)
                 HoldStill(body);
             rb.ShowsRest = resting;
@@ -402,14 +401,20 @@ public sealed class PhysicsWorld : IDisposable
         // A body placed by hand since the step keeps that place until the next step. Tell them
         // apart first: moving a body below carries its children's transforms too, and a child
         // carried so must still be shown at its own pose, not taken for placed by hand.
-        for (var i = 0; i < bodies.Count; i++)
-            bodies[i].PlacedByHand = bodies[i].Transform.Version != bodies[i].SyncedVersion;
+        // Only the bodies shown between steps are asked, so a crowd's hit bodies riding the
+        // animation cost a flag each here, not a visit to their transforms and solver bodies.
         for (var i = 0; i < bodies.Count; i++)
         {
             var rb = bodies[i];
-            var body = rb.Body!;
-            if (!rb.Interpolate || body.MotionType != MotionType.Dynamic || rb.PlacedByHand)
+            rb.PlacedByHand =
+                rb.Interpolate && !rb.IsKinematic && rb.Transform.Version != rb.SyncedVersion;
+        }
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            var rb = bodies[i];
+            if (!rb.Interpolate || rb.IsKinematic || rb.PlacedByHand)
                 continue;
+            var body = rb.Body!;
             if (rb.ShowsRest && rb.Transform.Version == rb.SyncedVersion)
                 continue;
             var position = Vector3.Lerp(rb.PreviousPosition, body.Position.ToNumerics(), alpha);
@@ -726,6 +731,11 @@ public sealed class PhysicsWorld : IDisposable
         rb.Parked = null;
     }
 
+    /// <summary>
+    /// Gives the solver's body the motion its component asks for. A body in the world always moves
+    /// as its <see cref="Rigidbody.IsKinematic"/> says, so the step's walks ask the component, at
+    /// hand already, rather than reaching into each solver body to learn it.
+    /// </summary>
     internal void SetMotion(Rigidbody rb)
     {
         var body = rb.Body!;
