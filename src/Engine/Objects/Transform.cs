@@ -39,6 +39,12 @@ public class Transform
     /// </summary>
     internal int LocalVersion { get; private set; }
 
+    /// <summary>
+    /// Told when its place, turn or size within its parent changes: the body a collider on it
+    /// rides, which leaves the collider unread while the collider stays where it was.
+    /// </summary>
+    internal IPlacementWatcher? PlacementWatcher;
+
     /// <summary>Raised after the parent changed (the physics and UI follow it).</summary>
     public event Action<Transform>? ParentChanged;
 
@@ -307,6 +313,7 @@ public class Transform
     private void MarkMovedInParent()
     {
         LocalVersion++;
+        PlacementWatcher?.PlacementChanged();
         MarkDirty();
     }
 

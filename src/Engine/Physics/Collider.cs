@@ -53,6 +53,8 @@ public abstract class Collider : Component
         {
             center = value;
             SyncedVersion = -1;
+            if (Attached is { } rb)
+                rb.RidersChecked = false;
         }
     }
 

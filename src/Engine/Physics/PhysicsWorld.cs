@@ -238,9 +238,7 @@ public sealed class PhysicsWorld : IDisposable
                 rb.PreviousRotation = transform.Rotation;
             }
             rb.SyncedVersion = transform.Version;
-            var riding = rb.Colliders;
-            for (var c = 0; c < riding.Count; c++)
-                SyncIn(riding[c]);
+            SyncRiders(rb, transform);
         }
         for (var i = 0; i < standing.Count; i++)
             SyncIn(standing[i]);
@@ -252,6 +250,39 @@ public sealed class PhysicsWorld : IDisposable
             Attach(collider);
         }
         scratchColliders.Clear();
+    }
+
+    /// <summary>
+    /// The colliders a body carries. Each sits in the body where its own place below the body's
+    /// object and the body's size in the world put it, so while neither changes they are left
+    /// alone: a crowd's hit shapes, each read at every step only to be found where they were, were
+    /// most of the walk's cost. A collider's object just below the body's tells the body when it
+    /// moves within it; one deeper down is looked at every step.
+    /// </summary>
+    private void SyncRiders(Rigidbody rb, Transform frame)
+    {
+        var riding = rb.Colliders;
+        if (riding.Count == 0 || (rb.RidersChecked && frame.Version == rb.RidersVersion))
+            return;
+        rb.RidersVersion = frame.Version;
+        var spread = SpreadOf(frame);
+        if (rb.RidersChecked && NearlyEqual(spread, rb.RidersSpread))
+            return;
+        var watched = true;
+        for (var c = 0; c < riding.Count; c++)
+        {
+            var collider = riding[c];
+            SyncIn(collider);
+            var transform = collider.Transform;
+            if (ReferenceEquals(transform, frame))
+                continue;
+            if (ReferenceEquals(transform.Parent, frame))
+                transform.PlacementWatcher = rb;
+            else
+                watched = false;
+        }
+        rb.RidersSpread = spread;
+        rb.RidersChecked = watched;
     }
 
     private void SyncIn(Collider collider)
@@ -441,6 +472,7 @@ public sealed class PhysicsWorld : IDisposable
             collider.Attached = rb;
             collider.OwnsBody = false;
             rb.Colliders.Add(collider);
+            rb.RidersChecked = false;
         }
         else
         {
@@ -500,7 +532,14 @@ public sealed class PhysicsWorld : IDisposable
         {
             foreach (var shape in collider.Shapes)
                 body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
-            collider.Attached?.Colliders.Remove(collider);
+            if (collider.Attached is { } rider)
+            {
+                rider.Colliders.Remove(collider);
+                // Another collider on the same object may ride on: the next step watches it again.
+                if (ReferenceEquals(collider.Transform.PlacementWatcher, rider))
+                    collider.Transform.PlacementWatcher = null;
+                rider.RidersChecked = false;
+            }
             if (collider.Attached is { Body: not null } owner)
                 UpdateMass(owner);
         }

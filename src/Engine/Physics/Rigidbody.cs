@@ -12,7 +12,7 @@ namespace Cordon.Engine.Physics;
 /// steps; a kinematic one follows its transform, or <see cref="MovePosition"/> and
 /// <see cref="MoveRotation"/>, pushing dynamic bodies out of its way.
 /// </summary>
-public sealed class Rigidbody : Component
+public sealed class Rigidbody : Component, IPlacementWatcher
 {
     private float mass = 1f;
     private float drag;
@@ -34,6 +34,12 @@ public sealed class Rigidbody : Component
     internal JBody? Parked;
     internal PhysicsWorld? World;
     internal readonly List<Collider> Colliders = [];
+
+    // Where its colliders were last all found in place: its transform's version and its size in
+    // the world then. False sends the next step to look at each of them again.
+    internal bool RidersChecked;
+    internal int RidersVersion = -1;
+    internal Matrix4x4 RidersSpread;
     internal readonly List<Joint> Joints = [];
     internal int SyncedVersion = -1;
     internal bool PlacedByHand;
@@ -443,6 +449,9 @@ public sealed class Rigidbody : Component
     protected override void OnDestroy() => World?.Forget(this);
 
     private void OnParentChanged(Transform _) => World?.Reparented(this);
+
+    // A collider's object below this one was moved, turned or sized within it.
+    void IPlacementWatcher.PlacementChanged() => RidersChecked = false;
 
     internal void ApplyDamping()
     {

@@ -151,6 +151,36 @@ public sealed class CastTests : PhysicsFixture
     }
 
     /// <summary>
+    /// A shape on its body's own object, as a bone's hit shape is, keeps its size in the body
+    /// through steps that only move it, and takes the new size when a parent grows or shrinks.
+    /// </summary>
+    [Theory]
+    [InlineData(2f)]
+    [InlineData(0.5f)]
+    public void A_shape_on_its_body_s_own_object_takes_the_size_its_parent_gives(float size)
+    {
+        var stand = new SceneObject("Stand");
+        var bone = new SceneObject("Bone", stand.Transform);
+        bone.Add(new Rigidbody { IsKinematic = true });
+        var shape = bone.Add(new SphereCollider { Radius = 0.5f });
+        for (var i = 0; i < 3; i++)
+        {
+            bone.Transform.LocalPosition = new Vector3(i, 0, 0);
+            Runtime.Step(Step);
+        }
+
+        stand.Transform.LocalScale = new Vector3(size);
+        Runtime.Step(Step);
+
+        var centre = bone.Transform.Position;
+        Assert.True(
+            World.Queries.Raycast(centre + 5 * Vector3.UnitY, -Vector3.UnitY, out var found, 10f)
+        );
+        Assert.Same(shape, found.Collider);
+        Assert.Equal(centre.Y + 0.5f * size, found.Point.Y, 2);
+    }
+
+    /// <summary>
     /// A hit shape on a bone whose body is switched off stands on its own, and rides the body
     /// again once it is back: moved either way, rays find it where the bone went, and the world
     /// counts it once.
