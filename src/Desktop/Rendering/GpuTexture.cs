@@ -19,8 +19,8 @@ internal sealed unsafe class GpuTexture : IDisposable
                 PixelFormat.UncompressedR8G8B8A8,
                 1
             );
-        var bilinear = texture.Filter == TextureFilter.Bilinear;
-        if (bilinear)
+        var filtered = texture.Filter != TextureFilter.Point;
+        if (filtered)
         {
             var levels = 0;
             Rlgl.GenTextureMipmaps(
@@ -38,12 +38,17 @@ internal sealed unsafe class GpuTexture : IDisposable
         Rlgl.TextureParameters(
             Id,
             Rlgl.TEXTURE_MIN_FILTER,
-            bilinear ? Rlgl.TEXTURE_FILTER_MIP_LINEAR : Rlgl.TEXTURE_FILTER_NEAREST
+            texture.Filter switch
+            {
+                TextureFilter.Bilinear => Rlgl.TEXTURE_FILTER_MIP_LINEAR,
+                TextureFilter.Soft => Rlgl.TEXTURE_FILTER_LINEAR_MIP_NEAREST,
+                _ => Rlgl.TEXTURE_FILTER_NEAREST,
+            }
         );
         Rlgl.TextureParameters(
             Id,
             Rlgl.TEXTURE_MAG_FILTER,
-            bilinear ? Rlgl.TEXTURE_FILTER_LINEAR : Rlgl.TEXTURE_FILTER_NEAREST
+            filtered ? Rlgl.TEXTURE_FILTER_LINEAR : Rlgl.TEXTURE_FILTER_NEAREST
         );
     }
 

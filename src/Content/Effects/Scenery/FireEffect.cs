@@ -152,8 +152,10 @@ public static class FireEffect
             flameTexture.Wrap = TextureWrap.Clamp;
             var smokeTexture = FlamePicture.Smoke(12).ToTexture("smoke");
             smokeTexture.Wrap = TextureWrap.Clamp;
+            smokeTexture.Filter = TextureFilter.Soft;
             var haloTexture = GlowPicture.Paint().ToTexture("fire halo");
             haloTexture.Wrap = TextureWrap.Clamp;
+            haloTexture.Filter = TextureFilter.Soft;
             var builder = new MeshBuilder();
             builder.AddFacingQuad(Vector3.Zero, -Vector3.UnitZ, Vector2.One, Color.White);
             shared = made = (

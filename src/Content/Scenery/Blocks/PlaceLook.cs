@@ -20,6 +20,8 @@ public sealed class PlaceLook
         var grain = TilingTexture
             .Bake(place.Name.Length * 31 + 5, 256, 6, Rgba.Hex("#A8A8A8"), Rgba.Hex("#FFFFFF"))
             .ToTexture($"{place.Name} grain");
+        // Faint grain and a soft glow: the step between shrunken copies cannot show on either.
+        grain.Filter = TextureFilter.Soft;
         var courses = CoursesPicture
             .Paint(tiles: !place.Open, place.Name.Length * 13 + 1)
             .ToTexture($"{place.Name} courses");
@@ -30,6 +32,7 @@ public sealed class PlaceLook
         letters.Wrap = TextureWrap.Clamp;
         var glow = GlowPicture.Paint().ToTexture("glow");
         glow.Wrap = TextureWrap.Clamp;
+        glow.Filter = TextureFilter.Soft;
         Materials =
         [
             new Material($"{place.Name} grain") { Shading = Shading.Baked, MainTexture = grain },

@@ -70,6 +70,7 @@ public static class Backdrop
     {
         var glow = GlowPicture.Paint(core: 0f).ToTexture($"{place.Name} sun haze");
         glow.Wrap = TextureWrap.Clamp;
+        glow.Filter = TextureFilter.Soft;
         return new Material($"{place.Name} sun haze")
         {
             Shading = Shading.Unlit,

@@ -212,6 +212,7 @@ public sealed class SmokePlumes
         }
         var texture = picture.ToTexture("smoke plume");
         texture.Wrap = TextureWrap.Clamp;
+        texture.Filter = TextureFilter.Soft;
         return texture;
     }
 }

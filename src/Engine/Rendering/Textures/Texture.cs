@@ -3,7 +3,16 @@ namespace Cordon.Engine.Rendering.Textures;
 public enum TextureFilter
 {
     Point,
+
+    /// <summary>Filtered within the two nearest levels of the picture's shrunken copies and between them.</summary>
     Bilinear,
+
+    /// <summary>
+    /// Filtered within the nearest shrunken copy alone: half the reads a pixel. For pictures with
+    /// no sharp detail (a wall's grain, smoke, glows), where the step from one copy to the next
+    /// cannot show; on lettering or a road's lines it would run across the surface as a seam.
+    /// </summary>
+    Soft,
 }
 
 public enum TextureWrap
