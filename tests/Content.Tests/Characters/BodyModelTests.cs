@@ -272,6 +272,29 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
     }
 
     [Fact]
+    public void A_walkers_nose_opens_in_dark_nostrils_under_its_tip()
+    {
+        var mesh = bodies.BoyMesh;
+        var rig = bodies.Boy.Rig;
+        var size = rig.Build.HeadSize / 1.2f * rig.Build.Height;
+        var nose = mesh.Submeshes[BodyMaterials.BodySlot]
+            .Distinct()
+            .Select(v => (Vertex: v, Local: (mesh.Positions[v] - rig.HeadOf(Head)) / size))
+            .Where(t => MathF.Abs(t.Local.X) < 0.022f && t.Local.Z > 0.12f)
+            .ToList();
+        static float Light(Rgba c) => c.R + c.G + c.B;
+        var tip = nose.Where(t => t.Local.Y is > 0.088f and < 0.1f).MaxBy(t => t.Local.Z);
+        // Between the tip and the lip, where a nose filled in or painted over is all skin.
+        var darkest = nose.Where(t => t.Local.Y is > 0.074f and < 0.086f)
+            .Min(t => Light(mesh.Colours[t.Vertex]));
+
+        Assert.True(
+            darkest < 0.5f * Light(mesh.Colours[tip.Vertex]),
+            $"the darkest under the nose {darkest}, its tip {Light(mesh.Colours[tip.Vertex])}"
+        );
+    }
+
+    [Fact]
     public void Every_part_gets_one_hit_volume_on_its_own_bone_and_the_big_bones_a_ragdoll_body()
     {
         var model = bodies.Boy;
