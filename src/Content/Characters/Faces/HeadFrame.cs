@@ -29,8 +29,8 @@ internal readonly record struct HeadFrame(Vector3 Origin, float Size)
         0.016f + 0.06f * kind.Face.JawOpen - (kind.Walker ? 0.5f * (Lip - Chin) : 0f);
 
     /// <summary>
-    /// How wide the mouth is against a man's. A walker's is a little wider than it was, as its
-    /// top came down under the lip: narrower and lower, the hole under the lip read as a slot.
+    /// How wide the mouth is against a man's. A walker's is a little wider, as its top sits low
+    /// under the lip: as narrow and that low, the hole under the lip read as a slot.
     /// </summary>
     public static float MouthWidth(BodyKind kind) =>
         kind.Mutation?.MouthWidth ?? (kind.Walker ? 1.12f : 1f);
