@@ -3,6 +3,7 @@ using Cordon.Engine.Rendering;
 using Cordon.Engine.Rendering.Cameras;
 using Cordon.Engine.Rendering.Post;
 using Raylib_cs;
+using Color = Cordon.Engine.Rendering.Color;
 
 namespace Cordon.Desktop.Rendering;
 
@@ -22,7 +23,11 @@ internal sealed class FullScreenPasses : IDisposable
     private const float Contrast = 1.15f;
     private const float ContrastPivot = 0.18f;
 
-    private readonly GpuProgram sky = new("fullscreen.vert", "sky.frag");
+    // The sky with a night's stars and lamp-lit haze, and without them for a dusk, where they add
+    // nothing: a software rasteriser works every branch at every pixel, and each sky pixel of a
+    // dusk paid for the stars' look-ups.
+    private readonly GpuProgram daySky = new("fullscreen.vert", "sky.frag");
+    private readonly GpuProgram nightSky = new("fullscreen.vert", "sky.frag", "#define NIGHT");
 
     // The post program for each mix of outline, smoothing, glitch and scaling, made on first use
     // together with its glitch twin: the glitch comes with the player's first wound, and a
@@ -35,7 +40,10 @@ internal sealed class FullScreenPasses : IDisposable
     {
         var settings = world.Environment.Sky;
         Matrix4x4.Invert(GlSpace.ViewProjection(camera), out var inverse);
+        var night = Night(settings.Zenith);
+        var sky = night > 0f ? nightSky : daySky;
         sky.Use();
+        GpuProgram.Set(sky.Location("uNight"), night);
         GpuProgram.Set(sky.Location("uInverseViewProjection"), inverse);
         GpuProgram.Set(sky.Location("uZenith"), settings.Zenith);
         GpuProgram.Set(sky.Location("uHigh"), settings.High);
@@ -53,6 +61,14 @@ internal sealed class FullScreenPasses : IDisposable
         DrawTriangle();
         Rlgl.EnableDepthMask();
         world.Stats.CountDraw(1);
+    }
+
+    /// <summary>How far a sky is a night's: a zenith dark enough brings the stars out.</summary>
+    internal static float Night(Color zenith)
+    {
+        var brightness = zenith.R * 0.3f + zenith.G * 0.59f + zenith.B * 0.11f;
+        var t = Math.Clamp((brightness - 0.05f) / (0.12f - 0.05f), 0f, 1f);
+        return 1f - t * t * (3f - 2f * t);
     }
 
     /// <summary>
@@ -143,7 +159,8 @@ internal sealed class FullScreenPasses : IDisposable
 
     public void Dispose()
     {
-        sky.Dispose();
+        daySky.Dispose();
+        nightSky.Dispose();
         foreach (var post in posts)
             post?.Dispose();
         Rlgl.UnloadVertexArray(emptyVertexArray);

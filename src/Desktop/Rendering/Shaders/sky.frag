@@ -15,6 +15,11 @@ uniform vec3 uSkySun;
 uniform vec3 uSunColor;
 uniform float uSunSize;
 uniform vec3 uGroundColor;
+#ifdef NIGHT
+// How far the sky is a night's, from how dark its zenith is: stars come out in it, and the city's
+// lamps light the haze over the horizon from below in their sodium orange.
+uniform float uNight;
+#endif
 
 out vec4 outColor;
 
@@ -75,12 +80,10 @@ void main()
     colour += colour * glow + uSunColor * (glow * 0.1);
     colour = mix(colour, uSunColor, smoothstep(uSunSize - 0.00012, uSunSize, towardSun));
 
-    // A sky dark enough at the zenith is a night's: stars come out in it, and the city's lamps
-    // light the haze over the horizon from below in their sodium orange.
-    float night = 1.0 - smoothstep(0.05, 0.12, dot(uZenith, vec3(0.3, 0.59, 0.11)));
-    if (h > 0.0 && night > 0.0)
+#ifdef NIGHT
+    if (h > 0.0)
     {
-        colour += vec3(0.3, 0.16, 0.07) * night * exp(-h * 9.0) * (1.0 - smoothstep(0.0, 0.5, h));
+        colour += vec3(0.3, 0.16, 0.07) * uNight * exp(-h * 9.0) * (1.0 - smoothstep(0.0, 0.5, h));
         // A star a cell of a fine grid over the dome, few of them, each a point a pixel across.
         vec2 dome = vec2(atan(direction.x, direction.z), asin(h)) * 240.0;
         vec2 cell = floor(dome);
@@ -89,9 +92,10 @@ void main()
         {
             vec2 spot = vec2(hash(cell + 1.7), hash(cell + 3.1)) * 0.6 + 0.2;
             float point = 1.0 - smoothstep(0.08, 0.32, length(fract(dome) - spot));
-            colour += vec3(0.85, 0.9, 1.0) * point * (star - 0.986) * 50.0 * night * smoothstep(0.08, 0.3, h);
+            colour += vec3(0.85, 0.9, 1.0) * point * (star - 0.986) * 50.0 * uNight * smoothstep(0.08, 0.3, h);
         }
     }
+#endif
 
     if (h > 0.0)
     {
