@@ -67,7 +67,7 @@ public sealed class DamageApplier(
 
     /// <summary>
     /// The room a hit takes in its frame when it breaks what it lands on: a part torn off or
-    /// destroyed, a prop smashed. Each costs its frame a limb, a ragdoll or pieces, with their
+    /// destroyed, a prop smashed. Each costs its frame a limb, a ragdoll or debris, with their
     /// sprays and sounds, many times a plain hit, and a blast's near edge is nearly all of them.
     /// </summary>
     public const int BreakingHitRoom = 8;
