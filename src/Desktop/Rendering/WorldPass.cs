@@ -144,6 +144,13 @@ internal sealed class WorldPass : IDisposable
         current = null;
     }
 
+    // A software rasteriser shades nothing of what it was handed until it is told to start, so a
+    // frame's opaque things go over in three lots: its pixel threads fill the near ones while this
+    // thread still shades the corners of the far ones, and the frame waits only for the last lot.
+    // Short lists go in one.
+    private const int OpaqueHandOvers = 3;
+    private const int MinimumHandOver = 8;
+
     /// <summary>
     /// True while drawing into a target with a second picture, where the transparent things mark
     /// how much they cover so the outline behind them gives way.
@@ -156,8 +163,14 @@ internal sealed class WorldPass : IDisposable
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
         Rlgl.DisableColorBlend();
-        foreach (var item in list.Opaque)
-            DrawItem(item, transparent: false);
+        var opaque = list.Opaque;
+        var share = Math.Max(MinimumHandOver, opaque.Count / OpaqueHandOvers);
+        for (var i = 0; i < opaque.Count; i++)
+        {
+            DrawItem(opaque[i], transparent: false);
+            if ((i + 1) % share == 0 && i + 1 < opaque.Count)
+                GlFlush.Now();
+        }
     }
 
     /// <summary>
