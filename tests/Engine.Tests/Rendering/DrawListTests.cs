@@ -56,6 +56,31 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
+    public void A_renderers_parts_keep_their_order_among_many_at_one_depth()
+    {
+        // A board and the letters laid on it: the letters must follow, or the depth test leaves
+        // them under the board. The sort does not keep equal items in place past a few dozen.
+        var builder = new MeshBuilder();
+        builder.AddBox(Vector3.Zero, Vector3.One, Color.White);
+        builder.EndSubMesh();
+        builder.AddBox(new Vector3(0, 0, -0.5f), new Vector3(0.5f, 0.5f, 0.01f), Color.Black);
+        var sign = builder.Build("Sign");
+        for (var i = 0; i < 40; i++)
+        {
+            var obj = new SceneObject($"sign {i}");
+            obj.Transform.Position = new Vector3(i % 5 - 2, 0, 10 + i / 5);
+            obj.Add(new MeshRenderer { SharedMesh = sign, Materials = [solid, solid] });
+        }
+
+        Build();
+
+        Assert.Equal(80, list.Opaque.Count);
+        var seen = new HashSet<Renderer>();
+        foreach (var item in list.Opaque)
+            Assert.Equal(seen.Add(item.Renderer) ? 0 : 1, item.SubMesh);
+    }
+
+    [Fact]
     public void What_stands_in_a_block_the_eye_is_in_goes_before_the_block_and_what_lies_beyond_after()
     {
         // The block's middle is nearer than the figure's, but the figure hides its road and walls.

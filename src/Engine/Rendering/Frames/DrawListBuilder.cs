@@ -142,7 +142,14 @@ public static class DrawListBuilder
 
     private static int EffectsFarFirst(EffectItem a, EffectItem b) => b.Depth.CompareTo(a.Depth);
 
-    private static int NearFirst(DrawItem a, DrawItem b) => a.Depth.CompareTo(b.Depth);
+    // The parts of one renderer stand at one depth: they go in their own order, so that a face
+    // laid on another in a later part (a sign's letters on its board) is drawn over it, however
+    // the sort meets them.
+    private static int NearFirst(DrawItem a, DrawItem b)
+    {
+        var byDepth = a.Depth.CompareTo(b.Depth);
+        return byDepth != 0 ? byDepth : a.SubMesh.CompareTo(b.SubMesh);
+    }
 
     private static int FarFirst(DrawItem a, DrawItem b)
     {
