@@ -188,34 +188,22 @@ internal static class FaceSculptor
         if (kind.Walker)
             return WalkerNose(h, size);
         if (!kind.Living)
-            return Shape
-                .Tapered(
-                    h.At(0, 0.118f, 0.116f),
-                    h.Of(0.011f),
-                    h.At(0, 0.086f, 0.136f),
-                    h.Of(0.016f * size)
-                )
-                .SmoothUnion(
-                    Shape.Sphere(h.At(0.014f, 0.083f, 0.124f), h.Of(0.0105f * size)).Mirror(),
-                    h.Of(0.008f)
-                );
-        return Shape
-            .Tapered(
-                h.At(0, 0.121f, 0.119f),
-                h.Of(0.0075f),
-                h.At(0, 0.09f, 0.139f + 0.006f * size),
-                h.Of(0.0105f * size)
-            )
-            .SmoothUnion(
-                Shape.Sphere(h.At(0, 0.086f, 0.14f + 0.006f * size), h.Of(0.0115f * size)),
-                h.Of(0.006f)
-            )
-            .SmoothUnion(
-                Shape
-                    .Sphere(h.At(0.0125f, 0.082f, 0.128f + 0.004f * size), h.Of(0.0085f * size))
-                    .Mirror(),
-                h.Of(0.005f)
+            return NoseOf(
+                h,
+                (h.At(0, 0.118f, 0.116f), 0.011f),
+                (h.At(0, 0.086f, 0.136f), 0.016f * size),
+                tip: null,
+                Shape.Sphere(h.At(0.014f, 0.083f, 0.124f), h.Of(0.0105f * size)),
+                wingBlend: 0.008f
             );
+        return NoseOf(
+            h,
+            (h.At(0, 0.121f, 0.119f), 0.0075f),
+            (h.At(0, 0.09f, 0.139f + 0.006f * size), 0.0105f * size),
+            (Shape.Sphere(h.At(0, 0.086f, 0.14f + 0.006f * size), h.Of(0.0115f * size)), 0.006f),
+            Shape.Sphere(h.At(0.0125f, 0.082f, 0.128f + 0.004f * size), h.Of(0.0085f * size)),
+            wingBlend: 0.005f
+        );
     }
 
     /// <summary>
@@ -224,29 +212,43 @@ internal static class FaceSculptor
     /// bosses' lump, it sank into the muzzle and the face had no nose at arm's length.
     /// </summary>
     private static Shape WalkerNose(HeadFrame h, float size) =>
-        Shape
-            .Tapered(
-                h.At(0, 0.12f, 0.12f),
-                h.Of(0.009f),
-                h.At(0, 0.094f, 0.147f),
-                h.Of(0.013f * size)
-            )
-            .SmoothUnion(
+        NoseOf(
+            h,
+            (h.At(0, 0.12f, 0.12f), 0.009f),
+            (h.At(0, 0.094f, 0.147f), 0.013f * size),
+            (
                 Shape.Ellipsoid(
                     h.At(0, 0.09f, 0.147f + 0.004f * size),
                     h.Of(new Vector3(0.015f, 0.0125f, 0.0125f) * size)
                 ),
-                h.Of(0.006f)
-            )
-            .SmoothUnion(
-                Shape
-                    .Ellipsoid(
-                        h.At(0.017f * size, 0.084f, 0.139f),
-                        h.Of(new Vector3(0.011f, 0.0095f, 0.011f) * size)
-                    )
-                    .Mirror(),
-                h.Of(0.006f)
-            );
+                0.006f
+            ),
+            Shape.Ellipsoid(
+                h.At(0.017f * size, 0.084f, 0.139f),
+                h.Of(new Vector3(0.011f, 0.0095f, 0.011f) * size)
+            ),
+            wingBlend: 0.006f
+        );
+
+    /// <summary>
+    /// Every nose is a ridge tapering from the brow down to the tip, a rounded tip blended onto
+    /// it where the face has one, and a wing on the right mirrored to the left; the blends are in
+    /// the head's units.
+    /// </summary>
+    private static Shape NoseOf(
+        HeadFrame h,
+        (Vector3 At, float Radius) brow,
+        (Vector3 At, float Radius) end,
+        (Shape Shape, float Blend)? tip,
+        Shape wing,
+        float wingBlend
+    )
+    {
+        var nose = Shape.Tapered(brow.At, h.Of(brow.Radius), end.At, h.Of(end.Radius));
+        if (tip is { } t)
+            nose = nose.SmoothUnion(t.Shape, h.Of(t.Blend));
+        return nose.SmoothUnion(wing.Mirror(), h.Of(wingBlend));
+    }
 
     /// <summary>
     /// Two dark nostrils cut up into the underside of a walker's nose, flared and set wide, as a
