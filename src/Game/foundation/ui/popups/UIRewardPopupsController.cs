@@ -13,9 +13,14 @@ public sealed class UIRewardPopupsController(
     CurrenciesController currencies
 ) : IDisposable
 {
+    public static class CurrenciesKeys
+    {
+        public const string SOFT = "Soft";
+    }
+
     private readonly RewardPopupIconsData _rewardPopupIconsData = popupsConfig.RewardPopupIconsData;
     private readonly CurrencyController? _currencyController = currencies.GetCurrency(
-        CurrenciesKeys.Soft,
+        CurrenciesKeys.SOFT,
         true
     );
     private UIRewardPopup? _rewardPopup;
