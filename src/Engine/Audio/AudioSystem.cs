@@ -54,6 +54,13 @@ public sealed class AudioSystem
     /// <summary>Where placed sounds are heard from; without one they play at full volume, centred.</summary>
     public Transform? Listener { get; set; }
 
+    /// <summary>
+    /// How far the listener hears, as a multiple of every placed sound's distances: at 2, a voice
+    /// 30 m off is heard as it would be from 15 m, and carries twice as far. A marksman high over a
+    /// wide street hears what moves in it as near as his sight shows it.
+    /// </summary>
+    public float HearingRange { get; set; } = 1f;
+
     /// <summary>The master limiter's gain after the last mix, for tools that watch it work.</summary>
     public float LimiterGain => limiter.Gain;
 
@@ -364,7 +371,11 @@ public sealed class AudioSystem
             var distance = toSound.Length();
             channel.Reach =
                 channel.Volume
-                * Attenuation(distance, channel.Sound!.MinDistance, channel.Sound.MaxDistance);
+                * Attenuation(
+                    distance / HearingRange,
+                    channel.Sound!.MinDistance,
+                    channel.Sound.MaxDistance
+                );
             channel.Pan =
                 distance > 1e-4f
                     ? Math.Clamp(listener.InverseTransformDirection(toSound / distance).X, -1f, 1f)

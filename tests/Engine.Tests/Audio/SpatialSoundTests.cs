@@ -7,14 +7,22 @@ namespace Cordon.Engine.Tests.Audio;
 public sealed class SpatialSoundTests : SoundFixture
 {
     [Theory]
-    [InlineData(0.5f, 1f)]
-    [InlineData(10f, 0.1f)]
+    [InlineData(0.5f, 1f, 1f)]
+    [InlineData(10f, 1f, 0.1f)]
     // One over the distance, eased away over the last of the reach.
-    [InlineData(34f, 0.0147f)]
-    [InlineData(40f, 0f)]
-    public void A_placed_sound_fades_with_its_distance_from_the_listener(float distance, float gain)
+    [InlineData(34f, 1f, 0.0147f)]
+    [InlineData(40f, 1f, 0f)]
+    // A listener who hears twice as far hears each sound as from half its distance, past its reach too.
+    [InlineData(1.5f, 2f, 1f)]
+    [InlineData(40f, 2f, 0.05f)]
+    public void A_placed_sound_fades_with_its_distance_from_the_listener(
+        float distance,
+        float hearingRange,
+        float gain
+    )
     {
         new SceneObject("Camera").Add(new AudioListener());
+        Audio.HearingRange = hearingRange;
         // Half scale, so the limiter leaves even the nearest play alone.
         Audio.PlayAt(Tone("Groan", 1f, level: 0.5f), new Vector3(0, 0, distance));
 

@@ -10,11 +10,14 @@ public sealed class FightSoundTests
     // The station's dead come closer and thicker than the first street's, and reach the player to
     // strike at arm's length: there their voices stood within 5 dB of the shots. The docks' stacks
     // are met, as every place after the street is when chosen straight away, with the pistol a new
-    // player holds, whose single shots stood only 6 dB over the dead's loudest.
+    // player holds, whose single shots stood only 6 dB over the dead's loudest. A sniper's dead
+    // walk 40 to 80 m below his post, past where a voice carries in the street: heard as a street's,
+    // they sat 2 dB under the music.
     [Theory]
     [InlineData(LevelsCatalogue.StreetCorner)]
     [InlineData(LevelsCatalogue.StationTunnel)]
     [InlineData(LevelsCatalogue.DockContainers)]
+    [InlineData(LevelsCatalogue.DockSniperRoofs)]
     public void As_a_level_is_played_the_shots_lead_even_over_the_nearest_zombies_who_are_heard_over_the_music_and_the_music_lies_under_the_action(
         string levelId
     )

@@ -1,3 +1,4 @@
+using _project.Player.Actor;
 using _project.Sounds;
 using Cordon.Content.Guns;
 using Cordon.Content.Sounds;
@@ -10,8 +11,8 @@ namespace Cordon.Content.Scenes.Main;
 
 /// <summary>
 /// The main scene's sound: the menu's dusk and the fight's siege, the level's end stings, the
-/// menus' ticks and chimes, the world's footsteps, impacts, blasts and breath, and the guns' shots
-/// and handling.
+/// menus' ticks and chimes, the world's footsteps, impacts, blasts and breath, the guns' shots
+/// and handling, and how far the player hears them in the level he plays.
 /// </summary>
 public static class Sounds
 {
@@ -36,7 +37,22 @@ public static class Sounds
         AddLibrary(Runtime.Current, MusicLibrary.Get());
         AddLibrary(Runtime.Current, WorldSoundLibrary.Get());
         AddLibrary(Runtime.Current, GunSoundLibrary.Get());
-        context.AddInstallers([new GameMusicInstaller(Music)]);
+        context.AddInstallers([new GameMusicInstaller(Music), new HearingInstaller()]);
+    }
+
+    private sealed class HearingInstaller : IInstaller
+    {
+        public void Install(Container container)
+        {
+            // A scene without levels hears every sound only as far as it carries by itself.
+            if (!container.HasBinding<ILevelsSegmentsController>())
+                return;
+            container
+                .BindInterfacesTo<LevelHearing>()
+                .AsSingle()
+                .NonLazy()
+                .WithArguments(AudioSystem.Of(Runtime.Current));
+        }
     }
 
     // The first game of the process renders the music while its loading screen runs; the menu
