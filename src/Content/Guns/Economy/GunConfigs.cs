@@ -121,10 +121,12 @@ public static class GunConfigs
                         ShootingDelay = 0.1f,
                     }
                     : new GunAutoShootingConfig(),
+            // Degrees a second: a sight comes up in about a fifth of a second, a scope's long
+            // zoom in a quarter, as fast as the hand that raises them.
             FOVConfig = new GunFOVConfig
             {
                 AimFOVFactor = design.Class == GunClass.Sniper ? 0.35f : 0.8f,
-                FovChangeSpeed = 6f,
+                FovChangeSpeed = design.Class == GunClass.Sniper ? 160f : 60f,
             },
             UpgradesConfigs = new GunUpgradesConfigs([
                 new GunUpgradeConfig
