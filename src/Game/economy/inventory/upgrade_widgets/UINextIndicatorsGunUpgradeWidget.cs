@@ -1,4 +1,4 @@
-using System.Globalization;
+using _project.Damage;
 using _project.Economy.Upgrades;
 using Cordon.Engine.Localization;
 using Cordon.Engine.Tweens;
@@ -6,11 +6,12 @@ using Tarvik.Extensions;
 
 namespace _project.Economy.Inventory;
 
-/// <summary>What the next upgrade adds, signed; shown only for the equipped gun below its last grade.</summary>
+/// <summary>
+/// What the next upgrade adds, signed; shown only for the equipped gun below its last grade. A
+/// figure the upgrade leaves as it is, by the engine's float tolerance, hides its text.
+/// </summary>
 public sealed class UINextIndicatorsGunUpgradeWidget : UIBaseIndicatorsGunUpgradeWidget
 {
-    private const float Epsilon = 1e-5f;
-
     public bool IsEnabled { get; init; } = true;
 
     public override void ChangeController(
@@ -45,7 +46,7 @@ public sealed class UINextIndicatorsGunUpgradeWidget : UIBaseIndicatorsGunUpgrad
         var reload =
             duration / next.ReloadingSpeedMult - duration / gun.ReloadingConfig.ReloadingSpeedMult;
         ChangeDamage(
-            MathF.Abs(damage) < Epsilon
+            FloatComparison.Approximately(damage, 0f)
                 ? null
                 : Sign(damage)
                     + ValuesBeautifier
@@ -61,7 +62,7 @@ public sealed class UINextIndicatorsGunUpgradeWidget : UIBaseIndicatorsGunUpgrad
                         .ToString(Localizer.Current.Numbers)
         );
         ChangeReloadingSpeedMult(
-            MathF.Abs(reload) < Epsilon
+            FloatComparison.Approximately(reload, 0f)
                 ? null
                 : Sign(reload)
                     + ValuesBeautifier
