@@ -183,13 +183,28 @@ public class ShapeTests
     // Meshing skips a block whose centre lies further from the surface than the slope allows,
     // so folds that changed faster than they said would lose their creases at random.
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Folds_stay_within_their_depth_and_change_no_faster_than_their_slope(bool around)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void Folds_stay_within_their_depth_and_change_no_faster_than_their_slope(
+        bool around,
+        bool gathered
+    )
     {
         var folds = around
             ? Folds.Round(Vector3.Zero, 11, 0.02f, 5)
             : Folds.Across(new Vector3(0.3f, 1f, 0.15f), 0.08f, 0.02f, 5);
+        // Two gathers on the path, overlapping, where their weights sum past one.
+        if (gathered)
+            folds = folds with
+            {
+                Spread = 0.4f,
+                Gathers =
+                [
+                    new(new(0.15f, 0.5f, 0f), new(0.1f), Vector3.UnitY, 0.03f),
+                    new(new(0.14f, 0.55f, 0.03f), new(0.06f, 0.1f, 0.2f), Vector3.UnitX, 0.04f),
+                ],
+            };
         var step = 0.0005f;
         var steepest = 0f;
         var extreme = 0f;
@@ -230,7 +245,10 @@ public class ShapeTests
     {
         var folds = around
             ? Folds.Round(new Vector3(0.02f, 0.9f, 0f), 11, 0.02f, 5)
-            : Folds.Across(new Vector3(0.3f, 1f, 0.15f), 0.08f, 0.02f, 5);
+            : Folds.Across(new Vector3(0.3f, 1f, 0.15f), 0.08f, 0.02f, 5) with
+            {
+                Gathers = [new(new(0.1f, 0.9f, 0.12f), new(0.15f), Vector3.UnitY, 0.03f)],
+            };
         var grown = folds.Scaled(factor);
         for (var i = 0; i < 200; i++)
         {

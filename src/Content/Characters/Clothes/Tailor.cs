@@ -39,7 +39,7 @@ internal static class Tailor
                 VariationScale = 0.1f,
                 // Old blood soaked in and dried dark, in blotches a hand across, enough of them
                 // that one or two show on whatever side a zombie turns.
-                Mottle = Rgba.Hex("#431A1A"),
+                Mottle = kind.Living ? null : Rgba.Hex("#431A1A"),
                 MottleAmount = 0.3f * garment.Dirt,
                 MottleScale = 0.07f,
                 // The living keep their clothes clean enough to tell them from the dead.
@@ -61,8 +61,11 @@ internal static class Tailor
                         }
                     ).Scaled(height)
                     : null,
-                // Deep enough that a pale shirt front shows its folds under the flat dusk light.
-                CreaseShade = 0.58f * MathF.Sqrt(garment.Dirt),
+                // Deep enough that a pale shirt front shows its folds under the flat dusk light,
+                // and the rolls between catch it, or the folds read as stripes painted on.
+                CreaseShade = 0.5f + 0.1f * garment.Dirt,
+                RollLight = 0.16f,
+                CreaseGrime = kind.Living ? 0f : 0.5f * MathF.Sqrt(garment.Dirt),
                 // Cloth drapes round: on the mesh's own normals a shirt's few big triangles lit
                 // as flat panes meeting along their edges, where the field keeps its folds.
                 Rounded = garment.Kind
@@ -72,7 +75,10 @@ internal static class Tailor
                     ? 0.6f
                     : 0f,
                 Stains =
-                    kind.Living || garment.Kind is not (GarmentKind.Shirt or GarmentKind.Dress) ? []
+                    garment.Kind == GarmentKind.Trousers
+                        ? [.. Worn(rig, garment).Select(worn => worn.Scaled(height))]
+                    : kind.Living || garment.Kind is not (GarmentKind.Shirt or GarmentKind.Dress)
+                        ? []
                     : garment.Torn
                         ?
                         [
@@ -122,6 +128,31 @@ internal static class Tailor
             0.035f,
             new Noise(seed + 41, 0.035f, 0.016f)
         );
+
+    /// <summary>
+    /// Trousers worn pale over the fronts of the thighs and the knees, where they rub: in one even
+    /// colour, the legs read as two flat tubes.
+    /// </summary>
+    private static IEnumerable<Stain> Worn(BodyRig rig, Garment garment)
+    {
+        var pale = Rgba.FromLinear(
+            (garment.Dyed ? Dyes.Neutral : garment.Colour).ToVector() * 1.45f
+        );
+        for (var side = 0; side <= 3; side += 3)
+        {
+            var hip = rig.HeadOf(LeftThigh + side);
+            var knee = rig.HeadOf(LeftShin + side);
+            var edge = new Noise(side * 7 + 61, 0.05f, 0.02f);
+            yield return new(
+                Vector3.Lerp(hip, knee, 0.5f) + new Vector3(0, 0, 0.07f),
+                new Vector3(0.05f, 0.13f, 0.07f),
+                pale,
+                0.09f,
+                edge
+            );
+            yield return new(knee + new Vector3(0, 0, 0.06f), new(0.045f), pale, 0.06f, edge);
+        }
+    }
 
     /// <summary>
     /// What ran from the mouth down the front, off to one side of the throat so a tie does not
@@ -394,19 +425,118 @@ internal static class Tailor
     private static Folds? Folding(BodyRig rig, Garment garment, float creases, int seed) =>
         garment.Kind switch
         {
+            // Smooth down the front between its gathers: creased evenly all over, a sweater read
+            // as a stack of rings and a shirt as a clean white block.
             GarmentKind.Shirt => Drag(creases, 0.09f, seed) with
             {
                 Ceiling = rig.HeadOf(Neck).Y - 0.16f,
+                Spread = 0.4f,
+                Gathers = ShirtGathers(rig, garment, seed),
             },
             // Bunched down the legs and smooth round the waist, where a shirt's hem, a belt or a
             // vest lies over them and the rolls broke through.
             GarmentKind.Trousers => Drag(creases, 0.075f, seed) with
             {
                 Ceiling = rig.HeadOf(Hips).Y - 0.02f,
+                Spread = 0.6f,
+                Gathers = TrouserGathers(rig, garment),
             },
             GarmentKind.Dress => Folds.Round(new(0, rig.HeadOf(Hips).Y, 0), 11, 0.022f, seed + 70),
             _ => null,
         };
+
+    /// <summary>
+    /// Where a top bunches: rolls stacked above each cuff and in the crook of a covered elbow,
+    /// drag lines running from each armpit down across the chest, and the blousing over a
+    /// tucked-in waist.
+    /// </summary>
+    private static Gather[] ShirtGathers(BodyRig rig, Garment garment, int seed)
+    {
+        var gathers = new List<Gather>();
+        var lean = new SeededDice(seed + 91).Range(-0.25f, 0.25f);
+        gathers.Add(
+            new(
+                new(0, rig.HeadOf(Hips).Y + 0.02f, 0),
+                new(0.34f, 0.075f, 0.34f),
+                Vector3.Normalize(new(lean, 1f, 0.1f)),
+                0.05f
+            )
+        );
+        for (var side = 0; side <= 4; side += 4)
+        {
+            var shoulder = rig.HeadOf(LeftUpperArm + side);
+            var elbow = rig.HeadOf(LeftForearm + side);
+            var wrist = rig.HeadOf(LeftHand + side);
+            var outward = MathF.Sign(shoulder.X);
+            // From the armpit down towards the middle of the belly, the creases stacked across.
+            var drag = Vector3.Normalize(new(-0.55f * outward, -1f, 0f));
+            gathers.Add(
+                new(
+                    new(shoulder.X * 0.72f, shoulder.Y - 0.1f, 0f),
+                    new(0.09f, 0.13f, 0.2f),
+                    new(-drag.Y, drag.X, 0f),
+                    0.06f
+                )
+            );
+            if (garment.Length < 0.2f)
+                continue;
+            var cuff = Vector3.Lerp(shoulder, wrist, garment.Length);
+            var along = Vector3.Normalize(wrist - shoulder);
+            gathers.Add(new(cuff - along * 0.05f, new(0.08f), along, 0.042f));
+            var bend = Vector3.Distance(shoulder, elbow) / Vector3.Distance(shoulder, wrist);
+            if (garment.Length > bend + 0.12f)
+                gathers.Add(
+                    new(
+                        elbow,
+                        new(0.08f),
+                        Vector3.Normalize(
+                            Vector3.Normalize(elbow - shoulder) + Vector3.Normalize(wrist - elbow)
+                        ),
+                        0.042f
+                    )
+                );
+        }
+        return [.. gathers];
+    }
+
+    /// <summary>
+    /// Where trousers bunch: behind and over each covered knee, stacked over the shoe where they
+    /// reach it, and in the drag lines fanning up from the crotch across the front of the thighs.
+    /// </summary>
+    private static Gather[] TrouserGathers(BodyRig rig, Garment garment)
+    {
+        var gathers = new List<Gather>();
+        var hem = HemY(rig, garment.Length);
+        var hipY = rig.HeadOf(Hips).Y;
+        for (var side = 0; side <= 3; side += 3)
+        {
+            var hip = rig.HeadOf(LeftThigh + side);
+            var knee = rig.HeadOf(LeftShin + side);
+            var outward = MathF.Sign(hip.X);
+            if (hem < knee.Y - 0.08f)
+                gathers.Add(new(knee, new(0.09f), Vector3.Normalize(hip - knee), 0.045f));
+            if (garment.Length > 0.85f)
+                gathers.Add(
+                    new(
+                        new(knee.X, hem + 0.05f, 0.01f),
+                        new(0.1f, 0.07f, 0.12f),
+                        Vector3.UnitY,
+                        0.04f
+                    )
+                );
+            var whisker = Vector3.Normalize(new(outward, 0.45f, 0f));
+            gathers.Add(
+                new(
+                    new(0.07f * outward, hipY - 0.1f, 0.08f),
+                    new(0.08f, 0.06f, 0.07f),
+                    new(-whisker.Y, whisker.X, 0f),
+                    0.042f,
+                    0.8f
+                )
+            );
+        }
+        return [.. gathers];
+    }
 
     /// <summary>
     /// How deep a layer's creases run: with its thickness, so the lit normals catch them and a

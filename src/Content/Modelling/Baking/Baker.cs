@@ -244,13 +244,21 @@ public static class Baker
     /// </summary>
     public static float Creased(Material material, Vector3 position)
     {
-        if (material.Creases is not { Depth: > 0f } folds)
+        if (Crease(material, position) is not var (crease, roll))
             return 1f;
+        return 1f
+            - material.CreaseShade * crease * crease * (3f - 2f * crease)
+            + material.RollLight * roll;
+    }
+
+    /// <summary>How far into a crease a point lies, 0..1, and how far out on a roll; none uncreased.</summary>
+    private static (float Crease, float Roll)? Crease(Material material, Vector3 position)
+    {
+        if (material.Creases is not { Depth: > 0f } folds)
+            return null;
         // -0.45 out on a roll to 0.55 in at a crease, less where the creases fade.
         var lift = folds.Offset(position) / folds.Depth;
-        var crease = Math.Clamp((lift + 0.3f) / 0.6f, 0f, 1f);
-        var roll = Math.Clamp(-lift / 0.45f, 0f, 1f);
-        return 1f - material.CreaseShade * crease * crease * (3f - 2f * crease) + 0.06f * roll;
+        return (Math.Clamp((lift + 0.3f) / 0.6f, 0f, 1f), Math.Clamp(-lift / 0.45f, 0f, 1f));
     }
 
     /// <summary>
@@ -295,6 +303,9 @@ public static class Baker
         var noise = new Noise(material.Name.Length * 3571 + 11, material.SoilFade * 0.8f, 1f, 2);
         var line = material.SoilLine + material.SoilFade * 0.5f * noise.Sample(position);
         var depth = Math.Clamp((line - position.Y) / material.SoilFade, 0f, 1f);
+        // Dirt settles down in the creases, where the cloth rubs and the wash never reached.
+        if (material.CreaseGrime > 0f && Crease(material, position) is var (crease, _))
+            depth = MathF.Max(depth, material.CreaseGrime * crease * crease);
         return Vector3.Lerp(colour, soil.ToVector(), depth * (2f - depth) * 0.8f);
     }
 

@@ -60,6 +60,8 @@ public sealed class RecipeKey
             .Add(material.SoilLine)
             .Add(material.SoilFade)
             .Add(material.CreaseShade)
+            .Add(material.RollLight)
+            .Add(material.CreaseGrime)
             .Add(material.Creases)
             .Add(material.Stains)
             .Add(
@@ -104,7 +106,17 @@ public sealed class RecipeKey
                 .Add(f.Wander)
                 .Add(f.Fade)
                 .Add(f.Around ? 1 : 0)
-                .Add(f.Ceiling);
+                .Add(f.Ceiling)
+                .Add(f.Spread)
+                .Add(f.Gathers);
+
+    public RecipeKey Add(Gather[] gathers)
+    {
+        Add(gathers.Length);
+        foreach (var g in gathers)
+            Add(g.Centre).Add(g.Reach).Add(g.Axis).Add(g.Spacing).Add(g.Strength);
+        return this;
+    }
 
     public RecipeKey Add(Noise noise) =>
         Add(noise.Seed).Add(noise.Scale).Add(noise.Amplitude).Add(noise.Octaves);

@@ -52,6 +52,12 @@ public sealed record Material(string Name, Rgba Colour)
     /// <summary>How much darker the bottom of a crease is, 0..1.</summary>
     public float CreaseShade { get; init; } = 0.4f;
 
+    /// <summary>How much lighter the crown of a roll between creases is, where it catches the light.</summary>
+    public float RollLight { get; init; } = 0.06f;
+
+    /// <summary>How far, 0..1, the bottom of a crease turns to the `Soil` colour.</summary>
+    public float CreaseGrime { get; init; }
+
     /// <summary>
     /// What the surface's shade turns to down in its hollows (sockets, under the cheekbones, the
     /// neck under the jaw), multiplied into the occlusion's grey, or none: grey shade alone left dead
