@@ -209,6 +209,7 @@ public sealed class BodyModel
                         ),
                     ]
                     : Array.Empty<Detail>(),
+                .. BareShirtFront(rig, kind, height),
                 // A hanging gut's rolls and the creases between them, the front the player
                 // faces: left to the even share, its few big triangles lit as flat planes.
                 .. kind.Mutation is { Sag: > 0f }
@@ -277,6 +278,33 @@ public sealed class BodyModel
             yield return new(shin - Vector3.UnitZ * 0.06f * height, 0.08f * height, 0.4f);
             yield return new(foot - Vector3.UnitY * 0.05f * height, 0.06f * height, 0.3f);
         }
+    }
+
+    /// <summary>
+    /// A walker's shirt worn bare, its front what a player faces at arm's length: its folds and
+    /// tears take triangles from the middle of its back, which the player never faces. Left to
+    /// the even share, the front came out in a few big panes and read as one clean white block.
+    /// </summary>
+    private static IEnumerable<Detail> BareShirtFront(BodyRig rig, BodyKind kind, float height)
+    {
+        var garments = kind.Outfit.Garments;
+        var shirt = garments.ToList().FindIndex(garment => garment.Kind == GarmentKind.Shirt);
+        if (
+            kind.Living
+            || kind.Mutation is not null
+            || shirt < 0
+            || garments
+                .Skip(shirt + 1)
+                .Any(outer => outer.Kind is GarmentKind.Vest or GarmentKind.Dress)
+        )
+            yield break;
+        var waist = rig.HeadOf(Hips).Y;
+        yield return new(new Vector3(0, waist + 0.14f * height, 0.12f * height), 0.2f * height, 2f);
+        yield return new(
+            new Vector3(0, waist + 0.2f * height, -0.16f * height),
+            0.17f * height,
+            0.5f
+        );
     }
 
     /// <summary>

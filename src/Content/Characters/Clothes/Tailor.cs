@@ -17,6 +17,8 @@ internal static class Tailor
         var layer = 0;
         var garments = kind.Outfit.Garments;
         var height = kind.Build.Height;
+        // A boss's clothes keep the look settled with it.
+        var boss = kind.Mutation is not null;
         foreach (var garment in garments)
         {
             // The dead's ties are laid on the finished shirt instead, as a strip of their own.
@@ -50,7 +52,7 @@ internal static class Tailor
                 // Painted up to the collar though the shape keeps its creases below the chest:
                 // colour costs the simplifier no triangles, where folds in the shape there drew
                 // them away from the neck.
-                Creases = Folding(rig, garment, creases, seed) is { } folds
+                Creases = Folding(rig, kind, garment, creases, seed) is { } folds
                     ? (
                         folds with
                         {
@@ -63,9 +65,9 @@ internal static class Tailor
                     : null,
                 // Deep enough that a pale shirt front shows its folds under the flat dusk light,
                 // and the rolls between catch it, or the folds read as stripes painted on.
-                CreaseShade = 0.5f + 0.1f * garment.Dirt,
-                RollLight = 0.16f,
-                CreaseGrime = kind.Living ? 0f : 0.5f * MathF.Sqrt(garment.Dirt),
+                CreaseShade = boss ? 0.58f * MathF.Sqrt(garment.Dirt) : 0.5f + 0.1f * garment.Dirt,
+                RollLight = boss ? 0.06f : 0.16f,
+                CreaseGrime = kind.Living || boss ? 0f : 0.5f * MathF.Sqrt(garment.Dirt),
                 // Cloth drapes round: on the mesh's own normals a shirt's few big triangles lit
                 // as flat panes meeting along their edges, where the field keeps its folds.
                 Rounded = garment.Kind
@@ -75,7 +77,7 @@ internal static class Tailor
                     ? 0.6f
                     : 0f,
                 Stains =
-                    garment.Kind == GarmentKind.Trousers
+                    garment.Kind == GarmentKind.Trousers && !boss
                         ? [.. Worn(rig, garment).Select(worn => worn.Scaled(height))]
                     : kind.Living || garment.Kind is not (GarmentKind.Shirt or GarmentKind.Dress)
                         ? []
@@ -205,7 +207,9 @@ internal static class Tailor
         var b = rig.Build;
         var hipY = rig.HeadOf(Hips).Y;
         var neckY = rig.HeadOf(Neck).Y;
-        var edge = new Noise(seed, 0.04f, 0.012f);
+        // The living's hems and cuffs are worn, not torn: frayed as the dead's, a sweater's hem
+        // hung in tongues.
+        var edge = new Noise(seed, 0.04f, kind.Living ? 0.004f : 0.012f);
         var t = garment.Thickness;
         var collar = Shape.HalfSpace(new(0, neckY - 0.01f, 0.05f), new Vector3(0, 1f, 0.35f));
         Shape shape = garment.Kind switch
@@ -216,7 +220,7 @@ internal static class Tailor
                     garment,
                     Upper(rig, kind, garment.Length, edge)
                         .Inflate(t)
-                        .Fold(Folding(rig, garment, creases, seed)!.Value),
+                        .Fold(Folding(rig, kind, garment, creases, seed)!.Value),
                     collar
                 )
                 .Intersect(Shape.HalfSpace(new(0, hipY - 0.03f, 0), -Vector3.UnitY).Displace(edge)),
@@ -237,7 +241,7 @@ internal static class Tailor
                 ),
             GarmentKind.Trousers => Lower(rig, kind, garment.Length)
                 .Inflate(t)
-                .Fold(Folding(rig, garment, creases, seed)!.Value)
+                .Fold(Folding(rig, kind, garment, creases, seed)!.Value)
                 .Intersect(Shape.HalfSpace(new(0, hipY + 0.1f, 0), Vector3.UnitY))
                 .Intersect(Hem(rig, garment.Length).Displace(HemEdge(garment, edge, seed))),
             // A coat's sleeves reach past the shirt's, or its short ones bared the shirt's
@@ -251,7 +255,7 @@ internal static class Tailor
                     // sink, or the trousers broke through its sides in coloured flecks.
                     Skirt(rig, garment.Length)
                         .Inflate(OverShirt(kind, garment) ? 0.03f : 0f)
-                        .Fold(Folding(rig, garment, creases, seed)!.Value),
+                        .Fold(Folding(rig, kind, garment, creases, seed)!.Value),
                     0.05f
                 )
                 .Intersect(Hem(rig, garment.Length).Displace(edge)),
@@ -310,15 +314,33 @@ internal static class Tailor
             garment.Torn
             && garment.Kind is GarmentKind.Shirt or GarmentKind.Trousers or GarmentKind.Dress
         )
-            shape = shape.Subtract(Tear(rig, garment, seed), Frayed(garment));
+            shape = TornOpen(shape, Tear(rig, garment, seed), garment, kind);
         if (RipCentre(rig, kind, garment, seed) is { } rip)
-            shape = shape.Subtract(
+            shape = TornOpen(
+                shape,
                 Shape
                     .Ellipsoid(rip, new Vector3(0.05f, 0.036f, 0.08f))
                     .Displace(new Noise(seed + 5, 0.02f, 0.011f)),
-                Frayed(garment)
+                garment,
+                kind
             );
         return shape;
+    }
+
+    /// <summary>
+    /// A hole torn through the cloth, its edge curled out off the body in a lip that catches the
+    /// light over the dark inside: cut flush, a tear read as a patch pasted on the shirt. A tie is
+    /// laid down the middle of the finished shirt, flat between its edges: the lip stops short of
+    /// it, or it rose through the tie's blade.
+    /// </summary>
+    private static Shape TornOpen(Shape cloth, Shape hole, Garment garment, BodyKind kind)
+    {
+        if (kind.Mutation is not null)
+            return cloth.Subtract(hole, Frayed(garment));
+        var lip = cloth.Inflate(0.007f).Intersect(hole.Inflate(0.016f));
+        if (Necktie.Worn(kind))
+            lip = lip.Subtract(Shape.Box(Vector3.Zero, new(0.045f, 2f, 1f)));
+        return cloth.SmoothUnion(lip, 0.008f).Subtract(hole, Frayed(garment));
     }
 
     /// <summary>
@@ -420,26 +442,50 @@ internal static class Tailor
 
     /// <summary>
     /// The folds a garment hangs in, which shape it and darken its colour along the creases: a top
-    /// dragged across, trousers bunched down the legs, a skirt fluted round. None for the rest.
+    /// dragged across, trousers bunched down the legs, a skirt fluted round. None for the rest. A
+    /// walker's top and trousers hang smooth between their gathers: creased evenly all over, a
+    /// sweater read as a stack of rings and a shirt as a clean white block. A boss's stay creased
+    /// evenly, as they were settled with its look.
     /// </summary>
-    private static Folds? Folding(BodyRig rig, Garment garment, float creases, int seed) =>
+    private static Folds? Folding(
+        BodyRig rig,
+        BodyKind kind,
+        Garment garment,
+        float creases,
+        int seed
+    )
+    {
+        var plain = Plain(rig, garment, creases, seed);
+        if (kind.Mutation is not null || plain is not { } folds)
+            return plain;
+        return garment.Kind switch
+        {
+            GarmentKind.Shirt => folds with
+            {
+                Spread = 0.4f,
+                Gathers = ShirtGathers(rig, garment, seed),
+            },
+            GarmentKind.Trousers => folds with
+            {
+                Spread = 0.6f,
+                Gathers = TrouserGathers(rig, garment),
+            },
+            _ => folds,
+        };
+    }
+
+    private static Folds? Plain(BodyRig rig, Garment garment, float creases, int seed) =>
         garment.Kind switch
         {
-            // Smooth down the front between its gathers: creased evenly all over, a sweater read
-            // as a stack of rings and a shirt as a clean white block.
             GarmentKind.Shirt => Drag(creases, 0.09f, seed) with
             {
                 Ceiling = rig.HeadOf(Neck).Y - 0.16f,
-                Spread = 0.4f,
-                Gathers = ShirtGathers(rig, garment, seed),
             },
             // Bunched down the legs and smooth round the waist, where a shirt's hem, a belt or a
             // vest lies over them and the rolls broke through.
             GarmentKind.Trousers => Drag(creases, 0.075f, seed) with
             {
                 Ceiling = rig.HeadOf(Hips).Y - 0.02f,
-                Spread = 0.6f,
-                Gathers = TrouserGathers(rig, garment),
             },
             GarmentKind.Dress => Folds.Round(new(0, rig.HeadOf(Hips).Y, 0), 11, 0.022f, seed + 70),
             _ => null,

@@ -69,6 +69,9 @@ public static class Zombies
             Stance = Stances.Lolling,
             Name = "girl",
             Seed = 20,
+            // Her print comes on top, a spot wherever a ray meets the cloth, and the creases
+            // that catch the light lay more of them: the field gives those back.
+            TargetTriangles = 3940,
             Build = new()
             {
                 Height = 0.94f,
@@ -109,6 +112,7 @@ public static class Zombies
         {
             Stance = Stances.Lunge.Mirrored(),
             Name = "girl-runner",
+            TargetTriangles = Boy.TargetTriangles,
             Seed = 21,
             Hair = new(HairStyle.Ponytail, Rgba.Hex("#C8A050")),
             Outfit = Wardrobe.SportsTop,
@@ -217,6 +221,7 @@ public static class Zombies
         {
             Stance = Stances.Hunched.Mirrored(),
             Name = "medic-runner",
+            TargetTriangles = Boy.TargetTriangles,
             Seed = 61,
             Hair = new(HairStyle.Bun, Rgba.Hex("#2A1A14")),
             Outfit = Wardrobe.NurseScrubs,
