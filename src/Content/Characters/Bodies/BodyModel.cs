@@ -287,15 +287,12 @@ public sealed class BodyModel
     /// </summary>
     private static IEnumerable<Detail> BareShirtFront(BodyRig rig, BodyKind kind, float height)
     {
-        var garments = kind.Outfit.Garments;
-        var shirt = garments.ToList().FindIndex(garment => garment.Kind == GarmentKind.Shirt);
         if (
             kind.Living
             || kind.Mutation is not null
-            || shirt < 0
-            || garments
-                .Skip(shirt + 1)
-                .Any(outer => outer.Kind is GarmentKind.Vest or GarmentKind.Dress)
+            || kind.Outfit.Garments.FirstOrDefault(garment => garment.Kind == GarmentKind.Shirt)
+                is not { } shirt
+            || !Tailor.WornBare(kind, shirt)
         )
             yield break;
         var waist = rig.HeadOf(Hips).Y;

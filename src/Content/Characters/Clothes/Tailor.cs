@@ -65,7 +65,11 @@ internal static class Tailor
                     : null,
                 // Deep enough that a pale shirt front shows its folds under the flat dusk light,
                 // and the rolls between catch it, or the folds read as stripes painted on.
-                CreaseShade = boss ? 0.58f * MathF.Sqrt(garment.Dirt) : 0.5f + 0.1f * garment.Dirt,
+                // The palest want the deepest: the light's warm key took a white shirt's shallow
+                // creases out, and it read as one clean block.
+                CreaseShade = boss
+                    ? 0.58f * MathF.Sqrt(garment.Dirt)
+                    : 0.72f - 0.12f * garment.Dirt,
                 RollLight = boss ? 0.06f : 0.16f,
                 CreaseGrime = kind.Living || boss ? 0f : 0.5f * MathF.Sqrt(garment.Dirt),
                 // Cloth drapes round: on the mesh's own normals a shirt's few big triangles lit
@@ -218,8 +222,7 @@ internal static class Tailor
                     rig,
                     kind,
                     garment,
-                    Upper(rig, kind, garment.Length, edge)
-                        .Inflate(t)
+                    Blouse(rig, kind, garment, Upper(rig, kind, garment.Length, edge).Inflate(t))
                         .Fold(Folding(rig, kind, garment, creases, seed)!.Value),
                     collar
                 )
@@ -352,8 +355,7 @@ internal static class Tailor
     {
         if (kind.Living || garment is not { Torn: true, Kind: GarmentKind.Shirt })
             return null;
-        var over = kind.Outfit.Garments.SkipWhile(worn => worn != garment).Skip(1);
-        if (over.Any(worn => worn.Kind is GarmentKind.Vest or GarmentKind.Dress))
+        if (!WornBare(kind, garment))
             return null;
         var side = TearCentre(rig, garment, seed).X < 0f ? 1f : -1f;
         return new Vector3(
@@ -361,6 +363,33 @@ internal static class Tailor
             float.Lerp(rig.HeadOf(Spine).Y, rig.HeadOf(Chest).Y, 0.55f),
             0.13f * rig.Build.Girth + 0.02f * rig.Build.Belly
         );
+    }
+
+    /// <summary>Whether a garment is the outer layer over the trunk: no vest or coat over it.</summary>
+    public static bool WornBare(BodyKind kind, Garment garment) =>
+        !kind
+            .Outfit.Garments.SkipWhile(worn => worn != garment)
+            .Skip(1)
+            .Any(worn => worn.Kind is GarmentKind.Vest or GarmentKind.Dress);
+
+    /// <summary>
+    /// A top worn bare hangs out over its waistband, a roll of loose cloth round the waist that
+    /// shows in the outline: cut straight down to its hem, a shirt read as a tube. Under a vest or
+    /// a coat it would break through them.
+    /// </summary>
+    private static Shape Blouse(BodyRig rig, BodyKind kind, Garment garment, Shape top)
+    {
+        if (kind.Mutation is not null || !WornBare(kind, garment))
+            return top;
+        var hipY = rig.HeadOf(Hips).Y;
+        var loose = Trunk
+            .Of(rig)
+            .Inflate(garment.Thickness + 0.011f)
+            .Intersect(Shape.HalfSpace(new(0, hipY + 0.08f, 0), -Vector3.UnitY))
+            // Down past the hem, so the hem stands off the trousers all round: flush with them,
+            // the two cloths' folds crossed and the hem came out in ragged tongues.
+            .Intersect(Shape.HalfSpace(new(0, hipY - 0.08f, 0), Vector3.UnitY));
+        return top.SmoothUnion(loose, 0.03f);
     }
 
     /// <summary>
