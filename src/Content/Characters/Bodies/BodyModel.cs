@@ -297,9 +297,11 @@ public sealed class BodyModel
             yield break;
         var waist = rig.HeadOf(Hips).Y;
         yield return new(new Vector3(0, waist + 0.14f * height, 0.12f * height), 0.2f * height, 2f);
+        // Below the shoulder blades: weighed down up to the neck, its long triangles let a
+        // severed head take a corner of shoulder with it.
         yield return new(
-            new Vector3(0, waist + 0.2f * height, -0.16f * height),
-            0.17f * height,
+            new Vector3(0, waist + 0.12f * height, -0.16f * height),
+            0.12f * height,
             0.5f
         );
     }

@@ -334,11 +334,12 @@ internal static class Tailor
     /// A hole torn through the cloth, its edge curled out off the body in a lip that catches the
     /// light over the dark inside: cut flush, a tear read as a patch pasted on the shirt. A tie is
     /// laid down the middle of the finished shirt, flat between its edges: the lip stops short of
-    /// it, or it rose through the tie's blade.
+    /// it, or it rose through the tie's blade. Under a coat the hole never shows, and a lip there
+    /// broke through the coat.
     /// </summary>
     private static Shape TornOpen(Shape cloth, Shape hole, Garment garment, BodyKind kind)
     {
-        if (kind.Mutation is not null)
+        if (kind.Mutation is not null || !WornBare(kind, garment))
             return cloth.Subtract(hole, Frayed(garment));
         var lip = cloth.Inflate(0.007f).Intersect(hole.Inflate(0.016f));
         if (Necktie.Worn(kind))
@@ -547,8 +548,11 @@ internal static class Tailor
             var drag = Vector3.Normalize(new(-0.55f * outward, -1f, 0f));
             gathers.Add(
                 new(
-                    new(shoulder.X * 0.72f, shoulder.Y - 0.1f, 0f),
-                    new(0.09f, 0.13f, 0.2f),
+                    // Clear of the tops of the shoulders: creased there, the cloth drew the
+                    // simplifier's triangles off the neck, and a severed head took a corner of
+                    // shoulder with it.
+                    new(shoulder.X * 0.72f, shoulder.Y - 0.14f, 0f),
+                    new(0.09f, 0.11f, 0.2f),
                     new(-drag.Y, drag.X, 0f),
                     0.06f
                 )
