@@ -86,14 +86,15 @@ public static class GunPalette
     };
 
     /// <summary>
-    /// A moulded magazine's resin: a deep plum brown with more sheen than the wood beside it, so
-    /// it reads as neither steel nor stock and its curve catches the light down its length.
+    /// A moulded magazine's black polymer: near black and warm beside the steel's cold grey, with a
+    /// satin sheen that runs down its curve and along its ribs. The plum resin it replaced read as
+    /// a soft brown beside the wood.
     /// </summary>
-    public static readonly Material Bakelite = new("gun-bakelite", Rgba.Hex("#2A1317"))
+    public static readonly Material MagazinePolymer = new("gun-magazine", Rgba.Hex("#141312"))
     {
-        Gloss = 0.32f,
+        Gloss = 0.3f,
         Variation = 0.08f,
-        VariationScale = 0.01f,
+        VariationScale = 0.004f,
     };
 
     public static readonly Material Rubber = new("gun-rubber", Rgba.Hex("#1C1E22"))

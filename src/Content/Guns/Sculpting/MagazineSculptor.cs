@@ -18,7 +18,7 @@ internal static class MagazineSculptor
         var material =
             d.Class == GunClass.SubMachineGun ? GunPalette.Metal
             : d.Furniture != Furniture.Wood ? GunPalette.Polymer
-            : d.Magazine == MagazineKind.Curved ? GunPalette.Bakelite
+            : d.Magazine == MagazineKind.Curved ? GunPalette.MagazinePolymer
             : GunPalette.Metal;
         var shape = d.Magazine switch
         {
