@@ -42,14 +42,15 @@ internal static class StockSculptor
             new(back - 0.06f, d.BoreHeight - 0.03f - wrist),
             new(back + 0.01f, d.BoreHeight - 0.045f),
         ];
-        var stock = Furnished(
-            Prism(profile, 0.017f, 0.008f)
-                .SmoothIntersect(
-                    Shape.Ellipsoid(V(0, heel - 0.04f, (back + butt) / 2f), V(0.05f, 0.3f, 0.6f)),
-                    0.01f
-                ),
-            material
-        );
+        // Plain, with no grain printed: the grain's streaks held near a sixth of the gun's
+        // triangles in a butt the held view barely shows, while the receiver's parts melted into
+        // its walls. The wood's own mottle and its darkened edges still read as walnut.
+        var stock = Prism(profile, 0.017f, 0.008f)
+            .SmoothIntersect(
+                Shape.Ellipsoid(V(0, heel - 0.04f, (back + butt) / 2f), V(0.05f, 0.3f, 0.6f)),
+                0.01f
+            )
+            .Paint(material);
         if (thumbhole)
             stock = stock.SmoothSubtract(
                 Shape.Ellipsoid(V(0, d.BoreHeight - 0.05f, back - 0.05f), V(0.05f, 0.018f, 0.035f)),
