@@ -175,6 +175,7 @@ public sealed class GunModel
             ),
             .. LeftFlank.Care(d),
             .. RightFlank.Care(d),
+            .. CoverRail.Care(d),
         ];
     }
 

@@ -61,12 +61,14 @@ public static class GunCatalogue
             .Stocked(StockKind.Solid, length: 0.3f, drop: 0.06f)
             .Fed(MagazineKind.Drum, at: 0.1f);
 
+    /// <summary>The old wood-stocked rifle, with a railed top cover carrying a dot sight.</summary>
     public static GunDesign Akm { get; } =
         Gun(EWeaponId.AKM, GunClass.Rifle, Furniture.Wood)
             .Receiver(front: 0.17f)
             .Barrel(length: 0.2f, muzzle: MuzzleKind.Brake)
             .Handguard(length: 0.2f, gasTube: true)
-            .Fed(MagazineKind.Curved, depth: 0.2f, at: 0.09f);
+            .Fed(MagazineKind.Curved, depth: 0.2f, at: 0.09f)
+            .Sighted(SightKind.Dot);
 
     /// <summary>A modern carbine in tan: railed forend, straighter black magazine, dot sight and a skeleton stock.</summary>
     public static GunDesign Carbine { get; } =

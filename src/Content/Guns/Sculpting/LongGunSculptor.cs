@@ -269,7 +269,9 @@ internal static class LongGunSculptor
                 BoreHole(d.BoreHeight, muzzleZ, d.BarrelRadius * 0.5f),
                 GunPalette.Bore
             );
-        if (d.Sight == SightKind.Iron)
+        // The old rifle keeps its irons under its optic.
+        var irons = d.Sight == SightKind.Iron || StampedRifle.Is(d);
+        if (irons)
             barrel = barrel.SmoothUnion(
                 Block(
                         d.BoreHeight + d.BarrelRadius + 0.009f,
@@ -285,7 +287,7 @@ internal static class LongGunSculptor
                     .Paint(GunPalette.Metal),
                 0.002f
             );
-        if (d.Sight == SightKind.Iron && StampedRifle.Is(d))
+        if (irons && StampedRifle.Is(d))
             barrel = barrel.Union(StampedRifle.FrontSightEars(d, muzzleZ));
         return barrel;
     }

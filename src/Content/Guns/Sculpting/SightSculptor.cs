@@ -15,6 +15,7 @@ internal static class SightSculptor
         return d.Sight switch
         {
             SightKind.Scope => Scope(d, mount),
+            _ when CoverRail.Is(d) => CoverRail.Sight(d, Iron(d, mount).Shape),
             SightKind.Dot => Dot(mount, d.ReceiverFront * 0.35f),
             _ => Iron(d, mount),
         };

@@ -5,11 +5,11 @@ using static Cordon.Content.Guns.Forms;
 namespace Cordon.Content.Guns;
 
 /// <summary>
-/// The old wood-stocked rifle's own hardware: a ribbed dust cover, the rear sight block at the
-/// front of the receiver, a wooden cover over the gas tube, steel bands round the handguard,
-/// trunnion plates standing off the left wall, and a hooded front post. A dimple pressed into the
-/// flank was tried: at the gun's budget it melted into dark spikes across the wall's few large
-/// triangles.
+/// The old wood-stocked rifle's own hardware: a ribbed (or railed) dust cover, the rear sight
+/// block at the front of the receiver, a wooden cover over the gas tube, steel bands round the
+/// handguard, trunnion plates standing off the left wall, and a hooded front post. A dimple
+/// pressed into the flank was tried: at the gun's budget it melted into dark spikes across the
+/// wall's few large triangles.
 /// </summary>
 internal static class StampedRifle
 {
@@ -24,7 +24,7 @@ internal static class StampedRifle
         var halfWidth = d.ReceiverWidth / 2f;
         var halfHeight = d.ReceiverHeight / 2f;
         var top = mid + halfHeight;
-        return DustCoverRibs(d, mid, halfWidth, halfHeight)
+        return DustCover(d, mid, halfWidth, halfHeight)
             .Union(SightBlock(d, top))
             .Union(Trunnions(d, mid, halfWidth, halfHeight))
             .Union(Retainers(d))
@@ -71,6 +71,8 @@ internal static class StampedRifle
     /// </summary>
     public static Shape PressCover(Shape receiver, GunDesign d, float mid)
     {
+        if (CoverRail.Is(d))
+            return receiver;
         var axis = mid + d.ReceiverHeight / 2f * 0.55f;
         var cover = CoverRadius(d);
         var valleys = None;
@@ -142,6 +144,8 @@ internal static class StampedRifle
         var mid = LongGunSculptor.ReceiverMid(d);
         foreach (var z in LeftRivetsAt(d))
             yield return new Detail(V(-d.ReceiverWidth / 2f, LeftRivetY(d, mid), z), 0.011f, 6f);
+        if (CoverRail.Is(d))
+            yield break;
         var top = mid + d.ReceiverHeight / 2f;
         foreach (var z in RibsAt(d))
         {
@@ -155,13 +159,14 @@ internal static class StampedRifle
     // and dark on its back, and the row read as a saw's teeth in the key light. Only the upper
     // arc, dying away towards the walls so they do not stand proud of them. Well proud and wide
     // as most of their pitch: under two millimetres high and half the pitch wide, the row read
-    // as lean wires laid on the cover.
-    private static Shape DustCoverRibs(GunDesign d, float mid, float halfWidth, float halfHeight)
+    // as lean wires laid on the cover. A railed cover has none: the rail's teeth stand in their
+    // place.
+    private static Shape DustCover(GunDesign d, float mid, float halfWidth, float halfHeight)
     {
         var axis = mid + halfHeight * 0.55f;
         var band = CoverRadius(d) + 0.0027f;
         var ribs = None;
-        foreach (var z in RibsAt(d))
+        foreach (var z in CoverRail.Is(d) ? [] : RibsAt(d))
             ribs = ribs.Union(
                 Shape.Cone(V(0, axis, z - 0.0046f), band, V(0, axis, z + 0.0046f), band)
             );

@@ -1,0 +1,78 @@
+using Cordon.Content.Modelling;
+using static Cordon.Content.Guns.Forms;
+
+namespace Cordon.Content.Guns;
+
+/// <summary>
+/// The old rifle's railed top cover: a toothed rail down the cover in place of its pressed ribs,
+/// carrying a reflex sight over the grip, where the held view looks down on it. The irons stay
+/// under it. The sight's window is coated glass lit like the steel rather than a glowing rim: a
+/// glow of its own would have drawn the held gun twice.
+/// </summary>
+internal static class CoverRail
+{
+    public static bool Is(GunDesign d) => StampedRifle.Is(d) && d.Sight == SightKind.Dot;
+
+    /// <summary>Where the sight sits along the receiver: over the grip, clear of the support hand.</summary>
+    private static float SightAt(GunDesign d) => -d.ReceiverBack * 0.2f;
+
+    /// <summary>The rail's top, just clear of the rounded cover's crown.</summary>
+    private static float Top(GunDesign d) =>
+        LongGunSculptor.ReceiverMid(d) + d.ReceiverHeight / 2f * 0.55f + d.ReceiverWidth / 2f;
+
+    /// <summary>Where the rail runs: from the cover's latch to the rear sight's block.</summary>
+    private static (float From, float To) Span(GunDesign d) =>
+        (-d.ReceiverBack + 0.012f, StampedRifle.LeafAt(d) - 0.016f);
+
+    public static SightShape Sight(GunDesign d, Shape irons)
+    {
+        var top = Top(d);
+        var (from, to) = Span(d);
+        var rail = LongGunSculptor.Rail(top - 0.003f, from, to);
+        var (optic, rear, front) = Optic(top, SightAt(d));
+        return new(irons.Union(rail).Union(optic), rear, front);
+    }
+
+    /// <summary>
+    /// A square hood over a square window, flat-faced with narrow chamfers: at the gun's budget the
+    /// shared sight's rounded housing came out of the simplifier as a crumpled lump, while flat
+    /// faces cost it two triangles each and keep their lit edges. The clamp's knob stands off its
+    /// left, where the held view sees it.
+    /// </summary>
+    private static SightShape Optic(float top, float z)
+    {
+        var centre = top + 0.018f;
+        var hood = Block(top + 0.003f, z - 0.022f, z + 0.018f, 0.0105f, 0.003f, 0.001f)
+            .Union(Block(centre, z - 0.019f, z + 0.016f, 0.0135f, 0.0135f, 0.0016f))
+            .Paint(GunPalette.Metal)
+            .Subtract(
+                Block(centre + 0.0015f, z - 0.03f, z + 0.03f, 0.0092f, 0.0085f, 0.001f),
+                GunPalette.Eyepiece
+            );
+        var knob = Shape
+            .Cone(
+                V(-0.009f, top + 0.003f, z - 0.002f),
+                0.0055f,
+                V(-0.015f, top + 0.003f, z - 0.002f),
+                0.005f
+            )
+            .Paint(GunPalette.Rubbed);
+        var line = centre + 0.0015f;
+        return new(hood.Union(knob), V(0, line, z - 0.02f), V(0, line, z + 0.02f));
+    }
+
+    /// <summary>
+    /// Care round the sight, the nearest thing on top of the gun, and down the rail, whose teeth
+    /// the simplifier otherwise levels into one plain strip.
+    /// </summary>
+    public static IEnumerable<Detail> Care(GunDesign d)
+    {
+        if (!Is(d))
+            yield break;
+        var top = Top(d);
+        yield return new Detail(V(0, top + 0.018f, SightAt(d)), 0.03f, 4f);
+        var (from, to) = Span(d);
+        for (var z = from + 0.008f; z < to; z += 0.01f)
+            yield return new Detail(V(0, top, z), 0.008f, 5f);
+    }
+}
