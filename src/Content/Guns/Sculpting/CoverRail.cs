@@ -16,9 +16,17 @@ internal static class CoverRail
     /// <summary>Where the sight sits along the receiver: over the grip, clear of the support hand.</summary>
     private static float SightAt(GunDesign d) => -d.ReceiverBack * 0.2f;
 
-    /// <summary>The rail's top, just clear of the rounded cover's crown.</summary>
-    private static float Top(GunDesign d) =>
-        LongGunSculptor.ReceiverMid(d) + d.ReceiverHeight / 2f * 0.55f + d.ReceiverWidth / 2f;
+    /// <summary>The rounded cover's crown, which the rail stands on.</summary>
+    private static float Crown(GunDesign d) =>
+        LongGunSculptor.ReceiverMid(d)
+        + d.ReceiverHeight / 2f * 0.55f
+        + d.ReceiverWidth / 2f * 0.95f;
+
+    /// <summary>
+    /// The rail's middle, well over the crown: laid at it, the rail sank into the cover, its slots
+    /// cut the cover itself and only its edges showed where the cover fell away beneath them.
+    /// </summary>
+    private static float RailY(GunDesign d) => Crown(d) + 0.0035f;
 
     /// <summary>Where the rail runs: from the cover's latch to the rear sight's block.</summary>
     private static (float From, float To) Span(GunDesign d) =>
@@ -26,10 +34,12 @@ internal static class CoverRail
 
     public static SightShape Sight(GunDesign d, Shape irons)
     {
-        var top = Top(d);
+        var y = RailY(d);
         var (from, to) = Span(d);
-        var rail = LongGunSculptor.Rail(top - 0.003f, from, to);
-        var (optic, rear, front) = Optic(top, SightAt(d));
+        // A spine under the rail fills the gap between its flat foot and the rounded cover.
+        var spine = Block(y - 0.005f, from, to, 0.0085f, 0.003f, 0.001f).Paint(GunPalette.Metal);
+        var rail = LongGunSculptor.Rail(y, from, to).Union(spine);
+        var (optic, rear, front) = Optic(y + 0.003f, SightAt(d));
         return new(irons.Union(rail).Union(optic), rear, front);
     }
 
@@ -69,10 +79,10 @@ internal static class CoverRail
     {
         if (!Is(d))
             yield break;
-        var top = Top(d);
-        yield return new Detail(V(0, top + 0.018f, SightAt(d)), 0.03f, 4f);
+        var y = RailY(d);
+        yield return new Detail(V(0, y + 0.021f, SightAt(d)), 0.03f, 4f);
         var (from, to) = Span(d);
         for (var z = from + 0.008f; z < to; z += 0.01f)
-            yield return new Detail(V(0, top, z), 0.008f, 5f);
+            yield return new Detail(V(0, y + 0.003f, z), 0.008f, 5f);
     }
 }
