@@ -46,15 +46,19 @@ internal static class CoverRail
     /// <summary>
     /// A square hood over a square window, flat-faced with narrow chamfers: at the gun's budget the
     /// shared sight's rounded housing came out of the simplifier as a crumpled lump, while flat
-    /// faces cost it two triangles each and keep their lit edges. The clamp's knob stands off its
-    /// left, where the held view sees it.
+    /// faces cost it two triangles each and keep their lit edges. The hood is moulded in the dark
+    /// polymer on a steel foot: in steel it lit as one more pale grey block on the grey receiver.
+    /// The clamp's knob stands off its left, where the held view sees it.
     /// </summary>
     private static SightShape Optic(float top, float z)
     {
         var centre = top + 0.018f;
         var hood = Block(top + 0.003f, z - 0.022f, z + 0.018f, 0.0105f, 0.003f, 0.001f)
-            .Union(Block(centre, z - 0.019f, z + 0.016f, 0.0135f, 0.0135f, 0.0016f))
             .Paint(GunPalette.Metal)
+            .Union(
+                Block(centre, z - 0.019f, z + 0.016f, 0.0135f, 0.0135f, 0.0016f)
+                    .Paint(GunPalette.Polymer)
+            )
             .Subtract(
                 Block(centre + 0.0015f, z - 0.03f, z + 0.03f, 0.0092f, 0.0085f, 0.001f),
                 GunPalette.Eyepiece
