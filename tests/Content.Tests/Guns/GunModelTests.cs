@@ -1,4 +1,5 @@
 using System.Numerics;
+using _project.Weapons;
 using Cordon.Content.Guns;
 
 namespace Cordon.Content.Tests.Guns;
@@ -32,6 +33,30 @@ public sealed class GunModelTests(GunsFixture guns) : IClassFixture<GunsFixture>
         var shapes = guns[gun].Shapes;
         var magazine = shapes.Part(PartNames.Magazine)!;
         Assert.InRange(magazine.Shape.Distance(shapes.Points.MagazineSocket), -0.012f, 0.006f);
+    }
+
+    public static TheoryData<EWeaponId> DotSighted =>
+        [.. GunCatalogue.All.Where(design => design.Sight == SightKind.Dot).Select(d => d.Id)];
+
+    [Theory]
+    [MemberData(nameof(DotSighted))]
+    public void A_dot_sights_aiming_line_runs_through_its_open_window(EWeaponId id)
+    {
+        var shapes = GunSculptor.Sculpt(GunCatalogue.Get(id));
+        var (rear, front) = (shapes.Points.SightRear, shapes.Points.SightFront);
+        var along = Vector3.Normalize(front - rear);
+        // Through the window and a little out of each end: steel or glass anywhere on it fills
+        // the aimed view with the back of the hood.
+        for (var t = -0.01f; t <= Vector3.Distance(rear, front) + 0.01f; t += 0.002f)
+        {
+            var point = rear + along * t;
+            Assert.True(shapes.Body.Distance(point) > 0f, $"the body blocks the line at {point}");
+            foreach (var part in shapes.Parts)
+                Assert.True(
+                    part.Shape.Distance(point) > 0f,
+                    $"the {part.Name} blocks it at {point}"
+                );
+        }
     }
 
     [Fact]
