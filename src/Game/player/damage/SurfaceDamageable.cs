@@ -6,19 +6,17 @@ namespace _project.Damage;
 /// <summary>Static level geometry: stops or weakens shots and shows its impact, losing nothing.</summary>
 public sealed class SurfaceDamageable : Component, IDamageable
 {
-    public float BlockDamageShare { get; init; } = 0.5f;
+    /// <summary>The share of a passing shot's damage that the surface stops.</summary>
+    public float BlockDamage { get; init; } = 0.5f;
 
-    public float BlockStaminaCost { get; init; } = float.MaxValue;
+    /// <summary>What a passing shot spends here; the default ends every shot at the surface.</summary>
+    public float BlockStamina { get; init; } = float.MaxValue;
 
     public HitEffectConfig? HitEffectConfig { get; init; }
 
     public bool CanTakeDamage => true;
 
     public int Layer => Owner.Layer;
-
-    public float BlockDamage => BlockDamageShare;
-
-    public float BlockStamina => BlockStaminaCost;
 
     public float DamageMultiplier => 1f;
 
