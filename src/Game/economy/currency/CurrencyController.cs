@@ -1,6 +1,7 @@
 using System.Globalization;
 using Cordon.Engine.Diagnostics;
 using Cordon.Engine.Storage.Preferences;
+using Tarvik.Extensions;
 
 namespace Tarvik.Currency;
 
@@ -76,7 +77,7 @@ public sealed class CurrencyController
             Log.Warning("CurrencyController->Set->Trying to set incorrect amount");
             return false;
         }
-        if (AreEqual(decorated, _currentAmount))
+        if (FloatComparison.Approximately(decorated, _currentAmount))
             return false;
 
         var old = _currentAmount;
@@ -98,7 +99,7 @@ public sealed class CurrencyController
 
     public void TryUpdateVisualCurrencyAmount()
     {
-        if (AreEqual(_visualAmount, _currentAmount))
+        if (FloatComparison.Approximately(_visualAmount, _currentAmount))
             return;
         VisualAmountUpdated?.Invoke(_currentAmount - _visualAmount);
         _visualAmount = _currentAmount;
@@ -117,11 +118,6 @@ public sealed class CurrencyController
     }
 
     public override string ToString() => _currentAmount.ToString(CultureInfo.InvariantCulture);
-
-    /// <summary>The engine's approximate float comparison: relative, with a floor near zero.</summary>
-    internal static bool AreEqual(float a, float b) =>
-        MathF.Abs(a - b)
-        < MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), float.Epsilon * 8f);
 
     private bool CanBeSet(float newAmount, out float decorated)
     {

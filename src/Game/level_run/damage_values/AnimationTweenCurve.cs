@@ -1,4 +1,5 @@
 using Cordon.Engine.Maths;
+using Tarvik.Extensions;
 
 namespace _project.Game.DamageValues;
 
@@ -35,10 +36,6 @@ public static class AnimationTweenCurve
 
     public static bool IsCurveNormalised(Curve? curve) =>
         curve is { Keys.Count: > 0 }
-        && Approximately(curve.Keys[0].Time, 0f)
-        && Approximately(curve.Keys[^1].Time, 1f);
-
-    private static bool Approximately(float a, float b) =>
-        MathF.Abs(b - a)
-        < MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), float.Epsilon * 8f);
+        && FloatComparison.Approximately(curve.Keys[0].Time, 0f)
+        && FloatComparison.Approximately(curve.Keys[^1].Time, 1f);
 }

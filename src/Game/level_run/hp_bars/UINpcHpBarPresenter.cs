@@ -1,6 +1,6 @@
 using System.Numerics;
-using _project.Damage;
 using Cordon.Engine.Objects;
+using Tarvik.Extensions;
 
 namespace _project.Game.HpBars;
 

@@ -5,6 +5,7 @@ using Cordon.Engine.Tweens;
 using Cordon.Engine.UI;
 using Cordon.Engine.UI.Framework;
 using Tarvibase.UI.Flow;
+using Tarvik.Extensions;
 
 namespace _project.Game.Hud;
 

@@ -4,6 +4,7 @@ using Cordon.Engine.Diagnostics;
 using Cordon.Engine.Injection;
 using Cordon.Engine.Loop;
 using Cordon.Engine.Routines;
+using Tarvik.Extensions;
 using Tarvik.Routines;
 
 namespace _project.Damage;

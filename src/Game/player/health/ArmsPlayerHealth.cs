@@ -4,6 +4,7 @@ using _project.Player.Actor;
 using Cordon.Engine.Injection;
 using Cordon.Engine.Loop;
 using Cordon.Engine.Routines;
+using Tarvik.Extensions;
 using Tarvik.Routines;
 
 namespace _project.Player.HealthRules;

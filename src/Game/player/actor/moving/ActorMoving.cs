@@ -1,9 +1,9 @@
 using System.Collections;
 using System.Numerics;
-using _project.Damage;
 using _project.Player.Cameras;
 using Cordon.Engine.Loop;
 using Cordon.Engine.Routines;
+using Tarvik.Extensions;
 using Tarvik.Routines;
 
 namespace _project.Player.Actor;

@@ -2,6 +2,7 @@ using System.Buffers;
 using System.Numerics;
 using Cordon.Engine.Objects;
 using Cordon.Engine.Physics;
+using Tarvik.Extensions;
 using PhysicsQuery = Cordon.Engine.Physics.Physics;
 
 namespace _project.Damage.Explosions;

@@ -1,4 +1,5 @@
 using Cordon.Engine.Injection;
+using Tarvik.Extensions;
 
 namespace _project.Damage;
 

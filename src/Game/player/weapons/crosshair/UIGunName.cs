@@ -2,6 +2,7 @@ using Cordon.Engine.Maths;
 using Cordon.Engine.Objects;
 using Cordon.Engine.Tweens;
 using Cordon.Engine.UI;
+using Tarvik.Extensions;
 
 namespace _project.Weapons.Crosshairs;
 
@@ -16,7 +17,7 @@ public sealed class UIGunName : Component
     {
         Tweening.Kill(this);
         var target = isVisible ? 1f : 0f;
-        if (MathF.Abs(duration) < 1e-6f)
+        if (FloatComparison.Approximately(duration, 0f))
         {
             NameText.Color = NameText.Color.WithAlpha(target);
             return;

@@ -1,4 +1,4 @@
-namespace _project.Damage;
+namespace Tarvik.Extensions;
 
 /// <summary>The engine's tolerance for "equal" amounts: relative, with a floor near zero.</summary>
 internal static class FloatComparison
