@@ -31,7 +31,7 @@ public sealed class PathFinderManagerTests : IDisposable
             }
         );
         var runner = new SceneObject("Runner").Add(new SceneRoutinesRunner());
-        _manager = new PathFinderManager(_finder, new NoSegments(), runner);
+        _manager = new PathFinderManager(_finder, new PathGround.NoSegments(), runner);
         _manager.Initialize();
     }
 
@@ -46,13 +46,13 @@ public sealed class PathFinderManagerTests : IDisposable
     {
         var completions = 0;
         _manager.ScanCompleted += () => completions++;
-        _manager.Scan(new Segment(), Ground(20f, 20f));
+        _manager.Scan(new PathGround.Segment(), PathGround.Of(20f, 20f));
         _host.RunFrames(2);
         Assert.True(_finder.IsScanning);
 
         // Larger than the grid being scanned: fitted at once, the running scan would run past
         // the end of its nodes.
-        _manager.Scan(new Segment(), Ground(40f, 30f));
+        _manager.Scan(new PathGround.Segment(), PathGround.Of(40f, 30f));
         Assert.True(_host.RunUntil(() => _manager.IsScanned && !_finder.IsScanning, 600));
 
         Assert.Empty(_host.Logged.Unexpected);
@@ -60,48 +60,5 @@ public sealed class PathFinderManagerTests : IDisposable
         Assert.True(_finder.IsScanned);
         // The dropped scan tells no seeker to ask for paths over the grid it covered.
         Assert.Equal(1, completions);
-    }
-
-    private static LevelSegmentGraph Ground(float width, float depth) =>
-        new SceneObject("Ground").Add(new LevelSegmentGraph { Dimensions = new(width, depth) });
-
-    private sealed class NoSegments : ILevelsSegmentsController
-    {
-        public event Action<ILevelConfig>? LevelLoaded
-        {
-            add { }
-            remove { }
-        }
-
-        public event Action<ILevelSegment>? LevelSegmentLoaded
-        {
-            add { }
-            remove { }
-        }
-
-        public event Action<ILevelSegment>? LevelSegmentUnloaded
-        {
-            add { }
-            remove { }
-        }
-    }
-
-    private sealed class Segment : ILevelSegment
-    {
-        public event Action<ICheckpoint>? CheckpointChanged
-        {
-            add { }
-            remove { }
-        }
-
-        public event Action<ILevelSegment>? Completed
-        {
-            add { }
-            remove { }
-        }
-
-        public ICheckpoint CurrentCheckpoint => throw new NotSupportedException();
-
-        public ILevelSegmentTransition? Transition => null;
     }
 }
