@@ -50,16 +50,61 @@ public static class DestructibleProps
     public static HitEffectConfig GlassHit { get; } =
         new() { Type = EEffectType.PROPS_GLASS_WINDOW, SoundGroup = WorldSoundLibrary.GlassBreak };
 
+    /// <summary>Bullets and bolts into a crate knock off the one stood on it.</summary>
+    public static PropsHitForceConfig KnockOffTheTop { get; } =
+        new() { DamagesTypes = EDamageType.Projectile | EDamageType.Raycast };
+
+    /// <summary>
+    /// Builds a pile's or a block's props under <paramref name="parent"/>, in list order. A crate
+    /// stood on another rests on a free body, so it drops when the one below goes, and a bullet
+    /// into the one below knocks it off.
+    /// </summary>
+    public static SceneObject[] PlaceAll(
+        IReadOnlyList<PropPlacement> placements,
+        PlaceLook look,
+        Transform parent
+    )
+    {
+        var below = new int[placements.Count];
+        for (var i = 0; i < placements.Count; i++)
+            below[i] = Beneath(placements, i, look);
+        var placed = new SceneObject[placements.Count];
+        for (var i = 0; i < placements.Count; i++)
+        {
+            var placement = placements[i];
+            placed[i] = Place(
+                placement.Kind,
+                look,
+                parent,
+                placement.Position,
+                placement.Yaw,
+                resting: below[i] >= 0
+            );
+        }
+        for (var i = 0; i < placements.Count; i++)
+        {
+            if (below[i] < 0)
+                continue;
+            var lower = placed[below[i]];
+            var view = lower.Add(
+                new PropsHitForceView { Rigidbodies = [placed[i].GetComponent<Rigidbody>()] }
+            );
+            lower.Add(new PropsHitForceMonoInstaller { View = view, Config = KnockOffTheTop });
+        }
+        return placed;
+    }
+
     /// <summary>Builds the prop under <paramref name="parent"/>, standing at a local position and turned about the vertical.</summary>
     public static SceneObject Place(
         PropKind kind,
         PlaceLook look,
         Transform parent,
         Vector3 localPosition,
-        float yaw
+        float yaw,
+        bool resting = false
     )
     {
-        var prop = Build(kind, look);
+        var prop = Build(kind, look, resting);
         prop.Transform.SetParent(parent, worldPositionStays: false);
         prop.Transform.LocalPosition = localPosition;
         prop.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(
@@ -72,7 +117,8 @@ public static class DestructibleProps
     public static Template Template(PropKind kind, PlaceLook look) =>
         new($"Destructible{kind}", () => Build(kind, look));
 
-    public static SceneObject Build(PropKind kind, PlaceLook look)
+    /// <param name="resting">A crate stood on another: on a free body from the start.</param>
+    public static SceneObject Build(PropKind kind, PlaceLook look, bool resting = false)
     {
         var prop = PropTemplates.Build(kind, look);
         // The context first: the props' modules below install into it.
@@ -90,7 +136,7 @@ public static class DestructibleProps
                 Explosive(prop, look);
                 break;
             case PropKind.Crate:
-                Breakable(prop, look);
+                Breakable(prop, look, resting);
                 break;
             default:
                 Swapping(prop, intact, pieces);
@@ -139,8 +185,11 @@ public static class DestructibleProps
     }
 
     /// <summary>Splinters at the first hit into planks that are pooled with the scene's debris.</summary>
-    private static void Breakable(SceneObject prop, PlaceLook look)
+    private static void Breakable(SceneObject prop, PlaceLook look, bool resting)
     {
+        // Before the props, which takes the body on its object as its own.
+        if (resting)
+            prop.Add(new Rigidbody { Mass = 8f });
         Install(prop, new Props { HitEffectConfig = WoodHit }, Solid);
         prop.Add(
             new PropsBreakMonoInstaller
@@ -180,6 +229,28 @@ public static class DestructibleProps
                 },
             }
         );
+    }
+
+    /// <summary>The crate that the crate at <paramref name="index"/> stands on, or -1.</summary>
+    private static int Beneath(IReadOnlyList<PropPlacement> placements, int index, PlaceLook look)
+    {
+        var upper = placements[index];
+        if (upper.Kind != PropKind.Crate)
+            return -1;
+        var size = PropTemplates.Of(PropKind.Crate, look).Model.Whole.Size;
+        for (var i = 0; i < placements.Count; i++)
+        {
+            var lower = placements[i];
+            if (i == index || lower.Kind != PropKind.Crate)
+                continue;
+            var offset = upper.Position - lower.Position;
+            if (
+                MathF.Abs(offset.Y - size.Y) < 0.05f
+                && new Vector2(offset.X, offset.Z).Length() < size.X / 2f
+            )
+                return i;
+        }
+        return -1;
     }
 
     private static void Install(

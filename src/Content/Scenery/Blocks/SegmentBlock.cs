@@ -104,18 +104,7 @@ public static class SegmentBlock
         DoorLeaves.Hang(plan, root.Transform, opening: true);
 
         var props = new SceneObject("Props", root.Transform);
-        var placedProps = new SceneObject[plan.Props.Count];
-        for (var i = 0; i < plan.Props.Count; i++)
-        {
-            var placed = plan.Props[i];
-            placedProps[i] = DestructibleProps.Place(
-                placed.Kind,
-                model.Look,
-                props.Transform,
-                placed.Position,
-                placed.Yaw
-            );
-        }
+        var placedProps = DestructibleProps.PlaceAll(plan.Props, model.Look, props.Transform);
         ClutterSpots.Place(plan, model.Look, props.Transform);
         // The skyline follows the eye: one seed for all, so the copies of two loaded blocks coincide.
         Backdrop.Build(plan.Place)?.Transform.SetParent(root.Transform, false);

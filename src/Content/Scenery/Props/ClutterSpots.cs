@@ -44,14 +44,7 @@ public static class ClutterSpots
             foreach (var choice in spot.Choices)
             {
                 var pile = new SceneObject("Clutter", holder.Transform);
-                foreach (var prop in choice.Props)
-                    DestructibleProps.Place(
-                        prop.Kind,
-                        look,
-                        pile.Transform,
-                        prop.Position,
-                        prop.Yaw
-                    );
+                DestructibleProps.PlaceAll(choice.Props, look, pile.Transform);
                 choices.Add(new ObjectWithWeight(pile, choice.Weight));
             }
             holder.Add(

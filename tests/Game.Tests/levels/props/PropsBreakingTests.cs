@@ -184,6 +184,48 @@ public sealed class PropsBreakingTests
         Assert.Empty(range.Parts.SpawnedItems);
     }
 
+    [Fact]
+    public void A_crate_stood_on_another_is_knocked_off_by_a_shot_into_the_one_below_and_drops_as_it_goes()
+    {
+        using var range = new PropsRange();
+        var stack = SceneryBlocks.OpenPlatform.Props.Where(p => p.Kind == PropKind.Crate).ToList();
+        var pile = range.Pile(stack);
+        var (lower, upper) = (pile.Transform.Children[0].Owner, pile.Transform.Children[1].Owner);
+        var body = upper.GetComponent<Rigidbody>()!;
+        range.Host.RunFrames(30);
+        var resting = upper.Transform.Position;
+        Assert.Equal(stack[1].Position.Y, resting.Y, 0.02f);
+
+        range.Shoot(lower);
+        range.Host.RunFrames(2);
+        Assert.False(lower.ActiveSelf);
+        Assert.True(body.Velocity.Y > 0.5f, $"{body.Velocity}");
+
+        range.Host.RunFrames(60);
+        Assert.True(upper.Transform.Position.Y < resting.Y - 0.3f, $"{upper.Transform.Position}");
+    }
+
+    [Fact]
+    public void Crates_side_by_side_stand_still_and_push_nothing_of_each_other()
+    {
+        using var range = new PropsRange();
+        // On the ground together, as a quay's stack stands beside a third crate.
+        var placements = new PropPlacement[]
+        {
+            new(PropKind.Crate, Vector3.Zero, 0f),
+            new(PropKind.Crate, new Vector3(0f, 0f, 0.85f), 0f),
+        };
+        var pile = range.Pile(placements);
+        Assert.All(
+            pile.GetComponentsInChildren<Props>(),
+            props =>
+            {
+                Assert.Null(props.GetComponent<Rigidbody>());
+                Assert.Null(props.GetComponent<PropsHitForceView>());
+            }
+        );
+    }
+
     private static List<Vector3> PlankPositions(IEnumerable<DynamicPart> parts) =>
         [.. parts.Select(part => part.GetComponentInChildren<Rigidbody>()!.Transform.Position)];
 }

@@ -74,6 +74,20 @@ internal sealed class PropsRange : IDisposable
         return prop;
     }
 
+    /// <summary>A pile of props laid as a block lays its own, under one root at the origin.</summary>
+    public SceneObject Pile(IReadOnlyList<PropPlacement> placements) =>
+        Scene.InstantiateTemplate(
+            new Template(
+                "Pile",
+                () =>
+                {
+                    var root = new SceneObject("Pile");
+                    DestructibleProps.PlaceAll(placements, Street, root.Transform);
+                    return root;
+                }
+            )
+        );
+
     /// <summary>A bullet from the front into the prop's side, half a metre up.</summary>
     public void Shoot(SceneObject prop, float force = 6f)
     {
