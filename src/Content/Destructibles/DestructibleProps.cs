@@ -21,7 +21,8 @@ namespace Cordon.Content.Destructibles;
 /// </summary>
 /// <remarks>
 /// Level plans list their props in <see cref="BlockPlan.Props"/> and the segment builds them
-/// through <see cref="Place"/>; anything else that dresses a level calls <see cref="Place"/> too:
+/// through <see cref="PlaceAll"/>, which finds the crates stood on others; anything else that
+/// dresses a level with a single prop calls <see cref="Place"/>:
 /// <code>DestructibleProps.Place(PropKind.ExplosiveBarrel, look, segmentRoot, new(2.4f, 0f, 19f), yaw: 0f);</code>
 /// </remarks>
 public static class DestructibleProps

@@ -44,8 +44,9 @@ public sealed record BlockPlan
     public IReadOnlyList<CarPlacement> Cars { get; init; } = [];
 
     /// <summary>
-    /// Barrels, red barrels, crates and panes, each alive to fire (see <c>DestructibleProps.Place</c>,
-    /// which builds them): a red barrel goes off among the zombies round it, so stand one near a batch.
+    /// Barrels, red barrels, crates and panes, each alive to fire (see <c>DestructibleProps.PlaceAll</c>,
+    /// which builds them): a red barrel goes off among the zombies round it, so stand one near a batch,
+    /// and a crate stood on another drops when that one goes.
     /// </summary>
     public IReadOnlyList<PropPlacement> Props { get; init; } = [];
 
