@@ -1,6 +1,8 @@
 using System.Globalization;
 using _project.Store;
+using Cordon.Content.Views;
 using Cordon.Engine.Hosting;
+using Cordon.Engine.Localization;
 using Cordon.Engine.Objects;
 using Cordon.Engine.UI;
 using Cordon.Game.Tests.foundation;
@@ -99,6 +101,25 @@ public sealed class StoreProductTextsTests : IDisposable
         Assert.Equal(visible, oldPrice.Owner.ActiveSelf);
         if (visible)
             Assert.Equal(shown, percent.Value);
+    }
+
+    [Fact]
+    public void The_discount_takes_the_marks_of_the_chosen_language()
+    {
+        var percent = new SceneObject("percent").Add(new Text());
+        var widget = new SceneObject("discount").Add(
+            new UIDiscountIapItemWidget
+            {
+                DiscountSizeText = percent,
+                DiscountTextFormat = "-{0:0.0%}",
+            }
+        );
+        MenuTexts.Load(host.Runtime);
+        Assert.True(Localizer.Of(host.Runtime).SetLanguage("German"));
+
+        widget.TryUpdateProductInfo(Product(2m), Product(3m));
+
+        Assert.Equal("-33,3%", percent.Value);
     }
 
     [Theory]

@@ -1,4 +1,4 @@
-using System.Globalization;
+using Cordon.Engine.Localization;
 using Cordon.Engine.UI;
 using Tarvik.IAP;
 
@@ -33,7 +33,7 @@ public sealed class UIDiscountIapItemWidget : UIBaseIapDiscountProductWidget
         if (DiscountSizeText is not null)
         {
             DiscountSizeText.Value = string.Format(
-                CultureInfo.CurrentCulture,
+                Localizer.Current.Numbers,
                 DiscountTextFormat,
                 value
             );
