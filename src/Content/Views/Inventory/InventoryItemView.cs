@@ -168,7 +168,7 @@ public static class InventoryItemView
                 LockPanel = lockPanel.Owner,
                 ZonePanel = zonePanel.Owner,
                 ZoneText = zone!,
-                ZoneTerm = "inventory.zone",
+                ZoneLocalizedString = "inventory.zone",
                 PowerLevelPanel = powerPanel.Owner,
                 PowerLevelParams = power!,
                 Button = button,

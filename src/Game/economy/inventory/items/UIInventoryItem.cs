@@ -53,7 +53,7 @@ public class UIInventoryItem : Component
     public required Text ZoneText { get; init; }
 
     /// <summary>The term put before the zone's number.</summary>
-    public required string ZoneTerm { get; init; }
+    public required string ZoneLocalizedString { get; init; }
 
     public required SceneObject PowerLevelPanel { get; init; }
 
@@ -147,7 +147,7 @@ public class UIInventoryItem : Component
         ZoneText.Value = string.Format(
             CultureInfo.InvariantCulture,
             "{0} {1}",
-            Localizer.Of(Runtime).Get(ZoneTerm),
+            Localizer.Of(Runtime).Get(ZoneLocalizedString),
             _currentZoneNumber
         );
     }
