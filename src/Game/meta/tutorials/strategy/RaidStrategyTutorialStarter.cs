@@ -28,4 +28,8 @@ public sealed class RaidStrategyTutorialStarter(
     protected override EGameType GameType => EGameType.Raid;
 
     public override bool TryShowStrategyTutorialPopup() => PopupsController.TryShowRaidPopup();
+
+    public bool IsRaidStrategyUnlocked(int level) => IsStrategyUnlocked(level);
+
+    public bool IsCurrentLocationHasRaidLevels() => IsCurrentLocationHasLevels();
 }

@@ -28,4 +28,8 @@ public sealed class SniperStrategyTutorialStarter(
     protected override EGameType GameType => EGameType.Sniper;
 
     public override bool TryShowStrategyTutorialPopup() => PopupsController.TryShowSniperPopup();
+
+    public bool IsSniperStrategyUnlocked(int level) => IsStrategyUnlocked(level);
+
+    public bool IsCurrentLocationHasSniperLevels() => IsCurrentLocationHasLevels();
 }

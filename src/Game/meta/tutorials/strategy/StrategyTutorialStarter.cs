@@ -53,10 +53,10 @@ public abstract class StrategyTutorialStarter(
         completed();
     }
 
-    public bool IsStrategyUnlocked(int level) => level == levelsStrategy.UnlockLevelNumber;
+    protected bool IsStrategyUnlocked(int level) => level == levelsStrategy.UnlockLevelNumber;
 
     /// <summary>False, with a warning, for a location that lists no funnel of the mode.</summary>
-    public bool IsCurrentLocationHasLevels()
+    protected bool IsCurrentLocationHasLevels()
     {
         var location = locationsController.CurrentLocationConfig;
         if (location is null || !location.LevelsFunnels.Any(f => f.GameType == GameType))
