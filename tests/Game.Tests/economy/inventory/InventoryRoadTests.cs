@@ -2,9 +2,11 @@ using System.Numerics;
 using _project.Economy.Guns;
 using _project.Economy.Inventory;
 using _project.Economy.Upgrades;
+using _project.Game;
 using _project.Game.Menus.Results;
 using _project.Game.Menus.StartScreen;
 using _project.Game.Menus.Tabs;
+using _project.Levels.Progression;
 using _project.Weapons;
 using Cordon.Content.Views;
 using Cordon.Engine.Input;
@@ -14,6 +16,7 @@ using Cordon.Game.Tests.foundation;
 using Cordon.Game.Tests.LevelRun;
 using Tarvik.Currency;
 using Tarvik.SkinsSystem;
+using Tarvik.SkinSystem;
 
 namespace Cordon.Game.Tests.Economy.Inventory;
 
@@ -54,6 +57,42 @@ public sealed class InventoryRoadTests : IDisposable
 
     private static UIInventoryItem Item(UIWeaponsInventoryTabsView screen, EWeaponId id) =>
         screen.ItemsController.Items.Single(i => ((WeaponSkin)i.SkinData!.Skin).GunId == id);
+
+    [Fact]
+    public void The_sniper_tab_waits_for_its_level_and_a_sniper_gun_chosen_from_outside_opens_it()
+    {
+        using var game = new MainRun(_folder);
+        game.RunUntilActive();
+        game.Win();
+        game.Continue<UILevelWinView>();
+        var screen = OpenInventory(game);
+        var (guns, snipers) = (screen.Tabs[0], screen.Tabs[1]);
+        Assert.True(
+            game.Scene.Resolve<ProgressionLevelsSystem>()
+                .TryGetLevelsStrategyByType(EGameType.Sniper, out var sniper)
+        );
+        Assert.True(sniper.UnlockLevelNumber > 1);
+
+        // On the campaign the guns tab opens; the sniper tab stays shut and names its level.
+        Assert.Same(guns, screen.CurrentTab);
+        Assert.True(guns.Tab.Interactable);
+        Assert.False(guns.ToolTipUnlockAtLevel.ActiveSelf);
+        Assert.False(snipers.Tab.Interactable);
+        Assert.True(snipers.ToolTipUnlockAtLevel.ActiveSelf);
+        game.Host.RunFrames(1);
+        Assert.Equal(
+            $"From level {sniper.UnlockLevelNumber + 1}",
+            snipers.ToolTipUnlockAtLevel.GetComponent<Text>()!.Value
+        );
+
+        // The power check moves the inventory onto a gun of either catalogue: the screen follows.
+        var rifles = game.Scene.Resolve<SkinSystem>().GetCatalogFromId("Weapons_Sniper")!;
+        var rifle = rifles.Skins[^1];
+        game.Scene.Resolve<_project.Economy.Inventory.Inventory>().SelectSkin(rifle);
+        Assert.Same(snipers, screen.CurrentTab);
+        Assert.Equal(rifles.Skins, screen.ItemsController.Items.Select(i => i.SkinData!.Skin));
+        Assert.Same(rifle, screen.ItemsController.SelectedItem!.SkinData!.Skin);
+    }
 
     [Fact]
     public void A_player_unlocks_upgrades_and_equips_a_gun_that_carries_into_the_next_start()
