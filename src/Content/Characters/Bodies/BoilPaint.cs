@@ -4,44 +4,60 @@ using Cordon.Content.Modelling;
 namespace Cordon.Content.Characters;
 
 /// <summary>
-/// A boil's colours up its dome, as light mixes them: where it goes under its welt, over its
-/// shoulders, and at the crown, which it comes to from `Head` of the way up (0 at the foot, 1
-/// at the crown).
+/// A growth's colours, as light mixes them: the flush its flesh takes over its shoulders, and up
+/// its heart the rim where it comes out of that flesh, the band round its crown, and the crown.
 /// </summary>
 internal readonly record struct BoilPaint(
-    Vector3 Foot,
+    Vector3 Flush,
+    Vector3 Rim,
     Vector3 Shoulder,
-    Vector3 Crown,
-    float Head = 0.45f
+    Vector3 Crown
 )
 {
     // Kept well short of white: the glow burns in the paint on top of the light, and a hot crown
     // went past white in two channels.
     private static readonly Vector3 Cream = Rgba.Hex("#FFF0D8").ToVector();
 
-    // The boils burn on top of the light they take, so a foot painted as its welt stood out of
-    // it as a pale ring: darkened by what the glow adds back.
-    private const float WeltUnderGlow = 0.6f;
+    // Swollen flesh gone plum round a burning heart, as light as the skin it swells from: red,
+    // the figure's shader took the flush for a blood stain and cut it a ragged edge, and dark, it
+    // ringed the heart as a bezel round a lamp.
+    private static readonly Vector3 Plum = Rgba.Hex("#6A4452").ToVector();
+
+    // A bruise gone yellow-brown: skin swollen round pus, neither dark nor lit. Purple, the
+    // growths stood out pink round their heads as rings.
+    private static readonly Vector3 Livid = Rgba.Hex("#6A4A3C").ToVector();
 
     /// <summary>
-    /// A boss's boils. Burning, they are hot only over the crown, the glow's own colour on the
-    /// shoulders and near black at the foot, so a dark lip rings them. Infected, they rise out of
-    /// their `welt` in its own colour as lit and yellow towards a wide head of pus, so nothing
-    /// rings them and they swell out of the skin: with a dark red shoulder between welt and head,
-    /// each read at a few metres as a lamp set in a bezel, and with a narrow head they went out in
-    /// the dark skin at fifteen.
+    /// A boss's growths on its `skin`. Burning, their hearts come out of the flush as embers
+    /// sunk in it and burn to the glow's own colour and hot at the crown; lit as the skin is by
+    /// the key, painted brighter the crown went white and read as the shine on a glass ball.
+    /// The heart's rim,
+    /// which burns on top of the light it takes, is painted darker than the flesh it meets by
+    /// what the glow adds back. Infected, they rise livid to a wide yellow head of pus: with a
+    /// narrow head they went out in the dark skin at fifteen metres.
     /// </summary>
-    public static BoilPaint Of(Mutation mutation, Rgba welt) =>
-        mutation.Pus is { } pus
-            ? new(
-                welt.ToVector() * WeltUnderGlow,
-                Vector3.Lerp(welt.ToVector() * WeltUnderGlow, pus.ToVector(), 0.45f),
-                Vector3.Lerp(pus.ToVector(), Cream, 0.15f),
-                0.15f
-            )
-            : new(
-                mutation.Glow.ToVector() * 0.06f,
-                mutation.Glow.ToVector() * 0.6f,
-                Vector3.Lerp(mutation.Glow.ToVector(), Cream, 0.5f) * 0.85f
+    public static BoilPaint Of(Mutation mutation, Rgba skin)
+    {
+        var own = skin.ToVector();
+        if (mutation.Pus is { } pus)
+        {
+            var livid = Vector3.Lerp(own * 0.8f, Livid, 0.4f);
+            return new(
+                livid,
+                livid * 0.6f,
+                Vector3.Lerp(livid * 0.6f, pus.ToVector(), 0.6f),
+                Vector3.Lerp(pus.ToVector(), Cream, 0.15f)
             );
+        }
+        var glow = mutation.Glow.ToVector();
+        var flush = Vector3.Lerp(own, Plum * (Lightness(own) / Lightness(Plum)), 0.4f);
+        return new(
+            flush,
+            Vector3.Lerp(flush * 0.65f, glow * 0.4f, 0.3f),
+            glow * 0.6f,
+            Vector3.Lerp(glow, Cream, 0.3f) * 0.7f
+        );
+    }
+
+    private static float Lightness(Vector3 colour) => Vector3.Dot(colour, new(0.3f, 0.59f, 0.11f));
 }

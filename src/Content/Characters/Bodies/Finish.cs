@@ -52,19 +52,11 @@ internal static class Finish
                 + (Necktie.Worn(kind) ? Necktie.Triangles : 0)
                 + ReflectiveBands.Triangles(kind)
                 + TornShirts(kind).Count() * RibsPerWound * RibTriangles
-                + (kind.Mutation?.Growths.Count ?? 0) * BoilTriangles
+                + (kind.Mutation?.Growths.Count ?? 0) * Trimmings.GrowthTriangles
                 + ((kind.Mutation?.Spikes.Count ?? 0) + (kind.Mutation?.Horns.Count ?? 0))
                     * SpikeTriangles
                 + (kind.Mutation?.Tentacles.Count ?? 0) * TentacleTriangles
                 + (kind.Mutation?.Splits.Count ?? 0) * Trimmings.SplitTriangles(SplitPoints);
-
-    // The dome's fans at its poles and bands between its rings, and the welt round it with four
-    // rings.
-    private static int BoilTriangles =>
-        (
-            2 * Trimmings.BoilSegments
-            + Trimmings.BoilSegments * 2 * (Trimmings.BoilPolars.Length - 1)
-        ) + (2 * Trimmings.WeltSegments + Trimmings.WeltSegments * 2 * 2);
 
     // Two rings to a point, over a cap: quads, then the point's triangles, then the cap's.
     private static int Horn(int sides) => 2 * sides + sides + (sides - 2);
@@ -525,13 +517,13 @@ internal static class Finish
     }
 
     /// <summary>
-    /// Each growth as a lumpy glowing dome bursting out of a welt of swollen skin, glowing in its
-    /// own submesh and swelling with the blend shape. Sculpted into the field they came out a few
-    /// triangles wide, which the simplifier shared with the skin round them, so they lit as dull
-    /// brown patches; laid proud on the skin as bare balls they looked stuck on, and sunk low in
-    /// their welts they showed as flat discs. The whole boil rides on one bone, so a cut takes
-    /// all of it or none, and moves with the skin under it as the gut swells, or the swollen gut
-    /// swallowed its welt.
+    /// Each growth as a mound of swollen flesh with a glowing heart blistering out of its crown
+    /// and veins running from it, the heart in its own submesh, all swelling with the blend shape.
+    /// Sculpted into the field they came out a few triangles wide, which the simplifier shared
+    /// with the skin round them, so they lit as dull brown patches; laid on as glowing balls set
+    /// in welts they read at fifteen metres as orange balls stuck on the shoulder. The whole
+    /// growth rides on one bone, so a cut takes all of it or none, and moves with the skin under
+    /// it as the gut swells, or the swollen gut swallowed its foot.
     /// </summary>
     private static void Boils(
         Trimmings trimmings,
@@ -546,7 +538,7 @@ internal static class Finish
         foreach (var (centre, given) in mutation.Growths)
         {
             // Pushed out to the skin, where the muscle or gut may have grown over it: buried
-            // there a boil showed as a dull spot. Swollen past the kind's written size, or at
+            // there a growth showed as a dull spot. Swollen past the kind's written size, or at
             // fifteen metres the glow is a pixel or two.
             var radius = given * height * 1.6f;
             var near = centre * height;
@@ -555,39 +547,27 @@ internal static class Finish
             var nearest = Nearest(mesh, surface);
             var bone = mesh.Skin!.StrongestBone(nearest);
             var under = mesh.BlendShape?.PositionDeltas[nearest] ?? Vector3.Zero;
-            // The welt starts in the skin it stands on, tinted as it is, so no seam shows round
-            // it, and goes dark and bruised towards the boil, the glow bleeding into it. The
-            // skin's tone all round it, not one corner's: one in a dark blotch of the hide ringed
-            // the boil in a dark bezel.
-            var skin = SkinAround(mesh, surface, radius * 1.75f, nearest);
-            var bruise = Bruised(skin, mutation);
-            var swell = mutation.Swelling * 0.6f * height;
-            // The welt rises low and wide and the boil swells well out of its crown, ringed by
-            // the skin it has split; its foot on the welt is where its paint turns to the
-            // bruise. Half a radius proud with a quick shoulder, the welt stood off the skin at
-            // a few metres as a ring set round a stone.
-            trimmings.Welt(
-                surface + normal * radius * 0.05f,
-                normal,
-                radius * 1.75f,
-                radius * 0.4f,
-                swell * 0.5f,
+            // Its foot in the skin's tone all round it, not one corner's: one in a dark blotch
+            // of the hide ringed the growth in a dark bezel.
+            var wide = radius * 1.8f;
+            var skin = SkinAround(mesh, surface, wide, nearest);
+            trimmings.Growth(
+                new GrowthShape(
+                    surface,
+                    normal,
+                    wide,
+                    radius * 0.6f,
+                    radius * 0.14f,
+                    new Noise(kind.Seed + 60 + i, radius * 0.6f, 0.12f),
+                    point => point - shape.Gradient(point) * shape.Distance(point),
+                    point => shape.Gradient(point)
+                ),
+                mutation.Swelling * 0.6f * height,
                 under,
                 skin,
-                bruise,
+                BoilPaint.Of(mutation, skin),
                 mesh.Uvs[nearest],
-                Bind.To(bone),
-                point => point - shape.Gradient(point) * shape.Distance(point),
-                point => shape.Gradient(point)
-            );
-            trimmings.Boil(
-                surface + normal * radius * 0.15f,
-                normal,
-                radius,
-                swell,
-                under,
-                BoilPaint.Of(mutation, bruise),
-                new Noise(kind.Seed + 60 + i++, radius * 0.6f, 0.12f),
+                new SeededDice(kind.Seed * 13 + i++),
                 Bind.To(bone)
             );
         }
@@ -676,23 +656,6 @@ internal static class Finish
             );
         }
     }
-
-    /// <summary>
-    /// The skin round a boil or a split, gone dark and bruised with the glow bleeding into it, or
-    /// livid where the boils are infected; it keeps the skin's own alpha, so no seam shows where
-    /// the two meet.
-    /// </summary>
-    private static Rgba Bruised(Rgba skin, Mutation mutation) =>
-        Rgba.FromLinear(
-            mutation.Pus is null
-                ? Vector3.Lerp(skin.ToVector() * 0.25f, mutation.Glow.ToVector() * 0.35f, 0.3f)
-                : Vector3.Lerp(skin.ToVector() * 0.8f, Livid, 0.4f),
-            skin.A / 255f
-        );
-
-    // A bruise gone yellow-brown: skin swollen round pus, neither dark nor lit. Purple, the
-    // welts stood out pink round the boils as rings.
-    private static readonly Vector3 Livid = Rgba.Hex("#6A4A3C").ToVector();
 
     /// <summary>
     /// Each spike as a ridged horn breaking out of the skin, dark and raw at the root, bone at the

@@ -5,7 +5,7 @@ namespace Cordon.Content.Characters;
 
 /// <summary>
 /// Small hard pieces laid onto a finished body as true faceted geometry: teeth, claws, printed
-/// spots, and a boss's glowing boils. Sculpted into the field they were a cell or two across, and the simplifier melted them
+/// spots, and a boss's glowing growths. Sculpted into the field they were a cell or two across, and the simplifier melted them
 /// into the gums, the fingers and the cloth; built here they keep their points and edges at any
 /// distance for a few triangles each. Every piece rides on bones given with it.
 /// </summary>
@@ -56,133 +56,220 @@ internal sealed class Trimmings
     }
 
     /// <summary>
-    /// A lumpy glowing dome in the glow submesh, smooth-shaded: a boss's boil, in `paint` from
-    /// where it sinks into the skin round it up to its crown. Its rings crowd the part that shows
-    /// above the welt; under it the ball closes in a few wide bands. The blend shape moves it with
-    /// the `skin` under it and lifts its crown `swell` metres further.
+    /// A boss's growth on `shape`: a mound of flesh in the body's submesh, tinted by `tint` as the
+    /// skin is, going from the `skin` at its foot to a flush over its shoulders; out of its crown
+    /// the heart's blister in the glow submesh, burning hotter towards its middle; and a few veins
+    /// running from the heart's edge down the mound, glowing where they leave it and gone dark
+    /// before the skin. One surface: the heart's rim is the flesh's, corner for corner, so no seam,
+    /// lip or bezel rings it. The blend shape moves it all by `under` with the skin and lifts its
+    /// middle `swell` metres further.
     /// </summary>
-    public void Boil(
-        Vector3 centre,
-        Vector3 outward,
-        float radius,
-        float swell,
-        Vector3 skin,
-        BoilPaint paint,
-        Noise lumps,
-        Bind bind
-    )
-    {
-        // Lit and wet, the light turns it as a dome; its paint says where it burns from inside.
-        var (u, v) = Across(outward);
-        var first = positions.Count;
-        void Add(Vector3 d)
-        {
-            var direction = u * d.X + outward * d.Y - v * d.Z;
-            var at = centre + direction * radius * (1f + lumps.Sample(centre + direction * radius));
-            positions.Add(at);
-            normals.Add(direction);
-            // 0 where the dome meets the welt, 1 at its crown; the hot spot a little above the
-            // crown and the underside duller, as a ball under the sky is, or seen face on its
-            // rings of colour read as a flat target.
-            var crown = Math.Clamp(
-                (d.Y - BoilFoot) / (1f - BoilFoot) * (0.92f + 0.25f * direction.Y),
-                0f,
-                1f
-            );
-            // Squared: the colours mix as light does, and a straight ramp stayed bright nearly
-            // to the foot.
-            var head = paint.Head;
-            var colour =
-                crown < head
-                    ? Vector3.Lerp(paint.Foot, paint.Shoulder, MathF.Pow(Smooth(crown / head), 2f))
-                    : Vector3.Lerp(
-                        paint.Shoulder,
-                        paint.Crown,
-                        Smooth((crown - head) / (1f - head))
-                    );
-            colours.Add(Rgba.FromLinear(colour, BoilGloss));
-            uvs.Add(Vector2.Zero);
-            swelling.Add(skin + outward * (swell * (0.3f + 0.7f * Math.Max(d.Y, 0f))));
-            AddBind(bind);
-        }
-        Ball.Lay(BoilPolars, BoilSegments, first, Add, glowing);
-    }
-
-    // A boil's skin is stretched wet: the key and the street's lamps stand on it as a hard shine.
-    private const float BoilGloss = 0.9f;
-
-    /// <summary>Where a boil comes out of its welt, as the cosine of its angle from the crown.</summary>
-    public const float BoilFoot = 0.3f;
-
-    // Round at arm's length: at eight a boil close up was an octagon.
-    public const int BoilSegments = 12;
-
-    // Round as the boil in it: at ten its lip ran round a close boil in straight cuts.
-    public const int WeltSegments = 12;
-
-    // Three rings over the dome that shows, the last under the welt: lit and smooth-shaded, a
-    // fourth turned the light no rounder and took its triangles from the legs.
-    public static ReadOnlySpan<float> BoilPolars => [0.42f, 0.85f, 1.27f, 1.9f];
-
-    private static float Smooth(float t) => t * t * (3f - 2f * t);
-
-    /// <summary>
-    /// The swollen skin a boil has broken through: a low dome, `wide` across and `high` proud of
-    /// the skin (found by `onto`, which takes a point to the skin nearest it, and `facing`, the
-    /// way the skin faces there), that rises from `skin` to a bruised `rim` where the boil comes
-    /// out of it. The blend shape moves it with the skin under it by `under` and lifts its crown
-    /// `swell` metres further with the boil. Lit and tinted (by `tint`) as the flesh is, so the
-    /// boil sits in the body.
-    /// </summary>
-    public void Welt(
-        Vector3 centre,
-        Vector3 outward,
-        float wide,
-        float high,
+    public void Growth(
+        GrowthShape shape,
         float swell,
         Vector3 under,
         Rgba skin,
-        Rgba rim,
+        BoilPaint paint,
         Vector2 tint,
-        Bind bind,
-        Func<Vector3, Vector3> onto,
-        Func<Vector3, Vector3> facing
+        SeededDice dice,
+        Bind bind
     )
     {
-        const int Rings = 4;
-        var (u, v) = Across(outward);
+        var flush = Rgba.FromLinear(paint.Flush, skin.A / 255f);
+        Rgba Flesh(float t) => Mix(flush, skin, Smooth(t));
+        Rgba Heart(Vector3 colour) => Rgba.FromLinear(colour, BoilGloss);
+        var lip = GrowthShape.Lip;
+        // The flesh: sunk under the heart at its middle, out from its rim to the foot, and closed
+        // under the skin.
+        Mound(
+            shape,
+            [
+                (0f, shape.Bulge + shape.High * 0.5f, flush),
+                (lip, 0f, flush),
+                (0.62f, 0f, Flesh(0.4f)),
+                (0.82f, 0f, Flesh(0.85f)),
+                (1f, 0f, skin),
+                (0.6f, shape.High, skin),
+                (0f, shape.High * 1.2f + shape.Bulge, skin),
+            ],
+            swell,
+            under,
+            tint,
+            bind,
+            triangles
+        );
+        // The heart: its crown, the band it burns hottest in, the embers it cools through, its
+        // rim on the flesh's, and under the flesh closed again. Crusted over in patches between
+        // its crown and its rim, so it smoulders as flesh lit from inside and not as a lamp.
+        Mound(
+            shape,
+            [
+                (0f, 0f, Heart(paint.Crown)),
+                (lip * 0.3f, 0f, Heart(paint.Shoulder)),
+                (lip * 0.65f, 0f, Heart(Vector3.Lerp(paint.Shoulder, paint.Rim, 0.65f))),
+                (lip, 0f, Heart(paint.Rim)),
+                (lip, shape.High * 0.4f, Heart(paint.Rim * 0.5f)),
+                (0f, shape.High * 0.8f + shape.Bulge, Heart(paint.Rim * 0.3f)),
+            ],
+            swell,
+            under,
+            Vector2.Zero,
+            bind,
+            glowing,
+            new Noise(shape.Lumps.Seed + 1, shape.Wide * 0.18f, 1f)
+        );
+        for (var vein = 0; vein < GrowthVeins; vein++)
+        {
+            var around = 2f * MathF.PI * (vein + dice.Range(-0.3f, 0.3f)) / GrowthVeins;
+            Vein(shape, around, dice, swell, under, paint, skin, bind);
+        }
+    }
+
+    // A growth's heart and a split's glow are wet: the key and the street's lamps stand on them
+    // as a shine.
+    private const float BoilGloss = 0.9f;
+
+    private static float Smooth(float t) => t * t * (3f - 2f * t);
+
+    /// <summary>The veins that run from a growth's heart.</summary>
+    public const int GrowthVeins = 3;
+
+    // Round at arm's length: at eight a growth close up was an octagon.
+    public const int GrowthSegments = 12;
+
+    // Where along a vein its corners stand, as far out of the growth's middle, from under the
+    // heart's rim to the foot.
+    private static ReadOnlySpan<float> VeinReach => [0.4f, 0.6f, 0.78f, 0.96f];
+
+    /// <summary>
+    /// The triangles of a growth: its flesh's five rings and its heart's four between their
+    /// poles, and its veins' two faces a step.
+    /// </summary>
+    public static int GrowthTriangles =>
+        GrowthSegments * 2 * (5 + 4) + GrowthVeins * (VeinReach.Length - 1) * 2 * 2;
+
+    /// <summary>
+    /// A closed ring of corners round `shape`'s middle for each of `rings`, first and last a pole:
+    /// each as far out as its reach and sunk that far under the growth's face, in its colour,
+    /// darkened where the `crust` lies over the rings between the crown and the heart's rim.
+    /// </summary>
+    private void Mound(
+        GrowthShape shape,
+        ReadOnlySpan<(float Reach, float Sunk, Rgba Colour)> rings,
+        float swell,
+        Vector3 under,
+        Vector2 tint,
+        Bind bind,
+        List<int> into,
+        Noise? crust = null
+    )
+    {
         var first = positions.Count;
-        var lift = centre - onto(centre);
+        var profile = rings.ToArray();
+        var lastOnFace = Array.FindLastIndex(profile, ring => ring.Sunk == 0f);
+        var laid = 0;
         void Add(Vector3 d)
         {
-            // (u, outward, -v) is right-handed as the ball's (x, y, z) are, so it stays wound outward.
-            var across = u * d.X - v * d.Z;
-            // Its foot laid down `onto` the skin under it: flat, a welt on the top of a hunch
-            // stood off the curve of the back as a dark brim round its boil.
-            var foot = onto(centre + across * wide);
-            positions.Add(foot + lift + outward * (d.Y * high));
-            // Facing as the skin at its foot does, so its edge shades as the skin round it does
-            // and no ring shows where it rises, and turning to face the boil's way as it climbs,
-            // leaning out a little over its flanks. Its underside, in the body, faces as the skin
-            // does too: the band from its lowest ring in sight down to it is what shows where it
-            // comes out of the skin, and with the underside facing into the body that band was
-            // lit as a dark ring, a setting round the boil.
-            var rise = Math.Clamp(d.Y, 0f, 1f);
-            normals.Add(
-                Vector3.Normalize(
-                    Vector3.Lerp(facing(foot), outward, rise) + across * (1.4f * rise * (1f - rise))
-                )
-            );
-            // Skin at its foot and bruising over its shoulder to the lip round the boil: dark all
-            // the way down, seen from the side a welt read as a dark brim round its boil; skin up
-            // to the lip, its lit top read as a grey metal setting round a stone.
-            colours.Add(Mix(skin, rim, Smooth(Math.Clamp((d.Y - 0.2f) * 1.5f, 0f, 1f))));
+            var ring =
+                laid == 0 ? 0
+                : laid == 1 + (profile.Length - 2) * GrowthSegments ? profile.Length - 1
+                : (laid - 1) / GrowthSegments + 1;
+            laid++;
+            // The ball's way round, as (u, outward, -v) turns its (x, y, z): wound as it is, outward.
+            var (reach, sunk, colour) = profile[ring];
+            var (at, normal) = shape.At(reach, MathF.Atan2(-d.Z, d.X));
+            at -= normal * sunk;
+            positions.Add(at);
+            // Past the last ring on its face it closes underneath, where it faces down and out.
+            if (ring > lastOnFace)
+            {
+                var across = at - shape.Centre;
+                across -= shape.Outward * Vector3.Dot(across, shape.Outward);
+                normal = Vector3.Normalize(
+                    (across.LengthSquared() > 1e-12f ? Vector3.Normalize(across) : Vector3.Zero)
+                        - normal
+                );
+            }
+            normals.Add(normal);
+            if (crust is { } patches && ring > 0 && reach < GrowthShape.Lip && sunk == 0f)
+            {
+                var crusted = 0.55f * Smooth(Math.Clamp(patches.Sample(at) * 2f, 0f, 1f));
+                colour = Rgba.FromLinear(colour.ToVector() * (1f - crusted), colour.A / 255f);
+            }
+            colours.Add(colour);
             uvs.Add(tint);
-            swelling.Add(under + outward * (swell * Math.Max(d.Y, 0f)));
+            swelling.Add(under + shape.Outward * (swell * GrowthShape.Lift(reach)));
             AddBind(bind);
         }
-        // Ball's poles run up its Y; mapped onto the outward axis, so the top pole is the crown.
-        Ball.Lay(Rings, WeltSegments, first, Add, triangles);
+        Ball.Lay(profile.Length - 1, GrowthSegments, first, Add, into);
+    }
+
+    /// <summary>
+    /// One vein from under a growth's heart down its mound, setting off `around` its middle and
+    /// wandering as it goes: a low ridge of two faces, tapering, in the glow submesh.
+    /// </summary>
+    private void Vein(
+        GrowthShape shape,
+        float around,
+        SeededDice dice,
+        float swell,
+        Vector3 under,
+        BoilPaint paint,
+        Rgba skin,
+        Bind bind
+    )
+    {
+        var first = positions.Count;
+        var stations = VeinReach.Length;
+        var dark = skin.ToVector() * 0.45f;
+        for (var i = 0; i < stations; i++)
+        {
+            var reach = VeinReach[i];
+            var t = i / (stations - 1f);
+            around += i == 0 ? 0f : dice.Range(-0.22f, 0.22f);
+            var (at, normal) = shape.At(reach, around);
+            var (ahead, _) = shape.At(Math.Min(reach + 0.05f, 1f), around);
+            var side = Vector3.Normalize(Vector3.Cross(normal, ahead - at));
+            var width = shape.Wide * (0.075f - 0.05f * t);
+            var colour = Rgba.FromLinear(
+                t < 0.5f
+                    ? Vector3.Lerp(paint.Shoulder, paint.Rim, t * 2f)
+                    : Vector3.Lerp(paint.Rim, dark, t * 2f - 1f),
+                BoilGloss
+            );
+            var lift = under + shape.Outward * (swell * GrowthShape.Lift(reach));
+            // Its edges in the flesh, its ridge standing a third of its width out of it.
+            foreach (
+                var (corner, facing) in new[]
+                {
+                    (at - side * width * 0.5f - normal * width * 0.1f, normal - side),
+                    (at + normal * width * 0.35f, normal),
+                    (at + side * width * 0.5f - normal * width * 0.1f, normal + side),
+                }
+            )
+            {
+                positions.Add(corner);
+                normals.Add(Vector3.Normalize(facing));
+                colours.Add(colour);
+                uvs.Add(Vector2.Zero);
+                swelling.Add(lift);
+                AddBind(bind);
+            }
+        }
+        for (var i = 0; i + 1 < stations; i++)
+        for (var k = 0; k < 2; k++)
+        {
+            var a = first + i * 3 + k;
+            var b = a + 1;
+            var c = b + 3;
+            var d = a + 3;
+            // Wound to face the way its corners do, whichever way round the vein set off.
+            var facing = Vector3.Cross(positions[b] - positions[a], positions[c] - positions[a]);
+            if (Vector3.Dot(facing, normals[a] + normals[b]) >= 0f)
+                glowing.AddRange([a, b, c, a, c, d]);
+            else
+                glowing.AddRange([a, c, b, a, d, c]);
+        }
     }
 
     private void AddBind(Bind bind)
