@@ -560,7 +560,10 @@ internal static class Finish
                     radius * 0.14f,
                     new Noise(kind.Seed + 60 + i, radius * 0.6f, 0.12f),
                     point => point - shape.Gradient(point) * shape.Distance(point),
-                    point => shape.Gradient(point)
+                    // The skin's own shading where the mound stands on it: faced as the field
+                    // is, the mound's foot turned in the light apart from the simplified skin
+                    // round it, and a hard line ran round it where the two met.
+                    point => NormalAround(mesh, point, wide * 0.35f)
                 ),
                 mutation.Swelling * 0.6f * height,
                 under,
@@ -859,6 +862,24 @@ internal static class Finish
         }
         var own = mesh.Colours[nearest];
         return count == 0 ? own : Rgba.FromLinear(sum / count, own.A / 255f);
+    }
+
+    /// <summary>
+    /// The way the body faces round `point`: its corners' normals within `reach`, the nearer
+    /// weighing more, so it turns smoothly from one corner to the next.
+    /// </summary>
+    private static Vector3 NormalAround(MeshData mesh, Vector3 point, float reach)
+    {
+        var sum = Vector3.Zero;
+        for (var v = 0; v < mesh.VertexCount; v++)
+        {
+            var near = 1f - Vector3.Distance(mesh.Positions[v], point) / reach;
+            if (near > 0f)
+                sum += mesh.Normals[v] * (near * near);
+        }
+        return sum.LengthSquared() > 1e-12f
+            ? Vector3.Normalize(sum)
+            : mesh.Normals[Nearest(mesh, point)];
     }
 
     private static Rgba Mix(Rgba a, Rgba b, float t) =>
