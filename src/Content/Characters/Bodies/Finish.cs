@@ -548,9 +548,10 @@ internal static class Finish
             var bone = mesh.Skin!.StrongestBone(nearest);
             var under = mesh.BlendShape?.PositionDeltas[nearest] ?? Vector3.Zero;
             // Its foot in the skin's tone all round it, not one corner's: one in a dark blotch
-            // of the hide ringed the growth in a dark bezel.
+            // of the hide ringed the growth in a dark bezel. Flesh where it bursts through
+            // clothes too: coloured from the cloth, it swelled out of a coat as a lump of it.
             var wide = radius * 1.8f;
-            var skin = SkinAround(mesh, surface, wide, nearest);
+            var skin = SkinAround(mesh, surface, wide, NearestSkin(mesh, surface));
             trimmings.Growth(
                 new GrowthShape(
                     surface,
@@ -569,7 +570,7 @@ internal static class Finish
                 under,
                 skin,
                 BoilPaint.Of(mutation, skin),
-                mesh.Uvs[nearest],
+                SkinTint,
                 new SeededDice(kind.Seed * 13 + i++),
                 Bind.To(bone)
             );
