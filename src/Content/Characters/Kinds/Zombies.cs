@@ -335,12 +335,14 @@ public static class Zombies
                     ),
                 ],
             },
-            // Its boils are round and lit at arm's length: at four thousand four hundred what
+            // Its growths are round and lit at arm's length: at four thousand four hundred what
             // they cost came out of its shins, which thinned to a single spike, and at four
             // thousand seven hundred its muscled chest was cut in flat planes. It meets the
             // player closer than any walker but the nearest, whole where they are thinned, and
-            // its ridged horns and its upper chest take the rest.
-            TargetTriangles = 6400,
+            // its ridged horns and its upper chest take the rest. Ten short of six thousand four
+            // hundred: the growths' veins came out of the rest and left the fight it stands in a
+            // couple of triangles over what it had.
+            TargetTriangles = 6390,
         };
 
     /// <summary>Hunched and long-armed, ribs laid open, boils down the back.</summary>
