@@ -8,18 +8,27 @@ namespace Cordon.Desktop.Hosting;
 /// maps it afresh next frame, and the first touch of every new page then cost the drawing thread
 /// about a third of its time in page faults. Kept, the same pages serve every frame.
 /// </summary>
+/// <remarks>
+/// The C library also gives every thread that allocates an arena of its own, up to eight a core,
+/// and each arena keeps the pages its thread freed: the driver's threads and the workers that
+/// build a level's models made some ninety, holding 25 MB between them at the run's highest
+/// memory. Shared, they hold a third of that, and the drawing thread's frames take no longer. The
+/// library fixes the count for good once more than eight arenas are made, so this is done before
+/// the first worker or driver thread starts.
+/// </remarks>
 public static partial class NativeHeap
 {
     // From the C library's malloc.h.
     private const int TrimThreshold = -1;
     private const int TopPad = -2;
     private const int MapThreshold = -3;
+    private const int ArenaMax = -8;
 
     private static readonly Lazy<bool> Tuned = new(Tune);
 
     /// <summary>
-    /// Once a process, before the first window. False where it could not be done: not Linux, or a
-    /// C library without these settings.
+    /// Once a process, first thing: before any worker starts or the first window opens. False where
+    /// it could not be done: not Linux, or a C library without these settings.
     /// </summary>
     public static bool KeepFreedPages() => Tuned.Value;
 
@@ -30,10 +39,12 @@ public static partial class NativeHeap
         try
         {
             // Blocks up to 32 MB (the most the library allows) come from the heap, not from maps of
-            // their own; up to 256 MB of freed top stays ours; the heap grows 16 MB at a time.
+            // their own; up to 256 MB of freed top stays ours; the heap grows 16 MB at a time; the
+            // threads share two arenas.
             return mallopt(MapThreshold, 32 << 20) == 1
                 && mallopt(TrimThreshold, 256 << 20) == 1
-                && mallopt(TopPad, 16 << 20) == 1;
+                && mallopt(TopPad, 16 << 20) == 1
+                && mallopt(ArenaMax, 2) == 1;
         }
         catch (Exception exception)
             when (exception is DllNotFoundException or EntryPointNotFoundException)

@@ -31,6 +31,9 @@ public static class WindowHost
     public static HostExit Run(Action<Runtime> startGame, WindowHostOptions? options = null)
     {
         options ??= new WindowHostOptions();
+        // Before the context probe, whose driver threads would take arenas of their own; a program
+        // that starts workers before its window does this itself, first.
+        NativeHeap.KeepFreedPages();
         if (DisplayCheck.FindProblem() is { } noDisplay)
         {
             Console.Error.WriteLine(noDisplay);
@@ -45,7 +48,6 @@ public static class WindowHost
         // The library's own notes go to standard output; only its warnings are worth a player's eye.
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        NativeHeap.KeepFreedPages();
         Raylib.InitWindow(options.Width, options.Height, options.Title);
         try
         {
