@@ -11,10 +11,11 @@ namespace Cordon.Desktop.Hosting;
 /// <remarks>
 /// The C library also gives every thread that allocates an arena of its own, up to eight a core,
 /// and each arena keeps the pages its thread freed: the driver's threads and the workers that
-/// build a level's models made some ninety, holding 25 MB between them at the run's highest
-/// memory. Shared, they hold a third of that, and the drawing thread's frames take no longer. The
-/// library fixes the count for good once more than eight arenas are made, so this is done before
-/// the first worker or driver thread starts.
+/// build the models made ninety to a hundred and ten, holding 64 MB between them as the first
+/// models were built and 12 to 26 MB as a later level loaded. Capped at two, no thread makes one
+/// past the few the runtime made before our code ran; those held 8 and 9 MB there, and the
+/// drawing thread's frames take no longer. The library fixes the count for good once more than
+/// eight arenas are made, so this is done before the first worker or driver thread starts.
 /// </remarks>
 public static partial class NativeHeap
 {
