@@ -1,3 +1,4 @@
+using _project.Weapons;
 using Cordon.Content.Guns;
 using Cordon.Content.Sounds;
 
@@ -5,16 +6,16 @@ namespace Cordon.Content.Tests.Guns;
 
 public sealed class GunSoundsTests
 {
-    public static TheoryData<ShotVoice> Shots => [.. Enum.GetValues<ShotVoice>()];
+    public static TheoryData<EWeaponId> Guns => [.. GunCatalogue.All.Select(design => design.Id)];
 
     [Theory]
-    [MemberData(nameof(Shots))]
-    public async Task Every_take_of_every_kind_of_shot_leaves_at_one_loudness_without_clipping(
-        ShotVoice voice
+    [MemberData(nameof(Guns))]
+    public async Task Every_take_of_every_gun_s_shot_leaves_at_one_loudness_without_clipping(
+        EWeaponId gun
     )
     {
         var library = await GunSoundLibrary.Get();
-        foreach (var clip in library.Find(GunSoundLibrary.ShotName(voice))!.Clips)
+        foreach (var clip in library.Find(GunSoundLibrary.ShotName(gun))!.Clips)
         {
             var shot = new SoundData(clip.Samples);
             Assert.InRange(Loudness.TruePeak(shot), 0.3f, Loudness.Ceiling + 1e-3f);
@@ -23,6 +24,24 @@ public sealed class GunSoundsTests
             var off = 20f * MathF.Log10(Loudness.Of(shot) / ShotSounds.Loud);
             Assert.True(off is > -0.25f and < 0.05f, $"{clip.Name} leaves {off:F2} dB off");
         }
+    }
+
+    [Fact]
+    public async Task No_two_guns_share_a_shot_even_of_one_kind()
+    {
+        // Two guns whose voices came out alike would render the same take from the same seed.
+        var library = await GunSoundLibrary.Get();
+        var first = GunCatalogue
+            .All.Select(design =>
+                (design.Id, library.Find(GunSoundLibrary.ShotName(design.Id))!.Clips[0].Samples)
+            )
+            .ToList();
+        for (var a = 0; a < first.Count; a++)
+        for (var b = a + 1; b < first.Count; b++)
+            Assert.False(
+                first[a].Samples.AsSpan().SequenceEqual(first[b].Samples),
+                $"{first[a].Id} and {first[b].Id} fire the same shot"
+            );
     }
 
     [Fact]
@@ -39,9 +58,10 @@ public sealed class GunSoundsTests
     [Fact]
     public void Takes_of_a_shot_differ_but_one_seed_always_sounds_the_same()
     {
-        var first = ShotSounds.Shot(ShotVoice.Pistol, seed: 5).Samples;
-        Assert.Equal(first, ShotSounds.Shot(ShotVoice.Pistol, seed: 5).Samples);
-        Assert.NotEqual(first, ShotSounds.Shot(ShotVoice.Pistol, seed: 6).Samples);
+        var pistol = ShotVoices.Of(GunCatalogue.M1911);
+        var first = ShotSounds.Shot(pistol, seed: 5).Samples;
+        Assert.Equal(first, ShotSounds.Shot(pistol, seed: 5).Samples);
+        Assert.NotEqual(first, ShotSounds.Shot(pistol, seed: 6).Samples);
     }
 
     [Fact]

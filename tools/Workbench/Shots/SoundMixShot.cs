@@ -1,3 +1,4 @@
+using _project.Weapons;
 using Cordon.Content.Guns;
 using Cordon.Content.Sounds;
 using Cordon.Engine.Audio;
@@ -26,7 +27,7 @@ internal static class SoundMixShot
     [
         .. Enumerable
             .Range(0, 14)
-            .Select(i => (i * 0.085f, GunSoundLibrary.ShotName(ShotVoice.SubMachineGun))),
+            .Select(i => (i * 0.085f, GunSoundLibrary.ShotName(EWeaponId.MP5))),
         (0.00f, ZombieSoundLibrary.Idle),
         (0.05f, ZombieSoundLibrary.Angry),
         (0.10f, ZombieSoundLibrary.Idle),
@@ -76,9 +77,7 @@ internal static class SoundMixShot
             Wav.Write(mix, file);
         var pinned = left.Count(sample => MathF.Abs(sample) >= 0.999f);
         var shot = Loudness.Of(
-            new SoundData(
-                audio.Find(GunSoundLibrary.ShotName(ShotVoice.SubMachineGun))!.Clips[0].Samples
-            )
+            new SoundData(audio.Find(GunSoundLibrary.ShotName(EWeaponId.MP5))!.Clips[0].Samples)
         );
         Picture(Path.Combine(folder, "sound-mix-busy.png"), left, gains);
         var decibels = gains.Select(gain => 20f * MathF.Log10(gain)).ToArray();

@@ -81,7 +81,7 @@ public static class GunConfigs
                     BurstPause = shape.BurstPause,
                     ShootAudio = new SoundPlayer
                     {
-                        SoundGroup = GunSoundLibrary.ShotName(ShotVoices.Of(design)),
+                        SoundGroup = GunSoundLibrary.ShotName(design.Id),
                     },
                 },
                 Reloading = shape.Reloading,

@@ -1,10 +1,11 @@
+using _project.Weapons;
 using Cordon.Content.Sounds;
 using Cordon.Engine.Audio;
 
 namespace Cordon.Content.Guns;
 
 /// <summary>
-/// Every gun sound the game asks for by name: "Shot_Pistol" and its kin, and the handling sounds by
+/// Every gun sound the game asks for by name: each gun's shot ("Shot_M1911"), and the handling sounds by
 /// their voice ("MagIn", "ShellIn", "DryFire"), with three takes each. Rendering is the costly
 /// part, so it runs once, on first need, across the thread pool.
 /// </summary>
@@ -17,7 +18,7 @@ public static class GunSoundLibrary
     private const float ShotVolumeSpread = 0.08f;
     private const float ShotPitchSpread = 0.04f;
 
-    public static string ShotName(ShotVoice voice) => $"Shot_{voice}";
+    public static string ShotName(EWeaponId gun) => $"Shot_{gun}";
 
     // The samples never change, so every host of the process shares one render.
     private static readonly Lazy<Task<SoundLibrary>> library = new(() => BuildAsync());
@@ -26,19 +27,19 @@ public static class GunSoundLibrary
 
     public static async Task<SoundLibrary> BuildAsync(int seed = 1)
     {
-        var shots = Enum.GetValues<ShotVoice>()
-            .Select(voice =>
+        var shots = GunCatalogue
+            .All.Select(design =>
                 Task.Run(() =>
                     new Sound(
-                        ShotName(voice),
+                        ShotName(design.Id),
                         [
                             .. Enumerable
                                 .Range(0, Takes)
                                 .Select(take =>
                                     ShotSounds
-                                        .Shot(voice, seed + take * 31)
+                                        .Shot(ShotVoices.Of(design), seed + take * 31)
                                         .Trimmed()
-                                        .ToClip($"{ShotName(voice)}_{take}")
+                                        .ToClip($"{ShotName(design.Id)}_{take}")
                                 ),
                         ]
                     )

@@ -6,56 +6,81 @@ namespace Cordon.Content.Sounds;
 /// </summary>
 public static class SynthSounds
 {
-    /// <summary>A rifle: a sharp supersonic crack, a punchy body, and the street throwing it back.</summary>
-    public static SoundData Gunshot(int seed)
+    /// <summary>
+    /// A rifle: a sharp supersonic crack, a punchy body, and the street throwing it back. A gun
+    /// may lower or raise its body and crack, lengthen its tail, and add layers of its own.
+    /// </summary>
+    public static SoundData Gunshot(
+        int seed,
+        float body = 1f,
+        float crack = 1f,
+        float tail = 1f,
+        Signal? extra = null
+    )
     {
-        var nudge = Nudge(seed);
-        var crack = Signal.Noise(seed).HighPass(2500f).Envelope(Envelope.Hit(0.012f)).Gain(1.2f);
-        var body =
+        var nudge = Nudge(seed) * body;
+        var snap = Signal
+            .Noise(seed)
+            .HighPass(2500f * crack)
+            .Envelope(Envelope.Hit(0.012f))
+            .Gain(1.2f);
+        var punch =
             Signal
-                .Sine(Pitch.Sweep(190f * nudge, 48f, 0.09f))
+                .Sine(Pitch.Sweep(190f * nudge, 48f * body, 0.09f))
                 .Envelope(Envelope.Hit(0.14f))
                 .Distort(3f)
             + Signal
                 .Noise(seed + 1)
-                .LowPass(Pitch.Sweep(3000f, 600f, 0.1f))
+                .LowPass(Pitch.Sweep(3000f * crack, 600f, 0.1f))
                 .Envelope(Envelope.Hit(0.11f))
                 .Gain(0.9f);
-        var tail = Signal
+        var reply = Signal
             .Noise(seed + 2)
-            .LowPass(Pitch.Sweep(1400f, 250f, 0.8f))
-            .Envelope(new(0.004f, 0.9f, 0f, 0f, 0f))
+            .LowPass(Pitch.Sweep(1400f, 250f, 0.8f * tail))
+            .Envelope(new(0.004f, 0.9f * tail, 0f, 0f, 0f))
             .Gain(0.25f);
         return SoundData.Render(
-            Signal.Mix(crack, body, tail).Reverb(0.7f, 0.22f).Echo(0.19f, 0.25f, 0.18f),
-            1.4f
+            Signal
+                .Mix(snap, punch, reply, extra ?? Signal.Silence)
+                .Reverb(0.7f, 0.22f)
+                .Echo(0.19f, 0.25f, 0.18f),
+            0.5f + 0.9f * tail
         );
     }
 
-    /// <summary>A shotgun: a wider, lower blast that rolls on longer.</summary>
-    public static SoundData Shotgun(int seed)
+    /// <summary>A shotgun: a wider, lower blast that rolls on longer. Tuned as <see cref="Gunshot"/> is.</summary>
+    public static SoundData Shotgun(
+        int seed,
+        float body = 1f,
+        float crack = 1f,
+        float tail = 1f,
+        Signal? extra = null
+    )
     {
-        var nudge = Nudge(seed);
-        var crack = Signal.Noise(seed).HighPass(1800f).Envelope(Envelope.Hit(0.02f));
-        var body =
+        var nudge = Nudge(seed) * body;
+        var snap = Signal.Noise(seed).HighPass(1800f * crack).Envelope(Envelope.Hit(0.02f));
+        var punch =
             Signal
-                .Sine(Pitch.Sweep(140f * nudge, 36f, 0.14f))
+                .Sine(Pitch.Sweep(140f * nudge, 36f * body, 0.14f))
                 .Envelope(Envelope.Hit(0.22f))
                 .Distort(5f)
                 .Gain(1.1f)
             + Signal
                 .Noise(seed + 1)
-                .LowPass(Pitch.Sweep(2200f, 300f, 0.2f))
+                .LowPass(Pitch.Sweep(2200f * crack, 300f, 0.2f))
                 .Envelope(Envelope.Hit(0.25f))
                 .Distort(2f);
-        var tail = Signal
+        var reply = Signal
             .Noise(seed + 2)
-            .LowPass(Pitch.Sweep(900f, 160f, 1.2f))
-            .Envelope(new(0.01f, 1.3f, 0f, 0f, 0f))
+            .LowPass(Pitch.Sweep(900f, 160f, 1.2f * tail))
+            .Envelope(new(0.01f, 1.3f * tail, 0f, 0f, 0f))
             .Gain(0.35f);
         return SoundData.Render(
-            Signal.Mix(crack, body, tail).Reverb(0.8f, 0.25f).Echo(0.23f, 0.3f, 0.2f),
-            2f
+            Signal
+                .Mix(snap, punch, reply, extra ?? Signal.Silence)
+                .Reverb(0.8f, 0.25f)
+                .Echo(0.23f, 0.3f, 0.2f),
+            0.7f + 1.3f * tail
         );
     }
 
