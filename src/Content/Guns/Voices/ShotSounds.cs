@@ -86,12 +86,12 @@ public static class ShotSounds
                     .Noise(seed + 5)
                     .BandPass(2800f * voice.Crack, 5f)
                     .Envelope(Envelope.Hit(0.012f))
-                    .Gain(2f * voice.Action)
+                    .Gain(5f * voice.Action)
                     .After(voice.ActionAt)
                 + Signal
                     .Sine(Pitch.Sweep(700f * voice.Body, 420f * voice.Body, 0.03f))
                     .Envelope(Envelope.Hit(0.035f))
-                    .Gain(0.5f * voice.Action)
+                    .Gain(0.8f * voice.Action)
                     .After(voice.ActionAt);
         if (voice.Thump > 0f)
             extra +=
