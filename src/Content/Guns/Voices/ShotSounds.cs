@@ -27,9 +27,8 @@ public static class ShotSounds
             0.95f + 0.1f * new Engine.Maths.RandomSource((ulong)(seed * 7 + (int)voice.Kind)).Value;
         var extra = Extra(voice, seed);
         var body = nudge * voice.Body;
-        // A can swallows the crack's top: what is left of it is lower and shorter.
+        // A can swallows the crack's top: what is left of it sits lower.
         var crack = voice.Crack * (voice.Suppressed ? 0.35f : 1f);
-        var tail = voice.Tail;
         var sound = voice.Kind switch
         {
             ShotKind.Pistol => Blast(
@@ -38,7 +37,7 @@ public static class ShotSounds
                 crack: 3200f * crack * nudge,
                 body: 260f * body,
                 bodyDecay: 0.09f,
-                tail: 0.5f * tail,
+                tail: 0.5f * voice.Tail,
                 room: 0.55f,
                 snapGain: Snap(1.3f, voice)
             ),
@@ -48,7 +47,7 @@ public static class ShotSounds
                 crack: 2600f * crack * nudge,
                 body: 170f * body,
                 bodyDecay: 0.16f,
-                tail: 0.8f * tail,
+                tail: 0.8f * voice.Tail,
                 room: 0.65f,
                 snapGain: Snap(1.3f, voice)
             ),
@@ -58,12 +57,12 @@ public static class ShotSounds
                 crack: 3600f * crack * nudge,
                 body: 300f * body,
                 bodyDecay: 0.06f,
-                tail: 0.35f * tail,
+                tail: 0.35f * voice.Tail,
                 room: 0.45f,
                 snapGain: Snap(0.8f, voice)
             ),
-            ShotKind.Rifle => SynthSounds.Gunshot(seed, voice.Body, crack, tail, extra),
-            ShotKind.Shotgun => SynthSounds.Shotgun(seed, voice.Body, crack, tail, extra),
+            ShotKind.Rifle => SynthSounds.Gunshot(seed, voice.Body, crack, voice.Tail, extra),
+            ShotKind.Shotgun => SynthSounds.Shotgun(seed, voice.Body, crack, voice.Tail, extra),
             ShotKind.Sniper => Sniper(seed, nudge, voice, extra),
             _ => Twang(seed, nudge, extra),
         };
