@@ -82,9 +82,16 @@ public static class GunIcon
         return picture;
     }
 
-    /// <summary>Every triangle of the gun at rest, flattened onto its side: (forward, up).</summary>
+    /// <summary>
+    /// Every triangle of the gun at rest, flattened onto its side: (forward, up). A bow is seen
+    /// rolled a little round its bore, so its limbs, which reach out sideways, show as a bow:
+    /// seen square from the side they were a thin line along the rail and it read as a rifle.
+    /// </summary>
     private static List<Vector2> SideView(GunMeshes gun)
     {
+        var (sin, cos) = gun.Parts.ContainsKey(PartNames.LimbRight)
+            ? MathF.SinCos(BowRoll)
+            : (0f, 1f);
         List<Vector2> flat = [];
         void Add(MeshData mesh, Vector3 at)
         {
@@ -92,7 +99,7 @@ public static class GunIcon
             foreach (var index in part)
             {
                 var p = mesh.Positions[index] + at;
-                flat.Add(new Vector2(p.Z, p.Y));
+                flat.Add(new Vector2(p.Z, p.Y * cos + p.X * sin));
             }
         }
         Add(gun.Body, Vector3.Zero);
@@ -100,6 +107,9 @@ public static class GunIcon
             Add(mesh, GunObject.Pivot(gun.Shapes, name));
         return flat;
     }
+
+    // Enough to open the limbs into a bow without shrinking the rest of the gun to fit its span.
+    private const float BowRoll = 0.6f;
 
     private static Vector2 ToPixels(Vector2 side, float scale, Vector2 offset, int height)
     {
