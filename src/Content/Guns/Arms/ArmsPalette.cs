@@ -3,10 +3,10 @@ using Cordon.Content.Modelling;
 namespace Cordon.Content.Guns;
 
 /// <summary>
-/// Charcoal tactical gloves with a cold slate cast, dry and matte, with tan rubber pads down the
-/// fingers' backs and a near-black cuff (never brown: brown reads as bare skin at a glance), and an
-/// olive field sleeve in a woodland camouflage of sage, bark and shadow patches (a plain olive
-/// read as one flat green pipe up the middle of the view).
+/// Charcoal tactical gloves with a cold slate cast, dry and matte, with dark leather pads down the
+/// fingers' backs and a near-black cuff (never brown: brown reads as bare skin at a glance), and a
+/// jacket sleeve in a slate urban camouflage (green of any shade read as a zombie's arm beside
+/// the zombies' skin, and a plain cloth as one flat pipe up the middle of the view).
 /// The glove sits a clear step above the street's shadows and a step below the guns' steel,
 /// whose flat faces now light a mid grey (level with it, the back of the firing hand ran into the
 /// receiver's flank), so the fingers read against the gun and against each other in the dusk. Held a hand's length from the eye they take the key light full on, so they
@@ -31,10 +31,10 @@ public static class ArmsPalette
     /// <summary>The cuff's strap: the glove's charcoal with no shine at all, as it rings the wrist nearest the eye.</summary>
     public static readonly Material Strap = Glove with { Name = "glove-strap", Gloss = 0f };
 
-    // Worn brown rubber, a clear step off the glove yet well short of tan: a bright tan on every
-    // segment ran down each finger as one orange band and the hand read as a skeleton's. Dry, as
-    // rubbed rubber is: a shiny pad lit up silver under the dusk sky.
-    public static readonly Material Pad = new("glove-pad", Rgba.Hex("#75604A")) { Gloss = 0.06f };
+    // Dark grey-brown leather, a step off the glove's slate and no more: a brown or tan pad on
+    // every segment lit orange in the dusk's key, and through the dark glove it read as burnt
+    // skin showing through holes. Dry, as worn leather is: a shiny pad lit up silver under the sky.
+    public static readonly Material Pad = new("glove-pad", Rgba.Hex("#3A3630")) { Gloss = 0.06f };
 
     // The knuckle guards' padded rubber: the glove's own slate a step lighter, and as dry, so the
     // guards read as the glove's own. In the pads' tan on the darker glove, or in a paler grey with
@@ -69,18 +69,17 @@ public static class ArmsPalette
         VariationScale = 0.01f,
     };
 
-    // The olive leans green and the patches cool, because the dusk's key light is warm: the
-    // olive of the first sleeve came out a khaki yellow under it. Kept a step darker than it
-    // should look, as the glove is: the sleeve nearest the eye takes the key full on. The tones
-    // stand well apart in value as well as hue, or on the lit side they ran into one pale wash;
-    // the light sage beside the two dark ones, or the print read as stains on a green pipe.
-    public static readonly Material Sleeve = new("sleeve", Rgba.Hex("#374628"))
+    // A slate-blue urban camouflage, well off the zombies' green skin in hue and darker than it:
+    // the woodland olive it replaced lit a bright green in the dusk's warm key, and with its brown
+    // smears it read as a zombie's arm. Kept a step darker than it should look, as the glove is:
+    // the sleeve nearest the eye takes the key full on. The patches are broad and their edges
+    // sharp, so the print survives the sleeve's few vertices as blocks of cloth, not stains.
+    public static readonly Material Sleeve = new("sleeve", Rgba.Hex("#3A4556"))
     {
         Patches =
         [
-            new(Rgba.Hex("#1A2214"), 0.46f, 0.04f, 41, 0.06f),
-            new(Rgba.Hex("#45331F"), 0.44f, 0.035f, 43, 0.06f),
-            new(Rgba.Hex("#5C6B48"), 0.45f, 0.045f, 47, 0.06f),
+            new(Rgba.Hex("#1B2029"), 0.4f, 0.055f, 41, 0.03f),
+            new(Rgba.Hex("#65707E"), 0.3f, 0.05f, 47, 0.03f),
         ],
     };
 }
