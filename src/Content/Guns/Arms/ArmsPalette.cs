@@ -34,7 +34,7 @@ public static class ArmsPalette
     // Dark grey-brown leather, a step off the glove's slate and no more: a brown or tan pad on
     // every segment lit orange in the dusk's key, and through the dark glove it read as burnt
     // skin showing through holes. Dry, as worn leather is: a shiny pad lit up silver under the sky.
-    public static readonly Material Pad = new("glove-pad", Rgba.Hex("#3A3630")) { Gloss = 0.06f };
+    public static readonly Material Pad = new("glove-pad", Rgba.Hex("#35363A")) { Gloss = 0.06f };
 
     // The knuckle guards' padded rubber: the glove's own slate a step lighter, and as dry, so the
     // guards read as the glove's own. In the pads' tan on the darker glove, or in a paler grey with
@@ -74,12 +74,12 @@ public static class ArmsPalette
     // smears it read as a zombie's arm. Kept a step darker than it should look, as the glove is:
     // the sleeve nearest the eye takes the key full on. The patches are broad and their edges
     // sharp, so the print survives the sleeve's few vertices as blocks of cloth, not stains.
-    public static readonly Material Sleeve = new("sleeve", Rgba.Hex("#3A4556"))
+    public static readonly Material Sleeve = new("sleeve", Rgba.Hex("#343E4D"))
     {
         Patches =
         [
-            new(Rgba.Hex("#1B2029"), 0.4f, 0.055f, 41, 0.03f),
-            new(Rgba.Hex("#65707E"), 0.3f, 0.05f, 47, 0.03f),
+            new(Rgba.Hex("#1C222B"), 0.49f, 0.05f, 41, 0.03f),
+            new(Rgba.Hex("#5E6878"), 0.43f, 0.045f, 47, 0.03f),
         ],
     };
 }

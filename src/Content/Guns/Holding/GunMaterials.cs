@@ -15,6 +15,20 @@ public static class GunMaterials
         };
 
     /// <summary>
+    /// The held arms: their rim sheen mostly cool. In the sunset's full orange, every finger
+    /// curled round the grip turned its edges to the eye and lit copper down its length, and the
+    /// dark glove read as burnt skin showing through.
+    /// </summary>
+    public static Material Arms { get; } =
+        new("gun-arms")
+        {
+            Shading = Shading.Lit,
+            Outlined = true,
+            RimWarmth = 0.3f,
+            RimSheen = 0.8f,
+        };
+
+    /// <summary>
     /// The gun itself: its edges catch the rim as a cool pale line, the way dark steel shows its
     /// edges, rather than the sunset's orange that lifts figures off the street and tinted every
     /// held gun's outline copper. Strong, since the steel's edges carry the gun's crispness: the
@@ -39,6 +53,9 @@ public static class GunMaterials
 
     public static Material[] For(Modelling.MeshData mesh) =>
         mesh.Submeshes.Length > 1 ? [Surface, Glow] : [Surface];
+
+    public static Material[] ForArm(Modelling.MeshData mesh) =>
+        mesh.Submeshes.Length > 1 ? [Arms, Glow] : [Arms];
 
     public static Material[] ForGun(Modelling.MeshData mesh) =>
         mesh.Submeshes.Length > 1 ? [Steel, Glow] : [Steel];

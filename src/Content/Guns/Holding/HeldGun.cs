@@ -93,7 +93,7 @@ public sealed class HeldGun
                     Matrix4x4.Identity,
                     Unplace(model.Right.Knuckle.Value),
                 ],
-                Material = GunMaterials.Surface,
+                Material = GunMaterials.Arms,
             }
         );
         new SceneObject("ArmL", root.Transform) { Layer = layer }.Add(
@@ -102,7 +102,7 @@ public sealed class HeldGun
                 SharedMesh = meshes.LeftArm,
                 Bones = [left, leftArm, left],
                 BindPoses = [Matrix4x4.Identity, Unplace(model.Left.Wrist), Matrix4x4.Identity],
-                Materials = GunMaterials.For(meshes.Arms.Left),
+                Materials = GunMaterials.ForArm(meshes.Arms.Left),
             }
         );
         // Last, so the animator binds its paths to a finished tree.
