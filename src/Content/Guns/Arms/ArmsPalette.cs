@@ -3,7 +3,7 @@ using Cordon.Content.Modelling;
 namespace Cordon.Content.Guns;
 
 /// <summary>
-/// Charcoal tactical gloves with a cold slate cast, dry and matte, with dark leather pads down the
+/// Charcoal tactical gloves with a cold slate cast, dry and matte, with dark grey leather pads down the
 /// fingers' backs and a near-black cuff (never brown: brown reads as bare skin at a glance), and a
 /// jacket sleeve in a slate urban camouflage (green of any shade read as a zombie's arm beside
 /// the zombies' skin, and a plain cloth as one flat pipe up the middle of the view).
@@ -31,7 +31,7 @@ public static class ArmsPalette
     /// <summary>The cuff's strap: the glove's charcoal with no shine at all, as it rings the wrist nearest the eye.</summary>
     public static readonly Material Strap = Glove with { Name = "glove-strap", Gloss = 0f };
 
-    // Dark grey-brown leather, a step off the glove's slate and no more: a brown or tan pad on
+    // Dark grey leather, a step off the glove's slate and no more: a brown or tan pad on
     // every segment lit orange in the dusk's key, and through the dark glove it read as burnt
     // skin showing through holes. Dry, as worn leather is: a shiny pad lit up silver under the sky.
     public static readonly Material Pad = new("glove-pad", Rgba.Hex("#35363A")) { Gloss = 0.06f };
