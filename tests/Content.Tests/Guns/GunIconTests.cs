@@ -36,6 +36,30 @@ public sealed class GunIconTests(GunsFixture guns) : IClassFixture<GunsFixture>
             );
     }
 
+    [Fact]
+    public async Task Crossbow_icon_shows_its_bow_across_the_front()
+    {
+        // Seen edge on, the limbs are a line along the rail and the icon reads as a rifle: the
+        // bow has to stand well above and below the rail at the front.
+        const int width = 128;
+        const int height = 48;
+        var coverage = GunIcon.Coverage(
+            await new GunModel(GunCatalogue.Crossbow).BuildAsync(),
+            width,
+            height
+        );
+        var rows = Enumerable
+            .Range(0, height)
+            .Where(y =>
+                Enumerable.Range(width * 3 / 4, width / 4).Any(x => coverage[y * width + x] > 0.5f)
+            )
+            .ToList();
+        Assert.True(
+            rows.Max() - rows.Min() > height / 2,
+            $"the front of the icon spans only rows {rows.Min()} to {rows.Max()}"
+        );
+    }
+
     private static float Overlap(float[] a, float[] b)
     {
         var both = 0f;
