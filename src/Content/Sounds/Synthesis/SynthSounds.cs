@@ -34,11 +34,7 @@ public static class SynthSounds
                 .LowPass(Pitch.Sweep(3000f * crack, 600f, 0.1f))
                 .Envelope(Envelope.Hit(0.11f))
                 .Gain(0.9f);
-        var reply = Signal
-            .Noise(seed + 2)
-            .LowPass(Pitch.Sweep(1400f, 250f, 0.8f * tail))
-            .Envelope(new(0.004f, 0.9f * tail, 0f, 0f, 0f))
-            .Gain(0.25f);
+        var reply = Reply(seed, 1400f, 250f, 0.8f * tail, 0.004f, 0.9f * tail).Gain(0.25f);
         return SoundData.Render(
             Signal
                 .Mix(snap, punch, reply, extra ?? Signal.Silence)
@@ -70,11 +66,7 @@ public static class SynthSounds
                 .LowPass(Pitch.Sweep(2200f * crack, 300f, 0.2f))
                 .Envelope(Envelope.Hit(0.25f))
                 .Distort(2f);
-        var reply = Signal
-            .Noise(seed + 2)
-            .LowPass(Pitch.Sweep(900f, 160f, 1.2f * tail))
-            .Envelope(new(0.01f, 1.3f * tail, 0f, 0f, 0f))
-            .Gain(0.35f);
+        var reply = Reply(seed, 900f, 160f, 1.2f * tail, 0.01f, 1.3f * tail).Gain(0.35f);
         return SoundData.Render(
             Signal
                 .Mix(snap, punch, reply, extra ?? Signal.Silence)
@@ -163,6 +155,21 @@ public static class SynthSounds
             .Gain(0.6f * nudge);
         return SoundData.Render(tone + tick, 0.08f, 0.5f);
     }
+
+    // The street throwing a shot back: noise darkening from one cutoff to another as it rolls
+    // away, its own seed apart from the shot's crack and body.
+    private static Signal Reply(
+        int seed,
+        float from,
+        float to,
+        float seconds,
+        float attack,
+        float decay
+    ) =>
+        Signal
+            .Noise(seed + 2)
+            .LowPass(Pitch.Sweep(from, to, seconds))
+            .Envelope(new(attack, decay, 0f, 0f, 0f));
 
     private static Signal Click(int seed, float ring, float seconds) =>
         Signal.Noise(seed).BandPass(ring, 6f).Envelope(Envelope.Hit(seconds)).Gain(2f)
