@@ -6,7 +6,6 @@ using Cordon.Engine.Navigation;
 using Cordon.Engine.Objects;
 using Cordon.Game.Tests.Foundation;
 using Cordon.Game.Tests.Levels.PathFinding;
-using Tarvik.Routines;
 
 namespace Cordon.Game.Tests.Enemies;
 
@@ -23,20 +22,7 @@ public sealed class DedidiSeekerTests : IDisposable
 
     public DedidiSeekerTests()
     {
-        _finder = new SceneObject("Path finder").Add(
-            new PathFinder
-            {
-                Settings = new GridGraphSettings
-                {
-                    NodeSize = 0.5f,
-                    Width = 4,
-                    Depth = 4,
-                },
-            }
-        );
-        var runner = new SceneObject("Runner").Add(new SceneRoutinesRunner());
-        _manager = new PathFinderManager(_finder, new PathGround.NoSegments(), runner);
-        _manager.Initialize();
+        (_finder, _manager) = PathGround.Finder();
         _manager.Scan(new PathGround.Segment(), PathGround.Of(20f, 20f));
         Assert.True(_host.RunUntil(() => _manager.IsScanned, 600));
 

@@ -1,11 +1,7 @@
 using _project.Levels.PathFinding;
-using _project.Levels.Segments;
-using _project.Player.Actor;
 using Cordon.Engine.Hosting;
 using Cordon.Engine.Navigation;
-using Cordon.Engine.Objects;
 using Cordon.Game.Tests.Foundation;
-using Tarvik.Routines;
 
 namespace Cordon.Game.Tests.Levels.PathFinding;
 
@@ -18,21 +14,7 @@ public sealed class PathFinderManagerTests : IDisposable
     public PathFinderManagerTests()
     {
         // Few nodes a frame, so a scan of a segment's ground takes many frames.
-        _finder = new SceneObject("Path finder").Add(
-            new PathFinder
-            {
-                Settings = new GridGraphSettings
-                {
-                    NodeSize = 0.5f,
-                    Width = 4,
-                    Depth = 4,
-                    NodesPerFrame = 50,
-                },
-            }
-        );
-        var runner = new SceneObject("Runner").Add(new SceneRoutinesRunner());
-        _manager = new PathFinderManager(_finder, new PathGround.NoSegments(), runner);
-        _manager.Initialize();
+        (_finder, _manager) = PathGround.Finder(nodesPerFrame: 50);
     }
 
     public void Dispose()
