@@ -26,14 +26,12 @@ internal sealed class ActorShotWorld
 {
     public event Action<ILevelConfig>? LevelLoaded;
 
-    // A posed picture loads no segments and plays no slow motion.
+    // A posed picture loads no segments.
     public event Action<ILevelSegment>? LevelSegmentLoaded
     {
         add { }
         remove { }
     }
-
-    // A posed picture loads no segments and plays no slow motion.
     public event Action<ILevelSegment>? LevelSegmentUnloaded
     {
         add { }
@@ -43,7 +41,7 @@ internal sealed class ActorShotWorld
     public event Action? AimButtonClicked;
     public event Action? ReloadButtonClicked;
 
-    // A posed picture loads no segments and plays no slow motion.
+    // A posed picture plays no slow motion.
     public event Action<bool>? PlayingStateChanged
     {
         add { }
