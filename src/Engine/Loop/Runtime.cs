@@ -1,4 +1,3 @@
-using System.Runtime;
 using Cordon.Engine.Maths;
 using Cordon.Engine.Objects;
 using Cordon.Engine.Routines;
@@ -28,7 +27,6 @@ public sealed class Runtime : IDisposable
                 "Runtime: another runtime already runs on this thread"
             );
         current = this;
-        StopTheGameToCollect();
         threadId = Environment.CurrentManagedThreadId;
         Application = Options.Application;
         Time = new TimeState(Options.StartUtc);
@@ -39,14 +37,6 @@ public sealed class Runtime : IDisposable
         previousContext = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(new MainThreadContext(MainThread));
     }
-
-    // The projects allow background collections, for with them the collector keeps its youngest
-    // generation to a few megabytes; without, it let that grow past 100 MB between collections
-    // while a level or the shop's gun was built, all of it resident at the window's highest
-    // memory. But a background collection cannot compact, and a load's full ones must close up
-    // what it left, so none runs in the background: every collection stops the game, as it would
-    // with them turned off.
-    private static void StopTheGameToCollect() => GCSettings.LatencyMode = GCLatencyMode.Batch;
 
     public static Runtime Current =>
         current is { disposed: false } runtime
