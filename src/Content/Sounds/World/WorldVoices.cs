@@ -17,6 +17,10 @@ public static class WorldVoices
     public const float ImpactShare = 0.45f;
     public const float BlastShare = 1f;
     public const float VoiceShare = 0.55f;
+
+    // The player's own grunts sit under his gun: at the girl's share, a player taking blows in a
+    // close fight heard his cries as loud as the pistol he answered them with.
+    public const float PlayerVoiceShare = 0.4f;
     public const float BreathShare = 0.25f;
     public const float UiShare = 0.35f;
 
@@ -208,7 +212,7 @@ public static class WorldVoices
                     .Reverb(0.2f, 0.1f),
                 0.35f
             ),
-            VoiceShare
+            PlayerVoiceShare
         );
     }
 
@@ -228,7 +232,7 @@ public static class WorldVoices
                     .Reverb(0.5f, 0.2f),
                 1.1f
             ),
-            VoiceShare
+            PlayerVoiceShare
         );
     }
 
