@@ -33,6 +33,23 @@ public sealed class RestylingTests
         );
     }
 
+    // Recut as a dress is, the nurse's flared tunic came out a hand longer or shorter and printed
+    // with dots.
+    [Fact]
+    public void A_tunic_worn_over_a_shirt_keeps_its_cut_in_the_second_look()
+    {
+        var kind = Zombies.MedicRunner;
+        var tunic = kind.Outfit.Garments.Single(g => g.Kind == GarmentKind.Dress);
+
+        var look = Restyling.Of(kind, 1);
+
+        Assert.Equal(tunic, look.Outfit.Garments.Single(g => g.Kind == GarmentKind.Dress));
+        Assert.NotEqual(
+            Zombies.Girl.Outfit.Garments.Single(g => g.Kind == GarmentKind.Dress),
+            Restyling.Of(Zombies.Girl, 1).Outfit.Garments.Single(g => g.Kind == GarmentKind.Dress)
+        );
+    }
+
     [Fact]
     public void Bosses_and_the_living_come_in_one_look()
     {

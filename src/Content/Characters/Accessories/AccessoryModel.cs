@@ -58,7 +58,8 @@ public sealed class AccessoryModel
                 } * height,
             TargetTriangles = accessory.Kind switch
             {
-                AccessoryKind.Watch or AccessoryKind.Badge => 180,
+                // A pack is a rounded box and its straps, worn on the back, seen mostly from afar.
+                AccessoryKind.Watch or AccessoryKind.Badge or AccessoryKind.Backpack => 180,
                 AccessoryKind.Stethoscope or AccessoryKind.Headphones => 360,
                 _ => 280,
             },

@@ -29,11 +29,9 @@ public static class WornAccessories
                 new(AccessoryKind.Headphones, Rgba.Hex("#D8D8D4"), 0.35f) { Trim = Black },
                 new(AccessoryKind.Backpack, Rgba.Hex("#2E4A3A"), 0.3f) { Trim = Black },
             ],
-            "boy-runner" =>
-            [
-                new(AccessoryKind.Watch, Black, 0.5f) { Trim = Rgba.Hex("#E0462A") },
-                new(AccessoryKind.Backpack, Rgba.Hex("#3A3F52"), 0.3f) { Trim = Black },
-            ],
+            // Always the pack he fled with, its hump on his back part of his outline; a watch
+            // on his thin wrist no one sees past arm's length.
+            "boy-runner" => [new(AccessoryKind.Backpack, Rgba.Hex("#3A3F52"), 1f) { Trim = Black }],
             "girl-runner" =>
             [
                 new(AccessoryKind.Cap, Rgba.Hex("#C8344A"), 0.45f) { Trim = Rgba.Hex("#F2F2EE") },

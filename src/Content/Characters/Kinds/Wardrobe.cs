@@ -136,7 +136,20 @@ public static class Wardrobe
     public static Outfit NurseScrubs { get; } =
         new([
             new(GarmentKind.Shirt, Rgba.Hex("#E07AA8")) { Length = 0.28f, Dyed = true },
-            new(GarmentKind.Trousers, Rgba.Hex("#E07AA8")) { Length = 0.95f, Dyed = true },
+            new(GarmentKind.Trousers, Rgba.Hex("#E07AA8"))
+            {
+                Length = 0.95f,
+                Thickness = 0.02f,
+                Dyed = true,
+            },
+            // The scrubs' tunic, loose to mid-thigh and flaring over the hips, in the same dye as
+            // the rest of the set: it makes her a bell on two legs at any distance.
+            new(GarmentKind.Dress, Rgba.Hex("#E07AA8"))
+            {
+                Length = 0.05f,
+                Thickness = 0.018f,
+                Dyed = true,
+            },
             WhiteShoes,
         ]);
 

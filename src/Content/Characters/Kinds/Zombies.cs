@@ -46,7 +46,16 @@ public static class Zombies
             Stance = Stances.Lunge,
             Name = "boy-runner",
             Seed = 11,
-            Build = new() { Girth = 0.9f, LegLength = 1.04f },
+            // Lanky: a head over the office walker, thin as a rail, with long bare shins under
+            // his shorts. At the walker's build, in the hood, he was the walker in orange.
+            Build = new()
+            {
+                Height = 1.07f,
+                Girth = 0.8f,
+                Shoulders = 0.92f,
+                LegLength = 1.1f,
+                ArmLength = 1.05f,
+            },
             Hair = new(HairStyle.Hood, Rgba.Hex("#D0701C")),
             Face = new() { JawOpen = 0.38f },
             Outfit = Wardrobe.Jogger,
@@ -223,6 +232,19 @@ public static class Zombies
             Name = "medic-runner",
             TargetTriangles = Boy.TargetTriangles,
             Seed = 61,
+            // Short and stout, broad in the hip under a tunic that flares over it: slim as the
+            // girl she ran beside the other runners as one more thin figure in a colour.
+            Build = new()
+            {
+                Height = 0.9f,
+                Girth = 1.1f,
+                Shoulders = 0.96f,
+                Hips = 1.15f,
+                Bust = 1f,
+                Belly = 0.3f,
+                LegLength = 0.94f,
+                HandSize = 1.2f,
+            },
             Hair = new(HairStyle.Bun, Rgba.Hex("#2A1A14")),
             Outfit = Wardrobe.NurseScrubs,
             Dyes = new()

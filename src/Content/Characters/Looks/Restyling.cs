@@ -29,11 +29,11 @@ public static class Restyling
                         Style = HairStyle.Thinning,
                     }
                     : kind.Hair,
-            Outfit = new([.. kind.Outfit.Garments.Select(garment => Recut(garment, dice))]),
+            Outfit = new([.. kind.Outfit.Garments.Select(garment => Recut(kind, garment, dice))]),
         };
     }
 
-    private static Garment Recut(Garment garment, SeededDice dice) =>
+    private static Garment Recut(BodyKind kind, Garment garment, SeededDice dice) =>
         garment.Kind switch
         {
             // Sleeveless tops stay so: the runners' bare arms are their outline.
@@ -58,11 +58,15 @@ public static class Restyling
                 },
             },
             // A dyed dress is hers to choose, a doctor's coat is not: cut short it read as a top.
-            GarmentKind.Dress when garment.Dyed => garment with
+            // Nor is a tunic over scrubs, whose flare over the hips is the nurse's outline.
+            GarmentKind.Dress when garment.Dyed && !OverAShirt(kind) => garment with
             {
                 Length = garment.Length + (dice.Next() < 0.5f ? -0.14f : 0.14f),
                 Dotted = !garment.Dotted,
             },
             _ => garment,
         };
+
+    private static bool OverAShirt(BodyKind kind) =>
+        kind.Outfit.Garments.Any(garment => garment.Kind == GarmentKind.Shirt);
 }
