@@ -192,6 +192,14 @@ public static class Zombies
             Stance = Stances.Listing.Mirrored(),
             Name = "police",
             Seed = 50,
+            // Big and square, a head over the office walker and broad in the chest under the vest:
+            // at the walker's build, in the dusk, only the cap told them apart.
+            Build = new()
+            {
+                Height = 1.04f,
+                Girth = 1.12f,
+                Shoulders = 1.16f,
+            },
             Hair = new(HairStyle.PeakedCap, Rgba.Hex("#1C2540")),
             Outfit = Wardrobe.PoliceUniform,
             Dyes = new()
@@ -216,6 +224,15 @@ public static class Zombies
             Stance = Stances.Hunched,
             Name = "medic",
             Seed = 60,
+            // Tall, narrow and stooped over his work on a long neck: at a walker's build, in his
+            // coat to the knees, he was the girl in her dress grown a little.
+            Build = new()
+            {
+                Height = 1.05f,
+                Girth = 0.88f,
+                Shoulders = 0.94f,
+                NeckLength = 1.2f,
+            },
             Hair = new(HairStyle.Cap, Rgba.Hex("#3A9A94")),
             Outfit = Wardrobe.DoctorsCoat,
             Dyes = new()
