@@ -7,9 +7,11 @@ namespace Cordon.Content.Tests.Characters;
 public class BodyPiecesTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
 {
     // The bosses' boils and spikes stand off the skin, so a cut through them meets corners
-    // where two holes touch: each hole must still get its cap.
+    // where two holes touch: each hole must still get its cap. The nurse's tunic flares off her
+    // hips over the thighs' cuts in a layer of its own.
     [Theory]
     [InlineData(EDedidiId.BOY)]
+    [InlineData(EDedidiId.MEDIC_RUNNER)]
     [InlineData(EDedidiId.HUMAN_MUTANT_2)]
     [InlineData(EDedidiId.DEDIDI_MUTANT_2)]
     [InlineData(EDedidiId.DEDIDI_FAT)]
