@@ -46,8 +46,8 @@ public static class Zombies
             Stance = Stances.Lunge,
             Name = "boy-runner",
             Seed = 11,
-            // Lanky: a head over the office walker, thin as a rail, with long bare shins under
-            // his shorts. At the walker's build, in the hood, he was the walker in orange.
+            // Lanky: a hand taller than the office walker, thin as a rail, with long bare shins
+            // under his shorts. At the walker's build, in the hood, he was the walker in orange.
             Build = new()
             {
                 Height = 1.07f,
@@ -192,8 +192,8 @@ public static class Zombies
             Stance = Stances.Listing.Mirrored(),
             Name = "police",
             Seed = 50,
-            // Big and square, a head over the office walker and broad in the chest under the vest:
-            // at the walker's build, in the dusk, only the cap told them apart.
+            // Big and square, a little taller than the office walker and broad in the chest under
+            // the vest: at the walker's build, in the dusk, only the cap told them apart.
             Build = new()
             {
                 Height = 1.04f,
