@@ -142,8 +142,9 @@ public static class Wardrobe
                 Thickness = 0.02f,
                 Dyed = true,
             },
-            // The scrubs' tunic, loose to mid-thigh and flaring over the hips, in the same dye as
-            // the rest of the set: it makes her a bell on two legs at any distance.
+            // The scrubs' tunic, in the same dye as the rest of the set, worn loose and flaring
+            // out over the hips: her outline at any distance. To mid-thigh, its flare stood out
+            // behind her stoop like a bustle.
             new(GarmentKind.Dress, Rgba.Hex("#E07AA8"))
             {
                 Length = 0.05f,
