@@ -23,17 +23,28 @@ public sealed class GunIconTests(GunsFixture guns) : IClassFixture<GunsFixture>
     }
 
     [Fact]
-    public void Every_gun_has_an_outline_of_its_own()
+    public async Task No_two_of_the_sixteen_guns_share_an_outline()
     {
-        var outlines = new[] { guns.Pistol, guns.Revolver, guns.Pump, guns.Rifle }
-            .Select(gun => GunIcon.Coverage(gun, 128, 48))
-            .ToList();
-        for (var a = 0; a < outlines.Count; a++)
-        for (var b = a + 1; b < outlines.Count; b++)
+        // Guns built on one base drift into one shape: the hunting rifle and the scoped service
+        // rifle, with one wooden butt, forend and scope between them, came out with icons near
+        // three quarters the same; the most alike of any other two share under three fifths.
+        var guns = await Task.WhenAll(
+            GunCatalogue.All.Select(async design =>
+                (
+                    design.Id,
+                    Outline: GunIcon.Coverage(await new GunModel(design).BuildAsync(), 128, 48)
+                )
+            )
+        );
+        for (var a = 0; a < guns.Length; a++)
+        for (var b = a + 1; b < guns.Length; b++)
+        {
+            var overlap = Overlap(guns[a].Outline, guns[b].Outline);
             Assert.True(
-                Overlap(outlines[a], outlines[b]) < 0.8f,
-                $"icons {a} and {b} are nearly the same shape"
+                overlap < 0.65f,
+                $"the icons of {guns[a].Id} and {guns[b].Id} are {overlap:P0} the same shape"
             );
+        }
     }
 
     [Fact]

@@ -70,14 +70,17 @@ public static class GunCatalogue
             .Fed(MagazineKind.Curved, depth: 0.2f, at: 0.09f)
             .Sighted(SightKind.Dot);
 
-    /// <summary>A modern carbine in tan: railed forend, straighter black magazine, dot sight and a skeleton stock.</summary>
+    /// <summary>
+    /// A modern carbine in tan: railed forend, the tall front sight, a flash hider, a straight
+    /// magazine, a dot sight and a butt slid along its buffer tube.
+    /// </summary>
     public static GunDesign Carbine { get; } =
         Akm.Variant(EWeaponId.HW_RIFLE_AUTO_01, furniture: Furniture.Tan)
             .Receiver(height: 0.062f)
-            .Barrel(length: 0.26f)
-            .Handguard(length: 0.26f, radius: 0.024f, railed: true, gasTube: false)
-            .Stocked(StockKind.Skeleton, drop: 0.035f)
-            .Fed(depth: 0.17f)
+            .Barrel(length: 0.26f, muzzle: MuzzleKind.FlashHider)
+            .Handguard(length: 0.24f, radius: 0.024f, railed: true, gasTube: false)
+            .Stocked(StockKind.Collapsible, drop: 0.035f)
+            .Fed(MagazineKind.Straight, depth: 0.16f)
             .Sighted(SightKind.Dot);
 
     public static GunDesign DoubleBarrel { get; } =
@@ -97,13 +100,16 @@ public static class GunCatalogue
             .Stocked(length: 0.3f, drop: 0.06f)
             .Fed(MagazineKind.None);
 
-    /// <summary>A box-fed combat shotgun: thick olive polymer, a big straight black magazine and a brake.</summary>
+    /// <summary>
+    /// A box-fed combat shotgun in thick olive polymer: a fat round forend, a wide plain bore, a
+    /// big straight box and a solid butt held nearly in line with the bore.
+    /// </summary>
     public static GunDesign Combat { get; } =
         Pump.Variant(EWeaponId.HW_SHOTGUN_01, GunClass.BoxShotgun, Furniture.Olive)
             .Receiver(height: 0.07f, width: 0.038f)
-            .Barrel(length: 0.3f, muzzle: MuzzleKind.Brake)
-            .Handguard(length: 0.22f, radius: 0.027f, railed: true, tubeMagazine: false)
-            .Stocked(StockKind.Skeleton)
+            .Barrel(length: 0.32f, radius: 0.0125f)
+            .Handguard(length: 0.22f, radius: 0.03f, tubeMagazine: false)
+            .Stocked(StockKind.Solid, length: 0.27f, drop: 0.025f)
             .Fed(MagazineKind.Straight, depth: 0.15f, at: 0.08f, width: 0.034f)
             .Sighted(SightKind.Dot);
 
@@ -116,41 +122,56 @@ public static class GunCatalogue
             .Fed(MagazineKind.None)
             .Sighted(SightKind.Dot);
 
+    /// <summary>
+    /// A bolt-action sporter: a slim bare barrel well past a forend with a dark tip, a raised comb
+    /// and cheek piece, a floorplate in place of a magazine and a scope with a wide front bell.
+    /// </summary>
     public static GunDesign HuntingRifle { get; } =
         Gun(EWeaponId.HUNTING_RIFLE, GunClass.Sniper, Furniture.Wood, Snipers)
             .Receiver(back: 0.08f, front: 0.15f, height: 0.045f, width: 0.028f)
             .Barrel(length: 0.46f, radius: 0.0085f)
-            .Handguard(length: 0.3f, radius: 0.02f)
-            .Stocked(length: 0.3f, drop: 0.06f)
+            .Handguard(length: 0.26f, radius: 0.02f)
+            .Stocked(StockKind.Sporter, length: 0.3f, drop: 0.06f)
             .Fed(MagazineKind.None)
             .Sighted(SightKind.Scope);
 
+    /// <summary>
+    /// The old service rifle, scoped: one stock of wood from butt to gas cylinder with the box
+    /// magazine through it, a wooden cover over the barrel and a pronged flash hider.
+    /// </summary>
     public static GunDesign M1a { get; } =
         HuntingRifle
             .Variant(EWeaponId.M1A)
             .Receiver(height: 0.052f)
-            .Barrel(length: 0.38f, muzzle: MuzzleKind.Brake)
-            .Handguard(length: 0.26f, gasTube: true)
+            .Barrel(length: 0.38f, muzzle: MuzzleKind.FlashHider)
+            .Handguard(length: 0.28f, radius: 0.022f, fullStock: true, gasTube: true)
+            .Stocked(StockKind.Solid, length: 0.29f, drop: 0.07f)
             .Fed(MagazineKind.Straight, depth: 0.12f, at: 0.06f)
             .Sighted(length: 0.26f);
 
-    /// <summary>A heavy-barrelled marksman's rifle: thumbhole stock, suppressor, big scope and a bipod.</summary>
+    /// <summary>
+    /// A heavy-barrelled marksman's rifle: a thumbhole stock with a cheek riser, a slotted tube
+    /// round the barrel, a suppressor, a big scope and a bipod.
+    /// </summary>
     public static GunDesign Marksman { get; } =
         HuntingRifle
             .Variant(EWeaponId.HW_SNIPERRIFLE_01, furniture: Furniture.Polymer)
             .Barrel(length: 0.4f, radius: 0.011f, muzzle: MuzzleKind.Suppressor)
-            .Handguard(length: 0.24f, radius: 0.025f, bipod: true)
-            .Stocked(StockKind.Thumbhole)
+            .Handguard(length: 0.3f, radius: 0.024f, vented: true, bipod: true)
+            .Stocked(StockKind.Thumbhole, drop: 0.045f)
             .Fed(MagazineKind.Straight, depth: 0.09f, at: 0.05f, width: 0.03f)
             .Sighted(length: 0.36f, radius: 0.025f);
 
-    /// <summary>An anti-materiel rifle in tan: a great brake, a fat magazine, railed body and skeleton stock.</summary>
+    /// <summary>
+    /// An anti-materiel rifle in black: a great brake on a fat barrel, a railed, slotted tube, a
+    /// long railed body, a fat magazine and a steel skeleton butt with a rear monopod.
+    /// </summary>
     public static GunDesign AntiMateriel { get; } =
         HuntingRifle
-            .Variant(EWeaponId.HW_SNIPERRIFLE_02, furniture: Furniture.Tan)
+            .Variant(EWeaponId.HW_SNIPERRIFLE_02, furniture: Furniture.Polymer)
             .Receiver(front: 0.22f, height: 0.065f, width: 0.036f)
             .Barrel(length: 0.42f, radius: 0.013f, muzzle: MuzzleKind.Brake)
-            .Handguard(length: 0.2f, radius: 0.027f, railed: true)
+            .Handguard(length: 0.2f, radius: 0.027f, railed: true, vented: true)
             .Stocked(StockKind.Skeleton, drop: 0.03f)
             .Fed(MagazineKind.Straight, depth: 0.11f, at: 0.07f, width: 0.04f)
             .Sighted(length: 0.32f, radius: 0.026f);

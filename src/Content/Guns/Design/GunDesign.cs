@@ -36,6 +36,15 @@ public sealed record GunDesign
     /// <summary>A railed, vented forend rather than a plain rounded one.</summary>
     public bool Railed { get; init; }
 
+    /// <summary>A round, free-floated tube with long slots down its sides, in place of a plain forend.</summary>
+    public bool Vented { get; init; }
+
+    /// <summary>
+    /// One stock of wood from the butt to the forend, the receiver and magazine sunk in it, with a
+    /// wooden cover over the barrel's back, as on the old service rifles.
+    /// </summary>
+    public bool FullStock { get; init; }
+
     /// <summary>A gas tube above the barrel, as on older battle rifles.</summary>
     public bool GasTube { get; init; }
 
@@ -73,6 +82,7 @@ public sealed record GunDesign
             MuzzleKind.Brake => 0.05f,
             MuzzleKind.Suppressor => 0.16f,
             MuzzleKind.Finned => 0.02f,
+            MuzzleKind.FlashHider => 0.045f,
             _ => 0f,
         };
 }

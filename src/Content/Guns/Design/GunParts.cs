@@ -13,8 +13,14 @@ public enum StockKind
     /// <summary>A wire loop folded or slid along the receiver.</summary>
     Wire,
 
-    /// <summary>A sporting butt with a hole behind the grip for the thumb.</summary>
+    /// <summary>A sporting butt with a hole behind the grip for the thumb and a cheek riser on its comb.</summary>
     Thumbhole,
+
+    /// <summary>A buffer tube with a moulded butt slid along it, its cheek weld flat on top.</summary>
+    Collapsible,
+
+    /// <summary>A hunter's butt: a raised comb for the scoped eye and a cheek piece off its left.</summary>
+    Sporter,
 }
 
 public enum MagazineKind
@@ -39,6 +45,9 @@ public enum MuzzleKind
     Brake,
     Suppressor,
     Finned,
+
+    /// <summary>A slotted cage that hides the flash: open prongs, not a brake's side ports.</summary>
+    FlashHider,
 }
 
 public enum Furniture

@@ -32,6 +32,12 @@ internal static class LongGunSculptor
             body = body.Union(Handguard(d));
         if (d.GasTube)
             body = body.Union(GasTube(d));
+        if (d.FullStock)
+            body = body.Union(ServiceStock(d, receiverBottom));
+        if (ModernRifle(d))
+            body = body.Union(FrontPost(d));
+        if (d.Class == GunClass.Sniper && d.Magazine == MagazineKind.None)
+            body = body.Union(Floorplate(d, receiverBottom));
         if (d.TubeMagazine)
             body = body.Union(
                 Rod(bore - 0.022f, front, front + d.BarrelLength * 0.85f, 0.0095f)
@@ -393,8 +399,94 @@ internal static class LongGunSculptor
                 .Paint(GunPalette.Polymer)
                 .Subtract(BoreHole(y, muzzleZ + 0.16f, r * 0.5f), GunPalette.Bore),
             MuzzleKind.Finned => Fins(d, muzzleZ),
+            MuzzleKind.FlashHider => FlashHider(d, muzzleZ),
             _ => None,
         };
+    }
+
+    /// <summary>
+    /// A cage of prongs round the bore, the slots open at its end: in outline a little fork at the
+    /// muzzle, where a brake is a solid block with ports through it.
+    /// </summary>
+    private static Shape FlashHider(GunDesign d, float muzzleZ)
+    {
+        var y = d.BoreHeight;
+        var r = d.BarrelRadius * 1.3f;
+        var end = muzzleZ + d.MuzzleLength;
+        var slots = Block(y, muzzleZ + 0.016f, end + 0.01f, 0.0016f, r * 2f, 0f)
+            .Union(Block(y, muzzleZ + 0.016f, end + 0.01f, r * 2f, 0.0016f, 0f));
+        return Rod(y, muzzleZ - 0.004f, end, r)
+            .SmoothUnion(Rod(y, muzzleZ - 0.004f, muzzleZ + 0.008f, r * 1.12f), 0.002f)
+            .Paint(GunPalette.Metal)
+            .Subtract(slots, GunPalette.Bore)
+            .Subtract(BoreHole(y, end, d.BarrelRadius * 0.6f), GunPalette.Bore);
+    }
+
+    /// <summary>The modern self-loading rifle: not the wooden one, and not a sniper's.</summary>
+    private static bool ModernRifle(GunDesign d) =>
+        d.Class == GunClass.Rifle && !StampedRifle.Is(d);
+
+    /// <summary>
+    /// The modern rifle's tall, raked front sight standing on its gas block ahead of the forend,
+    /// just under the dot's line: the triangle at the front is what tells the carbine from the
+    /// old rifle at a glance.
+    /// </summary>
+    private static Shape FrontPost(GunDesign d)
+    {
+        var z = d.ReceiverFront + d.HandguardLength + 0.006f;
+        var foot = d.BoreHeight - d.BarrelRadius * 0.6f;
+        var tip = d.BoreHeight + 0.042f;
+        var frame = Prism(
+            [new(z, foot), new(z + 0.036f, foot), new(z + 0.024f, tip), new(z + 0.015f, tip)],
+            0.0055f,
+            0.0015f
+        );
+        return frame
+            .Union(Rod(d.BoreHeight, z - 0.002f, z + 0.038f, d.BarrelRadius * 1.45f))
+            .Paint(GunPalette.Metal)
+            .Subtract(
+                Shape.Sphere(V(0, d.BoreHeight + 0.021f, z + 0.02f), 0.0075f),
+                GunPalette.Bore
+            );
+    }
+
+    /// <summary>A bolt rifle's hinged floorplate under the receiver, ahead of the guard, where its box lies hidden.</summary>
+    private static Shape Floorplate(GunDesign d, float receiverBottom) =>
+        Block(receiverBottom - 0.003f, 0.045f, 0.12f, d.ReceiverWidth * 0.42f, 0.005f, 0.002f)
+            .Paint(GunPalette.Metal);
+
+    /// <summary>
+    /// The old service rifle's stock carried on under the receiver from the magazine to the forend's
+    /// tip, deep as the receiver's lower half, with a wooden cover over the barrel's back and the
+    /// gas cylinder and its band out at the end: the whole front reads as one long bar of wood.
+    /// </summary>
+    private static Shape ServiceStock(GunDesign d, float receiverBottom)
+    {
+        var from = d.MagazineAt + 0.03f;
+        var to = d.ReceiverFront + d.HandguardLength;
+        var r = d.HandguardRadius;
+        var belly = Prism(
+            [
+                new(from, ReceiverMid(d)),
+                new(from, receiverBottom - 0.016f),
+                new(to, d.BoreHeight - r * 1.15f),
+                new(to, d.BoreHeight),
+            ],
+            d.ReceiverWidth / 2f + 0.003f,
+            0.005f
+        );
+        var cover = Rod(
+                d.BoreHeight + 0.012f,
+                d.ReceiverFront + 0.004f,
+                d.ReceiverFront + d.HandguardLength * 0.55f,
+                0.011f
+            )
+            .Intersect(Shape.HalfSpace(V(0, d.BoreHeight + 0.006f, 0), -Vector3.UnitY));
+        var band = Rod(d.BoreHeight - 0.002f, to - 0.004f, to + 0.01f, r * 0.95f)
+            .Paint(GunPalette.Metal);
+        return Furnished(belly, GunPalette.Wood)
+            .Union(Furnished(cover, GunPalette.Wood))
+            .Union(band);
     }
 
     /// <summary>Cooling fins along the barrel's back half and a cut compensator at the muzzle.</summary>
@@ -434,6 +526,8 @@ internal static class LongGunSculptor
         var to = d.ReceiverFront + d.HandguardLength;
         var y = d.BoreHeight - 0.004f;
         var r = d.HandguardRadius;
+        if (d.Vented)
+            return Vented(d, y, from, to, r);
         if (d.Railed)
         {
             var guard = Block(y, from, to, r * 0.88f, r, 0.005f).Paint(GunPalette.Of(d.Furniture));
@@ -453,10 +547,37 @@ internal static class LongGunSculptor
             material
         );
         // A long groove down each side for the fingers to find.
-        return forend.SmoothSubtract(
+        forend = forend.SmoothSubtract(
             Block(y - r * 0.1f, from + 0.03f, to - 0.03f, 0.004f, 0.0022f, 0f, r * 0.92f).Mirror(),
             0.002f
         );
+        if (d.Stock != StockKind.Sporter)
+            return forend;
+        // A hunter's forend ends in a dark tip, swept down a little: a plain round end was the
+        // service rifles' forend cut short.
+        var tip = Shape
+            .Capsule(V(0, y - r * 0.2f, to - 0.018f), V(0, y - r * 0.45f, to + 0.004f), r * 0.85f)
+            .SmoothIntersect(Shape.HalfSpace(V(0, 0, to + 0.006f), Vector3.UnitZ), 0.003f)
+            .Paint(GunPalette.Rubber);
+        return forend.SmoothUnion(tip, 0.003f);
+    }
+
+    /// <summary>
+    /// A free-floated round tube round the barrel with long slots down both sides, and a rail on
+    /// its top where the gun is railed: a marksman's forend, not a hunter's wooden one.
+    /// </summary>
+    private static Shape Vented(GunDesign d, float y, float from, float to, float r)
+    {
+        var tube = Rod(y, from, to, r)
+            .SmoothUnion(Rod(y, from, from + 0.012f, r * 1.1f), 0.002f)
+            .Paint(GunPalette.Of(d.Furniture));
+        for (var z = from + 0.025f; z < to - 0.035f; z += 0.045f)
+            tube = tube.SmoothSubtract(
+                Block(y, z, z + 0.03f, 0.006f, r * 0.32f, 0.002f, r).Mirror(),
+                0.002f,
+                GunPalette.Bore
+            );
+        return d.Railed ? tube.Union(Rail(y + r + 0.002f, from + 0.004f, to - 0.004f)) : tube;
     }
 
     private static Shape GasTube(GunDesign d)

@@ -15,23 +15,23 @@ internal static class StockSculptor
         var heel = d.BoreHeight - d.StockDrop;
         return d.Stock switch
         {
-            StockKind.Solid => Solid(d, back, butt, top, heel, thumbhole: false),
-            StockKind.Thumbhole => Solid(d, back, butt, top, heel, thumbhole: true),
+            StockKind.Solid or StockKind.Thumbhole or StockKind.Sporter => Solid(
+                d,
+                back,
+                butt,
+                top,
+                heel
+            ),
             StockKind.Skeleton => Skeleton(d, back, butt, top, heel, receiverMid),
             StockKind.Wire => Wire(back, butt, top, heel),
+            StockKind.Collapsible => Collapsible(d, back, butt, top, heel),
             _ => None,
         };
     }
 
-    private static Shape Solid(
-        GunDesign d,
-        float back,
-        float butt,
-        float top,
-        float heel,
-        bool thumbhole
-    )
+    private static Shape Solid(GunDesign d, float back, float butt, float top, float heel)
     {
+        var thumbhole = d.Stock == StockKind.Thumbhole;
         var material = GunPalette.Of(d.Furniture);
         var wrist = thumbhole ? 0.05f : 0.035f;
         Vector2[] profile =
@@ -51,11 +51,69 @@ internal static class StockSculptor
                 0.01f
             )
             .Paint(material);
+        // Where the comb runs at a point along the stock, falling from the wrist to the heel.
+        float Comb(float z) =>
+            top
+            - 0.004f
+            + (heel + 0.005f - (top - 0.004f)) * (back + 0.01f - z) / (back + 0.01f - butt);
         if (thumbhole)
-            stock = stock.SmoothSubtract(
-                Shape.Ellipsoid(V(0, d.BoreHeight - 0.05f, back - 0.05f), V(0.05f, 0.018f, 0.035f)),
-                0.006f
-            );
+            stock = stock
+                .SmoothSubtract(
+                    Shape.Ellipsoid(
+                        V(0, d.BoreHeight - 0.05f, back - 0.05f),
+                        V(0.05f, 0.018f, 0.035f)
+                    ),
+                    0.006f
+                )
+                // The adjustable cheek riser, a raised pad laid along the comb.
+                .SmoothUnion(
+                    Block(
+                            Comb(back - 0.17f) + 0.006f,
+                            back - 0.23f,
+                            back - 0.1f,
+                            0.0135f,
+                            0.008f,
+                            0.003f
+                        )
+                        .TurnAbout(
+                            V(0, Comb(back - 0.17f), back - 0.17f),
+                            Quaternion.CreateFromAxisAngle(
+                                Vector3.UnitX,
+                                -MathF.Atan((Comb(back) - Comb(butt)) / (back - butt))
+                            )
+                        )
+                        .Paint(material),
+                    0.004f
+                );
+        if (d.Stock == StockKind.Sporter)
+            stock = stock
+                .SmoothUnion(
+                    Furnished(
+                        Prism(
+                            [
+                                new(back - 0.06f, Comb(back - 0.06f) - 0.012f),
+                                new(back - 0.09f, top - 0.005f),
+                                new(butt + 0.01f, top - 0.016f),
+                                new(butt + 0.01f, Comb(butt + 0.01f) - 0.02f),
+                            ],
+                            0.0145f,
+                            0.006f
+                        ),
+                        material
+                    ),
+                    0.01f
+                )
+                // The cheek piece swells out of the left flank, where the held view meets it.
+                .SmoothUnion(
+                    Furnished(
+                        Shape.Ellipsoid(
+                            V(-0.013f, Comb(back - 0.17f) - 0.022f, back - 0.17f),
+                            V(0.009f, 0.018f, 0.065f)
+                        ),
+                        material
+                    ),
+                    0.008f
+                );
         var pad = Prism(
                 [
                     new(butt + 0.004f, heel + 0.006f),
@@ -98,7 +156,61 @@ internal static class StockSculptor
             .Paint(GunPalette.Of(d.Furniture == Furniture.Wood ? Furniture.Polymer : d.Furniture));
         var pad = Block(heel - 0.045f, butt - 0.012f, butt - 0.002f, 0.0165f, 0.06f, 0.004f)
             .Paint(GunPalette.Rubber);
-        return buffer.SmoothUnion(frame, 0.006f).SmoothUnion(pad, 0.002f);
+        var skeleton = buffer.SmoothUnion(frame, 0.006f).SmoothUnion(pad, 0.002f);
+        if (d.Class != GunClass.Sniper)
+            return skeleton;
+        // A heavy rifle's rear monopod folds down under the toe to steady the butt on a wall.
+        return skeleton.Union(
+            Shape
+                .Capsule(
+                    V(0, heel - 0.09f, butt + 0.035f),
+                    V(0, heel - 0.135f, butt + 0.04f),
+                    0.0055f
+                )
+                .Union(Rod(heel - 0.138f, butt + 0.028f, butt + 0.052f, 0.006f))
+                .Paint(GunPalette.Metal)
+        );
+    }
+
+    /// <summary>
+    /// A modern carbine's butt: a round buffer tube out of the receiver with a moulded butt slid
+    /// along it, flat on top for the cheek and cut back underneath, its pad at the end. A closed
+    /// shape in outline, where a skeleton or wire stock is an open frame.
+    /// </summary>
+    private static Shape Collapsible(GunDesign d, float back, float butt, float top, float heel)
+    {
+        var tubeY = top - 0.012f;
+        var tube = Rod(tubeY, back + 0.004f, butt + 0.02f, 0.0125f)
+            .SmoothUnion(Rod(tubeY, back - 0.004f, back + 0.006f, 0.0145f), 0.002f)
+            .Paint(GunPalette.Metal);
+        var toe = heel - 0.08f;
+        var slide = Furnished(
+            Prism(
+                [
+                    new(butt + 0.11f, top + 0.001f),
+                    new(butt, top + 0.001f),
+                    new(butt, toe),
+                    new(butt + 0.03f, toe),
+                    new(butt + 0.11f, tubeY - 0.016f),
+                ],
+                0.017f,
+                0.006f
+            ),
+            GunPalette.Of(d.Furniture)
+        );
+        // The adjusting lever under the tube, ahead of the slide.
+        var lever = Block(tubeY - 0.014f, butt + 0.11f, butt + 0.13f, 0.004f, 0.0035f, 0.0012f)
+            .Paint(GunPalette.Metal);
+        var pad = Block(
+                (top + toe) / 2f,
+                butt - 0.012f,
+                butt + 0.002f,
+                0.0175f,
+                (top - toe) / 2f + 0.001f,
+                0.004f
+            )
+            .Paint(GunPalette.Rubber);
+        return tube.Union(slide.SmoothUnion(pad, 0.002f)).Union(lever);
     }
 
     private static Shape Wire(float back, float butt, float top, float heel)
