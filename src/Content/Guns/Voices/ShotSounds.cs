@@ -62,7 +62,14 @@ public static class ShotSounds
                 snapGain: Snap(0.8f, voice)
             ),
             ShotKind.Rifle => SynthSounds.Gunshot(seed, voice.Body, crack, voice.Tail, extra),
-            ShotKind.Shotgun => SynthSounds.Shotgun(seed, voice.Body, crack, voice.Tail, extra),
+            ShotKind.Shotgun => SynthSounds.Shotgun(
+                seed,
+                voice.Body,
+                crack,
+                voice.Tail,
+                extra,
+                voice.Boom
+            ),
             ShotKind.Sniper => Sniper(seed, nudge, voice, extra),
             _ => Twang(seed, nudge, extra),
         };
@@ -112,6 +119,14 @@ public static class ShotSounds
                 .Distort(2.5f)
                 .Gain(voice.Blast)
                 .After(0.002f);
+        // Two tubes a shade apart in pitch, so the ring beats. Low in the steel's range: a higher
+        // overtone over them was held on by the street's reverb as a whistle long after the
+        // tubes fell quiet.
+        if (voice.Ring > 0f)
+            extra += (Signal.Sine(1180f * voice.Body) + Signal.Sine(1197f * voice.Body))
+                .Envelope(Envelope.Hit(0.22f))
+                .Gain(0.2f * voice.Ring)
+                .After(0.006f);
         if (voice.Suppressed)
             extra += Signal
                 .Noise(seed + 8)

@@ -39,6 +39,12 @@ public sealed record ShotVoice(ShotKind Kind)
     /// <summary>A low, hollow thump under the body: a drum of rounds or a heavy stock ringing.</summary>
     public float Thump { get; init; }
 
+    /// <summary>How long the boom holds, against the kind's: long barrels roll it out, a short one barks.</summary>
+    public float Boom { get; init; } = 1f;
+
+    /// <summary>Long steel tubes ringing on after the blast, a pair beating against each other.</summary>
+    public float Ring { get; init; }
+
     /// <summary>A muzzle brake's side blast: a harsh, broad burst thrown out beside the crack.</summary>
     public float Blast { get; init; }
 
@@ -115,25 +121,30 @@ public static class ShotVoices
                 Action = 0.2f,
                 ActionAt = 0.045f,
             },
-            // Two long barrels and no action at all: the deepest boom and the longest roll.
+            // Two long barrels and no action at all: the deepest, longest boom and the longest
+            // roll, the pair of tubes ringing on after it.
             EWeaponId.DUOBLE_BARREL_SHOTGUN => new(ShotKind.Shotgun)
             {
-                Body = 0.85f,
-                Crack = 0.85f,
-                Tail = 1.2f,
-                Thump = 0.5f,
+                Body = 0.75f,
+                Crack = 0.6f,
+                Tail = 1.35f,
+                Boom = 1.5f,
+                Thump = 0.7f,
+                Ring = 1f,
             },
-            // The pump is worked by hand between shots, so the shot is the blast alone.
+            // The pump is worked by hand between shots, so the shot is the blast alone: the plain
+            // bark the others are tuned against.
             EWeaponId.R870 => new(ShotKind.Shotgun),
-            // A short barrel with a brake, fed from a box and cycled by its own gas: harsher, shorter.
+            // A short barrel cycled by its own gas: a bright crack, a short, tight boom that dies
+            // fast, and the heavy bolt slamming home straight after.
             EWeaponId.HW_SHOTGUN_01 => new(ShotKind.Shotgun)
             {
-                Body = 1.15f,
-                Crack = 1.2f,
-                Tail = 0.8f,
-                Blast = 0.5f,
-                Action = 0.45f,
-                ActionAt = 0.07f,
+                Body = 1.3f,
+                Crack = 1.4f,
+                Tail = 0.65f,
+                Boom = 0.45f,
+                Action = 1f,
+                ActionAt = 0.06f,
             },
             // A bolt worked by hand after: the full crack of a long, light barrel.
             EWeaponId.HUNTING_RIFLE => new(ShotKind.Sniper) { Body = 1.15f, Crack = 1.1f },

@@ -44,27 +44,31 @@ public static class SynthSounds
         );
     }
 
-    /// <summary>A shotgun: a wider, lower blast that rolls on longer. Tuned as <see cref="Gunshot"/> is.</summary>
+    /// <summary>
+    /// A shotgun: a wider, lower blast that rolls on longer. Tuned as <see cref="Gunshot"/> is, and
+    /// its boom held longer or cut shorter: long barrels roll it out, a short one barks.
+    /// </summary>
     public static SoundData Shotgun(
         int seed,
         float body = 1f,
         float crack = 1f,
         float tail = 1f,
-        Signal? extra = null
+        Signal? extra = null,
+        float boom = 1f
     )
     {
         var nudge = Nudge(seed) * body;
         var snap = Signal.Noise(seed).HighPass(1800f * crack).Envelope(Envelope.Hit(0.02f));
         var punch =
             Signal
-                .Sine(Pitch.Sweep(140f * nudge, 36f * body, 0.14f))
-                .Envelope(Envelope.Hit(0.22f))
+                .Sine(Pitch.Sweep(140f * nudge, 36f * body, 0.14f * boom))
+                .Envelope(Envelope.Hit(0.22f * boom))
                 .Distort(5f)
                 .Gain(1.1f)
             + Signal
                 .Noise(seed + 1)
-                .LowPass(Pitch.Sweep(2200f * crack, 300f, 0.2f))
-                .Envelope(Envelope.Hit(0.25f))
+                .LowPass(Pitch.Sweep(2200f * crack, 300f, 0.2f * boom))
+                .Envelope(Envelope.Hit(0.25f * boom))
                 .Distort(2f);
         var reply = Reply(seed, 900f, 160f, 1.2f * tail, 0.01f, 1.3f * tail).Gain(0.35f);
         return SoundData.Render(
