@@ -148,13 +148,12 @@ public static class ShotVoices
             },
             // A bolt worked by hand after: the full crack of a long, light barrel.
             EWeaponId.HUNTING_RIFLE => new(ShotKind.Sniper) { Body = 1.15f, Crack = 1.1f },
-            // A battle rifle's brake and gas action: the blast beside the crack, the bolt home after.
+            // A battle rifle's gas action: a full crack out of the flash hider, the bolt home after.
             EWeaponId.M1A => new(ShotKind.Sniper)
             {
                 Body = 1.05f,
                 Tail = 0.85f,
-                Blast = 0.5f,
-                Action = 0.35f,
+                Action = 0.45f,
                 ActionAt = 0.06f,
             },
             // The can eats the muzzle blast; the bullet's own crack still carries down the street.
