@@ -79,7 +79,7 @@ public static class GunCatalogue
             .Receiver(height: 0.062f)
             .Barrel(length: 0.26f, muzzle: MuzzleKind.FlashHider)
             .Handguard(length: 0.24f, radius: 0.024f, railed: true, gasTube: false)
-            .Stocked(StockKind.Collapsible, drop: 0.035f)
+            .Stocked(StockKind.Collapsible, length: 0.23f, drop: 0.035f)
             .Fed(MagazineKind.Straight, depth: 0.16f)
             .Sighted(SightKind.Dot);
 
@@ -107,10 +107,10 @@ public static class GunCatalogue
     public static GunDesign Combat { get; } =
         Pump.Variant(EWeaponId.HW_SHOTGUN_01, GunClass.BoxShotgun, Furniture.Olive)
             .Receiver(height: 0.07f, width: 0.038f)
-            .Barrel(length: 0.32f, radius: 0.0125f)
-            .Handguard(length: 0.22f, radius: 0.03f, tubeMagazine: false)
+            .Barrel(length: 0.28f, radius: 0.0125f)
+            .Handguard(length: 0.235f, radius: 0.03f, tubeMagazine: false)
             .Stocked(StockKind.Solid, length: 0.27f, drop: 0.025f)
-            .Fed(MagazineKind.Straight, depth: 0.15f, at: 0.08f, width: 0.034f)
+            .Fed(MagazineKind.Straight, depth: 0.15f, at: 0.095f, width: 0.034f)
             .Sighted(SightKind.Dot);
 
     public static GunDesign Crossbow { get; } =

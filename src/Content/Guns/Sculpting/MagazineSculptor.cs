@@ -11,7 +11,13 @@ internal static class MagazineSculptor
     {
         var z = d.MagazineAt;
         var halfWidth = d.MagazineWidth / 2f;
-        var halfDepth = d.Class == GunClass.SubMachineGun ? 0.016f : 0.026f;
+        // A shotgun's box is as deep as its shells are long: at a rifle's depth it read as one.
+        var halfDepth = d.Class switch
+        {
+            GunClass.SubMachineGun => 0.016f,
+            GunClass.BoxShotgun => 0.037f,
+            _ => 0.026f,
+        };
         var pivot = V(0, top, z);
         // A wooden rifle's banana is moulded, not stamped: in the receiver's steel it hung under
         // the gun as more of the same dark mass.

@@ -187,11 +187,11 @@ internal static class StockSculptor
         var slide = Furnished(
             Prism(
                 [
-                    new(butt + 0.11f, top + 0.001f),
+                    new(butt + 0.14f, top + 0.001f),
                     new(butt, top + 0.001f),
                     new(butt, toe),
                     new(butt + 0.03f, toe),
-                    new(butt + 0.11f, tubeY - 0.016f),
+                    new(butt + 0.14f, tubeY - 0.016f),
                 ],
                 0.017f,
                 0.006f
@@ -199,7 +199,7 @@ internal static class StockSculptor
             GunPalette.Of(d.Furniture)
         );
         // The adjusting lever under the tube, ahead of the slide.
-        var lever = Block(tubeY - 0.014f, butt + 0.11f, butt + 0.13f, 0.004f, 0.0035f, 0.0012f)
+        var lever = Block(tubeY - 0.014f, butt + 0.14f, butt + 0.16f, 0.004f, 0.0035f, 0.0012f)
             .Paint(GunPalette.Metal);
         var pad = Block(
                 (top + toe) / 2f,
