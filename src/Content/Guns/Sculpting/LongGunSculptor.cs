@@ -554,12 +554,14 @@ internal static class LongGunSculptor
         if (d.Stock != StockKind.Sporter)
             return forend;
         // A hunter's forend ends in a dark tip, swept down a little: a plain round end was the
-        // service rifles' forend cut short.
+        // service rifles' forend cut short. The tip's wood is dark right through, so its seam
+        // shows against the walnut rather than melting into it.
         var tip = Shape
-            .Capsule(V(0, y - r * 0.2f, to - 0.018f), V(0, y - r * 0.45f, to + 0.004f), r * 0.85f)
-            .SmoothIntersect(Shape.HalfSpace(V(0, 0, to + 0.006f), Vector3.UnitZ), 0.003f)
-            .Paint(GunPalette.Rubber);
-        return forend.SmoothUnion(tip, 0.003f);
+            .Capsule(V(0, y - r * 0.2f, to - 0.02f), V(0, y - r * 0.45f, to + 0.008f), r * 0.85f)
+            .SmoothIntersect(Shape.HalfSpace(V(0, 0, to + 0.01f), Vector3.UnitZ), 0.003f);
+        return forend
+            .SmoothUnion(tip, 0.003f)
+            .Print(Shape.HalfSpace(V(0, 0, to - 0.018f), -Vector3.UnitZ), GunPalette.Rubber);
     }
 
     /// <summary>

@@ -101,7 +101,7 @@ internal static class StockSculptor
                         ),
                         material
                     ),
-                    0.01f
+                    0.016f
                 )
                 // The cheek piece swells out of the left flank, where the held view meets it.
                 .SmoothUnion(
