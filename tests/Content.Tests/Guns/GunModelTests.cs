@@ -25,6 +25,36 @@ public sealed class GunModelTests(GunsFixture guns) : IClassFixture<GunsFixture>
         Assert.True(shape.Distance(inBore) > 0f);
     }
 
+    public static TheoryData<EWeaponId> SingleBarrelledLongGuns =>
+        [
+            .. GunCatalogue
+                .All.Where(design =>
+                    !design.Class.IsHandgun()
+                    && design.Class is not (GunClass.BreakShotgun or GunClass.Crossbow)
+                )
+                .Select(design => design.Id),
+        ];
+
+    [Theory]
+    [MemberData(nameof(SingleBarrelledLongGuns))]
+    public void The_flash_leaves_from_the_mouth_of_whatever_the_barrel_ends_in(EWeaponId id)
+    {
+        // Each kind of muzzle is its own length: a point left at another kind's end flashes
+        // inside the device or a hand's breadth out in the air ahead of it.
+        var shapes = GunSculptor.Sculpt(GunCatalogue.Get(id));
+        var muzzle = shapes.Points.Muzzle;
+        var r = shapes.Design.BarrelRadius;
+        var behind = muzzle - Vector3.UnitZ * 0.012f;
+        Assert.True(shapes.Body.Distance(muzzle) > 0f, "the muzzle point is inside the steel");
+        Assert.True(shapes.Body.Distance(behind) > 0f, "the bore is shut at the muzzle");
+        // Off the bore, between any slots or ports, the device's wall stands just behind.
+        var wall = behind + new Vector3(0.57f * r, 0.57f * r, 0f);
+        Assert.True(
+            shapes.Body.Distance(wall) < 0f,
+            "the muzzle point stands out ahead of the barrel"
+        );
+    }
+
     [Theory]
     [InlineData("pistol")]
     [InlineData("rifle")]

@@ -38,7 +38,7 @@ public static class GunCatalogue
     public static GunDesign Mp5 { get; } =
         Gun(EWeaponId.MP5, GunClass.SubMachineGun)
             .Receiver(back: 0.07f, front: 0.17f, height: 0.05f, width: 0.032f)
-            .Barrel(length: 0.05f, radius: 0.008f)
+            .Barrel(length: 0.17f, radius: 0.008f)
             .Handguard(length: 0.13f, radius: 0.024f)
             .Stocked(StockKind.Wire, length: 0.2f, drop: 0.02f)
             .Fed(MagazineKind.Curved, depth: 0.17f, at: 0.085f, width: 0.018f);
