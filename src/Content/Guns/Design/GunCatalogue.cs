@@ -136,18 +136,19 @@ public static class GunCatalogue
             .Sighted(SightKind.Scope);
 
     /// <summary>
-    /// The old service rifle, scoped: one stock of wood from butt to gas cylinder with the box
-    /// magazine through it, a wooden cover over the barrel and a pronged flash hider.
+    /// The old service rifle, scoped: one stock from butt to gas cylinder with the box magazine
+    /// through it, moulded in olive fibreglass as the issue stocks were, a cover over the barrel,
+    /// a pronged flash hider and a short scope.
     /// </summary>
     public static GunDesign M1a { get; } =
         HuntingRifle
-            .Variant(EWeaponId.M1A)
+            .Variant(EWeaponId.M1A, furniture: Furniture.Olive)
             .Receiver(height: 0.052f)
             .Barrel(length: 0.38f, muzzle: MuzzleKind.FlashHider)
             .Handguard(length: 0.28f, radius: 0.022f, fullStock: true, gasTube: true)
             .Stocked(StockKind.Solid, length: 0.29f, drop: 0.07f)
             .Fed(MagazineKind.Straight, depth: 0.12f, at: 0.06f)
-            .Sighted(length: 0.26f);
+            .Sighted(length: 0.24f, radius: 0.017f);
 
     /// <summary>
     /// A heavy-barrelled marksman's rifle: a thumbhole stock with a cheek riser, a slotted tube

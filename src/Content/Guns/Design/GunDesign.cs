@@ -40,8 +40,8 @@ public sealed record GunDesign
     public bool Vented { get; init; }
 
     /// <summary>
-    /// One stock of wood from the butt to the forend, the receiver and magazine sunk in it, with a
-    /// wooden cover over the barrel's back, as on the old service rifles.
+    /// One stock from the butt to the forend, the receiver and magazine sunk in it, with a cover
+    /// over the barrel's back, as on the old service rifles.
     /// </summary>
     public bool FullStock { get; init; }
 

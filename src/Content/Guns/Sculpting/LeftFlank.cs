@@ -50,12 +50,13 @@ internal static class LeftFlank
         return receiver.SmoothSubtract(flute, 0.0008f, GunPalette.Recess);
     }
 
-    /// <summary>The modern self-loading rifles: the carbine and the polymer and tan marksman's guns.</summary>
+    /// <summary>The modern self-loading rifles: the carbine and the polymer marksman's guns, not the old service rifle.</summary>
     private static bool Modern(GunDesign d) =>
         d.Class == GunClass.Rifle && !StampedRifle.Is(d)
         || d.Class == GunClass.Sniper
             && d.Magazine != MagazineKind.None
-            && d.Furniture != Furniture.Wood;
+            && d.Furniture != Furniture.Wood
+            && !d.FullStock;
 
     /// <summary>
     /// What is cut from one wall (side -1 the left, +1 the right) to step its lower half in under

@@ -457,8 +457,8 @@ internal static class LongGunSculptor
 
     /// <summary>
     /// The old service rifle's stock carried on under the receiver from the magazine to the forend's
-    /// tip, deep as the receiver's lower half, with a wooden cover over the barrel's back and the
-    /// gas cylinder and its band out at the end: the whole front reads as one long bar of wood.
+    /// tip, deep as the receiver's lower half, with a cover over the barrel's back and a band round
+    /// the gas cylinder out at the end: the whole front reads as one long bar.
     /// </summary>
     private static Shape ServiceStock(GunDesign d, float receiverBottom)
     {
@@ -484,9 +484,8 @@ internal static class LongGunSculptor
             .Intersect(Shape.HalfSpace(V(0, d.BoreHeight + 0.006f, 0), -Vector3.UnitY));
         var band = Rod(d.BoreHeight - 0.002f, to - 0.004f, to + 0.01f, r * 0.95f)
             .Paint(GunPalette.Metal);
-        return Furnished(belly, GunPalette.Wood)
-            .Union(Furnished(cover, GunPalette.Wood))
-            .Union(band);
+        var furniture = GunPalette.Of(d.Furniture);
+        return Furnished(belly, furniture).Union(Furnished(cover, furniture)).Union(band);
     }
 
     /// <summary>Cooling fins along the barrel's back half and a cut compensator at the muzzle.</summary>

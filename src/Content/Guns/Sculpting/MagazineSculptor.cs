@@ -21,8 +21,9 @@ internal static class MagazineSculptor
         var pivot = V(0, top, z);
         // A wooden rifle's banana is moulded, not stamped: in the receiver's steel it hung under
         // the gun as more of the same dark mass.
+        // The old service rifle's box is steel, whatever its stock is moulded in.
         var material =
-            d.Class == GunClass.SubMachineGun ? GunPalette.Metal
+            d.Class == GunClass.SubMachineGun || d.FullStock ? GunPalette.Metal
             : d.Furniture != Furniture.Wood ? GunPalette.Polymer
             : d.Magazine == MagazineKind.Curved ? GunPalette.MagazinePolymer
             : GunPalette.Metal;
