@@ -78,7 +78,7 @@ public static class GunCatalogue
         Akm.Variant(EWeaponId.HW_RIFLE_AUTO_01, furniture: Furniture.Tan)
             .Receiver(height: 0.062f)
             .Barrel(length: 0.26f, muzzle: MuzzleKind.FlashHider)
-            .Handguard(length: 0.24f, radius: 0.024f, railed: true, gasTube: false)
+            .Handguard(length: 0.2f, radius: 0.024f, railed: true, gasTube: false)
             .Stocked(StockKind.Collapsible, length: 0.23f, drop: 0.035f)
             .Fed(MagazineKind.Straight, depth: 0.16f)
             .Sighted(SightKind.Dot);
