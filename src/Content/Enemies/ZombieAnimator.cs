@@ -15,6 +15,8 @@ namespace Cordon.Content.Enemies;
 public static class ZombieAnimator
 {
     public const string Walk = "Walk";
+    public const string LegHitLeft = "LegHitLeft";
+    public const string LegHitRight = "LegHitRight";
 
     public static DedidiAnimationLibrary Library(
         string kind,
@@ -79,13 +81,14 @@ public static class ZombieAnimator
             DefaultState = "Idle",
             States =
             [
-                Paced("Idle", clips.Idle, [ToWalk()]),
+                Paced("Idle", clips.Idle, [.. LegHits(), ToWalk()]),
                 new(Walk)
                 {
                     Clip = clips.Shamble,
                     SpeedParameter = "MovementSpeedMultiplier",
                     Transitions =
                     [
+                        .. LegHits(),
                         new("Idle")
                         {
                             When = [TransitionCondition.If("IsWaiting")],
@@ -99,6 +102,9 @@ public static class ZombieAnimator
                     ],
                 },
                 Paced("Attack", clips.Attack, [Done("Idle", 0.2f)]),
+                // Back into the walk it was knocked out of, unless it was told to stand meanwhile.
+                Paced(LegHitLeft, clips.LegHitLeft, [WalkOn(), Done("Idle", 0.2f)]),
+                Paced(LegHitRight, clips.LegHitRight, [WalkOn(), Done("Idle", 0.2f)]),
                 Paced(
                     "Afraid",
                     clips.Afraid,
@@ -160,7 +166,10 @@ public static class ZombieAnimator
 
     /// <summary>
     /// A hit raises its part's trigger and its side's together; each reaction takes both at once,
-    /// so the side left over does not play a second flinch a frame later.
+    /// so the side left over does not play a second flinch a frame later. An arm hit raises only
+    /// its side's trigger with the arms flag up: that pair flings the arm on that side back. A
+    /// leg hit on a walking or standing zombie is taken by the whole body on the base layer
+    /// first, which leaves nothing here; at any other moment it shows as the side's twist.
     /// </summary>
     private static AnimatorLayer UpperBody(BodyClips clips)
     {
@@ -168,6 +177,13 @@ public static class ZombieAnimator
             new(state)
             {
                 When = [.. triggers.Select(TransitionCondition.If)],
+                Duration = 0.05f,
+                CanRestartItself = true,
+            };
+        AnimatorTransition Flag(string state, string trigger, string flag) =>
+            new(state)
+            {
+                When = [TransitionCondition.If(trigger), TransitionCondition.If(flag)],
                 Duration = 0.05f,
                 CanRestartItself = true,
             };
@@ -181,18 +197,24 @@ public static class ZombieAnimator
                 new("Empty"),
                 new(Keys.CrawlState),
                 Paced("HeadHit", clips.HeadHit, [Done("Empty", 0.2f)]),
+                Paced("HeadHitLeft", clips.HeadHitLeft, [Done("Empty", 0.2f)]),
+                Paced("HeadHitRight", clips.HeadHitRight, [Done("Empty", 0.2f)]),
                 Paced("KnockMiddle", clips.KnockMiddle, [Done("Empty", 0.2f)]),
                 Paced("KnockLeft", clips.KnockLeft, [Done("Empty", 0.2f)]),
                 Paced("KnockRight", clips.KnockRight, [Done("Empty", 0.2f)]),
+                Paced("ArmHitLeft", clips.ArmHitLeft, [Done("Empty", 0.2f)]),
+                Paced("ArmHitRight", clips.ArmHitRight, [Done("Empty", 0.2f)]),
             ],
             FromAnyState =
             [
-                Hit("HeadHit", "HeadHit", "KnockLeft"),
-                Hit("HeadHit", "HeadHit", "KnockRight"),
+                Hit("HeadHitLeft", "HeadHit", "KnockLeft"),
+                Hit("HeadHitRight", "HeadHit", "KnockRight"),
                 Hit("HeadHit", "HeadHit"),
                 Hit("KnockMiddle", "KnockMiddle", "KnockLeft"),
                 Hit("KnockMiddle", "KnockMiddle", "KnockRight"),
                 Hit("KnockMiddle", "KnockMiddle"),
+                Flag("ArmHitLeft", "KnockLeft", "ArmsHit"),
+                Flag("ArmHitRight", "KnockRight", "ArmsHit"),
                 Hit("KnockLeft", "KnockLeft"),
                 Hit("KnockRight", "KnockRight"),
             ],
@@ -209,6 +231,29 @@ public static class ZombieAnimator
             Clip = clip,
             SpeedParameter = "SpeedMultiplier",
             Transitions = transitions,
+        };
+
+    private static AnimatorTransition[] LegHits() =>
+        [
+            new(LegHitLeft)
+            {
+                When = [TransitionCondition.If("KnockLeft"), TransitionCondition.If("LegsHit")],
+                Duration = 0.06f,
+            },
+            new(LegHitRight)
+            {
+                When = [TransitionCondition.If("KnockRight"), TransitionCondition.If("LegsHit")],
+                Duration = 0.06f,
+            },
+        ];
+
+    private static AnimatorTransition WalkOn() =>
+        new(Walk)
+        {
+            When = [TransitionCondition.If("IsActive"), TransitionCondition.IfNot("IsWaiting")],
+            HasExitTime = true,
+            ExitTime = 1f,
+            Duration = 0.25f,
         };
 
     private static AnimatorTransition ToWalk() =>

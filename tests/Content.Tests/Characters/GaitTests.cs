@@ -145,4 +145,34 @@ public class GaitTests
         var bowed = MathF.Asin(-lowest) * 180f / MathF.PI;
         Assert.True(bowed < 40f, $"the face bowed {bowed} degrees below level");
     }
+
+    [Theory]
+    [InlineData("LegHitLeft", RightFoot)]
+    [InlineData("LegHitRight", LeftFoot)]
+    public void A_leg_knock_drops_the_body_onto_the_other_leg_whose_foot_stays_put(
+        string name,
+        int standingFoot
+    )
+    {
+        var rig = new BodyRig(new Physique());
+        var clip = new BodyClips(rig, Stances.Lunge).All.Single(c => c.Name == name);
+        using var host = new HeadlessHost();
+        var (_, bones) = ClipFigure.Of(rig, clip, rootMotion: true);
+        host.RunFrames(1);
+        var foot = bones[standingFoot].Position;
+        var hips = bones[Hips].Position.Y;
+        var struck = bones[Mirror(standingFoot)].Position.Y;
+        var drop = 0f;
+        var lift = 0f;
+        for (var frame = 0; frame < (int)(clip.Length * 60f) - 2; frame++)
+        {
+            host.RunFrames(1);
+            var moved = Vector3.Distance(bones[standingFoot].Position, foot);
+            Assert.True(moved < 0.015f, $"the foot it stands on moved {moved} m at frame {frame}");
+            drop = MathF.Max(drop, hips - bones[Hips].Position.Y);
+            lift = MathF.Max(lift, bones[Mirror(standingFoot)].Position.Y - struck);
+        }
+        Assert.True(drop > 0.08f, $"the hips dropped only {drop} m");
+        Assert.True(lift > 0.05f, $"the struck foot came only {lift} m off the ground");
+    }
 }

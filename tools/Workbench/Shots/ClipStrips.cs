@@ -11,8 +11,9 @@ using Cordon.Engine.Rendering.Cameras;
 namespace Cordon.Workbench.Shots;
 
 /// <summary>
-/// Strips of clips: six moments of each clip side by side, seen from the side, and the walks again
-/// from the front, where their weight shifting from foot to foot shows. The sun is turned to shine
+/// Strips of clips: six moments of each clip side by side, seen from the side, and the walks and
+/// the side knocks again from the front, where the weight shifting from foot to foot and the side
+/// a hit came from show. The sun is turned to shine
 /// from over the camera's shoulder: against the dusk sky a pose reads only as a silhouette.
 /// </summary>
 public static class ClipStrips
@@ -45,9 +46,16 @@ public static class ClipStrips
         var boyClips = new BodyClips(boy.Rig);
         strips.AddRange(boyClips.All.Select(clip => (boy, clip, false)));
         strips.AddRange(
-            new[] { boyClips.Shamble, boyClips.Limp, boyClips.Lurch }.Select(clip =>
-                (boy, clip, true)
-            )
+            new[]
+            {
+                boyClips.Shamble,
+                boyClips.Limp,
+                boyClips.Lurch,
+                boyClips.Run,
+                boyClips.HeadHitLeft,
+                boyClips.ArmHitLeft,
+                boyClips.LegHitLeft,
+            }.Select(clip => (boy, clip, true))
         );
         var brute = new BodyModel(Zombies.HumanMutant);
         var bruteClips = new BodyClips(brute.Rig);

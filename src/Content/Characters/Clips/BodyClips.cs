@@ -149,36 +149,60 @@ public sealed class BodyClips
                 (1.2f, Prone())
             )
             .Event(0.58f, "SendString", "Attacking");
+        // The bullet snaps the part it struck at once and the rest of the body gives after it:
+        // a head hit throws the face up and away from the side it came from, the trunk rocks
+        // back under it and the arms fly up, before the head swings forward again past the
+        // stance and settles.
+        Pose HeadFromLeft() =>
+            new Pose().Turn(Head, -52f, 24f, -26f).Turn(Neck, -22f, 8f).Turn(Jaw, 24f);
+        var headGives = new Pose()
+            .Turn(Chest, -16f, 6f, -6f)
+            .Turn(Spine, -9f, 4f, -4f)
+            .Both(LeftUpperArm, -28f, 0f, -14f)
+            .Both(LeftForearm, 18f);
         HeadHit = Knock(
             "HeadHit",
-            new Pose()
-                .Turn(Head, -38f, 0f, 12f)
-                .Turn(Neck, -15f)
-                .Turn(Chest, -10f)
-                .Both(LeftUpperArm, -20f, 0f, -15f)
+            new Pose().Turn(Head, -52f, 0f, 10f).Turn(Neck, -22f).Turn(Jaw, 24f),
+            headGives
         );
+        HeadHitLeft = Knock("HeadHitLeft", HeadFromLeft(), headGives);
+        HeadHitRight = Knock("HeadHitRight", HeadFromLeft().Mirrored(), headGives.Mirrored());
         // Doubled over the gut, the head thrown back up against the bend: bowed with it, a
         // walker under fire hid its face for as long as the hits kept coming.
         KnockMiddle = Knock(
             "KnockMiddle",
+            new Pose().Turn(Chest, 26f).Turn(Spine, 12f).Shift(0, -0.04f, -0.08f),
             new Pose()
-                .Turn(Chest, 26f)
-                .Turn(Spine, 12f)
                 .Turn(Neck, -8f)
                 .Turn(Head, -20f)
                 .Both(LeftUpperArm, -45f, 0f, 10f)
-                .Shift(0, -0.04f, -0.08f)
+                .Both(LeftForearm, -20f)
         );
         // One side's twist; the other side's knock is its mirror.
-        Pose FromLeft() =>
+        Pose FromLeft() => new Pose().Turn(Chest, 8f, 14f, -10f).Shift(0.05f, -0.02f, 0f);
+        var sideGives = new Pose()
+            .Turn(Spine, 6f, 22f, -16f)
+            .Turn(Head, 0f, 10f, -20f)
+            .Turn(LeftUpperArm, -30f, 0f, -30f);
+        KnockLeft = Knock("KnockLeft", FromLeft(), sideGives);
+        KnockRight = Knock("KnockRight", FromLeft().Mirrored(), sideGives.Mirrored());
+        // The struck arm is flung back from the shoulder and its elbow thrown straight, the
+        // shoulder on that side twisted back after it; the head flinches the other way.
+        Pose ArmFromLeft() =>
             new Pose()
-                .Turn(Spine, 6f, 22f, -16f)
-                .Turn(Chest, 8f, 14f, -10f)
-                .Turn(Head, 0f, 10f, -20f)
-                .Turn(LeftUpperArm, -30f, 0f, -30f)
-                .Shift(0.05f, -0.02f, 0f);
-        KnockLeft = Knock("KnockLeft", FromLeft());
-        KnockRight = Knock("KnockRight", FromLeft().Mirrored());
+                .Turn(LeftShoulder, 0f, -18f, 8f)
+                .Turn(LeftUpperArm, 70f, 0f, 20f)
+                .Turn(LeftForearm, 45f)
+                .Turn(LeftHand, 30f);
+        var armGives = new Pose()
+            .Turn(Chest, 4f, 24f, -8f)
+            .Turn(Spine, 2f, 12f, -6f)
+            .Turn(Head, -10f, -18f, 14f)
+            .Turn(RightUpperArm, -25f, 0f, -10f);
+        ArmHitLeft = Knock("ArmHitLeft", ArmFromLeft(), armGives);
+        ArmHitRight = Knock("ArmHitRight", ArmFromLeft().Mirrored(), armGives.Mirrored());
+        LegHitLeft = LegKnock("LegHitLeft", left: true);
+        LegHitRight = LegKnock("LegHitRight", left: false);
         KnockCrawl = Once(
             "KnockCrawl",
             0.6f,
@@ -235,9 +259,15 @@ public sealed class BodyClips
     public AnimationClip Attack { get; }
     public AnimationClip CrawlAttack { get; }
     public AnimationClip HeadHit { get; }
+    public AnimationClip HeadHitLeft { get; }
+    public AnimationClip HeadHitRight { get; }
     public AnimationClip KnockMiddle { get; }
     public AnimationClip KnockLeft { get; }
     public AnimationClip KnockRight { get; }
+    public AnimationClip ArmHitLeft { get; }
+    public AnimationClip ArmHitRight { get; }
+    public AnimationClip LegHitLeft { get; }
+    public AnimationClip LegHitRight { get; }
     public AnimationClip KnockCrawl { get; }
     public AnimationClip Fall { get; }
     public AnimationClip Afraid { get; }
@@ -255,9 +285,15 @@ public sealed class BodyClips
             Attack,
             CrawlAttack,
             HeadHit,
+            HeadHitLeft,
+            HeadHitRight,
             KnockMiddle,
             KnockLeft,
             KnockRight,
+            ArmHitLeft,
+            ArmHitRight,
+            LegHitLeft,
+            LegHitRight,
             KnockCrawl,
             Fall,
             Afraid,
@@ -439,27 +475,94 @@ public sealed class BodyClips
     /// <summary>
     /// A hit thrown onto the kind's own stance and back. Played over the walk's upper body, a
     /// knock keyed from the modelling pose dropped a stooped or reaching walker's arms to its
-    /// sides and stood it up straight each time a bullet landed.
+    /// sides and stood it up straight each time a bullet landed. The struck part snaps at once
+    /// and overshoots; the body it drags gives later and recovers later, and both swing back
+    /// past the stance before they settle, so the hit is felt as weight and not as a twitch.
     /// </summary>
-    private AnimationClip Knock(string name, Pose hit) =>
+    private AnimationClip Knock(string name, Pose snap, Pose gives) =>
         Once(
             name,
-            0.7f,
+            0.95f,
             (0f, knockedFrom),
-            (0.1f, Knocked(hit, 1f)),
-            (0.22f, Knocked(hit, 1.08f)),
-            (0.7f, knockedFrom)
+            (0.06f, Knocked((snap, 1f), (gives, 0.2f))),
+            (0.15f, Knocked((snap, 1.15f), (gives, 1f))),
+            (0.33f, Knocked((snap, 0.5f), (gives, 0.85f))),
+            (0.52f, Knocked((snap, -0.14f), (gives, 0.3f))),
+            (0.72f, Knocked((snap, 0.04f), (gives, 0.05f))),
+            (0.95f, knockedFrom)
         );
+
+    /// <summary>
+    /// A leg shot from under it, played by the whole body: that foot is knocked off the ground
+    /// and its knee folds, the body drops onto the other leg and pitches over the wound with the
+    /// arms flung out to catch itself, then the foot stamps down and it hauls itself up. The leg
+    /// it stands on is solved to its foot at every key, so that foot never moves on the ground,
+    /// and the hips' small lurch forward is the clip's root motion.
+    /// </summary>
+    private AnimationClip LegKnock(string name, bool left)
+    {
+        var thigh = Rig.LengthOf(LeftThigh);
+        var shin = Rig.LengthOf(LeftShin);
+        var ankle = Rig.HeadOf(LeftFoot).Y;
+        var standing = HipY + Rig.HeadOf(LeftThigh).Y - Rig.HeadOf(Hips).Y;
+        const float planted = -0.04f;
+        var gives = new Pose()
+            .Turn(Spine, 16f, -6f, 12f)
+            .Turn(Chest, 12f, 0f, 8f)
+            .Turn(Neck, -6f)
+            .Turn(Head, -24f, 0f, -12f)
+            .Turn(Jaw, 20f)
+            .Turn(LeftUpperArm, -35f, 0f, -10f)
+            .Turn(LeftForearm, -10f)
+            .Turn(RightUpperArm, -75f, 0f, 30f)
+            .Turn(RightForearm, -30f);
+        if (!left)
+            gives = gives.Mirrored();
+        var (struck, standingOn) = left ? (LeftThigh, RightThigh) : (RightThigh, LeftThigh);
+        // Time; how far the hips drop and go forward; the struck foot's lift and where it is
+        // against the hips' start; how far the trunk gives.
+        (float, float, float, float, float, float)[] steps =
+        [
+            (0f, 0.02f, 0f, 0f, 0.06f, 0f),
+            (0.07f, 0.08f, 0.02f, 0.05f, 0.02f, 0.6f),
+            (0.2f, 0.15f, 0.05f, 0.15f, -0.24f, 1f),
+            (0.42f, 0.14f, 0.06f, 0.1f, -0.16f, 0.85f),
+            (0.6f, 0.1f, 0.07f, 0f, 0.08f, 0.5f),
+            (0.85f, 0.04f, 0.07f, 0f, 0.08f, 0.15f),
+            (1.1f, 0.02f, 0.07f, 0f, 0.08f, 0f),
+        ];
+        var keys = steps
+            .Select(step =>
+            {
+                var (time, drop, forward, lift, foot, give) = step;
+                var height = standing - drop;
+                var stood = GaitClip.Solve(thigh, shin, ankle - height, planted - forward);
+                var knocked = GaitClip.Solve(thigh, shin, lift + ankle - height, foot - forward);
+                var pose = Knocked((gives, give))
+                    .Turn(Hips, 0f)
+                    .Turn(standingOn, stood.X)
+                    .Turn(standingOn + 1, stood.Y)
+                    .Turn(struck, knocked.X)
+                    .Turn(struck + 1, knocked.Y);
+                return (time, pose.Shift(knockedFrom.Hips.X, -drop, forward));
+            })
+            .ToArray();
+        return Once(name, 1.1f, keys).Event(0.6f, "SendString", "Step");
+    }
 
     private readonly Pose knockedFrom;
 
-    /// <summary>The stance with the hit's turns added on, `amount` of them: past one, the follow-through.</summary>
-    private Pose Knocked(Pose hit, float amount)
+    /// <summary>The stance with each hit's turns added on, by its amount: past one, the follow-through; below nought, the swing back.</summary>
+    private Pose Knocked(params (Pose Hit, float Amount)[] hits)
     {
         var pose = knockedFrom.Copy();
-        foreach (var (bone, turn) in hit.Turns)
-            Add(pose, bone, turn.X * amount, turn.Y * amount, turn.Z * amount);
-        var hips = knockedFrom.Hips + hit.Hips * amount;
+        var hips = knockedFrom.Hips;
+        foreach (var (hit, amount) in hits)
+        {
+            foreach (var (bone, turn) in hit.Turns)
+                Add(pose, bone, turn.X * amount, turn.Y * amount, turn.Z * amount);
+            hips += hit.Hips * amount;
+        }
         return pose.Shift(hips.X, hips.Y, hips.Z);
     }
 }
