@@ -25,23 +25,31 @@ public sealed class BodyClips
             (1.9f, Standing(rest, 0.7f, 1f)),
             (3.2f, Standing(rest, 0f, 0f))
         );
+        // Four walks a player tells apart at fifteen metres by outline and rhythm alone: the
+        // hunched shuffle, the dragging limp, the wide lurching stagger and the leaning run.
         Shamble = Walk(
             new()
             {
                 Name = "Shamble",
-                Cycle = 1.5f,
-                Swing = 17f,
-                Lift = 0.04f,
+                // Short quick shuffles on bent knees, the feet barely leaving the ground, bent
+                // low over them.
+                Cycle = 1.3f,
+                Swing = 13f,
+                Lift = 0.03f,
+                Stretch = 0.94f,
                 // Reaching up and forward at the player, claws open ahead of the face, as a zombie
                 // gropes for what it walks at: lower, the arms hung by the body and it read as a
                 // tired man at fighting range; held wide with the elbows bent up, it shrugged.
-                Reach = 84f,
-                Elbows = 66f,
-                Spread = 20f,
-                Lean = 20f,
-                Hunch = 20f,
+                Reach = 90f,
+                Elbows = 72f,
+                Spread = 18f,
+                Lean = 38f,
+                Hunch = 32f,
+                ArmSwing = 5f,
                 // The commonest walk keeps its head near its line: it is what a player aims at.
-                Shift = 0.025f,
+                Sway = 3f,
+                Twist = 3f,
+                Shift = 0.02f,
                 Loll = 4f,
             }
         );
@@ -49,22 +57,26 @@ public sealed class BodyClips
             new()
             {
                 Name = "Limp",
-                Cycle = 1.6f,
+                Cycle = 1.7f,
                 Swing = 20f,
                 // The bad right leg scuffs through slowly and is stood on only a moment, the
-                // body dropping over the good one each time.
-                RightLegShare = 0.3f,
-                Stance = 0.63f,
-                Reach = 25f,
-                Elbows = 30f,
+                // body dropping onto it as it gives and heaving back up over the good one.
+                RightLegShare = 0.25f,
+                Stance = 0.66f,
+                Give = 0.05f,
+                // One arm reaches; the other hangs dead and is swung about by the roll.
+                SlackRightArm = true,
+                Reach = 45f,
+                Elbows = 40f,
                 Spread = 18f,
-                Lean = 10f,
-                Sway = 11f,
-                HeadTilt = 18f,
+                Lean = 8f,
+                Sway = 13f,
+                Twist = 6f,
+                HeadTilt = 20f,
                 // Its roll is wide already: more shift swung the head a hand's width each step.
                 Shift = 0.015f,
-                Loll = 6f,
-                ArmSwing = 12f,
+                Loll = 8f,
+                ArmSwing = 10f,
             }
         );
         // A brute swings its heavy arms low and wide, claws at the knee, and pushes its face out
@@ -75,40 +87,51 @@ public sealed class BodyClips
             new()
             {
                 Name = "Lurch",
-                Cycle = 1.1f,
-                Swing = 26f,
+                // Long heavy strides on legs set wide, the whole body thrown from one foot to
+                // the other and twisting with it, arms held out straight at the player.
+                Cycle = 1.15f,
+                Swing = 25f,
                 Lift = 0.07f,
-                Reach = 76f - 50f * brute,
-                // Up hard at the elbow: the deep lean tips the arms down with the chest.
-                Elbows = 86f - 56f * brute,
-                Spread = 22f + 6f * brute,
-                Hunch = 14f + 12f * brute,
-                Lean = 24f,
-                ArmSwing = 11f,
-                // Heavy and uneven: a long roll from foot to foot, the head thrown after it.
-                Stance = 0.54f,
-                Sway = 8f,
-                Shift = 0.035f,
-                Loll = 10f,
-                FollowThrough = 0.8f,
+                Width = 9f,
+                Reach = 88f - 62f * brute,
+                Elbows = 60f - 30f * brute,
+                Spread = 24f + 4f * brute,
+                Hunch = 10f + 16f * brute,
+                Lean = 14f + 10f * brute,
+                ArmSwing = 14f,
+                Stance = 0.55f,
+                Sway = 14f,
+                Twist = 10f,
+                Shift = 0.04f,
+                Loll = 12f,
+                FollowThrough = 0.9f,
             }
         );
         Run = Walk(
             new()
             {
                 Name = "Run",
-                Cycle = 0.72f,
-                Swing = 36f,
-                Lift = 0.16f,
-                Reach = 40f,
-                Elbows = 64f,
-                Spread = 16f,
-                ArmSwing = 35f,
-                Lean = 20f,
-                Sway = 4f,
-                Shift = 0.015f,
-                Loll = 4f,
-                FollowThrough = 0.4f,
+                // Thrown forward into it: long bounding strides with both feet off the ground
+                // between them, the heels kicked up behind and the arms pumping against the legs.
+                Cycle = 0.66f,
+                Swing = 34f,
+                Lift = 0.24f,
+                LiftPeak = 0.35f,
+                Flight = 0.3f,
+                Bounce = 0.05f,
+                Stretch = 0.93f,
+                Reach = 12f,
+                Elbows = 88f,
+                Spread = 14f,
+                ArmSwing = 58f,
+                ArmPhase = -0.25f,
+                Lean = 44f,
+                Hunch = 16f,
+                Sway = 3f,
+                Twist = 9f,
+                Shift = 0.01f,
+                Loll = 5f,
+                FollowThrough = 0.3f,
             }
         );
         Crawl = Loop(

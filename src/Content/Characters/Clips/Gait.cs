@@ -61,4 +61,34 @@ public sealed record Gait
 
     /// <summary>How much of the arm's swing the forearm carries on with after the upper arm turns back.</summary>
     public float FollowThrough { get; init; } = 0.6f;
+
+    /// <summary>
+    /// The share of each step with both feet off the ground: above nought the walk is a run,
+    /// each foot pushing off before the other lands.
+    /// </summary>
+    public float Flight { get; init; }
+
+    /// <summary>How far the hips rise through a flight, in metres, over the height they leave at.</summary>
+    public float Bounce { get; init; }
+
+    /// <summary>How straight the leg that carries the weight stands, as a share of its length: lower, the knees stay bent.</summary>
+    public float Stretch { get; init; } = 0.985f;
+
+    /// <summary>How far the hips sink while the right leg carries the weight, in metres: the bad leg gives under it.</summary>
+    public float Give { get; init; }
+
+    /// <summary>Legs turned out from the hips, in degrees: a wide, unsteady base.</summary>
+    public float Width { get; init; }
+
+    /// <summary>Trunk turning with the legs, in degrees: the shoulders swing against the hips.</summary>
+    public float Twist { get; init; } = 4f;
+
+    /// <summary>Where in its swing a foot is highest, 0..1: early, the heel kicks up behind.</summary>
+    public float LiftPeak { get; init; } = 0.5f;
+
+    /// <summary>Share of a cycle the arms' swing is moved on by: a quarter back puts each arm against its own leg.</summary>
+    public float ArmPhase { get; init; }
+
+    /// <summary>The right arm hangs dead from the shoulder and is swung about by the body.</summary>
+    public bool SlackRightArm { get; init; }
 }

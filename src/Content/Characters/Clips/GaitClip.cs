@@ -24,6 +24,10 @@ public static class GaitClip
         var ankle = rig.HeadOf(LeftFoot).Y;
         var stride = 4f * reach * MathF.Sin(gait.Swing * Rotation.DegToRad) * 0.9f;
         var stance = Math.Clamp(gait.Stance, 0.3f, 0.7f);
+        var steps = Steps.Of(stance, Math.Clamp(gait.Flight, 0f, 0.5f), gait.LiftPeak);
+        // A leg turned out reaches less far down: the hips sink to keep its foot on the ground.
+        var upright = MathF.Cos(gait.Width * Rotation.DegToRad);
+        var standing = reach * gait.Stretch;
         // Which way the left foot lies: the weight goes over whichever foot is down.
         var leftSide = MathF.Sign(rig.HeadOf(LeftThigh).X - rig.HeadOf(Hips).X);
         var keys = new (float Time, Vector3 Value)[Samples + 1];
@@ -34,17 +38,26 @@ public static class GaitClip
             var p = s / (float)Samples;
             var time = gait.Cycle * p;
             var hips = stride * p;
-            var (left, right) = FeetAt(p, stride, stance, gait.Lift, gait.RightLegShare);
-            // The hips ride as high as the planted leg, nearly straight, lets them.
-            var planted = p < stance ? left : right;
-            var along = planted.Z - hips;
-            var height = MathF.Min(
-                ankle + MathF.Sqrt(MathF.Max(reach * reach * 0.97f - along * along, 0f)),
-                rest.Y + hipJoint
-            );
+            var (left, right) = steps.FeetAt(p, stride, gait.Lift, gait.RightLegShare);
+            // The hips ride as high as the planted leg, nearly straight, lets them; between
+            // steps of a run they fly up off the foot that pushed and come down onto the next.
+            float HeightOver(float along) =>
+                MathF.Min(
+                    ankle
+                        + upright * MathF.Sqrt(MathF.Max(standing * standing - along * along, 0f)),
+                    rest.Y + hipJoint
+                );
+            var height = steps.Carrying(p) switch
+            {
+                Foot.Left => HeightOver(left.Z - hips),
+                Foot.Right => HeightOver(right.Z - hips)
+                    - gait.Give * MathF.Sin(MathF.PI * steps.RightStanceShare(p)),
+                _ => HeightOver(stride * steps.Reach * 0.5f)
+                    + gait.Bounce * MathF.Sin(MathF.PI * steps.FlightShare(p)),
+            };
             keys[s] = (time, new Vector3(rest.X, height - hipJoint, rest.Z + hips));
-            var l = Solve(thigh, shin, left.Y + ankle - height, left.Z - hips);
-            var r = Solve(thigh, shin, right.Y + ankle - height, right.Z - hips);
+            var l = Solve(thigh, shin, (left.Y + ankle - height) / upright, left.Z - hips);
+            var r = Solve(thigh, shin, (right.Y + ankle - height) / upright, right.Z - hips);
             legs[s] = (time, new Vector4(l.X, l.Y, r.X, r.Y));
             // The body follows the weight late and the loose head later still.
             weight[s] = (
@@ -65,11 +78,14 @@ public static class GaitClip
             KeyedClip.Through(keys, gait.Cycle, false, v => v.Z, carryEnds: true)
         );
         var flat = Curve.Constant(0, gait.Cycle, 0);
+        // A positive roll tips a bone towards -x: each thigh turns out by its own side's sign.
+        var leftOut = Curve.Constant(0, gait.Cycle, leftSide * gait.Width);
+        var rightOut = Curve.Constant(0, gait.Cycle, -leftSide * gait.Width);
         clip.Rotation(
                 PathOf(LeftThigh),
                 KeyedClip.Through(legs, gait.Cycle, true, v => v.X),
                 flat,
-                flat
+                leftOut
             )
             .Rotation(
                 PathOf(LeftShin),
@@ -81,7 +97,7 @@ public static class GaitClip
                 PathOf(RightThigh),
                 KeyedClip.Through(legs, gait.Cycle, true, v => v.Z),
                 flat,
-                flat
+                rightOut
             )
             .Rotation(
                 PathOf(RightShin),
@@ -106,13 +122,13 @@ public static class GaitClip
         clip.Rotation(
                 PathOf(Spine),
                 Wave(c, gait.Lean * 0.5f, 2f, 0.1f, 2),
-                Wave(c, 0, 4f, 0.25f),
+                Wave(c, 0, gait.Twist, 0.25f),
                 KeyedClip.Through(weight, c, true, v => lean * gait.Sway * v.X)
             )
             .Rotation(
                 PathOf(Chest),
                 Wave(c, gait.Lean * 0.5f, 2f, 0.2f, 2),
-                Wave(c, 0, -5f, 0.3f),
+                Wave(c, 0, -gait.Twist * 1.25f, 0.3f),
                 // The chest rights most of the roll a beat late, so the head rides steadier than
                 // the hips: what a player aims at must not swing a head's width.
                 KeyedClip.Through(weight, c, true, v => -lean * gait.Sway * 0.6f * v.Y)
@@ -134,6 +150,12 @@ public static class GaitClip
         // the face, which is how a player facing one sees it coming. The shoulders roll forward.
         var follow = gait.ArmSwing * gait.FollowThrough;
         var spread = rig.Build.ArmSpread;
+        var phase = gait.ArmPhase;
+        // A dead arm hangs straight down and swings wider and later than the live one, as the
+        // body's roll throws it about.
+        var (rightReach, rightElbow, rightSwing, rightLag) = gait.SlackRightArm
+            ? (4f, 8f, gait.ArmSwing * 1.8f, 0.15f)
+            : (gait.Reach * 0.75f, gait.Elbows + 10f, gait.ArmSwing, 0f);
         clip.Rotation(
                 PathOf(LeftShoulder),
                 flat,
@@ -148,7 +170,7 @@ public static class GaitClip
             )
             .Rotation(
                 PathOf(LeftUpperArm),
-                Wave(c, -gait.Reach, gait.ArmSwing, 0.5f),
+                Wave(c, -gait.Reach, gait.ArmSwing, 0.5f + phase),
                 flat,
                 KeyedClip.Through(
                     weight,
@@ -157,11 +179,16 @@ public static class GaitClip
                     v => spread - gait.Spread + 0.4f * gait.Sway * v.W
                 )
             )
-            .Rotation(PathOf(LeftForearm), Wave(c, -gait.Elbows, 6f + follow, 0.62f), flat, flat)
-            .Rotation(PathOf(LeftHand), Wave(c, -12f, 5f, 0.7f), flat, flat)
+            .Rotation(
+                PathOf(LeftForearm),
+                Wave(c, -gait.Elbows, 6f + follow, 0.62f + phase),
+                flat,
+                flat
+            )
+            .Rotation(PathOf(LeftHand), Wave(c, -12f, 5f, 0.7f + phase), flat, flat)
             .Rotation(
                 PathOf(RightUpperArm),
-                Wave(c, -gait.Reach * 0.75f, gait.ArmSwing, 0.1f),
+                Wave(c, -rightReach, rightSwing, 0.1f + phase - rightLag),
                 flat,
                 KeyedClip.Through(
                     weight,
@@ -172,45 +199,87 @@ public static class GaitClip
             )
             .Rotation(
                 PathOf(RightForearm),
-                Wave(c, -gait.Elbows - 10f, 6f + follow, 0.22f),
+                Wave(c, -rightElbow, 6f + follow, 0.22f + phase - rightLag),
                 flat,
                 flat
             )
-            .Rotation(PathOf(RightHand), Wave(c, -8f, 5f, 0.3f), flat, flat);
+            .Rotation(PathOf(RightHand), Wave(c, -8f, 5f, 0.3f + phase), flat, flat);
         // A footfall where each leg's forward swing ends.
         return clip.Event(0f, "SendString", "Step").Event(c * stance, "SendString", "Step");
     }
 
-    /// <summary>
-    /// Both feet in the ground's frame at a point of the cycle (0..1): the left is down until
-    /// `stance`, the right for the rest. Each lands as far ahead of the hips as it leaves behind
-    /// them, so a foot on the ground never moves; a swinging foot is eased there and lifted.
-    /// </summary>
-    private static ((float Y, float Z) Left, (float Y, float Z) Right) FeetAt(
-        float p,
-        float stride,
-        float stance,
-        float lift,
-        float rightShare
-    )
+    private enum Foot
     {
-        var leftDown = stride * stance * 0.5f;
-        var rightDown = stride * (stance + (1f - stance) * 0.5f);
-        (float, float) left =
-            p < stance
-                ? (0f, leftDown)
-                : Swing((p - stance) / (1f - stance), leftDown, stride, lift);
-        (float, float) right =
-            p >= stance
-                ? (0f, rightDown)
-                : Swing(p / stance, rightDown - stride, stride, lift * rightShare);
-        return (left, right);
+        Left,
+        Right,
+        Neither,
     }
 
-    private static (float Y, float Z) Swing(float q, float from, float stride, float lift)
+    /// <summary>
+    /// When each foot is down in a cycle (0..1): the left from the start, the right from
+    /// `stance`, each for its step less the step's flight. Each lands as far ahead of the hips
+    /// as it leaves behind them, so a foot on the ground never moves; a swinging foot is eased
+    /// there and lifted.
+    /// </summary>
+    private readonly record struct Steps(float Stance, float LeftUp, float RightUp, float LiftPeak)
     {
-        var eased = q * q * (3f - 2f * q);
-        return (lift * MathF.Sin(MathF.PI * q), from + stride * eased);
+        public static Steps Of(float stance, float flight, float liftPeak) =>
+            new(
+                stance,
+                stance * (1f - flight),
+                stance + (1f - stance) * (1f - flight),
+                Math.Clamp(liftPeak, 0.2f, 0.8f)
+            );
+
+        /// <summary>The share of the cycle a foot stays down, on the left.</summary>
+        public float Reach => LeftUp;
+
+        // The end of the cycle is its start again.
+        public Foot Carrying(float p) =>
+            p < LeftUp || p >= 1f ? Foot.Left
+            : p >= Stance && p < RightUp ? Foot.Right
+            : Foot.Neither;
+
+        public float RightStanceShare(float p) => (p - Stance) / (RightUp - Stance);
+
+        /// <summary>How far through the flight it is, 0..1, in whichever of the two flights.</summary>
+        public float FlightShare(float p) =>
+            p < Stance ? (p - LeftUp) / (Stance - LeftUp) : (p - RightUp) / (1f - RightUp);
+
+        public ((float Y, float Z) Left, (float Y, float Z) Right) FeetAt(
+            float p,
+            float stride,
+            float lift,
+            float rightShare
+        )
+        {
+            var leftDown = stride * LeftUp * 0.5f;
+            var rightDown = stride * (Stance + RightUp) * 0.5f;
+            var rightSwing = 1f + Stance - RightUp;
+            (float, float) left =
+                p < LeftUp
+                    ? (0f, leftDown)
+                    : Swing((p - LeftUp) / (1f - LeftUp), leftDown, stride, lift);
+            (float, float) right =
+                p < Stance
+                    ? Swing(
+                        (p + 1f - RightUp) / rightSwing,
+                        rightDown - stride,
+                        stride,
+                        lift * rightShare
+                    )
+                : p < RightUp ? (0f, rightDown)
+                : Swing((p - RightUp) / rightSwing, rightDown, stride, lift * rightShare);
+            return (left, right);
+        }
+
+        private (float Y, float Z) Swing(float q, float from, float stride, float lift)
+        {
+            var eased = q * q * (3f - 2f * q);
+            // Highest where the gait says, still leaving and meeting the ground at nought.
+            var bent = MathF.Pow(q, MathF.Log(0.5f) / MathF.Log(LiftPeak));
+            return (lift * MathF.Sin(MathF.PI * bent), from + stride * eased);
+        }
     }
 
     /// <summary>Which foot the weight is over, +1 the left and -1 the right, rising and falling through each stance.</summary>
