@@ -98,11 +98,11 @@ public sealed class ZombiePartsTests
         Assert.Equal(2f, cone.CurrentStamina, 3);
         Assert.Equal(rig.Health.GetPartHealth(EPartType.Head), head.Health);
         Assert.Equal(rig.Health.GetCurrentEntireHealth(), rig.Zombie.CurrentHealth);
-        // A hit on the armour staggers the zombie as a hit on its head would.
+        // A hit on the armour staggers the zombie as a hit on its head would, from either side.
         var upperBody = rig.Zombie.GetComponent<DedidiAnimation>()!.Animator;
-        Assert.True(
-            upperBody.GetCurrentState(2).IsName("HeadHit")
-                || upperBody.GetNextState(2).IsName("HeadHit")
+        Assert.Contains(
+            new[] { upperBody.GetCurrentState(2).Name, upperBody.GetNextState(2).Name },
+            name => name.StartsWith("HeadHit", StringComparison.Ordinal)
         );
 
         rig.Shoot("Head", 4f);

@@ -520,7 +520,8 @@ public sealed class BodyClips
     /// and its knee folds, the body drops onto the other leg and pitches over the wound with the
     /// arms flung out to catch itself, then the foot stamps down and it hauls itself up. The leg
     /// it stands on is solved to its foot at every key, so that foot never moves on the ground,
-    /// and the hips' small lurch forward is the clip's root motion.
+    /// and the hips' lurch forward, short enough that a held zombie does not drift by it, is the
+    /// clip's root motion.
     /// </summary>
     private AnimationClip LegKnock(string name, bool left)
     {
@@ -547,12 +548,12 @@ public sealed class BodyClips
         (float, float, float, float, float, float)[] steps =
         [
             (0f, 0.02f, 0f, 0f, 0.06f, 0f),
-            (0.07f, 0.08f, 0.02f, 0.05f, 0.02f, 0.6f),
-            (0.2f, 0.15f, 0.05f, 0.15f, -0.24f, 1f),
-            (0.42f, 0.14f, 0.06f, 0.1f, -0.16f, 0.85f),
-            (0.6f, 0.1f, 0.07f, 0f, 0.08f, 0.5f),
-            (0.85f, 0.04f, 0.07f, 0f, 0.08f, 0.15f),
-            (1.1f, 0.02f, 0.07f, 0f, 0.08f, 0f),
+            (0.07f, 0.08f, 0.01f, 0.05f, 0.02f, 0.6f),
+            (0.2f, 0.15f, 0.02f, 0.15f, -0.24f, 1f),
+            (0.42f, 0.14f, 0.025f, 0.1f, -0.16f, 0.85f),
+            (0.6f, 0.1f, 0.025f, 0f, 0.06f, 0.5f),
+            (0.85f, 0.04f, 0.025f, 0f, 0.06f, 0.15f),
+            (1.1f, 0.02f, 0.025f, 0f, 0.06f, 0f),
         ];
         var keys = steps
             .Select(step =>
