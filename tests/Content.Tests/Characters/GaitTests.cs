@@ -117,6 +117,8 @@ public class GaitTests
     [Theory]
     [InlineData("HeadHit")]
     [InlineData("KnockMiddle")]
+    [InlineData("KnockMiddleLeft")]
+    [InlineData("HeadHitLeft")]
     [InlineData("KnockLeft")]
     [InlineData("KnockRight")]
     public void A_knock_starts_from_the_stance_and_never_bows_the_face_out_of_sight(string name)

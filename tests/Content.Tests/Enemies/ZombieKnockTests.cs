@@ -27,7 +27,7 @@ public sealed class ZombieKnockTests
     [Theory]
     [InlineData(Side.Left, EPartType.Head, UpperBody, "HeadHitLeft")]
     [InlineData(Side.Right, EPartType.Head, UpperBody, "HeadHitRight")]
-    [InlineData(Side.Left, EPartType.Chest, UpperBody, "KnockMiddle")]
+    [InlineData(Side.Right, EPartType.Chest, UpperBody, "KnockMiddleRight")]
     [InlineData(Side.Left, EPartType.ForeArm, UpperBody, "ArmHitLeft")]
     [InlineData(Side.Right, EPartType.Hand, UpperBody, "ArmHitRight")]
     [InlineData(Side.Left, EPartType.Knee, Base, ZombieAnimator.LegHitLeft)]

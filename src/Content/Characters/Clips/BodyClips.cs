@@ -192,15 +192,24 @@ public sealed class BodyClips
         HeadHitRight = Knock("HeadHitRight", HeadFromLeft().Mirrored(), headGives.Mirrored());
         // Doubled over the gut, the head thrown back up against the bend: bowed with it, a
         // walker under fire hid its face for as long as the hits kept coming.
+        var gutGives = new Pose()
+            .Turn(Neck, -8f)
+            .Turn(Head, -20f)
+            .Both(LeftUpperArm, -45f, 0f, 10f)
+            .Both(LeftForearm, -20f);
         KnockMiddle = Knock(
             "KnockMiddle",
             new Pose().Turn(Chest, 26f).Turn(Spine, 12f).Shift(0, -0.04f, -0.08f),
-            new Pose()
-                .Turn(Neck, -8f)
-                .Turn(Head, -20f)
-                .Both(LeftUpperArm, -45f, 0f, 10f)
-                .Both(LeftForearm, -20f)
+            gutGives
         );
+        // Struck off the middle, it doubles over turning the side that was hit away.
+        Pose GutFromLeft() =>
+            new Pose()
+                .Turn(Chest, 24f, 11f, -6f)
+                .Turn(Spine, 11f, 6f, -4f)
+                .Shift(0.02f, -0.04f, -0.08f);
+        KnockMiddleLeft = Knock("KnockMiddleLeft", GutFromLeft(), gutGives);
+        KnockMiddleRight = Knock("KnockMiddleRight", GutFromLeft().Mirrored(), gutGives);
         // One side's twist; the other side's knock is its mirror.
         Pose FromLeft() => new Pose().Turn(Chest, 8f, 14f, -10f).Shift(0.05f, -0.02f, 0f);
         var sideGives = new Pose()
@@ -285,6 +294,8 @@ public sealed class BodyClips
     public AnimationClip HeadHitLeft { get; }
     public AnimationClip HeadHitRight { get; }
     public AnimationClip KnockMiddle { get; }
+    public AnimationClip KnockMiddleLeft { get; }
+    public AnimationClip KnockMiddleRight { get; }
     public AnimationClip KnockLeft { get; }
     public AnimationClip KnockRight { get; }
     public AnimationClip ArmHitLeft { get; }
@@ -311,6 +322,8 @@ public sealed class BodyClips
             HeadHitLeft,
             HeadHitRight,
             KnockMiddle,
+            KnockMiddleLeft,
+            KnockMiddleRight,
             KnockLeft,
             KnockRight,
             ArmHitLeft,
