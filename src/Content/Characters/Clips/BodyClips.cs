@@ -63,14 +63,14 @@ public sealed class BodyClips
                 // body dropping onto it as it gives and heaving back up over the good one.
                 RightLegShare = 0.25f,
                 Stance = 0.66f,
-                Give = 0.05f,
+                Give = 0.07f,
                 // One arm reaches; the other hangs dead and is swung about by the roll.
                 SlackRightArm = true,
                 Reach = 45f,
                 Elbows = 40f,
                 Spread = 18f,
                 Lean = 8f,
-                Sway = 13f,
+                Sway = 18f,
                 Twist = 6f,
                 HeadTilt = 20f,
                 // Its roll is wide already: more shift swung the head a hand's width each step.
