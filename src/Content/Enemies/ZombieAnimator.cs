@@ -9,8 +9,8 @@ namespace Cordon.Content.Enemies;
 /// <summary>
 /// The state machine every zombie plays: the whole body idles, walks, strikes, cowers and crawls;
 /// the legs layer gives way to the crawl; the upper body takes the hit reactions over the walk,
-/// so a zombie flinches without stopping. Each gait of a kind is the same machine with its walk
-/// clip replaced.
+/// so a zombie flinches without stopping, except that a shot leg drops the whole body for a
+/// moment. Each gait of a kind is the same machine with its walk clip replaced.
 /// </summary>
 public static class ZombieAnimator
 {
