@@ -35,7 +35,7 @@ public sealed class BodyClips
                 // low over them.
                 Cycle = 1.3f,
                 Swing = 13f,
-                Lift = 0.03f,
+                Lift = 0.045f,
                 Stretch = 0.94f,
                 // Reaching up and forward at the player, claws open ahead of the face, as a zombie
                 // gropes for what it walks at: lower, the arms hung by the body and it read as a
@@ -61,7 +61,7 @@ public sealed class BodyClips
                 Swing = 20f,
                 // The bad right leg scuffs through slowly and is stood on only a moment, the
                 // body dropping onto it as it gives and heaving back up over the good one.
-                RightLegShare = 0.25f,
+                RightLegShare = 0.6f,
                 Stance = 0.66f,
                 Give = 0.07f,
                 // One arm reaches; the other hangs dead and is swung about by the roll.
@@ -538,8 +538,6 @@ public sealed class BodyClips
     /// </summary>
     private AnimationClip LegKnock(string name, bool left)
     {
-        var thigh = Rig.LengthOf(LeftThigh);
-        var shin = Rig.LengthOf(LeftShin);
         var ankle = Rig.HeadOf(LeftFoot).Y;
         var standing = HipY + Rig.HeadOf(LeftThigh).Y - Rig.HeadOf(Hips).Y;
         const float planted = -0.04f;
@@ -573,8 +571,8 @@ public sealed class BodyClips
             {
                 var (time, drop, forward, lift, foot, give) = step;
                 var height = standing - drop;
-                var stood = GaitClip.Solve(thigh, shin, ankle - height, planted - forward);
-                var knocked = GaitClip.Solve(thigh, shin, lift + ankle - height, foot - forward);
+                var stood = GaitClip.LegTurns(Rig, ankle - height, planted - forward);
+                var knocked = GaitClip.LegTurns(Rig, lift + ankle - height, foot - forward);
                 var pose = Knocked((gives, give))
                     .Turn(Hips, 0f)
                     .Turn(standingOn, stood.X)

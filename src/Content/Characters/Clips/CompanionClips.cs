@@ -133,8 +133,6 @@ public sealed class CompanionClips
     {
         const int samples = 96;
         var height = rig.Build.Height;
-        var thigh = rig.LengthOf(LeftThigh);
-        var shin = rig.LengthOf(LeftShin);
         var hipJoint = rig.HeadOf(LeftThigh).Y - rig.HeadOf(Hips).Y;
         var rest = rig.LocalOffset(Hips);
         var ankle = rig.HeadOf(LeftFoot).Y;
@@ -156,9 +154,8 @@ public sealed class CompanionClips
                 (-0.32f + 0.11f * peek - 0.05f * startle + 0.004f * shiver) * height,
                 0f
             );
-            var legs = GaitClip.Solve(
-                thigh,
-                shin,
+            var legs = GaitClip.LegTurns(
+                rig,
                 ankle - (rest.Y + hips.Y + hipJoint),
                 feetAhead - hips.Z
             );

@@ -56,8 +56,8 @@ public static class GaitClip
                     + gait.Bounce * MathF.Sin(MathF.PI * steps.FlightShare(p)),
             };
             keys[s] = (time, new Vector3(rest.X, height - hipJoint, rest.Z + hips));
-            var l = Solve(thigh, shin, (left.Y + ankle - height) / upright, left.Z - hips);
-            var r = Solve(thigh, shin, (right.Y + ankle - height) / upright, right.Z - hips);
+            var l = LegTurns(rig, (left.Y + ankle - height) / upright, left.Z - hips);
+            var r = LegTurns(rig, (right.Y + ankle - height) / upright, right.Z - hips);
             legs[s] = (time, new Vector4(l.X, l.Y, r.X, r.Y));
             // The body follows the weight late and the loose head later still.
             weight[s] = (
@@ -290,8 +290,27 @@ public static class GaitClip
 
     private static float Wrap(float p) => p - MathF.Floor(p);
 
+    /// <summary>
+    /// The thigh's and the shin's turns from rest (degrees, positive swings back) that put the
+    /// ankle at `y` below and `z` ahead of the hip joint. The leg at rest is not quite straight,
+    /// its knee a little forward of the hip and the ankle: solved as if it were, a bent knee
+    /// stood its foot a centimetre off the ground.
+    /// </summary>
+    internal static Vector2 LegTurns(BodyRig rig, float y, float z)
+    {
+        var (hip, knee, ankle) = (
+            rig.HeadOf(LeftThigh),
+            rig.HeadOf(LeftShin),
+            rig.HeadOf(LeftFoot)
+        );
+        var thighAhead = MathF.Atan2(knee.Z - hip.Z, hip.Y - knee.Y) * Rotation.RadToDeg;
+        var shinBack = MathF.Atan2(knee.Z - ankle.Z, knee.Y - ankle.Y) * Rotation.RadToDeg;
+        var leg = Solve(rig.LengthOf(LeftThigh), rig.LengthOf(LeftShin), y, z);
+        return new Vector2(leg.X + thighAhead, leg.Y - thighAhead - shinBack);
+    }
+
     /// <summary>Thigh and knee angles (degrees, positive swings back) that put the ankle at `y` below and `z` ahead of the hip joint; the knee bends forward.</summary>
-    internal static Vector2 Solve(float thigh, float shin, float y, float z)
+    private static Vector2 Solve(float thigh, float shin, float y, float z)
     {
         var distance = Math.Clamp(MathF.Sqrt(y * y + z * z), 0.05f, (thigh + shin) * 0.9999f);
         var knee =
