@@ -73,13 +73,16 @@ public static class ArmsPalette
     // the woodland olive it replaced lit a bright green in the dusk's warm key, and with its brown
     // smears it read as a zombie's arm. Kept a step darker than it should look, as the glove is:
     // the sleeve nearest the eye takes the key full on. The patches are broad and their edges
-    // sharp, so the print survives the sleeve's few vertices as blocks of cloth, not stains.
-    public static readonly Material Sleeve = new("sleeve", Rgba.Hex("#343E4D"))
+    // sharp, so the print survives the sleeve's few vertices as blocks of cloth, not stains: a
+    // palm across, each spans a few of them, where at half that each was one vertex's star. The
+    // three tones stand well apart in value, charcoal, slate and pale grey: a step apart, the key
+    // and rim lit them all one pale blue-grey and the print was lost.
+    public static readonly Material Sleeve = new("sleeve", Rgba.Hex("#3A4454"))
     {
         Patches =
         [
-            new(Rgba.Hex("#1C222B"), 0.49f, 0.05f, 41, 0.03f),
-            new(Rgba.Hex("#5E6878"), 0.43f, 0.045f, 47, 0.03f),
+            new(Rgba.Hex("#13171D"), 0.49f, 0.085f, 41, 0.03f),
+            new(Rgba.Hex("#707A87"), 0.43f, 0.075f, 47, 0.03f),
         ],
     };
 }
