@@ -152,9 +152,13 @@ public static class BodyMaterials
             Gloss = 0.2f,
         };
 
-    /// <summary>Skin still, so they take its tint and shade softly into it: a hard edge showed their few triangles.</summary>
+    /// <summary>
+    /// Skin still, so they take its tint and shade softly into it: a hard edge showed their few
+    /// triangles. A dusky rose a step off her skin and only a little wet: a full red with a wet
+    /// shine read as a bleeding mouth beside the zombies'.
+    /// </summary>
     public static Material Lips { get; } =
-        new("lips", Rgba.Hex("#B86A66")) { Gloss = 0.7f, Tint = Tint.Skin };
+        new("lips", Rgba.Hex("#C07C72")) { Gloss = 0.35f, Tint = Tint.Skin };
 
     public static Material Wound { get; } =
         new("wound", Rgba.Hex("#42181A"))

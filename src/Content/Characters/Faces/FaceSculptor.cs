@@ -59,21 +59,24 @@ internal static class FaceSculptor
             )
             .SmoothUnion(Ears(h, kind), h.Of(0.008f));
         // Slung wider and deeper, its top where a man's is, so the gums and teeth keep their place.
+        // A child's is short, its chin small and high under the mouth: at a woman's length, her
+        // lower face was long and she read as a worried old woman.
+        var child = kind.Living ? 1f : 0f;
         var jaw = Shape
             .Ellipsoid(
-                h.At(0, 0.024f - 0.012f * brute, 0.058f),
+                h.At(0, 0.024f - 0.012f * brute + 0.006f * child, 0.058f),
                 h.Of(
                     new Vector3(
                         (face.Soft ? 0.058f : 0.066f) * (1f + 0.22f * brute),
-                        0.034f + 0.012f * brute,
+                        0.034f + 0.012f * brute - 0.004f * child,
                         0.068f
                     )
                 )
             )
             .SmoothUnion(
                 Shape.Sphere(
-                    h.At(0, 0.006f - 0.014f * brute, 0.1f + 0.004f * brute),
-                    h.Of((face.Soft ? 0.02f : 0.024f) * (1f + 0.35f * brute))
+                    h.At(0, 0.006f - 0.014f * brute + 0.01f * child, 0.1f + 0.004f * brute),
+                    h.Of((face.Soft ? 0.02f : 0.024f) * (1f + 0.35f * brute) - 0.003f * child)
                 ),
                 h.Of(0.03f)
             )
@@ -133,7 +136,38 @@ internal static class FaceSculptor
                 BodyMaterials.Socket
             );
         head = kind.Living ? Lips(h, head) : Mouth(h, kind, head);
-        return head.Union(Eyes(h, kind, skin));
+        head = head.Union(Eyes(h, kind, skin));
+        return kind.Living ? Brows(h, kind, head) : head;
+    }
+
+    /// <summary>
+    /// Brows in her hair's colour printed on the brow, arched and lifted at the inner end:
+    /// frightened, not angry. Modelled as rolls of their own, they were thinner than two of the
+    /// face's cells and broke into dark specks. Dyed with her hair, and a shade darker than it,
+    /// so every look of her keeps brows that match; and on the hair's wide ramp, as a short step
+    /// along their few vertices drew them as a zigzag.
+    /// </summary>
+    private static Shape Brows(HeadFrame h, BodyKind kind, Shape head)
+    {
+        var dyed = HairSculptor.IsDyed(kind.Hair.Style);
+        var brows = Shape
+            .Capsule(h.At(0.058f, 0.139f, 0.103f), h.At(0.037f, 0.1465f, 0.12f), h.Of(0.005f))
+            .SmoothUnion(
+                Shape.Capsule(
+                    h.At(0.037f, 0.1465f, 0.12f),
+                    h.At(0.015f, 0.1475f, 0.127f),
+                    h.Of(0.0056f)
+                ),
+                h.Of(0.002f)
+            )
+            .Mirror();
+        return head.Print(
+            brows,
+            new Material("brows", dyed ? new Rgba(150, 150, 150) : kind.Hair.Colour)
+            {
+                Tint = dyed ? Tint.Hair : Tint.None,
+            }
+        );
     }
 
     /// <summary>
@@ -143,8 +177,9 @@ internal static class FaceSculptor
     /// </summary>
     private static Shape Cheekbones(HeadFrame h, BodyKind kind)
     {
+        // A child's round cheeks sit low and forward, under the eyes and out to the mouth.
         if (kind.Living)
-            return Shape.Sphere(h.At(0.058f, 0.088f, 0.082f), h.Of(0.026f)).Mirror();
+            return Shape.Sphere(h.At(0.054f, 0.08f, 0.088f), h.Of(0.027f)).Mirror();
         var soft = kind.Face.Soft ? 0.85f : 1f;
         // A walker's stand further out and forward and are thinner, so the bone catches the
         // light over the hollow beneath: where they were, they rounded into the cheek.
@@ -312,12 +347,13 @@ internal static class FaceSculptor
     private static Shape Lips(HeadFrame h, Shape head)
     {
         var lips = Shape
-            // Set back and slim: fuller, they stood out of her face as a pout.
-            .Capsule(h.At(-0.02f, 0.064f, 0.1375f), h.At(0.02f, 0.064f, 0.1375f), h.Of(0.0056f))
+            // Set back and slim: fuller, they stood out of her face as a pout. A child's small
+            // mouth: as wide as a woman's, with its dark parting it read as a cut across the face.
+            .Capsule(h.At(-0.016f, 0.064f, 0.1375f), h.At(0.016f, 0.064f, 0.1375f), h.Of(0.0056f))
             .SmoothUnion(
                 Shape.Capsule(
-                    h.At(-0.017f, 0.053f, 0.1345f),
-                    h.At(0.017f, 0.053f, 0.1345f),
+                    h.At(-0.0135f, 0.053f, 0.1345f),
+                    h.At(0.0135f, 0.053f, 0.1345f),
                     h.Of(0.006f)
                 ),
                 h.Of(0.004f)
@@ -331,22 +367,23 @@ internal static class FaceSculptor
     {
         if (kind.Living)
         {
-            // The balls themselves are laid in afterwards; the lids close over their tops, so the
-            // white reads as an eye under a lid rather than a marble pushed into the face.
-            var lid = Shape
-                .Capsule(
-                    h.At(0.054f, 0.1285f, 0.111f),
-                    h.At(0.024f, 0.1285f, 0.116f),
-                    h.Of(0.0058f)
+            // The balls themselves are laid in afterwards. Lids close over them as caps of a
+            // ball a little larger, the upper down over the top of the iris and the lower up to
+            // its foot, so the eye sits in its socket between them: with only a roll above it,
+            // all the white showed and she stared out of the face as if her eyes bulged.
+            var (eye, radius) = (LivingFace.Centre, LivingFace.Radius);
+            var ball = Shape.Sphere(h.At(eye.X, eye.Y, eye.Z - 0.001f), h.Of(radius * 1.2f));
+            // Raised at the inner corner, where her brows lift: worried, wide but not staring.
+            var upper = ball.Intersect(
+                Shape.HalfSpace(
+                    h.At(eye.X, eye.Y + radius * 0.55f, eye.Z),
+                    Vector3.Normalize(new Vector3(-0.12f, -1f, 0f))
                 )
-                .Mirror()
-                .Paint(skin);
-            // Brows in her hair's colour, arched and lifted at the inner end: worried, not angry.
-            var brows = Shape
-                .Capsule(h.At(0.055f, 0.139f, 0.1f), h.At(0.019f, 0.1365f, 0.121f), h.Of(0.005f))
-                .Mirror()
-                .Paint(new Material("brows", kind.Hair.Colour));
-            return lid.Union(brows);
+            );
+            var lower = ball.Intersect(
+                Shape.HalfSpace(h.At(eye.X, eye.Y - radius * 0.62f, eye.Z), Vector3.UnitY)
+            );
+            return upper.Union(lower).Mirror().Paint(skin);
         }
         // The glowing balls themselves are added to the mesh afterwards: meshed here they come out jagged.
         // The lids are dark and slant down to the nose, so the glare reads as anger from afar.

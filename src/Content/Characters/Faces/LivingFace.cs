@@ -36,8 +36,8 @@ internal static class LivingFace
         2 * (2 * Segments + 2 * Segments * (Polars.Length - 1)) + 2 * 2 * MouthSteps;
 
     /// <summary>Centre of the left eye (the right mirrors it) and its radius, in head coordinates.</summary>
-    private static readonly Vector3 Centre = new(0.039f, 0.112f, 0.107f);
-    private const float Radius = 0.0152f;
+    public static readonly Vector3 Centre = new(0.039f, 0.112f, 0.107f);
+    public const float Radius = 0.0152f;
 
     // A touch inward and down: she looks at whoever is in front of her, not past them.
     private static readonly Vector3 Gaze = Vector3.Normalize(new(-0.1f, -0.06f, 1f));
@@ -48,7 +48,9 @@ internal static class LivingFace
     private static readonly Rgba Rim = Rgba.Hex("#2E1E12") with { A = 220 };
     private static readonly Rgba White = Rgba.Hex("#F2ECE2") with { A = 215 };
     private static readonly Rgba Corner = Rgba.Hex("#D8B8AC") with { A = 200 };
-    private static readonly Rgba Parting = Rgba.Hex("#4A1E1E") with { A = 150 };
+
+    // A shadow between the lips, brown rather than red: a red line there read as a wound.
+    private static readonly Rgba Parting = Rgba.Hex("#3A2220") with { A = 190 };
 
     public static MeshData AddTo(MeshData mesh, BodyRig rig)
     {
@@ -77,7 +79,7 @@ internal static class LivingFace
     /// </summary>
     private static void Mouth(Trimmings trimmings, HeadFrame h, MeshData mesh)
     {
-        const float Half = 0.021f;
+        const float Half = 0.016f;
         var points = new (Vector3 At, Vector3 Normal, float Thick)[MouthSteps + 1];
         for (var i = 0; i <= MouthSteps; i++)
         {
