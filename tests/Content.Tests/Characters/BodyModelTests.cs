@@ -248,6 +248,30 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
     }
 
     [Fact]
+    public void A_bosss_chest_under_its_chin_stays_off_the_jaw()
+    {
+        // Its chin sits down on its chest, so the skin there lies nearest the jaw's bone.
+        var mesh = bodies.FatMesh;
+        var skin = mesh.Skin!;
+        var rig = bodies.Fat.Rig;
+        var height = rig.Build.Height;
+        var sternum = rig.HeadOf(Neck) + new Vector3(0f, -0.12f, 0.14f) * height;
+        var chest = Enumerable
+            .Range(0, mesh.VertexCount)
+            .Where(v => Vector3.Distance(mesh.Positions[v], sternum) < 0.1f * height)
+            .ToList();
+
+        Assert.NotEmpty(chest);
+        Assert.DoesNotContain(
+            chest,
+            v =>
+                Enumerable
+                    .Range(v * Skin.Slots, Skin.Slots)
+                    .Any(slot => skin.Bones[slot] == Jaw && skin.Weights[slot] > 0.1f)
+        );
+    }
+
+    [Fact]
     public void Both_rows_of_teeth_keep_their_points_and_the_lower_one_drops_with_the_jaw()
     {
         var mesh = bodies.BoyMesh;

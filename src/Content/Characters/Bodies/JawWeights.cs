@@ -6,6 +6,9 @@ namespace Cordon.Content.Characters;
 /// <summary>
 /// Gives the chin, lower lip and lower teeth to the jaw bone. Nearest-bone weights cannot: the
 /// upper teeth lie nearer the jaw's segment than the skull's, and would drop with every scream.
+/// Only the head's own skin: a boss's chin sits down on its chest, whose skin lies nearer the
+/// jaw than any other bone, and given to the jaw it was dragged up into a pale pane down the
+/// sternum each time the mouth opened.
 /// </summary>
 internal static class JawWeights
 {
@@ -16,14 +19,22 @@ internal static class JawWeights
         var weights = (float[])skin.Weights.Clone();
         var frame = HeadFrame.Of(rig);
         var line = HeadFrame.MouthY(kind) + 0.002f;
+        var height = kind.Build.Height;
+        var head = FaceSculptor.Head(new BodyRig(kind.Build with { Height = 1f }), kind);
         for (var v = 0; v < mesh.VertexCount; v++)
         {
             var strongest = skin.StrongestBone(v);
             if (strongest is not (Head or Jaw))
                 continue;
             var local = frame.Local(mesh.Positions[v]);
+            // How far the vertex lies off the head's own surface, in head units: the blend into
+            // the neck reaches a few centimetres, the chest under a boss's chin lies further out.
+            var off = head.Distance(mesh.Positions[v] / height) * height / frame.Size;
             // Below the mouth and in front of the ear; a soft band keeps the corners from tearing.
-            var jaw = Smooth((line - local.Y) / 0.012f) * Smooth((local.Z - 0.0f) / 0.03f);
+            var jaw =
+                Smooth((line - local.Y) / 0.012f)
+                * Smooth((local.Z - 0.0f) / 0.03f)
+                * Smooth((0.03f - off) / 0.015f);
             var at = v * Skin.Slots;
             bones[at] = Head;
             weights[at] = 1f - jaw;
