@@ -35,6 +35,7 @@ internal static class Tailor
             )
             {
                 Tint = garment.Dyed ? Tint.Cloth : Tint.None,
+                Drape = DrapePasses,
                 // Grime in broad patches, so a pale shirt is never one flat colour: at a fifth
                 // of this a white shirt read as a sheet of paper under the dusk light.
                 Variation = 0.34f * garment.Dirt,
@@ -404,7 +405,14 @@ internal static class Tailor
         )
         {
             Tint = garment.Dyed ? Tint.Cloth : Tint.None,
+            Drape = DrapePasses,
         };
+
+    /// <summary>
+    /// How far a garment's shading is smoothed across its gentle bends, beyond the body's own
+    /// passes: at arm's length a coat's and a shirt's few long triangles lit as panes and stars.
+    /// </summary>
+    private const int DrapePasses = 4;
 
     /// <summary>
     /// A dress's scoop bares the shoulders; a coat over a shirt is cut in a deep V in front and

@@ -56,17 +56,21 @@ public static class Baker
                             material,
                             position,
                             Soiled(material, position, Mottled(material, position))
-                        )
-                        * Variation(material, position)
-                        * Creased(material, position);
+                        ) * Variation(material, position);
                     var occlusion = Occlusion(local, onSurface, normal, reach);
                     var shade = 1f - settings.OcclusionStrength * (1f - occlusion);
                     albedos[v] = albedo;
                     shades[v] = shade;
                     // The sun's shadow rays run far beyond a tile, so they read the whole field.
-                    lights[v] = settings.Sun is { } sun
-                        ? Sun(shape, onSurface, normal, sun, shade)
-                        : Hollowed(local, material, onSurface, normal, reach, occlusion) * shade;
+                    // A crease's dark is shade, not paint, so it is smoothed with the light:
+                    // painted, each vertex down in a fold darkened its whole fan into a star.
+                    lights[v] =
+                        (
+                            settings.Sun is { } sun
+                                ? Sun(shape, onSurface, normal, sun, shade)
+                                : Hollowed(local, material, onSurface, normal, reach, occlusion)
+                                    * shade
+                        ) * Creased(material, position);
                 }
             }
         );
@@ -92,6 +96,14 @@ public static class Baker
                 unrounded[v] = held[v] || materials[v].Rounded <= 0f;
             if (Array.IndexOf(unrounded, false) >= 0)
                 Smooth(indices, buried, unrounded, null, lights, settings.Smoothing * 3);
+            var drapes = materials.Max(material => material.Drape);
+            if (drapes > 0)
+            {
+                var undraped = new bool[count];
+                for (var v = 0; v < count; v++)
+                    undraped[v] = held[v] || materials[v].Drape <= 0;
+                Smooth(indices, buried, undraped, normals, lights, drapes, CreaseAngle);
+            }
         }
         for (var v = 0; v < count; v++)
             colours[v] = Rgba.FromLinear(
@@ -407,15 +419,24 @@ public static class Baker
     /// Vertices split at a submesh seam share no edge, so an eye's glow never bleeds into its socket,
     /// and a buried vertex is no one's neighbour, so the inside's dark never bleeds round a join.
     /// </summary>
+    /// <summary>
+    /// The bend past which a draped cloth's smoothing stops, in degrees: its folds' flanks meet
+    /// at less, a hem's or a collar's step and a layer's edge over another at more.
+    /// </summary>
+    public const float CreaseAngle = 50f;
+
     private static void Smooth(
         int[] indices,
         bool[] buried,
         bool[] held,
         Vector3[]? normals,
         Vector3[] lights,
-        int passes
+        int passes,
+        float creaseAngle = 180f
     )
     {
+        // Only neighbours whose normal turns less than the crease angle from the vertex's own.
+        var bend = MathF.Cos(creaseAngle * MathF.PI / 180f);
         var count = lights.Length;
         var neighbours = new List<int>[count];
         for (var v = 0; v < count; v++)
@@ -451,15 +472,32 @@ public static class Baker
                         return;
                     }
                     var light = Vector3.Zero;
+                    var normal = Vector3.Zero;
+                    var taken = 0;
                     foreach (var n in around)
+                    {
+                        if (
+                            normals is not null
+                            && creaseAngle < 180f
+                            && Vector3.Dot(normals[v], normals[n]) < bend
+                        )
+                            continue;
                         light += lights[n];
-                    nextLights[v] = (lights[v] + light / around.Count) * 0.5f;
+                        if (normals is not null)
+                            normal += normals[n];
+                        taken++;
+                    }
+                    if (taken == 0)
+                    {
+                        if (normals is not null)
+                            nextNormals[v] = normals[v];
+                        nextLights[v] = lights[v];
+                        return;
+                    }
+                    nextLights[v] = (lights[v] + light / taken) * 0.5f;
                     if (normals is null)
                         return;
-                    var normal = Vector3.Zero;
-                    foreach (var n in around)
-                        normal += normals[n];
-                    var blended = (normals[v] + normal / around.Count) * 0.5f;
+                    var blended = (normals[v] + normal / taken) * 0.5f;
                     nextNormals[v] =
                         blended.LengthSquared() > 1e-12f ? Vector3.Normalize(blended) : normals[v];
                 }

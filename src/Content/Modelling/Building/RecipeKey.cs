@@ -70,6 +70,7 @@ public sealed class RecipeKey
             .Add(material.HollowAmount)
             .Add(material.HollowsBeneath)
             .Add(material.Rounded)
+            .Add(material.Drape)
             .Add((int)material.Tint);
 
     public RecipeKey Add(Patches[] layers)

@@ -44,8 +44,9 @@ public sealed record Material(string Name, Rgba Colour)
     public float SoilFade { get; init; } = 0.1f;
 
     /// <summary>
-    /// The folds the cloth was shaped by, so the colour darkens down in each crease and lifts a
-    /// little along the rolls: the few triangles a body can spend show the folds' lines, not their depth.
+    /// The folds the cloth was shaped by, so the shade darkens down in each crease and lifts a
+    /// little along the rolls: the few triangles a body can spend show the folds' lines, not their
+    /// depth. Baked into the light, not the paint, so it is smoothed with the occlusion.
     /// </summary>
     public Folds? Creases { get; init; }
 
@@ -88,6 +89,14 @@ public sealed record Material(string Name, Rgba Colour)
     /// spreads the baked shade further, for the same panes.
     /// </summary>
     public float Rounded { get; init; }
+
+    /// <summary>
+    /// Passes more that smooth a hanging cloth's normals and shade across its gentle bends, as
+    /// far as a crease sharper than `Baker.CreaseAngle`: a coat's or a shirt's long triangles
+    /// met at their corners in panes of light, where the folds, hems and layers' steps keep
+    /// their edges.
+    /// </summary>
+    public int Drape { get; init; }
 
     public int Submesh { get; init; }
 
