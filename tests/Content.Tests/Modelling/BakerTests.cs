@@ -256,6 +256,30 @@ public class BakerTests
     }
 
     [Fact]
+    public void A_blend_shape_toward_the_models_own_shape_leaves_its_smoothed_normals_be()
+    {
+        // Draped too, so the cloth's further passes must be matched as well as the bake's.
+        var shape = Crowded().Paint(Grey with { Name = "draped", Drape = 3 });
+        var settings = new BakeSettings { Smoothing = 2, SurfaceNormals = 1f };
+        var mesh = Baker.Bake(shape, SurfaceNets.Mesh(shape, 0.01f), settings);
+
+        var blend = BlendShapes.Toward(
+            mesh,
+            new BlendTarget("same", shape),
+            settings.SurfaceNormals,
+            smoothing: settings.Smoothing
+        );
+
+        // Nearly all: in a crease a vertex's walk onto the surface moves it a little.
+        var turns = blend.NormalDeltas.Select(delta => delta.Length()).Order().ToArray();
+        Assert.True(turns.Average() < 0.005f, $"mean {turns.Average()}");
+        Assert.True(
+            turns[turns.Length * 99 / 100] < 0.02f,
+            $"99th {turns[turns.Length * 99 / 100]}"
+        );
+    }
+
+    [Fact]
     public void Smoothing_spreads_the_dark_of_a_crease_but_keeps_it_and_the_paint()
     {
         var red = new Material("red", new Rgba(200, 40, 40));

@@ -420,6 +420,24 @@ public static class Baker
     /// and a buried vertex is no one's neighbour, so the inside's dark never bleeds round a join.
     /// </summary>
     /// <summary>
+    /// Normals alone smoothed as a bake smooths them: `passes` over every vertex, then a draped
+    /// cloth's own passes over its vertices, as far as a crease.
+    /// </summary>
+    internal static void SmoothNormals(int[] indices, Vector3[] normals, int passes, int[] drapes)
+    {
+        var none = new bool[normals.Length];
+        var lights = new Vector3[normals.Length];
+        Smooth(indices, none, none, normals, lights, passes);
+        var most = drapes.DefaultIfEmpty(0).Max();
+        if (most <= 0)
+            return;
+        var undraped = new bool[normals.Length];
+        for (var v = 0; v < normals.Length; v++)
+            undraped[v] = drapes[v] <= 0;
+        Smooth(indices, none, undraped, normals, lights, most, CreaseAngle);
+    }
+
+    /// <summary>
     /// The bend past which a draped cloth's smoothing stops, in degrees: its folds' flanks meet
     /// at less, a hem's or a collar's step and a layer's edge over another at more.
     /// </summary>

@@ -9,18 +9,23 @@ public static class BlendShapes
     /// `surfaceNormals` is how far the mesh's normals lean on its own surface (as baked): the
     /// target's lean as far on its moved surface, or the shape would blend the field's fine bumps
     /// back into every facet. A rounded material keeps its share of the field's there too, or a
-    /// heavy walker's hair would blend back into the flat panes its bake kept it from.
+    /// heavy walker's hair would blend back into the flat panes its bake kept it from. And its
+    /// normals are smoothed by as many passes as the bake's (`smoothing`, and a draped cloth's
+    /// own): unsmoothed, a boss's every swell and a heavy walker's coat turned back to the panes
+    /// the bake had smoothed away.
     /// </summary>
     public static BlendShape Toward(
         MeshData mesh,
         BlendTarget target,
         float surfaceNormals = 0f,
-        IReadOnlyList<PartJoin>? joins = null
+        IReadOnlyList<PartJoin>? joins = null,
+        int smoothing = 0
     )
     {
         var deltas = new Vector3[mesh.VertexCount];
         var normalDeltas = new Vector3[mesh.VertexCount];
         var rounded = new float[mesh.VertexCount];
+        var drapes = new int[mesh.VertexCount];
         var whole = target.Shape;
         var tiles = FieldTiles.Of(mesh.Positions, Tile);
         Parallel.For(
@@ -50,6 +55,7 @@ public static class BlendShapes
                     field.Sample(end, out var material);
                     normalDeltas[v] = Baker.NormalOf(field, end, material) - mesh.Normals[v];
                     rounded[v] = material.Rounded;
+                    drapes[v] = material.Drape;
                 }
             }
         );
@@ -69,6 +75,20 @@ public static class BlendShapes
                 );
                 normalDeltas[v] = SurfaceNormals.Lean(field, surface[v], weight) - mesh.Normals[v];
             }
+        }
+        if (smoothing > 0)
+        {
+            var normals = new Vector3[mesh.VertexCount];
+            for (var v = 0; v < normals.Length; v++)
+                normals[v] = mesh.Normals[v] + normalDeltas[v];
+            Baker.SmoothNormals(
+                [.. mesh.Submeshes.SelectMany(part => part)],
+                normals,
+                smoothing,
+                drapes
+            );
+            for (var v = 0; v < normals.Length; v++)
+                normalDeltas[v] = normals[v] - mesh.Normals[v];
         }
         return new BlendShape(target.Name, deltas, normalDeltas);
     }

@@ -15,7 +15,12 @@ public static class ModelBuilder
         if (recipe.BlendTarget is { } target)
             mesh = mesh with
             {
-                BlendShape = BlendShapes.Toward(mesh, target, recipe.Bake.SurfaceNormals),
+                BlendShape = BlendShapes.Toward(
+                    mesh,
+                    target,
+                    recipe.Bake.SurfaceNormals,
+                    smoothing: recipe.Bake.Smoothing
+                ),
             };
         return mesh;
     }
