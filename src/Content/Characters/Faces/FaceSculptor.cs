@@ -96,16 +96,28 @@ internal static class FaceSculptor
         var head = skull
             .SmoothUnion(jaw, h.Of(0.03f))
             .Displace(new Noise(kind.Seed + 10, h.Of(0.03f), h.Of(kind.Living ? 0.0008f : 0.0022f)))
-            .Paint(skin)
-            // A living face's sockets are shallow, so the eyes sit forward in the light: carved
-            // as deep as the dead's, hers read as two dark holes.
-            .SmoothSubtract(
-                kind.Living
-                    ? Shape.Sphere(h.At(0.041f, 0.113f, 0.125f), h.Of(0.019f)).Mirror()
-                    : Shape.Sphere(h.At(0.041f, 0.113f, 0.117f), h.Of(0.024f)).Mirror(),
-                h.Of(0.011f),
-                kind.Living ? skin : BodyMaterials.Socket
+            .Paint(skin);
+        // A boss's pale face stops at its jaw's underside, which sits down on the chest: painted
+        // the face's, the chest under the chin took it across a few long triangles and showed a
+        // pale pane down the sternum.
+        if (kind.Mutation?.FaceSkin is not null)
+            head = head.Print(
+                Shape.HalfSpace(
+                    h.At(0, -0.01f, 0.08f),
+                    Vector3.Normalize(new Vector3(0, 1f, 0.8f))
+                ),
+                BodyMaterials.SkinOf(kind)
             );
+        head = head
+        // A living face's sockets are shallow, so the eyes sit forward in the light: carved
+        // as deep as the dead's, hers read as two dark holes.
+        .SmoothSubtract(
+            kind.Living
+                ? Shape.Sphere(h.At(0.041f, 0.113f, 0.125f), h.Of(0.019f)).Mirror()
+                : Shape.Sphere(h.At(0.041f, 0.113f, 0.117f), h.Of(0.024f)).Mirror(),
+            h.Of(0.011f),
+            kind.Living ? skin : BodyMaterials.Socket
+        );
         // A walker's hollow is a broad dish under the bone: a small, tight one turned in a
         // crease the cheek's triangles lit as two panes either side of.
         if (kind.Walker)
