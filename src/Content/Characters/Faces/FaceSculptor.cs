@@ -155,7 +155,7 @@ internal static class FaceSculptor
     /// <summary>
     /// Brows in her hair's colour printed on the brow, arched and lifted at the inner end:
     /// frightened, not angry. Modelled as rolls of their own, they were thinner than two of the
-    /// face's cells and broke into dark specks. Dyed with her hair, and a shade darker than it,
+    /// face's cells and broke into dark flecks. Dyed with her hair, and a shade darker than it,
     /// so every look of her keeps brows that match; and on the hair's wide ramp, as a short step
     /// along their few vertices drew them as a zigzag.
     /// </summary>
