@@ -470,10 +470,24 @@ void main()
     colour += uEmission * uBrightness;
 #endif
 
-    // The dead drain to ash: a grey a shade darker than their light and a touch warm, so a body on
-    // the road reads as dead flesh rather than pale plaster under the street's lamps.
-    float grey = dot(colour, vec3(0.3, 0.59, 0.11));
-    colour = mix(colour, vec3(grey) * vec3(0.64, 0.61, 0.58), uGrayscale);
+    // The dead drain towards ash but keep the light they stood in. Greyed by luma alone and dimmed,
+    // a red dress or a blue uniform sank to near black on the road, darker than any living thing;
+    // half the brightest channel keeps a saturated cloth as light as it looked. A trace of their
+    // colours stays, and blood keeps most of its red, darkened as it dries, so a body shows where
+    // it was hit; the grime is the road's, taken as it fell. Pale plaster is what a flat grey gave.
+    if (uGrayscale > 0.0)
+    {
+        float peak = max(colour.r, max(colour.g, colour.b));
+        float grey = mix(dot(colour, vec3(0.3, 0.59, 0.11)), peak, 0.5);
+        float bloody = smoothstep(0.45, 0.75, (colour.r - max(colour.g, colour.b)) / max(colour.r, 1e-3));
+        vec3 drained = mix(vec3(grey) * vec3(0.92, 0.86, 0.8), colour, 0.22);
+        drained = mix(drained, colour * vec3(0.8, 0.62, 0.6), bloody * 0.7);
+#if defined(SKINNED) && !defined(TEXTURED)
+        float grime = smoothstep(0.1, 0.6, ripple(vBind * 0.35) + 0.25 * ripple(vBind * 1.3));
+        drained *= mix(vec3(1.0), vec3(0.7, 0.64, 0.58), grime * (1.0 - bloody));
+#endif
+        colour = mix(colour, drained, uGrayscale);
+    }
 
 #ifndef LIT
     if (uFog == 1)
