@@ -155,10 +155,13 @@ public static class Places
                 lamps: "#D8F0FF"
             ) with
             {
-                // Under the tubes: a pale key from above and a faint fill off the tiles, both near
-                // white, so the zombies' green skin stays green instead of turning cyan.
-                FigureKey = new Vector3(0.6f, 0.6f, 0.56f),
-                FigureFill = new Vector3(0.12f, 0.13f, 0.13f),
+                // Under the tubes: a pale key and a faint fill off the tiles, both near white, so
+                // the zombies' green skin stays green instead of turning cyan. Dimmer than the
+                // street's, with the tubes' own pools doing the rest: brighter, the walkers lit
+                // evenly down the whole gloomy platform, as no tube does.
+                FigureKey = new Vector3(0.38f, 0.41f, 0.38f),
+                FigureFill = new Vector3(0.08f, 0.095f, 0.095f),
+                FigureAmbient = 0.35f,
                 // Short, so each pair of tubes lays its own pool on the platform with dimmer
                 // floor between, and the way ahead reads in steps of light.
                 LampReach = 5.6f,
@@ -198,11 +201,17 @@ public static class Places
                 lamps: "#FF9A3A"
             ) with
             {
-                // Sodium lamps behind the player, moonlight across the water. The lamps' orange
-                // is in their pools; on the walkers it is softened, or every coat and uniform on
-                // the quay reads the same tan.
-                FigureKey = new Vector3(0.72f, 0.55f, 0.38f),
-                FigureFill = new Vector3(0.16f, 0.22f, 0.42f),
+                // Sodium lamps far behind the player, moonlight across the water. The lamps'
+                // orange is in their pools; on the walkers it is softened, or every coat and
+                // uniform on the quay reads the same tan. A quarter of the street's key and less
+                // of the ambient: nearly as strong as the dusk's, the walkers stood lit on a dark
+                // quay as if pasted in from another place. The floodlights' pools bring them up
+                // where they pass under one, and their glowing eyes and the moon's cold edge keep
+                // them readable against the containers.
+                FigureKey = new Vector3(0.25f, 0.19f, 0.13f),
+                FigureFill = new Vector3(0.05f, 0.07f, 0.18f),
+                FigureAmbient = 0.25f,
+                FigureRim = 0.6f,
                 LampReach = 13f,
             },
             Palette = new()
