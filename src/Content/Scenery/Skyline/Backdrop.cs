@@ -25,16 +25,29 @@ public static class Backdrop
         {
             Layer = SegmentBlock.SceneryLayerIndex,
         };
-        root.Add(
-            new MeshRenderer
+        var skyline = new MeshRenderer
+        {
+            SharedMesh = SkylineModel.Build(place, seed),
+            Material = new Material($"{place.Name} skyline")
             {
-                SharedMesh = SkylineModel.Build(place, seed),
-                Material = new Material($"{place.Name} skyline")
-                {
-                    Shading = Shading.Unlit,
-                    Fogged = false,
-                },
-            }
+                Shading = Shading.Unlit,
+                Fogged = false,
+            },
+        };
+        root.Add(skyline);
+        // The rows stand only ahead, round the sun: looking back down the road, or across it past
+        // the last front, the ground ran out to a bare horizon. The same rows turned round close
+        // that side; behind the eye they are culled, so a look up the street pays nothing more.
+        // Sunk a little, their feet cover the strip of sky under the horizon where no block's
+        // ground reaches.
+        var behind = new SceneObject($"{place.Name} skyline behind", root.Transform)
+        {
+            Layer = SegmentBlock.SceneryLayerIndex,
+        };
+        behind.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        behind.Transform.LocalPosition = new Vector3(0f, -8f, 0f);
+        behind.Add(
+            new MeshRenderer { SharedMesh = skyline.SharedMesh, Material = skyline.Material }
         );
         var haze = new SceneObject($"{place.Name} sun haze", root.Transform)
         {
