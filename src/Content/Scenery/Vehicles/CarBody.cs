@@ -34,7 +34,7 @@ public readonly record struct CarStation(
             new(w - 0.05f, Belt, Z),
             InCabin ? new(w - 0.12f, Belt + 0.03f, Z) : new(w - 0.14f, Deck, Z),
             InCabin ? new(w - 0.3f, Roof - 0.03f, Z) : new(w - 0.36f, Deck + 0.025f, Z),
-            InCabin ? new(0, Roof + 0.02f, Z) : new(0, Deck + 0.045f, Z),
+            InCabin ? new(0, Roof + 0.045f, Z) : new(0, Deck + 0.045f, Z),
         ];
     }
 }
@@ -75,11 +75,13 @@ public static class CarBody
             .Select(station => station.Section().Select(dent).ToArray())
             .ToArray();
         var middle = new Vector3(0, 0.75f, 0);
+        var first = mesh.VertexCount;
         for (var s = 0; s + 1 < stations.Count; s++)
         {
             var front = stations[s];
             var back = stations[s + 1];
-            for (var strip = 0; strip < Strips.Length; strip++)
+            // The underside faces the road and no eye: its triangles are spent on the arches.
+            for (var strip = 1; strip < Strips.Length; strip++)
             {
                 var (from, to) = Strips[strip];
                 var (colour, slot) = Surface(strip, front, back, paintOf(s, strip));
@@ -96,6 +98,9 @@ public static class CarBody
                 }
             }
         }
+        // Strip by strip the body read as a box of flat panels. The cabin's shoulder and the
+        // roof's edge round off; the bonnet's and the boot's sharper fold stays a crisp line.
+        mesh.Smooth(first, 70f);
         Cap(mesh, sections[0], Vector3.UnitZ, paintOf(-1, -1));
         Cap(mesh, sections[^1], -Vector3.UnitZ, paintOf(-1, -1));
     }

@@ -103,7 +103,7 @@ public sealed class CarMesh
     /// </summary>
     public void Wheel(Vector3 centre, float radius, float width, float outward, Rgba tyre, Rgba hub)
     {
-        const int Sides = 14;
+        const int Sides = 12;
         var outer = centre + new Vector3(outward * width / 2f, 0, 0);
         var inner = centre - new Vector3(outward * width / 2f, 0, 0);
         var tread = new Vector3[2, Sides + 1];
@@ -124,6 +124,39 @@ public sealed class CarMesh
         Panel(tread, tyre, CarSlot.Trim, centre);
         Fan(wall, new Vector3(outward, 0, 0), tyre, CarSlot.Trim);
         Fan(rim, new Vector3(outward, 0, 0), hub, CarSlot.Trim);
+    }
+
+    /// <summary>
+    /// Shares the normal of every corner gathered from <paramref name="start"/> on with the other
+    /// corners at its place that turn from it by less than <paramref name="crease"/> degrees, so
+    /// panels meet in a rounded shoulder and keep a hard edge only where the body really folds.
+    /// </summary>
+    public void Smooth(int start, float crease)
+    {
+        var least = MathF.Cos(crease * MathF.PI / 180f);
+        var own = normals.ToArray();
+        var places = new Dictionary<(int, int, int), List<int>>();
+        for (var v = start; v < positions.Count; v++)
+        {
+            var p = positions[v] * 1000f;
+            var key = ((int)MathF.Round(p.X), (int)MathF.Round(p.Y), (int)MathF.Round(p.Z));
+            if (!places.TryGetValue(key, out var corners))
+                places[key] = corners = [];
+            corners.Add(v);
+        }
+        foreach (var corners in places.Values)
+        {
+            if (corners.Count < 2)
+                continue;
+            foreach (var v in corners)
+            {
+                var sum = Vector3.Zero;
+                foreach (var other in corners)
+                    if (Vector3.Dot(own[v], own[other]) >= least)
+                        sum += own[other];
+                normals[v] = SafeNormal(sum, own[v]);
+            }
+        }
     }
 
     /// <summary>Moves every vertex gathered so far, from <paramref name="start"/> on.</summary>

@@ -50,20 +50,24 @@ public static class CarModel
         foreach (var z in (ReadOnlySpan<float>)[axles.Front, axles.Back])
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
-            // The arch is a dark half-disc just proud of the flank, the tyre stands out of it.
+            // The arch is a dark half-disc just proud of the flank, the tyre stands out of it,
+            // under a flared lip of paint that rolls back into the flank: a flat disc alone
+            // read as a hole cut in a box.
+            const int Steps = 7;
             List<Vector3> arch = [];
-            for (var i = 0; i <= 10; i++)
+            var lip = new Vector3[2, Steps + 1];
+            for (var i = 0; i <= Steps; i++)
             {
-                var angle = MathF.PI * i / 10f;
-                arch.Add(
-                    new Vector3(
-                        side * (width + 0.004f),
-                        WheelRadius - 0.04f + MathF.Sin(angle) * 0.42f,
-                        z + MathF.Cos(angle) * 0.42f
-                    )
-                );
+                var angle = MathF.PI * i / Steps;
+                var round = new Vector3(0, MathF.Sin(angle), MathF.Cos(angle));
+                var hub = new Vector3(0, WheelRadius - 0.04f, z);
+                var edge = hub + round * 0.42f + new Vector3(side * (width + 0.03f), 0, 0);
+                arch.Add(edge - new Vector3(side * 0.026f, 0, 0));
+                lip[0, i] = edge;
+                lip[1, i] = hub + round * 0.5f + new Vector3(side * (width - 0.012f), 0, 0);
             }
             mesh.Fan(arch, new Vector3(side, 0, 0), CarPalette.Tyre, CarSlot.Trim);
+            mesh.Panel(lip, paint, CarSlot.Paint, new Vector3(0, WheelRadius, z));
             mesh.Wheel(
                 new Vector3(side * (width - 0.08f), WheelRadius, z),
                 WheelRadius,
@@ -76,18 +80,8 @@ public static class CarModel
 
         var nose = stations[0];
         var tail = stations[^1];
-        mesh.Box(
-            new(0, 0.42f, length + 0.05f),
-            new(width - 0.04f, 0.09f, 0.08f),
-            CarPalette.Trim,
-            CarSlot.Trim
-        );
-        mesh.Box(
-            new(0, 0.44f, -length - 0.05f),
-            new(width - 0.04f, 0.09f, 0.08f),
-            CarPalette.Trim,
-            CarSlot.Trim
-        );
+        Bumper(mesh, length, width, 0.42f, 1f);
+        Bumper(mesh, length, width, 0.44f, -1f);
         mesh.Box(
             new(0, nose.Waist - 0.02f, length + 0.01f),
             new(0.34f, 0.08f, 0.02f),
@@ -207,7 +201,10 @@ public static class CarModel
         new(2.2f, 0.78f, 0.38f, 0.6f, 0.78f, 0.78f),
         new(2.08f, 0.86f, 0.33f, 0.65f, 0.84f, 0.85f),
         new(1.55f, 0.88f, 0.3f, 0.68f, 0.89f, 0.9f),
-        new(0.95f, 0.88f, 0.3f, 0.68f, 0.92f, 0.94f),
+        new(1.05f, 0.88f, 0.3f, 0.68f, 0.92f, 0.94f),
+        // The windscreen's head, a little under the roof: with the roof flat from there back,
+        // the cabin stood on the body as a box.
+        new(0.44f, 0.88f, 0.3f, 0.68f, 0.94f, 0.94f, 1.4f, CarPane.Window),
         new(0.3f, 0.88f, 0.3f, 0.68f, 0.94f, 0.94f, 1.46f, CarPane.Window),
         new(-0.24f, 0.88f, 0.3f, 0.68f, 0.94f, 0.94f, 1.48f, CarPane.Pillar),
         new(-0.36f, 0.88f, 0.3f, 0.68f, 0.94f, 0.94f, 1.48f, CarPane.Window),
@@ -228,6 +225,43 @@ public static class CarModel
         new(-2.33f, 0.9f, 0.34f, 0.72f, 1.06f, 1.06f, 1.96f, CarPane.Pillar),
         new(-2.45f, 0.86f, 0.38f, 0.7f, 1.02f, 1.02f, 1.9f, CarPane.Pillar),
     ];
+
+    /// <summary>
+    /// A bumper at the nose (<paramref name="end"/> 1) or the tail (-1) that wraps round the
+    /// corners back along the flanks, a face and a top: as a box across the end, it stuck out of
+    /// the corners like a plank tied on.
+    /// </summary>
+    private static void Bumper(CarMesh mesh, float length, float width, float height, float end)
+    {
+        (float X, float Z)[] plan =
+        [
+            (-width - 0.01f, -0.26f),
+            (-width + 0.09f, 0.07f),
+            (-width + 0.36f, 0.125f),
+            (0f, 0.14f),
+            (width - 0.36f, 0.125f),
+            (width - 0.09f, 0.07f),
+            (width + 0.01f, -0.26f),
+        ];
+        var face = new Vector3[2, plan.Length];
+        var top = new Vector3[2, plan.Length];
+        for (var c = 0; c < plan.Length; c++)
+        {
+            var (x, z) = plan[c];
+            var at = new Vector3(x, 0, end * (length + z));
+            // Inwards across the top, towards the body, square to the face's run.
+            var inward = new Vector3(-MathF.Sign(x) * MathF.Min(MathF.Abs(x) / width, 1f), 0, 0);
+            inward = Vector3.Normalize(
+                inward + new Vector3(0, 0, -end * (1f - MathF.Abs(inward.X)))
+            );
+            face[0, c] = at + new Vector3(0, height + 0.09f, 0);
+            face[1, c] = at + new Vector3(0, height - 0.09f, 0);
+            top[0, c] = face[0, c];
+            top[1, c] = face[0, c] + inward * 0.12f;
+        }
+        mesh.Panel(face, CarPalette.Trim, CarSlot.Trim, new(0, height, end * (length - 1f)));
+        mesh.Panel(top, CarPalette.Trim, CarSlot.Trim, new(0, -1f, end * length));
+    }
 
     /// <summary>
     /// Fire has had the paint: rust where the metal shows through, ash in patches on the roof and
