@@ -53,7 +53,7 @@ public static class CarModel
             // The arch is a dark half-disc just proud of the flank, the tyre stands out of it,
             // under a flared lip of paint that rolls back into the flank: a flat disc alone
             // read as a hole cut in a box.
-            const int Steps = 7;
+            const int Steps = 6;
             List<Vector3> arch = [];
             var lip = new Vector3[2, Steps + 1];
             for (var i = 0; i <= Steps; i++)
@@ -236,11 +236,9 @@ public static class CarModel
         (float X, float Z)[] plan =
         [
             (-width - 0.01f, -0.26f),
-            (-width + 0.09f, 0.07f),
-            (-width + 0.36f, 0.125f),
+            (-width + 0.12f, 0.085f),
             (0f, 0.14f),
-            (width - 0.36f, 0.125f),
-            (width - 0.09f, 0.07f),
+            (width - 0.12f, 0.085f),
             (width + 0.01f, -0.26f),
         ];
         var face = new Vector3[2, plan.Length];
