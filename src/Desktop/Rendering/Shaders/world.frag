@@ -475,6 +475,9 @@ void main()
     // half the brightest channel keeps a saturated cloth as light as it looked. A trace of their
     // colours stays, and blood keeps most of its red, darkened as it dries, so a body shows where
     // it was hit; the grime is the road's, taken as it fell. Pale plaster is what a flat grey gave.
+    // Only lit things lie dead in the street for long: the scenery's and the glows' programs,
+    // which cover the most pixels, keep a plain dim grey, which puts a dead zombie's eyes out.
+#if defined(LIT)
     if (uGrayscale > 0.0)
     {
         float peak = max(colour.r, max(colour.g, colour.b));
@@ -482,12 +485,15 @@ void main()
         float bloody = smoothstep(0.45, 0.75, (colour.r - max(colour.g, colour.b)) / max(colour.r, 1e-3));
         vec3 drained = mix(vec3(grey) * vec3(0.92, 0.86, 0.8), colour, 0.22);
         drained = mix(drained, colour * vec3(0.8, 0.62, 0.6), bloody * 0.7);
-#if defined(SKINNED) && !defined(TEXTURED)
-        float grime = smoothstep(0.1, 0.6, ripple(vBind * 0.35) + 0.25 * ripple(vBind * 1.3));
-        drained *= mix(vec3(1.0), vec3(0.7, 0.64, 0.58), grime * (1.0 - bloody));
+#ifdef SKINNED
+        float patches = sin(vBind.x * 23.0 + sin(vBind.z * 17.0) * 1.5) * sin(vBind.y * 19.0 - vBind.z * 13.0);
+        drained *= mix(vec3(1.0), vec3(0.7, 0.64, 0.58), smoothstep(0.15, 0.7, patches) * (1.0 - bloody));
 #endif
         colour = mix(colour, drained, uGrayscale);
     }
+#else
+    colour = mix(colour, vec3(dot(colour, vec3(0.3, 0.59, 0.11))) * vec3(0.64, 0.61, 0.58), uGrayscale);
+#endif
 
 #ifndef LIT
     if (uFog == 1)
