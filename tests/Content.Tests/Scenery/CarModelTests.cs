@@ -56,6 +56,10 @@ public sealed class CarModelTests
         (new(-4f, 0.8f, -1f), Vector3.UnitX),
         (new(0.2f, 4f, 1.5f), -Vector3.UnitY),
         (new(-0.5f, 4f, -1.8f), -Vector3.UnitY),
+        // The bumpers across both ends and the lip over a front wheel.
+        (new(0.1f, 0.42f, 6f), -Vector3.UnitZ),
+        (new(-0.1f, 0.44f, -6f), Vector3.UnitZ),
+        (new(4f, 0.76f, 1.45f), -Vector3.UnitX),
     ];
 
     private static int FirstHit(MeshData mesh, Vector3 from, Vector3 direction) =>
