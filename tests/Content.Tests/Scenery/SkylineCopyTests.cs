@@ -23,9 +23,9 @@ public class SkylineCopyTests
         SceneObject.Destroy(third);
         runtime.Step(1 / 60.0);
 
-        // The skyline, its haze and its smoke, once.
-        Assert.Equal(3, skylineParts);
-        Assert.Equal(3, afterFirst);
-        Assert.Equal(3, RenderWorld.Of(runtime).Renderers.Count);
+        // The skyline ahead and behind, its haze and its smoke, once.
+        Assert.Equal(4, skylineParts);
+        Assert.Equal(4, afterFirst);
+        Assert.Equal(4, RenderWorld.Of(runtime).Renderers.Count);
     }
 }
