@@ -22,16 +22,7 @@ public sealed class SoundClip
 
     public SoundClip(string name, float[] samples, int sampleRate, int channels = 1)
     {
-        if (sampleRate <= 0)
-            throw new ArgumentOutOfRangeException(
-                nameof(sampleRate),
-                "SoundClip: the sample rate must be positive"
-            );
-        if (channels is not (1 or 2))
-            throw new ArgumentOutOfRangeException(
-                nameof(channels),
-                "SoundClip: a clip has one channel or two"
-            );
+        Check(sampleRate, channels);
         Name = name;
         SampleRate = sampleRate;
         Channels = channels;
@@ -42,8 +33,45 @@ public sealed class SoundClip
         steps = new short[samples.Length];
         for (var i = 0; i < samples.Length; i++)
             steps[i] = (short)MathF.Round(samples[i] / StepSize);
-        presence = Presence(samples, Math.Max(1, sampleRate / WindowsASecond * channels));
+        presence = PresenceOf(samples, Math.Max(1, sampleRate / WindowsASecond * channels));
         held = Held(presence);
+    }
+
+    /// <summary>
+    /// A clip made before, from what its <see cref="Steps"/>, <see cref="StepSize"/> and
+    /// <see cref="Presence"/> held: the same clip, without the float samples it was made from.
+    /// </summary>
+    public SoundClip(
+        string name,
+        short[] steps,
+        float stepSize,
+        float[] presence,
+        int sampleRate,
+        int channels = 1
+    )
+    {
+        Check(sampleRate, channels);
+        Name = name;
+        SampleRate = sampleRate;
+        Channels = channels;
+        StepSize = stepSize;
+        this.steps = steps;
+        this.presence = presence;
+        held = Held(presence);
+    }
+
+    private static void Check(int sampleRate, int channels)
+    {
+        if (sampleRate <= 0)
+            throw new ArgumentOutOfRangeException(
+                nameof(sampleRate),
+                "SoundClip: the sample rate must be positive"
+            );
+        if (channels is not (1 or 2))
+            throw new ArgumentOutOfRangeException(
+                nameof(channels),
+                "SoundClip: a clip has one channel or two"
+            );
     }
 
     /// <summary>
@@ -90,7 +118,7 @@ public sealed class SoundClip
         return held;
     }
 
-    private static float[] Presence(float[] samples, int window)
+    private static float[] PresenceOf(float[] samples, int window)
     {
         var power = new float[(samples.Length + window - 1) / window];
         var loudest = 0f;
@@ -114,6 +142,9 @@ public sealed class SoundClip
 
     /// <summary>The samples as 16-bit steps; a sample is its step times <see cref="StepSize"/>.</summary>
     public ReadOnlySpan<short> Steps => steps;
+
+    /// <summary>The clip's power in each twentieth of a second, as a share of its loudest.</summary>
+    public ReadOnlySpan<float> Presence => presence;
 
     /// <summary>What one step is worth: 1/32767 for a clip within -1..1.</summary>
     public float StepSize { get; }

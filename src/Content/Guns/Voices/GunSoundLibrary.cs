@@ -11,6 +11,8 @@ namespace Cordon.Content.Guns;
 /// </summary>
 public static class GunSoundLibrary
 {
+    public const string Name = "Guns";
+
     public const int Takes = 3;
 
     // A few percent of pitch and under a decibel of level each shot, on top of the takes: a held
@@ -36,10 +38,15 @@ public static class GunSoundLibrary
                             .. Enumerable
                                 .Range(0, Takes)
                                 .Select(take =>
-                                    ShotSounds
-                                        .Shot(ShotVoices.Of(design), seed + take * 31)
-                                        .Trimmed()
-                                        .ToClip($"{ShotName(design.Id)}_{take}")
+                                    KeptClips.Get(
+                                        Name,
+                                        $"{ShotName(design.Id)}_{take}",
+                                        seed,
+                                        () =>
+                                            ShotSounds
+                                                .Shot(ShotVoices.Of(design), seed + take * 31)
+                                                .Trimmed()
+                                    )
                                 ),
                         ]
                     )
@@ -59,10 +66,12 @@ public static class GunSoundLibrary
                             .. Enumerable
                                 .Range(0, Takes)
                                 .Select(take =>
-                                    HandlingSounds
-                                        .Of(voice, seed + take * 31)
-                                        .Trimmed()
-                                        .ToClip($"{voice}_{take}")
+                                    KeptClips.Get(
+                                        Name,
+                                        $"{voice}_{take}",
+                                        seed,
+                                        () => HandlingSounds.Of(voice, seed + take * 31).Trimmed()
+                                    )
                                 ),
                         ]
                     )
@@ -73,7 +82,7 @@ public static class GunSoundLibrary
                 )
             )
             .ToArray();
-        var library = new SoundLibrary("Guns");
+        var library = new SoundLibrary(Name);
         foreach (var sound in await Task.WhenAll([.. shots, .. handling]))
             library.Add(sound);
         return library;

@@ -26,14 +26,21 @@ public sealed class ModelCache(string folder, string buildIdentity)
     public MeshData GetOrBuild(ModelRecipe recipe) =>
         GetOrBuild(recipe.Key(), () => ModelBuilder.Build(recipe));
 
-    public MeshData GetOrBuild(string key, Func<MeshData> build)
+    public MeshData GetOrBuild(string key, Func<MeshData> build) =>
+        GetOrBuild(key + ".mesh", build, MeshFormat.Write, MeshFormat.Read);
+
+    /// <summary>
+    /// Any other bake kept beside the models, in a file of its own: `read` throws
+    /// InvalidDataException for bytes that `write` did not make.
+    /// </summary>
+    public T GetOrBuild<T>(string file, Func<T> build, Func<T, byte[]> write, Func<byte[], T> read)
     {
-        var path = Path.Combine(Folder, key + ".mesh");
+        var path = Path.Combine(Folder, file);
         if (File.Exists(path))
         {
             try
             {
-                return MeshFormat.Read(File.ReadAllBytes(path));
+                return read(File.ReadAllBytes(path));
             }
             catch (Exception error)
                 when (error is InvalidDataException or EndOfStreamException or IOException)
@@ -41,9 +48,9 @@ public sealed class ModelCache(string folder, string buildIdentity)
                 // Damaged: fall through and bake it again over the top.
             }
         }
-        var mesh = build();
-        Store(path, MeshFormat.Write(mesh));
-        return mesh;
+        var made = build();
+        Store(path, write(made));
+        return made;
     }
 
     private static void Store(string path, byte[] bytes)

@@ -8,6 +8,8 @@ namespace Cordon.Content.Sounds;
 /// </summary>
 public static class MusicLibrary
 {
+    public const string Name = "Music";
+
     public const string Menu = "Music_Menu";
     public const string Level = "Music_Level";
     public const string Win = "Sting_Win";
@@ -36,20 +38,23 @@ public static class MusicLibrary
 
     private static async Task<SoundLibrary> BuildAsync()
     {
-        var menu = Task.Run(() => Loop(Menu, MusicScore.Dusk(), MenuVolume));
-        var level = Task.Run(() => Loop(Level, MusicScore.Siege(), LevelVolume));
+        var menu = Task.Run(() => Loop(Menu, MusicScore.Dusk, MenuVolume));
+        var level = Task.Run(() => Loop(Level, MusicScore.Siege, LevelVolume));
         var win = Task.Run(() =>
-            new Sound(Win, MusicScore.Victory().ToClip(Win)) { Volume = StingVolume }
+            new Sound(Win, Kept(Win, MusicScore.Victory)) { Volume = StingVolume }
         );
         var lose = Task.Run(() =>
-            new Sound(Lose, MusicScore.Defeat().ToClip(Lose)) { Volume = StingVolume }
+            new Sound(Lose, Kept(Lose, MusicScore.Defeat)) { Volume = StingVolume }
         );
-        var music = new SoundLibrary("Music");
+        var music = new SoundLibrary(Name);
         foreach (var sound in await Task.WhenAll(menu, level, win, lose))
             music.Add(sound);
         return music;
     }
 
-    private static Sound Loop(string name, SoundData data, float volume) =>
-        new(name, data.ToClip(name)) { Loop = true, Volume = volume };
+    private static Sound Loop(string name, Func<SoundData> score, float volume) =>
+        new(name, Kept(name, score)) { Loop = true, Volume = volume };
+
+    private static SoundClip Kept(string name, Func<SoundData> score) =>
+        KeptClips.Get(Name, name, seed: 0, score);
 }

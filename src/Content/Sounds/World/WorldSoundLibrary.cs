@@ -90,9 +90,18 @@ public static class WorldSoundLibrary
                         [
                             .. Enumerable
                                 .Range(0, group.Takes)
-                                .Select(take => group.Voice(seed + take * 23))
-                                .Select(voice => group.Loop ? voice : voice.Trimmed())
-                                .Select((voice, take) => voice.ToClip($"{group.Group}_{take}")),
+                                .Select(take =>
+                                    KeptClips.Get(
+                                        Name,
+                                        $"{group.Group}_{take}",
+                                        seed,
+                                        () =>
+                                        {
+                                            var voice = group.Voice(seed + take * 23);
+                                            return group.Loop ? voice : voice.Trimmed();
+                                        }
+                                    )
+                                ),
                         ]
                     )
                     {

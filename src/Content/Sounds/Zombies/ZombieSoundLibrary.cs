@@ -100,14 +100,19 @@ public static class ZombieSoundLibrary
                             .. Enumerable
                                 .Range(0, Takes)
                                 .Select(take =>
-                                    Loudness
-                                        .To(
-                                            group.Voice(seed + take * 17),
-                                            ShotSounds.Loud * group.Share,
-                                            ShotSounds.LoudHeld * group.Share
-                                        )
-                                        .Trimmed()
-                                        .ToClip($"{group.Group}_{take}")
+                                    KeptClips.Get(
+                                        Name,
+                                        $"{group.Group}_{take}",
+                                        seed,
+                                        () =>
+                                            Loudness
+                                                .To(
+                                                    group.Voice(seed + take * 17),
+                                                    ShotSounds.Loud * group.Share,
+                                                    ShotSounds.LoudHeld * group.Share
+                                                )
+                                                .Trimmed()
+                                    )
                                 ),
                         ]
                     )
@@ -125,13 +130,17 @@ public static class ZombieSoundLibrary
         var hum = Task.Run(() =>
             new Sound(
                 SlenderHum,
-                Loudness
-                    .To(
-                        ZombieVoices.SlenderHum(seed),
-                        ShotSounds.Loud * 0.5f,
-                        ShotSounds.LoudHeld * 0.5f
-                    )
-                    .ToClip(SlenderHum)
+                KeptClips.Get(
+                    Name,
+                    SlenderHum,
+                    seed,
+                    () =>
+                        Loudness.To(
+                            ZombieVoices.SlenderHum(seed),
+                            ShotSounds.Loud * 0.5f,
+                            ShotSounds.LoudHeld * 0.5f
+                        )
+                )
             )
             {
                 Loop = true,
