@@ -28,24 +28,29 @@ public static class ContentWarmUp
     public static Task Start()
     {
         LevelsSetupAhead.Start();
+        // Even setting the pieces going took the loading screen's first frame a tenth of a second
+        // on a busy machine (the libraries' first calls, their type set-up, their tasks' code),
+        // and that frame holds back the outside services' answers the loading screen waits on.
         lock (gate)
-            return running ??= Task.WhenAll(
-                // Each on its own worker: the sheet and the rosters take the longest, and the
-                // build asks for the sheet first.
-                Task.Run(() => _ = Icons.Sheet),
-                Task.Run(() => _ = LevelCast.Zombies),
-                Task.Run(() => _ = CompanionTemplates.Library),
-                Task.Run(() =>
-                {
-                    _ = HudPictures.Vignette;
-                    _ = HudPictures.Scope;
-                }),
-                // The first read of a catalogue sets up its reader, longer than a frame; the
-                // store's installer reads it again from the same reader.
-                Task.Run(() => _ = StoreCatalog.Catalog),
-                // Rendered on the pool; the menu's music was still missing when the menu first played it.
-                MusicLibrary.Get(),
-                WorldSoundLibrary.Get()
+            return running ??= Task.Run(() =>
+                Task.WhenAll(
+                    // Each on its own worker: the sheet and the rosters take the longest, and the
+                    // build asks for the sheet first.
+                    Task.Run(() => _ = Icons.Sheet),
+                    Task.Run(() => _ = LevelCast.Zombies),
+                    Task.Run(() => _ = CompanionTemplates.Library),
+                    Task.Run(() =>
+                    {
+                        _ = HudPictures.Vignette;
+                        _ = HudPictures.Scope;
+                    }),
+                    // The first read of a catalogue sets up its reader, longer than a frame; the
+                    // store's installer reads it again from the same reader.
+                    Task.Run(() => _ = StoreCatalog.Catalog),
+                    // Rendered on the pool; the menu's music was still missing when the menu first played it.
+                    MusicLibrary.Get(),
+                    WorldSoundLibrary.Get()
+                )
             );
     }
 }
