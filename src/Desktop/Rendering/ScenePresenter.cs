@@ -37,7 +37,7 @@ public sealed class ScenePresenter : IDisposable
         RenderWorld.Of(runtime).BaseCameras(cameras);
         if (cameras.Count == 0)
         {
-            renderer.WarmUp();
+            renderer.WarmUpStep();
             return;
         }
         var width = Raylib.GetRenderWidth();

@@ -63,11 +63,20 @@ public sealed class SceneRenderer : IDisposable
     public SceneRenderer() => worldPass = new WorldPass(cache);
 
     /// <summary>
+    /// One piece of <see cref="WarmUp"/>: a program, or at the end the mipmap making. A window's
+    /// presenter takes one in each frame that draws no world, behind the loading screen. All in
+    /// one frame, it held back the game's start by a fifth of a second and more of the main
+    /// thread's work, and each outside service's answer due in that frame waited for its end.
+    /// </summary>
+    public void WarmUpStep()
+    {
+        if (!isWarm && !worldPass.WarmOne())
+            WarmUp();
+    }
+
+    /// <summary>
     /// Compiles the world's programs and has the driver set up its mipmap making, once; the first
-    /// draw does it if nothing did before. A window's presenter does it in a frame that draws no
-    /// world, behind the loading screen: done as the window opened, it held back the game's start,
-    /// and the outside services' first calls with it, by a fifth of a second of the main thread's
-    /// work.
+    /// draw does what the steps have not.
     /// </summary>
     public void WarmUp()
     {

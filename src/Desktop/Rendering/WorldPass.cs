@@ -80,14 +80,39 @@ internal sealed class WorldPass : IDisposable
     /// </summary>
     public void Warm()
     {
+        while (WarmOne()) { }
+    }
+
+    /// <summary>Compiles the first program not yet made; false when every one is.</summary>
+    public bool WarmOne()
+    {
         foreach (var shading in Enum.GetValues<Shading>())
         foreach (var isSkinned in (ReadOnlySpan<bool>)[false, true])
         foreach (var textured in (ReadOnlySpan<bool>)[false, true])
-            programs[Index(shading, isSkinned, textured)] ??= Compile(shading, isSkinned, textured);
+        {
+            ref var program = ref programs[Index(shading, isSkinned, textured)];
+            if (program is not null)
+                continue;
+            program = Compile(shading, isSkinned, textured);
+            return true;
+        }
         foreach (var textured in (ReadOnlySpan<bool>)[false, true])
-            closePrograms[textured ? 1 : 0] ??= Compile(Shading.Lit, true, textured, closeUp: true);
+        {
+            ref var program = ref closePrograms[textured ? 1 : 0];
+            if (program is not null)
+                continue;
+            program = Compile(Shading.Lit, true, textured, closeUp: true);
+            return true;
+        }
         foreach (var look in (ReadOnlySpan<DecalLook>)[DecalLook.Spreading, DecalLook.Running])
-            liquidPrograms[(int)look] ??= CompileLiquid(look);
+        {
+            ref var program = ref liquidPrograms[(int)look];
+            if (program is not null)
+                continue;
+            program = CompileLiquid(look);
+            return true;
+        }
+        return false;
     }
 
     /// <summary>
