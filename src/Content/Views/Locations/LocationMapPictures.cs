@@ -1,4 +1,6 @@
+using System.Security.Cryptography;
 using _project.Levels.Configs;
+using Cordon.Content.Modelling;
 using Cordon.Engine.UI;
 
 namespace Cordon.Content.Views;
@@ -43,6 +45,34 @@ public static class LocationMapPictures
         dock.Value.PaintAhead();
     }
 
+    private const int HashLength = 32;
+
+    // A returning player's maps are read from the cache their first painting left: each painting
+    // passed some ten megabytes of full-size channels through the large object heap, and every few
+    // megabytes of those forced a full collection while the menu was being built.
+    private static UITexture PaintedOrKept(string name, Func<int, int, UITexture> paint) =>
+        ModelCache.Shared is { } cache
+            ? cache.GetOrBuild(
+                $"{name}-{Width}x{Height}.picture",
+                () => paint(Width, Height),
+                painted => [.. painted.Pixels!, .. SHA256.HashData(painted.Pixels!)],
+                kept => Read(name, kept)
+            )
+            : paint(Width, Height);
+
+    private static UITexture Read(string name, byte[] kept)
+    {
+        var pixels = kept.AsSpan(0, Math.Max(0, kept.Length - HashLength));
+        if (
+            pixels.Length != Width * Height * 4
+            || !SHA256.HashData(pixels).AsSpan().SequenceEqual(kept.AsSpan(pixels.Length))
+        )
+            throw new InvalidDataException(
+                $"LocationMapPictures->Read: '{name}' is not a kept map"
+            );
+        return UITexture.FromPixels(name, Width, Height, pixels.ToArray());
+    }
+
     // The map's picture for the screens that show it. Painted ahead, it is handed out at once,
     // blank until its painting lands, so no screen's frame waits on a brush; otherwise (a host
     // that draws nothing) it is painted when first asked for, as the asking frame waits.
@@ -66,7 +96,7 @@ public static class LocationMapPictures
         {
             texture = UITexture.FromPixels(name, Width, Height, new byte[Width * Height * 4]);
             Sprite = new Sprite(name, texture, new Rect(0, 0, Width, Height));
-            var painted = Task.Run(() => paint(Width, Height));
+            var painted = Task.Run(() => PaintedOrKept(name, paint));
             painting = painted;
             // A thread with no frame loop behind it (a tool's) takes the painting on the worker.
             painted.ContinueWith(
