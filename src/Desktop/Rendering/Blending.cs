@@ -21,4 +21,21 @@ internal static class Blending
         );
         Rlgl.SetBlendMode(BlendMode.CustomSeparate);
     }
+
+    /// <summary>
+    /// For colours already multiplied by their cover: what lies behind keeps one less the
+    /// source's alpha, so a source of alpha 0 adds its light and one of alpha 1 hides it.
+    /// </summary>
+    public static void SetWeighed()
+    {
+        Rlgl.SetBlendFactorsSeparate(
+            Rlgl.ONE,
+            Rlgl.ONE_MINUS_SRC_ALPHA,
+            Rlgl.ZERO,
+            Rlgl.ONE,
+            Rlgl.FUNC_ADD,
+            Rlgl.FUNC_ADD
+        );
+        Rlgl.SetBlendMode(BlendMode.CustomSeparate);
+    }
 }

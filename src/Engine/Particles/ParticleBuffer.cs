@@ -17,6 +17,8 @@ public sealed class ParticleBuffer
     private float[] startSizes = [];
     private float[] sizes = [];
     private float[] rotations = [];
+    private float[] spins = [];
+    private int[] tiles = [];
     private float[] ages = [];
     private float[] lifetimes = [];
 
@@ -35,6 +37,9 @@ public sealed class ParticleBuffer
     /// <summary>Degrees about the view axis.</summary>
     public ReadOnlySpan<float> Rotations => rotations.AsSpan(0, Count);
 
+    /// <summary>The tile of the system's sheet each particle was born with, counted from its first.</summary>
+    public ReadOnlySpan<int> Tiles => tiles.AsSpan(0, Count);
+
     /// <summary>Seconds each particle has lived.</summary>
     public ReadOnlySpan<float> Ages => ages.AsSpan(0, Count);
 
@@ -49,6 +54,8 @@ public sealed class ParticleBuffer
         Array.Resize(ref startSizes, capacity);
         Array.Resize(ref sizes, capacity);
         Array.Resize(ref rotations, capacity);
+        Array.Resize(ref spins, capacity);
+        Array.Resize(ref tiles, capacity);
         Array.Resize(ref ages, capacity);
         Array.Resize(ref lifetimes, capacity);
     }
@@ -59,6 +66,8 @@ public sealed class ParticleBuffer
         Vector4 color,
         float size,
         float rotation,
+        float spin,
+        int tile,
         float lifetime
     )
     {
@@ -68,16 +77,19 @@ public sealed class ParticleBuffer
         startColors[i] = colors[i] = color;
         startSizes[i] = sizes[i] = size;
         rotations[i] = rotation;
+        spins[i] = spin;
+        tiles[i] = tile;
         ages[i] = 0f;
         lifetimes[i] = lifetime;
     }
 
     internal void Clear() => Count = 0;
 
-    /// <summary>Ages, moves and colours every particle; returns how many died.</summary>
+    /// <summary>Ages, moves, turns and colours every particle; returns how many died.</summary>
     internal int Integrate(
         float seconds,
         Vector3 gravity,
+        float drag,
         Gradient? colorOverLife,
         Curve? sizeOverLife
     )
@@ -92,8 +104,10 @@ public sealed class ParticleBuffer
                 died++;
                 continue;
             }
-            velocities[i] += gravity * seconds;
+            velocities[i] =
+                (velocities[i] + gravity * seconds) * MathF.Max(0f, 1f - drag * seconds);
             positions[i] += velocities[i] * seconds;
+            rotations[i] += spins[i] * seconds;
             var life = ages[i] / lifetimes[i];
             colors[i] = colorOverLife is null
                 ? startColors[i]
@@ -116,6 +130,8 @@ public sealed class ParticleBuffer
         startSizes[i] = startSizes[last];
         sizes[i] = sizes[last];
         rotations[i] = rotations[last];
+        spins[i] = spins[last];
+        tiles[i] = tiles[last];
         ages[i] = ages[last];
         lifetimes[i] = lifetimes[last];
     }

@@ -39,6 +39,12 @@ public sealed class ParticleSystem : Component
     /// <summary>Degrees about the view axis.</summary>
     public ValueRange StartRotation { get; init; }
 
+    /// <summary>Degrees a second about the view axis; a range across 0 tumbles some each way.</summary>
+    public ValueRange Spin { get; init; }
+
+    /// <summary>The share of its speed a particle loses a second: air that slows a puff to a drift.</summary>
+    public float Drag { get; init; }
+
     public ColorRange StartColor { get; init; } = ColorRange.White;
 
     /// <summary>Multiplies a particle's start colour over its life.</summary>
@@ -68,6 +74,22 @@ public sealed class ParticleSystem : Component
     /// <summary>Each particle's sprite; the soft round one when null.</summary>
     public Texture? Texture { get; init; }
 
+    /// <summary>
+    /// The texture cut into a grid of tiles, counted along rows from the top left: each particle
+    /// takes one of <see cref="Tiles"/> at random, so one sheet serves every kind of effect and
+    /// their particles share a draw.
+    /// </summary>
+    public SpriteSheet Sheet { get; init; } = SpriteSheet.Whole;
+
+    /// <summary>Tiles of the sheet this system draws from.</summary>
+    public TileRange Tiles { get; init; } = new(0, 1);
+
+    /// <summary>Tiles a second a particle steps on through its range, wrapping, from the one it was born with: a flicker.</summary>
+    public float TileRate { get; init; }
+
+    /// <summary>Seconds the system is run ahead of its first frame, so a fire is already burning when it is first seen.</summary>
+    public float Prewarm { get; init; }
+
     /// <summary>Stretched billboards: length in sizes, plus <see cref="SpeedScale"/> times the speed.</summary>
     public float LengthScale { get; init; } = 2f;
 
@@ -81,6 +103,10 @@ public sealed class ParticleSystem : Component
     public event Action<ParticleSystem>? Stopped;
 
     public ParticleBuffer Particles => buffer;
+
+    /// <summary>The sheet's tile a particle shows at an age, from the tile it was born with.</summary>
+    public int TileAt(int born, float age) =>
+        Tiles.First + (TileRate > 0f ? (born + (int)(age * TileRate)) % Tiles.Count : born);
 
     public int ParticleCount => buffer.Count;
 
@@ -161,7 +187,7 @@ public sealed class ParticleSystem : Component
         var gravity = new Vector3(0f, -9.81f * GravityModifier, 0f);
         if (Space == SimulationSpace.Local && GravityModifier != 0f)
             gravity = Transform.InverseTransformDirection(gravity);
-        buffer.Integrate(seconds, gravity, ColorOverLife, SizeOverLife);
+        buffer.Integrate(seconds, gravity, Drag, ColorOverLife, SizeOverLife);
         if (emitting)
             Advance(seconds);
         if (!emitting && buffer.Count == 0)
@@ -178,7 +204,11 @@ public sealed class ParticleSystem : Component
         rateCarry = 0f;
         delayLeft = StartDelay;
         firstStep = true;
+        for (var ahead = 0f; ahead < Prewarm; ahead += PrewarmStep)
+            Simulate(PrewarmStep);
     }
+
+    private const float PrewarmStep = 1f / 30f;
 
     private void Advance(float seconds)
     {
@@ -250,6 +280,8 @@ public sealed class ParticleSystem : Component
             StartColor.Draw(random),
             Size.Draw(random),
             StartRotation.Draw(random),
+            Spin.Draw(random),
+            Tiles.Count > 1 ? random.Range(0, Tiles.Count) : 0,
             MathF.Max(1e-4f, Lifetime.Draw(random))
         );
     }

@@ -24,7 +24,7 @@ public sealed class EffectQuadsTests
         var quad = new EffectVertex[4];
         var centre = new Vector3(1, 2, 10);
 
-        Quads.Billboard(quad, centre, 0.5f, degrees, White);
+        Quads.Billboard(quad, centre, 0.5f, degrees, White, EffectQuads.Whole, 0f);
 
         var c = Corners(quad);
         Assert.All(c, p => Assert.Equal(10f, p.Z, 4));
@@ -35,16 +35,20 @@ public sealed class EffectQuadsTests
     }
 
     [Fact]
-    public void Texture_top_is_up_on_screen_when_unturned()
+    public void A_tile_of_the_sheet_is_upright_on_screen_when_unturned()
     {
         var quad = new EffectVertex[4];
 
-        Quads.Billboard(quad, new Vector3(0, 0, 10), 1f, 0f, White);
+        // The sheet's second row, third column of four by four.
+        var tile = new SpriteSheet(4, 4).Rect(6);
+        Quads.Billboard(quad, new Vector3(0, 0, 10), 1f, 0f, White, tile, 0f);
 
-        var top = quad.Where(v => v.Uv.Y == 0f).ToArray();
+        Assert.Equal(new Vector4(0.5f, 0.25f, 0.75f, 0.5f), tile);
+        var top = quad.Where(v => v.Uv.Y == tile.Y).ToArray();
         Assert.Equal(2, top.Length);
         Assert.All(top, v => Assert.True(v.Position.Y > 0f));
-        Assert.All(quad.Where(v => v.Uv.X == 1f), v => Assert.True(v.Position.X > 0f));
+        Assert.All(quad.Where(v => v.Uv.X == tile.Z), v => Assert.True(v.Position.X > 0f));
+        Assert.All(quad, v => Assert.InRange(v.Uv.Y, tile.Y, tile.W));
     }
 
     [Fact]
@@ -53,7 +57,17 @@ public sealed class EffectQuadsTests
         var quad = new EffectVertex[4];
         var head = new Vector3(0, 0, 10);
 
-        Quads.Stretched(quad, head, new Vector3(4, 0, 0), 0.1f, 2f, 0.5f, White);
+        Quads.Stretched(
+            quad,
+            head,
+            new Vector3(4, 0, 0),
+            0.1f,
+            2f,
+            0.5f,
+            White,
+            EffectQuads.Whole,
+            0f
+        );
 
         var c = Corners(quad);
         // Length: 0.1 * 2 from the size, 4 * 0.5 from the speed; width: the size.
@@ -67,7 +81,17 @@ public sealed class EffectQuadsTests
     {
         var quad = new EffectVertex[4];
 
-        Quads.Stretched(quad, new Vector3(0, 0, 10), new Vector3(0, 0, -5), 0.2f, 2f, 1f, White);
+        Quads.Stretched(
+            quad,
+            new Vector3(0, 0, 10),
+            new Vector3(0, 0, -5),
+            0.2f,
+            2f,
+            1f,
+            White,
+            EffectQuads.Whole,
+            0f
+        );
 
         var c = Corners(quad);
         Assert.All(c, p => Assert.False(float.IsNaN(p.X)));
@@ -96,7 +120,7 @@ public sealed class EffectQuadsTests
         var points = trail.Points;
         var quad = new EffectVertex[4];
 
-        Quads.TrailSegment(quad, trail, points.Length - 2, textured: false);
+        Quads.TrailSegment(quad, trail, points.Length - 2, textured: false, added: 1f);
 
         // The head's end of the last segment is full width, across the line and the view.
         var c = Corners(quad);

@@ -164,6 +164,56 @@ public sealed class ParticleSystemTests : IDisposable
     }
 
     [Fact]
+    public void Drag_slows_a_particle_spin_turns_it_and_its_tile_steps_on_and_wraps()
+    {
+        var chip = new SceneObject("Chip").Add(
+            new ParticleSystem
+            {
+                Rate = 0f,
+                Bursts = [new ParticleBurst(0f, 1)],
+                Speed = 10f,
+                Drag = 2f,
+                Spin = 90f,
+                Lifetime = 5f,
+                Tiles = new TileRange(4, 3),
+                TileRate = 10f,
+                Space = SimulationSpace.World,
+                Shape = ParticleShape.Point,
+            }
+        );
+
+        Frames(5);
+
+        var particles = chip.Particles;
+        // Born at the end of the first frame, it has lived four tenths of a second, each of which
+        // kept four fifths of its speed.
+        Assert.Equal(10f * MathF.Pow(0.8f, 4), particles.Velocities[0].Length(), 3);
+        Assert.Equal(36f, particles.Rotations[0], 3);
+        var born = particles.Tiles[0];
+        Assert.InRange(born, 0, 2);
+        Assert.Equal(4 + born, chip.TileAt(born, 0f));
+        Assert.Equal(4 + (born + 4) % 3, chip.TileAt(born, 0.45f));
+    }
+
+    [Fact]
+    public void A_prewarmed_fire_is_already_burning_on_its_first_frame()
+    {
+        var fire = new SceneObject("Fire").Add(
+            new ParticleSystem
+            {
+                Rate = 20f,
+                Lifetime = 1f,
+                Prewarm = 1f,
+                Shape = ParticleShape.Point,
+            }
+        );
+
+        Frames(1);
+
+        Assert.InRange(fire.ParticleCount, 18, 23);
+    }
+
+    [Fact]
     public void A_pooled_effect_parked_and_handed_out_again_starts_clean_and_plays_anew()
     {
         var holder = new SceneObject("Pool");

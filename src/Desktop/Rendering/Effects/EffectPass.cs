@@ -10,8 +10,9 @@ namespace Cordon.Desktop.Rendering.Effects;
 
 /// <summary>
 /// Draws particles, trails and halos in their turn among the transparent things: quads built on
-/// the CPU into one reused vertex buffer, and one draw for each run of effects that share a sprite
-/// and a blend. Depth is tested, never written. A frame allocates nothing: the vertex array and
+/// the CPU into one reused vertex buffer, and one draw for each run of effects that share a sprite.
+/// Light added and smoke laid over go in the same draw: each corner says which it is, and the
+/// blend takes colours already weighed by their cover. Depth is tested, never written. A frame allocates nothing: the vertex array and
 /// the quad indices are made once at their largest.
 /// </summary>
 internal sealed unsafe class EffectPass : IDisposable
@@ -27,7 +28,6 @@ internal sealed unsafe class EffectPass : IDisposable
     private readonly uint ibo;
     private readonly int viewProjectionAt;
     private readonly int textureAt;
-    private readonly int additiveAt;
     private readonly int eyeAt;
     private readonly int fogAt;
     private readonly int fogColorAt;
@@ -40,7 +40,6 @@ internal sealed unsafe class EffectPass : IDisposable
     private RenderWorld world = null!;
     private Matrix4x4 viewProjection;
     private Texture? batchTexture;
-    private bool batchAdditive;
     private int batchQuads;
 
     public EffectPass(GpuCache cache)
@@ -48,7 +47,6 @@ internal sealed unsafe class EffectPass : IDisposable
         this.cache = cache;
         viewProjectionAt = program.Location("uViewProjection");
         textureAt = program.Location("uTexture");
-        additiveAt = program.Location("uAdditive");
         eyeAt = program.Location("uEye");
         fogAt = program.Location("uFog");
         fogColorAt = program.Location("uFogColor");
@@ -68,6 +66,8 @@ internal sealed unsafe class EffectPass : IDisposable
         Rlgl.EnableVertexAttribute(1);
         Rlgl.SetVertexAttribute(2, 4, Rlgl.FLOAT, false, stride, EffectVertex.ColorOffset);
         Rlgl.EnableVertexAttribute(2);
+        Rlgl.SetVertexAttribute(3, 1, Rlgl.FLOAT, false, stride, EffectVertex.AddedOffset);
+        Rlgl.EnableVertexAttribute(3);
         var indices = new ushort[MaxQuads * 6];
         for (var q = 0; q < MaxQuads; q++)
         {
@@ -115,11 +115,10 @@ internal sealed unsafe class EffectPass : IDisposable
     {
         if (batchQuads == 0 || batchTexture is null)
             return;
-        Blending.Set(batchAdditive);
+        Blending.SetWeighed();
         program.Use();
         GpuProgram.Set(viewProjectionAt, viewProjection);
         GpuProgram.SetTexture(textureAt, 0, cache.Get(batchTexture));
-        GpuProgram.Set(additiveAt, batchAdditive ? 1 : 0);
         var environment = world.Environment;
         var fog = environment.Fog;
         GpuProgram.Set(eyeAt, quads.Eye);
@@ -152,10 +151,14 @@ internal sealed unsafe class EffectPass : IDisposable
         var toWorld = system.ToWorld;
         var stretched = system.RenderMode == ParticleRenderMode.StretchedBillboard;
         var texture = system.Texture ?? ParticleSprites.SoftRound;
-        var additive = system.Blend == ParticleBlend.Additive;
+        var added = system.Blend == ParticleBlend.Additive ? 1f : 0f;
+        var tiles = particles.Tiles;
+        var ages = particles.Ages;
+        var sheet = system.Sheet;
         for (var i = 0; i < positions.Length; i++)
         {
-            var quad = Reserve(texture, additive);
+            var quad = Reserve(texture);
+            var rect = sheet.Rect(system.TileAt(tiles[i], ages[i]));
             var at = local ? Vector3.Transform(positions[i], toWorld) : positions[i];
             if (stretched)
             {
@@ -169,11 +172,13 @@ internal sealed unsafe class EffectPass : IDisposable
                     sizes[i],
                     system.LengthScale,
                     system.SpeedScale,
-                    colors[i]
+                    colors[i],
+                    rect,
+                    added
                 );
             }
             else
-                quads.Billboard(quad, at, sizes[i], rotations[i], colors[i]);
+                quads.Billboard(quad, at, sizes[i], rotations[i], colors[i], rect, added);
         }
     }
 
@@ -181,9 +186,9 @@ internal sealed unsafe class EffectPass : IDisposable
     {
         var textured = trail.Texture is not null;
         var texture = trail.Texture ?? ParticleSprites.SoftRound;
-        var additive = trail.Blend == ParticleBlend.Additive;
+        var added = trail.Blend == ParticleBlend.Additive ? 1f : 0f;
         for (var i = 0; i < trail.Count - 1; i++)
-            quads.TrailSegment(Reserve(texture, additive), trail, i, textured);
+            quads.TrailSegment(Reserve(texture), trail, i, textured, added);
     }
 
     private void AddHalo(Halo halo)
@@ -196,7 +201,7 @@ internal sealed unsafe class EffectPass : IDisposable
             color.A
         );
         quads.Halo(
-            Reserve(halo.Texture ?? ParticleSprites.SoftRound, additive: true),
+            Reserve(halo.Texture ?? ParticleSprites.SoftRound),
             halo.Transform.Position,
             halo.Size,
             halo.Size * 0.5f,
@@ -204,19 +209,12 @@ internal sealed unsafe class EffectPass : IDisposable
         );
     }
 
-    /// <summary>Room for one more quad in a batch of this sprite and blend, drawing the batch before when it cannot join.</summary>
-    private Span<EffectVertex> Reserve(Texture texture, bool additive)
+    /// <summary>Room for one more quad in a batch of this sprite, drawing the batch before when it cannot join.</summary>
+    private Span<EffectVertex> Reserve(Texture texture)
     {
-        if (
-            batchQuads == MaxQuads
-            || (
-                batchQuads > 0
-                && (!ReferenceEquals(texture, batchTexture) || additive != batchAdditive)
-            )
-        )
+        if (batchQuads == MaxQuads || (batchQuads > 0 && !ReferenceEquals(texture, batchTexture)))
             Flush();
         batchTexture = texture;
-        batchAdditive = additive;
         return vertices.AsSpan(batchQuads++ * 4, 4);
     }
 

@@ -5,7 +5,9 @@ namespace Cordon.Desktop.Rendering.Effects;
 
 /// <summary>
 /// Turns particles, trail points and halos into world-space quads facing the camera, four
-/// corners each (0,1,2 and 0,2,3), texture row 0 at the top. Pure arithmetic into a span.
+/// corners each (0,1,2 and 0,2,3), texture row 0 at the top. Pure arithmetic into a span. A
+/// quad samples the tile <c>rect</c> of its texture (left, top, right, bottom), and is
+/// <c>added</c> to what lies behind it or covers it.
 /// </summary>
 internal readonly struct EffectQuads(Vector3 eye, Vector3 right, Vector3 up)
 {
@@ -14,22 +16,51 @@ internal readonly struct EffectQuads(Vector3 eye, Vector3 right, Vector3 up)
     /// <summary>Below this a direction is taken for none (a spark flying straight at the eye).</summary>
     private const float Tiny = 1e-10f;
 
+    /// <summary>The whole texture.</summary>
+    public static readonly Vector4 Whole = new(0f, 0f, 1f, 1f);
+
     public void Billboard(
         Span<EffectVertex> quad,
         Vector3 center,
         float size,
         float degrees,
-        Vector4 color
+        Vector4 color,
+        Vector4 rect,
+        float added
     )
     {
         var (sin, cos) = MathF.SinCos(degrees * (MathF.PI / 180f));
         var half = size * 0.5f;
         var across = (right * cos + up * sin) * half;
         var along = (up * cos - right * sin) * half;
-        quad[0] = new EffectVertex(center - across - along, new Vector2(0, 1), color);
-        quad[1] = new EffectVertex(center - across + along, new Vector2(0, 0), color);
-        quad[2] = new EffectVertex(center + across + along, new Vector2(1, 0), color);
-        quad[3] = new EffectVertex(center + across - along, new Vector2(1, 1), color);
+        Corners(
+            quad,
+            center - across - along,
+            center - across + along,
+            center + across + along,
+            center + across - along,
+            color,
+            rect,
+            added
+        );
+    }
+
+    /// <summary>A quad from its bottom left corner round to its bottom right, the tile laid on it upright.</summary>
+    private static void Corners(
+        Span<EffectVertex> quad,
+        Vector3 bottomLeft,
+        Vector3 topLeft,
+        Vector3 topRight,
+        Vector3 bottomRight,
+        Vector4 color,
+        Vector4 rect,
+        float added
+    )
+    {
+        quad[0] = new EffectVertex(bottomLeft, new Vector2(rect.X, rect.W), color, added);
+        quad[1] = new EffectVertex(topLeft, new Vector2(rect.X, rect.Y), color, added);
+        quad[2] = new EffectVertex(topRight, new Vector2(rect.Z, rect.Y), color, added);
+        quad[3] = new EffectVertex(bottomRight, new Vector2(rect.Z, rect.W), color, added);
     }
 
     /// <summary>Drawn back from the particle along its flight, its head at the particle.</summary>
@@ -40,22 +71,21 @@ internal readonly struct EffectQuads(Vector3 eye, Vector3 right, Vector3 up)
         float size,
         float lengthScale,
         float speedScale,
-        Vector4 color
+        Vector4 color,
+        Vector4 rect,
+        float added
     )
     {
         var speed = velocity.Length();
         var side = speed > 1e-5f ? Vector3.Cross(velocity / speed, eye - head) : Vector3.Zero;
         if (side.LengthSquared() < Tiny)
         {
-            Billboard(quad, head, size, 0f, color);
+            Billboard(quad, head, size, 0f, color, rect, added);
             return;
         }
         side = Vector3.Normalize(side) * (size * 0.5f);
         var tail = head - velocity / speed * (size * lengthScale + speed * speedScale);
-        quad[0] = new EffectVertex(tail - side, new Vector2(0, 1), color);
-        quad[1] = new EffectVertex(head - side, new Vector2(0, 0), color);
-        quad[2] = new EffectVertex(head + side, new Vector2(1, 0), color);
-        quad[3] = new EffectVertex(tail + side, new Vector2(1, 1), color);
+        Corners(quad, tail - side, head - side, head + side, tail + side, color, rect, added);
     }
 
     /// <summary>
@@ -63,7 +93,13 @@ internal readonly struct EffectQuads(Vector3 eye, Vector3 right, Vector3 up)
     /// line to face the eye. Without a texture of its own only its width is sampled (u held at
     /// the middle), so the ribbon is soft at its sides and not at its ends.
     /// </summary>
-    public void TrailSegment(Span<EffectVertex> quad, Trail trail, int index, bool textured)
+    public void TrailSegment(
+        Span<EffectVertex> quad,
+        Trail trail,
+        int index,
+        bool textured,
+        float added
+    )
     {
         var points = trail.Points;
         var last = points.Length - 1;
@@ -77,10 +113,20 @@ internal readonly struct EffectQuads(Vector3 eye, Vector3 right, Vector3 up)
         var colorTo = trail.ColorAt(alongTo);
         float uFrom = textured ? alongFrom : 0.5f,
             uTo = textured ? alongTo : 0.5f;
-        quad[0] = new EffectVertex(points[from] - sideFrom, new Vector2(uFrom, 1), colorFrom);
-        quad[1] = new EffectVertex(points[from] + sideFrom, new Vector2(uFrom, 0), colorFrom);
-        quad[2] = new EffectVertex(points[to] + sideTo, new Vector2(uTo, 0), colorTo);
-        quad[3] = new EffectVertex(points[to] - sideTo, new Vector2(uTo, 1), colorTo);
+        quad[0] = new EffectVertex(
+            points[from] - sideFrom,
+            new Vector2(uFrom, 1),
+            colorFrom,
+            added
+        );
+        quad[1] = new EffectVertex(
+            points[from] + sideFrom,
+            new Vector2(uFrom, 0),
+            colorFrom,
+            added
+        );
+        quad[2] = new EffectVertex(points[to] + sideTo, new Vector2(uTo, 0), colorTo, added);
+        quad[3] = new EffectVertex(points[to] - sideTo, new Vector2(uTo, 1), colorTo, added);
     }
 
     /// <summary>
@@ -112,6 +158,6 @@ internal readonly struct EffectQuads(Vector3 eye, Vector3 right, Vector3 up)
         var distance = toEye.Length();
         if (distance > 1e-5f)
             center += toEye / distance * MathF.Min(pull, distance * 0.5f);
-        Billboard(quad, center, size, 0f, color);
+        Billboard(quad, center, size, 0f, color, Whole, added: 1f);
     }
 }

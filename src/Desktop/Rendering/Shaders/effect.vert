@@ -4,6 +4,7 @@
 layout(location = 0) in vec3 inPosition;
 layout(location = 1) in vec2 inUv;
 layout(location = 2) in vec4 inColor;
+layout(location = 3) in float inAdded;
 
 uniform vec4 uViewProjection[4];
 uniform vec3 uEye;
@@ -16,6 +17,7 @@ uniform float uOutlineReach;
 
 out vec2 vUv;
 out vec4 vColor;
+out float vAdded;
 // The fog at this corner: its colour towards the eye's line, and how much of it lies between.
 // A quad is small against the fog's depth, so its corners carry it for its pixels.
 out vec4 vFog;
@@ -26,6 +28,7 @@ void main()
 {
     vUv = inUv;
     vColor = inColor;
+    vAdded = inAdded;
     vec3 fromEye = inPosition - uEye;
     float distanceToEye = length(fromEye);
     float amount = clamp((distanceToEye - uFogStart) / max(uFogEnd - uFogStart, 0.0001), 0.0, 1.0);
