@@ -9,26 +9,46 @@ namespace Cordon.Content.Effects;
 
 /// <summary>
 /// Blood thrown out of a zombie along the hit's normal (the effect's +z): a spray for a hit, a
-/// gush for a torn-off limb, a spurt at death and a cloud when a fat one bursts, each staining the
-/// ground and the wall behind in its measure, and running down that wall more or less surely. Each goes back to its pool once its last drop has fallen.
+/// gush for a torn-off limb, a spurt at death and a cloud of flesh and blood when a fat one
+/// bursts, each staining the ground and the wall behind in its measure, and running down that
+/// wall more or less surely. A spray is drops of every size drawn out along their flight, finer
+/// droplets round them, a dark wet clot at the wound and a red mist that hangs a moment: one size
+/// of soft dot read as confetti. Each goes back to its pool once its last drop has fallen.
 /// </summary>
 public static class BloodBursts
 {
-    // The stains' maroon, a little brighter in flight where the drops catch the light.
-    private static readonly Vector4 Red = new(0.5f, 0.065f, 0.075f, 1f);
-    private static readonly Vector4 Dark = new(0.27f, 0.035f, 0.04f, 1f);
+    // The stains' maroon, brighter in flight where the drops catch the light; the drops' own
+    // shading darkens it again at their rims.
+    private static readonly Vector4 Red = new(0.6f, 0.07f, 0.08f, 1f);
+    private static readonly Vector4 Dark = new(0.32f, 0.035f, 0.04f, 1f);
+    private static readonly Vector4 Clot = new(0.2f, 0.02f, 0.025f, 1f);
+    private static readonly Vector4 Mist = new(0.4f, 0.05f, 0.06f, 0.45f);
+    private static readonly Vector4 Flesh = new(0.5f, 0.11f, 0.1f, 1f);
 
     public static Template Hit { get; } =
-        new("BloodHit", () => Build("BloodHit", 18, 2.5f, 0.09f, 30f, 0.8f, 0.3f));
+        new(
+            "BloodHit",
+            () => Build("BloodHit", new Spray(14, 3f, 0.045f, 28f, 3, 0.14f, 0), 0.8f, 0.3f)
+        );
 
     public static Template Separate { get; } =
-        new("BloodSeparate", () => Build("BloodSeparate", 40, 3.5f, 0.13f, 40f, 1.3f, 1f));
+        new(
+            "BloodSeparate",
+            () => Build("BloodSeparate", new Spray(30, 4f, 0.06f, 40f, 5, 0.2f, 5), 1.3f, 1f)
+        );
 
     public static Template Die { get; } =
-        new("BloodDie", () => Build("BloodDie", 28, 3f, 0.11f, 35f, 1.1f, 1f));
+        new(
+            "BloodDie",
+            () => Build("BloodDie", new Spray(22, 3.5f, 0.055f, 35f, 4, 0.18f, 0), 1.1f, 1f)
+        );
 
     public static Template BodyExplosion { get; } =
-        new("BloodBodyExplosion", () => Build("BloodBodyExplosion", 120, 6f, 0.2f, 180f, 2.4f, 1f));
+        new(
+            "BloodBodyExplosion",
+            () =>
+                Build("BloodBodyExplosion", new Spray(70, 6f, 0.07f, 170f, 9, 0.32f, 22), 2.4f, 1f)
+        );
 
     public static IReadOnlyList<EffectConfig> Configs { get; } =
     [
@@ -51,30 +71,170 @@ public static class BloodBursts
             EffectPoolConfig = new() { Preload = preload },
         };
 
-    private static SceneObject Build(
-        string name,
-        int drops,
-        float speed,
-        float size,
-        float spread,
-        float stain,
-        float drips
-    )
+    /// <summary>
+    /// How much blood: drops, their fastest speed, the biggest drop, the cone they leave in, mist
+    /// puffs and their size, and gobbets of flesh thrown in arcs.
+    /// </summary>
+    private readonly record struct Spray(
+        int Drops,
+        float Speed,
+        float Size,
+        float Spread,
+        int Puffs,
+        float PuffSize,
+        int Gobbets
+    );
+
+    private static SceneObject Build(string name, Spray spray, float stain, float drips)
     {
-        var burst = Burst(
-            name,
-            drops,
-            speed,
-            size,
-            spread,
-            new ColorRange(Dark, Red),
-            Red,
-            ParticleBlend.Alpha,
-            1f
+        // The big drops fall longest, so they are the root whose end sends the burst home.
+        var root = new SceneObject(name);
+        root.Add(
+            new ParticleSystem
+            {
+                Looping = false,
+                Duration = 0.1f,
+                Rate = 0f,
+                Bursts = [new ParticleBurst(0f, spray.Drops)],
+                Lifetime = new ValueRange(0.5f, 0.95f),
+                Speed = new ValueRange(spray.Speed * 0.3f, spray.Speed),
+                Size = new ValueRange(spray.Size * 0.3f, spray.Size),
+                StartColor = new ColorRange(Dark, Red),
+                ColorOverLife = Hold(Vector4.One, 0.7f),
+                GravityModifier = 1f,
+                Drag = 0.6f,
+                Space = SimulationSpace.World,
+                Shape = ParticleShape.Cone(spray.Spread, 0.03f),
+                MaxParticles = spray.Drops,
+                RenderMode = ParticleRenderMode.StretchedBillboard,
+                LengthScale = 1.2f,
+                SpeedScale = 0.025f,
+                Texture = EffectSheet.Texture,
+                Sheet = EffectSheet.Grid,
+                Tiles = EffectSheet.Streak,
+            }
         );
-        burst.Add(new BloodStains { GroundSize = stain, DripChance = drips });
-        return burst;
+        root.Add(new PooledParticles());
+        // Droplets too fine to stretch, thrown wider and faster, slowed sooner by the air.
+        Layer(
+            root,
+            "Droplets",
+            new ParticleSystem
+            {
+                Looping = false,
+                Duration = 0.1f,
+                Rate = 0f,
+                Bursts = [new ParticleBurst(0f, spray.Drops)],
+                Lifetime = new ValueRange(0.3f, 0.6f),
+                Speed = new ValueRange(spray.Speed * 0.4f, spray.Speed * 1.3f),
+                Size = new ValueRange(spray.Size * 0.15f, spray.Size * 0.35f),
+                StartColor = new ColorRange(Dark, Red),
+                ColorOverLife = Hold(Vector4.One, 0.6f),
+                GravityModifier = 1f,
+                Drag = 2f,
+                Space = SimulationSpace.World,
+                Shape = ParticleShape.Cone(spray.Spread * 1.3f, 0.03f),
+                MaxParticles = spray.Drops,
+                Texture = EffectSheet.Texture,
+                Sheet = EffectSheet.Grid,
+                Tiles = EffectSheet.Drop,
+            }
+        );
+        // The clot at the wound, there a blink and gone.
+        Layer(
+            root,
+            "Clot",
+            new ParticleSystem
+            {
+                Looping = false,
+                Duration = 0.1f,
+                Rate = 0f,
+                Bursts = [new ParticleBurst(0f, 2)],
+                Lifetime = new ValueRange(0.12f, 0.22f),
+                Speed = new ValueRange(0.1f, 0.4f),
+                Size = new ValueRange(spray.Size * 1.2f, spray.Size * 2f),
+                StartRotation = new ValueRange(0f, 360f),
+                StartColor = new ColorRange(Clot, Dark),
+                ColorOverLife = Hold(Vector4.One, 0.5f),
+                SizeOverLife = Curve.Linear(0f, 0.6f, 1f, 1.2f),
+                Space = SimulationSpace.World,
+                Shape = ParticleShape.Cone(20f, 0.01f),
+                MaxParticles = 2,
+                Texture = EffectSheet.Texture,
+                Sheet = EffectSheet.Grid,
+                Tiles = EffectSheet.Chunk,
+            }
+        );
+        // A mist that swells and hangs where the spray left: what still says blood after the drops
+        // are past seeing.
+        Layer(
+            root,
+            "Mist",
+            new ParticleSystem
+            {
+                Looping = false,
+                Duration = 0.1f,
+                Rate = 0f,
+                Bursts = [new ParticleBurst(0f, spray.Puffs)],
+                Lifetime = new ValueRange(0.3f, 0.55f),
+                Speed = new ValueRange(0.4f, spray.Speed * 0.4f),
+                Size = new ValueRange(spray.PuffSize * 0.6f, spray.PuffSize),
+                StartRotation = new ValueRange(0f, 360f),
+                StartColor = new ColorRange(Mist, Mist * new Vector4(1.3f, 1.3f, 1.3f, 0.8f)),
+                ColorOverLife = Gradient.FadeOut(Vector4.One),
+                SizeOverLife = Curve.Smooth(0f, 0.6f, 1f, 1.8f),
+                GravityModifier = 0.05f,
+                Drag = 4f,
+                Space = SimulationSpace.World,
+                Shape = ParticleShape.Cone(spray.Spread, 0.03f),
+                MaxParticles = spray.Puffs,
+                Texture = EffectSheet.Texture,
+                Sheet = EffectSheet.Grid,
+                Tiles = EffectSheet.Smoke,
+            }
+        );
+        if (spray.Gobbets > 0)
+            // Flesh torn loose, tumbling on high arcs and falling back past the blood.
+            Layer(
+                root,
+                "Gobbets",
+                new ParticleSystem
+                {
+                    Looping = false,
+                    Duration = 0.1f,
+                    Rate = 0f,
+                    Bursts = [new ParticleBurst(0f, spray.Gobbets)],
+                    Lifetime = new ValueRange(0.6f, 0.95f),
+                    Speed = new ValueRange(spray.Speed * 0.4f, spray.Speed * 0.9f),
+                    Size = new ValueRange(spray.Size * 0.5f, spray.Size * 1.3f),
+                    StartRotation = new ValueRange(0f, 360f),
+                    Spin = new ValueRange(-540f, 540f),
+                    StartColor = new ColorRange(Flesh * new Vector4(0.6f, 0.6f, 0.6f, 1f), Flesh),
+                    ColorOverLife = Hold(Vector4.One, 0.8f),
+                    GravityModifier = 1.3f,
+                    Space = SimulationSpace.World,
+                    Shape = ParticleShape.Cone(spray.Spread * 0.6f, 0.05f),
+                    MaxParticles = spray.Gobbets,
+                    Texture = EffectSheet.Texture,
+                    Sheet = EffectSheet.Grid,
+                    Tiles = EffectSheet.Chunk,
+                }
+            );
+        root.Add(new BloodStains { GroundSize = stain, DripChance = drips });
+        return root;
     }
+
+    /// <summary>Full colour until <paramref name="until"/> of the life, then fading out: drops stay wet to the end.</summary>
+    public static Gradient Hold(Vector4 colour, float until) =>
+        new(
+            new GradientKey(0f, colour),
+            new GradientKey(until, colour),
+            new GradientKey(1f, colour with { W = 0f })
+        );
+
+    /// <summary>Another layer of a burst, in the same place and turned the same way.</summary>
+    public static ParticleSystem Layer(SceneObject root, string name, ParticleSystem system) =>
+        new SceneObject(name, root.Transform).Add(system);
 
     /// <summary>One throw of particles along +z that falls, fades and returns to its pool.</summary>
     public static SceneObject Burst(
@@ -108,6 +268,9 @@ public static class BloodBursts
                 Space = SimulationSpace.World,
                 Shape = ParticleShape.Cone(spread, 0.03f),
                 MaxParticles = drops,
+                Texture = EffectSheet.Texture,
+                Sheet = EffectSheet.Grid,
+                Tiles = EffectSheet.Soft,
             }
         );
         root.Add(new PooledParticles());

@@ -73,6 +73,9 @@ public static class SurfaceImpacts
                         Space = SimulationSpace.World,
                         Shape = ParticleShape.Cone(45f, 0.02f),
                         MaxParticles = 12,
+                        Texture = EffectSheet.Texture,
+                        Sheet = EffectSheet.Grid,
+                        Tiles = EffectSheet.Soft,
                     }
                 );
                 root.Add(new PooledParticles());
@@ -114,6 +117,9 @@ public static class SurfaceImpacts
                         Space = SimulationSpace.World,
                         Shape = ParticleShape.Cone(40f, 0.03f),
                         MaxParticles = 14,
+                        Texture = EffectSheet.Texture,
+                        Sheet = EffectSheet.Grid,
+                        Tiles = EffectSheet.Soft,
                     }
                 );
                 root.Add(new PooledParticles());
@@ -121,24 +127,100 @@ public static class SurfaceImpacts
             }
         );
 
+    /// <summary>
+    /// Shards, flat and angular, tumbling as they fall, so each flashes as it turns its face to
+    /// the light; a few glints on the break; and a glitter of splinters too fine to see the shape of.
+    /// </summary>
     public static Template Glass { get; } =
         new(
             "ImpactGlass",
             () =>
-                BloodBursts.Burst(
-                    "ImpactGlass",
-                    14,
-                    3f,
-                    0.03f,
-                    50f,
-                    new ColorRange(
-                        new Vector4(0.7f, 0.85f, 0.95f, 0.8f),
-                        new Vector4(1f, 1f, 1f, 1f)
-                    ),
-                    new Vector4(0.8f, 0.9f, 1f, 1f),
-                    ParticleBlend.Additive,
-                    1.2f
-                )
+            {
+                var root = new SceneObject("ImpactGlass");
+                root.Add(
+                    new ParticleSystem
+                    {
+                        Looping = false,
+                        Duration = 0.1f,
+                        Rate = 0f,
+                        Bursts = [new ParticleBurst(0f, 16)],
+                        Lifetime = new ValueRange(0.55f, 0.95f),
+                        Speed = new ValueRange(1.2f, 3.8f),
+                        Size = new ValueRange(0.035f, 0.1f),
+                        StartRotation = new ValueRange(0f, 360f),
+                        Spin = new ValueRange(-720f, 720f),
+                        StartColor = new ColorRange(
+                            new Vector4(0.7f, 0.86f, 0.95f, 0.85f),
+                            new Vector4(1f, 1f, 1f, 1f)
+                        ),
+                        ColorOverLife = BloodBursts.Hold(Vector4.One, 0.75f),
+                        GravityModifier = 1.3f,
+                        Space = SimulationSpace.World,
+                        Shape = ParticleShape.Cone(50f, 0.05f),
+                        MaxParticles = 16,
+                        Texture = EffectSheet.Texture,
+                        Sheet = EffectSheet.Grid,
+                        Tiles = EffectSheet.Shards,
+                        TileRate = 12f,
+                    }
+                );
+                root.Add(new PooledParticles());
+                BloodBursts.Layer(
+                    root,
+                    "Glitter",
+                    new ParticleSystem
+                    {
+                        Looping = false,
+                        Duration = 0.1f,
+                        Rate = 0f,
+                        Bursts = [new ParticleBurst(0f, 14)],
+                        Lifetime = new ValueRange(0.25f, 0.5f),
+                        Speed = new ValueRange(2f, 5f),
+                        Size = new ValueRange(0.012f, 0.03f),
+                        StartColor = new ColorRange(
+                            new Vector4(0.8f, 0.9f, 1f, 1f),
+                            new Vector4(1f, 1f, 1f, 1f)
+                        ),
+                        ColorOverLife = Gradient.FadeOut(Vector4.One),
+                        GravityModifier = 1f,
+                        Drag = 1.5f,
+                        Blend = ParticleBlend.Additive,
+                        Space = SimulationSpace.World,
+                        Shape = ParticleShape.Cone(60f, 0.05f),
+                        MaxParticles = 14,
+                        Texture = EffectSheet.Texture,
+                        Sheet = EffectSheet.Grid,
+                        Tiles = EffectSheet.Soft,
+                    }
+                );
+                BloodBursts.Layer(
+                    root,
+                    "Glints",
+                    new ParticleSystem
+                    {
+                        Looping = false,
+                        Duration = 0.1f,
+                        Rate = 0f,
+                        Bursts = [new ParticleBurst(0f, 3)],
+                        Lifetime = new ValueRange(0.06f, 0.14f),
+                        Speed = 0f,
+                        Size = new ValueRange(0.12f, 0.22f),
+                        StartColor = new ColorRange(
+                            new Vector4(0.85f, 0.93f, 1f, 1f),
+                            new Vector4(1f, 1f, 1f, 1f)
+                        ),
+                        ColorOverLife = Gradient.FadeOut(Vector4.One),
+                        Blend = ParticleBlend.Additive,
+                        Space = SimulationSpace.World,
+                        Shape = ParticleShape.Sphere(0.08f),
+                        MaxParticles = 3,
+                        Texture = EffectSheet.Texture,
+                        Sheet = EffectSheet.Grid,
+                        Tiles = EffectSheet.Soft,
+                    }
+                );
+                return root;
+            }
         );
 
     public static IReadOnlyList<EffectConfig> Configs { get; } =
@@ -181,6 +263,9 @@ public static class SurfaceImpacts
                 Space = SimulationSpace.World,
                 Shape = ParticleShape.Cone(40f, 0.02f),
                 MaxParticles = 7,
+                Texture = EffectSheet.Texture,
+                Sheet = EffectSheet.Grid,
+                Tiles = EffectSheet.Smoke,
             }
         );
         return burst;

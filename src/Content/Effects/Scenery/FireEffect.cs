@@ -1,7 +1,9 @@
 using System.Numerics;
 using Cordon.Content.Scenery;
 using Cordon.Engine.Hosting;
+using Cordon.Engine.Maths;
 using Cordon.Engine.Objects;
+using Cordon.Engine.Particles;
 using Cordon.Engine.Rendering;
 using Cordon.Engine.Rendering.Lighting;
 using Cordon.Engine.Rendering.Meshes;
@@ -14,13 +16,16 @@ using Shading = Cordon.Engine.Rendering.Materials.Shading;
 namespace Cordon.Content.Effects;
 
 /// <summary>
-/// A fire in the street: crossed tongues of flame added to what lies behind, a halo, a wavering
-/// orange light for the figures near it, and a column of smoke. Size 1 is a burning barrel.
+/// A fire in the street: tongues of flame that lick up, flicker and die as others take their
+/// place, embers rising out of them, a column of smoke lit orange from beneath, a halo, and a
+/// wavering orange light for the figures near it. Flames, embers and smoke are particles on the
+/// effects' one sheet, so a fire is one draw whatever its size, and shares it with every other
+/// effect drawn next to it. Size 1 is a burning barrel.
 /// </summary>
 public static class FireEffect
 {
     private static readonly Lock Gate = new();
-    private static (Material Flame, Material Halo, Material Smoke, Mesh Quad, Mesh Crossed)? shared;
+    private static (Material Halo, Mesh Quad)? shared;
 
     [ResetOnHostStart]
     public static void Reset()
@@ -48,12 +53,11 @@ public static class FireEffect
         bool haloed = true
     )
     {
-        var (flame, halo, smoke, quad, crossed) = Shared();
+        var (halo, quad) = Shared();
         var root = new SceneObject("Fire");
-        // The three crossed sheets are one mesh: a fire costs a draw for its flames, not three.
-        var flames = new SceneObject("Flames", root.Transform);
-        flames.Transform.LocalScale = new Vector3(size);
-        flames.Add(new MeshRenderer { SharedMesh = crossed, Material = flame });
+        Tongues(root, size);
+        Embers(root, size);
+        Smoke(root, size);
         // A fire that never moves has its halo merged into the scenery's, for no draw of its own.
         if (haloed)
         {
@@ -64,12 +68,11 @@ public static class FireEffect
         }
         // A fire that lights no figure leaves its glow to the bake and its ground halo: each light
         // is paid for by every figure that stands in its reach.
-        Light? light = null;
         if (lit)
         {
             var holder = new SceneObject("Light", root.Transform);
             holder.Transform.LocalPosition = new Vector3(0, 0.9f * size, 0);
-            light = holder.Add(
+            var light = holder.Add(
                 new Light
                 {
                     Color = Color.FromHex("#FF8A30"),
@@ -80,94 +83,151 @@ public static class FireEffect
                     ),
                 }
             );
+            root.Add(new Flicker { Light = light, Phase = phase });
         }
-        // A bigger fire sends up broader puffs as well as higher ones.
-        var column = new SceneObject("Smoke", root.Transform);
-        column.Transform.LocalPosition = new Vector3(0, 1.1f * size, 0);
-        column.Transform.LocalScale = new Vector3(size);
-        // A puff is a draw of its own, and each one swells over whatever lies behind it: a drum's
-        // thin smoke, often a few steps from the eye, stays small, while a heap's or a wreck's,
-        // seen further off, rises taller and broader. Two puffs make a column, a wreck's three.
-        var heavy = size >= 1f;
-        var puffs = new MeshRenderer[size >= 1.2f ? 3 : 2];
-        for (var i = 0; i < puffs.Length; i++)
-        {
-            var puff = new SceneObject("Puff", column.Transform);
-            puffs[i] = puff.Add(new MeshRenderer { SharedMesh = quad, Material = smoke });
-        }
-        column.Add(
-            new SmokeDrift
-            {
-                Puffs = puffs,
-                Rise = heavy ? 6.5f : 4.5f,
-                Swell = heavy ? 3.4f : 2.6f,
-                // Lit orange by the flames low down, then a sooty grey: still a shade paler than
-                // the walls behind it, and dark against the sky.
-                Lit = Color.FromHex("#C06C38"),
-                Cold = Color.FromHex("#5C5660"),
-            }
-        );
-        root.Add(
-            new Flicker
-            {
-                Tongues = [flames.Transform],
-                Light = light,
-                Phase = phase,
-            }
-        );
         return root;
     }
 
-    /// <summary>Three sheets standing about the fire's axis, a third of a turn apart, from the ground up.</summary>
-    private static Mesh Crossed()
+    /// <summary>
+    /// Tongues born at the fire's foot that rise, stretch and burn out in half a second, each
+    /// stepping through the sheet's frames of flame as it goes: layered over each other out of
+    /// step, they lick and flicker the way one sheet of flame never could.
+    /// </summary>
+    private static void Tongues(SceneObject root, float size) =>
+        Rising(
+            root,
+            "Flames",
+            0.05f * size,
+            new ParticleSystem
+            {
+                Rate = 13f * MathF.Sqrt(size),
+                Lifetime = new ValueRange(0.45f, 0.75f),
+                Speed = new ValueRange(1.2f * size, 2f * size),
+                Size = new ValueRange(0.7f * size, 1.15f * size),
+                StartRotation = new ValueRange(-14f, 14f),
+                Spin = new ValueRange(-25f, 25f),
+                StartColor = new ColorRange(
+                    new Vector4(0.7f, 0.55f, 0.45f, 1f),
+                    new Vector4(0.9f, 0.75f, 0.6f, 1f)
+                ),
+                ColorOverLife = new Gradient(
+                    new GradientKey(0f, new Vector4(1f, 1f, 1f, 0f)),
+                    new GradientKey(0.12f, new Vector4(1f, 1f, 1f, 1f)),
+                    new GradientKey(0.5f, new Vector4(1f, 0.65f, 0.45f, 0.85f)),
+                    new GradientKey(1f, new Vector4(0.8f, 0.25f, 0.1f, 0f))
+                ),
+                SizeOverLife = Curve.Smooth(0f, 0.8f, 1f, 0.45f),
+                Drag = 1.2f,
+                Blend = ParticleBlend.Additive,
+                Shape = ParticleShape.Cone(10f, 0.22f * size),
+                MaxParticles = 24,
+                Texture = EffectSheet.Texture,
+                Sheet = EffectSheet.Grid,
+                Tiles = EffectSheet.Tongues,
+                TileRate = 9f,
+                Prewarm = 0.7f,
+            }
+        );
+
+    /// <summary>Sparks carried up out of the flames on the heat, winking out as they cool.</summary>
+    private static void Embers(SceneObject root, float size) =>
+        Rising(
+            root,
+            "Embers",
+            0.3f * size,
+            new ParticleSystem
+            {
+                Rate = 4f * size,
+                Lifetime = new ValueRange(0.8f, 1.6f),
+                Speed = new ValueRange(0.8f * size, 2f * size),
+                Size = new ValueRange(0.02f * size, 0.045f * size),
+                StartColor = new ColorRange(
+                    new Vector4(1f, 0.55f, 0.15f, 1f),
+                    new Vector4(1f, 0.85f, 0.45f, 1f)
+                ),
+                ColorOverLife = BloodBursts.Hold(Vector4.One, 0.5f),
+                Drag = 0.6f,
+                Blend = ParticleBlend.Additive,
+                Shape = ParticleShape.Cone(25f, 0.2f * size),
+                MaxParticles = 16,
+                Texture = EffectSheet.Texture,
+                Sheet = EffectSheet.Grid,
+                Tiles = EffectSheet.Soft,
+                Prewarm = 1.6f,
+            }
+        );
+
+    /// <summary>
+    /// Puffs that rise off the flames lit orange from beneath, swell, turn and thin to a sooty
+    /// grey: still a shade paler than the walls behind, and dark against the sky. A bigger fire
+    /// sends up broader puffs as well as more of them.
+    /// </summary>
+    private static void Smoke(SceneObject root, float size) =>
+        Rising(
+            root,
+            "Smoke",
+            0.9f * size,
+            new ParticleSystem
+            {
+                Rate = 2.2f * size,
+                Lifetime = new ValueRange(2.4f, 3.2f),
+                Speed = new ValueRange(1.2f * size, 1.8f * size),
+                Size = new ValueRange(0.5f * size, 0.8f * size),
+                StartRotation = new ValueRange(0f, 360f),
+                Spin = new ValueRange(-30f, 30f),
+                StartColor = new ColorRange(
+                    new Vector4(0.4f, 0.37f, 0.38f, 0.6f),
+                    new Vector4(0.5f, 0.46f, 0.47f, 0.5f)
+                ),
+                ColorOverLife = new Gradient(
+                    new GradientKey(0f, new Vector4(2.2f, 1.3f, 0.8f, 0f)),
+                    new GradientKey(0.12f, new Vector4(1.5f, 1.05f, 0.85f, 0.9f)),
+                    new GradientKey(0.4f, new Vector4(1f, 1f, 1f, 0.75f)),
+                    new GradientKey(1f, new Vector4(1f, 1f, 1f, 0f))
+                ),
+                SizeOverLife = Curve.Smooth(0f, 0.6f, 1f, 2.6f),
+                Drag = 0.3f,
+                Shape = ParticleShape.Cone(12f, 0.15f * size),
+                MaxParticles = 12,
+                Texture = EffectSheet.Texture,
+                Sheet = EffectSheet.Grid,
+                Tiles = EffectSheet.Smoke,
+                Prewarm = 3f,
+            }
+        );
+
+    /// <summary>
+    /// A layer of the fire at a height over its foot, sending its particles up. They keep to the
+    /// fire's own space, so a fire carried by a rolling barrel or a burning zombie takes its
+    /// flames along, and one built and then moved into its block is burning where it stands.
+    /// </summary>
+    private static void Rising(SceneObject root, string name, float height, ParticleSystem system)
     {
-        var builder = new MeshBuilder();
-        for (var i = 0; i < 3; i++)
-        {
-            var facing = new Vector3(
-                MathF.Sin(i * MathF.PI / 3f),
-                0,
-                -MathF.Cos(i * MathF.PI / 3f)
-            );
-            builder.AddFacingQuad(
-                new Vector3(0, 0.6f, 0),
-                facing,
-                new Vector2(0.9f, 1.3f),
-                Color.White
-            );
-        }
-        return builder.Build("Flame sheets");
+        var layer = new SceneObject(name, root.Transform);
+        layer.Transform.LocalPosition = new Vector3(0f, height, 0f);
+        layer.Transform.LocalRotation = Rotation.Euler(-90f, 0f, 0f);
+        layer.Add(system);
     }
 
     /// <summary>Makes the pictures and meshes every fire shares, so the first fire built finds them made.</summary>
-    public static void Prepare() => Shared();
+    public static void Prepare()
+    {
+        Shared();
+        _ = EffectSheet.Texture;
+    }
 
-    private static (Material, Material, Material, Mesh, Mesh) Shared()
+    private static (Material, Mesh) Shared()
     {
         lock (Gate)
         {
             if (shared is { } made)
                 return made;
-            var flameTexture = FlamePicture.Flame(11).ToTexture("flame");
-            flameTexture.Wrap = TextureWrap.Clamp;
-            var smokeTexture = FlamePicture.Smoke(12).ToTexture("smoke");
-            smokeTexture.Wrap = TextureWrap.Clamp;
-            smokeTexture.Filter = TextureFilter.Soft;
             var haloTexture = GlowPicture.Paint().ToTexture("fire halo");
             haloTexture.Wrap = TextureWrap.Clamp;
             haloTexture.Filter = TextureFilter.Soft;
             var builder = new MeshBuilder();
             builder.AddFacingQuad(Vector3.Zero, -Vector3.UnitZ, Vector2.One, Color.White);
             shared = made = (
-                new Material("Flame")
-                {
-                    Shading = Shading.Unlit,
-                    Blend = Blend.Additive,
-                    DoubleSided = true,
-                    MainTexture = flameTexture,
-                    // Under 1 in green and blue, so the sheets where they cross stay orange, not white.
-                    BaseColor = new Color(1.15f, 0.85f, 0.6f),
-                },
                 new Material("Fire halo")
                 {
                     Shading = Shading.Unlit,
@@ -176,17 +236,7 @@ public static class FireEffect
                     MainTexture = haloTexture,
                     BaseColor = Color.FromHex("#FF7A28") * 0.45f,
                 },
-                new Material("Smoke")
-                {
-                    Shading = Shading.Unlit,
-                    Blend = Blend.Transparent,
-                    DoubleSided = true,
-                    MainTexture = smokeTexture,
-                    BaseColor = Color.FromHex("#2A2628"),
-                    SortOrder = -1,
-                },
-                builder.Build("Effect quad"),
-                Crossed()
+                builder.Build("Effect quad")
             );
             return made;
         }

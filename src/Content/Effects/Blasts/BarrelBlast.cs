@@ -1,0 +1,249 @@
+using System.Numerics;
+using _project.Levels.DynamicParts;
+using Cordon.Content.Sounds;
+using Cordon.Engine.Maths;
+using Cordon.Engine.Objects;
+using Cordon.Engine.Particles;
+using Cordon.Engine.Rendering;
+using Cordon.Engine.Rendering.Lighting;
+using Tarvibase.Sounds;
+
+namespace Cordon.Content.Effects;
+
+/// <summary>
+/// A red barrel going up: a white flash, a fireball of rolling billows hot in its heart and sooty
+/// at its rim, sparks and the drum's torn pieces thrown wide, and a pall of smoke that rolls up
+/// after it and hangs on, the whole lighting the street orange for as long as it burns. Every
+/// layer is on the one sheet, so the blast is a single draw; the smoke ends it.
+/// </summary>
+public static class BarrelBlast
+{
+    public static SceneObject Build()
+    {
+        var root = new SceneObject("BarrelFireball");
+        var sheet = EffectSheet.Texture;
+        // The flash: one bright instant, before the billows have grown to hide the barrel.
+        Layer(
+            root,
+            "Flash",
+            new ParticleSystem
+            {
+                Duration = 0.1f,
+                Looping = false,
+                Rate = 0f,
+                Space = SimulationSpace.World,
+                Texture = sheet,
+                Sheet = EffectSheet.Grid,
+                Bursts = [new ParticleBurst(0f, 2)],
+                Lifetime = new ValueRange(0.08f, 0.14f),
+                Speed = 0f,
+                Size = new ValueRange(2.2f, 2.8f),
+                StartColor = new ColorRange(
+                    new Vector4(1f, 0.85f, 0.55f, 1f),
+                    new Vector4(1f, 0.95f, 0.8f, 1f)
+                ),
+                ColorOverLife = Gradient.FadeOut(Vector4.One),
+                SizeOverLife = Curve.Linear(0f, 0.7f, 1f, 1.2f),
+                Blend = ParticleBlend.Additive,
+                Shape = ParticleShape.Point,
+                Tiles = EffectSheet.Soft,
+            }
+        );
+        // The heart of the fire: a glow under the billows that burns down through yellow to red.
+        Layer(
+            root,
+            "Core",
+            new ParticleSystem
+            {
+                Duration = 0.1f,
+                Looping = false,
+                Rate = 0f,
+                Space = SimulationSpace.World,
+                Texture = sheet,
+                Sheet = EffectSheet.Grid,
+                Bursts = [new ParticleBurst(0f, 4)],
+                Lifetime = new ValueRange(0.3f, 0.5f),
+                Speed = new ValueRange(0.3f, 1f),
+                Size = new ValueRange(1.1f, 1.6f),
+                StartColor = new ColorRange(
+                    new Vector4(1f, 0.7f, 0.3f, 0.9f),
+                    new Vector4(1f, 0.85f, 0.5f, 1f)
+                ),
+                ColorOverLife = new Gradient(
+                    new GradientKey(0f, new Vector4(1f, 1f, 1f, 1f)),
+                    new GradientKey(0.5f, new Vector4(1f, 0.6f, 0.3f, 0.8f)),
+                    new GradientKey(1f, new Vector4(0.6f, 0.15f, 0.05f, 0f))
+                ),
+                Drag = 3f,
+                GravityModifier = -0.2f,
+                Blend = ParticleBlend.Additive,
+                Shape = ParticleShape.Sphere(0.3f),
+                Tiles = EffectSheet.Soft,
+            }
+        );
+        // Billows that burst out, are caught by the air and roll upward as they burn down to soot:
+        // each laid over the next, with hot hearts and dark rims, so the ball has body and is not
+        // one white glare.
+        Layer(
+            root,
+            "Billows",
+            new ParticleSystem
+            {
+                Duration = 0.1f,
+                Looping = false,
+                Rate = 0f,
+                Space = SimulationSpace.World,
+                Texture = sheet,
+                Sheet = EffectSheet.Grid,
+                Bursts = [new ParticleBurst(0f, 22), new ParticleBurst(0.06f, 8)],
+                Lifetime = new ValueRange(0.35f, 0.7f),
+                Speed = new ValueRange(1.5f, 5.5f),
+                Size = new ValueRange(0.45f, 1.1f),
+                StartRotation = new ValueRange(0f, 360f),
+                Spin = new ValueRange(-120f, 120f),
+                StartColor = new ColorRange(
+                    new Vector4(1f, 0.9f, 0.8f, 1f),
+                    new Vector4(1f, 1f, 1f, 1f)
+                ),
+                ColorOverLife = new Gradient(
+                    new GradientKey(0f, new Vector4(1.3f, 1.2f, 1.1f, 1f)),
+                    new GradientKey(0.25f, new Vector4(1f, 0.8f, 0.65f, 1f)),
+                    new GradientKey(0.55f, new Vector4(0.4f, 0.24f, 0.18f, 0.9f)),
+                    new GradientKey(1f, new Vector4(0.16f, 0.13f, 0.12f, 0f))
+                ),
+                SizeOverLife = Curve.Smooth(0f, 0.45f, 1f, 1.5f),
+                Drag = 4.5f,
+                GravityModifier = -0.35f,
+                Shape = ParticleShape.Sphere(0.35f),
+                Tiles = EffectSheet.Fireball,
+            }
+        );
+        Layer(
+            root,
+            "Sparks",
+            new ParticleSystem
+            {
+                Duration = 0.1f,
+                Looping = false,
+                Rate = 0f,
+                Space = SimulationSpace.World,
+                Texture = sheet,
+                Sheet = EffectSheet.Grid,
+                Bursts = [new ParticleBurst(0f, 30)],
+                Lifetime = new ValueRange(0.5f, 1.1f),
+                Speed = new ValueRange(6f, 13f),
+                Size = new ValueRange(0.035f, 0.07f),
+                StartColor = new ColorRange(
+                    new Vector4(1f, 0.8f, 0.4f, 1f),
+                    new Vector4(1f, 0.95f, 0.7f, 1f)
+                ),
+                ColorOverLife = Gradient.FadeOut(new Vector4(1f, 0.5f, 0.15f, 1f)),
+                GravityModifier = 1f,
+                Drag = 0.5f,
+                Blend = ParticleBlend.Additive,
+                RenderMode = ParticleRenderMode.StretchedBillboard,
+                SpeedScale = 0.03f,
+                Shape = ParticleShape.Sphere(0.3f),
+                Tiles = EffectSheet.Soft,
+            }
+        );
+        // The drum's skin torn to pieces, some still red, tumbling on their arcs to the ground.
+        Layer(
+            root,
+            "Debris",
+            new ParticleSystem
+            {
+                Duration = 0.1f,
+                Looping = false,
+                Rate = 0f,
+                Space = SimulationSpace.World,
+                Texture = sheet,
+                Sheet = EffectSheet.Grid,
+                Bursts = [new ParticleBurst(0f, 18)],
+                Lifetime = new ValueRange(0.8f, 1.4f),
+                Speed = new ValueRange(4f, 9f),
+                Size = new ValueRange(0.06f, 0.16f),
+                StartRotation = new ValueRange(0f, 360f),
+                Spin = new ValueRange(-900f, 900f),
+                StartColor = new ColorRange(
+                    new Vector4(0.35f, 0.32f, 0.3f, 1f),
+                    new Vector4(1.4f, 0.3f, 0.2f, 1f)
+                ),
+                ColorOverLife = BloodBursts.Hold(Vector4.One, 0.8f),
+                GravityModifier = 1.4f,
+                Shape = ParticleShape.Cone(70f, 0.3f),
+                Tiles = EffectSheet.Chip,
+            },
+            // Up out of the barrel, not along the ground.
+            Rotation.Euler(-90f, 0f, 0f)
+        );
+        // The pall: lit orange from beneath while the fire lasts, then soot that rolls up and
+        // spreads, and hangs on after everything else.
+        var smoke = Layer(
+            root,
+            "Smoke",
+            new ParticleSystem
+            {
+                Looping = false,
+                Rate = 0f,
+                Space = SimulationSpace.World,
+                Texture = sheet,
+                Sheet = EffectSheet.Grid,
+                Duration = 0.6f,
+                Bursts = [new ParticleBurst(0.08f, 10), new ParticleBurst(0.3f, 6)],
+                Lifetime = new ValueRange(1.8f, 2.8f),
+                Speed = new ValueRange(0.6f, 1.8f),
+                Size = new ValueRange(0.8f, 1.3f),
+                StartRotation = new ValueRange(0f, 360f),
+                Spin = new ValueRange(-45f, 45f),
+                StartColor = new ColorRange(
+                    new Vector4(0.24f, 0.21f, 0.2f, 0.75f),
+                    new Vector4(0.34f, 0.3f, 0.28f, 0.65f)
+                ),
+                ColorOverLife = new Gradient(
+                    new GradientKey(0f, new Vector4(1.8f, 1.1f, 0.7f, 0f)),
+                    new GradientKey(0.08f, new Vector4(1.5f, 1.05f, 0.8f, 1f)),
+                    new GradientKey(0.25f, new Vector4(1f, 1f, 1f, 0.95f)),
+                    new GradientKey(1f, new Vector4(1f, 1f, 1f, 0f))
+                ),
+                SizeOverLife = Curve.Smooth(0f, 0.7f, 1f, 2.4f),
+                Drag = 1.2f,
+                GravityModifier = -0.14f,
+                Shape = ParticleShape.Sphere(0.6f),
+                Tiles = EffectSheet.Smoke,
+            }
+        );
+        var light = new SceneObject("Light", root.Transform);
+        light.Transform.LocalPosition = new Vector3(0f, 1.2f, 0f);
+        root.Add(
+            new BlastLight
+            {
+                Light = light.Add(
+                    new Light
+                    {
+                        Color = Color.FromHex("#FF8A3A"),
+                        Range = 9f,
+                        Intensity = 0f,
+                    }
+                ),
+            }
+        );
+        root.Add(new ParticlesDynamicPart { ParticleSystem = smoke });
+        root.Add(new SpawnSoundPlayer { SoundGroup = WorldSoundLibrary.Blast });
+        return root;
+    }
+
+    /// <summary>One layer of the blast half a metre up, where the barrel's middle was: a one-off burst on the sheet.</summary>
+    private static ParticleSystem Layer(
+        SceneObject root,
+        string name,
+        ParticleSystem system,
+        Quaternion? turn = null
+    )
+    {
+        var obj = new SceneObject(name, root.Transform);
+        obj.Transform.LocalPosition = new Vector3(0f, 0.5f, 0f);
+        obj.Transform.LocalRotation = turn ?? Quaternion.Identity;
+        return obj.Add(system);
+    }
+}

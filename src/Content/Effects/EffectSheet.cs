@@ -1,0 +1,268 @@
+using System.Numerics;
+using Cordon.Content.Modelling;
+using Cordon.Engine.Particles;
+using Cordon.Engine.Rendering;
+using Cordon.Engine.Rendering.Textures;
+
+namespace Cordon.Content.Effects;
+
+/// <summary>
+/// Every sprite the fight's effects throw, on one sheet: drops of blood, flesh, shards of glass,
+/// tongues of flame, puffs of smoke and fireball, chips of debris. Sharing one texture, every
+/// effect on screen goes in the same draw, whatever it is and however many there are. The drops,
+/// flesh, shards, smoke and chips are painted grey, for each effect to tint; flame and fireball
+/// carry their own heat.
+/// </summary>
+public static class EffectSheet
+{
+    private const int Tile = 128;
+    private const int Side = 4;
+
+    public static SpriteSheet Grid => new(Side, Side);
+
+    public const int Soft = 0;
+
+    /// <summary>A round drop, dark at its rim with a wet gleam on it.</summary>
+    public const int Drop = 1;
+
+    /// <summary>A drop drawn out behind its head, for drops stretched along their flight.</summary>
+    public const int Streak = 2;
+
+    /// <summary>A lumpy gobbet, lit from above on the left.</summary>
+    public const int Chunk = 3;
+
+    /// <summary>Four shards, each catching the light differently: a tumbling shard steps through them.</summary>
+    public static TileRange Shards => new(4, 4);
+
+    /// <summary>Four frames of a licking tongue of flame, its root at the bottom.</summary>
+    public static TileRange Tongues => new(8, 4);
+
+    public static TileRange Smoke => new(12, 2);
+
+    public const int Fireball = 14;
+
+    public const int Chip = 15;
+
+    private static readonly Lazy<Texture> Sheet = new(Paint);
+
+    public static Texture Texture => Sheet.Value;
+
+    private delegate Vector4 Painter(float u, float v);
+
+    private static Texture Paint()
+    {
+        var lumps = new Noise(31, 0.45f, 1f, 3);
+        var fine = new Noise(37, 0.18f, 1f, 2);
+        var painters = new Painter[Side * Side];
+        painters[Soft] = (u, v) =>
+        {
+            var fall = Math.Clamp(1f - (u * u + v * v), 0f, 1f);
+            return new Vector4(1f, 1f, 1f, fall * fall);
+        };
+        painters[Drop] = Droplet;
+        painters[Streak] = StreakedDrop;
+        painters[Chunk] = (u, v) => Gobbet(u, v, lumps);
+        Vector2[][] shards =
+        [
+            [new(-0.15f, -0.9f), new(0.35f, 0.55f), new(-0.35f, 0.8f)],
+            [new(-0.7f, -0.5f), new(0.2f, -0.75f), new(0.65f, 0.1f), new(-0.1f, 0.7f)],
+            [new(-0.8f, 0.45f), new(0.15f, -0.8f), new(0.75f, 0.6f)],
+            [new(-0.25f, -0.85f), new(0.45f, -0.35f), new(0.3f, 0.85f), new(-0.5f, 0.3f)],
+        ];
+        float[] gleams = [1f, 0.5f, 0.8f, 0.4f];
+        for (var i = 0; i < 4; i++)
+        {
+            var shard = shards[i];
+            var gleam = gleams[i];
+            var across = i * 0.9f;
+            painters[Shards.First + i] = (u, v) => Shard(u, v, shard, gleam, across);
+        }
+        for (var i = 0; i < 4; i++)
+        {
+            var frame = i;
+            painters[Tongues.First + i] = (u, v) => Tongue(u, v, frame, lumps, fine);
+        }
+        painters[Smoke.First] = (u, v) => Puff(u, v, lumps, 0f);
+        painters[Smoke.First + 1] = (u, v) => Puff(u, v, lumps, 5f);
+        painters[Fireball] = (u, v) => Billow(u, v, lumps, fine);
+        painters[Chip] = Debris;
+        var texture = new Texture(Tile * Side, Tile * Side, "Effect sheet")
+        {
+            Wrap = TextureWrap.Clamp,
+            Filter = TextureFilter.Soft,
+        };
+        for (var tile = 0; tile < painters.Length; tile++)
+        {
+            var left = tile % Side * Tile;
+            var top = tile / Side * Tile;
+            for (var y = 0; y < Tile; y++)
+            for (var x = 0; x < Tile; x++)
+            {
+                var u = (x + 0.5f) / Tile * 2f - 1f;
+                var v = (y + 0.5f) / Tile * 2f - 1f;
+                var c = painters[tile](u, v);
+                // Every tile clear at its border, so no tile bleeds into its neighbour when shrunk.
+                var border = MathF.Min(1f - MathF.Abs(u), 1f - MathF.Abs(v)) * Tile * 0.5f;
+                var a = Math.Clamp(c.W, 0f, 1f) * Math.Clamp(border - 1f, 0f, 1f);
+                texture.SetPixel(left + x, top + y, new Color(c.X, c.Y, c.Z, a));
+            }
+        }
+        texture.Apply();
+        return texture;
+    }
+
+    private static float Smooth(float from, float to, float x)
+    {
+        var t = Math.Clamp((x - from) / (to - from), 0f, 1f);
+        return t * t * (3f - 2f * t);
+    }
+
+    private static Vector4 Droplet(float u, float v)
+    {
+        var r = MathF.Sqrt(u * u + v * v);
+        var shade = 0.5f + 0.35f * (1f - r) - 0.2f * Smooth(0.45f, 0.8f, r);
+        var gleam = Smooth(0.28f, 0.08f, Vector2.Distance(new(u, v), new(-0.3f, -0.32f)));
+        shade += gleam * 0.6f;
+        return new Vector4(shade, shade, shade, Smooth(0.86f, 0.72f, r));
+    }
+
+    private static Vector4 StreakedDrop(float u, float v)
+    {
+        // 0 at the head, 1 at the tail's end.
+        var t = (v + 1f) / 2f;
+        var width =
+            t < 0.2f
+                ? 0.55f * MathF.Sqrt(MathF.Max(0f, 1f - MathF.Pow((0.2f - t) / 0.2f, 2f)))
+                : 0.55f * MathF.Pow(1f - (t - 0.2f) / 0.8f, 1.2f) + 0.03f;
+        var inside = Smooth(width, width * 0.75f, MathF.Abs(u));
+        var shade =
+            0.4f
+            + 0.3f * (1f - t)
+            + 0.45f * Smooth(0.2f, 0f, MathF.Abs(u + width * 0.35f)) * (1f - t);
+        return new Vector4(shade, shade, shade, inside * (1f - 0.7f * t));
+    }
+
+    private static Vector4 Gobbet(float u, float v, Noise lumps)
+    {
+        var r =
+            MathF.Sqrt(u * u + v * v) + 0.28f * lumps.Sample(new Vector3(u * 0.7f, v * 0.7f, 3f));
+        var alpha = Smooth(0.78f, 0.66f, r);
+        // Lit from above on the left, darkest where it turns away, wet spots catching the light.
+        var lit = Math.Clamp(0.5f - 0.45f * (u + v) * 0.7f, 0f, 1f);
+        var shade = 0.3f + 0.45f * lit * (1f - Smooth(0.4f, 0.75f, r));
+        shade +=
+            0.35f
+            * Smooth(0.55f, 0.8f, lumps.Sample(new Vector3(u * 2.2f, v * 2.2f, 9f)) + 0.5f)
+            * lit;
+        return new Vector4(shade, shade, shade, alpha);
+    }
+
+    /// <summary>
+    /// A flat shard: bright where its edges catch the light, clear between, with a band of glare
+    /// across it as bright as its <paramref name="gleam"/>.
+    /// </summary>
+    private static Vector4 Shard(float u, float v, Vector2[] corners, float gleam, float across)
+    {
+        var p = new Vector2(u, v);
+        var inside = float.MaxValue;
+        // Which way round the corners go decides which side of each edge is inside.
+        var turn = MathF.Sign(Cross(corners[1] - corners[0], corners[2] - corners[1]));
+        for (var i = 0; i < corners.Length; i++)
+        {
+            var a = corners[i];
+            var b = corners[(i + 1) % corners.Length];
+            var edge = Vector2.Normalize(b - a);
+            inside = MathF.Min(inside, turn * Cross(edge, p - a));
+        }
+        var alpha = Smooth(-0.02f, 0.03f, inside);
+        var rim = Smooth(0.1f, 0.02f, inside);
+        var (sin, cos) = MathF.SinCos(across + 0.7f);
+        var band = Smooth(0.2f, 0.03f, MathF.Abs(u * cos + v * sin - 0.1f));
+        var shade = 0.55f + 0.45f * MathF.Max(rim, band * gleam);
+        return new Vector4(
+            shade,
+            shade,
+            shade,
+            alpha * (0.35f + 0.65f * MathF.Max(rim, band * gleam))
+        );
+    }
+
+    /// <summary>A dull, solid chip, its edges a little lighter.</summary>
+    private static Vector4 Debris(float u, float v)
+    {
+        var c = Shard(
+            u,
+            v,
+            [new(-0.6f, -0.4f), new(0.5f, -0.6f), new(0.4f, 0.5f), new(-0.3f, 0.6f)],
+            0f,
+            0f
+        );
+        return new Vector4(c.X * 0.5f, c.Y * 0.5f, c.Z * 0.5f, MathF.Min(1f, c.W * 2.5f));
+    }
+
+    private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
+
+    /// <summary>
+    /// A tongue of flame rising from its root at the bottom, wavering and breaking at the tip,
+    /// yellow in its core and deep red at its edges, each frame a little further on.
+    /// </summary>
+    private static Vector4 Tongue(float u, float v, int frame, Noise lumps, Noise fine)
+    {
+        var h = (1f - v) / 2f;
+        var scroll = frame * 0.55f;
+        var waver = 0.4f * lumps.Sample(new Vector3(u * 0.5f, h * 1.6f - scroll, frame * 0.3f)) * h;
+        var half = 0.6f * MathF.Sqrt(MathF.Max(0f, 1f - h)) * MathF.Min(1f, h * 4f + 0.35f);
+        var edge = half - MathF.Abs(u + waver);
+        // Licks torn off the tip.
+        edge -=
+            MathF.Max(fine.Sample(new Vector3(u * 1.4f, h * 2.6f - scroll * 1.6f, frame)), 0f)
+            * 0.45f
+            * h;
+        var alpha = Math.Clamp(edge * 6f, 0f, 1f) * Math.Clamp((1f - h) * 3.5f, 0f, 1f);
+        var heat = Math.Clamp(edge * 2.4f + (1f - h) * 0.4f - 0.12f, 0f, 1f);
+        var hot = new Vector3(1f, 0.86f, 0.48f);
+        var warm = new Vector3(1f, 0.44f, 0.07f);
+        var cool = new Vector3(0.55f, 0.08f, 0.02f);
+        var colour =
+            heat > 0.5f
+                ? Vector3.Lerp(warm, hot, (heat - 0.5f) * 2f)
+                : Vector3.Lerp(cool, warm, heat * 2f);
+        return new Vector4(colour, alpha);
+    }
+
+    /// <summary>A soft lumpy puff, paler on top where the sky lights it.</summary>
+    private static Vector4 Puff(float u, float v, Noise lumps, float seed)
+    {
+        var r =
+            MathF.Sqrt(u * u + v * v) + 0.3f * lumps.Sample(new Vector3(u * 0.8f, v * 0.8f, seed));
+        var alpha = Math.Clamp((0.85f - r) * 2.2f, 0f, 1f) * 0.85f;
+        var shade =
+            0.58f - 0.2f * v + 0.15f * lumps.Sample(new Vector3(u * 1.7f, v * 1.7f, seed + 2f));
+        return new Vector4(shade, shade, shade, alpha);
+    }
+
+    /// <summary>A billow of burning gas: white-hot in its heart, orange, then sooty red at its lumpy rim.</summary>
+    private static Vector4 Billow(float u, float v, Noise lumps, Noise fine)
+    {
+        var r =
+            MathF.Sqrt(u * u + v * v) + 0.2f * lumps.Sample(new Vector3(u * 0.45f, v * 0.45f, 17f));
+        var alpha = Math.Clamp((0.85f - r) * 2.2f, 0f, 1f);
+        // Hot low in the heart, cooler where the billow rolls over on top.
+        var heat = Math.Clamp(
+            0.95f
+                - r * 1.35f
+                + 0.15f * v
+                + 0.25f * fine.Sample(new Vector3(u * 0.8f, v * 0.8f, 4f)),
+            0f,
+            1f
+        );
+        var core = new Vector3(1f, 0.94f, 0.72f);
+        var orange = new Vector3(1f, 0.5f, 0.1f);
+        var soot = new Vector3(0.4f, 0.07f, 0.02f);
+        var colour =
+            heat > 0.5f
+                ? Vector3.Lerp(orange, core, (heat - 0.5f) * 2f)
+                : Vector3.Lerp(soot, orange, heat * 2f);
+        return new Vector4(colour, alpha);
+    }
+}
