@@ -247,12 +247,10 @@ public static class EffectSheet
         var r =
             MathF.Sqrt(u * u + v * v) + 0.2f * lumps.Sample(new Vector3(u * 0.45f, v * 0.45f, 17f));
         var alpha = Math.Clamp((0.85f - r) * 2.2f, 0f, 1f);
-        // Hot low in the heart, cooler where the billow rolls over on top.
+        // Hot low in the heart, cooler where the billow rolls over on top, and mottled all over
+        // so that billows laid one over another run together instead of showing as rings.
         var heat = Math.Clamp(
-            0.95f
-                - r * 1.35f
-                + 0.15f * v
-                + 0.25f * fine.Sample(new Vector3(u * 0.8f, v * 0.8f, 4f)),
+            0.72f - r * 0.8f + 0.18f * v + 0.4f * fine.Sample(new Vector3(u * 0.7f, v * 0.7f, 4f)),
             0f,
             1f
         );

@@ -62,12 +62,12 @@ public static class BarrelBlast
                 Texture = sheet,
                 Sheet = EffectSheet.Grid,
                 Bursts = [new ParticleBurst(0f, 4)],
-                Lifetime = new ValueRange(0.3f, 0.5f),
+                Lifetime = new ValueRange(0.35f, 0.55f),
                 Speed = new ValueRange(0.3f, 1f),
                 Size = new ValueRange(1.1f, 1.6f),
                 StartColor = new ColorRange(
-                    new Vector4(1f, 0.7f, 0.3f, 0.9f),
-                    new Vector4(1f, 0.85f, 0.5f, 1f)
+                    new Vector4(1.6f, 1.15f, 0.55f, 1f),
+                    new Vector4(1.8f, 1.45f, 0.9f, 1f)
                 ),
                 ColorOverLife = new Gradient(
                     new GradientKey(0f, new Vector4(1f, 1f, 1f, 1f)),
@@ -95,10 +95,10 @@ public static class BarrelBlast
                 Space = SimulationSpace.World,
                 Texture = sheet,
                 Sheet = EffectSheet.Grid,
-                Bursts = [new ParticleBurst(0f, 22), new ParticleBurst(0.06f, 8)],
+                Bursts = [new ParticleBurst(0f, 18), new ParticleBurst(0.06f, 8)],
                 Lifetime = new ValueRange(0.35f, 0.7f),
-                Speed = new ValueRange(1.5f, 5.5f),
-                Size = new ValueRange(0.45f, 1.1f),
+                Speed = new ValueRange(1f, 4.5f),
+                Size = new ValueRange(0.6f, 1.3f),
                 StartRotation = new ValueRange(0f, 360f),
                 Spin = new ValueRange(-120f, 120f),
                 StartColor = new ColorRange(
@@ -106,7 +106,7 @@ public static class BarrelBlast
                     new Vector4(1f, 1f, 1f, 1f)
                 ),
                 ColorOverLife = new Gradient(
-                    new GradientKey(0f, new Vector4(1.3f, 1.2f, 1.1f, 1f)),
+                    new GradientKey(0f, new Vector4(1.6f, 1.45f, 1.2f, 1f)),
                     new GradientKey(0.25f, new Vector4(1f, 0.8f, 0.65f, 1f)),
                     new GradientKey(0.55f, new Vector4(0.4f, 0.24f, 0.18f, 0.9f)),
                     new GradientKey(1f, new Vector4(0.16f, 0.13f, 0.12f, 0f))
@@ -114,7 +114,7 @@ public static class BarrelBlast
                 SizeOverLife = Curve.Smooth(0f, 0.45f, 1f, 1.5f),
                 Drag = 4.5f,
                 GravityModifier = -0.35f,
-                Shape = ParticleShape.Sphere(0.35f),
+                Shape = ParticleShape.Sphere(0.5f),
                 Tiles = EffectSheet.Fireball,
             }
         );

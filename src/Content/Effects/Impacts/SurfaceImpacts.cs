@@ -204,7 +204,7 @@ public static class SurfaceImpacts
                         Bursts = [new ParticleBurst(0f, 3)],
                         Lifetime = new ValueRange(0.06f, 0.14f),
                         Speed = 0f,
-                        Size = new ValueRange(0.12f, 0.22f),
+                        Size = new ValueRange(0.07f, 0.13f),
                         StartColor = new ColorRange(
                             new Vector4(0.85f, 0.93f, 1f, 1f),
                             new Vector4(1f, 1f, 1f, 1f)

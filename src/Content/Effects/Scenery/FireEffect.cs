@@ -55,9 +55,13 @@ public static class FireEffect
     {
         var (halo, quad) = Shared();
         var root = new SceneObject("Fire");
-        Tongues(root, size);
-        Embers(root, size);
-        Smoke(root, size);
+        // A fire that lights nothing stands back from the fight, where half its tongues and
+        // puffs and none of its embers read as well, for less than half the quads.
+        var share = lit ? 1f : 0.5f;
+        Tongues(root, size, share);
+        if (lit)
+            Embers(root, size);
+        Smoke(root, size, share);
         // A fire that never moves has its halo merged into the scenery's, for no draw of its own.
         if (haloed)
         {
@@ -93,14 +97,14 @@ public static class FireEffect
     /// stepping through the sheet's frames of flame as it goes: layered over each other out of
     /// step, they lick and flicker the way one sheet of flame never could.
     /// </summary>
-    private static void Tongues(SceneObject root, float size) =>
+    private static void Tongues(SceneObject root, float size, float share) =>
         Rising(
             root,
             "Flames",
             0.05f * size,
             new ParticleSystem
             {
-                Rate = 13f * MathF.Sqrt(size),
+                Rate = 12f * MathF.Sqrt(size) * share,
                 Lifetime = new ValueRange(0.45f, 0.75f),
                 Speed = new ValueRange(1.2f * size, 2f * size),
                 Size = new ValueRange(0.7f * size, 1.15f * size),
@@ -137,7 +141,7 @@ public static class FireEffect
             0.3f * size,
             new ParticleSystem
             {
-                Rate = 4f * size,
+                Rate = 3f * size,
                 Lifetime = new ValueRange(0.8f, 1.6f),
                 Speed = new ValueRange(0.8f * size, 2f * size),
                 Size = new ValueRange(0.02f * size, 0.045f * size),
@@ -162,22 +166,22 @@ public static class FireEffect
     /// grey: still a shade paler than the walls behind, and dark against the sky. A bigger fire
     /// sends up broader puffs as well as more of them.
     /// </summary>
-    private static void Smoke(SceneObject root, float size) =>
+    private static void Smoke(SceneObject root, float size, float share) =>
         Rising(
             root,
             "Smoke",
             0.9f * size,
             new ParticleSystem
             {
-                Rate = 2.2f * size,
+                Rate = 1.8f * size * share,
                 Lifetime = new ValueRange(2.4f, 3.2f),
                 Speed = new ValueRange(1.2f * size, 1.8f * size),
                 Size = new ValueRange(0.5f * size, 0.8f * size),
                 StartRotation = new ValueRange(0f, 360f),
                 Spin = new ValueRange(-30f, 30f),
                 StartColor = new ColorRange(
-                    new Vector4(0.4f, 0.37f, 0.38f, 0.6f),
-                    new Vector4(0.5f, 0.46f, 0.47f, 0.5f)
+                    new Vector4(0.46f, 0.42f, 0.43f, 0.75f),
+                    new Vector4(0.56f, 0.52f, 0.52f, 0.65f)
                 ),
                 ColorOverLife = new Gradient(
                     new GradientKey(0f, new Vector4(2.2f, 1.3f, 0.8f, 0f)),
