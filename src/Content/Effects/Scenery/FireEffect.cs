@@ -101,18 +101,19 @@ public static class FireEffect
         Rising(
             root,
             "Flames",
-            0.05f * size,
+            // A tongue is drawn about its middle: born this high, its root is at the fire's foot.
+            0.38f * size,
             new ParticleSystem
             {
                 Rate = 12f * MathF.Sqrt(size) * share,
-                Lifetime = new ValueRange(0.45f, 0.75f),
-                Speed = new ValueRange(1.2f * size, 2f * size),
-                Size = new ValueRange(0.7f * size, 1.15f * size),
+                Lifetime = new ValueRange(0.5f, 0.8f),
+                Speed = new ValueRange(1.1f * size, 1.9f * size),
+                Size = new ValueRange(0.8f * size, 1.25f * size),
                 StartRotation = new ValueRange(-14f, 14f),
                 Spin = new ValueRange(-25f, 25f),
                 StartColor = new ColorRange(
-                    new Vector4(0.7f, 0.55f, 0.45f, 1f),
-                    new Vector4(0.9f, 0.75f, 0.6f, 1f)
+                    new Vector4(0.85f, 0.68f, 0.55f, 1f),
+                    new Vector4(1.05f, 0.88f, 0.7f, 1f)
                 ),
                 ColorOverLife = new Gradient(
                     new GradientKey(0f, new Vector4(1f, 1f, 1f, 0f)),
