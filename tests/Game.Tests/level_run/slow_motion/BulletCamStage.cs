@@ -114,15 +114,76 @@ internal sealed class BulletCamStage : IDisposable
         Host.RunFrames(30);
     }
 
-    /// <summary>A finger down in the middle, held past the minimum, lifted: a sniper's shot.</summary>
+    /// <summary>
+    /// A sniper's shot at the head of the zombie nearest the crosshair: a finger down in the
+    /// middle, held past the minimum, lifted.
+    /// </summary>
     public void Shoot()
     {
+        if (ZombieNearestTheCrosshair() is { } zombie)
+            AimAtHead(zombie);
         var input = InputState.Of(Host.Runtime);
         var middle = new Vector2(960f, 540f);
         input.PointerDown(0, middle);
         Host.RunFrames(20);
         input.PointerUp(0, middle);
         Host.RunFrames(1);
+    }
+
+    /// <summary>
+    /// Turns the player so the crosshair sits on the zombie's head, wherever its walk carries it: a
+    /// shambler stoops, so his head is not at the eye's height even straight ahead. With
+    /// <paramref name="settle"/>, turned again frame by frame while the last shot's kick still
+    /// works its way out of the aim.
+    /// </summary>
+    public void AimAtHead(Dedidi zombie, bool settle = false)
+    {
+        var camera = Actor.ActorCamera;
+        for (var frame = 0; frame < (settle ? 60 : 1); frame++)
+        {
+            var wanted = Vector3.Normalize(Head(zombie) - camera.Position);
+            var angle = MathF.Acos(Math.Clamp(Vector3.Dot(camera.Forward, wanted), -1f, 1f));
+            if (angle < 1e-4f)
+                return;
+            var axis = Vector3.Normalize(Vector3.Cross(camera.Forward, wanted));
+            var root = Actor.Owner.Transform;
+            root.Rotation = Quaternion.CreateFromAxisAngle(axis, angle) * root.Rotation;
+            if (settle)
+                Host.RunFrames(1);
+        }
+    }
+
+    private Dedidi? ZombieNearestTheCrosshair()
+    {
+        var camera = Actor.ActorCamera;
+        return Checkpoint
+            .DedidiCounter.ActiveDedidis.Where(zombie => zombie.IsAlive)
+            .MaxBy(zombie =>
+                Vector3.Dot(camera.Forward, Vector3.Normalize(Head(zombie) - camera.Position))
+            );
+    }
+
+    // The middle of the head's hit shape, not its bone, which sits at the neck.
+    private static Vector3 Head(Dedidi zombie)
+    {
+        var head =
+            Named(zombie.Transform, "Hit Head") ?? throw new InvalidOperationException("no head");
+        return head.TransformPoint(
+            head.Owner.GetComponent<Cordon.Engine.Physics.Collider>()!.Center
+        );
+    }
+
+    private static Cordon.Engine.Objects.Transform? Named(
+        Cordon.Engine.Objects.Transform at,
+        string name
+    )
+    {
+        if (at.Owner.Name == name)
+            return at;
+        for (var i = 0; i < at.ChildCount; i++)
+            if (Named(at.GetChild(i), name) is { } found)
+                return found;
+        return null;
     }
 
     /// <summary>Shot after shot, each as soon as the bolt allows, until one plays the bullet cam.</summary>

@@ -198,18 +198,12 @@ public sealed class BulletCamTests
         Assert.True(zombies[0].IsDead, Log(stage));
         Assert.Empty(heard);
 
-        // Onto the other one's head, taking back the kick the first shot left in the aim.
-        var camera = stage.Actor.ActorCamera;
-        var wanted = Vector3.Normalize(
-            zombies[1].Position + new Vector3(0f, 1.6f, 0f) - camera.Position
-        );
-        var axis = Vector3.Cross(camera.Forward, wanted);
-        var angle = MathF.Acos(Math.Clamp(Vector3.Dot(camera.Forward, wanted), -1f, 1f));
-        var root = stage.Actor.Owner.Transform;
-        root.Rotation =
-            Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), angle) * root.Rotation;
-        stage.Seconds(0.2f);
-        Assert.True(stage.ShootUntilTheBulletCamPlays(most: 1) > 0, Log(stage));
+        // Onto the other one's head once the rifle has cycled and the first shot's kick has left
+        // the aim. A walker's head and arms swing with his gait, so the first shot there need not
+        // kill: what counts is that the one that does plays the bullet cam.
+        Assert.True(stage.Host.RunUntil(() => stage.HeldGun.CanShoot, 600));
+        stage.AimAtHead(zombies[1], settle: true);
+        Assert.True(stage.ShootUntilTheBulletCamPlays() > 0, Log(stage));
         Assert.True(zombies[1].IsAlive);
     }
 }
