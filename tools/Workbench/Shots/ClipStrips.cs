@@ -1,4 +1,5 @@
 using System.Numerics;
+using _project.Enemies;
 using Cordon.Content.Characters;
 using Cordon.Content.Enemies;
 using Cordon.Content.Modelling;
@@ -13,7 +14,8 @@ namespace Cordon.Workbench.Shots;
 /// <summary>
 /// Strips of clips: six moments of each clip side by side, seen from the side, and the walks and
 /// the side knocks again from the front, where the weight shifting from foot to foot and the side
-/// a hit came from show. The sun is turned to shine
+/// a hit came from show. A walker is struck in the head, the gut and each arm as the game's own
+/// zombie machine plays it, the walk going on under the knock. The sun is turned to shine
 /// from over the camera's shoulder: against the dusk sky a pose reads only as a silhouette.
 /// </summary>
 public static class ClipStrips
@@ -41,10 +43,12 @@ public static class ClipStrips
 
     public static void Run(string folder, TextWriter report)
     {
-        var strips = new List<(BodyModel Model, AnimationClip Clip, bool Front)>();
+        // A knock is played on the upper body over the walk clip, in its state of the same name.
+        var strips =
+            new List<(BodyModel Model, AnimationClip Clip, bool Front, AnimationClip? Knock)>();
         var boy = new BodyModel(Zombies.Boy);
         var boyClips = new BodyClips(boy.Rig);
-        strips.AddRange(boyClips.All.Select(clip => (boy, clip, false)));
+        strips.AddRange(boyClips.All.Select(clip => (boy, clip, false, (AnimationClip?)null)));
         strips.AddRange(
             new[]
             {
@@ -55,14 +59,25 @@ public static class ClipStrips
                 boyClips.HeadHitLeft,
                 boyClips.ArmHitLeft,
                 boyClips.LegHitLeft,
-            }.Select(clip => (boy, clip, true))
+            }.Select(clip => (boy, clip, true, (AnimationClip?)null))
         );
+        strips.AddRange(
+            new[]
+            {
+                (boyClips.HeadHitLeft, true),
+                (boyClips.HeadHit, false),
+                (boyClips.KnockMiddleLeft, false),
+                (boyClips.ArmHitLeft, true),
+                (boyClips.ArmHitRight, true),
+            }.Select(hit => (boy, boyClips.Shamble, hit.Item2, (AnimationClip?)hit.Item1))
+        );
+        var walker = ZombieAnimator.Controller(boy.Kind.Name, boyClips);
         var brute = new BodyModel(Zombies.HumanMutant);
         var bruteClips = new BodyClips(brute.Rig);
         strips.AddRange([
-            (brute, bruteClips.Attack, false),
-            (brute, bruteClips.Scream, false),
-            (brute, bruteClips.Lurch, false),
+            (brute, bruteClips.Attack, false, null),
+            (brute, bruteClips.Scream, false, null),
+            (brute, bruteClips.Lurch, false, null),
         ]);
         // The tentacled bosses in their own stances, where their feelers' bending shows.
         var feelers = new BodyModel(Zombies.DedidiMutant);
@@ -70,12 +85,16 @@ public static class ClipStrips
         var fat = new BodyModel(Zombies.DedidiFat);
         var fatClips = new BodyClips(fat.Rig, fat.Kind.Stance);
         strips.AddRange([
-            (feelers, feelersClips.Lurch, false),
-            (feelers, feelersClips.Attack, false),
-            (fat, fatClips.Limp, false),
+            (feelers, feelersClips.Lurch, false, null),
+            (feelers, feelersClips.Attack, false, null),
+            (fat, fatClips.Limp, false, null),
         ]);
         var girl = new BodyModel(Companions.Girl);
-        strips.AddRange(new CompanionClips(girl.Rig).All.Select(clip => (girl, clip, false)));
+        strips.AddRange(
+            new CompanionClips(girl.Rig).All.Select(clip =>
+                (girl, clip, false, (AnimationClip?)null)
+            )
+        );
         var meshes = strips
             .Select(s => s.Model)
             .Distinct()
@@ -89,22 +108,24 @@ public static class ClipStrips
             {
                 var sun = CharacterShots.Stage(runtime);
                 sun.Transform.Forward = Vector3.Normalize(new Vector3(0.35f, -0.6f, 1f));
-                foreach (var (model, clip, front) in strips)
+                foreach (var (model, clip, front, knock) in strips)
                 {
                     var figures = new List<SceneObject>();
                     // Burning shows as the game shows it: the flag up, and the flames it lights.
                     var burning = clip == boyClips.OnFire;
-                    var controller = new AnimatorController(clip.Name)
-                    {
-                        Parameters = burning ? [new("IsOnFire", ParameterKind.Bool, 1f)] : [],
-                        Layers =
-                        [
-                            new AnimatorLayer("Base")
-                            {
-                                States = [new AnimatorState("Play") { Clip = clip }],
-                            },
-                        ],
-                    };
+                    var controller = knock is not null
+                        ? walker
+                        : new AnimatorController(clip.Name)
+                        {
+                            Parameters = burning ? [new("IsOnFire", ParameterKind.Bool, 1f)] : [],
+                            Layers =
+                            [
+                                new AnimatorLayer("Base")
+                                {
+                                    States = [new AnimatorState("Play") { Clip = clip }],
+                                },
+                            ],
+                        };
                     for (var f = 0; f < Frames; f++)
                     {
                         var figure = BodyFigure.Build(model, meshes[model], controller: controller);
@@ -130,7 +151,7 @@ public static class ClipStrips
                             figures,
                             Path.Combine(
                                 folder,
-                                $"clip-{model.Kind.Name}-{clip.Name.ToLowerInvariant()}{(front ? "-front" : "")}.png"
+                                $"clip-{model.Kind.Name}-{clip.Name.ToLowerInvariant()}{(knock is null ? "" : "-" + knock.Name.ToLowerInvariant())}{(front ? "-front" : "")}.png"
                             )
                         )
                     );
@@ -157,16 +178,34 @@ public static class ClipStrips
                 eye.Transform.Forward = Vector3.Normalize(
                     new Vector3(0, 0.95f * height, 0) - eye.Transform.Position
                 );
+                var (_, clip, _, knock) = strips[index];
                 for (var f = 0; f < figures.Count; f++)
                 {
                     figures[f].SetActive(true);
                     var animator = figures[f].GetComponent<Animator>()!;
-                    animator.Play("Play", 0, f / (float)Frames);
+                    if (knock is null)
+                        animator.Play("Play", 0, f / (float)Frames);
+                    else
+                        Struck(animator, clip, knock, f / (float)Frames);
                     animator.Speed = 0f;
                 }
                 report.WriteLine($"{{\"shot\":\"{Path.GetFileNameWithoutExtension(file)}\"}}");
                 return file;
             }
         );
+    }
+
+    /// <summary>A moment of a knock on the walk, the walk as far on as the knock is: it does not stop for it.</summary>
+    private static void Struck(
+        Animator animator,
+        AnimationClip walk,
+        AnimationClip knock,
+        float moment
+    )
+    {
+        animator.SetBool("IsActive", true);
+        animator.SetBool("IsWaiting", false);
+        animator.Play(knock.Name, (int)DedidiAnimation.Layers.UpperBody, moment);
+        animator.Play(ZombieAnimator.Walk, 0, moment * knock.Length / walk.Length % 1f);
     }
 }
