@@ -8,9 +8,9 @@ namespace Cordon.Content.Enemies;
 
 /// <summary>
 /// The state machine every zombie plays: the whole body idles, walks, strikes, cowers and crawls;
-/// the legs layer gives way to the crawl; the upper body takes the hit reactions over the walk,
-/// so a zombie flinches without stopping, except that a shot leg drops the whole body for a
-/// moment. Each gait of a kind is the same machine with its walk clip replaced.
+/// the legs layer gives way to the crawl; the upper body adds the hit reactions onto whatever
+/// the body is doing, so a zombie flinches and recovers still walking and reaching, except that
+/// a shot leg drops the whole body for a moment. Each gait of a kind is the same machine with its walk clip replaced.
 /// </summary>
 public static class ZombieAnimator
 {
@@ -189,7 +189,7 @@ public static class ZombieAnimator
             };
         return new("UpperBody")
         {
-            Blending = LayerBlending.Override,
+            Blending = LayerBlending.Additive,
             Mask = new BoneMask(PathOf(Spine)),
             DefaultState = "Empty",
             States =

@@ -1,5 +1,7 @@
 using System.Numerics;
+using _project.Enemies;
 using Cordon.Content.Characters;
+using Cordon.Content.Enemies;
 using Cordon.Engine.Animation;
 using Cordon.Engine.Hosting;
 using Cordon.Engine.Objects;
@@ -125,13 +127,12 @@ public class GaitTests
     {
         var rig = new BodyRig(new Physique());
         var clips = new BodyClips(rig, Stances.Lunge);
+        var machine = ZombieAnimator.Controller("lunging", clips);
         using var host = new HeadlessHost();
-        var (_, standing) = ClipFigure.Of(rig, clips.Idle, rootMotion: true);
-        var (_, knocked) = ClipFigure.Of(
-            rig,
-            clips.All.Single(c => c.Name == name),
-            rootMotion: true
-        );
+        var (_, standing) = ClipFigure.Of(rig, machine, rootMotion: true);
+        var (figure, knocked) = ClipFigure.Of(rig, machine, rootMotion: true);
+        host.RunFrames(1);
+        figure.GetComponent<Animator>()!.Play(name, (int)DedidiAnimation.Layers.UpperBody);
         host.RunFrames(1);
         foreach (var hand in (ReadOnlySpan<int>)[LeftHand, RightHand])
             Assert.True(

@@ -1,7 +1,13 @@
 using System.Numerics;
 using _project.Enemies;
 using _project.Enemies.Parts;
+using Cordon.Content.Characters;
 using Cordon.Content.Enemies;
+using Cordon.Content.Tests.Characters;
+using Cordon.Engine.Animation;
+using Cordon.Engine.Hosting;
+using Cordon.Engine.Objects;
+using static Cordon.Content.Characters.RigBones;
 using Side = _project.Enemies.DedidiAnimation.Side;
 
 namespace Cordon.Content.Tests.Enemies;
@@ -71,4 +77,83 @@ public sealed class ZombieKnockTests
         world.RunSeconds(1.6f);
         Assert.True(animation.Animator.GetCurrentState(Base).IsName("Idle"));
     }
+
+    [Theory]
+    [InlineData(Head, new[] { "HeadHit", "KnockLeft" })]
+    [InlineData(Chest, new[] { "KnockMiddle" })]
+    [InlineData(LeftUpperArm, new[] { "KnockLeft", "ArmsHit" })]
+    public void A_walker_hit_keeps_walking_and_reaching_while_the_part_struck_is_thrown_and_recovers(
+        int struck,
+        string[] hit
+    )
+    {
+        var rig = new BodyRig(new Physique());
+        var machine = ZombieAnimator.Controller("walker", new BodyClips(rig));
+        using var host = new HeadlessHost();
+        var (_, walking) = Walker(rig, machine);
+        var (hitFigure, knocked) = Walker(rig, machine);
+        host.RunFrames(40);
+        var animator = hitFigure.GetComponent<Animator>()!;
+        foreach (var parameter in hit)
+        {
+            if (parameter == "ArmsHit")
+                animator.SetBool(parameter, true);
+            else
+                animator.SetTrigger(parameter);
+        }
+        var thrown = 0f;
+        for (var frame = 0; frame < 50; frame++)
+        {
+            host.RunFrames(1);
+            thrown = MathF.Max(thrown, Apart(walking[struck], knocked[struck]));
+            // The legs walk on as if nothing struck it: the knock is the upper body's alone.
+            foreach (var leg in (ReadOnlySpan<int>)[LeftThigh, LeftShin, RightThigh, RightShin])
+                Assert.True(
+                    Apart(walking[leg], knocked[leg]) < 0.01f,
+                    $"a leg left the walk at frame {frame}"
+                );
+            // Hands still held out ahead at the player, not let down to hang by the body.
+            foreach (var side in (ReadOnlySpan<int>)[0, 4])
+            {
+                if (struck == LeftUpperArm && side == 0)
+                    continue;
+                var hand = knocked[LeftHand + side].Position;
+                Assert.True(
+                    hand.Z - knocked[Chest].Position.Z > 0.2f,
+                    $"a hand fell back to the body at frame {frame}"
+                );
+            }
+        }
+        Assert.True(thrown > 25f, $"the part struck was thrown only {thrown} degrees");
+
+        host.RunFrames(30);
+        Assert.True(
+            animator.GetCurrentState((int)DedidiAnimation.Layers.Base).IsName(ZombieAnimator.Walk)
+        );
+        foreach (var bone in (ReadOnlySpan<int>)[Head, Chest, LeftUpperArm, RightForearm])
+            Assert.True(
+                Apart(walking[bone], knocked[bone]) < 1f,
+                $"bone {bone} stayed {Apart(walking[bone], knocked[bone])} degrees off the walk"
+            );
+    }
+
+    /// <summary>A bare body on the zombie machine, walking on the spot.</summary>
+    private static (SceneObject Root, Transform[] Bones) Walker(
+        BodyRig rig,
+        AnimatorController machine
+    )
+    {
+        var (root, bones) = ClipFigure.Of(rig, machine, rootMotion: false);
+        var animator = root.GetComponent<Animator>()!;
+        animator.SetBool("IsActive", true);
+        animator.SetBool("IsWaiting", false);
+        return (root, bones);
+    }
+
+    /// <summary>Degrees between two bones' turns on their parents.</summary>
+    private static float Apart(Transform a, Transform b) =>
+        2f
+        * MathF.Acos(MathF.Min(1f, MathF.Abs(Quaternion.Dot(a.LocalRotation, b.LocalRotation))))
+        * 180f
+        / MathF.PI;
 }

@@ -174,15 +174,16 @@ public sealed class BodyClips
             .Event(0.58f, "SendString", "Attacking");
         // The bullet snaps the part it struck at once and the rest of the body gives after it:
         // a head hit throws the face up and away from the side it came from, the trunk rocks
-        // back under it and the arms fly up, before the head swings forward again past the
-        // stance and settles.
+        // back under it and the arms jolt open, before the head swings forward again past where
+        // it was and settles. The rocking trunk lifts a walker's reaching arms already: flung up
+        // on top of that, they went over its head as if it gave itself up.
         Pose HeadFromLeft() =>
             new Pose().Turn(Head, -52f, 24f, -26f).Turn(Neck, -22f, 8f).Turn(Jaw, 24f);
         var headGives = new Pose()
             .Turn(Chest, -16f, 6f, -6f)
             .Turn(Spine, -9f, 4f, -4f)
-            .Both(LeftUpperArm, -28f, 0f, -14f)
-            .Both(LeftForearm, 18f);
+            .Both(LeftUpperArm, -6f, 0f, -12f)
+            .Both(LeftForearm, 14f);
         HeadHit = Knock(
             "HeadHit",
             new Pose().Turn(Head, -52f, 0f, 10f).Turn(Neck, -22f).Turn(Jaw, 24f),
@@ -191,12 +192,14 @@ public sealed class BodyClips
         HeadHitLeft = Knock("HeadHitLeft", HeadFromLeft(), headGives);
         HeadHitRight = Knock("HeadHitRight", HeadFromLeft().Mirrored(), headGives.Mirrored());
         // Doubled over the gut, the head thrown back up against the bend: bowed with it, a
-        // walker under fire hid its face for as long as the hits kept coming.
+        // walker under fire hid its face for as long as the hits kept coming. The arms come up
+        // a little against the bend, held out ahead; raised further they stood up over the
+        // head as the trunk came back.
         var gutGives = new Pose()
             .Turn(Neck, -8f)
             .Turn(Head, -20f)
-            .Both(LeftUpperArm, -45f, 0f, 10f)
-            .Both(LeftForearm, -20f);
+            .Both(LeftUpperArm, -18f, 0f, 10f)
+            .Both(LeftForearm, -14f);
         KnockMiddle = Knock(
             "KnockMiddle",
             new Pose().Turn(Chest, 26f).Turn(Spine, 12f).Shift(0, -0.04f, -0.08f),
@@ -509,24 +512,29 @@ public sealed class BodyClips
             .Shift(0, -0.03f * t, 0f);
 
     /// <summary>
-    /// A hit thrown onto the kind's own stance and back. Played over the walk's upper body, a
-    /// knock keyed from the modelling pose dropped a stooped or reaching walker's arms to its
-    /// sides and stood it up straight each time a bullet landed. The struck part snaps at once
-    /// and overshoots; the body it drags gives later and recovers later, and both swing back
-    /// past the stance before they settle, so the hit is felt as weight and not as a twitch.
+    /// A hit's turns away from whatever the body is doing and back: the zombie adds them on its
+    /// upper body over the walk, the strike or the stance. Keyed as a whole pose, a knock stood a
+    /// reaching walker up with its arms dropped to its sides each time a bullet landed. The
+    /// struck part snaps at once and overshoots; the body it drags gives later and recovers
+    /// later, and both swing back past where they were before they settle, so the hit is felt
+    /// as weight and not as a twitch.
     /// </summary>
-    private AnimationClip Knock(string name, Pose snap, Pose gives) =>
-        Once(
+    private AnimationClip Knock(string name, Pose snap, Pose gives)
+    {
+        Pose Thrown(float snapped, float given) =>
+            Turned(new Pose(), (snap, snapped), (gives, given));
+        return Once(
             name,
             0.95f,
-            (0f, knockedFrom),
-            (0.06f, Knocked((snap, 1f), (gives, 0.2f))),
-            (0.15f, Knocked((snap, 1.15f), (gives, 1f))),
-            (0.33f, Knocked((snap, 0.5f), (gives, 0.85f))),
-            (0.52f, Knocked((snap, -0.14f), (gives, 0.3f))),
-            (0.72f, Knocked((snap, 0.04f), (gives, 0.05f))),
-            (0.95f, knockedFrom)
+            (0f, new Pose()),
+            (0.06f, Thrown(1f, 0.2f)),
+            (0.15f, Thrown(1.15f, 1f)),
+            (0.33f, Thrown(0.5f, 0.85f)),
+            (0.52f, Thrown(-0.14f, 0.3f)),
+            (0.72f, Thrown(0.04f, 0.05f)),
+            (0.95f, new Pose())
         );
+    }
 
     /// <summary>
     /// A leg shot from under it, played by the whole body: that foot is knocked off the ground
@@ -587,11 +595,14 @@ public sealed class BodyClips
 
     private readonly Pose knockedFrom;
 
-    /// <summary>The stance with each hit's turns added on, by its amount: past one, the follow-through; below nought, the swing back.</summary>
-    private Pose Knocked(params (Pose Hit, float Amount)[] hits)
+    /// <summary>The stance with each hit's turns added on.</summary>
+    private Pose Knocked(params (Pose Hit, float Amount)[] hits) => Turned(knockedFrom, hits);
+
+    /// <summary>A pose with each hit's turns added on, by its amount: past one, the follow-through; below nought, the swing back.</summary>
+    private static Pose Turned(Pose from, params (Pose Hit, float Amount)[] hits)
     {
-        var pose = knockedFrom.Copy();
-        var hips = knockedFrom.Hips;
+        var pose = from.Copy();
+        var hips = from.Hips;
         foreach (var (hit, amount) in hits)
         {
             foreach (var (bone, turn) in hit.Turns)
