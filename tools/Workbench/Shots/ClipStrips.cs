@@ -43,12 +43,19 @@ public static class ClipStrips
 
     public static void Run(string folder, TextWriter report)
     {
-        // A knock is played on the upper body over the walk clip, in its state of the same name.
+        // A knock is played on the upper body over the idle or the walk clip, in its state of
+        // the same name: it is only turns added onto what the body does, so alone it has no pose.
         var strips =
             new List<(BodyModel Model, AnimationClip Clip, bool Front, AnimationClip? Knock)>();
         var boy = new BodyModel(Zombies.Boy);
         var boyClips = new BodyClips(boy.Rig);
-        strips.AddRange(boyClips.All.Select(clip => (boy, clip, false, (AnimationClip?)null)));
+        var walker = ZombieAnimator.Controller(boy.Kind.Name, boyClips);
+        var upperBody = walker.Layers[(int)DedidiAnimation.Layers.UpperBody];
+        (BodyModel, AnimationClip, bool, AnimationClip?) Strip(AnimationClip clip, bool front) =>
+            upperBody.States.Any(state => state.Clip == clip)
+                ? (boy, boyClips.Idle, front, clip)
+                : (boy, clip, front, null);
+        strips.AddRange(boyClips.All.Select(clip => Strip(clip, false)));
         strips.AddRange(
             new[]
             {
@@ -59,7 +66,7 @@ public static class ClipStrips
                 boyClips.HeadHitLeft,
                 boyClips.ArmHitLeft,
                 boyClips.LegHitLeft,
-            }.Select(clip => (boy, clip, true, (AnimationClip?)null))
+            }.Select(clip => Strip(clip, true))
         );
         strips.AddRange(
             new[]
@@ -71,7 +78,6 @@ public static class ClipStrips
                 (boyClips.ArmHitRight, true),
             }.Select(hit => (boy, boyClips.Shamble, hit.Item2, (AnimationClip?)hit.Item1))
         );
-        var walker = ZombieAnimator.Controller(boy.Kind.Name, boyClips);
         var brute = new BodyModel(Zombies.HumanMutant);
         var bruteClips = new BodyClips(brute.Rig);
         strips.AddRange([
@@ -186,7 +192,7 @@ public static class ClipStrips
                     if (knock is null)
                         animator.Play("Play", 0, f / (float)Frames);
                     else
-                        Struck(animator, clip, knock, f / (float)Frames);
+                        Struck(animator, clip, knock, clip != boyClips.Idle, f / (float)Frames);
                     animator.Speed = 0f;
                 }
                 report.WriteLine($"{{\"shot\":\"{Path.GetFileNameWithoutExtension(file)}\"}}");
@@ -195,17 +201,25 @@ public static class ClipStrips
         );
     }
 
-    /// <summary>A moment of a knock on the walk, the walk as far on as the knock is: it does not stop for it.</summary>
+    /// <summary>
+    /// A moment of a knock on the idle or the walk, the one under it as far on as the knock is:
+    /// it does not stop for it.
+    /// </summary>
     private static void Struck(
         Animator animator,
-        AnimationClip walk,
+        AnimationClip under,
         AnimationClip knock,
+        bool walking,
         float moment
     )
     {
-        animator.SetBool("IsActive", true);
-        animator.SetBool("IsWaiting", false);
+        animator.SetBool("IsActive", walking);
+        animator.SetBool("IsWaiting", !walking);
         animator.Play(knock.Name, (int)DedidiAnimation.Layers.UpperBody, moment);
-        animator.Play(ZombieAnimator.Walk, 0, moment * knock.Length / walk.Length % 1f);
+        animator.Play(
+            walking ? ZombieAnimator.Walk : "Idle",
+            0,
+            moment * knock.Length / under.Length % 1f
+        );
     }
 }
