@@ -78,13 +78,19 @@ public sealed class ZombieKnockTests
         Assert.True(animation.Animator.GetCurrentState(Base).IsName("Idle"));
     }
 
+    /// <param name="armsStray">
+    /// Degrees the arms may tip up or down from where the walk holds them: a head hit rocks the
+    /// trunk back and the arms hang back against it; a gut hit doubles the body over them and an
+    /// arm hit flinches the other arm.
+    /// </param>
     [Theory]
-    [InlineData(Head, new[] { "HeadHit", "KnockLeft" })]
-    [InlineData(Chest, new[] { "KnockMiddle" })]
-    [InlineData(LeftUpperArm, new[] { "KnockLeft", "ArmsHit" })]
+    [InlineData(Head, new[] { "HeadHit", "KnockLeft" }, 10f)]
+    [InlineData(Chest, new[] { "KnockMiddle" }, float.PositiveInfinity)]
+    [InlineData(LeftUpperArm, new[] { "KnockLeft", "ArmsHit" }, float.PositiveInfinity)]
     public void A_walker_hit_keeps_walking_and_reaching_while_the_part_struck_is_thrown_and_recovers(
         int struck,
-        string[] hit
+        string[] hit,
+        float armsStray
     )
     {
         var rig = new BodyRig(new Physique());
@@ -122,6 +128,14 @@ public sealed class ZombieKnockTests
                     hand.Z - knocked[Chest].Position.Z > 0.2f,
                     $"a hand fell back to the body at frame {frame}"
                 );
+                foreach (var bone in (ReadOnlySpan<int>)[LeftUpperArm + side, LeftForearm + side])
+                {
+                    var stray = MathF.Abs(Pitch(walking, bone) - Pitch(knocked, bone));
+                    Assert.True(
+                        stray < armsStray,
+                        $"bone {bone} tipped {stray} degrees off the walk at frame {frame}"
+                    );
+                }
             }
         }
         Assert.True(thrown > 25f, $"the part struck was thrown only {thrown} degrees");
@@ -148,6 +162,13 @@ public sealed class ZombieKnockTests
         animator.SetBool("IsActive", true);
         animator.SetBool("IsWaiting", false);
         return (root, bones);
+    }
+
+    /// <summary>Degrees a bone points above level, from its head to its child's.</summary>
+    private static float Pitch(Transform[] bones, int bone)
+    {
+        var along = Vector3.Normalize(bones[bone + 1].Position - bones[bone].Position);
+        return MathF.Asin(along.Y) * 180f / MathF.PI;
     }
 
     /// <summary>Degrees between two bones' turns on their parents.</summary>

@@ -173,17 +173,18 @@ public sealed class BodyClips
             )
             .Event(0.58f, "SendString", "Attacking");
         // The bullet snaps the part it struck at once and the rest of the body gives after it:
-        // a head hit throws the face up and away from the side it came from, the trunk rocks
-        // back under it and the arms jolt open, before the head swings forward again past where
-        // it was and settles. The rocking trunk lifts a walker's reaching arms already: flung up
-        // on top of that, they went over its head as if it gave itself up.
+        // a head hit throws the face up and away from the side it came from and the trunk rocks
+        // back under it, before the head swings forward again past where it was and settles.
+        // The arms' weight holds them where they reached, a little jolted open, as the shoulders
+        // go back: carried up with the trunk, a walker's claws went up over its head as if it
+        // gave itself up.
         Pose HeadFromLeft() =>
             new Pose().Turn(Head, -52f, 24f, -26f).Turn(Neck, -22f, 8f).Turn(Jaw, 24f);
         var headGives = new Pose()
             .Turn(Chest, -16f, 6f, -6f)
             .Turn(Spine, -9f, 4f, -4f)
-            .Both(LeftUpperArm, -6f, 0f, -12f)
-            .Both(LeftForearm, 14f);
+            .Both(LeftUpperArm, 40f, 0f, -8f)
+            .Both(LeftForearm, 4f);
         HeadHit = Knock(
             "HeadHit",
             new Pose().Turn(Head, -52f, 0f, 10f).Turn(Neck, -22f).Turn(Jaw, 24f),
