@@ -10,7 +10,8 @@ namespace Cordon.Content.Enemies;
 /// The state machine every zombie plays: the whole body idles, walks, strikes, cowers and crawls;
 /// the legs layer gives way to the crawl; the upper body adds the hit reactions onto whatever
 /// the body is doing, so a zombie flinches and recovers still walking and reaching, except that
-/// a shot leg drops the whole body for a moment. Each gait of a kind is the same machine with its walk clip replaced.
+/// a shot leg drops the whole body for a moment. Each gait of a kind is the same machine with
+/// its walk clip replaced.
 /// </summary>
 public static class ZombieAnimator
 {
