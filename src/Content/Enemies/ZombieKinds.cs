@@ -48,7 +48,7 @@ public static class ZombieKinds
             Gaits = [ZombieGait.Run],
             Sounds = ZombieSoundsConfigs.Runner,
             Pace = Pace(animation: (0.95f, 1.05f), movement: (1f, 1.15f)),
-            Movement = Turns(walking: (220f, 280f), crawling: (90f, 120f)),
+            Movement = Turns(walking: (250f, 300f), crawling: (90f, 120f)),
             Follow = new() { PointRadius = 0.9f },
             Attack = new() { StartDelay = 0.5f, Interval = 1.6f },
             StrikeDamage = 4f,
