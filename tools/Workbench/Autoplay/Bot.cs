@@ -369,6 +369,14 @@ public sealed class Bot
         if (!_aim.IsSettled)
             return;
         var tolerance = MathF.Max(0.5f, MathF.Atan2(_aimRadius, aim.Distance) * 180f / MathF.PI);
+        // Past where the view can turn (a stooped one close under the eye): looked as far as it
+        // goes, the shot goes into what is there, as a player's would, rather than waiting on a
+        // turn that never comes.
+        if (aim.Turn.Length() > tolerance && !CanTurn(aim.Turn) && AtEdge())
+        {
+            Fire();
+            return;
+        }
         if (aim.Turn.Length() > tolerance)
         {
             _onTargetSince = -1f;
