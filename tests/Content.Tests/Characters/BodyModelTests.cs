@@ -61,6 +61,35 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
     }
 
     [Fact]
+    public void A_fat_gut_follows_the_trunk_not_the_arms_hanging_beside_it()
+    {
+        var mesh = bodies.FatMesh;
+        var rig = bodies.Fat.Rig;
+        var skin = mesh.Skin!;
+        int[] arms = [LeftUpperArm, LeftForearm, LeftHand, RightUpperArm, RightForearm, RightHand];
+        // The gut's front from the hips to halfway up the spine lies nearer the hanging forearms and hands than
+        // the spine; an arm's pull there tore the gut into shards whenever the arm moved.
+        var gut = Enumerable
+            .Range(0, mesh.VertexCount)
+            .Where(v =>
+                mesh.Positions[v] is var p
+                && p.Z > 0.3f
+                && MathF.Abs(p.X) < 0.5f
+                && p.Y > rig.HeadOf(Hips).Y
+                && p.Y < (rig.HeadOf(Spine).Y + rig.HeadOf(Chest).Y) / 2f
+            )
+            .ToList();
+        Assert.NotEmpty(gut);
+        var pull = gut.Max(v =>
+            Enumerable
+                .Range(0, Skin.Slots)
+                .Where(slot => arms.Contains(skin.Bones[v * Skin.Slots + slot]))
+                .Sum(slot => skin.Weights[v * Skin.Slots + slot])
+        );
+        Assert.True(pull < 0.1f, $"an arm pulls the gut by {pull:F2}");
+    }
+
+    [Fact]
     public void A_boss_glows_in_its_own_submesh_and_swells_through_its_blend_shape()
     {
         var mesh = bodies.FatMesh;

@@ -251,6 +251,7 @@ public sealed class BodyModel
                 TintCoordinates = true,
             },
             Skeleton = rig.Frame,
+            WeighThroughFlesh = true,
             BlendTarget =
                 kind.Mutation is { } mutation
                     ? new BlendTarget("swell", BodySculptor.Sculpt(kind, mutation.Swelling))

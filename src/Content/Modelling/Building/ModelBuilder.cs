@@ -11,7 +11,13 @@ public static class ModelBuilder
         ];
         var mesh = Baker.Bake(recipe.Shape, Surface(recipe), recipe.Bake, joins);
         if (recipe.Skeleton is { } skeleton)
-            mesh = mesh with { Skin = Skinning.Weigh(mesh.Positions, skeleton) };
+            mesh = mesh with
+            {
+                // A cell's slack: the simplified surface strays that far off the field.
+                Skin = recipe.WeighThroughFlesh
+                    ? Skinning.Weigh(mesh.Positions, skeleton, recipe.Shape, recipe.CellSize)
+                    : Skinning.Weigh(mesh.Positions, skeleton),
+            };
         if (recipe.BlendTarget is { } target)
             mesh = mesh with
             {

@@ -27,6 +27,12 @@ public sealed record ModelRecipe
 
     public Skeleton? Skeleton { get; init; }
 
+    /// <summary>
+    /// Bones weigh only the vertices they can reach through the shape, not across a gap: a body's
+    /// arm hangs beside its trunk, and the trunk's side must not follow it.
+    /// </summary>
+    public bool WeighThroughFlesh { get; init; }
+
     public BlendTarget? BlendTarget { get; init; }
 
     public string Key()
@@ -66,6 +72,8 @@ public sealed record ModelRecipe
                 .Add(sun.ShadowReach)
                 .Add(sun.Sharpness);
         Skeleton?.Describe(key);
+        if (WeighThroughFlesh)
+            key.Add("weigh-through-flesh");
         if (BlendTarget is { } target)
         {
             key.Add("blend-target").Add(target.Name);

@@ -5,13 +5,24 @@ namespace Cordon.Content.Modelling;
 /// <summary>
 /// Binds vertices to the three nearest bones, weighted by inverse distance to the fourth power:
 /// a vertex in the middle of a limb follows its bone alone, one at a joint shares between the two.
+/// Given the model's flesh, a bone counts only if the way from the vertex to it stays inside: a
+/// fat gut's side lies nearer the hanging forearm than the spine, and following the arm it tore
+/// into long pale shards whenever the arm moved.
 /// </summary>
 public static class Skinning
 {
     // Below this a weight only adds jitter to the vertex; it is dropped and the rest renormalised.
     private const float Smallest = 0.03f;
 
-    public static Skin Weigh(IReadOnlyList<Vector3> positions, Skeleton skeleton)
+    // Points along the way from a vertex to a bone that must lie inside the flesh.
+    private const int Steps = 8;
+
+    public static Skin Weigh(
+        IReadOnlyList<Vector3> positions,
+        Skeleton skeleton,
+        Shape? flesh = null,
+        float slack = 0f
+    )
     {
         if (skeleton.Bones.Count is 0 or > 256)
             throw new ArgumentException(
@@ -28,6 +39,8 @@ public static class Skinning
                 WeighVertex(
                     positions[v],
                     skeleton,
+                    flesh,
+                    slack,
                     bones.AsSpan(v * Skin.Slots, Skin.Slots),
                     weights.AsSpan(v * Skin.Slots, Skin.Slots)
                 )
@@ -38,6 +51,24 @@ public static class Skinning
     private static void WeighVertex(
         Vector3 position,
         Skeleton skeleton,
+        Shape? flesh,
+        float slack,
+        Span<byte> bones,
+        Span<float> weights
+    )
+    {
+        if (flesh is not null && Nearest(position, skeleton, flesh, slack, bones, weights))
+            return;
+        Nearest(position, skeleton, null, slack, bones, weights);
+    }
+
+    // False when no bone can be reached through the flesh (a vertex on a sliver thinner than the
+    // slack), which then falls back to the nearest bones as the crow flies.
+    private static bool Nearest(
+        Vector3 position,
+        Skeleton skeleton,
+        Shape? flesh,
+        float slack,
         Span<byte> bones,
         Span<float> weights
     )
@@ -46,23 +77,26 @@ public static class Skinning
         nearest.Fill(float.MaxValue);
         Span<int> which = stackalloc int[Skin.Slots];
         which.Fill(0);
+        Span<float> distances = stackalloc float[skeleton.Bones.Count];
+        Span<int> order = stackalloc int[skeleton.Bones.Count];
         for (var b = 0; b < skeleton.Bones.Count; b++)
         {
-            var distance = skeleton.Bones[b].DistanceTo(position);
-            for (var slot = 0; slot < Skin.Slots; slot++)
-            {
-                if (distance >= nearest[slot])
-                    continue;
-                for (var later = Skin.Slots - 1; later > slot; later--)
-                {
-                    nearest[later] = nearest[later - 1];
-                    which[later] = which[later - 1];
-                }
-                nearest[slot] = distance;
-                which[slot] = b;
-                break;
-            }
+            distances[b] = skeleton.Bones[b].DistanceTo(position);
+            order[b] = b;
         }
+        distances.Sort(order);
+        var found = 0;
+        for (var i = 0; i < order.Length && found < Skin.Slots; i++)
+        {
+            var b = order[i];
+            if (flesh is not null && !Reaches(position, skeleton.Bones[b], flesh, slack))
+                continue;
+            nearest[found] = distances[i];
+            which[found] = b;
+            found++;
+        }
+        if (found == 0)
+            return false;
         var total = 0f;
         for (var slot = 0; slot < Skin.Slots; slot++)
         {
@@ -83,5 +117,15 @@ public static class Skinning
             weights[slot] /= kept;
             bones[slot] = (byte)(weights[slot] > 0f ? which[slot] : which[0]);
         }
+        return true;
+    }
+
+    private static bool Reaches(Vector3 position, Bone bone, Shape flesh, float slack)
+    {
+        var target = bone.NearestTo(position);
+        for (var step = 1; step <= Steps; step++)
+            if (flesh.Distance(Vector3.Lerp(position, target, step / (float)Steps)) > slack)
+                return false;
+        return true;
     }
 }
