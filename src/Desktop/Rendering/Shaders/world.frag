@@ -252,7 +252,11 @@ void main()
     vec3 bindY = dFdy(vBind);
     float oneMaterial = skinSteep + clothSteep + dot(hairSlope, hairSlope) < 1e-10 ? 1.0 : 0.0;
     float redWidth = max(abs(redSlope.x) + abs(redSlope.y), 0.02);
-    float staining = oneMaterial * step(dot(uEmission, uEmission), 0.0) * smoothstep(0.06, 0.16, red + redWidth * 2.0);
+    // A liverish skin is a little red all over, and where it turned to its hollows' purple the
+    // redness fell fast enough to pass for a stain's edge: stepped, every crease on a boss's
+    // chest drew a pale line. Only a redness above any skin's own is a stain, and the reach of two
+    // pixels is capped, or at a few metres a steep crease reached it all the same.
+    float staining = oneMaterial * step(dot(uEmission, uEmission), 0.0) * smoothstep(0.12, 0.2, red + min(redWidth, 0.03) * 2.0);
     // Most of a figure is clean of stains, and its pixels skip the rest.
     if (staining > 0.0)
     {
