@@ -251,7 +251,15 @@ public sealed class BodyModel
                 TintCoordinates = true,
             },
             Skeleton = rig.Frame,
-            WeighThroughFlesh = true,
+            ThroughFlesh =
+            [
+                LeftUpperArm,
+                LeftForearm,
+                LeftHand,
+                RightUpperArm,
+                RightForearm,
+                RightHand,
+            ],
             BlendTarget =
                 kind.Mutation is { } mutation
                     ? new BlendTarget("swell", BodySculptor.Sculpt(kind, mutation.Swelling))

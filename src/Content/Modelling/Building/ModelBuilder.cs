@@ -14,9 +14,13 @@ public static class ModelBuilder
             mesh = mesh with
             {
                 // A cell's slack: the simplified surface strays that far off the field.
-                Skin = recipe.WeighThroughFlesh
-                    ? Skinning.Weigh(mesh.Positions, skeleton, recipe.Shape, recipe.CellSize)
-                    : Skinning.Weigh(mesh.Positions, skeleton),
+                Skin = Skinning.Weigh(
+                    mesh.Positions,
+                    skeleton,
+                    recipe.Shape,
+                    recipe.CellSize,
+                    recipe.ThroughFlesh.Count > 0 ? recipe.ThroughFlesh : null
+                ),
             };
         if (recipe.BlendTarget is { } target)
             mesh = mesh with

@@ -28,10 +28,10 @@ public sealed record ModelRecipe
     public Skeleton? Skeleton { get; init; }
 
     /// <summary>
-    /// Bones weigh only the vertices they can reach through the shape, not across a gap: a body's
-    /// arm hangs beside its trunk, and the trunk's side must not follow it.
+    /// Bones that weigh only the vertices they can reach through the shape, not across a gap: a
+    /// body's arm hangs beside its trunk, and the trunk's side must not follow it.
     /// </summary>
-    public bool WeighThroughFlesh { get; init; }
+    public IReadOnlyList<int> ThroughFlesh { get; init; } = [];
 
     public BlendTarget? BlendTarget { get; init; }
 
@@ -72,8 +72,12 @@ public sealed record ModelRecipe
                 .Add(sun.ShadowReach)
                 .Add(sun.Sharpness);
         Skeleton?.Describe(key);
-        if (WeighThroughFlesh)
-            key.Add("weigh-through-flesh");
+        if (ThroughFlesh.Count > 0)
+        {
+            key.Add("through-flesh");
+            foreach (var bone in ThroughFlesh)
+                key.Add(bone);
+        }
         if (BlendTarget is { } target)
         {
             key.Add("blend-target").Add(target.Name);

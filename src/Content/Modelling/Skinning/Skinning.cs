@@ -5,9 +5,10 @@ namespace Cordon.Content.Modelling;
 /// <summary>
 /// Binds vertices to the three nearest bones, weighted by inverse distance to the fourth power:
 /// a vertex in the middle of a limb follows its bone alone, one at a joint shares between the two.
-/// Given the model's flesh, a bone counts only if the way from the vertex to it stays inside: a
-/// fat gut's side lies nearer the hanging forearm than the spine, and following the arm it tore
-/// into long pale shards whenever the arm moved.
+/// Given the model's flesh, the bones named to reach through it count only if the way from the
+/// vertex to them stays inside: a fat gut's side lies nearer the hanging forearm than the spine,
+/// and following the arm it tore into long pale shards whenever the arm moved. Only limbs: a
+/// jaw reaches its lips across the open mouth.
 /// </summary>
 public static class Skinning
 {
@@ -21,7 +22,8 @@ public static class Skinning
         IReadOnlyList<Vector3> positions,
         Skeleton skeleton,
         Shape? flesh = null,
-        float slack = 0f
+        float slack = 0f,
+        IReadOnlyCollection<int>? throughFlesh = null
     )
     {
         if (skeleton.Bones.Count is 0 or > 256)
@@ -39,8 +41,9 @@ public static class Skinning
                 WeighVertex(
                     positions[v],
                     skeleton,
-                    flesh,
+                    throughFlesh is null ? null : flesh,
                     slack,
+                    throughFlesh,
                     bones.AsSpan(v * Skin.Slots, Skin.Slots),
                     weights.AsSpan(v * Skin.Slots, Skin.Slots)
                 )
@@ -53,22 +56,27 @@ public static class Skinning
         Skeleton skeleton,
         Shape? flesh,
         float slack,
+        IReadOnlyCollection<int>? throughFlesh,
         Span<byte> bones,
         Span<float> weights
     )
     {
-        if (flesh is not null && Nearest(position, skeleton, flesh, slack, bones, weights))
+        if (
+            flesh is not null
+            && Nearest(position, skeleton, flesh, slack, throughFlesh, bones, weights)
+        )
             return;
-        Nearest(position, skeleton, null, slack, bones, weights);
+        Nearest(position, skeleton, null, slack, null, bones, weights);
     }
 
-    // False when no bone can be reached through the flesh (a vertex on a sliver thinner than the
-    // slack), which then falls back to the nearest bones as the crow flies.
+    // False when no bone can be reached (a vertex on a limb's sliver thinner than the slack), which
+    // then falls back to the nearest bones as the crow flies.
     private static bool Nearest(
         Vector3 position,
         Skeleton skeleton,
         Shape? flesh,
         float slack,
+        IReadOnlyCollection<int>? throughFlesh,
         Span<byte> bones,
         Span<float> weights
     )
@@ -89,7 +97,11 @@ public static class Skinning
         for (var i = 0; i < order.Length && found < Skin.Slots; i++)
         {
             var b = order[i];
-            if (flesh is not null && !Reaches(position, skeleton.Bones[b], flesh, slack))
+            if (
+                flesh is not null
+                && throughFlesh!.Contains(b)
+                && !Reaches(position, skeleton.Bones[b], flesh, slack)
+            )
                 continue;
             nearest[found] = distances[i];
             which[found] = b;
