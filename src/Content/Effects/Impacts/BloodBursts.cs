@@ -17,37 +17,45 @@ namespace Cordon.Content.Effects;
 /// </summary>
 public static class BloodBursts
 {
-    // The stains' maroon, brighter in flight where the drops catch the light; the drops' own
-    // shading darkens it again at their rims.
-    private static readonly Vector4 Red = new(0.6f, 0.07f, 0.08f, 1f);
-    private static readonly Vector4 Dark = new(0.32f, 0.035f, 0.04f, 1f);
-    private static readonly Vector4 Clot = new(0.2f, 0.02f, 0.025f, 1f);
-    private static readonly Vector4 Mist = new(0.4f, 0.05f, 0.06f, 0.45f);
-    private static readonly Vector4 Flesh = new(0.5f, 0.11f, 0.1f, 1f);
+    // Brighter in flight than the stains' maroon, where the drops catch the light: the drops'
+    // own shading darkens it again at their rims, and a maroon spray on a dark suit at fight
+    // distance is no spray at all.
+    private static readonly Vector4 Red = new(0.85f, 0.08f, 0.08f, 1f);
+    private static readonly Vector4 Dark = new(0.5f, 0.04f, 0.045f, 1f);
+    private static readonly Vector4 Clot = new(0.45f, 0.03f, 0.035f, 1f);
+
+    // Over 1, for the smoke tile's grey brings it down to a blood red.
+    private static readonly Vector4 Mist = new(1.15f, 0.1f, 0.1f, 0.6f);
+    private static readonly Vector4 Flesh = new(0.62f, 0.13f, 0.11f, 1f);
 
     public static Template Hit { get; } =
         new(
             "BloodHit",
-            () => Build("BloodHit", new Spray(14, 3f, 0.045f, 28f, 3, 0.14f, 0), 0.8f, 0.3f)
+            () => Build("BloodHit", new Spray(14, 3f, 0.06f, 28f, 3, 0.25f, 0.7f, 0), 0.8f, 0.3f)
         );
 
     public static Template Separate { get; } =
         new(
             "BloodSeparate",
-            () => Build("BloodSeparate", new Spray(30, 4f, 0.06f, 40f, 5, 0.2f, 5), 1.3f, 1f)
+            () => Build("BloodSeparate", new Spray(30, 4f, 0.07f, 40f, 5, 0.3f, 0.9f, 5), 1.3f, 1f)
         );
 
     public static Template Die { get; } =
         new(
             "BloodDie",
-            () => Build("BloodDie", new Spray(22, 3.5f, 0.055f, 35f, 4, 0.18f, 0), 1.1f, 1f)
+            () => Build("BloodDie", new Spray(22, 3.5f, 0.065f, 35f, 4, 0.28f, 0.9f, 0), 1.1f, 1f)
         );
 
     public static Template BodyExplosion { get; } =
         new(
             "BloodBodyExplosion",
             () =>
-                Build("BloodBodyExplosion", new Spray(70, 6f, 0.07f, 170f, 9, 0.32f, 22), 2.4f, 1f)
+                Build(
+                    "BloodBodyExplosion",
+                    new Spray(70, 6f, 0.09f, 170f, 14, 0.55f, 1.6f, 22),
+                    2.4f,
+                    1f
+                )
         );
 
     public static IReadOnlyList<EffectConfig> Configs { get; } =
@@ -73,7 +81,7 @@ public static class BloodBursts
 
     /// <summary>
     /// How much blood: drops, their fastest speed, the biggest drop, the cone they leave in, mist
-    /// puffs and their size, and gobbets of flesh thrown in arcs.
+    /// puffs, their size and how long the longest hangs, and gobbets of flesh thrown in arcs.
     /// </summary>
     private readonly record struct Spray(
         int Drops,
@@ -82,6 +90,7 @@ public static class BloodBursts
         float Spread,
         int Puffs,
         float PuffSize,
+        float Hang,
         int Gobbets
     );
 
@@ -150,9 +159,9 @@ public static class BloodBursts
                 Duration = 0.1f,
                 Rate = 0f,
                 Bursts = [new ParticleBurst(0f, 2)],
-                Lifetime = new ValueRange(0.12f, 0.22f),
+                Lifetime = new ValueRange(0.15f, 0.3f),
                 Speed = new ValueRange(0.1f, 0.4f),
-                Size = new ValueRange(spray.Size * 1.2f, spray.Size * 2f),
+                Size = new ValueRange(spray.Size * 1.6f, spray.Size * 2.6f),
                 StartRotation = new ValueRange(0f, 360f),
                 StartColor = new ColorRange(Clot, Dark),
                 ColorOverLife = Hold(Vector4.One, 0.5f),
@@ -176,11 +185,11 @@ public static class BloodBursts
                 Duration = 0.1f,
                 Rate = 0f,
                 Bursts = [new ParticleBurst(0f, spray.Puffs)],
-                Lifetime = new ValueRange(0.3f, 0.55f),
+                Lifetime = new ValueRange(spray.Hang * 0.55f, spray.Hang),
                 Speed = new ValueRange(0.4f, spray.Speed * 0.4f),
                 Size = new ValueRange(spray.PuffSize * 0.6f, spray.PuffSize),
                 StartRotation = new ValueRange(0f, 360f),
-                StartColor = new ColorRange(Mist, Mist * new Vector4(1.3f, 1.3f, 1.3f, 0.8f)),
+                StartColor = new ColorRange(Mist * new Vector4(0.55f, 0.55f, 0.55f, 1f), Mist),
                 ColorOverLife = Gradient.FadeOut(Vector4.One),
                 SizeOverLife = Curve.Smooth(0f, 0.6f, 1f, 1.8f),
                 GravityModifier = 0.05f,
