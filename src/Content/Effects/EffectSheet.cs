@@ -219,7 +219,7 @@ public static class EffectSheet
             * 0.45f
             * h;
         var alpha = Math.Clamp(edge * 6f, 0f, 1f) * Math.Clamp((1f - h) * 3.5f, 0f, 1f);
-        var heat = Math.Clamp(edge * 2.4f + (1f - h) * 0.4f - 0.12f, 0f, 1f);
+        var heat = Math.Clamp(edge * 2.8f + (1f - h) * 0.45f - 0.08f, 0f, 1f);
         var hot = new Vector3(1f, 0.86f, 0.48f);
         var warm = new Vector3(1f, 0.44f, 0.07f);
         var cool = new Vector3(0.55f, 0.08f, 0.02f);

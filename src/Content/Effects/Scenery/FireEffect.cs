@@ -95,37 +95,40 @@ public static class FireEffect
     /// <summary>
     /// Tongues born at the fire's foot that rise, stretch and burn out in half a second, each
     /// stepping through the sheet's frames of flame as it goes: layered over each other out of
-    /// step, they lick and flicker the way one sheet of flame never could.
+    /// step, they lick and flicker the way one sheet of flame never could. Drawn out along their
+    /// rise, each stands taller than it is wide, so a fire twenty metres off still stands up as
+    /// flame where square sprites melted into a low glow; fewer of them fill it.
     /// </summary>
     private static void Tongues(SceneObject root, float size, float share) =>
         Rising(
             root,
             "Flames",
-            // A tongue is drawn about its middle: born this high, its root is at the fire's foot.
-            0.38f * size,
+            // A tongue hangs below its tip: born this high, its root is at the fire's foot.
+            0.95f * size,
             new ParticleSystem
             {
-                Rate = 12f * MathF.Sqrt(size) * share,
+                Rate = 10f * MathF.Sqrt(size) * share,
                 Lifetime = new ValueRange(0.5f, 0.8f),
                 Speed = new ValueRange(1.1f * size, 1.9f * size),
-                Size = new ValueRange(0.8f * size, 1.25f * size),
-                StartRotation = new ValueRange(-14f, 14f),
-                Spin = new ValueRange(-25f, 25f),
+                Size = new ValueRange(0.6f * size, 0.85f * size),
                 StartColor = new ColorRange(
-                    new Vector4(0.85f, 0.68f, 0.55f, 1f),
-                    new Vector4(1.05f, 0.88f, 0.7f, 1f)
+                    new Vector4(1f, 0.85f, 0.65f, 1f),
+                    new Vector4(1.3f, 1.1f, 0.85f, 1f)
                 ),
+                // Yellow-white low in the flame for longer, reddening only as it breaks up.
                 ColorOverLife = new Gradient(
                     new GradientKey(0f, new Vector4(1f, 1f, 1f, 0f)),
-                    new GradientKey(0.12f, new Vector4(1f, 1f, 1f, 1f)),
-                    new GradientKey(0.5f, new Vector4(1f, 0.65f, 0.45f, 0.85f)),
+                    new GradientKey(0.1f, new Vector4(1f, 1f, 1f, 1f)),
+                    new GradientKey(0.5f, new Vector4(1f, 0.8f, 0.6f, 0.9f)),
                     new GradientKey(1f, new Vector4(0.8f, 0.25f, 0.1f, 0f))
                 ),
                 SizeOverLife = Curve.Smooth(0f, 0.8f, 1f, 0.45f),
                 Drag = 1.2f,
                 Blend = ParticleBlend.Additive,
                 Shape = ParticleShape.Cone(10f, 0.22f * size),
-                MaxParticles = 24,
+                RenderMode = ParticleRenderMode.StretchedBillboard,
+                LengthScale = 1.7f,
+                MaxParticles = 20,
                 Texture = EffectSheet.Texture,
                 Sheet = EffectSheet.Grid,
                 Tiles = EffectSheet.Tongues,
@@ -174,15 +177,15 @@ public static class FireEffect
             0.9f * size,
             new ParticleSystem
             {
-                Rate = 1.8f * size * share,
-                Lifetime = new ValueRange(2.4f, 3.2f),
-                Speed = new ValueRange(1.2f * size, 1.8f * size),
-                Size = new ValueRange(0.5f * size, 0.8f * size),
+                Rate = 1.6f * size * share,
+                Lifetime = new ValueRange(3.4f, 4.4f),
+                Speed = new ValueRange(1.5f * size, 2.1f * size),
+                Size = new ValueRange(0.7f * size, 1f * size),
                 StartRotation = new ValueRange(0f, 360f),
                 Spin = new ValueRange(-30f, 30f),
                 StartColor = new ColorRange(
-                    new Vector4(0.46f, 0.42f, 0.43f, 0.75f),
-                    new Vector4(0.56f, 0.52f, 0.52f, 0.65f)
+                    new Vector4(0.46f, 0.42f, 0.43f, 0.85f),
+                    new Vector4(0.56f, 0.52f, 0.52f, 0.75f)
                 ),
                 ColorOverLife = new Gradient(
                     new GradientKey(0f, new Vector4(2.2f, 1.3f, 0.8f, 0f)),
@@ -190,14 +193,15 @@ public static class FireEffect
                     new GradientKey(0.4f, new Vector4(1f, 1f, 1f, 0.75f)),
                     new GradientKey(1f, new Vector4(1f, 1f, 1f, 0f))
                 ),
-                SizeOverLife = Curve.Smooth(0f, 0.6f, 1f, 2.6f),
-                Drag = 0.3f,
+                // Broad from the first, so the puffs overlap into one column rather than beads.
+                SizeOverLife = Curve.Smooth(0f, 0.9f, 1f, 3f),
+                Drag = 0.2f,
                 Shape = ParticleShape.Cone(12f, 0.15f * size),
                 MaxParticles = 12,
                 Texture = EffectSheet.Texture,
                 Sheet = EffectSheet.Grid,
                 Tiles = EffectSheet.Smoke,
-                Prewarm = 3f,
+                Prewarm = 4.4f,
             }
         );
 
