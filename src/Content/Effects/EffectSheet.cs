@@ -244,13 +244,16 @@ public static class EffectSheet
     /// <summary>A billow of burning gas: white-hot in its heart, orange, then sooty red at its lumpy rim.</summary>
     private static Vector4 Billow(float u, float v, Noise lumps, Noise fine)
     {
+        // A torn, soft rim: a round one shows every billow as a ball of its own.
         var r =
-            MathF.Sqrt(u * u + v * v) + 0.2f * lumps.Sample(new Vector3(u * 0.45f, v * 0.45f, 17f));
-        var alpha = Math.Clamp((0.85f - r) * 2.2f, 0f, 1f);
+            MathF.Sqrt(u * u + v * v)
+            + 0.34f * lumps.Sample(new Vector3(u * 0.6f, v * 0.6f, 17f))
+            + 0.1f * fine.Sample(new Vector3(u * 1.8f, v * 1.8f, 21f));
+        var alpha = Math.Clamp((0.9f - r) * 1.5f, 0f, 1f);
         // Hot low in the heart, cooler where the billow rolls over on top, and mottled all over
         // so that billows laid one over another run together instead of showing as rings.
         var heat = Math.Clamp(
-            0.72f - r * 0.8f + 0.18f * v + 0.4f * fine.Sample(new Vector3(u * 0.7f, v * 0.7f, 4f)),
+            0.8f - r * 0.7f + 0.18f * v + 0.4f * fine.Sample(new Vector3(u * 0.7f, v * 0.7f, 4f)),
             0f,
             1f
         );

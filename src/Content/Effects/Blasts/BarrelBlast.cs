@@ -97,8 +97,8 @@ public static class BarrelBlast
                 Sheet = EffectSheet.Grid,
                 Bursts = [new ParticleBurst(0f, 18), new ParticleBurst(0.06f, 8)],
                 Lifetime = new ValueRange(0.35f, 0.7f),
-                Speed = new ValueRange(1f, 4.5f),
-                Size = new ValueRange(0.6f, 1.3f),
+                Speed = new ValueRange(0.8f, 3.6f),
+                Size = new ValueRange(0.7f, 1.3f),
                 StartRotation = new ValueRange(0f, 360f),
                 Spin = new ValueRange(-120f, 120f),
                 StartColor = new ColorRange(
@@ -111,7 +111,8 @@ public static class BarrelBlast
                     new GradientKey(0.55f, new Vector4(0.4f, 0.24f, 0.18f, 0.9f)),
                     new GradientKey(1f, new Vector4(0.16f, 0.13f, 0.12f, 0f))
                 ),
-                SizeOverLife = Curve.Smooth(0f, 0.45f, 1f, 1.5f),
+                // Born big enough to overlap, so the ball is one mass from its first frame.
+                SizeOverLife = Curve.Smooth(0f, 0.8f, 1f, 1.6f),
                 Drag = 4.5f,
                 GravityModifier = -0.35f,
                 Shape = ParticleShape.Sphere(0.5f),
