@@ -178,12 +178,14 @@ public static class EffectSheet
         var rim = Smooth(0.1f, 0.02f, inside);
         var (sin, cos) = MathF.SinCos(across + 0.7f);
         var band = Smooth(0.2f, 0.03f, MathF.Abs(u * cos + v * sin - 0.1f));
-        var shade = 0.55f + 0.45f * MathF.Max(rim, band * gleam);
+        // Its body thick enough to be seen as a piece of pane against a dark street, not only
+        // as the outline of one.
+        var shade = 0.62f + 0.38f * MathF.Max(rim, band * gleam);
         return new Vector4(
             shade,
             shade,
             shade,
-            alpha * (0.35f + 0.65f * MathF.Max(rim, band * gleam))
+            alpha * (0.6f + 0.4f * MathF.Max(rim, band * gleam))
         );
     }
 

@@ -244,45 +244,4 @@ public static class BloodBursts
     /// <summary>Another layer of a burst, in the same place and turned the same way.</summary>
     public static ParticleSystem Layer(SceneObject root, string name, ParticleSystem system) =>
         new SceneObject(name, root.Transform).Add(system);
-
-    /// <summary>One throw of particles along +z that falls, fades and returns to its pool.</summary>
-    public static SceneObject Burst(
-        string name,
-        int drops,
-        float speed,
-        float size,
-        float spread,
-        ColorRange colors,
-        Vector4 fade,
-        ParticleBlend blend,
-        float gravity
-    )
-    {
-        var root = new SceneObject(name);
-        root.Add(
-            new ParticleSystem
-            {
-                Looping = false,
-                Duration = 0.1f,
-                Rate = 0f,
-                Bursts = [new ParticleBurst(0f, drops)],
-                Lifetime = new ValueRange(0.35f, 0.7f),
-                Speed = new ValueRange(speed * 0.4f, speed),
-                Size = new ValueRange(size * 0.5f, size),
-                StartColor = colors,
-                ColorOverLife = Gradient.FadeOut(fade),
-                Blend = blend,
-                SizeOverLife = Curve.Linear(0f, 1f, 1f, 0.4f),
-                GravityModifier = gravity,
-                Space = SimulationSpace.World,
-                Shape = ParticleShape.Cone(spread, 0.03f),
-                MaxParticles = drops,
-                Texture = EffectSheet.Texture,
-                Sheet = EffectSheet.Grid,
-                Tiles = EffectSheet.Soft,
-            }
-        );
-        root.Add(new PooledParticles());
-        return root;
-    }
 }

@@ -16,31 +16,46 @@ namespace Cordon.Content.Effects;
 public static class SurfaceImpacts
 {
     /// <summary>
-    /// Chips dark and pale against any wall, in a puff of dust thick enough to read across the
-    /// street: grit the wall's own grey was lost at fighting range.
+    /// Chips dark and pale, angular and tumbling so they flash as they turn, in a puff of dust
+    /// thick enough to read across the street: grit the wall's own grey was lost at fighting
+    /// range, and round soft grit read as a spray of dots.
     /// </summary>
     public static Template Concrete { get; } =
         new(
             "ImpactConcrete",
             () =>
-                WithDust(
-                    BloodBursts.Burst(
-                        "ImpactConcrete",
-                        16,
-                        3.2f,
-                        0.075f,
-                        40f,
-                        new ColorRange(
-                            new Vector4(0.24f, 0.23f, 0.22f, 1f),
-                            new Vector4(0.86f, 0.84f, 0.78f, 1f)
+            {
+                var root = new SceneObject("ImpactConcrete");
+                root.Add(
+                    new ParticleSystem
+                    {
+                        Looping = false,
+                        Duration = 0.1f,
+                        Rate = 0f,
+                        Bursts = [new ParticleBurst(0f, 16)],
+                        Lifetime = new ValueRange(0.35f, 0.7f),
+                        Speed = new ValueRange(1.3f, 3.2f),
+                        Size = new ValueRange(0.03f, 0.07f),
+                        StartRotation = new ValueRange(0f, 360f),
+                        Spin = new ValueRange(-900f, 900f),
+                        // Over 1, for the chip's own dull grey brings it down to the wall's.
+                        StartColor = new ColorRange(
+                            new Vector4(0.5f, 0.48f, 0.46f, 1f),
+                            new Vector4(1.75f, 1.7f, 1.6f, 1f)
                         ),
-                        new Vector4(0.6f, 0.58f, 0.54f, 1f),
-                        ParticleBlend.Alpha,
-                        1.2f
-                    ),
-                    new Vector4(0.66f, 0.64f, 0.6f, 0.68f),
-                    0.45f
-                )
+                        ColorOverLife = BloodBursts.Hold(Vector4.One, 0.7f),
+                        GravityModifier = 1.2f,
+                        Space = SimulationSpace.World,
+                        Shape = ParticleShape.Cone(40f, 0.03f),
+                        MaxParticles = 16,
+                        Texture = EffectSheet.Texture,
+                        Sheet = EffectSheet.Grid,
+                        Tiles = EffectSheet.Chip,
+                    }
+                );
+                root.Add(new PooledParticles());
+                return WithDust(root, new Vector4(0.66f, 0.64f, 0.6f, 0.68f), 0.45f);
+            }
         );
 
     /// <summary>Streaks, not dots: a spark is seen as the line it draws in a frame.</summary>
