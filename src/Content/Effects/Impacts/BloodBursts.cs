@@ -52,7 +52,7 @@ public static class BloodBursts
             () =>
                 Build(
                     "BloodBodyExplosion",
-                    new Spray(70, 6f, 0.09f, 170f, 14, 0.55f, 1.6f, 22),
+                    new Spray(70, 6f, 0.1f, 170f, 14, 0.6f, 1.6f, 22),
                     2.4f,
                     1f
                 )
@@ -186,7 +186,7 @@ public static class BloodBursts
                 Rate = 0f,
                 Bursts = [new ParticleBurst(0f, spray.Puffs)],
                 Lifetime = new ValueRange(spray.Hang * 0.55f, spray.Hang),
-                Speed = new ValueRange(0.4f, spray.Speed * 0.4f),
+                Speed = new ValueRange(0.4f, spray.Speed * 0.6f),
                 Size = new ValueRange(spray.PuffSize * 0.6f, spray.PuffSize),
                 StartRotation = new ValueRange(0f, 360f),
                 StartColor = new ColorRange(Mist * new Vector4(0.55f, 0.55f, 0.55f, 1f), Mist),
