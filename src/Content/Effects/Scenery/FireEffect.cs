@@ -104,13 +104,13 @@ public static class FireEffect
             root,
             "Flames",
             // A tongue hangs below its tip: born this high, its root is at the fire's foot.
-            0.95f * size,
+            0.85f * size,
             new ParticleSystem
             {
-                Rate = 10f * MathF.Sqrt(size) * share,
+                Rate = 9f * MathF.Sqrt(size) * share,
                 Lifetime = new ValueRange(0.5f, 0.8f),
                 Speed = new ValueRange(1.1f * size, 1.9f * size),
-                Size = new ValueRange(0.6f * size, 0.85f * size),
+                Size = new ValueRange(0.65f * size, 0.9f * size),
                 StartColor = new ColorRange(
                     new Vector4(1f, 0.85f, 0.65f, 1f),
                     new Vector4(1.3f, 1.1f, 0.85f, 1f)
@@ -125,9 +125,9 @@ public static class FireEffect
                 SizeOverLife = Curve.Smooth(0f, 0.8f, 1f, 0.45f),
                 Drag = 1.2f,
                 Blend = ParticleBlend.Additive,
-                Shape = ParticleShape.Cone(10f, 0.22f * size),
+                Shape = ParticleShape.Cone(16f, 0.22f * size),
                 RenderMode = ParticleRenderMode.StretchedBillboard,
-                LengthScale = 1.7f,
+                LengthScale = 1.45f,
                 MaxParticles = 20,
                 Texture = EffectSheet.Texture,
                 Sheet = EffectSheet.Grid,
@@ -177,10 +177,10 @@ public static class FireEffect
             0.9f * size,
             new ParticleSystem
             {
-                Rate = 1.6f * size * share,
+                Rate = 1.9f * size * share,
                 Lifetime = new ValueRange(3.4f, 4.4f),
                 Speed = new ValueRange(1.5f * size, 2.1f * size),
-                Size = new ValueRange(0.7f * size, 1f * size),
+                Size = new ValueRange(0.8f * size, 1.1f * size),
                 StartRotation = new ValueRange(0f, 360f),
                 Spin = new ValueRange(-30f, 30f),
                 StartColor = new ColorRange(
@@ -194,7 +194,7 @@ public static class FireEffect
                     new GradientKey(1f, new Vector4(1f, 1f, 1f, 0f))
                 ),
                 // Broad from the first, so the puffs overlap into one column rather than beads.
-                SizeOverLife = Curve.Smooth(0f, 0.9f, 1f, 3f),
+                SizeOverLife = Curve.Smooth(0f, 1f, 1f, 2.8f),
                 Drag = 0.2f,
                 Shape = ParticleShape.Cone(12f, 0.15f * size),
                 MaxParticles = 12,
