@@ -44,17 +44,28 @@ public sealed class ArmourModel
             },
             // The dome behind the visor, whose outline any turn of the head shows: weighed as the
             // visor's and rim's edges, it came out in straight runs.
-            Detail =
-                gear.Kind == GearKind.RiotHelmet
-                    ?
-                    [
-                        new(
-                            (HeadFrame.Of(unit).At(0, 0.2f, -0.05f) - unit.HeadOf(Bone)) * height,
-                            HeadFrame.Of(unit).Of(0.14f) * height,
-                            4f
-                        ),
-                    ]
-                    : [],
+            Detail = gear.Kind switch
+            {
+                GearKind.RiotHelmet =>
+                [
+                    new(
+                        (HeadFrame.Of(unit).At(0, 0.2f, -0.05f) - unit.HeadOf(Bone)) * height,
+                        HeadFrame.Of(unit).Of(0.14f) * height,
+                        4f
+                    ),
+                ],
+                // The pouches along a vest's lower edge, right before the player's eye: weighed
+                // as the plates, their corners came out as crumpled lumps.
+                GearKind.Vest =>
+                [
+                    new(
+                        (new Vector3(0, PouchY(unit), Front(unit)) - unit.HeadOf(Bone)) * height,
+                        0.12f * height,
+                        5f
+                    ),
+                ],
+                _ => [],
+            },
             // A cone's reflective bands are paint on the shell: held loosely, their edges
             // thinned into long triangles that smeared white and orange into stars.
             ColourSeams = gear.Kind == GearKind.Cone ? 20.0 : Simplifier.ColourSeams,
@@ -80,6 +91,11 @@ public sealed class ArmourModel
     }
 
     private static float BandY(BodyRig rig) => rig.HeadOf(Neck).Y - 0.15f;
+
+    private static float PouchY(BodyRig rig) => rig.HeadOf(Hips).Y + 0.17f;
+
+    // Where the pouches' middles stand, a little proud of the vest's plates.
+    private static float Front(BodyRig rig) => 0.135f * rig.Build.Girth + 0.038f;
 
     public Gear Gear { get; }
 
@@ -204,11 +220,14 @@ public sealed class ArmourModel
                             .Mirror()
                     )
                     .Paint(shell);
-                var front = 0.135f * g + 0.045f;
+                var front = Front(rig);
+                var y = PouchY(rig);
+                // Flat to the plates and soft-cornered: standing out a hand deep with tight corners,
+                // they came out as crumpled lumps and the vest read as bunched over the belt.
                 var pouches = Shape
-                    .Box(new(0.06f, hipY + 0.17f, front), new(0.035f, 0.04f, 0.02f), 0.008f)
+                    .Box(new(0.06f, y, front), new(0.035f, 0.04f, 0.013f), 0.011f)
                     .Mirror()
-                    .Union(Shape.Box(new(0, hipY + 0.17f, front), new(0.02f, 0.04f, 0.02f), 0.008f))
+                    .Union(Shape.Box(new(0, y, front), new(0.02f, 0.04f, 0.013f), 0.011f))
                     .Paint(shell);
                 var panel = Band(rig, BandY(rig), trim);
                 return vest.SmoothUnion(pouches, 0.006f).Union(panel);

@@ -197,6 +197,7 @@ public sealed class BodyModel
                 // Short triangles where the head comes away, or a shoulder's corner goes with it.
                 new(rig.HeadOf(Neck), 0.15f * height, 8f),
                 .. kind.Living ? [] : HiddenSides(rig, height),
+                .. Tailor.Outline(kind),
                 .. kind.Mutation is null ? [] : BossFront(rig, height),
                 // The shirt front a tie lies on, looked at from arm's length: its creases and collar.
                 .. kind.Outfit.Garments.Any(garment => garment.Kind == GarmentKind.Tie)

@@ -124,6 +124,97 @@ internal static class Tailor
     }
 
     /// <summary>
+    /// Where a walker's clothes bend in its outline at arm's length, in the full-height body's
+    /// space: each cuff, a covered elbow, each trouser leg's knee and hem, and a coat's or tunic's
+    /// hem right round. Left to the even share, a sleeve's end and a hem came out as a few straight
+    /// sides. What they take comes from the cloth nobody sees: between the thighs, and a shirt under
+    /// a vest.
+    /// </summary>
+    public static IEnumerable<Detail> Outline(BodyKind kind)
+    {
+        if (kind.Mutation is not null)
+            yield break;
+        var height = kind.Build.Height;
+        var rig = new BodyRig(kind.Build with { Height = 1f });
+        Detail At(Vector3 centre, float radius, float weight) =>
+            new(centre * height, radius * height, weight);
+        foreach (var garment in kind.Outfit.Garments)
+            switch (garment.Kind)
+            {
+                case GarmentKind.Shirt or GarmentKind.Dress:
+                {
+                    var sleeve =
+                        garment.Kind == GarmentKind.Shirt ? garment.Length
+                        : OverShirt(kind, garment) ? 0.45f
+                        : 0f;
+                    for (var side = 0; side <= 4 && sleeve > 0f; side += 4)
+                    {
+                        var shoulder = rig.HeadOf(LeftUpperArm + side);
+                        var elbow = rig.HeadOf(LeftForearm + side);
+                        var wrist = rig.HeadOf(LeftHand + side);
+                        yield return At(Vector3.Lerp(shoulder, wrist, sleeve), 0.075f, 8f);
+                        var bend =
+                            Vector3.Distance(shoulder, elbow) / Vector3.Distance(shoulder, wrist);
+                        if (sleeve > bend + 0.1f)
+                            yield return At(elbow, 0.06f, 4f);
+                    }
+                    if (garment.Kind == GarmentKind.Dress)
+                        foreach (var (ball, front) in HemRing(rig, garment))
+                        {
+                            yield return At(ball, 0.09f, 8f);
+                            // And its flare in front, whose few long triangles lit as panes.
+                            if (front)
+                                yield return At(
+                                    Vector3.Lerp(ball, new(0, ball.Y + 0.1f, 0.02f), 0.4f),
+                                    0.1f,
+                                    5f
+                                );
+                        }
+                    break;
+                }
+                case GarmentKind.Trousers:
+                    for (var side = 0; side <= 3; side += 3)
+                    {
+                        var knee = rig.HeadOf(LeftShin + side);
+                        var hem = HemY(rig, garment.Length);
+                        yield return At(new(knee.X, hem + 0.03f, knee.Z), 0.08f, 6f);
+                        if (hem < knee.Y - 0.08f)
+                            yield return At(knee, 0.07f, 4f);
+                    }
+                    break;
+            }
+        // Between the thighs, above the knees: hidden by the legs from every side but below.
+        var hips = rig.HeadOf(Hips).Y;
+        var knees = rig.HeadOf(LeftShin).Y;
+        yield return At(new(0, float.Lerp(hips, knees, 0.45f), 0), 0.05f, 0.2f);
+        // A shirt's front and back under a vest, which hangs over it from collar to belt.
+        if (Armoured(kind))
+            yield return At(new(0, hips + 0.2f, 0), 0.15f, 0.2f);
+    }
+
+    /// <summary>Balls spaced round a coat's or a tunic's hem, close enough to touch.</summary>
+    private static IEnumerable<(Vector3 Ball, bool Front)> HemRing(BodyRig rig, Garment garment)
+    {
+        var hipY = rig.HeadOf(Hips).Y;
+        var bottom = SkirtHemY(rig, garment.Length);
+        var y = MathF.Max(HemY(rig, garment.Length), bottom);
+        var radius = float.Lerp(
+            0.125f * rig.Build.Girth,
+            0.25f * rig.Build.Hips * rig.Build.Girth,
+            (hipY + SkirtTop - y) / (hipY + SkirtTop - bottom)
+        );
+        const int Balls = 10;
+        for (var i = 0; i < Balls; i++)
+        {
+            var angle = MathF.Tau * i / Balls;
+            yield return (
+                new(radius * MathF.Sin(angle), y, radius * MathF.Cos(angle) - 0.005f),
+                MathF.Cos(angle) > 0.5f
+            );
+        }
+    }
+
+    /// <summary>
     /// Blood soaked into the cloth round a chest tear and run down from it, with a soft rim: the
     /// hole alone, rimmed in clean cloth, read as a patch sewn on.
     /// </summary>
@@ -367,12 +458,24 @@ internal static class Tailor
         );
     }
 
-    /// <summary>Whether a garment is the outer layer over the trunk: no vest or coat over it.</summary>
+    /// <summary>
+    /// Whether a garment is the outer layer over the trunk: no vest or coat over it, and for a
+    /// shirt no armoured vest either: its blousing hung out under the armour's edge, and its
+    /// front, weighed as a bare shirt's, took triangles from what the player does see.
+    /// </summary>
     public static bool WornBare(BodyKind kind, Garment garment) =>
-        !kind
+        (garment.Kind != GarmentKind.Shirt || !Armoured(kind))
+        && !kind
             .Outfit.Garments.SkipWhile(worn => worn != garment)
             .Skip(1)
             .Any(worn => worn.Kind is GarmentKind.Vest or GarmentKind.Dress);
+
+    /// <summary>
+    /// Whether an armoured vest hangs over the shirt from collar to belt. A muscled chest's shirt
+    /// rides out over the plates' top half, so its shirt is still seen.
+    /// </summary>
+    private static bool Armoured(BodyKind kind) =>
+        kind.Build.Muscle <= 0f && kind.Armour.Any(gear => gear.Kind == GearKind.Vest);
 
     /// <summary>
     /// A top worn bare hangs out over its waistband, a roll of loose cloth round the waist that
@@ -740,14 +843,19 @@ internal static class Tailor
     {
         var b = rig.Build;
         var hipY = rig.HeadOf(Hips).Y;
-        var hem = MathF.Max(rig.HeadOf(LeftShin).Y + 0.05f - 0.3f * (length - 0.5f), 0.2f);
         return Shape.Tapered(
-            new(0, hipY + 0.14f, -0.01f),
+            new(0, hipY + SkirtTop, -0.01f),
             0.125f * b.Girth,
-            new(0, hem, 0.0f),
+            new(0, SkirtHemY(rig, length), 0.0f),
             0.25f * b.Hips * b.Girth
         );
     }
+
+    // How far above the hips a skirt's flare starts.
+    private const float SkirtTop = 0.14f;
+
+    private static float SkirtHemY(BodyRig rig, float length) =>
+        MathF.Max(rig.HeadOf(LeftShin).Y + 0.05f - 0.3f * (length - 0.5f), 0.2f);
 
     /// <summary>
     /// A ragged hem's edge: tongues of cloth a hand wide hanging between bites torn out of it, as
