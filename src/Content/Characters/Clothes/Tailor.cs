@@ -200,7 +200,7 @@ internal static class Tailor
         var y = MathF.Max(HemY(rig, garment.Length), bottom);
         var radius = float.Lerp(
             0.125f * rig.Build.Girth,
-            0.25f * rig.Build.Hips * rig.Build.Girth,
+            SkirtHemRadius(rig, garment.Length),
             (hipY + SkirtTop - y) / (hipY + SkirtTop - bottom)
         );
         const int Balls = 10;
@@ -208,7 +208,11 @@ internal static class Tailor
         {
             var angle = MathF.Tau * i / Balls;
             yield return (
-                new(radius * MathF.Sin(angle), y, radius * MathF.Cos(angle) - 0.005f),
+                new(
+                    radius * MathF.Sin(angle),
+                    y,
+                    radius * MathF.Cos(angle) + HemForward(garment.Length) - 0.005f
+                ),
                 MathF.Cos(angle) > 0.5f
             );
         }
@@ -628,7 +632,11 @@ internal static class Tailor
             {
                 Ceiling = rig.HeadOf(Hips).Y - 0.02f,
             },
-            GarmentKind.Dress => Folds.Round(new(0, rig.HeadOf(Hips).Y, 0), 11, 0.022f, seed + 70),
+            // A tunic's short flare in fewer, deeper flutes: shallow, they flattened into a few
+            // big panes at arm's length.
+            GarmentKind.Dress => Tunic(garment.Length)
+                ? Folds.Round(new(0, rig.HeadOf(Hips).Y, 0), 8, 0.032f, seed + 70)
+                : Folds.Round(new(0, rig.HeadOf(Hips).Y, 0), 11, 0.022f, seed + 70),
             _ => null,
         };
 
@@ -846,16 +854,32 @@ internal static class Tailor
         return Shape.Tapered(
             new(0, hipY + SkirtTop, -0.01f),
             0.125f * b.Girth,
-            new(0, SkirtHemY(rig, length), 0.0f),
-            0.25f * b.Hips * b.Girth
+            new(0, SkirtHemY(rig, length), HemForward(length)),
+            SkirtHemRadius(rig, length)
         );
     }
 
     // How far above the hips a skirt's flare starts.
     private const float SkirtTop = 0.14f;
 
+    /// <summary>
+    /// A tunic cut short of the thigh, worn loose over the trousers: it hangs forward off a stooped
+    /// back, so its flare stands out in front and lies close behind. Flared evenly round, it stood
+    /// out behind the stoop in a bump.
+    /// </summary>
+    private static bool Tunic(float length) => length < 0.2f;
+
+    private static float HemForward(float length) => Tunic(length) ? 0.05f : 0f;
+
+    // A tunic's flare runs down to its own hem, an A-line over the hips: a skirt's, cut short
+    // at the top of the thigh, ended in a flat ring standing out under the arms.
     private static float SkirtHemY(BodyRig rig, float length) =>
-        MathF.Max(rig.HeadOf(LeftShin).Y + 0.05f - 0.3f * (length - 0.5f), 0.2f);
+        Tunic(length)
+            ? HemY(rig, length) - 0.02f
+            : MathF.Max(rig.HeadOf(LeftShin).Y + 0.05f - 0.3f * (length - 0.5f), 0.2f);
+
+    private static float SkirtHemRadius(BodyRig rig, float length) =>
+        (Tunic(length) ? 0.22f : 0.25f) * rig.Build.Hips * rig.Build.Girth;
 
     /// <summary>
     /// A ragged hem's edge: tongues of cloth a hand wide hanging between bites torn out of it, as
