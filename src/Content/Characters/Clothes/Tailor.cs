@@ -158,12 +158,16 @@ internal static class Tailor
                         if (sleeve > bend + 0.1f)
                             yield return At(elbow, 0.06f, 4f);
                     }
+                    // The foot of a coat's V, where the shirt under it shows: drawn away to the
+                    // hem and cuffs, its edge sank and the shirt broke through below it.
+                    if (garment.Kind == GarmentKind.Dress && OverShirt(kind, garment))
+                        yield return At(new(0, rig.HeadOf(Hips).Y + 0.2f, 0.12f), 0.09f, 3f);
                     if (garment.Kind == GarmentKind.Dress)
                         foreach (var (ball, front) in HemRing(rig, garment))
                         {
                             yield return At(ball, 0.09f, 8f);
-                            // And its flare in front, whose few long triangles lit as panes.
-                            if (front)
+                            // And a tunic's flare in front, whose few long triangles lit as panes.
+                            if (front && Tunic(garment.Length))
                                 yield return At(
                                     Vector3.Lerp(ball, new(0, ball.Y + 0.1f, 0.02f), 0.4f),
                                     0.1f,
