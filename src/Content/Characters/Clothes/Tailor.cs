@@ -127,8 +127,8 @@ internal static class Tailor
     /// Where a walker's clothes bend in its outline at arm's length, in the full-height body's
     /// space: each cuff, a covered elbow, each trouser leg's knee and hem, and a coat's or tunic's
     /// hem right round. Left to the even share, a sleeve's end and a hem came out as a few straight
-    /// sides. What they take comes from the cloth nobody sees: between the thighs, and a shirt under
-    /// a vest.
+    /// sides. The body's count stays as it was: the rest gives up a little each, and the cloth nobody
+    /// sees, between the thighs and a shirt under a vest, gives up most.
     /// </summary>
     public static IEnumerable<Detail> Outline(BodyKind kind)
     {
