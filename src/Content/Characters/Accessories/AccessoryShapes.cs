@@ -92,14 +92,15 @@ internal static class AccessoryShapes
         return crown.SmoothUnion(peak, h.Of(0.006f)).Union(knob);
     }
 
-    private static Shape Headphones(BodyFit fit, Material shell, Material pads)
+    private static Shape Headphones(BodyFit fit, Material shell, Material trim)
     {
         var h = fit.Head;
         var ear = h.At(0, 0.1f, 0);
         var side = fit.Surface(ear, Vector3.UnitX).X;
         var top = fit.Surface(h.At(0, 0.12f, 0), Vector3.UnitY).Y + h.Of(0.01f);
         var cup = new Vector3(side + h.Of(0.012f), ear.Y, ear.Z);
-        // Over the crown from cup to cup, hugging the hair.
+        // Over the crown from cup to cup, hugging the hair, and dark: the crown is the head's
+        // outline seen from the front, where a pale band read as a halo round the hair.
         var rings = new Ring[7];
         for (var i = 0; i < rings.Length; i++)
         {
@@ -108,7 +109,7 @@ internal static class AccessoryShapes
             var up = ear.Y + (top - ear.Y) * MathF.Sin(angle) + h.Of(0.03f) * MathF.Cos(angle);
             rings[i] = new Ring(new(across, up, ear.Z), h.Of(0.009f));
         }
-        var bandShape = Shape.SmoothLoft(3, rings).Paint(shell);
+        var bandShape = Shape.SmoothLoft(3, rings).Paint(trim);
         var cupShape = Shape
             .Ellipsoid(
                 cup + new Vector3(h.Of(0.01f), 0, 0),
@@ -116,7 +117,7 @@ internal static class AccessoryShapes
             )
             .Paint(shell)
             .SmoothUnion(
-                Shape.Ellipsoid(cup, h.Of(new Vector3(0.014f, 0.032f, 0.028f))).Paint(pads),
+                Shape.Ellipsoid(cup, h.Of(new Vector3(0.014f, 0.032f, 0.028f))).Paint(trim),
                 h.Of(0.004f)
             );
         return bandShape.SmoothUnion(cupShape, h.Of(0.006f)).Mirror();

@@ -26,7 +26,8 @@ public static class WornAccessories
             ],
             "girl" =>
             [
-                new(AccessoryKind.Headphones, Rgba.Hex("#D8D8D4"), 0.35f) { Trim = Black },
+                // Coloured cups on a black band: pale ones rimmed her hair in white at the ears.
+                new(AccessoryKind.Headphones, Rgba.Hex("#C8385C"), 0.35f) { Trim = Black },
                 new(AccessoryKind.Backpack, Rgba.Hex("#2E4A3A"), 0.3f) { Trim = Black },
             ],
             // Always the pack he fled with, its hump on his back part of his outline; a watch
