@@ -595,14 +595,28 @@ public static class RoadPicture
             // Deepest and darkest where it pooled, thinner and brighter out towards the ragged
             // edge, with a darker line where the very edge dried first. One even red read as paint.
             var outward = MathF.Min(d.Length() / MathF.Max(edge, 1f), 1f);
-            var depth = 0.5f + 0.5f * SmoothStep(0.15f, 0.8f, outward);
+            var depth = 0.3f + 0.5f * SmoothStep(0.15f, 0.8f, outward);
             var dried = 1f - 0.3f * SmoothStep(0.84f, 0.97f, outward);
-            var wet = colour * depth * dried;
-            // The sky's pale glint along the deep middle, broken where the film ripples.
+            // Soaked into the asphalt rather than laid over it: the stones' grain shows through
+            // the red, most where the film is thin, or the pool read as a sheet of paint.
+            var grain = Math.Clamp(
+                Luma(under) / MathF.Max(Surround(picture, x, y), 1e-3f),
+                0.7f,
+                1.35f
+            );
+            var wet = colour * depth * dried * MathF.Pow(grain, 0.3f + 0.5f * outward);
+            // The sky's glint in small broken patches over the deep middle, where the film ripples,
+            // and a thin bright lip along the far shore, which tells a wet pool from a dry stain.
             var glint =
-                SmoothStep(0.1f, 0.45f, sheen.Sample(new Vector3(x, 0, y) / PixelsPerMetre))
-                * (1f - SmoothStep(0.6f, 0.88f, outward));
-            wet = Vector3.Lerp(wet, colour * 1.4f + new Vector3(0.12f, 0.08f, 0.1f), glint * 0.5f);
+                SmoothStep(0.3f, 0.55f, sheen.Sample(new Vector3(x, 0, y) / PixelsPerMetre))
+                * (1f - SmoothStep(0.5f, 0.75f, outward));
+            var inside = edge - d.Length();
+            var lip =
+                SmoothStep(1.5f, 2.5f, inside)
+                * (1f - SmoothStep(3f, 5f, inside))
+                * SmoothStep(0.2f, 0.8f, d.Y / MathF.Max(d.Length(), 1f));
+            var shine = colour * 0.8f + new Vector3(0.24f, 0.2f, 0.26f);
+            wet = Vector3.Lerp(wet, shine, MathF.Max(glint * 0.35f, lip * 0.6f));
             picture[x, y] = Rgba.FromLinear(Vector3.Lerp(under, wet, amount));
         }
     }
@@ -689,6 +703,23 @@ public static class RoadPicture
                 continue;
             picture[x, y] = Rgba.FromLinear(Vector3.Lerp(picture[x, y].ToVector(), colour, amount));
         }
+    }
+
+    private static float Luma(Vector3 colour) => Vector3.Dot(colour, new(0.3f, 0.59f, 0.11f));
+
+    /// <summary>The road's brightness a few pixels round a point, which its own grain is told from.</summary>
+    private static float Surround(TextureData picture, int x, int y)
+    {
+        var sum = 0f;
+        var count = 0;
+        // Only pixels the pool has not reached yet: it is laid row by row, left to right.
+        foreach (var (dx, dy) in (ReadOnlySpan<(int, int)>)[(3, 0), (-3, 3), (0, 3), (3, 3)])
+            if (x + dx >= 0 && y + dy >= 0 && x + dx < Width && y + dy < Length)
+            {
+                sum += Luma(picture[x + dx, y + dy].ToVector());
+                count++;
+            }
+        return count > 0 ? sum / count : Luma(picture[x, y].ToVector());
     }
 
     private static float SmoothStep(float from, float to, float value)
