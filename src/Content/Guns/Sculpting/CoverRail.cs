@@ -1,3 +1,4 @@
+using System.Numerics;
 using Cordon.Content.Modelling;
 using static Cordon.Content.Guns.Forms;
 
@@ -44,23 +45,33 @@ internal static class CoverRail
     }
 
     /// <summary>
-    /// A square hood over a square window, flat-faced with narrow chamfers: at the gun's budget the
-    /// shared sight's rounded housing came out of the simplifier as a crumpled lump, while flat
-    /// faces cost it two triangles each and keep their lit edges. The hood is moulded in the dark
-    /// polymer on a steel foot: in steel it lit as one more pale grey block on the grey receiver.
-    /// The clamp's knob stands off its left, where the held view sees it.
+    /// A housing with its top sloped off to the back and a deeper hood standing proud of it round
+    /// the front, over a square window, flat-faced with narrow chamfers: at the gun's budget the
+    /// shared sight's rounded housing came out of the simplifier as a crumpled lump, and so did a
+    /// round window cut in the flat one, while flat faces cost it two triangles each and keep their
+    /// lit edges. As one square block it read as a plain cube on the rail; the slope and the step
+    /// up to the hood give it an optic's outline from behind. It is moulded in the dark polymer on
+    /// a steel foot: in steel it lit as one more pale grey block on the grey receiver. The clamp's
+    /// knob stands off its left, where the held view sees it.
     /// </summary>
     private static SightShape Optic(float top, float z)
     {
         var centre = top + 0.018f;
+        var line = centre + 0.0015f;
+        var housing = Block(centre, z - 0.02f, z + 0.008f, 0.0125f, 0.0125f, 0.0016f)
+            .SmoothIntersect(
+                Shape.HalfSpace(
+                    V(0, centre + 0.0125f, z - 0.014f),
+                    Vector3.Normalize(V(0, 1f, -1f))
+                ),
+                0.001f
+            )
+            .Union(Block(centre, z + 0.006f, z + 0.02f, 0.0145f, 0.0145f, 0.0016f));
         var hood = Block(top + 0.003f, z - 0.022f, z + 0.018f, 0.0105f, 0.003f, 0.001f)
             .Paint(GunPalette.Metal)
-            .Union(
-                Block(centre, z - 0.019f, z + 0.016f, 0.0135f, 0.0135f, 0.0016f)
-                    .Paint(GunPalette.Polymer)
-            )
+            .Union(housing.Paint(GunPalette.Polymer))
             .Subtract(
-                Block(centre + 0.0015f, z - 0.03f, z + 0.03f, 0.0092f, 0.0085f, 0.001f),
+                Block(line, z - 0.03f, z + 0.03f, 0.0092f, 0.0085f, 0.001f),
                 GunPalette.Eyepiece
             );
         var knob = Shape
@@ -71,7 +82,6 @@ internal static class CoverRail
                 0.005f
             )
             .Paint(GunPalette.Rubbed);
-        var line = centre + 0.0015f;
         return new(hood.Union(knob), V(0, line, z - 0.02f), V(0, line, z + 0.02f));
     }
 
