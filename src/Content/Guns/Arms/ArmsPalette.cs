@@ -75,14 +75,17 @@ public static class ArmsPalette
     // the sleeve nearest the eye takes the key full on. The patches are broad and their edges
     // sharp, so the print survives the sleeve's few vertices as blocks of cloth, not stains: a
     // palm across, each spans a few of them, where at half that each was one vertex's star. The
-    // three tones stand well apart in value, charcoal, slate and pale grey: a step apart, the key
-    // and rim lit them all one pale blue-grey and the print was lost.
-    public static readonly Material Sleeve = new("sleeve", Rgba.Hex("#3A4454"))
+    // three tones stand well apart in value, near black, dark slate and a mid slate: a step apart,
+    // the key and rim lit them all one pale blue-grey and the print was lost, and with a pale grey
+    // for the third the key burnt its patches white and the sleeve read as plain lit slate. Each
+    // patch is a hand across: smaller, at the fight's distance they fell between the sleeve's
+    // vertices and the print averaged out to one tone.
+    public static readonly Material Sleeve = new("sleeve", Rgba.Hex("#323B49"))
     {
         Patches =
         [
-            new(Rgba.Hex("#13171D"), 0.49f, 0.085f, 41, 0.03f),
-            new(Rgba.Hex("#707A87"), 0.43f, 0.075f, 47, 0.03f),
+            new(Rgba.Hex("#0E1116"), 0.49f, 0.13f, 41, 0.03f),
+            new(Rgba.Hex("#5E6876"), 0.43f, 0.11f, 47, 0.03f),
         ],
     };
 }
