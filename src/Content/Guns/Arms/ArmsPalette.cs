@@ -80,12 +80,12 @@ public static class ArmsPalette
     // for the third the key burnt its patches white and the sleeve read as plain lit slate. Each
     // patch is a hand across: smaller, at the fight's distance they fell between the sleeve's
     // vertices and the print averaged out to one tone.
-    public static readonly Material Sleeve = new("sleeve", Rgba.Hex("#323B49"))
+    public static readonly Material Sleeve = new("sleeve", Rgba.Hex("#2A323E"))
     {
         Patches =
         [
-            new(Rgba.Hex("#0E1116"), 0.49f, 0.13f, 41, 0.03f),
-            new(Rgba.Hex("#5E6876"), 0.43f, 0.11f, 47, 0.03f),
+            new(Rgba.Hex("#0A0C10"), 0.49f, 0.13f, 41, 0.03f),
+            new(Rgba.Hex("#56606E"), 0.43f, 0.11f, 47, 0.03f),
         ],
     };
 }
