@@ -1,8 +1,12 @@
 using System.Numerics;
 using Cordon.Content.Modelling;
+using Cordon.Content.Tests.Enemies;
 
 namespace Cordon.Content.Tests.Modelling;
 
+// One test here hands the process its shared cache for a moment: beside it, any other test's
+// sounds and models were kept in that folder too, and deleting it raced their writes.
+[Collection(CountedCollection.Name)]
 public class ModelBuildingTests : IDisposable
 {
     private readonly string folder = Path.Combine(
