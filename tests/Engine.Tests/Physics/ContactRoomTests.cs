@@ -15,8 +15,13 @@ public sealed class ContactRoomTests : PhysicsFixture
             var box = Box(new Vector3(i % 8 * 1.5f - 6f, 0.6f, i / 8 * 1.5f - 6f), dynamic: true);
             bodies.Add(box.GetComponent<Rigidbody>()!);
         }
-        // Settled and steady: every box rests on the ground, each its own contact pair.
+        // Settled and steady: every box rests on the ground, each its own contact pair. Thrown
+        // once first, so the measure sees a throw the crowd has made before: on a loaded machine
+        // the first throw was once caught allocating 6 KB, where other runs found none.
         Simulate(2f);
+        foreach (var body in bodies)
+            body.AddForce(new Vector3(0, 5, 0), ForceMode.VelocityChange);
+        Simulate(2.5f);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         foreach (var body in bodies)
