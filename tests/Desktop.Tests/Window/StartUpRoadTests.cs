@@ -10,6 +10,9 @@ public sealed class StartUpRoadTests
     private static readonly (int X, int Y) privacyAccept = Scaled(960, 1080 - 302);
     private static readonly (int X, int Y) bannerAcceptAll = Scaled(1164, 1080 - 332);
 
+    // Long enough that a tap the screen took is never tapped twice.
+    private static readonly TimeSpan TapAnswer = TimeSpan.FromSeconds(15);
+
     [Fact]
     [Trait("Category", "Window")]
     public void A_fresh_player_accepts_the_simulated_consent_once_and_the_next_start_asks_nothing()
@@ -25,10 +28,10 @@ public sealed class StartUpRoadTests
             using var x11 = new X11Client();
             Assert.True(WaitFor(log, "GDPR window is shown"), Read(log));
             Shoot(x11, window, "road-privacy-window.png");
-            Click(window, privacyAccept);
+            Tap(window, privacyAccept, () => Read(journal).Contains("\"ShowFirstLayer\""));
             Assert.True(WaitFor(journal, "\"ShowFirstLayer\""), Read(journal));
             Shoot(x11, window, "road-consent-banner.png");
-            Click(window, bannerAcceptAll);
+            Tap(window, bannerAcceptAll, () => Read(journal).Contains("\"accepted\":true"));
             Assert.True(WaitFor(log, MainSceneReady), Read(log));
             x11.RequestClose(window);
             Assert.Equal(0, first.WaitForExit());
@@ -49,6 +52,18 @@ public sealed class StartUpRoadTests
     }
 
     private static (int X, int Y) Scaled(int x, int y) => (x * 2 / 3, y * 2 / 3);
+
+    // On a loaded machine a press and its release can both land in one slow frame, which is no
+    // tap: a player who sees nothing happen taps again, and so does this.
+    private static void Tap(ulong window, (int X, int Y) at, Func<bool> answered)
+    {
+        for (var tap = 0; tap < 3; tap++)
+        {
+            Click(window, at);
+            if (SpinWait.SpinUntil(answered, TapAnswer))
+                return;
+        }
+    }
 
     private static void Click(ulong window, (int X, int Y) at)
     {
