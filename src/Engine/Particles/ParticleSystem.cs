@@ -245,8 +245,11 @@ public sealed class ParticleSystem : Component
 
     private void EmitBetween(float from, float to, bool fromIncluded, float seconds)
     {
-        foreach (var burst in Bursts)
+        // By index: a foreach over the list's interface makes an enumerator, a frame for every
+        // system still emitting.
+        for (var b = 0; b < Bursts.Count; b++)
         {
+            var burst = Bursts[b];
             for (var cycle = 0; cycle < Math.Max(1, burst.Cycles); cycle++)
             {
                 var at = burst.Time + cycle * burst.Interval;

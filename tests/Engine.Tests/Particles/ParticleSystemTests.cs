@@ -231,6 +231,34 @@ public sealed class ParticleSystemTests : IDisposable
     }
 
     [Fact]
+    public void Emitting_and_moving_particles_allocates_nothing_once_the_buffers_are_grown()
+    {
+        // Short cycles, so every frame measured is emitting bursts and a rate and killing particles.
+        for (var i = 0; i < 8; i++)
+            new SceneObject($"Sparks {i}").Add(
+                new ParticleSystem
+                {
+                    Duration = 0.3f,
+                    Rate = 20f,
+                    Bursts = [new ParticleBurst(0f, 6), new ParticleBurst(0.1f, 3, Cycles: 2)],
+                    Lifetime = new ValueRange(0.2f, 0.5f),
+                    Speed = 1f,
+                    GravityModifier = 1f,
+                    ColorOverLife = Gradient.FadeOut(Vector4.One),
+                    SizeOverLife = Curve.Linear(0f, 1f, 1f, 0f),
+                    Shape = ParticleShape.Cone(30f, 0.1f),
+                    Space = SimulationSpace.World,
+                }
+            );
+        Frames(20);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Frames(30);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void Play_and_clear_reach_the_systems_below()
     {
         var root = new SceneObject("Upgrade");
