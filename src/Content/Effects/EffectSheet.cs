@@ -8,7 +8,7 @@ namespace Cordon.Content.Effects;
 
 /// <summary>
 /// Every sprite the fight's effects throw, on one sheet: drops of blood, flesh, shards of glass,
-/// tongues of flame, puffs of smoke and fireball, chips of debris. Sharing one texture, every
+/// tongues of flame, puffs of smoke and fireball, chips of debris, hot sparks. Sharing one texture, every
 /// effect on screen goes in the same draw, whatever it is and however many there are. The drops,
 /// flesh, shards, smoke and chips are painted grey, for each effect to tint; flame and fireball
 /// carry their own heat.
@@ -16,9 +16,12 @@ namespace Cordon.Content.Effects;
 public static class EffectSheet
 {
     private const int Tile = 128;
-    private const int Side = 4;
+    private const int Columns = 4;
 
-    public static SpriteSheet Grid => new(Side, Side);
+    // A fifth row for the spark, with room beside it for more.
+    private const int Rows = 5;
+
+    public static SpriteSheet Grid => new(Columns, Rows);
 
     public const int Soft = 0;
 
@@ -43,6 +46,9 @@ public static class EffectSheet
 
     public const int Chip = 15;
 
+    /// <summary>A hot streak, its head at the top: drawn out along a spark's flight, the head leads.</summary>
+    public const int Spark = 16;
+
     private static readonly Lazy<Texture> Sheet = new(Paint);
 
     public static Texture Texture => Sheet.Value;
@@ -53,7 +59,7 @@ public static class EffectSheet
     {
         var lumps = new Noise(31, 0.45f, 1f, 3);
         var fine = new Noise(37, 0.18f, 1f, 2);
-        var painters = new Painter[Side * Side];
+        var painters = new Painter?[Columns * Rows];
         painters[Soft] = (u, v) =>
         {
             var fall = Math.Clamp(1f - (u * u + v * v), 0f, 1f);
@@ -86,21 +92,24 @@ public static class EffectSheet
         painters[Smoke.First + 1] = (u, v) => Puff(u, v, lumps, 5f);
         painters[Fireball] = (u, v) => Billow(u, v, lumps, fine);
         painters[Chip] = Debris;
-        var texture = new Texture(Tile * Side, Tile * Side, "Effect sheet")
+        painters[Spark] = HotStreak;
+        var texture = new Texture(Tile * Columns, Tile * Rows, "Effect sheet")
         {
             Wrap = TextureWrap.Clamp,
             Filter = TextureFilter.Soft,
         };
         for (var tile = 0; tile < painters.Length; tile++)
         {
-            var left = tile % Side * Tile;
-            var top = tile / Side * Tile;
+            if (painters[tile] is not { } painter)
+                continue;
+            var left = tile % Columns * Tile;
+            var top = tile / Columns * Tile;
             for (var y = 0; y < Tile; y++)
             for (var x = 0; x < Tile; x++)
             {
                 var u = (x + 0.5f) / Tile * 2f - 1f;
                 var v = (y + 0.5f) / Tile * 2f - 1f;
-                var c = painters[tile](u, v);
+                var c = painter(u, v);
                 // Every tile clear at its border, so no tile bleeds into its neighbour when shrunk.
                 var border = MathF.Min(1f - MathF.Abs(u), 1f - MathF.Abs(v)) * Tile * 0.5f;
                 var a = Math.Clamp(c.W, 0f, 1f) * Math.Clamp(border - 1f, 0f, 1f);
@@ -203,6 +212,25 @@ public static class EffectSheet
     }
 
     private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
+
+    /// <summary>
+    /// A spark as the eye sees it in a frame: a white-hot line in a glow, rounded at its head and
+    /// narrowing and cooling down its tail. Painted grey, for the spark's own colour to tint, the
+    /// line at full and the glow at half: a tint over 1 burns the line white and leaves the glow
+    /// its colour.
+    /// </summary>
+    private static Vector4 HotStreak(float u, float v)
+    {
+        // 0 at the head, 1 at the tail's end.
+        var t = (v + 1f) / 2f;
+        var round = MathF.Sqrt(Smooth(0f, 0.16f, t));
+        var narrowing = 1f - 0.65f * t;
+        var line = Smooth(0.3f, 0.1f, MathF.Abs(u) / (round * narrowing + 1e-3f));
+        var glow = MathF.Exp(-4f * MathF.Pow(u / (0.75f * round * narrowing + 1e-3f), 2f));
+        var cooling = MathF.Pow(1f - t, 0.7f);
+        var shade = 0.5f + 0.5f * line;
+        return new Vector4(shade, shade, shade, MathF.Max(line, 0.55f * glow) * cooling);
+    }
 
     /// <summary>
     /// A tongue of flame rising from its root at the bottom, wavering and breaking at the tip,

@@ -15,7 +15,8 @@ namespace Cordon.Workbench.Shots;
 /// <summary>
 /// Every effect the game spawns by type in a grid against a wall at dusk, a moment after each
 /// starts and again as it fades: each cell one template of a type, in the order the JSON lines
-/// name them, left to right and top to bottom. The barrel's blast has a picture of its own.
+/// name them, left to right and top to bottom. Seen close, then again from across the street,
+/// where a fight sees them. The barrel's blast has a picture of its own.
 /// </summary>
 internal static class EffectsShot
 {
@@ -33,20 +34,37 @@ internal static class EffectsShot
             ),
         ];
         var rows = (effects.Count + Columns - 1) / Columns;
+        Shoot(folder, "effects", 3.2f, effects, rows);
+        Shoot(folder, "effects-far", FightDistance, effects, rows);
+        for (var i = 0; i < effects.Count; i++)
+            yield return $"{{\"effect\":\"{effects[i].Name}\",\"cell\":{i}}}";
+    }
+
+    /// <summary>How far off the crowd stands in a fight.</summary>
+    private const float FightDistance = 11f;
+
+    private static void Shoot(
+        string folder,
+        string name,
+        float distance,
+        List<(string Name, Template Template)> effects,
+        int rows
+    )
+    {
         string[] files =
         [
-            Path.Combine(folder, "effects-start.png"),
-            Path.Combine(folder, "effects-fade.png"),
+            Path.Combine(folder, $"{name}-start.png"),
+            Path.Combine(folder, $"{name}-fade.png"),
         ];
         ShotWindow.Moments(
             files,
             runtime =>
             {
                 CharacterShots.Stage(runtime);
-                Wall(rows);
+                Wall(rows, distance);
                 var eye = new SceneObject("Camera");
                 eye.Add(new Camera { FieldOfView = 50f });
-                eye.Transform.Position = new Vector3(0, rows * Spacing / 2f + 0.2f, -3.2f);
+                eye.Transform.Position = new Vector3(0, rows * Spacing / 2f + 0.2f, -distance);
                 eye.Transform.Forward = Vector3.Normalize(
                     new Vector3(0, rows * Spacing / 2f, 0) - eye.Transform.Position
                 );
@@ -64,18 +82,17 @@ internal static class EffectsShot
             (_, moment) => { },
             stepsBefore: 5
         );
-        for (var i = 0; i < effects.Count; i++)
-            yield return $"{{\"effect\":\"{effects[i].Name}\",\"cell\":{i}}}";
     }
 
-    private static void Wall(int rows)
+    // Wide enough to fill the view from across the street too.
+    private static void Wall(int rows, float distance)
     {
         var wall = new MeshBuilder();
-        var half = Columns * Spacing / 2f + 1f;
+        var half = Columns * Spacing / 2f + 1f + distance;
         wall.AddQuad(
             new(-half, 0, 0.05f),
-            new(-half, rows * Spacing + 0.5f, 0.05f),
-            new(half, rows * Spacing + 0.5f, 0.05f),
+            new(-half, rows * Spacing + distance, 0.05f),
+            new(half, rows * Spacing + distance, 0.05f),
             new(half, 0, 0.05f),
             Color.FromHex("#6A6670")
         );

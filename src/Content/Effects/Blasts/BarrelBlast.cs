@@ -119,6 +119,7 @@ public static class BarrelBlast
                 Tiles = EffectSheet.Fireball,
             }
         );
+        // Sparks flung out of the fire on long arcs, cooling to red glows as they fall.
         Layer(
             root,
             "Sparks",
@@ -131,21 +132,19 @@ public static class BarrelBlast
                 Texture = sheet,
                 Sheet = EffectSheet.Grid,
                 Bursts = [new ParticleBurst(0f, 30)],
-                Lifetime = new ValueRange(0.5f, 1.1f),
-                Speed = new ValueRange(6f, 13f),
-                Size = new ValueRange(0.035f, 0.07f),
-                StartColor = new ColorRange(
-                    new Vector4(1f, 0.8f, 0.4f, 1f),
-                    new Vector4(1f, 0.95f, 0.7f, 1f)
-                ),
-                ColorOverLife = Gradient.FadeOut(new Vector4(1f, 0.5f, 0.15f, 1f)),
-                GravityModifier = 1f,
-                Drag = 0.5f,
+                Lifetime = new ValueRange(0.6f, 1.5f),
+                Speed = new ValueRange(6f, 14f),
+                Size = new ValueRange(0.06f, 0.1f),
+                StartColor = Sparks.Hot,
+                ColorOverLife = Sparks.Cooling,
+                GravityModifier = 1.2f,
+                Drag = 0.9f,
                 Blend = ParticleBlend.Additive,
                 RenderMode = ParticleRenderMode.StretchedBillboard,
-                SpeedScale = 0.03f,
+                LengthScale = 1.5f,
+                SpeedScale = 0.035f,
                 Shape = ParticleShape.Sphere(0.3f),
-                Tiles = EffectSheet.Soft,
+                Tiles = EffectSheet.Spark,
             }
         );
         // The drum's skin torn to pieces, some still red, tumbling on their arcs to the ground.

@@ -54,11 +54,16 @@ public static class SurfaceImpacts
                     }
                 );
                 root.Add(new PooledParticles());
-                return WithDust(root, new Vector4(0.66f, 0.64f, 0.6f, 0.68f), 0.45f);
+                return WithDust(root, new Vector4(0.88f, 0.84f, 0.78f, 0.7f), 0.45f);
             }
         );
 
-    /// <summary>Streaks, not dots: a spark is seen as the line it draws in a frame.</summary>
+    /// <summary>
+    /// Hot streaks, not dots, for a spark is seen as the line it draws in a frame: thrown off
+    /// fast, slowed by the air and bent down on their arcs, they shorten as they slow and cool
+    /// from white through orange to a red glow before they go. A blink of light at the hit
+    /// marks where they came from across the street.
+    /// </summary>
     public static Template Metal { get; } =
         new(
             "ImpactMetal",
@@ -72,28 +77,52 @@ public static class SurfaceImpacts
                         Duration = 0.1f,
                         Rate = 0f,
                         Bursts = [new ParticleBurst(0f, 12)],
-                        Lifetime = new ValueRange(0.2f, 0.45f),
-                        Speed = new ValueRange(2.5f, 6f),
-                        Size = new ValueRange(0.012f, 0.022f),
-                        StartColor = new ColorRange(
-                            new Vector4(1f, 0.75f, 0.35f, 1f),
-                            new Vector4(1f, 0.95f, 0.7f, 1f)
-                        ),
-                        ColorOverLife = Gradient.FadeOut(new Vector4(1f, 0.6f, 0.2f, 1f)),
+                        Lifetime = new ValueRange(0.25f, 0.6f),
+                        Speed = new ValueRange(3f, 8f),
+                        Size = new ValueRange(0.045f, 0.075f),
+                        StartColor = Sparks.Hot,
+                        ColorOverLife = Sparks.Cooling,
                         Blend = ParticleBlend.Additive,
                         RenderMode = ParticleRenderMode.StretchedBillboard,
-                        LengthScale = 1f,
-                        SpeedScale = 0.03f,
-                        GravityModifier = 1f,
+                        LengthScale = 2f,
+                        SpeedScale = 0.025f,
+                        GravityModifier = 1.2f,
+                        Drag = 1.2f,
                         Space = SimulationSpace.World,
-                        Shape = ParticleShape.Cone(45f, 0.02f),
+                        Shape = ParticleShape.Cone(50f, 0.02f),
                         MaxParticles = 12,
+                        Texture = EffectSheet.Texture,
+                        Sheet = EffectSheet.Grid,
+                        Tiles = EffectSheet.Spark,
+                    }
+                );
+                root.Add(new PooledParticles());
+                BloodBursts.Layer(
+                    root,
+                    "Flash",
+                    new ParticleSystem
+                    {
+                        Looping = false,
+                        Duration = 0.1f,
+                        Rate = 0f,
+                        Bursts = [new ParticleBurst(0f, 2)],
+                        Lifetime = new ValueRange(0.06f, 0.11f),
+                        Speed = 0f,
+                        Size = new ValueRange(0.2f, 0.3f),
+                        StartColor = new ColorRange(
+                            new Vector4(1f, 0.8f, 0.5f, 1f),
+                            new Vector4(1f, 0.95f, 0.8f, 1f)
+                        ),
+                        ColorOverLife = Gradient.FadeOut(Vector4.One),
+                        Blend = ParticleBlend.Additive,
+                        Space = SimulationSpace.World,
+                        Shape = ParticleShape.Sphere(0.02f),
+                        MaxParticles = 2,
                         Texture = EffectSheet.Texture,
                         Sheet = EffectSheet.Grid,
                         Tiles = EffectSheet.Soft,
                     }
                 );
-                root.Add(new PooledParticles());
                 return root;
             }
         );
@@ -138,7 +167,7 @@ public static class SurfaceImpacts
                     }
                 );
                 root.Add(new PooledParticles());
-                return WithDust(root, new Vector4(0.62f, 0.55f, 0.46f, 0.45f), 0.3f);
+                return WithDust(root, new Vector4(0.95f, 0.82f, 0.66f, 0.5f), 0.3f);
             }
         );
 
@@ -250,8 +279,10 @@ public static class SurfaceImpacts
     ];
 
     /// <summary>
-    /// A soft cloud of dust round the grit: grit alone read as a few specks at fighting range.
-    /// It dies before the grit does, which is what sends the burst back to its pool.
+    /// A puff of dust round the grit: grit alone read as a few specks at fighting range. It
+    /// bursts out along the hit, is stopped by the air within a hand's breadth or two, and then
+    /// rises, spreads and thins. It dies after the grit, which is what sends the burst back to
+    /// its pool.
     /// </summary>
     private static SceneObject WithDust(SceneObject burst, Vector4 colour, float size)
     {
@@ -263,20 +294,25 @@ public static class SurfaceImpacts
                 Duration = 0.1f,
                 Rate = 0f,
                 Bursts = [new ParticleBurst(0f, 7)],
-                Lifetime = new ValueRange(0.35f, 0.6f),
-                Speed = new ValueRange(0.5f, 1.6f),
-                Size = new ValueRange(size * 0.6f, size),
+                Lifetime = new ValueRange(0.7f, 1.2f),
+                Speed = new ValueRange(0.8f, 3f),
+                Size = new ValueRange(size * 0.45f, size * 0.8f),
                 StartRotation = new ValueRange(0f, 360f),
-                StartColor = new ColorRange(
-                    colour,
-                    colour * new Vector4(1.15f, 1.15f, 1.15f, 0.8f)
+                Spin = new ValueRange(-60f, 60f),
+                StartColor = new ColorRange(colour, colour * new Vector4(1.2f, 1.2f, 1.2f, 0.8f)),
+                // Thick as it bursts, thinning as it spreads, so the biggest of it is the faintest.
+                ColorOverLife = new Gradient(
+                    new GradientKey(0f, Vector4.One),
+                    new GradientKey(0.2f, new Vector4(1f, 1f, 1f, 0.8f)),
+                    new GradientKey(0.6f, new Vector4(1.05f, 1.05f, 1.05f, 0.35f)),
+                    new GradientKey(1f, new Vector4(1.1f, 1.1f, 1.1f, 0f))
                 ),
-                ColorOverLife = Gradient.FadeOut(colour),
-                SizeOverLife = Curve.Smooth(0f, 0.5f, 1f, 1.8f),
-                GravityModifier = -0.05f,
+                SizeOverLife = Curve.Smooth(0f, 0.6f, 1f, 2.4f),
+                GravityModifier = -0.06f,
+                Drag = 4.5f,
                 Blend = ParticleBlend.Alpha,
                 Space = SimulationSpace.World,
-                Shape = ParticleShape.Cone(40f, 0.02f),
+                Shape = ParticleShape.Cone(35f, 0.02f),
                 MaxParticles = 7,
                 Texture = EffectSheet.Texture,
                 Sheet = EffectSheet.Grid,

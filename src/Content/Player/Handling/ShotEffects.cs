@@ -1,6 +1,7 @@
 using System.Numerics;
 using _project.Pools;
 using _project.Weapons.Effects;
+using Cordon.Content.Effects;
 using Cordon.Content.Guns;
 using Cordon.Engine.Maths;
 using Cordon.Engine.Objects;
@@ -64,17 +65,19 @@ public static class ShotEffects
                         Looping = false,
                         Rate = 0f,
                         Bursts = [new ParticleBurst(0f, 8)],
-                        Lifetime = new ValueRange(0.07f, 0.16f),
-                        Speed = new ValueRange(2.5f, 6f),
-                        Size = new ValueRange(0.006f, 0.011f),
+                        Lifetime = new ValueRange(0.1f, 0.24f),
+                        Speed = new ValueRange(3f, 7f),
+                        Size = new ValueRange(0.007f, 0.013f),
                         StartColor = new ColorRange(
-                            new Vector4(1f, 0.97f, 0.8f, 1f),
-                            new Vector4(1f, 0.7f, 0.3f, 1f)
+                            new Vector4(1.5f, 1.35f, 1f, 1f),
+                            new Vector4(1.5f, 1f, 0.5f, 1f)
                         ),
-                        ColorOverLife = Gradient.FadeOut(new Vector4(1f, 0.55f, 0.15f, 1f)),
+                        ColorOverLife = Sparks.Cooling,
+                        GravityModifier = 0.8f,
+                        Drag = 2f,
                         RenderMode = ParticleRenderMode.StretchedBillboard,
                         LengthScale = 1f,
-                        SpeedScale = 0.025f,
+                        SpeedScale = 0.03f,
                         Shape = ParticleShape.Cone(42f),
                         Space = SimulationSpace.World,
                         Blend = ParticleBlend.Additive,
