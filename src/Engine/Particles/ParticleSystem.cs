@@ -22,6 +22,39 @@ public sealed class ParticleSystem : Component
     private bool emitting;
     private bool firstStep;
 
+    public ParticleSystem() { }
+
+    /// <summary>
+    /// A one-off: these <paramref name="bursts"/> and no more, left in the world where they were
+    /// thrown as whatever threw them moves on. It does not loop, has no steady rate, runs long
+    /// enough for its last burst and has room for its particles alone.
+    /// </summary>
+    public ParticleSystem(params ReadOnlySpan<ParticleBurst> bursts)
+    {
+        Looping = false;
+        Rate = 0f;
+        Space = SimulationSpace.World;
+        Bursts = bursts.ToArray();
+        var count = 0;
+        var last = 0f;
+        foreach (var burst in bursts)
+        {
+            var cycles = Math.Max(1, burst.Cycles);
+            count += burst.Count * cycles;
+            last = MathF.Max(last, burst.Time + (cycles - 1) * burst.Interval);
+        }
+        MaxParticles = count;
+        Duration = last + OneOffTail;
+    }
+
+    /// <summary>A one-off of <paramref name="burst"/> particles at once.</summary>
+    public ParticleSystem(int burst)
+        : this(new ParticleBurst(0f, burst)) { }
+
+    // How long a one-off's cycle runs past its last burst: any time at all, since nothing is
+    // emitted in it, but a burst must fall inside its cycle.
+    private const float OneOffTail = 0.1f;
+
     public float Duration { get; init; } = 5f;
 
     public bool Looping { get; init; } = true;

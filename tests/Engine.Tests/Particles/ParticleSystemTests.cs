@@ -231,6 +231,27 @@ public sealed class ParticleSystemTests : IDisposable
     }
 
     [Fact]
+    public void A_one_off_emits_each_of_its_bursts_once_and_has_room_for_them_all()
+    {
+        var blast = new SceneObject("Blast").Add(
+            new ParticleSystem(
+                new ParticleBurst(0f, 4),
+                new ParticleBurst(0.3f, 2, Cycles: 3, Interval: 0.2f)
+            )
+            {
+                Lifetime = 5f,
+                Speed = 0f,
+                Shape = ParticleShape.Point,
+            }
+        );
+
+        Frames(15);
+
+        Assert.Equal(10, blast.ParticleCount);
+        Assert.False(blast.IsEmitting);
+    }
+
+    [Fact]
     public void Emitting_and_moving_particles_allocates_nothing_once_the_buffers_are_grown()
     {
         // Short cycles, so every frame measured is emitting bursts and a rate and killing particles.

@@ -26,15 +26,10 @@ public static class BarrelBlast
         Layer(
             root,
             "Flash",
-            new ParticleSystem
+            new ParticleSystem(burst: 2)
             {
-                Duration = 0.1f,
-                Looping = false,
-                Rate = 0f,
-                Space = SimulationSpace.World,
                 Texture = sheet,
                 Sheet = EffectSheet.Grid,
-                Bursts = [new ParticleBurst(0f, 2)],
                 Lifetime = new ValueRange(0.08f, 0.14f),
                 Speed = 0f,
                 Size = new ValueRange(2.2f, 2.8f),
@@ -53,15 +48,10 @@ public static class BarrelBlast
         Layer(
             root,
             "Core",
-            new ParticleSystem
+            new ParticleSystem(burst: 4)
             {
-                Duration = 0.1f,
-                Looping = false,
-                Rate = 0f,
-                Space = SimulationSpace.World,
                 Texture = sheet,
                 Sheet = EffectSheet.Grid,
-                Bursts = [new ParticleBurst(0f, 4)],
                 Lifetime = new ValueRange(0.35f, 0.55f),
                 Speed = new ValueRange(0.3f, 1f),
                 Size = new ValueRange(1.1f, 1.6f),
@@ -87,15 +77,10 @@ public static class BarrelBlast
         Layer(
             root,
             "Billows",
-            new ParticleSystem
+            new ParticleSystem(new ParticleBurst(0f, 18), new ParticleBurst(0.06f, 8))
             {
-                Duration = 0.1f,
-                Looping = false,
-                Rate = 0f,
-                Space = SimulationSpace.World,
                 Texture = sheet,
                 Sheet = EffectSheet.Grid,
-                Bursts = [new ParticleBurst(0f, 18), new ParticleBurst(0.06f, 8)],
                 Lifetime = new ValueRange(0.35f, 0.7f),
                 Speed = new ValueRange(0.8f, 3.6f),
                 Size = new ValueRange(0.7f, 1.3f),
@@ -123,15 +108,10 @@ public static class BarrelBlast
         Layer(
             root,
             "Sparks",
-            new ParticleSystem
+            new ParticleSystem(burst: 30)
             {
-                Duration = 0.1f,
-                Looping = false,
-                Rate = 0f,
-                Space = SimulationSpace.World,
                 Texture = sheet,
                 Sheet = EffectSheet.Grid,
-                Bursts = [new ParticleBurst(0f, 30)],
                 Lifetime = new ValueRange(0.6f, 1.5f),
                 Speed = new ValueRange(6f, 14f),
                 Size = new ValueRange(0.06f, 0.1f),
@@ -151,15 +131,10 @@ public static class BarrelBlast
         Layer(
             root,
             "Debris",
-            new ParticleSystem
+            new ParticleSystem(burst: 18)
             {
-                Duration = 0.1f,
-                Looping = false,
-                Rate = 0f,
-                Space = SimulationSpace.World,
                 Texture = sheet,
                 Sheet = EffectSheet.Grid,
-                Bursts = [new ParticleBurst(0f, 18)],
                 Lifetime = new ValueRange(0.8f, 1.4f),
                 Speed = new ValueRange(4f, 9f),
                 Size = new ValueRange(0.06f, 0.16f),
@@ -182,15 +157,10 @@ public static class BarrelBlast
         var smoke = Layer(
             root,
             "Smoke",
-            new ParticleSystem
+            new ParticleSystem(new ParticleBurst(0.08f, 10), new ParticleBurst(0.3f, 6))
             {
-                Looping = false,
-                Rate = 0f,
-                Space = SimulationSpace.World,
                 Texture = sheet,
                 Sheet = EffectSheet.Grid,
-                Duration = 0.6f,
-                Bursts = [new ParticleBurst(0.08f, 10), new ParticleBurst(0.3f, 6)],
                 Lifetime = new ValueRange(1.8f, 2.8f),
                 Speed = new ValueRange(0.6f, 1.8f),
                 Size = new ValueRange(0.8f, 1.3f),

@@ -99,12 +99,8 @@ public static class BloodBursts
         // The big drops fall longest, so they are the root whose end sends the burst home.
         var root = new SceneObject(name);
         root.Add(
-            new ParticleSystem
+            new ParticleSystem(burst: spray.Drops)
             {
-                Looping = false,
-                Duration = 0.1f,
-                Rate = 0f,
-                Bursts = [new ParticleBurst(0f, spray.Drops)],
                 Lifetime = new ValueRange(0.5f, 0.95f),
                 Speed = new ValueRange(spray.Speed * 0.3f, spray.Speed),
                 Size = new ValueRange(spray.Size * 0.3f, spray.Size),
@@ -112,9 +108,7 @@ public static class BloodBursts
                 ColorOverLife = Hold(Vector4.One, 0.7f),
                 GravityModifier = 1f,
                 Drag = 0.6f,
-                Space = SimulationSpace.World,
                 Shape = ParticleShape.Cone(spray.Spread, 0.03f),
-                MaxParticles = spray.Drops,
                 RenderMode = ParticleRenderMode.StretchedBillboard,
                 LengthScale = 1.2f,
                 SpeedScale = 0.025f,
@@ -128,12 +122,8 @@ public static class BloodBursts
         Layer(
             root,
             "Droplets",
-            new ParticleSystem
+            new ParticleSystem(burst: spray.Drops)
             {
-                Looping = false,
-                Duration = 0.1f,
-                Rate = 0f,
-                Bursts = [new ParticleBurst(0f, spray.Drops)],
                 Lifetime = new ValueRange(0.3f, 0.6f),
                 Speed = new ValueRange(spray.Speed * 0.4f, spray.Speed * 1.3f),
                 Size = new ValueRange(spray.Size * 0.15f, spray.Size * 0.35f),
@@ -141,9 +131,7 @@ public static class BloodBursts
                 ColorOverLife = Hold(Vector4.One, 0.6f),
                 GravityModifier = 1f,
                 Drag = 2f,
-                Space = SimulationSpace.World,
                 Shape = ParticleShape.Cone(spray.Spread * 1.3f, 0.03f),
-                MaxParticles = spray.Drops,
                 Texture = EffectSheet.Texture,
                 Sheet = EffectSheet.Grid,
                 Tiles = EffectSheet.Drop,
@@ -153,12 +141,8 @@ public static class BloodBursts
         Layer(
             root,
             "Clot",
-            new ParticleSystem
+            new ParticleSystem(burst: 2)
             {
-                Looping = false,
-                Duration = 0.1f,
-                Rate = 0f,
-                Bursts = [new ParticleBurst(0f, 2)],
                 Lifetime = new ValueRange(0.15f, 0.3f),
                 Speed = new ValueRange(0.1f, 0.4f),
                 Size = new ValueRange(spray.Size * 1.6f, spray.Size * 2.6f),
@@ -166,9 +150,7 @@ public static class BloodBursts
                 StartColor = new ColorRange(Clot, Dark),
                 ColorOverLife = Hold(Vector4.One, 0.5f),
                 SizeOverLife = Curve.Linear(0f, 0.6f, 1f, 1.2f),
-                Space = SimulationSpace.World,
                 Shape = ParticleShape.Cone(20f, 0.01f),
-                MaxParticles = 2,
                 Texture = EffectSheet.Texture,
                 Sheet = EffectSheet.Grid,
                 Tiles = EffectSheet.Chunk,
@@ -179,12 +161,8 @@ public static class BloodBursts
         Layer(
             root,
             "Mist",
-            new ParticleSystem
+            new ParticleSystem(burst: spray.Puffs)
             {
-                Looping = false,
-                Duration = 0.1f,
-                Rate = 0f,
-                Bursts = [new ParticleBurst(0f, spray.Puffs)],
                 Lifetime = new ValueRange(spray.Hang * 0.55f, spray.Hang),
                 Speed = new ValueRange(0.4f, spray.Speed * 0.6f),
                 Size = new ValueRange(spray.PuffSize * 0.6f, spray.PuffSize),
@@ -194,9 +172,7 @@ public static class BloodBursts
                 SizeOverLife = Curve.Smooth(0f, 0.6f, 1f, 1.8f),
                 GravityModifier = 0.05f,
                 Drag = 4f,
-                Space = SimulationSpace.World,
                 Shape = ParticleShape.Cone(spray.Spread, 0.03f),
-                MaxParticles = spray.Puffs,
                 Texture = EffectSheet.Texture,
                 Sheet = EffectSheet.Grid,
                 Tiles = EffectSheet.Smoke,
@@ -207,12 +183,8 @@ public static class BloodBursts
             Layer(
                 root,
                 "Gobbets",
-                new ParticleSystem
+                new ParticleSystem(burst: spray.Gobbets)
                 {
-                    Looping = false,
-                    Duration = 0.1f,
-                    Rate = 0f,
-                    Bursts = [new ParticleBurst(0f, spray.Gobbets)],
                     Lifetime = new ValueRange(0.6f, 0.95f),
                     Speed = new ValueRange(spray.Speed * 0.4f, spray.Speed * 0.9f),
                     Size = new ValueRange(spray.Size * 0.5f, spray.Size * 1.3f),
@@ -221,9 +193,7 @@ public static class BloodBursts
                     StartColor = new ColorRange(Flesh * new Vector4(0.6f, 0.6f, 0.6f, 1f), Flesh),
                     ColorOverLife = Hold(Vector4.One, 0.8f),
                     GravityModifier = 1.3f,
-                    Space = SimulationSpace.World,
                     Shape = ParticleShape.Cone(spray.Spread * 0.6f, 0.05f),
-                    MaxParticles = spray.Gobbets,
                     Texture = EffectSheet.Texture,
                     Sheet = EffectSheet.Grid,
                     Tiles = EffectSheet.Chunk,

@@ -27,12 +27,8 @@ public static class SurfaceImpacts
             {
                 var root = new SceneObject("ImpactConcrete");
                 root.Add(
-                    new ParticleSystem
+                    new ParticleSystem(burst: 16)
                     {
-                        Looping = false,
-                        Duration = 0.1f,
-                        Rate = 0f,
-                        Bursts = [new ParticleBurst(0f, 16)],
                         Lifetime = new ValueRange(0.35f, 0.7f),
                         Speed = new ValueRange(1.3f, 3.2f),
                         Size = new ValueRange(0.03f, 0.07f),
@@ -45,9 +41,7 @@ public static class SurfaceImpacts
                         ),
                         ColorOverLife = BloodBursts.Hold(Vector4.One, 0.7f),
                         GravityModifier = 1.2f,
-                        Space = SimulationSpace.World,
                         Shape = ParticleShape.Cone(40f, 0.03f),
-                        MaxParticles = 16,
                         Texture = EffectSheet.Texture,
                         Sheet = EffectSheet.Grid,
                         Tiles = EffectSheet.Chip,
@@ -71,12 +65,8 @@ public static class SurfaceImpacts
             {
                 var root = new SceneObject("ImpactMetal");
                 root.Add(
-                    new ParticleSystem
+                    new ParticleSystem(burst: 12)
                     {
-                        Looping = false,
-                        Duration = 0.1f,
-                        Rate = 0f,
-                        Bursts = [new ParticleBurst(0f, 12)],
                         Lifetime = new ValueRange(0.25f, 0.6f),
                         Speed = new ValueRange(3f, 8f),
                         Size = new ValueRange(0.045f, 0.075f),
@@ -88,9 +78,7 @@ public static class SurfaceImpacts
                         SpeedScale = 0.025f,
                         GravityModifier = 1.2f,
                         Drag = 1.2f,
-                        Space = SimulationSpace.World,
                         Shape = ParticleShape.Cone(50f, 0.02f),
-                        MaxParticles = 12,
                         Texture = EffectSheet.Texture,
                         Sheet = EffectSheet.Grid,
                         Tiles = EffectSheet.Spark,
@@ -100,12 +88,8 @@ public static class SurfaceImpacts
                 BloodBursts.Layer(
                     root,
                     "Flash",
-                    new ParticleSystem
+                    new ParticleSystem(burst: 2)
                     {
-                        Looping = false,
-                        Duration = 0.1f,
-                        Rate = 0f,
-                        Bursts = [new ParticleBurst(0f, 2)],
                         Lifetime = new ValueRange(0.06f, 0.11f),
                         Speed = 0f,
                         Size = new ValueRange(0.2f, 0.3f),
@@ -115,9 +99,7 @@ public static class SurfaceImpacts
                         ),
                         ColorOverLife = Gradient.FadeOut(Vector4.One),
                         Blend = ParticleBlend.Additive,
-                        Space = SimulationSpace.World,
                         Shape = ParticleShape.Sphere(0.02f),
-                        MaxParticles = 2,
                         Texture = EffectSheet.Texture,
                         Sheet = EffectSheet.Grid,
                         Tiles = EffectSheet.Soft,
@@ -138,12 +120,8 @@ public static class SurfaceImpacts
             {
                 var root = new SceneObject("ImpactWood");
                 root.Add(
-                    new ParticleSystem
+                    new ParticleSystem(burst: 14)
                     {
-                        Looping = false,
-                        Duration = 0.1f,
-                        Rate = 0f,
-                        Bursts = [new ParticleBurst(0f, 14)],
                         Lifetime = new ValueRange(0.4f, 0.75f),
                         Speed = new ValueRange(2f, 4.5f),
                         Size = new ValueRange(0.025f, 0.045f),
@@ -158,9 +136,7 @@ public static class SurfaceImpacts
                         LengthScale = 2.5f,
                         SpeedScale = 0.02f,
                         GravityModifier = 1.4f,
-                        Space = SimulationSpace.World,
                         Shape = ParticleShape.Cone(40f, 0.03f),
-                        MaxParticles = 14,
                         Texture = EffectSheet.Texture,
                         Sheet = EffectSheet.Grid,
                         Tiles = EffectSheet.Soft,
@@ -182,12 +158,8 @@ public static class SurfaceImpacts
             {
                 var root = new SceneObject("ImpactGlass");
                 root.Add(
-                    new ParticleSystem
+                    new ParticleSystem(burst: 16)
                     {
-                        Looping = false,
-                        Duration = 0.1f,
-                        Rate = 0f,
-                        Bursts = [new ParticleBurst(0f, 16)],
                         Lifetime = new ValueRange(0.55f, 0.95f),
                         Speed = new ValueRange(1.2f, 3.8f),
                         Size = new ValueRange(0.035f, 0.1f),
@@ -199,9 +171,7 @@ public static class SurfaceImpacts
                         ),
                         ColorOverLife = BloodBursts.Hold(Vector4.One, 0.75f),
                         GravityModifier = 1.3f,
-                        Space = SimulationSpace.World,
                         Shape = ParticleShape.Cone(50f, 0.05f),
-                        MaxParticles = 16,
                         Texture = EffectSheet.Texture,
                         Sheet = EffectSheet.Grid,
                         Tiles = EffectSheet.Shards,
@@ -212,12 +182,8 @@ public static class SurfaceImpacts
                 BloodBursts.Layer(
                     root,
                     "Glitter",
-                    new ParticleSystem
+                    new ParticleSystem(burst: 14)
                     {
-                        Looping = false,
-                        Duration = 0.1f,
-                        Rate = 0f,
-                        Bursts = [new ParticleBurst(0f, 14)],
                         Lifetime = new ValueRange(0.25f, 0.5f),
                         Speed = new ValueRange(2f, 5f),
                         Size = new ValueRange(0.012f, 0.03f),
@@ -229,9 +195,7 @@ public static class SurfaceImpacts
                         GravityModifier = 1f,
                         Drag = 1.5f,
                         Blend = ParticleBlend.Additive,
-                        Space = SimulationSpace.World,
                         Shape = ParticleShape.Cone(60f, 0.05f),
-                        MaxParticles = 14,
                         Texture = EffectSheet.Texture,
                         Sheet = EffectSheet.Grid,
                         Tiles = EffectSheet.Soft,
@@ -240,12 +204,8 @@ public static class SurfaceImpacts
                 BloodBursts.Layer(
                     root,
                     "Glints",
-                    new ParticleSystem
+                    new ParticleSystem(burst: 3)
                     {
-                        Looping = false,
-                        Duration = 0.1f,
-                        Rate = 0f,
-                        Bursts = [new ParticleBurst(0f, 3)],
                         Lifetime = new ValueRange(0.06f, 0.14f),
                         Speed = 0f,
                         Size = new ValueRange(0.07f, 0.13f),
@@ -255,9 +215,7 @@ public static class SurfaceImpacts
                         ),
                         ColorOverLife = Gradient.FadeOut(Vector4.One),
                         Blend = ParticleBlend.Additive,
-                        Space = SimulationSpace.World,
                         Shape = ParticleShape.Sphere(0.08f),
-                        MaxParticles = 3,
                         Texture = EffectSheet.Texture,
                         Sheet = EffectSheet.Grid,
                         Tiles = EffectSheet.Soft,
@@ -288,12 +246,8 @@ public static class SurfaceImpacts
     {
         var dust = new SceneObject("Dust", burst.Transform);
         dust.Add(
-            new ParticleSystem
+            new ParticleSystem(burst: 7)
             {
-                Looping = false,
-                Duration = 0.1f,
-                Rate = 0f,
-                Bursts = [new ParticleBurst(0f, 7)],
                 Lifetime = new ValueRange(0.7f, 1.2f),
                 Speed = new ValueRange(0.8f, 3f),
                 Size = new ValueRange(size * 0.45f, size * 0.8f),
@@ -311,9 +265,7 @@ public static class SurfaceImpacts
                 GravityModifier = -0.06f,
                 Drag = 4.5f,
                 Blend = ParticleBlend.Alpha,
-                Space = SimulationSpace.World,
                 Shape = ParticleShape.Cone(35f, 0.02f),
-                MaxParticles = 7,
                 Texture = EffectSheet.Texture,
                 Sheet = EffectSheet.Grid,
                 Tiles = EffectSheet.Smoke,

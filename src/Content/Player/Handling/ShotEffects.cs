@@ -59,12 +59,8 @@ public static class ShotEffects
                 // Thin hot streaks flung ahead out of the star, left behind as the gun kicks:
                 // round blobs the size of the petals were lost in the star they came out of.
                 flash.Add(
-                    new ParticleSystem
+                    new ParticleSystem(burst: 8)
                     {
-                        Duration = 0.06f,
-                        Looping = false,
-                        Rate = 0f,
-                        Bursts = [new ParticleBurst(0f, 8)],
                         Lifetime = new ValueRange(0.1f, 0.24f),
                         Speed = new ValueRange(3f, 7f),
                         Size = new ValueRange(0.007f, 0.013f),
@@ -79,9 +75,7 @@ public static class ShotEffects
                         LengthScale = 1f,
                         SpeedScale = 0.03f,
                         Shape = ParticleShape.Cone(42f),
-                        Space = SimulationSpace.World,
                         Blend = ParticleBlend.Additive,
-                        MaxParticles = 8,
                     }
                 );
                 // The star and the tongue give the flash its shape; the sparks only scatter from it.
@@ -124,12 +118,8 @@ public static class ShotEffects
     /// joins the sparks' and the glow's draw.
     /// </summary>
     private static ParticleSystem MuzzleSmoke() =>
-        new()
+        new(burst: 3)
         {
-            Duration = 0.06f,
-            Looping = false,
-            Rate = 0f,
-            Bursts = [new ParticleBurst(0f, 3)],
             Lifetime = new ValueRange(0.3f, 0.45f),
             Speed = new ValueRange(0.2f, 0.5f),
             Size = new ValueRange(0.07f, 0.11f),
@@ -141,9 +131,7 @@ public static class ShotEffects
             ColorOverLife = Gradient.FadeOut(Vector4.One),
             SizeOverLife = Curve.Linear(0f, 0.6f, 1f, 2f),
             Shape = ParticleShape.Cone(30f, 0.01f),
-            Space = SimulationSpace.World,
             Blend = ParticleBlend.Additive,
-            MaxParticles = 4,
         };
 
     /// <summary>A casing of the gun's own round when it has one to show, else a short brass tube.</summary>
