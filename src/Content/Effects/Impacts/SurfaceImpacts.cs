@@ -85,25 +85,17 @@ public static class SurfaceImpacts
                     }
                 );
                 root.Add(new PooledParticles());
-                BloodBursts.Layer(
+                Glints(
                     root,
                     "Flash",
-                    new ParticleSystem(burst: 2)
-                    {
-                        Lifetime = new ValueRange(0.06f, 0.11f),
-                        Speed = 0f,
-                        Size = new ValueRange(0.2f, 0.3f),
-                        StartColor = new ColorRange(
-                            new Vector4(1f, 0.8f, 0.5f, 1f),
-                            new Vector4(1f, 0.95f, 0.8f, 1f)
-                        ),
-                        ColorOverLife = Gradient.FadeOut(Vector4.One),
-                        Blend = ParticleBlend.Additive,
-                        Shape = ParticleShape.Sphere(0.02f),
-                        Texture = EffectSheet.Texture,
-                        Sheet = EffectSheet.Grid,
-                        Tiles = EffectSheet.Soft,
-                    }
+                    2,
+                    new ValueRange(0.06f, 0.11f),
+                    new ValueRange(0.2f, 0.3f),
+                    new ColorRange(
+                        new Vector4(1f, 0.8f, 0.5f, 1f),
+                        new Vector4(1f, 0.95f, 0.8f, 1f)
+                    ),
+                    0.02f
                 );
                 return root;
             }
@@ -201,25 +193,14 @@ public static class SurfaceImpacts
                         Tiles = EffectSheet.Soft,
                     }
                 );
-                BloodBursts.Layer(
+                Glints(
                     root,
                     "Glints",
-                    new ParticleSystem(burst: 3)
-                    {
-                        Lifetime = new ValueRange(0.06f, 0.14f),
-                        Speed = 0f,
-                        Size = new ValueRange(0.07f, 0.13f),
-                        StartColor = new ColorRange(
-                            new Vector4(0.85f, 0.93f, 1f, 1f),
-                            new Vector4(1f, 1f, 1f, 1f)
-                        ),
-                        ColorOverLife = Gradient.FadeOut(Vector4.One),
-                        Blend = ParticleBlend.Additive,
-                        Shape = ParticleShape.Sphere(0.08f),
-                        Texture = EffectSheet.Texture,
-                        Sheet = EffectSheet.Grid,
-                        Tiles = EffectSheet.Soft,
-                    }
+                    3,
+                    new ValueRange(0.06f, 0.14f),
+                    new ValueRange(0.07f, 0.13f),
+                    new ColorRange(new Vector4(0.85f, 0.93f, 1f, 1f), Vector4.One),
+                    0.08f
                 );
                 return root;
             }
@@ -273,6 +254,34 @@ public static class SurfaceImpacts
         );
         return burst;
     }
+
+    /// <summary>Blinks of light about the hit, there for a few frames and gone.</summary>
+    private static void Glints(
+        SceneObject root,
+        string name,
+        int count,
+        ValueRange lifetime,
+        ValueRange size,
+        ColorRange colour,
+        float spread
+    ) =>
+        BloodBursts.Layer(
+            root,
+            name,
+            new ParticleSystem(burst: count)
+            {
+                Lifetime = lifetime,
+                Speed = 0f,
+                Size = size,
+                StartColor = colour,
+                ColorOverLife = Gradient.FadeOut(Vector4.One),
+                Blend = ParticleBlend.Additive,
+                Shape = ParticleShape.Sphere(spread),
+                Texture = EffectSheet.Texture,
+                Sheet = EffectSheet.Grid,
+                Tiles = EffectSheet.Soft,
+            }
+        );
 
     // Kinds share templates and so pools; the preload fills each once. A hole outlives its dust,
     // so a long burst would keep growing the pool: past the cap the oldest hole is taken back.
