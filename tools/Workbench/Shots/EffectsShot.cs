@@ -14,7 +14,7 @@ namespace Cordon.Workbench.Shots;
 
 /// <summary>
 /// Every effect the game spawns by type in a grid against a wall at dusk, a moment after each
-/// starts and again as it fades: each cell one template of a type, in the order the JSON lines
+/// starts and twice more as it fades: each cell one template of a type, in the order the JSON lines
 /// name them, left to right and top to bottom. Seen close, then again from across the street,
 /// where a fight sees them. The barrel's blast has a picture of its own.
 /// </summary>
@@ -55,6 +55,8 @@ internal static class EffectsShot
         [
             Path.Combine(folder, $"{name}-start.png"),
             Path.Combine(folder, $"{name}-fade.png"),
+            // A quarter of a second in, where a spark's arc bends and its glow reddens.
+            Path.Combine(folder, $"{name}-late.png"),
         ];
         ShotWindow.Moments(
             files,

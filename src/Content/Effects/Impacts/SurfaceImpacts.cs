@@ -230,8 +230,10 @@ public static class SurfaceImpacts
             new ParticleSystem(burst: 7)
             {
                 Lifetime = new ValueRange(0.7f, 1.2f),
-                Speed = new ValueRange(0.8f, 3f),
-                Size = new ValueRange(size * 0.45f, size * 0.8f),
+                // Close in speed and born broad, so the puffs run together into one cloud
+                // rather than a string of beads.
+                Speed = new ValueRange(0.6f, 2.2f),
+                Size = new ValueRange(size * 0.6f, size * 0.9f),
                 StartRotation = new ValueRange(0f, 360f),
                 Spin = new ValueRange(-60f, 60f),
                 StartColor = new ColorRange(colour, colour * new Vector4(1.2f, 1.2f, 1.2f, 0.8f)),
@@ -242,7 +244,7 @@ public static class SurfaceImpacts
                     new GradientKey(0.6f, new Vector4(1.05f, 1.05f, 1.05f, 0.35f)),
                     new GradientKey(1f, new Vector4(1.1f, 1.1f, 1.1f, 0f))
                 ),
-                SizeOverLife = Curve.Smooth(0f, 0.6f, 1f, 2.4f),
+                SizeOverLife = Curve.Smooth(0f, 0.7f, 1f, 2.2f),
                 GravityModifier = -0.06f,
                 Drag = 4.5f,
                 Blend = ParticleBlend.Alpha,
