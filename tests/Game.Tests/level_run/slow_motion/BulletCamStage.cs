@@ -116,16 +116,25 @@ internal sealed class BulletCamStage : IDisposable
 
     /// <summary>
     /// A sniper's shot at the head of the zombie nearest the crosshair: a finger down in the
-    /// middle, held past the minimum, lifted.
+    /// middle, held past the minimum with the crosshair kept on the head, lifted. The rifle fires
+    /// as the finger lifts, and in the third of a second it was held a limping walker's head swings
+    /// further aside with his step than its own width: aimed only as the finger went down, the
+    /// round passed beside it. Without <paramref name="atHead"/>, fired wherever the camera looks.
     /// </summary>
-    public void Shoot()
+    public void Shoot(bool atHead = true)
     {
-        if (ZombieNearestTheCrosshair() is { } zombie)
-            AimAtHead(zombie);
+        var zombie = atHead ? ZombieNearestTheCrosshair() : null;
         var input = InputState.Of(Host.Runtime);
         var middle = new Vector2(960f, 540f);
         input.PointerDown(0, middle);
-        Host.RunFrames(20);
+        for (var frame = 0; frame < 20; frame++)
+        {
+            if (zombie is not null)
+                AimAtHead(zombie);
+            Host.RunFrames(1);
+        }
+        if (zombie is not null)
+            AimAtHead(zombie);
         input.PointerUp(0, middle);
         Host.RunFrames(1);
     }

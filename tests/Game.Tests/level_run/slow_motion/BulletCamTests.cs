@@ -2,6 +2,7 @@ using System.Numerics;
 using _project.Enemies;
 using _project.Game.SlowMotion;
 using Cordon.Content.Scenes.Main;
+using Cordon.Engine.Animation;
 using Cordon.Engine.Loop;
 using Cordon.Engine.Objects;
 
@@ -121,7 +122,7 @@ public sealed class BulletCamTests
                 Vector3.UnitX,
                 -1f
             );
-            stage.Shoot();
+            stage.Shoot(atHead: false);
             stage.Seconds(1f);
             Assert.NotNull(stage.BulletCam.LastLaunch);
         }
@@ -199,11 +200,48 @@ public sealed class BulletCamTests
         Assert.Empty(heard);
 
         // Onto the other one's head once the rifle has cycled and the first shot's kick has left
-        // the aim. A walker's head and arms swing with his gait, so the first shot there need not
-        // kill: what counts is that the one that does plays the bullet cam.
+        // the aim: the one shot there kills him and plays the bullet cam.
         Assert.True(stage.Host.RunUntil(() => stage.HeldGun.CanShoot, 600));
         stage.AimAtHead(zombies[1], settle: true);
-        Assert.True(stage.ShootUntilTheBulletCamPlays() > 0, Log(stage));
+        Assert.Equal(1, stage.ShootUntilTheBulletCamPlays(most: 1));
         Assert.True(zombies[1].IsAlive);
+        Assert.True(stage.Host.RunUntil(() => zombies[1].IsDead, 600), Log(stage));
+    }
+
+    [Theory]
+    [InlineData("Limp", 0)]
+    [InlineData("Limp", 10)]
+    [InlineData("Limp", 20)]
+    [InlineData("Limp", 30)]
+    [InlineData("Limp", 40)]
+    [InlineData("Limp", 50)]
+    [InlineData("Shamble", 0)]
+    [InlineData("Shamble", 20)]
+    [InlineData("Shamble", 40)]
+    public void A_shot_released_on_a_walkers_head_kills_him_at_any_step_of_his_gait(
+        string gait,
+        int frames
+    )
+    {
+        // Each walker draws his gait as he rises; of a few side by side, one limps and the rest
+        // shamble. A limp throws the head aside further than its own width within a step.
+        using var stage = new BulletCamStage(
+            [.. new[] { -6f, -2f, 2f, 6f }.Select(x => (EDedidiId.BOY, new Vector3(x, 0f, 30f)))],
+            _project.Player.Actor.ELevelType.None
+        );
+        stage.Start();
+        var zombie = stage.Checkpoint.DedidiCounter.ActiveDedidis.First(zombie =>
+            zombie.Owner.GetComponentInChildren<DedidiAnimation>()!.Animator.Controller
+                is AnimatorOverrides walk
+            && walk.Name.EndsWith(gait, StringComparison.Ordinal)
+        );
+        stage.Host.RunFrames(frames);
+
+        Assert.True(stage.Host.RunUntil(() => stage.HeldGun.CanShoot, 600));
+        stage.AimAtHead(zombie);
+        stage.Shoot();
+        stage.Seconds(0.5f);
+
+        Assert.True(zombie.IsDead, Log(stage));
     }
 }
