@@ -13,7 +13,7 @@ public enum StockKind
     /// <summary>A wire loop folded or slid along the receiver.</summary>
     Wire,
 
-    /// <summary>A sporting butt with a hole behind the grip for the thumb and a cheek riser on its comb.</summary>
+    /// <summary>A target butt with a hole behind the grip for the thumb, a cheek riser on its comb and its middle cut open.</summary>
     Thumbhole,
 
     /// <summary>A buffer tube with a moulded butt slid along it, its cheek weld flat on top.</summary>

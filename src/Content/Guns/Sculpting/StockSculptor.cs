@@ -56,6 +56,16 @@ internal static class StockSculptor
             top
             - 0.004f
             + (heel + 0.005f - (top - 0.004f)) * (back + 0.01f - z) / (back + 0.01f - butt);
+        // Halfway between the comb and the line of the toe.
+        float Midline(float z) =>
+            (
+                Comb(z)
+                + heel
+                - 0.115f
+                + (d.BoreHeight - 0.03f - wrist - heel + 0.115f)
+                    * (z - butt)
+                    / (back - 0.06f - butt)
+            ) / 2f;
         if (thumbhole)
             stock = stock
                 .SmoothSubtract(
@@ -84,6 +94,16 @@ internal static class StockSculptor
                         )
                         .Paint(material),
                     0.004f
+                )
+                // The butt cut open behind the riser, a frame of comb, toe and pad round a
+                // lightening hole: a target stock, where a hunter's butt is solid wood.
+                .SmoothSubtract(
+                    Shape.Capsule(
+                        V(0, Midline(back - 0.135f), back - 0.135f),
+                        V(0, Midline(butt + 0.06f), butt + 0.06f),
+                        0.024f
+                    ),
+                    0.006f
                 );
         if (d.Stock == StockKind.Sporter)
             stock = stock
@@ -124,6 +144,9 @@ internal static class StockSculptor
                 0.0175f,
                 0.006f
             )
+            // Cut to the butt's own outline: the stock rounds off at its toe, and a pad left
+            // square hung below it like a paddle.
+            .Intersect(stock.Move(V(0, 0, -0.02f)))
             .Paint(GunPalette.Rubber);
         return stock.SmoothUnion(pad, 0.002f);
     }
