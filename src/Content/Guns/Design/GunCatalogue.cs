@@ -136,43 +136,45 @@ public static class GunCatalogue
             .Sighted(SightKind.Scope);
 
     /// <summary>
-    /// The old service rifle, scoped: one stock from butt to gas cylinder with the box magazine
-    /// through it, moulded in olive fibreglass as the issue stocks were, a cover over the barrel,
-    /// a pronged flash hider and a short scope.
+    /// The old service rifle, scoped: one stock from butt to gas cylinder with the deep twenty-round
+    /// box through it, moulded in olive fibreglass as the issue stocks were, its butt dropping
+    /// well below the bore, a cover over the short barrel, a pronged flash hider and a short scope.
     /// </summary>
     public static GunDesign M1a { get; } =
         HuntingRifle
             .Variant(EWeaponId.M1A, furniture: Furniture.Olive)
             .Receiver(height: 0.052f)
-            .Barrel(length: 0.38f, muzzle: MuzzleKind.FlashHider)
+            .Barrel(length: 0.34f, muzzle: MuzzleKind.FlashHider)
             .Handguard(length: 0.28f, radius: 0.022f, fullStock: true, gasTube: true)
-            .Stocked(StockKind.Solid, length: 0.29f, drop: 0.07f)
-            .Fed(MagazineKind.Straight, depth: 0.12f, at: 0.06f)
+            .Stocked(StockKind.Solid, length: 0.29f, drop: 0.085f)
+            .Fed(MagazineKind.Straight, depth: 0.15f, at: 0.06f)
             .Sighted(length: 0.24f, radius: 0.017f);
 
     /// <summary>
-    /// A heavy-barrelled marksman's rifle: a thumbhole stock with a cheek riser, a slotted tube
-    /// round the barrel, a suppressor, a big scope and a bipod.
+    /// A short, heavy-barrelled marksman's rifle: a target stock with a thumbhole, a cheek riser
+    /// and its butt cut open, a slotted tube round the barrel, a long suppressor, a big scope, a
+    /// box magazine and a bipod.
     /// </summary>
     public static GunDesign Marksman { get; } =
         HuntingRifle
             .Variant(EWeaponId.HW_SNIPERRIFLE_01, furniture: Furniture.Polymer)
-            .Barrel(length: 0.4f, radius: 0.011f, muzzle: MuzzleKind.Suppressor)
+            .Barrel(length: 0.3f, radius: 0.011f, muzzle: MuzzleKind.Suppressor)
             .Handguard(length: 0.3f, radius: 0.024f, vented: true, bipod: true)
-            .Stocked(StockKind.Thumbhole, drop: 0.045f)
-            .Fed(MagazineKind.Straight, depth: 0.09f, at: 0.05f, width: 0.03f)
+            .Stocked(StockKind.Thumbhole, drop: 0.075f)
+            .Fed(MagazineKind.Straight, depth: 0.12f, at: 0.05f, width: 0.03f)
             .Sighted(length: 0.36f, radius: 0.025f);
 
     /// <summary>
-    /// An anti-materiel rifle in black: a great brake on a fat barrel, a railed, slotted tube, a
-    /// long railed body, a fat magazine and a steel skeleton butt with a rear monopod.
+    /// An anti-materiel rifle in black: a great brake on a fat barrel, a railed, slotted tube with
+    /// a bipod folded under it, a long railed body, a fat magazine and a steel skeleton butt with
+    /// a rear monopod.
     /// </summary>
     public static GunDesign AntiMateriel { get; } =
         HuntingRifle
             .Variant(EWeaponId.HW_SNIPERRIFLE_02, furniture: Furniture.Polymer)
             .Receiver(front: 0.22f, height: 0.065f, width: 0.036f)
             .Barrel(length: 0.42f, radius: 0.013f, muzzle: MuzzleKind.Brake)
-            .Handguard(length: 0.2f, radius: 0.027f, railed: true, vented: true)
+            .Handguard(length: 0.2f, radius: 0.027f, railed: true, vented: true, bipod: true)
             .Stocked(StockKind.Skeleton, drop: 0.03f)
             .Fed(MagazineKind.Straight, depth: 0.11f, at: 0.07f, width: 0.04f)
             .Sighted(length: 0.32f, radius: 0.026f);
