@@ -27,11 +27,13 @@ public sealed class GunIconTests(GunsFixture guns) : IClassFixture<GunsFixture>
     {
         // Guns built on one base drift into one shape: the hunting rifle and the scoped service
         // rifle, with one wooden butt, forend and scope between them, came out with icons near
-        // three quarters the same; the most alike of any other two share under three fifths.
+        // three quarters the same. The sniper's catalogue shows its four side by side, all long
+        // and scoped, so they are held further apart: there they once shared near three fifths.
         var guns = await Task.WhenAll(
             GunCatalogue.All.Select(async design =>
                 (
                     design.Id,
+                    design.Catalogue,
                     Outline: GunIcon.Coverage(await new GunModel(design).BuildAsync(), 128, 48)
                 )
             )
@@ -40,8 +42,11 @@ public sealed class GunIconTests(GunsFixture guns) : IClassFixture<GunsFixture>
         for (var b = a + 1; b < guns.Length; b++)
         {
             var overlap = Overlap(guns[a].Outline, guns[b].Outline);
+            var snipers =
+                guns[a].Catalogue == GunCatalogue.Snipers
+                && guns[b].Catalogue == GunCatalogue.Snipers;
             Assert.True(
-                overlap < 0.65f,
+                overlap < (snipers ? 0.5f : 0.65f),
                 $"the icons of {guns[a].Id} and {guns[b].Id} are {overlap:P0} the same shape"
             );
         }
