@@ -123,6 +123,30 @@ internal static class StockSculptor
                     ),
                     0.016f
                 )
+                // A hunter's grip is the stock's own wrist: its belly runs down the grip's back
+                // instead of stopping short of it, leaving a grip that hung off a plank.
+                .SmoothUnion(
+                    Furnished(
+                        Prism(
+                                [
+                                    new(back - 0.07f, d.BoreHeight - 0.032f - wrist),
+                                    new(back + 0.01f, d.BoreHeight - 0.05f),
+                                    new(-0.02f, -0.006f),
+                                    new(-0.04f, -0.066f),
+                                    new(-0.062f, -0.07f),
+                                ],
+                                0.0145f,
+                                0.006f
+                            )
+                            // Hollowed under the wrist, so the belly sweeps down into the grip.
+                            .SmoothSubtract(
+                                Shape.Ellipsoid(V(0, -0.078f, -0.115f), V(0.05f, 0.04f, 0.055f)),
+                                0.008f
+                            ),
+                        material
+                    ),
+                    0.012f
+                )
                 // The cheek piece swells out of the left flank, where the held view meets it.
                 .SmoothUnion(
                     Furnished(
