@@ -142,6 +142,7 @@ public sealed class BodyModel
     {
         var mesh = ModelBuilder.Build(Recipe);
         mesh = mesh with { Skin = JawWeights.Apply(mesh, Rig, Kind) };
+        mesh = mesh with { Skin = TailWeights.Apply(mesh, Rig, Kind) };
         return Kind.Living
             ? LivingFace.AddTo(mesh, Rig)
             : GlowingEyes.AddTo(Finish.AddTo(mesh, Kind, Rig, Recipe.Shape), Rig, Kind);

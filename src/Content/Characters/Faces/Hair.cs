@@ -11,6 +11,9 @@ public enum HairStyle
     Thinning,
     Bob,
     Ponytail,
+
+    /// <summary>Drawn back off the face from a side parting into a low tail that hangs down the nape.</summary>
+    TiedBack,
     Cap,
     PeakedCap,
     Long,

@@ -17,6 +17,7 @@ internal static class HairSculptor
                 or HairStyle.Thinning
                 or HairStyle.Bob
                 or HairStyle.Ponytail
+                or HairStyle.TiedBack
                 or HairStyle.Long
                 or HairStyle.Bun;
 
@@ -60,12 +61,7 @@ internal static class HairSculptor
             Gloss = 0.2f,
             Rounded = 1f,
         };
-        var skull = Shape
-            .Ellipsoid(h.At(0, 0.12f, 0.01f), h.Of(new Vector3(0.097f, 0.118f, 0.11f)))
-            .SmoothUnion(
-                Shape.Ellipsoid(h.At(0, 0.14f, -0.03f), h.Of(new Vector3(0.09f, 0.1f, 0.09f))),
-                0.03f
-            );
+        var skull = h.Skull();
         var hairline = Shape.HalfSpace(h.At(0, 0.165f, 0.08f), new Vector3(0, -1f, 0.55f));
         var nape = Shape.HalfSpace(h.At(0, 0.075f, 0), new Vector3(0, -1f, -0.35f));
         // Broad, shallow clumps: short ones put waves in the hairline, which the simplifier kept as
@@ -111,6 +107,7 @@ internal static class HairSculptor
             // Straight to the shoulder blades and wider than the head: from behind and at a
             // distance the long hair is what tells her from the other women.
             HairStyle.Long => Long(h, skull, hairline, seed),
+            HairStyle.TiedBack => TiedBack(h, skull, seed),
             // A nurse's knot high on the crown, a round lump that stands out of her outline.
             HairStyle.Bun => skull
                 .Inflate(h.Of(0.015f))
@@ -194,6 +191,99 @@ internal static class HairSculptor
             h.Of(0.006f)
         );
         return shape.SmoothUnion(fringe, h.Of(0.012f)).SmoothSubtract(parting, h.Of(0.005f));
+    }
+
+    /// <summary>Where a tied-back tail is gathered and where its longest lock ends, in head coordinates.</summary>
+    public static readonly Vector3 TailRoot = new(0, 0.115f, -0.128f);
+    public static readonly Vector3 TailTip = new(0, -0.085f, -0.118f);
+
+    /// <summary>
+    /// A girl's hair drawn back off her face: a side parting, a swept fringe over one brow and a
+    /// loose lock at each temple for a ragged hairline, the ears bare under the sweep back, and a
+    /// tail gathered low at the back of the head, hanging down the nape in three locks of uneven
+    /// length. Cut off level round the brow and over the ears it read as a helmet; and tied high
+    /// on the crown, the tail stood out behind as a fin whenever she bowed her head.
+    /// </summary>
+    private static Shape TiedBack(HeadFrame h, Shape skull, int seed)
+    {
+        var dice = new SeededDice(seed + 45);
+        var side = dice.Next() < 0.5f ? -1f : 1f;
+        var shape = skull
+            .Inflate(h.Of(0.012f))
+            // The forehead and temples bare up to a rounded hairline, higher than a cap's rim.
+            .SmoothSubtract(
+                Shape.Ellipsoid(h.At(0, 0.06f, 0.1f), h.Of(new Vector3(0.088f, 0.142f, 0.1f))),
+                h.Of(0.008f)
+            )
+            // Swept up over the ears and behind them.
+            .SmoothSubtract(
+                Shape.Sphere(h.At(0.104f, 0.09f, 0.006f), h.Of(0.04f)).Mirror(),
+                h.Of(0.01f)
+            )
+            // Stopping at the sideburn in front and low on the nape behind.
+            .SmoothIntersect(
+                Shape.HalfSpace(h.At(0, 0.08f, 0), new Vector3(0, -1f, 0.4f)),
+                h.Of(0.008f)
+            );
+        var fringe = Shape
+            .Ellipsoid(
+                h.At(-0.02f * side, 0.192f, 0.106f),
+                h.Of(new Vector3(0.056f, 0.017f, 0.02f))
+            )
+            .TurnAbout(
+                h.At(-0.02f * side, 0.192f, 0.106f),
+                Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.38f * side)
+            );
+        // Each temple's loose lock hangs to the cheekbone, the parting's side a little longer.
+        for (var flank = -1f; flank <= 1f; flank += 2f)
+            shape = shape.SmoothUnion(
+                Shape.Tapered(
+                    h.At(0.074f * flank, 0.18f, 0.072f),
+                    h.Of(0.013f),
+                    h.At(0.087f * flank, flank == side ? 0.098f : 0.112f, 0.066f),
+                    h.Of(0.007f)
+                ),
+                h.Of(0.01f)
+            );
+        var gathered = Shape
+            .Tapered(
+                h.At(TailRoot.X, TailRoot.Y, TailRoot.Z),
+                h.Of(0.028f),
+                h.At(0, 0.045f, -0.14f),
+                h.Of(0.024f)
+            )
+            .SmoothUnion(
+                Shape.Tapered(
+                    h.At(0, 0.045f, -0.14f),
+                    h.Of(0.024f),
+                    h.At(0, -0.02f, -0.131f),
+                    h.Of(0.017f)
+                ),
+                h.Of(0.02f)
+            );
+        // Three locks out of its end, so it finishes in a ragged point and not a blunt club.
+        for (var i = -1; i <= 1; i++)
+        {
+            var end = i == 0 ? TailTip.Y : dice.Range(-0.065f, -0.05f);
+            gathered = gathered.SmoothUnion(
+                Shape.Tapered(
+                    h.At(0.006f * i, -0.005f, -0.132f),
+                    h.Of(0.011f),
+                    h.At(0.011f * i, end, TailTip.Z + 0.004f * MathF.Abs(i)),
+                    h.Of(0.005f)
+                ),
+                h.Of(0.008f)
+            );
+        }
+        var parting = Shape.Capsule(
+            h.At(0.03f * side, 0.222f, 0.09f),
+            h.At(0.024f * side, 0.25f, -0.02f),
+            h.Of(0.006f)
+        );
+        return shape
+            .SmoothUnion(fringe, h.Of(0.012f))
+            .SmoothSubtract(parting, h.Of(0.005f))
+            .SmoothUnion(gathered, h.Of(0.018f));
     }
 
     /// <summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cordon.Content.Modelling;
 using static Cordon.Content.Characters.RigBones;
 
 namespace Cordon.Content.Characters;
@@ -17,6 +18,15 @@ internal readonly record struct HeadFrame(Vector3 Origin, float Size)
     public float Of(float length) => length * Size;
 
     public Vector3 Of(Vector3 radii) => radii * Size;
+
+    /// <summary>The bare skull the face is carved from and the hair is grown over.</summary>
+    public Shape Skull() =>
+        Shape
+            .Ellipsoid(At(0, 0.12f, 0.01f), Of(new Vector3(0.097f, 0.118f, 0.11f)))
+            .SmoothUnion(
+                Shape.Ellipsoid(At(0, 0.14f, -0.03f), Of(new Vector3(0.09f, 0.1f, 0.09f))),
+                0.03f
+            );
 
     /// <summary>A world point back in head coordinates.</summary>
     public Vector3 Local(Vector3 point) => (point - Origin) / Size;

@@ -37,7 +37,7 @@ public static class Companions
                 NoseSize = 1.05f,
                 Soft = true,
             },
-            Hair = new(HairStyle.Ponytail, Rgba.Hex("#5A3420")),
+            Hair = new(HairStyle.TiedBack, Rgba.Hex("#5A3420")),
             Outfit = Wardrobe.Raincoat,
         };
 
