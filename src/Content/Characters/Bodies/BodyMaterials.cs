@@ -51,16 +51,16 @@ public static class BodyMaterials
             VariationScale = walker ? 0.07f : 0.05f,
             Mottle = UnderDusk(Rgba.Hex(kind.Living ? "#5E5068" : "#5C4450")),
             MottleAmount =
-                kind.Living ? 0.2f
+                kind.Living ? 0.1f
                 : walker ? 0.3f
                 : 0.26f,
             MottleScale = 0.07f,
             Hollows = walker ? SunkenHollows : null,
             HollowAmount = walker ? 0.85f : 0f,
             Stains = SkinStains.Of(kind),
-            // A walker's face is looked at from a step away, where even a share of the mesh's
+            // A walker's face and hers are looked at from a step away, where even a share of the mesh's
             // own slope lit its cheeks' few long triangles as panes.
-            Rounded = walker ? 1f : 0.85f,
+            Rounded = walker || kind.Living ? 1f : 0.85f,
         }.Veined(kind.Mutation);
     }
 
@@ -157,8 +157,10 @@ public static class BodyMaterials
     /// triangles. A dusky rose a step off her skin and only a little wet: a full red with a wet
     /// shine read as a bleeding mouth beside the zombies'.
     /// </summary>
+    public static Material Lashes { get; } = new("lashes", Rgba.Hex("#2E1C14"));
+
     public static Material Lips { get; } =
-        new("lips", Rgba.Hex("#C07C72")) { Gloss = 0.35f, Tint = Tint.Skin };
+        new("lips", Rgba.Hex("#BE7470")) { Gloss = 0.35f, Tint = Tint.Skin };
 
     public static Material Wound { get; } =
         new("wound", Rgba.Hex("#42181A"))

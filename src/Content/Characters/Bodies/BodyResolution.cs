@@ -59,9 +59,9 @@ public static class BodyResolution
                 [
                     // The skull's, jaw's and ears' outline, which any turn of the head shows:
                     // weighed as the rest of the body, the crown came out in straight runs. The
-                    // companion keeps the share her face was settled on.
+                    // companion's crown is her hair's; her jaw and chin still ask for their own.
                     .. kind.Living
-                        ? []
+                        ? [new Detail(head.At(0, 0.03f, 0.06f), head.Of(0.075f), 10f)]
                         : new[]
                         {
                             new Detail(head.At(0, 0.11f, 0f), head.Of(0.17f), 10f),

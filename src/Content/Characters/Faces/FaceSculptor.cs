@@ -24,12 +24,7 @@ internal static class FaceSculptor
         // A walker's brow stands a little out over its eyes, so they sit in its shade as a
         // skull's do: flush with the forehead, the eyes stared out of a smooth dome.
         var ridge = kind.Mutation is null && !kind.Living ? 0.0032f : 0f;
-        var skull = Shape
-            .Ellipsoid(h.At(0, 0.12f, 0.01f), h.Of(new Vector3(0.097f, 0.118f, 0.11f)))
-            .SmoothUnion(
-                Shape.Ellipsoid(h.At(0, 0.14f, -0.03f), h.Of(new Vector3(0.09f, 0.1f, 0.09f))),
-                0.03f
-            )
+        var skull = h.Skull()
             .SmoothUnion(
                 Shape
                     .Capsule(
@@ -55,44 +50,48 @@ internal static class FaceSculptor
             .SmoothUnion(Nose(h, kind), h.Of(kind.Mutation is null ? 0.008f : 0.014f))
             .SmoothUnion(
                 Shape.Ellipsoid(h.At(0, 0.066f, 0.105f), h.Of(new Vector3(0.05f, 0.032f, 0.042f))),
-                h.Of(0.025f)
+                // A living mouth's mound melts into her cheeks: blended tighter, its edge ran
+                // from her nose to her jaw as a crease and aged her.
+                h.Of(kind.Living ? 0.036f : 0.025f)
             )
             .SmoothUnion(Ears(h, kind), h.Of(0.008f));
         // Slung wider and deeper, its top where a man's is, so the gums and teeth keep their place.
         // A child's is short, its chin small and high under the mouth: at a woman's length, her
         // lower face was long and she read as a worried old woman.
         var child = kind.Living ? 1f : 0f;
-        var jaw = Shape
-            .Ellipsoid(
-                h.At(0, 0.024f - 0.012f * brute + 0.006f * child, 0.058f),
-                h.Of(
-                    new Vector3(
-                        (face.Soft ? 0.058f : 0.066f) * (1f + 0.22f * brute),
-                        0.034f + 0.012f * brute - 0.004f * child,
-                        0.068f
+        var jaw = kind.Living
+            ? LivingJaw(h)
+            : Shape
+                .Ellipsoid(
+                    h.At(0, 0.024f - 0.012f * brute + 0.006f * child, 0.058f),
+                    h.Of(
+                        new Vector3(
+                            (face.Soft ? 0.058f : 0.066f) * (1f + 0.22f * brute),
+                            0.034f + 0.012f * brute - 0.004f * child,
+                            0.068f
+                        )
                     )
                 )
-            )
-            .SmoothUnion(
-                Shape.Sphere(
-                    h.At(0, 0.006f - 0.014f * brute + 0.01f * child, 0.1f + 0.004f * brute),
-                    h.Of((face.Soft ? 0.02f : 0.024f) * (1f + 0.35f * brute) - 0.003f * child)
-                ),
-                h.Of(0.03f)
-            )
-            .SmoothUnion(
-                Shape
-                    .Sphere(
-                        h.At(0.058f + 0.012f * brute, 0.036f - 0.006f * brute, 0.02f),
-                        h.Of(0.028f * (1f + 0.3f * brute))
-                    )
-                    .Mirror(),
-                h.Of(0.03f)
-            )
-            .TurnAbout(
-                h.At(0, 0.07f, 0.0f),
-                Quaternion.CreateFromAxisAngle(Vector3.UnitX, face.JawOpen)
-            );
+                .SmoothUnion(
+                    Shape.Sphere(
+                        h.At(0, 0.006f - 0.014f * brute + 0.01f * child, 0.1f + 0.004f * brute),
+                        h.Of((face.Soft ? 0.02f : 0.024f) * (1f + 0.35f * brute) - 0.003f * child)
+                    ),
+                    h.Of(0.03f)
+                )
+                .SmoothUnion(
+                    Shape
+                        .Sphere(
+                            h.At(0.058f + 0.012f * brute, 0.036f - 0.006f * brute, 0.02f),
+                            h.Of(0.028f * (1f + 0.3f * brute))
+                        )
+                        .Mirror(),
+                    h.Of(0.03f)
+                );
+        jaw = jaw.TurnAbout(
+            h.At(0, 0.07f, 0.0f),
+            Quaternion.CreateFromAxisAngle(Vector3.UnitX, face.JawOpen)
+        );
         var head = skull
             .SmoothUnion(jaw, h.Of(0.03f))
             .Displace(new Noise(kind.Seed + 10, h.Of(0.03f), h.Of(kind.Living ? 0.0008f : 0.0022f)))
@@ -149,8 +148,50 @@ internal static class FaceSculptor
             );
         head = kind.Living ? Lips(h, head) : Mouth(h, kind, head);
         head = head.Union(Eyes(h, kind, skin));
-        return kind.Living ? Brows(h, kind, head) : head;
+        return kind.Living ? Brows(h, kind, Lashes(h, head)) : head;
     }
+
+    /// <summary>
+    /// A dark line along each upper lid's rim, thickest at the outer corner: without it her lids
+    /// were skin straight onto the white, and the eyes read pale and staring at arm's length.
+    /// </summary>
+    private static Shape Lashes(HeadFrame h, Shape head)
+    {
+        var (eye, radius) = (LivingFace.Centre, LivingFace.Radius);
+        var rim = h.At(eye.X, eye.Y + radius * 0.55f, eye.Z);
+        var down = Vector3.Normalize(new Vector3(-0.12f, -1f, 0f));
+        var line = Shape
+            .Sphere(h.At(eye.X, eye.Y, eye.Z - 0.001f), h.Of(radius * 1.2f + 0.004f))
+            .Intersect(Shape.HalfSpace(rim - down * h.Of(0.0045f), -down))
+            .Intersect(Shape.HalfSpace(rim + down * h.Of(0.002f), down))
+            // Fading out towards the nose, where a full line ran the eyes together.
+            .Intersect(Shape.HalfSpace(h.At(eye.X - radius * 0.55f, 0, 0), -Vector3.UnitX))
+            .Mirror();
+        return head.Print(line, BodyMaterials.Lashes);
+    }
+
+    /// <summary>
+    /// A girl's jaw is one clean line from under each ear to a small rounded chin, narrower than
+    /// the skull above it: built as a man's, a broad ball with a knob at each corner, her lower
+    /// face came out wide and lumpy, a boy's.
+    /// </summary>
+    private static Shape LivingJaw(HeadFrame h) =>
+        Shape
+            .Tapered(
+                h.At(0.053f, 0.05f, 0.006f),
+                h.Of(0.025f),
+                h.At(0.013f, 0.02f, 0.09f),
+                h.Of(0.017f)
+            )
+            .Mirror()
+            .SmoothUnion(
+                Shape.Ellipsoid(h.At(0, 0.04f, 0.055f), h.Of(new Vector3(0.05f, 0.028f, 0.06f))),
+                h.Of(0.03f)
+            )
+            .SmoothUnion(
+                Shape.Ellipsoid(h.At(0, 0.019f, 0.096f), h.Of(new Vector3(0.021f, 0.017f, 0.016f))),
+                h.Of(0.02f)
+            );
 
     /// <summary>
     /// Brows in her hair's colour printed on the brow, arched and lifted at the inner end:
@@ -163,19 +204,19 @@ internal static class FaceSculptor
     {
         var dyed = HairSculptor.IsDyed(kind.Hair.Style);
         var brows = Shape
-            .Capsule(h.At(0.058f, 0.139f, 0.103f), h.At(0.037f, 0.1465f, 0.12f), h.Of(0.005f))
+            .Capsule(h.At(0.058f, 0.139f, 0.103f), h.At(0.037f, 0.1465f, 0.12f), h.Of(0.0058f))
             .SmoothUnion(
                 Shape.Capsule(
                     h.At(0.037f, 0.1465f, 0.12f),
                     h.At(0.015f, 0.1475f, 0.127f),
-                    h.Of(0.0056f)
+                    h.Of(0.007f)
                 ),
                 h.Of(0.002f)
             )
             .Mirror();
         return head.Print(
             brows,
-            new Material("brows", dyed ? new Rgba(150, 150, 150) : kind.Hair.Colour)
+            new Material("brows", dyed ? new Rgba(172, 172, 172) : kind.Hair.Colour)
             {
                 Tint = dyed ? Tint.Hair : Tint.None,
             }
@@ -356,11 +397,15 @@ internal static class FaceSculptor
         return head.SmoothSubtract(throat, h.Of(0.006f), BodyMaterials.Throat);
     }
 
+    /// <summary>
+    /// Lips set back and slim, their rose printed over them in two soft lenses, the upper wider
+    /// than the lower. Fuller, they stood out of her face as a pout; coloured by their rolls
+    /// alone, only the crowns broke the skin and the mouth came out as ragged red blots. A
+    /// child's small mouth: as wide as a woman's, with its dark parting it read as a cut.
+    /// </summary>
     private static Shape Lips(HeadFrame h, Shape head)
     {
         var lips = Shape
-            // Set back and slim: fuller, they stood out of her face as a pout. A child's small
-            // mouth: as wide as a woman's, with its dark parting it read as a cut across the face.
             .Capsule(h.At(-0.016f, 0.064f, 0.1375f), h.At(0.016f, 0.064f, 0.1375f), h.Of(0.0056f))
             .SmoothUnion(
                 Shape.Capsule(
@@ -371,8 +416,13 @@ internal static class FaceSculptor
                 h.Of(0.004f)
             )
             .Paint(BodyMaterials.Lips);
+        var rose = Shape
+            .Ellipsoid(h.At(0, 0.0635f, 0.14f), h.Of(new Vector3(0.0195f, 0.0058f, 0.03f)))
+            .Union(
+                Shape.Ellipsoid(h.At(0, 0.0525f, 0.14f), h.Of(new Vector3(0.0165f, 0.0068f, 0.03f)))
+            );
         // The parting between them is laid on afterwards: carved, it broke into dark teeth.
-        return head.SmoothUnion(lips, h.Of(0.004f));
+        return head.SmoothUnion(lips, h.Of(0.004f)).Print(rose, BodyMaterials.Lips);
     }
 
     private static Shape Eyes(HeadFrame h, BodyKind kind, Material skin)

@@ -79,7 +79,7 @@ internal static class LivingFace
     /// </summary>
     private static void Mouth(Trimmings trimmings, HeadFrame h, MeshData mesh)
     {
-        const float Half = 0.016f;
+        const float Half = 0.017f;
         var points = new (Vector3 At, Vector3 Normal, float Thick)[MouthSteps + 1];
         for (var i = 0; i <= MouthSteps; i++)
         {
