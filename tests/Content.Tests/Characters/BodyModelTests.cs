@@ -244,6 +244,48 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
     }
 
     [Fact]
+    public void The_companions_tail_hangs_from_her_head_down_onto_her_neck_as_one_lock()
+    {
+        var mesh = bodies.CompanionMesh;
+        var skin = mesh.Skin!;
+        var rig = bodies.Companion.Rig;
+        var size = rig.Build.HeadSize / 1.2f * rig.Build.Height;
+        // The hair hanging behind her neck, below her skull.
+        var tail = Enumerable
+            .Range(0, mesh.VertexCount)
+            .Where(v => mesh.Uvs[v].Y < 0f)
+            .Select(v => (Vertex: v, At: (mesh.Positions[v] - rig.HeadOf(Head)) / size))
+            .Where(hair => hair.At.Y < 0f && hair.At.Z < -0.1f)
+            .ToList();
+        float OnTheNeck(int v) =>
+            Enumerable
+                .Range(v * Skin.Slots, Skin.Slots)
+                .Where(slot => skin.Bones[slot] == Neck)
+                .Sum(slot => skin.Weights[slot]);
+
+        Assert.NotEmpty(tail);
+        // Never the chest's or a shoulder's, which bowed or shrugged it out flat as a fin.
+        Assert.All(
+            tail,
+            hair =>
+                Assert.All(
+                    Enumerable.Range(hair.Vertex * Skin.Slots, Skin.Slots),
+                    slot =>
+                        Assert.True(
+                            skin.Weights[slot] == 0f || skin.Bones[slot] is Head or Neck,
+                            $"bone {skin.Bones[slot]}"
+                        )
+                )
+        );
+        Assert.True(OnTheNeck(tail.MinBy(hair => hair.At.Y).Vertex) > 0.6f);
+        Assert.Equal(Head, skin.StrongestBone(Nearest(mesh, HeadFrame(rig, 0, 0.14f, -0.14f))));
+        // Each ring round it as the next: a ring split between bones tore the lock apart.
+        foreach (var hair in tail)
+        foreach (var other in tail.Where(other => MathF.Abs(other.At.Y - hair.At.Y) < 0.004f))
+            Assert.InRange(OnTheNeck(hair.Vertex) - OnTheNeck(other.Vertex), -0.12f, 0.12f);
+    }
+
+    [Fact]
     public void Skin_clothes_and_hair_each_say_which_tint_they_take_and_the_eyes_take_none()
     {
         var mesh = bodies.BoyMesh;

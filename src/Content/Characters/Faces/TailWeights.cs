@@ -31,7 +31,7 @@ internal static class TailWeights
             if (mesh.Uvs[v].Y >= 0f)
                 continue;
             var local = frame.Local(mesh.Positions[v]);
-            if (local.Z > root.Z + 0.02f || local.Y > root.Y)
+            if (local.Z > root.Z + 0.045f || local.Y > root.Y)
                 continue;
             // Down the lock, and clear of the scalp: the hair lying on the nape stays on the head.
             var down = Smooth((local.Y - root.Y) / (tip.Y - root.Y) * 5f - 1f);
