@@ -159,9 +159,6 @@ public static class BodyMaterials
     /// </summary>
     public static Material Lashes { get; } = new("lashes", Rgba.Hex("#2E1C14"));
 
-    public static Material Lips { get; } =
-        new("lips", Rgba.Hex("#BE7470")) { Gloss = 0.35f, Tint = Tint.Skin };
-
     public static Material Wound { get; } =
         new("wound", Rgba.Hex("#42181A"))
         {

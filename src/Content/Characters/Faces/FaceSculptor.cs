@@ -146,7 +146,7 @@ internal static class FaceSculptor
                 h.Of(0.008f),
                 BodyMaterials.Socket
             );
-        head = kind.Living ? Lips(h, head) : Mouth(h, kind, head);
+        head = kind.Living ? Lips(h, head, skin) : Mouth(h, kind, head);
         head = head.Union(Eyes(h, kind, skin));
         return kind.Living ? Brows(h, kind, Lashes(h, head)) : head;
     }
@@ -178,18 +178,18 @@ internal static class FaceSculptor
     private static Shape LivingJaw(HeadFrame h) =>
         Shape
             .Tapered(
-                h.At(0.053f, 0.05f, 0.006f),
-                h.Of(0.025f),
-                h.At(0.013f, 0.02f, 0.09f),
-                h.Of(0.017f)
+                h.At(0.05f, 0.056f, 0.002f),
+                h.Of(0.021f),
+                h.At(0.012f, 0.024f, 0.088f),
+                h.Of(0.016f)
             )
             .Mirror()
             .SmoothUnion(
-                Shape.Ellipsoid(h.At(0, 0.04f, 0.055f), h.Of(new Vector3(0.05f, 0.028f, 0.06f))),
+                Shape.Ellipsoid(h.At(0, 0.043f, 0.055f), h.Of(new Vector3(0.046f, 0.026f, 0.06f))),
                 h.Of(0.03f)
             )
             .SmoothUnion(
-                Shape.Ellipsoid(h.At(0, 0.019f, 0.096f), h.Of(new Vector3(0.021f, 0.017f, 0.016f))),
+                Shape.Ellipsoid(h.At(0, 0.023f, 0.095f), h.Of(new Vector3(0.02f, 0.016f, 0.016f))),
                 h.Of(0.02f)
             );
 
@@ -397,14 +397,11 @@ internal static class FaceSculptor
         return head.SmoothSubtract(throat, h.Of(0.006f), BodyMaterials.Throat);
     }
 
-    /// <summary>
-    /// Lips set back and slim, their rose printed over them in two soft lenses, the upper wider
-    /// than the lower. Fuller, they stood out of her face as a pout; coloured by their rolls
-    /// alone, only the crowns broke the skin and the mouth came out as ragged red blots. A
-    /// child's small mouth: as wide as a woman's, with its dark parting it read as a cut.
-    /// </summary>
-    private static Shape Lips(HeadFrame h, Shape head)
+    private static Shape Lips(HeadFrame h, Shape head, Material skin)
     {
+        // Their form only, set back and slim: fuller, they stood out of her face as a pout. A
+        // child's small mouth: as wide as a woman's, with its dark parting it read as a cut
+        // across the face. Their colour and the parting are laid on afterwards.
         var lips = Shape
             .Capsule(h.At(-0.016f, 0.064f, 0.1375f), h.At(0.016f, 0.064f, 0.1375f), h.Of(0.0056f))
             .SmoothUnion(
@@ -415,14 +412,8 @@ internal static class FaceSculptor
                 ),
                 h.Of(0.004f)
             )
-            .Paint(BodyMaterials.Lips);
-        var rose = Shape
-            .Ellipsoid(h.At(0, 0.0635f, 0.14f), h.Of(new Vector3(0.0195f, 0.0058f, 0.03f)))
-            .Union(
-                Shape.Ellipsoid(h.At(0, 0.0525f, 0.14f), h.Of(new Vector3(0.0165f, 0.0068f, 0.03f)))
-            );
-        // The parting between them is laid on afterwards: carved, it broke into dark teeth.
-        return head.SmoothUnion(lips, h.Of(0.004f)).Print(rose, BodyMaterials.Lips);
+            .Paint(skin);
+        return head.SmoothUnion(lips, h.Of(0.004f));
     }
 
     private static Shape Eyes(HeadFrame h, BodyKind kind, Material skin)

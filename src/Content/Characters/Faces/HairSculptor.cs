@@ -226,10 +226,7 @@ internal static class HairSculptor
                 h.Of(0.008f)
             );
         var fringe = Shape
-            .Ellipsoid(
-                h.At(-0.02f * side, 0.192f, 0.106f),
-                h.Of(new Vector3(0.056f, 0.017f, 0.02f))
-            )
+            .Ellipsoid(h.At(-0.02f * side, 0.194f, 0.1f), h.Of(new Vector3(0.056f, 0.015f, 0.016f)))
             .TurnAbout(
                 h.At(-0.02f * side, 0.192f, 0.106f),
                 Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.38f * side)
@@ -280,8 +277,9 @@ internal static class HairSculptor
             h.At(0.024f * side, 0.25f, -0.02f),
             h.Of(0.006f)
         );
+        // Blended wide into the shell, so it lies as hair swept across and not a rolled brim.
         return shape
-            .SmoothUnion(fringe, h.Of(0.012f))
+            .SmoothUnion(fringe, h.Of(0.02f))
             .SmoothSubtract(parting, h.Of(0.005f))
             .SmoothUnion(gathered, h.Of(0.018f));
     }

@@ -9,7 +9,8 @@ namespace Cordon.Content.Characters;
 /// a true ball in the shallow socket: white, a brown iris and a black pupil painted on it between
 /// rings set close, so each edge is sharp, the cornea standing a little proud. Meshed from the
 /// field, the whites were three cells across and came out as stars with a blot for an iris. And
-/// the line between the lips as a thin dark strip on them: carved, it was a row of broken teeth.
+/// the lips and the line between them as thin strips on the face: carved, the line was a row of
+/// broken teeth.
 /// </summary>
 internal static class LivingFace
 {
@@ -33,7 +34,7 @@ internal static class LivingFace
 
     /// <summary>What the eyes and the mouth cost, which the field's budget gives up.</summary>
     public static int Triangles =>
-        2 * (2 * Segments + 2 * Segments * (Polars.Length - 1)) + 2 * 2 * MouthSteps;
+        2 * (2 * Segments + 2 * Segments * (Polars.Length - 1)) + 3 * 2 * 2 * MouthSteps;
 
     /// <summary>Centre of the left eye (the right mirrors it) and its radius, in head coordinates.</summary>
     public static readonly Vector3 Centre = new(0.039f, 0.112f, 0.107f);
@@ -51,6 +52,9 @@ internal static class LivingFace
 
     // A shadow between the lips, brown rather than red: a red line there read as a wound.
     private static readonly Rgba Parting = Rgba.Hex("#3A2220") with { A = 190 };
+
+    // A soft rose under the dusk, a little wet.
+    private static readonly Rgba Lips = Rgba.Hex("#B86E68") with { A = 200 };
 
     public static MeshData AddTo(MeshData mesh, BodyRig rig)
     {
@@ -74,42 +78,84 @@ internal static class LivingFace
     }
 
     /// <summary>
-    /// The parting of the lips, each stretch laid where a ray from in front meets them, fuller in
-    /// the middle and turned a little down at the corners: worried, not smiling.
+    /// The lips and the parting between them, each stretch laid where a ray from in front meets
+    /// the face: the upper lip dipped in the middle under the nose, the lower fuller, both
+    /// thinning out to the corners, and the parting turned a little down at them: worried, not
+    /// smiling. Painted in the field, the lips were a cell or two high and their rose broke into
+    /// zigzags across its long triangles, or showed on one side of the mouth only.
     /// </summary>
     private static void Mouth(Trimmings trimmings, HeadFrame h, MeshData mesh)
     {
         const float Half = 0.017f;
-        var points = new (Vector3 At, Vector3 Normal, float Thick)[MouthSteps + 1];
+        // Down from the parting's line: the upper lip's edge, the line, the lower lip's edge.
+        var rows = new (Vector3 At, Vector3 Normal)[3, MouthSteps + 1];
+        var thick = new float[MouthSteps + 1];
         for (var i = 0; i <= MouthSteps; i++)
         {
             var across = 2f * i / MouthSteps - 1f;
-            var from = h.At(across * Half, 0.0585f - 0.003f * across * across, 0.3f);
-            if (Finish.Hit(mesh, from, -Vector3.UnitZ) is not { } hit)
-                return;
-            points[i] = (hit.At, hit.Normal, h.Of(0.0017f * (1f - 0.6f * across * across)));
+            // Never quite nothing at the corners, where a lip of no height folded onto itself.
+            var fall = 0.1f + 0.9f * MathF.Sqrt(1f - across * across);
+            var line = 0.0585f - 0.003f * across * across;
+            var bow = 1f - 0.3f * MathF.Exp(-across * across / 0.04f);
+            ReadOnlySpan<float> heights =
+            [
+                line + 0.0062f * fall * bow,
+                line,
+                line - 0.0074f * fall,
+            ];
+            for (var row = 0; row < 3; row++)
+            {
+                var from = h.At(across * Half, heights[row], 0.3f);
+                if (Finish.Hit(mesh, from, -Vector3.UnitZ) is not { } hit)
+                    return;
+                rows[row, i] = (hit.At, hit.Normal);
+            }
+            thick[i] = h.Of(0.0017f * (1f - 0.6f * across * across));
         }
         var bind = Bind.To(Head);
         for (var i = 0; i < MouthSteps; i++)
         {
-            var (a, na, ta) = points[i];
-            var (b, nb, tb) = points[i + 1];
-            var lift = h.Of(0.0007f);
-            a += na * lift;
-            b += nb * lift;
-            var inside = (a + b) * 0.5f - (na + nb) * h.Of(0.01f);
-            var outside = (a + b) * 0.5f + (na + nb) * h.Of(0.01f);
-            ReadOnlySpan<(Vector3, Rgba, Bind)> quad =
-            [
-                (a + Vector3.UnitY * ta, Parting, bind),
-                (b + Vector3.UnitY * tb, Parting, bind),
-                (b - Vector3.UnitY * tb, Parting, bind),
-                (a - Vector3.UnitY * ta, Parting, bind),
-            ];
-            // Two-sided with no thickness, as a printed spot is: a closed skin for the cuts.
-            trimmings.Panel(inside, quad);
-            trimmings.Panel(outside, quad);
+            Vector3 Lifted(int row, int at, float by) =>
+                rows[row, at].At + rows[row, at].Normal * h.Of(by);
+            for (var lip = 0; lip < 2; lip++)
+                Sheet(
+                    trimmings,
+                    h,
+                    [
+                        (Lifted(lip, i, 0.0004f), Lips, bind),
+                        (Lifted(lip, i + 1, 0.0004f), Lips, bind),
+                        (Lifted(lip + 1, i + 1, 0.0004f), Lips, bind),
+                        (Lifted(lip + 1, i, 0.0004f), Lips, bind),
+                    ]
+                );
+            var (a, b) = (Lifted(1, i, 0.0007f), Lifted(1, i + 1, 0.0007f));
+            var (ta, tb) = (thick[i], thick[i + 1]);
+            Sheet(
+                trimmings,
+                h,
+                [
+                    (a + Vector3.UnitY * ta, Parting, bind),
+                    (b + Vector3.UnitY * tb, Parting, bind),
+                    (b - Vector3.UnitY * tb, Parting, bind),
+                    (a - Vector3.UnitY * ta, Parting, bind),
+                ]
+            );
         }
+    }
+
+    /// <summary>Two-sided with no thickness, as a printed spot is: a closed skin for the cuts.</summary>
+    private static void Sheet(
+        Trimmings trimmings,
+        HeadFrame h,
+        ReadOnlySpan<(Vector3 At, Rgba Colour, Bind Bind)> quad
+    )
+    {
+        var centre = (quad[0].At + quad[1].At + quad[2].At + quad[3].At) * 0.25f;
+        var normal = Vector3.Normalize(
+            Vector3.Cross(quad[1].At - quad[0].At, quad[3].At - quad[0].At)
+        );
+        trimmings.Panel(centre - normal * h.Of(0.01f), quad);
+        trimmings.Panel(centre + normal * h.Of(0.01f), quad);
     }
 
     // The polar angle from the gaze; the cornea bulges over the iris.
