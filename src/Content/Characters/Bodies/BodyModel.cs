@@ -144,7 +144,7 @@ public sealed class BodyModel
         mesh = mesh with { Skin = JawWeights.Apply(mesh, Rig, Kind) };
         mesh = mesh with { Skin = TailWeights.Apply(mesh, Rig, Kind) };
         return Kind.Living
-            ? LivingFace.AddTo(mesh, Rig)
+            ? LivingFace.AddTo(mesh, Rig, Kind)
             : GlowingEyes.AddTo(Finish.AddTo(mesh, Kind, Rig, Recipe.Shape), Rig, Kind);
     }
 

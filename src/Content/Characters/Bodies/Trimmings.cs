@@ -579,7 +579,8 @@ internal sealed class Trimmings
         params ReadOnlySpan<(Vector3 At, Rgba Colour, Bind Bind)> corners
     ) => Panel(inside, default, corners);
 
-    private void Panel(
+    /// <summary>As a panel above, taking the figure's tint its texture coordinates name: hair's, cloth's or skin's.</summary>
+    public void Panel(
         Vector3 inside,
         Vector2 tint,
         ReadOnlySpan<(Vector3 At, Rgba Colour, Bind Bind)> corners

@@ -148,7 +148,7 @@ internal static class FaceSculptor
             );
         head = kind.Living ? Lips(h, head, skin) : Mouth(h, kind, head);
         head = head.Union(Eyes(h, kind, skin));
-        return kind.Living ? Brows(h, kind, Lashes(h, head)) : head;
+        return kind.Living ? Lashes(h, head) : head;
     }
 
     /// <summary>
@@ -192,36 +192,6 @@ internal static class FaceSculptor
                 Shape.Ellipsoid(h.At(0, 0.023f, 0.095f), h.Of(new Vector3(0.02f, 0.016f, 0.016f))),
                 h.Of(0.02f)
             );
-
-    /// <summary>
-    /// Brows in her hair's colour printed on the brow, arched and lifted at the inner end:
-    /// frightened, not angry. Modelled as rolls of their own, they were thinner than two of the
-    /// face's cells and broke into dark flecks. Dyed with her hair, and a shade darker than it,
-    /// so every look of her keeps brows that match; and on the hair's wide ramp, as a short step
-    /// along their few vertices drew them as a zigzag.
-    /// </summary>
-    private static Shape Brows(HeadFrame h, BodyKind kind, Shape head)
-    {
-        var dyed = HairSculptor.IsDyed(kind.Hair.Style);
-        var brows = Shape
-            .Capsule(h.At(0.058f, 0.139f, 0.103f), h.At(0.037f, 0.1465f, 0.12f), h.Of(0.0058f))
-            .SmoothUnion(
-                Shape.Capsule(
-                    h.At(0.037f, 0.1465f, 0.12f),
-                    h.At(0.015f, 0.1475f, 0.127f),
-                    h.Of(0.007f)
-                ),
-                h.Of(0.002f)
-            )
-            .Mirror();
-        return head.Print(
-            brows,
-            new Material("brows", dyed ? new Rgba(172, 172, 172) : kind.Hair.Colour)
-            {
-                Tint = dyed ? Tint.Hair : Tint.None,
-            }
-        );
-    }
 
     /// <summary>
     /// The dead's cheekbones are a ridge slung from under the eye back towards the ear, blended in

@@ -9,8 +9,8 @@ namespace Cordon.Content.Characters;
 /// a true ball in the shallow socket: white, a brown iris and a black pupil painted on it between
 /// rings set close, so each edge is sharp, the cornea standing a little proud. Meshed from the
 /// field, the whites were three cells across and came out as stars with a blot for an iris. And
-/// the lips and the line between them as thin strips on the face: carved, the line was a row of
-/// broken teeth.
+/// the lips, the line between them and the brows as thin strips on the face: carved, the line was
+/// a row of broken teeth.
 /// </summary>
 internal static class LivingFace
 {
@@ -31,10 +31,13 @@ internal static class LivingFace
     ];
 
     private const int MouthSteps = 8;
+    private const int BrowSteps = 7;
 
     /// <summary>What the eyes and the mouth cost, which the field's budget gives up.</summary>
     public static int Triangles =>
-        2 * (2 * Segments + 2 * Segments * (Polars.Length - 1)) + 3 * 2 * 2 * MouthSteps;
+        2 * (2 * Segments + 2 * Segments * (Polars.Length - 1))
+        + 3 * 2 * 2 * MouthSteps
+        + 2 * 2 * 2 * BrowSteps;
 
     /// <summary>Centre of the left eye (the right mirrors it) and its radius, in head coordinates.</summary>
     public static readonly Vector3 Centre = new(0.039f, 0.112f, 0.107f);
@@ -56,7 +59,7 @@ internal static class LivingFace
     // A soft rose under the dusk, a little wet.
     private static readonly Rgba Lips = Rgba.Hex("#B86E68") with { A = 200 };
 
-    public static MeshData AddTo(MeshData mesh, BodyRig rig)
+    public static MeshData AddTo(MeshData mesh, BodyRig rig, BodyKind kind)
     {
         var h = HeadFrame.Of(rig);
         var trimmings = new Trimmings();
@@ -74,6 +77,7 @@ internal static class LivingFace
             );
         }
         Mouth(trimmings, h, mesh);
+        Brows(trimmings, h, mesh, kind);
         return trimmings.AppendTo(mesh);
     }
 
@@ -121,6 +125,7 @@ internal static class LivingFace
                 Sheet(
                     trimmings,
                     h,
+                    default,
                     [
                         (Lifted(lip, i, 0.0004f), Lips, bind),
                         (Lifted(lip, i + 1, 0.0004f), Lips, bind),
@@ -133,6 +138,7 @@ internal static class LivingFace
             Sheet(
                 trimmings,
                 h,
+                default,
                 [
                     (a + Vector3.UnitY * ta, Parting, bind),
                     (b + Vector3.UnitY * tb, Parting, bind),
@@ -147,6 +153,7 @@ internal static class LivingFace
     private static void Sheet(
         Trimmings trimmings,
         HeadFrame h,
+        Vector2 tint,
         ReadOnlySpan<(Vector3 At, Rgba Colour, Bind Bind)> quad
     )
     {
@@ -154,8 +161,54 @@ internal static class LivingFace
         var normal = Vector3.Normalize(
             Vector3.Cross(quad[1].At - quad[0].At, quad[3].At - quad[0].At)
         );
-        trimmings.Panel(centre - normal * h.Of(0.01f), quad);
-        trimmings.Panel(centre + normal * h.Of(0.01f), quad);
+        trimmings.Panel(centre - normal * h.Of(0.01f), tint, quad);
+        trimmings.Panel(centre + normal * h.Of(0.01f), tint, quad);
+    }
+
+    /// <summary>
+    /// Brows arched over the eyes and lifted at the inner end, frightened, not angry: thickest
+    /// there and tapering to a fine tail past the eye's outer corner, each stretch laid where a
+    /// ray from in front meets the brow. Printed in the field, they were a cell or two high and
+    /// their edges broke into dark flecks and zigzags. Dyed with her hair and a shade darker, so
+    /// every look of her keeps brows that match.
+    /// </summary>
+    private static void Brows(Trimmings trimmings, HeadFrame h, MeshData mesh, BodyKind kind)
+    {
+        var dyed = HairSculptor.IsDyed(kind.Hair.Style);
+        var colour = (dyed ? new Rgba(112, 112, 112) : kind.Hair.Colour) with { A = 25 };
+        var tint = dyed ? new Vector2(0f, -1f) : default;
+        var bind = Bind.To(Head);
+        foreach (var side in (ReadOnlySpan<float>)[1f, -1f])
+        {
+            var rows = new Vector3[2, BrowSteps + 1];
+            for (var i = 0; i <= BrowSteps; i++)
+            {
+                var t = (float)i / BrowSteps;
+                // Through the inner end, the top of the arch and the tail.
+                var x = 0.015f + 0.043f * t;
+                var y = 0.1475f + t * (0.0012f - 0.0097f * t);
+                var half = 0.0036f - 0.0026f * t * t;
+                for (var row = 0; row < 2; row++)
+                {
+                    var from = h.At(side * x, y + (row == 0 ? half : -half), 0.3f);
+                    if (Finish.Hit(mesh, from, -Vector3.UnitZ) is not { } hit)
+                        return;
+                    rows[row, i] = hit.At + hit.Normal * h.Of(0.0005f);
+                }
+            }
+            for (var i = 0; i < BrowSteps; i++)
+                Sheet(
+                    trimmings,
+                    h,
+                    tint,
+                    [
+                        (rows[0, i], colour, bind),
+                        (rows[0, i + 1], colour, bind),
+                        (rows[1, i + 1], colour, bind),
+                        (rows[1, i], colour, bind),
+                    ]
+                );
+        }
     }
 
     // The polar angle from the gaze; the cornea bulges over the iris.
