@@ -39,12 +39,14 @@ internal static class Tailor
                 // Grime in broad patches, so a pale shirt is never one flat colour: at a fifth
                 // of this a white shirt read as a sheet of paper under the dusk light.
                 Variation = 0.34f * garment.Dirt,
-                VariationScale = 0.1f,
+                // A shirt's broad front and shoulders have the fewest corners for their size:
+                // grime finer than them gave each its own shade, and they lit as pale panes.
+                VariationScale = garment.Kind == GarmentKind.Shirt ? 0.17f : 0.1f,
                 // Old blood soaked in and dried dark, in blotches a hand across, enough of them
                 // that one or two show on whatever side a zombie turns.
                 Mottle = kind.Living ? null : Rgba.Hex("#431A1A"),
                 MottleAmount = 0.3f * garment.Dirt,
-                MottleScale = 0.07f,
+                MottleScale = garment.Kind == GarmentKind.Shirt ? 0.11f : 0.07f,
                 // The living keep their clothes clean enough to tell them from the dead.
                 Soil = kind.Living ? null : Grime,
                 // The paint is read off the body at its full height, the shape cut at unit height.
@@ -75,12 +77,14 @@ internal static class Tailor
                 CreaseGrime = kind.Living || boss ? 0f : 0.5f * MathF.Sqrt(garment.Dirt),
                 // Cloth drapes round: on the mesh's own normals a shirt's few big triangles lit
                 // as flat panes meeting along their edges, where the field keeps its folds.
-                Rounded = garment.Kind
-                    is GarmentKind.Shirt
-                        or GarmentKind.Dress
-                        or GarmentKind.Trousers
-                    ? 0.6f
-                    : 0f,
+                // A shirt is seen from a step away, where even that share of the mesh's slope lit
+                // its front and shoulders as pale panes with hard edges between.
+                Rounded = garment.Kind switch
+                {
+                    GarmentKind.Shirt => 1f,
+                    GarmentKind.Dress or GarmentKind.Trousers => 0.6f,
+                    _ => 0f,
+                },
                 Stains =
                     garment.Kind == GarmentKind.Trousers && !boss
                         ? [.. Worn(rig, garment).Select(worn => worn.Scaled(height))]
@@ -326,7 +330,11 @@ internal static class Tailor
                         .Fold(Folding(rig, kind, garment, creases, seed)!.Value),
                     collar
                 )
-                .Intersect(Shape.HalfSpace(new(0, hipY - 0.03f, 0), -Vector3.UnitY).Displace(edge)),
+                .Intersect(
+                    Shape
+                        .HalfSpace(new(0, hipY - 0.03f, 0), -Vector3.UnitY)
+                        .Displace(HemEdge(garment, edge, seed))
+                ),
             // Standing well off the shirt: the simplifier moves the vest's few big triangles by
             // more than a few millimetres, and the shirt under it showed through where it did.
             GarmentKind.Vest => Trunk
