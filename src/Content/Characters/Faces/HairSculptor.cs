@@ -78,9 +78,13 @@ internal static class HairSculptor
             // Low over the ears and round the back, bare from the crown forward.
             HairStyle.Thinning => skull
                 .Inflate(h.Of(0.01f))
+                .SmoothUnion(Locks(h, new SeededDice(seed + 45), ThinningLockWays), h.Of(0.006f))
                 .SmoothIntersect(nape, h.Of(0.008f))
                 .SmoothIntersect(
-                    Shape.HalfSpace(h.At(0, 0.185f, -0.02f), new Vector3(0, 1f, 0.5f)),
+                    // Tufts left standing past the bald crown's line, so its edge is ragged.
+                    Shape
+                        .HalfSpace(h.At(0, 0.185f, -0.02f), new Vector3(0, 1f, 0.5f))
+                        .Displace(new Noise(seed + 46, h.Of(0.03f), h.Of(0.008f))),
                     h.Of(0.012f)
                 )
                 .SmoothIntersect(
@@ -333,6 +337,7 @@ internal static class HairSculptor
             );
         shape = shape
             .SmoothUnion(tufts.Intersect(skull.Inflate(h.Of(0.03f))), h.Of(0.012f))
+            .SmoothUnion(Locks(h, dice, CropLockWays), h.Of(0.006f))
             .SmoothUnion(fringe, h.Of(0.01f));
         var parting = Shape.Capsule(
             h.At(0.034f * side, 0.214f, 0.085f),
@@ -340,6 +345,58 @@ internal static class HairSculptor
             h.Of(0.006f)
         );
         return shape.SmoothSubtract(parting, h.Of(0.005f));
+    }
+
+    // Which way each lock of a crop sticks out from the middle of the head: over the crown and
+    // round the back, clear of the hairline, where the outline is seen against the sky.
+    private static readonly Vector3[] CropLockWays =
+    [
+        new(0f, 1f, -0.3f),
+        new(0.45f, 1f, 0f),
+        new(-0.5f, 1f, -0.15f),
+        new(0.25f, 0.7f, -0.8f),
+        new(-0.3f, 0.6f, -0.85f),
+        new(0.75f, 0.6f, -0.45f),
+        new(-0.75f, 0.55f, -0.5f),
+        new(0f, 0.35f, -1f),
+    ];
+
+    // A thinning head's are left round the back and over the ears.
+    private static readonly Vector3[] ThinningLockWays =
+    [
+        new(0.3f, 0.5f, -0.9f),
+        new(-0.35f, 0.45f, -0.9f),
+        new(0.8f, 0.45f, -0.45f),
+        new(-0.8f, 0.4f, -0.5f),
+        new(0.95f, 0.25f, -0.1f),
+        new(-0.95f, 0.2f, -0.15f),
+    ];
+
+    /// <summary>
+    /// Blunt locks standing a finger's width out of the hair, each its own length and lean, swept
+    /// back: the tufts alone smoothed into the shell, and at a step the head read as a helmet with
+    /// a level rim. Thinner at the ends than this, the simplifier cut them to points like horns.
+    /// </summary>
+    private static Shape Locks(HeadFrame h, SeededDice dice, Vector3[] ways)
+    {
+        var middle = new Vector3(0, 0.13f, -0.01f);
+        Shape? locks = null;
+        foreach (var way in ways)
+        {
+            var lean = Vector3.Normalize(
+                way + new Vector3(dice.Range(-0.2f, 0.2f), 0f, dice.Range(-0.2f, 0.2f))
+            );
+            var root = middle + lean * 0.08f;
+            var tip = middle + lean * dice.Range(0.122f, 0.132f) + new Vector3(0, -0.004f, -0.02f);
+            var lockShape = Shape.Tapered(
+                h.At(root.X, root.Y, root.Z),
+                h.Of(0.03f),
+                h.At(tip.X, tip.Y, tip.Z),
+                h.Of(0.014f)
+            );
+            locks = locks is null ? lockShape : locks.Union(lockShape);
+        }
+        return locks!;
     }
 
     /// <summary>
