@@ -58,9 +58,10 @@ public static class BodyMaterials
             Hollows = walker ? SunkenHollows : null,
             HollowAmount = walker ? 0.85f : 0f,
             Stains = SkinStains.Of(kind),
-            // A walker's face and hers are looked at from a step away, where even a share of the mesh's
-            // own slope lit its cheeks' few long triangles as panes.
-            Rounded = walker || kind.Living ? 1f : 0.85f,
+            // Every face is looked at from a step away, where even a share of the mesh's own
+            // slope lit its cheeks' few long triangles as panes; so is a boss's chest, whose broad
+            // triangles came out as pale facets over the shoulders.
+            Rounded = 1f,
         }.Veined(kind.Mutation);
     }
 
@@ -78,10 +79,16 @@ public static class BodyMaterials
             {
                 Mottle = UnderDusk(Rgba.Hex("#3A3044")),
                 MottleAmount = 0.4f,
-                MottleScale = 0.08f,
+                // No finer than its chest's triangles are long: at half this each corner took a
+                // blotch of its own, and the chest and shoulders lit as pale and lilac facets.
+                MottleScale = 0.16f,
+                VariationScale = 0.14f,
                 // Dull as hide: with the walkers' sheen, a boss shone like wet metal under the
                 // street lamps.
                 Gloss = 0.12f,
+                // Its light spread over the broad gentle swells of its chest and shoulders as a
+                // coat's is, while the creases between its rolls keep their edges.
+                Drape = 3,
             };
 
     /// <summary>
