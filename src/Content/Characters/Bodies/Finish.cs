@@ -61,19 +61,19 @@ internal static class Finish
     // Two rings to a point, over a cap: quads, then the point's triangles, then the cap's.
     private static int Horn(int sides) => 2 * sides + sides + (sides - 2);
 
-    private const int SpikeSides = 6;
+    // Round enough in its outline to read as horn: at six sides, with a dark band at each of its
+    // grooves, a row of them read against the sky as pale shards.
+    private const int SpikeSides = 8;
 
     // Where along a spike each ring stands, how thick it is there for its root, and how dark its
-    // band: a flared root, three ridges of growth with a groove before each, and the point. Cut
-    // in five facets from root to point, a row of them read at arm's length as shards of glass.
+    // band: a flared root, two ridges of growth with a soft groove between, and the point.
     private static readonly (float Along, float Thickness, float Shade)[] SpikeRings =
     [
         (0f, 1f, 0f),
-        (0.16f, 0.8f, 0.55f),
-        (0.36f, 0.68f, 0.2f),
-        (0.56f, 0.5f, 0.6f),
-        (0.78f, 0.3f, 0.25f),
-        (1f, 0f, 0.1f),
+        (0.22f, 0.76f, 0.35f),
+        (0.5f, 0.56f, 0.12f),
+        (0.78f, 0.32f, 0.22f),
+        (1f, 0f, 0.05f),
     ];
 
     // Bands of quads to the point, over a cap.
@@ -87,7 +87,9 @@ internal static class Finish
         2 * TentacleSides * (Tentacle.Rings - 1) + (TentacleSides - 2);
 
     private static readonly Rgba SpikeRoot = Rgba.Hex("#4A2E30") with { A = 110 };
-    private static readonly Rgba SpikeTip = Rgba.Hex("#E6DAB8") with { A = 150 };
+
+    // Old bone rather than ivory: as pale as a tooth, the key burnt each spike's lit side white.
+    private static readonly Rgba SpikeTip = Rgba.Hex("#BCA880") with { A = 150 };
     private static readonly Rgba SpikeGroove = Rgba.Hex("#5A4034") with { A = 90 };
 
     public static MeshData AddTo(MeshData mesh, BodyKind kind, BodyRig rig, Shape shape)
@@ -726,7 +728,7 @@ internal static class Finish
             var (along, thickness, shade) = SpikeRings[r];
             spine[r] = Along(along);
             radii[r] = radius * thickness;
-            colours[r] = Mix(Mix(SpikeRoot, SpikeTip, MathF.Sqrt(along)), SpikeGroove, shade);
+            colours[r] = Mix(Mix(SpikeRoot, SpikeTip, along), SpikeGroove, shade);
         }
         // Smooth, as horn grows: each ridge turns in the light and the grooves between hold
         // their dark, so it reads as bone with a round body.

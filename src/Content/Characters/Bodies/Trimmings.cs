@@ -320,9 +320,13 @@ internal sealed class Trimmings
         var rings = new Vector3[spine.Length][];
         for (var r = 0; r < spine.Length; r++)
         {
-            var along = Vector3.Normalize(
-                spine[Math.Min(r + 1, spine.Length - 1)] - spine[Math.Max(r - 1, 0)]
-            );
+            var ahead = Math.Min(r + 1, spine.Length - 1);
+            var behind = Math.Max(r - 1, 0);
+            var along = Vector3.Normalize(spine[ahead] - spine[behind]);
+            // Tipped towards the point as the tube narrows, so a horn shades as a cone: facing
+            // straight out, its lit side was one flat band from root to tip.
+            var narrowing =
+                (radii[behind] - radii[ahead]) / Vector3.Distance(spine[ahead], spine[behind]);
             var (u, v) = Across(along);
             rings[r] = new Vector3[sides];
             for (var s = 0; s < sides; s++)
@@ -393,9 +397,13 @@ internal sealed class Trimmings
         var start = positions.Count;
         for (var r = 0; r < spine.Length; r++)
         {
-            var along = Vector3.Normalize(
-                spine[Math.Min(r + 1, spine.Length - 1)] - spine[Math.Max(r - 1, 0)]
-            );
+            var ahead = Math.Min(r + 1, spine.Length - 1);
+            var behind = Math.Max(r - 1, 0);
+            var along = Vector3.Normalize(spine[ahead] - spine[behind]);
+            // Tipped towards the point as the tube narrows, so a horn shades as a cone: facing
+            // straight out, its lit side was one flat band from root to tip.
+            var narrowing =
+                (radii[behind] - radii[ahead]) / Vector3.Distance(spine[ahead], spine[behind]);
             var (u, v) = Across(along);
             for (var k = 0; k < sides; k++)
             {
@@ -405,7 +413,7 @@ internal sealed class Trimmings
                 if (r == 0)
                     cap[k] = (at, colours[0]);
                 positions.Add(at);
-                normals.Add(radii[r] > 0f ? outward : along);
+                normals.Add(radii[r] > 0f ? Vector3.Normalize(outward + along * narrowing) : along);
                 this.colours.Add(colours[r]);
                 uvs.Add(tint);
                 swelling.Add(swells[r]);
