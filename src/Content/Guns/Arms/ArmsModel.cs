@@ -102,6 +102,8 @@ public sealed class ArmsModel
                 OcclusionReach = 0.02f,
                 OcclusionStrength = 0.6f,
                 Smoothing = 2,
+                // They mark the sleeve's cloth, which the drawing prints its camouflage over.
+                TintCoordinates = true,
             },
         };
 

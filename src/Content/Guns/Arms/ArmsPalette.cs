@@ -72,20 +72,12 @@ public static class ArmsPalette
     // A slate-blue urban camouflage, well off the zombies' green skin in hue and darker than it:
     // the woodland olive it replaced lit a bright green in the dusk's warm key, and with its brown
     // smears it read as a zombie's arm. Kept a step darker than it should look, as the glove is:
-    // the sleeve nearest the eye takes the key full on. The patches are broad and their edges
-    // sharp, so the print survives the sleeve's few vertices as blocks of cloth, not stains: a
-    // palm across, each spans a few of them, where at half that each was one vertex's star. The
-    // three tones stand well apart in value, near black, dark slate and a mid slate: a step apart,
-    // the key and rim lit them all one pale blue-grey and the print was lost, and with a pale grey
-    // for the third the key burnt its patches white and the sleeve read as plain lit slate. Each
-    // patch is a hand across: smaller, at the fight's distance they fell between the sleeve's
-    // vertices and the print averaged out to one tone.
+    // the sleeve nearest the eye takes the key full on. This is the print's middle tone; its dark
+    // and pale blotches are printed over it as it is drawn, sharp-edged at any size, where
+    // painted at the sleeve's few corners they smeared into soft stains, and a pale one near the
+    // eye read as the sleeve bleached white. Cloth, so the drawing knows where to print.
     public static readonly Material Sleeve = new("sleeve", Rgba.Hex("#2A323E"))
     {
-        Patches =
-        [
-            new(Rgba.Hex("#0A0C10"), 0.49f, 0.13f, 41, 0.03f),
-            new(Rgba.Hex("#56606E"), 0.43f, 0.11f, 47, 0.03f),
-        ],
+        Tint = Tint.Cloth,
     };
 }
