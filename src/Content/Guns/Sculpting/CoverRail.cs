@@ -58,22 +58,25 @@ internal static class CoverRail
     {
         var centre = top + 0.018f;
         var line = centre + 0.0015f;
-        var housing = Block(centre, z - 0.02f, z + 0.008f, 0.0125f, 0.0125f, 0.0016f)
+        var housing = Block(centre, z - 0.02f, z + 0.008f, 0.0125f, 0.0125f, 0.003f)
             .SmoothIntersect(
                 Shape.HalfSpace(
                     V(0, centre + 0.0125f, z - 0.014f),
                     Vector3.Normalize(V(0, 1f, -1f))
                 ),
-                0.001f
+                0.002f
             )
-            .Union(Block(centre, z + 0.006f, z + 0.02f, 0.0145f, 0.0145f, 0.0016f));
+            .Union(Block(centre, z + 0.006f, z + 0.02f, 0.0145f, 0.0145f, 0.003f));
+        var window = Block(line, z - 0.03f, z + 0.03f, 0.0092f, 0.0085f, 0.001f);
+        // A bright bezel round the back of the window, standing off the housing's back face.
+        var bezel = Block(line, z - 0.0215f, z - 0.017f, 0.0112f, 0.0105f, 0.0012f)
+            .Subtract(window)
+            .Paint(GunPalette.Rubbed);
         var hood = Block(top + 0.003f, z - 0.022f, z + 0.018f, 0.0105f, 0.003f, 0.001f)
             .Paint(GunPalette.Metal)
-            .Union(housing.Paint(GunPalette.Polymer))
-            .Subtract(
-                Block(line, z - 0.03f, z + 0.03f, 0.0092f, 0.0085f, 0.001f),
-                GunPalette.Eyepiece
-            );
+            .Union(housing.Paint(GunPalette.Rubber))
+            .Union(bezel)
+            .Subtract(window, GunPalette.Coated);
         var knob = Shape
             .Cone(
                 V(-0.009f, top + 0.003f, z - 0.002f),

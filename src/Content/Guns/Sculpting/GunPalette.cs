@@ -124,6 +124,16 @@ public static class GunPalette
         Gloss = 0.95f,
     };
 
+    /// <summary>
+    /// A reflex sight's window, a coated glass seen from behind at an angle: a cold teal with a
+    /// glassy shine, lighter than the scopes' eyepieces, so the sky's and the key's light runs
+    /// across it and the window reads as glass and not as a hole in the housing.
+    /// </summary>
+    public static readonly Material Coated = new("gun-coated-glass", Rgba.Hex("#2F6474"))
+    {
+        Gloss = 0.95f,
+    };
+
     public static readonly Material String = new("bow-string", Rgba.Hex("#C9C0A8"));
 
     /// <summary>The colour edges wear to where hands and holsters rub the finish away.</summary>
