@@ -147,6 +147,8 @@ public sealed class GunModel
                     OcclusionReach = 0.012f,
                     OcclusionStrength = 0.55f,
                     SurfaceNormals = 0.8f,
+                    // They mark the wood, which the held gun's drawing prints its grain over.
+                    TintCoordinates = true,
                 },
             },
             local,

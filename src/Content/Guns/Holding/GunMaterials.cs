@@ -41,6 +41,8 @@ public static class GunMaterials
             Outlined = true,
             RimWarmth = 0f,
             RimSheen = 2.4f,
+            // The mesh's coordinates mark its wood, for the grain.
+            TintCoordinates = true,
         };
 
     public static Material Glow { get; } =

@@ -61,6 +61,7 @@ public static class GunPalette
     // across a stock's few long triangles, they broke it into dark shards that showed the facets.
     public static readonly Material Wood = new("gun-wood", Rgba.Hex("#2C170E"))
     {
+        Tint = Tint.Cloth,
         Gloss = 0.15f,
         Variation = 0.15f,
         VariationScale = 0.01f,
@@ -72,6 +73,7 @@ public static class GunPalette
     /// <summary>The darker lines of the grain, printed over the wood.</summary>
     public static readonly Material WoodGrain = new("gun-wood-grain", Rgba.Hex("#22100A"))
     {
+        Tint = Tint.Cloth,
         Gloss = 0.15f,
     };
 

@@ -301,6 +301,17 @@ void main()
     float blotPaleEdge = smoothstep(0.45 - fwidth(blotPale), 0.45 + fwidth(blotPale), blotPale) * (1.0 - blotDarkEdge);
     albedo.rgb *= mix(1.0, mix(mix(1.0, 0.42, blotDarkEdge), 1.5, blotPaleEdge), printed);
 #endif
+#if defined(LIT) && !defined(SKINNED) && !defined(TEXTURED)
+    // A gun's wood takes its grain here, streaks running along the gun over a slow figure: a
+    // stock is a few long triangles, and grain painted at their corners spread into one flat
+    // brown bar. The gun's coordinates mark its wood; nothing else unskinned carries them.
+    float grained = uTinted == 1 ? clamp(vUv.y, 0.0, 1.0) : 0.0;
+    float streak = sin((vBind.y + vBind.x * 0.35) * 880.0 + sin(vBind.z * 38.0) * 3.0 + sin(vBind.z * 11.0 + vBind.y * 190.0) * 2.2);
+    float streakWidth = max(fwidth(streak), 0.25);
+    float figure = sin(vBind.y * 240.0 + sin(vBind.z * 23.0 + vBind.x * 90.0) * 2.4);
+    float grainShade = (1.0 - 0.4 * smoothstep(0.55 - streakWidth, 0.55 + streakWidth, streak)) * (0.9 + 0.14 * figure);
+    albedo.rgb *= mix(1.0, grainShade, grained);
+#endif
 #ifdef SKINNED
     // Paint splats sit in the body's bind space, so they ride along with the bones. Their ragged
     // edge is the same grain of the body for every splat: worked out with the first, and not at
