@@ -5,7 +5,7 @@ using static Cordon.Content.Guns.Forms;
 namespace Cordon.Content.Guns;
 
 /// <summary>
-/// The old rifle's railed top cover: a toothed rail down the cover in place of its pressed ribs,
+/// The old rifle's railed top cover: a toothed rail down its front, its pressed ribs kept behind,
 /// carrying a reflex sight over the grip, where the held view looks down on it. The irons stay
 /// under it. The sight's window is coated glass lit like the steel rather than a glowing rim: a
 /// glow of its own would have drawn the held gun twice.
@@ -29,9 +29,12 @@ internal static class CoverRail
     /// </summary>
     private static float RailY(GunDesign d) => Crown(d) + 0.0035f;
 
-    /// <summary>Where the rail runs: from the cover's latch to the rear sight's block.</summary>
+    /// <summary>Where the rail starts: just behind the sight, the cover's ribs behind it.</summary>
+    public static float From(GunDesign d) => SightAt(d) - 0.027f;
+
+    /// <summary>Where the rail runs: from behind the sight to the rear sight's block.</summary>
     private static (float From, float To) Span(GunDesign d) =>
-        (-d.ReceiverBack + 0.012f, StampedRifle.LeafAt(d) - 0.016f);
+        (From(d), StampedRifle.LeafAt(d) - 0.016f);
 
     public static SightShape Sight(GunDesign d, Shape irons)
     {

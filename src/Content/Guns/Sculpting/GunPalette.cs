@@ -52,6 +52,18 @@ public static class GunPalette
         VariationScale = 0.012f,
     };
 
+    /// <summary>
+    /// The floor of a stamped wall's pressed panel, a shade under the wall's steel and no more:
+    /// in the recess's near black, the old rifle's panel filled most of the flank the held view
+    /// meets and read as one dark slab with a hole in it, not as pressed steel.
+    /// </summary>
+    public static readonly Material Pressed = new("gun-pressed", Rgba.Hex("#252A33"))
+    {
+        Gloss = 0.05f,
+        Variation = 0.1f,
+        VariationScale = 0.012f,
+    };
+
     /// <summary>Where carving opens the metal: ports, bores, slots, the inside of a muzzle.</summary>
     public static readonly Material Bore = new("gun-bore", Rgba.Hex("#121418"));
 

@@ -36,8 +36,8 @@ internal static class StampedRifle
     public const float PanelDepth = 0.0011f;
 
     /// <summary>
-    /// The stamped panel pressed into the left wall between the trunnions, its floor in a darker
-    /// steel: its frame and the trunnion plates stay in the lit steel round it, so the flank reads
+    /// The stamped panel pressed into the left wall between the trunnions, its floor in a steel a
+    /// shade darker: its frame and the trunnion plates stay in the lit steel round it, so the flank reads
     /// as a frame and a panel. Printed alone on the flat wall, the dark smeared across its few
     /// large triangles in ragged spikes; the step's edges keep the print's edges.
     /// </summary>
@@ -57,7 +57,7 @@ internal static class StampedRifle
             0.0008f,
             -halfWidth - 0.004f + PanelDepth
         );
-        return receiver.SmoothSubtract(panel, 0.0008f, GunPalette.Recess);
+        return receiver.SmoothSubtract(panel, 0.0008f, GunPalette.Pressed);
     }
 
     /// <summary>
@@ -71,8 +71,6 @@ internal static class StampedRifle
     /// </summary>
     public static Shape PressCover(Shape receiver, GunDesign d, float mid)
     {
-        if (CoverRail.Is(d))
-            return receiver;
         var axis = mid + d.ReceiverHeight / 2f * 0.55f;
         var cover = CoverRadius(d);
         var valleys = None;
@@ -96,10 +94,15 @@ internal static class StampedRifle
     /// </summary>
     private const float RibPitch = 0.016f;
 
-    /// <summary>Where each of the cover's ribs starts, over its rear half.</summary>
+    /// <summary>
+    /// Where each of the cover's ribs starts, over its rear half, or behind the rail where one
+    /// carries a sight: railed all the way back, the cover nearest the eye read as one more
+    /// strip of teeth, with nothing to say it was the old rifle's pressed cover.
+    /// </summary>
     private static IEnumerable<float> RibsAt(GunDesign d)
     {
-        for (var z = -d.ReceiverBack + 0.016f; z < -0.018f; z += RibPitch)
+        var end = CoverRail.Is(d) ? CoverRail.From(d) - 0.004f : -0.018f;
+        for (var z = -d.ReceiverBack + 0.016f; z < end; z += RibPitch)
             yield return z;
     }
 
@@ -144,8 +147,6 @@ internal static class StampedRifle
         var mid = LongGunSculptor.ReceiverMid(d);
         foreach (var z in LeftRivetsAt(d))
             yield return new Detail(V(-d.ReceiverWidth / 2f, LeftRivetY(d, mid), z), 0.011f, 6f);
-        if (CoverRail.Is(d))
-            yield break;
         var top = mid + d.ReceiverHeight / 2f;
         foreach (var z in RibsAt(d))
         {
@@ -159,14 +160,13 @@ internal static class StampedRifle
     // and dark on its back, and the row read as a saw's teeth in the key light. Only the upper
     // arc, dying away towards the walls so they do not stand proud of them. Well proud and wide
     // as most of their pitch: under two millimetres high and half the pitch wide, the row read
-    // as lean wires laid on the cover. A railed cover has none: the rail's teeth stand in their
-    // place.
+    // as lean wires laid on the cover. A railed cover keeps them behind its rail.
     private static Shape DustCover(GunDesign d, float mid, float halfWidth, float halfHeight)
     {
         var axis = mid + halfHeight * 0.55f;
         var band = CoverRadius(d) + 0.0027f;
         var ribs = None;
-        foreach (var z in CoverRail.Is(d) ? [] : RibsAt(d))
+        foreach (var z in RibsAt(d))
             ribs = ribs.Union(
                 Shape.Cone(V(0, axis, z - 0.0046f), band, V(0, axis, z + 0.0046f), band)
             );
