@@ -25,6 +25,27 @@ public sealed class GunModelTests(GunsFixture guns) : IClassFixture<GunsFixture>
         Assert.True(shape.Distance(inBore) > 0f);
     }
 
+    [Fact]
+    public void Only_the_wood_is_marked_for_the_grain_printed_as_the_gun_is_drawn()
+    {
+        // The drawing streaks whatever the coordinates mark: a mark on the steel would grain it,
+        // and wood left unmarked would show its stock as one flat bar again.
+        var body = guns.Rifle.Body;
+        var marked = Enumerable
+            .Range(0, body.VertexCount)
+            .Where(v => body.Uvs[v].Y > 0.5f)
+            .ToArray();
+        Assert.True(marked.Length > body.VertexCount / 5, $"{marked.Length} marked");
+        Assert.All(
+            marked,
+            v =>
+            {
+                var colour = body.Colours[v].ToVector();
+                Assert.True(colour.X > colour.Z * 1.5f, $"a cool vertex marked as wood: {colour}");
+            }
+        );
+    }
+
     public static TheoryData<EWeaponId> SingleBarrelledLongGuns =>
         [
             .. GunCatalogue
