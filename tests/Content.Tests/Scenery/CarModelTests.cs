@@ -17,7 +17,7 @@ public sealed class CarModelTests
         float sideWindowZ
     )
     {
-        var car = CarModel.Build(kind, seed: 2);
+        var car = CarModel.Build(kind, seed: 2, Places.Street.Light.Sky);
         // A cabin painted over, or glass swallowed by the pillars, read as a lump, not a car.
         Assert.Equal(CarSlot.Glass, FirstHit(car, new(0, 1.25f, 5f), -Vector3.UnitZ));
         Assert.Equal(CarSlot.Glass, FirstHit(car, new(3f, 1.25f, sideWindowZ), -Vector3.UnitX));
@@ -33,7 +33,7 @@ public sealed class CarModelTests
     [InlineData(CarKind.Wreck)]
     public void A_car_is_closed_and_faces_out_within_its_budget(CarKind kind)
     {
-        var car = CarModel.Build(kind, seed: 5);
+        var car = CarModel.Build(kind, seed: 5, Places.Street.Light.Sky);
         Assert.InRange(car.TriangleCount, 1, CarModel.Triangles);
         // Seen from outside along each axis, the first thing a ray meets must face it; a panel
         // wound inwards is culled and leaves a hole into the car.

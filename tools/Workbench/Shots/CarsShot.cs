@@ -19,7 +19,9 @@ internal static class CarsShot
     public static IEnumerable<string> Run(string folder)
     {
         var kinds = Enum.GetValues<CarKind>();
-        var meshes = kinds.Select(kind => Task.Run(() => CarModel.Build(kind, 1))).ToArray();
+        var meshes = kinds
+            .Select(kind => Task.Run(() => CarModel.Build(kind, 1, Places.Street.Light.Sky)))
+            .ToArray();
         Task.WaitAll(meshes);
         const float Spacing = 5.2f;
         var start = -(kinds.Length - 1) * Spacing / 2f;

@@ -29,7 +29,9 @@ public static class BlockBuilder
         var look = PlaceLook.Of(plan.Place);
         // Cars are panels, made in a moment, so they need no place in the model cache.
         var cars = plan
-            .Cars.Select(car => Task.Run(() => CarModel.Build(car.Kind, car.Seed)))
+            .Cars.Select(car =>
+                Task.Run(() => CarModel.Build(car.Kind, car.Seed, plan.Place.Light.Sky))
+            )
             .ToArray();
 
         var mesh = SpareMeshes.TryTake(out var spare) ? spare : new SceneryMesh();

@@ -75,12 +75,60 @@ public sealed class CarMesh
         }
     }
 
-    /// <summary>An axis-aligned box with hard edges.</summary>
+    /// <summary>
+    /// A flat disc or oval, <paramref name="middle"/> at its heart fading to <paramref name="rim"/>
+    /// at its edge: a lamp's lens lit from within, a wheel's dished rim. <paramref name="across"/>
+    /// and <paramref name="up"/> are its half axes; its points start at the top and go round.
+    /// </summary>
+    public void Lens(
+        Vector3 centre,
+        Vector3 across,
+        Vector3 up,
+        int sides,
+        Rgba middle,
+        Rgba rim,
+        int slot
+    )
+    {
+        var facing = Vector3.Normalize(Vector3.Cross(across, up));
+        var hub = Vertex(centre, facing, middle);
+        var start = positions.Count;
+        for (var i = 0; i < sides; i++)
+        {
+            var angle = i * MathF.Tau / sides;
+            Vertex(centre + up * MathF.Cos(angle) + across * MathF.Sin(angle), facing, rim);
+        }
+        for (var i = 0; i < sides; i++)
+            Triangle(slot, hub, start + i, start + (i + 1) % sides, facing);
+    }
+
+    /// <summary>A flat four-sided face, two triangles, facing <paramref name="facing"/>.</summary>
+    public void Quad(
+        Vector3 a,
+        Vector3 b,
+        Vector3 c,
+        Vector3 d,
+        Vector3 facing,
+        Rgba colour,
+        int slot
+    )
+    {
+        var first = Vertex(a, facing, colour);
+        Vertex(b, facing, colour);
+        Vertex(c, facing, colour);
+        Vertex(d, facing, colour);
+        Triangle(slot, first, first + 1, first + 2, facing);
+        Triangle(slot, first, first + 2, first + 3, facing);
+    }
+
+    /// <summary>An axis-aligned box with hard edges, its underside left out.</summary>
     public void Box(Vector3 centre, Vector3 half, Rgba colour, int slot)
     {
         foreach (var axis in (ReadOnlySpan<int>)[0, 1, 2])
         foreach (var sign in (ReadOnlySpan<float>)[-1f, 1f])
         {
+            if (axis == 1 && sign < 0f)
+                continue;
             var normal = Vector3.Zero;
             normal[axis] = sign;
             var u = Vector3.Zero;
@@ -88,8 +136,11 @@ public sealed class CarMesh
             var v = Vector3.Zero;
             v[(axis + 2) % 3] = half[(axis + 2) % 3];
             var middle = centre + normal * half[axis];
-            Fan(
-                [middle - u - v, middle + u - v, middle + u + v, middle - u + v],
+            Quad(
+                middle - u - v,
+                middle + u - v,
+                middle + u + v,
+                middle - u + v,
                 normal,
                 colour,
                 slot
@@ -98,32 +149,47 @@ public sealed class CarMesh
     }
 
     /// <summary>
-    /// A wheel turning about x: a tread, an outer sidewall and a hub; the inner face stays under
-    /// the car where nobody sees it.
+    /// A wheel turning about x: a tread, an outer sidewall and a dished rim; the inner face stays
+    /// under the car where nobody sees it. The arch hides the wheel's top, so its outline is cut
+    /// round finely only below the hub, where it stands against the road.
     /// </summary>
     public void Wheel(Vector3 centre, float radius, float width, float outward, Rgba tyre, Rgba hub)
     {
-        const int Sides = 12;
+        // From the top round the back to the top again: four steps over the hidden half, a dozen
+        // under the hub.
+        const int Hidden = 4;
+        const int Shown = 12;
+        var angles = new float[Hidden + Shown + 1];
+        for (var i = 0; i <= Hidden; i++)
+            angles[i] = -MathF.PI / 2f + MathF.PI * i / Hidden;
+        for (var i = 1; i <= Shown; i++)
+            angles[Hidden + i] = MathF.PI / 2f + MathF.PI * i / Shown;
+        var sides = angles.Length - 1;
         var outer = centre + new Vector3(outward * width / 2f, 0, 0);
         var inner = centre - new Vector3(outward * width / 2f, 0, 0);
-        var tread = new Vector3[2, Sides + 1];
-        var wall = new Vector3[Sides];
-        var rim = new Vector3[Sides];
-        for (var i = 0; i <= Sides; i++)
+        var tread = new Vector3[2, sides + 1];
+        var wall = new Vector3[sides];
+        for (var i = 0; i <= sides; i++)
         {
-            var angle = i * MathF.Tau / Sides;
-            var spoke = new Vector3(0, MathF.Cos(angle), MathF.Sin(angle));
+            var spoke = new Vector3(0, MathF.Cos(angles[i]), MathF.Sin(angles[i]));
             tread[0, i] = inner + spoke * radius;
             tread[1, i] = outer + spoke * radius * 0.97f;
-            if (i < Sides)
-            {
+            if (i < sides)
                 wall[i] = outer + spoke * radius * 0.97f;
-                rim[i] = outer + new Vector3(outward * 0.012f, 0, 0) + spoke * radius * 0.56f;
-            }
         }
         Panel(tread, tyre, CarSlot.Trim, centre);
         Fan(wall, new Vector3(outward, 0, 0), tyre, CarSlot.Trim);
-        Fan(rim, new Vector3(outward, 0, 0), hub, CarSlot.Trim);
+        // A dark well round the hub cap, the rim bright round it.
+        var side = new Vector3(outward, 0, 0);
+        Lens(
+            outer + side * 0.012f,
+            new Vector3(0, 0, -outward * radius * 0.6f),
+            new Vector3(0, radius * 0.6f, 0),
+            12,
+            Rgba.FromLinear(hub.ToVector() * 0.35f, hub.A / 255f),
+            hub,
+            CarSlot.Trim
+        );
     }
 
     /// <summary>
@@ -171,6 +237,16 @@ public sealed class CarMesh
     {
         for (var v = start; v < positions.Count; v++)
             colours[v] = weather(positions[v], colours[v]);
+    }
+
+    /// <summary>
+    /// Recolours every vertex drawn with <paramref name="slot"/>, by where it is and which way it
+    /// faces: the paint's gloss and the glass's reflection.
+    /// </summary>
+    public void Shine(int slot, Func<Vector3, Vector3, Rgba, Rgba> shine)
+    {
+        foreach (var v in slots[slot].Distinct())
+            colours[v] = shine(positions[v], normals[v], colours[v]);
     }
 
     public int VertexCount => positions.Count;

@@ -16,12 +16,13 @@ public static class CarModel
 
     private const float WheelRadius = 0.34f;
 
-    public static MeshData Build(CarKind kind, int seed)
+    /// <param name="sky">The place's sky bands, zenith to horizon, which the glass and paint mirror.</param>
+    public static MeshData Build(CarKind kind, int seed, IReadOnlyList<Rgba> sky)
     {
         var van = kind == CarKind.Van;
         var stations = van ? Van : Saloon;
         var length = stations[0].Z;
-        var width = stations[2].HalfWidth;
+        var width = stations.Max(station => station.HalfWidth);
         var roof = stations.Max(station => station.Roof);
         var paint = CarPalette.Paint(kind, seed);
         var mesh = new CarMesh();
@@ -53,7 +54,7 @@ public static class CarModel
             // The arch is a dark half-disc just proud of the flank, the tyre stands out of it,
             // under a flared lip of paint that rolls back into the flank: a flat disc alone
             // read as a hole cut in a box.
-            const int Steps = 6;
+            const int Steps = 8;
             List<Vector3> arch = [];
             var lip = new Vector3[2, Steps + 1];
             for (var i = 0; i <= Steps; i++)
@@ -80,17 +81,17 @@ public static class CarModel
 
         var nose = stations[0];
         var tail = stations[^1];
-        Bumper(mesh, length, width, 0.42f, 1f);
-        Bumper(mesh, length, width, 0.44f, -1f);
-        mesh.Box(
-            new(0, nose.Waist - 0.02f, length + 0.01f),
-            new(0.34f, 0.08f, 0.02f),
-            CarPalette.Trim,
-            CarSlot.Trim
-        );
-        mesh.Box(
-            new(0, 0.52f, -length - 0.14f),
-            new(0.2f, 0.065f, 0.01f),
+        var bumper = kind is CarKind.Sedan or CarKind.Taxi ? CarPalette.Chrome : CarPalette.Trim;
+        Bumper(mesh, length, width, 0.42f, 1f, bumper);
+        Bumper(mesh, length, width, 0.44f, -1f, bumper);
+        Grille(mesh, nose, kind == CarKind.Police ? CarPalette.Trim : CarPalette.Chrome);
+        var back = new Vector3(0, 0, -1);
+        mesh.Quad(
+            new(0.2f, 0.52f, -length - 0.005f),
+            new(0.2f, 0.63f, -length - 0.005f),
+            new(-0.2f, 0.63f, -length - 0.005f),
+            new(-0.2f, 0.52f, -length - 0.005f),
+            back,
             CarPalette.Plate,
             CarSlot.Paint
         );
@@ -103,15 +104,32 @@ public static class CarModel
             );
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
-            mesh.Box(
-                new(side * (width - 0.24f), nose.Waist + 0.02f, length + 0.012f),
-                new(0.13f, 0.06f, 0.02f),
+            // A chrome bezel round each headlamp's glass, the tail lamps' red set straight in.
+            var head = HeadLamp(nose, side);
+            mesh.Lens(
+                head - new Vector3(0, 0, 0.002f),
+                new(0.145f, 0, 0),
+                new(0, 0.085f, 0),
+                10,
+                CarPalette.Chrome,
+                CarPalette.Trim,
+                CarSlot.Trim
+            );
+            mesh.Lens(
+                head,
+                new(0.12f, 0, 0),
+                new(0, 0.065f, 0),
+                10,
+                CarPalette.HeadBulb,
                 CarPalette.HeadLamp,
                 CarSlot.Lamp
             );
-            mesh.Box(
-                new(side * (width - 0.2f), tail.Waist + 0.08f, -length - 0.012f),
-                new(0.11f, 0.07f, 0.02f),
+            mesh.Lens(
+                TailLamp(tail, side),
+                new(-0.13f, 0, 0),
+                new(0, 0.075f, 0),
+                8,
+                CarPalette.TailBulb,
                 CarPalette.TailLamp,
                 CarSlot.Lamp
             );
@@ -150,9 +168,11 @@ public static class CarModel
             Burn(mesh, seed);
         Weather(mesh, seed + (int)kind * 31);
         Sag(mesh, seed + (int)kind * 17);
-        // Its tyres burnt away, a wreck sits down on its rims.
+        // Its tyres burnt away, a wreck sits down on its rims; its paint has nothing left to shine.
         if (kind == CarKind.Wreck)
             mesh.Displace(0, position => position - new Vector3(0, 0.12f, 0));
+        else
+            Shine(mesh, stations, sky);
         return mesh.ToMeshData();
     }
 
@@ -165,7 +185,7 @@ public static class CarModel
     /// </summary>
     public static (Vector3, Vector3, Vector3, Vector3) DoorWords(float side)
     {
-        var x = side * (Saloon[3].HalfWidth + 0.02f);
+        var x = side * (Saloon.Max(station => station.HalfWidth) + 0.02f);
         var (front, back) = (Saloon.First(s => s.InCabin).Z - 0.05f, -0.85f);
         var (low, high) = (0.56f, 0.84f);
         // Read from the right, the word runs tail to nose; from the left, nose to tail.
@@ -188,18 +208,26 @@ public static class CarModel
     /// <summary>A saloon's four corner lamps, nose first, for the hazard glow of one left flashing.</summary>
     public static IEnumerable<Vector3> Corners()
     {
-        var (nose, tail) = (Saloon[0], Saloon[^1]);
         foreach (var side in (float[])[-1f, 1f])
-            yield return new(side * (nose.HalfWidth - 0.06f), nose.Waist + 0.04f, nose.Z + 0.02f);
+            yield return HeadLamp(Saloon[0], side);
         foreach (var side in (float[])[-1f, 1f])
-            yield return new(side * (tail.HalfWidth - 0.08f), tail.Waist + 0.1f, tail.Z - 0.02f);
+            yield return TailLamp(Saloon[^1], side);
     }
+
+    private static Vector3 HeadLamp(CarStation nose, float side) =>
+        new(side * (nose.HalfWidth - 0.22f), nose.Waist - 0.01f, nose.Z + 0.006f);
+
+    private static Vector3 TailLamp(CarStation tail, float side) =>
+        new(side * (tail.HalfWidth - 0.2f), tail.Waist + 0.07f, tail.Z - 0.006f);
 
     /// <summary>A saloon's sections, nose to tail; the sedan, the taxi and the police car share it.</summary>
     private static readonly CarStation[] Saloon =
     [
-        new(2.2f, 0.78f, 0.38f, 0.6f, 0.78f, 0.78f),
-        new(2.08f, 0.86f, 0.33f, 0.65f, 0.84f, 0.85f),
+        // The nose rounds in over its last few centimetres, in plan and over the bonnet's edge,
+        // so the grille and lamps sit in a face smaller than the body, not on its cut end.
+        new(2.24f, 0.72f, 0.4f, 0.62f, 0.72f, 0.72f),
+        new(2.16f, 0.82f, 0.36f, 0.61f, 0.79f, 0.79f),
+        new(2.04f, 0.86f, 0.33f, 0.65f, 0.84f, 0.85f),
         new(1.55f, 0.88f, 0.3f, 0.68f, 0.89f, 0.9f),
         new(1.05f, 0.88f, 0.3f, 0.68f, 0.92f, 0.94f),
         // The windscreen's head, a little under the roof: with the roof flat from there back,
@@ -210,15 +238,17 @@ public static class CarModel
         new(-0.36f, 0.88f, 0.3f, 0.68f, 0.94f, 0.94f, 1.48f, CarPane.Window),
         new(-0.88f, 0.88f, 0.3f, 0.68f, 0.94f, 0.94f, 1.45f),
         new(-1.5f, 0.88f, 0.3f, 0.68f, 0.94f, 0.97f),
-        new(-2.08f, 0.86f, 0.33f, 0.68f, 0.92f, 0.95f),
-        new(-2.2f, 0.8f, 0.38f, 0.64f, 0.88f, 0.89f),
+        new(-2.04f, 0.86f, 0.33f, 0.68f, 0.92f, 0.95f),
+        new(-2.16f, 0.82f, 0.36f, 0.66f, 0.89f, 0.9f),
+        new(-2.24f, 0.72f, 0.4f, 0.62f, 0.8f, 0.8f),
     ];
 
     /// <summary>A van: a short nose, a tall box behind the front doors and no boot.</summary>
     private static readonly CarStation[] Van =
     [
-        new(2.45f, 0.8f, 0.4f, 0.64f, 0.88f, 0.88f),
-        new(2.33f, 0.88f, 0.36f, 0.7f, 0.96f, 0.98f),
+        new(2.48f, 0.76f, 0.42f, 0.66f, 0.84f, 0.84f),
+        new(2.4f, 0.84f, 0.38f, 0.65f, 0.92f, 0.93f),
+        new(2.3f, 0.88f, 0.36f, 0.7f, 0.96f, 0.98f),
         new(1.95f, 0.9f, 0.34f, 0.72f, 1.02f, 1.05f),
         new(1.25f, 0.9f, 0.34f, 0.72f, 1.06f, 1.06f, 1.95f, CarPane.Window),
         new(0.55f, 0.9f, 0.34f, 0.72f, 1.06f, 1.06f, 1.97f, CarPane.Pillar),
@@ -231,7 +261,14 @@ public static class CarModel
     /// corners back along the flanks, a face and a top: as a box across the end, it stuck out of
     /// the corners like a plank tied on.
     /// </summary>
-    private static void Bumper(CarMesh mesh, float length, float width, float height, float end)
+    private static void Bumper(
+        CarMesh mesh,
+        float length,
+        float width,
+        float height,
+        float end,
+        Rgba colour
+    )
     {
         (float X, float Z)[] plan =
         [
@@ -257,8 +294,104 @@ public static class CarModel
             top[0, c] = face[0, c];
             top[1, c] = face[0, c] + inward * 0.12f;
         }
-        mesh.Panel(face, CarPalette.Trim, CarSlot.Trim, new(0, height, end * (length - 1f)));
+        mesh.Panel(face, colour, CarSlot.Trim, new(0, height, end * (length - 1f)));
+        // Chrome only down its face: its top, lit by the whole sky, read as a pale plank.
         mesh.Panel(top, CarPalette.Trim, CarSlot.Trim, new(0, -1f, end * length));
+    }
+
+    /// <summary>
+    /// The grille between the headlamps: a dark mouth crossed by bright bars, so the nose reads
+    /// as a face and not as the body's sawn-off end.
+    /// </summary>
+    private static void Grille(CarMesh mesh, CarStation nose, Rgba bars)
+    {
+        var forward = Vector3.UnitZ;
+        var z = nose.Z + 0.004f;
+        var (low, high, half) = (nose.Bottom + 0.1f, nose.Waist + 0.05f, nose.HalfWidth - 0.4f);
+        mesh.Quad(
+            new(-half, low, z),
+            new(-half, high, z),
+            new(half, high, z),
+            new(half, low, z),
+            forward,
+            CarPalette.Grille,
+            CarSlot.Trim
+        );
+        for (var bar = 0; bar < 3; bar++)
+        {
+            var y = low + (high - low) * (bar + 0.5f) / 3f;
+            mesh.Quad(
+                new(-half, y - 0.009f, z + 0.003f),
+                new(-half, y + 0.009f, z + 0.003f),
+                new(half, y + 0.009f, z + 0.003f),
+                new(half, y - 0.009f, z + 0.003f),
+                forward,
+                bars,
+                CarSlot.Trim
+            );
+        }
+    }
+
+    /// <summary>
+    /// The paint's clear coat and the glass mirror the place's sky. Seen from a standing eye, a
+    /// bonnet or roof lies at a grazing angle and throws back the bright band low over the far
+    /// end; a shoulder turned up at the sky overhead holds its high band in a line along the belt.
+    /// So even a black car keeps its shape against a dark street. The glass, dark low down where
+    /// the cabin shows through, takes more of the sky towards its top.
+    /// </summary>
+    private static void Shine(
+        CarMesh mesh,
+        IReadOnlyList<CarStation> stations,
+        IReadOnlyList<Rgba> sky
+    )
+    {
+        var (high, low, horizon) = (sky[1].ToVector(), sky[3].ToVector(), sky[^1].ToVector());
+        var cabin = stations.Where(s => s.InCabin).ToArray();
+        var (sill, roof) = (cabin.Min(s => s.Belt), cabin.Max(s => s.Roof));
+        mesh.Shine(
+            CarSlot.Paint,
+            (_, normal, colour) =>
+            {
+                if (colour.A > 0)
+                    return colour;
+                var paint = colour.ToVector();
+                var up = normal.Y;
+                var flat = Step(0.6f, 0.95f, up) * 0.3f;
+                var shoulder = Step(0.2f, 0.4f, up) * (1f - Step(0.5f, 0.7f, up)) * 0.45f;
+                // A pale paint shows its own colour more than the sky it mirrors.
+                var pale = 1f - 0.45f * Vector3.Dot(paint, new(0.3f, 0.55f, 0.15f));
+                var mirrored = (flat * Vector3.Lerp(low, horizon, 0.5f) + shoulder * high);
+                var weight = (flat + shoulder) * pale;
+                if (weight <= 0f)
+                    return colour;
+                var shown = mirrored / (flat + shoulder);
+                return Rgba.FromLinear(Vector3.Lerp(paint, shown, weight), weight * 0.75f);
+            }
+        );
+        mesh.Shine(
+            CarSlot.Glass,
+            (position, normal, _) =>
+            {
+                var upper = Step(sill, roof, position.Y);
+                var mirrored = Vector3.Lerp(
+                    horizon,
+                    Vector3.Lerp(high, horizon, 0.35f),
+                    Step(0.3f, 0.8f, normal.Y)
+                );
+                var shown = Vector3.Lerp(
+                    CarPalette.Cabin.ToVector(),
+                    mirrored,
+                    0.1f + 0.75f * upper
+                );
+                return Rgba.FromLinear(shown, 0.7f);
+            }
+        );
+    }
+
+    private static float Step(float from, float to, float x)
+    {
+        var t = Math.Clamp((x - from) / (to - from), 0f, 1f);
+        return t * t * (3f - 2f * t);
     }
 
     /// <summary>

@@ -9,6 +9,10 @@ namespace Cordon.Content.Scenery;
 public static class CarPalette
 {
     public static Rgba Glass { get; } = Matte("#6C88A4");
+
+    /// <summary>The dark of a cabin seen through its glass, where the sky's reflection thins out.</summary>
+    public static Rgba Cabin { get; } = Matte("#10141C");
+    public static Rgba Grille { get; } = Matte("#0E1012");
     public static Rgba Trim { get; } = Matte("#24272C");
     public static Rgba Tyre { get; } = Matte("#161618");
     public static Rgba Hub { get; } = Matte("#5C6268");
@@ -19,9 +23,15 @@ public static class CarPalette
     public static Rgba Ash { get; } = Matte("#6A625C");
     public static Rgba Hollow { get; } = Matte("#0C0A0A");
 
-    // Dead lamps keep only a glint; the sirens and the taxi's sign still burn.
-    public static Rgba HeadLamp { get; } = Glowing("#C8C4A8", 0.3f);
-    public static Rgba TailLamp { get; } = Glowing("#B0221A", 0.4f);
+    // Chrome throws back whatever light there is, so it keeps a little of its own.
+    public static Rgba Chrome { get; } = Glowing("#868E9A", 0.08f);
+
+    // Left burning by whoever fled, the lamps glow hot at the bulb and deeper at the lens's edge;
+    // the sirens and the taxi's sign still burn.
+    public static Rgba HeadBulb { get; } = Glowing("#FFF8E0", 1f);
+    public static Rgba HeadLamp { get; } = Glowing("#E8DCB0", 0.55f);
+    public static Rgba TailBulb { get; } = Glowing("#FF4A30", 1f);
+    public static Rgba TailLamp { get; } = Glowing("#A0180F", 0.6f);
     public static Rgba SirenRed { get; } = Glowing("#F02828", 0.8f);
     public static Rgba SirenBlue { get; } = Glowing("#2A5CFF", 0.8f);
     public static Rgba TaxiSign { get; } = Glowing("#FFF0C0", 0.5f);
