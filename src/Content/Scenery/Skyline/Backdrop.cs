@@ -113,6 +113,21 @@ public static class Backdrop
                 new Color(tint.R * strength, tint.G * strength, tint.B * strength, 1f)
             );
         }
+        // The low haze the city stands in: a long flat glow lying along the horizon, brightest
+        // under the sun, which the rows' feet and the street's far end sink into, so they stand
+        // back in layers rather than as one cut-out stood on the road's end.
+        var low = centre with
+        {
+            Y = 4f,
+        };
+        var (across, up) = (70f, 9f);
+        builder.AddQuad(
+            low + new Vector3(-across, -up, 0),
+            low + new Vector3(-across, up, 0),
+            low + new Vector3(across, up, 0),
+            low + new Vector3(across, -up, 0),
+            new Color(tint.R * 0.75f, tint.G * 0.75f, tint.B * 0.75f, 1f)
+        );
         return builder.Build($"{place.Name} sun haze");
     }
 }
