@@ -36,6 +36,7 @@ public static class SkylineModel
         // The haze the far rows sink into: the sky's band just above the horizon.
         var haze = place.Light.Sky[2].ToColor();
         var dusk = place.Light.Sky[1].ToColor();
+        FarStreet(builder, place, sun, haze, window);
         for (var row = 0; row < Distances.Length; row++)
         {
             var z = Distances[row];
@@ -57,6 +58,12 @@ public static class SkylineModel
                 // more: a street's far end shows the skyline through a slot not much wider, and
                 // a wider dip filled the slot with low roofs, a thin line under the sun.
                 var near = x < sunX + z * 0.064f && x + width > sunX - z * 0.064f;
+                // The near rows leave the dip to the road running on between its fronts.
+                if (near && z < FarStreetEnd)
+                {
+                    x += width;
+                    continue;
+                }
                 var flank = !near && x < sunX + z * 0.3f && x + width > sunX - z * 0.3f;
                 // What the street's slot of sky shows from down its length: towers, wherever the dice fall.
                 var inner = x < sunX + z * 0.16f && x + width > sunX - z * 0.16f;
@@ -117,6 +124,73 @@ public static class SkylineModel
             }
         }
         return builder.Mesh.Build($"{place.Name} skyline");
+    }
+
+    private const float FarStreetEnd = 112f;
+
+    /// <summary>
+    /// The street the eye looks down runs on past its closed end, towards the sun: low fronts
+    /// either side of the road, block by block, each sunk deeper into the haze, until the third
+    /// row's low roofs close it. Seen over the barricade, it gives the end a depth the flat rows
+    /// across it never had.
+    /// </summary>
+    private static void FarStreet(Faces builder, Place place, Vector3 sun, Color haze, Color window)
+    {
+        const float Road = 6f;
+        const float Block = 6.5f;
+        var low = place.Light.Sky[3].ToColor();
+        for (var z = Distances[0] + 1f; z < FarStreetEnd; z += Block)
+        {
+            var along = (z - Distances[0]) / (FarStreetEnd - Distances[0]);
+            var axis = sun.X / sun.Z * z;
+            // Lower block by block, as a street's fronts fall away down its length.
+            var height = 9.5f - along * 3f + ((int)z % 3) * 0.6f;
+            var wall = Color.Lerp(Silhouette(place, 0.15f), haze, 0.2f + 0.45f * along);
+            foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+            {
+                var x = axis + side * Road;
+                var (near, far) = (z, z + Block - 0.3f);
+                // Turned to the road, the sun low ahead grazes it: a shade warmer than the fronts.
+                var face = Color.Lerp(wall, low, 0.18f) * (side > 0 ? 0.92f : 1f);
+                Side(builder, x, side, near, far, 0f, height, face);
+                // A floor of lit windows along each block, what the eye picks out so far off.
+                Side(
+                    builder,
+                    x - side * 0.05f,
+                    side,
+                    near + 0.8f,
+                    far - 0.8f,
+                    5.6f,
+                    6.3f,
+                    Color.Lerp(face, window, 0.55f - 0.25f * along)
+                );
+                // The first block's end, square to the eye; the rest step down behind it.
+                if (z == Distances[0] + 1f)
+                    Face(builder, new Vector3(side > 0 ? x : x - 9f, 0, near), 9f, height, wall);
+            }
+        }
+    }
+
+    /// <summary>A face along the road, turned to its middle (towards -<paramref name="side"/> x).</summary>
+    private static void Side(
+        Faces builder,
+        float x,
+        float side,
+        float near,
+        float far,
+        float bottom,
+        float top,
+        Color colour
+    )
+    {
+        var (left, right) = side > 0 ? (far, near) : (near, far);
+        builder.Mesh.AddQuad(
+            new Vector3(x, bottom, left),
+            new Vector3(x, top, left),
+            new Vector3(x, top, right),
+            new Vector3(x, bottom, right),
+            colour
+        );
     }
 
     /// <summary>The row's own dark, from the place's nearest silhouette to its farthest.</summary>

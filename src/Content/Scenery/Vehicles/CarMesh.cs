@@ -155,9 +155,9 @@ public sealed class CarMesh
     /// </summary>
     public void Wheel(Vector3 centre, float radius, float width, float outward, Rgba tyre, Rgba hub)
     {
-        // From the top round the back to the top again: four steps over the hidden half, a dozen
+        // From the top round the back to the top again: three steps over the hidden half, a dozen
         // under the hub.
-        const int Hidden = 4;
+        const int Hidden = 3;
         const int Shown = 12;
         var angles = new float[Hidden + Shown + 1];
         for (var i = 0; i <= Hidden; i++)
