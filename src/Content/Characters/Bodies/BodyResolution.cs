@@ -61,7 +61,17 @@ public static class BodyResolution
                     // weighed as the rest of the body, the crown came out in straight runs. The
                     // companion's crown is her hair's; her jaw and chin still ask for their own.
                     .. kind.Living
-                        ? [new Detail(head.At(0, 0.03f, 0.06f), head.Of(0.075f), 10f)]
+                        ?
+                        [
+                            new Detail(head.At(0, 0.03f, 0.06f), head.Of(0.075f), 10f),
+                            // Her hairline at the temples, where the hair thins out over the
+                            // skin: left to the head's share, its edge there ran in long teeth.
+                            .. new[] { 1f, -1f }.Select(side => new Detail(
+                                head.At(0.068f * side, 0.175f, 0.07f),
+                                head.Of(0.035f),
+                                20f
+                            )),
+                        ]
                         : new[]
                         {
                             new Detail(head.At(0, 0.11f, 0f), head.Of(0.17f), 10f),

@@ -202,8 +202,8 @@ internal static class HairSculptor
     public static readonly Vector3 TailTip = new(0, -0.085f, -0.118f);
 
     /// <summary>
-    /// A girl's hair drawn back off her face: a side parting, a swept fringe over one brow and a
-    /// loose lock at each temple for a ragged hairline, the ears bare under the sweep back, and a
+    /// A girl's hair drawn back off her face: a side parting, the hair swept down across the far
+    /// temple and a loose lock at each for a ragged hairline, the ears bare under the sweep back, and a
     /// tail gathered low at the back of the head, hanging down the nape in three locks of uneven
     /// length. Cut off level round the brow and over the ears it read as a helmet; and tied high
     /// on the crown, the tail stood out behind as a fin whenever she bowed her head.
@@ -214,9 +214,15 @@ internal static class HairSculptor
         var side = dice.Next() < 0.5f ? -1f : 1f;
         var shape = skull
             .Inflate(h.Of(0.012f))
-            // The forehead and temples bare up to a rounded hairline, higher than a cap's rim.
+            // The forehead and temples bare up to a rounded hairline, higher than a cap's rim
+            // and higher on the parting's side, the hair swept down across the other temple.
             .SmoothSubtract(
-                Shape.Ellipsoid(h.At(0, 0.06f, 0.1f), h.Of(new Vector3(0.088f, 0.142f, 0.1f))),
+                Shape
+                    .Ellipsoid(h.At(0, 0.06f, 0.1f), h.Of(new Vector3(0.08f, 0.142f, 0.1f)))
+                    .TurnAbout(
+                        h.At(0, 0.2f, 0.1f),
+                        Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.09f * side)
+                    ),
                 h.Of(0.008f)
             )
             // Swept up over the ears and behind them.
@@ -229,22 +235,18 @@ internal static class HairSculptor
                 Shape.HalfSpace(h.At(0, 0.08f, 0), new Vector3(0, -1f, 0.4f)),
                 h.Of(0.008f)
             );
-        var fringe = Shape
-            .Ellipsoid(h.At(-0.02f * side, 0.194f, 0.1f), h.Of(new Vector3(0.056f, 0.015f, 0.016f)))
-            .TurnAbout(
-                h.At(-0.02f * side, 0.192f, 0.106f),
-                Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.38f * side)
-            );
         // Each temple's loose lock hangs to the cheekbone, the parting's side a little longer.
         for (var flank = -1f; flank <= 1f; flank += 2f)
             shape = shape.SmoothUnion(
                 Shape.Tapered(
-                    h.At(0.074f * flank, 0.18f, 0.072f),
-                    h.Of(0.013f),
-                    h.At(0.087f * flank, flank == side ? 0.098f : 0.112f, 0.066f),
+                    // Rooted well inside the hair: started at its edge, a sliver of skin
+                    // showed between the lock and the hairline.
+                    h.At(0.07f * flank, 0.196f, 0.07f),
+                    h.Of(0.014f),
+                    h.At(0.085f * flank, flank == side ? 0.098f : 0.112f, 0.072f),
                     h.Of(0.007f)
                 ),
-                h.Of(0.01f)
+                h.Of(0.014f)
             );
         var gathered = Shape
             .Tapered(
@@ -281,11 +283,7 @@ internal static class HairSculptor
             h.At(0.024f * side, 0.25f, -0.02f),
             h.Of(0.006f)
         );
-        // Blended wide into the shell, so it lies as hair swept across and not a rolled brim.
-        return shape
-            .SmoothUnion(fringe, h.Of(0.02f))
-            .SmoothSubtract(parting, h.Of(0.005f))
-            .SmoothUnion(gathered, h.Of(0.018f));
+        return shape.SmoothSubtract(parting, h.Of(0.005f)).SmoothUnion(gathered, h.Of(0.018f));
     }
 
     /// <summary>
