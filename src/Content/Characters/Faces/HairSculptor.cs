@@ -198,8 +198,8 @@ internal static class HairSculptor
     }
 
     /// <summary>Where a tied-back tail is gathered and where its longest lock ends, in head coordinates.</summary>
-    public static readonly Vector3 TailRoot = new(0, 0.115f, -0.128f);
-    public static readonly Vector3 TailTip = new(0, -0.085f, -0.118f);
+    public static readonly Vector3 TailRoot = new(0, 0.115f, -0.124f);
+    public static readonly Vector3 TailTip = new(0, -0.085f, -0.11f);
 
     /// <summary>
     /// A girl's hair drawn back off her face: a side parting, the hair swept down across the far
@@ -252,14 +252,14 @@ internal static class HairSculptor
             .Tapered(
                 h.At(TailRoot.X, TailRoot.Y, TailRoot.Z),
                 h.Of(0.028f),
-                h.At(0, 0.045f, -0.14f),
+                h.At(0, 0.045f, -0.132f),
                 h.Of(0.024f)
             )
             .SmoothUnion(
                 Shape.Tapered(
-                    h.At(0, 0.045f, -0.14f),
+                    h.At(0, 0.045f, -0.132f),
                     h.Of(0.024f),
-                    h.At(0, -0.02f, -0.131f),
+                    h.At(0, -0.02f, -0.122f),
                     h.Of(0.017f)
                 ),
                 h.Of(0.02f)
@@ -270,7 +270,7 @@ internal static class HairSculptor
             var end = i == 0 ? TailTip.Y : dice.Range(-0.065f, -0.05f);
             gathered = gathered.SmoothUnion(
                 Shape.Tapered(
-                    h.At(0.006f * i, -0.005f, -0.132f),
+                    h.At(0.006f * i, -0.005f, -0.123f),
                     h.Of(0.011f),
                     h.At(0.011f * i, end, TailTip.Z + 0.004f * MathF.Abs(i)),
                     h.Of(0.005f)
