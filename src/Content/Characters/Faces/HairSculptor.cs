@@ -335,7 +335,7 @@ internal static class HairSculptor
             );
         shape = shape
             .SmoothUnion(tufts.Intersect(skull.Inflate(h.Of(0.03f))), h.Of(0.012f))
-            .SmoothUnion(Locks(h, dice, CropLockWays), h.Of(0.006f))
+            .SmoothUnion(Locks(h, dice, CropLockWays), h.Of(0.01f))
             .SmoothUnion(fringe, h.Of(0.01f));
         var parting = Shape.Capsule(
             h.At(0.034f * side, 0.214f, 0.085f),
@@ -346,9 +346,13 @@ internal static class HairSculptor
     }
 
     // Which way each lock of a crop sticks out from the middle of the head: over the crown and
-    // round the back, clear of the hairline, where the outline is seen against the sky.
+    // round the back, where the outline is seen against the sky, and three tipped forward over
+    // the front of the crown, which is what the player sees of a walker stooping at him.
     private static readonly Vector3[] CropLockWays =
     [
+        new(0.35f, 0.8f, 0.55f),
+        new(-0.4f, 0.75f, 0.55f),
+        new(0.05f, 0.85f, 0.5f),
         new(0f, 1f, -0.3f),
         new(0.45f, 1f, 0f),
         new(-0.5f, 1f, -0.15f),
