@@ -139,6 +139,16 @@ public static class SkylineModel
         const float Road = 6f;
         const float Block = 6.5f;
         var low = place.Light.Sky[3].ToColor();
+        // The road between them, for an eye high enough to look down into it.
+        var (start, axisAtStart) = (Distances[0], sun.X / sun.Z * Distances[0]);
+        var (end, axisAtEnd) = (Distances[2], sun.X / sun.Z * Distances[2]);
+        builder.Mesh.AddQuad(
+            new Vector3(axisAtStart - Road, 0, start),
+            new Vector3(axisAtEnd - Road, 0, end),
+            new Vector3(axisAtEnd + Road, 0, end),
+            new Vector3(axisAtStart + Road, 0, start),
+            Color.Lerp(place.Palette.Road.ToColor(), haze, 0.45f)
+        );
         for (var z = Distances[0] + 1f; z < FarStreetEnd; z += Block)
         {
             var along = (z - Distances[0]) / (FarStreetEnd - Distances[0]);
