@@ -48,6 +48,25 @@ public sealed class CarModelTests
         }
     }
 
+    [Theory]
+    [InlineData(CarKind.Sedan)]
+    [InlineData(CarKind.Taxi)]
+    [InlineData(CarKind.Police)]
+    public void Every_lamp_shows_its_lens_to_the_road_it_faces(CarKind kind)
+    {
+        var car = CarModel.Build(kind, seed: 3, Places.Street.Light.Sky);
+        // A lens wound the wrong way is culled and the lamp is simply not there; so is one sunk
+        // behind the body's end. The hazard glows are laid on these four points too.
+        foreach (var lamp in CarModel.Corners())
+        {
+            var outward = new Vector3(0, 0, MathF.Sign(lamp.Z));
+            // A little off the lens's middle, where all its triangles meet on one point.
+            var hit = Nearest(car, lamp + new Vector3(0.03f, 0.02f, 0) + outward * 4f, -outward);
+            Assert.True(hit.Slot == CarSlot.Lamp, $"the lamp at {lamp} is hidden");
+            Assert.True(Vector3.Dot(hit.Normal, outward) > 0f, $"the lamp at {lamp} looks in");
+        }
+    }
+
     private static readonly (Vector3 From, Vector3 Direction)[] Probes =
     [
         (new(0, 0.7f, 6f), -Vector3.UnitZ),
