@@ -372,7 +372,15 @@ public static class CarModel
             CarSlot.Glass,
             (position, normal, _) =>
             {
-                var upper = Step(sill, roof, position.Y);
+                // A broad band of sky slanting across the panes, as a street's gap between
+                // roofs throws it, so the glass reads as glass and not as pale paint.
+                var band =
+                    0.5f
+                    + 0.5f
+                        * MathF.Sin(
+                            MathF.Abs(position.X) * 5f + position.Z * 2.2f + position.Y * 3f
+                        );
+                var upper = Step(sill, roof, position.Y) * (0.55f + 0.45f * band);
                 var mirrored = Vector3.Lerp(
                     horizon,
                     Vector3.Lerp(high, horizon, 0.35f),
