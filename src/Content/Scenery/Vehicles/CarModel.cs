@@ -356,7 +356,7 @@ public static class CarModel
                     return colour;
                 var paint = colour.ToVector();
                 var up = normal.Y;
-                var flat = Step(0.6f, 0.95f, up) * 0.3f;
+                var flat = Step(0.6f, 0.95f, up) * 0.42f;
                 var shoulder = Step(0.2f, 0.4f, up) * (1f - Step(0.5f, 0.7f, up)) * 0.45f;
                 // A pale paint shows its own colour more than the sky it mirrors.
                 var pale = 1f - 0.45f * Vector3.Dot(paint, new(0.3f, 0.55f, 0.15f));
@@ -365,7 +365,7 @@ public static class CarModel
                 if (weight <= 0f)
                     return colour;
                 var shown = mirrored / (flat + shoulder);
-                return Rgba.FromLinear(Vector3.Lerp(paint, shown, weight), weight * 0.75f);
+                return Rgba.FromLinear(Vector3.Lerp(paint, shown, weight), weight);
             }
         );
         mesh.Shine(
