@@ -35,7 +35,7 @@ internal static class Tailor
             )
             {
                 Tint = garment.Dyed ? Tint.Cloth : Tint.None,
-                Drape = DrapePasses,
+                Drape = garment.Kind == GarmentKind.Shirt ? ShirtDrapePasses : DrapePasses,
                 // Grime in broad patches, so a pale shirt is never one flat colour: at a fifth
                 // of this a white shirt read as a sheet of paper under the dusk light.
                 Variation = 0.34f * garment.Dirt,
@@ -532,6 +532,9 @@ internal static class Tailor
     /// passes: at arm's length a coat's and a shirt's few long triangles lit as panes and stars.
     /// </summary>
     private const int DrapePasses = 4;
+
+    // Further for a shirt, whose front and shoulders fill the view when a walker steps up.
+    private const int ShirtDrapePasses = 8;
 
     /// <summary>
     /// A dress's scoop bares the shoulders; a coat over a shirt is cut in a deep V in front and
