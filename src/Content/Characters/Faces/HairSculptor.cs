@@ -52,9 +52,10 @@ internal static class HairSculptor
             Variation = 0.25f,
             VariationScale = 0.02f,
             HollowsBeneath = OverTheBrow,
-            // Darker locks through the dye, so the hair has streaks and not one flat shade.
+            // Darker locks through the dye, so the hair has streaks and not one flat shade: at
+            // two thirds of this, the top of a stooping walker's head lit as one smooth shell.
             Mottle = dyed ? new Rgba(110, 104, 98) : null,
-            MottleAmount = dyed ? 0.3f : 0f,
+            MottleAmount = dyed ? 0.45f : 0f,
             MottleScale = 0.014f,
             Creases = dyed ? combed.Scaled(height) : null,
             CreaseShade = 0.45f,
