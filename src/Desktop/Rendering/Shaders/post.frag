@@ -51,7 +51,10 @@ void main()
     // filtered reads exactly, at half the cost.
     ivec2 at = ivec2(gl_FragCoord.xy) - uOrigin;
     vec4 centre = texelFetch(uScene, at, 0);
-#define FETCH(o) texelFetch(uScene, clamp(at + (o), ivec2(0), uLast), 0)
+// The centre lies inside the picture, so a read a step away clamps only the way it steps, and
+// only against the edge it steps towards.
+#define FETCH_X(x) texelFetch(uScene, ivec2(x, at.y), 0)
+#define FETCH_Y(y) texelFetch(uScene, ivec2(at.x, y), 0)
 #define PAIR
 #else
     vec4 centre = texture(uScene, uv);
@@ -59,10 +62,10 @@ void main()
     vec3 colour = centre.rgb;
 #if defined(SMOOTHING) || defined(OUTLINE)
 #ifdef PAIR
-    vec4 l1 = FETCH(ivec2(-1, 0)), l2 = FETCH(ivec2(-2, 0));
-    vec4 r1 = FETCH(ivec2(1, 0)), r2 = FETCH(ivec2(2, 0));
-    vec4 d1 = FETCH(ivec2(0, -1)), d2 = FETCH(ivec2(0, -2));
-    vec4 u1 = FETCH(ivec2(0, 1)), u2 = FETCH(ivec2(0, 2));
+    vec4 l1 = FETCH_X(max(at.x - 1, 0)), l2 = FETCH_X(max(at.x - 2, 0));
+    vec4 r1 = FETCH_X(min(at.x + 1, uLast.x)), r2 = FETCH_X(min(at.x + 2, uLast.x));
+    vec4 d1 = FETCH_Y(max(at.y - 1, 0)), d2 = FETCH_Y(max(at.y - 2, 0));
+    vec4 u1 = FETCH_Y(min(at.y + 1, uLast.y)), u2 = FETCH_Y(min(at.y + 2, uLast.y));
     vec4 left = (l1 + l2) * 0.5;
     vec4 right = (r1 + r2) * 0.5;
     vec4 down = (d1 + d2) * 0.5;
