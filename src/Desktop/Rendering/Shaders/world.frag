@@ -89,12 +89,15 @@ vec3 ambient(vec3 n)
 }
 
 // Leaves everything up to the knee as it is and rolls the rest off towards white, so a pale shirt
-// in full light keeps its folds instead of clipping flat.
+// in full light keeps its folds instead of clipping flat. The roll-off is 1 - 1/e^t with e^t's
+// series taken to the fifth power: never half an 8-bit step from the exact curve, in fewer steps
+// than a software rasteriser's exp, which every lit and baked pixel would work out three times.
 vec3 shoulder(vec3 c)
 {
     const float knee = 0.72;
-    vec3 over = max(c - knee, 0.0);
-    return min(c, vec3(knee)) + (1.0 - knee) * (1.0 - exp(-over / (1.0 - knee)));
+    vec3 t = max(c - knee, 0.0) / (1.0 - knee);
+    vec3 grown = 1.0 + t * (1.0 + t * (0.5 + t * (1.0 / 6.0 + t * (1.0 / 24.0 + t * (1.0 / 120.0)))));
+    return min(c, vec3(knee)) + (1.0 - knee) * (1.0 - 1.0 / grown);
 }
 
 // Point lights add to what the key and fill already give, and at arm's length a shot's flash gave
