@@ -1,4 +1,6 @@
 using System.Numerics;
+using Cordon.Engine.Rendering;
+using Cordon.Engine.Rendering.Cameras;
 using Cordon.Engine.Rendering.Meshes;
 using Raylib_cs;
 using Color = Cordon.Engine.Rendering.Color;
@@ -16,6 +18,16 @@ namespace Cordon.Desktop.Rendering;
 /// </summary>
 internal sealed unsafe class GpuMesh : IDisposable
 {
+    // A still mesh's submesh is drawn in runs of this many triangles, each with its own bounds, so
+    // a draw leaves out the runs wholly outside the view: the block of street the eye stands in
+    // reaches behind it and far to its sides, and a software rasteriser shades every corner and
+    // sets up every triangle it is handed, seen or not. The runs keep the mesh's own order, which
+    // its modelling left in pieces that lie together, so what is drawn is drawn as before.
+    private const int RunTriangles = 64;
+
+    // A submesh of fewer runs is drawn whole: what its tests could leave out is too little.
+    private const int MinimumRuns = 4;
+
     private const int UvLocation = 2;
     private const int BonesLocation = 4;
     private const int WeightsLocation = 5;
@@ -23,6 +35,9 @@ internal sealed unsafe class GpuMesh : IDisposable
     private const int ShapeNormalLocation = 7;
 
     private readonly List<uint> buffers = [];
+
+    // Each submesh's runs' bounds in the mesh's own space; null where it is drawn whole.
+    private readonly Bounds[]?[] runs;
 
     public GpuMesh(Mesh mesh)
     {
@@ -52,6 +67,11 @@ internal sealed unsafe class GpuMesh : IDisposable
                 false
             );
         Rlgl.DisableVertexArray();
+        runs = new Bounds[]?[mesh.SubMeshCount];
+        // A figure's corners move with its bones, away from any bounds taken here.
+        if (mesh.BoneIndices is null)
+            for (var s = 0; s < runs.Length; s++)
+                runs[s] = RunBounds(mesh, mesh.GetSubMesh(s));
     }
 
     public uint Vao { get; }
@@ -64,6 +84,47 @@ internal sealed unsafe class GpuMesh : IDisposable
     {
         Rlgl.EnableVertexArray(Vao);
         Rlgl.DrawVertexArrayElements(part.IndexStart, part.IndexCount, null);
+    }
+
+    /// <summary>
+    /// Draws the runs of submesh <paramref name="index"/> that <paramref name="view"/> may see,
+    /// placed by <paramref name="localToWorld"/>, the runs in a row as one draw, and counts each.
+    /// </summary>
+    public void Draw(
+        int index,
+        SubMesh part,
+        in Matrix4x4 localToWorld,
+        in Frustum view,
+        RenderStats stats
+    )
+    {
+        if (runs[index] is not { } bounds)
+        {
+            Draw(part);
+            stats.CountDraw(part.TriangleCount);
+            return;
+        }
+        Rlgl.EnableVertexArray(Vao);
+        var first = -1;
+        for (var r = 0; r <= bounds.Length; r++)
+        {
+            if (r < bounds.Length && view.Intersects(bounds[r].Transform(localToWorld)))
+            {
+                if (first < 0)
+                    first = r;
+                continue;
+            }
+            if (first < 0)
+                continue;
+            var start = part.IndexStart + first * RunTriangles * 3;
+            var end = Math.Min(
+                part.IndexStart + r * RunTriangles * 3,
+                part.IndexStart + part.IndexCount
+            );
+            Rlgl.DrawVertexArrayElements(start, end - start, null);
+            stats.CountDraw((end - start) / 3);
+            first = -1;
+        }
     }
 
     public void Dispose()
@@ -119,6 +180,31 @@ internal sealed unsafe class GpuMesh : IDisposable
         // Bone numbers arrive as plain floats (not normalised): the shader rounds them back.
         Rlgl.SetVertexAttribute(location, 4, Rlgl.UNSIGNED_BYTE, false, 0, 0);
         Rlgl.EnableVertexAttribute(location);
+    }
+
+    private static Bounds[]? RunBounds(Mesh mesh, SubMesh part)
+    {
+        var count = (part.TriangleCount + RunTriangles - 1) / RunTriangles;
+        if (count < MinimumRuns)
+            return null;
+        var bounds = new Bounds[count];
+        var positions = mesh.Positions;
+        var indices = mesh.Indices;
+        var end = part.IndexStart + part.IndexCount;
+        for (var r = 0; r < count; r++)
+        {
+            var from = part.IndexStart + r * RunTriangles * 3;
+            var to = Math.Min(from + RunTriangles * 3, end);
+            var min = positions[indices[from]];
+            var max = min;
+            for (var i = from + 1; i < to; i++)
+            {
+                min = Vector3.Min(min, positions[indices[i]]);
+                max = Vector3.Max(max, positions[indices[i]]);
+            }
+            bounds[r] = Bounds.FromMinMax(min, max);
+        }
+        return bounds;
     }
 
     private static T[] Filled<T>(int count, T value)

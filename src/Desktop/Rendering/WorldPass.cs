@@ -60,6 +60,7 @@ internal sealed class WorldPass : IDisposable
     private WorldUniforms? current;
     private Camera camera = null!;
     private Matrix4x4 viewProjection;
+    private Frustum view;
     private int cameraStamp;
     private RenderWorld world = null!;
     private RenderStats stats = null!;
@@ -163,6 +164,7 @@ internal sealed class WorldPass : IDisposable
         stats = world.Stats;
         this.camera = camera;
         viewProjection = GlSpace.ViewProjection(camera);
+        view = new Frustum(camera.ViewProjection);
         // Each program takes the camera when it is first used in this view, so unused ones cost nothing.
         cameraStamp++;
         effects.Begin(world, camera, viewProjection);
@@ -345,8 +347,15 @@ internal sealed class WorldPass : IDisposable
         SetMaterial(u, item.Material, item.Values, transparent);
         SetLights(u, item.Material.Shading, renderer.WorldBounds, renderer.Owner.Layer);
         SetCulling(item.Material.DoubleSided);
-        cache.Get(mesh).Draw(mesh.GetSubMesh(item.SubMesh));
-        stats.CountDraw(mesh.GetSubMesh(item.SubMesh).TriangleCount);
+        cache
+            .Get(mesh)
+            .Draw(
+                item.SubMesh,
+                mesh.GetSubMesh(item.SubMesh),
+                renderer.Transform.LocalToWorld,
+                view,
+                stats
+            );
     }
 
     // A bone's matrix as the shader reads it: its first three columns, the translation in w.
