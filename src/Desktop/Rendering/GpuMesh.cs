@@ -69,7 +69,7 @@ internal sealed unsafe class GpuMesh : IDisposable
         Rlgl.DisableVertexArray();
         runs = new Bounds[]?[mesh.SubMeshCount];
         // A figure's corners move with its bones, away from any bounds taken here.
-        if (mesh.BoneIndices is null)
+        if (!mesh.IsSkinned)
             for (var s = 0; s < runs.Length; s++)
                 runs[s] = RunBounds(mesh, mesh.GetSubMesh(s));
     }

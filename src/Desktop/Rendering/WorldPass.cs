@@ -347,15 +347,16 @@ internal sealed class WorldPass : IDisposable
         SetMaterial(u, item.Material, item.Values, transparent);
         SetLights(u, item.Material.Shading, renderer.WorldBounds, renderer.Owner.Layer);
         SetCulling(item.Material.DoubleSided);
-        cache
-            .Get(mesh)
-            .Draw(
-                item.SubMesh,
-                mesh.GetSubMesh(item.SubMesh),
-                renderer.Transform.LocalToWorld,
-                view,
-                stats
-            );
+        var gpu = cache.Get(mesh);
+        var part = mesh.GetSubMesh(item.SubMesh);
+        // A figure's corners go where its bones take them, not where its transform places them.
+        if (renderer is SkinnedMeshRenderer)
+        {
+            gpu.Draw(part);
+            stats.CountDraw(part.TriangleCount);
+        }
+        else
+            gpu.Draw(item.SubMesh, part, renderer.Transform.LocalToWorld, view, stats);
     }
 
     // A bone's matrix as the shader reads it: its first three columns, the translation in w.
