@@ -32,6 +32,13 @@ public abstract class Collider : Component
     /// <summary>Whether the body moved under the solver when the tree last judged this collider's pairs.</summary>
     internal bool PairsJudgedMoving;
 
+    /// <summary>
+    /// Whether the shapes last built no longer match this collider's size, form or centre, or were
+    /// thrown out with a body of their own: the next attach builds them anew rather than putting
+    /// them back.
+    /// </summary>
+    internal bool ShapesOutOfDate = true;
+
     /// <summary>Senses overlaps without pushing anything; heard through <see cref="ITriggerListener"/>.</summary>
     public bool IsTrigger
     {
@@ -52,6 +59,7 @@ public abstract class Collider : Component
         set
         {
             center = value;
+            ShapesOutOfDate = true;
             SyncedVersion = -1;
             if (Attached is { } rb)
                 rb.RidersChecked = false;
@@ -79,6 +87,13 @@ public abstract class Collider : Component
 
     /// <summary>Size or form changed: build again with the same body.</summary>
     protected void Rebuild()
+    {
+        ShapesOutOfDate = true;
+        Reattach();
+    }
+
+    /// <summary>Takes the collider out and puts it back, on whichever body now carries it.</summary>
+    private void Reattach()
     {
         if (World is not null && IsActiveAndEnabled)
         {
@@ -131,27 +146,31 @@ public abstract class Collider : Component
         return false;
     }
 
-    private Action<SceneObject>? layerChanged;
-    private Action<Transform>? parentChanged;
+    // Heard for the collider's whole life rather than from each enable to its disable: a pooled
+    // limb or casing is enabled again and again, and joining a second handler to the same event
+    // (its body's) made a new delegate each time. Neither does anything while it is off.
+    protected override void OnCreate()
+    {
+        Owner.LayerChanged += OnLayerChanged;
+        Transform.ParentChanged += OnParentChanged;
+    }
+
+    protected override void OnDestroy()
+    {
+        Owner.LayerChanged -= OnLayerChanged;
+        Transform.ParentChanged -= OnParentChanged;
+    }
 
     protected override void OnEnable()
     {
         World = PhysicsWorld.Of(Runtime);
         World.Attach(this);
-        // The handlers are made once: a pooled limb or casing is enabled again and again.
-        Owner.LayerChanged += layerChanged ??= OnLayerChanged;
-        Transform.ParentChanged += parentChanged ??= OnParentChanged;
     }
 
-    protected override void OnDisable()
-    {
-        Owner.LayerChanged -= layerChanged;
-        Transform.ParentChanged -= parentChanged;
-        World?.Detach(this);
-    }
+    protected override void OnDisable() => World?.Detach(this);
 
     private void OnLayerChanged(SceneObject _) => World?.LayerChanged(this);
 
     // A collider moved under another body (a stuck arrow, a limb torn off) changes hands.
-    private void OnParentChanged(Transform _) => Rebuild();
+    private void OnParentChanged(Transform _) => Reattach();
 }

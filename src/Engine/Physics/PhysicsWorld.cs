@@ -466,6 +466,11 @@ public sealed class PhysicsWorld : IDisposable
         if (collider.Body is not null || disposed)
             return;
         var rb = collider.Owner.GetComponentInParent<Rigidbody>();
+        // A body enabled in the same breath, whose own enable is still to come, takes the collider
+        // on then: a pooled casing's collider comes before its body, and standing it alone first
+        // made a solver body and its shapes only to throw them away at once.
+        if (rb is { Body: null, IsActiveAndEnabled: true, EnabledCalled: false })
+            return;
         if (rb is { Body: not null, IsActiveAndEnabled: true })
         {
             collider.Body = rb.Body;
@@ -527,6 +532,8 @@ public sealed class PhysicsWorld : IDisposable
         {
             if (!disposed)
                 world.Remove(body);
+            // They went out with their body, not one by one: they are not put in another.
+            collider.ShapesOutOfDate = true;
         }
         else
         {
@@ -695,14 +702,15 @@ public sealed class PhysicsWorld : IDisposable
         bodies.Add(rb);
         depthOrderDirty = true;
 
-        // Colliders at or below it that stood alone or on a body above now ride on this one.
+        // Colliders at or below it that stood alone, rode on a body above or waited for this one
+        // now ride on it.
         rb.Owner.GetComponentsInChildren(scratchColliders);
         for (var i = 0; i < scratchColliders.Count; i++)
         {
             var collider = scratchColliders[i];
+            var waiting = collider is { Body: null, EnabledCalled: true, IsActiveAndEnabled: true };
             if (
-                collider.Body is not null
-                && !ReferenceEquals(collider.Attached, rb)
+                (waiting || collider.Body is not null && !ReferenceEquals(collider.Attached, rb))
                 && ReferenceEquals(collider.Owner.GetComponentInParent<Rigidbody>(), rb)
             )
             {

@@ -14,11 +14,19 @@ public abstract class PrimitiveCollider : Collider
 
     internal sealed override void BuildShapes(in Matrix4x4 toBody, List<RigidBodyShape> into)
     {
-        var shape = MakeShape(out var inObject);
-        Split(inObject * toBody, out var linear, out var translation);
-        placed = new ColliderShape(this, shape, translation, linear);
+        // A pooled casing or limb is enabled again and again with its size unchanged: its shape
+        // goes back in where it was, placed anew, rather than a new one each time.
+        if (placed is null || ShapesOutOfDate)
+        {
+            var shape = MakeShape(out var inObject);
+            Split(inObject * toBody, out var linear, out var translation);
+            placed = new ColliderShape(this, shape, translation, linear);
+            local = inObject;
+            ShapesOutOfDate = false;
+        }
+        else
+            MoveShapes(toBody);
         into.Add(placed);
-        local = inObject;
     }
 
     private Matrix4x4 local;

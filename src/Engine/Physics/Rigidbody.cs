@@ -421,8 +421,6 @@ public sealed class Rigidbody : Component, IPlacementWatcher
         HasMoveTarget = true;
     }
 
-    private Action<Transform>? parentChanged;
-
     protected override void OnEnable()
     {
         World = PhysicsWorld.Of(Runtime);
@@ -432,13 +430,10 @@ public sealed class Rigidbody : Component, IPlacementWatcher
             Body.Velocity = pendingVelocity.ToJ();
             Body.AngularVelocity = pendingAngularVelocity.ToJ();
         }
-        // Made once: a pooled ragdoll or casing is enabled again and again.
-        Transform.ParentChanged += parentChanged ??= OnParentChanged;
     }
 
     protected override void OnDisable()
     {
-        Transform.ParentChanged -= parentChanged;
         // A pooled body comes back at rest.
         pendingVelocity = Vector3.Zero;
         pendingAngularVelocity = Vector3.Zero;
@@ -446,9 +441,21 @@ public sealed class Rigidbody : Component, IPlacementWatcher
         World?.Detach(this);
     }
 
-    protected override void OnDestroy() => World?.Forget(this);
+    // Heard for the body's whole life, as its colliders hear theirs: joined at each enable, to an
+    // event a collider of the same object had joined already, it made a new delegate each time.
+    protected override void OnCreate() => Transform.ParentChanged += OnParentChanged;
 
-    private void OnParentChanged(Transform _) => World?.Reparented(this);
+    protected override void OnDestroy()
+    {
+        Transform.ParentChanged -= OnParentChanged;
+        World?.Forget(this);
+    }
+
+    private void OnParentChanged(Transform _)
+    {
+        if (Body is not null)
+            World?.Reparented(this);
+    }
 
     // A collider's object below this one was moved, turned or sized within it.
     void IPlacementWatcher.PlacementChanged() => RidersChecked = false;

@@ -92,4 +92,46 @@ public sealed class PooledBodyTests : PhysicsFixture
         Assert.Equal(standing, reused);
         Assert.True(World.SolverBodyCount < standing);
     }
+
+    [Fact]
+    public void A_pooled_casing_flung_and_landed_again_and_again_allocates_nothing_once_warm()
+    {
+        // Its collider comes before its body, as a spent casing's does: the collider is enabled
+        // first, while the body it will ride on has no solver body yet.
+        var casing = new Template(
+            "Casing",
+            () =>
+            {
+                var root = new SceneObject("Casing");
+                root.Add(new BoxCollider { Size = new Vector3(0.1f, 0.1f, 0.3f) });
+                root.Add(new Rigidbody { Mass = 0.01f });
+                return root;
+            }
+        );
+        Ground();
+        var pools = ObjectPools.Of(Runtime);
+        var standing = 0;
+        var highest = 0f;
+        void Shot(int i)
+        {
+            var clone = pools.Spawn(casing, new Vector3(i % 3, 1, 0), Quaternion.Identity)!;
+            clone.GetComponent<Rigidbody>()!.Velocity = new Vector3(1, 2, 0);
+            Simulate(1.5f);
+            highest = MathF.Max(highest, clone.Transform.Position.Y);
+            pools.Despawn(clone);
+            standing = World.SolverBodyCount;
+        }
+        for (var i = 0; i < 3; i++)
+            Shot(i);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 20; i++)
+            Shot(i);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        // Each fell on its own body and came to lie on the ground.
+        Assert.InRange(highest, 0f, 0.2f);
+        Assert.Equal(standing, World.SolverBodyCount);
+    }
 }
