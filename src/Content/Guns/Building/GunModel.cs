@@ -86,27 +86,17 @@ public sealed class GunModel
 
     public GunPiece? SpentRound { get; }
 
-    /// <summary>
-    /// How many pieces, of every gun being made, are meshed at once. Each holds its full-resolution
-    /// surface and the simplifier's queues until it ends; the armoury makes its icons' guns beside
-    /// the one just bought, and with every piece of all of them side by side the heap held up to
-    /// 130 MB more than it did before or after for the seconds they took, the window's highest
-    /// memory of a run. A piece's own loops already spread over the cores, and only its
-    /// simplifying keeps to one, so a few at a time keep them busy.
-    /// </summary>
-    public const int PiecesAtOnce = 4;
-
-    private static readonly SemaphoreSlim PieceTurns = new(PiecesAtOnce, PiecesAtOnce);
-
-    /// <summary>Meshes the pieces on the thread pool, a few at a time, the body first.</summary>
+    /// <summary>Meshes every piece side by side on the thread pool.</summary>
     public async Task<GunMeshes> BuildAsync()
     {
-        var body = InTurn(Body);
+        var body = Task.Run(() => Make(Body));
         var parts = Pieces
-            .Select(async piece => (piece.Name, Mesh: await InTurn(piece).ConfigureAwait(false)))
+            .Select(piece => Task.Run(() => (piece.Name, Mesh: Make(piece))))
             .ToArray();
-        var round = Round is { } r ? InTurn(r) : Task.FromResult<MeshData>(null!);
-        var spent = SpentRound is { } s ? InTurn(s) : Task.FromResult<MeshData>(null!);
+        var round = Round is { } r ? Task.Run(() => Make(r)) : Task.FromResult<MeshData>(null!);
+        var spent = SpentRound is { } s
+            ? Task.Run(() => Make(s))
+            : Task.FromResult<MeshData>(null!);
         var made = await Task.WhenAll(parts);
         return new GunMeshes(
             Shapes,
@@ -115,20 +105,6 @@ public sealed class GunModel
             Round is null ? null : await round,
             SpentRound is null ? null : await spent
         );
-    }
-
-    // Waits for its turn off the pool, so no worker is held blocked while others mesh.
-    private async Task<MeshData> InTurn(GunPiece piece)
-    {
-        await PieceTurns.WaitAsync().ConfigureAwait(false);
-        try
-        {
-            return await Task.Run(() => Make(piece)).ConfigureAwait(false);
-        }
-        finally
-        {
-            PieceTurns.Release();
-        }
     }
 
     private MeshData Make(GunPiece piece)
