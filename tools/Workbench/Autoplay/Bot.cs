@@ -118,8 +118,17 @@ public sealed class Bot
                     $"its target {turn.Turn.X:0.#} degrees right and {turn.Turn.Y:0.#} up at {turn.Distance:0.#} m"
                 )
                 : "no target";
-        return $"the bot sees {(_sight.Eye is null ? "no eye" : "through the eye")}, {_sight.Zombies.Count} zombies up, {aim}, finger {(_down ? "down" : "up")} at {_finger}, {_aim.Gain:0.###} degrees a unit{Whereabouts()}";
+        return $"the bot sees {(_sight.Eye is null ? "no eye" : "through the eye")}, {_sight.Zombies.Count} zombies up, {aim}, finger {(_down ? "down" : "up")} at {_finger}, {_aim.Gain:0.###} degrees a unit{PlayerHealth()}{Whereabouts()}";
     }
+
+    // Health short of full with the player's healing on says the zombies at hand still strike.
+    private string PlayerHealth() =>
+        Eyes.PlayerHealth() is { } left
+            ? string.Create(
+                System.Globalization.CultureInfo.InvariantCulture,
+                $", the player at {100f * left:0}% health"
+            )
+            : "";
 
     // Where each zombie still up stands against the look window, so a stall says which of the
     // level, the zombie or the bot is at fault.
@@ -498,7 +507,7 @@ public sealed class Bot
         Trace.WriteLine(
             string.Create(
                 System.Globalization.CultureInfo.InvariantCulture,
-                $"{_now:0.000} dt {_frameSeconds * 1000f:0} ms target {number} hp {target.CurrentHealth:0.#} at {steady?.Distance ?? float.NaN:0.0} m steady {steadyTurn.X:0.0}/{steadyTurn.Y:0.0} seen {seenTurn.X:0.0}/{seenTurn.Y:0.0} look {look.LookAngles.X:0.0}/{look.LookAngles.Y:0.0} around {look.Center.X:0.0}/{look.Center.Y:0.0} finger {(_down ? "down" : "up")} {_finger.X:0}/{_finger.Y:0} drag {_dragged.X:0.0}/{_dragged.Y:0.0} gain {_aim.Gain:0.000} {(_aim.IsFlicking ? "flick" : _aim.IsSettled ? "settled" : "settling")}"
+                $"{_now:0.000} dt {_frameSeconds * 1000f:0} ms target {number} hp {target.CurrentHealth:0.#} at {steady?.Distance ?? float.NaN:0.0} m steady {steadyTurn.X:0.0}/{steadyTurn.Y:0.0} seen {seenTurn.X:0.0}/{seenTurn.Y:0.0} look {look.LookAngles.X:0.0}/{look.LookAngles.Y:0.0} around {look.Center.X:0.0}/{look.Center.Y:0.0} finger {(_down ? "down" : "up")} {_finger.X:0}/{_finger.Y:0} drag {_dragged.X:0.0}/{_dragged.Y:0.0} gain {_aim.Gain:0.000} {(_aim.IsFlicking ? "flick" : _aim.IsSettled ? "settled" : "settling")} health {100f * (Eyes.PlayerHealth() ?? float.NaN):0}%"
             )
         );
     }

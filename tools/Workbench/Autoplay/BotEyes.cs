@@ -1,3 +1,5 @@
+using _project.Damage;
+using _project.Player.HealthRules;
 using Cordon.Engine.Injection;
 using Cordon.Engine.Loop;
 
@@ -31,6 +33,20 @@ public sealed class BotEyes(Runtime runtime)
 
     public T? Find<T>()
         where T : class => Main?.TryResolve<T>();
+
+    /// <summary>The share of the player's health left, 0 to 1, or none without a player.</summary>
+    public float? PlayerHealth()
+    {
+        foreach (var damageable in Screen.All<PlayerDamageable>())
+        {
+            if (
+                damageable.GetComponentInParent<ObjectContext>(includeInactive: true) is { } context
+                && context.Container.TryResolve<Health>() is { MaxAmount: > 0f } health
+            )
+                return health.CurrentAmount / health.MaxAmount;
+        }
+        return null;
+    }
 
     /// <summary>Every module of this assembly, each made with these eyes.</summary>
     public IReadOnlyList<IBotModule> Modules() =>

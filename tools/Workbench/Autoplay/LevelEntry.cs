@@ -1,9 +1,6 @@
 using System.Globalization;
-using _project.Damage;
 using _project.Economy.Power;
 using _project.Game;
-using _project.Player.HealthRules;
-using Cordon.Engine.Injection;
 
 namespace Cordon.Workbench.Autoplay;
 
@@ -40,19 +37,8 @@ public sealed record LevelEntry(
             $" | {GameType} | power {Required} | gun {Gun} ({Power}) | health {HealthLeft(bot)} | balance {Balance:0}"
         );
 
-    private static string HealthLeft(Bot bot)
-    {
-        foreach (var damageable in bot.Eyes.Screen.All<PlayerDamageable>())
-        {
-            if (
-                damageable.GetComponentInParent<ObjectContext>(includeInactive: true) is { } context
-                && context.Container.TryResolve<Health>() is { MaxAmount: > 0f } health
-            )
-                return string.Create(
-                    CultureInfo.InvariantCulture,
-                    $"{100f * health.CurrentAmount / health.MaxAmount:0}%"
-                );
-        }
-        return "?";
-    }
+    private static string HealthLeft(Bot bot) =>
+        bot.Eyes.PlayerHealth() is { } left
+            ? string.Create(CultureInfo.InvariantCulture, $"{100f * left:0}%")
+            : "?";
 }
