@@ -29,7 +29,10 @@ public sealed class BodyModel
                 () =>
                     cache is null
                         ? Build()
-                        : cache.GetOrBuild(Recipe.Key() + "-eyes-trimmed-boils-swollen", Build),
+                        : cache.GetOrBuild(
+                            Recipe.Key() + "-eyes-trimmed-boils-swollen-collar",
+                            Build
+                        ),
                 urgent: look == 0
             )
         );
@@ -42,7 +45,7 @@ public sealed class BodyModel
                         cache is null
                             ? Thinned(made)
                             : cache.GetOrBuild(
-                                Recipe.Key() + "-far-" + FarTriangles(kind),
+                                Recipe.Key() + "-far-collar-" + FarTriangles(kind),
                                 () => Thinned(made)
                             ),
                     urgent: look == 0
@@ -143,6 +146,7 @@ public sealed class BodyModel
         var mesh = ModelBuilder.Build(Recipe);
         mesh = mesh with { Skin = JawWeights.Apply(mesh, Rig, Kind) };
         mesh = mesh with { Skin = TailWeights.Apply(mesh, Rig, Kind) };
+        mesh = mesh with { Skin = CollarWeights.Apply(mesh, Rig) };
         return Kind.Living
             ? LivingFace.AddTo(mesh, Rig, Kind)
             : GlowingEyes.AddTo(Finish.AddTo(mesh, Kind, Rig, Recipe.Shape), Rig, Kind);

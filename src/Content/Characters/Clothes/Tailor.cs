@@ -691,6 +691,18 @@ internal static class Tailor
                     0.06f
                 )
             );
+            // Round the top of the upper arm, rucked across it where the reaching arm hitches the
+            // sleeve up into the shoulder: smooth, the shoulder and upper arm were a few long
+            // triangles that the raise stretched into one flat pale pane.
+            var upper = Vector3.Normalize(elbow - shoulder);
+            gathers.Add(
+                new(
+                    Vector3.Lerp(shoulder, elbow, 0.35f) + new Vector3(0.01f * outward, 0, 0.01f),
+                    new(0.08f, 0.12f, 0.08f),
+                    upper,
+                    0.034f
+                )
+            );
             if (garment.Length < 0.2f)
                 continue;
             var cuff = Vector3.Lerp(shoulder, wrist, garment.Length);
