@@ -52,16 +52,17 @@ internal static class Tailor
                 // The paint is read off the body at its full height, the shape cut at unit height.
                 SoilLine = SoilLine(rig, garment) * height,
                 SoilFade = 0.16f * height,
-                // Painted up to the collar though the shape keeps its creases below the chest:
-                // colour costs the simplifier no triangles, where folds in the shape there drew
-                // them away from the neck.
+                // Painted up over the shoulders' tops though the shape keeps its creases below
+                // the chest: colour costs the simplifier no triangles, where folds in the shape
+                // there drew them away from the neck. A shirt's shoulders rise above its neck's
+                // foot, and painted only up to there they lit as one bare pane.
                 Creases = Folding(rig, kind, garment, creases, seed) is { } folds
                     ? (
                         folds with
                         {
                             Ceiling =
                                 garment.Kind == GarmentKind.Shirt
-                                    ? rig.HeadOf(Neck).Y - 0.02f
+                                    ? rig.HeadOf(Neck).Y + 0.05f
                                     : folds.Ceiling,
                         }
                     ).Scaled(height)
@@ -701,6 +702,17 @@ internal static class Tailor
                     new(0.08f, 0.12f, 0.08f),
                     upper,
                     0.034f
+                )
+            );
+            // And over the top of the shoulder, running front to back where the raised arm
+            // hitches the cloth off the collarbone.
+            gathers.Add(
+                new(
+                    Vector3.Lerp(new(0, shoulder.Y, shoulder.Z), shoulder, 0.7f)
+                        + new Vector3(0, 0.035f, 0),
+                    new(0.05f, 0.05f, 0.08f),
+                    Vector3.Normalize(new(outward, -0.25f, 0f)),
+                    0.026f
                 )
             );
             if (garment.Length < 0.2f)
