@@ -84,4 +84,28 @@ public class HardEdgesTests
         // Each rim corner: one copy for the sides, one for the end.
         Assert.Equal(24 * 2 * 2 + 2, split.VertexCount);
     }
+
+    [Fact]
+    public void A_sliver_with_two_corners_on_one_spot_splits_with_the_rest()
+    {
+        // A seam's copy of a corner, meeting its original in one thin triangle, as the mesher
+        // leaves where a small painted part folds flat against a wall.
+        var box = Prism(4);
+        var copy = box.Positions.Length;
+        var sliver = box with
+        {
+            Positions = [.. box.Positions, box.Positions[0]],
+            Normals = [.. box.Normals, box.Normals[0]],
+            Uvs = [.. box.Uvs, default],
+            Colours = [.. box.Colours, box.Colours[0]],
+            Submeshes =
+            [
+                [.. box.Submeshes[0], 0, copy, 1],
+            ],
+        };
+
+        var split = HardEdges.Split(sliver, 35f);
+
+        Assert.Equal(sliver.TriangleCount, split.TriangleCount);
+    }
 }

@@ -69,7 +69,8 @@ public static class HardEdges
         {
             if (ring.Count == 0)
                 continue;
-            var parent = ring.ToDictionary(c => c / 3, c => c / 3);
+            // A sliver the welder folded can meet one vertex at two of its corners.
+            var parent = ring.Select(c => c / 3).Distinct().ToDictionary(f => f, f => f);
             int Find(int f) => parent[f] == f ? f : parent[f] = Find(parent[f]);
             foreach (var c in ring)
             {
