@@ -48,47 +48,56 @@ internal static class CoverRail
     }
 
     /// <summary>
-    /// A housing with its top sloped off to the back and a deeper hood standing proud of it round
-    /// the front, over a square window, flat-faced with narrow chamfers: at the gun's budget the
-    /// shared sight's rounded housing came out of the simplifier as a crumpled lump, and so did a
-    /// round window cut in the flat one, while flat faces cost it two triangles each and keep their
-    /// lit edges. As one square block it read as a plain cube on the rail; the slope and the step
-    /// up to the hood give it an optic's outline from behind. It is moulded in the dark polymer on
-    /// a steel foot: in steel it lit as one more pale grey block on the grey receiver. The clamp's
-    /// knob stands off its left, where the held view sees it.
+    /// A housing you look into: a hood whose thick walls frame a deep square window, dark inside
+    /// behind a rubbed bezel standing proud all round, so its lit rim edges the housing even seen
+    /// from the side, and coated teal towards the lens, on a steel foot clamped to the rail.
+    /// Flat-faced with narrow chamfers: at the gun's budget a rounded housing came out of the
+    /// simplifier as a crumpled lump, while flat faces cost it two triangles each and keep their
+    /// lit edges. With its window a teal face flush with the back, it read as a cube on the rail;
+    /// the step in from the bezel to the dark inside and the teal beyond it say there is glass to
+    /// look through. A red dot and a glint inside were tried: from the held view's side the
+    /// housing's own wall hid them, and a dial on its flank crumpled the flat face into facets.
+    /// It is moulded in the dark polymer: in steel it lit as one more pale grey block on the grey
+    /// receiver. The foot's clamp plate and knob stand off its left, in rubbed steel where the
+    /// held view sees them.
     /// </summary>
     private static SightShape Optic(float top, float z)
     {
-        var centre = top + 0.018f;
+        var centre = top + 0.019f;
         var line = centre + 0.0015f;
-        var housing = Block(centre, z - 0.02f, z + 0.008f, 0.0125f, 0.0125f, 0.003f)
+        var housing = Block(centre, z - 0.018f, z + 0.016f, 0.0135f, 0.0135f, 0.003f)
             .SmoothIntersect(
                 Shape.HalfSpace(
-                    V(0, centre + 0.0125f, z - 0.014f),
-                    Vector3.Normalize(V(0, 1f, -1f))
+                    V(0, centre + 0.0135f, z + 0.01f),
+                    Vector3.Normalize(V(0, 1f, 0.8f))
                 ),
                 0.002f
             )
-            .Union(Block(centre, z + 0.006f, z + 0.02f, 0.0145f, 0.0145f, 0.003f));
-        var window = Block(line, z - 0.03f, z + 0.03f, 0.0092f, 0.0085f, 0.001f);
-        // A bright bezel round the back of the window, standing off the housing's back face.
-        var bezel = Block(line, z - 0.0215f, z - 0.017f, 0.0112f, 0.0105f, 0.0012f)
-            .Subtract(window)
+            .Paint(GunPalette.Rubber);
+        // Dark inside behind the bezel, coated teal over its front half, a shade wider so that
+        // cut, not the dark one, owns the walls there.
+        var inside = Block(line, z - 0.03f, z + 0.03f, 0.0094f, 0.0088f, 0.001f);
+        var lens = Block(line, z + 0.002f, z + 0.03f, 0.0097f, 0.0091f, 0.001f);
+        var bezel = Block(line, z - 0.021f, z - 0.0155f, 0.0148f, 0.0142f, 0.0012f)
+            .Subtract(inside)
             .Paint(GunPalette.Rubbed);
-        var hood = Block(top + 0.003f, z - 0.022f, z + 0.018f, 0.0105f, 0.003f, 0.001f)
-            .Paint(GunPalette.Metal)
-            .Union(housing.Paint(GunPalette.Rubber))
-            .Union(bezel)
-            .Subtract(window, GunPalette.Coated);
-        var knob = Shape
-            .Cone(
-                V(-0.009f, top + 0.003f, z - 0.002f),
-                0.0055f,
-                V(-0.015f, top + 0.003f, z - 0.002f),
-                0.005f
+        var foot = Block(top + 0.003f, z - 0.02f, z + 0.016f, 0.0105f, 0.003f, 0.001f)
+            .Paint(GunPalette.Metal);
+        var clamp = Block(top + 0.0035f, z - 0.01f, z + 0.006f, 0.0016f, 0.0042f, 0.0008f, -0.011f)
+            .Union(
+                Shape.Cone(
+                    V(-0.011f, top + 0.0035f, z - 0.002f),
+                    0.0052f,
+                    V(-0.016f, top + 0.0035f, z - 0.002f),
+                    0.0047f
+                )
             )
             .Paint(GunPalette.Rubbed);
-        return new(hood.Union(knob), V(0, line, z - 0.02f), V(0, line, z + 0.02f));
+        var body = foot.Union(housing)
+            .Union(bezel)
+            .Subtract(inside, GunPalette.Recess)
+            .Subtract(lens, GunPalette.Coated);
+        return new(body.Union(clamp), V(0, line, z - 0.02f), V(0, line, z + 0.02f));
     }
 
     /// <summary>
@@ -100,7 +109,7 @@ internal static class CoverRail
         if (!Is(d))
             yield break;
         var y = RailY(d);
-        yield return new Detail(V(0, y + 0.021f, SightAt(d)), 0.03f, 4f);
+        yield return new Detail(V(0, y + 0.022f, SightAt(d)), 0.03f, 4f);
         var (from, to) = Span(d);
         for (var z = from + 0.008f; z < to; z += 0.01f)
             yield return new Detail(V(0, y + 0.003f, z), 0.008f, 5f);

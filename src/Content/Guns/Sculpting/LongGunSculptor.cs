@@ -214,6 +214,8 @@ internal static class LongGunSculptor
             );
         // The old rifles carry a mount rail down the left wall over the grip, with the rivets
         // of the trunnions either side of the magazine: the flank the player sees is not bare.
+        // The rail is machined bright about its dark slot: in the wall's steel it was lost in
+        // the dark flank, a faint frame on one more dark plane.
         if (StampedRifle.Is(d))
         {
             var wall = -halfWidth - 0.0015f;
@@ -236,10 +238,11 @@ internal static class LongGunSculptor
                         0f,
                         wall - 0.0025f
                     ),
-                    0.001f
+                    0.001f,
+                    GunPalette.Recess
                 );
             receiver = receiver
-                .Union(mount.Paint(GunPalette.Metal))
+                .Union(mount.Paint(GunPalette.Rubbed))
                 .Union(StampedRifle.LeftRivets(d, mid))
                 .Union(StampedRifle.Detail(d, mid));
         }
