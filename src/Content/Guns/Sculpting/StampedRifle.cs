@@ -117,6 +117,19 @@ internal static class StampedRifle
     private static float LeftRivetY(GunDesign d, float mid) => mid - d.ReceiverHeight * 0.275f;
 
     /// <summary>
+    /// A row of rivets carrying the side mount's line on forward over the panel to the front
+    /// trunnion: the wall ahead of the mount was the largest plain dark plane on the gun.
+    /// </summary>
+    private static IEnumerable<float> UpperRivetsAt(GunDesign d)
+    {
+        var to = d.ReceiverFront - 0.04f;
+        for (var z = 0.05f; z < to; z += 0.024f)
+            yield return z;
+    }
+
+    private static float UpperRivetY(GunDesign d, float mid) => mid + d.ReceiverHeight * 0.2f;
+
+    /// <summary>
     /// Domed heads of rubbed steel sunk in the wall: on the trunnion plate where one stands proud
     /// of it, on the panel's floor where that is pressed in. In the wall's own steel they shaded
     /// as the wall did and were lost.
@@ -134,6 +147,10 @@ internal static class StampedRifle
                 : -halfWidth;
             rivets = rivets.Union(Shape.Sphere(V(face + 0.003f, LeftRivetY(d, mid), z), 0.0046f));
         }
+        foreach (var z in UpperRivetsAt(d))
+            rivets = rivets.Union(
+                Shape.Sphere(V(-halfWidth + 0.0015f, UpperRivetY(d, mid), z), 0.0052f)
+            );
         return rivets.Paint(GunPalette.Rubbed);
     }
 
@@ -147,6 +164,8 @@ internal static class StampedRifle
         var mid = LongGunSculptor.ReceiverMid(d);
         foreach (var z in LeftRivetsAt(d))
             yield return new Detail(V(-d.ReceiverWidth / 2f, LeftRivetY(d, mid), z), 0.011f, 6f);
+        foreach (var z in UpperRivetsAt(d))
+            yield return new Detail(V(-d.ReceiverWidth / 2f, UpperRivetY(d, mid), z), 0.014f, 8f);
         var top = mid + d.ReceiverHeight / 2f;
         foreach (var z in RibsAt(d))
         {
