@@ -31,14 +31,6 @@ public sealed class Bot
     // A zombie that strikes throws its chest about; the eye follows where it is on average.
     private const float AimPointLag = 0.12f;
 
-    // One at arm's length swings through a whole strike, again and again. Followed a frame or two
-    // behind, as a slow machine's frames make it, each flick lands where the swing has just left,
-    // and the next chases it back: so the eye takes where it is over most of a swing instead.
-    private const float StrikeSwingLag = 0.5f;
-
-    // Flicks at one in reach that never brought it under the sight: the head swings furthest.
-    private const int FlicksBeforeChest = 4;
-
     private const float HeadShotRange = 7f;
 
     // Metres from the eye to a zombie's chest within which it can strike.
@@ -90,7 +82,6 @@ public sealed class Bot
     private Vector3 _aimPoint;
     private float _aimRadius;
     private int _misses;
-    private int _flicksUnfired;
     private bool _chestOnly;
     private float _healthAtShot = float.NaN;
     private float _onTargetSince = -1f;
@@ -314,7 +305,6 @@ public sealed class Bot
                 _aimPoint = _sight.AimPoint(best).Point;
             _onTargetSince = -1f;
             _misses = 0;
-            _flicksUnfired = 0;
             _chestOnly = false;
             _healthAtShot = float.NaN;
         }
@@ -353,15 +343,16 @@ public sealed class Bot
         // Near enough, the head: a tough zombie's body soaks up a clip, and its armour wants one.
         // Unless shots at the head keep missing it (an arm thrown across it, a strike's lunge):
         // then the chest, as a player goes for the surer hit.
-        var held = _sight.SteadyTurnTo(_aimPoint);
-        var near = !_chestOnly && held is { Distance: <= HeadShotRange };
+        var near =
+            !_chestOnly
+            && _sight.SteadyTurnTo(_aimPoint) is { } now
+            && now.Distance <= HeadShotRange;
         var (point, radius) = _sight.AimPoint(target, head: near);
         // A tall one close up carries its head above what the view can reach: the chest, then.
         if (near && _sight.SteadyTurnTo(point) is { } up && !CanTurn(up.Turn))
             (point, radius) = _sight.AimPoint(target);
         _aimRadius = radius;
-        var lag = held is { Distance: <= StrikeReach } ? StrikeSwingLag : AimPointLag;
-        _aimPoint = Vector3.Lerp(_aimPoint, point, 1f - MathF.Exp(-seconds / lag));
+        _aimPoint = Vector3.Lerp(_aimPoint, point, 1f - MathF.Exp(-seconds / AimPointLag));
         _dragged = Vector2.Zero;
         if (_sight.Look is not { } look)
             return;
@@ -398,7 +389,7 @@ public sealed class Bot
         if (aim.Turn.Length() > tolerance)
         {
             _onTargetSince = -1f;
-            Aim(aim, look);
+            Aim(aim.Turn, look);
             return;
         }
         if (_onTargetSince < 0f)
@@ -411,7 +402,7 @@ public sealed class Bot
     }
 
     // A flick needs the thumb on the screen; a thumb just lifted waits a moment before it goes down.
-    private void Aim((Vector2 Turn, float Distance) aim, Vector2 look)
+    private void Aim(Vector2 turn, Vector2 look)
     {
         if (!_down)
         {
@@ -420,9 +411,7 @@ public sealed class Bot
             Press(Rest());
             return;
         }
-        _aim.Flick(aim.Turn, look, _now);
-        if (aim.Distance <= StrikeReach && ++_flicksUnfired >= FlicksBeforeChest)
-            _chestOnly = true;
+        _aim.Flick(turn, look, _now);
         Drag(_aim.Next(_frameSeconds));
     }
 
@@ -452,7 +441,6 @@ public sealed class Bot
             {
                 Lift();
                 _healthAtShot = _target?.CurrentHealth ?? float.NaN;
-                _flicksUnfired = 0;
             }
             return;
         }
