@@ -35,15 +35,7 @@ internal static class JawWeights
                 Smooth((line - local.Y) / 0.012f)
                 * Smooth((local.Z - 0.0f) / 0.03f)
                 * Smooth((0.03f - off) / 0.015f);
-            var at = v * Skin.Slots;
-            bones[at] = Head;
-            weights[at] = 1f - jaw;
-            bones[at + 1] = Jaw;
-            weights[at + 1] = jaw;
-            bones[at + 2] = Head;
-            weights[at + 2] = 0f;
-            if (jaw <= 0f)
-                bones[at + 1] = Head;
+            Skin.Blend(bones, weights, v, Head, Jaw, jaw);
         }
         return new Skin(bones, weights);
     }

@@ -39,13 +39,7 @@ internal static class TailWeights
             if (clear <= 0f)
                 continue;
             var neck = MostOnTheNeck * down * clear;
-            var at = v * Skin.Slots;
-            bones[at] = Head;
-            weights[at] = 1f - neck;
-            bones[at + 1] = Neck;
-            weights[at + 1] = neck;
-            bones[at + 2] = Head;
-            weights[at + 2] = 0f;
+            Skin.Blend(bones, weights, v, Head, Neck, neck);
         }
         return new Skin(bones, weights);
     }
