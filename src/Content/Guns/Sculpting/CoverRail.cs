@@ -74,10 +74,10 @@ internal static class CoverRail
                 0.002f
             )
             .Paint(GunPalette.Rubber);
-        // Dark inside behind the bezel, coated teal over its front half, a shade wider so that
-        // cut, not the dark one, owns the walls there.
-        var inside = Block(line, z - 0.03f, z + 0.03f, 0.0094f, 0.0088f, 0.001f);
-        var lens = Block(line, z + 0.002f, z + 0.03f, 0.0097f, 0.0091f, 0.001f);
+        // Dark inside behind the bezel, coated teal over its front half: the same bore, so the
+        // walls run on unbroken; a step between the two cost triangles for a line no one sees.
+        var inside = Block(line, z - 0.03f, z + 0.004f, 0.0094f, 0.0088f, 0.001f);
+        var lens = Block(line, z + 0.002f, z + 0.03f, 0.0094f, 0.0088f, 0.001f);
         var bezel = Block(line, z - 0.021f, z - 0.0155f, 0.0148f, 0.0142f, 0.0012f)
             .Subtract(inside)
             .Paint(GunPalette.Rubbed);
