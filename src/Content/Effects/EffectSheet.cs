@@ -53,6 +53,9 @@ public static class EffectSheet
 
     public static Texture Texture => Sheet.Value;
 
+    /// <summary>The sheet's texture and grid, drawing from those tiles.</summary>
+    public static ParticleSprite Sprite(TileRange tiles) => new(Texture, Grid, tiles);
+
     private delegate Vector4 Painter(float u, float v);
 
     private static Texture Paint()

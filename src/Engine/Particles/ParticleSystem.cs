@@ -117,6 +117,12 @@ public sealed class ParticleSystem : Component
     /// <summary>Tiles of the sheet this system draws from.</summary>
     public TileRange Tiles { get; init; } = new(0, 1);
 
+    /// <summary>The texture, its grid and the tiles at once, as a shared sheet hands them out.</summary>
+    public ParticleSprite Sprite
+    {
+        init => (Texture, Sheet, Tiles) = (value.Texture, value.Sheet, value.Tiles);
+    }
+
     /// <summary>Tiles a second a particle steps on through its range, wrapping, from the one it was born with: a flicker.</summary>
     public float TileRate { get; init; }
 

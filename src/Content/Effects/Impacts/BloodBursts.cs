@@ -97,8 +97,8 @@ public static class BloodBursts
     private static SceneObject Build(string name, Spray spray, float stain, float drips)
     {
         // The big drops fall longest, so they are the root whose end sends the burst home.
-        var root = new SceneObject(name);
-        root.Add(
+        var root = Burst(
+            name,
             new ParticleSystem(burst: spray.Drops)
             {
                 Lifetime = new ValueRange(0.5f, 0.95f),
@@ -112,12 +112,9 @@ public static class BloodBursts
                 RenderMode = ParticleRenderMode.StretchedBillboard,
                 LengthScale = 1.2f,
                 SpeedScale = 0.025f,
-                Texture = EffectSheet.Texture,
-                Sheet = EffectSheet.Grid,
-                Tiles = EffectSheet.Streak,
+                Sprite = EffectSheet.Sprite(EffectSheet.Streak),
             }
         );
-        root.Add(new PooledParticles());
         // Droplets too fine to stretch, thrown wider and faster, slowed sooner by the air.
         Layer(
             root,
@@ -132,9 +129,7 @@ public static class BloodBursts
                 GravityModifier = 1f,
                 Drag = 2f,
                 Shape = ParticleShape.Cone(spray.Spread * 1.3f, 0.03f),
-                Texture = EffectSheet.Texture,
-                Sheet = EffectSheet.Grid,
-                Tiles = EffectSheet.Drop,
+                Sprite = EffectSheet.Sprite(EffectSheet.Drop),
             }
         );
         // The clot at the wound, there a blink and gone.
@@ -151,9 +146,7 @@ public static class BloodBursts
                 ColorOverLife = Hold(Vector4.One, 0.5f),
                 SizeOverLife = Curve.Linear(0f, 0.6f, 1f, 1.2f),
                 Shape = ParticleShape.Cone(20f, 0.01f),
-                Texture = EffectSheet.Texture,
-                Sheet = EffectSheet.Grid,
-                Tiles = EffectSheet.Chunk,
+                Sprite = EffectSheet.Sprite(EffectSheet.Chunk),
             }
         );
         // A mist that swells and hangs where the spray left: what still says blood after the drops
@@ -173,9 +166,7 @@ public static class BloodBursts
                 GravityModifier = 0.05f,
                 Drag = 4f,
                 Shape = ParticleShape.Cone(spray.Spread, 0.03f),
-                Texture = EffectSheet.Texture,
-                Sheet = EffectSheet.Grid,
-                Tiles = EffectSheet.Smoke,
+                Sprite = EffectSheet.Sprite(EffectSheet.Smoke),
             }
         );
         if (spray.Gobbets > 0)
@@ -194,9 +185,7 @@ public static class BloodBursts
                     ColorOverLife = Hold(Vector4.One, 0.8f),
                     GravityModifier = 1.3f,
                     Shape = ParticleShape.Cone(spray.Spread * 0.6f, 0.05f),
-                    Texture = EffectSheet.Texture,
-                    Sheet = EffectSheet.Grid,
-                    Tiles = EffectSheet.Chunk,
+                    Sprite = EffectSheet.Sprite(EffectSheet.Chunk),
                 }
             );
         root.Add(new BloodStains { GroundSize = stain, DripChance = drips });
@@ -210,6 +199,18 @@ public static class BloodBursts
             new GradientKey(until, colour),
             new GradientKey(1f, colour with { W = 0f })
         );
+
+    /// <summary>
+    /// A one-off burst's root with its first layer, which goes back to its pool once that
+    /// layer's particles have all died: so the first layer is the one that lasts longest.
+    /// </summary>
+    public static SceneObject Burst(string name, ParticleSystem system)
+    {
+        var root = new SceneObject(name);
+        root.Add(system);
+        root.Add(new PooledParticles());
+        return root;
+    }
 
     /// <summary>Another layer of a burst, in the same place and turned the same way.</summary>
     public static ParticleSystem Layer(SceneObject root, string name, ParticleSystem system) =>

@@ -25,8 +25,8 @@ public static class SurfaceImpacts
             "ImpactConcrete",
             () =>
             {
-                var root = new SceneObject("ImpactConcrete");
-                root.Add(
+                var root = BloodBursts.Burst(
+                    "ImpactConcrete",
                     new ParticleSystem(burst: 16)
                     {
                         Lifetime = new ValueRange(0.35f, 0.7f),
@@ -42,12 +42,9 @@ public static class SurfaceImpacts
                         ColorOverLife = BloodBursts.Hold(Vector4.One, 0.7f),
                         GravityModifier = 1.2f,
                         Shape = ParticleShape.Cone(40f, 0.03f),
-                        Texture = EffectSheet.Texture,
-                        Sheet = EffectSheet.Grid,
-                        Tiles = EffectSheet.Chip,
+                        Sprite = EffectSheet.Sprite(EffectSheet.Chip),
                     }
                 );
-                root.Add(new PooledParticles());
                 return WithDust(root, new Vector4(0.88f, 0.84f, 0.78f, 0.7f), 0.45f);
             }
         );
@@ -63,8 +60,8 @@ public static class SurfaceImpacts
             "ImpactMetal",
             () =>
             {
-                var root = new SceneObject("ImpactMetal");
-                root.Add(
+                var root = BloodBursts.Burst(
+                    "ImpactMetal",
                     new ParticleSystem(burst: 12)
                     {
                         Lifetime = new ValueRange(0.25f, 0.6f),
@@ -79,12 +76,9 @@ public static class SurfaceImpacts
                         GravityModifier = 1.2f,
                         Drag = 1.2f,
                         Shape = ParticleShape.Cone(50f, 0.02f),
-                        Texture = EffectSheet.Texture,
-                        Sheet = EffectSheet.Grid,
-                        Tiles = EffectSheet.Spark,
+                        Sprite = EffectSheet.Sprite(EffectSheet.Spark),
                     }
                 );
-                root.Add(new PooledParticles());
                 Glints(
                     root,
                     "Flash",
@@ -110,8 +104,8 @@ public static class SurfaceImpacts
             "ImpactWood",
             () =>
             {
-                var root = new SceneObject("ImpactWood");
-                root.Add(
+                var root = BloodBursts.Burst(
+                    "ImpactWood",
                     new ParticleSystem(burst: 14)
                     {
                         Lifetime = new ValueRange(0.4f, 0.75f),
@@ -129,12 +123,9 @@ public static class SurfaceImpacts
                         SpeedScale = 0.02f,
                         GravityModifier = 1.4f,
                         Shape = ParticleShape.Cone(40f, 0.03f),
-                        Texture = EffectSheet.Texture,
-                        Sheet = EffectSheet.Grid,
-                        Tiles = EffectSheet.Soft,
+                        Sprite = EffectSheet.Sprite(EffectSheet.Soft),
                     }
                 );
-                root.Add(new PooledParticles());
                 return WithDust(root, new Vector4(0.95f, 0.82f, 0.66f, 0.5f), 0.3f);
             }
         );
@@ -148,8 +139,8 @@ public static class SurfaceImpacts
             "ImpactGlass",
             () =>
             {
-                var root = new SceneObject("ImpactGlass");
-                root.Add(
+                var root = BloodBursts.Burst(
+                    "ImpactGlass",
                     new ParticleSystem(burst: 16)
                     {
                         Lifetime = new ValueRange(0.55f, 0.95f),
@@ -164,13 +155,10 @@ public static class SurfaceImpacts
                         ColorOverLife = BloodBursts.Hold(Vector4.One, 0.75f),
                         GravityModifier = 1.3f,
                         Shape = ParticleShape.Cone(50f, 0.05f),
-                        Texture = EffectSheet.Texture,
-                        Sheet = EffectSheet.Grid,
-                        Tiles = EffectSheet.Shards,
+                        Sprite = EffectSheet.Sprite(EffectSheet.Shards),
                         TileRate = 12f,
                     }
                 );
-                root.Add(new PooledParticles());
                 BloodBursts.Layer(
                     root,
                     "Glitter",
@@ -188,9 +176,7 @@ public static class SurfaceImpacts
                         Drag = 1.5f,
                         Blend = ParticleBlend.Additive,
                         Shape = ParticleShape.Cone(60f, 0.05f),
-                        Texture = EffectSheet.Texture,
-                        Sheet = EffectSheet.Grid,
-                        Tiles = EffectSheet.Soft,
+                        Sprite = EffectSheet.Sprite(EffectSheet.Soft),
                     }
                 );
                 Glints(
@@ -249,9 +235,7 @@ public static class SurfaceImpacts
                 Drag = 4.5f,
                 Blend = ParticleBlend.Alpha,
                 Shape = ParticleShape.Cone(35f, 0.02f),
-                Texture = EffectSheet.Texture,
-                Sheet = EffectSheet.Grid,
-                Tiles = EffectSheet.Smoke,
+                Sprite = EffectSheet.Sprite(EffectSheet.Smoke),
             }
         );
         return burst;
@@ -279,9 +263,7 @@ public static class SurfaceImpacts
                 ColorOverLife = Gradient.FadeOut(Vector4.One),
                 Blend = ParticleBlend.Additive,
                 Shape = ParticleShape.Sphere(spread),
-                Texture = EffectSheet.Texture,
-                Sheet = EffectSheet.Grid,
-                Tiles = EffectSheet.Soft,
+                Sprite = EffectSheet.Sprite(EffectSheet.Soft),
             }
         );
 

@@ -129,9 +129,7 @@ public static class FireEffect
                 RenderMode = ParticleRenderMode.StretchedBillboard,
                 LengthScale = 1.45f,
                 MaxParticles = 20,
-                Texture = EffectSheet.Texture,
-                Sheet = EffectSheet.Grid,
-                Tiles = EffectSheet.Tongues,
+                Sprite = EffectSheet.Sprite(EffectSheet.Tongues),
                 TileRate = 9f,
                 Prewarm = 0.7f,
             }
@@ -158,9 +156,7 @@ public static class FireEffect
                 Blend = ParticleBlend.Additive,
                 Shape = ParticleShape.Cone(25f, 0.2f * size),
                 MaxParticles = 16,
-                Texture = EffectSheet.Texture,
-                Sheet = EffectSheet.Grid,
-                Tiles = EffectSheet.Soft,
+                Sprite = EffectSheet.Sprite(EffectSheet.Soft),
                 Prewarm = 1.6f,
             }
         );
@@ -198,9 +194,7 @@ public static class FireEffect
                 Drag = 0.2f,
                 Shape = ParticleShape.Cone(12f, 0.15f * size),
                 MaxParticles = 12,
-                Texture = EffectSheet.Texture,
-                Sheet = EffectSheet.Grid,
-                Tiles = EffectSheet.Smoke,
+                Sprite = EffectSheet.Sprite(EffectSheet.Smoke),
                 Prewarm = 4.4f,
             }
         );
