@@ -22,9 +22,17 @@ public sealed class FightSoundTests
         string levelId
     )
     {
-        var levels = SoundPlayShot
-            .Listen(waitsForWorkers: false, level: levelId, alone: true)
-            .Levels.ToDictionary(level => level.Stem);
+        var (_, heard, outcome) = SoundPlayShot.Listen(
+            waitsForWorkers: false,
+            level: levelId,
+            alone: true
+        );
+        var levels = heard.ToDictionary(level => level.Stem);
+        // A run that stopped before the level was reached hears nothing of it: say how it ended.
+        Assert.True(
+            levels.ContainsKey("shots"),
+            $"no shot was heard; the run ended {outcome}, hearing {string.Join(", ", levels.Keys)}"
+        );
         var shots = levels["shots"];
         var zombies = levels["zombies"];
         var music = levels["music"];
