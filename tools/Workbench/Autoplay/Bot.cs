@@ -31,6 +31,22 @@ public sealed class Bot
     // A zombie that strikes throws its chest about; the eye follows where it is on average.
     private const float AimPointLag = 0.12f;
 
+    // One at arm's length swings through a whole strike, again and again. Followed a frame or two
+    // behind, as a slow machine's frames make it, each flick lands where the swing has just left,
+    // and the next chases it back: so on such frames the eye takes where it is over most of a swing
+    // instead. At a quick machine's frames the eye keeps up, and the long average only slows it.
+    private const float StrikeSwingLag = 0.5f;
+
+    // Frames this long, as a loaded machine gives a window: a flick, its answer and the settle then
+    // take about half a strike.
+    private const float SlowFrameSeconds = 0.15f;
+
+    // How quickly the bot's sense of the frames' length follows them.
+    private const float FrameSenseLag = 1f;
+
+    // Flicks at one in reach that never brought it under the sight: the head swings furthest.
+    private const int FlicksBeforeChest = 4;
+
     private const float HeadShotRange = 7f;
 
     // Metres from the eye to a zombie's chest within which it can strike.
@@ -82,6 +98,8 @@ public sealed class Bot
     private Vector3 _aimPoint;
     private float _aimRadius;
     private int _misses;
+    private int _flicksUnfired;
+    private float _typicalFrameSeconds;
     private bool _chestOnly;
     private float _healthAtShot = float.NaN;
     private float _onTargetSince = -1f;
@@ -170,6 +188,9 @@ public sealed class Bot
         _frameSeconds = _lastReal < 0 ? 0f : (float)(real - _lastReal);
         _lastReal = real;
         _now += _frameSeconds;
+        _typicalFrameSeconds +=
+            (_frameSeconds - _typicalFrameSeconds)
+            * (1f - MathF.Exp(-_frameSeconds / FrameSenseLag));
         _playTime += MathF.Min(_frameSeconds, runtime.Time.MaximumDeltaTime);
         if (_now < _busyUntil)
         {
@@ -305,6 +326,7 @@ public sealed class Bot
                 _aimPoint = _sight.AimPoint(best).Point;
             _onTargetSince = -1f;
             _misses = 0;
+            _flicksUnfired = 0;
             _chestOnly = false;
             _healthAtShot = float.NaN;
         }
@@ -343,16 +365,15 @@ public sealed class Bot
         // Near enough, the head: a tough zombie's body soaks up a clip, and its armour wants one.
         // Unless shots at the head keep missing it (an arm thrown across it, a strike's lunge):
         // then the chest, as a player goes for the surer hit.
-        var near =
-            !_chestOnly
-            && _sight.SteadyTurnTo(_aimPoint) is { } now
-            && now.Distance <= HeadShotRange;
+        var held = _sight.SteadyTurnTo(_aimPoint);
+        var near = !_chestOnly && held is { Distance: <= HeadShotRange };
         var (point, radius) = _sight.AimPoint(target, head: near);
         // A tall one close up carries its head above what the view can reach: the chest, then.
         if (near && _sight.SteadyTurnTo(point) is { } up && !CanTurn(up.Turn))
             (point, radius) = _sight.AimPoint(target);
         _aimRadius = radius;
-        _aimPoint = Vector3.Lerp(_aimPoint, point, 1f - MathF.Exp(-seconds / AimPointLag));
+        var lag = SlowFrames && held is { Distance: <= StrikeReach } ? StrikeSwingLag : AimPointLag;
+        _aimPoint = Vector3.Lerp(_aimPoint, point, 1f - MathF.Exp(-seconds / lag));
         _dragged = Vector2.Zero;
         if (_sight.Look is not { } look)
             return;
@@ -389,7 +410,7 @@ public sealed class Bot
         if (aim.Turn.Length() > tolerance)
         {
             _onTargetSince = -1f;
-            Aim(aim.Turn, look);
+            Aim(aim, look);
             return;
         }
         if (_onTargetSince < 0f)
@@ -401,8 +422,10 @@ public sealed class Bot
         Fire();
     }
 
+    private bool SlowFrames => _typicalFrameSeconds > SlowFrameSeconds;
+
     // A flick needs the thumb on the screen; a thumb just lifted waits a moment before it goes down.
-    private void Aim(Vector2 turn, Vector2 look)
+    private void Aim((Vector2 Turn, float Distance) aim, Vector2 look)
     {
         if (!_down)
         {
@@ -411,7 +434,9 @@ public sealed class Bot
             Press(Rest());
             return;
         }
-        _aim.Flick(turn, look, _now);
+        _aim.Flick(aim.Turn, look, _now);
+        if (SlowFrames && aim.Distance <= StrikeReach && ++_flicksUnfired >= FlicksBeforeChest)
+            _chestOnly = true;
         Drag(_aim.Next(_frameSeconds));
     }
 
@@ -441,6 +466,7 @@ public sealed class Bot
             {
                 Lift();
                 _healthAtShot = _target?.CurrentHealth ?? float.NaN;
+                _flicksUnfired = 0;
             }
             return;
         }
