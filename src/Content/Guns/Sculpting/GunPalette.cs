@@ -17,7 +17,7 @@ public static class GunPalette
     // as a long plastic streak, and a softer sheen washed the whole flank a pale grey. The steel is
     // matte and dark; its brightness is kept for the rubbed edges. A step off black, so a flank
     // reads as steel beside the pressed panel and the bores rather than as one more hole.
-    public static readonly Material Metal = new("gun-metal", Rgba.Hex("#20262F"))
+    public static readonly Material Metal = new("gun-metal", Rgba.Hex("#161A21"))
     {
         Gloss = 0.1f,
         Variation = 0.14f,
@@ -45,7 +45,7 @@ public static class GunPalette
     /// A stamped wall's pressed-in panel: the key light falls flat across a long receiver's side,
     /// and in the wall's own steel the panel and its raised frame lit as one grey plate.
     /// </summary>
-    public static readonly Material Recess = new("gun-recess", Rgba.Hex("#111419"))
+    public static readonly Material Recess = new("gun-recess", Rgba.Hex("#0A0C0F"))
     {
         Gloss = 0.05f,
         Variation = 0.1f,
@@ -57,7 +57,7 @@ public static class GunPalette
     /// in the recess's near black, the old rifle's panel filled most of the flank the held view
     /// meets and read as one dark slab with a hole in it, not as pressed steel.
     /// </summary>
-    public static readonly Material Pressed = new("gun-pressed", Rgba.Hex("#252A33"))
+    public static readonly Material Pressed = new("gun-pressed", Rgba.Hex("#1A1E25"))
     {
         Gloss = 0.05f,
         Variation = 0.1f,
@@ -65,7 +65,7 @@ public static class GunPalette
     };
 
     /// <summary>Where carving opens the metal: ports, bores, slots, the inside of a muzzle.</summary>
-    public static readonly Material Bore = new("gun-bore", Rgba.Hex("#121418"));
+    public static readonly Material Bore = new("gun-bore", Rgba.Hex("#0A0B0D"));
 
     // Oiled, not varnished: a glassy coat caught the key light as one long streak down the stock,
     // and a lighter, duller walnut turned the furniture a flat orange. Dark and warm, the grain and
