@@ -127,7 +127,11 @@ internal static class StampedRifle
             yield return z;
     }
 
-    private static float UpperRivetY(GunDesign d, float mid) => mid + d.ReceiverHeight * 0.2f;
+    /// <summary>
+    /// The upper row's height: clear above the panel's top edge. Set on that edge, each dome and
+    /// the step under it merged into one long faceted spike down the wall.
+    /// </summary>
+    private static float UpperRivetY(GunDesign d, float mid) => mid + d.ReceiverHeight * 0.32f;
 
     /// <summary>
     /// Domed heads of rubbed steel sunk in the wall: on the trunnion plate where one stands proud
@@ -149,7 +153,7 @@ internal static class StampedRifle
         }
         foreach (var z in UpperRivetsAt(d))
             rivets = rivets.Union(
-                Shape.Sphere(V(-halfWidth + 0.0015f, UpperRivetY(d, mid), z), 0.0052f)
+                Shape.Sphere(V(-halfWidth + 0.0012f, UpperRivetY(d, mid), z), 0.0042f)
             );
         return rivets.Paint(GunPalette.Rubbed);
     }
