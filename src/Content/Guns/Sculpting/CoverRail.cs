@@ -48,39 +48,38 @@ internal static class CoverRail
     }
 
     /// <summary>
-    /// A housing you look into: a hood whose thick walls frame a deep square window, dark inside
-    /// behind a rubbed bezel standing proud all round, so its lit rim edges the housing even seen
-    /// from the side, and coated teal towards the lens, on a steel foot clamped to the rail.
-    /// Flat-faced with narrow chamfers: at the gun's budget a rounded housing came out of the
-    /// simplifier as a crumpled lump, while flat faces cost it two triangles each and keep their
-    /// lit edges. With its window a teal face flush with the back, it read as a cube on the rail;
-    /// the step in from the bezel to the dark inside and the teal beyond it say there is glass to
-    /// look through. A red dot and a glint inside were tried: from the held view's side the
-    /// housing's own wall hid them, and a dial on its flank crumpled the flat face into facets.
-    /// It is moulded in the dark polymer: in steel it lit as one more pale grey block on the grey
-    /// receiver. The foot's clamp plate and knob stand off its left, in rubbed steel where the
-    /// held view sees them.
+    /// A housing you look into: a slim hood whose top is cut away at the back in a slope that
+    /// faces the eye, so the window opens up and back and the held view looks down into it, its
+    /// dark inside running forward to the coated teal glass at the front. A window facing only
+    /// straight back was seen edge on from above, and the housing read as a die on the rail. The
+    /// slope is printed in rubbed steel, a lit frame round the dark opening. Flat-faced with
+    /// narrow chamfers: at the gun's budget a rounded housing came out of the simplifier as a
+    /// crumpled lump, while flat faces cost it two triangles each and keep their lit edges. The
+    /// window runs right through, so the aimed view still looks along it. Moulded in the dark
+    /// polymer: in steel it lit as one more pale block on the receiver. The foot's clamp plate
+    /// and knob stand off its left, in rubbed steel where the held view sees them.
     /// </summary>
     private static SightShape Optic(float top, float z)
     {
-        var centre = top + 0.019f;
+        var centre = top + 0.017f;
         var line = centre + 0.0015f;
-        var housing = Block(centre, z - 0.018f, z + 0.016f, 0.0135f, 0.0135f, 0.003f)
+        var back = z - 0.018f;
+        var crown = centre + 0.0125f;
+        // From the crown a little behind the middle down to the back, just over the window's floor.
+        var slope = Vector3.Normalize(V(0, 0.016f, -0.013f));
+        var slopeAt = V(0, crown, z - 0.002f);
+        var housing = Block(centre, back, z + 0.016f, 0.011f, 0.0125f, 0.0025f)
             .SmoothIntersect(
-                Shape.HalfSpace(
-                    V(0, centre + 0.0135f, z + 0.01f),
-                    Vector3.Normalize(V(0, 1f, 0.8f))
-                ),
+                Shape.HalfSpace(V(0, crown, z + 0.01f), Vector3.Normalize(V(0, 1f, 0.8f))),
                 0.002f
             )
-            .Paint(GunPalette.Rubber);
-        // Dark inside behind the bezel, coated teal over its front half: the same bore, so the
-        // walls run on unbroken; a step between the two cost triangles for a line no one sees.
-        var inside = Block(line, z - 0.03f, z + 0.004f, 0.0094f, 0.0088f, 0.001f);
-        var lens = Block(line, z + 0.002f, z + 0.03f, 0.0094f, 0.0088f, 0.001f);
-        var bezel = Block(line, z - 0.021f, z - 0.0155f, 0.0148f, 0.0142f, 0.0012f)
-            .Subtract(inside)
-            .Paint(GunPalette.Rubbed);
+            .SmoothIntersect(Shape.HalfSpace(slopeAt, slope), 0.0015f)
+            .Paint(GunPalette.Rubber)
+            .Print(Shape.HalfSpace(slopeAt - slope * 0.0022f, -slope), GunPalette.Rubbed);
+        // Dark inside over its back, coated teal over its front: the same bore, so the walls run
+        // on unbroken; a step between the two cost triangles for a line no one sees.
+        var inside = Block(line, z - 0.03f, z + 0.006f, 0.0078f, 0.0075f, 0.001f);
+        var lens = Block(line, z + 0.004f, z + 0.03f, 0.0078f, 0.0075f, 0.001f);
         var foot = Block(top + 0.003f, z - 0.02f, z + 0.016f, 0.0105f, 0.003f, 0.001f)
             .Paint(GunPalette.Metal);
         var clamp = Block(top + 0.0035f, z - 0.01f, z + 0.006f, 0.0016f, 0.0042f, 0.0008f, -0.011f)
@@ -94,7 +93,6 @@ internal static class CoverRail
             )
             .Paint(GunPalette.Rubbed);
         var body = foot.Union(housing)
-            .Union(bezel)
             .Subtract(inside, GunPalette.Recess)
             .Subtract(lens, GunPalette.Coated);
         return new(body.Union(clamp), V(0, line, z - 0.02f), V(0, line, z + 0.02f));
