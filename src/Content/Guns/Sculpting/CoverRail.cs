@@ -48,38 +48,49 @@ internal static class CoverRail
     }
 
     /// <summary>
-    /// A housing you look into: a slim hood whose top is cut away at the back in a slope that
-    /// faces the eye, so the window opens up and back and the held view looks down into it, its
-    /// dark inside running forward to the coated teal glass at the front. A window facing only
-    /// straight back was seen edge on from above, and the housing read as a die on the rail. The
-    /// slope is printed in rubbed steel, a lit frame round the dark opening. Flat-faced with
-    /// narrow chamfers: at the gun's budget a rounded housing came out of the simplifier as a
-    /// crumpled lump, while flat faces cost it two triangles each and keep their lit edges. The
-    /// window runs right through, so the aimed view still looks along it. Moulded in the dark
-    /// polymer: in steel it lit as one more pale block on the receiver. The foot's clamp plate
+    /// A hood you look through and the low body behind it, on a steel foot clamped to the rail:
+    /// from the held view's side the two steps say sight where one square housing read as a die
+    /// on the rail. The hood is a thick frame open at both ends, its walls inside coated teal so
+    /// the glass shows as a tint round the view through it, its back face rubbed bright, a lit
+    /// frame round the opening; the body behind it stays under the window's floor, so the aimed
+    /// view looks clean over it, with its teal lamp at the back. Flat-faced with narrow
+    /// chamfers: at the gun's budget a rounded housing came out of the simplifier as a crumpled
+    /// lump, while flat faces cost it two triangles each and keep their lit edges. Moulded in
+    /// near black: in steel it lit as one more pale block on the receiver. The foot's clamp plate
     /// and knob stand off its left, in rubbed steel where the held view sees them.
     /// </summary>
     private static SightShape Optic(float top, float z)
     {
-        var centre = top + 0.017f;
-        var line = centre + 0.0015f;
-        var back = z - 0.018f;
-        var crown = centre + 0.0125f;
-        // From the crown a little behind the middle down to the back, just over the window's floor.
-        var slope = Vector3.Normalize(V(0, 0.016f, -0.013f));
-        var slopeAt = V(0, crown, z - 0.002f);
-        var housing = Block(centre, back, z + 0.016f, 0.011f, 0.0125f, 0.0025f)
+        var line = top + 0.0185f;
+        var hoodBack = z - 0.004f;
+        var hood = Block(line, hoodBack, z + 0.014f, 0.0115f, 0.0115f, 0.002f)
             .SmoothIntersect(
-                Shape.HalfSpace(V(0, crown, z + 0.01f), Vector3.Normalize(V(0, 1f, 0.8f))),
+                Shape.HalfSpace(
+                    V(0, line + 0.0115f, z + 0.008f),
+                    Vector3.Normalize(V(0, 1f, 0.8f))
+                ),
                 0.002f
             )
-            .SmoothIntersect(Shape.HalfSpace(slopeAt, slope), 0.0015f)
-            .Paint(GunPalette.Rubber)
-            .Print(Shape.HalfSpace(slopeAt - slope * 0.0022f, -slope), GunPalette.Rubbed);
-        // Dark inside over its back, coated teal over its front: the same bore, so the walls run
-        // on unbroken; a step between the two cost triangles for a line no one sees.
-        var inside = Block(line, z - 0.03f, z + 0.006f, 0.0078f, 0.0075f, 0.001f);
-        var lens = Block(line, z + 0.004f, z + 0.03f, 0.0078f, 0.0075f, 0.001f);
+            .Paint(GunPalette.Recess)
+            .Print(Shape.HalfSpace(V(0, 0, hoodBack + 0.0016f), -Vector3.UnitZ), GunPalette.Rubbed)
+            .Subtract(
+                Block(line, z - 0.03f, z + 0.03f, 0.0085f, 0.0085f, 0.001f),
+                GunPalette.Coated
+            );
+        var floor = line - 0.0085f;
+        var body = Block(
+                (top + floor) / 2f,
+                z - 0.02f,
+                hoodBack + 0.002f,
+                0.0105f,
+                (floor - top) / 2f,
+                0.0015f
+            )
+            .Paint(GunPalette.Recess)
+            .Union(
+                Block(floor, z - 0.019f, z - 0.015f, 0.0035f, 0.0012f, 0.0005f)
+                    .Paint(GunPalette.Coated)
+            );
         var foot = Block(top + 0.003f, z - 0.02f, z + 0.016f, 0.0105f, 0.003f, 0.001f)
             .Paint(GunPalette.Metal);
         var clamp = Block(top + 0.0035f, z - 0.01f, z + 0.006f, 0.0016f, 0.0042f, 0.0008f, -0.011f)
@@ -92,10 +103,11 @@ internal static class CoverRail
                 )
             )
             .Paint(GunPalette.Rubbed);
-        var body = foot.Union(housing)
-            .Subtract(inside, GunPalette.Recess)
-            .Subtract(lens, GunPalette.Coated);
-        return new(body.Union(clamp), V(0, line, z - 0.02f), V(0, line, z + 0.02f));
+        return new(
+            foot.Union(body).Union(hood).Union(clamp),
+            V(0, line, z - 0.02f),
+            V(0, line, z + 0.02f)
+        );
     }
 
     /// <summary>
