@@ -548,11 +548,15 @@ internal static class LongGunSculptor
                 .SmoothIntersect(Block(y, from, to, r * 0.92f, r * 1.2f, 0f), 0.006f),
             material
         );
-        // A long groove down each side for the fingers to find.
-        forend = forend.SmoothSubtract(
-            Block(y - r * 0.1f, from + 0.03f, to - 0.03f, 0.004f, 0.0022f, 0f, r * 0.92f).Mirror(),
-            0.002f
-        );
+        // A long groove down each side for the fingers to find; the old rifle's wood is cut
+        // with vents instead.
+        forend = StampedRifle.Is(d)
+            ? StampedRifle.Vent(forend, d, y)
+            : forend.SmoothSubtract(
+                Block(y - r * 0.1f, from + 0.03f, to - 0.03f, 0.004f, 0.0022f, 0f, r * 0.92f)
+                    .Mirror(),
+                0.002f
+            );
         if (d.Stock != StockKind.Sporter)
             return forend;
         // A hunter's forend ends in a dark tip, swept down a little: a plain round end was the

@@ -170,6 +170,13 @@ internal static class StampedRifle
             yield return new Detail(V(-d.ReceiverWidth / 2f, LeftRivetY(d, mid), z), 0.011f, 6f);
         foreach (var z in UpperRivetsAt(d))
             yield return new Detail(V(-d.ReceiverWidth / 2f, UpperRivetY(d, mid), z), 0.014f, 8f);
+        var axis = d.BoreHeight - 0.004f;
+        foreach (var z in VentsAt(d))
+            yield return new Detail(
+                V(-d.HandguardRadius * 0.92f, VentY(axis, d), z + VentLength / 2f),
+                0.012f,
+                4f
+            );
         var top = mid + d.ReceiverHeight / 2f;
         foreach (var z in RibsAt(d))
         {
@@ -261,6 +268,40 @@ internal static class StampedRifle
                     .SmoothIntersect(Block(y, from, to, r * 0.92f, r * 1.2f, 0f), 0.006f)
             );
         return bands;
+    }
+
+    /// <summary>
+    /// Where the lower handguard's vents are cut along it: ahead of the support hand, where the
+    /// held view sees the wood between the glove and the gas block.
+    /// </summary>
+    private static IEnumerable<float> VentsAt(GunDesign d)
+    {
+        for (
+            var z = d.ReceiverFront + 0.092f;
+            z < d.ReceiverFront + d.HandguardLength - 0.035f;
+            z += 0.022f
+        )
+            yield return z;
+    }
+
+    private const float VentLength = 0.015f;
+
+    private static float VentY(float axis, GunDesign d) => axis - d.HandguardRadius * 0.1f;
+
+    /// <summary>
+    /// A row of cooling vents through each side of the lower handguard, dark in the wood: the
+    /// long finger groove it had came out of the simplifier a ragged crack, and the wood ahead of
+    /// the hand read as a plain bar.
+    /// </summary>
+    public static Shape Vent(Shape forend, GunDesign d, float axis)
+    {
+        var side = d.HandguardRadius * 0.92f;
+        var vents = None;
+        foreach (var z in VentsAt(d))
+            vents = vents.Union(
+                Block(VentY(axis, d), z, z + VentLength, 0.0045f, 0.0052f, 0.003f, side)
+            );
+        return forend.SmoothSubtract(vents.Mirror(), 0.0012f, GunPalette.Bore);
     }
 
     /// <summary>The hooded front post: two ears either side of it guard it from knocks.</summary>
