@@ -32,7 +32,14 @@ public static class WornEdges
             {
                 var position = mesh.Positions[v];
                 shape.Sample(position, out var material);
-                var wood = material == GunPalette.Wood || material == GunPalette.WoodGrain;
+                // A thinned vertex can stray across a seam from the paint it was baked in: where
+                // the grip meets the steel, one baked in the wood sampled as steel, wore pale and
+                // showed a grey fleck in the grain. Warm paint is wood whatever lies under it.
+                var baked = colours[v].ToVector();
+                var wood =
+                    material == GunPalette.Wood
+                    || material == GunPalette.WoodGrain
+                    || material == GunPalette.Metal && baked.X > baked.Z * 1.5f;
                 if (material != GunPalette.Metal && !wood)
                     return;
                 var normal = mesh.Normals[v];
