@@ -119,7 +119,7 @@ internal static class CoverRail
         if (!Is(d))
             yield break;
         var y = RailY(d);
-        yield return new Detail(V(0, y + 0.022f, SightAt(d)), 0.03f, 4f);
+        yield return new Detail(V(0, y + 0.02f, SightAt(d)), 0.028f, 7f);
         var (from, to) = Span(d);
         for (var z = from + 0.008f; z < to; z += 0.01f)
             yield return new Detail(V(0, y + 0.003f, z), 0.008f, 5f);
