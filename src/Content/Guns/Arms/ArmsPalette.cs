@@ -3,10 +3,10 @@ using Cordon.Content.Modelling;
 namespace Cordon.Content.Guns;
 
 /// <summary>
-/// Charcoal tactical gloves with a cold slate cast, dry and matte, with dark grey leather pads down the
-/// fingers' backs and a near-black cuff (never brown: brown reads as bare skin at a glance), and a
-/// jacket sleeve in a slate urban camouflage (green of any shade read as a zombie's arm beside
-/// the zombies' skin, and a plain cloth as one flat pipe up the middle of the view).
+/// Dark navy tactical gloves, dry and matte, with small tan leather pads down the fingers' backs
+/// and a near-black cuff (never brown: brown reads as bare skin at a glance), and a
+/// jacket sleeve in a dark olive-drab camouflage (a bright or yellow green read as a zombie's arm
+/// beside the zombies' skin, and a plain cloth as one flat pipe up the middle of the view).
 /// The glove sits a clear step above the street's shadows and a step below the guns' steel,
 /// whose flat faces now light a mid grey (level with it, the back of the firing hand ran into the
 /// receiver's flank), so the fingers read against the gun and against each other in the dusk. Held a hand's length from the eye they take the key light full on, so they
@@ -15,10 +15,11 @@ namespace Cordon.Content.Guns;
 /// </summary>
 public static class ArmsPalette
 {
-    // A dark grey with a little blue: the dusk's warm key takes the blue down more than the
-    // red, and a full navy came out a blue paw beside the gun. A faint
-    // sheen, so the finger tops and knuckles catch a soft light; dead matte, the hand read flat.
-    public static readonly Material Glove = new("glove", Rgba.Hex("#1A1E28"))
+    // A dark navy, greyed: the dusk's warm key takes the blue down more than the red, and a full
+    // navy came out a blue paw beside the gun, while a charcoal ran the hands into the gun's steel
+    // as one flat grey. A faint sheen, so the finger tops and knuckles catch a soft light; dead
+    // matte, the hand read flat.
+    public static readonly Material Glove = new("glove", Rgba.Hex("#1A2133"))
     {
         Gloss = 0.08f,
         Variation = 0.07f,
@@ -28,18 +29,20 @@ public static class ArmsPalette
     // The same glove round a handgun, where the eye looks straight down on the backs of both hands.
     public static readonly Material HandgunGlove = Glove with { Name = "glove-handgun" };
 
-    /// <summary>The cuff's strap: the glove's charcoal with no shine at all, as it rings the wrist nearest the eye.</summary>
+    /// <summary>The cuff's strap: the glove's navy with no shine at all, as it rings the wrist nearest the eye.</summary>
     public static readonly Material Strap = Glove with { Name = "glove-strap", Gloss = 0f };
 
-    // Dark grey leather, a step off the glove's slate and no more: a brown or tan pad on
-    // every segment lit orange in the dusk's key, and through the dark glove it read as burnt
-    // skin showing through holes. Dry, as worn leather is: a shiny pad lit up silver under the sky.
-    public static readonly Material Pad = new("glove-pad", Rgba.Hex("#35363A")) { Gloss = 0.06f };
+    // A dull tan leather, darkened: a pad on each segment of the navy glove is what says jointed
+    // fingers in a tactical glove at a glance, where a grey one a step off the glove ran the
+    // fingers into one grey mass. Any brighter or more orange, the pads lit orange in the dusk's
+    // key and read as burnt skin showing through holes. Dry, as worn leather is: a shiny pad lit
+    // up silver under the sky.
+    public static readonly Material Pad = new("glove-pad", Rgba.Hex("#5C4430")) { Gloss = 0.06f };
 
-    // The knuckle guards' padded rubber: the glove's own slate a step lighter, and as dry, so the
+    // The knuckle guards' padded rubber: the glove's own navy a step lighter, and as dry, so the
     // guards read as the glove's own. In the pads' tan on the darker glove, or in a paler grey with
     // a sheen, each knuckle read as a spot.
-    public static readonly Material Knuckle = new("glove-knuckle", Rgba.Hex("#323A48"))
+    public static readonly Material Knuckle = new("glove-knuckle", Rgba.Hex("#283249"))
     {
         Gloss = 0.06f,
         Variation = 0.05f,
@@ -69,14 +72,14 @@ public static class ArmsPalette
         VariationScale = 0.01f,
     };
 
-    // A slate-blue urban camouflage, well off the zombies' green skin in hue and darker than it:
-    // the woodland olive it replaced lit a bright green in the dusk's warm key, and with its brown
-    // smears it read as a zombie's arm. Kept a step darker than it should look, as the glove is:
+    // A dark olive drab, greyed and a little brown: a woodland olive lit a bright green in the
+    // dusk's warm key and read as a zombie's arm, while a slate-blue one ran the sleeve into the
+    // glove and the gun as one cold grey. Kept a step darker than it should look, as the glove is:
     // the sleeve nearest the eye takes the key full on. This is the print's middle tone; its dark
     // and pale blotches are printed over it as it is drawn, sharp-edged at any size, where
     // painted at the sleeve's few corners they smeared into soft stains, and a pale one near the
     // eye read as the sleeve bleached white. Cloth, so the drawing knows where to print.
-    public static readonly Material Sleeve = new("sleeve", Rgba.Hex("#2A323E"))
+    public static readonly Material Sleeve = new("sleeve", Rgba.Hex("#30342A"))
     {
         Tint = Tint.Cloth,
     };

@@ -196,14 +196,16 @@ internal static class HandSculptor
                 var (from, to) = (joints[i], joints[i + 1]);
                 var (middle, half) = ((from + to) / 2f, (to - from) * 0.14f);
                 // The spine along the top of the segment, which thins towards its far joint;
-                // each segment's pad a little slimmer than the one before.
+                // each segment's pad a little slimmer than the one before, and narrower than
+                // the finger, so glove shows down both sides of it: as wide as the finger, pad,
+                // joint and pad read as a row of bones.
                 var taper = 1f - 0.09f * i;
                 var girth = FingerRadius * finger.Scale * taper;
                 outlines.Add(
                     (
                         Top(grip, hold, finger, middle - half, girth),
                         Top(grip, hold, finger, middle + half, girth),
-                        0.0042f * finger.Scale * taper
+                        0.0036f * finger.Scale * taper
                     )
                 );
             }
