@@ -572,7 +572,10 @@ public static class ArmsSculptor
     /// <summary>How far the gloves' rubber pads stand off the cloth.</summary>
     private const float PadRaise = 0.0016f;
 
-    /// <summary>A pad along the back of a thumb's last segment, from its joint towards the tip, on the side `outward` faces.</summary>
+    /// <summary>
+    /// A pad along the back of a thumb's last segment, from its joint towards the tip, on the side
+    /// `outward` faces: an oval narrower than the thumb, as a round one as wide read as a burn.
+    /// </summary>
     private static (Vector3 From, Vector3 To, float Radius) ThumbPad(
         Shape hand,
         Vector3 joint,
@@ -582,7 +585,7 @@ public static class ArmsSculptor
     {
         var along = Vector3.Normalize(tip - joint);
         var at = HandSculptor.OnSurface(hand, Vector3.Lerp(joint, tip, 0.45f), outward, 0f);
-        return (at - along * 0.004f, at + along * 0.004f, 0.0042f);
+        return (at - along * 0.0045f, at + along * 0.0045f, 0.0033f);
     }
 
     /// <summary>
@@ -603,14 +606,16 @@ public static class ArmsSculptor
     /// The firing hand's fingers round a long gun's grip, on the same fine grid out of the arm's
     /// share: on the sleeve's, their pads came out as pale stars.
     /// </summary>
-    private const int FiringFingers = 1100;
+    private const int FiringFingers = 950;
 
     /// <summary>
     /// The firing thumb along a long gun's frame on that grid too, out of the sleeve's share: it
     /// reaches forward past the fingers' ball, and on the sleeve's grid it came out a smooth tube
-    /// with neither joint nor pad.
+    /// with neither joint nor pad. It lies along the receiver's flank in the eye's full view, where
+    /// the fingers are half hidden under the gun, so it takes some of their share: on less, its
+    /// pads broke into ragged tan blotches that read as burns.
     /// </summary>
-    private const int FiringThumb = 200;
+    private const int FiringThumb = 350;
 
     /// <summary>
     /// How much slimmer the wrists are behind a handgun, where the eye looks down both forearms

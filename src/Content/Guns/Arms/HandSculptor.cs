@@ -178,7 +178,7 @@ internal static class HandSculptor
     /// one from the knuckle), over the middle of the segment only, for <see cref="RaisedPads"/>:
     /// glove shows at every joint between them, so a finger reads jointed. Pads run from joint to
     /// joint, or begun on the knuckle, joined into one pale streak a finger that read as a claw;
-    /// even half a segment long, the two down each finger read as a bone.
+    /// a short round one was too few cells across to keep its outline, and broke into a star.
     /// </summary>
     public static (Vector3 From, Vector3 To, float Radius)[] SegmentOutlines(
         Grip grip,
@@ -194,7 +194,7 @@ internal static class HandSculptor
             foreach (var i in segments)
             {
                 var (from, to) = (joints[i], joints[i + 1]);
-                var (middle, half) = ((from + to) / 2f, (to - from) * 0.14f);
+                var (middle, half) = ((from + to) / 2f, (to - from) * 0.26f);
                 // The spine along the top of the segment, which thins towards its far joint;
                 // each segment's pad a little slimmer than the one before, and narrower than
                 // the finger, so glove shows down both sides of it: as wide as the finger, pad,
