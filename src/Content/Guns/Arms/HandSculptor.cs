@@ -194,7 +194,7 @@ internal static class HandSculptor
             foreach (var i in segments)
             {
                 var (from, to) = (joints[i], joints[i + 1]);
-                var (middle, half) = ((from + to) / 2f, (to - from) * 0.26f);
+                var (middle, half) = ((from + to) / 2f, (to - from) * 0.18f);
                 // The spine along the top of the segment, which thins towards its far joint;
                 // each segment's pad a little slimmer than the one before, and narrower than
                 // the finger, so glove shows down both sides of it: as wide as the finger, pad,
