@@ -111,8 +111,9 @@ public static class ArmsSculptor
         var elbow = wrist + Vector3.Normalize(run) * 0.3f;
         // Behind a long gun the eye sees the grip's left panel, so the fingers reach on round it
         // to lie across it tip by tip: stopped at the front edge, they showed only as a column of
-        // beads down the grip. On a handgun the support hand covers that panel.
-        var wrap = style == ArmsStyle.Handgun ? 0f : 0.7f;
+        // beads down the grip, and stopped just past it, as a stack of sausages. On a handgun the
+        // support hand covers that panel.
+        var wrap = style == ArmsStyle.Handgun ? 0f : 0.95f;
         // Full enough to lie against one another with only a crease between: spaced apart, each
         // finger round the grip's front read as a separate talon.
         Finger[] fingers =
