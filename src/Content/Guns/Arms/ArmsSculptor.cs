@@ -307,13 +307,14 @@ public static class ArmsSculptor
         // bright mark that says hand, not sleeve end, at a glance. Wide enough to hold a few
         // pixels' face a metre out, and meshed on a fine grid of its own: on the arm's, the lit
         // face broke into a ragged star and read as a wound. Turned round the cuff towards the
-        // eye, which sits behind the hand, a little above and left.
+        // eye, which sits behind the hand, a little above and left, and set back down the cuff
+        // from the wrist: nearer the hand, the receiver's lower edge cut its face into a D.
         var along = Vector3.Normalize(elbowOnGun - wristOnGun);
         var eye = Vector3.Normalize(V(-0.4f, 0.3f, -0.85f));
         var facing = Vector3.Normalize(eye - along * Vector3.Dot(eye, along));
         var light = HandSculptor.OnSurface(
             glove.SmoothUnion(HandSculptor.Forearm(wristOnGun, elbowOnGun, seed + 1), 0.01f),
-            wristOnGun + along * 0.014f,
+            wristOnGun + along * 0.022f,
             facing
         );
         // The rim in bright steel round the dark housing: all in one gunmetal, the ring took the
