@@ -509,21 +509,31 @@ public static class ArmsSculptor
         );
         var bare = hand.SmoothUnion(thumb, 0.008f).Paint(ArmsPalette.HandgunGlove);
         var glove = bare.Union(
-            HandSculptor.RaisedPads(
-                bare,
-                PadRaise,
-                ArmsPalette.Pad,
-                [
-                    .. HandSculptor.SegmentOutlines(grip, CuppingFingers, null, 0, 1),
-                    ThumbPad(
-                        bare,
-                        V(-0.029f, -0.006f, 0.022f),
-                        V(-0.026f, -0.004f, 0.044f),
-                        Vector3.Normalize(V(-0.7f, 0.7f, 0))
-                    ),
-                ]
+                HandSculptor.RaisedPads(
+                    bare,
+                    PadRaise,
+                    ArmsPalette.Pad,
+                    [
+                        .. HandSculptor.SegmentOutlines(grip, CuppingFingers, null, 0, 1),
+                        ThumbPad(
+                            bare,
+                            V(-0.029f, -0.006f, 0.022f),
+                            V(-0.026f, -0.004f, 0.044f),
+                            Vector3.Normalize(V(-0.7f, 0.7f, 0))
+                        ),
+                    ]
+                )
             )
-        );
+            // The knuckle guards on its back, as on the firing hand's: the eye looks straight down on
+            // the back of this hand, nearest of the two, and bare it read as a smooth blue mitten.
+            .Union(
+                HandSculptor.RaisedPads(
+                    bare,
+                    PadRaise,
+                    ArmsPalette.Knuckle,
+                    HandSculptor.KnuckleOutlines(bare, grip, 0.022f, 0.08f, 4, HandgunEye)
+                )
+            );
         return Left(
             glove,
             grip,
