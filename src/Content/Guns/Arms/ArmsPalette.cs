@@ -72,14 +72,14 @@ public static class ArmsPalette
         VariationScale = 0.01f,
     };
 
-    // A dark olive drab, greyed and a little brown: a woodland olive lit a bright green in the
+    // A dark olive drab, greyed: a bright woodland olive lit a bright green in the
     // dusk's warm key and read as a zombie's arm, while a slate-blue one ran the sleeve into the
     // glove and the gun as one cold grey. Kept a step darker than it should look, as the glove is:
     // the sleeve nearest the eye takes the key full on. This is the print's middle tone; its dark
     // and pale blotches are printed over it as it is drawn, sharp-edged at any size, where
     // painted at the sleeve's few corners they smeared into soft stains, and a pale one near the
     // eye read as the sleeve bleached white. Cloth, so the drawing knows where to print.
-    public static readonly Material Sleeve = new("sleeve", Rgba.Hex("#30342A"))
+    public static readonly Material Sleeve = new("sleeve", Rgba.Hex("#2D3329"))
     {
         Tint = Tint.Cloth,
     };

@@ -293,16 +293,19 @@ void main()
     // blotch a few centimetres across fell between the few vertices a sleeve can keep, and the
     // print came out as soft smudges of one slate. The arms' own coordinates mark the cloth
     // (a figure's mean its tints instead), and the print darkens and lifts the sleeve's own
-    // colour, so its tones stay in the palette.
+    // colour, so its tones stay in the palette: the dark towards a deep green, the pale towards
+    // khaki, as a woodland print runs: the same hue darkened and lifted read as a patched grey
+    // sheet, and blotches the size of a palm as a cow's hide.
     float printed = uTinted == 1 ? 0.0 : clamp(vUv.y, 0.0, 1.0);
-    vec3 q = vBind * 60.0;
+    vec3 q = vBind * 80.0;
     float blotDark = sin(q.x + sin(q.z * 0.7) * 1.9) * sin(q.y * 1.13 + sin(q.x * 0.8) * 1.7)
         + 0.6 * sin(q.z * 1.31 + q.y * 0.6 + sin(q.y * 1.9) * 1.1);
     float blotPale = sin(q.y * 0.9 + 2.1 + sin(q.x * 1.2) * 1.6) * sin(q.z * 1.05 - 1.3 + sin(q.y * 0.75) * 1.8)
         + 0.6 * sin(q.x * 1.27 - q.z * 0.55 + 0.7);
     float blotDarkEdge = smoothstep(0.35 - fwidth(blotDark), 0.35 + fwidth(blotDark), blotDark);
     float blotPaleEdge = smoothstep(0.45 - fwidth(blotPale), 0.45 + fwidth(blotPale), blotPale) * (1.0 - blotDarkEdge);
-    albedo.rgb *= mix(1.0, mix(mix(1.0, 0.42, blotDarkEdge), 1.5, blotPaleEdge), printed);
+    vec3 print = mix(mix(vec3(1.0), vec3(0.36, 0.46, 0.4), blotDarkEdge), vec3(1.42, 1.4, 1.18), blotPaleEdge);
+    albedo.rgb *= mix(vec3(1.0), print, printed);
 #endif
 #if defined(LIT) && !defined(SKINNED) && !defined(TEXTURED)
     // A gun's wood takes its grain here, streaks running along the gun over a slow figure: a
