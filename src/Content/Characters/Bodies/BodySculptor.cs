@@ -21,7 +21,8 @@ public static class BodySculptor
         // A brute boss's forearms swell past its upper arms, an ape's: at a man's taper its long
         // arms hung as thin as rope beside the hump and the claws had nothing to swing from.
         var forearms = kind.Mutation is null ? 1f : 1f + 0.4f * b.Muscle;
-        var legs = b.Girth * (1f + 0.2f * b.Muscle);
+        var legs = Limbs.LegsOf(kind);
+        var footing = Limbs.FootingOf(kind);
         var sag = kind.Mutation?.Sag ?? 0f;
         var flesh = Brawn
             .On(Trunk.Of(rig, sag), rig, Brawn.Of(kind))
@@ -29,9 +30,9 @@ public static class BodySculptor
             .SmoothUnion(Limbs.Arm(rig, 4, arms, forearms), 0.05f)
             .SmoothUnion(Limbs.Leg(rig, 0, legs, Limbs.CalvesOf(kind)), 0.05f)
             .SmoothUnion(Limbs.Leg(rig, 3, legs, Limbs.CalvesOf(kind)), 0.05f)
-            .SmoothUnion(Limbs.Foot(rig, 0, b.Girth), 0.04f)
-            .SmoothUnion(Limbs.Foot(rig, 3, b.Girth), 0.04f)
-            .Displace(new Noise(kind.Seed, 0.08f, kind.Living ? 0.0015f : 0.0035f));
+            .SmoothUnion(Limbs.Foot(rig, 0, b.Girth, footing), 0.04f)
+            .SmoothUnion(Limbs.Foot(rig, 3, b.Girth, footing), 0.04f)
+            .Displace(FleshLumps(kind));
         if (kind.Mutation is { Hump: > 0f } humped)
             flesh = flesh.SmoothUnion(
                 Trunk.Hump(rig, humped.Hump).Displace(new Noise(kind.Seed + 3, 0.06f, 0.006f)),
@@ -60,6 +61,17 @@ public static class BodySculptor
         // Built at unit height (growths too are placed on that body), so scale the finished whole.
         return kind.Build.Height == 1f ? body : body.Scale(kind.Build.Height);
     }
+
+    /// <summary>
+    /// The flesh's lumps: a walker's fine, read over its short triangles as skin gone slack. A
+    /// boss's long triangles take the field's normal at their corners alone, and lumps finer than
+    /// them turned each corner its own way, so its swells lit as facets; its lumps are masses
+    /// heaving under the hide, wider than its triangles.
+    /// </summary>
+    private static Noise FleshLumps(BodyKind kind) =>
+        kind.Mutation is not null ? new Noise(kind.Seed, 0.22f, 0.004f)
+        : kind.Living ? new Noise(kind.Seed, 0.08f, 0.0015f)
+        : new Noise(kind.Seed, 0.08f, 0.0035f);
 
     /// <summary>
     /// The gap between a brute's legs, opening from the crotch to the knees: its thighs are so

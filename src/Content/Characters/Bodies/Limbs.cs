@@ -141,6 +141,18 @@ internal static class Limbs
     public static float CalvesOf(BodyKind kind) =>
         kind.Mutation is null ? 1f : 1f + 0.35f * Math.Clamp(kind.Build.Muscle, 0f, 1f);
 
+    /// <summary>
+    /// How thick a kind's legs are for its girth: a heavy boss's carry its weight, thighs and
+    /// calves with mass, where a man's legs under its big body read as two thin tubes. The
+    /// slender one keeps its stilts.
+    /// </summary>
+    public static float LegsOf(BodyKind kind) =>
+        kind.Build.Girth * (1f + 0.2f * kind.Build.Muscle) * FootingOf(kind);
+
+    /// <summary>How much wider a kind's legs and feet spread than a man's for its girth.</summary>
+    public static float FootingOf(BodyKind kind) =>
+        kind.Mutation is null ? 1f : 1f + 0.4f * Math.Clamp(kind.Build.Girth - 0.7f, 0f, 0.6f);
+
     public static Shape Leg(BodyRig rig, int side, float girth, float calves = 1f)
     {
         var hip = rig.HeadOf(LeftThigh + side);
@@ -164,14 +176,22 @@ internal static class Limbs
         return limb.SmoothUnion(kneecap, 0.018f);
     }
 
-    public static Shape Foot(BodyRig rig, int side, float girth)
+    /// <summary>
+    /// Heel, ball and ankle; `spread` widens and lengthens the sole alone, so a heavy boss's
+    /// feet plant broad under it without sinking through the ground.
+    /// </summary>
+    public static Shape Foot(BodyRig rig, int side, float girth, float spread = 1f)
     {
         var ankle = rig.HeadOf(LeftFoot + side);
         var toe = rig.TailOf(LeftFoot + side);
-        var heel = Shape.Sphere(new Vector3(ankle.X, 0.04f, ankle.Z - 0.025f), 0.038f * girth);
+        var flat = new Vector3(spread, 1f, spread) * girth;
+        var heel = Shape.Ellipsoid(
+            new Vector3(ankle.X, 0.04f, ankle.Z - 0.025f * spread),
+            new Vector3(0.038f) * flat
+        );
         var ball = Shape.Ellipsoid(
             new Vector3(toe.X, 0.028f, toe.Z - 0.035f),
-            new Vector3(0.04f, 0.026f, 0.05f) * girth
+            new Vector3(0.04f, 0.026f, 0.05f) * flat
         );
         return heel.SmoothUnion(ball, 0.05f)
             .SmoothUnion(Shape.Sphere(ankle, 0.034f * girth), 0.04f);

@@ -372,8 +372,8 @@ internal static class Tailor
                 )
                 .Intersect(Hem(rig, garment.Length).Displace(edge)),
             GarmentKind.Shoes => Limbs
-                .Foot(rig, 0, b.Girth)
-                .Union(Limbs.Foot(rig, 3, b.Girth))
+                .Foot(rig, 0, b.Girth, Limbs.FootingOf(kind))
+                .Union(Limbs.Foot(rig, 3, b.Girth, Limbs.FootingOf(kind)))
                 .Inflate(t)
                 .Intersect(Shape.HalfSpace(new(0, 0.085f, 0), Vector3.UnitY)),
             GarmentKind.Tie => Shape
@@ -872,7 +872,7 @@ internal static class Tailor
             new(0, hipY + 0.03f, -0.01f),
             new Vector3(0.16f * b.Hips, 0.13f, 0.11f) * new Vector3(b.Girth, 1f, b.Girth)
         );
-        var girth = b.Girth * (1f + 0.2f * b.Muscle);
+        var girth = Limbs.LegsOf(kind);
         var calves = Limbs.CalvesOf(kind);
         var legs = Limbs.Leg(rig, 0, girth, calves).Union(Limbs.Leg(rig, 3, girth, calves));
         var shape = pelvis.SmoothUnion(legs, 0.06f);
