@@ -65,20 +65,24 @@ internal static class Finish
     // grooves, a row of them read against the sky as pale shards.
     private const int SpikeSides = 8;
 
-    // Where along a spike each ring stands, how thick it is there for its root, and how dark its
-    // band: a flared root, two ridges of growth with a soft groove between, and the point.
+    // Where along a spike each ring stands past the skin it breaks out of, how thick it is there
+    // for its root, and how dark its band: the dark root, a ridge of growth with a soft groove
+    // under it, and the point.
     private static readonly (float Along, float Thickness, float Shade)[] SpikeRings =
     [
         (0f, 1f, 0f),
-        (0.22f, 0.76f, 0.35f),
-        (0.5f, 0.56f, 0.12f),
-        (0.78f, 0.32f, 0.22f),
+        (0.3f, 0.68f, 0.3f),
+        (0.62f, 0.42f, 0.1f),
         (1f, 0f, 0.05f),
     ];
 
-    // Bands of quads to the point, over a cap.
+    // How far the skin heaves up round a spike's root, for its root's thickness: the collar of
+    // flesh it breaks out of. Stood straight on the skin, a row of them read as paper horns.
+    private const float CollarWidth = 1.9f;
+
+    // Bands of quads from the collar to the point, over a cap.
     private static readonly int SpikeTriangles =
-        2 * SpikeSides * (SpikeRings.Length - 1) + (SpikeSides - 2);
+        2 * SpikeSides * SpikeRings.Length + (SpikeSides - 2);
 
     private const int TentacleSides = 6;
 
@@ -86,11 +90,13 @@ internal static class Finish
     private const int TentacleTriangles =
         2 * TentacleSides * (Tentacle.Rings - 1) + (TentacleSides - 2);
 
-    private static readonly Rgba SpikeRoot = Rgba.Hex("#4A2E30") with { A = 110 };
+    // Dark and earthy, not red: where the root shows against the hide, a red the figure's
+    // shader took for blood drew it a stain's ragged rim.
+    private static readonly Rgba SpikeRoot = Rgba.Hex("#3E3430") with { A = 110 };
 
     // Old bone rather than ivory: as pale as a tooth, the key burnt each spike's lit side white.
     private static readonly Rgba SpikeTip = Rgba.Hex("#BCA880") with { A = 150 };
-    private static readonly Rgba SpikeGroove = Rgba.Hex("#5A4034") with { A = 90 };
+    private static readonly Rgba SpikeGroove = Rgba.Hex("#544438") with { A = 90 };
 
     public static MeshData AddTo(MeshData mesh, BodyKind kind, BodyRig rig, Shape shape)
     {
@@ -712,26 +718,40 @@ internal static class Finish
     )
     {
         var normal = shape.Gradient(near);
-        // Rooted under the skin, so it breaks out of the flesh instead of standing on it.
-        var root = near - normal * (shape.Distance(near) + radius * 0.5f);
+        var skin = near - normal * shape.Distance(near);
+        var collar = radius * CollarWidth;
+        // The collar lies flat in the skin, its rim a little under it wherever the body curves
+        // away below the flat ring (on a shoulder's round it stood off as a disc), and heaves up
+        // to the dark root where the bone breaks out; the spike grows on from there.
+        var across = Vector3.Normalize(
+            Vector3.Cross(normal, Vector3.UnitX + new Vector3(0, 0.3f, 0.2f))
+        );
+        var aside = Vector3.Cross(normal, across);
+        var lift = 0f;
+        foreach (var way in (ReadOnlySpan<Vector3>)[across, -across, aside, -aside])
+            lift = MathF.Max(lift, shape.Distance(skin + way * collar));
+        var root = skin + normal * (radius * 0.25f);
         pointing = Vector3.Normalize(pointing);
         // Straight, a row of them read as nails driven in; curved up, as horns and bone.
         var bend = root + pointing * length * 0.55f;
         var point = root + Vector3.Normalize(pointing + Vector3.UnitY * 0.45f) * length;
         Vector3 Along(float t) => (1 - t) * (1 - t) * root + 2 * (1 - t) * t * bend + t * t * point;
-        var rings = SpikeRings.Length;
+        var rings = SpikeRings.Length + 1;
         Span<Vector3> spine = stackalloc Vector3[rings];
         Span<float> radii = stackalloc float[rings];
         Span<Rgba> colours = stackalloc Rgba[rings];
-        for (var r = 0; r < rings; r++)
+        spine[0] = skin - normal * (radius * 0.25f + lift);
+        radii[0] = collar;
+        colours[0] = SkinAround(mesh, skin, collar * 2f, NearestSkin(mesh, skin));
+        for (var r = 1; r < rings; r++)
         {
-            var (along, thickness, shade) = SpikeRings[r];
+            var (along, thickness, shade) = SpikeRings[r - 1];
             spine[r] = Along(along);
             radii[r] = radius * thickness;
             colours[r] = Mix(Mix(SpikeRoot, SpikeTip, along), SpikeGroove, shade);
         }
-        // Smooth, as horn grows: each ridge turns in the light and the grooves between hold
-        // their dark, so it reads as bone with a round body.
+        // Smooth, as horn grows: the ridge turns in the light and the groove holds its dark, so
+        // it reads as bone with a round body.
         trimmings.Tube(
             spine,
             radii,
