@@ -62,27 +62,42 @@ public static class BodyMaterials
             // slope lit its cheeks' few long triangles as panes; so is a boss's chest, whose broad
             // triangles came out as pale facets over the shoulders.
             Rounded = 1f,
-        }.Veined(kind.Mutation);
+        }.Veined(kind);
     }
 
     private static readonly Rgba SunkenHollows = Rgba.Hex("#384A3C");
+    private static readonly Rgba Bruise = Rgba.Hex("#3A3044");
 
     /// <summary>
-    /// A boss's hide blotched darker and colder than itself in patches as wide as a hand, so its
-    /// big plain torso breaks up at a distance (finer, they averaged out into one flat grey), and
-    /// dull.
+    /// A boss's hide blotched darker than itself in patches as wide as a hand, so its big plain
+    /// torso breaks up at a distance (finer, they averaged out into one flat grey), and dull. The
+    /// blotches are its own hide bruised towards plum: one cold violet for every boss turned the
+    /// liverish gut and its arms purple from any way off.
     /// </summary>
-    private static Material Veined(this Material skin, Mutation? mutation) =>
-        mutation is null
+    private static Material Veined(this Material skin, BodyKind kind) =>
+        kind.Mutation is null
             ? skin
             : skin with
             {
-                Mottle = UnderDusk(Rgba.Hex("#3A3044")),
-                MottleAmount = 0.4f,
+                Mottle = UnderDusk(
+                    Rgba.FromLinear(
+                        System.Numerics.Vector3.Lerp(
+                            kind.Skin.ToVector() * 0.5f,
+                            Bruise.ToVector(),
+                            0.35f
+                        )
+                    )
+                ),
+                MottleAmount = 0.55f,
                 // No finer than its chest's triangles are long: at half this each corner took a
                 // blotch of its own, and the chest and shoulders lit as pale and lilac facets.
                 MottleScale = 0.16f,
                 VariationScale = 0.14f,
+                // Its creases and the folds between its rolls sink to a dark bruised brown, so
+                // the flesh reads as heaped on it: in its own grey, the gut was one pale pane. No
+                // redder than the hide, or the figure's shader cut each crease a blood stain's rim.
+                Hollows = UnderDusk(Rgba.Hex("#262026")),
+                HollowAmount = 0.45f,
                 // Dull as hide: with the walkers' sheen, a boss shone like wet metal under the
                 // street lamps.
                 Gloss = 0.12f,

@@ -27,11 +27,13 @@ public static class BodyResolution
         var head = HeadFrame.Of(rig);
         // A boss's ball sits higher and further forward, round the skull and face: its neck is
         // buried in the hump, and an edge low round it cut the hump through, so the caps the two
-        // parts join with, hidden inside, cost a few hundred triangles.
+        // parts join with, hidden inside, cost a few hundred triangles. Under a third of the
+        // budget: at two fifths its body's swells and limbs were left so few triangles that they
+        // lit as facets a forearm long and its arms' outlines ran in straight cuts.
         if (kind.Mutation is not null)
             return
             [
-                new(head.At(0, 0.14f, 0.05f), head.Of(0.165f), 0.005f * height, budget * 2 / 5)
+                new(head.At(0, 0.14f, 0.05f), head.Of(0.165f), 0.005f * height, budget * 3 / 10)
                 {
                     Detail =
                     [

@@ -59,7 +59,21 @@ internal static class MuscleShade
             // Darker over the hump and down the back and the tops of the arms, pale where it
             // faces the player, as a beast's hide is: one grey all over, the brute lit as a
             // flat lilac cut-out in the street and its muscle masses ran together.
-            var hide = Band(1f - Vector3.Dot(mesh.Normals[v], Dorsal), 1.1f);
+            // An arm takes half of it: raised, its top turns to the sky, and at the full
+            // shade its long triangles went from the hide's purple to black in a hard line.
+            var hide =
+                Band(1f - Vector3.Dot(mesh.Normals[v], Dorsal), 1.1f)
+                * (
+                    bone
+                        is LeftUpperArm
+                            or LeftForearm
+                            or LeftHand
+                            or RightUpperArm
+                            or RightForearm
+                            or RightHand
+                        ? 0.5f
+                        : 1f
+                );
             colours[v] = c = Rgba.FromLinear(
                 c.ToVector() * Vector3.Lerp(Vector3.One, BackShade, hide),
                 c.A / 255f
@@ -76,7 +90,9 @@ internal static class MuscleShade
             var reach = e.Length();
             if (p.Y < pec.Y + 0.02f)
                 dark = MathF.Max(dark, Band(reach - 1f, 0.28f));
-            light = MathF.Max(light, Fall(reach, 0.75f));
+            // A sagging breast keeps only a little of the swell's light: its few big corners
+            // lit half again as bright as the skin round them, and the chest came out a pale pane.
+            light = MathF.Max(light, Fall(reach, 0.75f) * (1f - 0.8f * sag));
             // The abdominal wall: a groove down the middle, three across, and its edge.
             if (abs > 0f && p.Y < top && p.Y > bottom && x < half * 1.25f)
             {

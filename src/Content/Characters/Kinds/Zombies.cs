@@ -474,7 +474,7 @@ public static class Zombies
             },
         };
 
-    /// <summary>A gut so big it glows through the splits, swelling as it pulses.</summary>
+    /// <summary>A gut so big it glows through the tumours on it, swelling as they pulse.</summary>
     public static BodyKind DedidiFat { get; } =
         HumanMutant with
         {
@@ -513,22 +513,19 @@ public static class Zombies
                 Glow = Rgba.Hex("#FF40C0"),
                 // Little hot pink eyes sunk in the liverish face, lit as its gut is.
                 Eyes = Rgba.Hex("#FF4ACC"),
-                // Its boils are not lit from inside as the gut is but gone bad: heads of
-                // yellow-green pus on livid skin. Magenta, they read as lamps stuck on the gut.
-                Pus = Rgba.Hex("#7CC840"),
                 Brute = 0.8f,
                 // A face drained paler than the gut it sits on, or against the sky it was a dark
                 // knob on the shoulders.
                 FaceSkin = Rgba.Hex("#8A7E76"),
-                // Knobs of bone crowding the scalp.
+                // Knobs of bone crowding the scalp, where the player facing it sees them: a
+                // third behind cost what a hand's width of its gut did.
                 Horns =
                 [
                     new(new(0.05f, 0.22f, 0.03f), new(0.5f, 1f, 0.2f), 0.035f, 0.02f),
                     new(new(-0.06f, 0.21f, 0.0f), new(-0.6f, 1f, -0.2f), 0.04f, 0.022f),
-                    new(new(0.0f, 0.2f, -0.08f), new(0.1f, 0.6f, -1f), 0.035f, 0.02f),
                 ],
-                // Feelers as thick as fingers are long, hanging out of the splits in the gut to its
-                // knees: thinner, at fifteen metres they were hairlines on the gut.
+                // Feelers as thick as fingers are long, hanging out of the gut to its knees:
+                // thinner, at fifteen metres they were hairlines on the gut.
                 Tentacles =
                 [
                     new(new(0.2f, 1.0f, 0.24f), new(0.6f, -0.2f, 1f), 0.62f, 0.055f, 1.7f, 0.4f),
@@ -543,24 +540,19 @@ public static class Zombies
                     new(new(0.04f, 0.88f, 0.3f), new(0.1f, -0.3f, 1f), 0.5f, 0.045f, 1.9f, 0.6f),
                     new(new(-0.26f, 1.12f, 0.16f), new(-1f, 0f, 0.5f), 0.55f, 0.048f, 1.5f, -0.5f),
                 ],
-                // Torn across the gut between the boils, the glow showing through: the gut lit
-                // from inside, not a grey ball with three lamps on it. Gaping half as wide again
-                // as they were, or at fifteen metres they were hairlines.
-                Splits =
-                [
-                    new(new(0.2f, 1.2f, 0.25f), new(0.14f, 0.96f, 0.31f), 0.045f),
-                    new(new(-0.24f, 1.16f, 0.22f), new(-0.2f, 0.92f, 0.28f), 0.042f),
-                    new(new(-0.14f, 0.9f, 0.31f), new(0.12f, 0.86f, 0.32f), 0.04f),
-                    new(new(-0.02f, 1.28f, 0.24f), new(0.1f, 1.22f, 0.27f), 0.03f),
-                ],
-                // Spread over the hanging gut, clear of the crease under the roll above it:
-                // crowded together at the top they read at ten metres as one lamp, and a welt
-                // laid across the crease stood off it as a dark square.
+                // Tumours swollen over the hanging gut, lit from inside: soft flesh round a
+                // burning heart, never a pane of glass. Split open in lines between them, the
+                // glow read as shards of pink crystal stuck on it at arm's length; gone bad with
+                // pus, as green balls. Spread clear of the crease under the roll above them:
+                // crowded together at the top they read at ten metres as one lamp, and one laid
+                // across the crease stood off it as a dark square.
                 Growths =
                 [
                     (new(0.15f, 0.9f, 0.4f), 0.05f),
                     (new(-0.14f, 0.98f, 0.38f), 0.042f),
                     (new(-0.2f, 0.76f, 0.36f), 0.036f),
+                    (new(0.24f, 0.98f, 0.32f), 0.036f),
+                    (new(-0.05f, 0.8f, 0.4f), 0.028f),
                 ],
                 // Short thick horns crowning its shoulders: from behind, the gut hides the rest.
                 // As thick at the root as a wrist, or against the sky the row read as a fence of
