@@ -217,23 +217,21 @@ public sealed class BodyModel
                     : Array.Empty<Detail>(),
                 .. BareShirtFront(rig, kind, height),
                 // A hanging gut's rolls and the creases between them, the front the player
-                // faces: left to the even share, its few big triangles lit as flat planes. A swell
-                // this smooth costs the simplifier almost nothing to flatten, so it is weighed far
-                // over the rest: at a few times it still came out in panes a forearm long.
+                // faces: left to the even share, its few big triangles lit as flat planes.
                 .. kind.Mutation is { Sag: > 0f }
                     ?
                     [
                         new Detail(
                             new Vector3(0, rig.HeadOf(Hips).Y + 0.2f * height, 0.25f * height),
                             0.5f * height,
-                            24f
+                            2.2f
                         ),
                         // And its sagging breasts and the chest over them, which a player
                         // meeting it looks up at: weighed as the gut, they came out as a box.
                         new Detail(
                             new Vector3(0, rig.HeadOf(Neck).Y - 0.14f * height, 0.16f * height),
                             0.24f * height,
-                            36f
+                            3.5f
                         ),
                         // Paid for by its broad back, which the player it waddles at never sees.
                         new Detail(

@@ -108,7 +108,53 @@ internal static class MuscleShade
             var shade = (1f - 0.55f * dark) * (1f + 0.4f * light * (1f - dark));
             colours[v] = Rgba.FromLinear(c.ToVector() * shade, c.A / 255f);
         }
-        return mesh with { Colours = colours };
+        return Unfanned(mesh with { Colours = colours });
+    }
+
+    // More triangles than this meeting at one corner make a fan.
+    private const int FanCorners = 9;
+
+    /// <summary>
+    /// The skin's colour and the way it faces at each corner where a fan of long triangles meets,
+    /// taken most of the way to its neighbours': its own light is spread over the whole fan, and
+    /// on a boss's gut a corner at a swell's crown, facing the key and lit twice as bright as the
+    /// ring round it, burned as a pale star.
+    /// </summary>
+    private static MeshData Unfanned(MeshData mesh)
+    {
+        var triangles = mesh.Submeshes[BodyMaterials.BodySlot];
+        var neighbours = new Dictionary<int, HashSet<int>>();
+        for (var t = 0; t < triangles.Length; t += 3)
+        for (var corner = 0; corner < 3; corner++)
+        {
+            var v = triangles[t + corner];
+            if (!neighbours.TryGetValue(v, out var around))
+                neighbours[v] = around = [];
+            around.Add(triangles[t + (corner + 1) % 3]);
+            around.Add(triangles[t + (corner + 2) % 3]);
+        }
+        var colours = (Rgba[])mesh.Colours.Clone();
+        var normals = (Vector3[])mesh.Normals.Clone();
+        foreach (var (v, around) in neighbours)
+        {
+            if (around.Count < FanCorners || mesh.Uvs[v] != SkinTint)
+                continue;
+            var colour = Vector3.Zero;
+            var facing = Vector3.Zero;
+            foreach (var n in around)
+            {
+                colour += mesh.Colours[n].ToVector();
+                facing += mesh.Normals[n];
+            }
+            colours[v] = Rgba.FromLinear(
+                Vector3.Lerp(mesh.Colours[v].ToVector(), colour / around.Count, 0.75f),
+                mesh.Colours[v].A / 255f
+            );
+            normals[v] = Vector3.Normalize(
+                Vector3.Lerp(mesh.Normals[v], Vector3.Normalize(facing), 0.75f)
+            );
+        }
+        return mesh with { Colours = colours, Normals = normals };
     }
 
     /// <summary>1 at 0, falling smoothly to 0 at `width` either side.</summary>
