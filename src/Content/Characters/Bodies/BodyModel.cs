@@ -217,21 +217,24 @@ public sealed class BodyModel
                     : Array.Empty<Detail>(),
                 .. BareShirtFront(rig, kind, height),
                 // A hanging gut's rolls and the creases between them, the front the player
-                // faces: left to the even share, its few big triangles lit as flat planes.
+                // faces: left to the even share, its few big triangles lit as flat planes. A swell
+                // this smooth costs the simplifier almost nothing to flatten, so it is weighed far
+                // over the rest: at a few times, it kept a fifth fewer triangles and its chest lit
+                // in panes a forearm long.
                 .. kind.Mutation is { Sag: > 0f }
                     ?
                     [
                         new Detail(
                             new Vector3(0, rig.HeadOf(Hips).Y + 0.2f * height, 0.25f * height),
                             0.5f * height,
-                            2.2f
+                            24f
                         ),
                         // And its sagging breasts and the chest over them, which a player
                         // meeting it looks up at: weighed as the gut, they came out as a box.
                         new Detail(
                             new Vector3(0, rig.HeadOf(Neck).Y - 0.14f * height, 0.16f * height),
                             0.24f * height,
-                            3.5f
+                            36f
                         ),
                         // Paid for by its broad back, which the player it waddles at never sees.
                         new Detail(
@@ -342,6 +345,7 @@ public sealed class BodyModel
             0.4f
         );
         for (var side = 0; side <= 4; side += 4)
+        {
             yield return new(
                 Vector3.Lerp(
                     rig.HeadOf(LeftUpperArm + side),
@@ -351,6 +355,10 @@ public sealed class BodyModel
                 0.11f * height,
                 3f
             );
+            // And the arms it swings at the player, round and lit from below as it comes: weighed
+            // as the rest, each ran in long flat planes split light from dark down its length.
+            yield return new(rig.HeadOf(LeftForearm + side), 0.16f * height, 2.5f);
+        }
     }
 
     /// <summary>
