@@ -83,8 +83,14 @@ public static class BodyResolution
                     new(head.At(0, 0.09f, 0.07f), head.Of(0.1f), 20f * FaceCare(kind)),
                     // A walker's cheeks, under the bone and down to the jaw: smooth, they cost
                     // the simplifier little to flatten, and at arm's length they lit as panes.
+                    // Her cheeks and the jaw's line down to the chin: left to the face's ball,
+                    // they lit in a few broad panes either side of a crease down from the nose.
                     .. kind.Living
-                        ? []
+                        ? new[] { 1f, -1f }.Select(side => new Detail(
+                            head.At(0.05f * side, 0.06f, 0.08f),
+                            head.Of(0.045f),
+                            30f
+                        ))
                         : new[] { 1f, -1f }.Select(side => new Detail(
                             head.At(0.066f * side, 0.066f, 0.078f),
                             head.Of(0.046f),

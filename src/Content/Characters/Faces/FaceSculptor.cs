@@ -49,7 +49,18 @@ internal static class FaceSculptor
             )
             .SmoothUnion(Nose(h, kind), h.Of(kind.Mutation is null ? 0.008f : 0.014f))
             .SmoothUnion(
-                Shape.Ellipsoid(h.At(0, 0.066f, 0.105f), h.Of(new Vector3(0.05f, 0.032f, 0.042f))),
+                // A living mouth's mound is low and narrow, so her lips stand out of it and her
+                // nose out over it: as full as a man's muzzle, it swallowed both and her face ran
+                // from the eyes to the chin in one flat slope.
+                kind.Living
+                    ? Shape.Ellipsoid(
+                        h.At(0, 0.064f, 0.098f),
+                        h.Of(new Vector3(0.04f, 0.028f, 0.038f))
+                    )
+                    : Shape.Ellipsoid(
+                        h.At(0, 0.066f, 0.105f),
+                        h.Of(new Vector3(0.05f, 0.032f, 0.042f))
+                    ),
                 // A living mouth's mound melts into her cheeks: blended tighter, its edge ran
                 // from her nose to her jaw as a crease and aged her.
                 h.Of(kind.Living ? 0.036f : 0.025f)
@@ -178,19 +189,21 @@ internal static class FaceSculptor
     private static Shape LivingJaw(HeadFrame h) =>
         Shape
             .Tapered(
-                h.At(0.05f, 0.056f, 0.002f),
-                h.Of(0.021f),
-                h.At(0.012f, 0.024f, 0.088f),
-                h.Of(0.016f)
+                h.At(0.048f, 0.06f, 0.0f),
+                h.Of(0.02f),
+                h.At(0.011f, 0.032f, 0.088f),
+                h.Of(0.015f)
             )
             .Mirror()
             .SmoothUnion(
-                Shape.Ellipsoid(h.At(0, 0.043f, 0.055f), h.Of(new Vector3(0.046f, 0.026f, 0.06f))),
+                Shape.Ellipsoid(h.At(0, 0.048f, 0.052f), h.Of(new Vector3(0.042f, 0.024f, 0.056f))),
                 h.Of(0.03f)
             )
+            // The chin a small round knob a little forward of the jaw, so it catches the light
+            // under the lower lip and throws a shade on the throat.
             .SmoothUnion(
-                Shape.Ellipsoid(h.At(0, 0.023f, 0.095f), h.Of(new Vector3(0.02f, 0.016f, 0.016f))),
-                h.Of(0.02f)
+                Shape.Ellipsoid(h.At(0, 0.03f, 0.097f), h.Of(new Vector3(0.019f, 0.016f, 0.016f))),
+                h.Of(0.018f)
             );
 
     /// <summary>
@@ -202,7 +215,7 @@ internal static class FaceSculptor
     {
         // A child's round cheeks sit low and forward, under the eyes and out to the mouth.
         if (kind.Living)
-            return Shape.Sphere(h.At(0.054f, 0.08f, 0.088f), h.Of(0.027f)).Mirror();
+            return Shape.Sphere(h.At(0.05f, 0.087f, 0.085f), h.Of(0.025f)).Mirror();
         var soft = kind.Face.Soft ? 0.85f : 1f;
         // A walker's stand further out and forward and are thinner, so the bone catches the
         // light over the hollow beneath: where they were, they rounded into the cheek.
@@ -256,11 +269,11 @@ internal static class FaceSculptor
             );
         return NoseOf(
             h,
-            (h.At(0, 0.121f, 0.119f), 0.0075f),
-            (h.At(0, 0.09f, 0.139f + 0.006f * size), 0.0105f * size),
-            (Shape.Sphere(h.At(0, 0.086f, 0.14f + 0.006f * size), h.Of(0.0115f * size)), 0.006f),
-            Shape.Sphere(h.At(0.0125f, 0.082f, 0.128f + 0.004f * size), h.Of(0.0085f * size)),
-            wingBlend: 0.005f
+            (h.At(0, 0.123f, 0.12f), 0.0065f),
+            (h.At(0, 0.091f, 0.144f + 0.006f * size), 0.009f * size),
+            (Shape.Sphere(h.At(0, 0.088f, 0.146f + 0.006f * size), h.Of(0.0105f * size)), 0.005f),
+            Shape.Sphere(h.At(0.0115f, 0.082f, 0.134f + 0.004f * size), h.Of(0.0078f * size)),
+            wingBlend: 0.004f
         );
     }
 
@@ -373,12 +386,12 @@ internal static class FaceSculptor
         // child's small mouth: as wide as a woman's, with its dark parting it read as a cut
         // across the face. Their colour and the parting are laid on afterwards.
         var lips = Shape
-            .Capsule(h.At(-0.016f, 0.064f, 0.1375f), h.At(0.016f, 0.064f, 0.1375f), h.Of(0.0056f))
+            .Capsule(h.At(-0.017f, 0.063f, 0.135f), h.At(0.017f, 0.063f, 0.135f), h.Of(0.0058f))
             .SmoothUnion(
                 Shape.Capsule(
-                    h.At(-0.0135f, 0.053f, 0.1345f),
-                    h.At(0.0135f, 0.053f, 0.1345f),
-                    h.Of(0.006f)
+                    h.At(-0.014f, 0.052f, 0.132f),
+                    h.At(0.014f, 0.052f, 0.132f),
+                    h.Of(0.0066f)
                 ),
                 h.Of(0.004f)
             )

@@ -90,7 +90,7 @@ internal static class LivingFace
     /// </summary>
     private static void Mouth(Trimmings trimmings, HeadFrame h, MeshData mesh)
     {
-        const float Half = 0.017f;
+        const float Half = 0.019f;
         // Down from the parting's line: the upper lip's edge, the line, the lower lip's edge.
         var rows = new (Vector3 At, Vector3 Normal)[3, MouthSteps + 1];
         var thick = new float[MouthSteps + 1];
@@ -103,9 +103,9 @@ internal static class LivingFace
             var bow = 1f - 0.3f * MathF.Exp(-across * across / 0.04f);
             ReadOnlySpan<float> heights =
             [
-                line + 0.0062f * fall * bow,
+                line + 0.0072f * fall * bow,
                 line,
-                line - 0.0074f * fall,
+                line - 0.0088f * fall,
             ];
             for (var row = 0; row < 3; row++)
             {
