@@ -198,28 +198,43 @@ internal static class HairSculptor
         return shape.SmoothUnion(fringe, h.Of(0.012f)).SmoothSubtract(parting, h.Of(0.005f));
     }
 
-    /// <summary>Where a tied-back tail is gathered and where its longest lock ends, in head coordinates.</summary>
+    /// <summary>Where a tied-back tail is gathered and where it ends, in head coordinates.</summary>
     public static readonly Vector3 TailRoot = new(0, 0.115f, -0.124f);
-    public static readonly Vector3 TailTip = new(0, -0.085f, -0.11f);
+    public static readonly Vector3 TailTip = new(0, -0.085f, -0.112f);
+
+    /// <summary>How far from the line from root to tip the tail's hair reaches, in head units.</summary>
+    public const float TailReach = 0.045f;
 
     /// <summary>
-    /// A girl's hair drawn back off her face: a side parting, the hair swept down across the far
-    /// temple and a loose lock at each for a ragged hairline, the ears bare under the sweep back, and a
-    /// tail gathered low at the back of the head, hanging down the nape in three locks of uneven
-    /// length. Cut off level round the brow and over the ears it read as a helmet; and tied high
-    /// on the crown, the tail stood out behind as a fin whenever she bowed her head.
+    /// A girl's hair drawn back off her face: full over the crown, a side parting, a fringe swept
+    /// across the brow from it and a lock down each side in front of the ear for a ragged
+    /// hairline, the ears bare under the sweep back, and one round lock tied low at the back of
+    /// the head, swelling out of its tie and tapering down the nape to a point. Cut off level
+    /// round the brow and over the ears it read as a helmet; tied high on the crown, the tail
+    /// stood out behind as a fin whenever she bowed her head; and hung as three locks side by
+    /// side, it read as a flat sheet whenever it swung.
     /// </summary>
     private static Shape TiedBack(HeadFrame h, Shape skull, int seed)
     {
         var dice = new SeededDice(seed + 45);
         var side = dice.Next() < 0.5f ? -1f : 1f;
         var shape = skull
-            .Inflate(h.Of(0.012f))
-            // The forehead and temples bare up to a rounded hairline, higher than a cap's rim
-            // and higher on the parting's side, the hair swept down across the other temple.
+            .Inflate(h.Of(0.015f))
+            // Volume over the crown and the back of the head, where her outline is hair.
+            .SmoothUnion(
+                Shape.Ellipsoid(
+                    h.At(0, 0.165f, -0.028f),
+                    h.Of(new Vector3(0.106f, 0.092f, 0.104f))
+                ),
+                h.Of(0.02f)
+            )
+            // The forehead bare up to a rounded hairline, higher on the parting's side, the
+            // hair swept down across the other temple. Shallow, so the hair covers the temples
+            // back from the eyes: cut as deep as the head's middle, it bared a pale patch over
+            // each temple between the hairline and the ear.
             .SmoothSubtract(
                 Shape
-                    .Ellipsoid(h.At(0, 0.06f, 0.1f), h.Of(new Vector3(0.08f, 0.142f, 0.1f)))
+                    .Ellipsoid(h.At(0, 0.06f, 0.122f), h.Of(new Vector3(0.08f, 0.142f, 0.082f)))
                     .TurnAbout(
                         h.At(0, 0.2f, 0.1f),
                         Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.09f * side)
@@ -228,63 +243,70 @@ internal static class HairSculptor
             )
             // Swept up over the ears and behind them.
             .SmoothSubtract(
-                Shape.Sphere(h.At(0.104f, 0.09f, 0.006f), h.Of(0.04f)).Mirror(),
-                h.Of(0.01f)
+                Shape.Sphere(h.At(0.106f, 0.084f, 0.0f), h.Of(0.04f)).Mirror(),
+                h.Of(0.014f)
             )
             // Stopping at the sideburn in front and low on the nape behind.
             .SmoothIntersect(
                 Shape.HalfSpace(h.At(0, 0.08f, 0), new Vector3(0, -1f, 0.4f)),
                 h.Of(0.008f)
             );
-        // Each temple's loose lock hangs to the cheekbone, the parting's side a little longer.
+        // A lock down each side in front of the ear to the cheekbone, the parting's side longer,
+        // rooted well inside the hair: started at its edge, a sliver of skin showed between the
+        // lock and the hairline.
         for (var flank = -1f; flank <= 1f; flank += 2f)
             shape = shape.SmoothUnion(
                 Shape.Tapered(
-                    // Rooted well inside the hair: started at its edge, a sliver of skin
-                    // showed between the lock and the hairline.
-                    h.At(0.07f * flank, 0.196f, 0.07f),
-                    h.Of(0.014f),
-                    h.At(0.085f * flank, flank == side ? 0.098f : 0.112f, 0.072f),
+                    h.At(0.072f * flank, 0.2f, 0.066f),
+                    h.Of(0.016f),
+                    h.At(0.088f * flank, flank == side ? 0.075f : 0.092f, 0.066f),
                     h.Of(0.007f)
                 ),
                 h.Of(0.014f)
             );
-        var gathered = Shape
-            .Tapered(
-                h.At(TailRoot.X, TailRoot.Y, TailRoot.Z),
-                h.Of(0.028f),
-                h.At(0, 0.045f, -0.132f),
-                h.Of(0.024f)
+        // The fringe: locks out of the parting, lying on the brow and swept across it away from
+        // the parting, the longest to just over the far brow's end.
+        for (var i = 0; i < 3; i++)
+        {
+            var from = 0.03f * side - 0.022f * side * i;
+            var to = from - (0.028f + 0.008f * i) * side;
+            shape = shape.SmoothUnion(
+                Shape.Tapered(
+                    h.At(from, 0.222f, 0.075f),
+                    h.Of(0.015f),
+                    h.At(to, 0.172f - 0.006f * i, 0.113f),
+                    h.Of(0.0065f)
+                ),
+                h.Of(0.012f)
+            );
+        }
+        // Swollen out of its tie and bowed a little away from the nape, then in to a point.
+        var tail = Shape
+            .Sphere(h.At(TailRoot.X, TailRoot.Y, TailRoot.Z), h.Of(0.03f))
+            .SmoothUnion(
+                Shape.Tapered(
+                    h.At(0, 0.09f, -0.14f),
+                    h.Of(0.03f),
+                    h.At(0, 0.01f, -0.142f),
+                    h.Of(0.021f)
+                ),
+                h.Of(0.02f)
             )
             .SmoothUnion(
                 Shape.Tapered(
-                    h.At(0, 0.045f, -0.132f),
-                    h.Of(0.024f),
-                    h.At(0, -0.02f, -0.122f),
-                    h.Of(0.017f)
+                    h.At(0, 0.01f, -0.142f),
+                    h.Of(0.021f),
+                    h.At(TailTip.X, TailTip.Y, TailTip.Z),
+                    h.Of(0.006f)
                 ),
-                h.Of(0.02f)
+                h.Of(0.015f)
             );
-        // Three locks out of its end, so it finishes in a ragged point and not a blunt club.
-        for (var i = -1; i <= 1; i++)
-        {
-            var end = i == 0 ? TailTip.Y : dice.Range(-0.065f, -0.05f);
-            gathered = gathered.SmoothUnion(
-                Shape.Tapered(
-                    h.At(0.006f * i, -0.005f, -0.123f),
-                    h.Of(0.011f),
-                    h.At(0.011f * i, end, TailTip.Z + 0.004f * MathF.Abs(i)),
-                    h.Of(0.005f)
-                ),
-                h.Of(0.008f)
-            );
-        }
         var parting = Shape.Capsule(
             h.At(0.03f * side, 0.222f, 0.09f),
             h.At(0.024f * side, 0.25f, -0.02f),
             h.Of(0.006f)
         );
-        return shape.SmoothSubtract(parting, h.Of(0.005f)).SmoothUnion(gathered, h.Of(0.018f));
+        return shape.SmoothSubtract(parting, h.Of(0.005f)).SmoothUnion(tail, h.Of(0.016f));
     }
 
     /// <summary>

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Cordon.Content.Modelling;
 using static Cordon.Content.Characters.RigBones;
 
@@ -8,8 +9,11 @@ namespace Cordon.Content.Characters;
 /// further down it a vertex lies the more it follows the neck, which rides on the chest, so the
 /// lock bends and sways as the head turns and bows over a body that stays put. Nearest-bone
 /// weights gave the tail to the head whole, so a bowed head swung it out behind as a stiff fin,
-/// or split its sides between the shoulders, which fanned it flat. Weighed only by how far down
-/// the lock a vertex lies, every ring round it moves as one.
+/// or split its sides between the shoulders, which fanned it flat. Every vertex of the lock is
+/// told by how near it lies to the lock's middle line and weighed only by how far down that line
+/// it lies, so each ring round it moves as one: weighed by how far it stood off the scalp too, the
+/// side against the nape stayed with the head while the outer side went with the neck, and a
+/// bowed head stretched the lock between them into a sheet.
 /// </summary>
 internal static class TailWeights
 {
@@ -24,21 +28,21 @@ internal static class TailWeights
         var bones = (byte[])skin.Bones.Clone();
         var weights = (float[])skin.Weights.Clone();
         var frame = HeadFrame.Of(rig);
-        var skull = new HeadFrame(default, 1f).Skull();
         var (root, tip) = (HairSculptor.TailRoot, HairSculptor.TailTip);
         for (var v = 0; v < mesh.VertexCount; v++)
         {
             if (mesh.Uvs[v].Y >= 0f)
                 continue;
             var local = frame.Local(mesh.Positions[v]);
-            if (local.Z > root.Z + 0.045f || local.Y > root.Y)
+            var along = Math.Clamp(
+                Vector3.Dot(local - root, tip - root) / (tip - root).LengthSquared(),
+                0f,
+                1f
+            );
+            var off = Vector3.Distance(local, Vector3.Lerp(root, tip, along));
+            if (off > HairSculptor.TailReach || local.Z > root.Z + 0.03f)
                 continue;
-            // Down the lock, and clear of the scalp: the hair lying on the nape stays on the head.
-            var down = Smooth((local.Y - root.Y) / (tip.Y - root.Y) * 5f - 1f);
-            var clear = Smooth((skull.Distance(local) - 0.025f) / 0.012f);
-            if (clear <= 0f)
-                continue;
-            var neck = MostOnTheNeck * down * clear;
+            var neck = MostOnTheNeck * Smooth(along * 2.2f - 1f);
             Skin.Blend(bones, weights, v, Head, Neck, neck);
         }
         return new Skin(bones, weights);
