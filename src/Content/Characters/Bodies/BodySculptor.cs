@@ -41,9 +41,11 @@ public static class BodySculptor
         // A walker's fingers are laid on once it is simplified: a cell thick, they melted into a
         // mitt. A boss's finer grid carries its own.
         var fingers = !Finish.LaysFingers(kind);
-        var hands = Limbs
-            .Hand(rig, 0, b.HandSize * grown, kind.Seed + 1, fingers)
-            .Union(Limbs.Hand(rig, 4, b.HandSize, kind.Seed + 2, fingers));
+        var hands = kind.Living
+            ? Limbs.Mitten(rig, 0, b.HandSize).Union(Limbs.Mitten(rig, 4, b.HandSize))
+            : Limbs
+                .Hand(rig, 0, b.HandSize * grown, kind.Seed + 1, fingers)
+                .Union(Limbs.Hand(rig, 4, b.HandSize, kind.Seed + 2, fingers));
         var body = flesh.Paint(skin).SmoothUnion(hands.Paint(skin), 0.018f);
         if (!kind.Living)
             body = Wounds(rig, kind, body);

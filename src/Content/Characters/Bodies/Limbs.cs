@@ -71,6 +71,52 @@ internal static class Limbs
     }
 
     /// <summary>
+    /// A living hand on the body's grid: the four fingers held together as one mitt, curling a
+    /// little towards the body and tapering to its tips, and the thumb standing apart from it.
+    /// Fanned apart as a claw's, her fingers were thinner than a cell and meshed into a paddle
+    /// edged with spikes. Every part is at least two cells thick for the same reason.
+    /// </summary>
+    public static Shape Mitten(BodyRig rig, int side, float size)
+    {
+        var (wrist, along, front, inward) = HandFrame(rig, side);
+        var s = size / 1.3f;
+        var palm = Shape
+            .Box(Vector3.Zero, new Vector3(0.0165f, 0.036f, 0.038f) * s, 0.014f * s)
+            .Turn(Frame(Vector3.Normalize(Vector3.Cross(along, front)), along, front))
+            .Move(wrist + along * 0.042f * s - front * 0.004f * s);
+        var hand = palm.SmoothUnion(
+            Shape.Sphere(wrist + along * 0.008f * s, 0.024f * s),
+            0.02f * s
+        );
+        var knuckles = wrist + along * 0.078f * s - front * 0.004f * s;
+        var first = Vector3.Normalize(along + inward * 0.35f);
+        var second = Vector3.Normalize(along + inward * 1.1f);
+        // Two rounded halves side by side, blended into one flat mitt wider than it is thick.
+        for (var half = -1f; half <= 1f; half += 2f)
+        {
+            var root = knuckles + front * (0.014f * half * s);
+            var joint = root + first * 0.036f * s - front * (0.002f * half * s);
+            var tip = joint + second * 0.028f * s - front * (0.002f * half * s);
+            hand = hand.SmoothUnion(
+                    Shape.Tapered(root, 0.0165f * s, joint, 0.0145f * s),
+                    0.012f * s
+                )
+                .SmoothUnion(Shape.Tapered(joint, 0.0145f * s, tip, 0.012f * s), 0.01f * s);
+        }
+        var thumbRoot = wrist + along * 0.026f * s + front * 0.026f * s + inward * 0.008f * s;
+        var thumbMid =
+            thumbRoot
+            + Vector3.Normalize(along * 0.7f + front * 1.1f + inward * 0.45f) * 0.036f * s;
+        var thumbTip =
+            thumbMid + Vector3.Normalize(along + front * 0.25f + inward * 0.6f) * 0.028f * s;
+        return hand.SmoothUnion(
+                Shape.Tapered(thumbRoot, 0.0165f * s, thumbMid, 0.0135f * s),
+                0.012f * s
+            )
+            .SmoothUnion(Shape.Tapered(thumbMid, 0.0135f * s, thumbTip, 0.0115f * s), 0.006f * s);
+    }
+
+    /// <summary>
     /// Where each finger of a hand ends and which way it points there, the thumb last: what the
     /// claws grow from.
     /// </summary>
