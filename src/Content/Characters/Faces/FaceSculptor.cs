@@ -64,8 +64,16 @@ internal static class FaceSculptor
                 // A living mouth's mound melts into her cheeks: blended tighter, its edge ran
                 // from her nose to her jaw as a crease and aged her.
                 h.Of(kind.Living ? 0.036f : 0.025f)
-            )
-            .SmoothUnion(Ears(h, kind), h.Of(0.008f));
+            );
+        // A living face narrows from the cheekbones down to the chin: the skull's egg reaches
+        // down to the jaw, and left whole her lower cheeks stood out past the jaw's line, a
+        // bulge on the far side of her face whenever she turned it.
+        if (kind.Living)
+            skull = skull.SmoothIntersect(
+                Shape.HalfSpace(h.At(0.066f, 0.06f, 0.03f), new Vector3(1f, -0.6f, 0.35f)).Mirror(),
+                h.Of(0.025f)
+            );
+        skull = skull.SmoothUnion(Ears(h, kind), h.Of(0.008f));
         // Slung wider and deeper, its top where a man's is, so the gums and teeth keep their place.
         // A child's is short, its chin small and high under the mouth: at a woman's length, her
         // lower face was long and she read as a worried old woman.
