@@ -202,6 +202,18 @@ public sealed class BodyModel
                 // Short triangles where the head comes away, or a shoulder's corner goes with it.
                 new(rig.HeadOf(Neck), 0.15f * height, 8f),
                 .. kind.Living ? [] : HiddenSides(rig, height),
+                // A tied tail hangs below the head's fine grid: weighed as the rest of the body,
+                // it came out in a few long triangles with a blade for a tip.
+                .. kind.Hair.Style == HairStyle.TiedBack
+                    ?
+                    [
+                        new Detail(
+                            HeadFrame.Of(rig).At(0, 0.01f, -0.135f),
+                            HeadFrame.Of(rig).Of(0.085f),
+                            6f
+                        ),
+                    ]
+                    : Array.Empty<Detail>(),
                 .. Tailor.Outline(kind),
                 .. kind.Mutation is null ? [] : BossFront(rig, height),
                 // The shirt front a tie lies on, looked at from arm's length: its creases and collar.

@@ -200,7 +200,7 @@ internal static class HairSculptor
 
     /// <summary>Where a tied-back tail is gathered and where it ends, in head coordinates.</summary>
     public static readonly Vector3 TailRoot = new(0, 0.115f, -0.124f);
-    public static readonly Vector3 TailTip = new(0, -0.085f, -0.112f);
+    public static readonly Vector3 TailTip = new(0, -0.078f, -0.116f);
 
     /// <summary>How far from the line from root to tip the tail's hair reaches, in head units.</summary>
     public const float TailReach = 0.045f;
@@ -243,8 +243,8 @@ internal static class HairSculptor
             )
             // Swept up over the ears and behind them.
             .SmoothSubtract(
-                Shape.Sphere(h.At(0.106f, 0.084f, 0.0f), h.Of(0.04f)).Mirror(),
-                h.Of(0.014f)
+                Shape.Sphere(h.At(0.118f, 0.084f, 0.0f), h.Of(0.042f)).Mirror(),
+                h.Of(0.01f)
             )
             // Stopping at the sideburn in front and low on the nape behind.
             .SmoothIntersect(
@@ -280,7 +280,8 @@ internal static class HairSculptor
                 h.Of(0.012f)
             );
         }
-        // Swollen out of its tie and bowed a little away from the nape, then in to a point.
+        // Swollen out of its tie and bowed a little away from the nape, then in to a rounded
+        // end a cell or two across: drawn to a point, it meshed into a flat blade.
         var tail = Shape
             .Sphere(h.At(TailRoot.X, TailRoot.Y, TailRoot.Z), h.Of(0.03f))
             .SmoothUnion(
@@ -297,7 +298,7 @@ internal static class HairSculptor
                     h.At(0, 0.01f, -0.142f),
                     h.Of(0.021f),
                     h.At(TailTip.X, TailTip.Y, TailTip.Z),
-                    h.Of(0.006f)
+                    h.Of(0.0135f)
                 ),
                 h.Of(0.015f)
             );

@@ -42,7 +42,7 @@ internal static class TailWeights
             var off = Vector3.Distance(local, Vector3.Lerp(root, tip, along));
             if (off > HairSculptor.TailReach || local.Z > root.Z + 0.03f)
                 continue;
-            var neck = MostOnTheNeck * Smooth(along * 2.2f - 1f);
+            var neck = MostOnTheNeck * Smooth(along * 4f - 1f);
             Skin.Blend(bones, weights, v, Head, Neck, neck);
         }
         return new Skin(bones, weights);
