@@ -49,12 +49,13 @@ public static class BodyResolution
             // before they did, half grew the body's triangles so long that a shoulder's corner
             // rode away with a severed head. The ball's edge rings the neck itself, above where
             // it turns into the chest: there the two parts' light differed across the whole
-            // turn and the edge showed as a collar of shade.
+            // turn and the edge showed as a collar of shade. The companion's too: at less, her
+            // cheeks lit in panes, and her mitts need fewer than fanned fingers did.
             new(
                 head.At(0, 0.12f, 0.02f),
                 head.Of(0.175f),
                 0.005f * height,
-                kind.Living ? budget * 9 / 20 : budget / 2 + OutlineOf(kind) + NearFaceOf(kind)
+                budget / 2 + OutlineOf(kind) + NearFaceOf(kind)
             )
             {
                 Detail =

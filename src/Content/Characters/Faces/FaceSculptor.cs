@@ -54,7 +54,7 @@ internal static class FaceSculptor
                 // from the eyes to the chin in one flat slope.
                 kind.Living
                     ? Shape.Ellipsoid(
-                        h.At(0, 0.064f, 0.098f),
+                        h.At(0, 0.064f, 0.101f),
                         h.Of(new Vector3(0.04f, 0.028f, 0.038f))
                     )
                     : Shape.Ellipsoid(
@@ -70,7 +70,7 @@ internal static class FaceSculptor
         // bulge on the far side of her face whenever she turned it.
         if (kind.Living)
             skull = skull.SmoothIntersect(
-                Shape.HalfSpace(h.At(0.066f, 0.06f, 0.03f), new Vector3(1f, -0.6f, 0.35f)).Mirror(),
+                Shape.HalfSpace(h.At(0.066f, 0.06f, 0.03f), new Vector3(1f, -0.6f, 0.25f)).Mirror(),
                 h.Of(0.025f)
             );
         skull = skull.SmoothUnion(Ears(h, kind), h.Of(0.008f));
@@ -210,7 +210,7 @@ internal static class FaceSculptor
             // The chin a small round knob a little forward of the jaw, so it catches the light
             // under the lower lip and throws a shade on the throat.
             .SmoothUnion(
-                Shape.Ellipsoid(h.At(0, 0.03f, 0.097f), h.Of(new Vector3(0.019f, 0.016f, 0.016f))),
+                Shape.Ellipsoid(h.At(0, 0.031f, 0.096f), h.Of(new Vector3(0.024f, 0.016f, 0.016f))),
                 h.Of(0.018f)
             );
 

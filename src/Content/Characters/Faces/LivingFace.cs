@@ -114,7 +114,7 @@ internal static class LivingFace
                     return;
                 rows[row, i] = (hit.At, hit.Normal);
             }
-            thick[i] = h.Of(0.0017f * (1f - 0.6f * across * across));
+            thick[i] = h.Of(0.0017f * (1f - 0.85f * across * across));
         }
         var bind = Bind.To(Head);
         for (var i = 0; i < MouthSteps; i++)
