@@ -257,9 +257,9 @@ internal static class HairSculptor
         for (var flank = -1f; flank <= 1f; flank += 2f)
             shape = shape.SmoothUnion(
                 Shape.Tapered(
-                    h.At(0.072f * flank, 0.2f, 0.066f),
-                    h.Of(0.016f),
-                    h.At(0.088f * flank, flank == side ? 0.075f : 0.092f, 0.066f),
+                    h.At(0.066f * flank, 0.2f, 0.07f),
+                    h.Of(0.017f),
+                    h.At(0.085f * flank, flank == side ? 0.075f : 0.092f, 0.068f),
                     h.Of(0.007f)
                 ),
                 h.Of(0.014f)
