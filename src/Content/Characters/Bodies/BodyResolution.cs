@@ -90,7 +90,7 @@ public static class BodyResolution
                         ? new[] { 1f, -1f }.Select(side => new Detail(
                             head.At(0.05f * side, 0.06f, 0.08f),
                             head.Of(0.045f),
-                            30f
+                            60f
                         ))
                         : new[] { 1f, -1f }.Select(side => new Detail(
                             head.At(0.066f * side, 0.066f, 0.078f),
