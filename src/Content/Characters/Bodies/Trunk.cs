@@ -43,12 +43,27 @@ internal static class Trunk
                 0.017f
             )
             .Mirror();
+        // An egg laid down the slope from the neck to the shoulder's point, not a cone: along a
+        // cone's side the light is one shade, and the slope from neck to shoulder lit as a flat
+        // pane with a corner where it met the arm.
+        var slopeFrom = new Vector3(0.03f, neckY + 0.02f, -0.03f);
+        var slopeTo = new Vector3(0.15f * shoulders, neckY - 0.02f, -0.02f);
+        var slopeMiddle = Vector3.Lerp(slopeFrom, slopeTo, 0.5f);
         var trapezius = Shape
-            .Tapered(
-                new(0.03f, neckY + 0.02f, -0.03f),
-                0.04f,
-                new(0.15f * shoulders, neckY - 0.02f, -0.02f),
-                0.045f + 0.03f * b.Muscle
+            .Ellipsoid(
+                slopeMiddle,
+                new(
+                    Vector3.Distance(slopeFrom, slopeTo) * 0.5f + 0.035f,
+                    0.046f,
+                    0.05f + 0.03f * b.Muscle
+                )
+            )
+            .TurnAbout(
+                slopeMiddle,
+                Quaternion.CreateFromAxisAngle(
+                    Vector3.UnitZ,
+                    MathF.Atan2(slopeTo.Y - slopeFrom.Y, slopeTo.X - slopeFrom.X)
+                )
             )
             .Mirror();
         var buttocks = Shape

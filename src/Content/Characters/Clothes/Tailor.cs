@@ -715,6 +715,21 @@ internal static class Tailor
                     0.026f
                 )
             );
+            // Drag lines from the collar's foot out to the front of the armpit, over the slope
+            // and the upper chest: bare of them, the slope from neck to shoulder lit as one pale
+            // pane at arm's length. Paint only, above the shape's folds, so they cost the neck's
+            // triangles nothing.
+            var slope = Vector3.Normalize(new(outward, -0.7f, 0.25f));
+            gathers.Add(
+                new(
+                    Vector3.Lerp(new(0, shoulder.Y + 0.03f, shoulder.Z + 0.04f), shoulder, 0.72f)
+                        + new Vector3(0, 0.0f, 0.04f),
+                    new(0.06f, 0.06f, 0.05f),
+                    Vector3.Normalize(new(-slope.Y * outward, slope.X * outward, 0f)),
+                    0.032f,
+                    0.8f
+                )
+            );
             if (garment.Length < 0.2f)
                 continue;
             var cuff = Vector3.Lerp(shoulder, wrist, garment.Length);

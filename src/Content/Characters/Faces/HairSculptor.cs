@@ -360,6 +360,7 @@ internal static class HairSculptor
         shape = shape
             .SmoothUnion(tufts.Intersect(skull.Inflate(h.Of(0.03f))), h.Of(0.012f))
             .SmoothUnion(Locks(h, dice, CropLockWays), h.Of(0.01f))
+            .SmoothUnion(RimLocks(h, dice), h.Of(0.008f))
             .SmoothUnion(fringe, h.Of(0.01f));
         var parting = Shape.Capsule(
             h.At(0.034f * side, 0.214f, 0.085f),
@@ -385,6 +386,60 @@ internal static class HairSculptor
         new(0.75f, 0.6f, -0.45f),
         new(-0.75f, 0.55f, -0.5f),
         new(0f, 0.35f, -1f),
+    ];
+
+    /// <summary>
+    /// Short locks lying over the cut's edge and hanging past it, each to its own length: over the
+    /// brow, the ears and the nape. Standing out only over the crown, they left the rim the
+    /// player sees of a walker stooping at him level all round, and the crop read as a bowl.
+    /// </summary>
+    private static Shape RimLocks(HeadFrame h, SeededDice dice)
+    {
+        Shape? locks = null;
+        foreach (var (around, from, to) in RimLockPlaces)
+        {
+            var turn = around + dice.Range(-8f, 8f);
+            var root = OnScalp(h, turn, from, 0.012f);
+            var tip = OnScalp(h, turn + dice.Range(-10f, 10f), to - dice.Range(0f, 6f), 0.004f);
+            var lockShape = Shape.Tapered(root, h.Of(0.021f), tip, h.Of(0.013f));
+            locks = locks is null ? lockShape : locks.Union(lockShape);
+        }
+        return locks!;
+    }
+
+    /// <summary>
+    /// A point `off` over a crop's shell, `around` degrees from the face and `up` above the
+    /// skull's middle.
+    /// </summary>
+    private static Vector3 OnScalp(HeadFrame h, float around, float up, float off)
+    {
+        var (a, e) = (around * MathF.PI / 180f, up * MathF.PI / 180f);
+        var way = new Vector3(
+            MathF.Sin(a) * MathF.Cos(e),
+            MathF.Sin(e),
+            MathF.Cos(a) * MathF.Cos(e)
+        );
+        var point =
+            HeadFrame.Cranium.Centre + way * (HeadFrame.Cranium.Radii + new Vector3(off + 0.014f));
+        return h.At(point.X, point.Y, point.Z);
+    }
+
+    // Each rim lock's place round the head (0 the face, 90 its left) and how high on the head it
+    // starts and ends, in degrees: the front row stops short of the brows, the side ones hang
+    // over the tops of the ears, the ones behind down the nape.
+    private static readonly (float Around, float From, float To)[] RimLockPlaces =
+    [
+        (-34f, 52f, 34f),
+        (-12f, 56f, 37f),
+        (12f, 56f, 36f),
+        (36f, 52f, 33f),
+        (78f, 16f, -8f),
+        (-80f, 16f, -6f),
+        (112f, 10f, -22f),
+        (-116f, 8f, -24f),
+        (150f, 0f, -34f),
+        (-152f, 2f, -32f),
+        (180f, 4f, -36f),
     ];
 
     // A thinning head's are left round the back and over the ears.

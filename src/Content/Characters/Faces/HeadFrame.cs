@@ -19,10 +19,16 @@ internal readonly record struct HeadFrame(Vector3 Origin, float Size)
 
     public Vector3 Of(Vector3 radii) => radii * Size;
 
+    /// <summary>The middle and radii of the skull's main ball, in head coordinates.</summary>
+    public static readonly (Vector3 Centre, Vector3 Radii) Cranium = (
+        new(0, 0.12f, 0.01f),
+        new(0.097f, 0.118f, 0.11f)
+    );
+
     /// <summary>The bare skull the face is carved from and the hair is grown over.</summary>
     public Shape Skull() =>
         Shape
-            .Ellipsoid(At(0, 0.12f, 0.01f), Of(new Vector3(0.097f, 0.118f, 0.11f)))
+            .Ellipsoid(At(Cranium.Centre.X, Cranium.Centre.Y, Cranium.Centre.Z), Of(Cranium.Radii))
             .SmoothUnion(
                 Shape.Ellipsoid(At(0, 0.14f, -0.03f), Of(new Vector3(0.09f, 0.1f, 0.09f))),
                 0.03f
