@@ -47,6 +47,27 @@ public static class Stances
             .Turn(RightShin, 14f)
             .Shift(0f, -0.05f, 0.04f);
 
+    /// <summary>
+    /// Pitched forward from the hips with both arms swept out and back behind her like wings, the
+    /// head craned up under them: thrown onto her front foot and reaching, as the other runner
+    /// stands, she was his mirror and read as him down the street.
+    /// </summary>
+    public static Pose Trailing { get; } =
+        new Pose()
+            .Turn(Spine, 24f, 6f, 3f)
+            .Turn(Chest, 16f, 4f)
+            .Turn(Head, -38f, -8f, 8f)
+            .Turn(Jaw, 16f)
+            .Turn(LeftUpperArm, 38f, 0f, -18f)
+            .Turn(LeftForearm, -24f)
+            .Turn(RightUpperArm, 52f, 0f, 26f)
+            .Turn(RightForearm, -34f)
+            .Turn(LeftThigh, -34f)
+            .Turn(LeftShin, 40f)
+            .Turn(RightThigh, 22f)
+            .Turn(RightShin, 34f)
+            .Shift(0f, -0.06f, 0.05f);
+
     /// <summary>Hip thrown out, head lolling on the shoulder, one arm limp and one clutching the chest.</summary>
     public static Pose Lolling { get; } =
         new Pose()
@@ -92,6 +113,27 @@ public static class Stances
             .Turn(RightShin, 8f)
             .Shift(0.06f, -0.015f, 0f);
 
+    /// <summary>
+    /// Square on its feet set wide, chest thrown back and both arms held straight out ahead at
+    /// the player, the head sunk forward between them: leaning sideways as the cone-head does,
+    /// the officer was the cone-head turned round with a cap on.
+    /// </summary>
+    public static Pose Arrest { get; } =
+        new Pose()
+            .Turn(Spine, -4f, -6f, 0f)
+            .Turn(Chest, 2f, -8f, 2f)
+            .Turn(Head, 22f, 8f, -6f)
+            .Turn(Jaw, 14f)
+            // Brought in this far from the modelling pose's spread, or the arms stood out level
+            // to the sides like a signpost's.
+            .Turn(LeftUpperArm, -84f, 0f, 28f)
+            .Turn(LeftForearm, -14f)
+            .Turn(RightUpperArm, -96f, 0f, -22f)
+            .Turn(RightForearm, -8f)
+            .Both(LeftThigh, -4f, 0f, -9f)
+            .Both(LeftShin, 8f)
+            .Shift(0f, -0.025f, 0f);
+
     /// <summary>Bent low over its own arms, both forearms up in front as if still working on someone.</summary>
     public static Pose Hunched { get; } =
         new Pose()
@@ -106,6 +148,25 @@ public static class Stances
             .Both(LeftThigh, -14f)
             .Both(LeftShin, 22f)
             .Shift(0f, -0.05f, -0.03f);
+
+    /// <summary>
+    /// Rocked back on her heels and off to one side, one arm thrown up over her head and the
+    /// other groping ahead: bent over her hands as the medic stands, she was him in a tunic.
+    /// </summary>
+    public static Pose Flailing { get; } =
+        new Pose()
+            .Turn(Spine, -8f, 6f, 10f)
+            .Turn(Chest, -6f, 6f, 8f)
+            .Turn(Head, 14f, -12f, -16f)
+            .Turn(Jaw, 18f)
+            .Turn(LeftUpperArm, -150f, 0f, 12f)
+            .Turn(LeftForearm, -34f)
+            .Turn(RightUpperArm, -52f, 0f, -22f)
+            .Turn(RightForearm, -48f)
+            .Turn(LeftThigh, -14f)
+            .Turn(LeftShin, 20f)
+            .Turn(RightThigh, 8f, 0f, 6f)
+            .Shift(0.03f, -0.02f, -0.02f);
 
     /// <summary>The brute as a boss: a stoop like an ape's, the grown arm swung forward to the knee.</summary>
     public static Pose Ape { get; } =

@@ -119,7 +119,7 @@ public static class Zombies
     public static BodyKind GirlRunner { get; } =
         Girl with
         {
-            Stance = Stances.Lunge.Mirrored(),
+            Stance = Stances.Trailing,
             Name = "girl-runner",
             TargetTriangles = Boy.TargetTriangles,
             Seed = 21,
@@ -189,7 +189,7 @@ public static class Zombies
     public static BodyKind Police { get; } =
         Boy with
         {
-            Stance = Stances.Listing.Mirrored(),
+            Stance = Stances.Arrest,
             Name = "police",
             Seed = 50,
             // Big and square, a little taller than the office walker and broad in the chest under
@@ -245,7 +245,7 @@ public static class Zombies
     public static BodyKind MedicRunner { get; } =
         Girl with
         {
-            Stance = Stances.Hunched.Mirrored(),
+            Stance = Stances.Flailing,
             Name = "medic-runner",
             TargetTriangles = Boy.TargetTriangles,
             Seed = 61,
