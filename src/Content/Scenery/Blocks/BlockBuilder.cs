@@ -135,6 +135,7 @@ public static class BlockBuilder
                         plan.Place.Palette.Pavement.ToVector() * 0.85f,
                         // Knocked off the fronts: the street's own brick, a shade darker with dust.
                         plan.Place.Palette.Walls[0].ToVector() * 0.8f,
+                        [.. plan.Place.Palette.Accents.Select(accent => accent.ToVector())],
                         plan.Seed
                     );
                 }

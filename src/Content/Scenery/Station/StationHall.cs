@@ -786,11 +786,11 @@ public sealed class StationHall(SceneryMesh mesh, Occluders occluders, Place pla
                 repeat: FloorRepeat
             );
         }
-        for (var i = 0; i < length / 1.2f; i++)
+        for (var i = 0; i < length / 2f; i++)
         {
             var at = new Vector3(
                 dice.Range(WallX + 0.4f, EdgeX - 0.8f),
-                0.006f,
+                0f,
                 dice.Range(1f, length - 1f)
             );
             if (at.X > -3.5f && at.X < 1.5f && dice.Value < 0.7f)
@@ -798,26 +798,13 @@ public sealed class StationHall(SceneryMesh mesh, Occluders occluders, Place pla
                     dice.Value < 0.5f
                         ? WallX + dice.Range(0.4f, 1.8f)
                         : EdgeX - dice.Range(0.8f, 1.6f);
-            var turn = Matrix4x4.CreateRotationY(dice.Range(0f, 3f));
-            var size = dice.Range(0.14f, 0.34f);
-            Vector3 Corner(float x, float z) =>
-                Vector3.Transform(new Vector3(x, 0, z) * size, turn) + at;
-            // Newspaper and tickets near white, now and then a flyer in a poster's colour: in
-            // the floor's buff they sank out of sight.
-            var paper =
-                dice.Value < 0.2f
-                    ? palette.Accents[(int)(dice.Value * palette.Accents.Length)].ToVector() * 1.2f
-                    : new Vector3(0.95f, 0.93f, 0.86f) * dice.Range(0.8f, 1.05f);
-            mesh.Quad(
-                SceneryLayer.Grain,
-                Corner(-1, -1),
-                Corner(-1, 1),
-                Corner(1, 1),
-                Corner(1, -1),
-                paper,
-                cell: 5f,
-                selfLight: 0.1f
-            );
+            // Newspaper and tickets a little paler than the floor's buff, now and then a flyer in
+            // a poster's colour: white, under the tubes they read as holes in the platform.
+            var flyer = dice.Value < 0.2f;
+            var paper = flyer
+                ? palette.Accents[(int)(dice.Value * palette.Accents.Length)].ToVector() * 0.9f
+                : new Vector3(0.74f, 0.72f, 0.66f) * dice.Range(0.85f, 1.05f);
+            RoadLitter.Sheet(mesh, at, paper, !flyer, dice);
         }
         // Where the first crowd was caught, up the platform from the first stop: a pool on
         // the walk, a smear where one was dragged towards the edge, and drops flung round them.
