@@ -715,45 +715,14 @@ public sealed class StationHall(SceneryMesh mesh, Occluders occluders, Place pla
             Machine(new Vector3(WallX + 0.4f, 0, z), palette.Accents[1].ToVector(), metal);
             Machine(new Vector3(WallX + 0.4f, 0, z + 1.05f), palette.Accents[2].ToVector(), metal);
         }
-        // Posters between the name boards: a bright ground, a picture block and a headline bar.
+        // Posters between the name boards.
+        var posters = new StationPoster(mesh, palette, WallX);
+        var design = 0;
         for (var z = 9.5f; z + 3f < length; z += 11f)
         {
             if (gaps.Any(gap => gap.From < z + 2.2f && gap.To > z - 0.6f))
                 continue;
-            var ground = palette.Accents[(int)(dice.Value * palette.Accents.Length)].ToVector();
-            var v = 1.95f;
-            void Sheet(float z0, float z1, float v0, float v1, float out_, Vector3 tint) =>
-                mesh.Quad(
-                    SceneryLayer.Grain,
-                    new(WallX + out_, v0, z0),
-                    new(WallX + out_, v1, z0),
-                    new(WallX + out_, v1, z1),
-                    new(WallX + out_, v0, z1),
-                    tint,
-                    cell: 5f,
-                    // Lit from behind, as the boxes along a platform are: the brightest colour
-                    // on the walls after the signs.
-                    selfLight: 0.6f
-                );
-            Sheet(z, z + 1.6f, v, v + 2f, 0.03f, ground * 1.1f);
-            Sheet(
-                z + 0.15f,
-                z + 1.45f,
-                v + 0.7f,
-                v + 1.8f,
-                0.035f,
-                Vector3.Lerp(ground, new Vector3(0.95f, 0.9f, 0.8f), 0.6f)
-            );
-            Sheet(
-                z + 0.15f,
-                z + 1.45f,
-                v + 0.2f,
-                v + 0.45f,
-                0.035f,
-                new Vector3(0.08f, 0.08f, 0.1f)
-            );
-            // A corner torn away and hanging.
-            Sheet(z + 1.1f, z + 1.6f, v, v + 0.5f, 0.037f, palette.Walls[0].ToVector() * 0.8f);
+            posters.Paste(z, design++, dice);
         }
         // Grime worn into the floor where the crowd stood, and smears where someone was dragged.
         for (var i = 0; i < length / 6f; i++)
