@@ -155,10 +155,10 @@ public sealed class CarMesh
     /// </summary>
     public void Wheel(Vector3 centre, float radius, float width, float outward, Rgba tyre, Rgba hub)
     {
-        // From the top round the back to the top again: three steps over the hidden half, a dozen
+        // From the top round the back to the top again: two steps over the hidden half, ten
         // under the hub.
-        const int Hidden = 3;
-        const int Shown = 12;
+        const int Hidden = 2;
+        const int Shown = 10;
         var angles = new float[Hidden + Shown + 1];
         for (var i = 0; i <= Hidden; i++)
             angles[i] = -MathF.PI / 2f + MathF.PI * i / Hidden;
@@ -185,7 +185,7 @@ public sealed class CarMesh
             outer + side * 0.012f,
             new Vector3(0, 0, -outward * radius * 0.6f),
             new Vector3(0, radius * 0.6f, 0),
-            12,
+            10,
             Rgba.FromLinear(hub.ToVector() * 0.35f, hub.A / 255f),
             hub,
             CarSlot.Trim

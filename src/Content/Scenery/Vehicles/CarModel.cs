@@ -32,6 +32,7 @@ public static class CarModel
             Front: stations.First(s => s.InCabin).Z,
             Back: stations.Last(s => s.InCabin).Z
         );
+        var dent = Knocks(seed + (int)kind * 13, length, width);
         CarBody.Loft(
             mesh,
             stations,
@@ -44,8 +45,9 @@ public static class CarModel
                 var white = strip is 2 or 3 or 5 && z < doors.Front && z > doors.Back;
                 return white ? CarPalette.PoliceWhite : paint;
             },
-            Knocks(seed + (int)kind * 13, length, width)
+            dent
         );
+        Seams(mesh, kind, stations, dent);
 
         var axles = van ? (Front: 1.75f, Back: -1.65f) : (Front: 1.45f, Back: -1.4f);
         foreach (var z in (ReadOnlySpan<float>)[axles.Front, axles.Back])
@@ -176,6 +178,47 @@ public static class CarModel
         return mesh.ToMeshData();
     }
 
+    /// <summary>
+    /// The door gaps, handles and seats behind the glass; the police car's flank takes a chrome
+    /// crease between its arches, where its dark paint shows nothing else, the van its sliding door on the runner that carries it back.
+    /// </summary>
+    private static void Seams(
+        CarMesh mesh,
+        CarKind kind,
+        CarStation[] stations,
+        Func<Vector3, Vector3> dent
+    )
+    {
+        if (kind == CarKind.Wreck)
+            return;
+        var flank = stations.First(s => s.Pane == CarPane.Pillar);
+        var seams = new CarSeams(mesh, flank, dent);
+        var low = flank.Bottom + 0.2f;
+        var handle = flank.Belt - 0.07f;
+        if (kind == CarKind.Van)
+        {
+            foreach (var z in (ReadOnlySpan<float>)[1.05f, 0.5f])
+                seams.Gap(z, low, flank.Belt, CarPalette.Grille);
+            foreach (var z in (ReadOnlySpan<float>)[0.42f, -0.85f])
+                seams.Gap(z, low, flank.Roof - 0.12f, CarPalette.Grille);
+            // The box's pressed panels, and the runner behind the sliding door.
+            seams.Along(flank.Waist, -2.2f, 0.5f, 0.02f, CarPalette.Grille);
+            seams.Along(1.45f, -2.25f, -0.85f, 0.035f, CarPalette.Trim);
+            seams.Handle(0.68f, handle);
+            seams.Handle(0.3f, handle);
+            seams.Seat(0.55f, 1.1f);
+            return;
+        }
+        foreach (var z in (ReadOnlySpan<float>)[0.92f, -0.3f, -0.86f])
+            seams.Gap(z, low, flank.Belt, CarPalette.Grille);
+        if (kind == CarKind.Police)
+            seams.Along(flank.Waist - 0.04f, -0.86f, 0.92f, 0.025f, CarPalette.Chrome);
+        seams.Handle(-0.17f, handle);
+        seams.Handle(-0.74f, handle);
+        seams.Seat(-0.24f, 0.44f);
+        seams.Seat(-0.88f, -0.36f);
+    }
+
     /// <summary>The word on a police car's doors, one of its place's signs.</summary>
     public const string PoliceWords = "POLICE";
 
@@ -246,14 +289,18 @@ public static class CarModel
     /// <summary>A van: a short nose, a tall box behind the front doors and no boot.</summary>
     private static readonly CarStation[] Van =
     [
-        new(2.48f, 0.76f, 0.42f, 0.66f, 0.84f, 0.84f),
-        new(2.4f, 0.84f, 0.38f, 0.65f, 0.92f, 0.93f),
-        new(2.3f, 0.88f, 0.36f, 0.7f, 0.96f, 0.98f),
-        new(1.95f, 0.9f, 0.34f, 0.72f, 1.02f, 1.05f),
-        new(1.25f, 0.9f, 0.34f, 0.72f, 1.06f, 1.06f, 1.95f, CarPane.Window),
+        // A nose that rises to the windscreen's foot, the glass raked well back over the cab,
+        // and the roof rolled over its front edge and the tail's corners: squared, it was a box.
+        new(2.48f, 0.74f, 0.42f, 0.64f, 0.8f, 0.8f),
+        new(2.4f, 0.84f, 0.38f, 0.65f, 0.88f, 0.9f),
+        new(2.26f, 0.88f, 0.36f, 0.7f, 0.95f, 0.99f),
+        new(1.9f, 0.9f, 0.34f, 0.72f, 1.02f, 1.1f),
+        new(1.1f, 0.9f, 0.34f, 0.72f, 1.06f, 1.06f, 1.84f, CarPane.Window),
+        new(0.92f, 0.9f, 0.34f, 0.72f, 1.06f, 1.06f, 1.94f, CarPane.Window),
         new(0.55f, 0.9f, 0.34f, 0.72f, 1.06f, 1.06f, 1.97f, CarPane.Pillar),
-        new(-2.33f, 0.9f, 0.34f, 0.72f, 1.06f, 1.06f, 1.96f, CarPane.Pillar),
-        new(-2.45f, 0.86f, 0.38f, 0.7f, 1.02f, 1.02f, 1.9f, CarPane.Pillar),
+        new(-2.28f, 0.9f, 0.34f, 0.72f, 1.06f, 1.06f, 1.96f, CarPane.Pillar),
+        new(-2.4f, 0.88f, 0.36f, 0.71f, 1.04f, 1.04f, 1.92f, CarPane.Pillar),
+        new(-2.45f, 0.83f, 0.39f, 0.69f, 1f, 1f, 1.84f, CarPane.Pillar),
     ];
 
     /// <summary>
@@ -370,8 +417,9 @@ public static class CarModel
         );
         mesh.Shine(
             CarSlot.Glass,
-            (position, normal, _) =>
+            (position, normal, colour) =>
             {
+                var inside = colour.A > 0 ? CarPalette.Seat : CarPalette.Cabin;
                 // A broad band of sky slanting across the panes, as a street's gap between
                 // roofs throws it, so the glass reads as glass and not as pale paint.
                 var band =
@@ -386,12 +434,14 @@ public static class CarModel
                     Vector3.Lerp(high, horizon, 0.35f),
                     Step(0.3f, 0.8f, normal.Y)
                 );
+                // Dark glass, the sky gathering only towards its top: mirrored most of the way
+                // down and glowing, the panes read as pale painted panels.
                 var shown = Vector3.Lerp(
-                    CarPalette.Cabin.ToVector(),
+                    inside.ToVector(),
                     mirrored,
-                    0.1f + 0.75f * upper
+                    0.03f + 0.62f * upper * upper
                 );
-                return Rgba.FromLinear(shown, 0.7f);
+                return Rgba.FromLinear(shown, 0.45f);
             }
         );
     }

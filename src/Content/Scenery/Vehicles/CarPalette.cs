@@ -12,6 +12,12 @@ public static class CarPalette
 
     /// <summary>The dark of a cabin seen through its glass, where the sky's reflection thins out.</summary>
     public static Rgba Cabin { get; } = Matte("#10141C");
+
+    /// <summary>
+    /// A seat's fabric seen through the glass, a shade over the cabin's dark. The trace of glow
+    /// is a mark, not a light: grime passes it by and the glass's shine tells it from the pane.
+    /// </summary>
+    public static Rgba Seat { get; } = Rgba.Hex("#2C2A2C") with { A = 1 };
     public static Rgba Grille { get; } = Matte("#0E1012");
     public static Rgba Trim { get; } = Matte("#24272C");
     public static Rgba Tyre { get; } = Matte("#161618");

@@ -1,0 +1,142 @@
+using System.Numerics;
+using Cordon.Content.Modelling;
+
+namespace Cordon.Content.Scenery;
+
+/// <summary>
+/// Lines pressed or cut into a car's flank, laid a hair proud of its section: the gaps round its
+/// doors, a crease or rubbing strip along it, the handles, and the seats seen through its side
+/// glass. A flank with none read as one flat sheet.
+/// </summary>
+public sealed class CarSeams(CarMesh mesh, CarStation shape, Func<Vector3, Vector3> dent)
+{
+    private const float Proud = 0.006f;
+
+    /// <summary>A gap cut up the flank at <paramref name="z"/>, following its curve from <paramref name="low"/> to <paramref name="high"/>.</summary>
+    public void Gap(float z, float low, float high, Rgba colour, float width = 0.012f)
+    {
+        var section = shape.Section();
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+            for (var p = 1; p + 1 < section.Length; p++)
+            {
+                var (a, b) = (section[p], section[p + 1]);
+                if (b.Y <= low || a.Y >= high || b.Y <= a.Y)
+                    continue;
+                var from = Vector3.Lerp(a, b, Math.Clamp((low - a.Y) / (b.Y - a.Y), 0f, 1f));
+                var to = Vector3.Lerp(a, b, Math.Clamp((high - a.Y) / (b.Y - a.Y), 0f, 1f));
+                var outward = Outward(a, b);
+                Lay(from, to, new Vector3(0, 0, width / 2f), outward, side, z, colour);
+            }
+    }
+
+    /// <summary>A line along the flank at <paramref name="y"/>, from <paramref name="back"/> to <paramref name="front"/>.</summary>
+    public void Along(float y, float back, float front, float height, Rgba colour)
+    {
+        var (at, outward) = On(y);
+        var half = new Vector3(0, height / 2f, 0);
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            var (bottom, top) = (at - half, at + half);
+            var quad = (
+                Place(bottom, outward, side, back),
+                Place(top, outward, side, back),
+                Place(top, outward, side, front),
+                Place(bottom, outward, side, front)
+            );
+            mesh.Quad(
+                quad.Item1,
+                quad.Item2,
+                quad.Item3,
+                quad.Item4,
+                Face(outward, side),
+                colour,
+                CarSlot.Trim
+            );
+        }
+    }
+
+    /// <summary>A door's pull, a bar of chrome.</summary>
+    public void Handle(float z, float y) =>
+        Along(y, z - 0.07f, z + 0.07f, 0.028f, CarPalette.Chrome);
+
+    /// <summary>
+    /// A seat's back and headrest behind the side glass from <paramref name="back"/> to
+    /// <paramref name="front"/>: fabric a shade lighter than the dark cabin, so the pane reads as
+    /// a window onto something and not as a painted panel.
+    /// </summary>
+    public void Seat(float back, float front)
+    {
+        var section = shape.Section();
+        var (sill, head) = (section[5], section[6]);
+        var outward = Outward(sill, head);
+        var middle = (back + front) / 2f;
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            void Pane(float t0, float t1, float halfLength)
+            {
+                var (bottom, top) = (Vector3.Lerp(sill, head, t0), Vector3.Lerp(sill, head, t1));
+                mesh.Quad(
+                    Place(bottom, outward, side, middle - halfLength),
+                    Place(top, outward, side, middle - halfLength),
+                    Place(top, outward, side, middle + halfLength),
+                    Place(bottom, outward, side, middle + halfLength),
+                    Face(outward, side),
+                    CarPalette.Seat,
+                    CarSlot.Glass
+                );
+            }
+            Pane(0f, 0.3f, (front - back) * 0.36f);
+            Pane(0.3f, 0.52f, (front - back) * 0.17f);
+        }
+    }
+
+    // Where the right half's profile reaches height y, and which way it faces there.
+    private (Vector3 At, Vector3 Outward) On(float y)
+    {
+        var section = shape.Section();
+        for (var p = 1; p + 1 < section.Length; p++)
+        {
+            var (a, b) = (section[p], section[p + 1]);
+            if (b.Y > a.Y && y >= a.Y && y <= b.Y)
+                return (Vector3.Lerp(a, b, (y - a.Y) / (b.Y - a.Y)), Outward(a, b));
+        }
+        throw new ArgumentOutOfRangeException(nameof(y), $"CarSeams: no flank at {y} m");
+    }
+
+    private static Vector3 Outward(Vector3 a, Vector3 b)
+    {
+        var run = Vector3.Normalize(b - a);
+        return new Vector3(run.Y, -run.X, 0);
+    }
+
+    private void Lay(
+        Vector3 from,
+        Vector3 to,
+        Vector3 half,
+        Vector3 outward,
+        float side,
+        float z,
+        Rgba colour
+    ) =>
+        mesh.Quad(
+            Place(from, outward, side, z - half.Z),
+            Place(to, outward, side, z - half.Z),
+            Place(to, outward, side, z + half.Z),
+            Place(from, outward, side, z + half.Z),
+            Face(outward, side),
+            colour,
+            CarSlot.Trim
+        );
+
+    private Vector3 Place(Vector3 point, Vector3 outward, float side, float z)
+    {
+        var lifted = point + outward * Proud;
+        return dent(new Vector3(lifted.X * side, lifted.Y, z));
+    }
+
+    private static Vector3 Face(Vector3 outward, float side) =>
+        outward with
+        {
+            X = outward.X * side,
+        };
+}
