@@ -30,7 +30,21 @@ public static class SceneryShots
     )
     {
         var place = Shots[name];
-        var plans = SceneryBlocks.Of(place);
+        // A level starts on its place's first block closed at its start, so a look back from
+        // the first stops sees what a player would.
+        var plans = SceneryBlocks.Of(place).ToList();
+        if (
+            SceneryBlocks
+                .AllOf(place)
+                .FirstOrDefault(plan =>
+                    plan.Name.StartsWith(plans[0].Name, StringComparison.Ordinal)
+                    && (plan.Start.Count > 0 || plan.WalledStart)
+                    && plan.End.Count == 0
+                    && !plan.Walled
+                ) is
+            { } first
+        )
+            plans[0] = first;
         var started = Now();
         var models = Task.WhenAll(plans.Select(plan => Task.Run(() => BlockBuilder.Build(plan))))
             .GetAwaiter()
