@@ -507,25 +507,28 @@ void main()
     colour += uEmission * uBrightness;
 #endif
 
-    // The dead drain towards ash but keep the light they stood in. Greyed by luma alone and dimmed,
-    // a red dress or a blue uniform sank to near black on the road, darker than any living thing;
-    // half the brightest channel keeps a saturated cloth as light as it looked. A trace of their
-    // colours stays, and blood keeps most of its red, darkened as it dries, so a body shows where
-    // it was hit; the grime is the road's, taken as it fell. Pale plaster is what a flat grey gave.
-    // Only lit things lie dead in the street for long: the scenery's and the glows' programs,
-    // which cover the most pixels, keep a plain dim grey, which puts a dead zombie's eyes out.
+    // The dead drain towards ash but keep the light they stood in, and enough of their colours to
+    // be known for the walkers they were. Greyed by luma, a red dress or a blue uniform sank to near
+    // black on the road; greyed even by the brightest channel, dark jeans, which read as blue only
+    // by their hue, went black all the same. So half the colour stays, at the brightest channel's
+    // lightness, and the road's dust settles over them in patches, at the light they lie in: it
+    // lifts dark cloth off black and dulls a pale shirt. Blood goes dark and brown as it dries,
+    // so a body still shows where it was hit without its wounds burning red. Only lit things lie
+    // dead in the street for long: the scenery's and the glows' programs, which cover the most
+    // pixels, keep a plain dim grey, which puts a dead zombie's eyes out.
 #if defined(LIT)
     if (uGrayscale > 0.0)
     {
         float peak = max(colour.r, max(colour.g, colour.b));
-        float grey = mix(dot(colour, vec3(0.3, 0.59, 0.11)), peak, 0.5);
         float bloody = smoothstep(0.45, 0.75, (colour.r - max(colour.g, colour.b)) / max(colour.r, 1e-3));
-        vec3 drained = mix(vec3(grey) * vec3(0.92, 0.86, 0.8), colour, 0.22);
-        drained = mix(drained, colour * vec3(0.8, 0.62, 0.6), bloody * 0.7);
+        vec3 drained = mix(vec3(peak) * vec3(0.88, 0.85, 0.82), colour, 0.55);
+        float dusted = 0.15;
 #ifdef SKINNED
         float patches = sin(vBind.x * 23.0 + sin(vBind.z * 17.0) * 1.5) * sin(vBind.y * 19.0 - vBind.z * 13.0);
-        drained *= mix(vec3(1.0), vec3(0.7, 0.64, 0.58), smoothstep(0.15, 0.7, patches) * (1.0 - bloody));
+        dusted += 0.25 * smoothstep(0.0, 0.7, patches);
 #endif
+        drained = mix(drained, vec3(0.24, 0.22, 0.2) * light, dusted * (1.0 - bloody));
+        drained = mix(drained, colour * vec3(0.38, 0.22, 0.2), bloody * 0.9);
         colour = mix(colour, drained, uGrayscale);
     }
 #else
