@@ -85,13 +85,18 @@ public sealed class ParticleBuffer
 
     internal void Clear() => Count = 0;
 
-    /// <summary>Ages, moves, turns and colours every particle; returns how many died.</summary>
+    /// <summary>
+    /// Ages, moves, turns and colours every particle, and skips those that pass into the
+    /// <paramref name="floor"/> back off it; returns how many died.
+    /// </summary>
     internal int Integrate(
         float seconds,
         Vector3 gravity,
         float drag,
         Gradient? colorOverLife,
-        Curve? sizeOverLife
+        Curve? sizeOverLife,
+        Plane? floor = null,
+        float bounce = 0f
     )
     {
         var died = 0;
@@ -107,6 +112,8 @@ public sealed class ParticleBuffer
             velocities[i] =
                 (velocities[i] + gravity * seconds) * MathF.Max(0f, 1f - drag * seconds);
             positions[i] += velocities[i] * seconds;
+            if (floor is { } plane)
+                Skip(i, plane, bounce);
             rotations[i] += spins[i] * seconds;
             var life = ages[i] / lifetimes[i];
             colors[i] = colorOverLife is null
@@ -118,6 +125,19 @@ public sealed class ParticleBuffer
             i++;
         }
         return died;
+    }
+
+    // Set back on the floor, its speed into it turned back up and cut to the bounce's share,
+    // its speed along it cut as it scrapes.
+    private void Skip(int i, Plane floor, float bounce)
+    {
+        var below = Plane.DotCoordinate(floor, positions[i]);
+        var into = Vector3.Dot(velocities[i], floor.Normal);
+        if (below >= 0f || into >= 0f)
+            return;
+        positions[i] -= floor.Normal * below;
+        var along = velocities[i] - floor.Normal * into;
+        velocities[i] = along * 0.7f - floor.Normal * (into * bounce);
     }
 
     private void MoveLastInto(int i)

@@ -91,6 +91,15 @@ public sealed class ParticleSystem : Component
 
     public SimulationSpace Space { get; init; } = SimulationSpace.Local;
 
+    /// <summary>
+    /// The height in the world of a level floor the particles skip off, or none to fall through
+    /// everything. Set where the system is placed, for the floor under it.
+    /// </summary>
+    public float? Floor { get; set; }
+
+    /// <summary>The share of its speed into the floor a particle keeps as it skips back up.</summary>
+    public float Bounce { get; init; } = 0.4f;
+
     public ParticleShape Shape { get; init; } = ParticleShape.Cone(25f, 1f);
 
     public int MaxParticles { get; init; } = 1000;
@@ -226,11 +235,26 @@ public sealed class ParticleSystem : Component
         var gravity = new Vector3(0f, -9.81f * GravityModifier, 0f);
         if (Space == SimulationSpace.Local && GravityModifier != 0f)
             gravity = Transform.InverseTransformDirection(gravity);
-        buffer.Integrate(seconds, gravity, Drag, ColorOverLife, SizeOverLife);
+        buffer.Integrate(seconds, gravity, Drag, ColorOverLife, SizeOverLife, FloorPlane(), Bounce);
         if (emitting)
             Advance(seconds);
         if (!emitting && buffer.Count == 0)
             Finish();
+    }
+
+    /// <summary>The floor in the simulation's space: tilted with the emitter when it moves with it.</summary>
+    private Plane? FloorPlane()
+    {
+        if (Floor is not { } height)
+            return null;
+        var up = Vector3.UnitY;
+        var point = Transform.Position with { Y = height };
+        if (Space == SimulationSpace.Local)
+        {
+            up = Vector3.Normalize(Transform.InverseTransformDirection(up));
+            point = Transform.InverseTransformPoint(point);
+        }
+        return new Plane(up, -Vector3.Dot(up, point));
     }
 
     private void PlaySelf()

@@ -163,6 +163,49 @@ public sealed class ParticleSystemTests : IDisposable
         Assert.Equal(0.5f, particles.Sizes[0], 3);
     }
 
+    [Theory]
+    [InlineData(SimulationSpace.Local)]
+    [InlineData(SimulationSpace.World)]
+    public void A_spark_skips_off_the_floor_under_a_tilted_emitter_and_never_sinks_into_it(
+        SimulationSpace space
+    )
+    {
+        var spark = new SceneObject("Spark").Add(
+            new ParticleSystem
+            {
+                Rate = 0f,
+                Bursts = [new ParticleBurst(0f, 1)],
+                Speed = 2f,
+                Lifetime = 3f,
+                GravityModifier = 1f,
+                Space = space,
+                Shape = ParticleShape.Cone(0f, 0f),
+                Floor = 0.2f,
+                Bounce = 0.5f,
+            }
+        );
+        // Thrown off a wall a metre up, along the wall's normal and a little downward.
+        spark.Transform.Position = new Vector3(3f, 1.2f, -2f);
+        spark.Transform.Rotation = Rotation.Euler(20f, 70f, 0f);
+
+        var lowest = float.MaxValue;
+        var rose = false;
+        var last = float.MaxValue;
+        for (var frame = 0; frame < 25; frame++)
+        {
+            Frames(1);
+            var at = spark.Particles.Positions[0];
+            var height =
+                space == SimulationSpace.Local ? spark.Transform.TransformPoint(at).Y : at.Y;
+            lowest = MathF.Min(lowest, height);
+            rose |= height > last + 1e-3f && last < 0.5f;
+            last = height;
+        }
+
+        Assert.True(lowest >= 0.2f - 1e-3f, $"sank to {lowest}");
+        Assert.True(rose, "never skipped back up");
+    }
+
     [Fact]
     public void Drag_slows_a_particle_spin_turns_it_and_its_tile_steps_on_and_wraps()
     {
