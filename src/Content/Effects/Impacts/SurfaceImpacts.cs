@@ -24,9 +24,10 @@ public static class SurfaceImpacts
         new(
             "ImpactConcrete",
             () =>
-            {
-                var root = BloodBursts.Burst(
+                Dusty(
                     "ImpactConcrete",
+                    new Vector4(0.88f, 0.84f, 0.78f, 0.7f),
+                    0.4f,
                     new ParticleSystem(burst: 16)
                     {
                         Lifetime = new ValueRange(0.35f, 0.7f),
@@ -44,16 +45,16 @@ public static class SurfaceImpacts
                         Shape = ParticleShape.Cone(40f, 0.03f),
                         Sprite = EffectSheet.Sprite(EffectSheet.Chip),
                     }
-                );
-                return WithDust(root, new Vector4(0.88f, 0.84f, 0.78f, 0.7f), 0.45f);
-            }
+                )
         );
 
     /// <summary>
-    /// Hot streaks, not dots, for a spark is seen as the line it draws in a frame: thrown off
-    /// fast, slowed by the air and bent down on their arcs, they shorten as they slow and cool
-    /// from white through orange to a red glow before they go. A blink of light at the hit
-    /// marks where they came from across the street.
+    /// A spray of hot streaks, not dots, for a spark is seen as the line it draws in a frame:
+    /// thrown off fast, slowed by the air and bent down on their arcs, they shorten as they slow
+    /// and cool from white through orange to a red glow before they go. Most are quick and short;
+    /// a few slower, heavier ones fall the whole way and skip off the ground, and they outlive
+    /// the spray, so they root the burst. A blink of light at the hit marks where they came from
+    /// across the street.
     /// </summary>
     public static Template Metal { get; } =
         new(
@@ -62,11 +63,32 @@ public static class SurfaceImpacts
             {
                 var root = BloodBursts.Burst(
                     "ImpactMetal",
-                    new ParticleSystem(burst: 12)
+                    new ParticleSystem(burst: 5)
                     {
-                        Lifetime = new ValueRange(0.25f, 0.6f),
-                        Speed = new ValueRange(3f, 8f),
-                        Size = new ValueRange(0.045f, 0.075f),
+                        Lifetime = new ValueRange(0.7f, 1.1f),
+                        Speed = new ValueRange(1.5f, 3.5f),
+                        Size = new ValueRange(0.035f, 0.05f),
+                        StartColor = Sparks.Hot,
+                        ColorOverLife = Sparks.Cooling,
+                        Blend = ParticleBlend.Additive,
+                        RenderMode = ParticleRenderMode.StretchedBillboard,
+                        LengthScale = 1.5f,
+                        SpeedScale = 0.03f,
+                        GravityModifier = 1.4f,
+                        Drag = 0.4f,
+                        Shape = ParticleShape.Cone(60f, 0.02f),
+                        Sprite = EffectSheet.Sprite(EffectSheet.Spark),
+                    }
+                );
+                root.Add(new FindsFloor());
+                BloodBursts.Layer(
+                    root,
+                    "Spray",
+                    new ParticleSystem(burst: 22)
+                    {
+                        Lifetime = new ValueRange(0.15f, 0.5f),
+                        Speed = new ValueRange(3f, 10f),
+                        Size = new ValueRange(0.03f, 0.07f),
                         StartColor = Sparks.Hot,
                         ColorOverLife = Sparks.Cooling,
                         Blend = ParticleBlend.Additive,
@@ -74,8 +96,8 @@ public static class SurfaceImpacts
                         LengthScale = 2f,
                         SpeedScale = 0.025f,
                         GravityModifier = 1.2f,
-                        Drag = 1.2f,
-                        Shape = ParticleShape.Cone(50f, 0.02f),
+                        Drag = 1.5f,
+                        Shape = ParticleShape.Cone(65f, 0.02f),
                         Sprite = EffectSheet.Sprite(EffectSheet.Spark),
                     }
                 );
@@ -103,9 +125,10 @@ public static class SurfaceImpacts
         new(
             "ImpactWood",
             () =>
-            {
-                var root = BloodBursts.Burst(
+                Dusty(
                     "ImpactWood",
+                    new Vector4(0.95f, 0.82f, 0.66f, 0.5f),
+                    0.28f,
                     new ParticleSystem(burst: 14)
                     {
                         Lifetime = new ValueRange(0.4f, 0.75f),
@@ -125,9 +148,7 @@ public static class SurfaceImpacts
                         Shape = ParticleShape.Cone(40f, 0.03f),
                         Sprite = EffectSheet.Sprite(EffectSheet.Soft),
                     }
-                );
-                return WithDust(root, new Vector4(0.95f, 0.82f, 0.66f, 0.5f), 0.3f);
-            }
+                )
         );
 
     /// <summary>
@@ -204,41 +225,86 @@ public static class SurfaceImpacts
     ];
 
     /// <summary>
-    /// A puff of dust round the grit: grit alone read as a few specks at fighting range. It
-    /// bursts out along the hit, is stopped by the air within a hand's breadth or two, and then
-    /// rises, spreads and thins. It dies after the grit, which is what sends the burst back to
-    /// its pool.
+    /// A burst of dust round the grit: grit alone read as a few specks at fighting range, and one
+    /// cloud of puffs all thrown alike read as a single small ball. The puffs fan out along the
+    /// hit at speeds far apart, so the slow ones stay at the wall while the fast ones carry the
+    /// burst out; the air stops them within a hand's breadth to an arm's length, and they rise,
+    /// spread and thin, the furthest the faintest. A thick puff at the hit and specks of grit
+    /// thrown past the cloud give it a heart and an edge. The dust outlives the rest and so
+    /// roots the burst: its end is what sends the burst back to its pool.
     /// </summary>
-    private static SceneObject WithDust(SceneObject burst, Vector4 colour, float size)
+    private static SceneObject Dusty(string name, Vector4 colour, float size, ParticleSystem grit)
     {
-        var dust = new SceneObject("Dust", burst.Transform);
-        dust.Add(
-            new ParticleSystem(burst: 7)
+        var root = BloodBursts.Burst(
+            name,
+            new ParticleSystem(burst: 8)
             {
-                Lifetime = new ValueRange(0.7f, 1.2f),
-                // Close in speed and born broad, so the puffs run together into one cloud
-                // rather than a string of beads.
-                Speed = new ValueRange(0.6f, 2.2f),
-                Size = new ValueRange(size * 0.6f, size * 0.9f),
+                Lifetime = new ValueRange(0.8f, 1.3f),
+                Speed = new ValueRange(0.6f, 3.2f),
+                Size = new ValueRange(size * 0.6f, size * 0.95f),
                 StartRotation = new ValueRange(0f, 360f),
                 Spin = new ValueRange(-60f, 60f),
-                StartColor = new ColorRange(colour, colour * new Vector4(1.2f, 1.2f, 1.2f, 0.8f)),
+                StartColor = new ColorRange(
+                    colour * new Vector4(1f, 1f, 1f, 0.85f),
+                    colour * new Vector4(1.15f, 1.15f, 1.15f, 0.6f)
+                ),
                 // Thick as it bursts, thinning as it spreads, so the biggest of it is the faintest.
                 ColorOverLife = new Gradient(
                     new GradientKey(0f, Vector4.One),
-                    new GradientKey(0.2f, new Vector4(1f, 1f, 1f, 0.8f)),
-                    new GradientKey(0.6f, new Vector4(1.05f, 1.05f, 1.05f, 0.35f)),
+                    new GradientKey(0.15f, new Vector4(1f, 1f, 1f, 0.8f)),
+                    new GradientKey(0.5f, new Vector4(1.05f, 1.05f, 1.05f, 0.35f)),
                     new GradientKey(1f, new Vector4(1.1f, 1.1f, 1.1f, 0f))
                 ),
-                SizeOverLife = Curve.Smooth(0f, 0.7f, 1f, 2.2f),
-                GravityModifier = -0.06f,
-                Drag = 4.5f,
+                SizeOverLife = Curve.Smooth(0f, 0.6f, 1f, 2.6f),
+                GravityModifier = -0.08f,
+                Drag = 3.6f,
                 Blend = ParticleBlend.Alpha,
-                Shape = ParticleShape.Cone(35f, 0.02f),
+                Shape = ParticleShape.Cone(50f, 0.03f),
                 Sprite = EffectSheet.Sprite(EffectSheet.Smoke),
             }
         );
-        return burst;
+        BloodBursts.Layer(
+            root,
+            "Puff",
+            new ParticleSystem(burst: 2)
+            {
+                Lifetime = new ValueRange(0.3f, 0.5f),
+                Speed = new ValueRange(0.3f, 0.9f),
+                Size = new ValueRange(size * 0.6f, size * 0.8f),
+                StartRotation = new ValueRange(0f, 360f),
+                StartColor = new ColorRange(colour, colour * new Vector4(1.1f, 1.1f, 1.1f, 1f)),
+                ColorOverLife = Gradient.FadeOut(Vector4.One),
+                SizeOverLife = Curve.Smooth(0f, 0.7f, 1f, 1.5f),
+                Drag = 4f,
+                Blend = ParticleBlend.Alpha,
+                Shape = ParticleShape.Cone(20f, 0.02f),
+                Sprite = EffectSheet.Sprite(EffectSheet.Smoke),
+            }
+        );
+        BloodBursts.Layer(
+            root,
+            "Specks",
+            new ParticleSystem(burst: 10)
+            {
+                Lifetime = new ValueRange(0.4f, 0.8f),
+                Speed = new ValueRange(2.5f, 6f),
+                Size = new ValueRange(0.012f, 0.024f),
+                StartRotation = new ValueRange(0f, 360f),
+                Spin = new ValueRange(-720f, 720f),
+                StartColor = new ColorRange(
+                    // Over 1, for the chip's own dull grey darkens them.
+                    colour * new Vector4(1f, 1f, 1f, 1f / colour.W),
+                    colour * new Vector4(2f, 2f, 2f, 1f / colour.W)
+                ),
+                ColorOverLife = BloodBursts.Hold(Vector4.One, 0.7f),
+                GravityModifier = 1.1f,
+                Drag = 0.6f,
+                Shape = ParticleShape.Cone(70f, 0.03f),
+                Sprite = EffectSheet.Sprite(EffectSheet.Chip),
+            }
+        );
+        BloodBursts.Layer(root, "Grit", grit);
+        return root;
     }
 
     /// <summary>Blinks of light about the hit, there for a few frames and gone.</summary>
