@@ -104,7 +104,8 @@ public static class BarrelBlast
                 Tiles = EffectSheet.Fireball,
             }
         );
-        // Sparks flung out of the fire on long arcs, cooling to red glows as they fall.
+        // Sparks flung out of the fire on long arcs, cooling to red glows as they fall, the last of
+        // them skipping along the street; and a spray of short quick ones in the first instant.
         Layer(
             root,
             "Sparks",
@@ -124,6 +125,29 @@ public static class BarrelBlast
                 LengthScale = 1.5f,
                 SpeedScale = 0.035f,
                 Shape = ParticleShape.Sphere(0.3f),
+                Tiles = EffectSheet.Spark,
+            }
+        )
+            .Owner.Add(new FindsFloor());
+        Layer(
+            root,
+            "Spray",
+            new ParticleSystem(burst: 24)
+            {
+                Texture = sheet,
+                Sheet = EffectSheet.Grid,
+                Lifetime = new ValueRange(0.15f, 0.4f),
+                Speed = new ValueRange(8f, 18f),
+                Size = new ValueRange(0.04f, 0.07f),
+                StartColor = Sparks.Hot,
+                ColorOverLife = Sparks.Cooling,
+                GravityModifier = 1f,
+                Drag = 2f,
+                Blend = ParticleBlend.Additive,
+                RenderMode = ParticleRenderMode.StretchedBillboard,
+                LengthScale = 2f,
+                SpeedScale = 0.03f,
+                Shape = ParticleShape.Sphere(0.4f),
                 Tiles = EffectSheet.Spark,
             }
         );
@@ -152,36 +176,47 @@ public static class BarrelBlast
             // Up out of the barrel, not along the ground.
             Rotation.Euler(-90f, 0f, 0f)
         );
-        // The pall: lit orange from beneath while the fire lasts, then soot that rolls up and
-        // spreads, and hangs on after everything else.
+        // The pall: a column of billows that the fire keeps sending up for a second, each lit
+        // orange from beneath as it leaves the flames, then rising, spreading and darkening to
+        // soot, so the column stands over the street and hangs on after everything else. Thrown
+        // all at once as one cloud, it read as a single grey ball.
         var smoke = Layer(
             root,
             "Smoke",
-            new ParticleSystem(new ParticleBurst(0.08f, 10), new ParticleBurst(0.3f, 6))
+            new ParticleSystem(
+                new ParticleBurst(0.06f, 5),
+                new ParticleBurst(0.2f, 4),
+                new ParticleBurst(0.4f, 3),
+                new ParticleBurst(0.65f, 3),
+                new ParticleBurst(0.95f, 3)
+            )
             {
                 Texture = sheet,
                 Sheet = EffectSheet.Grid,
                 Lifetime = new ValueRange(1.8f, 2.8f),
-                Speed = new ValueRange(0.6f, 1.8f),
-                Size = new ValueRange(0.8f, 1.3f),
+                Speed = new ValueRange(1.2f, 2.6f),
+                Size = new ValueRange(0.6f, 1f),
                 StartRotation = new ValueRange(0f, 360f),
                 Spin = new ValueRange(-45f, 45f),
                 StartColor = new ColorRange(
-                    new Vector4(0.24f, 0.21f, 0.2f, 0.75f),
-                    new Vector4(0.34f, 0.3f, 0.28f, 0.65f)
+                    new Vector4(0.3f, 0.27f, 0.25f, 0.8f),
+                    new Vector4(0.4f, 0.36f, 0.33f, 0.7f)
                 ),
                 ColorOverLife = new Gradient(
-                    new GradientKey(0f, new Vector4(1.8f, 1.1f, 0.7f, 0f)),
-                    new GradientKey(0.08f, new Vector4(1.5f, 1.05f, 0.8f, 1f)),
-                    new GradientKey(0.25f, new Vector4(1f, 1f, 1f, 0.95f)),
-                    new GradientKey(1f, new Vector4(1f, 1f, 1f, 0f))
+                    new GradientKey(0f, new Vector4(2f, 1.2f, 0.7f, 0f)),
+                    new GradientKey(0.08f, new Vector4(1.6f, 1.05f, 0.75f, 1f)),
+                    new GradientKey(0.3f, new Vector4(0.9f, 0.9f, 0.9f, 0.95f)),
+                    new GradientKey(0.7f, new Vector4(0.6f, 0.6f, 0.62f, 0.6f)),
+                    new GradientKey(1f, new Vector4(0.5f, 0.5f, 0.52f, 0f))
                 ),
-                SizeOverLife = Curve.Smooth(0f, 0.7f, 1f, 2.4f),
-                Drag = 1.2f,
-                GravityModifier = -0.14f,
-                Shape = ParticleShape.Sphere(0.6f),
+                SizeOverLife = Curve.Smooth(0f, 0.6f, 1f, 2.8f),
+                Drag = 0.9f,
+                GravityModifier = -0.12f,
+                Shape = ParticleShape.Cone(18f, 0.35f),
                 Tiles = EffectSheet.Smoke,
-            }
+            },
+            // Up out of the fire.
+            Rotation.Euler(-90f, 0f, 0f)
         );
         var light = new SceneObject("Light", root.Transform);
         light.Transform.LocalPosition = new Vector3(0f, 1.2f, 0f);
