@@ -24,12 +24,16 @@ using Damage = _project.Damage.Damage;
 
 /// <summary>
 /// A red barrel shot among five zombies and a crate shot beside it, frame by frame through the
-/// fight's real applier, explosions, breaker and pooled debris.
+/// fight's real applier, explosions, breaker and pooled debris, and then on to the barrel's smoke
+/// climbing over the street.
 /// </summary>
 public static class PropsBlastShot
 {
     private const int Strip = 8;
     private const int FramesApart = 5;
+
+    // Frames on from the shot, as the smoke climbs over the street after the fire has burnt down.
+    private static readonly int[] Later = [60, 90, 150];
 
     public static void Run(string folder, TextWriter report)
     {
@@ -99,9 +103,12 @@ public static class PropsBlastShot
                     Shoot(scene!, barrel!);
                     Shoot(scene!, crate!);
                 }
-                if (index >= Strip * FramesApart)
+                if (index > Later[^1])
                     return null;
-                return index % FramesApart == 0
+                var later = Array.IndexOf(Later, index);
+                if (later >= 0)
+                    return Path.Combine(folder, $"props-blast-smoke-{later}.png");
+                return index < Strip * FramesApart && index % FramesApart == 0
                     ? Path.Combine(folder, $"props-blast-{index / FramesApart}.png")
                     : Path.Combine(folder, "props-blast-between.png");
             }
