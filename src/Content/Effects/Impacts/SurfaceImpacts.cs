@@ -268,9 +268,9 @@ public static class SurfaceImpacts
             "Puff",
             new ParticleSystem(burst: 2)
             {
-                Lifetime = new ValueRange(0.3f, 0.5f),
+                Lifetime = new ValueRange(0.35f, 0.55f),
                 Speed = new ValueRange(0.3f, 0.9f),
-                Size = new ValueRange(size * 0.6f, size * 0.8f),
+                Size = new ValueRange(size * 0.8f, size * 1.05f),
                 StartRotation = new ValueRange(0f, 360f),
                 StartColor = new ColorRange(colour, colour * new Vector4(1.1f, 1.1f, 1.1f, 1f)),
                 ColorOverLife = Gradient.FadeOut(Vector4.One),
