@@ -65,3 +65,56 @@ public sealed class MadeGunsTests
         );
     }
 }
+
+public sealed class GunLaneTests
+{
+    [Fact]
+    public async Task A_gun_made_on_a_lane_makes_its_pieces_and_their_loops_there()
+    {
+        using var lane = new OneThreadLane();
+        var model = new GunModel(GunCatalogue.Mp5);
+
+        var made = await model.BuildAsync(lane);
+
+        // Each piece is a task of its own; their meshing loops queue more beside them.
+        Assert.True(lane.Queued > model.Pieces.Count + 1, $"{lane.Queued} tasks on the lane for {model.Pieces.Count} pieces");
+        Assert.Equal(model.Pieces.Count, made.Parts.Count);
+    }
+
+    /// <summary>Runs what it is given on one thread of its own, and counts it.</summary>
+    private sealed class OneThreadLane : TaskScheduler, IDisposable
+    {
+        private readonly System.Collections.Concurrent.BlockingCollection<Task> waiting = [];
+        private readonly Thread thread;
+
+        public OneThreadLane()
+        {
+            thread = new Thread(() =>
+            {
+                foreach (var task in waiting.GetConsumingEnumerable())
+                    TryExecuteTask(task);
+            })
+            {
+                IsBackground = true,
+            };
+            thread.Start();
+        }
+
+        private int queued;
+
+        public int Queued => queued;
+
+        protected override void QueueTask(Task task)
+        {
+            Interlocked.Increment(ref queued);
+            waiting.Add(task);
+        }
+
+        protected override bool TryExecuteTaskInline(Task task, bool taskWasPreviouslyQueued) =>
+            Thread.CurrentThread == thread && TryExecuteTask(task);
+
+        protected override IEnumerable<Task> GetScheduledTasks() => waiting;
+
+        public void Dispose() => waiting.CompleteAdding();
+    }
+}

@@ -86,17 +86,25 @@ public sealed class GunModel
 
     public GunPiece? SpentRound { get; }
 
-    /// <summary>Meshes every piece side by side on the thread pool.</summary>
-    public async Task<GunMeshes> BuildAsync()
+    /// <summary>
+    /// Meshes every piece side by side on <paramref name="lane"/>, by default the whole thread
+    /// pool; the pieces' own loops keep to the same lane.
+    /// </summary>
+    public async Task<GunMeshes> BuildAsync(TaskScheduler? lane = null)
     {
-        var body = Task.Run(() => Make(Body));
-        var parts = Pieces
-            .Select(piece => Task.Run(() => (piece.Name, Mesh: Make(piece))))
-            .ToArray();
-        var round = Round is { } r ? Task.Run(() => Make(r)) : Task.FromResult<MeshData>(null!);
-        var spent = SpentRound is { } s
-            ? Task.Run(() => Make(s))
-            : Task.FromResult<MeshData>(null!);
+        Task<T> Run<T>(Func<T> make) =>
+            lane is null
+                ? Task.Run(make)
+                : Task.Factory.StartNew(
+                    () => BuildSlots.Within(lane, make),
+                    CancellationToken.None,
+                    TaskCreationOptions.DenyChildAttach,
+                    lane
+                );
+        var body = Run(() => Make(Body));
+        var parts = Pieces.Select(piece => Run(() => (piece.Name, Mesh: Make(piece)))).ToArray();
+        var round = Round is { } r ? Run(() => Make(r)) : Task.FromResult<MeshData>(null!);
+        var spent = SpentRound is { } s ? Run(() => Make(s)) : Task.FromResult<MeshData>(null!);
         var made = await Task.WhenAll(parts);
         return new GunMeshes(
             Shapes,

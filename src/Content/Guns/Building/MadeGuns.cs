@@ -26,14 +26,18 @@ public static class MadeGuns
             return Begun.GetValueOrDefault(design);
     }
 
-    public static Task<GunMeshes> Of(GunDesign design)
+    /// <summary>
+    /// The gun's meshes, begun on <paramref name="lane"/> if nothing has begun them yet; a gun
+    /// begun elsewhere is awaited where it is being made.
+    /// </summary>
+    public static Task<GunMeshes> Of(GunDesign design, TaskScheduler? lane = null)
     {
         Lazy<Task<GunMeshes>>? made;
         lock (Gate)
         {
             if (!Made.TryGetValue(design, out made))
             {
-                Made[design] = made = new(() => new GunModel(design).BuildAsync());
+                Made[design] = made = new(() => new GunModel(design).BuildAsync(lane));
                 Begun[design] = Begun.GetValueOrDefault(design) + 1;
             }
         }

@@ -28,6 +28,7 @@ public static class WornEdges
         Parallel.For(
             0,
             mesh.VertexCount,
+            BuildSlots.Loop(),
             v =>
             {
                 var position = mesh.Positions[v];

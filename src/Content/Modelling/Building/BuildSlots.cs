@@ -37,9 +37,31 @@ public sealed class BuildSlots(int count)
     // The gate whose build nothing waits for is running here.
     private static readonly AsyncLocal<BuildSlots?> building = new();
 
+    // The lane a build was put on, for its loops.
+    private static readonly AsyncLocal<ParallelOptions?> lane = new();
+
     /// <summary>
-    /// What a build's next loop runs under, nested ones too: every core, or the background cores
-    /// inside a build nothing waits for, which first waits out any hold on its gate. Asked afresh
+    /// Runs a build with its loops, nested ones too, on <paramref name="scheduler"/>: a build that
+    /// should take only a few threads, started on them itself. A loop left to the options' default
+    /// would spread over the whole pool, whatever scheduler its build ran on.
+    /// </summary>
+    public static T Within<T>(TaskScheduler scheduler, Func<T> build)
+    {
+        var outer = lane.Value;
+        lane.Value = new ParallelOptions { TaskScheduler = scheduler };
+        try
+        {
+            return build();
+        }
+        finally
+        {
+            lane.Value = outer;
+        }
+    }
+
+    /// <summary>
+    /// What a build's next loop runs under, nested ones too: every core, its lane's threads, or the
+    /// background cores inside a build nothing waits for, which first waits out any hold on its gate. Asked afresh
     /// for each loop, so a hold stops such a build at its next loop instead of at its end: a body
     /// takes seconds on a busy machine, and the one under way when a load began took its workers
     /// through the whole load.
@@ -47,7 +69,7 @@ public sealed class BuildSlots(int count)
     public static ParallelOptions Loop()
     {
         if (building.Value is not { } slots)
-            return Everywhere;
+            return lane.Value ?? Everywhere;
         // Blocks the few workers the build has for the length of the hold; the pool makes others.
         slots.unheld.Wait();
         return Background;

@@ -22,6 +22,9 @@ public static class GunPictures
 
     private const int IconsAtOnce = 2;
 
+    // The threads the icons' guns are made on between them.
+    private const int IconThreads = 3;
+
     private static readonly Lazy<Sprite> pending = new(() =>
     {
         var texture = UITexture.FromPixels(
@@ -41,6 +44,8 @@ public static class GunPictures
     public static Sprite Pending => pending.Value;
 
     private static SemaphoreSlim iconTurns = new(IconsAtOnce, IconsAtOnce);
+
+    private static TaskScheduler iconLane = NewLane();
 
     public static string PreviewKey(_project.Weapons.EWeaponId id) => "Guns/Preview/" + id;
 
@@ -73,17 +78,21 @@ public static class GunPictures
     // full-resolution surfaces and simplifier queues for the seconds they took, on top of the next
     // level's load; a few at a time take little longer, as each gun already spreads its parts over
     // the cores. A gun already made or being made, such as the held one, does not wait.
+    // Even two guns, their pieces and their pieces' loops spread over every core, held a surface
+    // and its queues on each core at once: making every gun so peaked some 30 MB higher than on a
+    // lane of a few threads, which takes a few seconds more. A gun the player asks to hold or turn
+    // before its icon's turn comes is still made on the whole pool.
     private static async Task<GunMeshes> MadeInTurn(GunDesign design)
     {
         if (MadeGuns.IsStarted(design))
             return await MadeGuns.Of(design);
         // Held here: a new host's turns are its own, and an old host's icon gives its turn back to
         // the turns it took it from.
-        var turns = iconTurns;
+        var (turns, lane) = (iconTurns, iconLane);
         await turns.WaitAsync();
         try
         {
-            return await MadeGuns.Of(design);
+            return await MadeGuns.Of(design, lane);
         }
         finally
         {
@@ -92,7 +101,17 @@ public static class GunPictures
     }
 
     [ResetOnHostStart]
-    public static void Reset() => iconTurns = new(IconsAtOnce, IconsAtOnce);
+    public static void Reset()
+    {
+        iconTurns = new(IconsAtOnce, IconsAtOnce);
+        iconLane = NewLane();
+    }
+
+    private static TaskScheduler NewLane() =>
+        new ConcurrentExclusiveSchedulerPair(
+            TaskScheduler.Default,
+            IconThreads
+        ).ConcurrentScheduler;
 
     /// <summary>The gun's bare model, side on and held by the middle of all its parts, scaled to fit the armoury's view.</summary>
     public static async Task<Template?> PreviewAsync(GunDesign design)
