@@ -528,7 +528,7 @@ void main()
         dusted += 0.25 * smoothstep(0.0, 0.7, patches);
 #endif
         drained = mix(drained, vec3(0.24, 0.22, 0.2) * light, dusted * (1.0 - bloody));
-        drained = mix(drained, colour * vec3(0.38, 0.22, 0.2), bloody * 0.9);
+        drained = mix(drained, peak * vec3(0.4, 0.13, 0.11), bloody * 0.9);
         colour = mix(colour, drained, uGrayscale);
     }
 #else
