@@ -244,6 +244,30 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
     }
 
     [Fact]
+    public void The_companions_face_is_as_wide_either_side_of_a_nose_and_chin_in_its_middle()
+    {
+        var mesh = bodies.CompanionMesh;
+        var rig = bodies.Companion.Rig;
+        var size = rig.Build.HeadSize / 1.2f * rig.Build.Height;
+        // Her skin from the chin to the brows, in front of the ears, in head units.
+        var face = Enumerable
+            .Range(0, mesh.VertexCount)
+            .Where(v => mesh.Uvs[v] == new Vector2(1f, 0f))
+            .Select(v => (mesh.Positions[v] - rig.HeadOf(Head)) / size)
+            .Where(at => at.Y is > 0.01f and < 0.15f && at.Z > 0.03f)
+            .ToList();
+        var nose = face.MaxBy(at => at.Z);
+        // The chin's underside is near flat, so its middle is the mean of its lowest row.
+        var front = face.Where(at => at.Z > 0.07f).ToList();
+        var chin = front.Where(at => at.Y < front.Min(low => low.Y) + 0.01f).Average(at => at.X);
+        var cheeks = face.Where(at => at.Y is > 0.04f and < 0.09f).ToList();
+
+        Assert.InRange(nose.X, -0.005f, 0.005f);
+        Assert.InRange(chin, -0.005f, 0.005f);
+        Assert.InRange(cheeks.Max(at => at.X) + cheeks.Min(at => at.X), -0.006f, 0.006f);
+    }
+
+    [Fact]
     public void The_companions_tail_hangs_from_her_head_down_onto_her_neck_as_one_lock()
     {
         var mesh = bodies.CompanionMesh;
