@@ -190,23 +190,14 @@ internal static class FaceSculptor
     }
 
     /// <summary>
-    /// A girl's jaw is one clean line from under each ear to a small rounded chin, narrower than
-    /// the skull above it: built as a man's, a broad ball with a knob at each corner, her lower
-    /// face came out wide and lumpy, a boy's.
+    /// A girl's jaw is a soft rounded mass under her mouth and a small chin, narrower than the
+    /// skull above it, its line from the ear to the chin cut where her face narrows: built as a
+    /// man's, a broad ball with a knob at each corner, her lower face came out wide and lumpy, a
+    /// boy's.
     /// </summary>
     private static Shape LivingJaw(HeadFrame h) =>
         Shape
-            .Tapered(
-                h.At(0.048f, 0.06f, 0.0f),
-                h.Of(0.02f),
-                h.At(0.011f, 0.032f, 0.088f),
-                h.Of(0.015f)
-            )
-            .Mirror()
-            .SmoothUnion(
-                Shape.Ellipsoid(h.At(0, 0.048f, 0.052f), h.Of(new Vector3(0.042f, 0.024f, 0.056f))),
-                h.Of(0.03f)
-            )
+            .Ellipsoid(h.At(0, 0.048f, 0.052f), h.Of(new Vector3(0.042f, 0.024f, 0.056f)))
             // The chin a small round knob a little forward of the jaw, so it catches the light
             // under the lower lip and throws a shade on the throat.
             .SmoothUnion(
