@@ -169,7 +169,11 @@ public sealed class CompanionClips
                         0f,
                         1.5f * shiver
                     )
-                    .Turn(Head, 28f - 34f * peek + 12f * startle, look, 2f * shiver)
+                    // The bow shared between the neck and the head, so her tail, which hangs
+                    // on the neck, stays down along it: bowed at the head alone, it stood out
+                    // from the back of her head in a loop.
+                    .Turn(Neck, 0.5f * (28f - 34f * peek + 12f * startle))
+                    .Turn(Head, 0.5f * (28f - 34f * peek + 12f * startle), look, 2f * shiver)
                     .Turn(
                         LeftUpperArm,
                         -105f + 30f * peek - 15f * startle,
