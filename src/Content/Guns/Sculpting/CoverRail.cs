@@ -81,7 +81,7 @@ internal static class CoverRail
         var body = Block(
                 (top + floor) / 2f,
                 z - 0.02f,
-                hoodBack + 0.002f,
+                z + 0.014f,
                 0.0105f,
                 (floor - top) / 2f,
                 0.0015f
