@@ -57,7 +57,7 @@ public static class GunPalette
     /// in the recess's near black, the old rifle's panel filled most of the flank the held view
     /// meets and read as one dark slab with a hole in it, not as pressed steel.
     /// </summary>
-    public static readonly Material Pressed = new("gun-pressed", Rgba.Hex("#1A1E25"))
+    public static readonly Material Pressed = new("gun-pressed", Rgba.Hex("#0F1217"))
     {
         Gloss = 0.05f,
         Variation = 0.1f,
