@@ -198,15 +198,23 @@ public static class CarModel
         if (kind == CarKind.Van)
         {
             foreach (var z in (ReadOnlySpan<float>)[1.05f, 0.5f])
-                seams.Gap(z, low, flank.Belt, CarPalette.Grille);
+                seams.Gap(z, low, flank.Belt, CarPalette.Grille, 0.02f);
             foreach (var z in (ReadOnlySpan<float>)[0.42f, -0.85f])
-                seams.Gap(z, low, flank.Roof - 0.12f, CarPalette.Grille);
+                seams.Gap(z, low, flank.Roof - 0.12f, CarPalette.Grille, 0.02f);
             // The box's pressed panels, and the runner behind the sliding door.
             seams.Along(flank.Waist, -2.2f, 0.5f, 0.02f, CarPalette.Grille);
             seams.Along(1.45f, -2.25f, -0.85f, 0.035f, CarPalette.Trim);
             seams.Handle(0.68f, handle);
             seams.Handle(0.3f, handle);
             seams.Seat(0.55f, 1.1f);
+            var tail = stations[^1];
+            seams.BackDoors(
+                tail.Z,
+                tail.Bottom + 0.12f,
+                tail.Roof - 0.1f,
+                1.3f,
+                tail.HalfWidth - 0.3f
+            );
             return;
         }
         foreach (var z in (ReadOnlySpan<float>)[0.92f, -0.3f, -0.86f])

@@ -72,22 +72,53 @@ public sealed class CarSeams(CarMesh mesh, CarStation shape, Func<Vector3, Vecto
         var middle = (back + front) / 2f;
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
-            void Pane(float t0, float t1, float halfLength)
+            // Each narrower at its top, so the pair reads as a seat and not as steps.
+            void Pane(float t0, float t1, float halfFoot, float halfTop)
             {
                 var (bottom, top) = (Vector3.Lerp(sill, head, t0), Vector3.Lerp(sill, head, t1));
                 mesh.Quad(
-                    Place(bottom, outward, side, middle - halfLength),
-                    Place(top, outward, side, middle - halfLength),
-                    Place(top, outward, side, middle + halfLength),
-                    Place(bottom, outward, side, middle + halfLength),
+                    Place(bottom, outward, side, middle - halfFoot),
+                    Place(top, outward, side, middle - halfTop),
+                    Place(top, outward, side, middle + halfTop),
+                    Place(bottom, outward, side, middle + halfFoot),
                     Face(outward, side),
                     CarPalette.Seat,
                     CarSlot.Glass
                 );
             }
-            Pane(0f, 0.3f, (front - back) * 0.36f);
-            Pane(0.3f, 0.52f, (front - back) * 0.17f);
+            var length = front - back;
+            Pane(0f, 0.3f, length * 0.38f, length * 0.3f);
+            Pane(0.33f, 0.5f, length * 0.15f, length * 0.12f);
         }
+    }
+
+    /// <summary>
+    /// The back doors' meeting line down a squared tail at <paramref name="z"/>, and a dark
+    /// window in each door.
+    /// </summary>
+    public void BackDoors(float z, float low, float high, float sill, float half)
+    {
+        var back = -Vector3.UnitZ;
+        var at = z - Proud;
+        mesh.Quad(
+            new(0.012f, low, at),
+            new(0.012f, high, at),
+            new(-0.012f, high, at),
+            new(-0.012f, low, at),
+            back,
+            CarPalette.Grille,
+            CarSlot.Trim
+        );
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+            mesh.Quad(
+                new(side * 0.08f, sill, at),
+                new(side * 0.08f, high - 0.12f, at),
+                new(side * half, high - 0.12f, at),
+                new(side * half, sill, at),
+                back,
+                CarPalette.Glass,
+                CarSlot.Glass
+            );
     }
 
     // Where the right half's profile reaches height y, and which way it faces there.
