@@ -717,7 +717,7 @@ public sealed class StationHall(SceneryMesh mesh, Occluders occluders, Place pla
         }
         // Posters between the name boards.
         var posters = new StationPoster(mesh, palette, WallX);
-        var design = 0;
+        var design = (int)(dice.Value * 3f);
         for (var z = 9.5f; z + 3f < length; z += 11f)
         {
             if (gaps.Any(gap => gap.From < z + 2.2f && gap.To > z - 0.6f))

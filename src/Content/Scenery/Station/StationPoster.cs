@@ -115,8 +115,14 @@ public sealed class StationPoster(SceneryMesh mesh, Palette palette, float wallX
             var v = 0.14f + line * 0.1f;
             Sheet(z + 0.14f, z + dice.Range(0.9f, Width - 0.14f), v, v + 0.04f, 1, ground * 0.35f);
         }
-        // A corner torn away and hanging.
-        Sheet(z + 1.1f, z + Width, 0f, 0.5f, 5, palette.Walls[0].ToVector() * 0.8f);
+        // A corner torn away, the tiles showing, its flap hanging down off the wall.
+        var wall = palette.Walls[0].ToVector() * 0.8f;
+        Shape([new(z + 1.02f, 0f), new(z + Width, 0.5f), new(z + Width, 0f)], 5, wall);
+        Shape(
+            [new(z + 1.02f, 0.04f), new(z + Width - 0.02f, 0.5f), new(z + Width - 0.1f, -0.12f)],
+            6,
+            Cream * 0.55f
+        );
     }
 
     private Vector3 On(float z, float v, int layer) =>
@@ -161,24 +167,37 @@ public sealed class StationPoster(SceneryMesh mesh, Palette palette, float wallX
     private void Disc(Vector2 centre, float radius, int layer, Vector3 tint)
     {
         const int Sides = 10;
-        Span<int> rim = stackalloc int[Sides];
+        Span<Vector2> rim = stackalloc Vector2[Sides];
         for (var k = 0; k < Sides; k++)
         {
-            // Round the way the sheets' corners run, so it faces the platform as they do.
             var angle = -k * MathF.Tau / Sides;
-            rim[k] = mesh.Vertex(
-                SceneryLayer.Grain,
-                On(
-                    centre.X + MathF.Cos(angle) * radius,
-                    centre.Y + MathF.Sin(angle) * radius,
-                    layer
-                ),
-                Vector3.UnitX,
-                tint,
-                selfLight: 0.6f
-            );
+            rim[k] = centre + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius;
         }
-        for (var k = 1; k < Sides - 1; k++)
-            mesh.Triangle(SceneryLayer.Grain, rim[0], rim[k], rim[k + 1]);
+        Shape(rim, layer, tint);
     }
+
+    /// <summary>
+    /// A flat shape on the sheet, its corners (along, up) clockwise as the platform sees them,
+    /// the way the sheets' corners run.
+    /// </summary>
+    private void Shape(ReadOnlySpan<Vector2> corners, int layer, Vector3 tint)
+    {
+        var first = Corner(corners[0], layer, tint);
+        var last = Corner(corners[1], layer, tint);
+        for (var k = 2; k < corners.Length; k++)
+        {
+            var next = Corner(corners[k], layer, tint);
+            mesh.Triangle(SceneryLayer.Grain, first, last, next);
+            last = next;
+        }
+    }
+
+    private int Corner(Vector2 at, int layer, Vector3 tint) =>
+        mesh.Vertex(
+            SceneryLayer.Grain,
+            On(at.X, at.Y, layer),
+            Vector3.UnitX,
+            tint,
+            selfLight: 0.6f
+        );
 }
