@@ -94,8 +94,9 @@ internal static class Finish
     // shader took for blood drew it a stain's ragged rim.
     private static readonly Rgba SpikeRoot = Rgba.Hex("#3E3430") with { A = 110 };
 
-    // Old bone rather than ivory: as pale as a tooth, the key burnt each spike's lit side white.
-    private static readonly Rgba SpikeTip = Rgba.Hex("#BCA880") with { A = 150 };
+    // Old bone rather than ivory: as pale as a tooth, the key burnt each spike's lit side white;
+    // as yellow as horn, the low sun gilded a row of them into golden cones.
+    private static readonly Rgba SpikeTip = Rgba.Hex("#B0A68E") with { A = 150 };
     private static readonly Rgba SpikeGroove = Rgba.Hex("#544438") with { A = 90 };
 
     public static MeshData AddTo(MeshData mesh, BodyKind kind, BodyRig rig, Shape shape)

@@ -120,6 +120,13 @@ internal static class Trunk
                 new Vector3(0.085f, 0.075f, 0.075f) * g * sag
             )
             .Mirror();
+        // And the gut's own lower half folded under its weight into an apron over the groin,
+        // a crease across its front: one smooth ball below the roll, it lit as a pale pane.
+        var apron = Shape.Ellipsoid(
+            centre + new Vector3(0, -0.3f * radii.Y, 0.22f * radii.Z),
+            new Vector3(radii.X * 0.82f, radii.Y * 0.5f, radii.Z * 0.8f)
+                + new Vector3(swelling * 0.5f)
+        );
         // Love handles spilling over the hips at the sides.
         var flanks = Shape
             .Ellipsoid(
@@ -128,6 +135,7 @@ internal static class Trunk
             )
             .Mirror();
         return gut.SmoothUnion(flanks, 0.035f)
+            .SmoothUnion(apron, 0.025f)
             .SmoothUnion(roll, 0.025f)
             .SmoothUnion(breasts, 0.03f);
     }
