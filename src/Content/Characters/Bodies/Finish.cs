@@ -78,7 +78,11 @@ internal static class Finish
 
     // How far the skin heaves up round a spike's root, for its root's thickness: the collar of
     // flesh it breaks out of. Stood straight on the skin, a row of them read as paper horns.
-    private const float CollarWidth = 1.9f;
+    private const float CollarWidth = 1.7f;
+
+    // Where round the collar's rim the skin is felt for, to sink the rim under it: at four, the
+    // ring's corners between them stood out of a hump's round as dark flat wedges.
+    private const int CollarSamples = 16;
 
     // Bands of quads from the collar to the point, over a cap.
     private static readonly int SpikeTriangles =
@@ -729,8 +733,12 @@ internal static class Finish
         );
         var aside = Vector3.Cross(normal, across);
         var lift = 0f;
-        foreach (var way in (ReadOnlySpan<Vector3>)[across, -across, aside, -aside])
+        for (var k = 0; k < CollarSamples; k++)
+        {
+            var angle = 2f * MathF.PI * k / CollarSamples;
+            var way = across * MathF.Cos(angle) + aside * MathF.Sin(angle);
             lift = MathF.Max(lift, shape.Distance(skin + way * collar));
+        }
         var root = skin + normal * (radius * 0.25f);
         pointing = Vector3.Normalize(pointing);
         // Straight, a row of them read as nails driven in; curved up, as horns and bone.
@@ -741,7 +749,7 @@ internal static class Finish
         Span<Vector3> spine = stackalloc Vector3[rings];
         Span<float> radii = stackalloc float[rings];
         Span<Rgba> colours = stackalloc Rgba[rings];
-        spine[0] = skin - normal * (radius * 0.25f + lift);
+        spine[0] = skin - normal * (radius * 0.35f + lift * 1.3f);
         radii[0] = collar;
         colours[0] = SkinAround(mesh, skin, collar * 2f, NearestSkin(mesh, skin));
         for (var r = 1; r < rings; r++)
