@@ -436,7 +436,9 @@ public static class ArmsSculptor
     /// behind the index finger, back towards the receiver and a little up, so thumb and fingers
     /// stand apart as an open L. Wrapped under the forend, as a hand closing round a bar would
     /// have it, it lay where the eye never saw it, and four fingers with no thumb read as a coil
-    /// of rope round the gun.
+    /// of rope round the gun. Its tip stays low on the flank and well back from the index finger:
+    /// climbing as high as the fingers, it met the index finger's side from behind the gun and
+    /// the two read as one hooked claw.
     /// </summary>
     private static Shape FlankThumb(Grip grip) =>
         HandSculptor.Thumb(
@@ -450,9 +452,9 @@ public static class ArmsSculptor
     private static readonly (float Depth, float Angle)[] FlankThumbJoints =
     [
         (0.016f, -0.1f),
-        (0.034f, 0.45f),
-        (0.046f, 0.9f),
-        (0.054f, 1.2f),
+        (0.036f, 0.4f),
+        (0.05f, 0.8f),
+        (0.06f, 1.08f),
     ];
 
     /// <summary>The support glove closed round the forend: four fingers, the thumb, the knuckle pads.</summary>
