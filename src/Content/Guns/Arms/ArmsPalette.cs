@@ -18,10 +18,11 @@ public static class ArmsPalette
     // A dark navy, greyed: the dusk's warm key takes the blue down more than the red, and a full
     // navy came out a blue paw beside the gun, while a charcoal ran the hands into the gun's steel
     // as one flat grey. A faint sheen, so the finger tops and knuckles catch a soft light; dead
-    // matte, the hand read flat.
+    // matte, the hand read flat, and a little more lit every rim pale, the firing thumb's tip
+    // near the eye bleached to a grey cap.
     public static readonly Material Glove = new("glove", Rgba.Hex("#1A2133"))
     {
-        Gloss = 0.08f,
+        Gloss = 0.055f,
         Variation = 0.07f,
         VariationScale = 0.008f,
     };
