@@ -624,7 +624,7 @@ internal static class Tailor
             GarmentKind.Shirt => folds with
             {
                 Spread = 0.4f,
-                Gathers = ShirtGathers(rig, garment, seed),
+                Gathers = ShirtGathers(rig, garment, seed, WornBare(kind, garment)),
             },
             GarmentKind.Trousers => folds with
             {
@@ -661,7 +661,7 @@ internal static class Tailor
     /// drag lines running from each armpit down across the chest, and the blousing over a
     /// tucked-in waist.
     /// </summary>
-    private static Gather[] ShirtGathers(BodyRig rig, Garment garment, int seed)
+    private static Gather[] ShirtGathers(BodyRig rig, Garment garment, int seed, bool bare)
     {
         var gathers = new List<Gather>();
         var lean = new SeededDice(seed + 91).Range(-0.25f, 0.25f);
@@ -718,18 +718,22 @@ internal static class Tailor
             // Drag lines from the collar's foot out to the front of the armpit, over the slope
             // and the upper chest: bare of them, the slope from neck to shoulder lit as one pale
             // pane at arm's length. Paint only, above the shape's folds, so they cost the neck's
-            // triangles nothing.
+            // triangles nothing. Under a vest or a coat nobody sees them.
             var slope = Vector3.Normalize(new(outward, -0.7f, 0.25f));
-            gathers.Add(
-                new(
-                    Vector3.Lerp(new(0, shoulder.Y + 0.03f, shoulder.Z + 0.04f), shoulder, 0.72f)
-                        + new Vector3(0, 0.0f, 0.04f),
-                    new(0.06f, 0.06f, 0.05f),
-                    Vector3.Normalize(new(-slope.Y * outward, slope.X * outward, 0f)),
-                    0.032f,
-                    0.8f
-                )
-            );
+            if (bare)
+                gathers.Add(
+                    new(
+                        Vector3.Lerp(
+                            new(0, shoulder.Y + 0.03f, shoulder.Z + 0.04f),
+                            shoulder,
+                            0.72f
+                        ) + new Vector3(0, 0, 0.04f),
+                        new(0.06f, 0.06f, 0.05f),
+                        Vector3.Normalize(new(-slope.Y * outward, slope.X * outward, 0f)),
+                        0.032f,
+                        0.8f
+                    )
+                );
             if (garment.Length < 0.2f)
                 continue;
             var cuff = Vector3.Lerp(shoulder, wrist, garment.Length);

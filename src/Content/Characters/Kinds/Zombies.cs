@@ -184,6 +184,9 @@ public static class Zombies
                 ],
             },
             Armour = [new(GearKind.Cone, Rgba.Hex("#F05A1A")) { Trim = Dyes.Pale("#F2F0E8") }],
+            // A few short of the common share: the rounder slope from neck to shoulder, which his
+            // vest hides, came out eight triangles over what he had, and the runner behind him one.
+            TargetTriangles = 3990,
         };
 
     public static BodyKind Police { get; } =
