@@ -124,9 +124,9 @@ public static class Stances
             .Turn(Chest, 2f, -8f, 2f)
             .Turn(Head, 22f, 8f, -6f)
             .Turn(Jaw, 14f)
-            // Brought in this far from the modelling pose's spread, or the arms stood out level
-            // to the sides like a signpost's.
-            .Turn(LeftUpperArm, -84f, 0f, 28f)
+            // Brought in from the modelling pose's spread, or the arms stood out level to the
+            // sides like a signpost's; the left one less, or it reached across a neighbour's face.
+            .Turn(LeftUpperArm, -72f, 0f, 12f)
             .Turn(LeftForearm, -14f)
             .Turn(RightUpperArm, -96f, 0f, -22f)
             .Turn(RightForearm, -8f)
