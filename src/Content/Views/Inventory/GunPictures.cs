@@ -20,10 +20,10 @@ public static class GunPictures
     /// <summary>The length, in metres, that every previewed gun is scaled to unless it is too tall for the view.</summary>
     public const float PreviewLength = 1.5f;
 
-    private const int IconsAtOnce = 2;
+    private const int IconsAtOnce = 1;
 
-    // The threads the icons' guns are made on between them.
-    private const int IconThreads = 3;
+    // The threads the icons' guns are made on.
+    private const int IconThreads = 1;
 
     private static readonly Lazy<Sprite> pending = new(() =>
     {
@@ -76,12 +76,12 @@ public static class GunPictures
 
     // The armoury asks for every icon at once. Their guns made side by side held some 300 MB of
     // full-resolution surfaces and simplifier queues for the seconds they took, on top of the next
-    // level's load; a few at a time take little longer, as each gun already spreads its parts over
-    // the cores. A gun already made or being made, such as the held one, does not wait.
-    // Even two guns, their pieces and their pieces' loops spread over every core, held a surface
-    // and its queues on each core at once: making every gun so peaked some 30 MB higher than on a
-    // lane of a few threads, which takes a few seconds more. A gun the player asks to hold or turn
-    // before its icon's turn comes is still made on the whole pool.
+    // level's load. Even two at a time, their pieces and the pieces' loops spread over every core,
+    // held a surface and its queues on each core: making every gun so rose some 150 MB over where
+    // it began, and one gun at a time on one thread some 100 MB. The icons then come in one after
+    // another over a few seconds more on the armoury's first opening, from the same work. A gun
+    // already made or being made, such as the held one, does not wait, and a gun the player asks
+    // to hold or turn before its icon's turn comes is made on the whole pool.
     private static async Task<GunMeshes> MadeInTurn(GunDesign design)
     {
         if (MadeGuns.IsStarted(design))
