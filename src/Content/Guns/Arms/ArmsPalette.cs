@@ -38,7 +38,7 @@ public static class ArmsPalette
     // fingers into one grey mass. Any brighter or more orange, the pads lit orange in the dusk's
     // key and read as burnt skin showing through holes. Dry, as worn leather is: a shiny pad lit
     // up silver under the sky.
-    public static readonly Material Pad = new("glove-pad", Rgba.Hex("#6A4E34")) { Gloss = 0.06f };
+    public static readonly Material Pad = new("glove-pad", Rgba.Hex("#56493C")) { Gloss = 0.06f };
 
     // The knuckle guards' padded rubber: the glove's own navy a step lighter, and as dry, so the
     // guards read as the glove's own. In the pads' tan on the darker glove, or in a paler grey with
