@@ -285,6 +285,10 @@ void main()
         float rim = inside * (1.0 - smoothstep(0.0, 0.006 * perMetre, soaked - 0.3 - redWidth));
         albedo.rgb = mix(albedo.rgb, stepped * (1.0 - 0.45 * rim), staining);
     }
+    // Blood is known by its paint before the tints: dyed cloth is baked grey and takes its red
+    // from the tint, so a red dress is never taken for a soaked one, and a glow is no wound.
+    float blood = step(dot(uEmission, uEmission), 0.0)
+        * smoothstep(0.2, 0.4, (albedo.r - max(albedo.g, albedo.b)) / max(albedo.r, 0.12));
     albedo.rgb = max(albedo.rgb, 0.0) * mix(vec3(1.0), uSkinTint, skinEdge) * mix(vec3(1.0), uClothTint, clothEdge)
         * mix(vec3(1.0), uHairTint, hairEdge);
 #endif
@@ -501,7 +505,8 @@ void main()
     // crown burns hot, under the light and the wet shine that give it its form. Past white it is
     // scaled down whole rather than clipped channel by channel: clipped, a pink's red and blue
     // stopped at the top while its green climbed on, and the dome went one flat magenta.
-    colour += albedo.rgb * uEmission * uBrightness;
+    // The dead's embers go out with them.
+    colour += albedo.rgb * uEmission * (uBrightness * (1.0 - uGrayscale));
     colour /= max(1.0, max(colour.r, max(colour.g, colour.b)));
 #else
     colour += uEmission * uBrightness;
@@ -513,14 +518,21 @@ void main()
     // by their hue, went black all the same. So half the colour stays, at the brightest channel's
     // lightness, and the road's dust settles over them in patches, at the light they lie in: it
     // lifts dark cloth off black and dulls a pale shirt. Blood goes dark and brown as it dries,
-    // so a body still shows where it was hit without its wounds burning red. Only lit things lie
-    // dead in the street for long: the scenery's and the glows' programs, which cover the most
-    // pixels, keep a plain dim grey, which puts a dead zombie's eyes out.
+    // so a body still shows where it was hit without its wounds burning red: this is light as it
+    // leaves for the screen, and kept at two fifths of its brightest, a mutant's red shreds stayed
+    // a bright brick red. A figure's blood is told by its paint, not by the lit hue, which took a
+    // red dress for one great stain. Only lit things lie dead in the street for long: the
+    // scenery's and the glows' programs, which cover the most pixels, keep a plain dim grey,
+    // which puts a dead zombie's eyes out.
 #if defined(LIT)
     if (uGrayscale > 0.0)
     {
         float peak = max(colour.r, max(colour.g, colour.b));
+#if defined(SKINNED) && !defined(TEXTURED)
+        float bloody = blood;
+#else
         float bloody = smoothstep(0.45, 0.75, (colour.r - max(colour.g, colour.b)) / max(colour.r, 1e-3));
+#endif
         vec3 drained = mix(vec3(peak) * vec3(0.88, 0.85, 0.82), colour, 0.55);
         float dusted = 0.15;
 #ifdef SKINNED
@@ -528,7 +540,7 @@ void main()
         dusted += 0.25 * smoothstep(0.0, 0.7, patches);
 #endif
         drained = mix(drained, vec3(0.24, 0.22, 0.2) * light, dusted * (1.0 - bloody));
-        drained = mix(drained, peak * vec3(0.4, 0.13, 0.11), bloody * 0.9);
+        drained = mix(drained, peak * vec3(0.24, 0.075, 0.06), bloody);
         colour = mix(colour, drained, uGrayscale);
     }
 #else
