@@ -18,7 +18,7 @@ public static class EffectSheet
     private const int Tile = 128;
     private const int Columns = 4;
 
-    // A fifth row for the spark, with room beside it for more.
+    // A fifth row for the spark, the billows and the splinter.
     private const int Rows = 5;
 
     public static SpriteSheet Grid => new(Columns, Rows);
@@ -48,6 +48,15 @@ public static class EffectSheet
 
     /// <summary>A hot streak, its head at the top: drawn out along a spark's flight, the head leads.</summary>
     public const int Spark = 16;
+
+    /// <summary>
+    /// Two heaps of round billows, lit from above on the left and shaded under and between them,
+    /// so a smoke column kept upright shows its rolls and not one soft dark mass.
+    /// </summary>
+    public static TileRange Billows => new(17, 2);
+
+    /// <summary>A long splinter of fresh wood, pointed at one end and snapped at the other, its grain along it.</summary>
+    public const int Splinter = 19;
 
     private static readonly Lazy<Texture> Sheet = new(Paint);
 
@@ -96,6 +105,9 @@ public static class EffectSheet
         painters[Fireball] = (u, v) => Billow(u, v, lumps, fine);
         painters[Chip] = Debris;
         painters[Spark] = HotStreak;
+        painters[Billows.First] = (u, v) => Heap(u, v, lumps, HeapOfFour, 3f);
+        painters[Billows.First + 1] = (u, v) => Heap(u, v, lumps, HeapOfThree, 11f);
+        painters[Splinter] = Sliver;
         var texture = new Texture(Tile * Columns, Tile * Rows, "Effect sheet")
         {
             Wrap = TextureWrap.Clamp,
@@ -272,6 +284,90 @@ public static class EffectSheet
         var shade =
             0.58f - 0.2f * v + 0.15f * lumps.Sample(new Vector3(u * 1.7f, v * 1.7f, seed + 2f));
         return new Vector4(shade, shade, shade, alpha);
+    }
+
+    // Each billow's middle and radius in the tile, its nearer ones lower down, as smoke rolls
+    // forward over its own foot.
+    private static readonly Vector3[] HeapOfFour =
+    [
+        new(-0.32f, 0.02f, 0.42f),
+        new(0.3f, 0.08f, 0.44f),
+        new(-0.02f, -0.32f, 0.5f),
+        new(0.02f, 0.38f, 0.44f),
+    ];
+
+    private static readonly Vector3[] HeapOfThree =
+    [
+        new(-0.26f, -0.18f, 0.52f),
+        new(0.34f, -0.04f, 0.44f),
+        new(-0.04f, 0.36f, 0.46f),
+    ];
+
+    /// <summary>
+    /// Round billows heaped together, each a ball lit from above on the left: the nearest at a
+    /// pixel gives the light, and where a second lies close behind it the fold between them sinks
+    /// into shade. Grey, for the smoke to tint; the rim is torn by the same lumps as a puff's.
+    /// </summary>
+    private static Vector4 Heap(float u, float v, Noise lumps, Vector3[] billows, float seed)
+    {
+        var light = Vector3.Normalize(new Vector3(-0.45f, -0.75f, 0.55f));
+        var torn =
+            0.14f * lumps.Sample(new Vector3(u * 1.2f, v * 1.2f, seed))
+            + 0.05f * lumps.Sample(new Vector3(u * 3.5f, v * 3.5f, seed + 4f));
+        float nearest = -1f,
+            behind = -1f,
+            alpha = 0f,
+            lit = 0f;
+        foreach (var billow in billows)
+        {
+            var across = new Vector2(u - billow.X, v - billow.Y);
+            var radius = billow.Z;
+            var reach = across.Length() + torn;
+            alpha = MathF.Max(alpha, Smooth(radius, radius - 0.3f, reach));
+            var height = MathF.Sqrt(MathF.Max(radius * radius - reach * reach, 0f));
+            // The lower billows stand nearer.
+            var depth = height + 0.25f * billow.Y;
+            if (reach >= radius)
+                continue;
+            if (depth > nearest)
+            {
+                behind = nearest;
+                nearest = depth;
+                var normal = new Vector3(across / radius, height / radius);
+                // Wrapped past the terminator: smoke is soft, and a hard one drew each billow as a ball.
+                lit = Math.Clamp((Vector3.Dot(normal, light) + 0.35f) / 1.35f, 0f, 1f);
+            }
+            else
+                behind = MathF.Max(behind, depth);
+        }
+        var fold = behind < 0f ? 1f : Smooth(0f, 0.3f, nearest - behind);
+        var shade =
+            (0.24f + 0.72f * lit) * (0.78f + 0.22f * fold)
+            + 0.06f * lumps.Sample(new Vector3(u * 3f, v * 3f, seed + 1f));
+        return new Vector4(shade, shade, shade, alpha * 0.9f);
+    }
+
+    /// <summary>
+    /// A splinter torn along the grain: long, narrow and pointed, pale on its split face with a
+    /// darker edge down one side and streaks along it, so it shows as wood while it tumbles.
+    /// </summary>
+    private static Vector4 Sliver(float u, float v)
+    {
+        // Along it, 0 at the top point and 1 at the bottom one; a little askew across the tile.
+        var along = v * 0.97f + u * 0.24f;
+        var side = u * 0.97f - v * 0.24f;
+        var t = (along + 0.88f) / 1.76f;
+        var width = 0.15f * MathF.Sqrt(Smooth(0f, 0.45f, t)) * (1f - 0.3f * t);
+        // Snapped off at the bottom, the break ragged across the grain.
+        var broken = 0.93f + 0.05f * MathF.Sin(side * 60f);
+        var inside =
+            Smooth(width, width * 0.6f, MathF.Abs(side))
+            * Smooth(0f, 0.03f, t)
+            * Smooth(broken, broken - 0.02f, t);
+        var edge = Smooth(-0.1f * width, 0.6f * width, side);
+        var grain = 0.07f * MathF.Sin(side * 90f + along * 6f);
+        var shade = 0.9f - 0.5f * edge + grain;
+        return new Vector4(shade, shade, shade, inside);
     }
 
     /// <summary>A billow of burning gas: white-hot in its heart, orange, then sooty red at its lumpy rim.</summary>

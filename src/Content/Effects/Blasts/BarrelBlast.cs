@@ -179,7 +179,8 @@ public static class BarrelBlast
         // The pall: a column of billows that the fire keeps sending up for a second, each lit
         // orange from beneath as it leaves the flames, then rising, spreading and darkening to
         // soot, so the column stands over the street and hangs on after everything else. Thrown
-        // all at once as one cloud, it read as a single grey ball.
+        // all at once as one cloud, it read as a single grey ball; of soft round puffs, as one
+        // soft dark mass, so each is a heap of billows with a lit side and a shaded one.
         var smoke = Layer(
             root,
             "Smoke",
@@ -196,8 +197,9 @@ public static class BarrelBlast
                 Lifetime = new ValueRange(1.8f, 2.8f),
                 Speed = new ValueRange(1.2f, 2.6f),
                 Size = new ValueRange(0.6f, 1f),
-                StartRotation = new ValueRange(0f, 360f),
-                Spin = new ValueRange(-45f, 45f),
+                // Kept near upright, so every billow takes its light from above as the sky gives it.
+                StartRotation = new ValueRange(-20f, 20f),
+                Spin = new ValueRange(-12f, 12f),
                 StartColor = new ColorRange(
                     new Vector4(0.3f, 0.27f, 0.25f, 0.8f),
                     new Vector4(0.4f, 0.36f, 0.33f, 0.7f)
@@ -213,7 +215,7 @@ public static class BarrelBlast
                 Drag = 0.9f,
                 GravityModifier = -0.12f,
                 Shape = ParticleShape.Cone(18f, 0.35f),
-                Tiles = EffectSheet.Smoke,
+                Tiles = EffectSheet.Billows,
             },
             // Up out of the fire.
             Rotation.Euler(-90f, 0f, 0f)

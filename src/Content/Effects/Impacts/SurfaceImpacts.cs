@@ -118,8 +118,9 @@ public static class SurfaceImpacts
         );
 
     /// <summary>
-    /// Splinters as streaks of pale fresh wood, which shows inside the darkest plank, and a
-    /// little sawdust: round brown specks read as dirt, not as wood.
+    /// Splinters of pale fresh wood, which shows inside the darkest plank, long and pointed and
+    /// tumbling so they flash as they turn, in a cloud of warm sawdust with its specks: thrown as
+    /// soft streaks in a thin haze, a hit on a crate or a door was gone before it was seen.
     /// </summary>
     public static Template Wood { get; } =
         new(
@@ -127,26 +128,25 @@ public static class SurfaceImpacts
             () =>
                 Dusty(
                     "ImpactWood",
-                    new Vector4(0.95f, 0.82f, 0.66f, 0.5f),
-                    0.28f,
+                    new Vector4(0.95f, 0.76f, 0.52f, 0.72f),
+                    0.34f,
                     new ParticleSystem(burst: 14)
                     {
-                        Lifetime = new ValueRange(0.4f, 0.75f),
-                        Speed = new ValueRange(2f, 4.5f),
-                        Size = new ValueRange(0.025f, 0.045f),
+                        Lifetime = new ValueRange(0.45f, 0.85f),
+                        Speed = new ValueRange(1.8f, 4.5f),
+                        Size = new ValueRange(0.05f, 0.11f),
                         StartRotation = new ValueRange(0f, 360f),
+                        Spin = new ValueRange(-1100f, 1100f),
+                        // Over 1, for the splinter's own grey and darker edge bring it down.
                         StartColor = new ColorRange(
-                            new Vector4(0.58f, 0.48f, 0.36f, 1f),
-                            new Vector4(0.93f, 0.87f, 0.74f, 1f)
+                            new Vector4(0.95f, 0.78f, 0.56f, 1f),
+                            new Vector4(1.3f, 1.16f, 0.92f, 1f)
                         ),
-                        ColorOverLife = Gradient.FadeOut(new Vector4(0.72f, 0.62f, 0.48f, 1f)),
-                        Blend = ParticleBlend.Alpha,
-                        RenderMode = ParticleRenderMode.StretchedBillboard,
-                        LengthScale = 2.5f,
-                        SpeedScale = 0.02f,
+                        ColorOverLife = BloodBursts.Hold(Vector4.One, 0.75f),
                         GravityModifier = 1.4f,
-                        Shape = ParticleShape.Cone(40f, 0.03f),
-                        Sprite = EffectSheet.Sprite(EffectSheet.Soft),
+                        Drag = 0.5f,
+                        Shape = ParticleShape.Cone(45f, 0.03f),
+                        Sprite = EffectSheet.Sprite(EffectSheet.Splinter),
                     }
                 )
         );
