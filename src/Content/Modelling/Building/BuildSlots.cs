@@ -61,10 +61,10 @@ public sealed class BuildSlots(int count)
 
     /// <summary>
     /// What a build's next loop runs under, nested ones too: every core, its lane's threads, or the
-    /// background cores inside a build nothing waits for, which first waits out any hold on its gate. Asked afresh
-    /// for each loop, so a hold stops such a build at its next loop instead of at its end: a body
-    /// takes seconds on a busy machine, and the one under way when a load began took its workers
-    /// through the whole load.
+    /// background cores inside a build nothing waits for, which first waits out any hold on its
+    /// gate. Asked afresh for each loop, so a hold stops such a build at its next loop instead of
+    /// at its end: a body takes seconds on a busy machine, and the one under way when a load began
+    /// took its workers through the whole load.
     /// </summary>
     public static ParallelOptions Loop()
     {
