@@ -77,7 +77,8 @@ public sealed class GunLaneTests
         var made = await model.BuildAsync(lane);
 
         // Each piece is a task of its own; their meshing loops queue more beside them.
-        Assert.True(lane.Queued > model.Pieces.Count + 1, $"{lane.Queued} tasks on the lane for {model.Pieces.Count} pieces");
+        var pieces = model.Pieces.Count + 1 + (model.Round is null ? 0 : 2);
+        Assert.True(lane.Queued > pieces, $"{lane.Queued} tasks on the lane for {pieces} pieces");
         Assert.Equal(model.Pieces.Count, made.Parts.Count);
     }
 
