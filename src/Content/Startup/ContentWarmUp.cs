@@ -1,3 +1,4 @@
+using Cordon.Content.Guns;
 using Cordon.Content.Levels;
 using Cordon.Content.Npcs;
 using Cordon.Content.Sounds;
@@ -9,12 +10,12 @@ namespace Cordon.Content.Startup;
 /// <summary>
 /// Makes, on worker threads behind the loading screen, what the main scene's build asks for and
 /// nothing in it changes: the icon sheet, the HUD's pictures, the zombie and companion rosters,
-/// the store's catalogue reader, the music and the world's sounds; and the first main scene's
-/// level setup, see <see cref="LevelsSetupAhead"/>. The loading screen stands for a second or
-/// more while the outside services answer; without this all of it was made inside the one frame
-/// that builds the main scene, after those waits, and held the menu back by as much. Each piece
-/// is made once a process behind a static of its own, so the build finds it made, or waits for
-/// the worker that is making it; it never makes a second copy.
+/// the store's catalogue reader, the music and the world's, the guns' and the zombies' sounds; and
+/// the first main scene's level setup, see <see cref="LevelsSetupAhead"/>. The loading screen
+/// stands for a second or more while the outside services answer; without this all of it was made
+/// inside the one frame that builds the main scene, after those waits, and held the menu back by
+/// as much. Each piece is made once a process behind a static of its own, so the build finds it
+/// made, or waits for the worker that is making it; it never makes a second copy.
 /// </summary>
 public static class ContentWarmUp
 {
@@ -49,7 +50,12 @@ public static class ContentWarmUp
                     Task.Run(() => _ = StoreCatalog.Catalog),
                     // Rendered on the pool; the menu's music was still missing when the menu first played it.
                     MusicLibrary.Get(),
-                    WorldSoundLibrary.Get()
+                    WorldSoundLibrary.Get(),
+                    // Left to the main scene, a first launch rendered them through the first
+                    // level's load, and their passing buffers ran the large-object allowance out
+                    // there: a full collection stopped one of its frames for 20 to 50 ms.
+                    GunSoundLibrary.Get(),
+                    ZombieSoundLibrary.Get()
                 )
             );
     }

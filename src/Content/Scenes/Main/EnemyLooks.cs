@@ -52,6 +52,6 @@ public static class EnemyLooks
     {
         if (audio.Libraries.Any(library => library.Name == ZombieSoundLibrary.Name))
             return;
-        audio.AddLibrary(await ZombieSoundLibrary.BuildAsync());
+        audio.AddLibrary(await ZombieSoundLibrary.Get());
     }
 }

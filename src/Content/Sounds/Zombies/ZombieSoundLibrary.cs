@@ -5,8 +5,8 @@ namespace Cordon.Content.Sounds;
 
 /// <summary>
 /// Every zombie sound group by the name a zombie's sounds config asks for, with a few takes each so
-/// a crowd never groans in unison. Rendering is the costly part, so it runs once, across the
-/// thread pool.
+/// a crowd never groans in unison. Rendering is the costly part, so it runs once, on first need,
+/// across the thread pool.
 /// </summary>
 public static class ZombieSoundLibrary
 {
@@ -88,6 +88,11 @@ public static class ZombieSoundLibrary
     /// under its shots; the fight's music came down with it, so the voices sit as far over that.
     /// </summary>
     public static SoundCrowd Crowd { get; } = new("Zombie voices", 0.63f);
+
+    // The samples never change, so every host of the process shares one render.
+    private static readonly Lazy<Task<SoundLibrary>> library = new(() => BuildAsync());
+
+    public static Task<SoundLibrary> Get() => library.Value;
 
     public static async Task<SoundLibrary> BuildAsync(int seed = 1)
     {

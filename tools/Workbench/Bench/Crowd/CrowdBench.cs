@@ -10,6 +10,7 @@ using _project.Player.Aim;
 using _project.Weapons;
 using Cordon.Content.Destructibles;
 using Cordon.Content.Enemies;
+using Cordon.Content.Guns;
 using Cordon.Content.Levels;
 using Cordon.Content.Scenery;
 using Cordon.Content.Scenes;
@@ -130,9 +131,9 @@ public static class CrowdBench
             );
             var crowd = new Crowd(host, size);
             // A player takes seconds to reach the first level, the warm-ups' time to end: the
-            // compiling one, and the music and world sounds the window makes behind its loading
-            // screen, which a headless start would otherwise make on workers all through the
-            // level's load. Headless frames take next to none, so the bench gives them that time.
+            // compiling one, and the sounds the window makes behind its loading screen, which a
+            // headless start would otherwise make on workers all through the level's load.
+            // Headless frames take next to none, so the bench gives them that time.
             var warmUp = 0.0;
             if (first)
             {
@@ -142,7 +143,9 @@ public static class CrowdBench
                 Task.WaitAll(
                     CodeWarmUp.Start(),
                     Task.Run(MusicLibrary.Get),
-                    Task.Run(WorldSoundLibrary.Get)
+                    Task.Run(WorldSoundLibrary.Get),
+                    Task.Run(GunSoundLibrary.Get),
+                    Task.Run(ZombieSoundLibrary.Get)
                 );
                 warmUp = PhaseClock.Milliseconds(PhaseClock.Now() - began);
             }
