@@ -50,20 +50,35 @@ internal static class CoverRail
     /// <summary>
     /// A hood you look through and the low body behind it, on a steel foot clamped to the rail:
     /// from the held view's side the two steps say sight where one square housing read as a die
-    /// on the rail. The hood is a thick frame open at both ends, its walls inside coated teal so
-    /// the glass shows as a tint round the view through it, its back face rubbed bright, a lit
-    /// frame round the opening; the body behind it stays under the window's floor, so the aimed
-    /// view looks clean over it, with its teal lamp at the back. Flat-faced with narrow
-    /// chamfers: at the gun's budget a rounded housing came out of the simplifier as a crumpled
-    /// lump, while flat faces cost it two triangles each and keep their lit edges. Moulded in
-    /// near black: in steel it lit as one more pale block on the receiver. The foot's clamp plate
-    /// and knob stand off its left, in rubbed steel where the held view sees them.
+    /// on the rail. The hood is a thick frame open at both ends, its back cut on a slant that
+    /// faces the eye as the gun is held, rolled and turned in: cut square, its window was seen
+    /// edge on from the left and the sight read as a box with a teal slot. The cut face is
+    /// rubbed bright, a lit frame round a dark coated lens; a teal band lines the glass's rim
+    /// just inside it and a pale glint crosses the far wall, so it reads as glass at a glance.
+    /// The tunnel stays straight along the line, so the aimed view looks through it clean; the
+    /// body behind it stays under the window's floor, with its teal lamp at the back.
+    /// Flat-faced with narrow chamfers: at the gun's budget a rounded housing came out of the
+    /// simplifier as a crumpled lump, while flat faces cost it two triangles each and keep their
+    /// lit edges. Moulded in near black: in steel it lit as one more pale block on the receiver.
+    /// The foot's clamp plate and knob stand off its left, in rubbed steel where the held view
+    /// sees them.
     /// </summary>
     private static SightShape Optic(float top, float z)
     {
         var line = top + 0.0185f;
-        var hoodBack = z - 0.004f;
-        var hood = Block(line, hoodBack, z + 0.014f, 0.0115f, 0.0115f, 0.002f)
+        // The window's back corner on the right, low: the cut runs forward from it to the left
+        // and up, towards the eye.
+        var corner = V(0.0115f, line - 0.0115f, z - 0.008f);
+        var facing = Vector3.Normalize(V(-0.3f, 0.2f, -1f));
+        var back = Shape.HalfSpace(corner, facing);
+        var near = (float depth) => Shape.HalfSpace(corner - facing * depth, -facing);
+        var opening = Block(line, z - 0.03f, z + 0.03f, 0.0085f, 0.0085f, 0.001f);
+        var glint = Shape.Capsule(
+            V(0.0085f, line + 0.006f, z - 0.001f),
+            V(0.0085f, line - 0.002f, z + 0.005f),
+            0.0013f
+        );
+        var hood = Block(line, z - 0.012f, z + 0.014f, 0.0115f, 0.0115f, 0.002f)
             .SmoothIntersect(
                 Shape.HalfSpace(
                     V(0, line + 0.0115f, z + 0.008f),
@@ -71,12 +86,15 @@ internal static class CoverRail
                 ),
                 0.002f
             )
+            .SmoothIntersect(back, 0.001f)
             .Paint(GunPalette.Recess)
-            .Print(Shape.HalfSpace(V(0, 0, hoodBack + 0.0016f), -Vector3.UnitZ), GunPalette.Rubbed)
-            .Subtract(
-                Block(line, z - 0.03f, z + 0.03f, 0.0085f, 0.0085f, 0.001f),
+            .Print(near(0.0024f), GunPalette.Rubbed)
+            .Subtract(opening, GunPalette.Eyepiece)
+            .Print(
+                near(0.0038f).Intersect(Block(line, z - 0.03f, z + 0.03f, 0.0092f, 0.0092f, 0f)),
                 GunPalette.Coated
-            );
+            )
+            .Print(glint, GunPalette.Glint);
         var floor = line - 0.0085f;
         var body = Block(
                 (top + floor) / 2f,

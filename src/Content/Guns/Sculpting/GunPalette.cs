@@ -148,6 +148,9 @@ public static class GunPalette
         Gloss = 0.95f,
     };
 
+    /// <summary>The key light caught on a sight's glass: one pale stroke that says glass at a glance.</summary>
+    public static readonly Material Glint = new("gun-glint", Rgba.Hex("#CFEFF2")) { Gloss = 0.95f };
+
     public static readonly Material String = new("bow-string", Rgba.Hex("#C9C0A8"));
 
     /// <summary>The colour edges wear to where hands and holsters rub the finish away.</summary>
