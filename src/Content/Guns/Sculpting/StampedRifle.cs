@@ -28,6 +28,7 @@ internal static class StampedRifle
             .Union(SightBlock(d, top))
             .Union(Trunnions(d, mid, halfWidth, halfHeight))
             .Union(Retainers(d))
+            .Union(CoverSkirt(d, mid, halfWidth, halfHeight))
             .Paint(GunPalette.Metal)
             .Union(GasTubeCover(d));
     }
@@ -246,6 +247,23 @@ internal static class StampedRifle
         )
             plates = plates.Union(Block(y, from, to, 0.0014f, halfHeight * 0.5f, 0.001f, wall));
         return plates;
+    }
+
+    // The cover's lower edge lapped over the left wall, a millimetre proud of it: its top
+    // catches the light as a long lit edge and its underside shades a dark line, where the wall
+    // between the panel and the cover read as one plain dark band.
+    private static Shape CoverSkirt(GunDesign d, float mid, float halfWidth, float halfHeight)
+    {
+        var axis = mid + halfHeight * 0.55f;
+        return Block(
+            axis - 0.0017f,
+            -d.ReceiverBack + 0.004f,
+            d.ReceiverFront - 0.036f,
+            0.0011f,
+            0.0014f,
+            0.0008f,
+            -halfWidth
+        );
     }
 
     // Steel bands round both ends of the lower handguard: the wood meets the receiver and the
