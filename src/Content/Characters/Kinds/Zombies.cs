@@ -578,8 +578,10 @@ public static class Zombies
                 ],
             },
             // The most skin of any: at the brute's share its hanging gut was cut in flat planes,
-            // and at a thousand more than that its chest still came out boxy at arm's length.
-            TargetTriangles = 6300,
+            // and at a thousand more than that its chest and arms still lit in facets bigger than
+            // a hand at arm's length, its spikes, tumours, feelers and teeth taking half of it. It
+            // never comes on with the street's crowd, whose frame the walkers' budgets are set by.
+            TargetTriangles = 9000,
         };
 
     /// <summary>Too tall and too thin, with a grin wider than a face should hold and glowing splits down the arms.</summary>
