@@ -269,7 +269,10 @@ public sealed class BodyModel
             ColourSeams = 40.0,
             Bake = new BakeSettings
             {
-                Smoothing = 2,
+                // A boss's hide three passes more: its long triangles' corners each read the
+                // field's normal on a different slope of the lumps and muscle under them, and at
+                // two the fat boss's gut and chest lit in facets from down the street.
+                Smoothing = kind.Mutation is null ? 2 : 5,
                 // A boss's bare chest is one smooth swell over few, long triangles: lit by the
                 // mesh's own normals alone, the fan round each corner there shaded as a star of
                 // panes at arm's length, where the field knows the swell is round.
