@@ -29,12 +29,14 @@ internal readonly record struct BoilPaint(
 
     /// <summary>
     /// A boss's growths on its `skin`. Burning, their hearts come out of the flush as embers
-    /// sunk in it and burn to the glow's own colour and hot at the crown; lit as the skin is by
-    /// the key, painted brighter the crown went white and read as the shine on a glass ball.
-    /// The heart's rim,
-    /// which burns on top of the light it takes, is painted darker than the flesh it meets by
-    /// what the glow adds back. Infected, they rise livid to a wide yellow head of pus: with a
-    /// narrow head they went out in the dark skin at fifteen metres.
+    /// sunk in it, the flesh round the crown still flesh lit through (in the glow's own colour
+    /// out to the rim, a heart read as a gem set in the hide), and hot at the crown; lit as the
+    /// skin is by the key, painted brighter the crown went white and read as the shine on a glass
+    /// ball. The heart's rim, which burns on top of the light it takes, is the flush itself warmed
+    /// by the glow, so the heart fades out into the swollen flesh: painted darker, to meet the
+    /// flesh once the glow was added back, it sat in a dark ring on a gut in the dusk, a lamp and
+    /// not flesh. Infected, they rise livid to a wide yellow head of pus: with a narrow head they
+    /// went out in the dark skin at fifteen metres.
     /// </summary>
     public static BoilPaint Of(Mutation mutation, Rgba skin)
     {
@@ -53,8 +55,8 @@ internal readonly record struct BoilPaint(
         var flush = Vector3.Lerp(own, Plum * (Lightness(own) / Lightness(Plum)), 0.4f);
         return new(
             flush,
-            Vector3.Lerp(flush * 0.65f, glow * 0.4f, 0.3f),
-            glow * 0.6f,
+            Vector3.Lerp(flush, glow * 0.5f, 0.3f),
+            Vector3.Lerp(flush, glow * 0.6f, 0.6f),
             Vector3.Lerp(glow, Cream, 0.3f) * 0.7f
         );
     }

@@ -100,7 +100,8 @@ internal sealed class Trimmings
         );
         // The heart: its crown, the band it burns hottest in, the embers it cools through, its
         // rim on the flesh's, and under the flesh closed again. Crusted over in patches between
-        // its crown and its rim, so it smoulders as flesh lit from inside and not as a lamp.
+        // its crown and its rim, so it smoulders as flesh lit from inside and not as a lamp; no
+        // darker than a third, or the patches cut its dome in dark facets and it read as cut glass.
         Mound(
             shape,
             [
@@ -193,7 +194,7 @@ internal sealed class Trimmings
             normals.Add(normal);
             if (crust is { } patches && ring > 0 && reach < GrowthShape.Lip && sunk == 0f)
             {
-                var crusted = 0.55f * Smooth(Math.Clamp(patches.Sample(at) * 2f, 0f, 1f));
+                var crusted = 0.35f * Smooth(Math.Clamp(patches.Sample(at) * 2f, 0f, 1f));
                 colour = Rgba.FromLinear(colour.ToVector() * (1f - crusted), colour.A / 255f);
             }
             colours.Add(colour);
