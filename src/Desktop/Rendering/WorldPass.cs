@@ -265,6 +265,7 @@ internal sealed class WorldPass : IDisposable
         GpuProgram.Set(u.Rim, figures.Rim);
         GpuProgram.Set(u.RimColor, fog.SunColor);
         u.RimWarmth = 1f;
+        u.RimFloor = 0f;
         GpuProgram.Set(u.Fog, fog.Enabled ? 1 : 0);
         GpuProgram.Set(u.FogColor, fog.Color);
         GpuProgram.Set(u.FogSunColor, fog.SunColor);
@@ -509,21 +510,30 @@ internal sealed class WorldPass : IDisposable
         GpuProgram.Set(u.Transparent, transparent ? 1 : 0);
         GpuProgram.Set(u.Fog, material.Fogged && world.Environment.Fog.Enabled ? 1 : 0);
         // Most draws keep the warmth the program already holds: only a change is sent.
-        if (u.RimColor >= 0 && u.RimWarmth != material.RimWarmth)
+        if (
+            u.RimColor >= 0
+            && (u.RimWarmth != material.RimWarmth || u.RimFloor != material.RimFloor)
+        )
         {
-            GpuProgram.Set(u.RimColor, RimColour(material.RimWarmth));
+            GpuProgram.Set(u.RimColor, RimColour(material.RimWarmth, material.RimFloor));
             u.RimWarmth = material.RimWarmth;
+            u.RimFloor = material.RimFloor;
         }
     }
 
     // Worked out here rather than per pixel. A full warmth passes the fog's sun colour through
     // untouched, so everything but cool-rimmed steel and brighter-rimmed hide draws as before.
-    private Vector3 RimColour(float warmth)
+    private Vector3 RimColour(float warmth, float floor)
     {
         var sun = world.Environment.Fog.SunColor.ToVector3();
+        var grey = Vector3.Dot(sun, new Vector3(0.3f, 0.59f, 0.11f));
+        if (grey > 0f && grey < floor)
+        {
+            sun *= floor / grey;
+            grey = floor;
+        }
         if (warmth >= 1f)
             return sun * warmth;
-        var grey = Vector3.Dot(sun, new Vector3(0.3f, 0.59f, 0.11f));
         return Vector3.Lerp(grey * new Vector3(0.9f, 0.97f, 1.08f), sun, warmth);
     }
 

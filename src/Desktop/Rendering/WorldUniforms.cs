@@ -10,6 +10,9 @@ internal sealed class WorldUniforms(GpuProgram program)
 
     /// <summary>The rim warmth whose colour the program holds, so a draw sends it only on a change.</summary>
     public float RimWarmth { get; set; } = 1f;
+
+    /// <summary>The rim floor whose colour the program holds, beside its warmth.</summary>
+    public float RimFloor { get; set; }
     public int ViewProjection { get; } = program.Location("uViewProjection");
     public int Model { get; } = program.Location("uModel");
     public int Bones { get; } = program.Location("uBones");

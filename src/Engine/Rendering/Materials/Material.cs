@@ -94,6 +94,13 @@ public sealed class Material
     public float RimSheen { get; init; }
 
     /// <summary>
+    /// The least grey the rim takes: in a dark place the fog's sun colour is dim,
+    /// and near-black steel lit by it lost its edges and read as a black cut-out. The place's hue
+    /// is kept, raised to this; where its own is brighter it stands. Zero leaves it as it is.
+    /// </summary>
+    public float RimFloor { get; init; }
+
+    /// <summary>
     /// For an unlit glow: within x metres of the eye its spread tightens round its core, to about
     /// y of itself at the eye. A halo sized to carry down the street covers a whole face at arm's
     /// length; zero keeps it whole.
@@ -239,6 +246,7 @@ public sealed class Material
             EdgeShade = EdgeShade,
             RimWarmth = RimWarmth,
             RimSheen = RimSheen,
+            RimFloor = RimFloor,
             SortOrder = SortOrder,
             values = values,
             extraFloats = extraFloats is null ? null : new Dictionary<string, float>(extraFloats),
