@@ -76,7 +76,7 @@ internal static class CoverRail
         var glint = Shape.Capsule(
             V(0.0085f, line + 0.006f, z - 0.001f),
             V(0.0085f, line - 0.002f, z + 0.005f),
-            0.0017f
+            0.0025f
         );
         var hood = Block(line, z - 0.012f, z + 0.014f, 0.0115f, 0.0115f, 0.002f)
             .SmoothIntersect(
