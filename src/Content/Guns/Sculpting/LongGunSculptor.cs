@@ -545,7 +545,10 @@ internal static class LongGunSculptor
         var forend = Furnished(
             Shape
                 .Capsule(V(0, y, from + r * 0.6f), V(0, y, to - r * 0.6f), r)
-                .SmoothIntersect(Block(y, from, to, r * 0.92f, r * 1.2f, 0f), 0.006f),
+                .SmoothIntersect(
+                    Block(y, from, to, r * 0.92f, r * 1.2f, 0f),
+                    material == GunPalette.Wood ? 0.01f : 0.006f
+                ),
             material
         );
         // A long groove down each side for the fingers to find; the old rifle's wood is cut

@@ -45,7 +45,9 @@ internal static class StockSculptor
         // Plain, with no grain printed: the grain's streaks held near a sixth of the gun's
         // triangles in a butt the held view barely shows, while the receiver's parts melted into
         // its walls. The wood's own mottle and its darkened edges still read as walnut.
-        var stock = Prism(profile, 0.017f, 0.008f)
+        // Wood is worked round at its edges, where a moulded stock keeps a crisp one: at the
+        // polymer's bevel the walnut read as a sawn plank.
+        var stock = Prism(profile, 0.017f, d.Furniture == Furniture.Wood ? 0.012f : 0.008f)
             .SmoothIntersect(
                 Shape.Ellipsoid(V(0, heel - 0.04f, (back + butt) / 2f), V(0.05f, 0.3f, 0.6f)),
                 0.01f
