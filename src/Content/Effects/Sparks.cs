@@ -24,4 +24,36 @@ public static class Sparks
             new GradientKey(0.75f, new Vector4(0.75f, 0.3f, 0.1f, 0.9f)),
             new GradientKey(1f, new Vector4(0.5f, 0.1f, 0.03f, 0f))
         );
+
+    /// <summary>
+    /// A burst of streaks on the effects' sheet, burning hot and cooling as they fly, added to the
+    /// light behind them and drawn out along their flight by their speed.
+    /// </summary>
+    public static ParticleSystem Streaks(
+        int burst,
+        ValueRange lifetime,
+        ValueRange speed,
+        ValueRange size,
+        float lengthScale,
+        float speedScale,
+        float gravity,
+        float drag,
+        ParticleShape shape
+    ) =>
+        new(burst)
+        {
+            Lifetime = lifetime,
+            Speed = speed,
+            Size = size,
+            StartColor = Hot,
+            ColorOverLife = Cooling,
+            Blend = ParticleBlend.Additive,
+            RenderMode = ParticleRenderMode.StretchedBillboard,
+            LengthScale = lengthScale,
+            SpeedScale = speedScale,
+            GravityModifier = gravity,
+            Drag = drag,
+            Shape = shape,
+            Sprite = EffectSheet.Sprite(EffectSheet.Spark),
+        };
 }

@@ -21,15 +21,12 @@ public static class BarrelBlast
     public static SceneObject Build()
     {
         var root = new SceneObject("BarrelFireball");
-        var sheet = EffectSheet.Texture;
         // The flash: one bright instant, before the billows have grown to hide the barrel.
         Layer(
             root,
             "Flash",
             new ParticleSystem(burst: 2)
             {
-                Texture = sheet,
-                Sheet = EffectSheet.Grid,
                 Lifetime = new ValueRange(0.08f, 0.14f),
                 Speed = 0f,
                 Size = new ValueRange(2.2f, 2.8f),
@@ -41,7 +38,7 @@ public static class BarrelBlast
                 SizeOverLife = Curve.Linear(0f, 0.7f, 1f, 1.2f),
                 Blend = ParticleBlend.Additive,
                 Shape = ParticleShape.Point,
-                Tiles = EffectSheet.Soft,
+                Sprite = EffectSheet.Sprite(EffectSheet.Soft),
             }
         );
         // The heart of the fire: a glow under the billows that burns down through yellow to red.
@@ -50,8 +47,6 @@ public static class BarrelBlast
             "Core",
             new ParticleSystem(burst: 4)
             {
-                Texture = sheet,
-                Sheet = EffectSheet.Grid,
                 Lifetime = new ValueRange(0.35f, 0.55f),
                 Speed = new ValueRange(0.3f, 1f),
                 Size = new ValueRange(1.1f, 1.6f),
@@ -68,7 +63,7 @@ public static class BarrelBlast
                 GravityModifier = -0.2f,
                 Blend = ParticleBlend.Additive,
                 Shape = ParticleShape.Sphere(0.3f),
-                Tiles = EffectSheet.Soft,
+                Sprite = EffectSheet.Sprite(EffectSheet.Soft),
             }
         );
         // Billows that burst out, are caught by the air and roll upward as they burn down to soot:
@@ -79,8 +74,6 @@ public static class BarrelBlast
             "Billows",
             new ParticleSystem(new ParticleBurst(0f, 18), new ParticleBurst(0.06f, 8))
             {
-                Texture = sheet,
-                Sheet = EffectSheet.Grid,
                 Lifetime = new ValueRange(0.35f, 0.7f),
                 Speed = new ValueRange(0.8f, 3.6f),
                 Size = new ValueRange(0.7f, 1.3f),
@@ -101,7 +94,7 @@ public static class BarrelBlast
                 Drag = 4.5f,
                 GravityModifier = -0.35f,
                 Shape = ParticleShape.Sphere(0.5f),
-                Tiles = EffectSheet.Fireball,
+                Sprite = EffectSheet.Sprite(EffectSheet.Fireball),
             }
         );
         // Sparks flung out of the fire on long arcs, cooling to red glows as they fall, the last of
@@ -109,47 +102,33 @@ public static class BarrelBlast
         Layer(
             root,
             "Sparks",
-            new ParticleSystem(burst: 30)
-            {
-                Texture = sheet,
-                Sheet = EffectSheet.Grid,
-                Lifetime = new ValueRange(0.6f, 1.5f),
-                Speed = new ValueRange(6f, 14f),
-                Size = new ValueRange(0.06f, 0.1f),
-                StartColor = Sparks.Hot,
-                ColorOverLife = Sparks.Cooling,
-                GravityModifier = 1.2f,
-                Drag = 0.9f,
-                Blend = ParticleBlend.Additive,
-                RenderMode = ParticleRenderMode.StretchedBillboard,
-                LengthScale = 1.5f,
-                SpeedScale = 0.035f,
-                Shape = ParticleShape.Sphere(0.3f),
-                Tiles = EffectSheet.Spark,
-            }
+            Sparks.Streaks(
+                burst: 30,
+                lifetime: new ValueRange(0.6f, 1.5f),
+                speed: new ValueRange(6f, 14f),
+                size: new ValueRange(0.06f, 0.1f),
+                lengthScale: 1.5f,
+                speedScale: 0.035f,
+                gravity: 1.2f,
+                drag: 0.9f,
+                shape: ParticleShape.Sphere(0.3f)
+            )
         )
             .Owner.Add(new FindsFloor());
         Layer(
             root,
             "Spray",
-            new ParticleSystem(burst: 24)
-            {
-                Texture = sheet,
-                Sheet = EffectSheet.Grid,
-                Lifetime = new ValueRange(0.15f, 0.4f),
-                Speed = new ValueRange(8f, 18f),
-                Size = new ValueRange(0.04f, 0.07f),
-                StartColor = Sparks.Hot,
-                ColorOverLife = Sparks.Cooling,
-                GravityModifier = 1f,
-                Drag = 2f,
-                Blend = ParticleBlend.Additive,
-                RenderMode = ParticleRenderMode.StretchedBillboard,
-                LengthScale = 2f,
-                SpeedScale = 0.03f,
-                Shape = ParticleShape.Sphere(0.4f),
-                Tiles = EffectSheet.Spark,
-            }
+            Sparks.Streaks(
+                burst: 24,
+                lifetime: new ValueRange(0.15f, 0.4f),
+                speed: new ValueRange(8f, 18f),
+                size: new ValueRange(0.04f, 0.07f),
+                lengthScale: 2f,
+                speedScale: 0.03f,
+                gravity: 1f,
+                drag: 2f,
+                shape: ParticleShape.Sphere(0.4f)
+            )
         );
         // The drum's skin torn to pieces, some still red, tumbling on their arcs to the ground.
         Layer(
@@ -157,8 +136,6 @@ public static class BarrelBlast
             "Debris",
             new ParticleSystem(burst: 18)
             {
-                Texture = sheet,
-                Sheet = EffectSheet.Grid,
                 Lifetime = new ValueRange(0.8f, 1.4f),
                 Speed = new ValueRange(4f, 9f),
                 Size = new ValueRange(0.06f, 0.16f),
@@ -171,7 +148,7 @@ public static class BarrelBlast
                 ColorOverLife = BloodBursts.Hold(Vector4.One, 0.8f),
                 GravityModifier = 1.4f,
                 Shape = ParticleShape.Cone(70f, 0.3f),
-                Tiles = EffectSheet.Chip,
+                Sprite = EffectSheet.Sprite(EffectSheet.Chip),
             },
             // Up out of the barrel, not along the ground.
             Rotation.Euler(-90f, 0f, 0f)
@@ -192,8 +169,6 @@ public static class BarrelBlast
                 new ParticleBurst(0.95f, 3)
             )
             {
-                Texture = sheet,
-                Sheet = EffectSheet.Grid,
                 Lifetime = new ValueRange(1.8f, 2.8f),
                 Speed = new ValueRange(1.2f, 2.6f),
                 Size = new ValueRange(0.6f, 1f),
@@ -215,7 +190,7 @@ public static class BarrelBlast
                 Drag = 0.9f,
                 GravityModifier = -0.12f,
                 Shape = ParticleShape.Cone(18f, 0.35f),
-                Tiles = EffectSheet.Billows,
+                Sprite = EffectSheet.Sprite(EffectSheet.Billows),
             },
             // Up out of the fire.
             Rotation.Euler(-90f, 0f, 0f)

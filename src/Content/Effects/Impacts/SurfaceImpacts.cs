@@ -63,43 +63,33 @@ public static class SurfaceImpacts
             {
                 var root = BloodBursts.Burst(
                     "ImpactMetal",
-                    new ParticleSystem(burst: 5)
-                    {
-                        Lifetime = new ValueRange(0.7f, 1.1f),
-                        Speed = new ValueRange(1.5f, 3.5f),
-                        Size = new ValueRange(0.035f, 0.05f),
-                        StartColor = Sparks.Hot,
-                        ColorOverLife = Sparks.Cooling,
-                        Blend = ParticleBlend.Additive,
-                        RenderMode = ParticleRenderMode.StretchedBillboard,
-                        LengthScale = 1.5f,
-                        SpeedScale = 0.03f,
-                        GravityModifier = 1.4f,
-                        Drag = 0.4f,
-                        Shape = ParticleShape.Cone(60f, 0.02f),
-                        Sprite = EffectSheet.Sprite(EffectSheet.Spark),
-                    }
+                    Sparks.Streaks(
+                        burst: 5,
+                        lifetime: new ValueRange(0.7f, 1.1f),
+                        speed: new ValueRange(1.5f, 3.5f),
+                        size: new ValueRange(0.035f, 0.05f),
+                        lengthScale: 1.5f,
+                        speedScale: 0.03f,
+                        gravity: 1.4f,
+                        drag: 0.4f,
+                        shape: ParticleShape.Cone(60f, 0.02f)
+                    )
                 );
                 root.Add(new FindsFloor());
                 BloodBursts.Layer(
                     root,
                     "Spray",
-                    new ParticleSystem(burst: 22)
-                    {
-                        Lifetime = new ValueRange(0.15f, 0.5f),
-                        Speed = new ValueRange(3f, 10f),
-                        Size = new ValueRange(0.03f, 0.07f),
-                        StartColor = Sparks.Hot,
-                        ColorOverLife = Sparks.Cooling,
-                        Blend = ParticleBlend.Additive,
-                        RenderMode = ParticleRenderMode.StretchedBillboard,
-                        LengthScale = 2f,
-                        SpeedScale = 0.025f,
-                        GravityModifier = 1.2f,
-                        Drag = 1.5f,
-                        Shape = ParticleShape.Cone(65f, 0.02f),
-                        Sprite = EffectSheet.Sprite(EffectSheet.Spark),
-                    }
+                    Sparks.Streaks(
+                        burst: 22,
+                        lifetime: new ValueRange(0.15f, 0.5f),
+                        speed: new ValueRange(3f, 10f),
+                        size: new ValueRange(0.03f, 0.07f),
+                        lengthScale: 2f,
+                        speedScale: 0.025f,
+                        gravity: 1.2f,
+                        drag: 1.5f,
+                        shape: ParticleShape.Cone(65f, 0.02f)
+                    )
                 );
                 Glints(
                     root,
