@@ -117,6 +117,21 @@ internal static class PistolSculptor
             sightFront = V(0, sightTop + 0.006f, d.ReceiverFront - 0.008f);
         }
 
+        // The key light runs down the slide's shoulders where its flats turn into the rounded top:
+        // in the slide's own dark steel that turn shaded as the flat did, and the slide read as a
+        // plain grey block. A strip of rubbed steel there gives it a lit edge along its length.
+        var shoulder = slideY + halfHeight - halfWidth * 0.33f;
+        slide = slide.Print(
+            Shape
+                .Capsule(
+                    V(halfWidth, shoulder, -d.ReceiverBack),
+                    V(halfWidth, shoulder, d.ReceiverFront),
+                    0.0016f
+                )
+                .Mirror(),
+            GunPalette.Rubbed
+        );
+
         List<MovingPart> parts =
         [
             new(PartNames.Slide, slide, V(0, slideY, 0)),
