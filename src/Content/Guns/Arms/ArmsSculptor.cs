@@ -155,7 +155,7 @@ public static class ArmsSculptor
                 ? bare.Union(
                         HandSculptor.RaisedPads(
                             bare,
-                            PadRaise,
+                            KnuckleRaise,
                             ArmsPalette.Knuckle,
                             HandSculptor.KnuckleOutlines(bare, grip, 0.03f, 0.0665f, 3, HandgunEye)
                         )
@@ -531,7 +531,7 @@ public static class ArmsSculptor
             .Union(
                 HandSculptor.RaisedPads(
                     bare,
-                    PadRaise,
+                    KnuckleRaise,
                     ArmsPalette.Knuckle,
                     HandSculptor.KnuckleOutlines(bare, grip, 0.022f, 0.08f, 4, HandgunEye)
                 )
@@ -585,6 +585,13 @@ public static class ArmsSculptor
 
     /// <summary>How far the gloves' rubber pads stand off the cloth.</summary>
     private const float PadRaise = 0.0016f;
+
+    /// <summary>
+    /// How far the knuckle guards on the backs of the hands behind a handgun stand off the cloth:
+    /// lower than a pad, as the eye looks straight down on them and the light catches each one's
+    /// crown; raised as far as a pad, the row of guards lit as warts on a lumpy glove.
+    /// </summary>
+    private const float KnuckleRaise = 0.0008f;
 
     /// <summary>
     /// A pad along the back of a thumb's last segment, from its joint towards the tip, on the side
