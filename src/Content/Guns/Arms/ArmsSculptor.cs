@@ -102,10 +102,12 @@ public static class ArmsSculptor
         var grip = PistolGrip(0.5f, 1f, 0.0148f, 0.0168f);
         // Behind a handgun the eye looks down the gun's line straight at the wrists, so they sit
         // lower down the grip and the back of the hand, not the cuff, faces the eye: set as
-        // behind a long gun, the two cuffs stood up under the slide like a pair of fists.
+        // behind a long gun, the two cuffs stood up under the slide like a pair of fists; set
+        // lower still, the whole hand hung under the frame and the web of the thumb left the
+        // back strap bare under the tang, so no hand read as holding the grip.
         var wrist =
             style == ArmsStyle.Handgun
-                ? grip.Around(0.058f, 0f, 0.014f) + Back * 0.042f + V(0.004f, 0.006f, 0)
+                ? grip.Around(0.046f, 0f, 0.014f) + Back * 0.046f + V(0.004f, 0.006f, 0)
                 : grip.Around(0.042f, 0f, 0.014f) + Back * 0.05f + V(0.004f, 0.006f, 0);
         var run = style == ArmsStyle.Handgun ? V(0.3f, -0.85f, -0.6f) : V(0.35f, -0.5f, -1f);
         var elbow = wrist + Vector3.Normalize(run) * 0.3f;
