@@ -145,7 +145,7 @@ public static class ArmsSculptor
             (V(-0.008f, -0.002f, -0.026f), 0.0115f),
             (ThumbBase, 0.0096f),
             (ThumbJoint, 0.009f),
-            (ThumbTip, 0.0062f)
+            (style == ArmsStyle.Handgun ? HandgunThumbTip : ThumbTip, 0.0062f)
         );
         var cloth = style == ArmsStyle.Handgun ? ArmsPalette.HandgunGlove : ArmsPalette.Glove;
         var bare = hand.SmoothUnion(index, 0.006f).SmoothUnion(thumb, 0.007f).Paint(cloth);
@@ -167,7 +167,7 @@ public static class ArmsSculptor
                             bare,
                             PadRaise,
                             ArmsPalette.Pad,
-                            ThumbPad(bare, ThumbJoint, ThumbTip, Vector3.UnitY)
+                            ThumbPad(bare, ThumbJoint, HandgunThumbTip, Vector3.UnitY)
                         )
                     )
                 : bare.SmoothUnion(HandSculptor.KnucklePads(grip, 0.03f, 0.0665f, 3), 0.003f)
@@ -509,7 +509,7 @@ public static class ArmsSculptor
             (grip.Around(0.024f, -0.3f, 0.011f), 0.012f),
             (V(-0.03f, -0.01f, -0.004f), 0.0102f),
             (V(-0.029f, -0.006f, 0.022f), 0.0094f),
-            (V(-0.026f, -0.004f, 0.044f), 0.0066f)
+            (SupportThumbTip, 0.0066f)
         );
         var bare = hand.SmoothUnion(thumb, 0.008f).Paint(ArmsPalette.HandgunGlove);
         var glove = bare.Union(
@@ -522,7 +522,7 @@ public static class ArmsSculptor
                         ThumbPad(
                             bare,
                             V(-0.029f, -0.006f, 0.022f),
-                            V(-0.026f, -0.004f, 0.044f),
+                            SupportThumbTip,
                             Vector3.Normalize(V(-0.7f, 0.7f, 0))
                         ),
                     ]
@@ -569,6 +569,9 @@ public static class ArmsSculptor
         new(0.08f, 2.3f, 0.95f),
     ];
 
+    /// <summary>The support thumb's tip, bent in under the firing thumb's towards the frame, as it is.</summary>
+    private static readonly Vector3 SupportThumbTip = V(-0.0235f, -0.0075f, 0.043f);
+
     /// <summary>Which way the eye lies from a handgun's grip: behind, a little left and well above, looking down the slide.</summary>
     private static readonly Vector3 HandgunEye = Vector3.Normalize(V(-0.15f, 0.45f, -0.88f));
 
@@ -581,6 +584,13 @@ public static class ArmsSculptor
     private static readonly Vector3 ThumbJoint = V(-0.0195f, 0.01f, 0.018f);
 
     private static readonly Vector3 ThumbTip = V(-0.018f, 0.011f, 0.038f);
+
+    /// <summary>
+    /// The firing thumb's tip on a handgun, bent in and down onto the frame past the joint: held
+    /// straight out along it, as on a long gun's receiver, the two thumbs side by side read from
+    /// behind the gun as a pair of stub fingers pointing forward.
+    /// </summary>
+    private static readonly Vector3 HandgunThumbTip = V(-0.0165f, 0.0068f, 0.037f);
 
     /// <summary>Which way the back of the firing thumb faces on a long gun: out from the left flank and up, to the eye.</summary>
     private static readonly Vector3 LongGunThumbSide = Vector3.Normalize(V(-0.75f, 0.66f, 0));
