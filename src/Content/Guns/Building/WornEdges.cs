@@ -19,7 +19,7 @@ public static class WornEdges
     /// share it smeared each flat wall with pale grey bands and the edges read soft. Enough, on the
     /// steel's own dark grey, that its edges still stand a third brighter than its faces.
     /// </summary>
-    private const float MetalWear = 0.66f;
+    private const float MetalWear = 0.8f;
 
     public static MeshData Apply(MeshData mesh, Shape shape, float strength = 0.6f)
     {

@@ -31,8 +31,9 @@ public static class GunMaterials
     /// <summary>
     /// The gun itself: its edges catch the rim as a cool pale line, the way dark steel shows its
     /// edges, rather than the sunset's orange that lifts figures off the street and tinted every
-    /// held gun's outline copper. Strong, since the steel's edges carry the gun's crispness: the
-    /// rubbed-edge wear that might have done it smears across the walls' long triangles. In the
+    /// held gun's outline copper. Not so strong that it lights the flats: the held view meets a
+    /// receiver's flank at a glancing angle, and at twice this the whole wall took the rim and
+    /// read as one pale pane, where only its bevels and turned edges should catch it. In the
     /// dim station and on the night quay the rim keeps a floor, so the dark steel's shape still
     /// reads there in the place's own cold light rather than as a black cut-out.
     /// </summary>
@@ -42,7 +43,7 @@ public static class GunMaterials
             Shading = Shading.Lit,
             Outlined = true,
             RimWarmth = 0f,
-            RimSheen = 2.4f,
+            RimSheen = 1.2f,
             RimFloor = 0.6f,
             // The mesh's coordinates mark its wood, for the grain.
             TintCoordinates = true,

@@ -15,9 +15,10 @@ public static class GunPalette
 {
     // Held rolled onto its side, the flank faces the key light: an oiled shine down all of it read
     // as a long plastic streak, and a softer sheen washed the whole flank a pale grey. The steel is
-    // matte and dark; its brightness is kept for the rubbed edges. A step off black, so a flank
-    // reads as steel beside the pressed panel and the bores rather than as one more hole.
-    public static readonly Material Metal = new("gun-metal", Rgba.Hex("#161A21"))
+    // matte; its brightness is kept for the rubbed edges. A dark gunmetal rather than a step off
+    // black: near black, a receiver's flank lit as a black slab with only its top edge grey, where
+    // a machined receiver's wall sits a mid-dark grey between its lit top and its dark recesses.
+    public static readonly Material Metal = new("gun-metal", Rgba.Hex("#2C3038"))
     {
         Gloss = 0.1f,
         Variation = 0.14f,
@@ -29,7 +30,7 @@ public static class GunPalette
     /// speckle and the rubbed-edge test read at their corners mottled it light and dark along
     /// its length. A little more sheen than the receiver, so the tube's lit edge runs soft along it.
     /// </summary>
-    public static readonly Material Tube = new("gun-tube", Rgba.Hex("#161B23")) { Gloss = 0.22f };
+    public static readonly Material Tube = new("gun-tube", Rgba.Hex("#2A2F37")) { Gloss = 0.22f };
 
     /// <summary>
     /// Steel rubbed bright all over: rivet and pin heads, and the bolt seen through its port. A
@@ -57,7 +58,7 @@ public static class GunPalette
     /// in the recess's near black, the old rifle's panel filled most of the flank the held view
     /// meets and read as one dark slab with a hole in it, not as pressed steel.
     /// </summary>
-    public static readonly Material Pressed = new("gun-pressed", Rgba.Hex("#0F1217"))
+    public static readonly Material Pressed = new("gun-pressed", Rgba.Hex("#24272D"))
     {
         Gloss = 0.05f,
         Variation = 0.1f,
