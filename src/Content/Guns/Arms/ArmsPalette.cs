@@ -3,7 +3,7 @@ using Cordon.Content.Modelling;
 namespace Cordon.Content.Guns;
 
 /// <summary>
-/// Dark navy tactical gloves, dry and matte, with small tan leather pads down the fingers' backs
+/// Dark navy tactical gloves, dry and matte, with small grey rubber pads down the fingers' backs
 /// and a near-black cuff (never brown: brown reads as bare skin at a glance), and a
 /// jacket sleeve in a dark olive-drab camouflage (a bright or yellow green read as a zombie's arm
 /// beside the zombies' skin, and a plain cloth as one flat pipe up the middle of the view).
@@ -33,15 +33,15 @@ public static class ArmsPalette
     /// <summary>The cuff's strap: the glove's navy with no shine at all, as it rings the wrist nearest the eye.</summary>
     public static readonly Material Strap = Glove with { Name = "glove-strap", Gloss = 0f };
 
-    // A dull tan leather, darkened: a pad on each segment of the navy glove is what says jointed
-    // fingers in a tactical glove at a glance, where a grey one a step off the glove ran the
-    // fingers into one grey mass. Any brighter or more orange, the pads lit orange in the dusk's
-    // key and read as burnt skin showing through holes. Dry, as worn leather is: a shiny pad lit
-    // up silver under the sky.
-    public static readonly Material Pad = new("glove-pad", Rgba.Hex("#56493C")) { Gloss = 0.06f };
+    // A grey rubber with a soft sheen: a pad on each segment of the navy glove is what says
+    // jointed fingers in a tactical glove at a glance. In a dull tan leather the pads read as bare
+    // skin showing through holes, and brighter or more orange they lit as burns in the dusk's key;
+    // a charcoal near the glove's own value vanished into it and left a navy mitten. A cool grey
+    // well above the glove, with a little shine to say rubber, reads as a moulded pad on the cloth.
+    public static readonly Material Pad = new("glove-pad", Rgba.Hex("#5C626C")) { Gloss = 0.22f };
 
     // The knuckle guards' padded rubber: the glove's own navy a step lighter, and as dry, so the
-    // guards read as the glove's own. In the pads' tan on the darker glove, or in a paler grey with
+    // guards read as the glove's own. In the pads' colour on the darker glove, or in a paler grey with
     // a sheen, each knuckle read as a spot.
     public static readonly Material Knuckle = new("glove-knuckle", Rgba.Hex("#283249"))
     {
