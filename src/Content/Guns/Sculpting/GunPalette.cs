@@ -68,14 +68,15 @@ public static class GunPalette
     /// <summary>Where carving opens the metal: ports, bores, slots, the inside of a muzzle.</summary>
     public static readonly Material Bore = new("gun-bore", Rgba.Hex("#0A0B0D"));
 
-    // Oiled, not varnished: a glassy coat caught the key light as one long streak down the stock,
-    // and a lighter, duller walnut turned the furniture a flat orange. Dark and warm, the grain and
+    // Oiled, not varnished, and near matte: a glassy coat caught the key light as one long streak
+    // down the stock, and even a satin one lit the stock nearest the eye in a broad pale smear
+    // over its grain; a lighter, duller walnut turned the furniture a flat orange. Dark and warm, the grain and
     // the darker edges do the work. Its speckle, mottle and grain are kept faint: printed hard
     // across a stock's few long triangles, they broke it into dark shards that showed the facets.
     public static readonly Material Wood = new("gun-wood", Rgba.Hex("#2C170E"))
     {
         Tint = Tint.Cloth,
-        Gloss = 0.15f,
+        Gloss = 0.07f,
         Variation = 0.15f,
         VariationScale = 0.01f,
         Mottle = Rgba.Hex("#1E0D07"),
@@ -87,7 +88,7 @@ public static class GunPalette
     public static readonly Material WoodGrain = new("gun-wood-grain", Rgba.Hex("#22100A"))
     {
         Tint = Tint.Cloth,
-        Gloss = 0.15f,
+        Gloss = 0.07f,
     };
 
     // A warm charcoal with a satin sheen of its own, off the steel's cold blue-black: a cool grey

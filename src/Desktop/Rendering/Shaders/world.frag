@@ -316,9 +316,21 @@ void main()
     // stock is a few long triangles, and grain painted at their corners spread into one flat
     // brown bar. The gun's coordinates mark its wood; nothing else unskinned carries them.
     float grained = uTinted == 1 ? clamp(vUv.y, 0.0, 1.0) : 0.0;
-    float streak = sin((vBind.y + vBind.x * 0.35) * 880.0 + sin(vBind.z * 38.0) * 3.0 + sin(vBind.z * 11.0 + vBind.y * 190.0) * 2.2);
+    // The grip every gun shares hangs from the gun's origin, raked 18 degrees back: there the
+    // grain runs down it, not across it in rings.
+    float inGrip = step(-0.06, vBind.z) * step(vBind.z, 0.025) * step(vBind.y, -0.006);
+    mat3 grainFrame = mat3(1.0, 0.0, 0.0, 0.0, mix(1.0, -0.309, inGrip), mix(0.0, 0.951, inGrip), 0.0, mix(0.0, 0.951, inGrip), mix(1.0, 0.309, inGrip));
+    vec3 g = grainFrame * vBind;
+    // Each face cuts the grain by whichever of its two ways across the piece it faces most: cut by
+    // height alone, a stock's top met the streaks side on and drew them as broad smears along it.
+    // The face's own normal comes from how the position changes across the pixel.
+    vec3 faceNormal = grainFrame * cross(dFdx(vBind), dFdy(vBind));
+    float across = abs(faceNormal.x) > abs(faceNormal.y) ? g.y + g.x * 0.2 : g.x + g.y * 0.2;
+    // Lines a few millimetres apart, as walnut's are: at twice the spacing, a stock a hand's
+    // length from the eye showed a few broad bands.
+    float streak = sin(across * 1900.0 + sin(g.z * 38.0) * 3.0 + sin(g.z * 11.0 + across * 190.0) * 2.2);
     float streakWidth = max(fwidth(streak), 0.25);
-    float figure = sin(vBind.y * 240.0 + sin(vBind.z * 23.0 + vBind.x * 90.0) * 2.4);
+    float figure = sin(across * 240.0 + sin(g.z * 23.0 + g.x * 90.0) * 2.4);
     float grainShade = (1.0 - 0.4 * smoothstep(0.55 - streakWidth, 0.55 + streakWidth, streak)) * (0.9 + 0.14 * figure);
     albedo.rgb *= mix(1.0, grainShade, grained);
 #endif
