@@ -63,27 +63,33 @@ internal static class CoverRail
     /// The foot's clamp plate and knob stand off its left, in rubbed steel where the held view
     /// sees them.
     /// </summary>
+    /// <summary>
+    /// The hood's half size and its window's: large and thick-framed enough that from the held
+    /// eye the framed lens reads at once. Smaller, with a thinner frame, the window came out of
+    /// the simplifier as a crumpled ring and the sight read as a small teal lump on the rail.
+    /// </summary>
+    private const float Hood = 0.0135f;
+
+    private const float Window = 0.0092f;
+
     private static SightShape Optic(float top, float z)
     {
-        var line = top + 0.0185f;
+        var line = top + Hood + 0.007f;
         // The window's back corner on the right, low: the cut runs forward from it to the left
         // and up, towards the eye.
-        var corner = V(0.0115f, line - 0.0115f, z - 0.008f);
-        var facing = Vector3.Normalize(V(-0.3f, 0.2f, -1f));
+        var corner = V(Hood, line - Hood, z - 0.008f);
+        var facing = Vector3.Normalize(V(-0.45f, 0.25f, -1f));
         var back = Shape.HalfSpace(corner, facing);
         var near = (float depth) => Shape.HalfSpace(corner - facing * depth, -facing);
-        var opening = Block(line, z - 0.03f, z + 0.03f, 0.0085f, 0.0085f, 0.001f);
+        var opening = Block(line, z - 0.03f, z + 0.03f, Window, Window, 0.001f);
         var glint = Shape.Capsule(
-            V(0.0085f, line + 0.006f, z - 0.001f),
-            V(0.0085f, line - 0.002f, z + 0.005f),
+            V(Window, line + 0.007f, z - 0.001f),
+            V(Window, line - 0.002f, z + 0.005f),
             0.0025f
         );
-        var hood = Block(line, z - 0.012f, z + 0.014f, 0.0115f, 0.0115f, 0.002f)
+        var hood = Block(line, z - 0.012f, z + 0.014f, Hood, Hood, 0.002f)
             .SmoothIntersect(
-                Shape.HalfSpace(
-                    V(0, line + 0.0115f, z + 0.008f),
-                    Vector3.Normalize(V(0, 1f, 0.8f))
-                ),
+                Shape.HalfSpace(V(0, line + Hood, z + 0.008f), Vector3.Normalize(V(0, 1f, 0.8f))),
                 0.002f
             )
             .SmoothIntersect(back, 0.001f)
@@ -91,11 +97,14 @@ internal static class CoverRail
             .Print(near(0.0024f), GunPalette.Rubbed)
             .Subtract(opening, GunPalette.Eyepiece)
             .Print(
-                near(0.0038f).Intersect(Block(line, z - 0.03f, z + 0.03f, 0.0092f, 0.0092f, 0f)),
+                near(0.0038f)
+                    .Intersect(
+                        Block(line, z - 0.03f, z + 0.03f, Window + 0.0008f, Window + 0.0008f, 0f)
+                    ),
                 GunPalette.Coated
             )
             .Print(glint, GunPalette.Glint);
-        var floor = line - 0.0085f;
+        var floor = line - Window;
         var body = Block(
                 (top + floor) / 2f,
                 z - 0.02f,
