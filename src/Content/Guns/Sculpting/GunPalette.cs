@@ -18,7 +18,19 @@ public static class GunPalette
     // matte; its brightness is kept for the rubbed edges. A dark gunmetal rather than a step off
     // black: near black, a receiver's flank lit as a black slab with only its top edge grey, where
     // a machined receiver's wall sits a mid-dark grey between its lit top and its dark recesses.
-    public static readonly Material Metal = new("gun-metal", Rgba.Hex("#2C3038"))
+    public static readonly Material Metal = new("gun-metal", Rgba.Hex("#252930"))
+    {
+        Gloss = 0.1f,
+        Variation = 0.14f,
+        VariationScale = 0.012f,
+    };
+
+    /// <summary>
+    /// The receiver's top and its rail: the same steel a step lighter. The evening key comes in
+    /// low from the left, so the flank the held view meets takes more of it than the top does,
+    /// and in one steel the top cover read darker than the wall under it, the gun lit from below.
+    /// </summary>
+    public static readonly Material Topside = new("gun-topside", Rgba.Hex("#3D424B"))
     {
         Gloss = 0.1f,
         Variation = 0.14f,
@@ -30,7 +42,17 @@ public static class GunPalette
     /// speckle and the rubbed-edge test read at their corners mottled it light and dark along
     /// its length. A little more sheen than the receiver, so the tube's lit edge runs soft along it.
     /// </summary>
-    public static readonly Material Tube = new("gun-tube", Rgba.Hex("#2A2F37")) { Gloss = 0.22f };
+    public static readonly Material Tube = new("gun-tube", Rgba.Hex("#252A31")) { Gloss = 0.22f };
+
+    /// <summary>
+    /// A scope's and a reflex sight's anodised body: near black with a satin sheen, as optics are,
+    /// so a sight stands dark against the receiver's grey steel. In that steel a scope lit as a
+    /// pale silver tube, the gun's lightest part, and drew the eye off the target.
+    /// </summary>
+    public static readonly Material Anodised = new("gun-anodised", Rgba.Hex("#15181D"))
+    {
+        Gloss = 0.2f,
+    };
 
     /// <summary>
     /// Steel rubbed bright all over: rivet and pin heads, and the bolt seen through its port. A
@@ -58,7 +80,7 @@ public static class GunPalette
     /// in the recess's near black, the old rifle's panel filled most of the flank the held view
     /// meets and read as one dark slab with a hole in it, not as pressed steel.
     /// </summary>
-    public static readonly Material Pressed = new("gun-pressed", Rgba.Hex("#24272D"))
+    public static readonly Material Pressed = new("gun-pressed", Rgba.Hex("#1E2126"))
     {
         Gloss = 0.05f,
         Variation = 0.1f,

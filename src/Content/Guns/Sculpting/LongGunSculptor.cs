@@ -198,7 +198,14 @@ internal static class LongGunSculptor
                 ),
                 0.006f
             )
-            .Paint(GunPalette.Metal);
+            .Paint(GunPalette.Metal)
+            .Print(
+                Shape.HalfSpace(
+                    V(0, mid + halfHeight * 0.55f + halfWidth * 0.4f, 0),
+                    -Vector3.UnitY
+                ),
+                GunPalette.Topside
+            );
         // A modern receiver steps its lower half in on both sides; the old rifle's stamped left
         // wall has a panel pressed into it between the trunnions instead (its right wall has the
         // selector lever, and a step there spent the triangles its rivets needed).
@@ -256,7 +263,7 @@ internal static class LongGunSculptor
     /// </summary>
     internal static Shape Rail(float y, float from, float to)
     {
-        var rail = Block(y, from, to, 0.0105f, 0.003f, 0.001f).Paint(GunPalette.Metal);
+        var rail = Block(y, from, to, 0.0105f, 0.003f, 0.001f).Paint(GunPalette.Topside);
         for (var z = from + 0.006f; z < to - 0.004f; z += 0.01f)
             rail = rail.Subtract(
                 Block(y + 0.003f, z, z + 0.004f, 0.02f, 0.0022f, 0f),

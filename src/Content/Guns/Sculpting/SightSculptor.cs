@@ -46,7 +46,7 @@ internal static class SightSculptor
         var housing = Shape
             .Box(centre, V(0.014f, 0.015f, 0.016f), 0.005f)
             .Union(Block(top + 0.003f, z - 0.02f, z + 0.02f, 0.011f, 0.004f, 0.002f))
-            .Paint(GunPalette.Metal)
+            .Paint(GunPalette.Anodised)
             .SmoothSubtract(
                 Rod(centre.Y + 0.002f, z - 0.03f, z + 0.03f, 0.0105f),
                 0.002f,
@@ -92,7 +92,7 @@ internal static class SightSculptor
                 );
         var scope = tube.Union(turrets)
             .Union(rings)
-            .Paint(GunPalette.Metal)
+            .Paint(GunPalette.Anodised)
             .Subtract(Rod(axis, to - 0.004f, to + 0.01f, r - 0.003f), GunPalette.Lens)
             .Subtract(Rod(axis, from - 0.01f, from + 0.012f, 0.0145f), GunPalette.Bore)
             .Union(Eyepiece(axis, from));

@@ -24,12 +24,12 @@ internal static class StampedRifle
         var halfWidth = d.ReceiverWidth / 2f;
         var halfHeight = d.ReceiverHeight / 2f;
         var top = mid + halfHeight;
-        return DustCover(d, mid, halfWidth, halfHeight)
-            .Union(SightBlock(d, top))
+        return SightBlock(d, top)
             .Union(Trunnions(d, mid, halfWidth, halfHeight))
             .Union(Retainers(d))
             .Union(CoverSkirt(d, mid, halfWidth, halfHeight))
             .Paint(GunPalette.Metal)
+            .Union(DustCover(d, mid, halfWidth, halfHeight).Paint(GunPalette.Topside))
             .Union(GasTubeCover(d));
     }
 
