@@ -124,13 +124,14 @@ public static class GunPalette
     };
 
     /// <summary>
-    /// A moulded magazine's black polymer: near black and warm beside the steel's cold grey, with a
-    /// satin sheen that runs down its curve and along its ribs. The plum resin it replaced read as
-    /// a soft brown beside the wood.
+    /// A moulded magazine's black polymer: a dark, warm black beside the steel's cold grey, with a
+    /// soft sheen that runs down its curve and along its ribs. The plum resin it replaced read as
+    /// a soft brown beside the wood; a blacker, glossier one hung under the gun as a black hole
+    /// with chrome streaks down its curve, its ribs lost.
     /// </summary>
-    public static readonly Material MagazinePolymer = new("gun-magazine", Rgba.Hex("#141312"))
+    public static readonly Material MagazinePolymer = new("gun-magazine", Rgba.Hex("#201D1A"))
     {
-        Gloss = 0.3f,
+        Gloss = 0.2f,
         Variation = 0.08f,
         VariationScale = 0.004f,
     };
