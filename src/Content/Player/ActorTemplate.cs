@@ -40,6 +40,9 @@ public static class ActorTemplate
     public const float EyeHeight = 1.6f;
     public const float FieldOfView = 62f;
 
+    /// <summary>The held gun's own camera, narrower than the street's so the gun is not stretched at the edges.</summary>
+    public const float HeldFieldOfView = 55f;
+
     /// <summary>
     /// How far the aim may swing either side of the checkpoint's view: as far as a 16:9 screen
     /// shows, so a zombie striking from the edge of the picture can still be shot.
@@ -128,7 +131,7 @@ public static class ActorTemplate
                 Kind = CameraKind.Overlay,
                 ClearMode = ClearMode.DepthOnly,
                 CullingMask = LayerMask.Of(HeldLayer, SniperHeldLayer),
-                FieldOfView = 55f,
+                FieldOfView = HeldFieldOfView,
                 NearClipPlane = 0.03f,
                 Depth = 2,
             }

@@ -187,4 +187,47 @@ public sealed class HeldGunTests
         Assert.Equal(0f, front.Y, 0.004f);
         Assert.True(front.Z > rear.Z);
     }
+
+    public static TheoryData<EWeaponId> Stocked =>
+        [
+            .. GunCatalogue
+                .All.Where(design => design.Stock != StockKind.None && !design.Class.IsHandgun())
+                .Select(design => design.Id),
+        ];
+
+    [Theory]
+    [MemberData(nameof(Stocked))]
+    public void Aimed_the_stock_passes_under_the_eye_below_the_view(EWeaponId id)
+    {
+        var design = GunCatalogue.Get(id);
+        var shapes = GunSculptor.Sculpt(design);
+        var hip = ViewModelPose.Hip(design);
+        var aim = ViewModelPose.AimOffset(shapes);
+        Vector3 InView(Vector3 onGun) =>
+            hip.Position
+            + Vector3.Transform(
+                aim.Position + Vector3.Transform(onGun, aim.Rotation),
+                hip.Rotation
+            );
+        var bottom = -MathF.Tan(Content.Player.ActorTemplate.HeldFieldOfView * MathF.PI / 360f);
+        var butt = -design.ReceiverBack - design.StockLength;
+        // Down the stock's middle and along its flanks, from the receiver back to the butt:
+        // seen whole, it stood up the middle of the view from the bottom edge to the sights.
+        var (highest, at) = (float.MinValue, Vector3.Zero);
+        for (var z = -design.ReceiverBack - 0.0025f; z > butt; z -= 0.005f)
+        for (var y = design.BoreHeight - 0.16f; y < design.BoreHeight + 0.06f; y += 0.0025f)
+            foreach (var x in (float[])[-0.012f, 0f, 0.012f])
+            {
+                var point = new Vector3(x, y, z);
+                var seen = InView(point);
+                // Behind the near plane it is not drawn at all.
+                if (seen.Z > 0.03f && seen.Y / seen.Z > highest && shapes.Body.Distance(point) < 0f)
+                    (highest, at) = (seen.Y / seen.Z, point);
+            }
+        // At most its top in the bottom quarter of the view, under the receiver.
+        Assert.True(
+            highest < bottom * 0.5f,
+            $"the stock at {at} shows {highest / bottom:F2} of the way down the view"
+        );
+    }
 }

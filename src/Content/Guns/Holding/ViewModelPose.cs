@@ -91,13 +91,35 @@ public static class ViewModelPose
         // filled the bottom half of the aimed view.
         if (design.Class.IsHandgun())
             return 0.38f;
-        // The butt must end ahead of the eye, or the comb fills the bottom of the view.
-        var butt =
-            -design.ReceiverBack - (design.Stock == StockKind.None ? 0f : design.StockLength);
-        return MathF.Max(
-            design.Sight == SightKind.Dot ? 0.2f : 0.17f,
-            shapes.Points.SightRear.Z - butt + 0.035f
-        );
+        // The cheek on the comb, the eye just behind the receiver: near enough that the stock,
+        // its top taken down its middle and both edges every half centimetre back to the butt,
+        // shows at most in the bottom fifth of the view, under the receiver running down out of
+        // the frame. With the butt held ahead of the eye, the whole stock stood up the middle of
+        // the view from its bottom edge to the sights like a plank; with all of it under the
+        // view, a shotgun's receiver came so near that it filled the bottom half and its rear
+        // sight hid the bead.
+        var rear = shapes.Points.SightRear;
+        var low = 0.6f * MathF.Tan(Player.ActorTemplate.HeldFieldOfView * MathF.PI / 360f);
+        var butt = -design.ReceiverBack - design.StockLength;
+        var eye = float.NegativeInfinity;
+        for (var z = -design.ReceiverBack - 0.0025f; z > butt; z -= 0.005f)
+            foreach (var x in (float[])[-0.012f, 0f, 0.012f])
+                if (TopOf(shapes.Body, x, z, rear.Y) is { } top)
+                    eye = MathF.Max(eye, z - (rear.Y - top) / low);
+        // With no stock, only the receiver's end, a hand's width ahead.
+        if (float.IsNegativeInfinity(eye))
+            eye = -design.ReceiverBack - 0.035f;
+        // Never nearer than a hand's width, or the sight's back filled the view.
+        return MathF.Max(0.13f, rear.Z - eye);
+    }
+
+    /// <summary>How high the gun reaches at `x`, `z`, looking down from `from`; null where it has nothing.</summary>
+    private static float? TopOf(Modelling.Shape body, float x, float z, float from)
+    {
+        for (var y = from; y > from - 0.15f; y -= 0.001f)
+            if (body.Distance(new Vector3(x, y, z)) < 0f)
+                return y;
+        return null;
     }
 
     /// <summary>The aimed placement, relative to the hip one: what the aim layer adds on top.</summary>
