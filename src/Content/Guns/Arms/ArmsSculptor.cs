@@ -503,12 +503,14 @@ public static class ArmsSculptor
             HandSculptor.Palm(grip, 0.016f, 0.082f, wrist, 0.72f),
             [.. CuppingFingers.Select(f => HandSculptor.WrappedFinger(grip, f))]
         );
-        // Under the firing hand's thumb and a little out from it, pointing along the frame: the
-        // two thumbs side by side along the gun's left are what says two hands from behind it.
+        // Under the firing hand's thumb, pointing along the frame with the firing thumb laid on
+        // it: the two thumbs stacked along the gun's left are what says two hands from behind it.
+        // A centimetre out from the frame and the other thumb, it stood off in the air beside
+        // the trigger guard, and the pair read as two fingers pointing forward.
         var thumb = HandSculptor.Thumb(
             (grip.Around(0.024f, -0.3f, 0.011f), 0.012f),
-            (V(-0.03f, -0.01f, -0.004f), 0.0102f),
-            (V(-0.029f, -0.006f, 0.022f), 0.0094f),
+            (V(-0.0285f, -0.0075f, -0.004f), 0.0102f),
+            (SupportThumbJoint, 0.0094f),
             (SupportThumbTip, 0.0066f)
         );
         var bare = hand.SmoothUnion(thumb, 0.008f).Paint(ArmsPalette.HandgunGlove);
@@ -521,7 +523,7 @@ public static class ArmsSculptor
                         .. HandSculptor.SegmentOutlines(grip, CuppingFingers, null, 0, 1),
                         ThumbPad(
                             bare,
-                            V(-0.029f, -0.006f, 0.022f),
+                            SupportThumbJoint,
                             SupportThumbTip,
                             Vector3.Normalize(V(-0.7f, 0.7f, 0))
                         ),
@@ -569,8 +571,11 @@ public static class ArmsSculptor
         new(0.08f, 2.3f, 0.95f),
     ];
 
-    /// <summary>The support thumb's tip, bent in under the firing thumb's towards the frame, as it is.</summary>
-    private static readonly Vector3 SupportThumbTip = V(-0.0235f, -0.0075f, 0.043f);
+    /// <summary>The support thumb's joint against the frame's lower edge, under the firing thumb.</summary>
+    private static readonly Vector3 SupportThumbJoint = V(-0.0245f, -0.003f, 0.022f);
+
+    /// <summary>The support thumb's tip, bent in under the firing thumb's onto the frame, as it is.</summary>
+    private static readonly Vector3 SupportThumbTip = V(-0.0195f, -0.002f, 0.042f);
 
     /// <summary>Which way the eye lies from a handgun's grip: behind, a little left and well above, looking down the slide.</summary>
     private static readonly Vector3 HandgunEye = Vector3.Normalize(V(-0.15f, 0.45f, -0.88f));
