@@ -124,8 +124,10 @@ public static class ArmsSculptor
             new(0.0488f, 3.0f + wrap, 1.05f),
             new(0.0665f, 2.9f + wrap, 0.94f),
         ];
+        // Behind a handgun the back of the hand a little slimmer, as the eye looks down on it: at
+        // full bulk it swelled behind the grip into a ball twice the slide's height.
         var hand = HandSculptor.Fist(
-            HandSculptor.Palm(grip, 0.006f, 0.078f, wrist),
+            HandSculptor.Palm(grip, 0.006f, 0.078f, wrist, style == ArmsStyle.Handgun ? 0.82f : 1f),
             [.. fingers.Select(f => HandSculptor.WrappedFinger(grip, f, SharedGrip))]
         );
         var knuckle = grip.Around(0.011f, 0.62f, 0.009f);
@@ -572,10 +574,13 @@ public static class ArmsSculptor
     ];
 
     /// <summary>The support thumb's joint against the frame's lower edge, under the firing thumb.</summary>
-    private static readonly Vector3 SupportThumbJoint = V(-0.0245f, -0.003f, 0.022f);
+    private static readonly Vector3 SupportThumbJoint = V(-0.0245f, -0.003f, 0.026f);
 
-    /// <summary>The support thumb's tip, bent in under the firing thumb's onto the frame, as it is.</summary>
-    private static readonly Vector3 SupportThumbTip = V(-0.0195f, -0.002f, 0.042f);
+    /// <summary>
+    /// The support thumb's tip, bent in onto the frame and reaching on past the firing thumb's,
+    /// which rests on it: the two tips side by side read as two fingers pointing.
+    /// </summary>
+    private static readonly Vector3 SupportThumbTip = V(-0.02f, -0.0015f, 0.05f);
 
     /// <summary>Which way the eye lies from a handgun's grip: behind, a little left and well above, looking down the slide.</summary>
     private static readonly Vector3 HandgunEye = Vector3.Normalize(V(-0.15f, 0.45f, -0.88f));
@@ -591,11 +596,11 @@ public static class ArmsSculptor
     private static readonly Vector3 ThumbTip = V(-0.018f, 0.011f, 0.038f);
 
     /// <summary>
-    /// The firing thumb's tip on a handgun, bent in and down onto the frame past the joint: held
-    /// straight out along it, as on a long gun's receiver, the two thumbs side by side read from
-    /// behind the gun as a pair of stub fingers pointing forward.
+    /// The firing thumb's tip on a handgun, bent in and down onto the frame past the joint, short
+    /// of the support thumb's tip: held straight out along it, as on a long gun's receiver, the
+    /// two thumbs side by side read from behind the gun as a pair of stub fingers pointing forward.
     /// </summary>
-    private static readonly Vector3 HandgunThumbTip = V(-0.0165f, 0.0068f, 0.037f);
+    private static readonly Vector3 HandgunThumbTip = V(-0.0175f, 0.0072f, 0.032f);
 
     /// <summary>Which way the back of the firing thumb faces on a long gun: out from the left flank and up, to the eye.</summary>
     private static readonly Vector3 LongGunThumbSide = Vector3.Normalize(V(-0.75f, 0.66f, 0));
