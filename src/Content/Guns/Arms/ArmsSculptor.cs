@@ -130,6 +130,19 @@ public static class ArmsSculptor
             HandSculptor.Palm(grip, 0.006f, 0.078f, wrist, style == ArmsStyle.Handgun ? 0.82f : 1f),
             [.. fingers.Select(f => HandSculptor.WrappedFinger(grip, f, SharedGrip))]
         );
+        // The heel of the hand closed over the back strap behind a handgun, down from under the
+        // web to the little finger: the eye aiming looks straight down the back of the grip, and
+        // with the palm on its right panel alone the bare strap ran down between the two hands
+        // from the tang to the magazine's base, and neither hand read as holding it.
+        if (style == ArmsStyle.Handgun)
+            hand = hand.SmoothUnion(
+                Shape.Capsule(
+                    grip.Centre + grip.Axis * 0.03f + Back * 0.024f,
+                    grip.Centre + grip.Axis * 0.072f + Back * 0.026f,
+                    0.0115f
+                ),
+                0.01f
+            );
         var knuckle = grip.Around(0.011f, 0.62f, 0.009f);
         var index = Shape.SmoothLoft(
             3,
