@@ -112,19 +112,20 @@ public sealed class HandPlacementTests
     public void A_handgun_grip_shows_no_bare_panel_between_the_two_hands()
     {
         var arms = new ArmsModel(ArmsStyle.Handgun);
-        // The grip's rear left quarter, where the support hand's palm meets the firing hand's heel
-        // and the player looks in past both thumbs: a gap there showed as a strip of bare grip.
         var back = -Vector3.Normalize(Vector3.Cross(GunGrip.Axis, Vector3.UnitX));
-        var outward = Vector3.Normalize(-Vector3.UnitX + back * 1.4f);
-        for (var along = 0.04f; along < 0.075f; along += 0.01f)
-        {
-            var panel = GunGrip.Top + GunGrip.Axis * along + outward * 0.022f;
-            var nearest = MathF.Min(
-                arms.Left.Shape.Distance(panel),
-                arms.Right.Shape.Distance(panel)
-            );
-            Assert.True(nearest < 0.003f, $"{nearest:F4} m off the grip at {along}");
-        }
+        // The grip's rear left quarter, where the support hand's palm meets the firing hand's heel
+        // and the player looks in past both thumbs, and the back strap, which the eye aiming looks
+        // straight down: a gap there showed as a strip of bare grip.
+        foreach (var outward in new[] { Vector3.Normalize(-Vector3.UnitX + back * 1.4f), back })
+            for (var along = 0.04f; along < 0.075f; along += 0.01f)
+            {
+                var panel = GunGrip.Top + GunGrip.Axis * along + outward * 0.022f;
+                var nearest = MathF.Min(
+                    arms.Left.Shape.Distance(panel),
+                    arms.Right.Shape.Distance(panel)
+                );
+                Assert.True(nearest < 0.003f, $"{nearest:F4} m off the grip at {along}, {outward}");
+            }
     }
 }
 
