@@ -505,8 +505,10 @@ public static class ArmsSculptor
     {
         // The palm lies flat on the grip panel the right hand leaves bare, the fingers reaching on
         // round over the right hand's: with the palm as far out as the fingers, that panel showed
-        // as a strip between the fists.
-        var grip = PistolGrip(0.17f, -1f, 0.019f, 0.035f, 0.012f);
+        // as a strip between the fists. High enough that the index finger presses up under the
+        // trigger guard: a finger's width lower, the hand hung under the frame as a mitten, with
+        // its thumb reaching up out of it to the frame.
+        var grip = PistolGrip(0.17f, -1f, 0.019f, 0.035f, 0.005f);
         // Low down the grip, as the firing hand's wrist is.
         var wrist = grip.Around(0.06f, 0f, 0.013f) + Back * 0.038f + V(-0.006f, 0, 0);
         // Falling away steeply, as the firing arm does behind a handgun.
