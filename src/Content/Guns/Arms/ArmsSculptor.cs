@@ -104,10 +104,11 @@ public static class ArmsSculptor
         // lower down the grip and the back of the hand, not the cuff, faces the eye: set as
         // behind a long gun, the two cuffs stood up under the slide like a pair of fists; set
         // lower still, the whole hand hung under the frame and the web of the thumb left the
-        // back strap bare under the tang, so no hand read as holding the grip.
+        // back strap bare under the tang, so no hand read as holding the grip. And nearer the
+        // grip, or the back of the hand between the two swelled into a ball behind the tang.
         var wrist =
             style == ArmsStyle.Handgun
-                ? grip.Around(0.046f, 0f, 0.014f) + Back * 0.046f + V(0.004f, 0.006f, 0)
+                ? grip.Around(0.046f, 0f, 0.014f) + Back * 0.038f + V(0.004f, 0.006f, 0)
                 : grip.Around(0.042f, 0f, 0.014f) + Back * 0.05f + V(0.004f, 0.006f, 0);
         var run = style == ArmsStyle.Handgun ? V(0.3f, -0.85f, -0.6f) : V(0.35f, -0.5f, -1f);
         var elbow = wrist + Vector3.Normalize(run) * 0.3f;
