@@ -157,6 +157,17 @@ internal static class Tailor
                         var shoulder = rig.HeadOf(LeftUpperArm + side);
                         var elbow = rig.HeadOf(LeftForearm + side);
                         var wrist = rig.HeadOf(LeftHand + side);
+                        // The slope from the collar over the shoulder's point, which the player
+                        // looks down on when a walker steps up: left to the even share, it came
+                        // out in two long triangles that lit as one pale pane, with a corner in
+                        // the outline where it met the sleeve.
+                        if (garment.Kind == GarmentKind.Shirt && !kind.Living)
+                            yield return At(
+                                Vector3.Lerp(rig.HeadOf(Neck), shoulder, 0.62f)
+                                    + new Vector3(0, 0.025f, -0.005f),
+                                0.085f,
+                                20f
+                            );
                         yield return At(Vector3.Lerp(shoulder, wrist, sleeve), 0.075f, 8f);
                         var bend =
                             Vector3.Distance(shoulder, elbow) / Vector3.Distance(shoulder, wrist);
@@ -404,6 +415,8 @@ internal static class Tailor
                 .Intersect(Shape.HalfSpace(new(0, hipY + 0.105f, 0), Vector3.UnitY)),
         };
         shape = shape.Paint(cloth);
+        if (garment.Kind == GarmentKind.Shirt && kind.Walker)
+            shape = shape.Print(Seams(rig, garment), Seamed(cloth));
         // Laid on rather than blended in, so a crease of shade runs under its edge, and clean, as a
         // collar is kept: one with the shirt, in its grime, it melted into the shirt's front.
         if (garment.Collar)
@@ -857,6 +870,41 @@ internal static class Tailor
             .Subtract(Shape.Sphere(neck + new Vector3(0, -0.01f, 0.09f * b.Girth), 0.03f))
             .SmoothUnion(points, 0.008f);
     }
+
+    /// <summary>
+    /// The seams a shirt is sewn along, over the top of each shoulder from the collar to its point
+    /// and round the arm where the sleeve is set in: bare of them, the slope from the neck over
+    /// the shoulder was one smooth sweep of pale cloth, and in the warm key it lit as a flat pane.
+    /// They also hold a line of corners across it, so the shoulder keeps its round.
+    /// </summary>
+    private static Shape Seams(BodyRig rig, Garment garment)
+    {
+        var neck = rig.HeadOf(Neck);
+        var shoulder = rig.HeadOf(RightUpperArm);
+        var elbow = rig.HeadOf(RightForearm);
+        // A little behind the top, where a shoulder seam lies, from the collar out to the point.
+        var top = Shape
+            .HalfSpace(new(0, 0, neck.Z - 0.024f), -Vector3.UnitZ)
+            .Intersect(Shape.HalfSpace(new(0, 0, neck.Z - 0.006f), Vector3.UnitZ))
+            .Intersect(Shape.HalfSpace(new(0, shoulder.Y - 0.02f, 0), -Vector3.UnitY))
+            .Intersect(Shape.HalfSpace(new(shoulder.X + 0.03f, 0, 0), Vector3.UnitX))
+            .Intersect(Shape.Sphere(Vector3.Lerp(neck, shoulder, 0.5f), 0.16f));
+        var along = Vector3.Normalize(elbow - shoulder);
+        var armhole = shoulder + along * 0.035f;
+        var sleeve = Shape
+            .HalfSpace(armhole, -along)
+            .Intersect(Shape.HalfSpace(armhole + along * 0.014f, along))
+            .Intersect(Shape.Sphere(armhole, 0.09f));
+        return garment.Length > 0.1f ? top.Union(sleeve).Mirror() : top.Mirror();
+    }
+
+    /// <summary>The cloth a shade down along its seams, dyed as the rest of it is.</summary>
+    private static Material Seamed(Material cloth) =>
+        cloth with
+        {
+            Name = cloth.Name + "-seam",
+            Colour = Rgba.FromLinear(cloth.Colour.ToVector() * 0.62f),
+        };
 
     /// <summary>
     /// The trunk with both arms down to `sleeve` of their length (0 keeps only the shoulders), the
