@@ -15,4 +15,31 @@ public sealed record Face
 
     /// <summary>Softer brow and jaw, fuller lips.</summary>
     public bool Soft { get; init; }
+
+    // What sets one kind of walker's face apart from the next, each against a man's at 1. A
+    // bosses' faces are settled by their growths and keep these as they are.
+
+    /// <summary>How heavy the brow's ridge is and how far it stands out over the eyes.</summary>
+    public float Brow { get; init; } = 1f;
+
+    /// <summary>How broad the jaw is across its corners.</summary>
+    public float Jaw { get; init; } = 1f;
+
+    /// <summary>How big the chin is and how far it stands forward and down.</summary>
+    public float Chin { get; init; } = 1f;
+
+    /// <summary>How wide and deep the sockets are the eyes sit in.</summary>
+    public float Sockets { get; init; } = 1f;
+
+    /// <summary>How far a broken nose's tip is knocked to one side, in head units; 0 straight.</summary>
+    public float NoseBreak { get; init; }
+
+    /// <summary>The nose rotted or bitten off to the dark hole in the bone.</summary>
+    public bool Noseless { get; init; }
+
+    /// <summary>0 none, 1 heavy jowls hung off the jaw's corners, swelling the lower cheeks.</summary>
+    public float Jowls { get; init; }
+
+    /// <summary>0 smooth, 1 deep furrows across the forehead and down from the nose round the mouth.</summary>
+    public float Age { get; init; }
 }

@@ -19,19 +19,24 @@ internal static class FaceSculptor
         var anger = face.Soft ? 0.2f * face.Anger : face.Anger;
         // A boss's bone has outgrown its face: the brow juts further the more it has.
         var brute = kind.Mutation?.Brute ?? 0f;
-        var brow = (face.Soft ? 0.015f : 0.022f) * (1f + 0.55f * brute);
-        var jut = 0.01f * brute;
+        var brow = (face.Soft ? 0.015f : 0.022f) * (1f + 0.55f * brute) * face.Brow;
+        // A heavy brow juts forward and down over the eyes, a light one sits back and up.
+        var jut = 0.01f * brute + 0.006f * (face.Brow - 1f);
         // A walker's brow stands a little out over its eyes, so they sit in its shade as a
         // skull's do: flush with the forehead, the eyes stared out of a smooth dome.
-        var ridge = kind.Mutation is null && !kind.Living ? 0.0032f : 0f;
+        var ridge = kind.Mutation is null && !kind.Living ? 0.0032f * face.Brow : 0f;
         var skull = h.Skull()
             .SmoothUnion(
                 Shape
                     .Capsule(
-                        h.At(0.064f + 0.008f * brute, 0.138f + 0.01f * anger, 0.089f + ridge + jut),
+                        h.At(
+                            0.064f + 0.008f * brute,
+                            0.138f + 0.01f * anger - 0.5f * jut,
+                            0.089f + ridge + jut
+                        ),
                         h.At(
                             0.012f,
-                            0.127f - 0.007f * anger + 0.004f * brute,
+                            0.127f - 0.007f * anger + 0.004f * brute - 0.5f * jut,
                             0.113f + 1.2f * ridge + jut
                         ),
                         h.Of(brow)
@@ -85,7 +90,7 @@ internal static class FaceSculptor
                     h.At(0, 0.024f - 0.012f * brute + 0.006f * child, 0.058f),
                     h.Of(
                         new Vector3(
-                            (face.Soft ? 0.058f : 0.066f) * (1f + 0.22f * brute),
+                            (face.Soft ? 0.058f : 0.066f) * (1f + 0.22f * brute) * face.Jaw,
                             0.034f + 0.012f * brute - 0.004f * child,
                             0.068f
                         )
@@ -93,20 +98,33 @@ internal static class FaceSculptor
                 )
                 .SmoothUnion(
                     Shape.Sphere(
-                        h.At(0, 0.006f - 0.014f * brute + 0.01f * child, 0.1f + 0.004f * brute),
-                        h.Of((face.Soft ? 0.02f : 0.024f) * (1f + 0.35f * brute) - 0.003f * child)
+                        h.At(
+                            0,
+                            0.006f - 0.014f * brute + 0.01f * child - 0.008f * (face.Chin - 1f),
+                            0.1f + 0.004f * brute + 0.01f * (face.Chin - 1f)
+                        ),
+                        h.Of(
+                            ((face.Soft ? 0.02f : 0.024f) * (1f + 0.35f * brute) - 0.003f * child)
+                                * face.Chin
+                        )
                     ),
                     h.Of(0.03f)
                 )
                 .SmoothUnion(
                     Shape
                         .Sphere(
-                            h.At(0.058f + 0.012f * brute, 0.036f - 0.006f * brute, 0.02f),
+                            h.At(
+                                (0.058f + 0.012f * brute) * face.Jaw,
+                                0.036f - 0.006f * brute,
+                                0.02f
+                            ),
                             h.Of(0.028f * (1f + 0.3f * brute))
                         )
                         .Mirror(),
                     h.Of(0.03f)
                 );
+        if (face.Jowls > 0f)
+            jaw = jaw.SmoothUnion(Jowls(h, face.Jowls), h.Of(0.03f));
         jaw = jaw.TurnAbout(
             h.At(0, 0.07f, 0.0f),
             Quaternion.CreateFromAxisAngle(Vector3.UnitX, face.JawOpen)
@@ -132,7 +150,7 @@ internal static class FaceSculptor
         .SmoothSubtract(
             kind.Living
                 ? Shape.Sphere(h.At(0.041f, 0.113f, 0.125f), h.Of(0.019f)).Mirror()
-                : Shape.Sphere(h.At(0.041f, 0.113f, 0.117f), h.Of(0.024f)).Mirror(),
+                : Shape.Sphere(h.At(0.041f, 0.113f, 0.117f), h.Of(0.024f * face.Sockets)).Mirror(),
             h.Of(0.011f),
             kind.Living ? skin : BodyMaterials.Socket
         );
@@ -152,10 +170,12 @@ internal static class FaceSculptor
             );
         if (kind.Walker)
             head = head.SmoothSubtract(
-                Nostrils(h, face.NoseSize),
-                h.Of(0.003f),
+                face.Noseless ? NoseHole(h) : Broken(h, face, Nostrils(h, face.NoseSize)),
+                h.Of(face.Noseless ? 0.006f : 0.003f),
                 BodyMaterials.Socket
             );
+        if (kind.Walker && face.Age > 0f)
+            head = Aged(h, head, face.Age);
         // Each further eye sits in a socket of its own, as the pair do.
         foreach (var (centre, radius) in kind.Mutation?.MoreEyes ?? [])
             head = head.SmoothSubtract(
@@ -256,7 +276,14 @@ internal static class FaceSculptor
     {
         var size = kind.Face.NoseSize;
         if (kind.Walker)
-            return WalkerNose(h, size);
+            return kind.Face.Noseless
+                ? Shape.Tapered(
+                    h.At(0, 0.12f, 0.12f),
+                    h.Of(0.009f),
+                    h.At(0, 0.104f, 0.133f),
+                    h.Of(0.008f)
+                )
+                : Broken(h, kind.Face, WalkerNose(h, size));
         if (!kind.Living)
             return NoseOf(
                 h,
@@ -318,6 +345,78 @@ internal static class FaceSculptor
         if (tip is { } t)
             nose = nose.SmoothUnion(t.Shape, h.Of(t.Blend));
         return nose.SmoothUnion(wing.Mirror(), h.Of(wingBlend));
+    }
+
+    /// <summary>
+    /// A broken nose knocked aside, turned about its bridge in the face's plane: straight, every
+    /// walker down the street wore the one nose.
+    /// </summary>
+    private static Shape Broken(HeadFrame h, Face face, Shape nose) =>
+        face.NoseBreak == 0f
+            ? nose
+            : nose.TurnAbout(
+                h.At(0, 0.12f, 0.12f),
+                Quaternion.CreateFromAxisAngle(Vector3.UnitZ, face.NoseBreak)
+            );
+
+    /// <summary>
+    /// Where the nose has rotted off, the bone's hole under a stump of the bridge: two dark
+    /// pits leaning together at the top, a skull's, which reads at fifteen metres as a face gone
+    /// wrong where a nose's light and shade do not.
+    /// </summary>
+    private static Shape NoseHole(HeadFrame h)
+    {
+        var at = h.At(0.0075f, 0.088f, 0.134f);
+        return Shape
+            .Ellipsoid(at, h.Of(new Vector3(0.0095f, 0.017f, 0.016f)))
+            .TurnAbout(at, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.35f))
+            .Mirror();
+    }
+
+    /// <summary>
+    /// Flesh gone slack off the jaw's corners and under the cheeks, riding the jaw: a fat face is
+    /// known by its outline widening below the ears, where a lean one narrows.
+    /// </summary>
+    private static Shape Jowls(HeadFrame h, float size) =>
+        Shape
+            .Ellipsoid(
+                h.At(0.054f + 0.008f * size, 0.03f, 0.066f),
+                h.Of(new Vector3(0.026f, 0.03f, 0.03f) * (0.6f + 0.4f * size))
+            )
+            .Mirror();
+
+    /// <summary>
+    /// An old face's furrows: two or three bowed across the forehead and one from each nose wing
+    /// down round the mouth's corner, drawn in the hollows' dark. Painted, not cut: a groove fine
+    /// enough for a furrow is finer than the face's cells. Wide enough to take a row of its
+    /// corners, or they broke into dashes.
+    /// </summary>
+    private static Shape Aged(HeadFrame h, Shape head, float age)
+    {
+        var width = h.Of(0.0032f * (0.6f + 0.4f * age));
+        var bow = h.At(0, 0.02f, 0.09f);
+        var forehead = Shape.Ellipsoid(
+            h.At(0, 0.168f, 0.1f),
+            h.Of(new Vector3(0.055f, 0.03f, 0.045f))
+        );
+        Shape lines = Nothing.Instance;
+        for (var line = 0; line < (age > 0.6f ? 3 : 2); line++)
+        {
+            var reach = h.Of(0.144f + 0.014f * line);
+            lines = lines.Union(
+                Shape
+                    .Sphere(bow, reach + width)
+                    .Subtract(Shape.Sphere(bow, reach - width))
+                    .Intersect(forehead)
+            );
+        }
+        var (from, to) = (h.At(0.027f, 0.084f, 0.136f), h.At(0.046f, 0.044f, 0.124f));
+        var across = Vector3.Normalize(Vector3.Cross(to - from, Vector3.UnitZ));
+        var fold = Shape
+            .HalfSpace(from + across * width, across)
+            .Intersect(Shape.HalfSpace(from - across * width, -across))
+            .Intersect(Shape.Capsule(from, to, h.Of(0.022f)));
+        return head.Print(lines.Union(fold.Mirror()), BodyMaterials.Hollow);
     }
 
     /// <summary>

@@ -11,8 +11,16 @@ public static class Zombies
         {
             Name = "boy",
             Seed = 10,
-            // Agape: a mouth that hangs open reads as a zombie's from across the street.
-            Face = new() { JawOpen = 0.3f },
+            // Agape: a mouth that hangs open reads as a zombie's from across the street. A clerk's
+            // face, young and small-featured under the heavier ones of the street's other dead.
+            Face = new()
+            {
+                JawOpen = 0.3f,
+                Brow = 0.85f,
+                Jaw = 0.94f,
+                Chin = 0.9f,
+                NoseSize = 0.9f,
+            },
             Hair = new(HairStyle.Crop, Rgba.Hex("#2A2420")),
             Outfit = Wardrobe.OfficeWorker,
             Dyes = new()
@@ -57,7 +65,19 @@ public static class Zombies
                 ArmLength = 1.05f,
             },
             Hair = new(HairStyle.Hood, Rgba.Hex("#D0701C")),
-            Face = new() { JawOpen = 0.38f },
+            // A boy's narrow face out of the hood, gaunt from the running, the nose gone: in the
+            // hood's shade the dark hole where it was is what reads.
+            Face = new()
+            {
+                JawOpen = 0.38f,
+                Brow = 0.8f,
+                Jaw = 0.88f,
+                Chin = 0.85f,
+                Hollowness = 1f,
+                Noseless = true,
+            },
+            // A shade yellower than the office walker's: younger dead, less gone.
+            Skin = Rgba.Hex("#A8BC80"),
             Outfit = Wardrobe.Jogger,
             Dyes = new()
             {
@@ -90,7 +110,19 @@ public static class Zombies
                 Bust = 0.9f,
                 HandSize = 1.2f,
             },
-            Face = new() { Soft = true, JawOpen = 0.32f },
+            // Young: a light brow, a small jaw and chin and nose, the sockets wide.
+            Face = new()
+            {
+                Soft = true,
+                JawOpen = 0.32f,
+                Brow = 0.7f,
+                Jaw = 0.9f,
+                Chin = 0.8f,
+                NoseSize = 0.8f,
+                Sockets = 1.1f,
+            },
+            // Paler than the men, a grey mint.
+            Skin = Rgba.Hex("#B0C094"),
             Hair = new(HairStyle.Long, Rgba.Hex("#3A2418")),
             Outfit = Wardrobe.RedDress,
             Dyes = new()
@@ -123,6 +155,14 @@ public static class Zombies
             Name = "girl-runner",
             TargetTriangles = Boy.TargetTriangles,
             Seed = 21,
+            // The girl's face with its nose broken across, the cheeks drawn in and a firmer chin.
+            Face = Girl.Face with
+            {
+                NoseBreak = 0.3f,
+                Hollowness = 1f,
+                Sockets = 1f,
+                Chin = 0.95f,
+            },
             Hair = new(HairStyle.Ponytail, Rgba.Hex("#C8A050")),
             Outfit = Wardrobe.SportsTop,
             Dyes = new()
@@ -152,6 +192,20 @@ public static class Zombies
                 Muscle = 0.6f,
             },
             Hair = Hair.Bald,
+            // A soldier's heavy brow and jaw under the helmet's rim, the nose broken long ago and
+            // the eyes deep in the brow's shade: the face is all that shows between helmet and vest.
+            Face = new()
+            {
+                JawOpen = 0.3f,
+                Brow = 1.35f,
+                Jaw = 1.18f,
+                Chin = 1.2f,
+                Sockets = 1.15f,
+                NoseSize = 1.1f,
+                NoseBreak = -0.25f,
+            },
+            // A darker, dirtier olive, a body left out longer.
+            Skin = Rgba.Hex("#929E70"),
             Outfit = Wardrobe.Fatigues,
             Dyes = new()
             {
@@ -171,6 +225,21 @@ public static class Zombies
             Name = "cone",
             Seed = 40,
             Build = new() { Girth = 1.05f, Belly = 0.45f },
+            // A fat man's face: jowls hung off the jaw, the cheeks full, a bulbous nose and small
+            // eyes sunk in the fat.
+            Face = new()
+            {
+                JawOpen = 0.3f,
+                Hollowness = 0.25f,
+                Jowls = 1f,
+                Jaw = 1.1f,
+                Chin = 1.1f,
+                NoseSize = 1.2f,
+                Sockets = 0.88f,
+                Age = 0.4f,
+            },
+            // Sallow, the yellow of a bloated liver under the green.
+            Skin = Rgba.Hex("#B2B07E"),
             Hair = Hair.Bald,
             Outfit = Wardrobe.RoadWorker,
             Dyes = new()
@@ -204,6 +273,18 @@ public static class Zombies
                 Shoulders = 1.16f,
             },
             Hair = new(HairStyle.PeakedCap, Rgba.Hex("#1C2540")),
+            // Heavy and square in the jaw under the cap's peak, a hard brow and a lined face.
+            Face = new()
+            {
+                JawOpen = 0.28f,
+                Brow = 1.25f,
+                Jaw = 1.2f,
+                Chin = 1.3f,
+                Anger = 1f,
+                Age = 0.7f,
+            },
+            // Greyer, a colder green against the blue uniform.
+            Skin = Rgba.Hex("#9CAE8E"),
             Outfit = Wardrobe.PoliceUniform,
             Dyes = new()
             {
@@ -237,6 +318,20 @@ public static class Zombies
                 NeckLength = 1.2f,
             },
             Hair = new(HairStyle.Cap, Rgba.Hex("#3A9A94")),
+            // An old, thin face: cheeks fallen in under the bone, a narrow jaw, a long nose,
+            // the eyes sunk deep and the forehead lined.
+            Face = new()
+            {
+                JawOpen = 0.34f,
+                Hollowness = 1.25f,
+                Jaw = 0.86f,
+                Chin = 0.95f,
+                NoseSize = 1.15f,
+                Sockets = 1.2f,
+                Age = 1f,
+            },
+            // Ashen: the grey of a body long dead under hospital light.
+            Skin = Rgba.Hex("#A0AC94"),
             Outfit = Wardrobe.DoctorsCoat,
             Dyes = new()
             {
@@ -266,6 +361,20 @@ public static class Zombies
                 HandSize = 1.2f,
             },
             Hair = new(HairStyle.Bun, Rgba.Hex("#2A1A14")),
+            // A thin, worn face: the cheeks drawn in, a narrow jaw, the eyes sunk in their
+            // sockets and the lines of long nights round them.
+            Face = new()
+            {
+                Soft = true,
+                JawOpen = 0.32f,
+                Hollowness = 1.05f,
+                Jaw = 0.88f,
+                Chin = 0.9f,
+                Brow = 0.8f,
+                Sockets = 1.15f,
+                Age = 0.5f,
+            },
+            Skin = Rgba.Hex("#AABA88"),
             Outfit = Wardrobe.NurseScrubs,
             Dyes = new()
             {

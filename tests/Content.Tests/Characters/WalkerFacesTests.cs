@@ -1,0 +1,43 @@
+using System.Numerics;
+using Cordon.Content.Characters;
+using static Cordon.Content.Characters.RigBones;
+
+namespace Cordon.Content.Tests.Characters;
+
+public class WalkerFacesTests
+{
+    [Fact]
+    public void No_two_kinds_of_walker_wear_the_same_face()
+    {
+        var walkers = Zombies.ById.Values.Where(kind => kind.Walker).ToList();
+        var faces = walkers.Select(Profile).ToList();
+        for (var a = 0; a < walkers.Count; a++)
+        for (var b = a + 1; b < walkers.Count; b++)
+        {
+            var differ = faces[a].Zip(faces[b]).Count(pair => pair.First != pair.Second);
+            // One face with its jaw hung a little lower differs at about a seventieth of them.
+            Assert.True(
+                differ > faces[a].Length / 50,
+                $"{walkers[a].Name} and {walkers[b].Name} differ at {differ} of {faces[a].Length} points"
+            );
+        }
+    }
+
+    /// <summary>
+    /// Inside or outside at each point of a grid over the face from the eyes to the chin, in the
+    /// head's own units, so a bigger head is not a different face. Clear of the hair and hoods at
+    /// the sides and above the brow.
+    /// </summary>
+    private static bool[] Profile(BodyKind kind)
+    {
+        var model = new BodyModel(kind);
+        var head = model.Rig.HeadOf(Head);
+        var size = kind.Build.HeadSize / 1.2f * kind.Build.Height;
+        var points = new List<bool>();
+        for (var x = -0.07f; x <= 0.07f; x += 0.005f)
+        for (var y = -0.02f; y <= 0.13f; y += 0.005f)
+        for (var z = 0.06f; z <= 0.16f; z += 0.005f)
+            points.Add(model.Recipe.Shape.Distance(head + new Vector3(x, y, z) * size) < 0f);
+        return [.. points];
+    }
+}
