@@ -166,7 +166,7 @@ internal static class Tailor
                                 Vector3.Lerp(rig.HeadOf(Neck), shoulder, 0.62f)
                                     + new Vector3(0, 0.025f, -0.005f),
                                 0.085f,
-                                20f
+                                10f
                             );
                         yield return At(Vector3.Lerp(shoulder, wrist, sleeve), 0.075f, 8f);
                         var bend =
@@ -416,7 +416,7 @@ internal static class Tailor
         };
         shape = shape.Paint(cloth);
         if (garment.Kind == GarmentKind.Shirt && kind.Walker)
-            shape = shape.Print(Seams(rig, garment), Seamed(cloth));
+            shape = shape.Print(Seams(rig), Seamed(cloth));
         // Laid on rather than blended in, so a crease of shade runs under its edge, and clean, as a
         // collar is kept: one with the shirt, in its grime, it melted into the shirt's front.
         if (garment.Collar)
@@ -872,30 +872,24 @@ internal static class Tailor
     }
 
     /// <summary>
-    /// The seams a shirt is sewn along, over the top of each shoulder from the collar to its point
-    /// and round the arm where the sleeve is set in: bare of them, the slope from the neck over
-    /// the shoulder was one smooth sweep of pale cloth, and in the warm key it lit as a flat pane.
-    /// They also hold a line of corners across it, so the shoulder keeps its round.
+    /// The seam a shirt is sewn along over the top of each shoulder, from the collar out to its
+    /// point: bare of it, the slope from the neck over the shoulder was one smooth sweep of pale
+    /// cloth, and in the warm key it lit as a flat pane. It holds a line of corners across the
+    /// slope too, so the shoulder keeps its round. None round the sleeves: two more lines of
+    /// corners there were taken from the shirt's front, and it broke through the tie.
     /// </summary>
-    private static Shape Seams(BodyRig rig, Garment garment)
+    private static Shape Seams(BodyRig rig)
     {
         var neck = rig.HeadOf(Neck);
         var shoulder = rig.HeadOf(RightUpperArm);
-        var elbow = rig.HeadOf(RightForearm);
-        // A little behind the top, where a shoulder seam lies, from the collar out to the point.
-        var top = Shape
+        // A little behind the top, where a shoulder seam lies.
+        return Shape
             .HalfSpace(new(0, 0, neck.Z - 0.024f), -Vector3.UnitZ)
             .Intersect(Shape.HalfSpace(new(0, 0, neck.Z - 0.006f), Vector3.UnitZ))
             .Intersect(Shape.HalfSpace(new(0, shoulder.Y - 0.02f, 0), -Vector3.UnitY))
             .Intersect(Shape.HalfSpace(new(shoulder.X + 0.03f, 0, 0), Vector3.UnitX))
-            .Intersect(Shape.Sphere(Vector3.Lerp(neck, shoulder, 0.5f), 0.16f));
-        var along = Vector3.Normalize(elbow - shoulder);
-        var armhole = shoulder + along * 0.035f;
-        var sleeve = Shape
-            .HalfSpace(armhole, -along)
-            .Intersect(Shape.HalfSpace(armhole + along * 0.014f, along))
-            .Intersect(Shape.Sphere(armhole, 0.09f));
-        return garment.Length > 0.1f ? top.Union(sleeve).Mirror() : top.Mirror();
+            .Intersect(Shape.Sphere(Vector3.Lerp(neck, shoulder, 0.5f), 0.16f))
+            .Mirror();
     }
 
     /// <summary>The cloth a shade down along its seams, dyed as the rest of it is.</summary>
