@@ -43,29 +43,7 @@ internal static class Trunk
                 0.017f
             )
             .Mirror();
-        // An egg laid down the slope from the neck to the shoulder's point, not a cone: along a
-        // cone's side the light is one shade, and the slope from neck to shoulder lit as a flat
-        // pane with a corner where it met the arm.
-        var slopeFrom = new Vector3(0.03f, neckY + 0.02f, -0.03f);
-        var slopeTo = new Vector3(0.15f * shoulders, neckY - 0.02f, -0.02f);
-        var slopeMiddle = Vector3.Lerp(slopeFrom, slopeTo, 0.5f);
-        var trapezius = Shape
-            .Ellipsoid(
-                slopeMiddle,
-                new(
-                    Vector3.Distance(slopeFrom, slopeTo) * 0.5f + 0.035f,
-                    0.046f,
-                    0.05f + 0.03f * b.Muscle
-                )
-            )
-            .TurnAbout(
-                slopeMiddle,
-                Quaternion.CreateFromAxisAngle(
-                    Vector3.UnitZ,
-                    MathF.Atan2(slopeTo.Y - slopeFrom.Y, slopeTo.X - slopeFrom.X)
-                )
-            )
-            .Mirror();
+        var trapezius = Trapezius(rig);
         var buttocks = Shape
             .Ellipsoid(
                 new(0.07f * b.Hips, hipY - 0.03f, -0.065f * g),
@@ -93,6 +71,38 @@ internal static class Trunk
             0.047f * MathF.Sqrt(g)
         );
         return trunk.SmoothUnion(neck, 0.045f);
+    }
+
+    /// <summary>
+    /// The slope from the neck to each shoulder's point, standing `swell` metres higher at its
+    /// middle. An egg laid down the slope, not a cone: along a cone's side the light is one shade,
+    /// and the slope lit as a flat pane with a corner where it met the arm.
+    /// </summary>
+    public static Shape Trapezius(BodyRig rig, float swell = 0f)
+    {
+        var b = rig.Build;
+        var neckY = rig.HeadOf(Neck).Y;
+        var shoulders = b.Shoulders + b.Muscle * 0.18f;
+        var slopeFrom = new Vector3(0.03f, neckY + 0.02f, -0.03f);
+        var slopeTo = new Vector3(0.15f * shoulders, neckY - 0.02f, -0.02f);
+        var slopeMiddle = Vector3.Lerp(slopeFrom, slopeTo, 0.5f);
+        return Shape
+            .Ellipsoid(
+                slopeMiddle,
+                new(
+                    Vector3.Distance(slopeFrom, slopeTo) * 0.5f + 0.035f,
+                    0.046f + swell,
+                    0.05f + 0.03f * b.Muscle
+                )
+            )
+            .TurnAbout(
+                slopeMiddle,
+                Quaternion.CreateFromAxisAngle(
+                    Vector3.UnitZ,
+                    MathF.Atan2(slopeTo.Y - slopeFrom.Y, slopeTo.X - slopeFrom.X)
+                )
+            )
+            .Mirror();
     }
 
     /// <summary>The gut, swollen by `swelling` metres for a boss's blend shape and hanging by `sag`.</summary>

@@ -338,7 +338,12 @@ internal static class Tailor
                     rig,
                     kind,
                     garment,
-                    Blouse(rig, kind, garment, Upper(rig, kind, garment.Length, edge).Inflate(t))
+                    Blouse(
+                            rig,
+                            kind,
+                            garment,
+                            Draped(rig, kind, Upper(rig, kind, garment.Length, edge)).Inflate(t)
+                        )
                         .Fold(Folding(rig, kind, garment, creases, seed)!.Value),
                     collar
                 )
@@ -899,6 +904,25 @@ internal static class Tailor
             Name = cloth.Name + "-seam",
             Colour = Rgba.FromLinear(cloth.Colour.ToVector() * 0.62f),
         };
+
+    /// <summary>
+    /// A walker's shirt stands round over the slope from its collar to each shoulder's point, as
+    /// cloth hung from the shoulder does: swollen evenly off the skin, it kept the slope's long
+    /// flat run, which the simplifier took down to two triangles and a pale shirt lit as one pane
+    /// from the neck to the sleeve. Clear of the collar, which cuts the cloth where it rises:
+    /// swollen there too, the cut moved and bared the skin beside the neck.
+    /// </summary>
+    private static Shape Draped(BodyRig rig, BodyKind kind, Shape upper) =>
+        kind.Walker
+            ? upper.SmoothUnion(
+                Trunk
+                    .Trapezius(rig, ShoulderSwell)
+                    .Intersect(Shape.HalfSpace(new(0.11f, 0, 0), -Vector3.UnitX).Mirror()),
+                0.03f
+            )
+            : upper;
+
+    private const float ShoulderSwell = 0.008f;
 
     /// <summary>
     /// The trunk with both arms down to `sleeve` of their length (0 keeps only the shoulders), the
