@@ -277,7 +277,7 @@ public static class Zombies
             Face = new()
             {
                 JawOpen = 0.28f,
-                Brow = 1.25f,
+                Brow = 1.15f,
                 Jaw = 1.2f,
                 Chin = 1.3f,
                 Anger = 1f,
@@ -330,8 +330,9 @@ public static class Zombies
                 Sockets = 1.2f,
                 Age = 1f,
             },
-            // Ashen: the grey of a body long dead under hospital light.
-            Skin = Rgba.Hex("#A0AC94"),
+            // Ashen: the grey of a body long dead under hospital light. No paler: under his cap
+            // the brow lit near white and read as a pane.
+            Skin = Rgba.Hex("#96A684"),
             Outfit = Wardrobe.DoctorsCoat,
             Dyes = new()
             {
