@@ -79,19 +79,30 @@ public static class BodyMaterials
             ? skin
             : skin with
             {
-                Mottle = UnderDusk(
-                    Rgba.FromLinear(
-                        System.Numerics.Vector3.Lerp(
-                            kind.Skin.ToVector() * 0.5f,
-                            Bruise.ToVector(),
-                            0.35f
-                        )
-                    )
-                ),
-                MottleAmount = 0.55f,
                 // No finer than its chest's triangles are long: at half this each corner took a
                 // blotch of its own, and the chest and shoulders lit as pale and lilac facets.
-                MottleScale = 0.16f,
+                // Their rims ramp over most of the noise's range: at a skin's sharp rim a blotch
+                // still ended halfway along a long triangle, and up close the fat boss's chest and
+                // shoulders were cut in pale and dark stars that lit as facets.
+                MottleAmount = 0f,
+                Patches =
+                [
+                    new(
+                        Colour: UnderDusk(
+                            Rgba.FromLinear(
+                                System.Numerics.Vector3.Lerp(
+                                    kind.Skin.ToVector() * 0.5f,
+                                    Bruise.ToVector(),
+                                    0.35f
+                                )
+                            )
+                        ),
+                        Amount: 0.55f,
+                        Scale: 0.16f,
+                        Seed: 436933,
+                        Softness: 1.2f
+                    ),
+                ],
                 VariationScale = 0.14f,
                 // Its creases and the folds between its rolls sink to a dark bruised brown, so
                 // the flesh reads as heaped on it: in its own grey, the gut was one pale pane. No
