@@ -30,7 +30,7 @@ public sealed class BodyModel
                     cache is null
                         ? Build()
                         : cache.GetOrBuild(
-                            Recipe.Key() + "-eyes-trimmed-boils-swollen-collar",
+                            Recipe.Key() + "-eyes-trimmed-boils-swollen-collar-trunk",
                             Build
                         ),
                 urgent: look == 0
@@ -147,6 +147,7 @@ public sealed class BodyModel
         mesh = mesh with { Skin = JawWeights.Apply(mesh, Rig, Kind) };
         mesh = mesh with { Skin = TailWeights.Apply(mesh, Rig, Kind) };
         mesh = mesh with { Skin = CollarWeights.Apply(mesh, Rig) };
+        mesh = mesh with { Skin = TrunkWeights.Apply(mesh, Rig, Kind) };
         return Kind.Living
             ? LivingFace.AddTo(mesh, Rig, Kind)
             : GlowingEyes.AddTo(Finish.AddTo(mesh, Kind, Rig, Recipe.Shape), Rig, Kind);
