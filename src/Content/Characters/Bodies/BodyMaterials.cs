@@ -75,34 +75,22 @@ public static class BodyMaterials
     /// liverish gut and its arms purple from any way off.
     /// </summary>
     private static Material Veined(this Material skin, BodyKind kind) =>
-        kind.Mutation is null
+        kind.Mutation is not { } mutation
             ? skin
-            : skin with
+            : Blotched(
+                skin,
+                UnderDusk(
+                    Rgba.FromLinear(
+                        System.Numerics.Vector3.Lerp(
+                            kind.Skin.ToVector() * 0.5f,
+                            Bruise.ToVector(),
+                            0.35f
+                        )
+                    )
+                ),
+                mutation.Sag > 0f
+            ) with
             {
-                // No finer than its chest's triangles are long: at half this each corner took a
-                // blotch of its own, and the chest and shoulders lit as pale and lilac facets.
-                // Their rims ramp over most of the noise's range: at a skin's sharp rim a blotch
-                // still ended halfway along a long triangle, and up close the fat boss's chest and
-                // shoulders were cut in pale and dark stars that lit as facets.
-                MottleAmount = 0f,
-                Patches =
-                [
-                    new(
-                        Colour: UnderDusk(
-                            Rgba.FromLinear(
-                                System.Numerics.Vector3.Lerp(
-                                    kind.Skin.ToVector() * 0.5f,
-                                    Bruise.ToVector(),
-                                    0.35f
-                                )
-                            )
-                        ),
-                        Amount: 0.55f,
-                        Scale: 0.16f,
-                        Seed: 436933,
-                        Softness: 1.2f
-                    ),
-                ],
                 VariationScale = 0.14f,
                 // Its creases and the folds between its rolls sink to a dark bruised brown, so
                 // the flesh reads as heaped on it: in its own grey, the gut was one pale pane. No
@@ -116,6 +104,41 @@ public static class BodyMaterials
                 // coat's is, while the creases between its rolls keep their edges.
                 Drape = 3,
             };
+
+    /// <summary>
+    /// The blotches no finer than a boss's chest's triangles are long: at half this each corner
+    /// took a blotch of its own, and the chest and shoulders lit as pale and lilac facets. A
+    /// hanging gut's, the broadest plain hide of any, ramp over most of the noise's range: at
+    /// the mottle's sharp rim a blotch still ended halfway along a long triangle, and up close
+    /// its chest and shoulders were cut in pale and dark stars that lit as facets. The others keep
+    /// the mottle's rim: softened on the brute, the dark round the bite in its neck shifted and
+    /// the figure's shader ran the bite out across its hump as a red stain.
+    /// </summary>
+    private static Material Blotched(Material skin, Rgba bruised, bool broad) =>
+        broad
+            ? skin with
+            {
+                MottleAmount = 0f,
+                Patches =
+                [
+                    new(
+                        Colour: bruised,
+                        Amount: BlotchAmount,
+                        Scale: BlotchScale,
+                        Seed: 436933,
+                        Softness: 1.2f
+                    ),
+                ],
+            }
+            : skin with
+            {
+                Mottle = bruised,
+                MottleAmount = BlotchAmount,
+                MottleScale = BlotchScale,
+            };
+
+    private const float BlotchAmount = 0.55f;
+    private const float BlotchScale = 0.16f;
 
     /// <summary>
     /// Part of the street's warmth, red 1. Dividing all of it out turned the green-grey cyan in the
