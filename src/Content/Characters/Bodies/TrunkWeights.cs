@@ -15,18 +15,9 @@ namespace Cordon.Content.Characters;
 internal static class TrunkWeights
 {
     // The bones whose shares are blurred into each other. Not the head and jaw, whose mouth must
-    // keep its edge, nor the forearms and thighs, which a hanging gut must not follow.
-    private static readonly int[] Blurred =
-    [
-        Hips,
-        Spine,
-        Chest,
-        Neck,
-        LeftShoulder,
-        LeftUpperArm,
-        RightShoulder,
-        RightUpperArm,
-    ];
+    // keep its edge, nor the limbs: the arms reach only as far into the trunk as the way to them
+    // stays in the flesh, and blurred past that, a raised arm dragged the hump up after it.
+    private static readonly int[] Blurred = [Hips, Spine, Chest, Neck];
 
     // How far a corner's weights reach its neighbours', at unit height.
     private const float Reach = 0.07f;
@@ -136,8 +127,8 @@ internal static class TrunkWeights
 
     // Where the head's share starts to go, and where it is gone, out from the head's surface at
     // unit height: the jaw's underside keeps the head, the chest a hand below it keeps none.
-    private const float HeadEdge = 0.005f;
-    private const float BodyEdge = 0.035f;
+    private const float HeadEdge = 0.01f;
+    private const float BodyEdge = 0.07f;
 
     private static float Smooth(float x)
     {
