@@ -62,18 +62,24 @@ internal static class Finish
     private static int Horn(int sides) => 2 * sides + sides + (sides - 2);
 
     // Round enough in its outline to read as horn: at six sides, with a dark band at each of its
-    // grooves, a row of them read against the sky as pale shards.
-    private const int SpikeSides = 8;
+    // grooves, a row of them read against the sky as pale shards. Seven, its light smoothed round
+    // them, keep that round for the triangles an eighth cost.
+    private const int SpikeSides = 7;
 
     // Where along a spike each ring stands past the skin it breaks out of, how thick it is there
-    // for its root, and how dark its band: the dark root, a ridge of growth with a soft groove
-    // under it, and the point.
-    private static readonly (float Along, float Thickness, float Shade)[] SpikeRings =
+    // for its root, and its colour: a mound of swollen flesh round the root, in the skin's own
+    // colour, going dark and raw where the horn comes through it, then horn darkening from a
+    // dull grey-brown to a wet point, none of it redder than the hide: where the root showed a
+    // red, the figure's shader took it for blood and smeared a stain's rim across the hump.
+    // Thick low down and drawn out thin to the point, as a claw grows: tapered straight, a row
+    // of them read as crystal shards of bone.
+    private static readonly (float Along, float Thickness, Rgba Colour)[] SpikeRings =
     [
-        (0f, 1f, 0f),
-        (0.3f, 0.68f, 0.3f),
-        (0.62f, 0.42f, 0.1f),
-        (1f, 0f, 0.05f),
+        (0f, 1.2f, default),
+        (0.16f, 0.78f, Rgba.Hex("#2A2624") with { A = 200 }),
+        (0.45f, 0.44f, Rgba.Hex("#4A4238") with { A = 170 }),
+        (0.76f, 0.17f, Rgba.Hex("#6A6254") with { A = 110 }),
+        (1f, 0f, Rgba.Hex("#847A66") with { A = 60 }),
     ];
 
     // How far the skin heaves up round a spike's root, for its root's thickness: the collar of
@@ -93,15 +99,6 @@ internal static class Finish
     // Bands of quads to a point, over a cap.
     private const int TentacleTriangles =
         2 * TentacleSides * (Tentacle.Rings - 1) + (TentacleSides - 2);
-
-    // Dark and earthy, not red: where the root shows against the hide, a red the figure's
-    // shader took for blood drew it a stain's ragged rim.
-    private static readonly Rgba SpikeRoot = Rgba.Hex("#3E3430") with { A = 110 };
-
-    // Old bone rather than ivory: as pale as a tooth, the key burnt each spike's lit side white;
-    // as yellow as horn, the low sun gilded a row of them into golden cones.
-    private static readonly Rgba SpikeTip = Rgba.Hex("#B0A68E") with { A = 150 };
-    private static readonly Rgba SpikeGroove = Rgba.Hex("#544438") with { A = 90 };
 
     public static MeshData AddTo(MeshData mesh, BodyKind kind, BodyRig rig, Shape shape)
     {
@@ -740,10 +737,22 @@ internal static class Finish
             lift = MathF.Max(lift, shape.Distance(skin + way * collar));
         }
         var root = skin + normal * (radius * 0.25f);
+        // No two grown alike: each its own length and thickness, and swept a little to one side
+        // as it curls up, so a row reads as horn grown out of the flesh rather than a fence.
+        var dice = new SeededDice(
+            (int)(near.X * 7919f) ^ (int)(near.Y * 104729f) ^ (int)(near.Z * 1299709f)
+        );
+        length *= dice.Range(0.85f, 1.12f);
+        radius *= dice.Range(0.9f, 1.1f);
         pointing = Vector3.Normalize(pointing);
+        var sweep = Vector3.Cross(pointing, normal);
+        sweep = sweep.LengthSquared() > 1e-6f ? Vector3.Normalize(sweep) : Vector3.Zero;
         // Straight, a row of them read as nails driven in; curved up, as horns and bone.
         var bend = root + pointing * length * 0.55f;
-        var point = root + Vector3.Normalize(pointing + Vector3.UnitY * 0.45f) * length;
+        var point =
+            root
+            + Vector3.Normalize(pointing + Vector3.UnitY * 0.55f + sweep * dice.Range(-0.3f, 0.3f))
+                * length;
         Vector3 Along(float t) => (1 - t) * (1 - t) * root + 2 * (1 - t) * t * bend + t * t * point;
         var rings = SpikeRings.Length + 1;
         Span<Vector3> spine = stackalloc Vector3[rings];
@@ -751,16 +760,19 @@ internal static class Finish
         Span<Rgba> colours = stackalloc Rgba[rings];
         spine[0] = skin - normal * (radius * 0.35f + lift * 1.3f);
         radii[0] = collar;
-        colours[0] = SkinAround(mesh, skin, collar * 2f, NearestSkin(mesh, skin));
+        var flesh = SkinAround(mesh, skin, collar * 2f, NearestSkin(mesh, skin));
+        colours[0] = flesh;
         for (var r = 1; r < rings; r++)
         {
-            var (along, thickness, shade) = SpikeRings[r - 1];
+            var (along, thickness, colour) = SpikeRings[r - 1];
             spine[r] = Along(along);
             radii[r] = radius * thickness;
-            colours[r] = Mix(Mix(SpikeRoot, SpikeTip, along), SpikeGroove, shade);
+            // The swollen flesh a shade darker than the hide round it, bruised where it has split.
+            colours[r] =
+                r == 1 ? Rgba.FromLinear(flesh.ToVector() * 0.75f, flesh.A / 255f) : colour;
         }
-        // Smooth, as horn grows: the ridge turns in the light and the groove holds its dark, so
-        // it reads as bone with a round body.
+        // Smooth, as horn grows: the light turns round it and runs down its length in one
+        // sweep, so it reads as a grown thing with a round body.
         trimmings.Tube(
             spine,
             radii,
