@@ -5,12 +5,11 @@ using static Cordon.Content.Characters.RigBones;
 namespace Cordon.Content.Characters;
 
 /// <summary>
-/// Blurs a boss's trunk weights over a hand's breadth of its hide. Nearest-bone weights change
-/// within a few centimetres where the chest gives way to the spine or the shoulder to the arm,
-/// and the arm's reach through the flesh stops dead where the way to its bone leaves the skin:
-/// across a boss's long triangles each such change became a fold once it leaned back and spread
-/// its arms, and its chest and shoulders lit as facets and pale shards. Blurred in space rather
-/// than along the mesh, so the head's finer part and the body it overlaps keep the same weights.
+/// Takes a boss's chest off its head and blurs its trunk's weights over a hand's breadth of its
+/// hide. Nearest-bone weights change within a few centimetres where the chest gives way to the
+/// spine or the neck: across a boss's long triangles each such change became a fold once it
+/// leaned back or cocked its head, and its chest lit as facets. Blurred in space rather than
+/// along the mesh, so the head's finer part and the body it overlaps keep the same weights.
 /// </summary>
 internal static class TrunkWeights
 {
@@ -32,9 +31,9 @@ internal static class TrunkWeights
             return skin;
         skin = OffTheHead(mesh, skin, rig, kind);
         var reach = Reach * rig.Build.Height;
-        var shares = new float[mesh.VertexCount][];
+        var shares = new float[]?[mesh.VertexCount];
         for (var v = 0; v < mesh.VertexCount; v++)
-            shares[v] = SharesOf(skin, v)!;
+            shares[v] = SharesOf(skin, v);
         var grid = new Dictionary<(int, int, int), List<int>>();
         for (var v = 0; v < mesh.VertexCount; v++)
             if (shares[v] is not null)
@@ -69,7 +68,7 @@ internal static class TrunkWeights
                         if (close <= 0f)
                             continue;
                         for (var b = 0; b < Blurred.Length; b++)
-                            sum[b] += shares[n][b] * close * close;
+                            sum[b] += shares[n]![b] * close * close;
                     }
                 }
                 Write(
