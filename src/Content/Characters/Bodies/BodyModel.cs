@@ -30,7 +30,7 @@ public sealed class BodyModel
                     cache is null
                         ? Build()
                         : cache.GetOrBuild(
-                            Recipe.Key() + "-eyes-trimmed-boils-swollen-collar-trunk-grown",
+                            Recipe.Key() + "-eyes-trimmed-boils-swollen-collar-horned",
                             Build
                         ),
                 urgent: look == 0

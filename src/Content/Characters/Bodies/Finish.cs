@@ -76,9 +76,9 @@ internal static class Finish
     private static readonly (float Along, float Thickness, Rgba Colour)[] SpikeRings =
     [
         (0f, 1.2f, default),
-        (0.16f, 0.78f, Rgba.Hex("#2A2624") with { A = 200 }),
-        (0.45f, 0.44f, Rgba.Hex("#4A4238") with { A = 170 }),
-        (0.76f, 0.17f, Rgba.Hex("#6A6254") with { A = 110 }),
+        (0.16f, 0.84f, Rgba.Hex("#2A2624") with { A = 200 }),
+        (0.45f, 0.54f, Rgba.Hex("#4A4238") with { A = 170 }),
+        (0.76f, 0.24f, Rgba.Hex("#6A6254") with { A = 110 }),
         (1f, 0f, Rgba.Hex("#847A66") with { A = 60 }),
     ];
 
