@@ -45,7 +45,7 @@ public sealed class BodyModel
                         cache is null
                             ? Thinned(made)
                             : cache.GetOrBuild(
-                                Recipe.Key() + "-far-collar-" + FarTriangles(kind),
+                                Recipe.Key() + "-far-horned-" + FarTriangles(kind),
                                 () => Thinned(made)
                             ),
                     urgent: look == 0
