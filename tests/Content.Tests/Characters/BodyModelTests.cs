@@ -343,9 +343,10 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
     }
 
     [Fact]
-    public void A_bosss_chest_under_its_chin_stays_off_the_jaw()
+    public void A_bosss_chest_under_its_chin_stays_off_the_head_and_jaw()
     {
-        // Its chin sits down on its chest, so the skin there lies nearest the jaw's bone.
+        // Its chin sits down on its chest, so the skin there lies nearest the jaw's and head's
+        // bones: on them, the chest folded across the sternum whenever the head was cocked.
         var mesh = bodies.FatMesh;
         var skin = mesh.Skin!;
         var rig = bodies.Fat.Rig;
@@ -362,7 +363,7 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
             v =>
                 Enumerable
                     .Range(v * Skin.Slots, Skin.Slots)
-                    .Any(slot => skin.Bones[slot] == Jaw && skin.Weights[slot] > 0.1f)
+                    .Any(slot => skin.Bones[slot] is Jaw or Head && skin.Weights[slot] > 0.1f)
         );
     }
 
