@@ -62,8 +62,8 @@ internal static class Finish
     private static int Horn(int sides) => 2 * sides + sides + (sides - 2);
 
     // Round enough in its outline to read as horn: at six sides, with a dark band at each of its
-    // grooves, a row of them read against the sky as pale shards. Seven, its light smoothed round
-    // them, keep that round for the triangles an eighth cost.
+    // grooves, a row of them read against the sky as pale shards. Seven, their light smoothed
+    // across the sides, keep it round and leave the body what an eighth would cost.
     private const int SpikeSides = 7;
 
     // Where along a spike each ring stands past the skin it breaks out of, how thick it is there
@@ -73,9 +73,10 @@ internal static class Finish
     // red, the figure's shader took it for blood and smeared a stain's rim across the hump.
     // Thick low down and drawn out thin to the point, as a claw grows: tapered straight, a row
     // of them read as crystal shards of bone.
-    private static readonly (float Along, float Thickness, Rgba Colour)[] SpikeRings =
+    // The mound's colour, null, is taken from the skin round it.
+    private static readonly (float Along, float Thickness, Rgba? Colour)[] SpikeRings =
     [
-        (0f, 1.2f, default),
+        (0f, 1.2f, null),
         (0.16f, 0.84f, Rgba.Hex("#2A2624") with { A = 200 }),
         (0.45f, 0.54f, Rgba.Hex("#4A4238") with { A = 170 }),
         (0.76f, 0.24f, Rgba.Hex("#6A6254") with { A = 110 }),
@@ -768,8 +769,7 @@ internal static class Finish
             spine[r] = Along(along);
             radii[r] = radius * thickness;
             // The swollen flesh a shade darker than the hide round it, bruised where it has split.
-            colours[r] =
-                r == 1 ? Rgba.FromLinear(flesh.ToVector() * 0.75f, flesh.A / 255f) : colour;
+            colours[r] = colour ?? Rgba.FromLinear(flesh.ToVector() * 0.75f, flesh.A / 255f);
         }
         // Smooth, as horn grows: the light turns round it and runs down its length in one
         // sweep, so it reads as a grown thing with a round body.
