@@ -443,7 +443,10 @@ void main()
 #else
     float edgeShade = mix(uEdgeShade.x, uEdgeShade.y, skinEdge);
 #endif
-    float turned = edgeShade * away;
+    // A body lying in the road is seen along its length: its chest and back face the sky, almost
+    // edge on to an eye at standing height, and sunk as a standing figure's flanks are the whole
+    // body went near black, whatever its drained colours kept. The dead keep a quarter of it.
+    float turned = edgeShade * away * (1.0 - 0.75 * uGrayscale);
 #ifdef FIGURE
     // Within a few metres the form shows in the light itself, and the full sink buried the
     // nearest walker's shirt and face in shade from the cheekbones out.
