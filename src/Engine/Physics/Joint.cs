@@ -62,6 +62,12 @@ public abstract class Joint : Component
 
     public bool IsBroken { get; private set; }
 
+    /// <summary>
+    /// The most torque, in newton metres, that turns the joint back towards its rest pose, as a
+    /// body's ligaments and the last of its tone do; 0 leaves it limp within its limits.
+    /// </summary>
+    public float HoldTorque { get; init; }
+
     /// <summary>Holding its bodies together now.</summary>
     public bool IsHolding => constraints.Count > 0;
 
@@ -125,6 +131,13 @@ public abstract class Joint : Component
             restWorldPosition + Vector3.Transform(Anchor * Transform.LossyScale, restWorldRotation);
         var axis = Vector3.Normalize(Vector3.Transform(SafeAxis(Axis), restWorldRotation));
         Build(world, other, body, anchor, axis, restWorldRotation, constraints);
+        if (HoldTorque > 0f)
+        {
+            var hold = world.CreateConstraint<AngularServo>(other, body);
+            hold.Initialize();
+            hold.MaximumTorque = HoldTorque;
+            constraints.Add(hold);
+        }
         body.Position = position;
         body.Orientation = orientation;
     }

@@ -472,6 +472,15 @@ public sealed class BodyModel
         return volumes;
     }
 
+    // Newton metres at a 70 kg body's back joints: under a fallen chest's weight the back still
+    // bends to its limits, but the two joints share the bend.
+    private const float BackHold = 15f;
+
+    // And at its hips and knees: enough that a body shot dead tips over its legs instead of
+    // folding under itself, which sank it onto its heels and left it on its back with its knees
+    // up; and lying, its legs come straight, but a fall still kicks them bent.
+    private const float LegHold = 20f;
+
     private static IReadOnlyList<RagdollBody> RagdollOf(BodyRig rig)
     {
         // Masses share 70 kg out as a body does, and grow with the cube of its size.
@@ -485,42 +494,82 @@ public sealed class BodyModel
         // hand and foot they carry; bones rest unrotated, so the rest pose's offsets serve.
         Vector3 Weight(int bone, float along = 0.5f) =>
             (rig.TailOf(bone) - rig.HeadOf(bone)) * along;
-        RagdollBody Ball(int bone, int parent, float mass, float swing, float twist) =>
-            new(bone, parent, mass * scale, Weight(bone), RagdollJoint.Ball, swing, -twist, twist);
-        RagdollBody Hinge(int bone, int parent, float mass, float min, float max) =>
+        // A ball's bone tips forward (towards +z, which the body faces) by a positive bend and
+        // away from the body's middle by a positive spread.
+        RagdollBody Ball(
+            int bone,
+            int parent,
+            float mass,
+            (float Back, float Forward) bend,
+            (float In, float Out) spread,
+            float twist,
+            float hold = 0f
+        )
+        {
+            var along = Vector3.Normalize(rig.TailOf(bone) - rig.HeadOf(bone));
+            var side = rig.HeadOf(bone).X;
+            return new(
+                bone,
+                parent,
+                mass * scale,
+                Weight(bone),
+                RagdollJoint.Ball,
+                along,
+                MathF.Abs(side) > 1e-3f ? new(MathF.Sign(side), 0, 0) : Vector3.UnitX,
+                -bend.Back,
+                bend.Forward,
+                -spread.In,
+                spread.Out,
+                twist,
+                hold * scale
+            );
+        }
+        RagdollBody Hinge(
+            int bone,
+            int parent,
+            float mass,
+            float min,
+            float max,
+            float hold = 0f
+        ) =>
             new(
                 bone,
                 parent,
                 mass * scale,
                 Weight(bone, 0.6f),
                 RagdollJoint.Hinge,
+                Hold: hold * scale,
                 HingeMin: min,
                 HingeMax: max
             );
-        // Elbows bend only forward and knees only back, and short of a right angle: limbs of one
-        // body pass through each other, so a forearm folded past upright on a body lying on its
-        // back, or a shin on one lying on its face, rests on the limit pointing at the sky
-        // instead of on the body. Shoulders and hips swing in cones about the rest pose, the
-        // spine and neck a little each.
+        // Each joint turns as far as a body's does, and no further than its neighbours let it
+        // without a limb passing through the body: limbs of one body pass through each other, so
+        // a thigh swings far forward but hardly back and hardly across the other, and an arm
+        // forward, up and out but only a little across the chest or behind the back. Elbows bend
+        // only forward and knees only back, and short of a right angle: a forearm folded past
+        // upright on a body lying on its back, or a shin on one lying on its face, rests on the
+        // limit pointing at the sky instead of on the body. The back bends mostly forward, over
+        // its two joints, each held a little towards straight, so it curves along its length
+        // instead of kinking at one joint with the other straight.
         return
         [
             new(Hips, -1, 11f * scale, Weight(Hips), RagdollJoint.None),
-            Ball(Spine, Hips, 9f, 20f, 15f),
-            Ball(Chest, Spine, 12f, 20f, 15f),
+            Ball(Spine, Hips, 9f, (15f, 30f), (15f, 15f), 10f, BackHold),
+            Ball(Chest, Spine, 12f, (10f, 25f), (12f, 12f), 15f, BackHold),
             // The head weighs at its socket: weighted up its bone, the ball of a head lying on
             // the ground turned round the socket and never came to rest.
-            Ball(Head, Chest, 5f, 35f, 35f) with
+            Ball(Head, Chest, 5f, (35f, 40f), (30f, 30f), 45f) with
             {
                 CenterOfMass = Vector3.Zero,
             },
-            Ball(LeftUpperArm, Chest, 2.2f, 75f, 35f),
+            Ball(LeftUpperArm, Chest, 2.2f, (40f, 110f), (15f, 95f), 40f),
             Hinge(LeftForearm, LeftUpperArm, 1.6f, -80f, 0f),
-            Ball(RightUpperArm, Chest, 2.2f, 75f, 35f),
+            Ball(RightUpperArm, Chest, 2.2f, (40f, 110f), (15f, 95f), 40f),
             Hinge(RightForearm, RightUpperArm, 1.6f, -80f, 0f),
-            Ball(LeftThigh, Hips, 8f, 60f, 20f),
-            Hinge(LeftShin, LeftThigh, 4.5f, 0f, 80f),
-            Ball(RightThigh, Hips, 8f, 60f, 20f),
-            Hinge(RightShin, RightThigh, 4.5f, 0f, 80f),
+            Ball(LeftThigh, Hips, 8f, (25f, 90f), (15f, 50f), 25f, LegHold),
+            Hinge(LeftShin, LeftThigh, 4.5f, 0f, 80f, LegHold),
+            Ball(RightThigh, Hips, 8f, (25f, 90f), (15f, 50f), 25f, LegHold),
+            Hinge(RightShin, RightThigh, 4.5f, 0f, 80f, LegHold),
         ];
     }
 }

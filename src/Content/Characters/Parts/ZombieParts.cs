@@ -212,6 +212,7 @@ public static class ZombieParts
                     UseLimits = true,
                     MinAngle = ragdoll.HingeMin,
                     MaxAngle = ragdoll.HingeMax,
+                    HoldTorque = ragdoll.Hold,
                 }
             );
             return;
@@ -220,10 +221,16 @@ public static class ZombieParts
             new BallJoint
             {
                 ConnectedBody = parent,
-                Axis = -Vector3.UnitY,
-                SwingLimit = ragdoll.SwingLimit,
-                TwistMin = ragdoll.TwistMin,
-                TwistMax = ragdoll.TwistMax,
+                Axis = ragdoll.Along,
+                BendToward = Vector3.UnitZ,
+                BendMin = ragdoll.BendMin,
+                BendMax = ragdoll.BendMax,
+                SpreadToward = ragdoll.Outward,
+                SpreadMin = ragdoll.SpreadMin,
+                SpreadMax = ragdoll.SpreadMax,
+                TwistMin = -ragdoll.Twist,
+                TwistMax = ragdoll.Twist,
+                HoldTorque = ragdoll.Hold,
             }
         );
     }
