@@ -481,6 +481,10 @@ public sealed class BodyModel
     // up; and lying, its legs come straight, but a fall still kicks them bent.
     private const float LegHold = 20f;
 
+    // A little at the elbows, under a forearm's own weight: a forearm thrown up as a body lands on
+    // its back lays itself down along the arm instead of staying raised as if to ward off a blow.
+    private const float ElbowHold = 4f;
+
     private static IReadOnlyList<RagdollBody> RagdollOf(BodyRig rig)
     {
         // Masses share 70 kg out as a body does, and grow with the cube of its size.
@@ -563,9 +567,9 @@ public sealed class BodyModel
                 CenterOfMass = Vector3.Zero,
             },
             Ball(LeftUpperArm, Chest, 2.2f, (40f, 110f), (15f, 95f), 40f),
-            Hinge(LeftForearm, LeftUpperArm, 1.6f, -80f, 0f),
+            Hinge(LeftForearm, LeftUpperArm, 1.6f, -80f, 0f, ElbowHold),
             Ball(RightUpperArm, Chest, 2.2f, (40f, 110f), (15f, 95f), 40f),
-            Hinge(RightForearm, RightUpperArm, 1.6f, -80f, 0f),
+            Hinge(RightForearm, RightUpperArm, 1.6f, -80f, 0f, ElbowHold),
             Ball(LeftThigh, Hips, 8f, (25f, 90f), (15f, 50f), 25f, LegHold),
             Hinge(LeftShin, LeftThigh, 4.5f, 0f, 80f, LegHold),
             Ball(RightThigh, Hips, 8f, (25f, 90f), (15f, 50f), 25f, LegHold),
