@@ -31,7 +31,7 @@ public sealed class RagdollFallTests
     [InlineData(EDedidiId.SLENDER, "Chest", 180f, 120f, false)]
     [InlineData(EDedidiId.ARMORED, "Body", 45f, 60f, true)]
     [InlineData(EDedidiId.HUMAN_MUTANT_2, "Head", -135f, 40f, false)]
-    public void A_killed_zombie_falls_and_rests_on_the_ground_with_no_limb_raised(
+    public void A_killed_zombie_comes_to_rest_on_the_ground_as_a_body_can_lie(
         EDedidiId kind,
         string part,
         float fromDegrees,
@@ -73,6 +73,7 @@ public sealed class RagdollFallTests
             )
             .Min();
         Assert.True(lowest > 0.01f, $"the {sunk} sank to {lowest:F3} m");
+        LiesAsABodyCan(bones);
         var chest = bones[RigBones.Chest].Position.Y;
         foreach (
             var end in (int[])
@@ -85,6 +86,78 @@ public sealed class RagdollFallTests
                 $"{RigBones.Names[end]} raised {above:F2} m above the chest"
             );
         }
+    }
+
+    // How far a joint of a body lying still may have turned from standing, in degrees, a little
+    // past a body's own reach: a thigh swings far forward but hardly back or across the other,
+    // an upper arm only a little across the chest, and elbows and knees bend only their way.
+    // Limbs of one body pass through each other, so past these they lie inside it.
+    private static readonly (int Bone, int Parent, int Tip, float Back, float Across)[] Balls =
+    [
+        (RigBones.LeftThigh, RigBones.Hips, RigBones.LeftShin, 30f, 25f),
+        (RigBones.RightThigh, RigBones.Hips, RigBones.RightShin, 30f, 25f),
+        (RigBones.LeftUpperArm, RigBones.Chest, RigBones.LeftForearm, 70f, 30f),
+        (RigBones.RightUpperArm, RigBones.Chest, RigBones.RightForearm, 70f, 30f),
+    ];
+
+    private static readonly (int Bone, int Parent, int Tip, float Forward)[] Hinges =
+    [
+        (RigBones.LeftForearm, RigBones.LeftUpperArm, RigBones.LeftHand, 1f),
+        (RigBones.RightForearm, RigBones.RightUpperArm, RigBones.RightHand, 1f),
+        (RigBones.LeftShin, RigBones.LeftThigh, RigBones.LeftFoot, -1f),
+        (RigBones.RightShin, RigBones.RightThigh, RigBones.RightFoot, -1f),
+    ];
+
+    private static void LiesAsABodyCan(Transform[] bones)
+    {
+        foreach (var (bone, parent, tip, back, across) in Balls)
+        {
+            var outward = MathF.Sign(bones[bone].LocalPosition.X);
+            var (bend, spread) = Tipped(bones, bone, parent, tip, outward);
+            var name = RigBones.Names[bone];
+            Assert.True(bend > -back, $"the {name} swung {-bend:F0} degrees back");
+            Assert.True(spread > -across, $"the {name} swung {-spread:F0} degrees across the body");
+        }
+        foreach (var (bone, parent, tip, forward) in Hinges)
+        {
+            var (bend, _) = Tipped(bones, bone, parent, tip, 1f);
+            Assert.True(
+                bend * forward > -10f,
+                $"the {RigBones.Names[bone]} bent {MathF.Abs(bend):F0} degrees the wrong way"
+            );
+        }
+        var up = Vector3.Transform(Vector3.UnitY, bones[RigBones.Hips].Rotation);
+        var chestUp = Vector3.Transform(Vector3.UnitY, bones[RigBones.Chest].Rotation);
+        var folded = MathF.Acos(Math.Clamp(Vector3.Dot(up, chestUp), -1f, 1f)) * 180f / MathF.PI;
+        Assert.True(folded < 75f, $"the back folded {folded:F0} degrees");
+    }
+
+    /// <summary>
+    /// How far a bone lies tipped from its standing pose against its parent's, in degrees: forward
+    /// (towards +z, which a standing body faces) and out from the body's middle. Bones stand
+    /// unrotated, so a bone's way at rest is its child's offset from it.
+    /// </summary>
+    private static (float Bend, float Spread) Tipped(
+        Transform[] bones,
+        int bone,
+        int parent,
+        int tip,
+        float outward
+    )
+    {
+        var rest = Vector3.Normalize(bones[tip].LocalPosition);
+        var turn = Quaternion.Inverse(bones[parent].Rotation) * bones[bone].Rotation;
+        var now = Vector3.Transform(rest, turn);
+        var angle = MathF.Acos(Math.Clamp(Vector3.Dot(now, rest), -1f, 1f)) * 180f / MathF.PI;
+        var way = now - Vector3.Dot(now, rest) * rest;
+        if (way.LengthSquared() < 1e-10f)
+            return (0f, 0f);
+        way = Vector3.Normalize(way);
+        Vector3 Square(Vector3 v) => Vector3.Normalize(v - Vector3.Dot(v, rest) * rest);
+        return (
+            angle * Vector3.Dot(way, Square(Vector3.UnitZ)),
+            angle * Vector3.Dot(way, Square(Vector3.UnitX * outward))
+        );
     }
 
     // A living zombie's parts ride its animation and the dead pass through them; a crate is the
