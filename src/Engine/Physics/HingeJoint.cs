@@ -36,6 +36,15 @@ public sealed class HingeJoint : Joint
         into.Add(hinge);
     }
 
+    // The hinge already holds the other two ways: only its own turn is held back.
+    private protected override Constraint Hold(World world, JBody other, JBody body, Vector3 axis)
+    {
+        var hold = world.CreateConstraint<TwistServo>(other, body);
+        hold.Initialize(axis.ToJ(), Jitter2.LinearMath.JAngle.FromRadian(0f));
+        hold.MaximumTorque = HoldTorque;
+        return hold;
+    }
+
     private protected override float Pull(List<Constraint> built, float substepSeconds) =>
         ((BallSocket)built[0]).Impulse.Length() / substepSeconds;
 }

@@ -132,12 +132,7 @@ public abstract class Joint : Component
         var axis = Vector3.Normalize(Vector3.Transform(SafeAxis(Axis), restWorldRotation));
         Build(world, other, body, anchor, axis, restWorldRotation, constraints);
         if (HoldTorque > 0f)
-        {
-            var hold = world.CreateConstraint<AngularServo>(other, body);
-            hold.Initialize();
-            hold.MaximumTorque = HoldTorque;
-            constraints.Add(hold);
-        }
+            constraints.Add(Hold(world, other, body, axis));
         body.Position = position;
         body.Orientation = orientation;
     }
@@ -152,6 +147,18 @@ public abstract class Joint : Component
         Quaternion rotation,
         List<Constraint> into
     );
+
+    /// <summary>
+    /// What turns the joint back towards its rest pose with at most <see cref="HoldTorque"/>,
+    /// made at the rest pose: a servo over every way the joint turns.
+    /// </summary>
+    private protected virtual Constraint Hold(World world, JBody other, JBody body, Vector3 axis)
+    {
+        var hold = world.CreateConstraint<AngularServo>(other, body);
+        hold.Initialize();
+        hold.MaximumTorque = HoldTorque;
+        return hold;
+    }
 
     /// <summary>The linear pull the joint held in the last step, in newtons.</summary>
     private protected abstract float Pull(List<Constraint> built, float substepSeconds);

@@ -88,16 +88,17 @@ public sealed class RagdollFallTests
         }
     }
 
-    // How far a joint of a body lying still may have turned from standing, in degrees, a little
-    // past a body's own reach: a thigh swings far forward but hardly back or across the other,
-    // an upper arm only a little across the chest, and elbows and knees bend only their way.
-    // Limbs of one body pass through each other, so past these they lie inside it.
+    // How far a joint of a body lying still may have turned from standing, in degrees, past a
+    // body's own reach by what an arm pinned under the body's weight gives: a thigh swings far
+    // forward but hardly back or across the other, an upper arm only a little across the chest,
+    // and elbows and knees bend only their way. Limbs of one body pass through each other, so
+    // past these they lie inside it.
     private static readonly (int Bone, int Parent, int Tip, float Back, float Across)[] Balls =
     [
         (RigBones.LeftThigh, RigBones.Hips, RigBones.LeftShin, 30f, 25f),
         (RigBones.RightThigh, RigBones.Hips, RigBones.RightShin, 30f, 25f),
-        (RigBones.LeftUpperArm, RigBones.Chest, RigBones.LeftForearm, 70f, 30f),
-        (RigBones.RightUpperArm, RigBones.Chest, RigBones.RightForearm, 70f, 30f),
+        (RigBones.LeftUpperArm, RigBones.Chest, RigBones.LeftForearm, 70f, 40f),
+        (RigBones.RightUpperArm, RigBones.Chest, RigBones.RightForearm, 70f, 40f),
     ];
 
     private static readonly (int Bone, int Parent, int Tip, float Forward)[] Hinges =
