@@ -17,8 +17,10 @@ using Damage = _project.Damage.Damage;
 /// </summary>
 public sealed class DedidiRagdoll : IInitializable, IDisposable
 {
-    // Metres a second given to the chest and head at death: a stumble, not a throw.
-    private const float ToppleSpeed = 2f;
+    // Metres a second given to the chest and head at death: a stumble, not a throw. A body's
+    // legs keep a little tone and carry it over stiffly, so it needs a firmer start than a
+    // limp one that folds at the knees.
+    private const float ToppleSpeed = 2.6f;
 
     private readonly Dedidi _dedidi;
     private readonly DedidiPartsController _dedidiPartsController;
