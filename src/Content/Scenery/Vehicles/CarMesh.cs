@@ -149,47 +149,97 @@ public sealed class CarMesh
     }
 
     /// <summary>
-    /// A wheel turning about x: a tread, an outer sidewall and a dished rim; the inner face stays
-    /// under the car where nobody sees it. The arch hides the wheel's top, so its outline is cut
-    /// round finely only below the hub, where it stands against the road.
+    /// A wheel turning about x: a tread round its lower half, a sidewall rolling over a rounded
+    /// shoulder down into the rim, and the rim's dish set in from it. The inner face stays under
+    /// the car where nobody sees it; so does the tread's top, behind the dark arch, and the strip
+    /// of it flat on the road, which only faces the ground.
     /// </summary>
     public void Wheel(Vector3 centre, float radius, float width, float outward, Rgba tyre, Rgba hub)
     {
-        // From the top round the back to the top again: two steps over the hidden half, ten
-        // under the hub.
-        const int Hidden = 2;
-        const int Shown = 10;
-        var angles = new float[Hidden + Shown + 1];
-        for (var i = 0; i <= Hidden; i++)
-            angles[i] = -MathF.PI / 2f + MathF.PI * i / Hidden;
-        for (var i = 1; i <= Shown; i++)
-            angles[Hidden + i] = MathF.PI / 2f + MathF.PI * i / Shown;
-        var sides = angles.Length - 1;
-        var outer = centre + new Vector3(outward * width / 2f, 0, 0);
-        var inner = centre - new Vector3(outward * width / 2f, 0, 0);
-        var tread = new Vector3[2, sides + 1];
-        var wall = new Vector3[sides];
-        for (var i = 0; i <= sides; i++)
+        // Sixteen sides, a corner either side of the lowest point: ten read as a polygon at a
+        // fight's distance, where the wheel stands out bright-rimmed against the road.
+        const int Sides = 16;
+        var axis = new Vector3(outward, 0, 0);
+        var (inner, outer) = (centre - axis * width / 2f, centre + axis * width / 2f);
+        var rim = outer - axis * 0.015f;
+        var spokes = new Vector3[Sides];
+        for (var i = 0; i < Sides; i++)
         {
-            var spoke = new Vector3(0, MathF.Cos(angles[i]), MathF.Sin(angles[i]));
-            tread[0, i] = inner + spoke * radius;
-            tread[1, i] = outer + spoke * radius * 0.97f;
-            if (i < sides)
-                wall[i] = outer + spoke * radius * 0.97f;
+            var angle = (i + 0.5f) * MathF.Tau / Sides;
+            spokes[i] = new Vector3(0, MathF.Cos(angle), MathF.Sin(angle));
         }
-        Panel(tread, tyre, CarSlot.Trim, centre);
-        Fan(wall, new Vector3(outward, 0, 0), tyre, CarSlot.Trim);
-        // A dark well round the hub cap, the rim bright round it.
-        var side = new Vector3(outward, 0, 0);
-        Lens(
-            outer + side * 0.012f,
-            new Vector3(0, 0, -outward * radius * 0.6f),
-            new Vector3(0, radius * 0.6f, 0),
-            10,
-            Rgba.FromLinear(hub.ToVector() * 0.35f, hub.A / 255f),
-            hub,
-            CarSlot.Trim
+        // The tread's outer edge and the sidewall's leaning half over, so the corner between them
+        // shades as a rolled shoulder and not as the edge of a drum.
+        var shoulder = 0.7f;
+        foreach (var (from, to) in (ReadOnlySpan<(int, int)>)[(3, 7), (8, 12)])
+        {
+            var run = to - from + 1;
+            var edge = new Vector3[run];
+            var edgeNormals = new Vector3[run];
+            var back = new Vector3[run];
+            for (var i = 0; i < run; i++)
+            {
+                var spoke = spokes[from + i];
+                back[i] = inner + spoke * radius;
+                edge[i] = outer + spoke * radius;
+                edgeNormals[i] = spoke + axis * shoulder;
+            }
+            Strip(back, spokes[from..(to + 1)], tyre, edge, edgeNormals, tyre, false);
+        }
+        var wall = new Vector3[Sides];
+        var wallNormals = new Vector3[Sides];
+        var bead = new Vector3[Sides];
+        var beadNormals = new Vector3[Sides];
+        for (var i = 0; i < Sides; i++)
+        {
+            wall[i] = outer + spokes[i] * radius;
+            wallNormals[i] = spokes[i] + axis * (1f + shoulder);
+            bead[i] = rim + spokes[i] * radius * 0.64f;
+            beadNormals[i] = axis;
+        }
+        // Darker where the wall turns in to the rim: the rim sits in a shadow of its own.
+        var deep = Rgba.FromLinear(tyre.ToVector() * 0.55f, tyre.A / 255f);
+        Strip(wall, wallNormals, tyre, bead, beadNormals, deep, true);
+        // The rim bright at its lip, dished in towards the hub.
+        var middle = Vertex(
+            rim - axis * 0.01f,
+            axis,
+            Rgba.FromLinear(hub.ToVector() * 0.4f, hub.A / 255f)
         );
+        var first = positions.Count;
+        foreach (var point in bead)
+            Vertex(point, axis, hub);
+        for (var i = 0; i < Sides; i++)
+            Triangle(CarSlot.Trim, middle, first + i, first + (i + 1) % Sides, axis);
+    }
+
+    /// <summary>
+    /// Quads between two runs of points, each point with its own normal and each run one colour;
+    /// <paramref name="closed"/> joins the last pair back to the first.
+    /// </summary>
+    private void Strip(
+        Vector3[] a,
+        Vector3[] aNormals,
+        Rgba aColour,
+        Vector3[] b,
+        Vector3[] bNormals,
+        Rgba bColour,
+        bool closed
+    )
+    {
+        var first = positions.Count;
+        var count = a.Length;
+        for (var i = 0; i < count; i++)
+            Vertex(a[i], aNormals[i], aColour);
+        for (var i = 0; i < count; i++)
+            Vertex(b[i], bNormals[i], bColour);
+        for (var i = 0; i < (closed ? count : count - 1); i++)
+        {
+            var next = (i + 1) % count;
+            var facing = aNormals[i] + aNormals[next] + bNormals[i] + bNormals[next];
+            Triangle(CarSlot.Trim, first + i, first + next, first + count + i, facing);
+            Triangle(CarSlot.Trim, first + next, first + count + next, first + count + i, facing);
+        }
     }
 
     /// <summary>
