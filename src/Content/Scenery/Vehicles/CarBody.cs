@@ -29,9 +29,9 @@ public readonly record struct CarStation(
         [
             new(0, Bottom, Z),
             new(w - 0.1f, Bottom, Z),
-            new(w - 0.025f, Bottom + 0.2f, Z),
+            new(w - 0.065f, Bottom + 0.2f, Z),
             new(w, Waist, Z),
-            new(w - 0.05f, Belt, Z),
+            new(w - 0.06f, Belt, Z),
             InCabin ? new(w - 0.12f, Belt + 0.03f, Z) : new(w - 0.14f, Deck, Z),
             InCabin ? new(w - 0.3f, Roof - 0.03f, Z) : new(w - 0.36f, Deck + 0.025f, Z),
             InCabin ? new(0, Roof + 0.045f, Z) : new(0, Deck + 0.045f, Z),
@@ -50,17 +50,27 @@ public enum CarPane
 /// <summary>The body lofted through its stations as panels, mirrored, capped at both ends.</summary>
 public static class CarBody
 {
-    // Strips of the section, as runs of its points: underside, sill, the flank (soft at the
-    // waist so it bulges), shoulder, the cabin's side, the roof.
+    // Strips of the section, as runs of its points: underside, sill, the flank under the waist
+    // and over it, shoulder, the cabin's side, the roof.
     private static readonly (int From, int To)[] Strips =
     [
         (0, 1),
         (1, 2),
-        (2, 4),
+        (2, 3),
+        (3, 4),
         (4, 5),
         (5, 6),
         (6, 7),
     ];
+
+    // The strips between which the flank keeps a line: the waist's crease, and the belt.
+    private static int Band(int strip) =>
+        strip switch
+        {
+            < 3 => 0,
+            3 => 1,
+            _ => 2,
+        };
 
     /// <param name="paintOf">The paint of a segment's strip (-1, -1 for the ends), or null for trim.</param>
     /// <param name="dent">Where a point of the body ends up once the car has been knocked about.</param>
@@ -76,6 +86,8 @@ public static class CarBody
             .ToArray();
         var middle = new Vector3(0, 0.75f, 0);
         var first = mesh.VertexCount;
+        // Which band of the flank each corner lies in, for the lines kept sharp between them.
+        List<int> bands = [];
         for (var s = 0; s + 1 < stations.Count; s++)
         {
             var front = stations[s];
@@ -95,12 +107,16 @@ public static class CarBody
                     }
                     var inside = middle with { Z = (front.Z + back.Z) / 2f };
                     mesh.Panel(grid, colour, slot, inside);
+                    bands.AddRange(Enumerable.Repeat(Band(strip), grid.Length));
                 }
             }
         }
         // Strip by strip the body read as a box of flat panels. The cabin's shoulder and the
-        // roof's edge round off; the bonnet's and the boot's sharper fold stays a crisp line.
-        mesh.Smooth(first, 70f);
+        // roof's edge round off; the bonnet's and the boot's sharper fold stays a crisp line, and
+        // so do the belt, where the flank turns in under the shoulder, and the crease along the
+        // waist, the side over it lit and the side under it turning into shade: rounded there,
+        // the flank shaded as one soft slab with no line through it.
+        mesh.Smooth(first, 70f, v => bands[v - first]);
         Cap(mesh, sections[0], Vector3.UnitZ, paintOf(-1, -1));
         Cap(mesh, sections[^1], -Vector3.UnitZ, paintOf(-1, -1));
     }
@@ -119,8 +135,8 @@ public static class CarBody
         return strip switch
         {
             0 or 1 => (CarPalette.Trim, CarSlot.Trim),
-            4 when cabin && front.Pane == CarPane.Window => (CarPalette.Glass, CarSlot.Glass),
-            5 when raked => (CarPalette.Glass, CarSlot.Glass),
+            5 when cabin && front.Pane == CarPane.Window => (CarPalette.Glass, CarSlot.Glass),
+            6 when raked => (CarPalette.Glass, CarSlot.Glass),
             _ => (body, bodySlot),
         };
     }

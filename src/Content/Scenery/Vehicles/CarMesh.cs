@@ -246,8 +246,10 @@ public sealed class CarMesh
     /// Shares the normal of every corner gathered from <paramref name="start"/> on with the other
     /// corners at its place that turn from it by less than <paramref name="crease"/> degrees, so
     /// panels meet in a rounded shoulder and keep a hard edge only where the body really folds.
+    /// Corners <paramref name="side"/> puts on different sides of a line never share, whatever
+    /// the angle: a pressed line kept sharp.
     /// </summary>
-    public void Smooth(int start, float crease)
+    public void Smooth(int start, float crease, Func<int, int>? side = null)
     {
         var least = MathF.Cos(crease * MathF.PI / 180f);
         var own = normals.ToArray();
@@ -268,7 +270,10 @@ public sealed class CarMesh
             {
                 var sum = Vector3.Zero;
                 foreach (var other in corners)
-                    if (Vector3.Dot(own[v], own[other]) >= least)
+                    if (
+                        Vector3.Dot(own[v], own[other]) >= least
+                        && (side is null || side(v) == side(other))
+                    )
                         sum += own[other];
                 normals[v] = SafeNormal(sum, own[v]);
             }

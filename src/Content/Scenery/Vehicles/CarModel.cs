@@ -28,10 +28,9 @@ public static class CarModel
         var mesh = new CarMesh();
 
         // Black nose and tail, white doors and roof: the police car is known by that at a glance.
-        var doors = (
-            Front: stations.First(s => s.InCabin).Z,
-            Back: stations.Last(s => s.InCabin).Z
-        );
+        // The white runs from the front door's leading gap, under the windscreen's foot, to the
+        // back door's trailing one at the rear pillar, so the livery keeps to the doors' shapes.
+        var doors = Doors(stations);
         var dent = Knocks(seed + (int)kind * 13, length, width);
         CarBody.Loft(
             mesh,
@@ -41,8 +40,8 @@ public static class CarModel
                 if (kind != CarKind.Police || segment < 0)
                     return paint;
                 var z = (stations[segment].Z + stations[segment + 1].Z) / 2f;
-                // The flank's two strips and the roof, between the windscreen and the rear window.
-                var white = strip is 2 or 3 or 5 && z < doors.Front && z > doors.Back;
+                // The flank under the shoulder and the roof, between the windscreen and the rear window.
+                var white = strip is 2 or 3 or 4 or 6 && z < doors.Front && z > doors.Back;
                 return white ? CarPalette.PoliceWhite : paint;
             },
             dent
@@ -138,7 +137,7 @@ public static class CarModel
         }
         if (kind == CarKind.Police)
         {
-            var z = (doors.Front + doors.Back) / 2f;
+            var z = SirenCentre.Z;
             mesh.Box(
                 new(0, roof + 0.05f, z),
                 new(0.5f, 0.03f, 0.12f),
@@ -217,15 +216,25 @@ public static class CarModel
             );
             return;
         }
-        foreach (var z in (ReadOnlySpan<float>)[0.92f, -0.3f, -0.86f])
+        var doors = Doors(stations);
+        foreach (var z in (ReadOnlySpan<float>)[doors.Front, -0.3f, doors.Back])
             seams.Gap(z, low, flank.Belt, CarPalette.Grille);
+        // The doors' foot, so each reads as a door hung in the flank and not two lines on a slab.
+        seams.Along(low + 0.01f, doors.Back, doors.Front, 0.012f, CarPalette.Grille);
         if (kind == CarKind.Police)
-            seams.Along(flank.Waist - 0.04f, -0.86f, 0.92f, 0.025f, CarPalette.Chrome);
+            seams.Along(flank.Waist - 0.04f, doors.Back, doors.Front, 0.025f, CarPalette.Chrome);
         seams.Handle(-0.17f, handle);
         seams.Handle(-0.74f, handle);
         seams.Seat(-0.24f, 0.44f);
         seams.Seat(-0.88f, -0.36f);
     }
+
+    /// <summary>
+    /// A saloon's front door hangs from the windscreen's foot, just behind the front arch, and
+    /// its back door closes on the rear pillar.
+    /// </summary>
+    private static (float Front, float Back) Doors(CarStation[] stations) =>
+        (stations.Last(s => !s.InCabin && s.Z > 0f).Z, stations.Last(s => s.InCabin).Z);
 
     /// <summary>The word on a police car's doors, one of its place's signs.</summary>
     public const string PoliceWords = "POLICE";
@@ -236,7 +245,7 @@ public static class CarModel
     /// </summary>
     public static (Vector3, Vector3, Vector3, Vector3) DoorWords(float side)
     {
-        var x = side * (Saloon.Max(station => station.HalfWidth) + 0.02f);
+        var x = side * (Saloon.Max(station => station.HalfWidth) + 0.008f);
         var (front, back) = (Saloon.First(s => s.InCabin).Z - 0.05f, -0.85f);
         var (low, high) = (0.56f, 0.84f);
         // Read from the right, the word runs tail to nose; from the left, nose to tail.
@@ -280,7 +289,7 @@ public static class CarModel
         new(2.16f, 0.82f, 0.36f, 0.61f, 0.79f, 0.79f),
         new(2.04f, 0.86f, 0.33f, 0.65f, 0.84f, 0.85f),
         new(1.55f, 0.88f, 0.3f, 0.68f, 0.89f, 0.9f),
-        new(1.05f, 0.88f, 0.3f, 0.68f, 0.92f, 0.94f),
+        new(0.92f, 0.88f, 0.3f, 0.68f, 0.92f, 0.94f),
         // The windscreen's head, a little under the roof: with the roof flat from there back,
         // the cabin stood on the body as a box.
         new(0.44f, 0.88f, 0.3f, 0.68f, 0.94f, 0.94f, 1.4f, CarPane.Window),
