@@ -49,8 +49,8 @@ public sealed class FacadeBuilder(
         Mass(frame, width, height, wall * 0.8f);
         if (ends is var (leftEnd, rightEnd))
         {
-            EndWindows(facade, frame, 0f, -1f, leftEnd, trim);
-            EndWindows(facade, frame, width, 1f, rightEnd, trim);
+            EndWindows(facade, frame, 0f, -1f, leftEnd);
+            EndWindows(facade, frame, width, 1f, rightEnd);
         }
 
         ShopFront(facade, frame, wall, trim);
@@ -170,19 +170,14 @@ public sealed class FacadeBuilder(
     /// <summary>
     /// Two windows up each storey of an end, near the front, where it shows above
     /// <paramref name="from"/>: a bare end as tall as the building read as a dark slab over an
-    /// alley. Flat panes in a frame, since an end is seen across, not into.
+    /// alley. Flat panes in a frame, since an end is seen across, not into. One not lit has its
+    /// curtains drawn on a lamp left on behind them, the frame showing through the slit between:
+    /// a flat dark pane in a pale frame read as a panel of the screen's, not a window.
     /// </summary>
-    private void EndWindows(
-        Facade facade,
-        FacadeFrame frame,
-        float u,
-        float outward,
-        float from,
-        Vector3 trim
-    )
+    private void EndWindows(Facade facade, FacadeFrame frame, float u, float outward, float from)
     {
-        var glass = place.Palette.Glass.ToVector();
         var lit = place.Palette.LitWindow.ToVector();
+        var accents = place.Palette.Accents;
         for (var storey = 0; storey < facade.Storeys; storey++)
         {
             var bottom = facade.GroundHeight + storey * facade.StoreyHeight + SillHeight;
@@ -210,8 +205,36 @@ public sealed class FacadeBuilder(
                         selfLight: selfLight
                     );
                 }
-                Pane(0.1f, 0.01f, trim * 0.75f, 0f);
-                Pane(0f, 0.02f, on ? lit : glass * 0.7f, on ? 0.85f : 0.12f);
+                // A frame painted in the wall's own darker shade: a pale one round a dark pane
+                // drew a box on the wall.
+                Pane(0.1f, 0.01f, facade.Wall.ToVector() * 0.55f, 0f);
+                if (on)
+                {
+                    Pane(0f, 0.02f, lit, 0.85f);
+                    continue;
+                }
+                var cloth = accents[
+                    Hash(facade.Seed, storey, back < -3f ? 19 : 18) % accents.Length
+                ];
+                var curtain = Vector3.Lerp(lit, cloth.ToVector(), 0.45f) * 0.7f;
+                var gap = 0.03f + Hash(facade.Seed, storey, 20) % 4 * 0.02f;
+                foreach (var half in (ReadOnlySpan<float>)[-1f, 1f])
+                {
+                    var middle = (back + front) / 2f;
+                    var (near, far) = (middle + half * gap, half < 0 ? back : front);
+                    var (b, f) = (outward < 0) == (half < 0) ? (far, near) : (near, far);
+                    var across = u + outward * 0.03f;
+                    mesh.Quad(
+                        SceneryLayer.Grain,
+                        frame.At(across, bottom, b),
+                        frame.At(across, top, b),
+                        frame.At(across, top, f),
+                        frame.At(across, bottom, f),
+                        curtain,
+                        cell: 3f,
+                        selfLight: 0.5f
+                    );
+                }
             }
         }
     }
