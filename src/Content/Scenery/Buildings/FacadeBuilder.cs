@@ -46,7 +46,7 @@ public sealed class FacadeBuilder(
         // The mass stands behind the recesses, so window reveals are not buried in it.
         var (massCentre, massSize) = frame.Box(0, width, 0, height, -10f, -Recess - 0.02f);
         occluders.Add(massCentre, massSize);
-        Mass(frame, width, height, wall * 0.8f);
+        Mass(frame, width, height, wall * 0.8f, ends);
         if (ends is var (leftEnd, rightEnd))
         {
             EndWindows(facade, frame, 0f, -1f, leftEnd);
@@ -133,8 +133,17 @@ public sealed class FacadeBuilder(
         occluders.Add(centre, size);
     }
 
-    /// <summary>The roof and the two ends, which show over lower neighbours; the front hides behind the facade.</summary>
-    private void Mass(FacadeFrame frame, float width, float height, Vector3 tint)
+    /// <summary>
+    /// The roof and the two ends, which show over lower neighbours; the front hides behind the
+    /// facade, and an end as far up as its neighbour stands inside the neighbour's mass.
+    /// </summary>
+    private void Mass(
+        FacadeFrame frame,
+        float width,
+        float height,
+        Vector3 tint,
+        (float Left, float Right)? ends
+    )
     {
         const float Back = -10f;
         const float Front = -Recess - 0.02f;
@@ -147,25 +156,31 @@ public sealed class FacadeBuilder(
             tint * 0.8f,
             cell: 3f
         );
-        mesh.Quad(
-            SceneryLayer.Grain,
-            frame.At(0, 0, Back),
-            frame.At(0, height, Back),
-            frame.At(0, height, 0),
-            frame.At(0, 0, 0),
-            tint,
-            cell: 3f
-        );
-        mesh.Quad(
-            SceneryLayer.Grain,
-            frame.At(width, 0, 0),
-            frame.At(width, height, 0),
-            frame.At(width, height, Back),
-            frame.At(width, 0, Back),
-            tint,
-            cell: 3f
-        );
+        // Past the block's end the neighbour is the next block's, unknown here: the end stands whole.
+        var (left, right) = ends is var (l, r) ? (Shown(l), Shown(r)) : (0f, 0f);
+        if (left < height)
+            mesh.Quad(
+                SceneryLayer.Grain,
+                frame.At(0, left, Back),
+                frame.At(0, height, Back),
+                frame.At(0, height, 0),
+                frame.At(0, left, 0),
+                tint,
+                cell: 3f
+            );
+        if (right < height)
+            mesh.Quad(
+                SceneryLayer.Grain,
+                frame.At(width, right, 0),
+                frame.At(width, height, 0),
+                frame.At(width, height, Back),
+                frame.At(width, right, Back),
+                tint,
+                cell: 3f
+            );
     }
+
+    private static float Shown(float from) => from == float.MaxValue ? 0f : from;
 
     /// <summary>
     /// Two windows up each storey of an end, near the front, where it shows above
