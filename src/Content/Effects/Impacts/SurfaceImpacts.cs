@@ -219,9 +219,12 @@ public static class SurfaceImpacts
     /// cloud of puffs all thrown alike read as a single small ball. The puffs fan out along the
     /// hit at speeds far apart, so the slow ones stay at the wall while the fast ones carry the
     /// burst out; the air stops them within a hand's breadth to an arm's length, and they rise,
-    /// spread and thin, the furthest the faintest. A thick puff at the hit and specks of grit
-    /// thrown past the cloud give it a heart and an edge. The dust outlives the rest and so
-    /// roots the burst: its end is what sends the burst back to its pool.
+    /// spread and thin, the furthest the faintest. They swell at once and then hardly more, so
+    /// within a few frames the cloud stands as wide as a walker's chest, lit on its top, and is
+    /// gone within the second: swelling slowly to that size, it was still a fist when the eye
+    /// caught it from across the street. A thick puff at the hit and specks of grit thrown past
+    /// the cloud give it a heart and an edge. The dust outlives the rest and so roots the burst:
+    /// its end is what sends the burst back to its pool.
     /// </summary>
     private static SceneObject Dusty(string name, Vector4 colour, float size, ParticleSystem grit)
     {
@@ -229,27 +232,27 @@ public static class SurfaceImpacts
             name,
             new ParticleSystem(burst: 8)
             {
-                Lifetime = new ValueRange(0.8f, 1.3f),
-                Speed = new ValueRange(0.6f, 3.2f),
-                Size = new ValueRange(size * 0.6f, size * 0.95f),
+                Lifetime = new ValueRange(0.6f, 1f),
+                Speed = new ValueRange(0.8f, 4f),
+                Size = new ValueRange(size * 0.8f, size * 1.15f),
                 StartRotation = new ValueRange(0f, 360f),
                 Spin = new ValueRange(-60f, 60f),
                 StartColor = new ColorRange(
-                    colour * new Vector4(1f, 1f, 1f, 0.85f),
-                    colour * new Vector4(1.15f, 1.15f, 1.15f, 0.6f)
+                    colour * new Vector4(1.1f, 1.1f, 1.1f, 0.85f),
+                    colour * new Vector4(1.3f, 1.28f, 1.24f, 0.6f)
                 ),
                 // Thick as it bursts, thinning as it spreads, so the biggest of it is the faintest.
                 ColorOverLife = new Gradient(
                     new GradientKey(0f, Vector4.One),
-                    new GradientKey(0.15f, new Vector4(1f, 1f, 1f, 0.8f)),
-                    new GradientKey(0.5f, new Vector4(1.05f, 1.05f, 1.05f, 0.35f)),
+                    new GradientKey(0.2f, new Vector4(1f, 1f, 1f, 0.85f)),
+                    new GradientKey(0.55f, new Vector4(1.05f, 1.05f, 1.05f, 0.35f)),
                     new GradientKey(1f, new Vector4(1.1f, 1.1f, 1.1f, 0f))
                 ),
-                SizeOverLife = Curve.Smooth(0f, 0.6f, 1f, 2.6f),
-                GravityModifier = -0.08f,
-                Drag = 3.6f,
+                SizeOverLife = Swell(0.6f, 3f),
+                GravityModifier = -0.1f,
+                Drag = 4f,
                 Blend = ParticleBlend.Alpha,
-                Shape = ParticleShape.Cone(50f, 0.03f),
+                Shape = ParticleShape.Cone(55f, 0.03f),
                 Sprite = EffectSheet.Sprite(EffectSheet.Smoke),
             }
         );
@@ -258,13 +261,16 @@ public static class SurfaceImpacts
             "Puff",
             new ParticleSystem(burst: 2)
             {
-                Lifetime = new ValueRange(0.35f, 0.55f),
+                Lifetime = new ValueRange(0.3f, 0.5f),
                 Speed = new ValueRange(0.3f, 0.9f),
-                Size = new ValueRange(size * 0.8f, size * 1.05f),
+                Size = new ValueRange(size * 0.9f, size * 1.2f),
                 StartRotation = new ValueRange(0f, 360f),
-                StartColor = new ColorRange(colour, colour * new Vector4(1.1f, 1.1f, 1.1f, 1f)),
+                StartColor = new ColorRange(
+                    colour * new Vector4(1.1f, 1.1f, 1.1f, 1f),
+                    colour * new Vector4(1.25f, 1.25f, 1.25f, 1f)
+                ),
                 ColorOverLife = Gradient.FadeOut(Vector4.One),
-                SizeOverLife = Curve.Smooth(0f, 0.7f, 1f, 1.5f),
+                SizeOverLife = Swell(0.7f, 2f),
                 Drag = 4f,
                 Blend = ParticleBlend.Alpha,
                 Shape = ParticleShape.Cone(20f, 0.02f),
@@ -296,6 +302,10 @@ public static class SurfaceImpacts
         BloodBursts.Layer(root, "Grit", grit);
         return root;
     }
+
+    /// <summary>Grows fast at first and settles: how dust thrown into still air spreads.</summary>
+    private static Curve Swell(float from, float to) =>
+        new(new CurveKey(0f, from, 0f, (to - from) * 2.6f), new CurveKey(1f, to));
 
     /// <summary>Blinks of light about the hit, there for a few frames and gone.</summary>
     private static void Glints(
