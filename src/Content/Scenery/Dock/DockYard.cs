@@ -579,7 +579,9 @@ public sealed class DockYard(SceneryMesh mesh, Occluders occluders, Place place,
             var centre =
                 foot + new Vector3(across ? 0 : shift, size.Y * (level + 0.5f), across ? shift : 0);
             var gap = across ? new Vector3(0, 0, 0.1f) : new Vector3(0.1f, 0, 0);
-            mesh.Box(centre, size - gap, colour * 0.85f, cell: 2f);
+            // A container with another stood on it shows its top to no eye on the quay.
+            var covered = level < high - 1;
+            mesh.Box(centre, size - gap, colour * 0.85f, cell: 2f, top: !covered);
             // The ribs on the side that faces the quay.
             var length = across ? size.X : size.Z;
             for (var r = -length / 2 + 0.3f; r < length / 2; r += 0.3f)
@@ -598,7 +600,8 @@ public sealed class DockYard(SceneryMesh mesh, Occluders occluders, Place place,
                     new Vector3(size.X + 0.02f, 0.12f, size.Z + 0.02f),
                     colour * 0.6f,
                     cell: 3f,
-                    bottom: true
+                    bottom: true,
+                    top: y < 0 || !covered
                 );
             occluders.Add(centre, size);
             solids.Add(new SolidBox(centre, size, SurfaceKind.Metal));

@@ -160,7 +160,10 @@ public sealed class SceneryMesh
         && layer is SceneryLayer.Grain or SceneryLayer.Courses
         && Vector3.Dot(normal, IntoWall) > 0.999f;
 
-    /// <summary>A box of grain (or of <paramref name="layer"/>), its faces cut into cells; the bottom is left out unless asked for.</summary>
+    /// <summary>
+    /// A box of grain (or of <paramref name="layer"/>), its faces cut into cells; the bottom is
+    /// left out unless asked for, and the top where <paramref name="top"/> says something covers it.
+    /// </summary>
     public void Box(
         Vector3 centre,
         Vector3 size,
@@ -168,7 +171,8 @@ public sealed class SceneryMesh
         float cell = 1f,
         bool bottom = false,
         float selfLight = 0f,
-        SceneryLayer layer = SceneryLayer.Grain
+        SceneryLayer layer = SceneryLayer.Grain,
+        bool top = true
     ) =>
         Box(
             Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(centre),
@@ -176,7 +180,8 @@ public sealed class SceneryMesh
             cell,
             bottom,
             selfLight,
-            layer: layer
+            layer: layer,
+            top: top
         );
 
     /// <summary>A unit box (-0.5..0.5) placed by <paramref name="placement"/>: rails, steps, poles.</summary>
@@ -187,7 +192,8 @@ public sealed class SceneryMesh
         bool bottom = false,
         float selfLight = 0f,
         bool ends = true,
-        SceneryLayer layer = SceneryLayer.Grain
+        SceneryLayer layer = SceneryLayer.Grain,
+        bool top = true
     )
     {
         ReadOnlySpan<Vector3> faces =
@@ -201,7 +207,7 @@ public sealed class SceneryMesh
         ];
         foreach (var n in faces)
         {
-            if ((n.Y < 0 && !bottom) || (n.Z != 0 && !ends))
+            if ((n.Y < 0 && !bottom) || (n.Y > 0 && !top) || (n.Z != 0 && !ends))
                 continue;
             var (right, up) = MeshBuilder.FaceAxes(n);
             var c = n * 0.5f;
