@@ -55,7 +55,7 @@ public static class CarModel
             // The arch is a dark half-disc just proud of the flank, the tyre stands out of it,
             // under a flared lip of paint that rolls back into the flank: a flat disc alone
             // read as a hole cut in a box.
-            const int Steps = 8;
+            const int Steps = 10;
             List<Vector3> arch = [];
             var lip = new Vector3[2, Steps + 1];
             for (var i = 0; i <= Steps; i++)
