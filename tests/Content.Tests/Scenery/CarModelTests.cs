@@ -79,6 +79,10 @@ public sealed class CarModelTests
         (new(0.1f, 0.42f, 6f), -Vector3.UnitZ),
         (new(-0.1f, 0.44f, -6f), Vector3.UnitZ),
         (new(4f, 0.76f, 1.45f), -Vector3.UnitX),
+        // A wheel's rim, the sidewall under it and the tread seen from the front, under the nose.
+        (new(4f, 0.36f, 1.5f), -Vector3.UnitX),
+        (new(-4f, 0.12f, -1.52f), Vector3.UnitX),
+        (new(0.8f, 0.15f, 6f), -Vector3.UnitZ),
     ];
 
     private static int FirstHit(MeshData mesh, Vector3 from, Vector3 direction) =>
