@@ -4,6 +4,7 @@ using Cordon.Content.Npcs;
 using Cordon.Content.Sounds;
 using Cordon.Content.Store;
 using Cordon.Content.Views;
+using Tarvik.Assets;
 
 namespace Cordon.Content.Startup;
 
@@ -33,8 +34,9 @@ public static class ContentWarmUp
         // on a busy machine (the libraries' first calls, their type set-up, their tasks' code),
         // and that frame holds back the outside services' answers the loading screen waits on.
         lock (gate)
-            return running ??= Task.Run(() =>
-                Task.WhenAll(
+            return running ??= Task.Run(async () =>
+            {
+                await Task.WhenAll(
                     // Each on its own worker: the sheet and the rosters take the longest, and the
                     // build asks for the sheet first.
                     Task.Run(() => _ = Icons.Sheet),
@@ -56,7 +58,18 @@ public static class ContentWarmUp
                     // there: a full collection stopped one of its frames for 20 to 50 ms.
                     GunSoundLibrary.Get(),
                     ZombieSoundLibrary.Get()
-                )
-            );
+                );
+                LeaveNoLeftovers();
+            });
     }
+
+    /// <summary>
+    /// Closes up the heap after the warm-up, still behind the loading screen. What it makes passes
+    /// half a gigabyte of arrays, and the last full collection fell while it was still being made:
+    /// through the menu and into the first level's load the collector held 190 MB of heap and 210
+    /// MB committed for some 110 MB of live objects. Closed up here, the menu stands about 90 MB
+    /// lower, and the first level's load, which builds on top of it, some 25 MB lower at its
+    /// height. Shared by the benches that stand in for the loading screen's time.
+    /// </summary>
+    public static void LeaveNoLeftovers() => LoadLeftoversCompactor.CloseUp();
 }

@@ -49,10 +49,18 @@ public sealed class LoadLeftoversCompactor(GameLevelLoaderController? loader = n
     {
         if (GC.GetTotalAllocatedBytes() - allocatedAtLastCompaction < WorthCompacting)
             return;
-        // Aggressive also hands the emptied regions back at once; a plain compaction gave them
-        // back a few megabytes at a time over the first minute of the fight.
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        CloseUp();
         Compactions++;
         allocatedAtLastCompaction = GC.GetTotalAllocatedBytes();
     }
+
+    /// <summary>
+    /// Collects everything, closes the heap up and hands the emptied room back to the system. It
+    /// holds every thread for as long as the live heap takes to move: call it only where nothing
+    /// is being played.
+    /// </summary>
+    public static void CloseUp() =>
+        // Aggressive also hands the emptied regions back at once; a plain compaction gave them
+        // back a few megabytes at a time over the first minute of the fight.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 }

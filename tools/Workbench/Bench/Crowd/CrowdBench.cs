@@ -132,8 +132,9 @@ public static class CrowdBench
             var crowd = new Crowd(host, size);
             // A player takes seconds to reach the first level, the warm-ups' time to end: the
             // compiling one, and the sounds the window makes behind its loading screen, which a
-            // headless start would otherwise make on workers all through the level's load.
-            // Headless frames take next to none, so the bench gives them that time.
+            // headless start would otherwise make on workers all through the level's load, and
+            // the heap closed up after them as the window's warm-up leaves it. Headless frames
+            // take next to none, so the bench gives them that time.
             var warmUp = 0.0;
             if (first)
             {
@@ -147,6 +148,7 @@ public static class CrowdBench
                     Task.Run(GunSoundLibrary.Get),
                     Task.Run(ZombieSoundLibrary.Get)
                 );
+                ContentWarmUp.LeaveNoLeftovers();
                 warmUp = PhaseClock.Milliseconds(PhaseClock.Now() - began);
             }
             crowd.Start();
