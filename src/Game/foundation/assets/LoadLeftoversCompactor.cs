@@ -11,9 +11,17 @@ namespace Tarvik.Assets;
 /// some 60 to 90 MB beside what the level really holds, and that sat on top of the renderer's own
 /// copies at the run's highest memory. The loading screen still stands over the held frame.
 /// </summary>
-public sealed class LoadLeftoversCompactor(GameLevelLoaderController? loader = null)
-    : IInitializable,
-        IDisposable
+/// <remarks>
+/// It closes up as a load starts too, when the menu made as much: the gun the shop's lesson
+/// unlocks and the kinds' other looks are built while the menu stands, and the next load built
+/// on top of what they left, 210 to 260 MB committed for a heap of 130 to 150; the second level's
+/// load climbed from there to the run's highest memory. The press that starts the load has the
+/// loading screen coming over it.
+/// </remarks>
+public sealed class LoadLeftoversCompactor(
+    GameLevelLoaderController? loader = null,
+    UnusedAssetsReleaser? releaser = null
+) : IInitializable, IDisposable
 {
     /// <summary>
     /// A load that, with what was made since the heap was last closed up, made less than this
@@ -23,10 +31,15 @@ public sealed class LoadLeftoversCompactor(GameLevelLoaderController? loader = n
 
     // Counted from the last closing up, not from the load's start: the shop builds a gun bought
     // between levels for its preview, and the load after it, finding the gun made, made too
-    // little on its own and left the gun's passing arrays committed all the next level.
+    // little on its own and left the gun's passing arrays committed all the next level. The
+    // release of an unloaded level closes up too, so a load straight after it has nothing to do.
     private long allocatedAtLastCompaction;
 
-    /// <summary>Loads closed up since start.</summary>
+    // The same for every closing up in the process: the content warm-up's lands before the first
+    // load, and a second one there had next to nothing to move.
+    private static long allocatedAtLastCloseUp;
+
+    /// <summary>Closings up since start, at a load's start or end.</summary>
     public int Compactions { get; private set; }
 
     public void Initialize()
@@ -35,19 +48,30 @@ public sealed class LoadLeftoversCompactor(GameLevelLoaderController? loader = n
         if (loader is null)
             return;
         allocatedAtLastCompaction = GC.GetTotalAllocatedBytes();
+        loader.LevelLoadStarted += CloseUpIfWorth;
         loader.LevelLoaded += OnLevelLoaded;
+        if (releaser is not null)
+            releaser.Released += OnReleased;
     }
 
     public void Dispose()
     {
         if (loader is null)
             return;
+        loader.LevelLoadStarted -= CloseUpIfWorth;
         loader.LevelLoaded -= OnLevelLoaded;
+        if (releaser is not null)
+            releaser.Released -= OnReleased;
     }
 
-    private void OnLevelLoaded(ILevelConfig level)
+    private void OnLevelLoaded(ILevelConfig level) => CloseUpIfWorth();
+
+    private void OnReleased() => allocatedAtLastCompaction = GC.GetTotalAllocatedBytes();
+
+    private void CloseUpIfWorth()
     {
-        if (GC.GetTotalAllocatedBytes() - allocatedAtLastCompaction < WorthCompacting)
+        var since = Math.Max(allocatedAtLastCompaction, Volatile.Read(ref allocatedAtLastCloseUp));
+        if (GC.GetTotalAllocatedBytes() - since < WorthCompacting)
             return;
         CloseUp();
         Compactions++;
@@ -59,8 +83,11 @@ public sealed class LoadLeftoversCompactor(GameLevelLoaderController? loader = n
     /// holds every thread for as long as the live heap takes to move: call it only where nothing
     /// is being played.
     /// </summary>
-    public static void CloseUp() =>
+    public static void CloseUp()
+    {
         // Aggressive also hands the emptied regions back at once; a plain compaction gave them
         // back a few megabytes at a time over the first minute of the fight.
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        Volatile.Write(ref allocatedAtLastCloseUp, GC.GetTotalAllocatedBytes());
+    }
 }
