@@ -146,7 +146,10 @@ public sealed class BodyModel
         var mesh = ModelBuilder.Build(Recipe);
         mesh = mesh with { Skin = JawWeights.Apply(mesh, Rig, Kind) };
         mesh = mesh with { Skin = TailWeights.Apply(mesh, Rig, Kind) };
-        mesh = mesh with { Skin = CollarWeights.Apply(mesh, Rig) };
+        // The living are never beheaded, and a high neck held to the chest would stay behind
+        // as she bows her head inside it.
+        if (!Kind.Living)
+            mesh = mesh with { Skin = CollarWeights.Apply(mesh, Rig) };
         mesh = mesh with { Skin = TrunkWeights.Apply(mesh, Rig, Kind) };
         return Kind.Living
             ? LivingFace.AddTo(mesh, Rig, Kind)

@@ -39,6 +39,12 @@ public sealed record Garment(GarmentKind Kind, Rgba Colour)
     public bool Collar { get; init; }
 
     /// <summary>
+    /// Done up to the throat, as a raincoat is: the cloth runs up the neck to a roll under the
+    /// chin, so no edge crosses the shoulders.
+    /// </summary>
+    public bool HighNeck { get; init; }
+
+    /// <summary>
     /// How soiled the cloth is, 1 as worn by most: its grime patches, dried blood and the depth of
     /// its creases scale with it. A white shirt wants less, or it greys to the dusk's lilac.
     /// </summary>

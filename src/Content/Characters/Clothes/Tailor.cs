@@ -590,6 +590,8 @@ internal static class Tailor
         Shape collar
     )
     {
+        if (garment.HighNeck)
+            return HighNeck(rig, garment, shirt);
         if (
             !garment.Collar
             || kind.Outfit.Garments.SkipWhile(inner => inner != garment)
@@ -611,6 +613,21 @@ internal static class Tailor
                 )
             )
         );
+    }
+
+    /// <summary>
+    /// A top done up to the throat: the cloth runs up the neck, cut square across it a little
+    /// lower in front, and rolled over at the cut. Cut lower, round the foot of the neck, the
+    /// shoulders rising into it crossed the cut at a slant, and the edge came out in teeth. High
+    /// enough that the roll lies on the head's fine grid, above where its edge rings the neck.
+    /// </summary>
+    private static Shape HighNeck(BodyRig rig, Garment garment, Shape shirt)
+    {
+        var b = rig.Build;
+        var centre = rig.HeadOf(Neck) + new Vector3(0, 0.07f, 0.005f);
+        var square = Vector3.Normalize(new(0, 1f, 0.25f));
+        var roll = Shape.Torus(centre, 0.066f * b.Girth + garment.Thickness, 0.01f, square);
+        return shirt.Intersect(Shape.HalfSpace(centre, square)).SmoothUnion(roll, 0.006f);
     }
 
     /// <summary>Whether a garment is worn over a shirt, as a coat is.</summary>

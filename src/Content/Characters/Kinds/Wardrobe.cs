@@ -197,6 +197,7 @@ public static class Wardrobe
                 Length = 0.85f,
                 Thickness = 0.016f,
                 Torn = false,
+                HighNeck = true,
             },
             new(GarmentKind.Trousers, Rgba.Hex("#3A5A8A")) { Length = 0.95f, Torn = false },
             Shoes("#D84848"),
