@@ -47,4 +47,76 @@ public class CompanionClipsTests
         Assert.True(rightmost - leftmost > 40f, $"she looked about {rightmost - leftmost} degrees");
         Assert.True(slid < 0.015f, $"a foot moved {slid} m");
     }
+
+    /// <summary>
+    /// Every leg bone sampled along its length through the whole clip. The thinnest flesh round
+    /// them, at the ankle, is thicker than the clearance, so a bone this near the floor already has
+    /// its skin through it.
+    /// </summary>
+    [Theory]
+    [InlineData("Idle")]
+    [InlineData("Fear")]
+    [InlineData("TakeDamage")]
+    [InlineData("Death")]
+    public void Her_legs_and_feet_stay_above_the_floor(string name)
+    {
+        const float clearance = 0.02f;
+        var rig = new BodyRig(Companions.Girl.Build);
+        var clip = new CompanionClips(rig).All.Single(c => c.Name == name);
+        using var host = new HeadlessHost();
+        var (_, bones) = ClipFigure.Of(rig, clip, rootMotion: false);
+        var (lowest, where) = (float.MaxValue, "");
+        for (var frame = 0; frame <= (int)(clip.Length * 60f); frame++)
+        {
+            host.RunFrames(1);
+            foreach (var bone in new[] { LeftThigh, LeftShin, LeftFoot })
+            foreach (var side in new[] { bone, Mirror(bone) })
+            {
+                var along = rig.TailOf(side) - rig.HeadOf(side);
+                for (var step = 0; step <= 4; step++)
+                {
+                    var y = (
+                        bones[side].Position
+                        + Vector3.Transform(along * (step / 4f), bones[side].Rotation)
+                    ).Y;
+                    if (y < lowest)
+                        (lowest, where) = (y, $"{Names[side]} at {frame / 60f:F2} s");
+                }
+            }
+        }
+
+        Assert.True(lowest > clearance, $"{where} came down to {lowest:F3} m");
+    }
+
+    [Theory]
+    [InlineData("Idle")]
+    [InlineData("Fear")]
+    [InlineData("TakeDamage")]
+    [InlineData("Death")]
+    public void Her_knees_bend_only_forward(string name)
+    {
+        var rig = new BodyRig(Companions.Girl.Build);
+        var clip = new CompanionClips(rig).All.Single(c => c.Name == name);
+        using var host = new HeadlessHost();
+        var (_, bones) = ClipFigure.Of(rig, clip, rootMotion: false);
+        var worst = float.MaxValue;
+        for (var frame = 0; frame <= (int)(clip.Length * 60f); frame++)
+        {
+            host.RunFrames(1);
+            foreach (var shin in new[] { LeftShin, RightShin })
+            {
+                var thigh = rig.ParentOf(shin);
+                var rest = Vector3.Normalize(rig.TailOf(shin) - rig.HeadOf(shin));
+                // The shin's way in the thigh's own frame: bent back at the knee, it turns about
+                // the thigh's x axis from its rest the positive way.
+                var now = Vector3.Transform(
+                    Vector3.Transform(rest, bones[shin].Rotation),
+                    Quaternion.Inverse(bones[thigh].Rotation)
+                );
+                worst = MathF.Min(worst, Vector3.Cross(rest, now).X);
+            }
+        }
+
+        Assert.True(worst > -0.02f, $"a knee bent the wrong way by {-worst:F3}");
+    }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cordon.Engine.Animation;
+using Cordon.Engine.Maths;
 using static Cordon.Content.Characters.RigBones;
 
 namespace Cordon.Content.Characters;
@@ -9,7 +10,6 @@ public sealed class CompanionClips
 {
     public CompanionClips(BodyRig rig)
     {
-        var hipY = rig.LocalOffset(Hips).Y;
         Idle = KeyedClip.Make(
             "Idle",
             rig,
@@ -22,80 +22,43 @@ public sealed class CompanionClips
             (3.6f, Waiting(0f))
         );
         Fear = Cower(rig);
+        var toes = rig.TailOf(LeftFoot);
+        var flinch = Planted(
+            new Pose()
+                .Turn(Chest, -16f, 10f)
+                .Turn(Head, -24f, 0f, 14f)
+                .Both(LeftUpperArm, -60f, 0f, 30f)
+                .Both(LeftForearm, -90f)
+                .Shift(0, -0.03f, -0.06f),
+            rig,
+            0f,
+            toes
+        );
+        var recoil = Planted(
+            new Pose()
+                .Turn(Chest, 10f, 6f)
+                .Turn(Head, 14f, 0f, 8f)
+                .Both(LeftUpperArm, -50f, 0f, 25f)
+                .Both(LeftForearm, -80f)
+                .Shift(0, -0.05f, -0.03f),
+            rig,
+            0f,
+            toes
+        );
         Hit = KeyedClip.Make(
             "TakeDamage",
             rig,
             0.8f,
             false,
             (0f, Waiting(0f)),
-            (
-                0.1f,
-                new Pose()
-                    .Turn(Chest, -16f, 10f)
-                    .Turn(Head, -24f, 0f, 14f)
-                    .Both(LeftUpperArm, -60f, 0f, 30f)
-                    .Both(LeftForearm, -90f)
-                    .Shift(0, -0.03f, -0.06f)
-            ),
-            (
-                0.24f,
-                new Pose()
-                    .Turn(Chest, 10f, 6f)
-                    .Turn(Head, 14f, 0f, 8f)
-                    .Both(LeftUpperArm, -50f, 0f, 25f)
-                    .Both(LeftForearm, -80f)
-                    .Shift(0, -0.05f, -0.03f)
-            ),
+            (0.1f, flinch),
+            (0.24f, recoil),
+            // Halfway back up on planted feet: eased straight from the crouch to standing, the
+            // knees straightened faster than the hips rose and the feet sank into the ground.
+            (0.5f, Planted(recoil.Blend(Waiting(0f), 0.5f), rig, 0f, toes)),
             (0.8f, Waiting(0f))
         );
-        Death = KeyedClip.Make(
-            "Death",
-            rig,
-            1.6f,
-            false,
-            (0f, Waiting(0f)),
-            (
-                0.3f,
-                new Pose()
-                    .Turn(Chest, 20f)
-                    .Turn(Head, 25f)
-                    .Both(LeftThigh, -40f)
-                    .Both(LeftShin, 80f)
-                    .Both(LeftUpperArm, -20f, 0f, 10f)
-                    .Shift(0, -0.25f * rig.Build.Height, 0f)
-            ),
-            (
-                0.8f,
-                new Pose()
-                    .Turn(Hips, 60f, 0f, 20f)
-                    .Turn(Chest, 10f)
-                    .Turn(Head, 30f, 20f)
-                    .Both(LeftThigh, -70f)
-                    .Both(LeftShin, 90f)
-                    .Both(LeftUpperArm, -90f, 0f, 20f)
-                    .Shift(0, -(hipY - 0.2f), 0.2f)
-            ),
-            (
-                1.1f,
-                new Pose()
-                    .Turn(Hips, 88f, 0f, 25f)
-                    .Turn(Head, 10f, 40f)
-                    .Both(LeftThigh, -20f)
-                    .Both(LeftShin, 30f)
-                    .Both(LeftUpperArm, -150f, 0f, 30f)
-                    .Shift(0, -(hipY - 0.1f), 0.35f)
-            ),
-            (
-                1.6f,
-                new Pose()
-                    .Turn(Hips, 90f, 0f, 25f)
-                    .Turn(Head, 8f, 45f)
-                    .Both(LeftThigh, -15f)
-                    .Both(LeftShin, 20f)
-                    .Both(LeftUpperArm, -160f, 0f, 30f)
-                    .Shift(0, -(hipY - 0.1f), 0.36f)
-            )
-        );
+        Death = Fall(rig);
     }
 
     public AnimationClip Idle { get; }
@@ -120,22 +83,26 @@ public sealed class CompanionClips
             .Turn(RightForearm, -62f - 6f * breath)
             .Turn(LeftThigh, -4f, 0f, 2f)
             .Turn(LeftShin, 10f)
-            .Shift(0.025f - 0.02f * t, -0.01f, 0f);
+            // The sole kept flat, or the bent knee dug its toes into the ground.
+            .Turn(LeftFoot, -6f)
+            // Level: the leg she stands on is straight, and any lower its foot went into the ground.
+            .Shift(0.025f - 0.02f * t, 0f, 0f);
 
     private const float FearLength = 3.2f;
 
     /// <summary>
     /// Hunched down with her arms over her head, trembling and breathing fast; she lifts her head
     /// to look left and right, starts at something and ducks down deeper, then settles again. The
-    /// feet stay where they are: the knees take every rise and drop of the hips.
+    /// feet stay flat where they are: the knees take every rise and drop of the hips, and the
+    /// pelvis tips forward into the crouch, so the thighs bend at the hip no further than the
+    /// flesh round it follows: from an upright pelvis the backs of the thighs stretched like
+    /// rubber from knee to seat.
     /// </summary>
     private static AnimationClip Cower(BodyRig rig)
     {
         const int samples = 96;
         var height = rig.Build.Height;
-        var hipJoint = rig.HeadOf(LeftThigh).Y - rig.HeadOf(Hips).Y;
-        var rest = rig.LocalOffset(Hips);
-        var ankle = rig.HeadOf(LeftFoot).Y;
+        var toes = rig.TailOf(LeftFoot);
         // Where the crouch plants the feet, a little ahead of the hips.
         var feetAhead = 0.09f * height;
         var keys = new (float Time, Pose Pose)[samples + 1];
@@ -151,52 +118,175 @@ public sealed class CompanionClips
             var breath = MathF.Sin(2f * MathF.PI * 2f * t / FearLength);
             var hips = new Vector3(
                 0f,
-                (-0.32f + 0.11f * peek - 0.05f * startle + 0.004f * shiver) * height,
+                (-0.3f + 0.1f * peek - 0.04f * startle + 0.004f * shiver) * height,
                 0f
             );
-            var legs = GaitClip.LegTurns(
-                rig,
-                ankle - (rest.Y + hips.Y + hipJoint),
-                feetAhead - hips.Z
-            );
+            var pelvis = 24f - 12f * peek + 4f * startle;
+            var upper = new Pose()
+                .Turn(Spine, 22f - 14f * peek + 6f * startle - pelvis, 0f, 3f * breath)
+                .Turn(Chest, 18f - 12f * peek + 10f * startle + 2.5f * breath, 0f, 1.5f * shiver)
+                // The bow shared between the neck and the head, so her tail, which hangs
+                // on the neck, stays down along it: bowed at the head alone, it stood out
+                // from the back of her head in a loop.
+                .Turn(Neck, 0.5f * (28f - 34f * peek + 12f * startle))
+                .Turn(Head, 0.5f * (28f - 34f * peek + 12f * startle), look, 2f * shiver)
+                .Turn(
+                    LeftUpperArm,
+                    -105f + 30f * peek - 15f * startle,
+                    0f,
+                    50f - 14f * peek + 6f * startle
+                )
+                .Turn(
+                    RightUpperArm,
+                    -105f + 22f * peek - 15f * startle,
+                    0f,
+                    -50f + 10f * peek - 6f * startle
+                )
+                .Both(LeftForearm, -125f + 12f * peek - 10f * startle + 4f * shiver);
             keys[s] = (
                 t,
-                new Pose()
-                    .Turn(Spine, 22f - 14f * peek + 6f * startle, 0f, 3f * breath)
-                    .Turn(
-                        Chest,
-                        18f - 12f * peek + 10f * startle + 2.5f * breath,
-                        0f,
-                        1.5f * shiver
-                    )
-                    // The bow shared between the neck and the head, so her tail, which hangs
-                    // on the neck, stays down along it: bowed at the head alone, it stood out
-                    // from the back of her head in a loop.
-                    .Turn(Neck, 0.5f * (28f - 34f * peek + 12f * startle))
-                    .Turn(Head, 0.5f * (28f - 34f * peek + 12f * startle), look, 2f * shiver)
-                    .Turn(
-                        LeftUpperArm,
-                        -105f + 30f * peek - 15f * startle,
-                        0f,
-                        50f - 14f * peek + 6f * startle
-                    )
-                    .Turn(
-                        RightUpperArm,
-                        -105f + 22f * peek - 15f * startle,
-                        0f,
-                        -50f + 10f * peek - 6f * startle
-                    )
-                    .Both(LeftForearm, -125f + 12f * peek - 10f * startle + 4f * shiver)
-                    .Both(LeftThigh, legs.X)
-                    .Both(LeftShin, legs.Y)
-                    // The feet keep the set of the held crouch, its shins 40 degrees over: as the
-                    // knees take the hips up and down, the ankles give the difference back.
-                    .Both(LeftFoot, 40f - (legs.X + legs.Y))
-                    .Shift(hips.X, hips.Y, hips.Z)
+                Planted(
+                    upper.Shift(hips.X, hips.Y, hips.Z),
+                    rig,
+                    pelvis,
+                    toes + new Vector3(0, 0, feetAhead),
+                    // Up on the balls of her feet, so the ankles bend no further than the
+                    // shoes follow: flat-footed under knees this far forward, each shoe tore in
+                    // two between heel and toe.
+                    22f
+                )
             );
         }
         return KeyedClip.Make("Fear", rig, FearLength, true, keys);
     }
+
+    private const float DeathLength = 1.6f;
+
+    /// <summary>
+    /// Her knees buckle with her feet where they stood; she drops onto her knees, the toes
+    /// tucked under and the heels lifting as they go; and she pitches forward over them onto her
+    /// front, her head turned onto one cheek, pivoting on the knees, which never leave the spot
+    /// they landed on. Each leg bone is set by its own pitch from rest and the hips follow from
+    /// where the feet or the knees are held: eased through a few keys of turns alone, the legs
+    /// swung through the ground between them.
+    /// </summary>
+    private static AnimationClip Fall(BodyRig rig)
+    {
+        const int samples = 40;
+        var height = rig.Build.Height;
+        var (ankle, toes) = (rig.HeadOf(LeftFoot), rig.TailOf(LeftFoot));
+        var knees = new Vector3(0, 0.05f, 0.3f) * height;
+        var keys = new (float Time, Pose Pose)[samples + 1];
+        for (var s = 0; s <= samples; s++)
+        {
+            var t = DeathLength * s / samples;
+            var buckle = Ease(0f, 0.3f, t);
+            var drop = Ease(0.3f, 0.8f, t);
+            var over = Ease(0.75f, 1.3f, t);
+            var settle = Ease(1.2f, 1.6f, t);
+            var upper = new Pose()
+                .Turn(Spine, 8f * buckle - 8f * over, 0f, 0f)
+                .Turn(Chest, 20f * buckle - 10f * drop - 8f * over)
+                .Turn(Neck, 10f * buckle - 10f * over)
+                .Turn(Head, 20f * buckle + 5f * drop - 40f * over, 60f * over, 0f)
+                .Turn(LeftUpperArm, -20f * buckle - 50f * drop - 80f * over, 0f, 10f + 20f * over)
+                .Turn(LeftForearm, -20f - 20f * drop + 10f * over)
+                .Turn(RightUpperArm, -20f * buckle - 30f * drop + 40f * over, 0f, -10f - 10f * over)
+                .Turn(RightForearm, -20f - 30f * drop + 35f * over);
+            Pose pose;
+            if (drop <= 0f)
+                pose = Planted(
+                    upper.Shift(0, -0.25f * buckle * height, 0.03f * buckle * height),
+                    rig,
+                    15f * buckle,
+                    toes
+                );
+            else
+            {
+                // From the crouch the buckle ends in: the shins swing back fast to lift the
+                // ankles, and the feet tip over onto their toes behind them, later.
+                var crouch = Crouched(rig, new Vector3(0, -0.25f, 0.03f) * height, 15f, ankle);
+                var shinBack = Ease(0.3f, 0.6f, t);
+                var tiptoe = Ease(0.45f, 0.8f, t);
+                var thigh = float.Lerp(crouch.Thigh, 10f, drop) + 73f * over;
+                pose = Kneeling(
+                    upper,
+                    rig,
+                    float.Lerp(15f, 60f, drop) + 30f * over,
+                    thigh,
+                    float.Lerp(crouch.Shin, 107f, shinBack),
+                    90f * tiptoe + 4f * settle,
+                    Vector3.Lerp(crouch.Knee, knees, drop)
+                );
+            }
+            keys[s] = (t, pose);
+        }
+        return KeyedClip.Make("Death", rig, DeathLength, false, keys);
+    }
+
+    /// <summary>
+    /// Turned from the pose with the hips tipped forward `pelvis` degrees where its shift puts
+    /// them, both legs reaching down to feet whose toes rest at `toes` (in the rig's space), the
+    /// heels lifted `sole` degrees off the ground.
+    /// </summary>
+    private static Pose Planted(Pose pose, BodyRig rig, float pelvis, Vector3 toes, float sole = 0f)
+    {
+        var ankle =
+            toes - Vector3.Transform(rig.TailOf(LeftFoot) - rig.HeadOf(LeftFoot), Tip(sole));
+        var (thigh, shin, _) = Crouched(rig, pose.Hips, pelvis, ankle);
+        return Legs(pose, pelvis, thigh, shin, sole);
+    }
+
+    /// <summary>The thighs' and shins' pitches from rest, and where the knees come, for a planted stance.</summary>
+    private static (float Thigh, float Shin, Vector3 Knee) Crouched(
+        BodyRig rig,
+        Vector3 hips,
+        float pelvis,
+        Vector3 ankle
+    )
+    {
+        var joint =
+            rig.LocalOffset(Hips)
+            + hips
+            + Vector3.Transform(rig.HeadOf(LeftThigh) - rig.HeadOf(Hips), Tip(pelvis));
+        var legs = GaitClip.LegTurns(rig, ankle.Y - joint.Y, ankle.Z - joint.Z);
+        var knee =
+            joint + Vector3.Transform(rig.HeadOf(LeftShin) - rig.HeadOf(LeftThigh), Tip(legs.X));
+        return (legs.X, legs.X + legs.Y, knee with { X = 0f });
+    }
+
+    /// <summary>
+    /// Turned from the pose with the hips tipped forward `pelvis` degrees and each leg bone to
+    /// its own pitch from rest, and the hips shifted so the knees come to `knee` (in the rig's
+    /// space, across at the middle).
+    /// </summary>
+    private static Pose Kneeling(
+        Pose pose,
+        BodyRig rig,
+        float pelvis,
+        float thigh,
+        float shin,
+        float foot,
+        Vector3 knee
+    )
+    {
+        var hips =
+            knee
+            - rig.LocalOffset(Hips)
+            - Vector3.Transform(rig.HeadOf(LeftThigh) - rig.HeadOf(Hips), Tip(pelvis))
+            - Vector3.Transform(rig.HeadOf(LeftShin) - rig.HeadOf(LeftThigh), Tip(thigh));
+        return Legs(pose, pelvis, thigh, shin, foot).Shift(0f, hips.Y, hips.Z);
+    }
+
+    /// <summary>The hips and each leg bone turned to its own pitch from rest, whatever its parent's.</summary>
+    private static Pose Legs(Pose pose, float pelvis, float thigh, float shin, float foot) =>
+        pose.Turn(Hips, pelvis)
+            .Both(LeftThigh, thigh - pelvis)
+            .Both(LeftShin, shin - thigh)
+            .Both(LeftFoot, foot - shin);
+
+    private static Quaternion Tip(float degrees) =>
+        Quaternion.CreateFromAxisAngle(Vector3.UnitX, degrees * Rotation.DegToRad);
 
     /// <summary>0 before `from`, 1 after `to`, smooth between.</summary>
     private static float Ease(float from, float to, float t)

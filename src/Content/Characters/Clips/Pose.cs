@@ -43,6 +43,19 @@ public sealed class Pose
         return mirrored;
     }
 
+    /// <summary>A pose `t` of the way from this one to `other`, bone by bone and in the hips' shift.</summary>
+    public Pose Blend(Pose other, float t)
+    {
+        var blended = new Pose().Shift(
+            float.Lerp(Hips.X, other.Hips.X, t),
+            float.Lerp(Hips.Y, other.Hips.Y, t),
+            float.Lerp(Hips.Z, other.Hips.Z, t)
+        );
+        foreach (var bone in turns.Keys.Union(other.turns.Keys))
+            blended.turns[bone] = Vector3.Lerp(TurnOf(bone), other.TurnOf(bone), t);
+        return blended;
+    }
+
     public Pose Copy()
     {
         var copy = new Pose().Shift(Hips.X, Hips.Y, Hips.Z);
