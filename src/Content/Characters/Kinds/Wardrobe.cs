@@ -200,6 +200,11 @@ public static class Wardrobe
                 HighNeck = true,
             },
             new(GarmentKind.Trousers, Rgba.Hex("#3A5A8A")) { Length = 0.95f, Torn = false },
-            Shoes("#D84848"),
+            // Thick rubber: at a walker's thickness on her small feet, each toe cap meshed as a
+            // lump of its own in front of the shoe.
+            Shoes("#D84848") with
+            {
+                Thickness = 0.02f,
+            },
         ]);
 }
