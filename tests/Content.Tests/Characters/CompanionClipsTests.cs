@@ -49,16 +49,16 @@ public class CompanionClipsTests
     }
 
     /// <summary>
-    /// Every leg bone sampled along its length through the whole clip. The thinnest flesh round
-    /// them, at the ankle, is thicker than the clearance, so a bone this near the floor already has
-    /// its skin through it.
+    /// Every bone sampled along its length through the whole clip. The thinnest flesh round
+    /// them, at the ankles and wrists, is thicker than the clearance, so a bone this near the floor
+    /// already has its skin through it.
     /// </summary>
     [Theory]
     [InlineData("Idle")]
     [InlineData("Fear")]
     [InlineData("TakeDamage")]
     [InlineData("Death")]
-    public void Her_legs_and_feet_stay_above_the_floor(string name)
+    public void No_part_of_her_goes_under_the_floor(string name)
     {
         const float clearance = 0.02f;
         var rig = new BodyRig(Companions.Girl.Build);
@@ -69,18 +69,17 @@ public class CompanionClipsTests
         for (var frame = 0; frame <= (int)(clip.Length * 60f); frame++)
         {
             host.RunFrames(1);
-            foreach (var bone in new[] { LeftThigh, LeftShin, LeftFoot })
-            foreach (var side in new[] { bone, Mirror(bone) })
+            for (var bone = 0; bone < Count; bone++)
             {
-                var along = rig.TailOf(side) - rig.HeadOf(side);
+                var along = rig.TailOf(bone) - rig.HeadOf(bone);
                 for (var step = 0; step <= 4; step++)
                 {
                     var y = (
-                        bones[side].Position
-                        + Vector3.Transform(along * (step / 4f), bones[side].Rotation)
+                        bones[bone].Position
+                        + Vector3.Transform(along * (step / 4f), bones[bone].Rotation)
                     ).Y;
                     if (y < lowest)
-                        (lowest, where) = (y, $"{Names[side]} at {frame / 60f:F2} s");
+                        (lowest, where) = (y, $"{Names[bone]} at {frame / 60f:F2} s");
                 }
             }
         }

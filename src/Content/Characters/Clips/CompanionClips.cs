@@ -189,10 +189,10 @@ public sealed class CompanionClips
                 .Turn(Chest, 20f * buckle - 10f * drop - 8f * over)
                 .Turn(Neck, 10f * buckle - 10f * over)
                 .Turn(Head, 20f * buckle + 5f * drop - 40f * over, 60f * over, 0f)
-                .Turn(LeftUpperArm, -20f * buckle - 50f * drop - 80f * over, 0f, 10f + 20f * over)
-                .Turn(LeftForearm, -20f - 20f * drop + 10f * over)
-                .Turn(RightUpperArm, -20f * buckle - 30f * drop + 40f * over, 0f, -10f - 10f * over)
-                .Turn(RightForearm, -20f - 30f * drop + 35f * over);
+                .Turn(LeftUpperArm, -20f * buckle - 50f * drop - 102f * over, 0f, 10f + 20f * over)
+                .Turn(LeftForearm, -20f - 20f * drop + 35f * over)
+                .Turn(RightUpperArm, -20f * buckle - 30f * drop + 62f * over, 0f, -10f - 10f * over)
+                .Turn(RightForearm, -20f - 30f * drop + 45f * over);
             Pose pose;
             if (drop <= 0f)
                 pose = Planted(
