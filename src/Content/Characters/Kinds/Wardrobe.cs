@@ -199,7 +199,9 @@ public static class Wardrobe
                 Torn = false,
                 HighNeck = true,
             },
-            new(GarmentKind.Trousers, Rgba.Hex("#3A5A8A")) { Length = 0.95f, Torn = false },
+            // Down to the shoes: a hand short of them, her bare ankles showed between as two
+            // pale bands.
+            new(GarmentKind.Trousers, Rgba.Hex("#3A5A8A")) { Length = 1f, Torn = false },
             // Thick rubber: at a walker's thickness on her small feet, each toe cap meshed as a
             // lump of its own in front of the shoe.
             Shoes("#D84848") with
