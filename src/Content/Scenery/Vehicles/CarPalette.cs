@@ -21,6 +21,7 @@ public static class CarPalette
     public static Rgba Grille { get; } = Matte("#0E1012");
     public static Rgba Trim { get; } = Matte("#24272C");
     public static Rgba Tyre { get; } = Matte("#161618");
+
     // Pale enough to hold its own on a wheel in the shade under the arch, where the bake puts little.
     public static Rgba Hub { get; } = Matte("#8A929C");
     public static Rgba Plate { get; } = Matte("#D8D4C4");
