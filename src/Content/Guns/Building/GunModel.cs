@@ -120,7 +120,7 @@ public sealed class GunModel
         var mesh = cache is null
             ? ModelBuilder.Build(piece.Recipe)
             : cache.GetOrBuild(piece.Recipe);
-        return HardEdges.Split(WornEdges.Apply(mesh, piece.Recipe.Shape), CreaseAngle);
+        return HardEdges.Split(WornEdges.Apply(mesh, piece.Recipe.Shape), CreaseAngle, Flats);
     }
 
     /// <summary>
@@ -129,6 +129,12 @@ public sealed class GunModel
     /// gentle curve, its faces a few degrees apart, stays smooth.
     /// </summary>
     private const float CreaseAngle = 35f;
+
+    /// <summary>
+    /// A machined wall comes out of the mesher within a few degrees of flat, and anything 4 mm
+    /// across or more is a wall the eye reads as one value; a barrel's facets are narrower.
+    /// </summary>
+    private static readonly Plates Flats = new(5f, 0.004f);
 
     private static GunPiece Piece(
         string recipeName,

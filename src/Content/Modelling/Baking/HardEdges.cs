@@ -10,9 +10,17 @@ namespace Cordon.Content.Modelling;
 /// edges gentler than the crease angle; a vertex in one group keeps its normal, and one on a crease
 /// gets a copy per group, each with that group's own normal from its faces.
 /// </summary>
+/// <remarks>
+/// The simplifier leaves a flat wall as a fan of long triangles from a few corners, and those
+/// corners sit on the rounding at the wall's edge: a corner's normal, bent towards the rounding,
+/// spreads down each long triangle as a star of light and dark across what should be one value.
+/// With <c>plates</c> given, a wide patch of faces within its angle of one another is a plate:
+/// every corner on it takes the plate's own normal, and the faces round it share theirs only
+/// among themselves, so the narrow rounding along the plate's edge lights as its own strip.
+/// </remarks>
 public static class HardEdges
 {
-    public static MeshData Split(MeshData mesh, float creaseDegrees)
+    public static MeshData Split(MeshData mesh, float creaseDegrees, Plates? plates = null)
     {
         if (mesh.Skin is not null || mesh.BlendShape is not null)
             throw new ArgumentException("Only rigid meshes split at their creases.", nameof(mesh));
@@ -54,6 +62,10 @@ public static class HardEdges
                 edges.Add(key, list = new List<int>(2));
             list.Add(f);
         }
+        var (plateOf, plateNormals) = plates is { } p
+            ? FindPlates(positions, indices, welded, normals, edges, p)
+            : (null, []);
+        var shades = plateOf is null ? null : PlateShades(mesh, indices, plateOf);
 
         var around = new List<int>[at.Count];
         for (var i = 0; i < around.Length; i++)
@@ -81,7 +93,12 @@ public static class HardEdges
                         [indices[f * 3 + (c + 1) % 3], indices[f * 3 + (c + 2) % 3]]
                 )
                 foreach (var g in edges[Edge(w, welded[other])])
-                    if (g != f && parent.ContainsKey(g) && Smooth(normals[f], normals[g], cos))
+                    if (
+                        g != f
+                        && parent.ContainsKey(g)
+                        && Smooth(normals[f], normals[g], cos)
+                        && (plateOf is null || plateOf[f] == plateOf[g])
+                    )
                         parent[Find(f)] = Find(g);
             }
             var firstOf = new Dictionary<int, int>();
@@ -121,13 +138,16 @@ public static class HardEdges
                 made.Add(key, index);
                 var sum = sums[group[c]];
                 newPositions.Add(positions[v]);
+                var plate = plateOf?[c / 3] ?? -1;
                 newNormals.Add(
-                    key.Item2 >= 0 && sum.LengthSquared() > 1e-12f
-                        ? Vector3.Normalize(sum)
-                        : mesh.Normals[v]
+                    plate >= 0 ? plateNormals[plate]
+                    : key.Item2 >= 0 && sum.LengthSquared() > 1e-12f ? Vector3.Normalize(sum)
+                    : mesh.Normals[v]
                 );
                 newUvs.Add(mesh.Uvs[v]);
-                newColours.Add(mesh.Colours[v]);
+                newColours.Add(
+                    plate >= 0 ? Evened(mesh.Colours[v], plate, shades!) : mesh.Colours[v]
+                );
             }
             remap[c] = index;
         }
@@ -149,9 +169,130 @@ public static class HardEdges
         };
     }
 
+    /// <summary>
+    /// Each face's plate, or -1, and each plate's normal. A patch grows from its largest face over
+    /// edges to faces within the plates' angle of that first one; it is a plate if it is wide, its
+    /// area over its length at least the plates' width, so a barrel's or a grip's long narrow
+    /// facets stay one smooth round surface.
+    /// </summary>
+    private static (int[] PlateOf, Vector3[] Normals) FindPlates(
+        Vector3[] positions,
+        int[] indices,
+        int[] welded,
+        Vector3[] normals,
+        Dictionary<(int, int), List<int>> edges,
+        Plates plates
+    )
+    {
+        var faces = normals.Length;
+        var cos = MathF.Cos(plates.Degrees * MathF.PI / 180f);
+        var areas = new float[faces];
+        for (var f = 0; f < faces; f++)
+            areas[f] =
+                Vector3
+                    .Cross(
+                        positions[indices[f * 3 + 1]] - positions[indices[f * 3]],
+                        positions[indices[f * 3 + 2]] - positions[indices[f * 3]]
+                    )
+                    .Length() / 2f;
+        var plateOf = new int[faces];
+        Array.Fill(plateOf, -1);
+        var seen = new bool[faces];
+        List<Vector3> plateNormals = [];
+        var patch = new List<int>();
+        var queue = new Queue<int>();
+        foreach (var seed in Enumerable.Range(0, faces).OrderByDescending(f => areas[f]))
+        {
+            if (seen[seed] || normals[seed] == Vector3.Zero)
+                continue;
+            patch.Clear();
+            seen[seed] = true;
+            queue.Enqueue(seed);
+            while (queue.TryDequeue(out var f))
+            {
+                patch.Add(f);
+                for (var k = 0; k < 3; k++)
+                    foreach (
+                        var g in edges[
+                            Edge(welded[indices[f * 3 + k]], welded[indices[f * 3 + (k + 1) % 3]])
+                        ]
+                    )
+                        if (!seen[g] && Vector3.Dot(normals[g], normals[seed]) >= cos)
+                        {
+                            seen[g] = true;
+                            queue.Enqueue(g);
+                        }
+            }
+            var (low, high) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
+            var (area, sum) = (0f, Vector3.Zero);
+            foreach (var f in patch)
+            {
+                area += areas[f];
+                sum += normals[f] * areas[f];
+                for (var k = 0; k < 3; k++)
+                {
+                    low = Vector3.Min(low, positions[indices[f * 3 + k]]);
+                    high = Vector3.Max(high, positions[indices[f * 3 + k]]);
+                }
+            }
+            if (area < plates.Width * Vector3.Distance(low, high))
+                continue;
+            foreach (var f in patch)
+                plateOf[f] = plateNormals.Count;
+            plateNormals.Add(Vector3.Normalize(sum));
+        }
+        return (plateOf, [.. plateNormals]);
+    }
+
+    /// <summary>
+    /// Each plate's mean brightness for each paint on it. A corner's occlusion and wear run out
+    /// down the simplifier's long triangles as dark and pale stars, where a machined wall is one
+    /// even value; the paints, told apart by their hue, keep their own.
+    /// </summary>
+    private static Dictionary<(int, int), float> PlateShades(
+        MeshData mesh,
+        int[] indices,
+        int[] plateOf
+    )
+    {
+        var sums = new Dictionary<(int, int), (float Sum, int Count)>();
+        for (var c = 0; c < indices.Length; c++)
+        {
+            if (plateOf[c / 3] is var plate && plate < 0)
+                continue;
+            var colour = mesh.Colours[indices[c]];
+            var key = (plate, Hue(colour));
+            var (sum, count) = sums.GetValueOrDefault(key);
+            sums[key] = (sum + colour.ToVector().Length(), count + 1);
+        }
+        return sums.ToDictionary(pair => pair.Key, pair => pair.Value.Sum / pair.Value.Count);
+    }
+
+    private static Rgba Evened(Rgba colour, int plate, Dictionary<(int, int), float> shades)
+    {
+        var rgb = colour.ToVector();
+        var length = rgb.Length();
+        return length > 1e-4f
+            ? Rgba.FromLinear(rgb * (shades[(plate, Hue(colour))] / length), colour.A / 255f)
+            : colour;
+    }
+
+    /// <summary>A colour's hue and saturation, coarsely binned, whatever its brightness.</summary>
+    private static int Hue(Rgba colour)
+    {
+        var rgb = colour.ToVector();
+        var sum = rgb.X + rgb.Y + rgb.Z;
+        if (sum < 1e-4f)
+            return 0;
+        return (int)(rgb.X / sum / 0.03f) * 64 + (int)(rgb.Y / sum / 0.03f);
+    }
+
     private static (int, int) Edge(int a, int b) => a < b ? (a, b) : (b, a);
 
     // A sliver's normal is noise: it sides with whatever it touches rather than cutting a crease.
     private static bool Smooth(Vector3 a, Vector3 b, float cos) =>
         a == Vector3.Zero || b == Vector3.Zero || Vector3.Dot(a, b) >= cos;
 }
+
+/// <summary>What counts as one flat plate: faces within <c>Degrees</c> of one another, over a patch at least <c>Width</c> wide.</summary>
+public readonly record struct Plates(float Degrees, float Width);
