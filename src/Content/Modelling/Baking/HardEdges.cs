@@ -65,7 +65,7 @@ public static class HardEdges
         var (plateOf, plateNormals) = plates is { } p
             ? FindPlates(positions, indices, welded, normals, edges, p)
             : (null, []);
-        var shades = plateOf is null ? null : PlateShades(mesh, indices, plateOf);
+        var paints = plateOf is null ? null : PaintsOf(mesh, indices, plateOf, plateNormals.Length);
 
         var around = new List<int>[at.Count];
         for (var i = 0; i < around.Length; i++)
@@ -144,9 +144,10 @@ public static class HardEdges
                     : key.Item2 >= 0 && sum.LengthSquared() > 1e-12f ? Vector3.Normalize(sum)
                     : mesh.Normals[v]
                 );
-                newUvs.Add(mesh.Uvs[v]);
+                var rim = plate >= 0 && key.Item2 >= 0;
+                newUvs.Add(rim ? paints!.MainMarks[plate] : mesh.Uvs[v]);
                 newColours.Add(
-                    plate >= 0 ? Evened(mesh.Colours[v], plate, shades!) : mesh.Colours[v]
+                    plate >= 0 ? Evened(mesh.Colours[v], plate, rim, paints!) : mesh.Colours[v]
                 );
             }
             remap[c] = index;
@@ -245,17 +246,14 @@ public static class HardEdges
     }
 
     /// <summary>
-    /// Each plate's mean brightness for each paint on it. A corner's occlusion and wear run out
-    /// down the simplifier's long triangles as dark and pale stars, where a machined wall is one
-    /// even value; the paints, told apart by their hue, keep their own.
+    /// Each plate's paints, each as its mean colour, and the paint most of the plate wears. A
+    /// corner's occlusion and wear run out down the simplifier's long triangles as dark and pale
+    /// stars, where a machined wall is one even value; the paints, told apart by their hue, keep
+    /// their own.
     /// </summary>
-    private static Dictionary<(int, int), float> PlateShades(
-        MeshData mesh,
-        int[] indices,
-        int[] plateOf
-    )
+    private static PlatePaints PaintsOf(MeshData mesh, int[] indices, int[] plateOf, int plates)
     {
-        var sums = new Dictionary<(int, int), (float Sum, int Count)>();
+        var sums = new Dictionary<(int, int), (Vector3 Sum, int Count)>();
         for (var c = 0; c < indices.Length; c++)
         {
             if (plateOf[c / 3] is var plate && plate < 0)
@@ -263,18 +261,36 @@ public static class HardEdges
             var colour = mesh.Colours[indices[c]];
             var key = (plate, Hue(colour));
             var (sum, count) = sums.GetValueOrDefault(key);
-            sums[key] = (sum + colour.ToVector().Length(), count + 1);
+            sums[key] = (sum + colour.ToVector(), count + 1);
         }
-        return sums.ToDictionary(pair => pair.Key, pair => pair.Value.Sum / pair.Value.Count);
+        var main = new int[plates];
+        var most = new int[plates];
+        foreach (var ((plate, hue), (_, count)) in sums)
+            if (count > most[plate])
+                (main[plate], most[plate]) = (hue, count);
+        // The main paint's texture marks go with it, or a rim corner of a grip flush with the
+        // steel, painted steel, still took the wood's grain.
+        var marks = new Vector2[plates];
+        for (var c = 0; c < indices.Length; c++)
+            if (plateOf[c / 3] is var plate && plate >= 0)
+                if (Hue(mesh.Colours[indices[c]]) == main[plate])
+                    marks[plate] += mesh.Uvs[indices[c]] / most[plate];
+        return new PlatePaints(
+            sums.ToDictionary(pair => pair.Key, pair => pair.Value.Sum / pair.Value.Count),
+            main,
+            marks
+        );
     }
 
-    private static Rgba Evened(Rgba colour, int plate, Dictionary<(int, int), float> shades)
+    /// <summary>
+    /// A plate's copy of a corner in its even paint. On the plate's rim, where a crease splits the
+    /// corner, it takes the plate's main paint: a recess's dark paint belongs to its walls, and on
+    /// the wall's copy it bled across the flat face as a smeared fan.
+    /// </summary>
+    private static Rgba Evened(Rgba colour, int plate, bool rim, PlatePaints paints)
     {
-        var rgb = colour.ToVector();
-        var length = rgb.Length();
-        return length > 1e-4f
-            ? Rgba.FromLinear(rgb * (shades[(plate, Hue(colour))] / length), colour.A / 255f)
-            : colour;
+        var hue = rim ? paints.Main[plate] : Hue(colour);
+        return Rgba.FromLinear(paints.Means[(plate, hue)], colour.A / 255f);
     }
 
     /// <summary>A colour's hue and saturation, coarsely binned, whatever its brightness.</summary>
@@ -296,3 +312,9 @@ public static class HardEdges
 
 /// <summary>What counts as one flat plate: faces within <c>Degrees</c> of one another, over a patch at least <c>Width</c> wide.</summary>
 public readonly record struct Plates(float Degrees, float Width);
+
+internal sealed record PlatePaints(
+    Dictionary<(int Plate, int Hue), Vector3> Means,
+    int[] Main,
+    Vector2[] MainMarks
+);
