@@ -540,10 +540,12 @@ internal static class LongGunSculptor
         if (d.Railed)
         {
             var guard = Block(y, from, to, r * 0.88f, r, 0.005f).Paint(GunPalette.Of(d.Furniture));
+            // Slots cut square into the moulding: at a rounded cutter's few millimetres their
+            // floors and walls came out of the simplifier as one bent dish, shading as a black star.
             for (var z = from + 0.02f; z < to - 0.02f; z += 0.03f)
                 guard = guard.SmoothSubtract(
-                    Block(y, z, z + 0.016f, 0.006f, r * 0.35f, 0.002f, r * 0.88f).Mirror(),
-                    0.002f,
+                    Block(y, z, z + 0.016f, 0.006f, r * 0.35f, 0.0005f, r * 0.88f).Mirror(),
+                    0.0006f,
                     GunPalette.Bore
                 );
             return guard.Union(Rail(y + r + 0.002f, from + 0.004f, to - 0.004f));
@@ -591,8 +593,8 @@ internal static class LongGunSculptor
             .Paint(GunPalette.Of(d.Furniture));
         for (var z = from + 0.025f; z < to - 0.035f; z += 0.045f)
             tube = tube.SmoothSubtract(
-                Block(y, z, z + 0.03f, 0.006f, r * 0.32f, 0.002f, r).Mirror(),
-                0.002f,
+                Block(y, z, z + 0.03f, 0.006f, r * 0.32f, 0.0005f, r).Mirror(),
+                0.0006f,
                 GunPalette.Bore
             );
         return d.Railed ? tube.Union(Rail(y + r + 0.002f, from + 0.004f, to - 0.004f)) : tube;
