@@ -149,4 +149,41 @@ public sealed class GunModelTests(GunsFixture guns) : IClassFixture<GunsFixture>
         Assert.InRange(trigger.Max.Y, -0.001f, 0.006f);
         Assert.True(trigger.Min.Y < -0.015f);
     }
+
+    [Theory]
+    [InlineData("rifle")]
+    [InlineData("pump")]
+    public void A_receiver_s_flat_walls_shade_as_one_plane(string gun)
+    {
+        // The simplifier leaves a flat wall as a few long triangles fanned from corners on its
+        // rounded edges: if those corners keep a normal bent towards the rounding, it spreads
+        // down each triangle and the wall shades as crumpled foil.
+        var (body, design) = (guns[gun].Body, guns[gun].Shapes.Design);
+        var corners = body.Submeshes.SelectMany(part => part).ToArray();
+        var walls = 0;
+        List<string> bent = [];
+        for (var t = 0; t < corners.Length; t += 3)
+        {
+            var (a, b, c) = (corners[t], corners[t + 1], corners[t + 2]);
+            var across = Vector3.Cross(
+                body.Positions[b] - body.Positions[a],
+                body.Positions[c] - body.Positions[a]
+            );
+            var face = Vector3.Normalize(across);
+            var z = body.Positions[a].Z;
+            if (
+                across.Length() / 2f < 150e-6f
+                || MathF.Abs(face.X) < 0.996f
+                || z < -design.ReceiverBack
+                || z > design.ReceiverFront
+            )
+                continue;
+            walls++;
+            foreach (var v in (int[])[a, b, c])
+                if (Vector3.Dot(body.Normals[v], face) < 0.996f)
+                    bent.Add($"{body.Positions[v] * 1000f} mm");
+        }
+        Assert.True(walls > 10);
+        Assert.True(bent.Count == 0, $"corners bent off their wall at {string.Join(", ", bent)}");
+    }
 }

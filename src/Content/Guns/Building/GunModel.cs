@@ -131,10 +131,10 @@ public sealed class GunModel
     private const float CreaseAngle = 35f;
 
     /// <summary>
-    /// A machined wall comes out of the mesher within a few degrees of flat, and anything 4 mm
+    /// A machined wall comes out of the mesher within a few degrees of flat, and anything 6 mm
     /// across or more is a wall the eye reads as one value; a barrel's facets are narrower.
     /// </summary>
-    private static readonly Plates Flats = new(5f, 0.004f);
+    private static readonly Plates Flats = new(5f, 0.006f);
 
     private static GunPiece Piece(
         string recipeName,
