@@ -153,11 +153,12 @@ public sealed class GunModelTests(GunsFixture guns) : IClassFixture<GunsFixture>
     [Theory]
     [InlineData("rifle")]
     [InlineData("pump")]
-    public void A_receiver_s_flat_walls_shade_as_one_plane(string gun)
+    public void A_receiver_s_flat_steel_walls_shade_as_one_plane(string gun)
     {
         // The simplifier leaves a flat wall as a few long triangles fanned from corners on its
         // rounded edges: if those corners keep a normal bent towards the rounding, it spreads
-        // down each triangle and the wall shades as crumpled foil.
+        // down each triangle and the wall shades as crumpled foil. The wood, marked for its
+        // grain, is carved round and may shade so.
         var (body, design) = (guns[gun].Body, guns[gun].Shapes.Design);
         var corners = body.Submeshes.SelectMany(part => part).ToArray();
         var walls = 0;
@@ -176,6 +177,7 @@ public sealed class GunModelTests(GunsFixture guns) : IClassFixture<GunsFixture>
                 || MathF.Abs(face.X) < 0.996f
                 || z < -design.ReceiverBack
                 || z > design.ReceiverFront
+                || new[] { a, b, c }.Any(v => body.Uvs[v].Y > 0.5f)
             )
                 continue;
             walls++;

@@ -132,9 +132,10 @@ public sealed class GunModel
 
     /// <summary>
     /// A machined wall comes out of the mesher within a few degrees of flat, and anything 6 mm
-    /// across or more is a wall the eye reads as one value; a barrel's facets are narrower.
+    /// across or more is a wall the eye reads as one value; a barrel's facets are narrower. The
+    /// wood is carved round, and keeps its smooth shading.
     /// </summary>
-    private static readonly Plates Flats = new(5f, 0.006f);
+    private static readonly Plates Flats = new(5f, 0.006f, SpareMarked: true);
 
     private static GunPiece Piece(
         string recipeName,

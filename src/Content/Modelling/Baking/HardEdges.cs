@@ -63,7 +63,7 @@ public static class HardEdges
             list.Add(f);
         }
         var (plateOf, plateNormals) = plates is { } p
-            ? FindPlates(positions, indices, welded, normals, edges, p)
+            ? FindPlates(positions, mesh.Uvs, indices, welded, normals, edges, p)
             : (null, []);
         var paints = plateOf is null ? null : PaintsOf(mesh, indices, plateOf, plateNormals.Length);
 
@@ -178,6 +178,7 @@ public static class HardEdges
     /// </summary>
     private static (int[] PlateOf, Vector3[] Normals) FindPlates(
         Vector3[] positions,
+        Vector2[] uvs,
         int[] indices,
         int[] welded,
         Vector3[] normals,
@@ -199,6 +200,10 @@ public static class HardEdges
         var plateOf = new int[faces];
         Array.Fill(plateOf, -1);
         var seen = new bool[faces];
+        if (plates.SpareMarked)
+            for (var f = 0; f < faces; f++)
+            for (var k = 0; k < 3; k++)
+                seen[f] |= uvs[indices[f * 3 + k]].Y > 0.5f;
         List<Vector3> plateNormals = [];
         var patch = new List<int>();
         var queue = new Queue<int>();
@@ -310,8 +315,12 @@ public static class HardEdges
         a == Vector3.Zero || b == Vector3.Zero || Vector3.Dot(a, b) >= cos;
 }
 
-/// <summary>What counts as one flat plate: faces within <c>Degrees</c> of one another, over a patch at least <c>Width</c> wide.</summary>
-public readonly record struct Plates(float Degrees, float Width);
+/// <summary>
+/// What counts as one flat plate: faces within <c>Degrees</c> of one another, over a patch at least
+/// <c>Width</c> wide. With <c>SpareMarked</c>, faces whose texture coordinates mark a tint (a gun's
+/// wood) are never plates: a carved stock's broad gentle curve reads as facets when cut flat.
+/// </summary>
+public readonly record struct Plates(float Degrees, float Width, bool SpareMarked = false);
 
 internal sealed record PlatePaints(
     Dictionary<(int Plate, int Hue), Vector3> Means,
