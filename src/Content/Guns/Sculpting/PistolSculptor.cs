@@ -67,6 +67,9 @@ internal static class PistolSculptor
                 0.001f,
                 GunPalette.Bore
             );
+        // The grip serrations at the slide's rear, their floors in dull dark steel: seen from
+        // behind the gun they are what says a machined slide, and cut in the flank's own glossy
+        // steel they took the same highlight and the grooves were lost.
         for (var i = 0; i < 6; i++)
         {
             var z = -d.ReceiverBack + 0.005f + i * 0.0045f;
@@ -76,7 +79,8 @@ internal static class PistolSculptor
                         Shape
                             .HalfSpace(V(halfWidth - 0.0012f, 0, 0), -Vector3.UnitX)
                             .Union(Shape.HalfSpace(V(-halfWidth + 0.0012f, 0, 0), Vector3.UnitX))
-                    )
+                    ),
+                GunPalette.Recess
             );
         }
         var sightTop = slideY + halfHeight;
