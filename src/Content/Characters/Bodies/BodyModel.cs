@@ -30,7 +30,7 @@ public sealed class BodyModel
                     cache is null
                         ? Build()
                         : cache.GetOrBuild(
-                            Recipe.Key() + "-eyes-trimmed-boils-swollen-collar-horned",
+                            Recipe.Key() + "-eyes-trimmed-boils-swollen-collar-horned-armpits",
                             Build
                         ),
                 urgent: look == 0
@@ -45,7 +45,7 @@ public sealed class BodyModel
                         cache is null
                             ? Thinned(made)
                             : cache.GetOrBuild(
-                                Recipe.Key() + "-far-horned-" + FarTriangles(kind),
+                                Recipe.Key() + "-far-horned-armpits-" + FarTriangles(kind),
                                 () => Thinned(made)
                             ),
                     urgent: look == 0

@@ -79,8 +79,90 @@ internal static class TrunkWeights
                 );
             }
         );
+        skin = new Skin(bones, weights);
+        return kind.Mutation.Sag > 0f ? Armpits(mesh, skin, rig) : skin;
+    }
+
+    /// <summary>
+    /// Spreads a fat boss's armpits over a few rings of triangles. Its upper arm lies against the
+    /// swell of its side, and the hide between them went from arm to trunk in a single edge:
+    /// with its arms flung up that one row of triangles stretched into the broad pale shards at
+    /// each armpit. Along the mesh rather than in space, and only where the weights jump, so the
+    /// arm gives way over the web between it and the side while the hump and the gut, which have
+    /// no edge onto the arm, stay on the trunk.
+    /// </summary>
+    private static Skin Armpits(MeshData mesh, Skin skin, BodyRig rig)
+    {
+        var count = mesh.VertexCount;
+        var shares = new float[count * RigBones.Count];
+        var onArm = new float[count];
+        for (var v = 0; v < count; v++)
+        for (var slot = 0; slot < Skin.Slots; slot++)
+        {
+            var bone = skin.Bones[v * Skin.Slots + slot];
+            var weight = skin.Weights[v * Skin.Slots + slot];
+            shares[v * RigBones.Count + bone] += weight;
+            if (bone is LeftUpperArm or LeftForearm or RightUpperArm or RightForearm)
+                onArm[v] += weight;
+        }
+        var neighbours = new HashSet<int>[count];
+        for (var v = 0; v < count; v++)
+            neighbours[v] = [];
+        var flesh = mesh.Submeshes[0];
+        for (var t = 0; t < flesh.Length; t += 3)
+        for (var corner = 0; corner < 3; corner++)
+        {
+            var (from, to) = (flesh[t + corner], flesh[t + (corner + 1) % 3]);
+            neighbours[from].Add(to);
+            neighbours[to].Add(from);
+        }
+        // Above the elbows: lower down, the hanging forearms' edges onto the gut are the gut's.
+        var elbows = MathF.Min(rig.TailOf(LeftUpperArm).Y, rig.TailOf(RightUpperArm).Y);
+        var seam = new HashSet<int>();
+        for (var v = 0; v < count; v++)
+            if (
+                mesh.Positions[v].Y > elbows
+                && neighbours[v].Any(n => MathF.Abs(onArm[n] - onArm[v]) > Jump)
+            )
+            {
+                seam.Add(v);
+                seam.UnionWith(neighbours[v].Where(n => mesh.Positions[n].Y > elbows));
+            }
+        var web = seam.ToArray();
+        var next = new float[web.Length * RigBones.Count];
+        for (var pass = 0; pass < WebPasses; pass++)
+        {
+            for (var i = 0; i < web.Length; i++)
+            {
+                var v = web[i];
+                var row = next.AsSpan(i * RigBones.Count, RigBones.Count);
+                row.Clear();
+                foreach (var n in neighbours[v])
+                    for (var b = 0; b < RigBones.Count; b++)
+                        row[b] += shares[n * RigBones.Count + b] / neighbours[v].Count;
+                for (var b = 0; b < RigBones.Count; b++)
+                    row[b] = 0.5f * (row[b] + shares[v * RigBones.Count + b]);
+            }
+            for (var i = 0; i < web.Length; i++)
+                next.AsSpan(i * RigBones.Count, RigBones.Count)
+                    .CopyTo(shares.AsSpan(web[i] * RigBones.Count, RigBones.Count));
+        }
+        var bones = (byte[])skin.Bones.Clone();
+        var weights = (float[])skin.Weights.Clone();
+        foreach (var v in web)
+            Write(
+                shares.AsSpan(v * RigBones.Count, RigBones.Count),
+                null,
+                bones.AsSpan(v * Skin.Slots, Skin.Slots),
+                weights.AsSpan(v * Skin.Slots, Skin.Slots)
+            );
         return new Skin(bones, weights);
     }
+
+    // How far the arm's share may change along one edge before the edge counts as a seam, and
+    // how many rings either side of it the seam is spread over.
+    private const float Jump = 0.3f;
+    private const int WebPasses = 3;
 
     /// <summary>
     /// Hands the head's and jaw's shares of the hide round them to the neck, or the chest below
