@@ -30,7 +30,7 @@ public sealed class BodyModel
                     cache is null
                         ? Build()
                         : cache.GetOrBuild(
-                            Recipe.Key() + "-eyes-trimmed-boils-swollen-collar-horned-armpits",
+                            Recipe.Key() + "-eyes-trimmed-boils-swollen-collar-horned-webbed",
                             Build
                         ),
                 urgent: look == 0
@@ -45,7 +45,7 @@ public sealed class BodyModel
                         cache is null
                             ? Thinned(made)
                             : cache.GetOrBuild(
-                                Recipe.Key() + "-far-horned-armpits-" + FarTriangles(kind),
+                                Recipe.Key() + "-far-horned-webbed-" + FarTriangles(kind),
                                 () => Thinned(made)
                             ),
                     urgent: look == 0

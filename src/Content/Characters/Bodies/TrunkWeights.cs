@@ -105,28 +105,37 @@ internal static class TrunkWeights
             if (bone is LeftUpperArm or LeftForearm or RightUpperArm or RightForearm)
                 onArm[v] += weight;
         }
+        // Corners split where the paint changes colour are one point of the hide: joined, or a
+        // blotch's rim cut the web in two and the shard stayed on its far side.
+        var first = new Dictionary<Vector3, int>();
+        var canon = new int[count];
+        for (var v = 0; v < count; v++)
+            canon[v] = first.TryAdd(mesh.Positions[v], v) ? v : first[mesh.Positions[v]];
         var neighbours = new HashSet<int>[count];
         for (var v = 0; v < count; v++)
             neighbours[v] = [];
-        var flesh = mesh.Submeshes[0];
-        for (var t = 0; t < flesh.Length; t += 3)
-        for (var corner = 0; corner < 3; corner++)
-        {
-            var (from, to) = (flesh[t + corner], flesh[t + (corner + 1) % 3]);
-            neighbours[from].Add(to);
-            neighbours[to].Add(from);
-        }
-        // Above the elbows: lower down, the hanging forearms' edges onto the gut are the gut's.
-        var elbows = MathF.Min(rig.TailOf(LeftUpperArm).Y, rig.TailOf(RightUpperArm).Y);
+        foreach (var indices in mesh.Submeshes)
+            for (var t = 0; t < indices.Length; t += 3)
+            for (var corner = 0; corner < 3; corner++)
+            {
+                var from = canon[indices[t + corner]];
+                var to = canon[indices[t + (corner + 1) % 3]];
+                neighbours[from].Add(to);
+                neighbours[to].Add(from);
+            }
+        // Above the gut, halfway up the spine: lower down, the hanging forearms' edges onto the
+        // gut are the gut's.
+        var chest = (rig.HeadOf(Spine).Y + rig.HeadOf(Chest).Y) / 2f;
         var seam = new HashSet<int>();
         for (var v = 0; v < count; v++)
             if (
-                mesh.Positions[v].Y > elbows
+                canon[v] == v
+                && mesh.Positions[v].Y > chest
                 && neighbours[v].Any(n => MathF.Abs(onArm[n] - onArm[v]) > Jump)
             )
             {
                 seam.Add(v);
-                seam.UnionWith(neighbours[v].Where(n => mesh.Positions[n].Y > elbows));
+                seam.UnionWith(neighbours[v].Where(n => mesh.Positions[n].Y > chest));
             }
         var web = seam.ToArray();
         var next = new float[web.Length * RigBones.Count];
@@ -149,13 +158,14 @@ internal static class TrunkWeights
         }
         var bones = (byte[])skin.Bones.Clone();
         var weights = (float[])skin.Weights.Clone();
-        foreach (var v in web)
-            Write(
-                shares.AsSpan(v * RigBones.Count, RigBones.Count),
-                null,
-                bones.AsSpan(v * Skin.Slots, Skin.Slots),
-                weights.AsSpan(v * Skin.Slots, Skin.Slots)
-            );
+        for (var v = 0; v < count; v++)
+            if (seam.Contains(canon[v]))
+                Write(
+                    shares.AsSpan(canon[v] * RigBones.Count, RigBones.Count),
+                    null,
+                    bones.AsSpan(v * Skin.Slots, Skin.Slots),
+                    weights.AsSpan(v * Skin.Slots, Skin.Slots)
+                );
         return new Skin(bones, weights);
     }
 
