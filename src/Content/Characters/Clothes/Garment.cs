@@ -45,6 +45,12 @@ public sealed record Garment(GarmentKind Kind, Rgba Colour)
     public bool HighNeck { get; init; }
 
     /// <summary>
+    /// Cut as a coat: a top hung loose over the hips to the tops of the thighs, standing off the
+    /// trousers there by a finger's width, so its hem is a ledge that casts its own shade.
+    /// </summary>
+    public bool Coat { get; init; }
+
+    /// <summary>
     /// How soiled the cloth is, 1 as worn by most: its grime patches, dried blood and the depth of
     /// its creases scale with it. A white shirt wants less, or it greys to the dusk's lilac.
     /// </summary>

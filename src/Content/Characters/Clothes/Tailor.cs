@@ -338,18 +338,23 @@ internal static class Tailor
                     rig,
                     kind,
                     garment,
-                    Blouse(
+                    Skirted(
                             rig,
                             kind,
                             garment,
-                            Draped(rig, kind, Upper(rig, kind, garment.Length, edge)).Inflate(t)
+                            Blouse(
+                                rig,
+                                kind,
+                                garment,
+                                Draped(rig, kind, Upper(rig, kind, garment.Length, edge)).Inflate(t)
+                            )
                         )
                         .Fold(Folding(rig, kind, garment, creases, seed)!.Value),
                     collar
                 )
                 .Intersect(
                     Shape
-                        .HalfSpace(new(0, hipY - 0.03f, 0), -Vector3.UnitY)
+                        .HalfSpace(new(0, TopHemY(rig, garment), 0), -Vector3.UnitY)
                         .Displace(HemEdge(garment, edge, seed))
                 ),
             // Standing well off the shirt: the simplifier moves the vest's few big triangles by
@@ -530,6 +535,22 @@ internal static class Tailor
             // the two cloths' folds crossed and the hem came out in ragged tongues.
             .Intersect(Shape.HalfSpace(new(0, hipY - 0.08f, 0), Vector3.UnitY));
         return top.SmoothUnion(loose, 0.03f);
+    }
+
+    /// <summary>
+    /// A coat hangs over the hips and the tops of the thighs clear of the trousers under them:
+    /// cut at the waist, over the trousers' wider hips, the two cloths lay flush, the trousers broke
+    /// through at the sides and the hem's colour ran down into them in long teeth.
+    /// </summary>
+    private static Shape Skirted(BodyRig rig, BodyKind kind, Garment garment, Shape top)
+    {
+        if (!garment.Coat)
+            return top;
+        var skirt = Lower(rig, kind, 1f)
+            .Inflate(garment.Thickness + 0.02f)
+            .Intersect(Shape.HalfSpace(new(0, rig.HeadOf(Hips).Y + 0.14f, 0), Vector3.UnitY))
+            .Intersect(Shape.HalfSpace(new(0, TopHemY(rig, garment) - 0.05f, 0), -Vector3.UnitY));
+        return top.SmoothUnion(skirt, 0.04f);
     }
 
     /// <summary>
@@ -1029,6 +1050,10 @@ internal static class Tailor
     /// </summary>
     private static Noise HemEdge(Garment garment, Noise edge, int seed) =>
         garment.Ragged > 0f ? new Noise(seed + 11, 0.07f, garment.Ragged, 2) : edge;
+
+    /// <summary>Where a top's hem hangs: a shirt's just over the waistband, a coat's over the thighs.</summary>
+    private static float TopHemY(BodyRig rig, Garment garment) =>
+        rig.HeadOf(Hips).Y - (garment.Coat ? 0.1f : 0.03f);
 
     /// <summary>Everything above the hem: `length` 0 cuts at the hips, 1 at the ankles.</summary>
     private static Shape Hem(BodyRig rig, float length) =>

@@ -198,6 +198,7 @@ public static class Wardrobe
                 Thickness = 0.016f,
                 Torn = false,
                 HighNeck = true,
+                Coat = true,
             },
             // Down to the shoes: a hand short of them, her bare ankles showed between as two
             // pale bands.
