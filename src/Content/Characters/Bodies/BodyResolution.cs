@@ -67,6 +67,10 @@ public static class BodyResolution
                         ?
                         [
                             new Detail(head.At(0, 0.03f, 0.06f), head.Of(0.075f), 10f),
+                            // Her crown and the swell of hair behind it, which she turns to the
+                            // player whenever she looks away: left to the head's share, its
+                            // combed locks lit in a few flat facets.
+                            new Detail(head.At(0, 0.19f, -0.02f), head.Of(0.11f), 8f),
                             // Her hairline at the temples, where the hair thins out over the
                             // skin: left to the head's share, its edge there ran in long teeth.
                             .. new[] { 1f, -1f }.Select(side => new Detail(
