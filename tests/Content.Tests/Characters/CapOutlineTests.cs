@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cordon.Content.Characters;
 using Cordon.Content.Modelling;
+using static Cordon.Content.Tests.Characters.ShapeRays;
 
 namespace Cordon.Content.Tests.Characters;
 
@@ -20,16 +21,5 @@ public sealed class CapOutlineTests
             "cap-band",
             FirstHit(body, head + new Vector3(0, 0.16f * size, 0.6f), -Vector3.UnitZ)
         );
-    }
-
-    private static string FirstHit(Shape shape, Vector3 from, Vector3 direction)
-    {
-        for (var travelled = 0f; travelled < 1f; travelled += 0.001f)
-        {
-            var at = from + direction * travelled;
-            if (shape.Sample(at, out var material) < 0f)
-                return material.Name;
-        }
-        return "nothing";
     }
 }
