@@ -101,6 +101,37 @@ public class SimplifierTests
         Assert.InRange(right / (float)coarse.TriangleCount, least, most);
     }
 
+    [Theory]
+    // Weight alone keeps nothing on a flat face, which costs nothing to cut to long triangles.
+    [InlineData(float.PositiveInfinity, false)]
+    [InlineData(0.04f, true)]
+    public void A_ball_that_bounds_its_edges_keeps_a_flat_face_in_short_ones(
+        float longest,
+        bool short_
+    )
+    {
+        var slab = Shape.Box(Vector3.Zero, new Vector3(0.3f, 0.05f, 0.3f), 0.02f);
+        var fine = SurfaceNets.Mesh(slab, 0.01f);
+        var ball = new Detail(new Vector3(0, 0.05f, 0), 0.15f, 10f, longest);
+
+        var coarse = Simplifier.Simplify(fine, 300, [ball]);
+
+        var longestInside = 0f;
+        for (var t = 0; t < coarse.Triangles.Length; t += 3)
+        for (var corner = 0; corner < 3; corner++)
+        {
+            var a = coarse.Positions[coarse.Triangles[t + corner]];
+            var b = coarse.Positions[coarse.Triangles[t + (corner + 1) % 3]];
+            if (Vector3.Distance((a + b) / 2f, ball.Centre) < ball.Radius)
+                longestInside = MathF.Max(longestInside, Vector3.Distance(a, b));
+        }
+        Assert.True(
+            short_ ? longestInside <= 0.04f : longestInside > 0.06f,
+            $"the longest edge on the ball's face is {longestInside}"
+        );
+        Assert.Equal(0, MeshChecks.OpenEdges(coarse.Triangles));
+    }
+
     [Fact]
     public void Flat_cloth_keeps_its_vertices_along_the_creases_its_colour_is_darkened_in()
     {

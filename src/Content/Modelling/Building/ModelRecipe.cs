@@ -44,8 +44,7 @@ public sealed record ModelRecipe
             .Add(TargetTriangles);
         Shape.Describe(key);
         key.Add(Detail.Count);
-        foreach (var ball in Detail)
-            key.Add(ball.Centre).Add(ball.Radius).Add(ball.Weight);
+        AddBalls(key, Detail);
         foreach (var fine in Fine)
         {
             key.Add("fine")
@@ -53,8 +52,7 @@ public sealed record ModelRecipe
                 .Add(fine.Radius)
                 .Add(fine.CellSize)
                 .Add(fine.Triangles);
-            foreach (var ball in fine.Detail)
-                key.Add(ball.Centre).Add(ball.Radius).Add(ball.Weight);
+            AddBalls(key, fine.Detail);
         }
         if (ColourSeams != Simplifier.ColourSeams)
             key.Add("colour-seams").Add((float)ColourSeams);
@@ -84,5 +82,15 @@ public sealed record ModelRecipe
             target.Shape.Describe(key);
         }
         return key.Text();
+    }
+
+    private static void AddBalls(RecipeKey key, IReadOnlyList<Detail> balls)
+    {
+        foreach (var ball in balls)
+        {
+            key.Add(ball.Centre).Add(ball.Radius).Add(ball.Weight);
+            if (float.IsFinite(ball.Longest))
+                key.Add("longest").Add(ball.Longest);
+        }
     }
 }

@@ -203,6 +203,7 @@ public static class Simplifier
         private int liveFaces;
 
         private readonly bool[]? locked;
+        private readonly Detail[] bounded;
         private readonly double colourSeams;
         private readonly bool endsOnly;
 
@@ -220,6 +221,7 @@ public static class Simplifier
             this.colourSeams = colourSeams;
             this.endsOnly = endsOnly;
             this.locked = locked;
+            bounded = [.. detail.Where(ball => float.IsFinite(ball.Longest))];
             source = surface;
             // The room's arrays may run past this surface's end: every loop below stops at the
             // counts, never at an array's length.
@@ -549,7 +551,43 @@ public static class Simplifier
                     edgeFaces++;
             if (shared != edgeFaces)
                 return false;
-            return !Folds(u, v, target) && !Folds(v, u, target);
+            return !Folds(u, v, target)
+                && !Folds(v, u, target)
+                && !Stretches(u, v, target, scratchA)
+                && !Stretches(u, v, target, scratchB);
+        }
+
+        /// <summary>
+        /// Whether the collapse would leave an edge from `target` to one of `neighbours` longer
+        /// than a ball it passes through allows. Held only where the survivor lands, the ball
+        /// emptied as its vertices collapsed out onto ones beyond it.
+        /// </summary>
+        private bool Stretches(int u, int v, Vector3 target, List<int> neighbours)
+        {
+            foreach (var ball in bounded)
+            {
+                var longest = ball.Longest * ball.Longest;
+                foreach (var n in neighbours)
+                {
+                    if (n == u || n == v)
+                        continue;
+                    var edge = positions[n] - target;
+                    var length = edge.LengthSquared();
+                    if (length <= longest)
+                        continue;
+                    var along = Math.Clamp(
+                        Vector3.Dot(ball.Centre - target, edge) / length,
+                        0f,
+                        1f
+                    );
+                    if (
+                        Vector3.DistanceSquared(target + edge * along, ball.Centre)
+                        < ball.Radius * ball.Radius
+                    )
+                        return true;
+                }
+            }
+            return false;
         }
 
         private bool Folds(int moving, int other, Vector3 target)
