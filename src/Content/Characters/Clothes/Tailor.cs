@@ -91,13 +91,16 @@ internal static class Tailor
                         ? [.. Worn(rig, garment).Select(worn => worn.Scaled(height))]
                     : kind.Living || garment.Kind is not (GarmentKind.Shirt or GarmentKind.Dress)
                         ? []
-                    : garment.Torn
-                        ?
-                        [
-                            Dribble(rig, seed).Scaled(height),
-                            Soak(rig, garment, seed).Scaled(height),
-                        ]
-                    : [Dribble(rig, seed).Scaled(height)],
+                    :
+                    [
+                        Dribble(rig, seed).Scaled(height),
+                        .. garment.Torn
+                            ? [Soak(rig, garment, seed).Scaled(height)]
+                            : Array.Empty<Stain>(),
+                        .. garment.Kind == GarmentKind.Shirt && !boss
+                            ? Sweat(rig, seed).Select(stain => stain.Scaled(height))
+                            : [],
+                    ],
             };
             var shape = Cut(rig, kind, garment, seed, creases, cloth);
             // A vest's tape is laid on the finished mesh instead.
@@ -141,8 +144,12 @@ internal static class Tailor
             yield break;
         var height = kind.Build.Height;
         var rig = new BodyRig(kind.Build with { Height = 1f });
-        Detail At(Vector3 centre, float radius, float weight) =>
-            new(centre * height, radius * height, weight);
+        Detail At(
+            Vector3 centre,
+            float radius,
+            float weight,
+            float longest = float.PositiveInfinity
+        ) => new(centre * height, radius * height, weight, longest * height);
         foreach (var garment in kind.Outfit.Garments)
             switch (garment.Kind)
             {
@@ -160,13 +167,15 @@ internal static class Tailor
                         // The slope from the collar over the shoulder's point, which the player
                         // looks down on when a walker steps up: left to the even share, it came
                         // out in two long triangles that lit as one pale pane, with a corner in
-                        // the outline where it met the sleeve.
+                        // the outline where it met the sleeve. It is so nearly flat that no
+                        // weight kept it, so its edges are held short instead.
                         if (garment.Kind == GarmentKind.Shirt && !kind.Living)
                             yield return At(
                                 Vector3.Lerp(rig.HeadOf(Neck), shoulder, 0.62f)
                                     + new Vector3(0, 0.025f, -0.005f),
                                 0.085f,
-                                10f
+                                10f,
+                                ShoulderEdge
                             );
                         yield return At(Vector3.Lerp(shoulder, wrist, sleeve), 0.075f, 8f);
                         var bend =
@@ -211,6 +220,9 @@ internal static class Tailor
         if (Armoured(kind))
             yield return At(new(0, hips + 0.2f, 0), 0.15f, 0.2f);
     }
+
+    // The longest edge left on a shirt's shoulder slope, at unit height: three or four across it.
+    private const float ShoulderEdge = 0.035f;
 
     /// <summary>Balls spaced round a coat's or a tunic's hem, close enough to touch.</summary>
     private static IEnumerable<(Vector3 Ball, bool Front)> HemRing(BodyRig rig, Garment garment)
@@ -291,6 +303,34 @@ internal static class Tailor
             new Noise(seed + 43, 0.04f, 0.022f)
         );
     }
+
+    /// <summary>
+    /// A shirt's collar and armpits gone yellow-brown with sweat and grime: a clean white there
+    /// lit as one blank pane from the neck over the shoulder.
+    /// </summary>
+    private static IEnumerable<Stain> Sweat(BodyRig rig, int seed)
+    {
+        yield return new(
+            rig.HeadOf(Neck) + new Vector3(0, -0.015f, -0.005f),
+            new Vector3(0.075f, 0.03f, 0.07f),
+            Sweated,
+            0.03f,
+            new Noise(seed + 47, 0.03f, 0.012f)
+        );
+        for (var side = 0; side <= 4; side += 4)
+        {
+            var shoulder = rig.HeadOf(LeftUpperArm + side);
+            yield return new(
+                shoulder + new Vector3(-0.025f * MathF.Sign(shoulder.X), -0.075f, -0.005f),
+                new Vector3(0.035f, 0.06f, 0.055f),
+                Sweated,
+                0.035f,
+                new Noise(seed + 53 + side, 0.03f, 0.012f)
+            );
+        }
+    }
+
+    private static readonly Rgba Sweated = Rgba.Hex("#8A7E6A");
 
     // Street dirt and old blood gone brown, which the dye darkens with the cloth.
     private static readonly Rgba Grime = Rgba.Hex("#4E4034");

@@ -21,12 +21,16 @@ public static class Wardrobe
     public static Garment Belt { get; } =
         new(GarmentKind.Belt, Rgba.Hex("#2A201A")) { Torn = false };
 
+    /// <summary>The office walker's shirt: a day's wear and a week's dying off white.</summary>
+    public static Rgba OfficeWhite { get; } = Dyes.Pale("#D0D0D8");
+
     public static Outfit OfficeWorker { get; } =
         new([
             // A white shirt, the brightest thing on the nearest walker: in a mid grey or blue it
             // went lilac and purple under the dusk and the walker read as one dim mass, and
-            // in a dingy off-white it passed for his grey-green skin.
-            new(GarmentKind.Shirt, Dyes.Pale("#E4E8EE"))
+            // in a dingy grey off-white it passed for his grey-green skin. A worn, warm white,
+            // though: a crisp one clipped to a blank pane under the key light up close.
+            new(GarmentKind.Shirt, OfficeWhite)
             {
                 Length = 0.55f,
                 Dyed = true,

@@ -29,10 +29,10 @@ public static class Zombies
                 // walker's mark down the street. None pink, which read as bare skin, and no mid
                 // blue or grey, which the dusk turned purple.
                 // A grey-green shirt, or a grey one the dusk turned green, passed for his bare
-                // chest: crisp whites, shirt blue and cream, well clear of his skin.
+                // chest: worn whites, shirt blue and cream, well clear of his skin.
                 Cloth =
                 [
-                    Dyes.Pale("#E4E8EE"),
+                    Wardrobe.OfficeWhite,
                     Dyes.Pale("#9CB8E4"),
                     Dyes.Pale("#E8DCB4"),
                     Dyes.Pale("#B8CCEC"),
