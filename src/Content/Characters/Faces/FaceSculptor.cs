@@ -386,23 +386,24 @@ internal static class FaceSculptor
             .Mirror();
 
     /// <summary>
-    /// An old face's furrows: two or three bowed across the forehead and one from each nose wing
-    /// down round the mouth's corner, drawn in the hollows' dark. Painted, not cut: a groove fine
-    /// enough for a furrow is finer than the face's cells. Wide enough to take a row of its
-    /// corners, or they broke into dashes.
+    /// An old face's furrows: two bowed across the forehead and one from each nose wing down round
+    /// the mouth's corner, drawn in the hollows' dark. Painted, not cut: a groove fine enough for a
+    /// furrow is finer than the face's cells. Wide enough to take a row of its corners, or they
+    /// broke into dashes; three thin ones close together, their edges zigzagging over the cells,
+    /// read as stitched cuts.
     /// </summary>
     private static Shape Aged(HeadFrame h, Shape head, float age)
     {
-        var width = h.Of(0.0032f * (0.6f + 0.4f * age));
+        var width = h.Of(0.0048f * (0.6f + 0.4f * age));
         var bow = h.At(0, 0.02f, 0.09f);
         var forehead = Shape.Ellipsoid(
             h.At(0, 0.168f, 0.1f),
             h.Of(new Vector3(0.055f, 0.03f, 0.045f))
         );
         Shape lines = Nothing.Instance;
-        for (var line = 0; line < (age > 0.6f ? 3 : 2); line++)
+        for (var line = 0; line < 2; line++)
         {
-            var reach = h.Of(0.144f + 0.014f * line);
+            var reach = h.Of(0.146f + 0.018f * line);
             lines = lines.Union(
                 Shape
                     .Sphere(bow, reach + width)
