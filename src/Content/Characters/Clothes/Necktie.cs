@@ -68,11 +68,13 @@ internal static class Necktie
             var half = (0.018f + 0.018f * t) * height;
             var x = lean * t * height;
             var fall = row == 0 ? 0f : Slant * height;
+            // Held off the cloth by more than the shirt swells between two corners: nearer, the
+            // shirt's rounded chest broke through the blade and it read as a broken strip.
             if (
-                OnShirt(x - half, y + fall, 0.007f) is not { } leftFront
-                || OnShirt(x + half, y - fall, 0.007f) is not { } rightFront
-                || OnShirt(x - half, y + fall, 0.001f) is not { } leftBack
-                || OnShirt(x + half, y - fall, 0.001f) is not { } rightBack
+                OnShirt(x - half, y + fall, 0.011f) is not { } leftFront
+                || OnShirt(x + half, y - fall, 0.011f) is not { } rightFront
+                || OnShirt(x - half, y + fall, 0.004f) is not { } leftBack
+                || OnShirt(x + half, y - fall, 0.004f) is not { } rightBack
             )
                 return;
             rows.Add((leftFront.At, rightFront.At, leftBack.At, rightBack.At));
@@ -111,8 +113,8 @@ internal static class Necktie
         var tipY = (last.LeftFront.Y + last.RightFront.Y) * 0.5f - 0.03f * height;
         var tipX = (last.LeftFront.X + last.RightFront.X) * 0.5f;
         if (
-            OnShirt(tipX, tipY, 0.007f) is not { } tipFront
-            || OnShirt(tipX, tipY, 0.001f) is not { } tipBack
+            OnShirt(tipX, tipY, 0.011f) is not { } tipFront
+            || OnShirt(tipX, tipY, 0.004f) is not { } tipBack
         )
             return;
         var below = (last.LeftBack + last.RightBack + tipBack.At) / 3f;
@@ -129,10 +131,10 @@ internal static class Necktie
         if (
             OnShirt(-0.02f * height, knotTop, 0.012f) is not { } topLeft
             || OnShirt(0.02f * height, knotTop, 0.012f) is not { } topRight
-            || OnShirt(-0.018f * height, top, 0.009f) is not { } bottomLeft
-            || OnShirt(0.018f * height, top, 0.009f) is not { } bottomRight
-            || OnShirt(-0.018f * height, top, 0.001f) is not { } underLeft
-            || OnShirt(0.018f * height, top, 0.001f) is not { } underRight
+            || OnShirt(-0.018f * height, top, 0.011f) is not { } bottomLeft
+            || OnShirt(0.018f * height, top, 0.011f) is not { } bottomRight
+            || OnShirt(-0.018f * height, top, 0.004f) is not { } underLeft
+            || OnShirt(0.018f * height, top, 0.004f) is not { } underRight
             || OnShirt(-0.02f * height, knotTop, 0.001f) is not { } backLeft
             || OnShirt(0.02f * height, knotTop, 0.001f) is not { } backRight
         )
