@@ -12,10 +12,6 @@ public class BodyPiecesTests(BodiesFixture bodies) : IClassFixture<BodiesFixture
     [Theory]
     [InlineData(EDedidiId.BOY)]
     [InlineData(EDedidiId.MEDIC_RUNNER)]
-    [InlineData(EDedidiId.HUMAN_MUTANT_2)]
-    [InlineData(EDedidiId.DEDIDI_MUTANT_2)]
-    [InlineData(EDedidiId.DEDIDI_FAT)]
-    [InlineData(EDedidiId.SLENDER)]
     public async Task Every_piece_is_closed_and_the_pieces_together_hold_the_whole_body(
         EDedidiId id
     )
@@ -33,6 +29,33 @@ public class BodyPiecesTests(BodiesFixture bodies) : IClassFixture<BodiesFixture
         var fleshInPieces = pieces.Sum(piece =>
             piece.Piece.Submeshes[BodyMaterials.BodySlot].Length / 3
         );
+        Assert.InRange(fleshInPieces, fleshBefore * 0.98, fleshBefore * 1.02);
+    }
+
+    // A boss's spikes, horns and growths sink their rims open into the skin. A piece keeps each
+    // rim where it grew, open as the whole body has it: capped as a hole and laid on the cut,
+    // the spikes on a boss's back were dragged up to its neck in long shards once its head was off.
+    [Theory]
+    [InlineData(EDedidiId.HUMAN_MUTANT_2)]
+    [InlineData(EDedidiId.DEDIDI_MUTANT_2)]
+    [InlineData(EDedidiId.DEDIDI_FAT)]
+    [InlineData(EDedidiId.SLENDER)]
+    public async Task A_boss_piece_keeps_the_rims_its_growths_sink_into_the_skin(EDedidiId id)
+    {
+        var model = new BodyModel(Zombies.ById[id]);
+        var pieces = await model.Pieces;
+        var whole = await model.Whole;
+
+        var rims = MeshChecks.OpenEdgesOf(whole);
+        Assert.NotEmpty(rims);
+        var kept = pieces.SelectMany(piece => MeshChecks.OpenEdgesOf(piece.Piece)).ToHashSet();
+        var lost = rims.Count(edge => !kept.Contains(edge));
+        // Only a rim the cut itself runs through may go.
+        Assert.True(lost < rims.Count / 10, $"{lost} of {rims.Count} rim edges moved or capped");
+        var fleshInPieces = pieces.Sum(piece =>
+            piece.Piece.Submeshes[BodyMaterials.BodySlot].Length / 3
+        );
+        var fleshBefore = whole.Submeshes[BodyMaterials.BodySlot].Length / 3;
         Assert.InRange(fleshInPieces, fleshBefore * 0.98, fleshBefore * 1.02);
     }
 

@@ -26,15 +26,30 @@ internal static class MeshChecks
     }
 
     /// <summary>Edges of a mesh whose split seams share positions but not indices, welded by position first.</summary>
-    public static int OpenEdges(MeshData mesh)
+    public static int OpenEdges(MeshData mesh) => OpenEdgesOf(mesh).Count;
+
+    /// <summary>The open edges of a mesh welded by position, each from its start to its end.</summary>
+    public static List<(Vector3 From, Vector3 To)> OpenEdgesOf(MeshData mesh)
     {
-        var weld = new Dictionary<Vector3, int>();
-        var ids = mesh
-            .Positions.Select(p => weld.TryGetValue(p, out var id) ? id : weld[p] = weld.Count)
-            .ToArray();
-        return OpenEdges(
-            mesh.Submeshes.SelectMany(indices => indices).Select(i => ids[i]).ToList()
-        );
+        var directed = new Dictionary<(Vector3, Vector3), int>();
+        foreach (var triangles in mesh.Submeshes)
+            for (var t = 0; t < triangles.Length; t += 3)
+            for (var e = 0; e < 3; e++)
+            {
+                var key = (
+                    mesh.Positions[triangles[t + e]],
+                    mesh.Positions[triangles[t + (e + 1) % 3]]
+                );
+                directed[key] = directed.GetValueOrDefault(key) + 1;
+            }
+        return
+        [
+            .. directed
+                .Where(pair =>
+                    pair.Value != directed.GetValueOrDefault((pair.Key.Item2, pair.Key.Item1))
+                )
+                .Select(pair => pair.Key),
+        ];
     }
 
     /// <summary>The volume enclosed, positive when the triangles face outward.</summary>

@@ -40,9 +40,10 @@ public static class Severing
         var parent = skeleton.Bones[bone].Parent;
         var normal = Vector3.Normalize(axis);
         var cut = new Plane(normal, -Vector3.Dot(normal, head));
+        var holes = new Lazy<HashSet<(Vector3, Vector3)>>(() => OpenEdges(mesh));
         return new Severed(
-            () => Part(mesh, body, stump, parent < 0 ? bone : parent, cut),
-            () => Part(mesh, limb, stump, bone, cut)
+            () => Part(mesh, body, stump, parent < 0 ? bone : parent, cut, holes.Value),
+            () => Part(mesh, limb, stump, bone, cut, holes.Value)
         );
     }
 
@@ -51,16 +52,43 @@ public static class Severing
         List<(int Submesh, int A, int B, int C)> triangles,
         Material stump,
         int capBone,
-        Plane cut
+        Plane cut,
+        HashSet<(Vector3, Vector3)> holes
     )
     {
         var skin = mesh.Skin!;
         var part = new PartBuilder(mesh, Math.Max(mesh.Submeshes.Length, stump.Submesh + 1));
         foreach (var (submesh, a, b, c) in triangles)
             part.AddTriangle(submesh, part.Keep(a), part.Keep(b), part.Keep(c));
-        foreach (var loop in part.BorderLoops(cut))
+        foreach (var loop in part.BorderLoops(cut, holes))
             part.Cap(loop, stump, (byte)capBone);
         return part.Build(skin);
+    }
+
+    /// <summary>
+    /// The edges the model leaves open before any cut, each both ways round: a spike's or a
+    /// growth's rim sunk in the skin, say. They are no hole the cut made, so nothing caps them
+    /// and nothing lays them on the cut; laid flat there, a boss's back spikes were dragged to
+    /// its neck in long shards whenever its head came off.
+    /// </summary>
+    private static HashSet<(Vector3, Vector3)> OpenEdges(MeshData mesh)
+    {
+        var edges = new Dictionary<(Vector3, Vector3), int>();
+        foreach (var indices in mesh.Submeshes)
+            for (var t = 0; t < indices.Length; t += 3)
+            for (var e = 0; e < 3; e++)
+            {
+                var edge = (
+                    mesh.Positions[indices[t + e]],
+                    mesh.Positions[indices[t + (e + 1) % 3]]
+                );
+                edges[edge] = edges.GetValueOrDefault(edge) + 1;
+            }
+        var open = new HashSet<(Vector3, Vector3)>();
+        foreach (var ((from, to), count) in edges)
+            if (count != edges.GetValueOrDefault((to, from)))
+                open.UnionWith([(from, to), (to, from)]);
+        return open;
     }
 
     private sealed class PartBuilder(MeshData mesh, int submeshCount)
@@ -96,11 +124,11 @@ public static class Severing
             submeshes[submesh].AddRange([a, b, c]);
 
         /// <summary>
-        /// Open edges chained into loops, with vertices split at colour seams welded back by position.
+        /// The open edges the cut made chained into loops, with vertices split at colour seams welded back by position.
         /// The loops' vertices are laid flat on the cut, so the body's ring and the limb's meet the
         /// same plane and a cap over them cannot spike.
         /// </summary>
-        public List<List<Vector3>> BorderLoops(Plane cut)
+        public List<List<Vector3>> BorderLoops(Plane cut, HashSet<(Vector3, Vector3)> holes)
         {
             var weld = new Dictionary<Vector3, int>(positions.Count);
             var welded = positions
@@ -125,8 +153,12 @@ public static class Severing
             // cap never comes and the piece shows a hole.
             var next = new Dictionary<int, List<int>>();
             foreach (var ((from, to), count) in edges)
+            {
+                if (holes.Contains((points[from], points[to])))
+                    continue;
                 for (var open = count - edges.GetValueOrDefault((to, from)); open > 0; open--)
                     (next.TryGetValue(from, out var outs) ? outs : next[from] = []).Add(to);
+            }
             var border = new HashSet<int>(next.Keys);
             for (var v = 0; v < positions.Count; v++)
                 if (border.Contains(welded[v]))
