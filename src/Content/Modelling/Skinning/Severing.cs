@@ -124,9 +124,9 @@ public static class Severing
             submeshes[submesh].AddRange([a, b, c]);
 
         /// <summary>
-        /// The open edges the cut made chained into loops, with vertices split at colour seams welded back by position.
-        /// The loops' vertices are laid flat on the cut, so the body's ring and the limb's meet the
-        /// same plane and a cap over them cannot spike.
+        /// The open edges the cut made chained into loops, with vertices split at colour seams
+        /// welded back by position. The loops' vertices are laid flat on the cut, so the body's
+        /// ring and the limb's meet the same plane and a cap over them cannot spike.
         /// </summary>
         public List<List<Vector3>> BorderLoops(Plane cut, HashSet<(Vector3, Vector3)> holes)
         {
