@@ -43,13 +43,10 @@ internal static class TrunkWeights
                     grid[cell] = list = [];
                 list.Add(v);
             }
-        var bones = (byte[])skin.Bones.Clone();
-        var weights = (float[])skin.Weights.Clone();
-        Parallel.For(
-            0,
-            mesh.VertexCount,
-            BuildSlots.Loop(),
-            v =>
+        skin = EachCorner(
+            mesh,
+            skin,
+            (v, bones, weights) =>
             {
                 if (shares[v] is null)
                     return;
@@ -79,7 +76,6 @@ internal static class TrunkWeights
                 );
             }
         );
-        skin = new Skin(bones, weights);
         return kind.Mutation.Sag > 0f ? Armpits(mesh, skin, rig) : skin;
     }
 
@@ -185,13 +181,10 @@ internal static class TrunkWeights
         var height = kind.Build.Height;
         var head = FaceSculptor.Head(new BodyRig(kind.Build with { Height = 1f }), kind);
         var root = rig.HeadOf(Neck).Y;
-        var bones = (byte[])skin.Bones.Clone();
-        var weights = (float[])skin.Weights.Clone();
-        Parallel.For(
-            0,
-            mesh.VertexCount,
-            BuildSlots.Loop(),
-            v =>
+        skin = EachCorner(
+            mesh,
+            skin,
+            (v, bones, weights) =>
             {
                 var at = v * Skin.Slots;
                 var onHead = 0f;
@@ -213,6 +206,15 @@ internal static class TrunkWeights
                 Write(sum, null, bones.AsSpan(at, Skin.Slots), weights.AsSpan(at, Skin.Slots));
             }
         );
+        return skin;
+    }
+
+    /// <summary>Rewrites each corner's weights on the build lane, from copies of the skin.</summary>
+    private static Skin EachCorner(MeshData mesh, Skin skin, Action<int, byte[], float[]> rewrite)
+    {
+        var bones = (byte[])skin.Bones.Clone();
+        var weights = (float[])skin.Weights.Clone();
+        Parallel.For(0, mesh.VertexCount, BuildSlots.Loop(), v => rewrite(v, bones, weights));
         return new Skin(bones, weights);
     }
 
