@@ -189,6 +189,28 @@ public sealed class HandgunHoldTests
             }
     }
 
+    [Fact]
+    public void Behind_a_handgun_the_back_of_each_hand_is_a_hands_thickness_not_a_ball()
+    {
+        var arms = new ArmsModel(ArmsStyle.Handgun);
+        foreach (var (arm, side) in new[] { (arms.Right, "right"), (arms.Left, "left") })
+        {
+            // Across the back of the hand halfway from the grip to the wrist: a hand swelling
+            // round to its wrist read from behind the gun as a ball twice the slide's height.
+            var onGrip = GunGrip.Top + GunGrip.Axis * 0.045f;
+            var across = Vector3.Normalize(Vector3.Cross(GunGrip.Axis, arm.Wrist - onGrip));
+            var middle = Vector3.Lerp(onGrip, arm.Wrist, 0.5f);
+            var inside = 0f;
+            for (var t = -0.05f; t < 0.05f; t += 0.0005f)
+                if (arm.Shape.Distance(middle + across * t) < 0f)
+                    inside += 0.0005f;
+            Assert.True(
+                inside is > 0.012f and < 0.045f,
+                $"the {side} hand is {inside * 1000f:F0} mm thick"
+            );
+        }
+    }
+
     [Theory]
     [MemberData(nameof(Handguns))]
     public void Behind_a_handgun_both_forearms_fall_away_rather_than_run_back_at_the_eye(

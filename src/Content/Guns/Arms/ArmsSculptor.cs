@@ -125,10 +125,12 @@ public static class ArmsSculptor
             new(0.0488f, 3.0f + wrap, 1.05f),
             new(0.0665f, 2.9f + wrap, 0.94f),
         ];
-        // Behind a handgun the back of the hand a little slimmer, as the eye looks down on it: at
-        // full bulk it swelled behind the grip into a ball twice the slide's height.
+        // Behind a handgun the back of the hand laid flat, as the eye looks past the wrist along
+        // it: round, even slimmed, it swelled behind the grip into a ball twice the slide's height.
         var hand = HandSculptor.Fist(
-            HandSculptor.Palm(grip, 0.006f, 0.078f, wrist, style == ArmsStyle.Handgun ? 0.82f : 1f),
+            style == ArmsStyle.Handgun
+                ? HandSculptor.FlatPalm(grip, 0.006f, 0.078f, wrist, 0.0105f)
+                : HandSculptor.Palm(grip, 0.006f, 0.078f, wrist),
             [.. fingers.Select(f => HandSculptor.WrappedFinger(grip, f, SharedGrip))]
         );
         // The heel of the hand closed over the back strap behind a handgun, down from under the
@@ -156,15 +158,27 @@ public static class ArmsSculptor
         // forward along the frame, high under the slide: rooted thin and high, it wound round the
         // tang like a strap; rooted as thick as a fist, as short and as low as the grip's top, it
         // stood behind the slide as one blob sunk in the other hand, and no thumb read.
+        // Slimmer along a handgun's frame, which is the only thing beside it: as full as on a long
+        // gun's receiver, the two thumbs read as a pair of balloons laid on the slide.
+        var slim = style == ArmsStyle.Handgun ? 0.84f : 1f;
         var thumb = HandSculptor.Thumb(
-            (grip.Around(0.04f, -0.9f, 0.01f), 0.014f),
-            (V(-0.008f, -0.002f, -0.026f), 0.0115f),
-            (ThumbBase, 0.0096f),
-            (ThumbJoint, 0.009f),
-            (style == ArmsStyle.Handgun ? HandgunThumbTip : ThumbTip, 0.0062f)
+            (grip.Around(0.04f, -0.9f, 0.01f), 0.014f * slim),
+            (V(-0.008f, -0.002f, -0.026f), 0.0115f * slim),
+            (ThumbBase, 0.0096f * slim),
+            (ThumbJoint, 0.009f * slim),
+            (style == ArmsStyle.Handgun ? HandgunThumbTip : ThumbTip, 0.0062f * slim)
         );
         var cloth = style == ArmsStyle.Handgun ? ArmsPalette.HandgunGlove : ArmsPalette.Glove;
         var bare = hand.SmoothUnion(index, 0.006f).SmoothUnion(thumb, 0.007f).Paint(cloth);
+        if (style == ArmsStyle.Handgun)
+            bare = bare.Print(
+                HandSculptor.Crease(
+                    ThumbJoint,
+                    Vector3.Normalize(HandgunThumbTip - ThumbJoint),
+                    0.009f * slim
+                ),
+                ArmsPalette.Seam
+            );
         // Behind a handgun the eye looks down on the back of the hand and along the top of the
         // thumb, and nothing else of the hand shows: a pad on each knuckle and one on the thumb's
         // last segment are what say a gloved hand there rather than a grey mass.
@@ -517,8 +531,16 @@ public static class ArmsSculptor
         // The back of the hand slim, so the fingers turning round the grip's front stand proud
         // of it at the edge the eye sees: at full bulk it stood a centimetre out past them and
         // hid them, and the hand read as a mitten laid on the grip.
+        // The heel of the palm round the grip's back corner, over the firing hand's: the flat
+        // back of the hand alone left a strip of bare panel between the two there.
+        var heel = Shape.Capsule(
+            grip.Around(0.04f, -0.45f, 0.004f),
+            grip.Around(0.076f, -0.45f, 0.004f),
+            0.0085f
+        );
         var hand = HandSculptor.Fist(
-            HandSculptor.Palm(grip, 0.016f, 0.082f, wrist, 0.72f),
+            HandSculptor.FlatPalm(grip, 0.016f, 0.082f, wrist, 0.0095f).SmoothUnion(heel, 0.008f),
+            0.003f,
             [.. CuppingFingers.Select(f => HandSculptor.WrappedFinger(grip, f))]
         );
         // Under the firing hand's thumb, pointing along the frame with the firing thumb laid on
@@ -527,11 +549,25 @@ public static class ArmsSculptor
         // the trigger guard, and the pair read as two fingers pointing forward.
         var thumb = HandSculptor.Thumb(
             (grip.Around(0.024f, -0.3f, 0.011f), 0.012f),
-            (V(-0.0285f, -0.0075f, -0.004f), 0.0102f),
-            (SupportThumbJoint, 0.0094f),
-            (SupportThumbTip, 0.0066f)
+            (V(-0.0285f, -0.0075f, -0.004f), 0.0088f),
+            (SupportThumbJoint, 0.008f),
+            (SupportThumbTip, 0.0056f)
         );
-        var bare = hand.SmoothUnion(thumb, 0.008f).Paint(ArmsPalette.HandgunGlove);
+        var bare = hand.SmoothUnion(thumb, 0.008f)
+            .SmoothSubtract(HandSculptor.Valleys(grip, CuppingFingers), 0.002f)
+            .Paint(ArmsPalette.HandgunGlove)
+            .Print(
+                HandSculptor
+                    .JointCreases(grip, CuppingFingers)
+                    .Union(
+                        HandSculptor.Crease(
+                            SupportThumbJoint,
+                            Vector3.Normalize(SupportThumbTip - SupportThumbJoint),
+                            0.008f
+                        )
+                    ),
+                ArmsPalette.Seam
+            );
         var glove = bare.Union(
                 HandSculptor.RaisedPads(
                     bare,
@@ -577,16 +613,18 @@ public static class ArmsSculptor
     }
 
     /// <summary>
-    /// The support hand's fingers round a handgun's grip, index first: full, as they wrap over the
-    /// firing hand's own and stand out past them, and padded down their first two segments, so the
-    /// four read one by one where they turn round the front.
+    /// The support hand's fingers round a handgun's grip, index first, padded down their first two
+    /// segments, so the four read one by one where they turn round the front. A finger's width
+    /// apart and sloping down a little as they go round, as a hand canted over the other's does:
+    /// as full as the firing hand's and each kept to its ring, they lay pressed together, and the
+    /// eye beside the gun saw only a row of beads at a mitten's edge.
     /// </summary>
     private static readonly Finger[] CuppingFingers =
     [
-        new(0.022f, 2.5f, 1.1f),
-        new(0.042f, 2.55f, 1.12f),
-        new(0.062f, 2.45f, 1.07f),
-        new(0.08f, 2.3f, 0.95f),
+        new(0.02f, 2.5f, 0.9f, 0.007f),
+        new(0.039f, 2.55f, 0.92f, 0.007f),
+        new(0.058f, 2.45f, 0.88f, 0.007f),
+        new(0.075f, 2.3f, 0.78f, 0.007f),
     ];
 
     /// <summary>The support thumb's joint against the frame's lower edge, under the firing thumb.</summary>
@@ -596,7 +634,7 @@ public static class ArmsSculptor
     /// The support thumb's tip, bent in onto the frame and reaching on past the firing thumb's,
     /// which rests on it: the two tips side by side read as two fingers pointing.
     /// </summary>
-    private static readonly Vector3 SupportThumbTip = V(-0.02f, -0.0015f, 0.05f);
+    private static readonly Vector3 SupportThumbTip = V(-0.0178f, -0.0022f, 0.048f);
 
     /// <summary>Which way the eye lies from a handgun's grip: behind, a little left and well above, looking down the slide.</summary>
     private static readonly Vector3 HandgunEye = Vector3.Normalize(V(-0.15f, 0.45f, -0.88f));
@@ -616,7 +654,7 @@ public static class ArmsSculptor
     /// of the support thumb's tip: held straight out along it, as on a long gun's receiver, the
     /// two thumbs side by side read from behind the gun as a pair of stub fingers pointing forward.
     /// </summary>
-    private static readonly Vector3 HandgunThumbTip = V(-0.0175f, 0.0072f, 0.032f);
+    private static readonly Vector3 HandgunThumbTip = V(-0.0158f, 0.0062f, 0.031f);
 
     /// <summary>Which way the back of the firing thumb faces on a long gun: out from the left flank and up, to the eye.</summary>
     private static readonly Vector3 LongGunThumbSide = Vector3.Normalize(V(-0.75f, 0.66f, 0));

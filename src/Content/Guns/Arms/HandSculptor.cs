@@ -17,12 +17,18 @@ internal static class HandSculptor
     /// between each pair and the bake darkens it: blended as widely as the palm, they fused into a
     /// mitten that read as one dark mass from behind the gun.
     /// </summary>
-    public static Shape Fist(Shape palm, params Shape[] fingers)
+    public static Shape Fist(Shape palm, params Shape[] fingers) => Fist(palm, 0.006f, fingers);
+
+    /// <summary>
+    /// Fingers joined to the palm with a blend of `rootBlend` where they leave it: narrow, the
+    /// valleys between the knuckles stay open and each finger reads from its root.
+    /// </summary>
+    public static Shape Fist(Shape palm, float rootBlend, params Shape[] fingers)
     {
         var group = fingers[0];
         for (var i = 1; i < fingers.Length; i++)
             group = group.SmoothUnion(fingers[i], 0.0015f);
-        return palm.SmoothUnion(group, 0.006f);
+        return palm.SmoothUnion(group, rootBlend);
     }
 
     /// <summary>
@@ -157,6 +163,70 @@ internal static class HandSculptor
         }
         return palm;
     }
+
+    /// <summary>
+    /// The palm pad along the grip and the back of the hand as a flat fan of four bones, each
+    /// from its knuckle to the wrist, the fan as thick as a hand and as wide as one: a hand seen
+    /// past its wrist, as round a handgun's grip, showed a round palm swelling to the wrist as a
+    /// ball twice the slide's height, where a hand's back is a flat plate seen edge on.
+    /// </summary>
+    public static Shape FlatPalm(Grip grip, float from, float to, Vector3 wrist, float girth)
+    {
+        var pad = Shape.Capsule(
+            grip.Around(from + 0.006f, 0f, 0.008f),
+            grip.Around(to - 0.006f, 0f, 0.008f),
+            0.0105f
+        );
+        var middle = grip.Around((from + to) / 2f, 0.3f, 0.006f);
+        var back = Vector3.Normalize(wrist - middle);
+        // The wrist's width runs as the knuckles' row does, square to the back of the hand.
+        var width = Vector3.Normalize(grip.Axis - back * Vector3.Dot(grip.Axis, back));
+        var hand = pad;
+        for (var i = 0; i < 4; i++)
+        {
+            var share = 0.14f + 0.24f * i;
+            var knuckle = grip.Around(from + (to - from) * share, 0.3f, 0.006f);
+            var root = wrist + width * ((share - 0.5f) * 0.04f) - back * 0.012f;
+            // Each bone thinner than its knuckle's head, which stands proud of the back: a back
+            // as smooth from knuckle to wrist read as a mitten's.
+            hand = hand.SmoothUnion(Shape.Tapered(knuckle, girth * 0.8f, root, girth), 0.005f)
+                .SmoothUnion(Shape.Sphere(knuckle, girth * 1.15f), 0.003f);
+        }
+        return hand.SmoothUnion(
+            Shape.Capsule(wrist - width * 0.014f, wrist + width * 0.014f, girth * 1.05f),
+            0.01f
+        );
+    }
+
+    /// <summary>
+    /// A groove between each pair of fingers from behind their knuckles to their middle joints,
+    /// for cutting out of a hand whose back faces the eye: blended into the back of the hand
+    /// there, the first segments lay flush with it as one plate, and only the bent tips read.
+    /// </summary>
+    public static Shape Valleys(Grip grip, ReadOnlySpan<Finger> fingers)
+    {
+        var valleys = Forms.None;
+        for (var i = 0; i + 1 < fingers.Length; i++)
+        {
+            var (a, b) = (fingers[i], fingers[i + 1]);
+            var joint = Joints(MathF.Min(a.Reach, b.Reach))[1];
+            var girth = FingerRadius * (a.Scale + b.Scale) / 2f;
+            Vector3 Between(float angle) =>
+                grip.Around((a.DepthAt(angle) + b.DepthAt(angle)) / 2f, angle, girth * 1.9f);
+            valleys = valleys.Union(
+                Shape.Capsule(Between(Knuckle - 0.15f), Between(joint), girth * 0.36f)
+            );
+        }
+        return valleys;
+    }
+
+    /// <summary>
+    /// A thin disc across a thumb or finger at a joint, square to `along`, for printing the
+    /// glove's crease there: the bend alone was too slight to hold a shadow, and a thumb lit
+    /// evenly from root to tip read as a balloon.
+    /// </summary>
+    public static Shape Crease(Vector3 at, Vector3 along, float girth) =>
+        Shape.Cone(at - along * 0.0012f, girth * 1.5f, at + along * 0.0012f, girth * 1.5f);
 
     /// <summary>
     /// A raised knuckle guard over each knuckle, on a thin plate that joins them, in the guards'
