@@ -119,11 +119,14 @@ public static class ArmsSculptor
         var wrap = style == ArmsStyle.Handgun ? 0f : 0.95f;
         // Full enough to lie against one another with only a crease between: spaced apart, each
         // finger round the grip's front read as a separate talon.
+        // Round a handgun's grip slimmer, a finger's gap apart, as the eye meets them side on
+        // whenever the support hand lets go: as full, they coiled round the grip like a rope.
+        var girth = style == ArmsStyle.Handgun ? 0.9f : 1f;
         Finger[] fingers =
         [
-            new(0.03f, 3.05f + wrap, 1.1f),
-            new(0.0488f, 3.0f + wrap, 1.05f),
-            new(0.0665f, 2.9f + wrap, 0.94f),
+            new(0.03f, 3.05f + wrap, 1.1f * girth),
+            new(0.0488f, 3.0f + wrap, 1.05f * girth),
+            new(0.0665f, 2.9f + wrap, 0.94f * girth),
         ];
         // Behind a handgun the back of the hand laid flat, as the eye looks past the wrist along
         // it: round, even slimmed, it swelled behind the grip into a ball twice the slide's height.

@@ -189,8 +189,11 @@ internal static class HandSculptor
             var root = wrist + width * ((share - 0.5f) * 0.04f) - back * 0.012f;
             // Each bone thinner than its knuckle's head, which stands proud of the back: a back
             // as smooth from knuckle to wrist read as a mitten's.
-            hand = hand.SmoothUnion(Shape.Tapered(knuckle, girth * 0.8f, root, girth), 0.005f)
-                .SmoothUnion(Shape.Sphere(knuckle, girth * 1.15f), 0.003f);
+            hand = hand.SmoothUnion(
+                    Shape.Tapered(knuckle, girth * 0.7f, root, girth * 0.95f),
+                    0.004f
+                )
+                .SmoothUnion(Shape.Sphere(knuckle, girth * 1.3f), 0.003f);
         }
         return hand.SmoothUnion(
             Shape.Capsule(wrist - width * 0.014f, wrist + width * 0.014f, girth * 1.05f),
