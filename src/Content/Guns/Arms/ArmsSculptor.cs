@@ -164,13 +164,18 @@ public static class ArmsSculptor
         // Slimmer along a handgun's frame, which is the only thing beside it: as full as on a long
         // gun's receiver, the two thumbs read as a pair of balloons laid on the slide.
         var slim = style == ArmsStyle.Handgun ? 0.84f : 1f;
-        var thumb = HandSculptor.Thumb(
+        ReadOnlySpan<(Vector3, float)> thumbJoints =
+        [
             (grip.Around(0.04f, -0.9f, 0.01f), 0.014f * slim),
             (V(-0.008f, -0.002f, -0.026f), 0.0115f * slim),
             (ThumbBase, 0.0096f * slim),
             (ThumbJoint, 0.009f * slim),
-            (style == ArmsStyle.Handgun ? HandgunThumbTip : ThumbTip, 0.0062f * slim)
-        );
+            (style == ArmsStyle.Handgun ? HandgunThumbTip : ThumbTip, 0.0062f * slim),
+        ];
+        var thumb =
+            style == ArmsStyle.Handgun
+                ? HandSculptor.JointedThumb(thumbJoints)
+                : HandSculptor.Thumb(thumbJoints);
         var cloth = style == ArmsStyle.Handgun ? ArmsPalette.HandgunGlove : ArmsPalette.Glove;
         var bare = hand.SmoothUnion(index, 0.006f).SmoothUnion(thumb, 0.007f).Paint(cloth);
         if (style == ArmsStyle.Handgun)
@@ -550,7 +555,7 @@ public static class ArmsSculptor
         // it: the two thumbs stacked along the gun's left are what says two hands from behind it.
         // A centimetre out from the frame and the other thumb, it stood off in the air beside
         // the trigger guard, and the pair read as two fingers pointing forward.
-        var thumb = HandSculptor.Thumb(
+        var thumb = HandSculptor.JointedThumb(
             (grip.Around(0.024f, -0.3f, 0.011f), 0.012f),
             (V(-0.0285f, -0.0075f, -0.004f), 0.0088f),
             (SupportThumbJoint, 0.008f),

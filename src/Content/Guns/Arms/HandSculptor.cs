@@ -118,6 +118,17 @@ internal static class HandSculptor
         return thumb;
     }
 
+    /// <summary>
+    /// A thumb as <see cref="Thumb"/> with its last joint standing a little proud as a knuckle:
+    /// laid along a handgun's frame in the eye's full view, a thumb thinning evenly from root to
+    /// tip read as a balloon rather than as jointed.
+    /// </summary>
+    public static Shape JointedThumb(params ReadOnlySpan<(Vector3 At, float Girth)> joints)
+    {
+        var (at, girth) = joints[^2];
+        return Thumb(joints).SmoothUnion(Shape.Sphere(at, girth * 1.1f), 0.0015f);
+    }
+
     /// <summary>How far round the grip from the palm each finger's knuckle lies.</summary>
     public const float Knuckle = 0.25f;
 
