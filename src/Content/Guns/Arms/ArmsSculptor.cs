@@ -132,7 +132,7 @@ public static class ArmsSculptor
         // it: round, even slimmed, it swelled behind the grip into a ball twice the slide's height.
         var hand = HandSculptor.Fist(
             style == ArmsStyle.Handgun
-                ? HandSculptor.FlatPalm(grip, 0.006f, 0.078f, wrist, 0.0105f)
+                ? HandSculptor.FlatPalm(grip, 0f, 0.078f, wrist, 0.0105f)
                 : HandSculptor.Palm(grip, 0.006f, 0.078f, wrist),
             [.. fingers.Select(f => HandSculptor.WrappedFinger(grip, f, SharedGrip))]
         );
@@ -149,13 +149,17 @@ public static class ArmsSculptor
                 ),
                 0.01f
             );
-        var knuckle = grip.Around(0.011f, 0.62f, 0.009f);
+        // On a handgun's trigger higher, across the middle of the blade inside the guard: at a
+        // long gun's height its tip sat on the blade's end against the guard's bottom bar.
+        var rise = style == ArmsStyle.Handgun ? V(0, 0.005f, 0) : Vector3.Zero;
+        var knuckle = grip.Around(0.011f, 0.62f, 0.009f) + rise;
+        var indexTip = V(-0.0005f, -0.014f, 0.032f) + rise;
         var index = Shape.SmoothLoft(
             3,
             new Ring(knuckle, 0.0088f),
-            new Ring(V(0.0125f, -0.009f, 0.02f), 0.0082f),
-            new Ring(V(0.0065f, -0.013f, 0.033f), 0.0077f),
-            new Ring(V(-0.0005f, -0.014f, 0.032f), 0.0072f)
+            new Ring(V(0.0125f, -0.009f, 0.02f) + rise, 0.0082f),
+            new Ring(V(0.0065f, -0.013f, 0.033f) + rise, 0.0077f),
+            new Ring(indexTip, 0.0072f)
         );
         // The thumb grows out of a root that fills the back of the grip under the tang and lies
         // forward along the frame, high under the slide: rooted thin and high, it wound round the
@@ -237,7 +241,7 @@ public static class ArmsSculptor
             new("hand.R", wrist, grip.Around(0.045f, 0.5f, 0.01f)),
             new("arm.R", elbow, wrist, 0),
             new("fingers.R", grip.Around(0.03f, 1.6f, 0.01f), grip.Around(0.072f, 1.6f, 0.01f), 0),
-            new("index.R", knuckle, V(-0.0005f, -0.014f, 0.032f), 0),
+            new("index.R", knuckle, indexTip, 0),
         ]);
         return new ArmShapes(
             shape,
