@@ -603,7 +603,7 @@ public static class ArmsSculptor
                     bare,
                     KnuckleRaise,
                     ArmsPalette.Knuckle,
-                    HandSculptor.KnuckleOutlines(bare, grip, 0.022f, 0.08f, 4, HandgunEye)
+                    HandSculptor.KnuckleOutlines(bare, grip, 0.02f, 0.075f, 4, HandgunEye)
                 )
             );
         return Left(
