@@ -182,15 +182,6 @@ public static class ArmsSculptor
                 : HandSculptor.Thumb(thumbJoints);
         var cloth = style == ArmsStyle.Handgun ? ArmsPalette.HandgunGlove : ArmsPalette.Glove;
         var bare = hand.SmoothUnion(index, 0.006f).SmoothUnion(thumb, 0.007f).Paint(cloth);
-        if (style == ArmsStyle.Handgun)
-            bare = bare.Print(
-                HandSculptor.Crease(
-                    ThumbJoint,
-                    Vector3.Normalize(HandgunThumbTip - ThumbJoint),
-                    0.009f * slim
-                ),
-                ArmsPalette.Seam
-            );
         // Behind a handgun the eye looks down on the back of the hand and along the top of the
         // thumb, and nothing else of the hand shows: a pad on each knuckle and one on the thumb's
         // last segment are what say a gloved hand there rather than a grey mass.
@@ -568,18 +559,7 @@ public static class ArmsSculptor
         var bare = hand.SmoothUnion(thumb, 0.008f)
             .SmoothSubtract(HandSculptor.Valleys(grip, CuppingFingers), 0.002f)
             .Paint(ArmsPalette.HandgunGlove)
-            .Print(
-                HandSculptor
-                    .JointCreases(grip, CuppingFingers)
-                    .Union(
-                        HandSculptor.Crease(
-                            SupportThumbJoint,
-                            Vector3.Normalize(SupportThumbTip - SupportThumbJoint),
-                            0.008f
-                        )
-                    ),
-                ArmsPalette.Seam
-            );
+            .Print(HandSculptor.JointCreases(grip, CuppingFingers), ArmsPalette.Seam);
         var glove = bare.Union(
                 HandSculptor.RaisedPads(
                     bare,

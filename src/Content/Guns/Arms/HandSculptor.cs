@@ -235,14 +235,6 @@ internal static class HandSculptor
     }
 
     /// <summary>
-    /// A thin disc across a thumb or finger at a joint, square to `along`, for printing the
-    /// glove's crease there: the bend alone was too slight to hold a shadow, and a thumb lit
-    /// evenly from root to tip read as a balloon.
-    /// </summary>
-    public static Shape Crease(Vector3 at, Vector3 along, float girth) =>
-        Shape.Cone(at - along * 0.0012f, girth * 1.5f, at + along * 0.0012f, girth * 1.5f);
-
-    /// <summary>
     /// A raised knuckle guard over each knuckle, on a thin plate that joins them, in the guards'
     /// padded rubber: one bar across the hand read as a strap, and each knuckle standing proud says
     /// fingers. In tan rubber they ran on into the fingers' pads and the hand grew claws.
