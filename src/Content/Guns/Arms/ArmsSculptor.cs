@@ -183,26 +183,28 @@ public static class ArmsSculptor
         var cloth = style == ArmsStyle.Handgun ? ArmsPalette.HandgunGlove : ArmsPalette.Glove;
         var bare = hand.SmoothUnion(index, 0.006f).SmoothUnion(thumb, 0.007f).Paint(cloth);
         // Behind a handgun the eye looks down on the back of the hand and along the top of the
-        // thumb, and nothing else of the hand shows: a pad on each knuckle and one on the thumb's
-        // last segment are what say a gloved hand there rather than a grey mass.
+        // thumb, and nothing else of the hand shows: a guard on each knuckle and one on the thumb's
+        // last joint are what say a gloved hand there rather than a grey mass.
         var glove =
             style == ArmsStyle.Handgun
                 ? bare.Union(
-                        HandSculptor.RaisedPads(
-                            bare,
-                            KnuckleRaise,
-                            ArmsPalette.Knuckle,
-                            HandSculptor.KnuckleOutlines(bare, grip, 0.03f, 0.0665f, 3, HandgunEye)
-                        )
+                    HandSculptor.RaisedPads(
+                        bare,
+                        KnuckleRaise,
+                        ArmsPalette.Knuckle,
+                        [
+                            .. HandSculptor.KnuckleOutlines(
+                                bare,
+                                grip,
+                                0.03f,
+                                0.0665f,
+                                3,
+                                HandgunEye
+                            ),
+                            ThumbGuard(bare, ThumbJoint, HandgunThumbTip, Vector3.UnitY),
+                        ]
                     )
-                    .Union(
-                        HandSculptor.RaisedPads(
-                            bare,
-                            PadRaise,
-                            ArmsPalette.Pad,
-                            ThumbPad(bare, ThumbJoint, HandgunThumbTip, Vector3.UnitY)
-                        )
-                    )
+                )
                 : bare.SmoothUnion(HandSculptor.KnucklePads(grip, 0.03f, 0.0665f, 3), 0.003f)
                     // Behind a long gun the eye meets the fingers where they cross the grip's
                     // front and lie across its left panel: padded there, they read as jointed
@@ -565,15 +567,7 @@ public static class ArmsSculptor
                     bare,
                     PadRaise,
                     ArmsPalette.Pad,
-                    [
-                        .. HandSculptor.SegmentOutlines(grip, CuppingFingers, null, 0, 1),
-                        ThumbPad(
-                            bare,
-                            SupportThumbJoint,
-                            SupportThumbTip,
-                            Vector3.Normalize(V(-0.7f, 0.7f, 0))
-                        ),
-                    ]
+                    HandSculptor.SegmentOutlines(grip, CuppingFingers, null, 0, 1)
                 )
             )
             // The knuckle guards on its back, as on the firing hand's: the eye looks straight down on
@@ -583,7 +577,15 @@ public static class ArmsSculptor
                     bare,
                     KnuckleRaise,
                     ArmsPalette.Knuckle,
-                    HandSculptor.KnuckleOutlines(bare, grip, 0.02f, 0.075f, 4, HandgunEye)
+                    [
+                        .. HandSculptor.KnuckleOutlines(bare, grip, 0.02f, 0.075f, 4, HandgunEye),
+                        ThumbGuard(
+                            bare,
+                            SupportThumbJoint,
+                            SupportThumbTip,
+                            Vector3.Normalize(V(-0.7f, 0.7f, 0))
+                        ),
+                    ]
                 )
             );
         return Left(
@@ -646,7 +648,7 @@ public static class ArmsSculptor
     /// of the support thumb's tip: held straight out along it, as on a long gun's receiver, the
     /// two thumbs side by side read from behind the gun as a pair of stub fingers pointing forward.
     /// </summary>
-    private static readonly Vector3 HandgunThumbTip = V(-0.0158f, 0.0062f, 0.031f);
+    private static readonly Vector3 HandgunThumbTip = V(-0.016f, 0.0042f, 0.031f);
 
     /// <summary>Which way the back of the firing thumb faces on a long gun: out from the left flank and up, to the eye.</summary>
     private static readonly Vector3 LongGunThumbSide = Vector3.Normalize(V(-0.75f, 0.66f, 0));
@@ -660,6 +662,23 @@ public static class ArmsSculptor
     /// crown; raised as far as a pad, the row of guards lit as warts on a lumpy glove.
     /// </summary>
     private const float KnuckleRaise = 0.0008f;
+
+    /// <summary>
+    /// A knuckle guard across the back of a thumb's last joint, on the side `outward` faces, for a
+    /// thumb laid along a handgun's frame: a pale pad down its last segment lit as the tip of a
+    /// tube, where a dark guard on the joint says where the thumb bends.
+    /// </summary>
+    private static (Vector3 From, Vector3 To, float Radius) ThumbGuard(
+        Shape hand,
+        Vector3 joint,
+        Vector3 tip,
+        Vector3 outward
+    )
+    {
+        var across = Vector3.Normalize(Vector3.Cross(tip - joint, outward));
+        var at = HandSculptor.OnSurface(hand, joint, outward, 0f);
+        return (at - across * 0.0022f, at + across * 0.0022f, 0.0036f);
+    }
 
     /// <summary>
     /// A pad along the back of a thumb's last segment, from its joint towards the tip, on the side

@@ -126,7 +126,7 @@ internal static class HandSculptor
     public static Shape JointedThumb(params ReadOnlySpan<(Vector3 At, float Girth)> joints)
     {
         var (at, girth) = joints[^2];
-        return Thumb(joints).SmoothUnion(Shape.Sphere(at, girth * 1.1f), 0.0015f);
+        return Thumb(joints).SmoothUnion(Shape.Sphere(at, girth * 1.18f), 0.0015f);
     }
 
     /// <summary>How far round the grip from the palm each finger's knuckle lies.</summary>
