@@ -562,11 +562,13 @@ public static class ArmsSculptor
             .SmoothSubtract(HandSculptor.Valleys(grip, CuppingFingers), 0.002f)
             .Paint(ArmsPalette.HandgunGlove)
             .Print(HandSculptor.JointCreases(grip, CuppingFingers), ArmsPalette.Seam);
+        // The pads down the fingers in the knuckle guards' dark rubber: in the pale rubber, each
+        // finger's end lit at the hand's edge as a silver bead, and the row read as a mitten's trim.
         var glove = bare.Union(
                 HandSculptor.RaisedPads(
                     bare,
                     PadRaise,
-                    ArmsPalette.Pad,
+                    ArmsPalette.Knuckle,
                     HandSculptor.SegmentOutlines(grip, CuppingFingers, null, 0, 1)
                 )
             )
