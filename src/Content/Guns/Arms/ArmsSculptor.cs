@@ -226,7 +226,7 @@ public static class ArmsSculptor
                     );
         var shape = glove.SmoothUnion(
             style == ArmsStyle.Handgun
-                ? HandSculptor.Forearm(wrist, elbow, seed, HandgunWrist, HandgunCuff)
+                ? HandSculptor.Forearm(wrist, elbow, seed, HandgunWrist, HandgunCuff, false)
                 : HandSculptor.Forearm(wrist, elbow, seed),
             0.01f
         );
@@ -736,6 +736,8 @@ public static class ArmsSculptor
     /// <summary>
     /// The glove's cuff behind a handgun, shorter than on a long gun: the eye looks down both
     /// wrists there, and a long cuff ran each navy hand on down into a navy lump twice its size.
+    /// So short, it goes without its strap, whose navy ring squeezed against the sleeve's hem
+    /// broke up into a fringe that read as fur trim round both wrists.
     /// </summary>
     private const float HandgunCuff = 0.026f;
 
@@ -762,7 +764,7 @@ public static class ArmsSculptor
     )
     {
         var shape = glove.SmoothUnion(
-            HandSculptor.Forearm(wrist, elbow, seed + 1, girth, cuff),
+            HandSculptor.Forearm(wrist, elbow, seed + 1, girth, cuff, cuff >= 0.042f),
             0.01f
         );
         // Laid on after the blend, which would melt a small raised part into the cuff.

@@ -420,14 +420,15 @@ internal static class HandSculptor
     /// sleeve with a turned-back hem, bunched in creases, in its camouflage. The cuff is
     /// kept short because a handgun is seen down the forearm, where a long dark gauntlet filled the
     /// corner of the view. `girth` slims the wrist end and `cuffLength` shortens the cuff, for
-    /// arms seen end on.
+    /// arms seen end on; `strapped` false leaves the strap off a cuff too short to hold it.
     /// </summary>
     public static Shape Forearm(
         Vector3 wrist,
         Vector3 elbow,
         int seed,
         float girth = 1f,
-        float cuffLength = 0.042f
+        float cuffLength = 0.042f,
+        bool strapped = true
     )
     {
         var along = Vector3.Normalize(elbow - wrist);
@@ -443,10 +444,11 @@ internal static class HandSculptor
         var cuff = Shape
             .Tapered(wrist - along * 0.01f, 0.024f * girth, cuffEnd, 0.029f * girth)
             .Intersect(Shape.HalfSpace(wrist, -along))
-            .Paint(ArmsPalette.Cuff)
-            // In the glove's navy, and dry: a thin khaki ring simplified into a star of pale
-            // spikes round the wrist, and a shiny one into a jagged streak of light.
-            .SmoothUnion(strap.Paint(ArmsPalette.Strap), 0.002f);
+            .Paint(ArmsPalette.Cuff);
+        // In the glove's navy, and dry: a thin khaki ring simplified into a star of pale spikes
+        // round the wrist, and a shiny one into a jagged streak of light.
+        if (strapped)
+            cuff = cuff.SmoothUnion(strap.Paint(ArmsPalette.Strap), 0.002f);
         // A forearm's own girth under the cloth, narrowing well down to the wrist: any fuller, the
         // sleeve nearest the eye filled a fifth of the view's width, and as a straight tube it
         // dwarfed the hand at its end.
