@@ -126,7 +126,17 @@ internal static class HandSculptor
     public static Shape JointedThumb(params ReadOnlySpan<(Vector3 At, float Girth)> joints)
     {
         var (at, girth) = joints[^2];
-        return Thumb(joints).SmoothUnion(Shape.Sphere(at, girth * 1.18f), 0.0015f);
+        var tip = joints[^1].At;
+        // The last segment broad across and flat, as a thumb's end is seen from above, laid along
+        // the frame's length, the z axis: tapering to its tip as a finger does, the pair of
+        // thumbs beside the frame read as two fingers pointing.
+        var end = Shape.Ellipsoid(
+            Vector3.Lerp(at, tip, 0.55f),
+            new(girth * 0.92f, girth * 0.72f, Vector3.Distance(at, tip) * 0.55f)
+        );
+        return Thumb(joints)
+            .SmoothUnion(Shape.Sphere(at, girth * 1.18f), 0.0015f)
+            .SmoothUnion(end, 0.002f);
     }
 
     /// <summary>How far round the grip from the palm each finger's knuckle lies.</summary>
