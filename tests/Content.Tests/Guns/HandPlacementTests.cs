@@ -108,6 +108,80 @@ public sealed class HandPlacementTests
         }
     }
 
+    [Theory]
+    [MemberData(nameof(LongGuns))]
+    public void The_firing_thumb_closes_round_the_grip_under_the_receiver_rather_than_along_it(
+        EWeaponId id
+    )
+    {
+        var body = GunSculptor.Sculpt(GunCatalogue.Get(id)).Body;
+        var hand = new ArmsModel(ArmsStyle.LongGun).Right.Shape;
+        var front = Vector3.Normalize(Vector3.Cross(GunGrip.Axis, Vector3.UnitX));
+        // Out from the top of the grip's left panel, from its middle to its front: the thumb
+        // lies on it there, pressed to the grip and not sunk in it. Laid forward along the
+        // receiver instead, it arched over the frame like a limp finger draped on the gun.
+        foreach (var across in (float[])[0f, 0.008f])
+        {
+            var inside = GunGrip.Top + GunGrip.Axis * 0.017f + front * across;
+            var onPanel = Surface(body, inside, -Vector3.UnitX);
+            Assert.True(
+                hand.Distance(onPanel - Vector3.UnitX * 0.004f) < 0f,
+                $"no thumb on the panel at {onPanel}"
+            );
+            Assert.True(
+                hand.Distance(onPanel + Vector3.UnitX * 0.002f) > 0f,
+                $"the thumb sinks into the grip at {onPanel}"
+            );
+        }
+        // Along the receiver's left flank ahead of the grip, where the old thumb lay.
+        for (var z = 0.012f; z < 0.04f; z += 0.004f)
+        {
+            var flank = new Vector3(-0.0195f, 0.01f, z);
+            Assert.True(hand.Distance(flank) > 0.002f, $"the hand lies along the frame at {flank}");
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(LongGuns))]
+    public void The_trigger_finger_reaches_through_the_guard_past_the_trigger_to_the_near_side(
+        EWeaponId id
+    )
+    {
+        var shapes = GunSculptor.Sculpt(GunCatalogue.Get(id));
+        var trigger = shapes.Part(PartNames.Trigger)!.Shape;
+        var hand = new ArmsModel(ArmsStyle.LongGun).Right.Shape;
+        // Left of the blade, inside the guard: seen from behind the gun's left only this much of
+        // the finger shows, and with its tip short of the blade the player saw a grip held by a
+        // fist with no finger on the trigger.
+        var found = false;
+        for (var y = -0.04f; y < 0f; y += 0.001f)
+        for (var z = 0.02f; z < 0.05f; z += 0.001f)
+        {
+            var point = new Vector3(-0.008f, y, z);
+            if (hand.Distance(point) >= 0f || trigger.Distance(point with { X = 0f }) > 0.003f)
+                continue;
+            found = true;
+            // A tall receiver's floor may graze the finger's back, out of sight over it.
+            Assert.True(
+                shapes.Body.Distance(point) > -0.001f,
+                $"the finger sinks into the gun at {point}"
+            );
+        }
+        Assert.True(found, "no finger beside the trigger on its near side");
+    }
+
+    /// <summary>Where a ray out from inside `shape` leaves it.</summary>
+    private static Vector3 Surface(
+        Cordon.Content.Modelling.Shape shape,
+        Vector3 inside,
+        Vector3 outward
+    )
+    {
+        while (shape.Distance(inside) < 0f)
+            inside += outward * 0.0002f;
+        return inside;
+    }
+
     [Fact]
     public void A_handgun_grip_shows_no_bare_panel_between_the_two_hands()
     {

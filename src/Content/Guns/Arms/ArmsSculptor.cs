@@ -150,36 +150,49 @@ public static class ArmsSculptor
                 0.01f
             );
         // On a handgun's trigger higher, across the middle of the blade inside the guard: at a
-        // long gun's height its tip sat on the blade's end against the guard's bottom bar.
+        // long gun's height its tip sat on the blade's end against the guard's bottom bar. Behind a
+        // long gun the trigger finger is jointed as the thumb is and curls on past the blade to the
+        // near side: ending on the blade, as behind a handgun, it lay hidden behind the guard, and
+        // the grip read as held by a fist with no finger on the trigger.
         var rise = style == ArmsStyle.Handgun ? V(0, 0.005f, 0) : Vector3.Zero;
         var knuckle = grip.Around(0.011f, 0.62f, 0.009f) + rise;
-        var indexTip = V(-0.0005f, -0.014f, 0.032f) + rise;
-        var index = Shape.SmoothLoft(
-            3,
-            new Ring(knuckle, 0.0088f),
-            new Ring(V(0.0125f, -0.009f, 0.02f) + rise, 0.0082f),
-            new Ring(V(0.0065f, -0.013f, 0.033f) + rise, 0.0077f),
-            new Ring(indexTip, 0.0072f)
-        );
-        // The thumb grows out of a root that fills the back of the grip under the tang and lies
-        // forward along the frame, high under the slide: rooted thin and high, it wound round the
-        // tang like a strap; rooted as thick as a fist, as short and as low as the grip's top, it
-        // stood behind the slide as one blob sunk in the other hand, and no thumb read.
-        // Slimmer along a handgun's frame, which is the only thing beside it: as full as on a long
-        // gun's receiver, the two thumbs read as a pair of balloons laid on the slide.
-        var slim = style == ArmsStyle.Handgun ? 0.84f : 1f;
-        ReadOnlySpan<(Vector3, float)> thumbJoints =
-        [
-            (grip.Around(0.04f, -0.9f, 0.01f), 0.014f * slim),
-            (V(-0.008f, -0.002f, -0.026f), 0.0115f * slim),
-            (ThumbBase, 0.0096f * slim),
-            (ThumbJoint, 0.009f * slim),
-            (style == ArmsStyle.Handgun ? HandgunThumbTip : ThumbTip, 0.0062f * slim),
-        ];
+        var indexTip =
+            style == ArmsStyle.Handgun ? V(-0.0005f, -0.014f, 0.032f) + rise : TriggerTip;
+        var index =
+            style == ArmsStyle.Handgun
+                ? Shape.SmoothLoft(
+                    3,
+                    new Ring(knuckle, 0.0088f),
+                    new Ring(V(0.0125f, -0.009f, 0.02f) + rise, 0.0082f),
+                    new Ring(V(0.0065f, -0.013f, 0.033f) + rise, 0.0077f),
+                    new Ring(indexTip, 0.0072f)
+                )
+                : HandSculptor.Thumb(
+                    (knuckle, 0.0084f),
+                    (TriggerJoint, 0.0076f),
+                    (TriggerPad, 0.007f),
+                    (indexTip, 0.0062f)
+                );
+        // Behind a handgun the thumb grows out of a root that fills the back of the grip under the
+        // tang and lies forward along the frame, high under the slide: rooted thin and high, it
+        // wound round the tang like a strap; rooted as thick as a fist, as short and as low as the
+        // grip's top, it stood behind the slide as one blob sunk in the other hand, and no thumb
+        // read. It is slimmer than a long gun's would be, the frame being the only thing beside
+        // it: as full, the two thumbs read as a pair of balloons laid on the slide. Behind a long
+        // gun it closes round the grip's left panel under the receiver, over the fingers' tips:
+        // laid forward along the receiver from a root behind the grip, it arched up over the frame
+        // and read as a limp finger draped on the gun, the hand hanging under it.
+        const float slim = 0.84f;
         var thumb =
             style == ArmsStyle.Handgun
-                ? HandSculptor.JointedThumb(thumbJoints)
-                : HandSculptor.Thumb(thumbJoints);
+                ? HandSculptor.JointedThumb([
+                    (grip.Around(0.04f, -0.9f, 0.01f), 0.014f * slim),
+                    (V(-0.008f, -0.002f, -0.026f), 0.0115f * slim),
+                    (ThumbBase, 0.0096f * slim),
+                    (ThumbJoint, 0.009f * slim),
+                    (HandgunThumbTip, 0.0062f * slim),
+                ])
+                : HandSculptor.WrappedFinger(ThumbWay(grip), GripThumb, SharedGrip);
         var cloth = style == ArmsStyle.Handgun ? ArmsPalette.HandgunGlove : ArmsPalette.Glove;
         var bare = hand.SmoothUnion(index, 0.006f).SmoothUnion(thumb, 0.007f).Paint(cloth);
         // Behind a handgun the eye looks down on the back of the hand and along the top of the
@@ -208,10 +221,11 @@ public static class ArmsSculptor
                 : bare.SmoothUnion(HandSculptor.KnucklePads(grip, 0.03f, 0.0665f, 3), 0.003f)
                     // Behind a long gun the eye meets the fingers where they cross the grip's
                     // front and lie across its left panel: padded there, they read as jointed
-                    // fingers round the grip rather than a row of dark claws.
-                    // The thumb lies along the receiver's flank in the eye's full view, and bare
-                    // it read as a grey slug belonging to the gun: a pad on each of its two
-                    // segments says a gloved thumb, jointed, laid along the frame.
+                    // fingers round the grip rather than a row of dark claws. The thumb crosses
+                    // the top of that panel in the eye's full view, and bare it read as a grey
+                    // slug belonging to the gun: a pad on each of its two segments says a gloved
+                    // thumb, jointed. The trigger finger's tip shows only through the guard, and
+                    // a pad on it says finger there, not a lump of the gun's steel.
                     .Union(
                         HandSculptor.RaisedPads(
                             bare,
@@ -219,8 +233,14 @@ public static class ArmsSculptor
                             ArmsPalette.Pad,
                             [
                                 .. HandSculptor.SegmentOutlines(grip, fingers, SharedGrip, 1, 2),
-                                ThumbPad(bare, ThumbBase, ThumbJoint, LongGunThumbSide),
-                                ThumbPad(bare, ThumbJoint, ThumbTip, LongGunThumbSide),
+                                .. HandSculptor.SegmentOutlines(
+                                    ThumbWay(grip),
+                                    [GripThumb],
+                                    SharedGrip,
+                                    1,
+                                    2
+                                ),
+                                ThumbPad(bare, TriggerPad, TriggerTip, TriggerSide),
                             ]
                         )
                     );
@@ -254,9 +274,14 @@ public static class ArmsSculptor
                 ]
                 :
                 [
-                    new(grip.Centre + grip.Axis * 0.048f, 0.05f, HandgunHandCell, FiringFingers),
                     new(
-                        Vector3.Lerp(ThumbBase, ThumbTip, 0.5f),
+                        grip.Centre + grip.Axis * 0.04f + Front * 0.008f,
+                        0.05f,
+                        HandgunHandCell,
+                        FiringFingers
+                    ),
+                    new(
+                        ThumbWay(grip).Around(GripThumb.Depth, 2.2f, 0.01f),
                         0.032f,
                         HandgunHandCell,
                         FiringThumb
@@ -636,24 +661,43 @@ public static class ArmsSculptor
     private static readonly Vector3 HandgunEye = Vector3.Normalize(V(-0.15f, 0.45f, -0.88f));
 
     /// <summary>
-    /// The firing thumb's joints along the frame, high under the slide or the receiver: where its
-    /// first segment starts off the root, the joint, and the tip.
+    /// The firing thumb's joints along a handgun's frame, high under the slide: where its first
+    /// segment starts off the root, and the joint.
     /// </summary>
     private static readonly Vector3 ThumbBase = V(-0.0195f, 0.006f, -0.006f);
 
     private static readonly Vector3 ThumbJoint = V(-0.0195f, 0.01f, 0.018f);
 
-    private static readonly Vector3 ThumbTip = V(-0.018f, 0.011f, 0.038f);
-
     /// <summary>
     /// The firing thumb's tip on a handgun, bent in and down onto the frame past the joint, short
-    /// of the support thumb's tip: held straight out along it, as on a long gun's receiver, the
-    /// two thumbs side by side read from behind the gun as a pair of stub fingers pointing forward.
+    /// of the support thumb's tip: held straight out along it, the two thumbs side by side read
+    /// from behind the gun as a pair of stub fingers pointing forward.
     /// </summary>
     private static readonly Vector3 HandgunThumbTip = V(-0.016f, 0.0042f, 0.031f);
 
-    /// <summary>Which way the back of the firing thumb faces on a long gun: out from the left flank and up, to the eye.</summary>
-    private static readonly Vector3 LongGunThumbSide = Vector3.Normalize(V(-0.75f, 0.66f, 0));
+    /// <summary>
+    /// The firing thumb behind a long gun, sculpted as a finger closing the other way round the
+    /// grip: from the web high on the back strap round the left panel the eye sees to its front
+    /// corner, just under the receiver and over the fingers' tips, as thick as the fullest finger.
+    /// </summary>
+    private static readonly Finger GripThumb = new(0.016f, 3.3f, 1.12f, -0.001f);
+
+    /// <summary>A grip whose angles run the other way round from the palm, as a thumb closes.</summary>
+    private static Grip ThumbWay(Grip grip) => grip with { Across = -grip.Across };
+
+    /// <summary>
+    /// The trigger finger behind a long gun: forward along the frame from its knuckle, down into
+    /// the guard with its pad on the trigger's face, and its tip curled round past the blade to
+    /// the near side, where the eye sees it through the guard.
+    /// </summary>
+    private static readonly Vector3 TriggerJoint = V(0.011f, -0.007f, 0.024f);
+
+    private static readonly Vector3 TriggerPad = V(0.002f, -0.0125f, 0.039f);
+
+    private static readonly Vector3 TriggerTip = V(-0.0095f, -0.0165f, 0.035f);
+
+    /// <summary>Which way the back of the trigger finger's tip faces: out of the guard to the eye.</summary>
+    private static readonly Vector3 TriggerSide = Vector3.Normalize(V(-0.8f, 0.2f, 0.3f));
 
     /// <summary>How far the gloves' rubber pads stand off the cloth.</summary>
     private const float PadRaise = 0.0016f;
@@ -719,11 +763,11 @@ public static class ArmsSculptor
     private const int FiringFingers = 950;
 
     /// <summary>
-    /// The firing thumb along a long gun's frame on that grid too, out of the sleeve's share: it
-    /// reaches forward past the fingers' ball, and on the sleeve's grid it came out a smooth tube
-    /// with neither joint nor pad. It lies along the receiver's flank in the eye's full view, where
-    /// the fingers are half hidden under the gun, so it takes some of their share: on less, its
-    /// pads broke into ragged tan blotches that read as burns.
+    /// The firing thumb round a long gun's grip on that grid too, out of the sleeve's share: on
+    /// the sleeve's grid it came out a smooth tube with neither joint nor pad. It crosses the
+    /// grip's near panel at the top, in the eye's full view, where the fingers below it are half
+    /// hidden under the gun, so it takes some of their share: on less, its pads broke into ragged
+    /// tan blotches that read as burns.
     /// </summary>
     private const int FiringThumb = 350;
 
