@@ -170,6 +170,43 @@ public sealed class HandPlacementTests
         Assert.True(found, "no finger beside the trigger on its near side");
     }
 
+    [Fact]
+    public void The_support_hands_fingers_stand_apart_over_the_forend()
+    {
+        var hand = new ArmsModel(ArmsStyle.LongGun).Left.Shape;
+        // Along the forend high on its left, where the eye behind the gun meets the fingers
+        // crossing to the top, at the height where they are fullest: four fingers, with the
+        // forend showing between each and the next for half a finger's width. Full enough to
+        // leave only a sliver between them, they read as a row of fat parallel tubes.
+        var (fullest, gap, widest) = (0f, 0f, 0f);
+        for (var lift = 0.004f; lift < 0.014f; lift += 0.001f)
+        {
+            var over =
+                Vector3.Normalize(new Vector3(-0.56f, 0.83f, 0f))
+                * (GunGrip.ForendReference + lift);
+            List<(float From, float To)> fingers = [];
+            for (var z = -0.06f; z < 0.06f; z += 0.0005f)
+                if (hand.Distance(over + Vector3.UnitZ * z) < 0f)
+                {
+                    if (fingers.Count > 0 && fingers[^1].To > z - 0.0006f)
+                        fingers[^1] = (fingers[^1].From, z);
+                    else
+                        fingers.Add((z, z));
+                }
+            var width = fingers.Sum(f => f.To - f.From);
+            if (fingers.Count != 4 || width <= fullest)
+                continue;
+            fullest = width;
+            gap = fingers.Skip(1).Zip(fingers, (next, last) => next.From - last.To).Min();
+            widest = fingers.Max(f => f.To - f.From);
+        }
+        Assert.True(fullest > 0f, "no four fingers over the forend");
+        Assert.True(
+            gap > widest * 0.4f,
+            $"{gap * 1000f:F1} mm between fingers {widest * 1000f:F1} mm across"
+        );
+    }
+
     /// <summary>Where a ray out from inside `shape` leaves it.</summary>
     private static Vector3 Surface(
         Cordon.Content.Modelling.Shape shape,

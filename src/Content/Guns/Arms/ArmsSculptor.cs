@@ -469,19 +469,20 @@ public static class ArmsSculptor
 
     /// <summary>
     /// The support hand's fingers round the forend, index first: where each lies along it, how far
-    /// round it reaches, its girth. Close enough to lie against one another: a finger's width
-    /// apart, the street showed between them and the hand read as a rake, and slimmer with a gap
-    /// between each pair, the four read as the bones of a skeleton's hand. Fanned only a little
-    /// from the knuckles, they part towards the tips as a hand's do. The rearmost is the
-    /// slimmest but one, and the palm stops short of it: its side faces the eye, and as full as
-    /// the next, with the palm's round end behind it, it showed as a thick dark hook.
+    /// round it reaches, its girth. Slim and fanned from the knuckles, so a gap half a finger
+    /// wide opens between each pair over the top and the forend shows through it: full enough to
+    /// lie against one another all the way, the four read as a row of fat parallel tubes laid
+    /// over the gun; a whole finger's width apart, the street showed between them and the hand
+    /// read as a rake. The rearmost is the slimmest, and the palm stops short of it: its side
+    /// faces the eye, and as full as the next, with the palm's round end behind it, it showed as
+    /// a thick dark hook.
     /// </summary>
     private static readonly Finger[] ForendFingers =
     [
-        new(0.025f, 2.45f, 1.04f, 0.0012f),
-        new(0.0078f, 2.65f, 1.14f, 0.0004f),
-        new(-0.0094f, 2.55f, 1.1f, -0.0004f),
-        new(-0.0258f, 2.35f, 0.98f, -0.0012f),
+        new(0.025f, 2.45f, 0.9f, 0.0022f),
+        new(0.0078f, 2.65f, 0.96f, 0.0007f),
+        new(-0.0094f, 2.55f, 0.93f, -0.0007f),
+        new(-0.0258f, 2.35f, 0.84f, -0.0022f),
     ];
 
     /// <summary>The thumb along the side of a foregrip, forward from under the palm.</summary>
