@@ -495,13 +495,14 @@ public static class ArmsSculptor
     );
 
     /// <summary>
-    /// The thumb over a forend, laid along the flank the eye looks at: from the heel of the palm
-    /// behind the index finger, back towards the receiver and a little up, so thumb and fingers
-    /// stand apart as an open L. Wrapped under the forend, as a hand closing round a bar would
-    /// have it, it lay where the eye never saw it, and four fingers with no thumb read as a coil
-    /// of rope round the gun. Its tip stays low on the flank and well back from the index finger:
-    /// climbing as high as the fingers, it met the index finger's side from behind the gun and
-    /// the two read as one hooked claw.
+    /// The thumb over a forend, up the flank the eye looks at: from the heel of the palm behind
+    /// the index finger, up and a little back towards the receiver, so thumb and fingers stand
+    /// apart as an open L. Wrapped under the forend, as a hand closing round a bar would have it,
+    /// it lay where the eye never saw it, and four fingers with no thumb read as a coil of rope
+    /// round the gun; laid back along the flank, it pointed at the eye behind the gun and showed
+    /// only as a lump on the heel of the hand. Its tip stays well below the fingers' tips and
+    /// well back from the index finger: climbing as high as the fingers, it met the index
+    /// finger's side from behind the gun and the two read as one hooked claw.
     /// </summary>
     private static Shape FlankThumb(Grip grip) =>
         HandSculptor.Thumb(
@@ -515,9 +516,9 @@ public static class ArmsSculptor
     private static readonly (float Depth, float Angle)[] FlankThumbJoints =
     [
         (0.016f, -0.1f),
-        (0.036f, 0.4f),
-        (0.05f, 0.8f),
-        (0.06f, 1.08f),
+        (0.034f, 0.45f),
+        (0.044f, 0.95f),
+        (0.049f, 1.3f),
     ];
 
     /// <summary>The support glove closed round the forend: four fingers, the thumb, the knuckle pads.</summary>
