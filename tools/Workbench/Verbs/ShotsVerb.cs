@@ -68,6 +68,7 @@ public sealed class ShotsVerb : IVerb
         ["zombie-falls"] = Shots.ZombieFallsShot.Run,
         ["intro"] = Shots.IntroShot.Run,
         ["boss-entrance"] = Shots.BossEntranceShot.Run,
+        ["boss-stumps"] = Shots.BossStumpsShot.Run,
         ["slender-watch"] = Shots.SlenderWatchShot.Run,
         ["companion-presentation"] = Shots.CompanionPresentationShot.Run,
         ["guns-sheet"] = GunShots.Sheet,
