@@ -147,6 +147,7 @@ internal static class TrunkWeights
                         row[b] += shares[n * RigBones.Count + b] / neighbours[v].Count;
                 for (var b = 0; b < RigBones.Count; b++)
                     row[b] = 0.5f * (row[b] + shares[v * RigBones.Count + b]);
+                KeepOffTheHead(row, shares.AsSpan(v * RigBones.Count, RigBones.Count));
             }
             for (var i = 0; i < web.Length; i++)
                 next.AsSpan(i * RigBones.Count, RigBones.Count)
@@ -163,6 +164,24 @@ internal static class TrunkWeights
                     weights.AsSpan(v * Skin.Slots, Skin.Slots)
                 );
         return new Skin(bones, weights);
+    }
+
+    /// <summary>
+    /// Gives a corner of the web back the head's and jaw's shares it had, taking the difference
+    /// from the rest: the web runs up to the chin on a fat boss, and its smoothing drew the chin's
+    /// shares down onto the chest under it, which then turned with the head.
+    /// </summary>
+    private static void KeepOffTheHead(Span<float> row, ReadOnlySpan<float> own)
+    {
+        var head = own[Head] + own[Jaw];
+        var rest = 1f - row[Head] - row[Jaw];
+        row[Head] = own[Head];
+        row[Jaw] = own[Jaw];
+        if (rest <= 0f)
+            return;
+        for (var b = 0; b < row.Length; b++)
+            if (b is not (Head or Jaw))
+                row[b] *= (1f - head) / rest;
     }
 
     // How far the arm's share may change along one edge before the edge counts as a seam, and
