@@ -37,6 +37,39 @@ internal static class Finish
             A = 200,
         },
     ];
+
+    // A boss's talon past its root, smooth and ring by ring: dark where the finger's flesh has
+    // split round it, horn going pale along the curve, and dark with blood at the point.
+    private static readonly Rgba[] TalonColours =
+    [
+        Rgba.Hex("#3A1A16") with
+        {
+            A = 120,
+        },
+        Rgba.Hex("#B8AA88") with
+        {
+            A = 150,
+        },
+        Rgba.Hex("#CFC29E") with
+        {
+            A = 160,
+        },
+        Rgba.Hex("#8C1216") with
+        {
+            A = 200,
+        },
+    ];
+
+    // How thick a talon is at each ring for its root, from the root sunk in the finger and where
+    // it breaks out along its curve to the point: drawn out fine, as a grown hook.
+    private static readonly float[] TalonThickness = [1f, 0.95f, 0.72f, 0.4f, 0f];
+
+    private const int TalonSides = 5;
+
+    // Bands of quads to the point, over a cap.
+    private static readonly int TalonTriangles =
+        2 * TalonSides * (TalonThickness.Length - 1) + (TalonSides - 2);
+
     private static readonly Rgba Spot = Dyes.Pale("#ECE6DA") with { A = 0 };
 
     /// <summary>
@@ -47,7 +80,7 @@ internal static class Finish
         kind.Living
             ? 0
             : 2 * TeethPerRow * Horn(ToothSides)
-                + 10 * Horn(ClawSides)
+                + 10 * (kind.Mutation is null ? Horn(ClawSides) : TalonTriangles)
                 + (LaysFingers(kind) ? 8 * FingerTriangles : 0)
                 + (Necktie.Worn(kind) ? Necktie.Triangles : 0)
                 + ReflectiveBands.Triangles(kind)
@@ -111,7 +144,7 @@ internal static class Finish
         var trimmings = new Trimmings();
         Teeth(trimmings, kind, rig, mesh);
         Fingers(trimmings, kind, mesh);
-        Claws(trimmings, kind);
+        Claws(trimmings, kind, mesh);
         Ribs(trimmings, kind, mesh);
         Necktie.Lay(trimmings, kind, rig, mesh);
         ReflectiveBands.Lay(trimmings, kind, rig, mesh);
@@ -324,12 +357,11 @@ internal static class Finish
     }
 
     /// <summary>A hooked claw past each fingertip and the thumb, curling the way the finger does.</summary>
-    private static void Claws(Trimmings trimmings, BodyKind kind)
+    private static void Claws(Trimmings trimmings, BodyKind kind, MeshData mesh)
     {
         var unit = new BodyRig(kind.Build with { Height = 1f });
         var height = kind.Build.Height;
         var grown = kind.Mutation?.LeftArmGrowth ?? 1f;
-        var reach = kind.Mutation is null ? 1f : 1.6f;
         for (var side = 0; side <= 4; side += 4)
         {
             var size = kind.Build.HandSize * (side == 0 ? grown : 1f);
@@ -337,12 +369,17 @@ internal static class Finish
             var seed = kind.Seed + (side == 0 ? 1 : 2);
             foreach (var (tip, pointing) in Limbs.Fingertips(unit, side, size, seed))
             {
-                var hook = Vector3.Normalize(pointing + Curl(unit, side, pointing) * 0.9f);
-                // Long enough to show past the fingertip as a pale hook at a few metres; a boss's
-                // longer, or its hands read as a man's grown fat.
+                var curl = Curl(unit, side, pointing);
+                if (kind.Mutation is not null)
+                {
+                    Talon(trimmings, mesh, tip * height, pointing, curl, s * height, side);
+                    continue;
+                }
+                var hook = Vector3.Normalize(pointing + curl * 0.9f);
+                // Long enough to show past the fingertip as a pale hook at a few metres.
                 var start = tip - pointing * 0.004f * s;
-                var bend = tip + pointing * 0.015f * s * reach;
-                var point = bend + hook * 0.026f * s * reach;
+                var bend = tip + pointing * 0.015f * s;
+                var point = bend + hook * 0.026f * s;
                 trimmings.Horn(
                     [start * height, bend * height, point * height],
                     [0.0074f * s * height, 0.0058f * s * height, 0f],
@@ -352,6 +389,46 @@ internal static class Finish
                 );
             }
         }
+    }
+
+    /// <summary>
+    /// A boss's claw, breaking out of the fingertip and swept in one curve out along the finger
+    /// and down towards the palm, lit round. Longer than a walker's, or its hands read as
+    /// a man's grown fat; bent at one corner with four flat sides, they read as folded plates.
+    /// </summary>
+    private static void Talon(
+        Trimmings trimmings,
+        MeshData mesh,
+        Vector3 tip,
+        Vector3 pointing,
+        Vector3 curl,
+        float size,
+        int side
+    )
+    {
+        // Rooted in the skin nearest the fingertip and coloured as it is there, going dark where
+        // the flesh has split round the horn: the finger's simplified end can stop short of its
+        // tip, and a talon rooted at the tip stood off it as a separate dark stub.
+        var nearest = NearestSkin(mesh, tip);
+        var skin = mesh.Colours[nearest];
+        var emerges = tip + pointing * 0.004f * size;
+        var bend = tip + pointing * 0.028f * size;
+        var point = bend + Vector3.Normalize(pointing + curl * 1.5f) * 0.042f * size;
+        Vector3 Along(float t) =>
+            (1 - t) * (1 - t) * emerges + 2 * (1 - t) * t * bend + t * t * point;
+        ReadOnlySpan<Vector3> spine =
+        [
+            mesh.Positions[nearest] - pointing * 0.004f * size,
+            emerges,
+            Along(0.4f),
+            Along(0.75f),
+            point,
+        ];
+        Span<float> radii = stackalloc float[TalonThickness.Length];
+        for (var r = 0; r < radii.Length; r++)
+            radii[r] = 0.0078f * size * TalonThickness[r];
+        Span<Rgba> colours = [skin, Mix(skin, TalonColours[0], 0.6f), .. TalonColours[1..]];
+        trimmings.Tube(spine, radii, TalonSides, colours, Bind.To(LeftHand + side), default);
     }
 
     /// <summary>Which way a hand's fingers curl at `pointing`: towards the palm, across the hand.</summary>
