@@ -5,8 +5,8 @@ namespace Cordon.Content.Modelling;
 /// <summary>
 /// Cuts a skinned model where a bone begins: the triangles that bone and the bones below it carry,
 /// beyond the plane across the bone's head, become the limb; the rest stay as the body, and every
-/// hole the cut leaves gets a domed stump. The plane keeps the cut a clean ring rather than the
-/// ragged line where one bone's weights give way to the next.
+/// hole the cut leaves is closed by a wound with the bone's end in it. The plane keeps the cut a
+/// clean ring rather than the ragged line where one bone's weights give way to the next.
 /// </summary>
 public static class Severing
 {
@@ -42,8 +42,8 @@ public static class Severing
         var cut = new Plane(normal, -Vector3.Dot(normal, head));
         var holes = new Lazy<HashSet<(Vector3, Vector3)>>(() => OpenEdges(mesh));
         return new Severed(
-            () => Part(mesh, body, stump, parent < 0 ? bone : parent, cut, holes.Value),
-            () => Part(mesh, limb, stump, bone, cut, holes.Value)
+            () => Part(mesh, body, stump, parent < 0 ? bone : parent, cut, head, holes.Value),
+            () => Part(mesh, limb, stump, bone, cut, head, holes.Value)
         );
     }
 
@@ -53,6 +53,7 @@ public static class Severing
         Material stump,
         int capBone,
         Plane cut,
+        Vector3 bone,
         HashSet<(Vector3, Vector3)> holes
     )
     {
@@ -61,7 +62,7 @@ public static class Severing
         foreach (var (submesh, a, b, c) in triangles)
             part.AddTriangle(submesh, part.Keep(a), part.Keep(b), part.Keep(c));
         foreach (var loop in part.BorderLoops(cut, holes))
-            part.Cap(loop, stump, (byte)capBone);
+            part.Cap(new StumpCap(loop, bone, stump.Colour), stump.Submesh, (byte)capBone);
         return part.Build(skin);
     }
 
@@ -126,9 +127,13 @@ public static class Severing
         /// <summary>
         /// The open edges the cut made chained into loops, with vertices split at colour seams
         /// welded back by position. The loops' vertices are laid flat on the cut, so the body's
-        /// ring and the limb's meet the same plane and a cap over them cannot spike.
+        /// ring and the limb's meet the same plane and a cap over them cannot spike. Each corner
+        /// comes with the part's colour there, for the wound's rim to take.
         /// </summary>
-        public List<List<Vector3>> BorderLoops(Plane cut, HashSet<(Vector3, Vector3)> holes)
+        public List<List<(Vector3 At, Rgba Colour)>> BorderLoops(
+            Plane cut,
+            HashSet<(Vector3, Vector3)> holes
+        )
         {
             var weld = new Dictionary<Vector3, int>(positions.Count);
             var welded = positions
@@ -137,6 +142,9 @@ public static class Severing
             var points = new Vector3[weld.Count];
             foreach (var (point, id) in weld)
                 points[id] = point;
+            var tints = new Rgba[weld.Count];
+            for (var v = positions.Count - 1; v >= 0; v--)
+                tints[welded[v]] = colours[v];
             // Counted, not a set: two sheets that share an edge must still cancel one for one.
             // Sized for every corner at once: a whole body is cut a dozen times over, and growing
             // the table each time made most of its garbage.
@@ -166,11 +174,11 @@ public static class Severing
             for (var id = 0; id < points.Length; id++)
                 if (border.Contains(id))
                     points[id] -= cut.Normal * Plane.DotCoordinate(cut, points[id]);
-            var loops = new List<List<Vector3>>();
+            var loops = new List<List<int>>();
             foreach (var start in next.Keys.Order().ToList())
                 while (next[start].Count > 0)
-                    Walk(start, next, points, loops);
-            return loops;
+                    Walk(start, next, loops);
+            return [.. loops.Select(loop => loop.Select(id => (points[id], tints[id])).ToList())];
         }
 
         /// <summary>
@@ -178,12 +186,7 @@ public static class Severing
         /// a corner it has passed: a figure of eight is capped as its two rings, not as one fan
         /// across both.
         /// </summary>
-        private static void Walk(
-            int start,
-            Dictionary<int, List<int>> next,
-            Vector3[] points,
-            List<List<Vector3>> loops
-        )
+        private static void Walk(int start, Dictionary<int, List<int>> next, List<List<int>> loops)
         {
             var path = new List<int> { start };
             var on = new Dictionary<int, int> { [start] = 0 };
@@ -198,53 +201,20 @@ public static class Severing
                     continue;
                 }
                 if (path.Count - at >= 3)
-                    loops.Add([.. path.Skip(at).Select(id => points[id])]);
+                    loops.Add([.. path.Skip(at)]);
                 for (var i = at + 1; i < path.Count; i++)
                     on.Remove(path[i]);
                 path.RemoveRange(at + 1, path.Count - at - 1);
             }
         }
 
-        /// <summary>A fan from a centre pushed out along the hole's normal, so the stump bulges rather than lies flat.</summary>
-        public void Cap(List<Vector3> loop, Material stump, byte bone)
+        public void Cap(StumpCap cap, int submesh, byte bone)
         {
-            var centre = Vector3.Zero;
-            foreach (var point in loop)
-                centre += point;
-            centre /= loop.Count;
-            var normal = Vector3.Zero;
-            var radius = 0f;
-            for (var i = 0; i < loop.Count; i++)
-            {
-                var (a, b) = (loop[i], loop[(i + 1) % loop.Count]);
-                // The cap runs against the border's direction, so its face turns away from the part.
-                normal += Vector3.Cross(a - centre, b - centre);
-                radius += Vector3.Distance(a, centre);
-            }
-            normal = normal.LengthSquared() > 0f ? -Vector3.Normalize(normal) : Vector3.UnitY;
-            radius /= loop.Count;
-            var flesh = stump.Colour;
-            var dark = Rgba.FromLinear(flesh.ToVector() * 0.55f);
-            var middle = Add(
-                centre + normal * radius * 0.25f,
-                normal,
-                Vector2.Zero,
-                dark,
-                -1,
-                bone
-            );
             var first = positions.Count;
-            foreach (var point in loop)
-                Add(
-                    point,
-                    Vector3.Normalize(normal + (point - centre) / MathF.Max(radius, 1e-4f) * 0.5f),
-                    Vector2.Zero,
-                    flesh,
-                    -1,
-                    bone
-                );
-            for (var i = 0; i < loop.Count; i++)
-                AddTriangle(stump.Submesh, middle, first + (i + 1) % loop.Count, first + i);
+            for (var i = 0; i < cap.Positions.Count; i++)
+                Add(cap.Positions[i], cap.Normals[i], Vector2.Zero, cap.Colours[i], -1, bone);
+            foreach (var corner in cap.Triangles)
+                submeshes[submesh].Add(first + corner);
         }
 
         public MeshData Build(Skin skin)
