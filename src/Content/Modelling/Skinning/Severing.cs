@@ -174,8 +174,14 @@ public static class Severing
             for (var id = 0; id < points.Length; id++)
                 if (border.Contains(id))
                     points[id] -= cut.Normal * Plane.DotCoordinate(cut, points[id]);
+            // Walked from the ends of open chains first: where a spike's open rim crosses the cut,
+            // the cut's edges through it run from the rim to the rim, and a walk begun midway
+            // split that chain in two.
+            var ins = next.Values.SelectMany(outs => outs).ToHashSet();
             var loops = new List<List<int>>();
-            foreach (var start in next.Keys.Order().ToList())
+            foreach (
+                var start in next.Keys.OrderBy(id => ins.Contains(id)).ThenBy(id => id).ToList()
+            )
                 while (next[start].Count > 0)
                     Walk(start, next, loops);
             return [.. loops.Select(loop => loop.Select(id => (points[id], tints[id])).ToList())];
@@ -184,7 +190,7 @@ public static class Severing
         /// <summary>
         /// Follows open edges from a corner, closing off a loop each time the walk comes back to
         /// a corner it has passed: a figure of eight is capped as its two rings, not as one fan
-        /// across both.
+        /// across both. What is left when the edges run out is a chain, closed on itself.
         /// </summary>
         private static void Walk(int start, Dictionary<int, List<int>> next, List<List<int>> loops)
         {
@@ -206,6 +212,10 @@ public static class Severing
                     on.Remove(path[i]);
                 path.RemoveRange(at + 1, path.Count - at - 1);
             }
+            // A chain that ran from an open rim to where the rim meets the cut again is closed
+            // across the rim, which the skin round it hides, or its edges are left uncapped.
+            if (path.Count >= 3)
+                loops.Add(path);
         }
 
         public void Cap(StumpCap cap, int submesh, byte bone)
