@@ -69,6 +69,7 @@ public sealed class ShotsVerb : IVerb
         ["intro"] = Shots.IntroShot.Run,
         ["boss-entrance"] = Shots.BossEntranceShot.Run,
         ["boss-stumps"] = Shots.BossStumpsShot.Run,
+        ["boss-armpits"] = Shots.BossArmpitsShot.Run,
         ["slender-watch"] = Shots.SlenderWatchShot.Run,
         ["companion-presentation"] = Shots.CompanionPresentationShot.Run,
         ["guns-sheet"] = GunShots.Sheet,
