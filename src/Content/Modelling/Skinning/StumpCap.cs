@@ -122,7 +122,7 @@ internal sealed class StumpCap
         {
             var at = Positions[torn[k * loop.Count / corners]] - core;
             var sunk = core + (at - normal * Vector3.Dot(at, normal)) * 0.55f;
-            var shade = 0.28f + 0.18f * Hash(seed + 3.3f * k);
+            var shade = 0.22f + 0.14f * Hash(seed + 3.3f * k);
             deep[k] = Add(
                 sunk + normal * (MeatHeight * radius),
                 normal + Flat(at) * 0.15f,
