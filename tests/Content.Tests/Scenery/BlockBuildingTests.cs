@@ -160,6 +160,67 @@ public class BlockBuildingTests(BuiltBlocks blocks) : IClassFixture<BuiltBlocks>
         Assert.True(faces > 0, "no lettered face");
     }
 
+    [Theory]
+    [MemberData(nameof(PlaceNames))]
+    public void A_face_drawn_out_past_its_words_keeps_no_trace_of_them(string place)
+    {
+        var model = blocks.Of(place);
+        var picture = model.Look.Signs.Picture;
+
+        // What a board a few times smaller than its slot shows: the picture's second mip level,
+        // four pixels square to a texel.
+        float Texel(int x, int y)
+        {
+            var sum = 0f;
+            for (var dy = 0; dy < 4; dy++)
+            for (var dx = 0; dx < 4; dx++)
+                sum += Vector3.Dot(
+                    picture[x / 4 * 4 + dx, y / 4 * 4 + dy].ToVector(),
+                    new Vector3(0.3f, 0.59f, 0.11f)
+                );
+            return sum / 16f;
+        }
+        var drawn = 0;
+        foreach (var (mesh, layers) in model.Chunks)
+        {
+            var lettering = Array.IndexOf(layers, SceneryLayer.Lettering);
+            if (lettering < 0)
+                continue;
+            var (start, count) = mesh.GetSubMesh(lettering);
+            for (var t = start; t < start + count; t += 3)
+            {
+                var uvs = new[] { 0, 1, 2 }
+                    .Select(i => mesh.Uvs![mesh.Indices[t + i]] * picture.Width)
+                    .Select(uv => uv with { Y = uv.Y * picture.Height / picture.Width })
+                    .ToArray();
+                var (low, high) = (
+                    Vector2.Min(uvs[0], Vector2.Min(uvs[1], uvs[2])),
+                    Vector2.Max(uvs[0], Vector2.Max(uvs[1], uvs[2]))
+                );
+                // A row of the picture drawn out up or down the face: across its middle, clear
+                // of the frame at its ends, it must be the plain face, or whatever it holds runs
+                // down the board in streaks. A fascia's grime varies along it by a few hundredths;
+                // a letter's shadow left in the row came to a sixth. A column drawn out sideways
+                // carries the face's shading from top to foot, as the words' part does.
+                if (high.Y - low.Y > 0.5f || high.X - low.X < 40f)
+                    continue;
+                var shades = new List<float>();
+                for (
+                    var x = float.Lerp(low.X, high.X, 0.2f);
+                    x < float.Lerp(low.X, high.X, 0.8f);
+                    x += 4f
+                )
+                    shades.Add(Texel((int)x, (int)low.Y));
+                Assert.True(
+                    shades.Max() - shades.Min() < 0.1f,
+                    $"{mesh.Name}: the face drawn out from row {low.Y} runs from {shades.Min():0.00} to {shades.Max():0.00}"
+                );
+                drawn++;
+            }
+        }
+        Assert.True(drawn > 0, "no face drawn out past its words");
+    }
+
     public static TheoryData<string> OpenPlaces =>
         [.. Places.All.Where(place => place.Open).Select(place => place.Name)];
 

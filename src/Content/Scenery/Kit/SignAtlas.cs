@@ -167,9 +167,12 @@ public sealed class SignAtlas
 
     /// <summary>
     /// How far in from a slot's edge its board's frame and rim end, and its face runs plain to
-    /// the letters and the light or shadow round them, in pixels of the slot.
+    /// the letters and the light or shadow round them, in pixels of the slot. A face drawn out
+    /// reads the row there, so it stands a few pixels clear of the frame's dark line, on a mip
+    /// level's texel that holds the plain face alone: a row at the line's edge dragged it in,
+    /// and the face drawn out above and below the words came out a shade greyer than theirs.
     /// </summary>
-    private static int PlainFrom(Finish finish) => finish == Finish.Board ? 14 : 21;
+    private static int PlainFrom(Finish finish) => finish == Finish.Board ? 14 : 22;
 
     /// <summary>
     /// Letters a sign over a face (corners bottom left, top left, top right, bottom right, as
@@ -299,12 +302,18 @@ public sealed class SignAtlas
             finish == Finish.Enamel ? new float[mask.Length]
             : lit ? CoverageBlur.Soft(mask, width, Height, 5)
             : CoverageBlur.Shifted(CoverageBlur.Soft(mask, width, Height, 2), width, Height, 3, 4);
+        // A face longer or taller than its board draws out the plain row and column at its frame's
+        // inner edge, and a small board reads them from coarse mip levels a few pixels deep: the
+        // letters' shadow or glow left in them ran across the plain face as grey streaks under
+        // every stroke. So it fades out before it reaches them.
+        var clear = PlainFrom(finish) + 2;
         for (var y = 0; y < Height; y++)
         for (var x = 0; x < width; x++)
         {
             var colour = Face(finish, board, ink, lit, x, y, width);
             var at = y * width + x;
-            colour = lit ? colour + ink * 0.22f * spread[at] : colour * (1f - 0.45f * spread[at]);
+            var reach = spread[at] * Math.Clamp((Edge(x, y, width) - clear) / 5f, 0f, 1f);
+            colour = lit ? colour + ink * 0.22f * reach : colour * (1f - 0.45f * reach);
             colour = Vector3.Lerp(colour, ink, mask[at]);
             picture[left + x, top + y] = Rgba.FromLinear(colour);
         }
@@ -321,7 +330,7 @@ public sealed class SignAtlas
         int width
     )
     {
-        var edge = Math.Min(Math.Min(x, width - 1 - x), Math.Min(y, SlotHeight - 1 - y));
+        var edge = Edge(x, y, width);
         var down = y / (SlotHeight - 1f);
         switch (finish)
         {
@@ -347,6 +356,10 @@ public sealed class SignAtlas
                     : board * face * grime;
         }
     }
+
+    /// <summary>How many pixels a pixel of a board's slot lies in from its nearest edge.</summary>
+    private static int Edge(int x, int y, int width) =>
+        Math.Min(Math.Min(x, width - 1 - x), Math.Min(y, SlotHeight - 1 - y));
 
     /// <summary>
     /// A dark board ringed by a tube, its letters stacked one under another in the tube's colour
