@@ -51,6 +51,8 @@ public static class SceneryBlocks
                     FireEscape = true,
                     LitWindows = 5,
                     Door = 8.6f,
+                    // The first stop sees its end over the alley under the kill counter.
+                    BlindLeftEnd = true,
                 },
                 Shop(7f, 3, 2, 4) with
                 {

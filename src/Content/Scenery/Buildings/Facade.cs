@@ -67,6 +67,13 @@ public sealed record Facade
     public int Seed { get; init; }
 
     /// <summary>
+    /// Its left end, as seen from the street, left without windows where it shows over a
+    /// neighbour or an alley: for an end a stop sees in the top corner of its view, under the
+    /// HUD's panel, where a window showed through the panel and the two read as one shape.
+    /// </summary>
+    public bool BlindLeftEnd { get; init; }
+
+    /// <summary>
     /// No building here but a gap between its neighbours: an alley running back to a blind wall,
     /// out of which zombies step unseen until they reach its mouth.
     /// </summary>

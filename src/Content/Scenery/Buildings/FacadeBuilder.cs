@@ -49,7 +49,8 @@ public sealed class FacadeBuilder(
         Mass(frame, width, height, wall * 0.8f, ends);
         if (ends is var (leftEnd, rightEnd))
         {
-            EndWindows(facade, frame, 0f, -1f, leftEnd);
+            if (!facade.BlindLeftEnd)
+                EndWindows(facade, frame, 0f, -1f, leftEnd);
             EndWindows(facade, frame, width, 1f, rightEnd);
         }
 
