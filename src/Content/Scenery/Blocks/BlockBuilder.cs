@@ -239,7 +239,7 @@ public static class BlockBuilder
                 {
                     foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
                     {
-                        var (a, b, c2, d) = CarModel.DoorWords(side);
+                        var (a, b, c2, d) = CarModel.DoorWords(side, car.Seed);
                         look.Signs.Letter(
                             mesh,
                             CarModel.PoliceWords,

@@ -178,8 +178,8 @@ public static class CarModel
     }
 
     /// <summary>
-    /// The door gaps, handles and seats behind the glass; the police car's flank takes a chrome
-    /// crease between its arches, where its dark paint shows nothing else, the van its sliding door on the runner that carries it back.
+    /// The door gaps, handles and seats behind the glass; the police car's flank takes a black
+    /// rubbing strip under its crease, the van its sliding door on the runner that carries it back.
     /// </summary>
     private static void Seams(
         CarMesh mesh,
@@ -221,8 +221,10 @@ public static class CarModel
             seams.Gap(z, low, flank.Belt, CarPalette.Grille);
         // The doors' foot, so each reads as a door hung in the flank and not two lines on a slab.
         seams.Along(low + 0.01f, doors.Back, doors.Front, 0.012f, CarPalette.Grille);
+        // A black rubbing strip under the police car's crease, the line its white doors show
+        // from across the street.
         if (kind == CarKind.Police)
-            seams.Along(flank.Waist - 0.04f, doors.Back, doors.Front, 0.025f, CarPalette.Chrome);
+            seams.Along(flank.Waist - 0.05f, doors.Back, doors.Front, 0.035f, CarPalette.Trim);
         seams.Handle(-0.17f, handle);
         seams.Handle(-0.74f, handle);
         seams.Seat(-0.24f, 0.44f);
@@ -240,17 +242,35 @@ public static class CarModel
     public const string PoliceWords = "POLICE";
 
     /// <summary>
-    /// Where that word is lettered across a saloon's doors on one flank (-1 left, 1 right), car
-    /// local, in quad order as seen from that side: bottom left, top left, top right, bottom right.
+    /// Where that word is lettered on one flank (-1 left, 1 right), car local, in quad order as
+    /// seen from that side: bottom left, top left, top right, bottom right. A band run along both
+    /// doors on the panel between the crease and the handles, tilted in with it: stood upright
+    /// across the flank as a board, it hid the crease, the gap and the handles and the doors
+    /// read as one flat sheet.
     /// </summary>
-    public static (Vector3, Vector3, Vector3, Vector3) DoorWords(float side)
+    public static (Vector3, Vector3, Vector3, Vector3) DoorWords(float side, int seed)
     {
-        var x = side * (Saloon.Max(station => station.HalfWidth) + 0.008f);
-        var (front, back) = (Saloon.First(s => s.InCabin).Z - 0.05f, -0.85f);
-        var (low, high) = (0.56f, 0.84f);
+        var flank = Saloon.First(s => s.Pane == CarPane.Pillar).Section();
+        var (waist, belt) = (flank[3], flank[4]);
+        var doors = Doors(Saloon);
+        var (front, back) = (doors.Front - 0.03f, doors.Back + 0.03f);
+        var (low, high) = (waist.Y + 0.02f, belt.Y - 0.09f);
+        // Knocked and leaning as the body is, and proud enough of it to ride over a dent's
+        // bend between the corners.
+        var knock = Knocks(
+            seed + (int)CarKind.Police * 13,
+            Saloon[0].Z,
+            Saloon.Max(station => station.HalfWidth)
+        );
+        var lean = Lean(seed + (int)CarKind.Police * 17);
+        Vector3 On(float y, float z)
+        {
+            var x = float.Lerp(waist.X, belt.X, (y - waist.Y) / (belt.Y - waist.Y));
+            return lean(knock(new(side * (x + 0.01f), y, z)));
+        }
         // Read from the right, the word runs tail to nose; from the left, nose to tail.
         var (start, end) = side > 0 ? (back, front) : (front, back);
-        return (new(x, low, start), new(x, high, start), new(x, high, end), new(x, low, end));
+        return (On(low, start), On(high, start), On(high, end), On(low, end));
     }
 
     /// <summary>Where the police car's light bar sits on its roof, for the glow that marks it.</summary>
@@ -546,12 +566,14 @@ public static class CarModel
     }
 
     /// <summary>A flat tyre or a broken spring: each abandoned car leans its own way.</summary>
-    private static void Sag(CarMesh mesh, int seed)
+    private static void Sag(CarMesh mesh, int seed) => mesh.Displace(0, Lean(seed));
+
+    private static Func<Vector3, Vector3> Lean(int seed)
     {
         var roll = (Hash(new Vector3(1, 2, 3), seed) - 0.5f) * 0.05f;
         var pitch = (Hash(new Vector3(3, 2, 1), seed) - 0.5f) * 0.03f;
         var lean = Quaternion.CreateFromYawPitchRoll(0f, pitch, roll);
-        mesh.Displace(0, position => Vector3.Transform(position, lean) + new Vector3(0, 0.02f, 0));
+        return position => Vector3.Transform(position, lean) + new Vector3(0, 0.02f, 0);
     }
 
     private static float Hash(Vector3 position, int seed)

@@ -25,7 +25,10 @@ public static class CarPalette
     // Pale enough to hold its own on a wheel in the shade under the arch, where the bake puts little.
     public static Rgba Hub { get; } = Matte("#8A929C");
     public static Rgba Plate { get; } = Matte("#D8D4C4");
-    public static Rgba PoliceWhite { get; } = Matte("#E8E6E0");
+
+    // A shade under white, so the light over the crease and the shade under it still show on
+    // the doors: at full white the lit flank clipped to one flat sheet.
+    public static Rgba PoliceWhite { get; } = Matte("#D4D2CC");
     public static Rgba Rust { get; } = Matte("#7A4426");
     public static Rgba Soot { get; } = Matte("#26201E");
     public static Rgba Ash { get; } = Matte("#6A625C");
