@@ -151,9 +151,8 @@ public sealed class BodyModel
         if (!Kind.Living)
             mesh = mesh with { Skin = CollarWeights.Apply(mesh, Rig) };
         mesh = mesh with { Skin = TrunkWeights.Apply(mesh, Rig, Kind) };
-        return Kind.Living
-            ? LivingFace.AddTo(mesh, Rig, Kind)
-            : GlowingEyes.AddTo(Finish.AddTo(mesh, Kind, Rig, Recipe.Shape), Rig, Kind);
+        mesh = Finish.AddTo(mesh, Kind, Rig, Recipe.Shape);
+        return Kind.Living ? LivingFace.AddTo(mesh, Rig, Kind) : GlowingEyes.AddTo(mesh, Rig, Kind);
     }
 
     // A boss stands half again a walker's height and fills the street from further off: at a
@@ -188,9 +187,8 @@ public sealed class BodyModel
         var budget =
             kind.TargetTriangles
             - (
-                kind.Living
-                    ? LivingFace.Triangles
-                    : GlowingEyes.Triangles(kind) + Finish.Triangles(kind)
+                (kind.Living ? LivingFace.Triangles : GlowingEyes.Triangles(kind))
+                + Finish.Triangles(kind)
             );
         return new ModelRecipe
         {

@@ -50,7 +50,7 @@ public static class BodyResolution
             // rode away with a severed head. The ball's edge rings the neck itself, above where
             // it turns into the chest: there the two parts' light differed across the whole
             // turn and the edge showed as a collar of shade. The companion's too: at less, her
-            // cheeks lit in panes, and her mitts need fewer than fanned fingers did.
+            // cheeks lit in panes.
             new(
                 head.At(0, 0.12f, 0.02f),
                 head.Of(0.175f),

@@ -38,11 +38,11 @@ public static class BodySculptor
                 Trunk.Hump(rig, humped.Hump).Displace(new Noise(kind.Seed + 3, 0.06f, 0.006f)),
                 0.07f
             );
-        // A walker's fingers are laid on once it is simplified: a cell thick, they melted into a
-        // mitt. A boss's finer grid carries its own.
+        // A walker's fingers, and the living's, are laid on once it is simplified: a cell thick,
+        // they melted into a mitt. A boss's finer grid carries its own.
         var fingers = !Finish.LaysFingers(kind);
         var hands = kind.Living
-            ? Limbs.Mitten(rig, 0, b.HandSize).Union(Limbs.Mitten(rig, 4, b.HandSize))
+            ? Limbs.Palm(rig, 0, b.HandSize).Union(Limbs.Palm(rig, 4, b.HandSize))
             : Limbs
                 .Hand(rig, 0, b.HandSize * grown, kind.Seed + 1, fingers)
                 .Union(Limbs.Hand(rig, 4, b.HandSize, kind.Seed + 2, fingers));

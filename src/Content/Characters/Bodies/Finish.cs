@@ -5,8 +5,9 @@ using static Cordon.Content.Characters.RigBones;
 namespace Cordon.Content.Characters;
 
 /// <summary>
-/// What is laid onto a zombie's mesh once it is simplified: two rows of uneven teeth in its gums,
-/// a hooked claw on every finger, on a printed dress its white spots, and on a boss its boils.
+/// What is laid onto a body's mesh once it is simplified: a zombie's two rows of uneven teeth in
+/// its gums, a hooked claw on every finger, on a printed dress its white spots, and on a boss its
+/// boils; the living's slim fingers.
 /// </summary>
 internal static class Finish
 {
@@ -78,7 +79,7 @@ internal static class Finish
     /// </summary>
     public static int Triangles(BodyKind kind) =>
         kind.Living
-            ? 0
+            ? 10 * LivingFingerTriangles
             : 2 * TeethPerRow * Horn(ToothSides)
                 + 10 * (kind.Mutation is null ? Horn(ClawSides) : TalonTriangles)
                 + (LaysFingers(kind) ? 8 * FingerTriangles : 0)
@@ -137,7 +138,11 @@ internal static class Finish
     public static MeshData AddTo(MeshData mesh, BodyKind kind, BodyRig rig, Shape shape)
     {
         if (kind.Living)
-            return mesh;
+        {
+            var hands = new Trimmings();
+            LivingFingers(hands, kind, mesh);
+            return hands.AppendTo(mesh);
+        }
         // Painted first, so a welt on the chest starts in the shaded skin under it.
         if (kind.Mutation is not null)
             mesh = MuscleShade.Paint(mesh, kind, rig);
@@ -349,6 +354,60 @@ internal static class Finish
                     [0.0098f * s * height, 0.0086f * s * height, 0.0068f * s * height, 0f],
                     FingerSides,
                     [colour, colour, dark, dark],
+                    Bind.To(LeftHand + side),
+                    mesh.Uvs[skin]
+                );
+            }
+        }
+    }
+
+    // Six sides: her hands are seen at arm's length, where five drew each finger as a prism.
+    private const int LivingFingerSides = 6;
+
+    private const int LivingFingerTriangles = 3 * 2 * LivingFingerSides + (LivingFingerSides - 2);
+
+    // The nails, a shade paler and pinker than the skin at the fingertips.
+    private static readonly Rgba Nail = Rgba.Hex("#E8C4B8");
+
+    /// <summary>
+    /// Her fingers and thumb, slim and separate, in the skin of the palm they grow from: sculpted
+    /// on the body's grid they merged into a mitten.
+    /// </summary>
+    private static void LivingFingers(Trimmings trimmings, BodyKind kind, MeshData mesh)
+    {
+        var unit = new BodyRig(kind.Build with { Height = 1f });
+        var height = kind.Build.Height;
+        var s = kind.Build.HandSize / 1.3f;
+        for (var side = 0; side <= 4; side += 4)
+        {
+            var (_, along, _, _) = Limbs.HandFrame(unit, side);
+            var digit = 0;
+            foreach (
+                var (root, knuckle, tip, pointing) in Limbs.RelaxedFingers(
+                    unit,
+                    side,
+                    kind.Build.HandSize
+                )
+            )
+            {
+                var skin = Nearest(mesh, root * height);
+                var colour = mesh.Colours[skin];
+                var nail = Rgba.FromLinear(
+                    Vector3.Lerp(colour.ToVector(), Nail.ToVector(), 0.35f),
+                    colour.A / 255f
+                );
+                // The thumb, last, a quarter thicker than the fingers.
+                var thick = (digit++ == 4 ? 1.25f : 1f) * s * height;
+                trimmings.Tube(
+                    [
+                        (root - along * 0.006f * s) * height,
+                        knuckle * height,
+                        tip * height,
+                        (tip + pointing * 0.007f * s) * height,
+                    ],
+                    [0.0074f * thick, 0.0066f * thick, 0.0056f * thick, 0f],
+                    LivingFingerSides,
+                    [colour, colour, nail, nail],
                     Bind.To(LeftHand + side),
                     mesh.Uvs[skin]
                 );

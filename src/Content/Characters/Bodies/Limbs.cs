@@ -71,50 +71,83 @@ internal static class Limbs
     }
 
     /// <summary>
-    /// A living hand on the body's grid: the four fingers held together as one mitt, curling a
-    /// little towards the body and tapering to its tips, and the thumb standing apart from it.
-    /// Fanned apart as a claw's, her fingers were thinner than a cell and meshed into a paddle
-    /// edged with spikes. Every part is at least two cells thick for the same reason.
+    /// A living hand's palm on the body's grid: its back, the ridge of the knuckles and the ball
+    /// of the thumb, every part at least two cells thick. Her fingers and thumb are laid on once
+    /// she is simplified, along <see cref="RelaxedFingers"/>: sculpted they were thinner than a
+    /// cell, and held together as one mitt, her hands read as mittens.
     /// </summary>
-    public static Shape Mitten(BodyRig rig, int side, float size)
+    public static Shape Palm(BodyRig rig, int side, float size)
     {
         var (wrist, along, front, inward) = HandFrame(rig, side);
         var s = size / 1.3f;
         var palm = Shape
-            .Box(Vector3.Zero, new Vector3(0.0165f, 0.036f, 0.038f) * s, 0.014f * s)
+            .Box(Vector3.Zero, new Vector3(0.0165f, 0.036f, 0.034f) * s, 0.014f * s)
             .Turn(Frame(Vector3.Normalize(Vector3.Cross(along, front)), along, front))
-            .Move(wrist + along * 0.042f * s - front * 0.004f * s);
-        var hand = palm.SmoothUnion(
-            Shape.Sphere(wrist + along * 0.008f * s, 0.024f * s),
-            0.02f * s
-        );
-        var knuckles = wrist + along * 0.078f * s - front * 0.004f * s;
-        var first = Vector3.Normalize(along + inward * 0.35f);
-        var second = Vector3.Normalize(along + inward * 1.1f);
-        // Two rounded halves side by side, blended into one flat mitt wider than it is thick.
-        for (var half = -1f; half <= 1f; half += 2f)
-        {
-            var root = knuckles + front * (0.014f * half * s);
-            var joint = root + first * 0.036f * s - front * (0.002f * half * s);
-            var tip = joint + second * 0.028f * s - front * (0.002f * half * s);
-            hand = hand.SmoothUnion(
-                    Shape.Tapered(root, 0.0165f * s, joint, 0.0145f * s),
-                    0.012f * s
-                )
-                .SmoothUnion(Shape.Tapered(joint, 0.0145f * s, tip, 0.012f * s), 0.01f * s);
-        }
-        var thumbRoot = wrist + along * 0.026f * s + front * 0.026f * s + inward * 0.008f * s;
-        var thumbMid =
-            thumbRoot
-            + Vector3.Normalize(along * 0.7f + front * 1.1f + inward * 0.45f) * 0.036f * s;
-        var thumbTip =
-            thumbMid + Vector3.Normalize(along + front * 0.25f + inward * 0.6f) * 0.028f * s;
-        return hand.SmoothUnion(
-                Shape.Tapered(thumbRoot, 0.0165f * s, thumbMid, 0.0135f * s),
+            .Move(wrist + along * 0.04f * s - front * 0.004f * s);
+        var knuckles = Knuckles(wrist, along, front, s);
+        return palm.SmoothUnion(Shape.Sphere(wrist + along * 0.008f * s, 0.024f * s), 0.02f * s)
+            .SmoothUnion(
+                Shape.Capsule(
+                    knuckles + front * 0.018f * s,
+                    knuckles - front * 0.022f * s,
+                    0.0135f * s
+                ),
                 0.012f * s
             )
-            .SmoothUnion(Shape.Tapered(thumbMid, 0.0135f * s, thumbTip, 0.0115f * s), 0.006f * s);
+            .SmoothUnion(
+                Shape.Sphere(ThumbRoot(wrist, along, front, inward, s), 0.017f * s),
+                0.014f * s
+            );
     }
+
+    /// <summary>
+    /// A living hand's four fingers, then its thumb: each one's root inside the palm, its middle
+    /// joint, its tip and which way the tip points. Held loosely together and curling a little
+    /// more from the first finger to the little one, as a hand at rest does; the thumb lies along
+    /// the first finger's side.
+    /// </summary>
+    public static IEnumerable<(
+        Vector3 Root,
+        Vector3 Knuckle,
+        Vector3 Tip,
+        Vector3 Pointing
+    )> RelaxedFingers(BodyRig rig, int side, float size)
+    {
+        var (wrist, along, front, inward) = HandFrame(rig, side);
+        var s = size / 1.3f;
+        var knuckles = Knuckles(wrist, along, front, s);
+        for (var finger = 0; finger < 4; finger++)
+        {
+            var fan = 1.5f - finger;
+            var length = RelaxedLengths[finger] * s;
+            var curl = 0.3f + 0.12f * finger;
+            var root = knuckles + front * (fan * 0.0135f - 0.002f) * s - along * 0.004f * s;
+            var bend1 = Vector3.Normalize(along + inward * curl + front * fan * 0.06f);
+            var knuckle = root + bend1 * 0.036f * length;
+            var bend2 = Vector3.Normalize(along + inward * curl * 2.4f + front * fan * 0.04f);
+            yield return (root, knuckle, knuckle + bend2 * 0.03f * length, bend2);
+        }
+        var thumbRoot = ThumbRoot(wrist, along, front, inward, s);
+        var thumbMid =
+            thumbRoot + Vector3.Normalize(along * 0.8f + front * 0.7f + inward * 0.5f) * 0.032f * s;
+        var pointing = Vector3.Normalize(along + front * 0.15f + inward * 0.55f);
+        yield return (thumbRoot, thumbMid, thumbMid + pointing * 0.026f * s, pointing);
+    }
+
+    // A living hand's fingers, first to little, for the longest.
+    private static readonly float[] RelaxedLengths = [0.9f, 1f, 0.94f, 0.76f];
+
+    // Where a living hand's fingers meet its palm, and where its thumb grows from.
+    private static Vector3 Knuckles(Vector3 wrist, Vector3 along, Vector3 front, float s) =>
+        wrist + along * 0.074f * s - front * 0.002f * s;
+
+    private static Vector3 ThumbRoot(
+        Vector3 wrist,
+        Vector3 along,
+        Vector3 front,
+        Vector3 inward,
+        float s
+    ) => wrist + along * 0.026f * s + front * 0.024f * s + inward * 0.008f * s;
 
     /// <summary>
     /// Where each finger of a hand ends and which way it points there, the thumb last: what the
