@@ -52,4 +52,34 @@ public sealed class RaincoatTests
             FirstHit(BodySculptor.Sculpt(kind), thigh + new Vector3(0, 0, 1f), -Vector3.UnitZ)
         );
     }
+
+    /// <summary>
+    /// Looked up her arm from past the hand, on the back of the wrist: a little off the skin the
+    /// sleeve's end is a ledge lined in the cloth's shade, not a coat hugging the forearm.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    public void Her_sleeves_end_in_a_lined_ledge_round_the_wrist(int side)
+    {
+        var kind = Companions.Girl;
+        var rig = new BodyRig(kind.Build);
+        var shoulder = rig.HeadOf(RigBones.LeftUpperArm + side);
+        var wrist = rig.HeadOf(RigBones.LeftHand + side);
+        var along = Vector3.Normalize(wrist - shoulder);
+        var outward = side == 0 ? -Vector3.UnitX : Vector3.UnitX;
+        outward = Vector3.Normalize(outward - along * Vector3.Dot(outward, along));
+        var coat = kind.Outfit.Garments.Single(garment => garment.Coat);
+        var cuff = Vector3.Lerp(shoulder, wrist, coat.Length);
+        var body = BodySculptor.Sculpt(kind);
+        // The forearm's skin a little past the cuff, felt for from the bone out.
+        var past = cuff + along * 0.03f;
+        var skin = 0f;
+        while (body.Distance(past + outward * skin) < 0f)
+            skin += 0.0005f;
+
+        var hit = FirstHit(body, past + outward * (skin + 0.01f), -along);
+
+        Assert.StartsWith("frayed-shirt", hit);
+    }
 }

@@ -382,11 +382,18 @@ internal static class Tailor
                             rig,
                             kind,
                             garment,
-                            Blouse(
+                            Cuffed(
                                 rig,
                                 kind,
                                 garment,
-                                Draped(rig, kind, Upper(rig, kind, garment.Length, edge)).Inflate(t)
+                                edge,
+                                Blouse(
+                                    rig,
+                                    kind,
+                                    garment,
+                                    Draped(rig, kind, Upper(rig, kind, garment.Length, edge))
+                                        .Inflate(t)
+                                )
                             )
                         )
                         .Fold(Folding(rig, kind, garment, creases, seed)!.Value),
@@ -465,6 +472,8 @@ internal static class Tailor
                 .Intersect(Shape.HalfSpace(new(0, hipY + 0.105f, 0), Vector3.UnitY)),
         };
         shape = shape.Paint(cloth);
+        if (garment.Coat)
+            shape = shape.Print(Linings(rig, garment), Frayed(garment));
         if (garment.Kind == GarmentKind.Shirt && kind.Walker)
             shape = shape.Print(Seams(rig), Seamed(cloth));
         // Laid on rather than blended in, so a crease of shade runs under its edge, and clean, as a
@@ -575,6 +584,74 @@ internal static class Tailor
             // the two cloths' folds crossed and the hem came out in ragged tongues.
             .Intersect(Shape.HalfSpace(new(0, hipY - 0.08f, 0), Vector3.UnitY));
         return top.SmoothUnion(loose, 0.03f);
+    }
+
+    /// <summary>
+    /// A coat's sleeves widen a little to their cuffs and end there in a ledge two cells deep
+    /// round the wrist. Hugging the forearm a cell off it, the cuff's rim and the skin shared the
+    /// simplifier's few long triangles, and the wrist ran up into the sleeve in pale teeth.
+    /// </summary>
+    private static Shape Cuffed(BodyRig rig, BodyKind kind, Garment garment, Noise edge, Shape top)
+    {
+        if (!garment.Coat)
+            return top;
+        foreach (var (end, along, arm) in Cuffs(rig, garment))
+        {
+            var cuff = Shape
+                .Cone(
+                    end - along * 0.09f,
+                    arm + garment.Thickness,
+                    end + along * 0.01f,
+                    arm + CuffRim
+                )
+                .Intersect(Shape.HalfSpace(end, along).Displace(edge));
+            top = top.SmoothUnion(cuff, 0.03f);
+        }
+        return top;
+    }
+
+    /// <summary>
+    /// The inside of a coat's sleeve, seen round the wrist in the ledge its cuff ends in, in the
+    /// cloth's shade and with a lip of the coat's colour at its rim: yellow, the ledge lit as a
+    /// ring as bright as the sleeve, and the skin's edge inside it showed in teeth.
+    /// </summary>
+    private static Shape Linings(BodyRig rig, Garment garment)
+    {
+        Shape? linings = null;
+        foreach (var (end, along, arm) in Cuffs(rig, garment))
+        {
+            var lining = Shape.Cone(
+                end - along * 0.004f,
+                arm + CuffRim - 0.016f,
+                end + along * 0.03f,
+                arm + CuffRim - 0.016f
+            );
+            linings = linings is null ? lining : linings.Union(lining);
+        }
+        return linings!;
+    }
+
+    // How far a coat's cuff stands off the forearm at its end.
+    private const float CuffRim = 0.034f;
+
+    /// <summary>Where each of a top's sleeves ends, which way the arm runs there and how thick it is.</summary>
+    private static IEnumerable<(Vector3 End, Vector3 Along, float Arm)> Cuffs(
+        BodyRig rig,
+        Garment garment
+    )
+    {
+        var girth = rig.Build.Girth * (1f + 0.35f * rig.Build.Muscle);
+        for (var side = 0; side <= 4; side += 4)
+        {
+            var shoulder = rig.HeadOf(LeftUpperArm + side);
+            var wrist = rig.HeadOf(LeftHand + side);
+            var end = Vector3.Lerp(shoulder, wrist, garment.Length);
+            yield return (
+                end,
+                Vector3.Normalize(wrist - shoulder),
+                -Limbs.Arm(rig, side, girth).Distance(end)
+            );
+        }
     }
 
     /// <summary>
