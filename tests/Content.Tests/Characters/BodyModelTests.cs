@@ -243,6 +243,49 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
         Assert.True(mesh.Bounds.Size.Y < bodies.BoyMesh.Bounds.Size.Y);
     }
 
+    [Theory]
+    [InlineData(LeftHand)]
+    [InlineData(RightHand)]
+    public void The_companions_hands_have_four_fingers_and_a_thumb_that_stand_apart(int hand)
+    {
+        var mesh = bodies.CompanionMesh;
+        var skin = mesh.Skin!;
+        var wrist = bodies.Companion.Rig.HeadOf(hand);
+        // Pieces of the mesh apart from the rest, welded by position, wholly on the hand.
+        var welded = new Dictionary<Vector3, int>();
+        var parent = new int[mesh.VertexCount];
+        for (var v = 0; v < parent.Length; v++)
+            parent[v] = welded.TryAdd(mesh.Positions[v], v) ? v : welded[mesh.Positions[v]];
+        int Root(int v) => parent[v] == v ? v : parent[v] = Root(parent[v]);
+        foreach (var triangles in mesh.Submeshes)
+            for (var t = 0; t < triangles.Length; t += 3)
+            for (var e = 1; e < 3; e++)
+                parent[Root(triangles[t + e])] = Root(triangles[t]);
+        bool OnHand(int v) =>
+            Enumerable
+                .Range(v * Skin.Slots, Skin.Slots)
+                .All(slot => skin.Weights[slot] == 0f || skin.Bones[slot] == hand);
+        var pieces = Enumerable
+            .Range(0, mesh.VertexCount)
+            .GroupBy(Root)
+            .Where(piece => piece.All(OnHand))
+            .ToList();
+        // Where each reaches furthest from the wrist: its tip.
+        var tips = pieces
+            .Select(piece =>
+                piece.Select(v => mesh.Positions[v]).MaxBy(at => Vector3.Distance(at, wrist))
+            )
+            .ToList();
+
+        Assert.Equal(5, pieces.Count);
+        foreach (var tip in tips)
+            Assert.True(
+                tips.Where(other => other != tip).Min(other => Vector3.Distance(tip, other))
+                    > 0.008f,
+                $"a fingertip at {tip} touches another"
+            );
+    }
+
     [Fact]
     public void The_companions_face_is_as_wide_either_side_of_a_nose_and_chin_in_its_middle()
     {
