@@ -167,18 +167,24 @@ public class BlockBuildingTests(BuiltBlocks blocks) : IClassFixture<BuiltBlocks>
         var model = blocks.Of(place);
         var picture = model.Look.Signs.Picture;
 
-        // What a board a few times smaller than its slot shows: the picture's second mip level,
-        // four pixels square to a texel.
-        float Texel(int x, int y)
+        // What a board a few times smaller than its slot shows at a point: its mip level whose
+        // texels are `size` pixels square, blended between the two rows of texels about it.
+        float Texel(int x, float y, int size)
         {
-            var sum = 0f;
-            for (var dy = 0; dy < 4; dy++)
-            for (var dx = 0; dx < 4; dx++)
-                sum += Vector3.Dot(
-                    picture[x / 4 * 4 + dx, y / 4 * 4 + dy].ToVector(),
-                    new Vector3(0.3f, 0.59f, 0.11f)
-                );
-            return sum / 16f;
+            float Block(int row)
+            {
+                var sum = 0f;
+                for (var dy = 0; dy < size; dy++)
+                for (var dx = 0; dx < size; dx++)
+                    sum += Vector3.Dot(
+                        picture[x / size * size + dx, row * size + dy].ToVector(),
+                        new Vector3(0.3f, 0.59f, 0.11f)
+                    );
+                return sum / (size * size);
+            }
+            var at = y / size - 0.5f;
+            var below = (int)MathF.Floor(at);
+            return float.Lerp(Block(below), Block(below + 1), at - below);
         }
         var drawn = 0;
         foreach (var (mesh, layers) in model.Chunks)
@@ -204,17 +210,20 @@ public class BlockBuildingTests(BuiltBlocks blocks) : IClassFixture<BuiltBlocks>
                 // carries the face's shading from top to foot, as the words' part does.
                 if (high.Y - low.Y > 0.5f || high.X - low.X < 40f)
                     continue;
-                var shades = new List<float>();
-                for (
-                    var x = float.Lerp(low.X, high.X, 0.2f);
-                    x < float.Lerp(low.X, high.X, 0.8f);
-                    x += 4f
-                )
-                    shades.Add(Texel((int)x, (int)low.Y));
-                Assert.True(
-                    shades.Max() - shades.Min() < 0.1f,
-                    $"{mesh.Name}: the face drawn out from row {low.Y} runs from {shades.Min():0.00} to {shades.Max():0.00}"
-                );
+                foreach (var size in (ReadOnlySpan<int>)[4, 8])
+                {
+                    var shades = new List<float>();
+                    for (
+                        var x = float.Lerp(low.X, high.X, 0.2f);
+                        x < float.Lerp(low.X, high.X, 0.8f);
+                        x += size
+                    )
+                        shades.Add(Texel((int)x, low.Y, size));
+                    Assert.True(
+                        shades.Max() - shades.Min() < 0.1f,
+                        $"{mesh.Name}: the face drawn out from row {low.Y} runs from {shades.Min():0.00} to {shades.Max():0.00} in texels of {size}"
+                    );
+                }
                 drawn++;
             }
         }

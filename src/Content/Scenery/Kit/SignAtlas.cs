@@ -168,11 +168,13 @@ public sealed class SignAtlas
     /// <summary>
     /// How far in from a slot's edge its board's frame and rim end, and its face runs plain to
     /// the letters and the light or shadow round them, in pixels of the slot. A face drawn out
-    /// reads the row there, so it stands a few pixels clear of the frame's dark line, on a mip
-    /// level's texel that holds the plain face alone: a row at the line's edge dragged it in,
-    /// and the face drawn out above and below the words came out a shade greyer than theirs.
+    /// reads the row there, and a board seen small reads it from mip levels eight pixels deep:
+    /// so the row stands in the middle of an eighth of the slot that holds the plain face
+    /// alone, between a road board's frame or a plate's rim line and the letters. Read at the
+    /// frame's edge, the face drawn out above and below the words came out a shade greyer than
+    /// theirs, and a plate's drawn-out face ran in pale streaks under its letters.
     /// </summary>
-    private static int PlainFrom(Finish finish) => finish == Finish.Board ? 14 : 22;
+    private static int PlainFrom(Finish finish) => finish == Finish.Board ? 14 : 20;
 
     /// <summary>
     /// Letters a sign over a face (corners bottom left, top left, top right, bottom right, as
@@ -336,9 +338,9 @@ public sealed class SignAtlas
         {
             case Finish.Striped:
                 var red = ((x + y) / 22 & 1) == 0;
-                return edge < 16
+                return edge < 14
                         ? (red ? new Vector3(0.76f, 0.1f, 0.08f) : new Vector3(0.92f, 0.9f, 0.86f))
-                    : edge < 19 ? new Vector3(0.1f, 0.09f, 0.1f)
+                    : edge < 16 ? new Vector3(0.1f, 0.09f, 0.1f)
                     : board * (1.02f - 0.1f * down);
             case Finish.Enamel:
                 var gloss = down < 0.4f ? 0.12f * (1f - down / 0.4f) : 0f;
