@@ -193,7 +193,7 @@ public static class CarModel
         var flank = stations.First(s => s.Pane == CarPane.Pillar);
         var seams = new CarSeams(mesh, flank, dent);
         var low = flank.Bottom + 0.2f;
-        var handle = flank.Belt - 0.07f;
+        var handle = flank.Belt - 0.045f;
         if (kind == CarKind.Van)
         {
             foreach (var z in (ReadOnlySpan<float>)[1.05f, 0.5f])
@@ -254,7 +254,7 @@ public static class CarModel
         var (waist, belt) = (flank[3], flank[4]);
         var doors = Doors(Saloon);
         var (front, back) = (doors.Front - 0.03f, doors.Back + 0.03f);
-        var (low, high) = (waist.Y + 0.02f, belt.Y - 0.09f);
+        var (low, high) = (waist.Y + 0.02f, belt.Y - 0.065f);
         // Knocked and leaning as the body is, and proud enough of it to ride over a dent's
         // bend between the corners.
         var knock = Knocks(
