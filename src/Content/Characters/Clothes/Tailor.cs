@@ -384,7 +384,6 @@ internal static class Tailor
                             garment,
                             Cuffed(
                                 rig,
-                                kind,
                                 garment,
                                 edge,
                                 Blouse(
@@ -591,7 +590,7 @@ internal static class Tailor
     /// round the wrist. Hugging the forearm a cell off it, the cuff's rim and the skin shared the
     /// simplifier's few long triangles, and the wrist ran up into the sleeve in pale teeth.
     /// </summary>
-    private static Shape Cuffed(BodyRig rig, BodyKind kind, Garment garment, Noise edge, Shape top)
+    private static Shape Cuffed(BodyRig rig, Garment garment, Noise edge, Shape top)
     {
         if (!garment.Coat)
             return top;
@@ -615,21 +614,17 @@ internal static class Tailor
     /// cloth's shade and with a lip of the coat's colour at its rim: yellow, the ledge lit as a
     /// ring as bright as the sleeve, and the skin's edge inside it showed in teeth.
     /// </summary>
-    private static Shape Linings(BodyRig rig, Garment garment)
-    {
-        Shape? linings = null;
-        foreach (var (end, along, arm) in Cuffs(rig, garment))
-        {
-            var lining = Shape.Cone(
-                end - along * 0.004f,
-                arm + CuffRim - 0.016f,
-                end + along * 0.03f,
-                arm + CuffRim - 0.016f
-            );
-            linings = linings is null ? lining : linings.Union(lining);
-        }
-        return linings!;
-    }
+    private static Shape Linings(BodyRig rig, Garment garment) =>
+        Cuffs(rig, garment)
+            .Select(cuff =>
+                Shape.Cone(
+                    cuff.End - cuff.Along * 0.004f,
+                    cuff.Arm + CuffRim - 0.016f,
+                    cuff.End + cuff.Along * 0.03f,
+                    cuff.Arm + CuffRim - 0.016f
+                )
+            )
+            .Aggregate((a, b) => a.Union(b));
 
     // How far a coat's cuff stands off the forearm at its end.
     private const float CuffRim = 0.034f;
