@@ -405,7 +405,7 @@ internal static class Finish
                         tip * height,
                         (tip + pointing * 0.007f * s) * height,
                     ],
-                    [0.0074f * thick, 0.0066f * thick, 0.0056f * thick, 0f],
+                    [0.0078f * thick, 0.007f * thick, 0.0058f * thick, 0f],
                     LivingFingerSides,
                     [colour, colour, nail, nail],
                     Bind.To(LeftHand + side),

@@ -123,15 +123,15 @@ internal static class Limbs
             var curl = 0.3f + 0.12f * finger;
             var root = knuckles + front * (fan * 0.0135f - 0.002f) * s - along * 0.004f * s;
             var bend1 = Vector3.Normalize(along + inward * curl + front * fan * 0.06f);
-            var knuckle = root + bend1 * 0.036f * length;
+            var knuckle = root + bend1 * 0.043f * length;
             var bend2 = Vector3.Normalize(along + inward * curl * 2.4f + front * fan * 0.04f);
-            yield return (root, knuckle, knuckle + bend2 * 0.03f * length, bend2);
+            yield return (root, knuckle, knuckle + bend2 * 0.036f * length, bend2);
         }
         var thumbRoot = ThumbRoot(wrist, along, front, inward, s);
         var thumbMid =
-            thumbRoot + Vector3.Normalize(along * 0.8f + front * 0.7f + inward * 0.5f) * 0.032f * s;
+            thumbRoot + Vector3.Normalize(along * 0.8f + front * 0.7f + inward * 0.5f) * 0.036f * s;
         var pointing = Vector3.Normalize(along + front * 0.15f + inward * 0.55f);
-        yield return (thumbRoot, thumbMid, thumbMid + pointing * 0.026f * s, pointing);
+        yield return (thumbRoot, thumbMid, thumbMid + pointing * 0.03f * s, pointing);
     }
 
     // A living hand's fingers, first to little, for the longest.
