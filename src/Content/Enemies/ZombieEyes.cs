@@ -66,13 +66,12 @@ public static class ZombieEyes
         return glow.Add(new EyesEmission());
     }
 
-    private static readonly Color WalkerHalo = new(1f, 0.74f, 0.22f, 1f);
-
-    /// <summary>A walker's warm yellow, or a boss's own eye colour.</summary>
-    private static Color HaloOf(BodyKind kind) =>
-        kind.Mutation?.Eyes is { } eyes
-            ? new Color(eyes.R / 255f, eyes.G / 255f, eyes.B / 255f, 1f)
-            : WalkerHalo;
+    /// <summary>A walker's own halo, or a boss's own eye colour.</summary>
+    private static Color HaloOf(BodyKind kind)
+    {
+        var halo = kind.Mutation?.Eyes ?? kind.Face.Eyes.Halo;
+        return new Color(halo.R / 255f, halo.G / 255f, halo.B / 255f, 1f);
+    }
 
     // One pair of halos a kind, shared by all its zombies as their body is.
     private static readonly ConditionalWeakTable<BodyModel, Mesh> halos = [];
@@ -82,7 +81,7 @@ public static class ZombieEyes
         var rig = model.Rig;
         var size = HaloWidth * rig.Build.HeadSize / 1.2f * rig.Build.Height;
         var builder = new MeshBuilder();
-        foreach (var side in (ReadOnlySpan<float>)[1f, -1f])
+        foreach (var side in GlowingEyes.Sides(model.Kind))
         {
             // The bones stand unrotated at rest, so the head bone's frame is the body's moved to it.
             var centre = GlowingEyes.CentreOf(rig, side) - rig.HeadOf(Head) + Vector3.UnitZ * Ahead;

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Cordon.Content.Characters;
+using Cordon.Content.Modelling;
+using Cordon.Content.Tests.Modelling;
 using static Cordon.Content.Characters.RigBones;
 
 namespace Cordon.Content.Tests.Characters;
@@ -21,6 +23,45 @@ public class WalkerFacesTests
                 $"{walkers[a].Name} and {walkers[b].Name} differ at {differ} of {faces[a].Length} points"
             );
         }
+    }
+
+    [Fact]
+    public async Task Walkers_of_each_eye_look_stare_in_colours_of_their_own()
+    {
+        BodyKind[] kinds = [Zombies.Boy, Zombies.Girl, Zombies.GirlRunner];
+        var eyes = new List<HashSet<Rgba>>();
+        foreach (var kind in kinds)
+        {
+            var mesh = await new BodyModel(kind).Whole;
+            eyes.Add([.. mesh.Submeshes[BodyMaterials.EyesSlot].Select(v => mesh.Colours[v])]);
+        }
+        var burns = kinds.Select(kind =>
+            BodyFigure.MaterialsFor(kind)[BodyMaterials.EyesSlot]!.Emission
+        );
+
+        for (var a = 0; a < kinds.Length; a++)
+        for (var b = a + 1; b < kinds.Length; b++)
+            Assert.Empty(eyes[a].Intersect(eyes[b]));
+        // The figure's eye material must not wash them all back to the one yellow glow.
+        Assert.Equal(kinds.Length, burns.Distinct().Count());
+    }
+
+    [Fact]
+    public async Task A_one_eyed_walker_stares_from_its_right_socket_alone_and_keeps_its_budget()
+    {
+        var kind = Zombies.Armored;
+        var model = new BodyModel(kind);
+        var mesh = await model.Whole;
+        var both = await new BodyModel(Zombies.Boy).Whole;
+        var middle = model.Rig.HeadOf(Head).X;
+        var eyes = mesh.Submeshes[BodyMaterials.EyesSlot];
+        var budget = kind.TargetTriangles + BodyResolution.NearFaceOf(kind);
+
+        Assert.Equal(both.Submeshes[BodyMaterials.EyesSlot].Length / 2, eyes.Length);
+        Assert.All(eyes, v => Assert.True(mesh.Positions[v].X < middle));
+        // The empty socket is carved on, and must leave the head closed.
+        Assert.Equal(0, MeshChecks.OpenEdges(mesh));
+        Assert.InRange(mesh.TriangleCount, budget - 200, budget);
     }
 
     /// <summary>

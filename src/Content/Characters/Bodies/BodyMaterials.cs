@@ -55,7 +55,7 @@ public static class BodyMaterials
                 : walker ? 0.3f
                 : 0.26f,
             MottleScale = 0.07f,
-            Hollows = walker ? SunkenHollows : null,
+            Hollows = walker ? Darkened(kind.Skin, 0.36f) : null,
             HollowAmount = walker ? 0.85f : 0f,
             Stains = SkinStains.Of(kind),
             // Every face is looked at from a step away, where even a share of the mesh's own
@@ -65,7 +65,10 @@ public static class BodyMaterials
         }.Veined(kind);
     }
 
-    private static readonly Rgba SunkenHollows = Rgba.Hex("#384A3C");
+    /// <summary>`skin` sunk towards black, which a walker's hollows and furrows take on.</summary>
+    private static Rgba Darkened(Rgba skin, float share) =>
+        Rgba.FromLinear(skin.ToVector() * share);
+
     private static readonly Rgba Bruise = Rgba.Hex("#3A3044");
 
     /// <summary>
@@ -186,6 +189,19 @@ public static class BodyMaterials
     public static Material Hollow { get; } =
         new("hollow", Rgba.Hex("#4A5242")) { Tint = Tint.Skin, Rounded = 0.85f };
 
+    /// <summary>
+    /// A walker's hollows under the cheekbones and its furrows, its own skin sunk in shade: in
+    /// one green for every kind, a grey or a bruised face was painted green under its cheeks.
+    /// </summary>
+    public static Material HollowOf(BodyKind kind) =>
+        Hollow with
+        {
+            Colour = Darkened(kind.Skin, 0.45f),
+        };
+
+    /// <summary>The socket painted round a walker's eyes, red-rimmed where they are burst.</summary>
+    public static Material SocketOf(EyeLook eyes) => Socket with { Colour = eyes.Socket };
+
     // Wet, but not so glossy that the key light stands in the open mouth as a white bulb.
     public static Material Gums { get; } = new("gums", Rgba.Hex("#7D0D14")) { Gloss = 0.55f };
 
@@ -233,9 +249,6 @@ public static class BodyMaterials
         };
 
     public static Material Rib { get; } = new("rib", Rgba.Hex("#D8CDB0"));
-
-    public static Material Eyes { get; } =
-        new("eyes", Rgba.Hex("#FFD23A")) { Glow = 1f, Submesh = EyesSlot };
 
     public static Material Stump { get; } =
         new("stump", Rgba.Hex("#9A2228"))

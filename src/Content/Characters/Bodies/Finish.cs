@@ -18,9 +18,6 @@ internal static class Finish
     // was printed with stars.
     private const int SpotSides = 8;
 
-    private static readonly Rgba ToothRoot = Rgba.Hex("#A89470") with { A = 150 };
-    private static readonly Rgba ToothTip = Rgba.Hex("#F2EAD0") with { A = 170 };
-
     // Dark where the finger's flesh has split round it, pale horn at the bend so the hook still reads
     // at a few metres, and wet with fresh blood at the point it tears with.
     private static readonly Rgba[] ClawColours =
@@ -175,6 +172,7 @@ internal static class Finish
     {
         var h = HeadFrame.Of(rig);
         var face = kind.Face;
+        var look = face.Teeth;
         var width = HeadFrame.MouthWidth(kind);
         var y = HeadFrame.MouthY(kind);
         var half = HeadFrame.MouthHalfHeight(kind);
@@ -185,13 +183,19 @@ internal static class Finish
             var upper = row == 0;
             for (var i = 0; i < TeethPerRow; i++)
             {
-                var gap = dice.Next() < 0.13f;
+                var gap = dice.Next() < look.Gaps;
                 var angle = (i - (TeethPerRow - 1) / 2f) / ((TeethPerRow - 1) / 2f) * 0.95f;
                 // The eye-teeth grow into fangs.
-                var fang = i is 2 or 6 ? 1.45f : 1f;
-                var length = dice.Range(0.014f, 0.024f) * fang * (upper ? 1.15f : 0.8f);
+                var fang = i is 2 or 6 ? look.Fang : 1f;
+                var length =
+                    dice.Range(look.ShortestLength, look.LongestLength)
+                    * fang
+                    * (upper ? 1.15f : 0.8f);
                 var radius = dice.Range(0.0052f, 0.0066f) * (fang > 1f ? 1.1f : 1f);
                 var lean = dice.Range(-0.004f, 0.004f);
+                // Drawn only for mouths that snap teeth, so the rest keep the teeth they had.
+                if (look.Snapped > 0f && dice.Next() < look.Snapped)
+                    length *= 0.4f;
                 if (gap)
                     continue;
                 var x = 0.037f * width * MathF.Sin(angle);
@@ -200,7 +204,7 @@ internal static class Finish
                 var z = 0.098f + 0.036f * MathF.Cos(angle) + (upper ? 0.005f : -0.005f);
                 var root = upper ? y + half + 0.004f : HeadFrame.LowerGum(kind);
                 var tip = upper ? root - 0.006f - length : root + 0.006f + length;
-                var midY = root + (tip - root) * 0.55f;
+                var midY = root + (tip - root) * look.Shoulder;
                 Vector3 At(float px, float py, float pz) =>
                     upper
                         ? h.At(px, py, pz)
@@ -212,10 +216,10 @@ internal static class Finish
                         At(x + lean * 0.5f, midY, z + 0.001f),
                         At(x + lean, tip, z + 0.002f),
                     ],
-                    [h.Of(radius), h.Of(radius * 0.75f), 0f],
+                    [h.Of(radius), h.Of(radius * look.ShoulderWidth), 0f],
                     ToothSides,
-                    ToothRoot,
-                    ToothTip,
+                    look.Root,
+                    look.Tip,
                     // Rooted in the gum, they move as it does, whichever bones hold it.
                     Bind.Nearest(mesh, At(x, root, z)),
                     turn: MathF.PI / 4f + angle

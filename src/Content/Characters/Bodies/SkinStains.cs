@@ -36,6 +36,8 @@ internal static class SkinStains
         // The mouth's blood is already at the body's size; the rest is laid out at unit height.
         var height = kind.Build.Height;
         stains.AddRange(SunkenEyes(HeadFrame.Of(rig), kind.Seed).Select(s => s.Scaled(height)));
+        if (kind.Face.OneEyed)
+            stains.Add(LostEye(HeadFrame.Of(rig), kind.Seed).Scaled(height));
         stains.Add(Hand(rig, LeftHand, kind.Seed, 1f).Scaled(height));
         stains.Add(Hand(rig, RightHand, kind.Seed + 1, 0.75f).Scaled(height));
         return [.. stains];
@@ -57,6 +59,19 @@ internal static class SkinStains
                 new Noise(seed + 17 + (int)side, h.Of(0.012f), h.Of(0.006f))
             );
     }
+
+    /// <summary>
+    /// The blood the lost eye wept, run from its socket down over the cheekbone in tongues: the
+    /// empty socket alone, dark in a dark bruise, read as one more eye sunk in shade.
+    /// </summary>
+    private static Stain LostEye(HeadFrame h, int seed) =>
+        new(
+            h.At(0.046f, 0.082f, 0.118f),
+            h.Of(new Vector3(0.017f, 0.042f, 0.03f)),
+            Fed,
+            h.Of(0.008f),
+            new Noise(seed + 41, h.Of(0.008f), h.Of(0.01f))
+        );
 
     /// <summary>
     /// The fingers and the back of the hand red to past the knuckles, the rim ragged up the wrist;

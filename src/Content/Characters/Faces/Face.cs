@@ -42,4 +42,14 @@ public sealed record Face
 
     /// <summary>0 smooth, 1 deep furrows across the forehead and down from the nose round the mouth.</summary>
     public float Age { get; init; }
+
+    public EyeLook Eyes { get; init; } = EyeLook.Glowing;
+
+    /// <summary>The left eye gone, an empty wet socket with blood run down the cheek under it.</summary>
+    public bool OneEyed { get; init; }
+
+    public TeethLook Teeth { get; init; } = TeethLook.Fangs;
+
+    /// <summary>How far the blood it has fed on runs round the mouth and down the chin, 1 a man's.</summary>
+    public float Blood { get; init; } = 1f;
 }

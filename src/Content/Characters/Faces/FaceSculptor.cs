@@ -152,15 +152,22 @@ internal static class FaceSculptor
                 ? Shape.Sphere(h.At(0.041f, 0.113f, 0.125f), h.Of(0.019f)).Mirror()
                 : Shape.Sphere(h.At(0.041f, 0.113f, 0.117f), h.Of(0.024f * face.Sockets)).Mirror(),
             h.Of(0.011f),
-            kind.Living ? skin : BodyMaterials.Socket
+            kind.Living ? skin : BodyMaterials.SocketOf(face.Eyes)
         );
+        // The lost eye's socket carved on deeper, wet and raw to its floor.
+        if (kind.Walker && face.OneEyed)
+            head = head.SmoothSubtract(
+                Shape.Sphere(h.At(0.041f, 0.111f, 0.112f), h.Of(0.02f)),
+                h.Of(0.006f),
+                BodyMaterials.Wound
+            );
         // A walker's hollow is a broad dish under the bone: a small, tight one turned in a
         // crease the cheek's triangles lit as two panes either side of.
         if (kind.Walker)
             head = head.SmoothSubtract(
                 Shape.Sphere(h.At(0.075f, 0.06f, 0.097f), h.Of(0.027f * face.Hollowness)).Mirror(),
                 h.Of(0.03f),
-                BodyMaterials.Hollow
+                BodyMaterials.HollowOf(kind)
             );
         else if (!kind.Living)
             head = head.SmoothSubtract(
@@ -175,7 +182,7 @@ internal static class FaceSculptor
                 BodyMaterials.Socket
             );
         if (kind.Walker && face.Age > 0f)
-            head = Aged(h, head, face.Age);
+            head = Aged(h, head, face.Age, BodyMaterials.HollowOf(kind));
         // Each further eye sits in a socket of its own, as the pair do.
         foreach (var (centre, radius) in kind.Mutation?.MoreEyes ?? [])
             head = head.SmoothSubtract(
@@ -392,7 +399,7 @@ internal static class FaceSculptor
     /// broke into dashes; three thin ones close together, their edges zigzagging over the cells,
     /// read as stitched cuts.
     /// </summary>
-    private static Shape Aged(HeadFrame h, Shape head, float age)
+    private static Shape Aged(HeadFrame h, Shape head, float age, Material hollow)
     {
         var width = h.Of(0.0048f * (0.6f + 0.4f * age));
         var bow = h.At(0, 0.02f, 0.09f);
@@ -417,7 +424,7 @@ internal static class FaceSculptor
             .HalfSpace(from + across * width, across)
             .Intersect(Shape.HalfSpace(from - across * width, -across))
             .Intersect(Shape.Capsule(from, to, h.Of(0.022f)));
-        return head.Print(lines.Union(fold.Mirror()), BodyMaterials.Hollow);
+        return head.Print(lines.Union(fold.Mirror()), hollow);
     }
 
     /// <summary>
@@ -462,7 +469,7 @@ internal static class FaceSculptor
         if (kind.Walker)
             head = head.SmoothUnion(UpperLip(h, kind), h.Of(0.005f));
         // The teeth are laid in afterwards as hard pieces: sculpted, they melted into the gums.
-        head = head.SmoothSubtract(cavity, h.Of(0.008f), BodyMaterials.Gums);
+        head = head.SmoothSubtract(cavity, h.Of(0.008f), kind.Face.Teeth.Gums);
         if (kind.Mutation is not null)
             return head;
         // A dark throat behind the gums: the open mouth reads as a hole across the street, where

@@ -6,10 +6,10 @@ namespace Cordon.Content.Characters;
 
 /// <summary>
 /// A zombie's eyes as two true balls of the glowing submesh, set deep in the sockets and riding on
-/// the skull, white-hot in the middle and cooling to orange at the rim, so up close they burn
-/// rather than sit in the sockets as two yellow beads. Meshed from the field they came out as
-/// jagged stars: an eye is barely two cells across on the head's grid, and the simplifier then
-/// tears what little is left.
+/// the skull, painted from the middle out to the rim in the kind's own look, so up close a burning
+/// pair burns rather than sits in the sockets as two yellow beads. Meshed from the field they came
+/// out as jagged stars: an eye is barely two cells across on the head's grid, and the simplifier
+/// then tears what little is left.
 /// </summary>
 internal static class GlowingEyes
 {
@@ -17,15 +17,13 @@ internal static class GlowingEyes
 
     /// <summary>What the eyes cost, which the field's budget gives up so a body stays on its figure.</summary>
     public static int Triangles(BodyKind kind) =>
-        2 * 2 * Segments * Polars.Length
+        Sides(kind).Length * 2 * Segments * Polars.Length
         + 2 * (kind.Mutation?.MoreEyes.Count ?? 0) * 2 * SmallSegments * SmallPolars.Length;
 
     // A boss's further eyes are a few pixels across even in its face: a third of the rings
     // round and fewer from core to rim, or they cost the far body more than its tentacles.
     private const int SmallSegments = 6;
     private static readonly float[] SmallPolars = [0.5f, 0.85f, 1.6f];
-
-    private static readonly Rgba Colour = BodyMaterials.Eyes.Colour with { A = 255 };
 
     /// <summary>Centre of the left eye (the right mirrors it) and its radius, in head coordinates.</summary>
     private static readonly Vector3 Centre = new(0.041f, 0.109f, 0.104f);
@@ -34,6 +32,9 @@ internal static class GlowingEyes
     /// <summary>Where an eye sits on the body at rest: side 1 is the left, -1 the right.</summary>
     public static Vector3 CentreOf(BodyRig rig, float side) =>
         HeadFrame.Of(rig).At(side * Centre.X, Centre.Y, Centre.Z);
+
+    /// <summary>The sides a walker still has an eye on, 1 the left and -1 the right.</summary>
+    public static float[] Sides(BodyKind kind) => kind.Face.OneEyed ? [-1f] : [1f, -1f];
 
     /// <summary>The pair, and a boss's further eyes, each in its own socket.</summary>
     public static MeshData AddTo(MeshData mesh, BodyRig rig, BodyKind kind)
@@ -48,9 +49,9 @@ internal static class GlowingEyes
                 < 0.86f => (colour, 1f),
                 _ => (rim, 1f),
             };
-        void Pair(Vector3 centre, float radius, float[] polars, int segments)
+        void Pair(Vector3 centre, float radius, float[] polars, int segments, float[] sides)
         {
-            foreach (var side in (ReadOnlySpan<float>)[1f, -1f])
+            foreach (var side in sides)
                 trimmings.Eye(
                     h.At(side * centre.X, centre.Y, centre.Z),
                     Gaze,
@@ -61,36 +62,34 @@ internal static class GlowingEyes
                     Bind.To(Head)
                 );
         }
-        Pair(Centre, Radius, Polars, Segments);
+        Pair(Centre, Radius, Polars, Segments, Sides(kind));
         foreach (var (centre, radius) in kind.Mutation?.MoreEyes ?? [])
-            Pair(centre, radius, SmallPolars, SmallSegments);
+            Pair(centre, radius, SmallPolars, SmallSegments, [1f, -1f]);
         return trimmings.AppendTo(mesh);
     }
 
     // A little down, as the head hangs: the hot core faces the player a few metres off.
     private static readonly Vector3 Gaze = Vector3.Normalize(new(0f, -0.3f, 1f));
 
-    // Ring angles from the front: the white-hot core, the yellow, the orange it cools to.
+    // Ring angles from the front: the core, the eye's colour, the rim (a glowing eye's white-hot
+    // core, its yellow and the orange it cools to).
     private static readonly float[] Polars = [0.5f, 0.85f, 1.2f, 1.7f, 2.4f];
 
-    private static readonly Rgba Core = Rgba.Hex("#FFF6C8") with { A = 255 };
-    private static readonly Rgba Rim = Rgba.Hex("#D8501A") with { A = 255 };
-
     /// <summary>
-    /// The white-hot core, the eye's own colour and the rim it cools to: a walker's yellow, or a
+    /// The core, the eye's own colour and its rim, each at full glow: a walker's own look, or a
     /// boss's own colour whitened at the core and sunk towards blood at the rim.
     /// </summary>
     private static (Rgba Core, Rgba Colour, Rgba Rim) PaletteOf(BodyKind kind) =>
         kind.Mutation?.Eyes is { } eyes
             ? (
                 Mix(eyes, Rgba.Hex("#FFFFFF"), 0.3f),
-                eyes with
-                {
-                    A = 255,
-                },
+                Lit(eyes),
                 Mix(eyes, Rgba.Hex("#3A0808"), 0.45f)
             )
-            : (Core, Colour, Rim);
+            : (Lit(kind.Face.Eyes.Core), Lit(kind.Face.Eyes.Colour), Lit(kind.Face.Eyes.Rim));
+
+    // At full glow, which the eyes' alpha carries.
+    private static Rgba Lit(Rgba colour) => colour with { A = 255 };
 
     private static Rgba Mix(Rgba a, Rgba b, float t) =>
         Rgba.FromLinear(Vector3.Lerp(a.ToVector(), b.ToVector(), t));

@@ -114,8 +114,8 @@ public static class BodyFigure
             {
                 Shading = Shading.Unlit,
                 Outlined = true,
-                BaseColor = Color.FromHex("#FFE070"),
-                Emission = Color.FromHex("#FFB020"),
+                BaseColor = Lit(kind.Face.Eyes.Wash, 1f),
+                Emission = Lit(kind.Face.Eyes.Burn, 1f),
             };
         return
         [

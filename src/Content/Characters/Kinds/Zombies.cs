@@ -13,6 +13,7 @@ public static class Zombies
             Seed = 10,
             // Agape: a mouth that hangs open reads as a zombie's from across the street. A clerk's
             // face, young and small-featured under the heavier ones of the street's other dead.
+            // The street's plain dead: the base grey-green, yellow eyes and a clerk's bad teeth.
             Face = new()
             {
                 JawOpen = 0.3f,
@@ -20,6 +21,7 @@ public static class Zombies
                 Jaw = 0.94f,
                 Chin = 0.9f,
                 NoseSize = 0.9f,
+                Teeth = TeethLook.Broken,
             },
             Hair = new(HairStyle.Crop, Rgba.Hex("#2A2420")),
             Outfit = Wardrobe.OfficeWorker,
@@ -75,9 +77,11 @@ public static class Zombies
                 Chin = 0.85f,
                 Hollowness = 1f,
                 Noseless = true,
+                // Fresh and feral: fangs and the blood of his last kill still wet down his chin.
+                Blood = 1.6f,
             },
-            // A shade yellower than the office walker's: younger dead, less gone.
-            Skin = Rgba.Hex("#A8BC80"),
+            // Yellower and richer than the office walker's: younger dead, less gone.
+            Skin = Rgba.Hex("#A4BE74"),
             Outfit = Wardrobe.Jogger,
             Dyes = new()
             {
@@ -120,9 +124,13 @@ public static class Zombies
                 Chin = 0.8f,
                 NoseSize = 0.8f,
                 Sockets = 1.1f,
+                // Drowned-pale, her eyes clouded over: the red dress on the palest skin of all.
+                Eyes = EyeLook.Milky,
+                Teeth = TeethLook.Broken,
+                Blood = 0.6f,
             },
-            // Paler than the men, a grey mint.
-            Skin = Rgba.Hex("#B0C094"),
+            // A bluish pallor, the blood long gone out of her.
+            Skin = Rgba.Hex("#C0C2AE"),
             Hair = new(HairStyle.Long, Rgba.Hex("#3A2418")),
             Outfit = Wardrobe.RedDress,
             Dyes = new()
@@ -162,7 +170,13 @@ public static class Zombies
                 Hollowness = 1f,
                 Sockets = 1f,
                 Chin = 0.95f,
+                // Beaten: eyes burst red and fangs, the runner's bite.
+                Eyes = EyeLook.Bloodshot,
+                Teeth = TeethLook.Fangs,
+                Blood = 1.3f,
             },
+            // Bruised all over, a purple-grey.
+            Skin = Rgba.Hex("#A8928A"),
             Hair = new(HairStyle.Ponytail, Rgba.Hex("#C8A050")),
             Outfit = Wardrobe.SportsTop,
             Dyes = new()
@@ -203,9 +217,13 @@ public static class Zombies
                 Sockets = 1.15f,
                 NoseSize = 1.1f,
                 NoseBreak = -0.25f,
+                // One eye shot out, the other still burning under the rim.
+                OneEyed = true,
+                Teeth = TeethLook.Broken,
+                Blood = 0.8f,
             },
-            // A darker, dirtier olive, a body left out longer.
-            Skin = Rgba.Hex("#929E70"),
+            // Gone grey, a body left out longest, the green rotted out of it.
+            Skin = Rgba.Hex("#989C8C"),
             Outfit = Wardrobe.Fatigues,
             Dyes = new()
             {
@@ -237,9 +255,13 @@ public static class Zombies
                 NoseSize = 1.2f,
                 Sockets = 0.88f,
                 Age = 0.4f,
+                // A drinker's: the eyes burst red in the fat, the teeth gone brown.
+                Eyes = EyeLook.Bloodshot,
+                Teeth = TeethLook.Broken,
+                Blood = 1.2f,
             },
-            // Sallow, the yellow of a bloated liver under the green.
-            Skin = Rgba.Hex("#B2B07E"),
+            // Sallow, a bloated liver's yellow-grey.
+            Skin = Rgba.Hex("#BCB284"),
             Hair = Hair.Bald,
             Outfit = Wardrobe.RoadWorker,
             Dyes = new()
@@ -282,9 +304,10 @@ public static class Zombies
                 Chin = 1.3f,
                 Anger = 1f,
                 Age = 0.7f,
+                Teeth = TeethLook.Broken,
             },
-            // Greyer, a colder green against the blue uniform.
-            Skin = Rgba.Hex("#9CAE8E"),
+            // A dark-skinned man rotting grey, the yellow eyes hard in it under the cap.
+            Skin = Rgba.Hex("#8E7E72"),
             Outfit = Wardrobe.PoliceUniform,
             Dyes = new()
             {
@@ -329,10 +352,19 @@ public static class Zombies
                 NoseSize = 1.15f,
                 Sockets = 1.2f,
                 Age = 1f,
+                // An old man's eyes clouded white, his gums drawn back off long teeth.
+                Eyes = EyeLook.Milky,
+                Teeth = TeethLook.Broken with
+                {
+                    ShortestLength = 0.014f,
+                    LongestLength = 0.021f,
+                    Snapped = 0.15f,
+                },
+                Blood = 0.7f,
             },
-            // Ashen: the grey of a body long dead under hospital light. No paler: under his cap
-            // the brow lit near white and read as a pane.
-            Skin = Rgba.Hex("#96A684"),
+            // Ashen: the grey of a body long dead under hospital light, the green gone out of it.
+            // No paler: under his cap the brow lit near white and read as a pane.
+            Skin = Rgba.Hex("#A4A08E"),
             Outfit = Wardrobe.DoctorsCoat,
             Dyes = new()
             {
@@ -374,8 +406,13 @@ public static class Zombies
                 Brow = 0.8f,
                 Sockets = 1.15f,
                 Age = 0.5f,
+                // Eyes red from the long nights and then burst.
+                Eyes = EyeLook.Bloodshot,
+                Teeth = TeethLook.Broken,
+                Blood = 1.2f,
             },
-            Skin = Rgba.Hex("#AABA88"),
+            // A waxy grey-green, paler than the office walker's.
+            Skin = Rgba.Hex("#AEBC9C"),
             Outfit = Wardrobe.NurseScrubs,
             Dyes = new()
             {

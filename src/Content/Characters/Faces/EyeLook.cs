@@ -1,0 +1,56 @@
+using Cordon.Content.Modelling;
+
+namespace Cordon.Content.Characters;
+
+/// <summary>
+/// What stares out of a walker's sockets: the ball's paint from its middle out to its rim, how
+/// hard it burns, the halo round it and the dark it sits in. Every walker burning the same yellow
+/// made the crowd one zombie in different clothes; a few still do, the rest have gone blind or red.
+/// </summary>
+public sealed record EyeLook(Rgba Core, Rgba Colour, Rgba Rim)
+{
+    /// <summary>What the ball's paint is multiplied by where it is drawn.</summary>
+    public Rgba Wash { get; init; } = Rgba.Hex("#FFFFFF");
+
+    /// <summary>The light added flat over the ball, black for an eye that only reflects.</summary>
+    public Rgba Burn { get; init; }
+
+    /// <summary>The soft light added round the ball, black for none.</summary>
+    public Rgba Halo { get; init; }
+
+    /// <summary>The socket's paint round the ball.</summary>
+    public Rgba Socket { get; init; } = Rgba.Hex("#30232A");
+
+    /// <summary>White-hot in the middle and cooling to orange at the rim, with a warm halo.</summary>
+    public static EyeLook Glowing { get; } =
+        new(Rgba.Hex("#FFF6C8"), Rgba.Hex("#FFD23A"), Rgba.Hex("#D8501A"))
+        {
+            Wash = Rgba.Hex("#FFE070"),
+            Burn = Rgba.Hex("#FFB020"),
+            Halo = Rgba.Hex("#FFBD38"),
+        };
+
+    /// <summary>
+    /// Clouded over, a film of grey-blue on a dead white with no pupil: barely lit, so it stares
+    /// pale out of the dark socket rather than burning. Lit a little, or in the dusk's shade the
+    /// ball sank into the socket and the face had no eyes at all.
+    /// </summary>
+    public static EyeLook Milky { get; } =
+        new(Rgba.Hex("#D4DCD8"), Rgba.Hex("#A8B4B4"), Rgba.Hex("#6A7678"))
+        {
+            Burn = Rgba.Hex("#1C2224"),
+            Halo = Rgba.Hex("#262C30"),
+        };
+
+    /// <summary>
+    /// Burst with blood: a hot pale point in a red ball going dark at its rim, in a socket rimmed
+    /// raw red, and a dull red halo that never washes over the face as the yellow's does.
+    /// </summary>
+    public static EyeLook Bloodshot { get; } =
+        new(Rgba.Hex("#FFD0A0"), Rgba.Hex("#D82A1C"), Rgba.Hex("#5A0A0C"))
+        {
+            Burn = Rgba.Hex("#4A0E08"),
+            Halo = Rgba.Hex("#8A1A10"),
+            Socket = Rgba.Hex("#5A1A1E"),
+        };
+}
