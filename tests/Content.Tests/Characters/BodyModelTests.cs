@@ -591,6 +591,41 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
     }
 
     [Fact]
+    public void The_office_walkers_shoulders_round_into_his_chest_in_short_edges()
+    {
+        var mesh = bodies.BoyMesh;
+        var rig = bodies.Boy.Rig;
+        var triangles = mesh.Submeshes[BodyMaterials.BodySlot];
+        foreach (var bone in (ReadOnlySpan<int>)[LeftUpperArm, RightUpperArm])
+        {
+            var joint = rig.HeadOf(bone);
+            // The front of the shoulder from its cap down past the armpit: triangles there as long
+            // as a hand span arm and chest, and the arm reaching out stretches them into flat panes.
+            var longest = 0f;
+            for (var t = 0; t < triangles.Length; t += 3)
+            {
+                var (a, b, c) = (
+                    mesh.Positions[triangles[t]],
+                    mesh.Positions[triangles[t + 1]],
+                    mesh.Positions[triangles[t + 2]]
+                );
+                var off = (a + b + c) / 3f - joint;
+                if (off.Length() > 0.14f || off.Y < -0.1f || off.Z < -0.02f)
+                    continue;
+                longest = MathF.Max(
+                    longest,
+                    MathF.Max(
+                        Vector3.Distance(a, b),
+                        MathF.Max(Vector3.Distance(b, c), Vector3.Distance(c, a))
+                    )
+                );
+            }
+
+            Assert.True(longest < 0.125f, $"an edge {longest:F3} m long on shoulder {bone}");
+        }
+    }
+
+    [Fact]
     public async Task A_doctors_coat_shows_the_scrubs_under_it_only_in_its_v_and_below_its_hem()
     {
         var model = new BodyModel(Zombies.Medic);

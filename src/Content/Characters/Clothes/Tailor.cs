@@ -170,6 +170,7 @@ internal static class Tailor
                         // the outline where it met the sleeve. It is so nearly flat that no
                         // weight kept it, so its edges are held short instead.
                         if (garment.Kind == GarmentKind.Shirt && !kind.Living)
+                        {
                             yield return At(
                                 Vector3.Lerp(rig.HeadOf(Neck), shoulder, 0.62f)
                                     + new Vector3(0, 0.025f, -0.005f),
@@ -177,6 +178,20 @@ internal static class Tailor
                                 10f,
                                 ShoulderEdge
                             );
+                            // And the round of the shoulder's front down into the chest, which
+                            // a walker reaching for the player turns to him: it came out in a
+                            // few triangles as long as a hand that spanned the arm and the chest,
+                            // and stretched by the raised arm they lit as broad flat panes. Not
+                            // under a coat, whose own front it would starve until the shirt
+                            // broke through it.
+                            if (!Coated(kind))
+                                yield return At(
+                                    shoulder + new Vector3(0, -0.02f, 0.05f),
+                                    0.11f,
+                                    3f,
+                                    ShoulderFrontEdge
+                                );
+                        }
                         yield return At(Vector3.Lerp(shoulder, wrist, sleeve), 0.075f, 8f);
                         var bend =
                             Vector3.Distance(shoulder, elbow) / Vector3.Distance(shoulder, wrist);
@@ -223,6 +238,10 @@ internal static class Tailor
 
     // The longest edge left on a shirt's shoulder slope, at unit height: three or four across it.
     private const float ShoulderEdge = 0.035f;
+
+    // And down its front, where the round is broader: held as short, the shirt's chest gave up
+    // so much that the tear across it lost its ragged rim.
+    private const float ShoulderFrontEdge = 0.05f;
 
     /// <summary>Balls spaced round a coat's or a tunic's hem, close enough to touch.</summary>
     private static IEnumerable<(Vector3 Ball, bool Front)> HemRing(BodyRig rig, Garment garment)
@@ -764,6 +783,11 @@ internal static class Tailor
     }
 
     /// <summary>Whether a garment is worn over a shirt, as a coat is.</summary>
+    private static bool Coated(BodyKind kind) =>
+        kind.Outfit.Garments.Any(garment =>
+            garment.Kind == GarmentKind.Dress && OverShirt(kind, garment)
+        );
+
     private static bool OverShirt(BodyKind kind, Garment garment) =>
         kind
             .Outfit.Garments.TakeWhile(inner => inner != garment)
