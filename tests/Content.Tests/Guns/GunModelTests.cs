@@ -93,21 +93,45 @@ public sealed class GunModelTests(GunsFixture guns) : IClassFixture<GunsFixture>
     [MemberData(nameof(DotSighted))]
     public void A_dot_sights_aiming_line_runs_through_its_open_window(EWeaponId id)
     {
-        var shapes = GunSculptor.Sculpt(GunCatalogue.Get(id));
-        var (rear, front) = (shapes.Points.SightRear, shapes.Points.SightFront);
-        var along = Vector3.Normalize(front - rear);
         // Through the window and a little out of each end: steel or glass anywhere on it fills
         // the aimed view with the back of the hood.
+        Assert.True(ClearanceAlongTheSights(GunSculptor.Sculpt(GunCatalogue.Get(id))) > 0f);
+    }
+
+    public static TheoryData<EWeaponId> IronSightedLongGuns =>
+        [
+            .. GunCatalogue
+                .All.Where(design => design.Sight == SightKind.Iron && !design.Class.IsHandgun())
+                .Select(d => d.Id),
+        ];
+
+    [Theory]
+    [MemberData(nameof(IronSightedLongGuns))]
+    public void An_iron_sighted_long_gun_s_aiming_line_runs_just_clear_over_the_whole_gun(
+        EWeaponId id
+    )
+    {
+        // From behind the leaf to past the post: steel on the line is steel in the middle of the
+        // aimed view, where the target stands; yet the line grazes the gun, so the sights still
+        // sit just under the middle.
+        var clearance = ClearanceAlongTheSights(GunSculptor.Sculpt(GunCatalogue.Get(id)));
+        Assert.InRange(clearance, 0.002f, 0.006f);
+    }
+
+    /// <summary>How near the gun, any part of it, comes to its aiming line, from a little behind the rear sight to a little past the front.</summary>
+    private static float ClearanceAlongTheSights(GunShapes shapes)
+    {
+        var (rear, front) = (shapes.Points.SightRear, shapes.Points.SightFront);
+        var along = Vector3.Normalize(front - rear);
+        var nearest = float.PositiveInfinity;
         for (var t = -0.01f; t <= Vector3.Distance(rear, front) + 0.01f; t += 0.002f)
         {
             var point = rear + along * t;
-            Assert.True(shapes.Body.Distance(point) > 0f, $"the body blocks the line at {point}");
+            nearest = MathF.Min(nearest, shapes.Body.Distance(point));
             foreach (var part in shapes.Parts)
-                Assert.True(
-                    part.Shape.Distance(point) > 0f,
-                    $"the {part.Name} blocks it at {point}"
-                );
+                nearest = MathF.Min(nearest, part.Shape.Distance(point));
         }
+        return nearest;
     }
 
     [Fact]

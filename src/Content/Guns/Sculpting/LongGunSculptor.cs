@@ -127,17 +127,49 @@ internal static class LongGunSculptor
                             ) - ReferenceGrip
                         )
             );
+        var clear =
+            d.Sight == SightKind.Iron ? V(0, OverTheIrons(sight, body, parts), 0) : Vector3.Zero;
         var points = new GunPoints
         {
             Muzzle = V(0, bore, muzzleZ + d.MuzzleLength + 0.004f),
             CasingEjection = V(d.ReceiverWidth / 2f + 0.004f, bore + 0.006f, front * 0.4f),
             MagazineSocket = V(0, receiverBottom, d.MagazineAt),
-            SightRear = sight.Rear,
-            SightFront = sight.Front,
+            SightRear = sight.Rear + clear,
+            SightFront = sight.Front + clear,
             LeftHand = leftHand,
             LeftHandOn = leftOn,
         };
         return new GunShapes(d, body, parts, rounds, points);
+    }
+
+    /// <summary>
+    /// How far the aimed eye's line is raised off the irons' notch so that it runs a little clear
+    /// over everything on the gun: the post and the leaf then sit just under the middle of the
+    /// view. Laid through the notch, the leaf's ears and the receiver's back filled the view's
+    /// middle from the notch down, and the target stood behind them.
+    /// </summary>
+    private static float OverTheIrons(SightShape sight, Shape body, IReadOnlyList<MovingPart> parts)
+    {
+        const float Margin = 0.0025f;
+        var along = Vector3.Normalize(sight.Front - sight.Rear);
+        var length = Vector3.Distance(sight.Rear, sight.Front);
+        bool Clear(float lift)
+        {
+            for (var t = -0.01f; t <= length + 0.005f; t += 0.001f)
+            {
+                var point = sight.Rear + along * t + V(0, lift, 0);
+                if (body.Distance(point) < Margin)
+                    return false;
+                foreach (var part in parts)
+                    if (part.Shape.Distance(point) < Margin)
+                        return false;
+            }
+            return true;
+        }
+        var lift = 0f;
+        while (lift < 0.02f && !Clear(lift))
+            lift += 0.0005f;
+        return lift;
     }
 
     /// <summary>The receiver's middle height: it sits a little below the bore.</summary>
