@@ -233,18 +233,16 @@ internal static class StockSculptor
             .SmoothUnion(Rod(tubeY, back - 0.004f, back + 0.006f, 0.0145f), 0.002f)
             .Paint(GunPalette.Metal);
         var toe = heel - 0.08f;
+        Vector2[] outline =
+        [
+            new(butt + 0.14f, top + 0.001f),
+            new(butt, top + 0.001f),
+            new(butt, toe),
+            new(butt + 0.03f, toe),
+            new(butt + 0.14f, tubeY - 0.016f),
+        ];
         var slide = Furnished(
-            Prism(
-                [
-                    new(butt + 0.14f, top + 0.001f),
-                    new(butt, top + 0.001f),
-                    new(butt, toe),
-                    new(butt + 0.03f, toe),
-                    new(butt + 0.14f, tubeY - 0.016f),
-                ],
-                0.017f,
-                0.006f
-            ),
+            Prism(outline, SlideHalfWidth, 0.003f).SmoothSubtract(Pockets(outline), 0.001f),
             GunPalette.Of(d.Furniture)
         );
         // The adjusting lever under the tube, ahead of the slide.
@@ -260,6 +258,25 @@ internal static class StockSculptor
             )
             .Paint(GunPalette.Rubber);
         return tube.Union(slide.SmoothUnion(pad, 0.002f)).Union(lever);
+    }
+
+    private const float SlideHalfWidth = 0.017f;
+
+    /// <summary>
+    /// A moulded butt's flanks are cored out in a shallow pocket inside a rim, as a moulding is
+    /// to save weight: a plain flank was the biggest blank face on the gun and read as a slab of
+    /// putty rather than a hard moulded part. The pocket follows the outline, drawn in towards its
+    /// middle, so the rim stays about even all round.
+    /// </summary>
+    private static Shape Pockets(IReadOnlyList<Vector2> outline)
+    {
+        var middle = Vector2.Zero;
+        foreach (var corner in outline)
+            middle += corner;
+        middle /= outline.Count;
+        Vector2[] inner = [.. outline.Select(corner => middle + (corner - middle) * 0.68f)];
+        return Prism(inner, SlideHalfWidth + 0.004f, 0.002f)
+            .Subtract(Shape.Box(V(0, middle.Y, middle.X), V(SlideHalfWidth - 0.0016f, 1f, 1f)));
     }
 
     private static Shape Wire(float back, float butt, float top, float heel)
