@@ -134,6 +134,7 @@ public static class ActorTemplate
                 FieldOfView = HeldFieldOfView,
                 NearClipPlane = 0.03f,
                 Depth = 2,
+                KeyToward = HeldLight.KeyToward,
             }
         );
         world.AddToStack(heldCamera);

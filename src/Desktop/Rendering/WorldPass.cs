@@ -258,7 +258,10 @@ internal sealed class WorldPass : IDisposable
         GpuProgram.Set(u.AmbientGround, environment.AmbientGround);
         var figures = environment.Figures;
         GpuProgram.Set(u.KeyColor, figures.Key.ToVector3());
-        GpuProgram.Set(u.KeyToward, Vector3.Normalize(figures.KeyToward));
+        var keyToward = camera.KeyToward is { } own
+            ? Vector3.Transform(own, camera.Transform.Rotation)
+            : figures.KeyToward;
+        GpuProgram.Set(u.KeyToward, Vector3.Normalize(keyToward));
         GpuProgram.Set(u.FillColor, figures.Fill.ToVector3());
         GpuProgram.Set(u.FillToward, Vector3.Normalize(figures.FillToward));
         GpuProgram.Set(u.LitAmbient, figures.Ambient);

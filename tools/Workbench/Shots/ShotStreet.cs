@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cordon.Content.Characters;
+using Cordon.Content.Guns;
 using Cordon.Content.Modelling;
 using Cordon.Content.Scenery;
 using Cordon.Engine.Loop;
@@ -27,7 +28,8 @@ internal static class ShotStreet
         var eye = FirstPersonCameras.Create(
             new Vector3(0, 1.6f, -6f),
             Rotation.Euler(3f, 0, 0),
-            FirstPersonLayer
+            FirstPersonLayer,
+            heldKeyToward: HeldLight.KeyToward
         );
         var blocks = Blocks.Value;
         var at = -6f - blocks[0].Plan.Stops[0];

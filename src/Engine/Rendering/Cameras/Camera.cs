@@ -55,6 +55,13 @@ public sealed class Camera : Component
 
     public ViewportRect Viewport { get; set; } = ViewportRect.Full;
 
+    /// <summary>
+    /// Towards the key light for the lit things this camera draws, in the camera's own frame, in
+    /// place of the place's key; null takes the place's. What the player holds keeps one light
+    /// however the eye turns.
+    /// </summary>
+    public Vector3? KeyToward { get; set; }
+
     /// <summary>Whether the post pass (outline, vignette, grayscale, glitch) runs over what it drew.</summary>
     public bool PostProcessing { get; set; } = true;
 

@@ -15,7 +15,8 @@ public static class FirstPersonCameras
         Quaternion rotation,
         int heldLayer,
         float worldFieldOfView = 60f,
-        float heldFieldOfView = 55f
+        float heldFieldOfView = 55f,
+        Vector3? heldKeyToward = null
     )
     {
         var eye = new SceneObject("Camera");
@@ -37,6 +38,7 @@ public static class FirstPersonCameras
                 FieldOfView = heldFieldOfView,
                 NearClipPlane = 0.03f,
                 Depth = 1,
+                KeyToward = heldKeyToward,
             }
         );
         world.AddToStack(held);
