@@ -26,11 +26,13 @@ public static class GunPalette
     };
 
     /// <summary>
-    /// The receiver's top and its rail: the same steel a step lighter. The evening key comes in
+    /// The receiver's top and its rail: the same steel a shade lighter. The evening key comes in
     /// low from the left, so the flank the held view meets takes more of it than the top does,
     /// and in one steel the top cover read darker than the wall under it, the gun lit from below.
+    /// A shade and no more: the held gun is rolled to show its upper flank, which this paints,
+    /// and a full step lighter lit that half of the receiver a pale silver over the dark lower one.
     /// </summary>
-    public static readonly Material Topside = new("gun-topside", Rgba.Hex("#3D424B"))
+    public static readonly Material Topside = new("gun-topside", Rgba.Hex("#282C33"))
     {
         Gloss = 0.1f,
         Variation = 0.14f,
@@ -57,11 +59,13 @@ public static class GunPalette
     /// <summary>
     /// Steel rubbed bright all over: rivet and pin heads, and the bolt seen through its port. A
     /// head a few millimetres across in the wall's own steel shaded as the wall did and was lost;
-    /// its own colour keeps its round outline through the simplifier.
+    /// its own colour keeps its round outline through the simplifier. Two steps over the wall and
+    /// no more: the old rifle's bolt carrier fills much of the flank nearest the eye, and brighter
+    /// it lit as a pale silver plate, the lightest thing in the view.
     /// </summary>
-    public static readonly Material Rubbed = new("gun-rubbed", Rgba.Hex("#5C646F"))
+    public static readonly Material Rubbed = new("gun-rubbed", Rgba.Hex("#48505A"))
     {
-        Gloss = 0.3f,
+        Gloss = 0.25f,
     };
 
     /// <summary>
@@ -164,11 +168,11 @@ public static class GunPalette
     };
 
     /// <summary>
-    /// A reflex sight's window, a coated glass seen from behind at an angle: a cold teal with a
-    /// glassy shine, lighter than the scopes' eyepieces, so the sky's and the key's light runs
-    /// across it and the window reads as glass and not as a hole in the housing.
+    /// A sight window's coated glass seen from behind at an angle: a dark, cold tint with a glassy
+    /// shine, so the sky's and the key's light runs across it and the window reads as glass and
+    /// not as a hole in the housing. A lighter teal read as a lit cyan screen.
     /// </summary>
-    public static readonly Material Coated = new("gun-coated-glass", Rgba.Hex("#2F6474"))
+    public static readonly Material Coated = new("gun-coated-glass", Rgba.Hex("#1B3039"))
     {
         Gloss = 0.95f,
     };
