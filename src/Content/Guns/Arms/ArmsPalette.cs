@@ -3,15 +3,15 @@ using Cordon.Content.Modelling;
 namespace Cordon.Content.Guns;
 
 /// <summary>
-/// Dark navy tactical gloves, dry and matte, with small grey rubber pads down the fingers' backs
-/// and a near-black cuff (never brown: brown reads as bare skin at a glance), and a
+/// Near-black navy tactical gloves, dry and matte, with small tan rubber pads down the fingers'
+/// backs and a near-black cuff (never brown: a brown glove reads as bare skin at a glance), and a
 /// jacket sleeve in a dark olive-drab camouflage (a bright or yellow green read as a zombie's arm
 /// beside the zombies' skin, and a plain cloth as one flat pipe up the middle of the view).
-/// The glove sits a clear step above the street's shadows and a step below the guns' steel,
-/// whose flat faces now light a mid grey (level with it, the back of the firing hand ran into the
-/// receiver's flank), so the fingers read against the gun and against each other in the dusk. Held a hand's length from the eye they take the key light full on, so they
-/// are painted darker than they should look. Fabric shows no highlight: a glossy glove turned
-/// every simplified knuckle and tendon into a glint and read as wet navy plastic.
+/// The glove sits a clear step above the street's shadows and apart from the guns' charcoal steel
+/// by its blue, so the fingers read against the gun and against each other in the dusk. Held a
+/// hand's length from the eye they take the key light full on, so they are painted darker than
+/// they should look. Fabric shows no highlight: a glossy glove turned every simplified knuckle
+/// and tendon into a glint and read as wet navy plastic.
 /// </summary>
 public static class ArmsPalette
 {
@@ -20,7 +20,7 @@ public static class ArmsPalette
     // as one flat grey. A faint sheen, so the finger tops and knuckles catch a soft light; dead
     // matte, the hand read flat, and a little more lit every rim pale, the firing thumb's tip
     // near the eye bleached to a grey cap.
-    public static readonly Material Glove = new("glove", Rgba.Hex("#1A2133"))
+    public static readonly Material Glove = new("glove", Rgba.Hex("#161C2B"))
     {
         Gloss = 0.055f,
         Variation = 0.07f,
@@ -33,17 +33,17 @@ public static class ArmsPalette
     /// <summary>The cuff's strap: the glove's navy with no shine at all, as it rings the wrist nearest the eye.</summary>
     public static readonly Material Strap = Glove with { Name = "glove-strap", Gloss = 0f };
 
-    // A grey rubber with a soft sheen: a pad on each segment of the navy glove is what says
-    // jointed fingers in a tactical glove at a glance. In a dull tan leather the pads read as bare
-    // skin showing through holes, and brighter or more orange they lit as burns in the dusk's key;
-    // a charcoal near the glove's own value vanished into it and left a navy mitten. A cool grey
-    // well above the glove, with a little shine to say rubber, reads as a moulded pad on the cloth.
-    public static readonly Material Pad = new("glove-pad", Rgba.Hex("#5C626C")) { Gloss = 0.22f };
+    // A tan rubber with a soft sheen: a pad on each segment of the dark glove is what says
+    // jointed fingers in a tactical glove at a glance. A cool grey pad lit a pale blue-grey in
+    // the key and turned the whole hand a light grey beside the gun; a charcoal near the glove's
+    // own value vanished into it and left a navy mitten. A dull, greyed tan, in small pads on the
+    // near-black cloth, reads as moulded rubber; brighter or more orange they lit as burns.
+    public static readonly Material Pad = new("glove-pad", Rgba.Hex("#66533C")) { Gloss = 0.15f };
 
-    // The knuckle guards' padded rubber: the glove's own navy a step lighter, and as dry, so the
+    // The knuckle guards' padded rubber: the glove's own navy a shade lighter, and as dry, so the
     // guards read as the glove's own. In the pads' colour on the darker glove, or in a paler grey with
-    // a sheen, each knuckle read as a spot.
-    public static readonly Material Knuckle = new("glove-knuckle", Rgba.Hex("#283249"))
+    // a sheen, each knuckle read as a spot, and a full step lighter the row of them as a blue-grey bar.
+    public static readonly Material Knuckle = new("glove-knuckle", Rgba.Hex("#222A3D"))
     {
         Gloss = 0.06f,
         Variation = 0.05f,
