@@ -93,9 +93,30 @@ public sealed class GunModelTests(GunsFixture guns) : IClassFixture<GunsFixture>
     [MemberData(nameof(DotSighted))]
     public void A_dot_sights_aiming_line_runs_through_its_open_window(EWeaponId id)
     {
-        // Through the window and a little out of each end: steel or glass anywhere on it fills
-        // the aimed view with the back of the hood.
-        Assert.True(ClearanceAlongTheSights(GunSculptor.Sculpt(GunCatalogue.Get(id))) > 0f);
+        var shapes = GunSculptor.Sculpt(GunCatalogue.Get(id));
+        var (rear, front) = (shapes.Points.SightRear, shapes.Points.SightFront);
+        var along = Vector3.Normalize(front - rear);
+        // Through the window and a little out of each end: steel or opaque glass anywhere on it
+        // fills the aimed view with the back of the hood. Only the see-through pane and the dot
+        // on it may stand there.
+        for (var t = -0.01f; t <= Vector3.Distance(rear, front) + 0.01f; t += 0.002f)
+        {
+            var point = rear + along * t;
+            foreach (
+                var (name, shape) in shapes
+                    .Parts.Select(p => (p.Name, p.Shape))
+                    .Prepend(("body", shapes.Body))
+            )
+            {
+                var distance = shape.Sample(point, out var material);
+                Assert.True(
+                    distance > 0f
+                        || material == GunPalette.RedDot
+                        || material.Submesh == GunPalette.TintedGlass.Submesh,
+                    $"the {name}'s {material.Name} blocks the line at {point}"
+                );
+            }
+        }
     }
 
     public static TheoryData<EWeaponId> IronSightedLongGuns =>

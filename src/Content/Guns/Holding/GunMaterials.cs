@@ -1,4 +1,3 @@
-using Cordon.Engine.Rendering;
 using Cordon.Engine.Rendering.Materials;
 
 namespace Cordon.Content.Guns;
@@ -49,12 +48,20 @@ public static class GunMaterials
             TintCoordinates = true,
         };
 
-    public static Material Glow { get; } =
-        new("gun-glow")
+    /// <summary>Lenses, lit faces and a sight's dot, each glowing in its own painted colour.</summary>
+    public static Material Glow { get; } = new("gun-glow") { Shading = Shading.Unlit };
+
+    /// <summary>
+    /// A sight's tinted pane: lit as the steel is, with its cool rim, and half see-through, so
+    /// it darkens what lies behind it and the key's glint shows on it.
+    /// </summary>
+    public static Material Glass { get; } =
+        new("gun-glass")
         {
-            Shading = Shading.Unlit,
-            BaseColor = Color.FromHex("#2C8C92"),
-            Emission = Color.FromHex("#2C8C92"),
+            Shading = Shading.Lit,
+            RimWarmth = 0f,
+            RimSheen = 0.6f,
+            Opacity = 0.45f,
         };
 
     public static Material[] For(Modelling.MeshData mesh) =>
@@ -64,5 +71,10 @@ public static class GunMaterials
         mesh.Submeshes.Length > 1 ? [Arms, Glow] : [Arms];
 
     public static Material[] ForGun(Modelling.MeshData mesh) =>
-        mesh.Submeshes.Length > 1 ? [Steel, Glow] : [Steel];
+        mesh.Submeshes.Length switch
+        {
+            > 2 => [Steel, Glow, Glass],
+            > 1 => [Steel, Glow],
+            _ => [Steel],
+        };
 }

@@ -154,11 +154,38 @@ public static class GunPalette
 
     public static readonly Material Lead = new("bullet", Rgba.Hex("#9C7658")) { Gloss = 0.6f };
 
-    /// <summary>Lenses and dots light themselves; they sit in their own submesh for the emissive material.</summary>
-    public static readonly Material Lens = new("gun-lens", Rgba.Hex("#2C8C92"))
+    /// <summary>
+    /// Lenses and lit faces light themselves in their own paint; they sit in their own submesh
+    /// for the glowing material. Painted at full strength, as the glow adds nothing of its own.
+    /// </summary>
+    public static readonly Material Lens = new("gun-lens", Rgba.Hex("#46E4EC"))
     {
         Glow = 0.5f,
         Submesh = 1,
+    };
+
+    /// <summary>A reflex sight's dot, small and hot, the one red on the gun.</summary>
+    public static readonly Material RedDot = new("gun-red-dot", Rgba.Hex("#FF3A2E"))
+    {
+        Glow = 1f,
+        Submesh = 1,
+    };
+
+    /// <summary>
+    /// A reflex sight's pane: dark tinted glass, glossy so the key runs across it, in the
+    /// see-through submesh so the target shows through it.
+    /// </summary>
+    public static readonly Material TintedGlass = new("gun-tinted-glass", Rgba.Hex("#14202A"))
+    {
+        Gloss = 0.95f,
+        Submesh = 2,
+    };
+
+    /// <summary>The sky's faint reflection across the top of a sight's pane.</summary>
+    public static readonly Material PaneSheen = TintedGlass with
+    {
+        Name = "gun-pane-sheen",
+        Colour = Rgba.Hex("#3E5A68"),
     };
 
     /// <summary>Coated glass seen from behind: near black with a cold tint, lit rather than glowing.</summary>

@@ -39,19 +39,48 @@ internal static class SightSculptor
         return new(leaf, V(0, line, z), V(0, line, muzzle - 0.03f));
     }
 
-    /// <summary>A reflex sight: an open window whose rim glows, so the view through it stays clear.</summary>
+    /// <summary>
+    /// A reflex sight: a window of dark tinted glass in a black housing, the red dot on its
+    /// middle. The pane is see-through, so the aimed view looks through the tint at the target
+    /// with the dot on it; with the window's walls glowing, the hip view met a cyan blob filling
+    /// the housing.
+    /// </summary>
     internal static SightShape Dot(float top, float z)
     {
         var centre = V(0, top + 0.02f, z);
+        var line = centre.Y + 0.002f;
+        const float Window = 0.0105f;
+        // The pane floats clear of the walls by more than a mesh cell: touching them, the flat
+        // pane's few corners sat on the seam and the walls' long triangles took its see-through
+        // paint. The bore narrows just past the pane, so the ring round it shows a dark
+        // shoulder rather than the street. Near the back, so the hip view, which meets the window
+        // at a slant, sees the glass and not the bore's wall.
+        const float Pane = 0.008f;
+        const float Gap = 0.0025f;
+        var paneBack = z - 0.0135f;
+        var paneFront = paneBack + 0.003f;
+        var pane = Rod(line, paneBack, paneFront, Pane)
+            .Paint(GunPalette.TintedGlass)
+            .Print(
+                Shape.Capsule(
+                    V(-Pane * 0.55f, line + Pane * 0.5f, paneBack),
+                    V(-Pane * 0.1f, line + Pane * 0.1f, paneBack),
+                    0.0022f
+                ),
+                GunPalette.PaneSheen
+            );
+        // A stud on the pane's face: a dot floating clear of it, this small, the simplifier
+        // folded to two slivers that vanished edge on.
+        var dot = Rod(line, paneBack - 0.002f, paneBack + 0.001f, 0.0022f).Paint(GunPalette.RedDot);
+        var bore = Rod(line, z - 0.03f, paneFront + Gap, Window)
+            .Union(Rod(line, z - 0.03f, z + 0.03f, Pane - Gap * 0.6f));
         var housing = Shape
             .Box(centre, V(0.014f, 0.015f, 0.016f), 0.005f)
             .Union(Block(top + 0.003f, z - 0.02f, z + 0.02f, 0.011f, 0.004f, 0.002f))
             .Paint(GunPalette.Anodised)
-            .SmoothSubtract(
-                Rod(centre.Y + 0.002f, z - 0.03f, z + 0.03f, 0.0105f),
-                0.002f,
-                GunPalette.Lens
-            );
+            .SmoothSubtract(bore, 0.002f, GunPalette.Recess)
+            .Union(pane)
+            .Union(dot);
         return new(housing, centre + V(0, 0.002f, -0.02f), centre + V(0, 0.002f, 0.02f));
     }
 
