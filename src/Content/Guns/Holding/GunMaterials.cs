@@ -1,3 +1,4 @@
+using Cordon.Engine.Rendering;
 using Cordon.Engine.Rendering.Materials;
 
 namespace Cordon.Content.Guns;
@@ -48,8 +49,13 @@ public static class GunMaterials
             TintCoordinates = true,
         };
 
-    /// <summary>Lenses, lit faces and a sight's dot, each glowing in its own painted colour.</summary>
-    public static Material Glow { get; } = new("gun-glow") { Shading = Shading.Unlit };
+    /// <summary>
+    /// Lenses, lit faces and a sight's dot, each glowing in its own painted colour, and past it:
+    /// the paint carries the occlusion baked into it, and at its own strength a dot sunk in the
+    /// sight's window burned a dull dark red.
+    /// </summary>
+    public static Material Glow { get; } =
+        new("gun-glow") { Shading = Shading.Unlit, BaseColor = new Color(1.6f, 1.6f, 1.6f) };
 
     /// <summary>
     /// A sight's tinted pane: lit as the steel is, with its cool rim, and half see-through, so
