@@ -65,6 +65,26 @@ public sealed class HandPlacementTests
         );
     }
 
+    [Theory]
+    [MemberData(nameof(LongGuns))]
+    public void At_the_hip_a_long_guns_grip_stands_whole_inside_the_view(EWeaponId id)
+    {
+        var hip = ViewModelPose.Hip(GunCatalogue.Get(id));
+        var half = MathF.Tan(Content.Player.ActorTemplate.HeldFieldOfView * MathF.PI / 360f);
+        // Down the grip to the firing fist's little finger: held low or far right, the fist sank
+        // out past the frame's edge and the player saw the gun with no hand holding it.
+        for (var along = 0f; along <= 0.08f; along += 0.01f)
+        {
+            var seen =
+                hip.Position + Vector3.Transform(GunGrip.Top + GunGrip.Axis * along, hip.Rotation);
+            var (right, down) = (seen.X / seen.Z, -seen.Y / seen.Z);
+            Assert.True(
+                right < half * 16f / 9f && down < half,
+                $"the grip {along} m down stands {right / (half * 16f / 9f):F2} right and {down / half:F2} down"
+            );
+        }
+    }
+
     [Fact]
     public void The_right_hand_holds_every_gun_by_the_same_grip()
     {

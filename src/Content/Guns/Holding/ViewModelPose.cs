@@ -24,31 +24,35 @@ public static class ViewModelPose
                 Rotation.Euler(0f, -30f, 8f)
             ),
             // Out at arm's length, so the limbs stay inside the lower right: nearer, they spanned a
-            // third of the width.
+            // third of the width. Its bow tipped up and held a little higher, so the fingers round
+            // the grip stand above the bottom edge rather than only the wrist.
             GunClass.Crossbow => new(
-                new Vector3(0.2f, -0.2f, 0.42f),
-                Rotation.Euler(-2f, -6f, -6f)
+                new Vector3(0.3f, -0.23f, 0.63f),
+                Rotation.Euler(-4f, -6f, -6f)
             ),
             // Further out and lower than the rifles, so the scope rides on the right of the street
             // rather than in its middle distance; near enough that the firing hand on the grip
             // comes into the frame, not only the barrel and the sleeve.
-            GunClass.Sniper => TurnedIn(design, new Vector3(0.3f, -0.21f, 0.55f)),
+            GunClass.Sniper => TurnedIn(design, new Vector3(0.39f, -0.252f, 0.718f)),
             // A little nearer in than the rifles: a short gun held as far out showed as a small
             // block between the sleeve and the crosshair.
-            GunClass.SubMachineGun => TurnedIn(design, new Vector3(0.24f, -0.18f, 0.44f)),
-            // Near and low right, so the gun lies long across the lower right in near profile.
-            _ => TurnedIn(design, new Vector3(0.26f, -0.165f, 0.48f)),
+            GunClass.SubMachineGun => TurnedIn(design, new Vector3(0.312f, -0.213f, 0.572f)),
+            // Low right and out far enough that the magazine, the grip and the fist on it stand
+            // whole above the bottom edge: nearer, the fist sank out of the frame and the gun
+            // filled more of the right half.
+            _ => TurnedIn(design, new Vector3(0.34f, -0.192f, 0.625f)),
         };
 
     /// <summary>
     /// A long gun held at `grip`, turned in across the eye's line until its muzzle stands a little
-    /// right of the crosshair, its top rolled towards the eye and its barrel tipped up: the eye
-    /// meets its left flank (receiver, magazine, grip, stock and the gloves on them) with the top
-    /// and the sight tipped up to it, and the barrel points up and left at the crosshair. Pointed
-    /// nearly along the eye's line, the gun came at the eye end on and the receiver's flank filled
-    /// the view as a flat grey slab. Each gun is turned by its own length: at one angle for all,
-    /// a long shotgun's muzzle crossed the crosshair into the street's middle while a short gun
-    /// still came at the eye end on.
+    /// right of the crosshair, upright and its barrel tipped up: the eye meets its left flank
+    /// (receiver, magazine, grip, stock and the gloves on them) with a little of its top, and the
+    /// barrel points up and left at the crosshair. Pointed nearly along the eye's line, the gun
+    /// came at the eye end on and the receiver's flank filled the view as a flat grey slab; with
+    /// its top rolled towards the eye, the player looked down on a broad receiver with the
+    /// magazine and the fist tucked under it. Each gun is turned by its own length: at one angle
+    /// for all, a long shotgun's muzzle crossed the crosshair into the street's middle while a
+    /// short gun still came at the eye end on.
     /// </summary>
     private static GunFrame TurnedIn(GunDesign design, Vector3 grip)
     {
@@ -56,11 +60,11 @@ public static class ViewModelPose
         var turn = LeastTurn;
         for (; turn < MostTurn; turn += 0.5f)
         {
-            var at = grip + Vector3.Transform(muzzle, Rotation.Euler(Lift, -turn, Roll));
+            var at = grip + Vector3.Transform(muzzle, Rotation.Euler(Lift, -turn, 0f));
             if (at.X <= MuzzleRight * at.Z)
                 break;
         }
-        return new(grip, Rotation.Euler(Lift, -turn, Roll));
+        return new(grip, Rotation.Euler(Lift, -turn, 0f));
     }
 
     /// <summary>How far ahead of the grip the muzzle ends.</summary>
@@ -78,10 +82,11 @@ public static class ViewModelPose
 
     private const float MostTurn = 26f;
 
-    /// <summary>How far a long gun's barrel tips up and its top rolls towards the eye, in degrees.</summary>
-    private const float Lift = -3f;
-
-    private const float Roll = 14f;
+    /// <summary>
+    /// How far a long gun's barrel tips up, in degrees: enough that the stock falls to the bottom
+    /// right corner and the grip below the receiver stands clear of the bottom edge.
+    /// </summary>
+    private const float Lift = -6f;
 
     /// <summary>How far ahead of the eye the back of the sight sits when aiming.</summary>
     public static float EyeRelief(GunShapes shapes)
