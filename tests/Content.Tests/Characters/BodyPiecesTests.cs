@@ -1,3 +1,4 @@
+using System.Numerics;
 using _project.Enemies;
 using Cordon.Content.Characters;
 using Cordon.Content.Tests.Modelling;
@@ -57,6 +58,24 @@ public class BodyPiecesTests(BodiesFixture bodies) : IClassFixture<BodiesFixture
         );
         var fleshBefore = whole.Submeshes[BodyMaterials.BodySlot].Length / 3;
         Assert.InRange(fleshInPieces, fleshBefore * 0.98, fleshBefore * 1.02);
+    }
+
+    // A fat boss's hump rises behind its head above the neck's root, and the nearest bones put
+    // it on the head or the neck: a severed head took a broad slab of back with it. Clear of the
+    // cut's own rim, the head's piece reaches no further out than the head itself.
+    [Fact]
+    public async Task A_fat_boss_head_comes_off_without_its_hump()
+    {
+        var model = new BodyModel(Zombies.DedidiFat);
+        var head = (await model.Pieces).Single(piece => piece.Part.Name == "Head").Piece;
+        var neck = model.Rig.Skeleton.Bones[RigBones.Neck];
+        var size = model.Kind.Build.Height;
+        var axis = Vector3.Normalize(neck.Tail - neck.Head);
+
+        var reach = head
+            .Positions.Where(p => Vector3.Dot(p - neck.Head, axis) > 0.05f * size)
+            .Max(p => new Vector2(p.X - neck.Tail.X, p.Z - neck.Tail.Z).Length());
+        Assert.True(reach < 0.17f * size, $"reaches {reach} out");
     }
 
     [Theory]

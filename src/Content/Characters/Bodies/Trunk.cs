@@ -66,7 +66,7 @@ internal static class Trunk
             );
         var neck = Shape.Tapered(
             new(0, neckY - 0.03f, -0.01f),
-            (0.062f + 0.02f * b.Muscle) * g,
+            NeckRadius(b),
             rig.TailOf(Neck) + new Vector3(0, 0.03f, 0.005f),
             0.047f * MathF.Sqrt(g)
         );
@@ -167,6 +167,9 @@ internal static class Trunk
                 * new Vector3(1f + 0.05f * sag, 1f - 0.28f * sag, 1f + 0.06f * sag)
         );
     }
+
+    /// <summary>How thick the neck stands at its root, at unit height.</summary>
+    public static float NeckRadius(Physique build) => (0.062f + 0.02f * build.Muscle) * build.Girth;
 
     /// <summary>
     /// A boss's hump: a mound over the shoulder blades rising behind the neck, and the blades

@@ -193,13 +193,17 @@ internal static class TrunkWeights
     /// Hands the head's and jaw's shares of the hide round them to the neck, or the chest below
     /// the neck's root, fading in from the head's own surface: a short neck buried in the hump
     /// puts the top of the chest nearer the head's bone than any other, and the chest under the
-    /// chin turned with the head, folding across the sternum whenever the head was cocked.
+    /// chin turned with the head, folding across the sternum whenever the head was cocked. Off
+    /// the head and outside the neck's own column the neck's shares go to the chest as well: a
+    /// fat boss's hump rises behind its head above the neck's root, and held by the head and the
+    /// neck it came away with a severed head as a broad slab of back, spikes and all.
     /// </summary>
     private static Skin OffTheHead(MeshData mesh, Skin skin, BodyRig rig, BodyKind kind)
     {
         var height = kind.Build.Height;
         var head = FaceSculptor.Head(new BodyRig(kind.Build with { Height = 1f }), kind);
-        var root = rig.HeadOf(Neck).Y;
+        var root = rig.HeadOf(Neck) / height;
+        var column = Trunk.NeckRadius(kind.Build);
         skin = EachCorner(
             mesh,
             skin,
@@ -207,21 +211,32 @@ internal static class TrunkWeights
             {
                 var at = v * Skin.Slots;
                 var onHead = 0f;
+                var onNeck = 0f;
                 for (var slot = 0; slot < Skin.Slots; slot++)
                     if (bones[at + slot] is Head or Jaw)
                         onHead += weights[at + slot];
-                if (onHead <= 0f)
+                    else if (bones[at + slot] is Neck)
+                        onNeck += weights[at + slot];
+                if (onHead + onNeck <= 0f)
                     return;
-                var off = head.Distance(mesh.Positions[v] / height);
+                var point = mesh.Positions[v] / height;
+                var off = head.Distance(point);
                 var kept = 1f - Smooth((off - HeadEdge) / (BodyEdge - HeadEdge));
-                if (kept >= 1f)
+                var aside = new Vector2(point.X - root.X, point.Z - root.Z).Length();
+                var outside = Smooth((aside - column) / ColumnEdge);
+                var toChest = point.Y < root.Y ? 1f : outside;
+                var fromHead = onHead * (1f - kept);
+                var fromNeck = onNeck * outside * (1f - kept);
+                if (fromHead + fromNeck <= 0f)
                     return;
                 Span<float> sum = stackalloc float[RigBones.Count];
                 for (var slot = 0; slot < Skin.Slots; slot++)
                     if (weights[at + slot] > 0f && bones[at + slot] < RigBones.Count)
-                        sum[bones[at + slot]] +=
-                            weights[at + slot] * (bones[at + slot] is Head or Jaw ? kept : 1f);
-                sum[mesh.Positions[v].Y < root ? Chest : Neck] += onHead * (1f - kept);
+                        sum[bones[at + slot]] += weights[at + slot];
+                sum[Head] *= kept;
+                sum[Jaw] *= kept;
+                sum[Neck] += fromHead * (1f - toChest) - fromNeck;
+                sum[Chest] += fromHead * toChest + fromNeck;
                 Write(sum, null, bones.AsSpan(at, Skin.Slots), weights.AsSpan(at, Skin.Slots));
             }
         );
@@ -241,6 +256,10 @@ internal static class TrunkWeights
     // unit height: the jaw's underside keeps the head, the chest a hand below it keeps none.
     private const float HeadEdge = 0.01f;
     private const float BodyEdge = 0.07f;
+
+    // How far out past the neck's rim the hide goes over from the neck to the chest, at unit
+    // height.
+    private const float ColumnEdge = 0.03f;
 
     private static float Smooth(float x)
     {
