@@ -10,6 +10,17 @@ namespace Cordon.Content.Characters;
 /// </summary>
 public static class BodySculptor
 {
+    /// <summary>One arm as sculpted, shoulder to wrist, in the unit-height `rig`; `side` as <see cref="Limbs.Arm"/>.</summary>
+    public static Shape Arm(BodyRig rig, BodyKind kind, int side)
+    {
+        var b = rig.Build;
+        var grown = side == 0 ? kind.Mutation?.LeftArmGrowth ?? 1f : 1f;
+        // A brute boss's forearms swell past its upper arms, an ape's: at a man's taper its long
+        // arms hung as thin as rope beside the hump and the claws had nothing to swing from.
+        var forearms = kind.Mutation is null ? 1f : 1f + 0.4f * b.Muscle;
+        return Limbs.Arm(rig, side, b.Girth * (1f + 0.35f * b.Muscle) * grown, forearms);
+    }
+
     /// <summary>The whole body; `swelling` metres push the gut out, for the blend shape's target.</summary>
     public static Shape Sculpt(BodyKind kind, float swelling = 0f)
     {
@@ -17,17 +28,13 @@ public static class BodySculptor
         var b = rig.Build;
         var skin = BodyMaterials.SkinOf(kind);
         var grown = kind.Mutation?.LeftArmGrowth ?? 1f;
-        var arms = b.Girth * (1f + 0.35f * b.Muscle);
-        // A brute boss's forearms swell past its upper arms, an ape's: at a man's taper its long
-        // arms hung as thin as rope beside the hump and the claws had nothing to swing from.
-        var forearms = kind.Mutation is null ? 1f : 1f + 0.4f * b.Muscle;
         var legs = Limbs.LegsOf(kind);
         var footing = Limbs.FootingOf(kind);
         var sag = kind.Mutation?.Sag ?? 0f;
         var flesh = Brawn
             .On(Trunk.Of(rig, sag), rig, Brawn.Of(kind))
-            .SmoothUnion(Limbs.Arm(rig, 0, arms * grown, forearms), 0.05f)
-            .SmoothUnion(Limbs.Arm(rig, 4, arms, forearms), 0.05f)
+            .SmoothUnion(Arm(rig, kind, 0), 0.05f)
+            .SmoothUnion(Arm(rig, kind, 4), 0.05f)
             .SmoothUnion(Limbs.Leg(rig, 0, legs, Limbs.CalvesOf(kind)), 0.05f)
             .SmoothUnion(Limbs.Leg(rig, 3, legs, Limbs.CalvesOf(kind)), 0.05f)
             .SmoothUnion(Limbs.Foot(rig, 0, b.Girth, footing), 0.04f)

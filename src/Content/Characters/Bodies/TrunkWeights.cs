@@ -76,7 +76,9 @@ internal static class TrunkWeights
                 );
             }
         );
-        return kind.Mutation.Sag > 0f ? Armpits(mesh, skin, rig) : skin;
+        return kind.Mutation.Sag > 0f
+            ? Armpits(mesh, OffTheArms(mesh, skin, rig, kind), rig)
+            : skin;
     }
 
     /// <summary>
@@ -165,6 +167,53 @@ internal static class TrunkWeights
                 );
         return new Skin(bones, weights);
     }
+
+    /// <summary>
+    /// Hands the arms' shares of the hide off the arms themselves to the chest, fading out from
+    /// each arm's own surface: a fat boss's arms sink into the swell of its gut, and the gut's
+    /// skin beside them lay nearer an arm's bone than the spine's, so a raised arm drew a sheet
+    /// of gut up under it as a flap across the armpit. Below the shoulders only: over them the
+    /// arm's root is the trunk's own skin, and handed off there it tore along the top of the arm.
+    /// </summary>
+    private static Skin OffTheArms(MeshData mesh, Skin skin, BodyRig rig, BodyKind kind)
+    {
+        var height = kind.Build.Height;
+        var unit = new BodyRig(kind.Build with { Height = 1f });
+        var arms = new[] { BodySculptor.Arm(unit, kind, 0), BodySculptor.Arm(unit, kind, 4) };
+        var armpit = rig.HeadOf(LeftUpperArm).Y;
+        return EachCorner(
+            mesh,
+            skin,
+            (v, bones, weights) =>
+            {
+                var at = v * Skin.Slots;
+                var onArm = 0f;
+                for (var slot = 0; slot < Skin.Slots; slot++)
+                    if (bones[at + slot] is LeftUpperArm or RightUpperArm)
+                        onArm += weights[at + slot];
+                if (onArm <= 0f || mesh.Positions[v].Y > armpit)
+                    return;
+                var point = mesh.Positions[v] / height;
+                var off = MathF.Min(arms[0].Distance(point), arms[1].Distance(point));
+                var kept = 1f - Smooth((off - ArmEdge) / (GutEdge - ArmEdge));
+                if (kept >= 1f)
+                    return;
+                Span<float> sum = stackalloc float[RigBones.Count];
+                for (var slot = 0; slot < Skin.Slots; slot++)
+                    if (weights[at + slot] > 0f && bones[at + slot] < RigBones.Count)
+                        sum[bones[at + slot]] += weights[at + slot];
+                sum[LeftUpperArm] *= kept;
+                sum[RightUpperArm] *= kept;
+                sum[Chest] += onArm * (1f - kept);
+                Write(sum, null, bones.AsSpan(at, Skin.Slots), weights.AsSpan(at, Skin.Slots));
+            }
+        );
+    }
+
+    // Where an arm's share starts to go, and where it is gone, out from the arm's surface at
+    // unit height.
+    private const float ArmEdge = 0.01f;
+    private const float GutEdge = 0.06f;
 
     /// <summary>
     /// Gives a corner of the web back the head's and jaw's shares it had, taking the difference
