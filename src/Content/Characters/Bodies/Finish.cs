@@ -471,17 +471,21 @@ internal static class Finish
     {
         // Rooted in the skin nearest the fingertip and coloured as it is there, going dark where
         // the flesh has split round the horn: the finger's simplified end can stop short of its
-        // tip, and a talon rooted at the tip stood off it as a separate dark stub.
+        // tip, and a talon rooted at the tip stood off it as a separate dark stub. The horn
+        // breaks out where the skin ends, so where it stops short the talon runs pale from there
+        // rather than dark all the way out to the tip.
         var nearest = NearestSkin(mesh, tip);
         var skin = mesh.Colours[nearest];
-        var emerges = tip + pointing * 0.004f * size;
+        var root = mesh.Positions[nearest];
+        var end = Vector3.Dot(tip - root, pointing) > 0f ? root : tip;
+        var emerges = end + pointing * 0.004f * size;
         var bend = tip + pointing * 0.028f * size;
         var point = bend + Vector3.Normalize(pointing + curl * 1.5f) * 0.042f * size;
         Vector3 Along(float t) =>
             (1 - t) * (1 - t) * emerges + 2 * (1 - t) * t * bend + t * t * point;
         ReadOnlySpan<Vector3> spine =
         [
-            mesh.Positions[nearest] - pointing * 0.004f * size,
+            root - pointing * 0.004f * size,
             emerges,
             Along(0.4f),
             Along(0.75f),
