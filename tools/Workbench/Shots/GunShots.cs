@@ -12,6 +12,9 @@ internal static class GunShots
     public static void Held(string folder, TextWriter output) =>
         Write(GunHeldShot.Run(folder), output);
 
+    public static void Aimed(string folder, TextWriter output) =>
+        Write(GunHeldShot.Run(folder, aimed: true), output);
+
     public static void Grip(string folder, TextWriter output) =>
         Write(GunGripShot.Run(folder), output);
 

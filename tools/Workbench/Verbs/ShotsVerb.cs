@@ -22,7 +22,7 @@ public sealed class ShotsVerb : IVerb
     public string Arguments => "DIR [NAME...]";
 
     public string Summary =>
-        "draws a PNG of each named picture into DIR (proving-ground, ui-menu, ui-crowd, ui-theme, ui-sample, ui-sample-de, ui-devpanel, ui-preview, ui-gun-previews, ui-store, ui-store-de, ui-settings, ui-settings-de, ui-rate-us, ui-rate-us-de, ui-main-menu, ui-reward-popup, ui-level-loading, ui-level-win, ui-level-lose, ui-ad-rewarded, ui-ad-interstitial, scenery-street, scenery-station, scenery-dock, guns-held, guns-motion, guns-firing, guns-sheet, guns-icons, hud, fight, bullet-cam, effects, cars, sounds, sounds-play [LEVEL...], locations, level-map, ...)";
+        "draws a PNG of each named picture into DIR (proving-ground, ui-menu, ui-crowd, ui-theme, ui-sample, ui-sample-de, ui-devpanel, ui-preview, ui-gun-previews, ui-store, ui-store-de, ui-settings, ui-settings-de, ui-rate-us, ui-rate-us-de, ui-main-menu, ui-reward-popup, ui-level-loading, ui-level-win, ui-level-lose, ui-ad-rewarded, ui-ad-interstitial, scenery-street, scenery-station, scenery-dock, guns-held, guns-aimed, guns-motion, guns-firing, guns-sheet, guns-icons, hud, fight, bullet-cam, effects, cars, sounds, sounds-play [LEVEL...], locations, level-map, ...)";
 
     public IReadOnlyList<VerbOption> Options { get; } =
     [new("frames", "N", "frames timed before the picture is taken (120 when left out)")];
@@ -75,6 +75,7 @@ public sealed class ShotsVerb : IVerb
         ["guns-sheet"] = GunShots.Sheet,
         ["guns-close"] = GunShots.Close,
         ["guns-held"] = GunShots.Held,
+        ["guns-aimed"] = GunShots.Aimed,
         ["guns-grip"] = GunShots.Grip,
         ["guns-motion"] = GunShots.Motion,
         ["actor"] = GunShots.Actor,
