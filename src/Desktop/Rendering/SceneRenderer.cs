@@ -127,7 +127,7 @@ public sealed class SceneRenderer : IDisposable
         foreach (var camera in baseCameras)
         {
             postProcessing |= camera.PostProcessing;
-            if (CollectOverlays(camera))
+            if (CollectOverlays(camera) && !ListOverlays(world, effects))
                 DrawNearFirst(world, effects, camera);
             else
                 DrawInTurn(world, effects, camera);
@@ -272,6 +272,23 @@ public sealed class SceneRenderer : IDisposable
         return overlays.Count > 0 && nearFirst && DepthRange.Available;
     }
 
+    /// <summary>
+    /// Lists what each overlay draws; true when one draws a window. A window shows what the
+    /// camera under it drew, so that must be drawn before it, not rejected by its depth.
+    /// </summary>
+    private bool ListOverlays(RenderWorld world, ParticleWorld effects)
+    {
+        while (overlayLists.Count < overlays.Count)
+            overlayLists.Add(new CameraDrawList());
+        var window = false;
+        for (var i = 0; i < overlays.Count; i++)
+        {
+            DrawListBuilder.Build(world, overlays[i], overlayLists[i], effects);
+            window |= overlayLists[i].HasWindow;
+        }
+        return window;
+    }
+
     /// <summary>The camera, then each overlay over it with the depth cleared.</summary>
     private void DrawInTurn(RenderWorld world, ParticleWorld effects, Camera camera)
     {
@@ -286,20 +303,17 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>
-    /// The overlays' opaque things from the topmost down, then the camera's whole view, then the
-    /// overlays' decals, transparent things and effects from the bottom up.
+    /// The overlays' opaque things, as listed, from the topmost down, then the camera's whole
+    /// view, then the overlays' decals, transparent things and effects from the bottom up.
     /// </summary>
     private void DrawNearFirst(RenderWorld world, ParticleWorld effects, Camera camera)
     {
         SetViewport(camera, clear: camera.ClearMode);
-        while (overlayLists.Count < overlays.Count)
-            overlayLists.Add(new CameraDrawList());
         for (var i = overlays.Count - 1; i >= 0; i--)
         {
             var overlay = overlays[i];
             SetViewport(overlay, clear: ClearMode.Nothing);
             SetSlice(i);
-            DrawListBuilder.Build(world, overlay, overlayLists[i], effects);
             worldPass.Begin(world, overlay);
             worldPass.DrawOpaque(overlayLists[i]);
         }

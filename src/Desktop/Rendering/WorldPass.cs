@@ -351,6 +351,8 @@ internal sealed class WorldPass : IDisposable
         SetMaterial(u, item.Material, item.Values, transparent);
         SetLights(u, item.Material.Shading, renderer.WorldBounds, renderer.Owner.Layer);
         SetCulling(item.Material.DoubleSided);
+        if (item.Material.Window)
+            Rlgl.ColorMask(false, false, false, false);
         var gpu = cache.Get(mesh);
         var part = mesh.GetSubMesh(item.SubMesh);
         // A figure's corners go where its bones take them, not where its transform places them.
@@ -361,6 +363,8 @@ internal sealed class WorldPass : IDisposable
         }
         else
             gpu.Draw(item.SubMesh, part, renderer.Transform.LocalToWorld, view, stats);
+        if (item.Material.Window)
+            Rlgl.ColorMask(true, true, true, true);
     }
 
     // A bone's matrix as the shader reads it: its first three columns, the translation in w.

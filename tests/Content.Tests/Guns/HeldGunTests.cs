@@ -188,6 +188,46 @@ public sealed class HeldGunTests
         Assert.True(front.Z > rear.Z);
     }
 
+    public static TheoryData<EWeaponId> Scoped =>
+        [
+            .. GunCatalogue
+                .All.Where(design => design.Sight == SightKind.Scope)
+                .Select(design => design.Id),
+        ];
+
+    [Theory]
+    [MemberData(nameof(Scoped))]
+    public void Aimed_through_a_scope_the_eye_sees_the_street_through_its_eyepiece(EWeaponId id)
+    {
+        var shapes = GunSculptor.Sculpt(GunCatalogue.Get(id));
+        var hip = ViewModelPose.Hip(shapes.Design);
+        var aim = ViewModelPose.AimOffset(shapes);
+        Vector3 OnGun(Vector3 seen) =>
+            Vector3.Transform(
+                Vector3.Transform(seen - hip.Position, Quaternion.Inverse(hip.Rotation))
+                    - aim.Position,
+                Quaternion.Inverse(aim.Rotation)
+            );
+        // The centre and a ring a few degrees out: the target and what stands round it.
+        foreach (
+            var (x, y) in (ReadOnlySpan<(float, float)>)
+                [(0f, 0f), (0.08f, 0f), (-0.08f, 0f), (0f, 0.08f), (0f, -0.08f)]
+        )
+        {
+            var ray = Vector3.Normalize(new Vector3(x, y, 1f));
+            // From the near plane out past the muzzle: the first of the gun the ray meets is the
+            // eyepiece's window, not dark glass, nor the barrel seen through an empty tube.
+            Content.Modelling.Material? met = null;
+            for (var along = 0.03f; along < 2f && met is null; along += 0.0005f)
+                if (shapes.Body.Sample(OnGun(ray * along), out var material) < 0f)
+                    met = material;
+            Assert.True(
+                met == GunPalette.ScopeEyepiece,
+                $"aimed, the ray ({x}, {y}) first meets {met?.Name ?? "nothing"} on {id}"
+            );
+        }
+    }
+
     public static TheoryData<EWeaponId> Stocked =>
         [
             .. GunCatalogue

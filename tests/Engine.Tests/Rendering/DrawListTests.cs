@@ -56,6 +56,19 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
+    public void A_window_goes_before_everything_opaque_however_far()
+    {
+        Place("near", new Vector3(0, 0, 5), solid);
+        Place("window", new Vector3(0, 0, 30), new Material("Window") { Window = true });
+        Place("middle", new Vector3(0, 0, 12), solid);
+
+        Build();
+
+        Assert.Equal(["window", "near", "middle"], Names(list.Opaque));
+        Assert.True(list.HasWindow);
+    }
+
+    [Fact]
     public void A_renderers_parts_keep_their_order_among_many_at_one_depth()
     {
         // A board and the letters laid on it: the letters must follow, or the depth test leaves

@@ -50,7 +50,7 @@ public sealed class GunModel
             Vector3.Zero,
             "",
             Budget - partsBudget - roundsBudget,
-            ReceiverCare(design)
+            ReceiverCare(Shapes)
         );
         if (Shapes.Rounds.Count > 0)
         {
@@ -177,8 +177,9 @@ public sealed class GunModel
     /// butt's back the least: the simplifier spends its triangles on the receiver first, or its
     /// ribs, sight block and rivets melted into the flat walls.
     /// </summary>
-    private static IReadOnlyList<Detail> ReceiverCare(GunDesign d)
+    private static IReadOnlyList<Detail> ReceiverCare(GunShapes shapes)
     {
+        var d = shapes.Design;
         if (d.Class.IsHandgun() || d.Class == GunClass.Crossbow)
             return [];
         var middle = (d.ReceiverFront - d.ReceiverBack) / 2f;
@@ -193,6 +194,7 @@ public sealed class GunModel
             .. LeftFlank.Care(d),
             .. RightFlank.Care(d),
             .. CoverRail.Care(d),
+            .. SightSculptor.Care(d, shapes.Points.SightRear),
         ];
     }
 

@@ -70,6 +70,10 @@ public static class GunMaterials
             Opacity = 0.45f,
         };
 
+    /// <summary>A scope's eyepiece: what is behind it stays unseen, and the street shows through it.</summary>
+    public static Material Window { get; } =
+        new("gun-window") { Shading = Shading.Unlit, Window = true };
+
     public static Material[] For(Modelling.MeshData mesh) =>
         mesh.Submeshes.Length > 1 ? [Surface, Glow] : [Surface];
 
@@ -79,6 +83,7 @@ public static class GunMaterials
     public static Material[] ForGun(Modelling.MeshData mesh) =>
         mesh.Submeshes.Length switch
         {
+            > 3 => [Steel, Glow, Glass, Window],
             > 2 => [Steel, Glow, Glass],
             > 1 => [Steel, Glow],
             _ => [Steel],

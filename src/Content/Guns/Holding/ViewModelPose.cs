@@ -96,6 +96,11 @@ public static class ViewModelPose
         // filled the bottom half of the aimed view.
         if (design.Class.IsHandgun())
             return 0.38f;
+        // A scope puts the eye close behind its eyepiece, the lens a window onto the street: the
+        // tube's rim rings the middle of the view and the target stands in it. Held as far back as
+        // a rifle's irons, the eyepiece's back filled the middle of the view and hid the target.
+        if (design.Sight == SightKind.Scope)
+            return 0.055f;
         // The cheek on the comb, the eye just behind the receiver: near enough that the stock,
         // its top taken down its middle and both edges every half centimetre back to the butt,
         // shows at most in the bottom fifth of the view, under the receiver running down out of

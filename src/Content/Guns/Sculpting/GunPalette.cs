@@ -194,6 +194,13 @@ public static class GunPalette
         Gloss = 0.95f,
     };
 
+    /// <summary>A scope's eyepiece: its glass in a submesh of its own, after the reflex sights' pane, drawn as a window onto the street.</summary>
+    public static readonly Material ScopeEyepiece = Eyepiece with
+    {
+        Name = "gun-scope-eyepiece",
+        Submesh = 3,
+    };
+
     /// <summary>
     /// A sight window's coated glass seen from behind at an angle: a dark, cold tint with a glassy
     /// shine, so the sky's and the key's light runs across it and the window reads as glass and

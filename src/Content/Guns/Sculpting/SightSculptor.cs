@@ -21,6 +21,17 @@ internal static class SightSculptor
         };
     }
 
+    /// <summary>
+    /// Care round a scope's eyepiece, whose rim rings the whole aimed view: left to the
+    /// simplifier's share, its thin wall broke into shards round the window. More care, or its
+    /// edges held short, took the triangles from the receiver's flank, which fell to broad facets.
+    /// </summary>
+    public static IEnumerable<Detail> Care(GunDesign d, Vector3 rear)
+    {
+        if (d.Sight == SightKind.Scope)
+            yield return new Detail(rear + V(0, 0, 0.012f), 0.022f, 4f);
+    }
+
     private static SightShape Iron(GunDesign d, float top)
     {
         var z = -d.ReceiverBack + 0.03f;
@@ -123,21 +134,27 @@ internal static class SightSculptor
             .Union(rings)
             .Paint(GunPalette.Anodised)
             .Subtract(Rod(axis, to - 0.004f, to + 0.01f, r - 0.003f), GunPalette.Lens)
-            .Subtract(Rod(axis, from - 0.01f, from + 0.012f, 0.0145f), GunPalette.Bore)
+            .Subtract(Mouth(axis, from), GunPalette.Bore)
             .Union(Eyepiece(axis, from));
         return new(scope, V(0, axis, from), V(0, axis, to));
     }
 
     /// <summary>
-    /// The lens that faces the player: dark coated glass sunk in its tube and domed, so it takes the
-    /// light as a sheen across its curve; glowing like the front one it read as a flat cyan disc.
+    /// The lens that faces the player, drawn as a window: aiming, the eye looks through it at the
+    /// street and the tube's rim frames the target. Drawn as dark glass it filled the middle of
+    /// the aimed view; drawn as nothing, the barrel and the muzzle under the scope showed through
+    /// the tube over the target.
     /// </summary>
-    private static Shape Eyepiece(float axis, float from)
-    {
-        const float Radius = 0.025f;
-        return Shape
-            .Sphere(V(0, axis, from + 0.005f + Radius), Radius)
-            .Intersect(Rod(axis, from, from + 0.014f, 0.0142f))
-            .Paint(GunPalette.Eyepiece);
-    }
+    /// <remarks>
+    /// The glass lies in a wider hollow behind a narrow mouth, so from the aiming eye the mouth's
+    /// lip hides where glass meets tube: that seam follows the meshing's cells, and laid bare it
+    /// ringed the view with teeth.
+    /// </remarks>
+    private static Shape Eyepiece(float axis, float from) =>
+        Rod(axis, from + 0.012f, from + 0.02f, 0.015f).Paint(GunPalette.ScopeEyepiece);
+
+    /// <summary>The tube's mouth behind the eyepiece, and the hollow the glass lies in.</summary>
+    private static Shape Mouth(float axis, float from) =>
+        Rod(axis, from - 0.01f, from + 0.006f, 0.011f)
+            .Union(Rod(axis, from + 0.005f, from + 0.014f, 0.0148f));
 }

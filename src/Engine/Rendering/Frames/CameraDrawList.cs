@@ -18,6 +18,9 @@ public sealed class CameraDrawList
 
     public int Triangles { get; private set; }
 
+    /// <summary>Whether a window is drawn: windows go first among the opaque things.</summary>
+    public bool HasWindow => Opaque.Count > 0 && Opaque[0].Material.Window;
+
     public void Clear()
     {
         Opaque.Clear();

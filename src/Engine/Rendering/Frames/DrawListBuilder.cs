@@ -54,6 +54,10 @@ public static class DrawListBuilder
             var mesh = renderer.MeshAt(DetailLevel.ApparentDistance(depth, camera.FieldOfView))!;
             for (var part = 0; part < mesh.SubMeshCount; part++)
             {
+                // A slot no triangle of this mesh uses, such as a gun's pane on a gun that has
+                // none, draws nothing.
+                if (mesh.GetSubMesh(part).IndexCount == 0)
+                    continue;
                 var material = renderer.MaterialFor(part);
                 if (material is null || !IsDrawnByItsFeature(world, material))
                     continue;
@@ -145,8 +149,11 @@ public static class DrawListBuilder
     // The parts of one renderer stand at one depth: they go in their own order, so that a face
     // laid on another in a later part (a sign's letters on its board) is drawn over it, however
     // the sort meets them.
+    // A window goes before the rest, so what lies behind it is already hidden when drawn.
     private static int NearFirst(DrawItem a, DrawItem b)
     {
+        if (a.Material.Window != b.Material.Window)
+            return a.Material.Window ? -1 : 1;
         var byDepth = a.Depth.CompareTo(b.Depth);
         return byDepth != 0 ? byDepth : a.SubMesh.CompareTo(b.SubMesh);
     }

@@ -51,6 +51,13 @@ public sealed class Material
     /// <summary>Both sides drawn (leaves, cloth, glass panes).</summary>
     public bool DoubleSided { get; init; }
 
+    /// <summary>
+    /// Writes only its depth, before anything else opaque: what the cameras under it drew shows
+    /// through it, and nothing of its own camera behind it is drawn (a scope's eyepiece, seen
+    /// through when aiming).
+    /// </summary>
+    public bool Window { get; init; }
+
     /// <summary>Writes its nearness for the ink outline; figures do, scenery does not.</summary>
     public bool Outlined { get; init; }
 
