@@ -1,6 +1,7 @@
 using System.Numerics;
 using _project.Weapons;
 using Cordon.Content.Guns;
+using Cordon.Content.Modelling;
 
 namespace Cordon.Content.Tests.Guns;
 
@@ -158,9 +159,13 @@ public sealed class GunModelTests(GunsFixture guns) : IClassFixture<GunsFixture>
     [Fact]
     public async Task A_gun_with_its_hands_keeps_to_the_held_budget()
     {
+        // The gun and hands are drawn over every frame of a fight, on a street of about 88,000
+        // triangles: a long gun's 18,000 cost the frame no time it could measure, and the cap
+        // keeps the held gun from growing past that much room. The floor keeps the nearest thing
+        // on screen from being thinned back into facets.
         var arms = await new ArmsModel(ArmsStyle.LongGun).BuildAsync();
         foreach (var gun in new[] { guns.Pistol, guns.Revolver, guns.Pump, guns.Rifle })
-            Assert.InRange(gun.TriangleCount + arms.TriangleCount, 9000, 10000);
+            Assert.InRange(gun.TriangleCount + arms.TriangleCount, 9000, 20000);
     }
 
     [Fact]
@@ -223,6 +228,7 @@ public sealed class GunModelTests(GunsFixture guns) : IClassFixture<GunsFixture>
                 || z < -design.ReceiverBack
                 || z > design.ReceiverFront
                 || new[] { a, b, c }.Any(v => body.Uvs[v].Y > 0.5f)
+                || !FlatUnder(guns[gun].Shapes.Body, body.Positions, (a, b, c), face)
             )
                 continue;
             walls++;
@@ -232,5 +238,31 @@ public sealed class GunModelTests(GunsFixture guns) : IClassFixture<GunsFixture>
         }
         Assert.True(walls > 10);
         Assert.True(bent.Count == 0, $"corners bent off their wall at {string.Join(", ", bent)}");
+    }
+
+    /// <summary>
+    /// Whether the gun's own surface is flat for 3 mm all round a face's middle, as a wall 6 mm
+    /// across is: a rib 5 mm wide, or a receiver's gently rounded front cut into long chords,
+    /// rightly shades round.
+    /// </summary>
+    private static bool FlatUnder(
+        Shape shape,
+        Vector3[] positions,
+        (int A, int B, int C) face,
+        Vector3 normal
+    )
+    {
+        var (a, b, c) = (positions[face.A], positions[face.B], positions[face.C]);
+        var middle = (a + b + c) / 3f;
+        var along = Vector3.Normalize(b - a) * 0.003f;
+        var across = Vector3.Cross(normal, along);
+        return new[]
+        {
+            middle,
+            middle + along,
+            middle - along,
+            middle + across,
+            middle - across,
+        }.All(point => Vector3.Dot(Vector3.Normalize(shape.Gradient(point)), normal) > 0.9994f);
     }
 }

@@ -4,18 +4,28 @@ using Cordon.Content.Modelling;
 namespace Cordon.Content.Guns;
 
 /// <summary>
-/// The recipes of one gun, meshed at 2 mm and thinned to a budget that, with the hands, stays near
-/// 5,900 triangles. Each piece is made in its own frame about its pivot, so the part turns in place.
+/// The recipes of one gun, meshed at 2 mm and thinned to a budget: a handgun to about 4,300
+/// triangles, a long gun to about 12,500, most of them in its receiver. Each piece is made in its
+/// own frame about its pivot, so the part turns in place.
 /// </summary>
 public sealed class GunModel
 {
     public const float CellSize = 0.002f;
 
     /// <summary>
-    /// Triangles for the gun alone; the hands take the rest of the held budget. The held gun is
-    /// the nearest thing on screen: at 3,300 its barrel and magazine showed their facets.
+    /// Triangles for a handgun alone; the hands take the rest of the held budget. The held gun is
+    /// the nearest thing on screen: at 3,300 its barrel and magazine showed their facets. The
+    /// hands cover its frame, and its slide is a part with its own share.
     /// </summary>
-    public const int Budget = 4300;
+    public const int HandgunBudget = 4300;
+
+    /// <summary>
+    /// Triangles for a long gun's body, its parts' shares on top: the receiver fills the lower
+    /// right of the screen in every fight. At 3,700 the simplifier melted its flat walls into
+    /// shards of differing shade, crumpled the top cover and chewed the rail's teeth; at 8,000 the
+    /// teeth still wavered; from 12,000 the walls are flat and the teeth square.
+    /// </summary>
+    public const int LongGunBody = 12000;
 
     private readonly ModelCache? cache;
 
@@ -49,7 +59,7 @@ public sealed class GunModel
             Shapes.Body,
             Vector3.Zero,
             "",
-            Budget - partsBudget - roundsBudget,
+            design.Class.IsHandgun() ? HandgunBudget - partsBudget - roundsBudget : LongGunBody,
             ReceiverCare(Shapes)
         );
         if (Shapes.Rounds.Count > 0)
