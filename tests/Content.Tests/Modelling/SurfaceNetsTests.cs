@@ -76,4 +76,46 @@ public class SurfaceNetsTests
         );
         Assert.Contains("finite bounds", error.Message);
     }
+
+    [Fact]
+    public void Square_edges_run_straight_along_a_box_where_plain_placing_zigzags()
+    {
+        // Off the grid, so no face lies on a row of cell corners.
+        var centre = new Vector3(0.0013f, -0.0007f, 0.0004f);
+        var half = new Vector3(0.0137f, 0.0091f, 0.0212f);
+        var box = Shape.Box(centre, half);
+        // The box's edge along z at its +x, +y corner: in each row of cells along it, how far
+        // the vertex nearest it strays from it, at worst.
+        float Strays(Surface surface) =>
+            surface
+                .Positions.Where(p =>
+                    MathF.Abs(p.Z - centre.Z) < half.Z - 0.004f
+                    && p.X > centre.X + half.X - 0.0025f
+                    && p.Y > centre.Y + half.Y - 0.0025f
+                )
+                .GroupBy(p => MathF.Floor(p.Z / 0.002f))
+                .Max(row =>
+                    row.Min(p =>
+                        new Vector2(p.X - centre.X - half.X, p.Y - centre.Y - half.Y).Length()
+                    )
+                );
+
+        var plain = SurfaceNets.Mesh(box, 0.002f);
+        var square = SurfaceNets.Mesh(box, 0.002f, squareEdges: true);
+
+        Assert.True(Strays(plain) > 0.0003f);
+        Assert.True(Strays(square) < 0.00005f, $"strays {Strays(square) * 1000f} mm");
+        Assert.Equal(0, MeshChecks.OpenEdges(square.Triangles));
+    }
+
+    [Fact]
+    public void Square_edges_leave_a_round_surface_as_it_was()
+    {
+        var round = Shape.Capsule(new Vector3(0, 0, -0.02f), new Vector3(0.003f, 0, 0.02f), 0.011f);
+
+        var plain = SurfaceNets.Mesh(round, 0.002f);
+        var square = SurfaceNets.Mesh(round, 0.002f, squareEdges: true);
+
+        Assert.Equal(plain.Positions, square.Positions);
+    }
 }

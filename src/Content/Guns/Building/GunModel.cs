@@ -4,9 +4,10 @@ using Cordon.Content.Modelling;
 namespace Cordon.Content.Guns;
 
 /// <summary>
-/// The recipes of one gun, meshed at 2 mm and thinned to a budget: a handgun to about 4,300
-/// triangles, a long gun to about 12,500, most of them in its receiver. Each piece is made in its
-/// own frame about its pivot, so the part turns in place.
+/// The recipes of one gun, meshed at 2 mm (a long gun's square edges kept where its faces meet)
+/// and thinned to a budget: a handgun to about 4,300 triangles, a long gun to about 12,500, most
+/// of them in its receiver. Each piece is made in its own frame about its pivot, so the part
+/// turns in place.
 /// </summary>
 public sealed class GunModel
 {
@@ -34,6 +35,9 @@ public sealed class GunModel
         this.cache = cache ?? ModelCache.Shared;
         Shapes = GunSculptor.Sculpt(design);
         var name = $"gun-{design.Id.ToString().ToLowerInvariant()}";
+        // A handgun's slide serrations are square grooves a cell wide, which edges met at their
+        // planes close up.
+        var square = !design.Class.IsHandgun();
         List<GunPiece> pieces = [];
         var partsBudget = 0;
         foreach (var part in Shapes.Parts)
@@ -47,7 +51,8 @@ public sealed class GunModel
                     part.Shape,
                     part.Pivot,
                     part.Parent,
-                    budget
+                    budget,
+                    square
                 )
             );
         }
@@ -60,6 +65,7 @@ public sealed class GunModel
             Vector3.Zero,
             "",
             design.Class.IsHandgun() ? HandgunBudget - partsBudget - roundsBudget : LongGunBody,
+            square,
             ReceiverCare(Shapes)
         );
         if (Shapes.Rounds.Count > 0)
@@ -71,7 +77,8 @@ public sealed class GunModel
                 RoundShape(slot, spent: false),
                 slot.Base,
                 "",
-                60
+                60,
+                square
             );
             SpentRound = Piece(
                 $"{name}-spent",
@@ -79,7 +86,8 @@ public sealed class GunModel
                 RoundShape(slot, spent: true),
                 slot.Base,
                 "",
-                40
+                40,
+                square
             );
         }
     }
@@ -154,6 +162,7 @@ public sealed class GunModel
         Vector3 pivot,
         string parent,
         int triangles,
+        bool squareEdges,
         IReadOnlyList<Detail>? detail = null
     )
     {
@@ -165,6 +174,7 @@ public sealed class GunModel
                 Name = recipeName,
                 Shape = local,
                 CellSize = CellSize,
+                SquareEdges = squareEdges,
                 TargetTriangles = triangles,
                 Detail = detail ?? [],
                 Bake = new BakeSettings
@@ -204,7 +214,7 @@ public sealed class GunModel
             .. LeftFlank.Care(d),
             .. RightFlank.Care(d),
             .. CoverRail.Care(d),
-            .. SightSculptor.Care(d, shapes.Points.SightRear),
+            .. SightSculptor.Care(shapes),
         ];
     }
 

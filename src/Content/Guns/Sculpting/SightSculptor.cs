@@ -22,14 +22,20 @@ internal static class SightSculptor
     }
 
     /// <summary>
-    /// Care round a scope's eyepiece, whose rim rings the whole aimed view: left to the
-    /// simplifier's share, its thin wall broke into shards round the window. More care, or its
-    /// edges held short, took the triangles from the receiver's flank, which fell to broad facets.
+    /// Care round the sight nearest the eye. A scope's eyepiece rim rings the whole aimed view:
+    /// left to the simplifier's share, its thin wall broke into shards round the window, and more
+    /// care, or its edges held short, took the triangles from the receiver's flank, which fell to
+    /// broad facets. A reflex sight's housing, left to the receiver's share, had its window's
+    /// tunnel come out a little different with every change elsewhere on the gun, and once a dark
+    /// bar drawn across the lens.
     /// </summary>
-    public static IEnumerable<Detail> Care(GunDesign d, Vector3 rear)
+    public static IEnumerable<Detail> Care(GunShapes shapes)
     {
+        var (d, points) = (shapes.Design, shapes.Points);
         if (d.Sight == SightKind.Scope)
-            yield return new Detail(rear + V(0, 0, 0.012f), 0.022f, 4f);
+            yield return new Detail(points.SightRear + V(0, 0, 0.012f), 0.022f, 4f);
+        else if (d.Sight == SightKind.Dot && !CoverRail.Is(d))
+            yield return new Detail((points.SightRear + points.SightFront) / 2f, 0.03f, 5f);
     }
 
     private static SightShape Iron(GunDesign d, float top)

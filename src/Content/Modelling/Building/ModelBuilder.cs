@@ -49,7 +49,7 @@ public static class ModelBuilder
                 recipe.CellSize,
                 recipe.TargetTriangles,
                 recipe.Detail,
-                recipe.ColourSeams
+                recipe
             );
         var parts = new Surface[fine.Count + 1];
         Parallel.For(
@@ -69,14 +69,14 @@ public static class ModelBuilder
                             fine[i].CellSize,
                             fine[i].Triangles,
                             fine[i].Detail,
-                            recipe.ColourSeams
+                            recipe
                         )
                         : Surface(
                             Without(recipe.Shape, fine, fine.Count, recipe.CellSize),
                             recipe.CellSize,
                             Math.Max(recipe.TargetTriangles - fine.Sum(f => f.Triangles), 0),
                             recipe.Detail,
-                            recipe.ColourSeams
+                            recipe
                         )
         );
         // Gathered in a fixed order whatever finished first, so the bytes never depend on threads.
@@ -103,12 +103,12 @@ public static class ModelBuilder
         float cellSize,
         int triangles,
         IReadOnlyList<Detail> detail,
-        double colourSeams
+        ModelRecipe recipe
     )
     {
-        var surface = SurfaceNets.Mesh(shape, cellSize);
+        var surface = SurfaceNets.Mesh(shape, cellSize, recipe.SquareEdges);
         return triangles > 0 && surface.TriangleCount > triangles
-            ? Simplifier.Simplify(surface, triangles, detail, colourSeams)
+            ? Simplifier.Simplify(surface, triangles, detail, recipe.ColourSeams)
             : surface;
     }
 

@@ -17,6 +17,12 @@ public sealed record ModelRecipe
 
     public IReadOnlyList<Detail> Detail { get; init; } = [];
 
+    /// <summary>
+    /// Meshed with square edges kept where faces meet (see <see cref="SurfaceNets.Mesh"/>), for
+    /// machined parts.
+    /// </summary>
+    public bool SquareEdges { get; init; }
+
     /// <summary>Parts meshed on grids of their own; their triangles come out of `TargetTriangles`.</summary>
     public IReadOnlyList<FineRegion> Fine { get; init; } = [];
 
@@ -54,6 +60,8 @@ public sealed record ModelRecipe
                 .Add(fine.Triangles);
             AddBalls(key, fine.Detail);
         }
+        if (SquareEdges)
+            key.Add("square-edges");
         if (ColourSeams != Simplifier.ColourSeams)
             key.Add("colour-seams").Add((float)ColourSeams);
         key.Add(Bake.OcclusionReach).Add(Bake.OcclusionStrength).Add(Bake.UvScale);

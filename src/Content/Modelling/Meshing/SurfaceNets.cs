@@ -10,6 +10,8 @@ namespace Cordon.Content.Modelling;
 /// vertices), and blocks far from the surface are not evaluated at all.
 /// Blocks run in parallel but are gathered in a fixed order, so the result never depends on threads.
 /// Its loops are compiled fully at once, as the shapes' fields are (see `Shape.Sample`).
+/// With `squareEdges` (machined parts), a cell where square faces meet at an edge or a corner
+/// takes its vertex where their planes meet rather than on the nearer face.
 /// </summary>
 public static class SurfaceNets
 {
@@ -21,7 +23,7 @@ public static class SurfaceNets
     // trusting them outright loses a few cells, so empty space is skipped only with this margin.
     private const float Caution = 2f;
 
-    public static Surface Mesh(Shape shape, float cellSize)
+    public static Surface Mesh(Shape shape, float cellSize, bool squareEdges = false)
     {
         if (cellSize <= 0f)
             throw new ArgumentOutOfRangeException(
@@ -45,7 +47,7 @@ public static class SurfaceNets
             0,
             blocks.Length,
             BuildSlots.Loop(),
-            index => PlaceVertices(grid, blocks, index)
+            index => PlaceVertices(grid, blocks, index, squareEdges)
         );
 
         var vertexCount = 0;
@@ -191,7 +193,7 @@ public static class SurfaceNets
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void PlaceVertices(Grid grid, Block[] blocks, int index)
+    private static void PlaceVertices(Grid grid, Block[] blocks, int index, bool squareEdges)
     {
         var block = blocks[index];
         if (block.Values is null)
@@ -220,6 +222,11 @@ public static class SurfaceNets
             var position = cellMin + Crossings(corners) * grid.Cell;
             var near = block.NearestShape(x, y, z);
             position = Project(near, position, cellMin, grid.Cell);
+            // The paint is read on the face the vertex would have stood on: at the edge itself a
+            // recess's rim read as the wall round it.
+            near.Sample(position, out var material);
+            if (squareEdges && SquareEdge(near, corners, cellMin, grid.Cell) is { } edge)
+                position = edge;
             block.Positions ??= [];
             block.Materials ??= [];
             block.CellVertex ??= new int[PerBlock];
@@ -227,7 +234,6 @@ public static class SurfaceNets
                 Array.Fill(block.CellVertex, -1);
             block.CellVertex[(z * Side + y) * Side + x] = block.Positions.Count;
             block.Positions.Add(position);
-            near.Sample(position, out var material);
             block.Materials.Add(material);
         }
     }
@@ -256,6 +262,149 @@ public static class SurfaceNets
         }
         return sum / count;
     }
+
+    /// <summary>
+    /// Where the planes the surface crosses the cell's edges in meet, if they are square to the
+    /// grid and bend through more than <see cref="SharpBend"/>; null elsewhere. Stepped onto the
+    /// nearer face, a box's edge vertices fell to one side of it and then the other, and a rail's
+    /// teeth came out a saw line that the simplifier could only fray further. The point is the
+    /// least-squares meeting of the planes, drawn a little towards the crossings' middle so that
+    /// along an edge, where the planes leave it free, it stays in the cell. Round and slanted
+    /// faces keep the plain placing: a lens's rim met at its planes turned polygonal.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static Vector3? SquareEdge(Shape shape, float[] corners, Vector3 cellMin, float cell)
+    {
+        Span<Vector3> points = stackalloc Vector3[12];
+        Span<Vector3> normals = stackalloc Vector3[12];
+        var count = 0;
+        var middle = Vector3.Zero;
+        for (var c = 0; c < 8; c++)
+        for (var axis = 0; axis < 3; axis++)
+        {
+            var bit = 1 << axis;
+            if ((c & bit) != 0)
+                continue;
+            var a = corners[c];
+            var b = corners[c | bit];
+            if (a < 0f == b < 0f)
+                continue;
+            points[count] = Crossing(shape, cellMin, cell, c, axis, a, b);
+            middle += points[count];
+            count++;
+        }
+        middle /= count;
+        // Read close about each crossing, or one near an edge reads the round field off its corner.
+        var h = cell * 0.01f;
+        Span<Vector3> probes = stackalloc Vector3[4];
+        Span<float> read = stackalloc float[4];
+        var bend = 1f;
+        for (var i = 0; i < count; i++)
+        {
+            var p = points[i];
+            probes[0] = p + new Vector3(h, -h, -h);
+            probes[1] = p + new Vector3(-h, -h, h);
+            probes[2] = p + new Vector3(-h, h, -h);
+            probes[3] = p + new Vector3(h, h, h);
+            shape.Distances(probes, read);
+            var (ra, rb, rc, rd) = (read[0], read[1], read[2], read[3]);
+            var slope = new Vector3(ra - rb - rc + rd, -ra - rb + rc + rd, -ra + rb - rc + rd);
+            var length = slope.Length();
+            if (length < 1e-12f)
+                return null;
+            var n = slope / length;
+            if (MathF.Max(MathF.Abs(n.X), MathF.Max(MathF.Abs(n.Y), MathF.Abs(n.Z))) < Square)
+                return null;
+            normals[i] = n;
+            for (var j = 0; j < i; j++)
+                bend = MathF.Min(bend, Vector3.Dot(n, normals[j]));
+        }
+        if (bend > SharpBend || bend < -0.5f)
+            return null;
+        // Solve (A + pull I) x = b about the middle, A the sum of the planes' n n^T.
+        float xx = 0,
+            xy = 0,
+            xz = 0,
+            yy = 0,
+            yz = 0,
+            zz = 0;
+        var rhs = Vector3.Zero;
+        for (var i = 0; i < count; i++)
+        {
+            var n = normals[i];
+            xx += n.X * n.X;
+            xy += n.X * n.Y;
+            xz += n.X * n.Z;
+            yy += n.Y * n.Y;
+            yz += n.Y * n.Z;
+            zz += n.Z * n.Z;
+            rhs += n * Vector3.Dot(n, points[i] - middle);
+        }
+        var pull = 0.05f * count;
+        xx += pull;
+        yy += pull;
+        zz += pull;
+        var (cxx, cxy, cxz) = (yy * zz - yz * yz, xz * yz - xy * zz, xy * yz - xz * yy);
+        var determinant = xx * cxx + xy * cxy + xz * cxz;
+        var offset =
+            new Vector3(
+                cxx * rhs.X + cxy * rhs.Y + cxz * rhs.Z,
+                cxy * rhs.X + (xx * zz - xz * xz) * rhs.Y + (xy * xz - xx * yz) * rhs.Z,
+                cxz * rhs.X + (xy * xz - xx * yz) * rhs.Y + (xx * yy - xy * xy) * rhs.Z
+            ) / determinant;
+        var corner = Vector3.Clamp(
+            middle + offset,
+            cellMin - new Vector3(cell * 0.1f),
+            cellMin + new Vector3(cell * 1.1f)
+        );
+        // A bevel rounded finer than the cell lies well inside its planes' corner: left there,
+        // its vertices stood off it where their neighbours, placed plainly, lay on it.
+        return MathF.Abs(shape.Distance(corner)) > cell * 0.1f
+            ? Project(shape, corner, cellMin, cell)
+            : corner;
+    }
+
+    /// <summary>
+    /// Where the surface crosses a cell's edge from corner `c` along `axis`, found on the field
+    /// itself. Read straight between the corners' values it lies off the surface wherever the
+    /// field bends between them, as it does round a box's edge, and a crossing on one face read
+    /// as lying on the other.
+    /// </summary>
+    private static Vector3 Crossing(
+        Shape shape,
+        Vector3 cellMin,
+        float cell,
+        int c,
+        int axis,
+        float a,
+        float b
+    )
+    {
+        var from = cellMin + new Vector3(c & 1, c >> 1 & 1, c >> 2 & 1) * cell;
+        var along = Vector3.Zero;
+        along[axis] = cell;
+        var (low, high) = (0f, 1f);
+        for (var step = 0; step < 6; step++)
+        {
+            // A straight read between the ends, kept off them so that it closes in from both.
+            var at = low + (high - low) * Math.Clamp(a / (a - b), 0.05f, 0.95f);
+            var value = shape.Distance(from + along * at);
+            if (value < 0f == a < 0f)
+                (low, a) = (at, value);
+            else
+                (high, b) = (at, value);
+        }
+        return from + along * ((low + high) * 0.5f);
+    }
+
+    /// <summary>
+    /// How far apart, as the cosine between them, two of a cell's crossings must face for it to
+    /// hold an edge: a barrel's curve turns a few degrees across a cell, a box's edge far more.
+    /// </summary>
+    private const float SharpBend = 0.8f;
+
+    /// <summary>How near a grid axis, as its largest part, a face's normal lies for the face to count as square.</summary>
+    private const float Square = 0.998f;
 
     /// <summary>Two steps down the field onto the surface, kept within the cell so faces cannot fold.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
