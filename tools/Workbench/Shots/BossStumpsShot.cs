@@ -14,17 +14,9 @@ namespace Cordon.Workbench.Shots;
 /// </summary>
 public static class BossStumpsShot
 {
-    private static readonly BodyKind[] Bosses =
-    [
-        Zombies.HumanMutant,
-        Zombies.DedidiMutant,
-        Zombies.DedidiFat,
-        Zombies.Slender,
-    ];
-
     public static void Run(string folder, TextWriter report)
     {
-        var models = Bosses.Select(kind => new BodyModel(kind)).ToArray();
+        var models = BossBodies.All.Select(kind => new BodyModel(kind)).ToArray();
         var cuts = models.Select(Cut).ToArray();
         var figures = new List<SceneObject>();
         SceneObject? eye = null;
