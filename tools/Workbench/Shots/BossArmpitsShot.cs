@@ -50,37 +50,20 @@ public static class BossArmpitsShot
                 );
         }
         ShotWindow.Captures(
-            1280,
-            720,
             runtime =>
             {
                 CharacterShots.Stage(runtime);
                 for (var i = 0; i < models.Length; i++)
                 {
-                    var figure = BodyFigure.Build(
-                        models[i],
-                        meshes[i],
-                        controller: CharacterShots.StanceOf(models[i])
-                    );
-                    var animator = figure.GetComponent<Animator>()!;
-                    animator.Play("Stand", 0, 0f);
-                    animator.Speed = 0f;
+                    var figure = CharacterShots.Standing(models[i], meshes[i]);
                     figure.Transform.Rotation = Rotation.Euler(0, 180f, 0);
                     figures.Add(figure);
                 }
                 eye = new SceneObject("Camera");
                 eye.Add(new Camera { FieldOfView = 40f });
             },
-            (_, index) =>
-            {
-                if (index >= shots.Count)
-                    return null;
-                shots[index].Setup();
-                report.WriteLine(
-                    $"{{\"shot\":\"{Path.GetFileNameWithoutExtension(shots[index].File)}\"}}"
-                );
-                return shots[index].File;
-            }
+            shots,
+            report
         );
     }
 }

@@ -37,7 +37,12 @@ public static class BossStumpsShot
                     {
                         Only(figures, 3 * index);
                         var at = (neck + shoulder) * 0.5f;
-                        Look(eye!, at + new Vector3(0.25f, 0.55f, 0.75f) * size, at, 34f);
+                        CharacterShots.Look(
+                            eye!,
+                            at + new Vector3(0.25f, 0.55f, 0.75f) * size,
+                            at,
+                            34f
+                        );
                     }
                 )
             );
@@ -47,7 +52,12 @@ public static class BossStumpsShot
                     () =>
                     {
                         Only(figures, 3 * index + 1);
-                        Look(eye!, neck + new Vector3(0.15f, -0.45f, 0.35f) * size, neck, 26f);
+                        CharacterShots.Look(
+                            eye!,
+                            neck + new Vector3(0.15f, -0.45f, 0.35f) * size,
+                            neck,
+                            26f
+                        );
                     }
                 )
             );
@@ -58,14 +68,17 @@ public static class BossStumpsShot
                     {
                         Only(figures, 3 * index + 2);
                         var from = shoulder - Vector3.Normalize(arm) * 0.6f * size;
-                        Look(eye!, from + new Vector3(0f, 0.1f, 0.25f) * size, shoulder, 34f);
+                        CharacterShots.Look(
+                            eye!,
+                            from + new Vector3(0f, 0.1f, 0.25f) * size,
+                            shoulder,
+                            34f
+                        );
                     }
                 )
             );
         }
         ShotWindow.Captures(
-            1280,
-            720,
             runtime =>
             {
                 CharacterShots.Stage(runtime);
@@ -75,16 +88,8 @@ public static class BossStumpsShot
                 eye = new SceneObject("Camera");
                 eye.Add(new Camera { FieldOfView = 34f });
             },
-            (_, index) =>
-            {
-                if (index >= shots.Count)
-                    return null;
-                shots[index].Setup();
-                report.WriteLine(
-                    $"{{\"shot\":\"{Path.GetFileNameWithoutExtension(shots[index].File)}\"}}"
-                );
-                return shots[index].File;
-            }
+            shots,
+            report
         );
     }
 
@@ -103,12 +108,5 @@ public static class BossStumpsShot
     {
         for (var i = 0; i < figures.Count; i++)
             figures[i].SetActive(i == shown);
-    }
-
-    private static void Look(SceneObject eye, Vector3 from, Vector3 at, float fov)
-    {
-        eye.Transform.Position = from;
-        eye.Transform.Forward = Vector3.Normalize(at - from);
-        eye.GetComponent<Camera>()!.FieldOfView = fov;
     }
 }

@@ -158,39 +158,37 @@ public static class CharacterShots
             );
         }
         ShotWindow.Captures(
-            1280,
-            720,
             runtime =>
             {
                 sun = Stage(runtime);
                 streetSun = sun.Transform.Forward;
                 for (var i = 0; i < models.Length; i++)
                 {
-                    var figure = BodyFigure.Build(
-                        models[i],
-                        meshes[i],
-                        armour[i],
-                        StanceOf(models[i]),
-                        far: fars[i]
-                    );
+                    var figure = Standing(models[i], meshes[i], armour[i], fars[i]);
                     AccessoryRack.Hang(figure, models[i], rolled: false);
-                    var animator = figure.GetComponent<Animator>()!;
-                    animator.Play("Stand", 0, 0f);
-                    animator.Speed = 0f;
                     figure.Transform.Position = new Vector3(start + i * spacing, 0, 0);
                     figures.Add(figure);
                 }
                 eye = new SceneObject("Camera");
                 eye.Add(new Camera { FieldOfView = 42f });
             },
-            (_, index) =>
-            {
-                if (index >= shots.Count)
-                    return null;
-                shots[index].Setup();
-                return shots[index].File;
-            }
+            shots
         );
+    }
+
+    /// <summary>The body built as the game builds it, held still in its kind's stance.</summary>
+    internal static SceneObject Standing(
+        BodyModel model,
+        MeshData whole,
+        IReadOnlyList<MeshData>? armour = null,
+        MeshData? far = null
+    )
+    {
+        var figure = BodyFigure.Build(model, whole, armour, StanceOf(model), far: far);
+        var animator = figure.GetComponent<Animator>()!;
+        animator.Play("Stand", 0, 0f);
+        animator.Speed = 0f;
+        return figure;
     }
 
     /// <summary>The kind's stance held still through the real animator, as the game would stand it.</summary>
@@ -216,11 +214,17 @@ public static class CharacterShots
         float yaw
     )
     {
+        Look(eye, from, at, fov);
+        foreach (var figure in figures)
+            figure.Transform.Rotation = Rotation.Euler(0, yaw, 0);
+    }
+
+    /// <summary>The camera at `from`, looking at `at` through `fov` degrees.</summary>
+    internal static void Look(SceneObject eye, Vector3 from, Vector3 at, float fov)
+    {
         eye.Transform.Position = from;
         eye.Transform.Forward = Vector3.Normalize(at - from);
         eye.GetComponent<Camera>()!.FieldOfView = fov;
-        foreach (var figure in figures)
-            figure.Transform.Rotation = Rotation.Euler(0, yaw, 0);
     }
 
     /// <summary>

@@ -40,15 +40,7 @@ public static class FacesNearShot
                 CharacterShots.Stage(runtime);
                 for (var i = 0; i < models.Length; i++)
                 {
-                    var figure = BodyFigure.Build(
-                        models[i],
-                        meshes[i],
-                        armour[i],
-                        CharacterShots.StanceOf(models[i])
-                    );
-                    var animator = figure.GetComponent<Animator>()!;
-                    animator.Play("Stand", 0, 0f);
-                    animator.Speed = 0f;
+                    var figure = CharacterShots.Standing(models[i], meshes[i], armour[i]);
                     // On an arc round the eye, so each face is as near as the middle one.
                     var angle = (i - (models.Length - 1) / 2f) * 0.36f;
                     figure.Transform.Position = new Vector3(

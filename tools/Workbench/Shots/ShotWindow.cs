@@ -258,6 +258,31 @@ public sealed class ShotWindow : IDisposable
         return written;
     }
 
+    /// <summary>
+    /// One picture for each of `shots` at 1280x720, each written once its setup has placed the
+    /// scene; with a report, each picture's name goes into it as a line of its own.
+    /// </summary>
+    public static int Captures(
+        Action<Runtime> build,
+        IReadOnlyList<(string File, Action Setup)> shots,
+        TextWriter? report = null
+    ) =>
+        Captures(
+            1280,
+            720,
+            build,
+            (_, index) =>
+            {
+                if (index >= shots.Count)
+                    return null;
+                shots[index].Setup();
+                report?.WriteLine(
+                    $"{{\"shot\":\"{Path.GetFileNameWithoutExtension(shots[index].File)}\"}}"
+                );
+                return shots[index].File;
+            }
+        );
+
     /// <summary>Each view of one scene timed over whole played frames, then drawn into `folder`/NAME.png.</summary>
     public static IReadOnlyList<ShotReport> Views(
         string folder,
