@@ -6,6 +6,7 @@ using Cordon.Content.Scenery;
 using Cordon.Engine.Loop;
 using Cordon.Engine.Physics;
 using Cordon.Engine.Rendering.Lighting;
+using Cordon.Engine.Rendering.Meshes;
 using Cordon.Engine.Rendering.Renderers;
 
 namespace Cordon.Content.Tests.Scenery;
@@ -118,44 +119,37 @@ public class BlockBuildingTests(BuiltBlocks blocks) : IClassFixture<BuiltBlocks>
         var model = blocks.Of(place);
 
         var faces = 0;
-        foreach (var (mesh, layers) in model.Chunks)
+        foreach (var (mesh, t) in LetteredTriangles(model))
         {
-            var lettering = Array.IndexOf(layers, SceneryLayer.Lettering);
-            if (lettering < 0)
+            var (p0, p1, p2) = (
+                mesh.Positions[mesh.Indices[t]],
+                mesh.Positions[mesh.Indices[t + 1]],
+                mesh.Positions[mesh.Indices[t + 2]]
+            );
+            var (q0, q1, q2) = (
+                mesh.Uvs![mesh.Indices[t]],
+                mesh.Uvs[mesh.Indices[t + 1]],
+                mesh.Uvs[mesh.Indices[t + 2]]
+            );
+            var (a, b) = (q1 - q0, q2 - q0);
+            var area = a.X * b.Y - a.Y * b.X;
+            // The plain board drawn out beside the words runs one column (or row) of the
+            // picture along it, and has no proportion to keep.
+            if (MathF.Abs(area) < 1e-7f)
                 continue;
-            var (start, count) = mesh.GetSubMesh(lettering);
-            for (var t = start; t < start + count; t += 3)
-            {
-                var (p0, p1, p2) = (
-                    mesh.Positions[mesh.Indices[t]],
-                    mesh.Positions[mesh.Indices[t + 1]],
-                    mesh.Positions[mesh.Indices[t + 2]]
-                );
-                var (q0, q1, q2) = (
-                    mesh.Uvs![mesh.Indices[t]],
-                    mesh.Uvs[mesh.Indices[t + 1]],
-                    mesh.Uvs[mesh.Indices[t + 2]]
-                );
-                var (a, b) = (q1 - q0, q2 - q0);
-                var area = a.X * b.Y - a.Y * b.X;
-                // The plain board drawn out beside the words runs one column (or row) of the
-                // picture along it, and has no proportion to keep.
-                if (MathF.Abs(area) < 1e-7f)
-                    continue;
-                // How far the face runs for a pixel across the picture, and for one up it: the
-                // pixels are square, so letters at their own proportion run alike.
-                var acrossPicture = ((p1 - p0) * b.Y - (p2 - p0) * a.Y) / area;
-                var upPicture = ((p2 - p0) * a.X - (p1 - p0) * b.X) / area;
-                var stretch =
-                    acrossPicture.Length()
-                    / SignAtlas.PictureWidth
-                    / (upPicture.Length() / SignAtlas.PictureHeight);
-                Assert.True(
-                    stretch is > 0.9f and < 1.1f,
-                    $"{mesh.Name}: letters {stretch:0.00} times as wide as their face's at {p0}"
-                );
-                faces++;
-            }
+            // How far the face runs for a pixel across the picture, and for one up it: the
+            // pixels are square, so letters at their own proportion run alike.
+            var acrossPicture = ((p1 - p0) * b.Y - (p2 - p0) * a.Y) / area;
+            var upPicture = ((p2 - p0) * a.X - (p1 - p0) * b.X) / area;
+            var stretch =
+                acrossPicture.Length()
+                / SignAtlas.PictureWidth
+                / (upPicture.Length() / SignAtlas.PictureHeight);
+            Assert.True(
+                stretch is > 0.9f and < 1.1f,
+                $"{mesh.Name}: letters {stretch:0.00} times as wide as their face's at {p0}"
+            );
+            faces++;
         }
         Assert.True(faces > 0, "no lettered face");
     }
@@ -187,6 +181,45 @@ public class BlockBuildingTests(BuiltBlocks blocks) : IClassFixture<BuiltBlocks>
             return float.Lerp(Block(below), Block(below + 1), at - below);
         }
         var drawn = 0;
+        foreach (var (mesh, t) in LetteredTriangles(model))
+        {
+            var uvs = new[] { 0, 1, 2 }
+                .Select(i => mesh.Uvs![mesh.Indices[t + i]] * picture.Width)
+                .Select(uv => uv with { Y = uv.Y * picture.Height / picture.Width })
+                .ToArray();
+            var (low, high) = (
+                Vector2.Min(uvs[0], Vector2.Min(uvs[1], uvs[2])),
+                Vector2.Max(uvs[0], Vector2.Max(uvs[1], uvs[2]))
+            );
+            // A row of the picture drawn out up or down the face: across its middle, clear
+            // of the frame at its ends, it must be the plain face, or whatever it holds runs
+            // down the board in streaks. A fascia's grime varies along it by a few hundredths;
+            // a letter's shadow left in the row came to a sixth. A column drawn out sideways
+            // carries the face's shading from top to foot, as the words' part does.
+            if (high.Y - low.Y > 0.5f || high.X - low.X < 40f)
+                continue;
+            foreach (var size in (ReadOnlySpan<int>)[4, 8])
+            {
+                var shades = new List<float>();
+                for (
+                    var x = float.Lerp(low.X, high.X, 0.2f);
+                    x < float.Lerp(low.X, high.X, 0.8f);
+                    x += size
+                )
+                    shades.Add(Texel((int)x, low.Y, size));
+                Assert.True(
+                    shades.Max() - shades.Min() < 0.1f,
+                    $"{mesh.Name}: the face drawn out from row {low.Y} runs from {shades.Min():0.00} to {shades.Max():0.00} in texels of {size}"
+                );
+            }
+            drawn++;
+        }
+        Assert.True(drawn > 0, "no face drawn out past its words");
+    }
+
+    /// <summary>Each triangle of the blocks' lettered faces: the mesh, and its first index.</summary>
+    private static IEnumerable<(Mesh Mesh, int First)> LetteredTriangles(BlockModel model)
+    {
         foreach (var (mesh, layers) in model.Chunks)
         {
             var lettering = Array.IndexOf(layers, SceneryLayer.Lettering);
@@ -194,40 +227,8 @@ public class BlockBuildingTests(BuiltBlocks blocks) : IClassFixture<BuiltBlocks>
                 continue;
             var (start, count) = mesh.GetSubMesh(lettering);
             for (var t = start; t < start + count; t += 3)
-            {
-                var uvs = new[] { 0, 1, 2 }
-                    .Select(i => mesh.Uvs![mesh.Indices[t + i]] * picture.Width)
-                    .Select(uv => uv with { Y = uv.Y * picture.Height / picture.Width })
-                    .ToArray();
-                var (low, high) = (
-                    Vector2.Min(uvs[0], Vector2.Min(uvs[1], uvs[2])),
-                    Vector2.Max(uvs[0], Vector2.Max(uvs[1], uvs[2]))
-                );
-                // A row of the picture drawn out up or down the face: across its middle, clear
-                // of the frame at its ends, it must be the plain face, or whatever it holds runs
-                // down the board in streaks. A fascia's grime varies along it by a few hundredths;
-                // a letter's shadow left in the row came to a sixth. A column drawn out sideways
-                // carries the face's shading from top to foot, as the words' part does.
-                if (high.Y - low.Y > 0.5f || high.X - low.X < 40f)
-                    continue;
-                foreach (var size in (ReadOnlySpan<int>)[4, 8])
-                {
-                    var shades = new List<float>();
-                    for (
-                        var x = float.Lerp(low.X, high.X, 0.2f);
-                        x < float.Lerp(low.X, high.X, 0.8f);
-                        x += size
-                    )
-                        shades.Add(Texel((int)x, low.Y, size));
-                    Assert.True(
-                        shades.Max() - shades.Min() < 0.1f,
-                        $"{mesh.Name}: the face drawn out from row {low.Y} runs from {shades.Min():0.00} to {shades.Max():0.00} in texels of {size}"
-                    );
-                }
-                drawn++;
-            }
+                yield return (mesh, t);
         }
-        Assert.True(drawn > 0, "no face drawn out past its words");
     }
 
     public static TheoryData<string> OpenPlaces =>
