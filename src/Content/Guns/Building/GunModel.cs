@@ -213,6 +213,7 @@ public sealed class GunModel
             ),
             .. LeftFlank.Care(d),
             .. RightFlank.Care(d),
+            .. Markings.Care(d),
             .. CoverRail.Care(d),
             .. SightSculptor.Care(shapes),
         ];

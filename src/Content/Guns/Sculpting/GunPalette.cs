@@ -91,6 +91,34 @@ public static class GunPalette
         VariationScale = 0.012f,
     };
 
+    /// <summary>
+    /// A modern receiver's lower half, parkerised: a matte, faintly warm near-black under the
+    /// upper's blued steel, so the two halves read as two parts with a seam between them. Floored
+    /// in the recess's black, the stepped lower wall read as a hole along the gun, and its pins
+    /// and marks were lost in it.
+    /// </summary>
+    public static readonly Material Parkerised = new("gun-parkerised", Rgba.Hex("#2A2B28"))
+    {
+        Gloss = 0.04f,
+        Variation = 0.12f,
+        VariationScale = 0.006f,
+    };
+
+    /// <summary>
+    /// The paint a maker fills its stamped marks with: a pale, dusty white, the one light thing on
+    /// the flank besides the rubbed heads, so a few ticks and pips read as lettering on steel.
+    /// </summary>
+    public static readonly Material Marking = new("gun-marking", Rgba.Hex("#B4B8B6"))
+    {
+        Gloss = 0.05f,
+    };
+
+    /// <summary>The selector's fire pip: a small matte red beside the pale safe one.</summary>
+    public static readonly Material FireMark = new("gun-fire-mark", Rgba.Hex("#B8261C"))
+    {
+        Gloss = 0.05f,
+    };
+
     /// <summary>Where carving opens the metal: ports, bores, slots, the inside of a muzzle.</summary>
     public static readonly Material Bore = new("gun-bore", Rgba.Hex("#0A0B0D"));
 

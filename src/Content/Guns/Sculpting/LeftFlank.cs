@@ -6,8 +6,8 @@ namespace Cordon.Content.Guns;
 
 /// <summary>
 /// The left wall of a long gun's receiver, the flank the held view meets: the lower half stepped
-/// in under the upper and floored in a darker steel, so a long lit edge runs the gun's length
-/// over a shaded lower wall, with a self-loader's selector lever over the grip and, where a box
+/// in under the upper and parkerised a darker, duller black, so a long lit edge runs the gun's
+/// length over a shaded lower wall of another part, with a self-loader's selector lever over the grip and, where a box
 /// magazine feeds it, the catch at the well's back. A bare wall read as one flat grey slab.
 /// </summary>
 internal static class LeftFlank
@@ -17,7 +17,7 @@ internal static class LeftFlank
     public static Shape Step(Shape receiver, GunDesign d, float mid) =>
         Flute(
             ChargingSlot(
-                receiver.SmoothSubtract(LowerHalf(d, mid, -1f), 0.0008f, GunPalette.Recess),
+                receiver.SmoothSubtract(LowerHalf(d, mid, -1f), 0.0008f, GunPalette.Parkerised),
                 d,
                 mid
             ),
@@ -51,7 +51,7 @@ internal static class LeftFlank
     }
 
     /// <summary>The modern self-loading rifles: the carbine and the polymer marksman's guns, not the old service rifle.</summary>
-    private static bool Modern(GunDesign d) =>
+    internal static bool Modern(GunDesign d) =>
         d.Class == GunClass.Rifle && !StampedRifle.Is(d)
         || d.Class == GunClass.Sniper
             && d.Magazine != MagazineKind.None
@@ -100,12 +100,12 @@ internal static class LeftFlank
     }
 
     /// <summary>Self-loaders carry a selector and a bolt catch; pumps, break-actions and bolt guns do not.</summary>
-    private static bool SelfLoading(GunDesign d) =>
+    internal static bool SelfLoading(GunDesign d) =>
         d.Class is GunClass.SubMachineGun or GunClass.Rifle or GunClass.BoxShotgun
         || d.Class == GunClass.Sniper && d.GasTube;
 
     /// <summary>Where the selector turns, on the wall above the grip.</summary>
-    private static Vector3 SelectorAt(GunDesign d, float mid) =>
+    internal static Vector3 SelectorAt(GunDesign d, float mid) =>
         V(-d.ReceiverWidth / 2f, mid + d.ReceiverHeight * 0.08f, -0.028f);
 
     /// <summary>
@@ -131,6 +131,10 @@ internal static class LeftFlank
             );
     }
 
+    /// <summary>
+    /// The selector, rubbed bright as a lever thumbed every day is (in the wall's steel it was a
+    /// dark fleck on the dark wall), and the magazine catch at the well's back.
+    /// </summary>
     public static Shape Fittings(GunDesign d, float mid)
     {
         if (!SelfLoading(d))
@@ -145,22 +149,20 @@ internal static class LeftFlank
                     pivot + V(-0.0016f, -0.003f, -0.013f),
                     0.0019f
                 )
-            );
-        if (d.Magazine is MagazineKind.Straight or MagazineKind.Curved)
-        {
-            var bottom = mid - d.ReceiverHeight / 2f;
-            selector = selector.Union(
-                Block(
-                    bottom + 0.011f,
-                    d.MagazineAt - 0.034f,
-                    d.MagazineAt - 0.026f,
-                    0.0012f,
-                    0.005f,
-                    0.0008f,
-                    wall + Inset - 0.0012f
-                )
-            );
-        }
-        return selector.Paint(GunPalette.Metal);
+            )
+            .Paint(GunPalette.Rubbed);
+        if (d.Magazine is not (MagazineKind.Straight or MagazineKind.Curved))
+            return selector;
+        var bottom = mid - d.ReceiverHeight / 2f;
+        var catcher = Block(
+            bottom + 0.011f,
+            d.MagazineAt - 0.034f,
+            d.MagazineAt - 0.026f,
+            0.0012f,
+            0.005f,
+            0.0008f,
+            wall + Inset - 0.0012f
+        );
+        return selector.Union(catcher.Paint(GunPalette.Metal));
     }
 }

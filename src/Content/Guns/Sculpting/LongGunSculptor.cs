@@ -246,7 +246,11 @@ internal static class LongGunSculptor
                 .Step(LeftFlank.Step(receiver, d, mid), d, mid)
                 .Union(LeftFlank.Fittings(d, mid))
             : StampedRifle.PressCover(StampedRifle.PressPanel(receiver, d, mid), d, mid);
-        receiver = RightFlank.Wall(receiver, d, mid).Union(RightFlank.Fittings(d, mid));
+        receiver = Markings.Engrave(
+            RightFlank.Wall(receiver, d, mid).Union(RightFlank.Fittings(d, mid)),
+            d,
+            mid
+        );
         if (d.Railed)
             receiver = receiver.Union(
                 Rail(mid + halfHeight + 0.003f, -d.ReceiverBack + 0.01f, d.ReceiverFront - 0.005f)
@@ -718,10 +722,13 @@ internal static class LongGunSculptor
             }
             default:
             {
-                var pivot = V(side, y, d.ReceiverFront * 0.7f);
+                // A modern rifle's handle runs in the flute down its left wall, the one the held
+                // view meets: on the right, that wall had no moving part to show at all.
+                var x = LeftFlank.Modern(d) ? -1f : 1f;
+                var pivot = V(x * side, y, d.ReceiverFront * 0.7f);
                 var handle = Shape
-                    .Capsule(pivot, pivot + V(0.017f, 0, -0.002f), 0.0033f)
-                    .Union(Shape.Sphere(pivot + V(0.019f, 0, -0.002f), 0.0055f))
+                    .Capsule(pivot, pivot + V(x * 0.017f, 0, -0.002f), 0.0033f)
+                    .Union(Shape.Sphere(pivot + V(x * 0.019f, 0, -0.002f), 0.0055f))
                     .Union(
                         Block(
                             pivot.Y,
@@ -730,7 +737,7 @@ internal static class LongGunSculptor
                             0.0015f,
                             0.004f,
                             0.001f,
-                            side + 0.001f
+                            x * (side + 0.001f)
                         )
                     )
                     .Paint(GunPalette.Metal);

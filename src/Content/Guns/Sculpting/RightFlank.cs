@@ -115,6 +115,9 @@ internal static class RightFlank
         var pins = None;
         foreach (var z in Pins)
             pins = pins.Union(Shape.Sphere(V(wall - 0.003f, y, z), 0.0046f));
+        // The pins run through the receiver, and the front one's head shows on the left wall
+        // too, the one the held view meets; the rear one's lies under the firing thumb there.
+        pins = pins.Union(Shape.Sphere(V(-wall + 0.003f, y, Pins[^1]), 0.0046f));
         receiver = receiver.Union(pins.Paint(GunPalette.Rubbed));
         if (d.Magazine is not (MagazineKind.Straight or MagazineKind.Curved))
             return receiver;
@@ -232,6 +235,7 @@ internal static class RightFlank
         }
         foreach (var z in Pins)
             yield return new Detail(V(wall, PinY(d, mid), z), 0.011f, 6f);
+        yield return new Detail(V(-wall, PinY(d, mid), Pins[^1]), 0.011f, 6f);
         if (d.Magazine is MagazineKind.Straight or MagazineKind.Curved)
             yield return new Detail(ReleaseAt(d, mid), 0.012f, 5f);
     }

@@ -1,0 +1,113 @@
+using System.Numerics;
+using Cordon.Content.Modelling;
+using static Cordon.Content.Guns.Forms;
+
+namespace Cordon.Content.Guns;
+
+/// <summary>
+/// The marks stamped into a long gun's left wall and filled with paint: the maker's line of
+/// ticks behind the selector (the old rifle's in its pressed panel over the magazine), and a
+/// self-loader's safe and fire pips either side of its selector. The flank the held view meets
+/// had nothing small and light on it but a few heads, and read as one grey slab.
+/// </summary>
+internal static class Markings
+{
+    /// <summary>Cut over half a cell deep, so each mark's edges keep their vertices, as the pressed panel's do.</summary>
+    private const float Depth = 0.0012f;
+
+    /// <summary>
+    /// Ticks a little over a cell wide and near three tall: finer, the simplifier merged each
+    /// group into one pale smudge.
+    /// </summary>
+    private const float TickWidth = 0.0024f;
+    private const float TickHeight = 0.0056f;
+    private const float Pitch = 0.005f;
+
+    /// <summary>Which places along the line carry a tick: a short group, a gap, then a long one.</summary>
+    private static readonly bool[] Line = [true, true, false, true, true, true, true, true, true];
+
+    public static bool Marked(GunDesign d) =>
+        !d.Class.IsHandgun() && d.Class is not (GunClass.Crossbow or GunClass.BreakShotgun);
+
+    public static Shape Engrave(Shape receiver, GunDesign d, float mid)
+    {
+        if (!Marked(d))
+            return receiver;
+        var (wall, y, from, count) = LineAt(d, mid);
+        var ticks = None;
+        for (var i = 0; i < count; i++)
+            if (Line[i])
+                ticks = ticks.Union(
+                    Cut(wall, y, from + i * Pitch, TickWidth / 2f, TickHeight / 2f)
+                );
+        if (count > 0)
+            receiver = receiver.SmoothSubtract(ticks, 0.0004f, GunPalette.Marking);
+        if (!LeftFlank.SelfLoading(d) || StampedRifle.Is(d))
+            return receiver;
+        var (safe, fire) = PipsAt(d, mid);
+        return receiver
+            .SmoothSubtract(Pip(safe), 0.0004f, GunPalette.Marking)
+            .SmoothSubtract(Pip(fire), 0.0004f, GunPalette.FireMark);
+    }
+
+    /// <summary>
+    /// Care round the line and the pips, with their edges held short: a mark on a flat wall costs
+    /// the simplifier so little to flatten that it went first, leaving a pale smear.
+    /// </summary>
+    public static IEnumerable<Detail> Care(GunDesign d)
+    {
+        if (!Marked(d))
+            yield break;
+        var mid = LongGunSculptor.ReceiverMid(d);
+        var (wall, y, from, count) = LineAt(d, mid);
+        for (var i = 0; i < count; i += 3)
+            yield return new Detail(V(wall, y, from + (i + 1) * Pitch), 0.008f, 6f, 0.003f);
+        if (!LeftFlank.SelfLoading(d) || StampedRifle.Is(d))
+            yield break;
+        var (safe, fire) = PipsAt(d, mid);
+        yield return new Detail(safe, 0.005f, 6f, 0.002f);
+        yield return new Detail(fire, 0.005f, 6f, 0.002f);
+    }
+
+    /// <summary>
+    /// Where the line runs (the wall's face, its height, its first tick) and how many places fit:
+    /// behind the selector on the upper wall, where the receiver showed its largest bare stretch
+    /// over the grip; the old rifle's on its panel's floor over the magazine, pale on the dark.
+    /// </summary>
+    private static (float Wall, float Y, float From, int Count) LineAt(GunDesign d, float mid)
+    {
+        var halfWidth = d.ReceiverWidth / 2f;
+        if (StampedRifle.Is(d))
+            return (
+                -halfWidth + StampedRifle.PanelDepth,
+                mid - 0.002f,
+                d.MagazineAt - 0.02f,
+                Line.Length
+            );
+        var selector = LeftFlank.SelectorAt(d, mid);
+        var from = -d.ReceiverBack + 0.012f;
+        var room = selector.Z - 0.02f - from;
+        return (-halfWidth, selector.Y, from, Math.Clamp((int)(room / Pitch), 0, Line.Length));
+    }
+
+    /// <summary>The safe pip behind and above the selector's pivot, the fire pip below and ahead of it.</summary>
+    private static (Vector3 Safe, Vector3 Fire) PipsAt(GunDesign d, float mid)
+    {
+        var pivot = LeftFlank.SelectorAt(d, mid);
+        return (pivot + V(0, 0.0068f, -0.0085f), pivot + V(0, -0.0072f, 0.0062f));
+    }
+
+    private static Shape Pip(Vector3 at) =>
+        Shape.Cone(at - V(0.004f, 0, 0), 0.0022f, at + V(Depth, 0, 0), 0.0022f);
+
+    private static Shape Cut(float wall, float y, float z, float halfLength, float halfHeight) =>
+        Block(
+            y,
+            z - halfLength,
+            z + halfLength,
+            0.004f,
+            halfHeight,
+            0.0004f,
+            wall - 0.004f + Depth
+        );
+}
