@@ -33,7 +33,22 @@ internal static class SightSculptor
     {
         var (d, points) = (shapes.Design, shapes.Points);
         if (d.Sight == SightKind.Scope)
+        {
             yield return new Detail(points.SightRear + V(0, 0, 0.012f), 0.022f, 4f);
+            // The tube's back face rings the aimed view: thinned to a few long triangles across
+            // it, the ring shaded as a twisted polygon round the target.
+            yield return new Detail(points.SightRear, 0.021f, 4f, 0.003f);
+            // A ring is a short tube the simplifier could bring down to five long faces round
+            // it, and it read as a pentagon clamped on a round scope: its edges held short keep
+            // it round.
+            foreach (var z in RingsAt(points.SightRear.Z, points.SightFront.Z))
+                yield return new Detail(
+                    V(0, points.SightRear.Y, z),
+                    RingRadius + 0.003f,
+                    3f,
+                    0.005f
+                );
+        }
         else if (d.Sight == SightKind.Dot && !CoverRail.Is(d))
             yield return new Detail((points.SightRear + points.SightFront) / 2f, 0.03f, 5f);
     }
@@ -117,15 +132,15 @@ internal static class SightSculptor
                 Shape.Cone(V(0, axis, from + 0.07f), 0.0125f, V(0, axis, from + 0.035f), 0.017f),
                 0.01f
             )
-            .SmoothUnion(Rod(axis, from, from + 0.036f, 0.0175f), 0.004f);
+            .SmoothUnion(Eyecup(axis, from), 0.004f);
         var middle = (from + to) / 2f;
         var turrets = Shape
             .Cone(V(0, axis, middle), 0.009f, V(0, axis + 0.024f, middle), 0.009f)
             .Union(Shape.Cone(V(0, axis, middle), 0.008f, V(0.022f, axis, middle), 0.008f));
         var rings = None;
-        foreach (var z in (float[])[from + 0.07f, to - 0.1f])
+        foreach (var z in RingsAt(from, to))
             rings = rings
-                .Union(Rod(axis, z - 0.008f, z + 0.008f, 0.0155f))
+                .Union(Rod(axis, z - 0.008f, z + 0.008f, RingRadius))
                 .Union(
                     Block(
                         (top + axis) / 2f,
@@ -140,10 +155,15 @@ internal static class SightSculptor
             .Union(rings)
             .Paint(GunPalette.Anodised)
             .Subtract(Rod(axis, to - 0.004f, to + 0.01f, r - 0.003f), GunPalette.Lens)
-            .Subtract(Mouth(axis, from), GunPalette.Bore)
+            .SmoothSubtract(Mouth(axis, from), 0.002f, GunPalette.Bore)
             .Union(Eyepiece(axis, from));
         return new(scope, V(0, axis, from), V(0, axis, to));
     }
+
+    private const float RingRadius = 0.0155f;
+
+    /// <summary>Where a scope's two rings clamp its tube, between its eyepiece and its objective.</summary>
+    private static float[] RingsAt(float from, float to) => [from + 0.07f, to - 0.1f];
 
     /// <summary>
     /// The lens that faces the player, drawn as a window: aiming, the eye looks through it at the
@@ -158,6 +178,15 @@ internal static class SightSculptor
     /// </remarks>
     private static Shape Eyepiece(float axis, float from) =>
         Rod(axis, from + 0.012f, from + 0.02f, 0.015f).Paint(GunPalette.ScopeEyepiece);
+
+    /// <summary>
+    /// The eyepiece's housing, its back edge rounded well over a cell: cut square, the meshing
+    /// met the rim's round edge plane by plane in a ring of teeth, and the aimed view looked out
+    /// through a twisted polygon.
+    /// </summary>
+    private static Shape Eyecup(float axis, float from) =>
+        Rod(axis, from - 0.005f, from + 0.036f, 0.0175f)
+            .SmoothIntersect(Shape.HalfSpace(V(0, axis, from), -Vector3.UnitZ), 0.003f);
 
     /// <summary>The tube's mouth behind the eyepiece, and the hollow the glass lies in.</summary>
     private static Shape Mouth(float axis, float from) =>
