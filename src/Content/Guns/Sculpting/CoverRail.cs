@@ -56,7 +56,8 @@ internal static class CoverRail
     /// rubbed bright, a lit frame round a dark coated lens; a teal band lines the glass's rim
     /// just inside it and a pale glint crosses the far wall, so it reads as glass at a glance.
     /// The tunnel stays straight along the line, so the aimed view looks through it clean; the
-    /// body behind it stays under the window's floor, with its teal lamp at the back.
+    /// body behind it stays under the window's floor, with its lit teal lamp on the left face the
+    /// held view meets: in the dark coated glass on its top, the lamp was never seen lit.
     /// Flat-faced with narrow chamfers: at the gun's budget a rounded housing came out of the
     /// simplifier as a crumpled lump, while flat faces cost it two triangles each and keep their
     /// lit edges. Moulded in near black: in steel it lit as one more pale block on the receiver.
@@ -115,8 +116,16 @@ internal static class CoverRail
             )
             .Paint(GunPalette.Recess)
             .Union(
-                Block(floor, z - 0.019f, z - 0.015f, 0.0035f, 0.0012f, 0.0005f)
-                    .Paint(GunPalette.Coated)
+                Block(
+                        (top + floor) / 2f,
+                        z - 0.017f,
+                        z - 0.005f,
+                        0.0014f,
+                        0.0024f,
+                        0.0005f,
+                        -0.0105f
+                    )
+                    .Paint(GunPalette.Lens)
             );
         var foot = Block(top + 0.003f, z - 0.02f, z + 0.016f, 0.0105f, 0.003f, 0.001f)
             .Paint(GunPalette.Metal);
