@@ -68,7 +68,8 @@ internal static class StampedRifle
     /// corners and its end against the walls were finer than the gun's cells and the simplifier
     /// frayed them into jagged spikes. Narrow, a groove midway between two ribs rather than a
     /// trough filling the gap: as wide as the gap, the ribs' walls and the valley met in dark
-    /// wedges.
+    /// wedges. Floored in the pressed panel's steel, a shade under the cover's: in the recess's
+    /// black, each valley read as a gash cut across the receiver's back.
     /// </summary>
     public static Shape PressCover(Shape receiver, GunDesign d, float mid)
     {
@@ -83,7 +84,7 @@ internal static class StampedRifle
             Shape.HalfSpace(V(0, axis + 0.002f, 0), -Vector3.UnitY),
             0.002f
         );
-        return receiver.SmoothSubtract(valleys, 0.0008f, GunPalette.Recess);
+        return receiver.SmoothSubtract(valleys, 0.0008f, GunPalette.Pressed);
     }
 
     /// <summary>The rounded cover's radius about its axis.</summary>
