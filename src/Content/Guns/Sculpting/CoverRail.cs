@@ -116,15 +116,7 @@ internal static class CoverRail
             )
             .Paint(GunPalette.Recess)
             .Union(
-                Block(
-                        (top + floor) / 2f,
-                        z - 0.017f,
-                        z - 0.005f,
-                        0.0014f,
-                        0.0024f,
-                        0.0005f,
-                        -0.0105f
-                    )
+                Block((top + floor) / 2f, z - 0.018f, z - 0.004f, 0.002f, 0.003f, 0.0006f, -0.0108f)
                     .Paint(GunPalette.Lens)
             );
         var foot = Block(top + 0.003f, z - 0.02f, z + 0.016f, 0.0105f, 0.003f, 0.001f)
