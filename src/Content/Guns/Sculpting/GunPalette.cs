@@ -92,6 +92,18 @@ public static class GunPalette
     };
 
     /// <summary>
+    /// A break-action's silvered action, a step over the rubbed heads and a soft sheen: between
+    /// the blued barrels and the walnut a third value that names the gun at a glance. In the
+    /// barrels' dark steel the action read as one more plain grey box.
+    /// </summary>
+    public static readonly Material Silver = new("gun-silver", Rgba.Hex("#3A4047"))
+    {
+        Gloss = 0.3f,
+        Variation = 0.08f,
+        VariationScale = 0.01f,
+    };
+
+    /// <summary>
     /// A modern receiver's lower half, parkerised: a matte, faintly warm near-black under the
     /// upper's blued steel, so the two halves read as two parts with a seam between them. Floored
     /// in the recess's black, the stepped lower wall read as a hole along the gun, and its pins

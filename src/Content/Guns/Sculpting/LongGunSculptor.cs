@@ -219,7 +219,7 @@ internal static class LongGunSculptor
     {
         var halfWidth = d.ReceiverWidth / 2f;
         var halfHeight = d.ReceiverHeight / 2f;
-        var receiver = Block(mid, -d.ReceiverBack, d.ReceiverFront, halfWidth, halfHeight, 0.004f)
+        var block = Block(mid, -d.ReceiverBack, d.ReceiverFront, halfWidth, halfHeight, 0.004f)
             // A rounded top cover, a little narrower than the walls.
             .SmoothUnion(
                 Rod(
@@ -229,22 +229,29 @@ internal static class LongGunSculptor
                     halfWidth * 0.95f
                 ),
                 0.006f
-            )
-            .Paint(GunPalette.Metal)
-            .Print(
-                Shape.HalfSpace(
-                    V(0, mid + halfHeight * 0.55f + halfWidth * 0.4f, 0),
-                    -Vector3.UnitY
-                ),
-                GunPalette.Topside
             );
+        var receiver =
+            d.Class == GunClass.BreakShotgun
+                ? block.Paint(GunPalette.Silver)
+                : block
+                    .Paint(GunPalette.Metal)
+                    .Print(
+                        Shape.HalfSpace(
+                            V(0, mid + halfHeight * 0.55f + halfWidth * 0.4f, 0),
+                            -Vector3.UnitY
+                        ),
+                        GunPalette.Topside
+                    );
         // A modern receiver steps its lower half in on both sides; the old rifle's stamped left
         // wall has a panel pressed into it between the trunnions instead (its right wall has the
-        // selector lever, and a step there spent the triangles its rivets needed).
-        receiver = !StampedRifle.Is(d)
-            ? RightFlank
-                .Step(LeftFlank.Step(receiver, d, mid), d, mid)
-                .Union(LeftFlank.Fittings(d, mid))
+        // selector lever, and a step there spent the triangles its rivets needed). A
+        // break-action's flat sides keep the engraved frame the marks cut round them.
+        receiver =
+            d.Class == GunClass.BreakShotgun ? receiver
+            : !StampedRifle.Is(d)
+                ? RightFlank
+                    .Step(LeftFlank.Step(receiver, d, mid), d, mid)
+                    .Union(LeftFlank.Fittings(d, mid))
             : StampedRifle.PressCover(StampedRifle.PressPanel(receiver, d, mid), d, mid);
         receiver = Markings.Engrave(
             RightFlank.Wall(receiver, d, mid).Union(RightFlank.Fittings(d, mid)),

@@ -6,8 +6,9 @@ namespace Cordon.Content.Guns;
 
 /// <summary>
 /// The marks stamped into a long gun's left wall and filled with paint: the maker's line of
-/// ticks behind the selector (the old rifle's in its pressed panel over the magazine), and a
-/// self-loader's safe and fire pips either side of its selector. The flank the held view meets
+/// ticks behind the selector (the old rifle's in its pressed panel over the magazine, a
+/// break-action's inside the frame engraved round its side), and a self-loader's safe and fire
+/// pips either side of its selector. The flank the held view meets
 /// had nothing small and light on it but a few heads, and read as one grey slab.
 /// </summary>
 internal static class Markings
@@ -26,13 +27,14 @@ internal static class Markings
     /// <summary>Which places along the line carry a tick: a short group, a gap, then a long one.</summary>
     private static readonly bool[] Line = [true, true, false, true, true, true, true, true, true];
 
-    public static bool Marked(GunDesign d) =>
-        !d.Class.IsHandgun() && d.Class is not (GunClass.Crossbow or GunClass.BreakShotgun);
+    public static bool Marked(GunDesign d) => !d.Class.IsHandgun() && d.Class != GunClass.Crossbow;
 
     public static Shape Engrave(Shape receiver, GunDesign d, float mid)
     {
         if (!Marked(d))
             return receiver;
+        if (d.Class == GunClass.BreakShotgun)
+            receiver = receiver.SmoothSubtract(Frame(d, mid).Mirror(), 0.0004f, GunPalette.Bore);
         var (wall, y, from, count) = LineAt(d, mid);
         var ticks = None;
         for (var i = 0; i < count; i++)
@@ -62,6 +64,9 @@ internal static class Markings
         var (wall, y, from, count) = LineAt(d, mid);
         for (var i = 0; i < count; i += 3)
             yield return new Detail(V(wall, y, from + (i + 1) * Pitch), 0.008f, 6f, 0.003f);
+        if (d.Class == GunClass.BreakShotgun)
+            foreach (var corner in FrameCare(d, mid))
+                yield return new Detail(corner, 0.006f, 6f, 0.003f);
         if (!LeftFlank.SelfLoading(d) || StampedRifle.Is(d))
             yield break;
         var (safe, fire) = PipsAt(d, mid);
@@ -77,6 +82,8 @@ internal static class Markings
     private static (float Wall, float Y, float From, int Count) LineAt(GunDesign d, float mid)
     {
         var halfWidth = d.ReceiverWidth / 2f;
+        if (d.Class == GunClass.BreakShotgun)
+            return (-halfWidth, mid - 0.004f, 0.025f, Line.Length);
         if (StampedRifle.Is(d))
             return (
                 -halfWidth + StampedRifle.PanelDepth,
@@ -95,6 +102,52 @@ internal static class Markings
     {
         var pivot = LeftFlank.SelectorAt(d, mid);
         return (pivot + V(0, 0.0068f, -0.0085f), pivot + V(0, -0.0072f, 0.0062f));
+    }
+
+    /// <summary>The engraved frame's outer edge on the left wall: bottom, top, back and front.</summary>
+    private static (float Bottom, float Top, float Back, float Front) FrameAt(
+        GunDesign d,
+        float mid
+    ) =>
+        (
+            mid - d.ReceiverHeight / 2f + 0.0065f,
+            mid + d.ReceiverHeight * 0.16f,
+            -d.ReceiverBack + 0.013f,
+            d.ReceiverFront - 0.016f
+        );
+
+    private const float FrameLine = 0.003f;
+
+    /// <summary>
+    /// A line engraved round a break-action's flat side, inked dark in the silver, framing the
+    /// maker's line inside it: the side plate a side-by-side's action carries.
+    /// </summary>
+    private static Shape Frame(GunDesign d, float mid)
+    {
+        var (bottom, top, back, front) = FrameAt(d, mid);
+        // Cut in the right wall, for the mirror to carry it onto the left.
+        var x = d.ReceiverWidth / 2f + 0.004f - Depth;
+        Shape Bar(float y, float halfHeight, float from, float to) =>
+            Block(y, from, to, 0.004f, halfHeight, 0.0004f, x);
+        var (middle, halfHeight, half) = ((bottom + top) / 2f, (top - bottom) / 2f, FrameLine / 2f);
+        return Bar(bottom + half, half, back, front)
+            .Union(Bar(top - half, half, back, front))
+            .Union(Bar(middle, halfHeight, back, back + FrameLine))
+            .Union(Bar(middle, halfHeight, front - FrameLine, front));
+    }
+
+    /// <summary>Where care is kept round the frame: its corners, and along its long edges.</summary>
+    private static IEnumerable<Vector3> FrameCare(GunDesign d, float mid)
+    {
+        var (bottom, top, back, front) = FrameAt(d, mid);
+        var wall = -d.ReceiverWidth / 2f;
+        for (var z = back; z <= front + 0.001f; z += (front - back) / 8f)
+        {
+            yield return V(wall, bottom, z);
+            yield return V(wall, top, z);
+        }
+        yield return V(wall, (bottom + top) / 2f, back);
+        yield return V(wall, (bottom + top) / 2f, front);
     }
 
     private static Shape Pip(Vector3 at) =>

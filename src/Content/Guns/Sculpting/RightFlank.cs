@@ -97,9 +97,10 @@ internal static class RightFlank
         if (d.Class != GunClass.BreakShotgun)
             return None;
         var wall = d.ReceiverWidth / 2f;
+        // Blued, dark on the silvered action.
         return Pin(V(wall, d.BoreHeight - 0.022f, d.ReceiverFront - 0.006f), 0.0055f)
             .Mirror()
-            .Paint(GunPalette.Rubbed);
+            .Paint(GunPalette.Metal);
     }
 
     /// <summary>
