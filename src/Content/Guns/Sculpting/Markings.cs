@@ -77,7 +77,8 @@ internal static class Markings
     /// <summary>
     /// Where the line runs (the wall's face, its height, its first tick) and how many places fit:
     /// behind the selector on the upper wall, where the receiver showed its largest bare stretch
-    /// over the grip; the old rifle's on its panel's floor over the magazine, pale on the dark.
+    /// over the grip; the old rifle's on its panel's floor over the magazine, pale on the dark; a
+    /// break-action's inside its frame.
     /// </summary>
     private static (float Wall, float Y, float From, int Count) LineAt(GunDesign d, float mid)
     {
@@ -93,8 +94,12 @@ internal static class Markings
             );
         var selector = LeftFlank.SelectorAt(d, mid);
         var from = -d.ReceiverBack + 0.012f;
-        var room = selector.Z - 0.02f - from;
-        return (-halfWidth, selector.Y, from, Math.Clamp((int)(room / Pitch), 0, Line.Length));
+        var room = (int)((selector.Z - 0.02f - from) / Pitch);
+        // A short receiver has no room behind the selector: its line runs on ahead of it, over
+        // the trigger.
+        return room < 4
+            ? (-halfWidth, selector.Y, selector.Z + 0.02f, Line.Length)
+            : (-halfWidth, selector.Y, from, Math.Min(room, Line.Length));
     }
 
     /// <summary>The safe pip behind and above the selector's pivot, the fire pip below and ahead of it.</summary>
