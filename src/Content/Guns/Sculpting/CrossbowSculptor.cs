@@ -27,6 +27,9 @@ internal static class CrossbowSculptor
                 0.002f,
                 GunPalette.Bore
             );
+        // The maker's line down the rail's left flank behind the slots, where the held view
+        // meets the long moulding and it read as one plain slab.
+        rail = Markings.Stamp(rail, -0.015f, railY + 0.007f, -d.ReceiverBack + 0.02f);
         var riser = Block(railY, front - 0.04f, front, 0.03f, 0.025f, 0.006f)
             .Paint(GunPalette.Metal);
         var stirrup = Shape

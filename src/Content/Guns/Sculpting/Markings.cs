@@ -36,20 +36,28 @@ internal static class Markings
         if (d.Class == GunClass.BreakShotgun)
             receiver = receiver.SmoothSubtract(Frame(d, mid).Mirror(), 0.0004f, GunPalette.Bore);
         var (wall, y, from, count) = LineAt(d, mid);
-        var ticks = None;
-        for (var i = 0; i < count; i++)
-            if (Line[i])
-                ticks = ticks.Union(
-                    Cut(wall, y, from + i * Pitch, TickWidth / 2f, TickHeight / 2f)
-                );
-        if (count > 0)
-            receiver = receiver.SmoothSubtract(ticks, 0.0004f, GunPalette.Marking);
+        receiver = Stamp(receiver, wall, y, from, count);
         if (!LeftFlank.SelfLoading(d) || StampedRifle.Is(d))
             return receiver;
         var (safe, fire) = PipsAt(d, mid);
         return receiver
             .SmoothSubtract(Pip(safe), 0.0004f, GunPalette.Marking)
             .SmoothSubtract(Pip(fire), 0.0004f, GunPalette.FireMark);
+    }
+
+    /// <summary>
+    /// The maker's line stamped into a left wall whose face lies at `wall`, its ticks centred on
+    /// `y` and running forward from `from`.
+    /// </summary>
+    public static Shape Stamp(Shape part, float wall, float y, float from, int count = 9)
+    {
+        var ticks = None;
+        for (var i = 0; i < Math.Min(count, Line.Length); i++)
+            if (Line[i])
+                ticks = ticks.Union(
+                    Cut(wall, y, from + i * Pitch, TickWidth / 2f, TickHeight / 2f)
+                );
+        return count > 0 ? part.SmoothSubtract(ticks, 0.0004f, GunPalette.Marking) : part;
     }
 
     /// <summary>
