@@ -21,7 +21,8 @@ public sealed class CarModelTests
         // A cabin painted over, or glass swallowed by the pillars, read as a lump, not a car.
         Assert.Equal(CarSlot.Glass, FirstHit(car, new(0, 1.25f, 5f), -Vector3.UnitZ));
         Assert.Equal(CarSlot.Glass, FirstHit(car, new(3f, 1.25f, sideWindowZ), -Vector3.UnitX));
-        Assert.Equal(CarSlot.Paint, FirstHit(car, new(3f, 0.75f, sideWindowZ), -Vector3.UnitX));
+        // Under the crease, clear of the taxi's checker band.
+        Assert.Equal(CarSlot.Paint, FirstHit(car, new(3f, 0.6f, sideWindowZ), -Vector3.UnitX));
         Assert.Equal(CarSlot.Paint, FirstHit(car, new(0, 4f, 0.2f), -Vector3.UnitY));
         Assert.Equal(CarSlot.Paint, FirstHit(car, new(0.3f, 0.8f, 5f), -Vector3.UnitZ));
     }
@@ -67,6 +68,39 @@ public sealed class CarModelTests
         }
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    [InlineData(9)]
+    public void The_door_word_lies_on_the_knocked_doors_all_along_it(int seed)
+    {
+        var car = CarModel.Build(CarKind.Police, seed, Places.Street.Light.Sky);
+        var onDoors = CarModel.OnDoors(seed);
+        // Laid flat from corner to corner over a dented door, the word sank into the panel
+        // between them and only its first letter showed.
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            var (bottomLeft, topLeft, _, bottomRight) = CarModel.DoorWords(side, proportion: 3f);
+            for (var u = 0.05f; u < 1f; u += 0.1f)
+                foreach (var v in (ReadOnlySpan<float>)[0.05f, 0.3f, 0.5f, 0.7f, 0.95f])
+                {
+                    var flat =
+                        bottomLeft + (bottomRight - bottomLeft) * u + (topLeft - bottomLeft) * v;
+                    var word = onDoors(flat);
+                    var outward = new Vector3(side, 0, 0);
+                    var body = Nearest(car, word + outward, -outward);
+                    Assert.True(
+                        body.Distance > 0.999f,
+                        $"the body stands {1f - body.Distance:0.000} m proud of the word at {flat}"
+                    );
+                    Assert.True(
+                        body.Distance < 1.03f,
+                        $"the word floats {body.Distance - 1f:0.000} off the door at {flat}"
+                    );
+                }
+        }
+    }
+
     private static readonly (Vector3 From, Vector3 Direction)[] Probes =
     [
         (new(0, 0.7f, 6f), -Vector3.UnitZ),
@@ -88,14 +122,14 @@ public sealed class CarModelTests
     private static int FirstHit(MeshData mesh, Vector3 from, Vector3 direction) =>
         Nearest(mesh, from, direction).Slot;
 
-    private static (int Slot, Vector3 Normal) Nearest(
+    private static (int Slot, Vector3 Normal, float Distance) Nearest(
         MeshData mesh,
         Vector3 from,
         Vector3 direction
     )
     {
         var best = float.MaxValue;
-        (int, Vector3) found = (-1, Vector3.Zero);
+        (int, Vector3, float) found = (-1, Vector3.Zero, float.MaxValue);
         for (var slot = 0; slot < mesh.Submeshes.Length; slot++)
         {
             var indices = mesh.Submeshes[slot];
@@ -107,7 +141,7 @@ public sealed class CarModelTests
                 if (Hit(from, direction, a, b, c) is { } distance && distance < best)
                 {
                     best = distance;
-                    found = (slot, Vector3.Cross(b - a, c - a));
+                    found = (slot, Vector3.Cross(b - a, c - a), distance);
                 }
             }
         }

@@ -86,6 +86,15 @@ public static class SceneryShots
                     50f
                 )
             );
+            // And its other flank, whose doors the street's eye never meets.
+            views.Add(
+                new(
+                    $"{name}-police-car-left",
+                    police.Position - flank * 6.5f + new Vector3(0, 1.2f, 0),
+                    police.Position + new Vector3(0, 0.7f, 0),
+                    50f
+                )
+            );
         }
         // A car left with its doors open, from the road a few strides short of it.
         var opened = models[0].Plan.Cars.Where(car => car.OpenFlank != 0).ToList();

@@ -237,17 +237,20 @@ public static class BlockBuilder
                 street.Glow(bar + across, 1.5f, new Vector3(0.15f, 0.3f, 1f));
                 if (plan.Place.Signs.Contains(CarModel.PoliceWords))
                 {
+                    var onDoors = CarModel.OnDoors(car.Seed);
+                    var proportion = look.Signs.Proportion(CarModel.PoliceWords);
                     foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
                     {
-                        var (a, b, c2, d) = CarModel.DoorWords(side, car.Seed);
+                        var (a, b, c2, d) = CarModel.DoorWords(side, proportion);
                         look.Signs.Letter(
                             mesh,
                             CarModel.PoliceWords,
-                            Vector3.Transform(a, placement),
-                            Vector3.Transform(b, placement),
-                            Vector3.Transform(c2, placement),
-                            Vector3.Transform(d, placement),
-                            new Vector3(0.85f)
+                            a,
+                            b,
+                            c2,
+                            d,
+                            new Vector3(0.85f),
+                            bend: point => Vector3.Transform(onDoors(point), placement)
                         );
                     }
                 }

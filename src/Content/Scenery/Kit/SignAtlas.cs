@@ -181,7 +181,8 @@ public sealed class SignAtlas
     /// <see cref="SceneryMesh.Quad"/> takes them) at their own proportion. A face longer than
     /// the board as painted draws its plain face out either side of the words, and a taller one
     /// above and below them: laid whole, a fascia the width of a shop stretched its name into
-    /// letters four times too wide.
+    /// letters four times too wide. A <paramref name="bend"/> moves every corner after the face
+    /// is cut into pieces a hand long along it, so the words follow a panel that is not flat.
     /// </summary>
     public void Letter(
         SceneryMesh mesh,
@@ -191,7 +192,8 @@ public sealed class SignAtlas
         Vector3 topRight,
         Vector3 bottomRight,
         Vector3 tint,
-        float wordsAt = 0.5f
+        float wordsAt = 0.5f,
+        Func<Vector3, Vector3>? bend = null
     )
     {
         var (min, max) = this[words];
@@ -199,13 +201,15 @@ public sealed class SignAtlas
         var up = topLeft - bottomLeft;
         var (width, height) = (along.Length(), up.Length());
         var picture = new Vector2(PictureWidth, PictureHeight);
-        var slot = (max - min) * picture;
+        var slot = Slot(words);
         // World length the slot's height, or its width, takes at the letters' own proportion.
         var scale = MathF.Min(width / slot.X, height / slot.Y);
         var margin = new Vector2(plain[words] - 2f) / picture;
         // Across runs left to right; up runs from the slot's foot (its larger v) to its top.
         var across = Stops(width, slot.X * scale, min.X, max.X, margin.X, wordsAt);
         var upward = Stops(height, slot.Y * scale, max.Y, min.Y, margin.Y);
+        if (bend is not null)
+            (across, upward) = (Cut(across, BentPiece / width), Cut(upward, BentPiece / height));
         for (var i = 0; i + 1 < across.Length; i++)
         for (var j = 0; j + 1 < upward.Length; j++)
         {
@@ -213,7 +217,11 @@ public sealed class SignAtlas
             var (u1, x1) = across[i + 1];
             var (v0, y0) = upward[j];
             var (v1, y1) = upward[j + 1];
-            Vector3 At(float u, float v) => bottomLeft + along * u + up * v;
+            Vector3 At(float u, float v)
+            {
+                var flat = bottomLeft + along * u + up * v;
+                return bend is null ? flat : bend(flat);
+            }
             mesh.Quad(
                 SceneryLayer.Lettering,
                 At(u0, v0),
@@ -226,6 +234,20 @@ public sealed class SignAtlas
                 new Vector2(x1, y0)
             );
         }
+    }
+
+    /// <summary>How many times its height a board's words run along it, as painted.</summary>
+    public float Proportion(string words)
+    {
+        var slot = Slot(words);
+        return slot.X / slot.Y;
+    }
+
+    // The board's size in pixels of the picture.
+    private Vector2 Slot(string words)
+    {
+        var (min, max) = this[words];
+        return (max - min) * new Vector2(PictureWidth, PictureHeight);
     }
 
     /// <summary>
@@ -260,6 +282,27 @@ public sealed class SignAtlas
             (1f - frame, to - d),
             (1f, to),
         ];
+    }
+
+    // Metres a bent face runs straight between its corners.
+    private const float BentPiece = 0.15f;
+
+    /// <summary>The stops along a side with more put in wherever two lie further apart than <paramref name="piece"/>.</summary>
+    private static (float At, float Uv)[] Cut((float At, float Uv)[] stops, float piece)
+    {
+        List<(float, float)> cut = [stops[0]];
+        for (var i = 0; i + 1 < stops.Length; i++)
+        {
+            var (from, to) = (stops[i], stops[i + 1]);
+            // A hair under, so a side cut exactly in two is not cut in three by rounding.
+            var pieces = Math.Max(1, (int)MathF.Ceiling((to.At - from.At) / piece - 1e-3f));
+            for (var k = 1; k <= pieces; k++)
+            {
+                var t = k / (float)pieces;
+                cut.Add((float.Lerp(from.At, to.At, t), float.Lerp(from.Uv, to.Uv, t)));
+            }
+        }
+        return [.. cut];
     }
 
     private enum Finish

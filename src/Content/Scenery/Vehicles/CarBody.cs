@@ -34,6 +34,9 @@ public readonly record struct CarStation(
             new(w - 0.06f, Belt, Z),
             InCabin ? new(w - 0.12f, Belt + 0.03f, Z) : new(w - 0.14f, Deck, Z),
             InCabin ? new(w - 0.3f, Roof - 0.03f, Z) : new(w - 0.36f, Deck + 0.025f, Z),
+            // The roof's edge rolled over, or the bonnet's crown: cut straight from the glass to
+            // the middle, the roof sat on the cabin as a lid.
+            InCabin ? new(w - 0.42f, Roof + 0.024f, Z) : new(w - 0.5f, Deck + 0.039f, Z),
             InCabin ? new(0, Roof + 0.045f, Z) : new(0, Deck + 0.045f, Z),
         ];
     }
@@ -51,7 +54,7 @@ public enum CarPane
 public static class CarBody
 {
     // Strips of the section, as runs of its points: underside, sill, the flank under the waist
-    // and over it, shoulder, the cabin's side, the roof.
+    // and over it, shoulder, the cabin's side, the roof's edge and the roof.
     private static readonly (int From, int To)[] Strips =
     [
         (0, 1),
@@ -61,6 +64,7 @@ public static class CarBody
         (4, 5),
         (5, 6),
         (6, 7),
+        (7, 8),
     ];
 
     // The strips between which the flank keeps a line: the waist's crease, and the belt.
@@ -81,9 +85,9 @@ public static class CarBody
         Func<Vector3, Vector3> dent
     )
     {
-        var sections = stations
-            .Select(station => station.Section().Select(dent).ToArray())
-            .ToArray();
+        // Each side is knocked where it lies: knocked before it was mirrored, the right side's
+        // dents came out on both.
+        var sections = stations.Select(station => station.Section()).ToArray();
         var middle = new Vector3(0, 0.75f, 0);
         var first = mesh.VertexCount;
         // Which band of the flank each corner lies in, for the lines kept sharp between them.
@@ -102,8 +106,8 @@ public static class CarBody
                     var grid = new Vector3[2, to - from + 1];
                     for (var p = from; p <= to; p++)
                     {
-                        grid[0, p - from] = Mirror(sections[s][p], side);
-                        grid[1, p - from] = Mirror(sections[s + 1][p], side);
+                        grid[0, p - from] = dent(Mirror(sections[s][p], side));
+                        grid[1, p - from] = dent(Mirror(sections[s + 1][p], side));
                     }
                     var inside = middle with { Z = (front.Z + back.Z) / 2f };
                     mesh.Panel(grid, colour, slot, inside);
@@ -117,8 +121,8 @@ public static class CarBody
         // waist, the side over it lit and the side under it turning into shade: rounded there,
         // the flank shaded as one soft slab with no line through it.
         mesh.Smooth(first, 70f, v => bands[v - first]);
-        Cap(mesh, sections[0], Vector3.UnitZ, paintOf(-1, -1));
-        Cap(mesh, sections[^1], -Vector3.UnitZ, paintOf(-1, -1));
+        Cap(mesh, sections[0], Vector3.UnitZ, paintOf(-1, -1), dent);
+        Cap(mesh, sections[^1], -Vector3.UnitZ, paintOf(-1, -1), dent);
     }
 
     private static (Rgba Colour, int Slot) Surface(
@@ -136,17 +140,23 @@ public static class CarBody
         {
             0 or 1 => (CarPalette.Trim, CarSlot.Trim),
             5 when cabin && front.Pane == CarPane.Window => (CarPalette.Glass, CarSlot.Glass),
-            6 when raked => (CarPalette.Glass, CarSlot.Glass),
+            6 or 7 when raked => (CarPalette.Glass, CarSlot.Glass),
             _ => (body, bodySlot),
         };
     }
 
-    private static void Cap(CarMesh mesh, Vector3[] section, Vector3 facing, Rgba? paint)
+    private static void Cap(
+        CarMesh mesh,
+        Vector3[] section,
+        Vector3 facing,
+        Rgba? paint,
+        Func<Vector3, Vector3> dent
+    )
     {
         List<Vector3> ring = [.. section];
         for (var p = section.Length - 2; p >= 1; p--)
             ring.Add(Mirror(section[p], -1f));
-        mesh.Fan(ring, facing, paint ?? CarPalette.Trim, CarSlot.Paint);
+        mesh.Fan([.. ring.Select(dent)], facing, paint ?? CarPalette.Trim, CarSlot.Paint);
     }
 
     private static Vector3 Mirror(Vector3 point, float side) => point with { X = point.X * side };

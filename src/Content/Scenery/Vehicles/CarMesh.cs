@@ -149,66 +149,83 @@ public sealed class CarMesh
     }
 
     /// <summary>
-    /// A wheel turning about x: a tread round its lower half, a sidewall rolling over a rounded
-    /// shoulder down into the rim, and the rim's dish set in from it. The inner face stays under
-    /// the car where nobody sees it; so does the tread's top, behind the dark arch, and the strip
-    /// of it flat on the road, which only faces the ground.
+    /// A wheel turning about x, lathed from its section: the tread's edge rolling over a rounded
+    /// shoulder into the sidewall, the bead where the tyre meets a bright rim set in from it, the
+    /// rim's dish falling to a raised hub cap. The tread shows only across the front and back of
+    /// its lower half; its top lies behind the dark arch, the strip flat on the road faces only
+    /// the ground, and the inner face stays under the car.
     /// </summary>
     public void Wheel(Vector3 centre, float radius, float width, float outward, Rgba tyre, Rgba hub)
     {
-        // Sixteen sides, a corner either side of the lowest point: ten read as a polygon at a
+        // Fourteen sides, a corner either side of the lowest point: ten read as a polygon at a
         // fight's distance, where the wheel stands out bright-rimmed against the road.
-        const int Sides = 16;
+        const int Sides = 14;
         var axis = new Vector3(outward, 0, 0);
-        var (inner, outer) = (centre - axis * width / 2f, centre + axis * width / 2f);
-        var rim = outer - axis * 0.015f;
+        var face = centre + axis * width / 2f;
         var spokes = new Vector3[Sides];
         for (var i = 0; i < Sides; i++)
         {
             var angle = (i + 0.5f) * MathF.Tau / Sides;
             spokes[i] = new Vector3(0, MathF.Cos(angle), MathF.Sin(angle));
         }
-        // The tread's outer edge and the sidewall's leaning half over, so the corner between them
-        // shades as a rolled shoulder and not as the edge of a drum.
-        var shoulder = 0.7f;
-        foreach (var (from, to) in (ReadOnlySpan<(int, int)>)[(3, 7), (8, 12)])
+        Rgba Shade(Rgba colour, float by) =>
+            Rgba.FromLinear(colour.ToVector() * by, colour.A / 255f);
+        // Each ring of the section: its radius, how far in from the outer face, the way it faces
+        // (out along the spoke, out along the axle) and its colour. The rim darkens down into its
+        // dish, so it reads as a bowl behind the tyre's lip and not a plate on it.
+        (float Radius, float Depth, float Radial, float Axial, Rgba Colour)[] rings =
+        [
+            (1f, 0.04f, 1f, 0.25f, tyre),
+            (0.92f, 0f, 0.7f, 1f, tyre),
+            (0.71f, 0.012f, -0.35f, 1f, Shade(tyre, 0.5f)),
+            (0.67f, 0.006f, 0.3f, 1f, hub),
+            (0.29f, 0.032f, -0.2f, 1f, Shade(hub, 0.42f)),
+            (0.25f, 0.016f, 0.6f, 1f, hub),
+        ];
+        Vector3[] Ring(float r, float depth) =>
+            [.. spokes.Select(spoke => face - axis * depth + spoke * radius * r)];
+        Vector3[] Normals(float radial, float axial) =>
+            [.. spokes.Select(spoke => spoke * radial + axis * axial)];
+        // The tread, across from the tyre's back edge to its rolled front one, from level with
+        // the axle down to the corners either side of the lowest point.
+        var (level, low) = (Sides / 4, Sides / 2 - 1);
+        foreach (
+            var (from, to) in (ReadOnlySpan<(int, int)>)
+                [(level, low), (Sides - 1 - low, Sides - 1 - level)]
+        )
         {
-            var run = to - from + 1;
-            var edge = new Vector3[run];
-            var edgeNormals = new Vector3[run];
-            var back = new Vector3[run];
-            for (var i = 0; i < run; i++)
-            {
-                var spoke = spokes[from + i];
-                back[i] = inner + spoke * radius;
-                edge[i] = outer + spoke * radius;
-                edgeNormals[i] = spoke + axis * shoulder;
-            }
-            Strip(back, spokes[from..(to + 1)], tyre, edge, edgeNormals, tyre, false);
+            var run = spokes[from..(to + 1)];
+            var (r, depth, radial, axial, _) = rings[0];
+            Strip(
+                [.. run.Select(spoke => face - axis * width + spoke * radius)],
+                run,
+                tyre,
+                Ring(r, depth)[from..(to + 1)],
+                Normals(radial, axial)[from..(to + 1)],
+                tyre,
+                false
+            );
         }
-        var wall = new Vector3[Sides];
-        var wallNormals = new Vector3[Sides];
-        var bead = new Vector3[Sides];
-        var beadNormals = new Vector3[Sides];
-        for (var i = 0; i < Sides; i++)
+        for (var k = 0; k + 1 < rings.Length; k++)
         {
-            wall[i] = outer + spokes[i] * radius;
-            wallNormals[i] = spokes[i] + axis * (1f + shoulder);
-            bead[i] = rim + spokes[i] * radius * 0.64f;
-            beadNormals[i] = axis;
+            var (outer, inner) = (rings[k], rings[k + 1]);
+            Strip(
+                Ring(outer.Radius, outer.Depth),
+                Normals(outer.Radial, outer.Axial),
+                outer.Colour,
+                Ring(inner.Radius, inner.Depth),
+                Normals(inner.Radial, inner.Axial),
+                inner.Colour,
+                true
+            );
         }
-        // Darker where the wall turns in to the rim: the rim sits in a shadow of its own.
-        var deep = Rgba.FromLinear(tyre.ToVector() * 0.55f, tyre.A / 255f);
-        Strip(wall, wallNormals, tyre, bead, beadNormals, deep, true);
-        // The rim bright at its lip, dished in towards the hub.
-        var middle = Vertex(
-            rim - axis * 0.01f,
-            axis,
-            Rgba.FromLinear(hub.ToVector() * 0.4f, hub.A / 255f)
-        );
+        var cap = rings[^1];
+        var middle = Vertex(face - axis * (cap.Depth - 0.006f), axis, hub);
         var first = positions.Count;
-        foreach (var point in bead)
-            Vertex(point, axis, hub);
+        var rim = Ring(cap.Radius, cap.Depth);
+        var rimNormals = Normals(cap.Radial, cap.Axial);
+        for (var i = 0; i < Sides; i++)
+            Vertex(rim[i], rimNormals[i], hub);
         for (var i = 0; i < Sides; i++)
             Triangle(CarSlot.Trim, middle, first + i, first + (i + 1) % Sides, axis);
     }

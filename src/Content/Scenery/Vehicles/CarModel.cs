@@ -31,7 +31,7 @@ public static class CarModel
         // The white runs from the front door's leading gap, under the windscreen's foot, to the
         // back door's trailing one at the rear pillar, so the livery keeps to the doors' shapes.
         var doors = Doors(stations);
-        var dent = Knocks(seed + (int)kind * 13, length, width);
+        var dent = Knocks(kind, seed);
         CarBody.Loft(
             mesh,
             stations,
@@ -41,7 +41,7 @@ public static class CarModel
                     return paint;
                 var z = (stations[segment].Z + stations[segment + 1].Z) / 2f;
                 // The flank under the shoulder and the roof, between the windscreen and the rear window.
-                var white = strip is 2 or 3 or 4 or 6 && z < doors.Front && z > doors.Back;
+                var white = strip is 2 or 3 or 4 or 6 or 7 && z < doors.Front && z > doors.Back;
                 return white ? CarPalette.PoliceWhite : paint;
             },
             dent
@@ -70,14 +70,6 @@ public static class CarModel
             }
             mesh.Fan(arch, new Vector3(side, 0, 0), CarPalette.Tyre, CarSlot.Trim);
             mesh.Panel(lip, paint, CarSlot.Paint, new Vector3(0, WheelRadius, z));
-            mesh.Wheel(
-                new Vector3(side * (width - 0.08f), WheelRadius, z),
-                WheelRadius,
-                0.24f,
-                side,
-                CarPalette.Tyre,
-                CarPalette.Hub
-            );
         }
 
         var nose = stations[0];
@@ -158,17 +150,39 @@ public static class CarModel
             );
         }
         if (kind == CarKind.Taxi)
+        {
+            // The lit sign on a dark foot that holds it off the roof.
             mesh.Box(
-                new(0, roof + 0.1f, -0.1f),
-                new(0.28f, 0.07f, 0.1f),
+                new(0, roof + 0.05f, -0.1f),
+                new(0.31f, 0.02f, 0.12f),
+                CarPalette.Trim,
+                CarSlot.Trim
+            );
+            mesh.Box(
+                new(0, roof + 0.12f, -0.1f),
+                new(0.27f, 0.06f, 0.09f),
                 CarPalette.TaxiSign,
                 CarSlot.Lamp
             );
+        }
 
         if (kind == CarKind.Wreck)
             Burn(mesh, seed);
         Weather(mesh, seed + (int)kind * 31);
-        Sag(mesh, seed + (int)kind * 17);
+        // After the weather, which rusts what lies low: rust on rubber read as brown smears.
+        foreach (var z in (ReadOnlySpan<float>)[axles.Front, axles.Back])
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+            // Stood out just far enough that the rim's dish lies clear of the arch behind it.
+            mesh.Wheel(
+                new Vector3(side * (width - 0.08f), WheelRadius, z),
+                WheelRadius,
+                0.24f,
+                side,
+                CarPalette.Tyre,
+                kind == CarKind.Wreck ? CarPalette.Ash : CarPalette.Hub
+            );
+        // A flat tyre or a broken spring: each abandoned car leans its own way.
+        mesh.Displace(0, Lean(kind, seed));
         // Its tyres burnt away, a wreck sits down on its rims; its paint has nothing left to shine.
         if (kind == CarKind.Wreck)
             mesh.Displace(0, position => position - new Vector3(0, 0.12f, 0));
@@ -191,7 +205,7 @@ public static class CarModel
         if (kind == CarKind.Wreck)
             return;
         var flank = stations.First(s => s.Pane == CarPane.Pillar);
-        var seams = new CarSeams(mesh, flank, dent);
+        var seams = new CarSeams(mesh, flank, [.. stations.Select(s => s.Z)], dent);
         var low = flank.Bottom + 0.2f;
         var handle = flank.Belt - 0.045f;
         if (kind == CarKind.Van)
@@ -229,6 +243,10 @@ public static class CarModel
         seams.Handle(-0.74f, handle);
         seams.Seat(-0.24f, 0.44f);
         seams.Seat(-0.88f, -0.36f);
+        // The cab's checker band along both doors, under the handles: without it a yellow
+        // saloon read as any yellow car.
+        if (kind == CarKind.Taxi)
+            seams.Checker(flank.Waist + 0.03f, doors.Back, doors.Front, 0.06f, CarPalette.Grille);
     }
 
     /// <summary>
@@ -242,35 +260,55 @@ public static class CarModel
     public const string PoliceWords = "POLICE";
 
     /// <summary>
-    /// Where that word is lettered on one flank (-1 left, 1 right), car local, in quad order as
-    /// seen from that side: bottom left, top left, top right, bottom right. A band run along both
-    /// doors on the panel between the crease and the handles, tilted in with it: stood upright
-    /// across the flank as a board, it hid the crease, the gap and the handles and the doors
-    /// read as one flat sheet.
+    /// Where that word is lettered on one flank (-1 left, 1 right), in quad order as seen from
+    /// that side: bottom left, top left, top right, bottom right; as long as the words'
+    /// <paramref name="proportion"/> makes them at the band's height. The quad stands upright
+    /// in the plane of the crease; lay it through <see cref="OnDoors"/>, a hand at a time. A
+    /// band centred on the crease across both doors, under the handles: on the panel over the
+    /// crease alone, the word stood a hand high and read as a "P" from down the street.
     /// </summary>
-    public static (Vector3, Vector3, Vector3, Vector3) DoorWords(float side, int seed)
+    public static (Vector3, Vector3, Vector3, Vector3) DoorWords(float side, float proportion)
     {
         var flank = Saloon.First(s => s.Pane == CarPane.Pillar).Section();
-        var (waist, belt) = (flank[3], flank[4]);
+        var waist = flank[3];
         var doors = Doors(Saloon);
-        var (front, back) = (doors.Front - 0.03f, doors.Back + 0.03f);
-        var (low, high) = (waist.Y + 0.02f, belt.Y - 0.065f);
-        // Knocked and leaning as the body is, and proud enough of it to ride over a dent's
-        // bend between the corners.
-        var knock = Knocks(
-            seed + (int)CarKind.Police * 13,
-            Saloon[0].Z,
-            Saloon.Max(station => station.HalfWidth)
+        var middle = (doors.Front + doors.Back) / 2f;
+        var half = WordsHeight / 2f;
+        var along = Math.Min(WordsHeight * proportion, doors.Front - doors.Back - 0.1f) / 2f;
+        // Seen from the right, the nose is on the right: the word runs tail to nose there, and
+        // nose to tail seen from the left.
+        var (start, end) =
+            side > 0 ? (middle - along, middle + along) : (middle + along, middle - along);
+        Vector3 At(float y, float z) => new(side * waist.X, y, z);
+        return (
+            At(waist.Y - half, start),
+            At(waist.Y + half, start),
+            At(waist.Y + half, end),
+            At(waist.Y - half, end)
         );
-        var lean = Lean(seed + (int)CarKind.Police * 17);
-        Vector3 On(float y, float z)
+    }
+
+    // Tall enough for the word to read whole across a fight, clear of the handles and of the
+    // doors' foot.
+    private const float WordsHeight = 0.3f;
+
+    /// <summary>
+    /// Lays a point of <see cref="DoorWords"/> on the police car's flank as built: folded over
+    /// the crease, a hair proud of the paint, knocked and sagged as the body is.
+    /// </summary>
+    public static Func<Vector3, Vector3> OnDoors(int seed)
+    {
+        var flank = Saloon.First(s => s.Pane == CarPane.Pillar).Section();
+        var (sill, waist, belt) = (flank[2], flank[3], flank[4]);
+        var knock = Knocks(CarKind.Police, seed);
+        var lean = Lean(CarKind.Police, seed);
+        return point =>
         {
-            var x = float.Lerp(waist.X, belt.X, (y - waist.Y) / (belt.Y - waist.Y));
-            return lean(knock(new(side * (x + 0.01f), y, z)));
-        }
-        // Read from the right, the word runs tail to nose; from the left, nose to tail.
-        var (start, end) = side > 0 ? (back, front) : (front, back);
-        return (On(low, start), On(high, start), On(high, end), On(low, end));
+            var (from, to) = point.Y < waist.Y ? (sill, waist) : (waist, belt);
+            // Over the door gaps and the rubbing strip, which stand proud of the paint too.
+            var x = float.Lerp(from.X, to.X, (point.Y - from.Y) / (to.Y - from.Y)) + 0.014f;
+            return lean(knock(point with { X = MathF.Sign(point.X) * x }));
+        };
     }
 
     /// <summary>Where the police car's light bar sits on its roof, for the glow that marks it.</summary>
@@ -283,7 +321,7 @@ public static class CarModel
 
     /// <summary>Where a taxi's roof sign sits, for the glow that marks it down the street.</summary>
     public static Vector3 TaxiSignCentre =>
-        new(0, Saloon.Max(station => station.Roof) + 0.1f, -0.1f);
+        new(0, Saloon.Max(station => station.Roof) + 0.12f, -0.1f);
 
     /// <summary>A saloon's four corner lamps, nose first, for the hazard glow of one left flashing.</summary>
     public static IEnumerable<Vector3> Corners()
@@ -500,7 +538,7 @@ public static class CarModel
             {
                 if (colour == CarPalette.Glass || colour.A > 0)
                     return CarPalette.Hollow;
-                if (colour == CarPalette.Plate || colour == CarPalette.Hub)
+                if (colour == CarPalette.Plate)
                     return CarPalette.Ash;
                 if (colour != CarPalette.Soot)
                     return colour;
@@ -533,10 +571,32 @@ public static class CarModel
 
     /// <summary>
     /// A corner crumpled in and down and a door pushed in, on sides the seed picks: sections are
-    /// half a metre apart, so a knock must be broad to bend a panel at all.
+    /// half a metre apart, so a knock must be broad to bend a panel at all. The body bends at its
+    /// sections and runs straight between them, and so does what is laid on it: knocked where
+    /// it lay, a door's word or line sank into the panel, or stood off it, between two sections.
     /// </summary>
-    private static Func<Vector3, Vector3> Knocks(int seed, float length, float width)
+    private static Func<Vector3, Vector3> Knocks(CarKind kind, int seed)
     {
+        var stations = kind == CarKind.Van ? Van : Saloon;
+        var knock = Knock(kind, seed);
+        return point =>
+        {
+            var s = Math.Clamp(
+                Array.FindLastIndex(stations, st => st.Z >= point.Z),
+                0,
+                stations.Length - 2
+            );
+            var (front, back) = (stations[s].Z, stations[s + 1].Z);
+            var t = Math.Clamp((front - point.Z) / (front - back), 0f, 1f);
+            return Vector3.Lerp(knock(point with { Z = front }), knock(point with { Z = back }), t);
+        };
+    }
+
+    private static Func<Vector3, Vector3> Knock(CarKind kind, int value)
+    {
+        var seed = value + (int)kind * 13;
+        var stations = kind == CarKind.Van ? Van : Saloon;
+        var (length, width) = (stations[0].Z, stations.Max(station => station.HalfWidth));
         var corner = new Vector3(
             Hash(new(4, 1, 7), seed) < 0.5f ? -width : width,
             0.85f,
@@ -565,11 +625,9 @@ public static class CarModel
         return t * t;
     }
 
-    /// <summary>A flat tyre or a broken spring: each abandoned car leans its own way.</summary>
-    private static void Sag(CarMesh mesh, int seed) => mesh.Displace(0, Lean(seed));
-
-    private static Func<Vector3, Vector3> Lean(int seed)
+    private static Func<Vector3, Vector3> Lean(CarKind kind, int value)
     {
+        var seed = value + (int)kind * 17;
         var roll = (Hash(new Vector3(1, 2, 3), seed) - 0.5f) * 0.05f;
         var pitch = (Hash(new Vector3(3, 2, 1), seed) - 0.5f) * 0.03f;
         var lean = Quaternion.CreateFromYawPitchRoll(0f, pitch, roll);

@@ -8,7 +8,14 @@ namespace Cordon.Content.Scenery;
 /// doors, a crease or rubbing strip along it, the handles, and the seats seen through its side
 /// glass. A flank with none read as one flat sheet.
 /// </summary>
-public sealed class CarSeams(CarMesh mesh, CarStation shape, Func<Vector3, Vector3> dent)
+/// <param name="shape">The flank's section, which every seam follows.</param>
+/// <param name="bends">Where along the car the body bends between its straight runs, as its sections stand.</param>
+public sealed class CarSeams(
+    CarMesh mesh,
+    CarStation shape,
+    IReadOnlyList<float> bends,
+    Func<Vector3, Vector3> dent
+)
 {
     private const float Proud = 0.006f;
 
@@ -29,30 +36,43 @@ public sealed class CarSeams(CarMesh mesh, CarStation shape, Func<Vector3, Vecto
             }
     }
 
-    /// <summary>A line along the flank at <paramref name="y"/>, from <paramref name="back"/> to <paramref name="front"/>.</summary>
+    /// <summary>
+    /// A line along the flank at <paramref name="y"/>, from <paramref name="back"/> to
+    /// <paramref name="front"/>, bent where the body bends: laid in one, a strip across a
+    /// pushed-in door stood off it.
+    /// </summary>
     public void Along(float y, float back, float front, float height, Rgba colour)
     {
         var (at, outward) = On(y);
         var half = new Vector3(0, height / 2f, 0);
+        var (bottom, top) = (at - half, at + half);
+        float[] stops = [back, .. bends.Where(z => z > back && z < front).Order(), front];
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
-        {
-            var (bottom, top) = (at - half, at + half);
-            var quad = (
-                Place(bottom, outward, side, back),
-                Place(top, outward, side, back),
-                Place(top, outward, side, front),
-                Place(bottom, outward, side, front)
-            );
-            mesh.Quad(
-                quad.Item1,
-                quad.Item2,
-                quad.Item3,
-                quad.Item4,
-                Face(outward, side),
-                colour,
-                CarSlot.Trim
-            );
-        }
+            for (var i = 0; i + 1 < stops.Length; i++)
+            {
+                var (from, to) = (stops[i], stops[i + 1]);
+                mesh.Quad(
+                    Place(bottom, outward, side, from),
+                    Place(top, outward, side, from),
+                    Place(top, outward, side, to),
+                    Place(bottom, outward, side, to),
+                    Face(outward, side),
+                    colour,
+                    CarSlot.Trim
+                );
+            }
+    }
+
+    /// <summary>
+    /// A checker band along the flank from <paramref name="back"/> to <paramref name="front"/>:
+    /// two rows of <paramref name="square"/> squares up from <paramref name="y"/>, every other
+    /// one dark, the paint between them.
+    /// </summary>
+    public void Checker(float y, float back, float front, float square, Rgba colour)
+    {
+        for (var row = 0; row < 2; row++)
+        for (var z = back + row * square; z + square <= front; z += 2f * square)
+            Along(y + (row + 0.5f) * square, z, z + square, square, colour);
     }
 
     /// <summary>A door's pull, a bar of chrome.</summary>
