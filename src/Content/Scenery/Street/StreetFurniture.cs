@@ -562,46 +562,14 @@ public sealed class StreetFurniture(
                 Heap(new Vector3(side * (RoadHalfWidth - 1.4f), 0, at), dice, rubble, brick);
         // Cones still standing where the cordon lined them up along the right-hand barriers.
         for (var c = 0; c < 3; c++)
-            Cone(new Vector3(RoadHalfWidth - 1.05f - c * 0.15f, 0, from + 8.4f + c * 1.3f));
+            Cone(new Vector3(RoadHalfWidth - 1.05f - c * 0.15f, 0, from + 8.4f + c * 1.3f), null);
         // A cone knocked flat, rolled towards the gutter.
-        FallenCone(new Vector3(3.1f, 0, from + (to - from) * 0.6f), 70f);
+        Cone(new Vector3(3.1f, 0, from + (to - from) * 0.6f), 70f);
     }
 
     /// <summary>A cone standing, or knocked flat along <paramref name="lying"/> degrees.</summary>
-    public void Cone(Vector3 foot, float? lying)
-    {
-        if (lying is { } yaw)
-            FallenCone(foot, yaw);
-        else
-            Cone(foot);
-    }
-
-    /// <summary>
-    /// A cone on its side, its point along <paramref name="yaw"/> degrees and its foot standing up
-    /// off the road: rolled where feet and wheels sent it.
-    /// </summary>
-    private void FallenCone(Vector3 at, float yaw)
-    {
-        var radians = yaw * MathF.PI / 180f;
-        var along = new Vector3(MathF.Sin(radians), 0, MathF.Cos(radians));
-        var cone = at + new Vector3(0, 0.14f, 0);
-        mesh.Bar(cone, cone + along * 0.58f + new Vector3(0, 0.02f, 0), 0.2f, ConeOrange);
-        mesh.Bar(
-            cone + along * 0.19f + new Vector3(0, 0.01f, 0),
-            cone + along * 0.32f + new Vector3(0, 0.015f, 0),
-            0.22f,
-            ConeWhite
-        );
-        // The square foot, stood on its edge.
-        var turn = Matrix4x4.CreateRotationY(radians);
-        mesh.Box(
-            Matrix4x4.CreateScale(0.36f, 0.36f, 0.05f)
-                * turn
-                * Matrix4x4.CreateTranslation(cone - along * 0.05f + new Vector3(0, 0.04f, 0)),
-            new Vector3(0.05f, 0.05f, 0.06f),
-            cell: 5f
-        );
-    }
+    public void Cone(Vector3 foot, float? lying) =>
+        mesh.Append(SceneryLayer.Grain, TrafficCone.Model, TrafficCone.Placement(foot, lying));
 
     // Far above any parked car's group: a heap's pieces lie inside its own shadow box, and lit by
     // it they baked black.
@@ -698,31 +666,6 @@ public sealed class StreetFurniture(
                 At(c + r + u),
                 At(c + r - u),
                 tint,
-                cell: 5f
-            );
-        }
-    }
-
-    private static readonly Vector3 ConeOrange = new(0.92f, 0.38f, 0.08f);
-    private static readonly Vector3 ConeWhite = new(0.85f, 0.84f, 0.8f);
-
-    /// <summary>A traffic cone on its square foot: orange, tapering in steps, a white band round it.</summary>
-    private void Cone(Vector3 foot)
-    {
-        mesh.Box(
-            foot + new Vector3(0, 0.02f, 0),
-            new Vector3(0.42f, 0.04f, 0.42f),
-            new Vector3(0.05f, 0.05f, 0.06f),
-            cell: 5f
-        );
-        const int Steps = 5;
-        for (var s = 0; s < Steps; s++)
-        {
-            var width = 0.3f - s * 0.05f;
-            mesh.Box(
-                foot + new Vector3(0, 0.04f + 0.1f * (s + 0.5f), 0),
-                new Vector3(width, 0.1f, width),
-                s == 2 ? ConeWhite : ConeOrange,
                 cell: 5f
             );
         }
