@@ -400,7 +400,7 @@ public static class CarModel
             (width - 0.12f, 0.085f),
             (width + 0.01f, -0.26f),
         ];
-        var face = new Vector3[2, plan.Length];
+        var face = new Vector3[3, plan.Length];
         var top = new Vector3[2, plan.Length];
         for (var c = 0; c < plan.Length; c++)
         {
@@ -411,8 +411,10 @@ public static class CarModel
             inward = Vector3.Normalize(
                 inward + new Vector3(0, 0, -end * (1f - MathF.Abs(inward.X)))
             );
+            // Its face swelling out between its top and foot, so it shades round, not as a plank.
             face[0, c] = at + new Vector3(0, height + 0.09f, 0);
-            face[1, c] = at + new Vector3(0, height - 0.09f, 0);
+            face[1, c] = at + new Vector3(0, height, 0) - inward * 0.03f;
+            face[2, c] = at + new Vector3(0, height - 0.09f, 0);
             top[0, c] = face[0, c];
             top[1, c] = face[0, c] + inward * 0.12f;
         }
