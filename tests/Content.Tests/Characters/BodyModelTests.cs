@@ -700,7 +700,9 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
     [Theory]
     [InlineData(LeftHand)]
     [InlineData(RightHand)]
-    public void A_walkers_fingers_reach_past_its_palm_on_its_hand_in_its_skins_tint(int hand)
+    public void A_walkers_fingers_reach_past_its_palm_in_its_skin_bloodied_only_at_the_tips(
+        int hand
+    )
     {
         var mesh = bodies.BoyMesh;
         var rig = bodies.Boy.Rig;
@@ -718,5 +720,9 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
             .ToArray();
 
         Assert.True(fingers.Length >= 4 * 5, $"{fingers.Length} skin corners past the palm");
+        // His grey-green skin is greener than it is red; blood, on all but the tips, read as a
+        // rake of red rods.
+        var red = fingers.Count(v => mesh.Colours[v].R > mesh.Colours[v].G);
+        Assert.True(red * 2 < fingers.Length, $"{red} of {fingers.Length} finger corners red");
     }
 }

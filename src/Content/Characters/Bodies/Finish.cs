@@ -18,15 +18,16 @@ internal static class Finish
     // was printed with stars.
     private const int SpotSides = 8;
 
-    // Dark where the finger's flesh has split round it, pale horn at the bend so the hook still reads
-    // at a few metres, and wet with fresh blood at the point it tears with.
+    // Dark where the finger's flesh has split round it, yellowed horn at the bend so the hook still
+    // reads at a few metres, and wet with fresh blood at the point it tears with. A clean pale horn
+    // lit as a row of white spikes, the brightest thing on the hand.
     private static readonly Rgba[] ClawColours =
     [
         Rgba.Hex("#3A1A16") with
         {
             A = 120,
         },
-        Rgba.Hex("#CFC29E") with
+        Rgba.Hex("#A8996E") with
         {
             A = 150,
         },
@@ -316,16 +317,17 @@ internal static class Finish
 
     private const int FingerSides = 5;
 
-    // Four rings to the point the claw hides, over a cap.
-    private const int FingerTriangles = 3 * 2 * FingerSides + (FingerSides - 2);
+    // Five rings to the point the nail hides, over a cap.
+    private const int FingerTriangles = 4 * 2 * FingerSides + (FingerSides - 2);
 
     // Blood dried dark on the fingertips and under the nails, as a zombie that has torn at things.
-    private static readonly Rgba FingerTip = Rgba.Hex("#5A2020");
+    private static readonly Rgba FingerTip = Rgba.Hex("#5A1418");
 
     /// <summary>
-    /// Four long bony fingers on each hand, jointed and curling as the sculpted ones did, from
-    /// the knuckles on the palm to the claws: sculpted a cell thick they melted into a mitt, where
-    /// laid on they stand apart at arm's length. Coloured and tinted as the skin they grow from.
+    /// Four bony fingers on each hand, jointed and hooking in as they go, from the knuckles on
+    /// the palm to the nails: sculpted a cell thick they melted into a mitt, where laid on they
+    /// stand apart at arm's length. In the skin of the palm they grow from, tinted as it is, with
+    /// blood only at the tips: red from the knuckles, they read as a rake of red rods.
     /// </summary>
     private static void Fingers(Trimmings trimmings, BodyKind kind, MeshData mesh)
     {
@@ -340,24 +342,39 @@ internal static class Finish
             var s = size / 1.3f;
             var seed = kind.Seed + (side == 0 ? 1 : 2);
             var (_, along, _, _) = Limbs.HandFrame(unit, side);
-            foreach (var (root, knuckle, tip, pointing) in Limbs.Fingers(unit, side, size, seed))
+            foreach (
+                var (root, knuckle, joint, tip, pointing) in Limbs.HookedFingers(
+                    unit,
+                    side,
+                    size,
+                    seed
+                )
+            )
             {
                 var skin = Nearest(mesh, root * height);
                 var colour = mesh.Colours[skin];
-                var dark = Rgba.FromLinear(
-                    colour.ToVector() * 0.35f + FingerTip.ToVector() * 0.65f,
-                    colour.A / 255f
-                );
+                Rgba Bloodied(float share) =>
+                    Rgba.FromLinear(
+                        Vector3.Lerp(colour.ToVector(), FingerTip.ToVector(), share),
+                        colour.A / 255f
+                    );
                 trimmings.Tube(
                     [
                         (root - along * 0.008f * s) * height,
                         knuckle * height,
+                        joint * height,
                         tip * height,
                         (tip + pointing * 0.008f * s) * height,
                     ],
-                    [0.0098f * s * height, 0.0086f * s * height, 0.0068f * s * height, 0f],
+                    [
+                        0.0098f * s * height,
+                        0.0088f * s * height,
+                        0.0078f * s * height,
+                        0.0066f * s * height,
+                        0f,
+                    ],
                     FingerSides,
-                    [colour, colour, dark, dark],
+                    [colour, colour, colour, Bloodied(0.2f), Bloodied(0.9f)],
                     Bind.To(LeftHand + side),
                     mesh.Uvs[skin]
                 );
@@ -419,7 +436,10 @@ internal static class Finish
         }
     }
 
-    /// <summary>A hooked claw past each fingertip and the thumb, curling the way the finger does.</summary>
+    /// <summary>
+    /// A claw past each fingertip and the thumb, curling the way the finger does: a boss's a
+    /// long talon, a walker's a short thick nail grown into a hook.
+    /// </summary>
     private static void Claws(Trimmings trimmings, BodyKind kind, MeshData mesh)
     {
         var unit = new BodyRig(kind.Build with { Height = 1f });
@@ -430,7 +450,13 @@ internal static class Finish
             var size = kind.Build.HandSize * (side == 0 ? grown : 1f);
             var s = size / 1.3f;
             var seed = kind.Seed + (side == 0 ? 1 : 2);
-            foreach (var (tip, pointing) in Limbs.Fingertips(unit, side, size, seed))
+            var tips = LaysFingers(kind)
+                ? Limbs
+                    .HookedFingers(unit, side, size, seed)
+                    .Select(finger => (finger.Tip, finger.Pointing))
+                    .Append(Limbs.ThumbTip(unit, side, size))
+                : Limbs.Fingertips(unit, side, size, seed);
+            foreach (var (tip, pointing) in tips)
             {
                 var curl = Curl(unit, side, pointing);
                 if (kind.Mutation is not null)
@@ -439,13 +465,17 @@ internal static class Finish
                     continue;
                 }
                 var hook = Vector3.Normalize(pointing + curl * 0.9f);
-                // Long enough to show past the fingertip as a pale hook at a few metres.
-                var start = tip - pointing * 0.004f * s;
-                var bend = tip + pointing * 0.015f * s;
-                var point = bend + hook * 0.026f * s;
+                // Short of a claw: as long again as the fingertip past it, a pale horn spike on
+                // every finger, the hands read as rakes up close.
+                // Grown from the back of the fingertip, thinner than it, so the finger's end
+                // shows round under it: centred on the tip and as thick, it capped each finger
+                // in a thimble.
+                var start = tip - pointing * 0.006f * s - curl * 0.0022f * s;
+                var bend = tip + pointing * 0.008f * s - curl * 0.0012f * s;
+                var point = bend + hook * 0.011f * s;
                 trimmings.Horn(
                     [start * height, bend * height, point * height],
-                    [0.0074f * s * height, 0.0058f * s * height, 0f],
+                    [0.0048f * s * height, 0.0038f * s * height, 0f],
                     ClawSides,
                     ClawColours,
                     Bind.To(LeftHand + side)

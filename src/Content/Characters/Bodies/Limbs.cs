@@ -38,7 +38,7 @@ internal static class Limbs
     /// <summary>
     /// A palm with four jointed fingers curling towards the body and a thumb turned forward. A
     /// zombie's claws are laid on afterwards, at <see cref="Fingertips"/>; without `fingers` only
-    /// their knuckles are sculpted, and the fingers are laid on along <see cref="Fingers"/>.
+    /// their knuckles are sculpted, and the fingers are laid on along <see cref="HookedFingers"/>.
     /// </summary>
     public static Shape Hand(BodyRig rig, int side, float size, int seed, bool fingers = true)
     {
@@ -160,16 +160,66 @@ internal static class Limbs
         int seed
     )
     {
-        var (wrist, along, front, inward) = HandFrame(rig, side);
         foreach (var (_, _, tip, pointing) in Fingers(rig, side, size, seed))
             yield return (tip, pointing);
+        yield return ThumbTip(rig, side, size);
+    }
+
+    /// <summary>Where the sculpted thumb ends and which way it points there.</summary>
+    public static (Vector3 Tip, Vector3 Pointing) ThumbTip(BodyRig rig, int side, float size)
+    {
+        var (wrist, along, front, inward) = HandFrame(rig, side);
         var s = size / 1.3f;
         var thumbRoot = wrist + along * 0.03f * s + front * 0.03f * s + inward * 0.01f * s;
         var thumbMid =
             thumbRoot + Vector3.Normalize(along + front * 0.9f + inward * 0.5f) * 0.035f * s;
         var thumb = Vector3.Normalize(along + inward * 0.9f);
-        yield return (thumbMid + thumb * 0.028f * s, thumb);
+        return (thumbMid + thumb * 0.028f * s, thumb);
     }
+
+    /// <summary>
+    /// A walker's fingers, laid on from the knuckles sculpted at <see cref="Fingers"/>' roots:
+    /// each in three bones that bend further in at every joint, the last hooked towards the palm
+    /// as a hand grabbing at someone, and held closer together than a boss's. Fanned out straight
+    /// in two long bones, with a claw as long again past each, they read as a rake at arm's
+    /// length.
+    /// </summary>
+    public static IEnumerable<(
+        Vector3 Root,
+        Vector3 Knuckle,
+        Vector3 Joint,
+        Vector3 Tip,
+        Vector3 Pointing
+    )> HookedFingers(BodyRig rig, int side, float size, int seed)
+    {
+        var (wrist, along, front, inward) = HandFrame(rig, side);
+        var s = size / 1.3f;
+        var dice = new SeededDice(seed);
+        for (var finger = 0; finger < 4; finger++)
+        {
+            var fan = 1.5f - finger;
+            var length = HookedLengths[finger] * s;
+            var curl = 0.3f + 0.3f * dice.Next();
+            var root = FingerRoot(wrist, along, front, fan, s);
+            var first = Vector3.Normalize(along + inward * curl * 0.5f + front * fan * 0.1f);
+            var knuckle = root + first * 0.036f * length;
+            var second = Vector3.Normalize(along + inward * curl * 1.6f + front * fan * 0.07f);
+            var joint = knuckle + second * 0.026f * length;
+            var third = Vector3.Normalize(along * 0.5f + inward * (0.6f + curl * 1.8f));
+            yield return (root, knuckle, joint, joint + third * 0.021f * length, third);
+        }
+    }
+
+    // A walker's fingers, first to little, for the longest.
+    private static readonly float[] HookedLengths = [0.9f, 1f, 0.95f, 0.76f];
+
+    private static Vector3 FingerRoot(
+        Vector3 wrist,
+        Vector3 along,
+        Vector3 front,
+        float fan,
+        float s
+    ) => wrist + along * 0.085f * s + front * fan * 0.022f * s;
 
     /// <summary>Each finger's root on the palm, its middle joint, its tip and which way the tip points.</summary>
     public static IEnumerable<(
@@ -187,10 +237,9 @@ internal static class Limbs
         for (var finger = 0; finger < 4; finger++)
         {
             var fan = 1.5f - finger;
-            var spread = fan * 0.022f * s;
             var length = (finger is 1 or 2 ? 1f : 0.86f) * s;
             var curl = 0.35f + 0.25f * dice.Next();
-            var root = wrist + along * 0.085f * s + front * spread;
+            var root = FingerRoot(wrist, along, front, fan, s);
             var bend1 = Vector3.Normalize(along + inward * curl * 0.6f + front * fan * 0.28f);
             var knuckle = root + bend1 * 0.042f * length;
             var bend2 = Vector3.Normalize(along + inward * curl * 1.6f + front * fan * 0.22f);

@@ -7,8 +7,9 @@ namespace Cordon.Content.Characters;
 
 /// <summary>
 /// What a walker's skin has soaked up, painted rather than built so it costs no triangles: the blood
-/// round its mouth, the bruised sink round its eyes, and its hands red from feeding. The living and
-/// the bosses keep their own skin.
+/// round its mouth and the bruised sink round its eyes. Its hands keep their skin: painted red from
+/// feeding to past the knuckles, with the fingers in the same red, they read as red rakes up close,
+/// so the blood is on the fingertips alone. The living and the bosses keep their own skin.
 /// </summary>
 internal static class SkinStains
 {
@@ -38,8 +39,6 @@ internal static class SkinStains
         stains.AddRange(SunkenEyes(HeadFrame.Of(rig), kind.Seed).Select(s => s.Scaled(height)));
         if (kind.Face.OneEyed)
             stains.Add(LostEye(HeadFrame.Of(rig), kind.Seed).Scaled(height));
-        stains.Add(Hand(rig, LeftHand, kind.Seed, 1f).Scaled(height));
-        stains.Add(Hand(rig, RightHand, kind.Seed + 1, 0.75f).Scaled(height));
         return [.. stains];
     }
 
@@ -72,22 +71,4 @@ internal static class SkinStains
             h.Of(0.008f),
             new Noise(seed + 41, h.Of(0.008f), h.Of(0.01f))
         );
-
-    /// <summary>
-    /// The fingers and the back of the hand red to past the knuckles, the rim ragged up the wrist;
-    /// `reach` shrinks the other hand's, so the two are not a matched pair of gloves.
-    /// </summary>
-    private static Stain Hand(BodyRig rig, int bone, int seed, float reach)
-    {
-        var tail = rig.TailOf(bone);
-        var along = Vector3.Normalize(tail - rig.HeadOf(bone));
-        return new Stain(
-            // The laid-on fingers take the colour of the palm at their knuckles.
-            tail - along * 0.015f,
-            new Vector3(0.055f * reach),
-            Fed,
-            0.025f,
-            new Noise(seed + 29, 0.03f, 0.018f)
-        );
-    }
 }
