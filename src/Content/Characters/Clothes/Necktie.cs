@@ -5,9 +5,10 @@ using static Cordon.Content.Characters.RigBones;
 namespace Cordon.Content.Characters;
 
 /// <summary>
-/// A tie laid on the finished shirt as a thin faceted strip: a knot under the collar, a blade in
-/// slanted bands of its two colours and a pointed tip. Sculpted into the field it was a few cells
-/// wide and the simplifier crumpled it into a blocky, twisted lump at arm's length.
+/// A tie laid on the finished shirt as a thin faceted slab: a knot under the collar, a blade in
+/// slanted bands of its two colours and a pointed tip, its edges a shade darker so its outline
+/// holds against a pale shirt. Sculpted into the field it was a few cells wide and the simplifier
+/// crumpled it into a blocky, twisted lump at arm's length.
 /// </summary>
 internal static class Necktie
 {
@@ -18,6 +19,16 @@ internal static class Necktie
 
     // How far the bands' edges fall across the blade: they run on the slant, as on a real tie.
     private const float Slant = 0.012f;
+
+    // How far the blade may fall back towards the body for each metre it hangs down: a tie hangs
+    // straight off the chest over the hollow below it. Each corner set down on the shirt where it
+    // met it, the blade followed every fold and read as a scribble.
+    private const float Fall = 0.35f;
+
+    // Where the blade's face and back stand off the cloth: further than the shirt swells between
+    // two rows, or the shirt's rounded chest broke through the blade and it read as a broken strip.
+    private const float Proud = 0.011f;
+    private const float Backing = 0.004f;
 
     // Closed all round, or a cut through the chest capped it wrongly: the blade's face, back and
     // two edges for each band and a cap over its top; the tip's face, back and edges; the knot's
@@ -41,17 +52,23 @@ internal static class Necktie
         var stripe = (tie.Stripe ?? tie.Colour) with { A = 60 };
         var lean = new SeededDice(kind.Seed * 13 + 7).Range(-0.012f, 0.012f);
 
-        // A corner's place on the shirt: straight in from in front, then out off the cloth.
-        (Vector3 At, Vector3 Normal)? OnShirt(float x, float y, float proud)
+        // How far out the shirt stands across a row `half` either side of `x`, felt straight in
+        // from in front at its middle, its edges and between.
+        float? Front(float x, float y, float half)
         {
-            var from = new Vector3(x, y, 0.6f * height);
-            if (Finish.Hit(mesh, from, -Vector3.UnitZ) is not { } hit)
-                return null;
-            var normal = Vector3.Dot(hit.Normal, Vector3.UnitZ) > 0f ? hit.Normal : Vector3.UnitZ;
-            return (hit.At + normal * proud * height, normal);
+            float? front = null;
+            for (var i = -2; i <= 2; i++)
+            {
+                var from = new Vector3(x + half * i / 2f, y, 0.6f * height);
+                if (Finish.Hit(mesh, from, -Vector3.UnitZ) is not { } hit)
+                    return null;
+                front = MathF.Max(front ?? hit.At.Z, hit.At.Z);
+            }
+            return front;
         }
 
-        // The blade's rows from the knot down: each row's left and right corner, front and back.
+        // The blade's rows from the knot down: each row's left and right corner, front and back,
+        // level across and hung from the one above.
         var top = neckY - 0.05f * height;
         var rows =
             new List<(
@@ -62,25 +79,29 @@ internal static class Necktie
             )>();
         var y = top;
         var length = (Bands / 2 + 1) * Wide + Bands / 2 * Narrow;
+        float? hung = null;
         for (var row = 0; row <= Bands; row++)
         {
             var t = (top - y) / (length * height);
             var half = (0.018f + 0.018f * t) * height;
             var x = lean * t * height;
             var fall = row == 0 ? 0f : Slant * height;
-            // Held off the cloth by more than the shirt swells between two corners: nearer, the
-            // shirt's rounded chest broke through the blade and it read as a broken strip.
-            if (
-                OnShirt(x - half, y + fall, 0.011f) is not { } leftFront
-                || OnShirt(x + half, y - fall, 0.011f) is not { } rightFront
-                || OnShirt(x - half, y + fall, 0.004f) is not { } leftBack
-                || OnShirt(x + half, y - fall, 0.004f) is not { } rightBack
-            )
+            if (Front(x, y, half + fall) is not { } z)
                 return;
-            rows.Add((leftFront.At, rightFront.At, leftBack.At, rightBack.At));
-            y -= (row % 2 == 0 ? Wide : Narrow) * height;
+            var step = (row % 2 == 0 ? Wide : Narrow) * height;
+            z = MathF.Max(z, (hung ?? z) - Fall * step);
+            hung = z;
+            rows.Add(
+                (
+                    new(x - half, y + fall, z + Proud * height),
+                    new(x + half, y - fall, z + Proud * height),
+                    new(x - half, y + fall, z + Backing * height),
+                    new(x + half, y - fall, z + Backing * height)
+                )
+            );
+            y -= step;
         }
-        // One flat face of the strip, wound to face away from `inside`.
+        // One flat face of the slab, wound to face away from `inside`.
         void Face(Vector3 inside, Rgba paint, params ReadOnlySpan<Vector3> corners)
         {
             var bound = new (Vector3, Rgba, Bind)[corners.Length];
@@ -88,6 +109,7 @@ internal static class Necktie
                 bound[i] = (corners[i], paint, Bind.Nearest(mesh, corners[i]));
             trimmings.Panel(inside, bound);
         }
+        Rgba Shaded(Rgba paint) => Rgba.FromLinear(paint.ToVector() * 0.45f, paint.A / 255f);
         for (var band = 0; band < Bands; band++)
         {
             var (a, b) = (rows[band], rows[band + 1]);
@@ -95,8 +117,8 @@ internal static class Necktie
             var back = (a.LeftBack + a.RightBack + b.LeftBack + b.RightBack) * 0.25f;
             var front = (a.LeftFront + a.RightFront + b.LeftFront + b.RightFront) * 0.25f;
             Face(back, paint, a.LeftFront, a.RightFront, b.RightFront, b.LeftFront);
-            Face(back, paint, a.LeftFront, b.LeftFront, b.LeftBack, a.LeftBack);
-            Face(back, paint, a.RightFront, b.RightFront, b.RightBack, a.RightBack);
+            Face(back, Shaded(paint), a.LeftFront, b.LeftFront, b.LeftBack, a.LeftBack);
+            Face(back, Shaded(paint), a.RightFront, b.RightFront, b.RightBack, a.RightBack);
             Face(front, paint, a.LeftBack, a.RightBack, b.RightBack, b.LeftBack);
         }
         var cap = rows[0];
@@ -108,45 +130,54 @@ internal static class Necktie
             cap.RightBack,
             cap.LeftBack
         );
-        // The tip, a point below the last band.
+        // The tip, a point below the last band, hung as the blade is.
         var last = rows[^1];
         var tipY = (last.LeftFront.Y + last.RightFront.Y) * 0.5f - 0.03f * height;
         var tipX = (last.LeftFront.X + last.RightFront.X) * 0.5f;
-        if (
-            OnShirt(tipX, tipY, 0.011f) is not { } tipFront
-            || OnShirt(tipX, tipY, 0.004f) is not { } tipBack
-        )
+        var lastZ = last.LeftBack.Z - Backing * height;
+        if (Front(tipX, tipY, 0.01f * height) is not { } tipZ)
             return;
-        var below = (last.LeftBack + last.RightBack + tipBack.At) / 3f;
-        var above = (last.LeftFront + last.RightFront + tipFront.At) / 3f;
-        Face(below, colour, last.LeftFront, last.RightFront, tipFront.At);
-        Face(above, colour, last.LeftBack, last.RightBack, tipBack.At);
-        Face(below, colour, last.LeftFront, tipFront.At, tipBack.At, last.LeftBack);
-        Face(below, colour, last.RightFront, tipFront.At, tipBack.At, last.RightBack);
+        tipZ = MathF.Max(tipZ, lastZ - Fall * 0.03f * height);
+        var tipFront = new Vector3(tipX, tipY, tipZ + Proud * height);
+        var tipBack = new Vector3(tipX, tipY, tipZ + Backing * height);
+        var below = (last.LeftBack + last.RightBack + tipBack) / 3f;
+        var above = (last.LeftFront + last.RightFront + tipFront) / 3f;
+        Face(below, colour, last.LeftFront, last.RightFront, tipFront);
+        Face(above, colour, last.LeftBack, last.RightBack, tipBack);
+        Face(below, Shaded(colour), last.LeftFront, tipFront, tipBack, last.LeftBack);
+        Face(below, Shaded(colour), last.RightFront, tipFront, tipBack, last.RightBack);
 
         // The knot: a small wedge standing further off the shirt than the blade and narrowing
         // down into it, its top tucked under the collar.
         var knotTop = neckY - 0.012f * height;
-        var shade = Rgba.FromLinear(colour.ToVector() * 0.8f, colour.A / 255f);
-        if (
-            OnShirt(-0.02f * height, knotTop, 0.012f) is not { } topLeft
-            || OnShirt(0.02f * height, knotTop, 0.012f) is not { } topRight
-            || OnShirt(-0.018f * height, top, 0.011f) is not { } bottomLeft
-            || OnShirt(0.018f * height, top, 0.011f) is not { } bottomRight
-            || OnShirt(-0.018f * height, top, 0.004f) is not { } underLeft
-            || OnShirt(0.018f * height, top, 0.004f) is not { } underRight
-            || OnShirt(-0.02f * height, knotTop, 0.001f) is not { } backLeft
-            || OnShirt(0.02f * height, knotTop, 0.001f) is not { } backRight
-        )
+        var topZ = Front(0f, knotTop, 0.02f * height);
+        if (topZ is not { } knotZ)
             return;
-        var (tl, tr, bl, br) = (topLeft.At, topRight.At, bottomLeft.At, bottomRight.At);
-        var (ul, ur, kl, kr) = (underLeft.At, underRight.At, backLeft.At, backRight.At);
+        var bladeZ = cap.LeftBack.Z - Backing * height;
+        var shade = Rgba.FromLinear(colour.ToVector() * 0.8f, colour.A / 255f);
+        Vector3 At(float x, float y, float z, float proud) => new(x, y, z + proud * height);
+        var (tl, tr) = (
+            At(-0.02f * height, knotTop, knotZ, 0.012f),
+            At(0.02f * height, knotTop, knotZ, 0.012f)
+        );
+        var (bl, br) = (
+            At(-0.018f * height, top, bladeZ, 0.014f),
+            At(0.018f * height, top, bladeZ, 0.014f)
+        );
+        var (ul, ur) = (
+            At(-0.018f * height, top, bladeZ, Backing),
+            At(0.018f * height, top, bladeZ, Backing)
+        );
+        var (kl, kr) = (
+            At(-0.02f * height, knotTop, knotZ, 0.001f),
+            At(0.02f * height, knotTop, knotZ, 0.001f)
+        );
         var behind = (ul + ur + kl + kr) * 0.25f;
         var before = (tl + tr + bl + br) * 0.25f;
         Face(behind, colour, tl, tr, br, bl);
         Face(before, shade, kl, kr, ur, ul);
-        Face(behind, shade, tl, bl, ul, kl);
-        Face(behind, shade, tr, br, ur, kr);
+        Face(behind, Shaded(colour), tl, bl, ul, kl);
+        Face(behind, Shaded(colour), tr, br, ur, kr);
         Face(behind, shade, bl, br, ur, ul);
         Face(behind, shade, tl, tr, kr, kl);
     }
