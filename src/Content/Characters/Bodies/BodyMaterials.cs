@@ -62,8 +62,14 @@ public static class BodyMaterials
             // slope lit its cheeks' few long triangles as panes; so is a boss's chest, whose broad
             // triangles came out as pale facets over the shoulders.
             Rounded = 1f,
+            Drape = walker ? WalkerSkinDrape : 0,
         }.Veined(kind);
     }
+
+    // A walker's face and arms spread their light further still, across gentle bends as far as a
+    // crease: the brow's and cheeks' long triangles met at their corners in pale stars, and the
+    // face read as cut in facets at arm's length, where the sockets and mouth keep their edges.
+    private const int WalkerSkinDrape = 4;
 
     /// <summary>`skin` sunk towards black, which a walker's hollows and furrows take on.</summary>
     private static Rgba Darkened(Rgba skin, float share) =>

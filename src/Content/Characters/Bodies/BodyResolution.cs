@@ -122,12 +122,13 @@ public static class BodyResolution
     /// What a walker's face takes on top of its kind's budget, in the near body alone: the far
     /// copy, thinned to its own share, never shows a face up close. The body's half gives up
     /// none, as thinned further its triangles grow long enough for a shoulder's corner to ride
-    /// away with a severed head. With them the cheeks round off rather than turn in panes.
+    /// away with a severed head. With them the cheeks round off rather than turn in panes; at
+    /// half as many the nearest walker's cheeks and brow still lit as a few broad panes.
     /// </summary>
     public static int NearFaceOf(BodyKind kind) =>
         kind.Living || kind.Mutation is not null ? 0 : NearFaceTriangles;
 
-    private const int NearFaceTriangles = 150;
+    private const int NearFaceTriangles = 300;
 
     /// <summary>
     /// A walker's face is what the eye lands on at arm's length, and weighed as its skull's

@@ -306,8 +306,10 @@ public static class Zombies
                 Age = 0.7f,
                 Teeth = TeethLook.Broken,
             },
-            // A dark-skinned man rotting grey, the yellow eyes hard in it under the cap.
-            Skin = Rgba.Hex("#8E7E72"),
+            // A dark-skinned man rotting grey, the yellow eyes hard in it under the cap. A step
+            // lighter than his dark clothes: darker, his face under the peak sank into one dark
+            // mass with the cap and the vest.
+            Skin = Rgba.Hex("#A89484"),
             Outfit = Wardrobe.PoliceUniform,
             Dyes = new()
             {
