@@ -567,6 +567,34 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
     }
 
     [Fact]
+    public void The_office_walkers_collar_points_lie_either_side_of_his_knot_in_the_shirts_dye()
+    {
+        var mesh = bodies.BoyMesh;
+        var neck = bodies.Boy.Rig.HeadOf(Neck);
+        // Laid on in the neutral the figure dyes as the shirt, lit down a shade: no corner of the
+        // shirt itself is painted in one flat colour, so these are the wings' faces.
+        var wings = Enumerable
+            .Range(0, mesh.VertexCount)
+            .Where(v =>
+                mesh.Uvs[v] == new Vector2(0f, 1f)
+                && mesh.Colours[v] is var c
+                && c.R == c.G
+                && c.G == c.B
+                && c.A == 0
+            )
+            .Select(v => mesh.Positions[v])
+            .Where(p => p.Y < neck.Y + 0.04f && p.Y > neck.Y - 0.12f && p.Z > 0f)
+            .ToArray();
+
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            var points = wings.Where(p => p.X * side > 0.015f).ToArray();
+            Assert.True(points.Length >= 4, $"{points.Length} collar corners on the {side} side");
+            Assert.Contains(points, p => p.Y < neck.Y - 0.06f && p.X * side < 0.06f);
+        }
+    }
+
+    [Fact]
     public void The_office_walkers_shirt_covers_his_shoulders_up_to_the_neck()
     {
         var mesh = bodies.BoyMesh;

@@ -82,6 +82,7 @@ internal static class Finish
                 + 10 * (kind.Mutation is null ? Horn(ClawSides) : TalonTriangles)
                 + (LaysFingers(kind) ? 8 * FingerTriangles : 0)
                 + (Necktie.Worn(kind) ? Necktie.Triangles : 0)
+                + CollarWings.Triangles(kind)
                 + ReflectiveBands.Triangles(kind)
                 + TornShirts(kind).Count() * RibsPerWound * RibTriangles
                 + (kind.Mutation?.Growths.Count ?? 0) * Trimmings.GrowthTriangles
@@ -150,6 +151,7 @@ internal static class Finish
         Claws(trimmings, kind, mesh);
         Ribs(trimmings, kind, mesh);
         Necktie.Lay(trimmings, kind, rig, mesh);
+        CollarWings.Lay(trimmings, kind, rig, mesh);
         ReflectiveBands.Lay(trimmings, kind, rig, mesh);
         if (Dotted(kind))
             Spots(trimmings, kind, rig, mesh);
