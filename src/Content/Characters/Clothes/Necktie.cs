@@ -83,7 +83,8 @@ internal static class Necktie
         for (var row = 0; row <= Bands; row++)
         {
             var t = (top - y) / (length * height);
-            var half = (0.018f + 0.018f * t) * height;
+            // Narrow under the knot, as the blade comes out of it, and broad at the tip.
+            var half = (0.013f + 0.023f * t) * height;
             var x = lean * t * height;
             var fall = row == 0 ? 0f : Slant * height;
             if (Front(x, y, half + fall) is not { } z)
@@ -147,30 +148,31 @@ internal static class Necktie
         Face(below, Shaded(colour), last.LeftFront, tipFront, tipBack, last.LeftBack);
         Face(below, Shaded(colour), last.RightFront, tipFront, tipBack, last.RightBack);
 
-        // The knot: a small wedge standing further off the shirt than the blade and narrowing
-        // down into it, its top tucked under the collar.
+        // The knot: a wedge standing further off the shirt than the blade, broader than the
+        // blade's top and narrowing down into it, its top tucked under the collar. As wide as the
+        // blade and barely prouder, it read as the blade's square end.
         var knotTop = neckY - 0.012f * height;
-        var topZ = Front(0f, knotTop, 0.02f * height);
+        var topZ = Front(0f, knotTop, 0.022f * height);
         if (topZ is not { } knotZ)
             return;
         var bladeZ = cap.LeftBack.Z - Backing * height;
-        var shade = Rgba.FromLinear(colour.ToVector() * 0.8f, colour.A / 255f);
+        var shade = Rgba.FromLinear(colour.ToVector() * 0.65f, colour.A / 255f);
         Vector3 At(float x, float y, float z, float proud) => new(x, y, z + proud * height);
         var (tl, tr) = (
-            At(-0.02f * height, knotTop, knotZ, 0.012f),
-            At(0.02f * height, knotTop, knotZ, 0.012f)
+            At(-0.022f * height, knotTop, knotZ, 0.016f),
+            At(0.022f * height, knotTop, knotZ, 0.016f)
         );
         var (bl, br) = (
-            At(-0.018f * height, top, bladeZ, 0.014f),
-            At(0.018f * height, top, bladeZ, 0.014f)
+            At(-0.012f * height, top, bladeZ, 0.017f),
+            At(0.012f * height, top, bladeZ, 0.017f)
         );
         var (ul, ur) = (
-            At(-0.018f * height, top, bladeZ, Backing),
-            At(0.018f * height, top, bladeZ, Backing)
+            At(-0.012f * height, top, bladeZ, Backing),
+            At(0.012f * height, top, bladeZ, Backing)
         );
         var (kl, kr) = (
-            At(-0.02f * height, knotTop, knotZ, 0.001f),
-            At(0.02f * height, knotTop, knotZ, 0.001f)
+            At(-0.022f * height, knotTop, knotZ, 0.001f),
+            At(0.022f * height, knotTop, knotZ, 0.001f)
         );
         var behind = (ul + ur + kl + kr) * 0.25f;
         var before = (tl + tr + bl + br) * 0.25f;
