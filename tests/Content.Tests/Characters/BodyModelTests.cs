@@ -595,6 +595,31 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
     }
 
     [Fact]
+    public void The_office_walkers_button_strip_runs_on_down_his_shirt_front_below_his_tie()
+    {
+        var mesh = bodies.BoyMesh;
+        var tie = Wardrobe.OfficeWorker.Garments.Single(g => g.Kind == GarmentKind.Tie);
+        var tip = Enumerable
+            .Range(0, mesh.VertexCount)
+            .Where(v => mesh.Colours[v] is var c && c.R == tie.Colour.R && c.B == tie.Colour.B)
+            .Min(v => mesh.Positions[v].Y);
+        var strip = Enumerable
+            .Range(0, mesh.VertexCount)
+            .Where(v =>
+                mesh.Uvs[v] == new Vector2(0f, 1f)
+                && mesh.Colours[v] is var c
+                && c.R == c.G
+                && c.G == c.B
+                && c.A == 0
+            )
+            .Select(v => mesh.Positions[v])
+            .Where(p => p.Y < tip && MathF.Abs(p.X) < 0.02f && p.Z > 0.05f)
+            .ToArray();
+
+        Assert.True(strip.Length >= 8, $"{strip.Length} corners of the strip below the tie");
+    }
+
+    [Fact]
     public void The_office_walkers_shirt_covers_his_shoulders_up_to_the_neck()
     {
         var mesh = bodies.BoyMesh;

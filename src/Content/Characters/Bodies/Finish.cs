@@ -83,6 +83,7 @@ internal static class Finish
                 + (LaysFingers(kind) ? 8 * FingerTriangles : 0)
                 + (Necktie.Worn(kind) ? Necktie.Triangles : 0)
                 + CollarWings.Triangles(kind)
+                + Placket.Triangles(kind)
                 + ReflectiveBands.Triangles(kind)
                 + TornShirts(kind).Count() * RibsPerWound * RibTriangles
                 + (kind.Mutation?.Growths.Count ?? 0) * Trimmings.GrowthTriangles
@@ -152,6 +153,7 @@ internal static class Finish
         Ribs(trimmings, kind, mesh);
         Necktie.Lay(trimmings, kind, rig, mesh);
         CollarWings.Lay(trimmings, kind, rig, mesh);
+        Placket.Lay(trimmings, kind, rig, mesh);
         ReflectiveBands.Lay(trimmings, kind, rig, mesh);
         if (Dotted(kind))
             Spots(trimmings, kind, rig, mesh);

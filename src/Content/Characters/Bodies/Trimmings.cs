@@ -630,6 +630,47 @@ internal sealed class Trimmings
         }
     }
 
+    /// <summary>
+    /// A thin closed slab laid on the body: its `front` face in `face`, its `back` (the same
+    /// corners further in) and the edges between them in `edge`, every corner riding the body's
+    /// bones nearest it. Closed, so a cut through the body caps round it as it does the rest.
+    /// </summary>
+    public void Slab(
+        MeshData mesh,
+        Vector2 tint,
+        ReadOnlySpan<Vector3> front,
+        ReadOnlySpan<Vector3> back,
+        Rgba face,
+        Rgba edge
+    )
+    {
+        var frontMiddle = Vector3.Zero;
+        var backMiddle = Vector3.Zero;
+        for (var i = 0; i < front.Length; i++)
+        {
+            frontMiddle += front[i] / front.Length;
+            backMiddle += back[i] / back.Length;
+        }
+        var middle = (frontMiddle + backMiddle) * 0.5f;
+        void Face(Vector3 inside, Rgba paint, ReadOnlySpan<Vector3> corners)
+        {
+            var bound = new (Vector3, Rgba, Bind)[corners.Length];
+            for (var i = 0; i < corners.Length; i++)
+                bound[i] = (corners[i], paint, Bind.Nearest(mesh, corners[i]));
+            Panel(inside, tint, bound);
+        }
+        Face(backMiddle, face, front);
+        Face(frontMiddle, edge, back);
+        for (var i = 0; i < front.Length; i++)
+        {
+            var j = (i + 1) % front.Length;
+            Face(middle, edge, [front[i], front[j], back[j], back[i]]);
+        }
+    }
+
+    /// <summary>What <see cref="Slab"/> costs for a face of `corners`.</summary>
+    public static int SlabTriangles(int corners) => 2 * (corners - 2) + 2 * corners;
+
     /// <summary>The body with these laid on: hard pieces drawn with its flesh, eyes with the eyes, boils with its glow.</summary>
     public MeshData AppendTo(MeshData mesh)
     {

@@ -12,8 +12,7 @@ namespace Cordon.Content.Characters;
 /// </summary>
 internal static class CollarWings
 {
-    // Each wing's face, back and four edges, two triangles to a quad.
-    private const int WingTriangles = 2 * 6;
+    private static readonly int WingTriangles = Trimmings.SlabTriangles(4);
 
     // How far the wing's face stands off what lies under it, at the neck and at its points: lifted
     // at the points, so the ink outline and the shade under them draw the collar's edge.
@@ -22,11 +21,12 @@ internal static class CollarWings
     private const float Backing = 0.002f;
 
     // The texture coordinates that have the figure dye a corner as its cloth.
-    private static readonly Vector2 ClothTint = new(0f, 1f);
+    public static readonly Vector2 ClothTint = new(0f, 1f);
 
     public static int Triangles(BodyKind kind) => Shirt(kind) is null ? 0 : 2 * WingTriangles;
 
-    private static Garment? Shirt(BodyKind kind) =>
+    /// <summary>A walker's shirt worn bare with a collar: what has wings, and a button strip.</summary>
+    public static Garment? Shirt(BodyKind kind) =>
         kind.Living || kind.Mutation is not null
             ? null
             : kind.Outfit.Garments.FirstOrDefault(garment =>
@@ -46,11 +46,13 @@ internal static class CollarWings
             // Round the neck's side, beside the knot, out over the collarbone and down to the
             // point; x across for the body's girth, y down from the neck's foot.
             if (
-                Felt(mesh, side * 0.066f * girth * height, neckY + 0.02f * height) is not { } back
-                || Felt(mesh, side * 0.028f * height, neckY - 0.004f * height) is not { } inner
-                || Felt(mesh, side * 0.038f * girth * height, neckY - 0.085f * height)
+                ShirtFront.At(mesh, side * 0.066f * girth * height, neckY + 0.02f * height)
+                    is not { } back
+                || ShirtFront.At(mesh, side * 0.028f * height, neckY - 0.004f * height)
+                    is not { } inner
+                || ShirtFront.At(mesh, side * 0.038f * girth * height, neckY - 0.085f * height)
                     is not { } point
-                || Felt(mesh, side * 0.088f * girth * height, neckY - 0.022f * height)
+                || ShirtFront.At(mesh, side * 0.088f * girth * height, neckY - 0.022f * height)
                     is not { } outer
             )
                 return;
@@ -64,43 +66,24 @@ internal static class CollarWings
             var tint = shirt.Dyed ? ClothTint : Vector2.Zero;
             var edge = Rgba.FromLinear(cloth.ToVector() * 0.45f, 0f);
             Vector3 Off(Vector3 at, float proud) => at + Vector3.UnitZ * proud * height;
-            Vector3[] front =
-            [
-                Off(back.At, AtNeck),
-                Off(outer.At, AtPoint),
-                Off(point.At, AtPoint),
-                Off(inner.At, AtNeck),
-            ];
-            Vector3[] under =
-            [
-                Off(back.At, Backing),
-                Off(outer.At, Backing),
-                Off(point.At, Backing),
-                Off(inner.At, Backing),
-            ];
-            var frontMiddle = (front[0] + front[1] + front[2] + front[3]) * 0.25f;
-            var underMiddle = (under[0] + under[1] + under[2] + under[3]) * 0.25f;
-            var middle = (frontMiddle + underMiddle) * 0.5f;
-            void Face(Vector3 inside, Rgba paint, params ReadOnlySpan<Vector3> corners)
-            {
-                var bound = new (Vector3, Rgba, Bind)[corners.Length];
-                for (var i = 0; i < corners.Length; i++)
-                    bound[i] = (corners[i], paint, Bind.Nearest(mesh, corners[i]));
-                trimmings.Panel(inside, tint, bound);
-            }
-            Face(underMiddle, face, front);
-            Face(frontMiddle, edge, under);
-            for (var i = 0; i < 4; i++)
-            {
-                var j = (i + 1) % 4;
-                Face(middle, edge, front[i], front[j], under[j], under[i]);
-            }
+            trimmings.Slab(
+                mesh,
+                tint,
+                [
+                    Off(back.At, AtNeck),
+                    Off(outer.At, AtPoint),
+                    Off(point.At, AtPoint),
+                    Off(inner.At, AtNeck),
+                ],
+                [
+                    Off(back.At, Backing),
+                    Off(outer.At, Backing),
+                    Off(point.At, Backing),
+                    Off(inner.At, Backing),
+                ],
+                face,
+                edge
+            );
         }
     }
-
-    /// <summary>Where the shirt lies at (x, y), felt straight in from in front.</summary>
-    private static (Vector3 At, int Corner)? Felt(MeshData mesh, float x, float y) =>
-        Finish.Hit(mesh, new Vector3(x, y, 1f), -Vector3.UnitZ) is { } hit
-            ? (hit.At, hit.Corner)
-            : null;
 }

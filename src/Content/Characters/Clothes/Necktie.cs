@@ -59,8 +59,7 @@ internal static class Necktie
             float? front = null;
             for (var i = -2; i <= 2; i++)
             {
-                var from = new Vector3(x + half * i / 2f, y, 0.6f * height);
-                if (Finish.Hit(mesh, from, -Vector3.UnitZ) is not { } hit)
+                if (ShirtFront.At(mesh, x + half * i / 2f, y) is not { } hit)
                     return null;
                 front = MathF.Max(front ?? hit.At.Z, hit.At.Z);
             }
