@@ -405,12 +405,17 @@ internal static class Tailor
                                 rig,
                                 garment,
                                 edge,
-                                Blouse(
+                                Rolled(
                                     rig,
                                     kind,
                                     garment,
-                                    Draped(rig, kind, Upper(rig, kind, garment.Length, edge))
-                                        .Inflate(t)
+                                    Blouse(
+                                        rig,
+                                        kind,
+                                        garment,
+                                        Draped(rig, kind, Upper(rig, kind, garment.Length, edge))
+                                            .Inflate(t)
+                                    )
                                 )
                             )
                         )
@@ -627,6 +632,27 @@ internal static class Tailor
         }
         return top;
     }
+
+    /// <summary>
+    /// A walker's collared shirt has its sleeves rolled up, in a thick roll of cloth round the
+    /// arm at each sleeve's end: cut off there, the sleeve ran into the bare forearm with no edge
+    /// to it, and the shirt read as a pale skin over the arms.
+    /// </summary>
+    private static Shape Rolled(BodyRig rig, BodyKind kind, Garment garment, Shape top)
+    {
+        if (!kind.Walker || !garment.Collar || garment.Coat)
+            return top;
+        foreach (var (end, along, arm) in Cuffs(rig, garment))
+            top = top.SmoothUnion(
+                Shape.Torus(end - along * RollWidth, arm + garment.Thickness, RollWidth, along),
+                0.006f
+            );
+        return top;
+    }
+
+    // How far a rolled sleeve's roll stands off the sleeve, and half its width along the arm:
+    // more than a cell, or the simplifier smoothed it back into the sleeve.
+    private const float RollWidth = 0.013f;
 
     /// <summary>
     /// The inside of a coat's sleeve, seen round the wrist in the ledge its cuff ends in, in the
