@@ -511,7 +511,7 @@ internal static class HairSculptor
 
     /// <summary>
     /// An officer's cap: a crown wider at the top than the head, flat on top, a dark band with a
-    /// badge, and a peak tipped over the brow. Its outline is what tells the officer from the other
+    /// badge, and a peak out over the brow. Its outline is what tells the officer from the other
     /// dark-clothed kinds at a distance, so it is built larger than a real cap sits.
     /// </summary>
     private static Shape PeakedCap(HeadFrame h, Rgba colour)
@@ -540,10 +540,12 @@ internal static class HairSculptor
             .Inflate(h.Of(0.0012f))
             .Intersect(Shape.Box(h.At(0, 0.185f, 0), new Vector3(1f, h.Of(0.016f), 1f)))
             .Intersect(foot);
+        // Nearly level out over the brow, as the walker hangs his head: tipped well down over
+        // it, the peak's shade sank his whole face under it into one dark mass with the cap.
         var peak = Shape
             .Ellipsoid(h.At(0, 0.172f, 0.085f), h.Of(new Vector3(0.09f, 0.011f, 0.07f)))
             .Intersect(Shape.HalfSpace(h.At(0, 0, 0.07f), -Vector3.UnitZ))
-            .TurnAbout(h.At(0, 0.17f, 0.07f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.22f));
+            .TurnAbout(h.At(0, 0.17f, 0.07f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.06f));
         // Forward with the crown's front, or it sank into the cloth as a smear of gold.
         var plate = Shape.Ellipsoid(
             h.At(0, 0.212f, 0.11f),
