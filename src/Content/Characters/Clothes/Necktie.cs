@@ -12,10 +12,11 @@ namespace Cordon.Content.Characters;
 /// </summary>
 internal static class Necktie
 {
-    // Bands down the blade, the first and last in the tie's own colour.
+    // Bands down the blade, the first and last in the tie's own colour. The stripes are more than
+    // half as wide as the bands between: at a centimetre they thinned to hairlines a few metres off.
     private const int Bands = 13;
-    private const float Wide = 0.028f;
-    private const float Narrow = 0.01f;
+    private const float Wide = 0.024f;
+    private const float Narrow = 0.0145f;
 
     // How far the bands' edges fall across the blade: they run on the slant, as on a real tie.
     private const float Slant = 0.012f;
