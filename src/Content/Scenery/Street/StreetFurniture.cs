@@ -534,11 +534,11 @@ public sealed class StreetFurniture(
                 Matrix4x4.CreateRotationX(dice.Range(-0.3f, 0.3f))
                 * Matrix4x4.CreateRotationY(dice.Range(0f, MathF.PI))
                 * Matrix4x4.CreateTranslation(x, size.Y * 0.4f, z);
-            mesh.Box(
-                Matrix4x4.CreateScale(size) * turn,
-                (piece < 0.55f ? rubble : brick) * dice.Range(0.75f, 1.05f),
-                cell: 5f
-            );
+            var tint = (piece < 0.55f ? rubble : brick) * dice.Range(0.75f, 1.05f);
+            if (piece < 0.55f)
+                Rubble.Concrete(mesh, Matrix4x4.CreateScale(size) * turn, tint, dice);
+            else
+                Rubble.Brick(mesh, Matrix4x4.CreateScale(size) * turn, tint, dice);
         }
         // One pair along each kerb, the left at the player's feet with the board that closed the
         // road standing across its far block, out to the left of the nearest of the crowd, where
@@ -608,67 +608,12 @@ public sealed class StreetFurniture(
                 * Matrix4x4.CreateTranslation(at + new Vector3(0, size.Y * 0.4f, 0));
             var tint = (isBrick ? brick : rubble) * dice.Range(0.7f, 1.05f);
             if (isBrick)
-                mesh.Box(placement, tint, cell: 5f);
+                Rubble.Brick(mesh, placement, tint, dice);
             else
-                Chunk(placement, tint, dice);
+                Rubble.Concrete(mesh, placement, tint, dice, large: big);
         }
         mesh.Group = 0;
         occluders.Add(centre + new Vector3(0, 0.12f, 0), new Vector3(1f, 0.25f, 1.2f), HeapGroup);
-    }
-
-    /// <summary>
-    /// A broken lump of concrete: a unit box whose corners are knocked in and out, the top ones
-    /// most, so no two pieces share the flat faces and square edges of a cast block.
-    /// </summary>
-    private void Chunk(Matrix4x4 placement, Vector3 tint, RandomSource dice)
-    {
-        var corners = new Vector3[8];
-        for (var i = 0; i < 8; i++)
-        {
-            var top = (i & 2) != 0;
-            var sign = new Vector3(
-                (i & 1) != 0 ? 0.5f : -0.5f,
-                top ? 0.5f : -0.5f,
-                (i & 4) != 0 ? 0.5f : -0.5f
-            );
-            var knock = top ? 0.22f : 0.1f;
-            corners[i] =
-                sign
-                + new Vector3(
-                    dice.Range(-knock, knock),
-                    top ? dice.Range(-0.4f, 0.1f) : 0f,
-                    dice.Range(-knock, knock)
-                );
-        }
-        ReadOnlySpan<Vector3> faces =
-        [
-            Vector3.UnitX,
-            -Vector3.UnitX,
-            Vector3.UnitY,
-            Vector3.UnitZ,
-            -Vector3.UnitZ,
-        ];
-        foreach (var n in faces)
-        {
-            var (right, up) = MeshBuilder.FaceAxes(n);
-            var c = n * 0.5f;
-            var r = right * 0.5f;
-            var u = up * 0.5f;
-            Vector3 At(Vector3 unit)
-            {
-                var i = (unit.X > 0 ? 1 : 0) | (unit.Y > 0 ? 2 : 0) | (unit.Z > 0 ? 4 : 0);
-                return Vector3.Transform(corners[i], placement);
-            }
-            mesh.Quad(
-                SceneryLayer.Grain,
-                At(c - r - u),
-                At(c - r + u),
-                At(c + r + u),
-                At(c + r - u),
-                tint,
-                cell: 5f
-            );
-        }
     }
 
     /// <summary>
