@@ -164,21 +164,26 @@ void main()
 #ifdef POOL
     // x: how far it has spread (it runs out ever slower), y: wet gloss, z: depth of colour, w: fade.
     float reach = 1.0 - exp(-vColor.x / 8.0);
-    float edge = 1.0 - smoothstep(reach - 0.03, reach, texel.r);
+    // At least a pixel and a half wide on the screen, or the edge of a pool seen across the road
+    // stands round it in the pixels' staircase.
+    float soft = max(0.03, 1.5 * fwidth(texel.r));
+    float edge = 1.0 - smoothstep(reach - soft, reach, texel.r);
     // Just inside the running edge the film is thin and shows red; the middle stands deep and
     // nearly black.
     float thin = smoothstep(reach - 0.16, reach, texel.r);
     vec3 thick = fresh * mix(0.6, 0.16, deep * vColor.z);
     albedo.rgb = mix(thick, fresh * 0.85, thin * 0.7);
-    // The very edge dries first and darkens, a fine line round the spill.
-    float rim = smoothstep(reach - 0.05, reach - 0.012, texel.r);
-    albedo.rgb *= 1.0 - rim * 0.45;
+    // The very edge dries first and darkens, a line round the spill.
+    float rim = smoothstep(reach - 0.08, reach - 0.02, texel.r);
+    albedo.rgb *= 1.0 - rim * 0.6;
     albedo.a = edge * texel.a * uBaseColor.a * (1.0 - vColor.w);
     wet = vColor.y;
     // The map's blue marks where the wet middle gives back the pale sky in a broad streak, from
     // whatever side it is seen: the mirror below shows the sky only to an eye low over the pool.
     albedo.rgb = mix(albedo.rgb, fresh * 1.4 + vec3(0.07, 0.05, 0.06), texel.b * edge * wet * 0.55);
-    film = 0.012 * edge * (0.35 + 0.65 * deep);
+    // The film swells over a band inside the edge, not at the edge itself: risen in a pixel,
+    // its slope (taken a block of pixels at a time) lit the rim as a bright line of saw teeth.
+    film = 0.009 * (1.0 - smoothstep(reach - 0.18, reach, texel.r)) * (0.35 + 0.65 * deep);
     gloss = mix(0.0, 0.97, wet);
 #endif
 #ifdef DRIP
