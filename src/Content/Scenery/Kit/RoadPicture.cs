@@ -371,17 +371,63 @@ public static class RoadPicture
                 centre
                 + new Vector2(dice.Range(-1f, 1f), dice.Range(-1f, 1f)) * spread * dice.Value;
             var radius = dice.Range(0.8f, 2.6f) * size;
-            Blot(
-                picture,
-                piece + new Vector2(0.8f, -1f),
-                radius + 0.6f,
-                Vector2.UnitX,
-                1f,
-                stone * 0.12f,
-                0.8f
-            );
-            Blot(picture, piece, radius, Vector2.UnitX, 1f, stone * dice.Range(0.6f, 1f), 0.95f);
+            Chip(picture, dice, piece, radius, stone * dice.Range(0.6f, 1f));
         }
+    }
+
+    /// <summary>
+    /// A broken chip lying on the road: a few straight sides round a point, its shadow thrown
+    /// beside it, one face catching the sky and the other turned from it. Round, the brick's
+    /// chips lay in the road as red coins.
+    /// </summary>
+    private static void Chip(
+        TextureData picture,
+        RandomSource dice,
+        Vector2 at,
+        float radius,
+        Vector3 colour
+    )
+    {
+        var sides = 3 + (int)(dice.Value * 3f);
+        Span<Vector2> corners = stackalloc Vector2[5];
+        var turn = dice.Range(0f, MathF.Tau);
+        for (var k = 0; k < sides; k++)
+        {
+            var angle = turn + (k + dice.Range(-0.3f, 0.3f)) * MathF.Tau / sides;
+            corners[k] =
+                new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius * dice.Range(0.7f, 1.3f);
+        }
+        var ridge = dice.Range(0f, MathF.Tau);
+        var across = new Vector2(MathF.Cos(ridge), MathF.Sin(ridge));
+        var shadow = new Vector2(0.8f, -1f);
+        var reach = (int)MathF.Ceiling(radius * 1.3f) + 3;
+        for (var y = (int)at.Y - reach; y <= (int)at.Y + reach; y++)
+        for (var x = (int)at.X - reach; x <= (int)at.X + reach; x++)
+        {
+            if (x < 0 || y < 0 || x >= Width || y >= Length)
+                continue;
+            var d = new Vector2(x + 0.5f, y + 0.5f) - at;
+            var inside = Math.Clamp(0.5f - Outside(corners[..sides], d), 0f, 1f);
+            var shade = Math.Clamp(0.5f - Outside(corners[..sides], d - shadow) + 0.6f, 0f, 1f);
+            var under = picture[x, y].ToVector();
+            if (shade > 0f)
+                under = Vector3.Lerp(under, colour * 0.12f, shade * 0.8f);
+            var face = Vector2.Dot(d, across) > 0f ? 1.15f : 0.78f;
+            picture[x, y] = Rgba.FromLinear(Vector3.Lerp(under, colour * face, inside * 0.95f));
+        }
+    }
+
+    /// <summary>How far a point lies outside a convex outline whose corners run anticlockwise (negative inside).</summary>
+    private static float Outside(ReadOnlySpan<Vector2> corners, Vector2 point)
+    {
+        var outside = float.MinValue;
+        for (var k = 0; k < corners.Length; k++)
+        {
+            var edge = corners[(k + 1) % corners.Length] - corners[k];
+            var outward = Vector2.Normalize(new Vector2(edge.Y, -edge.X));
+            outside = MathF.Max(outside, Vector2.Dot(point - corners[k], outward));
+        }
+        return outside;
     }
 
     private static (Vector3 Colour, float Amount) YardMarking(float x, float z)
@@ -638,15 +684,39 @@ public static class RoadPicture
         // A ragged blot, not a disc: a round one reads as a dropped red coin.
         var metres = ToMetres(centre);
         Stain(picture, dice, dark, dice.Range(0.12f, 0.26f), 0.9f, at: metres);
-        var drops = (int)dice.Range(18f, 34f);
+        var drops = (int)dice.Range(24f, 40f);
         for (var i = 0; i < drops; i++)
         {
             var angle = heading + dice.Range(-0.7f, 0.7f) * dice.Value;
             var direction = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
             var distance = dice.Range(8f, 70f);
-            var radius = MathF.Max(1f, 6f * (1f - distance / 80f) * dice.Range(0.4f, 1f));
-            var streak = dice.Value < 0.3f ? dice.Range(2f, 5f) : 1f;
-            Blot(picture, centre + direction * distance, radius, direction, streak, dark, 0.85f);
+            // A few fat drops, more small ones and a spray of specks: drops of one size, round,
+            // lay on the road as a scatter of red coins.
+            var size = dice.Value;
+            var largest =
+                size < 0.15f ? 6f
+                : size < 0.55f ? 3f
+                : 1.4f;
+            var radius = MathF.Max(0.8f, largest * (1f - distance / 80f) * dice.Range(0.5f, 1f));
+            // Most skid on along the throw, drawn out into a tear.
+            var streak = dice.Value < 0.65f ? dice.Range(1.6f, 4.5f) : dice.Range(1f, 1.3f);
+            var drop = centre + direction * distance;
+            // The rim of a fat drop dries first and darker.
+            if (radius > 2f)
+                Blot(picture, drop, radius, direction, streak, dark * 0.65f, 0.9f);
+            Blot(picture, drop, radius > 2f ? radius - 1f : radius, direction, streak, dark, 0.85f);
+            // And a skidding one sheds specks past its head.
+            if (streak > 2.5f && radius > 1.5f)
+                for (var k = 1; k <= 2; k++)
+                    Blot(
+                        picture,
+                        drop + direction * (radius * streak * (0.8f + 0.7f * k)),
+                        MathF.Max(0.7f, radius * (0.5f - 0.15f * k)),
+                        direction,
+                        1.2f,
+                        dark,
+                        0.8f
+                    );
         }
     }
 
