@@ -46,7 +46,10 @@ public class FacadeWallFacesTests
             select new Vector3(x, y, z),
         ];
         var dropped = 0;
-        foreach (var layer in (SceneryLayer[])[SceneryLayer.Grain, SceneryLayer.Courses])
+        foreach (
+            var layer in (SceneryLayer[])
+                [SceneryLayer.Grain, SceneryLayer.Courses, SceneryLayer.Render]
+        )
         {
             var kept = Faces(built[layer]).ToLookup(face => face.Key);
             var left = kept.ToDictionary(group => group.Key, group => group.Count());

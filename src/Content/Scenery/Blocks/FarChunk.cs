@@ -98,7 +98,11 @@ public static class FarChunk
 
     /// <summary>Signs and haloes are few, and each of their corners carries a picture's place.</summary>
     private static bool Thinned(SceneryLayer layer) =>
-        layer is SceneryLayer.Grain or SceneryLayer.Courses or SceneryLayer.Road;
+        layer
+            is SceneryLayer.Grain
+                or SceneryLayer.Courses
+                or SceneryLayer.Render
+                or SceneryLayer.Road;
 
     /// <summary>
     /// Numbers a part's corners from 0 in the order its triangles first meet them, in place, and

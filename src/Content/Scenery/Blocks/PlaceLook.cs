@@ -25,6 +25,12 @@ public sealed class PlaceLook
         var courses = CoursesPicture
             .Paint(tiles: !place.Open, place.Name.Length * 13 + 1)
             .ToTexture($"{place.Name} courses");
+        // Only a town's streets are lined with rendered fronts: the quay and the underground
+        // leave the layer unused, and it takes the grain rather than a picture of its own.
+        var render =
+            place.Open && place.Palette.Markings == RoadMarkings.Town
+                ? RenderPicture.Paint(place.Name.Length * 19 + 7).ToTexture($"{place.Name} render")
+                : grain;
         var road = RoadPicture
             .Paint(place.Palette, place.Name.Length * 17 + 3)
             .ToTexture($"{place.Name} road");
@@ -41,6 +47,7 @@ public sealed class PlaceLook
                 Shading = Shading.Baked,
                 MainTexture = courses,
             },
+            new Material($"{place.Name} render") { Shading = Shading.Baked, MainTexture = render },
             new Material($"{place.Name} road") { Shading = Shading.Baked, MainTexture = road },
             new Material($"{place.Name} signs") { Shading = Shading.Unlit, MainTexture = letters },
             new Material($"{place.Name} glow")

@@ -28,7 +28,7 @@ public sealed class FacadeBuilder(
     public float Height(Facade facade) =>
         facade.GroundHeight + facade.Storeys * facade.StoreyHeight + 0.9f;
 
-    private SceneryLayer wallLayer = SceneryLayer.Grain;
+    private SceneryLayer wallLayer = SceneryLayer.Render;
 
     /// <summary>
     /// Builds <paramref name="facade"/>; <paramref name="ends"/> says from what height each end
@@ -37,7 +37,7 @@ public sealed class FacadeBuilder(
     /// </summary>
     public void Build(Facade facade, FacadeFrame frame, (float Left, float Right)? ends = null)
     {
-        wallLayer = facade.Brick ? SceneryLayer.Courses : SceneryLayer.Grain;
+        wallLayer = facade.Brick ? SceneryLayer.Courses : SceneryLayer.Render;
         mesh.IntoWall = -frame.Out;
         var wall = facade.Wall.ToVector();
         var trim = place.Palette.Trim.ToVector();
@@ -122,13 +122,14 @@ public sealed class FacadeBuilder(
             cell: 1f
         );
         mesh.Quad(
-            SceneryLayer.Grain,
+            SceneryLayer.Render,
             frame.At(0, -0.2f, -AlleyDepth),
             frame.At(0, 7f, -AlleyDepth),
             frame.At(width, 7f, -AlleyDepth),
             frame.At(width, -0.2f, -AlleyDepth),
             wall,
-            cell: 1.25f
+            cell: 1.25f,
+            repeat: Repeat(SceneryLayer.Render)
         );
         var (centre, size) = frame.Box(0, width, 0, 7f, -AlleyDepth - 1f, -AlleyDepth);
         occluders.Add(centre, size);
@@ -159,25 +160,28 @@ public sealed class FacadeBuilder(
         );
         // Past the block's end the neighbour is the next block's, unknown here: the end stands whole.
         var (left, right) = ends is var (l, r) ? (Shown(l), Shown(r)) : (0f, 0f);
+        // The ends are laid as the front is: a brick front's end in brick, a rendered one's rendered.
         if (left < height)
             mesh.Quad(
-                SceneryLayer.Grain,
+                wallLayer,
                 frame.At(0, left, Back),
                 frame.At(0, height, Back),
                 frame.At(0, height, 0),
                 frame.At(0, left, 0),
                 tint,
-                cell: 3f
+                cell: 3f,
+                repeat: Repeat(wallLayer)
             );
         if (right < height)
             mesh.Quad(
-                SceneryLayer.Grain,
+                wallLayer,
                 frame.At(width, right, 0),
                 frame.At(width, height, 0),
                 frame.At(width, height, Back),
                 frame.At(width, right, Back),
                 tint,
-                cell: 3f
+                cell: 3f,
+                repeat: Repeat(wallLayer)
             );
     }
 
@@ -266,9 +270,14 @@ public sealed class FacadeBuilder(
             frame.At(u1, v1, 0),
             frame.At(u1, v0, 0),
             tint,
-            cell: 1.25f
+            cell: 1.25f,
+            repeat: Repeat(wallLayer)
         );
     }
+
+    /// <summary>The render's stains span more than the grain's repeat, so a front shows them no more than twice.</summary>
+    private static Vector2? Repeat(SceneryLayer layer) =>
+        layer == SceneryLayer.Render ? new Vector2(RenderPicture.Repeat) : null;
 
     /// <summary>A hole 28 cm deep with its four reveals, a pane with a cross bar, a sill and a lintel.</summary>
     private void Window(

@@ -18,7 +18,7 @@ public static class SceneryBake
         var sun = Vector3.Normalize(light.SunToward);
         foreach (
             var layer in (SceneryLayer[])
-                [SceneryLayer.Grain, SceneryLayer.Courses, SceneryLayer.Road]
+                [SceneryLayer.Grain, SceneryLayer.Courses, SceneryLayer.Render, SceneryLayer.Road]
         )
         {
             var part = mesh[layer];

@@ -3,11 +3,14 @@ namespace Cordon.Content.Scenery;
 /// <summary>The few materials all scenery shares, so a block draws in a handful of calls.</summary>
 public enum SceneryLayer
 {
-    /// <summary>Walls, metal, wood and cars: one grey grain tinted by vertex colour.</summary>
+    /// <summary>Metal, wood, cars and the lesser walls: one grey grain tinted by vertex colour.</summary>
     Grain,
 
     /// <summary>Brick walls in the street, glazed tiles underground: a coursed picture, tinted like grain.</summary>
     Courses,
+
+    /// <summary>Rendered walls in the street: an old render's stains, cracks and broken patches, tinted like grain.</summary>
+    Render,
 
     /// <summary>The carriageway, whose own picture holds the markings, cracks and blood.</summary>
     Road,

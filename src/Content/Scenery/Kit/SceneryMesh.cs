@@ -157,7 +157,7 @@ public sealed class SceneryMesh
 
     private bool FacesWall(SceneryLayer layer, Vector3 normal) =>
         !KeepsWallFaces
-        && layer is SceneryLayer.Grain or SceneryLayer.Courses
+        && layer is SceneryLayer.Grain or SceneryLayer.Courses or SceneryLayer.Render
         && Vector3.Dot(normal, IntoWall) > 0.999f;
 
     /// <summary>
