@@ -38,14 +38,18 @@ public static class SpatterPicture
             Dab(alpha, at, radius, Vector2.UnitX, 1f, 1f);
             Deepen(depth, at, radius);
         }
-        // Drops flung along the throw, smaller the further they flew, some dragged into streaks.
-        for (var i = 0; i < 34; i++)
+        // Drops flung along the throw, smaller the further they flew, most dragged into tears:
+        // a few fat ones, more small and a spray of specks, as one size of round drop read as
+        // coins round the blot.
+        for (var i = 0; i < 40; i++)
         {
             var angle = throwAngle + dice.Range(-0.8f, 0.8f) * dice.Value;
             var direction = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
             var distance = dice.Range(14f, 58f);
-            var radius = MathF.Max(1.2f, 6f * (1f - distance / 64f) * dice.Range(0.4f, 1f));
-            var streak = dice.Value < 0.35f ? dice.Range(2f, 4.5f) : 1f;
+            var size = dice.Value;
+            var largest = size < 0.2f ? 6f : size < 0.6f ? 3.5f : 1.6f;
+            var radius = MathF.Max(0.8f, largest * (1f - distance / 64f) * dice.Range(0.5f, 1f));
+            var streak = dice.Value < 0.6f ? dice.Range(1.8f, 4.5f) : 1f;
             Dab(
                 alpha,
                 centre + direction * distance,
