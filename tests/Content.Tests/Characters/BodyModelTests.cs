@@ -411,6 +411,32 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
     }
 
     [Fact]
+    public void A_bosss_cut_head_takes_its_neck_and_no_slab_of_its_shoulders()
+    {
+        // Its coarse hide runs from the nape straight onto the shoulders and the hump in long
+        // triangles with a corner on the head: taken whole, the head came away with a broad slab
+        // of shoulder capped by a plate as wide.
+        var skeleton = bodies.Fat.Rig.Skeleton;
+        var cut = Severing.Sever(bodies.FatMesh, skeleton, Neck, BodyMaterials.Stump);
+        var root = skeleton.Bones[Neck].Head;
+        var axis = Vector3.Normalize(skeleton.Bones[Neck].Tail - root);
+        var shoulder = skeleton.Bones[RightUpperArm].Head - root;
+        var shoulders = (shoulder - axis * Vector3.Dot(shoulder, axis)).Length();
+
+        // Its hide round the cut, where a slab would lie; the head itself is wider higher up.
+        var widest = cut
+            .Limb.Positions.Select(p => p - root)
+            .Where(from => Vector3.Dot(from, axis) < 0.05f * bodies.Fat.Kind.Build.Height)
+            .Max(from => (from - axis * Vector3.Dot(from, axis)).Length());
+
+        Assert.True(
+            widest < 0.75f * shoulders,
+            $"the cut head reaches {widest:F3} m off the neck, its shoulder {shoulders:F3}"
+        );
+        Assert.Empty(MeshChecks.OpenEdgesOf(cut.Limb));
+    }
+
+    [Fact]
     public void Both_rows_of_teeth_keep_their_points_and_the_lower_one_drops_with_the_jaw()
     {
         var mesh = bodies.BoyMesh;

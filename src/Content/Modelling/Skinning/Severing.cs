@@ -4,8 +4,8 @@ namespace Cordon.Content.Modelling;
 
 /// <summary>
 /// Cuts a skinned model where a bone begins: the triangles that bone and the bones below it carry,
-/// beyond the plane across the bone's head, become the limb; the rest stay as the body, and every
-/// hole the cut leaves is closed by a wound with the bone's end in it. The plane keeps the cut a
+/// beyond the plane across the bone's head, become the limb; the rest stay as the body, but for a
+/// few long ones spanning out from the limb that neither keeps, and every hole the cut leaves is closed by a wound with the bone's end in it. The plane keeps the cut a
 /// clean ring rather than the ragged line where one bone's weights give way to the next.
 /// </summary>
 public static class Severing
@@ -20,6 +20,7 @@ public static class Severing
             );
         var head = skeleton.Bones[bone].Head;
         var axis = skeleton.Bones[bone].Tail - head;
+        var normal = Vector3.Normalize(axis);
         var body = new List<(int Submesh, int A, int B, int C)>();
         var limb = new List<(int Submesh, int A, int B, int C)>();
         for (var s = 0; s < mesh.Submeshes.Length; s++)
@@ -28,17 +29,18 @@ public static class Severing
             for (var t = 0; t < indices.Length; t += 3)
             {
                 var (a, b, c) = (indices[t], indices[t + 1], indices[t + 2]);
-                var within =
-                    (skeleton.IsWithin(skin.StrongestBone(a), bone) ? 1 : 0)
-                    + (skeleton.IsWithin(skin.StrongestBone(b), bone) ? 1 : 0)
-                    + (skeleton.IsWithin(skin.StrongestBone(c), bone) ? 1 : 0);
                 var centre = (mesh.Positions[a] + mesh.Positions[b] + mesh.Positions[c]) / 3f;
                 var beyond = Vector3.Dot(centre - head, axis) > 0f;
-                (within >= 1 && beyond ? limb : body).Add((s, a, b, c));
+                var (rides, spans) = beyond
+                    ? Riding(mesh, skin, skeleton, bone, head, normal, a, b, c)
+                    : (false, false);
+                if (!rides)
+                    body.Add((s, a, b, c));
+                else if (!spans)
+                    limb.Add((s, a, b, c));
             }
         }
         var parent = skeleton.Bones[bone].Parent;
-        var normal = Vector3.Normalize(axis);
         var cut = new Plane(normal, -Vector3.Dot(normal, head));
         var holes = new Lazy<HashSet<(Vector3, Vector3)>>(() => OpenEdges(mesh));
         return new Severed(
@@ -46,6 +48,43 @@ public static class Severing
             () => Part(mesh, limb, stump, bone, cut, head, holes.Value)
         );
     }
+
+    /// <summary>
+    /// Whether a triangle beyond the cut rides the limb (a corner of it does), and whether it
+    /// spans out from it: a corner that stays lies much further off the bone's line than those
+    /// that ride. A coarse hide joins a big head straight to the shoulders and the hump behind it
+    /// in long triangles, each with a corner on the head: taken with the head they came away as a
+    /// slab of shoulder capped by a plate as wide, and left on the body they roofed its stump over.
+    /// Neither part keeps them, and the wound closes each part's side of the gap.
+    /// </summary>
+    private static (bool Rides, bool Spans) Riding(
+        MeshData mesh,
+        Skin skin,
+        Skeleton skeleton,
+        int bone,
+        Vector3 head,
+        Vector3 normal,
+        params ReadOnlySpan<int> corners
+    )
+    {
+        var riding = 0f;
+        var staying = 0f;
+        var rides = false;
+        foreach (var corner in corners)
+        {
+            var from = mesh.Positions[corner] - head;
+            var aside = (from - normal * Vector3.Dot(from, normal)).Length();
+            if (skeleton.IsWithin(skin.StrongestBone(corner), bone))
+                (riding, rides) = (MathF.Max(riding, aside), true);
+            else
+                staying = MathF.Max(staying, aside);
+        }
+        return (rides, staying > riding * Spread);
+    }
+
+    // How much further off the bone's line than the limb's own corners a corner staying on the
+    // body may lie before its triangle spans out from the limb.
+    private const float Spread = 1.3f;
 
     private static MeshData Part(
         MeshData mesh,
