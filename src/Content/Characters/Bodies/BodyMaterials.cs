@@ -71,6 +71,25 @@ public static class BodyMaterials
     // face read as cut in facets at arm's length, where the sockets and mouth keep their edges.
     private const int WalkerSkinDrape = 4;
 
+    /// <summary>
+    /// The face's skin: the body's, or a boss's own paler hide over its skull, flushed with blood
+    /// rather than bruised, and sunk dark only in its hollows. Blotched as its body is, a boss's
+    /// face went the body's dark violet in the dusk and its snarl sank into the hunch.
+    /// </summary>
+    public static Material FaceOf(BodyKind kind) =>
+        kind.Mutation?.FaceSkin is { } pale
+            ? SkinOf(kind with { Skin = pale }) with
+            {
+                Mottle = UnderDusk(Rgba.Hex("#9A5058")),
+                MottleAmount = 0.3f,
+                MottleScale = 0.045f,
+                Patches = [],
+                Hollows = UnderDusk(Rgba.Hex("#341C22")),
+                HollowAmount = 0.6f,
+                Gloss = 0.22f,
+            }
+            : SkinOf(kind);
+
     /// <summary>`skin` sunk towards black, which a walker's hollows and furrows take on.</summary>
     private static Rgba Darkened(Rgba skin, float share) =>
         Rgba.FromLinear(skin.ToVector() * share);

@@ -13,9 +13,7 @@ internal static class FaceSculptor
     {
         var h = HeadFrame.Of(rig);
         var face = kind.Face;
-        var skin = BodyMaterials.SkinOf(
-            kind.Mutation?.FaceSkin is { } pale ? kind with { Skin = pale } : kind
-        );
+        var skin = BodyMaterials.FaceOf(kind);
         var anger = face.Soft ? 0.2f * face.Anger : face.Anger;
         // A boss's bone has outgrown its face: the brow juts further the more it has.
         var brute = kind.Mutation?.Brute ?? 0f;

@@ -470,9 +470,10 @@ public static class Zombies
                 // Its eyes the same embers, glaring out of the pale skull.
                 Eyes = Rgba.Hex("#FF5808"),
                 Brute = 1f,
-                // A face gone pale as the bone under it, a skull's over the slate hide: a shade
-                // paler still, its jaw lit white under the key and read at ten metres as a beard.
-                FaceSkin = Rgba.Hex("#968E8C"),
+                // A face gone pale as the bone under it, flushed with blood, a skull's over the
+                // slate hide: only a few shades off the hide, it went the body's dark violet in
+                // the dusk's blue and its snarl was lost against the hump.
+                FaceSkin = Rgba.Hex("#E2D2C6"),
                 // Pale bone broken out over the brow and down the crown, as the spikes on its back.
                 Horns =
                 [
@@ -573,7 +574,7 @@ public static class Zombies
                 Brute = 0.5f,
                 // The skull paler than the slate over it, as the brute's is: in the body's own
                 // colour the face sank into the hunch.
-                FaceSkin = Rgba.Hex("#8A8C84"),
+                FaceSkin = Rgba.Hex("#C4C6B8"),
                 // Three pairs of eyes, a spider's: one beside each of a man's and one high on the brow.
                 MoreEyes =
                 [
@@ -668,7 +669,7 @@ public static class Zombies
                 Brute = 0.8f,
                 // A face drained paler than the gut it sits on, or against the sky it was a dark
                 // knob on the shoulders.
-                FaceSkin = Rgba.Hex("#8A7E76"),
+                FaceSkin = Rgba.Hex("#B8A090"),
                 // Knobs of bone crowding the scalp, where the player facing it sees them: a
                 // third behind cost what a hand's width of its gut did.
                 Horns =
