@@ -411,6 +411,34 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
     }
 
     [Fact]
+    public void A_hanging_guts_legs_pinch_at_the_knee_between_a_heavy_thigh_and_calf()
+    {
+        // On the lofted leg alone the gut stood on two even tubes from the hip to the ankle.
+        var rig = bodies.Fat.Rig;
+        var shape = BodySculptor.Sculpt(bodies.Fat.Kind);
+        var (hip, knee, ankle) = (
+            rig.HeadOf(RightThigh),
+            rig.HeadOf(RightShin),
+            rig.HeadOf(RightFoot)
+        );
+        var outward = new Vector3(MathF.Sign(hip.X), 0f, 0f);
+        float Outward(Vector3 at)
+        {
+            var reach = 0f;
+            while (shape.Distance(at + outward * reach) < 0f)
+                reach += 0.002f;
+            return reach;
+        }
+
+        var thigh = Outward(Vector3.Lerp(hip, knee, 0.4f));
+        var joint = Outward(knee);
+        var calf = Outward(Vector3.Lerp(knee, ankle, 0.28f));
+
+        Assert.True(thigh > 1.25f * joint, $"thigh {thigh:F3} m, knee {joint:F3} m");
+        Assert.True(calf > 1.15f * joint, $"calf {calf:F3} m, knee {joint:F3} m");
+    }
+
+    [Fact]
     public void A_bosss_cut_head_takes_its_neck_and_no_slab_of_its_shoulders()
     {
         // Its coarse hide runs from the nape straight onto the shoulders and the hump in long

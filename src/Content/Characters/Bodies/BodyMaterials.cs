@@ -156,6 +156,16 @@ public static class BodyMaterials
                         Seed: 436933,
                         Softness: 1.2f
                     ),
+                    // Gone bad under the skin in patches of a sallow olive, as broad as the
+                    // bruises and held as dull as the hide: in the bruises alone the gut read as
+                    // one grey, and at the dusk's richness the rot came out a bright mustard.
+                    new(
+                        Colour: UnderDusk(Rgba.Hex("#6C6A4C"), richness: 1f),
+                        Amount: 0.35f,
+                        Scale: 0.2f,
+                        Seed: 90017,
+                        Softness: 1.2f
+                    ),
                 ],
             }
             : skin with

@@ -40,6 +40,10 @@ public static class BodySculptor
             .SmoothUnion(Limbs.Foot(rig, 0, b.Girth, footing), 0.04f)
             .SmoothUnion(Limbs.Foot(rig, 3, b.Girth, footing), 0.04f)
             .Displace(FleshLumps(kind));
+        if (sag > 0f)
+            flesh = flesh
+                .SmoothUnion(Limbs.Heft(rig, 0, legs * sag), 0.03f)
+                .SmoothUnion(Limbs.Heft(rig, 3, legs * sag), 0.03f);
         if (kind.Mutation is { Hump: > 0f } humped)
             flesh = flesh.SmoothUnion(
                 Trunk.Hump(rig, humped.Hump).Displace(new Noise(kind.Seed + 3, 0.06f, 0.006f)),

@@ -267,7 +267,9 @@ internal static class Limbs
     /// a man's shins the muscled frame stood on two sticks below its trousers.
     /// </summary>
     public static float CalvesOf(BodyKind kind) =>
-        kind.Mutation is null ? 1f : 1f + 0.35f * Math.Clamp(kind.Build.Muscle, 0f, 1f);
+        kind.Mutation is not { } mutation
+            ? 1f
+            : 1f + 0.35f * Math.Clamp(kind.Build.Muscle, 0f, 1f) + 0.3f * mutation.Sag;
 
     /// <summary>
     /// How thick a kind's legs are for its girth: a heavy boss's carry its weight, thighs and
@@ -280,6 +282,28 @@ internal static class Limbs
     /// <summary>How much wider a kind's legs and feet spread than a man's for its girth.</summary>
     public static float FootingOf(BodyKind kind) =>
         kind.Mutation is null ? 1f : 1f + 0.4f * Math.Clamp(kind.Build.Girth - 0.7f, 0f, 0.6f);
+
+    /// <summary>
+    /// The fat a hanging gut's legs carry: each thigh swollen in towards the other and forward
+    /// under the gut, heaviest a third of the way down, and a roll of it sagging over the knee,
+    /// so the leg pinches at the knee and swells again into the calf. On the lofted leg alone the
+    /// gut stood on two even tubes from the hip to the ankle.
+    /// </summary>
+    public static Shape Heft(BodyRig rig, int side, float girth)
+    {
+        var hip = rig.HeadOf(LeftThigh + side);
+        var knee = rig.HeadOf(LeftShin + side);
+        var inward = new Vector3(-MathF.Sign(hip.X), 0f, 0f);
+        var thigh = Shape.Ellipsoid(
+            Vector3.Lerp(hip, knee, 0.38f) + (inward * 0.018f + Vector3.UnitZ * 0.014f) * girth,
+            new Vector3(0.078f, 0.13f, 0.08f) * girth
+        );
+        var roll = Shape.Ellipsoid(
+            Vector3.Lerp(hip, knee, 0.84f) + (inward * 0.01f + Vector3.UnitZ * 0.022f) * girth,
+            new Vector3(0.05f, 0.03f, 0.04f) * girth
+        );
+        return thigh.SmoothUnion(roll, 0.012f * girth);
+    }
 
     public static Shape Leg(BodyRig rig, int side, float girth, float calves = 1f)
     {

@@ -646,7 +646,9 @@ public static class Zombies
                 Girth = 1.5f,
                 Belly = 1.5f,
                 Hips = 1.3f,
-                Shoulders = 1.1f,
+                // Shoulders standing out past the chest over the gut: narrower, its outline ran
+                // from the neck to the knees in one round balloon.
+                Shoulders = 1.22f,
                 LegLength = 0.84f,
                 HeadSize = 1f,
                 NeckLength = 0.4f,
