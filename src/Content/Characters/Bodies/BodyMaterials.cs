@@ -20,12 +20,13 @@ public static class BodyMaterials
     public static Rgba ZombieSkin { get; } = Rgba.Hex("#A6B886");
 
     /// <summary>
-    /// A dark slate grey, its red a touch over its blue: the dusk's blue fill turns it a cool
-    /// grey-violet and the sunset's rim picks out its outline. A shade lighter and warmer, the
-    /// street's key lit the brute a pale lavender, the palest thing in the fight but its skull;
-    /// with more blue in it, it glowed electric.
+    /// A slate grey, its red a touch over its blue: the dusk's blue fill turns it a cool
+    /// grey-violet and the sunset's rim picks out its outline. A shade lighter still, the street's
+    /// key lit the brute a pale lavender as pale as its skull, and its face no longer stood out of
+    /// it; a shade darker, it stood on the night quay as a black cut-out; with more blue in it, it
+    /// glowed electric.
     /// </summary>
-    public static Rgba BossSkin { get; } = Rgba.Hex("#4B4546");
+    public static Rgba BossSkin { get; } = Rgba.Hex("#585052");
     public static Rgba LivingSkin { get; } = Rgba.Hex("#E2AE8C");
 
     /// <summary>

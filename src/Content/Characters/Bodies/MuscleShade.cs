@@ -47,6 +47,7 @@ internal static class MuscleShade
         var bottom = hip + 0.07f;
         var half = 0.07f * g;
         var colours = (Rgba[])mesh.Colours.Clone();
+        var neighbours = Neighbours(mesh);
         // Each corner once, however many triangles share it.
         foreach (var v in mesh.Submeshes[BodyMaterials.BodySlot].Distinct())
         {
@@ -75,7 +76,9 @@ internal static class MuscleShade
                         : 1f
                 );
             colours[v] = c = Rgba.FromLinear(
-                c.ToVector() * Vector3.Lerp(Vector3.One, BackShade, hide),
+                c.ToVector()
+                    * Vector3.Lerp(Vector3.One, BackShade, hide)
+                    * (1f + RaisedLight * Raised(mesh, v, neighbours)),
                 c.A / 255f
             );
             // The trunk's own skin, not an arm hanging in front of it.
@@ -111,16 +114,38 @@ internal static class MuscleShade
         return Unfanned(mesh with { Colours = colours });
     }
 
-    // More triangles than this meeting at one corner make a fan.
-    private const int FanCorners = 9;
+    // How much lighter the paint is on the crown of a swell: a shoulder, a forearm, a pectoral.
+    private const float RaisedLight = 0.6f;
 
     /// <summary>
-    /// The skin's colour and the way it faces at each corner where a fan of long triangles meets,
-    /// taken most of the way to its neighbours': its own light is spread over the whole fan, and
-    /// on a boss's gut a corner at a swell's crown, facing the key and lit twice as bright as the
-    /// ring round it, burned as a pale star.
+    /// How far a corner stands proud of the corners round it, 0 where it lies flush or sunk and 1
+    /// on a swell's crown, for its length of edge: the hide lighter on its raised forms and
+    /// darker between them, as worn paint is. In one dark paint it took the light only at its
+    /// rim, and under the quay's night light it met the player as a black cut-out.
     /// </summary>
-    private static MeshData Unfanned(MeshData mesh)
+    private static float Raised(MeshData mesh, int v, Dictionary<int, HashSet<int>> neighbours)
+    {
+        if (!neighbours.TryGetValue(v, out var around) || around.Count == 0)
+            return 0f;
+        var at = mesh.Positions[v];
+        var middle = Vector3.Zero;
+        var reach = 0f;
+        foreach (var n in around)
+        {
+            middle += mesh.Positions[n];
+            reach += Vector3.Distance(mesh.Positions[n], at);
+        }
+        middle /= around.Count;
+        reach /= around.Count;
+        var proud = Vector3.Dot(at - middle, mesh.Normals[v]) / MathF.Max(reach, 1e-5f);
+        return Band(MathF.Min(proud, RaisedCrown) - RaisedCrown, RaisedCrown);
+    }
+
+    // How proud of its ring, for its length of edge, a corner at a swell's crown stands.
+    private const float RaisedCrown = 0.25f;
+
+    /// <summary>Each corner of the flesh and the corners it shares an edge with.</summary>
+    private static Dictionary<int, HashSet<int>> Neighbours(MeshData mesh)
     {
         var triangles = mesh.Submeshes[BodyMaterials.BodySlot];
         var neighbours = new Dictionary<int, HashSet<int>>();
@@ -133,6 +158,21 @@ internal static class MuscleShade
             around.Add(triangles[t + (corner + 1) % 3]);
             around.Add(triangles[t + (corner + 2) % 3]);
         }
+        return neighbours;
+    }
+
+    // More triangles than this meeting at one corner make a fan.
+    private const int FanCorners = 9;
+
+    /// <summary>
+    /// The skin's colour and the way it faces at each corner where a fan of long triangles meets,
+    /// taken most of the way to its neighbours': its own light is spread over the whole fan, and
+    /// on a boss's gut a corner at a swell's crown, facing the key and lit twice as bright as the
+    /// ring round it, burned as a pale star.
+    /// </summary>
+    private static MeshData Unfanned(MeshData mesh)
+    {
+        var neighbours = Neighbours(mesh);
         var colours = (Rgba[])mesh.Colours.Clone();
         var normals = (Vector3[])mesh.Normals.Clone();
         foreach (var (v, around) in neighbours)

@@ -126,6 +126,7 @@ public static class BodyFigure
                 TintCoordinates = true,
                 EdgeShade = EdgeShadeOf(kind),
                 RimWarmth = kind.Mutation is null ? 1f : BossRim,
+                RimFloor = kind.Mutation is null ? 0f : BossRimFloor,
             },
             eyes,
             new EngineMaterial("stump") { Shading = Shading.Lit, Outlined = true },
@@ -169,6 +170,11 @@ public static class BodyFigure
     // walker's rim its dark hide read as one flat shape against the road. The rim lights the
     // paint, so the darker the hide the brighter it has to be.
     private const float BossRim = 2.8f;
+
+    // And where the place's sky is too dark to give it one, a moonlit edge all the same: on the
+    // night quay the rim came to nothing on its dark hide and it met the player as a black
+    // cut-out with two eyes.
+    private const float BossRimFloor = 0.35f;
 
     // How much of their own paint the boils burn with over the light they take, which the pulse
     // scales: a fifth at its dullest, nearly twice their paint at its flare. Grey, as the
