@@ -130,11 +130,12 @@ internal static class Trunk
                 new Vector3(0.085f, 0.075f, 0.075f) * g * sag
             )
             .Mirror();
-        // And the gut's own lower half folded under its weight into an apron over the groin,
-        // a crease across its front: one smooth ball below the roll, it lit as a pale pane.
+        // And the gut's own lower half folded under its weight into an apron hanging forward
+        // over the groin, a crease across its front: one smooth ball below the roll, it lit as a
+        // pale pane, and tucked back under the ball the gut sat on the hips as a barrel does.
         var apron = Shape.Ellipsoid(
-            centre + new Vector3(0, -0.3f * radii.Y, 0.22f * radii.Z),
-            new Vector3(radii.X * 0.82f, radii.Y * 0.5f, radii.Z * 0.8f)
+            centre + new Vector3(0, -0.4f * radii.Y * sag, 0.3f * radii.Z * sag),
+            new Vector3(radii.X * 0.8f, radii.Y * 0.52f, radii.Z * 0.78f)
                 + new Vector3(swelling * 0.5f)
         );
         // Love handles spilling over the hips at the sides.
