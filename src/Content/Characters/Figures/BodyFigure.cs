@@ -174,7 +174,7 @@ public static class BodyFigure
     // And where the place's sky is too dark to give it one, a moonlit edge all the same: on the
     // night quay the rim came to nothing on its dark hide and it met the player as a black
     // cut-out with two eyes.
-    private const float BossRimFloor = 0.35f;
+    private const float BossRimFloor = 0.5f;
 
     // How much of their own paint the boils burn with over the light they take, which the pulse
     // scales: a fifth at its dullest, nearly twice their paint at its flare. Grey, as the
