@@ -458,8 +458,9 @@ public static class Zombies
             Dyes = new()
             {
                 // Dark and dirty, below the hide: in a mid olive the trousers were the brightest
-                // thing on it, a block between its legs.
-                Cloth = [Rgba.Hex("#40362E"), Rgba.Hex("#363C44"), Rgba.Hex("#3A3C30")],
+                // thing on it, a block between its legs, and a shade darker they went black on
+                // the night quay.
+                Cloth = [Rgba.Hex("#4C4036"), Rgba.Hex("#40464E"), Rgba.Hex("#464838")],
             },
             Mutation = new()
             {
