@@ -41,7 +41,7 @@ public sealed class ArmsModel
     public ModelRecipe RightRecipe =>
         Style == ArmsStyle.Handgun
             ? Recipe("arm-right-handgun", Right, RightBudget + HandgunHands)
-            : Recipe("arm-right", Right, RightBudget - ForendHand);
+            : Recipe("arm-right", Right, RightBudget - ForendHand + FiringFist);
 
     public ModelRecipe LeftRecipe =>
         Recipe(
@@ -69,6 +69,13 @@ public sealed class ArmsModel
     /// stock out of the view.
     /// </summary>
     public const int ForendHand = 600;
+
+    /// <summary>
+    /// What the firing arm behind a long gun adds for its fist's finer grid, where the eye meets
+    /// the fingers lying across the grip's near panel: on the sleeve's share alone their pads
+    /// smudged and the joints melted into sausages.
+    /// </summary>
+    public const int FiringFist = 1300;
 
     public async Task<ArmsMeshes> BuildAsync()
     {

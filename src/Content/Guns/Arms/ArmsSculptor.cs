@@ -112,22 +112,19 @@ public static class ArmsSculptor
                 : grip.Around(0.042f, 0f, 0.014f) + Back * 0.05f + V(0.004f, 0.006f, 0);
         var run = style == ArmsStyle.Handgun ? V(0.3f, -0.85f, -0.6f) : V(0.35f, -0.5f, -1f);
         var elbow = wrist + Vector3.Normalize(run) * 0.3f;
-        // Behind a long gun the eye sees the grip's left panel, so the fingers reach on round it
-        // to lie across it tip by tip: stopped at the front edge, they showed only as a column of
-        // beads down the grip, and stopped just past it, as a stack of sausages. On a handgun the
-        // support hand covers that panel.
-        var wrap = style == ArmsStyle.Handgun ? 0f : 0.95f;
         // Full enough to lie against one another with only a crease between: spaced apart, each
-        // finger round the grip's front read as a separate talon.
-        // Round a handgun's grip slimmer, a finger's gap apart, as the eye meets them side on
-        // whenever the support hand lets go: as full, they coiled round the grip like a rope.
-        var girth = style == ArmsStyle.Handgun ? 0.9f : 1f;
+        // finger round the grip's front read as a separate talon. Behind a long gun the eye sees
+        // the grip's left panel, so the fingers reach on round it to lie across it tip by tip,
+        // each in its groove down the front strap: stopped at the front edge, they showed only as
+        // a column of beads down the grip, stopped just past it as a stack of sausages, and laid
+        // between the grooves they stood out before the front as a column of loops. Round a
+        // handgun's grip slimmer, a finger's gap apart, as the eye meets them side on whenever
+        // the support hand lets go: as full, they coiled round the grip like a rope. The support
+        // hand covers the panel there.
         Finger[] fingers =
-        [
-            new(0.03f, 3.05f + wrap, 1.1f * girth),
-            new(0.0488f, 3.0f + wrap, 1.05f * girth),
-            new(0.0665f, 2.9f + wrap, 0.94f * girth),
-        ];
+            style == ArmsStyle.Handgun
+                ? [new(0.03f, 3.05f, 0.99f), new(0.0488f, 3.0f, 0.945f), new(0.0665f, 2.9f, 0.846f)]
+                : [new(0.03f, 4.25f, 1.08f), new(0.051f, 4.2f, 1.03f), new(0.0715f, 4.1f, 0.92f)];
         // Behind a handgun the back of the hand laid flat, as the eye looks past the wrist along
         // it: round, even slimmed, it swelled behind the grip into a ball twice the slide's height.
         var hand = HandSculptor.Fist(
@@ -136,16 +133,17 @@ public static class ArmsSculptor
                 : HandSculptor.Palm(grip, 0.006f, 0.078f, wrist),
             [.. fingers.Select(f => HandSculptor.WrappedFinger(grip, f, SharedGrip))]
         );
-        // The heel of the hand closed over the back strap behind a handgun, down from under the
-        // web to the little finger: the eye aiming looks straight down the back of the grip, and
-        // with the palm on its right panel alone the bare strap ran down between the two hands
-        // from the tang to the magazine's base, and neither hand read as holding it.
+        // The heel of the hand closed over the back strap's right half behind a handgun, down from
+        // under the web to the little finger: the eye aiming looks straight down the back of the
+        // grip, and with the palm on its right panel alone the bare strap ran down between the two
+        // hands from the tang to the magazine's base, and neither hand read as holding it; over
+        // the whole strap, the two hands and the grip between them melted into one navy blob.
         if (style == ArmsStyle.Handgun)
             hand = hand.SmoothUnion(
                 Shape.Capsule(
-                    grip.Centre + grip.Axis * 0.03f + Back * 0.024f,
-                    grip.Centre + grip.Axis * 0.072f + Back * 0.026f,
-                    0.0115f
+                    grip.Centre + grip.Axis * 0.03f + Back * 0.022f + Vector3.UnitX * 0.008f,
+                    grip.Centre + grip.Axis * 0.072f + Back * 0.024f + Vector3.UnitX * 0.008f,
+                    0.0095f
                 ),
                 0.01f
             );
@@ -274,18 +272,43 @@ public static class ArmsSculptor
                 ]
                 :
                 [
-                    new(
-                        grip.Centre + grip.Axis * 0.04f + Front * 0.008f,
-                        0.05f,
-                        HandgunHandCell,
-                        FiringFingers
-                    ),
+                    // The thumb first, so its own grid wins where it lies inside the fingers' ball.
                     new(
                         ThumbWay(grip).Around(GripThumb.Depth, 2.2f, 0.01f),
                         0.032f,
-                        HandgunHandCell,
+                        FistCell,
                         FiringThumb
                     ),
+                    new(
+                        grip.Centre + grip.Axis * 0.04f + Front * 0.008f,
+                        0.05f,
+                        FistCell,
+                        FiringFingers
+                    )
+                    {
+                        // The fingers' outer segments across the near panel take the care, the
+                        // palm on the far panel, which the eye never meets, the least.
+                        Detail =
+                        [
+                            new(
+                                grip.Centre
+                                    + grip.Axis * 0.048f
+                                    + Front * 0.006f
+                                    - Vector3.UnitX * 0.016f,
+                                0.032f,
+                                4f,
+                                0.004f
+                            ),
+                            new(
+                                grip.Centre
+                                    + grip.Axis * 0.045f
+                                    + Back * 0.01f
+                                    + Vector3.UnitX * 0.024f,
+                                0.026f,
+                                0.3f
+                            ),
+                        ],
+                    },
                 ]
         );
     }
@@ -589,13 +612,13 @@ public static class ArmsSculptor
             .SmoothSubtract(HandSculptor.Valleys(grip, CuppingFingers), 0.002f)
             .Paint(ArmsPalette.HandgunGlove)
             .Print(HandSculptor.JointCreases(grip, CuppingFingers), ArmsPalette.Seam);
-        // The pads down the fingers in the knuckle guards' dark rubber: in the pale rubber, each
-        // finger's end lit at the hand's edge as a silver bead, and the row read as a mitten's trim.
+        // The pads down the fingers in the tan rubber, where they cup the firing hand's: in the
+        // guards' dark rubber the two hands' navy ran together as one blob round the grip.
         var glove = bare.Union(
                 HandSculptor.RaisedPads(
                     bare,
                     PadRaise,
-                    ArmsPalette.Knuckle,
+                    ArmsPalette.Pad,
                     HandSculptor.SegmentOutlines(grip, CuppingFingers, null, 0, 1)
                 )
             )
@@ -702,7 +725,7 @@ public static class ArmsSculptor
     private static readonly Vector3 TriggerSide = Vector3.Normalize(V(-0.8f, 0.2f, 0.3f));
 
     /// <summary>How far the gloves' rubber pads stand off the cloth.</summary>
-    private const float PadRaise = 0.0016f;
+    private const float PadRaise = 0.002f;
 
     /// <summary>
     /// How far the knuckle guards on the backs of the hands behind a handgun stand off the cloth:
@@ -759,10 +782,14 @@ public static class ArmsSculptor
     private const int LeftHandgunHand = 2800;
 
     /// <summary>
-    /// The firing hand's fingers round a long gun's grip, on the same fine grid out of the arm's
-    /// share: on the sleeve's, their pads came out as pale stars.
+    /// The firing hand's fingers round a long gun's grip, on a finer grid than the hands round a
+    /// handgun, out of the arm's share: on the sleeve's grid their pads came out as pale stars, and
+    /// on a handgun hand's, four cells across, as tan smudges on fingers faceted into beads.
     /// </summary>
-    private const int FiringFingers = 950;
+    private const int FiringFingers = 2000;
+
+    /// <summary>The grid the firing fist behind a long gun is meshed on, fingers and thumb.</summary>
+    private const float FistCell = 0.0014f;
 
     /// <summary>
     /// The firing thumb round a long gun's grip on that grid too, out of the sleeve's share: on
@@ -771,7 +798,7 @@ public static class ArmsSculptor
     /// hidden under the gun, so it takes some of their share: on less, its pads broke into ragged
     /// tan blotches that read as burns.
     /// </summary>
-    private const int FiringThumb = 350;
+    private const int FiringThumb = 600;
 
     /// <summary>
     /// How much slimmer the wrists are behind a handgun, where the eye looks down both forearms

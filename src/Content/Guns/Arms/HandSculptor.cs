@@ -72,12 +72,31 @@ internal static class HandSculptor
                 );
             }
         }
-        // The middle joint a little fuller than the segments either side: a gloved finger bent
-        // round a bar shows a knuckle there, and without one its outline ran smooth as a pipe's.
-        var knuckle = r * 1.04f;
-        return shape.SmoothUnion(
-            Shape.Sphere(Seat(grip, hold, finger, joints[1], knuckle), knuckle),
-            0.002f
+        // Each bent joint stands proud on the finger's back as a knuckle, the outer one less than
+        // the inner: a gloved finger bent round a bar shows its joints there, and with only a
+        // fuller ring round the middle joint a row of fingers read as smooth sausages.
+        for (var i = 1; i <= 2; i++)
+        {
+            var girth = segments[i].Girth;
+            var bump = girth * (i == 1 ? 0.62f : 0.52f);
+            shape = shape.SmoothUnion(
+                Shape.Sphere(
+                    Top(grip, hold, finger, joints[i], girth)
+                        - Outward(grip, finger, joints[i], girth) * (bump * 0.55f),
+                    bump
+                ),
+                0.0018f
+            );
+        }
+        return shape;
+    }
+
+    /// <summary>The way out from the grip at a finger of `girth` seated `angle` round it.</summary>
+    private static Vector3 Outward(Grip grip, Finger finger, float angle, float girth)
+    {
+        var depth = finger.DepthAt(angle);
+        return Vector3.Normalize(
+            grip.Around(depth, angle, girth + 0.01f) - grip.Around(depth, angle, girth)
         );
     }
 
@@ -280,7 +299,7 @@ internal static class HandSculptor
             foreach (var i in segments)
             {
                 var (from, to) = (joints[i], joints[i + 1]);
-                var (middle, half) = ((from + to) / 2f, (to - from) * 0.18f);
+                var (middle, half) = ((from + to) / 2f, (to - from) * 0.2f);
                 // The spine along the top of the segment, which thins towards its far joint;
                 // each segment's pad a little slimmer than the one before, and narrower than
                 // the finger, so glove shows down both sides of it: as wide as the finger, pad,
@@ -291,7 +310,7 @@ internal static class HandSculptor
                     (
                         Top(grip, hold, finger, middle - half, girth),
                         Top(grip, hold, finger, middle + half, girth),
-                        0.0036f * finger.Scale * taper
+                        0.0041f * finger.Scale * taper
                     )
                 );
             }
@@ -335,11 +354,7 @@ internal static class HandSculptor
     private static Vector3 Top(Grip grip, Shape? hold, Finger finger, float angle, float girth)
     {
         var at = Seat(grip, hold, finger, angle, girth);
-        var depth = finger.DepthAt(angle);
-        var outward = Vector3.Normalize(
-            grip.Around(depth, angle, girth + 0.01f) - grip.Around(depth, angle, girth)
-        );
-        return at + outward * (girth * 0.85f);
+        return at + Outward(grip, finger, angle, girth) * (girth * 0.85f);
     }
 
     /// <summary>
