@@ -75,7 +75,7 @@ public sealed class ArmsModel
     /// the fingers lying across the grip's near panel: on the sleeve's share alone their pads
     /// smudged and the joints melted into sausages.
     /// </summary>
-    public const int FiringFist = 1300;
+    public const int FiringFist = 1550;
 
     public async Task<ArmsMeshes> BuildAsync()
     {

@@ -272,7 +272,10 @@ public static class ArmsSculptor
                 ]
                 :
                 [
-                    // The thumb first, so its own grid wins where it lies inside the fingers' ball.
+                    // The trigger finger and the thumb first, so their own grids win where they
+                    // lie inside the fingers' ball. The trigger finger's tip, at that ball's
+                    // edge, broke into a dark shard on the sleeve's grid.
+                    new(TriggerPad, 0.022f, FistCell, TriggerFinger),
                     new(
                         ThumbWay(grip).Around(GripThumb.Depth, 2.2f, 0.01f),
                         0.032f,
@@ -297,7 +300,7 @@ public static class ArmsSculptor
                                     - Vector3.UnitX * 0.016f,
                                 0.032f,
                                 4f,
-                                0.004f
+                                0.0045f
                             ),
                             new(
                                 grip.Centre
@@ -788,6 +791,9 @@ public static class ArmsSculptor
     /// </summary>
     private const int FiringFingers = 2000;
 
+    /// <summary>The trigger finger behind a long gun on the fist's grid, from its middle joint to its tip.</summary>
+    private const int TriggerFinger = 400;
+
     /// <summary>The grid the firing fist behind a long gun is meshed on, fingers and thumb.</summary>
     private const float FistCell = 0.0014f;
 
@@ -798,7 +804,7 @@ public static class ArmsSculptor
     /// hidden under the gun, so it takes some of their share: on less, its pads broke into ragged
     /// tan blotches that read as burns.
     /// </summary>
-    private const int FiringThumb = 600;
+    private const int FiringThumb = 450;
 
     /// <summary>
     /// How much slimmer the wrists are behind a handgun, where the eye looks down both forearms
