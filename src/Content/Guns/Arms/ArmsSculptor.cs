@@ -199,23 +199,31 @@ public static class ArmsSculptor
         var glove =
             style == ArmsStyle.Handgun
                 ? bare.Union(
-                    HandSculptor.RaisedPads(
-                        bare,
-                        KnuckleRaise,
-                        ArmsPalette.Knuckle,
-                        [
-                            .. HandSculptor.KnuckleOutlines(
-                                bare,
-                                grip,
-                                0.03f,
-                                0.0665f,
-                                3,
-                                HandgunEye
-                            ),
-                            ThumbGuard(bare, ThumbJoint, HandgunThumbTip, Vector3.UnitY),
-                        ]
+                        HandSculptor.RaisedPads(
+                            bare,
+                            KnuckleRaise,
+                            ArmsPalette.Knuckle,
+                            [
+                                .. HandSculptor.KnuckleOutlines(
+                                    bare,
+                                    grip,
+                                    0.03f,
+                                    0.0665f,
+                                    3,
+                                    HandgunEye
+                                ),
+                                ThumbGuard(bare, ThumbJoint, HandgunThumbTip, Vector3.UnitY),
+                            ]
+                        )
                     )
-                )
+                    .Union(
+                        HandSculptor.RaisedPads(
+                            bare,
+                            PadRaise,
+                            ArmsPalette.Pad,
+                            ThumbPad(bare, ThumbJoint, HandgunThumbTip, Vector3.UnitY)
+                        )
+                    )
                 : bare.SmoothUnion(HandSculptor.KnucklePads(grip, 0.03f, 0.0665f, 3), 0.003f)
                     // Behind a long gun the eye meets the fingers where they cross the grip's
                     // front and lie across its left panel: padded there, they read as jointed
@@ -622,7 +630,10 @@ public static class ArmsSculptor
                     bare,
                     PadRaise,
                     ArmsPalette.Pad,
-                    HandSculptor.SegmentOutlines(grip, CuppingFingers, null, 0, 1)
+                    [
+                        .. HandSculptor.SegmentOutlines(grip, CuppingFingers, null, 0, 1),
+                        ThumbPad(bare, SupportThumbJoint, SupportThumbTip, SupportThumbSide),
+                    ]
                 )
             )
             // The knuckle guards on its back, as on the firing hand's: the eye looks straight down on
@@ -634,12 +645,7 @@ public static class ArmsSculptor
                     ArmsPalette.Knuckle,
                     [
                         .. HandSculptor.KnuckleOutlines(bare, grip, 0.02f, 0.075f, 4, HandgunEye),
-                        ThumbGuard(
-                            bare,
-                            SupportThumbJoint,
-                            SupportThumbTip,
-                            Vector3.Normalize(V(-0.7f, 0.7f, 0))
-                        ),
+                        ThumbGuard(bare, SupportThumbJoint, SupportThumbTip, SupportThumbSide),
                     ]
                 )
             );
@@ -684,6 +690,9 @@ public static class ArmsSculptor
     /// which rests on it: the two tips side by side read as two fingers pointing.
     /// </summary>
     private static readonly Vector3 SupportThumbTip = V(-0.0178f, -0.0022f, 0.048f);
+
+    /// <summary>Which way the back of the support thumb faces, up and out from the frame.</summary>
+    private static readonly Vector3 SupportThumbSide = Vector3.Normalize(V(-0.7f, 0.7f, 0));
 
     /// <summary>Which way the eye lies from a handgun's grip: behind, a little left and well above, looking down the slide.</summary>
     private static readonly Vector3 HandgunEye = Vector3.Normalize(V(-0.15f, 0.45f, -0.88f));
