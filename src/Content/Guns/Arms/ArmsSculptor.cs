@@ -430,10 +430,23 @@ public static class ArmsSculptor
         var stud = housing.Union(face);
         // The hand on a finer grid than its sleeve: on the arm's, a finger was five cells across,
         // its pads smeared into one pale streak each and the creases between the fingers closed.
+        // The thumb's end finer again, out of the hand's share: it stands up the flank in the
+        // eye's full view, and on the hand's grid its pad broke into a ragged tan star.
         FineRegion[] fine =
         [
             new(light, 0.021f, StudCell, StudTriangles),
-            new(ToGun(grip.Around(0f, 1.3f, 0.004f)) * GloveScale, 0.05f, 0.002f, HandTriangles),
+            new(
+                ToGun(grip.Around(joint.Depth, joint.Angle, 0.008f)) * GloveScale,
+                0.016f,
+                FistCell,
+                ThumbEndTriangles
+            ),
+            new(
+                ToGun(grip.Around(0f, 1.3f, 0.004f)) * GloveScale,
+                0.05f,
+                0.002f,
+                HandTriangles - ThumbEndTriangles
+            ),
         ];
         return Left(
             glove,
@@ -457,6 +470,9 @@ public static class ArmsSculptor
     private const float StudCell = 0.001f;
 
     private const int StudTriangles = 640;
+
+    /// <summary>The end of the support thumb over a forend, from its joint to its tip, on a grid of its own.</summary>
+    private const int ThumbEndTriangles = 300;
 
     /// <summary>The support hand's share of its arm's triangles, on its own grid.</summary>
     private const int HandTriangles = 1400 + ArmsModel.ForendHand;
