@@ -27,8 +27,14 @@ public static class ArmsPalette
         VariationScale = 0.008f,
     };
 
-    // The same glove round a handgun, where the eye looks straight down on the backs of both hands.
-    public static readonly Material HandgunGlove = Glove with { Name = "glove-handgun" };
+    // The firing hand's glove round a handgun, where the eye looks straight down on the backs of
+    // both hands: a shade darker than the support hand's lying over it, as the two in one navy,
+    // lit alike, ran together as one blob round the grip.
+    public static readonly Material HandgunGlove = Glove with
+    {
+        Name = "glove-handgun",
+        Colour = Rgba.Hex("#0F131E"),
+    };
 
     /// <summary>The cuff's strap: the glove's navy with no shine at all, as it rings the wrist nearest the eye.</summary>
     public static readonly Material Strap = Glove with { Name = "glove-strap", Gloss = 0f };

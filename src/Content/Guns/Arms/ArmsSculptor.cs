@@ -637,7 +637,7 @@ public static class ArmsSculptor
         );
         var bare = hand.SmoothUnion(thumb, 0.008f)
             .SmoothSubtract(HandSculptor.Valleys(grip, CuppingFingers), 0.002f)
-            .Paint(ArmsPalette.HandgunGlove)
+            .Paint(ArmsPalette.Glove)
             .Print(HandSculptor.JointCreases(grip, CuppingFingers), ArmsPalette.Seam);
         // The pads down the fingers in the tan rubber, where they cup the firing hand's: in the
         // guards' dark rubber the two hands' navy ran together as one blob round the grip.
