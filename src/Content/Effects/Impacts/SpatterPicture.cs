@@ -47,7 +47,10 @@ public static class SpatterPicture
             var direction = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
             var distance = dice.Range(14f, 58f);
             var size = dice.Value;
-            var largest = size < 0.2f ? 6f : size < 0.6f ? 3.5f : 1.6f;
+            var largest =
+                size < 0.2f ? 6f
+                : size < 0.6f ? 3.5f
+                : 1.6f;
             var radius = MathF.Max(0.8f, largest * (1f - distance / 64f) * dice.Range(0.5f, 1f));
             var streak = dice.Value < 0.6f ? dice.Range(1.8f, 4.5f) : 1f;
             Dab(
