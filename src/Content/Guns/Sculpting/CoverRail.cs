@@ -7,7 +7,7 @@ namespace Cordon.Content.Guns;
 /// <summary>
 /// The old rifle's railed top cover: a toothed rail down its front, its pressed ribs kept behind,
 /// carrying a reflex sight over the grip, where the held view looks down on it. The irons stay
-/// under it. The sight's window is coated glass lit like the steel rather than a glowing rim: a
+/// under it. The sight's window is dark glass lit like the steel rather than a glowing rim: a
 /// glow of its own would have drawn the held gun twice.
 /// </summary>
 internal static class CoverRail
@@ -48,23 +48,6 @@ internal static class CoverRail
     }
 
     /// <summary>
-    /// A hood you look through and the low body behind it, on a steel foot clamped to the rail:
-    /// from the held view's side the two steps say sight where one square housing read as a die
-    /// on the rail. The hood is a thick frame open at both ends, its back cut on a slant that
-    /// faces the eye as the gun is held, rolled and turned in: cut square, its window was seen
-    /// edge on from the left and the sight read as a box with a teal slot. The cut face is
-    /// rubbed bright, a lit frame round a dark coated lens; a teal band lines the glass's rim
-    /// just inside it and a pale glint crosses the far wall, so it reads as glass at a glance.
-    /// The tunnel stays straight along the line, so the aimed view looks through it clean; the
-    /// body behind it stays under the window's floor, with its lit teal lamp on the left face the
-    /// held view meets: in the dark coated glass on its top, the lamp was never seen lit.
-    /// Flat-faced with narrow chamfers: at the gun's budget a rounded housing came out of the
-    /// simplifier as a crumpled lump, while flat faces cost it two triangles each and keep their
-    /// lit edges. Moulded in near black: in steel it lit as one more pale block on the receiver.
-    /// The foot's clamp plate and knob stand off its left, in rubbed steel where the held view
-    /// sees them.
-    /// </summary>
-    /// <summary>
     /// The hood's half size and its window's: large and thick-framed enough that from the held
     /// eye the framed lens reads at once. Smaller, with a thinner frame, the window came out of
     /// the simplifier as a crumpled ring and the sight read as a small teal lump on the rail.
@@ -73,6 +56,21 @@ internal static class CoverRail
 
     private const float Window = 0.0092f;
 
+    /// <summary>
+    /// A hood you look through and the low body behind it, on a steel foot clamped to the rail:
+    /// from the held view's side the two steps say sight where one square housing read as a die
+    /// on the rail. The hood is a thick frame open at both ends, its back cut on a slant that
+    /// faces the eye as the gun is held, rolled and turned in: cut square, its window was seen
+    /// edge on from the left and the sight read as a box with a teal slot. One clean box in
+    /// satin black with one dark window: a rubbed frame round the lens, a teal band inside it and
+    /// a pale glint across the glass drew three sets of pale lines across each other and the
+    /// sight read as a tangle. The tunnel stays straight along the line, so the aimed view looks
+    /// through it clean; the body behind it stays under the window's floor, with its lit teal
+    /// lamp on the left face the held view meets. Flat-faced with narrow chamfers: at the gun's
+    /// budget a rounded housing came out of the simplifier as a crumpled lump, while flat faces
+    /// cost it two triangles each and keep their lit edges. The foot's clamp plate and knob stand
+    /// off its left, in rubbed steel where the held view sees them.
+    /// </summary>
     private static SightShape Optic(float top, float z)
     {
         var line = top + Hood + 0.007f;
@@ -81,30 +79,15 @@ internal static class CoverRail
         var corner = V(Hood, line - Hood, z - 0.008f);
         var facing = Vector3.Normalize(V(-0.45f, 0.25f, -1f));
         var back = Shape.HalfSpace(corner, facing);
-        var near = (float depth) => Shape.HalfSpace(corner - facing * depth, -facing);
         var opening = Block(line, z - 0.03f, z + 0.03f, Window, Window, 0.001f);
-        var glint = Shape.Capsule(
-            V(Window, line + 0.007f, z - 0.001f),
-            V(Window, line - 0.002f, z + 0.005f),
-            0.0025f
-        );
         var hood = Block(line, z - 0.012f, z + 0.014f, Hood, Hood, 0.002f)
             .SmoothIntersect(
                 Shape.HalfSpace(V(0, line + Hood, z + 0.008f), Vector3.Normalize(V(0, 1f, 0.8f))),
                 0.002f
             )
             .SmoothIntersect(back, 0.001f)
-            .Paint(GunPalette.Recess)
-            .Print(near(0.0024f), GunPalette.Rubbed)
-            .Subtract(opening, GunPalette.Eyepiece)
-            .Print(
-                near(0.0038f)
-                    .Intersect(
-                        Block(line, z - 0.03f, z + 0.03f, Window + 0.0008f, Window + 0.0008f, 0f)
-                    ),
-                GunPalette.Coated
-            )
-            .Print(glint, GunPalette.Glint);
+            .Paint(GunPalette.Anodised)
+            .Subtract(opening, GunPalette.Eyepiece);
         var floor = line - Window;
         var body = Block(
                 (top + floor) / 2f,
@@ -114,7 +97,7 @@ internal static class CoverRail
                 (floor - top) / 2f,
                 0.0015f
             )
-            .Paint(GunPalette.Recess)
+            .Paint(GunPalette.Anodised)
             .Union(
                 Block((top + floor) / 2f, z - 0.018f, z - 0.004f, 0.002f, 0.003f, 0.0006f, -0.0108f)
                     .Paint(GunPalette.Lens)

@@ -241,19 +241,6 @@ public static class GunPalette
         Submesh = 3,
     };
 
-    /// <summary>
-    /// A sight window's coated glass seen from behind at an angle: a dark, cold tint with a glassy
-    /// shine, so the sky's and the key's light runs across it and the window reads as glass and
-    /// not as a hole in the housing. A lighter teal read as a lit cyan screen.
-    /// </summary>
-    public static readonly Material Coated = new("gun-coated-glass", Rgba.Hex("#1B3039"))
-    {
-        Gloss = 0.95f,
-    };
-
-    /// <summary>The key light caught on a sight's glass: one pale stroke that says glass at a glance.</summary>
-    public static readonly Material Glint = new("gun-glint", Rgba.Hex("#CFEFF2")) { Gloss = 0.95f };
-
     public static readonly Material String = new("bow-string", Rgba.Hex("#C9C0A8"));
 
     /// <summary>The colour edges wear to where hands and holsters rub the finish away.</summary>
