@@ -117,10 +117,12 @@ public static class GunPalette
     };
 
     /// <summary>
-    /// The paint a maker fills its stamped marks with: a pale, dusty white, the one light thing on
-    /// the flank besides the rubbed heads, so a few ticks and pips read as lettering on steel.
+    /// The paint a maker fills its stamped marks with: a pale, cool white, the one light thing on
+    /// the flank besides the rubbed heads, so a few ticks and pips read as lettering on steel. A
+    /// neutral grey-white took the evening's warm key and read as tan, rust or dirt in the steel,
+    /// not as engraving.
     /// </summary>
-    public static readonly Material Marking = new("gun-marking", Rgba.Hex("#B4B8B6"))
+    public static readonly Material Marking = new("gun-marking", Rgba.Hex("#C6D2E0"))
     {
         Gloss = 0.05f,
     };
