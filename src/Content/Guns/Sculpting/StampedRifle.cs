@@ -27,8 +27,8 @@ internal static class StampedRifle
         return SightBlock(d, top)
             .Union(Trunnions(d, mid, halfWidth, halfHeight))
             .Union(Retainers(d))
-            .Union(CoverSkirt(d, mid, halfWidth, halfHeight))
             .Paint(GunPalette.Metal)
+            .Union(CoverLip(d, mid, halfWidth, halfHeight))
             .Union(DustCover(d, mid, halfWidth, halfHeight).Paint(GunPalette.Topside))
             .Union(GasTubeCover(d));
     }
@@ -130,8 +130,8 @@ internal static class StampedRifle
     }
 
     /// <summary>
-    /// The upper row's height: clear above the panel's top edge. Set on that edge, each dome and
-    /// the step under it merged into one long faceted spike down the wall.
+    /// The upper row's height: clear above the panel's top edge and under the cover's lip. Set on
+    /// that edge, each dome and the step under it merged into one long faceted spike down the wall.
     /// </summary>
     private static float UpperRivetY(GunDesign d, float mid) => mid + d.ReceiverHeight * 0.32f;
 
@@ -250,21 +250,26 @@ internal static class StampedRifle
         return plates;
     }
 
-    // The cover's lower edge lapped over the left wall, a millimetre proud of it: its top
-    // catches the light as a long lit edge and its underside shades a dark line, where the wall
-    // between the panel and the cover read as one plain dark band.
-    private static Shape CoverSkirt(GunDesign d, float mid, float halfWidth, float halfHeight)
+    // The top cover's edge lapped down over the top of the left wall, proud of it by over half a
+    // cell so its step keeps its vertices, with its upper edge rubbed bright where the key light
+    // rakes along it: the band between the panel and the cover read as one flat mid-grey strip,
+    // with nothing to say where the wall stopped and the cover began. Above the rivets: lower,
+    // its step crowded the domes and the panel's top edge, and the simplifier frayed them into
+    // dark wedges across the panel.
+    private static Shape CoverLip(GunDesign d, float mid, float halfWidth, float halfHeight)
     {
-        var axis = mid + halfHeight * 0.55f;
-        return Block(
-            axis - 0.0017f,
+        var y = mid + halfHeight * 0.84f;
+        var lip = Block(
+            y,
             -d.ReceiverBack + 0.004f,
-            d.ReceiverFront - 0.036f,
-            0.0011f,
+            d.ReceiverFront - 0.01f,
+            0.0012f,
             0.0014f,
-            0.0008f,
+            0.0006f,
             -halfWidth
         );
+        return lip.Paint(GunPalette.Topside)
+            .Print(Shape.HalfSpace(V(0, y + 0.0004f, 0), -Vector3.UnitY), GunPalette.Rubbed);
     }
 
     // Steel bands round both ends of the lower handguard: the wood meets the receiver and the
