@@ -7,7 +7,7 @@ namespace Cordon.Content.Guns;
 /// <summary>
 /// The old rifle's railed top cover: a toothed rail down its front, its pressed ribs kept behind,
 /// carrying a reflex sight over the grip, where the held view looks down on it. The irons stay
-/// under it. The sight's window is dark glass lit like the steel rather than a glowing rim: a
+/// under it. The sight's window is a dark tunnel rather than a glowing rim: a
 /// glow of its own would have drawn the held gun twice.
 /// </summary>
 internal static class CoverRail
@@ -64,8 +64,9 @@ internal static class CoverRail
     /// edge on from the left and the sight read as a box with a teal slot. One clean box in
     /// satin black with one dark window: a rubbed frame round the lens, a teal band inside it and
     /// a pale glint across the glass drew three sets of pale lines across each other and the
-    /// sight read as a tangle. The tunnel stays straight along the line, so the aimed view looks
-    /// through it clean; the body behind it stays under the window's floor, with its lit teal
+    /// sight read as a tangle. The tunnel is in the bore's black: in glossy coated glass its walls
+    /// caught the sky and filled the window with a pale blue. It stays straight along the line,
+    /// so the aimed view looks through it clean; the body behind it stays under the window's floor, with its lit teal
     /// lamp on the left face the held view meets. Flat-faced with narrow chamfers: at the gun's
     /// budget a rounded housing came out of the simplifier as a crumpled lump, while flat faces
     /// cost it two triangles each and keep their lit edges. The foot's clamp plate and knob stand
@@ -87,7 +88,7 @@ internal static class CoverRail
             )
             .SmoothIntersect(back, 0.001f)
             .Paint(GunPalette.Anodised)
-            .Subtract(opening, GunPalette.Eyepiece);
+            .Subtract(opening, GunPalette.Bore);
         var floor = line - Window;
         var body = Block(
                 (top + floor) / 2f,
