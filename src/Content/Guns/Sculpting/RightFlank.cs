@@ -142,7 +142,9 @@ internal static class RightFlank
     /// The old rifle's right side: the long selector lever from its pivot at the back up to the
     /// cover's edge, where it closes the slot the charging handle runs in, with its finger tab
     /// at the front; the trunnions' rivets; and the paddle that drops the magazine, hanging in
-    /// front of the guard where both sides see it.
+    /// front of the guard where both sides see it. All rubbed bright, the levers by the fingers
+    /// that work them: in the wall's steel the paddle was lost under the receiver, and from the
+    /// left, the side the held view meets, nothing on the gun said a hand worked it.
     /// </summary>
     private static Shape OldRifle(GunDesign d, float mid)
     {
@@ -166,7 +168,7 @@ internal static class RightFlank
         var paddle = Shape
             .Box(V(0, bottom - 0.0075f, paddleZ), V(0.0055f, 0.009f, 0.0017f), 0.0012f)
             .TurnAbout(V(0, bottom, paddleZ), Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.2f));
-        return paddle.Paint(GunPalette.Metal).Union(lever.Union(rivets).Paint(GunPalette.Rubbed));
+        return paddle.Union(lever).Union(rivets).Paint(GunPalette.Rubbed);
     }
 
     /// <summary>The selector's pivot, its length forward and its rise towards the cover's edge.</summary>

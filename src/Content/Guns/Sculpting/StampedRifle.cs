@@ -29,7 +29,7 @@ internal static class StampedRifle
             .Union(Retainers(d))
             .Paint(GunPalette.Metal)
             .Union(CoverLip(d, mid, halfWidth, halfHeight))
-            .Union(DustCover(d, mid, halfWidth, halfHeight).Paint(GunPalette.Topside))
+            .Union(DustCover(d, mid, halfWidth, halfHeight))
             .Union(GasTubeCover(d));
     }
 
@@ -202,7 +202,9 @@ internal static class StampedRifle
             ribs = ribs.Union(
                 Shape.Cone(V(0, axis, z - 0.0046f), band, V(0, axis, z + 0.0046f), band)
             );
-        // The latch button that holds the cover at its back.
+        // The latch button that holds the cover at its back, rubbed bright by the thumb that
+        // presses it each time the cover comes off: in the cover's steel the back of the
+        // receiver showed nothing a hand works.
         var latch = Block(
             axis,
             -d.ReceiverBack - 0.004f,
@@ -212,7 +214,8 @@ internal static class StampedRifle
             0.002f
         );
         return ribs.SmoothIntersect(Shape.HalfSpace(V(0, axis + 0.002f, 0), -Vector3.UnitY), 0.002f)
-            .Union(latch);
+            .Paint(GunPalette.Topside)
+            .Union(latch.Paint(GunPalette.Rubbed));
     }
 
     // A block over the chamber, its front sloped down onto the gas tube, carrying the leaf.
