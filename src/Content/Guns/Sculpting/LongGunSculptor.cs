@@ -730,8 +730,10 @@ internal static class LongGunSculptor
             default:
             {
                 // A modern rifle's handle runs in the flute down its left wall, the one the held
-                // view meets: on the right, that wall had no moving part to show at all.
-                var x = LeftFlank.Modern(d) ? -1f : 1f;
+                // view meets, and the old rifle's on its carrier there too: on the right, that
+                // wall had no moving part to show at all. Rubbed bright, as the hand that racks it
+                // wears it: in the wall's steel the knob was a dark stub lost on the dark wall.
+                var x = LeftFlank.Modern(d) || StampedRifle.Is(d) ? -1f : 1f;
                 var pivot = V(x * side, y, d.ReceiverFront * 0.7f);
                 var handle = Shape
                     .Capsule(pivot, pivot + V(x * 0.017f, 0, -0.002f), 0.0033f)
@@ -747,7 +749,7 @@ internal static class LongGunSculptor
                             x * (side + 0.001f)
                         )
                     )
-                    .Paint(GunPalette.Metal);
+                    .Paint(GunPalette.Rubbed);
                 return new(PartNames.Bolt, handle, pivot);
             }
         }

@@ -140,8 +140,7 @@ internal static class RightFlank
 
     /// <summary>
     /// The old rifle's right side: the long selector lever from its pivot at the back up to the
-    /// cover's edge, where it closes the slot the charging handle runs in, with its finger tab
-    /// at the front; the trunnions' rivets; and the paddle that drops the magazine, hanging in
+    /// cover's edge, with its finger tab at the front; the trunnions' rivets; and the paddle that drops the magazine, hanging in
     /// front of the guard where both sides see it. All rubbed bright, the levers by the fingers
     /// that work them: in the wall's steel the paddle was lost under the receiver, and from the
     /// left, the side the held view meets, nothing on the gun said a hand worked it.
