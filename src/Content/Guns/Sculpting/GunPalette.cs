@@ -122,7 +122,7 @@ public static class GunPalette
     /// neutral grey-white took the evening's warm key and read as tan, rust or dirt in the steel,
     /// not as engraving.
     /// </summary>
-    public static readonly Material Marking = new("gun-marking", Rgba.Hex("#C6D2E0"))
+    public static readonly Material Marking = new("gun-marking", Rgba.Hex("#BED8F0"))
     {
         Gloss = 0.05f,
     };
