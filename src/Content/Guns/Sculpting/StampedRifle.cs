@@ -255,7 +255,8 @@ internal static class StampedRifle
 
     // The top cover's edge lapped down over the top of the left wall, proud of it by over half a
     // cell so its step keeps its vertices, with its upper edge rubbed bright where the key light
-    // rakes along it: the band between the panel and the cover read as one flat mid-grey strip,
+    // rakes along it and its lower edge inked dark, as the shadow under a lip would be that the
+    // fill light washed out: the band between the panel and the cover read as one flat mid-grey strip,
     // with nothing to say where the wall stopped and the cover began. Above the rivets: lower,
     // its step crowded the domes and the panel's top edge, and the simplifier frayed them into
     // dark wedges across the panel.
@@ -272,7 +273,8 @@ internal static class StampedRifle
             -halfWidth
         );
         return lip.Paint(GunPalette.Topside)
-            .Print(Shape.HalfSpace(V(0, y + 0.0004f, 0), -Vector3.UnitY), GunPalette.Rubbed);
+            .Print(Shape.HalfSpace(V(0, y + 0.0004f, 0), -Vector3.UnitY), GunPalette.Rubbed)
+            .Print(Shape.HalfSpace(V(0, y - 0.0006f, 0), Vector3.UnitY), GunPalette.Recess);
     }
 
     // Steel bands round both ends of the lower handguard: the wood meets the receiver and the
