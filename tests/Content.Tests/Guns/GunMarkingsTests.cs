@@ -30,7 +30,8 @@ public sealed class GunMarkingsTests
 
     /// <summary>
     /// The paint under the baked shade: the same hue, and more than half as bright. The steel's
-    /// worn edges are as pale as a mark, but cold; a mark's paint is neutral or red.
+    /// worn edges are as pale as a mark, but a duller grey-blue; a mark's paint is an icy white
+    /// or red.
     /// </summary>
     private static bool Like(System.Numerics.Vector3 colour, System.Numerics.Vector3 paint) =>
         colour.Length() > paint.Length() * 0.5f

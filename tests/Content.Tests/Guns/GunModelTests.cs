@@ -77,6 +77,25 @@ public sealed class GunModelTests(GunsFixture guns) : IClassFixture<GunsFixture>
         );
     }
 
+    // The held view meets a rifle's left wall: a charging handle on the right is never seen
+    // working, and one the simplifier folds into the wall shows nothing either.
+    [Theory]
+    [InlineData("old rifle")]
+    [InlineData("carbine")]
+    public async Task A_rifle_s_charging_handle_stands_out_from_the_held_side(string gun)
+    {
+        var design = gun == "old rifle" ? GunCatalogue.Akm : GunCatalogue.Carbine;
+        var made = await new GunModel(design).BuildAsync();
+        var pivot = GunObject.Pivot(made.Shapes, PartNames.Bolt);
+        var xs = made.Parts[PartNames.Bolt].Positions.Select(p => p.X + pivot.X).ToArray();
+        var wall = -design.ReceiverWidth / 2f;
+        Assert.True(
+            xs.Min() < wall - 0.012f,
+            $"the knob reaches {xs.Min() - wall:F3} past the wall"
+        );
+        Assert.True(xs.Max() < 0f, "no part of the handle on the far side");
+    }
+
     [Theory]
     [InlineData("pistol")]
     [InlineData("rifle")]
