@@ -93,6 +93,10 @@ internal static class Tailor
                         ? []
                     :
                     [
+                        // The dirt first, so the blood over it stays blood.
+                        .. garment.Kind == GarmentKind.Shirt && !boss
+                            ? Smears(rig, seed).Select(stain => stain.Scaled(height))
+                            : [],
                         Dribble(rig, seed).Scaled(height),
                         .. garment.Torn
                             ? [Soak(rig, garment, seed).Scaled(height)]
@@ -350,6 +354,57 @@ internal static class Tailor
     }
 
     private static readonly Rgba Sweated = Rgba.Hex("#8A7E6A");
+
+    /// <summary>
+    /// Street dirt wiped across a shirt's front and flanks in patches of a few sizes, and old
+    /// blood flicked over it in drops: dirty only at its hem and armpits, a pale shirt read from
+    /// a step away as one clean mass. Broad enough that the shirt's few corners there carry them.
+    /// </summary>
+    private static IEnumerable<Stain> Smears(BodyRig rig, int seed)
+    {
+        var dice = new SeededDice(seed + 97);
+        var low = rig.HeadOf(Hips).Y + 0.05f;
+        var high = rig.HeadOf(Chest).Y + 0.08f;
+        for (var i = 0; i < SmearCount; i++)
+        {
+            // The first few wide smudges of dirt, the rest drops of blood a few fingers across.
+            var smudge = i < 4;
+            var size = smudge ? dice.Range(0.06f, 0.09f) : dice.Range(0.02f, 0.035f);
+            var around = dice.Range(-0.9f, 0.9f);
+            var centre = new Vector3(
+                0.16f * rig.Build.Girth * MathF.Sin(around),
+                dice.Range(low, high),
+                0.12f * rig.Build.Girth * MathF.Cos(around)
+            );
+            yield return new(
+                centre,
+                new Vector3(size, size * dice.Range(1f, 1.6f), size),
+                smudge ? Smudged : Rgba.Hex("#4A1A1A"),
+                size * 0.6f,
+                new Noise(seed + 101 + i, size * 0.8f, size * 0.35f)
+            );
+        }
+        // And down the outside of each sleeve, the broadest stretch of shirt a walker turning
+        // its shoulder to the player shows.
+        for (var side = 0; side <= 4; side += 4)
+        {
+            var shoulder = rig.HeadOf(LeftUpperArm + side);
+            var elbow = rig.HeadOf(LeftForearm + side);
+            var outward = new Vector3(MathF.Sign(shoulder.X) * 0.045f, 0, 0.01f);
+            var size = dice.Range(0.045f, 0.06f);
+            yield return new(
+                Vector3.Lerp(shoulder, elbow, dice.Range(0.3f, 0.7f)) + outward,
+                new Vector3(size),
+                Smudged,
+                size * 0.6f,
+                new Noise(seed + 113 + side, size * 0.8f, size * 0.35f)
+            );
+        }
+    }
+
+    private const int SmearCount = 9;
+
+    private static readonly Rgba Smudged = Rgba.Hex("#6A5C4C");
 
     // Street dirt and old blood gone brown, which the dye darkens with the cloth.
     private static readonly Rgba Grime = Rgba.Hex("#4E4034");
