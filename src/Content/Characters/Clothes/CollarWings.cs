@@ -56,15 +56,18 @@ internal static class CollarWings
                     is not { } outer
             )
                 return;
-            // The shirt's own cloth in its dye, clean as a collar is kept: felt off the shirt
-            // where it lies, a wing took the blood soaked round a chest wound beside it.
-            // Matt, as cloth is: the alpha carries a sheen. A shade down from the bare cloth, as
-            // the shirt round it is lit down by its folds and the hollow of the chest: at the
-            // cloth's own colour the wings lit as two paper cut-outs.
-            var cloth = shirt.Dyed ? Dyes.Neutral : shirt.Colour;
-            var face = Rgba.FromLinear(cloth.ToVector() * 0.85f, 0f);
+            // The shirt's own cloth in its dye, lit as the shirt under it is, in the shade of
+            // the chin and of its folds and dirt: at the cloth's own colour and one even shade,
+            // the wings lit as two paper cut-outs. The light is felt off the shirt as a grey, not
+            // its colour, or a wing took the blood soaked round the throat; and off the cloth at
+            // the wing's point and outer corner, as the corners nearest the neck are skin and the
+            // wings went the neck's dark grey. Matt, as cloth is: the alpha carries a sheen.
+            var cloth = (shirt.Dyed ? Dyes.Neutral : shirt.Colour).ToVector();
+            var lit = Lightness(mesh, [point.Corner, outer.Corner]);
+            var bare = Lightness(shirt.Dyed ? Dyes.Neutral : shirt.Colour);
+            var face = Rgba.FromLinear(cloth * 0.8f * Math.Clamp(lit / bare, 0.65f, 1f), 0f);
             var tint = shirt.Dyed ? ClothTint : Vector2.Zero;
-            var edge = Rgba.FromLinear(cloth.ToVector() * 0.45f, 0f);
+            var edge = Rgba.FromLinear(cloth * 0.3f, 0f);
             Vector3 Off(Vector3 at, float proud) => at + Vector3.UnitZ * proud * height;
             trimmings.Slab(
                 mesh,
@@ -86,4 +89,15 @@ internal static class CollarWings
             );
         }
     }
+
+    private static float Lightness(MeshData mesh, ReadOnlySpan<int> corners)
+    {
+        var sum = 0f;
+        foreach (var corner in corners)
+            sum += Lightness(mesh.Colours[corner]);
+        return sum / corners.Length;
+    }
+
+    private static float Lightness(Rgba colour) =>
+        Vector3.Dot(colour.ToVector(), new Vector3(0.3f, 0.59f, 0.11f));
 }
