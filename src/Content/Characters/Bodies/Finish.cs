@@ -356,7 +356,13 @@ internal static class Finish
             )
             {
                 var skin = Nearest(mesh, root * height);
-                var colour = mesh.Colours[skin];
+                // Dry, as the blood at its tip is not: a finger is so thin that it turns every
+                // way to the key, and at the palm's sheen its highlight ran its whole length and
+                // lit it a pale grey.
+                var colour = mesh.Colours[skin] with
+                {
+                    A = 0,
+                };
                 Rgba Bloodied(float share) =>
                     Rgba.FromLinear(
                         Vector3.Lerp(colour.ToVector(), FingerTip.ToVector(), share),
