@@ -226,11 +226,13 @@ public static class ArmsSculptor
                     )
                 : bare.SmoothUnion(HandSculptor.KnucklePads(grip, 0.03f, 0.0665f, 3), 0.003f)
                     // Behind a long gun the eye meets the fingers where they cross the grip's
-                    // front and lie across its left panel: padded there, they read as jointed
-                    // fingers round the grip rather than a row of dark claws. The thumb crosses
-                    // the top of that panel in the eye's full view, and bare it read as a grey
-                    // slug belonging to the gun: a pad on each of its two segments says a gloved
-                    // thumb, jointed. The trigger finger's tip shows only through the guard, and
+                    // front and lie across its left panel: a pad on each tip across the panel
+                    // says fingers closed round the grip rather than a row of dark claws. Padded
+                    // at the bend over the front strap too, each bend read as a finger's end
+                    // pointing forward, and the fist as a column of ends before the grip. The
+                    // thumb crosses the top of that panel in the eye's full view, and bare it read
+                    // as a grey slug belonging to the gun: a pad on each of its two segments says
+                    // a gloved thumb, jointed. The trigger finger's tip shows only through the guard, and
                     // a pad on it says finger there, not a lump of the gun's steel.
                     .Union(
                         HandSculptor.RaisedPads(
@@ -238,7 +240,7 @@ public static class ArmsSculptor
                             PadRaise,
                             ArmsPalette.Pad,
                             [
-                                .. HandSculptor.SegmentOutlines(grip, fingers, SharedGrip, 1, 2),
+                                .. HandSculptor.SegmentOutlines(grip, fingers, SharedGrip, 2),
                                 .. HandSculptor.SegmentOutlines(
                                     ThumbWay(grip),
                                     [GripThumb],
