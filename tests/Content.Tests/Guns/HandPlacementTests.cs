@@ -240,23 +240,26 @@ public sealed class HandPlacementTests
     }
 
     [Fact]
-    public void A_handgun_grip_shows_no_bare_panel_between_the_two_hands()
+    public void A_handgun_grip_shows_its_back_strap_held_and_a_strip_of_panel_between_the_hands()
     {
         var arms = new ArmsModel(ArmsStyle.Handgun);
         var back = -Vector3.Normalize(Vector3.Cross(GunGrip.Axis, Vector3.UnitX));
-        // The grip's rear left quarter, where the support hand's palm meets the firing hand's heel
-        // and the player looks in past both thumbs, and the back strap, which the eye aiming looks
-        // straight down: a gap there showed as a strip of bare grip.
-        foreach (var outward in new[] { Vector3.Normalize(-Vector3.UnitX + back * 1.4f), back })
-            for (var along = 0.04f; along < 0.075f; along += 0.01f)
-            {
-                var panel = GunGrip.Top + GunGrip.Axis * along + outward * 0.022f;
-                var nearest = MathF.Min(
-                    arms.Left.Shape.Distance(panel),
-                    arms.Right.Shape.Distance(panel)
-                );
-                Assert.True(nearest < 0.003f, $"{nearest:F4} m off the grip at {along}, {outward}");
-            }
+        float Nearest(Vector3 outward, float along)
+        {
+            var panel = GunGrip.Top + GunGrip.Axis * along + outward * 0.022f;
+            return MathF.Min(arms.Left.Shape.Distance(panel), arms.Right.Shape.Distance(panel));
+        }
+        // The back strap, which the eye aiming looks straight down: bare, it ran down between the
+        // two hands and neither read as holding the grip.
+        for (var along = 0.04f; along < 0.075f; along += 0.01f)
+            Assert.True(Nearest(back, along) < 0.003f, $"the back strap bare at {along}");
+        // The grip's rear left quarter, where the support hand's palm meets the firing hand's
+        // heel: closed there, the two hands and the grip between them read as one blob.
+        var quarter = Vector3.Normalize(-Vector3.UnitX + back * 1.4f);
+        Assert.Contains(
+            (float[])[0.04f, 0.05f, 0.06f, 0.07f],
+            along => Nearest(quarter, along) > 0.004f
+        );
     }
 }
 

@@ -133,16 +133,17 @@ public static class ArmsSculptor
                 : HandSculptor.Palm(grip, 0.006f, 0.078f, wrist),
             [.. fingers.Select(f => HandSculptor.WrappedFinger(grip, f, SharedGrip))]
         );
-        // The heel of the hand closed over the back strap's right half behind a handgun, down from
+        // The heel of the hand closed over the back strap's right edge behind a handgun, down from
         // under the web to the little finger: the eye aiming looks straight down the back of the
         // grip, and with the palm on its right panel alone the bare strap ran down between the two
         // hands from the tang to the magazine's base, and neither hand read as holding it; over
-        // the whole strap, the two hands and the grip between them melted into one navy blob.
+        // the strap's whole right half, it met the support hand's palm with no grip between, and
+        // the two hands melted into one navy blob.
         if (style == ArmsStyle.Handgun)
             hand = hand.SmoothUnion(
                 Shape.Capsule(
-                    grip.Centre + grip.Axis * 0.03f + Back * 0.022f + Vector3.UnitX * 0.008f,
-                    grip.Centre + grip.Axis * 0.072f + Back * 0.024f + Vector3.UnitX * 0.008f,
+                    grip.Centre + grip.Axis * 0.03f + Back * 0.022f + Vector3.UnitX * 0.012f,
+                    grip.Centre + grip.Axis * 0.072f + Back * 0.024f + Vector3.UnitX * 0.012f,
                     0.0095f
                 ),
                 0.01f
@@ -614,16 +615,12 @@ public static class ArmsSculptor
         var elbow = wrist + Vector3.Normalize(V(-0.35f, -0.85f, -0.6f)) * 0.3f;
         // The back of the hand slim, so the fingers turning round the grip's front stand proud
         // of it at the edge the eye sees: at full bulk it stood a centimetre out past them and
-        // hid them, and the hand read as a mitten laid on the grip.
-        // The heel of the palm round the grip's back corner, over the firing hand's: the flat
-        // back of the hand alone left a strip of bare panel between the two there.
-        var heel = Shape.Capsule(
-            grip.Around(0.04f, -0.45f, 0.004f),
-            grip.Around(0.076f, -0.45f, 0.004f),
-            0.0085f
-        );
+        // hid them, and the hand read as a mitten laid on the grip. The flat palm stops short of
+        // the grip's back corner, so a strip of the panel shows between this hand and the firing
+        // hand's heel: with the heel of the palm closed round that corner over the other's, the
+        // two hands and the grip between them read as one navy blob.
         var hand = HandSculptor.Fist(
-            HandSculptor.FlatPalm(grip, 0.016f, 0.082f, wrist, 0.0095f).SmoothUnion(heel, 0.008f),
+            HandSculptor.FlatPalm(grip, 0.016f, 0.082f, wrist, 0.0095f),
             0.003f,
             [.. CuppingFingers.Select(f => HandSculptor.WrappedFinger(grip, f))]
         );
