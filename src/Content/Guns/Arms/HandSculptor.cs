@@ -485,9 +485,12 @@ internal static class HandSculptor
         );
         var cloth = arm.Inflate(0.0055f)
             .Intersect(Shape.HalfSpace(cuffEnd - along * 0.004f, -along))
+            // The hem turned back over the glove's cuff, thick and standing well proud of the
+            // cloth behind it: a thin ring sank into the sleeve, and the sleeve ran on to the
+            // glove as a plain tube with no cuff of its own.
             .SmoothUnion(
-                Shape.Torus(cuffEnd + along * 0.004f, 0.0305f * girth, 0.0075f, along),
-                0.006f
+                Shape.Torus(cuffEnd + along * 0.006f, 0.033f * girth, 0.0105f, along),
+                0.005f
             )
             .SmoothUnion(Rolls(wrist, along, seed), 0.007f)
             // Creases across the forearm that wander and die out, over the rolls: the rolls alone
@@ -514,11 +517,13 @@ internal static class HandSculptor
                 side * (0.5f * MathF.Sin(seed * 1.7f + i * 2.3f))
                 + up * (0.5f * MathF.Cos(seed * 0.9f + i * 1.9f));
             var axis = Vector3.Normalize(along + tip * 0.5f);
-            // Nearly as wide as the sleeve there, so each roll stands only a few millimetres proud,
-            // and fat in section, so it swells softly out of the cloth rather than as a thin ridge.
-            var radius = 0.0246f + at[i] * 0.04f;
+            // A little wider than the sleeve there, so each roll stands a few millimetres proud
+            // and breaks the sleeve's outline, and fat in section, so it swells softly out of the
+            // cloth rather than as a thin ridge: any narrower, the rolls sank into the cloth and
+            // the sleeve's edge ran on straight from the wrist to the elbow.
+            var radius = 0.0262f + at[i] * 0.04f;
             rolls = rolls.Union(
-                Modelling.Shape.Torus(wrist + along * at[i], radius, 0.008f + i * 0.0004f, axis)
+                Modelling.Shape.Torus(wrist + along * at[i], radius, 0.0088f + i * 0.0004f, axis)
             );
         }
         return rolls;
