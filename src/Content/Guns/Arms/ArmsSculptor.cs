@@ -117,14 +117,21 @@ public static class ArmsSculptor
         // the grip's left panel, so the fingers reach on round it to lie across it tip by tip,
         // each in its groove down the front strap: stopped at the front edge, they showed only as
         // a column of beads down the grip, stopped just past it as a stack of sausages, and laid
-        // between the grooves they stood out before the front as a column of loops. Round a
+        // between the grooves they stood out before the front as a column of loops. Each slopes
+        // down the grip a little as it goes round, as fingers closed on a raked grip do: kept each
+        // to its ring, the row stood before the front as a stack of level hooks. Round a
         // handgun's grip slimmer, a finger's gap apart, as the eye meets them side on whenever
         // the support hand lets go: as full, they coiled round the grip like a rope. The support
         // hand covers the panel there.
         Finger[] fingers =
             style == ArmsStyle.Handgun
                 ? [new(0.03f, 3.05f, 0.99f), new(0.0488f, 3.0f, 0.945f), new(0.0665f, 2.9f, 0.846f)]
-                : [new(0.03f, 4.25f, 1.08f), new(0.051f, 4.2f, 1.03f), new(0.0715f, 4.1f, 0.92f)];
+                :
+                [
+                    new(0.03f, 4.25f, 1.08f, 0.0015f),
+                    new(0.051f, 4.2f, 1.03f, 0.0015f),
+                    new(0.0715f, 4.1f, 0.92f, 0.0012f),
+                ];
         // Behind a handgun the back of the hand laid flat, as the eye looks past the wrist along
         // it: round, even slimmed, it swelled behind the grip into a ball twice the slide's height.
         var hand = HandSculptor.Fist(
@@ -306,7 +313,7 @@ public static class ArmsSculptor
                         [
                             new(
                                 grip.Centre
-                                    + grip.Axis * 0.048f
+                                    + grip.Axis * 0.051f
                                     + Front * 0.006f
                                     - Vector3.UnitX * 0.016f,
                                 0.032f,
