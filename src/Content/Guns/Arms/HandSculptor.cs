@@ -494,10 +494,11 @@ internal static class HandSculptor
             )
             .SmoothUnion(Rolls(wrist, along, seed), 0.007f)
             // Creases across the forearm that wander and die out, over the rolls: the rolls alone
-            // read as a stack of rings, the creases alone as a smooth pipe. Broad and shallow, as
-            // the rolls are fat: finer ones, with a lumpy noise over them, were finer than the
-            // sleeve's triangles and lit as coarse flat facets.
-            .Fold(Folds.Across(along, 0.07f, 0.0025f, seed));
+            // read as a stack of rings, the creases alone as a smooth pipe. Broad, as the rolls are
+            // fat: finer ones, with a lumpy noise over them, were finer than the sleeve's triangles
+            // and lit as coarse flat facets. Deep enough to notch the sleeve's outline: at two
+            // thirds the depth its edge still ran straight from the cuff to the elbow.
+            .Fold(Folds.Across(along, 0.055f, 0.0036f, seed));
         return cuff.SmoothUnion(arm.Paint(ArmsPalette.Cuff), 0.004f)
             .SmoothUnion(cloth.Paint(ArmsPalette.Sleeve), 0.004f);
     }
