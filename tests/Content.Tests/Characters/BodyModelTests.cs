@@ -620,14 +620,12 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
         );
     }
 
-    [Fact]
-    public void The_office_walkers_collar_points_lie_either_side_of_his_knot_in_the_shirts_dye()
-    {
-        var mesh = bodies.BoyMesh;
-        var neck = bodies.Boy.Rig.HeadOf(Neck);
-        // Laid on in the neutral the figure dyes as the shirt, lit down a shade: no corner of the
-        // shirt itself is painted in one flat colour, so these are the wings' faces.
-        var wings = Enumerable
+    /// <summary>
+    /// Where cloth is laid onto a finished shirt: in the neutral the figure dyes as the shirt, lit
+    /// down a shade. No corner of the shirt itself is painted in one flat colour.
+    /// </summary>
+    private static IEnumerable<Vector3> LaidOnCloth(MeshData mesh) =>
+        Enumerable
             .Range(0, mesh.VertexCount)
             .Where(v =>
                 mesh.Uvs[v] == new Vector2(0f, 1f)
@@ -636,7 +634,14 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
                 && c.G == c.B
                 && c.A == 0
             )
-            .Select(v => mesh.Positions[v])
+            .Select(v => mesh.Positions[v]);
+
+    [Fact]
+    public void The_office_walkers_collar_points_lie_either_side_of_his_knot_in_the_shirts_dye()
+    {
+        var mesh = bodies.BoyMesh;
+        var neck = bodies.Boy.Rig.HeadOf(Neck);
+        var wings = LaidOnCloth(mesh)
             .Where(p => p.Y < neck.Y + 0.04f && p.Y > neck.Y - 0.12f && p.Z > 0f)
             .ToArray();
 
@@ -657,16 +662,7 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
             .Range(0, mesh.VertexCount)
             .Where(v => mesh.Colours[v] is var c && c.R == tie.Colour.R && c.B == tie.Colour.B)
             .Min(v => mesh.Positions[v].Y);
-        var strip = Enumerable
-            .Range(0, mesh.VertexCount)
-            .Where(v =>
-                mesh.Uvs[v] == new Vector2(0f, 1f)
-                && mesh.Colours[v] is var c
-                && c.R == c.G
-                && c.G == c.B
-                && c.A == 0
-            )
-            .Select(v => mesh.Positions[v])
+        var strip = LaidOnCloth(mesh)
             .Where(p => p.Y < tip && MathF.Abs(p.X) < 0.02f && p.Z > 0.05f)
             .ToArray();
 
