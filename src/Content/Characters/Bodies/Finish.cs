@@ -6,32 +6,32 @@ namespace Cordon.Content.Characters;
 
 /// <summary>
 /// What is laid onto a body's mesh once it is simplified: a zombie's two rows of uneven teeth in
-/// its gums, a hooked claw on every finger, on a printed dress its white spots, and on a boss its
+/// its gums, a nail or a claw on every finger, on a printed dress its white spots, and on a boss its
 /// boils; the living's slim fingers.
 /// </summary>
 internal static class Finish
 {
     private const int ToothSides = 4;
-    private const int ClawSides = 4;
+    private const int NailSides = 4;
 
     // Eight corners is the fewest that read as a round dot at arm's length: with five, a dress
     // was printed with stars.
     private const int SpotSides = 8;
 
-    // Dark where the finger's flesh has split round it, yellowed horn at the bend so the hook still
-    // reads at a few metres, and wet with fresh blood at the point it tears with. A clean pale horn
-    // lit as a row of white spikes, the brightest thing on the hand.
-    private static readonly Rgba[] ClawColours =
+    // Dark with dirt where the nail meets the skin, a dull grey-yellow across its plate and
+    // black-red at its broken edge, where it has torn at things: a clean pale horn lit as a row
+    // of white spikes, the brightest thing on the hand.
+    private static readonly Rgba[] NailColours =
     [
-        Rgba.Hex("#3A1A16") with
+        Rgba.Hex("#2A1A14") with
         {
             A = 120,
         },
-        Rgba.Hex("#A8996E") with
+        Rgba.Hex("#9A9476") with
         {
             A = 150,
         },
-        Rgba.Hex("#8C1216") with
+        Rgba.Hex("#3A0E10") with
         {
             A = 200,
         },
@@ -79,7 +79,7 @@ internal static class Finish
         kind.Living
             ? 10 * LivingFingerTriangles
             : 2 * TeethPerRow * Horn(ToothSides)
-                + 10 * (kind.Mutation is null ? Horn(ClawSides) : TalonTriangles)
+                + 10 * (kind.Mutation is null ? Horn(NailSides) : TalonTriangles)
                 + (LaysFingers(kind) ? 8 * FingerTriangles : 0)
                 + (Necktie.Worn(kind) ? Necktie.Triangles : 0)
                 + CollarWings.Triangles(kind)
@@ -376,11 +376,14 @@ internal static class Finish
                         tip * height,
                         (tip + pointing * 0.008f * s) * height,
                     ],
+                    // Bony: thin from the palm, swollen at the knuckle and drawn in to the tip,
+                    // so the palm shows between the fingers. Even and as thick as the knuckles
+                    // sculpted under them, they lay side by side as a mitten.
                     [
-                        0.0098f * s * height,
-                        0.0088f * s * height,
-                        0.0078f * s * height,
-                        0.0066f * s * height,
+                        0.0076f * s * height,
+                        0.0082f * s * height,
+                        0.0064f * s * height,
+                        0.0056f * s * height,
                         0f,
                     ],
                     FingerSides,
@@ -448,7 +451,7 @@ internal static class Finish
 
     /// <summary>
     /// A claw past each fingertip and the thumb, curling the way the finger does: a boss's a
-    /// long talon, a walker's a short thick nail grown into a hook.
+    /// long talon, a walker's a broken, dirty nail on the fingertip's back.
     /// </summary>
     private static void Claws(Trimmings trimmings, BodyKind kind, MeshData mesh)
     {
@@ -474,20 +477,18 @@ internal static class Finish
                     Talon(trimmings, mesh, tip * height, pointing, curl, s * height, side);
                     continue;
                 }
-                var hook = Vector3.Normalize(pointing + curl * 0.9f);
-                // Short of a claw: as long again as the fingertip past it, a pale horn spike on
-                // every finger, the hands read as rakes up close.
-                // Grown from the back of the fingertip, thinner than it, so the finger's end
-                // shows round under it: centred on the tip and as thick, it capped each finger
-                // in a thimble.
-                var start = tip - pointing * 0.006f * s - curl * 0.0022f * s;
-                var bend = tip + pointing * 0.008f * s - curl * 0.0012f * s;
-                var point = bend + hook * 0.011f * s;
+                // Lying on the back of the fingertip, its axis sunk under the skin so only a
+                // low plate shows, and broken off short at the tip: grown past the tip into a
+                // hook, a row of pale horn cones stood off the fingers and the hands read as
+                // mittens with claws.
+                var start = tip - pointing * 0.009f * s - curl * 0.0026f * s;
+                var bend = tip + pointing * 0.001f * s - curl * 0.003f * s;
+                var point = tip + pointing * 0.0045f * s - curl * 0.0024f * s;
                 trimmings.Horn(
                     [start * height, bend * height, point * height],
-                    [0.0048f * s * height, 0.0038f * s * height, 0f],
-                    ClawSides,
-                    ClawColours,
+                    [0.0046f * s * height, 0.0044f * s * height, 0f],
+                    NailSides,
+                    NailColours,
                     Bind.To(LeftHand + side)
                 );
             }

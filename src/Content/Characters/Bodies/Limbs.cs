@@ -201,12 +201,13 @@ internal static class Limbs
             var length = HookedLengths[finger] * s;
             var curl = 0.3f + 0.3f * dice.Next();
             var root = FingerRoot(wrist, along, front, fan, s);
-            var first = Vector3.Normalize(along + inward * curl * 0.5f + front * fan * 0.1f);
-            var knuckle = root + first * 0.036f * length;
-            var second = Vector3.Normalize(along + inward * curl * 1.6f + front * fan * 0.07f);
-            var joint = knuckle + second * 0.026f * length;
+            // Splayed a little from the knuckles, so each finger stands clear of the next.
+            var first = Vector3.Normalize(along + inward * curl * 0.5f + front * fan * 0.2f);
+            var knuckle = root + first * 0.04f * length;
+            var second = Vector3.Normalize(along + inward * curl * 1.6f + front * fan * 0.12f);
+            var joint = knuckle + second * 0.03f * length;
             var third = Vector3.Normalize(along * 0.5f + inward * (0.6f + curl * 1.8f));
-            yield return (root, knuckle, joint, joint + third * 0.021f * length, third);
+            yield return (root, knuckle, joint, joint + third * 0.024f * length, third);
         }
     }
 
