@@ -31,7 +31,7 @@ internal static class PistolSculptor
                 ),
                 0.006f
             )
-            .Paint(d.Furniture == Furniture.Wood ? GunPalette.Metal : GunPalette.Polymer);
+            .Paint(d.Furniture == Furniture.Wood ? GunPalette.Parkerised : GunPalette.Polymer);
         if (d.Railed)
             for (var z = 0.07f; z < d.ReceiverFront - 0.02f; z += 0.01f)
                 frame = frame.Subtract(Block(frameY - 0.008f, z, z + 0.004f, 0.03f, 0.002f, 0f));
@@ -51,7 +51,10 @@ internal static class PistolSculptor
                     Shape.Sphere(screw - V(0.006f, 0, 0), 0.0028f).Mirror().Paint(GunPalette.Metal)
                 );
         }
-        var body = frame.SmoothUnion(grip, 0.004f).Union(TriggerGuard(frameY - 0.006f, 0.03f));
+        var body = frame
+            .SmoothUnion(grip, 0.004f)
+            .Union(TriggerGuard(frameY - 0.006f, 0.03f))
+            .Union(Levers(d, frameY, halfWidth));
 
         var muzzleZ = d.ReceiverFront + d.BarrelLength;
         var slide = Block(slideY, -d.ReceiverBack, d.ReceiverFront, halfWidth, halfHeight, 0.003f)
@@ -94,29 +97,7 @@ internal static class PistolSculptor
         }
         else
         {
-            slide = slide
-                .Union(
-                    Block(
-                            sightTop + 0.003f,
-                            -d.ReceiverBack + 0.004f,
-                            -d.ReceiverBack + 0.012f,
-                            0.008f,
-                            0.004f,
-                            0.0015f
-                        )
-                        .Subtract(Block(sightTop + 0.006f, -0.2f, 0.2f, 0.0016f, 0.003f, 0f))
-                )
-                .Union(
-                    Block(
-                        sightTop + 0.003f,
-                        d.ReceiverFront - 0.012f,
-                        d.ReceiverFront - 0.005f,
-                        0.0016f,
-                        0.004f,
-                        0.001f
-                    )
-                )
-                .Paint(GunPalette.Metal);
+            slide = slide.Union(IronSights(d, sightTop));
             rear = V(0, sightTop + 0.006f, -d.ReceiverBack + 0.008f);
             sightFront = V(0, sightTop + 0.006f, d.ReceiverFront - 0.008f);
         }
@@ -135,6 +116,30 @@ internal static class PistolSculptor
                 .Mirror(),
             GunPalette.Rubbed
         );
+        // The slide's front face rubbed bright round its top edge, where holsters wear it, and
+        // its lower edge inked dark along the frame: in one steel the slide's nose and the seam
+        // over the frame were lost and slide and frame read as one block.
+        slide = slide
+            .Print(
+                Shape
+                    .Capsule(
+                        V(-halfWidth, shoulder, d.ReceiverFront),
+                        V(halfWidth, shoulder, d.ReceiverFront),
+                        0.0018f
+                    )
+                    .Union(
+                        Shape.Capsule(
+                            V(0, sightTop, d.ReceiverFront),
+                            V(0, slideY, d.ReceiverFront),
+                            0.0014f
+                        )
+                    ),
+                GunPalette.Rubbed
+            )
+            .Print(
+                Shape.HalfSpace(V(0, slideY - halfHeight + 0.0016f, 0), Vector3.UnitY),
+                GunPalette.Recess
+            );
 
         List<MovingPart> parts =
         [
@@ -164,6 +169,63 @@ internal static class PistolSculptor
             LeftHand = GunFrame.At(Vector3.Zero),
         };
         return new GunShapes(d, body, parts, [], points);
+    }
+
+    /// <summary>
+    /// Square iron sights blacked against the slide's steel, each with white dots on the face
+    /// toward the eye: in the slide's own grey the two sights were lost on its top as two bumps.
+    /// </summary>
+    private static Shape IronSights(GunDesign d, float sightTop)
+    {
+        var rearZ = -d.ReceiverBack + 0.004f;
+        var frontZ = d.ReceiverFront - 0.012f;
+        var blades = Block(sightTop + 0.003f, rearZ, rearZ + 0.008f, 0.008f, 0.004f, 0.0015f)
+            .Subtract(Block(sightTop + 0.006f, -0.2f, 0.2f, 0.0016f, 0.003f, 0f))
+            .Union(Block(sightTop + 0.003f, frontZ, frontZ + 0.007f, 0.0016f, 0.004f, 0.001f))
+            .Paint(GunPalette.Recess);
+        var dots = Shape
+            .Sphere(V(0.0048f, sightTop + 0.0045f, rearZ), 0.0014f)
+            .Mirror()
+            .Union(Shape.Sphere(V(0, sightTop + 0.0052f, frontZ), 0.0012f));
+        return blades.Print(dots, GunPalette.Marking);
+    }
+
+    /// <summary>
+    /// The slide stop over the trigger and, on a hammer gun, the thumb safety under the slide's
+    /// rear, both on the near flank and rubbed bright where the thumb works them: a flat frame
+    /// with no levers read as a plain box under the slide.
+    /// </summary>
+    private static Shape Levers(GunDesign d, float frameY, float halfWidth)
+    {
+        var x = -halfWidth * 0.92f - 0.0008f;
+        var stopZ = d.ReceiverFront * 0.45f;
+        var levers = Block(
+                frameY + 0.004f,
+                stopZ - 0.014f,
+                stopZ + 0.004f,
+                0.0014f,
+                0.0024f,
+                0.001f,
+                x
+            )
+            .Union(
+                Shape
+                    .Sphere(V(x, frameY + 0.003f, stopZ), 0.0034f)
+                    .Intersect(Shape.Box(V(x, frameY, stopZ), V(0.0014f, 0.02f, 0.02f)))
+            );
+        if (d.Furniture == Furniture.Wood)
+            levers = levers.Union(
+                Block(
+                    frameY + 0.004f,
+                    -d.ReceiverBack + 0.006f,
+                    -d.ReceiverBack + 0.024f,
+                    0.0016f,
+                    0.0028f,
+                    0.001f,
+                    x
+                )
+            );
+        return levers.Paint(GunPalette.Rubbed);
     }
 
     /// <summary>The magazine lives inside the grip; only its base shows until it drops out.</summary>
