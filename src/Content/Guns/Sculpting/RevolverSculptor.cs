@@ -76,6 +76,25 @@ internal static class RevolverSculptor
                 0.004f
             )
             .Paint(GunPalette.Metal);
+        // The top strap's edges rubbed bright and the sighting groove down its middle inked dark:
+        // in one steel the frame over the cylinder read as a flat grey box.
+        var strapTop = bore + 0.017f;
+        var strapFrom = -d.ReceiverBack + 0.012f;
+        frame = frame
+            .Print(
+                Shape
+                    .Capsule(
+                        V(halfWidth * 0.7f, strapTop, strapFrom),
+                        V(halfWidth * 0.7f, strapTop, d.ReceiverFront),
+                        0.0014f
+                    )
+                    .Mirror(),
+                GunPalette.Rubbed
+            )
+            .Print(
+                Block(strapTop, strapFrom, d.ReceiverFront, 0.0011f, 0.0012f, 0f),
+                GunPalette.Recess
+            );
         var barrel = Rod(bore, d.ReceiverFront - 0.01f, muzzleZ, d.BarrelRadius)
             .SmoothUnion(
                 Block(
@@ -150,6 +169,7 @@ internal static class RevolverSculptor
             var between =
                 V(MathF.Sin(angle + MathF.PI / Chambers), MathF.Cos(angle + MathF.PI / Chambers), 0)
                 * (CylinderRadius + 0.002f);
+            // Flutes floored in dark steel, so the drum reads as fluted and not as a grey can.
             cylinder = cylinder
                 .SmoothSubtract(
                     Shape.Capsule(
@@ -157,7 +177,8 @@ internal static class RevolverSculptor
                         V(between.X, axisY + between.Y, cylinderTo - 0.006f),
                         0.0042f
                     ),
-                    0.002f
+                    0.002f,
+                    GunPalette.Pressed
                 )
                 .Subtract(
                     Rod(axisY + at.Y, cylinderTo - 0.006f, cylinderTo + 0.01f, 0.0048f, at.X),
