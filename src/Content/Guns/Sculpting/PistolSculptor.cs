@@ -172,22 +172,18 @@ internal static class PistolSculptor
     }
 
     /// <summary>
-    /// Square iron sights blacked against the slide's steel, each with white dots on the face
-    /// toward the eye: in the slide's own grey the two sights were lost on its top as two bumps.
+    /// Square iron sights blacked against the slide's steel: in the slide's own grey the two
+    /// sights were lost on its top as two bumps. They carry no painted dots, as at the slide's
+    /// triangle budget dots a millimetre or two across smeared into a pale cap on the blade.
     /// </summary>
     private static Shape IronSights(GunDesign d, float sightTop)
     {
         var rearZ = -d.ReceiverBack + 0.004f;
         var frontZ = d.ReceiverFront - 0.012f;
-        var blades = Block(sightTop + 0.003f, rearZ, rearZ + 0.008f, 0.008f, 0.004f, 0.0015f)
+        return Block(sightTop + 0.003f, rearZ, rearZ + 0.008f, 0.008f, 0.004f, 0.0015f)
             .Subtract(Block(sightTop + 0.006f, -0.2f, 0.2f, 0.0016f, 0.003f, 0f))
             .Union(Block(sightTop + 0.003f, frontZ, frontZ + 0.007f, 0.0016f, 0.004f, 0.001f))
             .Paint(GunPalette.Recess);
-        var dots = Shape
-            .Sphere(V(0.0048f, sightTop + 0.0045f, rearZ), 0.0014f)
-            .Mirror()
-            .Union(Shape.Sphere(V(0, sightTop + 0.0052f, frontZ), 0.0012f));
-        return blades.Print(dots, GunPalette.Marking);
     }
 
     /// <summary>
