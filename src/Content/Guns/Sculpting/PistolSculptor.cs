@@ -172,9 +172,9 @@ internal static class PistolSculptor
     }
 
     /// <summary>
-    /// Square iron sights blacked against the slide's steel: in the slide's own grey the two
-    /// sights were lost on its top as two bumps. They carry no painted dots, as at the slide's
-    /// triangle budget dots a millimetre or two across smeared into a pale cap on the blade.
+    /// Square iron sights, the front blade blacked so it stands out on the slide's nose. The rear
+    /// sight stays in the slide's steel: blacked, its dark ran down the slide's few rear triangles
+    /// as a black shard over the serrations, and painted dots smeared into a pale cap on it.
     /// </summary>
     private static Shape IronSights(GunDesign d, float sightTop)
     {
@@ -182,8 +182,11 @@ internal static class PistolSculptor
         var frontZ = d.ReceiverFront - 0.012f;
         return Block(sightTop + 0.003f, rearZ, rearZ + 0.008f, 0.008f, 0.004f, 0.0015f)
             .Subtract(Block(sightTop + 0.006f, -0.2f, 0.2f, 0.0016f, 0.003f, 0f))
-            .Union(Block(sightTop + 0.003f, frontZ, frontZ + 0.007f, 0.0016f, 0.004f, 0.001f))
-            .Paint(GunPalette.Recess);
+            .Paint(GunPalette.Metal)
+            .Union(
+                Block(sightTop + 0.003f, frontZ, frontZ + 0.007f, 0.0016f, 0.004f, 0.001f)
+                    .Paint(GunPalette.Recess)
+            );
     }
 
     /// <summary>
