@@ -223,12 +223,13 @@ public sealed class ArmourModel
                 var front = Front(rig);
                 var y = PouchY(rig);
                 // Flat to the plates and soft-cornered: standing out a hand deep with tight corners,
-                // they came out as crumpled lumps and the vest read as bunched over the belt.
+                // they came out as crumpled lumps and the vest read as bunched over the belt. In
+                // the trim's colour, as the plates' own they sank into them.
                 var pouches = Shape
                     .Box(new(0.06f, y, front), new(0.035f, 0.04f, 0.013f), 0.011f)
                     .Mirror()
                     .Union(Shape.Box(new(0, y, front), new(0.02f, 0.04f, 0.013f), 0.011f))
-                    .Paint(shell);
+                    .Paint(trim);
                 var panel = Band(rig, BandY(rig), trim);
                 return vest.SmoothUnion(pouches, 0.006f).Union(panel);
             }

@@ -121,7 +121,9 @@ public static class Wardrobe
                 Dyed = true,
                 Collar = true,
             },
-            new(GarmentKind.Trousers, Rgba.Hex("#1C2644")) { Length = 0.95f },
+            // A darker, greyer navy than the shirt: nearer its blue, the shirt ran on down into the
+            // legs and the officer read as one blue sack.
+            new(GarmentKind.Trousers, Rgba.Hex("#161A24")) { Length = 0.95f },
             Belt with
             {
                 Colour = Rgba.Hex("#141414"),

@@ -306,10 +306,10 @@ public static class Zombies
                 Age = 0.7f,
                 Teeth = TeethLook.Broken,
             },
-            // A dark-skinned man rotting grey, the yellow eyes hard in it under the cap. A step
-            // lighter than his dark clothes: darker, his face under the peak sank into one dark
-            // mass with the cap and the vest.
-            Skin = Rgba.Hex("#A89484"),
+            // A brown man rotting grey, the yellow eyes hard in it under the cap. Well lighter
+            // than his dark clothes: a step lighter only, his face in the peak's shade sank into
+            // one dark blob with the cap and the vest up close.
+            Skin = Rgba.Hex("#D4C2B0"),
             Outfit = Wardrobe.PoliceUniform,
             Dyes = new()
             {
@@ -317,10 +317,12 @@ public static class Zombies
             },
             Armour =
             [
-                // White print on a patch a shade off the vest's black, as such vests are marked.
+                // White print on a grey patch, as such vests are marked, and the pouches in the
+                // same grey: a shade off the vest's black, patch and pouches sank into it and the
+                // vest read as one black sack.
                 new(GearKind.Vest, Rgba.Hex("#1A1C22"))
                 {
-                    Trim = Rgba.Hex("#2A2C32"),
+                    Trim = Rgba.Hex("#3C4048"),
                     Lettering = "POLICE",
                     Ink = Dyes.Pale("#F2F0EA") with { A = 0 },
                 },
