@@ -295,7 +295,8 @@ public static class Zombies
                 Shoulders = 1.16f,
             },
             Hair = new(HairStyle.PeakedCap, Rgba.Hex("#1C2540")),
-            // Heavy and square in the jaw under the cap's peak, a hard brow and a lined face.
+            // Heavy and square in the jaw under the cap's peak and a hard brow, lined lightly: deep
+            // furrows in the peak's shade darkened his whole face into one blob round the eyes.
             Face = new()
             {
                 JawOpen = 0.28f,
@@ -303,7 +304,7 @@ public static class Zombies
                 Jaw = 1.2f,
                 Chin = 1.3f,
                 Anger = 1f,
-                Age = 0.7f,
+                Age = 0.3f,
                 Teeth = TeethLook.Broken,
             },
             // A brown man rotting grey, the yellow eyes hard in it under the cap. Well lighter
