@@ -128,6 +128,26 @@ public sealed class HandPlacementTests
         }
     }
 
+    [Fact]
+    public void The_firing_fingers_close_round_a_long_guns_grip_front_as_one_fist()
+    {
+        var design = GunCatalogue.All.First(design => !design.Class.IsHandgun());
+        var body = GunSculptor.Sculpt(design).Body;
+        var hand = new ArmsModel(ArmsStyle.LongGun).Right.Shape;
+        // Just out from the front strap, down the three fingers: the eye meets them side on
+        // there, and with the street showing between each pair they read as sausages stacked
+        // before the grip.
+        var front = Vector3.Normalize(Vector3.Cross(GunGrip.Axis, Vector3.UnitX));
+        for (var along = 0.036f; along <= 0.064f; along += 0.002f)
+        {
+            var strap = Surface(body, GunGrip.Top + GunGrip.Axis * along, front);
+            Assert.True(
+                hand.Distance(strap + front * 0.005f) < 0f,
+                $"daylight between the fingers {along * 1000f:F0} mm down the grip"
+            );
+        }
+    }
+
     [Theory]
     [MemberData(nameof(LongGuns))]
     public void The_firing_thumb_closes_round_the_grip_under_the_receiver_rather_than_along_it(

@@ -114,23 +114,23 @@ public static class ArmsSculptor
         var elbow = wrist + Vector3.Normalize(run) * 0.3f;
         // Full enough to lie against one another with only a crease between: spaced apart, each
         // finger round the grip's front read as a separate talon. Behind a long gun the eye sees
-        // the grip's left panel, so the fingers reach on round it to lie across it tip by tip,
-        // each in its groove down the front strap: stopped at the front edge, they showed only as
-        // a column of beads down the grip, stopped just past it as a stack of sausages, and laid
-        // between the grooves they stood out before the front as a column of loops. Each slopes
-        // down the grip a little as it goes round, as fingers closed on a raked grip do: kept each
-        // to its ring, the row stood before the front as a stack of level hooks. Round a
-        // handgun's grip slimmer, a finger's gap apart, as the eye meets them side on whenever
-        // the support hand lets go: as full, they coiled round the grip like a rope. The support
-        // hand covers the panel there.
+        // the grip's left panel, so the fingers reach on round it to press their tips on its
+        // front half, packed close down the front strap: stopped at the front edge, they showed
+        // only as a column of beads down the grip, and reaching on to the panel's back edge a
+        // finger's width apart, each lay across it as a long tube and the row stood before the
+        // grip as a stack of sausages. Each slopes down the grip a little as it goes round, as
+        // fingers closed on a raked grip do: kept each to its ring, the row stood before the front
+        // as a stack of level hooks. Round a handgun's grip slimmer, a finger's gap apart, as the
+        // eye meets them side on whenever the support hand lets go: as full, they coiled round the
+        // grip like a rope. The support hand covers the panel there.
         Finger[] fingers =
             style == ArmsStyle.Handgun
                 ? [new(0.03f, 3.05f, 0.99f), new(0.0488f, 3.0f, 0.945f), new(0.0665f, 2.9f, 0.846f)]
                 :
                 [
-                    new(0.03f, 4.25f, 1.08f, 0.0015f),
-                    new(0.051f, 4.2f, 1.03f, 0.0015f),
-                    new(0.0715f, 4.1f, 0.92f, 0.0012f),
+                    new(0.032f, 3.9f, 1.16f, 0.0015f),
+                    new(0.0485f, 3.85f, 1.12f, 0.0015f),
+                    new(0.0645f, 3.75f, 1.02f, 0.0012f),
                 ];
         // Behind a handgun the back of the hand laid flat, as the eye looks past the wrist along
         // it: round, even slimmed, it swelled behind the grip into a ball twice the slide's height.
@@ -140,6 +140,8 @@ public static class ArmsSculptor
                 : HandSculptor.Palm(grip, 0.006f, 0.078f, wrist),
             [.. fingers.Select(f => HandSculptor.WrappedFinger(grip, f, SharedGrip))]
         );
+        if (style != ArmsStyle.Handgun)
+            hand = hand.SmoothUnion(HandSculptor.Webbing(grip, fingers, SharedGrip), 0.002f);
         // The heel of the hand closed over the back strap's right edge behind a handgun, down from
         // under the web to the little finger: the eye aiming looks straight down the back of the
         // grip, and with the palm on its right panel alone the bare strap ran down between the two

@@ -91,6 +91,47 @@ internal static class HandSculptor
         return shape;
     }
 
+    /// <summary>
+    /// The glove drawn tight between each pair of fingers where they cross the grip's front, a
+    /// little under their backs: round the front the eye meets each finger side on, and with the
+    /// street showing between every pair the row read as separate sausages stacked before the
+    /// grip. Filled, the fingers stand as ridges on one fist with a crease down each side.
+    /// </summary>
+    public static Shape Webbing(Grip grip, ReadOnlySpan<Finger> fingers, Shape? hold = null)
+    {
+        var web = Forms.None;
+        for (var i = 0; i + 1 < fingers.Length; i++)
+        {
+            var (a, b) = (fingers[i], fingers[i + 1]);
+            var between = new Finger(
+                (a.Depth + b.Depth) / 2f,
+                MathF.Min(a.Reach, b.Reach),
+                (a.Scale + b.Scale) / 2f,
+                (a.Splay + b.Splay) / 2f
+            );
+            var joints = Joints(between.Reach);
+            var girth = FingerRadius * between.Scale * 0.8f;
+            var from = joints[0] + 0.35f;
+            var to = joints[2] - 0.1f;
+            const int pieces = 5;
+            for (var p = 0; p < pieces; p++)
+            {
+                var (u, v) = (
+                    from + (to - from) * p / pieces,
+                    from + (to - from) * (p + 1) / pieces
+                );
+                web = web.Union(
+                    Shape.Capsule(
+                        Seat(grip, hold, between, u, girth),
+                        Seat(grip, hold, between, v, girth),
+                        girth
+                    )
+                );
+            }
+        }
+        return web;
+    }
+
     /// <summary>The way out from the grip at a finger of `girth` seated `angle` round it.</summary>
     private static Vector3 Outward(Grip grip, Finger finger, float angle, float girth)
     {
