@@ -35,14 +35,16 @@ public sealed class GunModel
         this.cache = cache ?? ModelCache.Shared;
         Shapes = GunSculptor.Sculpt(design);
         var name = $"gun-{design.Id.ToString().ToLowerInvariant()}";
-        // A handgun's slide serrations are square grooves a cell wide, which edges met at their
-        // planes close up.
+        // A handgun's narrow grooves are a cell wide on its grid, and edges met at their planes
+        // close them up; a part that meshes its fine work on a finer grid of its own keeps its
+        // edges square, which holds the grooves' walls straight there.
         var square = !design.Class.IsHandgun();
         List<GunPiece> pieces = [];
         var partsBudget = 0;
         foreach (var part in Shapes.Parts)
         {
-            var budget = PartBudget(part.Name, design);
+            // A part's finer balls come on top of its own share, out of the body's.
+            var budget = PartBudget(part.Name, design) + part.Fine.Sum(ball => ball.Triangles);
             partsBudget += budget;
             pieces.Add(
                 Piece(
@@ -52,7 +54,8 @@ public sealed class GunModel
                     part.Pivot,
                     part.Parent,
                     budget,
-                    square
+                    square || part.Fine.Count > 0,
+                    fine: part.Fine
                 )
             );
         }
@@ -163,7 +166,8 @@ public sealed class GunModel
         string parent,
         int triangles,
         bool squareEdges,
-        IReadOnlyList<Detail>? detail = null
+        IReadOnlyList<Detail>? detail = null,
+        IReadOnlyList<FineRegion>? fine = null
     )
     {
         var local = shape.Move(-pivot);
@@ -177,6 +181,7 @@ public sealed class GunModel
                 SquareEdges = squareEdges,
                 TargetTriangles = triangles,
                 Detail = detail ?? [],
+                Fine = [.. (fine ?? []).Select(ball => ball with { Centre = ball.Centre - pivot })],
                 Bake = new BakeSettings
                 {
                     OcclusionReach = 0.012f,

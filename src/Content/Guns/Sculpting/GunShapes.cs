@@ -12,8 +12,12 @@ public readonly record struct GunFrame(Vector3 Position, Quaternion Rotation)
 /// <summary>
 /// A part that moves on its own: made in the gun's frame, turned and slid about `Pivot`. `Parent`
 /// names another part it rides on (the cartridges in a cylinder), or is empty for the gun itself.
+/// `Fine` are balls of it, in the gun's frame, meshed on grids of their own out of its share.
 /// </summary>
-public sealed record MovingPart(string Name, Shape Shape, Vector3 Pivot, string Parent = "");
+public sealed record MovingPart(string Name, Shape Shape, Vector3 Pivot, string Parent = "")
+{
+    public IReadOnlyList<FineRegion> Fine { get; init; } = [];
+}
 
 /// <summary>The points the game and the hands need, in the gun's frame.</summary>
 public sealed record GunPoints

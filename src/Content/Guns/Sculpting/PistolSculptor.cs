@@ -72,16 +72,18 @@ internal static class PistolSculptor
             );
         // The grip serrations at the slide's rear, their floors in dull dark steel: seen from
         // behind the gun they are what says a machined slide, and cut in the flank's own glossy
-        // steel they took the same highlight and the grooves were lost.
-        for (var i = 0; i < 6; i++)
+        // steel they took the same highlight and the grooves were lost. They are meshed on a
+        // grid of their own two cells to a groove: on the slide's, a groove was one cell wide and
+        // the simplifier bent its walls every which way, so the rear read as crumpled foil.
+        for (var i = 0; i < Serrations; i++)
         {
-            var z = -d.ReceiverBack + 0.005f + i * 0.0045f;
+            var z = SerrationsFrom(d) + i * SerrationPitch;
             slide = slide.Subtract(
-                Block(slideY - 0.002f, z, z + 0.0022f, 0.02f, halfHeight * 0.65f, 0f)
+                Block(slideY - 0.002f, z, z + SerrationPitch * 0.5f, 0.02f, halfHeight * 0.65f, 0f)
                     .Intersect(
                         Shape
-                            .HalfSpace(V(halfWidth - 0.0012f, 0, 0), -Vector3.UnitX)
-                            .Union(Shape.HalfSpace(V(-halfWidth + 0.0012f, 0, 0), Vector3.UnitX))
+                            .HalfSpace(V(halfWidth - 0.001f, 0, 0), -Vector3.UnitX)
+                            .Union(Shape.HalfSpace(V(-halfWidth + 0.001f, 0, 0), Vector3.UnitX))
                     ),
                 GunPalette.Recess
             );
@@ -143,7 +145,18 @@ internal static class PistolSculptor
 
         List<MovingPart> parts =
         [
-            new(PartNames.Slide, slide, V(0, slideY, 0)),
+            new(PartNames.Slide, slide, V(0, slideY, 0))
+            {
+                Fine =
+                [
+                    new(
+                        V(0, slideY - 0.002f, SerrationsFrom(d) + Serrations * SerrationPitch / 2f),
+                        0.024f,
+                        GunModel.CellSize / 2f,
+                        SerrationTriangles
+                    ),
+                ],
+            },
             Trigger(frameY - 0.008f, 0.034f),
             Magazine(),
         ];
@@ -170,6 +183,19 @@ internal static class PistolSculptor
         };
         return new GunShapes(d, body, parts, [], points);
     }
+
+    private const int Serrations = 7;
+
+    private const float SerrationPitch = 0.004f;
+
+    /// <summary>
+    /// The triangles of the slide's rear on the serrations' grid, taken from the frame's share,
+    /// which the hands mostly cover: out of the slide's own, its flanks ahead broke into long
+    /// diagonal facets.
+    /// </summary>
+    private const int SerrationTriangles = 700;
+
+    private static float SerrationsFrom(GunDesign d) => -d.ReceiverBack + 0.005f;
 
     /// <summary>
     /// Square iron sights, the front blade blacked so it stands out on the slide's nose. The rear
