@@ -248,6 +248,19 @@ public sealed class HandPlacementTests
     }
 
     /// <summary>Where a ray out from inside `shape` leaves it.</summary>
+    /// <summary>Where a ray from `from` first meets `shape` within 14 cm, a little inside it.</summary>
+    private static Vector3? Hit(Cordon.Content.Modelling.Shape shape, Vector3 from, Vector3 way)
+    {
+        for (var travelled = 0f; travelled < 0.14f; )
+        {
+            var distance = shape.Distance(from + way * travelled);
+            if (distance < 0f)
+                return from + way * travelled;
+            travelled += MathF.Max(distance, 0.0003f);
+        }
+        return null;
+    }
+
     private static Vector3 Surface(
         Cordon.Content.Modelling.Shape shape,
         Vector3 inside,
@@ -280,6 +293,46 @@ public sealed class HandPlacementTests
             (float[])[0.04f, 0.05f, 0.06f, 0.07f],
             along => Nearest(quarter, along) > 0.004f
         );
+    }
+
+    [Fact]
+    public void Round_a_handgun_each_glove_is_inked_where_it_closes_on_the_other_and_nowhere_else()
+    {
+        var arms = new ArmsModel(ArmsStyle.Handgun);
+        var gun = GunSculptor.Sculpt(GunCatalogue.M1911).Body;
+        foreach (
+            var (arm, other) in ((ArmShapes, ArmShapes)[])
+                [(arms.Right, arms.Left), (arms.Left, arms.Right)]
+        )
+        {
+            var (touching, apart) = (0, 0);
+            // Across both hands from either side, where each ray first meets this glove: pressed
+            // to the other hand it is inked, or the two lit alike as one navy blob; its back clear
+            // of the other hand and the gun keeps the glove's own cloth.
+            foreach (var side in (float[])[-1f, 1f])
+                for (var y = -0.06f; y <= 0.01f; y += 0.003f)
+                for (var z = -0.03f; z <= 0.05f; z += 0.003f)
+                {
+                    if (
+                        Hit(arm.Shape, new Vector3(side * 0.07f, y, z), -Vector3.UnitX * side)
+                        is not { } at
+                    )
+                        continue;
+                    arm.Shape.Sample(at, out var cloth);
+                    var inked = cloth == ArmsPalette.Contact;
+                    if (other.Shape.Distance(at) < 0.001f)
+                    {
+                        touching++;
+                        Assert.True(inked, $"bare against the other hand at {at}");
+                    }
+                    else if (MathF.Min(other.Shape.Distance(at), gun.Distance(at)) > 0.012f)
+                    {
+                        apart++;
+                        Assert.False(inked, $"inked clear of the other hand and the gun at {at}");
+                    }
+                }
+            Assert.True(touching > 0 && apart > 0, $"{touching} touching, {apart} apart");
+        }
     }
 }
 

@@ -23,12 +23,14 @@ public sealed class ArmsModel
     {
         this.cache = cache ?? ModelCache.Shared;
         Style = style;
-        Right = ArmsSculptor.Right(seed, style);
-        Left = style switch
+        (Right, Left) = style switch
         {
-            ArmsStyle.Handgun => ArmsSculptor.LeftCupping(seed),
-            ArmsStyle.Foregrip => ArmsSculptor.LeftUnderForend(seed),
-            _ => ArmsSculptor.LeftOverForend(seed),
+            ArmsStyle.Handgun => ArmsSculptor.HandgunPair(seed),
+            ArmsStyle.Foregrip => (
+                ArmsSculptor.Right(seed, style),
+                ArmsSculptor.LeftUnderForend(seed)
+            ),
+            _ => (ArmsSculptor.Right(seed, style), ArmsSculptor.LeftOverForend(seed)),
         };
     }
 

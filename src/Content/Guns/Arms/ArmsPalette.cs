@@ -71,6 +71,13 @@ public static class ArmsPalette
     /// <summary>The shadowed seam between two fingers of the glove.</summary>
     public static readonly Material Seam = new("glove-seam", Rgba.Hex("#12161F"));
 
+    /// <summary>
+    /// The glove's edge where it closes on the other hand or the grip, near black: the bake
+    /// shades a hand only by its own folds, so two gloves pressed together lit as one navy surface
+    /// with no line where one ends.
+    /// </summary>
+    public static readonly Material Contact = new("glove-contact", Rgba.Hex("#05070B"));
+
     // Darker than the glove: nearest the eye, the cuff takes the most light, and a slate one read
     // as a pale grey lump at the bottom of the view.
     public static readonly Material Cuff = new("glove-cuff", Rgba.Hex("#181B20"))

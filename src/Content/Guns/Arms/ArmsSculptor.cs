@@ -40,6 +40,38 @@ public static class ArmsSculptor
     }
 
     /// <summary>
+    /// Both hands round a handgun, each inked where it closes on the other and on the grip. The
+    /// eye looks straight down on the pair there, and lit alike with nothing between them the two
+    /// gloves and the grip read as one navy blob.
+    /// </summary>
+    public static (ArmShapes Right, ArmShapes Left) HandgunPair(int seed)
+    {
+        var (right, left) = (Right(seed, ArmsStyle.Handgun), LeftCupping(seed));
+        return (Touching(right, left, UnderTouch), Touching(left, right, OverTouch));
+    }
+
+    private static ArmShapes Touching(ArmShapes arm, ArmShapes other, float reach) =>
+        arm with
+        {
+            Shape = arm.Shape.Print(
+                other.Shape.Inflate(reach).Union(SharedGrip.Inflate(GripTouch)),
+                ArmsPalette.Contact
+            ),
+        };
+
+    /// <summary>
+    /// How far out from the support hand the firing hand is inked, in the shade of the hand over
+    /// it: wide, so the firing thumb laid on the support thumb reads dark against it.
+    /// </summary>
+    private const float UnderTouch = 0.0055f;
+
+    /// <summary>How far out from the firing hand the support hand is inked: a thin edge, so its lit back stays whole.</summary>
+    private const float OverTouch = 0.002f;
+
+    /// <summary>How far out from the grip either glove is inked: a thin edge where it closes on the panel.</summary>
+    private const float GripTouch = 0.002f;
+
+    /// <summary>
     /// Which way the support hand's palm faces from the forend's axis as the hand is sculpted:
     /// down and a little left, as it lies on a foregrip stood up under the gun.
     /// </summary>
