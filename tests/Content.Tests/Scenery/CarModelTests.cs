@@ -101,6 +101,40 @@ public sealed class CarModelTests
         }
     }
 
+    [Theory]
+    [InlineData(CarKind.Sedan)]
+    [InlineData(CarKind.Police)]
+    [InlineData(CarKind.Van)]
+    public void A_wheel_shows_dark_vents_between_bright_spokes_round_its_dish(CarKind kind)
+    {
+        var car = CarModel.Build(kind, seed: 4, Places.Street.Light.Sky);
+        var axle = kind == CarKind.Van ? 1.75f : 1.45f;
+        // Round the dish, half way from the hub to the rim: vents sunk behind the dish, or wound
+        // away and culled, leave a plain grey plate; vents over the whole of it, a black hole.
+        var (dark, bright) = (0, 0);
+        for (var i = 0; i < 28; i++)
+        {
+            var angle = (i + 0.25f) * MathF.Tau / 28;
+            var from = new Vector3(
+                4f,
+                0.36f + 0.17f * MathF.Cos(angle),
+                axle + 0.17f * MathF.Sin(angle)
+            );
+            var hit = Nearest(car, from, -Vector3.UnitX);
+            Assert.True(
+                Vector3.Dot(hit.Normal, Vector3.UnitX) > 0f,
+                $"the wheel at {from} looks in"
+            );
+            var shade = car.Colours[hit.Vertex].ToVector().Length();
+            if (shade < 0.25f)
+                dark++;
+            else if (shade > 0.45f)
+                bright++;
+        }
+        Assert.InRange(dark, 5, 23);
+        Assert.InRange(bright, 5, 23);
+    }
+
     private static readonly (Vector3 From, Vector3 Direction)[] Probes =
     [
         (new(0, 0.7f, 6f), -Vector3.UnitZ),
@@ -122,14 +156,14 @@ public sealed class CarModelTests
     private static int FirstHit(MeshData mesh, Vector3 from, Vector3 direction) =>
         Nearest(mesh, from, direction).Slot;
 
-    private static (int Slot, Vector3 Normal, float Distance) Nearest(
+    private static (int Slot, Vector3 Normal, float Distance, int Vertex) Nearest(
         MeshData mesh,
         Vector3 from,
         Vector3 direction
     )
     {
         var best = float.MaxValue;
-        (int, Vector3, float) found = (-1, Vector3.Zero, float.MaxValue);
+        (int, Vector3, float, int) found = (-1, Vector3.Zero, float.MaxValue, -1);
         for (var slot = 0; slot < mesh.Submeshes.Length; slot++)
         {
             var indices = mesh.Submeshes[slot];
@@ -141,7 +175,7 @@ public sealed class CarModelTests
                 if (Hit(from, direction, a, b, c) is { } distance && distance < best)
                 {
                     best = distance;
-                    found = (slot, Vector3.Cross(b - a, c - a), distance);
+                    found = (slot, Vector3.Cross(b - a, c - a), distance, indices[t]);
                 }
             }
         }

@@ -21,6 +21,10 @@ public readonly record struct CarStation(
 {
     public bool InCabin => Roof > 0f;
 
+    /// <summary>Where the side glass starts and ends in <see cref="Section"/>, in the cabin.</summary>
+    public const int GlassFoot = 6;
+    public const int GlassHead = 7;
+
     /// <summary>The right half of the section, from under the middle round to the top of the middle.</summary>
     public Vector3[] Section()
     {
@@ -29,16 +33,41 @@ public readonly record struct CarStation(
         [
             new(0, Bottom, Z),
             new(w - 0.1f, Bottom, Z),
-            new(w - 0.065f, Bottom + 0.2f, Z),
+            new(w - 0.08f, Bottom + 0.2f, Z),
             new(w, Waist, Z),
-            new(w - 0.06f, Belt, Z),
-            InCabin ? new(w - 0.12f, Belt + 0.03f, Z) : new(w - 0.14f, Deck, Z),
-            InCabin ? new(w - 0.3f, Roof - 0.03f, Z) : new(w - 0.36f, Deck + 0.025f, Z),
-            // The roof's edge rolled over, or the bonnet's crown: cut straight from the glass to
-            // the middle, the roof sat on the cabin as a lid.
-            InCabin ? new(w - 0.42f, Roof + 0.024f, Z) : new(w - 0.5f, Deck + 0.039f, Z),
-            InCabin ? new(0, Roof + 0.045f, Z) : new(0, Deck + 0.045f, Z),
+            // The flank swells out over the crease and turns in towards the belt, so it takes
+            // the light along its curve: run straight up, it shaded as one flat slab.
+            new(w - 0.018f, float.Lerp(Waist, Belt, 0.5f), Z),
+            new(w - 0.09f, Belt, Z),
+            // The cabin leans in over the belt: upright, its glass stood on the body as a box.
+            InCabin ? new(w - 0.15f, Belt + 0.03f, Z) : new(w - 0.16f, Deck, Z),
+            InCabin ? new(w - 0.37f, Roof - 0.03f, Z) : new(w - 0.38f, Deck + 0.025f, Z),
+            // The roof's edge rolled over and its crown, or the bonnet's: with one cut from the
+            // glass to the middle, the roof sat on the cabin as a flat lid.
+            InCabin ? new(w - 0.47f, Roof + 0.02f, Z) : new(w - 0.51f, Deck + 0.037f, Z),
+            InCabin ? new(w - 0.65f, Roof + 0.042f, Z) : new(w - 0.68f, Deck + 0.044f, Z),
+            InCabin ? new(0, Roof + 0.052f, Z) : new(0, Deck + 0.048f, Z),
         ];
+    }
+
+    /// <summary>Where the right half's flank reaches height <paramref name="y"/>, and which way it faces there.</summary>
+    public (Vector3 At, Vector3 Outward) Flank(float y)
+    {
+        var section = Section();
+        for (var p = 1; p + 1 < section.Length; p++)
+        {
+            var (a, b) = (section[p], section[p + 1]);
+            if (b.Y > a.Y && y >= a.Y && y <= b.Y)
+                return (Vector3.Lerp(a, b, (y - a.Y) / (b.Y - a.Y)), Outward(a, b));
+        }
+        throw new ArgumentOutOfRangeException(nameof(y), $"CarStation: no flank at {y} m");
+    }
+
+    /// <summary>The way the right half's profile faces between two of its points.</summary>
+    public static Vector3 Outward(Vector3 a, Vector3 b)
+    {
+        var run = Vector3.Normalize(b - a);
+        return new Vector3(run.Y, -run.X, 0);
     }
 }
 
@@ -54,7 +83,7 @@ public enum CarPane
 public static class CarBody
 {
     // Strips of the section, as runs of its points: underside, sill, the flank under the waist
-    // and over it, shoulder, the cabin's side, the roof's edge and the roof.
+    // and over it in two, shoulder, the cabin's side, the roof's edge, its crown and the roof.
     private static readonly (int From, int To)[] Strips =
     [
         (0, 1),
@@ -65,6 +94,8 @@ public static class CarBody
         (5, 6),
         (6, 7),
         (7, 8),
+        (8, 9),
+        (9, 10),
     ];
 
     // The strips between which the flank keeps a line: the waist's crease, and the belt.
@@ -72,7 +103,7 @@ public static class CarBody
         strip switch
         {
             < 3 => 0,
-            3 => 1,
+            3 or 4 => 1,
             _ => 2,
         };
 
@@ -139,8 +170,8 @@ public static class CarBody
         return strip switch
         {
             0 or 1 => (CarPalette.Trim, CarSlot.Trim),
-            5 when cabin && front.Pane == CarPane.Window => (CarPalette.Glass, CarSlot.Glass),
-            6 or 7 when raked => (CarPalette.Glass, CarSlot.Glass),
+            6 when cabin && front.Pane == CarPane.Window => (CarPalette.Glass, CarSlot.Glass),
+            >= 7 when raked => (CarPalette.Glass, CarSlot.Glass),
             _ => (body, bodySlot),
         };
     }

@@ -150,8 +150,8 @@ public sealed class CarMesh
 
     /// <summary>
     /// A wheel turning about x, lathed from its section: the tread's edge rolling over a rounded
-    /// shoulder into the sidewall, the bead where the tyre meets a bright rim set in from it, the
-    /// rim's dish falling to a raised hub cap. The tread shows only across the front and back of
+    /// shoulder into a swelling sidewall, the bead where the tyre meets a bright rim set in from
+    /// it, the rim's dish, pierced between its spokes, falling to a domed hub cap. The tread shows only across the front and back of
     /// its lower half; its top lies behind the dark arch, the strip flat on the road faces only
     /// the ground, and the inner face stays under the car.
     /// </summary>
@@ -171,16 +171,25 @@ public sealed class CarMesh
         Rgba Shade(Rgba colour, float by) =>
             Rgba.FromLinear(colour.ToVector() * by, colour.A / 255f);
         // Each ring of the section: its radius, how far in from the outer face, the way it faces
-        // (out along the spoke, out along the axle) and its colour. The rim darkens down into its
-        // dish, so it reads as a bowl behind the tyre's lip and not a plate on it.
-        (float Radius, float Depth, float Radial, float Axial, Rgba Colour)[] rings =
+        // (out along the spoke, out along the axle) and its colour where the strip outside it
+        // ends and where the strip inside it starts, as each strip has corners of its own. The
+        // sidewall swells out from the tread's rolled shoulder and falls back to a dark bead, so
+        // it catches the light in a ring: flat from shoulder to rim, the tyre read as a black
+        // washer. The bright rim darkens down into its dish, so it reads as a bowl behind the
+        // tyre's lip and not a plate on it.
+        (
+            float Radius,
+            float Depth,
+            float Radial,
+            float Axial,
+            Rgba Outer,
+            Rgba Inner
+        )[] rings =
         [
-            (1f, 0.04f, 1f, 0.25f, tyre),
-            (0.92f, 0f, 0.7f, 1f, tyre),
-            (0.71f, 0.012f, -0.35f, 1f, Shade(tyre, 0.5f)),
-            (0.67f, 0.006f, 0.3f, 1f, hub),
-            (0.29f, 0.032f, -0.2f, 1f, Shade(hub, 0.42f)),
-            (0.25f, 0.016f, 0.6f, 1f, hub),
+            (1f, 0.04f, 1f, 0.25f, tyre, tyre),
+            (0.85f, -0.004f, 0.35f, 1f, Shade(tyre, 1.5f), Shade(tyre, 1.5f)),
+            (0.69f, 0.01f, -0.1f, 1f, Shade(tyre, 0.45f), hub),
+            (0.3f, 0.034f, -0.2f, 1f, Shade(hub, 0.6f), Shade(hub, 0.6f)),
         ];
         Vector3[] Ring(float r, float depth) =>
             [.. spokes.Select(spoke => face - axis * depth + spoke * radius * r)];
@@ -195,7 +204,7 @@ public sealed class CarMesh
         )
         {
             var run = spokes[from..(to + 1)];
-            var (r, depth, radial, axial, _) = rings[0];
+            var (r, depth, radial, axial, _, _) = rings[0];
             Strip(
                 [.. run.Select(spoke => face - axis * width + spoke * radius)],
                 run,
@@ -212,22 +221,41 @@ public sealed class CarMesh
             Strip(
                 Ring(outer.Radius, outer.Depth),
                 Normals(outer.Radial, outer.Axial),
-                outer.Colour,
+                outer.Inner,
                 Ring(inner.Radius, inner.Depth),
                 Normals(inner.Radial, inner.Axial),
-                inner.Colour,
+                inner.Outer,
                 true
             );
         }
-        var cap = rings[^1];
-        var middle = Vertex(face - axis * (cap.Depth - 0.006f), axis, hub);
-        var first = positions.Count;
-        var rim = Ring(cap.Radius, cap.Depth);
-        var rimNormals = Normals(cap.Radial, cap.Axial);
+        // Vents pierced through every other face of the dish, so the steel between them stands
+        // as spokes from the rim to the hub: a plain dish read as a flat grey plate.
+        var (lip, dish) = (rings[^2], rings[^1]);
+        var (lipRing, dishRing) = (Ring(lip.Radius, lip.Depth), Ring(dish.Radius, dish.Depth));
+        for (var i = 0; i < Sides; i += 2)
+        {
+            var next = (i + 1) % Sides;
+            Vector3 On(float along, float inward)
+            {
+                var outer = Vector3.Lerp(lipRing[i], lipRing[next], along);
+                var inner = Vector3.Lerp(dishRing[i], dishRing[next], along);
+                return Vector3.Lerp(outer, inner, inward) + axis * 0.003f;
+            }
+            var vent = Shade(hub, 0.12f);
+            var first = Vertex(On(0.16f, 0.14f), axis, vent);
+            Vertex(On(0.84f, 0.14f), axis, vent);
+            Vertex(On(0.76f, 0.7f), axis, vent);
+            Vertex(On(0.24f, 0.7f), axis, vent);
+            Triangle(CarSlot.Trim, first, first + 1, first + 2, axis);
+            Triangle(CarSlot.Trim, first, first + 2, first + 3, axis);
+        }
+        // The hub cap domes up out of the dish's floor to a bright crown.
+        var middle = Vertex(face - axis * 0.002f, axis, hub);
+        var start = positions.Count;
+        foreach (var (point, spoke) in Ring(dish.Radius, dish.Depth).Zip(spokes))
+            Vertex(point, spoke + axis * 0.8f, Shade(hub, 0.8f));
         for (var i = 0; i < Sides; i++)
-            Vertex(rim[i], rimNormals[i], hub);
-        for (var i = 0; i < Sides; i++)
-            Triangle(CarSlot.Trim, middle, first + i, first + (i + 1) % Sides, axis);
+            Triangle(CarSlot.Trim, middle, start + i, start + (i + 1) % Sides, axis);
     }
 
     /// <summary>

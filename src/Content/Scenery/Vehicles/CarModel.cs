@@ -41,12 +41,14 @@ public static class CarModel
                     return paint;
                 var z = (stations[segment].Z + stations[segment + 1].Z) / 2f;
                 // The flank under the shoulder and the roof, between the windscreen and the rear window.
-                var white = strip is 2 or 3 or 4 or 6 or 7 && z < doors.Front && z > doors.Back;
+                var white = strip is >= 2 and not 6 && z < doors.Front && z > doors.Back;
                 return white ? CarPalette.PoliceWhite : paint;
             },
             dent
         );
         Seams(mesh, kind, stations, dent);
+        if (kind != CarKind.Wreck)
+            Interior(new CarInterior(mesh, stations, dent), van);
 
         var axles = van ? (Front: 1.75f, Back: -1.65f) : (Front: 1.45f, Back: -1.4f);
         foreach (var z in (ReadOnlySpan<float>)[axles.Front, axles.Back])
@@ -55,7 +57,7 @@ public static class CarModel
             // The arch is a dark half-disc just proud of the flank, the tyre stands out of it,
             // under a flared lip of paint that rolls back into the flank: a flat disc alone
             // read as a hole cut in a box.
-            const int Steps = 10;
+            const int Steps = 8;
             List<Vector3> arch = [];
             var lip = new Vector3[2, Steps + 1];
             for (var i = 0; i <= Steps; i++)
@@ -89,12 +91,7 @@ public static class CarModel
             CarSlot.Paint
         );
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
-            mesh.Box(
-                new(side * (width + 0.05f), 1.02f, stations.First(s => s.InCabin).Z + 0.45f),
-                new(0.06f, 0.05f, 0.08f),
-                paint,
-                CarSlot.Paint
-            );
+            Mirror(mesh, side, width, stations.First(s => s.InCabin), paint);
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
             // A chrome bezel round each headlamp's glass, the tail lamps' red set straight in.
@@ -103,7 +100,7 @@ public static class CarModel
                 head - new Vector3(0, 0, 0.002f),
                 new(0.145f, 0, 0),
                 new(0, 0.085f, 0),
-                10,
+                8,
                 CarPalette.Chrome,
                 CarPalette.Trim,
                 CarSlot.Trim
@@ -112,7 +109,7 @@ public static class CarModel
                 head,
                 new(0.12f, 0, 0),
                 new(0, 0.065f, 0),
-                10,
+                8,
                 CarPalette.HeadBulb,
                 CarPalette.HeadLamp,
                 CarSlot.Lamp
@@ -192,7 +189,7 @@ public static class CarModel
     }
 
     /// <summary>
-    /// The door gaps, handles and seats behind the glass; the police car's flank takes a black
+    /// The door gaps and handles; the police car's flank takes a black
     /// rubbing strip under its crease, the van its sliding door on the runner that carries it back.
     /// </summary>
     private static void Seams(
@@ -219,7 +216,6 @@ public static class CarModel
             seams.Along(1.45f, -2.25f, -0.85f, 0.035f, CarPalette.Trim);
             seams.Handle(0.68f, handle);
             seams.Handle(0.3f, handle);
-            seams.Seat(0.55f, 1.1f);
             var tail = stations[^1];
             seams.BackDoors(
                 tail.Z,
@@ -235,18 +231,37 @@ public static class CarModel
             seams.Gap(z, low, flank.Belt, CarPalette.Grille);
         // The doors' foot, so each reads as a door hung in the flank and not two lines on a slab.
         seams.Along(low + 0.01f, doors.Back, doors.Front, 0.012f, CarPalette.Grille);
-        // A black rubbing strip under the police car's crease, the line its white doors show
-        // from across the street.
-        if (kind == CarKind.Police)
+        // A black rubbing strip under the crease, the line a police car's white doors show from
+        // across the street and the one a saloon's flank is read by over its curve; the cab's
+        // checker band does that for it.
+        if (kind != CarKind.Taxi)
             seams.Along(flank.Waist - 0.05f, doors.Back, doors.Front, 0.035f, CarPalette.Trim);
         seams.Handle(-0.17f, handle);
         seams.Handle(-0.74f, handle);
-        seams.Seat(-0.24f, 0.44f);
-        seams.Seat(-0.88f, -0.36f);
         // The cab's checker band along both doors, under the handles: without it a yellow
         // saloon read as any yellow car.
         if (kind == CarKind.Taxi)
             seams.Checker(flank.Waist + 0.03f, doors.Back, doors.Front, 0.06f, CarPalette.Grille);
+    }
+
+    /// <summary>
+    /// The seats, dash and wheel behind the glass: the van's cab has one row and no rear window,
+    /// a saloon two rows, the back one seen through its rear window.
+    /// </summary>
+    private static void Interior(CarInterior interior, bool van)
+    {
+        if (van)
+        {
+            interior.Seat(0.68f);
+            interior.Wheel(0.98f, 1.1f);
+            interior.Windscreen(0.4f);
+            return;
+        }
+        interior.Seat(-0.08f);
+        interior.Seat(-0.72f);
+        interior.Wheel(0.3f, 0.44f);
+        interior.Windscreen(0.36f);
+        interior.RearWindow(0.4f);
     }
 
     /// <summary>
@@ -298,15 +313,13 @@ public static class CarModel
     /// </summary>
     public static Func<Vector3, Vector3> OnDoors(int seed)
     {
-        var flank = Saloon.First(s => s.Pane == CarPane.Pillar).Section();
-        var (sill, waist, belt) = (flank[2], flank[3], flank[4]);
+        var flank = Saloon.First(s => s.Pane == CarPane.Pillar);
         var knock = Knocks(CarKind.Police, seed);
         var lean = Lean(CarKind.Police, seed);
         return point =>
         {
-            var (from, to) = point.Y < waist.Y ? (sill, waist) : (waist, belt);
             // Over the door gaps and the rubbing strip, which stand proud of the paint too.
-            var x = float.Lerp(from.X, to.X, (point.Y - from.Y) / (to.Y - from.Y)) + 0.014f;
+            var x = flank.Flank(point.Y).At.X + 0.014f;
             return lean(knock(point with { X = MathF.Sign(point.X) * x }));
         };
     }
@@ -377,6 +390,41 @@ public static class CarModel
         new(-2.4f, 0.88f, 0.36f, 0.71f, 1.04f, 1.04f, 1.92f, CarPane.Pillar),
         new(-2.45f, 0.83f, 0.39f, 0.69f, 1f, 1f, 1.84f, CarPane.Pillar),
     ];
+
+    /// <summary>
+    /// A door mirror on one flank at the windscreen's foot: a stalk out of the door's corner to a
+    /// housing in the paint, wider than it is deep, its glass facing back down the flank.
+    /// </summary>
+    private static void Mirror(CarMesh mesh, float side, float width, CarStation cabin, Rgba paint)
+    {
+        var z = cabin.Z + 0.4f;
+        var y = cabin.Belt + 0.08f;
+        // Its foot sunk in the windscreen's pillar, which leans in well inside the flank there.
+        var (foot, reach) = (side * (width - 0.22f), side * width);
+        mesh.Quad(
+            new(foot, y - 0.02f, z - 0.025f),
+            new(foot, y - 0.02f, z + 0.025f),
+            new(reach, y - 0.02f, z + 0.025f),
+            new(reach, y - 0.02f, z - 0.025f),
+            Vector3.UnitY,
+            CarPalette.Trim,
+            CarSlot.Trim
+        );
+        var housing = new Vector3(side * (width + 0.08f), y, z);
+        var half = new Vector3(0.08f, 0.05f, 0.035f);
+        mesh.Box(housing, half, paint, CarSlot.Paint);
+        var glass = housing - new Vector3(0, 0, half.Z + 0.002f);
+        var inset = half - new Vector3(0.012f, 0.012f, 0);
+        mesh.Quad(
+            glass + new Vector3(-inset.X, -inset.Y, 0),
+            glass + new Vector3(-inset.X, inset.Y, 0),
+            glass + new Vector3(inset.X, inset.Y, 0),
+            glass + new Vector3(inset.X, -inset.Y, 0),
+            -Vector3.UnitZ,
+            CarPalette.Chrome,
+            CarSlot.Trim
+        );
+    }
 
     /// <summary>
     /// A bumper at the nose (<paramref name="end"/> 1) or the tail (-1) that wraps round the
@@ -496,7 +544,8 @@ public static class CarModel
             CarSlot.Glass,
             (position, normal, colour) =>
             {
-                var inside = colour.A > 0 ? CarPalette.Seat : CarPalette.Cabin;
+                // The cabin's dark, or what is marked on the glass as standing in it.
+                var inside = colour.A > 0 ? colour with { A = 0 } : CarPalette.Cabin;
                 // A broad band of sky slanting across the panes, as a street's gap between
                 // roofs throws it, so the glass reads as glass and not as pale paint.
                 var band =

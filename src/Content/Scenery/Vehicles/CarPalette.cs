@@ -18,6 +18,12 @@ public static class CarPalette
     /// is a mark, not a light: grime passes it by and the glass's shine tells it from the pane.
     /// </summary>
     public static Rgba Seat { get; } = Rgba.Hex("#2C2A2C") with { A = 1 };
+
+    /// <summary>The dashboard's top, lit by the sky through the windscreen, marked as the seats are.</summary>
+    public static Rgba Dash { get; } = Rgba.Hex("#3A383A") with { A = 1 };
+
+    /// <summary>The steering wheel's rim, black against the dash and the seats behind it.</summary>
+    public static Rgba WheelRim { get; } = Rgba.Hex("#141416") with { A = 1 };
     public static Rgba Grille { get; } = Matte("#0E1012");
     public static Rgba Trim { get; } = Matte("#24272C");
     public static Rgba Tyre { get; } = Matte("#161618");

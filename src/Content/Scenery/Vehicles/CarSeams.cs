@@ -5,8 +5,8 @@ namespace Cordon.Content.Scenery;
 
 /// <summary>
 /// Lines pressed or cut into a car's flank, laid a hair proud of its section: the gaps round its
-/// doors, a crease or rubbing strip along it, the handles, and the seats seen through its side
-/// glass. A flank with none read as one flat sheet.
+/// doors, a crease or rubbing strip along it and the handles. A flank with none read as one
+/// flat sheet.
 /// </summary>
 /// <param name="shape">The flank's section, which every seam follows.</param>
 /// <param name="bends">Where along the car the body bends between its straight runs, as its sections stand.</param>
@@ -31,7 +31,7 @@ public sealed class CarSeams(
                     continue;
                 var from = Vector3.Lerp(a, b, Math.Clamp((low - a.Y) / (b.Y - a.Y), 0f, 1f));
                 var to = Vector3.Lerp(a, b, Math.Clamp((high - a.Y) / (b.Y - a.Y), 0f, 1f));
-                var outward = Outward(a, b);
+                var outward = CarStation.Outward(a, b);
                 Lay(from, to, new Vector3(0, 0, width / 2f), outward, side, z, colour);
             }
     }
@@ -43,7 +43,7 @@ public sealed class CarSeams(
     /// </summary>
     public void Along(float y, float back, float front, float height, Rgba colour)
     {
-        var (at, outward) = On(y);
+        var (at, outward) = shape.Flank(y);
         var half = new Vector3(0, height / 2f, 0);
         var (bottom, top) = (at - half, at + half);
         float[] stops = [back, .. bends.Where(z => z > back && z < front).Order(), front];
@@ -80,39 +80,6 @@ public sealed class CarSeams(
         Along(y, z - 0.07f, z + 0.07f, 0.028f, CarPalette.Chrome);
 
     /// <summary>
-    /// A seat's back and headrest behind the side glass from <paramref name="back"/> to
-    /// <paramref name="front"/>: fabric a shade lighter than the dark cabin, so the pane reads as
-    /// a window onto something and not as a painted panel.
-    /// </summary>
-    public void Seat(float back, float front)
-    {
-        var section = shape.Section();
-        var (sill, head) = (section[5], section[6]);
-        var outward = Outward(sill, head);
-        var middle = (back + front) / 2f;
-        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
-        {
-            // Each narrower at its top, so the pair reads as a seat and not as steps.
-            void Pane(float t0, float t1, float halfFoot, float halfTop)
-            {
-                var (bottom, top) = (Vector3.Lerp(sill, head, t0), Vector3.Lerp(sill, head, t1));
-                mesh.Quad(
-                    Place(bottom, outward, side, middle - halfFoot),
-                    Place(top, outward, side, middle - halfTop),
-                    Place(top, outward, side, middle + halfTop),
-                    Place(bottom, outward, side, middle + halfFoot),
-                    Face(outward, side),
-                    CarPalette.Seat,
-                    CarSlot.Glass
-                );
-            }
-            var length = front - back;
-            Pane(0f, 0.3f, length * 0.38f, length * 0.3f);
-            Pane(0.33f, 0.5f, length * 0.15f, length * 0.12f);
-        }
-    }
-
-    /// <summary>
     /// The back doors' meeting line down a squared tail at <paramref name="z"/>, and a dark
     /// window in each door.
     /// </summary>
@@ -139,25 +106,6 @@ public sealed class CarSeams(
                 CarPalette.Glass,
                 CarSlot.Glass
             );
-    }
-
-    // Where the right half's profile reaches height y, and which way it faces there.
-    private (Vector3 At, Vector3 Outward) On(float y)
-    {
-        var section = shape.Section();
-        for (var p = 1; p + 1 < section.Length; p++)
-        {
-            var (a, b) = (section[p], section[p + 1]);
-            if (b.Y > a.Y && y >= a.Y && y <= b.Y)
-                return (Vector3.Lerp(a, b, (y - a.Y) / (b.Y - a.Y)), Outward(a, b));
-        }
-        throw new ArgumentOutOfRangeException(nameof(y), $"CarSeams: no flank at {y} m");
-    }
-
-    private static Vector3 Outward(Vector3 a, Vector3 b)
-    {
-        var run = Vector3.Normalize(b - a);
-        return new Vector3(run.Y, -run.X, 0);
     }
 
     private void Lay(
