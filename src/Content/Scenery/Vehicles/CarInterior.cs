@@ -175,7 +175,7 @@ public sealed class CarInterior(
         var screen = Screen(front: false);
         foreach (var x in (ReadOnlySpan<float>)[-seatApart, seatApart])
             mesh.Fan(
-                Oval(new(x, 0.3f), new(0.11f, 0.1f), 6, 0f, p => screen.At(p.X, p.Y)),
+                Oval(new(x, 0.3f), new(0.11f, 0.1f), 8, 0f, p => screen.At(p.X, p.Y)),
                 screen.Facing,
                 CarPalette.Seat,
                 CarSlot.Glass
