@@ -152,6 +152,8 @@ public static class CarBody
         // waist, the side over it lit and the side under it turning into shade: rounded there,
         // the flank shaded as one soft slab with no line through it.
         mesh.Smooth(first, 70f, v => bands[v - first]);
+        var screen = Enumerable.Range(0, stations.Count).First(s => stations[s].InCabin) - 1;
+        Pillar(mesh, sections[screen], sections[screen + 1], paintOf(screen, 6), dent);
         Cap(mesh, sections[0], Vector3.UnitZ, paintOf(-1, -1), dent);
         Cap(mesh, sections[^1], -Vector3.UnitZ, paintOf(-1, -1), dent);
     }
@@ -171,9 +173,60 @@ public static class CarBody
         {
             0 or 1 => (CarPalette.Trim, CarSlot.Trim),
             6 when cabin && front.Pane == CarPane.Window => (CarPalette.Glass, CarSlot.Glass),
+            // The side glass runs on forward under the windscreen's pillar.
+            6 when !front.InCabin && back.InCabin => (CarPalette.Glass, CarSlot.Glass),
             >= 7 when raked => (CarPalette.Glass, CarSlot.Glass),
             _ => (body, bodySlot),
         };
+    }
+
+    /// <summary>
+    /// The windscreen's pillar, from the bonnet's edge at <paramref name="deck"/> to the roof's
+    /// at <paramref name="cabin"/>: a band of paint rolled over the edge where the side glass
+    /// meets the windscreen. The side glass runs forward under it to the mirror: with the whole
+    /// of that corner painted, the pillar stood as a broad fin before the front window.
+    /// </summary>
+    private static void Pillar(
+        CarMesh mesh,
+        Vector3[] deck,
+        Vector3[] cabin,
+        Rgba? paint,
+        Func<Vector3, Vector3> dent
+    )
+    {
+        var (edge, side, screen) = (
+            CarStation.GlassHead,
+            CarStation.GlassFoot,
+            CarStation.GlassHead + 1
+        );
+        foreach (var mirror in (ReadOnlySpan<float>)[1f, -1f])
+        {
+            var grid = new Vector3[2, 3];
+            for (var r = 0; r < 2; r++)
+            {
+                var section = r == 0 ? deck : cabin;
+                var corner = section[edge];
+                Vector3[] run =
+                [
+                    corner + Vector3.Normalize(section[side] - corner) * 0.05f,
+                    corner,
+                    corner + Vector3.Normalize(section[screen] - corner) * 0.035f,
+                ];
+                for (var c = 0; c < run.Length; c++)
+                {
+                    // A hair off the glass, out from the car's long axis.
+                    var off = run[c] - new Vector3(0, 0.75f, run[c].Z);
+                    grid[r, c] = dent(Mirror(run[c] + Vector3.Normalize(off) * 0.006f, mirror));
+                }
+            }
+            var inside = new Vector3(0, 0.75f, (deck[0].Z + cabin[0].Z) / 2f);
+            mesh.Panel(
+                grid,
+                paint ?? CarPalette.Trim,
+                paint is null ? CarSlot.Trim : CarSlot.Paint,
+                inside
+            );
+        }
     }
 
     private static void Cap(
