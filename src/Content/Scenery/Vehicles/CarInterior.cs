@@ -5,7 +5,7 @@ namespace Cordon.Content.Scenery;
 
 /// <summary>
 /// What the glass shows of the cabin: the seats' backs and headrests through the side windows,
-/// the dashboard, the steering wheel and the front seats through the windscreen, the back seat's
+/// the dashboard, the steering wheel and the front headrests through the windscreen, the back seat's
 /// headrests through the rear window. Each is a mark a hair proud of its pane, in the cabin's
 /// own shades, so the glass's reflection lies over it as over the dark behind: a pane with
 /// nothing behind it read as a painted panel, and one block seat as a box in a box.
@@ -25,9 +25,8 @@ public sealed class CarInterior(
     [
         new(0f, -0.02f),
         new(-0.055f, 0.19f),
-        new(-0.04f, 0.226f),
-        new(0f, 0.236f),
-        new(0.05f, 0.224f),
+        new(-0.03f, 0.232f),
+        new(0.04f, 0.228f),
         new(0.072f, 0.19f),
         new(0.16f, -0.02f),
     ];
@@ -81,7 +80,6 @@ public sealed class CarInterior(
                 new(windowFront - 0.01f, -0.02f),
                 new(windowFront - 0.01f, 0.085f),
                 new(windowFront - 0.14f, 0.075f),
-                new(z - 0.06f, 0.02f),
                 new(z - 0.08f, -0.02f),
             ];
             var facing = SideFacing(side, z);
@@ -109,7 +107,7 @@ public sealed class CarInterior(
 
     /// <summary>
     /// Through the windscreen: the dashboard across its foot, the steering wheel over it on the
-    /// left, and the front seats' tops and headrests behind, each a seat's width in from the middle.
+    /// driver's side, and the front seats' headrests behind, each a seat's width in from the middle.
     /// </summary>
     public void Windscreen(float seatApart)
     {
@@ -129,26 +127,16 @@ public sealed class CarInterior(
         foreach (var x in (ReadOnlySpan<float>)[-seatApart, seatApart])
         {
             mesh.Fan(
-                [
-                    screen.At(x - 0.2f, 0.34f),
-                    screen.At(x - 0.16f, 0.48f),
-                    screen.At(x + 0.16f, 0.48f),
-                    screen.At(x + 0.2f, 0.34f),
-                ],
-                screen.Facing,
-                CarPalette.Seat,
-                CarSlot.Glass
-            );
-            mesh.Fan(
                 Oval(new(x, 0.6f), new(0.1f, 0.075f), 6, 0f, p => screen.At(p.X, p.Y)),
                 screen.Facing,
                 CarPalette.Seat,
                 CarSlot.Glass
             );
         }
-        // The rim as a ring of quads, the dash and the seat showing through it.
+        // The rim as a ring of quads, the dash and the seat showing through it; the driver sits
+        // on the car's left, towards -x, as these streets drive on the right.
         const int Sides = 8;
-        var (wheel, radius) = (new Vector2(seatApart, 0.3f), new Vector2(0.17f, 0.12f));
+        var (wheel, radius) = (new Vector2(-seatApart, 0.3f), new Vector2(0.17f, 0.12f));
         for (var i = 0; i < Sides; i++)
         {
             Vector3 Rim(int k, float scale)

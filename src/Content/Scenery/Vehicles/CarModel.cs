@@ -410,8 +410,8 @@ public static class CarModel
             CarPalette.Trim,
             CarSlot.Trim
         );
-        var housing = new Vector3(side * (width + 0.08f), y, z);
-        var half = new Vector3(0.08f, 0.05f, 0.035f);
+        var housing = new Vector3(side * (width - 0.02f), y, z);
+        var half = new Vector3(0.1f, 0.05f, 0.035f);
         mesh.Box(housing, half, paint, CarSlot.Paint);
         var glass = housing - new Vector3(0, 0, half.Z + 0.002f);
         var inset = half - new Vector3(0.012f, 0.012f, 0);
