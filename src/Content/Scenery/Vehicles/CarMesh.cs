@@ -151,9 +151,9 @@ public sealed class CarMesh
     /// <summary>
     /// A wheel turning about x, lathed from its section: the tread's edge rolling over a rounded
     /// shoulder into a swelling sidewall, the bead where the tyre meets a bright rim set in from
-    /// it, the rim's dish, pierced between its spokes, falling to a domed hub cap. The tread shows only across the front and back of
-    /// its lower half; its top lies behind the dark arch, the strip flat on the road faces only
-    /// the ground, and the inner face stays under the car.
+    /// it, the rim's dish, pierced between its spokes, falling to a domed hub cap. The tread shows
+    /// only across the front and back of its lower half; its top lies behind the dark arch, the
+    /// strip flat on the road faces only the ground, and the inner face stays under the car.
     /// </summary>
     public void Wheel(Vector3 centre, float radius, float width, float outward, Rgba tyre, Rgba hub)
     {
@@ -252,7 +252,7 @@ public sealed class CarMesh
         // The hub cap domes up out of the dish's floor to a bright crown.
         var middle = Vertex(face - axis * 0.002f, axis, hub);
         var start = positions.Count;
-        foreach (var (point, spoke) in Ring(dish.Radius, dish.Depth).Zip(spokes))
+        foreach (var (point, spoke) in dishRing.Zip(spokes))
             Vertex(point, spoke + axis * 0.8f, Shade(hub, 0.8f));
         for (var i = 0; i < Sides; i++)
             Triangle(CarSlot.Trim, middle, start + i, start + (i + 1) % Sides, axis);

@@ -189,8 +189,8 @@ public static class CarModel
     }
 
     /// <summary>
-    /// The door gaps and handles; the police car's flank takes a black
-    /// rubbing strip under its crease, the van its sliding door on the runner that carries it back.
+    /// The door gaps, handles and the rubbing strip under the crease; the taxi takes its checker
+    /// band there, the van its sliding door on the runner that carries it back.
     /// </summary>
     private static void Seams(
         CarMesh mesh,
