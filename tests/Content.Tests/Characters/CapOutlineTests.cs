@@ -8,7 +8,7 @@ namespace Cordon.Content.Tests.Characters;
 public sealed class CapOutlineTests
 {
     [Fact]
-    public void The_officer_is_known_by_a_cap_crown_above_the_scalp_and_a_peak_over_the_brow()
+    public void The_officer_is_known_by_a_cap_crown_above_the_scalp_and_its_band_over_the_brow()
     {
         var kind = Zombies.Police;
         var body = BodySculptor.Sculpt(kind);
@@ -16,10 +16,10 @@ public sealed class CapOutlineTests
         var size = kind.Build.HeadSize / 1.2f * kind.Build.Height;
 
         Assert.Equal("cap", FirstHit(body, head + new Vector3(0, 0.6f, 0), -Vector3.UnitY));
-        // From the front at the brow, the peak comes before the face does.
+        // From the front over the brow, the band comes before the face does.
         Assert.Equal(
             "cap-band",
-            FirstHit(body, head + new Vector3(0, 0.16f * size, 0.6f), -Vector3.UnitZ)
+            FirstHit(body, head + new Vector3(0, 0.19f * size, 0.6f), -Vector3.UnitZ)
         );
     }
 }

@@ -59,7 +59,8 @@ public sealed class ArmourModel
                 GearKind.Vest =>
                 [
                     new(
-                        (new Vector3(0, PouchY(unit), Front(unit)) - unit.HeadOf(Bone)) * height,
+                        (new Vector3(0, PouchY(unit, gear), Front(unit)) - unit.HeadOf(Bone))
+                            * height,
                         0.12f * height,
                         5f
                     ),
@@ -92,7 +93,7 @@ public sealed class ArmourModel
 
     private static float BandY(BodyRig rig) => rig.HeadOf(Neck).Y - 0.15f;
 
-    private static float PouchY(BodyRig rig) => rig.HeadOf(Hips).Y + 0.17f;
+    private static float PouchY(BodyRig rig, Gear gear) => rig.HeadOf(Hips).Y + gear.Hem + 0.11f;
 
     // Where the pouches' middles stand, a little proud of the vest's plates.
     private static float Front(BodyRig rig) => 0.135f * rig.Build.Girth + 0.038f;
@@ -203,25 +204,42 @@ public sealed class ArmourModel
                 // Cut round the body's own trunk and well off it: an ellipsoid of its own missed a
                 // broad chest's muscle, and the shirt's rolls broke through the plates. Further
                 // off a muscled chest, whose shirt rode over the plates' top half.
-                var vest = Trunk
+                var plates = Trunk
                     .Of(rig)
                     .Inflate(0.032f + 0.03f * rig.Build.Muscle)
                     .Shell(0.01f)
-                    .Intersect(Shape.HalfSpace(new(0, hipY + 0.06f, 0), -Vector3.UnitY))
+                    .Intersect(Shape.HalfSpace(new(0, hipY + gear.Hem, 0), -Vector3.UnitY));
+                var armholes = Shape
+                    .Sphere(rig.HeadOf(RightUpperArm) + new Vector3(-0.02f, -0.03f, 0), 0.08f * g)
+                    .Mirror();
+                // Straps over the shoulders from the front plate to the back: cut level below
+                // the neck, the plates stood on the chest as a sack with no way of being worn.
+                // Cut round the neck rather than level, so they lie over the shoulders' slope and
+                // do not stand on them as blocks.
+                var straps = plates
+                    .Intersect(Shape.Box(new(0.09f * g, neckY, 0), new(0.026f, 0.1f, 1f)).Mirror())
+                    .Subtract(
+                        Shape.Capsule(
+                            new(0, neckY - 0.1f, -0.01f),
+                            new(0, neckY + 0.2f, -0.01f),
+                            0.078f * g
+                        )
+                    );
+                var vest = plates
                     .Intersect(
                         Shape.HalfSpace(new(0, neckY - 0.03f, 0.06f), new Vector3(0, 1f, 0.4f))
                     )
-                    .Subtract(
-                        Shape
-                            .Sphere(
-                                rig.HeadOf(RightUpperArm) + new Vector3(-0.02f, -0.03f, 0),
-                                0.08f * g
-                            )
-                            .Mirror()
-                    )
-                    .Paint(shell);
+                    .SmoothUnion(straps, 0.006f)
+                    .Subtract(armholes)
+                    .Paint(shell)
+                    // Bound round the hem in the trim, so the plates' edge draws a line against
+                    // the shirt and belt under it rather than fading into them.
+                    .Print(
+                        Shape.HalfSpace(new(0, hipY + gear.Hem + 0.018f, 0), Vector3.UnitY),
+                        trim
+                    );
                 var front = Front(rig);
-                var y = PouchY(rig);
+                var y = PouchY(rig, gear);
                 // Flat to the plates and soft-cornered: standing out a hand deep with tight corners,
                 // they came out as crumpled lumps and the vest read as bunched over the belt. In
                 // the trim's colour, as the plates' own they sank into them.

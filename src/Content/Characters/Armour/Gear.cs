@@ -19,4 +19,10 @@ public sealed record Gear(GearKind Kind, Rgba Colour)
 
     /// <summary>The lettering's colour: dark by default, for a pale band.</summary>
     public Rgba Ink { get; init; } = Rgba.Hex("#14161C") with { A = 40 };
+
+    /// <summary>
+    /// How far above the hip joint a vest's lower edge is cut: a soldier's hangs over his belt, a
+    /// patrolman's stops short of it, so his duty belt and the shirt tucked into it show.
+    /// </summary>
+    public float Hem { get; init; } = 0.06f;
 }

@@ -85,6 +85,8 @@ internal static class Finish
                 + CollarWings.Triangles(kind)
                 + Placket.Triangles(kind)
                 + ReflectiveBands.Triangles(kind)
+                + DutyBelt.Triangles(kind)
+                + CapPeak.Triangles(kind)
                 + TornShirts(kind).Count() * RibsPerWound * RibTriangles
                 + (kind.Mutation?.Growths.Count ?? 0) * Trimmings.GrowthTriangles
                 + ((kind.Mutation?.Spikes.Count ?? 0) + (kind.Mutation?.Horns.Count ?? 0))
@@ -155,6 +157,8 @@ internal static class Finish
         CollarWings.Lay(trimmings, kind, rig, mesh);
         Placket.Lay(trimmings, kind, rig, mesh);
         ReflectiveBands.Lay(trimmings, kind, rig, mesh);
+        DutyBelt.Lay(trimmings, kind, rig, mesh);
+        CapPeak.Lay(trimmings, kind, rig, mesh);
         if (Dotted(kind))
             Spots(trimmings, kind, rig, mesh);
         if (kind.Mutation is { } mutation)

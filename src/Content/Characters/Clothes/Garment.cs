@@ -64,6 +64,9 @@ public sealed record Garment(GarmentKind Kind, Rgba Colour)
     /// rather than cut. None keeps the usual frayed edge.
     /// </summary>
     public float Ragged { get; init; }
+
+    /// <summary>A belt carrying a policeman's kit: a steel buckle, pouches and a holster.</summary>
+    public bool Duty { get; init; }
 }
 
 /// <summary>The garments worn, inner layers first.</summary>

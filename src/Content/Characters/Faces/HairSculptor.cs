@@ -510,8 +510,7 @@ internal static class HairSculptor
     }
 
     /// <summary>
-    /// An officer's cap: a crown wider at the top than the head, flat on top, a dark band with a
-    /// badge, and a peak out over the brow. Its outline is what tells the officer from the other
+    /// An officer's cap: a crown wider at the top than the head, flat on top, and a dark band. Its outline is what tells the officer from the other
     /// dark-clothed kinds at a distance, so it is built larger than a real cap sits.
     /// </summary>
     private static Shape PeakedCap(HeadFrame h, Rgba colour)
@@ -524,7 +523,6 @@ internal static class HairSculptor
             Rounded = 1f,
         };
         var band = new Material("cap-band", Rgba.Hex("#0E1014")) { HollowsBeneath = OverTheBrow };
-        var badge = new Material("cap-badge", Rgba.Hex("#D8B444"));
         var foot = Shape.HalfSpace(h.At(0, 0.15f, 0), new Vector3(0, -1f, 0.3f));
         var crown = Shape
             // Its foot reaches over the brow: set back as far as the crown, the forehead's curve
@@ -540,21 +538,7 @@ internal static class HairSculptor
             .Inflate(h.Of(0.0012f))
             .Intersect(Shape.Box(h.At(0, 0.185f, 0), new Vector3(1f, h.Of(0.016f), 1f)))
             .Intersect(foot);
-        // Nearly level out over the brow, as the walker hangs his head: tipped well down over
-        // it, the peak's shade sank his whole face under it into one dark mass with the cap.
-        var peak = Shape
-            .Ellipsoid(h.At(0, 0.172f, 0.085f), h.Of(new Vector3(0.09f, 0.011f, 0.07f)))
-            .Intersect(Shape.HalfSpace(h.At(0, 0, 0.07f), -Vector3.UnitZ))
-            .TurnAbout(h.At(0, 0.17f, 0.07f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.06f));
-        // Forward with the crown's front, or it sank into the cloth as a smear of gold.
-        var plate = Shape.Ellipsoid(
-            h.At(0, 0.212f, 0.11f),
-            h.Of(new Vector3(0.017f, 0.02f, 0.01f))
-        );
-        return crown
-            .Paint(cloth)
-            .Union(ring.Paint(band))
-            .SmoothUnion(peak.Paint(band), h.Of(0.006f))
-            .Union(plate.Paint(badge));
+        // The peak and badge are laid on the finished cap.
+        return crown.Paint(cloth).Union(ring.Paint(band));
     }
 }

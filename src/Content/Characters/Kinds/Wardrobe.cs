@@ -113,9 +113,10 @@ public static class Wardrobe
 
     public static Outfit PoliceUniform { get; } =
         new([
-            // A clear mid blue round the black vest: navy sank into the vest and the dusk, and
-            // the officer read as a shadow at ten metres.
-            new(GarmentKind.Shirt, Rgba.Hex("#3258A0"))
+            // A patrolman's light blue round the charcoal vest: navy sank into the vest and the
+            // dusk, and the officer read as a shadow at ten metres; a saturated mid blue ran on
+            // into the trousers and he read as one blue sack.
+            new(GarmentKind.Shirt, Rgba.Hex("#7C92BC"))
             {
                 Length = 0.5f,
                 Dyed = true,
@@ -123,10 +124,11 @@ public static class Wardrobe
             },
             // A darker, greyer navy than the shirt: nearer its blue, the shirt ran on down into the
             // legs and the officer read as one blue sack.
-            new(GarmentKind.Trousers, Rgba.Hex("#161A24")) { Length = 0.95f },
+            new(GarmentKind.Trousers, Rgba.Hex("#1E2840")) { Length = 0.95f },
             Belt with
             {
-                Colour = Rgba.Hex("#141414"),
+                Colour = Rgba.Hex("#0C0C0E"),
+                Duty = true,
             },
             Shoes("#141414"),
         ]);

@@ -307,23 +307,26 @@ public static class Zombies
                 Age = 0.3f,
                 Teeth = TeethLook.Broken,
             },
-            // A brown man rotting grey, the yellow eyes hard in it under the cap. Well lighter
-            // than his dark clothes: a step lighter only, his face in the peak's shade sank into
-            // one dark blob with the cap and the vest up close.
-            Skin = Rgba.Hex("#D4C2B0"),
+            // Rotted a grey-green, the yellow eyes hard in it under the cap. Well lighter than his
+            // dark clothes: a step lighter only, his face in the peak's shade sank into one dark
+            // blob with the cap and the vest up close; in a warm pale, the dusk took it to lilac.
+            Skin = Rgba.Hex("#ACB69C"),
             Outfit = Wardrobe.PoliceUniform,
             Dyes = new()
             {
-                Cloth = [Rgba.Hex("#2C4C90"), Rgba.Hex("#4068B0"), Rgba.Hex("#3A5C8C")],
+                Cloth = [Rgba.Hex("#7C92BC"), Rgba.Hex("#8A9EC4"), Rgba.Hex("#7288B0")],
             },
             Armour =
             [
                 // White print on a grey patch, as such vests are marked, and the pouches in the
                 // same grey: a shade off the vest's black, patch and pouches sank into it and the
                 // vest read as one black sack.
-                new(GearKind.Vest, Rgba.Hex("#1A1C22"))
+                // Charcoal rather than black, a step off the navy trousers and the black belt,
+                // and short of the belt, as a patrol vest is cut.
+                new(GearKind.Vest, Rgba.Hex("#2A2D34"))
                 {
-                    Trim = Rgba.Hex("#3C4048"),
+                    Hem = 0.14f,
+                    Trim = Rgba.Hex("#4A4E58"),
                     Lettering = "POLICE",
                     Ink = Dyes.Pale("#F2F0EA") with { A = 0 },
                 },

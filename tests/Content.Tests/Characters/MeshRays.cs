@@ -1,0 +1,66 @@
+using System.Numerics;
+using Cordon.Content.Modelling;
+
+namespace Cordon.Content.Tests.Characters;
+
+internal static class MeshRays
+{
+    /// <summary>Where a ray from `from` first meets the mesh, and the colour of the corner nearest there.</summary>
+    public static (Vector3 At, Rgba Colour)? FirstHit(
+        MeshData mesh,
+        Vector3 from,
+        Vector3 direction
+    )
+    {
+        var best = float.MaxValue;
+        (Vector3, Rgba)? found = null;
+        foreach (var indices in mesh.Submeshes)
+            for (var t = 0; t < indices.Length; t += 3)
+            {
+                ReadOnlySpan<int> corners = [indices[t], indices[t + 1], indices[t + 2]];
+                if (
+                    Hit(
+                        from,
+                        direction,
+                        mesh.Positions[corners[0]],
+                        mesh.Positions[corners[1]],
+                        mesh.Positions[corners[2]]
+                    )
+                        is not { } distance
+                    || distance >= best
+                )
+                    continue;
+                best = distance;
+                var at = from + direction * distance;
+                var nearest = corners[0];
+                foreach (var corner in corners)
+                    if (
+                        Vector3.DistanceSquared(mesh.Positions[corner], at)
+                        < Vector3.DistanceSquared(mesh.Positions[nearest], at)
+                    )
+                        nearest = corner;
+                found = (at, mesh.Colours[nearest]);
+            }
+        return found;
+    }
+
+    private static float? Hit(Vector3 from, Vector3 direction, Vector3 a, Vector3 b, Vector3 c)
+    {
+        var ab = b - a;
+        var ac = c - a;
+        var p = Vector3.Cross(direction, ac);
+        var det = Vector3.Dot(ab, p);
+        if (MathF.Abs(det) < 1e-9f)
+            return null;
+        var t = from - a;
+        var u = Vector3.Dot(t, p) / det;
+        if (u is < 0f or > 1f)
+            return null;
+        var q = Vector3.Cross(t, ab);
+        var v = Vector3.Dot(direction, q) / det;
+        if (v < 0f || u + v > 1f)
+            return null;
+        var distance = Vector3.Dot(ac, q) / det;
+        return distance > 0f ? distance : null;
+    }
+}

@@ -1,0 +1,108 @@
+using System.Numerics;
+using Cordon.Content.Characters;
+using Cordon.Content.Modelling;
+using static Cordon.Content.Tests.Characters.MeshRays;
+
+namespace Cordon.Content.Tests.Characters;
+
+public sealed class PoliceUniformTests(PoliceUniformTests.Officer officer)
+    : IClassFixture<PoliceUniformTests.Officer>
+{
+    /// <summary>The police walker, built once for the tests that look him over.</summary>
+    public sealed class Officer
+    {
+        public BodyModel Model { get; } = new(Zombies.Police);
+
+        public MeshData Mesh => Model.Whole.Result;
+
+        public float Height => Model.Kind.Build.Height;
+
+        /// <summary>A point in the head's own units, on the finished body.</summary>
+        public Vector3 OnHead(float y, float z) =>
+            Model.Rig.HeadOf(RigBones.Head)
+            + new Vector3(0, y, z) * Model.Kind.Build.HeadSize / 1.2f * Height;
+
+        public float BeltY => Model.Rig.HeadOf(RigBones.Hips).Y + 0.08f * Height;
+    }
+
+    private static int Value(Rgba colour) => (colour.R + colour.G + colour.B) / 3;
+
+    [Fact]
+    public void His_cap_holds_a_black_peak_out_over_the_brow_in_front_of_his_face()
+    {
+        var face = FirstHit(officer.Mesh, officer.OnHead(0.12f, 0.6f), -Vector3.UnitZ);
+        Assert.NotNull(face);
+        // Felt straight down just in front of the face, the peak comes first.
+        var over = officer.OnHead(0.6f, 0f) with
+        {
+            Z = face.Value.At.Z + 0.01f * officer.Height,
+        };
+        var peak = FirstHit(officer.Mesh, over, -Vector3.UnitY);
+
+        Assert.NotNull(peak);
+        Assert.True(Value(peak.Value.Colour) < 30, $"{peak}");
+        Assert.True(peak.Value.At.Y > face.Value.At.Y, $"{peak} {face}");
+        // The shade under it stops at the brow: the face below stays well lighter than the peak.
+        Assert.True(Value(face.Value.Colour) > 3 * Value(peak.Value.Colour) + 20, $"{face}");
+    }
+
+    [Fact]
+    public void His_cap_badge_is_gold_on_the_dark_crown()
+    {
+        var badge = FirstHit(officer.Mesh, officer.OnHead(0.212f, 0.6f), -Vector3.UnitZ);
+        var crown = FirstHit(officer.Mesh, officer.OnHead(0.245f, 0.6f), -Vector3.UnitZ);
+
+        Assert.NotNull(badge);
+        Assert.NotNull(crown);
+        Assert.True(badge.Value.Colour.R > 2 * badge.Value.Colour.B, $"{badge.Value.Colour}");
+        Assert.True(Value(badge.Value.Colour) > Value(crown.Value.Colour) + 40);
+    }
+
+    [Theory]
+    // The buckle at the front: bright steel on the black belt.
+    [InlineData(0f, 0f, true)]
+    // The holster's leather down the right thigh's front.
+    [InlineData(0.125f, -0.09f, false)]
+    public void His_duty_belt_carries_its_kit_standing_out_of_the_belt(float x, float y, bool steel)
+    {
+        var h = officer.Height;
+        var girth = officer.Model.Kind.Build.Girth;
+        var start = new Vector3(x * girth * h, officer.BeltY + y * h, 0.6f);
+        var kit = FirstHit(officer.Mesh, start, -Vector3.UnitZ);
+        // Beside the kit, towards the middle, the bare belt or trousers it stands on.
+        var beside = FirstHit(
+            officer.Mesh,
+            start with
+            {
+                X = x > 0f ? start.X - 0.05f * h : start.X + 0.045f * h,
+            },
+            -Vector3.UnitZ
+        );
+
+        Assert.NotNull(kit);
+        Assert.NotNull(beside);
+        Assert.True(kit.Value.At.Z > beside.Value.At.Z + 0.004f * h, $"{kit} {beside}");
+        if (steel)
+            Assert.True(
+                Value(kit.Value.Colour) > Value(beside.Value.Colour) + 50,
+                $"{kit} {beside}"
+            );
+    }
+
+    [Theory]
+    [InlineData("police", true)]
+    [InlineData("armored", false)]
+    public async Task A_patrol_vest_stops_above_the_duty_belt_where_a_soldiers_hangs_over_his(
+        string name,
+        bool beltShows
+    )
+    {
+        var model = new BodyModel(Zombies.ById.Values.Single(kind => kind.Name == name));
+        var vest = model.Armour.Single(piece => piece.Gear.Kind == GearKind.Vest);
+        var mesh = await vest.Model.Mesh;
+        var hem = mesh.Positions.Min(p => p.Y) + model.Rig.HeadOf(vest.Bone).Y;
+        var beltTop = model.Rig.HeadOf(RigBones.Hips).Y + 0.105f * model.Kind.Build.Height;
+
+        Assert.Equal(beltShows, hem > beltTop);
+    }
+}
