@@ -207,7 +207,7 @@ public sealed class ArmourModel
                 var plates = Trunk
                     .Of(rig)
                     .Inflate(0.032f + 0.03f * rig.Build.Muscle)
-                    .Shell(0.01f)
+                    .Shell(0.014f)
                     .Intersect(Shape.HalfSpace(new(0, hipY + gear.Hem, 0), -Vector3.UnitY));
                 var armholes = Shape
                     .Sphere(rig.HeadOf(RightUpperArm) + new Vector3(-0.02f, -0.03f, 0), 0.08f * g)

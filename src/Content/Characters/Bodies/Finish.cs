@@ -87,6 +87,7 @@ internal static class Finish
                 + ReflectiveBands.Triangles(kind)
                 + DutyBelt.Triangles(kind)
                 + CapPeak.Triangles(kind)
+                + Epaulettes.Triangles(kind)
                 + TornShirts(kind).Count() * RibsPerWound * RibTriangles
                 + (kind.Mutation?.Growths.Count ?? 0) * Trimmings.GrowthTriangles
                 + ((kind.Mutation?.Spikes.Count ?? 0) + (kind.Mutation?.Horns.Count ?? 0))
@@ -159,6 +160,7 @@ internal static class Finish
         ReflectiveBands.Lay(trimmings, kind, rig, mesh);
         DutyBelt.Lay(trimmings, kind, rig, mesh);
         CapPeak.Lay(trimmings, kind, rig, mesh);
+        Epaulettes.Lay(trimmings, kind, rig, mesh);
         if (Dotted(kind))
             Spots(trimmings, kind, rig, mesh);
         if (kind.Mutation is { } mutation)

@@ -121,10 +121,11 @@ public static class Wardrobe
                 Length = 0.5f,
                 Dyed = true,
                 Collar = true,
+                Uniform = true,
             },
             // A darker, greyer navy than the shirt: nearer its blue, the shirt ran on down into the
             // legs and the officer read as one blue sack.
-            new(GarmentKind.Trousers, Rgba.Hex("#1E2840")) { Length = 0.95f },
+            new(GarmentKind.Trousers, Rgba.Hex("#1A2236")) { Length = 0.95f },
             Belt with
             {
                 Colour = Rgba.Hex("#0C0C0E"),
