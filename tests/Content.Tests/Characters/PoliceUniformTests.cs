@@ -89,6 +89,46 @@ public sealed class PoliceUniformTests(PoliceUniformTests.Officer officer)
             );
     }
 
+    [Fact]
+    public void His_trousers_are_pressed_to_a_crease_down_the_front_of_each_leg()
+    {
+        var rig = officer.Model.Rig;
+        // Below the knee, where the shin runs straight.
+        var at = Vector3.Lerp(rig.HeadOf(RigBones.LeftShin), rig.HeadOf(RigBones.LeftFoot), 0.3f);
+        var crease = FirstHit(officer.Mesh, at with { Z = 0.6f }, -Vector3.UnitZ);
+        var beside = FirstHit(
+            officer.Mesh,
+            at with
+            {
+                X = at.X + 0.02f * officer.Height,
+                Z = 0.6f,
+            },
+            -Vector3.UnitZ
+        );
+
+        Assert.NotNull(crease);
+        Assert.NotNull(beside);
+        Assert.True(crease.Value.At.Z > beside.Value.At.Z + 0.002f * officer.Height);
+    }
+
+    [Fact]
+    public async Task A_crease_stops_at_the_hem_where_a_look_cuts_his_trousers_short()
+    {
+        var look = Restyling.Of(Zombies.Police, 1);
+        var trousers = look.Outfit.Garments.Single(g => g.Kind == GarmentKind.Trousers);
+        Assert.True(trousers.Length < 0.8f, "this look keeps its trousers long");
+        var model = new BodyModel(look);
+        var mesh = await model.Whole;
+        var ankle = model.Rig.HeadOf(RigBones.LeftFoot);
+        var shin = Vector3.Lerp(model.Rig.HeadOf(RigBones.LeftShin), ankle, 0.8f);
+
+        var hit = FirstHit(mesh, shin with { Z = 0.6f }, -Vector3.UnitZ);
+
+        Assert.NotNull(hit);
+        // The bare shin's grey-green, not a strip of the trousers' navy laid over it.
+        Assert.True(hit.Value.Colour.G > hit.Value.Colour.B, $"{hit}");
+    }
+
     [Theory]
     [InlineData("police", true)]
     [InlineData("armored", false)]

@@ -88,6 +88,7 @@ internal static class Finish
                 + DutyBelt.Triangles(kind)
                 + CapPeak.Triangles(kind)
                 + Epaulettes.Triangles(kind)
+                + TrouserCreases.Triangles(kind)
                 + TornShirts(kind).Count() * RibsPerWound * RibTriangles
                 + (kind.Mutation?.Growths.Count ?? 0) * Trimmings.GrowthTriangles
                 + ((kind.Mutation?.Spikes.Count ?? 0) + (kind.Mutation?.Horns.Count ?? 0))
@@ -161,6 +162,7 @@ internal static class Finish
         DutyBelt.Lay(trimmings, kind, rig, mesh);
         CapPeak.Lay(trimmings, kind, rig, mesh);
         Epaulettes.Lay(trimmings, kind, rig, mesh);
+        TrouserCreases.Lay(trimmings, kind, rig, mesh);
         if (Dotted(kind))
             Spots(trimmings, kind, rig, mesh);
         if (kind.Mutation is { } mutation)

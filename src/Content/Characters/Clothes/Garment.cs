@@ -68,6 +68,9 @@ public sealed record Garment(GarmentKind Kind, Rgba Colour)
     /// <summary>A uniform shirt, with a strap along the top of each shoulder.</summary>
     public bool Uniform { get; init; }
 
+    /// <summary>Trousers pressed, with a crease down the front of each leg.</summary>
+    public bool Pressed { get; init; }
+
     /// <summary>A belt carrying a policeman's kit: a steel buckle, pouches and a holster.</summary>
     public bool Duty { get; init; }
 }

@@ -1,0 +1,98 @@
+using System.Numerics;
+using Cordon.Content.Modelling;
+using static Cordon.Content.Characters.RigBones;
+
+namespace Cordon.Content.Characters;
+
+/// <summary>
+/// The pressed crease down the front of each leg of a uniform's trousers, laid on the finished
+/// trousers as a low ridge from the thigh to above the shoe: its two faces turn either way to the
+/// light, so one side lights and the other falls away, where a leg of smooth dark cloth read as a
+/// tube.
+/// </summary>
+internal static class TrouserCreases
+{
+    // Stations down the leg, as far from the hip to the ankle: bending with it at the knee.
+    private static readonly float[] Stations = [0.12f, 0.3f, 0.48f, 0.62f, 0.76f, 0.9f];
+
+    private const float Half = 0.009f;
+    private const float Ridge = 0.004f;
+    private const float Sunk = 0.002f;
+
+    public static int Triangles(BodyKind kind) =>
+        Trousers(kind) is null ? 0 : 2 * (Stations.Length - 1) * 2 * 2;
+
+    private static Garment? Trousers(BodyKind kind) =>
+        kind.Living
+            ? null
+            : kind.Outfit.Garments.FirstOrDefault(g =>
+                g is { Kind: GarmentKind.Trousers, Pressed: true }
+            );
+
+    public static void Lay(Trimmings trimmings, BodyKind kind, BodyRig rig, MeshData mesh)
+    {
+        if (Trousers(kind) is not { } trousers)
+            return;
+        var height = kind.Build.Height;
+        var cloth = (trousers.Dyed ? Dyes.Neutral : trousers.Colour).ToVector();
+        var tint = trousers.Dyed ? CollarWings.ClothTint : Vector2.Zero;
+        // The ridge a little lighter than the cloth, as a pressed edge is worn shiny.
+        var ridge = Rgba.FromLinear(cloth * 1.25f, 0.1f);
+        var foot = Rgba.FromLinear(cloth, 0f);
+        foreach (var leg in (ReadOnlySpan<int>)[0, 3])
+        {
+            var hip = rig.HeadOf(LeftThigh + leg);
+            var knee = rig.HeadOf(LeftShin + leg);
+            var ankle = rig.HeadOf(LeftFoot + leg);
+            var thigh = Vector3.Distance(hip, knee);
+            var length = thigh + Vector3.Distance(knee, ankle);
+            var rows = new (Vector3 Left, Vector3 Middle, Vector3 Right)?[Stations.Length];
+            for (var i = 0; i < Stations.Length; i++)
+            {
+                var along = Stations[i] * length;
+                var at =
+                    along < thigh
+                        ? Vector3.Lerp(hip, knee, along / thigh)
+                        : Vector3.Lerp(knee, ankle, (along - thigh) / (length - thigh));
+                // None where the leg is bare: a look cuts the trousers off below the knee.
+                if (ShirtFront.At(mesh, at.X, at.Y) is not { } hit || mesh.Uvs[hit.Corner] != tint)
+                    continue;
+                var across = Vector3.UnitX * Half * height;
+                var back = -Vector3.UnitZ * Sunk * height;
+                rows[i] = (
+                    hit.At - across + back,
+                    hit.At + Vector3.UnitZ * Ridge * height,
+                    hit.At + across + back
+                );
+            }
+            for (var i = 0; i + 1 < rows.Length; i++)
+            {
+                if (rows[i] is not { } a || rows[i + 1] is not { } b)
+                    continue;
+                var inside = (a.Middle + b.Middle) * 0.5f - Vector3.UnitZ * 0.05f * height;
+                (Vector3, Rgba, Bind) Corner(Vector3 p, Rgba colour) =>
+                    (p, colour, Bind.Nearest(mesh, p));
+                trimmings.Panel(
+                    inside,
+                    tint,
+                    [
+                        Corner(a.Left, foot),
+                        Corner(a.Middle, ridge),
+                        Corner(b.Middle, ridge),
+                        Corner(b.Left, foot),
+                    ]
+                );
+                trimmings.Panel(
+                    inside,
+                    tint,
+                    [
+                        Corner(a.Middle, ridge),
+                        Corner(a.Right, foot),
+                        Corner(b.Right, foot),
+                        Corner(b.Middle, ridge),
+                    ]
+                );
+            }
+        }
+    }
+}
