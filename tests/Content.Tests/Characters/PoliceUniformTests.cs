@@ -59,25 +59,23 @@ public sealed class PoliceUniformTests(PoliceUniformTests.Officer officer)
     }
 
     [Theory]
-    // The buckle at the front: bright steel on the black belt.
-    [InlineData(0f, 0f, true)]
-    // The holster's leather down the right thigh's front.
-    [InlineData(0.125f, -0.09f, false)]
-    public void His_duty_belt_carries_its_kit_standing_out_of_the_belt(float x, float y, bool steel)
+    // The buckle's steel frame at the front, beside the black strap through it, felt against
+    // the bare belt beyond it.
+    [InlineData(-0.02f, 0f, -0.02f, true)]
+    // The holster's leather down the right thigh's front, felt against the trousers inboard.
+    [InlineData(0.125f, -0.09f, -0.05f, false)]
+    public void His_duty_belt_carries_its_kit_standing_out_of_the_belt(
+        float x,
+        float y,
+        float off,
+        bool steel
+    )
     {
         var h = officer.Height;
         var girth = officer.Model.Kind.Build.Girth;
         var start = new Vector3(x * girth * h, officer.BeltY + y * h, 0.6f);
         var kit = FirstHit(officer.Mesh, start, -Vector3.UnitZ);
-        // Beside the kit, towards the middle, the bare belt or trousers it stands on.
-        var beside = FirstHit(
-            officer.Mesh,
-            start with
-            {
-                X = x > 0f ? start.X - 0.05f * h : start.X + 0.045f * h,
-            },
-            -Vector3.UnitZ
-        );
+        var beside = FirstHit(officer.Mesh, start with { X = start.X + off * h }, -Vector3.UnitZ);
 
         Assert.NotNull(kit);
         Assert.NotNull(beside);

@@ -13,25 +13,28 @@ namespace Cordon.Content.Characters;
 /// </summary>
 internal static class DutyBelt
 {
-    // Buckle, two pouches, the holster and the grip over it.
-    private const int Blocks = 5;
+    // Buckle and the strap through it, two pouches, the holster and the grip over it.
+    private const int Blocks = 6;
 
     // Polished by the hands that fasten it: the alpha carries its shine.
-    private static readonly Rgba Steel = Rgba.Hex("#A8ACB2") with { A = 160 };
+    private static readonly Rgba Steel = Rgba.Hex("#8A8E94") with { A = 180 };
 
     // Worn leather a step off the black belt, so the kit stands out of it by value as well as
     // by its edges; the grip is black polymer, darker again.
-    private static readonly Rgba Leather = Rgba.Hex("#2E2C2C") with { A = 60 };
+    private static readonly Rgba Leather = Rgba.Hex("#222020") with { A = 40 };
     private static readonly Rgba Grip = Rgba.Hex("#121214") with { A = 90 };
 
-    public static int Triangles(BodyKind kind) => Worn(kind) ? Blocks * FrontPlate.Triangles(4) : 0;
+    public static int Triangles(BodyKind kind) =>
+        Belt(kind) is null ? 0 : Blocks * FrontPlate.Triangles(4);
 
-    private static bool Worn(BodyKind kind) =>
-        !kind.Living && kind.Outfit.Garments.Any(g => g is { Kind: GarmentKind.Belt, Duty: true });
+    private static Garment? Belt(BodyKind kind) =>
+        kind.Living
+            ? null
+            : kind.Outfit.Garments.FirstOrDefault(g => g is { Kind: GarmentKind.Belt, Duty: true });
 
     public static void Lay(Trimmings trimmings, BodyKind kind, BodyRig rig, MeshData mesh)
     {
-        if (!Worn(kind))
+        if (Belt(kind) is not { } strap)
             return;
         var height = kind.Build.Height;
         var girth = kind.Build.Girth;
@@ -55,7 +58,9 @@ internal static class DutyBelt
                 face
             );
         }
+        // A frame of steel round the strap's end, or it read as a blank pale tile.
         Block(0f, 0f, 0.028f, 0.02f, 0.006f, Steel);
+        Block(0.004f, 0f, 0.017f, 0.009f, 0.009f, strap.Colour with { A = 30 });
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
             Block(side * 0.065f * girth, -0.012f, 0.024f, 0.034f, 0.016f, Leather);
         // Hung below the belt down the thigh's front corner, where a drawing hand finds it, the
