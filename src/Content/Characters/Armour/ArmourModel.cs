@@ -224,6 +224,12 @@ public sealed class ArmourModel
                             new(0, neckY + 0.2f, -0.01f),
                             0.078f * g
                         )
+                    )
+                    // No higher than the shoulders' top: the plates' skin runs on up the neck,
+                    // and the straps stood beside the jaw as two boards.
+                    .SmoothIntersect(
+                        Shape.HalfSpace(new(0, neckY + 0.01f, 0), -Vector3.UnitY),
+                        0.01f
                     );
                 var vest = plates
                     .Intersect(
