@@ -510,8 +510,9 @@ internal static class HairSculptor
     }
 
     /// <summary>
-    /// An officer's cap: a crown wider at the top than the head, flat on top, and a dark band. Its outline is what tells the officer from the other
-    /// dark-clothed kinds at a distance, so it is built larger than a real cap sits.
+    /// An officer's cap: a crown wider at the top than the head, flat on top, and a dark band. Its
+    /// outline is what tells the officer from the other dark-clothed kinds at a distance, so it is
+    /// built larger than a real cap sits.
     /// </summary>
     private static Shape PeakedCap(HeadFrame h, Rgba colour)
     {
