@@ -1,7 +1,7 @@
 using System.Numerics;
 using Cordon.Content.Characters;
 using Cordon.Content.Modelling;
-using static Cordon.Content.Tests.Characters.MeshRays;
+using static Cordon.Content.Tests.MeshRays;
 
 namespace Cordon.Content.Tests.Characters;
 

@@ -172,7 +172,7 @@ public sealed class CarModelTests
                 var a = mesh.Positions[indices[t]];
                 var b = mesh.Positions[indices[t + 1]];
                 var c = mesh.Positions[indices[t + 2]];
-                if (Hit(from, direction, a, b, c) is { } distance && distance < best)
+                if (MeshRays.Hit(from, direction, a, b, c) is { } distance && distance < best)
                 {
                     best = distance;
                     found = (slot, Vector3.Cross(b - a, c - a), distance, indices[t]);
@@ -180,25 +180,5 @@ public sealed class CarModelTests
             }
         }
         return found;
-    }
-
-    private static float? Hit(Vector3 from, Vector3 direction, Vector3 a, Vector3 b, Vector3 c)
-    {
-        var ab = b - a;
-        var ac = c - a;
-        var p = Vector3.Cross(direction, ac);
-        var det = Vector3.Dot(ab, p);
-        if (MathF.Abs(det) < 1e-9f)
-            return null;
-        var t = from - a;
-        var u = Vector3.Dot(t, p) / det;
-        if (u is < 0f or > 1f)
-            return null;
-        var q = Vector3.Cross(t, ab);
-        var v = Vector3.Dot(direction, q) / det;
-        if (v < 0f || u + v > 1f)
-            return null;
-        var distance = Vector3.Dot(ac, q) / det;
-        return distance > 0f ? distance : null;
     }
 }

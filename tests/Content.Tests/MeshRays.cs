@@ -1,7 +1,7 @@
 using System.Numerics;
 using Cordon.Content.Modelling;
 
-namespace Cordon.Content.Tests.Characters;
+namespace Cordon.Content.Tests;
 
 internal static class MeshRays
 {
@@ -44,7 +44,8 @@ internal static class MeshRays
         return found;
     }
 
-    private static float? Hit(Vector3 from, Vector3 direction, Vector3 a, Vector3 b, Vector3 c)
+    /// <summary>How far along the ray it meets triangle abc, in direction lengths; null when it misses.</summary>
+    public static float? Hit(Vector3 from, Vector3 direction, Vector3 a, Vector3 b, Vector3 c)
     {
         var ab = b - a;
         var ac = c - a;
