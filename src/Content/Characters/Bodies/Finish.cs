@@ -329,8 +329,8 @@ internal static class Finish
 
     private const int FingerSides = 5;
 
-    // Five rings to the point the nail hides, over a cap.
-    private const int FingerTriangles = 4 * 2 * FingerSides + (FingerSides - 2);
+    // Seven rings to the point the nail hides, over a cap.
+    private const int FingerTriangles = 6 * 2 * FingerSides + (FingerSides - 2);
 
     // Blood dried dark on the fingertips and under the nails, as a zombie that has torn at things.
     private static readonly Rgba FingerTip = Rgba.Hex("#5A1418");
@@ -379,23 +379,28 @@ internal static class Finish
                 trimmings.Tube(
                     [
                         (root - along * 0.008f * s) * height,
+                        Vector3.Lerp(root, knuckle, 0.55f) * height,
                         knuckle * height,
+                        Vector3.Lerp(knuckle, joint, 0.5f) * height,
                         joint * height,
                         tip * height,
                         (tip + pointing * 0.008f * s) * height,
                     ],
-                    // Bony: thin from the palm, swollen at the knuckle and drawn in to the tip,
-                    // so the palm shows between the fingers. Even and as thick as the knuckles
-                    // sculpted under them, they lay side by side as a mitten.
+                    // Bony: thin from the palm, each joint a knob between drawn-in bones and
+                    // the last drawn in to the tip, so the palm shows between the fingers. Even
+                    // and as thick as the knuckles sculpted under them, they lay side by side as
+                    // a mitten; swollen only at the middle joint, each read as a smooth stick.
                     [
-                        0.0076f * s * height,
-                        0.0082f * s * height,
-                        0.0064f * s * height,
-                        0.0056f * s * height,
+                        0.0074f * s * height,
+                        0.0058f * s * height,
+                        0.0088f * s * height,
+                        0.0052f * s * height,
+                        0.0066f * s * height,
+                        0.0052f * s * height,
                         0f,
                     ],
                     FingerSides,
-                    [colour, colour, colour, Bloodied(0.2f), Bloodied(0.9f)],
+                    [colour, colour, colour, colour, colour, Bloodied(0.2f), Bloodied(0.9f)],
                     Bind.To(LeftHand + side),
                     mesh.Uvs[skin]
                 );

@@ -201,12 +201,16 @@ internal static class Limbs
             var length = HookedLengths[finger] * s;
             var curl = 0.3f + 0.3f * dice.Next();
             var root = FingerRoot(wrist, along, front, fan, s);
-            // Splayed a little from the knuckles, so each finger stands clear of the next.
-            var first = Vector3.Normalize(along + inward * curl * 0.5f + front * fan * 0.2f);
+            // Splayed from the knuckles and still spreading to the tips, so each finger stands
+            // clear of the next: splayed at the root alone, the hooked tips closed up again and
+            // the hand read as one paddle at arm's length.
+            var first = Vector3.Normalize(along + inward * curl * 0.5f + front * fan * 0.32f);
             var knuckle = root + first * 0.04f * length;
-            var second = Vector3.Normalize(along + inward * curl * 1.6f + front * fan * 0.12f);
+            var second = Vector3.Normalize(along + inward * curl * 1.6f + front * fan * 0.26f);
             var joint = knuckle + second * 0.03f * length;
-            var third = Vector3.Normalize(along * 0.5f + inward * (0.6f + curl * 1.8f));
+            var third = Vector3.Normalize(
+                along * 0.5f + inward * (0.6f + curl * 1.8f) + front * fan * 0.2f
+            );
             yield return (root, knuckle, joint, joint + third * 0.024f * length, third);
         }
     }
