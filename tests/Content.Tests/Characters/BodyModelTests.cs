@@ -33,7 +33,7 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
     public void A_zombie_comes_out_closed_at_its_budget_with_glowing_eyes_and_no_boss_glow()
     {
         var mesh = bodies.BoyMesh;
-        var budget = Zombies.Boy.TargetTriangles + BodyResolution.NearFaceOf(Zombies.Boy);
+        var budget = Zombies.Boy.TargetTriangles + BodyResolution.NearOf(Zombies.Boy);
 
         Assert.InRange(mesh.TriangleCount, budget - 200, budget);
         Assert.Equal(0, MeshChecks.OpenEdges(mesh));

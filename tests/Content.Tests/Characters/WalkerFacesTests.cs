@@ -55,7 +55,7 @@ public class WalkerFacesTests
         var both = await new BodyModel(Zombies.Boy).Whole;
         var middle = model.Rig.HeadOf(Head).X;
         var eyes = mesh.Submeshes[BodyMaterials.EyesSlot];
-        var budget = kind.TargetTriangles + BodyResolution.NearFaceOf(kind);
+        var budget = kind.TargetTriangles + BodyResolution.NearOf(kind);
 
         Assert.Equal(both.Submeshes[BodyMaterials.EyesSlot].Length / 2, eyes.Length);
         Assert.All(eyes, v => Assert.True(mesh.Positions[v].X < middle));

@@ -284,6 +284,19 @@ public static class BodyMaterials
             VariationScale = 0.015f,
         };
 
+    /// <summary>
+    /// The flesh swollen proud round a wound, inflamed and a little wet: a pit cut into flat skin
+    /// read as a red patch painted on it, where a raised rim round it throws the dark inside into
+    /// a hole. Lighter than the raw walls: dark, the rim round a bright floor read as a red knob.
+    /// </summary>
+    public static Material Swollen { get; } =
+        new("swollen", Rgba.Hex("#A0504C"))
+        {
+            Gloss = 0.4f,
+            Variation = 0.3f,
+            VariationScale = 0.012f,
+        };
+
     public static Material Rib { get; } = new("rib", Rgba.Hex("#D8CDB0"));
 
     public static Material Stump { get; } =

@@ -195,7 +195,7 @@ public sealed class BodyModel
             Name = "body-" + kind.Name,
             Shape = BodySculptor.Sculpt(kind),
             CellSize = BodyResolution.CellOf(kind),
-            TargetTriangles = budget + BodyResolution.NearFaceOf(kind),
+            TargetTriangles = budget + BodyResolution.NearOf(kind),
             Fine = BodyResolution.FineOf(kind, rig, budget),
             Detail =
             [

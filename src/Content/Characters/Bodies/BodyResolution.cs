@@ -131,6 +131,21 @@ public static class BodyResolution
     private const int NearFaceTriangles = 300;
 
     /// <summary>
+    /// What a walker's near body keeps over its kind's budget: its face's share and its trouser
+    /// wound's, which the far copy never shows up close.
+    /// </summary>
+    public static int NearOf(BodyKind kind) => NearFaceOf(kind) + NearWoundOf(kind);
+
+    /// <summary>
+    /// What a wound torn through a trouser leg takes, in the near body alone: held to short edges,
+    /// it drew them from round the crotch, and the inside of the thigh ran out in a long spike.
+    /// </summary>
+    private static int NearWoundOf(BodyKind kind) =>
+        Tailor.TornTrouserLegs(kind) * NearWoundTriangles;
+
+    private const int NearWoundTriangles = 160;
+
+    /// <summary>
     /// A walker's face is what the eye lands on at arm's length, and weighed as its skull's
     /// outline is, its cheeks and brow came out in long panes of light and shade; the back of the
     /// skull, under its hair, gives up the triangles. The companion keeps the share her face was

@@ -152,7 +152,7 @@ public static class BodySculptor
             var tear = Tailor.TearCentre(rig, garment, seed);
             var (centre, size) =
                 garment.Kind == GarmentKind.Trousers
-                    ? (tear - new Vector3(0, 0, 0.016f), new Vector3(0.026f, 0.034f, 0.022f))
+                    ? (tear - new Vector3(0, 0, 0.016f), new Vector3(0.032f, 0.042f, 0.024f))
                     : (
                         tear with
                         {
@@ -164,7 +164,8 @@ public static class BodySculptor
                 body,
                 Shape.Ellipsoid(centre, size).Displace(new Noise(seed + 25, 0.018f, 0.006f)),
                 -Vector3.UnitZ,
-                0.006f
+                0.006f,
+                Tailor.OpensOntoFlesh(kind, garment)
             );
             if (Tailor.RipCentre(rig, kind, garment, seed) is { } rip)
                 body = Gouge(
@@ -175,11 +176,12 @@ public static class BodySculptor
                             {
                                 Z = rip.Z - 0.015f,
                             },
-                            new Vector3(0.032f, 0.022f, 0.02f)
+                            new Vector3(0.04f, 0.026f, 0.02f)
                         )
                         .Displace(new Noise(seed + 27, 0.016f, 0.005f)),
                     -Vector3.UnitZ,
-                    0.006f
+                    0.006f,
+                    Tailor.OpensOntoFlesh(kind, garment)
                 );
             // The ribs across a torn chest are laid in once the body is simplified.
         }
@@ -211,13 +213,35 @@ public static class BodySculptor
 
     /// <summary>
     /// A wound with an edge: its walls raw red, its depths nearly black, so it reads as torn
-    /// flesh from across the street rather than as a dark smudge.
+    /// flesh from across the street rather than as a dark smudge. Its dark floor sinks well below
+    /// the raw walls, and under a tear the flesh round it stands `swollen` a few millimetres
+    /// proud: a shallow pit in flat skin lit as a red patch painted on the knee. A small gash
+    /// keeps flat edges, as its swelling spread over the few long triangles round it in a red
+    /// smear wider than the cut.
     /// </summary>
-    private static Shape Gouge(Shape body, Shape hole, Vector3 inward, float blend) =>
-        body.SmoothSubtract(hole, blend, BodyMaterials.RawFlesh)
+    private static Shape Gouge(
+        Shape body,
+        Shape hole,
+        Vector3 inward,
+        float blend,
+        bool swollen = false
+    )
+    {
+        if (swollen)
+            body = body.SmoothUnion(
+                body.Inflate(SwellingRise)
+                    .Intersect(hole.Inflate(SwellingWidth))
+                    .Paint(BodyMaterials.Swollen),
+                blend
+            );
+        return body.SmoothSubtract(hole, blend, BodyMaterials.RawFlesh)
             .SmoothSubtract(
-                hole.Inflate(-0.007f).Move(inward * 0.009f),
+                hole.Inflate(-0.006f).Move(inward * 0.015f),
                 blend * 0.6f,
                 BodyMaterials.Wound
             );
+    }
+
+    private const float SwellingRise = 0.0045f;
+    private const float SwellingWidth = 0.011f;
 }

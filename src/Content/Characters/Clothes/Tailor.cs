@@ -231,6 +231,8 @@ internal static class Tailor
                     }
                     break;
             }
+        foreach (var (wound, trousers) in TornFlesh(kind, rig))
+            yield return trousers ? At(wound, 0.05f, 6f, WoundEdge) : At(wound, 0.06f, 6f);
         // Between the thighs, above the knees: hidden by the legs from every side but below.
         var hips = rig.HeadOf(Hips).Y;
         var knees = rig.HeadOf(LeftShin).Y;
@@ -239,6 +241,54 @@ internal static class Tailor
         if (Armoured(kind))
             yield return At(new(0, hips + 0.2f, 0), 0.15f, 0.2f);
     }
+
+    /// <summary>
+    /// Where the flesh shows torn through the clothes, at unit height: each tear's and rip's middle
+    /// on the skin under it. Left to the even share, a wound there got a few triangles, over which
+    /// its swollen rim, raw walls and dark floor ran together into one flat red patch.
+    /// </summary>
+    private static IEnumerable<(Vector3 Centre, bool Trousers)> TornFlesh(
+        BodyKind kind,
+        BodyRig rig
+    )
+    {
+        var garments = kind.Outfit.Garments;
+        for (var layer = 0; layer < garments.Count; layer++)
+        {
+            var garment = garments[layer];
+            var seed = kind.Seed * 7 + layer;
+            if (!OpensOntoFlesh(kind, garment))
+                continue;
+            yield return (TearCentre(rig, garment, seed), garment.Kind == GarmentKind.Trousers);
+            if (RipCentre(rig, kind, garment, seed) is { } rip)
+                yield return (rip, false);
+        }
+    }
+
+    /// <summary>
+    /// Whether a garment's tear shows the flesh under it. A tear under a coat never shows, and
+    /// one in a coat opens onto the clothes under it: weighed up and swollen there, it drew the
+    /// coat's triangles in until the scrubs broke through.
+    /// </summary>
+    public static bool OpensOntoFlesh(BodyKind kind, Garment garment) =>
+        !kind.Living
+        && garment.Torn
+        && garment.Kind is GarmentKind.Shirt or GarmentKind.Trousers or GarmentKind.Dress
+        && WornBare(kind, garment)
+        && !(garment.Kind == GarmentKind.Dress && OverShirt(kind, garment));
+
+    /// <summary>How many trouser legs a walker's clothes show torn open, the flesh under them with them.</summary>
+    public static int TornTrouserLegs(BodyKind kind) =>
+        kind.Mutation is not null
+            ? 0
+            : TornFlesh(kind, new BodyRig(kind.Build with { Height = 1f }))
+                .Count(wound => wound.Trousers);
+
+    // The longest edge left over a trouser leg's wound, at unit height, where the leg's long
+    // triangles cross it: weighed up alone, it kept too few corners for its rim, raw walls and
+    // dark floor to each take their own colour. Held short over the chest's wounds too, they
+    // starved the rest of the body until the arms fell away.
+    private const float WoundEdge = 0.02f;
 
     // The longest edge left on a shirt's shoulder slope, at unit height: three or four across it.
     private const float ShoulderEdge = 0.035f;
@@ -581,7 +631,7 @@ internal static class Tailor
             shape = TornOpen(
                 shape,
                 Shape
-                    .Ellipsoid(rip, new Vector3(0.05f, 0.036f, 0.08f))
+                    .Ellipsoid(rip, new Vector3(0.058f, 0.04f, 0.08f))
                     .Displace(new Noise(seed + 5, 0.02f, 0.011f)),
                 garment,
                 kind
@@ -609,7 +659,9 @@ internal static class Tailor
     /// <summary>
     /// A bare shirt's second tear, a rip across the belly on the side away from the chest's hole,
     /// so the torn cloth reads from either side the walker turns; under a vest or a coat it would
-    /// not show. None for the living, and none on the other garments.
+    /// not show. Low over the belt, below where a reaching walker's claws come up across its
+    /// chest: higher, the hand in front hid both wounds from a player it came at. None for the
+    /// living, and none on the other garments.
     /// </summary>
     public static Vector3? RipCentre(BodyRig rig, BodyKind kind, Garment garment, int seed)
     {
@@ -620,7 +672,7 @@ internal static class Tailor
         var side = TearCentre(rig, garment, seed).X < 0f ? 1f : -1f;
         return new Vector3(
             side * 0.075f,
-            float.Lerp(rig.HeadOf(Spine).Y, rig.HeadOf(Chest).Y, 0.55f),
+            float.Lerp(rig.HeadOf(Spine).Y, rig.HeadOf(Chest).Y, 0.25f),
             0.13f * rig.Build.Girth + 0.02f * rig.Build.Belly
         );
     }
