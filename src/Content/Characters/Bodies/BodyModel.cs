@@ -302,7 +302,7 @@ public sealed class BodyModel
 
     /// <summary>
     /// Where the eye seldom looks on a walker coming at the player: the backs of its thighs and
-    /// calves and its soles. Their triangles go to the head's outline instead.
+    /// calves and its soles. Their triangles go to the head's outline and the shirt's front.
     /// </summary>
     private static IEnumerable<Detail> HiddenSides(BodyRig rig, float height)
     {
@@ -315,9 +315,9 @@ public sealed class BodyModel
             );
             var shin = Vector3.Lerp(rig.HeadOf(LeftShin + side), rig.TailOf(LeftShin + side), 0.5f);
             var foot = Vector3.Lerp(rig.HeadOf(LeftFoot + side), rig.TailOf(LeftFoot + side), 0.5f);
-            yield return new(thigh - Vector3.UnitZ * 0.08f * height, 0.09f * height, 0.5f);
-            yield return new(shin - Vector3.UnitZ * 0.06f * height, 0.08f * height, 0.4f);
-            yield return new(foot - Vector3.UnitY * 0.05f * height, 0.06f * height, 0.3f);
+            yield return new(thigh - Vector3.UnitZ * 0.08f * height, 0.09f * height, 0.35f);
+            yield return new(shin - Vector3.UnitZ * 0.06f * height, 0.08f * height, 0.28f);
+            yield return new(foot - Vector3.UnitY * 0.05f * height, 0.06f * height, 0.2f);
         }
     }
 
@@ -337,13 +337,17 @@ public sealed class BodyModel
         )
             yield break;
         var waist = rig.HeadOf(Hips).Y;
-        yield return new(new Vector3(0, waist + 0.14f * height, 0.12f * height), 0.2f * height, 2f);
+        yield return new(
+            new Vector3(0, waist + 0.14f * height, 0.12f * height),
+            0.22f * height,
+            3f
+        );
         // Below the shoulder blades: weighed down up to the neck, its long triangles let a
         // severed head take a corner of shoulder with it.
         yield return new(
             new Vector3(0, waist + 0.12f * height, -0.16f * height),
             0.12f * height,
-            0.5f
+            0.3f
         );
     }
 

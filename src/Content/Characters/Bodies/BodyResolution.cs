@@ -123,12 +123,13 @@ public static class BodyResolution
     /// copy, thinned to its own share, never shows a face up close. The body's half gives up
     /// none, as thinned further its triangles grow long enough for a shoulder's corner to ride
     /// away with a severed head. With them the cheeks round off rather than turn in panes; at
-    /// half as many the nearest walker's cheeks and brow still lit as a few broad panes.
+    /// half as many the nearest walker's cheeks and brow still lit as a few broad panes, and at
+    /// three quarters its jaw and skull still broke in straight runs up close.
     /// </summary>
     public static int NearFaceOf(BodyKind kind) =>
         kind.Living || kind.Mutation is not null ? 0 : NearFaceTriangles;
 
-    private const int NearFaceTriangles = 300;
+    private const int NearFaceTriangles = 420;
 
     /// <summary>
     /// What a walker's near body keeps over its kind's budget: its face's share and its trouser

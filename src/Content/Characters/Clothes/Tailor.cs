@@ -995,7 +995,7 @@ internal static class Tailor
                 new(0, rig.HeadOf(Hips).Y + 0.02f, 0),
                 new(0.34f, 0.075f, 0.34f),
                 Vector3.Normalize(new(lean, 1f, 0.1f)),
-                0.05f
+                0.06f
             )
         );
         for (var side = 0; side <= 4; side += 4)
@@ -1004,7 +1004,9 @@ internal static class Tailor
             var elbow = rig.HeadOf(LeftForearm + side);
             var wrist = rig.HeadOf(LeftHand + side);
             var outward = MathF.Sign(shoulder.X);
-            // From the armpit down towards the middle of the belly, the creases stacked across.
+            // From the armpit down towards the middle of the belly, the creases stacked across,
+            // and as broad as the waist's rolls: the simplifier flattened finer ones away and the
+            // shirt front read as a clean block.
             var drag = Vector3.Normalize(new(-0.55f * outward, -1f, 0f));
             gathers.Add(
                 new(
@@ -1014,19 +1016,20 @@ internal static class Tailor
                     new(shoulder.X * 0.72f, shoulder.Y - 0.14f, 0f),
                     new(0.09f, 0.11f, 0.2f),
                     new(-drag.Y, drag.X, 0f),
-                    0.06f
+                    0.07f
                 )
             );
             // Round the top of the upper arm, rucked across it where the reaching arm hitches the
             // sleeve up into the shoulder: smooth, the shoulder and upper arm were a few long
-            // triangles that the raise stretched into one flat pale pane.
+            // triangles that the raise stretched into one flat pale pane. Rucked finer than a
+            // few cells, it came out as smooth as ever.
             var upper = Vector3.Normalize(elbow - shoulder);
             gathers.Add(
                 new(
                     Vector3.Lerp(shoulder, elbow, 0.35f) + new Vector3(0.01f * outward, 0, 0.01f),
                     new(0.08f, 0.12f, 0.08f),
                     upper,
-                    0.034f
+                    0.048f
                 )
             );
             // And over the top of the shoulder, running front to back where the raised arm
