@@ -18,8 +18,6 @@ public sealed class StreetFurniture(
     /// <summary>The word on the board propped against the kerb's barriers, where its place letters it.</summary>
     public const string Closed = "ROAD CLOSED";
 
-    private const float BarrierHeight = 0.9f;
-
     /// <summary>Road, kerbs and pavements; the road is cut finer, where feet and shadows fall.</summary>
     public void Ground(float length)
     {
@@ -625,7 +623,7 @@ public sealed class StreetFurniture(
         // Across the block, a little out over the road, so the posts stand on the concrete.
         var x = side * (RoadHalfWidth - 0.75f);
         const float Half = 1.1f;
-        const float Top = BarrierHeight;
+        const float Top = BarrierBlock.Height;
         const float Low = Top + 0.12f;
         const float High = Low + 0.54f;
         var legs = Palette.Wood.ToVector();
@@ -665,27 +663,37 @@ public sealed class StreetFurniture(
         var red = Palette.Accents[1].ToVector();
         var white = new Vector3(0.9f, 0.88f, 0.82f);
         var x = side * (RoadHalfWidth - 0.45f);
-        var face = x - side * 0.27f;
         for (var block = 0; block < 2; block++)
         {
             var zc = z + block * 2.1f;
-            var centre = new Vector3(x, BarrierHeight / 2, zc);
-            mesh.Box(centre, new Vector3(0.5f, BarrierHeight, 1.9f), concrete, cell: 3f);
-            // The stripes run towards the far end on the left and back on the right, so both face the road.
-            for (var st = 0; st < 4; st++)
+            BarrierBlock.Lay(mesh, x, zc - 0.95f, zc + 0.95f, concrete);
+            // Reflective bands the length of the face, slanting towards the far end on the left and
+            // back on the right, so both face the road; they give back a little of any light, as
+            // the tape does, or in the shade the white went the concrete's grey.
+            const float Low = 0.4f;
+            const float High = 0.84f;
+            var (faceLow, faceHigh) = (
+                x - side * (BarrierBlock.FaceAt(Low) + 0.004f),
+                x - side * (BarrierBlock.FaceAt(High) + 0.004f)
+            );
+            for (var st = 0; st < 7; st++)
             {
-                float Along(float u) => zc - side * (u + st * 0.5f);
+                float Along(float u) => zc - side * (u + st * 0.25f);
                 mesh.Quad(
                     SceneryLayer.Grain,
-                    new(face, 0.55f, Along(-0.95f)),
-                    new(face, 0.85f, Along(-0.75f)),
-                    new(face, 0.85f, Along(-0.55f)),
-                    new(face, 0.55f, Along(-0.75f)),
+                    new(faceLow, Low, Along(-0.93f)),
+                    new(faceHigh, High, Along(-0.81f)),
+                    new(faceHigh, High, Along(-0.56f)),
+                    new(faceLow, Low, Along(-0.68f)),
                     st % 2 == 0 ? red : white,
-                    cell: 5f
+                    cell: 5f,
+                    selfLight: 0.2f
                 );
             }
-            occluders.Add(centre, new Vector3(0.5f, BarrierHeight, 1.9f));
+            occluders.Add(
+                new Vector3(x, BarrierBlock.Height / 2, zc),
+                new Vector3(0.5f, BarrierBlock.Height, 1.9f)
+            );
         }
     }
 }
