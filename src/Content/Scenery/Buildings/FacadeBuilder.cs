@@ -46,7 +46,7 @@ public sealed class FacadeBuilder(
         // The mass stands behind the recesses, so window reveals are not buried in it.
         var (massCentre, massSize) = frame.Box(0, width, 0, height, -10f, -Recess - 0.02f);
         occluders.Add(massCentre, massSize);
-        Mass(frame, width, height, wall * 0.8f, ends);
+        Mass(facade, frame, height, wall * 0.8f, ends);
         if (ends is var (leftEnd, rightEnd))
         {
             if (!facade.BlindLeftEnd)
@@ -140,8 +140,8 @@ public sealed class FacadeBuilder(
     /// facade, and an end as far up as its neighbour stands inside the neighbour's mass.
     /// </summary>
     private void Mass(
+        Facade facade,
         FacadeFrame frame,
-        float width,
         float height,
         Vector3 tint,
         (float Left, float Right)? ends
@@ -149,6 +149,7 @@ public sealed class FacadeBuilder(
     {
         const float Back = -10f;
         const float Front = -Recess - 0.02f;
+        var width = facade.Width;
         mesh.Quad(
             SceneryLayer.Grain,
             frame.At(0, height, Front),
@@ -161,7 +162,20 @@ public sealed class FacadeBuilder(
         // Past the block's end the neighbour is the next block's, unknown here: the end stands whole.
         var (left, right) = ends is var (l, r) ? (Shown(l), Shown(r)) : (0f, 0f);
         // The ends are laid as the front is: a brick front's end in brick, a rendered one's rendered.
-        if (left < height)
+        if (left < height && facade.BlindLeftEnd)
+            ShopLight.Add(
+                new BlindEnd(mesh, place).Lay(
+                    frame,
+                    wallLayer,
+                    tint,
+                    left,
+                    height,
+                    Back,
+                    Repeat(wallLayer),
+                    facade.Seed
+                )
+            );
+        else if (left < height)
             mesh.Quad(
                 wallLayer,
                 frame.At(0, left, Back),

@@ -1,0 +1,40 @@
+using System.Numerics;
+using Cordon.Content.Scenery;
+
+namespace Cordon.Content.Tests.Scenery;
+
+public sealed class BlindEndTests
+{
+    [Fact]
+    public void What_hangs_on_a_blind_end_stands_out_of_the_wall_and_its_lamp_lights_the_alley()
+    {
+        var mesh = new SceneryMesh();
+        // A left-hand front facing the road, its end over an alley at the near end.
+        var frame = new FacadeFrame(new Vector3(-8f, 0f, 20f), Vector3.UnitX);
+        var lamp = new BlindEnd(mesh, Places.Street).Lay(
+            frame,
+            SceneryLayer.Render,
+            Vector3.One,
+            from: 0f,
+            height: 17f,
+            back: -10f,
+            repeat: null,
+            seed: 3
+        );
+        float OutOfEnd(Vector3 p) => -Vector3.Dot(p - frame.Origin, frame.Right);
+
+        // The wall lies in the end's plane; the pipe, the bills and the lamp stand before it,
+        // where inside the building's mass they would be hidden.
+        Assert.All(
+            mesh[SceneryLayer.Render].Positions,
+            p => Assert.InRange(OutOfEnd(p), -1e-4f, 1e-4f)
+        );
+        Assert.NotEmpty(mesh[SceneryLayer.Grain].Positions);
+        Assert.All(
+            mesh[SceneryLayer.Grain].Positions,
+            p => Assert.True(OutOfEnd(p) > -1e-4f, $"{p} is in the wall")
+        );
+        Assert.True(OutOfEnd(lamp.Position) > 0.2f);
+        Assert.InRange(lamp.Position.Y, 2f, 5f);
+    }
+}
