@@ -138,6 +138,14 @@ public static class BlockBuilder
                         [.. plan.Place.Palette.Accents.Select(accent => accent.ToVector())],
                         plan.Seed
                     );
+                    // Where the stop looks down at the road closest, left of its middle line.
+                    RoadPool.Lay(
+                        mesh,
+                        new Vector3(-0.6f, 0f, plan.Stops[0] + RoadPool.Ahead),
+                        0.5f * plan.Place.Palette.Gore,
+                        plan.Place.Palette.Blood.ToVector() * 1.2f,
+                        plan.Seed
+                    );
                 }
                 break;
         }

@@ -141,12 +141,20 @@ public static class RoadPicture
         // beneath it to the dusk's blue shade and a true dark red turns there to black.
         var fresh = Vector3.Min(palette.Blood.ToVector() * 1.2f, Vector3.One);
         for (var i = 0; i < 7; i++)
-            Stain(picture, dice, fresh, dice.Range(0.45f, 1.2f) * palette.Gore, 0.95f);
+        {
+            // None at the foot of the first stop's view, where the road is seen closest and a
+            // painted edge blurs; the pool there is laid as faces.
+            var metres = dice.Range(0.45f, 1.2f) * palette.Gore;
+            var at = ToMetres(CentreOf(null, dice, 40f, 60f));
+            if (at.Y is > 11f and < 14.5f)
+                at.Y -= 4.5f;
+            Stain(picture, dice, fresh, metres, 0.95f, at);
+        }
         for (var i = 0; i < 14; i++)
             Spatter(picture, dice, fresh);
-        // Two pools where they cannot be missed: on and before the crossing, under the first fight.
+        // A pool where it cannot be missed, on the crossing under the first fight; the one nearer,
+        // at the foot of the stop's view, is laid on the road as faces, sharp at any distance.
         Stain(picture, dice, fresh, 0.95f * palette.Gore, 0.95f, at: new Vector2(-3.2f, 17.4f));
-        Stain(picture, dice, fresh, 0.8f * palette.Gore, 0.95f, at: new Vector2(-0.5f, 12.6f));
         // Sprays across the stripes where the first crowd is shot down: red reads best on white.
         foreach (
             var at in (ReadOnlySpan<Vector2>)[new(1.6f, 15.8f), new(-2.9f, 16.9f), new(0.4f, 18.2f)]
@@ -161,7 +169,7 @@ public static class RoadPicture
             var (at, metres) in (ReadOnlySpan<(Vector2, float)>)
                 [
                     (new(1.9f, 14.2f), 0.55f),
-                    (new(-1.3f, 16.5f), 0.9f),
+                    (new(-1.1f, 17.3f), 0.9f),
                     (new(-1.6f, 20.6f), 1.1f),
                     (new(2.7f, 21.8f), 0.5f),
                     (new(-0.3f, 24.2f), 0.8f),
@@ -181,8 +189,20 @@ public static class RoadPicture
                 [(new(-1.4f, 20.2f), new(-0.5f, 18.3f)), (new(2.0f, 14.4f), new(3.0f, 15.9f))]
         )
             Run(picture, fallen, fresh * 0.8f, from, to);
+        Stain(picture, fallen, fresh, PoolBodyRadius, 0.95f, at: PoolBody, ragged: 0f);
         return picture;
     }
+
+    /// <summary>
+    /// Where a round pool is painted, metres across and along, for <see cref="RoadPool"/> to take
+    /// its wet middle from: under the burnt-out wreck ahead of the street's first stop.
+    /// </summary>
+    public static Vector2 PoolBody { get; } = new(3.85f, 25.7f);
+
+    public const float PoolBodyRadius = 1.1f;
+
+    /// <summary>The picture's place of a point of the road, metres across from its middle and along it.</summary>
+    public static Vector2 ToUv(Vector2 metres) => new(metres.X / 10f + 0.5f, metres.Y / Tile);
 
     /// <summary>
     /// Where rain lies on the road, in metres across (-5..5) and along (0..30) the picture, with its
@@ -608,16 +628,30 @@ public static class RoadPicture
         Vector3 colour,
         float metres,
         float strength,
-        Vector2? at = null
+        Vector2? at = null,
+        float ragged = 1f
     )
     {
         var centre = CentreOf(at, dice, 40f, 60f);
         var radius = metres * PixelsPerMetre;
         var phase = dice.Range(0f, 6f);
         var edgeNoise = new Noise((int)(phase * 1000f), 0.18f, 1f, 3);
+        // Frays a few pixels deep all round: the broad lumps alone drew a soft, cloud-like rim
+        // at the player's feet, where the road is seen four times its pixels' size.
+        var fray = new Noise((int)(phase * 1000f) + 3, 0.08f, 1f, 2);
         var sheen = new Noise((int)(phase * 1000f) + 7, 0.22f, 1f, 2);
-        var stretch = new Vector2(dice.Range(0.6f, 1f), dice.Range(1f, 1.8f));
-        var reach = (int)(radius * 2.2f);
+        var stretch = Vector2.Lerp(
+            Vector2.One,
+            new Vector2(dice.Range(0.6f, 1f), dice.Range(1f, 1.8f)),
+            ragged
+        );
+        // Its own dice for its shape and drops, so every mark painted after it keeps its place.
+        var own = new RandomSource((ulong)(phase * 1e6f) + 17);
+        var tongues = Tongues(own);
+        // The sky's streak across the deep middle, drawn long across the road as the low sun lies
+        // along wet asphalt: one clear highlight tells a standing pool from a dry stain.
+        var streakAt = new Vector2(own.Range(-0.25f, 0.25f), own.Range(-0.3f, 0.1f));
+        var reach = (int)(radius * 3f);
         for (var y = (int)centre.Y - reach; y <= centre.Y + reach; y++)
         for (var x = (int)centre.X - reach; x <= centre.X + reach; x++)
         {
@@ -625,24 +659,32 @@ public static class RoadPicture
                 continue;
             // Pools spread unevenly and run along the road's slight fall, so they are never discs or stars.
             var d = (new Vector2(x, y) - centre) / stretch;
+            var metresAt = new Vector3(x, 0, y) / PixelsPerMetre;
+            var angle = MathF.Atan2(d.Y, d.X);
+            var tongue = 0f;
+            foreach (var (towards, width, length) in tongues)
+            {
+                var away = MathF.IEEERemainder(angle - towards, MathF.Tau) / width;
+                tongue += length * MathF.Exp(-away * away);
+            }
             var edge =
-                radius * (0.7f + 0.45f * edgeNoise.Sample(new Vector3(x, 0, y) / PixelsPerMetre));
-            var amount = Math.Clamp((edge - d.Length()) / 3f, 0f, 1f);
-            var speck =
-                (Noise.Hash(x, y, (int)phase * 31, 5) & 0xFF) < 3
-                && d.Length() > edge
-                && d.Length() < radius * 1.5f
-                    ? 0.9f
-                    : 0f;
-            amount = MathF.Max(amount, speck) * strength;
+                radius
+                * (
+                    1f
+                    + ragged * (0.45f * edgeNoise.Sample(metresAt) - 0.3f + tongue)
+                    + 0.08f * fray.Sample(metresAt)
+                );
+            // Sharp to the pixel: blood stands on the road with a hard edge, and a ramp of
+            // a few pixels smeared it into a blur close to.
+            var amount = Math.Clamp((edge - d.Length()) / 0.9f + 0.5f, 0f, 1f) * strength;
             if (amount <= 0f)
                 continue;
             var under = picture[x, y].ToVector();
             // Deepest and darkest where it pooled, thinner and brighter out towards the ragged
             // edge, with a darker line where the very edge dried first. One even red read as paint.
             var outward = MathF.Min(d.Length() / MathF.Max(edge, 1f), 1f);
-            var depth = 0.3f + 0.5f * SmoothStep(0.15f, 0.8f, outward);
-            var dried = 1f - 0.3f * SmoothStep(0.84f, 0.97f, outward);
+            var depth = 0.22f + 0.58f * SmoothStep(0.2f, 0.85f, outward);
+            var dried = 1f - 0.35f * SmoothStep(0.86f, 0.97f, outward);
             // Soaked into the asphalt rather than laid over it: the stones' grain shows through
             // the red, most where the film is thin, or the pool read as a sheet of paint.
             var grain = Math.Clamp(
@@ -650,21 +692,61 @@ public static class RoadPicture
                 0.7f,
                 1.35f
             );
-            var wet = colour * depth * dried * MathF.Pow(grain, 0.3f + 0.5f * outward);
+            var wet = colour * depth * dried * MathF.Pow(grain, 0.2f + 0.6f * outward);
             // The sky's glint in small broken patches over the deep middle, where the film ripples,
             // and a thin bright lip along the far shore, which tells a wet pool from a dry stain.
             var glint =
-                SmoothStep(0.3f, 0.55f, sheen.Sample(new Vector3(x, 0, y) / PixelsPerMetre))
+                SmoothStep(0.3f, 0.5f, sheen.Sample(metresAt))
                 * (1f - SmoothStep(0.5f, 0.75f, outward));
+            var fromStreak = (d / MathF.Max(edge, 1f) - streakAt) * new Vector2(0.9f, 3.2f);
+            var streak =
+                (1f - SmoothStep(0.14f, 0.3f, fromStreak.Length() + 0.2f * fray.Sample(metresAt)))
+                * SmoothStep(0.15f, 0.45f, sheen.Sample(metresAt * 2f) + 0.3f)
+                * (1f - SmoothStep(0.55f, 0.8f, outward));
             var inside = edge - d.Length();
             var lip =
-                SmoothStep(1.5f, 2.5f, inside)
-                * (1f - SmoothStep(3f, 5f, inside))
+                SmoothStep(0.8f, 1.6f, inside)
+                * (1f - SmoothStep(2f, 3.5f, inside))
                 * SmoothStep(0.2f, 0.8f, d.Y / MathF.Max(d.Length(), 1f));
             var shine = colour * 0.8f + new Vector3(0.24f, 0.2f, 0.26f);
-            wet = Vector3.Lerp(wet, shine, MathF.Max(glint * 0.35f, lip * 0.6f));
+            wet = Vector3.Lerp(
+                wet,
+                shine,
+                MathF.Max(MathF.Max(glint * 0.3f, streak * 0.45f), lip * 0.6f)
+            );
             picture[x, y] = Rgba.FromLinear(Vector3.Lerp(under, wet, amount));
         }
+        // The drops it threw as it splashed down, round its rim, the larger near it.
+        var drops = (int)(metres * 45f * ragged);
+        for (var i = 0; i < drops; i++)
+        {
+            var angle = own.Range(0f, MathF.Tau);
+            var direction = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+            var distance = radius * own.Range(1.2f, 2f);
+            var size = MathF.Max(1f, own.Range(1f, 3.8f) * (2.3f - distance / radius));
+            Blot(
+                picture,
+                centre + direction * distance * stretch,
+                size,
+                direction,
+                own.Value < 0.5f ? own.Range(1.4f, 2.8f) : 1f,
+                colour * 0.62f,
+                0.9f * strength
+            );
+        }
+    }
+
+    /// <summary>Runs out past a pool's body: which way each points, how wide, and how far past it.</summary>
+    private static (float Towards, float Width, float Length)[] Tongues(RandomSource dice)
+    {
+        var tongues = new (float, float, float)[(int)dice.Range(4f, 8f)];
+        for (var i = 0; i < tongues.Length; i++)
+            tongues[i] = (
+                dice.Range(0f, MathF.Tau),
+                dice.Range(0.04f, 0.16f),
+                dice.Range(0.08f, 0.3f)
+            );
+        return tongues;
     }
 
     /// <summary>
