@@ -177,23 +177,46 @@ public sealed class BlindEnd(SceneryMesh mesh, Place place)
         var ink = new Vector3(0.1f, 0.09f, 0.1f);
         var pick = seed;
         foreach (
-            var (back, low, width, tall) in (ReadOnlySpan<(float, float, float, float)>)
+            var (back, low, width, tall, turn) in (ReadOnlySpan<(
+                float,
+                float,
+                float,
+                float,
+                float
+            )>)
                 [
-                    (-2.62f, 1.42f, 0.76f, 1.1f),
-                    (-1.78f, 1.78f, 0.5f, 0.7f),
-                    (-1.2f, 1.5f, 0.6f, 0.86f),
+                    (-2.62f, 1.42f, 0.76f, 1.1f, -0.05f),
+                    (-1.78f, 1.78f, 0.5f, 0.7f, 0.04f),
+                    (-1.2f, 1.5f, 0.6f, 0.86f, -0.025f),
                 ]
         )
         {
-            var ground = accents[pick++ % accents.Length].ToVector() * 0.7f;
+            // Faded by the weather, the ink's colour gone towards the paper's.
+            var ground = Vector3.Lerp(
+                accents[pick++ % accents.Length].ToVector() * 0.75f,
+                paper,
+                0.2f
+            );
             var front = back + width;
             var high = low + tall;
+            // Each pasted a little askew, as by hand: square to the wall's edges they stood as panels.
+            void Sheet(float b, float f, float l, float h, int over, Vector3 tint) =>
+                Paste(
+                    frame,
+                    new Vector2(back + width / 2f, low + tall / 2f),
+                    turn,
+                    b,
+                    f,
+                    l,
+                    h,
+                    over,
+                    tint
+                );
             // The sheet under it, older and faded, showing past its foot and one side.
-            Sheet(frame, back - 0.09f, front - 0.2f, low - 0.12f, high - 0.25f, 0, paper * 0.55f);
-            Sheet(frame, back, front, low, high, 1, ground);
-            Sheet(frame, back + 0.05f, front - 0.05f, high - 0.2f, high - 0.05f, 2, paper);
+            Sheet(back - 0.09f, front - 0.2f, low - 0.12f, high - 0.25f, 0, paper * 0.55f);
+            Sheet(back, front, low, high, 1, ground);
+            Sheet(back + 0.05f, front - 0.05f, high - 0.2f, high - 0.05f, 2, paper);
             Sheet(
-                frame,
                 back + 0.08f,
                 front - 0.08f,
                 low + 0.3f,
@@ -203,7 +226,6 @@ public sealed class BlindEnd(SceneryMesh mesh, Place place)
             );
             for (var line = 0; line < 2; line++)
                 Sheet(
-                    frame,
                     back + 0.08f,
                     front - 0.08f - line * 0.14f,
                     low + 0.1f + line * 0.09f,
@@ -212,13 +234,18 @@ public sealed class BlindEnd(SceneryMesh mesh, Place place)
                     ink
                 );
             // Its top corner torn away, the old sheet under it showing through.
-            Sheet(frame, front - 0.16f, front, high - 0.14f, high, 3, paper * 0.7f);
+            Sheet(front - 0.16f, front, high - 0.14f, high, 3, paper * 0.7f);
         }
     }
 
-    /// <summary>A sheet a hair proud of the wall, one more hair for each <paramref name="over"/>.</summary>
-    private void Sheet(
+    /// <summary>
+    /// A sheet a hair proud of the wall, one more hair for each <paramref name="over"/>, turned by
+    /// <paramref name="turn"/> radians about <paramref name="pivot"/> (back along the end, up).
+    /// </summary>
+    private void Paste(
         FacadeFrame frame,
+        Vector2 pivot,
+        float turn,
         float back,
         float front,
         float low,
@@ -228,12 +255,19 @@ public sealed class BlindEnd(SceneryMesh mesh, Place place)
     )
     {
         var u = -0.006f * (over + 1);
+        var (sin, cos) = MathF.SinCos(turn);
+        Vector3 At(float along, float up)
+        {
+            var d = new Vector2(along, up) - pivot;
+            var turned = pivot + new Vector2(d.X * cos - d.Y * sin, d.X * sin + d.Y * cos);
+            return frame.At(u, turned.Y, turned.X);
+        }
         mesh.Quad(
             SceneryLayer.Grain,
-            frame.At(u, low, back),
-            frame.At(u, high, back),
-            frame.At(u, high, front),
-            frame.At(u, low, front),
+            At(back, low),
+            At(back, high),
+            At(front, high),
+            At(front, low),
             tint,
             cell: 5f
         );
