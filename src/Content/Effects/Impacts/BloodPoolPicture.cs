@@ -59,7 +59,7 @@ public static class BloodPoolPicture
             arrival += 0.08f * fray.Sample(new Vector3(d.X, d.Y, 0f)) * r;
             // A tongue run out to the picture's edge would be cut off along the decal's square:
             // near the edge the blood arrives too late to show, and stops in a ragged line.
-            var border = SmoothStep(0.86f, 0.98f, MathF.Max(MathF.Abs(d.X), MathF.Abs(d.Y)));
+            var border = Ramp.Smooth(0.86f, 0.98f, MathF.Max(MathF.Abs(d.X), MathF.Abs(d.Y)));
             arrival += border;
             // Standing deepest in the middle and in the slow-drying heart of each lobe.
             // Clots and thinner patches, so the middle is never one flat colour.
@@ -71,7 +71,7 @@ public static class BloodPoolPicture
             // Broad streaks across the deep middle, drawn out one way as a low light lies along
             // a wet street; none in the thin film towards the rim.
             var ripple = ripples.Sample(new Vector3(d.X * 0.6f, d.Y * 1.6f, 0f));
-            var gleam = SmoothStep(0.05f, 0.4f, ripple) * SmoothStep(0.35f, 0.7f, deep);
+            var gleam = Ramp.Smooth(0.05f, 0.4f, ripple) * Ramp.Smooth(0.35f, 0.7f, deep);
             var drop = DropCover(drops, d * (Size / 2f)) * (1f - border);
             // A drop stands thick for its size and dark: with the thin film's red it lay on the
             // road as a bright coin.
@@ -149,11 +149,5 @@ public static class BloodPoolPicture
             cover = MathF.Max(cover, Math.Clamp((radius - r) / 1.2f, 0f, 1f));
         }
         return cover;
-    }
-
-    private static float SmoothStep(float from, float to, float value)
-    {
-        var t = Math.Clamp((value - from) / (to - from), 0f, 1f);
-        return t * t * (3f - 2f * t);
     }
 }

@@ -124,14 +124,14 @@ public sealed class BlindEnd(SceneryMesh mesh, Place place)
             var back = Vector3.Dot(p - frame.Origin, frame.Out);
             var up = p.Y - frame.Origin.Y;
             var line = 0.55f + 0.35f * tide.Sample(new Vector3(back, 0f, 0f));
-            var damp = 1f - SmoothStep(line - 0.25f, line + 0.05f, up);
+            var damp = 1f - Ramp.Smooth(line - 0.25f, line + 0.05f, up);
             // Runs hang in lanes down the wall, longest under the parapet, and down the pipe's line.
             var lane = runs.Sample(new Vector3(back * 2.5f, up * 0.08f, 0f));
             var fromTop = (height - up) / height;
-            var run = SmoothStep(0.15f, 0.45f, lane) * (1f - SmoothStep(0.1f, 0.75f, fromTop));
+            var run = Ramp.Smooth(0.15f, 0.45f, lane) * (1f - Ramp.Smooth(0.1f, 0.75f, fromTop));
             var pipe = MathF.Exp(-MathF.Pow((back + 0.3f) / 0.35f, 2f)) * 0.7f;
-            var soot = 1f - SmoothStep(0.4f, 1.4f, height - up);
-            var made = SmoothStep(0.35f, 0.55f, patch.Sample(new Vector3(back, up, 0f)));
+            var soot = 1f - Ramp.Smooth(0.4f, 1.4f, height - up);
+            var made = Ramp.Smooth(0.35f, 0.55f, patch.Sample(new Vector3(back, up, 0f)));
             var shade =
                 (1f - 0.4f * damp)
                 * (1f - 0.35f * MathF.Max(run, pipe))
@@ -271,11 +271,5 @@ public sealed class BlindEnd(SceneryMesh mesh, Place place)
             tint,
             cell: 5f
         );
-    }
-
-    private static float SmoothStep(float from, float to, float value)
-    {
-        var t = Math.Clamp((value - from) / (to - from), 0f, 1f);
-        return t * t * (3f - 2f * t);
     }
 }

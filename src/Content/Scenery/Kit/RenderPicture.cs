@@ -46,9 +46,9 @@ public static class RenderPicture
                 {
                     var value = 0.9f + 0.14f * (trowel[y * Size + x] - 0.5f);
                     // Broad clouds of damp, darker where they gather.
-                    value -= 0.28f * SmoothStep(0.45f, 0.7f, damp[y * Size + x]);
+                    value -= 0.28f * Ramp.Smooth(0.45f, 0.7f, damp[y * Size + x]);
                     // Grime washed down the wall in runs, fading in and out down its height.
-                    value -= 0.14f * streaks[x] * SmoothStep(0.4f, 0.65f, fade[y * Size + x]);
+                    value -= 0.14f * streaks[x] * Ramp.Smooth(0.4f, 0.65f, fade[y * Size + x]);
                     var (inside, rim, below) = Patch(patches, tear[y * Size + x], x, y);
                     if (inside > 0f)
                     {
@@ -168,11 +168,5 @@ public static class RenderPicture
             if (forks > 0 && dice.Value < 0.01f)
                 Crack(dice, cracks, at, length * 0.4f, forks - 1);
         }
-    }
-
-    private static float SmoothStep(float from, float to, float value)
-    {
-        var t = Math.Clamp((value - from) / (to - from), 0f, 1f);
-        return t * t * (3f - 2f * t);
     }
 }

@@ -683,8 +683,8 @@ public static class RoadPicture
             // Deepest and darkest where it pooled, thinner and brighter out towards the ragged
             // edge, with a darker line where the very edge dried first. One even red read as paint.
             var outward = MathF.Min(d.Length() / MathF.Max(edge, 1f), 1f);
-            var depth = 0.22f + 0.58f * SmoothStep(0.2f, 0.85f, outward);
-            var dried = 1f - 0.35f * SmoothStep(0.86f, 0.97f, outward);
+            var depth = 0.22f + 0.58f * Ramp.Smooth(0.2f, 0.85f, outward);
+            var dried = 1f - 0.35f * Ramp.Smooth(0.86f, 0.97f, outward);
             // Soaked into the asphalt rather than laid over it: the stones' grain shows through
             // the red, most where the film is thin, or the pool read as a sheet of paint.
             var grain = Math.Clamp(
@@ -696,18 +696,18 @@ public static class RoadPicture
             // The sky's glint in small broken patches over the deep middle, where the film ripples,
             // and a thin bright lip along the far shore, which tells a wet pool from a dry stain.
             var glint =
-                SmoothStep(0.3f, 0.5f, sheen.Sample(metresAt))
-                * (1f - SmoothStep(0.5f, 0.75f, outward));
+                Ramp.Smooth(0.3f, 0.5f, sheen.Sample(metresAt))
+                * (1f - Ramp.Smooth(0.5f, 0.75f, outward));
             var fromStreak = (d / MathF.Max(edge, 1f) - streakAt) * new Vector2(0.9f, 3.2f);
             var streak =
-                (1f - SmoothStep(0.14f, 0.3f, fromStreak.Length() + 0.2f * fray.Sample(metresAt)))
-                * SmoothStep(0.15f, 0.45f, sheen.Sample(metresAt * 2f) + 0.3f)
-                * (1f - SmoothStep(0.55f, 0.8f, outward));
+                (1f - Ramp.Smooth(0.14f, 0.3f, fromStreak.Length() + 0.2f * fray.Sample(metresAt)))
+                * Ramp.Smooth(0.15f, 0.45f, sheen.Sample(metresAt * 2f) + 0.3f)
+                * (1f - Ramp.Smooth(0.55f, 0.8f, outward));
             var inside = edge - d.Length();
             var lip =
-                SmoothStep(0.8f, 1.6f, inside)
-                * (1f - SmoothStep(2f, 3.5f, inside))
-                * SmoothStep(0.2f, 0.8f, d.Y / MathF.Max(d.Length(), 1f));
+                Ramp.Smooth(0.8f, 1.6f, inside)
+                * (1f - Ramp.Smooth(2f, 3.5f, inside))
+                * Ramp.Smooth(0.2f, 0.8f, d.Y / MathF.Max(d.Length(), 1f));
             var shine = colour * 0.8f + new Vector3(0.24f, 0.2f, 0.26f);
             wet = Vector3.Lerp(
                 wet,
@@ -872,12 +872,6 @@ public static class RoadPicture
                 count++;
             }
         return count > 0 ? sum / count : Luma(picture[x, y].ToVector());
-    }
-
-    private static float SmoothStep(float from, float to, float value)
-    {
-        var t = Math.Clamp((value - from) / (to - from), 0f, 1f);
-        return t * t * (3f - 2f * t);
     }
 
     private static void Darken(TextureData picture, int x, int y, float by) =>
