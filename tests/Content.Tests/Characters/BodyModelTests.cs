@@ -439,6 +439,38 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
     }
 
     [Fact]
+    public void A_hanging_guts_bare_feet_end_in_toes_with_gaps_between_them()
+    {
+        // On the heel and ball alone its feet met the player as two blobs under the gut.
+        var kind = bodies.Fat.Kind;
+        var rig = new BodyRig(kind.Build with { Height = 1f });
+        var shape = BodySculptor.Sculpt(kind).Scale(1f / kind.Build.Height);
+        var toe = rig.TailOf(RightFoot);
+        float Front(float x)
+        {
+            var at = new Vector3(x, 0.018f, toe.Z - 0.1f);
+            while (shape.Distance(at) < 0f)
+                at.Z += 0.001f;
+            return at.Z;
+        }
+
+        // Across the front of the foot, from its inner edge out: the reach forward rises and
+        // falls at least twice, toe and gap.
+        var reaches = Enumerable
+            .Range(0, 41)
+            .Select(i => Front(toe.X + (i - 20) * 0.0025f))
+            .ToList();
+        var turns = Enumerable
+            .Range(1, reaches.Count - 2)
+            .Count(i => reaches[i] > reaches[i - 1] + 1e-4f && reaches[i] >= reaches[i + 1]);
+
+        Assert.True(
+            turns >= 3,
+            $"{turns} toes across [{string.Join(", ", reaches.Select(r => r.ToString("F3")))}]"
+        );
+    }
+
+    [Fact]
     public void A_bosss_cut_head_takes_its_neck_and_no_slab_of_its_shoulders()
     {
         // Its coarse hide runs from the nape straight onto the shoulders and the hump in long

@@ -7,7 +7,7 @@ namespace Cordon.Content.Tests.Characters;
 public class BrawnTests
 {
     [Fact]
-    public void A_brutes_muscle_stands_out_of_its_chest_and_nowhere_else()
+    public void A_brutes_muscle_stands_out_of_its_chest_and_arms_and_nowhere_else()
     {
         var brute = Zombies.HumanMutant;
         var smooth = brute with { Mutation = brute.Mutation! with { Brute = 0f } };
@@ -15,13 +15,45 @@ public class BrawnTests
         var muscled = BodySculptor.Sculpt(brute).Bounds;
         var plain = BodySculptor.Sculpt(smooth).Bounds;
 
-        // Laid on the front, it reaches further forward than the bare ribs, and no further out
-        // to the sides, up, down or behind: a mass set wide of the skin would grow the mesh's grid.
+        // Laid on the front, it reaches further forward than the bare ribs, no further up, down
+        // or behind, and out to the sides only by the swell of its spread forearms: a mass set
+        // wide of the skin would grow the mesh's grid.
         Assert.InRange(muscled.Max.Z - plain.Max.Z, 0f, 0.1f);
         Assert.Equal(plain.Min.Z, muscled.Min.Z, 0.01f);
         Assert.Equal(plain.Min.Y, muscled.Min.Y, 0.01f);
         Assert.Equal(plain.Max.Y, muscled.Max.Y, 0.01f);
-        Assert.Equal(plain.Size.X, muscled.Size.X, 0.01f);
+        Assert.InRange(muscled.Size.X - plain.Size.X, 0f, 0.05f);
+    }
+
+    [Fact]
+    public void A_brutes_upper_arm_swells_into_a_biceps_over_a_crease_at_the_elbow()
+    {
+        // On the smooth loft its arms hung as two pipes lit in one long band.
+        var brute = Zombies.HumanMutant;
+        var smooth = brute with { Mutation = brute.Mutation! with { Brute = 0f } };
+        var rig = new BodyRig(brute.Build with { Height = 1f });
+        var (shoulder, elbow) = (rig.HeadOf(RightUpperArm), rig.HeadOf(RightForearm));
+        var along = Vector3.Normalize(elbow - shoulder);
+        var front = Vector3.Normalize(Vector3.UnitZ - along * Vector3.Dot(along, Vector3.UnitZ));
+        float Reach(BodyKind kind, float t)
+        {
+            var arm = BodySculptor.Arm(rig, kind, 4);
+            var at = Vector3.Lerp(shoulder, elbow, t);
+            var reach = 0f;
+            while (arm.Distance(at + front * reach) < 0f)
+                reach += 0.001f;
+            return reach;
+        }
+
+        var biceps = Reach(brute, 0.65f) - Reach(smooth, 0.65f);
+        var swell = Reach(brute, 0.65f) - Reach(brute, 1f);
+        var plainSwell = Reach(smooth, 0.65f) - Reach(smooth, 1f);
+
+        Assert.True(biceps > 0.01f, $"the biceps stands {biceps:F3} m proud of the plain arm");
+        Assert.True(
+            swell > plainSwell + 0.01f,
+            $"biceps over elbow {swell:F3} m, on the plain arm {plainSwell:F3} m"
+        );
     }
 
     [Fact]

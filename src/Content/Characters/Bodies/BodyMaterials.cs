@@ -24,9 +24,10 @@ public static class BodyMaterials
     /// grey-violet and the sunset's rim picks out its outline. A shade lighter still, the street's
     /// key lit the brute a pale lavender as pale as its skull, and its face no longer stood out of
     /// it; a shade darker, it stood on the night quay as a black cut-out; with more blue in it, it
-    /// glowed electric.
+    /// glowed electric. Now that its hollows are painted darker than it, it holds a touch more
+    /// light for the quay.
     /// </summary>
-    public static Rgba BossSkin { get; } = Rgba.Hex("#585052");
+    public static Rgba BossSkin { get; } = Rgba.Hex("#625A5C");
     public static Rgba LivingSkin { get; } = Rgba.Hex("#E2AE8C");
 
     /// <summary>

@@ -18,7 +18,8 @@ public static class BodySculptor
         // A brute boss's forearms swell past its upper arms, an ape's: at a man's taper its long
         // arms hung as thin as rope beside the hump and the claws had nothing to swing from.
         var forearms = kind.Mutation is null ? 1f : 1f + 0.4f * b.Muscle;
-        return Limbs.Arm(rig, side, b.Girth * (1f + 0.35f * b.Muscle) * grown, forearms);
+        var girth = b.Girth * (1f + 0.35f * b.Muscle) * grown;
+        return Brawn.OnArm(Limbs.Arm(rig, side, girth, forearms), rig, side, girth, Brawn.Of(kind));
     }
 
     /// <summary>The whole body; `swelling` metres push the gut out, for the blend shape's target.</summary>
@@ -43,10 +44,14 @@ public static class BodySculptor
         if (sag > 0f)
             flesh = flesh
                 .SmoothUnion(Limbs.Heft(rig, 0, legs * sag), 0.03f)
-                .SmoothUnion(Limbs.Heft(rig, 3, legs * sag), 0.03f);
+                .SmoothUnion(Limbs.Heft(rig, 3, legs * sag), 0.03f)
+                .SmoothUnion(Limbs.Toes(rig, 0, b.Girth, footing), 0.008f)
+                .SmoothUnion(Limbs.Toes(rig, 3, b.Girth, footing), 0.008f);
         if (kind.Mutation is { Hump: > 0f } humped)
             flesh = flesh.SmoothUnion(
-                Trunk.Hump(rig, humped.Hump).Displace(new Noise(kind.Seed + 3, 0.06f, 0.006f)),
+                Brawn
+                    .OnHump(Trunk.Hump(rig, humped.Hump), rig, Brawn.Of(kind))
+                    .Displace(new Noise(kind.Seed + 3, 0.06f, 0.006f)),
                 0.07f
             );
         // A walker's fingers, and the living's, are laid on once it is simplified: a cell thick,

@@ -91,6 +91,107 @@ internal static class Brawn
     }
 
     /// <summary>
+    /// The masses of a brute's arm laid on the lofted `arm` (`side` as <see cref="Limbs.Arm"/>):
+    /// a deltoid capping the shoulder and driving down between the biceps and triceps, the biceps
+    /// swelling on its front, the triceps behind and out, and on the forearm the ridge from the
+    /// elbow's outer side and the flexors' belly on its inner front. On the smooth loft alone
+    /// its arms hung as two lilac pipes and caught the key in one long band.
+    /// </summary>
+    public static Shape OnArm(Shape arm, BodyRig rig, int side, float girth, float brawn)
+    {
+        if (brawn <= 0f)
+            return arm;
+        var shoulder = rig.HeadOf(LeftUpperArm + side);
+        var elbow = rig.HeadOf(LeftForearm + side);
+        var wrist = rig.HeadOf(LeftHand + side);
+        var along = Vector3.Normalize(elbow - shoulder);
+        var front = Vector3.Normalize(Vector3.UnitZ - along * Vector3.Dot(along, Vector3.UnitZ));
+        var sideways = Vector3.Cross(along, front);
+        var outward =
+            Vector3.Dot(sideways, new Vector3(shoulder.X, 0f, 0f)) > 0f ? sideways : -sideways;
+        var g = girth;
+        Vector3 Upper(float t) => Vector3.Lerp(shoulder, elbow, t);
+        Vector3 Lower(float t) => Vector3.Lerp(elbow, wrist, t);
+        // A belly of muscle from `from` to `to`, each end `r` thick and standing `proud` of its
+        // depth out of the arm's skin the way `facing` looks.
+        Shape Belly(
+            Vector3 from,
+            float fromR,
+            Vector3 to,
+            float toR,
+            Vector3 facing,
+            float proud
+        ) =>
+            Shape.Tapered(
+                Proud(arm, from, -facing, fromR, proud * brawn),
+                fromR,
+                Proud(arm, to, -facing, toR, proud * brawn),
+                toR
+            );
+        var behind = Vector3.Normalize(outward - front);
+        var outerFront = Vector3.Normalize(outward + front * 0.8f);
+        var innerFront = Vector3.Normalize(front - outward * 0.6f);
+        var deltoid = Belly(
+            Upper(0.02f),
+            0.034f * g,
+            Upper(0.4f),
+            0.014f * g,
+            Vector3.Normalize(outward + front * 0.2f),
+            0.5f
+        );
+        var biceps = Belly(Upper(0.4f), 0.024f * g, Upper(0.7f), 0.028f * g, front, 0.7f)
+            .SmoothUnion(
+                Belly(Upper(0.7f), 0.028f * g, Upper(0.9f), 0.014f * g, front, 0.6f),
+                0.01f
+            );
+        var triceps = Belly(Upper(0.25f), 0.026f * g, Upper(0.72f), 0.022f * g, behind, 0.5f);
+        var ridge = Belly(Upper(0.82f), 0.018f * g, Lower(0.4f), 0.022f * g, outerFront, 0.6f);
+        var flexors = Belly(Lower(0.06f), 0.026f * g, Lower(0.5f), 0.016f * g, innerFront, 0.5f);
+        // Tight, so a crease runs round each mass where it meets the next.
+        return arm.SmoothUnion(deltoid, 0.008f)
+            .SmoothUnion(triceps, 0.01f)
+            .SmoothUnion(biceps, 0.008f)
+            .SmoothUnion(ridge, 0.008f)
+            .SmoothUnion(flexors, 0.008f);
+    }
+
+    /// <summary>
+    /// The ridges heaped on a brute's `hump`: a long one either side of the spikes down its spine
+    /// and a shorter one slanting out over each shoulder blade, each set into the mound where it is
+    /// met. Smooth, the hump caught the rim light as one lilac dome.
+    /// </summary>
+    public static Shape OnHump(Shape hump, BodyRig rig, float brawn)
+    {
+        if (brawn <= 0f)
+            return hump;
+        var b = rig.Build;
+        var neckY = rig.HeadOf(Neck).Y;
+        var g = b.Girth;
+        var back = Vector3.Normalize(new Vector3(0f, 0.5f, -1f));
+        Shape Ridge(Vector3 from, Vector3 to, float r) =>
+            Shape.Tapered(
+                Proud(hump, from, -back, r, 0.55f * brawn),
+                r,
+                Proud(hump, to, -back, r * 0.7f, 0.55f * brawn),
+                r * 0.7f
+            );
+        var ridges = Ridge(
+                new(0.045f * g, neckY + 0.04f, -0.1f * g),
+                new(0.055f * g, neckY - 0.2f, -0.1f * g),
+                0.03f * g
+            )
+            .Union(
+                Ridge(
+                    new(0.1f * g, neckY - 0.04f, -0.1f * g),
+                    new(0.17f * g, neckY - 0.16f, -0.08f * g),
+                    0.026f * g
+                )
+            )
+            .Mirror();
+        return hump.SmoothUnion(ridges, 0.012f);
+    }
+
+    /// <summary>
     /// The bare front the masses are laid on, in the scaled body: weighed over the rest, or the
     /// simplifier spent its few triangles there on the outline and the masses went back to planes.
     /// It stops short of the neck: reaching up round it, it drew the skin there out in slivers

@@ -63,7 +63,7 @@ internal static class Finish
     // it breaks out along its curve to the point: drawn out fine, as a grown hook.
     private static readonly float[] TalonThickness = [1f, 0.95f, 0.72f, 0.4f, 0f];
 
-    private const int TalonSides = 5;
+    private const int TalonSides = 6;
 
     // Bands of quads to the point, over a cap.
     private static readonly int TalonTriangles =
@@ -79,7 +79,11 @@ internal static class Finish
         kind.Living
             ? 10 * LivingFingerTriangles
             : 2 * TeethPerRow * Horn(ToothSides)
-                + 10 * (kind.Mutation is null ? Horn(NailSides) : TalonTriangles)
+                + (
+                    kind.Mutation is null
+                        ? 10 * Horn(NailSides)
+                        : 2 * (Limbs.ClawedFingers + 1) * TalonTriangles
+                )
                 + (LaysFingers(kind) ? 8 * FingerTriangles : 0)
                 + (Necktie.Worn(kind) ? Necktie.Triangles : 0)
                 + CollarWings.Triangles(kind)
@@ -149,7 +153,7 @@ internal static class Finish
         }
         // Painted first, so a welt on the chest starts in the shaded skin under it.
         if (kind.Mutation is not null)
-            mesh = MuscleShade.Paint(mesh, kind, rig);
+            mesh = MuscleShade.Paint(mesh, kind, rig, shape);
         var trimmings = new Trimmings();
         Teeth(trimmings, kind, rig, mesh);
         Fingers(trimmings, kind, mesh);
@@ -532,9 +536,11 @@ internal static class Finish
         var skin = mesh.Colours[nearest];
         var root = mesh.Positions[nearest];
         var end = Vector3.Dot(tip - root, pointing) > 0f ? root : tip;
+        // Short and hooked hard in towards the palm, a cat's: drawn out long and nearly straight
+        // past the fingers, a row of them stood off the hand as sticks.
         var emerges = end + pointing * 0.004f * size;
-        var bend = tip + pointing * 0.028f * size;
-        var point = bend + Vector3.Normalize(pointing + curl * 1.5f) * 0.042f * size;
+        var bend = tip + (pointing * 0.018f + curl * 0.004f) * size;
+        var point = bend + Vector3.Normalize(pointing * 0.55f + curl * 1.6f) * 0.034f * size;
         Vector3 Along(float t) =>
             (1 - t) * (1 - t) * emerges + 2 * (1 - t) * t * bend + t * t * point;
         ReadOnlySpan<Vector3> spine =
@@ -547,7 +553,7 @@ internal static class Finish
         ];
         Span<float> radii = stackalloc float[TalonThickness.Length];
         for (var r = 0; r < radii.Length; r++)
-            radii[r] = 0.0078f * size * TalonThickness[r];
+            radii[r] = 0.0112f * size * TalonThickness[r];
         Span<Rgba> colours = [skin, Mix(skin, TalonColours[0], 0.6f), .. TalonColours[1..]];
         trimmings.Tube(spine, radii, TalonSides, colours, Bind.To(LeftHand + side), default);
     }

@@ -52,11 +52,10 @@ internal static class Limbs
         var hand = palm.SmoothUnion(Shape.Sphere(wrist + along * 0.01f * s, 0.026f * s), 0.02f * s);
         foreach (var (root, knuckle, tip, _) in Fingers(rig, side, size, seed))
             hand = fingers
-                ? hand.SmoothUnion(
-                        Shape.Tapered(root, 0.0112f * s, knuckle, 0.0096f * s),
-                        0.008f * s
-                    )
-                    .SmoothUnion(Shape.Tapered(knuckle, 0.0096f * s, tip, 0.0078f * s), 0.005f * s)
+                ? hand.SmoothUnion(Shape.Sphere(root, 0.0165f * s), 0.006f * s)
+                    .SmoothUnion(Shape.Tapered(root, 0.0145f * s, knuckle, 0.0125f * s), 0.006f * s)
+                    .SmoothUnion(Shape.Sphere(knuckle, 0.0135f * s), 0.004f * s)
+                    .SmoothUnion(Shape.Tapered(knuckle, 0.0125f * s, tip, 0.0105f * s), 0.004f * s)
                 : hand.SmoothUnion(Shape.Sphere(root, 0.0115f * s), 0.008f * s);
         var thumbRoot = wrist + along * 0.03f * s + front * 0.03f * s + inward * 0.01f * s;
         var thumbMid =
@@ -226,6 +225,12 @@ internal static class Limbs
         float s
     ) => wrist + along * 0.085f * s + front * fan * 0.022f * s;
 
+    /// <summary>
+    /// A boss's fingers, besides its thumb: three, thick and knuckled. With four thin ones fanned
+    /// out, each tipped with a long straight talon, its hands read as rakes.
+    /// </summary>
+    public const int ClawedFingers = 3;
+
     /// <summary>Each finger's root on the palm, its middle joint, its tip and which way the tip points.</summary>
     public static IEnumerable<(
         Vector3 Root,
@@ -237,12 +242,12 @@ internal static class Limbs
         var (wrist, along, front, inward) = HandFrame(rig, side);
         var s = size / 1.3f;
         var dice = new SeededDice(seed);
-        // Long and fanned apart like a claw: laid side by side, fingers a cell thick merged into
-        // a mitt that read as a glove at fighting range.
-        for (var finger = 0; finger < 4; finger++)
+        // Fanned apart like a claw from knuckles standing out of the palm: laid side by side,
+        // fingers a cell thick merged into a mitt that read as a glove at fighting range.
+        for (var finger = 0; finger < ClawedFingers; finger++)
         {
-            var fan = 1.5f - finger;
-            var length = (finger is 1 or 2 ? 1f : 0.86f) * s;
+            var fan = (1f - finger) * 1.35f;
+            var length = (finger == 1 ? 1f : 0.9f) * s;
             var curl = 0.35f + 0.25f * dice.Next();
             var root = FingerRoot(wrist, along, front, fan, s);
             var bend1 = Vector3.Normalize(along + inward * curl * 0.6f + front * fan * 0.28f);
@@ -352,6 +357,44 @@ internal static class Limbs
         );
         return heel.SmoothUnion(ball, 0.05f)
             .SmoothUnion(Shape.Sphere(ankle, 0.034f * girth), 0.04f);
+    }
+
+    /// <summary>
+    /// A heavy boss's bare toes, four stubs splayed across the front of the ball under the weight
+    /// and the big one on the inside, with a knob of bone either side of the ankle over them: on
+    /// the heel and ball alone its feet met the player as two grey blobs under the gut.
+    /// </summary>
+    public static Shape Toes(BodyRig rig, int side, float girth, float spread)
+    {
+        var ankle = rig.HeadOf(LeftFoot + side);
+        var toe = rig.TailOf(LeftFoot + side);
+        var inward = -MathF.Sign(ankle.X);
+        var g = girth * spread;
+        var front = toe.Z - 0.035f + 0.05f * g;
+        // The big toe, then each smaller and further back along the foot's outer edge.
+        var toes = Enumerable
+            .Range(0, 4)
+            .Select(t =>
+            {
+                var size = t == 0 ? 1f : 0.8f - 0.08f * t;
+                var across = toe.X + inward * (0.028f - 0.02f * t) * g;
+                var at = new Vector3(
+                    across,
+                    0.018f * size * girth,
+                    front + (0.006f - 0.007f * t) * g
+                );
+                return Shape.Ellipsoid(at, new Vector3(0.0115f, 0.013f, 0.019f) * size * g);
+            })
+            .Aggregate((a, b) => a.Union(b));
+        var knobs = Shape
+            .Sphere(ankle + new Vector3(inward * 0.026f, 0.004f, 0f) * girth, 0.012f * girth)
+            .Union(
+                Shape.Sphere(
+                    ankle + new Vector3(-inward * 0.027f, -0.008f, -0.004f) * girth,
+                    0.012f * girth
+                )
+            );
+        return toes.Union(knobs);
     }
 
     /// <summary>The rotation taking x, y and z onto the three given axes.</summary>

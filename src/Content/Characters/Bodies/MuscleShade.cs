@@ -22,7 +22,7 @@ internal static class MuscleShade
     // Half as bright and cooler, so the back sinks into the dusk's blue behind a lit front.
     private static readonly Vector3 BackShade = new(0.48f, 0.5f, 0.6f);
 
-    public static MeshData Paint(MeshData mesh, BodyKind kind, BodyRig rig)
+    public static MeshData Paint(MeshData mesh, BodyKind kind, BodyRig rig, Shape shape)
     {
         var b = kind.Build;
         var abs = Math.Clamp(b.Muscle, 0f, 1f);
@@ -47,14 +47,16 @@ internal static class MuscleShade
         var bottom = hip + 0.07f;
         var half = 0.07f * g;
         var colours = (Rgba[])mesh.Colours.Clone();
-        var neighbours = Neighbours(mesh);
+        var forms = Forms(mesh, shape, h);
         // Each corner once, however many triangles share it.
         foreach (var v in mesh.Submeshes[BodyMaterials.BodySlot].Distinct())
         {
             if (mesh.Uvs[v] != SkinTint)
                 continue;
             var bone = mesh.Skin!.StrongestBone(v);
-            if (bone is Head or Jaw)
+            // The neck too: its hide runs into the face's flushed skin there, and a crease's dark
+            // across that redness drew a blood stain's rim round the throat.
+            if (bone is Head or Jaw or Neck)
                 continue;
             var c = colours[v];
             // Darker over the hump and down the back and the tops of the arms, pale where it
@@ -75,10 +77,12 @@ internal static class MuscleShade
                         ? 0.5f
                         : 1f
                 );
+            var form = forms[v];
             colours[v] = c = Rgba.FromLinear(
                 c.ToVector()
                     * Vector3.Lerp(Vector3.One, BackShade, hide)
-                    * (1f + RaisedLight * Raised(mesh, v, neighbours)),
+                    * (1f + RaisedLight * MathF.Max(form, 0f))
+                    * Vector3.Lerp(Vector3.One, Bruised, MathF.Max(-form, 0f)),
                 c.A / 255f
             );
             // The trunk's own skin, not an arm hanging in front of it.
@@ -108,41 +112,76 @@ internal static class MuscleShade
                 dark = MathF.Max(dark, groove * abs * fade);
                 light = MathF.Max(light, (1f - groove) * abs * fade * 0.6f);
             }
-            var shade = (1f - 0.55f * dark) * (1f + 0.4f * light * (1f - dark));
+            var shade = (1f - 0.7f * dark) * (1f + 0.6f * light * (1f - dark));
             colours[v] = Rgba.FromLinear(c.ToVector() * shade, c.A / 255f);
         }
         return Unfanned(mesh with { Colours = colours });
     }
 
     // How much lighter the paint is on the crown of a swell: a shoulder, a forearm, a pectoral.
-    private const float RaisedLight = 0.6f;
+    private const float RaisedLight = 1.1f;
+
+    // What the paint is multiplied by down in a hollow between masses: a darker, bruised violet,
+    // so each mass stands out of the hide by its paint as well as its light.
+    private static readonly Vector3 Bruised = new(0.44f, 0.4f, 0.54f);
 
     /// <summary>
-    /// How far a corner stands proud of the corners round it, 0 where it lies flush or sunk and 1
-    /// on a swell's crown, for its length of edge: the hide lighter on its raised forms and
-    /// darker between them, as worn paint is. In one dark paint it took the light only at its
-    /// rim, and under the quay's night light it met the player as a black cut-out.
+    /// <see cref="Form"/> at each skin corner, each then taken halfway to its neighbours': alone,
+    /// a corner on an arm next to the chest read the chest's crease and a long triangle drew its
+    /// dark out as a sliver down the arm.
     /// </summary>
-    private static float Raised(MeshData mesh, int v, Dictionary<int, HashSet<int>> neighbours)
+    private static float[] Forms(MeshData mesh, Shape shape, float height)
     {
-        if (!neighbours.TryGetValue(v, out var around) || around.Count == 0)
-            return 0f;
-        var at = mesh.Positions[v];
-        var middle = Vector3.Zero;
-        var reach = 0f;
-        foreach (var n in around)
-        {
-            middle += mesh.Positions[n];
-            reach += Vector3.Distance(mesh.Positions[n], at);
-        }
-        middle /= around.Count;
-        reach /= around.Count;
-        var proud = Vector3.Dot(at - middle, mesh.Normals[v]) / MathF.Max(reach, 1e-5f);
-        return Band(MathF.Min(proud, RaisedCrown) - RaisedCrown, RaisedCrown);
+        var raw = new float[mesh.VertexCount];
+        foreach (var v in mesh.Submeshes[BodyMaterials.BodySlot].Distinct())
+            if (mesh.Uvs[v] == SkinTint)
+                raw[v] = Form(shape, mesh.Positions[v], mesh.Normals[v], height);
+        var forms = (float[])raw.Clone();
+        foreach (var (v, around) in Neighbours(mesh))
+            if (mesh.Uvs[v] == SkinTint && around.Count > 0)
+                forms[v] = 0.5f * raw[v] + 0.5f * around.Average(n => raw[n]);
+        return forms;
     }
 
-    // How proud of its ring, for its length of edge, a corner at a swell's crown stands.
-    private const float RaisedCrown = 0.25f;
+    /// <summary>
+    /// How the sculpted hide bends under a corner, read from the field a little way round it
+    /// rather than from the corners round it: 1 on the crown of a mass as tight as a biceps, 0
+    /// where it runs flat and -1 down in a crease between masses. The hide is lighter on its
+    /// raised forms and darker between them, as worn paint is: in one dark paint it took the light
+    /// only at its rim, and under the quay's night light it met the player as a black cut-out.
+    /// Read from the simplified corners, the bend was the simplifier's and not the muscle's, and
+    /// the paint came out in blotches that followed no form.
+    /// </summary>
+    private static float Form(Shape shape, Vector3 at, Vector3 normal, float height)
+    {
+        var reach = FormReach * height;
+        var surface = at - normal * shape.Distance(at);
+        var across = Vector3.Normalize(
+            Vector3.Cross(normal, MathF.Abs(normal.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX)
+        );
+        var up = Vector3.Cross(normal, across);
+        ReadOnlySpan<Vector3> probes =
+        [
+            surface + across * reach,
+            surface - across * reach,
+            surface + up * reach,
+            surface - up * reach,
+        ];
+        Span<float> read = stackalloc float[probes.Length];
+        shape.Distances(probes, read);
+        // Round a swell the probes fall outside it, by the reach squared over twice its radius;
+        // in a crease they fall as far inside.
+        var bend = (read[0] + read[1] + read[2] + read[3]) / (4f * reach);
+        var form = Math.Clamp(bend / FormCrown, -1f, 1f);
+        return MathF.CopySign(form * form * (3f - 2f * MathF.Abs(form)), form);
+    }
+
+    // How far round a corner the field is felt, at unit height: about a muscle's half-width.
+    private const float FormReach = 0.03f;
+
+    // The bend, over the reach, at which a swell lights as a crown: one about four reaches
+    // across, a biceps'; the trunk's own barrel, five times as wide, takes a tenth of the light.
+    private const float FormCrown = 0.22f;
 
     /// <summary>Each corner of the flesh and the corners it shares an edge with.</summary>
     private static Dictionary<int, HashSet<int>> Neighbours(MeshData mesh)

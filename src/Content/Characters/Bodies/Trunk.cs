@@ -145,10 +145,17 @@ internal static class Trunk
                 new Vector3(0.075f, 0.07f, 0.1f) * g * sag
             )
             .Mirror();
+        // And a double chin, a roll of fat over the front of the neck's root: the nape behind is
+        // the spikes' ground, so the roll stops short of it.
+        var jowl = Shape.Ellipsoid(
+            new(0, neckY - 0.01f, NeckRadius(b) * 0.75f),
+            new Vector3(0.075f * g, 0.03f, 0.04f * g) * sag
+        );
         return gut.SmoothUnion(flanks, 0.035f)
             .SmoothUnion(apron, 0.025f)
             .SmoothUnion(roll, 0.025f)
-            .SmoothUnion(breasts, 0.03f);
+            .SmoothUnion(breasts, 0.03f)
+            .SmoothUnion(jowl, 0.015f);
     }
 
     /// <summary>

@@ -540,8 +540,9 @@ public static class Zombies
             // player closer than any walker but the nearest, whole where they are thinned, and
             // its ridged horns and its upper chest take the rest. Ten short of six thousand four
             // hundred: the growths' veins came out of the rest and left the fight it stands in a
-            // couple of triangles over what it had.
-            TargetTriangles = 6390,
+            // couple of triangles over what it had. Its arms' masses took another thousand, or
+            // what they cost came out of its shins again.
+            TargetTriangles = 7400,
         };
 
     /// <summary>Hunched and long-armed, ribs laid open, boils down the back.</summary>
@@ -551,6 +552,8 @@ public static class Zombies
             Stance = Stances.Twisted,
             Name = "dedidi-mutant",
             Seed = 222,
+            // No brute's arms to pay for.
+            TargetTriangles = 6390,
             // A drowned slate, cold and dark: the raw ribs and the glow are what show on it.
             Skin = Rgba.Hex("#646660"),
             Build = new()
@@ -750,6 +753,7 @@ public static class Zombies
             Stance = Stances.Mast,
             Name = "slender",
             Seed = 241,
+            TargetTriangles = 6390,
             // Ash grey, a corpse's: pale enough to stand out of the black coat, never blue.
             Skin = Rgba.Hex("#847E7A"),
             Build = new()
