@@ -259,7 +259,7 @@ public sealed class BodyModel
                     ]
                     : Array.Empty<Detail>(),
                 .. Brawn.Of(kind) > 0f
-                    ? [Brawn.Front(rig, 4f), Brawn.UpperChest(rig, 8f)]
+                    ? [Brawn.Front(rig, 6f), Brawn.UpperChest(rig, 8f)]
                     : Array.Empty<Detail>(),
             ],
             // Two passes take the stars out of the cheeks and brow that a crease's dark left on

@@ -541,8 +541,9 @@ public static class Zombies
             // its ridged horns and its upper chest take the rest. Ten short of six thousand four
             // hundred: the growths' veins came out of the rest and left the fight it stands in a
             // couple of triangles over what it had. Its arms' masses took another thousand, or
-            // what they cost came out of its shins again.
-            TargetTriangles = 7400,
+            // what they cost came out of its shins again, and its front six hundred more, or its
+            // chest still lit in panes a hand wide.
+            TargetTriangles = 8000,
         };
 
     /// <summary>Hunched and long-armed, ribs laid open, boils down the back.</summary>
