@@ -124,8 +124,9 @@ public sealed class SceneRenderer : IDisposable
         var postProcessing = false;
         if (baseCameras.Count == 0)
             ClearTarget(ClearMode.Color, Color.Black);
-        foreach (var camera in baseCameras)
+        for (var i = FirstSeen(baseCameras); i < baseCameras.Count; i++)
         {
+            var camera = baseCameras[i];
             postProcessing |= camera.PostProcessing;
             if (CollectOverlays(camera) && !ListOverlays(world, effects))
                 DrawNearFirst(world, effects, camera);
@@ -170,6 +171,27 @@ public sealed class SceneRenderer : IDisposable
         }
         cache.EndFrame(runtime.Time.RealtimeSinceStartup);
     }
+
+    /// <summary>
+    /// The first of the base cameras, by depth, whose picture is not all painted over: one that
+    /// clears the whole target hides whatever the cameras before it drew, so those are not drawn.
+    /// In a level the menu's camera stays on under the player's eye: drawn, it sent the driver the
+    /// street a second time from the street's start, doubling the frame's draws and triangles and
+    /// the memory the driver holds them in, and kept the blocks it saw on the GPU.
+    /// </summary>
+    private static int FirstSeen(List<Camera> cameras)
+    {
+        for (var i = cameras.Count - 1; i > 0; i--)
+        {
+            if (PaintsAll(cameras[i]))
+                return i;
+        }
+        return 0;
+    }
+
+    private static bool PaintsAll(Camera camera) =>
+        camera.ClearMode is ClearMode.Color or ClearMode.Sky
+        && camera.Viewport == ViewportRect.Full;
 
     /// <summary>
     /// Uploads one listed item a frame and keeps the uploaded ones from going idle: all of a
