@@ -38,8 +38,8 @@ internal sealed class WorldPass : IDisposable
     private readonly GpuCache cache;
     private readonly EffectPass effects;
 
-    // One program for each shading, still or skinned, with a texture or without; all made by
-    // Warm before the first frame.
+    // One program for each shading, still or skinned, with a texture or without; those our looks
+    // draw with made by Warm before the first frame, any other at its first draw.
     private readonly WorldUniforms?[] programs = new WorldUniforms?[12];
 
     // Lit figures close up, with a texture or without.
@@ -76,33 +76,38 @@ internal sealed class WorldPass : IDisposable
     }
 
     /// <summary>
-    /// Compiles every program now: one first met in play (the first zombie, the first lit glass)
-    /// would stall that frame for its compile.
+    /// Compiles every program our looks draw with now: one first met in play (the first zombie,
+    /// the first lit glass) would stall that frame for its compile.
     /// </summary>
     public void Warm()
     {
         while (WarmOne()) { }
     }
 
-    /// <summary>Compiles the first program not yet made; false when every one is.</summary>
+    /// <summary>
+    /// Compiles the first program not yet made that our looks draw with; false when every one is.
+    /// A figure is coloured at its corners, never by a picture, and lit by the scene's lights,
+    /// never baked, so the five programs for such a figure are made only if one is ever drawn:
+    /// each linked program holds one to three megabytes of the driver's memory for the rest of the
+    /// process.
+    /// </summary>
     public bool WarmOne()
     {
         foreach (var shading in Enum.GetValues<Shading>())
         foreach (var isSkinned in (ReadOnlySpan<bool>)[false, true])
         foreach (var textured in (ReadOnlySpan<bool>)[false, true])
         {
+            if (isSkinned && (textured || shading == Shading.Baked))
+                continue;
             ref var program = ref programs[Index(shading, isSkinned, textured)];
             if (program is not null)
                 continue;
             program = Compile(shading, isSkinned, textured);
             return true;
         }
-        foreach (var textured in (ReadOnlySpan<bool>)[false, true])
+        if (closePrograms[0] is null)
         {
-            ref var program = ref closePrograms[textured ? 1 : 0];
-            if (program is not null)
-                continue;
-            program = Compile(Shading.Lit, true, textured, closeUp: true);
+            closePrograms[0] = Compile(Shading.Lit, true, textured: false, closeUp: true);
             return true;
         }
         foreach (var look in (ReadOnlySpan<DecalLook>)[DecalLook.Spreading, DecalLook.Running])
