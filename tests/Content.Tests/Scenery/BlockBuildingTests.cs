@@ -117,6 +117,7 @@ public class BlockBuildingTests(BuiltBlocks blocks) : IClassFixture<BuiltBlocks>
     public void Every_lettered_face_keeps_its_letters_at_their_own_proportion(string place)
     {
         var model = blocks.Of(place);
+        var picture = PlaceLook.Of(Places.All.Single(p => p.Name == place)).Signs.Size;
 
         var faces = 0;
         foreach (var (mesh, t) in LetteredTriangles(model))
@@ -141,10 +142,7 @@ public class BlockBuildingTests(BuiltBlocks blocks) : IClassFixture<BuiltBlocks>
             // pixels are square, so letters at their own proportion run alike.
             var acrossPicture = ((p1 - p0) * b.Y - (p2 - p0) * a.Y) / area;
             var upPicture = ((p2 - p0) * a.X - (p1 - p0) * b.X) / area;
-            var stretch =
-                acrossPicture.Length()
-                / SignAtlas.PictureWidth
-                / (upPicture.Length() / SignAtlas.PictureHeight);
+            var stretch = acrossPicture.Length() / picture.X / (upPicture.Length() / picture.Y);
             Assert.True(
                 stretch is > 0.9f and < 1.1f,
                 $"{mesh.Name}: letters {stretch:0.00} times as wide as their face's at {p0}"

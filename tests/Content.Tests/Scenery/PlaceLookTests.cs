@@ -15,16 +15,8 @@ public class PlaceLookTests
     private static int Samples(SignAtlas atlas, Vector2 min, Vector2 max, Func<Vector3, bool> test)
     {
         var count = 0;
-        for (
-            var y = (int)(min.Y * SignAtlas.PictureHeight);
-            y < max.Y * SignAtlas.PictureHeight;
-            y += 2
-        )
-        for (
-            var x = (int)(min.X * SignAtlas.PictureWidth);
-            x < max.X * SignAtlas.PictureWidth;
-            x += 2
-        )
+        for (var y = (int)(min.Y * atlas.Picture.Height); y < max.Y * atlas.Picture.Height; y += 2)
+        for (var x = (int)(min.X * atlas.Picture.Width); x < max.X * atlas.Picture.Width; x += 2)
             count += test(atlas.Picture[x, y].ToVector()) ? 1 : 0;
         return count;
     }
@@ -43,8 +35,8 @@ public class PlaceLookTests
             // Letters stand apart from the board they are painted on, light on dark or dark on light.
             var face = atlas
                 .Picture[
-                    (int)(min.X * SignAtlas.PictureWidth) + 12,
-                    (int)(min.Y * SignAtlas.PictureHeight) + 12
+                    (int)(min.X * atlas.Picture.Width) + 12,
+                    (int)(min.Y * atlas.Picture.Height) + 12
                 ]
                 .ToVector();
             var inked = Samples(atlas, min, max, colour => Vector3.Distance(colour, face) > 0.5f);
@@ -176,19 +168,15 @@ public class PlaceLookTests
         {
             var (min, max) = atlas[words];
             var (red, white) = (0, 0);
-            var y = (int)(min.Y * SignAtlas.PictureHeight) + 6;
-            for (
-                var x = (int)(min.X * SignAtlas.PictureWidth);
-                x < max.X * SignAtlas.PictureWidth;
-                x++
-            )
+            var y = (int)(min.Y * atlas.Picture.Height) + 6;
+            for (var x = (int)(min.X * atlas.Picture.Width); x < max.X * atlas.Picture.Width; x++)
             {
                 var c = atlas.Picture[x, y].ToVector();
                 red += c.X > 0.6f && c.Y < 0.2f ? 1 : 0;
                 white += c.X > 0.8f && c.Y > 0.8f ? 1 : 0;
             }
             // About half and half, whatever the board's length.
-            var row = (max.X - min.X) * SignAtlas.PictureWidth;
+            var row = (max.X - min.X) * atlas.Picture.Width;
             Assert.InRange(red, row * 0.3f, row * 0.7f);
             Assert.InRange(white, row * 0.3f, row * 0.7f);
         }

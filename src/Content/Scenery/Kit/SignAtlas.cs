@@ -6,10 +6,12 @@ namespace Cordon.Content.Scenery;
 /// <summary>Every lettered sign of a place painted into one picture, so they all draw together.</summary>
 public sealed class SignAtlas
 {
-    // Twice as wide as tall: each board is as long as its words run at full height, and a
-    // street's dozen names would not fit a square.
-    public const int PictureWidth = 2048;
-    public const int PictureHeight = 1024;
+    // Wide: each board is as long as its words run at full height, and a street's dozen names
+    // would not fit a square. Only as tall as the rows its place's boards fill, at most half the
+    // width: a quay's half dozen fill three, and painted at the most a street could need, its
+    // picture stood two thirds empty, twice over in the rasteriser's copy and its mip levels.
+    private const int PictureWidth = 2048;
+    private const int MostHeight = PictureWidth / 2;
     private const int SlotHeight = 128;
     private const int UprightWidth = 128;
     private const int UprightHeight = 384;
@@ -22,6 +24,9 @@ public sealed class SignAtlas
     private SignAtlas(TextureData picture) => Picture = picture;
 
     public TextureData Picture { get; }
+
+    /// <summary>The picture's size in pixels, by which its texture coordinates run.</summary>
+    public Vector2 Size => new(Picture.Width, Picture.Height);
 
     /// <summary>Where a sign lies in the picture, as texture coordinates (top left, bottom right).</summary>
     public (Vector2 Min, Vector2 Max) this[string text] =>
@@ -43,13 +48,13 @@ public sealed class SignAtlas
 
     public static SignAtlas Paint(Place place)
     {
-        var atlas = new SignAtlas(TextureData.Blank(PictureWidth, PictureHeight));
-        var uprightTop = PictureHeight - UprightHeight;
         if (place.Upright.Length * UprightWidth > PictureWidth - 2 * SlotHeight)
             throw new ArgumentException(
                 $"SignAtlas->Paint: {place.Name} has no room for its upright signs"
             );
-        var laid = Lay(place);
+        var (laid, height) = Lay(place);
+        var atlas = new SignAtlas(TextureData.Blank(PictureWidth, height));
+        var uprightTop = height - UprightHeight;
         Parallel.For(
             0,
             place.Upright.Length,
@@ -64,14 +69,8 @@ public sealed class SignAtlas
         );
         for (var i = 0; i < place.Upright.Length; i++)
             atlas.uprights[place.Upright[i].Words] = (
-                new Vector2(
-                    (i * UprightWidth + 2f) / PictureWidth,
-                    (uprightTop + 2f) / PictureHeight
-                ),
-                new Vector2(
-                    ((i + 1) * UprightWidth - 2f) / PictureWidth,
-                    (PictureHeight - 2f) / PictureHeight
-                ),
+                new Vector2(i * UprightWidth + 2f, uprightTop + 2f) / atlas.Size,
+                new Vector2((i + 1) * UprightWidth - 2f, height - 2f) / atlas.Size,
                 place.Upright[i].Tube
             );
         Parallel.For(
@@ -91,43 +90,47 @@ public sealed class SignAtlas
             atlas.boards[place.Signs[i]] = Colours(place, i).Board;
             atlas.plain[place.Signs[i]] = PlainFrom(FinishOf(place, place.Signs[i]));
             atlas.slots[place.Signs[i]] = (
-                new Vector2((x + 2f) / PictureWidth, (y + 2f) / PictureHeight),
-                new Vector2((x + width - 2f) / PictureWidth, (y + SlotHeight - 2f) / PictureHeight)
+                new Vector2(x + 2f, y + 2f) / atlas.Size,
+                new Vector2(x + width - 2f, y + SlotHeight - 2f) / atlas.Size
             );
         }
         return atlas;
     }
 
     /// <summary>
-    /// Each board's top left corner and width in the picture, in pixels: as long as its words
-    /// run with their capitals as tall as the board lets them, so a long name is lettered as
-    /// large as a short one. Longest first, each in the first row with room: the rows above the
-    /// band of tall upright slots, then the band beside the uprights.
+    /// Each board's top left corner and width in the picture, in pixels, and the picture's height:
+    /// as long as its words run with their capitals as tall as the board lets them, so a long name
+    /// is lettered as large as a short one. Longest first, each in the first row with room: the
+    /// rows above the band of tall upright slots along the picture's foot, then the band beside
+    /// the uprights; in the fewest rows that hold them all.
     /// </summary>
-    private static (int X, int Y, int Width)[] Lay(Place place)
+    private static ((int X, int Y, int Width)[] Laid, int Height) Lay(Place place)
     {
-        var rows = new List<(int Y, int Left)>();
-        for (var y = 0; y + SlotHeight <= PictureHeight - UprightHeight; y += SlotHeight)
-            rows.Add((y, 0));
-        for (
-            var y = PictureHeight - UprightHeight;
-            y + SlotHeight <= PictureHeight;
-            y += SlotHeight
-        )
-            rows.Add((y, place.Upright.Length * UprightWidth));
-        var laid = new (int X, int Y, int Width)[place.Signs.Length];
         var widths = place.Signs.Select(words => Width(words, FinishOf(place, words))).ToArray();
-        foreach (var i in Enumerable.Range(0, widths.Length).OrderByDescending(i => widths[i]))
+        var longestFirst = Enumerable.Range(0, widths.Length).OrderByDescending(i => widths[i]);
+        var least = place.Upright.Length > 0 ? UprightHeight : SlotHeight;
+        for (var height = least; height <= MostHeight; height += SlotHeight)
         {
-            var row = rows.FindIndex(row => row.Left + widths[i] <= PictureWidth);
-            if (row < 0)
-                throw new ArgumentException(
-                    $"SignAtlas->Paint: {place.Name} has no room for the sign \"{place.Signs[i]}\""
-                );
-            laid[i] = (rows[row].Left, rows[row].Y, widths[i]);
-            rows[row] = rows[row] with { Left = rows[row].Left + widths[i] };
+            var rows = new List<(int Y, int Left)>();
+            for (var y = 0; y + SlotHeight <= height; y += SlotHeight)
+                rows.Add((y, y < height - UprightHeight ? 0 : place.Upright.Length * UprightWidth));
+            var laid = new (int X, int Y, int Width)[widths.Length];
+            var fits = true;
+            foreach (var i in longestFirst)
+            {
+                var row = rows.FindIndex(row => row.Left + widths[i] <= PictureWidth);
+                if (row < 0)
+                {
+                    fits = false;
+                    break;
+                }
+                laid[i] = (rows[row].Left, rows[row].Y, widths[i]);
+                rows[row] = rows[row] with { Left = rows[row].Left + widths[i] };
+            }
+            if (fits)
+                return (laid, height);
         }
-        return laid;
+        throw new ArgumentException($"SignAtlas->Paint: {place.Name} has no room for its signs");
     }
 
     /// <summary>A board's width in the picture: its words at full height inside its margins.</summary>
@@ -200,11 +203,10 @@ public sealed class SignAtlas
         var along = bottomRight - bottomLeft;
         var up = topLeft - bottomLeft;
         var (width, height) = (along.Length(), up.Length());
-        var picture = new Vector2(PictureWidth, PictureHeight);
         var slot = Slot(words);
         // World length the slot's height, or its width, takes at the letters' own proportion.
         var scale = MathF.Min(width / slot.X, height / slot.Y);
-        var margin = new Vector2(plain[words] - 2f) / picture;
+        var margin = new Vector2(plain[words] - 2f) / Size;
         // Across runs left to right; up runs from the slot's foot (its larger v) to its top.
         var across = Stops(width, slot.X * scale, min.X, max.X, margin.X, wordsAt);
         var upward = Stops(height, slot.Y * scale, max.Y, min.Y, margin.Y);
@@ -247,7 +249,7 @@ public sealed class SignAtlas
     private Vector2 Slot(string words)
     {
         var (min, max) = this[words];
-        return (max - min) * new Vector2(PictureWidth, PictureHeight);
+        return (max - min) * Size;
     }
 
     /// <summary>
