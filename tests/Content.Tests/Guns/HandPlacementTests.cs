@@ -148,6 +148,38 @@ public sealed class HandPlacementTests
         }
     }
 
+    [Fact]
+    public void The_firing_fingertips_wear_leather_down_their_length_rather_than_a_bead()
+    {
+        var hand = new ArmsModel(ArmsStyle.LongGun).Right.Shape;
+        // Each finger's band down the grip seen from the near side, below the thumb: the longest
+        // run of pad across the panel in it. A short round pad on each tip read as a tan bead.
+        var front = Vector3.Normalize(Vector3.Cross(GunGrip.Axis, Vector3.UnitX));
+        foreach (var (top, bottom) in new[] { (0.026f, 0.04f), (0.04f, 0.056f), (0.056f, 0.072f) })
+        {
+            var longest = 0f;
+            for (var along = top; along < bottom; along += 0.001f)
+            {
+                var run = 0f;
+                for (var ahead = -0.03f; ahead <= 0.04f; ahead += 0.0005f)
+                {
+                    var from =
+                        GunGrip.Top + GunGrip.Axis * along + front * ahead - Vector3.UnitX * 0.06f;
+                    var reach = 0f;
+                    while (reach < 0.08f && hand.Distance(from + Vector3.UnitX * reach) > 0f)
+                        reach += 0.0002f;
+                    hand.Sample(from + Vector3.UnitX * (reach + 0.0002f), out var material);
+                    run = reach < 0.08f && material == ArmsPalette.Pad ? run + 0.0005f : 0f;
+                    longest = MathF.Max(longest, run);
+                }
+            }
+            Assert.True(
+                longest >= 0.018f,
+                $"the pad {top * 1000f:F0} mm down the grip runs only {longest * 1000f:F1} mm"
+            );
+        }
+    }
+
     [Theory]
     [MemberData(nameof(LongGuns))]
     public void The_firing_thumb_closes_round_the_grip_under_the_receiver_rather_than_along_it(

@@ -77,7 +77,7 @@ public sealed class ArmsModel
     /// the fingers lying across the grip's near panel: on the sleeve's share alone their pads
     /// smudged and the joints melted into sausages.
     /// </summary>
-    public const int FiringFist = 1550;
+    public const int FiringFist = 1650;
 
     public async Task<ArmsMeshes> BuildAsync()
     {

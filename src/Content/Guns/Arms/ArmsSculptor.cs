@@ -164,13 +164,14 @@ public static class ArmsSculptor
                     new(0.0485f, 3.85f, 1.12f, 0.0015f),
                     new(0.0645f, 3.75f, 1.02f, 0.0012f),
                 ];
+        Shape[] wrapped = [.. fingers.Select(f => HandSculptor.WrappedFinger(grip, f, SharedGrip))];
         // Behind a handgun the back of the hand laid flat, as the eye looks past the wrist along
         // it: round, even slimmed, it swelled behind the grip into a ball twice the slide's height.
         var hand = HandSculptor.Fist(
             style == ArmsStyle.Handgun
                 ? HandSculptor.FlatPalm(grip, 0f, 0.078f, wrist, 0.0105f)
                 : HandSculptor.Palm(grip, 0.006f, 0.078f, wrist),
-            [.. fingers.Select(f => HandSculptor.WrappedFinger(grip, f, SharedGrip))]
+            wrapped
         );
         if (style != ArmsStyle.Handgun)
             hand = hand.SmoothUnion(HandSculptor.Webbing(grip, fingers, SharedGrip), 0.002f);
@@ -234,6 +235,7 @@ public static class ArmsSculptor
                 ])
                 : HandSculptor.WrappedFinger(ThumbWay(grip), GripThumb, SharedGrip);
         var cloth = style == ArmsStyle.Handgun ? ArmsPalette.HandgunGlove : ArmsPalette.Glove;
+        var fingerBacks = wrapped.Aggregate((a, b) => a.Union(b));
         var bare = hand.SmoothUnion(index, 0.006f).SmoothUnion(thumb, 0.007f).Paint(cloth);
         // Behind a handgun the eye looks down on the back of the hand and along the top of the
         // thumb, and nothing else of the hand shows: a guard on each knuckle and one on the thumb's
@@ -282,7 +284,6 @@ public static class ArmsSculptor
                             PadRaise,
                             ArmsPalette.Pad,
                             [
-                                .. HandSculptor.SegmentOutlines(grip, fingers, SharedGrip, 2),
                                 .. HandSculptor.SegmentOutlines(
                                     ThumbWay(grip),
                                     [GripThumb],
@@ -292,6 +293,29 @@ public static class ArmsSculptor
                                 ),
                                 ThumbPad(bare, TriggerPad, TriggerTip, TriggerSide),
                             ]
+                        )
+                    )
+                    // Each fingertip's leather runs down most of its last segment, bending with
+                    // it and narrowing to the tip, and a guard in the knuckles' navy rubber lies
+                    // down the middle segment round the grip's front, whose rim catches the
+                    // light: a short pad on each tip read as a tan bead, and the front of the fist
+                    // as one plain navy slab. Both raised off the fingers alone, as the thumb lies
+                    // over their tips: raised off the whole hand, the first finger's patch spilled
+                    // a tan smear onto the thumb.
+                    .Union(
+                        HandSculptor.RaisedPads(
+                            fingerBacks,
+                            PadRaise,
+                            ArmsPalette.Pad,
+                            HandSculptor.Patches(grip, fingers, SharedGrip, 2, 0.1f, 0.88f, 0.0034f)
+                        )
+                    )
+                    .Union(
+                        HandSculptor.RaisedPads(
+                            fingerBacks,
+                            SegmentRaise,
+                            ArmsPalette.Knuckle,
+                            HandSculptor.Patches(grip, fingers, SharedGrip, 1, 0.2f, 0.85f, 0.0044f)
                         )
                     );
         var shape = glove.SmoothUnion(
@@ -796,6 +820,14 @@ public static class ArmsSculptor
     private const float PadRaise = 0.002f;
 
     /// <summary>
+    /// How far the padded guard down each firing finger's middle segment behind a long gun stands
+    /// off the cloth, round the grip's front where the eye meets the fist: proud enough that its
+    /// rim catches the light along each finger, so the front reads as jointed fingers rather than
+    /// one navy slab.
+    /// </summary>
+    private const float SegmentRaise = 0.0013f;
+
+    /// <summary>
     /// How far the knuckle guards on the backs of the hands behind a handgun stand off the cloth:
     /// lower than a pad, as the eye looks straight down on them and the light catches each one's
     /// crown; raised as far as a pad, the row of guards lit as warts on a lumpy glove.
@@ -854,10 +886,13 @@ public static class ArmsSculptor
     /// handgun, out of the arm's share: on the sleeve's grid their pads came out as pale stars, and
     /// on a handgun hand's, four cells across, as tan smudges on fingers faceted into beads.
     /// </summary>
-    private const int FiringFingers = 2000;
+    private const int FiringFingers = 2200;
 
-    /// <summary>The trigger finger behind a long gun on the fist's grid, from its middle joint to its tip.</summary>
-    private const int TriggerFinger = 400;
+    /// <summary>
+    /// The trigger finger behind a long gun on the fist's grid, from its middle joint to its tip:
+    /// little of it shows past the guard, so it gives the fingertips' leather some of its share.
+    /// </summary>
+    private const int TriggerFinger = 250;
 
     /// <summary>The grid the firing fist behind a long gun is meshed on, fingers and thumb.</summary>
     private const float FistCell = 0.0014f;
@@ -869,7 +904,7 @@ public static class ArmsSculptor
     /// hidden under the gun, so it takes some of their share: on less, its pads broke into ragged
     /// tan blotches that read as burns.
     /// </summary>
-    private const int FiringThumb = 450;
+    private const int FiringThumb = 500;
 
     /// <summary>
     /// How much slimmer the wrists are behind a handgun, where the eye looks down both forearms

@@ -39,21 +39,12 @@ internal static class HandSculptor
     /// </summary>
     public static Shape WrappedFinger(Grip grip, Finger finger, Shape? hold = null)
     {
-        var r = FingerRadius * finger.Scale;
         var joints = Joints(finger.Reach);
-        (float From, float To, float Girth)[] segments =
-        [
-            (joints[0], joints[1], r),
-            (joints[1], joints[2], r * 0.91f),
-            (joints[2], joints[3], r * 0.82f),
-        ];
+        var segments = Segments(finger);
         var shape = Forms.None;
         for (var i = 0; i < segments.Length; i++)
         {
-            var (from, to, girth) = segments[i];
-            // A segment thins towards its far joint, where the next starts at its own full girth:
-            // the step is the crease a gloved finger shows at each bend. The tip narrows furthest.
-            var end = i + 1 < segments.Length ? segments[i + 1].Girth * 0.84f : r * 0.58f;
+            var (from, to, girth, end) = segments[i];
             // A long span bends round the grip in pieces, or it cut a chord through the grip's
             // corner and sank in.
             var pieces = (int)MathF.Ceiling((to - from) / 0.55f);
@@ -89,6 +80,64 @@ internal static class HandSculptor
             );
         }
         return shape;
+    }
+
+    /// <summary>
+    /// A finger's three segments round the grip, each with its girth at its near joint and at its
+    /// far one. A segment thins towards its far joint, where the next starts at its own full girth:
+    /// the step is the crease a gloved finger shows at each bend. The tip narrows furthest.
+    /// </summary>
+    private static (float From, float To, float Girth, float End)[] Segments(Finger finger)
+    {
+        var r = FingerRadius * finger.Scale;
+        var joints = Joints(finger.Reach);
+        return
+        [
+            (joints[0], joints[1], r, r * 0.91f * 0.84f),
+            (joints[1], joints[2], r * 0.91f, r * 0.82f * 0.84f),
+            (joints[2], joints[3], r * 0.82f, r * 0.58f),
+        ];
+    }
+
+    /// <summary>
+    /// The outline of a leather patch down the back of one segment of each finger, from `start` to
+    /// `end` of the segment's length, laid as a chain along the finger's back at its own girth, so
+    /// it bends with the finger and narrows with it to the tip, where the back sinks under the
+    /// chain's even width: a short straight pad on a fingertip, seen across the grip's panel, read
+    /// as a tan bead rather than a finger's leather.
+    /// </summary>
+    public static (Vector3 From, Vector3 To, float Radius)[] Patches(
+        Grip grip,
+        ReadOnlySpan<Finger> fingers,
+        Shape? hold,
+        int segment,
+        float start,
+        float end,
+        float radius
+    )
+    {
+        const int links = 4;
+        var patches = new List<(Vector3, Vector3, float)>();
+        foreach (var finger in fingers)
+        {
+            var (from, to, girth, thin) = Segments(finger)[segment];
+            Vector3 Along(float share)
+            {
+                var at = start + (end - start) * share;
+                return Top(
+                    grip,
+                    hold,
+                    finger,
+                    from + (to - from) * at,
+                    girth + (thin - girth) * at
+                );
+            }
+            for (var i = 0; i < links; i++)
+                patches.Add(
+                    (Along(i / (float)links), Along((i + 1) / (float)links), radius * finger.Scale)
+                );
+        }
+        return [.. patches];
     }
 
     /// <summary>
