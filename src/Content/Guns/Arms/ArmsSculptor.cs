@@ -804,14 +804,16 @@ public static class ArmsSculptor
 
     /// <summary>
     /// The trigger finger behind a long gun: forward along the frame from its knuckle, down into
-    /// the guard with its pad on the trigger's face, and its tip curled round past the blade to
-    /// the near side, where the eye sees it through the guard.
+    /// the guard with its pad low on the trigger's face, and its tip curled round past the blade
+    /// to the near side, where the eye sees it through the guard. Low enough that the segment
+    /// before the tip shows under the receiver's floor, running back from the trigger to the
+    /// grip: with the pad high on the blade, only a padded ball showed at the guard's front.
     /// </summary>
-    private static readonly Vector3 TriggerJoint = V(0.011f, -0.007f, 0.024f);
+    private static readonly Vector3 TriggerJoint = V(0.011f, -0.0095f, 0.024f);
 
-    private static readonly Vector3 TriggerPad = V(0.002f, -0.0125f, 0.039f);
+    private static readonly Vector3 TriggerPad = V(0.002f, -0.015f, 0.0385f);
 
-    private static readonly Vector3 TriggerTip = V(-0.0095f, -0.0165f, 0.035f);
+    private static readonly Vector3 TriggerTip = V(-0.0095f, -0.019f, 0.034f);
 
     /// <summary>Which way the back of the trigger finger's tip faces: out of the guard to the eye.</summary>
     private static readonly Vector3 TriggerSide = Vector3.Normalize(V(-0.8f, 0.2f, 0.3f));
