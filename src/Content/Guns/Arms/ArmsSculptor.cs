@@ -173,8 +173,21 @@ public static class ArmsSculptor
                 : HandSculptor.Palm(grip, 0.006f, 0.078f, wrist),
             wrapped
         );
+        // Behind a long gun the glove is drawn tight between the fingers round the grip's front,
+        // and the ball of the thumb swells along the hand's near side from the thumb's root back
+        // to the wrist, where the eye sees the hand past the grip's back: with the palm's round
+        // mass alone there, the back of the fist read as a plain navy slab.
         if (style != ArmsStyle.Handgun)
-            hand = hand.SmoothUnion(HandSculptor.Webbing(grip, fingers, SharedGrip), 0.002f);
+            hand = hand.SmoothUnion(HandSculptor.Webbing(grip, fingers, SharedGrip), 0.002f)
+                .SmoothUnion(
+                    Shape.Tapered(
+                        grip.Centre + grip.Axis * 0.018f + Back * 0.024f - Vector3.UnitX * 0.008f,
+                        0.0105f,
+                        wrist - Vector3.UnitX * 0.01f + Front * 0.004f,
+                        0.0085f
+                    ),
+                    0.008f
+                );
         // The heel of the hand closed over the back strap's right edge behind a handgun, down from
         // under the web to the little finger: the eye aiming looks straight down the back of the
         // grip, and with the palm on its right panel alone the bare strap ran down between the two
