@@ -20,14 +20,14 @@ public static class BodyMaterials
     public static Rgba ZombieSkin { get; } = Rgba.Hex("#A6B886");
 
     /// <summary>
-    /// A slate grey, its red a touch over its blue: the dusk's blue fill turns it a cool
-    /// grey-violet and the sunset's rim picks out its outline. A shade lighter still, the street's
-    /// key lit the brute a pale lavender as pale as its skull, and its face no longer stood out of
-    /// it; a shade darker, it stood on the night quay as a black cut-out; with more blue in it, it
-    /// glowed electric. Now that its hollows are painted darker than it, it holds a touch more
-    /// light for the quay.
+    /// A dead slate grey, its blue a touch over its green and its red under both: the dusk's
+    /// pink ambient and blue fill turn it a cool grey blue-violet, and the sunset's rim picks out
+    /// its outline. With its red over its blue, the pink ambient lit the brute a saturated lilac
+    /// and it read as plastic; a shade lighter still, the street's key lit it as pale as its
+    /// skull, and its face no longer stood out of it; a shade darker, it stood on the night quay
+    /// as a black cut-out; with more blue in it, it glowed electric.
     /// </summary>
-    public static Rgba BossSkin { get; } = Rgba.Hex("#625A5C");
+    public static Rgba BossSkin { get; } = Rgba.Hex("#5C5E63");
     public static Rgba LivingSkin { get; } = Rgba.Hex("#E2AE8C");
 
     /// <summary>

@@ -51,17 +51,28 @@ internal static class Brawn
             .Range(0, 3)
             .Select(r =>
             {
-                var size = new Vector3(0.03f * g, row * 0.48f, 0.016f) * (1f - 0.08f * r);
+                var size = new Vector3(0.031f * g, row * 0.5f, 0.024f) * (1f - 0.08f * r);
                 var at = Proud(
                     trunk,
-                    new(0.034f * g, top - (r + 0.5f) * row, 0f),
+                    new(0.035f * g, top - (r + 0.5f) * row, 0f),
                     Inward,
                     size.Z,
-                    0.8f * brawn
+                    0.85f * brawn
                 );
                 return Shape.Ellipsoid(at, size);
             })
             .Aggregate((a, c) => a.Union(c))
+            .Mirror();
+        // The ribcage's lower rim, arching out and down from the foot of the breastbone over
+        // the top of the abdominal wall to the flank, the belly falling in under it: without it
+        // the chest ran into the belly in one smooth barrel.
+        var arch = Shape
+            .Tapered(
+                Proud(trunk, new(0.02f * g, top + 0.012f, 0f), Inward, 0.014f * g, 0.5f * brawn),
+                0.014f * g,
+                Proud(trunk, new(0.12f * g, top - 0.075f, 0f), Inward, 0.01f * g, 0.45f * brawn),
+                0.01f * g
+            )
             .Mirror();
         // Fingers of serratus down the flank under the armpit, sloping forward as they go, found
         // from in front and to the side, where the flank turns.
@@ -86,7 +97,8 @@ internal static class Brawn
         // the barrel they were laid on.
         return trunk
             .SmoothUnion(pecs, 0.022f)
-            .SmoothUnion(abs, 0.014f)
+            .SmoothUnion(arch, 0.012f)
+            .SmoothUnion(abs, 0.01f)
             .SmoothUnion(serratus, 0.012f);
     }
 

@@ -48,6 +48,7 @@ internal static class MuscleShade
         var half = 0.07f * g;
         var colours = (Rgba[])mesh.Colours.Clone();
         var forms = Forms(mesh, shape, h);
+        var armCrowns = Math.Clamp(Brawn.Of(kind), 0f, 1f);
         // Each corner once, however many triangles share it.
         foreach (var v in mesh.Submeshes[BodyMaterials.BodySlot].Distinct())
         {
@@ -64,20 +65,19 @@ internal static class MuscleShade
             // flat lilac cut-out in the street and its muscle masses ran together.
             // An arm takes half of it: raised, its top turns to the sky, and at the full
             // shade its long triangles went from the hide's purple to black in a hard line.
-            var hide =
-                Band(1f - Vector3.Dot(mesh.Normals[v], Dorsal), 1.1f)
-                * (
-                    bone
-                        is LeftUpperArm
-                            or LeftForearm
-                            or LeftHand
-                            or RightUpperArm
-                            or RightForearm
-                            or RightHand
-                        ? 0.5f
-                        : 1f
-                );
-            var form = forms[v];
+            var arm =
+                bone
+                is LeftUpperArm
+                    or LeftForearm
+                    or LeftHand
+                    or RightUpperArm
+                    or RightForearm
+                    or RightHand;
+            var hide = Band(1f - Vector3.Dot(mesh.Normals[v], Dorsal), 1.1f) * (arm ? 0.5f : 1f);
+            // An arm's crowns are its masses', and only a brute's arm has them: on a plain one
+            // the limb itself is as tight as a biceps, and its crown lit as one pale straight
+            // strip down the forearm.
+            var form = arm ? MathF.Min(forms[v], armCrowns) : forms[v];
             colours[v] = c = Rgba.FromLinear(
                 c.ToVector()
                     * Vector3.Lerp(Vector3.One, BackShade, hide)
@@ -110,7 +110,9 @@ internal static class MuscleShade
                 var side = Band(x - half, 0.02f);
                 var groove = MathF.Max(down, MathF.Max(across * (x < half ? 1f : 0f), side));
                 dark = MathF.Max(dark, groove * abs * fade);
-                light = MathF.Max(light, (1f - groove) * abs * fade * 0.6f);
+                // The blocks lit well over the hide, as they face down under the stoop: at a
+                // little light they sank with the belly into one dark pane under the chest.
+                light = MathF.Max(light, (1f - groove) * abs * fade);
             }
             var shade = (1f - 0.7f * dark) * (1f + 0.6f * light * (1f - dark));
             colours[v] = Rgba.FromLinear(c.ToVector() * shade, c.A / 255f);
@@ -121,9 +123,10 @@ internal static class MuscleShade
     // How much lighter the paint is on the crown of a swell: a shoulder, a forearm, a pectoral.
     private const float RaisedLight = 1.1f;
 
-    // What the paint is multiplied by down in a hollow between masses: a darker, bruised violet,
-    // so each mass stands out of the hide by its paint as well as its light.
-    private static readonly Vector3 Bruised = new(0.44f, 0.4f, 0.54f);
+    // What the paint is multiplied by down in a hollow between masses: a darker, cold bruised
+    // blue-violet, so each mass stands out of the hide by its paint as well as its light. With
+    // its red over its green, the hollows warmed the hide back towards lilac.
+    private static readonly Vector3 Bruised = new(0.36f, 0.36f, 0.5f);
 
     /// <summary>
     /// <see cref="Form"/> at each skin corner, each then taken halfway to its neighbours': alone,

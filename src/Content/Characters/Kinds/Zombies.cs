@@ -463,10 +463,10 @@ public static class Zombies
             Outfit = Wardrobe.TornTrousers,
             Dyes = new()
             {
-                // Dark and dirty, below the hide: in a mid olive the trousers were the brightest
-                // thing on it, a block between its legs, and a shade darker they went black on
-                // the night quay.
-                Cloth = [Rgba.Hex("#4C4036"), Rgba.Hex("#40464E"), Rgba.Hex("#464838")],
+                // Worn olive and khaki, faded and dirty, a little under the hide: in a dark brown
+                // the trousers were one slab filling half the figure, and at a mid olive as
+                // bright as the hide a block between its legs.
+                Cloth = [Rgba.Hex("#545A44"), Rgba.Hex("#5A5C48"), Rgba.Hex("#52584A")],
             },
             Mutation = new()
             {
@@ -496,21 +496,24 @@ public static class Zombies
                     (new(-0.27f, 1.46f, 0.02f), 0.045f),
                     (new(-0.22f, 1.5f, -0.06f), 0.034f),
                     (new(-0.12f, 1.33f, 0.13f), 0.03f),
-                    (new(0.1f, 1.2f, 0.13f), 0.026f),
+                    (new(-0.07f, 1.43f, 0.14f), 0.026f),
                     // A cluster spilling down the front from the swollen shoulder, where the
-                    // player facing it sees them.
+                    // player facing it sees them, and down its flank clear of the belly: one
+                    // on the belly sat dark-welted over its abdominals, and the other side's
+                    // in the middle of them.
                     (new(-0.19f, 1.4f, 0.11f), 0.034f),
-                    (new(-0.17f, 1.25f, 0.13f), 0.025f),
+                    (new(-0.23f, 1.29f, 0.09f), 0.025f),
                 ],
-                // Raked across the chest opposite the boils, the same embers burning in the cuts:
+                // Raked down the flank opposite the boils, the same embers burning in the cuts:
                 // the one wound on it the player sees face on. Three claws' width apart and long
-                // from the pectoral down over the belly, or at ten metres two short cuts were a
-                // pixel wide and went out under the outline.
+                // from under the pectoral down over the ribs, or at ten metres two short cuts
+                // were a pixel wide and went out under the outline; raked across the belly, they
+                // burned over its abdominals and the middle of it read as one glowing hole.
                 Splits =
                 [
-                    new(new(0.15f, 1.37f, 0.16f), new(-0.03f, 1.19f, 0.18f), 0.046f),
-                    new(new(0.17f, 1.31f, 0.16f), new(0.0f, 1.13f, 0.18f), 0.042f),
-                    new(new(0.18f, 1.25f, 0.15f), new(0.03f, 1.08f, 0.17f), 0.036f),
+                    new(new(0.13f, 1.33f, 0.16f), new(0.21f, 1.17f, 0.13f), 0.04f),
+                    new(new(0.12f, 1.27f, 0.16f), new(0.2f, 1.11f, 0.13f), 0.037f),
+                    new(new(0.11f, 1.21f, 0.16f), new(0.18f, 1.06f, 0.13f), 0.032f),
                 ],
                 // Heaped and spined like a bull's back, the swollen side spiked worst: known by
                 // its outline before the glow.
