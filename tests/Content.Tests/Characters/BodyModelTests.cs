@@ -117,6 +117,31 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
     }
 
     [Fact]
+    public void A_plain_armed_bosss_forearm_keeps_no_lit_strip_along_its_crown()
+    {
+        // With no muscle masses on it, the limb's own round was painted as a crown and lit down
+        // its length twice as bright as the rest of the arm.
+        var mesh = bodies.FatMesh;
+        static float Light(Rgba c) => c.R + c.G + c.B;
+        var forearm = mesh.Submeshes[BodyMaterials.BodySlot]
+            .Distinct()
+            .Where(v =>
+                mesh.Uvs[v] == new Vector2(1f, 0f)
+                && mesh.Skin!.StrongestBone(v) is LeftForearm or RightForearm
+            )
+            .Select(v => Light(mesh.Colours[v]))
+            .Order()
+            .ToList();
+        var median = forearm[forearm.Count / 2];
+        var brightest = forearm[^(1 + forearm.Count / 20)];
+
+        Assert.True(
+            brightest < 1.4f * median,
+            $"the forearm's brightest twentieth {brightest}, its median {median}"
+        );
+    }
+
+    [Fact]
     public void A_bosss_flesh_and_boils_are_wound_the_way_they_are_lit()
     {
         var mesh = bodies.FatMesh;
