@@ -27,7 +27,7 @@ public static class BodyMaterials
     /// skull, and its face no longer stood out of it; a shade darker, it stood on the night quay
     /// as a black cut-out; with more blue in it, it glowed electric.
     /// </summary>
-    public static Rgba BossSkin { get; } = Rgba.Hex("#5C5E63");
+    public static Rgba BossSkin { get; } = Rgba.Hex("#606268");
     public static Rgba LivingSkin { get; } = Rgba.Hex("#E2AE8C");
 
     /// <summary>
