@@ -62,11 +62,11 @@ internal static class CollarWings
             // its colour, or a wing took the blood soaked round the throat; and off the cloth at
             // the wing's point and outer corner, as the corners nearest the neck are skin and the
             // wings went the neck's dark grey. Matt, as cloth is: the alpha carries a sheen.
-            var cloth = (shirt.Dyed ? Dyes.Neutral : shirt.Colour).ToVector();
+            var cloth = shirt.Cloth.ToVector();
             var lit = Lightness(mesh, [point.Corner, outer.Corner]);
-            var bare = Lightness(shirt.Dyed ? Dyes.Neutral : shirt.Colour);
+            var bare = Lightness(shirt.Cloth);
             var face = Rgba.FromLinear(cloth * 0.8f * Math.Clamp(lit / bare, 0.65f, 1f), 0f);
-            var tint = shirt.Dyed ? ClothTint : Vector2.Zero;
+            var tint = shirt.Tint;
             var edge = Rgba.FromLinear(cloth * 0.3f, 0f);
             Vector3 Off(Vector3 at, float proud) => at + Vector3.UnitZ * proud * height;
             trimmings.Slab(

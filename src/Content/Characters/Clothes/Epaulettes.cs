@@ -33,8 +33,8 @@ internal static class Epaulettes
         if (Shirt(kind) is not { } shirt)
             return;
         var height = kind.Build.Height;
-        var cloth = (shirt.Dyed ? Dyes.Neutral : shirt.Colour).ToVector();
-        var tint = shirt.Dyed ? CollarWings.ClothTint : Vector2.Zero;
+        var cloth = shirt.Cloth.ToVector();
+        var tint = shirt.Tint;
         // A shade down from the cloth, as the folded strap is, with dark edges to draw it.
         var face = Rgba.FromLinear(cloth * 0.78f, 0f);
         var edge = Rgba.FromLinear(cloth * 0.3f, 0f);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Cordon.Content.Modelling;
 
 namespace Cordon.Content.Characters;
@@ -34,6 +35,12 @@ public sealed record Garment(GarmentKind Kind, Rgba Colour)
     /// one kind are not three in one red dress. Undyed layers keep their own colour on everyone.
     /// </summary>
     public bool Dyed { get; init; }
+
+    /// <summary>The colour the cloth is built in: the neutral a dyed layer is tinted from, else its own.</summary>
+    public Rgba Cloth => Dyed ? Dyes.Neutral : Colour;
+
+    /// <summary>The texture coordinates that have the figure dye a corner as this cloth; none when undyed.</summary>
+    public Vector2 Tint => Dyed ? CollarWings.ClothTint : Vector2.Zero;
 
     /// <summary>A shirt's collar rolled round the neck, open at the throat.</summary>
     public bool Collar { get; init; }

@@ -34,8 +34,8 @@ internal static class Placket
             return;
         var height = kind.Build.Height;
         var top = rig.HeadOf(Neck).Y - 0.09f * height;
-        var cloth = shirt.Dyed ? Dyes.Neutral : shirt.Colour;
-        var tint = shirt.Dyed ? CollarWings.ClothTint : Vector2.Zero;
+        var cloth = shirt.Cloth;
+        var tint = shirt.Tint;
         // A shade down from the bare cloth, as the shirt round it is lit down by its folds; its
         // seams darker, so the strip's two edges draw the line down the front.
         var face = Rgba.FromLinear(cloth.ToVector() * 0.72f, 0f);

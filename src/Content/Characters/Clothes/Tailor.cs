@@ -31,7 +31,7 @@ internal static class Tailor
             var seed = kind.Seed * 7 + layer++;
             var cloth = new Material(
                 garment.Kind.ToString().ToLowerInvariant() + layer,
-                garment.Dyed ? Dyes.Neutral : garment.Colour
+                garment.Cloth
             )
             {
                 Tint = garment.Dyed ? Tint.Cloth : Tint.None,
@@ -342,9 +342,7 @@ internal static class Tailor
     /// </summary>
     private static IEnumerable<Stain> Worn(BodyRig rig, Garment garment)
     {
-        var pale = Rgba.FromLinear(
-            (garment.Dyed ? Dyes.Neutral : garment.Colour).ToVector() * 1.45f
-        );
+        var pale = Rgba.FromLinear(garment.Cloth.ToVector() * 1.45f);
         for (var side = 0; side <= 3; side += 3)
         {
             var hip = rig.HeadOf(LeftThigh + side);
@@ -824,7 +822,7 @@ internal static class Tailor
     private static Material Frayed(Garment garment) =>
         new(
             "frayed-" + garment.Kind.ToString().ToLowerInvariant(),
-            Rgba.FromLinear((garment.Dyed ? Dyes.Neutral : garment.Colour).ToVector() * 0.32f)
+            Rgba.FromLinear(garment.Cloth.ToVector() * 0.32f)
         )
         {
             Tint = garment.Dyed ? Tint.Cloth : Tint.None,

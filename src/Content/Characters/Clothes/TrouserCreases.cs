@@ -34,8 +34,8 @@ internal static class TrouserCreases
         if (Trousers(kind) is not { } trousers)
             return;
         var height = kind.Build.Height;
-        var cloth = (trousers.Dyed ? Dyes.Neutral : trousers.Colour).ToVector();
-        var tint = trousers.Dyed ? CollarWings.ClothTint : Vector2.Zero;
+        var cloth = trousers.Cloth.ToVector();
+        var tint = trousers.Tint;
         // The ridge a little lighter than the cloth, as a pressed edge is worn shiny.
         var ridge = Rgba.FromLinear(cloth * 1.25f, 0.1f);
         var foot = Rgba.FromLinear(cloth, 0f);
