@@ -41,12 +41,12 @@ public readonly record struct CarStation(
             new(w - 0.09f, Belt, Z),
             // The cabin leans in over the belt: upright, its glass stood on the body as a box.
             InCabin ? new(w - 0.15f, Belt + 0.03f, Z) : new(w - 0.16f, Deck, Z),
-            InCabin ? new(w - 0.37f, Roof - 0.03f, Z) : new(w - 0.38f, Deck + 0.025f, Z),
+            InCabin ? new(w - 0.37f, Roof - 0.03f, Z) : new(w - 0.38f, Deck + 0.028f, Z),
             // The roof's edge rolled over and its crown, or the bonnet's: with one cut from the
             // glass to the middle, the roof sat on the cabin as a flat lid.
-            InCabin ? new(w - 0.47f, Roof + 0.02f, Z) : new(w - 0.51f, Deck + 0.037f, Z),
-            InCabin ? new(w - 0.65f, Roof + 0.042f, Z) : new(w - 0.68f, Deck + 0.044f, Z),
-            InCabin ? new(0, Roof + 0.052f, Z) : new(0, Deck + 0.048f, Z),
+            InCabin ? new(w - 0.47f, Roof + 0.02f, Z) : new(w - 0.51f, Deck + 0.045f, Z),
+            InCabin ? new(w - 0.65f, Roof + 0.042f, Z) : new(w - 0.68f, Deck + 0.056f, Z),
+            InCabin ? new(0, Roof + 0.052f, Z) : new(0, Deck + 0.063f, Z),
         ];
     }
 
@@ -153,7 +153,12 @@ public static class CarBody
         // the flank shaded as one soft slab with no line through it.
         mesh.Smooth(first, 70f, v => bands[v - first]);
         var screen = Enumerable.Range(0, stations.Count).First(s => stations[s].InCabin) - 1;
-        Pillar(mesh, sections[screen], sections[screen + 1], paintOf(screen, 6), dent);
+        Pillar(mesh, sections[screen], sections[screen + 1], 0.05f, paintOf(screen, 6), dent);
+        // A saloon's rear pillar, broader, over the quarter light behind the back door: painted
+        // whole, that corner stood as a wide flat plate between the door and the boot.
+        var rear = Enumerable.Range(0, stations.Count).Last(s => stations[s].InCabin);
+        if (rear + 1 < stations.Count)
+            Pillar(mesh, sections[rear + 1], sections[rear], 0.15f, paintOf(rear, 6), dent);
         Cap(mesh, sections[0], Vector3.UnitZ, paintOf(-1, -1), dent);
         Cap(mesh, sections[^1], -Vector3.UnitZ, paintOf(-1, -1), dent);
     }
@@ -173,28 +178,30 @@ public static class CarBody
         {
             0 or 1 => (CarPalette.Trim, CarSlot.Trim),
             6 when cabin && front.Pane == CarPane.Window => (CarPalette.Glass, CarSlot.Glass),
-            // The side glass runs on forward under the windscreen's pillar.
-            6 when !front.InCabin && back.InCabin => (CarPalette.Glass, CarSlot.Glass),
-            >= 7 when raked => (CarPalette.Glass, CarSlot.Glass),
+            // The side glass runs on forward under the windscreen's pillar, and back under the
+            // rear one as a quarter light.
+            6 or >= 7 when raked => (CarPalette.Glass, CarSlot.Glass),
             _ => (body, bodySlot),
         };
     }
 
     /// <summary>
-    /// The windscreen's pillar, from the bonnet's edge at <paramref name="deck"/> to the roof's
+    /// A pillar, from the bonnet's or the boot's edge at <paramref name="deck"/> to the roof's
     /// at <paramref name="cabin"/>: a band of paint rolled over the edge where the side glass
-    /// meets the windscreen. The side glass runs forward under it to the mirror: with the whole
-    /// of that corner painted, the pillar stood as a broad fin before the front window.
+    /// meets the windscreen or the rear window, <paramref name="side"/> down the side glass.
+    /// The side glass runs on under it: with the whole of that corner painted, the windscreen's
+    /// pillar stood as a broad fin before the front window.
     /// </summary>
     private static void Pillar(
         CarMesh mesh,
         Vector3[] deck,
         Vector3[] cabin,
+        float side,
         Rgba? paint,
         Func<Vector3, Vector3> dent
     )
     {
-        var (edge, side, screen) = (
+        var (edge, foot, screen) = (
             CarStation.GlassHead,
             CarStation.GlassFoot,
             CarStation.GlassHead + 1
@@ -208,7 +215,7 @@ public static class CarBody
                 var corner = section[edge];
                 Vector3[] run =
                 [
-                    corner + Vector3.Normalize(section[side] - corner) * 0.05f,
+                    corner + Vector3.Normalize(section[foot] - corner) * side,
                     corner,
                     corner + Vector3.Normalize(section[screen] - corner) * 0.035f,
                 ];

@@ -57,7 +57,7 @@ public static class CarModel
             // The arch is a dark half-disc just proud of the flank, the tyre stands out of it,
             // under a flared lip of paint that rolls back into the flank: a flat disc alone
             // read as a hole cut in a box.
-            const int Steps = 8;
+            const int Steps = 7;
             List<Vector3> arch = [];
             var lip = new Vector3[2, Steps + 1];
             for (var i = 0; i <= Steps; i++)
@@ -76,7 +76,9 @@ public static class CarModel
 
         var nose = stations[0];
         var tail = stations[^1];
-        var bumper = kind is CarKind.Sedan or CarKind.Taxi ? CarPalette.Chrome : CarPalette.Trim;
+        var bumper = kind is CarKind.Sedan or CarKind.Taxi
+            ? BumperFinish.Chrome(sky)
+            : BumperFinish.Painted(CarPalette.Trim);
         Bumper(mesh, length, width, 0.42f, 1f, bumper);
         Bumper(mesh, length, width, 0.44f, -1f, bumper);
         Grille(mesh, nose, kind == CarKind.Police ? CarPalette.Trim : CarPalette.Chrome);
@@ -116,13 +118,15 @@ public static class CarModel
             );
             mesh.Lens(
                 TailLamp(tail, side),
-                new(-0.13f, 0, 0),
+                new(-0.14f, 0, 0),
                 new(0, 0.075f, 0),
                 8,
                 CarPalette.TailBulb,
                 CarPalette.TailLamp,
                 CarSlot.Lamp
             );
+            if (!van)
+                CornerLamp(mesh, stations[^2], tail, side, dent);
         }
         if (kind == CarKind.Police)
         {
@@ -345,21 +349,49 @@ public static class CarModel
             yield return TailLamp(Saloon[^1], side);
     }
 
+    /// <summary>
+    /// The tail lamp wrapped round the corner onto the flank, between the last two stations:
+    /// set only in the tail's face, the lamps read from the side as two dots on a plate.
+    /// </summary>
+    private static void CornerLamp(
+        CarMesh mesh,
+        CarStation before,
+        CarStation tail,
+        float side,
+        Func<Vector3, Vector3> dent
+    )
+    {
+        var y = TailLamp(tail, side).Y;
+        var onSide = new Vector3(side, 1f, 1f);
+        var (front, back) = (before.Flank(y).At * onSide, tail.Flank(y).At * onSide);
+        var along = Vector3.Normalize(back - front) * side;
+        var facing = Vector3.Normalize(Vector3.Cross(along, Vector3.UnitY));
+        mesh.Lens(
+            dent(Vector3.Lerp(front, back, 0.6f)) + facing * 0.006f,
+            along * 0.065f,
+            new(0, 0.07f, 0),
+            6,
+            CarPalette.TailBulb,
+            CarPalette.TailLamp,
+            CarSlot.Lamp
+        );
+    }
+
     private static Vector3 HeadLamp(CarStation nose, float side) =>
         new(side * (nose.HalfWidth - 0.22f), nose.Waist - 0.01f, nose.Z + 0.006f);
 
     private static Vector3 TailLamp(CarStation tail, float side) =>
-        new(side * (tail.HalfWidth - 0.2f), tail.Waist + 0.07f, tail.Z - 0.006f);
+        new(side * (tail.HalfWidth - 0.19f), tail.Waist + 0.07f, tail.Z - 0.006f);
 
     /// <summary>A saloon's sections, nose to tail; the sedan, the taxi and the police car share it.</summary>
     private static readonly CarStation[] Saloon =
     [
         // The nose rounds in over its last few centimetres, in plan and over the bonnet's edge,
         // so the grille and lamps sit in a face smaller than the body, not on its cut end.
-        new(2.24f, 0.72f, 0.4f, 0.62f, 0.72f, 0.72f),
-        new(2.16f, 0.82f, 0.36f, 0.61f, 0.79f, 0.79f),
-        new(2.04f, 0.86f, 0.33f, 0.65f, 0.84f, 0.85f),
-        new(1.55f, 0.88f, 0.3f, 0.68f, 0.89f, 0.9f),
+        // The bonnet falls from the windscreen's foot to a nose lower than the wings.
+        new(2.24f, 0.74f, 0.4f, 0.62f, 0.71f, 0.71f),
+        new(2.08f, 0.85f, 0.34f, 0.64f, 0.81f, 0.81f),
+        new(1.55f, 0.88f, 0.3f, 0.68f, 0.88f, 0.89f),
         new(0.92f, 0.88f, 0.3f, 0.68f, 0.92f, 0.94f),
         // The windscreen's head, a little under the roof: with the roof flat from there back,
         // the cabin stood on the body as a box.
@@ -368,10 +400,11 @@ public static class CarModel
         new(-0.24f, 0.88f, 0.3f, 0.68f, 0.94f, 0.94f, 1.48f, CarPane.Pillar),
         new(-0.36f, 0.88f, 0.3f, 0.68f, 0.94f, 0.94f, 1.48f, CarPane.Window),
         new(-0.88f, 0.88f, 0.3f, 0.68f, 0.94f, 0.94f, 1.45f),
+        // The boot lid slopes down from the rear window's foot and rounds over into the tail:
+        // level to a square end, the tail stood as a flat plate.
         new(-1.5f, 0.88f, 0.3f, 0.68f, 0.94f, 0.97f),
-        new(-2.04f, 0.86f, 0.33f, 0.68f, 0.92f, 0.95f),
-        new(-2.16f, 0.82f, 0.36f, 0.66f, 0.89f, 0.9f),
-        new(-2.24f, 0.72f, 0.4f, 0.62f, 0.8f, 0.8f),
+        new(-2.08f, 0.85f, 0.34f, 0.67f, 0.88f, 0.9f),
+        new(-2.24f, 0.74f, 0.4f, 0.63f, 0.78f, 0.78f),
     ];
 
     /// <summary>A van: a short nose, a tall box behind the front doors and no boot.</summary>
@@ -427,9 +460,11 @@ public static class CarModel
     }
 
     /// <summary>
-    /// A bumper at the nose (<paramref name="end"/> 1) or the tail (-1) that wraps round the
-    /// corners back along the flanks, a face and a top: as a box across the end, it stuck out of
-    /// the corners like a plank tied on.
+    /// A bumper at the nose (<paramref name="end"/> 1) or the tail (-1), bowed across the end and
+    /// rounded at the corners back along the flanks: its top rolls over into a face that swells
+    /// out to a dark rubber strip and tucks back under at its foot. As a box across the end it
+    /// stuck out like a plank tied on; squared at the corners and one colour down its face, it
+    /// still read as a flat plank.
     /// </summary>
     private static void Bumper(
         CarMesh mesh,
@@ -437,38 +472,92 @@ public static class CarModel
         float width,
         float height,
         float end,
-        Rgba colour
+        BumperFinish finish
     )
     {
         (float X, float Z)[] plan =
         [
             (-width - 0.01f, -0.26f),
-            (-width + 0.12f, 0.085f),
-            (0f, 0.14f),
-            (width - 0.12f, 0.085f),
+            (-width + 0.005f, -0.03f),
+            (-width + 0.08f, 0.1f),
+            (0f, 0.145f),
+            (width - 0.08f, 0.1f),
+            (width + 0.005f, -0.03f),
             (width + 0.01f, -0.26f),
         ];
-        var face = new Vector3[3, plan.Length];
-        var top = new Vector3[2, plan.Length];
+        // Its section, top to foot, as a height over the bumper's middle and a reach out of its
+        // plan line: a top laid back towards the body, rolled over into the face, the strip
+        // standing proud across the swell and the foot tucked under.
+        (float Y, float Out)[] section =
+        [
+            (0.085f, -0.11f),
+            (0.095f, -0.03f),
+            (0.072f, 0.006f),
+            (0.032f, 0.018f),
+            (-0.028f, 0.018f),
+            (-0.095f, -0.025f),
+        ];
+        var rows = new Vector3[section.Length, plan.Length];
+        var strip = new Vector3[2, plan.Length];
         for (var c = 0; c < plan.Length; c++)
         {
             var (x, z) = plan[c];
-            var at = new Vector3(x, 0, end * (length + z));
-            // Inwards across the top, towards the body, square to the face's run.
-            var inward = new Vector3(-MathF.Sign(x) * MathF.Min(MathF.Abs(x) / width, 1f), 0, 0);
-            inward = Vector3.Normalize(
-                inward + new Vector3(0, 0, -end * (1f - MathF.Abs(inward.X)))
+            var at = new Vector3(x, height, end * (length + z));
+            // Out of the plan line, square to its run round the corners.
+            var (before, after) = (
+                plan[Math.Max(c - 1, 0)],
+                plan[Math.Min(c + 1, plan.Length - 1)]
             );
-            // Its face swelling out between its top and foot, so it shades round, not as a plank.
-            face[0, c] = at + new Vector3(0, height + 0.09f, 0);
-            face[1, c] = at + new Vector3(0, height, 0) - inward * 0.03f;
-            face[2, c] = at + new Vector3(0, height - 0.09f, 0);
-            top[0, c] = face[0, c];
-            top[1, c] = face[0, c] + inward * 0.12f;
+            var run = new Vector3(after.X - before.X, 0, end * (after.Z - before.Z));
+            var outward = Vector3.Normalize(new Vector3(-run.Z, 0, run.X)) * end;
+            for (var r = 0; r < section.Length; r++)
+                rows[r, c] = at + new Vector3(0, section[r].Y, 0) + outward * section[r].Out;
+            // The rubber a finger's width proud of the face.
+            strip[0, c] = rows[3, c] + outward * 0.012f;
+            strip[1, c] = rows[4, c] + outward * 0.012f;
         }
-        mesh.Panel(face, colour, CarSlot.Trim, new(0, height, end * (length - 1f)));
-        // Chrome only down its face: its top, lit by the whole sky, read as a pale plank.
-        mesh.Panel(top, CarPalette.Trim, CarSlot.Trim, new(0, -1f, end * length));
+        var inside = new Vector3(0, height, end * (length - 1f));
+        // The top mirrors the sky overhead, the swell over the strip the bright band low over
+        // the street and the face under it the road's dark: lit alike all down, it read as one
+        // lilac plank.
+        mesh.Panel(Rows(rows, 0, 2), finish.Top, CarSlot.Trim, inside);
+        mesh.Panel(Rows(rows, 1, 4), finish.Face, CarSlot.Trim, inside);
+        mesh.Panel(strip, CarPalette.Rubber, CarSlot.Trim, inside);
+        mesh.Panel(Rows(rows, 4, 6), finish.Foot, CarSlot.Trim, inside);
+    }
+
+    /// <summary>The colours down a bumper's section: its top, its face over the strip, and under it.</summary>
+    private readonly record struct BumperFinish(Rgba Top, Rgba Face, Rgba Foot)
+    {
+        /// <summary>Chrome, throwing back the place's sky: cool overhead, warm at the horizon.</summary>
+        public static BumperFinish Chrome(IReadOnlyList<Rgba> sky)
+        {
+            var (zenith, high, horizon) = (
+                sky[0].ToVector(),
+                sky[1].ToVector(),
+                sky[^1].ToVector()
+            );
+            var glow = CarPalette.Chrome.A / 255f;
+            // The top takes the sky from overhead down to the bright band, the swell that band
+            // itself and the face under the strip the sky's cool dusk over the road's dark, so
+            // the strip runs dark between a warm band and a cool one.
+            return new(
+                Rgba.FromLinear(Vector3.Lerp(horizon, high, 0.5f), glow),
+                Rgba.FromLinear(Vector3.Lerp(horizon, Vector3.One, 0.3f), glow),
+                Rgba.FromLinear(Vector3.Lerp(zenith, CarPalette.Chrome.ToVector(), 0.55f), glow)
+            );
+        }
+
+        public static BumperFinish Painted(Rgba trim) => new(trim, trim, trim);
+    }
+
+    private static Vector3[,] Rows(Vector3[,] grid, int from, int to)
+    {
+        var rows = new Vector3[to - from, grid.GetLength(1)];
+        for (var r = from; r < to; r++)
+        for (var c = 0; c < grid.GetLength(1); c++)
+            rows[r - from, c] = grid[r, c];
+        return rows;
     }
 
     /// <summary>
@@ -480,6 +569,18 @@ public static class CarModel
         var forward = Vector3.UnitZ;
         var z = nose.Z + 0.004f;
         var (low, high, half) = (nose.Bottom + 0.1f, nose.Waist + 0.05f, nose.HalfWidth - 0.4f);
+        // A dark band across the nose from lamp to lamp, so the grille and the lamps sit set in
+        // one panel under the bonnet's lip rather than each stuck on the paint.
+        var (bandLow, bandHigh, bandHalf) = (low + 0.03f, high + 0.025f, nose.HalfWidth - 0.06f);
+        mesh.Quad(
+            new(-bandHalf, bandLow, z - 0.002f),
+            new(-bandHalf, bandHigh, z - 0.002f),
+            new(bandHalf, bandHigh, z - 0.002f),
+            new(bandHalf, bandLow, z - 0.002f),
+            forward,
+            CarPalette.Trim,
+            CarSlot.Trim
+        );
         mesh.Quad(
             new(-half, low, z),
             new(-half, high, z),

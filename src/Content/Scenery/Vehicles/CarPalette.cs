@@ -28,6 +28,9 @@ public static class CarPalette
     public static Rgba Trim { get; } = Matte("#24272C");
     public static Rgba Tyre { get; } = Matte("#161618");
 
+    /// <summary>The strip across a bumper's face, a shade off the tyres' black.</summary>
+    public static Rgba Rubber { get; } = Matte("#1A1B1E");
+
     // Pale enough to hold its own on a wheel in the shade under the arch, where the bake puts little.
     public static Rgba Hub { get; } = Matte("#8A929C");
     public static Rgba Plate { get; } = Matte("#D8D4C4");
