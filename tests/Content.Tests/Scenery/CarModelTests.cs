@@ -65,7 +65,48 @@ public sealed class CarModelTests
             var hit = Nearest(car, lamp + new Vector3(0.03f, 0.02f, 0) + outward * 4f, -outward);
             Assert.True(hit.Slot == CarSlot.Lamp, $"the lamp at {lamp} is hidden");
             Assert.True(Vector3.Dot(hit.Normal, outward) > 0f, $"the lamp at {lamp} looks in");
+            if (lamp.Z > 0f)
+                continue;
+            // The tail lamps wrap round the corners, so the flank shows them too, wherever a
+            // knock has pushed the corner in and down.
+            var flank = new Vector3(MathF.Sign(lamp.X), 0, 0);
+            List<(int Slot, Vector3 Normal, float Distance, int Vertex)> seen = [];
+            for (var down = 0f; down < 0.1f; down += 0.02f)
+            for (var along = -0.15f; along < 0.25f; along += 0.01f)
+            {
+                var from = lamp + new Vector3(0, 0.02f - down, along) + flank * 4f;
+                if (Nearest(car, from, -flank) is { Slot: CarSlot.Lamp } side)
+                    seen.Add(side);
+            }
+            Assert.True(seen.Count > 0, $"the lamp at {lamp} stops at the corner");
+            Assert.All(seen, side => Assert.True(Vector3.Dot(side.Normal, flank) > 0f));
         }
+    }
+
+    [Theory]
+    [InlineData(CarKind.Sedan, 1)]
+    [InlineData(CarKind.Taxi, 6)]
+    public void A_chrome_bumper_runs_warm_over_its_dark_strip_and_cool_under_it(
+        CarKind kind,
+        int seed
+    )
+    {
+        var car = CarModel.Build(kind, seed, Places.Street.Light.Sky);
+        // Down the nose's bumper, clear of the body behind it: lit one colour down its face, it
+        // read as one lilac plank whatever the sky.
+        List<Vector3> down = [];
+        for (var y = 0.6f; y > 0.25f; y -= 0.004f)
+        {
+            var hit = Nearest(car, new Vector3(0.1f, y, 6f), -Vector3.UnitZ);
+            if (hit.Slot == CarSlot.Trim && 6f - hit.Distance > 2.3f)
+                down.Add(car.Colours[hit.Vertex].ToVector());
+        }
+        var warm = down.FindIndex(c => c.X > c.Z + 0.2f);
+        var strip = down.FindIndex(Math.Max(warm, 0), c => c.Length() < 0.2f);
+        var cool = down.FindIndex(Math.Max(strip, 0), c => c.Z > c.X && c.Length() > 0.5f);
+        Assert.True(warm >= 0, "no warm band of sky on the bumper's face");
+        Assert.True(strip > warm, "no dark strip under the warm band");
+        Assert.True(cool > strip, "no cool chrome under the strip");
     }
 
     [Theory]

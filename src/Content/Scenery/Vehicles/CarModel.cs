@@ -82,16 +82,18 @@ public static class CarModel
         Bumper(mesh, length, width, 0.42f, 1f, bumper);
         Bumper(mesh, length, width, 0.44f, -1f, bumper);
         Grille(mesh, nose, kind == CarKind.Police ? CarPalette.Trim : CarPalette.Chrome);
-        var back = new Vector3(0, 0, -1);
-        mesh.Quad(
-            new(0.2f, 0.52f, -length - 0.005f),
-            new(0.2f, 0.63f, -length - 0.005f),
-            new(-0.2f, 0.63f, -length - 0.005f),
-            new(-0.2f, 0.52f, -length - 0.005f),
-            back,
-            CarPalette.Plate,
-            CarSlot.Paint
+        // A dark panel across the tail from lamp to lamp, as the nose's carries its lamps, and
+        // the plate under it.
+        var lamps = TailLamp(tail, 1f);
+        Across(
+            mesh,
+            -length - 0.003f,
+            lamps.Y - 0.08f,
+            lamps.Y + 0.06f,
+            lamps.X + 0.07f,
+            CarPalette.Trim
         );
+        Across(mesh, -length - 0.005f, 0.52f, 0.63f, 0.2f, CarPalette.Plate, CarSlot.Paint);
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
             Mirror(mesh, side, width, stations.First(s => s.InCabin), paint);
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
@@ -361,15 +363,20 @@ public static class CarModel
         Func<Vector3, Vector3> dent
     )
     {
+        // Laid on the flank where it leans in over the crease, a little back of the middle
+        // between the stations: stood upright, its top sank into the paint.
         var y = TailLamp(tail, side).Y;
         var onSide = new Vector3(side, 1f, 1f);
+        Vector3 On(float height) =>
+            Vector3.Lerp(before.Flank(height).At, tail.Flank(height).At, 0.6f) * onSide;
         var (front, back) = (before.Flank(y).At * onSide, tail.Flank(y).At * onSide);
         var along = Vector3.Normalize(back - front) * side;
-        var facing = Vector3.Normalize(Vector3.Cross(along, Vector3.UnitY));
+        var up = (On(y + 0.07f) - On(y - 0.07f)) / 2f;
+        var facing = Vector3.Normalize(Vector3.Cross(along, up));
         mesh.Lens(
-            dent(Vector3.Lerp(front, back, 0.6f)) + facing * 0.006f,
+            dent(On(y)) + facing * 0.008f,
             along * 0.065f,
-            new(0, 0.07f, 0),
+            up,
             6,
             CarPalette.TailBulb,
             CarPalette.TailLamp,
@@ -493,8 +500,8 @@ public static class CarModel
             (0.085f, -0.11f),
             (0.095f, -0.03f),
             (0.072f, 0.006f),
-            (0.032f, 0.018f),
-            (-0.028f, 0.018f),
+            (0.012f, 0.018f),
+            (-0.045f, 0.014f),
             (-0.095f, -0.025f),
         ];
         var rows = new Vector3[section.Length, plan.Length];
@@ -544,7 +551,7 @@ public static class CarModel
             return new(
                 Rgba.FromLinear(Vector3.Lerp(horizon, high, 0.5f), glow),
                 Rgba.FromLinear(Vector3.Lerp(horizon, Vector3.One, 0.3f), glow),
-                Rgba.FromLinear(Vector3.Lerp(zenith, CarPalette.Chrome.ToVector(), 0.55f), glow)
+                Rgba.FromLinear(Vector3.Lerp(CarPalette.Chrome.ToVector(), zenith, 0.25f), glow)
             );
         }
 
@@ -566,44 +573,48 @@ public static class CarModel
     /// </summary>
     private static void Grille(CarMesh mesh, CarStation nose, Rgba bars)
     {
-        var forward = Vector3.UnitZ;
         var z = nose.Z + 0.004f;
         var (low, high, half) = (nose.Bottom + 0.1f, nose.Waist + 0.05f, nose.HalfWidth - 0.4f);
         // A dark band across the nose from lamp to lamp, so the grille and the lamps sit set in
         // one panel under the bonnet's lip rather than each stuck on the paint.
-        var (bandLow, bandHigh, bandHalf) = (low + 0.03f, high + 0.025f, nose.HalfWidth - 0.06f);
-        mesh.Quad(
-            new(-bandHalf, bandLow, z - 0.002f),
-            new(-bandHalf, bandHigh, z - 0.002f),
-            new(bandHalf, bandHigh, z - 0.002f),
-            new(bandHalf, bandLow, z - 0.002f),
-            forward,
-            CarPalette.Trim,
-            CarSlot.Trim
+        Across(
+            mesh,
+            z - 0.002f,
+            low + 0.03f,
+            high + 0.025f,
+            nose.HalfWidth - 0.06f,
+            CarPalette.Trim
         );
+        Across(mesh, z, low, high, half, CarPalette.Grille);
+        for (var bar = 0; bar < 3; bar++)
+        {
+            var y = low + (high - low) * (bar + 0.5f) / 3f;
+            Across(mesh, z + 0.003f, y - 0.009f, y + 0.009f, half, bars);
+        }
+    }
+
+    /// <summary>
+    /// A flat strip across the nose or the tail at <paramref name="z"/>, facing out of that end,
+    /// <paramref name="half"/> wide either side of the middle.
+    /// </summary>
+    private static void Across(
+        CarMesh mesh,
+        float z,
+        float low,
+        float high,
+        float half,
+        Rgba colour,
+        int slot = CarSlot.Trim
+    ) =>
         mesh.Quad(
             new(-half, low, z),
             new(-half, high, z),
             new(half, high, z),
             new(half, low, z),
-            forward,
-            CarPalette.Grille,
-            CarSlot.Trim
+            new Vector3(0, 0, MathF.Sign(z)),
+            colour,
+            slot
         );
-        for (var bar = 0; bar < 3; bar++)
-        {
-            var y = low + (high - low) * (bar + 0.5f) / 3f;
-            mesh.Quad(
-                new(-half, y - 0.009f, z + 0.003f),
-                new(-half, y + 0.009f, z + 0.003f),
-                new(half, y + 0.009f, z + 0.003f),
-                new(half, y - 0.009f, z + 0.003f),
-                forward,
-                bars,
-                CarSlot.Trim
-            );
-        }
-    }
 
     /// <summary>
     /// The paint's clear coat and the glass mirror the place's sky. Seen from a standing eye, a
