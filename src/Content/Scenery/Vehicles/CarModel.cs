@@ -90,7 +90,7 @@ public static class CarModel
             -length - 0.003f,
             lamps.Y - 0.08f,
             lamps.Y + 0.06f,
-            lamps.X + 0.07f,
+            lamps.X + 0.08f,
             CarPalette.Trim
         );
         Across(mesh, -length - 0.005f, 0.52f, 0.63f, 0.2f, CarPalette.Plate, CarSlot.Paint);
@@ -363,8 +363,8 @@ public static class CarModel
         Func<Vector3, Vector3> dent
     )
     {
-        // Laid on the flank where it leans in over the crease, a little back of the middle
-        // between the stations: stood upright, its top sank into the paint.
+        // Laid on the flank where it leans in over the crease, well back between the
+        // stations to reach round to the tail's lamp: stood upright, its top sank into the paint.
         var y = TailLamp(tail, side).Y;
         var onSide = new Vector3(side, 1f, 1f);
         Vector3 On(float height) =>
@@ -375,7 +375,7 @@ public static class CarModel
         var facing = Vector3.Normalize(Vector3.Cross(along, up));
         mesh.Lens(
             dent(On(y)) + facing * 0.008f,
-            along * 0.065f,
+            along * 0.075f,
             up,
             6,
             CarPalette.TailBulb,
