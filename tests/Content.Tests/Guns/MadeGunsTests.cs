@@ -64,6 +64,27 @@ public sealed class MadeGunsTests
             design => Assert.Equal(1, MadeGuns.Makings(design))
         );
     }
+
+    [Fact]
+    public void What_is_begun_so_far_ends_only_once_the_guns_under_way_are_made()
+    {
+        using var host = new HeadlessHost();
+        var revolver = MadeGuns.Of(GunCatalogue.Revolver);
+        var ahead = MadeGuns.BegunSoFar();
+
+        // The gun's last steps come back to the host's frames.
+        Assert.True(
+            host.RunUntil(
+                () =>
+                {
+                    Thread.Yield();
+                    return ahead.IsCompleted;
+                },
+                20_000_000
+            )
+        );
+        Assert.True(revolver.IsCompletedSuccessfully);
+    }
 }
 
 public sealed class GunLaneTests

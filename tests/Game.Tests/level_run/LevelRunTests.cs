@@ -168,6 +168,36 @@ public sealed class LevelRunTests : IDisposable
     }
 
     [Fact]
+    public void A_level_is_built_only_once_the_builds_under_way_at_the_press_are_done()
+    {
+        var underWay = new BuildsUnderWay();
+        using var game = new RunGame(folder, startsAtOnce: false, underWay: underWay);
+
+        game.Level.ClickStart();
+        game.Host.RunFrames(10);
+        Assert.Equal(1, underWay.Asked);
+        Assert.DoesNotContain("load", game.Level.Heard);
+
+        underWay.Made.SetResult();
+        game.RunUntilActive();
+        Assert.Equal(["load", "activate"], game.Level.Heard);
+        Assert.Equal(1, underWay.Asked);
+    }
+
+    private sealed class BuildsUnderWay : IBuildsUnderWay
+    {
+        public TaskCompletionSource Made { get; } = new();
+
+        public int Asked { get; private set; }
+
+        public Task BegunSoFar()
+        {
+            Asked++;
+            return Made.Task;
+        }
+    }
+
+    [Fact]
     public void After_a_result_view_the_menu_comes_back_the_level_unloads_and_the_next_run_is_clean()
     {
         using var game = new RunGame(folder);

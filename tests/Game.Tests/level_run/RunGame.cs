@@ -22,7 +22,12 @@ internal sealed class RunGame : IDisposable
 
     private readonly RoadGame _road;
 
-    public RunGame(string folder, bool startsAtOnce = true, bool expectBrokenRecord = false)
+    public RunGame(
+        string folder,
+        bool startsAtOnce = true,
+        bool expectBrokenRecord = false,
+        IBuildsUnderWay? underWay = null
+    )
     {
         // The scene's own run stays out: this one runs over a level of its own.
         _road = new RoadGame(folder, levelRun: false);
@@ -42,6 +47,8 @@ internal sealed class RunGame : IDisposable
         _run.Bind<PlayerDamageable>()
             .FromInstance(new SceneObject("Hurtbox").Add(new PlayerDamageable()))
             .AsSingle();
+        if (underWay is not null)
+            _run.Bind<IBuildsUnderWay>().FromInstance(underWay).AsSingle();
         _run.Install(new GameMonoInstaller());
         _run.Initialize();
         // As the scene's own container would, the run goes with the game's tear-down, after the

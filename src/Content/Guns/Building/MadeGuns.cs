@@ -51,6 +51,20 @@ public static class MadeGuns
             return Made.TryGetValue(design, out var made) && made.IsValueCreated;
     }
 
+    /// <summary>Completes once every gun begun by now is made, or has failed.</summary>
+    public static Task BegunSoFar()
+    {
+        Task[] underWay;
+        lock (Gate)
+            underWay =
+            [
+                .. Made
+                    .Values.Where(made => made.IsValueCreated && !made.Value.IsCompleted)
+                    .Select(made => made.Value),
+            ];
+        return Task.WhenAll(underWay);
+    }
+
     [ResetOnHostStart]
     public static void Reset()
     {

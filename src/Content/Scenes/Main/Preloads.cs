@@ -5,7 +5,7 @@ namespace Cordon.Content.Scenes.Main;
 
 /// <summary>
 /// What the main scene prepares while its menu stands, for the level its start button leads to,
-/// and what it holds back while a level loads.
+/// and what it holds back or lets finish while a level loads.
 /// </summary>
 public static class Preloads
 {
@@ -22,6 +22,7 @@ public static class Preloads
         {
             container.BindInterfacesAndSelfTo<NextLevelPreloader>().AsSingle().NonLazy();
             container.BindInterfacesAndSelfTo<LoadingHoldsBuilds>().AsSingle().NonLazy();
+            container.BindInterfacesAndSelfTo<GunsUnderWay>().AsSingle();
         }
     }
 }

@@ -12,11 +12,12 @@ namespace Tarvik.Assets;
 /// copies at the run's highest memory. The loading screen still stands over the held frame.
 /// </summary>
 /// <remarks>
-/// It closes up as a load starts too, when the menu made as much: the gun the shop's lesson
-/// unlocks and the kinds' other looks are built while the menu stands, and the next load built
-/// on top of what they left, 210 to 260 MB committed for a heap of 130 to 150; the second level's
-/// load climbed from there to the run's highest memory. The press that starts the load has the
-/// loading screen coming over it.
+/// It closes up before a load's building starts too, when the menu made as much: the gun the
+/// shop's lesson unlocks and the kinds' other looks are built while the menu stands, and the next
+/// load built on top of what they left, 210 to 260 MB committed for a heap of 130 to 150; the
+/// second level's load climbed from there to the run's highest memory. Closed up at the press
+/// instead, it ran while that gun was still being made, and the gun's leftovers stayed. The
+/// loading screen stands over the held frame.
 /// </remarks>
 public sealed class LoadLeftoversCompactor(
     GameLevelLoaderController? loader = null,
@@ -48,7 +49,7 @@ public sealed class LoadLeftoversCompactor(
         if (loader is null)
             return;
         allocatedAtLastCompaction = GC.GetTotalAllocatedBytes();
-        loader.LevelLoadStarted += CloseUpIfWorth;
+        loader.LevelBuildStarting += CloseUpIfWorth;
         loader.LevelLoaded += OnLevelLoaded;
         if (releaser is not null)
             releaser.Released += OnReleased;
@@ -58,7 +59,7 @@ public sealed class LoadLeftoversCompactor(
     {
         if (loader is null)
             return;
-        loader.LevelLoadStarted -= CloseUpIfWorth;
+        loader.LevelBuildStarting -= CloseUpIfWorth;
         loader.LevelLoaded -= OnLevelLoaded;
         if (releaser is not null)
             releaser.Released -= OnReleased;

@@ -10,13 +10,17 @@ namespace _project.Game;
 public sealed class GameLevelLoaderController(
     IRunSegments segments,
     PlayerSpawner spawner,
-    SceneRoutinesRunner routines
+    SceneRoutinesRunner routines,
+    IBuildsUnderWay? underWay = null
 ) : IInitializable, IDisposable
 {
     private ILevelConfig? _levelConfig;
     private int _loadNumber;
 
     public event Action? LevelLoadStarted;
+
+    /// <summary>The frame before the level's building starts, once the builds begun ahead of the press are done.</summary>
+    public event Action? LevelBuildStarting;
 
     public event Action<ILevelConfig>? LevelLoaded;
 
@@ -38,15 +42,28 @@ public sealed class GameLevelLoaderController(
     {
         _levelConfig = null;
         IsLevelLoaded = false;
+        // Taken at the press, before anything the load starts asks for the actor's own gun.
+        var begunAhead = underWay?.BegunSoFar() ?? Task.CompletedTask;
         LevelLoadStarted?.Invoke();
-        routines.RunRoutine(Load(++_loadNumber, callback));
+        routines.RunRoutine(Load(++_loadNumber, begunAhead, callback));
     }
 
     // A later load supersedes this one: it ends quietly rather than announcing the other's level.
-    private IEnumerator Load(int number, Action? callback)
+    private IEnumerator Load(int number, Task begunAhead, Action? callback)
     {
         yield return null;
-        yield return new WaitUntil(() => IsStale(number) || spawner.Actor != null);
+        // A gun the shop began for its preview is let finish before the level's building starts:
+        // made beside the level, its passing arrays were live with the level's own, and the heap's
+        // room rose some 75 MB for the second they overlapped. When it is the gun just bought,
+        // the load waited for it anyway.
+        yield return new WaitUntil(() =>
+            IsStale(number) || spawner.Actor != null && begunAhead.IsCompleted
+        );
+        if (IsStale(number))
+            yield break;
+        LevelBuildStarting?.Invoke();
+        // The building starts a frame later, out of the frame that closed the heap up.
+        yield return null;
         if (IsStale(number))
             yield break;
         segments.LoadCurrentLevel();
