@@ -48,6 +48,47 @@ public class TornFleshTests
         }
     }
 
+    /// <summary>
+    /// The office walker's torn chest and torn sleeve, looked at straight on: the wound under the
+    /// shirt's tear lies on the right of his chest, where his reaching left claw never comes
+    /// across it, and the hole in his right sleeve opens onto raw flesh, not a dent in the cloth.
+    /// With the tear on either side, the nearest walker's hand hid it in the fight.
+    /// </summary>
+    [Fact]
+    public void An_office_walkers_shirt_opens_on_wounds_his_reaching_claw_leaves_bare()
+    {
+        var kind = Zombies.Boy;
+        var body = BodySculptor.Sculpt(kind);
+        var rig = new BodyRig(kind.Build);
+        var chest = rig.HeadOf(Chest).Y;
+        bool Torn(string material) => material is "raw" or "wound" or "swollen";
+        int TornRays(float side) =>
+            Enumerable
+                .Range(0, 13)
+                .SelectMany(i => Enumerable.Range(0, 7), (i, j) => (X: 0.02f + 0.01f * i, j))
+                .Count(ray =>
+                    Torn(
+                        ShapeRays.FirstHit(
+                            body,
+                            new(side * ray.X, chest - 0.1f + 0.01f * ray.j, 0.4f),
+                            -Vector3.UnitZ
+                        )
+                    )
+                );
+
+        Assert.True(TornRays(1f) > 0, "no wound on the right of the chest");
+        Assert.Equal(0, TornRays(-1f));
+
+        var middle = Vector3.Lerp(rig.HeadOf(RightUpperArm), rig.HeadOf(RightForearm), 0.5f);
+        var inward = -Vector3.Normalize(new(0.55f, 0f, 0.85f));
+        var sleeve = new[] { -0.01f, 0f, 0.01f }
+            .Select(along =>
+                ShapeRays.FirstHit(body, middle + new Vector3(0, along, 0) - inward * 0.3f, inward)
+            )
+            .ToArray();
+        Assert.Contains(sleeve, Torn);
+    }
+
     private static (float X, float Y, float Depth)? FindFloor(
         BodyRig rig,
         Func<float, float, (string Material, float Travelled)> look

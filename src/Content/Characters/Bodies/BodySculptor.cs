@@ -154,15 +154,14 @@ public static class BodySculptor
                     is not (GarmentKind.Shirt or GarmentKind.Trousers or GarmentKind.Dress)
             )
                 continue;
-            var tear = Tailor.TearCentre(rig, garment, seed);
             var (centre, size) =
                 garment.Kind == GarmentKind.Trousers
-                    ? (tear - new Vector3(0, 0, 0.016f), new Vector3(0.032f, 0.042f, 0.024f))
+                    ? (
+                        Tailor.TearCentre(rig, kind, garment, seed) - new Vector3(0, 0, 0.016f),
+                        new Vector3(0.032f, 0.042f, 0.024f)
+                    )
                     : (
-                        tear with
-                        {
-                            Z = 0.125f * rig.Build.Girth,
-                        },
+                        Tailor.ChestWoundCentre(rig, kind, garment, seed),
                         new Vector3(0.05f, 0.06f, 0.03f)
                     );
             body = Gouge(
@@ -187,6 +186,16 @@ public static class BodySculptor
                     -Vector3.UnitZ,
                     0.006f,
                     Tailor.OpensOntoFlesh(kind, garment)
+                );
+            if (Tailor.SleeveHole(rig, kind, garment) is var (sleeve, outward))
+                body = Gouge(
+                    body,
+                    Shape
+                        .Ellipsoid(sleeve - outward * 0.02f, new Vector3(0.026f, 0.036f, 0.022f))
+                        .Displace(new Noise(seed + 29, 0.014f, 0.005f)),
+                    -outward,
+                    0.006f,
+                    true
                 );
             // The ribs across a torn chest are laid in once the body is simplified.
         }

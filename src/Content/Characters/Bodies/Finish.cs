@@ -290,10 +290,7 @@ internal static class Finish
         var unit = new BodyRig(kind.Build with { Height = 1f });
         foreach (var (garment, seed) in TornShirts(kind))
         {
-            var tear = Tailor.TearCentre(unit, garment, seed) with
-            {
-                Z = 0.125f * kind.Build.Girth,
-            };
+            var tear = Tailor.ChestWoundCentre(unit, kind, garment, seed);
             var dice = new SeededDice(seed * 17 + 3);
             var spine = new Vector3[4];
             for (var r = 0; r < RibsPerWound; r++)

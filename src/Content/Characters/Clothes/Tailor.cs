@@ -95,11 +95,15 @@ internal static class Tailor
                     [
                         // The dirt first, so the blood over it stays blood.
                         .. garment.Kind == GarmentKind.Shirt && !boss
-                            ? Smears(rig, seed).Select(stain => stain.Scaled(height))
+                            ? Smears(rig, seed, WornBare(kind, garment))
+                                .Select(stain => stain.Scaled(height))
                             : [],
                         Dribble(rig, seed).Scaled(height),
                         .. garment.Torn
-                            ? [Soak(rig, garment, seed).Scaled(height)]
+                            ? Soak(rig, kind, garment, seed).Select(stain => stain.Scaled(height))
+                            : [],
+                        .. garment.Kind == GarmentKind.Shirt && !boss && WornBare(kind, garment)
+                            ? [Collared(rig, seed).Scaled(height)]
                             : Array.Empty<Stain>(),
                         .. garment.Kind == GarmentKind.Shirt && !boss
                             ? Sweat(rig, seed).Select(stain => stain.Scaled(height))
@@ -243,9 +247,10 @@ internal static class Tailor
     }
 
     /// <summary>
-    /// Where the flesh shows torn through the clothes, at unit height: each tear's and rip's middle
-    /// on the skin under it. Left to the even share, a wound there got a few triangles, over which
-    /// its swollen rim, raw walls and dark floor ran together into one flat red patch.
+    /// Where the flesh shows torn through the clothes, at unit height: each tear's, rip's and
+    /// torn sleeve's middle on the skin under it. Left to the even share, a wound there got a few
+    /// triangles, over which its swollen rim, raw walls and dark floor ran together into one flat
+    /// red patch.
     /// </summary>
     private static IEnumerable<(Vector3 Centre, bool Trousers)> TornFlesh(
         BodyKind kind,
@@ -259,9 +264,14 @@ internal static class Tailor
             var seed = kind.Seed * 7 + layer;
             if (!OpensOntoFlesh(kind, garment))
                 continue;
-            yield return (TearCentre(rig, garment, seed), garment.Kind == GarmentKind.Trousers);
+            yield return (
+                TearCentre(rig, kind, garment, seed),
+                garment.Kind == GarmentKind.Trousers
+            );
             if (RipCentre(rig, kind, garment, seed) is { } rip)
                 yield return (rip, false);
+            if (SleeveHole(rig, kind, garment) is var (hole, _))
+                yield return (hole, false);
         }
     }
 
@@ -324,17 +334,46 @@ internal static class Tailor
     }
 
     /// <summary>
-    /// Blood soaked into the cloth round a chest tear and run down from it, with a soft rim: the
-    /// hole alone, rimmed in clean cloth, read as a patch sewn on.
+    /// Blood soaked into the cloth round a chest tear, with a soft rim, and run down from it in a
+    /// darker tongue to the hem: the hole alone, rimmed in clean cloth, read as a patch sewn on,
+    /// and a soak that stopped short of the hem as a blot.
     /// </summary>
-    private static Stain Soak(BodyRig rig, Garment garment, int seed) =>
-        new(
-            TearCentre(rig, garment, seed) + new Vector3(0, -0.03f, 0),
+    private static IEnumerable<Stain> Soak(BodyRig rig, BodyKind kind, Garment garment, int seed)
+    {
+        var tear = TearCentre(rig, kind, garment, seed);
+        yield return new(
+            tear + new Vector3(0, -0.03f, 0),
             new Vector3(0.09f, 0.12f, 0.12f),
-            Rgba.Hex("#541D1F"),
+            Blood,
             0.035f,
             new Noise(seed + 41, 0.035f, 0.016f)
         );
+        yield return new(
+            tear + new Vector3(0.01f, -0.15f, -0.01f),
+            new Vector3(0.045f, 0.12f, 0.12f),
+            Clotted,
+            0.025f,
+            new Noise(seed + 45, 0.03f, 0.018f)
+        );
+    }
+
+    /// <summary>
+    /// Blood soaked down into the shirt from under the collar all round the front, from the
+    /// bitten neck: the collar's clean band over a clean yoke read as a shirt fresh on.
+    /// </summary>
+    private static Stain Collared(BodyRig rig, int seed) =>
+        new(
+            rig.HeadOf(Neck) + new Vector3(0, -0.06f, 0.07f),
+            new Vector3(0.11f, 0.045f, 0.1f),
+            Blood,
+            0.03f,
+            new Noise(seed + 49, 0.03f, 0.02f)
+        );
+
+    private static readonly Rgba Blood = Rgba.Hex("#541D1F");
+
+    // Blood run thick and dried near black.
+    private static readonly Rgba Clotted = Rgba.Hex("#3A1214");
 
     /// <summary>
     /// Trousers worn pale over the fronts of the thighs and the knees, where they rub: in one even
@@ -369,7 +408,7 @@ internal static class Tailor
         return new(
             rig.HeadOf(Neck) + new Vector3(0.045f * side, -0.12f, 0.1f),
             new Vector3(0.06f, 0.13f, 0.12f),
-            Rgba.Hex("#541D1F"),
+            Blood,
             0.03f,
             new Noise(seed + 43, 0.04f, 0.022f)
         );
@@ -407,8 +446,9 @@ internal static class Tailor
     /// Street dirt wiped across a shirt's front and flanks in patches of a few sizes, and old
     /// blood flicked over it in drops: dirty only at its hem and armpits, a pale shirt read from
     /// a step away as one clean mass. Broad enough that the shirt's few corners there carry them.
+    /// A shirt worn `bare` is ground in over its shoulders and spattered down its sleeves too.
     /// </summary>
-    private static IEnumerable<Stain> Smears(BodyRig rig, int seed)
+    private static IEnumerable<Stain> Smears(BodyRig rig, int seed, bool bare)
     {
         var dice = new SeededDice(seed + 97);
         var low = rig.HeadOf(Hips).Y + 0.05f;
@@ -427,7 +467,7 @@ internal static class Tailor
             yield return new(
                 centre,
                 new Vector3(size, size * dice.Range(1f, 1.6f), size),
-                smudge ? Smudged : Rgba.Hex("#4A1A1A"),
+                smudge ? Smudged : Spattered,
                 size * 0.6f,
                 new Noise(seed + 101 + i, size * 0.8f, size * 0.35f)
             );
@@ -447,12 +487,39 @@ internal static class Tailor
                 size * 0.6f,
                 new Noise(seed + 113 + side, size * 0.8f, size * 0.35f)
             );
+            if (!bare)
+                continue;
+            // And ground into the round of the shoulder's front, which the raised arm turns to
+            // the player: clean, it lit as the shirt's broadest pale pane.
+            yield return new(
+                shoulder + new Vector3(-MathF.Sign(shoulder.X) * 0.03f, -0.03f, 0.07f),
+                new Vector3(0.06f, 0.07f, 0.06f),
+                Smudged,
+                0.04f,
+                new Noise(seed + 115 + side, 0.05f, 0.022f)
+            );
+            // Blood flung across the front of the sleeve, as a claw that has torn at things
+            // flicks it: a clean sleeve lit from the shoulder to the elbow as one pane.
+            for (var drop = 0; drop < 2; drop++)
+            {
+                var across = dice.Range(0.03f, 0.045f);
+                yield return new(
+                    Vector3.Lerp(shoulder, elbow, dice.Range(0.2f, 0.9f))
+                        + new Vector3(MathF.Sign(shoulder.X) * 0.02f, 0, 0.04f),
+                    new Vector3(across, across * dice.Range(1.2f, 1.8f), across),
+                    Spattered,
+                    across * 0.5f,
+                    new Noise(seed + 119 + side + drop, across * 0.8f, across * 0.4f)
+                );
+            }
         }
     }
 
-    private const int SmearCount = 9;
+    private const int SmearCount = 14;
 
     private static readonly Rgba Smudged = Rgba.Hex("#6A5C4C");
+
+    private static readonly Rgba Spattered = Rgba.Hex("#4A1A1A");
 
     // Street dirt and old blood gone brown, which the dye darkens with the cloth.
     private static readonly Rgba Grime = Rgba.Hex("#4E4034");
@@ -624,13 +691,22 @@ internal static class Tailor
             garment.Torn
             && garment.Kind is GarmentKind.Shirt or GarmentKind.Trousers or GarmentKind.Dress
         )
-            shape = TornOpen(shape, Tear(rig, garment, seed), garment, kind);
+            shape = TornOpen(shape, Tear(rig, kind, garment, seed), garment, kind);
         if (RipCentre(rig, kind, garment, seed) is { } rip)
             shape = TornOpen(
                 shape,
                 Shape
                     .Ellipsoid(rip, new Vector3(0.058f, 0.04f, 0.08f))
                     .Displace(new Noise(seed + 5, 0.02f, 0.011f)),
+                garment,
+                kind
+            );
+        if (SleeveHole(rig, kind, garment) is var (hole, _))
+            shape = TornOpen(
+                shape,
+                Shape
+                    .Ellipsoid(hole, new Vector3(0.038f, 0.05f, 0.04f))
+                    .Displace(new Noise(seed + 7, 0.015f, 0.008f)),
                 garment,
                 kind
             );
@@ -663,17 +739,39 @@ internal static class Tailor
     /// </summary>
     public static Vector3? RipCentre(BodyRig rig, BodyKind kind, Garment garment, int seed)
     {
-        if (kind.Living || garment is not { Torn: true, Kind: GarmentKind.Shirt })
+        if (!TornBareShirt(kind, garment))
             return null;
-        if (!WornBare(kind, garment))
-            return null;
-        var side = TearCentre(rig, garment, seed).X < 0f ? 1f : -1f;
+        var side = TearCentre(rig, kind, garment, seed).X < 0f ? 1f : -1f;
         return new Vector3(
             side * 0.075f,
             float.Lerp(rig.HeadOf(Spine).Y, rig.HeadOf(Chest).Y, 0.25f),
             0.13f * rig.Build.Girth + 0.02f * rig.Build.Belly
         );
     }
+
+    /// <summary>
+    /// A hole torn in a bare shirt's right sleeve over the outside of the upper arm, and which way
+    /// it faces, the arm clawed raw under it: the arm a walker reaches low at the player with, whose sleeve filled the
+    /// near walker's side of the view as one smooth pale pane. Not in a sleeve rolled above it.
+    /// </summary>
+    public static (Vector3 Centre, Vector3 Outward)? SleeveHole(
+        BodyRig rig,
+        BodyKind kind,
+        Garment garment
+    )
+    {
+        if (!TornBareShirt(kind, garment) || garment.Length < 0.35f)
+            return null;
+        var shoulder = rig.HeadOf(RightUpperArm);
+        var elbow = rig.HeadOf(RightForearm);
+        var outward = Vector3.Normalize(new(0.55f, 0, 0.85f));
+        return (Vector3.Lerp(shoulder, elbow, 0.5f) + outward * 0.055f * rig.Build.Girth, outward);
+    }
+
+    private static bool TornBareShirt(BodyKind kind, Garment garment) =>
+        !kind.Living
+        && garment is { Torn: true, Kind: GarmentKind.Shirt }
+        && WornBare(kind, garment);
 
     /// <summary>
     /// Whether a garment is the outer layer over the trunk: no vest or coat over it, and for a
@@ -1337,10 +1435,10 @@ internal static class Tailor
     }
 
     /// <summary>One big ragged hole, on the chest or a thigh: small holes read as smudges.</summary>
-    private static Shape Tear(BodyRig rig, Garment garment, int seed)
+    private static Shape Tear(BodyRig rig, BodyKind kind, Garment garment, int seed)
     {
         var dice = new SeededDice(seed);
-        var centre = TearCentre(rig, garment, seed);
+        var centre = TearCentre(rig, kind, garment, seed);
         // Past the two draws that placed it.
         dice.Next();
         dice.Next();
@@ -1356,10 +1454,10 @@ internal static class Tailor
     }
 
     /// <summary>
-    /// Where a garment's one tear is, on a thigh or high on one side of the chest, clear of a tie,
+    /// Where a garment's one tear is, on a thigh or on one side of the chest, clear of a tie,
     /// which the wound under it follows: over the belly it read as a stain at ten metres.
     /// </summary>
-    public static Vector3 TearCentre(BodyRig rig, Garment garment, int seed)
+    public static Vector3 TearCentre(BodyRig rig, BodyKind kind, Garment garment, int seed)
     {
         var dice = new SeededDice(seed);
         if (garment.Kind == GarmentKind.Trousers)
@@ -1368,12 +1466,36 @@ internal static class Tailor
                     rig.HeadOf(dice.Next() < 0.5f ? LeftThigh : RightThigh),
                     0.2f
                 ) + new Vector3(0, 0, 0.07f);
+        var chest = rig.HeadOf(Chest).Y;
+        // A bare shirt's on the right of the chest and low on it, the flesh torn under it: a
+        // walker's left claw comes up across its chest as it reaches, and a wound on that side
+        // showed only between its fingers. Out from the tie, the front falls back round the ribs.
+        if (garment.Kind == GarmentKind.Shirt && WornBare(kind, garment))
+        {
+            var right = 0.075f + 0.02f * dice.Next();
+            return new Vector3(
+                right,
+                chest + dice.Range(-0.11f, -0.07f),
+                (0.14f - 0.3f * (right - 0.06f)) * rig.Build.Girth
+            );
+        }
+        // Any other's high on either side: a dress's, a coat's clear of its V where it opens onto
+        // the clothes under it, and a covered shirt's, whose wound a coat's tear may show.
         var across = dice.Next() - 0.5f;
         return new Vector3(
             MathF.Sign(across) * (0.045f + 0.07f * MathF.Abs(across)),
-            rig.HeadOf(Chest).Y + dice.Range(-0.07f, 0.02f),
+            chest + dice.Range(-0.07f, 0.02f),
             0.14f * rig.Build.Girth
         );
+    }
+
+    /// <summary>
+    /// The middle of the wound under a chest tear, on the skin a hole's depth under the cloth.
+    /// </summary>
+    public static Vector3 ChestWoundCentre(BodyRig rig, BodyKind kind, Garment garment, int seed)
+    {
+        var tear = TearCentre(rig, kind, garment, seed);
+        return tear with { Z = tear.Z - 0.015f * rig.Build.Girth };
     }
 
     private static Shape Stripes(BodyRig rig, Garment garment, Shape cut, Rgba colour)
