@@ -464,6 +464,39 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
     }
 
     [Fact]
+    public void Every_kinds_foot_is_one_piece_from_under_the_ankle_to_the_ball()
+    {
+        // Heel and ball shrink with a slim kind's girth: apart, her shoe came out as a cap at
+        // the ankle and a toe standing alone a hand in front of it.
+        var parted = Zombies
+            .ById.Values.Append(Companions.Girl)
+            .Where(kind =>
+            {
+                var rig = new BodyRig(kind.Build, kind.Mutation?.Tentacles);
+                var shape = BodySculptor.Sculpt(kind);
+                return new[] { LeftFoot, RightFoot }.Any(foot =>
+                {
+                    var ankle = rig.HeadOf(foot);
+                    var ball = rig.TailOf(foot).Z - 0.04f;
+                    // Down through the foot from the ankle's height, anywhere along it.
+                    return Enumerable
+                        .Range(0, 21)
+                        .Select(i => float.Lerp(ankle.Z, ball, i / 20f))
+                        .Any(z =>
+                            Enumerable
+                                .Range(0, 41)
+                                .All(j =>
+                                    shape.Distance(new Vector3(ankle.X, ankle.Y * j / 40f, z)) > 0f
+                                )
+                        );
+                });
+            })
+            .Select(kind => kind.Name);
+
+        Assert.Empty(parted);
+    }
+
+    [Fact]
     public void A_hanging_guts_bare_feet_end_in_toes_with_gaps_between_them()
     {
         // On the heel and ball alone its feet met the player as two blobs under the gut.

@@ -339,23 +339,29 @@ internal static class Limbs
     }
 
     /// <summary>
-    /// Heel, ball and ankle; `spread` widens and lengthens the sole alone, so a heavy boss's
-    /// feet plant broad under it without sinking through the ground.
+    /// Heel, ball and ankle, with the instep running from the heel's crown down to the ball;
+    /// `spread` widens and lengthens the sole alone, so a heavy boss's feet plant broad under it
+    /// without sinking through the ground.
     /// </summary>
     public static Shape Foot(BodyRig rig, int side, float girth, float spread = 1f)
     {
         var ankle = rig.HeadOf(LeftFoot + side);
         var toe = rig.TailOf(LeftFoot + side);
         var flat = new Vector3(spread, 1f, spread) * girth;
-        var heel = Shape.Ellipsoid(
-            new Vector3(ankle.X, 0.04f, ankle.Z - 0.025f * spread),
-            new Vector3(0.038f) * flat
-        );
-        var ball = Shape.Ellipsoid(
-            new Vector3(toe.X, 0.028f, toe.Z - 0.035f),
-            new Vector3(0.04f, 0.026f, 0.05f) * flat
+        var heelAt = new Vector3(ankle.X, 0.04f, ankle.Z - 0.025f * spread);
+        var ballAt = new Vector3(toe.X, 0.028f, toe.Z - 0.035f);
+        var heel = Shape.Ellipsoid(heelAt, new Vector3(0.038f) * flat);
+        var ball = Shape.Ellipsoid(ballAt, new Vector3(0.04f, 0.026f, 0.05f) * flat);
+        // Heel and ball shrink with the girth and keep their places: on a slim foot they parted,
+        // and a shoe came out as a cap at the ankle and a toe standing alone in front of it.
+        var instep = Shape.Tapered(
+            heelAt + new Vector3(0f, 0.004f, 0.02f),
+            0.032f * girth,
+            ballAt + new Vector3(0f, 0.002f, -0.02f),
+            0.024f * girth
         );
         return heel.SmoothUnion(ball, 0.05f)
+            .SmoothUnion(instep, 0.02f)
             .SmoothUnion(Shape.Sphere(ankle, 0.034f * girth), 0.04f);
     }
 
