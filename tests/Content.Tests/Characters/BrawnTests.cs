@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cordon.Content.Characters;
+using Cordon.Content.Modelling;
 using static Cordon.Content.Characters.RigBones;
 
 namespace Cordon.Content.Tests.Characters;
@@ -23,6 +24,36 @@ public class BrawnTests
         Assert.Equal(plain.Min.Y, muscled.Min.Y, 0.01f);
         Assert.Equal(plain.Max.Y, muscled.Max.Y, 0.01f);
         Assert.InRange(muscled.Size.X - plain.Size.X, 0f, 0.05f);
+    }
+
+    [Fact]
+    public async Task A_brutes_belly_is_painted_no_darker_than_its_upper_arms()
+    {
+        // The wall between its chest and its belt was darkened by every shade laid on it, and
+        // at the fight's framing drew as a navy patch whatever light fell on it.
+        var brute = new BodyModel(Zombies.HumanMutant);
+        var mesh = await brute.Whole;
+        var hips = brute.Rig.HeadOf(Hips).Y;
+        float Median(Func<int, bool> where)
+        {
+            var lights = mesh.Submeshes[BodyMaterials.BodySlot]
+                .Distinct()
+                .Where(v => mesh.Uvs[v] == new Vector2(1f, 0f) && where(v))
+                .Select(v => mesh.Colours[v].ToVector())
+                .Select(c => c.X + c.Y + c.Z)
+                .Order()
+                .ToList();
+            return lights[lights.Count / 2];
+        }
+
+        var belly = Median(v =>
+            mesh.Skin!.StrongestBone(v) is Spine or Hips
+            && mesh.Normals[v].Z > 0.5f
+            && mesh.Positions[v].Y > hips
+        );
+        var arms = Median(v => mesh.Skin!.StrongestBone(v) is LeftUpperArm or RightUpperArm);
+
+        Assert.True(belly >= arms, $"the belly's median {belly}, the upper arms' {arms}");
     }
 
     [Fact]

@@ -115,13 +115,34 @@ internal static class MuscleShade
                 light = MathF.Max(light, (1f - groove) * abs * fade);
             }
             var shade = (1f - 0.7f * dark) * (1f + 0.6f * light * (1f - dark));
-            colours[v] = Rgba.FromLinear(c.ToVector() * shade, c.A / 255f);
+            var painted = c.ToVector() * shade;
+            // A brute's belly under its pectorals, fading out up them: its hide there is
+            // darkened over and over, by its crease bruise, the grooves of its wall and the
+            // baked shade of the crease under the chest, and the far figure's push of its
+            // colours then drove what was left to navy. Even with the light taken away the belly
+            // drew as a dark patch, so the wall is painted paler and greyer, as dead hide
+            // stretched over a gut is, and its grooves and blocks keep their share of it.
+            var belly =
+                armCrowns * Fall(Math.Clamp((p.Y - pec.Y + pecRadii.Y) / pecRadii.Y, 0f, 1f), 0f);
+            var grey = Vector3.Dot(painted, Luma);
+            painted =
+                Vector3.Lerp(painted, new Vector3(grey), BellyGrey * belly)
+                * (1f + BellyLight * belly);
+            colours[v] = Rgba.FromLinear(painted, c.A / 255f);
         }
         return Unfanned(mesh with { Colours = colours });
     }
 
     // How much lighter the paint is on the crown of a swell: a shoulder, a forearm, a pectoral.
     private const float RaisedLight = 1.1f;
+
+    // How much lighter a brute's belly is painted than the rest of its front, and how far its
+    // colour is taken towards grey there: lifted by half as much, it still met the player as a
+    // navy patch between the chest and the belt.
+    private const float BellyLight = 3f;
+    private const float BellyGrey = 0.5f;
+
+    private static readonly Vector3 Luma = new(0.3f, 0.59f, 0.11f);
 
     // What the paint is multiplied by down in a hollow between masses: a darker, cold bruised
     // blue-violet, so each mass stands out of the hide by its paint as well as its light. With
