@@ -31,6 +31,13 @@ public sealed record BodyKind
     /// <summary>A living body has no wounds, claws or glowing eyes.</summary>
     public bool Living { get; init; }
 
+    /// <summary>
+    /// The first garment of the outfit that matches, on the dead only: the trimmings laid over the
+    /// clothes (straps, creases, a duty belt's kit) are a zombie's, and none is laid on the living.
+    /// </summary>
+    public Garment? DeadWearing(Func<Garment, bool> match) =>
+        Living ? null : Outfit.Garments.FirstOrDefault(match);
+
     /// <summary>Bosses only: glowing growths, a swelling blend shape and the lopsided limbs.</summary>
     public Mutation? Mutation { get; init; }
 

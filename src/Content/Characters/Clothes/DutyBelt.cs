@@ -28,9 +28,7 @@ internal static class DutyBelt
         Belt(kind) is null ? 0 : Blocks * FrontPlate.Triangles(4);
 
     private static Garment? Belt(BodyKind kind) =>
-        kind.Living
-            ? null
-            : kind.Outfit.Garments.FirstOrDefault(g => g is { Kind: GarmentKind.Belt, Duty: true });
+        kind.DeadWearing(g => g is { Kind: GarmentKind.Belt, Duty: true });
 
     public static void Lay(Trimmings trimmings, BodyKind kind, BodyRig rig, MeshData mesh)
     {

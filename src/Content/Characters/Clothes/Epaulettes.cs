@@ -22,11 +22,7 @@ internal static class Epaulettes
         Shirt(kind) is null ? 0 : 2 * (Stations.Length - 1) * Trimmings.SlabTriangles(4);
 
     private static Garment? Shirt(BodyKind kind) =>
-        kind.Living
-            ? null
-            : kind.Outfit.Garments.FirstOrDefault(g =>
-                g is { Kind: GarmentKind.Shirt, Uniform: true }
-            );
+        kind.DeadWearing(g => g is { Kind: GarmentKind.Shirt, Uniform: true });
 
     public static void Lay(Trimmings trimmings, BodyKind kind, BodyRig rig, MeshData mesh)
     {

@@ -23,11 +23,7 @@ internal static class TrouserCreases
         Trousers(kind) is null ? 0 : 2 * (Stations.Length - 1) * 2 * 2;
 
     private static Garment? Trousers(BodyKind kind) =>
-        kind.Living
-            ? null
-            : kind.Outfit.Garments.FirstOrDefault(g =>
-                g is { Kind: GarmentKind.Trousers, Pressed: true }
-            );
+        kind.DeadWearing(g => g is { Kind: GarmentKind.Trousers, Pressed: true });
 
     public static void Lay(Trimmings trimmings, BodyKind kind, BodyRig rig, MeshData mesh)
     {
