@@ -149,35 +149,27 @@ public sealed class HandPlacementTests
     }
 
     [Fact]
-    public void The_firing_fingertips_wear_leather_down_their_length_rather_than_a_bead()
+    public void The_firing_fingers_lie_across_the_grips_near_panel_in_bare_glove()
     {
         var hand = new ArmsModel(ArmsStyle.LongGun).Right.Shape;
-        // Each finger's band down the grip seen from the near side, below the thumb: the longest
-        // run of pad across the panel in it. A short round pad on each tip read as a tan bead.
+        // Each finger's band down the grip seen from the near side, below the thumb: the fingers
+        // lie across the panel there, and with a tan patch on each tip the row read as stacked
+        // sausages with bright pads on their ends.
         var front = Vector3.Normalize(Vector3.Cross(GunGrip.Axis, Vector3.UnitX));
-        foreach (var (top, bottom) in new[] { (0.026f, 0.04f), (0.04f, 0.056f), (0.056f, 0.072f) })
+        var (glove, tan) = (0, 0);
+        for (var along = 0.03f; along < 0.072f; along += 0.001f)
+        for (var ahead = -0.03f; ahead <= 0.04f; ahead += 0.0005f)
         {
-            var longest = 0f;
-            for (var along = top; along < bottom; along += 0.001f)
-            {
-                var run = 0f;
-                for (var ahead = -0.03f; ahead <= 0.04f; ahead += 0.0005f)
-                {
-                    var from =
-                        GunGrip.Top + GunGrip.Axis * along + front * ahead - Vector3.UnitX * 0.06f;
-                    var reach = 0f;
-                    while (reach < 0.08f && hand.Distance(from + Vector3.UnitX * reach) > 0f)
-                        reach += 0.0002f;
-                    hand.Sample(from + Vector3.UnitX * (reach + 0.0002f), out var material);
-                    run = reach < 0.08f && material == ArmsPalette.Pad ? run + 0.0005f : 0f;
-                    longest = MathF.Max(longest, run);
-                }
-            }
-            Assert.True(
-                longest >= 0.018f,
-                $"the pad {top * 1000f:F0} mm down the grip runs only {longest * 1000f:F1} mm"
-            );
+            var from = GunGrip.Top + GunGrip.Axis * along + front * ahead - Vector3.UnitX * 0.06f;
+            if (Hit(hand, from, Vector3.UnitX) is not { } hit)
+                continue;
+            hand.Sample(hit, out var material);
+            glove++;
+            if (material == ArmsPalette.Pad)
+                tan++;
         }
+        Assert.True(glove > 500, $"only {glove} rays meet the fingers");
+        Assert.True(tan == 0, $"{tan} of {glove} rays across the fingers meet tan");
     }
 
     [Theory]
@@ -279,7 +271,30 @@ public sealed class HandPlacementTests
         );
     }
 
-    /// <summary>Where a ray out from inside `shape` leaves it.</summary>
+    [Fact]
+    public void The_support_fingers_curl_over_the_forend_to_its_far_side_with_bare_tips()
+    {
+        var hand = new ArmsModel(ArmsStyle.LongGun).Left.Shape;
+        // Just past the forend's top on its right, the side away from the eye: the fingertips
+        // tuck down there out of sight. Ending on the top, with tan on each tip, the four stood
+        // up over the forend as separate tan-tipped sausages.
+        var over =
+            Vector3.Normalize(new Vector3(0.45f, 0.9f, 0f)) * (GunGrip.ForendReference + 0.006f);
+        var (fingers, inside, tan) = (0, false, 0);
+        for (var z = -0.06f; z < 0.06f; z += 0.0005f)
+        {
+            var point = over + Vector3.UnitZ * z;
+            var within = hand.Sample(point, out var material) < 0f;
+            if (within && !inside)
+                fingers++;
+            if (within && material == ArmsPalette.Pad)
+                tan++;
+            inside = within;
+        }
+        Assert.True(fingers >= 3, $"only {fingers} fingers reach over the forend's top");
+        Assert.True(tan == 0, $"tan on the fingertips at {tan} points");
+    }
+
     /// <summary>Where a ray from `from` first meets `shape` within 14 cm, a little inside it.</summary>
     private static Vector3? Hit(Cordon.Content.Modelling.Shape shape, Vector3 from, Vector3 way)
     {

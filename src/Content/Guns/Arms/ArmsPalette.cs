@@ -3,8 +3,8 @@ using Cordon.Content.Modelling;
 namespace Cordon.Content.Guns;
 
 /// <summary>
-/// Near-black navy tactical gloves, dry and matte, with small tan rubber pads down the fingers'
-/// backs and a near-black cuff (never brown: a brown glove reads as bare skin at a glance), and a
+/// Near-black navy tactical gloves, dry and matte, with tan leather over the knuckles and a few
+/// small tan pads on the thumbs and the trigger finger, and a near-black cuff (never brown: a brown glove reads as bare skin at a glance), and a
 /// jacket sleeve in a dark olive-drab camouflage (a bright or yellow green read as a zombie's arm
 /// beside the zombies' skin, and a plain cloth as one flat pipe up the middle of the view).
 /// The glove sits a clear step above the street's shadows and apart from the guns' charcoal steel
@@ -39,11 +39,12 @@ public static class ArmsPalette
     /// <summary>The cuff's strap: the glove's navy with no shine at all, as it rings the wrist nearest the eye.</summary>
     public static readonly Material Strap = Glove with { Name = "glove-strap", Gloss = 0f };
 
-    // A tan rubber with a soft sheen: a pad on each segment of the dark glove is what says
-    // jointed fingers in a tactical glove at a glance. A cool grey pad lit a pale blue-grey in
-    // the key and turned the whole hand a light grey beside the gun; a charcoal near the glove's
-    // own value vanished into it and left a navy mitten. A dull, greyed tan, in small pads on the
-    // near-black cloth, reads as moulded rubber; brighter or more orange they lit as burns.
+    // A tan leather with a soft sheen: over the knuckles and on a thumb's segment of the dark
+    // glove it says a tactical glove at a glance, where a pad on every fingertip lit as a row of
+    // beads. A cool grey lit a pale blue-grey in the key and turned the whole hand a light grey
+    // beside the gun; a charcoal near the glove's own value vanished into it and left a navy
+    // mitten. A dull, greyed tan on the near-black cloth reads as worn leather; brighter or more
+    // orange it lit as burns.
     public static readonly Material Pad = new("glove-pad", Rgba.Hex("#66533C")) { Gloss = 0.15f };
 
     // The knuckle guards' padded rubber: the glove's own navy a shade lighter, and as dry, so the

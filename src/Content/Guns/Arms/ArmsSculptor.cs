@@ -160,9 +160,9 @@ public static class ArmsSculptor
                 ? [new(0.03f, 3.05f, 0.99f), new(0.0488f, 3.0f, 0.945f), new(0.0665f, 2.9f, 0.846f)]
                 :
                 [
-                    new(0.032f, 3.9f, 1.16f, 0.0015f),
-                    new(0.0485f, 3.85f, 1.12f, 0.0015f),
-                    new(0.0645f, 3.75f, 1.02f, 0.0012f),
+                    new(0.032f, 3.7f, 1.16f, 0.0015f),
+                    new(0.0485f, 3.65f, 1.12f, 0.0015f),
+                    new(0.0645f, 3.55f, 1.02f, 0.0012f),
                 ];
         Shape[] wrapped = [.. fingers.Select(f => HandSculptor.WrappedFinger(grip, f, SharedGrip))];
         // Behind a handgun the back of the hand laid flat, as the eye looks past the wrist along
@@ -282,15 +282,11 @@ public static class ArmsSculptor
                         )
                     )
                 : bare.SmoothUnion(HandSculptor.KnucklePads(grip, 0.03f, 0.0665f, 3), 0.003f)
-                    // Behind a long gun the eye meets the fingers where they cross the grip's
-                    // front and lie across its left panel: a pad on each tip across the panel
-                    // says fingers closed round the grip rather than a row of dark claws. Padded
-                    // at the bend over the front strap too, each bend read as a finger's end
-                    // pointing forward, and the fist as a column of ends before the grip. The
-                    // thumb crosses the top of that panel in the eye's full view, and bare it read
-                    // as a grey slug belonging to the gun: a pad on each of its two segments says
-                    // a gloved thumb, jointed. The trigger finger's tip shows only through the guard, and
-                    // a pad on it says finger there, not a lump of the gun's steel.
+                    // Behind a long gun the thumb crosses the top of the grip's left panel in the
+                    // eye's full view, and bare it read as a grey slug belonging to the gun: a pad
+                    // on its middle segment says a gloved thumb; one on its tip as well lit as a
+                    // tan bead at the panel's front. The trigger finger's tip shows only through
+                    // the guard, and a pad on it says finger there, not a lump of the gun's steel.
                     .Union(
                         HandSculptor.RaisedPads(
                             bare,
@@ -301,28 +297,19 @@ public static class ArmsSculptor
                                     ThumbWay(grip),
                                     [GripThumb],
                                     SharedGrip,
-                                    1,
-                                    2
+                                    1
                                 ),
                                 ThumbPad(bare, TriggerPad, TriggerTip, TriggerSide),
                             ]
                         )
                     )
-                    // Each fingertip's leather runs down most of its last segment, bending with
-                    // it and narrowing to the tip, and a guard in the knuckles' navy rubber lies
-                    // down the middle segment round the grip's front, whose rim catches the
-                    // light: a short pad on each tip read as a tan bead, and the front of the fist
-                    // as one plain navy slab. Both raised off the fingers alone, as the thumb lies
-                    // over their tips: raised off the whole hand, the first finger's patch spilled
-                    // a tan smear onto the thumb.
-                    .Union(
-                        HandSculptor.RaisedPads(
-                            fingerBacks,
-                            PadRaise,
-                            ArmsPalette.Pad,
-                            HandSculptor.Patches(grip, fingers, SharedGrip, 2, 0.1f, 0.88f, 0.0034f)
-                        )
-                    )
+                    // The fingers bare navy down their last segments across the panel, creased at
+                    // each joint, and a guard in the knuckles' navy rubber down each middle
+                    // segment round the grip's front, whose rim catches the light: with a tan
+                    // patch down each tip across the panel, the row read as stacked sausages with
+                    // bright pads on their ends. Raised off the fingers alone, as the thumb lies
+                    // over their tips.
+                    .Print(HandSculptor.JointCreases(grip, fingers, SharedGrip), ArmsPalette.Seam)
                     .Union(
                         HandSculptor.RaisedPads(
                             fingerBacks,
@@ -432,12 +419,10 @@ public static class ArmsSculptor
         // Slim, or the back of the hand, which faces the eye here, swallowed the fingers up to
         // their last joints and read as a mitten.
         var bare = ForendGlove(grip, wrist / GloveScale, 0.72f, FlankThumb(grip));
-        // A pad on each finger's middle segment and its tip, none on the segment from the
-        // knuckle: with one there as well, the eye behind the gun met a grid of pale spots across
-        // the flank, and the fingers under it read as a pile of lumps rather than four fingers
-        // side by side. The tips curl over the top, and unpadded they read as dark hooks there
-        // rather than fingertips, and the four as one dark mass. And one on the thumb's last
-        // segment, as on the firing thumb, so it reads jointed and gloved.
+        // A guard in the knuckles' navy rubber on each finger's middle segment, where it climbs
+        // the flank, and the fingertips bare as they curl over the top out of sight: tan pads on
+        // the middle segments and the tips stood the four up over the forend as separate tan-tipped
+        // sausages. One on the thumb's last segment, as on the firing thumb, so it reads jointed.
         var (joint, tip) = (FlankThumbJoints[2], FlankThumbJoints[3]);
         var thumbSide = Vector3.Normalize(
             grip.Around(tip.Depth, tip.Angle, 1f) - grip.Around(tip.Depth, tip.Angle, 0f)
@@ -445,35 +430,41 @@ public static class ArmsSculptor
         var glove = bare.Union(
                 HandSculptor.RaisedPads(
                     bare,
-                    PadRaise / GloveScale,
-                    ArmsPalette.Pad,
-                    [
-                        .. HandSculptor.SegmentOutlines(grip, ForendFingers, null, 1),
-                        .. HandSculptor.SegmentOutlines(grip, ForendFingers, null, 2),
-                        ThumbPad(
-                            bare,
-                            grip.Around(joint.Depth, joint.Angle, 0.0084f),
-                            grip.Around(tip.Depth, tip.Angle, 0.0068f),
-                            thumbSide
-                        ),
-                    ]
+                    SegmentRaise / GloveScale,
+                    ArmsPalette.Knuckle,
+                    HandSculptor.SegmentOutlines(grip, ForendFingers, null, 1)
                 )
             )
-            // The knuckle guards laid on the back of the hand where it faces out from the flank:
-            // the glove's own guards sit under the knuckles of a hand this slim and never broke
-            // its surface, and the back below the fingers read as one featureless dark mass.
             .Union(
                 HandSculptor.RaisedPads(
                     bare,
                     PadRaise / GloveScale,
-                    ArmsPalette.Knuckle,
-                    HandSculptor.KnuckleOutlines(
+                    ArmsPalette.Pad,
+                    ThumbPad(
+                        bare,
+                        grip.Around(joint.Depth, joint.Angle, 0.0084f),
+                        grip.Around(tip.Depth, tip.Angle, 0.0068f),
+                        thumbSide
+                    )
+                )
+            )
+            // The glove's tan leather over the knuckles as one ridge across the back of the hand,
+            // where it faces out from the flank: the glove's own guards sit under the knuckles of
+            // a hand this slim and never broke its surface, and the back below the fingers read as
+            // one featureless dark mass.
+            .Union(
+                HandSculptor.RaisedPads(
+                    bare,
+                    PadRaise / GloveScale,
+                    ArmsPalette.Pad,
+                    HandSculptor.KnuckleLeather(
                         bare,
                         grip,
                         -0.0258f,
                         0.025f,
                         4,
-                        Vector3.Normalize(grip.Around(0f, 0.3f, 1f) - grip.Around(0f, 0.3f, 0f))
+                        Vector3.Normalize(grip.Around(0f, 0.9f, 1f) - grip.Around(0f, 0.9f, 0f)),
+                        0.0075f
                     )
                 )
             )
@@ -606,14 +597,16 @@ public static class ArmsSculptor
     /// over the gun; a whole finger's width apart, the street showed between them and the hand
     /// read as a rake. The rearmost is the slimmest, and the palm stops short of it: its side
     /// faces the eye, and as full as the next, with the palm's round end behind it, it showed as
-    /// a thick dark hook.
+    /// a thick dark hook. Each reaches on over the top, so its last segment curls down the far side
+    /// out of the eye's sight: ending on the top, the four stood up over the forend as a row of
+    /// tips, one behind the next.
     /// </summary>
     private static readonly Finger[] ForendFingers =
     [
-        new(0.025f, 2.45f, 0.9f, 0.0022f),
-        new(0.0078f, 2.65f, 0.96f, 0.0007f),
-        new(-0.0094f, 2.55f, 0.93f, -0.0007f),
-        new(-0.0258f, 2.35f, 0.84f, -0.0022f),
+        new(0.025f, 2.95f, 0.9f, 0.0022f),
+        new(0.0078f, 3.15f, 0.96f, 0.0007f),
+        new(-0.0094f, 3.05f, 0.93f, -0.0007f),
+        new(-0.0258f, 2.85f, 0.84f, -0.0022f),
     ];
 
     /// <summary>The thumb along the side of a foregrip, forward from under the palm.</summary>
@@ -664,7 +657,7 @@ public static class ArmsSculptor
         // In short pieces round the grip, each midway between the pair there, as the fingers fan.
         var seams = Forms.None;
         for (var i = 0; i + 1 < ForendFingers.Length; i++)
-        for (var angle = 0.5f; angle < 2.8f; angle += 0.25f)
+        for (var angle = 0.5f; angle < 3.3f; angle += 0.25f)
         {
             var between =
                 (ForendFingers[i].DepthAt(angle) + ForendFingers[i + 1].DepthAt(angle)) / 2f;
@@ -716,27 +709,27 @@ public static class ArmsSculptor
             .SmoothSubtract(HandSculptor.Valleys(grip, CuppingFingers), 0.002f)
             .Paint(ArmsPalette.Glove)
             .Print(HandSculptor.JointCreases(grip, CuppingFingers), ArmsPalette.Seam);
-        // The pads down the fingers in the tan rubber, where they cup the firing hand's: in the
-        // guards' dark rubber the two hands' navy ran together as one blob round the grip.
+        // The guards in the knuckles' navy rubber: down each finger where it cups the firing
+        // hand's, on the knuckles and on the thumb's last joint, where the eye looks straight down
+        // on the back of this hand, nearest of the two, and bare it read as a smooth blue mitten.
+        // Tan pads down the fingers showed as a column of beads along the hand's edge, and tan
+        // leather over the knuckles, which lie along its edge against the firing hand, lit as a
+        // ragged scratch between the two.
         var glove = bare.Union(
                 HandSculptor.RaisedPads(
                     bare,
                     PadRaise,
                     ArmsPalette.Pad,
-                    [
-                        .. HandSculptor.SegmentOutlines(grip, CuppingFingers, null, 0, 1),
-                        ThumbPad(bare, SupportThumbJoint, SupportThumbTip, SupportThumbSide),
-                    ]
+                    ThumbPad(bare, SupportThumbJoint, SupportThumbTip, SupportThumbSide)
                 )
             )
-            // The knuckle guards on its back, as on the firing hand's: the eye looks straight down on
-            // the back of this hand, nearest of the two, and bare it read as a smooth blue mitten.
             .Union(
                 HandSculptor.RaisedPads(
                     bare,
                     KnuckleRaise,
                     ArmsPalette.Knuckle,
                     [
+                        .. HandSculptor.SegmentOutlines(grip, CuppingFingers, null, 0, 1),
                         .. HandSculptor.KnuckleOutlines(bare, grip, 0.02f, 0.075f, 4, HandgunEye),
                         ThumbGuard(bare, SupportThumbJoint, SupportThumbTip, SupportThumbSide),
                     ]

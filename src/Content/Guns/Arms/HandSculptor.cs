@@ -95,7 +95,7 @@ internal static class HandSculptor
         [
             (joints[0], joints[1], r, r * 0.91f * 0.84f),
             (joints[1], joints[2], r * 0.91f, r * 0.82f * 0.84f),
-            (joints[2], joints[3], r * 0.82f, r * 0.58f),
+            (joints[2], joints[3], r * 0.82f, r * 0.7f),
         ];
     }
 
@@ -141,10 +141,11 @@ internal static class HandSculptor
     }
 
     /// <summary>
-    /// The glove drawn tight between each pair of fingers where they cross the grip's front, a
-    /// little under their backs: round the front the eye meets each finger side on, and with the
-    /// street showing between every pair the row read as separate sausages stacked before the
-    /// grip. Filled, the fingers stand as ridges on one fist with a crease down each side.
+    /// The glove drawn tight between each pair of fingers round the grip's front and on across the
+    /// panel almost to their tips, a little under their backs: with the street showing between
+    /// every pair round the front, or the grip between their ends across the panel, the row read
+    /// as separate sausages stacked before the grip. Filled, the fingers stand as ridges on one
+    /// fist with a crease down each side.
     /// </summary>
     public static Shape Webbing(Grip grip, ReadOnlySpan<Finger> fingers, Shape? hold = null)
     {
@@ -158,27 +159,36 @@ internal static class HandSculptor
                 (a.Scale + b.Scale) / 2f,
                 (a.Splay + b.Splay) / 2f
             );
-            var joints = Joints(between.Reach);
-            var girth = FingerRadius * between.Scale * 0.8f;
-            var from = joints[0] + 0.35f;
-            var to = joints[2] - 0.1f;
-            const int pieces = 5;
+            var from = Joints(between.Reach)[0] + 0.35f;
+            var to = between.Reach - 0.3f;
+            const int pieces = 8;
             for (var p = 0; p < pieces; p++)
             {
                 var (u, v) = (
                     from + (to - from) * p / pieces,
                     from + (to - from) * (p + 1) / pieces
                 );
+                var (gu, gv) = (GirthAt(between, u) * 0.8f, GirthAt(between, v) * 0.8f);
                 web = web.Union(
-                    Shape.Capsule(
-                        Seat(grip, hold, between, u, girth),
-                        Seat(grip, hold, between, v, girth),
-                        girth
+                    Shape.Tapered(
+                        Seat(grip, hold, between, u, gu),
+                        gu,
+                        Seat(grip, hold, between, v, gv),
+                        gv
                     )
                 );
             }
         }
         return web;
+    }
+
+    /// <summary>A finger's girth `angle` round the grip, as its segments narrow joint by joint.</summary>
+    private static float GirthAt(Finger finger, float angle)
+    {
+        foreach (var (from, to, girth, end) in Segments(finger))
+            if (angle <= to)
+                return girth + (end - girth) * Math.Clamp((angle - from) / (to - from), 0f, 1f);
+        return Segments(finger)[^1].End;
     }
 
     /// <summary>The way out from the grip at a finger of `girth` seated `angle` round it.</summary>
@@ -505,6 +515,35 @@ internal static class HandSculptor
             outlines[i] = (at - across * 0.0025f, at + across * 0.0025f, 0.0046f);
         }
         return outlines;
+    }
+
+    /// <summary>
+    /// The outline of a broad leather patch over a row of knuckles, where rays from them towards
+    /// `eye` leave `hand`, from each knuckle to the next and on to the roots of the fingers, as a
+    /// tactical glove's knuckle leather lies: a guard on each knuckle alone read as a row of
+    /// spots, and a narrow strip across them all as a stick held in the hand.
+    /// </summary>
+    public static (Vector3 From, Vector3 To, float Radius)[] KnuckleLeather(
+        Shape hand,
+        Grip grip,
+        float from,
+        float to,
+        int knuckles,
+        Vector3 eye,
+        float radius
+    )
+    {
+        Vector3 At(int i) =>
+            OnSurface(
+                hand,
+                grip.Around(from + (to - from) * i / (knuckles - 1), 0.3f, 0.004f),
+                eye,
+                0f
+            );
+        var leather = new (Vector3, Vector3, float)[knuckles - 1];
+        for (var i = 0; i + 1 < knuckles; i++)
+            leather[i] = (At(i), At(i + 1), radius);
+        return leather;
     }
 
     private static Shape Pads(
