@@ -160,9 +160,9 @@ public static class ArmsSculptor
                 ? [new(0.03f, 3.05f, 0.99f), new(0.0488f, 3.0f, 0.945f), new(0.0665f, 2.9f, 0.846f)]
                 :
                 [
-                    new(0.032f, 3.7f, 1.16f, 0.0015f),
+                    new(0.032f, 3.75f, 1.16f, 0.0015f),
                     new(0.0485f, 3.65f, 1.12f, 0.0015f),
-                    new(0.0645f, 3.55f, 1.02f, 0.0012f),
+                    new(0.0645f, 3.5f, 1.02f, 0.0012f),
                 ];
         Shape[] wrapped = [.. fingers.Select(f => HandSculptor.WrappedFinger(grip, f, SharedGrip))];
         // Behind a handgun the back of the hand laid flat, as the eye looks past the wrist along
@@ -464,7 +464,7 @@ public static class ArmsSculptor
                         0.025f,
                         4,
                         Vector3.Normalize(grip.Around(0f, 0.9f, 1f) - grip.Around(0f, 0.9f, 0f)),
-                        0.0075f
+                        0.0065f
                     )
                 )
             )

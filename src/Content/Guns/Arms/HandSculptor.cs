@@ -439,9 +439,9 @@ internal static class HandSculptor
                 );
                 creases = creases.Union(
                     Shape.Cone(
-                        at - along * 0.0012f,
+                        at - along * 0.0016f,
                         girth * 1.5f,
-                        at + along * 0.0012f,
+                        at + along * 0.0016f,
                         girth * 1.5f
                     )
                 );
