@@ -519,9 +519,10 @@ internal static class HandSculptor
 
     /// <summary>
     /// The outline of a broad leather patch over a row of knuckles, where rays from them towards
-    /// `eye` leave `hand`, from each knuckle to the next and on to the roots of the fingers, as a
-    /// tactical glove's knuckle leather lies: a guard on each knuckle alone read as a row of
-    /// spots, and a narrow strip across them all as a stick held in the hand.
+    /// `eye` leave `hand`, swelling over each knuckle and running on to the next, as a tactical
+    /// glove's knuckle leather lies: a guard on each knuckle alone read as a row of spots, a
+    /// narrow strip across them all as a stick held in the hand, and a broad even one as a
+    /// bandage.
     /// </summary>
     public static (Vector3 From, Vector3 To, float Radius)[] KnuckleLeather(
         Shape hand,
@@ -540,10 +541,14 @@ internal static class HandSculptor
                 eye,
                 0f
             );
-        var leather = new (Vector3, Vector3, float)[knuckles - 1];
-        for (var i = 0; i + 1 < knuckles; i++)
-            leather[i] = (At(i), At(i + 1), radius);
-        return leather;
+        var leather = new List<(Vector3, Vector3, float)>();
+        for (var i = 0; i < knuckles; i++)
+        {
+            leather.Add((At(i), At(i), radius * 1.15f));
+            if (i + 1 < knuckles)
+                leather.Add((At(i), At(i + 1), radius * 0.9f));
+        }
+        return [.. leather];
     }
 
     private static Shape Pads(
