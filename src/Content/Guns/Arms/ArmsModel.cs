@@ -74,8 +74,8 @@ public sealed class ArmsModel
 
     /// <summary>
     /// What the firing arm behind a long gun adds for its fist's finer grid, where the eye meets
-    /// the fingers lying across the grip's near panel: on the sleeve's share alone their pads
-    /// smudged and the joints melted into sausages.
+    /// the fingers lying across the grip's near panel: on the sleeve's share alone the creases
+    /// between them closed and the joints melted into sausages.
     /// </summary>
     public const int FiringFist = 1650;
 

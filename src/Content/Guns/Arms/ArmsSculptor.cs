@@ -891,8 +891,8 @@ public static class ArmsSculptor
 
     /// <summary>
     /// The firing hand's fingers round a long gun's grip, on a finer grid than the hands round a
-    /// handgun, out of the arm's share: on the sleeve's grid their pads came out as pale stars, and
-    /// on a handgun hand's, four cells across, as tan smudges on fingers faceted into beads.
+    /// handgun, out of the arm's share: on the sleeve's grid the creases between them closed, and
+    /// on a handgun hand's, four cells across, the fingers faceted into beads.
     /// </summary>
     private const int FiringFingers = 2200;
 

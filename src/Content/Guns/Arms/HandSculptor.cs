@@ -100,11 +100,11 @@ internal static class HandSculptor
     }
 
     /// <summary>
-    /// The outline of a leather patch down the back of one segment of each finger, from `start` to
-    /// `end` of the segment's length, laid as a chain along the finger's back at its own girth, so
-    /// it bends with the finger and narrows with it to the tip, where the back sinks under the
-    /// chain's even width: a short straight pad on a fingertip, seen across the grip's panel, read
-    /// as a tan bead rather than a finger's leather.
+    /// The outline of a patch down the back of one segment of each finger, from `start` to `end` of
+    /// the segment's length, laid as a chain along the finger's back at its own girth, so it bends
+    /// with the finger and narrows with it towards the next joint, where the back sinks under the
+    /// chain's even width: a short straight pad, seen across the grip's front, read as a bead
+    /// rather than as part of the finger.
     /// </summary>
     public static (Vector3 From, Vector3 To, float Radius)[] Patches(
         Grip grip,
