@@ -135,20 +135,29 @@ public sealed class FigureLightTests
 
     /// <summary>
     /// The red in the middle of a white figure card 3 m ahead, turned <paramref name="degrees"/>
-    /// from the eye about the upright, under a white key from the eye's side and nothing else,
-    /// its material darkening towards its outline by <paramref name="edgeShade"/>.
+    /// from the eye about the upright, under a white key of strength <paramref name="key"/> from the
+    /// eye's side (or, with <paramref name="ownKey"/>, from wherever the environment's own key
+    /// stands) and a rim of strength <paramref name="rim"/>, its material darkening towards its
+    /// outline by <paramref name="edgeShade"/>.
     /// </summary>
-    private static int Turned(float degrees, float edgeShade)
+    private static int Turned(
+        float degrees,
+        float edgeShade,
+        float key = 1f,
+        float rim = 0f,
+        bool ownKey = false
+    )
     {
         return RedInWindow(
             "Turned figure check",
             (runtime, environment) =>
             {
                 environment.Fog.Enabled = false;
-                environment.Figures.Key = Color.White;
-                environment.Figures.KeyToward = -Vector3.UnitZ;
+                environment.Figures.Key = Color.White * key;
+                if (!ownKey)
+                    environment.Figures.KeyToward = -Vector3.UnitZ;
                 environment.Figures.Fill = Color.Black;
-                environment.Figures.Rim = 0f;
+                environment.Figures.Rim = rim;
                 new SceneObject("Camera").Add(
                     new Camera { ClearMode = ClearMode.Color, PostProcessing = false }
                 );
@@ -191,6 +200,28 @@ public sealed class FigureLightTests
             turnedShaded < turned * 0.75f,
             $"the turned card shows {turnedShaded} of red shaded against {turned} plain"
         );
+    }
+
+    [Fact]
+    [Trait("Category", "Window")]
+    public void A_figures_rim_lights_its_turned_edge_as_brightly_under_its_edge_shade()
+    {
+        // The sink rounds the form; sunk with it, the sunset's rim went out where it should show.
+        var plain = Turned(75f, edgeShade: 0f, key: 0f, rim: 1f);
+        var shaded = Turned(75f, edgeShade: 0.8f, key: 0f, rim: 1f);
+
+        Assert.True(plain > 35, $"the rim lights the turned card to only {plain} of red");
+        Assert.InRange(shaded, plain - 3, plain + 3);
+    }
+
+    [Fact]
+    [Trait("Category", "Window")]
+    public void The_scenes_own_key_lights_a_figure_facing_the_eye_nearly_full_on()
+    {
+        // From the side, the key left every walker coming at the player in half light.
+        var faceOn = Turned(0f, edgeShade: 0f, ownKey: true);
+
+        Assert.True(faceOn > 185, $"the key lights a face-on figure to only {faceOn} of red");
     }
 
     /// <summary>

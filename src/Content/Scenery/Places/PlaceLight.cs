@@ -42,8 +42,12 @@ public sealed record PlaceLight
     /// <summary>The warm key that figures and the held gun take from the player's side (colour times strength).</summary>
     public Vector3 FigureKey { get; init; } = new(1f * 0.8f, 0.77f * 0.8f, 0.6f * 0.8f);
 
-    /// <summary>The cool fill from the key's other side (colour times strength).</summary>
-    public Vector3 FigureFill { get; init; } = new(0.44f * 0.35f, 0.55f * 0.35f, 0.35f);
+    /// <summary>
+    /// The cool fill from the key's other side (colour times strength): the dusk sky's, strong
+    /// enough that a walker's shaded cheek and flank keep their colours rather than sinking to one
+    /// grey blue.
+    /// </summary>
+    public Vector3 FigureFill { get; init; } = new(0.22f, 0.28f, 0.45f);
 
     /// <summary>How much of the ambient figures keep under their key and fill.</summary>
     public float FigureAmbient { get; init; } = 0.45f;

@@ -157,10 +157,11 @@ public static class Places
             {
                 // Under the tubes: a pale key and a faint fill off the tiles, both near white, so
                 // the zombies' green skin stays green instead of turning cyan. Dimmer than the
-                // street's, with the tubes' own pools doing the rest: brighter, the walkers lit
-                // evenly down the whole gloomy platform, as no tube does.
-                FigureKey = new Vector3(0.38f, 0.41f, 0.38f),
-                FigureFill = new Vector3(0.08f, 0.095f, 0.095f),
+                // street's, with the tubes' own pools doing the rest: as bright, the walkers lit
+                // evenly down the whole gloomy platform, as no tube does; at three fifths of this,
+                // they came down it as dark shapes whose faces were no lighter than the tiles.
+                FigureKey = new Vector3(0.62f, 0.66f, 0.6f),
+                FigureFill = new Vector3(0.12f, 0.14f, 0.14f),
                 FigureAmbient = 0.35f,
                 // Short, so each pair of tubes lays its own pool on the platform with dimmer
                 // floor between, and the way ahead reads in steps of light.
@@ -203,14 +204,15 @@ public static class Places
             {
                 // Sodium lamps far behind the player, moonlight across the water. The lamps'
                 // orange is in their pools; on the walkers it is softened, or every coat and
-                // uniform on the quay reads the same tan. A quarter of the street's key and less
-                // of the ambient: nearly as strong as the dusk's, the walkers stood lit on a dark
-                // quay as if pasted in from another place. The floodlights' pools bring them up
-                // where they pass under one, and their glowing eyes and the moon's cold edge keep
-                // them readable against the containers.
-                FigureKey = new Vector3(0.25f, 0.19f, 0.13f),
-                FigureFill = new Vector3(0.05f, 0.07f, 0.18f),
-                FigureAmbient = 0.25f,
+                // uniform on the quay reads the same tan. Two thirds of the street's key, under a
+                // cold fill from the moonlit sky: at a quarter, the walkers and the brute's chest
+                // went near black against the quay they crossed; as strong as the dusk's, they
+                // stood lit on a dark quay as if pasted in from another place. The floodlights'
+                // pools bring them up where they pass under one, and their glowing eyes and the
+                // moon's cold edge keep them readable against the containers.
+                FigureKey = new Vector3(0.62f, 0.52f, 0.4f),
+                FigureFill = new Vector3(0.1f, 0.13f, 0.3f),
+                FigureAmbient = 0.3f,
                 FigureRim = 0.6f,
                 LampReach = 13f,
             },

@@ -438,7 +438,15 @@ void main()
     shine += pointShine;
     // A rim where the surface turns away, so figures stand out of the street.
     float away = 1.0 - max(dot(n, view), 0.0);
-    light += uRimColor * (away * away * away) * uRim;
+    vec3 rimLight = uRimColor * (away * away * away) * uRim;
+#ifdef SKINNED
+    // The sunset lies behind the figures and above the far end of the street: it catches a
+    // figure's shoulders, crown and the tops of its arms more than the undersides facing the road.
+    // It is added after the edge sink below: sunk with the rest, it went out just where it shows.
+    rimLight *= clamp(0.6 + 0.6 * n.y, 0.25, 1.0);
+#else
+    light += rimLight;
+#endif
 #ifdef SKINNED
     // A figure's colour sinks where its surface turns from the eye, so an arm in the key reads as
     // round and not as one even tone; only on the key's own side does a thin bright edge stay.
@@ -502,7 +510,7 @@ void main()
 #ifdef SKINNED
     // Sunk after the roll-off: before it, a white shirt in the key was so far past white that
     // its flanks came out of it white still.
-    colour = colour * (1.0 - turned) + keyEdge * albedo.rgb;
+    colour = colour * (1.0 - turned) + (keyEdge + rimLight) * albedo.rgb;
 #endif
 #elif defined(BAKED)
     // The vertex colour already carries the light.

@@ -33,8 +33,12 @@ public sealed class FigureLight
     /// <summary>Colour times strength of the key.</summary>
     public Color Key { get; set; } = Color.Black;
 
-    /// <summary>From a lit surface towards the key, in world space.</summary>
-    public Vector3 KeyToward { get; set; } = Vector3.Normalize(new Vector3(-0.75f, 0.6f, -0.35f));
+    /// <summary>
+    /// From a lit surface towards the key, in world space. By default from the player's side, low
+    /// and a little to the left: from the side, the key lit a walker coming at the player in half
+    /// light, its face and shirt grey blue; from high, it missed a bowed face and a brute's chest.
+    /// </summary>
+    public Vector3 KeyToward { get; set; } = Vector3.Normalize(new Vector3(-0.45f, 0.35f, -0.82f));
 
     /// <summary>Colour times strength of the fill, from the key's other side.</summary>
     public Color Fill { get; set; } = Color.Black;
