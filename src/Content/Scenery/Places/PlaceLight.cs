@@ -47,7 +47,7 @@ public sealed record PlaceLight
     /// enough that a walker's shaded cheek and flank keep their colours rather than sinking to one
     /// grey blue.
     /// </summary>
-    public Vector3 FigureFill { get; init; } = new(0.22f, 0.28f, 0.45f);
+    public Vector3 FigureFill { get; init; } = new(0.18f, 0.23f, 0.4f);
 
     /// <summary>How much of the ambient figures keep under their key and fill.</summary>
     public float FigureAmbient { get; init; } = 0.45f;

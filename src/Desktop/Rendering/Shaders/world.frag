@@ -392,7 +392,15 @@ void main()
 #if defined(LIT)
     vec3 light = ambient(n) * uLitAmbient + uSunColor * max(dot(n, uSunToward), 0.0);
     // The key wraps a little past the terminator, so form turns softly rather than cutting to shade.
-    light += uKeyColor * clamp((dot(n, uKeyToward) + 0.25) / 1.25, 0.0, 1.0);
+#if defined(SKINNED) && !defined(TEXTURED)
+    // Skin carries the light further round than cloth, as living skin does: wrapped as little,
+    // a face half turned from the key went dark at the cheek and read smaller and duller than
+    // the shirt under it.
+    float wrap = mix(0.25, 0.6, skinEdge);
+#else
+    float wrap = 0.25;
+#endif
+    light += uKeyColor * clamp((dot(n, uKeyToward) + wrap) / (1.0 + wrap), 0.0, 1.0);
     light += uFillColor * max(dot(n, uFillToward), 0.0);
     // Glossy surfaces catch a tight highlight from the key, the sun and each point light (a muzzle
     // flash glints along the barrel); the wetter, the tighter and brighter.

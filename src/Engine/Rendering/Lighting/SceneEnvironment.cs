@@ -38,7 +38,7 @@ public sealed class FigureLight
     /// and a little to the left: from the side, the key lit a walker coming at the player in half
     /// light, its face and shirt grey blue; from high, it missed a bowed face and a brute's chest.
     /// </summary>
-    public Vector3 KeyToward { get; set; } = Vector3.Normalize(new Vector3(-0.45f, 0.35f, -0.82f));
+    public Vector3 KeyToward { get; set; } = Vector3.Normalize(new Vector3(-0.45f, 0.45f, -0.77f));
 
     /// <summary>Colour times strength of the fill, from the key's other side.</summary>
     public Color Fill { get; set; } = Color.Black;
