@@ -6,7 +6,7 @@ namespace Cordon.Content.Tests.Guns;
 
 public sealed class ReflexSightTests
 {
-    public static TheoryData<string> Sighted => ["carbine", "service pistol"];
+    public static TheoryData<string> Sighted => ["carbine", "service pistol", "old rifle"];
 
     [Theory]
     [MemberData(nameof(Sighted))]
@@ -14,7 +14,12 @@ public sealed class ReflexSightTests
         string gun
     )
     {
-        var design = gun == "carbine" ? GunCatalogue.Carbine : GunCatalogue.Service;
+        var design = gun switch
+        {
+            "carbine" => GunCatalogue.Carbine,
+            "old rifle" => GunCatalogue.Akm,
+            _ => GunCatalogue.Service,
+        };
         var made = await new GunModel(design).BuildAsync();
         var (mesh, pivot) = made
             .Parts.Select(part => (part.Value, GunObject.Pivot(made.Shapes, part.Key)))
@@ -33,13 +38,12 @@ public sealed class ReflexSightTests
         Assert.InRange(middle.X, -0.003f, 0.003f);
         Assert.InRange(middle.Y - rear.Y, -0.003f, 0.003f);
 
-        // A dot this small is easily folded away to a sliver by the simplifier.
-        var dot = Corners(mesh, 1).ToArray();
+        // A dot this small is easily folded away to a sliver by the simplifier. It shares the
+        // glowing submesh with any lamp the sight carries, so only the red corners count.
+        var dot = Corners(mesh, 1)
+            .Where(v => mesh.Colours[v].R > 2 * Math.Max(mesh.Colours[v].G, mesh.Colours[v].B))
+            .ToArray();
         Assert.True(dot.Length >= 9, $"{dot.Length / 3} dot triangles");
-        Assert.All(
-            dot,
-            v => Assert.True(mesh.Colours[v].R > 2 * Math.Max(mesh.Colours[v].G, mesh.Colours[v].B))
-        );
     }
 
     private static IEnumerable<int> Corners(MeshData mesh, int submesh) => mesh.Submeshes[submesh];

@@ -7,7 +7,7 @@ namespace Cordon.Content.Guns;
 /// <summary>
 /// The old rifle's railed top cover: a toothed rail down its front, its pressed ribs kept behind,
 /// carrying a reflex sight over the grip, where the held view looks down on it. The irons stay
-/// under it. The sight's window is a dark tunnel rather than a glowing rim: a
+/// under it. The sight's window holds a tinted pane and its dot rather than a glowing rim: a
 /// glow of its own would have drawn the held gun twice.
 /// </summary>
 internal static class CoverRail
@@ -48,47 +48,67 @@ internal static class CoverRail
     }
 
     /// <summary>
-    /// The hood's half size and its window's: large and thick-framed enough that from the held
-    /// eye the framed lens reads at once. Smaller, with a thinner frame, the window came out of
-    /// the simplifier as a crumpled ring and the sight read as a small teal lump on the rail.
+    /// The hood's half size and its window's: chunky, wider and taller than the receiver under it,
+    /// so at the fight's framing the eye finds the sight at once. At 27 mm across the hood read as a
+    /// small dark lump on the rail with only its teal lamp to say what it was; with a thinner
+    /// frame the window came out of the simplifier as a crumpled ring.
     /// </summary>
-    private const float Hood = 0.0135f;
+    private const float Hood = 0.0155f;
 
-    private const float Window = 0.0092f;
+    private const float Window = 0.0105f;
 
     /// <summary>
     /// A hood you look through and the low body behind it, on a steel foot clamped to the rail:
     /// from the held view's side the two steps say sight where one square housing read as a die
-    /// on the rail. The hood is a thick frame open at both ends, its back cut on a slant that
-    /// faces the eye as the gun is held, rolled and turned in: cut square, its window was seen
-    /// edge on from the left and the sight read as a box with a teal slot. One clean box in
-    /// satin black with one dark window: a rubbed frame round the lens, a teal band inside it and
-    /// a pale glint across the glass drew three sets of pale lines across each other and the
-    /// sight read as a tangle. The tunnel is in the bore's black: in glossy coated glass its walls
-    /// caught the sky and filled the window with a pale blue. It stays straight along the line,
-    /// so the aimed view looks through it clean; the body behind it stays under the window's floor, with its lit teal
-    /// lamp on the left face the held view meets. Flat-faced with narrow chamfers: at the gun's
-    /// budget a rounded housing came out of the simplifier as a crumpled lump, while flat faces
-    /// cost it two triangles each and keep their lit edges. The foot's clamp plate and knob stand
-    /// off its left, in rubbed steel where the held view sees them.
+    /// on the rail. The hood is a thick frame, its back cut on a slant that faces the eye as the
+    /// gun is held, rolled and turned in: cut square, its window was seen edge on from the left
+    /// and the sight read as a box with a teal slot. Satin black with no rubbed frame round the
+    /// lens: a pale frame, a teal band and a glint across the glass drew three sets of pale lines
+    /// across each other and the sight read as a tangle. Inside it a round pane of tinted glass
+    /// floats clear of the walls with the red dot on its face, as the moulded sights carry: the
+    /// bare tunnel read from the hip as an empty black hole, with nothing in it to say it aims.
+    /// The pane's chamber closes past it to a round mouth narrower than the glass, so round the
+    /// pane the eye meets a dark shoulder rather than the street. The body behind the hood stays
+    /// under the window's floor, with its lit teal lamp on the left face the held view meets.
+    /// Flat-faced with narrow chamfers: at the gun's budget a rounded housing came out of the
+    /// simplifier as a crumpled lump, while flat faces cost it two triangles each and keep their
+    /// lit edges. The foot's clamp plate and knob stand off its left, in rubbed steel where the
+    /// held view sees them.
     /// </summary>
     private static SightShape Optic(float top, float z)
     {
         var line = top + Hood + 0.007f;
         // The window's back corner on the right, low: the cut runs forward from it to the left
         // and up, towards the eye.
-        var corner = V(Hood, line - Hood, z - 0.008f);
+        var corner = V(Hood, line - Hood, z - 0.01f);
         var facing = Vector3.Normalize(V(-0.45f, 0.25f, -1f));
         var back = Shape.HalfSpace(corner, facing);
-        var opening = Block(line, z - 0.03f, z + 0.03f, Window, Window, 0.001f);
-        var hood = Block(line, z - 0.012f, z + 0.014f, Hood, Hood, 0.002f)
+        // Behind the slant's deepest reach across the pane, so the whole disc lies in the hood.
+        const float Pane = Window - 0.0028f;
+        const float Gap = 0.0025f;
+        var paneBack = z + 0.006f;
+        var paneFront = paneBack + 0.003f;
+        var opening = Block(line, z - 0.03f, paneFront + Gap, Window, Window, 0.001f)
+            .Union(Rod(line, z - 0.03f, z + 0.04f, Pane - Gap * 0.6f));
+        var hood = Block(line, z - 0.014f, z + 0.02f, Hood, Hood, 0.002f)
             .SmoothIntersect(
-                Shape.HalfSpace(V(0, line + Hood, z + 0.008f), Vector3.Normalize(V(0, 1f, 0.8f))),
+                Shape.HalfSpace(V(0, line + Hood, z + 0.012f), Vector3.Normalize(V(0, 1f, 0.8f))),
                 0.002f
             )
             .SmoothIntersect(back, 0.001f)
-            .Paint(GunPalette.Anodised)
+            .Paint(GunPalette.Metal)
             .Subtract(opening, GunPalette.Bore);
+        var pane = Rod(line, paneBack, paneFront, Pane)
+            .Paint(GunPalette.TintedGlass)
+            .Print(
+                Shape.Capsule(
+                    V(-Pane * 0.55f, line + Pane * 0.5f, paneBack),
+                    V(-Pane * 0.1f, line + Pane * 0.1f, paneBack),
+                    0.0024f
+                ),
+                GunPalette.PaneSheen
+            );
+        var dot = Rod(line, paneBack - 0.002f, paneBack + 0.001f, 0.0024f).Paint(GunPalette.RedDot);
         var floor = line - Window;
         var body = Block(
                 (top + floor) / 2f,
@@ -116,7 +136,7 @@ internal static class CoverRail
             )
             .Paint(GunPalette.Rubbed);
         return new(
-            foot.Union(body).Union(hood).Union(clamp),
+            foot.Union(body).Union(hood).Union(pane).Union(dot).Union(clamp),
             V(0, line, z - 0.02f),
             V(0, line, z + 0.02f)
         );
