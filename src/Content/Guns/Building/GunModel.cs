@@ -230,9 +230,10 @@ public sealed class GunModel
             PartNames.Trigger => 60,
             PartNames.Hammer => 80,
             PartNames.Bolt => 120,
-            // A banana's ribs follow its curve: at a straight box's share they flattened into it.
+            // A banana's ribs follow its curve: at a straight box's share they flattened into it,
+            // and a light one's curve lit as a row of panes at a hundred fewer.
             PartNames.Magazine => design.Magazine == MagazineKind.Drum ? 420
-            : design.Magazine == MagazineKind.Curved ? 380
+            : design.Magazine == MagazineKind.Curved ? 480
             : design.Class.IsHandgun() ? 120
             : 300,
             PartNames.Slide => 1100,

@@ -170,15 +170,15 @@ public static class GunPalette
     };
 
     /// <summary>
-    /// A moulded magazine's black polymer: a dark, warm black beside the steel's cold grey, with a
-    /// soft sheen that runs down its curve and along its ribs. The plum resin it replaced read as
-    /// a soft brown beside the wood; a blacker, glossier one hung under the gun as a black hole
-    /// with chrome streaks down its curve, its ribs lost.
+    /// A wooden rifle's banana moulded in sand polymer, two long steps over the walnut and the
+    /// steel, so the magazine is the one light thing under the gun and its ribs catch the key
+    /// down their curve. A dark resin, whether plum or black, hung under the gun as one more dark
+    /// mass beside the wood, its ribs lost in it.
     /// </summary>
-    public static readonly Material MagazinePolymer = new("gun-magazine", Rgba.Hex("#201D1A"))
+    public static readonly Material MagazineSand = new("gun-magazine-sand", Rgba.Hex("#615643"))
     {
-        Gloss = 0.2f,
-        Variation = 0.08f,
+        Gloss = 0.12f,
+        Variation = 0.1f,
         VariationScale = 0.004f,
     };
 

@@ -19,24 +19,44 @@ internal static class MagazineSculptor
             _ => 0.026f,
         };
         var pivot = V(0, top, z);
-        // A wooden rifle's banana is moulded, not stamped: in the receiver's steel it hung under
-        // the gun as more of the same dark mass.
-        // The old service rifle's box is steel, whatever its stock is moulded in.
-        var material =
-            d.Class == GunClass.SubMachineGun || d.FullStock ? GunPalette.Metal
-            : d.Furniture != Furniture.Wood ? GunPalette.Polymer
-            : d.Magazine == MagazineKind.Curved ? GunPalette.MagazinePolymer
-            : GunPalette.Metal;
+        var (shell, plate) = Finish(d);
         var shape = d.Magazine switch
         {
-            MagazineKind.Curved => Curved(pivot, d.MagazineDepth, halfWidth, halfDepth),
-            MagazineKind.Drum => Drum(pivot),
-            _ => Straight(pivot, d.MagazineDepth, halfWidth, halfDepth),
+            MagazineKind.Curved => Curved(
+                pivot,
+                d.MagazineDepth,
+                halfWidth,
+                halfDepth,
+                shell,
+                plate
+            ),
+            MagazineKind.Drum => Drum(pivot).Paint(shell),
+            _ => Straight(pivot, d.MagazineDepth, halfWidth, halfDepth, shell, plate),
         };
-        return new(PartNames.Magazine, shape.Paint(material), pivot);
+        return new(PartNames.Magazine, shape, pivot);
     }
 
-    private static Shape Straight(Vector3 top, float depth, float halfWidth, float halfDepth)
+    /// <summary>
+    /// What a magazine's shell is moulded or pressed in, and its floor plate. A wooden rifle's
+    /// banana is moulded in a sand polymer, a long step lighter than the walnut and the steel:
+    /// in a dark resin it hung under the gun as more of the same dark mass. A moulded box stands
+    /// on a steel floor plate, so its foot reads as a second part; the old service rifle's box
+    /// and a machine gun's are steel whatever the stock is moulded in.
+    /// </summary>
+    private static (Material Shell, Material Plate) Finish(GunDesign d) =>
+        d.Class == GunClass.SubMachineGun || d.FullStock ? (GunPalette.Metal, GunPalette.Metal)
+        : d.Furniture != Furniture.Wood ? (GunPalette.Polymer, GunPalette.Metal)
+        : d.Magazine == MagazineKind.Curved ? (GunPalette.MagazineSand, GunPalette.Metal)
+        : (GunPalette.Metal, GunPalette.Metal);
+
+    private static Shape Straight(
+        Vector3 top,
+        float depth,
+        float halfWidth,
+        float halfDepth,
+        Material shell,
+        Material floor
+    )
     {
         var body = Shape.Box(
             top - Vector3.UnitY * (depth / 2f),
@@ -54,14 +74,24 @@ internal static class MagazineSculptor
             V(halfWidth + 0.0012f, depth * 0.3f, 0.0025f),
             0.001f
         );
-        return body.SmoothUnion(plate, 0.002f).Union(rib).TurnAbout(top, Rake(8f));
+        return body.Union(rib)
+            .Paint(shell)
+            .SmoothUnion(plate.Paint(floor), 0.002f)
+            .TurnAbout(top, Rake(8f));
     }
 
     /// <summary>
     /// A banana: one arc that leaves the well raked 4 degrees and turns a further 28 on its way
     /// down. Built from raked boxes it showed the steps between them as a row of scales.
     /// </summary>
-    private static Shape Curved(Vector3 top, float depth, float halfWidth, float halfDepth)
+    private static Shape Curved(
+        Vector3 top,
+        float depth,
+        float halfWidth,
+        float halfDepth,
+        Material shell,
+        Material floor
+    )
     {
         const float SweepDegrees = 28f;
         var sweep = SweepDegrees * MathF.PI / 180f;
@@ -110,7 +140,10 @@ internal static class MagazineSculptor
         ribs = ribs.Mirror()
             .Intersect(Shape.HalfSpace(top + V(0, -0.012f, 0), Vector3.UnitY))
             .Intersect(Shape.HalfSpace(end - onward * 0.012f, onward));
-        return body.Union(ribs).SmoothUnion(plate, 0.002f).TurnAbout(top, Rake(4f));
+        return body.Union(ribs)
+            .Paint(shell)
+            .SmoothUnion(plate.Paint(floor), 0.002f)
+            .TurnAbout(top, Rake(4f));
     }
 
     private static Shape Drum(Vector3 top)
