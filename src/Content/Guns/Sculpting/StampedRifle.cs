@@ -119,21 +119,53 @@ internal static class StampedRifle
     private static float LeftRivetY(GunDesign d, float mid) => mid - d.ReceiverHeight * 0.275f;
 
     /// <summary>
-    /// A row of rivets carrying the side mount's line on forward over the panel to the front
-    /// trunnion: the wall ahead of the mount was the largest plain dark plane on the gun.
+    /// Where the port opens along the left wall, ahead of the side mount and behind the handle,
+    /// and how tall it stands: in the band between the panel's top edge and the cover's lip.
     /// </summary>
-    private static IEnumerable<float> UpperRivetsAt(GunDesign d)
+    private static (float From, float To, float Y, float HalfHeight) PortAt(GunDesign d, float mid)
     {
-        var to = d.ReceiverFront - 0.04f;
-        for (var z = 0.05f; z < to; z += 0.024f)
-            yield return z;
+        var halfHeight = d.ReceiverHeight / 2f;
+        return (0.042f, d.ReceiverFront * 0.7f - 0.016f, mid + halfHeight * 0.62f, 0.0045f);
     }
 
+    /// <summary>How far the port is cut into the wall: well past the carrier's face, so a dark gap frames it.</summary>
+    private const float PortDepth = 0.005f;
+
     /// <summary>
-    /// The upper row's height: clear above the panel's top edge and under the cover's lip. Set on
-    /// that edge, each dome and the step under it merged into one long faceted spike down the wall.
+    /// The carrier's port down the left wall's upper band, its handle at the front: the carrier
+    /// in rubbed steel a little back from the wall and shorter than the port, so the port's dark
+    /// edges frame it above and below and its own edges catch the key. The band ahead of the
+    /// mount was the largest plain plane on the gun; a row of rivets along it read at the
+    /// fight's distance as a few grey specks, with nothing to say the rifle worked.
     /// </summary>
-    private static float UpperRivetY(GunDesign d, float mid) => mid + d.ReceiverHeight * 0.32f;
+    public static Shape Port(Shape receiver, GunDesign d, float mid)
+    {
+        var halfWidth = d.ReceiverWidth / 2f;
+        var (from, to, y, halfHeight) = PortAt(d, mid);
+        var cut = Block(
+            y,
+            from,
+            to,
+            PortDepth / 2f + 0.004f,
+            halfHeight,
+            0.001f,
+            -halfWidth + PortDepth / 2f - 0.004f
+        );
+        var face = -halfWidth + 0.0014f;
+        var back = -halfWidth + PortDepth + 0.001f;
+        var carrier = Block(
+            y,
+            from + 0.004f,
+            to + 0.002f,
+            (back - face) / 2f,
+            halfHeight * 0.55f,
+            0.001f,
+            (face + back) / 2f
+        );
+        return receiver
+            .SmoothSubtract(cut, 0.0012f, GunPalette.Bore)
+            .Union(carrier.Paint(GunPalette.Rubbed));
+    }
 
     /// <summary>
     /// Domed heads of rubbed steel sunk in the wall: on the trunnion plate where one stands proud
@@ -153,15 +185,12 @@ internal static class StampedRifle
                 : -halfWidth;
             rivets = rivets.Union(Shape.Sphere(V(face + 0.003f, LeftRivetY(d, mid), z), 0.0046f));
         }
-        foreach (var z in UpperRivetsAt(d))
-            rivets = rivets.Union(
-                Shape.Sphere(V(-halfWidth + 0.0012f, UpperRivetY(d, mid), z), 0.0042f)
-            );
         return rivets.Paint(GunPalette.Rubbed);
     }
 
     /// <summary>
-    /// Balls of extra care round the left rivets, or the simplifier folds them into the wall, and
+    /// Balls of extra care round the left rivets, or the simplifier folds them into the wall, at
+    /// the port's corners, which it otherwise rounds into a dark smear, and
     /// on each of the cover's ribs and valleys, which it otherwise rounded off or frayed into
     /// jagged spikes.
     /// </summary>
@@ -170,8 +199,10 @@ internal static class StampedRifle
         var mid = LongGunSculptor.ReceiverMid(d);
         foreach (var z in LeftRivetsAt(d))
             yield return new Detail(V(-d.ReceiverWidth / 2f, LeftRivetY(d, mid), z), 0.011f, 6f);
-        foreach (var z in UpperRivetsAt(d))
-            yield return new Detail(V(-d.ReceiverWidth / 2f, UpperRivetY(d, mid), z), 0.014f, 8f);
+        var (from, to, y, halfHeight) = PortAt(d, mid);
+        foreach (var z in (float[])[from, to])
+        foreach (var edge in (float[])[-halfHeight, halfHeight])
+            yield return new Detail(V(-d.ReceiverWidth / 2f, y + edge, z), 0.01f, 8f, 0.003f);
         var axis = d.BoreHeight - 0.004f;
         foreach (var z in VentsAt(d))
             yield return new Detail(
