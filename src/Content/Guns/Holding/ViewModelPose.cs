@@ -37,6 +37,12 @@ public static class ViewModelPose
             // A little nearer in than the rifles: a short gun held as far out showed as a small
             // block between the sleeve and the crosshair.
             GunClass.SubMachineGun => TurnedIn(design, new Vector3(0.312f, -0.213f, 0.572f)),
+            // A rifle a little further right and lower than the shotguns, turning in the more for
+            // it: held where they are, its sight and the receiver's back stood over the right
+            // pavement's middle distance and hid the figure walking there from the knees down.
+            // Its shorter box still stands whole above the bottom edge; a shotgun's deep one
+            // would not.
+            GunClass.Rifle => TurnedIn(design, new Vector3(0.38f, -0.22f, 0.625f)),
             // Low right and out far enough that the magazine, the grip and the fist on it stand
             // whole above the bottom edge: nearer, the fist sank out of the frame and the gun
             // filled more of the right half.
