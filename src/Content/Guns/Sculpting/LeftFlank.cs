@@ -16,8 +16,12 @@ internal static class LeftFlank
 
     public static Shape Step(Shape receiver, GunDesign d, float mid) =>
         Flute(
-            ChargingSlot(
-                receiver.SmoothSubtract(LowerHalf(d, mid, -1f), 0.0008f, GunPalette.Parkerised),
+            Rib(
+                ChargingSlot(
+                    receiver.SmoothSubtract(LowerHalf(d, mid, -1f), 0.0008f, GunPalette.Parkerised),
+                    d,
+                    mid
+                ),
                 d,
                 mid
             ),
@@ -89,7 +93,7 @@ internal static class LeftFlank
             return receiver;
         var slot = Block(
             mid + d.ReceiverHeight * 0.35f,
-            d.ReceiverFront - 0.056f,
+            SlotFrom(d),
             d.ReceiverFront + 0.01f,
             0.004f,
             0.002f,
@@ -98,6 +102,35 @@ internal static class LeftFlank
         );
         return receiver.SmoothSubtract(slot, 0.0006f, GunPalette.Bore);
     }
+
+    /// <summary>Where a sub-machine gun's charging slot starts, back from the receiver's front.</summary>
+    private static float SlotFrom(GunDesign d) => d.ReceiverFront - 0.056f;
+
+    /// <summary>
+    /// The stiffening rib pressed out down a sub-machine gun's upper wall, from ahead of the
+    /// selector's pips to short of the charging slot: its top edge wears bright and the shade
+    /// under it runs the gun's length, so the stamped upper reads as pressed steel. Bare, the
+    /// upper wall was the one long plain plane on the gun, over the maker's line and under the
+    /// slot. Proud by near a cell so its step keeps its vertices, its top edge painted
+    /// rubbed and its foot inked, as the old rifle's cover lip is: in the wall's steel alone the
+    /// simplifier laid it back into the wall and nothing of it showed.
+    /// </summary>
+    private static Shape Rib(Shape receiver, GunDesign d, float mid)
+    {
+        if (d.Class != GunClass.SubMachineGun)
+            return receiver;
+        var (y, from, to) = RibAt(d, mid);
+        var rib = Block(y, from, to, 0.0015f, 0.0028f, 0.0008f, -d.ReceiverWidth / 2f - 0.001f);
+        return receiver.Union(
+            rib.Paint(GunPalette.Metal)
+                .Print(Shape.HalfSpace(V(0, y + 0.0012f, 0), -Vector3.UnitY), GunPalette.Rubbed)
+                .Print(Shape.HalfSpace(V(0, y - 0.0014f, 0), Vector3.UnitY), GunPalette.Recess)
+        );
+    }
+
+    /// <summary>The rib's height and where it runs along the wall.</summary>
+    private static (float Y, float From, float To) RibAt(GunDesign d, float mid) =>
+        (mid + d.ReceiverHeight * 0.25f, SelectorAt(d, mid).Z + 0.012f, SlotFrom(d) - 0.008f);
 
     /// <summary>Self-loaders carry a selector and a bolt catch; pumps, break-actions and bolt guns do not.</summary>
     internal static bool SelfLoading(GunDesign d) =>
@@ -123,12 +156,15 @@ internal static class LeftFlank
 
     private static IEnumerable<Detail> SelectorCare(GunDesign d)
     {
+        var mid = LongGunSculptor.ReceiverMid(d);
+        if (d.Class == GunClass.SubMachineGun)
+        {
+            var (y, from, to) = RibAt(d, mid);
+            for (var z = from; z < to; z += 0.015f)
+                yield return new Detail(V(-d.ReceiverWidth / 2f, y, z), 0.008f, 4f, 0.004f);
+        }
         if (SelfLoading(d))
-            yield return new Detail(
-                SelectorAt(d, LongGunSculptor.ReceiverMid(d)) + V(0, -0.002f, -0.006f),
-                0.014f,
-                5f
-            );
+            yield return new Detail(SelectorAt(d, mid) + V(0, -0.002f, -0.006f), 0.014f, 5f);
     }
 
     /// <summary>
