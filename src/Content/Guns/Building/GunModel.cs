@@ -231,11 +231,12 @@ public sealed class GunModel
             PartNames.Hammer => 80,
             PartNames.Bolt => 120,
             // A banana's ribs follow its curve: at a straight box's share they flattened into it,
-            // and a light one's curve lit as a row of panes at a hundred fewer.
+            // and a light one's curve lit as a row of panes at a hundred fewer. A box's ribs
+            // across its sides take their own eighty.
             PartNames.Magazine => design.Magazine == MagazineKind.Drum ? 420
             : design.Magazine == MagazineKind.Curved ? 480
             : design.Class.IsHandgun() ? 120
-            : 300,
+            : 380,
             PartNames.Slide => 1100,
             PartNames.Pump => 560,
             PartNames.Barrels => 1100,

@@ -68,13 +68,19 @@ internal static class MagazineSculptor
             V(halfWidth + 0.002f, 0.005f, halfDepth + 0.004f),
             0.003f
         );
-        // Stiffening ribs down each side.
-        var rib = Shape.Box(
-            top - Vector3.UnitY * (depth * 0.45f),
-            V(halfWidth + 0.0012f, depth * 0.3f, 0.0025f),
-            0.001f
-        );
-        return body.Union(rib)
+        // Stiffening ribs across each side, their tops catching the key down the flank the eye
+        // meets. One rib down the middle, a millimetre proud, was laid back into the flat side by
+        // the simplifier and the box read as a plain dark slab.
+        var ribs = None;
+        for (var y = depth * 0.22f; y < depth * 0.86f; y += 0.022f)
+            ribs = ribs.Union(
+                Shape.Box(
+                    top - Vector3.UnitY * y,
+                    V(halfWidth + 0.0018f, 0.0017f, halfDepth - 0.004f),
+                    0.0008f
+                )
+            );
+        return body.Union(ribs)
             .Paint(shell)
             .SmoothUnion(plate.Paint(floor), 0.002f)
             .TurnAbout(top, Rake(8f));
