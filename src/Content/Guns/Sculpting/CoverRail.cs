@@ -53,9 +53,9 @@ internal static class CoverRail
     /// small dark lump on the rail with only its teal lamp to say what it was; with a thinner
     /// frame the window came out of the simplifier as a crumpled ring.
     /// </summary>
-    private const float Hood = 0.0155f;
+    private const float Hood = 0.0175f;
 
-    private const float Window = 0.0105f;
+    private const float Window = 0.012f;
 
     /// <summary>
     /// A hood you look through and the low body behind it, on a steel foot clamped to the rail:
@@ -86,7 +86,7 @@ internal static class CoverRail
         // Behind the slant's deepest reach across the pane, so the whole disc lies in the hood.
         const float Pane = Window - 0.0028f;
         const float Gap = 0.0025f;
-        var paneBack = z + 0.006f;
+        var paneBack = z + 0.008f;
         var paneFront = paneBack + 0.003f;
         var opening = Block(line, z - 0.03f, paneFront + Gap, Window, Window, 0.001f)
             .Union(Rod(line, z - 0.03f, z + 0.04f, Pane - Gap * 0.6f));
