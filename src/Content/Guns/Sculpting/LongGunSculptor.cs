@@ -172,6 +172,9 @@ internal static class LongGunSculptor
         return lift;
     }
 
+    /// <summary>Where the charging handle on a self-loader's wall stands along its receiver.</summary>
+    internal static float HandleAt(GunDesign d) => d.ReceiverFront * 0.7f;
+
     /// <summary>The receiver's middle height: it sits a little below the bore.</summary>
     internal static float ReceiverMid(GunDesign d) => d.BoreHeight - d.ReceiverHeight * 0.15f;
 
@@ -738,7 +741,7 @@ internal static class LongGunSculptor
                 // wall had no moving part to show at all. Rubbed bright, as the hand that racks it
                 // wears it: in the wall's steel the knob was a dark stub lost on the dark wall.
                 var x = LeftFlank.Modern(d) || StampedRifle.Is(d) ? -1f : 1f;
-                var pivot = V(x * side, y, d.ReceiverFront * 0.7f);
+                var pivot = V(x * side, y, HandleAt(d));
                 var handle = Shape
                     .Capsule(pivot, pivot + V(x * 0.017f, 0, -0.002f), 0.0033f)
                     .Union(Shape.Sphere(pivot + V(x * 0.019f, 0, -0.002f), 0.0055f))

@@ -7,9 +7,9 @@ namespace Cordon.Content.Guns;
 /// <summary>
 /// The old wood-stocked rifle's own hardware: a ribbed (or railed) dust cover, the rear sight
 /// block at the front of the receiver, a wooden cover over the gas tube, steel bands round the
-/// handguard, trunnion plates standing off the left wall, and a hooded front post. A dimple
-/// pressed into the flank was tried: at the gun's budget it melted into dark spikes across the
-/// wall's few large triangles.
+/// handguard, trunnion plates standing off the left wall, the carrier's port down it, and a
+/// hooded front post. A dimple pressed into the flank was tried: at the gun's budget it melted
+/// into dark spikes across the wall's few large triangles.
 /// </summary>
 internal static class StampedRifle
 {
@@ -125,7 +125,7 @@ internal static class StampedRifle
     private static (float From, float To, float Y, float HalfHeight) PortAt(GunDesign d, float mid)
     {
         var halfHeight = d.ReceiverHeight / 2f;
-        return (0.042f, d.ReceiverFront * 0.7f - 0.016f, mid + halfHeight * 0.62f, 0.0045f);
+        return (0.042f, LongGunSculptor.HandleAt(d) - 0.016f, mid + halfHeight * 0.62f, 0.0045f);
     }
 
     /// <summary>How far the port is cut into the wall: well past the carrier's face, so a dark gap frames it.</summary>
@@ -133,8 +133,9 @@ internal static class StampedRifle
 
     /// <summary>
     /// The carrier's port down the left wall's upper band, its handle at the front: the carrier
-    /// in rubbed steel a little back from the wall and shorter than the port, so the port's dark
-    /// edges frame it above and below and its own edges catch the key. The band ahead of the
+    /// in rubbed steel a little back from the wall, lower than the port and clear of its back
+    /// edge, so the port's dark edges frame it above, below and behind and its own edges catch
+    /// the key. The band ahead of the
     /// mount was the largest plain plane on the gun; a row of rivets along it read at the
     /// fight's distance as a few grey specks, with nothing to say the rifle worked.
     /// </summary>
