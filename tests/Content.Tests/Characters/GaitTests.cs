@@ -107,6 +107,47 @@ public class GaitTests
         }
     }
 
+    [Theory]
+    [InlineData("Shamble")]
+    [InlineData("Limp")]
+    [InlineData("Lurch")]
+    [InlineData("Run")]
+    public void A_walk_holds_the_face_up_at_the_player_over_its_hunch(string name)
+    {
+        var rig = new BodyRig(new Physique());
+        var clip = new BodyClips(rig).All.Single(c => c.Name == name);
+        var (lowest, mean) = FacePitch(rig, clip);
+        Assert.True(mean > 0f, $"the face looked {-mean} degrees below level on average");
+        Assert.True(lowest > -10f, $"the face bowed {-lowest} degrees below level");
+    }
+
+    [Fact]
+    public void Every_walker_stands_facing_the_player_not_showing_its_crown()
+    {
+        foreach (var kind in Zombies.ById.Values.Where(kind => kind.Walker))
+        {
+            var rig = new BodyRig(kind.Build);
+            var (lowest, _) = FacePitch(rig, new BodyClips(rig, kind.Stance).Idle);
+            Assert.True(lowest > -10f, $"{kind.Name} stood with its face {-lowest} degrees down");
+        }
+    }
+
+    /// <summary>The lowest and the mean the face points above level through a clip, in degrees.</summary>
+    private static (float Lowest, float Mean) FacePitch(BodyRig rig, AnimationClip clip)
+    {
+        using var host = new HeadlessHost();
+        var (_, bones) = ClipFigure.Of(rig, clip, rootMotion: true);
+        host.RunFrames(3);
+        var (lowest, sum, count) = (90f, 0f, 0);
+        for (var frame = 0; frame < (int)(clip.Length * 60f); frame += 3)
+        {
+            host.RunFrames(3);
+            var pitch = MathF.Asin(bones[Head].Forward.Y) * 180f / MathF.PI;
+            (lowest, sum, count) = (MathF.Min(lowest, pitch), sum + pitch, count + 1);
+        }
+        return (lowest, sum / count);
+    }
+
     [Fact]
     public void A_strike_lands_after_a_wind_up_a_player_can_see()
     {

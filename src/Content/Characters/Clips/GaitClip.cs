@@ -133,13 +133,15 @@ public static class GaitClip
                 // the hips: what a player aims at must not swing a head's width.
                 KeyedClip.Through(weight, c, true, v => -lean * gait.Sway * 0.6f * v.Y)
             )
-            // The neck juts forward off the hunched shoulders and the head tips back on it, so
-            // the face comes first and still looks at the player.
+            // The neck juts forward off the hunched shoulders and the head tips back on it against
+            // nearly all the trunk's lean, so the face comes first and looks up at the player:
+            // righted against only half of it, the nearest walker showed its crown and a face
+            // sunk in its own shade under the key.
             .Rotation(PathOf(Neck), Curve.Constant(0, c, thrust), flat, flat)
             .Rotation(
                 PathOf(Head),
                 // It nods down a beat after each footfall, as the weight lands through the neck.
-                Wave(c, -gait.Lean * 0.6f - thrust * 1.25f, 3f + gait.Loll * 0.2f, 0.3f, 2),
+                Wave(c, -gait.Lean * 0.9f - thrust * 1.25f, 3f + gait.Loll * 0.2f, 0.3f, 2),
                 Wave(c, 0, 4f, 0.4f),
                 KeyedClip.Through(weight, c, true, v => gait.HeadTilt + lean * gait.Loll * v.Z)
             )

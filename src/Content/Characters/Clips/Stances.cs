@@ -5,7 +5,9 @@ namespace Cordon.Content.Characters;
 /// <summary>
 /// How each kind stands when it is only standing: never square, every one leaning about 25
 /// degrees with its head tilted and its arms unlike, and each its own, so a kind is known by its
-/// outline at fifteen metres before its face or clothes can be seen.
+/// outline at fifteen metres before its face or clothes can be seen. A walker's head is lifted
+/// against its lean, tilted but looking out at the player: bowed with the trunk, the nearest one
+/// showed its crown and a face sunk in its own shade.
 /// </summary>
 public static class Stances
 {
@@ -14,7 +16,7 @@ public static class Stances
         new Pose()
             .Turn(Spine, 10f, 5f, 9f)
             .Turn(Chest, 14f, 8f, 6f)
-            .Turn(Head, -10f, -14f, 20f)
+            .Turn(Head, -26f, -14f, 20f)
             .Turn(Jaw, 8f)
             .Turn(LeftUpperArm, -38f, 0f, 16f)
             .Turn(LeftForearm, -40f)
@@ -35,7 +37,7 @@ public static class Stances
         new Pose()
             .Turn(Spine, 15f, -6f, -4f)
             .Turn(Chest, 16f, -8f)
-            .Turn(Head, -26f, 10f, -12f)
+            .Turn(Head, -33f, 10f, -12f)
             .Turn(Jaw, 20f)
             .Turn(LeftUpperArm, -82f, 0f, 26f)
             .Turn(LeftForearm, -22f)
@@ -73,7 +75,7 @@ public static class Stances
         new Pose()
             .Turn(Spine, 8f, 0f, -14f)
             .Turn(Chest, 6f, -10f, -12f)
-            .Turn(Head, 6f, 12f, -32f)
+            .Turn(Head, -14f, 12f, -32f)
             .Turn(Jaw, 12f)
             // Low and across: higher, the clutching hand came up beside the face like a wave.
             .Turn(LeftUpperArm, -22f, 0f, -20f)
@@ -103,7 +105,7 @@ public static class Stances
         new Pose()
             .Turn(Spine, 6f, 0f, 14f)
             .Turn(Chest, 10f, 4f, 14f)
-            .Turn(Head, -4f, 0f, 26f)
+            .Turn(Head, -17f, 0f, 26f)
             .Turn(Jaw, 6f)
             .Turn(LeftUpperArm, 4f, 0f, 4f)
             .Turn(LeftForearm, -6f)
@@ -115,14 +117,14 @@ public static class Stances
 
     /// <summary>
     /// Square on its feet set wide, chest thrown back and both arms held straight out ahead at
-    /// the player, the head sunk forward between them: leaning sideways as the cone-head does,
+    /// the player, the head thrust out between them: leaning sideways as the cone-head does,
     /// the officer was the cone-head turned round with a cap on.
     /// </summary>
     public static Pose Arrest { get; } =
         new Pose()
             .Turn(Spine, -4f, -6f, 0f)
             .Turn(Chest, 2f, -8f, 2f)
-            .Turn(Head, 22f, 8f, -6f)
+            .Turn(Head, 2f, 8f, -6f)
             .Turn(Jaw, 14f)
             // Brought in from the modelling pose's spread, or the arms stood out level to the
             // sides like a signpost's; the left one less, or it reached across a neighbour's face.
@@ -139,7 +141,7 @@ public static class Stances
         new Pose()
             .Turn(Spine, 18f, -4f, -4f)
             .Turn(Chest, 20f, -6f)
-            .Turn(Head, -30f, 14f, 14f)
+            .Turn(Head, -38f, 14f, 14f)
             .Turn(Jaw, 10f)
             .Turn(LeftUpperArm, -40f, 0f, 6f)
             .Turn(LeftForearm, -100f)
