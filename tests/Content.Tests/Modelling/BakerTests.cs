@@ -40,6 +40,30 @@ public class BakerTests
     }
 
     [Fact]
+    public void A_surface_taking_part_of_the_occlusion_keeps_more_light_in_its_crease_alone()
+    {
+        MeshData Baked(Material paint)
+        {
+            var shape = Shape
+                .Box(new Vector3(0, 0.05f, 0), new Vector3(0.3f, 0.05f, 0.3f))
+                .Union(Shape.Box(new Vector3(-0.25f, 0.3f, 0), new Vector3(0.05f, 0.3f, 0.3f)))
+                .Paint(paint);
+            return Baker.Bake(
+                shape,
+                SurfaceNets.Mesh(shape, 0.02f),
+                new BakeSettings { OcclusionReach = 0.1f }
+            );
+        }
+        var full = Baked(Grey);
+        var part = Baked(Grey with { Occlusion = 0.4f });
+        var (crease, open) = (new Vector3(-0.2f, 0.1f, 0), new Vector3(0.2f, 0.1f, 0));
+
+        Assert.True(Brightness(part, crease) > Brightness(full, crease) + 0.05f);
+        Assert.True(Brightness(part, crease) < Brightness(part, open));
+        Assert.Equal(Brightness(full, open), Brightness(part, open), 0.02f);
+    }
+
+    [Fact]
     public void Patches_lay_each_tone_over_part_of_the_surface_and_leave_the_rest_as_painted()
     {
         var camouflage = Grey with

@@ -90,7 +90,33 @@ public static class BodyMaterials
                 HollowAmount = 0.6f,
                 Gloss = 0.22f,
             }
-            : SkinOf(kind);
+        : kind.Living || kind.Mutation is not null ? SkinOf(kind)
+        : WalkerFace(kind);
+
+    /// <summary>
+    /// A walker's face paler and greyer than its body, bruised only where it is deepest: its
+    /// carved sockets, nose, mouth and cheek dishes crowd one another, so at the body's hollows
+    /// the whole face took their shade, and pushed as rich as the arms it read as a small dark
+    /// green mask at fighting range, where the face is what the player looks at first.
+    /// </summary>
+    private static Material WalkerFace(BodyKind kind) =>
+        SkinOf(kind) with
+        {
+            Colour = UnderDusk(Lightened(kind.Skin, 0.3f), richness: 1.15f, brightest: 0.95f),
+            MottleAmount = 0.16f,
+            Hollows = Darkened(kind.Skin, 0.5f),
+            HollowAmount = 0.5f,
+            Occlusion = 0.5f,
+        };
+
+    /// <summary>
+    /// `skin` lifted a share of the way to a pale straw rather than to white: lifted to white, the
+    /// dusk's blue fill turned the paler face slate.
+    /// </summary>
+    private static Rgba Lightened(Rgba skin, float share) =>
+        Rgba.FromLinear(System.Numerics.Vector3.Lerp(skin.ToVector(), Straw, share));
+
+    private static readonly System.Numerics.Vector3 Straw = new(1f, 1f, 0.8f);
 
     /// <summary>`skin` sunk towards black, which a walker's hollows and furrows take on.</summary>
     private static Rgba Darkened(Rgba skin, float share) =>

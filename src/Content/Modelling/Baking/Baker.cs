@@ -58,7 +58,8 @@ public static class Baker
                             Soiled(material, position, Mottled(material, position))
                         ) * Variation(material, position);
                     var occlusion = Occlusion(local, onSurface, normal, reach);
-                    var shade = 1f - settings.OcclusionStrength * (1f - occlusion);
+                    var shade =
+                        1f - settings.OcclusionStrength * material.Occlusion * (1f - occlusion);
                     albedos[v] = albedo;
                     shades[v] = shade;
                     // The sun's shadow rays run far beyond a tile, so they read the whole field.

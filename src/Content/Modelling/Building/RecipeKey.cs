@@ -69,6 +69,7 @@ public sealed class RecipeKey
             )
             .Add(material.HollowAmount)
             .Add(material.HollowsBeneath)
+            .Add(material.Occlusion)
             .Add(material.Rounded)
             .Add(material.Drape)
             .Add((int)material.Tint);

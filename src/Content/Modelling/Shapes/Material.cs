@@ -76,6 +76,13 @@ public sealed record Material(string Name, Rgba Colour)
     public float HollowsBeneath { get; init; } = 1f;
 
     /// <summary>
+    /// How much of the bake's grey occlusion darkens the surface, 0..1; its hollow colour still
+    /// reads the whole of it. A face is a crowd of features each within the occlusion's reach of
+    /// the next, and at the full share every cheek and brow sat in the shade of its neighbours.
+    /// </summary>
+    public float Occlusion { get; init; } = 1f;
+
+    /// <summary>
     /// Blots soaked into the colour, each over the last: the blood round a tear, round a mouth.
     /// Two materials are the same only with the same array, so share one where both are made.
     /// </summary>
