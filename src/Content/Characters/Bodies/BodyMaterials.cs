@@ -276,11 +276,12 @@ public static class BodyMaterials
     public static Material Claws { get; } = new("claws", Rgba.Hex("#3A3024")) { Gloss = 0.5f };
 
     /// <summary>
-    /// A walker's lip, bloodless and bruised a grey-mauve darker than its face; skin still, for
-    /// the lips' reason.
+    /// A walker's lip, torn back raw and dark with blood round the teeth; skin still, for the
+    /// lips' reason. Bloodless grey-mauve, the rim of the mouth sank into the face's shade and
+    /// the teeth hung in a dark smudge.
     /// </summary>
     public static Material DeadLips { get; } =
-        new("dead-lips", Rgba.Hex("#5C4548"))
+        new("dead-lips", Rgba.Hex("#7E2C30"))
         {
             Tint = Tint.Skin,
             Rounded = 0.85f,

@@ -41,15 +41,21 @@ internal readonly record struct HeadFrame(Vector3 Origin, float Size)
     public static float MouthY(BodyKind kind) =>
         0.058f - 0.03f * kind.Face.JawOpen - (kind.Walker ? 0.5f * (Lip + Chin) : 0f);
 
+    /// <summary>
+    /// Half the open mouth's height. A walker's gapes a little taller than its jaw's drop alone
+    /// opens it, so its teeth stand in a hole the player sees from down the street.
+    /// </summary>
     public static float MouthHalfHeight(BodyKind kind) =>
-        0.016f + 0.06f * kind.Face.JawOpen - (kind.Walker ? 0.5f * (Lip - Chin) : 0f);
+        0.016f + 0.06f * kind.Face.JawOpen - (kind.Walker ? 0.5f * (Lip - Chin) - Gape : 0f);
 
     /// <summary>
-    /// How wide the mouth is against a man's. A walker's is a little wider, as its top sits low
-    /// under the lip: as narrow and that low, the hole under the lip read as a slot.
+    /// How wide the mouth is against a man's. A walker's is wider, its lips torn back over the
+    /// teeth towards the cheeks: at a man's width and sitting that low, the hole under the lip
+    /// read as a slot, and at a little more it was still a small dark mark under the eyes at
+    /// fighting range.
     /// </summary>
     public static float MouthWidth(BodyKind kind) =>
-        kind.Mutation?.MouthWidth ?? (kind.Walker ? 1.12f : 1f);
+        kind.Mutation?.MouthWidth ?? (kind.Walker ? 1.3f : 1f);
 
     /// <summary>The top of the open mouth, under a walker's upper lip.</summary>
     public static float MouthTop(BodyKind kind) => MouthY(kind) + MouthHalfHeight(kind);
@@ -59,6 +65,7 @@ internal readonly record struct HeadFrame(Vector3 Origin, float Size)
     // the chin, so the hole stays big.
     private const float Lip = 0.013f;
     private const float Chin = 0.01f;
+    private const float Gape = 0.005f;
 
     /// <summary>Where the lower teeth stand in the closed jaw, on the mouth's floor.</summary>
     public static float LowerGum(BodyKind kind) => 0.046f - (kind.Walker ? Chin : 0f);

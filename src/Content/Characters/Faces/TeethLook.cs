@@ -41,21 +41,22 @@ public sealed record TeethLook
     public static TeethLook Fangs { get; } = new() { Fang = 1.45f };
 
     /// <summary>
-    /// A man's teeth gone bad: short blunt pegs stained brown at the root where the gums have
-    /// drawn back, many gone and some snapped, in gums dried to a dark liver red. Pale as the
-    /// fangs, a row of short pegs still read as a grin of fangs at a few metres.
+    /// A man's teeth gone bad: blunt pegs stained brown at the root where the gums have drawn
+    /// back, some gone and some snapped, in gums dried to a dark liver red. Pale as the fangs, a
+    /// row of short pegs still read as a grin of fangs at a few metres; as short and as brown as
+    /// a rotten mouth's, they were lost in the hole at fighting range.
     /// </summary>
     public static TeethLook Broken { get; } =
         new()
         {
-            ShortestLength = 0.009f,
-            LongestLength = 0.017f,
+            ShortestLength = 0.011f,
+            LongestLength = 0.019f,
             Shoulder = 0.82f,
             ShoulderWidth = 0.9f,
-            Gaps = 0.24f,
-            Snapped = 0.3f,
-            Root = Rgba.Hex("#6A5640") with { A = 110 },
-            Tip = Rgba.Hex("#D2CCB4") with { A = 140 },
+            Gaps = 0.2f,
+            Snapped = 0.25f,
+            Root = Rgba.Hex("#7C6648") with { A = 110 },
+            Tip = Rgba.Hex("#E0DAC2") with { A = 140 },
             Gums = BodyMaterials.Gums with { Name = "receded-gums", Colour = Rgba.Hex("#5A1C22") },
         };
 }
