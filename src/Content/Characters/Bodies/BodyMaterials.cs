@@ -116,7 +116,7 @@ public static class BodyMaterials
     private static Rgba Lightened(Rgba skin, float share) =>
         Rgba.FromLinear(System.Numerics.Vector3.Lerp(skin.ToVector(), Straw, share));
 
-    private static readonly System.Numerics.Vector3 Straw = new(1f, 1f, 0.8f);
+    private static readonly System.Numerics.Vector3 Straw = new(1f, 1f, 0.7f);
 
     /// <summary>`skin` sunk towards black, which a walker's hollows and furrows take on.</summary>
     private static Rgba Darkened(Rgba skin, float share) =>
@@ -253,13 +253,21 @@ public static class BodyMaterials
         new("hollow", Rgba.Hex("#4A5242")) { Tint = Tint.Skin, Rounded = 0.85f };
 
     /// <summary>
-    /// A walker's hollows under the cheekbones and its furrows, its own skin sunk in shade: in
-    /// one green for every kind, a grey or a bruised face was painted green under its cheeks.
+    /// A walker's hollows under the cheekbones and its furrows, its own skin sunk in shade and
+    /// bruised: in one green for every kind, a grey or a bruised face was painted green under its
+    /// cheeks, and sunk near half to black, the paint's edge ran out along the cheek's few long
+    /// triangles and the face lit in dark panes beside the pale ones.
     /// </summary>
     public static Material HollowOf(BodyKind kind) =>
         Hollow with
         {
-            Colour = Darkened(kind.Skin, 0.45f),
+            Colour = Rgba.FromLinear(
+                System.Numerics.Vector3.Lerp(
+                    Darkened(kind.Skin, 0.66f).ToVector(),
+                    Bruise.ToVector(),
+                    0.25f
+                )
+            ),
         };
 
     /// <summary>The socket painted round a walker's eyes, red-rimmed where they are burst.</summary>

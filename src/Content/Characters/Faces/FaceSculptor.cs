@@ -17,12 +17,17 @@ internal static class FaceSculptor
         var anger = face.Soft ? 0.2f * face.Anger : face.Anger;
         // A boss's bone has outgrown its face: the brow juts further the more it has.
         var brute = kind.Mutation?.Brute ?? 0f;
-        var brow = (face.Soft ? 0.015f : 0.022f) * (1f + 0.55f * brute) * face.Brow;
+        var brow =
+            (face.Soft ? 0.015f : 0.022f)
+            * (1f + 0.55f * brute + (kind.Walker ? 0.15f : 0f))
+            * face.Brow;
         // A heavy brow juts forward and down over the eyes, a light one sits back and up.
         var jut = 0.01f * brute + 0.006f * (face.Brow - 1f);
         // A walker's brow stands a little out over its eyes, so they sit in its shade as a
         // skull's do: flush with the forehead, the eyes stared out of a smooth dome.
-        var ridge = kind.Mutation is null && !kind.Living ? 0.0032f * face.Brow : 0f;
+        // Heavy enough that its top catches the key over the sockets' dark: at half this the
+        // nearest walker's brow melted into its forehead at fighting range.
+        var ridge = kind.Mutation is null && !kind.Living ? 0.0065f * face.Brow : 0f;
         var skull = h.Skull()
             .SmoothUnion(
                 Shape
@@ -46,7 +51,7 @@ internal static class FaceSculptor
                 Cheekbones(h, kind),
                 h.Of(
                     kind.Living ? 0.03f
-                    : kind.Walker ? 0.021f
+                    : kind.Walker ? 0.027f
                     : 0.016f
                 )
             )
@@ -244,9 +249,14 @@ internal static class FaceSculptor
         // A walker's stand further out and forward and are thinner, so the bone catches the
         // light over the hollow beneath: where they were, they rounded into the cheek.
         var walker = kind.Mutation is null ? 1f : 0f;
-        var at = h.At(0.061f + 0.003f * walker, 0.091f - 0.001f * walker, 0.083f + 0.003f * walker);
+        // Further forward still and fuller, so the bone stands as a lit ridge under the eye over
+        // the sunken cheek, as a starved face's does.
+        var at = h.At(0.061f + 0.005f * walker, 0.091f - 0.001f * walker, 0.083f + 0.007f * walker);
         return Shape
-            .Ellipsoid(at, h.Of(new Vector3(0.037f, 0.019f - 0.002f * walker, 0.032f) * soft))
+            .Ellipsoid(
+                at,
+                h.Of(new Vector3(0.037f + 0.002f * walker, 0.019f - 0.001f * walker, 0.032f) * soft)
+            )
             .TurnAbout(at, Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.5f))
             .Mirror();
     }
