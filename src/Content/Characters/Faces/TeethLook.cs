@@ -49,14 +49,14 @@ public sealed record TeethLook
     public static TeethLook Broken { get; } =
         new()
         {
-            ShortestLength = 0.011f,
-            LongestLength = 0.019f,
+            ShortestLength = 0.013f,
+            LongestLength = 0.022f,
             Shoulder = 0.82f,
             ShoulderWidth = 0.9f,
             Gaps = 0.2f,
-            Snapped = 0.25f,
+            Snapped = 0.2f,
             Root = Rgba.Hex("#7C6648") with { A = 110 },
-            Tip = Rgba.Hex("#E0DAC2") with { A = 140 },
+            Tip = Rgba.Hex("#ECE6D0") with { A = 140 },
             Gums = BodyMaterials.Gums with { Name = "receded-gums", Colour = Rgba.Hex("#5A1C22") },
         };
 }
