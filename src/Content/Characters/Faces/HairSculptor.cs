@@ -320,7 +320,7 @@ internal static class HairSculptor
         var dice = new SeededDice(seed + 43);
         var side = dice.Next() < 0.5f ? -1f : 1f;
         var shape = skull
-            .Inflate(h.Of(0.014f))
+            .Inflate(h.Of(0.011f))
             .SmoothIntersect(hairline, h.Of(0.005f))
             .SmoothIntersect(nape, h.Of(0.008f))
             // Receding at both temples, the forehead's corners bare.
@@ -329,15 +329,17 @@ internal static class HairSculptor
                 h.Of(0.016f)
             );
         // Tufts swept away from the parting, standing a little proud of the shell.
+        // Low on the crown: higher, the cut stood over a stooping walker's face as a helmet
+        // taller than the forehead under it, and the face read small under it.
         Shape tufts = Shape.Ellipsoid(
-            h.At(-0.02f * side, 0.226f, 0.065f),
-            h.Of(new Vector3(0.05f, 0.03f, 0.045f))
+            h.At(-0.02f * side, 0.222f, 0.065f),
+            h.Of(new Vector3(0.05f, 0.025f, 0.045f))
         );
         tufts = tufts
             .SmoothUnion(
                 Shape.Ellipsoid(
-                    h.At(0.015f * side, 0.238f, -0.015f),
-                    h.Of(new Vector3(0.052f, 0.028f, 0.055f))
+                    h.At(0.015f * side, 0.232f, -0.015f),
+                    h.Of(new Vector3(0.052f, 0.024f, 0.055f))
                 ),
                 h.Of(0.015f)
             )

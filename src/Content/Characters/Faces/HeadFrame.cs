@@ -55,7 +55,7 @@ internal readonly record struct HeadFrame(Vector3 Origin, float Size)
     /// fighting range.
     /// </summary>
     public static float MouthWidth(BodyKind kind) =>
-        kind.Mutation?.MouthWidth ?? (kind.Walker ? 1.3f : 1f);
+        kind.Mutation?.MouthWidth ?? (kind.Walker ? 1.22f : 1f);
 
     /// <summary>The top of the open mouth, under a walker's upper lip.</summary>
     public static float MouthTop(BodyKind kind) => MouthY(kind) + MouthHalfHeight(kind);
