@@ -66,6 +66,12 @@ public class BlockBuildingTests(BuiltBlocks blocks) : IClassFixture<BuiltBlocks>
             Assert.Equal(mesh.Bounds.Max.Z, thin.Bounds.Max.Z, 0.01f);
             for (var part = 0; part < layers.Length; part++)
             {
+                // Blood on the road is seen only from the stop beside it: far off, not drawn.
+                if (layers[part] == SceneryLayer.Blood)
+                {
+                    Assert.Equal(0, thin.GetSubMesh(part).IndexCount);
+                    continue;
+                }
                 Assert.NotEqual(0, thin.GetSubMesh(part).IndexCount);
                 if (layers[part] is SceneryLayer.Lettering or SceneryLayer.Glow)
                     Assert.Equal(

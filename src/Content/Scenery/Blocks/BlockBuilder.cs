@@ -143,7 +143,6 @@ public static class BlockBuilder
                         mesh,
                         new Vector3(-0.6f, 0f, plan.Stops[0] + RoadPool.Ahead),
                         0.5f * plan.Place.Palette.Gore,
-                        plan.Place.Palette.Blood.ToVector() * 1.2f,
                         plan.Seed
                     );
                 }

@@ -54,7 +54,13 @@ public static class FarChunk
             // Each part is numbered from 0 on its own, so its corners are forgotten after it.
             foreach (var v in vertices)
                 local[v] = -1;
-            kept[p] = Thinned(layers[p]) ? Thin(chunk, vertices, triangles) : (vertices, triangles);
+            kept[p] =
+                // Blood standing on the road is only looked down at from a stop beside it; far
+                // off it is a few pixels, and its draw would cost more than they show.
+                layers[p] == SceneryLayer.Blood
+                    ? ([], [])
+                : Thinned(layers[p]) ? Thin(chunk, vertices, triangles)
+                : (vertices, triangles);
             vertexCount += kept[p].Vertices.Count;
             indexCount += kept[p].Triangles.Length;
         }

@@ -8,7 +8,7 @@ using Material = Cordon.Engine.Rendering.Materials.Material;
 namespace Cordon.Content.Scenery;
 
 /// <summary>
-/// The pictures and the four materials every block of a place draws with. Painted once a place,
+/// The pictures and the materials every block of a place draws with. Painted once a place,
 /// on first need; blocks share them, so a street of blocks still draws in a few calls a block.
 /// </summary>
 public sealed class PlaceLook
@@ -25,12 +25,19 @@ public sealed class PlaceLook
         var courses = CoursesPicture
             .Paint(tiles: !place.Open, place.Name.Length * 13 + 1)
             .ToTexture($"{place.Name} courses");
-        // Only a town's streets are lined with rendered fronts: the quay and the underground
-        // leave the layer unused, and it takes the grain rather than a picture of its own.
-        var render =
-            place.Open && place.Palette.Markings == RoadMarkings.Town
-                ? RenderPicture.Paint(place.Name.Length * 19 + 7).ToTexture($"{place.Name} render")
-                : grain;
+        // Only a town's streets are lined with rendered fronts and have blood standing at the
+        // first stop's feet: the quay and the underground leave both layers unused, and they
+        // take the grain rather than pictures of their own.
+        var town = place.Open && place.Palette.Markings == RoadMarkings.Town;
+        var render = town
+            ? RenderPicture.Paint(place.Name.Length * 19 + 7).ToTexture($"{place.Name} render")
+            : grain;
+        var blood = town
+            ? RoadPoolPicture
+                .Paint(place.Palette.Blood.ToVector() * 1.2f, place.Name.Length * 23 + 1)
+                .ToTexture($"{place.Name} blood")
+            : grain;
+        blood.Wrap = TextureWrap.Clamp;
         var road = RoadPicture
             .Paint(place.Palette, place.Name.Length * 17 + 3)
             .ToTexture($"{place.Name} road");
@@ -49,6 +56,12 @@ public sealed class PlaceLook
             },
             new Material($"{place.Name} render") { Shading = Shading.Baked, MainTexture = render },
             new Material($"{place.Name} road") { Shading = Shading.Baked, MainTexture = road },
+            new Material($"{place.Name} blood")
+            {
+                Shading = Shading.Baked,
+                Blend = Blend.Transparent,
+                MainTexture = blood,
+            },
             new Material($"{place.Name} signs") { Shading = Shading.Unlit, MainTexture = letters },
             new Material($"{place.Name} glow")
             {

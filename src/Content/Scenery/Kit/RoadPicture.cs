@@ -143,7 +143,7 @@ public static class RoadPicture
         for (var i = 0; i < 7; i++)
         {
             // None at the foot of the first stop's view, where the road is seen closest and a
-            // painted edge blurs; the pool there is laid as faces.
+            // painted edge blurs; the pool there is a finer picture of its own.
             var metres = dice.Range(0.45f, 1.2f) * palette.Gore;
             var at = ToMetres(CentreOf(null, dice, 40f, 60f));
             if (at.Y is > 11f and < 14.5f)
@@ -153,7 +153,7 @@ public static class RoadPicture
         for (var i = 0; i < 14; i++)
             Spatter(picture, dice, fresh);
         // A pool where it cannot be missed, on the crossing under the first fight; the one nearer,
-        // at the foot of the stop's view, is laid on the road as faces, sharp at any distance.
+        // at the foot of the stop's view, is a finer picture of its own, sharp that close.
         Stain(picture, dice, fresh, 0.95f * palette.Gore, 0.95f, at: new Vector2(-3.2f, 17.4f));
         // Sprays across the stripes where the first crowd is shot down: red reads best on white.
         foreach (
@@ -189,17 +189,8 @@ public static class RoadPicture
                 [(new(-1.4f, 20.2f), new(-0.5f, 18.3f)), (new(2.0f, 14.4f), new(3.0f, 15.9f))]
         )
             Run(picture, fallen, fresh * 0.8f, from, to);
-        Stain(picture, fallen, fresh, PoolBodyRadius, 0.95f, at: PoolBody, ragged: 0f);
         return picture;
     }
-
-    /// <summary>
-    /// Where a round pool is painted, metres across and along, for <see cref="RoadPool"/> to take
-    /// its wet middle from: under the burnt-out wreck ahead of the street's first stop.
-    /// </summary>
-    public static Vector2 PoolBody { get; } = new(3.85f, 25.7f);
-
-    public const float PoolBodyRadius = 1.1f;
 
     /// <summary>The picture's place of a point of the road, metres across from its middle and along it.</summary>
     public static Vector2 ToUv(Vector2 metres) => new(metres.X / 10f + 0.5f, metres.Y / Tile);
@@ -628,8 +619,7 @@ public static class RoadPicture
         Vector3 colour,
         float metres,
         float strength,
-        Vector2? at = null,
-        float ragged = 1f
+        Vector2? at = null
     )
     {
         var centre = CentreOf(at, dice, 40f, 60f);
@@ -640,11 +630,7 @@ public static class RoadPicture
         // at the player's feet, where the road is seen four times its pixels' size.
         var fray = new Noise((int)(phase * 1000f) + 3, 0.08f, 1f, 2);
         var sheen = new Noise((int)(phase * 1000f) + 7, 0.22f, 1f, 2);
-        var stretch = Vector2.Lerp(
-            Vector2.One,
-            new Vector2(dice.Range(0.6f, 1f), dice.Range(1f, 1.8f)),
-            ragged
-        );
+        var stretch = new Vector2(dice.Range(0.6f, 1f), dice.Range(1f, 1.8f));
         // Its own dice for its shape and drops, so every mark painted after it keeps its place.
         var own = new RandomSource((ulong)(phase * 1e6f) + 17);
         var tongues = Tongues(own);
@@ -671,7 +657,9 @@ public static class RoadPicture
                 radius
                 * (
                     1f
-                    + ragged * (0.45f * edgeNoise.Sample(metresAt) - 0.3f + tongue)
+                    + 0.45f * edgeNoise.Sample(metresAt)
+                    - 0.3f
+                    + tongue
                     + 0.08f * fray.Sample(metresAt)
                 );
             // Sharp to the pixel: blood stands on the road with a hard edge, and a ramp of
@@ -717,7 +705,7 @@ public static class RoadPicture
             picture[x, y] = Rgba.FromLinear(Vector3.Lerp(under, wet, amount));
         }
         // The drops it threw as it splashed down, round its rim, the larger near it.
-        var drops = (int)(metres * 45f * ragged);
+        var drops = (int)(metres * 45f);
         for (var i = 0; i < drops; i++)
         {
             var angle = own.Range(0f, MathF.Tau);

@@ -18,7 +18,13 @@ public static class SceneryBake
         var sun = Vector3.Normalize(light.SunToward);
         foreach (
             var layer in (SceneryLayer[])
-                [SceneryLayer.Grain, SceneryLayer.Courses, SceneryLayer.Render, SceneryLayer.Road]
+                [
+                    SceneryLayer.Grain,
+                    SceneryLayer.Courses,
+                    SceneryLayer.Render,
+                    SceneryLayer.Road,
+                    SceneryLayer.Blood,
+                ]
         )
         {
             var part = mesh[layer];

@@ -15,6 +15,9 @@ public enum SceneryLayer
     /// <summary>The carriageway, whose own picture holds the markings, cracks and blood.</summary>
     Road,
 
+    /// <summary>Blood standing on the road close to the eye: a fine picture of its own, mixed over the road by its cover.</summary>
+    Blood,
+
     /// <summary>Signs and lit windows: drawn as painted, unlit.</summary>
     Lettering,
 

@@ -121,7 +121,7 @@ public sealed class SceneryMesh
             (int)MathF.Ceiling(Vector3.Distance(bottomLeft, bottomRight) / cell)
         );
         var up = Math.Max(1, (int)MathF.Ceiling(Vector3.Distance(bottomLeft, topLeft) / cell));
-        var explicitUv = layer is SceneryLayer.Lettering or SceneryLayer.Glow;
+        var explicitUv = layer is SceneryLayer.Lettering or SceneryLayer.Glow or SceneryLayer.Blood;
         var max = uvMax ?? Vector2.One;
         var first = parts[(int)layer].VertexCount;
         for (var j = 0; j <= up; j++)
