@@ -7,7 +7,11 @@ namespace Cordon.Content.Tests.Scenery;
 public sealed class RoadPoolTests
 {
     private static readonly Lazy<TextureData> Picture = new(() =>
-        RoadPoolPicture.Paint(Places.Street.Palette.Blood.ToVector() * 1.2f, seed: 5)
+        RoadPoolPicture.Paint(
+            Places.Street.Palette.Blood.ToVector() * 1.2f,
+            Places.Street.Palette.Sheen!.Value.ToVector(),
+            seed: 5
+        )
     );
 
     private static SceneryPart Laid(int seed)

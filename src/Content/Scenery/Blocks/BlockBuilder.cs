@@ -138,16 +138,18 @@ public static class BlockBuilder
                         [.. plan.Place.Palette.Accents.Select(accent => accent.ToVector())],
                         plan.Seed
                     );
-                    // Where the stop looks down at the road closest, left of its middle line.
-                    RoadPool.Lay(
-                        mesh,
-                        new Vector3(-0.6f, 0f, plan.Stops[0] + RoadPool.Ahead),
-                        0.5f * plan.Place.Palette.Gore,
-                        plan.Seed
-                    );
                 }
                 break;
         }
+        // Where the first stop looks down at the road closest, left of its middle line; the
+        // platform lays its own where the first crowd was caught.
+        if (plan.Layout != BlockLayout.Platform && plan.Stops.Length > 0)
+            RoadPool.Lay(
+                mesh,
+                new Vector3(-0.6f, 0f, plan.Stops[0] + RoadPool.Ahead),
+                0.5f * plan.Place.Palette.Gore,
+                plan.Seed
+            );
         foreach (var (side, z) in plan.KerbBarriers)
             street.KerbBarrier(side, z);
         foreach (var (foot, lying) in plan.Cones)

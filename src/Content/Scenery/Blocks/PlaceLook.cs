@@ -1,3 +1,4 @@
+using System.Numerics;
 using Cordon.Content.Modelling;
 using Cordon.Engine.Hosting;
 using Cordon.Engine.Rendering.Materials;
@@ -25,18 +26,20 @@ public sealed class PlaceLook
         var courses = CoursesPicture
             .Paint(tiles: !place.Open, place.Name.Length * 13 + 1)
             .ToTexture($"{place.Name} courses");
-        // Only a town's streets are lined with rendered fronts and have blood standing at the
-        // first stop's feet: the quay and the underground leave both layers unused, and they
-        // take the grain rather than pictures of their own.
-        var town = place.Open && place.Palette.Markings == RoadMarkings.Town;
-        var render = town
-            ? RenderPicture.Paint(place.Name.Length * 19 + 7).ToTexture($"{place.Name} render")
-            : grain;
-        var blood = town
-            ? RoadPoolPicture
-                .Paint(place.Palette.Blood.ToVector() * 1.2f, place.Name.Length * 23 + 1)
-                .ToTexture($"{place.Name} blood")
-            : grain;
+        // Only a town's streets are lined with rendered fronts: the quay and the underground
+        // leave the layer unused, and it takes the grain rather than a picture of its own.
+        var render =
+            place.Open && place.Palette.Markings == RoadMarkings.Town
+                ? RenderPicture.Paint(place.Name.Length * 19 + 7).ToTexture($"{place.Name} render")
+                : grain;
+        var blood = RoadPoolPicture
+            .Paint(
+                place.Palette.Blood.ToVector() * 1.2f,
+                // Underground, the tubes' pale light.
+                place.Palette.Sheen?.ToVector() ?? new Vector3(0.8f, 0.86f, 0.82f),
+                place.Name.Length * 23 + 1
+            )
+            .ToTexture($"{place.Name} blood");
         blood.Wrap = TextureWrap.Clamp;
         var road = RoadPicture
             .Paint(place.Palette, place.Name.Length * 17 + 3)

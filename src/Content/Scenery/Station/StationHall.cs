@@ -775,38 +775,27 @@ public sealed class StationHall(SceneryMesh mesh, Occluders occluders, Place pla
                 : new Vector3(0.74f, 0.72f, 0.66f) * dice.Range(0.85f, 1.05f);
             RoadLitter.Sheet(mesh, at, paper, !flyer, dice);
         }
-        // Where the first crowd was caught, up the platform from the first stop: a pool on
-        // the walk, a smear where one was dragged towards the edge, and drops flung round them.
-        foreach (
-            var (x, z, radius, stretch, angle) in (ReadOnlySpan<(
-                float,
-                float,
-                float,
-                float,
-                float
-            )>)
-                [
-                    (-1.5f, 16.3f, 0.6f, 1.2f, 0.4f),
-                    (-0.3f, 18.6f, 0.22f, 5f, 0.5f),
-                    (1.3f, 22.8f, 0.4f, 1.3f, 2.1f),
-                ]
-        )
+        // Where the first crowd was caught, up the platform from the first stop: pools on the
+        // walk, laid as the street's nearest is (a fan of faces stood in facets on the tiles),
+        // and a smear where one was dragged towards the edge, with drops flung round it.
+        RoadPool.Lay(mesh, new Vector3(-1.5f, 0f, 16.3f), 0.5f, seed: 0);
+        RoadPool.Lay(mesh, new Vector3(1.3f, 0f, 22.8f), 0.32f, seed: 1);
+        var dragged = new Vector3(-0.3f, 0.005f, 18.6f);
+        const float Smear = 0.22f;
+        Splat(dragged, Smear, 5f, 0.5f, dice);
+        // Deeper and darker where it pooled.
+        Splat(dragged + new Vector3(0f, 0.0003f, 0f), Smear * 0.5f, 5f, 0.5f, dice, 0.65f);
+        for (var drop = 0; drop < 5; drop++)
         {
-            Splat(new Vector3(x, 0.005f, z), radius, stretch, angle, dice);
-            // Deeper and darker where it pooled.
-            Splat(new Vector3(x, 0.0053f, z), radius * 0.5f, stretch, angle, dice, 0.65f);
-            for (var drop = 0; drop < 5; drop++)
-            {
-                var away = dice.Range(0f, MathF.Tau);
-                var reach = radius * dice.Range(1.3f, 2.4f);
-                Splat(
-                    new Vector3(x + MathF.Cos(away) * reach, 0.0055f, z + MathF.Sin(away) * reach),
-                    radius * dice.Range(0.08f, 0.18f),
-                    1f,
-                    0f,
-                    dice
-                );
-            }
+            var away = dice.Range(0f, MathF.Tau);
+            var reach = Smear * dice.Range(1.3f, 2.4f);
+            Splat(
+                dragged + new Vector3(MathF.Cos(away) * reach, 0.0005f, MathF.Sin(away) * reach),
+                Smear * dice.Range(0.08f, 0.18f),
+                1f,
+                0f,
+                dice
+            );
         }
         // A suitcase left on its side and a holdall, near the wall.
         var case_ = new Vector3(WallX + 1.2f, 0.2f, length * 0.35f);

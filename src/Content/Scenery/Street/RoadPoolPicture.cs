@@ -18,9 +18,10 @@ public static class RoadPoolPicture
 
     private const float Texel = 2f * RoadPool.HalfAcross / Width;
 
-    public static TextureData Paint(Vector3 blood, int seed)
+    /// <param name="sky">What the wet blood gives back of the place's sky or lights, off its far slopes.</param>
+    public static TextureData Paint(Vector3 blood, Vector3 sky, int seed)
     {
-        var painter = new Painter(blood / RoadPool.Headroom, seed);
+        var painter = new Painter(blood / RoadPool.Headroom, sky, seed);
         var picture = TextureData.Blank(Width, Height);
         Parallel.For(
             0,
@@ -50,7 +51,7 @@ public static class RoadPoolPicture
     /// <summary>How much of a texel a shape covers, from how far outside it the texel's middle lies.</summary>
     private static float Cover(float distance) => Math.Clamp(0.5f - distance / Texel, 0f, 1f);
 
-    private sealed class Painter(Vector3 blood, int seed)
+    private sealed class Painter(Vector3 blood, Vector3 sky, int seed)
     {
         private readonly RoadPoolSplash splash = RoadPoolSplash.Throw(
             new RandomSource((ulong)seed * 2654435761UL + 29)
@@ -63,15 +64,15 @@ public static class RoadPoolPicture
 
         // Leaning to crimson, fresher than the road's rusty stains, and never without its green
         // and blue: the grade takes a pure red's last green to nothing, and it read as pink.
-        private readonly Vector3 thin = blood * new Vector3(1f, 0.75f, 0.88f);
+        // Even its thin film no lighter than the road, or under a lamp it burned orange.
+        private readonly Vector3 thin = blood * new Vector3(0.75f, 0.6f, 0.7f);
         private readonly Vector3 thick = blood * new Vector3(0.32f, 0.22f, 0.3f);
         private readonly Vector3 clotted = blood * new Vector3(0.17f, 0.12f, 0.16f);
         private readonly Vector3 dark = blood * new Vector3(0.55f, 0.36f, 0.5f);
         private readonly Vector3 smeared = blood * new Vector3(0.62f, 0.42f, 0.55f);
 
-        // The low sky, warm and pale, as wet blood gives it back under a dusk light: painted in
-        // full where the blood is painted down to make room for it.
-        private static readonly Vector3 Sky = new(1f, 0.7f, 0.62f);
+        // Painted in full where the blood is painted down to make room for it.
+        private readonly Vector3 sky = sky;
 
         /// <summary>The colour and cover at a point: the drag under the pool, the drops over both.</summary>
         public (Vector3, float) At(Vector2 p)
@@ -122,7 +123,7 @@ public static class RoadPoolPicture
             var gloss = MathF.Max(MathF.Max(lip * 0.75f, clotBack * deep * 0.35f), streak * 0.6f);
             // The thin film at the rim lets the road show through a little.
             var cover = Cover(outside) * (0.86f + 0.14f * Ramp.Smooth(0f, 0.05f, depth));
-            return (Vector3.Lerp(colour, Sky, gloss), cover);
+            return (Vector3.Lerp(colour, sky, gloss), cover);
         }
 
         private float Lump(Vector3 at) => Ramp.Smooth(0.05f, 0.55f, clots.Sample(at));
@@ -148,7 +149,7 @@ public static class RoadPoolPicture
                 * farSide
                 * Ramp.Smooth(-0.6f * size, -0.2f * size, nearest)
                 * (1f - Ramp.Smooth(-0.15f * size, 0f, nearest));
-            return (Vector3.Lerp(dark, Sky, glint * 0.5f), Cover(nearest));
+            return (Vector3.Lerp(dark, sky, glint * 0.5f), Cover(nearest));
         }
 
         /// <summary>The smear a body left dragged off out of the pool: streaked along its way, thinning and breaking up.</summary>
