@@ -25,11 +25,12 @@ public static class BloodPools
     public static readonly Vector2 DripSize = new(0.8f, 1.5f);
 
     /// <summary>
-    /// Fresh blood: deep in shade, bright where the thin film catches light. A dark maroon with
+    /// Fresh blood: deep in shade, bright where the thin film catches light. A dark crimson with
     /// some green and blue in it: the grade's saturation takes a pure red's last green to nothing,
-    /// and on the street it read as spilt red paint.
+    /// and on the street it read as spilt red paint; with less blue, under the street's warm light
+    /// it read as rust beside the crimson pool painted at the stop's feet.
     /// </summary>
-    private static readonly Color Blood = new(0.29f, 0.038f, 0.044f);
+    private static readonly Color Blood = new(0.26f, 0.036f, 0.06f);
 
     private static readonly Lazy<Material> PoolMaterial = new(() =>
     {
