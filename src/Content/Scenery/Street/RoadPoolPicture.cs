@@ -165,9 +165,9 @@ public static class RoadPoolPicture
                 Ramp.Smooth(0.45f, 1f, t) * Ramp.Smooth(-0.2f, 0.4f, streak + 0.3f * (t - 0.5f));
             var cover =
                 Cover(off.Length() - width * (1f - 0.7f * t))
-                * (0.75f + 0.25f * Ramp.Smooth(-0.3f, 0.3f, streak))
+                * (0.45f + 0.55f * Ramp.Smooth(-0.3f, 0.3f, streak))
                 * (1f - broken);
-            return (smeared * (0.8f + 0.4f * Ramp.Smooth(-0.4f, 0.4f, streak)), cover);
+            return (smeared * (0.7f + 0.8f * Ramp.Smooth(-0.4f, 0.4f, streak)), cover);
         }
 
         private static (Vector3, float) Over((Vector3, float) top, (Vector3, float) bottom)
