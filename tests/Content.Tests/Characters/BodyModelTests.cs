@@ -464,6 +464,74 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
     }
 
     [Fact]
+    public void A_hanging_guts_front_is_cut_by_deep_folds_between_its_rolls()
+    {
+        // Where its rolls only met in their blends, the folds were dips a couple of centimetres
+        // deep that the light ran over, and the gut lit as one inflated ball.
+        var kind = bodies.Fat.Kind;
+        var shape = BodySculptor.Sculpt(kind).Scale(1f / kind.Build.Height);
+        var rig = new BodyRig(kind.Build with { Height = 1f });
+        var heights = Enumerable
+            .Range(0, 141)
+            .Select(i => float.Lerp(rig.HeadOf(Hips).Y - 0.2f, rig.HeadOf(Neck).Y - 0.1f, i / 140f))
+            .ToList();
+        var front = heights
+            .Select(y =>
+            {
+                var at = new Vector3(0.05f, y, 0.8f);
+                while (shape.Distance(at) > 0f)
+                    at.Z -= 0.002f;
+                return at.Z;
+            })
+            .ToList();
+        const int Reach = 8;
+        var folds = Enumerable
+            .Range(Reach, front.Count - 2 * Reach)
+            .Where(i =>
+                front[i] == front.Skip(i - 2).Take(5).Min()
+                && front.Skip(i - Reach).Take(Reach).Max() - front[i] > 0.035f
+                && front.Skip(i + 1).Take(Reach).Max() - front[i] > 0.035f
+            )
+            .Select(i => heights[i])
+            .ToList();
+
+        Assert.True(
+            folds.Count >= 2,
+            $"folds at [{string.Join(", ", folds.Select(y => y.ToString("F3")))}]"
+        );
+    }
+
+    [Fact]
+    public void A_walkers_shoe_stands_on_a_sole_wider_than_its_upper_and_a_squared_heel()
+    {
+        // Swollen evenly off the foot, a shoe came out as a wedge rounding in under the foot,
+        // with nothing to say which way it pointed.
+        var rig = bodies.Boy.Rig;
+        var shape = BodySculptor.Sculpt(bodies.Boy.Kind);
+        var ankle = rig.HeadOf(RightFoot);
+        var toe = rig.TailOf(RightFoot);
+        float Reach(Vector3 from, Vector3 way)
+        {
+            var reach = 0f;
+            while (shape.Distance(from + way * reach) < 0f)
+                reach += 0.001f;
+            return reach;
+        }
+        var middle = Vector3.Lerp(ankle, toe, 0.5f);
+        var sole = Reach(middle with { Y = 0.012f }, Vector3.UnitX);
+        var upper = Reach(middle with { Y = 0.045f }, Vector3.UnitX);
+        var heel = ankle with { Z = ankle.Z - 0.02f };
+        var heelFoot = Reach(heel with { Y = 0.004f }, -Vector3.UnitZ);
+        var heelTop = Reach(heel with { Y = 0.03f }, -Vector3.UnitZ);
+
+        Assert.True(sole > upper + 0.004f, $"sole {sole:F3} m out, upper {upper:F3} m");
+        Assert.True(
+            heelFoot > 0.85f * heelTop,
+            $"the heel reaches back {heelFoot:F3} m at the ground, {heelTop:F3} m above it"
+        );
+    }
+
+    [Fact]
     public void Every_kinds_foot_is_one_piece_from_under_the_ankle_to_the_ball()
     {
         // Heel and ball shrink with a slim kind's girth: apart, her shoe came out as a cap at

@@ -19,7 +19,16 @@ public static class BodySculptor
         // arms hung as thin as rope beside the hump and the claws had nothing to swing from.
         var forearms = kind.Mutation is null ? 1f : 1f + 0.4f * b.Muscle;
         var girth = b.Girth * (1f + 0.35f * b.Muscle) * grown;
-        return Brawn.OnArm(Limbs.Arm(rig, side, girth, forearms), rig, side, girth, Brawn.Of(kind));
+        var arm = Brawn.OnArm(
+            Limbs.Arm(rig, side, girth, forearms),
+            rig,
+            side,
+            girth,
+            Brawn.Of(kind)
+        );
+        return kind.Mutation is { Sag: > 0f } fat
+            ? arm.SmoothUnion(Limbs.ArmHeft(rig, side, girth * fat.Sag), 0.012f)
+            : arm;
     }
 
     /// <summary>The whole body; `swelling` metres push the gut out, for the blend shape's target.</summary>
@@ -199,6 +208,8 @@ public static class BodySculptor
                 );
             // The ribs across a torn chest are laid in once the body is simplified.
         }
+        if (kind.Mutation is { Sores.Count: > 0 } sick)
+            body = Sores(body, sick, kind.Seed);
         if (kind.Mutation?.OpenRibs != true)
             return body;
         var chest = rig.HeadOf(Chest) + new Vector3(-0.08f, 0.06f, 0.11f * rig.Build.Girth);
@@ -226,6 +237,36 @@ public static class BodySculptor
     }
 
     /// <summary>
+    /// Each sore sunk a shallow pit into the skin nearest its centre, ragged round its rim; all
+    /// gouged at once, as each gouge evaluates the body twice over.
+    /// </summary>
+    private static Shape Sores(Shape body, Mutation mutation, int seed)
+    {
+        var pits = new List<Shape>();
+        var floors = new List<Shape>();
+        foreach (var (centre, radius) in mutation.Sores)
+        {
+            var at = centre;
+            for (var step = 0; step < 3; step++)
+                at -= Vector3.Normalize(body.Gradient(at)) * body.Distance(at);
+            var outward = Vector3.Normalize(body.Gradient(at));
+            var pit = Shape.Sphere(at + outward * radius * 0.45f, radius);
+            pits.Add(pit);
+            floors.Add(Floor(pit, -outward));
+        }
+        var rag = new Noise(seed + 41, 0.02f, 0.005f);
+        return pits.Count == 0
+            ? body
+            : Gouge(
+                body,
+                pits.Aggregate((a, b) => a.Union(b)).Displace(rag),
+                floors.Aggregate((a, b) => a.Union(b)).Displace(rag),
+                0.006f,
+                true
+            );
+    }
+
+    /// <summary>
     /// A wound with an edge: its walls raw red, its depths nearly black, so it reads as torn
     /// flesh from across the street rather than as a dark smudge. Its dark floor sinks well below
     /// the raw walls, and under a tear the flesh round it stands `swollen` a few millimetres
@@ -239,7 +280,14 @@ public static class BodySculptor
         Vector3 inward,
         float blend,
         bool swollen = false
-    )
+    ) => Gouge(body, hole, Floor(hole, inward), blend, swollen);
+
+    /// <summary>A wound's dark floor, sunk `inward` under its raw walls.</summary>
+    private static Shape Floor(Shape hole, Vector3 inward) =>
+        hole.Inflate(-0.006f).Move(inward * 0.015f);
+
+    /// <summary>A wound in `hole`, its dark `floor` sunk under the raw walls.</summary>
+    private static Shape Gouge(Shape body, Shape hole, Shape floor, float blend, bool swollen)
     {
         if (swollen)
             body = body.SmoothUnion(
@@ -249,11 +297,7 @@ public static class BodySculptor
                 blend
             );
         return body.SmoothSubtract(hole, blend, BodyMaterials.RawFlesh)
-            .SmoothSubtract(
-                hole.Inflate(-0.006f).Move(inward * 0.015f),
-                blend * 0.6f,
-                BodyMaterials.Wound
-            );
+            .SmoothSubtract(floor, blend * 0.6f, BodyMaterials.Wound);
     }
 
     private const float SwellingRise = 0.0045f;

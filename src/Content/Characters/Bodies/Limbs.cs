@@ -295,14 +295,16 @@ internal static class Limbs
 
     /// <summary>
     /// The fat a hanging gut's legs carry: each thigh swollen in towards the other and forward
-    /// under the gut, heaviest a third of the way down, and a roll of it sagging over the knee,
-    /// so the leg pinches at the knee and swells again into the calf. On the lofted leg alone the
-    /// gut stood on two even tubes from the hip to the ankle.
+    /// under the gut, heaviest a third of the way down, a roll of it sagging over the knee, so
+    /// the leg pinches at the knee and swells again into the calf, and the calf's fat slumped
+    /// down over the ankle in a ring that sits on the foot. On the lofted leg alone the gut stood
+    /// on two even tubes from the hip to the ankle, and the tubes ended in the feet as stubs.
     /// </summary>
     public static Shape Heft(BodyRig rig, int side, float girth)
     {
         var hip = rig.HeadOf(LeftThigh + side);
         var knee = rig.HeadOf(LeftShin + side);
+        var ankle = rig.HeadOf(LeftFoot + side);
         var inward = new Vector3(-MathF.Sign(hip.X), 0f, 0f);
         var thigh = Shape.Ellipsoid(
             Vector3.Lerp(hip, knee, 0.38f) + (inward * 0.018f + Vector3.UnitZ * 0.014f) * girth,
@@ -312,7 +314,40 @@ internal static class Limbs
             Vector3.Lerp(hip, knee, 0.84f) + (inward * 0.01f + Vector3.UnitZ * 0.022f) * girth,
             new Vector3(0.05f, 0.03f, 0.04f) * girth
         );
-        return thigh.SmoothUnion(roll, 0.012f * girth);
+        var slump = Shape.Ellipsoid(
+            ankle + new Vector3(0f, 0.028f, 0.004f) * girth,
+            new Vector3(0.044f, 0.024f, 0.046f) * girth
+        );
+        return thigh.SmoothUnion(roll, 0.012f * girth).SmoothUnion(slump, 0.008f * girth);
+    }
+
+    /// <summary>
+    /// The fat a hanging gut's arms carry, heaped where the arm bends so the joints still read:
+    /// a slab hanging under the upper arm towards the body, the forearm swollen just past the
+    /// elbow and a roll round the wrist with a crease between it and the hand. Fat evenly down
+    /// the limb, the arms hung as two smooth sausages with nothing to say where they bent.
+    /// </summary>
+    public static Shape ArmHeft(BodyRig rig, int side, float girth)
+    {
+        var shoulder = rig.HeadOf(LeftUpperArm + side);
+        var elbow = rig.HeadOf(LeftForearm + side);
+        var wrist = rig.HeadOf(LeftHand + side);
+        var inward = new Vector3(-MathF.Sign(shoulder.X), 0f, 0f);
+        var hang = (inward * 0.02f - Vector3.UnitY * 0.012f - Vector3.UnitZ * 0.014f) * girth;
+        var upper = Shape.Tapered(
+            Vector3.Lerp(shoulder, elbow, 0.2f) + hang,
+            0.05f * girth,
+            Vector3.Lerp(shoulder, elbow, 0.72f) + hang * 0.6f,
+            0.042f * girth
+        );
+        var forearm = Shape.Tapered(
+            Vector3.Lerp(elbow, wrist, 0.18f) + Vector3.UnitZ * 0.006f * girth,
+            0.042f * girth,
+            Vector3.Lerp(elbow, wrist, 0.58f),
+            0.031f * girth
+        );
+        var cuff = Shape.Sphere(Vector3.Lerp(elbow, wrist, 0.9f), 0.027f * girth);
+        return upper.SmoothUnion(forearm, 0.006f * girth).SmoothUnion(cuff, 0.004f * girth);
     }
 
     public static Shape Leg(BodyRig rig, int side, float girth, float calves = 1f)
@@ -346,10 +381,8 @@ internal static class Limbs
     public static Shape Foot(BodyRig rig, int side, float girth, float spread = 1f)
     {
         var ankle = rig.HeadOf(LeftFoot + side);
-        var toe = rig.TailOf(LeftFoot + side);
         var flat = new Vector3(spread, 1f, spread) * girth;
-        var heelAt = new Vector3(ankle.X, 0.04f, ankle.Z - 0.025f * spread);
-        var ballAt = new Vector3(toe.X, 0.028f, toe.Z - 0.035f);
+        var (heelAt, ballAt) = HeelAndBall(rig, side, spread);
         var heel = Shape.Ellipsoid(heelAt, new Vector3(0.038f) * flat);
         var ball = Shape.Ellipsoid(ballAt, new Vector3(0.04f, 0.026f, 0.05f) * flat);
         // Heel and ball shrink with the girth and keep their places: on a slim foot they parted,
@@ -363,6 +396,14 @@ internal static class Limbs
         return heel.SmoothUnion(ball, 0.05f)
             .SmoothUnion(instep, 0.02f)
             .SmoothUnion(Shape.Sphere(ankle, 0.034f * girth), 0.04f);
+    }
+
+    /// <summary>The middles of a foot's heel and of its ball, which its sole spans.</summary>
+    public static (Vector3 Heel, Vector3 Ball) HeelAndBall(BodyRig rig, int side, float spread)
+    {
+        var ankle = rig.HeadOf(LeftFoot + side);
+        var toe = rig.TailOf(LeftFoot + side);
+        return (new(ankle.X, 0.04f, ankle.Z - 0.025f * spread), new(toe.X, 0.028f, toe.Z - 0.035f));
     }
 
     /// <summary>

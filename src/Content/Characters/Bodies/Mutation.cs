@@ -81,6 +81,12 @@ public sealed record Mutation
     /// <summary>Tentacles grown out of the flesh, smooth and tapering, curling as they hang.</summary>
     public IReadOnlyList<Tentacle> Tentacles { get; init; } = [];
 
+    /// <summary>
+    /// Open sores weeping in the hide, raw in the middle and swollen round: centres (at unit
+    /// height, before the body is scaled; moved onto the skin) and radii.
+    /// </summary>
+    public IReadOnlyList<(Vector3 Centre, float Radius)> Sores { get; init; } = [];
+
     /// <summary>Splits in the skin that the glow burns through, between swollen lips.</summary>
     public IReadOnlyList<Split> Splits { get; init; } = [];
 }

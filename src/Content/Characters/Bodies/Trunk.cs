@@ -131,32 +131,87 @@ internal static class Trunk
             )
             .Mirror();
         // And the gut's own lower half folded under its weight into an apron hanging forward
-        // over the groin, a crease across its front: one smooth ball below the roll, it lit as a
-        // pale pane, and tucked back under the ball the gut sat on the hips as a barrel does.
+        // and down over the groin, a deep crease across its front and another under it where it
+        // overhangs the belt: one smooth ball below the roll, it lit as a pale pane, and tucked
+        // back under the ball the gut sat on the hips as a barrel does.
         var apron = Shape.Ellipsoid(
-            centre + new Vector3(0, -0.4f * radii.Y * sag, 0.3f * radii.Z * sag),
+            centre + new Vector3(0, -0.48f * radii.Y * sag, 0.34f * radii.Z * sag),
             new Vector3(radii.X * 0.8f, radii.Y * 0.52f, radii.Z * 0.78f)
                 + new Vector3(swelling * 0.5f)
         );
-        // Love handles spilling over the hips at the sides.
+        // Love handles spilling over the hips at the sides in two rolls, one slumped on the
+        // other, standing out past the gut's round so its outline sags in lumps: one roll lay
+        // inside the gut's outline, and from the front the gut was a ball.
         var flanks = Shape
             .Ellipsoid(
-                new(0.13f * g * b.Hips, hipY + 0.12f, 0.01f),
-                new Vector3(0.075f, 0.07f, 0.1f) * g * sag
+                new(0.13f * g * b.Hips, hipY + 0.14f, 0f),
+                new Vector3(0.075f, 0.058f, 0.1f) * g * sag
+            )
+            .Union(
+                Shape.Ellipsoid(
+                    new(0.13f * g * b.Hips, hipY - 0.07f, 0.05f),
+                    new Vector3(0.082f, 0.066f, 0.11f) * g * sag
+                )
             )
             .Mirror();
-        // And a double chin, a roll of fat over the front of the neck's root: the nape behind is
-        // the spikes' ground, so the roll stops short of it.
+        // Chins: a roll of fat over the front of the neck's root and a second under the jaw,
+        // a crease between them, so the head sinks into its own fat rather than standing on a
+        // neck. The nape behind is the spikes' ground, so the rolls stop short of it.
         var jowl = Shape.Ellipsoid(
             new(0, neckY - 0.01f, NeckRadius(b) * 0.75f),
             new Vector3(0.075f * g, 0.03f, 0.04f * g) * sag
         );
-        return gut.SmoothUnion(flanks, 0.035f)
-            .SmoothUnion(apron, 0.025f)
-            .SmoothUnion(roll, 0.025f)
-            .SmoothUnion(breasts, 0.03f)
-            .SmoothUnion(jowl, 0.015f);
+        var chin = Shape.Ellipsoid(
+            new(0, neckY + 0.035f, NeckRadius(b) * 0.85f),
+            new Vector3(0.055f * g, 0.024f, 0.032f * g) * sag
+        );
+        // And two rolls stacked across the back of the neck between the spikes' rows, the neck's
+        // fat folded where the head leans back on it: smooth there, the head looked stuck on.
+        var nape = Shape
+            .Ellipsoid(
+                new(0, neckY + 0.005f, -NeckRadius(b) * 0.72f),
+                new Vector3(0.06f * g, 0.024f, 0.03f * g) * sag
+            )
+            .Union(
+                Shape.Ellipsoid(
+                    new(0, neckY - 0.04f, -NeckRadius(b) * 0.9f),
+                    new Vector3(0.075f * g, 0.026f, 0.034f * g) * sag
+                )
+            );
+        var fat = gut.SmoothUnion(flanks, 0.014f)
+            .SmoothUnion(apron, 0.014f)
+            .SmoothUnion(roll, 0.02f)
+            .SmoothUnion(breasts, 0.024f)
+            .SmoothUnion(jowl, 0.012f)
+            .SmoothUnion(chin, 0.008f)
+            .SmoothUnion(nape, 0.008f);
+        // The folds between the rolls cut deep, each sweeping up round the sides towards the
+        // back as the fat hangs off the hips: where the masses only met in their blends, the
+        // folds were shallow dips the light ran over, and the front lit as one inflated ball.
+        var folds = sag * FoldDepth;
+        var face = radii.Z + centre.Z;
+        return fat.SmoothSubtract(
+            Fold(fat, new(0, hipY - 0.12f, face + 0.04f), 0.6f, folds)
+                .Union(Fold(fat, new(0, neckY - 0.31f, face - 0.07f), 0.8f, folds * 0.8f)),
+            FoldWidth
+        );
     }
+
+    // How deep the folds between a hanging gut's rolls cut into it, at unit height.
+    private const float FoldDepth = 0.045f;
+
+    /// <summary>
+    /// A fold across the front of `fat`, `depth` into it, running through `lowest` at the front
+    /// and rising round the sides along a sphere `bow` in radius.
+    /// </summary>
+    private static Shape Fold(Shape fat, Vector3 lowest, float bow, float depth) =>
+        fat.Shell(depth)
+            .Intersect(Shape.Sphere(lowest + Vector3.UnitY * bow, bow).Shell(FoldWidth))
+            .Intersect(Shape.HalfSpace(new(0, 0, 0.02f), -Vector3.UnitZ));
+
+    // Half the gap a fold opens at the skin, and how round its lips turn into it: a slit a cell
+    // or two wide simplified away, and the fold lit as a hairline.
+    private const float FoldWidth = 0.012f;
 
     /// <summary>
     /// The gut's ball, at unit height: hanging, its weight sits low, shorter and fuller and its

@@ -234,6 +234,10 @@ internal static class Tailor
                             yield return At(knee, 0.07f, 4f);
                     }
                     break;
+                case GarmentKind.Shoes:
+                    foreach (var upper in Footwear.Uppers(rig, kind))
+                        yield return At(upper, 0.07f, 3f);
+                    break;
             }
         foreach (var (wound, trousers) in TornFlesh(kind, rig))
             yield return trousers ? At(wound, 0.05f, 6f, WoundEdge) : At(wound, 0.06f, 6f);
@@ -632,11 +636,7 @@ internal static class Tailor
                     0.05f
                 )
                 .Intersect(Hem(rig, garment.Length).Displace(edge)),
-            GarmentKind.Shoes => Limbs
-                .Foot(rig, 0, b.Girth, Limbs.FootingOf(kind))
-                .Union(Limbs.Foot(rig, 3, b.Girth, Limbs.FootingOf(kind)))
-                .Inflate(t)
-                .Intersect(Shape.HalfSpace(new(0, 0.085f, 0), Vector3.UnitY)),
+            GarmentKind.Shoes => Footwear.Of(rig, kind, t),
             GarmentKind.Tie => Shape
                 // Thick, and standing a cell proud of the shirt, or the shirt broke through it in
                 // patches; leaning out from the knot, as a tie hangs over a chest.
@@ -665,6 +665,8 @@ internal static class Tailor
                 .Intersect(Shape.HalfSpace(new(0, hipY + 0.105f, 0), Vector3.UnitY)),
         };
         shape = shape.Paint(cloth);
+        if (garment.Kind == GarmentKind.Shoes)
+            shape = Footwear.Finished(rig, kind, shape, cloth);
         if (garment.Coat)
             shape = shape.Print(Linings(rig, garment), Frayed(garment));
         if (garment.Kind == GarmentKind.Shirt && kind.Walker)

@@ -666,6 +666,8 @@ public static class Zombies
                 LegLength = 0.84f,
                 HeadSize = 1f,
                 NeckLength = 0.4f,
+                // Heavy hands at the ends of its heavy arms: a man's hung off them as a child's.
+                HandSize = 2f,
             },
             Face = new() { JawOpen = 0.3f, Hollowness = 0.3f },
             Outfit = Wardrobe.Rags,
@@ -719,9 +721,20 @@ public static class Zombies
                 [
                     (new(0.15f, 0.9f, 0.4f), 0.05f),
                     (new(-0.14f, 0.98f, 0.38f), 0.042f),
-                    (new(-0.2f, 0.76f, 0.36f), 0.036f),
+                    (new(-0.2f, 0.8f, 0.36f), 0.036f),
                     (new(0.24f, 0.98f, 0.32f), 0.036f),
                     (new(-0.05f, 0.8f, 0.4f), 0.028f),
+                ],
+                // Sores weeping down its flanks, over its chest and on its thighs, where the
+                // tumours leave the hide bare: with the tumours alone, the hide between them was
+                // one smooth grey.
+                Sores =
+                [
+                    (new(0.3f, 0.72f, 0.25f), 0.026f),
+                    (new(-0.33f, 0.93f, 0.2f), 0.022f),
+                    (new(0.2f, 1.18f, 0.24f), 0.02f),
+                    (new(-0.12f, 0.56f, 0.14f), 0.022f),
+                    (new(0.34f, 1.02f, 0.1f), 0.018f),
                 ],
                 // Short thick horns crowning its shoulders: from behind, the gut hides the rest.
                 // As thick at the root as a wrist, or against the sky the row read as a fence of

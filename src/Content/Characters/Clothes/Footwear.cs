@@ -1,0 +1,96 @@
+using System.Numerics;
+using Cordon.Content.Modelling;
+
+namespace Cordon.Content.Characters;
+
+/// <summary>
+/// A pair of shoes over the feet: a sole standing out round the upper, a squared heel under the
+/// back and a toe cap over the front. Swollen evenly off the foot, a shoe met the player as a
+/// wedge of one colour with nothing to say which way it pointed.
+/// </summary>
+internal static class Footwear
+{
+    // The sole's top, and how far its edge stands out past the upper: much narrower than the
+    // body's cell, the simplifier took the welt out and the shoe rounded in under the foot again.
+    private const float SoleTop = 0.028f;
+    private const float Welt = 0.009f;
+
+    // How high the heel stands under the back of the foot.
+    private const float HeelTop = 0.034f;
+
+    // Where the shoe's collar is cut round the ankle.
+    private const float Collar = 0.085f;
+
+    /// <summary>Both shoes, `thickness` off the feet.</summary>
+    public static Shape Of(BodyRig rig, BodyKind kind, float thickness)
+    {
+        var spread = Limbs.FootingOf(kind);
+        return Shoe(rig, 0, spread, thickness)
+            .Union(Shoe(rig, 3, spread, thickness))
+            .Intersect(Shape.HalfSpace(new(0, Collar, 0), Vector3.UnitY));
+    }
+
+    /// <summary>
+    /// The middle of each shoe's upper, where its toe cap, heel and welt bend: on the few
+    /// triangles the feet were left, the welt and the heel's corner came out as one slope.
+    /// </summary>
+    public static IEnumerable<Vector3> Uppers(BodyRig rig, BodyKind kind)
+    {
+        for (var side = 0; side <= 3; side += 3)
+        {
+            var (heel, ball) = Limbs.HeelAndBall(rig, side, Limbs.FootingOf(kind));
+            yield return Vector3.Lerp(heel, ball, 0.5f) with
+            {
+                Y = SoleTop,
+            };
+        }
+    }
+
+    private static Shape Shoe(BodyRig rig, int side, float spread, float thickness)
+    {
+        var g = rig.Build.Girth;
+        var foot = Limbs.Foot(rig, side, g, spread);
+        var sole = foot.Inflate(thickness + Welt)
+            .Intersect(Shape.HalfSpace(new(0, SoleTop, 0), Vector3.UnitY));
+        return foot.Inflate(thickness).Union(sole).Union(Heel(rig, side, spread));
+    }
+
+    /// <summary>The squared block under the back of a shoe.</summary>
+    private static Shape Heel(BodyRig rig, int side, float spread)
+    {
+        var g = rig.Build.Girth;
+        var (heel, _) = Limbs.HeelAndBall(rig, side, spread);
+        return Shape.Box(
+            new(heel.X, HeelTop / 2f - 0.006f, heel.Z - 0.008f * spread),
+            new Vector3(0.029f * g * spread, HeelTop / 2f + 0.006f, 0.03f * g * spread),
+            0.006f
+        );
+    }
+
+    /// <summary>
+    /// The painted pair given a toe cap polished paler than the rest of the upper, where the light
+    /// catches a worn shoe's front, so a shoe shows which way it points. A sole painted in a
+    /// rubber of its own ran in smears across the few triangles under the foot.
+    /// </summary>
+    public static Shape Finished(BodyRig rig, BodyKind kind, Shape shoes, Material leather)
+    {
+        var spread = Limbs.FootingOf(kind);
+        var g = rig.Build.Girth;
+        var caps = Cap(rig, 0, spread, g).Union(Cap(rig, 3, spread, g));
+        return shoes.Print(caps, Capped(leather));
+    }
+
+    private static Shape Cap(BodyRig rig, int side, float spread, float girth)
+    {
+        var (_, ball) = Limbs.HeelAndBall(rig, side, spread);
+        return Shape.Sphere(ball + new Vector3(0f, 0.01f, 0.035f * girth), 0.042f * girth);
+    }
+
+    private static Material Capped(Material leather) =>
+        leather with
+        {
+            Name = leather.Name + "-cap",
+            Colour = Rgba.FromLinear(leather.Colour.ToVector() * 1.6f),
+            Gloss = MathF.Max(leather.Gloss, 0.45f),
+        };
+}
