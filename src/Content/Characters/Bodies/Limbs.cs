@@ -297,8 +297,9 @@ internal static class Limbs
     /// The fat a hanging gut's legs carry: each thigh swollen in towards the other and forward
     /// under the gut, heaviest a third of the way down, a roll of it sagging over the knee, so
     /// the leg pinches at the knee and swells again into the calf, and the calf's fat slumped
-    /// down over the ankle in a ring that sits on the foot. On the lofted leg alone the gut stood
-    /// on two even tubes from the hip to the ankle, and the tubes ended in the feet as stubs.
+    /// down over the ankle in a ring that sits on the foot, swelling the instep under it. On the
+    /// lofted leg alone the gut stood on two even tubes from the hip to the ankle, and the tubes
+    /// ended in the feet as flat stubs.
     /// </summary>
     public static Shape Heft(BodyRig rig, int side, float girth)
     {
@@ -314,10 +315,18 @@ internal static class Limbs
             Vector3.Lerp(hip, knee, 0.84f) + (inward * 0.01f + Vector3.UnitZ * 0.022f) * girth,
             new Vector3(0.05f, 0.03f, 0.04f) * girth
         );
-        var slump = Shape.Ellipsoid(
-            ankle + new Vector3(0f, 0.028f, 0.004f) * girth,
-            new Vector3(0.044f, 0.024f, 0.046f) * girth
-        );
+        var slump = Shape
+            .Ellipsoid(
+                ankle + new Vector3(0f, 0.028f, 0.004f) * girth,
+                new Vector3(0.044f, 0.024f, 0.046f) * girth
+            )
+            .SmoothUnion(
+                Shape.Ellipsoid(
+                    new Vector3(ankle.X, 0.05f, ankle.Z) + new Vector3(0f, 0f, 0.05f) * girth,
+                    new Vector3(0.04f, 0.022f, 0.05f) * girth
+                ),
+                0.01f * girth
+            );
         return thigh.SmoothUnion(roll, 0.012f * girth).SmoothUnion(slump, 0.008f * girth);
     }
 
