@@ -49,9 +49,17 @@ public sealed class FacadeBuilder(
         Mass(facade, frame, height, wall * 0.8f, ends);
         if (ends is var (leftEnd, rightEnd))
         {
-            if (!facade.BlindLeftEnd)
-                EndWindows(facade, frame, 0f, -1f, leftEnd);
-            EndWindows(facade, frame, width, 1f, rightEnd);
+            // A blind end is seen from the ground up, but its lamp and bills keep the shop's
+            // storey: its windows begin over them.
+            EndWindows(
+                facade,
+                frame,
+                0f,
+                -1f,
+                facade.BlindLeftEnd ? facade.GroundHeight : leftEnd,
+                facade.BlindLeftEnd
+            );
+            EndWindows(facade, frame, width, 1f, rightEnd, dressed: false);
         }
 
         ShopFront(facade, frame, wall, trim);
@@ -84,6 +92,21 @@ public sealed class FacadeBuilder(
         var parapet = facade.GroundHeight + facade.Storeys * facade.StoreyHeight;
         Wall(frame, 0, width, parapet, height, wall);
         Ledge(frame, width, facade.GroundHeight - 0.1f, 0.22f, 0.14f, trim * 0.9f);
+        if (facade.BlindLeftEnd)
+        {
+            // The ledge over the shop turns the corner and runs back along a blind end, so the
+            // end reads as the same building's and its storeys as the front's.
+            var (band, bandSize) = frame.Box(
+                -0.14f,
+                0f,
+                facade.GroundHeight - 0.1f,
+                facade.GroundHeight + 0.12f,
+                -10f,
+                0.14f
+            );
+            mesh.Box(band, bandSize, trim * 0.9f, cell: 3f, bottom: true);
+            occluders.Add(band, bandSize);
+        }
         Ledge(frame, width, parapet, 0.3f, 0.38f, trim);
         Ledge(frame, width, parapet + 0.3f, 0.18f, 0.14f, trim * 0.85f);
         Ledge(frame, width, height - 0.12f, 0.12f, 0.12f, trim * 0.8f);
@@ -207,21 +230,51 @@ public sealed class FacadeBuilder(
     /// alley. Flat panes in a frame, since an end is seen across, not into. One not lit has its
     /// curtains drawn on a lamp left on behind them, the frame showing through the slit between:
     /// a flat dark pane in a pale frame read as a panel of the screen's, not a window.
+    /// A <paramref name="dressed"/> end, seen face on by a stop, keeps to the column near the
+    /// front that it sees and sets each window on a stone sill under a lintel, as the front's
+    /// are: bare panes there read as pictures stuck on a plain slab.
     /// </summary>
-    private void EndWindows(Facade facade, FacadeFrame frame, float u, float outward, float from)
+    private void EndWindows(
+        Facade facade,
+        FacadeFrame frame,
+        float u,
+        float outward,
+        float from,
+        bool dressed
+    )
     {
         var lit = place.Palette.LitWindow.ToVector();
         var accents = place.Palette.Accents;
+        var trim = place.Palette.Trim.ToVector();
+        ReadOnlySpan<(float, float)> columns = dressed
+            ? [(-2.3f, -1.2f)]
+            : [(-2.3f, -1.2f), (-5.6f, -4.5f)];
         for (var storey = 0; storey < facade.Storeys; storey++)
         {
             var bottom = facade.GroundHeight + storey * facade.StoreyHeight + SillHeight;
             var top = bottom + WindowHeight;
             if (bottom < from + 0.3f)
                 continue;
-            foreach (
-                var (back, front) in (ReadOnlySpan<(float, float)>)[(-2.3f, -1.2f), (-5.6f, -4.5f)]
-            )
+            foreach (var (back, front) in columns)
             {
+                if (dressed)
+                {
+                    // Stone out of the end, past the frame's edges: along the end, up, then out.
+                    void Stone(float low, float high, float reach, float over, Vector3 tint)
+                    {
+                        var (centre, size) = frame.Box(
+                            MathF.Min(u, u + outward * reach),
+                            MathF.Max(u, u + outward * reach),
+                            low,
+                            high,
+                            back - over,
+                            front + over
+                        );
+                        mesh.Box(centre, size, tint, cell: 2f, bottom: true);
+                    }
+                    Stone(bottom - 0.22f, bottom - 0.1f, 0.12f, 0.16f, trim);
+                    Stone(top + 0.1f, top + 0.28f, 0.06f, 0.2f, trim * 0.8f);
+                }
                 var on = Hash(facade.Seed, storey, back < -3f ? 17 : 16) % 10 < facade.LitWindows;
                 void Pane(float grow, float off, Vector3 tint, float selfLight)
                 {
