@@ -176,6 +176,35 @@ public sealed class CarModelTests
         Assert.InRange(bright, 5, 23);
     }
 
+    [Theory]
+    [InlineData(CarKind.Sedan, 1)]
+    [InlineData(CarKind.Taxi, 2)]
+    [InlineData(CarKind.Police, 7)]
+    public void A_flank_turns_in_at_a_crisp_shoulder_over_the_swell(CarKind kind, int seed)
+    {
+        var car = CarModel.Build(kind, seed, Places.Street.Light.Sky);
+        // Up the front door, under the swell's top and over it: smoothed across that line, the
+        // flank shaded as one slab with no crease for the light to catch.
+        float Facing(float y)
+        {
+            var normal = Shading(car, new Vector3(4f, y, 0.6f), -Vector3.UnitX);
+            return normal.Y / new Vector2(normal.X, normal.Y).Length();
+        }
+        Assert.True(Facing(0.86f) - Facing(0.76f) > 0.25f);
+    }
+
+    [Fact]
+    public void A_black_car_is_dusted_low_down_and_over_its_tail()
+    {
+        var car = CarModel.Build(CarKind.Police, seed: 4, Places.Street.Light.Sky);
+        float Light(Vector3 from, Vector3 direction) =>
+            car.Colours[Nearest(car, from, direction).Vertex].ToVector().Length();
+        var paint = CarPalette.Paint(CarKind.Police, 4).ToVector().Length();
+        // Only darkened by grime, the police car's black lower body and tail were one dark mass.
+        Assert.True(Light(new(4f, 0.42f, -1.95f), -Vector3.UnitX) > paint * 1.25f, "the sill");
+        Assert.True(Light(new(0.45f, 0.6f, -6f), Vector3.UnitZ) > paint * 1.25f, "the tail");
+    }
+
     private static readonly (Vector3 From, Vector3 Direction)[] Probes =
     [
         (new(0, 0.7f, 6f), -Vector3.UnitZ),
@@ -193,6 +222,25 @@ public sealed class CarModelTests
         (new(-4f, 0.12f, -1.52f), Vector3.UnitX),
         (new(0.8f, 0.15f, 6f), -Vector3.UnitZ),
     ];
+
+    /// <summary>The shading normal over the first face a ray meets: its corners' normals averaged.</summary>
+    private static Vector3 Shading(MeshData mesh, Vector3 from, Vector3 direction)
+    {
+        var best = float.MaxValue;
+        var normal = Vector3.Zero;
+        foreach (var indices in mesh.Submeshes)
+            for (var t = 0; t < indices.Length; t += 3)
+            {
+                var (i, j, k) = (indices[t], indices[t + 1], indices[t + 2]);
+                var (a, b, c) = (mesh.Positions[i], mesh.Positions[j], mesh.Positions[k]);
+                if (MeshRays.Hit(from, direction, a, b, c) is { } distance && distance < best)
+                {
+                    best = distance;
+                    normal = mesh.Normals[i] + mesh.Normals[j] + mesh.Normals[k];
+                }
+            }
+        return normal;
+    }
 
     private static int FirstHit(MeshData mesh, Vector3 from, Vector3 direction) =>
         Nearest(mesh, from, direction).Slot;

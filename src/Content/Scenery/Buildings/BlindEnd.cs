@@ -16,9 +16,10 @@ public sealed class BlindEnd(SceneryMesh mesh, Place place)
     /// <summary>How far back from the front the end is dressed: what a stop sees of it past the corner.</summary>
     private const float Dressed = 3.2f;
 
-    // Fine enough that the damp's ragged line and the runs show at a stop's distance; the rest of
-    // the end, seen by nobody, keeps the mass's broad cells.
-    private const float Cell = 0.75f;
+    // Fine enough that the damp's ragged line and the runs show at a stop's distance, four
+    // columns across what is dressed; the rest of the end, seen by nobody, keeps the mass's
+    // broad cells.
+    private const float Cell = 0.81f;
 
     /// <summary>
     /// Lays the end's wall from <paramref name="from"/> to <paramref name="height"/> on the face at

@@ -94,14 +94,14 @@ public sealed class FacadeBuilder(
         Ledge(frame, width, facade.GroundHeight - 0.1f, 0.22f, 0.14f, trim * 0.9f);
         if (facade.BlindLeftEnd)
         {
-            // The ledge over the shop turns the corner and runs back along a blind end, so the
-            // end reads as the same building's and its storeys as the front's.
+            // The ledge over the shop turns the corner and runs back along a blind end as far as
+            // a stop sees it, so the end reads as the same building's and its storeys as the front's.
             var (band, bandSize) = frame.Box(
                 -0.14f,
                 0f,
                 facade.GroundHeight - 0.1f,
                 facade.GroundHeight + 0.12f,
-                -10f,
+                -3.4f,
                 0.14f
             );
             mesh.Box(band, bandSize, trim * 0.9f, cell: 3f, bottom: true);

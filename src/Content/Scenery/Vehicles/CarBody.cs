@@ -98,12 +98,14 @@ public static class CarBody
         (9, 10),
     ];
 
-    // The strips between which the flank keeps a line: the waist's crease, and the belt.
+    // The strips between which the flank keeps a line: the waist's crease, the shoulder where
+    // the swell turns in, and the belt.
     private static int Band(int strip) =>
         strip switch
         {
             < 3 => 0,
-            3 or 4 => 1,
+            3 => 1,
+            4 => 3,
             _ => 2,
         };
 
@@ -148,9 +150,10 @@ public static class CarBody
         }
         // Strip by strip the body read as a box of flat panels. The cabin's shoulder and the
         // roof's edge round off; the bonnet's and the boot's sharper fold stays a crisp line, and
-        // so do the belt, where the flank turns in under the shoulder, and the crease along the
-        // waist, the side over it lit and the side under it turning into shade: rounded there,
-        // the flank shaded as one soft slab with no line through it.
+        // so do the belt, the shoulder, where the swell turns in and catches the sky in a line
+        // along the body, and the crease along the waist, the side over it lit and the side under
+        // it turning into shade: rounded there, the flank shaded as one soft slab with no line
+        // through it.
         mesh.Smooth(first, 70f, v => bands[v - first]);
         var screen = Enumerable.Range(0, stations.Count).First(s => stations[s].InCabin) - 1;
         Pillar(mesh, sections[screen], sections[screen + 1], 0.05f, paintOf(screen, 6), dent);

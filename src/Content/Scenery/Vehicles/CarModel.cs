@@ -55,8 +55,9 @@ public static class CarModel
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
             // The arch is a dark half-disc just proud of the flank, the tyre stands out of it,
-            // under a flared lip of paint that rolls back into the flank: a flat disc alone
-            // read as a hole cut in a box.
+            // under a lip of paint flared out past the tyre's wall that rolls back into the
+            // flank: a flat disc alone read as a hole cut in a box, and a lip a hair proud of the
+            // flank left the side a flat slab.
             const int Steps = 7;
             List<Vector3> arch = [];
             var lip = new Vector3[2, Steps + 1];
@@ -65,8 +66,9 @@ public static class CarModel
                 var angle = MathF.PI * i / Steps;
                 var round = new Vector3(0, MathF.Sin(angle), MathF.Cos(angle));
                 var hub = new Vector3(0, WheelRadius - 0.04f, z);
-                var edge = hub + round * 0.42f + new Vector3(side * (width + 0.03f), 0, 0);
-                arch.Add(edge - new Vector3(side * 0.026f, 0, 0));
+                var edge = hub + round * 0.43f + new Vector3(side * (width + 0.055f), 0, 0);
+                // The dark stays a hair out of the flank, behind the rim's dish.
+                arch.Add(edge - new Vector3(side * 0.051f, 0, 0));
                 lip[0, i] = edge;
                 lip[1, i] = hub + round * 0.5f + new Vector3(side * (width - 0.012f), 0, 0);
             }
@@ -93,7 +95,11 @@ public static class CarModel
             lamps.X + 0.08f,
             CarPalette.Trim
         );
+        // The plate sunk in a dark recess, so it reads as set in the tail and not stuck on it.
+        Across(mesh, -length - 0.004f, 0.5f, 0.65f, 0.235f, CarPalette.Grille);
         Across(mesh, -length - 0.005f, 0.52f, 0.63f, 0.2f, CarPalette.Plate, CarSlot.Paint);
+        if (!van)
+            BootLip(mesh, tail, paint, dent);
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
             Mirror(mesh, side, width, stations.First(s => s.InCabin), paint);
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
@@ -171,7 +177,7 @@ public static class CarModel
 
         if (kind == CarKind.Wreck)
             Burn(mesh, seed);
-        Weather(mesh, seed + (int)kind * 31);
+        Weather(mesh, seed + (int)kind * 31, length);
         // After the weather, which rusts what lies low: rust on rubber read as brown smears.
         foreach (var z in (ReadOnlySpan<float>)[axles.Front, axles.Back])
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
@@ -382,6 +388,41 @@ public static class CarModel
             CarPalette.TailLamp,
             CarSlot.Lamp
         );
+    }
+
+    /// <summary>
+    /// The boot lid's trailing edge, rolled out over the tail as a lip that faces up and back
+    /// and takes the sky in a line across the car's end: with the lid running straight down
+    /// into the tail's face, the end read as one flat plate.
+    /// </summary>
+    private static void BootLip(
+        CarMesh mesh,
+        CarStation tail,
+        Rgba paint,
+        Func<Vector3, Vector3> dent
+    )
+    {
+        // The edge across the tail's top, from the belt on one side over the crown to the other.
+        var section = tail.Section();
+        ReadOnlySpan<int> edge = [CarStation.GlassFoot - 1, 8, 10];
+        var across = new List<Vector3>();
+        for (var e = 0; e < edge.Length; e++)
+            across.Add(section[edge[e]] with { X = -section[edge[e]].X });
+        for (var e = edge.Length - 2; e >= 0; e--)
+            across.Add(section[edge[e]]);
+        // Its top out and back over the tail, its underside tucked back in to the face in shade:
+        // the dark under it is the line the lid's edge is read by.
+        var lip = new Vector3[2, across.Count];
+        var under = new Vector3[2, across.Count];
+        for (var c = 0; c < across.Count; c++)
+        {
+            lip[0, c] = dent(across[c] + new Vector3(0, 0.012f, 0.02f));
+            lip[1, c] = under[0, c] = dent(across[c] + new Vector3(0, -0.018f, -0.055f));
+            under[1, c] = dent(across[c] + new Vector3(0, -0.05f, -0.004f));
+        }
+        var inside = new Vector3(0, 0.5f, tail.Z + 0.4f);
+        mesh.Panel(lip, paint, CarSlot.Paint, inside);
+        mesh.Panel(under, CarPalette.Grille, CarSlot.Trim, inside);
     }
 
     private static Vector3 HeadLamp(CarStation nose, float side) =>
@@ -715,20 +756,36 @@ public static class CarModel
             }
         );
 
-    /// <summary>Grime rising from the road, a blush of rust low down, never the same twice.</summary>
-    private static void Weather(CarMesh mesh, int seed) =>
+    /// <summary>
+    /// Grime rising from the road, dust thrown up over the sills and the tail and thicker behind
+    /// the wheels, a blush of rust low down, never the same twice. Darkening alone, the grime
+    /// was lost on a black car, whose lower body stayed one dark mass.
+    /// </summary>
+    private static void Weather(CarMesh mesh, int seed, float length) =>
         mesh.Weather(
             0,
             (position, colour) =>
             {
                 if (colour.A > 0)
                     return colour;
-                var grime = 0.72f + 0.28f * Math.Clamp((position.Y - 0.3f) / 0.7f, 0f, 1f);
+                var rise = Math.Clamp((position.Y - 0.3f) / 0.7f, 0f, 1f);
+                var grime = 0.72f + 0.28f * rise;
                 var speck = Hash(position, seed);
                 var rust =
                     Math.Clamp((0.7f - position.Y) * 2.2f, 0f, 1f) * (speck > 0.7f ? 0.6f : 0f);
+                var tail = Math.Clamp((position.Z + length - 0.5f) / -0.5f, 0f, 1f);
+                // Rubber and the dark of gaps and arches stay dark: dusted, the arches read as
+                // brown discs and the bumper lost its strip.
+                var dark =
+                    colour == CarPalette.Tyre
+                    || colour == CarPalette.Rubber
+                    || colour == CarPalette.Grille;
+                var dust = dark
+                    ? 0f
+                    : (1f - rise) * (0.45f + 0.2f * speck) + 0.25f * tail * (1f - rise * 0.5f);
                 var c = Vector3.Lerp(colour.ToVector(), CarPalette.Rust.ToVector(), rust);
-                return Rgba.FromLinear(c * (grime * (0.94f + speck * 0.12f)), 0f);
+                c *= grime * (0.94f + speck * 0.12f);
+                return Rgba.FromLinear(Vector3.Lerp(c, CarPalette.Dust.ToVector(), dust), 0f);
             }
         );
 

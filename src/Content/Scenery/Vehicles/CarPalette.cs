@@ -43,6 +43,10 @@ public static class CarPalette
     public static Rgba Ash { get; } = Matte("#6A625C");
     public static Rgba Hollow { get; } = Matte("#0C0A0A");
 
+    // The road's dirt thrown up by the wheels and the city's smoke settled on it since, dull
+    // enough that a black car's sills and tail show their shape through it.
+    public static Rgba Dust { get; } = Matte("#4E463F");
+
     // Chrome throws back whatever light there is, so it keeps a little of its own.
     public static Rgba Chrome { get; } = Glowing("#868E9A", 0.08f);
 
