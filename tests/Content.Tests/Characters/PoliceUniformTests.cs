@@ -127,6 +127,39 @@ public sealed class PoliceUniformTests(PoliceUniformTests.Officer officer)
         Assert.True(hit.Value.Colour.G > hit.Value.Colour.B, $"{hit}");
     }
 
+    /// <summary>
+    /// The vest's front between its chest band and its pouches, felt straight in from in front:
+    /// one flat plate, not the hollow under the chest and the swell of the belly, whose few big
+    /// triangles lit as crumpled facets.
+    /// </summary>
+    [Fact]
+    public async Task His_vest_stands_over_his_belly_as_one_flat_plate()
+    {
+        var model = officer.Model;
+        var vest = model.Armour.Single(piece => piece.Gear.Kind == GearKind.Vest);
+        var mesh = await vest.Model.Mesh;
+        var bone = model.Rig.HeadOf(vest.Bone);
+        var h = officer.Height;
+        var hipY = model.Rig.HeadOf(RigBones.Hips).Y;
+        var depths = new List<float>();
+        foreach (var y in (ReadOnlySpan<float>)[0.3f, 0.31f, 0.32f, 0.33f])
+        foreach (var x in (ReadOnlySpan<float>)[-0.07f, -0.035f, 0f, 0.035f, 0.07f])
+        {
+            var from = new Vector3(x * h, hipY + y * h, 1f) - bone;
+            var hit = FirstHit(mesh, from, -Vector3.UnitZ);
+            Assert.NotNull(hit);
+            depths.Add(hit.Value.At.Z);
+        }
+
+        // How far each point stands off the line between its neighbours across the row: a
+        // plate's front bends evenly, if at all; a crumpled one kinks back and forth.
+        var kink = Enumerable
+            .Range(0, depths.Count)
+            .Where(i => i % 5 is > 0 and < 4)
+            .Max(i => MathF.Abs(depths[i] - (depths[i - 1] + depths[i + 1]) / 2f));
+        Assert.True(kink < 0.0055f * h, $"the plate's front kinks {kink:F4} m");
+    }
+
     [Theory]
     [InlineData("police", true)]
     [InlineData("armored", false)]

@@ -207,6 +207,7 @@ public sealed class ArmourModel
                 var plates = Trunk
                     .Of(rig)
                     .Inflate(0.032f + 0.03f * rig.Build.Muscle)
+                    .SmoothUnion(FrontPlate(rig, gear), 0.05f)
                     .Shell(0.014f)
                     .Intersect(Shape.HalfSpace(new(0, hipY + gear.Hem, 0), -Vector3.UnitY));
                 var armholes = Shape
@@ -258,6 +259,24 @@ public sealed class ArmourModel
                 return vest.SmoothUnion(pouches, 0.006f).Union(panel);
             }
         }
+    }
+
+    /// <summary>
+    /// The plate over the belly, from the hem up under the chest band: a rounded slab standing
+    /// flat across the front. Swollen off the trunk alone, the plates followed the hollow under
+    /// the chest and the swell of the belly, and their few big triangles lit as crumpled facets.
+    /// </summary>
+    private static Shape FrontPlate(BodyRig rig, Gear gear)
+    {
+        var g = rig.Build.Girth;
+        var bottom = rig.HeadOf(Hips).Y + gear.Hem - 0.02f;
+        var top = BandY(rig) - 0.02f;
+        var front = 0.135f * g + 0.03f;
+        return Shape.Box(
+            new(0, (bottom + top) / 2f, front / 2f),
+            new(0.11f * g, (top - bottom) / 2f, front / 2f),
+            0.045f
+        );
     }
 
     /// <summary>
