@@ -18,16 +18,17 @@ internal static class Finish
     // was printed with stars.
     private const int SpotSides = 8;
 
-    // Dark with dirt where the nail meets the skin, a dull grey-yellow across its plate and
+    // Dark with dirt where the nail meets the skin, a dried blood brown across its plate and
     // black-red at its broken edge, where it has torn at things: a clean pale horn lit as a row
-    // of white spikes, the brightest thing on the hand.
+    // of white spikes, the brightest thing on the hand, and a dull grey-yellow one sank into
+    // the green finger, which then ended in nothing.
     private static readonly Rgba[] NailColours =
     [
         Rgba.Hex("#2A1A14") with
         {
             A = 120,
         },
-        Rgba.Hex("#9A9476") with
+        Rgba.Hex("#5A2A22") with
         {
             A = 150,
         },
@@ -390,14 +391,15 @@ internal static class Finish
                     // Bony: thin from the palm, each joint a knob between drawn-in bones and
                     // the last drawn in to the tip, so the palm shows between the fingers. Even
                     // and as thick as the knuckles sculpted under them, they lay side by side as
-                    // a mitten; swollen only at the middle joint, each read as a smooth stick.
+                    // a mitten; swollen only at the middle joint, each read as a smooth stick;
+                    // as thin as a man's, they read as sticks at the fight's distance.
                     [
+                        0.0094f * s * height,
                         0.0074f * s * height,
-                        0.0058f * s * height,
-                        0.0088f * s * height,
-                        0.0052f * s * height,
+                        0.011f * s * height,
+                        0.0068f * s * height,
+                        0.0086f * s * height,
                         0.0066f * s * height,
-                        0.0052f * s * height,
                         0f,
                     ],
                     FingerSides,
@@ -495,12 +497,12 @@ internal static class Finish
                 // low plate shows, and broken off short at the tip: grown past the tip into a
                 // hook, a row of pale horn cones stood off the fingers and the hands read as
                 // mittens with claws.
-                var start = tip - pointing * 0.009f * s - curl * 0.0026f * s;
-                var bend = tip + pointing * 0.001f * s - curl * 0.003f * s;
-                var point = tip + pointing * 0.0045f * s - curl * 0.0024f * s;
+                var start = tip - pointing * 0.01f * s - curl * 0.0034f * s;
+                var bend = tip + pointing * 0.0015f * s - curl * 0.0036f * s;
+                var point = tip + pointing * 0.0075f * s - curl * 0.0026f * s;
                 trimmings.Horn(
                     [start * height, bend * height, point * height],
-                    [0.0046f * s * height, 0.0044f * s * height, 0f],
+                    [0.0058f * s * height, 0.0055f * s * height, 0f],
                     NailSides,
                     NailColours,
                     Bind.To(LeftHand + side)

@@ -203,9 +203,9 @@ internal static class Limbs
             // Splayed from the knuckles and still spreading to the tips, so each finger stands
             // clear of the next: splayed at the root alone, the hooked tips closed up again and
             // the hand read as one paddle at arm's length.
-            var first = Vector3.Normalize(along + inward * curl * 0.5f + front * fan * 0.32f);
+            var first = Vector3.Normalize(along + inward * curl * 0.5f + front * fan * 0.42f);
             var knuckle = root + first * 0.04f * length;
-            var second = Vector3.Normalize(along + inward * curl * 1.6f + front * fan * 0.26f);
+            var second = Vector3.Normalize(along + inward * curl * 1.6f + front * fan * 0.32f);
             var joint = knuckle + second * 0.03f * length;
             var third = Vector3.Normalize(
                 along * 0.5f + inward * (0.6f + curl * 1.8f) + front * fan * 0.2f
