@@ -206,6 +206,40 @@ public class BakerTests
         Assert.True(mesh.Colours[highest].ToVector().X >= grey, "the roll is not");
     }
 
+    [Fact]
+    public void Drawn_creases_keep_their_dark_through_a_draped_clothes_smoothing()
+    {
+        var folds = Folds.Across(Vector3.UnitY, 0.08f, 0.01f, seed: 3);
+        float Deepest(bool drawn)
+        {
+            var cloth = Grey with
+            {
+                Creases = folds,
+                CreaseShade = 0.5f,
+                Drape = 8,
+                Rounded = 1f,
+                CreasesDrawn = drawn,
+            };
+            var shape = Shape
+                .Box(new Vector3(0, 0.4f, 0), new Vector3(0.3f, 0.4f, 0.01f))
+                .Paint(cloth);
+            var mesh = Baker.Bake(
+                shape,
+                SurfaceNets.Mesh(shape, 0.01f),
+                new BakeSettings { OcclusionStrength = 0f, Smoothing = 2 }
+            );
+            return Enumerable
+                .Range(0, mesh.VertexCount)
+                .Where(v => mesh.Normals[v].Z < -0.9f)
+                .Min(v => mesh.Colours[v].ToVector().X);
+        }
+
+        var smoothed = Deepest(false);
+        var drawn = Deepest(true);
+        Assert.True(drawn < smoothed - 0.1f, $"drawn {drawn}, smoothed with the light {smoothed}");
+        Assert.True(drawn < Grey.Colour.ToVector().X * 0.7f, $"drawn {drawn}");
+    }
+
     /// <summary>A slab crowded with posts of every kind of join, and parts far off to either side.</summary>
     private static Shape Crowded()
     {

@@ -71,10 +71,16 @@ internal static class Tailor
                 // and the rolls between catch it, or the folds read as stripes painted on.
                 // The palest want the deepest: the light's warm key took a white shirt's shallow
                 // creases out, and it read as one clean block.
-                CreaseShade = boss
-                    ? 0.58f * MathF.Sqrt(garment.Dirt)
+                CreaseShade =
+                    boss ? 0.58f * MathF.Sqrt(garment.Dirt)
+                    // Drawn, a walker's shirt's creases go darker still, as its folds are what
+                    // says cloth on it at arm's length.
+                    : garment.Kind == GarmentKind.Shirt && kind.Walker ? 0.8f
                     : 0.72f - 0.12f * garment.Dirt,
                 RollLight = boss ? 0.06f : 0.16f,
+                // A walker's shirt is looked at from a step away, where its folds are what says
+                // cloth: smoothed with its draped light, they went and it read as a smooth sack.
+                CreasesDrawn = garment.Kind == GarmentKind.Shirt && kind.Walker,
                 CreaseGrime = kind.Living || boss ? 0f : 0.5f * MathF.Sqrt(garment.Dirt),
                 // Cloth drapes round: on the mesh's own normals a shirt's few big triangles lit
                 // as flat panes meeting along their edges, where the field keeps its folds.

@@ -24,6 +24,7 @@ public static class Baker
         var albedos = new Vector3[count];
         var lights = new Vector3[count];
         var shades = new float[count];
+        var drawn = new Vector3[count];
         var buried = new bool[count];
         var reach = settings.OcclusionReach;
         // Each vertex reads the field a dozen times, and the whole model's field is hundreds of
@@ -65,13 +66,16 @@ public static class Baker
                     // The sun's shadow rays run far beyond a tile, so they read the whole field.
                     // A crease's dark is shade, not paint, so it is smoothed with the light:
                     // painted, each vertex down in a fold darkened its whole fan into a star.
+                    // A drawn crease's dark is held back until the rest of the light is smoothed.
+                    var creased = Creased(material, position);
+                    drawn[v] = new Vector3(material.CreasesDrawn ? creased : 1f);
                     lights[v] =
                         (
                             settings.Sun is { } sun
                                 ? Sun(shape, onSurface, normal, sun, shade)
                                 : Hollowed(local, material, onSurface, normal, reach, occlusion)
                                     * shade
-                        ) * Creased(material, position);
+                        ) * (material.CreasesDrawn ? 1f : creased);
                 }
             }
         );
@@ -105,6 +109,16 @@ public static class Baker
                     undraped[v] = held[v] || materials[v].Drape <= 0;
                 Smooth(indices, buried, undraped, normals, lights, drapes, CreaseAngle);
             }
+        }
+        if (materials.Any(material => material.CreasesDrawn))
+        {
+            var held = Held(positions, joins ?? []);
+            var undrawn = new bool[count];
+            for (var v = 0; v < count; v++)
+                undrawn[v] = held[v] || !materials[v].CreasesDrawn;
+            Smooth(indices, buried, undrawn, null, drawn, settings.Smoothing);
+            for (var v = 0; v < count; v++)
+                lights[v] *= drawn[v].X;
         }
         for (var v = 0; v < count; v++)
             colours[v] = Rgba.FromLinear(

@@ -62,6 +62,7 @@ public sealed class RecipeKey
             .Add(material.CreaseShade)
             .Add(material.RollLight)
             .Add(material.CreaseGrime)
+            .Add(material.CreasesDrawn ? 1 : 0)
             .Add(material.Creases)
             .Add(material.Stains)
             .Add(

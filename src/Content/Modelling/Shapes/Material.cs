@@ -50,6 +50,13 @@ public sealed record Material(string Name, Rgba Colour)
     /// </summary>
     public Folds? Creases { get; init; }
 
+    /// <summary>
+    /// Whether the creases' dark is laid on the light once the light has been smoothed, with only
+    /// the model's own smoothing passes of its own: smoothed with a draped cloth's light, a
+    /// shirt's creases spread out to nothing and its front read as a smooth sack.
+    /// </summary>
+    public bool CreasesDrawn { get; init; }
+
     /// <summary>How much darker the bottom of a crease is, 0..1.</summary>
     public float CreaseShade { get; init; } = 0.4f;
 
