@@ -89,6 +89,24 @@ public class TornFleshTests
         Assert.Contains(sleeve, Torn);
     }
 
+    /// <summary>
+    /// The office walker's shirt hangs out over the top of his trousers, its torn hem below it:
+    /// tucked in, the hem was out of sight and the waistband drew a straight line across him.
+    /// </summary>
+    [Fact]
+    public void An_office_walkers_shirt_hangs_out_over_the_top_of_his_trousers()
+    {
+        var kind = Zombies.Boy;
+        var body = BodySculptor.Sculpt(kind);
+        var hips = new BodyRig(kind.Build).HeadOf(Hips).Y;
+        var seen =
+            from y in new[] { 0.02f, 0.05f, 0.08f }
+            from x in new[] { -0.09f, -0.05f, 0.05f, 0.09f }
+            select ShapeRays.FirstHit(body, new(x, hips + y, 0.4f), -Vector3.UnitZ);
+
+        Assert.All(seen, material => Assert.StartsWith("shirt", material));
+    }
+
     private static (float X, float Y, float Depth)? FindFloor(
         BodyRig rig,
         Func<float, float, (string Material, float Travelled)> look

@@ -171,7 +171,7 @@ public static class BodySculptor
                     )
                     : (
                         Tailor.ChestWoundCentre(rig, kind, garment, seed),
-                        new Vector3(0.05f, 0.06f, 0.03f)
+                        Tailor.ChestWoundSize(kind, garment)
                     );
             body = Gouge(
                 body,

@@ -544,8 +544,10 @@ internal static class Tailor
         return garment.Kind switch
         {
             // Tucked in, a shirt shows only above the waistband, so its dirt climbs a hand above
-            // it; up to the ribs, a pale shirt went brown from the belt to the chest.
-            GarmentKind.Shirt => hipY + 0.16f,
+            // it; up to the ribs, a pale shirt went brown from the belt to the chest. Hung out
+            // over the belt, it climbs as far above the torn hem, which stays pale cloth rather
+            // than a brown band over the trousers.
+            GarmentKind.Shirt => Untucked(garment) ? TopHemY(rig, garment) + 0.1f : hipY + 0.16f,
             GarmentKind.Trousers => rig.HeadOf(LeftShin).Y - 0.18f,
             GarmentKind.Dress => HemY(rig, garment.Length) + 0.12f,
             // Below the ground: shoes, belts, ties and vests stay as they are made.
@@ -801,24 +803,30 @@ internal static class Tailor
         kind.Build.Muscle <= 0f && kind.Armour.Any(gear => gear.Kind == GearKind.Vest);
 
     /// <summary>
-    /// A top worn bare hangs out over its waistband, a roll of loose cloth round the waist that
-    /// shows in the outline: cut straight down to its hem, a shirt read as a tube. Under a vest or
-    /// a coat it would break through them.
+    /// A shirt worn to rags and bare hangs out over the top of its trousers, clear of them, its
+    /// torn hem below where a belt would be: cut round the trunk alone, it lay inside the
+    /// trousers' wider hips, and the walker read as wearing a tube tucked into a waistband.
+    /// Under a vest or a coat it would break through them.
     /// </summary>
     private static Shape Blouse(BodyRig rig, BodyKind kind, Garment garment, Shape top)
     {
-        if (kind.Mutation is not null || !WornBare(kind, garment))
+        if (kind.Mutation is not null || !WornBare(kind, garment) || !Untucked(garment))
             return top;
         var hipY = rig.HeadOf(Hips).Y;
         var loose = Trunk
             .Of(rig)
+            .SmoothUnion(Lower(rig, kind, 1f).Inflate(0.015f), 0.03f)
             .Inflate(garment.Thickness + 0.011f)
-            .Intersect(Shape.HalfSpace(new(0, hipY + 0.08f, 0), -Vector3.UnitY))
+            .Intersect(Shape.HalfSpace(new(0, hipY + 0.04f, 0), Vector3.UnitY))
             // Down past the hem, so the hem stands off the trousers all round: flush with them,
             // the two cloths' folds crossed and the hem came out in ragged tongues.
-            .Intersect(Shape.HalfSpace(new(0, hipY - 0.08f, 0), Vector3.UnitY));
+            .Intersect(Shape.HalfSpace(new(0, hipY - 0.1f, 0), -Vector3.UnitY));
         return top.SmoothUnion(loose, 0.03f);
     }
+
+    /// <summary>Whether a top is worn out over the trousers, its hem hanging torn below the belt.</summary>
+    private static bool Untucked(Garment garment) =>
+        garment is { Kind: GarmentKind.Shirt, Ragged: > 0f };
 
     /// <summary>
     /// A coat's sleeves widen a little to their cuffs and end there in a ledge two cells deep
@@ -1427,9 +1435,17 @@ internal static class Tailor
     private static Noise HemEdge(Garment garment, Noise edge, int seed) =>
         garment.Ragged > 0f ? new Noise(seed + 11, 0.07f, garment.Ragged, 2) : edge;
 
-    /// <summary>Where a top's hem hangs: a shirt's just over the waistband, a coat's over the thighs.</summary>
+    /// <summary>
+    /// Where a top's hem hangs: a shirt's just over the waistband, a coat's over the thighs, and
+    /// an untucked one's down over the belt.
+    /// </summary>
     private static float TopHemY(BodyRig rig, Garment garment) =>
-        rig.HeadOf(Hips).Y - (garment.Coat ? 0.1f : 0.03f);
+        rig.HeadOf(Hips).Y
+        - (
+            garment.Coat ? 0.1f
+            : Untucked(garment) ? 0.045f
+            : 0.03f
+        );
 
     /// <summary>Everything above the hem: `length` 0 cuts at the hips, 1 at the ankles.</summary>
     private static Shape Hem(BodyRig rig, float length) =>
@@ -1455,7 +1471,10 @@ internal static class Tailor
             .Ellipsoid(
                 centre,
                 chest
-                    ? new Vector3(dice.Range(0.058f, 0.072f), dice.Range(0.064f, 0.08f), 0.08f)
+                    ? TornTall(kind, garment)
+                        // Narrower, so its inner edge stays clear of the button strip.
+                        ? new Vector3(dice.Range(0.055f, 0.062f), dice.Range(0.074f, 0.088f), 0.08f)
+                        : new Vector3(dice.Range(0.058f, 0.072f), dice.Range(0.064f, 0.08f), 0.08f)
                     : new Vector3(dice.Range(0.045f, 0.065f), dice.Range(0.05f, 0.07f), 0.08f)
             )
             .Displace(new Noise(seed + 3, 0.025f, 0.012f));
@@ -1477,10 +1496,12 @@ internal static class Tailor
         var chest = rig.HeadOf(Chest).Y;
         // A bare shirt's on the right of the chest and low on it, the flesh torn under it: a
         // walker's left claw comes up across its chest as it reaches, and a wound on that side
-        // showed only between its fingers. Out from the tie, the front falls back round the ribs.
-        if (garment.Kind == GarmentKind.Shirt && WornBare(kind, garment))
+        // showed only between its fingers. Out from the tie, the front falls back round the ribs,
+        // and out towards the flank the reaching walker turns to the player: nearer the tie, the
+        // claw's fingers still lay over most of it.
+        if (TornTall(kind, garment))
         {
-            var right = 0.075f + 0.02f * dice.Next();
+            var right = 0.09f + 0.015f * dice.Next();
             return new Vector3(
                 right,
                 chest + dice.Range(-0.11f, -0.07f),
@@ -1505,6 +1526,18 @@ internal static class Tailor
         var tear = TearCentre(rig, kind, garment, seed);
         return tear with { Z = tear.Z - 0.015f * rig.Build.Girth };
     }
+
+    /// <summary>How far the wound under a chest tear reaches from its middle.</summary>
+    public static Vector3 ChestWoundSize(BodyKind kind, Garment garment) =>
+        new(0.05f, TornTall(kind, garment) ? 0.07f : 0.06f, 0.03f);
+
+    /// <summary>
+    /// Whether a chest tear is a bare shirt's, torn taller than the rest so the part of it the
+    /// reaching claw leaves bare is still a hole and not a rim: a hand across, it showed only as
+    /// a red edge under the fingers.
+    /// </summary>
+    private static bool TornTall(BodyKind kind, Garment garment) =>
+        garment.Kind == GarmentKind.Shirt && WornBare(kind, garment);
 
     private static Shape Stripes(BodyRig rig, Garment garment, Shape cut, Rgba colour)
     {

@@ -22,7 +22,7 @@ public static class Wardrobe
         new(GarmentKind.Belt, Rgba.Hex("#2A201A")) { Torn = false };
 
     /// <summary>The office walker's shirt: a day's wear and a week's dying off white.</summary>
-    public static Rgba OfficeWhite { get; } = Dyes.Pale("#D0D0D8");
+    public static Rgba OfficeWhite { get; } = Dyes.Pale("#E4E2DC");
 
     public static Outfit OfficeWorker { get; } =
         new([
@@ -39,7 +39,7 @@ public static class Wardrobe
                 // went a dull lilac grey at ten metres.
                 Dirt = 0.45f,
                 // Worn to a torn hem hanging over the belt, not cut straight across.
-                Ragged = 0.022f,
+                Ragged = 0.035f,
             },
             // Slate rather than navy, a step above the asphalt, so the legs do not drop out of
             // the picture.
@@ -49,7 +49,8 @@ public static class Wardrobe
                 Torn = false,
                 Stripe = Rgba.Hex("#D8B030"),
             },
-            Belt,
+            // No belt: his shirt hangs out over his trousers' top, and a belt under it showed
+            // only through the tear above it.
             Shoes("#3A2E28"),
         ]);
 
