@@ -22,7 +22,7 @@ public static class Wardrobe
         new(GarmentKind.Belt, Rgba.Hex("#2A201A")) { Torn = false };
 
     /// <summary>The office walker's shirt: a day's wear and a week's dying off white.</summary>
-    public static Rgba OfficeWhite { get; } = Dyes.Pale("#E4E2DC");
+    public static Rgba OfficeWhite { get; } = Dyes.Pale("#ECEAE2");
 
     public static Outfit OfficeWorker { get; } =
         new([
