@@ -392,7 +392,8 @@ internal static class Finish
                     // the last drawn in to the tip, so the palm shows between the fingers. Even
                     // and as thick as the knuckles sculpted under them, they lay side by side as
                     // a mitten; swollen only at the middle joint, each read as a smooth stick;
-                    // as thin as a man's, they read as sticks at the fight's distance.
+                    // and no thicker than a man's, the near walker's claws read as green
+                    // sticks at the fight's distance.
                     [
                         0.0094f * s * height,
                         0.0074f * s * height,

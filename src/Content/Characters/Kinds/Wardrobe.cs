@@ -38,7 +38,7 @@ public static class Wardrobe
                 // Clean but for the blood round his wound: grimed as the others are, the white
                 // went a dull lilac grey at ten metres.
                 Dirt = 0.45f,
-                // Worn to a torn hem hanging over the belt, not cut straight across.
+                // Worn to a torn hem hanging out over his trousers, not cut straight across.
                 Ragged = 0.035f,
             },
             // Slate rather than navy, a step above the asphalt, so the legs do not drop out of
