@@ -47,8 +47,8 @@ public static class BodySculptor
             .SmoothUnion(Arm(rig, kind, 4), 0.05f)
             .SmoothUnion(Limbs.Leg(rig, 0, legs, Limbs.CalvesOf(kind)), 0.05f)
             .SmoothUnion(Limbs.Leg(rig, 3, legs, Limbs.CalvesOf(kind)), 0.05f)
-            .SmoothUnion(Limbs.Foot(rig, 0, b.Girth, footing), 0.04f)
-            .SmoothUnion(Limbs.Foot(rig, 3, b.Girth, footing), 0.04f)
+            .SmoothUnion(Foot(rig, kind, 0, footing), 0.04f)
+            .SmoothUnion(Foot(rig, kind, 3, footing), 0.04f)
             .Displace(FleshLumps(kind));
         if (sag > 0f)
             flesh = flesh
@@ -88,6 +88,11 @@ public static class BodySculptor
         // Built at unit height (growths too are placed on that body), so scale the finished whole.
         return kind.Build.Height == 1f ? body : body.Scale(kind.Build.Height);
     }
+
+    private static Shape Foot(BodyRig rig, BodyKind kind, int side, float footing) =>
+        ClawedFoot.Worn(kind)
+            ? ClawedFoot.Of(rig, side, ClawedFoot.GirthOf(kind))
+            : Limbs.Foot(rig, side, rig.Build.Girth, footing);
 
     /// <summary>
     /// The flesh's lumps: a walker's fine, read over its short triangles as skin gone slack. A

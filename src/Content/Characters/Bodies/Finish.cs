@@ -85,6 +85,7 @@ internal static class Finish
                         ? 10 * Horn(NailSides)
                         : 2 * (Limbs.ClawedFingers + 1) * TalonTriangles
                 )
+                + (ClawedFoot.Worn(kind) ? 2 * ClawedFoot.Toes * TalonTriangles : 0)
                 + (LaysFingers(kind) ? 8 * FingerTriangles : 0)
                 + (Necktie.Worn(kind) ? Necktie.Triangles : 0)
                 + CollarWings.Triangles(kind)
@@ -468,7 +469,8 @@ internal static class Finish
 
     /// <summary>
     /// A claw past each fingertip and the thumb, curling the way the finger does: a boss's a
-    /// long talon, a walker's a broken, dirty nail on the fingertip's back.
+    /// long talon, a walker's a broken, dirty nail on the fingertip's back. A boss on clawed feet
+    /// has a talon past each toe too.
     /// </summary>
     private static void Claws(Trimmings trimmings, BodyKind kind, MeshData mesh)
     {
@@ -491,7 +493,15 @@ internal static class Finish
                 var curl = Curl(unit, side, pointing);
                 if (kind.Mutation is not null)
                 {
-                    Talon(trimmings, mesh, tip * height, pointing, curl, s * height, side);
+                    Talon(
+                        trimmings,
+                        mesh,
+                        tip * height,
+                        pointing,
+                        curl,
+                        s * height,
+                        LeftHand + side
+                    );
                     continue;
                 }
                 // Lying on the back of the fingertip, its axis sunk under the skin so only a
@@ -510,12 +520,31 @@ internal static class Finish
                 );
             }
         }
+        if (!ClawedFoot.Worn(kind))
+            return;
+        // Sized by the foot's girth as a hand's are by its size, so each is as thick at its root
+        // as the toe it breaks out of.
+        var foot = ClawedFoot.GirthOf(kind);
+        for (var side = 0; side <= 3; side += 3)
+            foreach (var (tip, pointing, curl) in ClawedFoot.Tips(unit, side, foot))
+                Talon(
+                    trimmings,
+                    mesh,
+                    tip * height,
+                    pointing,
+                    curl,
+                    ToeTalon * foot * height,
+                    LeftFoot + side
+                );
     }
 
+    private const float ToeTalon = 0.9f;
+
     /// <summary>
-    /// A boss's claw, breaking out of the fingertip and swept in one curve out along the finger
-    /// and down towards the palm, lit round. Longer than a walker's, or its hands read as
-    /// a man's grown fat; bent at one corner with four flat sides, they read as folded plates.
+    /// A boss's claw, breaking out of the fingertip (or toe, bound to `bone`) and swept in one
+    /// curve out along it and round the way it curls, lit round. Longer than a walker's, or its
+    /// hands read as a man's grown fat; bent at one corner with four flat sides, they read as
+    /// folded plates.
     /// </summary>
     private static void Talon(
         Trimmings trimmings,
@@ -524,7 +553,7 @@ internal static class Finish
         Vector3 pointing,
         Vector3 curl,
         float size,
-        int side
+        int bone
     )
     {
         // Rooted in the skin nearest the fingertip and coloured as it is there, going dark where
@@ -555,7 +584,7 @@ internal static class Finish
         for (var r = 0; r < radii.Length; r++)
             radii[r] = 0.0112f * size * TalonThickness[r];
         Span<Rgba> colours = [skin, Mix(skin, TalonColours[0], 0.6f), .. TalonColours[1..]];
-        trimmings.Tube(spine, radii, TalonSides, colours, Bind.To(LeftHand + side), default);
+        trimmings.Tube(spine, radii, TalonSides, colours, Bind.To(bone), default);
     }
 
     /// <summary>Which way a hand's fingers curl at `pointing`: towards the palm, across the hand.</summary>
