@@ -101,4 +101,31 @@ public class BrawnTests
         for (var z = -0.05f; z <= 0.05f; z += 0.05f)
             Assert.True(body.Distance(new Vector3(0f, y, z)) > 0f, $"flesh or cloth at {y:0.00} m");
     }
+
+    [Theory]
+    [InlineData("human-mutant")]
+    [InlineData("dedidi-mutant")]
+    public void A_humped_bosses_head_grows_out_of_a_neck_nearly_as_thick_as_its_skull(string name)
+    {
+        // On a man's neck its big skull sat on the hump as a pale ball on a dark stalk.
+        var kind = Zombies.ById.Values.Single(k => k.Name == name);
+        var rig = new BodyRig(kind.Build);
+        var body = BodySculptor.Sculpt(kind);
+        var h = kind.Build.Height;
+        var top = rig.TailOf(Neck).Y;
+        // The flesh across a level slice through the head and neck, clear of the shoulders.
+        int Across(float y)
+        {
+            var inside = 0;
+            for (var x = -0.12f * h; x <= 0.12f * h; x += 0.004f)
+            for (var z = -0.08f * h; z <= 0.15f * h; z += 0.004f)
+                if (body.Distance(new Vector3(x, y, z)) < 0f)
+                    inside++;
+            return inside;
+        }
+        var skull = Across(top + 0.14f * h);
+        var neck = Enumerable.Range(-2, 7).Min(step => Across(top + step * 0.02f * h));
+
+        Assert.True(neck > 0.78f * skull, $"the neck at its thinnest {neck}, the skull {skull}");
+    }
 }

@@ -63,6 +63,8 @@ public static class BodySculptor
                     .Displace(new Noise(kind.Seed + 3, 0.06f, 0.006f)),
                 0.07f
             );
+        if (Yoke.Of(kind) is > 0f and var yoke)
+            flesh = flesh.SmoothUnion(Yoke.On(rig, yoke), 0.04f);
         // A walker's fingers, and the living's, are laid on once it is simplified: a cell thick,
         // they melted into a mitt. A boss's finer grid carries its own.
         var fingers = !Finish.LaysFingers(kind);
