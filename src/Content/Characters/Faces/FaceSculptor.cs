@@ -138,11 +138,14 @@ internal static class FaceSculptor
             .Paint(skin);
         // A boss's pale face stops at its jaw's underside, which sits down on the chest: painted
         // the face's, the chest under the chin took it across a few long triangles and showed a
-        // pale pane down the sternum.
+        // pale pane down the sternum. On a bull neck it stops at the chin's front, as the hide
+        // the head grows out of runs on up under the jaw, which a stance lifting the head shows
+        // the player: pale, it hung down the throat as a ragged white beard and marked where the
+        // skull was set on the neck.
         if (kind.Mutation?.FaceSkin is not null)
             head = head.Print(
                 Shape.HalfSpace(
-                    h.At(0, -0.01f, 0.08f),
+                    h.At(0, Yoke.Of(kind) > 0f ? 0.012f : -0.01f, 0.08f),
                     Vector3.Normalize(new Vector3(0, 1f, 0.8f))
                 ),
                 BodyMaterials.SkinOf(kind)
