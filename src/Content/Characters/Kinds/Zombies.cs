@@ -455,8 +455,9 @@ public static class Zombies
                 HandSize = 1.9f,
                 // A big head on a neck that carries it out ahead of the hump, so the snarl reads
                 // at ten metres: smaller and lower, it sank between the shoulders and the boils.
-                HeadSize = 1.3f,
-                NeckLength = 0.8f,
+                // Grown out of its bull neck at a smaller skull, it read as a knob on the yoke.
+                HeadSize = 1.42f,
+                NeckLength = 0.7f,
             },
             Face = new() { JawOpen = 0.34f, Anger = 1f },
             Hair = Hair.Bald,
