@@ -118,7 +118,7 @@ public sealed class GunModelTests(GunsFixture guns) : IClassFixture<GunsFixture>
         var along = Vector3.Normalize(front - rear);
         // Through the window and a little out of each end: steel or opaque glass anywhere on it
         // fills the aimed view with the back of the hood. Only the see-through pane and the dot
-        // on it may stand there.
+        // before it may stand there.
         for (var t = -0.01f; t <= Vector3.Distance(rear, front) + 0.01f; t += 0.002f)
         {
             var point = rear + along * t;
@@ -137,6 +137,30 @@ public sealed class GunModelTests(GunsFixture guns) : IClassFixture<GunsFixture>
                 );
             }
         }
+    }
+
+    [Fact]
+    public void A_dot_sights_red_dot_comes_out_round_about_the_aiming_line()
+    {
+        // Seen down the line the dot is the thing the eye looks at: meshed on the gun's grid it
+        // came out a ragged blob a cell or two across, off to one side of the line.
+        var (body, points) = (guns.Rifle.Body, guns.Rifle.Shapes.Points);
+        var red = Enumerable
+            .Range(0, body.VertexCount)
+            .Where(v => body.Colours[v] is { R: > 150, G: < 110, B: < 110 })
+            .Select(v => new Vector2(body.Positions[v].X, body.Positions[v].Y))
+            .Select(p => p - new Vector2(points.SightRear.X, points.SightRear.Y))
+            .ToArray();
+        Assert.True(red.Length >= 16, $"{red.Length} red vertices");
+        // The farthest reach in each eighth of the circle round the line.
+        var reach = new float[8];
+        foreach (var p in red)
+        {
+            var sector = (int)((MathF.Atan2(p.Y, p.X) + MathF.PI) / (MathF.Tau / 8f)) % 8;
+            reach[sector] = MathF.Max(reach[sector], p.Length());
+        }
+        Assert.InRange(reach.Max(), 0.0015f, 0.004f);
+        Assert.True(reach.Min() > reach.Max() * 0.75f, $"reach {string.Join(", ", reach)}");
     }
 
     public static TheoryData<EWeaponId> IronSightedLongGuns =>

@@ -69,7 +69,8 @@ public sealed class GunModel
             "",
             design.Class.IsHandgun() ? HandgunBudget - partsBudget - roundsBudget : LongGunBody,
             square,
-            ReceiverCare(Shapes)
+            ReceiverCare(Shapes),
+            Shapes.Fine
         );
         if (Shapes.Rounds.Count > 0)
         {

@@ -43,8 +43,8 @@ internal static class CoverRail
         // A spine under the rail fills the gap between its flat foot and the rounded cover.
         var spine = Block(y - 0.005f, from, to, 0.0085f, 0.003f, 0.001f).Paint(GunPalette.Metal);
         var rail = LongGunSculptor.Rail(y, from, to).Union(spine);
-        var (optic, rear, front) = Optic(y + 0.003f, SightAt(d));
-        return new(irons.Union(rail).Union(optic), rear, front);
+        var optic = Optic(y + 0.003f, SightAt(d));
+        return optic with { Shape = irons.Union(rail).Union(optic.Shape) };
     }
 
     /// <summary>
@@ -65,7 +65,7 @@ internal static class CoverRail
     /// and the sight read as a box with a teal slot. Satin black with no rubbed frame round the
     /// lens: a pale frame, a teal band and a glint across the glass drew three sets of pale lines
     /// across each other and the sight read as a tangle. Inside it a round pane of tinted glass
-    /// floats clear of the walls with the red dot on its face, as the moulded sights carry: the
+    /// floats clear of the walls with the red dot floating before it, as the moulded sights carry: the
     /// bare tunnel read from the hip as an empty black hole, with nothing in it to say it aims.
     /// The pane's chamber closes past it to a round mouth narrower than the glass, so round the
     /// pane the eye meets a dark shoulder rather than the street. The body behind the hood stays
@@ -87,7 +87,7 @@ internal static class CoverRail
         const float Pane = Window - 0.0028f;
         const float Gap = 0.0025f;
         var paneBack = z + 0.008f;
-        var paneFront = paneBack + 0.003f;
+        var paneFront = paneBack + SightSculptor.PaneThickness;
         var opening = Block(line, z - 0.03f, paneFront + Gap, Window, Window, 0.001f)
             .Union(Rod(line, z - 0.03f, z + 0.04f, Pane - Gap * 0.6f));
         var hood = Block(line, z - 0.014f, z + 0.02f, Hood, Hood, 0.002f)
@@ -98,17 +98,7 @@ internal static class CoverRail
             .SmoothIntersect(back, 0.001f)
             .Paint(GunPalette.Metal)
             .Subtract(opening, GunPalette.Bore);
-        var pane = Rod(line, paneBack, paneFront, Pane)
-            .Paint(GunPalette.TintedGlass)
-            .Print(
-                Shape.Capsule(
-                    V(-Pane * 0.55f, line + Pane * 0.5f, paneBack),
-                    V(-Pane * 0.1f, line + Pane * 0.1f, paneBack),
-                    0.0024f
-                ),
-                GunPalette.PaneSheen
-            );
-        var dot = Rod(line, paneBack - 0.002f, paneBack + 0.001f, 0.0024f).Paint(GunPalette.RedDot);
+        var (glass, dot) = SightSculptor.Reticle(line, paneBack, Pane, 0.0024f);
         var floor = line - Window;
         var body = Block(
                 (top + floor) / 2f,
@@ -136,15 +126,18 @@ internal static class CoverRail
             )
             .Paint(GunPalette.Rubbed);
         return new(
-            foot.Union(body).Union(hood).Union(pane).Union(dot).Union(clamp),
+            foot.Union(body).Union(hood).Union(glass).Union(clamp),
             V(0, line, z - 0.02f),
-            V(0, line, z + 0.02f)
+            V(0, line, z + 0.02f),
+            dot
         );
     }
 
     /// <summary>
-    /// Care round the sight, the nearest thing on top of the gun, and down the rail, whose teeth
-    /// the simplifier otherwise levels into one plain strip.
+    /// Care round the sight, the nearest thing on top of the gun, the more across the back of its
+    /// body under the window, which faces the aiming eye and otherwise came out with a row of dark
+    /// teeth across its foot, and down the rail, whose teeth the simplifier otherwise levels into
+    /// one plain strip.
     /// </summary>
     public static IEnumerable<Detail> Care(GunDesign d)
     {
@@ -152,6 +145,7 @@ internal static class CoverRail
             yield break;
         var y = RailY(d);
         yield return new Detail(V(0, y + 0.02f, SightAt(d)), 0.028f, 7f);
+        yield return new Detail(V(0, y + 0.008f, SightAt(d) - 0.02f), 0.013f, 6f);
         var (from, to) = Span(d);
         for (var z = from + 0.008f; z < to; z += 0.01f)
             yield return new Detail(V(0, y + 0.003f, z), 0.008f, 5f);

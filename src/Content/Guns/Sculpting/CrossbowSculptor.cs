@@ -108,6 +108,6 @@ internal static class CrossbowSculptor
             // Under the rubber foregrip, its palm on the grip's underside.
             LeftHand = GunFrame.At(V(0, railY - 0.0075f, 0.235f)),
         };
-        return new GunShapes(d, body, parts, [], points);
+        return new GunShapes(d, body, parts, [], points) { Fine = sight.Fine };
     }
 }

@@ -38,7 +38,10 @@ public sealed record GunPoints
     public string LeftHandOn { get; init; } = "";
 }
 
-/// <summary>Everything the sculptor makes of a design: the still body, the moving parts and the points.</summary>
+/// <summary>
+/// Everything the sculptor makes of a design: the still body, the moving parts and the points.
+/// `Fine` are balls of the body meshed on grids of their own out of its share.
+/// </summary>
 public sealed record GunShapes(
     GunDesign Design,
     Shape Body,
@@ -47,6 +50,8 @@ public sealed record GunShapes(
     GunPoints Points
 )
 {
+    public IReadOnlyList<FineRegion> Fine { get; init; } = [];
+
     public MovingPart? Part(string name) => Parts.FirstOrDefault(part => part.Name == name);
 }
 

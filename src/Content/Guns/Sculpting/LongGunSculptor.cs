@@ -139,7 +139,7 @@ internal static class LongGunSculptor
             LeftHand = leftHand,
             LeftHandOn = leftOn,
         };
-        return new GunShapes(d, body, parts, rounds, points);
+        return new GunShapes(d, body, parts, rounds, points) { Fine = sight.Fine };
     }
 
     /// <summary>

@@ -91,11 +91,12 @@ internal static class PistolSculptor
         var sightTop = slideY + halfHeight;
         Vector3 rear,
             sightFront;
+        IReadOnlyList<FineRegion> sightFine = [];
         if (d.Sight == SightKind.Dot)
         {
             var dot = SightSculptor.Dot(sightTop - 0.002f, -0.01f);
             slide = slide.Union(dot.Shape);
-            (rear, sightFront) = (dot.Rear, dot.Front);
+            (rear, sightFront, sightFine) = (dot.Rear, dot.Front, dot.Fine);
         }
         else
         {
@@ -155,6 +156,7 @@ internal static class PistolSculptor
                         GunModel.CellSize / 2f,
                         SerrationTriangles
                     ),
+                    .. sightFine,
                 ],
             },
             Trigger(frameY - 0.008f, 0.034f),

@@ -4,8 +4,19 @@ using static Cordon.Content.Guns.Forms;
 
 namespace Cordon.Content.Guns;
 
-/// <summary>A sight and the line the eye looks along when aiming through it.</summary>
-internal readonly record struct SightShape(Shape Shape, Vector3 Rear, Vector3 Front);
+/// <summary>
+/// A sight, the line the eye looks along when aiming through it, and the ball round a reflex
+/// sight's dot that is meshed on a grid of its own.
+/// </summary>
+internal readonly record struct SightShape(
+    Shape Shape,
+    Vector3 Rear,
+    Vector3 Front,
+    FineRegion? Dot = null
+)
+{
+    public IReadOnlyList<FineRegion> Fine => Dot is { } dot ? [dot] : [];
+}
 
 internal static class SightSculptor
 {
@@ -90,20 +101,8 @@ internal static class SightSculptor
         const float Pane = 0.008f;
         const float Gap = 0.0025f;
         var paneBack = z - 0.0135f;
-        var paneFront = paneBack + 0.003f;
-        var pane = Rod(line, paneBack, paneFront, Pane)
-            .Paint(GunPalette.TintedGlass)
-            .Print(
-                Shape.Capsule(
-                    V(-Pane * 0.55f, line + Pane * 0.5f, paneBack),
-                    V(-Pane * 0.1f, line + Pane * 0.1f, paneBack),
-                    0.0022f
-                ),
-                GunPalette.PaneSheen
-            );
-        // A stud on the pane's face: a dot floating clear of it, this small, the simplifier
-        // folded to two slivers that vanished edge on.
-        var dot = Rod(line, paneBack - 0.002f, paneBack + 0.001f, 0.0022f).Paint(GunPalette.RedDot);
+        var paneFront = paneBack + PaneThickness;
+        var (glass, dot) = Reticle(line, paneBack, Pane, 0.0022f);
         var bore = Rod(line, z - 0.03f, paneFront + Gap, Window)
             .Union(Rod(line, z - 0.03f, z + 0.03f, Pane - Gap * 0.6f));
         var housing = Shape
@@ -111,10 +110,59 @@ internal static class SightSculptor
             .Union(Block(top + 0.003f, z - 0.02f, z + 0.02f, 0.011f, 0.004f, 0.002f))
             .Paint(GunPalette.Anodised)
             .SmoothSubtract(bore, 0.002f, GunPalette.Recess)
-            .Union(pane)
-            .Union(dot);
-        return new(housing, centre + V(0, 0.002f, -0.02f), centre + V(0, 0.002f, 0.02f));
+            .Union(glass);
+        return new(housing, centre + V(0, 0.002f, -0.02f), centre + V(0, 0.002f, 0.02f), dot);
     }
+
+    /// <summary>How thick a reflex sight's pane is.</summary>
+    internal const float PaneThickness = 0.003f;
+
+    /// <summary>
+    /// The red dot's radius: small beside the pane it floats before, and a lens rather than a
+    /// wafer, so the hip view, which meets it at a slant, still finds a red spot in the window.
+    /// </summary>
+    private const float DotRadius = 0.0025f;
+
+    /// <summary>
+    /// How far the dot floats before the pane's face, towards the eye: its fine ball stays clear of
+    /// the glass, whose seam with the coarser pane round it would ring the dot in the aimed view.
+    /// </summary>
+    private const float DotStandOff = 0.0036f;
+
+    /// <summary>
+    /// A reflex sight's round pane of tinted glass, its face at <paramref name="paneBack"/> and the
+    /// sky's sheen across its upper left, and the red dot: a flat round lens of its own floating
+    /// before the pane, meshed in the ball returned on a grid a fifth of the gun's. On the gun's
+    /// grid, or as a stud on the glass, a dot this small came out a ragged red blob a cell or two
+    /// across, in the aimed view the thing the eye looks at.
+    /// </summary>
+    internal static (Shape Shape, FineRegion Dot) Reticle(
+        float line,
+        float paneBack,
+        float radius,
+        float sheen
+    )
+    {
+        var pane = Rod(line, paneBack, paneBack + PaneThickness, radius)
+            .Paint(GunPalette.TintedGlass)
+            .Print(
+                Shape.Capsule(
+                    V(-radius * 0.55f, line + radius * 0.5f, paneBack),
+                    V(-radius * 0.1f, line + radius * 0.1f, paneBack),
+                    sheen
+                ),
+                GunPalette.PaneSheen
+            );
+        var at = V(0, line, paneBack - DotStandOff);
+        var dot = Shape.Ellipsoid(at, V(DotRadius, DotRadius, 0.0012f)).Paint(GunPalette.RedDot);
+        return (
+            pane.Union(dot),
+            new FineRegion(at, DotRadius + 0.0006f, GunModel.CellSize / 5f, DotTriangles)
+        );
+    }
+
+    /// <summary>The dot's share: enough for a round rim of some twenty sides.</summary>
+    private const int DotTriangles = 90;
 
     private static SightShape Scope(GunDesign d, float top)
     {
