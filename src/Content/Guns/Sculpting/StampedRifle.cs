@@ -30,7 +30,9 @@ internal static class StampedRifle
             .Paint(GunPalette.Metal)
             .Union(CoverLip(d, mid, halfWidth, halfHeight))
             .Union(DustCover(d, mid, halfWidth, halfHeight))
-            .Union(GasTubeCover(d));
+            .Union(GasTubeCover(d))
+            .Union(GuardToWell(d, mid))
+            .Union(Selector(d, mid));
     }
 
     /// <summary>How deep the left wall's panel is pressed: over half a cell, so the step keeps its vertices.</summary>
@@ -38,17 +40,17 @@ internal static class StampedRifle
 
     /// <summary>
     /// The stamped panel pressed into the left wall between the trunnions, its floor in a steel a
-    /// shade darker: its frame and the trunnion plates stay in the lit steel round it, so the flank reads
-    /// as a frame and a panel. Printed alone on the flat wall, the dark smeared across its few
-    /// large triangles in ragged spikes; the step's edges keep the print's edges.
+    /// shade darker, framed below, ahead and behind by a rolled rim standing off the wall, rubbed
+    /// bright where the key rakes along it, so the flank reads as a frame and a panel. Printed
+    /// alone on the flat wall, the dark smeared across its few large triangles in ragged spikes;
+    /// the step's edges keep the print's edges. With no rim, the recess's edge was a step a cell
+    /// deep that the fill washed out, and the lower receiver read as one plain dark slab. The rim
+    /// has no top bar: the side mount and the port's lower edge frame the panel there.
     /// </summary>
     public static Shape PressPanel(Shape receiver, GunDesign d, float mid)
     {
         var halfWidth = d.ReceiverWidth / 2f;
-        var halfHeight = d.ReceiverHeight / 2f;
-        var (from, to) = PanelSpan(d);
-        var bottom = mid - halfHeight + 0.0055f;
-        var top = mid + halfHeight * 0.42f;
+        var (bottom, top, from, to) = PanelAt(d, mid);
         var panel = Block(
             (bottom + top) / 2f,
             from,
@@ -58,7 +60,101 @@ internal static class StampedRifle
             0.0008f,
             -halfWidth - 0.004f + PanelDepth
         );
-        return receiver.SmoothSubtract(panel, 0.0008f, GunPalette.Pressed);
+        var rim = Block(
+                (bottom + top) / 2f,
+                from - RimWidth,
+                to + RimWidth,
+                RimProud / 2f + 0.001f,
+                (top - bottom) / 2f + RimWidth,
+                0.0006f,
+                -halfWidth - RimProud / 2f + 0.001f
+            )
+            .Subtract(
+                Block((bottom + top) / 2f, from, to, 0.006f, (top - bottom) / 2f, 0f, -halfWidth)
+            )
+            .Intersect(Shape.HalfSpace(V(0, top, 0), Vector3.UnitY));
+        return receiver
+            .SmoothSubtract(panel, 0.0008f, GunPalette.Pressed)
+            .Union(rim.Paint(GunPalette.Rubbed));
+    }
+
+    /// <summary>How wide the panel's rim is: over a cell, so the simplifier keeps both its edges.</summary>
+    private const float RimWidth = 0.0034f;
+
+    /// <summary>How far the rim stands off the wall.</summary>
+    private const float RimProud = 0.0013f;
+
+    /// <summary>The pressed panel's bottom, top, back and front on the left wall.</summary>
+    private static (float Bottom, float Top, float From, float To) PanelAt(GunDesign d, float mid)
+    {
+        var halfHeight = d.ReceiverHeight / 2f;
+        var (from, to) = PanelSpan(d);
+        return (mid - halfHeight + 0.0055f, mid + halfHeight * 0.42f, from, to);
+    }
+
+    /// <summary>
+    /// The selector lever lying along the panel's floor under the side mount, from its round boss
+    /// at the back to the finger tab that drops from its front over the grip, in rubbed steel
+    /// where the thumb works it: the panel behind the magazine was the largest dark plane on the
+    /// gun with nothing on it a hand works.
+    /// </summary>
+    private static Shape Selector(GunDesign d, float mid)
+    {
+        var (pivot, tip) = SelectorAt(d, mid);
+        var (bottom, _, _, _) = PanelAt(d, mid);
+        var boss = Shape.Cone(pivot + V(0.0016f, 0, 0), 0.0048f, pivot - V(0.0018f, 0, 0), 0.0048f);
+        // A flat bar with square shoulders: rounded, its few corners came out a ragged streak.
+        var run = tip - pivot;
+        var lever = Shape
+            .Box((pivot + tip) / 2f, V(0.0016f, 0.0034f, run.Length() / 2f), 0.0008f)
+            .TurnAbout(
+                (pivot + tip) / 2f,
+                Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.Atan2(-run.Y, run.Z))
+            );
+        var tab = Block(
+            (tip.Y + bottom + 0.004f) / 2f,
+            tip.Z - 0.004f,
+            tip.Z + 0.003f,
+            0.0016f,
+            (tip.Y - bottom - 0.004f) / 2f,
+            0.0008f,
+            tip.X
+        );
+        return boss.Union(lever).Union(tab).Paint(GunPalette.Rubbed);
+    }
+
+    /// <summary>
+    /// Where the selector turns, at the panel's back under the mount, and where its lever ends,
+    /// lower and ahead over the grip: sloped so it reads as a lever rather than one more rail
+    /// beside the mount.
+    /// </summary>
+    private static (Vector3 Pivot, Vector3 Tip) SelectorAt(GunDesign d, float mid)
+    {
+        var x = -d.ReceiverWidth / 2f + PanelDepth - 0.0016f;
+        var (_, _, from, _) = PanelAt(d, mid);
+        var y = mid - d.ReceiverHeight * 0.1f;
+        return (V(x, y + 0.002f, from + 0.009f), V(x, y - 0.0065f, -0.004f));
+    }
+
+    /// <summary>
+    /// The trigger guard's front strap run on under the receiver to the magazine well, with the
+    /// magazine's catch paddle hanging behind the well, its face rubbed by the thumb: the guard
+    /// ended in the air short of the magazine, and the gun's underside between them read as a gap.
+    /// </summary>
+    private static Shape GuardToWell(GunDesign d, float mid)
+    {
+        var bottom = mid - d.ReceiverHeight / 2f;
+        var well = d.MagazineAt - 0.028f;
+        var strap = Block(bottom - 0.0015f, 0.04f, well + 0.002f, 0.0055f, 0.0025f, 0.001f);
+        var paddle = Block(
+            bottom - 0.007f,
+            well - 0.006f,
+            well - 0.001f,
+            0.0062f,
+            0.0055f,
+            0.0012f
+        );
+        return strap.Paint(GunPalette.Metal).Union(paddle.Paint(GunPalette.Rubbed));
     }
 
     /// <summary>
@@ -190,7 +286,8 @@ internal static class StampedRifle
     }
 
     /// <summary>
-    /// Balls of extra care round the left rivets, or the simplifier folds them into the wall, at
+    /// Balls of extra care round the left rivets, or the simplifier folds them into the wall, down
+    /// the selector, round which it otherwise broke the panel's floor into pale shards, at
     /// the port's corners, which it otherwise rounds into a dark smear, and
     /// on each of the cover's ribs and valleys, which it otherwise rounded off or frayed into
     /// jagged spikes.
@@ -211,6 +308,9 @@ internal static class StampedRifle
                 0.012f,
                 4f
             );
+        var (pivot, tip) = SelectorAt(d, mid);
+        for (var t = 0f; t <= 1f; t += 0.5f)
+            yield return new Detail(Vector3.Lerp(pivot, tip, t), 0.012f, 3f);
         var top = mid + d.ReceiverHeight / 2f;
         foreach (var z in RibsAt(d))
         {
