@@ -104,6 +104,17 @@ public static class GunPalette
     };
 
     /// <summary>
+    /// A sub-machine gun's magazine, pressed in bright steel a long step over the receiver's, with
+    /// a soft sheen down its ribs: in the receiver's dark steel, or the silvered action's, it hung
+    /// under the gun in its own shade as one more dark slab.
+    /// </summary>
+    public static readonly Material MagazineSteel = new("gun-magazine-steel", Rgba.Hex("#5A636E"))
+    {
+        Gloss = 0.3f,
+        Variation = 0.08f,
+    };
+
+    /// <summary>
     /// A modern receiver's lower half, parkerised: a matte, faintly warm near-black under the
     /// upper's blued steel, so the two halves read as two parts with a seam between them. Floored
     /// in the recess's black, the stepped lower wall read as a hole along the gun, and its pins

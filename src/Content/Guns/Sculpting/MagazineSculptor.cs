@@ -30,7 +30,7 @@ internal static class MagazineSculptor
                 shell,
                 plate
             ),
-            MagazineKind.Drum => Drum(pivot).Paint(shell),
+            MagazineKind.Drum => Drum(pivot).Paint(GunPalette.Metal),
             _ => Straight(pivot, d.MagazineDepth, halfWidth, halfDepth, shell, plate),
         };
         return new(PartNames.Magazine, shape, pivot);
@@ -41,10 +41,13 @@ internal static class MagazineSculptor
     /// banana is moulded in a sand polymer, a long step lighter than the walnut and the steel:
     /// in a dark resin it hung under the gun as more of the same dark mass. A moulded box stands
     /// on a steel floor plate, so its foot reads as a second part; the old service rifle's box
-    /// and a machine gun's are steel whatever the stock is moulded in.
+    /// and a machine gun's are steel whatever the stock is moulded in. A sub-machine gun's is
+    /// pressed in bright steel on a black base pad: in the receiver's dark steel it hung under
+    /// the gun as one more dark slab, its ribs lost in the shade.
     /// </summary>
     private static (Material Shell, Material Plate) Finish(GunDesign d) =>
-        d.Class == GunClass.SubMachineGun || d.FullStock ? (GunPalette.Metal, GunPalette.Metal)
+        d.Class == GunClass.SubMachineGun ? (GunPalette.MagazineSteel, GunPalette.Rubber)
+        : d.FullStock ? (GunPalette.Metal, GunPalette.Metal)
         : d.Furniture != Furniture.Wood ? (GunPalette.Polymer, GunPalette.Metal)
         : d.Magazine == MagazineKind.Curved ? (GunPalette.MagazineSand, GunPalette.Metal)
         : (GunPalette.Metal, GunPalette.Metal);
@@ -152,6 +155,10 @@ internal static class MagazineSculptor
             .TurnAbout(top, Rake(4f));
     }
 
+    /// <summary>
+    /// A drum, in the receiver's steel: its broad flat faces catch the key as the boxes' narrow
+    /// sides do not, and in the boxes' bright steel they came out of the simplifier in shards.
+    /// </summary>
     private static Shape Drum(Vector3 top)
     {
         var centre = top + V(0, -0.07f, 0.01f);
