@@ -442,11 +442,13 @@ internal sealed class WorldPass : IDisposable
         return byPicture != 0 ? byPicture : a.Material.Blend.CompareTo(b.Material.Blend);
     };
 
+    // Spatters and holes first, so a pool spreading over them covers them as blood would: drawn
+    // over a pool, a spatter's redder rim stood in its dark middle as a bright red ring.
     private static int LookRank(DecalLook look) =>
         look switch
         {
-            DecalLook.Spreading => 0,
-            DecalLook.Flat => 1,
+            DecalLook.Flat => 0,
+            DecalLook.Spreading => 1,
             _ => 2,
         };
 

@@ -146,6 +146,28 @@ public sealed class DecalDrawTests
         Assert.Equal(0, faded);
     }
 
+    [Fact]
+    [Trait("Category", "Window")]
+    public void A_pool_covers_a_stain_in_its_middle_though_the_stain_came_after()
+    {
+        void LayPool() =>
+            Lay(PoolMaterial(30f), new Vector3(0, 0, 3f), new(3f, 3f), DecalLook.Spreading);
+        var bare = Draw(LayPool).RedPixels;
+        var stained = Draw(() =>
+        {
+            LayPool();
+            var stain = new Material("stain")
+            {
+                Shading = Shading.Unlit,
+                Blend = Blend.Transparent,
+                BaseColor = new Color(0f, 0.8f, 0f),
+            };
+            Lay(stain, new Vector3(0, 0, 3f), new(1f, 1f), DecalLook.Flat);
+        }).RedPixels;
+
+        Assert.Equal(bare, stained);
+    }
+
     private static Material WithSpread(Material material, float spread)
     {
         material.SetFloat(ShaderProperties.MeshScale, spread);

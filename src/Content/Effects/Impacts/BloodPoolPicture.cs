@@ -35,6 +35,8 @@ public static class BloodPoolPicture
         var fray = new Noise(seed, 0.06f, 1f, 2);
         var drops = Drops(dice);
         var ripples = new Noise(seed + 1, 0.35f, 1f, 2);
+        // Clots a few centimetres across: with only the broad waves the middle lay as one flat red.
+        var lumps = new Noise(seed + 2, 0.08f, 1f, 2);
         var texture = new Texture(Size, Size, name) { Wrap = TextureWrap.Clamp };
         for (var y = 0; y < Size; y++)
         for (var x = 0; x < Size; x++)
@@ -65,13 +67,21 @@ public static class BloodPoolPicture
             // Clots and thinner patches, so the middle is never one flat colour.
             var clots =
                 0.8f
-                + 0.2f * MathF.Sin(d.X * 13.4f + phases[1]) * MathF.Sin(d.Y * 10.9f + phases[2]);
+                + 0.2f * MathF.Sin(d.X * 13.4f + phases[1]) * MathF.Sin(d.Y * 10.9f + phases[2])
+                + 0.35f * lumps.Sample(new Vector3(d.X, d.Y, 0f));
             var deep = Math.Clamp((1f - arrival * arrival) * clots, 0f, 1f);
             var cover = Math.Clamp((1f - arrival) * 40f, 0f, 1f);
-            // Broad streaks across the deep middle, drawn out one way as a low light lies along
-            // a wet street; none in the thin film towards the rim.
-            var ripple = ripples.Sample(new Vector3(d.X * 0.6f, d.Y * 1.6f, 0f));
-            var gleam = Ramp.Smooth(0.05f, 0.4f, ripple) * Ramp.Smooth(0.35f, 0.7f, deep);
+            // Thin streaks across the deep middle where its surface runs smooth, drawn out one
+            // way as a low light lies along a wet street; none in the thin film towards the rim.
+            // Broad, they lay over the pool as pale bands.
+            // Only a few, where the middle lies smoothest: a streak on every ripple combed the
+            // whole pool in parallel lines.
+            var ripple = ripples.Sample(new Vector3(d.X * 0.25f, d.Y * 1.4f, 0f));
+            var smooth = Ramp.Smooth(-0.1f, 0.25f, ripples.Sample(new Vector3(d.X, d.Y, 5f)));
+            var gleam =
+                (1f - Ramp.Smooth(0f, 0.07f, MathF.Abs(ripple - 0.2f)))
+                * smooth
+                * Ramp.Smooth(0.35f, 0.7f, deep);
             var drop = DropCover(drops, d * (Size / 2f)) * (1f - border);
             // A drop stands thick for its size and dark: with the thin film's red it lay on the
             // road as a bright coin.

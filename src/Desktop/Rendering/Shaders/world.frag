@@ -168,19 +168,19 @@ void main()
     // stands round it in the pixels' staircase.
     float soft = max(0.03, 1.5 * fwidth(texel.r));
     float edge = 1.0 - smoothstep(reach - soft, reach, texel.r);
-    // Just inside the running edge the film is thin and shows red; the middle stands deep and
-    // nearly black.
-    float thin = smoothstep(reach - 0.16, reach, texel.r);
-    vec3 thick = fresh * mix(0.6, 0.16, deep * vColor.z);
-    albedo.rgb = mix(thick, fresh * 0.85, thin * 0.7);
-    // The very edge dries first and darkens, a line round the spill.
-    float rim = smoothstep(reach - 0.08, reach - 0.02, texel.r);
-    albedo.rgb *= 1.0 - rim * 0.6;
-    albedo.a = edge * texel.a * uBaseColor.a * (1.0 - vColor.w);
+    // How far in from the running edge, 0 at it to 1 an eighth of the full reach inside.
+    float inside = clamp((reach - texel.r) / 0.12, 0.0, 1.0);
+    // The middle stands deep and nearly black, thinning to red towards the edge; squared, so
+    // its clots stand apart from the thinner blood between them rather than all one flat red.
+    albedo.rgb = fresh * mix(0.75, 0.14, deep * deep * vColor.z);
+    // The thin film towards the edge lets the ground through, so it stains the road it runs
+    // over, and where it runs into another pool it melts into that one's dark middle.
+    float body = mix(0.6, 1.0, smoothstep(0.0, 0.8, inside));
+    // The very edge dries first and darkens, a fine line round the spill.
+    float rim = 1.0 - smoothstep(0.05, 0.25, inside);
+    albedo.rgb *= 1.0 - rim * 0.5;
+    albedo.a = edge * max(body, rim * 0.9) * texel.a * uBaseColor.a * (1.0 - vColor.w);
     wet = vColor.y;
-    // The map's blue marks where the wet middle gives back the pale sky in a broad streak, from
-    // whatever side it is seen: the mirror below shows the sky only to an eye low over the pool.
-    albedo.rgb = mix(albedo.rgb, fresh * 1.4 + vec3(0.07, 0.05, 0.06), texel.b * edge * wet * 0.55);
     // The film swells over a band inside the edge, not at the edge itself: risen in a pixel,
     // its slope (taken a block of pixels at a time) lit the rim as a bright line of saw teeth.
     film = 0.009 * (1.0 - smoothstep(reach - 0.18, reach, texel.r)) * (0.35 + 0.65 * deep);
@@ -492,7 +492,10 @@ void main()
     float fresnel = 0.02 + 0.98 * pow(1.0 - max(dot(n, view), 0.0), 5.0);
 #ifdef POOL
     // The deep middle mirrors best; the thin film towards the edge lets the ground through.
-    shine += sky * fresnel * (0.2 + 0.35 * deep);
+    // The map's blue marks the few smooth runs across the middle that give the sky back whole,
+    // thin bright streaks at a grazing eye; the rest of the clotted surface holds only a dim
+    // sky. Lifting the blood's own red where the sky shows read as a pink band, like jelly.
+    shine += sky * fresnel * (0.12 + 0.18 * deep + 1.1 * texel.b * edge * wet);
     // And the low key lies along it as a broad, faint sheen: with the sky alone, a pool seen from
     // above was a dark red shape, wet only at its rim.
     shine += uKeyColor * (0.18 * pow(max(dot(n, normalize(uKeyToward + view)), 0.0), 16.0));
