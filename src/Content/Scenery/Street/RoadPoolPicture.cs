@@ -107,20 +107,34 @@ public static class RoadPoolPicture
                 0f,
                 1f
             );
+            // A thin line, not a band: a broad pale lip round the far edge read as a rounded
+            // rim of jelly.
             var lip =
-                Ramp.Smooth(0.012f, 0.03f, depth)
-                * (1f - Ramp.Smooth(0.05f, 0.1f, depth))
-                * Ramp.Smooth(0.3f, 0.9f, farSlope);
+                Ramp.Smooth(0.012f, 0.02f, depth)
+                * (1f - Ramp.Smooth(0.026f, 0.04f, depth))
+                * Ramp.Smooth(0.5f, 0.95f, farSlope);
             // And off the far side of each clot.
-            var clotBack = Math.Clamp((lump - Lump(at + new Vector3(0f, 0f, 0.025f))) * 6f, 0f, 1f);
-            // The low sky lies across the far part of the middle as one long streak, broken where
-            // clots stand through it.
+            var clotBack = Ramp.Smooth(
+                0.5f,
+                1f,
+                (lump - Lump(at + new Vector3(0f, 0f, 0.025f))) * 6f
+            );
+            // The low sky lies across the far part of the middle as one long thin streak, broken
+            // where clots stand through it. A wet sheen is the sky itself seen at a grazing
+            // angle, a narrow bright line: half mixed in over a broad band it tinted the blood pink.
             var streak =
-                (1f - Ramp.Smooth(0.05f, 0.2f, MathF.Abs(p.Y - 0.28f - 0.1f * ripples.Sample(at))))
+                (
+                    1f
+                    - Ramp.Smooth(
+                        0.012f,
+                        0.045f,
+                        MathF.Abs(p.Y - 0.28f - 0.1f * ripples.Sample(at))
+                    )
+                )
                 * Ramp.Smooth(-0.3f, 0.2f, ripples.Sample(new Vector3(p.X * 0.4f, 3f, 0f)))
                 * deep
                 * (1f - lump * 0.8f);
-            var gloss = MathF.Max(MathF.Max(lip * 0.75f, clotBack * deep * 0.35f), streak * 0.6f);
+            var gloss = MathF.Max(MathF.Max(lip * 0.45f, clotBack * deep * 0.4f), streak * 0.85f);
             // The thin film at the rim lets the road show through a little.
             var cover = Cover(outside) * (0.86f + 0.14f * Ramp.Smooth(0f, 0.05f, depth));
             return (Vector3.Lerp(colour, sky, gloss), cover);
