@@ -12,7 +12,7 @@ namespace Cordon.Content.Scenery;
 internal sealed record RoadPoolSplash(
     (Vector2 At, float Radius)[] Lobes,
     (Vector2 From, Vector2 To, float Radius)[] Runs,
-    (Vector2 At, float Radius)[][] Splashes,
+    RoadPoolSplash.Splash[] Splashes,
     RoadPoolSplash.Drop[] Drops,
     (Vector2 From, Vector2 To, float Width) Dragged
 )
@@ -47,29 +47,42 @@ internal sealed record RoadPoolSplash(
 
     /// <summary>
     /// Splashes of their own off to the sides, where blood struck the road apart from the body,
-    /// each an oval and the lobes round it: plain ovals read as dropped red coins.
+    /// each an oval, the lobes round it and the spines it threw on the way it was going: plain
+    /// ovals read as dropped red coins, and with lobes alone as blots.
     /// </summary>
-    private static (Vector2 At, float Radius)[][] Splashed(RandomSource dice)
+    private static Splash[] Splashed(RandomSource dice)
     {
-        var splashes = new (Vector2 At, float Radius)[3][];
+        var splashes = new Splash[3];
         for (var i = 0; i < splashes.Length; i++)
         {
             var angle = (i % 2 == 0 ? 0f : MathF.PI) + dice.Range(-0.7f, 0.7f);
             var radius = dice.Range(0.12f, 0.3f);
-            var at = Inside(
-                Round(angle) * new Vector2(dice.Range(1.9f, 2.9f), 1.3f),
-                radius * 1.8f
-            );
-            splashes[i] = new (Vector2, float)[(int)dice.Range(4f, 7f)];
-            splashes[i][0] = (at, radius);
-            for (var k = 1; k < splashes[i].Length; k++)
-                splashes[i][k] = (
+            var at = Inside(Round(angle) * new Vector2(dice.Range(1.9f, 2.9f), 1.3f), radius * 3f);
+            var lobes = new (Vector2, float)[(int)dice.Range(3f, 6f)];
+            for (var k = 0; k < lobes.Length; k++)
+                lobes[k] = (
                     at
                         + Round(dice.Range(0f, MathF.Tau))
                             * SplashStretch
                             * (radius * dice.Range(0.7f, 1.2f)),
                     radius * dice.Range(0.2f, 0.5f)
                 );
+            // Most thrown on outwards, the way the blood flew; a few short ones all round.
+            var spines = new (Vector2, float, bool)[(int)dice.Range(6f, 10f)];
+            for (var k = 0; k < spines.Length; k++)
+            {
+                var onwards = k < spines.Length * 2 / 3;
+                var way = Round(
+                    onwards ? angle + dice.Range(-1.1f, 1.1f) : dice.Range(0f, MathF.Tau)
+                );
+                var length = radius * (onwards ? dice.Range(1.6f, 2.8f) : dice.Range(1.2f, 1.6f));
+                spines[k] = (
+                    Inside(at + way * SplashStretch * length, 0.02f),
+                    radius * dice.Range(0.18f, 0.32f),
+                    dice.Value < 0.5f
+                );
+            }
+            splashes[i] = new Splash(at, radius, lobes, spines);
         }
         return splashes;
     }
@@ -131,13 +144,7 @@ internal sealed record RoadPoolSplash(
             d = SmoothUnion(d, off.Length() - r, Join * 0.6f);
         }
         foreach (var splash in Splashes)
-        {
-            var (at, radius) = splash[0];
-            var own = ((p - at) / SplashStretch).Length() - radius;
-            foreach (var (lobe, size) in splash.AsSpan(1))
-                own = SmoothUnion(own, Vector2.Distance(p, lobe) - size, Join * 0.4f);
-            d = MathF.Min(d, own);
-        }
+            d = MathF.Min(d, splash.Distance(p));
         return d;
     }
 
@@ -163,6 +170,36 @@ internal sealed record RoadPoolSplash(
     {
         var h = Math.Clamp(0.5f + 0.5f * (b - a) / k, 0f, 1f);
         return float.Lerp(b, a, h) - k * h * (1f - h);
+    }
+
+    /// <summary>A splash apart from the body: an oval blot, the lobes round it and the spines it threw out.</summary>
+    public readonly record struct Splash(
+        Vector2 At,
+        float Radius,
+        (Vector2 At, float Radius)[] Lobes,
+        (Vector2 To, float Width, bool Beaded)[] Spines
+    )
+    {
+        public float Distance(Vector2 p)
+        {
+            var own = ((p - At) / SplashStretch).Length() - Radius;
+            foreach (var (lobe, size) in Lobes)
+                own = SmoothUnion(own, Vector2.Distance(p, lobe) - size, Join * 0.4f);
+            foreach (var (to, width, beaded) in Spines)
+            {
+                // Tapering from the blot to a point; some end in a bead a little beyond the
+                // point, where the last of the blood flew on.
+                var (t, off) = Along(p, At, to);
+                own = SmoothUnion(own, off.Length() - width * (1f - t), Join * 0.25f);
+                if (beaded)
+                    own = MathF.Min(
+                        own,
+                        Vector2.Distance(p, to + Vector2.Normalize(to - At) * width * 1.6f)
+                            - width * 0.7f
+                    );
+            }
+            return own;
+        }
     }
 
     /// <summary>A drop, drawn out along <see cref="Along"/> by <see cref="Skid"/> where it skidded.</summary>
