@@ -138,8 +138,12 @@ public static class RoadPicture
         for (var i = 0; i < 5; i++)
             Stain(picture, dice, new Vector3(0.08f, 0.08f, 0.09f), dice.Range(0.3f, 0.8f), 0.55f);
         // Fresh blood is painted brighter than the palette's, since the bake darkens the road
-        // beneath it to the dusk's blue shade and a true dark red turns there to black.
-        var fresh = Vector3.Min(palette.Blood.ToVector() * 1.2f, Vector3.One);
+        // beneath it to the dusk's blue shade and a true dark red turns there to black; and a
+        // shade towards crimson, as the near pool is, or beside it the stains read as rust.
+        var fresh = Vector3.Min(
+            palette.Blood.ToVector() * new Vector3(1.25f, 0.8f, 1.05f),
+            Vector3.One
+        );
         for (var i = 0; i < 7; i++)
         {
             // None at the foot of the first stop's view, where the road is seen closest and a
