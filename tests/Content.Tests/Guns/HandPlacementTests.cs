@@ -295,10 +295,61 @@ public sealed class HandPlacementTests
         Assert.True(tan == 0, $"tan on the fingertips at {tan} points");
     }
 
+    [Fact]
+    public void The_hand_on_a_foregrip_shows_the_eye_the_leather_over_its_knuckles()
+    {
+        // Plain navy from the eye, the hand round an upright foregrip read as a mitten.
+        var design = GunCatalogue.Get(EWeaponId.HW_TOMMY_GUN);
+        Assert.Equal(ArmsStyle.Foregrip, ArmsModel.StyleFor(design));
+        var hand = GunSculptor.Sculpt(design).Points.LeftHand;
+        var hip = ViewModelPose.Hip(design);
+        Vector3 FromView(Vector3 inView) =>
+            Vector3.Transform(
+                Vector3.Transform(inView - hip.Position, Quaternion.Inverse(hip.Rotation))
+                    - hand.Position,
+                Quaternion.Inverse(hand.Rotation)
+            );
+        var glove = new ArmsModel(ArmsStyle.Foregrip).Left.Shape;
+        var eye = FromView(Vector3.Zero);
+        var forward = Vector3.Normalize(-eye);
+        var side = Vector3.Normalize(Vector3.Cross(forward, Vector3.UnitY));
+        var up = Vector3.Cross(side, forward);
+        var (seen, tan) = (0, 0);
+        // Rays from the eye through a square round the hand, each to where it first meets the arm.
+        for (var a = -0.06f; a <= 0.06f; a += 0.003f)
+        for (var b = -0.06f; b <= 0.06f; b += 0.003f)
+        {
+            var way = Vector3.Normalize(side * a + up * b - eye);
+            if (March(glove, eye, way) is not { } at)
+                continue;
+            glove.Sample(at, out var material);
+            if (material == ArmsPalette.Sleeve || material == ArmsPalette.Cuff)
+                continue;
+            seen++;
+            if (material == ArmsPalette.Pad)
+                tan++;
+        }
+        Assert.True(seen > 100, $"the eye meets the glove at only {seen} points");
+        Assert.True(tan > seen / 20, $"tan leather at {tan} of the {seen} points seen");
+    }
+
     /// <summary>Where a ray from `from` first meets `shape` within 14 cm, a little inside it.</summary>
     private static Vector3? Hit(Cordon.Content.Modelling.Shape shape, Vector3 from, Vector3 way)
     {
         for (var travelled = 0f; travelled < 0.14f; )
+        {
+            var distance = shape.Distance(from + way * travelled);
+            if (distance < 0f)
+                return from + way * travelled;
+            travelled += MathF.Max(distance, 0.0003f);
+        }
+        return null;
+    }
+
+    /// <summary>Where a ray from `from` first meets `shape` within a metre and a half, a little inside it.</summary>
+    private static Vector3? March(Cordon.Content.Modelling.Shape shape, Vector3 from, Vector3 way)
+    {
+        for (var travelled = 0f; travelled < 1.5f; )
         {
             var distance = shape.Distance(from + way * travelled);
             if (distance < 0f)

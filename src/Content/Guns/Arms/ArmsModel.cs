@@ -52,8 +52,7 @@ public sealed class ArmsModel
             Style switch
             {
                 ArmsStyle.Handgun => LeftBudget + HandgunHands,
-                ArmsStyle.LongGun => LeftBudget + ForendHand,
-                _ => LeftBudget,
+                _ => LeftBudget + ForendHand,
             }
         );
 
@@ -65,10 +64,10 @@ public sealed class ArmsModel
     public const int HandgunHands = 800;
 
     /// <summary>
-    /// What the support hand over a long gun's forend adds for its own grid: with less, the pads
-    /// on its fingers broke into ragged stars and the creases between the fingers closed up. The
-    /// firing arm behind a long gun gives as much up, out of its sleeve, which runs back under the
-    /// stock out of the view.
+    /// What the support hand over a long gun's forend or round a foregrip adds for its own grid:
+    /// with less, the pads on its fingers broke into ragged stars and the creases between the
+    /// fingers closed up. The firing arm behind a long gun gives as much up, out of its sleeve,
+    /// which runs back under the stock out of the view.
     /// </summary>
     public const int ForendHand = 600;
 

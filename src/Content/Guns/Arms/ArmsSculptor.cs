@@ -419,22 +419,12 @@ public static class ArmsSculptor
         // Slim, or the back of the hand, which faces the eye here, swallowed the fingers up to
         // their last joints and read as a mitten.
         var bare = ForendGlove(grip, wrist / GloveScale, 0.72f, FlankThumb(grip));
-        // A guard in the knuckles' navy rubber on each finger's middle segment, where it climbs
-        // the flank, and the fingertips bare as they curl over the top out of sight: tan pads on
-        // the middle segments and the tips stood the four up over the forend as separate tan-tipped
-        // sausages. One on the thumb's last segment, as on the firing thumb, so it reads jointed.
+        // One pad on the thumb's last segment, as on the firing thumb, so it reads jointed.
         var (joint, tip) = (FlankThumbJoints[2], FlankThumbJoints[3]);
         var thumbSide = Vector3.Normalize(
             grip.Around(tip.Depth, tip.Angle, 1f) - grip.Around(tip.Depth, tip.Angle, 0f)
         );
-        var glove = bare.Union(
-                HandSculptor.RaisedPads(
-                    bare,
-                    SegmentRaise / GloveScale,
-                    ArmsPalette.Knuckle,
-                    HandSculptor.SegmentOutlines(grip, ForendFingers, null, 1)
-                )
-            )
+        var glove = ForendLeather(bare, grip, FlankEye)
             .Union(
                 HandSculptor.RaisedPads(
                     bare,
@@ -445,26 +435,6 @@ public static class ArmsSculptor
                         grip.Around(joint.Depth, joint.Angle, 0.0084f),
                         grip.Around(tip.Depth, tip.Angle, 0.0068f),
                         thumbSide
-                    )
-                )
-            )
-            // The glove's tan leather over the knuckles as one ridge across the back of the hand,
-            // where it faces out from the flank: the glove's own guards sit under the knuckles of
-            // a hand this slim and never broke its surface, and the back below the fingers read as
-            // one featureless dark mass.
-            .Union(
-                HandSculptor.RaisedPads(
-                    bare,
-                    PadRaise / GloveScale,
-                    ArmsPalette.Pad,
-                    HandSculptor.KnuckleLeather(
-                        bare,
-                        grip,
-                        -0.0258f,
-                        0.025f,
-                        4,
-                        Vector3.Normalize(grip.Around(0f, 0.9f, 1f) - grip.Around(0f, 0.9f, 0f)),
-                        0.0065f
                     )
                 )
             )
@@ -535,6 +505,44 @@ public static class ArmsSculptor
     }
 
     /// <summary>
+    /// The support glove's guards and leather as the eye, which lies towards `eye` in the hand's
+    /// frame as sculpted, sees the back of the hand: a guard in the knuckles' navy rubber on each
+    /// finger's middle segment, the tips bare as they curl out of sight, and the tan leather over
+    /// the knuckles as one ridge across the back. With tan pads on the middle segments and the
+    /// tips, the four stood up over the forend as separate tan-tipped sausages; with the glove's
+    /// own guards alone, which sit under the knuckles of a hand this slim, the back below the
+    /// fingers read as one featureless dark mass, a mitten.
+    /// </summary>
+    private static Shape ForendLeather(Shape bare, Grip grip, Vector3 eye) =>
+        bare.Union(
+                HandSculptor.RaisedPads(
+                    bare,
+                    SegmentRaise / GloveScale,
+                    ArmsPalette.Knuckle,
+                    HandSculptor.SegmentOutlines(grip, ForendFingers, null, 1)
+                )
+            )
+            .Union(
+                HandSculptor.RaisedPads(
+                    bare,
+                    PadRaise / GloveScale,
+                    ArmsPalette.Pad,
+                    HandSculptor.KnuckleLeather(bare, grip, -0.0258f, 0.025f, 4, eye, 0.0065f)
+                )
+            );
+
+    /// <summary>Which way the eye lies from the hand over a forend, in its frame as sculpted: out from the flank.</summary>
+    private static Vector3 FlankEye =>
+        Vector3.Normalize(Forend.Around(0f, 0.9f, 1f) - Forend.Around(0f, 0.9f, 0f));
+
+    /// <summary>
+    /// Which way the eye lies from the hand round a foregrip, in its frame as sculpted: off the
+    /// back of the hand behind the grip, a little round towards the fingers and up towards the
+    /// index finger, as the eye looks down past the gun's flank at it.
+    /// </summary>
+    private static readonly Vector3 ForegripEye = Vector3.Normalize(V(0.34f, -0.94f, 0.25f));
+
+    /// <summary>
     /// The wrist device's own grid and share of the support arm's triangles: enough for a round
     /// rim and lens. On 260 the lens came out a square in a ragged frame; the sleeve spares the
     /// rest, its blotches as large as ever.
@@ -558,15 +566,21 @@ public static class ArmsSculptor
         var grip = Forend;
         var wrist = V(-0.03f, -0.058f, -0.03f);
         var elbow = wrist + Vector3.Normalize(V(-0.3f, -0.75f, -0.6f)) * 0.3f;
+        var glove = ForendLeather(
+            ForendGlove(grip, wrist / GloveScale, 1f, ForegripThumb),
+            grip,
+            ForegripEye
+        );
         return Left(
-            ForendGlove(grip, wrist / GloveScale, 1f, ForegripThumb).Scale(GloveScale),
+            glove.Scale(GloveScale),
             grip,
             wrist,
             elbow,
             seed,
             grip.Around(-0.002f, 0f, 0.014f) * GloveScale,
             grip.Around(-0.03f, 1.6f, 0.01f) * GloveScale,
-            grip.Around(0.03f, 1.6f, 0.01f) * GloveScale
+            grip.Around(0.03f, 1.6f, 0.01f) * GloveScale,
+            fine: [new(grip.Around(0f, 1.3f, 0.004f) * GloveScale, 0.05f, 0.002f, HandTriangles)]
         );
     }
 
@@ -609,13 +623,20 @@ public static class ArmsSculptor
         new(-0.0258f, 2.85f, 0.84f, -0.0022f),
     ];
 
-    /// <summary>The thumb along the side of a foregrip, forward from under the palm.</summary>
-    private static readonly Shape ForegripThumb = Shape.SmoothLoft(
-        3,
-        new Ring(Forend.Around(-0.03f, -0.55f, 0.012f), 0.0115f),
-        new Ring(V(-0.029f, -0.01f, -0.004f), 0.0102f),
-        new Ring(V(-0.027f, 0.002f, 0.022f), 0.0094f),
-        new Ring(V(-0.023f, 0.008f, 0.04f), 0.0086f)
+    private static readonly Vector3 ForegripThumbJoint = V(-0.027f, 0.002f, 0.022f);
+
+    private static readonly Vector3 ForegripThumbTip = V(-0.023f, 0.008f, 0.042f);
+
+    /// <summary>
+    /// The thumb along the side of a foregrip, forward from under the palm, jointed and thinning
+    /// to a flattened tip: lofted as one tube of nearly even girth, it stood up the grip's side in
+    /// the eye's view as a balloon finger on a mitten.
+    /// </summary>
+    private static readonly Shape ForegripThumb = HandSculptor.JointedThumb(
+        (Forend.Around(-0.03f, -0.55f, 0.012f), 0.0115f),
+        (V(-0.029f, -0.01f, -0.004f), 0.0102f),
+        (ForegripThumbJoint, 0.0092f),
+        (ForegripThumbTip, 0.0064f)
     );
 
     /// <summary>

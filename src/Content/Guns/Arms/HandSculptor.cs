@@ -519,10 +519,10 @@ internal static class HandSculptor
 
     /// <summary>
     /// The outline of a broad leather patch over a row of knuckles, where rays from them towards
-    /// `eye` leave `hand`, swelling over each knuckle and running on to the next, as a tactical
-    /// glove's knuckle leather lies: a guard on each knuckle alone read as a row of spots, a
-    /// narrow strip across them all as a stick held in the hand, and a broad even one as a
-    /// bandage.
+    /// `eye` leave `hand`, swelling into a lobe over each knuckle and running on to the next at
+    /// half its width, as a tactical glove's knuckle leather lies: a guard on each knuckle alone
+    /// read as a row of spots, a narrow strip across them all as a stick held in the hand, and a
+    /// broad one of near even width as a tan strap.
     /// </summary>
     public static (Vector3 From, Vector3 To, float Radius)[] KnuckleLeather(
         Shape hand,
@@ -544,9 +544,9 @@ internal static class HandSculptor
         var leather = new List<(Vector3, Vector3, float)>();
         for (var i = 0; i < knuckles; i++)
         {
-            leather.Add((At(i), At(i), radius * 1.15f));
+            leather.Add((At(i), At(i), radius * 1.25f));
             if (i + 1 < knuckles)
-                leather.Add((At(i), At(i + 1), radius * 0.9f));
+                leather.Add((At(i), At(i + 1), radius * 0.7f));
         }
         return [.. leather];
     }
