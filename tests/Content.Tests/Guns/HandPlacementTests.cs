@@ -495,6 +495,32 @@ public sealed class HandgunHoldTests
     }
 
     [Fact]
+    public void Both_thumbs_on_a_handgun_end_in_plain_glove_without_a_tan_pad()
+    {
+        // The thumbs lie forward along the frame's left, the nearest of the hands to the muzzle:
+        // a tan pad down either's last segment lit as a bright bead at the front of the pair.
+        var arms = new ArmsModel(ArmsStyle.Handgun);
+        foreach (var arm in new[] { arms.Right, arms.Left })
+        {
+            var (surface, tan) = (0, 0);
+            for (var x = -0.04f; x < 0f; x += 0.001f)
+            for (var y = -0.015f; y < 0.02f; y += 0.001f)
+            for (var z = 0.015f; z < 0.06f; z += 0.001f)
+            {
+                var distance = arm.Shape.Sample(new Vector3(x, y, z), out var material);
+                if (distance is > -0.001f and < 0f)
+                {
+                    surface++;
+                    if (material == ArmsPalette.Pad)
+                        tan++;
+                }
+            }
+            Assert.True(surface > 50, $"only {surface} points on the thumb's surface");
+            Assert.Equal(0, tan);
+        }
+    }
+
+    [Fact]
     public void Behind_a_handgun_the_back_of_each_hand_is_a_hands_thickness_not_a_ball()
     {
         var arms = new ArmsModel(ArmsStyle.Handgun);

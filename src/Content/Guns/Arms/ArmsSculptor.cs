@@ -252,35 +252,30 @@ public static class ArmsSculptor
         var bare = hand.SmoothUnion(index, 0.006f).SmoothUnion(thumb, 0.007f).Paint(cloth);
         // Behind a handgun the eye looks down on the back of the hand and along the top of the
         // thumb, and nothing else of the hand shows: a guard on each knuckle and one on the thumb's
-        // last joint are what say a gloved hand there rather than a grey mass.
+        // last joint are what say a gloved hand there rather than a grey mass. A tan pad down the
+        // thumb's last segment lit as a bright bead at its tip, in front of all else on the hand,
+        // and tan leather over the knuckles, which lie along the hand's edge as the eye sees it,
+        // as a ragged scratch between the hand and the slide.
         var glove =
             style == ArmsStyle.Handgun
                 ? bare.Union(
-                        HandSculptor.RaisedPads(
-                            bare,
-                            KnuckleRaise,
-                            ArmsPalette.Knuckle,
-                            [
-                                .. HandSculptor.KnuckleOutlines(
-                                    bare,
-                                    grip,
-                                    0.03f,
-                                    0.0665f,
-                                    3,
-                                    HandgunEye
-                                ),
-                                ThumbGuard(bare, ThumbJoint, HandgunThumbTip, Vector3.UnitY),
-                            ]
-                        )
+                    HandSculptor.RaisedPads(
+                        bare,
+                        KnuckleRaise,
+                        ArmsPalette.Knuckle,
+                        [
+                            .. HandSculptor.KnuckleOutlines(
+                                bare,
+                                grip,
+                                0.03f,
+                                0.0665f,
+                                3,
+                                HandgunEye
+                            ),
+                            ThumbGuard(bare, ThumbJoint, HandgunThumbTip, Vector3.UnitY),
+                        ]
                     )
-                    .Union(
-                        HandSculptor.RaisedPads(
-                            bare,
-                            PadRaise,
-                            ArmsPalette.Pad,
-                            ThumbPad(bare, ThumbJoint, HandgunThumbTip, Vector3.UnitY)
-                        )
-                    )
+                )
                 : bare.SmoothUnion(HandSculptor.KnucklePads(grip, 0.03f, 0.0665f, 3), 0.003f)
                     // Behind a long gun the thumb crosses the top of the grip's left panel in the
                     // eye's full view, and bare it read as a grey slug belonging to the gun: a pad
@@ -733,29 +728,22 @@ public static class ArmsSculptor
         // The guards in the knuckles' navy rubber: down each finger where it cups the firing
         // hand's, on the knuckles and on the thumb's last joint, where the eye looks straight down
         // on the back of this hand, nearest of the two, and bare it read as a smooth blue mitten.
-        // Tan pads down the fingers showed as a column of beads along the hand's edge, and tan
-        // leather over the knuckles, which lie along its edge against the firing hand, lit as a
-        // ragged scratch between the two.
+        // Tan pads down the fingers showed as a column of beads along the hand's edge, one on the
+        // thumb's last segment as a bright bead at the front of the pair, and tan leather over the
+        // knuckles, which lie along its edge against the firing hand, lit as a ragged scratch
+        // between the two.
         var glove = bare.Union(
-                HandSculptor.RaisedPads(
-                    bare,
-                    PadRaise,
-                    ArmsPalette.Pad,
-                    ThumbPad(bare, SupportThumbJoint, SupportThumbTip, SupportThumbSide)
-                )
+            HandSculptor.RaisedPads(
+                bare,
+                KnuckleRaise,
+                ArmsPalette.Knuckle,
+                [
+                    .. HandSculptor.SegmentOutlines(grip, CuppingFingers, null, 0, 1),
+                    .. HandSculptor.KnuckleOutlines(bare, grip, 0.02f, 0.075f, 4, HandgunEye),
+                    ThumbGuard(bare, SupportThumbJoint, SupportThumbTip, SupportThumbSide),
+                ]
             )
-            .Union(
-                HandSculptor.RaisedPads(
-                    bare,
-                    KnuckleRaise,
-                    ArmsPalette.Knuckle,
-                    [
-                        .. HandSculptor.SegmentOutlines(grip, CuppingFingers, null, 0, 1),
-                        .. HandSculptor.KnuckleOutlines(bare, grip, 0.02f, 0.075f, 4, HandgunEye),
-                        ThumbGuard(bare, SupportThumbJoint, SupportThumbTip, SupportThumbSide),
-                    ]
-                )
-            );
+        );
         return Left(
             glove,
             grip,
