@@ -79,6 +79,13 @@ public static class ArmsPalette
     /// </summary>
     public static readonly Material Contact = new("glove-contact", Rgba.Hex("#05070B"));
 
+    /// <summary>
+    /// The groove round a firing finger at each bent joint, as dark as the glove's edge on the
+    /// other hand: in the seam's shade, a shade off the glove's own, the joints did not read a
+    /// metre out.
+    /// </summary>
+    public static readonly Material Crease = Contact with { Name = "glove-crease" };
+
     // Darker than the glove: nearest the eye, the cuff takes the most light, and a slate one read
     // as a pale grey lump at the bottom of the view.
     public static readonly Material Cuff = new("glove-cuff", Rgba.Hex("#181B20"))

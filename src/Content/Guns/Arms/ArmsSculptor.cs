@@ -187,6 +187,12 @@ public static class ArmsSculptor
                         0.0085f
                     ),
                     0.008f
+                )
+                // A groove round each finger at its joints, where the eye meets the fist across the
+                // grip's near panel.
+                .SmoothSubtract(
+                    HandSculptor.JointGrooves(grip, fingers, SharedGrip, JointGroove),
+                    0.0006f
                 );
         // The heel of the hand closed over the back strap's right edge behind a handgun, down from
         // under the web to the little finger: the eye aiming looks straight down the back of the
@@ -304,7 +310,7 @@ public static class ArmsSculptor
                     // patch down each tip across the panel, the row read as stacked sausages with
                     // bright pads on their ends. Raised off the fingers alone, as the thumb lies
                     // over their tips.
-                    .Print(HandSculptor.JointCreases(grip, fingers, SharedGrip), ArmsPalette.Seam)
+                    .Print(HandSculptor.JointCreases(grip, fingers, SharedGrip), ArmsPalette.Crease)
                     .Union(
                         HandSculptor.RaisedPads(
                             fingerBacks,
@@ -843,6 +849,13 @@ public static class ArmsSculptor
     /// one navy slab.
     /// </summary>
     private const float SegmentRaise = 0.0013f;
+
+    /// <summary>
+    /// How deep the groove round each firing finger's joint is cut behind a long gun: at a
+    /// millimetre the fist's grid all but closed it, and the fingers across the panel still lit
+    /// as three smooth lobes.
+    /// </summary>
+    private const float JointGroove = 0.0018f;
 
     /// <summary>
     /// How far the knuckle guards on the backs of the hands behind a handgun stand off the cloth:

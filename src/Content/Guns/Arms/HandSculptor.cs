@@ -426,28 +426,53 @@ internal static class HandSculptor
     public static Shape JointCreases(Grip grip, ReadOnlySpan<Finger> fingers, Shape? hold = null)
     {
         var creases = Forms.None;
+        foreach (var (at, along, girth) in Bends(grip, fingers, hold))
+            creases = creases.Union(
+                Shape.Cone(at - along * 0.0016f, girth * 1.5f, at + along * 0.0016f, girth * 1.5f)
+            );
+        return creases;
+    }
+
+    /// <summary>
+    /// A groove `depth` deep round each finger at its two joints, for cutting out of a fist seen
+    /// across its fingers: with only a darker print there, each finger's three segments lit as one
+    /// smooth rounded lobe, and the row read as a fist but not as jointed fingers.
+    /// </summary>
+    public static Shape JointGrooves(
+        Grip grip,
+        ReadOnlySpan<Finger> fingers,
+        Shape? hold,
+        float depth
+    )
+    {
+        var grooves = Forms.None;
+        foreach (var (at, along, girth) in Bends(grip, fingers, hold))
+            grooves = grooves.Union(Shape.Torus(at, girth, depth, along));
+        return grooves;
+    }
+
+    /// <summary>Each finger's two bent joints: where the finger's line crosses them, which way it runs there and its girth.</summary>
+    private static List<(Vector3 At, Vector3 Along, float Girth)> Bends(
+        Grip grip,
+        ReadOnlySpan<Finger> fingers,
+        Shape? hold
+    )
+    {
+        var bends = new List<(Vector3, Vector3, float)>();
         foreach (var finger in fingers)
         {
             var joints = Joints(finger.Reach);
             for (var i = 1; i <= 2; i++)
             {
                 var girth = FingerRadius * finger.Scale;
-                var at = Seat(grip, hold, finger, joints[i], girth);
                 var along = Vector3.Normalize(
                     Seat(grip, hold, finger, joints[i] + 0.05f, girth)
                         - Seat(grip, hold, finger, joints[i] - 0.05f, girth)
                 );
-                creases = creases.Union(
-                    Shape.Cone(
-                        at - along * 0.0016f,
-                        girth * 1.5f,
-                        at + along * 0.0016f,
-                        girth * 1.5f
-                    )
-                );
+                bends.Add((Seat(grip, hold, finger, joints[i], girth), along, girth));
             }
         }
-        return creases;
+        return bends;
     }
 
     /// <summary>The back of a finger of `girth` seated on the grip at `angle`, a little under its top.</summary>
