@@ -286,8 +286,9 @@ public static class ArmsSculptor
                     // Behind a long gun the thumb crosses the top of the grip's left panel in the
                     // eye's full view, and bare it read as a grey slug belonging to the gun: a pad
                     // on its middle segment says a gloved thumb; one on its tip as well lit as a
-                    // tan bead at the panel's front. The trigger finger's tip shows only through
-                    // the guard, and a pad on it says finger there, not a lump of the gun's steel.
+                    // tan bead at the panel's front. A pad on the trigger finger's segment under
+                    // the receiver's floor says finger there, not a lump of the gun's steel: on
+                    // its tip, which shows only through the guard, it lit as a tan bead there.
                     .Union(
                         HandSculptor.RaisedPads(
                             bare,
@@ -300,7 +301,7 @@ public static class ArmsSculptor
                                     SharedGrip,
                                     1
                                 ),
-                                ThumbPad(bare, TriggerPad, TriggerTip, TriggerSide),
+                                ThumbPad(bare, TriggerJoint, TriggerPad, TriggerSide),
                             ]
                         )
                     )
@@ -836,7 +837,7 @@ public static class ArmsSculptor
 
     private static readonly Vector3 TriggerTip = V(-0.0095f, -0.019f, 0.034f);
 
-    /// <summary>Which way the back of the trigger finger's tip faces: out of the guard to the eye.</summary>
+    /// <summary>Which way the trigger finger's near side faces: out of the guard to the eye.</summary>
     private static readonly Vector3 TriggerSide = Vector3.Normalize(V(-0.8f, 0.2f, 0.3f));
 
     /// <summary>How far the gloves' rubber pads stand off the cloth.</summary>
