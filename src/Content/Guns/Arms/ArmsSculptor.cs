@@ -472,10 +472,9 @@ public static class ArmsSculptor
             .Cone(light, 0.0098f, light + facing * 0.0036f, 0.0094f)
             .Paint(GunPalette.Lens);
         var stud = housing.Union(face);
-        // The hand on a finer grid than its sleeve: on the arm's, a finger was five cells across,
-        // its pads smeared into one pale streak each and the creases between the fingers closed.
-        // The thumb's end finer again, out of the hand's share: it stands up the flank in the
-        // eye's full view, and on the hand's grid its pad broke into a ragged tan star.
+        // The thumb's end on a finer grid than the hand's, out of the hand's share: it stands up
+        // the flank in the eye's full view, and on the hand's grid its pad broke into a ragged
+        // tan star.
         FineRegion[] fine =
         [
             new(light, 0.021f, StudCell, StudTriangles),
@@ -485,12 +484,7 @@ public static class ArmsSculptor
                 FistCell,
                 ThumbEndTriangles
             ),
-            new(
-                ToGun(grip.Around(0f, 1.3f, 0.004f)) * GloveScale,
-                0.05f,
-                0.002f,
-                HandTriangles - ThumbEndTriangles
-            ),
+            SupportHand(ToGun, HandTriangles - ThumbEndTriangles),
         ];
         return Left(
             glove,
@@ -545,6 +539,19 @@ public static class ArmsSculptor
     private static readonly Vector3 ForegripEye = Vector3.Normalize(V(0.34f, -0.94f, 0.25f));
 
     /// <summary>
+    /// The support hand round the forend on a finer grid than its sleeve, placed on the gun by
+    /// `onGun`: on the arm's, a finger was five cells across, its pads smeared into one pale
+    /// streak each and the creases between the fingers closed. The knuckle leather's edge takes
+    /// the care, where it faces the eye across the back of the hand: left to the hand's even
+    /// share, its lower edge broke into a ragged fringe.
+    /// </summary>
+    private static FineRegion SupportHand(Func<Vector3, Vector3> onGun, int triangles) =>
+        new(onGun(Forend.Around(0f, 1.3f, 0.004f)) * GloveScale, 0.05f, 0.002f, triangles)
+        {
+            Detail = [new(onGun(Forend.Around(0f, 0.3f, 0.012f)) * GloveScale, 0.036f, 3f)],
+        };
+
+    /// <summary>
     /// The wrist device's own grid and share of the support arm's triangles: enough for a round
     /// rim and lens. On 260 the lens came out a square in a ragged frame; the sleeve spares the
     /// rest, its blotches as large as ever.
@@ -582,7 +589,7 @@ public static class ArmsSculptor
             grip.Around(-0.002f, 0f, 0.014f) * GloveScale,
             grip.Around(-0.03f, 1.6f, 0.01f) * GloveScale,
             grip.Around(0.03f, 1.6f, 0.01f) * GloveScale,
-            fine: [new(grip.Around(0f, 1.3f, 0.004f) * GloveScale, 0.05f, 0.002f, HandTriangles)]
+            fine: [SupportHand(at => at, HandTriangles)]
         );
     }
 
