@@ -85,7 +85,9 @@ internal static class HandSculptor
     /// <summary>
     /// A finger's three segments round the grip, each with its girth at its near joint and at its
     /// far one. A segment thins towards its far joint, where the next starts at its own full girth:
-    /// the step is the crease a gloved finger shows at each bend. The tip narrows furthest.
+    /// the step is the crease a gloved finger shows at each bend. The tip narrows furthest, to a
+    /// little over half the finger's girth: ending at seven tenths, the tips laid across a long
+    /// gun's grip panel lit as the round ends of sausages.
     /// </summary>
     private static (float From, float To, float Girth, float End)[] Segments(Finger finger)
     {
@@ -95,7 +97,7 @@ internal static class HandSculptor
         [
             (joints[0], joints[1], r, r * 0.91f * 0.84f),
             (joints[1], joints[2], r * 0.91f, r * 0.82f * 0.84f),
-            (joints[2], joints[3], r * 0.82f, r * 0.7f),
+            (joints[2], joints[3], r * 0.82f, r * 0.58f),
         ];
     }
 
