@@ -584,11 +584,11 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
             return at.Z;
         }
 
-        // Across the front of the foot, from its inner edge out: the reach forward rises and
-        // falls at least twice, toe and gap.
+        // Across the front of the broad foot, from its inner edge out: the reach forward rises
+        // and falls at least twice, toe and gap.
         var reaches = Enumerable
-            .Range(0, 41)
-            .Select(i => Front(toe.X + (i - 20) * 0.0025f))
+            .Range(0, 61)
+            .Select(i => Front(toe.X + (i - 30) * 0.0025f))
             .ToList();
         var turns = Enumerable
             .Range(1, reaches.Count - 2)

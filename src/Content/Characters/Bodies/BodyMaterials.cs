@@ -152,7 +152,8 @@ public static class BodyMaterials
                 // the flesh reads as heaped on it: in its own grey, the gut was one pale pane. No
                 // redder than the hide, or the figure's shader cut each crease a blood stain's rim.
                 Hollows = UnderDusk(Rgba.Hex("#262026")),
-                HollowAmount = 0.45f,
+                // A hanging gut's the deeper, or its folds lit as hairlines across one ball.
+                HollowAmount = mutation.Sag > 0f ? 0.7f : 0.45f,
                 // Dull as hide: with the walkers' sheen, a boss shone like wet metal under the
                 // street lamps.
                 Gloss = 0.12f,
@@ -194,7 +195,22 @@ public static class BodyMaterials
                         Seed: 90017,
                         Softness: 1.2f
                     ),
+                    // And a fine bloodshot mottle of a cold livid plum over both, the skin
+                    // stretched thin over the fat: in broad blotches alone, at arm's length the
+                    // gut still lit as one smooth hide.
+                    new(
+                        Colour: UnderDusk(Rgba.Hex("#4A3040")),
+                        Amount: 0.4f,
+                        Scale: 0.07f,
+                        Seed: 71257,
+                        Softness: 1f
+                    ),
                 ],
+                // Feet grimed with the street's filth up over the toes to the ankle's slump: in
+                // the hide's own tone they stood under the gut as two pale stubs.
+                Soil = UnderDusk(Rgba.Hex("#2A221E"), richness: 1f),
+                SoilLine = 0.12f,
+                SoilFade = 0.07f,
             }
             : skin with
             {

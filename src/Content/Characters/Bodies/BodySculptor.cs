@@ -39,8 +39,8 @@ public static class BodySculptor
         var skin = BodyMaterials.SkinOf(kind);
         var grown = kind.Mutation?.LeftArmGrowth ?? 1f;
         var legs = Limbs.LegsOf(kind);
-        var footing = Limbs.FootingOf(kind);
         var sag = kind.Mutation?.Sag ?? 0f;
+        var footing = Limbs.FootingOf(kind) * (1f + BroadFeet * sag);
         var flesh = Brawn
             .On(Trunk.Of(rig, sag), rig, Brawn.Of(kind))
             .SmoothUnion(Arm(rig, kind, 0), 0.05f)
@@ -90,6 +90,10 @@ public static class BodySculptor
         // Built at unit height (growths too are placed on that body), so scale the finished whole.
         return kind.Build.Height == 1f ? body : body.Scale(kind.Build.Height);
     }
+
+    // How much broader a hanging gut plants its feet than its legs' spread: on the legs' own,
+    // its weight stood on two pale stubs under the gut.
+    private const float BroadFeet = 0.3f;
 
     private static Shape Foot(BodyRig rig, BodyKind kind, int side, float footing) =>
         ClawedFoot.Worn(kind)

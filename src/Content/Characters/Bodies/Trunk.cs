@@ -135,8 +135,8 @@ internal static class Trunk
         // overhangs the belt: one smooth ball below the roll, it lit as a pale pane, and tucked
         // back under the ball the gut sat on the hips as a barrel does.
         var apron = Shape.Ellipsoid(
-            centre + new Vector3(0, -0.48f * radii.Y * sag, 0.34f * radii.Z * sag),
-            new Vector3(radii.X * 0.8f, radii.Y * 0.52f, radii.Z * 0.78f)
+            centre + new Vector3(0, -0.6f * radii.Y * sag, 0.38f * radii.Z * sag),
+            new Vector3(radii.X * 0.84f, radii.Y * 0.56f, radii.Z * 0.78f)
                 + new Vector3(swelling * 0.5f)
         );
         // Love handles spilling over the hips at the sides in two rolls, one slumped on the
@@ -191,7 +191,7 @@ internal static class Trunk
         var folds = sag * FoldDepth;
         var face = radii.Z + centre.Z;
         return fat.SmoothSubtract(
-            Fold(fat, new(0, hipY - 0.12f, face + 0.04f), 0.6f, folds)
+            Fold(fat, new(0, hipY - 0.15f, face + 0.05f), 0.6f, folds)
                 .Union(Fold(fat, new(0, neckY - 0.31f, face - 0.07f), 0.8f, folds * 0.8f)),
             FoldWidth
         );

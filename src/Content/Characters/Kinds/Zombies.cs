@@ -670,7 +670,17 @@ public static class Zombies
                 // Heavy hands at the ends of its heavy arms: a man's hung off them as a child's.
                 HandSize = 2f,
             },
-            Face = new() { JawOpen = 0.3f, Hollowness = 0.3f },
+            // A heavy brow over little sunk eyes and jowls hung off a wide jaw into the chins:
+            // on a lean skull's jaw the face stood on the fat as a small pale mask.
+            Face = new()
+            {
+                JawOpen = 0.3f,
+                Hollowness = 0.3f,
+                Jowls = 1.3f,
+                Jaw = 1.15f,
+                Chin = 1.1f,
+                Brow = 1.15f,
+            },
             Outfit = Wardrobe.Rags,
             Dyes = new()
             {
@@ -717,14 +727,16 @@ public static class Zombies
                 // glow read as shards of pink crystal stuck on it at arm's length; gone bad with
                 // pus, as green balls. Spread clear of the crease under the roll above them:
                 // crowded together at the top they read at ten metres as one lamp, and one laid
-                // across the crease stood off it as a dark square.
+                // across the crease stood off it as a dark square. No bigger, or their mounds,
+                // each in the one tone of the skin round it, covered the gut between them and
+                // it read as a smooth grey ball.
                 Growths =
                 [
-                    (new(0.15f, 0.9f, 0.4f), 0.05f),
-                    (new(-0.14f, 0.98f, 0.38f), 0.042f),
-                    (new(-0.2f, 0.8f, 0.36f), 0.036f),
-                    (new(0.24f, 0.98f, 0.32f), 0.036f),
-                    (new(-0.05f, 0.8f, 0.4f), 0.028f),
+                    (new(0.15f, 0.9f, 0.4f), 0.04f),
+                    (new(-0.14f, 0.98f, 0.38f), 0.034f),
+                    (new(-0.2f, 0.8f, 0.36f), 0.03f),
+                    (new(0.24f, 0.98f, 0.32f), 0.03f),
+                    (new(-0.05f, 0.8f, 0.4f), 0.024f),
                 ],
                 // Sores weeping down its flanks, over its chest and on its thighs, where the
                 // tumours leave the hide bare: with the tumours alone, the hide between them was
