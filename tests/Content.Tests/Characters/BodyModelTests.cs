@@ -831,6 +831,34 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
         Assert.True(strip.Length >= 8, $"{strip.Length} corners of the strip below the tie");
     }
 
+    /// <summary>
+    /// Felt from in front down the strip and a few fingers either side of it: the strip is never
+    /// lighter than the cloth beside it. Painted from the bare cloth, it lit as a white stripe
+    /// down a shirt shaded and soiled round it.
+    /// </summary>
+    [Fact]
+    public void The_office_walkers_button_strip_is_no_lighter_than_the_shirt_beside_it()
+    {
+        var mesh = bodies.BoyMesh;
+        var neck = bodies.Boy.Rig.HeadOf(Neck).Y;
+        var height = Zombies.Boy.Build.Height;
+        static int Value(Rgba c) => (c.R + c.G + c.B) / 3;
+        int? At(float x, float y) =>
+            MeshRays.FirstHit(mesh, new Vector3(x, y, 1f), -Vector3.UnitZ) is { } hit
+                ? Value(hit.Colour)
+                : null;
+        var rows = 0;
+        for (var y = neck - 0.36f * height; y > neck - 0.46f * height; y -= 0.02f * height)
+        {
+            if (At(0f, y) is not { } strip)
+                continue;
+            var beside = Math.Max(At(-0.035f * height, y) ?? 0, At(0.035f * height, y) ?? 0);
+            Assert.True(strip <= beside + 6, $"strip {strip} beside {beside} at {y:F3}");
+            rows++;
+        }
+        Assert.True(rows >= 3, $"only {rows} rows felt");
+    }
+
     [Fact]
     public void The_office_walkers_shirt_covers_his_shoulders_up_to_the_neck()
     {

@@ -23,6 +23,10 @@ internal static class Placket
     private const int Buttons = Rows / 2;
     private const float Button = 0.0055f;
 
+    private const float FaceShade = 0.8f;
+    private const float EdgeShade = 0.45f;
+    private const float ButtonShade = 0.55f;
+
     private static readonly int BandTriangles = Trimmings.SlabTriangles(4);
 
     public static int Triangles(BodyKind kind) =>
@@ -34,20 +38,16 @@ internal static class Placket
             return;
         var height = kind.Build.Height;
         var top = rig.HeadOf(Neck).Y - 0.09f * height;
-        var cloth = shirt.Cloth;
         var tint = shirt.Tint;
-        // A shade down from the bare cloth, as the shirt round it is lit down by its folds; its
-        // seams darker, so the strip's two edges draw the line down the front.
-        var face = Rgba.FromLinear(cloth.ToVector() * 0.72f, 0f);
-        var edge = Rgba.FromLinear(cloth.ToVector() * 0.35f, 0f);
-        var button = Rgba.FromLinear(cloth.ToVector() * 0.45f, 0f);
-        // Each row's middle on the shirt, level across it, or none where the cloth is torn open
-        // or gone: the strip breaks over a tear and ends at the hem, rather than sinking in.
-        var rows = new List<Vector3?>();
+        // Each row's middle on the shirt, level across it, and the cloth's own paint there (its
+        // folds, grime and blood), or none where the cloth is torn open or gone: the strip breaks
+        // over a tear and ends at the hem, rather than sinking in.
+        var rows = new List<(Vector3 At, Vector3 Paint)?>();
         for (var row = 0; row < Rows; row++)
         {
             var y = top - row * Spacing * height;
             float? z = null;
+            var paint = Vector3.Zero;
             for (var i = -1; i <= 1; i++)
             {
                 if (ShirtFront.At(mesh, i * Half * height, y) is not { } hit)
@@ -58,8 +58,9 @@ internal static class Placket
                     break;
                 }
                 z = MathF.Max(z ?? hit.At.Z, hit.At.Z);
+                paint += mesh.Colours[hit.Corner].ToVector() / 3f;
             }
-            rows.Add(z is { } front ? new Vector3(0f, y, front) : null);
+            rows.Add(z is { } front ? (new Vector3(0f, y, front), paint) : null);
         }
         Vector3 Corner(Vector3 row, float x, float proud) =>
             row + new Vector3(x * height, 0f, proud * height);
@@ -67,28 +68,32 @@ internal static class Placket
         {
             if (rows[band] is not { } a || rows[band + 1] is not { } b)
                 continue;
+            // The cloth's own paint a shade down, as the strip faces the light square on where
+            // the shirt round it turns away; its seams darker, so its two edges draw the line
+            // down the front. Taken from the bare cloth alone, it lit as a white stripe.
+            var cloth = (a.Paint + b.Paint) * 0.5f;
             trimmings.Slab(
                 mesh,
                 tint,
                 [
-                    Corner(a, -Half, Proud),
-                    Corner(a, Half, Proud),
-                    Corner(b, Half, Proud),
-                    Corner(b, -Half, Proud),
+                    Corner(a.At, -Half, Proud),
+                    Corner(a.At, Half, Proud),
+                    Corner(b.At, Half, Proud),
+                    Corner(b.At, -Half, Proud),
                 ],
                 [
-                    Corner(a, -Half, Backing),
-                    Corner(a, Half, Backing),
-                    Corner(b, Half, Backing),
-                    Corner(b, -Half, Backing),
+                    Corner(a.At, -Half, Backing),
+                    Corner(a.At, Half, Backing),
+                    Corner(b.At, Half, Backing),
+                    Corner(b.At, -Half, Backing),
                 ],
-                face,
-                edge
+                Rgba.FromLinear(cloth * FaceShade, 0f),
+                Rgba.FromLinear(cloth * EdgeShade, 0f)
             );
         }
         for (var row = 1; row < 2 * Buttons; row += 2)
         {
-            if (rows[row] is not { } at)
+            if (rows[row] is not ({ } at, var cloth))
                 continue;
             var up = new Vector3(0f, Button * height, 0f);
             var across = new Vector3(Button * height, 0f, 0f);
@@ -99,8 +104,8 @@ internal static class Placket
                 tint,
                 [on + up, on + across, on - up, on - across],
                 [under + up, under + across, under - up, under - across],
-                button,
-                edge
+                Rgba.FromLinear(cloth * ButtonShade, 0f),
+                Rgba.FromLinear(cloth * EdgeShade, 0f)
             );
         }
     }
