@@ -10,6 +10,9 @@ namespace Cordon.Content.Characters;
 /// </summary>
 public sealed class ArmourModel
 {
+    // How thick a vest's plates are.
+    private const float Plate = 0.014f;
+
     public ArmourModel(Gear gear, BodyRig rig, ModelCache? cache = null)
     {
         Gear = gear;
@@ -204,12 +207,19 @@ public sealed class ArmourModel
                 // Cut round the body's own trunk and well off it: an ellipsoid of its own missed a
                 // broad chest's muscle, and the shirt's rolls broke through the plates. Further
                 // off a muscled chest, whose shirt rode over the plates' top half.
+                // Closed along the hem before it is hollowed, so the plates end in a rounded lip
+                // under the front: shelled and then cut, their thin edge meshed into a row of
+                // teeth that caught the light under the vest as bright wedges over the belt. Cut
+                // the shell's thickness above the hem, so the lip's underside lies on it.
                 var plates = Trunk
                     .Of(rig)
                     .Inflate(0.032f + 0.03f * rig.Build.Muscle)
                     .SmoothUnion(FrontPlate(rig, gear), 0.05f)
-                    .Shell(0.014f)
-                    .Intersect(Shape.HalfSpace(new(0, hipY + gear.Hem, 0), -Vector3.UnitY));
+                    .SmoothIntersect(
+                        Shape.HalfSpace(new(0, hipY + gear.Hem + Plate, 0), -Vector3.UnitY),
+                        0.012f
+                    )
+                    .Shell(Plate);
                 var armholes = Shape
                     .Sphere(rig.HeadOf(RightUpperArm) + new Vector3(-0.02f, -0.03f, 0), 0.08f * g)
                     .Mirror();
