@@ -334,6 +334,56 @@ public class ModelBuildingTests : IDisposable
     }
 
     [Fact]
+    public void Inside_a_fine_ball_a_rounded_material_keeps_its_normals_as_read_through_smoothing()
+    {
+        // A lumpy rounded ball, its left half meshed finely: smoothing along the triangles would
+        // lean each corner towards the lumps an edge away, as it still does on the coarse right.
+        var skin = new Material("skin", Rgba.Hex("#7FA070")) { Rounded = 1f };
+        var recipe = new ModelRecipe
+        {
+            Name = "kept",
+            Shape = Shape
+                .Sphere(Vector3.Zero, 0.3f)
+                .Paint(skin)
+                .Displace(new Noise(3, 0.06f, 0.012f)),
+            CellSize = 0.03f,
+            TargetTriangles = 600,
+            Fine = [new(new Vector3(-0.3f, 0, 0), 0.3f, 0.015f, 400)],
+            Bake = new BakeSettings { SurfaceNormals = 1f, Smoothing = 3 },
+        };
+        recipe = recipe with
+        {
+            BlendTarget = new BlendTarget("swollen", recipe.Shape.Inflate(0.02f)),
+        };
+
+        var mesh = ModelBuilder.Build(recipe);
+
+        var blend = Assert.IsType<BlendShape>(mesh.BlendShape);
+        var (kept, smoothed) = (0, 0);
+        for (var v = 0; v < mesh.VertexCount; v++)
+        {
+            var p = mesh.Positions[v];
+            var fine = Vector3.Distance(p, recipe.Fine[0].Centre) < 0.27f;
+            var read = Vector3.Normalize(Baker.NormalOf(recipe.Shape, p, skin, fine));
+            if (fine)
+            {
+                kept++;
+                Assert.True(Vector3.Dot(mesh.Normals[v], read) > 0.9999f);
+                var moved = p + blend.PositionDeltas[v];
+                var swollen = Vector3.Normalize(
+                    Baker.NormalOf(recipe.BlendTarget.Shape, moved, skin, fine)
+                );
+                Assert.True(Vector3.Dot(mesh.Normals[v] + blend.NormalDeltas[v], swollen) > 0.999f);
+            }
+            else if (p.X > 0.1f && Vector3.Dot(mesh.Normals[v], read) < 0.99f)
+                smoothed++;
+        }
+        Assert.True(kept > 50, $"{kept} kept");
+        // The coarse half's smoothing turns corners off their reading, or the test shows nothing.
+        Assert.True(smoothed > 5, $"{smoothed} smoothed");
+    }
+
+    [Fact]
     public void A_blend_shape_moves_the_surface_onto_its_target()
     {
         var recipe = Rock(1);

@@ -41,7 +41,7 @@ public static class Baker
                 {
                     var position = positions[v];
                     var material = materials[v];
-                    var normal = NormalOf(local, position, material);
+                    var normal = NormalOf(local, position, material, InFine(position, joins ?? []));
                     var off = local.Distance(position);
                     buried[v] = off < -Buried;
                     // Light and shade are read on the surface itself: a simplified vertex strays a
@@ -89,6 +89,10 @@ public static class Baker
                 settings.SurfaceNormals,
                 joins ?? []
             );
+        // A rounded surface's normal is read across more than its triangles, and smoothing it
+        // again along them pulled each corner of a face towards whatever lay an edge away: the
+        // brow's, a socket's or the hairline's slope, so a smooth forehead lit in panes.
+        var read = (Vector3[])normals.Clone();
         if (settings.Smoothing > 0)
         {
             var held = Held(positions, joins ?? []);
@@ -120,6 +124,7 @@ public static class Baker
             for (var v = 0; v < count; v++)
                 lights[v] *= drawn[v].X;
         }
+        KeepRead(positions, [.. materials.Select(m => m.Rounded)], normals, read, joins ?? []);
         for (var v = 0; v < count; v++)
             colours[v] = Rgba.FromLinear(
                 albedos[v] * lights[v],
@@ -155,9 +160,31 @@ public static class Baker
     // few long triangles lit as panes between them.
     private const float RoundedGradientStep = 0.005f;
 
-    /// <summary>The field's normal as a surface of this material is shaded with.</summary>
-    public static Vector3 NormalOf(Shape field, Vector3 position, Material material) =>
-        field.Gradient(position, material.Rounded > 0f ? RoundedGradientStep : 1e-4f);
+    // Inside a fine ball (a head), where the normal is kept as read, across a couple of cells:
+    // across one, a forehead's corners still disagreed by a dozen degrees with the slope a few
+    // centimetres round them.
+    private const float FineRoundedGradientStep = 0.012f;
+
+    /// <summary>
+    /// The field's normal as a surface of this material is shaded with, `fine` inside a finely
+    /// meshed ball.
+    /// </summary>
+    public static Vector3 NormalOf(
+        Shape field,
+        Vector3 position,
+        Material material,
+        bool fine = false
+    ) =>
+        field.Gradient(
+            position,
+            material.Rounded <= 0f ? 1e-4f
+                : fine ? FineRoundedGradientStep
+                : RoundedGradientStep
+        );
+
+    /// <summary>Whether a point lies inside one of a model's finely meshed balls.</summary>
+    internal static bool InFine(Vector3 position, IReadOnlyList<PartJoin> joins) =>
+        joins.Any(join => Vector3.Distance(position, join.Centre) < join.Radius);
 
     // A vertex this far inside the field is on the cap where a finely meshed part meets the rest,
     // hidden inside the other part: its light is the dark of the inside, and its normal faces
@@ -203,6 +230,29 @@ public static class Baker
                 surface[v],
                 SurfaceNormals.WeightAt(positions[v], weight * (1f - materials[v].Rounded), joins)
             );
+    }
+
+    /// <summary>
+    /// Inside a finely meshed ball (a head), a rounded material keeps its share of the normal as
+    /// read. The coarse rest keeps its smoothing: a boss's hide, read the same way, still lit in
+    /// facets over the lumps between its long triangles.
+    /// </summary>
+    internal static void KeepRead(
+        Vector3[] positions,
+        float[] rounded,
+        Vector3[] normals,
+        Vector3[] read,
+        IReadOnlyList<PartJoin> joins
+    )
+    {
+        for (var v = 0; v < positions.Length; v++)
+        {
+            if (rounded[v] <= 0f || !InFine(positions[v], joins))
+                continue;
+            var kept = Vector3.Lerp(normals[v], read[v], rounded[v]);
+            if (kept.LengthSquared() > 1e-12f)
+                normals[v] = Vector3.Normalize(kept);
+        }
     }
 
     private static Vector2 TintCoordinates(Tint tint) =>

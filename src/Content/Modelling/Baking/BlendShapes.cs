@@ -12,7 +12,8 @@ public static class BlendShapes
     /// heavy walker's hair would blend back into the flat panes its bake kept it from. And its
     /// normals are smoothed by as many passes as the bake's (`smoothing`, and a draped cloth's
     /// own): unsmoothed, a boss's every swell and a heavy walker's coat turned back to the panes
-    /// the bake had smoothed away.
+    /// the bake had smoothed away. Where the bake keeps a rounded material's normal as read, in a
+    /// fine ball, so does the blend.
     /// </summary>
     public static BlendShape Toward(
         MeshData mesh,
@@ -53,7 +54,13 @@ public static class BlendShapes
                         end = Walk(field = whole, start);
                     deltas[v] = end - start;
                     field.Sample(end, out var material);
-                    normalDeltas[v] = Baker.NormalOf(field, end, material) - mesh.Normals[v];
+                    normalDeltas[v] =
+                        Baker.NormalOf(
+                            field,
+                            end,
+                            material,
+                            Baker.InFine(mesh.Positions[v], joins ?? [])
+                        ) - mesh.Normals[v];
                     rounded[v] = material.Rounded;
                     drapes[v] = material.Drape;
                 }
@@ -81,12 +88,14 @@ public static class BlendShapes
             var normals = new Vector3[mesh.VertexCount];
             for (var v = 0; v < normals.Length; v++)
                 normals[v] = mesh.Normals[v] + normalDeltas[v];
+            var read = (Vector3[])normals.Clone();
             Baker.SmoothNormals(
                 [.. mesh.Submeshes.SelectMany(part => part)],
                 normals,
                 smoothing,
                 drapes
             );
+            Baker.KeepRead(mesh.Positions, rounded, normals, read, joins ?? []);
             for (var v = 0; v < normals.Length; v++)
                 normalDeltas[v] = normals[v] - mesh.Normals[v];
         }

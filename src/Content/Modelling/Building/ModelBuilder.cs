@@ -29,7 +29,8 @@ public static class ModelBuilder
                     mesh,
                     target,
                     recipe.Bake.SurfaceNormals,
-                    smoothing: recipe.Bake.Smoothing
+                    joins,
+                    recipe.Bake.Smoothing
                 ),
             };
         return mesh;
