@@ -364,14 +364,14 @@ public class ModelBuildingTests : IDisposable
         {
             var p = mesh.Positions[v];
             var fine = Vector3.Distance(p, recipe.Fine[0].Centre) < 0.27f;
-            var read = Vector3.Normalize(Baker.NormalOf(recipe.Shape, p, skin, fine));
+            var read = Vector3.Normalize(Baker.NormalOf(recipe.Shape, p, skin));
             if (fine)
             {
                 kept++;
                 Assert.True(Vector3.Dot(mesh.Normals[v], read) > 0.9999f);
                 var moved = p + blend.PositionDeltas[v];
                 var swollen = Vector3.Normalize(
-                    Baker.NormalOf(recipe.BlendTarget.Shape, moved, skin, fine)
+                    Baker.NormalOf(recipe.BlendTarget.Shape, moved, skin)
                 );
                 Assert.True(Vector3.Dot(mesh.Normals[v] + blend.NormalDeltas[v], swollen) > 0.999f);
             }

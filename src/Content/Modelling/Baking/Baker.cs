@@ -41,7 +41,7 @@ public static class Baker
                 {
                     var position = positions[v];
                     var material = materials[v];
-                    var normal = NormalOf(local, position, material, InFine(position, joins ?? []));
+                    var normal = NormalOf(local, position, material);
                     var off = local.Distance(position);
                     buried[v] = off < -Buried;
                     // Light and shade are read on the surface itself: a simplified vertex strays a
@@ -155,32 +155,15 @@ public static class Baker
     /// </summary>
     private static float Wetness(float gloss, float shade) => gloss * shade * shade * shade;
 
-    // A rounded surface's normal is read across about a face cell: read at a point, the combed
-    // grooves and the creases a skull's blends leave turned each vertex its own way, and a head's
-    // few long triangles lit as panes between them.
-    private const float RoundedGradientStep = 0.005f;
+    // A rounded surface's normal is read across a couple of a face's cells: read at a point, the
+    // combed grooves and the creases a skull's blends leave turned each vertex its own way, and a
+    // head's few long triangles lit as panes between them; read across one, a forehead's corners
+    // still disagreed by a dozen degrees with the slope a few centimetres round them.
+    private const float RoundedGradientStep = 0.012f;
 
-    // Inside a fine ball (a head), where the normal is kept as read, across a couple of cells:
-    // across one, a forehead's corners still disagreed by a dozen degrees with the slope a few
-    // centimetres round them.
-    private const float FineRoundedGradientStep = 0.012f;
-
-    /// <summary>
-    /// The field's normal as a surface of this material is shaded with, `fine` inside a finely
-    /// meshed ball.
-    /// </summary>
-    public static Vector3 NormalOf(
-        Shape field,
-        Vector3 position,
-        Material material,
-        bool fine = false
-    ) =>
-        field.Gradient(
-            position,
-            material.Rounded <= 0f ? 1e-4f
-                : fine ? FineRoundedGradientStep
-                : RoundedGradientStep
-        );
+    /// <summary>The field's normal as a surface of this material is shaded with.</summary>
+    public static Vector3 NormalOf(Shape field, Vector3 position, Material material) =>
+        field.Gradient(position, material.Rounded > 0f ? RoundedGradientStep : 1e-4f);
 
     /// <summary>Whether a point lies inside one of a model's finely meshed balls.</summary>
     internal static bool InFine(Vector3 position, IReadOnlyList<PartJoin> joins) =>

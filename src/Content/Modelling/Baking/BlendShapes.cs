@@ -54,13 +54,7 @@ public static class BlendShapes
                         end = Walk(field = whole, start);
                     deltas[v] = end - start;
                     field.Sample(end, out var material);
-                    normalDeltas[v] =
-                        Baker.NormalOf(
-                            field,
-                            end,
-                            material,
-                            Baker.InFine(mesh.Positions[v], joins ?? [])
-                        ) - mesh.Normals[v];
+                    normalDeltas[v] = Baker.NormalOf(field, end, material) - mesh.Normals[v];
                     rounded[v] = material.Rounded;
                     drapes[v] = material.Drape;
                 }
