@@ -74,6 +74,25 @@ public static class BodySculptor
                 .Hand(rig, 0, b.HandSize * grown, kind.Seed + 1, fingers)
                 .Union(Limbs.Hand(rig, 4, b.HandSize, kind.Seed + 2, fingers));
         var body = flesh.Paint(skin).SmoothUnion(hands.Paint(skin), 0.018f);
+        // A walker's neck takes its face's paler paint down to where it turns into the chest,
+        // under the collar: stopped at the jaw, the face sat as a pale mask on a greener neck.
+        if (kind.Walker)
+            body = body.Print(
+                Shape
+                    .Tapered(
+                        new Vector3(0, rig.HeadOf(Neck).Y, -0.01f),
+                        0.075f,
+                        rig.TailOf(Neck),
+                        0.075f
+                    )
+                    .Intersect(
+                        Shape.HalfSpace(
+                            new Vector3(0, rig.HeadOf(Neck).Y - 0.01f, 0),
+                            -Vector3.UnitY
+                        )
+                    ),
+                BodyMaterials.FaceOf(kind)
+            );
         if (!kind.Living)
             body = Wounds(rig, kind, body);
         if (swelling > 0f && b.Belly > 0f)
