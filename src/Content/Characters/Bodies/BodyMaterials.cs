@@ -25,9 +25,11 @@ public static class BodyMaterials
     /// its outline. With its red over its blue, the pink ambient lit the brute a saturated lilac
     /// and it read as plastic; a shade lighter still, the street's key lit it as pale as its
     /// skull, and its face no longer stood out of it; a shade darker, it stood on the night quay
-    /// as a black cut-out; with more blue in it, it glowed electric.
+    /// as a black cut-out; with more blue in it, it glowed electric. Held a step darker and its
+    /// blue down to its red once the key came round from the player's side and the fill grew,
+    /// which lit the paler grey a bright pastel periwinkle where the creature should be heavy slate.
     /// </summary>
-    public static Rgba BossSkin { get; } = Rgba.Hex("#606268");
+    public static Rgba BossSkin { get; } = Rgba.Hex("#44433F");
     public static Rgba LivingSkin { get; } = Rgba.Hex("#E2AE8C");
 
     /// <summary>
@@ -92,6 +94,29 @@ public static class BodyMaterials
             }
         : kind.Living || kind.Mutation is not null ? SkinOf(kind)
         : WalkerFace(kind);
+
+    /// <summary>
+    /// A boss's face skin taken halfway to its hide, for the band where the face grows out of the
+    /// body.
+    /// </summary>
+    public static Material FaceEdgeOf(BodyKind kind) =>
+        kind.Mutation is { FaceSkin: { } pale } mutation
+            ? FaceOf(
+                kind with
+                {
+                    Mutation = mutation with
+                    {
+                        FaceSkin = Rgba.FromLinear(
+                            System.Numerics.Vector3.Lerp(
+                                pale.ToVector(),
+                                kind.Skin.ToVector(),
+                                0.5f
+                            )
+                        ),
+                    },
+                }
+            )
+            : FaceOf(kind);
 
     /// <summary>
     /// A walker's face paler and greyer than its body, bruised only where it is deepest: its

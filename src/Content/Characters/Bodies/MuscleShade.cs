@@ -138,8 +138,9 @@ internal static class MuscleShade
 
     // How much lighter a brute's belly is painted than the rest of its front, and how far its
     // colour is taken towards grey there: lifted by half as much, it still met the player as a
-    // navy patch between the chest and the belt.
-    private const float BellyLight = 3f;
+    // navy patch between the chest and the belt; lifted to four times under the key from the
+    // player's side, its facets lit as a pale lilac star under the chest.
+    private const float BellyLight = 1.2f;
     private const float BellyGrey = 0.5f;
 
     private static readonly Vector3 Luma = new(0.3f, 0.59f, 0.11f);

@@ -9,6 +9,9 @@ namespace Cordon.Content.Characters;
 /// </summary>
 internal static class FaceSculptor
 {
+    // How far up the jaw a boss's pale face fades into its hide.
+    private const float FaceFade = 0.025f;
+
     public static Shape Head(BodyRig rig, BodyKind kind)
     {
         var h = HeadFrame.Of(rig);
@@ -142,14 +145,19 @@ internal static class FaceSculptor
         // the head grows out of runs on up under the jaw, which a stance lifting the head shows
         // the player: pale, it hung down the throat as a ragged white beard and marked where the
         // skull was set on the neck.
+        // Above that edge a band of the face's skin gone halfway to the hide, so the pale fades
+        // into the body in two steps: in one, its ragged edge across the chin's long triangles
+        // drew a zigzag round the jaw and the face read as a mask held up over the hide.
         if (kind.Mutation?.FaceSkin is not null)
+        {
+            var seam = Vector3.Normalize(new Vector3(0, 1f, 0.8f));
+            var edge = h.At(0, Yoke.Of(kind) > 0f ? 0.012f : -0.01f, 0.08f);
             head = head.Print(
-                Shape.HalfSpace(
-                    h.At(0, Yoke.Of(kind) > 0f ? 0.012f : -0.01f, 0.08f),
-                    Vector3.Normalize(new Vector3(0, 1f, 0.8f))
-                ),
-                BodyMaterials.SkinOf(kind)
-            );
+                    Shape.HalfSpace(edge + seam * h.Of(FaceFade), seam),
+                    BodyMaterials.FaceEdgeOf(kind)
+                )
+                .Print(Shape.HalfSpace(edge, seam), BodyMaterials.SkinOf(kind));
+        }
         head = head
         // A living face's sockets are shallow, so the eyes sit forward in the light: carved
         // as deep as the dead's, hers read as two dark holes.
@@ -481,15 +489,13 @@ internal static class FaceSculptor
             head = head.SmoothUnion(UpperLip(h, kind), h.Of(0.005f));
         // The teeth are laid in afterwards as hard pieces: sculpted, they melted into the gums.
         head = head.SmoothSubtract(cavity, h.Of(0.008f), kind.Face.Teeth.Gums);
-        if (kind.Mutation is not null)
-            return head;
         // A dark throat behind the gums: the open mouth reads as a hole across the street, where
         // red gums all the way back read as a red smear between the teeth. Wide and forward, so
         // the gums are a rim round it: narrower, at arm's length the mouth read as a red smear
         // with a dark fleck in its top, and set further back, its roof and walls still showed
         // as red panes round a small dark middle. Its roof and walls come right up behind the
         // teeth: looked into from a step away and a little above, the gums' red roof filled the
-        // hole.
+        // hole. A boss's maw too: all gums, its wide snarl glowed as a red ball under the key.
         var throat = Shape.Ellipsoid(
             h.At(0, y - 0.001f, 0.112f),
             h.Of(new Vector3(0.037f * width, half * 0.97f, 0.042f))

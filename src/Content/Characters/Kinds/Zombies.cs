@@ -480,8 +480,10 @@ public static class Zombies
                 Brute = 1f,
                 // A face gone pale as the bone under it, flushed with blood, a skull's over the
                 // slate hide: only a few shades off the hide, it went the body's dark violet in
-                // the dusk's blue and its snarl was lost against the hump.
-                FaceSkin = Rgba.Hex("#E2D2C6"),
+                // the dusk's blue and its snarl was lost against the hump. A cold ash, the hide's
+                // own grey lightened: in a warm bone white it met the player as a pink mask held
+                // up over the slate.
+                FaceSkin = Rgba.Hex("#C2C2BC"),
                 // Pale bone broken out over the brow and down the crown, as the spikes on its back.
                 Horns =
                 [
