@@ -29,7 +29,7 @@ public static class BodyMaterials
     /// blue down to its red once the key came round from the player's side and the fill grew,
     /// which lit the paler grey a bright pastel periwinkle where the creature should be heavy slate.
     /// </summary>
-    public static Rgba BossSkin { get; } = Rgba.Hex("#44433F");
+    public static Rgba BossSkin { get; } = Rgba.Hex("#3E3D3A");
     public static Rgba LivingSkin { get; } = Rgba.Hex("#E2AE8C");
 
     /// <summary>
