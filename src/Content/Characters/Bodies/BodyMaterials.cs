@@ -20,14 +20,12 @@ public static class BodyMaterials
     public static Rgba ZombieSkin { get; } = Rgba.Hex("#A6B886");
 
     /// <summary>
-    /// A dead slate grey, its blue a touch over its green and its red under both: the dusk's
-    /// pink ambient and blue fill turn it a cool grey blue-violet, and the sunset's rim picks out
-    /// its outline. With its red over its blue, the pink ambient lit the brute a saturated lilac
-    /// and it read as plastic; a shade lighter still, the street's key lit it as pale as its
-    /// skull, and its face no longer stood out of it; a shade darker, it stood on the night quay
-    /// as a black cut-out; with more blue in it, it glowed electric. Held a step darker and its
-    /// blue down to its red once the key came round from the player's side and the fill grew,
-    /// which lit the paler grey a bright pastel periwinkle where the creature should be heavy slate.
+    /// A dark dead slate, its red a touch over its green and its blue under both: the dusk's pink
+    /// ambient and the blue fill from the player's side turn it a heavy grey blue-violet, and the
+    /// sunset's rim picks out its outline. Under that fill a grey with its blue over its red lit
+    /// the brute a bright pastel periwinkle, and with more blue it glowed electric; a shade
+    /// lighter, the street's key lit it as pale as its skull, and its face no longer stood out of
+    /// it; a shade darker, it stood on the night quay as a black cut-out.
     /// </summary>
     public static Rgba BossSkin { get; } = Rgba.Hex("#3E3D3A");
     public static Rgba LivingSkin { get; } = Rgba.Hex("#E2AE8C");
