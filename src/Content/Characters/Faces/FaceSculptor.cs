@@ -10,7 +10,7 @@ namespace Cordon.Content.Characters;
 internal static class FaceSculptor
 {
     // How far up the jaw a boss's pale face fades into its hide.
-    private const float FaceFade = 0.025f;
+    private const float FaceFade = 0.04f;
 
     public static Shape Head(BodyRig rig, BodyKind kind)
     {
