@@ -57,6 +57,44 @@ public class BrawnTests
     }
 
     [Fact]
+    public async Task A_brutes_belly_keeps_triangles_no_longer_than_a_block_of_its_wall()
+    {
+        // Its gentle blocks cost the simplifier nothing to flatten, and it left the wall in a fan
+        // of triangles a hand long that lit as a star of panes under the chest.
+        var brute = new BodyModel(Zombies.HumanMutant);
+        var mesh = await brute.Whole;
+        var h = Zombies.HumanMutant.Build.Height;
+        var (hips, neck) = (brute.Rig.HeadOf(Hips).Y, brute.Rig.HeadOf(Neck).Y);
+        var skin = mesh.Submeshes[BodyMaterials.BodySlot];
+        var longest = 0f;
+        var counted = 0;
+        for (var t = 0; t < skin.Length; t += 3)
+        {
+            var corners = new[] { skin[t], skin[t + 1], skin[t + 2] };
+            if (corners.Any(v => mesh.Uvs[v] != new Vector2(1f, 0f)))
+                continue;
+            var centre = corners.Aggregate(Vector3.Zero, (sum, v) => sum + mesh.Positions[v]) / 3f;
+            var facing = corners.All(v => mesh.Normals[v].Z > 0.5f);
+            if (!facing || MathF.Abs(centre.X) > 0.08f * h)
+                continue;
+            if (centre.Y < hips + 0.05f * h || centre.Y > neck - 0.15f * h)
+                continue;
+            counted++;
+            for (var corner = 0; corner < 3; corner++)
+                longest = MathF.Max(
+                    longest,
+                    Vector3.Distance(
+                        mesh.Positions[corners[corner]],
+                        mesh.Positions[corners[(corner + 1) % 3]]
+                    )
+                );
+        }
+
+        Assert.True(counted > 20, $"only {counted} triangles across the belly");
+        Assert.True(longest < 0.05f * h, $"an edge {longest / h:F3} of its height long");
+    }
+
+    [Fact]
     public void A_brutes_upper_arm_swells_into_a_biceps_over_a_crease_at_the_elbow()
     {
         // On the smooth loft its arms hung as two pipes lit in one long band.

@@ -207,24 +207,34 @@ internal static class Brawn
     /// The bare front the masses are laid on, in the scaled body: weighed over the rest, or the
     /// simplifier spent its few triangles there on the outline and the masses went back to planes.
     /// It stops short of the neck: reaching up round it, it drew the skin there out in slivers
-    /// where the head's finer part meets the body's.
+    /// where the head's finer part meets the body's. Its edges are held short as well: the belly's
+    /// blocks are gentle swells that cost the simplifier almost nothing to flatten whatever the
+    /// weight, and it left the wall in a fan of triangles a hand long, each corner on its own
+    /// block or groove, that lit as a star of panes under the chest.
     /// </summary>
     public static Detail Front(BodyRig rig, float weight) =>
         new(
             new Vector3(0, rig.HeadOf(Neck).Y - 0.25f * rig.Build.Height, 0.12f * rig.Build.Height),
             0.22f * rig.Build.Height,
-            weight
+            weight,
+            FrontEdge * rig.Build.Height
         );
+
+    // The longest edge left across the front, at unit height: about a block of the abdominal
+    // wall's height, so each block and the groove round it keep corners of their own.
+    internal const float FrontEdge = 0.045f;
 
     /// <summary>
     /// The pectorals' slabs and the hard edge under them, which a player the brute has come up
-    /// to looks straight at: weighed only as the rest of the front, they shaded in large panes.
+    /// to looks straight at: weighed only as the rest of the front, they shaded in large panes,
+    /// and with edges as long as the belly's their round crowns still lit as flat slabs.
     /// </summary>
     public static Detail UpperChest(BodyRig rig, float weight) =>
         new(
             new Vector3(0, rig.HeadOf(Neck).Y - 0.19f * rig.Build.Height, 0.13f * rig.Build.Height),
             0.12f * rig.Build.Height,
-            weight
+            weight,
+            0.035f * rig.Build.Height
         );
 
     private static readonly Vector3 Inward = -Vector3.UnitZ;

@@ -137,10 +137,11 @@ internal static class MuscleShade
     private const float RaisedLight = 1.1f;
 
     // How much lighter a brute's belly is painted than the rest of its front, and how far its
-    // colour is taken towards grey there: lifted by half as much, it still met the player as a
-    // navy patch between the chest and the belt; lifted to four times under the key from the
-    // player's side, its facets lit as a pale lilac star under the chest.
-    private const float BellyLight = 1.2f;
+    // colour is taken towards grey there: lifted much less, it still met the player as a navy
+    // patch between the chest and the belt; lifted to four times under the key from the player's
+    // side, its facets lit as a pale lilac star under the chest; and at twice and more, once its blocks
+    // kept corners of their own, they stood out of the hide as pale grey tiles.
+    private const float BellyLight = 0.6f;
     private const float BellyGrey = 0.5f;
 
     private static readonly Vector3 Luma = new(0.3f, 0.59f, 0.11f);
