@@ -106,6 +106,33 @@ public sealed class GunModelTests(GunsFixture guns) : IClassFixture<GunsFixture>
         Assert.InRange(magazine.Shape.Distance(shapes.Points.MagazineSocket), -0.012f, 0.006f);
     }
 
+    // A light magazine is framed in a darker tone: in its one colour it read as a flat slab.
+    [Theory]
+    [InlineData(EWeaponId.AKM)]
+    [InlineData(EWeaponId.MP5)]
+    public void A_light_magazines_flank_stands_apart_from_its_front_wall(EWeaponId id)
+    {
+        var shapes = GunSculptor.Sculpt(GunCatalogue.Get(id));
+        var magazine = shapes.Part(PartNames.Magazine)!.Shape;
+        var inside = shapes.Points.MagazineSocket - Vector3.UnitY * 0.05f;
+        var flank = MadeOf(magazine, inside, Vector3.UnitX);
+        var front = MadeOf(magazine, inside, -Vector3.UnitZ);
+        Assert.True(
+            flank.Colour.ToVector().Length() > front.Colour.ToVector().Length() * 1.3f,
+            $"{flank.Name} against {front.Name}"
+        );
+    }
+
+    /// <summary>The paint where a walk out from a point inside first leaves the shape.</summary>
+    private static Material MadeOf(Shape shape, Vector3 inside, Vector3 toward)
+    {
+        var point = inside;
+        while (shape.Distance(point) < 0f)
+            point += toward * 0.0002f;
+        shape.Sample(point - toward * 0.0002f, out var material);
+        return material;
+    }
+
     public static TheoryData<EWeaponId> DotSighted =>
         [.. GunCatalogue.All.Where(design => design.Sight == SightKind.Dot).Select(d => d.Id)];
 

@@ -15,13 +15,14 @@ public static class GunPalette
 {
     // Held rolled onto its side, the flank faces the key light: an oiled shine down all of it read
     // as a long plastic streak, and a softer sheen washed the whole flank a pale grey. The steel is
-    // matte; its brightness is kept for the rubbed edges. A dark gunmetal rather than a step off
-    // black: near black, a receiver's flank lit as a black slab with only its top edge grey, where
-    // a machined receiver's wall sits a mid-dark grey between its lit top and its dark recesses.
-    public static readonly Material Metal = new("gun-metal", Rgba.Hex("#252930"))
+    // matte; its brightness is kept for the rubbed edges. A blue-black with a faint speckle: the
+    // wall sits dark and its bevels, frames and rails carry the light. A mid gunmetal, mottled
+    // harder, with the edges' wear spread across the simplifier's long triangles, read as a
+    // muddy silver-grey receiver with no edge in it.
+    public static readonly Material Metal = new("gun-metal", Rgba.Hex("#161A22"))
     {
         Gloss = 0.1f,
-        Variation = 0.14f,
+        Variation = 0.08f,
         VariationScale = 0.012f,
     };
 
@@ -32,10 +33,10 @@ public static class GunPalette
     /// A shade and no more: the held gun is rolled to show its upper flank, which this paints,
     /// and a full step lighter lit that half of the receiver a pale silver over the dark lower one.
     /// </summary>
-    public static readonly Material Topside = new("gun-topside", Rgba.Hex("#282C33"))
+    public static readonly Material Topside = new("gun-topside", Rgba.Hex("#1A1E27"))
     {
         Gloss = 0.1f,
-        Variation = 0.14f,
+        Variation = 0.08f,
         VariationScale = 0.012f,
     };
 
@@ -44,7 +45,7 @@ public static class GunPalette
     /// speckle and the rubbed-edge test read at their corners mottled it light and dark along
     /// its length. A little more sheen than the receiver, so the tube's lit edge runs soft along it.
     /// </summary>
-    public static readonly Material Tube = new("gun-tube", Rgba.Hex("#252A31")) { Gloss = 0.22f };
+    public static readonly Material Tube = new("gun-tube", Rgba.Hex("#181C24")) { Gloss = 0.22f };
 
     /// <summary>
     /// A scope's and a reflex sight's anodised body: near black with a satin sheen, as optics are,
@@ -57,13 +58,14 @@ public static class GunPalette
     };
 
     /// <summary>
-    /// Steel rubbed bright all over: rivet and pin heads, and the bolt seen through its port. A
-    /// head a few millimetres across in the wall's own steel shaded as the wall did and was lost;
-    /// its own colour keeps its round outline through the simplifier. Two steps over the wall and
-    /// no more: the old rifle's bolt carrier fills much of the flank nearest the eye, and brighter
-    /// it lit as a pale silver plate, the lightest thing in the view.
+    /// Steel rubbed bright all over: rivet and pin heads, the bolt seen through its port, and the
+    /// raised frames round a stamped wall's panels. A head a few millimetres across in the wall's
+    /// own steel shaded as the wall did and was lost; its own colour keeps its round outline
+    /// through the simplifier. A cool blue-grey a step over the wall and no more: the old rifle's
+    /// bolt carrier and panel frames fill much of the flank nearest the eye, and in a paler steel
+    /// they lit the whole receiver a muddy silver-grey, the lightest thing in the view.
     /// </summary>
-    public static readonly Material Rubbed = new("gun-rubbed", Rgba.Hex("#48505A"))
+    public static readonly Material Rubbed = new("gun-rubbed", Rgba.Hex("#323946"))
     {
         Gloss = 0.25f,
     };
@@ -84,7 +86,7 @@ public static class GunPalette
     /// in the recess's near black, the old rifle's panel filled most of the flank the held view
     /// meets and read as one dark slab with a hole in it, not as pressed steel.
     /// </summary>
-    public static readonly Material Pressed = new("gun-pressed", Rgba.Hex("#1E2126"))
+    public static readonly Material Pressed = new("gun-pressed", Rgba.Hex("#111419"))
     {
         Gloss = 0.05f,
         Variation = 0.1f,
@@ -191,6 +193,16 @@ public static class GunPalette
         Gloss = 0.12f,
         Variation = 0.1f,
         VariationScale = 0.004f,
+    };
+
+    /// <summary>
+    /// The sand banana's front and back walls, moulded a long step darker than its flanks, so
+    /// the magazine reads in two tones with its lit flank framed in dark.
+    /// </summary>
+    public static readonly Material MagazineSandSpine = MagazineSand with
+    {
+        Name = "gun-magazine-sand-spine",
+        Colour = Rgba.Hex("#41362A"),
     };
 
     public static readonly Material Rubber = new("gun-rubber", Rgba.Hex("#1C1E22"))

@@ -19,46 +19,58 @@ internal static class MagazineSculptor
             _ => 0.026f,
         };
         var pivot = V(0, top, z);
-        var (shell, plate) = Finish(d);
+        var finish = Finish(d);
         var shape = d.Magazine switch
         {
-            MagazineKind.Curved => Curved(
-                pivot,
-                d.MagazineDepth,
-                halfWidth,
-                halfDepth,
-                shell,
-                plate
-            ),
+            MagazineKind.Curved => Curved(pivot, d.MagazineDepth, halfWidth, halfDepth, finish),
             MagazineKind.Drum => Drum(pivot).Paint(GunPalette.Metal),
-            _ => Straight(pivot, d.MagazineDepth, halfWidth, halfDepth, shell, plate),
+            _ => Straight(pivot, d.MagazineDepth, halfWidth, halfDepth, finish),
         };
         return new(PartNames.Magazine, shape, pivot);
     }
 
     /// <summary>
-    /// What a magazine's shell is moulded or pressed in, and its floor plate. A wooden rifle's
+    /// What a magazine's flanks are moulded or pressed in, its narrow front and back walls, and
+    /// its floor plate.
+    /// </summary>
+    private readonly record struct MagazineFinish(Material Shell, Material Spine, Material Plate)
+    {
+        /// <summary>
+        /// Paints the walls between the flanks, in the frame the magazine is built in. The tones
+        /// part on the bevel, where the mesh keeps its edges: ribs painted a second tone smeared
+        /// it across the simplifier's long triangles as dark shards down the flank.
+        /// </summary>
+        public Shape Paint(Shape body, float halfWidth) =>
+            body.Paint(Shell).Print(Shape.Box(Vector3.Zero, V(halfWidth - 0.0026f, 1f, 1f)), Spine);
+    }
+
+    /// <summary>
+    /// A wooden rifle's
     /// banana is moulded in a sand polymer, a long step lighter than the walnut and the steel:
     /// in a dark resin it hung under the gun as more of the same dark mass. A moulded box stands
     /// on a steel floor plate, so its foot reads as a second part; the old service rifle's box
     /// and a machine gun's are steel whatever the stock is moulded in. A sub-machine gun's is
     /// pressed in bright steel on a black base pad: in the receiver's dark steel it hung under
-    /// the gun as one more dark slab, its ribs lost in the shade.
+    /// the gun as one more dark slab, its ribs lost in the shade. A light shell's front and back
+    /// walls are a long step darker than its flanks: all in the shell's one colour, the banana
+    /// read as one flat ochre slab however its ribs caught the key.
     /// </summary>
-    private static (Material Shell, Material Plate) Finish(GunDesign d) =>
-        d.Class == GunClass.SubMachineGun ? (GunPalette.MagazineSteel, GunPalette.Rubber)
-        : d.FullStock ? (GunPalette.Metal, GunPalette.Metal)
-        : d.Furniture != Furniture.Wood ? (GunPalette.Polymer, GunPalette.Metal)
-        : d.Magazine == MagazineKind.Curved ? (GunPalette.MagazineSand, GunPalette.Metal)
-        : (GunPalette.Metal, GunPalette.Metal);
+    private static MagazineFinish Finish(GunDesign d) =>
+        d.Class == GunClass.SubMachineGun
+            ? new(GunPalette.MagazineSteel, GunPalette.Metal, GunPalette.Rubber)
+        : d.FullStock ? new(GunPalette.Metal, GunPalette.Metal, GunPalette.Metal)
+        : d.Furniture != Furniture.Wood
+            ? new(GunPalette.Polymer, GunPalette.Polymer, GunPalette.Metal)
+        : d.Magazine == MagazineKind.Curved
+            ? new(GunPalette.MagazineSand, GunPalette.MagazineSandSpine, GunPalette.Metal)
+        : new(GunPalette.Metal, GunPalette.Metal, GunPalette.Metal);
 
     private static Shape Straight(
         Vector3 top,
         float depth,
         float halfWidth,
         float halfDepth,
-        Material shell,
-        Material floor
+        MagazineFinish finish
     )
     {
         var body = Shape.Box(
@@ -83,9 +95,9 @@ internal static class MagazineSculptor
                     0.0008f
                 )
             );
-        return body.Union(ribs)
-            .Paint(shell)
-            .SmoothUnion(plate.Paint(floor), 0.002f)
+        return finish
+            .Paint(body.Union(ribs), halfWidth)
+            .SmoothUnion(plate.Paint(finish.Plate), 0.002f)
             .TurnAbout(top, Rake(8f));
     }
 
@@ -98,8 +110,7 @@ internal static class MagazineSculptor
         float depth,
         float halfWidth,
         float halfDepth,
-        Material shell,
-        Material floor
+        MagazineFinish finish
     )
     {
         const float SweepDegrees = 28f;
@@ -149,9 +160,9 @@ internal static class MagazineSculptor
         ribs = ribs.Mirror()
             .Intersect(Shape.HalfSpace(top + V(0, -0.012f, 0), Vector3.UnitY))
             .Intersect(Shape.HalfSpace(end - onward * 0.012f, onward));
-        return body.Union(ribs)
-            .Paint(shell)
-            .SmoothUnion(plate.Paint(floor), 0.002f)
+        return finish
+            .Paint(body.Union(ribs), halfWidth)
+            .SmoothUnion(plate.Paint(finish.Plate), 0.002f)
             .TurnAbout(top, Rake(4f));
     }
 
