@@ -798,6 +798,31 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
             )
             .Select(v => mesh.Positions[v]);
 
+    /// <summary>
+    /// Every grey on the office walker is a dye's neutral and takes the figure's tint: a pale
+    /// corner with no tint is cloth that lost its material, and lit cold grey against the dyed
+    /// shirt round it, as the rims of his tears' lips did. His soles' grey is their own.
+    /// </summary>
+    [Fact]
+    public void The_office_walkers_pale_greys_above_his_knees_all_take_a_tint()
+    {
+        var mesh = bodies.BoyMesh;
+        var knees = bodies.Boy.Rig.HeadOf(LeftShin).Y;
+        var bare = Enumerable
+            .Range(0, mesh.VertexCount)
+            .Where(v =>
+                mesh.Positions[v].Y > knees
+                && mesh.Uvs[v] == Vector2.Zero
+                && mesh.Colours[v] is var c
+                && c.R > 60
+                && Math.Max(c.R, Math.Max(c.G, c.B)) - Math.Min(c.R, Math.Min(c.G, c.B)) < 12
+            )
+            .Select(v => mesh.Positions[v])
+            .ToArray();
+
+        Assert.True(bare.Length == 0, $"untinted greys at {string.Join(", ", bare.Take(5))}");
+    }
+
     [Fact]
     public void The_office_walkers_collar_points_lie_either_side_of_his_knot_in_the_shirts_dye()
     {

@@ -734,7 +734,9 @@ internal static class Tailor
     {
         if (kind.Mutation is not null || !WornBare(kind, garment))
             return cloth.Subtract(hole, Frayed(garment));
-        var lip = cloth.Inflate(0.007f).Intersect(hole.Inflate(0.016f));
+        // Within, not intersected: the lip's outer rim lies on the hole's own surface, which is
+        // unpainted, and there it took the plain grey of no material and none of the cloth's dye.
+        var lip = cloth.Inflate(0.007f).Within(hole.Inflate(0.016f));
         if (Necktie.Worn(kind))
             lip = lip.Subtract(Shape.Box(Vector3.Zero, new(0.045f, 2f, 1f)));
         return cloth.SmoothUnion(lip, 0.008f).Subtract(hole, Frayed(garment));
