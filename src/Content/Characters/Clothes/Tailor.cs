@@ -705,23 +705,23 @@ internal static class Tailor
         if (RipCentre(rig, kind, garment, seed) is { } rip)
             shape = TornOpen(
                 shape,
-                Shape
-                    .Ellipsoid(rip, new Vector3(0.058f, 0.04f, 0.08f))
-                    .Displace(new Noise(seed + 5, 0.02f, 0.011f)),
+                Rent(rip, new Vector3(0.058f, 0.04f, 0.08f), new Noise(seed + 5, 0.02f, 0.011f)),
                 garment,
                 kind
             );
         if (SleeveHole(rig, kind, garment) is var (hole, _))
             shape = TornOpen(
                 shape,
-                Shape
-                    .Ellipsoid(hole, new Vector3(0.038f, 0.05f, 0.04f))
-                    .Displace(new Noise(seed + 7, 0.015f, 0.008f)),
+                Rent(hole, new Vector3(0.038f, 0.05f, 0.04f), new Noise(seed + 7, 0.015f, 0.008f)),
                 garment,
                 kind
             );
         return shape;
     }
+
+    /// <summary>A ragged hole round a point, its edge frayed by the noise.</summary>
+    private static Shape Rent(Vector3 at, Vector3 radii, Noise fray) =>
+        Shape.Ellipsoid(at, radii).Displace(fray);
 
     /// <summary>
     /// A hole torn through the cloth, its edge curled out off the body in a lip that catches the
