@@ -193,6 +193,31 @@ public sealed class CarModelTests
         Assert.True(Facing(0.86f) - Facing(0.76f) > 0.25f);
     }
 
+    [Theory]
+    [InlineData(CarKind.Sedan, 1)]
+    [InlineData(CarKind.Police, 7)]
+    [InlineData(CarKind.Van, 3)]
+    public void A_shoulder_rolls_over_from_the_flank_to_the_belt(CarKind kind, int seed)
+    {
+        var car = CarModel.Build(kind, seed, Places.Street.Light.Sky);
+        // Looking down on the shoulder over the back door a centimetre at a time, from the
+        // flank's top in to the ledge under the glass: turned in at one edge, the light jumped
+        // from a flank facing out to a top facing up and the body met its top in a square edge.
+        var rises = Enumerable
+            .Range(0, 12)
+            .Select(step =>
+            {
+                var from = new Vector3(0.87f - step * 0.01f, 4f, -0.6f);
+                var normal = Shading(car, from, -Vector3.UnitY);
+                return MathF.Atan2(normal.Y, normal.X) * 180f / MathF.PI;
+            })
+            .SkipWhile(rise => rise < 20f)
+            .ToArray();
+        Assert.True(rises.Length > 3 && rises[^1] > 50f, "no shoulder to roll over");
+        for (var i = 1; i < rises.Length; i++)
+            Assert.InRange(rises[i] - rises[i - 1], -5f, 18f);
+    }
+
     [Fact]
     public void A_black_car_is_dusted_low_down_and_over_its_tail()
     {

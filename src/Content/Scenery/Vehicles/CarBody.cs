@@ -6,7 +6,8 @@ namespace Cordon.Content.Scenery;
 /// <summary>
 /// One cross-section of a car's body, front to back. Outside the cabin the glass and roof lie
 /// down on the bonnet or boot, so the rows between a flat station and a cabin one become the raked
-/// windscreen and rear window.
+/// windscreen and rear window. <c>Tuck</c> draws a cabin's roof in from its belt, so the glasshouse
+/// narrows towards its ends as well as up.
 /// </summary>
 public readonly record struct CarStation(
     float Z,
@@ -16,14 +17,15 @@ public readonly record struct CarStation(
     float Belt,
     float Deck,
     float Roof = 0f,
-    CarPane Pane = CarPane.None
+    CarPane Pane = CarPane.None,
+    float Tuck = 0f
 )
 {
     public bool InCabin => Roof > 0f;
 
     /// <summary>Where the side glass starts and ends in <see cref="Section"/>, in the cabin.</summary>
-    public const int GlassFoot = 6;
-    public const int GlassHead = 7;
+    public const int GlassFoot = 7;
+    public const int GlassHead = 8;
 
     /// <summary>The right half of the section, from under the middle round to the top of the middle.</summary>
     public Vector3[] Section()
@@ -37,15 +39,18 @@ public readonly record struct CarStation(
             new(w, Waist, Z),
             // The flank swells out over the crease and turns in towards the belt, so it takes
             // the light along its curve: run straight up, it shaded as one flat slab.
-            new(w - 0.018f, float.Lerp(Waist, Belt, 0.5f), Z),
-            new(w - 0.09f, Belt, Z),
+            new(w - 0.015f, float.Lerp(Waist, Belt, 0.5f), Z),
+            // The shoulder rolls over into the belt and the bonnet: turned in at one corner,
+            // the flank met the deck in a square edge and the body read as a box.
+            new(w - 0.05f, float.Lerp(Waist, Belt, 0.85f), Z),
+            new(w - 0.1f, Belt, Z),
             // The cabin leans in over the belt: upright, its glass stood on the body as a box.
-            InCabin ? new(w - 0.15f, Belt + 0.03f, Z) : new(w - 0.16f, Deck, Z),
-            InCabin ? new(w - 0.37f, Roof - 0.03f, Z) : new(w - 0.38f, Deck + 0.028f, Z),
+            InCabin ? new(w - 0.16f, Belt + 0.03f, Z) : new(w - 0.17f, Deck + 0.008f, Z),
+            InCabin ? new(w - 0.37f - Tuck, Roof - 0.03f, Z) : new(w - 0.38f, Deck + 0.028f, Z),
             // The roof's edge rolled over and its crown, or the bonnet's: with one cut from the
             // glass to the middle, the roof sat on the cabin as a flat lid.
-            InCabin ? new(w - 0.47f, Roof + 0.02f, Z) : new(w - 0.51f, Deck + 0.045f, Z),
-            InCabin ? new(w - 0.65f, Roof + 0.042f, Z) : new(w - 0.68f, Deck + 0.056f, Z),
+            InCabin ? new(w - 0.47f - Tuck, Roof + 0.02f, Z) : new(w - 0.51f, Deck + 0.045f, Z),
+            InCabin ? new(w - 0.65f - Tuck, Roof + 0.042f, Z) : new(w - 0.68f, Deck + 0.056f, Z),
             InCabin ? new(0, Roof + 0.052f, Z) : new(0, Deck + 0.063f, Z),
         ];
     }
@@ -83,7 +88,8 @@ public enum CarPane
 public static class CarBody
 {
     // Strips of the section, as runs of its points: underside, sill, the flank under the waist
-    // and over it in two, shoulder, the cabin's side, the roof's edge, its crown and the roof.
+    // and over it, the shoulder's roll in two, the ledge under the glass or the bonnet's edge,
+    // the cabin's side, the roof's edge, its crown and the roof.
     private static readonly (int From, int To)[] Strips =
     [
         (0, 1),
@@ -96,16 +102,17 @@ public static class CarBody
         (7, 8),
         (8, 9),
         (9, 10),
+        (10, 11),
     ];
 
     // The strips between which the flank keeps a line: the waist's crease, the shoulder where
-    // the swell turns in, and the belt.
+    // the swell turns in, and the glass's foot; the shoulder rolls over unbroken to it.
     private static int Band(int strip) =>
         strip switch
         {
             < 3 => 0,
             3 => 1,
-            4 => 3,
+            < CarStation.GlassFoot => 3,
             _ => 2,
         };
 
@@ -148,20 +155,34 @@ public static class CarBody
                 }
             }
         }
-        // Strip by strip the body read as a box of flat panels. The cabin's shoulder and the
+        // Strip by strip the body read as a box of flat panels. The shoulder's roll and the
         // roof's edge round off; the bonnet's and the boot's sharper fold stays a crisp line, and
-        // so do the belt, the shoulder, where the swell turns in and catches the sky in a line
-        // along the body, and the crease along the waist, the side over it lit and the side under
+        // so do the glass's foot, the shoulder, where the swell turns in and catches the sky in a
+        // line along the body, and the crease along the waist, the side over it lit and the side under
         // it turning into shade: rounded there, the flank shaded as one soft slab with no line
         // through it.
         mesh.Smooth(first, 70f, v => bands[v - first]);
         var screen = Enumerable.Range(0, stations.Count).First(s => stations[s].InCabin) - 1;
-        Pillar(mesh, sections[screen], sections[screen + 1], 0.05f, paintOf(screen, 6), dent);
+        Pillar(
+            mesh,
+            sections[screen],
+            sections[screen + 1],
+            0.05f,
+            paintOf(screen, CarStation.GlassFoot),
+            dent
+        );
         // A saloon's rear pillar, broader, over the quarter light behind the back door: painted
         // whole, that corner stood as a wide flat plate between the door and the boot.
         var rear = Enumerable.Range(0, stations.Count).Last(s => stations[s].InCabin);
         if (rear + 1 < stations.Count)
-            Pillar(mesh, sections[rear + 1], sections[rear], 0.15f, paintOf(rear, 6), dent);
+            Pillar(
+                mesh,
+                sections[rear + 1],
+                sections[rear],
+                0.15f,
+                paintOf(rear, CarStation.GlassFoot),
+                dent
+            );
         Cap(mesh, sections[0], Vector3.UnitZ, paintOf(-1, -1), dent);
         Cap(mesh, sections[^1], -Vector3.UnitZ, paintOf(-1, -1), dent);
     }
@@ -180,10 +201,13 @@ public static class CarBody
         return strip switch
         {
             0 or 1 => (CarPalette.Trim, CarSlot.Trim),
-            6 when cabin && front.Pane == CarPane.Window => (CarPalette.Glass, CarSlot.Glass),
+            CarStation.GlassFoot when cabin && front.Pane == CarPane.Window => (
+                CarPalette.Glass,
+                CarSlot.Glass
+            ),
             // The side glass runs on forward under the windscreen's pillar, and back under the
             // rear one as a quarter light.
-            6 or >= 7 when raked => (CarPalette.Glass, CarSlot.Glass),
+            >= CarStation.GlassFoot when raked => (CarPalette.Glass, CarSlot.Glass),
             _ => (body, bodySlot),
         };
     }

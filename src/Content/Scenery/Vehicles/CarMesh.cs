@@ -79,6 +79,8 @@ public sealed class CarMesh
     /// A flat disc or oval, <paramref name="middle"/> at its heart fading to <paramref name="rim"/>
     /// at its edge: a lamp's lens lit from within, a wheel's dished rim. <paramref name="across"/>
     /// and <paramref name="up"/> are its half axes; its points start at the top and go round.
+    /// <paramref name="square"/> (0 to 1) pushes the points between the axes out towards the
+    /// corners, from an oval to a box with rounded corners.
     /// </summary>
     public void Lens(
         Vector3 centre,
@@ -87,16 +89,22 @@ public sealed class CarMesh
         int sides,
         Rgba middle,
         Rgba rim,
-        int slot
+        int slot,
+        float square = 0f
     )
     {
+        static float Squared(float t, float by) => MathF.CopySign(MathF.Pow(MathF.Abs(t), by), t);
         var facing = Vector3.Normalize(Vector3.Cross(across, up));
         var hub = Vertex(centre, facing, middle);
         var start = positions.Count;
         for (var i = 0; i < sides; i++)
         {
             var angle = i * MathF.Tau / sides;
-            Vertex(centre + up * MathF.Cos(angle) + across * MathF.Sin(angle), facing, rim);
+            var (y, x) = (
+                Squared(MathF.Cos(angle), 1f - square),
+                Squared(MathF.Sin(angle), 1f - square)
+            );
+            Vertex(centre + up * y + across * x, facing, rim);
         }
         for (var i = 0; i < sides; i++)
             Triangle(slot, hub, start + i, start + (i + 1) % sides, facing);

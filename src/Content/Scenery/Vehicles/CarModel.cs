@@ -41,7 +41,8 @@ public static class CarModel
                     return paint;
                 var z = (stations[segment].Z + stations[segment + 1].Z) / 2f;
                 // The flank under the shoulder and the roof, between the windscreen and the rear window.
-                var white = strip is >= 2 and not 6 && z < doors.Front && z > doors.Back;
+                var white =
+                    strip is >= 2 and not CarStation.GlassFoot && z < doors.Front && z > doors.Back;
                 return white ? CarPalette.PoliceWhite : paint;
             },
             dent
@@ -66,11 +67,11 @@ public static class CarModel
                 var angle = MathF.PI * i / Steps;
                 var round = new Vector3(0, MathF.Sin(angle), MathF.Cos(angle));
                 var hub = new Vector3(0, WheelRadius - 0.04f, z);
-                var edge = hub + round * 0.43f + new Vector3(side * (width + 0.055f), 0, 0);
+                var edge = hub + round * 0.46f + new Vector3(side * (width + 0.055f), 0, 0);
                 // The dark stays a hair out of the flank, behind the rim's dish.
                 arch.Add(edge - new Vector3(side * 0.051f, 0, 0));
                 lip[0, i] = edge;
-                lip[1, i] = hub + round * 0.5f + new Vector3(side * (width - 0.012f), 0, 0);
+                lip[1, i] = hub + round * 0.53f + new Vector3(side * (width - 0.012f), 0, 0);
             }
             mesh.Fan(arch, new Vector3(side, 0, 0), CarPalette.Tyre, CarSlot.Trim);
             mesh.Panel(lip, paint, CarSlot.Paint, new Vector3(0, WheelRadius, z));
@@ -92,7 +93,7 @@ public static class CarModel
             -length - 0.003f,
             lamps.Y - 0.08f,
             lamps.Y + 0.06f,
-            lamps.X + 0.08f,
+            lamps.X + 0.15f,
             CarPalette.Trim
         );
         // The plate sunk in a dark recess, so it reads as set in the tail and not stuck on it.
@@ -124,14 +125,17 @@ public static class CarModel
                 CarPalette.HeadLamp,
                 CarSlot.Lamp
             );
+            // The tail lamps broad, low and squared: as ovals they glowed across a street as a
+            // pair of round red eyes rather than a car's lamps.
             mesh.Lens(
                 TailLamp(tail, side),
-                new(-0.14f, 0, 0),
-                new(0, 0.075f, 0),
+                new(-0.15f, 0, 0),
+                new(0, 0.055f, 0),
                 8,
                 CarPalette.TailBulb,
                 CarPalette.TailLamp,
-                CarSlot.Lamp
+                CarSlot.Lamp,
+                0.65f
             );
             if (!van)
                 CornerLamp(mesh, stations[^2], tail, side, dent);
@@ -377,16 +381,18 @@ public static class CarModel
             Vector3.Lerp(before.Flank(height).At, tail.Flank(height).At, 0.6f) * onSide;
         var (front, back) = (before.Flank(y).At * onSide, tail.Flank(y).At * onSide);
         var along = Vector3.Normalize(back - front) * side;
-        var up = (On(y + 0.07f) - On(y - 0.07f)) / 2f;
+        // As low and square as the tail's lamp it carries on round the corner.
+        var up = (On(y + 0.055f) - On(y - 0.055f)) / 2f;
         var facing = Vector3.Normalize(Vector3.Cross(along, up));
         mesh.Lens(
             dent(On(y)) + facing * 0.008f,
-            along * 0.075f,
+            along * 0.08f,
             up,
-            6,
+            8,
             CarPalette.TailBulb,
             CarPalette.TailLamp,
-            CarSlot.Lamp
+            CarSlot.Lamp,
+            0.65f
         );
     }
 
@@ -404,7 +410,12 @@ public static class CarModel
     {
         // The edge across the tail's top, from the belt on one side over the crown to the other.
         var section = tail.Section();
-        ReadOnlySpan<int> edge = [CarStation.GlassFoot - 1, 8, 10];
+        ReadOnlySpan<int> edge =
+        [
+            CarStation.GlassFoot - 1,
+            CarStation.GlassHead + 1,
+            CarStation.GlassHead + 3,
+        ];
         var across = new List<Vector3>();
         for (var e = 0; e < edge.Length; e++)
             across.Add(section[edge[e]] with { X = -section[edge[e]].X });
@@ -443,11 +454,13 @@ public static class CarModel
         new(0.92f, 0.88f, 0.3f, 0.68f, 0.92f, 0.94f),
         // The windscreen's head, a little under the roof: with the roof flat from there back,
         // the cabin stood on the body as a box.
-        new(0.44f, 0.88f, 0.3f, 0.68f, 0.94f, 0.94f, 1.4f, CarPane.Window),
-        new(0.3f, 0.88f, 0.3f, 0.68f, 0.94f, 0.94f, 1.46f, CarPane.Window),
+        // The roof drawn in at the windscreen's head and over the rear window, so the glasshouse
+        // tapers to its ends: as wide at the glass as at the doors, it stood square in plan.
+        new(0.44f, 0.88f, 0.3f, 0.68f, 0.94f, 0.94f, 1.4f, CarPane.Window, 0.07f),
+        new(0.3f, 0.88f, 0.3f, 0.68f, 0.94f, 0.94f, 1.46f, CarPane.Window, 0.025f),
         new(-0.24f, 0.88f, 0.3f, 0.68f, 0.94f, 0.94f, 1.48f, CarPane.Pillar),
         new(-0.36f, 0.88f, 0.3f, 0.68f, 0.94f, 0.94f, 1.48f, CarPane.Window),
-        new(-0.88f, 0.88f, 0.3f, 0.68f, 0.94f, 0.94f, 1.45f),
+        new(-0.88f, 0.88f, 0.3f, 0.68f, 0.94f, 0.94f, 1.45f, Tuck: 0.05f),
         // The boot lid slopes down from the rear window's foot and rounds over into the tail:
         // level to a square end, the tail stood as a flat plate.
         new(-1.5f, 0.88f, 0.3f, 0.68f, 0.94f, 0.97f),
