@@ -46,12 +46,13 @@ public readonly record struct CarStation(
             new(w - 0.1f, Belt, Z),
             // The cabin leans in over the belt: upright, its glass stood on the body as a box.
             InCabin ? new(w - 0.16f, Belt + 0.03f, Z) : new(w - 0.17f, Deck + 0.008f, Z),
-            InCabin ? new(w - 0.37f - Tuck, Roof - 0.03f, Z) : new(w - 0.38f, Deck + 0.028f, Z),
+            InCabin ? new(w - 0.37f - Tuck, Roof - 0.03f, Z) : new(w - 0.38f, Deck + 0.036f, Z),
             // The roof's edge rolled over and its crown, or the bonnet's: with one cut from the
-            // glass to the middle, the roof sat on the cabin as a flat lid.
-            InCabin ? new(w - 0.47f - Tuck, Roof + 0.02f, Z) : new(w - 0.51f, Deck + 0.045f, Z),
-            InCabin ? new(w - 0.65f - Tuck, Roof + 0.042f, Z) : new(w - 0.68f, Deck + 0.056f, Z),
-            InCabin ? new(0, Roof + 0.052f, Z) : new(0, Deck + 0.063f, Z),
+            // glass to the middle, the roof sat on the cabin as a flat lid, and with a shallow
+            // crown the bonnet lay as a flat board between the wings.
+            InCabin ? new(w - 0.47f - Tuck, Roof + 0.02f, Z) : new(w - 0.51f, Deck + 0.06f, Z),
+            InCabin ? new(w - 0.65f - Tuck, Roof + 0.042f, Z) : new(w - 0.68f, Deck + 0.077f, Z),
+            InCabin ? new(0, Roof + 0.052f, Z) : new(0, Deck + 0.088f, Z),
         ];
     }
 

@@ -449,13 +449,15 @@ public static class CarModel
         // so the grille and lamps sit in a face smaller than the body, not on its cut end.
         // The bonnet falls from the windscreen's foot to a nose lower than the wings.
         new(2.24f, 0.74f, 0.4f, 0.62f, 0.71f, 0.71f),
-        new(2.08f, 0.85f, 0.34f, 0.64f, 0.81f, 0.81f),
-        new(1.55f, 0.88f, 0.3f, 0.68f, 0.88f, 0.89f),
+        // The flanks bow out to the doors in plan: straight from wing to wing, the body stood
+        // as a box seen from its corner.
+        new(2.08f, 0.84f, 0.34f, 0.64f, 0.81f, 0.81f),
+        new(1.55f, 0.87f, 0.3f, 0.68f, 0.88f, 0.89f),
         new(0.92f, 0.88f, 0.3f, 0.68f, 0.92f, 0.94f),
         // The windscreen's head, a little under the roof: with the roof flat from there back,
-        // the cabin stood on the body as a box.
-        // The roof drawn in at the windscreen's head and over the rear window, so the glasshouse
-        // tapers to its ends: as wide at the glass as at the doors, it stood square in plan.
+        // the cabin stood on the body as a box. The roof is drawn in there and over the rear
+        // window, so the glasshouse tapers to its ends: as wide at the glass as at the doors, it
+        // stood square in plan.
         new(0.44f, 0.88f, 0.3f, 0.68f, 0.94f, 0.94f, 1.4f, CarPane.Window, 0.07f),
         new(0.3f, 0.88f, 0.3f, 0.68f, 0.94f, 0.94f, 1.46f, CarPane.Window, 0.025f),
         new(-0.24f, 0.88f, 0.3f, 0.68f, 0.94f, 0.94f, 1.48f, CarPane.Pillar),
@@ -463,7 +465,7 @@ public static class CarModel
         new(-0.88f, 0.88f, 0.3f, 0.68f, 0.94f, 0.94f, 1.45f, Tuck: 0.05f),
         // The boot lid slopes down from the rear window's foot and rounds over into the tail:
         // level to a square end, the tail stood as a flat plate.
-        new(-1.5f, 0.88f, 0.3f, 0.68f, 0.94f, 0.97f),
+        new(-1.5f, 0.87f, 0.3f, 0.68f, 0.94f, 0.97f),
         new(-2.08f, 0.85f, 0.34f, 0.67f, 0.88f, 0.9f),
         new(-2.24f, 0.74f, 0.4f, 0.63f, 0.78f, 0.78f),
     ];
