@@ -165,9 +165,9 @@ public sealed class CarMesh
     /// </summary>
     public void Wheel(Vector3 centre, float radius, float width, float outward, Rgba tyre, Rgba hub)
     {
-        // Fourteen sides, a corner either side of the lowest point: ten read as a polygon at a
+        // Twelve sides, a corner either side of the lowest point: ten read as a polygon at a
         // fight's distance, where the wheel stands out bright-rimmed against the road.
-        const int Sides = 14;
+        const int Sides = 12;
         var axis = new Vector3(outward, 0, 0);
         var face = centre + axis * width / 2f;
         var spokes = new Vector3[Sides];

@@ -81,7 +81,7 @@ public static class CarModel
         var tail = stations[^1];
         var bumper = kind is CarKind.Sedan or CarKind.Taxi
             ? BumperFinish.Chrome(sky)
-            : BumperFinish.Painted(CarPalette.Trim);
+            : BumperFinish.Painted(CarPalette.Trim, sky);
         Bumper(mesh, length, width, 0.42f, 1f, bumper);
         Bumper(mesh, length, width, 0.44f, -1f, bumper);
         Grille(mesh, nose, kind == CarKind.Police ? CarPalette.Trim : CarPalette.Chrome);
@@ -611,7 +611,20 @@ public static class CarModel
             );
         }
 
-        public static BumperFinish Painted(Rgba trim) => new(trim, trim, trim);
+        /// <summary>
+        /// Dark plastic, its top catching a little of the sky's bright band and its foot in the
+        /// road's shade: one dark all down, the bumper across a black car's tail was lost in it.
+        /// </summary>
+        public static BumperFinish Painted(Rgba trim, IReadOnlyList<Rgba> sky)
+        {
+            var dark = trim.ToVector();
+            var band = Vector3.Lerp(sky[^1].ToVector(), sky[1].ToVector(), 0.5f);
+            return new(
+                Rgba.FromLinear(Vector3.Lerp(dark, band, 0.4f), 0f),
+                trim,
+                Rgba.FromLinear(dark * 0.6f, 0f)
+            );
+        }
     }
 
     private static Vector3[,] Rows(Vector3[,] grid, int from, int to)
