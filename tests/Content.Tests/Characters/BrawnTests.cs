@@ -57,6 +57,41 @@ public class BrawnTests
     }
 
     [Fact]
+    public async Task A_brutes_hide_paint_changes_gently_from_one_corner_to_the_next()
+    {
+        // Its crowns, creases and blotches were painted corner by corner over its long
+        // triangles, and each triangle lit as a pane of its own: the hide read as crumpled foil.
+        var brute = new BodyModel(Zombies.HumanMutant);
+        var mesh = await brute.Whole;
+        var skin = mesh.Submeshes[BodyMaterials.BodySlot];
+        // Its arms, where no groove is drawn between the masses.
+        bool Hide(int v) =>
+            mesh.Uvs[v] == new Vector2(1f, 0f)
+            && mesh.Skin!.StrongestBone(v)
+                is LeftUpperArm
+                    or LeftForearm
+                    or RightUpperArm
+                    or RightForearm;
+        float Lightness(int v) => Vector3.Dot(mesh.Colours[v].ToVector(), new(0.3f, 0.59f, 0.11f));
+        var steps = new List<float>();
+        for (var t = 0; t < skin.Length; t += 3)
+        for (var corner = 0; corner < 3; corner++)
+        {
+            var (a, b) = (skin[t + corner], skin[t + (corner + 1) % 3]);
+            if (Hide(a) && Hide(b))
+                steps.Add(
+                    MathF.Abs(Lightness(a) - Lightness(b))
+                        / MathF.Max(MathF.Max(Lightness(a), Lightness(b)), 1e-3f)
+                );
+        }
+        steps.Sort();
+        var steep = steps[steps.Count * 9 / 10];
+
+        Assert.True(steps.Count > 500, $"only {steps.Count} edges across the arms");
+        Assert.True(steep < 0.16f, $"a tenth of its edges step {steep:P0} or more in lightness");
+    }
+
+    [Fact]
     public async Task A_brutes_belly_keeps_triangles_no_longer_than_a_block_of_its_wall()
     {
         // Its gentle blocks cost the simplifier nothing to flatten, and it left the wall in a fan

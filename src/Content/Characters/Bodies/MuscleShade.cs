@@ -49,6 +49,7 @@ internal static class MuscleShade
         var colours = (Rgba[])mesh.Colours.Clone();
         var forms = Forms(mesh, shape, h);
         var armCrowns = Math.Clamp(Brawn.Of(kind), 0f, 1f);
+        var raised = float.Lerp(RaisedLight, BruteRaisedLight, armCrowns);
         // Each corner once, however many triangles share it.
         foreach (var v in mesh.Submeshes[BodyMaterials.BodySlot].Distinct())
         {
@@ -78,16 +79,28 @@ internal static class MuscleShade
             // the limb itself is as tight as a biceps, and its crown lit as one pale straight
             // strip down the forearm.
             var form = arm ? MathF.Min(forms[v], armCrowns) : forms[v];
-            colours[v] = c = Rgba.FromLinear(
+            colours[v] = Rgba.FromLinear(
                 c.ToVector()
                     * Vector3.Lerp(Vector3.One, BackShade, hide)
-                    * (1f + RaisedLight * MathF.Max(form, 0f))
+                    * (1f + raised * MathF.Max(form, 0f))
                     * Vector3.Lerp(Vector3.One, Bruised, MathF.Max(-form, 0f)),
                 c.A / 255f
             );
+        }
+        // Spread before the chest's grooves are drawn: those are laid out along the masses on
+        // corners the front keeps short for them, and spread they went out with the rest.
+        if (armCrowns > 0f)
+            colours = Blurred(mesh, colours);
+        foreach (var v in mesh.Submeshes[BodyMaterials.BodySlot].Distinct())
+        {
             // The trunk's own skin, not an arm hanging in front of it.
-            if (mesh.Normals[v].Z < 0.25f || bone is not (Hips or Spine or Chest))
+            if (
+                mesh.Uvs[v] != SkinTint
+                || mesh.Normals[v].Z < 0.25f
+                || mesh.Skin!.StrongestBone(v) is not (Hips or Spine or Chest)
+            )
                 continue;
+            var c = colours[v];
             var p = mesh.Positions[v] / h;
             var x = MathF.Abs(p.X);
             var dark = 0f;
@@ -135,6 +148,10 @@ internal static class MuscleShade
 
     // How much lighter the paint is on the crown of a swell: a shoulder, a forearm, a pectoral.
     private const float RaisedLight = 1.1f;
+
+    // A brute's: its masses are sculpted and take the light themselves, and painted twice as
+    // bright as well their crowns lit its hide a pastel lavender.
+    private const float BruteRaisedLight = 0.4f;
 
     // How much lighter a brute's belly is painted than the rest of its front, and how far its
     // colour is taken towards grey there: lifted much less, it still met the player as a navy
@@ -260,6 +277,46 @@ internal static class MuscleShade
             );
         }
         return mesh with { Colours = colours, Normals = normals };
+    }
+
+    // How many times a brute's hide paint is taken towards its neighbours', and how far each time.
+    private const int BlurPasses = 3;
+    private const float BlurShare = 0.6f;
+
+    /// <summary>
+    /// A brute's hide paint spread over its neighbours' a few times, below the face: its crowns,
+    /// creases and blotches change from one corner of its long triangles to the next, and each
+    /// triangle took its corners' three shades as a pane of its own, so the hide lit as crumpled
+    /// foil. Spread, the paint changes no faster than the mesh can carry it, and the sculpted
+    /// masses show in the light. Only skin is read, so the hide keeps its line at the trousers.
+    /// </summary>
+    private static Rgba[] Blurred(MeshData mesh, Rgba[] colours)
+    {
+        var neighbours = Neighbours(mesh);
+        for (var pass = 0; pass < BlurPasses; pass++)
+        {
+            var next = (Rgba[])colours.Clone();
+            foreach (var (v, around) in neighbours)
+            {
+                if (mesh.Uvs[v] != SkinTint || mesh.Skin!.StrongestBone(v) is Head or Jaw or Neck)
+                    continue;
+                var sum = Vector3.Zero;
+                var count = 0;
+                foreach (var n in around)
+                    if (mesh.Uvs[n] == SkinTint)
+                    {
+                        sum += colours[n].ToVector();
+                        count++;
+                    }
+                if (count > 0)
+                    next[v] = Rgba.FromLinear(
+                        Vector3.Lerp(colours[v].ToVector(), sum / count, BlurShare),
+                        colours[v].A / 255f
+                    );
+            }
+            colours = next;
+        }
+        return colours;
     }
 
     /// <summary>1 at 0, falling smoothly to 0 at `width` either side.</summary>
