@@ -92,6 +92,20 @@ public class BrawnTests
     }
 
     [Fact]
+    public async Task A_brutes_growths_burn_low_in_its_hide()
+    {
+        // Standing a hand proud of the shoulder, they met the player as orange balls stuck on.
+        var kind = Zombies.HumanMutant;
+        var mesh = await new BodyModel(kind).Whole;
+        var skin = BodySculptor.Sculpt(kind);
+        var glowing = mesh.Submeshes[BodyMaterials.GlowSlot].Distinct().ToList();
+        var proud = glowing.Max(v => skin.Distance(mesh.Positions[v]));
+
+        Assert.NotEmpty(glowing);
+        Assert.True(proud < 0.03f * kind.Build.Height, $"a growth stands {proud:F3} m proud");
+    }
+
+    [Fact]
     public async Task A_brutes_belly_keeps_triangles_no_longer_than_a_block_of_its_wall()
     {
         // Its gentle blocks cost the simplifier nothing to flatten, and it left the wall in a fan

@@ -801,8 +801,8 @@ internal static class Finish
                     surface,
                     normal,
                     wide,
-                    radius * 0.6f,
-                    radius * 0.14f,
+                    radius * 0.6f * mutation.GrowthRise,
+                    radius * 0.14f * mutation.GrowthRise,
                     new Noise(kind.Seed + 60 + i, radius * 0.6f, 0.12f),
                     point => point - shape.Gradient(point) * shape.Distance(point),
                     // The skin's own shading where the mound stands on it: faced as the field

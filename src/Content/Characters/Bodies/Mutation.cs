@@ -16,6 +16,12 @@ public sealed record Mutation
     public IReadOnlyList<(Vector3 Centre, float Radius)> Growths { get; init; } = [];
 
     /// <summary>
+    /// How far the growths stand out of the skin, of a full mound's: low, they burn set into the
+    /// hide rather than sitting on it as balls.
+    /// </summary>
+    public float GrowthRise { get; init; } = 1f;
+
+    /// <summary>
     /// The colour the boils burn with, the boss's own: never the yellow of a hit's sparks, or a
     /// boil read as a wound being struck.
     /// </summary>

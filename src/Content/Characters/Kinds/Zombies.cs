@@ -492,21 +492,19 @@ public static class Zombies
                     new(new(0f, 0.24f, 0.0f), new(0f, 1f, -0.3f), 0.05f, 0.02f),
                     new(new(0f, 0.22f, -0.07f), new(0f, 0.6f, -1f), 0.045f, 0.018f),
                 ],
-                // None much over a palm across: at a hand and more they met the player as a
-                // string of orange balls hung on its shoulder.
+                // Few and small, set low in the hide: a palm across and standing a hand proud,
+                // six of them met the player as a string of orange balls stuck on its shoulder.
                 Growths =
                 [
-                    (new(-0.27f, 1.46f, 0.02f), 0.045f),
-                    (new(-0.22f, 1.5f, -0.06f), 0.034f),
-                    (new(-0.12f, 1.33f, 0.13f), 0.03f),
-                    (new(-0.07f, 1.43f, 0.14f), 0.026f),
-                    // A cluster spilling down the front from the swollen shoulder, where the
-                    // player facing it sees them, and down its flank clear of the belly: one
-                    // on the belly sat dark-welted over its abdominals, and the other side's
-                    // in the middle of them.
-                    (new(-0.19f, 1.4f, 0.11f), 0.034f),
-                    (new(-0.23f, 1.29f, 0.09f), 0.025f),
+                    (new(-0.27f, 1.46f, 0.02f), 0.032f),
+                    (new(-0.12f, 1.33f, 0.13f), 0.022f),
+                    // Spilling down the front from the swollen shoulder, where the player facing
+                    // it sees them, clear of the belly: one on the belly sat dark-welted over its
+                    // abdominals.
+                    (new(-0.19f, 1.4f, 0.11f), 0.026f),
+                    (new(-0.23f, 1.29f, 0.09f), 0.02f),
                 ],
+                GrowthRise = 0.45f,
                 // Raked down the flank opposite the boils, the same embers burning in the cuts:
                 // the one wound on it the player sees face on. Three claws' width apart and long
                 // from under the pectoral down over the ribs, or at ten metres two short cuts
