@@ -172,6 +172,28 @@ public sealed class HandPlacementTests
         Assert.True(tan == 0, $"{tan} of {glove} rays across the fingers meet tan");
     }
 
+    [Fact]
+    public void The_firing_hand_behind_a_long_gun_shows_the_near_side_no_tan_pad()
+    {
+        var hand = new ArmsModel(ArmsStyle.LongGun).Right.Shape;
+        // The whole hand from the near side, thumb and trigger finger too: a tan pad on the
+        // thumb laid across the panel read as the end of an index finger along the frame, and
+        // one on the trigger finger as a bead in the guard.
+        var (glove, tan) = (0, 0);
+        for (var y = -0.1f; y < 0.02f; y += 0.001f)
+        for (var z = -0.06f; z < 0.07f; z += 0.001f)
+        {
+            if (Hit(hand, new Vector3(-0.07f, y, z), Vector3.UnitX) is not { } hit)
+                continue;
+            hand.Sample(hit, out var material);
+            glove++;
+            if (material == ArmsPalette.Pad)
+                tan++;
+        }
+        Assert.True(glove > 2000, $"only {glove} rays meet the hand");
+        Assert.True(tan == 0, $"{tan} of {glove} rays across the hand meet tan");
+    }
+
     [Theory]
     [MemberData(nameof(LongGuns))]
     public void The_firing_thumb_closes_round_the_grip_under_the_receiver_rather_than_along_it(

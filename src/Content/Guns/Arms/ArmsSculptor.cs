@@ -289,11 +289,14 @@ public static class ArmsSculptor
                     // tan bead at the panel's front. A pad on the trigger finger's segment under
                     // the receiver's floor says finger there, not a lump of the gun's steel: on
                     // its tip, which shows only through the guard, it lit as a tan bead there.
+                    // Both in the knuckles' navy rubber, whose raised rim says pad: in tan, the
+                    // thumb's lay along the frame as a bright pad on an index finger's end, and
+                    // the hand read as a patchwork over the grip rather than as one glove.
                     .Union(
                         HandSculptor.RaisedPads(
                             bare,
                             PadRaise,
-                            ArmsPalette.Pad,
+                            ArmsPalette.Knuckle,
                             [
                                 .. HandSculptor.SegmentOutlines(
                                     ThumbWay(grip),
