@@ -123,6 +123,39 @@ public sealed class GunModelTests(GunsFixture guns) : IClassFixture<GunsFixture>
         );
     }
 
+    // A banana's flank is ribbed across: with only seams down its curve it read as a flat slab.
+    [Theory]
+    [InlineData(EWeaponId.AKM)]
+    [InlineData(EWeaponId.MP5)]
+    public void A_bananas_flank_stands_ribbed_across_its_length(EWeaponId id)
+    {
+        var design = GunCatalogue.Get(id);
+        var shapes = GunSculptor.Sculpt(design);
+        var magazine = shapes.Part(PartNames.Magazine)!.Shape;
+        var socket = shapes.Points.MagazineSocket;
+        var flank = new List<float>();
+        for (var drop = 0.03f; drop < design.MagazineDepth * 0.9f; drop += 0.0005f)
+        {
+            // The middle of the curve at this height, then out through the flank.
+            var inside = Enumerable
+                .Range(0, 200)
+                .Select(i => new Vector3(0f, socket.Y - drop, socket.Z - 0.06f + i * 0.001f))
+                .Where(point => magazine.Distance(point) < 0f)
+                .ToList();
+            var middle = (inside[0] + inside[^1]) / 2f;
+            var point = middle;
+            while (magazine.Distance(point) < 0f)
+                point += Vector3.UnitX * 0.0001f;
+            flank.Add(point.X);
+        }
+        var plain = flank.Order().ElementAt(flank.Count / 4);
+        var ribs = flank
+            .Select(x => x > plain + 0.0015f)
+            .Zip(flank.Skip(1).Select(x => x > plain + 0.0015f))
+            .Count(pair => pair is (false, true));
+        Assert.True(ribs >= 4, $"{ribs} ribs across the flank");
+    }
+
     /// <summary>The paint where a walk out from a point inside first leaves the shape.</summary>
     private static Material MadeOf(Shape shape, Vector3 inside, Vector3 toward)
     {

@@ -24,9 +24,10 @@ public sealed class GunModel
     /// Triangles for a long gun's body, its parts' shares on top: the receiver fills the lower
     /// right of the screen in every fight. At 3,700 the simplifier melted its flat walls into
     /// shards of differing shade, crumpled the top cover and chewed the rail's teeth; at 8,000 the
-    /// teeth still wavered; from 12,000 the walls are flat and the teeth square.
+    /// teeth still wavered; from about 12,000 the walls are flat and the teeth square. A little
+    /// under that, so a banana's ribs keep their edges inside the held budget.
     /// </summary>
-    public const int LongGunBody = 12000;
+    public const int LongGunBody = 11840;
 
     private readonly ModelCache? cache;
 
@@ -231,11 +232,11 @@ public sealed class GunModel
             PartNames.Trigger => 60,
             PartNames.Hammer => 80,
             PartNames.Bolt => 120,
-            // A banana's ribs follow its curve: at a straight box's share they flattened into it,
-            // and a light one's curve lit as a row of panes at a hundred fewer. A box's ribs
-            // across its sides take their own eighty.
+            // A banana's curve and the ribs across it: at a straight box's share its ribs broke
+            // off short and its flank lit as a row of panes between them. A box's ribs across
+            // its sides take their own eighty.
             PartNames.Magazine => design.Magazine == MagazineKind.Drum ? 420
-            : design.Magazine == MagazineKind.Curved ? 480
+            : design.Magazine == MagazineKind.Curved ? 640
             : design.Class.IsHandgun() ? 120
             : 380,
             PartNames.Slide => 1100,

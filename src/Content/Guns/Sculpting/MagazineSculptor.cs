@@ -131,35 +131,21 @@ internal static class MagazineSculptor
             .Box(Vector3.Zero, V(halfWidth + 0.0015f, 0.005f, halfDepth + 0.003f), 0.002f)
             .Turn(Rake(SweepDegrees))
             .Move(end - onward * 0.004f);
-        // Two stamped ribs down each side, following the curve from the well to the floor plate:
-        // the flank the eye meets reads as pressed steel rather than one smooth banana. They stand
-        // well off it: a millimetre proud, the simplifier laid them back into the curve and the
-        // flank lit as a zigzag of facets with no rib in it.
+        // Stiffening ribs across each side, level as a straight box's are, their tops catching
+        // the key down the flank the eye meets, each centred on the curve where it crosses it.
+        // Two ribs down the curve lit only as faint seams at the fight's distance, and the banana
+        // read as one flat slab; ribs turned square to the curve stepped across the grid and
+        // fanned the flank between them into crumpled foil.
+        var flank = MathF.Sqrt(halfDepth * halfDepth - halfWidth * halfWidth);
         var ribs = None;
-        foreach (var offset in (float[])[-0.42f, 0.42f])
-        {
-            var r = radius + halfDepth * offset;
+        for (var drop = 0.045f; drop < depth * 0.88f; drop += 0.025f)
             ribs = ribs.Union(
-                Shape
-                    .Cone(
-                        centre + V(halfWidth - 0.001f, 0, 0),
-                        r + 0.0021f,
-                        centre + V(halfWidth + 0.0017f, 0, 0),
-                        r + 0.0021f
-                    )
-                    .Subtract(
-                        Shape.Cone(
-                            centre + V(halfWidth - 0.002f, 0, 0),
-                            r - 0.0021f,
-                            centre + V(halfWidth + 0.002f, 0, 0),
-                            r - 0.0021f
-                        )
-                    )
+                Shape.Box(
+                    V(top.X, top.Y - drop, centre.Z - MathF.Sqrt(radius * radius - drop * drop)),
+                    V(halfWidth + 0.0022f, 0.002f, flank - 0.005f),
+                    0.0008f
+                )
             );
-        }
-        ribs = ribs.Mirror()
-            .Intersect(Shape.HalfSpace(top + V(0, -0.012f, 0), Vector3.UnitY))
-            .Intersect(Shape.HalfSpace(end - onward * 0.012f, onward));
         return finish
             .Paint(body.Union(ribs), halfWidth)
             .SmoothUnion(plate.Paint(finish.Plate), 0.002f)
