@@ -3,8 +3,8 @@ using Cordon.Content.Modelling;
 namespace Cordon.Content.Guns;
 
 /// <summary>
-/// Near-black navy tactical gloves, dry and matte, with tan leather over the knuckles and a few
-/// small tan pads on the thumbs and the trigger finger, and a near-black cuff (never brown: a brown glove reads as bare skin at a glance), and a
+/// Near-black navy tactical gloves, dry and matte, with tan leather over the support hand's
+/// knuckles and a small tan pad on its thumb, and a near-black cuff (never brown: a brown glove reads as bare skin at a glance), and a
 /// jacket sleeve in a dark olive-drab camouflage (a bright or yellow green read as a zombie's arm
 /// beside the zombies' skin, and a plain cloth as one flat pipe up the middle of the view).
 /// The glove sits a clear step above the street's shadows and apart from the guns' charcoal steel
@@ -17,10 +17,11 @@ public static class ArmsPalette
 {
     // A dark navy, greyed: the dusk's warm key takes the blue down more than the red, and a full
     // navy came out a blue paw beside the gun, while a charcoal ran the hands into the gun's steel
-    // as one flat grey. A faint sheen, so the finger tops and knuckles catch a soft light; dead
-    // matte, the hand read flat, and a little more lit every rim pale, the firing thumb's tip
-    // near the eye bleached to a grey cap.
-    public static readonly Material Glove = new("glove", Rgba.Hex("#161C2B"))
+    // as one flat grey, as did a navy greyed to the blue-black steel's own value: the back of the
+    // firing hand behind the grip read as one black slab under the receiver. A faint sheen, so
+    // the finger tops and knuckles catch a soft light; dead matte, the hand read flat, and a
+    // little more lit every rim pale, the firing thumb's tip near the eye bleached to a grey cap.
+    public static readonly Material Glove = new("glove", Rgba.Hex("#18203A"))
     {
         Gloss = 0.055f,
         Variation = 0.07f,
@@ -50,7 +51,7 @@ public static class ArmsPalette
     // The knuckle guards' padded rubber: the glove's own navy a shade lighter, and as dry, so the
     // guards read as the glove's own. In the pads' colour on the darker glove, or in a paler grey with
     // a sheen, each knuckle read as a spot, and a full step lighter the row of them as a blue-grey bar.
-    public static readonly Material Knuckle = new("glove-knuckle", Rgba.Hex("#222A3D"))
+    public static readonly Material Knuckle = new("glove-knuckle", Rgba.Hex("#242D48"))
     {
         Gloss = 0.06f,
         Variation = 0.05f,
