@@ -147,7 +147,9 @@ internal static class HandSculptor
     /// panel almost to their tips, a little under their backs: with the street showing between
     /// every pair round the front, or the grip between their ends across the panel, the row read
     /// as separate sausages stacked before the grip. Filled, the fingers stand as ridges on one
-    /// fist with a crease down each side.
+    /// fist with a crease down each side. It runs on to the tips and nearly as full as the
+    /// fingers: stopped well short of them and slimmer, the tips across the panel still stood
+    /// apart as three round ends stacked on the grip.
     /// </summary>
     public static Shape Webbing(Grip grip, ReadOnlySpan<Finger> fingers, Shape? hold = null)
     {
@@ -162,7 +164,7 @@ internal static class HandSculptor
                 (a.Splay + b.Splay) / 2f
             );
             var from = Joints(between.Reach)[0] + 0.35f;
-            var to = between.Reach - 0.3f;
+            var to = between.Reach - 0.12f;
             const int pieces = 8;
             for (var p = 0; p < pieces; p++)
             {
@@ -170,7 +172,7 @@ internal static class HandSculptor
                     from + (to - from) * p / pieces,
                     from + (to - from) * (p + 1) / pieces
                 );
-                var (gu, gv) = (GirthAt(between, u) * 0.8f, GirthAt(between, v) * 0.8f);
+                var (gu, gv) = (GirthAt(between, u) * 0.88f, GirthAt(between, v) * 0.88f);
                 web = web.Union(
                     Shape.Tapered(
                         Seat(grip, hold, between, u, gu),
