@@ -140,6 +140,9 @@ internal static class StampedRifle
     /// The trigger guard's front strap run on under the receiver to the magazine well, with the
     /// magazine's catch paddle hanging behind the well, its face rubbed by the thumb: the guard
     /// ended in the air short of the magazine, and the gun's underside between them read as a gap.
+    /// The well's mouth stands under the walls as a rubbed collar round the magazine's neck, its
+    /// bevels catching the key: with the magazine running straight up into the dark walls, the
+    /// gun's underside from the magazine back to the grip read as one black slab.
     /// </summary>
     private static Shape GuardToWell(GunDesign d, float mid)
     {
@@ -154,7 +157,29 @@ internal static class StampedRifle
             0.0055f,
             0.0012f
         );
-        return strap.Paint(GunPalette.Metal).Union(paddle.Paint(GunPalette.Rubbed));
+        var mouth = Block(
+                bottom - 0.002f,
+                d.MagazineAt - 0.031f,
+                d.MagazineAt + 0.031f,
+                d.ReceiverWidth / 2f - 0.0012f,
+                0.0045f,
+                0.0015f
+            )
+            .Subtract(
+                Block(
+                    bottom,
+                    d.MagazineAt - 0.0275f,
+                    d.MagazineAt + 0.0275f,
+                    d.MagazineWidth / 2f + 0.0006f,
+                    0.01f,
+                    0f
+                ),
+                GunPalette.Recess
+            );
+        return strap
+            .Paint(GunPalette.Metal)
+            .Union(paddle.Paint(GunPalette.Rubbed))
+            .Union(mouth.Paint(GunPalette.Rubbed));
     }
 
     /// <summary>
