@@ -185,7 +185,7 @@ public static class GunPalette
     /// <summary>
     /// A wooden rifle's banana moulded in sand polymer, two long steps over the walnut and the
     /// steel, so the magazine is the one light thing under the gun and its ribs catch the key
-    /// down their curve. A dark resin, whether plum or black, hung under the gun as one more dark
+    /// across its curve. A dark resin, whether plum or black, hung under the gun as one more dark
     /// mass beside the wood, its ribs lost in it.
     /// </summary>
     public static readonly Material MagazineSand = new("gun-magazine-sand", Rgba.Hex("#615643"))
