@@ -1,6 +1,8 @@
+using System.Numerics;
 using Cordon.Content.Scenery;
 using Cordon.Engine.Loop;
 using Cordon.Engine.Physics;
+using Cordon.Engine.Rendering.Meshes;
 using Cordon.Engine.Rendering.Renderers;
 
 namespace Cordon.Content.Tests.Scenery;
@@ -57,5 +59,49 @@ public class PropTests
         Assert.True(room.Contains(far.Bounds.Min) && room.Contains(far.Bounds.Max));
         Assert.Equal(near.Bounds.Extents.Y, far.Bounds.Extents.Y, 0.001f);
         Assert.Equal(near.Bounds.Extents.X, far.Bounds.Extents.X, 0.02f);
+    }
+
+    [Theory]
+    [InlineData(PropKind.Barrel)]
+    [InlineData(PropKind.ExplosiveBarrel)]
+    public void A_barrels_wall_is_grimed_at_the_foot_and_alike_near_and_far(PropKind kind)
+    {
+        using var runtime = new Runtime();
+
+        var prop = PropTemplates.Build(kind, PlaceLook.Of(Places.Street));
+
+        var drum = prop.Transform.Find("Intact")!.Owner.GetComponent<MeshRenderer>()!;
+        var near = Grime(drum.SharedMesh);
+        var far = Grime(drum.MeshAt(PropPiece.FarFrom)!);
+        Assert.InRange(near.Foot, 0.3f, 0.7f);
+        Assert.True(near.Third > near.Foot + 0.15f, $"{near.Third} over a foot of {near.Foot}");
+        // Graded over the same height: a far drum with no rings between lid and foot would be
+        // grimed from the lid down, and darken as the barrel passes the switch.
+        Assert.Equal(near.Foot, far.Foot, 0.1f);
+        Assert.Equal(near.Third, far.Third, 0.1f);
+    }
+
+    /// <summary>
+    /// How light the wall's own paint is at its foot and a third of the way up, against how light
+    /// it is under the lid; the hoops, lid and bung aside.
+    /// </summary>
+    private static (float Foot, float Third) Grime(Mesh mesh)
+    {
+        var wall = Enumerable
+            .Range(0, mesh.VertexCount)
+            .Where(v =>
+                MathF.Abs(mesh.Normals![v].Y) < 0.1f
+                && new Vector2(mesh.Positions[v].X, mesh.Positions[v].Z).Length()
+                    is > 0.29f
+                        and < 0.305f
+            )
+            .ToList();
+        var bottom = wall.Min(v => mesh.Positions[v].Y);
+        var height = wall.Max(v => mesh.Positions[v].Y) - bottom;
+        float At(float up) =>
+            wall.Where(v => MathF.Abs(mesh.Positions[v].Y - bottom - up * height) < 0.01f)
+                .Average(v => mesh.Colors![v].R + mesh.Colors[v].G + mesh.Colors[v].B);
+        var top = At(1f);
+        return (At(0f) / top, At(1f / 3f) / top);
     }
 }

@@ -22,9 +22,11 @@ public static class PropModels
                 palette.Accents[2].ToColor() * 0.8f,
                 palette.Metal.ToColor()
             ),
+            // A deep, dull red: lit by the key and a fire at once, a bright pure one clipped to
+            // one flat orange-red that showed neither the drum's round nor its shade side.
             PropKind.ExplosiveBarrel => Barrel(
                 kind,
-                Color.FromHex("#B02A20"),
+                Color.FromHex("#7A2A20"),
                 Color.FromHex("#E8B020")
             ),
             PropKind.Crate => Crate(palette.Wood.ToColor()),
@@ -82,8 +84,23 @@ public static class PropModels
     private const int BarrelSides = 18;
 
     /// <summary>
-    /// The drum with its three hoops and the bung in its lid. The far one is lit
-    /// per pixel as the near one is, so its straight side needs no rings between lid and foot.
+    /// How much of its paint a drum's wall keeps at a point: the road's dirt dark at the foot and
+    /// thinning up the wall, and rust run down from the lid in streaks round it. Read from the
+    /// place alone, so the far drum's corners take the near one's weathering where they meet.
+    /// </summary>
+    private static float Weathered(Vector3 at)
+    {
+        var up = Math.Clamp(at.Y / BarrelHeight + 0.5f, 0f, 1f);
+        var dirt = 0.45f + 0.55f * MathF.Sqrt(up);
+        var round = MathF.Atan2(at.Z, at.X);
+        var streaks = MathF.Max(0f, MathF.Sin(3f * round + 1f) * MathF.Sin(5f * round + 2.5f));
+        return dirt * (1f - 0.45f * streaks * up);
+    }
+
+    /// <summary>
+    /// The drum with its three hoops and the bung in its lid, grimed from the foot up a third of
+    /// its height, where the road's dirt and the rust gather: in one even paint it read as a
+    /// plastic tub standing on the road. The far one has the near one's rings for that grime.
     /// </summary>
     private static MeshBuilder Drum(Color paint, Color band, int sides)
     {
@@ -94,9 +111,10 @@ public static class PropModels
             new Vector3(0, BarrelHeight / 2, 0),
             BarrelRadius,
             sides,
-            near ? 3 : 1,
+            3,
             paint
         );
+        whole.Bake((at, _, colour) => colour * Weathered(at));
         foreach (var y in (ReadOnlySpan<float>)[-0.3f, 0f, 0.3f])
             whole.AddTube(
                 new Vector3(0, y - 0.025f, 0),
