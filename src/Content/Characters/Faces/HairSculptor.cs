@@ -490,8 +490,10 @@ internal static class HairSculptor
     {
         var cloth = new Material("hood", matching ? Dyes.Neutral : colour)
         {
-            Variation = 0.1f,
-            VariationScale = 0.03f,
+            // Worn and grimed in patches a few fingers across, so the hood has a light and a
+            // shade side of its own and not one even colour from crown to nape.
+            Variation = 0.26f,
+            VariationScale = 0.04f,
             Tint = matching ? Tint.Cloth : Tint.None,
             HollowsBeneath = OverTheBrow,
             Rounded = 1f,

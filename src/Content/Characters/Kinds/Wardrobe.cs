@@ -56,7 +56,7 @@ public static class Wardrobe
 
     public static Outfit Jogger { get; } =
         new([
-            new(GarmentKind.Shirt, Rgba.Hex("#E07A1E"))
+            new(GarmentKind.Shirt, Rgba.Hex("#A25424"))
             {
                 Length = 0.08f,
                 Thickness = 0.008f,

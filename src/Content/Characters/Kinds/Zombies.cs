@@ -56,13 +56,14 @@ public static class Zombies
             Stance = Stances.Lunge,
             Name = "boy-runner",
             Seed = 11,
-            // Lanky: a hand taller than the office walker, thin as a rail, with long bare shins
-            // under his shorts. At the walker's build, in the hood, he was the walker in orange.
+            // Lanky: a hand taller than the office walker, lean, with long bare shins under his
+            // shorts. At the walker's build, in the hood, he was the walker in orange; thin as a
+            // rail, thirteen metres up the road he was a green stick with a ball on top.
             Build = new()
             {
                 Height = 1.07f,
-                Girth = 0.8f,
-                Shoulders = 0.92f,
+                Girth = 0.9f,
+                Shoulders = 0.98f,
                 LegLength = 1.1f,
                 ArmLength = 1.05f,
             },
@@ -80,18 +81,22 @@ public static class Zombies
                 // Fresh and feral: fangs and the blood of his last kill still wet down his chin.
                 Blood = 1.6f,
             },
-            // Yellower and richer than the office walker's: younger dead, less gone.
-            Skin = Rgba.Hex("#A4BE74"),
+            // Yellower and richer than the office walker's: younger dead, less gone. No brighter:
+            // pushed out from grey down the street, a lime skin lit as one flat green from the
+            // hood to the shoes.
+            Skin = Rgba.Hex("#94A874"),
             Outfit = Wardrobe.Jogger,
             Dyes = new()
             {
-                // Warm and loud like his hood, never the blues and purples the dusk shades into.
+                // Warm and loud, never the blues and purples the dusk shades into, but deep: his
+                // hood and top are dyed alike, and a bright orange, pushed out from grey down the
+                // street, clipped to one flat ball on his shoulders that no light or shade moved.
                 Cloth =
                 [
-                    Rgba.Hex("#D85A1E"),
-                    Rgba.Hex("#E8A020"),
-                    Rgba.Hex("#C83030"),
-                    Rgba.Hex("#3A8A3A"),
+                    Rgba.Hex("#9A4420"),
+                    Rgba.Hex("#9A6A24"),
+                    Rgba.Hex("#8E2A26"),
+                    Rgba.Hex("#2E6A34"),
                 ],
             },
         };

@@ -38,7 +38,9 @@ internal sealed class FightScene
         // Back up the road behind the boss's shoulder, where it is drawn thinned as the boss
         // would be there: what the boss costs up close comes out of it.
         (Zombies.Armored, -1.7f, 11.5f, 176f, 3),
-        (Zombies.BoyRunner, 3.8f, 13f, 196f, 3),
+        // Between the boss's claws and the barricade's board: behind the board it hid his top,
+        // and his hood and bare shins read as a stick with a ball on it.
+        (Zombies.BoyRunner, 2.9f, 12.5f, 196f, 3),
         // Under the crosshair and lurching at the player with its claws up, its escort behind it,
         // as a boss closes on the player's stop from where the levels set it down, 16 to 30 m up
         // the road: at ten metres it read as one of the walkers grown fat, and at five and a half
