@@ -1042,7 +1042,8 @@ internal static class Tailor
 
     /// <summary>
     /// The folds a garment hangs in, which shape it and darken its colour along the creases: a top
-    /// dragged across, trousers bunched down the legs, a skirt fluted round. None for the rest. A
+    /// dragged across, trousers bunched down the legs, a skirt fluted round, a vest dragged across
+    /// in its colour alone. None for the rest. A
     /// walker's top and trousers hang smooth between their gathers: creased evenly all over, a
     /// sweater read as a stack of rings and a shirt as a clean white block. A boss's stay creased
     /// evenly, as they were settled with its look.
@@ -1086,6 +1087,12 @@ internal static class Tailor
             GarmentKind.Trousers => Drag(creases, 0.075f, seed) with
             {
                 Ceiling = rig.HeadOf(Hips).Y - 0.02f,
+            },
+            // Painted on a vest only, its shape left smooth to stand clear of the shirt: in one
+            // even yellow from the armholes to the hem it read as a moulded plastic shell.
+            GarmentKind.Vest => Drag(creases, 0.08f, seed) with
+            {
+                Ceiling = rig.HeadOf(Neck).Y - 0.16f,
             },
             // A tunic's short flare in fewer, deeper flutes: shallow, they flattened into a few
             // big panes at arm's length.
