@@ -146,9 +146,19 @@ public sealed class FigureLightTests
         float key = 1f,
         float rim = 0f,
         bool ownKey = false
+    ) => TurnedColour(degrees, edgeShade, key, rim, ownKey).R;
+
+    private static Raylib_cs.Color TurnedColour(
+        float degrees,
+        float edgeShade,
+        float key = 1f,
+        float rim = 0f,
+        bool ownKey = false,
+        Color? paint = null,
+        float distance = 3f
     )
     {
-        return RedInWindow(
+        return MiddleInWindow(
             "Turned figure check",
             (runtime, environment) =>
             {
@@ -162,9 +172,14 @@ public sealed class FigureLightTests
                     new Camera { ClearMode = ClearMode.Color, PostProcessing = false }
                 );
                 var card = new MeshBuilder();
-                card.AddFacingQuad(Vector3.Zero, -Vector3.UnitZ, new Vector2(4, 4), Color.White);
+                card.AddFacingQuad(
+                    Vector3.Zero,
+                    -Vector3.UnitZ,
+                    new Vector2(4, 4),
+                    paint ?? Color.White
+                );
                 var obj = new SceneObject("Card");
-                obj.Transform.Position = new Vector3(0, 0, 3);
+                obj.Transform.Position = new Vector3(0, 0, distance);
                 obj.Transform.Rotation = Quaternion.CreateFromAxisAngle(
                     Vector3.UnitY,
                     degrees * MathF.PI / 180f
@@ -224,10 +239,20 @@ public sealed class FigureLightTests
         Assert.True(faceOn > 185, $"the key lights a face-on figure to only {faceOn} of red");
     }
 
-    /// <summary>
-    /// The red in the middle of a black card 30 m off in a red fog that runs from the eye to 50 m,
-    /// drawn as a figure or as a lit prop.
-    /// </summary>
+    [Fact]
+    [Trait("Category", "Window")]
+    public void A_deep_dye_down_the_street_keeps_its_weaker_channels_and_its_shading()
+    {
+        // Pushed out from grey as far as a dull dye is, a red drum lost its green and blue to 0
+        // and read as one flat block of red.
+        var red = new Color(0.85f, 0.2f, 0.12f);
+        var faceOn = TurnedColour(0f, edgeShade: 0f, paint: red, distance: 12f);
+        var turned = TurnedColour(50f, edgeShade: 0f, paint: red, distance: 12f);
+
+        Assert.True(faceOn.G > 12, $"the far red card shows {faceOn}");
+        Assert.True(faceOn.R > turned.R + 10, $"face on {faceOn}, turned {turned}");
+    }
+
     /// <summary>
     /// Opens a window of its own (not titled like the game's, which the other window tests look
     /// for by name), stages a scene lit by nothing but what the stage sets, draws it and reads

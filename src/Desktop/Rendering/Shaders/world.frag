@@ -387,7 +387,17 @@ void main()
     // Near, a little: the nearest walker's paint, unpushed, read dark and muddy beside the
     // clean colour blocks of those behind it.
     float push = dot(uEmission, uEmission) > 0.0 ? 0.0 : mix(0.4, 1.0, down);
-    albedo.rgb = max(mix(vec3(dot(albedo.rgb, vec3(0.3, 0.59, 0.11))), albedo.rgb, 1.0 + 1.0 * push), 0.0);
+    // Pushed only as far as its channels have room: a dye already near full (a red drum, an
+    // orange hood) pushed twice as far lost its weakest channel at 0 and its strongest at full,
+    // and read as one flat block that no light or shade moved.
+    float paintGrey = dot(albedo.rgb, vec3(0.3, 0.59, 0.11));
+    vec3 fromGrey = albedo.rgb - paintGrey;
+    vec3 room = mix(
+        (1.0 - paintGrey) / max(fromGrey, 1e-4),
+        paintGrey / max(-fromGrey, 1e-4),
+        step(fromGrey, vec3(0.0)));
+    float most = min(min(room.r, room.g), room.b);
+    albedo.rgb = paintGrey + fromGrey * clamp(1.0 + push, 1.0, max(1.0, mix(1.0, most, 0.6)));
 #endif
 #if defined(LIT)
     vec3 light = ambient(n) * uLitAmbient + uSunColor * max(dot(n, uSunToward), 0.0);
