@@ -943,6 +943,44 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
         }
     }
 
+    /// <summary>
+    /// The wound through the hole in the office walker's right sleeve, meshed in edges no longer
+    /// than a couple of fingers: left to the arm's long triangles, its raw walls and dark floor
+    /// were a few corners' colours smeared across them, which the raised arm stretched into red
+    /// and green wedges.
+    /// </summary>
+    [Fact]
+    public void The_office_walkers_torn_sleeve_opens_in_short_edges()
+    {
+        var mesh = bodies.BoyMesh;
+        var rig = bodies.Boy.Rig;
+        var hole =
+            Vector3.Lerp(rig.HeadOf(RightUpperArm), rig.HeadOf(RightForearm), 0.5f)
+            + Vector3.Normalize(new(0.55f, 0f, 0.85f)) * 0.055f;
+        var triangles = mesh.Submeshes[BodyMaterials.BodySlot];
+        var longest = 0f;
+        for (var t = 0; t < triangles.Length; t += 3)
+        {
+            var (a, b, c) = (
+                mesh.Positions[triangles[t]],
+                mesh.Positions[triangles[t + 1]],
+                mesh.Positions[triangles[t + 2]]
+            );
+            if (Vector3.Distance((a + b + c) / 3f, hole) > 0.035f)
+                continue;
+            longest = MathF.Max(
+                longest,
+                MathF.Max(
+                    Vector3.Distance(a, b),
+                    MathF.Max(Vector3.Distance(b, c), Vector3.Distance(c, a))
+                )
+            );
+        }
+
+        Assert.True(longest > 0f, "nothing meshed round the sleeve's hole");
+        Assert.True(longest < 0.03f, $"an edge {longest:F3} m long across the sleeve's wound");
+    }
+
     [Fact]
     public async Task A_doctors_coat_shows_the_scrubs_under_it_only_in_its_v_and_below_its_hem()
     {

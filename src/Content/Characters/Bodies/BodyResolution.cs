@@ -133,16 +133,16 @@ public static class BodyResolution
 
     /// <summary>
     /// What a walker's near body keeps over its kind's budget: its face's share and its trouser
-    /// wound's, which the far copy never shows up close.
+    /// and sleeve wounds', which the far copy never shows up close.
     /// </summary>
     public static int NearOf(BodyKind kind) => NearFaceOf(kind) + NearWoundOf(kind);
 
     /// <summary>
-    /// What a wound torn through a trouser leg takes, in the near body alone: held to short edges,
-    /// it drew them from round the crotch, and the inside of the thigh ran out in a long spike.
+    /// What a wound torn through a trouser leg or a sleeve takes, in the near body alone: held to
+    /// short edges, a trouser leg's drew them from round the crotch, and the inside of the thigh
+    /// ran out in a long spike; a sleeve's drew them from the chest, whose ribs went.
     /// </summary>
-    private static int NearWoundOf(BodyKind kind) =>
-        Tailor.TornTrouserLegs(kind) * NearWoundTriangles;
+    private static int NearWoundOf(BodyKind kind) => Tailor.HeldWounds(kind) * NearWoundTriangles;
 
     private const int NearWoundTriangles = 160;
 

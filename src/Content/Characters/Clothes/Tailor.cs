@@ -245,8 +245,8 @@ internal static class Tailor
                         yield return At(upper, 0.07f, 3f);
                     break;
             }
-        foreach (var (wound, trousers) in TornFlesh(kind, rig))
-            yield return trousers ? At(wound, 0.05f, 6f, WoundEdge) : At(wound, 0.06f, 6f);
+        foreach (var (wound, held) in TornFlesh(kind, rig))
+            yield return held ? At(wound, 0.05f, 6f, WoundEdge) : At(wound, 0.06f, 6f);
         // Between the thighs, above the knees: hidden by the legs from every side but below.
         var hips = rig.HeadOf(Hips).Y;
         var knees = rig.HeadOf(LeftShin).Y;
@@ -258,14 +258,12 @@ internal static class Tailor
 
     /// <summary>
     /// Where the flesh shows torn through the clothes, at unit height: each tear's, rip's and
-    /// torn sleeve's middle on the skin under it. Left to the even share, a wound there got a few
+    /// torn sleeve's middle on the skin under it, and whether its edges are held short, as a
+    /// trouser leg's and a sleeve's are. Left to the even share, a wound there got a few
     /// triangles, over which its swollen rim, raw walls and dark floor ran together into one flat
     /// red patch.
     /// </summary>
-    private static IEnumerable<(Vector3 Centre, bool Trousers)> TornFlesh(
-        BodyKind kind,
-        BodyRig rig
-    )
+    private static IEnumerable<(Vector3 Centre, bool Held)> TornFlesh(BodyKind kind, BodyRig rig)
     {
         var garments = kind.Outfit.Garments;
         for (var layer = 0; layer < garments.Count; layer++)
@@ -281,7 +279,7 @@ internal static class Tailor
             if (RipCentre(rig, kind, garment, seed) is { } rip)
                 yield return (rip, false);
             if (SleeveHole(rig, kind, garment) is var (hole, _))
-                yield return (hole, false);
+                yield return (hole, true);
         }
     }
 
@@ -297,17 +295,21 @@ internal static class Tailor
         && WornBare(kind, garment)
         && !(garment.Kind == GarmentKind.Dress && OverShirt(kind, garment));
 
-    /// <summary>How many trouser legs a walker's clothes show torn open, the flesh under them with them.</summary>
-    public static int TornTrouserLegs(BodyKind kind) =>
+    /// <summary>
+    /// How many wounds a walker's clothes show torn open with their edges held short: its torn
+    /// trouser legs and sleeves, the flesh under them with them.
+    /// </summary>
+    public static int HeldWounds(BodyKind kind) =>
         kind.Mutation is not null
             ? 0
             : TornFlesh(kind, new BodyRig(kind.Build with { Height = 1f }))
-                .Count(wound => wound.Trousers);
+                .Count(wound => wound.Held);
 
-    // The longest edge left over a trouser leg's wound, at unit height, where the leg's long
-    // triangles cross it: weighed up alone, it kept too few corners for its rim, raw walls and
-    // dark floor to each take their own colour. Held short over the chest's wounds too, they
-    // starved the rest of the body until the arms fell away.
+    // The longest edge left over a trouser leg's or a sleeve's wound, at unit height, where the
+    // limb's long triangles cross it: weighed up alone, it kept too few corners for its rim, raw
+    // walls and dark floor to each take their own colour, and a sleeve's, stretched over the
+    // raised arm, lit as red and green wedges under it. Held short over the chest's wounds too,
+    // they starved the rest of the body until the arms fell away.
     private const float WoundEdge = 0.02f;
 
     // The longest edge left on a shirt's shoulder slope, at unit height: three or four across it.
