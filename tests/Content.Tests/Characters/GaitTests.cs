@@ -11,6 +11,35 @@ namespace Cordon.Content.Tests.Characters;
 
 public class GaitTests
 {
+    /// <summary>
+    /// The shamble brings each claw up on its own side, its wrist out past the chest's flank:
+    /// held close, a hand's width nearer, the left came up across the front of the nearest walker
+    /// and hid the wound torn in his shirt.
+    /// </summary>
+    [Fact]
+    public void The_shamble_raises_each_claw_clear_of_the_chest()
+    {
+        var rig = new BodyRig(new Physique());
+        var clip = new BodyClips(rig).Shamble;
+        using var host = new HeadlessHost();
+        var (_, bones) = ClipFigure.Of(rig, clip, rootMotion: true);
+        host.RunFrames(5);
+        var nearest = float.PositiveInfinity;
+        for (var frame = 0; frame < (int)(clip.Length * 60f); frame += 7)
+        {
+            host.RunFrames(7);
+            var chest = bones[Chest];
+            foreach (var side in (ReadOnlySpan<int>)[0, 4])
+            {
+                var shoulder = chest.InverseTransformPoint(bones[LeftUpperArm + side].Position);
+                var hand = chest.InverseTransformPoint(bones[LeftHand + side].Position);
+                nearest = MathF.Min(nearest, hand.X * MathF.Sign(shoulder.X));
+            }
+        }
+
+        Assert.True(nearest > 0.24f, $"a claw came {nearest:F3} m from the middle of the chest");
+    }
+
     [Theory]
     [InlineData("Shamble")]
     [InlineData("Limp")]
