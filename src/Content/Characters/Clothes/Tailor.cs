@@ -1169,20 +1169,18 @@ internal static class Tailor
             // Drag lines from the collar's foot out to the front of the armpit, over the slope
             // and the upper chest: bare of them, the slope from neck to shoulder lit as one pale
             // pane at arm's length. Paint only, above the shape's folds, so they cost the neck's
-            // triangles nothing. Under a vest or a coat nobody sees them.
+            // triangles nothing. Under a vest or a coat nobody sees them. Reaching half way down
+            // the chest, and drawn at full depth: finer and fainter, they averaged away into a
+            // brownish smudge over the nearest walker's shoulder.
             var slope = Vector3.Normalize(new(outward, -0.7f, 0.25f));
             if (bare)
                 gathers.Add(
                     new(
-                        Vector3.Lerp(
-                            new(0, shoulder.Y + 0.03f, shoulder.Z + 0.04f),
-                            shoulder,
-                            0.72f
-                        ) + new Vector3(0, 0, 0.04f),
-                        new(0.06f, 0.06f, 0.05f),
+                        Vector3.Lerp(new(0, shoulder.Y + 0.03f, shoulder.Z + 0.04f), shoulder, 0.6f)
+                            + new Vector3(0, -0.02f, 0.04f),
+                        new(0.085f, 0.085f, 0.06f),
                         Vector3.Normalize(new(-slope.Y * outward, slope.X * outward, 0f)),
-                        0.032f,
-                        0.8f
+                        0.045f
                     )
                 );
             if (garment.Length < 0.2f)

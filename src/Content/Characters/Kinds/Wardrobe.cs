@@ -35,9 +35,10 @@ public static class Wardrobe
                 Length = 0.55f,
                 Dyed = true,
                 Collar = true,
-                // Clean but for the blood round his wound: grimed as the others are, the white
-                // went a dull lilac grey at ten metres.
-                Dirt = 0.45f,
+                // Clean but for the blood round his wound and a few patches of dirt: grimed as
+                // the others are, the white went a dull lilac grey at ten metres, and at half
+                // that it still read up close as a cream shirt smeared brown all over.
+                Dirt = 0.3f,
                 // Worn to a torn hem hanging out over his trousers, not cut straight across.
                 Ragged = 0.035f,
             },
