@@ -1128,8 +1128,10 @@ internal static class Tailor
             var wrist = rig.HeadOf(LeftHand + side);
             var outward = MathF.Sign(shoulder.X);
             // From the armpit down towards the middle of the belly, the creases stacked across,
-            // and as broad as the waist's rolls: the simplifier flattened finer ones away and the
-            // shirt front read as a clean block.
+            // and broader than the waist's rolls: the simplifier flattened finer ones away and the
+            // shirt front read as a clean block, and at the waist's spacing they still faded into
+            // a grey smudge under the arm at fighting range. Broader still, the shoulder's front
+            // gave up its corners and lit as a pane.
             var drag = Vector3.Normalize(new(-0.55f * outward, -1f, 0f));
             gathers.Add(
                 new(
@@ -1139,7 +1141,7 @@ internal static class Tailor
                     new(shoulder.X * 0.72f, shoulder.Y - 0.14f, 0f),
                     new(0.09f, 0.11f, 0.2f),
                     new(-drag.Y, drag.X, 0f),
-                    0.07f
+                    0.085f
                 )
             );
             // Round the top of the upper arm, rucked across it where the reaching arm hitches the
