@@ -8,11 +8,12 @@ public class TornFleshTests
 {
     /// <summary>
     /// Through the tear over a walker's knee, looking straight at it: a dark floor well behind
-    /// the raw walls round it, and swollen flesh standing round those before the cloth's edge.
-    /// A pit cut shallow into flat skin lit as a red patch painted on the leg.
+    /// the cloth's frayed edge, raw walls round it and no swollen rim, torn open in a long rip
+    /// rather than a round hole. Round and ringed in swollen flesh, it read as a target painted
+    /// on the knee.
     /// </summary>
     [Fact]
-    public void A_torn_trouser_leg_opens_on_a_deep_dark_wound_ringed_by_swollen_flesh()
+    public void A_torn_trouser_leg_opens_in_a_long_rip_on_a_deep_dark_wound()
     {
         var kind = Zombies.Boy;
         var body = BodySculptor.Sculpt(kind);
@@ -24,28 +25,25 @@ public class TornFleshTests
 
         var floor = FindFloor(rig, Look);
         Assert.NotNull(floor);
-        var (x0, y0, depth) = floor.Value;
-        foreach (var outward in (ReadOnlySpan<float>)[1f, -1f])
-        {
-            var seen = new List<(string Material, float Travelled)>();
-            for (var step = 1; step <= 50; step++)
-            {
-                var hit = Look(x0 + outward * step * 0.002f, y0);
-                seen.Add(hit);
-                if (hit.Material.StartsWith("trousers") || hit.Material.StartsWith("frayed"))
-                    break;
-            }
-            var names = seen.Select(hit => hit.Material).ToList();
-            var raw = names.IndexOf("raw");
-            var swollen = names.IndexOf("swollen");
-            Assert.True(raw >= 0, $"no raw wall out to {string.Join(", ", names)}");
-            Assert.True(
-                swollen > raw,
-                $"no swollen rim out past the walls: {string.Join(", ", names)}"
-            );
-            var rim = seen.Where(hit => hit.Material == "swollen").Min(hit => hit.Travelled);
-            Assert.True(depth - rim > 0.012f, $"the floor lay only {depth - rim} m below its rim");
-        }
+        var (x0, y0, _) = floor.Value;
+        var seen = (
+            from i in Enumerable.Range(-14, 29)
+            from j in Enumerable.Range(-18, 37)
+            let x = x0 + i * 0.005f
+            let y = y0 + j * 0.005f
+            select (X: x, Y: y, Hit: Look(x, y))
+        ).ToList();
+        var torn = seen.Where(ray => ray.Hit.Material is "wound" or "raw").ToList();
+
+        Assert.Contains(torn, ray => ray.Hit.Material == "raw");
+        Assert.DoesNotContain(seen, ray => ray.Hit.Material == "swollen");
+        var rim = seen.Where(ray => ray.Hit.Material.StartsWith("frayed")).ToList();
+        Assert.NotEmpty(rim);
+        var depth = torn.Max(ray => ray.Hit.Travelled) - rim.Min(ray => ray.Hit.Travelled);
+        Assert.True(depth > 0.012f, $"the floor lay only {depth} m behind the cloth's edge");
+        var wide = torn.Max(ray => ray.X) - torn.Min(ray => ray.X);
+        var tall = torn.Max(ray => ray.Y) - torn.Min(ray => ray.Y);
+        Assert.True(tall > 1.2f * wide, $"the wound is {wide:F3} m wide and {tall:F3} m tall");
     }
 
     /// <summary>

@@ -193,22 +193,21 @@ public static class BodySculptor
                     is not (GarmentKind.Shirt or GarmentKind.Trousers or GarmentKind.Dress)
             )
                 continue;
-            var (centre, size) =
-                garment.Kind == GarmentKind.Trousers
-                    ? (
-                        Tailor.TearCentre(rig, kind, garment, seed) - new Vector3(0, 0, 0.016f),
-                        new Vector3(0.032f, 0.042f, 0.024f)
-                    )
-                    : (
-                        Tailor.ChestWoundCentre(rig, kind, garment, seed),
-                        Tailor.ChestWoundSize(kind, garment)
-                    );
             body = Gouge(
                 body,
-                Shape.Ellipsoid(centre, size).Displace(new Noise(seed + 25, 0.018f, 0.006f)),
+                garment.Kind == GarmentKind.Trousers
+                    ? Tailor.LegWound(rig, kind, garment, seed)
+                    : Shape
+                        .Ellipsoid(
+                            Tailor.ChestWoundCentre(rig, kind, garment, seed),
+                            Tailor.ChestWoundSize(kind, garment)
+                        )
+                        .Displace(new Noise(seed + 25, 0.018f, 0.006f)),
                 -Vector3.UnitZ,
                 0.006f,
-                Tailor.OpensOntoFlesh(kind, garment)
+                // A ripped leg's flesh swells no rim: under the cloth's lip the rim lit as a
+                // red ring round the dark floor, and the knee read as a target.
+                !Tailor.RippedLeg(kind, garment) && Tailor.OpensOntoFlesh(kind, garment)
             );
             if (Tailor.RipCentre(rig, kind, garment, seed) is { } rip)
                 body = Gouge(

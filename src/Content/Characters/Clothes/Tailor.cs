@@ -94,7 +94,14 @@ internal static class Tailor
                 },
                 Stains =
                     garment.Kind == GarmentKind.Trousers && !boss
-                        ? [.. Worn(rig, garment).Select(worn => worn.Scaled(height))]
+                        ?
+                        [
+                            .. Worn(rig, garment).Select(worn => worn.Scaled(height)),
+                            .. OpensOntoFlesh(kind, garment)
+                                ? Bleed(rig, kind, garment, seed)
+                                    .Select(stain => stain.Scaled(height))
+                                : [],
+                        ]
                     : kind.Living || garment.Kind is not (GarmentKind.Shirt or GarmentKind.Dress)
                         ? []
                     :
@@ -368,6 +375,33 @@ internal static class Tailor
             new Noise(seed + 45, 0.03f, 0.018f)
         );
     }
+
+    /// <summary>
+    /// Blood soaked into the trouser leg round its tear and run from it down the shin in a dark
+    /// tongue: a torn knee in clean cloth read as a hole cut for show.
+    /// </summary>
+    private static IEnumerable<Stain> Bleed(BodyRig rig, BodyKind kind, Garment garment, int seed)
+    {
+        var tear = TearCentre(rig, kind, garment, seed);
+        yield return new(
+            tear + new Vector3(0, -0.01f, 0),
+            new Vector3(0.05f, 0.075f, 0.09f),
+            Clotted,
+            0.025f,
+            new Noise(seed + 43, 0.03f, 0.014f)
+        );
+        yield return new(
+            tear + new Vector3(0.005f, -0.15f, -0.01f),
+            new Vector3(0.028f, 0.13f, 0.09f),
+            Running,
+            0.02f,
+            new Noise(seed + 47, 0.03f, 0.012f)
+        );
+    }
+
+    // Blood still wet, red enough to show on the dark cloth of a trouser leg, where the dried
+    // brown of a shirt's soak sank into the navy and the grey.
+    private static readonly Rgba Running = Rgba.Hex("#7A1418");
 
     /// <summary>
     /// Blood soaked down into the shirt from under the collar all round the front, from the
@@ -1474,6 +1508,8 @@ internal static class Tailor
     {
         var dice = new SeededDice(seed);
         var centre = TearCentre(rig, kind, garment, seed);
+        if (RippedLeg(kind, garment))
+            return LegRent(centre, seed, 0.08f);
         // Past the two draws that placed it.
         dice.Next();
         dice.Next();
@@ -1489,6 +1525,49 @@ internal static class Tailor
                     : new Vector3(dice.Range(0.045f, 0.065f), dice.Range(0.05f, 0.07f), 0.08f)
             )
             .Displace(new Noise(seed + 3, 0.025f, 0.012f));
+    }
+
+    /// <summary>
+    /// Whether a trouser leg is ripped across the knee, as a walker's are; a boss's keeps the
+    /// round hole its giant's hide was settled with.
+    /// </summary>
+    public static bool RippedLeg(BodyKind kind, Garment garment) =>
+        garment.Kind == GarmentKind.Trousers && kind.Mutation is null;
+
+    /// <summary>
+    /// The wound under a trouser leg's tear, on the skin a hole's depth under the cloth. A
+    /// ripped leg's is torn to the rip's own ragged outline, so no ring of clean skin stands
+    /// between the frayed cloth and the raw flesh.
+    /// </summary>
+    public static Shape LegWound(BodyRig rig, BodyKind kind, Garment garment, int seed)
+    {
+        var centre = TearCentre(rig, kind, garment, seed) - new Vector3(0, 0, 0.016f);
+        return RippedLeg(kind, garment)
+            ? LegRent(centre, seed, 0.024f)
+            : Shape
+                .Ellipsoid(centre, new Vector3(0.032f, 0.042f, 0.024f))
+                .Displace(new Noise(seed + 25, 0.018f, 0.006f));
+    }
+
+    /// <summary>
+    /// A rip over the knee `depth` deep: a long tear leaning across the leg, a shorter one
+    /// branching off its foot towards the other side, and the edge of both jagged finely. A near
+    /// round hole, rimmed in its frayed lip over a red ring round a dark middle, read as a target
+    /// painted on the knee.
+    /// </summary>
+    private static Shape LegRent(Vector3 centre, int seed, float depth)
+    {
+        var dice = new SeededDice(seed + 9);
+        // Leaning out from the crotch, as a fall onto the knee drags the cloth.
+        var lean = dice.Range(0.3f, 0.5f) * (centre.X < 0f ? 1f : -1f);
+        var rip = Shape
+            .Ellipsoid(centre, new Vector3(dice.Range(0.026f, 0.032f), 0.062f, depth))
+            .TurnAbout(centre, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, lean));
+        var foot = centre + new Vector3(MathF.Sin(lean) * 0.035f, -0.03f, 0f);
+        var branch = Shape
+            .Ellipsoid(foot, new Vector3(0.026f, 0.013f, depth))
+            .TurnAbout(foot, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -lean * 1.2f));
+        return rip.SmoothUnion(branch, 0.006f).Displace(new Noise(seed + 3, 0.013f, 0.006f));
     }
 
     /// <summary>
