@@ -160,6 +160,45 @@ public sealed class PoliceUniformTests(PoliceUniformTests.Officer officer)
         Assert.True(kink < 0.0055f * h, $"the plate's front kinks {kink:F4} m");
     }
 
+    /// <summary>
+    /// The vest's hem across its front, felt from below just inside the plate's face: one level
+    /// edge. Shelled thin, with a strip of trim painted along it, the edge meshed into a row of
+    /// teeth hanging over the belt.
+    /// </summary>
+    [Fact]
+    public async Task His_vest_ends_in_a_level_hem_across_its_front()
+    {
+        var model = officer.Model;
+        var vest = model.Armour.Single(piece => piece.Gear.Kind == GearKind.Vest);
+        var mesh = await vest.Model.Mesh;
+        var bone = model.Rig.HeadOf(vest.Bone);
+        var h = officer.Height;
+        var hem = model.Rig.HeadOf(RigBones.Hips).Y + vest.Gear.Hem * h;
+        var edge = new List<float>();
+        for (var x = -0.09f; x <= 0.09f; x += 0.015f)
+        {
+            var face = FirstHit(
+                mesh,
+                new Vector3(x * h, hem + 0.03f * h, 1f) - bone,
+                -Vector3.UnitZ
+            );
+            Assert.NotNull(face);
+            var under = face.Value.At with
+            {
+                Y = hem - 0.1f * h - bone.Y,
+                Z = face.Value.At.Z - 0.006f * h,
+            };
+            var hit = FirstHit(mesh, under, Vector3.UnitY);
+            Assert.NotNull(hit);
+            edge.Add(hit.Value.At.Y);
+        }
+
+        Assert.True(
+            edge.Max() - edge.Min() < 0.008f * h,
+            $"the hem runs between {edge.Min():F3} and {edge.Max():F3}"
+        );
+    }
+
     [Theory]
     [InlineData("police", true)]
     [InlineData("armored", false)]

@@ -38,7 +38,7 @@ public sealed class ArmourModel
                 ) * height,
             TargetTriangles = gear.Kind switch
             {
-                GearKind.Vest => 900,
+                GearKind.Vest => 1400,
                 GearKind.Cone => 760,
                 // The dome's outline is what a helmet is known by: at 600 it turned in straight
                 // runs at arm's length.
@@ -57,16 +57,16 @@ public sealed class ArmourModel
                         4f
                     ),
                 ],
-                // The pouches along a vest's lower edge, right before the player's eye: weighed
-                // as the plates, their corners came out as crumpled lumps.
                 GearKind.Vest =>
                 [
-                    new(
-                        (new Vector3(0, PouchY(unit, gear), Front(unit)) - unit.HeadOf(Bone))
-                            * height,
-                        0.12f * height,
-                        5f
-                    ),
+                    .. VestDetail(unit, gear)
+                        .Select(ball =>
+                            ball with
+                            {
+                                Centre = (ball.Centre - unit.HeadOf(Bone)) * height,
+                                Radius = ball.Radius * height,
+                            }
+                        ),
                 ],
                 _ => [],
             },
@@ -76,6 +76,11 @@ public sealed class ArmourModel
             Bake = new BakeSettings
             {
                 OcclusionReach = gear.Kind == GearKind.Cone ? 0.015f : 0.06f,
+                // A vest's plate shades on its own flat faces, smoothed a little: on the field's
+                // normals the corners of its long triangles each read a different slope of the
+                // rounding round its pouches and band, and the plate lit as crumpled facets.
+                SurfaceNormals = gear.Kind == GearKind.Vest ? 1f : 0f,
+                Smoothing = gear.Kind == GearKind.Vest ? 2 : 0,
             },
         };
         Model = new GeneratedModel(
@@ -94,12 +99,31 @@ public sealed class ArmourModel
         );
     }
 
+    /// <summary>
+    /// Where a vest's triangles go, at unit height: the pouches and the plate under them down to
+    /// the hem, right before the player's eye, and few on its back, which a walker coming on never
+    /// shows. Weighed as the rest, the pouches came out as crumpled lumps and the plate under
+    /// them sagged, while the back and the band round it held most of the triangles.
+    /// </summary>
+    private static IEnumerable<Detail> VestDetail(BodyRig rig, Gear gear)
+    {
+        var front = PlateFront(rig);
+        yield return new(new Vector3(0, PouchY(rig, gear), front), 0.12f, 5f);
+        yield return new(new Vector3(0, rig.HeadOf(Hips).Y + gear.Hem + 0.03f, front), 0.12f, 4f);
+        yield return new(
+            new Vector3(0, rig.HeadOf(Chest).Y, -0.32f * rig.Build.Girth),
+            0.3f * rig.Build.Girth,
+            0.25f
+        );
+    }
+
     private static float BandY(BodyRig rig) => rig.HeadOf(Neck).Y - 0.15f;
 
     private static float PouchY(BodyRig rig, Gear gear) => rig.HeadOf(Hips).Y + gear.Hem + 0.11f;
 
-    // Where the pouches' middles stand, a little proud of the vest's plates.
-    private static float Front(BodyRig rig) => 0.135f * rig.Build.Girth + 0.038f;
+    // The front plate's face, proud of the chest swollen under it, so the plate and not the body's
+    // muscle shapes the front from the band down to the hem.
+    private static float PlateFront(BodyRig rig) => 0.135f * rig.Build.Girth + 0.045f;
 
     public Gear Gear { get; }
 
@@ -210,11 +234,16 @@ public sealed class ArmourModel
                 // Closed along the hem before it is hollowed, so the plates end in a rounded lip
                 // under the front: shelled and then cut, their thin edge meshed into a row of
                 // teeth that caught the light under the vest as bright wedges over the belt. Cut
-                // the shell's thickness above the hem, so the lip's underside lies on it.
+                // the shell's thickness above the hem, so the lip's underside lies on it. No strip
+                // of trim painted along the lip either: its seam drew the simplifier's corners
+                // into the same teeth.
                 var plates = Trunk
                     .Of(rig)
                     .Inflate(0.032f + 0.03f * rig.Build.Muscle)
-                    .SmoothUnion(FrontPlate(rig, gear), 0.05f)
+                    // Pressed flat just behind the front plate's face, so the chest and belly
+                    // swollen under it never break through it in lumps.
+                    .Intersect(Shape.HalfSpace(new(0, 0, PlateFront(rig) - 0.005f), Vector3.UnitZ))
+                    .SmoothUnion(FrontPlate(rig, gear), 0.03f)
                     .SmoothIntersect(
                         Shape.HalfSpace(new(0, hipY + gear.Hem + Plate, 0), -Vector3.UnitY),
                         0.012f
@@ -248,23 +277,21 @@ public sealed class ArmourModel
                     )
                     .SmoothUnion(straps, 0.006f)
                     .Subtract(armholes)
-                    .Paint(shell)
-                    // Bound round the hem in the trim, so the plates' edge draws a line against
-                    // the shirt and belt under it rather than fading into them.
-                    .Print(
-                        Shape.HalfSpace(new(0, hipY + gear.Hem + 0.018f, 0), Vector3.UnitY),
-                        trim
-                    );
-                var front = Front(rig);
+                    .Paint(shell);
+                var front = PlateFront(rig);
                 var y = PouchY(rig, gear);
                 // Flat to the plates and soft-cornered: standing out a hand deep with tight corners,
                 // they came out as crumpled lumps and the vest read as bunched over the belt. In
-                // the trim's colour, as the plates' own they sank into them.
+                // the trim's colour, as the plates' own they sank into them. One block parted
+                // by painted seams: three blocks a few millimetres apart met in notches the
+                // simplifier closed into a row of teeth along their feet.
                 var pouches = Shape
-                    .Box(new(0.06f, y, front), new(0.035f, 0.04f, 0.013f), 0.011f)
-                    .Mirror()
-                    .Union(Shape.Box(new(0, y, front), new(0.02f, 0.04f, 0.013f), 0.011f))
-                    .Paint(trim);
+                    .Box(new(0, y, front + 0.006f), new(0.095f, 0.04f, 0.012f), 0.006f)
+                    .Paint(trim)
+                    .Print(
+                        Shape.Box(new(0.0225f, y, front), new(0.003f, 0.05f, 0.05f)).Mirror(),
+                        shell
+                    );
                 var panel = Band(rig, BandY(rig), trim);
                 return vest.SmoothUnion(pouches, 0.006f).Union(panel);
             }
@@ -281,7 +308,7 @@ public sealed class ArmourModel
         var g = rig.Build.Girth;
         var bottom = rig.HeadOf(Hips).Y + gear.Hem - 0.02f;
         var top = BandY(rig) - 0.02f;
-        var front = 0.135f * g + 0.03f;
+        var front = PlateFront(rig);
         return Shape.Box(
             new(0, (bottom + top) / 2f, front / 2f),
             new(0.11f * g, (top - bottom) / 2f, front / 2f),
