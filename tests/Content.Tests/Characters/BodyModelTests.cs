@@ -65,6 +65,19 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
     }
 
     [Fact]
+    public void A_heavier_walker_stands_in_the_same_shoes()
+    {
+        var mesh = bodies.BoyMesh;
+        var ankle = bodies.Boy.Rig.HeadOf(LeftFoot).Y;
+        var shape = Assert.IsType<BlendShape>(mesh.BlendShape);
+
+        // Slid onto the heavier body's broader feet, a toe walked a few centimetres into the road.
+        var feet = Enumerable.Range(0, mesh.VertexCount).Where(v => mesh.Positions[v].Y < ankle);
+        Assert.NotEmpty(feet);
+        Assert.All(feet, v => Assert.True(shape.PositionDeltas[v].Length() < 1e-4f, $"{v}"));
+    }
+
+    [Fact]
     public void A_fat_gut_follows_the_trunk_not_the_arms_hanging_beside_it()
     {
         var mesh = bodies.FatMesh;

@@ -296,7 +296,12 @@ public sealed class BodyModel
                 kind.Mutation is { } mutation
                     ? new BlendTarget("swell", BodySculptor.Sculpt(kind, mutation.Swelling))
                 : kind.Living ? null
-                : new BlendTarget("heft", BodySculptor.Sculpt(Heavier(kind))),
+                // A heavier walker stands in the same shoes: slid onto its broader feet, a toe
+                // walked a few centimetres into the road.
+                : new BlendTarget("heft", BodySculptor.Sculpt(Heavier(kind)))
+                {
+                    HeldBelow = rig.HeadOf(LeftFoot).Y,
+                },
         };
     }
 

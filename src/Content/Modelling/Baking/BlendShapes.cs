@@ -52,9 +52,11 @@ public static class BlendShapes
                     // hair even where they agree.
                     if (MathF.Abs(whole.Distance(end) - local.Distance(end)) > 1e-5f)
                         end = Walk(field = whole, start);
-                    deltas[v] = end - start;
+                    var share = target.ShareAt(start.Y);
+                    deltas[v] = (end - start) * share;
                     field.Sample(end, out var material);
-                    normalDeltas[v] = Baker.NormalOf(field, end, material) - mesh.Normals[v];
+                    normalDeltas[v] =
+                        (Baker.NormalOf(field, end, material) - mesh.Normals[v]) * share;
                     rounded[v] = material.Rounded;
                     drapes[v] = material.Drape;
                 }
