@@ -286,14 +286,17 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
     }
 
     [Theory]
-    [InlineData(LeftHand)]
-    [InlineData(RightHand)]
-    public void The_companions_hands_have_four_fingers_and_a_thumb_that_stand_apart(int hand)
+    [InlineData(false, LeftHand)]
+    [InlineData(false, RightHand)]
+    [InlineData(true, LeftHand)]
+    [InlineData(true, RightHand)]
+    public void A_hand_has_four_fingers_and_a_thumb_that_stand_apart(bool walker, int hand)
     {
-        var mesh = bodies.CompanionMesh;
+        var mesh = walker ? bodies.BoyMesh : bodies.CompanionMesh;
         var skin = mesh.Skin!;
-        var wrist = bodies.Companion.Rig.HeadOf(hand);
-        // Pieces of the mesh apart from the rest, welded by position, wholly on the hand.
+        var wrist = (walker ? bodies.Boy : bodies.Companion).Rig.HeadOf(hand);
+        // Pieces of the mesh apart from the rest, welded by position, wholly on the hand and in
+        // its skin: a walker's nails are pieces of their own, in horn.
         var welded = new Dictionary<Vector3, int>();
         var parent = new int[mesh.VertexCount];
         for (var v = 0; v < parent.Length; v++)
@@ -310,7 +313,7 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
         var pieces = Enumerable
             .Range(0, mesh.VertexCount)
             .GroupBy(Root)
-            .Where(piece => piece.All(OnHand))
+            .Where(piece => piece.All(v => OnHand(v) && mesh.Uvs[v] == new Vector2(1f, 0f)))
             .ToList();
         // Where each reaches furthest from the wrist: its tip.
         var tips = pieces

@@ -44,7 +44,13 @@ public sealed record BodyKind
     /// <summary>One of the common dead: neither living nor a boss.</summary>
     public bool Walker => !Living && Mutation is null;
 
-    public int TargetTriangles { get; init; } = 4000;
+    /// <summary>
+    /// What its near body may cost in all, teeth, fingers and nails included: a walker's four
+    /// thousand with what its laid-on fingers and thumbs cost over the sticks they once were.
+    /// Taken from the field, those left a medic's coat too few to cover her scrubs and a
+    /// patrolman's trousers too few to keep their crease.
+    /// </summary>
+    public int TargetTriangles { get; init; } = 4370;
 
     /// <summary>How it stands when it is only standing, lopsided and its own.</summary>
     public Pose Stance { get; init; } = Stances.Slouch;

@@ -67,12 +67,15 @@ public static class BodySculptor
             flesh = flesh.SmoothUnion(Yoke.On(rig, yoke), 0.04f);
         // A walker's fingers, and the living's, are laid on once it is simplified: a cell thick,
         // they melted into a mitt. A boss's finer grid carries its own.
-        var fingers = !Finish.LaysFingers(kind);
-        var hands = kind.Living
-            ? Limbs.Palm(rig, 0, b.HandSize).Union(Limbs.Palm(rig, 4, b.HandSize))
+        var hands =
+            kind.Living ? Limbs.Palm(rig, 0, b.HandSize).Union(Limbs.Palm(rig, 4, b.HandSize))
+            : Finish.LaysFingers(kind)
+                ? Limbs
+                    .ClawingPalm(rig, 0, b.HandSize * grown)
+                    .Union(Limbs.ClawingPalm(rig, 4, b.HandSize))
             : Limbs
-                .Hand(rig, 0, b.HandSize * grown, kind.Seed + 1, fingers)
-                .Union(Limbs.Hand(rig, 4, b.HandSize, kind.Seed + 2, fingers));
+                .Hand(rig, 0, b.HandSize * grown, kind.Seed + 1)
+                .Union(Limbs.Hand(rig, 4, b.HandSize, kind.Seed + 2));
         var body = flesh.Paint(skin).SmoothUnion(hands.Paint(skin), 0.018f);
         // A walker's neck takes its face's paler paint down to where it turns into the chest,
         // under the collar: stopped at the jaw, the face sat as a pale mask on a greener neck.

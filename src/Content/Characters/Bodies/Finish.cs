@@ -12,29 +12,33 @@ namespace Cordon.Content.Characters;
 internal static class Finish
 {
     private const int ToothSides = 4;
-    private const int NailSides = 4;
+
+    // Five: at four, each nail read as a brown box on its fingertip.
+    private const int NailSides = 5;
 
     // Eight corners is the fewest that read as a round dot at arm's length: with five, a dress
     // was printed with stars.
     private const int SpotSides = 8;
 
-    // Dark with dirt where the nail meets the skin, a dried blood brown across its plate and
-    // black-red at its broken edge, where it has torn at things: a clean pale horn lit as a row
-    // of white spikes, the brightest thing on the hand, and a dull grey-yellow one sank into
-    // the green finger, which then ended in nothing.
+    // Near black with dirt where the nail meets the skin, a dark horn brown across its plate and
+    // black at its broken edge, where it has torn at things, and dull: a clean pale horn lit as a
+    // row of white spikes, the brightest thing on the hand, and a dull grey-yellow one sank into
+    // the green finger, which then ended in nothing. No redder than the grime: the figure's
+    // shading took a blood brown for a fresh stain and stepped it up to an orange bead on every
+    // fingertip.
     private static readonly Rgba[] NailColours =
     [
-        Rgba.Hex("#2A1A14") with
+        Rgba.Hex("#1A1410") with
         {
-            A = 120,
+            A = 30,
         },
-        Rgba.Hex("#5A2A22") with
+        Rgba.Hex("#2A2119") with
         {
-            A = 150,
+            A = 40,
         },
-        Rgba.Hex("#3A0E10") with
+        Rgba.Hex("#14100E") with
         {
-            A = 200,
+            A = 50,
         },
     ];
 
@@ -86,7 +90,7 @@ internal static class Finish
                         : 2 * (Limbs.ClawedFingers + 1) * TalonTriangles
                 )
                 + (ClawedFoot.Worn(kind) ? 2 * ClawedFoot.Toes * TalonTriangles : 0)
-                + (LaysFingers(kind) ? 8 * FingerTriangles : 0)
+                + (LaysFingers(kind) ? 8 * FingerTriangles + 2 * ThumbTriangles : 0)
                 + (Necktie.Worn(kind) ? Necktie.Triangles : 0)
                 + CollarWings.Triangles(kind)
                 + Placket.Triangles(kind)
@@ -330,19 +334,29 @@ internal static class Finish
 
     public static bool LaysFingers(BodyKind kind) => !kind.Living && kind.Mutation is null;
 
-    private const int FingerSides = 5;
+    // Six sides: the near walker's hands are seen at arm's length, where five drew each finger
+    // as a prism.
+    private const int FingerSides = 6;
 
-    // Seven rings to the point the nail hides, over a cap.
-    private const int FingerTriangles = 6 * 2 * FingerSides + (FingerSides - 2);
+    // Seven bands of quads to the point the nail hides, over a cap; a thumb's five.
+    private const int FingerTriangles = 7 * 2 * FingerSides + (FingerSides - 2);
+    private const int ThumbTriangles = 5 * 2 * FingerSides + (FingerSides - 2);
 
-    // Blood dried dark on the fingertips and under the nails, as a zombie that has torn at things.
-    private static readonly Rgba FingerTip = Rgba.Hex("#5A1418");
+    // Blood dried brown-black with dirt on the fingertips and under the nails, as a zombie that
+    // has torn at things: a blood red mixed into the green skin came out a pale tan band round
+    // each tip, which read as the pad of a glove.
+    private static readonly Rgba FingerTip = Rgba.Hex("#2E1E18");
+
+    // What the bone under a knuckle's thin skin lifts it towards, so the knuckles catch the light
+    // over the darker hollows between them.
+    private static readonly Rgba KnuckleBone = Rgba.Hex("#E4E2C8");
 
     /// <summary>
-    /// Four bony fingers on each hand, jointed and hooking in as they go, from the knuckles on
-    /// the palm to the nails: sculpted a cell thick they melted into a mitt, where laid on they
-    /// stand apart at arm's length. In the skin of the palm they grow from, tinted as it is, with
-    /// blood only at the tips: red from the knuckles, they read as a rake of red rods.
+    /// Four bony fingers and a thumb on each hand, jointed and hooking in as they go, from the
+    /// knuckles on the palm to the nails: sculpted a cell thick they melted into a mitt, where
+    /// laid on they stand apart at arm's length. In the skin of the palm they grow from, tinted
+    /// as it is, dark with dried blood only at the tips: red from the knuckles, they read as a
+    /// rake of red rods.
     /// </summary>
     private static void Fingers(Trimmings trimmings, BodyKind kind, MeshData mesh)
     {
@@ -356,7 +370,8 @@ internal static class Finish
             var size = kind.Build.HandSize * (side == 0 ? grown : 1f);
             var s = size / 1.3f;
             var seed = kind.Seed + (side == 0 ? 1 : 2);
-            var (_, along, _, _) = Limbs.HandFrame(unit, side);
+            var (_, along, _, inward) = Limbs.HandFrame(unit, side);
+            var skin = SkinOfHand(mesh, unit, side, size, height);
             foreach (
                 var (root, knuckle, joint, tip, pointing) in Limbs.HookedFingers(
                     unit,
@@ -366,51 +381,110 @@ internal static class Finish
                 )
             )
             {
-                var skin = Nearest(mesh, root * height);
-                // Dry, as the blood at its tip is not: a finger is so thin that it turns every
-                // way to the key, and at the palm's sheen its highlight ran its whole length and
-                // lit it a pale grey.
-                var colour = mesh.Colours[skin] with
-                {
-                    A = 0,
-                };
-                Rgba Bloodied(float share) =>
-                    Rgba.FromLinear(
-                        Vector3.Lerp(colour.ToVector(), FingerTip.ToVector(), share),
-                        colour.A / 255f
-                    );
+                // The knuckle, standing on the back of the hand.
+                var back = Vector3.Lerp(root, knuckle, 0.12f) - inward * 0.003f * s;
                 trimmings.Tube(
                     [
-                        (root - along * 0.008f * s) * height,
-                        Vector3.Lerp(root, knuckle, 0.55f) * height,
+                        (root - along * 0.01f * s) * height,
+                        back * height,
+                        Vector3.Lerp(root, knuckle, 0.58f) * height,
                         knuckle * height,
                         Vector3.Lerp(knuckle, joint, 0.5f) * height,
                         joint * height,
                         tip * height,
-                        (tip + pointing * 0.008f * s) * height,
+                        (tip + pointing * 0.007f * s) * height,
                     ],
-                    // Bony: thin from the palm, each joint a knob between drawn-in bones and
-                    // the last drawn in to the tip, so the palm shows between the fingers. Even
-                    // and as thick as the knuckles sculpted under them, they lay side by side as
-                    // a mitten; swollen only at the middle joint, each read as a smooth stick;
-                    // and no thicker than a man's, the near walker's claws read as green
-                    // sticks at the fight's distance.
+                    // Thick and bony: each joint a knob between drawn-in bones, the knuckle on
+                    // the back of the hand the broadest, and the last bone drawn in to the tip.
+                    // Even and as thick as the palm's ridge under them, they lay side by side
+                    // as a mitten; a third thinner than this, the near walker's hands read as
+                    // a palm with green sticks at the fight's distance.
                     [
-                        0.0094f * s * height,
-                        0.0074f * s * height,
-                        0.011f * s * height,
-                        0.0068f * s * height,
-                        0.0086f * s * height,
-                        0.0066f * s * height,
+                        0.0115f * s * height,
+                        0.0146f * s * height,
+                        0.0103f * s * height,
+                        0.0132f * s * height,
+                        0.0095f * s * height,
+                        0.0107f * s * height,
+                        0.0073f * s * height,
                         0f,
                     ],
                     FingerSides,
-                    [colour, colour, colour, colour, colour, Bloodied(0.2f), Bloodied(0.9f)],
+                    [
+                        skin.Dry,
+                        skin.Knuckle,
+                        skin.Dry,
+                        skin.Knuckle,
+                        skin.Dry,
+                        skin.Bloodied(0.25f),
+                        skin.Bloodied(0.6f),
+                        skin.Bloodied(0.9f),
+                    ],
                     Bind.To(LeftHand + side),
-                    mesh.Uvs[skin]
+                    skin.Tint
                 );
             }
+            // Turned forward from the ball of the palm and as thick as the first finger's
+            // knuckle: sculpted on the body's grid it was a lump on the palm's edge.
+            var (thumbRoot, thumbJoint, thumbTip, thumbPointing) = Limbs.Thumb(unit, side, size);
+            trimmings.Tube(
+                [
+                    (thumbRoot - along * 0.006f * s) * height,
+                    Vector3.Lerp(thumbRoot, thumbJoint, 0.5f) * height,
+                    thumbJoint * height,
+                    Vector3.Lerp(thumbJoint, thumbTip, 0.5f) * height,
+                    thumbTip * height,
+                    (thumbTip + thumbPointing * 0.007f * s) * height,
+                ],
+                [
+                    0.0146f * s * height,
+                    0.0119f * s * height,
+                    0.0132f * s * height,
+                    0.0102f * s * height,
+                    0.008f * s * height,
+                    0f,
+                ],
+                FingerSides,
+                [
+                    skin.Dry,
+                    skin.Dry,
+                    skin.Knuckle,
+                    skin.Bloodied(0.25f),
+                    skin.Bloodied(0.6f),
+                    skin.Bloodied(0.9f),
+                ],
+                Bind.To(LeftHand + side),
+                skin.Tint
+            );
         }
+    }
+
+    /// <summary>
+    /// A walker's finger skin, taken from its palm: dry, as the blood at its tip is not; a finger
+    /// is so thin that it turns every way to the key, and at the palm's sheen its highlight ran
+    /// its whole length and lit it a pale grey.
+    /// </summary>
+    private static HandSkin SkinOfHand(
+        MeshData mesh,
+        BodyRig unit,
+        int side,
+        float size,
+        float height
+    )
+    {
+        // Felt on the back of the hand, over a patch of it: a single corner was as likely to
+        // lie in the palm's hollow, and its shade turned all five fingers a bruised purple.
+        var (wrist, along, _, inward) = Limbs.HandFrame(unit, side);
+        var s = size / 1.3f;
+        var back = NearestSkin(mesh, (wrist + (along * 0.06f - inward * 0.04f) * s) * height);
+        var patch = SkinAround(mesh, mesh.Positions[back], 0.025f * s * height, back);
+        var dry = patch with { A = 0 };
+        return new HandSkin(dry, Mix(dry, KnuckleBone with { A = 0 }, 0.16f), mesh.Uvs[back]);
+    }
+
+    private readonly record struct HandSkin(Rgba Dry, Rgba Knuckle, Vector2 Tint)
+    {
+        public Rgba Bloodied(float share) => Mix(Dry, FingerTip with { A = 0 }, share);
     }
 
     // Six sides: her hands are seen at arm's length, where five drew each finger as a prism.
@@ -482,11 +556,12 @@ internal static class Finish
             var size = kind.Build.HandSize * (side == 0 ? grown : 1f);
             var s = size / 1.3f;
             var seed = kind.Seed + (side == 0 ? 1 : 2);
+            var thumb = Limbs.Thumb(unit, side, size);
             var tips = LaysFingers(kind)
                 ? Limbs
                     .HookedFingers(unit, side, size, seed)
                     .Select(finger => (finger.Tip, finger.Pointing))
-                    .Append(Limbs.ThumbTip(unit, side, size))
+                    .Append((thumb.Tip, thumb.Pointing))
                 : Limbs.Fingertips(unit, side, size, seed);
             foreach (var (tip, pointing) in tips)
             {
@@ -505,15 +580,16 @@ internal static class Finish
                     continue;
                 }
                 // Lying on the back of the fingertip, its axis sunk under the skin so only a
-                // low plate shows, and broken off short at the tip: grown past the tip into a
-                // hook, a row of pale horn cones stood off the fingers and the hands read as
-                // mittens with claws.
-                var start = tip - pointing * 0.01f * s - curl * 0.0034f * s;
-                var bend = tip + pointing * 0.0015f * s - curl * 0.0036f * s;
-                var point = tip + pointing * 0.0075f * s - curl * 0.0026f * s;
+                // plate shows, and hooked a little past the tip towards the palm, dark with
+                // grime: grown out long into a pale hook, a row of horn cones stood off the
+                // fingers and the hands read as mittens with claws, and broken off at the tip
+                // the finger ended in a red bead.
+                var start = tip - pointing * 0.011f * s - curl * 0.0034f * s;
+                var bend = tip + pointing * 0.004f * s - curl * 0.003f * s;
+                var point = tip + pointing * 0.012f * s + curl * 0.003f * s;
                 trimmings.Horn(
                     [start * height, bend * height, point * height],
-                    [0.0058f * s * height, 0.0055f * s * height, 0f],
+                    [0.0062f * s * height, 0.0058f * s * height, 0f],
                     NailSides,
                     NailColours,
                     Bind.To(LeftHand + side)

@@ -36,11 +36,10 @@ internal static class Limbs
     }
 
     /// <summary>
-    /// A palm with four jointed fingers curling towards the body and a thumb turned forward. A
-    /// zombie's claws are laid on afterwards, at <see cref="Fingertips"/>; without `fingers` only
-    /// their knuckles are sculpted, and the fingers are laid on along <see cref="HookedFingers"/>.
+    /// A boss's hand: a palm with jointed fingers curling towards the body and a thumb turned
+    /// forward, its talons laid on afterwards at <see cref="Fingertips"/>.
     /// </summary>
-    public static Shape Hand(BodyRig rig, int side, float size, int seed, bool fingers = true)
+    public static Shape Hand(BodyRig rig, int side, float size, int seed)
     {
         var (wrist, along, front, inward) = HandFrame(rig, side);
         var s = size / 1.3f;
@@ -51,22 +50,45 @@ internal static class Limbs
             .Move(palmCentre);
         var hand = palm.SmoothUnion(Shape.Sphere(wrist + along * 0.01f * s, 0.026f * s), 0.02f * s);
         foreach (var (root, knuckle, tip, _) in Fingers(rig, side, size, seed))
-            hand = fingers
-                ? hand.SmoothUnion(Shape.Sphere(root, 0.0165f * s), 0.006f * s)
-                    .SmoothUnion(Shape.Tapered(root, 0.0145f * s, knuckle, 0.0125f * s), 0.006f * s)
-                    .SmoothUnion(Shape.Sphere(knuckle, 0.0135f * s), 0.004f * s)
-                    .SmoothUnion(Shape.Tapered(knuckle, 0.0125f * s, tip, 0.0105f * s), 0.004f * s)
-                : hand.SmoothUnion(Shape.Sphere(root, 0.0115f * s), 0.008f * s);
-        var thumbRoot = wrist + along * 0.03f * s + front * 0.03f * s + inward * 0.01f * s;
-        var thumbMid =
-            thumbRoot + Vector3.Normalize(along + front * 0.9f + inward * 0.5f) * 0.035f * s;
-        var thumbTip = thumbMid + Vector3.Normalize(along + inward * 0.9f) * 0.028f * s;
-        hand = hand.SmoothUnion(
+            hand = hand.SmoothUnion(Shape.Sphere(root, 0.0165f * s), 0.006f * s)
+                .SmoothUnion(Shape.Tapered(root, 0.0145f * s, knuckle, 0.0125f * s), 0.006f * s)
+                .SmoothUnion(Shape.Sphere(knuckle, 0.0135f * s), 0.004f * s)
+                .SmoothUnion(Shape.Tapered(knuckle, 0.0125f * s, tip, 0.0105f * s), 0.004f * s);
+        var (thumbRoot, thumbMid, thumbTip, _) = Thumb(rig, side, size);
+        return hand.SmoothUnion(
                 Shape.Tapered(thumbRoot, 0.014f * s, thumbMid, 0.0105f * s),
                 0.012f * s
             )
             .SmoothUnion(Shape.Tapered(thumbMid, 0.0105f * s, thumbTip, 0.008f * s), 0.005f * s);
-        return hand;
+    }
+
+    /// <summary>
+    /// A walker's palm on the body's grid: broad and heavy, a man's hand gone to claw, with the
+    /// ridge its fingers grow from and the ball its thumb does. Its fingers and thumb are laid on
+    /// once it is simplified, along <see cref="HookedFingers"/> and <see cref="Thumb"/>: a cell
+    /// thick, they melted into a mitt.
+    /// </summary>
+    public static Shape ClawingPalm(BodyRig rig, int side, float size)
+    {
+        var (wrist, along, front, inward) = HandFrame(rig, side);
+        var s = size / 1.3f;
+        // As broad as its four fingers' roots and domed across the back, so the hand fans out
+        // from the forearm: a slab narrower than them, simplified flat, read as a paddle with
+        // sticks.
+        var palm = Shape
+            .Ellipsoid(Vector3.Zero, new Vector3(0.02f, 0.05f, 0.047f) * s)
+            .Turn(Frame(Vector3.Normalize(Vector3.Cross(along, front)), along, front))
+            .Move(wrist + along * 0.048f * s - inward * 0.002f * s);
+        // Short of the outer fingers' roots, whose knuckles stand over its ends: out to them, its
+        // ends stood past the palm's edge and simplified into a point.
+        var ridge = Shape.Capsule(
+            FingerRoot(wrist, along, front, 1.1f, s) - inward * 0.003f * s,
+            FingerRoot(wrist, along, front, -1.1f, s) - inward * 0.003f * s,
+            0.0135f * s
+        );
+        return palm.SmoothUnion(Shape.Sphere(wrist + along * 0.01f * s, 0.026f * s), 0.02f * s)
+            .SmoothUnion(ridge, 0.012f * s)
+            .SmoothUnion(Shape.Sphere(Thumb(rig, side, size).Root, 0.019f * s), 0.014f * s);
     }
 
     /// <summary>
@@ -161,19 +183,26 @@ internal static class Limbs
     {
         foreach (var (_, _, tip, pointing) in Fingers(rig, side, size, seed))
             yield return (tip, pointing);
-        yield return ThumbTip(rig, side, size);
+        var thumb = Thumb(rig, side, size);
+        yield return (thumb.Tip, thumb.Pointing);
     }
 
-    /// <summary>Where the sculpted thumb ends and which way it points there.</summary>
-    public static (Vector3 Tip, Vector3 Pointing) ThumbTip(BodyRig rig, int side, float size)
+    /// <summary>
+    /// A clawed hand's thumb, turned forward from the ball of the palm and hooked in across it:
+    /// its root, its joint, its tip and which way the tip points.
+    /// </summary>
+    public static (Vector3 Root, Vector3 Knuckle, Vector3 Tip, Vector3 Pointing) Thumb(
+        BodyRig rig,
+        int side,
+        float size
+    )
     {
         var (wrist, along, front, inward) = HandFrame(rig, side);
         var s = size / 1.3f;
-        var thumbRoot = wrist + along * 0.03f * s + front * 0.03f * s + inward * 0.01f * s;
-        var thumbMid =
-            thumbRoot + Vector3.Normalize(along + front * 0.9f + inward * 0.5f) * 0.035f * s;
-        var thumb = Vector3.Normalize(along + inward * 0.9f);
-        return (thumbMid + thumb * 0.028f * s, thumb);
+        var root = wrist + along * 0.03f * s + front * 0.03f * s + inward * 0.01f * s;
+        var knuckle = root + Vector3.Normalize(along + front * 0.9f + inward * 0.5f) * 0.035f * s;
+        var pointing = Vector3.Normalize(along + inward * 0.9f);
+        return (root, knuckle, knuckle + pointing * 0.028f * s, pointing);
     }
 
     /// <summary>
@@ -214,8 +243,10 @@ internal static class Limbs
         }
     }
 
-    // A walker's fingers, first to little, for the longest.
-    private static readonly float[] HookedLengths = [0.9f, 1f, 0.95f, 0.76f];
+    // A walker's fingers, first to little, for the longest: longer than a man's for the palm, so
+    // the claw reads as the width of the face across at the fight's distance, where a man's
+    // spread read as a tuft of sticks at the end of the arm.
+    private static readonly float[] HookedLengths = [1.04f, 1.15f, 1.09f, 0.87f];
 
     private static Vector3 FingerRoot(
         Vector3 wrist,

@@ -109,7 +109,7 @@ public static class Zombies
             Seed = 20,
             // Her print comes on top, a spot wherever a ray meets the cloth, and the creases
             // that catch the light lay more of them: the field gives those back.
-            TargetTriangles = 3940,
+            TargetTriangles = 4310,
             Build = new()
             {
                 Height = 0.94f,
@@ -282,7 +282,7 @@ public static class Zombies
             Armour = [new(GearKind.Cone, Rgba.Hex("#F05A1A")) { Trim = Dyes.Pale("#F2F0E8") }],
             // A few short of the common share: the rounder slope from neck to shoulder, which his
             // vest hides, came out eight triangles over what he had, and the runner behind him one.
-            TargetTriangles = 3990,
+            TargetTriangles = 4360,
         };
 
     public static BodyKind Police { get; } =
