@@ -397,7 +397,7 @@ internal static class Finish
                     // Thick and bony: each joint a knob between drawn-in bones, the knuckle on
                     // the back of the hand the broadest, and the last bone drawn in to the tip.
                     // Even and as thick as the palm's ridge under them, they lay side by side
-                    // as a mitten; a third thinner than this, the near walker's hands read as
+                    // as a mitten; a quarter thinner than this, the near walker's hands read as
                     // a palm with green sticks at the fight's distance.
                     [
                         0.0115f * s * height,

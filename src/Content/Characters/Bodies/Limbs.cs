@@ -79,8 +79,7 @@ internal static class Limbs
             .Ellipsoid(Vector3.Zero, new Vector3(0.02f, 0.05f, 0.047f) * s)
             .Turn(Frame(Vector3.Normalize(Vector3.Cross(along, front)), along, front))
             .Move(wrist + along * 0.048f * s - inward * 0.002f * s);
-        // Short of the outer fingers' roots, whose knuckles stand over its ends: out to them, its
-        // ends stood past the palm's edge and simplified into a point.
+        // Short of the outer fingers' roots, whose knuckles stand over its ends.
         var ridge = Shape.Capsule(
             FingerRoot(wrist, along, front, 1.1f, s) - inward * 0.003f * s,
             FingerRoot(wrist, along, front, -1.1f, s) - inward * 0.003f * s,
