@@ -317,11 +317,13 @@ public sealed class HandPlacementTests
         Assert.True(tan == 0, $"tan on the fingertips at {tan} points");
     }
 
-    [Fact]
-    public void The_hand_on_a_foregrip_shows_the_eye_the_leather_over_its_knuckles()
+    [Theory]
+    [InlineData(EWeaponId.HW_TOMMY_GUN)]
+    [InlineData(EWeaponId.CROSSBOW)]
+    public void The_hand_on_a_foregrip_shows_the_eye_the_leather_over_its_knuckles(EWeaponId id)
     {
         // Plain navy from the eye, the hand round an upright foregrip read as a mitten.
-        var design = GunCatalogue.Get(EWeaponId.HW_TOMMY_GUN);
+        var design = GunCatalogue.Get(id);
         Assert.Equal(ArmsStyle.Foregrip, ArmsModel.StyleFor(design));
         var hand = GunSculptor.Sculpt(design).Points.LeftHand;
         var hip = ViewModelPose.Hip(design);

@@ -116,8 +116,8 @@ public sealed class ArmsModel
         };
 
     /// <summary>
-    /// Arms for a gun: handguns are held two-handed round the grip, a foregrip or a crossbow's
-    /// rubber grip from under, the rest with a hand over the forend.
+    /// Arms for a gun: handguns are held two-handed round the grip, a foregrip (the crossbow
+    /// always has one) with the hand closed round it, the rest with a hand over the forend.
     /// </summary>
     public static ArmsStyle StyleFor(GunDesign design) =>
         design.Class.IsHandgun() ? ArmsStyle.Handgun

@@ -9,6 +9,9 @@ internal static class CrossbowSculptor
 {
     public static readonly Vector3 NockOffset = V(0, 0.012f, 0.11f);
 
+    // How far along the rail the foregrip hangs: well forward of the trigger, under the bolt.
+    private const float ForegripAt = 0.23f;
+
     public static GunShapes Sculpt(GunDesign d)
     {
         var bore = d.BoreHeight;
@@ -36,8 +39,12 @@ internal static class CrossbowSculptor
             .Torus(V(0, railY - 0.005f, front + 0.03f), 0.032f, 0.0045f, Vector3.UnitY)
             .Intersect(Shape.HalfSpace(V(0, 0, front + 0.005f), -Vector3.UnitZ))
             .Paint(GunPalette.Metal);
-        var foregrip = Block(railY - 0.02f, 0.17f, 0.3f, 0.017f, 0.012f, 0.006f)
-            .Paint(GunPalette.Rubber);
+        // A grip stood up under the rail for the support hand to close round: a rubber slab laid
+        // along the rail's underside gave the fingers nothing to wrap, and the hand under it read
+        // as a mitten. Long enough for its knob to stand out under the little finger, or the hand
+        // hid all of it and closed round nothing the eye could see.
+        var foregripTop = V(0, railY - 0.012f, ForegripAt);
+        var foregrip = UprightForegrip.Grip(foregripTop, 1.35f).Paint(GunPalette.Rubber);
         var sight = SightSculptor.Dot(railY + 0.017f, 0.02f);
         var body = rail.SmoothUnion(PistolGrip(GunPalette.Polymer), 0.004f)
             .Union(TriggerGuard(railY - 0.017f, 0.03f))
@@ -105,8 +112,7 @@ internal static class CrossbowSculptor
             MagazineSocket = nock + V(0.04f, 0.02f, 0.05f),
             SightRear = sight.Rear,
             SightFront = sight.Front,
-            // Under the rubber foregrip, its palm on the grip's underside.
-            LeftHand = GunFrame.At(V(0, railY - 0.0075f, 0.235f)),
+            LeftHand = UprightForegrip.Hand(foregripTop),
         };
         return new GunShapes(d, body, parts, [], points) { Fine = sight.Fine };
     }

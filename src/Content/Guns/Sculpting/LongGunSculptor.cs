@@ -51,18 +51,9 @@ internal static class LongGunSculptor
                     )
                     .Paint(GunPalette.Metal)
             );
+        var foregripTop = V(0, bore - 0.012f, front + 0.07f);
         if (d.FrontGrip)
-            body = body.Union(
-                Shape
-                    .Tapered(
-                        V(0, bore - 0.012f, front + 0.07f),
-                        0.014f,
-                        V(0, bore - 0.095f, front + 0.078f),
-                        0.015f
-                    )
-                    .SmoothUnion(Shape.Sphere(V(0, bore - 0.095f, front + 0.078f), 0.019f), 0.008f)
-                    .Paint(furniture)
-            );
+            body = body.Union(UprightForegrip.Grip(foregripTop).Paint(furniture));
         if (d.Bipod)
             body = body.Union(Bipod(d));
         var sight = SightSculptor.Sight(d, receiverMid + d.ReceiverHeight / 2f);
@@ -104,15 +95,7 @@ internal static class LongGunSculptor
         }
 
         var leftHand = d.FrontGrip
-            ? new GunFrame(
-                V(0, bore - 0.055f, front + 0.074f) - Vector3.UnitZ * (0.0145f - ReferenceGrip),
-                // Stood up so the index finger is on top, then turned so the palm is behind the
-                // grip and the forearm runs back and down under the gun.
-                Quaternion.Concatenate(
-                    Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2f),
-                    Quaternion.CreateFromAxisAngle(Vector3.UnitY, 206f * MathF.PI / 180f)
-                )
-            )
+            ? UprightForegrip.Hand(foregripTop)
             : GunFrame.At(
                 leftAxis
                     + ArmsSculptor.ForendPalmOnGun
