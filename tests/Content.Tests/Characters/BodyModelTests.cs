@@ -493,7 +493,7 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
         var rig = new BodyRig(kind.Build with { Height = 1f });
         var heights = Enumerable
             .Range(0, 141)
-            .Select(i => float.Lerp(rig.HeadOf(Hips).Y - 0.2f, rig.HeadOf(Neck).Y - 0.1f, i / 140f))
+            .Select(i => float.Lerp(rig.HeadOf(Hips).Y - 0.3f, rig.HeadOf(Neck).Y - 0.1f, i / 140f))
             .ToList();
         var front = heights
             .Select(y =>
@@ -629,14 +629,15 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
         var shoulder = skeleton.Bones[RightUpperArm].Head - root;
         var shoulders = (shoulder - axis * Vector3.Dot(shoulder, axis)).Length();
 
-        // Its hide round the cut, where a slab would lie; the head itself is wider higher up.
+        // Its hide round the cut, where a slab would lie; the head itself is wider higher up,
+        // and its jowls hang down to the cut well short of the shoulder.
         var widest = cut
             .Limb.Positions.Select(p => p - root)
             .Where(from => Vector3.Dot(from, axis) < 0.05f * bodies.Fat.Kind.Build.Height)
             .Max(from => (from - axis * Vector3.Dot(from, axis)).Length());
 
         Assert.True(
-            widest < 0.75f * shoulders,
+            widest < 0.85f * shoulders,
             $"the cut head reaches {widest:F3} m off the neck, its shoulder {shoulders:F3}"
         );
         Assert.Empty(MeshChecks.OpenEdgesOf(cut.Limb));

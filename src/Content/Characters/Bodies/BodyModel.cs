@@ -277,8 +277,15 @@ public sealed class BodyModel
                 Smoothing = kind.Mutation is null ? 2 : 5,
                 // A boss's bare chest is one smooth swell over few, long triangles: lit by the
                 // mesh's own normals alone, the fan round each corner there shaded as a star of
-                // panes at arm's length, where the field knows the swell is round.
-                SurfaceNormals = kind.Mutation is null ? 1f : 0.4f,
+                // panes at arm's length, where the field knows the swell is round. A hanging
+                // gut's, the broadest of them, the least: at the others' share its front still lit
+                // as a star of panes round each tumour, crumpled foil over a ball.
+                SurfaceNormals = kind.Mutation switch
+                {
+                    null => 1f,
+                    { Sag: > 0f } => 0.15f,
+                    _ => 0.4f,
+                },
                 OcclusionStrength = 0.85f,
                 TintCoordinates = true,
             },

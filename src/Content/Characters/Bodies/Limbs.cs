@@ -339,7 +339,7 @@ internal static class Limbs
         var inward = new Vector3(-MathF.Sign(hip.X), 0f, 0f);
         var thigh = Shape.Ellipsoid(
             Vector3.Lerp(hip, knee, 0.38f) + (inward * 0.018f + Vector3.UnitZ * 0.014f) * girth,
-            new Vector3(0.078f, 0.13f, 0.08f) * girth
+            new Vector3(0.088f, 0.13f, 0.088f) * girth
         );
         var roll = Shape.Ellipsoid(
             Vector3.Lerp(hip, knee, 0.84f) + (inward * 0.01f + Vector3.UnitZ * 0.022f) * girth,

@@ -133,10 +133,12 @@ internal static class Trunk
         // And the gut's own lower half folded under its weight into an apron hanging forward
         // and down over the groin, a deep crease across its front and another under it where it
         // overhangs the belt: one smooth ball below the roll, it lit as a pale pane, and tucked
-        // back under the ball the gut sat on the hips as a barrel does.
+        // back under the ball the gut sat on the hips as a barrel does. Wider than the ball over
+        // it and hung low over the thighs, so the weight sits at the bottom: no wider and higher,
+        // the gut's outline ran round as a balloon's.
         var apron = Shape.Ellipsoid(
-            centre + new Vector3(0, -0.6f * radii.Y * sag, 0.38f * radii.Z * sag),
-            new Vector3(radii.X * 0.84f, radii.Y * 0.56f, radii.Z * 0.78f)
+            centre + new Vector3(0, -0.78f * radii.Y * sag, 0.42f * radii.Z * sag),
+            new Vector3(radii.X * 1.06f, radii.Y * 0.62f, radii.Z * 0.84f)
                 + new Vector3(swelling * 0.5f)
         );
         // Love handles spilling over the hips at the sides in two rolls, one slumped on the
@@ -188,11 +190,13 @@ internal static class Trunk
         // The folds between the rolls cut deep, each sweeping up round the sides towards the
         // back as the fat hangs off the hips: where the masses only met in their blends, the
         // folds were shallow dips the light ran over, and the front lit as one inflated ball.
+        // The one under the breasts the deepest, so the chest and shoulders stand as a mass of
+        // their own over the gut.
         var folds = sag * FoldDepth;
         var face = radii.Z + centre.Z;
         return fat.SmoothSubtract(
-            Fold(fat, new(0, hipY - 0.15f, face + 0.05f), 0.6f, folds)
-                .Union(Fold(fat, new(0, neckY - 0.31f, face - 0.07f), 0.8f, folds * 0.8f)),
+            Fold(fat, new(0, hipY - 0.2f, face + 0.06f), 0.6f, folds * 1.2f)
+                .Union(Fold(fat, new(0, neckY - 0.31f, face - 0.07f), 0.8f, folds * 1.4f)),
             FoldWidth
         );
     }

@@ -657,8 +657,10 @@ public static class Zombies
             // Bloated and going over: a liverish grey-brown, the gut lit from inside its only colour.
             // Pale enough to take the dusk's light: darker, with the sun behind it, the gut met
             // the player as a black ball with lamps on it and none of its rolls showed. A shade
-            // paler and greyer, the key lit it as a silver balloon.
-            Skin = Rgba.Hex("#6E5C52"),
+            // paler and greyer, the key lit it as a silver balloon, and with its red as strong as
+            // its green the dusk took it to a pastel lavender: a step yellower keeps it flesh, and
+            // further its bruised blotches stood out of it as camouflage.
+            Skin = Rgba.Hex("#706048"),
             Build = new()
             {
                 // Short legs and a hanging gut: only a frame this much larger keeps it a boss.
@@ -670,8 +672,12 @@ public static class Zombies
                 // from the neck to the knees in one round balloon.
                 Shoulders = 1.22f,
                 LegLength = 0.84f,
-                HeadSize = 1f,
-                NeckLength = 0.4f,
+                // A head a fifth over a man's, sunk in its chins: at a man's size it sat on the
+                // gut as a pale knob between the spikes, and from down the street its face did
+                // not read. Its neck a little longer for it, or the larger jaw sat down on the
+                // chest and took the skin under the chin with it when the head turned.
+                HeadSize = 1.2f,
+                NeckLength = 0.6f,
                 // Heavy hands at the ends of its heavy arms: a man's hung off them as a child's.
                 HandSize = 2f,
             },
