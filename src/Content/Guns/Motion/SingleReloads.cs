@@ -103,6 +103,10 @@ internal static class SingleReloads
         var atString = rig.LeftTo(stringPivot + new Vector3(0, 0.02f, -0.015f));
         var drawn = rig.LeftTo(nock + new Vector3(0, 0.02f, -0.02f));
         var below = rig.LeftTo(new Vector3(-0.1f, -0.3f, 0f));
+        // The hand takes the string at one turn in the gun's frame, whichever way it rests on the
+        // foregrip: added to the hand's turn round the upright grip, the pinch's turn swung its
+        // forearm in across the stock from the right.
+        var pinch = new Vector3(-30f, 0f, -60f) - rig.LeftRestTurn;
         return new ClipSketch("Reload", 2.2f)
             .Turn(
                 rig.Gun,
@@ -136,8 +140,8 @@ internal static class SingleReloads
                 rig.LeftHand,
                 rig.LeftRestTurn,
                 (0f, Vector3.Zero),
-                (0.35f, new(-30f, 0, -60f)),
-                (0.85f, new(-30f, 0, -60f)),
+                (0.35f, pinch),
+                (0.85f, pinch),
                 (1.1f, Vector3.Zero)
             )
             .Scale(
