@@ -173,6 +173,40 @@ public sealed class HandPlacementTests
     }
 
     [Fact]
+    public void Across_the_grips_front_a_dark_gap_runs_between_each_pair_of_firing_fingers()
+    {
+        var hand = new ArmsModel(ArmsStyle.LongGun).Right.Shape;
+        // Down the grip's front, where the eye meets the fingers side on past the guard: with the
+        // glove filled between them and lit as evenly as their backs, the three read as equal
+        // sausages stacked on the grip rather than fingers with a shadowed gap between each pair.
+        var front = Vector3.Normalize(Vector3.Cross(GunGrip.Axis, Vector3.UnitX));
+        foreach (var aside in (float[])[0.004f, 0f, -0.004f, -0.008f])
+        {
+            List<bool> dark = [];
+            for (var along = 0.025f; along < 0.08f; along += 0.0005f)
+            {
+                var from =
+                    GunGrip.Top + GunGrip.Axis * along + front * 0.06f + Vector3.UnitX * aside;
+                if (Hit(hand, from, -front) is not { } hit)
+                    continue;
+                hand.Sample(hit, out var material);
+                if (material == ArmsPalette.Crease || material == ArmsPalette.Knuckle)
+                    dark.Add(material == ArmsPalette.Crease);
+            }
+            // The fingers' middle segments show their rubber guards there; count the gaps
+            // between the first guard and the last.
+            var (first, last) = (dark.IndexOf(false), dark.LastIndexOf(false));
+            var gaps = Enumerable
+                .Range(first + 1, Math.Max(last - first - 1, 0))
+                .Count(i => dark[i] && !dark[i - 1]);
+            Assert.True(
+                gaps == 2,
+                $"{gaps} dark gaps between the fingers {aside * 1000f:F0} mm aside"
+            );
+        }
+    }
+
+    [Fact]
     public void The_firing_hand_behind_a_long_gun_shows_the_near_side_no_tan_pad()
     {
         var hand = new ArmsModel(ArmsStyle.LongGun).Right.Shape;

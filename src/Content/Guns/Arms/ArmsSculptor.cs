@@ -154,15 +154,18 @@ public static class ArmsSculptor
         // fingers closed on a raked grip do: kept each to its ring, the row stood before the front
         // as a stack of level hooks. Round a handgun's grip slimmer, a finger's gap apart, as the
         // eye meets them side on whenever the support hand lets go: as full, they coiled round the
-        // grip like a rope. The support hand covers the panel there.
+        // grip like a rope. The support hand covers the panel there. Behind a long gun the middle
+        // finger under the guard reaches furthest and slopes furthest down the grip, and the ring
+        // and little fingers each end shorter and slimmer: three of one reach and girth laid their
+        // tips across the panel in a column and read as equal sausages stacked on the grip.
         Finger[] fingers =
             style == ArmsStyle.Handgun
                 ? [new(0.03f, 3.05f, 0.99f), new(0.0488f, 3.0f, 0.945f), new(0.0665f, 2.9f, 0.846f)]
                 :
                 [
-                    new(0.032f, 3.75f, 1.16f, 0.0015f),
-                    new(0.0485f, 3.65f, 1.12f, 0.0015f),
-                    new(0.0645f, 3.5f, 1.02f, 0.0012f),
+                    new(0.032f, 3.95f, 1.17f, 0.0024f),
+                    new(0.0485f, 3.7f, 1.1f, 0.0015f),
+                    new(0.0645f, 3.4f, 0.98f, 0.0008f),
                 ];
         Shape[] wrapped = [.. fingers.Select(f => HandSculptor.WrappedFinger(grip, f, SharedGrip))];
         // Behind a handgun the back of the hand laid flat, as the eye looks past the wrist along
@@ -231,7 +234,7 @@ public static class ArmsSculptor
                     (knuckle, 0.0084f),
                     (TriggerJoint, 0.0076f),
                     (TriggerPad, 0.007f),
-                    (indexTip, 0.0062f)
+                    (indexTip, 0.0058f)
                 );
         // Behind a handgun the thumb grows out of a root that fills the back of the grip under the
         // tang and lies forward along the frame, high under the slide: rooted thin and high, it
@@ -309,12 +312,18 @@ public static class ArmsSculptor
                         )
                     )
                     // The fingers bare navy down their last segments across the panel, creased at
-                    // each joint, and a guard in the knuckles' navy rubber down each middle
+                    // each joint and down the webbing between each pair, and a guard in the knuckles' navy rubber down each middle
                     // segment round the grip's front, whose rim catches the light: with a tan
                     // patch down each tip across the panel, the row read as stacked sausages with
                     // bright pads on their ends. Raised off the fingers alone, as the thumb lies
                     // over their tips.
-                    .Print(HandSculptor.JointCreases(grip, fingers, SharedGrip), ArmsPalette.Crease)
+                    .Print(
+                        HandSculptor
+                            .JointCreases(grip, fingers, SharedGrip)
+                            .Union(HandSculptor.WebCreases(grip, fingers, SharedGrip, 0.0032f))
+                            .Union(TriggerTipCrease),
+                        ArmsPalette.Crease
+                    )
                     .Union(
                         HandSculptor.RaisedPads(
                             fingerBacks,
@@ -845,7 +854,22 @@ public static class ArmsSculptor
 
     private static readonly Vector3 TriggerPad = V(0.002f, -0.015f, 0.0385f);
 
-    private static readonly Vector3 TriggerTip = V(-0.0095f, -0.019f, 0.034f);
+    private static readonly Vector3 TriggerTip = V(-0.009f, -0.0202f, 0.035f);
+
+    /// <summary>
+    /// The crease round the trigger finger where its tip bends off the pad, for printing: the tip
+    /// is all of the finger the eye meets through the guard, and plain it read as a navy ball
+    /// beside the trigger rather than the end of a finger.
+    /// </summary>
+    private static Shape TriggerTipCrease
+    {
+        get
+        {
+            var along = Vector3.Normalize(TriggerTip - TriggerPad);
+            var at = Vector3.Lerp(TriggerPad, TriggerTip, 0.4f);
+            return Shape.Cone(at - along * 0.0012f, 0.009f, at + along * 0.0012f, 0.009f);
+        }
+    }
 
     /// <summary>Which way the trigger finger's near side faces: out of the guard to the eye.</summary>
     private static readonly Vector3 TriggerSide = Vector3.Normalize(V(-0.8f, 0.2f, 0.3f));

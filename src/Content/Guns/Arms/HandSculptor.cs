@@ -154,17 +154,8 @@ internal static class HandSculptor
     public static Shape Webbing(Grip grip, ReadOnlySpan<Finger> fingers, Shape? hold = null)
     {
         var web = Forms.None;
-        for (var i = 0; i + 1 < fingers.Length; i++)
+        foreach (var (between, from, to) in Spans(fingers))
         {
-            var (a, b) = (fingers[i], fingers[i + 1]);
-            var between = new Finger(
-                (a.Depth + b.Depth) / 2f,
-                MathF.Min(a.Reach, b.Reach),
-                (a.Scale + b.Scale) / 2f,
-                (a.Splay + b.Splay) / 2f
-            );
-            var from = Joints(between.Reach)[0] + 0.35f;
-            var to = between.Reach - 0.12f;
             const int pieces = 8;
             for (var p = 0; p < pieces; p++)
             {
@@ -172,7 +163,7 @@ internal static class HandSculptor
                     from + (to - from) * p / pieces,
                     from + (to - from) * (p + 1) / pieces
                 );
-                var (gu, gv) = (GirthAt(between, u) * 0.88f, GirthAt(between, v) * 0.88f);
+                var (gu, gv) = (GirthAt(between, u) * WebFill, GirthAt(between, v) * WebFill);
                 web = web.Union(
                     Shape.Tapered(
                         Seat(grip, hold, between, u, gu),
@@ -184,6 +175,58 @@ internal static class HandSculptor
             }
         }
         return web;
+    }
+
+    /// <summary>
+    /// A thin line down the middle of the webbing between each pair of fingers, for printing the
+    /// shadowed gap there: filled nearly to the fingers' backs, the webbing lit as evenly as they
+    /// did, and the row across the grip's panel read as three equal sausages with no dark between.
+    /// </summary>
+    public static Shape WebCreases(
+        Grip grip,
+        ReadOnlySpan<Finger> fingers,
+        Shape? hold,
+        float radius
+    )
+    {
+        var creases = Forms.None;
+        foreach (var (between, from, to) in Spans(fingers))
+        {
+            const int pieces = 6;
+            Vector3 At(int p)
+            {
+                var angle = from + (to - from) * p / pieces;
+                return Top(grip, hold, between, angle, GirthAt(between, angle) * WebFill);
+            }
+            for (var p = 0; p < pieces; p++)
+                creases = creases.Union(Shape.Capsule(At(p), At(p + 1), radius));
+        }
+        return creases;
+    }
+
+    /// <summary>How full the webbing stands against the fingers either side of it.</summary>
+    private const float WebFill = 0.88f;
+
+    /// <summary>
+    /// The line midway between each pair of neighbouring fingers, as a finger of its own, and how
+    /// far round the grip the webbing along it runs: from past the knuckles to a little short of
+    /// the shorter finger's tip.
+    /// </summary>
+    private static List<(Finger Between, float From, float To)> Spans(ReadOnlySpan<Finger> fingers)
+    {
+        var spans = new List<(Finger, float, float)>();
+        for (var i = 0; i + 1 < fingers.Length; i++)
+        {
+            var (a, b) = (fingers[i], fingers[i + 1]);
+            var between = new Finger(
+                (a.Depth + b.Depth) / 2f,
+                MathF.Min(a.Reach, b.Reach),
+                (a.Scale + b.Scale) / 2f,
+                (a.Splay + b.Splay) / 2f
+            );
+            spans.Add((between, Joints(between.Reach)[0] + 0.35f, between.Reach - 0.12f));
+        }
+        return spans;
     }
 
     /// <summary>A finger's girth `angle` round the grip, as its segments narrow joint by joint.</summary>
