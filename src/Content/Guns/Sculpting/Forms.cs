@@ -149,7 +149,11 @@ internal static class Forms
         );
     }
 
-    /// <summary>The guard ring below the receiver, open at the top where it meets the frame.</summary>
+    /// <summary>
+    /// The guard ring below the receiver, open at the top where it meets the frame, in steel
+    /// rubbed bright by the trigger finger: a bar a few millimetres round in the receiver's own
+    /// steel has no edge to catch the key, and the guard was lost against the dark under the gun.
+    /// </summary>
     public static Shape TriggerGuard(float y, float z) =>
         Shape
             .Torus(V(0, y - 0.006f, z), 0.02f, 0.0032f, Vector3.UnitX)
@@ -158,7 +162,7 @@ internal static class Forms
             .Union(
                 Shape.Capsule(V(0, y - 0.027f, z - 0.013f), V(0, y - 0.024f, z - 0.03f), 0.0035f)
             )
-            .Paint(GunPalette.Metal);
+            .Paint(GunPalette.Rubbed);
 
     public static MovingPart Trigger(float y, float z)
     {

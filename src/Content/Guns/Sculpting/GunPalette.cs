@@ -15,11 +15,12 @@ public static class GunPalette
 {
     // Held rolled onto its side, the flank faces the key light: an oiled shine down all of it read
     // as a long plastic streak, and a softer sheen washed the whole flank a pale grey. The steel is
-    // matte; its brightness is kept for the rubbed edges. A blue-black with a faint speckle: the
-    // wall sits dark and its bevels, frames and rails carry the light. A mid gunmetal, mottled
+    // matte; its brightness is kept for the rubbed edges. A dark charcoal with a faint speckle:
+    // the wall sits dark and its bevels, frames and rails carry the light. A mid gunmetal, mottled
     // harder, with the edges' wear spread across the simplifier's long triangles, read as a
-    // muddy silver-grey receiver with no edge in it.
-    public static readonly Material Metal = new("gun-metal", Rgba.Hex("#161A22"))
+    // muddy silver-grey receiver with no edge in it; a blue-black turned the whole held gun and
+    // the flank the key misses into one black slab under the sight.
+    public static readonly Material Metal = new("gun-metal", Rgba.Hex("#272A31"))
     {
         Gloss = 0.1f,
         Variation = 0.08f,
@@ -33,7 +34,7 @@ public static class GunPalette
     /// A shade and no more: the held gun is rolled to show its upper flank, which this paints,
     /// and a full step lighter lit that half of the receiver a pale silver over the dark lower one.
     /// </summary>
-    public static readonly Material Topside = new("gun-topside", Rgba.Hex("#1A1E27"))
+    public static readonly Material Topside = new("gun-topside", Rgba.Hex("#2A2D34"))
     {
         Gloss = 0.1f,
         Variation = 0.08f,
@@ -45,7 +46,7 @@ public static class GunPalette
     /// speckle and the rubbed-edge test read at their corners mottled it light and dark along
     /// its length. A little more sheen than the receiver, so the tube's lit edge runs soft along it.
     /// </summary>
-    public static readonly Material Tube = new("gun-tube", Rgba.Hex("#181C24")) { Gloss = 0.22f };
+    public static readonly Material Tube = new("gun-tube", Rgba.Hex("#24272E")) { Gloss = 0.22f };
 
     /// <summary>
     /// A scope's and a reflex sight's anodised body: near black with a satin sheen, as optics are,
@@ -65,7 +66,7 @@ public static class GunPalette
     /// bolt carrier and panel frames fill much of the flank nearest the eye, and in a paler steel
     /// they lit the whole receiver a muddy silver-grey, the lightest thing in the view.
     /// </summary>
-    public static readonly Material Rubbed = new("gun-rubbed", Rgba.Hex("#323946"))
+    public static readonly Material Rubbed = new("gun-rubbed", Rgba.Hex("#3B414C"))
     {
         Gloss = 0.25f,
     };
@@ -86,7 +87,7 @@ public static class GunPalette
     /// in the recess's near black, the old rifle's panel filled most of the flank the held view
     /// meets and read as one dark slab with a hole in it, not as pressed steel.
     /// </summary>
-    public static readonly Material Pressed = new("gun-pressed", Rgba.Hex("#111419"))
+    public static readonly Material Pressed = new("gun-pressed", Rgba.Hex("#26292F"))
     {
         Gloss = 0.05f,
         Variation = 0.1f,
