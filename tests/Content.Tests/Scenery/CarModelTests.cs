@@ -177,6 +177,62 @@ public sealed class CarModelTests
     }
 
     [Theory]
+    [InlineData(CarKind.Sedan, 1, 1.45f, -1.4f)]
+    [InlineData(CarKind.Police, 4, 1.45f, -1.4f)]
+    [InlineData(CarKind.Van, 6, 1.75f, -1.65f)]
+    public void A_wheel_stands_in_a_dark_hollow_cut_into_the_flank_its_top_under_the_lip(
+        CarKind kind,
+        int seed,
+        float front,
+        float back
+    )
+    {
+        var car = CarModel.Build(kind, seed, Places.Street.Light.Sky);
+        foreach (var axle in (ReadOnlySpan<float>)[front, back])
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            var inward = new Vector3(-side, 0, 0);
+            // Over the tyre, and before and behind it low down: with the flank left whole, or
+            // nothing behind the opening, the wheel stood on the body or the street showed through.
+            foreach (
+                var (y, along) in (ReadOnlySpan<(float, float)>)
+                    [(0.72f, 0f), (0.42f, 0.41f), (0.42f, -0.41f)]
+            )
+            {
+                var at = new Vector3(side * 4f, y, axle + along);
+                var hit = Nearest(car, at, inward);
+                // Short of the car's middle: not the far flank seen through the opening.
+                Assert.True(
+                    hit.Slot >= 0 && hit.Distance < 3.8f && Vector3.Dot(hit.Normal, inward) < 0f,
+                    $"nothing faces out in the arch at {at}"
+                );
+                Assert.True(
+                    car.Colours[hit.Vertex].ToVector().Length() < 0.2f,
+                    $"no dark hollow in the arch at {at}"
+                );
+            }
+            // Looking down steeply on the tyre's top outer edge: a wheel standing out of the flank
+            // showed it, one set in under the arch keeps it under the lip.
+            var tyre = car
+                .Positions.Where(
+                    (p, v) =>
+                        car.Colours[v] == CarPalette.Tyre
+                        && p.X * side > 0f
+                        && MathF.Abs(p.Z - axle) < 0.2f
+                )
+                .ToArray();
+            var outer = tyre.Max(p => p.X * side);
+            var edge = tyre.Where(p => p.X * side > outer - 0.03f).MaxBy(p => p.Y);
+            var down = Vector3.Normalize(new Vector3(-side * 0.55f, -1f, 0));
+            var seen = Nearest(car, edge - down * 3f, down);
+            Assert.True(
+                seen.Slot == CarSlot.Paint && seen.Distance < 2.99f,
+                $"the tyre's top stands out of the arch at {edge}"
+            );
+        }
+    }
+
+    [Theory]
     [InlineData(CarKind.Sedan, 1)]
     [InlineData(CarKind.Taxi, 2)]
     [InlineData(CarKind.Police, 7)]

@@ -23,6 +23,9 @@ public readonly record struct CarStation(
 {
     public bool InCabin => Roof > 0f;
 
+    /// <summary>The top of the swell over the waist in <see cref="Section"/>: a wheel's arch is cut in under it.</summary>
+    public const int SwellTop = 4;
+
     /// <summary>Where the side glass starts and ends in <see cref="Section"/>, in the cabin.</summary>
     public const int GlassFoot = 7;
     public const int GlassHead = 8;
@@ -117,11 +120,13 @@ public static class CarBody
             _ => 2,
         };
 
+    /// <param name="arches">The openings cut in both flanks over the wheels.</param>
     /// <param name="paintOf">The paint of a segment's strip (-1, -1 for the ends), or null for trim.</param>
     /// <param name="dent">Where a point of the body ends up once the car has been knocked about.</param>
     public static void Loft(
         CarMesh mesh,
         IReadOnlyList<CarStation> stations,
+        IReadOnlyList<WheelArch> arches,
         Func<int, int, Rgba?> paintOf,
         Func<Vector3, Vector3> dent
     )
@@ -137,19 +142,51 @@ public static class CarBody
         {
             var front = stations[s];
             var back = stations[s + 1];
+            // Under the swell the flank takes a row at every corner of an arch as well, and is
+            // cut away under the arch's edge there: the wheel stands in an opening in the body.
+            float[] along =
+            [
+                front.Z,
+                .. arches
+                    .SelectMany(arch => arch.Edge())
+                    .Select(corner => corner.Z)
+                    .Where(z => z < front.Z - 0.001f && z > back.Z + 0.001f)
+                    .OrderDescending(),
+                back.Z,
+            ];
+            Vector3[][] lofted =
+            [
+                sections[s],
+                .. along[1..^1].Select(z => Between(sections[s], sections[s + 1], front, back, z)),
+                sections[s + 1],
+            ];
+            var cut = lofted.Select((section, r) => Cut(section, along[r], arches)).ToArray();
             // The underside faces the road and no eye: its triangles are spent on the arches.
             for (var strip = 1; strip < Strips.Length; strip++)
             {
                 var (from, to) = Strips[strip];
+                // A strip takes only the rows by where the cut reaches it: the rest would lie
+                // straight between their neighbours and only cost triangles.
+                bool Reached(int r) =>
+                    r >= 0
+                    && r < cut.Length
+                    && Enumerable.Range(from, to - from + 1).Any(p => cut[r][p] != lofted[r][p]);
+                var rows = cut.Where(
+                        (_, r) =>
+                            r == 0
+                            || r == cut.Length - 1
+                            || Reached(r - 1)
+                            || Reached(r)
+                            || Reached(r + 1)
+                    )
+                    .ToArray();
                 var (colour, slot) = Surface(strip, front, back, paintOf(s, strip));
                 foreach (var side in (ReadOnlySpan<float>)[1f, -1f])
                 {
-                    var grid = new Vector3[2, to - from + 1];
+                    var grid = new Vector3[rows.Length, to - from + 1];
+                    for (var r = 0; r < rows.Length; r++)
                     for (var p = from; p <= to; p++)
-                    {
-                        grid[0, p - from] = dent(Mirror(sections[s][p], side));
-                        grid[1, p - from] = dent(Mirror(sections[s + 1][p], side));
-                    }
+                        grid[r, p - from] = dent(Mirror(rows[r][p], side));
                     var inside = middle with { Z = (front.Z + back.Z) / 2f };
                     mesh.Panel(grid, colour, slot, inside);
                     bands.AddRange(Enumerable.Repeat(Band(strip), grid.Length));
@@ -186,6 +223,116 @@ public static class CarBody
             );
         Cap(mesh, sections[0], Vector3.UnitZ, paintOf(-1, -1), dent);
         Cap(mesh, sections[^1], -Vector3.UnitZ, paintOf(-1, -1), dent);
+        foreach (var arch in arches)
+            Arch(mesh, stations, sections, arch, paintOf, dent);
+    }
+
+    /// <summary>
+    /// The section at <paramref name="z"/>, between the stations either side of it; the body runs
+    /// straight between them.
+    /// </summary>
+    private static Vector3[] Between(
+        Vector3[] front,
+        Vector3[] back,
+        CarStation frontStation,
+        CarStation backStation,
+        float z
+    )
+    {
+        var t = (frontStation.Z - z) / (frontStation.Z - backStation.Z);
+        return [.. front.Zip(back, (a, b) => Vector3.Lerp(a, b, t))];
+    }
+
+    /// <summary>The section with its flank raised to the edge of any arch cut over it at <paramref name="z"/>.</summary>
+    private static Vector3[] Cut(Vector3[] section, float z, IReadOnlyList<WheelArch> arches)
+    {
+        var over = arches.Select(arch => arch.Over(z)).Max();
+        if (over is not { } height || height <= section[1].Y)
+            return section;
+        var edge = Flank(section, height).At;
+        Vector3[] cut = [.. section];
+        for (var p = 1; p < CarStation.SwellTop; p++)
+            if (cut[p].Y < height)
+                cut[p] = edge;
+        return cut;
+    }
+
+    /// <summary>Where the right half's flank, under the swell's top, reaches height <paramref name="y"/>, and which way it faces.</summary>
+    private static (Vector3 At, Vector3 Outward) Flank(Vector3[] section, float y)
+    {
+        for (var p = 1; p < CarStation.SwellTop; p++)
+        {
+            var (a, b) = (section[p], section[p + 1]);
+            if (y <= b.Y || p + 1 == CarStation.SwellTop)
+                return (
+                    Vector3.Lerp(a, b, Math.Clamp((y - a.Y) / (b.Y - a.Y), 0f, 1f)),
+                    CarStation.Outward(a, b)
+                );
+        }
+        throw new InvalidOperationException("CarBody: a section with no flank");
+    }
+
+    /// <summary>
+    /// An arch's lip and the dark hollow behind it, on both flanks: the paint at the cut's edge
+    /// rolled out a finger's width and down over the tyre, so the edge takes the light in a line
+    /// round the wheel, and the hollow running in from under the lip to a wall behind the tyre,
+    /// its roof over the tyre's top and in front of and behind its tread. Cut with nothing
+    /// behind it, the opening showed through to the street.
+    /// </summary>
+    private static void Arch(
+        CarMesh mesh,
+        IReadOnlyList<CarStation> stations,
+        Vector3[][] sections,
+        WheelArch arch,
+        Func<int, int, Rgba?> paintOf,
+        Func<Vector3, Vector3> dent
+    )
+    {
+        var edge = arch.Edge();
+        var segment = Enumerable
+            .Range(0, stations.Count - 1)
+            .First(s => stations[s + 1].Z < arch.Z);
+        // The flank's own paint under the crease, so a police car's black runs round its wheels.
+        var paint = paintOf(segment, 2);
+        foreach (var side in (ReadOnlySpan<float>)[1f, -1f])
+        {
+            var lip = new Vector3[edge.Length, 2];
+            var hollow = new Vector3[edge.Length, 3];
+            for (var i = 0; i < edge.Length; i++)
+            {
+                var (z, y, angle) = edge[i];
+                var s = Enumerable.Range(0, stations.Count - 1).First(s => stations[s + 1].Z <= z);
+                var section = Between(
+                    sections[s],
+                    sections[s + 1],
+                    stations[s],
+                    stations[s + 1],
+                    z
+                );
+                var (at, outward) = Flank(section, y);
+                var round = new Vector3(0, MathF.Sin(angle), MathF.Cos(angle));
+                // Rolled out least at its feet, where it would stand off the sill as a spur.
+                var rolled = at + (outward * 0.04f - round * 0.025f) * (0.3f + 0.7f * round.Y);
+                lip[i, 0] = dent(Mirror(at, side));
+                lip[i, 1] = hollow[i, 0] = dent(Mirror(rolled, side));
+                hollow[i, 1] = dent(new Vector3(side * arch.Inner, rolled.Y, rolled.Z));
+                hollow[i, 2] = dent(new Vector3(side * arch.Inner, arch.Hub, arch.Z));
+            }
+            // The lip faces out and up off the hub; the hollow's roof down onto the tyre and its
+            // wall out past it.
+            mesh.Panel(
+                lip,
+                paint ?? CarPalette.Trim,
+                paint is null ? CarSlot.Trim : CarSlot.Paint,
+                p => new Vector3(side, p.Y - arch.Hub, p.Z - arch.Z)
+            );
+            mesh.Panel(
+                hollow,
+                CarPalette.Grille,
+                CarSlot.Trim,
+                p => new Vector3(side * 0.2f, arch.Hub - p.Y, arch.Z - p.Z)
+            );
+        }
     }
 
     private static (Rgba Colour, int Slot) Surface(

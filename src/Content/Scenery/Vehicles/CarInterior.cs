@@ -45,13 +45,13 @@ public sealed class CarInterior(
     {
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
-            mesh.Fan(
+            mesh.Polygon(
                 [.. Back.Select(p => OnSide(side, z + p.X, p.Y))],
                 SideFacing(side, z),
                 CarPalette.Seat,
                 CarSlot.Glass
             );
-            mesh.Fan(
+            mesh.Polygon(
                 Oval(
                     Headrest.Centre + new Vector2(z, 0f),
                     Headrest.Half,
@@ -83,14 +83,14 @@ public sealed class CarInterior(
                 new(z - 0.08f, -0.02f),
             ];
             var facing = SideFacing(side, z);
-            mesh.Fan(
+            mesh.Polygon(
                 [.. dash.Select(p => OnSide(side, p.X, p.Y))],
                 facing,
                 CarPalette.Dash,
                 CarSlot.Glass
             );
             // A hair prouder than the dash it crosses, so the two never fight.
-            mesh.Fan(
+            mesh.Polygon(
                 Oval(
                     new(z - 0.04f, 0.1f),
                     new(0.022f, 0.1f),
@@ -126,7 +126,7 @@ public sealed class CarInterior(
             );
         foreach (var x in (ReadOnlySpan<float>)[-seatApart, seatApart])
         {
-            mesh.Fan(
+            mesh.Polygon(
                 Oval(new(x, 0.6f), new(0.1f, 0.075f), 6, 0f, p => screen.At(p.X, p.Y)),
                 screen.Facing,
                 CarPalette.Seat,
@@ -162,7 +162,7 @@ public sealed class CarInterior(
     {
         var screen = Screen(front: false);
         foreach (var x in (ReadOnlySpan<float>)[-seatApart, seatApart])
-            mesh.Fan(
+            mesh.Polygon(
                 Oval(new(x, 0.3f), new(0.11f, 0.1f), 8, 0f, p => screen.At(p.X, p.Y)),
                 screen.Facing,
                 CarPalette.Seat,

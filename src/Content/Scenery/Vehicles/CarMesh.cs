@@ -21,7 +21,15 @@ public sealed class CarMesh
     /// A grid of rows by columns, rows along the car, smoothed inside; its outside is the side that
     /// faces away from <paramref name="inside"/>.
     /// </summary>
-    public void Panel(Vector3[,] grid, Rgba colour, int slot, Vector3 inside)
+    public void Panel(Vector3[,] grid, Rgba colour, int slot, Vector3 inside) =>
+        Panel(grid, colour, slot, centre => centre - inside);
+
+    /// <summary>
+    /// A grid as <see cref="Panel(Vector3[,], Rgba, int, Vector3)"/>, its outside the side that
+    /// <paramref name="outward"/> gives for a point on it: for a surface no one point lies
+    /// behind, as the hollow over a wheel.
+    /// </summary>
+    public void Panel(Vector3[,] grid, Rgba colour, int slot, Func<Vector3, Vector3> outward)
     {
         var rows = grid.GetLength(0);
         var columns = grid.GetLength(1);
@@ -43,17 +51,18 @@ public sealed class CarMesh
                 e = d + 1;
             var centre = (grid[r, c] + grid[r, c + 1] + grid[r + 1, c] + grid[r + 1, c + 1]) / 4f;
             var face = Vector3.Cross(grid[r + 1, c] - grid[r, c], grid[r, c + 1] - grid[r, c]);
-            var flip = Vector3.Dot(face, centre - inside) < 0f;
+            var flip = Vector3.Dot(face, outward(centre)) < 0f;
             if (flip)
                 face = -face;
-            // Collapsed rows (a window that shrinks to nothing at the bonnet) add no area and no
-            // weight, so they never bend a neighbour's normal.
+            // Collapsed rows (a window that shrinks to nothing at the bonnet, a flank cut away
+            // over a wheel) add no area and no weight, so they never bend a neighbour's normal,
+            // and no triangle either.
             foreach (var corner in (ReadOnlySpan<int>)[a, b, d, e])
                 accumulated[corner] += face;
-            AddQuad(indices, first + a, first + b, first + d, first + e, flip);
+            AddQuad(indices, first, [a, b, d, e], flip);
         }
         for (var v = 0; v < accumulated.Length; v++)
-            normals.Add(SafeNormal(accumulated[v], grid[v / columns, v % columns] - inside));
+            normals.Add(SafeNormal(accumulated[v], outward(grid[v / columns, v % columns])));
     }
 
     /// <summary>A flat polygon, fanned from its middle, facing <paramref name="facing"/>.</summary>
@@ -73,6 +82,19 @@ public sealed class CarMesh
             var b = start + (i + 1) % ring.Count;
             Triangle(slot, hub, a, b, facing);
         }
+    }
+
+    /// <summary>
+    /// A flat convex polygon of one colour facing <paramref name="facing"/>, fanned from its first
+    /// corner: a middle point would only add two triangles that shade as the rest do.
+    /// </summary>
+    public void Polygon(IReadOnlyList<Vector3> ring, Vector3 facing, Rgba colour, int slot)
+    {
+        var start = positions.Count;
+        foreach (var point in ring)
+            Vertex(point, facing, colour);
+        for (var i = 1; i + 1 < ring.Count; i++)
+            Triangle(slot, start, start + i, start + i + 1, facing);
     }
 
     /// <summary>
@@ -386,13 +408,25 @@ public sealed class CarMesh
         slots[slot].AddRange([a, b, c]);
     }
 
-    private static void AddQuad(List<int> indices, int a, int b, int d, int e, bool flip)
+    private void AddQuad(List<int> indices, int first, ReadOnlySpan<int> corners, bool flip)
     {
         // a-b along a row, d-e the next row: cross(d - a, b - a) is the unflipped face.
-        if (flip)
-            indices.AddRange([a, b, d, b, e, d]);
-        else
-            indices.AddRange([a, d, b, b, d, e]);
+        var (a, b, d, e) = (
+            first + corners[0],
+            first + corners[1],
+            first + corners[2],
+            first + corners[3]
+        );
+        foreach (var (i, j, k) in (ReadOnlySpan<(int, int, int)>)[(a, d, b), (b, d, e)])
+        {
+            var area = Vector3.Cross(positions[j] - positions[i], positions[k] - positions[i]);
+            if (area.LengthSquared() < 1e-14f)
+                continue;
+            if (flip)
+                indices.AddRange([i, k, j]);
+            else
+                indices.AddRange([i, j, k]);
+        }
     }
 
     private static Vector3 SafeNormal(Vector3 accumulated, Vector3 fallback) =>

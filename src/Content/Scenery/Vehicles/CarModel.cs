@@ -15,6 +15,10 @@ public static class CarModel
     public const int Triangles = 2000;
 
     private const float WheelRadius = 0.34f;
+    private const float WheelWidth = 0.24f;
+
+    /// <summary>How far a wheel's middle stands in from the widest of the flank.</summary>
+    private const float WheelSet = 0.2f;
 
     /// <param name="sky">The place's sky bands, zenith to horizon, which the glass and paint mirror.</param>
     public static MeshData Build(CarKind kind, int seed, IReadOnlyList<Rgba> sky)
@@ -32,9 +36,23 @@ public static class CarModel
         // back door's trailing one at the rear pillar, so the livery keeps to the doors' shapes.
         var doors = Doors(stations);
         var dent = Knocks(kind, seed);
+        var axles = van ? (Front: 1.75f, Back: -1.65f) : (Front: 1.45f, Back: -1.4f);
+        // Round a little under the axle, so the cut runs down in front of and behind the tyre
+        // to the sill and clears its top by a hand; the hollow ends a little in from the
+        // tyre's inner wall.
+        WheelArch[] arches =
+        [
+            .. ((float[])[axles.Front, axles.Back]).Select(z => new WheelArch(
+                z,
+                WheelRadius - 0.04f,
+                0.49f,
+                width - WheelSet - WheelWidth / 2f - 0.05f
+            )),
+        ];
         CarBody.Loft(
             mesh,
             stations,
+            arches,
             (segment, strip) =>
             {
                 if (kind != CarKind.Police || segment < 0)
@@ -50,32 +68,6 @@ public static class CarModel
         Seams(mesh, kind, stations, dent);
         if (kind != CarKind.Wreck)
             Interior(new CarInterior(mesh, stations, dent), van);
-
-        var axles = van ? (Front: 1.75f, Back: -1.65f) : (Front: 1.45f, Back: -1.4f);
-        foreach (var z in (ReadOnlySpan<float>)[axles.Front, axles.Back])
-        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
-        {
-            // The arch is a dark half-disc just proud of the flank, the tyre stands out of it,
-            // under a lip of paint flared out past the tyre's wall that rolls back into the
-            // flank: a flat disc alone read as a hole cut in a box, and a lip a hair proud of the
-            // flank left the side a flat slab.
-            const int Steps = 7;
-            List<Vector3> arch = [];
-            var lip = new Vector3[2, Steps + 1];
-            for (var i = 0; i <= Steps; i++)
-            {
-                var angle = MathF.PI * i / Steps;
-                var round = new Vector3(0, MathF.Sin(angle), MathF.Cos(angle));
-                var hub = new Vector3(0, WheelRadius - 0.04f, z);
-                var edge = hub + round * 0.46f + new Vector3(side * (width + 0.055f), 0, 0);
-                // The dark stays a hair out of the flank, behind the rim's dish.
-                arch.Add(edge - new Vector3(side * 0.051f, 0, 0));
-                lip[0, i] = edge;
-                lip[1, i] = hub + round * 0.53f + new Vector3(side * (width - 0.012f), 0, 0);
-            }
-            mesh.Fan(arch, new Vector3(side, 0, 0), CarPalette.Tyre, CarSlot.Trim);
-            mesh.Panel(lip, paint, CarSlot.Paint, new Vector3(0, WheelRadius, z));
-        }
 
         var nose = stations[0];
         var tail = stations[^1];
@@ -185,11 +177,12 @@ public static class CarModel
         // After the weather, which rusts what lies low: rust on rubber read as brown smears.
         foreach (var z in (ReadOnlySpan<float>)[axles.Front, axles.Back])
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
-            // Stood out just far enough that the rim's dish lies clear of the arch behind it.
+            // Set in under the arch's lip, so its top tucks under it and the tread shows in the
+            // opening's dark before and behind it.
             mesh.Wheel(
-                new Vector3(side * (width - 0.08f), WheelRadius, z),
+                new Vector3(side * (width - WheelSet), WheelRadius, z),
                 WheelRadius,
-                0.24f,
+                WheelWidth,
                 side,
                 CarPalette.Tyre,
                 kind == CarKind.Wreck ? CarPalette.Ash : CarPalette.Hub
@@ -799,15 +792,16 @@ public static class CarModel
                 var rise = Math.Clamp((position.Y - 0.3f) / 0.7f, 0f, 1f);
                 var grime = 0.72f + 0.28f * rise;
                 var speck = Hash(position, seed);
-                var rust =
-                    Math.Clamp((0.7f - position.Y) * 2.2f, 0f, 1f) * (speck > 0.7f ? 0.6f : 0f);
                 var tail = Math.Clamp((position.Z + length - 0.5f) / -0.5f, 0f, 1f);
-                // Rubber and the dark of gaps and arches stay dark: dusted, the arches read as
-                // brown discs and the bumper lost its strip.
+                // Rubber and the dark of gaps and arches stay dark: dusted or rusted, the arches
+                // read as brown hollows and the bumper lost its strip.
                 var dark =
                     colour == CarPalette.Tyre
                     || colour == CarPalette.Rubber
                     || colour == CarPalette.Grille;
+                var rust = dark
+                    ? 0f
+                    : Math.Clamp((0.7f - position.Y) * 2.2f, 0f, 1f) * (speck > 0.7f ? 0.6f : 0f);
                 var dust = dark
                     ? 0f
                     : (1f - rise) * (0.45f + 0.2f * speck) + 0.25f * tail * (1f - rise * 0.5f);
