@@ -274,6 +274,48 @@ public sealed class CarModelTests
             Assert.InRange(rises[i] - rises[i - 1], -5f, 18f);
     }
 
+    [Theory]
+    [InlineData(5)]
+    [InlineData(2)]
+    [InlineData(11)]
+    public void A_burnt_wreck_shows_bare_steel_on_top_soot_on_its_shoulders_and_rust_and_paint_low(
+        int seed
+    )
+    {
+        var car = CarModel.Build(CarKind.Wreck, seed, Places.Street.Light.Sky);
+        Vector3[] Seen(IEnumerable<(Vector3 From, Vector3 Direction)> rays) =>
+            [
+                .. rays.Select(ray => Nearest(car, ray.From, ray.Direction))
+                    .Where(hit => hit.Slot == CarSlot.Paint)
+                    .Select(hit => car.Colours[hit.Vertex].ToVector()),
+            ];
+        var along = Enumerable.Range(0, 13).Select(i => 1.8f - i * 0.3f).ToArray();
+        var tops = Seen(along.Select(z => (new Vector3(0.25f, 4f, z), -Vector3.UnitY)));
+        // Along the doors, under the windows the fire came out of.
+        var shoulders = Seen(
+            along
+                .Where(z => MathF.Abs(z) < 0.8f)
+                .SelectMany(z =>
+                    ((float[])[0.76f, 0.8f, 0.84f]).Select(y =>
+                        (new Vector3(4f, y, z), -Vector3.UnitX)
+                    )
+                )
+        );
+        var low = Seen(
+            along.SelectMany(z =>
+                ((float[])[0.45f, 0.55f]).Select(y => (new Vector3(-4f, y, z), Vector3.UnitX))
+            )
+        );
+        // Rust and soot mixed evenly all over, the wreck read as a brown car in shadow.
+        Assert.True(tops.Count(c => c.Length() > 0.6f) * 2 > tops.Length, "no bare steel on top");
+        Assert.True(
+            shoulders.Count(c => c.Length() < 0.35f) * 2 > shoulders.Length,
+            "no soot under the windows"
+        );
+        Assert.Contains(low, c => c.X > c.Z + 0.15f);
+        Assert.Contains(low, c => c.Z > c.X + 0.03f);
+    }
+
     [Fact]
     public void A_black_car_is_dusted_low_down_and_over_its_tail()
     {

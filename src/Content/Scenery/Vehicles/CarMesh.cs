@@ -371,12 +371,12 @@ public sealed class CarMesh
 
     /// <summary>
     /// Recolours every vertex drawn with <paramref name="slot"/>, by where it is and which way it
-    /// faces: the paint's gloss and the glass's reflection.
+    /// faces: the paint's gloss and the glass's reflection, or what fire has left of the paint.
     /// </summary>
-    public void Shine(int slot, Func<Vector3, Vector3, Rgba, Rgba> shine)
+    public void Recolour(int slot, Func<Vector3, Vector3, Rgba, Rgba> recolour)
     {
         foreach (var v in slots[slot].Distinct())
-            colours[v] = shine(positions[v], normals[v], colours[v]);
+            colours[v] = recolour(positions[v], normals[v], colours[v]);
     }
 
     public int VertexCount => positions.Count;

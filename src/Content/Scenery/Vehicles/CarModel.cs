@@ -171,9 +171,11 @@ public static class CarModel
             );
         }
 
+        Weather(mesh, seed + (int)kind * 31, length);
+        // Over the weather: the road's dust laid evenly over a wreck's patches blurred them back
+        // into one brown.
         if (kind == CarKind.Wreck)
             Burn(mesh, seed);
-        Weather(mesh, seed + (int)kind * 31, length);
         // After the weather, which rusts what lies low: rust on rubber read as brown smears.
         foreach (var z in (ReadOnlySpan<float>)[axles.Front, axles.Back])
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
@@ -694,7 +696,7 @@ public static class CarModel
         var (high, low, horizon) = (sky[1].ToVector(), sky[3].ToVector(), sky[^1].ToVector());
         var cabin = stations.Where(s => s.InCabin).ToArray();
         var (sill, roof) = (cabin.Min(s => s.Belt), cabin.Max(s => s.Roof));
-        mesh.Shine(
+        mesh.Recolour(
             CarSlot.Paint,
             (_, normal, colour) =>
             {
@@ -714,7 +716,7 @@ public static class CarModel
                 return Rgba.FromLinear(Vector3.Lerp(paint, shown, weight), weight);
             }
         );
-        mesh.Shine(
+        mesh.Recolour(
             CarSlot.Glass,
             (position, normal, colour) =>
             {
@@ -753,29 +755,45 @@ public static class CarModel
     }
 
     /// <summary>
-    /// Fire has had the paint: rust where the metal shows through, ash in patches on the roof and
-    /// the bonnet, the glass gone to dark holes and no lamp left alight.
+    /// Fire has had the paint, hottest where it rose: the bonnet, roof and boot burnt to bare
+    /// steel gone pale, rust blooming through it; the shoulders and pillars under soot from the
+    /// windows, streaked through to the steel; the flanks low down keeping their paint, blistered
+    /// and burnt through in patches. The glass has gone to dark holes and no lamp is left alight.
+    /// Laid out by which way the body faces, the patches keep to its lines: the brown of one
+    /// rust and soot mixed all over read as a car in shadow, not one burnt out.
     /// </summary>
-    private static void Burn(CarMesh mesh, int seed) =>
-        mesh.Weather(
-            0,
-            (position, colour) =>
+    private static void Burn(CarMesh mesh, int seed)
+    {
+        var (blister, streak) = (new Noise(seed, 0.45f, 1f, 2), new Noise(seed + 7, 0.3f, 1f, 2));
+        var (steel, rust, soot) = (
+            CarPalette.Steel.ToVector(),
+            CarPalette.Rust.ToVector(),
+            CarPalette.Soot.ToVector()
+        );
+        mesh.Recolour(
+            CarSlot.Paint,
+            (position, normal, _) =>
             {
-                if (colour == CarPalette.Glass || colour.A > 0)
-                    return CarPalette.Hollow;
-                if (colour == CarPalette.Plate)
-                    return CarPalette.Ash;
-                if (colour != CarPalette.Soot)
-                    return colour;
-                var speck = Hash(position * 0.5f, seed);
-                var bare =
-                    Math.Clamp((position.Y - 0.45f) * 1.6f, 0f, 1f)
-                    * (speck > 0.55f ? 0.7f : 0.15f);
-                var ash = position.Y > 0.85f && speck < 0.3f ? 0.55f : 0f;
-                var c = Vector3.Lerp(CarPalette.Soot.ToVector(), CarPalette.Rust.ToVector(), bare);
-                return Rgba.FromLinear(Vector3.Lerp(c, CarPalette.Ash.ToVector(), ash), 0f);
+                var (through, smoke) = (blister.Sample(position), streak.Sample(position));
+                var bare = Vector3.Lerp(steel, rust, Step(0.05f, 0.3f, through));
+                var sooted = Vector3.Lerp(soot, bare, Step(0.45f, 0.65f, smoke));
+                // The tops keep a few black blots where the smoke lay thickest on them.
+                var top = Vector3.Lerp(bare, soot, Step(0.15f, 0.35f, -smoke));
+                var scorched = Vector3.Lerp(
+                    CarPalette.Scorched.ToVector(),
+                    rust,
+                    Step(-0.1f, 0.1f, through)
+                );
+                var flank = Vector3.Lerp(scorched, sooted, Step(0.6f, 0.7f, position.Y));
+                // Ash and grime settle low down, as the weather lays them on every car.
+                var low = 0.75f + 0.25f * Step(0.3f, 0.7f, position.Y);
+                var burnt = Vector3.Lerp(flank, top, Step(0.6f, 0.8f, normal.Y)) * low;
+                return Rgba.FromLinear(burnt, 0f);
             }
         );
+        mesh.Recolour(CarSlot.Glass, (_, _, _) => CarPalette.Hollow);
+        mesh.Weather(0, (_, colour) => colour.A > 0 ? CarPalette.Hollow : colour);
+    }
 
     /// <summary>
     /// Grime rising from the road, dust thrown up over the sills and the tail and thicker behind

@@ -39,7 +39,12 @@ public static class CarPalette
     // the doors: at full white the lit flank clipped to one flat sheet.
     public static Rgba PoliceWhite { get; } = Matte("#D4D2CC");
     public static Rgba Rust { get; } = Matte("#7A4426");
-    public static Rgba Soot { get; } = Matte("#26201E");
+    public static Rgba Soot { get; } = Matte("#1A1716");
+
+    // A burnt car's bare steel, gone pale where the paint burnt off it, and the paint that
+    // survived low down, blistered to a dull slate.
+    public static Rgba Steel { get; } = Matte("#9C968E");
+    public static Rgba Scorched { get; } = Matte("#3C555C");
     public static Rgba Ash { get; } = Matte("#6A625C");
     public static Rgba Hollow { get; } = Matte("#0C0A0A");
 
