@@ -316,6 +316,28 @@ public sealed class CarModelTests
         Assert.Contains(low, c => c.Z > c.X + 0.03f);
     }
 
+    [Theory]
+    [InlineData(6, -1.6f)]
+    [InlineData(2, -0.2f)]
+    public void A_vans_box_side_is_broken_by_ribs_lit_over_and_dark_under(int seed, float z)
+    {
+        var car = CarModel.Build(CarKind.Van, seed, Places.Street.Light.Sky);
+        // Up the box's side a centimetre at a time, behind the sliding door and across it: with
+        // nothing pressed into it, the side from the belt to the roof read as one grey slab.
+        var light = Enumerable
+            .Range(0, 70)
+            .Select(step =>
+            {
+                var hit = Nearest(car, new Vector3(4f, 1.15f + step * 0.01f, z), -Vector3.UnitX);
+                return car.Colours[hit.Vertex].ToVector().Length();
+            })
+            .ToArray();
+        var ribs = Enumerable
+            .Range(0, light.Length - 4)
+            .Count(i => light[i] < 0.6f * light[i + 4] && light[i + 1] >= 0.6f * light[i + 5]);
+        Assert.True(ribs >= 2, $"{ribs} ribs up the van's side");
+    }
+
     [Fact]
     public void A_black_car_is_dusted_low_down_and_over_its_tail()
     {

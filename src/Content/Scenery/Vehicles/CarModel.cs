@@ -65,7 +65,7 @@ public static class CarModel
             },
             dent
         );
-        Seams(mesh, kind, stations, dent);
+        Seams(mesh, kind, stations, paint, dent);
         if (kind != CarKind.Wreck)
             Interior(new CarInterior(mesh, stations, dent), van);
 
@@ -207,6 +207,7 @@ public static class CarModel
         CarMesh mesh,
         CarKind kind,
         CarStation[] stations,
+        Rgba paint,
         Func<Vector3, Vector3> dent
     )
     {
@@ -225,6 +226,14 @@ public static class CarModel
             // The box's pressed panels, and the runner behind the sliding door.
             seams.Along(flank.Waist, -2.2f, 0.5f, 0.02f, CarPalette.Grille);
             seams.Along(1.45f, -2.25f, -0.85f, 0.035f, CarPalette.Trim);
+            // Ribs pressed along the box over and under the runner, broken at the sliding
+            // door's gaps: flat from the belt to the roof, its side read as one grey slab.
+            foreach (var y in (ReadOnlySpan<float>)[1.27f, 1.66f])
+            foreach (
+                var (back, front) in (ReadOnlySpan<(float, float)>)
+                    [(-2.2f, -0.88f), (-0.82f, 0.39f)]
+            )
+                seams.Swage(y, back, front, 0.09f, paint);
             seams.Handle(0.68f, handle);
             seams.Handle(0.3f, handle);
             var tail = stations[^1];

@@ -75,6 +75,58 @@ public sealed class CarSeams(
             Along(y + (row + 0.5f) * square, z, z + square, square, colour);
     }
 
+    /// <summary>
+    /// A rib <paramref name="height"/> tall pressed out of the flank along <paramref name="y"/>,
+    /// from <paramref name="back"/> to <paramref name="front"/> and bent where the body bends,
+    /// dying back into the flank at both ends as a pressing does: its top in the body's
+    /// <paramref name="paint"/>, facing up into the light, and its underside a shade darker,
+    /// as little light reaches under it, so the rib reads as a line of light over one of dark
+    /// from across a street at night too.
+    /// </summary>
+    public void Swage(float y, float back, float front, float height, Rgba paint)
+    {
+        var (crest, outward) = shape.Flank(y);
+        Vector3[] section =
+        [
+            shape.Flank(y + height / 2f).At,
+            crest + outward * 0.02f,
+            shape.Flank(y - height / 2f).At,
+        ];
+        const float Dies = 0.1f;
+        float[] stops =
+        [
+            back,
+            back + Dies,
+            .. bends.Where(z => z > back + Dies && z < front - Dies).Order(),
+            front - Dies,
+            front,
+        ];
+        var under = Rgba.FromLinear(paint.ToVector() * 0.45f, 0f);
+        var inside = new Vector3(0, y, (back + front) / 2f);
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            var grid = new Vector3[stops.Length, section.Length];
+            for (var r = 0; r < stops.Length; r++)
+            for (var c = 0; c < section.Length; c++)
+            {
+                var end = r == 0 || r == stops.Length - 1;
+                var point = c == 1 && end ? crest : section[c];
+                grid[r, c] = dent(new Vector3(point.X * side, point.Y, stops[r]));
+            }
+            mesh.Panel(Columns(grid, 0, 2), paint, CarSlot.Paint, inside);
+            mesh.Panel(Columns(grid, 1, 3), under, CarSlot.Paint, inside);
+        }
+    }
+
+    private static Vector3[,] Columns(Vector3[,] grid, int from, int to)
+    {
+        var part = new Vector3[grid.GetLength(0), to - from];
+        for (var r = 0; r < grid.GetLength(0); r++)
+        for (var c = from; c < to; c++)
+            part[r, c - from] = grid[r, c];
+        return part;
+    }
+
     /// <summary>A door's pull, a bar of chrome.</summary>
     public void Handle(float z, float y) =>
         Along(y, z - 0.07f, z + 0.07f, 0.028f, CarPalette.Chrome);
