@@ -64,6 +64,32 @@ public class WalkerFacesTests
         Assert.InRange(mesh.TriangleCount, budget - 200, budget);
     }
 
+    [Theory]
+    [InlineData(1.2f)]
+    [InlineData(1.3f)]
+    [InlineData(1.45f)]
+    public async Task A_walker_keeps_the_dark_sockets_round_its_eyes_at_any_head_size(float size)
+    {
+        var kind = Zombies.Boy with { Build = Zombies.Boy.Build with { HeadSize = size } };
+        var model = new BodyModel(kind);
+        var mesh = await model.Whole;
+        var head = model.Rig.HeadOf(Head);
+        var scale = size / 1.2f * kind.Build.Height;
+
+        // Looked at straight on beside the left eye's ball and under it, in the head's own units.
+        foreach (var (x, y) in new[] { (0.023f, 0.109f), (0.041f, 0.093f) })
+        {
+            var from = head + new Vector3(x, y, 0.3f) * scale;
+            var hit = MeshRays.FirstHit(mesh, from, -Vector3.UnitZ);
+            Assert.NotNull(hit);
+            var colour = hit.Value.Colour;
+            Assert.True(
+                Math.Max(colour.R, Math.Max(colour.G, colour.B)) < 70,
+                $"the socket at ({x}, {y}) came out {colour}"
+            );
+        }
+    }
+
     /// <summary>
     /// Inside or outside at each point of a grid over the face from the eyes to the chin, in the
     /// head's own units, so a bigger head is not a different face. Clear of the hair and hoods at

@@ -54,7 +54,7 @@ public static class BodyResolution
             new(
                 head.At(0, 0.12f, 0.02f),
                 head.Of(0.175f),
-                0.005f * height,
+                kind.Walker ? head.Of(WalkerFaceCell) : 0.005f * height,
                 budget / 2 + OutlineOf(kind) + NearFaceOf(kind)
             )
             {
@@ -155,4 +155,13 @@ public static class BodyResolution
     private static float FaceCare(BodyKind kind) => kind.Living ? 1f : 2.5f;
 
     private const float BossCell = 0.0085f;
+
+    /// <summary>
+    /// A walker's face cells grow with its head, so a bigger head is meshed in as many of them as
+    /// a man's and simplified the same way: on a man's cells a head a size over his came out
+    /// nearly a fifth richer in triangles before simplifying, past the size the simplifier first
+    /// thins in even slabs, and the slab across the face was thinned as bare as the neck's before
+    /// the face's detail could be weighed, its sockets and an eye gone under flat skin.
+    /// </summary>
+    private const float WalkerFaceCell = 0.005f;
 }

@@ -6,6 +6,9 @@ namespace Cordon.Content.Characters;
 /// <summary>The thirteen kinds of zombie, each a few lines on a base; the last four are bosses.</summary>
 public static class Zombies
 {
+    // The head the walkers who come up close wear, over a man's 1.2.
+    private const float NearHead = 1.26f;
+
     public static BodyKind Boy { get; } =
         new()
         {
@@ -23,6 +26,10 @@ public static class Zombies
                 NoseSize = 0.9f,
                 Teeth = TeethLook.Broken,
             },
+            // A head a size over a man's, so the face the player shoots at fills the frame
+            // beside the shoulders it hangs between: at a man's, the nearest walker's face
+            // was a small mark over his shirt.
+            Build = new() { HeadSize = NearHead },
             Hair = new(HairStyle.Crop, Rgba.Hex("#2A2420")),
             Outfit = Wardrobe.OfficeWorker,
             Dyes = new()
@@ -118,6 +125,7 @@ public static class Zombies
                 Hips = 1.1f,
                 Bust = 0.9f,
                 HandSize = 1.2f,
+                HeadSize = NearHead,
             },
             // Young: a light brow, a small jaw and chin and nose, the sockets wide.
             Face = new()
@@ -298,6 +306,7 @@ public static class Zombies
                 Height = 1.04f,
                 Girth = 1.12f,
                 Shoulders = 1.16f,
+                HeadSize = NearHead,
             },
             Hair = new(HairStyle.PeakedCap, Rgba.Hex("#1C2540")),
             // Heavy and square in the jaw under the cap's peak and a hard brow, lined lightly: deep
