@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cordon.Content.Characters;
+using static Cordon.Content.Characters.RigBones;
 
 namespace Cordon.Content.Tests.Characters;
 
@@ -24,5 +25,48 @@ public class BossFaceTests
             .ToList();
 
         Assert.Contains("throat", seen);
+    }
+
+    [Fact]
+    public async Task The_brutes_pale_face_fades_into_its_hide_down_the_throat()
+    {
+        // Printed in steps of paler hide, each step was a seam the simplifier kept along the
+        // grid's stairs, and under the jaw they hung as a ragged pale fringe over the throat.
+        var kind = Zombies.HumanMutant;
+        var model = new BodyModel(kind);
+        var mesh = await model.Whole;
+        var (top, side) = (
+            BodyModelTests.HeadFrame(model.Rig, 0f, 0.04f, 0f),
+            BodyModelTests.HeadFrame(model.Rig, 0.06f, 0f, 0f)
+        );
+        var skin = mesh.Submeshes[BodyMaterials.BodySlot];
+        // The throat and the jaw's underside down the middle, under the mouth.
+        bool Throat(int v) =>
+            mesh.Uvs[v] == new Vector2(1f, 0f)
+            && mesh.Skin!.StrongestBone(v) is Head or Jaw or Neck
+            && MathF.Abs(mesh.Positions[v].X) < side.X
+            && mesh.Positions[v].Y < top.Y
+            && mesh.Positions[v].Z > top.Z;
+        float Lightness(int v) => Vector3.Dot(mesh.Colours[v].ToVector(), new(0.3f, 0.59f, 0.11f));
+        var steps = new List<float>();
+        for (var t = 0; t < skin.Length; t += 3)
+        for (var corner = 0; corner < 3; corner++)
+        {
+            var (a, b) = (skin[t + corner], skin[t + (corner + 1) % 3]);
+            if (!Throat(a) || !Throat(b))
+                continue;
+            var (dark, light) = (
+                MathF.Min(Lightness(a), Lightness(b)),
+                MathF.Max(Lightness(a), Lightness(b))
+            );
+            steps.Add(light / MathF.Max(dark, 1e-3f));
+        }
+
+        steps.Sort();
+        // The lips, gums and sockets' rims step hard wherever they are; the fade must not.
+        var steep = steps[steps.Count * 4 / 5];
+
+        Assert.True(steps.Count > 100, $"only {steps.Count} edges down the throat");
+        Assert.True(steep < 2f, $"a fifth of its edges step {steep:F2} times lighter or more");
     }
 }

@@ -89,32 +89,10 @@ public static class BodyMaterials
                 Hollows = UnderDusk(Rgba.Hex("#341C22")),
                 HollowAmount = 0.6f,
                 Gloss = 0.22f,
+                Stains = FaceFade.Of(kind),
             }
         : kind.Living || kind.Mutation is not null ? SkinOf(kind)
         : WalkerFace(kind);
-
-    /// <summary>
-    /// A boss's face skin taken halfway to its hide, for the band where the face grows out of the
-    /// body.
-    /// </summary>
-    public static Material FaceEdgeOf(BodyKind kind) =>
-        kind.Mutation is { FaceSkin: { } pale } mutation
-            ? FaceOf(
-                kind with
-                {
-                    Mutation = mutation with
-                    {
-                        FaceSkin = Rgba.FromLinear(
-                            System.Numerics.Vector3.Lerp(
-                                pale.ToVector(),
-                                kind.Skin.ToVector(),
-                                0.5f
-                            )
-                        ),
-                    },
-                }
-            )
-            : FaceOf(kind);
 
     /// <summary>
     /// A walker's face paler and greyer than its body, bruised only where it is deepest: its

@@ -9,9 +9,6 @@ namespace Cordon.Content.Characters;
 /// </summary>
 internal static class FaceSculptor
 {
-    // How far up the jaw a boss's pale face fades into its hide.
-    private const float FaceFade = 0.04f;
-
     public static Shape Head(BodyRig rig, BodyKind kind)
     {
         var h = HeadFrame.Of(rig);
@@ -143,21 +140,10 @@ internal static class FaceSculptor
         // the face's, the chest under the chin took it across a few long triangles and showed a
         // pale pane down the sternum. On a bull neck it stops at the chin's front, as the hide
         // the head grows out of runs on up under the jaw, which a stance lifting the head shows
-        // the player: pale, it hung down the throat as a ragged white beard and marked where the
-        // skull was set on the neck.
-        // Above that edge a band of the face's skin gone halfway to the hide, so the pale fades
-        // into the body in two steps: in one, its ragged edge across the chin's long triangles
-        // drew a zigzag round the jaw and the face read as a mask held up over the hide.
+        // the player: pale, it hung down the throat as a ragged white beard. The face's own
+        // paint fades into the hide above that edge.
         if (kind.Mutation?.FaceSkin is not null)
-        {
-            var seam = Vector3.Normalize(new Vector3(0, 1f, 0.8f));
-            var edge = h.At(0, Yoke.Of(kind) > 0f ? 0.012f : -0.01f, 0.08f);
-            head = head.Print(
-                    Shape.HalfSpace(edge + seam * h.Of(FaceFade), seam),
-                    BodyMaterials.FaceEdgeOf(kind)
-                )
-                .Print(Shape.HalfSpace(edge, seam), BodyMaterials.SkinOf(kind));
-        }
+            head = head.Print(FaceFade.Hide(h, kind), BodyMaterials.SkinOf(kind));
         head = head
         // A living face's sockets are shallow, so the eyes sit forward in the light: carved
         // as deep as the dead's, hers read as two dark holes.
