@@ -17,13 +17,14 @@ public class BrawnTests
         var plain = BodySculptor.Sculpt(smooth).Bounds;
 
         // Laid on the front, it reaches further forward than the bare ribs, no further up, down
-        // or behind, and out to the sides only by the swell of its spread forearms: a mass set
-        // wide of the skin would grow the mesh's grid.
+        // or behind, and out to the sides only by the swell of its spread forearms and the reach
+        // of the soft blends that lay the arms' masses on: a mass set wide of the skin would grow
+        // the mesh's grid.
         Assert.InRange(muscled.Max.Z - plain.Max.Z, 0f, 0.1f);
         Assert.Equal(plain.Min.Z, muscled.Min.Z, 0.01f);
         Assert.Equal(plain.Min.Y, muscled.Min.Y, 0.01f);
         Assert.Equal(plain.Max.Y, muscled.Max.Y, 0.01f);
-        Assert.InRange(muscled.Size.X - plain.Size.X, 0f, 0.05f);
+        Assert.InRange(muscled.Size.X - plain.Size.X, 0f, 0.07f);
     }
 
     [Fact]
@@ -114,6 +115,55 @@ public class BrawnTests
         var mesh = await brute.Whole;
         var h = Zombies.HumanMutant.Build.Height;
         var (hips, neck) = (brute.Rig.HeadOf(Hips).Y, brute.Rig.HeadOf(Neck).Y);
+
+        var (counted, longest) = LongestHideEdge(
+            mesh,
+            (corners, centre) =>
+                corners.All(v => mesh.Normals[v].Z > 0.5f)
+                && MathF.Abs(centre.X) <= 0.08f * h
+                && centre.Y >= hips + 0.05f * h
+                && centre.Y <= neck - 0.15f * h
+        );
+
+        Assert.True(counted > 20, $"only {counted} triangles across the belly");
+        Assert.True(longest < 0.05f * h, $"an edge {longest / h:F3} of its height long");
+    }
+
+    [Fact]
+    public async Task A_brutes_arms_keep_triangles_no_longer_than_a_mass_is_wide()
+    {
+        // Their masses are long gentle swells, and simplified freely each upper arm and forearm
+        // lit as a few long planes.
+        var brute = new BodyModel(Zombies.HumanMutant);
+        var mesh = await brute.Whole;
+        var h = Zombies.HumanMutant.Build.Height;
+        var rig = brute.Rig;
+
+        var (counted, longest) = LongestHideEdge(
+            mesh,
+            (corners, centre) =>
+                corners.All(v =>
+                    mesh.Skin!.StrongestBone(v)
+                        is LeftUpperArm
+                            or LeftForearm
+                            or RightUpperArm
+                            or RightForearm
+                )
+                && new[] { LeftForearm, RightForearm }.Any(elbow =>
+                    Vector3.Distance(centre, rig.HeadOf(elbow)) < 0.12f * h
+                )
+        );
+
+        Assert.True(counted > 40, $"only {counted} triangles along the arms");
+        Assert.True(longest < 0.05f * h, $"an edge {longest / h:F3} of its height long");
+    }
+
+    // How many of the hide's triangles `where` picks, and the longest edge among them.
+    private static (int Counted, float Longest) LongestHideEdge(
+        MeshData mesh,
+        Func<int[], Vector3, bool> where
+    )
+    {
         var skin = mesh.Submeshes[BodyMaterials.BodySlot];
         var longest = 0f;
         var counted = 0;
@@ -123,10 +173,7 @@ public class BrawnTests
             if (corners.Any(v => mesh.Uvs[v] != new Vector2(1f, 0f)))
                 continue;
             var centre = corners.Aggregate(Vector3.Zero, (sum, v) => sum + mesh.Positions[v]) / 3f;
-            var facing = corners.All(v => mesh.Normals[v].Z > 0.5f);
-            if (!facing || MathF.Abs(centre.X) > 0.08f * h)
-                continue;
-            if (centre.Y < hips + 0.05f * h || centre.Y > neck - 0.15f * h)
+            if (!where(corners, centre))
                 continue;
             counted++;
             for (var corner = 0; corner < 3; corner++)
@@ -138,9 +185,7 @@ public class BrawnTests
                     )
                 );
         }
-
-        Assert.True(counted > 20, $"only {counted} triangles across the belly");
-        Assert.True(longest < 0.05f * h, $"an edge {longest / h:F3} of its height long");
+        return (counted, longest);
     }
 
     [Fact]

@@ -217,7 +217,7 @@ public sealed class BodyModel
                     ]
                     : Array.Empty<Detail>(),
                 .. Tailor.Outline(kind),
-                .. kind.Mutation is null ? [] : BossFront(rig, height),
+                .. kind.Mutation is null ? [] : BossFront(rig, height, Brawn.Of(kind) > 0f),
                 // The shirt front a tie lies on, looked at from arm's length: its creases and collar.
                 .. kind.Outfit.Garments.Any(garment => garment.Kind == GarmentKind.Tie)
                     ?
@@ -367,10 +367,13 @@ public sealed class BodyModel
     /// A boss comes at the player face on and towers over it: the tops of its shoulders and upper
     /// arms, which a player it has come up to looks up at, take triangles from the middle of its
     /// back, which the player never faces. Weighed as the rest, the shoulders came out as pale
-    /// shards and the chest by the neck as long panes at arm's length.
+    /// shards and the chest by the neck as long panes at arm's length. A brute's arms hold their
+    /// edges short as well: their masses are long gentle swells that cost the simplifier little
+    /// to flatten whatever the weight, and each upper arm and forearm lit as a few long planes.
     /// </summary>
-    private static IEnumerable<Detail> BossFront(BodyRig rig, float height)
+    private static IEnumerable<Detail> BossFront(BodyRig rig, float height, bool brawny)
     {
+        var armEdge = brawny ? Brawn.ArmEdge * height : float.PositiveInfinity;
         yield return new(
             Vector3.Lerp(rig.HeadOf(Spine), rig.TailOf(Spine), 0.6f)
                 - Vector3.UnitZ * 0.24f * height,
@@ -386,11 +389,12 @@ public sealed class BodyModel
                     0.25f
                 ),
                 0.11f * height,
-                3f
+                3f,
+                armEdge
             );
             // And the arms it swings at the player, round and lit from below as it comes: weighed
             // as the rest, each ran in long flat planes split light from dark down its length.
-            yield return new(rig.HeadOf(LeftForearm + side), 0.16f * height, 2.5f);
+            yield return new(rig.HeadOf(LeftForearm + side), 0.16f * height, 2.5f, armEdge);
         }
     }
 

@@ -159,12 +159,13 @@ internal static class Brawn
         var triceps = Belly(Upper(0.25f), 0.026f * g, Upper(0.72f), 0.022f * g, behind, 0.5f);
         var ridge = Belly(Upper(0.82f), 0.018f * g, Lower(0.4f), 0.022f * g, outerFront, 0.6f);
         var flexors = Belly(Lower(0.06f), 0.026f * g, Lower(0.5f), 0.016f * g, innerFront, 0.5f);
-        // Tight, so a crease runs round each mass where it meets the next.
-        return arm.SmoothUnion(deltoid, 0.008f)
-            .SmoothUnion(triceps, 0.01f)
-            .SmoothUnion(biceps, 0.008f)
-            .SmoothUnion(ridge, 0.008f)
-            .SmoothUnion(flexors, 0.008f);
+        // Tight enough that a crease runs round each mass where it meets the next; at half these
+        // each cone's straight flank met the next in a hard line and the arm lit as long planes.
+        return arm.SmoothUnion(deltoid, 0.016f)
+            .SmoothUnion(triceps, 0.02f)
+            .SmoothUnion(biceps, 0.016f)
+            .SmoothUnion(ridge, 0.016f)
+            .SmoothUnion(flexors, 0.016f);
     }
 
     /// <summary>
@@ -223,6 +224,10 @@ internal static class Brawn
     // The longest edge left across the front, at unit height: about a block of the abdominal
     // wall's height, so each block and the groove round it keep corners of their own.
     internal const float FrontEdge = 0.045f;
+
+    // The longest edge left along a brute's arm, at unit height: about the width of one of its
+    // masses, so each swell and the crease round it keep corners of their own.
+    internal const float ArmEdge = 0.04f;
 
     /// <summary>
     /// The pectorals' slabs and the hard edge under them, which a player the brute has come up

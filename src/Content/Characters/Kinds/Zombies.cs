@@ -560,8 +560,9 @@ public static class Zombies
             // hundred: the growths' veins came out of the rest and left the fight it stands in a
             // couple of triangles over what it had. Its arms' masses took another thousand, or
             // what they cost came out of its shins again, and its front six hundred more, or its
-            // chest still lit in panes a hand wide.
-            TargetTriangles = 8000,
+            // chest still lit in panes a hand wide. Its arms' edges held short took six hundred
+            // more, or what they cost came out of its legs.
+            TargetTriangles = 8600,
         };
 
     /// <summary>Hunched and long-armed, ribs laid open, boils down the back.</summary>
