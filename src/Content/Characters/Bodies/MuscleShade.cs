@@ -169,9 +169,10 @@ internal static class MuscleShade
     // colour is taken towards grey there: lifted much less, it still met the player as a navy
     // patch between the chest and the belt; lifted to four times under the key from the player's
     // side, its facets lit as a pale lilac star under the chest; and at twice and more, once its blocks
-    // kept corners of their own, they stood out of the hide as pale grey tiles.
+    // kept corners of their own, they stood out of the hide as pale grey tiles. Taken half the way
+    // to grey, they still read as grey tiles on the indigo.
     private const float BellyLight = 0.6f;
-    private const float BellyGrey = 0.5f;
+    private const float BellyGrey = 0.15f;
 
     private static readonly Vector3 Luma = new(0.3f, 0.59f, 0.11f);
 
