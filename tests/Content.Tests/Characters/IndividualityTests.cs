@@ -60,6 +60,27 @@ public sealed class IndividualityTests
     }
 
     [Fact]
+    public void A_white_shirt_keeps_its_lightness_whatever_its_wear_and_drift()
+    {
+        var dyes = Dyes.ClothOf(Zombies.Boy).Select(Dyes.TintFor).ToList();
+        var white = Dyes.TintFor(Wardrobe.OfficeWhite);
+        var crowd = Enumerable
+            .Range(0, 300)
+            .Select(seed => Individuality.Of(Zombies.Boy, seed).ClothTint)
+            .Where(tint => dyes.MinBy(dye => Apart(tint, dye)) == white)
+            .ToList();
+
+        // Drawn over and over, and never soiled grey nor warmed to cream.
+        Assert.True(crowd.Count > 50, $"{crowd.Count} wore white");
+        Assert.All(crowd, tint => Assert.InRange(Lightness(tint) / Lightness(white), 0.94f, 1.03f));
+    }
+
+    private static float Apart(Color a, Color b) =>
+        MathF.Abs(a.R - b.R) + MathF.Abs(a.G - b.G) + MathF.Abs(a.B - b.B);
+
+    private static float Lightness(Color tint) => 0.3f * tint.R + 0.59f * tint.G + 0.11f * tint.B;
+
+    [Fact]
     public void A_figure_nobody_deals_a_look_wears_its_kind_as_written()
     {
         var standard = Individuality.Standard(Zombies.Girl);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Cordon.Engine.Rendering;
 
 namespace Cordon.Content.Characters;
@@ -43,12 +44,22 @@ public sealed record Individuality(
             pale * (1f - sallow)
         );
         // The dye is the kind's; wear fades or soils it, and the drift keeps two of one dye apart.
-        var cloth = Pick(Dyes.ClothOf(kind), dice);
-        var worn = dice.Range(0.8f, 1.08f);
-        cloth = new Color(
-            cloth.R * worn * dice.Range(0.94f, 1.06f),
-            cloth.G * worn * dice.Range(0.94f, 1.06f),
-            cloth.B * worn * dice.Range(0.94f, 1.06f)
+        // On a pale cloth the drift turns only the hue and the wear moves the lightness a little
+        // either way: a white shirt drifted warm and soiled darker by chance read as a cream one,
+        // and greyed further it passed for the grey-green skin above it.
+        var dye = Pick(Dyes.ClothOf(kind), dice);
+        var soiled = dice.Range(0.8f, 1.08f);
+        var drift = new Vector3(
+            dice.Range(0.94f, 1.06f),
+            dice.Range(0.94f, 1.06f),
+            dice.Range(0.94f, 1.06f)
+        );
+        var worn =
+            Lightness(dye) >= PaleCloth ? (1f + 0.25f * (soiled - 1f)) / Lightness(drift) : soiled;
+        var cloth = new Color(
+            dye.R * worn * drift.X,
+            dye.G * worn * drift.Y,
+            dye.B * worn * drift.Z
         );
         var hair = Pick(Dyes.HairOf(kind), dice) * dice.Range(0.85f, 1.15f);
         return new Individuality(
@@ -62,6 +73,16 @@ public sealed record Individuality(
             dice.Range(-0.6f, 1f)
         );
     }
+
+    // How light a tint leaves the baked grey, weighed as the eye weighs the three channels.
+    private static float Lightness(Vector3 tint) => Vector3.Dot(tint, Weights);
+
+    private static float Lightness(Color tint) => Lightness(new Vector3(tint.R, tint.G, tint.B));
+
+    private static readonly Vector3 Weights = new(0.3f, 0.59f, 0.11f);
+
+    // A dye at least this light is a white or a pale shirt, which soiling only greys.
+    private const float PaleCloth = 1f;
 
     // White when the kind has none, so nothing the tint would touch is there to change.
     private static Color Pick(IReadOnlyList<Modelling.Rgba> colours, SeededDice dice)
