@@ -240,6 +240,59 @@ public class BakerTests
         Assert.True(drawn < Grey.Colour.ToVector().X * 0.7f, $"drawn {drawn}");
     }
 
+    [Fact]
+    public void A_shadow_keeps_its_cool_dark_through_a_draped_clothes_smoothing_and_leaves_the_rest_lit()
+    {
+        // A draped panel with a shadow 16 cm across laid over a blot of paint.
+        var centre = new Vector3(0, 0.4f, 0.01f);
+        var cloth = Grey with
+        {
+            Drape = 8,
+            Rounded = 1f,
+            Stains =
+            [
+                new Stain(
+                    centre,
+                    new Vector3(0.08f),
+                    new Rgba(120, 120, 120),
+                    0.02f,
+                    new Noise(1, 0.05f, 0f)
+                ),
+            ],
+            Shadows =
+            [
+                new Stain(
+                    centre,
+                    new Vector3(0.08f),
+                    new Rgba(128, 140, 166),
+                    0.03f,
+                    new Noise(2, 0.05f, 0f)
+                ),
+            ],
+        };
+        var shape = Shape.Box(new Vector3(0, 0.4f, 0), new Vector3(0.3f, 0.4f, 0.01f)).Paint(cloth);
+        var mesh = Baker.Bake(
+            shape,
+            SurfaceNets.Mesh(shape, 0.01f),
+            new BakeSettings { OcclusionStrength = 0f, Smoothing = 2 }
+        );
+
+        var heart = Nearest(mesh, centre);
+        var clear = Nearest(mesh, centre + new Vector3(0.25f, 0, 0));
+        var painted = 120f / 255f;
+        var dark = mesh.Colours[heart].ToVector();
+        // The shadow's share of the light, over the paint under it, not spread out to nothing.
+        Assert.InRange(dark.X / painted, 0.45f, 0.56f);
+        Assert.True(dark.Z > dark.X + 0.05f, $"a cool shade, not a grey one: {dark}");
+        Assert.InRange(mesh.Colours[clear].ToVector().X, Grey.Colour.ToVector().X - 0.02f, 1f);
+    }
+
+    private static int Nearest(MeshData mesh, Vector3 near) =>
+        Enumerable
+            .Range(0, mesh.VertexCount)
+            .Where(v => mesh.Normals[v].Z > 0.9f)
+            .MinBy(v => Vector3.DistanceSquared(mesh.Positions[v], near));
+
     /// <summary>A slab crowded with posts of every kind of join, and parts far off to either side.</summary>
     private static Shape Crowded()
     {

@@ -82,6 +82,10 @@ internal static class Tailor
                 // cloth: smoothed with its draped light, they went and it read as a smooth sack.
                 CreasesDrawn = garment.Kind == GarmentKind.Shirt && kind.Walker,
                 CreaseGrime = kind.Living || boss ? 0f : 0.5f * MathF.Sqrt(garment.Dirt),
+                // Its big folds' shade stands in for the bake's grey under a walker's shirt, so
+                // a white one's lit planes stay near white: the whole share greyed the shirt
+                // between its folds to a dull cream.
+                Occlusion = FoldsShaded(kind, garment) ? 0.65f : 1f,
                 // Cloth drapes round: on the mesh's own normals a shirt's few big triangles lit
                 // as flat panes meeting along their edges, where the field keeps its folds.
                 // A shirt is seen from a step away, where even that share of the mesh's slope lit
@@ -92,6 +96,9 @@ internal static class Tailor
                     GarmentKind.Dress or GarmentKind.Trousers => 0.6f,
                     _ => 0f,
                 },
+                Shadows = FoldsShaded(kind, garment)
+                    ? [.. FoldShade(rig, garment, seed).Select(fold => fold.Scaled(height))]
+                    : [],
                 Stains =
                     garment.Kind == GarmentKind.Trousers && !boss
                         ?
@@ -487,6 +494,63 @@ internal static class Tailor
     }
 
     private static readonly Rgba Sweated = Rgba.Hex("#8A7E6A");
+
+    /// <summary>
+    /// A shirt's big folds as shade over its light: the drag from each armpit in across the ribs
+    /// towards the tie, and the crook of each covered elbow. Laid on the light rather than cut
+    /// into the shape, so they leave the walker's mesh and outline alone: cut deeper, or drawn
+    /// darker down its creases, they moved it towards another kind's; and the creases alone, a
+    /// hand apart, averaged away at fighting range into a pale shirt with no folds. No sag over
+    /// the waist: the front there is a few long triangles, and shade the simplifier kept corners
+    /// for drew them off the hem, where the trousers and the blood broke through.
+    /// </summary>
+    private static IEnumerable<Stain> FoldShade(BodyRig rig, Garment garment, int seed)
+    {
+        var girth = rig.Build.Girth;
+        var waist = TopHemY(rig, garment);
+        for (var side = 0; side <= 4; side += 4)
+        {
+            var shoulder = rig.HeadOf(LeftUpperArm + side);
+            var elbow = rig.HeadOf(LeftForearm + side);
+            var wrist = rig.HeadOf(LeftHand + side);
+            var outward = MathF.Sign(shoulder.X);
+            // A wedge from the front of the armpit in and down to the belly beside the tie,
+            // broad at the arm and narrowing: beads finer than a hand fell between the corners
+            // of the shirt front's long triangles and painted nothing.
+            var from = new Vector3(shoulder.X * 0.8f, shoulder.Y - 0.08f, 0.08f * girth);
+            var to = new Vector3(0.07f * outward * girth, waist + 0.2f, 0.1f * girth);
+            for (var bead = 0; bead < FoldBeads; bead++)
+            {
+                var along = bead / (FoldBeads - 1f);
+                var width = float.Lerp(0.055f, 0.035f, along);
+                yield return new(
+                    Vector3.Lerp(from, to, along),
+                    new Vector3(width, width * 1.3f, 0.12f),
+                    FoldDark,
+                    width * 0.8f,
+                    new Noise(seed + 131 + side + bead, width * 1.5f, width * 0.3f)
+                );
+            }
+            // The crook of the elbow, where the sleeve bunches as the arm bends.
+            var bend = Vector3.Distance(shoulder, elbow) / Vector3.Distance(shoulder, wrist);
+            if (garment.Length > bend + 0.12f)
+                yield return new(
+                    elbow + new Vector3(0, 0, 0.03f),
+                    new Vector3(0.035f, 0.03f, 0.04f),
+                    FoldDark,
+                    0.03f,
+                    new Noise(seed + 139 + side, 0.04f, 0.012f)
+                );
+        }
+    }
+
+    private static bool FoldsShaded(BodyKind kind, Garment garment) =>
+        garment.Kind == GarmentKind.Shirt && kind.Walker && WornBare(kind, garment);
+
+    private const int FoldBeads = 6;
+
+    // What a fold's light is multiplied by, a little cool as shade under the dusk is.
+    private static readonly Rgba FoldDark = Rgba.Hex("#6C7490");
 
     /// <summary>
     /// Street dirt wiped across a shirt's front and flanks in patches of a few sizes, and old

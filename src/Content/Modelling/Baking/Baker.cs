@@ -68,7 +68,9 @@ public static class Baker
                     // painted, each vertex down in a fold darkened its whole fan into a star.
                     // A drawn crease's dark is held back until the rest of the light is smoothed.
                     var creased = Creased(material, position);
-                    drawn[v] = new Vector3(material.CreasesDrawn ? creased : 1f);
+                    drawn[v] =
+                        new Vector3(material.CreasesDrawn ? creased : 1f)
+                        * Shaded(material, position);
                     lights[v] =
                         (
                             settings.Sun is { } sun
@@ -114,15 +116,15 @@ public static class Baker
                 Smooth(indices, buried, undraped, normals, lights, drapes, CreaseAngle);
             }
         }
-        if (materials.Any(material => material.CreasesDrawn))
+        if (materials.Any(Draws))
         {
             var held = Held(positions, joins ?? []);
             var undrawn = new bool[count];
             for (var v = 0; v < count; v++)
-                undrawn[v] = held[v] || !materials[v].CreasesDrawn;
+                undrawn[v] = held[v] || !Draws(materials[v]);
             Smooth(indices, buried, undrawn, null, drawn, settings.Smoothing);
             for (var v = 0; v < count; v++)
-                lights[v] *= drawn[v].X;
+                lights[v] *= drawn[v];
         }
         KeepRead(positions, [.. materials.Select(m => m.Rounded)], normals, read, joins ?? []);
         for (var v = 0; v < count; v++)
@@ -310,6 +312,19 @@ public static class Baker
             - material.CreaseShade * crease * crease * (3f - 2f * crease)
             + material.RollLight * roll;
     }
+
+    /// <summary>What the light is multiplied by under a material's shadows, one over the last.</summary>
+    public static Vector3 Shaded(Material material, Vector3 position)
+    {
+        var light = Vector3.One;
+        foreach (var shadow in material.Shadows)
+            light *= Vector3.Lerp(Vector3.One, shadow.Colour.ToVector(), shadow.Weight(position));
+        return light;
+    }
+
+    // Whether a material's creases or shadows are laid on once the light is smoothed.
+    private static bool Draws(Material material) =>
+        material.CreasesDrawn || material.Shadows.Length > 0;
 
     /// <summary>How far into a crease a point lies, 0..1, and how far out on a roll; none uncreased.</summary>
     private static (float Crease, float Roll)? Crease(Material material, Vector3 position)

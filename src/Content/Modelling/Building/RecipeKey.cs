@@ -65,6 +65,7 @@ public sealed class RecipeKey
             .Add(material.CreasesDrawn ? 1 : 0)
             .Add(material.Creases)
             .Add(material.Stains)
+            .Add(material.Shadows)
             .Add(
                 material.Hollows is { } hollows ? hollows.R | hollows.G << 8 | hollows.B << 16 : -1
             )

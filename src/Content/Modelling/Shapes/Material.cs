@@ -57,6 +57,14 @@ public sealed record Material(string Name, Rgba Colour)
     /// </summary>
     public bool CreasesDrawn { get; init; }
 
+    /// <summary>
+    /// Broad shade laid over the light once it is smoothed, each blot's colour multiplying it:
+    /// a shirt's big folds. The simplifier never reads them, so they move no corner of the mesh
+    /// nor its outline; each wants to be wider than the triangles it lies on, or it falls
+    /// between their corners.
+    /// </summary>
+    public Stain[] Shadows { get; init; } = [];
+
     /// <summary>How much darker the bottom of a crease is, 0..1.</summary>
     public float CreaseShade { get; init; } = 0.4f;
 
