@@ -531,6 +531,18 @@ internal static class Tailor
                     new Noise(seed + 131 + side + bead, width * 1.5f, width * 0.3f)
                 );
             }
+            // And on down the inside of the sleeve from the armpit, where the cloth hangs in the
+            // arm's own shade: a raised arm turns it to the player, and clean it lit as one pane.
+            var down = Vector3.Normalize(elbow - shoulder);
+            var inward = Vector3.Normalize(new Vector3(down.Y * outward, -down.X * outward, 0f));
+            for (var bead = 0; bead < SleeveBeads; bead++)
+                yield return new(
+                    Vector3.Lerp(shoulder, elbow, 0.15f + 0.25f * bead) + inward * 0.035f,
+                    new Vector3(0.045f),
+                    FoldDark,
+                    0.03f,
+                    new Noise(seed + 143 + side + bead, 0.06f, 0.012f)
+                );
             // The crook of the elbow, where the sleeve bunches as the arm bends.
             var bend = Vector3.Distance(shoulder, elbow) / Vector3.Distance(shoulder, wrist);
             if (garment.Length > bend + 0.12f)
@@ -548,6 +560,8 @@ internal static class Tailor
         garment.Kind == GarmentKind.Shirt && kind.Walker && WornBare(kind, garment);
 
     private const int FoldBeads = 6;
+
+    private const int SleeveBeads = 3;
 
     // What a fold's light is multiplied by, a little cool as shade under the dusk is.
     private static readonly Rgba FoldDark = Rgba.Hex("#6C7490");
