@@ -1,4 +1,5 @@
 using System.Numerics;
+using _project.Enemies;
 using Cordon.Content.Characters;
 using Cordon.Content.Modelling;
 using static Cordon.Content.Characters.RigBones;
@@ -57,13 +58,18 @@ public class BrawnTests
         Assert.True(belly >= arms, $"the belly's median {belly}, the upper arms' {arms}");
     }
 
-    [Fact]
-    public async Task A_brutes_hide_paint_changes_gently_from_one_corner_to_the_next()
+    // Every lean boss's: the horned mutant's crowns, painted twice as bright as the brute's,
+    // lit its chest a pale periwinkle cut in panes.
+    [Theory]
+    [InlineData(EDedidiId.HUMAN_MUTANT_2)]
+    [InlineData(EDedidiId.DEDIDI_MUTANT_2)]
+    public async Task A_lean_bosss_hide_paint_changes_gently_from_one_corner_to_the_next(
+        EDedidiId id
+    )
     {
         // Its crowns, creases and blotches were painted corner by corner over its long
         // triangles, and each triangle lit as a pane of its own: the hide read as crumpled foil.
-        var brute = new BodyModel(Zombies.HumanMutant);
-        var mesh = await brute.Whole;
+        var mesh = await new BodyModel(Zombies.ById[id]).Whole;
         var skin = mesh.Submeshes[BodyMaterials.BodySlot];
         // Its arms, where no groove is drawn between the masses.
         bool Hide(int v) =>
@@ -106,20 +112,28 @@ public class BrawnTests
         Assert.True(proud < 0.03f * kind.Build.Height, $"a growth stands {proud:F3} m proud");
     }
 
-    [Fact]
-    public async Task A_brutes_belly_keeps_triangles_no_longer_than_a_block_of_its_wall()
+    // The horned mutant's front too, its ribs laid open in it: at the rest's weight it lit as
+    // pale panes a hand across.
+    [Theory]
+    [InlineData(EDedidiId.HUMAN_MUTANT_2)]
+    [InlineData(EDedidiId.DEDIDI_MUTANT_2)]
+    public async Task A_bare_bosss_belly_keeps_triangles_no_longer_than_a_block_of_its_wall(
+        EDedidiId id
+    )
     {
         // Its gentle blocks cost the simplifier nothing to flatten, and it left the wall in a fan
         // of triangles a hand long that lit as a star of panes under the chest.
-        var brute = new BodyModel(Zombies.HumanMutant);
-        var mesh = await brute.Whole;
-        var h = Zombies.HumanMutant.Build.Height;
-        var (hips, neck) = (brute.Rig.HeadOf(Hips).Y, brute.Rig.HeadOf(Neck).Y);
+        var boss = new BodyModel(Zombies.ById[id]);
+        var mesh = await boss.Whole;
+        var h = Zombies.ById[id].Build.Height;
+        var (hips, neck) = (boss.Rig.HeadOf(Hips).Y, boss.Rig.HeadOf(Neck).Y);
 
         var (counted, longest) = LongestHideEdge(
             mesh,
             (corners, centre) =>
+                // On the front: the boils down a mutant's back face every way off their mounds.
                 corners.All(v => mesh.Normals[v].Z > 0.5f)
+                && centre.Z > 0f
                 && MathF.Abs(centre.X) <= 0.08f * h
                 && centre.Y >= hips + 0.05f * h
                 && centre.Y <= neck - 0.15f * h

@@ -258,9 +258,11 @@ public sealed class BodyModel
                         ),
                     ]
                     : Array.Empty<Detail>(),
-                .. Brawn.Of(kind) > 0f
-                    ? [Brawn.Front(rig, 6f), Brawn.UpperChest(rig, 8f)]
-                    : Array.Empty<Detail>(),
+                .. Brawn.Of(kind) > 0f ? [Brawn.Front(rig, 6f), Brawn.UpperChest(rig, 8f)]
+                // Its ribs laid open are the front the player faces: at the rest's weight the
+                // hide round them lit as pale panes a hand across.
+                : kind.Mutation is { OpenRibs: true } ? [Brawn.Front(rig, 6f)]
+                : Array.Empty<Detail>(),
             ],
             // Two passes take the stars out of the cheeks and brow that a crease's dark left on
             // single vertices, without blurring paint: wounds and lips keep their edges. The

@@ -49,7 +49,10 @@ internal static class MuscleShade
         var colours = (Rgba[])mesh.Colours.Clone();
         var forms = Forms(mesh, shape, h);
         var armCrowns = Math.Clamp(Brawn.Of(kind), 0f, 1f);
-        var raised = float.Lerp(RaisedLight, BruteRaisedLight, armCrowns);
+        // Every boss but the fat one: a lean hide is drawn tight over sculpted forms that take
+        // the light themselves.
+        var lean = sag <= 0f;
+        var raised = lean ? LeanRaisedLight : RaisedLight;
         // Each corner once, however many triangles share it.
         foreach (var v in mesh.Submeshes[BodyMaterials.BodySlot].Distinct())
         {
@@ -98,7 +101,7 @@ internal static class MuscleShade
         }
         // Spread before the chest's grooves are drawn: those are laid out along the masses on
         // corners the front keeps short for them, and spread they went out with the rest.
-        if (armCrowns > 0f)
+        if (lean)
             colours = Blurred(mesh, colours);
         foreach (var v in mesh.Submeshes[BodyMaterials.BodySlot].Distinct())
         {
@@ -161,9 +164,10 @@ internal static class MuscleShade
     // How much lighter the paint is on the crown of a swell: a shoulder, a forearm, a pectoral.
     private const float RaisedLight = 1.1f;
 
-    // A brute's: its masses are sculpted and take the light themselves, and painted twice as
-    // bright as well their crowns lit its hide a pastel lavender.
-    private const float BruteRaisedLight = 0.4f;
+    // A lean boss's: its forms are sculpted and take the light themselves, and painted twice as
+    // bright as well their crowns lit the brute's hide a pastel lavender and the horned mutant's
+    // chest a pale periwinkle cut in panes.
+    private const float LeanRaisedLight = 0.4f;
 
     // How much lighter a brute's belly is painted than the rest of its front, and how far its
     // colour is taken towards grey there: lifted much less, it still met the player as a navy
@@ -292,12 +296,12 @@ internal static class MuscleShade
         return mesh with { Colours = colours, Normals = normals };
     }
 
-    // How many times a brute's hide paint is taken towards its neighbours', and how far each time.
+    // How many times a lean boss's hide paint is taken towards its neighbours', and how far each time.
     private const int BlurPasses = 3;
     private const float BlurShare = 0.6f;
 
     /// <summary>
-    /// A brute's hide paint spread over its neighbours' a few times, below the face: its crowns,
+    /// A lean boss's hide paint spread over its neighbours' a few times, below the face: its crowns,
     /// creases and blotches change from one corner of its long triangles to the next, and each
     /// triangle took its corners' three shades as a pane of its own, so the hide lit as crumpled
     /// foil. Spread, the paint changes no faster than the mesh can carry it, and the sculpted

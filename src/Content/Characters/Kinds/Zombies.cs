@@ -574,8 +574,9 @@ public static class Zombies
             Seed = 222,
             // No brute's arms to pay for.
             TargetTriangles = 6390,
-            // A drowned slate, cold and dark: the raw ribs and the glow are what show on it.
-            Skin = Rgba.Hex("#646660"),
+            // A drowned slate, cold and dark: the raw ribs and the glow are what show on it. A
+            // step lighter, the dusk's fill lit it a pastel periwinkle.
+            Skin = Rgba.Hex("#4E504A"),
             Build = new()
             {
                 // Hunched double, it still has to stand over the crowd: at the height of the others
