@@ -40,7 +40,6 @@ public class BodyPiecesTests(BodiesFixture bodies) : IClassFixture<BodiesFixture
     [InlineData(EDedidiId.HUMAN_MUTANT_2)]
     [InlineData(EDedidiId.DEDIDI_MUTANT_2)]
     [InlineData(EDedidiId.DEDIDI_FAT)]
-    [InlineData(EDedidiId.SLENDER)]
     public async Task A_boss_piece_keeps_the_rims_its_growths_sink_into_the_skin(EDedidiId id)
     {
         var model = new BodyModel(Zombies.ById[id]);

@@ -798,7 +798,7 @@ public static class Zombies
             TargetTriangles = 9000,
         };
 
-    /// <summary>Too tall and too thin, with a grin wider than a face should hold and glowing splits down the arms.</summary>
+    /// <summary>Too tall and too thin, with a grin wider than a face should hold and glowing splits down its front.</summary>
     public static BodyKind Slender { get; } =
         HumanMutant with
         {
@@ -806,8 +806,9 @@ public static class Zombies
             Name = "slender",
             Seed = 241,
             TargetTriangles = 6390,
-            // Ash grey, a corpse's: pale enough to stand out of the black coat, never blue.
-            Skin = Rgba.Hex("#847E7A"),
+            // Ash grey, a corpse's: pale enough to stand out of the black coat, never blue. A
+            // step lighter and cooler, the dusk's fill lit its hands and shins a pastel lilac.
+            Skin = Rgba.Hex("#766A5E"),
             Build = new()
             {
                 Height = 1.42f,
@@ -842,11 +843,12 @@ public static class Zombies
                     new(new(0.045f, 0.2f, -0.06f), new(0.25f, 0.5f, -1f), 0.11f, 0.022f),
                     new(new(-0.045f, 0.2f, -0.06f), new(-0.25f, 0.5f, -1f), 0.11f, 0.022f),
                 ],
-                Growths =
+                // Torn down its open front, the ice burning in the cuts: three boils stacked
+                // down the middle met the player as cyan balls stuck on the coat.
+                Splits =
                 [
-                    (new(0.02f, 1.3f, 0.09f), 0.028f),
-                    (new(-0.03f, 1.2f, 0.085f), 0.024f),
-                    (new(0.0f, 1.1f, 0.08f), 0.02f),
+                    new(new(0.06f, 1.33f, 0.09f), new(-0.01f, 1.15f, 0.085f), 0.03f),
+                    new(new(0.1f, 1.27f, 0.085f), new(0.04f, 1.12f, 0.08f), 0.024f),
                 ],
                 // Quills fanned from its shoulder blades through the coat like broken wings, and
                 // a short row down its neck.
