@@ -587,7 +587,10 @@ public static class Zombies
                 ArmLength = 1.45f,
                 HandSize = 2f,
                 LegLength = 0.86f,
-                HeadSize = 1.1f,
+                // Hung forward off the hunch it must still carry its spider's eyes and snarl to
+                // the player: at little over a man's it read as a knob on the yoke, set on by a
+                // dark line under the chin.
+                HeadSize = 1.28f,
                 ArmSpread = 30f,
             },
             Outfit = Wardrobe.Rags,
@@ -817,7 +820,9 @@ public static class Zombies
                 ArmLength = 1.38f,
                 LegLength = 1.2f,
                 HandSize = 1.7f,
-                HeadSize = 1.08f,
+                // Big enough on its long neck for the grin to carry down the street: at a man's
+                // the head sat up there as a small pale bead.
+                HeadSize = 1.2f,
                 NeckLength = 1.9f,
                 ArmSpread = 26f,
             },
