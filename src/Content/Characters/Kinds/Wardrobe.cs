@@ -208,7 +208,9 @@ public static class Wardrobe
 
     public static Outfit Undertaker { get; } =
         new([
-            new(GarmentKind.Shirt, Rgba.Hex("#24222A")) { Length = 0.85f },
+            // Whole, only stained: torn open over the chest, the raw flesh under it met the
+            // player as a flat red slab above the glow in its front.
+            new(GarmentKind.Shirt, Rgba.Hex("#24222A")) { Length = 0.85f, Torn = false },
             new(GarmentKind.Trousers, Rgba.Hex("#24222A")) { Length = 0.85f },
         ]);
 
