@@ -203,6 +203,9 @@ public static class Wardrobe
                 Length = 0.3f,
                 Thickness = 0.018f,
                 Dyed = true,
+                // A trouser leg tears over the knee, and these stop short of it: torn, the flesh
+                // under the tear lay on the bare thigh as a flat red strip.
+                Torn = false,
             },
         ]);
 
