@@ -522,6 +522,85 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
     }
 
     [Fact]
+    public void A_hanging_guts_front_keeps_no_edge_longer_than_a_hand_across()
+    {
+        // Its broad low curve cost the simplifier nothing to flatten, and the apron came out in
+        // fans of long triangles that each lit as a soft pane of its own.
+        var mesh = bodies.FatMesh;
+        var rig = bodies.Fat.Rig;
+        var h = rig.Build.Height;
+        var hips = rig.HeadOf(Hips).Y;
+        var skin = mesh.Submeshes[BodyMaterials.BodySlot];
+        var longest = 0f;
+        var counted = 0;
+        for (var t = 0; t < skin.Length; t += 3)
+        {
+            var corners = new[] { skin[t], skin[t + 1], skin[t + 2] };
+            if (
+                corners.Any(v =>
+                    mesh.Uvs[v] != new Vector2(1f, 0f)
+                    || mesh.Normals[v].Z < 0.5f
+                    || mesh.Skin!.StrongestBone(v) is not (Hips or Spine)
+                )
+            )
+                continue;
+            var centre = corners.Aggregate(Vector3.Zero, (sum, v) => sum + mesh.Positions[v]) / 3f;
+            if (MathF.Abs(centre.X) > 0.15f * h || centre.Y > hips + 0.05f * h)
+                continue;
+            counted++;
+            for (var corner = 0; corner < 3; corner++)
+                longest = MathF.Max(
+                    longest,
+                    Vector3.Distance(
+                        mesh.Positions[corners[corner]],
+                        mesh.Positions[corners[(corner + 1) % 3]]
+                    )
+                );
+        }
+
+        Assert.True(counted > 40, $"only {counted} triangles across the apron");
+        Assert.True(longest < 0.055f * h, $"an edge {longest / h:F3} of its height long");
+    }
+
+    [Fact]
+    public void A_hanging_guts_hem_slumps_lower_on_one_side_than_the_other()
+    {
+        // Hung as one ellipsoid, its hem ran round the thighs in an even ring, a lampshade's.
+        var kind = bodies.Fat.Kind;
+        var shape = BodySculptor.Sculpt(kind).Scale(1f / kind.Build.Height);
+        var rig = new BodyRig(kind.Build with { Height = 1f });
+        // Down the apron's front from the hips, well in front of the thighs.
+        float Hem(float x)
+        {
+            var at = new Vector3(x, rig.HeadOf(Hips).Y, 0.25f);
+            while (shape.Distance(at) < 0f)
+                at.Y -= 0.002f;
+            return at.Y;
+        }
+
+        var (left, right) = (Hem(-0.12f), Hem(0.12f));
+        Assert.True(MathF.Abs(left - right) > 0.02f, $"the hem at {left:F3} and {right:F3}");
+    }
+
+    [Fact]
+    public void A_hanging_guts_hide_is_sallow_and_not_lavender()
+    {
+        // Its shade and bruises in the other bosses' cold violet turned its yellow-grey hide a
+        // pastel lavender under the dusk's pink and blue.
+        var mesh = bodies.FatMesh;
+        var hide = mesh.Submeshes[BodyMaterials.BodySlot]
+            .Distinct()
+            .Where(v =>
+                mesh.Uvs[v] == new Vector2(1f, 0f)
+                && mesh.Skin!.StrongestBone(v) is Hips or Spine or Chest
+            )
+            .Select(v => mesh.Colours[v].ToVector())
+            .Aggregate(Vector3.Zero, (sum, c) => sum + c);
+
+        Assert.True(hide.Y > 1.15f * hide.Z, $"the hide's summed colour {hide}");
+    }
+
+    [Fact]
     public void A_walkers_shoe_stands_on_a_sole_wider_than_its_upper_and_a_squared_heel()
     {
         // Swollen evenly off the foot, a shoe came out as a wedge rounding in under the foot,

@@ -125,6 +125,10 @@ public static class BodyMaterials
 
     private static readonly Rgba Bruise = Rgba.Hex("#3A3044");
 
+    // What a hanging gut bruises towards: blood gone brown under sallow fat. Taken to the others'
+    // plum, its blotches turned the yellow-grey hide lavender in the dusk.
+    private static readonly Rgba Liver = Rgba.Hex("#4A3022");
+
     /// <summary>
     /// A boss's hide blotched darker than itself in patches as wide as a hand, so its big plain
     /// torso breaks up at a distance (finer, they averaged out into one flat grey), and dull. The
@@ -140,7 +144,7 @@ public static class BodyMaterials
                     Rgba.FromLinear(
                         System.Numerics.Vector3.Lerp(
                             kind.Skin.ToVector() * 0.5f,
-                            Bruise.ToVector(),
+                            (mutation.Sag > 0f ? Liver : Bruise).ToVector(),
                             0.35f
                         )
                     )
@@ -190,18 +194,18 @@ public static class BodyMaterials
                     // bruises and held as dull as the hide: in the bruises alone the gut read as
                     // one grey, and at the dusk's richness the rot came out a bright mustard.
                     new(
-                        Colour: UnderDusk(Rgba.Hex("#6C6A4C"), richness: 1f),
+                        Colour: UnderDusk(Rgba.Hex("#6C6854"), richness: 1f),
                         Amount: 0.35f,
                         Scale: 0.2f,
                         Seed: 90017,
                         Softness: 1.2f
                     ),
-                    // And a fine bloodshot mottle of a cold livid plum over both, the skin
-                    // stretched thin over the fat: in broad blotches alone, at arm's length the
-                    // gut still lit as one smooth hide.
+                    // And a fine mottle of a dull raw red-brown over both, the skin stretched
+                    // thin over the fat: in broad blotches alone, at arm's length the gut still
+                    // lit as one smooth hide, and in a cold plum it turned the hide lavender.
                     new(
-                        Colour: UnderDusk(Rgba.Hex("#4A3040")),
-                        Amount: 0.4f,
+                        Colour: UnderDusk(Rgba.Hex("#5A3A30")),
+                        Amount: 0.32f,
                         Scale: 0.07f,
                         Seed: 71257,
                         Softness: 1f

@@ -230,33 +230,8 @@ public sealed class BodyModel
                     ]
                     : Array.Empty<Detail>(),
                 .. BareShirtFront(rig, kind, height),
-                // A hanging gut's rolls and the creases between them, the front the player
-                // faces: left to the even share, its few big triangles lit as flat planes. A swell
-                // this smooth costs the simplifier almost nothing to flatten, so it is weighed far
-                // over the rest: at a few times, it kept a fifth fewer triangles and its chest lit
-                // in panes a forearm long.
-                .. kind.Mutation is { Sag: > 0f }
-                    ?
-                    [
-                        new Detail(
-                            new Vector3(0, rig.HeadOf(Hips).Y + 0.2f * height, 0.25f * height),
-                            0.5f * height,
-                            24f
-                        ),
-                        // And its sagging breasts and the chest over them, which a player
-                        // meeting it looks up at: weighed as the gut, they came out as a box.
-                        new Detail(
-                            new Vector3(0, rig.HeadOf(Neck).Y - 0.14f * height, 0.16f * height),
-                            0.24f * height,
-                            36f
-                        ),
-                        // Paid for by its broad back, which the player it waddles at never sees.
-                        new Detail(
-                            new Vector3(0, rig.HeadOf(Chest).Y, -0.3f * height),
-                            0.3f * height,
-                            0.25f
-                        ),
-                    ]
+                .. kind.Mutation is { Sag: > 0f } fat
+                    ? HangingGut(rig, height, fat)
                     : Array.Empty<Detail>(),
                 .. Brawn.Of(kind) > 0f ? [Brawn.Front(rig, 6f), Brawn.UpperChest(rig, 8f)]
                 // Its ribs laid open are the front the player faces: at the rest's weight the
@@ -364,6 +339,54 @@ public sealed class BodyModel
             0.3f
         );
     }
+
+    /// <summary>
+    /// A hanging gut's rolls and the creases between them, the front the player faces: left to the
+    /// even share, its few big triangles lit as flat planes. A swell this smooth costs the
+    /// simplifier almost nothing to flatten, so it is weighed far over the rest: at a few times,
+    /// it kept a fifth fewer triangles and its chest lit in panes a forearm long. Its edges are
+    /// held short as well, down over the apron: no weight kept corners on the apron's broad low
+    /// curve, and its fans of long triangles each lit as a soft pane of its own.
+    /// </summary>
+    private static IEnumerable<Detail> HangingGut(BodyRig rig, float height, Mutation fat)
+    {
+        var (gut, radii) = Trunk.Gut(new BodyRig(rig.Build with { Height = 1f }), fat.Sag);
+        yield return new(
+            new Vector3(0, rig.HeadOf(Hips).Y + 0.2f * height, 0.25f * height),
+            0.5f * height,
+            24f
+        );
+        yield return new(
+            (gut + new Vector3(0, -0.45f * radii.Y, 0.55f * radii.Z)) * height,
+            radii.X * 1.1f * height,
+            24f,
+            GutEdge * height
+        );
+        // And its sagging breasts and the chest over them, which a player meeting it looks up
+        // at: weighed as the gut, they came out as a box.
+        yield return new(
+            new Vector3(0, rig.HeadOf(Neck).Y - 0.14f * height, 0.16f * height),
+            0.24f * height,
+            36f
+        );
+        // Its edges held short over the breasts but stopping short of the chins: bounded up to
+        // the jaw, the chest under the chin took the jaw's weights and folded as the head turned.
+        yield return new(
+            new Vector3(0, rig.HeadOf(Neck).Y - 0.2f * height, 0.14f * height),
+            0.15f * height,
+            36f,
+            GutEdge * height
+        );
+        // And round each sore, whose raw red otherwise ran out along the long triangles of the
+        // hide about it as a red wedge across the breast.
+        foreach (var (centre, radius) in fat.Sores)
+            yield return new(centre * height, 2f * radius * height, 24f, 1.2f * radius * height);
+        // Paid for by its broad back, which the player it waddles at never sees.
+        yield return new(new Vector3(0, rig.HeadOf(Chest).Y, -0.3f * height), 0.3f * height, 0.25f);
+    }
+
+    // The longest edge left across a hanging gut's front, at unit height.
+    private const float GutEdge = 0.05f;
 
     /// <summary>
     /// A boss comes at the player face on and towers over it: the tops of its shoulders and upper

@@ -84,9 +84,9 @@ internal static class MuscleShade
             var form = arm ? MathF.Min(forms[v], armCrowns) : forms[v];
             colours[v] = Rgba.FromLinear(
                 c.ToVector()
-                    * Vector3.Lerp(Vector3.One, BackShade, hide)
+                    * Vector3.Lerp(Vector3.One, sag > 0f ? SallowBack : BackShade, hide)
                     * (1f + raised * MathF.Max(form, 0f))
-                    * Vector3.Lerp(Vector3.One, Bruised, MathF.Max(-form, 0f)),
+                    * Vector3.Lerp(Vector3.One, sag > 0f ? Livid : Bruised, MathF.Max(-form, 0f)),
                 c.A / 255f
             );
             // A hanging gut's undersides, which face the ground, sink into their own shade: the
@@ -184,6 +184,12 @@ internal static class MuscleShade
     // blue-violet, so each mass stands out of the hide by its paint as well as its light. With
     // its red over its green, the hollows warmed the hide back towards lilac.
     private static readonly Vector3 Bruised = new(0.36f, 0.36f, 0.5f);
+
+    // A hanging gut's back and hollows sink to a warm liverish dark instead: over its
+    // yellow-brown hide the cold shades came out violet, and under the dusk's pink and blue the
+    // whole gut read lavender-grey rather than flesh.
+    private static readonly Vector3 SallowBack = new(0.56f, 0.53f, 0.5f);
+    private static readonly Vector3 Livid = new(0.44f, 0.4f, 0.38f);
 
     /// <summary>
     /// <see cref="Form"/> at each skin corner, each then taken halfway to its neighbours': alone,

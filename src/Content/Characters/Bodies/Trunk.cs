@@ -136,11 +136,19 @@ internal static class Trunk
         // back under the ball the gut sat on the hips as a barrel does. Wider than the ball over
         // it and hung low over the thighs, so the weight sits at the bottom: no wider and higher,
         // the gut's outline ran round as a balloon's.
-        var apron = Shape.Ellipsoid(
-            centre + new Vector3(0, -0.78f * radii.Y * sag, 0.42f * radii.Z * sag),
-            new Vector3(radii.X * 1.06f, radii.Y * 0.62f, radii.Z * 0.84f)
-                + new Vector3(swelling * 0.5f)
-        );
+        var apronAt = centre + new Vector3(0, -0.78f * radii.Y * sag, 0.42f * radii.Z * sag);
+        var apronRadii = new Vector3(radii.X * 1.06f, radii.Y * 0.62f, radii.Z * 0.84f);
+        // Its hem uneven, the fat slumped further down one side than the other: one ellipsoid's
+        // rim, it ran round the thighs as a ring and the gut read as a lampshade.
+        Shape Lobe(float across, float down, Vector3 size) =>
+            Shape.Ellipsoid(
+                apronAt + apronRadii * new Vector3(across, -down * sag, 0f),
+                apronRadii * size + new Vector3(swelling * 0.5f)
+            );
+        var apron = Shape
+            .Ellipsoid(apronAt, apronRadii + new Vector3(swelling * 0.5f))
+            .SmoothUnion(Lobe(-0.3f, 0.7f, new(0.5f, 0.58f, 0.7f)), 0.02f)
+            .SmoothUnion(Lobe(0.35f, 0.5f, new(0.42f, 0.55f, 0.66f)), 0.02f);
         // Love handles spilling over the hips at the sides in two rolls, one slumped on the
         // other, standing out past the gut's round so its outline sags in lumps: one roll lay
         // inside the gut's outline, and from the front the gut was a ball.

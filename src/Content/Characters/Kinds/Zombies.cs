@@ -672,9 +672,10 @@ public static class Zombies
             // Pale enough to take the dusk's light: darker, with the sun behind it, the gut met
             // the player as a black ball with lamps on it and none of its rolls showed. A shade
             // paler and greyer, the key lit it as a silver balloon, and with its red as strong as
-            // its green the dusk took it to a pastel lavender: a step yellower keeps it flesh, and
-            // further its bruised blotches stood out of it as camouflage.
-            Skin = Rgba.Hex("#706048"),
+            // its green the dusk took it to a pastel lavender: a sallow yellow-grey keeps it flesh,
+            // with its bruises and shade warm to match, and yellower still it came out a mustard
+            // balloon.
+            Skin = Rgba.Hex("#706450"),
             Build = new()
             {
                 // Short legs and a hanging gut: only a frame this much larger keeps it a boss.
