@@ -91,8 +91,9 @@ internal static class MuscleShade
             );
             // A hanging gut's undersides, which face the ground, sink into their own shade: the
             // bottom of its apron, its breasts and its rolls. Lit from under by the fill as
-            // brightly as from over, the gut read as a balloon with no weight in it.
-            if (sag > 0f && !arm)
+            // brightly as from over, the gut read as a balloon with no weight in it. Its arms'
+            // too, which the sallow hide had left paler than their tops, a lit strip down each.
+            if (sag > 0f)
                 colours[v] = Rgba.FromLinear(
                     colours[v].ToVector()
                         * (1f - UnderShade * sag * MathF.Max(-mesh.Normals[v].Y, 0f)),
