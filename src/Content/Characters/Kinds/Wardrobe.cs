@@ -144,11 +144,12 @@ public static class Wardrobe
             new(GarmentKind.Shirt, Rgba.Hex("#3A9A94")) { Length = 0.3f, Dyed = true },
             new(GarmentKind.Trousers, Rgba.Hex("#3A9A94")) { Length = 0.95f, Dyed = true },
             // A coat to the knees: cut at the thigh it read as a white top, and the doctor as a nurse.
-            // Worn grey and barely warm, with the dusk's pink taken back out, or it glowed lilac;
-            // warmer, pushed out from grey down the street, it went cream. Filthy from the ward:
+            // Worn grey a shade to the blue, to stand against the street's warm key: with the
+            // dusk's pink taken out it kept a green cast, and pushed out from grey down the street
+            // that and the warm light read cream-yellow; pinker, it glowed lilac. Filthy from the ward:
             // kept as clean as a shirt, the long coat read as one flat sheet from the shoulders
             // to the knees across the street.
-            new(GarmentKind.Dress, Dyes.Pale("#B4B0AC"))
+            new(GarmentKind.Dress, Rgba.Hex("#B0B4B4"))
             {
                 Length = 0.5f,
                 Thickness = 0.028f,
