@@ -104,10 +104,11 @@ public static class Wardrobe
     public static Outfit RoadWorker { get; } =
         new([
             new(GarmentKind.Shirt, Rgba.Hex("#6A88A8")) { Length = 0.3f, Dyed = true },
-            // A deep, muted yellow: the figure's paint is pushed out from grey on its way to the
-            // eye, and a full lemon pushed clipped to one flat yellow that no light or shade
-            // moved, so the vest read as plastic and only its tape may stay that bright.
-            new(GarmentKind.Vest, Rgba.Hex("#9C9440"))
+            // A warm safety yellow short of lemon: the figure's paint is pushed out from grey on
+            // its way to the eye, and a full lemon clipped to one flat yellow that no light or
+            // shade moved, so only the tape may be that bright; as green as lemon but darker, it
+            // read as an olive drab smock over the sallow skin.
+            new(GarmentKind.Vest, Rgba.Hex("#BCA434"))
             {
                 Stripe = Dyes.Pale("#F6F6EE"),
                 Torn = false,

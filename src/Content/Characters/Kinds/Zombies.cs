@@ -273,8 +273,9 @@ public static class Zombies
                 Teeth = TeethLook.Broken,
                 Blood = 1.2f,
             },
-            // Sallow, a bloated liver's yellow-grey.
-            Skin = Rgba.Hex("#BCB284"),
+            // Sallow, a bloated liver's grey with a little yellow in it. More yellow, pushed out
+            // from grey down the street, it went the mustard of his vest and the two read as one.
+            Skin = Rgba.Hex("#B4B096"),
             Hair = Hair.Bald,
             Outfit = Wardrobe.RoadWorker,
             Dyes = new()
