@@ -88,10 +88,10 @@ public static class Zombies
                 // Fresh and feral: fangs and the blood of his last kill still wet down his chin.
                 Blood = 1.6f,
             },
-            // Yellower and richer than the office walker's: younger dead, less gone. No brighter:
-            // pushed out from grey down the street, a lime skin lit as one flat green from the
-            // hood to the shoes.
-            Skin = Rgba.Hex("#94A874"),
+            // A touch warmer than the office walker's: younger dead, less gone. No yellower: it is
+            // pushed out from grey down the street, and a yellow-green lit as lime on his bare arms
+            // and shins and on the sunset's rim round them, a green stick under the hood.
+            Skin = Rgba.Hex("#98A488"),
             Outfit = Wardrobe.Jogger,
             Dyes = new()
             {
