@@ -94,9 +94,10 @@ public static class Wardrobe
     public static Outfit Fatigues { get; } =
         new([
             // Olive drab a good step lighter than the black helmet and vest over it, so the gear
-            // reads as gear and not as more of one dark figure.
-            new(GarmentKind.Shirt, Rgba.Hex("#6A7648")) { Length = 1f, Dyed = true },
-            new(GarmentKind.Trousers, Rgba.Hex("#545C3C")) { Length = 0.95f },
+            // reads as gear and not as more of one dark figure. A drab gone grey with wear: its
+            // green's lead over red, pushed out from grey down the street, lit his legs lime.
+            new(GarmentKind.Shirt, Rgba.Hex("#6A7050")) { Length = 1f, Dyed = true },
+            new(GarmentKind.Trousers, Rgba.Hex("#5A5A46")) { Length = 0.95f },
             Belt,
             Shoes("#1E1E1E"),
         ]);
