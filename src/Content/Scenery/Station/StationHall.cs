@@ -413,71 +413,123 @@ public sealed class StationHall(SceneryMesh mesh, Occluders occluders, Place pla
 
     /// <summary>
     /// A mosaic across the track on the far wall: the city above at sundown, its sun low over
-    /// the roofs, set in small glazed tiles with the wall's grout between them and a dark border.
-    /// The city's own colours, down in the tunnel's cold light.
+    /// the roofs and a few windows lit, set in small glazed tiles with the wall's grout running
+    /// through the sky, the sun and the roofs alike, in a dark border. The sky's bands are laid
+    /// in tiles shading one into the next, as a mosaic's are, and the sun and the roofs keep
+    /// their own outlines: picked out tile by tile at the wall's size the picture read as a few
+    /// big blocks of colour. The city's own colours, down in the tunnel's cold light.
     /// </summary>
     private void Mural(float from, float to)
     {
-        const float Pitch = 0.2f;
         const float Low = 0.9f;
         const float High = 3.3f;
+        const float Step = 0.3f;
+        const float Frame = 0.16f;
+        const float Glaze = 0.6f;
+        // Mosaic tiles 7 cm square: the courses picture holds 16 across and 32 up.
+        var tiles = new Vector2(16 * 0.07f, 32 * 0.07f);
         var x = TrackX - 0.02f;
         var bands = Places.Street.Light.Sky;
         var sun = Places.Street.Light.SunDisc.ToVector();
-        var roofs = Places.Street.Palette.Skyline[0].ToVector();
+        var roofs = Places.Street.Palette.Skyline[0].ToVector() * 1.6f;
+        var lit = Places.Street.Palette.LitWindow.ToVector() * 0.85f;
         var border = place.Palette.Trim.ToVector() * 0.8f;
         var dice = new Engine.Maths.RandomSource((ulong)(from * 10f) + 5);
-        var columns = (int)((to - from) / Pitch);
-        var rows = (int)((High - Low) / Pitch);
-        // The roofline, block by block across the picture.
-        var roof = new float[columns];
-        for (var c = 0; c < columns; )
+        var wide = to - from;
+        var tall = High - Low;
+        var facing = -Vector3.UnitX;
+        // Corners in the wall's plane by how far along (from the picture's left, which is its
+        // far end) and how high, each its own colour; the grout lines up across every piece.
+        int Corner(float along, float height, Vector3 colour, float proud)
         {
-            var width = (int)dice.Range(2f, 6f);
-            var height = dice.Range(0.15f, 0.5f);
-            for (var k = 0; k < width && c < columns; k++, c++)
-                roof[c] = height;
+            var at = new Vector3(x - proud, Low + height, to - along);
+            return mesh.Vertex(
+                SceneryLayer.Courses,
+                at,
+                facing,
+                colour,
+                new Vector2(at.Z / tiles.X, -at.Y / tiles.Y),
+                Glaze
+            );
+        }
+        void Face(int bottomLeft, int topLeft, int topRight, int bottomRight)
+        {
+            mesh.Triangle(SceneryLayer.Courses, bottomLeft, topLeft, topRight);
+            mesh.Triangle(SceneryLayer.Courses, bottomLeft, topRight, bottomRight);
+        }
+        void Piece(float left, float bottom, float right, float top, Vector3 colour, float proud) =>
+            Face(
+                Corner(left, bottom, colour, proud),
+                Corner(left, top, colour, proud),
+                Corner(right, top, colour, proud),
+                Corner(right, bottom, colour, proud)
+            );
+        // The sky's warm bands from the horizon up.
+        Vector3 Sky(float height)
+        {
+            var band = Math.Clamp(
+                bands.Length - 1 - height / tall * (bands.Length - 2.4f),
+                0f,
+                bands.Length - 1.001f
+            );
+            var i = (int)band;
+            return Vector3.Lerp(bands[i].ToVector(), bands[i + 1].ToVector(), band - i);
+        }
+        var columns = (int)MathF.Ceiling(wide / Step);
+        var rows = (int)MathF.Ceiling(tall / Step);
+        var sky = new int[(columns + 1) * (rows + 1)];
+        for (var r = 0; r <= rows; r++)
+        for (var c = 0; c <= columns; c++)
+        {
+            var height = r * tall / rows;
+            sky[r * (columns + 1) + c] = Corner(c * wide / columns, height, Sky(height), 0f);
         }
         for (var r = 0; r < rows; r++)
         for (var c = 0; c < columns; c++)
         {
-            var s = (c + 0.5f) / columns;
-            var t = (r + 0.5f) / rows;
-            Vector3 colour;
-            if (r == 0 || c == 0 || r == rows - 1 || c == columns - 1)
-                colour = border;
-            else if (t < roof[c])
-                colour = roofs * 1.6f;
-            else
-            {
-                var dx = (s - 0.5f) * (to - from);
-                var dy = (t - 0.42f) * (High - Low);
-                // The sky's warm bands from the horizon up; the sun's disc over them.
-                var band = Math.Clamp(
-                    bands.Length - 1 - t * (bands.Length - 2.4f),
-                    0f,
-                    bands.Length - 1.001f
-                );
-                var i = (int)band;
-                colour = Vector3.Lerp(bands[i].ToVector(), bands[i + 1].ToVector(), band - i);
-                if (dx * dx + dy * dy < 0.55f * 0.55f)
-                    colour = sun;
-            }
-            var z1 = to - c * Pitch * (to - from) / (columns * Pitch);
-            var z0 = z1 - Pitch + 0.025f;
-            var y0 = Low + r * Pitch + 0.012f;
-            var y1 = y0 + Pitch - 0.025f;
-            mesh.Quad(
-                SceneryLayer.Grain,
-                new(x, y0, z1),
-                new(x, y1, z1),
-                new(x, y1, z0),
-                new(x, y0, z0),
-                colour * dice.Range(0.88f, 1.06f),
-                cell: 5f,
-                selfLight: 0.6f
-            );
+            var a = r * (columns + 1) + c;
+            Face(sky[a], sky[a + columns + 1], sky[a + columns + 2], sky[a + 1]);
         }
+        // The sun, with its glow spreading into the sky round it until it is the sky's own.
+        const int Round = 20;
+        var sunAt = new Vector2(wide / 2f, 0.42f * tall);
+        var middle = Corner(sunAt.X, sunAt.Y, sun, 0.003f);
+        var disc = new int[Round];
+        var halo = new int[Round];
+        for (var k = 0; k < Round; k++)
+        {
+            var around = new Vector2(
+                MathF.Cos(k * MathF.Tau / Round),
+                MathF.Sin(k * MathF.Tau / Round)
+            );
+            var inner = sunAt + around * 0.5f;
+            var outer = sunAt + around * 0.95f;
+            disc[k] = Corner(inner.X, inner.Y, sun, 0.003f);
+            halo[k] = Corner(outer.X, outer.Y, Sky(outer.Y), 0.003f);
+        }
+        for (var k = 0; k < Round; k++)
+        {
+            var next = (k + 1) % Round;
+            mesh.Triangle(SceneryLayer.Courses, middle, disc[next], disc[k]);
+            Face(disc[k], disc[next], halo[next], halo[k]);
+        }
+        // The roofline, block by block across the picture, a few of its windows burning.
+        for (var along = Frame; along < wide - Frame; )
+        {
+            var width = MathF.Min(dice.Range(0.4f, 1.2f), wide - Frame - along);
+            var height = dice.Range(0.15f, 0.5f) * tall;
+            Piece(along, 0f, along + width, height, roofs * dice.Range(0.85f, 1.1f), 0.006f);
+            for (var wy = Frame + 0.12f; wy < height - 0.2f; wy += 0.28f)
+            for (var wx = along + 0.1f; wx < along + width - 0.18f; wx += 0.22f)
+                if (dice.Range(0f, 1f) < 0.3f)
+                    Piece(wx, wy, wx + 0.1f, wy + 0.12f, lit * dice.Range(0.8f, 1.1f), 0.009f);
+            along += width;
+        }
+        // The border, a row of dark tiles round it all.
+        Piece(0f, 0f, wide, Frame, border, 0.012f);
+        Piece(0f, tall - Frame, wide, tall, border, 0.012f);
+        Piece(0f, Frame, Frame, tall - Frame, border, 0.012f);
+        Piece(wide - Frame, Frame, wide, tall - Frame, border, 0.012f);
     }
 
     /// <summary>
