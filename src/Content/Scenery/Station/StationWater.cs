@@ -36,11 +36,12 @@ public sealed class StationWater(SceneryMesh mesh, Place place)
                 radius,
                 stretch,
                 dice.Range(-0.5f, 0.5f),
-                floor * 0.6f,
+                floor * 0.55f,
                 dice,
                 SceneryLayer.Courses,
                 Rim,
-                Ragged
+                Ragged,
+                fadeTo: floor
             );
             Shine(at, radius, stretch, tubes);
         }
@@ -72,7 +73,9 @@ public sealed class StationWater(SceneryMesh mesh, Place place)
     /// A ragged fan lying on the floor: <paramref name="rim"/> points whose distance wanders
     /// between <paramref name="ragged"/> and a little over <paramref name="radius"/>, drawn out
     /// <paramref name="stretch"/> times along <paramref name="angle"/>. On the floor's own
-    /// courses it takes their tiles, so the joints run on under it.
+    /// courses it takes their tiles, so the joints run on under it. Given <paramref name="fadeTo"/>,
+    /// a further ring half as far again out shades from the fan's colour into that one, so a
+    /// film of water thins out over the floor rather than ending at a cut edge.
     /// </summary>
     internal static void Fan(
         SceneryMesh mesh,
@@ -84,7 +87,8 @@ public sealed class StationWater(SceneryMesh mesh, Place place)
         RandomSource dice,
         SceneryLayer layer,
         int rim,
-        float ragged
+        float ragged,
+        Vector3? fadeTo = null
     )
     {
         var turn = Matrix4x4.CreateRotationY(angle);
@@ -93,8 +97,10 @@ public sealed class StationWater(SceneryMesh mesh, Place place)
                 ? new(p.X / StationHall.FloorRepeat.X, p.Z / StationHall.FloorRepeat.Y)
                 : null;
         var middle = mesh.Vertex(layer, centre, Vector3.UnitY, colour, Uv(centre));
-        var first = -1;
-        var previous = -1;
+        int Point(Vector3 offset, Vector3 tint) =>
+            mesh.Vertex(layer, centre + offset, Vector3.UnitY, tint, Uv(centre + offset));
+        var edges = new int[rim];
+        var fades = new int[rim];
         for (var i = 0; i < rim; i++)
         {
             var around = i * MathF.Tau / rim;
@@ -103,20 +109,19 @@ public sealed class StationWater(SceneryMesh mesh, Place place)
                 new Vector3(MathF.Cos(around) * r, 0, MathF.Sin(around) * r * stretch),
                 turn
             );
-            var edge = mesh.Vertex(
-                layer,
-                centre + offset,
-                Vector3.UnitY,
-                colour,
-                Uv(centre + offset)
-            );
-            if (previous >= 0)
-                mesh.Triangle(layer, middle, edge, previous);
-            else
-                first = edge;
-            previous = edge;
+            edges[i] = Point(offset, colour);
+            if (fadeTo is { } floor)
+                fades[i] = Point(offset * 1.5f, floor);
         }
-        mesh.Triangle(layer, middle, first, previous);
+        for (var i = 0; i < rim; i++)
+        {
+            var next = (i + 1) % rim;
+            mesh.Triangle(layer, middle, edges[next], edges[i]);
+            if (fadeTo is null)
+                continue;
+            mesh.Triangle(layer, edges[i], edges[next], fades[next]);
+            mesh.Triangle(layer, edges[i], fades[next], fades[i]);
+        }
     }
 
     // A faint sheen over the whole pool, and the nearest burning tube ahead drawn out in it.
@@ -127,7 +132,7 @@ public sealed class StationWater(SceneryMesh mesh, Place place)
             lift,
             radius * 1.3f,
             radius * stretch * 1.3f,
-            place.Light.LampColour.ToVector() * 0.07f
+            place.Light.LampColour.ToVector() * 0.1f
         );
         var ahead = tubes
             .Where(tube =>
@@ -142,9 +147,9 @@ public sealed class StationWater(SceneryMesh mesh, Place place)
             var across = Math.Clamp(tube.Position.X - centre.X, -radius * 0.4f, radius * 0.4f);
             mesh.FlatGlow(
                 lift + new Vector3(across, 0.001f, 0),
-                radius * 0.28f,
-                radius * stretch * 0.9f,
-                tube.Colour * 0.7f
+                radius * 0.22f,
+                radius * stretch * 1.3f,
+                tube.Colour * 0.9f
             );
         }
     }
