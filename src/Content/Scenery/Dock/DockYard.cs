@@ -594,6 +594,8 @@ public sealed class DockYard(SceneryMesh mesh, Occluders occluders, Place place,
                     colour
                 );
             }
+            if (!across)
+                Doors(centre, size, colour);
             foreach (var y in (ReadOnlySpan<float>)[-1f, 1f])
                 mesh.Box(
                     centre + new Vector3(0, y * (size.Y / 2 - 0.06f), 0),
@@ -606,6 +608,32 @@ public sealed class DockYard(SceneryMesh mesh, Occluders occluders, Place place,
             occluders.Add(centre, size);
             solids.Add(new SolidBox(centre, size, SurfaceKind.Metal));
         }
+    }
+
+    /// <summary>
+    /// A container's doors, on the end that looks back down the quay: pressed in ribs, the seam
+    /// between the two leaves, their four locking rods standing proud in dark steel, and the
+    /// corner posts framing them. Bare, the ends of a stack read as flat slabs of paint.
+    /// </summary>
+    private void Doors(Vector3 centre, Vector3 size, Vector3 colour)
+    {
+        var face = centre.Z - size.Z / 2;
+        var bottom = centre.Y - size.Y / 2 + 0.12f;
+        var top = centre.Y + size.Y / 2 - 0.12f;
+        void Upright(float x, float proud, float thickness, Vector3 tint) =>
+            mesh.Bar(
+                new Vector3(centre.X + x, bottom, face - proud),
+                new Vector3(centre.X + x, top, face - proud),
+                thickness,
+                tint
+            );
+        foreach (var x in (ReadOnlySpan<float>)[-0.9f, -0.5f, 0.5f, 0.9f])
+            Upright(x, 0.01f, 0.09f, colour * 1.05f);
+        Upright(0f, 0.005f, 0.05f, colour * 0.35f);
+        foreach (var x in (ReadOnlySpan<float>)[-0.72f, -0.28f, 0.28f, 0.72f])
+            Upright(x, 0.06f, 0.04f, Palette.Metal.ToVector() * 1.3f);
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+            Upright(side * (size.X / 2 - 0.06f), 0.02f, 0.13f, colour * 0.6f);
     }
 
     private Lamp Floodlight(Vector3 foot, StreetFurniture furniture)
