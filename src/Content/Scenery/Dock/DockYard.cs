@@ -728,6 +728,29 @@ public sealed class DockYard(SceneryMesh mesh, Occluders occluders, Place place,
             bootTop,
             cell: 6f
         );
+        // Her plating in long strakes, their seams dark lines down her length, and rust wept
+        // from her scuppers in streaks down the side: a hull in one flat coat read as a blue
+        // wall standing in the water.
+        foreach (var y in (ReadOnlySpan<float>)[1.6f, 4.4f])
+            mesh.Box(
+                new Vector3(Side - 0.01f, y, middle),
+                new Vector3(0.04f, 0.09f, z1 - z0),
+                hull * 0.45f,
+                cell: 6f,
+                top: false
+            );
+        var rust = new Vector3(0.36f, 0.2f, 0.12f);
+        for (var z = z0 + 2f; z < z1 - 2f; z += dice.Range(1.5f, 4.5f))
+        {
+            var run = dice.Range(1.2f, 4.5f);
+            mesh.Box(
+                new Vector3(Side - 0.015f, Deck - 0.4f - run / 2f, z),
+                new Vector3(0.02f, run, dice.Range(0.12f, 0.35f)),
+                rust * dice.Range(0.7f, 1.2f),
+                cell: 12f,
+                top: false
+            );
+        }
         // Her deck lamps wash a pale sheer line along the rail, which draws the hull's length
         // against the dark water and the darker city beyond.
         var white = new Vector3(0.85f, 0.84f, 0.8f);
