@@ -492,7 +492,7 @@ public sealed class StationHall(SceneryMesh mesh, Occluders occluders, Place pla
         }
         // The sun, with its glow spreading into the sky round it until it is the sky's own.
         const int Round = 20;
-        var sunAt = new Vector2(wide / 2f, 0.42f * tall);
+        var sunAt = new Vector2(wide / 2f, 0.6f * tall);
         var middle = Corner(sunAt.X, sunAt.Y, sun, 0.003f);
         var disc = new int[Round];
         var halo = new int[Round];
@@ -516,8 +516,13 @@ public sealed class StationHall(SceneryMesh mesh, Occluders occluders, Place pla
         // The roofline, block by block across the picture, a few of its windows burning.
         for (var along = Frame; along < wide - Frame; )
         {
-            var width = MathF.Min(dice.Range(0.4f, 1.2f), wide - Frame - along);
-            var height = dice.Range(0.15f, 0.5f) * tall;
+            // Now and then a tower, narrower, standing up into the sun's glow.
+            var tower = dice.Value < 0.25f;
+            var width = MathF.Min(
+                tower ? dice.Range(0.35f, 0.6f) : dice.Range(0.4f, 1.2f),
+                wide - Frame - along
+            );
+            var height = (tower ? dice.Range(0.55f, 0.75f) : dice.Range(0.2f, 0.48f)) * tall;
             Piece(along, 0f, along + width, height, roofs * dice.Range(0.85f, 1.1f), 0.006f);
             for (var wy = Frame + 0.12f; wy < height - 0.2f; wy += 0.28f)
             for (var wx = along + 0.1f; wx < along + width - 0.18f; wx += 0.22f)
