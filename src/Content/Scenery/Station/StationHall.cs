@@ -793,23 +793,21 @@ public sealed class StationHall(SceneryMesh mesh, Occluders occluders, Place pla
             var (w, d) = smear
                 ? (dice.Range(0.15f, 0.3f), dice.Range(0.8f, 1.6f))
                 : (dice.Range(0.8f, 1.8f), dice.Range(0.8f, 1.8f));
-            var turn = Matrix4x4.CreateRotationY(dice.Range(0f, 3f));
-            // Uneven corners, so a patch never reads as a laid tile.
-            Vector3 Patch(float x, float z) =>
-                Vector3.Transform(
-                    new Vector3(x * w * dice.Range(0.5f, 1f), 0, z * d * dice.Range(0.5f, 1f)),
-                    turn
-                ) + at;
-            // In the floor's own tiles, so the joints run on through the stain.
-            mesh.Quad(
-                SceneryLayer.Courses,
-                Patch(-1, -1),
-                Patch(-1, 1),
-                Patch(1, 1),
-                Patch(1, -1),
+            // A ragged patch in the floor's own tiles, so the joints run on through the stain,
+            // thinning out into the clean floor round it: cut straight it read as a slab of
+            // paint laid on the tiles.
+            StationWater.Fan(
+                mesh,
+                at,
+                w,
+                d / w,
+                dice.Range(0f, 3f),
                 smear ? palette.Blood.ToVector() * 1.3f : palette.Pavement.ToVector() * 0.8f,
-                cell: 5f,
-                repeat: FloorRepeat
+                dice,
+                SceneryLayer.Courses,
+                rim: 10,
+                ragged: 0.55f,
+                fadeTo: palette.Pavement.ToVector()
             );
         }
         for (var i = 0; i < length / 2f; i++)
