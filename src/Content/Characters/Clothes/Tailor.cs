@@ -47,8 +47,12 @@ internal static class Tailor
                 Mottle = kind.Living ? null : Rgba.Hex("#431A1A"),
                 MottleAmount = 0.3f * garment.Dirt,
                 MottleScale = garment.Kind == GarmentKind.Shirt ? 0.11f : 0.07f,
-                // The living keep their clothes clean enough to tell them from the dead.
-                Soil = kind.Living ? null : Grime,
+                // The living keep their clothes clean enough to tell them from the dead. Grime
+                // is paler than a boss's black coat, where it lit the cuffs and knees as brown bands.
+                Soil =
+                    kind.Living || boss && Brightness(garment.Cloth) < Brightness(Grime)
+                        ? null
+                        : Grime,
                 // The paint is read off the body at its full height, the shape cut at unit height.
                 SoilLine = SoilLine(rig, garment) * height,
                 SoilFade = 0.16f * height,
@@ -118,7 +122,7 @@ internal static class Tailor
                             ? Smears(rig, seed, WornBare(kind, garment))
                                 .Select(stain => stain.Scaled(height))
                             : [],
-                        Dribble(rig, seed).Scaled(height),
+                        Dribble(rig, seed, boss).Scaled(height),
                         .. garment.Torn
                             ? Soak(rig, kind, garment, seed).Select(stain => stain.Scaled(height))
                             : [],
@@ -455,14 +459,16 @@ internal static class Tailor
     /// What ran from the mouth down the front, off to one side of the throat so a tie does not
     /// hide it, in long tongues: a clean collar under a bloody chin read as a bib.
     /// </summary>
-    private static Stain Dribble(BodyRig rig, int seed)
+    private static Stain Dribble(BodyRig rig, int seed, bool boss)
     {
         var side = seed % 2 == 0 ? 1f : -1f;
         return new(
             rig.HeadOf(Neck) + new Vector3(0.045f * side, -0.12f, 0.1f),
             new Vector3(0.06f, 0.13f, 0.12f),
-            Blood,
-            0.03f,
+            // A boss's old blood soaked into dark cloth and dried near black, its edge lost in
+            // the weave: in a walker's fresh red it lit on a black coat as a bright red block.
+            boss ? Clotted : Blood,
+            boss ? 0.06f : 0.03f,
             new Noise(seed + 43, 0.04f, 0.022f)
         );
     }
@@ -652,6 +658,8 @@ internal static class Tailor
     /// How high the dirt climbs from a garment's lower edge: a shirt's hem, a trouser leg's cuff, a
     /// skirt's hem. Without it a pale top read as one flat sheet from collar to hem.
     /// </summary>
+    private static float Brightness(Rgba colour) => Vector3.Dot(colour.ToVector(), Vector3.One);
+
     private static float SoilLine(BodyRig rig, Garment garment)
     {
         var hipY = rig.HeadOf(Hips).Y;

@@ -212,6 +212,25 @@ public static class Wardrobe
             },
         ]);
 
+    /// <summary>
+    /// A hunched mutant's shorts: worn to rags at the hem and held up by a belt gone dark with
+    /// it. Cut off clean and hung straight from the hips, they read as a bucket round its middle.
+    /// </summary>
+    public static Outfit Shorts { get; } =
+        new([
+            new(GarmentKind.Trousers, Rgba.Hex("#5A3E2A"))
+            {
+                Length = 0.34f,
+                Thickness = 0.014f,
+                Dyed = true,
+                Torn = false,
+                Ragged = 0.05f,
+                // Slept in and crawled in: as soiled as a shirt, they lit as one flat colour.
+                Dirt = 1.8f,
+            },
+            Belt,
+        ]);
+
     public static Outfit Undertaker { get; } =
         new([
             // Whole, only stained: torn open over the chest, the raw flesh under it met the

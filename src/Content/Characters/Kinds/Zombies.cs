@@ -576,8 +576,8 @@ public static class Zombies
             // No brute's arms to pay for.
             TargetTriangles = 6390,
             // A drowned slate, cold and dark: the raw ribs and the glow are what show on it. A
-            // step lighter, the dusk's fill lit it a pastel periwinkle.
-            Skin = Rgba.Hex("#4E504A"),
+            // step lighter or bluer, the dusk's fill lit it a pastel periwinkle, most on its legs.
+            Skin = Rgba.Hex("#504E46"),
             Build = new()
             {
                 // Hunched double, it still has to stand over the crowd: at the height of the others
@@ -594,10 +594,12 @@ public static class Zombies
                 HeadSize = 1.28f,
                 ArmSpread = 30f,
             },
-            Outfit = Wardrobe.Rags,
+            Outfit = Wardrobe.Shorts,
             Dyes = new()
             {
-                Cloth = [Rgba.Hex("#3E4A34"), Rgba.Hex("#4A4450"), Rgba.Hex("#6A5A40")],
+                // Dull and dark, gone towards the dirt: in the fat boss's greens the shorts lit
+                // as one bright green band round its middle.
+                Cloth = [Rgba.Hex("#2C3224"), Rgba.Hex("#33303A"), Rgba.Hex("#40382C")],
             },
             Mutation = new()
             {
