@@ -226,7 +226,7 @@ public static class Wardrobe
                 Torn = false,
                 Ragged = 0.05f,
                 // Slept in and crawled in: as soiled as a shirt, they lit as one flat colour.
-                Dirt = 1.8f,
+                Dirt = 1.3f,
             },
             Belt,
         ]);
