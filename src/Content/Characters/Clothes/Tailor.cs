@@ -230,6 +230,13 @@ internal static class Tailor
                         if (sleeve > bend + 0.1f)
                             yield return At(elbow, 0.06f, 4f);
                     }
+                    // A torn hem hanging out over the trousers, round the front and flanks the
+                    // player faces: left to the even share, the cloth there was a few long
+                    // triangles spanning shirt and trousers, and the white ran down into the
+                    // blue over a hand's length with no hem between them.
+                    if (!kind.Living && Untucked(garment) && WornBare(kind, garment))
+                        foreach (var ball in UntuckedHem(rig, garment))
+                            yield return At(ball, 0.045f, 6f);
                     // The foot of a coat's V, where the shirt under it shows: drawn away to the
                     // hem and cuffs, its edge sank and the shirt broke through below it.
                     if (garment.Kind == GarmentKind.Dress && OverShirt(kind, garment))
@@ -336,6 +343,19 @@ internal static class Tailor
     // And down its front, where the round is broader: held as short, the shirt's chest gave up
     // so much that the tear across it lost its ragged rim.
     private const float ShoulderFrontEdge = 0.05f;
+
+    /// <summary>Balls round the front and flanks of an untucked shirt's torn hem, close enough to touch.</summary>
+    private static IEnumerable<Vector3> UntuckedHem(BodyRig rig, Garment garment)
+    {
+        var radius = 0.14f * rig.Build.Girth;
+        var y = TopHemY(rig, garment) - 0.025f;
+        const int Balls = 7;
+        for (var i = 0; i < Balls; i++)
+        {
+            var angle = float.Lerp(-1.2f, 1.2f, i / (Balls - 1f));
+            yield return new(radius * MathF.Sin(angle), y, radius * MathF.Cos(angle));
+        }
+    }
 
     /// <summary>Balls spaced round a coat's or a tunic's hem, close enough to touch.</summary>
     private static IEnumerable<(Vector3 Ball, bool Front)> HemRing(BodyRig rig, Garment garment)
