@@ -746,7 +746,7 @@ internal static class Finish
                 var inward = -new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle));
                 if (Hit(mesh, new Vector3(0, y, 0) - inward * 0.6f * height, inward) is not { } hit)
                     continue;
-                var (at, normal, corner, swell) = hit;
+                var (at, normal, corner, swell, _) = hit;
                 // Cloth that takes the dye, and only that: not skin, a belt or the shoes.
                 if (mesh.Uvs[corner] != new Vector2(0f, 1f) || MathF.Abs(normal.Y) > 0.7f)
                     continue;
@@ -767,11 +767,12 @@ internal static class Finish
 
     /// <summary>
     /// Where a ray first meets the body's flesh and cloth, the face's outward normal there, the
-    /// corner of that face nearest the hit and how far the body's blend shape moves the surface
-    /// there. Against the finished triangles, not the field: marching the whole body's field for
-    /// every spot cost a dotted kind a fifth of a second.
+    /// corner of that face nearest the hit, how far the body's blend shape moves the surface
+    /// there and its paint there, blended from the face's corners as it is drawn. Against the
+    /// finished triangles, not the field: marching the whole body's field for every spot cost a
+    /// dotted kind a fifth of a second.
     /// </summary>
-    internal static (Vector3 At, Vector3 Normal, int Corner, Vector3 Swell)? Hit(
+    internal static (Vector3 At, Vector3 Normal, int Corner, Vector3 Swell, Vector3 Paint)? Hit(
         MeshData mesh,
         Vector3 from,
         Vector3 direction
@@ -779,7 +780,7 @@ internal static class Finish
     {
         var triangles = mesh.Submeshes[BodyMaterials.BodySlot];
         var nearest = float.MaxValue;
-        (Vector3, Vector3, int, Vector3)? hit = null;
+        (Vector3, Vector3, int, Vector3, Vector3)? hit = null;
         var deltas = mesh.BlendShape?.PositionDeltas;
         for (var t = 0; t < triangles.Length; t += 3)
         {
@@ -808,16 +809,20 @@ internal static class Finish
                 u > 0.5f ? triangles[t + 1]
                 : v > 0.5f ? triangles[t + 2]
                 : triangles[t];
+            var (ia, ib, ic) = (triangles[t], triangles[t + 1], triangles[t + 2]);
+            var paint =
+                mesh.Colours[ia].ToVector() * (1f - u - v)
+                + mesh.Colours[ib].ToVector() * u
+                + mesh.Colours[ic].ToVector() * v;
             var swell = deltas is null
                 ? Vector3.Zero
-                : deltas[triangles[t]] * (1f - u - v)
-                    + deltas[triangles[t + 1]] * u
-                    + deltas[triangles[t + 2]] * v;
+                : deltas[ia] * (1f - u - v) + deltas[ib] * u + deltas[ic] * v;
             hit = (
                 from + direction * distance,
                 Vector3.Normalize(Vector3.Cross(ab, ac)),
                 corner,
-                swell
+                swell,
+                paint
             );
         }
         return hit;

@@ -41,7 +41,9 @@ internal static class Placket
         var tint = shirt.Tint;
         // Each row's middle on the shirt, level across it, and the cloth's own paint there (its
         // folds, grime and blood), or none where the cloth is torn open or gone: the strip breaks
-        // over a tear and ends at the hem, rather than sinking in.
+        // over a tear and ends at the hem, rather than sinking in. The paint as it is drawn
+        // there: the nearest corner of the belly's long triangles lay a hand off on the lit
+        // flare of an untucked hem, and the strip took its white up under the tie.
         var rows = new List<(Vector3 At, Vector3 Paint)?>();
         for (var row = 0; row < Rows; row++)
         {
@@ -58,7 +60,7 @@ internal static class Placket
                     break;
                 }
                 z = MathF.Max(z ?? hit.At.Z, hit.At.Z);
-                paint += mesh.Colours[hit.Corner].ToVector() / 3f;
+                paint += hit.Paint / 3f;
             }
             rows.Add(z is { } front ? (new Vector3(0f, y, front), paint) : null);
         }
@@ -70,8 +72,10 @@ internal static class Placket
                 continue;
             // The cloth's own paint a shade down, as the strip faces the light square on where
             // the shirt round it turns away; its seams darker, so its two edges draw the line
-            // down the front. Taken from the bare cloth alone, it lit as a white stripe.
-            var cloth = (a.Paint + b.Paint) * 0.5f;
+            // down the front. Taken from the bare cloth alone, it lit as a white stripe. Where a
+            // fold's shade ends across a band, the darker end's: the mean of the two lit the
+            // shaded half as a pale bar under the tie.
+            var cloth = Darker(a.Paint, b.Paint);
             trimmings.Slab(
                 mesh,
                 tint,
@@ -109,4 +113,7 @@ internal static class Placket
             );
         }
     }
+
+    private static Vector3 Darker(Vector3 a, Vector3 b) =>
+        Vector3.Dot(a, Vector3.One) <= Vector3.Dot(b, Vector3.One) ? a : b;
 }
