@@ -1077,6 +1077,25 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
         Assert.True(longest < 0.03f, $"an edge {longest:F3} m long across the sleeve's wound");
     }
 
+    /// <summary>
+    /// A white trainer's toe cap polished a shade off its upper, keeping the white's cast, not
+    /// lifted as a dark shoe's is to a bare paper white: the runner's feet read as two pale blobs
+    /// down the street. The cap is what shines on a shoe.
+    /// </summary>
+    [Fact]
+    public async Task A_white_shoes_toe_cap_keeps_the_whites_cast()
+    {
+        var mesh = await new BodyModel(Zombies.BoyRunner).Whole;
+        var caps = Enumerable
+            .Range(0, mesh.VertexCount)
+            .Where(v => mesh.Positions[v].Y < 0.12f && mesh.Colours[v] is { A: > 0, R: > 150 })
+            .Select(v => mesh.Colours[v])
+            .ToArray();
+
+        Assert.NotEmpty(caps);
+        Assert.All(caps, c => Assert.True(c.G > c.R + 8, $"the cap went a bare white {c}"));
+    }
+
     [Fact]
     public async Task A_doctors_coat_shows_the_scrubs_under_it_only_in_its_v_and_below_its_hem()
     {

@@ -86,11 +86,21 @@ internal static class Footwear
         return Shape.Sphere(ball + new Vector3(0f, 0.01f, 0.035f * girth), 0.042f * girth);
     }
 
+    /// <summary>
+    /// The cap's polish: a dark leather's lifted by more than half again, a pale one's by no
+    /// more than a quarter of its way to white. Lifted as a dark one's, a white trainer's cap
+    /// went paper white, and walkers' feet read as pale blobs down the street.
+    /// </summary>
     private static Material Capped(Material leather) =>
         leather with
         {
             Name = leather.Name + "-cap",
-            Colour = Rgba.FromLinear(leather.Colour.ToVector() * 1.6f),
+            Colour = Rgba.FromLinear(
+                Vector3.Min(
+                    leather.Colour.ToVector() * 1.6f,
+                    Vector3.Lerp(leather.Colour.ToVector(), Vector3.One, 0.25f)
+                )
+            ),
             Gloss = MathF.Max(leather.Gloss, 0.45f),
         };
 }
