@@ -19,8 +19,10 @@ public static class GunPalette
     // the wall sits dark and its bevels, frames and rails carry the light. A mid gunmetal, mottled
     // harder, with the edges' wear spread across the simplifier's long triangles, read as a
     // muddy silver-grey receiver with no edge in it; a blue-black turned the whole held gun and
-    // the flank the key misses into one black slab under the sight.
-    public static readonly Material Metal = new("gun-metal", Rgba.Hex("#272A31"))
+    // the flank the key misses into one black slab under the sight, and a dark charcoal walled
+    // with a top a shade over it lit the whole receiver one flat grey. The walls sit near black
+    // and the top a clear step over them, so the planes part as the key turns across them.
+    public static readonly Material Metal = new("gun-metal", Rgba.Hex("#1D2026"))
     {
         Gloss = 0.1f,
         Variation = 0.08f,
@@ -31,10 +33,11 @@ public static class GunPalette
     /// The receiver's top and its rail: the same steel a shade lighter. The evening key comes in
     /// low from the left, so the flank the held view meets takes more of it than the top does,
     /// and in one steel the top cover read darker than the wall under it, the gun lit from below.
-    /// A shade and no more: the held gun is rolled to show its upper flank, which this paints,
-    /// and a full step lighter lit that half of the receiver a pale silver over the dark lower one.
+    /// A step and no more: the held gun is rolled to show its upper flank, which this paints,
+    /// and much lighter lit that half of the receiver a pale silver over the dark lower one; a
+    /// shade lighter left the top and the walls one grey.
     /// </summary>
-    public static readonly Material Topside = new("gun-topside", Rgba.Hex("#2A2D34"))
+    public static readonly Material Topside = new("gun-topside", Rgba.Hex("#343840"))
     {
         Gloss = 0.1f,
         Variation = 0.08f,
@@ -87,7 +90,7 @@ public static class GunPalette
     /// in the recess's near black, the old rifle's panel filled most of the flank the held view
     /// meets and read as one dark slab with a hole in it, not as pressed steel.
     /// </summary>
-    public static readonly Material Pressed = new("gun-pressed", Rgba.Hex("#26292F"))
+    public static readonly Material Pressed = new("gun-pressed", Rgba.Hex("#191B20"))
     {
         Gloss = 0.05f,
         Variation = 0.1f,
@@ -123,7 +126,7 @@ public static class GunPalette
     /// in the recess's black, the stepped lower wall read as a hole along the gun, and its pins
     /// and marks were lost in it.
     /// </summary>
-    public static readonly Material Parkerised = new("gun-parkerised", Rgba.Hex("#2A2B28"))
+    public static readonly Material Parkerised = new("gun-parkerised", Rgba.Hex("#21221F"))
     {
         Gloss = 0.04f,
         Variation = 0.12f,
