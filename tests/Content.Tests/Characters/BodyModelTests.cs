@@ -530,33 +530,18 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
         var rig = bodies.Fat.Rig;
         var h = rig.Build.Height;
         var hips = rig.HeadOf(Hips).Y;
-        var skin = mesh.Submeshes[BodyMaterials.BodySlot];
-        var longest = 0f;
-        var counted = 0;
-        for (var t = 0; t < skin.Length; t += 3)
-        {
-            var corners = new[] { skin[t], skin[t + 1], skin[t + 2] };
-            if (
-                corners.Any(v =>
-                    mesh.Uvs[v] != new Vector2(1f, 0f)
-                    || mesh.Normals[v].Z < 0.5f
-                    || mesh.Skin!.StrongestBone(v) is not (Hips or Spine)
+        var (counted, longest) = MeshChecks.LongestEdge(
+            mesh,
+            mesh.Submeshes[BodyMaterials.BodySlot],
+            (corners, centre) =>
+                corners.All(v =>
+                    mesh.Uvs[v] == new Vector2(1f, 0f)
+                    && mesh.Normals[v].Z >= 0.5f
+                    && mesh.Skin!.StrongestBone(v) is Hips or Spine
                 )
-            )
-                continue;
-            var centre = corners.Aggregate(Vector3.Zero, (sum, v) => sum + mesh.Positions[v]) / 3f;
-            if (MathF.Abs(centre.X) > 0.15f * h || centre.Y > hips + 0.05f * h)
-                continue;
-            counted++;
-            for (var corner = 0; corner < 3; corner++)
-                longest = MathF.Max(
-                    longest,
-                    Vector3.Distance(
-                        mesh.Positions[corners[corner]],
-                        mesh.Positions[corners[(corner + 1) % 3]]
-                    )
-                );
-        }
+                && MathF.Abs(centre.X) <= 0.15f * h
+                && centre.Y <= hips + 0.05f * h
+        );
 
         Assert.True(counted > 40, $"only {counted} triangles across the apron");
         Assert.True(longest < 0.055f * h, $"an edge {longest / h:F3} of its height long");
@@ -1015,25 +1000,15 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
             var joint = rig.HeadOf(bone);
             // The front of the shoulder from its cap down past the armpit: triangles there as long
             // as a hand span arm and chest, and the arm reaching out stretches them into flat panes.
-            var longest = 0f;
-            for (var t = 0; t < triangles.Length; t += 3)
-            {
-                var (a, b, c) = (
-                    mesh.Positions[triangles[t]],
-                    mesh.Positions[triangles[t + 1]],
-                    mesh.Positions[triangles[t + 2]]
-                );
-                var off = (a + b + c) / 3f - joint;
-                if (off.Length() > 0.14f || off.Y < -0.1f || off.Z < -0.02f)
-                    continue;
-                longest = MathF.Max(
-                    longest,
-                    MathF.Max(
-                        Vector3.Distance(a, b),
-                        MathF.Max(Vector3.Distance(b, c), Vector3.Distance(c, a))
-                    )
-                );
-            }
+            var (_, longest) = MeshChecks.LongestEdge(
+                mesh,
+                triangles,
+                (_, centre) =>
+                {
+                    var off = centre - joint;
+                    return off.Length() <= 0.14f && off.Y >= -0.1f && off.Z >= -0.02f;
+                }
+            );
 
             Assert.True(longest < 0.125f, $"an edge {longest:F3} m long on shoulder {bone}");
         }
@@ -1053,25 +1028,11 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
         var hole =
             Vector3.Lerp(rig.HeadOf(RightUpperArm), rig.HeadOf(RightForearm), 0.5f)
             + Vector3.Normalize(new(0.55f, 0f, 0.85f)) * 0.055f;
-        var triangles = mesh.Submeshes[BodyMaterials.BodySlot];
-        var longest = 0f;
-        for (var t = 0; t < triangles.Length; t += 3)
-        {
-            var (a, b, c) = (
-                mesh.Positions[triangles[t]],
-                mesh.Positions[triangles[t + 1]],
-                mesh.Positions[triangles[t + 2]]
-            );
-            if (Vector3.Distance((a + b + c) / 3f, hole) > 0.035f)
-                continue;
-            longest = MathF.Max(
-                longest,
-                MathF.Max(
-                    Vector3.Distance(a, b),
-                    MathF.Max(Vector3.Distance(b, c), Vector3.Distance(c, a))
-                )
-            );
-        }
+        var (_, longest) = MeshChecks.LongestEdge(
+            mesh,
+            mesh.Submeshes[BodyMaterials.BodySlot],
+            (_, centre) => Vector3.Distance(centre, hole) <= 0.035f
+        );
 
         Assert.True(longest > 0f, "nothing meshed round the sleeve's hole");
         Assert.True(longest < 0.03f, $"an edge {longest:F3} m long across the sleeve's wound");

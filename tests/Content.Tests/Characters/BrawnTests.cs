@@ -2,6 +2,7 @@ using System.Numerics;
 using _project.Enemies;
 using Cordon.Content.Characters;
 using Cordon.Content.Modelling;
+using Cordon.Content.Tests.Modelling;
 using static Cordon.Content.Characters.RigBones;
 
 namespace Cordon.Content.Tests.Characters;
@@ -176,31 +177,13 @@ public class BrawnTests
     private static (int Counted, float Longest) LongestHideEdge(
         MeshData mesh,
         Func<int[], Vector3, bool> where
-    )
-    {
-        var skin = mesh.Submeshes[BodyMaterials.BodySlot];
-        var longest = 0f;
-        var counted = 0;
-        for (var t = 0; t < skin.Length; t += 3)
-        {
-            var corners = new[] { skin[t], skin[t + 1], skin[t + 2] };
-            if (corners.Any(v => mesh.Uvs[v] != new Vector2(1f, 0f)))
-                continue;
-            var centre = corners.Aggregate(Vector3.Zero, (sum, v) => sum + mesh.Positions[v]) / 3f;
-            if (!where(corners, centre))
-                continue;
-            counted++;
-            for (var corner = 0; corner < 3; corner++)
-                longest = MathF.Max(
-                    longest,
-                    Vector3.Distance(
-                        mesh.Positions[corners[corner]],
-                        mesh.Positions[corners[(corner + 1) % 3]]
-                    )
-                );
-        }
-        return (counted, longest);
-    }
+    ) =>
+        MeshChecks.LongestEdge(
+            mesh,
+            mesh.Submeshes[BodyMaterials.BodySlot],
+            (corners, centre) =>
+                corners.All(v => mesh.Uvs[v] == new Vector2(1f, 0f)) && where(corners, centre)
+        );
 
     [Fact]
     public void A_brutes_upper_arm_swells_into_a_biceps_over_a_crease_at_the_elbow()

@@ -127,6 +127,19 @@ public sealed class PoliceUniformTests(PoliceUniformTests.Officer officer)
         Assert.True(hit.Value.Colour.G > hit.Value.Colour.B, $"{hit}");
     }
 
+    // The patrolman's vest, its mesh in its bone's frame, that bone's place and his hips' height.
+    private async Task<(ArmourModel Vest, MeshData Mesh, Vector3 Bone, float HipY)> Vest()
+    {
+        var model = officer.Model;
+        var vest = model.Armour.Single(piece => piece.Gear.Kind == GearKind.Vest);
+        return (
+            vest,
+            await vest.Model.Mesh,
+            model.Rig.HeadOf(vest.Bone),
+            model.Rig.HeadOf(RigBones.Hips).Y
+        );
+    }
+
     /// <summary>
     /// The vest's front between its chest band and its pouches, felt straight in from in front:
     /// one flat plate, not the hollow under the chest and the swell of the belly, whose few big
@@ -135,12 +148,8 @@ public sealed class PoliceUniformTests(PoliceUniformTests.Officer officer)
     [Fact]
     public async Task His_vest_stands_over_his_belly_as_one_flat_plate()
     {
-        var model = officer.Model;
-        var vest = model.Armour.Single(piece => piece.Gear.Kind == GearKind.Vest);
-        var mesh = await vest.Model.Mesh;
-        var bone = model.Rig.HeadOf(vest.Bone);
+        var (_, mesh, bone, hipY) = await Vest();
         var h = officer.Height;
-        var hipY = model.Rig.HeadOf(RigBones.Hips).Y;
         var depths = new List<float>();
         foreach (var y in (ReadOnlySpan<float>)[0.3f, 0.31f, 0.32f, 0.33f])
         foreach (var x in (ReadOnlySpan<float>)[-0.07f, -0.035f, 0f, 0.035f, 0.07f])
@@ -168,12 +177,9 @@ public sealed class PoliceUniformTests(PoliceUniformTests.Officer officer)
     [Fact]
     public async Task His_vest_ends_in_a_level_hem_across_its_front()
     {
-        var model = officer.Model;
-        var vest = model.Armour.Single(piece => piece.Gear.Kind == GearKind.Vest);
-        var mesh = await vest.Model.Mesh;
-        var bone = model.Rig.HeadOf(vest.Bone);
+        var (vest, mesh, bone, hipY) = await Vest();
         var h = officer.Height;
-        var hem = model.Rig.HeadOf(RigBones.Hips).Y + vest.Gear.Hem * h;
+        var hem = hipY + vest.Gear.Hem * h;
         var edge = new List<float>();
         for (var x = -0.09f; x <= 0.09f; x += 0.015f)
         {

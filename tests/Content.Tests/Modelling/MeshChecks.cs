@@ -64,4 +64,40 @@ internal static class MeshChecks
                 ) / 6f;
         return volume;
     }
+
+    /// <summary>
+    /// How many of <paramref name="triangles"/> <paramref name="where"/> picks by their corners
+    /// and their middle, and the longest edge among them.
+    /// </summary>
+    public static (int Counted, float Longest) LongestEdge(
+        MeshData mesh,
+        IReadOnlyList<int> triangles,
+        Func<int[], Vector3, bool> where
+    )
+    {
+        var longest = 0f;
+        var counted = 0;
+        for (var t = 0; t + 2 < triangles.Count; t += 3)
+        {
+            int[] corners = [triangles[t], triangles[t + 1], triangles[t + 2]];
+            var centre =
+                (
+                    mesh.Positions[corners[0]]
+                    + mesh.Positions[corners[1]]
+                    + mesh.Positions[corners[2]]
+                ) / 3f;
+            if (!where(corners, centre))
+                continue;
+            counted++;
+            for (var corner = 0; corner < 3; corner++)
+                longest = MathF.Max(
+                    longest,
+                    Vector3.Distance(
+                        mesh.Positions[corners[corner]],
+                        mesh.Positions[corners[(corner + 1) % 3]]
+                    )
+                );
+        }
+        return (counted, longest);
+    }
 }
