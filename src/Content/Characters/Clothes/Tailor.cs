@@ -100,8 +100,11 @@ internal static class Tailor
                     GarmentKind.Dress or GarmentKind.Trousers => 0.6f,
                     _ => 0f,
                 },
-                Shadows = FoldsShaded(kind, garment)
-                    ? [.. FoldShade(rig, garment, seed).Select(fold => fold.Scaled(height))]
+                Shadows =
+                    FoldsShaded(kind, garment)
+                        ? [.. FoldShade(rig, garment, seed).Select(fold => fold.Scaled(height))]
+                    : garment.Kind == GarmentKind.Trousers && HungOut(kind) is { } shirt
+                        ? [.. LegShade(rig, shirt, seed).Select(fold => fold.Scaled(height))]
                     : [],
                 Stains =
                     garment.Kind == GarmentKind.Trousers && !boss
@@ -233,10 +236,12 @@ internal static class Tailor
                     // A torn hem hanging out over the trousers, round the front and flanks the
                     // player faces: left to the even share, the cloth there was a few long
                     // triangles spanning shirt and trousers, and the white ran down into the
-                    // blue over a hand's length with no hem between them.
+                    // blue over a hand's length with no hem between them. Its edges held short
+                    // too, down over the trousers' top under it: weighed alone, the trousers
+                    // there still fanned out from the hem in long grey stars.
                     if (!kind.Living && Untucked(garment) && WornBare(kind, garment))
                         foreach (var ball in UntuckedHem(rig, garment))
-                            yield return At(ball, 0.045f, 6f);
+                            yield return At(ball, 0.045f, 6f, UntuckedHemEdge);
                     // The foot of a coat's V, where the shirt under it shows: drawn away to the
                     // hem and cuffs, its edge sank and the shirt broke through below it.
                     if (garment.Kind == GarmentKind.Dress && OverShirt(kind, garment))
@@ -343,6 +348,9 @@ internal static class Tailor
     // And down its front, where the round is broader: held as short, the shirt's chest gave up
     // so much that the tear across it lost its ragged rim.
     private const float ShoulderFrontEdge = 0.05f;
+
+    // The longest edge round an untucked shirt's torn hem.
+    private const float UntuckedHemEdge = 0.05f;
 
     /// <summary>Balls round the front and flanks of an untucked shirt's torn hem, close enough to touch.</summary>
     private static IEnumerable<Vector3> UntuckedHem(BodyRig rig, Garment garment)
@@ -582,6 +590,61 @@ internal static class Tailor
         }
     }
 
+    /// <summary>
+    /// A walker's trousers' shade where the cloth turns from the light: a band under the hem of
+    /// the shirt hung out over them, down the inside of each thigh from the crotch, and a fold
+    /// bunched over each knee. In one even colour the legs read as two flat tubes under the pale
+    /// shirt, and the hem as a smear between them.
+    /// </summary>
+    private static IEnumerable<Stain> LegShade(BodyRig rig, Garment shirt, int seed)
+    {
+        var girth = rig.Build.Girth;
+        var hem = TopHemY(rig, shirt) - 0.06f;
+        const int HemBeads = 7;
+        for (var bead = 0; bead < HemBeads; bead++)
+        {
+            var angle = float.Lerp(-1.4f, 1.4f, bead / (HemBeads - 1f));
+            yield return new(
+                new(0.15f * girth * MathF.Sin(angle), hem, 0.15f * girth * MathF.Cos(angle)),
+                new Vector3(0.06f, 0.035f, 0.06f),
+                FoldDark,
+                0.03f,
+                new Noise(seed + 151 + bead, 0.05f, 0.01f)
+            );
+        }
+        for (var side = 0; side <= 3; side += 3)
+        {
+            var hip = rig.HeadOf(LeftThigh + side);
+            var knee = rig.HeadOf(LeftShin + side);
+            var inward = new Vector3(-MathF.Sign(hip.X) * 0.06f * girth, 0, 0);
+            for (var bead = 0; bead < LegBeads; bead++)
+                yield return new(
+                    Vector3.Lerp(hip, knee, 0.2f + 0.3f * bead) + inward,
+                    new Vector3(0.035f, 0.07f, 0.07f),
+                    FoldDark,
+                    0.03f,
+                    new Noise(seed + 161 + side + bead, 0.06f, 0.012f)
+                );
+            yield return new(
+                knee + new Vector3(0, 0.05f, 0.06f),
+                new Vector3(0.06f, 0.02f, 0.04f),
+                FoldDark,
+                0.025f,
+                new Noise(seed + 171 + side, 0.04f, 0.01f)
+            );
+        }
+    }
+
+    private const int LegBeads = 3;
+
+    /// <summary>The shirt a walker wears bare and hung out over its trousers, if any.</summary>
+    private static Garment? HungOut(BodyKind kind) =>
+        kind.Walker
+            ? kind.Outfit.Garments.FirstOrDefault(garment =>
+                Untucked(garment) && WornBare(kind, garment)
+            )
+            : null;
+
     private static bool FoldsShaded(BodyKind kind, Garment garment) =>
         garment.Kind == GarmentKind.Shirt && kind.Walker && WornBare(kind, garment);
 
@@ -687,9 +750,10 @@ internal static class Tailor
         {
             // Tucked in, a shirt shows only above the waistband, so its dirt climbs a hand above
             // it; up to the ribs, a pale shirt went brown from the belt to the chest. Hung out
-            // over the belt, it climbs as far above the torn hem, which stays pale cloth rather
-            // than a brown band over the trousers.
-            GarmentKind.Shirt => Untucked(garment) ? TopHemY(rig, garment) + 0.1f : hipY + 0.16f,
+            // over the belt, it only greys the torn hem's last fingers, so the hem stays pale
+            // cloth over the dark trousers: soiled a hand up, it went tan and ran into them with
+            // no line between.
+            GarmentKind.Shirt => Untucked(garment) ? TopHemY(rig, garment) - 0.04f : hipY + 0.16f,
             GarmentKind.Trousers => rig.HeadOf(LeftShin).Y - 0.18f,
             GarmentKind.Dress => HemY(rig, garment.Length) + 0.12f,
             // Below the ground: shoes, belts, ties and vests stay as they are made.
