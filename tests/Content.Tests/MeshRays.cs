@@ -5,30 +5,28 @@ namespace Cordon.Content.Tests;
 
 internal static class MeshRays
 {
-    /// <summary>Where a ray from `from` first meets the mesh, and the colour of the corner nearest there.</summary>
-    public static (Vector3 At, Rgba Colour)? FirstHit(
+    /// <summary>
+    /// Where a ray from `from` first meets the mesh, the colour of the corner nearest there, and
+    /// the colour as drawn there, blended from the triangle's three corners.
+    /// </summary>
+    public static (Vector3 At, Rgba Colour, Vector3 Drawn)? FirstHit(
         MeshData mesh,
         Vector3 from,
         Vector3 direction
     )
     {
         var best = float.MaxValue;
-        (Vector3, Rgba)? found = null;
+        (Vector3, Rgba, Vector3)? found = null;
         foreach (var indices in mesh.Submeshes)
             for (var t = 0; t < indices.Length; t += 3)
             {
                 ReadOnlySpan<int> corners = [indices[t], indices[t + 1], indices[t + 2]];
-                if (
-                    Hit(
-                        from,
-                        direction,
-                        mesh.Positions[corners[0]],
-                        mesh.Positions[corners[1]],
-                        mesh.Positions[corners[2]]
-                    )
-                        is not { } distance
-                    || distance >= best
-                )
+                var (a, b, c) = (
+                    mesh.Positions[corners[0]],
+                    mesh.Positions[corners[1]],
+                    mesh.Positions[corners[2]]
+                );
+                if (Hit(from, direction, a, b, c) is not { } distance || distance >= best)
                     continue;
                 best = distance;
                 var at = from + direction * distance;
@@ -39,7 +37,16 @@ internal static class MeshRays
                         < Vector3.DistanceSquared(mesh.Positions[nearest], at)
                     )
                         nearest = corner;
-                found = (at, mesh.Colours[nearest]);
+                var whole = Vector3.Cross(b - a, c - a).Length();
+                var drawn =
+                    (
+                        mesh.Colours[corners[0]].ToVector() * Vector3.Cross(b - at, c - at).Length()
+                        + mesh.Colours[corners[1]].ToVector()
+                            * Vector3.Cross(c - at, a - at).Length()
+                        + mesh.Colours[corners[2]].ToVector()
+                            * Vector3.Cross(a - at, b - at).Length()
+                    ) / whole;
+                found = (at, mesh.Colours[nearest], drawn);
             }
         return found;
     }

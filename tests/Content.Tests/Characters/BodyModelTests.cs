@@ -939,8 +939,8 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
 
     /// <summary>
     /// Felt from in front down the strip and a few fingers either side of it: the strip is never
-    /// lighter than the cloth beside it. Painted from the bare cloth, it lit as a white stripe
-    /// down a shirt shaded and soiled round it.
+    /// lighter than the cloth beside it as drawn. Painted from the bare cloth, it lit as a white
+    /// stripe down a shirt shaded and soiled round it.
     /// </summary>
     [Fact]
     public void The_office_walkers_button_strip_is_no_lighter_than_the_shirt_beside_it()
@@ -948,10 +948,9 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
         var mesh = bodies.BoyMesh;
         var neck = bodies.Boy.Rig.HeadOf(Neck).Y;
         var height = Zombies.Boy.Build.Height;
-        static int Value(Rgba c) => (c.R + c.G + c.B) / 3;
         int? At(float x, float y) =>
             MeshRays.FirstHit(mesh, new Vector3(x, y, 1f), -Vector3.UnitZ) is { } hit
-                ? Value(hit.Colour)
+                ? (int)(Vector3.Dot(hit.Drawn, Vector3.One) / 3f * 255f)
                 : null;
         var rows = 0;
         for (var y = neck - 0.36f * height; y > neck - 0.46f * height; y -= 0.02f * height)
