@@ -587,8 +587,27 @@ internal static class Tailor
                     0.03f,
                     new Noise(seed + 139 + side, 0.04f, 0.012f)
                 );
+            // And a couple of loose folds slanting across the upper sleeve, where the cloth
+            // hangs from the shoulder: clean, an arm reached out at the player lit as one smooth
+            // pale tube from the shoulder to the roll.
+            if (garment.Length <= bend)
+                continue;
+            for (var fold = 0; fold < SleeveFolds; fold++)
+            {
+                var centre = Vector3.Lerp(shoulder, elbow, 0.4f + 0.3f * fold);
+                for (var bead = -1; bead <= 1; bead++)
+                    yield return new(
+                        centre + inward * (0.03f * bead) + down * (0.015f * bead),
+                        new Vector3(0.022f, 0.022f, 0.1f),
+                        FoldDark,
+                        0.02f,
+                        new Noise(seed + 181 + side + 3 * fold + bead, 0.03f, 0.006f)
+                    );
+            }
         }
     }
+
+    private const int SleeveFolds = 2;
 
     /// <summary>
     /// A walker's trousers' shade where the cloth turns from the light: a band under the hem of
