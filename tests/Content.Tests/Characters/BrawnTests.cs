@@ -113,6 +113,27 @@ public class BrawnTests
         Assert.True(proud < 0.03f * kind.Build.Height, $"a growth stands {proud:F3} m proud");
     }
 
+    [Fact]
+    public async Task A_brutes_claws_hook_out_well_past_its_fingers()
+    {
+        // As short as a cat's, its big hands ended in lumps at the fight's framing.
+        var brute = Zombies.HumanMutant;
+        var catlike = brute with { Mutation = brute.Mutation! with { TalonReach = 1f } };
+        var skin = BodySculptor.Sculpt(brute);
+        async Task<float> Reach(BodyKind kind)
+        {
+            var mesh = await new BodyModel(kind).Whole;
+            return Enumerable
+                .Range(0, mesh.VertexCount)
+                .Where(v => mesh.Skin!.StrongestBone(v) is LeftHand or RightHand)
+                .Max(v => skin.Distance(mesh.Positions[v]));
+        }
+
+        var (reach, cats) = (await Reach(brute), await Reach(catlike));
+
+        Assert.True(reach > 1.5f * cats, $"its claws reach {reach:F3} m, a cat's {cats:F3} m");
+    }
+
     // The horned mutant's front too, its ribs laid open in it: at the rest's weight it lit as
     // pale panes a hand across.
     [Theory]

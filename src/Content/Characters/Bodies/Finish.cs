@@ -43,22 +43,23 @@ internal static class Finish
     ];
 
     // A boss's talon past its root, smooth and ring by ring: dark where the finger's flesh has
-    // split round it, horn going pale along the curve, and dark with blood at the point.
+    // split round it, old horn going pale along the curve to a bone-white point. Dark with blood
+    // at the point and pale all along, a claw read as a lump with a dark end.
     private static readonly Rgba[] TalonColours =
     [
         Rgba.Hex("#3A1A16") with
         {
             A = 120,
         },
-        Rgba.Hex("#B8AA88") with
+        Rgba.Hex("#6A5440") with
         {
             A = 150,
         },
-        Rgba.Hex("#CFC29E") with
+        Rgba.Hex("#BFB08C") with
         {
             A = 160,
         },
-        Rgba.Hex("#8C1216") with
+        Rgba.Hex("#E6DCC0") with
         {
             A = 200,
         },
@@ -551,6 +552,7 @@ internal static class Finish
         var unit = new BodyRig(kind.Build with { Height = 1f });
         var height = kind.Build.Height;
         var grown = kind.Mutation?.LeftArmGrowth ?? 1f;
+        var reach = kind.Mutation?.TalonReach ?? 1f;
         for (var side = 0; side <= 4; side += 4)
         {
             var size = kind.Build.HandSize * (side == 0 ? grown : 1f);
@@ -575,6 +577,7 @@ internal static class Finish
                         pointing,
                         curl,
                         s * height,
+                        reach,
                         LeftHand + side
                     );
                     continue;
@@ -610,6 +613,7 @@ internal static class Finish
                     pointing,
                     curl,
                     ToeTalon * foot * height,
+                    1f,
                     LeftFoot + side
                 );
     }
@@ -620,7 +624,7 @@ internal static class Finish
     /// A boss's claw, breaking out of the fingertip (or toe, bound to `bone`) and swept in one
     /// curve out along it and round the way it curls, lit round. Longer than a walker's, or its
     /// hands read as a man's grown fat; bent at one corner with four flat sides, they read as
-    /// folded plates.
+    /// folded plates. `reach` draws its curve out past the fingertip.
     /// </summary>
     private static void Talon(
         Trimmings trimmings,
@@ -629,6 +633,7 @@ internal static class Finish
         Vector3 pointing,
         Vector3 curl,
         float size,
+        float reach,
         int bone
     )
     {
@@ -641,11 +646,14 @@ internal static class Finish
         var skin = mesh.Colours[nearest];
         var root = mesh.Positions[nearest];
         var end = Vector3.Dot(tip - root, pointing) > 0f ? root : tip;
-        // Short and hooked hard in towards the palm, a cat's: drawn out long and nearly straight
-        // past the fingers, a row of them stood off the hand as sticks.
+        // Short and hooked hard in towards the palm, a cat's, and swept further round the further
+        // it reaches: drawn out long and nearly straight past the fingers, a row of them stood off
+        // the hand as sticks.
         var emerges = end + pointing * 0.004f * size;
-        var bend = tip + (pointing * 0.018f + curl * 0.004f) * size;
-        var point = bend + Vector3.Normalize(pointing * 0.55f + curl * 1.6f) * 0.034f * size;
+        var bend = tip + (pointing * 0.018f + curl * 0.004f) * size * reach;
+        var point =
+            bend
+            + Vector3.Normalize(pointing * 0.55f / reach + curl * 1.6f) * 0.034f * size * reach;
         Vector3 Along(float t) =>
             (1 - t) * (1 - t) * emerges + 2 * (1 - t) * t * bend + t * t * point;
         ReadOnlySpan<Vector3> spine =

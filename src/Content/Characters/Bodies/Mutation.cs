@@ -22,6 +22,12 @@ public sealed record Mutation
     public float GrowthRise { get; init; } = 1f;
 
     /// <summary>
+    /// How far its claws reach past the fingertips, of a cat's short hook: drawn out past it, they
+    /// sweep round as a beast's hooked talons, where short they read as lumps on a big hand.
+    /// </summary>
+    public float TalonReach { get; init; } = 1f;
+
+    /// <summary>
     /// The colour the boils burn with, the boss's own: never the yellow of a hit's sparks, or a
     /// boil read as a wound being struck.
     /// </summary>

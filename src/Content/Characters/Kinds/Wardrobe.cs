@@ -192,10 +192,14 @@ public static class Wardrobe
             new(GarmentKind.Trousers, Rgba.Hex("#3E4036"))
             {
                 Length = 0.7f,
-                Thickness = 0.02f,
+                // Thick and filthy, so its folds sink deep and go dark: thinner and cleaner,
+                // they read as one flat olive slab over the legs.
+                Thickness = 0.03f,
+                Dirt = 1.3f,
                 Dyed = true,
                 Torn = false,
-                Ragged = 0.065f,
+                // Torn to long rags at the hem, or it ended in a straight cut.
+                Ragged = 0.09f,
             },
             Belt,
         ]);

@@ -471,8 +471,10 @@ public static class Zombies
                 // A big head on a neck that carries it out ahead of the hump, so the snarl reads
                 // at ten metres: smaller and lower, it sank between the shoulders and the boils.
                 // Grown out of its bull neck at a smaller skull, it read as a knob on the yoke.
+                // Long, as the walk thrusts it out ahead and down: on a short one the skull sat
+                // down in the hump with no throat under it.
                 HeadSize = 1.42f,
-                NeckLength = 0.7f,
+                NeckLength = 2.2f,
             },
             Face = new() { JawOpen = 0.34f, Anger = 1f },
             Hair = Hair.Bald,
@@ -519,7 +521,11 @@ public static class Zombies
                     (new(-0.19f, 1.4f, 0.11f), 0.026f),
                     (new(-0.23f, 1.29f, 0.09f), 0.02f),
                 ],
-                GrowthRise = 0.45f,
+                // Barely proud of it: at twice this they stood on the shoulder as orange balls.
+                GrowthRise = 0.2f,
+                // Long hooks swept round past the fingers: at a cat's short claw the big hands
+                // ended in lumps.
+                TalonReach = 1.8f,
                 // Raked down the flank opposite the boils, the same embers burning in the cuts:
                 // the one wound on it the player sees face on. Three claws' width apart and long
                 // from under the pectoral down over the ribs, or at ten metres two short cuts
