@@ -521,8 +521,9 @@ public static class Zombies
                     (new(-0.19f, 1.4f, 0.11f), 0.026f),
                     (new(-0.23f, 1.29f, 0.09f), 0.02f),
                 ],
-                // Barely proud of it: at twice this they stood on the shoulder as orange balls.
-                GrowthRise = 0.2f,
+                // Nearly flush with it: at four times this they stood on the shoulder as orange
+                // balls.
+                GrowthRise = 0.1f,
                 // Long hooks swept round past the fingers: at a cat's short claw the big hands
                 // ended in lumps.
                 TalonReach = 1.8f,
