@@ -195,7 +195,7 @@ public static class Wardrobe
                 // Thick and filthy, so its folds sink deep and go dark: thinner and cleaner,
                 // they read as one flat olive slab over the legs.
                 Thickness = 0.03f,
-                Dirt = 1.3f,
+                Dirt = 1.15f,
                 Dyed = true,
                 Torn = false,
                 // Torn to long rags at the hem, or it ended in a straight cut.
@@ -231,7 +231,7 @@ public static class Wardrobe
                 Torn = false,
                 Ragged = 0.05f,
                 // Slept in and crawled in: as soiled as a shirt, they lit as one flat colour.
-                Dirt = 1.3f,
+                Dirt = 1.15f,
             },
             Belt,
         ]);
