@@ -123,11 +123,11 @@ public sealed class GunModelTests(GunsFixture guns) : IClassFixture<GunsFixture>
         );
     }
 
-    // A banana's flank is ribbed across: with only seams down its curve it read as a flat slab.
+    // A banana's flank is grooved across: with only seams down its curve it read as a flat slab.
     [Theory]
     [InlineData(EWeaponId.AKM)]
     [InlineData(EWeaponId.MP5)]
-    public void A_bananas_flank_stands_ribbed_across_its_length(EWeaponId id)
+    public void A_bananas_flank_is_grooved_across_its_length(EWeaponId id)
     {
         var design = GunCatalogue.Get(id);
         var shapes = GunSculptor.Sculpt(design);
@@ -148,12 +148,12 @@ public sealed class GunModelTests(GunsFixture guns) : IClassFixture<GunsFixture>
                 point += Vector3.UnitX * 0.0001f;
             flank.Add(point.X);
         }
-        var plain = flank.Order().ElementAt(flank.Count / 4);
-        var ribs = flank
-            .Select(x => x > plain + 0.0015f)
-            .Zip(flank.Skip(1).Select(x => x > plain + 0.0015f))
+        var plain = flank.Order().ElementAt(flank.Count / 2);
+        var grooves = flank
+            .Select(x => x < plain - 0.0015f)
+            .Zip(flank.Skip(1).Select(x => x < plain - 0.0015f))
             .Count(pair => pair is (false, true));
-        Assert.True(ribs >= 4, $"{ribs} ribs across the flank");
+        Assert.True(grooves >= 4, $"{grooves} grooves across the flank");
     }
 
     /// <summary>The paint where a walk out from a point inside first leaves the shape.</summary>

@@ -201,11 +201,29 @@ internal static class LongGunSculptor
         return radius;
     }
 
+    /// <summary>How far each of the receiver's top edges is cut back, across and down.</summary>
+    private const float TopChamfer = 0.004f;
+
+    /// <summary>
+    /// The receiver's top edges cut back flat at 45 degrees, a face two cells wide in the top's
+    /// lighter steel, so each shades as one even step between the wall and the top. Rounded,
+    /// the edge came out of the mesher as a few facets each lit and rubbed its own way, and
+    /// the receiver's top read as a pale ragged band under the sight.
+    /// </summary>
+    private static Shape Chamfers(float halfWidth, float top) =>
+        Shape
+            .HalfSpace(V(halfWidth - TopChamfer, top, 0), Vector3.Normalize(V(1f, 1f, 0)))
+            .Intersect(
+                Shape.HalfSpace(V(TopChamfer - halfWidth, top, 0), Vector3.Normalize(V(-1f, 1f, 0)))
+            );
+
     private static Shape Receiver(GunDesign d, float mid)
     {
         var halfWidth = d.ReceiverWidth / 2f;
         var halfHeight = d.ReceiverHeight / 2f;
+        var top = mid + halfHeight;
         var block = Block(mid, -d.ReceiverBack, d.ReceiverFront, halfWidth, halfHeight, 0.004f)
+            .Intersect(Chamfers(halfWidth, top))
             // A rounded top cover, a little narrower than the walls.
             .SmoothUnion(
                 Rod(

@@ -7,6 +7,11 @@ namespace Cordon.Content.Guns;
 /// <summary>Magazines that hang below the receiver; each is its own part, so a reload can drop it.</summary>
 internal static class MagazineSculptor
 {
+    /// <summary>How deep a flank's grooves are cut, and half their height: near three cells tall.</summary>
+    private const float GrooveDepth = 0.0024f;
+
+    private const float GrooveHalfHeight = 0.0028f;
+
     public static MovingPart Magazine(GunDesign d, float top)
     {
         var z = d.MagazineAt;
@@ -65,6 +70,31 @@ internal static class MagazineSculptor
             ? new(GunPalette.MagazineSand, GunPalette.MagazineSandSpine, GunPalette.Metal)
         : new(GunPalette.Metal, GunPalette.Metal, GunPalette.Metal);
 
+    /// <summary>
+    /// Cuts stiffening grooves across both flanks of a painted box, one centred on each point,
+    /// `halfLength` either side of it front to back, deeper than a cell so their walls keep their
+    /// vertices and their floors sit in their own shade. Ribs standing proud caught the key
+    /// only along their thin tops, and the flank read as one flat slab with pale scratches
+    /// painted across it. The cuts keep the shell's colour: a darker tone laid in them
+    /// pinned the simplifier to its seams and crumpled the flank between them into shards.
+    /// </summary>
+    private static Shape Grooved(
+        Shape body,
+        IEnumerable<Vector3> centres,
+        float halfWidth,
+        float halfLength
+    )
+    {
+        var grooves = None;
+        foreach (var centre in centres)
+            grooves = grooves.Union(
+                Shape.Box(centre, V(halfWidth + 0.004f, GrooveHalfHeight, halfLength), 0f)
+            );
+        // Only the flanks are cut: the core between them stays whole.
+        var core = Shape.Box(Vector3.Zero, V(halfWidth - GrooveDepth, 1f, 1f), 0f);
+        return body.Subtract(grooves.Subtract(core));
+    }
+
     private static Shape Straight(
         Vector3 top,
         float depth,
@@ -83,20 +113,10 @@ internal static class MagazineSculptor
             V(halfWidth + 0.002f, 0.005f, halfDepth + 0.004f),
             0.003f
         );
-        // Stiffening ribs across each side, their tops catching the key down the flank the eye
-        // meets. One rib down the middle, a millimetre proud, was laid back into the flat side by
-        // the simplifier and the box read as a plain dark slab.
-        var ribs = None;
-        for (var y = depth * 0.22f; y < depth * 0.86f; y += 0.022f)
-            ribs = ribs.Union(
-                Shape.Box(
-                    top - Vector3.UnitY * y,
-                    V(halfWidth + 0.0018f, 0.0017f, halfDepth - 0.004f),
-                    0.0008f
-                )
-            );
-        return finish
-            .Paint(body.Union(ribs), halfWidth)
+        var grooves = new List<Vector3>();
+        for (var y = depth * 0.2f; y < depth * 0.86f; y += 0.02f)
+            grooves.Add(top - Vector3.UnitY * y);
+        return Grooved(finish.Paint(body, halfWidth), grooves, halfWidth, halfDepth - 0.004f)
             .SmoothUnion(plate.Paint(finish.Plate), 0.002f)
             .TurnAbout(top, Rake(8f));
     }
@@ -131,23 +151,16 @@ internal static class MagazineSculptor
             .Box(Vector3.Zero, V(halfWidth + 0.0015f, 0.005f, halfDepth + 0.003f), 0.002f)
             .Turn(Rake(SweepDegrees))
             .Move(end - onward * 0.004f);
-        // Stiffening ribs across each side, level as a straight box's are, their tops catching
-        // the key down the flank the eye meets, each centred on the curve where it crosses it.
-        // Two ribs down the curve lit only as faint seams at the fight's distance, and the banana
-        // read as one flat slab; ribs turned square to the curve stepped across the grid and
-        // fanned the flank between them into crumpled foil.
+        // Grooves across each side, level as a straight box's are, each centred on the curve
+        // where it crosses it. Cut square to the curve they stepped across the grid and fanned
+        // the flank between them into crumpled foil.
         var flank = MathF.Sqrt(halfDepth * halfDepth - halfWidth * halfWidth);
-        var ribs = None;
+        var grooves = new List<Vector3>();
         for (var drop = 0.045f; drop < depth * 0.88f; drop += 0.025f)
-            ribs = ribs.Union(
-                Shape.Box(
-                    V(top.X, top.Y - drop, centre.Z - MathF.Sqrt(radius * radius - drop * drop)),
-                    V(halfWidth + 0.0022f, 0.002f, flank - 0.005f),
-                    0.0008f
-                )
+            grooves.Add(
+                V(top.X, top.Y - drop, centre.Z - MathF.Sqrt(radius * radius - drop * drop))
             );
-        return finish
-            .Paint(body.Union(ribs), halfWidth)
+        return Grooved(finish.Paint(body, halfWidth), grooves, halfWidth, flank - 0.005f)
             .SmoothUnion(plate.Paint(finish.Plate), 0.002f)
             .TurnAbout(top, Rake(4f));
     }

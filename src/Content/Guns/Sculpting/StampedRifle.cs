@@ -28,7 +28,6 @@ internal static class StampedRifle
             .Union(Trunnions(d, mid, halfWidth, halfHeight))
             .Union(Retainers(d))
             .Paint(GunPalette.Metal)
-            .Union(CoverLip(d, mid, halfWidth, halfHeight))
             .Union(DustCover(d, mid, halfWidth, halfHeight))
             .Union(GasTubeCover(d))
             .Union(GuardToWell(d, mid))
@@ -408,30 +407,6 @@ internal static class StampedRifle
         )
             plates = plates.Union(Block(y, from, to, 0.0014f, halfHeight * 0.5f, 0.001f, wall));
         return plates;
-    }
-
-    // The top cover's edge lapped down over the top of the left wall, proud of it by over half a
-    // cell so its step keeps its vertices, with its upper edge rubbed bright where the key light
-    // rakes along it and its lower edge inked dark, as the shadow under a lip would be that the
-    // fill light washed out: the band between the panel and the cover read as one flat mid-grey strip,
-    // with nothing to say where the wall stopped and the cover began. Above the rivets: lower,
-    // its step crowded the domes and the panel's top edge, and the simplifier frayed them into
-    // dark wedges across the panel.
-    private static Shape CoverLip(GunDesign d, float mid, float halfWidth, float halfHeight)
-    {
-        var y = mid + halfHeight * 0.84f;
-        var lip = Block(
-            y,
-            -d.ReceiverBack + 0.004f,
-            d.ReceiverFront - 0.01f,
-            0.0012f,
-            0.0014f,
-            0.0006f,
-            -halfWidth
-        );
-        return lip.Paint(GunPalette.Topside)
-            .Print(Shape.HalfSpace(V(0, y + 0.0004f, 0), -Vector3.UnitY), GunPalette.Rubbed)
-            .Print(Shape.HalfSpace(V(0, y - 0.0006f, 0), Vector3.UnitY), GunPalette.Recess);
     }
 
     // Steel bands round both ends of the lower handguard: the wood meets the receiver and the
