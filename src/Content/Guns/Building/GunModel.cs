@@ -25,9 +25,9 @@ public sealed class GunModel
     /// right of the screen in every fight. At 3,700 the simplifier melted its flat walls into
     /// shards of differing shade, crumpled the top cover and chewed the rail's teeth; at 8,000 the
     /// teeth still wavered; from about 12,000 the walls are flat and the teeth square. A little
-    /// under that, so a banana's ribs keep their edges inside the held budget.
+    /// under that, so a banana's grooves keep their edges inside the held budget.
     /// </summary>
-    public const int LongGunBody = 11840;
+    public const int LongGunBody = 11580;
 
     private readonly ModelCache? cache;
 
@@ -232,11 +232,12 @@ public sealed class GunModel
             PartNames.Trigger => 60,
             PartNames.Hammer => 80,
             PartNames.Bolt => 120,
-            // A banana's curve and the ribs across it: at a straight box's share its ribs broke
-            // off short and its flank lit as a row of panes between them. A box's ribs across
-            // its sides take their own eighty.
+            // A banana's curve and the grooves across it: at a straight box's share its ribs broke
+            // off short and its flank lit as a row of panes between them, and at two thirds of
+            // this its grooves' walls frayed into shards. A box's grooves across its sides take
+            // their own eighty.
             PartNames.Magazine => design.Magazine == MagazineKind.Drum ? 420
-            : design.Magazine == MagazineKind.Curved ? 640
+            : design.Magazine == MagazineKind.Curved ? 900
             : design.Class.IsHandgun() ? 120
             : 380,
             PartNames.Slide => 1100,
