@@ -86,29 +86,40 @@ public sealed class ArmourModel
         Model = new GeneratedModel(
             Recipe,
             cache,
-            gear is { Kind: GearKind.Vest, Lettering: { } word }
-                ? made =>
-                    Lettering.Print(
-                        made,
-                        word,
-                        (new Vector3(0, BandY(unit), 0) - unit.HeadOf(Bone)) * height,
-                        0.05f * height,
-                        gear.Ink
-                    )
-                : null
+            gear.Kind == GearKind.Vest ? made => FinishVest(made, gear, unit, height) : null
         );
     }
 
+    /// <summary>The vest's pouches and its word laid on its finished plates.</summary>
+    private static MeshData FinishVest(MeshData made, Gear gear, BodyRig rig, float height)
+    {
+        var origin = rig.HeadOf(Chest);
+        var pouched = Pouches.Lay(
+            made,
+            (new Vector3(0, PouchY(rig, gear), PlateFront(rig)) - origin) * height,
+            height,
+            TrimOf(gear)
+        );
+        return gear.Lettering is { } word
+            ? Lettering.Print(
+                pouched,
+                word,
+                (new Vector3(0, BandY(rig), 0) - origin) * height,
+                0.05f * height,
+                gear.Ink
+            )
+            : pouched;
+    }
+
     /// <summary>
-    /// Where a vest's triangles go, at unit height: the pouches and the plate under them down to
-    /// the hem, right before the player's eye, and few on its back, which a walker coming on never
-    /// shows. Weighed as the rest, the pouches came out as crumpled lumps and the plate under
-    /// them sagged, while the back and the band round it held most of the triangles.
+    /// Where a vest's triangles go, at unit height: the plate down to the hem, right before the
+    /// player's eye, and few on its back, which a walker coming on never shows. Weighed as the
+    /// rest, the plate over the belt sagged, while the back and the band round it held most of
+    /// the triangles.
     /// </summary>
     private static IEnumerable<Detail> VestDetail(BodyRig rig, Gear gear)
     {
         var front = PlateFront(rig);
-        yield return new(new Vector3(0, PouchY(rig, gear), front), 0.12f, 5f);
         yield return new(new Vector3(0, rig.HeadOf(Hips).Y + gear.Hem + 0.03f, front), 0.12f, 4f);
         yield return new(
             new Vector3(0, rig.HeadOf(Chest).Y, -0.32f * rig.Build.Girth),
@@ -119,11 +130,13 @@ public sealed class ArmourModel
 
     private static float BandY(BodyRig rig) => rig.HeadOf(Neck).Y - 0.15f;
 
-    private static float PouchY(BodyRig rig, Gear gear) => rig.HeadOf(Hips).Y + gear.Hem + 0.11f;
+    private static float PouchY(BodyRig rig, Gear gear) => rig.HeadOf(Hips).Y + gear.Hem + 0.075f;
 
     // The front plate's face, proud of the chest swollen under it, so the plate and not the body's
     // muscle shapes the front from the band down to the hem.
     private static float PlateFront(BodyRig rig) => 0.135f * rig.Build.Girth + 0.045f;
+
+    private static Rgba TrimOf(Gear gear) => gear.Trim ?? Rgba.Hex("#1A1A1A");
 
     public Gear Gear { get; }
 
@@ -148,7 +161,7 @@ public sealed class ArmourModel
                     // Its long triangles over the dome shade on the field's curve.
                     Rounded = gear.Kind == GearKind.RiotHelmet ? 1f : 0f,
                 };
-        var trim = new Material("trim", gear.Trim ?? Rgba.Hex("#1A1A1A"));
+        var trim = new Material("trim", TrimOf(gear));
         switch (gear.Kind)
         {
             case GearKind.RiotHelmet:
@@ -243,10 +256,10 @@ public sealed class ArmourModel
                     // Pressed flat just behind the front plate's face, so the chest and belly
                     // swollen under it never break through it in lumps.
                     .Intersect(Shape.HalfSpace(new(0, 0, PlateFront(rig) - 0.005f), Vector3.UnitZ))
-                    .SmoothUnion(FrontPlate(rig, gear), 0.03f)
+                    .SmoothUnion(Carrier(rig, gear), 0.02f)
                     .SmoothIntersect(
                         Shape.HalfSpace(new(0, hipY + gear.Hem + Plate, 0), -Vector3.UnitY),
-                        0.012f
+                        0.008f
                     )
                     .Shell(Plate);
                 var armholes = Shape
@@ -278,55 +291,48 @@ public sealed class ArmourModel
                     .SmoothUnion(straps, 0.006f)
                     .Subtract(armholes)
                     .Paint(shell);
-                var front = PlateFront(rig);
-                var y = PouchY(rig, gear);
-                // Flat to the plates and soft-cornered: standing out a hand deep with tight corners,
-                // they came out as crumpled lumps and the vest read as bunched over the belt. In
-                // the trim's colour, as the plates' own they sank into them. One block parted
-                // by painted seams: three blocks a few millimetres apart met in notches the
-                // simplifier closed into a row of teeth along their feet.
-                var pouches = Shape
-                    .Box(new(0, y, front + 0.006f), new(0.095f, 0.04f, 0.012f), 0.006f)
-                    .Paint(trim)
-                    .Print(
-                        Shape.Box(new(0.0225f, y, front), new(0.003f, 0.05f, 0.05f)).Mirror(),
-                        shell
-                    );
-                var panel = Band(rig, BandY(rig), trim);
-                return vest.SmoothUnion(pouches, 0.006f).Union(panel);
+                var panel = Band(rig, gear, BandY(rig), trim);
+                return vest.Union(panel);
             }
         }
     }
 
     /// <summary>
-    /// The plate over the belly, from the hem up under the chest band: a rounded slab standing
-    /// flat across the front. Swollen off the trunk alone, the plates followed the hollow under
-    /// the chest and the swell of the belly, and their few big triangles lit as crumpled facets.
+    /// The plates' carrier, from below the hem up over the chest band: a slab with a flat front,
+    /// straight sides leaning in a little to the hem and square-cut edges, as a plate carrier is
+    /// sewn. Swollen off the trunk, the plates followed the ribs in to the waist and the vest
+    /// read as a bowl, its few big triangles lit as crumpled facets over the belly.
     /// </summary>
-    private static Shape FrontPlate(BodyRig rig, Gear gear)
+    private static Shape Carrier(BodyRig rig, Gear gear)
     {
-        var g = rig.Build.Girth;
-        var bottom = rig.HeadOf(Hips).Y + gear.Hem - 0.02f;
-        var top = BandY(rig) - 0.02f;
+        var b = rig.Build;
+        var g = b.Girth;
+        var bottom = rig.HeadOf(Hips).Y + gear.Hem - 0.03f;
+        var top = BandY(rig) + 0.05f;
         var front = PlateFront(rig);
-        return Shape.Box(
-            new(0, (bottom + top) / 2f, front / 2f),
-            new(0.11f * g, (top - bottom) / 2f, front / 2f),
-            0.045f
-        );
+        var back = -(0.11f + 0.02f * b.Muscle) * g - 0.04f;
+        var upper = (0.165f * (b.Shoulders + b.Muscle * 0.18f) + 0.025f * b.Muscle) * g + 0.03f;
+        var lower = 0.86f * upper;
+        var side = Vector3.Normalize(new Vector3(top - bottom, lower - upper, 0));
+        return Shape
+            .Box(
+                new(0, (bottom + top) / 2f, (front + back) / 2f),
+                new(upper, (top - bottom) / 2f, (front - back) / 2f),
+                0.016f
+            )
+            .SmoothIntersect(Shape.HalfSpace(new(lower, bottom, 0), side).Mirror(), 0.016f);
     }
 
     /// <summary>
     /// A band in the trim's colour right round the vest across the chest and shoulder blades: the
     /// badge of whoever wore it, which reads as a white stripe from down the street. Cut from the
-    /// vest's own outer skin a little swollen, so it follows the plates as a printed band would.
+    /// plates' own outer skin a little swollen, so it lies flat on them as a printed band would.
     /// </summary>
-    private static Shape Band(BodyRig rig, float y, Material trim) =>
-        Trunk
-            .Of(rig)
-            .Inflate(0.05f)
+    private static Shape Band(BodyRig rig, Gear gear, float y, Material trim) =>
+        Carrier(rig, gear)
+            .Inflate(Plate + 0.007f)
             .Intersect(Shape.Box(new(0, y, 0), new(1f, 0.034f, 1f)))
-            .Subtract(Trunk.Of(rig).Inflate(0.03f))
+            .Subtract(Carrier(rig, gear).Inflate(Plate - 0.004f))
             .Subtract(
                 Shape
                     .Sphere(

@@ -633,7 +633,8 @@ internal sealed class Trimmings
     /// <summary>
     /// A thin closed slab laid on the body: its `front` face in `face`, its `back` (the same
     /// corners further in) and the edges between them in `edge`, every corner riding the body's
-    /// bones nearest it. Closed, so a cut through the body caps round it as it does the rest.
+    /// bones nearest it, or all on `bind` for a rigid piece. Closed, so a cut through the body
+    /// caps round it as it does the rest.
     /// </summary>
     public void Slab(
         MeshData mesh,
@@ -641,7 +642,8 @@ internal sealed class Trimmings
         ReadOnlySpan<Vector3> front,
         ReadOnlySpan<Vector3> back,
         Rgba face,
-        Rgba edge
+        Rgba edge,
+        Bind? bind = null
     )
     {
         var frontMiddle = Vector3.Zero;
@@ -656,7 +658,7 @@ internal sealed class Trimmings
         {
             var bound = new (Vector3, Rgba, Bind)[corners.Length];
             for (var i = 0; i < corners.Length; i++)
-                bound[i] = (corners[i], paint, Bind.Nearest(mesh, corners[i]));
+                bound[i] = (corners[i], paint, bind ?? Bind.Nearest(mesh, corners[i]));
             Panel(inside, tint, bound);
         }
         Face(backMiddle, face, front);

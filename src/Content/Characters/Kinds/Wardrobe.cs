@@ -133,7 +133,7 @@ public static class Wardrobe
             },
             // A darker, greyer navy than the shirt: nearer its blue, the shirt ran on down into the
             // legs and the officer read as one blue sack.
-            new(GarmentKind.Trousers, Rgba.Hex("#1A2236")) { Length = 0.95f, Pressed = true },
+            new(GarmentKind.Trousers, Rgba.Hex("#1E2230")) { Length = 0.95f, Pressed = true },
             Belt with
             {
                 Colour = Rgba.Hex("#0C0C0E"),

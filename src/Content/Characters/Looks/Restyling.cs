@@ -42,7 +42,9 @@ public static class Restyling
                 Length = garment.Length switch
                 {
                     < 0.4f => dice.Range(0.85f, 0.95f),
-                    < 0.75f => dice.Next() < 0.5f ? 0.22f : 0.92f,
+                    // A uniform's short sleeves come down the upper arm: cut to a cap over the
+                    // shoulder, an officer's sleeves read as two puffed balls over his vest.
+                    < 0.75f => dice.Next() < 0.5f ? (garment.Uniform ? 0.36f : 0.22f) : 0.92f,
                     _ => dice.Range(0.45f, 0.6f),
                 },
             },
