@@ -205,6 +205,67 @@ public sealed class PoliceUniformTests(PoliceUniformTests.Officer officer)
         );
     }
 
+    /// <summary>
+    /// The vest's side felt straight in from beside him at heights from just over the hem up to
+    /// the chest band: one straight edge, about as wide at the hem as at the chest. Swollen off
+    /// the trunk, the plates followed the ribs in to the waist and the vest read as a bowl.
+    /// </summary>
+    [Fact]
+    public async Task His_vest_runs_down_his_sides_straight_to_a_hem_as_wide_as_its_chest()
+    {
+        var (vest, mesh, bone, hipY) = await Vest();
+        var h = officer.Height;
+        var rows = Enumerable
+            .Range(0, 6)
+            .Select(i => hipY + (vest.Gear.Hem + 0.04f + 0.035f * i) * h);
+        var sides = rows.Select(y =>
+            {
+                var hit = FirstHit(mesh, new Vector3(1f, y, 0.06f * h) - bone, -Vector3.UnitX);
+                Assert.NotNull(hit);
+                return hit.Value.At.X;
+            })
+            .ToArray();
+
+        var bend = Enumerable
+            .Range(1, sides.Length - 2)
+            .Max(i => MathF.Abs(sides[i] - (sides[i - 1] + sides[i + 1]) / 2f));
+        Assert.True(bend < 0.004f * h, $"the side bends {bend:F4} m: {string.Join(", ", sides)}");
+        Assert.True(
+            sides[0] > 0.8f * sides[^1],
+            $"the hem is {sides[0]:F3} wide to {sides[^1]:F3}"
+        );
+    }
+
+    /// <summary>
+    /// The pouches over the hem felt from in front, down each one's middle and in the gaps
+    /// between them: three flat-fronted boxes standing clear of the plate, parted down to it.
+    /// One soft block parted by painted seams read as a scalloped hem.
+    /// </summary>
+    [Fact]
+    public async Task His_vest_carries_three_flat_fronted_pouches_standing_apart_over_its_hem()
+    {
+        var (vest, mesh, bone, hipY) = await Vest();
+        var h = officer.Height;
+        var y = hipY + (vest.Gear.Hem + 0.075f) * h;
+        float Depth(float x)
+        {
+            var hit = FirstHit(mesh, new Vector3(x * h, y, 1f) - bone, -Vector3.UnitZ);
+            Assert.NotNull(hit);
+            return hit.Value.At.Z;
+        }
+
+        var fronts = new[] { -0.09f, -0.075f, -0.06f, -0.015f, 0f, 0.015f, 0.06f, 0.075f, 0.09f }
+            .Select(Depth)
+            .ToArray();
+        var gaps = new[] { -0.0375f, 0.0375f }.Select(Depth).ToArray();
+
+        Assert.True(
+            fronts.Max() - fronts.Min() < 0.003f * h,
+            $"the fronts lie at {string.Join(", ", fronts)}"
+        );
+        Assert.All(gaps, gap => Assert.True(fronts.Min() > gap + 0.015f * h, $"a gap at {gap:F3}"));
+    }
+
     [Theory]
     [InlineData("police", true)]
     [InlineData("armored", false)]
