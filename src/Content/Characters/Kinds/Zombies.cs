@@ -329,7 +329,9 @@ public static class Zombies
             Outfit = Wardrobe.PoliceUniform,
             Dyes = new()
             {
-                Cloth = [Rgba.Hex("#7C92BC"), Rgba.Hex("#8A9EC4"), Rgba.Hex("#7288B0")],
+                // A mid blue, so the low sun on his shoulders lights it blue: a shade paler, the
+                // tops of his sleeves lit near white and read as two puffed balls over the vest.
+                Cloth = [Rgba.Hex("#6882B6"), Rgba.Hex("#7690C0"), Rgba.Hex("#5E7AAE")],
             },
             Armour =
             [
