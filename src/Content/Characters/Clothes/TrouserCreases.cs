@@ -42,28 +42,44 @@ internal static class TrouserCreases
             var ankle = rig.HeadOf(LeftFoot + leg);
             var thigh = Vector3.Distance(hip, knee);
             var length = thigh + Vector3.Distance(knee, ankle);
+            Vector3 Down(float station)
+            {
+                var along = station * length;
+                return along < thigh
+                    ? Vector3.Lerp(hip, knee, along / thigh)
+                    : Vector3.Lerp(knee, ankle, (along - thigh) / (length - thigh));
+            }
+            // None where the leg is bare: a look cuts the trousers off below the knee, and a rip
+            // opens the cloth over it.
+            Vector3? Cloth(float station)
+            {
+                var at = Down(station);
+                return ShirtFront.At(mesh, at.X, at.Y) is { } hit && mesh.Uvs[hit.Corner] == tint
+                    ? hit.At
+                    : null;
+            }
             var rows = new (Vector3 Left, Vector3 Middle, Vector3 Right)?[Stations.Length];
             for (var i = 0; i < Stations.Length; i++)
             {
-                var along = Stations[i] * length;
-                var at =
-                    along < thigh
-                        ? Vector3.Lerp(hip, knee, along / thigh)
-                        : Vector3.Lerp(knee, ankle, (along - thigh) / (length - thigh));
-                // None where the leg is bare: a look cuts the trousers off below the knee.
-                if (ShirtFront.At(mesh, at.X, at.Y) is not { } hit || mesh.Uvs[hit.Corner] != tint)
+                if (Cloth(Stations[i]) is not { } on)
                     continue;
                 var across = Vector3.UnitX * Half * height;
                 var back = -Vector3.UnitZ * Sunk * height;
                 rows[i] = (
-                    hit.At - across + back,
-                    hit.At + Vector3.UnitZ * Ridge * height,
-                    hit.At + across + back
+                    on - across + back,
+                    on + Vector3.UnitZ * Ridge * height,
+                    on + across + back
                 );
             }
             for (var i = 0; i + 1 < rows.Length; i++)
             {
-                if (rows[i] is not { } a || rows[i + 1] is not { } b)
+                // Broken over a rip between two stations too: laid across it, the ridge ran as a
+                // pale stripe through the wound.
+                if (
+                    rows[i] is not { } a
+                    || rows[i + 1] is not { } b
+                    || Cloth((Stations[i] + Stations[i + 1]) / 2f) is null
+                )
                     continue;
                 var inside = (a.Middle + b.Middle) * 0.5f - Vector3.UnitZ * 0.05f * height;
                 (Vector3, Rgba, Bind) Corner(Vector3 p, Rgba colour) =>
