@@ -74,7 +74,9 @@ public class BodyPiecesTests(BodiesFixture bodies) : IClassFixture<BodiesFixture
         var reach = head
             .Positions.Where(p => Vector3.Dot(p - neck.Head, axis) > 0.05f * size)
             .Max(p => new Vector2(p.X - neck.Tail.X, p.Z - neck.Tail.Z).Length());
-        Assert.True(reach < 0.17f * size, $"reaches {reach} out");
+        // Bounded by the head's own size: the larger the head, the further its face and crown
+        // reach off the neck without any back on them.
+        Assert.True(reach < 0.142f * size * model.Kind.Build.HeadSize, $"reaches {reach} out");
     }
 
     [Theory]

@@ -158,7 +158,7 @@ public static class BodyMaterials
                 // redder than the hide, or the figure's shader cut each crease a blood stain's rim.
                 Hollows = UnderDusk(Rgba.Hex("#262026")),
                 // A hanging gut's the deeper, or its folds lit as hairlines across one ball.
-                HollowAmount = mutation.Sag > 0f ? 0.7f : 0.45f,
+                HollowAmount = mutation.Sag > 0f ? 0.8f : 0.45f,
                 // Dull as hide: with the walkers' sheen, a boss shone like wet metal under the
                 // street lamps.
                 Gloss = 0.12f,
@@ -199,6 +199,17 @@ public static class BodyMaterials
                         Scale: 0.2f,
                         Seed: 90017,
                         Softness: 1.2f
+                    ),
+                    // Bruises where the fat has pressed on itself under its weight, a dark
+                    // blood brown a palm across: with the liver and olive alone, from down the
+                    // street the hide still read as one tan. No bluer than this, or the dusk lit
+                    // its blotches magenta and their rims cut the hide into pink shards.
+                    new(
+                        Colour: UnderDusk(Rgba.Hex("#40241C"), richness: 1f),
+                        Amount: 0.32f,
+                        Scale: 0.12f,
+                        Seed: 52391,
+                        Softness: 1f
                     ),
                     // And a fine mottle of a dull raw red-brown over both, the skin stretched
                     // thin over the fat: in broad blotches alone, at arm's length the gut still

@@ -173,7 +173,7 @@ internal static class Trunk
         );
         var chin = Shape.Ellipsoid(
             new(0, neckY + 0.035f, NeckRadius(b) * 0.85f),
-            new Vector3(0.055f * g, 0.024f, 0.032f * g) * sag
+            new Vector3(0.065f * g, 0.027f, 0.036f * g) * sag
         );
         // And two rolls stacked across the back of the neck between the spikes' rows, the neck's
         // fat folded where the head leans back on it: smooth there, the head looked stuck on.
@@ -210,7 +210,7 @@ internal static class Trunk
     }
 
     // How deep the folds between a hanging gut's rolls cut into it, at unit height.
-    private const float FoldDepth = 0.045f;
+    private const float FoldDepth = 0.06f;
 
     /// <summary>
     /// A fold across the front of `fat`, `depth` into it, running through `lowest` at the front

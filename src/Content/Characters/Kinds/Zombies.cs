@@ -699,12 +699,13 @@ public static class Zombies
                 // from the neck to the knees in one round balloon.
                 Shoulders = 1.22f,
                 LegLength = 0.84f,
-                // A head a fifth over a man's, sunk in its chins: at a man's size it sat on the
-                // gut as a pale knob between the spikes, and from down the street its face did
-                // not read. Its neck a little longer for it, or the larger jaw sat down on the
-                // chest and took the skin under the chin with it when the head turned.
-                HeadSize = 1.2f,
-                NeckLength = 0.6f,
+                // A head a good third over a man's, sunk in its chins: at a man's size it sat on
+                // the gut as a pale knob between the spikes, and at a fifth over, from down the
+                // street it still read as a small skull on a balloon. Its neck longer for it,
+                // the rolls still round it, or the larger jaw sat down on the chest and took the
+                // skin under the chin with it when the head turned.
+                HeadSize = 1.38f,
+                NeckLength = 0.85f,
                 // Heavy hands at the ends of its heavy arms: a man's hung off them as a child's.
                 HandSize = 2f,
             },
@@ -713,7 +714,9 @@ public static class Zombies
             Face = new()
             {
                 JawOpen = 0.3f,
-                Hollowness = 0.3f,
+                // Cheeks filled out over the bone: hollowed as the dead's, the face read as a
+                // skull set on the fat.
+                Hollowness = 0.1f,
                 Jowls = 1.3f,
                 Jaw = 1.15f,
                 Chin = 1.1f,
@@ -735,8 +738,9 @@ public static class Zombies
                 Eyes = Rgba.Hex("#FF4ACC"),
                 Brute = 0.8f,
                 // A face drained paler than the gut it sits on, or against the sky it was a dark
-                // knob on the shoulders.
-                FaceSkin = Rgba.Hex("#B8A090"),
+                // knob on the shoulders; but the same flesh, flushed, or it stood on the fat as
+                // a bone-white mask.
+                FaceSkin = Rgba.Hex("#9C7E6C"),
                 // Knobs of bone crowding the scalp, where the player facing it sees them: a
                 // third behind cost what a hand's width of its gut did.
                 Horns =
