@@ -165,6 +165,7 @@ public static class BodyMaterials
                 // Its light spread over the broad gentle swells of its chest and shoulders as a
                 // coat's is, while the creases between its rolls keep their edges.
                 Drape = 3,
+                Shadows = GutShade.Of(kind),
             };
 
     /// <summary>

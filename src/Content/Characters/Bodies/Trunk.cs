@@ -201,11 +201,29 @@ internal static class Trunk
         // The one under the breasts the deepest, so the chest and shoulders stand as a mass of
         // their own over the gut.
         var folds = sag * FoldDepth;
-        var face = radii.Z + centre.Z;
+        var (apronFold, chestFold) = Folds(rig, sag);
         return fat.SmoothSubtract(
-            Fold(fat, new(0, hipY - 0.2f, face + 0.06f), 0.6f, folds * 1.2f)
-                .Union(Fold(fat, new(0, neckY - 0.31f, face - 0.07f), 0.8f, folds * 1.4f)),
+            Fold(fat, apronFold.Lowest, apronFold.Bow, folds * 1.2f)
+                .Union(Fold(fat, chestFold.Lowest, chestFold.Bow, folds * 1.4f)),
             FoldWidth
+        );
+    }
+
+    /// <summary>
+    /// Where a hanging gut's two deep folds run across its front: under the apron where it
+    /// overhangs the belt, and under the breasts. Each passes lowest through `Lowest` at the
+    /// front and rises round the sides along a sphere `Bow` in radius.
+    /// </summary>
+    public static ((Vector3 Lowest, float Bow) Apron, (Vector3 Lowest, float Bow) Chest) Folds(
+        BodyRig rig,
+        float sag
+    )
+    {
+        var (centre, radii) = Gut(rig, sag);
+        var face = radii.Z + centre.Z;
+        return (
+            (new(0, rig.HeadOf(Hips).Y - 0.2f, face + 0.06f), 0.6f),
+            (new(0, rig.HeadOf(Neck).Y - 0.31f, face - 0.07f), 0.8f)
         );
     }
 
