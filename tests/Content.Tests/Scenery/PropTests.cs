@@ -81,6 +81,45 @@ public class PropTests
         Assert.Equal(near.Third, far.Third, 0.1f);
     }
 
+    [Theory]
+    [InlineData(PropKind.Barrel)]
+    [InlineData(PropKind.ExplosiveBarrel)]
+    public void A_drums_hoops_stand_proud_of_its_wall_and_catch_more_light_than_it(PropKind kind)
+    {
+        // Sunk into the wall or painted darker than it, the hoops read as grooves across a tub.
+        using var runtime = new Runtime();
+
+        var prop = PropTemplates.Build(kind, PlaceLook.Of(Places.Street));
+
+        var mesh = prop.Transform.Find("Intact")!.Owner.GetComponent<MeshRenderer>()!.SharedMesh;
+        var outside = Enumerable
+            .Range(0, mesh.VertexCount)
+            .Where(v => MathF.Abs(mesh.Normals![v].Y) < 0.5f)
+            .Select(v =>
+                (
+                    Y: mesh.Positions[v].Y,
+                    Out: new Vector2(mesh.Positions[v].X, mesh.Positions[v].Z).Length(),
+                    Light: mesh.Colors![v].R + mesh.Colors[v].G + mesh.Colors[v].B
+                )
+            )
+            .ToList();
+        var wall = outside.Where(p => p.Out is > 0.295f and < 0.305f).ToList();
+        var proud = outside.Where(p => p.Out > 0.31f).ToList();
+        // Two hoops and the two chimes, each a ring of its own height.
+        var rings = proud.Select(p => MathF.Round(p.Y, 2)).Distinct().Count();
+        Assert.True(rings >= 4, $"{rings} rings stand out of the wall");
+        Assert.True(
+            proud.Average(p => p.Light) > wall.Average(p => p.Light) * 1.15f,
+            "the hoops are no lighter than the wall"
+        );
+        // The lid lies below the top chime's lip, not level with it.
+        var lid = Enumerable
+            .Range(0, mesh.VertexCount)
+            .Where(v => mesh.Normals![v].Y > 0.99f && mesh.Positions[v] is { X: 0f, Z: 0f })
+            .Min(v => mesh.Positions[v].Y);
+        Assert.True(lid < mesh.Bounds.Max.Y - 0.01f, $"the lid stands at {lid}");
+    }
+
     /// <summary>
     /// How light the wall's own paint is at its foot and a third of the way up, against how light
     /// it is under the lid; the hoops, lid and bung aside.

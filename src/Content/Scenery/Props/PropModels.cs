@@ -17,23 +17,19 @@ public static class PropModels
     public static PropModel Make(PropKind kind, Palette palette) =>
         kind switch
         {
-            PropKind.Barrel => Barrel(
-                kind,
-                palette.Accents[2].ToColor() * 0.8f,
-                palette.Metal.ToColor()
-            ),
+            PropKind.Barrel => Barrel(kind, palette.Accents[2].ToColor() * 0.8f, null),
             // A deep, dull red: lit by the key and a fire at once, a bright pure one clipped to
             // one flat orange-red that showed neither the drum's round nor its shade side.
             PropKind.ExplosiveBarrel => Barrel(
                 kind,
-                Color.FromHex("#7A2A20"),
+                Color.FromHex("#561E15"),
                 Color.FromHex("#E8B020")
             ),
             PropKind.Crate => Crate(palette.Wood.ToColor()),
             _ => Glass(palette.Metal.ToColor()),
         };
 
-    private static PropModel Barrel(PropKind kind, Color paint, Color band)
+    private static PropModel Barrel(PropKind kind, Color paint, Color? stripe)
     {
         var debris = new List<PropPiece>();
         const int Staves = 4;
@@ -71,17 +67,81 @@ public static class PropModels
             kind,
             SurfaceKind.Metal,
             new(
-                Drum(paint, band, BarrelSides).Build(kind.ToString()),
+                Drum(paint, stripe, BarrelSides).Build(kind.ToString()),
                 Vector3.Zero,
                 new Vector3(0.6f, BarrelHeight, 0.6f),
                 // Every other corner of the near drum's, so the far one lies within its bounds.
-                Drum(paint, band, BarrelSides / 2).Build(kind.ToString() + " far")
+                Drum(paint, stripe, BarrelSides / 2).Build(kind.ToString() + " far")
             ),
             debris
         );
     }
 
-    private const int BarrelSides = 18;
+    private const int BarrelSides = 16;
+
+    /// <summary>Bare steel, where the paint has worn off a rim or a rib's crest.</summary>
+    private static readonly Color Steel = Color.FromHex("#8E8C88");
+
+    /// <summary>Rust, gathered in patches and along the rims.</summary>
+    private static readonly Color Rust = Color.FromHex("#6A3320");
+
+    /// <summary>
+    /// One ring of the drum's outline: its height and radius, which way the steel faces there
+    /// (out and up, as the outline curves), how far its paint is worn to steel, and how much
+    /// light the ring's crease lets in.
+    /// </summary>
+    private readonly record struct Ring(
+        float Y,
+        float Radius,
+        float Out,
+        float Up,
+        float Wear = 0f,
+        float Light = 1f
+    );
+
+    /// <summary>
+    /// The drum's outline from foot to lid, in strips that meet at a crease: a rolled chime at
+    /// each end proud of the wall, two rolling hoops a third of the way in whose crests catch the
+    /// light, and a band round the middle where a warning stripe is painted. The lid sits down
+    /// inside the top chime, as a steel drum's does; as one tube with three thin hoops the drum
+    /// read as a plastic tub. The wall rings between the hoops are where the grime is graded.
+    /// </summary>
+    private static readonly Ring[][] Outline =
+    [
+        [
+            new(-0.45f, 0.288f, 0.3f, -1f, 0.5f, 0.7f),
+            new(-0.436f, 0.313f, 1f, -0.2f, 0.7f),
+            new(-0.415f, 0.3f, 0.4f, 1f, 0.2f),
+        ],
+        [
+            new(-0.415f, 0.3f, 1f, 0f, 0f, 0.75f),
+            new(-0.3f, 0.3f, 1f, 0f),
+            new(-0.198f, 0.3f, 1f, 0f, 0f, 0.85f),
+        ],
+        [
+            new(-0.198f, 0.3f, 0.4f, -1f, 0.1f, 0.65f),
+            new(-0.168f, 0.314f, 1f, 0.15f, 0.7f, 1.6f),
+            new(-0.138f, 0.3f, 0.4f, 1f, 0.3f, 1.2f),
+        ],
+        [new(-0.138f, 0.3f, 1f, 0f, 0f, 0.95f), new(-0.04f, 0.3f, 1f, 0f)],
+        [new(-0.04f, 0.3f, 1f, 0f), new(0.04f, 0.3f, 1f, 0f)],
+        [new(0.04f, 0.3f, 1f, 0f), new(0.138f, 0.3f, 1f, 0f, 0f, 0.85f)],
+        [
+            new(0.138f, 0.3f, 0.4f, -1f, 0.1f, 0.65f),
+            new(0.168f, 0.314f, 1f, 0.15f, 0.7f, 1.6f),
+            new(0.198f, 0.3f, 0.4f, 1f, 0.3f, 1.2f),
+        ],
+        [new(0.198f, 0.3f, 1f, 0f, 0f, 0.95f), new(0.3f, 0.3f, 1f, 0f), new(0.415f, 0.3f, 1f, 0f)],
+        [
+            new(0.415f, 0.3f, 0.4f, -1f, 0.2f, 0.75f),
+            new(0.436f, 0.313f, 1f, 0.2f, 0.7f, 1.4f),
+            new(0.45f, 0.288f, 0.3f, 1f, 0.8f, 1.1f),
+        ],
+        [new(0.45f, 0.288f, -1f, 0.2f, 0.4f), new(0.436f, 0.278f, -1f, 0f, 0.2f, 0.6f)],
+    ];
+
+    /// <summary>The strip of <see cref="Outline"/> round the middle, where a red drum wears its stripe.</summary>
+    private const int StripeStrip = 4;
 
     /// <summary>
     /// How much of its paint a drum's wall keeps at a point: the road's dirt dark at the foot and
@@ -98,40 +158,91 @@ public static class PropModels
     }
 
     /// <summary>
-    /// The drum with its three hoops and the bung in its lid, grimed from the foot up a third of
-    /// its height, where the road's dirt and the rust gather: in one even paint it read as a
-    /// plastic tub standing on the road. The far one has the near one's rings for that grime.
+    /// How rusted the steel is at a point, 0 to 1: in blotches over the wall, thickest at the foot
+    /// where rain stands, and wherever the paint has worn through.
     /// </summary>
-    private static MeshBuilder Drum(Color paint, Color band, int sides)
+    private static float Rusted(Vector3 at, float wear)
+    {
+        var blotch =
+            PerlinNoise.Sample(at.X * 2.5f + 11f, at.Y * 4f + 3f)
+            + PerlinNoise.Sample(at.Z * 2.5f + 37f, at.Y * 4f + 19f);
+        var foot = Math.Clamp(-at.Y / BarrelHeight * 2f, 0f, 1f);
+        return Math.Clamp((blotch - 1.1f + 0.3f * foot) * 4f, 0f, 0.45f) + 0.2f * wear;
+    }
+
+    /// <summary>
+    /// The drum turned from <see cref="Outline"/>, with its recessed lid and the bung in it,
+    /// weathered from its paint: worn to steel on the rims and the hoops' crests, dark in the
+    /// creases beside them, rusted in blotches and grimed up from the foot. The far one has half
+    /// the near one's sides and all its rings, so it weathers alike where they meet.
+    /// </summary>
+    private static MeshBuilder Drum(Color paint, Color? stripe, int sides)
     {
         var near = sides == BarrelSides;
         var whole = new MeshBuilder();
-        whole.AddTube(
-            new Vector3(0, -BarrelHeight / 2, 0),
-            new Vector3(0, BarrelHeight / 2, 0),
-            BarrelRadius,
-            sides,
-            3,
-            paint
+        for (var strip = 0; strip < Outline.Length; strip++)
+        {
+            var rings = Outline[strip];
+            var coat = strip == StripeStrip && stripe is { } painted ? painted : paint;
+            var first = whole.VertexCount;
+            foreach (var ring in rings)
+            {
+                for (var s = 0; s <= sides; s++)
+                {
+                    var angle = s / (float)sides * MathF.Tau;
+                    var round = new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle));
+                    var at = round * ring.Radius + new Vector3(0, ring.Y, 0);
+                    var worn = Color.Lerp(
+                        Color.Lerp(coat, Steel, ring.Wear),
+                        Rust,
+                        Math.Min(1f, Rusted(at, ring.Wear))
+                    );
+                    whole.AddVertex(
+                        at,
+                        Vector3.Normalize(round * ring.Out + Vector3.UnitY * ring.Up),
+                        new Vector2(s / (float)sides, 0.5f - ring.Y / BarrelHeight),
+                        worn * (Weathered(at) * ring.Light)
+                    );
+                }
+            }
+            var stride = sides + 1;
+            for (var r = 0; r + 1 < rings.Length; r++)
+            for (var s = 0; s < sides; s++)
+            {
+                var a = first + r * stride + s;
+                var b = a + stride;
+                whole.AddTriangle(a, b + 1, b);
+                whole.AddTriangle(a, a + 1, b + 1);
+            }
+        }
+        var lid = Outline[^1][^1];
+        var middle = whole.AddVertex(
+            new Vector3(0, lid.Y, 0),
+            Vector3.UnitY,
+            new Vector2(0.5f, 0.5f),
+            Color.Lerp(paint * 0.55f, Rust * 0.6f, 0.3f)
         );
-        whole.Bake((at, _, colour) => colour * Weathered(at));
-        foreach (var y in (ReadOnlySpan<float>)[-0.3f, 0f, 0.3f])
-            whole.AddTube(
-                new Vector3(0, y - 0.025f, 0),
-                new Vector3(0, y + 0.025f, 0),
-                BarrelRadius + 0.015f,
-                sides,
-                1,
-                y == 0f ? band : paint * 0.8f
+        for (var s = 0; s <= sides; s++)
+        {
+            var angle = s / (float)sides * MathF.Tau;
+            var at = new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)) * lid.Radius;
+            whole.AddVertex(
+                at + new Vector3(0, lid.Y, 0),
+                Vector3.UnitY,
+                new Vector2(0.5f, 0.5f),
+                Color.Lerp(paint * 0.45f, Rust * 0.5f, 0.5f)
             );
+        }
+        for (var s = 0; s < sides; s++)
+            whole.AddTriangle(middle, middle + s + 2, middle + s + 1);
         // The bung, eight centimetres across: a pixel or two from as far as the far drum is drawn.
         whole.AddTube(
-            new Vector3(0.12f, BarrelHeight / 2, 0.08f),
-            new Vector3(0.12f, BarrelHeight / 2 + 0.02f, 0.08f),
+            new Vector3(0.17f, lid.Y, 0.08f),
+            new Vector3(0.17f, lid.Y + 0.014f, 0.08f),
             0.04f,
             near ? 8 : 4,
             1,
-            band * 0.7f
+            Steel * 0.6f
         );
         return whole;
     }
