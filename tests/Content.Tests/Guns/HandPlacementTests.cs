@@ -156,7 +156,7 @@ public sealed class HandPlacementTests
         // lie across the panel there, and with a tan patch on each tip the row read as stacked
         // sausages with bright pads on their ends.
         var front = Vector3.Normalize(Vector3.Cross(GunGrip.Axis, Vector3.UnitX));
-        var (glove, tan) = (0, 0);
+        var (glove, padded) = (0, 0);
         for (var along = 0.03f; along < 0.072f; along += 0.001f)
         for (var ahead = -0.03f; ahead <= 0.04f; ahead += 0.0005f)
         {
@@ -166,10 +166,10 @@ public sealed class HandPlacementTests
             hand.Sample(hit, out var material);
             glove++;
             if (material == ArmsPalette.Pad)
-                tan++;
+                padded++;
         }
         Assert.True(glove > 500, $"only {glove} rays meet the fingers");
-        Assert.True(tan == 0, $"{tan} of {glove} rays across the fingers meet tan");
+        Assert.True(padded == 0, $"{padded} of {glove} rays across the fingers meet a pad");
     }
 
     [Fact]
@@ -207,13 +207,13 @@ public sealed class HandPlacementTests
     }
 
     [Fact]
-    public void The_firing_hand_behind_a_long_gun_shows_the_near_side_no_tan_pad()
+    public void The_firing_hand_behind_a_long_gun_shows_the_near_side_no_pad()
     {
         var hand = new ArmsModel(ArmsStyle.LongGun).Right.Shape;
         // The whole hand from the near side, thumb and trigger finger too: a tan pad on the
         // thumb laid across the panel read as the end of an index finger along the frame, and
         // one on the trigger finger as a bead in the guard.
-        var (glove, tan) = (0, 0);
+        var (glove, padded) = (0, 0);
         for (var y = -0.1f; y < 0.02f; y += 0.001f)
         for (var z = -0.06f; z < 0.07f; z += 0.001f)
         {
@@ -222,10 +222,10 @@ public sealed class HandPlacementTests
             hand.Sample(hit, out var material);
             glove++;
             if (material == ArmsPalette.Pad)
-                tan++;
+                padded++;
         }
         Assert.True(glove > 2000, $"only {glove} rays meet the hand");
-        Assert.True(tan == 0, $"{tan} of {glove} rays across the hand meet tan");
+        Assert.True(padded == 0, $"{padded} of {glove} rays across the hand meet a pad");
     }
 
     [Theory]
@@ -336,7 +336,7 @@ public sealed class HandPlacementTests
         // up over the forend as separate tan-tipped sausages.
         var over =
             Vector3.Normalize(new Vector3(0.45f, 0.9f, 0f)) * (GunGrip.ForendReference + 0.006f);
-        var (fingers, inside, tan) = (0, false, 0);
+        var (fingers, inside, padded) = (0, false, 0);
         for (var z = -0.06f; z < 0.06f; z += 0.0005f)
         {
             var point = over + Vector3.UnitZ * z;
@@ -344,17 +344,17 @@ public sealed class HandPlacementTests
             if (within && !inside)
                 fingers++;
             if (within && material == ArmsPalette.Pad)
-                tan++;
+                padded++;
             inside = within;
         }
         Assert.True(fingers >= 3, $"only {fingers} fingers reach over the forend's top");
-        Assert.True(tan == 0, $"tan on the fingertips at {tan} points");
+        Assert.True(padded == 0, $"pads on the fingertips at {padded} points");
     }
 
     [Theory]
     [InlineData(EWeaponId.HW_TOMMY_GUN)]
     [InlineData(EWeaponId.CROSSBOW)]
-    public void The_hand_on_a_foregrip_shows_the_eye_the_leather_over_its_knuckles(EWeaponId id)
+    public void The_hand_on_a_foregrip_shows_the_eye_the_plate_over_its_knuckles(EWeaponId id)
     {
         // Plain navy from the eye, the hand round an upright foregrip read as a mitten.
         var design = GunCatalogue.Get(id);
@@ -372,7 +372,7 @@ public sealed class HandPlacementTests
         var forward = Vector3.Normalize(-eye);
         var side = Vector3.Normalize(Vector3.Cross(forward, Vector3.UnitY));
         var up = Vector3.Cross(side, forward);
-        var (seen, tan) = (0, 0);
+        var (seen, padded) = (0, 0);
         // Rays from the eye through a square round the hand, each to where it first meets the arm.
         for (var a = -0.06f; a <= 0.06f; a += 0.003f)
         for (var b = -0.06f; b <= 0.06f; b += 0.003f)
@@ -385,10 +385,10 @@ public sealed class HandPlacementTests
                 continue;
             seen++;
             if (material == ArmsPalette.Pad)
-                tan++;
+                padded++;
         }
         Assert.True(seen > 100, $"the eye meets the glove at only {seen} points");
-        Assert.True(tan > seen / 20, $"tan leather at {tan} of the {seen} points seen");
+        Assert.True(padded > seen / 20, $"the knuckle plate at {padded} of the {seen} points seen");
     }
 
     /// <summary>Where a ray from `from` first meets `shape` within 14 cm, a little inside it.</summary>
@@ -553,14 +553,14 @@ public sealed class HandgunHoldTests
     }
 
     [Fact]
-    public void Both_thumbs_on_a_handgun_end_in_plain_glove_without_a_tan_pad()
+    public void Both_thumbs_on_a_handgun_end_in_plain_glove_without_a_pad()
     {
         // The thumbs lie forward along the frame's left, the nearest of the hands to the muzzle:
         // a tan pad down either's last segment lit as a bright bead at the front of the pair.
         var arms = new ArmsModel(ArmsStyle.Handgun);
         foreach (var arm in new[] { arms.Right, arms.Left })
         {
-            var (surface, tan) = (0, 0);
+            var (surface, padded) = (0, 0);
             for (var x = -0.04f; x < 0f; x += 0.001f)
             for (var y = -0.015f; y < 0.02f; y += 0.001f)
             for (var z = 0.015f; z < 0.06f; z += 0.001f)
@@ -570,11 +570,11 @@ public sealed class HandgunHoldTests
                 {
                     surface++;
                     if (material == ArmsPalette.Pad)
-                        tan++;
+                        padded++;
                 }
             }
             Assert.True(surface > 50, $"only {surface} points on the thumb's surface");
-            Assert.Equal(0, tan);
+            Assert.Equal(0, padded);
         }
     }
 

@@ -3,25 +3,27 @@ using Cordon.Content.Modelling;
 namespace Cordon.Content.Guns;
 
 /// <summary>
-/// Near-black navy tactical gloves, dry and matte, with tan leather over the support hand's
-/// knuckles and a small tan pad on its thumb, and a near-black cuff (never brown: a brown glove reads as bare skin at a glance), and a
-/// jacket sleeve in a dark olive-drab camouflage (a bright or yellow green read as a zombie's arm
-/// beside the zombies' skin, and a plain cloth as one flat pipe up the middle of the view).
-/// The glove sits a clear step above the street's shadows and apart from the guns' charcoal steel
-/// by its blue, so the fingers read against the gun and against each other in the dusk. Held a
-/// hand's length from the eye they take the key light full on, so they are painted darker than
-/// they should look. Fabric shows no highlight: a glossy glove turned every simplified knuckle
-/// and tendon into a glint and read as wet navy plastic.
+/// Charcoal tactical gloves with a faint blue cast, dry and matte, with a padded leather plate a
+/// step lighter over the knuckles and a small pad on the support thumb, and a near-black cuff
+/// (never brown: a brown glove reads as bare skin at a glance), and a jacket sleeve in a dark
+/// olive-drab camouflage (a bright or yellow green read as a zombie's arm beside the zombies'
+/// skin, and a plain cloth as one flat pipe up the middle of the view). The glove sits a clear
+/// step above the street's shadows and above the guns' near-black steel, so the fingers read
+/// against the gun and against each other in the dusk. Held a hand's length from the eye they
+/// take the key light full on, so they are painted darker than they should look. Fabric shows no
+/// highlight: a glossy glove turned every simplified knuckle and tendon into a glint and read as
+/// wet plastic.
 /// </summary>
 public static class ArmsPalette
 {
-    // A dark navy, greyed: the dusk's warm key takes the blue down more than the red, and a full
-    // navy came out a blue paw beside the gun, while a charcoal ran the hands into the gun's steel
-    // as one flat grey, as did a navy greyed to the blue-black steel's own value: the back of the
-    // firing hand behind the grip read as one black slab under the receiver. A faint sheen, so
-    // the finger tops and knuckles catch a soft light; dead matte, the hand read flat, and a
-    // little more lit every rim pale, the firing thumb's tip near the eye bleached to a grey cap.
-    public static readonly Material Glove = new("glove", Rgba.Hex("#18203A"))
+    // A charcoal with a faint blue cast, a step above the gun's near-black steel: a saturated
+    // navy came out a blue paw beside the gun, and the two hands round a pistol as one navy heap,
+    // while a plain grey ran the hands into the steel as one flat mass, as did a glove at the
+    // steel's own value: the back of the firing hand behind the grip read as one black slab
+    // under the receiver. A faint sheen, so the finger tops and knuckles catch a soft light; dead
+    // matte, the hand read flat, and a little more lit every rim pale, the firing thumb's tip
+    // near the eye bleached to a grey cap.
+    public static readonly Material Glove = new("glove", Rgba.Hex("#1F232D"))
     {
         Gloss = 0.055f,
         Variation = 0.07f,
@@ -29,29 +31,28 @@ public static class ArmsPalette
     };
 
     // The firing hand's glove round a handgun, where the eye looks straight down on the backs of
-    // both hands: a shade darker than the support hand's lying over it, as the two in one navy,
+    // both hands: a shade darker than the support hand's lying over it, as the two in one shade,
     // lit alike, ran together as one blob round the grip.
     public static readonly Material HandgunGlove = Glove with
     {
         Name = "glove-handgun",
-        Colour = Rgba.Hex("#0F131E"),
+        Colour = Rgba.Hex("#15181F"),
     };
 
-    /// <summary>The cuff's strap: the glove's navy with no shine at all, as it rings the wrist nearest the eye.</summary>
+    /// <summary>The cuff's strap: the glove's charcoal with no shine at all, as it rings the wrist nearest the eye.</summary>
     public static readonly Material Strap = Glove with { Name = "glove-strap", Gloss = 0f };
 
-    // A tan leather with a soft sheen: over the knuckles and on a thumb's segment of the dark
-    // glove it says a tactical glove at a glance, where a pad on every fingertip lit as a row of
-    // beads. A cool grey lit a pale blue-grey in the key and turned the whole hand a light grey
-    // beside the gun; a charcoal near the glove's own value vanished into it and left a navy
-    // mitten. A dull, greyed tan on the near-black cloth reads as worn leather; brighter or more
-    // orange it lit as burns.
-    public static readonly Material Pad = new("glove-pad", Rgba.Hex("#66533C")) { Gloss = 0.15f };
+    // A padded leather plate over the knuckles and on a thumb's segment, a clear step lighter
+    // than the glove and greyed as it is, with a soft sheen so its raised rim catches the dusk:
+    // in a tan it lay across the support fingers as an ochre band and read as a strap or as
+    // burns; a charcoal near the glove's own value vanished into it and left a mitten; a pale
+    // cool grey lit a blue-grey in the key and turned the whole hand light grey beside the gun.
+    public static readonly Material Pad = new("glove-pad", Rgba.Hex("#32363F")) { Gloss = 0.12f };
 
-    // The knuckle guards' padded rubber: the glove's own navy a shade lighter, and as dry, so the
+    // The knuckle guards' padded rubber: the glove's own charcoal a shade lighter, and as dry, so the
     // guards read as the glove's own. In the pads' colour on the darker glove, or in a paler grey with
     // a sheen, each knuckle read as a spot, and a full step lighter the row of them as a blue-grey bar.
-    public static readonly Material Knuckle = new("glove-knuckle", Rgba.Hex("#242D48"))
+    public static readonly Material Knuckle = new("glove-knuckle", Rgba.Hex("#282C36"))
     {
         Gloss = 0.06f,
         Variation = 0.05f,
@@ -71,11 +72,11 @@ public static class ArmsPalette
     };
 
     /// <summary>The shadowed seam between two fingers of the glove.</summary>
-    public static readonly Material Seam = new("glove-seam", Rgba.Hex("#12161F"));
+    public static readonly Material Seam = new("glove-seam", Rgba.Hex("#0D0F14"));
 
     /// <summary>
     /// The glove's edge where it closes on the other hand or the grip, near black: the bake
-    /// shades a hand only by its own folds, so two gloves pressed together lit as one navy surface
+    /// shades a hand only by its own folds, so two gloves pressed together lit as one surface
     /// with no line where one ends.
     /// </summary>
     public static readonly Material Contact = new("glove-contact", Rgba.Hex("#05070B"));

@@ -261,30 +261,28 @@ public static class ArmsSculptor
         var bare = hand.SmoothUnion(index, 0.006f).SmoothUnion(thumb, 0.007f).Paint(cloth);
         // Behind a handgun the eye looks down on the back of the hand and along the top of the
         // thumb, and nothing else of the hand shows: a guard on each knuckle and one on the thumb's
-        // last joint are what say a gloved hand there rather than a grey mass. A tan pad down the
-        // thumb's last segment lit as a bright bead at its tip, in front of all else on the hand,
-        // and tan leather over the knuckles, which lie along the hand's edge as the eye sees it,
-        // as a ragged scratch between the hand and the slide.
+        // last joint are what say a gloved hand there rather than a grey mass, the knuckles' in the
+        // padded plate's lighter charcoal so each catches the light on the hand's edge. A tan pad
+        // down the thumb's last segment lit as a bright bead at its tip, in front of all else on
+        // the hand, and tan leather over the knuckles as a ragged scratch between hand and slide.
         var glove =
             style == ArmsStyle.Handgun
                 ? bare.Union(
-                    HandSculptor.RaisedPads(
-                        bare,
-                        KnuckleRaise,
-                        ArmsPalette.Knuckle,
-                        [
-                            .. HandSculptor.KnuckleOutlines(
-                                bare,
-                                grip,
-                                0.03f,
-                                0.0665f,
-                                3,
-                                HandgunEye
-                            ),
-                            ThumbGuard(bare, ThumbJoint, HandgunThumbTip, Vector3.UnitY),
-                        ]
+                        HandSculptor.RaisedPads(
+                            bare,
+                            KnuckleRaise,
+                            ArmsPalette.Pad,
+                            HandSculptor.KnuckleOutlines(bare, grip, 0.03f, 0.0665f, 3, HandgunEye)
+                        )
                     )
-                )
+                    .Union(
+                        HandSculptor.RaisedPads(
+                            bare,
+                            KnuckleRaise,
+                            ArmsPalette.Knuckle,
+                            ThumbGuard(bare, ThumbJoint, HandgunThumbTip, Vector3.UnitY)
+                        )
+                    )
                 : bare.SmoothUnion(HandSculptor.KnucklePads(grip, 0.03f, 0.0665f, 3), 0.003f)
                     // Behind a long gun the thumb crosses the top of the grip's left panel in the
                     // eye's full view, and bare it read as a grey slug belonging to the gun: a pad
@@ -292,7 +290,7 @@ public static class ArmsSculptor
                     // tan bead at the panel's front. A pad on the trigger finger's segment under
                     // the receiver's floor says finger there, not a lump of the gun's steel: on
                     // its tip, which shows only through the guard, it lit as a tan bead there.
-                    // Both in the knuckles' navy rubber, whose raised rim says pad: in tan, the
+                    // Both in the knuckles' dark rubber, whose raised rim says pad: in tan, the
                     // thumb's lay along the frame as a bright pad on an index finger's end, and
                     // the hand read as a patchwork over the grip rather than as one glove.
                     .Union(
@@ -311,9 +309,9 @@ public static class ArmsSculptor
                             ]
                         )
                     )
-                    // The fingers bare navy down their last segments across the panel, creased at
-                    // each joint and down the webbing between each pair, and a guard in the knuckles' navy rubber down each middle
-                    // segment round the grip's front, whose rim catches the light: with a tan
+                    // The fingers bare glove down their last segments across the panel, creased at
+                    // each joint and down the webbing between each pair, and a guard in the
+                    // knuckles' rubber down each middle segment round the grip's front, whose rim catches the light: with a tan
                     // patch down each tip across the panel, the row read as stacked sausages with
                     // bright pads on their ends. Raised off the fingers alone, as the thumb lies
                     // over their tips.
@@ -514,9 +512,10 @@ public static class ArmsSculptor
 
     /// <summary>
     /// The support glove's guards and leather as the eye, which lies towards `eye` in the hand's
-    /// frame as sculpted, sees the back of the hand: a guard in the knuckles' navy rubber on each
-    /// finger's middle segment, the tips bare as they curl out of sight, and the tan leather over
-    /// the knuckles as one ridge across the back. With tan pads on the middle segments and the
+    /// frame as sculpted, sees the back of the hand: a guard in the knuckles' rubber on each
+    /// finger's middle segment, the tips bare as they curl out of sight, and the padded plate over
+    /// the knuckles as one ridge across the back, in leather a step lighter than the glove: in tan
+    /// it lay across the fingers as an ochre band. With tan pads on the middle segments and the
     /// tips, the four stood up over the forend as separate tan-tipped sausages; with the glove's
     /// own guards alone, which sit under the knuckles of a hand this slim, the back below the
     /// fingers read as one featureless dark mass, a mitten.
@@ -751,25 +750,32 @@ public static class ArmsSculptor
             .SmoothSubtract(HandSculptor.Valleys(grip, CuppingFingers), 0.002f)
             .Paint(ArmsPalette.Glove)
             .Print(HandSculptor.JointCreases(grip, CuppingFingers), ArmsPalette.Seam);
-        // The guards in the knuckles' navy rubber: down each finger where it cups the firing
-        // hand's, on the knuckles and on the thumb's last joint, where the eye looks straight down
+        // The guards in the knuckles' rubber, down each finger where it cups the firing hand's and
+        // on the thumb's last joint, and the padded plate on each knuckle, where the eye looks straight down
         // on the back of this hand, nearest of the two, and bare it read as a smooth blue mitten.
         // Tan pads down the fingers showed as a column of beads along the hand's edge, one on the
         // thumb's last segment as a bright bead at the front of the pair, and tan leather over the
         // knuckles, which lie along its edge against the firing hand, lit as a ragged scratch
         // between the two.
         var glove = bare.Union(
-            HandSculptor.RaisedPads(
-                bare,
-                KnuckleRaise,
-                ArmsPalette.Knuckle,
-                [
-                    .. HandSculptor.SegmentOutlines(grip, CuppingFingers, null, 0, 1),
-                    .. HandSculptor.KnuckleOutlines(bare, grip, 0.02f, 0.075f, 4, HandgunEye),
-                    ThumbGuard(bare, SupportThumbJoint, SupportThumbTip, SupportThumbSide),
-                ]
+                HandSculptor.RaisedPads(
+                    bare,
+                    KnuckleRaise,
+                    ArmsPalette.Knuckle,
+                    [
+                        .. HandSculptor.SegmentOutlines(grip, CuppingFingers, null, 0, 1),
+                        ThumbGuard(bare, SupportThumbJoint, SupportThumbTip, SupportThumbSide),
+                    ]
+                )
             )
-        );
+            .Union(
+                HandSculptor.RaisedPads(
+                    bare,
+                    KnuckleRaise,
+                    ArmsPalette.Pad,
+                    HandSculptor.KnuckleOutlines(bare, grip, 0.02f, 0.075f, 4, HandgunEye)
+                )
+            );
         return Left(
             glove,
             grip,

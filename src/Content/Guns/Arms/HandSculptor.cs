@@ -676,7 +676,7 @@ internal static class HandSculptor
             .Tapered(wrist - along * 0.01f, 0.024f * girth, cuffEnd, 0.029f * girth)
             .Intersect(Shape.HalfSpace(wrist, -along))
             .Paint(ArmsPalette.Cuff);
-        // In the glove's navy, and dry: a thin khaki ring simplified into a star of pale spikes
+        // In the glove's own cloth, and dry: a thin khaki ring simplified into a star of pale spikes
         // round the wrist, and a shiny one into a jagged streak of light.
         if (strapped)
             cuff = cuff.SmoothUnion(strap.Paint(ArmsPalette.Strap), 0.002f);
