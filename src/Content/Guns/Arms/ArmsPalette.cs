@@ -4,15 +4,14 @@ namespace Cordon.Content.Guns;
 
 /// <summary>
 /// Charcoal tactical gloves with a faint blue cast, dry and matte, with a padded leather plate a
-/// step lighter over the knuckles and a small pad on the support thumb, and a near-black cuff
-/// (never brown: a brown glove reads as bare skin at a glance), and a jacket sleeve in a dark
-/// olive-drab camouflage (a bright or yellow green read as a zombie's arm beside the zombies'
-/// skin, and a plain cloth as one flat pipe up the middle of the view). The glove sits a clear
-/// step above the street's shadows and above the guns' near-black steel, so the fingers read
-/// against the gun and against each other in the dusk. Held a hand's length from the eye they
-/// take the key light full on, so they are painted darker than they should look. Fabric shows no
-/// highlight: a glossy glove turned every simplified knuckle and tendon into a glint and read as
-/// wet plastic.
+/// step lighter over the knuckles, and a near-black cuff (never brown: a brown glove reads as bare
+/// skin at a glance), and a jacket sleeve in a dark olive-drab camouflage (a bright or yellow
+/// green read as a zombie's arm beside the zombies' skin, and a plain cloth as one flat pipe up
+/// the middle of the view). The glove sits a clear step above the street's shadows and above the
+/// guns' near-black steel, so the fingers read against the gun and against each other in the
+/// dusk. Held a hand's length from the eye they take the key light full on, so they are painted
+/// darker than they should look. Fabric shows no highlight: a glossy glove turned every
+/// simplified knuckle and tendon into a glint and read as wet plastic.
 /// </summary>
 public static class ArmsPalette
 {
@@ -42,17 +41,17 @@ public static class ArmsPalette
     /// <summary>The cuff's strap: the glove's charcoal with no shine at all, as it rings the wrist nearest the eye.</summary>
     public static readonly Material Strap = Glove with { Name = "glove-strap", Gloss = 0f };
 
-    // A padded leather plate over the knuckles and on a thumb's segment, a clear step lighter
-    // than the glove and greyed as it is, with a soft sheen so its raised rim catches the dusk:
-    // in a tan it lay across the support fingers as an ochre band and read as a strap or as
-    // burns; a charcoal near the glove's own value vanished into it and left a mitten; a pale
-    // cool grey lit a blue-grey in the key and turned the whole hand light grey beside the gun.
-    public static readonly Material Pad = new("glove-pad", Rgba.Hex("#32363F")) { Gloss = 0.12f };
+    // A padded leather plate over the knuckles, a clear step lighter than the glove and greyed
+    // as it is, with a soft sheen so its raised rim catches the dusk: in a tan it lay across the
+    // support fingers as an ochre band and read as a strap or as burns; a charcoal near the
+    // glove's own value vanished into it and left a mitten; a pale cool grey lit a blue-grey in
+    // the key and turned the whole hand light grey beside the gun.
+    public static readonly Material Pad = new("glove-pad", Rgba.Hex("#2C3039")) { Gloss = 0.1f };
 
     // The knuckle guards' padded rubber: the glove's own charcoal a shade lighter, and as dry, so the
     // guards read as the glove's own. In the pads' colour on the darker glove, or in a paler grey with
     // a sheen, each knuckle read as a spot, and a full step lighter the row of them as a blue-grey bar.
-    public static readonly Material Knuckle = new("glove-knuckle", Rgba.Hex("#282C36"))
+    public static readonly Material Knuckle = new("glove-knuckle", Rgba.Hex("#2D323D"))
     {
         Gloss = 0.06f,
         Variation = 0.05f,
@@ -72,7 +71,7 @@ public static class ArmsPalette
     };
 
     /// <summary>The shadowed seam between two fingers of the glove.</summary>
-    public static readonly Material Seam = new("glove-seam", Rgba.Hex("#0D0F14"));
+    public static readonly Material Seam = new("glove-seam", Rgba.Hex("#090A0E"));
 
     /// <summary>
     /// The glove's edge where it closes on the other hand or the grip, near black: the bake

@@ -431,7 +431,8 @@ public static class ArmsSculptor
         // Slim, or the back of the hand, which faces the eye here, swallowed the fingers up to
         // their last joints and read as a mitten.
         var bare = ForendGlove(grip, wrist / GloveScale, 0.72f, FlankThumb(grip));
-        // One pad on the thumb's last segment, as on the firing thumb, so it reads jointed.
+        // One pad on the thumb's last segment in the guards' rubber, as on the firing thumb, so it
+        // reads jointed: in the plate's lighter leather it lit as a pale cap on the thumb's tip.
         var (joint, tip) = (FlankThumbJoints[2], FlankThumbJoints[3]);
         var thumbSide = Vector3.Normalize(
             grip.Around(tip.Depth, tip.Angle, 1f) - grip.Around(tip.Depth, tip.Angle, 0f)
@@ -441,7 +442,7 @@ public static class ArmsSculptor
                 HandSculptor.RaisedPads(
                     bare,
                     PadRaise / GloveScale,
-                    ArmsPalette.Pad,
+                    ArmsPalette.Knuckle,
                     ThumbPad(
                         bare,
                         grip.Around(joint.Depth, joint.Angle, 0.0084f),
