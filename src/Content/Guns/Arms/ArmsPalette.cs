@@ -87,9 +87,10 @@ public static class ArmsPalette
     /// </summary>
     public static readonly Material Crease = Contact with { Name = "glove-crease" };
 
-    // Darker than the glove: nearest the eye, the cuff takes the most light, and a slate one read
-    // as a pale grey lump at the bottom of the view.
-    public static readonly Material Cuff = new("glove-cuff", Rgba.Hex("#181B20"))
+    // Darker than either glove, the firing hand's round a handgun too: nearest the eye, the cuff
+    // takes the most light, and a slate one read as a pale grey lump at the bottom of the view,
+    // while one no darker than the glove ran each hand on into its cuff as one grey block.
+    public static readonly Material Cuff = new("glove-cuff", Rgba.Hex("#111318"))
     {
         Variation = 0.1f,
         VariationScale = 0.01f,
