@@ -22,7 +22,7 @@ public static class ArmsPalette
     // under the receiver. A faint sheen, so the finger tops and knuckles catch a soft light; dead
     // matte, the hand read flat, and a little more lit every rim pale, the firing thumb's tip
     // near the eye bleached to a grey cap.
-    public static readonly Material Glove = new("glove", Rgba.Hex("#1F232D"))
+    public static readonly Material Glove = new("glove", Rgba.Hex("#232731"))
     {
         Gloss = 0.055f,
         Variation = 0.07f,
@@ -35,7 +35,7 @@ public static class ArmsPalette
     public static readonly Material HandgunGlove = Glove with
     {
         Name = "glove-handgun",
-        Colour = Rgba.Hex("#15181F"),
+        Colour = Rgba.Hex("#171A21"),
     };
 
     /// <summary>The cuff's strap: the glove's charcoal with no shine at all, as it rings the wrist nearest the eye.</summary>
@@ -46,12 +46,12 @@ public static class ArmsPalette
     // support fingers as an ochre band and read as a strap or as burns; a charcoal near the
     // glove's own value vanished into it and left a mitten; a pale cool grey lit a blue-grey in
     // the key and turned the whole hand light grey beside the gun.
-    public static readonly Material Pad = new("glove-pad", Rgba.Hex("#2C3039")) { Gloss = 0.1f };
+    public static readonly Material Pad = new("glove-pad", Rgba.Hex("#31353E")) { Gloss = 0.1f };
 
     // The knuckle guards' padded rubber: the glove's own charcoal a shade lighter, and as dry, so the
     // guards read as the glove's own. In the pads' colour on the darker glove, or in a paler grey with
     // a sheen, each knuckle read as a spot, and a full step lighter the row of them as a blue-grey bar.
-    public static readonly Material Knuckle = new("glove-knuckle", Rgba.Hex("#2D323D"))
+    public static readonly Material Knuckle = new("glove-knuckle", Rgba.Hex("#30353F"))
     {
         Gloss = 0.06f,
         Variation = 0.05f,
